@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using System.Reactive.Linq;
+global using Verdanel.Engine;

@@ -1,0 +1,3 @@
+namespace Verdanel.Engine;
+
+public static class Log;

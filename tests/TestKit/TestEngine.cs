@@ -1,0 +1,3 @@
+namespace Verdanel.TestKit;
+
+public class TestEngine;
