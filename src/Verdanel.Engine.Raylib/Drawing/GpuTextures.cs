@@ -1,0 +1,108 @@
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Verdanel.Engine.Raylib;
+
+/// <summary>The graphics card's copies of textures: made when first drawn, dropped once the texture is freed or forgotten.</summary>
+sealed unsafe class GpuTextures : IDisposable
+{
+    const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
+
+    sealed record Copy(WeakReference<Texture> Owner, RenderTexture2D Target);
+
+    readonly ConditionalWeakTable<Texture, Copy> byTexture = [];
+    readonly List<Copy> copies = [];
+
+    /// <summary>Premultiplied. Its first row is the picture's top, except in a render texture, where it is the bottom.</summary>
+    public Texture2D Get(Texture texture)
+    {
+        var copy = Find(texture.IsFreed ? Texture.White : texture).Target.Texture;
+        if (texture is { IsFreed: false, ChangedRows: var (first, end) })
+        {
+            fixed (byte* rows = &texture.Pixels[first * texture.Width * Texture.BytesPerPixel])
+                Rlgl.UpdateTexture(copy.Id, 0, first, texture.Width, end - first, Rgba, rows);
+            texture.ChangedRows = null;
+        }
+        return copy;
+    }
+
+    /// <summary>The frame buffer, with depth, that draws into a render texture.</summary>
+    public RenderTexture2D Target(RenderTexture texture) => Find(texture).Target;
+
+    public void DropUnused()
+    {
+        for (var i = copies.Count - 1; i >= 0; i--)
+        {
+            if (copies[i].Owner.TryGetTarget(out var owner) && !owner.IsFreed)
+                continue;
+            if (owner is not null)
+                byTexture.Remove(owner);
+            Unload(copies[i]);
+            copies.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        copies.ForEach(Unload);
+        copies.Clear();
+        byTexture.Clear();
+    }
+
+    /// <summary>A clear frame buffer that is read smoothly and does not repeat.</summary>
+    public static RenderTexture2D NewTarget(int width, int height)
+    {
+        var bound = Rlgl.GetActiveFramebuffer();
+        var target = LoadRenderTexture(width, height);
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        SetTextureWrap(target.Texture, TextureWrap.Clamp);
+        Rlgl.EnableFramebuffer(target.Id);
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableFramebuffer(bound);
+        return target;
+    }
+
+    Copy Find(Texture texture)
+    {
+        if (byTexture.TryGetValue(texture, out var copy))
+            return copy;
+        var target =
+            texture is RenderTexture
+                ? NewTarget(texture.Width, texture.Height)
+                : new RenderTexture2D { Texture = Upload(texture) };
+        copy = new Copy(new WeakReference<Texture>(texture), target);
+        byTexture.Add(texture, copy);
+        copies.Add(copy);
+        return copy;
+    }
+
+    static Texture2D Upload(Texture texture)
+    {
+        var copy = new Texture2D
+        {
+            Width = texture.Width,
+            Height = texture.Height,
+            Mipmaps = 1,
+            Format = Rgba,
+        };
+        fixed (byte* pixels = texture.Pixels)
+            copy.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Rgba, 1);
+        texture.ChangedRows = null;
+        if (!texture.IsWritable)
+            GenTextureMipmaps(ref copy);
+        // With mipmaps this reads the nearest level only, at half the cost of blending two.
+        SetTextureFilter(copy, TextureFilter.Bilinear);
+        SetTextureWrap(copy, TextureWrap.Clamp);
+        return copy;
+    }
+
+    static void Unload(Copy copy)
+    {
+        if (copy.Target.Id == 0)
+            UnloadTexture(copy.Target.Texture);
+        else
+            UnloadRenderTexture(copy.Target);
+    }
+}

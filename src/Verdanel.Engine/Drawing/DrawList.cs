@@ -1,0 +1,135 @@
+using System.Runtime.InteropServices;
+using Verdanel.Engine.UI;
+
+namespace Verdanel.Engine;
+
+/// <summary>One frame of the UI as batches of quads, in canvas units from the lower left. Graphics paint it; a backend draws it.</summary>
+public sealed class DrawList
+{
+    readonly List<DrawBatch> batches = [];
+    DrawVertex[] vertices = new DrawVertex[4096];
+    int vertexCount;
+    DrawBatch style;
+    Blend blend;
+    bool styleChanged;
+
+    public Vector2 CanvasSize { get; private set; }
+
+    /// <summary>How many of the window's pixels one canvas unit covers.</summary>
+    public float PixelsPerUnit { get; private set; } = 1;
+
+    /// <summary>From the painter's own space to the canvas.</summary>
+    public Matrix3x2 Transform { get; set; }
+
+    /// <summary>Multiplies every colour painted.</summary>
+    public Color Tint { get; set; }
+
+    /// <summary>The part of the canvas outside which nothing shows.</summary>
+    public Rect? Clip
+    {
+        get => style.Clip;
+        set
+        {
+            styleChanged |= style.Clip != value;
+            style.Clip = value;
+        }
+    }
+
+    /// <summary>Four to a quad, counter-clockwise from its lower left.</summary>
+    public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, vertexCount);
+    public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    internal GlyphAtlas Glyphs { get; } = new();
+
+    /// <summary>Empties the list for a new frame.</summary>
+    public void Begin(Vector2 canvasSize, float pixelsPerUnit)
+    {
+        CanvasSize = canvasSize;
+        PixelsPerUnit = pixelsPerUnit;
+        Transform = Matrix3x2.Identity;
+        Tint = Color.White;
+        Glyphs.Trim();
+        batches.Clear();
+        vertexCount = 0;
+        style = new DrawBatch { Texture = Texture.White };
+        blend = Blend.Normal;
+        styleChanged = true;
+    }
+
+    /// <summary>Chooses how the quads that follow are drawn.</summary>
+    public void Use(Texture texture, Blend blend = Blend.Normal, Texture? mask = null, bool greyscale = false)
+    {
+        this.blend = blend;
+        if (style.Texture == texture && style.Mask == mask && style.Greyscale == greyscale)
+            return;
+        (style.Texture, style.Mask, style.Greyscale) = (texture, mask, greyscale);
+        styleChanged = true;
+    }
+
+    public void Quad(in Rect area, in Rect uv, in Color color) => Quad(area, uv, Rect.Unit, color, color);
+
+    /// <summary>Paints a rectangle whose colour runs from its bottom edge to its top.</summary>
+    public void Quad(in Rect area, in Rect uv, in Rect maskUv, in Color bottom, in Color top)
+    {
+        var transform = Transform;
+        var origin = Vector2.Transform(area.Min, transform);
+        var across = new Vector2(transform.M11, transform.M12) * area.Width;
+        var up = new Vector2(transform.M21, transform.M22) * area.Height;
+        var lower = Pack(bottom);
+        var upper = top == bottom ? lower : Pack(top);
+
+        var quad = NextQuad();
+        quad[0] = new(origin, uv.Min, maskUv.Min, lower);
+        quad[1] = new(origin + across, new(uv.Right, uv.Y), new(maskUv.Right, maskUv.Y), lower);
+        quad[2] = new(origin + across + up, uv.Max, maskUv.Max, upper);
+        quad[3] = new(origin + up, new(uv.X, uv.Top), new(maskUv.X, maskUv.Top), upper);
+    }
+
+    /// <summary>Paints any four corners, given in order around the quad. Repeat the last for a triangle.</summary>
+    public void Quad(in Corner a, in Corner b, in Corner c, in Corner d)
+    {
+        var quad = NextQuad();
+        quad[0] = Place(a);
+        quad[1] = Place(b);
+        quad[2] = Place(c);
+        quad[3] = Place(d);
+    }
+
+    /// <summary>Blurs all that was drawn so far, the 3D scene included. A tint that is partly clear blurs partly.</summary>
+    public void Blur()
+    {
+        var transform = Transform;
+        Transform = Matrix3x2.Identity;
+        Use(Texture.White);
+        (style.Blurs, styleChanged) = (true, true);
+        Quad(new Rect(Vector2.Zero, CanvasSize), Rect.Unit, Color.White);
+        (style.Blurs, styleChanged) = (false, true);
+        Transform = transform;
+    }
+
+    DrawVertex Place(in Corner corner) =>
+        new(Vector2.Transform(corner.Position, Transform), corner.Uv, corner.Uv, Pack(corner.Color));
+
+    Span<DrawVertex> NextQuad()
+    {
+        if (styleChanged)
+        {
+            batches.Add(style with { FirstQuad = vertexCount / 4 });
+            styleChanged = false;
+        }
+        CollectionsMarshal.AsSpan(batches)[^1].QuadCount++;
+        if (vertexCount == vertices.Length)
+            Array.Resize(ref vertices, vertexCount * 2);
+        vertexCount += 4;
+        return vertices.AsSpan(vertexCount - 4, 4);
+    }
+
+    // A premultiplied colour with no alpha hides nothing and so only adds: a glow needs no batch of its own.
+    uint Pack(in Color color)
+    {
+        var tinted = Vector4.Clamp(color.ToVector4() * Tint.ToVector4(), Vector4.Zero, Vector4.One);
+        var bytes = tinted * (tinted.W * 255) + new Vector4(0.5f);
+        var alpha = blend == Blend.Additive ? 0 : (int)(tinted.W * 255 + 0.5f);
+        return (uint)((int)bytes.X | (int)bytes.Y << 8 | (int)bytes.Z << 16 | alpha << 24);
+    }
+}

@@ -1,0 +1,7 @@
+using System.Runtime.InteropServices;
+
+namespace Verdanel.Engine;
+
+/// <summary>A corner as the graphics card takes it: in canvas units, with a premultiplied colour of four bytes, red lowest.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct DrawVertex(Vector2 Position, Vector2 Uv, Vector2 MaskUv, uint Color);

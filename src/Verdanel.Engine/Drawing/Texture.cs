@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Verdanel.Engine;
+
+/// <summary>A picture in memory. Texture coordinates run from (0, 0) at its lower left to (1, 1) at its upper right.</summary>
+public class Texture : Asset
+{
+    public const int BytesPerPixel = 4;
+
+    const int LongestSide = 16384;
+
+    /// <param name="pixels">Red, green, blue and alpha, premultiplied, the top row first.</param>
+    public Texture(string name, int width, int height, byte[] pixels)
+        : this(name, width, height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, width * height * BytesPerPixel);
+        Pixels = pixels;
+    }
+
+    private protected Texture(string name, int width, int height)
+        : base(name)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Width = width;
+        Height = height;
+    }
+
+    /// <summary>One white pixel, for plain colour.</summary>
+    public static Texture White { get; } = new("White", 1, 1, [255, 255, 255, 255]);
+
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+
+    /// <summary>Premultiplied RGBA, the top row first; empty once freed, and for a render texture.</summary>
+    public byte[] Pixels { get; private set; } = [];
+
+    /// <summary>Whether its pixels are written again after it was first drawn. Such a texture has no mipmaps.</summary>
+    internal bool IsWritable { get; init; }
+
+    /// <summary>The rows written since the backend last took them.</summary>
+    internal (int First, int End)? ChangedRows { get; set; }
+
+    /// <summary>Reads a PNG, JPEG or WebP file. A damaged one is logged and gives a placeholder.</summary>
+    public static Texture Decode(string name, byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is { Info: { Width: <= LongestSide, Height: <= LongestSide } size })
+        {
+            var format = Format(size.Width, size.Height);
+            if (codec.GetPixels(format, out var pixels) == SKCodecResult.Success)
+                return new Texture(name, size.Width, size.Height, pixels);
+        }
+        return Placeholder(name);
+    }
+
+    /// <summary>A magenta and black chequerboard, which nobody mistakes for art.</summary>
+    public static Texture Placeholder(string name)
+    {
+        const int Side = 64;
+        const int Square = 8;
+        var pixels = new byte[Side * Side * BytesPerPixel];
+        for (var i = 0; i < Side * Side; i++)
+        {
+            var bright = (byte)((i % Side / Square + i / Side / Square) % 2 * 255);
+            ReadOnlySpan<byte> pixel = [bright, 0, bright, 255];
+            pixel.CopyTo(pixels.AsSpan(i * BytesPerPixel));
+        }
+        return new Texture(name, Side, Side, pixels);
+    }
+
+    protected override void OnFreed() => Pixels = [];
+
+    internal static SKImageInfo Format(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    internal void MarkRowsChanged(int first, int end) =>
+        ChangedRows = ChangedRows is { } rows ? (Math.Min(rows.First, first), Math.Max(rows.End, end)) : (first, end);
+}

@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Verdanel.Engine.UI;
+
+/// <summary>Glyphs drawn in white at their exact size in the window's pixels, packed on shelves into a few textures.</summary>
+sealed class GlyphAtlas
+{
+    /// <summary>A glyph is drawn at this many places within a pixel, so that small letters keep their even spacing.</summary>
+    public const int Phases = 4;
+
+    /// <summary>Letters larger than this many pixels are stretched.</summary>
+    public const float LargestSize = 400;
+
+    const int Side = 1024;
+    const int MostPages = 6;
+
+    /// <summary>A drawn glyph: its place in the atlas, and its pixels around the pen, with Y up.</summary>
+    public readonly record struct Stamp(Texture Page, Rect Uv, Rect Bounds);
+
+    readonly record struct Key(Typeface Typeface, ushort Id, float Size, float Outline, int Phase);
+
+    readonly Dictionary<Key, Stamp> stamps = [];
+    readonly List<Texture> pages = [];
+    int shelfTop;
+    int shelfHeight;
+    int shelfUsed;
+
+    /// <summary>Goes up whenever the stamps handed out so far stop being valid.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Starts afresh once sizes no longer shown have filled it. Call it between frames.</summary>
+    public void Trim()
+    {
+        if (pages.Count <= MostPages)
+            return;
+        pages.ForEach(page => page.Free());
+        pages.Clear();
+        stamps.Clear();
+        Generation++;
+    }
+
+    /// <param name="outline">How many pixels the glyph is grown by on every side.</param>
+    public Stamp Find(in Glyph glyph, float size, float outline, int phase)
+    {
+        var key = new Key(glyph.Typeface, glyph.Id, size, outline, phase);
+        if (!stamps.TryGetValue(key, out var stamp))
+            stamps[key] = stamp = Draw(key);
+        return stamp;
+    }
+
+    Stamp Draw(Key key)
+    {
+        using var font = key.Typeface.AtSize(key.Size);
+        font.MeasureText([key.Id], out var ink);
+        // One pixel for the phase, and one that stays clear so that smooth reading never meets a neighbour.
+        ink.Inflate(key.Outline + 2, key.Outline + 1);
+        var box = SKRectI.Ceiling(ink, outwards: true);
+        var (width, height) = (Math.Min(box.Width, Side), Math.Min(box.Height, Side));
+
+        using var bitmap = new SKBitmap(Texture.Format(width, height));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate((float)key.Phase / Phases - box.Left, -box.Top);
+        if (key.Outline > 0)
+            DrawOutlined(canvas, font, key);
+        else
+            DrawPlain(canvas, font, key.Id);
+
+        var (page, x, y) = Reserve(width, height);
+        CopyInto(page, x, y, bitmap);
+        var uv = new Rect((float)x / Side, 1 - (float)(y + height) / Side, (float)width / Side, (float)height / Side);
+        return new Stamp(page, uv, new Rect(box.Left, -box.Top - height, width, height));
+    }
+
+    static void DrawPlain(SKCanvas canvas, SKFont font, ushort id)
+    {
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        using var blob = SKTextBlob.Create(MemoryMarshal.AsBytes<ushort>([id]), SKTextEncoding.GlyphId, font);
+        if (blob is not null)
+            canvas.DrawText(blob, 0, 0, paint);
+    }
+
+    static void DrawOutlined(SKCanvas canvas, SKFont font, Key key)
+    {
+        using var path = font.GetGlyphPath(key.Id);
+        if (path is null)
+            return;
+        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        canvas.DrawPath(path, paint);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = key.Outline * 2;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        canvas.DrawPath(path, paint);
+    }
+
+    (Texture Page, int X, int Y) Reserve(int width, int height)
+    {
+        if (shelfUsed + width > Side)
+            (shelfTop, shelfHeight, shelfUsed) = (shelfTop + shelfHeight, 0, 0);
+        if (pages.Count == 0 || shelfTop + height > Side)
+        {
+            var pixels = new byte[Side * Side * Texture.BytesPerPixel];
+            pages.Add(new Texture("Glyphs", Side, Side, pixels) { IsWritable = true });
+            (shelfTop, shelfHeight, shelfUsed) = (0, 0, 0);
+        }
+        shelfUsed += width;
+        shelfHeight = Math.Max(shelfHeight, height);
+        return (pages[^1], shelfUsed - width, shelfTop);
+    }
+
+    static void CopyInto(Texture page, int x, int y, SKBitmap bitmap)
+    {
+        var source = bitmap.GetPixelSpan();
+        for (var row = 0; row < bitmap.Height; row++)
+        {
+            var target = page.Pixels.AsSpan(((y + row) * Side + x) * Texture.BytesPerPixel);
+            source.Slice(row * bitmap.RowBytes, bitmap.Width * Texture.BytesPerPixel).CopyTo(target);
+        }
+        page.MarkRowsChanged(y, y + bitmap.Height);
+    }
+}

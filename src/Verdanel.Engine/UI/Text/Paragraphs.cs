@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Verdanel.Engine.UI;
+
+/// <summary>A text's letters and the lines they fall into. Lengths are for size 1, so one reading serves every size.</summary>
+sealed class Paragraphs
+{
+    /// <summary>A text laid out in exactly its own width must not wrap over a rounding error.</summary>
+    public const float Slack = 0.002f;
+
+    readonly List<Letter> letters = [];
+    readonly List<TextLine> lines = [];
+    float? brokenAt;
+
+    public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
+    public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
+
+    /// <summary>The width of the longest line.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>Whether a word was too long for a line and had to be cut.</summary>
+    public bool SplitsWord { get; private set; }
+
+    public void Read(string text, Font font, bool readsTags)
+    {
+        Markup.Read(text, font, readsTags, letters);
+        brokenAt = null;
+        var all = CollectionsMarshal.AsSpan(letters);
+        for (var i = 0; i + 1 < all.Length; i++)
+        {
+            var (left, right) = (all[i].Glyph, all[i + 1].Glyph);
+            if (left.Typeface == right.Typeface)
+                all[i].Advance += left.Typeface.Kerning(left.Id, right.Id);
+        }
+    }
+
+    /// <summary>Breaks into lines no wider than <paramref name="limit"/>. There is always at least one.</summary>
+    public void Break(float limit)
+    {
+        if (brokenAt == limit)
+            return;
+        (brokenAt, Width, SplitsWord) = (limit, 0, false);
+        lines.Clear();
+        var start = 0;
+        do
+        {
+            var line = LineFrom(start, limit);
+            lines.Add(line);
+            Width = Math.Max(Width, line.Width);
+            start = line.End;
+        } while (start < letters.Count);
+        if (letters is [.., { EndsParagraph: true }])
+            lines.Add(new TextLine(start, start, 0));
+    }
+
+    public float WidthOf(int start, int end)
+    {
+        var width = 0f;
+        foreach (ref readonly var letter in Letters[start..end])
+            width += letter.Advance;
+        return width;
+    }
+
+    TextLine LineFrom(int start, float limit)
+    {
+        var all = Letters;
+        TextLine? wholeWords = null;
+        var (pen, inked) = (0f, 0f);
+        for (var i = start; i < all.Length; i++)
+        {
+            if (all[i].EndsParagraph)
+                return new TextLine(start, i + 1, inked);
+            if (i > start && MayBreakBetween(all[i - 1], all[i]))
+                wholeWords = new TextLine(start, i, inked);
+            pen += all[i].Advance;
+            if (all[i].IsGap)
+                continue;
+            if (pen > limit + Slack && i > start)
+            {
+                SplitsWord |= wholeWords is null;
+                return wholeWords ?? new TextLine(start, i, inked);
+            }
+            inked = pen;
+        }
+        return new TextLine(start, all.Length, inked);
+    }
+
+    static bool MayBreakBetween(in Letter left, in Letter right) =>
+        !right.IsGap
+        && (
+            left.IsGap
+            || left.Character.Value == '-' && Rune.IsLetter(right.Character)
+            || (left.StandsAlone || right.StandsAlone) && !Rune.IsPunctuation(right.Character)
+        );
+}
