@@ -1,3 +1,99 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+
 namespace Verdanel.TestKit;
 
-public class TestEngine;
+/// <summary>
+/// The engine with no window, on a fake clock and with a data folder of its own. Disposing it fails the test if an
+/// error was logged that the test did not expect.
+/// </summary>
+public partial class TestEngine : IDisposable
+{
+    public const double FrameSeconds = 1 / 60.0;
+
+    static readonly DateTimeOffset StartTime = new(2030, 3, 12, 9, 0, 0, TimeSpan.Zero);
+
+    readonly List<LogEntry> log = [];
+    readonly List<LogEntry> unexpectedErrors = [];
+    readonly IDisposable listening;
+    readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("verdanel-test-");
+
+    public TestEngine(Func<RuntimeOptions, RuntimeOptions>? configure = null)
+    {
+        var options = new RuntimeOptions { DataFolder = scratch.FullName, Clock = Clock };
+        Runtime.Stop();
+        listening = Log.Listen(Record);
+        Runtime.Start(configure?.Invoke(options) ?? options);
+    }
+
+    public FakeTimeProvider Clock { get; } = new(StartTime);
+
+    /// <summary>Everything logged so far.</summary>
+    public IReadOnlyList<LogEntry> Logged
+    {
+        get
+        {
+            lock (log)
+                return [.. log];
+        }
+    }
+
+    public void RunFrames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+            RunFrame();
+    }
+
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / FrameSeconds));
+
+    /// <summary>Runs frames until the condition holds, and fails if that takes longer on the fake clock than allowed.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        double limitSeconds = 60,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        var limit = Time.RealSeconds + limitSeconds;
+        while (!condition())
+        {
+            if (Time.RealSeconds > limit)
+                throw new TimeoutException($"Waited in vain for {what}\n{string.Join('\n', Logged.TakeLast(20))}");
+            RunFrame();
+        }
+    }
+
+    /// <summary>Claims the errors logged so far that contain the text, and fails if there is none.</summary>
+    public void ExpectError(string text)
+    {
+        lock (log)
+        {
+            if (unexpectedErrors.RemoveAll(error => error.Message.Contains(text, StringComparison.Ordinal)) == 0)
+                throw new InvalidOperationException($"No logged error contains \"{text}\".");
+        }
+    }
+
+    public virtual void Dispose()
+    {
+        Runtime.Stop();
+        listening.Dispose();
+        scratch.Delete(recursive: true);
+        if (unexpectedErrors.Count > 0)
+            throw new InvalidOperationException($"Errors were logged:\n{string.Join('\n', unexpectedErrors.Take(5))}");
+    }
+
+    protected virtual void RunFrame()
+    {
+        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+        Runtime.Step(FrameSeconds);
+    }
+
+    void Record(LogEntry entry)
+    {
+        lock (log)
+        {
+            log.Add(entry);
+            if (entry.Level == LogLevel.Error)
+                unexpectedErrors.Add(entry);
+        }
+    }
+}

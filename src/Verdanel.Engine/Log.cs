@@ -1,3 +1,0 @@
-namespace Verdanel.Engine;
-
-public static class Log;

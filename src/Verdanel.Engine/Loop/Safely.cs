@@ -1,0 +1,19 @@
+namespace Verdanel.Engine;
+
+/// <summary>Calls game code so that a throw is logged and the frame goes on.</summary>
+public static class Safely
+{
+    public static void Run(Action? action) => Run(static action => action?.Invoke(), action);
+
+    public static void Run<T>(Action<T>? action, T argument)
+    {
+        try
+        {
+            action?.Invoke(argument);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Verdanel.Engine;
+
+/// <summary>What a routine yields: the thing that must happen before it goes on.</summary>
+public readonly struct Wait
+{
+    readonly long frame;
+    readonly double due;
+    readonly Kind kind;
+    readonly object? subject;
+
+    Wait(Kind kind, int frames = 0, double due = 0, object? subject = null) =>
+        (this.kind, frame, this.due, this.subject) = (kind, Time.Frame + frames, due, subject);
+
+    enum Kind
+    {
+        Frames,
+        GameTime,
+        RealTime,
+        Condition,
+        Routine,
+        Steps,
+    }
+
+    /// <summary>Until the next frame.</summary>
+    public static Wait Frame => Frames(1);
+
+    /// <summary>Until the first later frame in which game time has passed another <see cref="Time.FixedStep"/> mark.</summary>
+    public static Wait FixedStep =>
+        new(Kind.GameTime, 1, (Math.Floor(Time.Seconds / Time.FixedStep) + 1) * Time.FixedStep);
+
+    internal IEnumerator<Wait>? Steps => kind == Kind.Steps ? (IEnumerator<Wait>?)subject : null;
+
+    internal bool IsOver =>
+        Time.Frame >= frame
+        && kind switch
+        {
+            Kind.GameTime => Time.Seconds >= due,
+            Kind.RealTime => Time.RealSeconds >= due,
+            Kind.Condition => ((Func<bool>)subject!)(),
+            Kind.Routine => subject is not Routine { IsFinished: false },
+            _ => true,
+        };
+
+    public static Wait Frames(int count) => new(Kind.Frames, count);
+
+    /// <summary>Game seconds. Even 0 waits for the next frame.</summary>
+    public static Wait Seconds(double seconds) => new(Kind.GameTime, 1, Time.Seconds + seconds);
+
+    /// <summary>Seconds that ignore the time scale. Even 0 waits for the next frame.</summary>
+    public static Wait RealSeconds(double seconds) => new(Kind.RealTime, 1, Time.RealSeconds + seconds);
+
+    /// <summary>Asks at once, and then in each frame.</summary>
+    public static Wait Until(Func<bool> condition) => new(Kind.Condition, subject: condition);
+
+    public static Wait While(Func<bool> condition) => Until(() => !condition());
+
+    /// <summary>Until a routine that runs on its own has ended or been stopped.</summary>
+    public static Wait For(Routine? routine) => new(Kind.Routine, subject: routine);
+
+    /// <summary>Runs the steps as a part of the waiting routine: stopping it stops them.</summary>
+    public static Wait For(IEnumerator<Wait> steps) => new(Kind.Steps, subject: steps);
+
+    public static Wait For(SceneLoad load) => Until(() => load.IsDone);
+}
