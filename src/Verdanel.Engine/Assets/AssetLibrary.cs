@@ -1,0 +1,48 @@
+namespace Verdanel.Engine;
+
+/// <summary>One game's asset folders, loaders and loaded assets.</summary>
+sealed class AssetLibrary : Service
+{
+    readonly Dictionary<(string Origin, Type Kind), Asset> loaded = [];
+
+    public string? BuiltInFolder { get; set; }
+    public string? DownloadedFolder { get; set; }
+    public Dictionary<string, Func<Asset>> Defined { get; } = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The first that recognises a file reads it; plain data takes whatever is left.</summary>
+    public List<AssetLoader> Loaders { get; } = [Sound.Loader, DataAsset.Loader];
+
+    public T? Shared<T>(string origin, Func<Asset?> load)
+        where T : Asset
+    {
+        if (loaded.TryGetValue((origin, typeof(T)), out var known) && !known.IsFreed)
+            return (T)known;
+        var asset = load() as T;
+        // Plain data is read afresh each time: it is parsed once and dropped, and a patch may replace its file.
+        if (asset is not (null or DataAsset))
+            loaded[(origin, typeof(T))] = asset;
+        return asset;
+    }
+
+    public Asset? Read<T>(string path, string name)
+        where T : Asset
+    {
+        AssetLoader? loader = null;
+        try
+        {
+            var bytes = File.ReadAllBytes(path);
+            loader = LoadersOf<T>().FirstOrDefault(candidate => candidate.Recognises(bytes));
+            return loader?.Read(name, bytes) ?? throw new InvalidDataException($"It is no {typeof(T).Name}.");
+        }
+        catch (Exception fault)
+        {
+            Log.Warning($"The asset {name} is damaged. {fault.Message}");
+            return loader?.Placeholder() ?? Placeholder<T>();
+        }
+    }
+
+    public T? Placeholder<T>()
+        where T : Asset => Loaders.Find(loader => loader.Kind == typeof(T))?.Placeholder() as T;
+
+    IEnumerable<AssetLoader> LoadersOf<T>() => Loaders.Where(loader => loader.Kind.IsAssignableTo(typeof(T)));
+}

@@ -1,0 +1,8 @@
+namespace Verdanel.Engine;
+
+/// <summary>The HTTP methods in use.</summary>
+public enum HttpVerb
+{
+    Get,
+    Post,
+}

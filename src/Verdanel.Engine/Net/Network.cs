@@ -1,0 +1,77 @@
+using System.Net;
+
+namespace Verdanel.Engine;
+
+/// <summary>What one game's requests and sockets share: connections, the cookie jar, and a count of their traffic.</summary>
+public sealed class Network : Service
+{
+    readonly CancellationTokenSource stopping = new();
+    readonly Inbox inbox = MainThread.Inbox;
+    int inFlight;
+    int openSockets;
+    int messagesReceived;
+
+    /// <summary>In real seconds, for a whole request and for opening a socket.</summary>
+    public double RequestTimeout { get; set; } = 60;
+
+    /// <summary>How long an unused connection is kept. It is read when the first request is sent.</summary>
+    public TimeSpan IdleConnectionLimit { get; set; } = TimeSpan.FromMinutes(1);
+
+    public CookieContainer Cookies { get; } = new();
+
+    /// <summary>Requests, and sockets that are opening or closing, whose outcome is not yet queued for the main thread.</summary>
+    public int InFlight => Volatile.Read(ref inFlight);
+    public int OpenSockets => Volatile.Read(ref openSockets);
+
+    /// <summary>All socket messages queued for the main thread so far.</summary>
+    public int MessagesReceived => Volatile.Read(ref messagesReceived);
+
+    /// <summary>Hands over whatever arrives from an address. Tests replace it to hold something back or lose it.</summary>
+    public Action<Uri, Action> Delivery { get; set; } = (_, deliver) => deliver();
+
+    internal CancellationToken Stopping => stopping.Token;
+
+    internal HttpClient Client { get; private set; } = null!;
+
+    /// <summary>Does the work on another thread, counted as in flight meanwhile.</summary>
+    internal void Run(Func<Task> work)
+    {
+        Client ??= CreateClient();
+        Interlocked.Increment(ref inFlight);
+        _ = Task.Run(work).ContinueWith(_ => Interlocked.Decrement(ref inFlight), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    /// <summary>Called off the main thread.</summary>
+    internal void Deliver(Uri from, Action report) => inbox.Post(() => Delivery(from, report));
+
+    internal void CountSockets(int change) => Interlocked.Add(ref openSockets, change);
+
+    internal void CountMessage() => Interlocked.Increment(ref messagesReceived);
+
+    protected internal override void OnStopped()
+    {
+        stopping.Cancel();
+        Client?.Dispose();
+    }
+
+    HttpClient CreateClient()
+    {
+        var handler = new SocketsHttpHandler
+        {
+            CookieContainer = Cookies,
+            PooledConnectionIdleTimeout = IdleConnectionLimit,
+            Proxy = new ProxyExceptForLoopback(HttpClient.DefaultProxy),
+        };
+        // Time-outs run on the engine's clock instead.
+        return new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    sealed class ProxyExceptForLoopback(IWebProxy system) : IWebProxy
+    {
+        public ICredentials? Credentials { get; set; } = system.Credentials;
+
+        public Uri? GetProxy(Uri destination) => system.GetProxy(destination);
+
+        public bool IsBypassed(Uri host) => host.IsLoopback || system.IsBypassed(host);
+    }
+}

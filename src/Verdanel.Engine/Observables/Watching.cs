@@ -1,0 +1,61 @@
+using System.Reactive.Disposables;
+
+namespace Verdanel.Engine;
+
+/// <summary>The one way to subscribe: a handler that throws is logged, keeps watching, and disturbs nobody else.</summary>
+public static class Watching
+{
+    public static IDisposable Watch<T>(
+        this IObservable<T> source,
+        Action<T>? onValue = null,
+        Action<Exception>? onError = null,
+        Action? onDone = null
+    ) => new Watcher<T>(onValue, onError ?? LogUnhandled, onDone).Start(source);
+
+    /// <summary>Watches with a handler that has no use for the value.</summary>
+    public static IDisposable Watch<T>(this IObservable<T> source, Action onValue, Action<Exception>? onError = null) =>
+        source.Watch(_ => onValue(), onError);
+
+    static void LogUnhandled(Exception error)
+    {
+        if (error is ExpectedFailure)
+            Log.Info($"Unhandled failure: {error.Message} {error}");
+        else
+            Log.Error(error);
+    }
+
+    sealed class Watcher<T>(Action<T>? onValue, Action<Exception> onError, Action? onDone) : IObserver<T>, ICancelable
+    {
+        SingleAssignmentDisposableValue subscription;
+
+        public bool IsDisposed => subscription.IsDisposed;
+
+        public IDisposable Start(IObservable<T> source)
+        {
+            subscription.Disposable = source.Subscribe(this);
+            return this;
+        }
+
+        public void OnNext(T value)
+        {
+            if (!IsDisposed)
+                Safely.Run(onValue, value);
+        }
+
+        public void OnError(Exception error)
+        {
+            if (!IsDisposed)
+                Safely.Run(onError, error);
+            Dispose();
+        }
+
+        public void OnCompleted()
+        {
+            if (!IsDisposed)
+                Safely.Run(onDone);
+            Dispose();
+        }
+
+        public void Dispose() => subscription.Dispose();
+    }
+}

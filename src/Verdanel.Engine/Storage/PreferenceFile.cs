@@ -1,0 +1,72 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Verdanel.Engine;
+
+/// <summary>The file behind <see cref="Preferences"/>. One that cannot be read is set aside, and the defaults apply.</summary>
+sealed class PreferenceFile : Service
+{
+    static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
+
+    readonly string path = Path.Join(DataFolder.Root, "preferences.json");
+    bool changed;
+
+    public PreferenceFile() => Runtime.Every(FramePhase.Layout, Save);
+
+    public Dictionary<string, object> Values => field ??= Read();
+
+    public void Set(string key, object value)
+    {
+        changed |= !value.Equals(Values.GetValueOrDefault(key));
+        Values[key] = value;
+    }
+
+    public void Delete(string key) => changed |= Values.Remove(key);
+
+    public void Save()
+    {
+        if (!changed)
+            return;
+        changed = false;
+        try
+        {
+            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(new Content(Of<int>(), Of<float>(), Of<string>()), Format));
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences could not be saved. {fault.Message}");
+        }
+    }
+
+    protected internal override void OnStopped() => Save();
+
+    Dictionary<string, T> Of<T>() => Values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value);
+
+    Dictionary<string, object> Read()
+    {
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            var content = JsonSerializer.Deserialize<Content>(File.ReadAllBytes(path), Format) ?? throw new JsonException("It is empty.");
+            return Boxed(content.Integers).Concat(Boxed(content.Numbers)).Concat(Boxed(content.Texts)).ToDictionary();
+        }
+        catch (Exception fault) when (fault is JsonException or ArgumentException)
+        {
+            Log.Warning($"The preference file is damaged and has been set aside. {fault.Message}");
+            File.Move(path, path + ".damaged", overwrite: true);
+            return [];
+        }
+    }
+
+    static IEnumerable<(string, object)> Boxed<T>(Dictionary<string, T> values)
+        where T : notnull => values.Select(pair => (pair.Key, (object)pair.Value));
+
+    sealed record Content(Dictionary<string, int> Integers, Dictionary<string, float> Numbers, Dictionary<string, string> Texts);
+}

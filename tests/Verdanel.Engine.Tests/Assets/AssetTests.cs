@@ -1,0 +1,54 @@
+namespace Verdanel.Engine.Tests;
+
+public sealed class AssetTests : IDisposable
+{
+    readonly TestEngine engine = new();
+
+    public AssetTests()
+    {
+        Assets.BuiltInFolder = Path.Join(DataFolder.Root, "built-in");
+        Assets.DownloadedFolder = Path.Join(DataFolder.Root, "downloaded");
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_downloaded_file_hides_the_built_in_one_whatever_the_case_of_the_name()
+    {
+        Write("built-in/texts/tip", "old"u8);
+        Assert.Equal("old", Assets.Load<DataAsset>("Texts/Tip")!.Text);
+        Assert.Null(Assets.Load<DataAsset>("Texts/Tip", AssetSource.Downloaded));
+        Write("downloaded/texts/tip", "new"u8);
+        Assert.Equal("new", Assets.Load<DataAsset>("TEXTS/TIP")!.Text);
+        Assert.Equal("old", Assets.Load<DataAsset>("Texts/Tip", AssetSource.BuiltIn)!.Text);
+    }
+
+    [Fact]
+    public void An_asset_is_known_by_its_bytes_and_shared_until_it_is_freed()
+    {
+        Write("built-in/chime", SoundTests.Wav(seconds: 2));
+        var chime = Assert.IsType<Sound>(Assets.Load<Asset>("Chime"));
+        Assert.Same(chime, Assets.Load<Sound>("chime"));
+        chime.Free();
+        Assert.False(Assets.Load<Sound>("Chime")!.IsFreed);
+    }
+
+    [Fact]
+    public void A_missing_or_damaged_asset_is_a_log_line_and_a_placeholder()
+    {
+        Write("built-in/cut", SoundTests.Wav(seconds: 2).AsSpan(0, 100));
+        Write("built-in/other", "no sound"u8);
+        Assert.All(["cut", "other", "absent"], name => Assert.Equal(0, Assets.LoadOrPlaceholder<Sound>(name).Length));
+        Assert.Equal(3, engine.Logged.Count(entry => entry.Level == LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_name_cannot_lead_out_of_its_folder()
+    {
+        Write("built-in/tip", "tip"u8);
+        Write("secret", "secret"u8);
+        Assert.All(["../secret", Path.Join(DataFolder.Root, "secret"), "a\0b", ""], name => Assert.False(Assets.Exists(name)));
+    }
+
+    static void Write(string path, ReadOnlySpan<byte> content) => AtomicFile.Write(Path.Join(DataFolder.Root, path), content);
+}
