@@ -28,6 +28,8 @@ public partial class TestEngine : IDisposable
 
     public FakeTimeProvider Clock { get; } = new(StartTime);
 
+    public TestWire Wire { get; } = new();
+
     /// <summary>Everything logged so far.</summary>
     public IReadOnlyList<LogEntry> Logged
     {
@@ -83,6 +85,7 @@ public partial class TestEngine : IDisposable
 
     protected virtual void RunFrame()
     {
+        Wire.AwaitArrivals();
         Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         Runtime.Step(FrameSeconds);
     }

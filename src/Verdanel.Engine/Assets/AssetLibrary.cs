@@ -3,7 +3,7 @@ namespace Verdanel.Engine;
 /// <summary>One game's asset folders, loaders and loaded assets.</summary>
 sealed class AssetLibrary : Service
 {
-    readonly Dictionary<(string Origin, Type Kind), Asset> loaded = [];
+    readonly Dictionary<string, List<Asset>> loaded = [];
 
     public string? BuiltInFolder { get; set; }
     public string? DownloadedFolder { get; set; }
@@ -15,12 +15,16 @@ sealed class AssetLibrary : Service
     public T? Shared<T>(string origin, Func<Asset?> load)
         where T : Asset
     {
-        if (loaded.TryGetValue((origin, typeof(T)), out var known) && !known.IsFreed)
-            return (T)known;
+        // One file can be read as several kinds, as a picture is as a texture and as a sprite.
+        if (!loaded.TryGetValue(origin, out var kinds))
+            loaded[origin] = kinds = [];
+        kinds.RemoveAll(known => known.IsFreed);
+        if (kinds.OfType<T>().FirstOrDefault() is { } known)
+            return known;
         var asset = load() as T;
         // Plain data is read afresh each time: it is parsed once and dropped, and a patch may replace its file.
         if (asset is not (null or DataAsset))
-            loaded[(origin, typeof(T))] = asset;
+            kinds.Add(asset);
         return asset;
     }
 

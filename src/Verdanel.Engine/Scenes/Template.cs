@@ -1,11 +1,8 @@
 namespace Verdanel.Engine;
 
-/// <summary>How to build a node, as often as needed. Nothing is cloned: a copy is built again.</summary>
-public class Template(string name, Func<Node> build, Vector2 size = default)
+/// <summary>How to build a node, as often as needed. Nothing is cloned: a copy is built again, and takes its name.</summary>
+public class Template(string name, Func<Node> build, Vector2 size = default) : Asset(name)
 {
-    /// <summary>The name that copies get.</summary>
-    public string Name { get; } = name;
-
     /// <summary>The size of a copy in canvas units, for lists that must know it before they build one.</summary>
     public Vector2 Size { get; } = size;
 
