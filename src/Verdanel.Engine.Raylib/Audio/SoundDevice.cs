@@ -110,7 +110,11 @@ public sealed class SoundDevice : ISoundDevice, IDisposable
             // The stream reads from these bytes for as long as it plays.
             pinnedWav = GCHandle.Alloc(sound.Wav, GCHandleType.Pinned);
             fixed (byte* kind = ".wav"u8)
-                music = LoadMusicStreamFromMemory((sbyte*)kind, (byte*)pinnedWav.AddrOfPinnedObject(), sound.Wav.Length);
+                music = LoadMusicStreamFromMemory(
+                    (sbyte*)kind,
+                    (byte*)pinnedWav.AddrOfPinnedObject(),
+                    sound.Wav.Length
+                );
             SetVolume(volume);
             PlayMusicStream(music);
         }

@@ -10,7 +10,8 @@ sealed class AssetLibrary : Service
     public Dictionary<string, Func<Asset>> Defined { get; } = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The first that recognises a file reads it; plain data takes whatever is left.</summary>
-    public List<AssetLoader> Loaders { get; } = [Sound.Loader, DataAsset.Loader];
+    public List<AssetLoader> Loaders { get; } =
+    [Pictures.TextureLoader, Pictures.SpriteLoader, Sound.Loader, DataAsset.Loader];
 
     public T? Shared<T>(string origin, Func<Asset?> load)
         where T : Asset

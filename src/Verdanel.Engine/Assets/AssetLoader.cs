@@ -13,8 +13,11 @@ public abstract class AssetLoader
 }
 
 /// <summary>A loader made of functions; <paramref name="read"/> throws when the file is damaged.</summary>
-public sealed class AssetLoader<T>(Func<byte[], bool> recognises, Func<string, byte[], T> read, Func<T>? placeholder = null)
-    : AssetLoader
+public sealed class AssetLoader<T>(
+    Func<byte[], bool> recognises,
+    Func<string, byte[], T> read,
+    Func<T>? placeholder = null
+) : AssetLoader
     where T : Asset
 {
     internal override Type Kind => typeof(T);

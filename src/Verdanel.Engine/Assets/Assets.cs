@@ -56,7 +56,8 @@ public static class Assets
         if (Load<T>(name) is { } asset)
             return asset;
         Log.Warning($"The asset {name} is missing.");
-        return Library.Placeholder<T>() ?? throw new FileNotFoundException($"No {typeof(T).Name} can stand in for {name}.");
+        return Library.Placeholder<T>()
+            ?? throw new FileNotFoundException($"No {typeof(T).Name} can stand in for {name}.");
     }
 
     /// <summary>As <see cref="Load"/>, from a file of the caller's choice.</summary>

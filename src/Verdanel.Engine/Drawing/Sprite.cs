@@ -23,4 +23,13 @@ public sealed class Sprite : Asset
 
     /// <summary>Its natural size in canvas units.</summary>
     public Vector2 Size => Pixels.Size / PixelsPerUnit;
+
+    /// <summary>True for a sprite read from a file of its own, whose texture is freed with it.</summary>
+    internal bool OwnsTexture { get; init; }
+
+    protected override void OnFreed()
+    {
+        if (OwnsTexture)
+            Texture.Free();
+    }
 }

@@ -43,7 +43,11 @@ public sealed class HttpCall(Uri address, HttpVerb verb = HttpVerb.Get)
         try
         {
             using var request = CreateRequest();
-            using var response = await network.Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+            using var response = await network.Client.SendAsync(
+                request,
+                HttpCompletionOption.ResponseHeadersRead,
+                cancellation.Token
+            );
             var reply = new HttpReply((int)response.StatusCode, await ReadBody(response.Content));
             network.Deliver(Address, () => Finish(reply, null));
         }

@@ -38,7 +38,8 @@ public sealed class Network : Service
     {
         Client ??= CreateClient();
         Interlocked.Increment(ref inFlight);
-        _ = Task.Run(work).ContinueWith(_ => Interlocked.Decrement(ref inFlight), TaskContinuationOptions.ExecuteSynchronously);
+        _ = Task.Run(work)
+            .ContinueWith(_ => Interlocked.Decrement(ref inFlight), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     /// <summary>Called off the main thread.</summary>

@@ -49,7 +49,10 @@ public sealed class TextSocket(Uri address)
 
     async Task Connect()
     {
-        var socket = new ClientWebSocket { Options = { KeepAliveInterval = PingInterval, KeepAliveTimeout = PingInterval } };
+        var socket = new ClientWebSocket
+        {
+            Options = { KeepAliveInterval = PingInterval, KeepAliveTimeout = PingInterval },
+        };
         try
         {
             await socket.ConnectAsync(Address, network.Client, cancellation.Token);

@@ -36,7 +36,10 @@ sealed class PreferenceFile : Service
         changed = false;
         try
         {
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(new Content(Of<int>(), Of<float>(), Of<string>()), Format));
+            AtomicFile.Write(
+                path,
+                JsonSerializer.SerializeToUtf8Bytes(new Content(Of<int>(), Of<float>(), Of<string>()), Format)
+            );
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -46,7 +49,8 @@ sealed class PreferenceFile : Service
 
     protected internal override void OnStopped() => Save();
 
-    Dictionary<string, T> Of<T>() => Values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value);
+    Dictionary<string, T> Of<T>() =>
+        Values.Where(pair => pair.Value is T).ToDictionary(pair => pair.Key, pair => (T)pair.Value);
 
     Dictionary<string, object> Read()
     {
@@ -54,7 +58,9 @@ sealed class PreferenceFile : Service
             return [];
         try
         {
-            var content = JsonSerializer.Deserialize<Content>(File.ReadAllBytes(path), Format) ?? throw new JsonException("It is empty.");
+            var content =
+                JsonSerializer.Deserialize<Content>(File.ReadAllBytes(path), Format)
+                ?? throw new JsonException("It is empty.");
             return Boxed(content.Integers).Concat(Boxed(content.Numbers)).Concat(Boxed(content.Texts)).ToDictionary();
         }
         catch (Exception fault) when (fault is JsonException or ArgumentException)
@@ -68,5 +74,9 @@ sealed class PreferenceFile : Service
     static IEnumerable<(string, object)> Boxed<T>(Dictionary<string, T> values)
         where T : notnull => values.Select(pair => (pair.Key, (object)pair.Value));
 
-    sealed record Content(Dictionary<string, int> Integers, Dictionary<string, float> Numbers, Dictionary<string, string> Texts);
+    sealed record Content(
+        Dictionary<string, int> Integers,
+        Dictionary<string, float> Numbers,
+        Dictionary<string, string> Texts
+    );
 }

@@ -22,5 +22,7 @@ public sealed class SmoothPath(IReadOnlyList<Vector3> points)
 
     static Vector3 CatmullRom(Vector3 before, Vector3 from, Vector3 to, Vector3 after, float t) =>
         from
-        + 0.5f * t * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
+        + 0.5f
+            * t
+            * (to - before + t * (2 * before - 5 * from + 4 * to - after + t * (3 * (from - to) + after - before)));
 }

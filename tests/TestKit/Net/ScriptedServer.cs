@@ -107,7 +107,9 @@ public sealed class ScriptedServer : IDisposable
         var request = context.Request;
         var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
         var body = await new StreamReader(request.Body).ReadToEndAsync();
-        requests.Enqueue(new(request.Method, target, body, request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString())));
+        requests.Enqueue(
+            new(request.Method, target, body, request.Headers.ToDictionary(h => h.Key, h => h.Value.ToString()))
+        );
         if (script.TryGetValue(request.Path.Value!, out var scripted))
             await scripted(context);
         else if (context.WebSockets.IsWebSocketRequest)
@@ -127,7 +129,12 @@ public sealed class ScriptedServer : IDisposable
             .ReceiveAsync(new byte[1], CancellationToken.None)
             .ContinueWith(_ => sockets.TryRemove(context, out var _) | outbox.Writer.TryComplete());
         await foreach (var message in outbox.Reader.ReadAllAsync())
-            await socket.SendAsync(Encoding.UTF8.GetBytes(message), WebSocketMessageType.Text, true, CancellationToken.None);
+            await socket.SendAsync(
+                Encoding.UTF8.GetBytes(message),
+                WebSocketMessageType.Text,
+                true,
+                CancellationToken.None
+            );
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
         await goodbye;
     }

@@ -47,8 +47,12 @@ public sealed class AssetTests : IDisposable
     {
         Write("built-in/tip", "tip"u8);
         Write("secret", "secret"u8);
-        Assert.All(["../secret", Path.Join(DataFolder.Root, "secret"), "a\0b", ""], name => Assert.False(Assets.Exists(name)));
+        Assert.All(
+            ["../secret", Path.Join(DataFolder.Root, "secret"), "a\0b", ""],
+            name => Assert.False(Assets.Exists(name))
+        );
     }
 
-    static void Write(string path, ReadOnlySpan<byte> content) => AtomicFile.Write(Path.Join(DataFolder.Root, path), content);
+    static void Write(string path, ReadOnlySpan<byte> content) =>
+        AtomicFile.Write(Path.Join(DataFolder.Root, path), content);
 }

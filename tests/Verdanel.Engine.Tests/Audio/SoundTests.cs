@@ -3,16 +3,21 @@ namespace Verdanel.Engine.Tests;
 public sealed class SoundTests : IDisposable
 {
     readonly TestEngine engine = new();
-    readonly SoundSource source = Node.Spawn("Bell").Add(new SoundSource { Sound = Sound.FromWav("bell", Wav(seconds: 1)) });
+    readonly SoundSource source = Node.Spawn("Bell")
+        .Add(new SoundSource { Sound = Sound.FromWav("bell", Wav(seconds: 1)) });
 
     public void Dispose() => engine.Dispose();
 
     /// <summary>Silence, in 8-bit mono at 100 samples a second.</summary>
     public static byte[] Wav(int seconds) =>
         [
-            .. "RIFF"u8, .. BitConverter.GetBytes(36 + seconds * 100), .. "WAVEfmt "u8,
+            .. "RIFF"u8,
+            .. BitConverter.GetBytes(36 + seconds * 100),
+            .. "WAVEfmt "u8,
             .. Convert.FromHexString("1000000001000100640000006400000001000800"),
-            .. "data"u8, .. BitConverter.GetBytes(seconds * 100), .. new byte[seconds * 100],
+            .. "data"u8,
+            .. BitConverter.GetBytes(seconds * 100),
+            .. new byte[seconds * 100],
         ];
 
     [Fact]

@@ -18,7 +18,10 @@ public sealed class PreferenceTests : IDisposable
         Assert.True(File.Exists(file));
         Preferences.Delete("Gone");
         Restart();
-        Assert.Equal((2, 1f, "에린"), (Preferences.GetInt("Speed"), Preferences.GetFloat("Volume"), Preferences.GetString("Name")));
+        Assert.Equal(
+            (2, 1f, "에린"),
+            (Preferences.GetInt("Speed"), Preferences.GetFloat("Volume"), Preferences.GetString("Name"))
+        );
         Assert.Equal(7, Preferences.GetInt("Volume", 7));
         Assert.False(Preferences.Has("Gone"));
     }

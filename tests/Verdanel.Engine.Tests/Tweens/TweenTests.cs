@@ -57,5 +57,8 @@ public sealed class TweenTests : IDisposable
 
     [Fact]
     public void Every_ease_runs_from_start_to_end() =>
-        Assert.All(Enum.GetValues<Ease>(), ease => Assert.Equal(0, Math.Abs(ease.At(0)) + Math.Abs(ease.At(1) - 1), 1e-6));
+        Assert.All(
+            Enum.GetValues<Ease>(),
+            ease => Assert.Equal(0, Math.Abs(ease.At(0)) + Math.Abs(ease.At(1) - 1), 1e-6)
+        );
 }
