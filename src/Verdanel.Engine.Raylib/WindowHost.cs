@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SkiaSharp;
+using Verdanel.Engine.UI;
+using static Raylib_cs.Raylib;
+
+namespace Verdanel.Engine.Raylib;
+
+/// <summary>The window. It feeds the running engine its input and draws its frames, and may outlive a run.</summary>
+public sealed class WindowHost : IDisposable
+{
+    const int FramesPerSecondWhileMinimised = 10;
+
+    readonly WindowOptions options;
+    readonly GpuTextures textures = new();
+    readonly DrawList drawList = new();
+    readonly DrawListRenderer interfaceRenderer;
+    readonly Mouse mouse;
+    readonly Keyboard keyboard = new();
+    long lastFrame = Stopwatch.GetTimestamp();
+
+    /// <summary>Opens the window. With no display or no OpenGL 3.3 it says so and ends the program.</summary>
+    public WindowHost(WindowOptions options)
+    {
+        this.options = options;
+        NativeWindow.Open(options);
+        interfaceRenderer = new DrawListRenderer(textures);
+        mouse = new Mouse();
+    }
+
+    /// <summary>In pixels.</summary>
+    public Vector2 Size => new(Math.Max(1, GetRenderWidth()), Math.Max(1, GetRenderHeight()));
+
+    /// <summary>Runs frames in real time until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        lastFrame = Stopwatch.GetTimestamp();
+        while (!WindowShouldClose() && !Runtime.IsQuitting)
+            RunFrame();
+    }
+
+    public void RunFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        var seconds = Stopwatch.GetElapsedTime(lastFrame, start).TotalSeconds;
+        lastFrame = start;
+        FeedEngine();
+        Runtime.Step(seconds);
+        if (!IsWindowMinimized())
+            Draw();
+        Present();
+        if (options.Paced)
+            WaitOutFrame(start);
+    }
+
+    /// <summary>Draws the engine's scenes as they stand.</summary>
+    public void Draw()
+    {
+        Screen.Size = Size;
+        textures.DropUnused();
+        BeginDrawing();
+        ClearBackground(Raylib_cs.Color.Black);
+        // The 3D scene is drawn here, beneath the interface.
+        Canvas.PaintAll(drawList);
+        interfaceRenderer.Draw(drawList);
+    }
+
+    /// <summary>Shows what was drawn and collects the window's events.</summary>
+    public void Present()
+    {
+        Rlgl.DrawRenderBatchActive();
+        SwapScreenBuffer();
+        PollInputEvents();
+    }
+
+    /// <summary>Draws the scenes and saves them as a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        // A text is drawn at its sharpest only once it has stood still for a frame.
+        Draw();
+        Draw();
+        using var picture = SKImage.FromPixelCopy(Texture.Format(GetRenderWidth(), GetRenderHeight()), ReadPixels());
+        using var file = picture.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, file.ToArray());
+        Present();
+    }
+
+    /// <summary>What has been drawn and not yet presented: opaque RGBA, the top row first.</summary>
+    public unsafe byte[] ReadPixels()
+    {
+        var (width, height) = (GetRenderWidth(), GetRenderHeight());
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var copy = new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray();
+        MemFree(pixels);
+        return copy;
+    }
+
+    public void Resize(int width, int height)
+    {
+        const int MostFrames = 120;
+        SetWindowSize(width, height);
+        // The window system answers in its own time, and the new buffers come with the next frame shown.
+        for (var frame = 0; frame < MostFrames && (GetRenderWidth(), GetRenderHeight()) != (width, height); frame++)
+            Present();
+        Present();
+        if (Runtime.IsRunning)
+            Screen.Size = Size;
+    }
+
+    public void Dispose()
+    {
+        interfaceRenderer.Dispose();
+        textures.Dispose();
+        CloseWindow();
+    }
+
+    void FeedEngine()
+    {
+        if (!IsWindowMinimized())
+            Screen.Size = Size;
+        AppNotices.HasFocus.Value = IsWindowFocused();
+        AppNotices.IsPaused.Value = IsWindowMinimized();
+        Input.Clipboard = keyboard;
+        mouse.Feed();
+        keyboard.Feed();
+    }
+
+    static void WaitOutFrame(long start)
+    {
+        var cap = IsWindowMinimized() ? FramesPerSecondWhileMinimised : FrameRate.Cap;
+        if (cap > 0 && 1.0 / cap - Stopwatch.GetElapsedTime(start).TotalSeconds is > 0 and var left)
+            WaitTime(left);
+    }
+}

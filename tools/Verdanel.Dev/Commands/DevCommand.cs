@@ -1,0 +1,19 @@
+using System.CommandLine;
+
+namespace Verdanel.Dev;
+
+/// <summary>One command of <c>./dev</c>.</summary>
+abstract class DevCommand
+{
+    /// <summary>Its name, help, options and action.</summary>
+    public abstract Command Describe();
+
+    /// <summary>A command that takes any number of names and gives an exit code.</summary>
+    protected static Command WithNames(string name, string help, string namesHelp, Func<string[], int> run)
+    {
+        var names = new Argument<string[]>("NAME") { Description = namesHelp, Arity = ArgumentArity.ZeroOrMore };
+        var command = new Command(name, help) { names };
+        command.SetAction(line => run(line.GetValue(names) ?? []));
+        return command;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using System.CommandLine;
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Verdanel.Dev;
+
+/// <summary>What <c>./test</c> runs once all is built: every suite and check, side by side.</summary>
+sealed class TestCommand : DevCommand
+{
+    const int FewestClassesPerProcess = 8;
+
+    // One game runs at a time in a process, so a suite is spread over several. Each needs memory of its own.
+    static readonly int Processes = Math.Clamp(Environment.ProcessorCount, 2, 8);
+
+    public override Command Describe() =>
+        WithNames("test", "Run the built tests and checks; ./test builds them first.", "Parts of their names; all by default.", Run);
+
+    static int Run(string[] names)
+    {
+        var checks = OtherChecks().Where(check => IsChosen(check.Name)).Concat(Suites().Where(IsChosen).SelectMany(Shares));
+        var outcomes = new ConcurrentBag<Check.Outcome>();
+        Parallel.ForEach(
+            Partitioner.Create(checks, EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = Processes },
+            check => outcomes.Add(RunAndReport(check))
+        );
+        var (passed, failed) = (outcomes.Sum(one => one.Passed), outcomes.Sum(one => one.Failed));
+        Console.WriteLine($"{passed} passed, {failed} failed");
+        return passed > 0 && failed == 0 ? 0 : 1;
+
+        bool IsChosen(string name) =>
+            names.Length == 0 || names.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase));
+    }
+
+    static IEnumerable<Check> OtherChecks()
+    {
+        var tools = Repository.Program("Verdanel.Dev");
+        if (OperatingSystem.IsLinux())
+        {
+            yield return new Check("tour", [.. VirtualScreen(firstNumber: 200), tools, "tour"]);
+            yield return new Check("window", [.. VirtualScreen(firstNumber: 300), tools, "check-window"]);
+        }
+        else
+            yield return new Check("tour", tools, "tour");
+        yield return new Check("format", "dotnet", "csharpier", "check", ".");
+    }
+
+    // Two that start looking for a free number at the same time and place would both take it.
+    static string[] VirtualScreen(int firstNumber) =>
+        ["xvfb-run", $"--server-num={firstNumber}", "--auto-servernum", "--server-args=-screen 0 1920x1080x24"];
+
+    static IEnumerable<string> Suites() =>
+        new DirectoryInfo(Path.Combine(Repository.Root, "tests"))
+            .EnumerateDirectories()
+            .Select(folder => folder.Name)
+            .Where(name => name == "Journeys" || name.EndsWith(".Tests", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal);
+
+    /// <summary>Deals a suite's classes out to as many processes as are worth starting.</summary>
+    static IEnumerable<Check> Shares(string suite)
+    {
+        var program = Repository.Program(suite);
+        var listing = ChildProcess.Run(program, "-list", "classes/json");
+        if (listing.ExitCode != 0)
+            return [new Check(suite, program)];
+        var classes = JsonSerializer.Deserialize<string[]>(listing.Output)!;
+        var count = Math.Clamp(classes.Length / FewestClassesPerProcess, 1, Processes);
+        return classes
+            .Index()
+            .GroupBy(entry => entry.Index % count, entry => entry.Item)
+            .Select(share => new Check(
+                count == 1 ? suite : $"{suite} {share.Key + 1}/{count}",
+                [program, "-noLogo", "-noColor", .. share.SelectMany(name => new[] { "-class", name })]
+            ));
+    }
+
+    static Check.Outcome RunAndReport(Check check)
+    {
+        var watch = Stopwatch.StartNew();
+        var outcome = check.Run();
+        var line = $"{check.Name} ({outcome.Passed + outcome.Failed} in {watch.Elapsed.TotalSeconds:0} s)";
+        Console.WriteLine(outcome.Failed == 0 ? $"ok      {line}" : $"FAILED  {line}\n{outcome.Output}\n");
+        return outcome;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Verdanel.Dev;
+
+/// <summary>A program that has run to its end, with all that it printed.</summary>
+sealed record ChildProcess(int ExitCode, string Output)
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
+
+    /// <summary>Runs a command line in the checkout's root. One that hangs is ended.</summary>
+    public static ChildProcess Run(params string[] line)
+    {
+        List<string?> output = [];
+        using var process = new Process();
+        process.StartInfo = new ProcessStartInfo(line[0], line[1..])
+        {
+            WorkingDirectory = Repository.Root,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        process.OutputDataReceived += Keep;
+        process.ErrorDataReceived += Keep;
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        if (!process.WaitForExit(Patience))
+            process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return new ChildProcess(process.ExitCode, string.Join('\n', output).Trim());
+
+        void Keep(object sender, DataReceivedEventArgs printed)
+        {
+            lock (output)
+                output.Add(printed.Data);
+        }
+    }
+}

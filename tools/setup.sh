@@ -1,0 +1,50 @@
+# What ./play, ./test and ./dev share. They set $root before they read this.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+dev_tool=$root/artifacts/bin/Verdanel.Dev/release/Verdanel.Dev
+
+# Debian's names.
+runtime_packages=(libfontconfig1 fonts-dejavu-core libgl1 libx11-6)
+screen_packages=(xvfb xauth libgl1-mesa-dri libglx-mesa0)
+
+if ! command -v dotnet >/dev/null; then
+  echo "Verdanel needs the .NET 10 SDK, and there is no 'dotnet' on the PATH." >&2
+  exit 1
+fi
+# The programs' launchers look for .NET only in its standard places.
+export DOTNET_ROOT=${DOTNET_ROOT:-$(dirname "$(realpath "$(command -v dotnet)")")}
+
+lacks_display() { [[ $(uname) == Linux && -z ${DISPLAY:-} ]]; }
+
+# Installs the packages that are missing, or says how to. Systems without apt are trusted to have them.
+need() {
+  command -v dpkg-query >/dev/null || return 0
+  local package missing=() as_root=()
+  for package in "$@"; do
+    [[ $(dpkg-query -W -f '${db:Status-Status}' "$package" 2>/dev/null) == installed* ]] || missing+=("$package")
+  done
+  ((${#missing[@]})) || return 0
+  ((EUID == 0)) || as_root=(sudo -n)
+  echo "Installing ${missing[*]}" >&2
+  local apt=("${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get -qq -o DPkg::Lock::Timeout=120)
+  "${apt[@]}" update >/dev/null || true
+  if ! "${apt[@]}" install -y --no-install-recommends "${missing[@]}" >/dev/null; then
+    echo "Please run: sudo apt-get install ${missing[*]}" >&2
+    exit 1
+  fi
+}
+
+# Builds in Release, and shows the compiler's output only if it fails.
+build() {
+  local output
+  [[ -d $root/artifacts/bin/Verdanel.Engine/release ]] || echo "Building; the first time takes a few minutes." >&2
+  output=$(cd "$root" && dotnet build "$1" --configuration Release --verbosity quiet 2>&1) || {
+    echo "$output" >&2
+    return 1
+  }
+}
+
+on_virtual_screen() {
+  need "${screen_packages[@]}"
+  xvfb-run --auto-servernum --server-args='-screen 0 1920x1080x24' "$@"
+}
