@@ -1,1 +1,3 @@
-return 0;
+using Verdanel.Desktop;
+
+return LaunchSettings.Read(args, DesktopGame.Play);

@@ -59,7 +59,7 @@ static unsafe class NativeWindow
             return;
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (!opening)
-            Console.Error.WriteLine(message);
+            Log.Warning(message);
         else if (message.Contains("Failed to initialize GLFW"))
             GiveUp("the display does not answer");
         else if (message.Contains("Failed to initialize Window"))

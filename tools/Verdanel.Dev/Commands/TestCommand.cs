@@ -14,11 +14,18 @@ sealed class TestCommand : DevCommand
     static readonly int Processes = Math.Clamp(Environment.ProcessorCount, 2, 8);
 
     public override Command Describe() =>
-        WithNames("test", "Run the built tests and checks; ./test builds them first.", "Parts of their names; all by default.", Run);
+        WithNames(
+            "test",
+            "Run the built tests and checks; ./test builds them first.",
+            "Parts of their names; all by default.",
+            Run
+        );
 
     static int Run(string[] names)
     {
-        var checks = OtherChecks().Where(check => IsChosen(check.Name)).Concat(Suites().Where(IsChosen).SelectMany(Shares));
+        var checks = OtherChecks()
+            .Where(check => IsChosen(check.Name))
+            .Concat(Suites().Where(IsChosen).SelectMany(Shares));
         var outcomes = new ConcurrentBag<Check.Outcome>();
         Parallel.ForEach(
             Partitioner.Create(checks, EnumerablePartitionerOptions.NoBuffering),

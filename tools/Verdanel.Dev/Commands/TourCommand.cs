@@ -7,7 +7,12 @@ namespace Verdanel.Dev;
 sealed class TourCommand : DevCommand
 {
     public override Command Describe() =>
-        WithNames("tour", "Walk through the game and save each stop in artifacts/tour/.", "Chapters; all by default.", Run);
+        WithNames(
+            "tour",
+            "Walk through the game and save each stop in artifacts/tour/.",
+            "Chapters; all by default.",
+            Run
+        );
 
     static int Run(string[] names)
     {

@@ -20,6 +20,9 @@ sealed partial record Check(string Name, params string[] CommandLine)
         int Count(string name) => tally.Groups[name].Success ? int.Parse(tally.Groups[name].Value) : 0;
     }
 
-    [GeneratedRegex(@"Total: (?<total>\d+),( Errors: \d+,)? Failed: (?<failed>\d+)(, Skipped: (?<skipped>\d+))?", RegexOptions.RightToLeft)]
+    [GeneratedRegex(
+        @"Total: (?<total>\d+),( Errors: \d+,)? Failed: (?<failed>\d+)(, Skipped: (?<skipped>\d+))?",
+        RegexOptions.RightToLeft
+    )]
     private static partial Regex Tally();
 }
