@@ -19,13 +19,18 @@ public abstract partial class Component : SceneObject
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
+            OnPresenceChanged();
             RefreshLife();
         }
     } = true;
 
     /// <summary>True from <see cref="OnEnabled"/> to <see cref="OnDisabled"/>: enabled, and on a live node.</summary>
     public bool IsRunning { get; private set; }
+
+    private protected Node? NodeOrNull => node;
 
     internal bool IsCreated { get; private set; }
 
@@ -55,6 +60,7 @@ public abstract partial class Component : SceneObject
         if (IsCreated)
             Safely.Run(static self => self.OnDestroyed(), this);
         node?.Remove(this);
+        OnPresenceChanged();
         IsDestroyed = true;
         Bindings.Release(ref enabledBindings);
         ReleaseLifeBindings();
@@ -91,11 +97,16 @@ public abstract partial class Component : SceneObject
 
     protected void Receive(string message, Action receiver) => Receive(message, _ => receiver());
 
+    /// <summary>The component has been added or removed, or its own flag has changed: on a live node or not.</summary>
+    private protected virtual void OnPresenceChanged() { }
+
     internal void AttachTo(Node owner)
     {
         if (node is not null)
             throw new InvalidOperationException($"{this} cannot be added to a second node.");
         node = owner;
+        OnPresenceChanged();
+        AdoptLayout();
         Assemble();
         isAttached = true;
         RefreshLife();

@@ -116,6 +116,7 @@ partial class Node
         if (keep == KeepPose.World)
             (Position, Rotation, WorldScale) = pose;
         parent?.NotifyChildrenChanged();
+        OwnBox?.OnParentChanged(keep);
 
         // Those whom this move creates have never known another parent.
         List<Component>? witnesses = null;
@@ -142,7 +143,7 @@ partial class Node
 
     void NotifyChildrenChanged() => OnChildrenChanged();
 
-    /// <summary>A child has come, gone or changed its place.</summary>
+    /// <summary>A child has come, gone, or changed its place or its active flag.</summary>
     partial void OnChildrenChanged();
 
     void Collect(List<Node> nodes, bool includeInactive)

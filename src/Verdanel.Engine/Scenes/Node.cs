@@ -20,6 +20,7 @@ public sealed partial class Node(string name = "Node") : SceneObject
             if (field == value)
                 return;
             field = value;
+            Parent?.NotifyChildrenChanged();
             RefreshLife();
         }
     } = true;

@@ -1,0 +1,249 @@
+namespace Verdanel.Engine.UI;
+
+// A change marks the boxes that it can affect. They are laid out from the top down when one of them is next read or
+// drawn, or else at the end of the frame. Widths come first, since a text's height depends on its width.
+partial class Box
+{
+    Demand? demand;
+    (float Width, float Height)? heightAtWidth;
+    bool mustArrange = true;
+    bool childrenChanged;
+    long settledAt = -1;
+    Vector2? slot;
+
+    /// <summary>Whether the width is that of the content. Setting a width turns this off.</summary>
+    public bool FitsWidth
+    {
+        get;
+        set => SetWish(ref field, value);
+    } = true;
+
+    public bool FitsHeight
+    {
+        get;
+        set => SetWish(ref field, value);
+    } = true;
+
+    /// <summary>The least size that content or a parent's layout can give the box.</summary>
+    public Vector2 MinSize
+    {
+        get;
+        set => SetWish(ref field, value);
+    }
+
+    public Vector2 MaxSize
+    {
+        get;
+        set => SetWish(ref field, value);
+    } = Vector2.PositiveInfinity;
+
+    /// <summary>Its share of the room that the others in its row or column leave. A fixed size wins over it.</summary>
+    public float Grow
+    {
+        get;
+        set => SetWish(ref field, value);
+    }
+
+    /// <summary>Whether it takes the whole height of its row, or width of its column. A fixed size wins over it.</summary>
+    public bool Stretches
+    {
+        get;
+        set => SetWish(ref field, value);
+    }
+
+    /// <summary>Where it stands across its row or column, in place of the group's alignment.</summary>
+    public Vector2? OwnAlignment
+    {
+        get;
+        set => SetWish(ref field, value);
+    }
+
+    /// <summary>The parent's layout neither measures nor places it: it hangs from its anchors.</summary>
+    public bool IgnoreLayout
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            ParentBox?.OnChildrenChanged();
+        }
+    }
+
+    /// <summary>The size that the box asks of a layout.</summary>
+    public Vector2 PreferredSize => new(Demand.Width, HeightAt(Demand.Width));
+
+    /// <summary>How often its children have been laid out.</summary>
+    internal int Arrangements { get; private set; }
+
+    internal Demand Demand => demand ??= Measure();
+
+    bool IsPlacedByParent => !IgnoreLayout && ParentBox?.Group is { PlacesChildren: true };
+
+    /// <summary>Lays out this box and all below it, so that the nodes' positions can be read in this frame.</summary>
+    public void LayOutNow()
+    {
+        OnChildrenChanged();
+        SettleSubtree(Node);
+    }
+
+    internal static void SettleSubtree(Node node)
+    {
+        node.OwnBox?.Settle();
+        foreach (var child in node.ActiveChildren)
+            SettleSubtree(child);
+    }
+
+    internal bool Fits(Axis axis) => axis == Axis.X ? FitsWidth : FitsHeight;
+
+    internal float Limit(Axis axis, float length) => Math.Max(Math.Min(length, MaxSize.On(axis)), MinSize.On(axis));
+
+    internal float HeightAt(float width)
+    {
+        if (HasFixed(Axis.Y))
+            return sizeOffset.Y;
+        if (heightAtWidth?.Width != width)
+            heightAtWidth = (width, Limit(Axis.Y, MeasureContentHeight(width)));
+        return heightAtWidth.Value.Height;
+    }
+
+    /// <summary>The room that a stretched box leaves around itself.</summary>
+    internal float Margin(Axis axis) => IsStretched(axis) ? -sizeOffset.On(axis) : 0;
+
+    internal void Settle()
+    {
+        var version = Runtime.Get<CanvasSet>().LayoutVersion;
+        if (settledAt == version)
+            return;
+        settledAt = version;
+        SettleOwnSize();
+        if (mustArrange)
+            ArrangeChildren();
+    }
+
+    internal void Place(Rect area)
+    {
+        Resize(area.Size);
+        anchorPoint = AnchorPointNow;
+        var position = area.Min + area.Size * Pivot;
+        // A child that is being animated stays where it is for as long as its place does.
+        if (slot != position)
+            (slot, Position) = (position, position);
+    }
+
+    internal void OnChildrenChanged()
+    {
+        childrenChanged = true;
+        InvalidateContent();
+    }
+
+    internal void InvalidateContent()
+    {
+        Forget();
+        if (!HasFixed(Axis.X) || !HasFixed(Axis.Y))
+            TellParent();
+    }
+
+    void InvalidatePlace()
+    {
+        Forget();
+        TellParent();
+    }
+
+    void Forget()
+    {
+        (demand, heightAtWidth, mustArrange) = (null, null, true);
+        Runtime.Get<CanvasSet>().LayoutVersion++;
+    }
+
+    void TellParent()
+    {
+        if (ParentBox is not { } parent || !Node.IsActive)
+            return;
+        if (parent.Group is null || IgnoreLayout)
+            parent.mustArrange = true;
+        else
+            parent.InvalidateContent();
+    }
+
+    void SetWish<T>(ref T wish, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(wish, value))
+            return;
+        wish = value;
+        InvalidatePlace();
+    }
+
+    bool HasFixed(Axis axis) => !Fits(axis) && !IsStretched(axis);
+
+    Demand Measure()
+    {
+        var content = Group?.Measure() ?? MeasureGraphics();
+        return new(
+            Width: HasFixed(Axis.X) ? sizeOffset.X : Limit(Axis.X, content.Width),
+            Shrinks: FitsWidth && content.Shrinks,
+            FillsWidth: FitsWidth && content.FillsWidth,
+            FillsHeight: FitsHeight && content.FillsHeight
+        );
+    }
+
+    // What has no size of its own, such as a plain colour or a scroll view, takes the room that there is.
+    Demand MeasureGraphics()
+    {
+        var (width, wraps) = (0f, false);
+        foreach (var graphic in Graphics)
+            (width, wraps) = (Math.Max(width, graphic.MeasureWidth()), wraps || graphic.Wraps);
+        var isShapeless = width == 0 && !wraps;
+        return new(width, wraps, isShapeless, isShapeless);
+    }
+
+    float MeasureContentHeight(float width)
+    {
+        if (Group is not null)
+            return Group.MeasureHeight(width);
+        var height = 0f;
+        foreach (var graphic in Graphics)
+            height = Math.Max(height, graphic.MeasureHeight(width));
+        return height;
+    }
+
+    void SettleOwnSize()
+    {
+        ParentBox?.Settle();
+        if (ParentBox is null || !Node.IsActive)
+            FollowAnchors();
+    }
+
+    void ArrangeChildren()
+    {
+        var placeAnew = childrenChanged;
+        (mustArrange, childrenChanged) = (false, false);
+        Arrangements++;
+        foreach (var node in Node.ActiveChildren)
+        {
+            if (node.OwnBox is not { } child)
+                continue;
+            if (!child.IsPlacedByParent)
+                child.FollowAnchors();
+            else if (placeAnew)
+                child.slot = null;
+        }
+        Group?.Arrange(Area);
+    }
+
+    void FollowAnchors()
+    {
+        var stretched = Span + sizeOffset;
+        var width = IsStretched(Axis.X) ? stretched.X : Demand.Width;
+        Resize(new(width, IsStretched(Axis.Y) ? stretched.Y : HeightAt(width)));
+        FollowAnchorPoint();
+    }
+
+    void Resize(Vector2 newSize)
+    {
+        newSize = Vector2.Max(newSize, Vector2.Zero);
+        mustArrange |= newSize != size;
+        size = newSize;
+    }
+}

@@ -1,0 +1,98 @@
+namespace Verdanel.Engine.UI;
+
+/// <summary>Gives each child a cell of one size, row by row; with a fixed number of rows, column by column.</summary>
+public sealed class GridLayout() : LayoutGroup(Anchor.TopLeft)
+{
+    /// <summary>A side of 0 is that of the largest child; fixed columns with a width of 0 share the grid's.</summary>
+    public Vector2 CellSize
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public Vector2 Gap
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>0 for as many as fit.</summary>
+    public int Columns
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>0 for as many as it takes.</summary>
+    public int Rows
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    bool FillsByColumn => Rows > 0 && Columns == 0;
+
+    private protected override Demand Measure(List<Box> members)
+    {
+        var cellWidth = NaturalCellWidth(members);
+        var columns = Columns > 0 ? Columns : CountColumns(members.Count, cellWidth, float.PositiveInfinity);
+        var flows = Columns == 0 && Rows == 0;
+        return new(Length(columns, cellWidth, Gap.X), Shrinks: flows || (Columns > 0 && CellSize.X == 0));
+    }
+
+    private protected override float MeasureHeight(List<Box> members, float width)
+    {
+        var (cell, _, rows) = Plan(members, width);
+        return Length(rows, cell.Y, Gap.Y);
+    }
+
+    private protected override void Arrange(List<Box> members, Rect area)
+    {
+        var (cell, columns, rows) = Plan(members, area.Width);
+        var block = new Vector2(Length(columns, cell.X, Gap.X), Length(rows, cell.Y, Gap.Y));
+        var first = area.Min + (area.Size - block) * Alignment + new Vector2(0, block.Y - cell.Y);
+        for (var i = 0; i < members.Count; i++)
+        {
+            var (column, row) = FillsByColumn ? (i / rows, i % rows) : (i % columns, i / columns);
+            var corner = first + new Vector2(column, -row) * (cell + Gap);
+            members[i].Place(new(corner.X, corner.Y, cell.X, cell.Y));
+        }
+    }
+
+    static float Length(int cells, float cell, float gap) => Math.Max(0, cells * (cell + gap) - gap);
+
+    static int DivideUp(int count, int by) => (count + by - 1) / Math.Max(by, 1);
+
+    (Vector2 Cell, int Columns, int Rows) Plan(List<Box> members, float width)
+    {
+        var sharesWidth = Columns > 0 && CellSize.X == 0;
+        var cellWidth = sharesWidth ? (width + Gap.X) / Columns - Gap.X : NaturalCellWidth(members);
+        var columns = sharesWidth ? Columns : CountColumns(members.Count, cellWidth, width);
+        var rows = FillsByColumn ? Rows : DivideUp(members.Count, columns);
+        return (new(cellWidth, CellHeight(members, cellWidth)), columns, Math.Min(rows, members.Count));
+    }
+
+    int CountColumns(int count, float cellWidth, float width)
+    {
+        if (FillsByColumn)
+            return DivideUp(count, Rows);
+        var fitting = Columns > 0 ? Columns : Math.Max(1, (width + Gap.X + 0.01f) / Math.Max(cellWidth + Gap.X, 1));
+        return (int)Math.Min(fitting, count);
+    }
+
+    float NaturalCellWidth(List<Box> members)
+    {
+        var width = CellSize.X;
+        for (var i = 0; CellSize.X == 0 && i < members.Count; i++)
+            width = Math.Max(width, members[i].Demand.Width);
+        return width;
+    }
+
+    float CellHeight(List<Box> members, float cellWidth)
+    {
+        var height = CellSize.Y;
+        for (var i = 0; CellSize.Y == 0 && i < members.Count; i++)
+            height = Math.Max(height, members[i].HeightAt(cellWidth));
+        return height;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Verdanel.Engine.UI;
+
+/// <summary>Measures and places the active children of its node. While it is disabled they stay where they are.</summary>
+public abstract class LayoutGroup : BoxComponent
+{
+    readonly List<Box> members = [];
+
+    private protected LayoutGroup(Vector2 alignment) => Alignment = alignment;
+
+    public Insets Padding
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Where the children stand when there is room to spare: an <see cref="Anchor"/>.</summary>
+    public Vector2 Alignment
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    internal virtual bool PlacesChildren => true;
+
+    internal Demand Measure()
+    {
+        var inner = Measure(FindMembers());
+        return inner with { Width = inner.Width + Padding.Width };
+    }
+
+    internal float MeasureHeight(float width) => MeasureHeight(FindMembers(), width - Padding.Width) + Padding.Height;
+
+    internal void Arrange(Rect area) => Arrange(FindMembers(), Padding.Shrink(area));
+
+    private protected abstract Demand Measure(List<Box> members);
+
+    private protected abstract float MeasureHeight(List<Box> members, float width);
+
+    private protected abstract void Arrange(List<Box> members, Rect area);
+
+    private protected void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        InvalidateLayout();
+    }
+
+    List<Box> FindMembers()
+    {
+        members.Clear();
+        foreach (var child in Node.ActiveChildren)
+        {
+            if (child.OwnBox is { IgnoreLayout: false } box)
+                members.Add(box);
+        }
+        return members;
+    }
+}
