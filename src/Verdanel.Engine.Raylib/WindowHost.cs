@@ -15,6 +15,8 @@ public sealed class WindowHost : IDisposable
     readonly GpuTextures textures = new();
     readonly DrawList drawList = new();
     readonly DrawListRenderer interfaceRenderer;
+    readonly Mouse mouse;
+    readonly Keyboard keyboard = new();
     long lastFrame = Stopwatch.GetTimestamp();
 
     /// <summary>Opens the window. With no display or no OpenGL 3.3 it says so and ends the program.</summary>
@@ -23,6 +25,7 @@ public sealed class WindowHost : IDisposable
         this.options = options;
         NativeWindow.Open(options);
         interfaceRenderer = new DrawListRenderer(textures);
+        mouse = new Mouse();
     }
 
     /// <summary>In pixels.</summary>
@@ -53,11 +56,12 @@ public sealed class WindowHost : IDisposable
     /// <summary>Draws the engine's scenes as they stand.</summary>
     public void Draw()
     {
+        Screen.Size = Size;
         textures.DropUnused();
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
         // The 3D scene is drawn here, beneath the interface.
-        drawList.Begin(Size, 1);
+        Canvas.PaintAll(drawList);
         interfaceRenderer.Draw(drawList);
     }
 
@@ -100,6 +104,8 @@ public sealed class WindowHost : IDisposable
         for (var frame = 0; frame < MostFrames && (GetRenderWidth(), GetRenderHeight()) != (width, height); frame++)
             Present();
         Present();
+        if (Runtime.IsRunning)
+            Screen.Size = Size;
     }
 
     public void Dispose()
@@ -111,8 +117,13 @@ public sealed class WindowHost : IDisposable
 
     void FeedEngine()
     {
+        if (!IsWindowMinimized())
+            Screen.Size = Size;
         AppNotices.HasFocus.Value = IsWindowFocused();
         AppNotices.IsPaused.Value = IsWindowMinimized();
+        Input.Clipboard = keyboard;
+        mouse.Feed();
+        keyboard.Feed();
     }
 
     static void WaitOutFrame(long start)

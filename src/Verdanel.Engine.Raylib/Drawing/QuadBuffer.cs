@@ -19,8 +19,8 @@ sealed unsafe class QuadBuffer : IDisposable
         Rlgl.EnableVertexArray(array);
         vertexBuffer = Rlgl.LoadVertexBuffer(null, QuadsPerPage * 4 * sizeof(DrawVertex), true);
         for (var pair = 0; pair < 3; pair++)
-            Describe((uint)pair, 2, Rlgl.FLOAT, pair * sizeof(Vector2));
-        Describe(3, 4, Rlgl.UNSIGNED_BYTE, 3 * sizeof(Vector2));
+            Describe((uint)pair, 2, pair * sizeof(Vector2));
+        Describe(3, 4, 3 * sizeof(Vector2));
         var indices = Indices();
         fixed (ushort* first = indices)
             indexBuffer = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);
@@ -66,9 +66,9 @@ sealed unsafe class QuadBuffer : IDisposable
         loadedPage = page;
     }
 
-    static void Describe(uint attribute, int parts, int type, int offset)
+    static void Describe(uint attribute, int parts, int offset)
     {
-        Rlgl.SetVertexAttribute(attribute, parts, type, type == Rlgl.UNSIGNED_BYTE, sizeof(DrawVertex), offset);
+        Rlgl.SetVertexAttribute(attribute, parts, Rlgl.FLOAT, false, sizeof(DrawVertex), offset);
         Rlgl.EnableVertexAttribute(attribute);
     }
 

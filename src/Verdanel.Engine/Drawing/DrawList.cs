@@ -21,7 +21,7 @@ public sealed class DrawList
     /// <summary>From the painter's own space to the canvas.</summary>
     public Matrix3x2 Transform { get; set; }
 
-    /// <summary>Multiplies every colour painted.</summary>
+    /// <summary>Multiplies every colour painted; above 1 it brightens.</summary>
     public Color Tint { get; set; }
 
     /// <summary>The part of the canvas outside which nothing shows.</summary>
@@ -75,8 +75,8 @@ public sealed class DrawList
         var origin = Vector2.Transform(area.Min, transform);
         var across = new Vector2(transform.M11, transform.M12) * area.Width;
         var up = new Vector2(transform.M21, transform.M22) * area.Height;
-        var lower = Pack(bottom);
-        var upper = top == bottom ? lower : Pack(top);
+        var lower = Premultiply(bottom);
+        var upper = Premultiply(top);
 
         var quad = NextQuad();
         quad[0] = new(origin, uv.Min, maskUv.Min, lower);
@@ -108,7 +108,7 @@ public sealed class DrawList
     }
 
     DrawVertex Place(in Corner corner) =>
-        new(Vector2.Transform(corner.Position, Transform), corner.Uv, corner.Uv, Pack(corner.Color));
+        new(Vector2.Transform(corner.Position, Transform), corner.Uv, corner.Uv, Premultiply(corner.Color));
 
     Span<DrawVertex> NextQuad()
     {
@@ -125,11 +125,10 @@ public sealed class DrawList
     }
 
     // A premultiplied colour with no alpha hides nothing and so only adds: a glow needs no batch of its own.
-    uint Pack(in Color color)
+    Vector4 Premultiply(in Color color)
     {
-        var tinted = Vector4.Clamp(color.ToVector4() * Tint.ToVector4(), Vector4.Zero, Vector4.One);
-        var bytes = tinted * (tinted.W * 255) + new Vector4(0.5f);
-        var alpha = blend == Blend.Additive ? 0 : (int)(tinted.W * 255 + 0.5f);
-        return (uint)((int)bytes.X | (int)bytes.Y << 8 | (int)bytes.Z << 16 | alpha << 24);
+        var tinted = color.ToVector4() * Tint.ToVector4();
+        var alpha = Math.Clamp(tinted.W, 0, 1);
+        return (tinted * alpha).WithElement(3, blend == Blend.Additive ? 0 : alpha);
     }
 }

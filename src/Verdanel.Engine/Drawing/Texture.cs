@@ -53,6 +53,7 @@ public class Texture : Asset
             if (codec.GetPixels(format, out var pixels) == SKCodecResult.Success)
                 return new Texture(name, size.Width, size.Height, pixels);
         }
+        Log.Warning($"The picture {name} is damaged.");
         return Placeholder(name);
     }
 

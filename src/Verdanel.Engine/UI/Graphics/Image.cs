@@ -1,0 +1,155 @@
+namespace Verdanel.Engine.UI;
+
+/// <summary>Shows a sprite, sliced if it has a border, or plain colour if there is none.</summary>
+public class Image : Picture
+{
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            var size = NaturalSize;
+            field = value;
+            if (NaturalSize != size)
+                InvalidateLayout();
+        }
+    }
+
+    /// <summary>Fits the sprite into the middle of its rectangle instead of stretching it.</summary>
+    public bool KeepsAspect { get; set; }
+
+    public Fill Fill { get; set; }
+
+    /// <summary>How much of it a fill shows, from 0 to 1.</summary>
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
+
+    bool IsSliced => Sprite is not null && Sprite.Border != default;
+
+    // A sliced frame is there to take any size.
+    Vector2 NaturalSize => Sprite is null || IsSliced ? Vector2.Zero : Sprite.Size;
+
+    public override float MeasureWidth() => NaturalSize.X;
+
+    public override float MeasureHeight(float width) => NaturalSize.Y;
+
+    protected override void Paint(DrawList list, Color color)
+    {
+        var area = Box.Rect;
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        if (KeepsAspect && Sprite is not null)
+            area = Fitted(area, Sprite.Size * Cell.Size);
+        var uv = (Sprite?.Uv ?? Rect.Unit).Part(Cell);
+
+        list.Use(Sprite?.Texture ?? Texture.White, Blend, greyscale: Greyscale);
+        if (Fill is Fill.Clockwise or Fill.CounterClockwise && FillAmount < 1)
+            PaintSector(list, area, uv, color);
+        else if (IsSliced)
+            PaintSlices(list, Sprite!, area, uv, color);
+        else if (Fill == Fill.None)
+            list.Quad(area, uv, color);
+        else
+            list.Quad(area.Part(FilledPart), uv.Part(FilledPart), color);
+    }
+
+    Rect FilledPart =>
+        Fill switch
+        {
+            Fill.Rightward => new Rect(0, 0, FillAmount, 1),
+            Fill.Leftward => new Rect(1 - FillAmount, 0, FillAmount, 1),
+            Fill.Upward => new Rect(0, 0, 1, FillAmount),
+            Fill.Downward => new Rect(0, 1 - FillAmount, 1, FillAmount),
+            _ => Rect.Unit,
+        };
+
+    static Rect Fitted(Rect area, Vector2 shape)
+    {
+        var size = shape * Math.Min(area.Width / shape.X, area.Height / shape.Y);
+        return new Rect(area.Center - size / 2, size);
+    }
+
+    void PaintSlices(DrawList list, Sprite sprite, Rect area, Rect uv, Color color)
+    {
+        var (left, bottom, right, top) = sprite.Border;
+        // Borders too thick for the rectangle shrink together, so that round corners stay round.
+        var scale = Math.Min(
+            1 / sprite.PixelsPerUnit,
+            Math.Min(area.Width / (left + right), area.Height / (bottom + top))
+        );
+        var (texel, shown) = (Vector2.One / sprite.Texture.Size, area.Part(FilledPart));
+        var (xs, ys) = (
+            new Cuts(area.X, area.Width, left * scale, right * scale),
+            new Cuts(area.Y, area.Height, bottom * scale, top * scale)
+        );
+        var (us, vs) = (
+            new Cuts(uv.X, uv.Width, left * texel.X, right * texel.X),
+            new Cuts(uv.Y, uv.Height, bottom * texel.Y, top * texel.Y)
+        );
+        for (var row = 0; row < 3; row++)
+        {
+            var (y, height, v, vSize) = Slice(ys, vs, row, shown.Y, shown.Height);
+            for (var column = 0; column < 3 && height > 0; column++)
+            {
+                var (x, width, u, uSize) = Slice(xs, us, column, shown.X, shown.Width);
+                if (width > 0)
+                    list.Quad(new Rect(x, y, width, height), new Rect(u, v, uSize, vSize), color);
+            }
+        }
+    }
+
+    /// <summary>One of the three slices along an axis, less what a fill hides of it.</summary>
+    static (float Start, float Size, float UvStart, float UvSize) Slice(
+        Cuts places,
+        Cuts uvs,
+        int slice,
+        float shownStart,
+        float shownSize
+    )
+    {
+        var start = Math.Max(places[slice], shownStart);
+        var size = Math.Min(places[slice + 1], shownStart + shownSize) - start;
+        var uvPerUnit = (uvs[slice + 1] - uvs[slice]) / (places[slice + 1] - places[slice]);
+        return (start, size, uvs[slice] + (start - places[slice]) * uvPerUnit, size * uvPerUnit);
+    }
+
+    // A fan of eighths: within each, the rim runs along one straight edge of the rectangle.
+    void PaintSector(DrawList list, Rect area, Rect uv, Color color)
+    {
+        const float Eighth = 0.125f;
+        var middle = At(Vector2.Zero);
+        for (var turn = 0f; turn < FillAmount; turn += Eighth)
+        {
+            var last = At(Rim(Math.Min(turn + Eighth, FillAmount)));
+            list.Quad(middle, At(Rim(turn)), last, last);
+        }
+
+        Vector2 Rim(float turn)
+        {
+            var (x, y) = float.SinCosPi(turn * (Fill == Fill.Clockwise ? 2 : -2));
+            return new Vector2(x, y) / Math.Max(Math.Abs(x), Math.Abs(y));
+        }
+
+        Corner At(Vector2 fromMiddle)
+        {
+            var fractions = (fromMiddle + Vector2.One) / 2;
+            return new Corner(area.PointAt(fractions), uv.PointAt(fractions), color);
+        }
+    }
+
+    /// <summary>The four places along an axis that bound its three slices.</summary>
+    readonly record struct Cuts(float Start, float Size, float Before, float After)
+    {
+        public float this[int index] =>
+            index switch
+            {
+                0 => Start,
+                1 => Start + Before,
+                2 => Start + Size - After,
+                _ => Start + Size,
+            };
+    }
+}

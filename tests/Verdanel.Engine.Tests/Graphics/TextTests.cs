@@ -1,0 +1,178 @@
+using System.Text;
+using CsCheck;
+using Verdanel.Engine.UI;
+
+namespace Verdanel.Engine.Tests;
+
+public sealed class TextTests : IDisposable
+{
+    static readonly Vector4 White = Vector4.One;
+    static readonly Vector4 Red = new(1, 0, 0, 1);
+    static readonly Vector4 HalfGreen = new Vector4(0, 128, 0, 128) / 255;
+
+    readonly TestEngine engine = new();
+    readonly Painted painted = new();
+
+    public void Dispose() => engine.Dispose();
+
+    static float WidthOf(string words) => new Text { Value = words }.MeasureWidth();
+
+    Text Show(string words, float width = 400, float height = 100) =>
+        painted.Show(new Text { Value = words, Align = TextAlign.TopLeft }, width, height);
+
+    [Theory]
+    [InlineData("<B>a</b><COLOR=#ff0000>b</Color><color=#>c</color>", "abc")]
+    [InlineData("<i>a</i> 1 < 2 > 0", "<i>a</i> 1 < 2 > 0")]
+    [InlineData("<color=red>a</color>", "<color=red>a</color>")]
+    [InlineData("<color=#12345>a<color=#GG0000>", "<color=#12345>a<color=#GG0000>")]
+    [InlineData("</b>a<b>b<", "</b>ab<")]
+    public void Only_well_formed_bold_and_colour_tags_are_read(string typed, string shown) =>
+        Assert.Equal(shown, Markup.Plain(typed));
+
+    [Fact]
+    public void Colours_nest_and_an_empty_one_is_the_default()
+    {
+        Show("a<color=#FF0000>b<color=#00FF0080>c</color>d<color=#>e</color></color>f");
+
+        Assert.Equal([White, Red, HalfGreen, Red, White, White], painted.Quads().Select(quad => quad[0].Color));
+        Assert.True(WidthOf("<b>wide</b>") > WidthOf("wide"));
+    }
+
+    [Fact]
+    public void What_a_player_typed_cannot_open_or_close_a_tag()
+    {
+        var typed = $"</color>{Markup.LiteralEnd}<b>x";
+
+        Assert.Equal("</color><b>x!", Markup.Plain($"<color=#FF0000>{Markup.Literal(typed)}</color>!"));
+    }
+
+    [Theory]
+    [InlineData("one two three", "one two", 2)]
+    [InlineData("one two three", "one two three", 1)]
+    [InlineData("one     two", "one ", 2)]
+    [InlineData("one\n\ntwo\n", "one two", 4)]
+    [InlineData("far-away", "away", 2)]
+    [InlineData("nnnnnnn", "nnn", 3)]
+    [InlineData("nn", "", 2)]
+    public void Lines_break_between_words_and_within_one_only_when_they_must(string words, string room, int lines)
+    {
+        var text = Show(words, WidthOf(room));
+
+        Assert.Equal(lines, text.LineCount);
+        Assert.Equal(
+            lines
+                * new Text { Value = "x" }
+                    .PreferredSize
+                    .Y,
+            text.MeasureHeight(WidthOf(room)),
+            0.01
+        );
+    }
+
+    [Fact]
+    public void It_shrinks_as_little_as_it_must_and_tells_when_that_is_not_enough()
+    {
+        var text = Show("Stillness", WidthOf("Stillness") * 0.76f);
+        text.MinFontSize = 12;
+        Assert.Equal((13.5f, 1, false), (text.ShownFontSize, text.LineCount, text.Overflows));
+
+        text.Box.Size = new Vector2(30, 20);
+        Assert.Equal((12, true), (text.ShownFontSize, text.Overflows));
+
+        text.Value = "I";
+        text.Box.Height = 30;
+        Assert.Equal((18, false), (text.ShownFontSize, text.Overflows));
+    }
+
+    [Theory]
+    [InlineData(TextAlign.TopLeft, 0, 1)]
+    [InlineData(TextAlign.Center, 0.5, 0.5)]
+    [InlineData(TextAlign.BottomRight, 1, 0)]
+    public void It_is_painted_where_it_is_aligned_in_every_window(TextAlign align, float across, float up)
+    {
+        var text = Show("H");
+        text.Align = align;
+        var expected = (text.Box.Size - text.PreferredSize) * new Vector2(across, up) + text.PreferredSize / 2;
+
+        foreach (var window in new Vector2[] { new(1280, 720), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            painted.Quads();
+            var (area, uv) = (painted.Areas().Single(), painted.Uvs().Single());
+
+            Assert.InRange(Vector2.Distance(expected, area.Center), 0, 2);
+            // One pixel of the atlas lands on exactly one of the window.
+            Assert.Equal(uv.Width * painted.List.Batches[0].Texture.Width, area.Width * Screen.PixelsPerUnit, 0.01);
+            Assert.Equal(MathF.Round(area.X * Screen.PixelsPerUnit), area.X * Screen.PixelsPerUnit, 0.01);
+        }
+    }
+
+    [Fact]
+    public void A_click_at_any_caret_finds_it_again_and_never_splits_a_surrogate_pair()
+    {
+        var text = Show("one two \U0001F600x\nend", WidthOf("one two"));
+
+        foreach (var index in Enumerable.Range(0, text.Value.Length + 1).Where(index => index != 9))
+            Assert.Equal(index, text.IndexAt(text.CaretAt(index).Center));
+        Assert.Equal(0, text.IndexAt(new Vector2(-999, 999)));
+        Assert.Equal(text.Value.Length, text.IndexAt(new Vector2(999, -999)));
+    }
+
+    [Fact]
+    public void A_font_knows_what_it_can_draw()
+    {
+        Assert.True(Font.Serif.CanDraw('★'));
+        Assert.False(Font.Sans.CanDraw(new Rune(0x10FFFD)));
+        Assert.False(Font.Sans.CanDraw('\uD800'));
+    }
+
+    [Fact]
+    public void Any_string_is_drawn_somehow()
+    {
+        var text = Show(new string('w', 100_000));
+        (text.MinFontSize, text.Outline) = (12, new TextOutline(Color.Black));
+        Assert.Equal(200_000, painted.Quads().Length);
+
+        var scraps = "<b>|</b>|<color=#|</color>|FF0000|>|\uD800|\uDC00|\n| |\0|語|a".Split('|');
+        Gen.Int[0, scraps.Length - 1]
+            .Select(i => scraps[i])
+            .Array[0, 12]
+            .Sample(
+                pieces =>
+                {
+                    text.Value = string.Concat(pieces);
+                    painted.Quads();
+                    Assert.InRange(text.IndexAt(text.CaretAt(text.Value.Length / 2).Center), 0, text.Value.Length);
+                },
+                threads: 1
+            );
+    }
+
+    [Fact]
+    public void A_text_that_is_growing_draws_no_new_glyphs_until_it_rests()
+    {
+        var text = Show("Victory");
+        var atStart = painted.Uvs();
+
+        text.Node.LocalScale = new Vector3(1.5f);
+        Assert.Equal(atStart, painted.Uvs());
+        text.Node.LocalScale = new Vector3(2);
+        Assert.Equal(atStart, painted.Uvs());
+        Assert.NotEqual(atStart, painted.Uvs());
+    }
+
+    [Fact]
+    public void A_text_outlives_the_atlas_that_others_have_filled()
+    {
+        Show("Stay");
+        var flood = Show("ABCDEFGHIJKLMNOPQRSTUVWXYZ");
+        painted.Quads();
+        var firstPage = painted.List.Batches[0].Texture;
+
+        for (flood.FontSize = 300; !firstPage.IsFreed && flood.FontSize < 330; flood.FontSize++)
+            painted.Quads();
+
+        Assert.True(firstPage.IsFreed);
+        Assert.DoesNotContain(painted.List.Batches.ToArray(), batch => batch.Texture.IsFreed);
+    }
+}
