@@ -1,4 +1,11 @@
 global using System.Numerics;
 global using System.Reactive.Linq;
+global using Verdanel.Client.Boot;
 global using Verdanel.Client.Core;
+global using Verdanel.Client.Helpers;
+global using Verdanel.Client.Model;
+global using Verdanel.Client.Net;
+global using Verdanel.Client.Platform;
+global using Verdanel.Client.UI;
 global using Verdanel.Engine;
+global using Verdanel.Engine.UI;

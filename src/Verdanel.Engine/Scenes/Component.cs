@@ -13,6 +13,9 @@ public abstract partial class Component : SceneObject
 
     public Node Node => node ?? throw new InvalidOperationException($"This {GetType().Name} is on no node yet.");
 
+    /// <summary>False between the component's construction and its being added to a node.</summary>
+    public bool HasNode => node is not null;
+
     /// <summary>The component's own flag; see <see cref="IsRunning"/> for the effect of its node's.</summary>
     public bool IsEnabled
     {

@@ -1,0 +1,99 @@
+namespace Verdanel.Client
+{
+    public partial class JSONManager
+    {
+        public static JSONNode GetSJObject(string tableName, bool useWorldDependentTableName) =>
+            NotYet.Value("table loading", ConstVar.EmptyJson);
+    }
+
+    public static partial class Tables
+    {
+        public static PendingTexts TranslationString => new();
+        public static PendingTexts TranslationStringPackage => new();
+        public static PendingTable CostumeInfo => new();
+        public static PendingTable HeroInfo => new();
+        public static PendingTable HeroEvolveInfo => new();
+        public static PendingTable GuildConfigInfo => new();
+        public static PendingTable EquipmentSetInfo => new();
+        public static PendingTable EquipmentOptionInfo => new();
+        public static PendingTable EquipmentStatInfo => new();
+    }
+
+    public sealed class PendingTexts
+    {
+        public string Get(string key) => NotYet.Value("translation tables", key);
+    }
+
+    public sealed class PendingTable
+    {
+        public JSONNode Get(string index) => NotYet.Value("tables", JSONNode.Missing);
+
+        public int GetInt(string key) => NotYet.Value("tables", 0);
+
+        public string GetSetNameByEquipmentIndex(string equipmentIndex, bool withTag) => NotYet.Value("tables", "");
+
+        public int GetHighestEquipmentOptionOrder(JSONArray options) => NotYet.Value("tables", 0);
+
+        public JSONNode GetByEquipmentIndex(string equipmentIndex) => NotYet.Value("tables", JSONNode.Missing);
+    }
+}
+
+namespace Verdanel.Client.Net
+{
+    public partial class HTTPNetworkManager
+    {
+        public static MyEnum.WorldType WorldType => NotYet.Value("world choice", MyEnum.WorldType.Global);
+    }
+}
+
+namespace Verdanel.Client.Model
+{
+    public partial class HeroData
+    {
+        public string CostumeIndex => NotYet.Value("hero costume", "");
+    }
+
+    public partial class MyAccountInfo : SceneSingleton<MyAccountInfo>
+    {
+        public ReactiveValue<JSONNode> AttendanceInfo { get; } = new(new JSONClass());
+        public MyEnum.UserRoleType UserRoleType => NotYet.Value("user role", MyEnum.UserRoleType.User);
+
+        public HeroData? GetHeroData(string? heroId) => NotYet.Value<HeroData?>("owned heroes", null);
+
+        public bool HasCostume_ByCostumeIndex(string costumeIndex, bool includeDefaultCostume) =>
+            NotYet.Value("owned costumes", false);
+
+        public bool GetBool(string key, bool defaultValue) => NotYet.Value("account settings", defaultValue);
+
+        public void SetBool(string key, bool value) => NotYet.Skip("account settings");
+    }
+
+    public partial class MyAuthInfo
+    {
+        public static MyEnum.AccountType AccountType => NotYet.Value("sign-in", MyEnum.AccountType.None);
+
+        public static bool SetAccountType(MyEnum.AccountType accountType) => NotYet.Value("sign-in", false);
+    }
+}
+
+namespace Verdanel.Client.UI
+{
+    public partial class DialogManager : SceneSingleton<DialogManager>
+    {
+        public Node? CreateMessage(string messageKey, params object[] param) =>
+            NotYet.Value<Node?>($"message window {messageKey}", null);
+    }
+
+    public partial class CustomText
+    {
+        public static string translateText(string value) => NotYet.Value("translated texts", value);
+    }
+}
+
+namespace Verdanel.Client.Boot
+{
+    public partial class ResourceManager
+    {
+        public static string GetEpisodeImagePath(string image) => $"MyUIs/Episode/{image}";
+    }
+}
