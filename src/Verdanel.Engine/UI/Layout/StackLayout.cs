@@ -5,9 +5,12 @@ public sealed class StackLayout() : LayoutGroup(Anchor.Center)
 {
     internal override bool PlacesChildren => false;
 
+    /// <summary>What it asks for whatever it holds: a viewport makes do with any room.</summary>
+    internal Demand LeastDemand { get; init; }
+
     private protected override Demand Measure(List<Box> members)
     {
-        var demand = new Demand(0, FillsWidth: members.Count == 0, FillsHeight: members.Count == 0);
+        var demand = LeastDemand.Or(new(0, FillsWidth: members.Count == 0, FillsHeight: members.Count == 0));
         foreach (var member in members)
         {
             // A backdrop of plain colour follows the stack, and is no reason for that to spread.
