@@ -38,14 +38,6 @@ namespace Verdanel.Client
     }
 }
 
-namespace Verdanel.Client.Net
-{
-    public partial class HTTPNetworkManager
-    {
-        public static MyEnum.WorldType WorldType => NotYet.Value("world choice", MyEnum.WorldType.Global);
-    }
-}
-
 namespace Verdanel.Client.Model
 {
     public partial class HeroData
@@ -81,7 +73,7 @@ namespace Verdanel.Client.UI
     public partial class DialogManager : SceneSingleton<DialogManager>
     {
         public Node? CreateMessage(string messageKey, params object[] param) =>
-            NotYet.Value<Node?>($"message window {messageKey}", null);
+            CreateMessageWithAction(messageKey, null, null, param);
     }
 
     public partial class CustomText

@@ -13,11 +13,17 @@ public sealed partial record BuildSettings
     /// <summary>The content server's root, ending in "/".</summary>
     public string ContentServerUrl { get; init; } = "";
 
+    /// <summary>The base address of the world directory, until the remote configuration names another.</summary>
+    public string WorldDirectoryUrl { get; init; } = "";
+
     /// <summary>Where developer reports go. The address is a secret; while it is empty, nothing is sent.</summary>
     public string LogWebhookUrl { get; init; } = "";
 
     /// <inheritdoc cref="LogWebhookUrl"/>
     public string MessageWebhookUrl { get; init; } = "";
+
+    /// <summary>The name under which the developers' chat shows a posted text.</summary>
+    public string WebhookSender { get; init; } = "Verdanel";
 
     /// <summary>The live build's identifier; those for other stores and for testing add a suffix.</summary>
     public string BundleIdentifier { get; init; } = "example.verdanel";

@@ -1,0 +1,57 @@
+namespace Verdanel.Client.Net;
+
+// Pushes about battles, matches and raid parties.
+partial class WebSocketManager
+{
+    /// <summary>Notifies with true at each battle command or game end, so that a stage still loading can start over.</summary>
+    public ReactiveValue<bool> BattleProgressGossipEventReceived { get; } = new(false);
+
+    void OnMicroCmds(JSONNode data)
+    {
+        BattleProgressGossipEventReceived.SetAndNotify(true);
+        NotYet.Skip("battle: queueing commands, or after the game's end showing them as bids");
+    }
+
+    void OnGameEnd(JSONNode data)
+    {
+        BattleProgressGossipEventReceived.SetAndNotify(true);
+        NotYet.Skip("battle: queueing the game's end");
+    }
+
+    static void OnGameError(JSONNode data) =>
+        Dialogs.CreateCustomMessage(
+            "Server simulation error",
+            data.Count > 0 ? data.ToString() : data.Value,
+            MessageWindow.TYPE.MB_OK
+        );
+
+    static void OnGameMatched(JSONNode data)
+    {
+        if (!NotYet.Value("arena: the banner of a match", false))
+            MyRoomInfo.Instance.OnStartMatchSuccess(data);
+    }
+
+    static void OnKickedRaid(JSONNode data)
+    {
+        NotYet.Skip("raid party: clearing it, and noting who kicked the player");
+        LeaveRaidParty("KickedRaidMessage");
+    }
+
+    static void OnDismissedRaid(JSONNode data)
+    {
+        NotYet.Skip("raid party: clearing it");
+        LeaveRaidParty("DismissedRaidMessage");
+    }
+
+    static void LeaveRaidParty(string messageKey)
+    {
+        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.World);
+        Dialogs.CreateMessage(messageKey);
+    }
+
+    static void OnSetGuildWarLifecycle(JSONNode data)
+    {
+        NotYet.Skip("guild war lifecycle");
+        Log.Info(data.ToString());
+    }
+}

@@ -1,0 +1,137 @@
+namespace Verdanel.Client.Net;
+
+partial class WebSocketManager
+{
+    /// <summary>The characters of all events' data so far; counted in debug builds only.</summary>
+    public int TotalReceiveDataSize { get; private set; }
+
+    /// <summary>What each event does with its data.</summary>
+    internal Dictionary<string, Action<JSONNode>> Handlers =>
+        field ??= new()
+        {
+            ["RefreshJobEvent"] = MergeAs("JobEvent"),
+            ["RefreshJob"] = MergeAs("Job"),
+            ["RefreshBingoEvent"] = MergeAs("BingoEvent"),
+            ["RefreshBingoCell"] = MergeAs("BingoCell"),
+            ["RefreshBingoLine"] = MergeAs("BingoLine"),
+            ["RefreshClientVersion"] = _ => Http.ProcessRequestError(HTTPNetworkManager.NeedLogin, ""),
+            ["Error"] = _ => Trace("event: Error"),
+            ["Ready"] = _ => OnReady(),
+            ["SelfKicked"] = _ => Account.PostLogout(true),
+            ["AckJoinGame"] = _ => { },
+            ["JoinedPublicChannel"] = _ => NotYet.Skip("chat: joined public channel"),
+            ["PublicChat"] = OnPublicChat,
+            ["PrivateChat"] = OnPublicChat,
+            ["GuildChat"] = OnGuildChat,
+            ["GameChat"] = _ => NotYet.Skip("battle: game chat"),
+            ["MicroCmds"] = OnMicroCmds,
+            ["GameEnd"] = OnGameEnd,
+            ["AddFriend"] = ReadFriends,
+            ["RemoveFriend"] = ReadFriends,
+            ["AddFriendRequest"] = ReadFriends,
+            ["RemoveFriendRequest"] = ReadFriends,
+            ["AddAcceptableFriendRequest"] = ReadFriends,
+            ["RemoveAcceptableFriendRequest"] = ReadFriends,
+            ["AddParcel"] = ReadParcels,
+            ["RemoveParcel"] = ReadParcels,
+            ["AddUserTag"] = OnAddUserTag,
+            ["RemoveUserTag"] = data => Account.RemoveUserTag(data["Name"].Value),
+            ["AddBonusTime"] = data => Account.AddBonusTime(data["Index"].Value, data),
+            ["RemoveBonusTime"] = data => Account.RemoveBonusTime(data["Index"].Value),
+            ["AddQuest"] = OnAddQuest,
+            ["RemoveQuest"] = OnRemoveQuest,
+            ["RefreshQuest"] = OnRefreshQuest,
+            ["DailyReseted"] = OnDailyReseted,
+            ["GameError"] = OnGameError,
+            ["AddGuildJoinRequest"] = OnAddGuildJoinRequest,
+            ["RemoveGuildJoinRequest"] = OnRemoveGuildJoinRequest,
+            ["AddGuildJoinAccept"] = OnAddGuildJoinAccept,
+            ["RemoveGuildJoinAccept"] = OnRemoveGuildJoinAccept,
+            ["AddedGuildJoinRequestFromGuild"] = OnAddedGuildJoinRequestFromGuild,
+            ["RemovedGuildJoinRequestFromGuild"] = OnRemovedGuildJoinRequestFromGuild,
+            ["AddedGuildJoinAcceptFromGuild"] = OnAddedGuildJoinAcceptFromGuild,
+            ["RemovedGuildJoinAcceptFromGuild"] = OnRemovedGuildJoinAcceptFromGuild,
+            ["AddGuildMember"] = OnAddGuildMember,
+            ["RemoveGuildMember"] = OnRemoveGuildMember,
+            ["RefreshGuild"] = OnRefreshGuild,
+            ["RefreshGuildMember"] = OnRefreshGuildMember,
+            ["JoinGuild"] = OnJoinGuild,
+            ["LeaveGuild"] = OnLeaveGuild,
+            ["KickedGuild"] = OnKickedGuild,
+            ["GameExited"] = _ => NotYet.Skip("battle: result of the game"),
+            ["GameMatched"] = OnGameMatched,
+            ["AddHeroCollection"] = MergeAsOneOf("HeroCollections"),
+            ["AddEquipmentCollection"] = MergeAsOneOf("EquipmentCollections"),
+            ["AddCastleDefenceResult"] = _ => Account.UpdateCastleDefenceResultList(),
+            ["UserDataChanged"] = data => Account.SetMyAccount(data["ChangedData"], false),
+            ["RefreshUserRole"] = OnRefreshUserRole,
+            ["AddPopupNotice"] = data => Account.AddPopupNoticeInfo(data),
+            ["RemovePopupNotice"] = data => Account.RemovePopupNoticeInfo(data["Id"].Value),
+            ["RollingNotice"] = OnRollingNotice,
+            ["RequestRaidMember"] = _ => NotYet.Skip("raid party: invitation"),
+            ["KickedRaid"] = OnKickedRaid,
+            ["DismissedRaid"] = OnDismissedRaid,
+            ["RefreshRaid"] = _ => NotYet.Skip("raid party: refresh"),
+            ["RaidChat"] = _ => NotYet.Skip("raid party: chat"),
+            ["RaidRewards"] = data => Account.RaidRewards.Value = data,
+            ["BiddingEnd"] = _ => NotYet.Skip("battle: end of the loot bidding"),
+            ["SetSystemLifecycle"] = OnSetSystemLifecycle,
+            ["AddTimeEvent"] = OnAddTimeEvent,
+            ["SetTimeEvent"] = data => ChangeTimeEvent(data, (events, at) => events[at] = data),
+            ["RemoveTimeEvent"] = data => ChangeTimeEvent(data, (events, at) => events.Remove(at)),
+            ["RefreshGuildWar"] = _ => NotYet.Skip("guild war refresh"),
+            ["SetGuildWarLifecycle"] = OnSetGuildWarLifecycle,
+            ["UpdateRouletteEvent"] = _ => NotYet.Skip("roulette event refresh"),
+        };
+
+    /// <summary>Parses a message, and gives its error code if it has one.</summary>
+    public static JSONNode GetError(string message, out string? errStr)
+    {
+        var envelope = JSON.Parse(message);
+        errStr = envelope["err"];
+        return envelope;
+    }
+
+    void OnMessageReceived(TextSocket ws, string message)
+    {
+        JSONNode envelope;
+        string? err;
+        try
+        {
+            envelope = GetError(message, out err);
+        }
+        catch (FormatException fault)
+        {
+            Log.Warning($"A pushed message is not JSON. {fault.Message}");
+            return;
+        }
+        if (!string.IsNullOrEmpty(err))
+            OnErrorReport(err);
+        else if (envelope["event"].Value == "")
+            Developer.Warning(VDL_LOG.WEBSOCKET, () => $"No event name found : {Secrets.Mask(message)}");
+        else
+            Dispatch(envelope);
+    }
+
+    void Dispatch(JSONNode envelope)
+    {
+        Developer.Log(VDL_LOG.WEBSOCKET, () => $"Event, Data : {Secrets.Mask(envelope.ToString())}");
+        var data = envelope["data"].OrNull() ?? new JSONClass();
+        if (DeviceProfile.Current.IsDebugBuild)
+            TotalReceiveDataSize += data.ToString().Length;
+        Handlers.GetValueOrDefault(envelope["event"].Value)?.Invoke(data);
+    }
+
+    void OnErrorReport(string err)
+    {
+        if (err is "NotFoundGame" or "NotFoundRoom")
+        {
+            SetReconnect(false);
+            NotYet.Skip("battle: ending a game that the server has lost, if its scene exists");
+        }
+        else
+        {
+            Dialogs.CreateMessage(err);
+        }
+    }
+}

@@ -1,0 +1,20 @@
+namespace Verdanel.Client.Net;
+
+/// <summary>Steps that typed requests chain after their own handling of the reply.</summary>
+public static class RequestSteps
+{
+    /// <summary>Shows the player what a failure means. The error still reaches the caller afterwards.</summary>
+    public static IObservable<T> WithCommonErrors<T>(this IObservable<T> request) =>
+        request.DoOnError(error => HTTPNetworkManager.Instance.ProcessRequestError(error));
+
+    public static IObservable<T> DoOnError<T>(this IObservable<T> request, Action<Exception> step) =>
+        request.Do(static _ => { }, step);
+
+    /// <summary>Runs just before the request is sent, each time it is.</summary>
+    public static IObservable<T> DoOnWatch<T>(this IObservable<T> request, Action step) =>
+        Observable.Defer(() =>
+        {
+            step();
+            return request;
+        });
+}

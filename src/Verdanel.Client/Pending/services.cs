@@ -1,0 +1,357 @@
+namespace Verdanel.Client.Net
+{
+    public partial class HTTPNetworkManager
+    {
+        public IObservable<JSONNode> GetCashPackageShopInfo_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetShopInfo_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetMonthlyShopInfo_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetSummonTemple_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetTimeRiftInfo_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetAttendanceShopInfo_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetCombinationSystemUsage_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetIronSource_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetRandomArenaInfo_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetUserTagsInfo_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetHeroCollectionList_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> UpdateQuestProgress_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetGuildJoinRequestList_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetUserGuildJoinRequestList_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetUserGuildJoinAcceptList_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetMagicTowerData_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetEventMagicTowerData_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetDungeonData_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetArena_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> System_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> UserTimeEvent_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> Raid_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> GetChallengeQuestPack_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> EpisodeList_AsObservable() => Unbuilt();
+
+        public IObservable<JSONNode> WorldJobEvent_Get_AsObservable(string index, bool blockInput) => Unbuilt();
+
+        public IObservable<JSONNode> Login_AsObservable(
+            MyEnum.ProviderType provider,
+            string accountId,
+            string at,
+            string code
+        ) => Unbuilt();
+
+        public List<IObservable<JSONNode>> UpdateAllQuestInfo_AsObservableList() => [Unbuilt()];
+
+        public List<IObservable<JSONNode>> GetGuild_GuildMemberList_AsObservable() => [Unbuilt()];
+
+        static IObservable<JSONNode> Unbuilt() => NotYet.Value("typed requests", Observable.Empty<JSONNode>());
+    }
+}
+
+namespace Verdanel.Client.Helpers
+{
+    public static partial class Util
+    {
+        public static bool WorldTypeToWorldId(MyEnum.WorldType worldType, ref string worldId) =>
+            NotYet.Value("world ids", false);
+
+        public static bool CheckResourceVersion(bool fullOrTableOnly) => NotYet.Value("version checks", true);
+
+        public static void CheckBinaryVersionAndQuitIfNotUpToDate(Action? onBinaryIsUpToDate, int tryCount) =>
+            NotYet.Value("version checks", onBinaryIsUpToDate)?.Invoke();
+
+        public static void CheckWorldMaintenance(
+            Action? onCanPlay,
+            Action<JSONNode>? onMaintenance,
+            Action<JSONNode>? onWaiting,
+            Action? onError
+        ) => NotYet.Value("world status", onCanPlay)?.Invoke();
+
+        public static TimeEventState GetTimeEventState(JSONNode timeEvent) =>
+            NotYet.Value("time events", new TimeEventState());
+
+        public static bool CanReceiveQuestReward(JSONNode questInfo, JSONNode questCsvInfos) =>
+            NotYet.Value("quest helpers", false);
+
+        public static TimeSpan GetNewbieQuestLeftTime(MyEnum.QuestType questType) =>
+            NotYet.Value("quest helpers", TimeSpan.Zero);
+
+        public static bool IsNewbieQuestLock(MyEnum.QuestType questType, TimeSpan leftTime, int day) =>
+            NotYet.Value("quest helpers", false);
+    }
+}
+
+namespace Verdanel.Client.Model
+{
+    public partial class MyAccountInfo
+    {
+        public bool LoggedIn { get; set; }
+        public bool LoggingOut { get; set; }
+        public bool JustAttended { get; set; }
+        public JSONArray UserRoleData { get; set; } = [];
+        public ChallengeQuestDatas ChallengeQuestDatas { get; } = new();
+        public ReactiveValue<string> Nickname { get; } = new("");
+        public ReactiveValue<int> DailyGoldChargeCount { get; } = new();
+        public ReactiveValue<int> DailyStaminaChargeCount { get; } = new();
+        public ReactiveValue<int> DailySkillPointChargeCount { get; } = new();
+        public ReactiveValue<JSONNode> RaidRewards { get; } = new(new JSONClass());
+        public ReactiveValue<JSONNode> SystemData { get; } = new(new JSONClass());
+        public ReactiveValue<JSONNode> QuestInfo { get; } = new(new JSONClass());
+        public ReactiveValue<JSONArray> TimeEventDatas { get; } = new([]);
+        public ReactiveValue<JSONArray> GuideCompletes { get; } = new([]);
+        public ReactiveValue<JSONArray> GuildJoinRequestList { get; } = new([]);
+        public ReactiveValue<GuildInfo> GuildInfo { get; } = new(new());
+
+        // Tests of the connection watch the nickname to see that changes arrive.
+        public void SetMyAccount(JSONNode jData, bool refresh) =>
+            Nickname.Value = NotYet.Value("account model", (string?)jData["Nickname"] ?? Nickname.Value);
+
+        public void Logout(bool deleteAuthInfo) => NotYet.Skip("account model");
+
+        public void PostLogout(bool selfKicked) => NotYet.Skip("account model");
+
+        public void AddUserTag(string name, JSONNode userTag) => NotYet.Skip("account model");
+
+        public void RemoveUserTag(string name) => NotYet.Skip("account model");
+
+        public void AddBonusTime(string index, JSONNode bonusTime) => NotYet.Skip("account model");
+
+        public void RemoveBonusTime(string index) => NotYet.Skip("account model");
+
+        public void DeleteKey(string key) => NotYet.Skip("account model");
+
+        public void AddPopupNoticeInfo(JSONNode value) => NotYet.Skip("account model");
+
+        public void RemovePopupNoticeInfo(string id) => NotYet.Skip("account model");
+
+        public void UpdateCastleDefenceResultList() => NotYet.Skip("account model");
+
+        public void GetAllEventShop() => NotYet.Skip("account model");
+
+        public void SetGuildData(JSONNode jGuildData, bool isResetData) => NotYet.Skip("account model");
+
+        public void ClearGuildData() => NotYet.Skip("account model");
+
+        public void AddGuildMemberData(JSONNode member) => NotYet.Skip("account model");
+
+        public void UpdateGuildMemberData(JSONNode member) => NotYet.Skip("account model");
+
+        public void RemoveGuildMemberData(JSONNode member) => NotYet.Skip("account model");
+
+        public bool IsJoinedGuild() => NotYet.Value("account model", false);
+
+        public MyEnum.GuildMemberRoleType GetGuildRoleType() =>
+            NotYet.Value("account model", MyEnum.GuildMemberRoleType.Member);
+
+        public List<JSONNode> GetTimeEventsByWhat(MyEnum.TimeEventWhat what) =>
+            NotYet.Value("account model", new List<JSONNode>());
+
+        public IObservable<JSONNode> ParcelList_AsObservable() =>
+            NotYet.Value("account model", Observable.Empty<JSONNode>());
+    }
+
+    public partial class MyAuthInfo
+    {
+        public static MyEnum.ProviderType Provider => NotYet.Value("sign-in", MyEnum.ProviderType.None);
+        public static string AccountId => NotYet.Value("sign-in", "");
+        public static string At => NotYet.Value("sign-in", "");
+        public static string Code => NotYet.Value("sign-in", "");
+
+        public static bool IsKelpaAccountType() => NotYet.Value("sign-in", false);
+
+        public static void DeleteAuthInfo() => NotYet.Skip("sign-in");
+    }
+
+    public partial class MyFriendsInfo : SceneSingleton<MyFriendsInfo>
+    {
+        public IObservable<JSONNode> Friend_AsObservable() =>
+            NotYet.Value("friends model", Observable.Empty<JSONNode>());
+    }
+
+    public partial class MyRoomInfo : SceneSingleton<MyRoomInfo>
+    {
+        public void OnStartMatchSuccess(JSONNode jData) => NotYet.Skip("room model");
+    }
+
+    public partial class GuildInfo
+    {
+        public string GuildId { get; set; } = "";
+
+        public bool IsGuildMember(string nickname) => NotYet.Value("guild model", false);
+
+        public GuildMemberInfo? GetGuildMemberInfo(string nickname) =>
+            NotYet.Value<GuildMemberInfo?>("guild model", null);
+    }
+
+    public partial class GuildMemberInfo
+    {
+        public string RoleName => NotYet.Value("guild model", "");
+    }
+
+    public partial class ChallengeQuestDatas
+    {
+        public void SetQuestData(JSONNode record, bool bSetChanged) => NotYet.Skip("challenge quests");
+
+        public void RemoveQuest(string questIndex) => NotYet.Skip("challenge quests");
+    }
+}
+
+namespace Verdanel.Client.UI
+{
+    public partial class DialogManager
+    {
+        /// <summary>Read by the connection tests' rig in place of real windows.</summary>
+        public List<(string Key, Action? OnOk)> PendingMessages { get; } = [];
+
+        public Node? CreateMessageWithAction(
+            string messageKey,
+            Action? callbackOkYesFuncAction,
+            Action? callbackCancelNoFuncAction = null,
+            params object[] param
+        )
+        {
+            PendingMessages.Add((messageKey, callbackOkYesFuncAction));
+            return NotYet.Value<Node?>($"message window {messageKey}", null);
+        }
+
+        public void CreateCustomMessage(
+            string title,
+            string message,
+            MessageWindow.TYPE type,
+            Action? callbackOkYesFuncAction = null,
+            Action? callbackCancelNoFuncAction = null
+        ) => NotYet.Skip("dialogs");
+
+        public void CreateBuyShopProductConfirmPopup(string title, object?[] objs) => NotYet.Skip("dialogs");
+
+        public void CreatePopup(
+            string popupName,
+            string title,
+            object?[] data,
+            PopupWindow.PopupCreateData createData
+        ) => NotYet.Skip("dialogs");
+
+        public void CreateQuestCompletedNotice(string message, MyEnum.QuestType questType) => NotYet.Skip("dialogs");
+
+        public void OnReceivePublicChat_RollingNotice(JSONNode? jData, string message) => NotYet.Skip("dialogs");
+
+        public void DestroyAllPopupWindow() => NotYet.Skip("dialogs");
+    }
+
+    public partial class MessageWindow
+    {
+        public enum TYPE
+        {
+            MB_OK,
+            MB_CANCEL,
+            MB_OKCANCEL,
+            MB_YESNO,
+            NO_BUTTON,
+        }
+    }
+
+    public partial class PopupWindow
+    {
+        public sealed record PopupCreateData(
+            MyEnum.POPUPWINDOW_CLOSETYPE closeType,
+            bool showTitle,
+            bool showBackground,
+            bool enableBlur,
+            bool UseIgnoreLockedUILayer_ForCloseButton
+        );
+    }
+
+    public partial class PanelLayerManager : SceneSingleton<PanelLayerManager>
+    {
+        public void ShowPanel(MyEnum.PanelType nextPanelType) => NotYet.Skip("panel stack");
+
+        public void HideAllPanels(bool hideRootPanel) => NotYet.Skip("panel stack");
+    }
+
+    public partial class CustomText
+    {
+        public static string translateTextWithoutBracket(string value) => NotYet.Value("translated texts", value);
+    }
+}
+
+namespace Verdanel.Client.Boot
+{
+    public static partial class LoadScene
+    {
+        public static ReactiveValue<MyEnum.ActiveSceneType> CurrentActiveSceneType => Runtime.Get<PendingScene>().Type;
+        public static bool IsLoadingScene => NotYet.Value("scene loading", false);
+
+        public static bool Load(MyEnum.ActiveSceneType nextActiveSceneType) => NotYet.Value("scene loading", false);
+
+        sealed class PendingScene : Service
+        {
+            public ReactiveValue<MyEnum.ActiveSceneType> Type { get; } = new(MyEnum.ActiveSceneType.None);
+        }
+    }
+
+    public partial class LoadingScreenHolder : SceneSingleton<LoadingScreenHolder>
+    {
+        int holds;
+
+        public ReactiveValue<bool> OnLoadingPanelHidden { get; } = new();
+
+        public int GetWaitingRefCnt() => holds;
+
+        public void ShowWaitingTimer() => holds += NotYet.Value("waiting spinner", 1);
+
+        public void HideWaitingTimer() => holds -= NotYet.Value("waiting spinner", 1);
+
+        public bool IsLoadingScreenHolderOn() => NotYet.Value("loading screen", false);
+    }
+
+    public partial class SelectProviderPanel
+    {
+        public static bool bAutoSelectProvider
+        {
+            set => NotYet.Skip("sign-in screen");
+        }
+    }
+}
+
+namespace Verdanel.Client.Platform
+{
+    public partial class KelpaHandler : SceneSingleton<KelpaHandler>
+    {
+        public IObservable<JSONNode> Logout_AsObservable() =>
+            NotYet.Value("publisher services", Observable.Empty<JSONNode>());
+    }
+
+    public partial class MyIronSourceManager : SceneSingleton<MyIronSourceManager>
+    {
+        public bool IsRewardedVideoAvailable(bool checkPlacementCapped) => NotYet.Value("rewarded videos", false);
+    }
+
+    public partial class GooglePlayGamesManager : SceneSingleton<GooglePlayGamesManager>
+    {
+        public void IncrementAchievement(MyEnum.GoogleAchievementType type, int steps) => NotYet.Skip("achievements");
+    }
+
+    public partial class SystemSetting
+    {
+        public static SystemLanguage SystemLanguage => NotYet.Value("device settings", SystemLanguage.English);
+    }
+}
