@@ -1,0 +1,93 @@
+namespace Verdanel.ContentBuild;
+
+/// <summary>Finished jobs and builds, a folder for each, shared by every checkout and process of one user.</summary>
+public sealed class ContentCache(string root, TimeProvider clock)
+{
+    const int BuildsKept = 12;
+    const string JobListFile = "jobs.txt";
+
+    // What was used this recently may belong to a process that is still running.
+    static readonly TimeSpan Grace = TimeSpan.FromMinutes(30);
+
+    public static ContentCache OfUser { get; } = new(Path.Combine(UserCacheFolder, "verdanel", "content"), TimeProvider.System);
+
+    static string UserCacheFolder =>
+        Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } chosen ? chosen
+        : OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData)
+        : Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+            OperatingSystem.IsMacOS() ? "Library/Caches" : ".cache"
+        );
+
+    DirectoryInfo Jobs => Directory.CreateDirectory(Path.Combine(root, "jobs"));
+    DirectoryInfo Builds => Directory.CreateDirectory(Path.Combine(root, "builds"));
+    DirectoryInfo Scratch => Directory.CreateDirectory(Path.Combine(root, "scratch"));
+    DateTime Now => clock.GetUtcNow().UtcDateTime;
+
+    /// <summary>The job's folder, which <paramref name="fill"/> fills unless it is there already.</summary>
+    internal string Job(string fingerprint, Action<string> fill) => Obtain(Path.Combine(Jobs.FullName, fingerprint), fill);
+
+    /// <summary>Likewise for a build. Its jobs stay in the cache for as long as it does.</summary>
+    internal string Build(string fingerprint, Func<string, IEnumerable<FinishedJob>> fill) =>
+        Obtain(
+            Path.Combine(Builds.FullName, fingerprint),
+            folder => File.WriteAllLines(Path.Combine(folder, JobListFile), fill(folder).Select(job => job.Fingerprint))
+        );
+
+    /// <summary>Drops the builds that were used longest ago, and the jobs that no remaining build is made of.</summary>
+    internal void Prune()
+    {
+        using var turn = new Turn(root);
+        foreach (var build in Builds.GetDirectories().OrderByDescending(build => build.LastWriteTimeUtc).Skip(BuildsKept))
+            DiscardIfIdle(build);
+
+        var needed = Builds.GetDirectories().SelectMany(JobsOf).ToHashSet();
+        foreach (var job in Jobs.GetDirectories().Where(job => !needed.Contains(job.Name)))
+            DiscardIfIdle(job);
+
+        foreach (var leftover in Scratch.GetDirectories().Where(folder => folder.LastWriteTimeUtc < Now.AddDays(-1)))
+            leftover.Delete(recursive: true);
+    }
+
+    static string[] JobsOf(DirectoryInfo build) => File.ReadAllLines(Path.Combine(build.FullName, JobListFile));
+
+    // A folder appears and vanishes by one rename, so a process that is killed leaves no half of one.
+    string Obtain(string folder, Action<string> fill)
+    {
+        using var turn = new Turn(folder);
+        if (!Directory.Exists(folder))
+        {
+            var draft = Directory.CreateDirectory(NewScratchPath()).FullName;
+            try
+            {
+                fill(draft);
+                Directory.Move(draft, folder);
+            }
+            catch
+            {
+                Directory.Delete(draft, recursive: true);
+                throw;
+            }
+        }
+        Directory.SetLastWriteTimeUtc(folder, Now);
+        return folder;
+    }
+
+    void DiscardIfIdle(DirectoryInfo folder)
+    {
+        if (!IsIdle(folder))
+            return;
+
+        using var turn = new Turn(folder.FullName);
+        if (!IsIdle(folder))
+            return;
+
+        var discarded = NewScratchPath();
+        Directory.Move(folder.FullName, discarded);
+        Directory.Delete(discarded, recursive: true);
+    }
+
+    bool IsIdle(DirectoryInfo folder) => Directory.GetLastWriteTimeUtc(folder.FullName) < Now - Grace;
+
+    string NewScratchPath() => Path.Combine(Scratch.FullName, Guid.NewGuid().ToString("N"));
+}
