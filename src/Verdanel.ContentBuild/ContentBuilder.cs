@@ -42,7 +42,9 @@ public sealed class ContentBuilder(string contentFolder, ContentCache cache)
     FinishedJob[] RunSteps(ContentSources sources, JobRunner runner, bool builtInOnly)
     {
         var made = Run(Steps.SelectMany(step => WithCode(step, step.Kits, step.Plan(sources))));
-        var gathered = Run(StepCode.Find<GatheringStep>().SelectMany(step => WithCode(step, step.Kits, step.Plan(made))));
+        var gathered = Run(
+            StepCode.Find<GatheringStep>().SelectMany(step => WithCode(step, step.Kits, step.Plan(made)))
+        );
         return [.. made, .. gathered];
 
         FinishedJob[] Run(IEnumerable<(Job Job, string Code)> jobs) =>

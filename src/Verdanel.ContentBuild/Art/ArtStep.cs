@@ -10,7 +10,9 @@ sealed class ArtStep : ContentStep
     const float UsualScale = 2;
 
     public override IEnumerable<Job> Plan(ContentSources sources) =>
-        sources.Files("art", "*.svg").Select(file => new Job(file.Path, [file], output => Bake(file, output)) { BuiltIn = file.IsBuiltIn });
+        sources
+            .Files("art", "*.svg")
+            .Select(file => new Job(file.Path, [file], output => Bake(file, output)) { BuiltIn = file.IsBuiltIn });
 
     static void Bake(SourceFile file, JobOutput output)
     {

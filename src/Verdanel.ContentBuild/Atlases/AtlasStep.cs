@@ -10,7 +10,18 @@ sealed class AtlasStep : GatheringStep
     // Scenes load these by name, so each exists even while it has no pictures.
     static readonly string[] AlwaysMade =
     [
-        "Portraites", "Equipments", "PromotionMaterials", "Buffs", "Skills", "Lobby", "Battle", "Alpha", "RandomBox", "Etc", "Grades", "JungleMaps",
+        "Portraites",
+        "Equipments",
+        "PromotionMaterials",
+        "Buffs",
+        "Skills",
+        "Lobby",
+        "Battle",
+        "Alpha",
+        "RandomBox",
+        "Etc",
+        "Grades",
+        "JungleMaps",
     ];
 
     public override string[] Kits => ["Tables"];
@@ -18,7 +29,11 @@ sealed class AtlasStep : GatheringStep
     public override IEnumerable<Job> Plan(IReadOnlyList<FinishedJob> finished)
     {
         var pictures = finished
-            .SelectMany(job => job.Products.AtlasPictures.Select(picture => (Job: job, Picture: picture with { File = job.PathOf(picture.File) })))
+            .SelectMany(job =>
+                job.Products.AtlasPictures.Select(picture =>
+                    (Job: job, Picture: picture with { File = job.PathOf(picture.File) })
+                )
+            )
             .ToLookup(found => found.Picture.Atlas);
         return AlwaysMade
             .Union(pictures.Select(atlas => atlas.Key))
@@ -53,7 +68,11 @@ sealed class AtlasStep : GatheringStep
     // The edge pixels are repeated into the margin, so that filtering never mixes in a neighbour.
     static void Draw(SKCanvas canvas, SKBitmap bitmap, SKRectI place)
     {
-        using var shader = bitmap.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(place.Left, place.Top));
+        using var shader = bitmap.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            SKMatrix.CreateTranslation(place.Left, place.Top)
+        );
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawRect(SKRectI.Inflate(place, ShelfPacker.Margin, ShelfPacker.Margin), paint);
     }

@@ -13,7 +13,9 @@ static class ShelfPacker
         var cells = Array.ConvertAll(sizes, size => size + new SKSizeI(2 * Margin, 2 * Margin));
         var width = SheetWidth(cells);
         var places = new SKRectI[sizes.Length];
-        int left = 0, top = 0, bottom = 1;
+        int left = 0,
+            top = 0,
+            bottom = 1;
         foreach (var (index, cell) in cells.Index().OrderByDescending(entry => entry.Item.Height))
         {
             if (left + cell.Width > width)

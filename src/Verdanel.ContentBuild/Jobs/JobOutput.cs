@@ -55,7 +55,9 @@ public sealed class JobOutput
         {
             if (name.Split('/').Any(part => part is "" or "." or ".." || part.Contains('\\')))
                 throw new ContentException(origin, $"'{name}' cannot be an asset's name");
-            Products.Assets.Add(new(delivery == Delivery.World ? name : name.ToLowerInvariant(), delivery, file, crc, origin));
+            Products.Assets.Add(
+                new(delivery == Delivery.World ? name : name.ToLowerInvariant(), delivery, file, crc, origin)
+            );
         }
     }
 

@@ -32,7 +32,11 @@ public sealed record TableRow(string Table, string Key, JsonObject Cells, Locati
 {
     public Dictionary<string, int>? CellLines { get; init; }
 
-    public Location WhereIs(string column) => Where with { Line = CellLines?.GetValueOrDefault(column, Where.Line) ?? Where.Line };
+    public Location WhereIs(string column) =>
+        Where with
+        {
+            Line = CellLines?.GetValueOrDefault(column, Where.Line) ?? Where.Line,
+        };
 }
 
 /// <summary>What one source says about all rows of a table.</summary>

@@ -48,7 +48,10 @@ public sealed class BuiltContent(string folder)
 
     internal void Link(IReadOnlyList<FinishedJob> jobs)
     {
-        var assets = jobs.SelectMany(job => job.Products.Assets.Select(asset => asset with { File = job.PathOf(asset.File) })).ToList();
+        var assets = jobs.SelectMany(job =>
+                job.Products.Assets.Select(asset => asset with { File = job.PathOf(asset.File) })
+            )
+            .ToList();
         var downloads = assets.FindAll(asset => asset.Delivery.HasFlag(Delivery.Download));
         LinkInto(BuiltInFolder, assets.FindAll(asset => asset.Delivery.HasFlag(Delivery.BuiltIn)));
         LinkInto(WorldTablesFolder, assets.FindAll(asset => asset.Delivery.HasFlag(Delivery.World)));
@@ -64,7 +67,10 @@ public sealed class BuiltContent(string folder)
         Unique.Require(assets, asset => $"the asset '{asset.Name}'", asset => asset.Where);
         var folders = assets.SelectMany(asset => FoldersOf(asset.Name)).ToHashSet();
         if (assets.Find(asset => folders.Contains(asset.Name)) is { } clash)
-            throw new ContentException(clash.Where, $"'{clash.Name}' is the name of both an asset and a folder of assets");
+            throw new ContentException(
+                clash.Where,
+                $"'{clash.Name}' is the name of both an asset and a folder of assets"
+            );
 
         Directory.CreateDirectory(target);
         foreach (var asset in assets)

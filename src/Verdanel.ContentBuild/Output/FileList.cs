@@ -41,7 +41,10 @@ sealed record FileList(int Version, FileList.Entry[] Files)
     {
         var versions = earlier.Files.ToDictionary(file => (file.Path, file.Crc), file => file.Version);
         var next = earlier.Version + 1;
-        Entry[] files = [.. Files.Select(file => file with { Version = versions.GetValueOrDefault((file.Path, file.Crc), next) })];
+        Entry[] files =
+        [
+            .. Files.Select(file => file with { Version = versions.GetValueOrDefault((file.Path, file.Crc), next) }),
+        ];
         return files.SequenceEqual(earlier.Files) ? earlier : new(next, files);
     }
 

@@ -9,7 +9,8 @@ public sealed class ContentCache(string root, TimeProvider clock)
     // What was used this recently may belong to a process that is still running.
     static readonly TimeSpan Grace = TimeSpan.FromMinutes(30);
 
-    public static ContentCache OfUser { get; } = new(Path.Combine(UserCacheFolder, "verdanel", "content"), TimeProvider.System);
+    public static ContentCache OfUser { get; } =
+        new(Path.Combine(UserCacheFolder, "verdanel", "content"), TimeProvider.System);
 
     static string UserCacheFolder =>
         Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { Length: > 0 } chosen ? chosen
@@ -25,7 +26,8 @@ public sealed class ContentCache(string root, TimeProvider clock)
     DateTime Now => clock.GetUtcNow().UtcDateTime;
 
     /// <summary>The job's folder, which <paramref name="fill"/> fills unless it is there already.</summary>
-    internal string Job(string fingerprint, Action<string> fill) => Obtain(Path.Combine(Jobs.FullName, fingerprint), fill);
+    internal string Job(string fingerprint, Action<string> fill) =>
+        Obtain(Path.Combine(Jobs.FullName, fingerprint), fill);
 
     /// <summary>Likewise for a build. Its jobs stay in the cache for as long as it does.</summary>
     internal string Build(string fingerprint, Func<string, IEnumerable<FinishedJob>> fill) =>
@@ -38,7 +40,9 @@ public sealed class ContentCache(string root, TimeProvider clock)
     internal void Prune()
     {
         using var turn = new Turn(root);
-        foreach (var build in Builds.GetDirectories().OrderByDescending(build => build.LastWriteTimeUtc).Skip(BuildsKept))
+        foreach (
+            var build in Builds.GetDirectories().OrderByDescending(build => build.LastWriteTimeUtc).Skip(BuildsKept)
+        )
             DiscardIfIdle(build);
 
         var needed = Builds.GetDirectories().SelectMany(JobsOf).ToHashSet();

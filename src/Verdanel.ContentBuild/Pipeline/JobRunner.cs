@@ -31,7 +31,8 @@ sealed class JobRunner(ContentCache cache, Action<BuildProgress>? report)
                 }
                 catch (Exception error)
                 {
-                    problems[index] = (error as ContentException)?.Problems ?? [new(OriginOf(jobs[index].Job), $"{error}")];
+                    problems[index] =
+                        (error as ContentException)?.Problems ?? [new(OriginOf(jobs[index].Job), $"{error}")];
                 }
                 report?.Invoke(new BuildProgress(Interlocked.Increment(ref finished), planned));
             }
@@ -43,7 +44,12 @@ sealed class JobRunner(ContentCache cache, Action<BuildProgress>? report)
 
     FinishedJob Obtain(Job job, string code)
     {
-        var fingerprint = Hashes.Of([code, job.Name, $"{job.BuiltIn}", .. job.Inputs.Select(input => input.Fingerprint)]);
+        var fingerprint = Hashes.Of([
+            code,
+            job.Name,
+            $"{job.BuiltIn}",
+            .. job.Inputs.Select(input => input.Fingerprint),
+        ]);
         var folder = cache.Job(fingerprint, draft => RunIn(draft, job));
         var products = JsonSerializer.Deserialize<Products>(File.ReadAllBytes(Path.Combine(folder, ProductsFile)))!;
         return new FinishedJob(fingerprint, folder, job.BuiltIn, products);

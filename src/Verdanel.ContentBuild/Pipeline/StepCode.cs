@@ -43,7 +43,9 @@ static class StepCode
             .ToArray()
             is { Length: > 0 } found
             ? found
-            : throw new InvalidOperationException($"A step's namespace or kit names the folder '{folder}', which has no code.");
+            : throw new InvalidOperationException(
+                $"A step's namespace or kit names the folder '{folder}', which has no code."
+            );
 
     static string FingerprintOf(string resource)
     {

@@ -8,8 +8,7 @@ public sealed class ContentSources : IJobInput
     readonly SourceFile[] files;
 
     public ContentSources(string folder) =>
-        files =
-        [
+        files = [
             .. Directory
                 .EnumerateFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true })
                 .Select(path => new SourceFile(

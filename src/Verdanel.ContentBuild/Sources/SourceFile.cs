@@ -17,7 +17,8 @@ public sealed class SourceFile(string path, string text) : IJobInput
     public bool IsBuiltIn => path.Split('/') is [_, BuiltInFolder, ..];
 
     /// <summary>The name that its place gives it: "art/builtin/Splash/Logo.svg" is "Splash/Logo".</summary>
-    public string AssetName => string.Join('/', System.IO.Path.ChangeExtension(path, null).Split('/')[(IsBuiltIn ? 2 : 1)..]);
+    public string AssetName =>
+        string.Join('/', System.IO.Path.ChangeExtension(path, null).Split('/')[(IsBuiltIn ? 2 : 1)..]);
 
     public YamlNode ReadYaml() => YamlReader.Read(text, Where.File);
 }

@@ -91,7 +91,8 @@ public sealed partial class YamlNode : IJobInput
     /// <summary>The same data as JSON, where numbers and booleans without quotes keep their kind.</summary>
     public JsonNode ToJson() =>
         items != null ? new JsonArray([.. items.Select(item => item.ToJson())])
-        : members != null ? new JsonObject(members.Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value.ToJson())))
+        : members != null
+            ? new JsonObject(members.Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value.ToJson())))
         : !isQuoted && NumberOrBoolean.IsMatch(Text) ? JsonNode.Parse(Text)!
         : JsonValue.Create(Text);
 
@@ -100,7 +101,8 @@ public sealed partial class YamlNode : IJobInput
     /// <summary>A copy in which every scalar has been replaced.</summary>
     internal YamlNode Replace(Func<YamlNode, YamlNode> scalar) =>
         items != null ? List(Where, [.. items.Select(item => item.Replace(scalar))])
-        : members != null ? Map(Where, new(members.Select(pair => KeyValuePair.Create(pair.Key, pair.Value.Replace(scalar)))))
+        : members != null
+            ? Map(Where, new(members.Select(pair => KeyValuePair.Create(pair.Key, pair.Value.Replace(scalar)))))
         : scalar(this);
 
     internal static YamlNode Scalar(Location where, string text, bool isQuoted) =>

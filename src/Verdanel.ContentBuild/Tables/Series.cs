@@ -13,7 +13,9 @@ static partial class Series
         series.AllowOnly("for", "key", "row");
         IEnumerable<Variables> combinations = [Variables.Empty];
         foreach (var (name, values) in series["for"].Members)
-            combinations = combinations.SelectMany(outer => ValuesOf(Fill(values, outer)).Select(value => outer.Add(name, value)));
+            combinations = combinations.SelectMany(outer =>
+                ValuesOf(Fill(values, outer)).Select(value => outer.Add(name, value))
+            );
         return combinations.Select(variables => (Fill(series["key"], variables).Text, Fill(series["row"], variables)));
     }
 
@@ -42,7 +44,9 @@ static partial class Series
                     isQuoted: false
                 )
             : scalar.Text.Contains("$(", StringComparison.Ordinal)
-                ? throw scalar.Error($"'{scalar.Text}' is not closed; inside braces, a formula with a comma needs quotes")
+                ? throw scalar.Error(
+                    $"'{scalar.Text}' is not closed; inside braces, a formula with a comma needs quotes"
+                )
             : scalar
         );
 

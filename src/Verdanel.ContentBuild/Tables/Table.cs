@@ -33,7 +33,9 @@ public sealed class Table
     public static ILookup<string, FinishedJob> SourcesOf(IEnumerable<FinishedJob> jobs) =>
         (
             from job in jobs
-            from table in job.Products.Tables.Select(rule => rule.Table).Union(job.Products.Rows.Select(row => row.Table))
+            from table in job
+                .Products.Tables.Select(rule => rule.Table)
+                .Union(job.Products.Rows.Select(row => row.Table))
             select (table, job)
         ).ToLookup(pair => pair.table, pair => pair.job);
 
@@ -53,7 +55,8 @@ public sealed class Table
     }
 
     /// <summary>A list or map as the text of its JSON; anything else as it is.</summary>
-    internal static JsonNode AsJsonText(JsonNode cell) => cell is JsonValue ? cell.DeepClone() : cell.ToJsonString(Unescaped);
+    internal static JsonNode AsJsonText(JsonNode cell) =>
+        cell is JsonValue ? cell.DeepClone() : cell.ToJsonString(Unescaped);
 
     TableRow Complete(TableRow row)
     {

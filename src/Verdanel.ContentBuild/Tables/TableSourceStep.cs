@@ -8,7 +8,10 @@ sealed class TableSourceStep : ContentStep
     public override IEnumerable<Job> Plan(ContentSources sources) =>
         sources
             .Files("tables", "*.yaml")
-            .Select(file => new Job(file.Path, [file], output => Read(file, output.Products)) { BuiltIn = file.IsBuiltIn });
+            .Select(file => new Job(file.Path, [file], output => Read(file, output.Products))
+            {
+                BuiltIn = file.IsBuiltIn,
+            });
 
     static void Read(SourceFile file, Products products)
     {

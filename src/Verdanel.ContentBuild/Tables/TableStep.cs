@@ -11,7 +11,11 @@ sealed class TableStep : GatheringStep
             yield return new Job(sources.Key, [.. sources], output => Write(new Table(sources.Key, sources), output));
 
         foreach (var sources in Table.SourcesOf(finished.Where(job => job.BuiltIn)))
-            yield return new Job(sources.Key, [.. sources], output => WriteBuiltIn(new Table(sources.Key, sources), output))
+            yield return new Job(
+                sources.Key,
+                [.. sources],
+                output => WriteBuiltIn(new Table(sources.Key, sources), output)
+            )
             {
                 BuiltIn = true,
             };
@@ -20,10 +24,18 @@ sealed class TableStep : GatheringStep
     static void Write(Table table, JobOutput output)
     {
         var json = table.ToJson();
-        output.Assets(TableFile.NamesInEveryWorld(TableFile.Folder + table.Name), TableFile.Encode(json), Delivery.Download);
+        output.Assets(
+            TableFile.NamesInEveryWorld(TableFile.Folder + table.Name),
+            TableFile.Encode(json),
+            Delivery.Download
+        );
         output.Assets([table.Name + ".json"], JsonSerializer.SerializeToUtf8Bytes(json), Delivery.World);
     }
 
     static void WriteBuiltIn(Table table, JobOutput output) =>
-        output.Assets(TableFile.NamesInEveryWorld(TableFile.Folder + table.Name), TableFile.Encode(table.ToJson()), Delivery.BuiltIn);
+        output.Assets(
+            TableFile.NamesInEveryWorld(TableFile.Folder + table.Name),
+            TableFile.Encode(table.ToJson()),
+            Delivery.BuiltIn
+        );
 }

@@ -4,7 +4,9 @@ namespace Verdanel.ContentBuild.Texts;
 sealed class TextSourceStep : ContentStep
 {
     public override IEnumerable<Job> Plan(ContentSources sources) =>
-        sources.Files("text", "*.yaml").Select(file => new Job(file.Path, [file], output => Read(file, output)) { BuiltIn = file.IsBuiltIn });
+        sources
+            .Files("text", "*.yaml")
+            .Select(file => new Job(file.Path, [file], output => Read(file, output)) { BuiltIn = file.IsBuiltIn });
 
     static void Read(SourceFile file, JobOutput output)
     {
