@@ -289,7 +289,7 @@ namespace Verdanel.Client.UI
 
     public partial class CustomText
     {
-        public static string translateTextWithoutBracket(string value) => NotYet.Value("translated texts", value);
+        public static string translateTextWithoutBracket(string value) => NotYet.Value("translated texts", Tables.TranslationString.Get(value));
     }
 }
 

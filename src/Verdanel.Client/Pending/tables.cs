@@ -1,0 +1,91 @@
+namespace Verdanel.Client
+{
+    public partial class JSONManager
+    {
+        static JSONManager() => StaticState.OnReset(SJObject.Clear);
+
+        public static JSONClass SJObject { get; } = [];
+
+        public static JSONNode GetSJObject(string tableName, bool useWorldDependentTableName) =>
+            SJObject.Peek($"{tableName}_{HTTPNetworkManager.WorldType}").OrNull() ?? NotYet.Value("table loading", ConstVar.EmptyJson);
+    }
+}
+
+namespace Verdanel.Client.Core
+{
+    public partial class JSONNode
+    {
+        public static JSONNode LoadFromStream(Stream stream) => NotYet.Value("table loading", ConstVar.EmptyJson);
+    }
+}
+
+namespace Verdanel.Client.Helpers
+{
+    public static partial class Util
+    {
+        public static JSONNode GetAsRewardJson(string type, string index, int count) =>
+            new JSONClass { ["Type"] = type, ["Index"] = index, ["Count"] = count };
+
+        public static JSONNode GenerateEquipmentInfo_ByEquipmentIndex(string equipmentIndex, int level) =>
+            NotYet.Value("equipment records", new JSONClass { ["Index"] = equipmentIndex, ["Level"] = level });
+
+        public static string GetCostString(JSONNode product) => NotYet.Value("price texts", "0");
+
+        public static string GetCostWithKelpa(JSONNode product, bool isDefinitelyCash) => NotYet.Value("price texts", "0");
+
+        public static int GetProductCountWithKelpa(JSONNode product) => NotYet.Value("store items", product["ProductCount"].AsInt);
+
+        public static bool CheckNoticeCondition(MyEnum.NoticeConditionType noticeConditionType, params object[] parameters) =>
+            NotYet.Value("notice conditions", false);
+    }
+}
+
+namespace Verdanel.Client.Model
+{
+    public partial class HeroData
+    {
+        public HeroData(string heroIndex, int evolveGrade, int transcendenceGrade, int promotionGrade, int awakeningGrade,
+            int level, int[] skillLevels, JSONNode[]? equipments) => NotYet.Skip("hero model");
+
+        public sealed partial class Stat_;
+
+        public string HeroId { get; set; } = "";
+        public ReactiveValue<int> EvolveGrade { get; } = new(1);
+        public ReactiveValue<string> CostumeId { get; } = new("");
+        public ReactiveValue<JSONArray> Runes { get; } = new([]);
+
+        public static string GetHeroEvolveIndex(string heroIndex, int evolveGrade) => $"{heroIndex}_{evolveGrade}";
+
+        public static int GetCombatPower(string heroIndex, int level, int promotionGrade, int awakeningGrade, int evolveGrade,
+            int transcendenceGrade, ReactiveValue<JSONNode>[]? equipments, ReactiveValue<int>[]? skillLevels, JSONArray? runes,
+            JSONNode? costumeInfo, Stat_? addedByHeroCollectionSet) => NotYet.Value("combat power", 0);
+
+        public string GetHeroRoleTypeAsString() => NotYet.Value("hero model", "");
+    }
+
+    public partial class MyAccountInfo
+    {
+        public ReactiveValue<QBDateTime> TimeRewardedAt { get; } = new(QBDateTime.InvalidDateTime);
+
+        public MyEnum.CANPLAY_CAMPAIGNGAME CanPlayCampaignGame(MyEnum.CampaignDifficulty difficulty, int actIndex, int gameSlot) =>
+            NotYet.Value("campaign progress", MyEnum.CANPLAY_CAMPAIGNGAME.CAN_FIRSTPLAY);
+    }
+}
+
+namespace Verdanel.Client.UI
+{
+    public partial class CustomText
+    {
+        public static string translateTextWithParams(string value, params object?[] parameters) =>
+            NotYet.Value("translated texts", Util.FormatTranslationString(value.Trim('{', '}'), parameters));
+    }
+}
+
+namespace Verdanel.Client.Platform
+{
+    public partial class KelpaHandler : SceneSingleton<KelpaHandler>
+    {
+        public string GetMarketItemCostString(string item_id) => NotYet.Value("store items", "0");
+    }
+}
+

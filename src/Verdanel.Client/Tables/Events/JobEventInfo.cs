@@ -1,0 +1,4 @@
+namespace Verdanel.Client;
+
+/// <summary>The events that are lists of tasks.</summary>
+public sealed class JobEventInfo() : TableInfoBase(nameof(JobEventInfo));
