@@ -289,7 +289,8 @@ namespace Verdanel.Client.UI
 
     public partial class CustomText
     {
-        public static string translateTextWithoutBracket(string value) => NotYet.Value("translated texts", Tables.TranslationString.Get(value));
+        public static string translateTextWithoutBracket(string value) =>
+            NotYet.Value("translated texts", Tables.TranslationString.Get(value));
     }
 }
 

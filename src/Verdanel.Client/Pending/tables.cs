@@ -7,7 +7,8 @@ namespace Verdanel.Client
         public static JSONClass SJObject { get; } = [];
 
         public static JSONNode GetSJObject(string tableName, bool useWorldDependentTableName) =>
-            SJObject.Peek($"{tableName}_{HTTPNetworkManager.WorldType}").OrNull() ?? NotYet.Value("table loading", ConstVar.EmptyJson);
+            SJObject.Peek($"{tableName}_{HTTPNetworkManager.WorldType}").OrNull()
+            ?? NotYet.Value("table loading", ConstVar.EmptyJson);
     }
 }
 
@@ -24,19 +25,28 @@ namespace Verdanel.Client.Helpers
     public static partial class Util
     {
         public static JSONNode GetAsRewardJson(string type, string index, int count) =>
-            new JSONClass { ["Type"] = type, ["Index"] = index, ["Count"] = count };
+            new JSONClass
+            {
+                ["Type"] = type,
+                ["Index"] = index,
+                ["Count"] = count,
+            };
 
         public static JSONNode GenerateEquipmentInfo_ByEquipmentIndex(string equipmentIndex, int level) =>
             NotYet.Value("equipment records", new JSONClass { ["Index"] = equipmentIndex, ["Level"] = level });
 
         public static string GetCostString(JSONNode product) => NotYet.Value("price texts", "0");
 
-        public static string GetCostWithKelpa(JSONNode product, bool isDefinitelyCash) => NotYet.Value("price texts", "0");
+        public static string GetCostWithKelpa(JSONNode product, bool isDefinitelyCash) =>
+            NotYet.Value("price texts", "0");
 
-        public static int GetProductCountWithKelpa(JSONNode product) => NotYet.Value("store items", product["ProductCount"].AsInt);
+        public static int GetProductCountWithKelpa(JSONNode product) =>
+            NotYet.Value("store items", product["ProductCount"].AsInt);
 
-        public static bool CheckNoticeCondition(MyEnum.NoticeConditionType noticeConditionType, params object[] parameters) =>
-            NotYet.Value("notice conditions", false);
+        public static bool CheckNoticeCondition(
+            MyEnum.NoticeConditionType noticeConditionType,
+            params object[] parameters
+        ) => NotYet.Value("notice conditions", false);
     }
 }
 
@@ -44,8 +54,16 @@ namespace Verdanel.Client.Model
 {
     public partial class HeroData
     {
-        public HeroData(string heroIndex, int evolveGrade, int transcendenceGrade, int promotionGrade, int awakeningGrade,
-            int level, int[] skillLevels, JSONNode[]? equipments) => NotYet.Skip("hero model");
+        public HeroData(
+            string heroIndex,
+            int evolveGrade,
+            int transcendenceGrade,
+            int promotionGrade,
+            int awakeningGrade,
+            int level,
+            int[] skillLevels,
+            JSONNode[]? equipments
+        ) => NotYet.Skip("hero model");
 
         public sealed partial class Stat_;
 
@@ -56,9 +74,19 @@ namespace Verdanel.Client.Model
 
         public static string GetHeroEvolveIndex(string heroIndex, int evolveGrade) => $"{heroIndex}_{evolveGrade}";
 
-        public static int GetCombatPower(string heroIndex, int level, int promotionGrade, int awakeningGrade, int evolveGrade,
-            int transcendenceGrade, ReactiveValue<JSONNode>[]? equipments, ReactiveValue<int>[]? skillLevels, JSONArray? runes,
-            JSONNode? costumeInfo, Stat_? addedByHeroCollectionSet) => NotYet.Value("combat power", 0);
+        public static int GetCombatPower(
+            string heroIndex,
+            int level,
+            int promotionGrade,
+            int awakeningGrade,
+            int evolveGrade,
+            int transcendenceGrade,
+            ReactiveValue<JSONNode>[]? equipments,
+            ReactiveValue<int>[]? skillLevels,
+            JSONArray? runes,
+            JSONNode? costumeInfo,
+            Stat_? addedByHeroCollectionSet
+        ) => NotYet.Value("combat power", 0);
 
         public string GetHeroRoleTypeAsString() => NotYet.Value("hero model", "");
     }
@@ -67,8 +95,11 @@ namespace Verdanel.Client.Model
     {
         public ReactiveValue<QBDateTime> TimeRewardedAt { get; } = new(QBDateTime.InvalidDateTime);
 
-        public MyEnum.CANPLAY_CAMPAIGNGAME CanPlayCampaignGame(MyEnum.CampaignDifficulty difficulty, int actIndex, int gameSlot) =>
-            NotYet.Value("campaign progress", MyEnum.CANPLAY_CAMPAIGNGAME.CAN_FIRSTPLAY);
+        public MyEnum.CANPLAY_CAMPAIGNGAME CanPlayCampaignGame(
+            MyEnum.CampaignDifficulty difficulty,
+            int actIndex,
+            int gameSlot
+        ) => NotYet.Value("campaign progress", MyEnum.CANPLAY_CAMPAIGNGAME.CAN_FIRSTPLAY);
     }
 }
 
@@ -88,4 +119,3 @@ namespace Verdanel.Client.Platform
         public string GetMarketItemCostString(string item_id) => NotYet.Value("store items", "0");
     }
 }
-

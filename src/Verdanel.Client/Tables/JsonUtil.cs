@@ -4,10 +4,11 @@ namespace Verdanel.Client;
 public static class JsonUtil
 {
     /// <summary>A bare node for an empty cell.</summary>
-    public static JSONNode ParseJson(string? text) => string.IsNullOrEmpty(text) ? new JSONNode() : JSONNode.Parse(text);
+    public static JSONNode ParseJson(string? text) =>
+        string.IsNullOrEmpty(text) ? new JSONNode() : JSONNode.Parse(text);
 
     /// <summary>Empty for a cell that holds no array; for one that holds an object, it also equals null.</summary>
-    public static JSONArray ParseArray(string? text) => 
+    public static JSONArray ParseArray(string? text) =>
         ParseJson(text) switch
         {
             JSONArray array => array,

@@ -15,8 +15,14 @@ public sealed class GrowthTableTests : TableTest
         Given("MasterSkillInfo", MasterSkills);
         var skills = Tables.MasterSkillInfo;
 
-        Assert.Equal("heal_5 fire_2 ice_1 wind_1", Column(skills.GetTableOrderedSequence(Array("[{Group:fire, Level:2}]"))));
-        Assert.Equal(("fire_1", "heal_5"), (skills.GetLevel1MasterSkillIndex("fire_2"), skills.GetLevel1MasterSkillIndex("heal_5")));
+        Assert.Equal(
+            "heal_5 fire_2 ice_1 wind_1",
+            Column(skills.GetTableOrderedSequence(Array("[{Group:fire, Level:2}]")))
+        );
+        Assert.Equal(
+            ("fire_1", "heal_5"),
+            (skills.GetLevel1MasterSkillIndex("fire_2"), skills.GetLevel1MasterSkillIndex("heal_5"))
+        );
         Assert.Equal("fire_2", skills.GetNextLevelMasterSkillInfo("fire_1")["Index"].Value);
         Assert.True(skills.GetNextLevelMasterSkillInfo("fire_2") == null);
     }
@@ -31,18 +37,24 @@ public sealed class GrowthTableTests : TableTest
         skills.GetPreSelectedMasterSkillIndices([]);
 
         Assert.Equal(["heal_5", "fire_1", "ice_1"], skills.GetPreSelectedMasterSkillIndices(upgraded));
-        Assert.Equal(["heal_5", "fire_1", "ice_2"], skills.GetPreSelectedMasterSkillIndices(upgraded, ignoreCache: true));
+        Assert.Equal(
+            ["heal_5", "fire_1", "ice_2"],
+            skills.GetPreSelectedMasterSkillIndices(upgraded, ignoreCache: true)
+        );
         Assert.Equal("heal_5`fire_1`ice_2", skills.GetPreSelectedMasterSkillIndicesToString(upgraded));
     }
 
     [Fact]
     public void Equipment_transcends_to_the_last_grade_that_lists_its_rarity_for_its_slot()
     {
-        Given("EquipmentTranscendenceInfo", """
+        Given(
+            "EquipmentTranscendenceInfo",
+            """
             {0:{TranscendenceGrade:0, RaritiesWhenSlot012:[Uncommon,Rare,Legend,Myth,Unique], RaritiesWhenSlot345:[Uncommon,Rare,Legend,Myth,Unique]},
              1:{TranscendenceGrade:1, MaxLevelUp:2, RaritiesWhenSlot012:[Legend], RaritiesWhenSlot345:[Legend]},
              2:{TranscendenceGrade:2, MaxLevelUp:5, RaritiesWhenSlot012:[Legend]}}
-            """);
+            """
+        );
         var grades = Tables.EquipmentTranscendenceInfo;
 
         Assert.Equal(2, grades.GetMaxTranscendenceGrade("Legend", MyEnum.EquipmentSlot.Shoes));
@@ -67,19 +79,29 @@ public sealed class GrowthTableTests : TableTest
     [Theory]
     [InlineData("star", 20, "own")]
     [InlineData("plain", 30, "1 2 3 4 5 6")]
-    public void A_random_arena_build_goes_by_rarity_and_by_the_hero_or_its_role(string hero, int level, string equipment)
+    public void A_random_arena_build_goes_by_rarity_and_by_the_hero_or_its_role(
+        string hero,
+        int level,
+        string equipment
+    )
     {
         Given("HeroInfo", "{star:{RoleType:Spell, Rarity:Legend}, plain:{RoleType:Spell, Rarity:Common}}");
-        Given("RandomArenaConfigInfo", """
+        Given(
+            "RandomArenaConfigInfo",
+            """
             {RandomArenaHeroLevelByRarity:{Value:"{Legend:20, Common:30}"}, RandomArenaHeroSkillLevelByRarity:{Value:"{Legend:2, Common:2}"},
              RandomArenaHeroEquipmentIndicesByHeroIndex:{Value:"{star:[own]}"},
              RandomArenaHeroEquipmentIndicesByRoleType:{Value:"{Spell:[1,2,3,4,5,6,7]}"},
              RandomArenaHeroRuneIndicesByRoleType:{Value:"{Spell:[red, gold]}"}}
-            """);
+            """
+        );
 
         var build = Tables.RandomArenaConfigInfo.getRandomArenaHeroStat(hero);
 
-        Assert.Equal((level, equipment, "red gold"), (build.Level, Column(build.Equipments), Column(build.Runes.Childs)));
+        Assert.Equal(
+            (level, equipment, "red gold"),
+            (build.Level, Column(build.Equipments), Column(build.Runes.Childs))
+        );
         Assert.Equal([2, 2, 2], build.SkillLevels);
     }
 }

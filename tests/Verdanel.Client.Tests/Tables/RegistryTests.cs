@@ -54,7 +54,10 @@ public sealed class RegistryTests : TableTest
     [Fact]
     public void Settings_hold_flags_as_numbers_and_lists_as_text()
     {
-        Given("UserConfigInfo", """{On:{Value:1}, Off:{Value:0}, Word:{Value:true}, List:{Value:"[1,2]"}, Map:{Value:"{a:3}"}}""");
+        Given(
+            "UserConfigInfo",
+            """{On:{Value:1}, Off:{Value:0}, Word:{Value:true}, List:{Value:"[1,2]"}, Map:{Value:"{a:3}"}}"""
+        );
         var config = Tables.UserConfigInfo;
 
         Assert.Equal([true, false, false], new[] { "On", "Off", "Word" }.Select(config.GetBool));
@@ -75,7 +78,10 @@ public sealed class RegistryTests : TableTest
         Assert.Equal("", Tables.TranslationString.Get("Absent"));
         Assert.Equal("", Tables.TranslationStringPackage.Get("NotBuiltIn"));
 
-        Assert.EndsWith(": Absent", Assert.Single(Engine.Logged, line => line.Message.StartsWith("TranslationString을")).Message);
+        Assert.EndsWith(
+            ": Absent",
+            Assert.Single(Engine.Logged, line => line.Message.StartsWith("TranslationString을")).Message
+        );
         Engine.ExpectError("NotBuiltIn");
     }
 

@@ -13,19 +13,34 @@ public sealed class StatTextTests : TableTest
     public StatTextTests()
     {
         Given("UserConfigInfo", "{MaxEquipmentLevel:{Value:10}}");
-        Given("EquipmentInfo", "{sword:{Index:sword, EquipmentStatIndex:s, SetGroupIndex:12}, ring:{Index:ring, EquipmentStatIndex:r}}");
-        Given("EquipmentStatInfo", """
+        Given(
+            "EquipmentInfo",
+            "{sword:{Index:sword, EquipmentStatIndex:s, SetGroupIndex:12}, ring:{Index:ring, EquipmentStatIndex:r}}"
+        );
+        Given(
+            "EquipmentStatInfo",
+            """
             {s:{Atk:100, AtkUpByLevel:20, AtkUpByLevelAbove10:50, HpUpByLevel:7, SpdUpRate:-0.05},
              r:{Atk:130}}
-            """);
-        Given("EquipmentOptionInfo", "{cri:{Description:Crit, DigitAfterDecimalPoint:1, BRankValueMax:0.05, ARankValueMax:0.08, SRankValueMax:0.1}}");
+            """
+        );
+        Given(
+            "EquipmentOptionInfo",
+            "{cri:{Description:Crit, DigitAfterDecimalPoint:1, BRankValueMax:0.05, ARankValueMax:0.08, SRankValueMax:0.1}}"
+        );
     }
 
     [Fact]
     public void Fixed_and_growing_stats_list_life_steal_in_different_places()
     {
-        Assert.Equal("{BlockRateName}+12.5%, {VampiricRateName}+5%", StatUp.GetStatDescriptionsToString(Costumes, "c", ", "));
-        Assert.Equal("{VampiricRateName}+5%, {BlockRateName}+12.5%", StatAndStatUp.GetStatDescriptionsToString(Costumes, "c", 1, ", "));
+        Assert.Equal(
+            "{BlockRateName}+12.5%, {VampiricRateName}+5%",
+            StatUp.GetStatDescriptionsToString(Costumes, "c", ", ")
+        );
+        Assert.Equal(
+            "{VampiricRateName}+5%, {BlockRateName}+12.5%",
+            StatAndStatUp.GetStatDescriptionsToString(Costumes, "c", 1, ", ")
+        );
     }
 
     [Fact]
@@ -45,17 +60,37 @@ public sealed class StatTextTests : TableTest
     public void Equipment_grows_at_another_rate_above_the_level_cap(int level, int attack) =>
         Assert.Equal(
             $"{{AtkName}}+{attack} {{SpdUpRateName}}-5%",
-            Tables.EquipmentInfo.GetEquipmentStatDescriptionsToString_ByEquipmentIndex("sword", level, " "));
+            Tables.EquipmentInfo.GetEquipmentStatDescriptionsToString_ByEquipmentIndex("sword", level, " ")
+        );
 
     [Fact]
     public void Equipment_columns_colour_growth_penalties_and_comparisons()
     {
-        string names = "", values = "", added = "";
-        Tables.EquipmentInfo.GetEquipmentStatDescriptions_ByEquipmentIndex("sword", 3, ref names, ref values, ref added);
-        Assert.Equal(("{AtkName}\n{SpdUpRateName}", "100\n<color=#E82B2BFF>-5%</color>", "<color=#BDFF3AFF>+40</color>\n"), (names, values, added));
+        string names = "",
+            values = "",
+            added = "";
+        Tables.EquipmentInfo.GetEquipmentStatDescriptions_ByEquipmentIndex(
+            "sword",
+            3,
+            ref names,
+            ref values,
+            ref added
+        );
+        Assert.Equal(
+            ("{AtkName}\n{SpdUpRateName}", "100\n<color=#E82B2BFF>-5%</color>", "<color=#BDFF3AFF>+40</color>\n"),
+            (names, values, added)
+        );
 
         names = values = added = "";
-        Tables.EquipmentInfo.GetComparedEquipmentStatDescriptionsToString("sword", 3, "ring", 1, ref names, ref values, ref added);
+        Tables.EquipmentInfo.GetComparedEquipmentStatDescriptionsToString(
+            "sword",
+            3,
+            "ring",
+            1,
+            ref names,
+            ref values,
+            ref added
+        );
         Assert.Equal(("<color=#00FF00>100</color>\n<color=#FF2F2B>-5%</color>", "+40\n"), (values, added));
     }
 
@@ -79,11 +114,16 @@ public sealed class StatTextTests : TableTest
     public void A_set_bonus_is_named_after_whom_it_is_for(string heroRarity, string hero, string expected)
     {
         Given("HeroInfo", "{wren:{Name:Wren}}");
-        Given("TranslationString_English", """
+        Given(
+            "TranslationString_English",
+            """
             {EquipmentSetNameWithCount:"{0} x{1}", EquipmentUniqueSetNameWithCount:"{0} only x{1}",
              EquipmentMythSetNameWithCount:"{0} heroes x{1}", HeroRarityName_Rare:Rare}
-            """);
-        var bonus = JSON.Parse($$"""{Name:Dawn, Rarity:Legend, EquipmentCount:2, MythSetHeroRarity:"{{heroRarity}}", UniqueSetHeroIndex:"{{hero}}"}""");
+            """
+        );
+        var bonus = JSON.Parse(
+            $$"""{Name:Dawn, Rarity:Legend, EquipmentCount:2, MythSetHeroRarity:"{{heroRarity}}", UniqueSetHeroIndex:"{{hero}}"}"""
+        );
 
         Assert.Equal(expected, Tables.EquipmentSetInfo.GetSetNameWithCondition(bonus, withTag: false));
     }

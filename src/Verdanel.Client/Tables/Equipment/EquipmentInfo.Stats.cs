@@ -1,4 +1,7 @@
-using StatDescriptions = System.Collections.Generic.Dictionary<string, Verdanel.Client.EquipmentInfo.EquipmentStatDescription>;
+using StatDescriptions = System.Collections.Generic.Dictionary<
+    string,
+    Verdanel.Client.EquipmentInfo.EquipmentStatDescription
+>;
 
 namespace Verdanel.Client;
 
@@ -6,14 +9,28 @@ partial class EquipmentInfo
 {
     static readonly string[] statNames =
     [
-        "Hp", "Atk", "SpdUpRate", "MpSpdUpRate", "CriProbability", "CriTimes", "DirectHitProbability", "DirectHitTimes",
-        "DamageReduceRate", "VampiricRate", "BlockProbability", "BlockRate",
+        "Hp",
+        "Atk",
+        "SpdUpRate",
+        "MpSpdUpRate",
+        "CriProbability",
+        "CriTimes",
+        "DirectHitProbability",
+        "DirectHitTimes",
+        "DamageReduceRate",
+        "VampiricRate",
+        "BlockProbability",
+        "BlockRate",
     ];
 
     /// <summary>One stat of a piece: its base value, and what the piece's level adds.</summary>
     public readonly record struct EquipmentStatDescription(
-        string Name, double Value, double AddedValue,
-        Func<double, string>? CurFormatFunc, Func<double, string>? AddFormatFunc)
+        string Name,
+        double Value,
+        double AddedValue,
+        Func<double, string>? CurFormatFunc,
+        Func<double, string>? AddFormatFunc
+    )
     {
         public double TotalValue => Value + AddedValue;
 
@@ -26,7 +43,10 @@ partial class EquipmentInfo
 
     /// <summary>The levels that transcendence opens above the ordinary cap grow at a rate of their own.</summary>
     public EquipmentStatDescription GetEquipmentStatDescription_ByEquipmentStatIndex(
-        int statIndex, string equipmentStatIndex, int level)
+        int statIndex,
+        string equipmentStatIndex,
+        int level
+    )
     {
         var row = Tables.EquipmentStatInfo.Get(equipmentStatIndex);
         var cap = Tables.UserConfigInfo.GetInt("MaxEquipmentLevel");
@@ -36,13 +56,23 @@ partial class EquipmentInfo
         return Describe(name, row, growth + growthAboveCap);
     }
 
-    public EquipmentStatDescription GetEquipmentStatDescription_ByEquipmentIndex(int statIndex, string equipmentIndex, int level) =>
-        GetEquipmentStatDescription_ByEquipmentStatIndex(statIndex, StatIndexOf(equipmentIndex), level);
+    public EquipmentStatDescription GetEquipmentStatDescription_ByEquipmentIndex(
+        int statIndex,
+        string equipmentIndex,
+        int level
+    ) => GetEquipmentStatDescription_ByEquipmentStatIndex(statIndex, StatIndexOf(equipmentIndex), level);
 
     /// <summary>One stat of the bonus for wearing that many pieces of the equipment's set.</summary>
     public EquipmentStatDescription GetEquipmentSetStatDescription_ByEquipmentIndex(
-        int statIndex, string equipmentIndex, int equipmentCount) =>
-        Describe(statNames[statIndex], Tables.EquipmentSetInfo.Get($"{SetGroupOf(equipmentIndex)}_{equipmentCount}"), 0);
+        int statIndex,
+        string equipmentIndex,
+        int equipmentCount
+    ) =>
+        Describe(
+            statNames[statIndex],
+            Tables.EquipmentSetInfo.Get($"{SetGroupOf(equipmentIndex)}_{equipmentCount}"),
+            0
+        );
 
     public StatDescriptions GetEquipmentStatDescriptions_ByEquipmentStatIndex(string equipmentStatIndex, int level) =>
         EachStat(stat => GetEquipmentStatDescription_ByEquipmentStatIndex(stat, equipmentStatIndex, level));
@@ -50,21 +80,37 @@ partial class EquipmentInfo
     public StatDescriptions GetEquipmentStatDescriptions_ByEquipmentIndex(string equipmentIndex, int level) =>
         GetEquipmentStatDescriptions_ByEquipmentStatIndex(StatIndexOf(equipmentIndex), level);
 
-    public StatDescriptions GetEquipmentSetStatDescriptions_ByEquipmentIndex(string equipmentIndex, int equipmentCount) =>
-        EachStat(stat => GetEquipmentSetStatDescription_ByEquipmentIndex(stat, equipmentIndex, equipmentCount));
+    public StatDescriptions GetEquipmentSetStatDescriptions_ByEquipmentIndex(
+        string equipmentIndex,
+        int equipmentCount
+    ) => EachStat(stat => GetEquipmentSetStatDescription_ByEquipmentIndex(stat, equipmentIndex, equipmentCount));
 
-    public string GetEquipmentStatDescriptionsToString_ByEquipmentStatIndex(string equipmentStatIndex, int level, string delimeter) =>
-        Totals(GetEquipmentStatDescriptions_ByEquipmentStatIndex(equipmentStatIndex, level), delimeter);
+    public string GetEquipmentStatDescriptionsToString_ByEquipmentStatIndex(
+        string equipmentStatIndex,
+        int level,
+        string delimeter
+    ) => Totals(GetEquipmentStatDescriptions_ByEquipmentStatIndex(equipmentStatIndex, level), delimeter);
 
-    public string GetEquipmentStatDescriptionsToString_ByEquipmentIndex(string equipmentIndex, int level, string delimeter) =>
-        Totals(GetEquipmentStatDescriptions_ByEquipmentIndex(equipmentIndex, level), delimeter);
+    public string GetEquipmentStatDescriptionsToString_ByEquipmentIndex(
+        string equipmentIndex,
+        int level,
+        string delimeter
+    ) => Totals(GetEquipmentStatDescriptions_ByEquipmentIndex(equipmentIndex, level), delimeter);
 
-    public string GetEquipmentSetStatDescriptionsToString_ByEquipmentIndex(string equipmentIndex, int equipmentCount, string delimeter) =>
-        Totals(GetEquipmentSetStatDescriptions_ByEquipmentIndex(equipmentIndex, equipmentCount), delimeter);
+    public string GetEquipmentSetStatDescriptionsToString_ByEquipmentIndex(
+        string equipmentIndex,
+        int equipmentCount,
+        string delimeter
+    ) => Totals(GetEquipmentSetStatDescriptions_ByEquipmentIndex(equipmentIndex, equipmentCount), delimeter);
 
     /// <summary>Appends a line for each shown stat to three texts: its name, its base value and its growth.</summary>
     public StatDescriptions GetEquipmentStatDescriptions_ByEquipmentStatIndex(
-        string equipmentStatIndex, int level, ref string statName, ref string statValue, ref string statAddedValue)
+        string equipmentStatIndex,
+        int level,
+        ref string statName,
+        ref string statValue,
+        ref string statAddedValue
+    )
     {
         var stats = GetEquipmentStatDescriptions_ByEquipmentStatIndex(equipmentStatIndex, level);
         var lines = Shown(stats).Select(stat => (stat.GetName(), BaseValue(stat), ColoredGrowth(stat)));
@@ -73,14 +119,30 @@ partial class EquipmentInfo
     }
 
     public StatDescriptions GetEquipmentStatDescriptions_ByEquipmentIndex(
-        string equipmentIndex, int level, ref string statName, ref string statValue, ref string statAddedValue) =>
+        string equipmentIndex,
+        int level,
+        ref string statName,
+        ref string statValue,
+        ref string statAddedValue
+    ) =>
         GetEquipmentStatDescriptions_ByEquipmentStatIndex(
-            StatIndexOf(equipmentIndex), level, ref statName, ref statValue, ref statAddedValue);
+            StatIndexOf(equipmentIndex),
+            level,
+            ref statName,
+            ref statValue,
+            ref statAddedValue
+        );
 
     /// <summary>The three texts, each value coloured by whether its total beats the other piece's.</summary>
     public StatDescriptions GetComparedEquipmentStatDescriptionsToString(
-        string equipmentIndex, int level, string compareEquipmentIndex, int compareLevel,
-        ref string statName, ref string statValue, ref string statAddedValue)
+        string equipmentIndex,
+        int level,
+        string compareEquipmentIndex,
+        int compareLevel,
+        ref string statName,
+        ref string statValue,
+        ref string statAddedValue
+    )
     {
         var stats = GetEquipmentStatDescriptions_ByEquipmentIndex(equipmentIndex, level);
         var others = GetEquipmentStatDescriptions_ByEquipmentIndex(compareEquipmentIndex, compareLevel);
@@ -93,16 +155,23 @@ partial class EquipmentInfo
     }
 
     static EquipmentStatDescription Describe(string name, JSONNode row, double growth) =>
-        new(name, row[name].AsDouble, growth, StatText.FormatOf(name),
-            StatText.IsRate(name) ? Util.doubleUnderZeroToDoubleString_Sign_Percent : Util.doubleToIntString_Sign);
+        new(
+            name,
+            row[name].AsDouble,
+            growth,
+            StatText.FormatOf(name),
+            StatText.IsRate(name) ? Util.doubleUnderZeroToDoubleString_Sign_Percent : Util.doubleToIntString_Sign
+        );
 
     static StatDescriptions EachStat(Func<int, EquipmentStatDescription> describe) =>
         Enumerable.Range(0, statNames.Length).Select(describe).ToDictionary(stat => stat.Name);
 
     // A stat with no base value stays hidden even if it grows with the level.
-    static IEnumerable<EquipmentStatDescription> Shown(StatDescriptions stats) => stats.Values.Where(stat => stat.Value != 0);
+    static IEnumerable<EquipmentStatDescription> Shown(StatDescriptions stats) =>
+        stats.Values.Where(stat => stat.Value != 0);
 
-    static string Totals(StatDescriptions stats, string delimeter) => string.Join(delimeter, Shown(stats).Select(Total));
+    static string Totals(StatDescriptions stats, string delimeter) =>
+        string.Join(delimeter, Shown(stats).Select(Total));
 
     static string Total(EquipmentStatDescription stat) =>
         stat.GetName() + (stat.TotalValue >= 0 ? "+" : "-") + stat.ValueToString(Math.Abs(stat.TotalValue));
@@ -113,7 +182,8 @@ partial class EquipmentInfo
         return stat.Value >= 0 ? text : Util.WrapColorTag(ConstVar.ColorForMinusParam, text);
     }
 
-    static string Growth(EquipmentStatDescription stat) => stat.AddedValue == 0 ? "" : stat.AddValueToString(stat.AddedValue);
+    static string Growth(EquipmentStatDescription stat) =>
+        stat.AddedValue == 0 ? "" : stat.AddValueToString(stat.AddedValue);
 
     static string ColoredGrowth(EquipmentStatDescription stat) =>
         stat.AddedValue == 0 ? "" : Util.WrapColorTag(ConstVar.EQUIPMENT_ADDED_VALUE_S_COLOR_HTML, Growth(stat));

@@ -9,7 +9,12 @@ public sealed class EquipmentOptionInfo() : TableInfoBase(nameof(EquipmentOption
     public sealed class EquipmentOption
     {
         /// <summary>What stands in the three places of an option's line.</summary>
-        public enum PresentType_ { None_Question_None, Rank_Desc_Value, None_Desc_Question }
+        public enum PresentType_
+        {
+            None_Question_None,
+            Rank_Desc_Value,
+            None_Desc_Question,
+        }
 
         public PresentType_ PresentType { get; set; } = PresentType_.Rank_Desc_Value;
         public string? Rank { get; set; }
@@ -46,7 +51,8 @@ public sealed class EquipmentOptionInfo() : TableInfoBase(nameof(EquipmentOption
             ' ',
             Util.WrapColorTag(shown.RankColor, shown.RankDeco),
             Util.WrapColorTag(shown.DescColor, shown.Desc),
-            Util.WrapColorTag(shown.ValueColor, shown.Value));
+            Util.WrapColorTag(shown.ValueColor, shown.Value)
+        );
     }
 
     public string GetEquipmentOptionsString(JSONArray options) =>
@@ -60,7 +66,15 @@ public sealed class EquipmentOptionInfo() : TableInfoBase(nameof(EquipmentOption
         rank switch
         {
             null => ("", "", ""),
-            "S" => (ConstVar.EQUIPMENT_RANK_S_COLOR_HTML, ConstVar.EQUIPMENT_DESC_S_COLOR_HTML, ConstVar.EQUIPMENT_VALUE_S_COLOR_HTML),
-            _ => (ConstVar.EQUIPMENT_RANK_B_A_COLOR_HTML, ConstVar.EQUIPMENT_DESC_B_A_COLOR_HTML, ConstVar.EQUIPMENT_VALUE_B_A_COLOR_HTML),
+            "S" => (
+                ConstVar.EQUIPMENT_RANK_S_COLOR_HTML,
+                ConstVar.EQUIPMENT_DESC_S_COLOR_HTML,
+                ConstVar.EQUIPMENT_VALUE_S_COLOR_HTML
+            ),
+            _ => (
+                ConstVar.EQUIPMENT_RANK_B_A_COLOR_HTML,
+                ConstVar.EQUIPMENT_DESC_B_A_COLOR_HTML,
+                ConstVar.EQUIPMENT_VALUE_B_A_COLOR_HTML
+            ),
         };
 }

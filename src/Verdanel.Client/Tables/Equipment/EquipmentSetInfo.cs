@@ -12,7 +12,9 @@ public sealed class EquipmentSetInfo() : TableInfoBase(nameof(EquipmentSetInfo))
         (rowsBySetGroup ??= RowsBy("SetGroupIndex")).GetValueOrDefault(setGroupIndex) ?? [];
 
     public string GetSetNameByEquipmentIndex(string equipmentIndex, bool withTag) =>
-        GetEquipmentSetInfos(Tables.EquipmentInfo.SetGroupOf(equipmentIndex)) is [var first, ..] ? GetSetName(first, withTag) : "";
+        GetEquipmentSetInfos(Tables.EquipmentInfo.SetGroupOf(equipmentIndex)) is [var first, ..]
+            ? GetSetName(first, withTag)
+            : "";
 
     /// <summary>The set's name; with the tag, in the colour of its rarity.</summary>
     public string GetSetName(JSONNode equipmentSetInfo, bool withTag)
@@ -31,7 +33,11 @@ public sealed class EquipmentSetInfo() : TableInfoBase(nameof(EquipmentSetInfo))
         var heroRarity = equipmentSetInfo["MythSetHeroRarity"].Value;
         var heroIndex = equipmentSetInfo["UniqueSetHeroIndex"].Value;
         var (template, name) =
-            heroRarity != "" ? ("{EquipmentMythSetNameWithCount}", CustomText.translateTextWithoutBracket("HeroRarityName_" + heroRarity))
+            heroRarity != ""
+                ? (
+                    "{EquipmentMythSetNameWithCount}",
+                    CustomText.translateTextWithoutBracket("HeroRarityName_" + heroRarity)
+                )
             : heroIndex != "" ? ("{EquipmentUniqueSetNameWithCount}", Tables.HeroInfo.Get(heroIndex, "Name").Value)
             : ("{EquipmentSetNameWithCount}", GetSetName(equipmentSetInfo, true));
         return CustomText.translateTextWithParams(template, name, equipmentSetInfo["EquipmentCount"].AsInt);

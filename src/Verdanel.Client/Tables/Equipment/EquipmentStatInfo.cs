@@ -5,7 +5,8 @@ public sealed class EquipmentStatInfo() : TableInfoBase(nameof(EquipmentStatInfo
 {
     public JSONNode GetByEquipmentIndex(string equipmentIndex) => Get(Tables.EquipmentInfo.StatIndexOf(equipmentIndex));
 
-    public JSONNode GetValueByEquipmentIndex(string equipmentIndex, string key) => GetByEquipmentIndex(equipmentIndex)[key];
+    public JSONNode GetValueByEquipmentIndex(string equipmentIndex, string key) =>
+        GetByEquipmentIndex(equipmentIndex)[key];
 
     public bool IsMaxEvolveGradeByEquipmentIndex(string equipmentIndex) =>
         GetValueByEquipmentIndex(equipmentIndex, "EvolveGrade").AsInt >= ConstVar.MaxEquipmentEvolveGrade;

@@ -31,9 +31,15 @@ public sealed class EquipmentTranscendenceInfo : TableInfoBase
             ? Get(transcendenceGrade, "MaxLevelUp").AsInt
             : 0;
 
-    public bool IsMaxEquipmentTranscendence(int currentTranscendence, MyEnum.EquipmentRarityType rarity, MyEnum.EquipmentSlot equipmentSlot) =>
-        currentTranscendence == GetMaxTranscendenceGrade(rarity, (int)equipmentSlot);
+    public bool IsMaxEquipmentTranscendence(
+        int currentTranscendence,
+        MyEnum.EquipmentRarityType rarity,
+        MyEnum.EquipmentSlot equipmentSlot
+    ) => currentTranscendence == GetMaxTranscendenceGrade(rarity, (int)equipmentSlot);
 
-    public bool IsMaxEquipmentTranscendence(int currentTranscendence, string rarity, MyEnum.EquipmentSlot equipmentSlot) =>
-        currentTranscendence == GetMaxTranscendenceGrade(rarity, equipmentSlot);
+    public bool IsMaxEquipmentTranscendence(
+        int currentTranscendence,
+        string rarity,
+        MyEnum.EquipmentSlot equipmentSlot
+    ) => currentTranscendence == GetMaxTranscendenceGrade(rarity, equipmentSlot);
 }

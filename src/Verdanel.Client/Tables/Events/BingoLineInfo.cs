@@ -8,5 +8,6 @@ public sealed class BingoLineInfo : TableInfoBase
     public BingoLineInfo()
         : base(nameof(BingoLineInfo)) => bingoLineInfos = RowsBy("BingoEventIndex");
 
-    public List<JSONNode> GetAllLineInfos(string bingoEventIndex) => bingoLineInfos.GetValueOrDefault(bingoEventIndex) ?? [];
+    public List<JSONNode> GetAllLineInfos(string bingoEventIndex) =>
+        bingoLineInfos.GetValueOrDefault(bingoEventIndex) ?? [];
 }

@@ -9,7 +9,8 @@ public sealed class GoogleLeaderBoardInfo : TableInfoBase
         : base(nameof(GoogleLeaderBoardInfo)) =>
         leaderBoardInfo = Rows.ToDictionary(
             row => Enum.Parse<MyEnum.GoogleLeaderBoardIndex>(row["Index"].Value),
-            GoogleAchievementInfo.ManifestId);
+            GoogleAchievementInfo.ManifestId
+        );
 
     public string GetId(MyEnum.GoogleLeaderBoardIndex index)
     {

@@ -17,5 +17,7 @@ public sealed class TranslationStringPackage() : TableInfoBase(ResourceName, Loa
     }
 
     static JSONNode Load() =>
-        Assets.Load<DataAsset>(ResourceName, AssetSource.BuiltIn) is { } file ? JSONNode.LoadFromStream(new MemoryStream(file.Bytes)) : new JSONClass();
+        Assets.Load<DataAsset>(ResourceName, AssetSource.BuiltIn) is { } file
+            ? JSONNode.LoadFromStream(new MemoryStream(file.Bytes))
+            : new JSONClass();
 }

@@ -4,7 +4,8 @@ namespace Verdanel.Client;
 public sealed class AwakeningMaterialInfo : TableInfoBase
 {
     public AwakeningMaterialInfo()
-        : base(nameof(AwakeningMaterialInfo)) => Indices_ByAwakeningMaterialType = IndicesBy(row => row["AwakeningMaterialType"].Value);
+        : base(nameof(AwakeningMaterialInfo)) =>
+        Indices_ByAwakeningMaterialType = IndicesBy(row => row["AwakeningMaterialType"].Value);
 
     public MultiDictionary<string, string> Indices_ByAwakeningMaterialType { get; }
 

@@ -4,7 +4,8 @@ namespace Verdanel.Client;
 public sealed class EvolveMaterialInfo : TableInfoBase
 {
     public EvolveMaterialInfo()
-        : base(nameof(EvolveMaterialInfo)) => Indices_ByEvolveMaterialType = IndicesBy(row => row["EvolveMaterialType"].Value);
+        : base(nameof(EvolveMaterialInfo)) =>
+        Indices_ByEvolveMaterialType = IndicesBy(row => row["EvolveMaterialType"].Value);
 
     public MultiDictionary<string, string> Indices_ByEvolveMaterialType { get; }
 

@@ -4,7 +4,8 @@ namespace Verdanel.Client;
 public sealed class PromotionMaterialInfo : TableInfoBase
 {
     public PromotionMaterialInfo()
-        : base(nameof(PromotionMaterialInfo)) => Indices_ByPromotionMaterialType = IndicesBy(row => row["PromotionMaterialType"].Value);
+        : base(nameof(PromotionMaterialInfo)) =>
+        Indices_ByPromotionMaterialType = IndicesBy(row => row["PromotionMaterialType"].Value);
 
     public MultiDictionary<string, string> Indices_ByPromotionMaterialType { get; }
 

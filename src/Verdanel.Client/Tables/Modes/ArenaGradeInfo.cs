@@ -6,5 +6,6 @@ public sealed class ArenaGradeInfo() : GradeTable(nameof(ArenaGradeInfo), "Arena
     public int GetRequiredArenaTrophy(int arenaGrade) => RequiredScore(arenaGrade);
 
     public JSONNode GetByTrophy(int trophy) =>
-        LowestFirst.FirstOrDefault(row => row["ArenaTrophyToPromote"].AsInt > trophy) ?? Rows.FirstOrDefault(JSONNode.Missing);
+        LowestFirst.FirstOrDefault(row => row["ArenaTrophyToPromote"].AsInt > trophy)
+        ?? Rows.FirstOrDefault(JSONNode.Missing);
 }

@@ -1,4 +1,5 @@
 namespace Verdanel.Client;
 
 /// <summary>The rewards for a day's castle attacks.</summary>
-public sealed class CastleDailyParticipationRewardInfo() : DailyParticipationRewardTable(nameof(CastleDailyParticipationRewardInfo));
+public sealed class CastleDailyParticipationRewardInfo()
+    : DailyParticipationRewardTable(nameof(CastleDailyParticipationRewardInfo));

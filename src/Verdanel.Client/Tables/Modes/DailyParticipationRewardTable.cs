@@ -4,7 +4,8 @@ namespace Verdanel.Client;
 public abstract class DailyParticipationRewardTable : TableInfoBase
 {
     protected DailyParticipationRewardTable(string tableName)
-        : base(tableName) => MaxParticipationCount = Rows.Select(row => row["ParticipationCount"].AsInt).Append(0).Max();
+        : base(tableName) =>
+        MaxParticipationCount = Rows.Select(row => row["ParticipationCount"].AsInt).Append(0).Max();
 
     public int MaxParticipationCount { get; set; }
 }

@@ -6,5 +6,7 @@ public sealed class GuildWarSpotTypeInfo() : TableInfoBase(nameof(GuildWarSpotTy
     public JSONNode GetBySpotNumber(string spotNumber) => Get(Tables.GuildWarSpotInfo.Get(spotNumber, "Type").Value);
 
     public TimeSpan GetShieldDurationMinutes(string type) =>
-        TimeSpan.FromMilliseconds(Math.Round(Get(type, "ShieldDurationMinutes").AsDouble * TimeSpan.MillisecondsPerMinute));
+        TimeSpan.FromMilliseconds(
+            Math.Round(Get(type, "ShieldDurationMinutes").AsDouble * TimeSpan.MillisecondsPerMinute)
+        );
 }

@@ -8,5 +8,6 @@ public sealed class JungleInstantCompleteInfo() : TableInfoBase(nameof(JungleIns
             .FirstOrDefault(row =>
                 row["JungleMapEvolveGrade"].Value == evolveGrade
                 && row["SecondsLeftMoreThan"].AsInt < second
-                && second <= row["SecondsLeftLessOrEqualThan"].AsInt);
+                && second <= row["SecondsLeftLessOrEqualThan"].AsInt
+            );
 }

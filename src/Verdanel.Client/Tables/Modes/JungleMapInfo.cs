@@ -18,5 +18,9 @@ public sealed class JungleMapInfo : TableInfoBase
     public List<JSONNode> GetFreeMapExpertInfos() => freeMapExpertInfos;
 
     List<JSONNode> FreeMapsShortestFirst(string difficulty) =>
-        [.. RowsWith("Difficulty", difficulty).Where(map => !map["Consumable"].AsBool).OrderBy(map => map["HuntingTime"].AsInt)];
+        [
+            .. RowsWith("Difficulty", difficulty)
+                .Where(map => !map["Consumable"].AsBool)
+                .OrderBy(map => map["HuntingTime"].AsInt),
+        ];
 }

@@ -6,7 +6,8 @@ public sealed class RampartBonusEnemyInfo : TableInfoBase
     readonly HashSet<string> pveGameIndices;
 
     public RampartBonusEnemyInfo()
-        : base(nameof(RampartBonusEnemyInfo)) => pveGameIndices = [.. Rows.SelectMany(row => row["PveGameIndices"].Texts())];
+        : base(nameof(RampartBonusEnemyInfo)) =>
+        pveGameIndices = [.. Rows.SelectMany(row => row["PveGameIndices"].Texts())];
 
     public bool IsContainPveGameIndex(string pveGameIndex) => pveGameIndices.Contains(pveGameIndex);
 }

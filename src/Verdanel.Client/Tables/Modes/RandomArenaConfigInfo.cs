@@ -9,8 +9,15 @@ public sealed class RandomArenaConfigInfo() : ConfigInfoBase(nameof(RandomArenaC
 
     /// <summary>The fixed build of one hero.</summary>
     public readonly record struct RandomArenaHeroStat(
-        int EvolveGrade, int PromotionGrade, int AwakeningGrade, int Level, int SkillLevel, int TranscendenceGrade,
-        JSONNode[] Equipments, JSONArray Runes)
+        int EvolveGrade,
+        int PromotionGrade,
+        int AwakeningGrade,
+        int Level,
+        int SkillLevel,
+        int TranscendenceGrade,
+        JSONNode[] Equipments,
+        JSONArray Runes
+    )
     {
         public int[] SkillLevels { get; } = [SkillLevel, SkillLevel, SkillLevel];
     }
@@ -40,7 +47,8 @@ public sealed class RandomArenaConfigInfo() : ConfigInfoBase(nameof(RandomArenaC
             SkillLevel: ByRarity("RandomArenaHeroSkillLevelByRarity"),
             TranscendenceGrade: ByRarity("RandomArenaHeroTranscendenceGradeByRarity"),
             Equipments: EquipmentOf(heroIndex, role),
-            Runes: RunesOf(role));
+            Runes: RunesOf(role)
+        );
 
         int ByRarity(string key) => GetJson(key).Peek(rarity).AsInt;
     }
@@ -49,8 +57,15 @@ public sealed class RandomArenaConfigInfo() : ConfigInfoBase(nameof(RandomArenaC
     {
         var build = getRandomArenaHeroStat(heroIndex);
         var hero = new HeroData(
-            heroIndex, build.EvolveGrade, build.TranscendenceGrade, build.PromotionGrade, build.AwakeningGrade,
-            build.Level, build.SkillLevels, build.Equipments);
+            heroIndex,
+            build.EvolveGrade,
+            build.TranscendenceGrade,
+            build.PromotionGrade,
+            build.AwakeningGrade,
+            build.Level,
+            build.SkillLevels,
+            build.Equipments
+        );
         hero.Runes.Value = build.Runes;
         hero.HeroId = heroId;
         hero.CostumeId.Value = costumeId;
@@ -59,13 +74,25 @@ public sealed class RandomArenaConfigInfo() : ConfigInfoBase(nameof(RandomArenaC
 
     JSONNode[] EquipmentOf(string heroIndex, string role)
     {
-        var indices = GetRandomArenaHeroEquipmentIndicesByHeroIndex().GetValueOrDefault(heroIndex)
+        var indices =
+            GetRandomArenaHeroEquipmentIndicesByHeroIndex().GetValueOrDefault(heroIndex)
             ?? GetRandomArenaHeroEquipmentIndicesByRoleType(role);
-        return [.. indices.Texts().Take(ConstVar.MAX_EQUIPMENT_SLOT).Select(index => Util.GenerateEquipmentInfo_ByEquipmentIndex(index, 1))];
+        return
+        [
+            .. indices
+                .Texts()
+                .Take(ConstVar.MAX_EQUIPMENT_SLOT)
+                .Select(index => Util.GenerateEquipmentInfo_ByEquipmentIndex(index, 1)),
+        ];
     }
 
     JSONArray RunesOf(string role) =>
-        [.. GetJson("RandomArenaHeroRuneIndicesByRoleType").Peek(role).Texts().Select(index => new JSONClass { ["Index"] = index })];
+        [
+            .. GetJson("RandomArenaHeroRuneIndicesByRoleType")
+                .Peek(role)
+                .Texts()
+                .Select(index => new JSONClass { ["Index"] = index }),
+        ];
 
     Dictionary<string, JSONArray> ArraysByKey(string setting)
     {

@@ -9,7 +9,10 @@ public abstract class WeeklyActTable : TableInfoBase
         : base(tableName) => InitOpenDays();
 
     public void InitOpenDays() =>
-        openDays = Rows.ToDictionary(row => row["Act"].Value, row => row["OpenDays"].Childs.Select(day => (DayOfWeek)day.AsInt).ToList());
+        openDays = Rows.ToDictionary(
+            row => row["Act"].Value,
+            row => row["OpenDays"].Childs.Select(day => (DayOfWeek)day.AsInt).ToList()
+        );
 
     public List<DayOfWeek> GetOpenDays(string act) => openDays[act];
 }

@@ -4,7 +4,11 @@ namespace Verdanel.Client;
 public sealed class ChallengeQuestInfo() : TableInfoBase(nameof(ChallengeQuestInfo))
 {
     public List<JSONNode> GetQuestList(string questPackIndex, int chapter) =>
-        [.. Quests(questPackIndex).Where(quest => quest["Chapter"].AsInt == chapter).OrderBy(quest => quest["Sequence"].AsInt)];
+        [
+            .. Quests(questPackIndex)
+                .Where(quest => quest["Chapter"].AsInt == chapter)
+                .OrderBy(quest => quest["Sequence"].AsInt),
+        ];
 
     /// <summary>0 for a series without quests.</summary>
     public int GetMaxChapter(string questPackIndex) =>

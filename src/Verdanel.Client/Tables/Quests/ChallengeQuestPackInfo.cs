@@ -5,7 +5,8 @@ public sealed class ChallengeQuestPackInfo : TableInfoBase
 {
     public ChallengeQuestPackInfo()
         : base(nameof(ChallengeQuestPackInfo)) =>
-        PackInfosByHeroIndex = RowsBy("HeroIndex").ToDictionary(packs => packs.Key, packs => packs.Value[0]["Index"].Value);
+        PackInfosByHeroIndex = RowsBy("HeroIndex")
+            .ToDictionary(packs => packs.Key, packs => packs.Value[0]["Index"].Value);
 
     public Dictionary<string, string> PackInfosByHeroIndex { get; }
 

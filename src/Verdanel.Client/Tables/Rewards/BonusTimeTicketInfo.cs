@@ -9,11 +9,18 @@ public sealed class BonusTimeTicketInfo() : TableInfoBase(nameof(BonusTimeTicket
     public string GetDescription(string bonusTimeTicketIndex)
     {
         var row = Get(bonusTimeTicketIndex);
-        var difficulties = row["ConditionParams"]["Difficulties"].Texts()
+        var difficulties = row["ConditionParams"]
+            ["Difficulties"]
+            .Texts()
             .Select(difficulty => CustomText.translateTextWithoutBracket("Campaign_" + difficulty))
             .DefaultIfEmpty("")
             .ToList();
         return CustomText.translateTextWithParams(
-            row["Description"].Value, difficulties[0], difficulties[^1], row["Duration"].Value, row["Multiplier"].Value);
+            row["Description"].Value,
+            difficulties[0],
+            difficulties[^1],
+            row["Duration"].Value,
+            row["Multiplier"].Value
+        );
     }
 }

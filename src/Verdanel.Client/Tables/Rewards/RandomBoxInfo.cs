@@ -15,7 +15,8 @@ public sealed class RandomBoxInfo : TableInfoBase
 
     static List<Reward> DistinctRewards(JSONNode box) =>
         [
-            .. box["Groups"].Childs.SelectMany(group => Outcomes(group["GroupIndex"].Value))
+            .. box["Groups"]
+                .Childs.SelectMany(group => Outcomes(group["GroupIndex"].Value))
                 .GroupBy(outcome => outcome["PropertyIndex"].Value)
                 .Select(same => new Reward(same.MaxBy(CountOf)!) { MinCount = same.Min(CountOf) }),
         ];

@@ -10,7 +10,8 @@ public sealed class RandomBoxPropertyInfo : TableInfoBase
 
     public void InitByRandomBoxGroup() => byRandomBoxGroup = RowsBy("GroupIndex");
 
-    public bool ContainKeyRandomBoxGroup(string randomBoxGroupIndex) => byRandomBoxGroup.ContainsKey(randomBoxGroupIndex);
+    public bool ContainKeyRandomBoxGroup(string randomBoxGroupIndex) =>
+        byRandomBoxGroup.ContainsKey(randomBoxGroupIndex);
 
     public List<JSONNode> GetByRandomBoxGroup(string randomBoxGroupIndex) => byRandomBoxGroup[randomBoxGroupIndex];
 }

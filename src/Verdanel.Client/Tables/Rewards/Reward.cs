@@ -4,7 +4,11 @@ namespace Verdanel.Client;
 public sealed class Reward(string type, string index, int count)
 {
     public Reward(JSONNode randomBoxPropertyInfo)
-        : this(randomBoxPropertyInfo["PropertyType"].Value, randomBoxPropertyInfo["PropertyIndex"].Value, randomBoxPropertyInfo["PropertyCount"].AsInt) { }
+        : this(
+            randomBoxPropertyInfo["PropertyType"].Value,
+            randomBoxPropertyInfo["PropertyIndex"].Value,
+            randomBoxPropertyInfo["PropertyCount"].AsInt
+        ) { }
 
     public string Type => type;
     public string Index => index;

@@ -23,10 +23,16 @@ public sealed class SelectBoxInfo : TableInfoBase
     static List<JSONNode> Choices(JSONNode box)
     {
         var generated = box["InterruptRewards"];
-        var choices = generated.Count > 0
-            ? generated.Childs.Where(rule => rule["Type"].Value == "Hero").SelectMany(HeroChoices)
-            : Products(box["SelectBoxGroup"].Value).Select(ProductChoice);
-        return [.. choices.OrderByDescending(choice => choice["RecommendTag"].AsBool).ThenBy(choice => choice["Index"].Value, StringComparer.Ordinal)];
+        var choices =
+            generated.Count > 0
+                ? generated.Childs.Where(rule => rule["Type"].Value == "Hero").SelectMany(HeroChoices)
+                : Products(box["SelectBoxGroup"].Value).Select(ProductChoice);
+        return
+        [
+            .. choices
+                .OrderByDescending(choice => choice["RecommendTag"].AsBool)
+                .ThenBy(choice => choice["Index"].Value, StringComparer.Ordinal),
+        ];
     }
 
     static List<JSONNode> Products(string group)
@@ -39,9 +45,14 @@ public sealed class SelectBoxInfo : TableInfoBase
 
     static JSONNode ProductChoice(JSONNode product) =>
         Choice(
-            Util.GetAsRewardJson(product["ProductType"].Value, product["ProductIndex"].Value, product["ProductCount"].AsInt),
+            Util.GetAsRewardJson(
+                product["ProductType"].Value,
+                product["ProductIndex"].Value,
+                product["ProductCount"].AsInt
+            ),
             recommended: product["RecommendTag"].AsBool,
-            selectable: IsSelectable(product));
+            selectable: IsSelectable(product)
+        );
 
     static IEnumerable<JSONNode> HeroChoices(JSONNode rule) =>
         from hero in Tables.HeroInfo.Rows
@@ -52,7 +63,8 @@ public sealed class SelectBoxInfo : TableInfoBase
         select Choice(
             Util.GetAsRewardJson("Hero", HeroData.GetHeroEvolveIndex(heroIndex, grade.AsInt), 0),
             recommended: rule["RecommendIndices"].ContainsKey(heroIndex),
-            selectable);
+            selectable
+        );
 
     static bool Passes(JSONNode hero, JSONNode filter, string column) =>
         !filter.ContainsKey(column) || filter[column].ContainsKey(hero[column].Value);

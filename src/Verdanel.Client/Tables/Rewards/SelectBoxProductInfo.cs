@@ -10,7 +10,8 @@ public sealed class SelectBoxProductInfo : TableInfoBase
 
     public void InitBySelectBoxGroup() => bySelectBoxGroup = RowsBy("SelectBoxGroup");
 
-    public bool ContainKeySelectBoxGroup(string selectBoxGroupIndex) => bySelectBoxGroup.ContainsKey(selectBoxGroupIndex);
+    public bool ContainKeySelectBoxGroup(string selectBoxGroupIndex) =>
+        bySelectBoxGroup.ContainsKey(selectBoxGroupIndex);
 
     public List<JSONNode> GetBySelectBoxGroup(string selectBoxGroupIndex, bool includeSelectableOnly)
     {

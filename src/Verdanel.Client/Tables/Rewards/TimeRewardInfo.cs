@@ -11,11 +11,15 @@ public sealed class TimeRewardInfo() : TableInfoBase(nameof(TimeRewardInfo))
         return open < 0 ? [null, null] : [windows[open], windows[(open + 1) % windows.Count]];
     }
 
-    public bool IsReceiveableReward(JSONNode jTimeRewardInfo) => !Covers(jTimeRewardInfo, MyAccountInfo.Instance.TimeRewardedAt.Value);
+    public bool IsReceiveableReward(JSONNode jTimeRewardInfo) =>
+        !Covers(jTimeRewardInfo, MyAccountInfo.Instance.TimeRewardedAt.Value);
 
     /// <summary>When the windows open, by the device's clock.</summary>
     public string GetRewardTimeString() =>
-        string.Join(", ", Rows.Select(row => $"{Today(row["StartTime"]).ToLocalTime():HH:mm}").Order(StringComparer.Ordinal));
+        string.Join(
+            ", ",
+            Rows.Select(row => $"{Today(row["StartTime"]).ToLocalTime():HH:mm}").Order(StringComparer.Ordinal)
+        );
 
     static bool Covers(JSONNode window, QBDateTime moment)
     {

@@ -19,7 +19,8 @@ public sealed class CashPackageShopGroupInfo : TableInfoBase
 
     /// <summary>Whether every product of the group has a limit that never resets.</summary>
     public bool IsAllPurchaseLimit(string index) =>
-        Get(index, "ProductIndices").Texts()
+        Get(index, "ProductIndices")
+            .Texts()
             .Select(Tables.CashPackageShopProductInfo.GetPurchaseLimit)
             .All(limit => limit.PurchaseLimitType == MyEnum.PurchaseLimitType.PurchaseLimit);
 }

@@ -5,7 +5,10 @@ public sealed class CashPackageShopProductInfo() : TableInfoBase(nameof(CashPack
 {
     /// <summary>How often a product can be bought, and the counter of the purchase record that this caps.</summary>
     public readonly record struct PurchaseLimit(
-        MyEnum.PurchaseLimitType PurchaseLimitType, int PurchaseLimitCount, string? PurchaseCountKey);
+        MyEnum.PurchaseLimitType PurchaseLimitType,
+        int PurchaseLimitCount,
+        string? PurchaseCountKey
+    );
 
     /// <summary>The limit with the shortest period, for a product that has several.</summary>
     public PurchaseLimit GetPurchaseLimit(string index)

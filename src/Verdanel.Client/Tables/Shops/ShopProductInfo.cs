@@ -12,5 +12,8 @@ public class ShopProductInfo(string tableName) : TableInfoBase(tableName)
 
     /// <summary>The limit with the shortest period, for a product that has several.</summary>
     public MyEnum.PurchaseLimitType GetPurchaseLimitType(string index) =>
-        ConstVar.PurchaseLimitTypes.FirstOrDefault(type => Get(index, type.ToString()).AsInt > 0, MyEnum.PurchaseLimitType.Unlimit);
+        ConstVar.PurchaseLimitTypes.FirstOrDefault(
+            type => Get(index, type.ToString()).AsInt > 0,
+            MyEnum.PurchaseLimitType.Unlimit
+        );
 }

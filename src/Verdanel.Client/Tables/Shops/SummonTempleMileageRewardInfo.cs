@@ -12,7 +12,11 @@ public class SummonTempleMileageRewardInfo(string tableName, string mileageColum
     /// <param name="LeftMileage">The mileage earned within the current step.</param>
     /// <param name="IsAcquiredLastReward">Every step is reached.</param>
     public readonly record struct SummonTempleMileageStep(
-        int MileageRewardIndex, int RequireMileage, int LeftMileage, bool IsAcquiredLastReward)
+        int MileageRewardIndex,
+        int RequireMileage,
+        int LeftMileage,
+        bool IsAcquiredLastReward
+    )
     {
         public int AcquiredMileageRewardIndex => MileageRewardIndex - 1;
         public int MileageRewardStep => MileageRewardIndex + 1;
@@ -23,7 +27,8 @@ public class SummonTempleMileageRewardInfo(string tableName, string mileageColum
     public int GetMaxMileageRewardCount() => Count;
 
     /// <summary>The reward of the step at that position; an empty node outside the table.</summary>
-    public JSONNode GetReward(int index) => index >= 0 && index < Count ? Rows.ElementAt(index)["Rewards"].GetValueByIndex(0) : ConstVar.EmptyJson;
+    public JSONNode GetReward(int index) =>
+        index >= 0 && index < Count ? Rows.ElementAt(index)["Rewards"].GetValueByIndex(0) : ConstVar.EmptyJson;
 
     public SummonTempleMileageStep GetSummonTempleMileageStep(int mileage)
     {

@@ -8,7 +8,10 @@ public sealed class EpisodePointRewardInfo : TableInfoBase
     public EpisodePointRewardInfo()
         : base(nameof(EpisodePointRewardInfo)) =>
         rewardsByEpisodeIndex = RowsBy("EpisodeIndex")
-            .ToDictionary(episode => episode.Key, episode => episode.Value.OrderBy(row => row["RequirePoint"].AsInt).ToList());
+            .ToDictionary(
+                episode => episode.Key,
+                episode => episode.Value.OrderBy(row => row["RequirePoint"].AsInt).ToList()
+            );
 
     /// <summary>The rewards, cheapest first; null when there are none.</summary>
     public List<JSONNode>? GetEpisodePointRewardInfosBy(string episodeDifficultyIndex) =>

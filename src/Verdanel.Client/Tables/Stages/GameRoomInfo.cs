@@ -13,7 +13,11 @@ public sealed class GameRoomInfo() : TableInfoBase(nameof(GameRoomInfo))
     public int GetEnemyPositionCountBy(MyEnum.GAME_MODE gameMode) => GetBy(gameMode)["EnemyPositionCount"].AsInt;
 
     /// <summary>Whether one of the mode's exit buttons shows its dot.</summary>
-    public bool IsAlarmOn(MyEnum.GAME_MODE gameMode, MyEnum.GameRoomInfoAlarmConditionType gameRoomInfoAlarmConditionType) =>
-        GetBy(gameMode)[gameRoomInfoAlarmConditionType.ToString()].Texts()
+    public bool IsAlarmOn(
+        MyEnum.GAME_MODE gameMode,
+        MyEnum.GameRoomInfoAlarmConditionType gameRoomInfoAlarmConditionType
+    ) =>
+        GetBy(gameMode)[gameRoomInfoAlarmConditionType.ToString()]
+            .Texts()
             .Any(condition => Util.CheckNoticeCondition(Enum.Parse<MyEnum.NoticeConditionType>(condition)));
 }

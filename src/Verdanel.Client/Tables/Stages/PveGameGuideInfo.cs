@@ -8,7 +8,9 @@ public sealed class PveGameGuideInfo() : TableInfoBase(nameof(PveGameGuideInfo))
     public List<string> GetRecommendMasterSkillIndices_ByPveGameGuideIndex(string pveGameGuideIndex)
     {
         if (!recommendedMasterSkills.TryGetValue(pveGameGuideIndex, out var indices))
-            recommendedMasterSkills[pveGameGuideIndex] = indices = [.. Get(pveGameGuideIndex, "RecommendMasterSkillIndices").Texts()];
+            recommendedMasterSkills[pveGameGuideIndex] = indices = [
+                .. Get(pveGameGuideIndex, "RecommendMasterSkillIndices").Texts(),
+            ];
         return indices;
     }
 

@@ -6,7 +6,11 @@ partial class PveGameInfo
 
     /// <summary>A campaign stage in which something drops. Slots count from 0.</summary>
     public readonly record struct PveGameInfoForRewardObtain(
-        MyEnum.CampaignDifficulty CampaignDifficulty, int Act, int Slot, string PveGameIndex);
+        MyEnum.CampaignDifficulty CampaignDifficulty,
+        int Act,
+        int Slot,
+        string PveGameIndex
+    );
 
     /// <summary>Finds the campaign stages in which each item drops, the hardest and latest first.</summary>
     public Dictionary<string, List<PveGameInfoForRewardObtain>> InitPveGameListForRewardObtain() =>
@@ -22,7 +26,10 @@ partial class PveGameInfo
         GetPveGameListForRewardObtain(rewardIndex, minCount, IsCleared);
 
     internal List<PveGameInfoForRewardObtain> GetPveGameListForRewardObtain(
-        string rewardIndex, int minCount, Func<PveGameInfoForRewardObtain, bool> isCleared)
+        string rewardIndex,
+        int minCount,
+        Func<PveGameInfoForRewardObtain, bool> isCleared
+    )
     {
         var stages = (stagesByDrop.GetValueOrDefault(rewardIndex) ?? []).ToLookup(isCleared);
         var cleared = stages[true].Take(Math.Max(minCount, 1)).ToList();
@@ -42,7 +49,8 @@ partial class PveGameInfo
         select new PveGameInfoForRewardObtain(difficulty, act, game.Index, game.Item);
 
     IEnumerable<string> Drops(string pveGameIndex) =>
-        JsonUtil.ParseArray(Get(pveGameIndex, "RepeatProductRewards").Value)
+        JsonUtil
+            .ParseArray(Get(pveGameIndex, "RepeatProductRewards").Value)
             .Childs.SelectMany(reward => ItemsIn(reward["Type"].Value, reward["Index"].Value));
 
     // A box is looked up as a group, so its content is found only if the two have the same index.
@@ -50,10 +58,12 @@ partial class PveGameInfo
         type switch
         {
             "PromotionMaterial" => [index],
-            "RandomBox" when Tables.RandomBoxPropertyInfo.ContainKeyRandomBoxGroup(index) =>
-                Tables.RandomBoxPropertyInfo.GetByRandomBoxGroup(index).Select(row => row["PropertyIndex"].Value),
-            "SelectBox" when Tables.SelectBoxProductInfo.ContainKeySelectBoxGroup(index) =>
-                Tables.SelectBoxProductInfo.GetBySelectBoxGroup(index, includeSelectableOnly: true).Select(row => row["ProductIndex"].Value),
+            "RandomBox" when Tables.RandomBoxPropertyInfo.ContainKeyRandomBoxGroup(index) => Tables
+                .RandomBoxPropertyInfo.GetByRandomBoxGroup(index)
+                .Select(row => row["PropertyIndex"].Value),
+            "SelectBox" when Tables.SelectBoxProductInfo.ContainKeySelectBoxGroup(index) => Tables
+                .SelectBoxProductInfo.GetBySelectBoxGroup(index, includeSelectableOnly: true)
+                .Select(row => row["ProductIndex"].Value),
             _ => [],
         };
 }

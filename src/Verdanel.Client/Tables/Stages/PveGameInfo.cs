@@ -90,7 +90,13 @@ public sealed partial class PveGameInfo : TableInfoBase
 
     static int CombatPower(JSONNode wave, int transcendenceGrade, IEnumerable<string> heroIndices) =>
         Common.CalcEnemyCombatPower(
-            wave["EnemyHeroLevel"].AsInt, wave["EnemySkillLevel"].AsInt, wave["EnemyPromotionGrade"].AsInt,
-            wave["EnemyAwakeningGrade"].AsInt, wave["EnemyEvolveGrade"].AsInt, transcendenceGrade,
-            heroIndices.ToList(), equipments: null);
+            wave["EnemyHeroLevel"].AsInt,
+            wave["EnemySkillLevel"].AsInt,
+            wave["EnemyPromotionGrade"].AsInt,
+            wave["EnemyAwakeningGrade"].AsInt,
+            wave["EnemyEvolveGrade"].AsInt,
+            transcendenceGrade,
+            heroIndices.ToList(),
+            equipments: null
+        );
 }

@@ -7,13 +7,29 @@ public static class StatAndStatUp
 {
     static readonly string[] statNames =
     [
-        "Hp", "Atk", "HpUpRate", "AtkUpRate", "SpdUpRate", "MpSpdUpRate", "CriProbability", "CriTimes",
-        "DirectHitProbability", "DirectHitTimes", "DamageReduceRate", "VampiricRate", "BlockProbability", "BlockRate",
+        "Hp",
+        "Atk",
+        "HpUpRate",
+        "AtkUpRate",
+        "SpdUpRate",
+        "MpSpdUpRate",
+        "CriProbability",
+        "CriTimes",
+        "DirectHitProbability",
+        "DirectHitTimes",
+        "DamageReduceRate",
+        "VampiricRate",
+        "BlockProbability",
+        "BlockRate",
     ];
 
     /// <summary>One stat of a row: its base value, and what the levels above the first add.</summary>
     public readonly record struct StatDescription(
-        string Name, double Value, double AddedValue, Func<double, string>? FormatFunc)
+        string Name,
+        double Value,
+        double AddedValue,
+        Func<double, string>? FormatFunc
+    )
     {
         public double TotalValue => Value + AddedValue;
 
@@ -34,7 +50,13 @@ public static class StatAndStatUp
 
     /// <summary>All stats, and the shown ones as three texts with a line for each.</summary>
     public static Dictionary<string, StatDescription> GetStatDescriptions(
-        JSONNode csvInfos, string index, int level, out string statName, out string statValue, out string statAddedValue)
+        JSONNode csvInfos,
+        string index,
+        int level,
+        out string statName,
+        out string statValue,
+        out string statAddedValue
+    )
     {
         var stats = GetStatDescriptions(csvInfos, index, level);
         statName = statValue = statAddedValue = "";
@@ -45,8 +67,15 @@ public static class StatAndStatUp
 
     /// <summary>The three texts, each value coloured by whether its total beats the other row's.</summary>
     public static Dictionary<string, StatDescription> GetComparedStatDescriptionsToString(
-        JSONNode csvInfos, string index, int level, string compareIndex, int compareLevel,
-        out string statName, out string statValue, out string statAddedValue)
+        JSONNode csvInfos,
+        string index,
+        int level,
+        string compareIndex,
+        int compareLevel,
+        out string statName,
+        out string statValue,
+        out string statAddedValue
+    )
     {
         var stats = GetStatDescriptions(csvInfos, index, level);
         var others = GetStatDescriptions(csvInfos, compareIndex, compareLevel);
@@ -62,7 +91,9 @@ public static class StatAndStatUp
     public static string GetStatDescriptionsToString(JSONNode csvInfos, string index, int level, string delimeter) =>
         string.Join(
             delimeter,
-            Shown(GetStatDescriptions(csvInfos, index, level)).Select(stat => $"{stat.GetName()}+{stat.ValueToString(stat.TotalValue)}"));
+            Shown(GetStatDescriptions(csvInfos, index, level))
+                .Select(stat => $"{stat.GetName()}+{stat.ValueToString(stat.TotalValue)}")
+        );
 
     static IEnumerable<StatDescription> Shown(Dictionary<string, StatDescription> stats) =>
         stats.Values.Where(stat => stat.Value != 0);

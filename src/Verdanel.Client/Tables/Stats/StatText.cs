@@ -12,7 +12,8 @@ static class StatText
     public static Func<double, string>? FormatOf(string stat) =>
         IsRate(stat) ? Util.doubleUnderZeroToDoubleString_Percent : null;
 
-    public static string Format(double value, Func<double, string>? format) => format?.Invoke(value) ?? TextFormat.Number(value);
+    public static string Format(double value, Func<double, string>? format) =>
+        format?.Invoke(value) ?? TextFormat.Number(value);
 
     /// <summary>The text in the colour of a gain or a loss, or in the default colour when the totals are equal.</summary>
     public static string Compared(string text, double total, double otherTotal)

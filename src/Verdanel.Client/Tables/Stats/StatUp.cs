@@ -5,8 +5,20 @@ public static class StatUp
 {
     static readonly string[] statNames =
     [
-        "Hp", "Atk", "HpUpRate", "AtkUpRate", "SpdUpRate", "MpSpdUpRate", "CriProbability", "CriTimes",
-        "DirectHitProbability", "DirectHitTimes", "DamageReduceRate", "BlockProbability", "BlockRate", "VampiricRate",
+        "Hp",
+        "Atk",
+        "HpUpRate",
+        "AtkUpRate",
+        "SpdUpRate",
+        "MpSpdUpRate",
+        "CriProbability",
+        "CriTimes",
+        "DirectHitProbability",
+        "DirectHitTimes",
+        "DamageReduceRate",
+        "BlockProbability",
+        "BlockRate",
+        "VampiricRate",
     ];
 
     /// <summary>One stat of a row.</summary>
@@ -28,7 +40,11 @@ public static class StatUp
 
     /// <summary>All stats, and the shown ones as two texts with a line for each.</summary>
     public static Dictionary<string, StatDescription> GetStatDescriptions(
-        JSONNode csvInfos, string index, out string statName, out string statValue)
+        JSONNode csvInfos,
+        string index,
+        out string statName,
+        out string statValue
+    )
     {
         var stats = GetStatDescriptions(csvInfos, index);
         statName = string.Join("\n", Shown(stats).Select(stat => stat.GetName()));
@@ -39,7 +55,9 @@ public static class StatUp
     public static string GetStatDescriptionsToString(JSONNode csvInfos, string index, string delimeter) =>
         string.Join(
             delimeter,
-            Shown(GetStatDescriptions(csvInfos, index)).Select(stat => $"{stat.GetName()}+{stat.ValueToString(stat.Value)}"));
+            Shown(GetStatDescriptions(csvInfos, index))
+                .Select(stat => $"{stat.GetName()}+{stat.ValueToString(stat.Value)}")
+        );
 
     static IEnumerable<StatDescription> Shown(Dictionary<string, StatDescription> stats) =>
         stats.Values.Where(stat => stat.Value != 0);
