@@ -30,7 +30,7 @@ static partial class Arithmetic
             var value = new Expression(inDoubles, CultureInfo.InvariantCulture).Evaluate();
             return value is double number && double.IsFinite(number) ? number : null;
         }
-        catch (NCalcException)
+        catch (Exception failure) when (failure is NCalcException or InvalidOperationException)
         {
             return null;
         }

@@ -36,6 +36,17 @@ namespace Verdanel.Client.UI
             CreateMessageWithAction(messageKey, null, null, param);
     }
 
+    public partial class MaterialManager
+    {
+        public enum MATERIAL_TYPE
+        {
+            MT_UIDEFAULT,
+            MT_UIGRAYSCALE,
+            MT_ATLAS_RAWIMAGE,
+            MT_GRAYSCALE_ATLAS_RAWIMAGE,
+        }
+    }
+
     public partial class CustomText
     {
         public static string translateText(string value) => NotYet.Value("translated texts", value);

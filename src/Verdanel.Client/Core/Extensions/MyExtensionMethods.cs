@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Verdanel.Client.Core;
 
 /// <summary>Showing, searching and clearing parts of a scene.</summary>
-public static partial class MyExtensionMethods
+public static class MyExtensionMethods
 {
     public static void SetActive(this Node node, bool active) => node.IsActive = active;
 
@@ -19,6 +19,19 @@ public static partial class MyExtensionMethods
         uiObj.GetAllBelow<Graphic>(includeInactive: true).ForEach(graphic => graphic.IsEnabled = bShow);
 
     public static void SetAlpha(this Graphic graphic, float alpha) => graphic.Alpha = alpha;
+
+    /// <summary>Restyles the images below a node; a child without an image is skipped with all that is below it.</summary>
+    public static void ChangeAllChildrenMaterial(this Node current, MaterialManager.MATERIAL_TYPE mt)
+    {
+        foreach (var image in current.Children.Select(child => child.Get<Image>()).OfType<Image>())
+        {
+            image.Greyscale =
+                mt
+                    is MaterialManager.MATERIAL_TYPE.MT_UIGRAYSCALE
+                        or MaterialManager.MATERIAL_TYPE.MT_GRAYSCALE_ATLAS_RAWIMAGE;
+            image.Node.ChangeAllChildrenMaterial(mt);
+        }
+    }
 
     public static void SetLayer(this Node node, MyEnum.Layer layer, bool recursive)
     {

@@ -1,0 +1,92 @@
+namespace Verdanel.Client.Tests.Core;
+
+public class JsonTreeTests
+{
+    [Theory]
+    [InlineData(" -12 ", -12, -12, true)]
+    [InlineData("12.5", 0, 12.5, true)]
+    [InlineData("(2,000.5)", 0, -2000.5, true)]
+    [InlineData("3000000000", 0, 3e9, true)]
+    [InlineData("0", 0, 0, true)]
+    [InlineData(" FALSE ", 0, 0, false)]
+    [InlineData("", 0, 0, false)]
+    public void A_value_is_parsed_at_each_typed_read(string text, int whole, double number, bool flag)
+    {
+        JSONNode node = text;
+        Assert.Equal((whole, number, (float)number, flag), (node.AsInt, node.AsDouble, node.AsFloat, node.AsBool));
+    }
+
+    [Fact]
+    public void A_typed_read_creates_a_missing_member_but_a_look_does_not()
+    {
+        var root = new JSONClass();
+        Assert.True(root["a"] == null && null == root["a"] && !root["a"]["b"].Exists);
+        Assert.Null((string?)root["a"]);
+        Assert.Equal(("", 0), (root["a"].Value, root.Peek("a")["b"].AsInt));
+        Assert.True(root.IsEmpty());
+
+        _ = (root["a"]["b"].AsInt, root["c"].AsBool, root[3].AsArray);
+        root["d"][5] = "x";
+        Assert.Equal("""{"a":{"b":0}, "c":false, "3":[  ], "d":[ "x" ]}""", root.ToString());
+    }
+
+    [Fact]
+    public void Writes_through_one_missing_member_all_reach_the_same_node()
+    {
+        var root = new JSONClass();
+        var team = root["Team"];
+        team["Size"].AsInt = 5;
+        team["Name"] = "Wrens";
+        Assert.Equal("""{"Team":{"Size":5, "Name":"Wrens"}}""", root.ToString());
+    }
+
+    [Fact]
+    public void A_node_of_the_wrong_kind_reads_as_missing_and_takes_no_writes()
+    {
+        foreach (var node in new[] { new JSONData("text"), ConstVar.EmptyJson, JSONNode.Missing })
+        {
+            node["a"]["b"].AsInt = 1;
+            node["list"].AsArray.Add(1);
+            Assert.Equal((0, 0), (node["a"]["b"].AsInt, node["list"].AsArray.Count));
+            Assert.False(node["a"].Exists);
+        }
+        Assert.True(new JSONClass().AsArray == null && new JSONArray().AsObject == null);
+    }
+
+    [Fact]
+    public void A_new_member_takes_the_place_freed_last()
+    {
+        var root = JSON.Parse("{a:1,b:2,c:3,d:4}");
+        root.Remove("a");
+        root.Remove(root["c"]);
+        root.Update(JSON.Parse("{e:5,b:6,f:7,g:8}"));
+        Assert.Equal(["f", "b", "e", "d", "g"], root.Keys);
+        Assert.Equal(("b", "6", null), (root.GetKeyByIndex(1), root.GetValueByIndex(1).Value, root.GetKeyByIndex(5)));
+    }
+
+    [Fact]
+    public void An_array_appends_what_it_has_no_place_for_and_is_searched_by_text()
+    {
+        JSONArray array = ["a", "b"];
+        array[0] = "c";
+        array[7] = "d";
+        array["key"] = "e";
+        array.Add(JSONArray.Of("f", "g"));
+        Assert.Equal("cbdefg", string.Concat(array.DeepValues));
+        Assert.Equal((2, true, false), (array.GetAt("d"), array.ContainsKey("g"), array.ContainsKey("key")));
+    }
+
+    [Fact]
+    public void A_copy_keeps_arrays_shares_nothing_and_forgets_kinds()
+    {
+        JSONArray original = [1, JSONArray.Of(2), new JSONClass { ["a"] = JSONArray.Of(3) }];
+        var copy = original.Copy();
+        original[1].Add(4);
+        original[2]["a"][0].AsInt = 5;
+        Assert.Equal("""[ "1", [ "2" ], {"a":[ "3" ]} ]""", copy.ToString());
+    }
+
+    [Fact]
+    public void Deep_keys_walk_the_whole_tree() =>
+        Assert.Equal(["a", "b", "c", "", "d"], JSON.Parse("{a:{b:1},c:[{d:2}]}").DeepKeys);
+}
