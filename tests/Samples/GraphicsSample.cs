@@ -15,7 +15,7 @@ public sealed class GraphicsSample : Component
                 Column(
                         16,
                         Banner(),
-                        Row(20, Words().Width(560), Pictures().Width(560)).StretchChildren().Align(Anchor.Center)
+                        Row(20, Words().Width(560), Pictures().Width(560)).Align(Anchor.Center).StretchChildren()
                     )
                     .Pad(36, 28),
                 Stack(

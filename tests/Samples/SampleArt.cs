@@ -62,7 +62,7 @@ public static class SampleArt
         var range = "M0 220L70 160 130 205 220 130 300 200 380 145 450 195 540 120 640 205V360H0Z";
         canvas.DrawPath(SKPath.ParseSvgPathData(range), Gradient(120, 250, 0xFF7C8FB8, 0xFFD8CDB4));
         canvas.DrawPath(
-            SKPath.ParseSvgPathData("M0 250Q150 195 320 245T640 235V360H0Z"),
+            SKPath.ParseSvgPathData("M0 250Q150 195 320 240Q470 265 640 235V360H0Z"),
             Gradient(210, 320, 0xFFA9C56A, 0xFF5E9A55)
         );
         canvas.DrawPath(

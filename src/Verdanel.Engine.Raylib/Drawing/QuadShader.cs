@@ -32,12 +32,19 @@ sealed unsafe class QuadShader : IDisposable
         uniform sampler2D picture;
         uniform sampler2D mask;
         out vec4 result;
-        const float Sharper = -0.49; // Of the two nearest mipmaps, take the larger.
+        // The mipmap follows the axis that is squeezed least, or a slice squeezed flat would smear; of two, the larger.
+        vec4 read(sampler2D from, vec2 at)
+        {
+            vec2 size = vec2(textureSize(from, 0));
+            vec2 across = dFdx(at) * size;
+            vec2 up = dFdy(at) * size;
+            return textureLod(from, at, 0.5 * log2(min(dot(across, across), dot(up, up))) - 0.49);
+        }
         void main()
         {
-            result = texture(picture, uv, Sharper) * color;
+            result = read(picture, uv) * color;
         #if MASKED
-            result *= texture(mask, maskUv, Sharper).a;
+            result *= read(mask, maskUv).a;
         #endif
         #if GREY
             result.rgb = vec3(dot(result.rgb, vec3(0.299, 0.587, 0.114)));
