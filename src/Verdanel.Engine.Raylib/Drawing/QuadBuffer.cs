@@ -21,6 +21,7 @@ sealed unsafe class QuadBuffer : IDisposable
         for (var pair = 0; pair < 3; pair++)
             Describe((uint)pair, 2, pair * sizeof(Vector2));
         Describe(3, 4, 3 * sizeof(Vector2));
+        Describe(4, 1, 3 * sizeof(Vector2) + sizeof(Vector4));
         var indices = Indices();
         fixed (ushort* first = indices)
             indexBuffer = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);

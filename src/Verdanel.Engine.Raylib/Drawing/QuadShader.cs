@@ -12,15 +12,18 @@ sealed unsafe class QuadShader : IDisposable
         layout(location = 1) in vec2 pictureUv;
         layout(location = 2) in vec2 pictureMaskUv;
         layout(location = 3) in vec4 cornerColor;
+        layout(location = 4) in float mipmap;
         uniform vec4 view; // The canvas's size, then 1 where the picture's and the mask's first row is the top.
         out vec2 uv;
         out vec2 maskUv;
         out vec4 color;
+        flat out float level;
         void main()
         {
             uv = vec2(pictureUv.x, mix(pictureUv.y, 1.0 - pictureUv.y, view.z));
             maskUv = vec2(pictureMaskUv.x, mix(pictureMaskUv.y, 1.0 - pictureMaskUv.y, view.w));
             color = cornerColor;
+            level = mipmap;
             gl_Position = vec4(position / view.xy * 2.0 - 1.0, 0.0, 1.0);
         }
         """;
@@ -29,22 +32,15 @@ sealed unsafe class QuadShader : IDisposable
         in vec2 uv;
         in vec2 maskUv;
         in vec4 color;
+        flat in float level;
         uniform sampler2D picture;
         uniform sampler2D mask;
         out vec4 result;
-        // The mipmap follows the axis that is squeezed least, or a slice squeezed flat would smear; of two, the larger.
-        vec4 read(sampler2D from, vec2 at)
-        {
-            vec2 size = vec2(textureSize(from, 0));
-            vec2 across = dFdx(at) * size;
-            vec2 up = dFdy(at) * size;
-            return textureLod(from, at, 0.5 * log2(min(dot(across, across), dot(up, up))) - 0.49);
-        }
         void main()
         {
-            result = read(picture, uv) * color;
+            result = textureLod(picture, uv, level) * color;
         #if MASKED
-            result *= read(mask, maskUv).a;
+            result *= texture(mask, maskUv, -0.49).a;
         #endif
         #if GREY
             result.rgb = vec3(dot(result.rgb, vec3(0.299, 0.587, 0.114)));

@@ -77,22 +77,26 @@ public sealed class DrawList
         var up = new Vector2(transform.M21, transform.M22) * area.Height;
         var lower = Premultiply(bottom);
         var upper = Premultiply(top);
+        var mipmap = Mipmap(across, new(uv.Width, 0), up, new(0, uv.Height));
 
         var quad = NextQuad();
-        quad[0] = new(origin, uv.Min, maskUv.Min, lower);
-        quad[1] = new(origin + across, new(uv.Right, uv.Y), new(maskUv.Right, maskUv.Y), lower);
-        quad[2] = new(origin + across + up, uv.Max, maskUv.Max, upper);
-        quad[3] = new(origin + up, new(uv.X, uv.Top), new(maskUv.X, maskUv.Top), upper);
+        quad[0] = new(origin, uv.Min, maskUv.Min, lower, mipmap);
+        quad[1] = new(origin + across, new(uv.Right, uv.Y), new(maskUv.Right, maskUv.Y), lower, mipmap);
+        quad[2] = new(origin + across + up, uv.Max, maskUv.Max, upper, mipmap);
+        quad[3] = new(origin + up, new(uv.X, uv.Top), new(maskUv.X, maskUv.Top), upper, mipmap);
     }
 
     /// <summary>Paints any four corners, given in order around the quad. Repeat the last for a triangle.</summary>
     public void Quad(in Corner a, in Corner b, in Corner c, in Corner d)
     {
+        var across = Vector2.TransformNormal(b.Position - a.Position, Transform);
+        var up = Vector2.TransformNormal(d.Position - a.Position, Transform);
+        var mipmap = Mipmap(across, b.Uv - a.Uv, up, d.Uv - a.Uv);
         var quad = NextQuad();
-        quad[0] = Place(a);
-        quad[1] = Place(b);
-        quad[2] = Place(c);
-        quad[3] = Place(d);
+        quad[0] = Place(a, mipmap);
+        quad[1] = Place(b, mipmap);
+        quad[2] = Place(c, mipmap);
+        quad[3] = Place(d, mipmap);
     }
 
     /// <summary>Blurs all that was drawn so far, the 3D scene included. A tint that is partly clear blurs partly.</summary>
@@ -107,8 +111,21 @@ public sealed class DrawList
         Transform = transform;
     }
 
-    DrawVertex Place(in Corner corner) =>
-        new(Vector2.Transform(corner.Position, Transform), corner.Uv, corner.Uv, Premultiply(corner.Color));
+    DrawVertex Place(in Corner corner, float mipmap) =>
+        new(Vector2.Transform(corner.Position, Transform), corner.Uv, corner.Uv, Premultiply(corner.Color), mipmap);
+
+    /// <summary>
+    /// The smallest copy of the texture that still has a pixel for each of the window's along both edges of a quad.
+    /// Left to itself, a graphics card goes by the edge that is squeezed most, and smears a slice that is squeezed flat.
+    /// </summary>
+    float Mipmap(Vector2 across, Vector2 uvAcross, Vector2 up, Vector2 uvUp)
+    {
+        // Art baked at twice its size is sharper read whole than from its first mipmap.
+        const float Tolerance = 0.9f;
+        var texels = style.Texture.Size / PixelsPerUnit;
+        var squeezeSquared = Tolerance * float.MinNative((uvAcross * texels).LengthSquared() / across.LengthSquared(), (uvUp * texels).LengthSquared() / up.LengthSquared());
+        return squeezeSquared >= 4 ? float.ILogB(squeezeSquared) / 2 : 0;
+    }
 
     Span<DrawVertex> NextQuad()
     {

@@ -80,15 +80,15 @@ public class Image : Picture
             1 / sprite.PixelsPerUnit,
             Math.Min(area.Width / (left + right), area.Height / (bottom + top))
         );
-        var (texel, shown) = (Vector2.One / sprite.Texture.Size, area.Part(FilledPart));
-        var (xs, ys) = (
-            new Cuts(area.X, area.Width, left * scale, right * scale),
-            new Cuts(area.Y, area.Height, bottom * scale, top * scale)
-        );
-        var (us, vs) = (
-            new Cuts(uv.X, uv.Width, left * texel.X, right * texel.X),
-            new Cuts(uv.Y, uv.Height, bottom * texel.Y, top * texel.Y)
-        );
+        var texel = Vector2.One / sprite.Texture.Size;
+        var us = Cuts.Across(uv.X, uv.Width, left * texel.X, right * texel.X);
+        var vs = Cuts.Across(uv.Y, uv.Height, bottom * texel.Y, top * texel.Y);
+        var xs = Cuts.Across(area.X, area.Width, left * scale, right * scale);
+        var ys = Cuts.Across(area.Y, area.Height, bottom * scale, top * scale);
+        // On whole pixels a thin rim is equally crisp on all four sides.
+        if (list.Transform is { M11: 1, M22: 1 } moved)
+            (xs, ys) = (xs.OnPixels(moved.M31, list.PixelsPerUnit), ys.OnPixels(moved.M32, list.PixelsPerUnit));
+        var shown = Rect.Between(new(xs.Start, ys.Start), new(xs.End, ys.End)).Part(FilledPart);
         for (var row = 0; row < 3; row++)
         {
             var (y, height, v, vSize) = Slice(ys, vs, row, shown.Y, shown.Height);
@@ -141,15 +141,25 @@ public class Image : Picture
     }
 
     /// <summary>The four places along an axis that bound its three slices.</summary>
-    readonly record struct Cuts(float Start, float Size, float Before, float After)
+    readonly record struct Cuts(float Start, float MiddleStart, float MiddleEnd, float End)
     {
         public float this[int index] =>
             index switch
             {
                 0 => Start,
-                1 => Start + Before,
-                2 => Start + Size - After,
-                _ => Start + Size,
+                1 => MiddleStart,
+                2 => MiddleEnd,
+                _ => End,
             };
+
+        public static Cuts Across(float start, float size, float before, float after) =>
+            new(start, start + before, start + size - after, start + size);
+
+        public Cuts OnPixels(float origin, float pixelsPerUnit)
+        {
+            return new(Snap(Start), Snap(MiddleStart), Snap(MiddleEnd), Snap(End));
+
+            float Snap(float place) => MathF.Floor((origin + place) * pixelsPerUnit + 0.5f) / pixelsPerUnit - origin;
+        }
     }
 }
