@@ -19,6 +19,7 @@ public sealed class SoundDevice : ISoundDevice, IDisposable
     /// <summary>Null on a machine without sound, where the game plays silently.</summary>
     public static SoundDevice? Open()
     {
+        AlsaMessages.Silence();
         InitAudioDevice();
         if (!IsAudioDeviceReady())
         {

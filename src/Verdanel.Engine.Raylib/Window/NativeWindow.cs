@@ -13,6 +13,9 @@ static unsafe class NativeWindow
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "basic render"];
 
+    // The numbers are the window library's for a graphics interface, a version and a pixel format that are not to be had.
+    static readonly string[] NoContextMessages = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
+
     static bool opening;
     static bool rendersInSoftware;
 
@@ -62,7 +65,7 @@ static unsafe class NativeWindow
             Log.Warning(message);
         else if (message.Contains("Failed to initialize GLFW"))
             GiveUp("the display does not answer");
-        else if (message.Contains("Failed to initialize Window"))
+        else if (NoContextMessages.Any(message.Contains))
             GiveUp("the graphics driver does not offer OpenGL 3.3");
         else if (message.Contains("> Renderer:"))
             rendersInSoftware = SoftwareRenderers.Any(name =>

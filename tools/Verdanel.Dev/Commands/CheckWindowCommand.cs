@@ -1,0 +1,38 @@
+using System.CommandLine;
+using Verdanel.Engine.Raylib;
+
+namespace Verdanel.Dev;
+
+/// <summary>Runs the checks that need a real X window. They move the pointer, so they belong on a virtual screen.</summary>
+sealed class CheckWindowCommand : DevCommand
+{
+    public override Command Describe()
+    {
+        var command = new Command("check-window", "Check drawing, real mouse and key events, and failures to open.");
+        command.SetAction(_ => Run());
+        return command;
+    }
+
+    static int Run()
+    {
+        using var window = new WindowHost(new WindowOptions(InputChecks.WindowTitle));
+        Action[] checks = [.. StartChecks.All, .. new PixelChecks(window).All, .. new InputChecks(window).All];
+        var failed = checks.Count(check => !Passes(check));
+        Console.WriteLine($"Total: {checks.Length}, Failed: {failed}");
+        return failed == 0 ? 0 : 1;
+    }
+
+    static bool Passes(Action check)
+    {
+        try
+        {
+            check();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Console.WriteLine($"{check.Method.Name}: {failure.Message}");
+            return false;
+        }
+    }
+}

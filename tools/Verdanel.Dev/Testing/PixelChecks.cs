@@ -1,0 +1,78 @@
+using Verdanel.Engine.Raylib;
+using Verdanel.Engine.UI;
+using Verdanel.TestKit;
+using static Verdanel.Engine.UI.Layouts;
+using static Verdanel.Samples.SampleParts;
+
+namespace Verdanel.Dev;
+
+/// <summary>What the graphics card makes of a draw list, read back above and below the middle of the window.</summary>
+sealed class PixelChecks(WindowHost window)
+{
+    const int Black = 0x000000;
+    const int Red = 0xFF0000;
+    const int Blue = 0x0000FF;
+
+    public Action[] All =>
+        [
+            A_picture_is_upright,
+            A_mask_cuts_and_grey_drains,
+            A_glow_adds_light,
+            A_clip_hides_what_is_outside,
+            A_blur_mixes_neighbours_and_keeps_them_upright,
+            A_freed_texture_draws_nothing,
+            A_quad_after_very_many_is_drawn,
+        ];
+
+    void A_picture_is_upright() => Shows(Red, Blue, () => Halves());
+
+    void A_mask_cuts_and_grey_drains() =>
+        Shows(0x4C4C4C, Black, () => Halves().Tweak<RawImage>(image => (image.Mask, image.Greyscale) = (Split([255, 255, 255, 255], [0, 0, 0, 0]), true)));
+
+    void A_glow_adds_light() =>
+        Shows(0xFFFF00, 0x00FFFF, () => Stack(Halves(), Paint(new Image { Color = Color.Green, Blend = Blend.Additive })));
+
+    void A_clip_hides_what_is_outside() =>
+        Shows(Red, Black, () => Stack(Stack(Halves().Size(720).At(Anchor.Top)).Height(360).Dock(Anchor.Top).Clipped()));
+
+    void A_blur_mixes_neighbours_and_keeps_them_upright()
+    {
+        Shows(Red, Blue, Blurred);
+        Expect.Equal(true, Read(Blurred, offset: 3).Above is var mixed && mixed >> 16 > 128 && (mixed & 0xFF) > 32);
+
+        static Node Blurred() => Stack(Halves(), Paint(new BlurBeneath()));
+    }
+
+    void A_freed_texture_draws_nothing() =>
+        Shows(Black, Black, () => Halves().Tweak<RawImage>(image => image.Texture!.Free()));
+
+    void A_quad_after_very_many_is_drawn() =>
+        Shows(Red, Blue, () => Stack(Label(new string('.', 40_000)).Colored(Color.Clear), Halves()));
+
+    void Shows(int above, int below, Func<Node> build)
+    {
+        var shown = Read(build, offset: 100);
+        Expect.Equal($"{above:X6} over {below:X6}", $"{shown.Above:X6} over {shown.Below:X6}", "The window");
+    }
+
+    (int Above, int Below) Read(Func<Node> build, int offset)
+    {
+        using var engine = new TestEngine();
+        Canvas.Spawn().Node.AddChild(build().Fill());
+        window.Draw();
+        var (pixels, width, height) = (window.ReadPixels(), (int)window.Size.X, (int)window.Size.Y);
+        window.Present();
+        return (At(height / 2 - offset), At(height / 2 + offset));
+
+        int At(int row)
+        {
+            var pixel = pixels.AsSpan((row * width + width / 2) * Texture.BytesPerPixel);
+            return pixel[0] << 16 | pixel[1] << 8 | pixel[2];
+        }
+    }
+
+    static Node Halves() => Paint(new RawImage { Texture = Split([255, 0, 0, 255], [0, 0, 255, 255]) });
+
+    static Texture Split(byte[] upper, byte[] lower) =>
+        new("Halves", 1, 720, [.. Enumerable.Range(0, 720).SelectMany(row => row < 360 ? upper : lower)]);
+}
