@@ -11,6 +11,7 @@ sealed class Keyboard : IClipboard
     static readonly Dictionary<KeyboardKey, Key> Keys = MatchKeys();
 
     readonly List<KeyboardKey> held = [];
+    bool chordIsComplete;
 
     public string Text
     {
@@ -28,6 +29,11 @@ sealed class Keyboard : IClipboard
         while (GetKeyPressed() is not 0 and var code)
             Press((KeyboardKey)code);
         while (TypeNext()) { }
+        ReleaseLifted();
+    }
+
+    void ReleaseLifted()
+    {
         for (var i = held.Count - 1; i >= 0; i--)
         {
             if (IsKeyDown(held[i]))
@@ -39,14 +45,19 @@ sealed class Keyboard : IClipboard
 
     void Press(KeyboardKey key)
     {
-        if (Keys.TryGetValue(key, out var known))
+        // Presses come in order, releases only as a final state: a modifier that is up by now counts for one key.
+        if (chordIsComplete)
+            ReleaseLifted();
+        var isKnown = Keys.TryGetValue(key, out var known);
+        chordIsComplete = known is not (Key.Shift or Key.Control);
+        if (isKnown)
         {
             Input.PressKey(known);
             if (!held.Contains(key))
                 held.Add(key);
         }
         // Keys and characters wait in two queues. Pairing them keeps a quick "a, Backspace, b" in its order.
-        if (key <= KeyboardKey.Grave)
+        if (key <= KeyboardKey.Grave && !held.Exists(static other => Keys[other] == Key.Control))
             TypeNext();
     }
 

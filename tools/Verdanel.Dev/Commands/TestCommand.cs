@@ -68,7 +68,7 @@ sealed class TestCommand : DevCommand
     static IEnumerable<Check> Shares(string suite)
     {
         var program = Repository.Program(suite);
-        var listing = ChildProcess.Run(program, "-list", "classes/json");
+        var listing = ChildProcess.Run(program, "-noColor", "-list", "classes/json");
         if (listing.ExitCode != 0)
             return [new Check(suite, program)];
         var classes = JsonSerializer.Deserialize<string[]>(listing.Output)!;
