@@ -44,7 +44,7 @@ build() {
   }
 }
 
-on_virtual_screen() {
+run_on_virtual_screen() {
   need "${screen_packages[@]}"
-  xvfb-run --auto-servernum --server-args='-screen 0 1920x1080x24' "$@"
+  exec xvfb-run --auto-servernum --server-args='-screen 0 1920x1080x24' "$@"
 }

@@ -38,7 +38,12 @@ public sealed class ControlsSample : Component
             .Backed(Show(Landscape));
 
     static Node Entry(int index) =>
-        Row(12, Show(Gem).Size(40), Label($"Ember shard {index + 1}", 18).Grow(), Label($"<b>×{(index + 3) * 7}</b>").Colored(Gold))
+        Row(
+                12,
+                Show(Gem).Size(40),
+                Label($"Ember shard {index + 1}", 18).Grow(),
+                Label($"<b>×{(index + 3) * 7}</b>").Colored(Gold)
+            )
             .Pad(14, 8)
             .Backed(Plate(Color.Hex(0x35627A)));
 

@@ -10,7 +10,8 @@ static unsafe class AlsaMessages
     {
         if (!NativeLibrary.TryLoad("libasound.so.2", out var library))
             return;
-        var setHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)NativeLibrary.GetExport(library, "snd_lib_error_set_handler");
+        var setHandler = (delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)
+            NativeLibrary.GetExport(library, "snd_lib_error_set_handler");
         setHandler(&Ignore);
     }
 

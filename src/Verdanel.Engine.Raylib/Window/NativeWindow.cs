@@ -14,7 +14,13 @@ static unsafe class NativeWindow
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "basic render"];
 
     // The numbers are the window library's for a graphics interface, a version and a pixel format that are not to be had.
-    static readonly string[] NoContextMessages = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window"];
+    static readonly string[] NoContextMessages =
+    [
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+        "Failed to initialize Window",
+    ];
 
     static bool opening;
     static bool rendersInSoftware;
@@ -32,12 +38,10 @@ static unsafe class NativeWindow
             SetConfigFlags(ConfigFlags.VSyncHint);
 
         // Anti-aliasing is chosen before a window opens, but only an open window tells what draws it.
-        if (options.AntiAliasing != true)
-            Create(options);
+        Create(options);
         if (options.AntiAliasing ?? !rendersInSoftware)
         {
-            if (IsWindowReady())
-                CloseWindow();
+            CloseWindow();
             SetConfigFlags(ConfigFlags.Msaa4xHint);
             Create(options);
         }

@@ -123,7 +123,12 @@ public sealed class DrawList
         // Art baked at twice its size is sharper read whole than from its first mipmap.
         const float Tolerance = 0.9f;
         var texels = style.Texture.Size / PixelsPerUnit;
-        var squeezeSquared = Tolerance * float.MinNative((uvAcross * texels).LengthSquared() / across.LengthSquared(), (uvUp * texels).LengthSquared() / up.LengthSquared());
+        var squeezeSquared =
+            Tolerance
+            * float.MinNative(
+                (uvAcross * texels).LengthSquared() / across.LengthSquared(),
+                (uvUp * texels).LengthSquared() / up.LengthSquared()
+            );
         return squeezeSquared >= 4 ? float.ILogB(squeezeSquared) / 2 : 0;
     }
 

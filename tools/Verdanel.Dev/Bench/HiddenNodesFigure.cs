@@ -34,7 +34,10 @@ sealed class HiddenNodesFigure() : Figure("hidden-nodes", 1.1)
         double Round()
         {
             var without = FrameSeconds();
-            var hidden = Enumerable.Range(0, HiddenCount).Select(i => widgets[i % widgets.Length].AddChild(SampleParts.Show(SampleArt.Gem))).ToList();
+            var hidden = Enumerable
+                .Range(0, HiddenCount)
+                .Select(i => widgets[i % widgets.Length].AddChild(SampleParts.Show(SampleArt.Gem)))
+                .ToList();
             hidden.ForEach(node => node.IsActive = false);
             var with = FrameSeconds();
             hidden.ForEach(node => node.DestroyNow());

@@ -27,10 +27,22 @@ sealed class PixelChecks(WindowHost window)
     void A_picture_is_upright() => Shows(Red, Blue, () => Halves());
 
     void A_mask_cuts_and_grey_drains() =>
-        Shows(0x4C4C4C, Black, () => Halves().Tweak<RawImage>(image => (image.Mask, image.Greyscale) = (Split([255, 255, 255, 255], [0, 0, 0, 0]), true)));
+        Shows(
+            0x4C4C4C,
+            Black,
+            () =>
+                Halves()
+                    .Tweak<RawImage>(image =>
+                        (image.Mask, image.Greyscale) = (Split([255, 255, 255, 255], [0, 0, 0, 0]), true)
+                    )
+        );
 
     void A_glow_adds_light() =>
-        Shows(0xFFFF00, 0x00FFFF, () => Stack(Halves(), Paint(new Image { Color = Color.Green, Blend = Blend.Additive })));
+        Shows(
+            0xFFFF00,
+            0x00FFFF,
+            () => Stack(Halves(), Paint(new Image { Color = Color.Green, Blend = Blend.Additive }))
+        );
 
     void A_clip_hides_what_is_outside() =>
         Shows(Red, Black, () => Stack(Stack(Halves().Size(720).At(Anchor.Top)).Height(360).Dock(Anchor.Top).Clipped()));

@@ -15,7 +15,15 @@ static class StartChecks
     static void Refuses(string setting, string reason)
     {
         var dataFolder = Repository.Artifact("check-window");
-        var game = ChildProcess.Run("env", setting, "timeout", "60", Repository.Program("Verdanel.Desktop"), "--data-dir", dataFolder);
+        var game = ChildProcess.Run(
+            "env",
+            setting,
+            "timeout",
+            "60",
+            Repository.Program("Verdanel.Desktop"),
+            "--data-dir",
+            dataFolder
+        );
         Expect.Equal(new ChildProcess(1, $"Cannot open a window: {reason}."), game);
     }
 }

@@ -35,7 +35,9 @@ partial class Text
         var pen = Box.Rect.Min + firstPen;
         var toCanvas = Matrix3x2.CreateScale(1 / density) * Matrix3x2.CreateTranslation(pen) * list.Transform;
         if (exact)
-            toCanvas.Translation = Vector2.Round(toCanvas.Translation * list.PixelsPerUnit, MidpointRounding.AwayFromZero) / list.PixelsPerUnit;
+            toCanvas.Translation =
+                Vector2.Round(toCanvas.Translation * list.PixelsPerUnit, MidpointRounding.AwayFromZero)
+                / list.PixelsPerUnit;
         if (Shadow is { } shadow)
         {
             list.Transform = Matrix3x2.CreateTranslation(Vector2.Round(shadow.Offset * density)) * toCanvas;
