@@ -28,7 +28,8 @@ partial class MarketSample
                         4,
                         Label("", 22).As(out ChosenName),
                         Row(2, Repeat(out Stars, 5, _ => Label("★", 20).Colored(Gold))),
-                        Label("Cut by the river folk, and warm to the touch even in the depth of winter.", 14).Colored(Muted)
+                        Label("Cut by the river folk, and warm to the touch even in the depth of winter.", 14)
+                            .Colored(Muted)
                     )
                     .Grow()
             ),

@@ -13,7 +13,12 @@ public static class SampleControls
     public static Node Field(string hint, bool multiline = false)
     {
         var align = multiline ? TextAlign.TopLeft : TextAlign.Left;
-        var label = new Text { FontSize = 16, Color = Paper, Align = align };
+        var label = new Text
+        {
+            FontSize = 16,
+            Color = Paper,
+            Align = align,
+        };
         return TextInputOf(new TextInput { IsMultiline = multiline }, label, Label(hint, 16, align).Colored(Muted))
             .Pad(12, 10)
             .Backed(Plate(Ink));
@@ -32,13 +37,23 @@ public static class SampleControls
 
     public static Node Check(string words, bool on = false)
     {
-        var face = Row(8, Stack(Plate(Ink), Show(Disc).Colored(Gold).Size(14).As(out Node mark)).Size(28), Label(words));
+        var face = Row(
+            8,
+            Stack(Plate(Ink), Show(Disc).Colored(Gold).Size(14).As(out Node mark)).Size(28),
+            Label(words)
+        );
         return ToggleOf(new Toggle { IsOn = on }, face, mark).Named(words);
     }
 
     public static Node Range(int min, int max, int value) =>
         SliderOf(
-            new Slider { Min = min, Max = max, WholeNumbers = true, Value = value },
+            new Slider
+            {
+                Min = min,
+                Max = max,
+                WholeNumbers = true,
+                Value = value,
+            },
             Plate(Ink).Height(16),
             Plate(Green),
             Show(Disc).Colored(Gold).Size(28)

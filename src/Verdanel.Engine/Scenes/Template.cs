@@ -3,8 +3,8 @@ namespace Verdanel.Engine;
 /// <summary>How to build a node, as often as needed. Nothing is cloned: a copy is built again, and takes its name.</summary>
 public class Template(string name, Func<Node> build, Vector2 size = default) : Asset(name)
 {
-    /// <summary>The size of a copy in canvas units, for lists that must know it before they build one.</summary>
-    public Vector2 Size { get; } = size;
+    /// <summary>The size of a copy in canvas units, for lists that must know it before they build one. Measured if not given.</summary>
+    public Vector2 Size => field != default ? field : field = size != default ? size : build().Box.Size;
 
     /// <summary>The active flag that copies start with.</summary>
     public bool IsActive { get; set; } = true;

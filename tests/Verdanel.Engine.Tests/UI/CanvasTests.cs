@@ -11,7 +11,14 @@ public sealed class CanvasTests : UITest
     [Fact]
     public void Hits_come_in_the_reverse_of_the_order_of_painting_and_a_sort_order_overrides_the_tree()
     {
-        Show(Stack(Probe("Raised").SortedAt(5), Probe("First").Containing(Probe("Child")), Probe("Last"), Probe("Sunk").SortedAt(-1)));
+        Show(
+            Stack(
+                Probe("Raised").SortedAt(5),
+                Probe("First").Containing(Probe("Child")),
+                Probe("Last"),
+                Probe("Sunk").SortedAt(-1)
+            )
+        );
         Canvas.Spawn(sortOrder: 2).Node.AddChild(Probe("Other"));
 
         Canvas.PaintAll(list);
@@ -90,7 +97,12 @@ public sealed class CanvasTests : UITest
     {
         var market = SampleParts.Open<MarketSample>();
 
-        engine.Type("Search", "moss").Choose("Order", 1).Tap("Moss Jasper").Tap("GiftWrap").Drag("Amount", new Vector2(500, 0));
+        engine
+            .Type("Search", "moss")
+            .Choose("Order", 1)
+            .Tap("Moss Jasper")
+            .Tap("GiftWrap")
+            .Drag("Amount", new Vector2(500, 0));
         engine.Tap("BuyButton");
 
         Assert.Equal(5, market.List.Children.Count);

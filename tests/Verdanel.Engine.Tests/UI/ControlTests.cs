@@ -127,7 +127,12 @@ public sealed class ControlTests : UITest
         engine.Type(input, "The river runs past the old mill and on to the sea");
         Assert.InRange(label.Node.ToWorld(new(label.CaretAt(input.Value.Length).Center, 0)).X, 80, 88);
 
-        engine.PressKeys(Key.Home).PressAt(label.CaretAt(4).Center).MoveTo(label.CaretAt(9).Center).Release().Type("road");
+        engine
+            .PressKeys(Key.Home)
+            .PressAt(label.CaretAt(4).Center)
+            .MoveTo(label.CaretAt(9).Center)
+            .Release()
+            .Type("road");
         Assert.StartsWith("The road runs", input.Value, StringComparison.Ordinal);
     }
 

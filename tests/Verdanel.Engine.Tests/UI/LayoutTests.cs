@@ -9,18 +9,54 @@ public sealed class LayoutTests : UITest
 
     static readonly Dictionary<string, (Func<Node> Build, string Places)> Cases = new()
     {
-        ["a row fits its children"] = (() => Row(10, Block(40, 20), Block(60, 40)).Pad(5), "120x50: 5,15 40x20; 55,5 60x40"),
-        ["a spacer pushes apart"] = (() => Row(0, Block(40, 20), Spacer(), Block(60, 20)).Width(300), "300x20: 0,0 40x20; 40,0 200x20; 240,0 60x20"),
-        ["growth is by weight, within limits"] = (() => Row(0, Block().Grow().MaxWidth(20), Block().Grow(), Block().Grow(3)).Size(420, 10), "420x10: 0,0 20x10; 20,0 100x10; 120,0 300x10"),
-        ["a column centres what is sized"] = (() => Column(10, Block(40, 20), Block().Height(2), Block(20, 10).AlignSelf(Anchor.Right)).Width(100), "100x52: 30,0 40x20; 0,30 100x2; 80,42 20x10"),
-        ["alignment places the whole line"] = (() => Column(0, Row(0, Block(40, 20))).Align(Anchor.BottomRight).Size(100), "100x100: 60,80 40x20"),
-        ["hidden and floating children take no room"] = (() => Row(10, Block(40, 20), Block(9, 9).Hidden(), Block(8, 8).At(Anchor.TopRight, 2)), "40x20: 0,0 40x20; 30,2 8x8"),
-        ["a group with a growing child fills its row"] = (() => Row(0, Column(0, Spacer()).Width(10), Column(0, Block(10, 10))).Height(50), "20x50: 0,0 10x50; 10,20 10x10"),
-        ["a stack is as large as its largest"] = (() => Stack(Block(), Block(40, 20)).Pad(10).Backed(Block()), "60x40: 0,0 60x40; 10,10 40x20; 10,10 40x20"),
-        ["a dock spans one side"] = (() => Stack(Block().Height(10).Dock(Anchor.Bottom, 5)).Size(100), "100x100: 5,85 90x10"),
-        ["a grid wraps"] = (() => Grid(new(40, 30), 10, Repeat(3, _ => Block())).Width(95), "95x70: 0,0 40x30; 50,0 40x30; 0,40 40x30"),
-        ["fixed rows fill by column"] = (() => Grid(new(10), 0, Repeat(3, _ => Block())).Tweak<GridLayout>(grid => grid.Rows = 2), "20x20: 0,0 10x10; 0,10 10x10; 10,0 10x10"),
-        ["columns share the width"] = (() => Columns(2, 10, Repeat(3, i => Block().Height(10 + i))).Width(110), "110x34: 0,0 50x12; 60,0 50x12; 0,22 50x12"),
+        ["a row fits its children"] = (
+            () => Row(10, Block(40, 20), Block(60, 40)).Pad(5),
+            "120x50: 5,15 40x20; 55,5 60x40"
+        ),
+        ["a spacer pushes apart"] = (
+            () => Row(0, Block(40, 20), Spacer(), Block(60, 20)).Width(300),
+            "300x20: 0,0 40x20; 40,0 200x20; 240,0 60x20"
+        ),
+        ["growth is by weight, within limits"] = (
+            () => Row(0, Block().Grow().MaxWidth(20), Block().Grow(), Block().Grow(3)).Size(420, 10),
+            "420x10: 0,0 20x10; 20,0 100x10; 120,0 300x10"
+        ),
+        ["a column centres what is sized"] = (
+            () => Column(10, Block(40, 20), Block().Height(2), Block(20, 10).AlignSelf(Anchor.Right)).Width(100),
+            "100x52: 30,0 40x20; 0,30 100x2; 80,42 20x10"
+        ),
+        ["alignment places the whole line"] = (
+            () => Column(0, Row(0, Block(40, 20))).Align(Anchor.BottomRight).Size(100),
+            "100x100: 60,80 40x20"
+        ),
+        ["hidden and floating children take no room"] = (
+            () => Row(10, Block(40, 20), Block(9, 9).Hidden(), Block(8, 8).At(Anchor.TopRight, 2)),
+            "40x20: 0,0 40x20; 30,2 8x8"
+        ),
+        ["a group with a growing child fills its row"] = (
+            () => Row(0, Column(0, Spacer()).Width(10), Column(0, Block(10, 10))).Height(50),
+            "20x50: 0,0 10x50; 10,20 10x10"
+        ),
+        ["a stack is as large as its largest"] = (
+            () => Stack(Block(), Block(40, 20)).Pad(10).Backed(Block()),
+            "60x40: 0,0 60x40; 10,10 40x20; 10,10 40x20"
+        ),
+        ["a dock spans one side"] = (
+            () => Stack(Block().Height(10).Dock(Anchor.Bottom, 5)).Size(100),
+            "100x100: 5,85 90x10"
+        ),
+        ["a grid wraps"] = (
+            () => Grid(new(40, 30), 10, Repeat(3, _ => Block())).Width(95),
+            "95x70: 0,0 40x30; 50,0 40x30; 0,40 40x30"
+        ),
+        ["fixed rows fill by column"] = (
+            () => Grid(new(10), 0, Repeat(3, _ => Block())).Tweak<GridLayout>(grid => grid.Rows = 2),
+            "20x20: 0,0 10x10; 0,10 10x10; 10,0 10x10"
+        ),
+        ["columns share the width"] = (
+            () => Columns(2, 10, Repeat(3, i => Block().Height(10 + i))).Width(110),
+            "110x34: 0,0 50x12; 60,0 50x12; 0,22 50x12"
+        ),
         ["an empty grid is nothing"] = (() => Grid(new(10), 5), "0x0: "),
     };
 
@@ -55,7 +91,14 @@ public sealed class LayoutTests : UITest
     [Fact]
     public void A_change_lays_out_only_what_it_can_affect_and_leaves_an_animated_neighbour_alone()
     {
-        var root = Show(Column(0, Row(0, Block(10, 10)).Wire(out Box other), Row(0, Words("1").Wire(out Text text)).Wire(out Box own)).Width(300));
+        var root = Show(
+            Column(
+                    0,
+                    Row(0, Block(10, 10)).Wire(out Box other),
+                    Row(0, Words("1").Wire(out Text text)).Wire(out Box own)
+                )
+                .Width(300)
+        );
         var before = (Own: own.Arrangements, Other: other.Arrangements);
         var animated = other.AnchoredPosition += new Vector2(7, 0);
 

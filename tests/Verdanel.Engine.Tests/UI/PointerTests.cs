@@ -8,7 +8,10 @@ public sealed class PointerTests : UITest
     [Fact]
     public void Each_event_rises_to_its_own_first_handler_after_the_global_ones()
     {
-        Show(Stack(Stack(Block("Face").Size(100)).OnPress(down => heard.Add(down ? "down" : "up"))).OnClick(() => heard.Add("click")));
+        Show(
+            Stack(Stack(Block("Face").Size(100)).OnPress(down => heard.Add(down ? "down" : "up")))
+                .OnClick(() => heard.Add("click"))
+        );
         Pointer.Pressed.Add(pointer => heard.Add($"pressed {pointer.Over?.Name}"));
         Pointer.Released.Add(_ => heard.Add("released"));
 
@@ -22,7 +25,13 @@ public sealed class PointerTests : UITest
     [Fact]
     public void A_drag_takes_the_press_from_a_button_and_its_drop_comes_before_its_end()
     {
-        Show(Row(100, Stack(Clickable("Item").Wire(out Button button)).With(out PointerListener item), Block("Goal").Size(50).With(out PointerListener goal)));
+        Show(
+            Row(
+                100,
+                Stack(Clickable("Item").Wire(out Button button)).With(out PointerListener item),
+                Block("Goal").Size(50).With(out PointerListener goal)
+            )
+        );
         item.DragBegan.Add(_ => heard.Add($"began, {button.State}"));
         item.DragEnded.Add(_ => heard.Add("ended"));
         goal.Dropped.Add(pointer => heard.Add($"dropped {pointer.Dragged?.Name}"));
@@ -76,7 +85,11 @@ public sealed class PointerTests : UITest
     [Fact]
     public void A_button_follows_hover_and_a_switched_off_one_stops_clicks_but_can_be_pressed_from_code()
     {
-        Show(Stack(Clickable("Inner").Wire(out Button button)).Pad(50).OnClick(() => heard.Add("Outer")));
+        Show(
+            Stack(Stack(Block(50, 50).Wire(out Image face)).OnClick(() => heard.Add("Inner")).Wire(out Button button))
+                .Pad(50)
+                .OnClick(() => heard.Add("Outer"))
+        );
         engine.Hover(button);
         Assert.Equal(ControlState.Hovered, button.State);
 
@@ -88,7 +101,7 @@ public sealed class PointerTests : UITest
         button.IsInteractable = false;
         engine.Tap(button).Wait(0.2);
         AssertHeard();
-        Assert.Equal(ControlTints.Default.Disabled, button.Target?.Tint);
+        Assert.Equal(ControlTints.Default.Disabled, face.Tint);
         Assert.Same(button, Pointer.LastPressed);
 
         button.Node.IsActive = false;
@@ -111,7 +124,14 @@ public sealed class PointerTests : UITest
     [InlineData("Hidden", "nothing live")]
     public void The_driver_fails_where_a_player_would(string target, string reason)
     {
-        Show(Row(0, Clickable("Covered").Overlay(Block("Cover").With<Button>()), Block("Unwired").Size(50).With<Button>(), Clickable("Hidden").Hidden()));
+        Show(
+            Row(
+                0,
+                Clickable("Covered").Overlay(Block("Cover").With<Button>()),
+                Block("Unwired").Size(50).With<Button>(),
+                Clickable("Hidden").Hidden()
+            )
+        );
         var failure = Assert.Throws<InvalidOperationException>(() => engine.Tap(target));
         Assert.Contains(reason, failure.Message, StringComparison.Ordinal);
     }

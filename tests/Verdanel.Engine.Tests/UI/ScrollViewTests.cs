@@ -73,7 +73,9 @@ public sealed class ScrollViewTests : UITest
     [Fact]
     public void A_drag_goes_to_the_view_that_scrolls_its_way()
     {
-        content.AddChild(HorizontalScroll(Row(0, Repeat(9, i => Clickable($"Card{i}")))).Wire(out ScrollView strip)).MoveToFirst();
+        content
+            .AddChild(HorizontalScroll(Row(0, Repeat(9, i => Clickable($"Card{i}")))).Wire(out ScrollView strip))
+            .MoveToFirst();
 
         engine.Drag("Card1", new Vector2(-60, 5)).Drag("Card1", new Vector2(-5, 40));
 

@@ -78,12 +78,10 @@ public static partial class Layouts
     public static Node Make<T>([NotNull] out T field, [CallerArgumentExpression(nameof(field))] string name = "")
         where T : Component?, new() => Make(field = new T()).Named(FieldName(name));
 
-    /// <summary>A template of a component with its own layout. Its size is that of a first copy, unless one is given.</summary>
+    /// <summary>A template of a component with its own layout. Copies are as large as that makes them, unless a size is given.</summary>
     public static Template<T> TemplateOf<T>(Vector2? size = null)
         where T : Component, new() =>
-        size is { } given
-            ? new(typeof(T).Name, () => Make<T>().Size(given), given)
-            : new(typeof(T).Name, Make<T>, Make<T>().Box.Size);
+        new(typeof(T).Name, () => size is { } given ? Make<T>().Size(given) : Make<T>(), size ?? default);
 
     /// <summary>So many alike, wired into an array and named after it with their index.</summary>
     public static Node[] Repeat<T>(

@@ -86,10 +86,12 @@ public static partial class Modifiers
     public static Node Touchable(this Node node) => node.Set(() => node.GetOrAdd<HitArea>());
 
     /// <summary>Listens to the node's button, and makes the node one if it is none.</summary>
-    public static Node OnClick(this Node node, Action handler) =>
-        node.Set(() =>
-            (node.Get<Button>() ?? node.Add<Button>().Node.Touchable().Require<Button>()).Clicked.Add(handler)
-        );
+    public static Node OnClick(this Node node, Action handler)
+    {
+        var button = node.Get<Button>() ?? node.Touchable().Add<Button>();
+        button.Clicked.Add(handler);
+        return node;
+    }
 
     /// <summary>Tells of the press with true, and of its end with false.</summary>
     public static Node OnPress(this Node node, Action<bool> handler)

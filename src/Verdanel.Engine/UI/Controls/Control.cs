@@ -25,10 +25,10 @@ public abstract class Control : BoxComponent, IPressable, IHoverable
         }
     } = true;
 
-    /// <summary>The graphic that shows the state; by default, the one on the control's own node.</summary>
+    /// <summary>The graphic that shows the state; by default, the first that shows on or below the control's node.</summary>
     public Graphic? Target
     {
-        get => field ?? NodeOrNull?.Get<Graphic>();
+        get => field ?? (NodeOrNull is { } node ? FirstSeen(node) : null);
         set;
     }
 
@@ -58,6 +58,21 @@ public abstract class Control : BoxComponent, IPressable, IHoverable
     {
         if (Tints is not null)
             Target?.CrossFadeColor(Tints[state], instantly ? 0 : Tints.FadeSeconds);
+    }
+
+    static Graphic? FirstSeen(Node node)
+    {
+        foreach (var graphic in node.OwnBox?.Graphics ?? [])
+        {
+            if (graphic is not HitArea)
+                return graphic;
+        }
+        foreach (var child in node.ActiveChildren)
+        {
+            if (FirstSeen(child) is { } found)
+                return found;
+        }
+        return null;
     }
 
     void Note(ref bool flag, bool value)
