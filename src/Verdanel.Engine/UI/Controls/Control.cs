@@ -25,7 +25,7 @@ public abstract class Control : BoxComponent, IPressable, IHoverable
         }
     } = true;
 
-    /// <summary>The graphic that shows the state; by default, the first that shows on or below the control's node.</summary>
+    /// <summary>The graphic that shows the state; by default, the first on or below its node that is no other control's.</summary>
     public Graphic? Target
     {
         get => field ?? (NodeOrNull is { } node ? FirstSeen(node) : null);
@@ -69,7 +69,7 @@ public abstract class Control : BoxComponent, IPressable, IHoverable
         }
         foreach (var child in node.ActiveChildren)
         {
-            if (FirstSeen(child) is { } found)
+            if (child.Get<Control>() is null && FirstSeen(child) is { } found)
                 return found;
         }
         return null;
