@@ -1,0 +1,54 @@
+namespace Verdanel.Client.Tests.Net;
+
+/// <summary>The request layer and the push channel, signed in to a scripted server, with the managers that they call.</summary>
+public abstract class NetRig : IDisposable
+{
+    protected NetRig()
+    {
+        Server = new(Engine) { Greeting = """{"event":"Ready"}""" };
+        HTTPNetworkManager.AuthHost = [Server.Address, Server.Address];
+        HTTPNetworkManager.HelloHost = Server.Address;
+        Create<MyAccountInfo>().LoggedIn = true;
+        Create<MyFriendsInfo>();
+        Create<DialogManager>();
+        Create<LoadingScreenHolder>();
+        Http = Create<HTTPNetworkManager>();
+        Channel = Create<WebSocketManager>();
+    }
+
+    protected TestEngine Engine { get; } = new();
+    protected ScriptedServer Server { get; }
+    protected HTTPNetworkManager Http { get; }
+    protected WebSocketManager Channel { get; }
+
+    protected static MyAccountInfo Account => MyAccountInfo.Instance;
+    protected static int OverlayHolds => LoadingScreenHolder.Instance.GetWaitingRefCnt();
+
+    /// <summary>The keys of the open message windows.</summary>
+    protected static IEnumerable<string> Messages => DialogManager.Instance.PendingMessages.Select(message => message.Key);
+
+    public void Dispose()
+    {
+        Server.Dispose();
+        Engine.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static T Create<T>()
+        where T : Component, new() => Node.Spawn(typeof(T).Name).Add<T>();
+
+    protected static void PressOk()
+    {
+        var open = DialogManager.Instance.PendingMessages;
+        var newest = open[^1];
+        open.RemoveAt(open.Count - 1);
+        newest.OnOk?.Invoke();
+    }
+
+    protected static void EnterScene(MyEnum.ActiveSceneType scene) => LoadScene.CurrentActiveSceneType.SetAndNotify(scene);
+
+    /// <summary>Lets a chain of requests and pushes run to its end.</summary>
+    protected void Settle() => Engine.RunFrames(10);
+
+    protected JSONNode LastBodyTo(string path) => JSON.Parse(Server.RequestsTo(path)[^1].Body);
+}
