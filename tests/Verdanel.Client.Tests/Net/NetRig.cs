@@ -25,7 +25,8 @@ public abstract class NetRig : IDisposable
     protected static int OverlayHolds => LoadingScreenHolder.Instance.GetWaitingRefCnt();
 
     /// <summary>The keys of the open message windows.</summary>
-    protected static IEnumerable<string> Messages => DialogManager.Instance.PendingMessages.Select(message => message.Key);
+    protected static IEnumerable<string> Messages =>
+        DialogManager.Instance.PendingMessages.Select(message => message.Key);
 
     public void Dispose()
     {
@@ -45,7 +46,8 @@ public abstract class NetRig : IDisposable
         newest.OnOk?.Invoke();
     }
 
-    protected static void EnterScene(MyEnum.ActiveSceneType scene) => LoadScene.CurrentActiveSceneType.SetAndNotify(scene);
+    protected static void EnterScene(MyEnum.ActiveSceneType scene) =>
+        LoadScene.CurrentActiveSceneType.SetAndNotify(scene);
 
     /// <summary>Lets a chain of requests and pushes run to its end.</summary>
     protected void Settle() => Engine.RunFrames(10);

@@ -10,7 +10,10 @@ public sealed class PresenceTests : NetRig
         Engine.RunSeconds(61);
         EnterScene(MyEnum.ActiveSceneType.AutoUpdateScene);
         Engine.RunSeconds(61);
-        Assert.Equal(["2030-03-12T09:00:00Z", "2030-03-12T09:01:00Z"], Server.RequestsTo("/user/ping").Select(ping => JSON.Parse(ping.Body)["Time"].Value));
+        Assert.Equal(
+            ["2030-03-12T09:00:00Z", "2030-03-12T09:01:00Z"],
+            Server.RequestsTo("/user/ping").Select(ping => JSON.Parse(ping.Body)["Time"].Value)
+        );
     }
 
     [Fact]
@@ -19,7 +22,10 @@ public sealed class PresenceTests : NetRig
         MeasureLatency(seconds: 0.5, pausing: false);
         MeasureLatency(seconds: 5, pausing: true);
         MeasureLatency(seconds: 0.1, pausing: false);
-        Assert.Equal([0, 516, 516], Server.RequestsTo("/user/latency").Select(report => JSON.Parse(report.Body)["Latency"].AsInt));
+        Assert.Equal(
+            [0, 516, 516],
+            Server.RequestsTo("/user/latency").Select(report => JSON.Parse(report.Body)["Latency"].AsInt)
+        );
     }
 
     [Fact]

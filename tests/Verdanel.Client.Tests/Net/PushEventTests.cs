@@ -19,6 +19,18 @@ public sealed class PushEventTests : NetRig
         Assert.Empty(Messages);
     }
 
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("[1]")]
+    [InlineData("\"text\"")]
+    public void No_event_fails_on_data_that_lacks_its_members(string data)
+    {
+        string[] leavingTheScreen = ["SelfKicked", "GameMatched", "KickedRaid", "DismissedRaid"];
+        foreach (var name in Channel.Handlers.Keys.Except(leavingTheScreen))
+            Push(name, data);
+        Assert.DoesNotContain(Engine.Logged, entry => entry.Level == LogLevel.Error);
+    }
+
     [Fact]
     public void An_error_report_is_shown_and_is_no_event_but_a_lost_game_only_frees_the_input()
     {
@@ -68,7 +80,12 @@ public sealed class PushEventTests : NetRig
 
     [Fact]
     public void A_rolling_notice_falls_back_on_the_languages_in_their_order() =>
-        Assert.Equal("ja", WebSocketManager.GetAnyMessage(JSON.Parse("""{"MessageKorean":"ko","MessageEnglish":"","MessageJapanese":"ja"}""")));
+        Assert.Equal(
+            "ja",
+            WebSocketManager.GetAnyMessage(
+                JSON.Parse("""{"MessageKorean":"ko","MessageEnglish":"","MessageJapanese":"ja"}""")
+            )
+        );
 
     void Push(string name, string data)
     {

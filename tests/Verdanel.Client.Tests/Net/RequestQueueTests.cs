@@ -31,7 +31,10 @@ public sealed class RequestQueueTests : NetRig
         Read("Wren", ArenaFootage);
         Engine.Clock.Advance(TimeSpan.FromMinutes(59));
         Read("Wren", Detail);
-        Assert.Equal(["/friend/user/Wren", "/friend/arena/footage/Wren"], Server.Requests.Select(request => request.Target));
+        Assert.Equal(
+            ["/friend/user/Wren", "/friend/arena/footage/Wren"],
+            Server.Requests.Select(request => request.Target)
+        );
         Engine.Clock.Advance(TimeSpan.FromMinutes(2));
         Read("Wren", Detail);
         Assert.Equal(3, Server.Requests.Count);

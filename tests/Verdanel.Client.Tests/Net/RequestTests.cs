@@ -97,7 +97,17 @@ public sealed class RequestTests : NetRig
     [Fact]
     public void A_body_keeps_its_order_and_kinds_and_no_body_has_no_content_type()
     {
-        Http.Post("/full", new() { ["Step"] = 2, ["Id"] = "7", ["Auto"] = true, ["Name"] = "에린" }).Watch();
+        Http.Post(
+                "/full",
+                new()
+                {
+                    ["Step"] = 2,
+                    ["Id"] = "7",
+                    ["Auto"] = true,
+                    ["Name"] = "에린",
+                }
+            )
+            .Watch();
         Http.Post("/bare").Watch();
         Settle();
         var (full, bare) = (Server.RequestsTo("/full").Single(), Server.RequestsTo("/bare").Single());
@@ -124,7 +134,10 @@ public sealed class RequestTests : NetRig
     [Fact]
     public void The_client_version_always_comes_from_the_Korean_world()
     {
-        AtomicFile.Write(Path.Join(Assets.BuiltInFolder = DataFolder.Root, "authhostinfo"), $"http://global.invalid\r\n{Server.Address}\r\nLive");
+        AtomicFile.Write(
+            Path.Join(Assets.BuiltInFolder = DataFolder.Root, "authhostinfo"),
+            $"http://global.invalid\r\n{Server.Address}\r\nLive"
+        );
         HTTPNetworkManager.AuthHost = [null, null];
         HTTPNetworkManager.WorldType = MyEnum.WorldType.Global;
         Http.GetClientVersion_AsObservable().Watch();
@@ -135,7 +148,10 @@ public sealed class RequestTests : NetRig
     IDisposable Listen(IObservable<JSONNode> request) =>
         request.Watch(
             data => heard.Add(data.Exists ? data.ToString() : "missing"),
-            error => heard.Add(error is HTTPNetworkManager.RequestException ? $"{error} in {error.Message}" : error.GetType().Name),
+            error =>
+                heard.Add(
+                    error is HTTPNetworkManager.RequestException ? $"{error} in {error.Message}" : error.GetType().Name
+                ),
             () => heard.Add("done")
         );
 }

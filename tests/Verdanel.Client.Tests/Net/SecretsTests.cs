@@ -8,14 +8,19 @@ public sealed class SecretsTests : NetRig
     [InlineData("""{"KelpaMemberAuth":{"a":{"b":["}"]},"c":1},"Next":2}""", """{"KelpaMemberAuth":"***","Next":2}""")]
     [InlineData("""cut {"AccessToken":"abc""", "cut {\"AccessToken\":\"***\"")]
     [InlineData("""{"Log":"{\"At\":\"abc\",\"Id\":\"7\"}"}""", """{"Log":"{\"At\":\"***\",\"Id\":\"7\"}"}""")]
-    public void Only_the_secret_members_are_masked(string text, string masked) => Assert.Equal(masked, Secrets.Mask(text));
+    public void Only_the_secret_members_are_masked(string text, string masked) =>
+        Assert.Equal(masked, Secrets.Mask(text));
 
     [Fact]
     public void No_secret_reaches_the_log_an_upload_or_a_webhook()
     {
         const string Leak = """{"Password":"hunter2"}""";
         Developer.EnableLog(VDL_LOG.PACKET, true);
-        BuildSettings.Current = new() { LogWebhookUrl = Server.Address + "/hook", MessageWebhookUrl = Server.Address + "/hook" };
+        BuildSettings.Current = new()
+        {
+            LogWebhookUrl = Server.Address + "/hook",
+            MessageWebhookUrl = Server.Address + "/hook",
+        };
         Server.Answer("/auth", """{"data":{"At":"hunter2"}}""");
         Http.Post("/auth", JSON.Parse(Leak).AsObject).Watch();
         Http.Post("/kelpa-member-logout", new() { ["member"] = "hunter2" }).Watch();

@@ -70,9 +70,7 @@ partial class WebSocketManager
                     ShowSpecialQuestInLobby(quest["Index"].Value);
                 break;
             case MyEnum.QuestType.Challenge:
-                var pack = JSONManager.GetSJObject("ChallengeQuestPackInfo", true)[
-                    row["ChallengeQuestPackIndex"].Value
-                ];
+                var pack = Tables.ChallengeQuestPackInfo.Get(row["ChallengeQuestPackIndex"].Value);
                 Dialogs.CreateQuestCompletedNotice(
                     $"{pack["Description"].Value} {row["Chapter"].AsInt}-{row["Sequence"].AsInt}",
                     type
