@@ -1,0 +1,113 @@
+using Raylib_cs;
+
+namespace Verdanel.Engine.Raylib;
+
+/// <summary>Draws meshes, skinning them on the graphics card, and keeps its copies of them until they are freed.</summary>
+sealed class MeshPainter(GpuTextures textures) : IDisposable
+{
+    // As a share of the picture's height.
+    const float InkWidth = 1.8f / 720;
+
+    readonly MeshShaders shaders = new();
+    readonly Dictionary<Mesh, VertexArray<MeshVertex>> copies = [];
+    readonly Vector4[] rows = new Vector4[Mesh.MostJoints * 3];
+    int rowCount;
+
+    public void Draw(MeshRenderer renderer, in Lens lens)
+    {
+        var (mesh, material) = (renderer.Mesh, renderer.Material);
+        var shape = ShapeFeatures(renderer);
+        Pose(renderer, lens);
+        var isMirrored = renderer.Node.WorldMatrix.GetDeterminant() < 0;
+        Rlgl.SetCullFace(isMirrored ? 0 : 1);
+        if (material is { IsSolid: false, IsBlended: false })
+        {
+            // Depth goes first, so that a faded character shows only its nearest surface.
+            Rlgl.EnableDepthMask();
+            Rlgl.ColorMask(false, false, false, false);
+            Draw(mesh, material, shape, lens);
+            Rlgl.ColorMask(true, true, true, true);
+            Rlgl.DisableDepthMask();
+        }
+        Draw(mesh, material, shape | SurfaceFeatures(material), lens);
+        if (mesh.Hull is { } hull && material.Shading == Shading.Toon)
+            Draw(hull, material, shape | MeshFeatures.Outline, lens);
+        Rlgl.SetCullFace(1);
+    }
+
+    public void DropFreed()
+    {
+        foreach (var (mesh, copy) in copies)
+        {
+            if (mesh.IsFreed && copies.Remove(mesh))
+                copy.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        shaders.Dispose();
+        foreach (var copy in copies.Values)
+            copy.Dispose();
+    }
+
+    static MeshFeatures ShapeFeatures(MeshRenderer renderer) =>
+        (renderer.IsSkinned ? MeshFeatures.Skinned : 0)
+        | (renderer.Mesh.HasFourInfluences ? MeshFeatures.FourInfluences : 0)
+        | (renderer.Material is { Dissolve: > 0, IsBlended: false } ? MeshFeatures.Dissolving : 0);
+
+    static MeshFeatures SurfaceFeatures(Material material) =>
+        (material.Shading == Shading.Toon ? MeshFeatures.Toon : 0)
+        | (material.IsBlended ? MeshFeatures.Blended : 0)
+        | (material.Texture is null ? 0 : MeshFeatures.Textured);
+
+    void Pose(MeshRenderer renderer, in Lens lens)
+    {
+        rowCount = 0;
+        if (!renderer.IsSkinned)
+            AddRows(renderer.Node.WorldMatrix * lens.View);
+        foreach (var (joint, fromMesh) in renderer.Joints)
+            AddRows(fromMesh * joint.WorldMatrix * lens.View);
+    }
+
+    void AddRows(in Matrix4x4 toView)
+    {
+        var turned = Matrix4x4.Transpose(toView);
+        (rows[rowCount], rows[rowCount + 1], rows[rowCount + 2]) = (turned.X, turned.Y, turned.Z);
+        rowCount += 3;
+    }
+
+    void Draw(Mesh mesh, Material material, MeshFeatures features, in Lens lens)
+    {
+        if (!copies.TryGetValue(mesh, out var copy))
+            copies[mesh] = copy = new(mesh.Vertices, mesh.Indices, [3, 3, 2, 4, 4, 4, 2]);
+        if (material.Texture is { } texture)
+            Rlgl.EnableTexture(textures.Get(texture).Id);
+        var shader = shaders.With(features).Use();
+        shader.Set("projection", lens.Projection);
+        shader.Set("rows", rows.AsSpan(0, rowCount));
+        SetAtmosphere(shader, (InkWidth + material.OutlineWidth) * 2 * lens.Reach.Y);
+        SetMaterial(shader, material);
+        copy.Draw(mesh.TriangleCount);
+    }
+
+    static void SetAtmosphere(ShaderProgram shader, float outlineWidth)
+    {
+        var air = Atmosphere.Current;
+        shader.Set("fog", new Vector4(air.FogStart, air.HasFog ? air.FogDensity : 0, outlineWidth, 0));
+        shader.Set("fogColor", air.FogColor);
+        shader.Set("sunlight", air.Sunlight);
+        shader.Set("ambient", air.AmbientLight);
+    }
+
+    static void SetMaterial(ShaderProgram shader, Material material)
+    {
+        var opacity = Math.Min(material.Alpha, 1) * (material.IsBlended ? 1 - material.Dissolve : 1);
+        var covers = material.Shading == Shading.Additive ? 0 : 1;
+        shader.Set("tint", material.Tint);
+        shader.Set("highlight", material.OutlineColor.WithAlpha(material.OutlineWidth > 0 ? 1 : 0));
+        shader.Set("flash", material.EffectColor);
+        shader.Set("emphasis", material.EmphasisColor.ToVector4() * material.EmphasisPower);
+        shader.Set("amounts", new Vector4(opacity, material.Shininess, material.Dissolve, covers));
+    }
+}

@@ -1,0 +1,101 @@
+using Raylib_cs;
+
+namespace Verdanel.Engine.Raylib;
+
+/// <summary>Draws what every running camera sees, into its render texture or into the window.</summary>
+sealed class SceneRenderer(GpuTextures textures) : IDisposable
+{
+    // Bloom is blurred at this height whatever the picture's own, so that it spreads alike in all.
+    const float BloomHeight = 400;
+
+    readonly DrawOrder order = new();
+    readonly MeshPainter meshes = new(textures);
+    readonly QuadPainter quads = new(textures);
+    readonly PicturePasses passes = new(textures);
+    readonly ScreenBlur windowBlur = new();
+    readonly ScreenBlur textureBlur = new();
+
+    public void Draw(Vector2 windowSize)
+    {
+        meshes.DropFreed();
+        var cameras = order.Cameras();
+        if (cameras.IsEmpty)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.ActiveTextureSlot(0);
+        foreach (var camera in cameras)
+            Draw(camera, camera.Target is { } target ? textures.Target(target).Id : 0);
+        Bind(0, windowSize);
+        Rlgl.DisableShader();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in new IDisposable[] { meshes, quads, passes, windowBlur, textureBlur })
+            part.Dispose();
+    }
+
+    void Draw(Camera camera, uint framebuffer)
+    {
+        var size = camera.PictureSize;
+        Bind(framebuffer, size);
+        Clear(camera);
+        DrawWorld(camera);
+        if (camera.Blooms)
+        {
+            var blur = camera.Target is null ? windowBlur : textureBlur;
+            var blurred = blur.Capture(framebuffer, size, size * BloomHeight / size.Y);
+            Bind(framebuffer, size);
+            passes.DrawBloom(blurred);
+        }
+        if (camera.Overlay.A > 0)
+            passes.DrawOverlay(camera.Overlay);
+    }
+
+    void DrawWorld(Camera camera)
+    {
+        var lens = new Lens(camera);
+        order.Gather(camera);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableColorBlend();
+        Draw(order.Solid, lens);
+        Rlgl.DisableDepthMask();
+        if (camera.Backdrop == Backdrop.Sky && Atmosphere.Current.Sky is { IsFreed: false } sky)
+            passes.DrawSky(sky, lens);
+        Rlgl.EnableColorBlend();
+        Draw(order.SeeThrough, lens);
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+    }
+
+    void Draw(ReadOnlySpan<Renderer> renderers, in Lens lens)
+    {
+        foreach (var renderer in renderers)
+        {
+            if (renderer is MeshRenderer mesh)
+                meshes.Draw(mesh, lens);
+            else
+                quads.Draw((QuadRenderer)renderer, lens);
+        }
+    }
+
+    static void Bind(uint framebuffer, Vector2 size)
+    {
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, (int)size.X, (int)size.Y);
+    }
+
+    static void Clear(Camera camera)
+    {
+        var color = Vector4.Clamp(camera.Background.ToVector4(), Vector4.Zero, Vector4.One);
+        var bytes = new Vector4(color.AsVector3() * color.W, color.W) * 255 + new Vector4(0.5f);
+        var wipes = camera.Backdrop != Backdrop.Keep;
+        Rlgl.ColorMask(wipes, wipes, wipes, wipes);
+        Rlgl.ClearColor((byte)bytes.X, (byte)bytes.Y, (byte)bytes.Z, (byte)bytes.W);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+}
