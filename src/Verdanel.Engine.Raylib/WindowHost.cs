@@ -14,6 +14,7 @@ public sealed class WindowHost : IDisposable
     readonly WindowOptions options;
     readonly GpuTextures textures = new();
     readonly DrawList drawList = new();
+    readonly SceneRenderer sceneRenderer;
     readonly DrawListRenderer interfaceRenderer;
     readonly Mouse mouse;
     readonly Keyboard keyboard = new();
@@ -24,6 +25,7 @@ public sealed class WindowHost : IDisposable
     {
         this.options = options;
         NativeWindow.Open(options);
+        sceneRenderer = new SceneRenderer(textures);
         interfaceRenderer = new DrawListRenderer(textures);
         mouse = new Mouse();
     }
@@ -60,7 +62,7 @@ public sealed class WindowHost : IDisposable
         textures.DropUnused();
         BeginDrawing();
         ClearBackground(Raylib_cs.Color.Black);
-        // The 3D scene is drawn here, beneath the interface.
+        sceneRenderer.Draw(Size);
         Canvas.PaintAll(drawList);
         interfaceRenderer.Draw(drawList);
     }
@@ -110,6 +112,7 @@ public sealed class WindowHost : IDisposable
 
     public void Dispose()
     {
+        sceneRenderer.Dispose();
         interfaceRenderer.Dispose();
         textures.Dispose();
         CloseWindow();

@@ -22,7 +22,7 @@ sealed unsafe class QuadBuffer : IDisposable
             Describe((uint)pair, 2, pair * sizeof(Vector2));
         Describe(3, 4, 3 * sizeof(Vector2));
         Describe(4, 1, 3 * sizeof(Vector2) + sizeof(Vector4));
-        var indices = Indices();
+        var indices = Indices(QuadsPerPage);
         fixed (ushort* first = indices)
             indexBuffer = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
@@ -73,10 +73,10 @@ sealed unsafe class QuadBuffer : IDisposable
         Rlgl.EnableVertexAttribute(attribute);
     }
 
-    static ushort[] Indices()
+    public static ushort[] Indices(int quadCount)
     {
         ReadOnlySpan<int> twoTriangles = [0, 1, 2, 0, 2, 3];
-        var indices = new ushort[QuadsPerPage * IndicesPerQuad];
+        var indices = new ushort[quadCount * IndicesPerQuad];
         for (var i = 0; i < indices.Length; i++)
             indices[i] = (ushort)(i / IndicesPerQuad * 4 + twoTriangles[i % IndicesPerQuad]);
         return indices;

@@ -37,15 +37,18 @@ sealed class ScreenBlur : IDisposable
 
     public ScreenBlur() => strideLocation = GetShaderLocation(shader, "stride");
 
-    public Texture2D Capture(Vector2 canvasSize)
+    public Texture2D Capture(Vector2 canvasSize) => Capture(0, new(GetRenderWidth(), GetRenderHeight()), canvasSize);
+
+    /// <summary>The same for any frame buffer. The window's is bound afterwards.</summary>
+    public Texture2D Capture(uint framebuffer, Vector2 pixels, Vector2 canvasSize)
     {
-        var (width, height) = (GetRenderWidth(), GetRenderHeight());
+        var (width, height) = ((int)pixels.X, (int)pixels.Y);
         Fit(ref full, new Vector2(width, height));
         Fit(ref half, canvasSize / 2);
         Fit(ref quarter, canvasSize / 4);
         Fit(ref spare, canvasSize / 4);
 
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, full.Id);
         Blit(0, 0, width, height, 0, 0, width, height, ColorBuffer);
         Rlgl.DisableColorBlend();

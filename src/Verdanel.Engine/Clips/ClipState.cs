@@ -95,7 +95,7 @@ public sealed class ClipState
         if (Loops && Length > 0)
         {
             var rounds = (before - moment) / Length;
-            moment += (Speed < 0 ? MathF.Floor(rounds) : MathF.Ceiling(rounds)) * Length;
+            moment += (Speed < 0 ? MathF.Floor(rounds) : MathF.Max(0, MathF.Ceiling(rounds))) * Length;
         }
         return (IsAtEnd && moment == Time)
             || (Speed < 0 ? Time < moment && moment <= before : before <= moment && moment < Time);
