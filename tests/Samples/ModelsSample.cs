@@ -29,7 +29,10 @@ public sealed class ModelsSample : Component
         Stack(
             Stack(
                     Paint(new BlurBeneath()),
-                    Panel("In a render texture", Paint(new RawImage { Texture = portrait }).Size(380).Overlay(Glitter()))
+                    Panel(
+                            "In a render texture",
+                            Paint(new RawImage { Texture = portrait }).Size(380).Overlay(Glitter())
+                        )
                         .AlignSelf(Anchor.Center)
                 )
                 .As(out Portrait)
@@ -58,7 +61,12 @@ public sealed class ModelsSample : Component
             var place = new Vector3((index - 2.5f) * -2.1f + (index < 3 ? 1 : -1), 0, -3);
             apply(Sprout.Spawn(model, place).Node.GetBelow<MeshRenderer>()!.Material);
             var point = Camera.ToCanvas(place + new Vector3(0, 2.6f, 0));
-            Node.AddChild(Label(name, 16, TextAlign.Center).Colored(SampleArt.Ink).Width(160).At(Vector2.Zero, point.X - 80, point.Y))
+            Node.AddChild(
+                    Label(name, 16, TextAlign.Center)
+                        .Colored(SampleArt.Ink)
+                        .Width(160)
+                        .At(Vector2.Zero, point.X - 80, point.Y)
+                )
                 .MoveToFirst();
         }
     }

@@ -6,17 +6,32 @@ namespace Verdanel.Samples;
 /// <summary>A small mushroom wizard, as the glTF files of a skinned model and its clips. Its wand is at glTF's +X.</summary>
 public static class Sprout
 {
-    static readonly Joint[] Joints = [new("body", default), new("cap", new(0, 1.3f, 0)), new("arm", new(0.45f, 0.8f, 0))];
+    static readonly Joint[] Joints =
+    [
+        new("body", default),
+        new("cap", new(0, 1.3f, 0)),
+        new("arm", new(0.45f, 0.8f, 0)),
+    ];
 
     public static byte[] ModelFile { get; } = GltfWriter.Model(Nodes(Figure()));
 
     /// <summary>Loops: it breathes, and its cap sways.</summary>
     public static byte[] WaitFile { get; } =
-        ClipFile("wait", 1.2f, loops: true, time => (Geometry.Sin(time * 360) * 6, 0, 1 + Geometry.Sin(time * 720) * 0.03f));
+        ClipFile(
+            "wait",
+            1.2f,
+            loops: true,
+            time => (Geometry.Sin(time * 360) * 6, 0, 1 + Geometry.Sin(time * 720) * 0.03f)
+        );
 
     /// <summary>Once: it swings its wand overhead and back, and sends "Flourish" halfway.</summary>
     public static byte[] WaveFile { get; } =
-        ClipFile("wave", 1, loops: false, time => (Geometry.Sin(time * 180) * 16, Geometry.Sin(time * 180) * -50, 1.06f));
+        ClipFile(
+            "wave",
+            1,
+            loops: false,
+            time => (Geometry.Sin(time * 180) * 16, Geometry.Sin(time * 180) * -50, 1.06f)
+        );
 
     public static Effect Sparks =>
         new(
@@ -65,7 +80,9 @@ public static class Sprout
     static MeshBuilder Figure()
     {
         var mesh = new MeshBuilder();
-        using (mesh.With(mesh.Brush with { Bind = point => new Binding(0, 1, Geometry.SmoothStep(0.7f, 1.4f, point.Y)) }))
+        using (
+            mesh.With(mesh.Brush with { Bind = point => new Binding(0, 1, Geometry.SmoothStep(0.7f, 1.4f, point.Y)) })
+        )
             Body(mesh);
         using (mesh.With(mesh.Brush with { Bind = _ => new Binding(2) }))
         {
@@ -81,7 +98,16 @@ public static class Sprout
     {
         using (mesh.At(new Vector3(0, 0.72f, 0)))
             mesh.Ball(new Paint(0xE0C49C, 0xFFF0D4, Finish.Skin), new(0.56f, 0.7f, 0.52f), 18);
-        mesh.Lathe(new Paint(0xB8481E, 0xF59A3A, Finish.Hair), 20, new(0, 1.2f), new(0.75f, 1.22f), new(0.82f, 1.36f), new(0.68f, 1.68f), new(0.38f, 1.9f), new(0, 1.97f));
+        mesh.Lathe(
+            new Paint(0xB8481E, 0xF59A3A, Finish.Hair),
+            20,
+            new(0, 1.2f),
+            new(0.75f, 1.22f),
+            new(0.82f, 1.36f),
+            new(0.68f, 1.68f),
+            new(0.38f, 1.9f),
+            new(0, 1.97f)
+        );
         foreach (var side in new[] { -1, 1 })
         {
             using (mesh.At(new Vector3(side * 0.19f, 0.88f, 0.46f)))
@@ -93,7 +119,12 @@ public static class Sprout
         }
     }
 
-    static byte[] ClipFile(string name, float seconds, bool loops, Func<float, (float Cap, float Arm, float Height)> pose)
+    static byte[] ClipFile(
+        string name,
+        float seconds,
+        bool loops,
+        Func<float, (float Cap, float Arm, float Height)> pose
+    )
     {
         var samples = Enumerable.Range(0, 25).Select(step => pose(step / 24f)).ToList();
         var tracks = new Dictionary<string, NodePose[]>
@@ -102,6 +133,9 @@ public static class Sprout
             ["cap"] = [.. samples.Select(sample => NodePose.At(Joints[1].ModelledAt, new(0, 0, sample.Cap)))],
             ["arm"] = [.. samples.Select(sample => NodePose.At(Joints[2].ModelledAt, new(0, 0, sample.Arm)))],
         };
-        return GltfWriter.Clip(new(name, seconds, loops, tracks, loops ? [] : [new(0.5f, "Flourish", "wand")]), Nodes(null));
+        return GltfWriter.Clip(
+            new(name, seconds, loops, tracks, loops ? [] : [new(0.5f, "Flourish", "wand")]),
+            Nodes(null)
+        );
     }
 }

@@ -63,7 +63,10 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
         {
             Rlgl.EnableTexture(textures.Get(picture).Id);
             shader = panorama.Use();
-            shader.Set("shape", new Vector4(Sky.LowestSlope, Sky.HighestSlope, float.DegreesToRadians(Sky.Span), sky.Exposure));
+            shader.Set(
+                "shape",
+                new Vector4(Sky.LowestSlope, Sky.HighestSlope, float.DegreesToRadians(Sky.Span), sky.Exposure)
+            );
         }
         else
         {

@@ -27,7 +27,8 @@ sealed unsafe class ShaderProgram(string vertexSource, string fragmentSource, st
     }
 
     // The library's matrices are the transpose of ours.
-    public void Set(string name, in Matrix4x4 matrix) => Rlgl.SetUniformMatrix(Locate(name), Matrix4x4.Transpose(matrix));
+    public void Set(string name, in Matrix4x4 matrix) =>
+        Rlgl.SetUniformMatrix(Locate(name), Matrix4x4.Transpose(matrix));
 
     public void Dispose() => UnloadShader(shader);
 

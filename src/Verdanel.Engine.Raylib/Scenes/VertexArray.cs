@@ -11,12 +11,21 @@ sealed unsafe class VertexArray<TVertex> : IDisposable
     readonly uint indexBuffer;
 
     /// <param name="attributes">How many floats each attribute has, in the order of their locations.</param>
-    public VertexArray(ReadOnlySpan<TVertex> vertices, ReadOnlySpan<ushort> indices, ReadOnlySpan<int> attributes, bool changes = false)
+    public VertexArray(
+        ReadOnlySpan<TVertex> vertices,
+        ReadOnlySpan<ushort> indices,
+        ReadOnlySpan<int> attributes,
+        bool changes = false
+    )
     {
         Rlgl.EnableVertexArray(array);
         fixed (TVertex* first = vertices)
             vertexBuffer = Rlgl.LoadVertexBuffer(first, vertices.Length * sizeof(TVertex), changes);
-        for (int location = 0, offset = 0; location < attributes.Length; offset += attributes[location++] * sizeof(float))
+        for (
+            int location = 0, offset = 0;
+            location < attributes.Length;
+            offset += attributes[location++] * sizeof(float)
+        )
         {
             Rlgl.SetVertexAttribute((uint)location, attributes[location], Rlgl.FLOAT, false, sizeof(TVertex), offset);
             Rlgl.EnableVertexAttribute((uint)location);

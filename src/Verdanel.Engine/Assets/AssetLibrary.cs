@@ -11,7 +11,16 @@ sealed class AssetLibrary : Service
 
     /// <summary>The first that recognises a file reads it; plain data takes whatever is left.</summary>
     public List<AssetLoader> Loaders { get; } =
-    [Pictures.TextureLoader, Pictures.SpriteLoader, Sound.Loader, Model.Loader, Clip.Loader, Effect.Loader, Sky.Loader, DataAsset.Loader];
+    [
+        Pictures.TextureLoader,
+        Pictures.SpriteLoader,
+        Sound.Loader,
+        Model.Loader,
+        Clip.Loader,
+        Effect.Loader,
+        Sky.Loader,
+        DataAsset.Loader,
+    ];
 
     public T? Shared<T>(string origin, Func<Asset?> load)
         where T : Asset

@@ -39,7 +39,10 @@ public sealed class Sky(string name, Texture? panorama = null) : Asset(name)
     protected override void OnFreed() => Panorama?.Free();
 
     static Sky Read(string name, byte[] file) =>
-        new(name, AssetJson.Read<SkyFile>(file).Panorama is { } picture ? Assets.LoadOrPlaceholder<Texture>(picture) : null);
+        new(
+            name,
+            AssetJson.Read<SkyFile>(file).Panorama is { } picture ? Assets.LoadOrPlaceholder<Texture>(picture) : null
+        );
 
     sealed record SkyFile(string Kind, string? Panorama = null);
 }

@@ -9,7 +9,9 @@ sealed class Channel(Action<Node, Vector4> write)
     public static readonly Channel Rotation = new((node, value) => node.LocalRotation = value.AsQuaternion());
     public static readonly Channel Scale = new((node, value) => node.LocalScale = value.AsVector3());
     public static readonly Channel Spin = new((node, value) => node.LocalAngles = new Vector3(0, 0, value.X));
-    public static readonly Channel Slide = new((node, value) => node.Require<Box>().AnchoredPosition = value.AsVector2());
+    public static readonly Channel Slide = new(
+        (node, value) => node.Require<Box>().AnchoredPosition = value.AsVector2()
+    );
     public static readonly Channel Alpha = new((node, value) => node.GetOrAdd<GroupAlpha>().Alpha = value.X);
 
     public Action<Node, Vector4> Write { get; } = write;

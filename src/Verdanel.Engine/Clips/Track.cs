@@ -34,7 +34,8 @@ public sealed class Track
         Of(target, Channel.Scale, keys, Vector4.Create);
 
     /// <summary>Turns in the plane of the canvas, by any number of degrees, counter-clockwise.</summary>
-    public static Track Spin(string target, params Keyframe<float>[] keys) => Of(target, Channel.Spin, keys, Vector4.Create);
+    public static Track Spin(string target, params Keyframe<float>[] keys) =>
+        Of(target, Channel.Spin, keys, Vector4.Create);
 
     /// <summary>Moves a box, by its anchored position.</summary>
     public static Track Slide(string target, params Keyframe<Vector2>[] keys) =>

@@ -15,7 +15,9 @@ public static class BlobShadow
         var shadow = new Node("Shadow");
         var disc = shadow.AddChild("Disc");
         disc.LocalScale = new Vector3(radius);
-        disc.Add(new MeshRenderer(Disc, new Material(Shading.Translucent) { RenderQueue = Material.GroundMarkQueue - 1 }));
+        disc.Add(
+            new MeshRenderer(Disc, new Material(Shading.Translucent) { RenderQueue = Material.GroundMarkQueue - 1 })
+        );
         return shadow;
     }
 

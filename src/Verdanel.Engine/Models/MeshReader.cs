@@ -42,7 +42,11 @@ sealed class MeshReader(string name)
             {
                 // The graphics card would read beyond its buffer.
                 ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(Math.Max(a, Math.Max(b, c)), more.Length);
-                indices.AddRange((ushort)(vertices.Count + a), (ushort)(vertices.Count + b), (ushort)(vertices.Count + c));
+                indices.AddRange(
+                    (ushort)(vertices.Count + a),
+                    (ushort)(vertices.Count + b),
+                    (ushort)(vertices.Count + c)
+                );
             }
             vertices.AddRange(more);
         }
@@ -50,7 +54,10 @@ sealed class MeshReader(string name)
 
         Mesh Finish()
         {
-            var mesh = new Mesh(name, [.. vertices], [.. indices]) { Hull = OutlineHull.Around(name, vertices, indices) };
+            var mesh = new Mesh(name, [.. vertices], [.. indices])
+            {
+                Hull = OutlineHull.Around(name, vertices, indices),
+            };
             Made.Add(mesh);
             vertices.Clear();
             indices.Clear();

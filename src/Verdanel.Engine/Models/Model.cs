@@ -86,7 +86,15 @@ public sealed class Model : Template
     /// <summary>A magenta diamond as tall as a character.</summary>
     static Model Placeholder()
     {
-        Vector3[] points = [new(0, 0, 0), new(0, 2, 0), new(0.6f, 1, 0), new(0, 1, 0.6f), new(-0.6f, 1, 0), new(0, 1, -0.6f)];
+        Vector3[] points =
+        [
+            new(0, 0, 0),
+            new(0, 2, 0),
+            new(0.6f, 1, 0),
+            new(0, 1, 0.6f),
+            new(-0.6f, 1, 0),
+            new(0, 1, -0.6f),
+        ];
         var mesh = new Mesh(
             "Placeholder",
             [.. points.Select(point => new MeshVertex(point, new Vector4(point.Y, 0, point.Y, 1)))],

@@ -96,7 +96,10 @@ public sealed partial class ParticleEmitter(EmitterSettings settings) : QuadRend
     void MoveParticles(float seconds)
     {
         var all = CollectionsMarshal.AsSpan(particles);
-        var down = IsInWorld || IsOnCanvas ? -Vector3.UnitY : Vector3.Transform(-Vector3.UnitY, Quaternion.Inverse(Node.Rotation));
+        var down =
+            IsInWorld || IsOnCanvas
+                ? -Vector3.UnitY
+                : Vector3.Transform(-Vector3.UnitY, Quaternion.Inverse(Node.Rotation));
         var (fall, slowing) = (down * Gravity * seconds, MathF.Exp(-Settings.Drag * seconds));
         var orbit = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(Settings.Orbit * seconds));
         var pivot = IsInWorld ? Node.Position : Vector3.Zero;
@@ -109,7 +112,8 @@ public sealed partial class ParticleEmitter(EmitterSettings settings) : QuadRend
             if (!(particle.Age < particle.Lifetime))
                 continue;
             particle.Velocity = (particle.Velocity + fall) * slowing;
-            particle.Position = pivot + Vector3.Transform(particle.Position - pivot, orbit) + particle.Velocity * seconds;
+            particle.Position =
+                pivot + Vector3.Transform(particle.Position - pivot, orbit) + particle.Velocity * seconds;
             particle.Angle += particle.Spin * seconds;
             all[living++] = particle;
         }

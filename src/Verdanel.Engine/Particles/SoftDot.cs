@@ -10,7 +10,11 @@ static class SoftDot
             "SoftDot",
             Side,
             Side,
-            [.. Enumerable.Range(0, Side * Side).SelectMany(pixel => Enumerable.Repeat(Cover(pixel), Texture.BytesPerPixel))]
+            [
+                .. Enumerable
+                    .Range(0, Side * Side)
+                    .SelectMany(pixel => Enumerable.Repeat(Cover(pixel), Texture.BytesPerPixel)),
+            ]
         );
 
     static byte Cover(int pixel)

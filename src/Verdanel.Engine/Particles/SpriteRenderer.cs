@@ -1,7 +1,8 @@
 namespace Verdanel.Engine;
 
 /// <summary>A picture in the world, centred in its node's XY plane and facing those who look along +Z.</summary>
-public sealed class SpriteRenderer() : QuadRenderer(new Material(Shading.Translucent) { RenderQueue = Material.SolidQueue - 1 })
+public sealed class SpriteRenderer()
+    : QuadRenderer(new Material(Shading.Translucent) { RenderQueue = Material.SolidQueue - 1 })
 {
     const float CanvasUnitsPerWorldUnit = 100;
 

@@ -15,7 +15,9 @@ public sealed record TrailSettings
 
 /// <summary>A fading ribbon along the way that its node has come.</summary>
 public sealed class Trail(TrailSettings settings)
-    : QuadRenderer(new Material(settings.Additive ? Shading.Additive : Shading.Translucent) { Texture = SoftDot.Texture })
+    : QuadRenderer(
+        new Material(settings.Additive ? Shading.Additive : Shading.Translucent) { Texture = SoftDot.Texture }
+    )
 {
     const int MostPoints = 64;
     const float LeastStep = 0.04f;
@@ -81,7 +83,8 @@ public sealed class Trail(TrailSettings settings)
         var (position, age) = points[index];
         var along = points[Math.Max(index - 1, 0)].Position - points[Math.Min(index + 1, points.Count - 1)].Position;
         var life = Math.Min(1, age / Settings.Seconds);
-        var side = UnitOr(Vector3.Cross(along, view.Forward), view.Up) * Settings.Width * Node.WorldScale.X * (1 - life) / 2;
+        var side =
+            UnitOr(Vector3.Cross(along, view.Forward), view.Up) * Settings.Width * Node.WorldScale.X * (1 - life) / 2;
         var color = Settings.Colors.At(life).WithAlpha(1 - life * life) * Material.Tint;
         return (new(position - side, new(0, 0.5f), color), new(position + side, new(1, 0.5f), color));
     }

@@ -23,7 +23,12 @@ public sealed class ClipTests : IDisposable
     [InlineData(2, 0, 0.5f, 1)]
     [InlineData(1, 0.5f, 0.75f, 1)]
     [InlineData(-1, 0, 0.75f, 0)]
-    public void A_clip_runs_from_its_own_time_at_its_own_speed_and_holds_its_last_pose(float speed, float start, float soon, float last)
+    public void A_clip_runs_from_its_own_time_at_its_own_speed_and_holds_its_last_pose(
+        float speed,
+        float start,
+        float soon,
+        float last
+    )
     {
         var swing = player.Find("swing")!;
         (swing.Speed, swing.Time) = (speed, start);
@@ -76,7 +81,14 @@ public sealed class ClipTests : IDisposable
     {
         var heard = player.Node.Add<Listener>().Heard;
         ClipEvent[] events = [new(0, "Mark", "start"), new(0.5f, "Mark", "middle"), new(1, "Mark", "end")];
-        player.Add(new Clip("marks") { Length = 1, Loops = loops, Events = events });
+        player.Add(
+            new Clip("marks")
+            {
+                Length = 1,
+                Loops = loops,
+                Events = events,
+            }
+        );
         player.Find("marks")!.Speed = speed;
 
         player.Play("marks");
@@ -101,7 +113,11 @@ public sealed class ClipTests : IDisposable
     [Fact]
     public void A_screen_plays_its_opening_clip_each_time_it_is_shown()
     {
-        var open = new Clip("open", Track.Alpha("", new(0, 0), new(0.2f, 1)), Track.Slide("", new(0, new(0, -40)), new(0.2f, default)));
+        var open = new Clip(
+            "open",
+            Track.Alpha("", new(0, 0), new(0.2f, 1)),
+            Track.Slide("", new(0, new(0, -40)), new(0.2f, default))
+        );
         var menu = Canvas.Spawn().Node.AddChild("Menu");
         menu.Box.Size = new(100, 100);
         menu.Add(new ClipPlayer { PlaysWhenEnabled = "open" }.Add(open));

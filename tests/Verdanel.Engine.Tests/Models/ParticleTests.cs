@@ -13,7 +13,16 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void An_emitter_waits_emits_for_its_duration_and_lives_until_its_last_particle_dies()
     {
-        var emitter = Spawn(new() { Delay = 0.5f, Duration = 0.5f, Burst = 3, Rate = 21, Lifetime = 1 });
+        var emitter = Spawn(
+            new()
+            {
+                Delay = 0.5f,
+                Duration = 0.5f,
+                Burst = 3,
+                Rate = 21,
+                Lifetime = 1,
+            }
+        );
 
         engine.RunSeconds(0.4);
         Assert.Equal((0, true), (emitter.Count, emitter.IsAlive));
@@ -30,7 +39,15 @@ public sealed class ParticleTests : IDisposable
     [Fact]
     public void Lasting_particles_never_blink_and_die_out_once_emission_is_off_even_while_hidden()
     {
-        var emitter = Spawn(new() { Loops = true, Lasting = true, Burst = 2, Lifetime = 0.25f });
+        var emitter = Spawn(
+            new()
+            {
+                Loops = true,
+                Lasting = true,
+                Burst = 2,
+                Lifetime = 0.25f,
+            }
+        );
         for (var frame = 0; frame < 100; frame++)
         {
             engine.RunFrames();
@@ -48,7 +65,14 @@ public sealed class ParticleTests : IDisposable
     [InlineData(true, 0)]
     public void Particles_follow_their_emitter_or_stay_and_only_the_start_size_scales_them(bool inWorld, float x)
     {
-        var emitter = Spawn(new() { Burst = 1, Size = 1, InWorld = inWorld });
+        var emitter = Spawn(
+            new()
+            {
+                Burst = 1,
+                Size = 1,
+                InWorld = inWorld,
+            }
+        );
         (emitter.StartSize, emitter.Node.LocalScale) = (2, new(2));
         engine.RunFrames();
         emitter.Node.Position = new(5, 0, 0);

@@ -16,7 +16,13 @@ sealed class CheckWindowCommand : DevCommand
     static int Run()
     {
         using var window = new WindowHost(new WindowOptions(InputChecks.WindowTitle));
-        Action[] checks = [.. StartChecks.All, .. new PixelChecks(window).All, .. new InputChecks(window).All];
+        Action[] checks =
+        [
+            .. StartChecks.All,
+            .. new PixelChecks(window).All,
+            .. new SceneChecks(window).All,
+            .. new InputChecks(window).All,
+        ];
         var failed = checks.Count(check => !Passes(check));
         Console.WriteLine($"Total: {checks.Length}, Failed: {failed}");
         return failed == 0 ? 0 : 1;
