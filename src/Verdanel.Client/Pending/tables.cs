@@ -1,25 +1,3 @@
-namespace Verdanel.Client
-{
-    public partial class JSONManager
-    {
-        static JSONManager() => StaticState.OnReset(SJObject.Clear);
-
-        public static JSONClass SJObject { get; } = [];
-
-        public static JSONNode GetSJObject(string tableName, bool useWorldDependentTableName) =>
-            SJObject.Peek($"{tableName}_{HTTPNetworkManager.WorldType}").OrNull()
-            ?? NotYet.Value("table loading", ConstVar.EmptyJson);
-    }
-}
-
-namespace Verdanel.Client.Core
-{
-    public partial class JSONNode
-    {
-        public static JSONNode LoadFromStream(Stream stream) => NotYet.Value("table loading", ConstVar.EmptyJson);
-    }
-}
-
 namespace Verdanel.Client.Helpers
 {
     public static partial class Util

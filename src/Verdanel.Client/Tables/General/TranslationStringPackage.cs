@@ -18,6 +18,6 @@ public sealed class TranslationStringPackage() : TableInfoBase(ResourceName, Loa
 
     static JSONNode Load() =>
         Assets.Load<DataAsset>(ResourceName, AssetSource.BuiltIn) is { } file
-            ? JSONNode.LoadFromStream(new MemoryStream(file.Bytes))
+            ? JSONNode.LoadFromBytes(file.Bytes)
             : new JSONClass();
 }

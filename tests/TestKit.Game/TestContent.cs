@@ -1,0 +1,56 @@
+using Verdanel.Client;
+using Verdanel.Client.Core;
+using Verdanel.Client.Net;
+using Verdanel.ContentBuild;
+
+namespace Verdanel.TestKit;
+
+/// <summary>Gives a test the game's real content: <c>using var engine = new TestEngine().WithContent();</c></summary>
+public static class TestContent
+{
+    static readonly Lazy<BuiltContent> Build = new(() => ContentBuilder.Default.Build());
+
+    /// <summary>Built once in a process, and from the cache unless the content has changed.</summary>
+    public static BuiltContent Built => Build.Value;
+
+    /// <summary>As on a first start: the built-in resources, and nothing downloaded.</summary>
+    public static T WithBuiltInContent<T>(this T engine)
+        where T : TestEngine
+    {
+        Assets.BuiltInFolder = Built.BuiltInFolder;
+        return engine;
+    }
+
+    /// <summary>As after a full patch. The files are the cache's own, so a test that patches must not use this.</summary>
+    public static T WithContent<T>(this T engine)
+        where T : TestEngine
+    {
+        Assets.DownloadedFolder = Built.DownloadFolder;
+        return engine.WithBuiltInContent();
+    }
+
+    /// <summary>
+    /// Adds rows to the client's table, or changes the given cells of rows that it has, for the rest of the test:
+    /// <c>engine.WithRows("HeroInfo", "{ 1001: { Rarity: Legend } }")</c>.
+    /// </summary>
+    public static T WithRows<T>(this T engine, string tableName, string rows)
+        where T : TestEngine
+    {
+        var table = JSONManager.GetSJObject(tableName, true).Copy();
+        foreach (var (key, row) in JSONNode.Parse(rows).AsObject)
+        {
+            if (table.Peek(key) is JSONClass existing)
+                existing.Update(row);
+            else
+                table[key] = row;
+        }
+
+        // Standing in for the file, and not for the cached tree, outlasts the game's own clearing of its caches.
+        var file = $"MyJSONs/{tableName}_{HTTPNetworkManager.WorldType}";
+        var bytes = table.SaveToBytes();
+        Assets.Define(file, () => new DataAsset(file, bytes));
+        Tables.ClearAllCachedTable();
+        JSONManager.ClearAllCachedSJObject();
+        return engine;
+    }
+}
