@@ -20,7 +20,7 @@ public sealed partial class JSONManager : SceneSingleton<JSONManager>
         try
         {
             return IsPlainName(name) && ReadFile(name) is { } bytes
-                ? SJObject[name] = JSONNode.LoadFromBytes(bytes)
+                ? SJObject[name] = ReadTable(bytes)
                 : new JSONNode();
         }
         catch (Exception error) when (error is FormatException or IOException)
@@ -40,6 +40,14 @@ public sealed partial class JSONManager : SceneSingleton<JSONManager>
     {
         foreach (var name in SJObject.Keys.Except(ConstVar.NotClearingTablesFromCacheAsString).ToList())
             SJObject.Remove(name);
+    }
+
+    static JSONNode ReadTable(byte[] bytes)
+    {
+        var table = JSONNode.LoadFromBytes(bytes);
+        // A row that a lookup had created would show up in every later count, and as the table's last row.
+        table.AsObject.CreatesMissingMembers = false;
+        return table;
     }
 
     // A name can come from the server, and becomes part of a path.

@@ -1,17 +1,9 @@
-using Verdanel.ContentBuild;
-
 namespace Verdanel.Client.Tests;
 
 /// <summary>The real content, read as a fully patched client reads it.</summary>
 public sealed class BuiltTableTests : TableTest
 {
-    static readonly Lazy<BuiltContent> Content = new(() => ContentBuilder.Default.Build());
-
-    public BuiltTableTests()
-    {
-        Assets.BuiltInFolder = Content.Value.BuiltInFolder;
-        Assets.DownloadedFolder = Content.Value.DownloadFolder;
-    }
+    public BuiltTableTests() => Engine.WithContent();
 
     [Theory]
     [InlineData(MyEnum.WorldType.Global)]

@@ -14,6 +14,9 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
     /// <summary>An empty object with room for this many members.</summary>
     public JSONClass(int capacity) => m_Dict = new(capacity);
 
+    /// <summary>Off for an object that many readers share, so that one's lookup of a missing member adds nothing.</summary>
+    public bool CreatesMissingMembers { get; set; } = true;
+
     public override int Count => m_Dict.Count;
     public override IEnumerable<string> Keys => m_Dict.Keys;
     public override IEnumerable<JSONNode> Childs => m_Dict.Values;
@@ -29,7 +32,7 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
     [AllowNull]
     public override JSONNode this[string? key]
     {
-        get => key is null ? Missing : m_Dict.GetValueOrDefault(key) ?? new JSONLazyCreator(this, key);
+        get => key is null ? Missing : m_Dict.GetValueOrDefault(key) ?? StandInFor(key);
         set => m_Dict[key ?? throw new ArgumentNullException(nameof(key))] = value ?? Missing;
     }
 
@@ -76,6 +79,8 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    JSONNode StandInFor(string key) => CreatesMissingMembers ? new JSONLazyCreator(this, key) : Missing;
 
     static string KeyOf(int index) => index.ToString(CultureInfo.InvariantCulture);
 }
