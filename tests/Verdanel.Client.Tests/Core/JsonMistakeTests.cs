@@ -24,7 +24,12 @@ public class JsonMistakeTests
             _ = row["a"].OrNull() ?? row.AsArray.Find(_ => true)?.Copy();
             _ = $"{row["a"].Value} {row}";
             """;
-        string[] libraries = [typeof(JSON).Assembly.Location, typeof(object).Assembly.Location, System.Reflection.Assembly.Load("System.Runtime").Location];
+        string[] libraries =
+        [
+            typeof(JSON).Assembly.Location,
+            typeof(object).Assembly.Location,
+            System.Reflection.Assembly.Load("System.Runtime").Location,
+        ];
         var compilation = CSharpCompilation.Create(
             "Sample",
             [CSharpSyntaxTree.ParseText(Source, cancellationToken: TestContext.Current.CancellationToken)],
@@ -32,10 +37,16 @@ public class JsonMistakeTests
             new(OutputKind.ConsoleApplication, nullableContextOptions: NullableContextOptions.Enable)
         );
 
-        var found = await compilation.WithAnalyzers([new JsonMistakes()]).GetAnalyzerDiagnosticsAsync(TestContext.Current.CancellationToken);
+        var found = await compilation
+            .WithAnalyzers([new JsonMistakes()])
+            .GetAnalyzerDiagnosticsAsync(TestContext.Current.CancellationToken);
 
         Assert.Equal(
-            Source.Split('\n').Index().Where(line => line.Item.Contains("//")).Select(line => (line.Index, line.Item[^6..])),
+            Source
+                .Split('\n')
+                .Index()
+                .Where(line => line.Item.Contains("//"))
+                .Select(line => (line.Index, line.Item[^6..])),
             found.Select(mistake => (mistake.Location.GetLineSpan().StartLinePosition.Line, mistake.Id)).Order()
         );
     }

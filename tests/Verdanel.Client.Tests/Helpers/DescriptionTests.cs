@@ -5,7 +5,10 @@ public class DescriptionTests : TableTest
     public DescriptionTests()
     {
         Given("BuffInfo", "{burn:{Params:{Tick:{Rate:0.075}}}}");
-        Given("TranslationString_English", """{Time_DayHour:"{0}d {1}h", Time_MinSec:"{0}m {1}s", Time_Sec:"{0}s", Time_Under1Min:Soon}""");
+        Given(
+            "TranslationString_English",
+            """{Time_DayHour:"{0}d {1}h", Time_MinSec:"{0}m {1}s", Time_Sec:"{0}s", Time_Under1Min:Soon}"""
+        );
     }
 
     [Theory]
@@ -43,7 +46,9 @@ public class DescriptionTests : TableTest
 
     static string Describe(string template, int skillLevel)
     {
-        var row = JSON.Parse("{P:{Damage:0.25, AdditionalGradeBySkillLevel:0.05, AdditionalCostBySkillLevel:-0.5, Buff:burn, Inner:{Buff:burn}}}");
+        var row = JSON.Parse(
+            "{P:{Damage:0.25, AdditionalGradeBySkillLevel:0.05, AdditionalCostBySkillLevel:-0.5, Buff:burn, Inner:{Buff:burn}}}"
+        );
         row["Description"] = template;
         return Util.DecodeDescription(row, "Description", skillLevel, null);
     }

@@ -5,7 +5,10 @@ public class StoreReviewTests : TableTest
     public StoreReviewTests()
     {
         Given("HeroInfo", "{wren:{Rarity:Uncommon}, pip:{Rarity:Common}}");
-        Given("HeroEvolveInfo", "{wren3:{HeroIndex:wren, EvolveGrade:3}, wren4:{HeroIndex:wren, EvolveGrade:4}, pip6:{HeroIndex:pip, EvolveGrade:6}}");
+        Given(
+            "HeroEvolveInfo",
+            "{wren3:{HeroIndex:wren, EvolveGrade:3}, wren4:{HeroIndex:wren, EvolveGrade:4}, pip6:{HeroIndex:pip, EvolveGrade:6}}"
+        );
     }
 
     [Theory]

@@ -53,5 +53,6 @@ public class ValidationTests : TableTest
         Assert.Equal(isValid, ValidationChecker.IsValidGuildIntroduce(text));
 
     [Fact]
-    public void Characters_that_cannot_be_drawn_are_removed_whole() => Assert.Equal("Hi é", WordManager.RemoveUnknownCharacter("Hi \U0010FFFFé"));
+    public void Characters_that_cannot_be_drawn_are_removed_whole() =>
+        Assert.Equal("Hi é", WordManager.RemoveUnknownCharacter("Hi \U0010FFFFé"));
 }

@@ -8,31 +8,31 @@ namespace Verdanel.Client.Core;
 [CollectionBuilder(typeof(JSONArray), nameof(Of))]
 public sealed partial class JSONArray : JSONNode, IEnumerable<JSONNode>
 {
-    List<JSONNode> m_List;
+    List<JSONNode> items;
 
-    public JSONArray() => m_List = [];
+    public JSONArray() => items = [];
 
-    public JSONArray(IEnumerable<JSONNode> elements) => m_List = [.. elements];
+    public JSONArray(IEnumerable<JSONNode> elements) => items = [.. elements];
 
     /// <summary>What a collection expression calls: <c>JSONArray ids = [.. heroIds];</c></summary>
     public static JSONArray Of(params ReadOnlySpan<JSONNode> elements)
     {
         var array = new JSONArray();
-        array.m_List.AddRange(elements);
+        array.items.AddRange(elements);
         return array;
     }
 
-    public override int Count => m_List.Count;
-    public override IEnumerable<JSONNode> Childs => m_List;
+    public override int Count => items.Count;
+    public override IEnumerable<JSONNode> Childs => items;
 
     [AllowNull]
     public override JSONNode this[int index]
     {
-        get => Holds(index) ? m_List[index] : new JSONLazyCreator(this, null);
+        get => Holds(index) ? items[index] : new JSONLazyCreator(this, null);
         set
         {
             if (Holds(index))
-                m_List[index] = value ?? Missing;
+                items[index] = value ?? Missing;
             else
                 Add(value);
         }
@@ -51,57 +51,57 @@ public sealed partial class JSONArray : JSONNode, IEnumerable<JSONNode>
     /// <summary>The position of the first element with this text, or -1.</summary>
     public int GetAt(string? text)
     {
-        for (var i = 0; i < m_List.Count; i++)
+        for (var i = 0; i < items.Count; i++)
         {
-            if (m_List[i].Value == text)
+            if (items[i].Value == text)
                 return i;
         }
         return -1;
     }
 
-    public override JSONNode GetValueByIndex(int index) => Holds(index) ? m_List[index] : Missing;
+    public override JSONNode GetValueByIndex(int index) => Holds(index) ? items[index] : Missing;
 
-    public JSONNode? Find(Predicate<JSONNode> predicate) => m_List.Find(predicate);
+    public JSONNode? Find(Predicate<JSONNode> predicate) => items.Find(predicate);
 
-    public int FindIndex(Predicate<JSONNode> predicate) => m_List.FindIndex(predicate);
+    public int FindIndex(Predicate<JSONNode> predicate) => items.FindIndex(predicate);
 
-    public List<JSONNode> FindAll(Predicate<JSONNode> predicate) => m_List.FindAll(predicate);
+    public List<JSONNode> FindAll(Predicate<JSONNode> predicate) => items.FindAll(predicate);
 
     /// <summary>The array's own list: changing it changes the array.</summary>
-    public List<JSONNode> GetAsList() => m_List;
+    public List<JSONNode> GetAsList() => items;
 
     /// <summary>Makes this very list the array's own.</summary>
-    public void SetAsList(List<JSONNode> list) => m_List = list;
+    public void SetAsList(List<JSONNode> list) => items = list;
 
-    public override void Add(string? key, JSONNode? node) => m_List.Add(node ?? Missing);
+    public override void Add(string? key, JSONNode? node) => items.Add(node ?? Missing);
 
     /// <summary>Appends the other array's elements. To nest it instead, pass it as a <see cref="JSONNode"/>.</summary>
-    public void Add(JSONArray other) => m_List.AddRange(other.m_List);
+    public void Add(JSONArray other) => items.AddRange(other.items);
 
     public override JSONNode? Remove(int index)
     {
         if (!Holds(index))
             return null;
-        var element = m_List[index];
-        m_List.RemoveAt(index);
+        var element = items[index];
+        items.RemoveAt(index);
         return element;
     }
 
     public override JSONNode Remove(JSONNode node)
     {
-        m_List.Remove(node);
+        items.Remove(node);
         return node;
     }
 
-    public void Clear() => m_List.Clear();
+    public void Clear() => items.Clear();
 
-    public override JSONArray Copy() => new(m_List.Select(element => element.Copy()));
+    public override JSONArray Copy() => new(items.Select(element => element.Copy()));
 
-    public List<JSONNode>.Enumerator GetEnumerator() => m_List.GetEnumerator();
+    public List<JSONNode>.Enumerator GetEnumerator() => items.GetEnumerator();
 
     IEnumerator<JSONNode> IEnumerable<JSONNode>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    bool Holds(int index) => (uint)index < (uint)m_List.Count;
+    bool Holds(int index) => (uint)index < (uint)items.Count;
 }

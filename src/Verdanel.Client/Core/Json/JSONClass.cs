@@ -7,19 +7,19 @@ namespace Verdanel.Client.Core;
 /// <summary>An object of the tree. Members keep their order of insertion; a new one takes the place freed last.</summary>
 public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<string, JSONNode>>
 {
-    readonly Dictionary<string, JSONNode> m_Dict;
+    readonly Dictionary<string, JSONNode> members;
 
-    public JSONClass() => m_Dict = [];
+    public JSONClass() => members = [];
 
     /// <summary>An empty object with room for this many members.</summary>
-    public JSONClass(int capacity) => m_Dict = new(capacity);
+    public JSONClass(int capacity) => members = new(capacity);
 
     /// <summary>Off for an object that many readers share, so that one's lookup of a missing member adds nothing.</summary>
     public bool CreatesMissingMembers { get; set; } = true;
 
-    public override int Count => m_Dict.Count;
-    public override IEnumerable<string> Keys => m_Dict.Keys;
-    public override IEnumerable<JSONNode> Childs => m_Dict.Values;
+    public override int Count => members.Count;
+    public override IEnumerable<string> Keys => members.Keys;
+    public override IEnumerable<JSONNode> Childs => members.Values;
 
     /// <summary>The member whose key is this number, not the one at this position.</summary>
     [AllowNull]
@@ -32,30 +32,30 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
     [AllowNull]
     public override JSONNode this[string? key]
     {
-        get => key is null ? Missing : m_Dict.GetValueOrDefault(key) ?? StandInFor(key);
-        set => m_Dict[key ?? throw new ArgumentNullException(nameof(key))] = value ?? Missing;
+        get => key is null ? Missing : members.GetValueOrDefault(key) ?? StandInFor(key);
+        set => members[key ?? throw new ArgumentNullException(nameof(key))] = value ?? Missing;
     }
 
-    public override bool ContainsKey(string? key) => key is not null && m_Dict.ContainsKey(key);
+    public override bool ContainsKey(string? key) => key is not null && members.ContainsKey(key);
 
-    public override string? GetKeyByIndex(int index) => m_Dict.Keys.ElementAtOrDefault(index);
+    public override string? GetKeyByIndex(int index) => members.Keys.ElementAtOrDefault(index);
 
-    public override JSONNode GetValueByIndex(int index) => m_Dict.Values.ElementAtOrDefault(index) ?? Missing;
+    public override JSONNode GetValueByIndex(int index) => members.Values.ElementAtOrDefault(index) ?? Missing;
 
     /// <summary>The object's own map: changing it changes the object.</summary>
-    public Dictionary<string, JSONNode> GetAsDictionary() => m_Dict;
+    public Dictionary<string, JSONNode> GetAsDictionary() => members;
 
     /// <summary>Adds or replaces a member; one without a key gets a unique one.</summary>
     public override void Add(string? key, JSONNode? node) =>
-        m_Dict[string.IsNullOrEmpty(key) ? Guid.NewGuid().ToString() : key] = node ?? Missing;
+        members[string.IsNullOrEmpty(key) ? Guid.NewGuid().ToString() : key] = node ?? Missing;
 
-    public override JSONNode? Remove(string key) => m_Dict.Remove(key, out var member) ? member : null;
+    public override JSONNode? Remove(string key) => members.Remove(key, out var member) ? member : null;
 
     public override JSONNode? Remove(int index) => Remove(KeyOf(index));
 
     public override JSONNode? Remove(JSONNode node)
     {
-        foreach (var (key, member) in m_Dict)
+        foreach (var (key, member) in members)
         {
             if (member == node)
                 return Remove(key);
@@ -63,17 +63,17 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         return null;
     }
 
-    public void Clear() => m_Dict.Clear();
+    public void Clear() => members.Clear();
 
     public override JSONClass Copy()
     {
         var copy = new JSONClass(Count);
-        foreach (var (key, member) in m_Dict)
+        foreach (var (key, member) in members)
             copy.Add(key, member.Copy());
         return copy;
     }
 
-    public Dictionary<string, JSONNode>.Enumerator GetEnumerator() => m_Dict.GetEnumerator();
+    public Dictionary<string, JSONNode>.Enumerator GetEnumerator() => members.GetEnumerator();
 
     IEnumerator<KeyValuePair<string, JSONNode>> IEnumerable<KeyValuePair<string, JSONNode>>.GetEnumerator() =>
         GetEnumerator();

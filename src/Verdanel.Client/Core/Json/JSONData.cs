@@ -5,9 +5,9 @@ namespace Verdanel.Client.Core;
 /// <summary>A leaf of the tree: a text, which the typed getters parse at each read.</summary>
 public sealed partial class JSONData : JSONNode
 {
-    string? m_Data;
+    string? data;
 
-    public JSONData(string? text) => m_Data = text;
+    public JSONData(string? text) => data = text;
 
     public JSONData(int number) => AsInt = number;
 
@@ -21,11 +21,11 @@ public sealed partial class JSONData : JSONNode
 
     public override string Value
     {
-        get => m_Data ?? "";
-        set => m_Data = value;
+        get => data ?? "";
+        set => data = value;
     }
 
-    private protected override string? TextOrNull => m_Data;
+    private protected override string? TextOrNull => data;
 
-    public override JSONNode Copy() => new JSONData(m_Data);
+    public override JSONNode Copy() => new JSONData(data);
 }

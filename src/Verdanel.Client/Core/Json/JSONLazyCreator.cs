@@ -7,15 +7,15 @@ public sealed partial class JSONLazyCreator : JSONNode
 {
     internal static readonly JSONLazyCreator Detached = new(null, null);
 
-    readonly string? m_Key;
-    JSONNode? m_Node;
+    readonly string? ownKey;
+    JSONNode? parent;
     JSONNode? created;
 
     /// <summary>Stands for the member <paramref name="key"/> of a parent or, without a key, for its next element.</summary>
     internal JSONLazyCreator(JSONNode? parent, string? key)
     {
-        m_Node = parent;
-        m_Key = key;
+        this.parent = parent;
+        ownKey = key;
         Exists = false;
     }
 
@@ -65,19 +65,19 @@ public sealed partial class JSONLazyCreator : JSONNode
 
     public override void Add(JSONNode? node) => AsArray.Add(node);
 
-    JSONNode MissingChild(string? key) => m_Node is null ? Detached : new JSONLazyCreator(this, key);
+    JSONNode MissingChild(string? key) => parent is null ? Detached : new JSONLazyCreator(this, key);
 
     /// <summary>Attaches the member, once: later uses reach the one that the first created.</summary>
     JSONNode Create(JSONNode member)
     {
-        if (m_Node is null)
+        if (parent is null)
             return created ?? member;
 
-        if (m_Key is null)
-            m_Node.Add(member);
+        if (ownKey is null)
+            parent.Add(member);
         else
-            m_Node.Add(m_Key, member);
-        m_Node = null;
+            parent.Add(ownKey, member);
+        parent = null;
         return created = member;
     }
 }
