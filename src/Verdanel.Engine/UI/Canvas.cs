@@ -3,6 +3,13 @@ namespace Verdanel.Engine.UI;
 /// <summary>The root of a tree of UI nodes. It fills the window, with its centre at the world's origin.</summary>
 public class Canvas : BoxComponent
 {
+    /// <summary>While it is set, the nodes of this layer and all below them come above the rest, which is blurred.</summary>
+    public static int? BlurBeneathLayer
+    {
+        get => Runtime.Get<CanvasSet>().BlurBeneathLayer;
+        set => Runtime.Get<CanvasSet>().BlurBeneathLayer = value;
+    }
+
     /// <summary>Makes an empty, live canvas in the main scene. Those of one sort order are drawn oldest first.</summary>
     public static Canvas Spawn(string name = "Canvas", int sortOrder = 0)
     {

@@ -13,6 +13,8 @@ sealed class CanvasSet : Service
 
     public List<Canvas> Running { get; } = [];
 
+    public int? BlurBeneathLayer { get; set; }
+
     public Vector2 ScreenSize { get; private set; } = Screen.ReferenceSize;
 
     public Signal<Vector2> Resized { get; } = new();
@@ -33,8 +35,14 @@ sealed class CanvasSet : Service
     public void Paint(DrawList list)
     {
         list.Begin(Screen.CanvasSize, Screen.PixelsPerUnit);
+        var mustBlur = BlurBeneathLayer is not null;
         foreach (ref readonly var shown in walk.Collect(Running, WalkPurpose.Paint, Screen.CanvasSize / 2))
         {
+            if (mustBlur && CanvasWalk.StaysSharp(shown.SortOrder))
+            {
+                BlurAll(list);
+                mustBlur = false;
+            }
             if (shown.Clip is { } clip && IsClippedAway(shown, clip))
                 continue;
             var tint = shown.Graphic.Tint;
@@ -50,6 +58,14 @@ sealed class CanvasSet : Service
                 Log.Error(exception);
             }
         }
+        if (mustBlur)
+            BlurAll(list);
+    }
+
+    static void BlurAll(DrawList list)
+    {
+        (list.Clip, list.Tint) = (null, Color.White);
+        list.Blur();
     }
 
     // A graphic with no size, such as a particle effect, may paint anywhere.

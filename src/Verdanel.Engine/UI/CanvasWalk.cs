@@ -14,15 +14,22 @@ readonly record struct ShownGraphic(Graphic Graphic, Matrix3x2 Transform, Rect? 
 /// <summary>Lists the graphics of the canvases from back to front. Painting and hitting share it, so they agree.</summary>
 sealed class CanvasWalk
 {
+    // Added to the sort order of what stays sharp; far more than any order that a screen sets.
+    const int SharpLift = 1 << 28;
+
     readonly List<ShownGraphic> inTreeOrder = [];
     readonly List<ShownGraphic> sorted = [];
     readonly List<int> sortOrders = [];
     WalkPurpose purpose;
+    int? sharpLayer;
+
+    public static bool StaysSharp(int sortOrder) => sortOrder > SharpLift / 2;
 
     /// <summary>The result holds until the next call. The canvases' centre comes out at <paramref name="centre"/>.</summary>
     public ReadOnlySpan<ShownGraphic> Collect(List<Canvas> canvases, WalkPurpose purpose, Vector2 centre = default)
     {
         this.purpose = purpose;
+        sharpLayer = Canvas.BlurBeneathLayer;
         inTreeOrder.Clear();
         sortOrders.Clear();
         NoteOrder(0);
@@ -45,6 +52,8 @@ sealed class CanvasWalk
         var box = node.OwnBox;
         box?.Settle();
         var transform = LocalTransform(node) * above;
+        if (node.Layer == sharpLayer && !StaysSharp(order))
+            order = NoteOrder(order + SharpLift);
         if (box is not null)
         {
             if (box.Fader is { } fader)
@@ -54,7 +63,7 @@ sealed class CanvasWalk
                     return;
             }
             if (box.SortOrder is { } own)
-                (order, clip) = (NoteOrder(own), null);
+                (order, clip) = (NoteOrder(StaysSharp(order) ? own + SharpLift : own), null);
             foreach (var graphic in box.Graphics)
             {
                 if (purpose == WalkPurpose.Paint || graphic.TakesHits)

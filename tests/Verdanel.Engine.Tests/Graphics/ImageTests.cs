@@ -101,6 +101,27 @@ public sealed class ImageTests : IDisposable
     }
 
     [Fact]
+    public void The_sharp_layer_and_its_children_come_above_the_blur()
+    {
+        var popup = painted.Show(new Image(), 10, 10).Node;
+        var closeButton = painted.Show(new Image(), 20, 20);
+        closeButton.Node.SetParent(popup);
+        closeButton.Box.SortOrder = 1;
+        painted.Show(new Image(), 30, 30).Box.SortOrder = 5;
+        popup.Layer = 15;
+        Assert.Equal([10, 20, 30], Widths());
+
+        Canvas.BlurBeneathLayer = 15;
+        Assert.Equal([30, 1280, 10, 20], Widths());
+
+        popup.IsActive = false;
+        Assert.Equal([30, 1280], Widths());
+        Assert.True(painted.List.Batches[^1].Blurs);
+
+        float[] Widths() => [.. painted.Areas().Select(area => area.Width)];
+    }
+
+    [Fact]
     public void A_cell_and_a_distortion_change_what_is_painted_but_not_the_box()
     {
         var image = painted.Show(new RawImage { Texture = texture, Uv = new Rect(0.5f, 0, 0.5f, 1) }, 10, 10);
