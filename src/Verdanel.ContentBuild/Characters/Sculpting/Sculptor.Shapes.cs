@@ -7,7 +7,7 @@ partial class Sculptor
 {
     static readonly string[] CommonKeys = ["paint", "at", "turn", "scale", "stick", "fan", "around", "mirror", "outline", "faceted", "cover", "skull", "sway"];
 
-    /// <summary>The kinds of shape, each with the keys that only it takes. A shape's first key is its kind.</summary>
+    /// <summary>The kinds of shape, each with the keys that only it takes.</summary>
     static readonly Dictionary<string, string[]> Kinds = new()
     {
         ["group"] = ["on"],
@@ -34,8 +34,8 @@ partial class Sculptor
 
     void AddShape(YamlNode shape, Context context)
     {
-        var (kind, value) = shape.Members.First();
-        shape.AllowOnly([kind, .. CommonKeys, .. Kinds.GetValueOrDefault(kind) ?? throw shape.Error($"'{kind}' is no kind of shape")]);
+        var kind = shape.Members.Keys.FirstOrDefault(Kinds.ContainsKey) ?? throw shape.Error($"a shape is one of {string.Join(", ", Kinds.Keys)}");
+        var value = shape.AllowOnly([kind, .. CommonKeys, .. Kinds[kind]])[kind];
         if (kind == "use")
             AddAll(kit.Piece(value.Text, value).Shapes, context);
         else if (kind == "group" && shape.Find("on") is { } mount)
