@@ -3,7 +3,29 @@ namespace Verdanel.ContentBuild.Characters;
 /// <summary>A character's measures, before <see cref="Size"/> is applied. Of a pair of joints, the left (+x) is given.</summary>
 sealed class Body(YamlNode measures)
 {
-    public float Size { get; } = measures.AllowOnly("size", "hips", "neck", "head", "skull", "jaw", "shoulder", "reach", "leg", "foreleg", "wing", "tail", "top", "radius", "tip", "hover", "flap", "closeup")["size"].Float;
+    public float Size { get; } =
+        measures
+            .AllowOnly(
+                "size",
+                "hips",
+                "neck",
+                "head",
+                "skull",
+                "jaw",
+                "shoulder",
+                "reach",
+                "leg",
+                "foreleg",
+                "wing",
+                "tail",
+                "top",
+                "radius",
+                "tip",
+                "hover",
+                "flap",
+                "closeup"
+            )["size"]
+            .Float;
 
     public Vector3 Hips { get; } = measures["hips"].Triple();
     public Vector3 Neck { get; } = measures["neck"].Triple();

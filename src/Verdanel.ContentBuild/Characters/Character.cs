@@ -20,11 +20,20 @@ public sealed class Character
         Mesh = new Sculptor(recipe, kit, Body).Sculpt();
 
         var stances = kit.Stances(recipe["stance"]);
-        rest = Enumerable.Reverse(stances).Aggregate(Pose.Blank, (pose, stance) => pose.With(stance["rest"])).With(recipe.Merged("rest"));
+        rest = Enumerable
+            .Reverse(stances)
+            .Aggregate(Pose.Blank, (pose, stance) => pose.With(stance["rest"]))
+            .With(recipe.Merged("rest"));
         foreach (var timing in kit.Timings.Where(Performs))
         {
-            var keys = stances.Select(stance => stance["clips"].Find(timing.Name)).FirstOrDefault(found => found != null);
-            motions[timing.Name] = new Motion(timing, rest, keys ?? throw recipe["stance"].Error($"the stance has no clip '{timing.Name}'"));
+            var keys = stances
+                .Select(stance => stance["clips"].Find(timing.Name))
+                .FirstOrDefault(found => found != null);
+            motions[timing.Name] = new Motion(
+                timing,
+                rest,
+                keys ?? throw recipe["stance"].Error($"the stance has no clip '{timing.Name}'")
+            );
         }
     }
 
@@ -61,8 +70,12 @@ public sealed class Character
         var motion = motions[clip];
         var (name, length, loops, _) = motion.Timing;
         var steps = (int)MathF.Round(length * SamplesPerSecond);
-        var frames = Enumerable.Range(0, steps + 1).Select(step => skeleton.Place(motion, length * step / steps)).ToArray();
-        var tracks = UsedBones().ToDictionary(Skeleton.NameOf, bone => frames.Select(frame => frame[(int)bone]).ToArray());
+        var frames = Enumerable
+            .Range(0, steps + 1)
+            .Select(step => skeleton.Place(motion, length * step / steps))
+            .ToArray();
+        var tracks = UsedBones()
+            .ToDictionary(Skeleton.NameOf, bone => frames.Select(frame => frame[(int)bone]).ToArray());
         return new SampledClip(name, length, loops, tracks, []);
     }
 
@@ -84,20 +97,27 @@ public sealed class Character
     // The bones that carry a vertex, and their ancestors. Clips leave out the rest.
     IEnumerable<Bone> UsedBones()
     {
-        var used = Mesh.Vertices.Select(vertex => (vertex.Binding.Joint, vertex.Binding.Second)).Distinct().SelectMany(pair => new[] { pair.Joint, pair.Second }).ToHashSet();
+        var used = Mesh
+            .Vertices.Select(vertex => (vertex.Binding.Joint, vertex.Binding.Second))
+            .Distinct()
+            .SelectMany(pair => new[] { pair.Joint, pair.Second })
+            .ToHashSet();
         return Skeleton.Bones.Where(bone => bone <= Bone.Head || used.Contains((int)bone));
     }
 
     ModelNode Rig()
     {
         var poses = skeleton.Place(rest);
-        var bones = Skeleton.Bones.Select(bone => new ModelNode(Skeleton.NameOf(bone)) { Pose = poses[(int)bone] }).ToArray();
+        var bones = Skeleton
+            .Bones.Select(bone => new ModelNode(Skeleton.NameOf(bone)) { Pose = poses[(int)bone] })
+            .ToArray();
         foreach (var bone in Skeleton.Bones)
             if (Skeleton.ParentOf(bone) is { } parent)
                 bones[(int)parent].Children.Add(bones[(int)bone]);
 
         var chest = Body.Neck - Body.Hips;
-        bones[(int)Bone.Spine].Children.AddRange(Anchor("chest", chest), Anchor("cast_1", chest + Vector3.UnitZ * Body.Radius));
+        bones[(int)Bone.Spine]
+            .Children.AddRange(Anchor("chest", chest), Anchor("cast_1", chest + Vector3.UnitZ * Body.Radius));
         var mouth = Body.Head - Body.Neck + Body.Skull * new Vector3(0, -0.4f, 1.1f);
         var (holder, tip) =
             Holds("right") && recipe["stance"].Text != "bow" ? (Bone.RightHand, Body.Tip * new Vector3(-1, 1, 1))

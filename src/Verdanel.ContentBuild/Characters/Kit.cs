@@ -34,7 +34,8 @@ sealed class Kit : IJobInput
     /// <summary>A stance, followed by those that it is like.</summary>
     public YamlNode[] Stances(YamlNode name)
     {
-        var stance = stances.GetValueOrDefault(name.Text) ?? throw name.Error($"the kit has no stance named '{name.Text}'");
+        var stance =
+            stances.GetValueOrDefault(name.Text) ?? throw name.Error($"the kit has no stance named '{name.Text}'");
         stance.AllowOnly("like", "rest", "clips");
         return stance.Find("like") is { } other ? [stance, .. Stances(other)] : [stance];
     }

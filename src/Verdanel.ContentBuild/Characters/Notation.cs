@@ -43,7 +43,8 @@ static class Notation
     public static Paint ToPaint(this YamlNode node, IReadOnlyDictionary<string, Paint> palette)
     {
         var words = node.Words();
-        var hasFinish = words.Length > 1 && Enum.GetNames<Finish>().Contains(words[^1], StringComparer.OrdinalIgnoreCase);
+        var hasFinish =
+            words.Length > 1 && Enum.GetNames<Finish>().Contains(words[^1], StringComparer.OrdinalIgnoreCase);
         var finish = hasFinish ? Enum.Parse<Finish>(words[^1], ignoreCase: true) : (Finish?)null;
         var paint = (hasFinish ? words[..^1] : words) switch
         {

@@ -6,7 +6,21 @@ namespace Verdanel.ContentBuild.Characters;
 sealed class Recipe : IJobInput
 {
     static readonly string[] Folders = ["heroes", "costumes", "monsters", "bosses", "props"];
-    static readonly string[] Keys = ["like", "body", "stance", "rest", "colours", "face", "wears", "right", "left", "shapes", "anchors", "entrance"];
+    static readonly string[] Keys =
+    [
+        "like",
+        "body",
+        "stance",
+        "rest",
+        "colours",
+        "face",
+        "wears",
+        "right",
+        "left",
+        "shapes",
+        "anchors",
+        "entrance",
+    ];
 
     readonly YamlNode[] layers;
 
@@ -38,7 +52,9 @@ sealed class Recipe : IJobInput
         {
             if (own.Find("like") is not { } like)
                 return [own, kit.Defaults];
-            var other = files.FirstOrDefault(file => file.Stem == like.Text) ?? throw like.Error($"no character is named '{like.Text}'");
+            var other =
+                files.FirstOrDefault(file => file.Stem == like.Text)
+                ?? throw like.Error($"no character is named '{like.Text}'");
             return [own, other.ReadYaml(), kit.Defaults];
         }
     }

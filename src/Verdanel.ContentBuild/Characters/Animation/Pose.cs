@@ -60,7 +60,10 @@ enum Eyes
 sealed record Pose(Vector3[] Values, Eyes Eyes, bool Shouts)
 {
     static readonly Channel[] Channels = Enum.GetValues<Channel>();
-    static readonly string[] Names = [.. Channels.Select(channel => JsonNamingPolicy.CamelCase.ConvertName($"{channel}"))];
+    static readonly string[] Names =
+    [
+        .. Channels.Select(channel => JsonNamingPolicy.CamelCase.ConvertName($"{channel}")),
+    ];
 
     public static Pose Blank { get; } = new(new Vector3[Channels.Length], Eyes.Open, Shouts: false);
 

@@ -68,7 +68,8 @@ sealed class Skeleton(Body body)
     {
         var matrices = new Matrix4x4[bones.Length];
         foreach (var bone in Bones)
-            matrices[(int)bone] = bones[(int)bone].Matrix * (ParentOf(bone) is { } parent ? matrices[(int)parent] : Matrix4x4.Identity);
+            matrices[(int)bone] =
+                bones[(int)bone].Matrix * (ParentOf(bone) is { } parent ? matrices[(int)parent] : Matrix4x4.Identity);
         return matrices;
     }
 
@@ -125,12 +126,14 @@ sealed class Skeleton(Body body)
         return new(pose[Channel.Move] + Vector3.UnitY * bob, Quaternion.Identity, new Vector3(width, height, width));
     }
 
-    static NodePose Leg(Vector3 legs, float side) => Turned(new Vector3(side < 0 ? -legs.X : -legs.Y, 0, legs.Z * side));
+    static NodePose Leg(Vector3 legs, float side) =>
+        Turned(new Vector3(side < 0 ? -legs.X : -legs.Y, 0, legs.Z * side));
 
     static NodePose Wing(Vector3 wings, float beat, float side) =>
         Turned(new Vector3(0, (wings.Y - beat * 0.5f) * side, (wings.X + beat) * side));
 
-    static NodePose Expression(bool isShown) => new(default, Quaternion.Identity, new Vector3(isShown ? 1 : HiddenFace));
+    static NodePose Expression(bool isShown) =>
+        new(default, Quaternion.Identity, new Vector3(isShown ? 1 : HiddenFace));
 
     static Vector3 HandOffset(Pose pose, float side) =>
         (pose[side < 0 ? Channel.Right : Channel.Left] + pose[Channel.Lift]) * new Vector3(side, 1, 1);

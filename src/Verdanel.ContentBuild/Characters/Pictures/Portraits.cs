@@ -46,7 +46,10 @@ public static class Portraits
     static SKBitmap Closeup(Character character, int side, float zoom, float outline)
     {
         var body = character.Body;
-        var shot = new Shot((body.Head + Vector3.UnitY * body.Closeup.X) * body.Size, body.Closeup.Y * body.Size / zoom);
+        var shot = new Shot(
+            (body.Head + Vector3.UnitY * body.Closeup.X) * body.Size,
+            body.Closeup.Y * body.Size / zoom
+        );
         return Rasteriser.Draw(character.Posed(), character.Mesh.Indices, shot, side, outline);
     }
 
@@ -55,7 +58,11 @@ public static class Portraits
     {
         var middle = new SKPoint(FullWidth / 2f, FullHeight * 0.46f);
         using var paint = new SKPaint { IsAntialias = true };
-        Vector3[] rings = [.. new[] { 0.8f, 0.68f, 0.52f, 0.3f }.Select(dark => Vector3.Lerp(hue, Dusk, dark)), Vector3.Lerp(hue, Sunlight, 0.55f)];
+        Vector3[] rings =
+        [
+            .. new[] { 0.8f, 0.68f, 0.52f, 0.3f }.Select(dark => Vector3.Lerp(hue, Dusk, dark)),
+            Vector3.Lerp(hue, Sunlight, 0.55f),
+        ];
         foreach (var (index, colour) in rings.Index())
         {
             paint.Color = Colour(colour);

@@ -43,15 +43,20 @@ public sealed class Rasteriser
     // To pixels, with y still up and z toward the viewer.
     Vertex[] Project(Vertex[] vertices, Shot shot)
     {
-        var turn = Matrix4x4.CreateRotationY(float.DegreesToRadians(shot.Yaw)) * Matrix4x4.CreateRotationX(float.DegreesToRadians(shot.Pitch));
+        var turn =
+            Matrix4x4.CreateRotationY(float.DegreesToRadians(shot.Yaw))
+            * Matrix4x4.CreateRotationX(float.DegreesToRadians(shot.Pitch));
         var middle = new Vector3(size / 2f, size / 2f, 0);
         return
         [
-            .. vertices.Select(vertex => vertex with
-            {
-                Position = middle + Vector3.Transform(vertex.Position - shot.Centre, turn) * (middle.X / shot.HalfWidth),
-                Normal = Vector3.TransformNormal(vertex.Normal, turn),
-            }),
+            .. vertices.Select(vertex =>
+                vertex with
+                {
+                    Position =
+                        middle + Vector3.Transform(vertex.Position - shot.Centre, turn) * (middle.X / shot.HalfWidth),
+                    Normal = Vector3.TransformNormal(vertex.Normal, turn),
+                }
+            ),
         ];
     }
 
@@ -63,12 +68,15 @@ public sealed class Rasteriser
             normals[CellOf(vertex)] = normals.GetValueOrDefault(CellOf(vertex)) + vertex.Normal;
         return
         [
-            .. vertices.Select(vertex => vertex with
-            {
-                Position = vertex.Position + Unit(normals.GetValueOrDefault(CellOf(vertex))) * width * vertex.Outline,
-                Colour = ToonShading.Ink(vertex.Colour),
-                Finish = Finish.Unlit,
-            }),
+            .. vertices.Select(vertex =>
+                vertex with
+                {
+                    Position =
+                        vertex.Position + Unit(normals.GetValueOrDefault(CellOf(vertex))) * width * vertex.Outline,
+                    Colour = ToonShading.Ink(vertex.Colour),
+                    Finish = Finish.Unlit,
+                }
+            ),
         ];
 
         static (int, int, int) CellOf(Vertex vertex) => Cell(vertex.Position, 8);
@@ -97,7 +105,9 @@ public sealed class Rasteriser
                 continue;
             depths[pixel] = depth;
             var colour = a.Colour * ofA + b.Colour * ofB + c.Colour * ofC;
-            pixels[pixel] = Opaque(ToonShading.Shade(colour, a.Normal * ofA + b.Normal * ofB + c.Normal * ofC, a.Finish));
+            pixels[pixel] = Opaque(
+                ToonShading.Shade(colour, a.Normal * ofA + b.Normal * ofB + c.Normal * ofC, a.Finish)
+            );
         }
     }
 

@@ -26,7 +26,11 @@ static class ToonShading
         normal = Unit(normal);
         var isSkin = finish == Finish.Skin;
         var sun = Vector3.Dot(normal, Sun);
-        var light = Vector3.Lerp(isSkin ? SkinShadow : Shadow, Lit, SmoothStep(0.14f, 0.22f, sun + (isSkin ? 0.35f : 0)));
+        var light = Vector3.Lerp(
+            isSkin ? SkinShadow : Shadow,
+            Lit,
+            SmoothStep(0.14f, 0.22f, sun + (isSkin ? 0.35f : 0))
+        );
         var shaded = colour * (light + new Vector3((isSkin ? 0.02f : 0.1f) * SmoothStep(0.72f, 0.78f, sun)));
         return shaded + Highlight(normal, finish) + Rim(normal) * (isSkin ? 0.45f : 1);
     }

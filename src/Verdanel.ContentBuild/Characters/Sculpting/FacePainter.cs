@@ -28,13 +28,36 @@ sealed class FacePainter(MeshBuilder mesh, YamlNode face, IReadOnlyDictionary<st
 
     public void Paint()
     {
-        face.AllowOnly("style", "at", "size", "iris", "white", "lash", "brow", "blush", "frown", "lid", "lashes", "wink", "mouth", "shout");
+        face.AllowOnly(
+            "style",
+            "at",
+            "size",
+            "iris",
+            "white",
+            "lash",
+            "brow",
+            "blush",
+            "frown",
+            "lid",
+            "lashes",
+            "wink",
+            "mouth",
+            "shout"
+        );
         foreach (var eye in BothEyes)
         {
             using (On(Bone.EyesOpen))
                 PaintWaking(eye);
             using (On(Bone.EyesShut))
-                Stroke(eye, lash, 5, [0.008f, 0.018f, 0.018f, 0.008f], new(-0.09f, -0.01f), new(0, -0.09f), new(0.11f, 0));
+                Stroke(
+                    eye,
+                    lash,
+                    5,
+                    [0.008f, 0.018f, 0.018f, 0.008f],
+                    new(-0.09f, -0.01f),
+                    new(0, -0.09f),
+                    new(0.11f, 0)
+                );
             using (On(Bone.EyesHappy))
                 PaintSmiling(eye);
             using (On(Bone.EyesHurt))
@@ -80,7 +103,15 @@ sealed class FacePainter(MeshBuilder mesh, YamlNode face, IReadOnlyDictionary<st
         Oval(eye, iris, 3, new(-0.008f, -0.012f), new(0.069f, 0.098f));
         Oval(eye, lash, 4, new(-0.008f, 0.005f), new(0.038f, 0.056f));
         PaintGlints(eye);
-        Stroke(eye, lash, 5, [0.007f, 0.018f, 0.022f, 0.023f, 0.006f], new(-0.102f, Lid(-0.102f)), new(0.016f, Lid(0.016f) + 0.045f), new(0.135f, Lid(0.135f)));
+        Stroke(
+            eye,
+            lash,
+            5,
+            [0.007f, 0.018f, 0.022f, 0.023f, 0.006f],
+            new(-0.102f, Lid(-0.102f)),
+            new(0.016f, Lid(0.016f) + 0.045f),
+            new(0.135f, Lid(0.135f))
+        );
         if (face.Flag("lashes"))
             Stroke(eye, lash, 5, [0.02f, 0.002f], new(0.085f, Lid(0.085f)), new(0.145f, Lid(0.085f) + 0.045f));
     }
@@ -109,13 +140,27 @@ sealed class FacePainter(MeshBuilder mesh, YamlNode face, IReadOnlyDictionary<st
     }
 
     void PaintBrow(Eye eye) =>
-        Stroke(eye, Unlit(face, "brow", palette), 2, [0.014f, 0.015f, 0.005f], new(-0.085f, 0.185f - frown * 0.045f), new(0, 0.215f), new(0.09f, 0.185f + frown * 0.035f));
+        Stroke(
+            eye,
+            Unlit(face, "brow", palette),
+            2,
+            [0.014f, 0.015f, 0.005f],
+            new(-0.085f, 0.185f - frown * 0.045f),
+            new(0, 0.215f),
+            new(0.09f, 0.185f + frown * 0.035f)
+        );
 
     /// <summary>The height of the upper lid at a distance outward from the middle of the eye.</summary>
     float Lid(float outward) => 0.108f * lid + outward * frown * 0.4f - outward * outward * 3.2f;
 
     void Oval(Eye eye, Paint paint, int layer, Vector2 centre, Vector2 extent) =>
-        skull.Dot(paint, eye.At(centre), extent * size, layer, x => eye.Centre.Y + Lid((x - eye.Centre.X) * eye.Side / size) * size);
+        skull.Dot(
+            paint,
+            eye.At(centre),
+            extent * size,
+            layer,
+            x => eye.Centre.Y + Lid((x - eye.Centre.X) * eye.Side / size) * size
+        );
 
     void Stroke(Eye eye, Paint paint, int layer, float[] widths, params Vector2[] curve) =>
         skull.Ink(paint, [.. curve.Select(eye.At)], [.. widths.Select(width => width * size)], layer);

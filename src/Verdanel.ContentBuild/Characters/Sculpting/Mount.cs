@@ -48,7 +48,9 @@ enum Mount
 
 static class Mounts
 {
-    public static Mount Read(string name, YamlNode near) => YamlNode.Scalar(near.Where, name, isQuoted: false).Enum<Mount>();
+    public static Mount Read(string name, YamlNode near) =>
+        YamlNode.Scalar(near.Where, name, isQuoted: false).Enum<Mount>();
 
-    public static bool IsPaired(this Mount mount) => mount is Mount.Arm or Mount.Hand or Mount.Leg or Mount.Foreleg or Mount.Wing;
+    public static bool IsPaired(this Mount mount) =>
+        mount is Mount.Arm or Mount.Hand or Mount.Leg or Mount.Foreleg or Mount.Wing;
 }

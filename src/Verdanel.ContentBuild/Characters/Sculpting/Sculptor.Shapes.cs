@@ -5,7 +5,22 @@ namespace Verdanel.ContentBuild.Characters;
 
 partial class Sculptor
 {
-    static readonly string[] CommonKeys = ["paint", "at", "turn", "scale", "stick", "fan", "around", "mirror", "outline", "faceted", "cover", "skull", "sway"];
+    static readonly string[] CommonKeys =
+    [
+        "paint",
+        "at",
+        "turn",
+        "scale",
+        "stick",
+        "fan",
+        "around",
+        "mirror",
+        "outline",
+        "faceted",
+        "cover",
+        "skull",
+        "sway",
+    ];
 
     /// <summary>The kinds of shape, each with the keys that only it takes.</summary>
     static readonly Dictionary<string, string[]> Kinds = new()
@@ -34,7 +49,9 @@ partial class Sculptor
 
     void AddShape(YamlNode shape, Context context)
     {
-        var kind = shape.Members.Keys.FirstOrDefault(Kinds.ContainsKey) ?? throw shape.Error($"a shape is one of {string.Join(", ", Kinds.Keys)}");
+        var kind =
+            shape.Members.Keys.FirstOrDefault(Kinds.ContainsKey)
+            ?? throw shape.Error($"a shape is one of {string.Join(", ", Kinds.Keys)}");
         var value = shape.AllowOnly([kind, .. CommonKeys, .. Kinds[kind]])[kind];
         if (kind == "use")
             AddAll(kit.Piece(value.Text, value).Shapes, context);
@@ -67,7 +84,13 @@ partial class Sculptor
                 mesh.Ball(paint, radii, shape.Int("sides", SidesFor(Math.Max(radii.X, radii.Y))));
                 break;
             case "rock":
-                mesh.Rock(paint, value.Extent(), mesh.TriangleCount, shape.Int("sides", 7), shape.Float("rough", 0.22f));
+                mesh.Rock(
+                    paint,
+                    value.Extent(),
+                    mesh.TriangleCount,
+                    shape.Int("sides", 7),
+                    shape.Float("rough", 0.22f)
+                );
                 break;
             case "box":
                 mesh.Box(paint, value.Extent());
@@ -91,7 +114,12 @@ partial class Sculptor
                 AddTube(paint, value.Triples(), shape);
                 break;
             case "ribbon":
-                mesh.Ribbon(paint, shape["radii"].Numbers(), shape.Find("facing")?.Triple() ?? Vector3.UnitZ, value.Triples());
+                mesh.Ribbon(
+                    paint,
+                    shape["radii"].Numbers(),
+                    shape.Find("facing")?.Triple() ?? Vector3.UnitZ,
+                    value.Triples()
+                );
                 break;
             case "arch":
                 AddArch(paint, value.Triple(), shape);
@@ -114,7 +142,13 @@ partial class Sculptor
                 break;
             case "dot":
                 foreach (var numbers in value.OneOrMany.Select(item => item.Numbers(4, 4)))
-                    skull.Dot(paint, new(numbers), new(numbers.AsSpan(2)), shape.Int("layer", 1), _ => shape.Float("below", float.MaxValue));
+                    skull.Dot(
+                        paint,
+                        new(numbers),
+                        new(numbers.AsSpan(2)),
+                        shape.Int("layer", 1),
+                        _ => shape.Float("below", float.MaxValue)
+                    );
                 break;
             case "ink":
                 skull.Ink(paint, value.Pairs(), shape["radii"].Numbers(), shape.Int("layer", 2));
@@ -136,7 +170,10 @@ partial class Sculptor
     static Vector2[] Outline(YamlNode value, YamlNode shape)
     {
         var points = value.Pairs();
-        var otherHalf = Enumerable.Reverse(points).Where(point => point.X != 0).Select(point => point with { X = -point.X });
+        var otherHalf = Enumerable
+            .Reverse(points)
+            .Where(point => point.X != 0)
+            .Select(point => point with { X = -point.X });
         return shape.Flag("symmetric") ? [.. points, .. otherHalf] : points;
     }
 
@@ -161,7 +198,13 @@ partial class Sculptor
     {
         var radii = shape["radii"].Numbers();
         var segments = shape.Int("segments", Math.Max(radii.Length - 1, curve.Length == 2 ? 1 : curve.Length * 2 - 2));
-        mesh.Sweep(paint, along => Bezier(curve, along), radii, segments, shape.Int("sides", radii.Max() > 0.12f ? 8 : 6));
+        mesh.Sweep(
+            paint,
+            along => Bezier(curve, along),
+            radii,
+            segments,
+            shape.Int("sides", radii.Max() > 0.12f ? 8 : 6)
+        );
     }
 
     // "radius from to": part of a circle in the xy plane, with its angles counted from +y toward +x.

@@ -19,7 +19,14 @@ readonly struct Skull(MeshBuilder mesh, Vector3 radii)
     public void Rim(Paint paint, Hairline line, float thickness)
     {
         var size = radii * line.Scale;
-        mesh.Sweep(paint, u => size * Direction(u * 360 - 180, line.At(u)), [thickness], Sides, 5, facing: _ => Vector3.UnitY);
+        mesh.Sweep(
+            paint,
+            u => size * Direction(u * 360 - 180, line.At(u)),
+            [thickness],
+            Sides,
+            5,
+            facing: _ => Vector3.UnitY
+        );
     }
 
     /// <summary>A tapered lock between two (azimuth, elevation) spots, whose tip flicks outward.</summary>
@@ -27,7 +34,15 @@ readonly struct Skull(MeshBuilder mesh, Vector3 radii)
     {
         var size = radii;
         using (mesh.With(mesh.Brush with { Outline = 0.6f }))
-            mesh.Sweep(paint, Point, [width * 0.6f, width, width, width * 0.68f, 0], 4, 5, 0.42f, along => Unit(Point(along)));
+            mesh.Sweep(
+                paint,
+                Point,
+                [width * 0.6f, width, width, width * 0.68f, 0],
+                4,
+                5,
+                0.42f,
+                along => Unit(Point(along))
+            );
 
         Vector3 Point(float along) =>
             size
@@ -53,7 +68,15 @@ readonly struct Skull(MeshBuilder mesh, Vector3 radii)
     public void Dot(Paint paint, Vector2 centre, Vector2 size, int layer, Func<float, float>? ceiling = null)
     {
         var largest = Math.Max(size.X, size.Y);
-        Mark(paint, largest < 0.04f ? 8 : 12, largest < 0.08f ? 1 : largest < 0.16f ? 2 : 4, layer, Point);
+        Mark(
+            paint,
+            largest < 0.04f ? 8 : 12,
+            largest < 0.08f ? 1
+                : largest < 0.16f ? 2
+                : 4,
+            layer,
+            Point
+        );
 
         Vector2 Point(float u, float v)
         {
@@ -91,7 +114,11 @@ readonly struct Skull(MeshBuilder mesh, Vector3 radii)
     static Vector3 HoodPoint(Vector3 size, float peak, float u, float v)
     {
         var (around, back) = (u * 360, 57 + v * 123);
-        var point = new Vector3(Sin(around) * Sin(back) * 1.26f, Cos(around) * Sin(back) * 1.23f + 0.1f, Cos(back) * 1.3f + 0.06f);
+        var point = new Vector3(
+            Sin(around) * Sin(back) * 1.26f,
+            Cos(around) * Sin(back) * 1.23f + 0.1f,
+            Cos(back) * 1.3f + 0.06f
+        );
         var beak = peak * MathF.Pow(Math.Max(0, Cos(around)), 14) * MathF.Pow(1 - v, 3);
         return size * (point + new Vector3(0, -0.17f, 0.4f) * beak);
     }
@@ -103,5 +130,6 @@ readonly struct Hairline(float[] numbers)
     public float Scale => numbers[0];
 
     /// <summary>The elevation on the way round from the nape (0) over the brow (0.5).</summary>
-    public float At(float round) => float.Lerp(numbers[1], numbers[2], Math.Clamp((Math.Abs(round * 360 - 180) - 40) / 60, 0, 1));
+    public float At(float round) =>
+        float.Lerp(numbers[1], numbers[2], Math.Clamp((Math.Abs(round * 360 - 180) - 40) / 60, 0, 1));
 }
