@@ -7,17 +7,10 @@ namespace Verdanel.Client.Model
 
     public partial class MyAccountInfo : SceneSingleton<MyAccountInfo>
     {
-        public ReactiveValue<JSONNode> AttendanceInfo { get; } = new(new JSONClass());
-        public MyEnum.UserRoleType UserRoleType => NotYet.Value("user role", MyEnum.UserRoleType.User);
-
         public HeroData? GetHeroData(string? heroId) => NotYet.Value<HeroData?>("owned heroes", null);
 
         public bool HasCostume_ByCostumeIndex(string costumeIndex, bool includeDefaultCostume) =>
             NotYet.Value("owned costumes", false);
-
-        public bool GetBool(string key, bool defaultValue) => NotYet.Value("account settings", defaultValue);
-
-        public void SetBool(string key, bool value) => NotYet.Skip("account settings");
     }
 
     public partial class MyAuthInfo

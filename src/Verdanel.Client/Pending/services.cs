@@ -104,23 +104,6 @@ namespace Verdanel.Client.Model
 {
     public partial class MyAccountInfo
     {
-        public bool LoggedIn { get; set; }
-        public bool LoggingOut { get; set; }
-        public bool JustAttended { get; set; }
-        public JSONArray UserRoleData { get; set; } = [];
-        public ChallengeQuestDatas ChallengeQuestDatas { get; } = new();
-        public ReactiveValue<string> Nickname { get; } = new("");
-        public ReactiveValue<int> DailyGoldChargeCount { get; } = new();
-        public ReactiveValue<int> DailyStaminaChargeCount { get; } = new();
-        public ReactiveValue<int> DailySkillPointChargeCount { get; } = new();
-        public ReactiveValue<JSONNode> RaidRewards { get; } = new(new JSONClass());
-        public ReactiveValue<JSONNode> SystemData { get; } = new(new JSONClass());
-        public ReactiveValue<JSONNode> QuestInfo { get; } = new(new JSONClass());
-        public ReactiveValue<JSONArray> TimeEventDatas { get; } = new([]);
-        public ReactiveValue<JSONArray> GuideCompletes { get; } = new([]);
-        public ReactiveValue<JSONArray> GuildJoinRequestList { get; } = new([]);
-        public ReactiveValue<GuildInfo> GuildInfo { get; } = new(new());
-
         // Tests of the connection watch the nickname to see that changes arrive.
         public void SetMyAccount(JSONNode jData, bool refresh) =>
             Nickname.Value = NotYet.Value("account model", (string?)jData["Nickname"] ?? Nickname.Value);
@@ -136,8 +119,6 @@ namespace Verdanel.Client.Model
         public void AddBonusTime(string index, JSONNode bonusTime) => NotYet.Skip("account model");
 
         public void RemoveBonusTime(string index) => NotYet.Skip("account model");
-
-        public void DeleteKey(string key) => NotYet.Skip("account model");
 
         public void AddPopupNoticeInfo(JSONNode value) => NotYet.Skip("account model");
 

@@ -71,8 +71,6 @@ namespace Verdanel.Client.Model
 
     public partial class MyAccountInfo
     {
-        public ReactiveValue<QBDateTime> TimeRewardedAt { get; } = new(QBDateTime.InvalidDateTime);
-
         public MyEnum.CANPLAY_CAMPAIGNGAME CanPlayCampaignGame(
             MyEnum.CampaignDifficulty difficulty,
             int actIndex,
