@@ -3,16 +3,11 @@ namespace Verdanel.Dev;
 /// <summary>The checkout that this program was built in.</summary>
 static class Repository
 {
-    public static string Root { get; } = FindRoot(new DirectoryInfo(AppContext.BaseDirectory));
+    public static string Root => ContentBuild.Repository.Root;
 
     public static string Artifact(params ReadOnlySpan<string> path) => Path.Combine([Root, "artifacts", .. path]);
 
     /// <summary>Another project's program, from the same build as this one.</summary>
     public static string Program(string project) =>
         Artifact("bin", project, new DirectoryInfo(AppContext.BaseDirectory).Name, project);
-
-    static string FindRoot(DirectoryInfo folder) =>
-        File.Exists(Path.Combine(folder.FullName, "Verdanel.slnx"))
-            ? folder.FullName
-            : FindRoot(folder.Parent ?? throw new DirectoryNotFoundException("The tools run only inside a checkout."));
 }

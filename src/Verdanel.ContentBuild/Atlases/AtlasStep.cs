@@ -7,22 +7,23 @@ namespace Verdanel.ContentBuild.Atlases;
 /// <summary>Packs the pictures of each atlas into one texture, and writes the table that says where each one is.</summary>
 sealed class AtlasStep : GatheringStep
 {
-    // Scenes load these by name, so each exists even while it has no pictures.
-    static readonly string[] AlwaysMade =
-    [
-        "Portraites",
-        "Equipments",
-        "PromotionMaterials",
-        "Buffs",
-        "Skills",
-        "Lobby",
-        "Battle",
-        "Alpha",
-        "RandomBox",
-        "Etc",
-        "Grades",
-        "JungleMaps",
-    ];
+    /// <summary>The atlases that scenes load, under the client's names for them. Each is made even with no pictures.</summary>
+    public static readonly Dictionary<string, string> AtlasOfKind = new()
+    {
+        ["PORTRAIT"] = "Portraites",
+        ["HERO_PIECE"] = "Portraites",
+        ["EQUIPMENT"] = "Equipments",
+        ["PROMOTIONMATERIAL"] = "PromotionMaterials",
+        ["BUFF"] = "Buffs",
+        ["SKILL"] = "Skills",
+        ["LOBBY"] = "Lobby",
+        ["BATTLE"] = "Battle",
+        ["ALPHA"] = "Alpha",
+        ["RANDOMBOX"] = "RandomBox",
+        ["ETC"] = "Etc",
+        ["GRADE"] = "Grades",
+        ["JUNGLEMAP"] = "JungleMaps",
+    };
 
     public override string[] Kits => ["Tables"];
 
@@ -35,7 +36,7 @@ sealed class AtlasStep : GatheringStep
                 )
             )
             .ToLookup(found => found.Picture.Atlas);
-        return AlwaysMade
+        return AtlasOfKind.Values
             .Union(pictures.Select(atlas => atlas.Key))
             .Select(atlas => new Job(
                 atlas,

@@ -50,6 +50,7 @@ sealed class TestCommand : DevCommand
         }
         else
             yield return new Check("tour", tools, "tour");
+        yield return new Check("lint", tools, "lint");
         yield return new Check("format", "dotnet", "csharpier", "check", ".");
     }
 
