@@ -16,7 +16,9 @@ public sealed class ArtTests : IDisposable
         content.With("art/builtin/Frames/Panel.svg", Rectangle(30, 20, "red", "data-border='1 2 3 4.5'"));
         content.With("art/Frames/Later.svg", Rectangle(5, 5, "red"));
 
-        var file = Assert.Single(Directory.GetFiles(Path.Combine(content.Builder.BuildBuiltIn().BuiltInFolder, "frames")));
+        var file = Assert.Single(
+            Directory.GetFiles(Path.Combine(content.Builder.BuildBuiltIn().BuiltInFolder, "frames"))
+        );
         using var bitmap = SKBitmap.Decode(file);
         Assert.Equal((60, 40, SKColors.Red), (bitmap.Width, bitmap.Height, bitmap.GetPixel(59, 39)));
         Assert.Contains("Border\01 2 3 4.5", File.ReadAllText(file), StringComparison.Ordinal);
@@ -29,7 +31,9 @@ public sealed class ArtTests : IDisposable
             sizes =>
             {
                 var (sheet, places) = ShelfPacker.Pack([.. sizes.Select(size => new SKSizeI(size[0], size[1]))]);
-                var cells = places.Select(place => SKRectI.Inflate(place, ShelfPacker.Margin, ShelfPacker.Margin)).ToList();
+                var cells = places
+                    .Select(place => SKRectI.Inflate(place, ShelfPacker.Margin, ShelfPacker.Margin))
+                    .ToList();
                 return cells.All(cell => SKRectI.Create(sheet).Contains(cell) && cells.Count(cell.IntersectsWith) == 1);
             }
         );

@@ -17,13 +17,23 @@ public sealed class LintTests : IDisposable
     [Theory]
     [InlineData("Cell: RuneInfo", "[1, 0, '']", "[1, 2]", "RuneInfo has no row 2")]
     [InlineData("Cell.Rune: RuneInfo", "[{ Rune: 1 }, {}]", "'[{\"Rune\":2}]'", "RuneInfo has no row 2")]
-    [InlineData("Cell: reward", "[{ Type: Gold }, { Type: Rune, Index: 1 }]", "{ Type: Hero, Index: 1 }", "HeroEvolveInfo has no row 1")]
+    [InlineData(
+        "Cell: reward",
+        "[{ Type: Gold }, { Type: Rune, Index: 1 }]",
+        "{ Type: Hero, Index: 1 }",
+        "HeroEvolveInfo has no row 1"
+    )]
     [InlineData("Cell: text", "Hello", "Bye", "there is no text 'Bye'")]
     [InlineData("", "'{Hello}'", "['{Bye}']", "there is no text 'Bye'")]
     [InlineData("Cell: asset Quest/", "MAP", "Key", "there is no asset 'Quest/Key'")]
     [InlineData("Cell: asset */Map", "Quest", "Shop", "there is no asset 'Shop/Map'")]
     [InlineData("Cell: atlas Skills", "Fire", "Ice", "the atlas Skills has no picture 'Ice'")]
-    public void A_broken_reference_in_a_table_is_reported_at_its_cell(string reference, string good, string bad, string message)
+    public void A_broken_reference_in_a_table_is_reported_at_its_cell(
+        string reference,
+        string good,
+        string bad,
+        string message
+    )
     {
         content.With(
             "tables/b.yaml",
@@ -63,6 +73,17 @@ public sealed class LintTests : IDisposable
         File.WriteAllLines(content.PathOf("Screen.cs"), [good, bad]);
 
         Assert.EndsWith("Screen.cs:2", Assert.Single(Lint()).Where.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_text_written_twice_is_reported_with_both_places()
+    {
+        content.With("text/b.yaml", "Hello: Hi");
+
+        Assert.Equal(
+            "content/text/b.yaml:1: the text 'Hello' is already at content/text/a.yaml:1",
+            $"{Assert.Single(Lint())}"
+        );
     }
 
     IReadOnlyList<Problem> Lint() => ContentLint.Run(content.Builder, content.Root);

@@ -36,8 +36,8 @@ sealed class AtlasStep : GatheringStep
                 )
             )
             .ToLookup(found => found.Picture.Atlas);
-        return AtlasOfKind.Values
-            .Union(pictures.Select(atlas => atlas.Key))
+        return AtlasOfKind
+            .Values.Union(pictures.Select(atlas => atlas.Key))
             .Select(atlas => new Job(
                 atlas,
                 [.. pictures[atlas].Select(found => found.Job)],

@@ -7,7 +7,10 @@ namespace Verdanel.ContentBuild.Lint;
 static class Cells
 {
     /// <summary>The cells of every reference whose target starts with this word, and the rest of that target.</summary>
-    public static IEnumerable<(JsonNode Cell, string Argument, Location Where)> ReferringTo(ContentIndex content, string word) =>
+    public static IEnumerable<(JsonNode Cell, string Argument, Location Where)> ReferringTo(
+        ContentIndex content,
+        string word
+    ) =>
         from table in content.Tables.Values
         from reference in table.References
         where reference.Target.Split(' ')[0] == word

@@ -9,7 +9,9 @@ sealed partial class ClientCode(string folder)
     [
         .. Directory
             .EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories)
-            .Select(path => (Path.GetRelativePath(Repository.Root, path), CommentLine.Replace(File.ReadAllText(path), ""))),
+            .Select(path =>
+                (Path.GetRelativePath(Repository.Root, path), CommentLine.Replace(File.ReadAllText(path), ""))
+            ),
     ];
 
     public IEnumerable<(GroupCollection Groups, Location Where)> Find(Regex pattern) =>

@@ -32,8 +32,8 @@ sealed class TranslationStep : GatheringStep
 
     static void Write(JobOutput output, string table, FinishedJob[] sources, Delivery delivery)
     {
-        var texts = sources.SelectMany(job => job.Products.Texts).ToList();
-        Unique.Require(texts, text => $"the text '{text.Key}'", text => text.Where);
+        // A key that is written twice does not stop the game; the lint reports it.
+        var texts = sources.SelectMany(job => job.Products.Texts).DistinctBy(text => text.Key);
         var json = new JsonObject(texts.Select(text => KeyValuePair.Create(text.Key, (JsonNode?)text.Text)));
         var names = Languages.SelectMany(language => TableFile.NamesInEveryWorld($"{table}_{language}"));
         output.Assets(names, TableFile.Encode(json), delivery);

@@ -17,7 +17,9 @@ public class AtlasTableTests
                 $"<svg xmlns='http://www.w3.org/2000/svg' width='20' height='{8 + index * 3}'><rect width='100%' height='100%' fill='#{colour}'/></svg>"
             );
         var cache = new ContentCache(Path.Combine(DataFolder.Root, "cache"), engine.Clock);
-        Assets.DownloadedFolder = new ContentBuilder(Path.Combine(DataFolder.Root, "content"), cache).Build().DownloadFolder;
+        Assets.DownloadedFolder = new ContentBuilder(Path.Combine(DataFolder.Root, "content"), cache)
+            .Build()
+            .DownloadFolder;
 
         using var atlas = SKBitmap.Decode(Path.Combine(Assets.DownloadedFolder, "atlas/skills"));
         foreach (var (index, colour) in colours.Index())

@@ -8,7 +8,10 @@ sealed class ContentCommand : DevCommand
 {
     public override Command Describe()
     {
-        var server = new Option<string>("--publish") { Description = "Also bring this content server's folder up to date." };
+        var server = new Option<string>("--publish")
+        {
+            Description = "Also bring this content server's folder up to date.",
+        };
         var command = new Command("content", "Build the content and print where it is.") { server };
         command.SetAction(line => Run(line.GetValue(server)));
         return command;

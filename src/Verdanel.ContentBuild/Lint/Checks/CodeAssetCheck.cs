@@ -11,7 +11,9 @@ sealed partial class CodeAssetCheck : LintCheck
         where !content.HasAsset(name)
         select new Problem(found.Where, $"there is no asset '{name}'");
 
-    // Templates are defined in code, so they are not looked for.
-    [GeneratedRegex("""\b(LoadSprite|Assets\.Load(OrPlaceholder)?<(?!Template)\w+>)\(\s*"(?<name>[\w/]+)"\s*[,)]""")]
+    // Templates are defined in code, and plain data may come from the host, so neither is looked for.
+    [GeneratedRegex(
+        """\b(LoadSprite|Assets\.Load(OrPlaceholder)?<(?!Template|DataAsset)\w+>)\(\s*"(?<name>[\w/]+)"\s*[,)]"""
+    )]
     private static partial Regex LoadByName { get; }
 }

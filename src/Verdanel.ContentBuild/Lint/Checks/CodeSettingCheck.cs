@@ -12,6 +12,8 @@ sealed partial class CodeSettingCheck : LintCheck
         where !content.HasRow(table, key)
         select new Problem(found.Where, $"{table} has no setting '{key}'");
 
-    [GeneratedRegex("""\bTables\s*\.(?<table>\w+ConfigInfo)\s*\.Get(Value|Str|Int|Float|Double|Bool|Array|Json)\(\s*"(?<key>\w+)"\s*\)""")]
+    [GeneratedRegex(
+        """\bTables\s*\.(?<table>\w+ConfigInfo)\s*\.Get(Value|Str|Int|Float|Double|Bool|Array|Json)\(\s*"(?<key>\w+)"\s*\)"""
+    )]
     private static partial Regex Setting { get; }
 }

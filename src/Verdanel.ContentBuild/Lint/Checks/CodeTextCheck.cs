@@ -17,10 +17,10 @@ sealed partial class CodeTextCheck : LintCheck
 
     [GeneratedRegex(
         """
-        \b( GetTs | FormatTranslationString(Package)? | TranslationString(Package)?\.Get | translateTextWithoutBracket
-          | CreateMessage(WithAction)? )
-        \( \s* "(?<key>[^"{]+)" \s* [,)]
-        """,
+            \b( GetTs | FormatTranslationString(Package)? | TranslationString(Package)?\.Get | translateTextWithoutBracket
+              | CreateMessage(WithAction)? )
+            \( \s* "(?<key>[^"{]+)" \s* [,)]
+            """,
         RegexOptions.IgnorePatternWhitespace
     )]
     private static partial Regex KeyInCall { get; }

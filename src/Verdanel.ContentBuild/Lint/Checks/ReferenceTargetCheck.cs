@@ -9,5 +9,8 @@ sealed class ReferenceTargetCheck : LintCheck
         from table in content.Tables.Values
         from reference in table.References
         where !content.Tables.ContainsKey(reference.Target) && !Words.Contains(reference.Target.Split(' ')[0])
-        select new Problem(reference.Where, $"'{reference.Target}' is no table, and none of {string.Join(", ", Words)}");
+        select new Problem(
+            reference.Where,
+            $"'{reference.Target}' is no table, and none of {string.Join(", ", Words)}"
+        );
 }
