@@ -1,10 +1,5 @@
 namespace Verdanel.Client.Model
 {
-    public partial class HeroData
-    {
-        public string CostumeIndex => NotYet.Value("hero costume", "");
-    }
-
     public partial class MyAccountInfo : SceneSingleton<MyAccountInfo>
     {
         public HeroData? GetHeroData(string? heroId) => NotYet.Value<HeroData?>("owned heroes", null);

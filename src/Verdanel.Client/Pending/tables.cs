@@ -30,45 +30,6 @@ namespace Verdanel.Client.Helpers
 
 namespace Verdanel.Client.Model
 {
-    public partial class HeroData
-    {
-        public HeroData(
-            string heroIndex,
-            int evolveGrade,
-            int transcendenceGrade,
-            int promotionGrade,
-            int awakeningGrade,
-            int level,
-            int[] skillLevels,
-            JSONNode[]? equipments
-        ) => NotYet.Skip("hero model");
-
-        public sealed partial class Stat_;
-
-        public string HeroId { get; set; } = "";
-        public ReactiveValue<int> EvolveGrade { get; } = new(1);
-        public ReactiveValue<string> CostumeId { get; } = new("");
-        public ReactiveValue<JSONArray> Runes { get; } = new([]);
-
-        public static string GetHeroEvolveIndex(string heroIndex, int evolveGrade) => $"{heroIndex}_{evolveGrade}";
-
-        public static int GetCombatPower(
-            string heroIndex,
-            int level,
-            int promotionGrade,
-            int awakeningGrade,
-            int evolveGrade,
-            int transcendenceGrade,
-            ReactiveValue<JSONNode>[]? equipments,
-            ReactiveValue<int>[]? skillLevels,
-            JSONArray? runes,
-            JSONNode? costumeInfo,
-            Stat_? addedByHeroCollectionSet
-        ) => NotYet.Value("combat power", 0);
-
-        public string GetHeroRoleTypeAsString() => NotYet.Value("hero model", "");
-    }
-
     public partial class MyAccountInfo
     {
         public MyEnum.CANPLAY_CAMPAIGNGAME CanPlayCampaignGame(

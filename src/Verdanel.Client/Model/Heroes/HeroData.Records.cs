@@ -1,0 +1,188 @@
+namespace Verdanel.Client.Model;
+
+partial class HeroData
+{
+    /// <summary>Applies a server's record. What it leaves out stays, except the hero's own collection bonus.</summary>
+    public void Set(JSONNode jData)
+    {
+        HeroId = (string?)jData["Id"] ?? HeroId;
+        SetKind((string?)jData["Index"] ?? HeroIndex);
+        ReadGrowth(jData);
+        ReadSkills(jData);
+        addedByHeroCollectionSet = jData["HeroCollectionSetStats"] is { Exists: true } bonus ? new(bonus) : null;
+        ReadCostume(jData);
+        ReadEquipment(jData);
+        RefreshEquipmentSets();
+        UpdatedAt = (string?)jData["UpdatedAt"] ?? UpdatedAt;
+        Init();
+    }
+
+    /// <summary>Makes this a preview. What is passed as null stays as it was.</summary>
+    public void Set(
+        string heroIndex,
+        int evolveGrade,
+        int transcendenceGrade,
+        int promotionGrade,
+        int awakeningGrade,
+        int level,
+        int[] skillLevels,
+        JSONNode[]? equipments,
+        JSONArray? runes,
+        JSONNode? costumeInfo,
+        Stat_? addedByHeroCollectionSet
+    )
+    {
+        SetKind(heroIndex);
+        CostumeId.Value = "";
+        refreshHeroDirectionAndCostumeInfo();
+        EvolveGrade.Value = evolveGrade;
+        TranscendenceGrade.Value = transcendenceGrade;
+        UsedTranscendenceGrade.Value = 0;
+        PromotionGrade.Value = promotionGrade;
+        AwakeningGrade.Value = awakeningGrade;
+        Level.Value = level;
+        SetSkills(skillLevels);
+        if (equipments is not null)
+            SetEquipment(equipments);
+        if (runes != null)
+            Runes.SetAndNotify(runes);
+        if (costumeInfo != null)
+            CostumeInfo.SetAndNotify(costumeInfo);
+        this.addedByHeroCollectionSet = addedByHeroCollectionSet ?? this.addedByHeroCollectionSet;
+        Init();
+    }
+
+    /// <summary>Stops following anything, and takes off the equipment and the costume.</summary>
+    public void Clear()
+    {
+        disposable.Clear();
+        WearOwnedEquipment([.. EquipmentIds.Select(_ => "")]);
+        CostumeId.Value = "";
+        CostumeInfo.Value = new JSONClass();
+    }
+
+    void SetKind(string heroIndex)
+    {
+        HeroIndex = heroIndex;
+        if (heroIndex != "")
+            heroCsvData = GetHeroInfo(heroIndex);
+        ActiveSkillCount = heroCsvData.Peek("ActiveSkillIndices").Count;
+    }
+
+    void SetSkills(int[] skillLevels)
+    {
+        for (var slot = 0; slot < SkillLevels.Length; slot++)
+        {
+            SkillLevels[slot].Value = slot < ActiveSkillCount ? skillLevels[slot] : 0;
+            SkillReinforcementBonusProbabilities[slot].Value = 0;
+        }
+        SkillIndicesPrefix.Value = "";
+    }
+
+    void SetEquipment(JSONNode[] equipments)
+    {
+        for (var slot = 0; slot < Equipments.Length; slot++)
+            Equipments[slot].SetAndNotify(equipments.ElementAtOrDefault(slot) ?? new JSONClass());
+        RefreshEquipmentSets();
+    }
+
+    void ReadGrowth(JSONNode record)
+    {
+        Read(EvolveGrade, "EvolveGrade");
+        Read(TranscendenceGrade, "TranscendenceGrade");
+        Read(TranscendencePoint, "TranscendencePoint");
+        Read(UsedTranscendenceGrade, "UsedTranscendenceGrade");
+        if (record["MaxTranscendenceGradeRewarded"] is { Exists: true } rewarded)
+            MaxTranscendenceGradeRewarded = rewarded.AsBool;
+        Read(PromotionGrade, "PromotionGrade");
+        Read(AwakeningGrade, "AwakeningGrade");
+        Read(Exp, "Exp");
+        Read(Level, "Level");
+        if (record["Protected"] is { Exists: true } locked)
+            Protected.Value = locked.AsBool;
+        if (record["Runes"] is { Exists: true } runes)
+            Runes.Value = runes.AsArray;
+
+        void Read(ReactiveValue<int> number, string key)
+        {
+            if (record[key] is { Exists: true } sent)
+                number.Value = sent.AsInt;
+        }
+    }
+
+    void ReadSkills(JSONNode record)
+    {
+        foreach (var (level, sent) in SkillLevels.Zip(record["SkillLevels"].Childs))
+            level.SetAndNotify(sent.AsInt);
+
+        var bonuses = record["SkillReinforcementBonusProbabilities"].Childs;
+        foreach (var (bonus, sent) in SkillReinforcementBonusProbabilities.Zip(bonuses))
+            bonus.SetAndNotify(sent.AsDouble);
+    }
+
+    // Another player's hero brings its costume and equipment whole; the player's own names them by id.
+    void ReadCostume(JSONNode record)
+    {
+        if (record["Costume"] is { Exists: true } costume)
+        {
+            CostumeId.Value = "";
+            CostumeInfo.Value = costume;
+        }
+        else if (record["CostumeId"] is { Exists: true } id)
+        {
+            CostumeId.Value = id.Value;
+            CostumeInfo.Value = new JSONClass();
+        }
+    }
+
+    void ReadEquipment(JSONNode record)
+    {
+        if (record["Equipments"] is { Exists: true } pieces)
+        {
+            foreach (var (slot, piece) in pieces.Childs.Take(Equipments.Length).Index())
+            {
+                EquipmentIds[slot].Value = "";
+                Equipments[slot].Value = piece;
+            }
+        }
+        else if (record["EquipmentIds"] is { Exists: true } ids)
+        {
+            WearOwnedEquipment([.. ids.Texts().Take(Equipments.Length)]);
+        }
+    }
+
+    void WearOwnedEquipment(string[] ids)
+    {
+        var wearersChanged = UpdateWearers(ids);
+        foreach (var (slot, id) in ids.Index())
+        {
+            EquipmentIds[slot].Value = id;
+            if (Account.Equipments.Value.TryGetValue(id, out var piece))
+                Equipments[slot].Value = piece;
+            else if (!GetEquipment(slot).IsEmpty())
+                Equipments[slot].Value = new JSONClass();
+        }
+        if (wearersChanged)
+            Account.EquippedEquipmentIdsWithHeroId.Notify();
+    }
+
+    // When a piece changes hands, the two heroes' records come in either order.
+    bool UpdateWearers(string[] ids)
+    {
+        var wearers = Account.EquippedEquipmentIdsWithHeroId.Value;
+        var isOwned = Account.GetHeroData(HeroId) == this;
+        var takenOff = EquipmentIds.Take(ids.Length).Select(id => id.Value).Except(ids).Where(IsListedAsMine).ToList();
+        var putOn = ids.Where(id => id != "" && (isOwned ? !IsListedAsMine(id) : !wearers.ContainsKey(id))).ToList();
+        takenOff.ForEach(id => wearers.Remove(id));
+        putOn.ForEach(id => wearers[id] = HeroId);
+        return takenOff.Count + putOn.Count > 0;
+
+        bool IsListedAsMine(string id) => wearers.GetValueOrDefault(id) == HeroId;
+    }
+
+    void RefreshEquipmentSets()
+    {
+        EquipmentSetInfos.Value = GetEquipmentSetInfos(HeroIndex, Equipments);
+        SkillIndicesPrefix.Value = IsContainUniqueSetEquipment(EquipmentSetInfos.Value) ? UniqueSetPrefix : "";
+    }
+}
