@@ -24,6 +24,7 @@ public sealed class Character
             .Reverse(stances)
             .Aggregate(Pose.Blank, (pose, stance) => pose.With(stance["rest"]))
             .With(recipe.Merged("rest"));
+        var guard = stances[0].Find("guard") is { } changes ? rest.With(changes) : rest;
         foreach (var timing in kit.Timings.Where(Performs))
         {
             var keys = stances
@@ -31,7 +32,7 @@ public sealed class Character
                 .FirstOrDefault(found => found != null);
             motions[timing.Name] = new Motion(
                 timing,
-                rest,
+                timing.IsPeaceful ? rest : guard,
                 keys ?? throw recipe["stance"].Error($"the stance has no clip '{timing.Name}'")
             );
         }
@@ -39,11 +40,17 @@ public sealed class Character
 
     public string Id => recipe.Id;
 
+    /// <summary>The folder of its model and clips among the assets.</summary>
+    public string AssetFolder => $"MyPrefabs/Characters/{Id}";
+
     /// <summary>The folder of its recipe: heroes, costumes, monsters, bosses or props.</summary>
     public string Group => recipe.Group;
 
     /// <summary>The mesh as it was modelled, with the arms straight out.</summary>
     public MeshBuilder Mesh { get; }
+
+    /// <summary>The way of moving that its clips come from.</summary>
+    public string Stance => recipe["stance"].Text;
 
     public IEnumerable<string> ClipNames => motions.Keys;
     public float Height => Body.Top * Body.Size;
@@ -51,13 +58,14 @@ public sealed class Character
     internal Body Body { get; }
     internal Paint Hue => recipe.Palette()["main"];
 
+    // An archer's right hand holds only the arrow.
+    bool HasBow => Stance == "bow";
+
     public static Character[] ReadAll(ContentSources sources)
     {
         var kit = new Kit(sources);
         return [.. Recipe.ReadAll(sources, kit).Select(recipe => new Character(recipe, kit))];
     }
-
-    public float LengthOf(string clip) => motions[clip].Timing.Length;
 
     /// <summary>The vertices of the mesh at rest.</summary>
     public Vertex[] Posed() => Skin(skeleton.Place(rest));
@@ -120,7 +128,7 @@ public sealed class Character
             .Children.AddRange(Anchor("chest", chest), Anchor("cast_1", chest + Vector3.UnitZ * Body.Radius));
         var mouth = Body.Head - Body.Neck + Body.Skull * new Vector3(0, -0.4f, 1.1f);
         var (holder, tip) =
-            Holds("right") && recipe["stance"].Text != "bow" ? (Bone.RightHand, Body.Tip * new Vector3(-1, 1, 1))
+            Holds("right") && !HasBow ? (Bone.Weapon, Body.Tip * new Vector3(-1, 1, 1))
             : Holds("left") ? (Bone.LeftHand, Vector3.Zero)
             : (Bone.Head, mouth);
         bones[(int)holder].Children.Add(Anchor("weapon_1", tip));

@@ -9,8 +9,6 @@ sealed class CharacterStep : ContentStep
 
     public override string[] Kits => ["Meshes"];
 
-    public static string FolderOf(string id) => $"MyPrefabs/Characters/{id}";
-
     public override IEnumerable<Job> Plan(ContentSources sources)
     {
         if (!sources.Files("models", "*.yaml").Any())
@@ -25,9 +23,9 @@ sealed class CharacterStep : ContentStep
     {
         var character = new Character(recipe, kit);
         var nodes = character.Nodes();
-        output.Asset($"{FolderOf(recipe.Id)}/Object", GltfWriter.Model(nodes));
+        output.Asset($"{character.AssetFolder}/Object", GltfWriter.Model(nodes));
         foreach (var clip in character.ClipNames)
-            output.Asset($"{FolderOf(recipe.Id)}/Animations/{clip}", GltfWriter.Clip(character.Sample(clip), nodes));
+            output.Asset($"{character.AssetFolder}/Animations/{clip}", GltfWriter.Clip(character.Sample(clip), nodes));
         if (recipe.IsProp)
             return;
 

@@ -36,7 +36,7 @@ sealed class Kit : IJobInput
     {
         var stance =
             stances.GetValueOrDefault(name.Text) ?? throw name.Error($"the kit has no stance named '{name.Text}'");
-        stance.AllowOnly("like", "rest", "clips");
+        stance.AllowOnly("like", "rest", "guard", "clips");
         return stance.Find("like") is { } other ? [stance, .. Stances(other)] : [stance];
     }
 }

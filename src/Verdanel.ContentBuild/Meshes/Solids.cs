@@ -62,7 +62,7 @@ public static class Solids
         float[] radii,
         Vector3 facing,
         params Vector3[] curve
-    ) => mesh.Sweep(paint, along => Bezier(curve, along), radii, 5, 4, 0.35f, _ => facing);
+    ) => mesh.Sweep(paint, along => Bezier(curve, along), radii, curve.Length * 2, 4, 0.35f, _ => facing);
 
     /// <summary>A closed tube along any path, squeezed by <paramref name="depth"/> toward where it faces.</summary>
     public static void Sweep(

@@ -20,6 +20,9 @@ enum Bone
     LeftWing,
     RightWing,
 
+    /// <summary>What the right hand holds, which may grow while the fist does not.</summary>
+    Weapon,
+
     // An expression that is not shown shrinks into the skull.
     EyesOpen,
     EyesShut,

@@ -22,6 +22,7 @@ sealed class Skeleton(Body body)
         {
             Bone.Root => null,
             Bone.Hips => Bone.Root,
+            Bone.Weapon => Bone.RightHand,
             Bone.Spine or Bone.Tail or Bone.LeftLeg or Bone.RightLeg => Bone.Hips,
             Bone.Jaw or (>= Bone.EyesOpen and <= Bone.HeadSway) => Bone.Head,
             _ => Bone.Spine,
@@ -74,7 +75,7 @@ sealed class Skeleton(Body body)
     }
 
     static float SideOf(Bone bone) =>
-        bone is Bone.RightLeg or Bone.RightForeleg or Bone.RightArm or Bone.RightHand or Bone.RightWing ? -1 : 1;
+        bone is Bone.RightLeg or Bone.RightForeleg or Bone.RightArm or Bone.RightHand or Bone.RightWing or Bone.Weapon ? -1 : 1;
 
     Vector3 Pivot(Bone bone) =>
         new Vector3(SideOf(bone), 1, 1)
@@ -88,7 +89,7 @@ sealed class Skeleton(Body body)
             Bone.LeftLeg or Bone.RightLeg => body.Leg,
             Bone.LeftForeleg or Bone.RightForeleg => body.Foreleg,
             Bone.LeftArm or Bone.RightArm => body.Shoulder,
-            Bone.LeftHand or Bone.RightHand => body.Shoulder + Vector3.UnitX * body.Reach,
+            Bone.LeftHand or Bone.RightHand or Bone.Weapon => body.Shoulder + Vector3.UnitX * body.Reach,
             Bone.LeftWing or Bone.RightWing => body.Wing,
             _ => body.Head,
         };
@@ -109,6 +110,7 @@ sealed class Skeleton(Body body)
             Bone.LeftForeleg or Bone.RightForeleg => Leg(pose[Channel.Forelegs], side),
             Bone.LeftArm or Bone.RightArm => Arm(HandOffset(pose, side), side),
             Bone.LeftHand or Bone.RightHand => Hand(pose, side),
+            Bone.Weapon => Scaled(1 + pose[Channel.Grow].X),
             Bone.LeftWing or Bone.RightWing => Wing(pose[Channel.Wings], Sin(wingbeat) * body.Flap.Y * alive, side),
             >= Bone.EyesOpen and <= Bone.EyesHurt => Expression(bone - Bone.EyesOpen == (int)pose.Eyes),
             Bone.MouthCalm or Bone.MouthOpen => Expression(pose.Shouts == (bone == Bone.MouthOpen)),
@@ -118,12 +120,14 @@ sealed class Skeleton(Body body)
 
     static NodePose Turned(Vector3 degrees) => NodePose.At(default, degrees);
 
+    static NodePose Scaled(float scale) => new(default, Quaternion.Identity, new Vector3(scale));
+
     NodePose Root(Pose pose, float alive, float breeze)
     {
         var bob = body.Hover > 0 ? Sin(breeze) * 0.05f * alive - body.Hover * (1 - alive) : 0;
         var height = 1 - pose[Channel.Squash].X;
         var width = 1 / MathF.Sqrt(height);
-        return new(pose[Channel.Move] + Vector3.UnitY * bob, Quaternion.Identity, new Vector3(width, height, width));
+        return new(pose[Channel.Move] + Vector3.UnitY * bob * height, Quaternion.Identity, new Vector3(width, height, width));
     }
 
     static NodePose Leg(Vector3 legs, float side) =>
@@ -133,7 +137,7 @@ sealed class Skeleton(Body body)
         Turned(new Vector3(0, (wings.Y - beat * 0.5f) * side, (wings.X + beat) * side));
 
     static NodePose Expression(bool isShown) =>
-        new(default, Quaternion.Identity, new Vector3(isShown ? 1 : HiddenFace));
+        Scaled(isShown ? 1 : HiddenFace);
 
     static Vector3 HandOffset(Pose pose, float side) =>
         (pose[side < 0 ? Channel.Right : Channel.Left] + pose[Channel.Lift]) * new Vector3(side, 1, 1);
@@ -150,7 +154,6 @@ sealed class Skeleton(Body body)
     {
         var grip = pose[side < 0 ? Channel.RightGrip : Channel.LeftGrip];
         var rotation = Turn(new Vector3(grip.X, 0, -grip.Z * side)) * Turn(new Vector3(0, -grip.Y * side, 0));
-        var size = side < 0 ? 1 + pose[Channel.Grow].X : 1;
-        return new((HandOffset(pose, side) - Vector3.UnitX * side) * body.Reach, rotation, new Vector3(size));
+        return new((HandOffset(pose, side) - Vector3.UnitX * side) * body.Reach, rotation, Vector3.One);
     }
 }

@@ -39,8 +39,8 @@ public static class Portraits
     public static Shot Framing(Vertex[] vertices)
     {
         var top = vertices.Max(vertex => vertex.Position.Y);
-        var side = vertices.Max(vertex => Math.Abs(vertex.Position.X));
-        return new Shot(Vector3.UnitY * top / 2, Math.Max(top * 0.59f, side * 1.12f));
+        var side = vertices.Max(vertex => Math.Abs(vertex.Position.X) + Math.Abs(vertex.Position.Z) / 4);
+        return new Shot(Vector3.UnitY * top / 2, Math.Max(top * 0.59f, side * 1.05f));
     }
 
     static SKBitmap Closeup(Character character, int side, float zoom, float outline)

@@ -33,6 +33,9 @@ enum Mount
     /// <summary>From the middle of the fist, with y along the grip and x outward.</summary>
     Hand,
 
+    /// <summary>As the hand, but on the right only, and it grows for a great blow.</summary>
+    Weapon,
+
     /// <summary>From the feet.</summary>
     Leg,
 

@@ -160,8 +160,8 @@ partial class Sculptor
         radius switch
         {
             < 0.075f => 6,
-            < 0.18f => 8,
-            < 0.3f => 10,
+            < 0.15f => 8,
+            < 0.25f => 10,
             < 0.42f => 12,
             _ => 16,
         };
@@ -197,7 +197,7 @@ partial class Sculptor
     void AddTube(Paint paint, Vector3[] curve, YamlNode shape)
     {
         var radii = shape["radii"].Numbers();
-        var segments = shape.Int("segments", Math.Max(radii.Length - 1, curve.Length == 2 ? 1 : curve.Length * 2 - 2));
+        var segments = shape.Int("segments", Math.Max(radii.Length - 1, curve.Length == 2 ? 1 : curve.Length * 2 - 1));
         mesh.Sweep(
             paint,
             along => Bezier(curve, along),

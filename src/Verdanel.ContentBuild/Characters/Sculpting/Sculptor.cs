@@ -20,8 +20,8 @@ sealed partial class Sculptor(Recipe recipe, Kit kit, Body body)
             var piece = kit.Piece(name, paint);
             AddOn(piece.Mount, piece.Shapes, start with { Paint = paint.ToPaint(palette) });
         }
-        Hold(recipe["right"], start with { IsRight = true, IsSided = true });
-        Hold(recipe["left"], start with { IsSided = true });
+        Hold(recipe["right"], Mount.Weapon, start with { IsRight = true });
+        Hold(recipe["left"], Mount.Hand, start with { IsSided = true });
         foreach (var (mount, shapes) in recipe["shapes"].Members)
             AddOn(Mounts.Read(mount, shapes), shapes, start);
         if (recipe.Merged("face") is var face && face["mouth"].Text != "faceless")
@@ -29,12 +29,12 @@ sealed partial class Sculptor(Recipe recipe, Kit kit, Body body)
         return mesh;
     }
 
-    void Hold(YamlNode held, Context context)
+    void Hold(YamlNode held, Mount mount, Context context)
     {
         if (held.IsList)
-            AddOn(Mount.Hand, held, context);
+            AddOn(mount, held, context);
         else if (held.Text != Nothing)
-            AddOn(Mount.Hand, kit.Piece(held.Text, held).Shapes, context);
+            AddOn(mount, kit.Piece(held.Text, held).Shapes, context);
     }
 
     void AddFace(YamlNode face, Context context)
@@ -114,12 +114,12 @@ sealed partial class Sculptor(Recipe recipe, Kit kit, Body body)
         {
             >= Mount.Head and <= Mount.Shout => NodePose.At(body.Head),
             Mount.Arm => NodePose.At(body.Shoulder, new Vector3(0, 0, -90)),
-            Mount.Hand => NodePose.At(body.Shoulder + Vector3.UnitX * body.Reach),
+            Mount.Hand or Mount.Weapon => NodePose.At(body.Shoulder + Vector3.UnitX * body.Reach),
             Mount.Wing => NodePose.At(body.Wing),
             Mount.Tail => NodePose.At(body.Tail),
             _ => NodePose.At(default),
         };
-        var side = context.IsRight && mount.IsPaired() ? Mirror : Matrix4x4.Identity;
+        var side = context.IsRight ? Mirror : Matrix4x4.Identity;
         var bone = (int)BoneOf(mount) + (context.IsRight && mount.IsPaired() ? 1 : 0);
         return new Brush
         {
@@ -155,6 +155,7 @@ sealed partial class Sculptor(Recipe recipe, Kit kit, Body body)
             Mount.Shout => Bone.MouthOpen,
             Mount.Arm => Bone.LeftArm,
             Mount.Hand => Bone.LeftHand,
+            Mount.Weapon => Bone.Weapon,
             Mount.Leg => Bone.LeftLeg,
             Mount.Foreleg => Bone.LeftForeleg,
             Mount.Wing => Bone.LeftWing,

@@ -67,16 +67,14 @@ readonly struct Skull(MeshBuilder mesh, Vector3 radii)
     /// <summary>An oval mark, cut off above <paramref name="ceiling"/>. Higher layers cover lower ones.</summary>
     public void Dot(Paint paint, Vector2 centre, Vector2 size, int layer, Func<float, float>? ceiling = null)
     {
-        var largest = Math.Max(size.X, size.Y);
-        Mark(
-            paint,
-            largest < 0.04f ? 8 : 12,
-            largest < 0.08f ? 1
-                : largest < 0.16f ? 2
-                : 4,
-            layer,
-            Point
-        );
+        var (sides, rings) = Math.Max(size.X, size.Y) switch
+        {
+            < 0.04f => (8, 1),
+            < 0.08f => (12, 1),
+            < 0.16f => (14, 2),
+            _ => (24, 5),
+        };
+        Mark(paint, sides, rings, layer, Point);
 
         Vector2 Point(float u, float v)
         {
@@ -89,7 +87,7 @@ readonly struct Skull(MeshBuilder mesh, Vector3 radii)
     public void Ink(Paint paint, Vector2[] stroke, float[] widths, int layer)
     {
         Vector3[] curve = [.. stroke.Select(point => new Vector3(point, 0))];
-        Mark(paint, stroke.Length == 2 ? Math.Max(2, widths.Length - 1) : 6, 1, layer, Point);
+        Mark(paint, stroke.Length == 2 ? Math.Max(2, widths.Length - 1) : 8, 1, layer, Point);
 
         Vector2 Point(float u, float v)
         {
