@@ -52,7 +52,7 @@ sealed class Body(YamlNode measures)
     /// <summary>The height at which marks and bars begin.</summary>
     public float Top { get; } = measures["top"].Float;
 
-    /// <summary>How close it comes to what it strikes.</summary>
+    /// <summary>How far it reaches to the front and to the back, and so how far away attackers stop.</summary>
     public float Radius { get; } = measures["radius"].Float;
 
     /// <summary>The weapon's tip, from the hand that holds it.</summary>

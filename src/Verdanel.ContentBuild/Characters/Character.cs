@@ -6,6 +6,7 @@ namespace Verdanel.ContentBuild.Characters;
 public sealed class Character
 {
     const float SamplesPerSecond = 30;
+    const float RoomToLunge = 0.35f;
 
     readonly Recipe recipe;
     readonly Skeleton skeleton;
@@ -73,18 +74,10 @@ public sealed class Character
     /// <summary>The vertices of the mesh at a moment of a clip.</summary>
     public Vertex[] Posed(string clip, float time) => Skin(skeleton.Place(motions[clip], time));
 
-    public SampledClip Sample(string clip)
+    public SampledClip[] SampleClips()
     {
-        var motion = motions[clip];
-        var (name, length, loops, _) = motion.Timing;
-        var steps = (int)MathF.Round(length * SamplesPerSecond);
-        var frames = Enumerable
-            .Range(0, steps + 1)
-            .Select(step => skeleton.Place(motion, length * step / steps))
-            .ToArray();
-        var tracks = UsedBones()
-            .ToDictionary(Skeleton.NameOf, bone => frames.Select(frame => frame[(int)bone]).ToArray());
-        return new SampledClip(name, length, loops, tracks, []);
+        var bones = UsedBones();
+        return [.. motions.Values.Select(motion => Sample(motion, bones))];
     }
 
     /// <summary>The direct children of the model: all that a change of form swaps, and the mark of its melee reach.</summary>
@@ -96,21 +89,40 @@ public sealed class Character
             Joints = [.. Skeleton.Bones.Select(bone => new Joint(Skeleton.NameOf(bone), skeleton.ModelledAt(bone)))],
         };
         var model = new ModelNode("model") { Children = [skin, Rig(), .. StillAnchors()] };
-        return [model, Anchor("radius", Vector3.UnitZ * Body.Radius)];
+        return [model, Anchor("radius", Vector3.UnitZ * (Body.Radius + RoomToLunge))];
     }
 
     bool Performs(ClipTiming clip) =>
         !recipe.IsProp && (clip.Name != ClipTiming.Entrance || recipe.IsBoss || recipe["entrance"].Bool);
 
     // The bones that carry a vertex, and their ancestors. Clips leave out the rest.
-    IEnumerable<Bone> UsedBones()
+    Bone[] UsedBones()
     {
-        var used = Mesh
-            .Vertices.Select(vertex => (vertex.Binding.Joint, vertex.Binding.Second))
-            .Distinct()
-            .SelectMany(pair => new[] { pair.Joint, pair.Second })
-            .ToHashSet();
-        return Skeleton.Bones.Where(bone => bone <= Bone.Head || used.Contains((int)bone));
+        var used = new SortedSet<Bone>();
+        foreach (var vertex in Mesh.Vertices)
+        {
+            AddWithAncestors((Bone)vertex.Binding.Joint);
+            AddWithAncestors((Bone)vertex.Binding.Second);
+        }
+        return [.. used];
+
+        void AddWithAncestors(Bone bone)
+        {
+            if (used.Add(bone) && Skeleton.ParentOf(bone) is { } parent)
+                AddWithAncestors(parent);
+        }
+    }
+
+    SampledClip Sample(Motion motion, Bone[] bones)
+    {
+        var (name, length, loops, _) = motion.Timing;
+        var steps = (int)MathF.Round(length * SamplesPerSecond);
+        NodePose[][] frames =
+        [
+            .. Enumerable.Range(0, steps + 1).Select(step => skeleton.Place(motion, length * step / steps)),
+        ];
+        var tracks = bones.ToDictionary(Skeleton.NameOf, bone => frames.Select(frame => frame[(int)bone]).ToArray());
+        return new SampledClip(name, length, loops, tracks, []);
     }
 
     ModelNode Rig()
@@ -145,8 +157,8 @@ public sealed class Character
             Anchor("bufpoint", Vector3.UnitY * Body.Neck.Y),
             Anchor("overhead", Vector3.UnitY * Body.Top),
             Anchor("heroui_top", Vector3.UnitY * (Body.Top + 0.15f)),
-            Anchor("hitpoint_front", Vector3.UnitZ * Body.Radius * 0.7f),
-            Anchor("hitpoint_back", Vector3.UnitZ * Body.Radius * -0.7f),
+            Anchor("hitpoint_front", Vector3.UnitZ * Body.Radius),
+            Anchor("hitpoint_back", Vector3.UnitZ * -Body.Radius),
             .. recipe.Merged("anchors").Members.Select(anchor => Anchor(anchor.Key, anchor.Value.Triple())),
         ];
 

@@ -24,8 +24,9 @@ sealed class CharacterStep : ContentStep
         var character = new Character(recipe, kit);
         var nodes = character.Nodes();
         output.Asset($"{character.AssetFolder}/Object", GltfWriter.Model(nodes));
-        foreach (var clip in character.ClipNames)
-            output.Asset($"{character.AssetFolder}/Animations/{clip}", GltfWriter.Clip(character.Sample(clip), nodes));
+        var clips = character.SampleClips();
+        foreach (var clip in clips)
+            output.Asset($"{character.AssetFolder}/Animations/{clip.Name}", GltfWriter.Clip(clip, nodes, clips));
         if (recipe.IsProp)
             return;
 

@@ -30,11 +30,14 @@ public sealed class GltfWriter
         return writer.ToBytes();
     }
 
-    /// <summary>A clip, with the nodes that it moves but without their meshes.</summary>
-    public static byte[] Clip(SampledClip clip, IEnumerable<ModelNode> roots)
+    /// <summary>
+    /// A clip, with the nodes that it moves but without their meshes. Given all clips of the model, it leaves out what
+    /// none of them changes; anything else it must state, to undo the clip before it.
+    /// </summary>
+    public static byte[] Clip(SampledClip clip, IEnumerable<ModelNode> roots, SampledClip[]? allClips = null)
     {
         var writer = new GltfWriter(roots);
-        writer.AddClip(clip);
+        writer.AddClip(clip, allClips);
         return writer.ToBytes();
     }
 
@@ -128,7 +131,7 @@ public sealed class GltfWriter
     BufferView View<T>(T[] values, BufferMode mode)
         where T : unmanaged => file.UseBufferView(MemoryMarshal.AsBytes(values.AsSpan()).ToArray(), target: mode);
 
-    void AddClip(SampledClip clip)
+    void AddClip(SampledClip clip, SampledClip[]? allClips)
     {
         var animation = file.CreateAnimation(clip.Name);
         animation.Extras = new JsonObject
@@ -138,10 +141,18 @@ public sealed class GltfWriter
         };
         foreach (var (name, poses) in clip.Tracks)
         {
-            var node = Find(name);
-            animation.CreateTranslationChannel(node, Keys(clip.Length, poses, pose => pose.Position));
-            animation.CreateRotationChannel(node, Keys(clip.Length, poses, pose => pose.Rotation));
-            animation.CreateScaleChannel(node, Keys(clip.Length, poses, pose => pose.Scale));
+            var (source, node) = nodes.First(entry => entry.Source.Name == name);
+            Add(pose => pose.Position, keys => animation.CreateTranslationChannel(node, keys));
+            Add(pose => pose.Rotation, keys => animation.CreateRotationChannel(node, keys));
+            Add(pose => pose.Scale, keys => animation.CreateScaleChannel(node, keys));
+
+            void Add<T>(Func<NodePose, T> read, Action<Dictionary<float, T>> createChannel)
+                where T : IEquatable<T>
+            {
+                var everyPose = allClips?.SelectMany(other => other.Tracks[name]);
+                if (everyPose?.All(pose => read(pose).Equals(read(source.Pose))) != true)
+                    createChannel(Keys(clip.Length, poses, read));
+            }
         }
     }
 

@@ -24,7 +24,7 @@ public static class Solids
 
         Vector3 Point(float u, float v)
         {
-            var stagger = Step(v, rows) % 2 * 180f / sides;
+            var stagger = Step(v, rows) * -180f / sides;
             var direction = Direction(Step(u, sides) % sides * 360f / sides + stagger + seed % 90 * 37, v * 180 - 90);
             return radii * direction * (1 + roughness * (Scatter(direction, seed) - 0.5f));
         }

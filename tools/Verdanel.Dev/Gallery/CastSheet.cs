@@ -33,7 +33,8 @@ sealed class CastSheet : IDisposable
         Node.Spawn("Camera").Add(camera).Node.Position = new Vector3(columns / 2f, -rows / 2f, -Distance);
     }
 
-    public static Character[] Everyone() => Character.ReadAll(new ContentSources(Path.Combine(Repository.Root, "content")));
+    public static Character[] Everyone() =>
+        Character.ReadAll(new ContentSources(Path.Combine(Repository.Root, "content")));
 
     /// <summary>Stands a character in a cell, so tall and turned so far to the right, at a share of a clip if it has it.</summary>
     public void Add(Character character, int column, int row, float height, float turn, string clip, float progress = 0)
@@ -45,7 +46,8 @@ sealed class CastSheet : IDisposable
         if (!character.ClipNames.Contains(clip))
             return;
 
-        var player = node.Require<ClipPlayer>().Add(clip, Assets.LoadOrPlaceholder<Clip>($"{character.AssetFolder}/Animations/{clip}"));
+        var player = node.Require<ClipPlayer>()
+            .Add(clip, Assets.LoadOrPlaceholder<Clip>($"{character.AssetFolder}/Animations/{clip}"));
         var state = player.Find(clip)!;
         (state.Progress, state.Speed) = (progress, 0);
         player.Play(clip);
@@ -54,7 +56,9 @@ sealed class CastSheet : IDisposable
     public void Caption(string words, int column, int row)
     {
         var point = camera.ToCanvas(new Vector3(column + 0.5f, -row - 1, 0));
-        canvas.AddChild(SampleParts.Label(words, 12, TextAlign.Center).Width(160).At(Vector2.Zero, point.X - 80, point.Y));
+        canvas.AddChild(
+            SampleParts.Label(words, 12, TextAlign.Center).Width(160).At(Vector2.Zero, point.X - 80, point.Y)
+        );
     }
 
     public void Save(Gallery gallery, string name)

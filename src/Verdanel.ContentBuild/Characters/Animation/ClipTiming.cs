@@ -11,6 +11,9 @@ sealed record ClipTiming(string Name, float Length, bool Loops, float[] Hits)
     public static ClipTiming Read(KeyValuePair<string, YamlNode> entry)
     {
         var timing = entry.Value.AllowOnly("length", "loops", "hits", "peaceful");
-        return new(entry.Key, timing["length"].Float, timing.Flag("loops"), timing.Find("hits")?.Numbers() ?? []) { IsPeaceful = timing.Flag("peaceful") };
+        return new(entry.Key, timing["length"].Float, timing.Flag("loops"), timing.Find("hits")?.Numbers() ?? [])
+        {
+            IsPeaceful = timing.Flag("peaceful"),
+        };
     }
 }

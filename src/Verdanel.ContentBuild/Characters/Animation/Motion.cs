@@ -5,6 +5,8 @@ namespace Verdanel.ContentBuild.Characters;
 /// <summary>The key poses of one clip. Unless keys say otherwise, it starts at rest and ends as it started.</summary>
 sealed class Motion
 {
+    const float HitTolerance = 0.05f;
+
     readonly List<Key> keys = [];
 
     public Motion(ClipTiming timing, Pose rest, YamlNode written)
@@ -19,6 +21,8 @@ sealed class Motion
             keys.Add(new Key(time, basis.With(key), key.Find("ease")?.Enum<Ease>() ?? Ease.Smooth));
         }
 
+        foreach (var hit in timing.Hits.Where(hit => !keys.Exists(key => Math.Abs(key.Time - hit) <= HitTolerance)))
+            throw written.Error($"'{timing.Name}' has no key for its blow at {hit} s");
         if (keys is not [{ Time: 0 }, ..])
             keys.Insert(0, new Key(0, rest, Ease.Smooth));
         if (keys[^1].Time < timing.Length)

@@ -75,7 +75,9 @@ sealed class Skeleton(Body body)
     }
 
     static float SideOf(Bone bone) =>
-        bone is Bone.RightLeg or Bone.RightForeleg or Bone.RightArm or Bone.RightHand or Bone.RightWing or Bone.Weapon ? -1 : 1;
+        bone is Bone.RightLeg or Bone.RightForeleg or Bone.RightArm or Bone.RightHand or Bone.RightWing or Bone.Weapon
+            ? -1
+            : 1;
 
     Vector3 Pivot(Bone bone) =>
         new Vector3(SideOf(bone), 1, 1)
@@ -127,7 +129,11 @@ sealed class Skeleton(Body body)
         var bob = body.Hover > 0 ? Sin(breeze) * 0.05f * alive - body.Hover * (1 - alive) : 0;
         var height = 1 - pose[Channel.Squash].X;
         var width = 1 / MathF.Sqrt(height);
-        return new(pose[Channel.Move] + Vector3.UnitY * bob * height, Quaternion.Identity, new Vector3(width, height, width));
+        return new(
+            pose[Channel.Move] + Vector3.UnitY * bob * height,
+            Quaternion.Identity,
+            new Vector3(width, height, width)
+        );
     }
 
     static NodePose Leg(Vector3 legs, float side) =>
@@ -136,8 +142,7 @@ sealed class Skeleton(Body body)
     static NodePose Wing(Vector3 wings, float beat, float side) =>
         Turned(new Vector3(0, (wings.Y - beat * 0.5f) * side, (wings.X + beat) * side));
 
-    static NodePose Expression(bool isShown) =>
-        Scaled(isShown ? 1 : HiddenFace);
+    static NodePose Expression(bool isShown) => Scaled(isShown ? 1 : HiddenFace);
 
     static Vector3 HandOffset(Pose pose, float side) =>
         (pose[side < 0 ? Channel.Right : Channel.Left] + pose[Channel.Lift]) * new Vector3(side, 1, 1);

@@ -9,14 +9,25 @@ public static class Portraits
     const int FullWidth = 1280;
     const int FullHeight = 720;
     const int Rays = 14;
+    const float Margin = 1.04f;
     static readonly Vector3 Dusk = Paint.Rgb(0x10202B);
     static readonly Vector3 Sunlight = Paint.Rgb(0xFFF0B8);
 
     /// <summary>The face, for icons.</summary>
-    public static SKBitmap Head(Character character) => Closeup(character, 192, zoom: 1, outline: 2.2f);
+    public static SKBitmap Head(Character character) =>
+        Rasteriser.Draw(character.Posed(), character.Mesh.Indices, Closeup(character), side: 192, outline: 2.2f);
 
-    /// <summary>From the hat to the knees, with the eyes a little below the middle.</summary>
-    public static SKBitmap Talk(Character character) => Closeup(character, 512, zoom: 0.66f, outline: 3);
+    /// <summary>Down to the knees, with the eyes a little below the middle. Only its lower edge cuts the figure.</summary>
+    public static SKBitmap Talk(Character character)
+    {
+        var vertices = character.Posed();
+        var shot = Closeup(character);
+        var reach = vertices
+            .Select(vertex => shot.Seen(vertex.Position))
+            .Max(point => Math.Max(Math.Abs(point.X), point.Y));
+        shot = shot with { HalfWidth = Math.Max(shot.HalfWidth * 1.5f, reach * Margin) };
+        return Rasteriser.Draw(vertices, character.Mesh.Indices, shot, side: 512, outline: 3);
+    }
 
     /// <summary>The whole figure before a sunburst of its own hue.</summary>
     public static SKBitmap Full(Character character)
@@ -39,18 +50,15 @@ public static class Portraits
     public static Shot Framing(Vertex[] vertices)
     {
         var top = vertices.Max(vertex => vertex.Position.Y);
-        var side = vertices.Max(vertex => Math.Abs(vertex.Position.X) + Math.Abs(vertex.Position.Z) / 4);
-        return new Shot(Vector3.UnitY * top / 2, Math.Max(top * 0.59f, side * 1.05f));
+        var shot = new Shot(Vector3.UnitY * top / 2, top * 0.59f);
+        var side = vertices.Max(vertex => Math.Abs(shot.Seen(vertex.Position).X));
+        return shot with { HalfWidth = Math.Max(shot.HalfWidth, side * Margin) };
     }
 
-    static SKBitmap Closeup(Character character, int side, float zoom, float outline)
+    static Shot Closeup(Character character)
     {
         var body = character.Body;
-        var shot = new Shot(
-            (body.Head + Vector3.UnitY * body.Closeup.X) * body.Size,
-            body.Closeup.Y * body.Size / zoom
-        );
-        return Rasteriser.Draw(character.Posed(), character.Mesh.Indices, shot, side, outline);
+        return new Shot((body.Head + Vector3.UnitY * body.Closeup.X) * body.Size, body.Closeup.Y * body.Size);
     }
 
     // Flat rings and rays, which compress far better than a gradient.

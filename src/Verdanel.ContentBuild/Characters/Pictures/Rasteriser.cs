@@ -1,11 +1,9 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Verdanel.ContentBuild.Meshes;
 using static Verdanel.ContentBuild.Meshes.Geometry;
 
 namespace Verdanel.ContentBuild.Characters;
-
-/// <summary>What a picture shows: a square of the given half-width around a point, seen without perspective.</summary>
-public readonly record struct Shot(Vector3 Centre, float HalfWidth, float Yaw = 14, float Pitch = 6);
 
 /// <summary>Draws a mesh with the game's two-tone shading and outlines, with a depth buffer and no display.</summary>
 public sealed class Rasteriser
@@ -43,18 +41,14 @@ public sealed class Rasteriser
     // To pixels, with y still up and z toward the viewer.
     Vertex[] Project(Vertex[] vertices, Shot shot)
     {
-        var turn =
-            Matrix4x4.CreateRotationY(float.DegreesToRadians(shot.Yaw))
-            * Matrix4x4.CreateRotationX(float.DegreesToRadians(shot.Pitch));
         var middle = new Vector3(size / 2f, size / 2f, 0);
         return
         [
             .. vertices.Select(vertex =>
                 vertex with
                 {
-                    Position =
-                        middle + Vector3.Transform(vertex.Position - shot.Centre, turn) * (middle.X / shot.HalfWidth),
-                    Normal = Vector3.TransformNormal(vertex.Normal, turn),
+                    Position = middle + shot.Seen(vertex.Position) * (middle.X / shot.HalfWidth),
+                    Normal = Shot.Turned(vertex.Normal),
                 }
             ),
         ];
@@ -120,7 +114,7 @@ public sealed class Rasteriser
     SKBitmap ToBitmap(int side)
     {
         using var large = new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
-        System.Runtime.InteropServices.MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(large.GetPixelSpan());
+        MemoryMarshal.AsBytes(pixels.AsSpan()).CopyTo(large.GetPixelSpan());
         return large.Resize(new SKSizeI(side, side), new SKSamplingOptions(SKFilterMode.Linear));
     }
 }

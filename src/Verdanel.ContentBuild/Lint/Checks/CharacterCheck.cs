@@ -12,9 +12,32 @@ sealed class CharacterCheck : LintCheck
     const int MostBossTriangles = 8000;
 
     static readonly string[] DirectChildren = ["model", "radius"];
-    static readonly string[] Anchors = ["bufpoint", "hitpoint_front", "hitpoint_back", "overhead", "cast_1", "bottom", "chest", "look", "heroui_top", "weapon_1"];
+    static readonly string[] Anchors =
+    [
+        "bufpoint",
+        "hitpoint_front",
+        "hitpoint_back",
+        "overhead",
+        "cast_1",
+        "bottom",
+        "chest",
+        "look",
+        "heroui_top",
+        "weapon_1",
+    ];
     static readonly string[] LoopingClips = ["attackready", "wait", "walk", "stun", "sleep", "channeling"];
-    static readonly string[] SingleClips = ["hit", "death", "knockdown", "victory", "birth", "attack", "skill1", "skill2", "ultimate"];
+    static readonly string[] SingleClips =
+    [
+        "hit",
+        "death",
+        "knockdown",
+        "victory",
+        "birth",
+        "attack",
+        "skill1",
+        "skill2",
+        "ultimate",
+    ];
 
     public override IEnumerable<Problem> Run(ContentIndex content) =>
         from job in content.Jobs.AsParallel()
@@ -34,7 +57,9 @@ sealed class CharacterCheck : LintCheck
         foreach (var twins in file.LogicalNodes.CountBy(node => node.Name).Where(count => count.Value > 1))
             yield return $"the model has {twins.Value} nodes named '{twins.Key}'";
 
-        var triangles = file.LogicalMeshes.SelectMany(mesh => mesh.Primitives).Sum(part => part.IndexAccessor.Count / 3);
+        var triangles = file
+            .LogicalMeshes.SelectMany(mesh => mesh.Primitives)
+            .Sum(part => part.IndexAccessor.Count / 3);
         var limit = IsAmong("bosses", model) ? MostBossTriangles : MostTriangles;
         if (triangles > limit)
             yield return $"the model has {triangles} triangles, and may have {limit}";
@@ -56,8 +81,12 @@ sealed class CharacterCheck : LintCheck
         }
     }
 
-    static bool IsAmong(string group, AssetFile model) => model.Where.File.Contains($"/{group}/", StringComparison.Ordinal);
+    static bool IsAmong(string group, AssetFile model) =>
+        model.Where.File.Contains($"/{group}/", StringComparison.Ordinal);
 
     static ModelRoot Open(FinishedJob job, AssetFile asset) =>
-        ModelRoot.ParseGLB(File.ReadAllBytes(job.PathOf(asset.File)), new ReadSettings { Validation = ValidationMode.Skip });
+        ModelRoot.ParseGLB(
+            File.ReadAllBytes(job.PathOf(asset.File)),
+            new ReadSettings { Validation = ValidationMode.Skip }
+        );
 }
