@@ -163,5 +163,6 @@ public sealed partial class HTTPNetworkManager : SceneSingleton<HTTPNetworkManag
 
     static string?[] NoHosts() => new string?[Enum.GetValues<MyEnum.WorldType>().Length];
 
-    static void Reset() => (WorldType, authHost, helloHost) = (default, NoHosts(), null);
+    static void Reset() =>
+        (WorldType, authHost, helloHost, StartMatchSuccessHandler) = (default, NoHosts(), null, null);
 }

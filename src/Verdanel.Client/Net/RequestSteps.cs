@@ -7,6 +7,13 @@ public static class RequestSteps
     public static IObservable<T> WithCommonErrors<T>(this IObservable<T> request) =>
         request.DoOnError(error => HTTPNetworkManager.Instance.ProcessRequestError(error));
 
+    /// <summary>Opens the reward popup as the request goes out; the reply fills it and a failure closes it.</summary>
+    public static IObservable<JSONNode> WithRewardFrame(this IObservable<JSONNode> request, RewardDisplay display) =>
+        request
+            .DoOnWatch(display.OpenFrame)
+            .DoOnError(_ => DialogManager.Instance.CloseCommonRewardComplexPopup())
+            .Do(display.FillFrame);
+
     public static IObservable<T> DoOnError<T>(this IObservable<T> request, Action<Exception> step) =>
         request.Do(static _ => { }, step);
 

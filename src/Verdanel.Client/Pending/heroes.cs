@@ -30,12 +30,3 @@ namespace Verdanel.Client.Helpers
             NotYet.Value("equipment rules", true);
     }
 }
-
-namespace Verdanel.Client.Net
-{
-    public partial class HTTPNetworkManager
-    {
-        public IObservable<JSONNode> ProtectHero_AsObservable(string heroId, bool protect) =>
-            NotYet.Value("typed requests", Observable.Empty<JSONNode>());
-    }
-}

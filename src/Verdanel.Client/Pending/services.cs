@@ -1,72 +1,3 @@
-namespace Verdanel.Client.Net
-{
-    public partial class HTTPNetworkManager
-    {
-        public IObservable<JSONNode> GetCashPackageShopInfo_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetShopInfo_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetMonthlyShopInfo_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetSummonTemple_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetTimeRiftInfo_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetAttendanceShopInfo_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetCombinationSystemUsage_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetIronSource_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetRandomArenaInfo_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetUserTagsInfo_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetHeroCollectionList_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> UpdateQuestProgress_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetGuildJoinRequestList_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetUserGuildJoinRequestList_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetUserGuildJoinAcceptList_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetMagicTowerData_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetEventMagicTowerData_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetDungeonData_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetArena_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> System_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> UserTimeEvent_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> Raid_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> GetChallengeQuestPack_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> EpisodeList_AsObservable() => Unbuilt();
-
-        public IObservable<JSONNode> WorldJobEvent_Get_AsObservable(string index, bool blockInput) => Unbuilt();
-
-        public IObservable<JSONNode> Login_AsObservable(
-            MyEnum.ProviderType provider,
-            string accountId,
-            string at,
-            string code
-        ) => Unbuilt();
-
-        public List<IObservable<JSONNode>> UpdateAllQuestInfo_AsObservableList() => [Unbuilt()];
-
-        public List<IObservable<JSONNode>> GetGuild_GuildMemberList_AsObservable() => [Unbuilt()];
-
-        static IObservable<JSONNode> Unbuilt() => NotYet.Value("typed requests", Observable.Empty<JSONNode>());
-    }
-}
-
 namespace Verdanel.Client.Helpers
 {
     public static partial class Util
@@ -228,7 +159,7 @@ namespace Verdanel.Client.UI
             string popupName,
             string title,
             object?[] data,
-            PopupWindow.PopupCreateData createData
+            PopupWindow.PopupCreateData? createData
         ) => NotYet.Skip("dialogs");
 
         public void CreateQuestCompletedNotice(string message, MyEnum.QuestType questType) => NotYet.Skip("dialogs");
@@ -258,7 +189,10 @@ namespace Verdanel.Client.UI
             bool showBackground,
             bool enableBlur,
             bool UseIgnoreLockedUILayer_ForCloseButton
-        );
+        )
+        {
+            public Action? onCloseCallback { get; init; }
+        }
     }
 
     public partial class PanelLayerManager : SceneSingleton<PanelLayerManager>

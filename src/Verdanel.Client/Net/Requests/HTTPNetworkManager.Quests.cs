@@ -1,0 +1,106 @@
+namespace Verdanel.Client.Net;
+
+// Quests, challenge quests and the newbie programmes.
+partial class HTTPNetworkManager
+{
+    public IObservable<JSONNode> UpdateQuestInfo_AsObservable(MyEnum.QuestType questType) =>
+        Get($"/{PathWord(questType)}/list")
+            .Do(StoreUnder(questType.ToString(), Account.QuestInfo))
+            .Do(reply =>
+            {
+                if (questType == MyEnum.QuestType.Challenge)
+                    Account.ChallengeQuestDatas.OnChangedList(reply, true);
+            })
+            .WithCommonErrors();
+
+    public List<IObservable<JSONNode>> UpdateAllQuestInfo_AsObservableList() =>
+        [
+            .. EnumTable<MyEnum.QuestType>
+                .Members.Where(type => type != MyEnum.QuestType.Max)
+                .Select(UpdateQuestInfo_AsObservable),
+        ];
+
+    public IObservable<JSONNode> UpdateQuestProgress_AsObservable() =>
+        Fetch("/quest-progress", Account.QuestProgressInfo);
+
+    public IObservable<JSONNode> ReceiveQuestRewards_AsObservable(MyEnum.QuestType questType, string questId) =>
+        Claim($"/{PathWord(questType)}/rewards/receive", new() { ["QuestId"] = questId }, QuestRewards(questType));
+
+    /// <param name="questType">The type's name as declared; any other text throws before anything is sent.</param>
+    /// <param name="count">The completion goal of the reward, or 0 for a type that has none.</param>
+    public IObservable<JSONNode> ReceiveQuestProgressRewards_AsObservable(string questType, int count)
+    {
+        var type = Enum.Parse<MyEnum.QuestType>(questType);
+        JSONClass? body = count == 0 ? null : new() { ["Count"] = count };
+        return Claim($"/quest-progress/{PathWord(type)}/rewards/receive", body, QuestRewards(type));
+    }
+
+    public IObservable<JSONNode> ReceiveSpecialQuestChapterRewards_AsObservable(int chapter) =>
+        Post("/quest-progress/special-quest/chapter-rewards/receive", new() { ["Chapter"] = chapter })
+            .WithCommonErrors();
+
+    public IObservable<JSONNode> GetChallengeQuestPack_AsObservable() =>
+        Get("/challenge-quest/pack/list").Do(reply => Account.ChallengeQuestDatas.OnChangedPack(reply, true));
+
+    public IObservable<JSONNode> ChallengeQuestInstantComplete_AsObservable(string id) =>
+        Post("/challenge-quest/complete", new() { ["QuestId"] = id }).WithCommonErrors();
+
+    public IObservable<JSONNode> ChallengeQuestReceiveReward_AsObservable(string id) =>
+        Claim(
+            "/challenge-quest/rewards/receive",
+            new() { ["QuestId"] = id },
+            new("{ChallengeQuestRewardPopup_Title}", MyEnum.GetBySomeWhereType.ChallengeQuestRewards)
+        );
+
+    public IObservable<JSONNode> ChallengeQuestReceiveChapterReward_AsObservable(string packIndex, int chapter) =>
+        Claim(
+            "/challenge-quest/chapter-rewards/receive",
+            new() { ["PackIndex"] = packIndex, ["Chapter"] = chapter },
+            new("{ChallengeQuestChapterRewardPopup_Title}", MyEnum.GetBySomeWhereType.ChallengeQuestRewards)
+        );
+
+    public IObservable<JSONNode> ReceiveNewbieQuestAllReward_AsObservable() =>
+        ReceiveAllNewbieRewards(MyEnum.QuestType.Newbie);
+
+    public IObservable<JSONNode> ReceiveNewbieQuestDayRewards_AsObservable(int day) =>
+        ReceiveNewbieDay(MyEnum.QuestType.Newbie, day);
+
+    public IObservable<JSONNode> ReceiveNewbieQuestCompleteReward_AsObservable() =>
+        ReceiveNewbieCompletion(MyEnum.QuestType.Newbie);
+
+    public IObservable<JSONNode> ReceiveNewbie2QuestAllReward_AsObservable() =>
+        ReceiveAllNewbieRewards(MyEnum.QuestType.Newbie2);
+
+    public IObservable<JSONNode> ReceiveNewbie2QuestDayRewards_AsObservable(int day) =>
+        ReceiveNewbieDay(MyEnum.QuestType.Newbie2, day);
+
+    public IObservable<JSONNode> ReceiveNewbie2QuestCompleteReward_AsObservable() =>
+        ReceiveNewbieCompletion(MyEnum.QuestType.Newbie2);
+
+    public IObservable<JSONNode> ReceiveNewbie3QuestAllReward_AsObservable() =>
+        ReceiveAllNewbieRewards(MyEnum.QuestType.Newbie3);
+
+    public IObservable<JSONNode> ReceiveNewbie3QuestDayRewards_AsObservable(int day) =>
+        ReceiveNewbieDay(MyEnum.QuestType.Newbie3, day);
+
+    public IObservable<JSONNode> ReceiveNewbie3QuestCompleteReward_AsObservable() =>
+        ReceiveNewbieCompletion(MyEnum.QuestType.Newbie3);
+
+    IObservable<JSONNode> ReceiveAllNewbieRewards(MyEnum.QuestType programme) =>
+        Claim($"/{PathWord(programme)}/available-all-rewards/receive", null, QuestRewards(programme));
+
+    IObservable<JSONNode> ReceiveNewbieDay(MyEnum.QuestType programme, int day) =>
+        Claim(
+            $"/quest-progress/{PathWord(programme)}/day-rewards/receive",
+            new() { ["Day"] = day },
+            QuestRewards(programme)
+        );
+
+    IObservable<JSONNode> ReceiveNewbieCompletion(MyEnum.QuestType programme) =>
+        Post($"/quest-progress/{PathWord(programme)}/complete-rewards/receive").WithCommonErrors();
+
+    static string PathWord(MyEnum.QuestType type) => $"{type.ToString().ToLowerInvariant()}-quest";
+
+    static RewardDisplay QuestRewards(MyEnum.QuestType type) =>
+        new($"{{QuestRewardTitle_{type}}}", Enum.Parse<MyEnum.GetBySomeWhereType>($"{type}QuestRewards"));
+}

@@ -1,0 +1,126 @@
+namespace Verdanel.Client.Model
+{
+    public partial class MyAccountInfo
+    {
+        public void PostLogin(JSONNode data) => NotYet.Skip("account model");
+
+        public void SetMyAccountWithKey(string key, JSONNode jData, bool isClear) => NotYet.Skip("account model");
+
+        public void ResetChatMacro(JSONNode value) => NotYet.Skip("account model");
+
+        public void SetChatMacro(int slot, string message) => NotYet.Skip("account model");
+
+        public void ResetPopupNoticeInfo(JSONNode value) => NotYet.Skip("account model");
+
+        public void UpdateEventShop(JSONNode jData) => NotYet.Skip("account model");
+
+        public void SetGuildMemberData(JSONArray jGuildMemberData) => NotYet.Skip("account model");
+
+        public IObservable<JSONNode> UpdateCampaignLandClears_AsObservable(
+            MyEnum.CampaignDifficulty campaignDifficulty
+        ) => NotYet.Value("account model", Observable.Empty<JSONNode>());
+
+        public IObservable<JSONNode> UpdateCampaignActClears_AsObservable(
+            MyEnum.CampaignDifficulty campaignDifficulty
+        ) => NotYet.Value("account model", Observable.Empty<JSONNode>());
+    }
+
+    public partial class MyRoomInfo
+    {
+        public void SetCurrentPveGameIndex(string pveGameIndex) => NotYet.Skip("room model");
+
+        public void RejoinRoom(Action<Exception>? exceptionCallback) => NotYet.Skip("room model");
+    }
+
+    public partial class ChallengeQuestDatas
+    {
+        public void OnChangedList(JSONNode jData, bool bRefresh) => NotYet.Skip("challenge quests");
+
+        public void OnChangedPack(JSONNode jData, bool bRefresh) => NotYet.Skip("challenge quests");
+    }
+}
+
+namespace Verdanel.Client.Heroes
+{
+    public partial class HeroManagePanel
+    {
+        public static void SaveSelectedHeroes(
+            MyEnum.GAME_MODE gameMode,
+            string pveGameInfoGroupName,
+            Dictionary<string, int> heroes,
+            int team,
+            bool cacheAndNotify
+        ) => NotYet.Skip("team presets");
+    }
+}
+
+namespace Verdanel.Client.UI
+{
+    public partial class DialogManager
+    {
+        public void CreateCommonRewardComplexPopupFrame(string title, Action? onCloseCallback) =>
+            NotYet.Skip("reward popup");
+
+        public void CloseCommonRewardComplexPopup() => NotYet.Skip("reward popup");
+
+        public void CreateCommonRewardComplexPopup(
+            string title,
+            string message,
+            JSONNode rewardsData,
+            bool fromRandom,
+            string rewardGetFrom,
+            bool isBuy,
+            Action? onCloseCallback,
+            bool ignoreSkipWhileRenderTexture
+        ) => NotYet.Skip("reward popup");
+
+        public void CreateCommonRewardSimplePopup(
+            string title,
+            string message,
+            JSONNode data,
+            string rewardGetFrom,
+            Action? onCloseCallback
+        ) => NotYet.Skip("reward popup");
+
+        public void SetSortingLayerAsTopMost(Node go, bool raycastTarget, bool overrideSorting) =>
+            NotYet.Skip("dialogs");
+    }
+
+    public partial class MessageWindow
+    {
+        /// <summary>Closes every open message window.</summary>
+        public static void CloseAll() => NotYet.Skip("dialogs");
+    }
+}
+
+namespace Verdanel.Client.Boot
+{
+    public partial class LoadingScreenHolder
+    {
+        public static int DelayBeforeShowWaitingTimer
+        {
+            get => NotYet.Value("waiting spinner", 0);
+            set => NotYet.Skip("waiting spinner");
+        }
+    }
+
+    public partial class SoundManager : SceneSingleton<SoundManager>
+    {
+        public enum SINGLE_TYPE
+        {
+            IGNORE_NEW_SOUND_FOR_SECOND,
+        }
+
+        public static string GetUIAudioPath(string audioClip) => $"MyAudios/UI/{audioClip}";
+
+        public void Play2D(string effect, SINGLE_TYPE singleType) => NotYet.Skip("sound");
+    }
+}
+
+namespace Verdanel.Client.Platform
+{
+    public partial class AnalyticsManager
+    {
+        public static void SendEvent(string name) => NotYet.Skip("analytics");
+    }
+}
