@@ -65,7 +65,7 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
             shader = panorama.Use();
             shader.Set(
                 "shape",
-                new Vector4(Sky.LowestSlope, Sky.HighestSlope, float.DegreesToRadians(Sky.Span), sky.Exposure)
+                new Vector4(sky.Slopes.Least, sky.Slopes.Most, float.DegreesToRadians(Sky.Span), sky.Exposure)
             );
         }
         else

@@ -3,11 +3,6 @@ namespace Verdanel.Engine;
 /// <summary>What lies behind everything: a painted panorama or, without one, a gradient with a sun.</summary>
 public sealed class Sky(string name, Texture? panorama = null) : Asset(name)
 {
-    /// <summary>The slope (rise over distance) at which a panorama's lower edge is seen.</summary>
-    public const float LowestSlope = -0.3f;
-
-    public const float HighestSlope = 0.4f;
-
     /// <summary>A panorama spans this many degrees, and then repeats.</summary>
     public const float Span = 180;
 
@@ -19,6 +14,9 @@ public sealed class Sky(string name, Texture? panorama = null) : Asset(name)
 
     /// <summary>Its left edge lies along +Z, and its middle along -X, before <see cref="Rotation"/>.</summary>
     public Texture? Panorama { get; } = panorama;
+
+    /// <summary>The slopes (rise over distance) at which a panorama's lower and upper edges are seen.</summary>
+    public Interval Slopes { get; init; } = new(-1, 1);
 
     /// <summary>Multiplies a panorama; is the colour overhead in a gradient.</summary>
     public Color Tint { get; set; } = panorama is null ? Color.Hex(0x5FA0DC) : Color.White;
@@ -38,11 +36,12 @@ public sealed class Sky(string name, Texture? panorama = null) : Asset(name)
 
     protected override void OnFreed() => Panorama?.Free();
 
-    static Sky Read(string name, byte[] file) =>
-        new(
-            name,
-            AssetJson.Read<SkyFile>(file).Panorama is { } picture ? Assets.LoadOrPlaceholder<Texture>(picture) : null
-        );
+    static Sky Read(string name, byte[] bytes)
+    {
+        var file = AssetJson.Read<SkyFile>(bytes);
+        var panorama = file.Panorama is null ? null : Assets.LoadOrPlaceholder<Texture>(file.Panorama);
+        return new(name, panorama) { Slopes = file.Slopes };
+    }
 
-    sealed record SkyFile(string Kind, string? Panorama = null);
+    sealed record SkyFile(string Kind, string? Panorama = null, Interval Slopes = default);
 }

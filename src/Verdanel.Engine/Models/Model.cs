@@ -26,7 +26,7 @@ public sealed class Model : Template
         var scene = Gltf.Parse(file).DefaultScene;
         var sources = scene.VisualChildren.SelectMany(Subtree).ToList();
         var meshes = new MeshReader(name);
-        Part[] parts = [.. sources.Select(source => ReadPart(source, sources, meshes))];
+        Part[] parts = [.. sources.Select(source => ReadPart(source, sources, meshes) with { Effect = EffectOn(source, scene.Extras) })];
         return new Model(name, parts, meshes.Made) { Atmosphere = ReadAtmosphere(scene.Extras) };
     }
 
@@ -62,6 +62,10 @@ public sealed class Model : Template
         return atmosphere;
     }
 
+    // The extra "effects" gives, by a node's name, the asset of an effect that plays on it.
+    static Effect? EffectOn(GltfNode node, JsonNode? extras) =>
+        extras?["effects"]?[node.Name ?? ""] is { } effect ? Assets.LoadOrPlaceholder<Effect>(effect.ToString()) : null;
+
     static Node Assemble(Part[] parts)
     {
         var root = new Node();
@@ -70,6 +74,7 @@ public sealed class Model : Template
         {
             var node = (part.Parent < 0 ? root : nodes[part.Parent]).AddChild(part.Name);
             (node.LocalPosition, node.LocalRotation, node.LocalScale) = (part.Position, part.Rotation, part.Scale);
+            part.Effect?.Spawn(node);
             nodes.Add(node);
         }
         foreach (var (part, node) in parts.Zip(nodes))
@@ -106,6 +111,7 @@ public sealed class Model : Template
     /// <summary>A node of the file. Parents come before their children, and are known by their place.</summary>
     sealed record Part(string Name, int Parent)
     {
+        public Effect? Effect { get; init; }
         public Vector3 Position { get; init; }
         public Quaternion Rotation { get; init; } = Quaternion.Identity;
         public Vector3 Scale { get; init; } = Vector3.One;

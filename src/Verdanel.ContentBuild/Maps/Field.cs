@@ -1,0 +1,56 @@
+using Verdanel.ContentBuild.Meshes;
+
+namespace Verdanel.ContentBuild.Maps;
+
+/// <summary>
+/// The anchors that units stand on, as a model of empty nodes. Team A stands at -z and team B at +z, facing each
+/// other, in three rows of a hexagonal grid; the battle camera looks from +x.
+/// </summary>
+static class Field
+{
+    const float SlotsApart = 2.6f;
+    const float RowsApart = 2.25f;
+
+    static readonly int[] RowLengths = [3, 4, 3];
+
+    /// <param name="recipe">For each layout, how far from the middle its first row stands, and a boss's.</param>
+    public static byte[] Model(YamlNode recipe)
+    {
+        var roots = new List<ModelNode> { Anchor("CENTER", 0, 0, "A") };
+        foreach (var team in new[] { "A", "B" })
+        {
+            roots.Add(Anchor($"{team}+", -6, 9, team));
+            foreach (var (layout, fronts) in recipe.Members)
+            {
+                fronts.AllowOnly("front", "bossFront");
+                roots.Add(Formation($"{team}{layout}", team, fronts["front"].Float));
+                roots.Add(Formation($"{team}{layout}_BOSS", team, fronts["bossFront"].Float));
+            }
+        }
+        return GltfWriter.Model(roots);
+    }
+
+    static ModelNode Formation(string name, string team, float front)
+    {
+        var cells = RowLengths.SelectMany((length, row) =>
+            Enumerable.Range(0, length).Select(place => (Row: row, Across: place - (length - 1) / 2f))
+        );
+        var anchors = new List<ModelNode> { Anchor($"{team}_CENTER", 0, front + RowsApart, team) };
+        foreach (var (slot, (row, across)) in cells.Index())
+        {
+            anchors.Add(Anchor($"{team}{slot}", across * SlotsApart, front + row * RowsApart, team));
+            // The winners turn their rows to the camera, the first row nearest.
+            anchors.Add(Anchor($"{team}_VICTORY{slot}", 2.4f - row * 2.2f, across * 2.5f + (row == 2 ? 0.5f : 0), team));
+        }
+        return new ModelNode(name) { Children = anchors };
+    }
+
+    // The engine negates glTF's x.
+    static ModelNode Anchor(string name, float towardCamera, float back, string team) =>
+        new(name)
+        {
+            Pose = team == "A"
+                ? NodePose.At(new(-towardCamera, 0, -back))
+                : NodePose.At(new(-towardCamera, 0, back), new(0, 180, 0)),
+        };
+}
