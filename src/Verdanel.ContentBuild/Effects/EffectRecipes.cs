@@ -84,7 +84,8 @@ sealed class EffectRecipes(YamlNode palettes, IEnumerable<string> shapeNames)
     static string? Fault(EmitterSettings emitter) =>
         emitter switch
         {
-            { Burst: 0, Rate: 0 } or { Burst: 0, Duration: 0, Loops: false } => "it never emits: it needs a burst, or a rate and a duration",
+            { Burst: 0, Rate: 0 } or { Burst: 0, Duration: 0, Loops: false } =>
+                "it never emits: it needs a burst, or a rate and a duration",
             { Lasting: true, Loops: false } => "lasting particles never die, so their emitter must loop",
             { Lifetime.Least: <= 0 } => "its lifetime must be above 0",
             _ => null,

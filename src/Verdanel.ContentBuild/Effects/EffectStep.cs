@@ -11,7 +11,18 @@ sealed class EffectStep : ContentStep
     const string ElementsPath = "effects/elements.yaml";
 
     // These are seen several units wide.
-    static readonly string[] LargeShapes = ["circle", "hexagon", "slash", "target", "brackets", "wave", "burst", "bubble", "lightning"];
+    static readonly string[] LargeShapes =
+    [
+        "circle",
+        "hexagon",
+        "slash",
+        "target",
+        "brackets",
+        "wave",
+        "burst",
+        "bubble",
+        "lightning",
+    ];
 
     public override string[] Kits => ["Art"];
 

@@ -1,7 +1,14 @@
 namespace Verdanel.ContentBuild.Effects;
 
 /// <summary>The colours of an effect. One that is an element also says which shapes stand for it, and how they fall.</summary>
-sealed record Palette(string Core, string Main, string Deep, string? Motif = null, string? Spire = null, float Weight = 0)
+sealed record Palette(
+    string Core,
+    string Main,
+    string Deep,
+    string? Motif = null,
+    string? Spire = null,
+    float Weight = 0
+)
 {
     public bool IsElement => Motif is not null;
 

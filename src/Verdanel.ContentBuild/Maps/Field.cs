@@ -32,15 +32,17 @@ static class Field
 
     static ModelNode Formation(string name, string team, float front)
     {
-        var cells = RowLengths.SelectMany((length, row) =>
-            Enumerable.Range(0, length).Select(place => (Row: row, Across: place - (length - 1) / 2f))
+        var cells = RowLengths.SelectMany(
+            (length, row) => Enumerable.Range(0, length).Select(place => (Row: row, Across: place - (length - 1) / 2f))
         );
         var anchors = new List<ModelNode> { Anchor($"{team}_CENTER", 0, front + RowsApart, team) };
         foreach (var (slot, (row, across)) in cells.Index())
         {
             anchors.Add(Anchor($"{team}{slot}", across * SlotsApart, front + row * RowsApart, team));
             // The winners turn their rows to the camera, the first row nearest.
-            anchors.Add(Anchor($"{team}_VICTORY{slot}", 2.4f - row * 2.2f, across * 2.5f + (row == 2 ? 0.5f : 0), team));
+            anchors.Add(
+                Anchor($"{team}_VICTORY{slot}", 2.4f - row * 2.2f, across * 2.5f + (row == 2 ? 0.5f : 0), team)
+            );
         }
         return new ModelNode(name) { Children = anchors };
     }
@@ -49,8 +51,9 @@ static class Field
     static ModelNode Anchor(string name, float towardCamera, float back, string team) =>
         new(name)
         {
-            Pose = team == "A"
-                ? NodePose.At(new(-towardCamera, 0, -back))
-                : NodePose.At(new(-towardCamera, 0, back), new(0, 180, 0)),
+            Pose =
+                team == "A"
+                    ? NodePose.At(new(-towardCamera, 0, -back))
+                    : NodePose.At(new(-towardCamera, 0, back), new(0, 180, 0)),
         };
 }

@@ -12,9 +12,25 @@ sealed class GroundPainter(YamlNode recipe, Scenery scenery, Dice dice, SKCanvas
 
     public static byte[] Paint(YamlNode recipe, Scenery scenery, Dice dice)
     {
-        recipe.AllowOnly("base", "patches", "clearing", "paving", "pavedRings", "flags", "ripples", "cracks", "water", "pools", "shade");
+        recipe.AllowOnly(
+            "base",
+            "patches",
+            "clearing",
+            "paving",
+            "pavedRings",
+            "flags",
+            "ripples",
+            "cracks",
+            "water",
+            "pools",
+            "shade"
+        );
         var size = Plateau.Reach * 2 * PixelsPerUnit;
-        return Inks.PaintJpeg((int)size.X, (int)size.Y, canvas => new GroundPainter(recipe, scenery, dice, canvas).PaintAll());
+        return Inks.PaintJpeg(
+            (int)size.X,
+            (int)size.Y,
+            canvas => new GroundPainter(recipe, scenery, dice, canvas).PaintAll()
+        );
     }
 
     void PaintAll()
@@ -65,7 +81,9 @@ sealed class GroundPainter(YamlNode recipe, Scenery scenery, Dice dice, SKCanvas
         for (var i = 0; i < 420; i++)
         {
             var (start, phase) = (Anywhere(), dice.Between(0, 360));
-            var crest = Enumerable.Range(0, 10).Select(step => start + new Vector2(step * 0.2f, 0.16f * Sin(phase + step * 28)));
+            var crest = Enumerable
+                .Range(0, 10)
+                .Select(step => start + new Vector2(step * 0.2f, 0.16f * Sin(phase + step * 28)));
             canvas.Line(crest, dice.Pick(colors).Thinned(0.45f), 0.08f);
         }
     }
@@ -117,7 +135,16 @@ sealed class GroundPainter(YamlNode recipe, Scenery scenery, Dice dice, SKCanvas
                 continue;
             var (inner, outer) = (ring * 0.72f - 0.32f, ring * 0.72f + 0.32f);
             var (from, to) = ((i + 0.04f) * 360 / (ring * 7) + ring * 57, (i + 0.96f) * 360 / (ring * 7) + ring * 57);
-            Stone([Polar(inner, from), Polar(inner, to), Polar(outer, to), Polar(outer, (from + to) / 2), Polar(outer, from)], colors);
+            Stone(
+                [
+                    Polar(inner, from),
+                    Polar(inner, to),
+                    Polar(outer, to),
+                    Polar(outer, (from + to) / 2),
+                    Polar(outer, from),
+                ],
+                colors
+            );
         }
 
         static Vector2 Polar(float radius, float degrees) => new Vector2(Cos(degrees), Sin(degrees)) * radius;
@@ -133,14 +160,26 @@ sealed class GroundPainter(YamlNode recipe, Scenery scenery, Dice dice, SKCanvas
             var at = new Vector2((column + row % 2 * 0.5f) * 1.25f, row * 0.9f);
             var isRoad = row < 0 && Math.Abs(at.X) < 1.4f;
             if (at.Length() > paved && (isRoad || Plateau.FromClearing(at) < dice.Between(0.95f, 1.5f)))
-                Stone([at + new Vector2(-0.58f, -0.4f), at + new Vector2(0.58f, -0.4f), at + new Vector2(0.58f, 0.4f), at + new Vector2(-0.58f, 0.4f)], colors);
+                Stone(
+                    [
+                        at + new Vector2(-0.58f, -0.4f),
+                        at + new Vector2(0.58f, -0.4f),
+                        at + new Vector2(0.58f, 0.4f),
+                        at + new Vector2(-0.58f, 0.4f),
+                    ],
+                    colors
+                );
         }
     }
 
     void Stone(Vector2[] corners, SKColor[] colors)
     {
         Vector2[] worn = [.. corners.Select(corner => corner + new Vector2(dice.Around(0.03f), dice.Around(0.03f)))];
-        canvas.Polygon(worn.Select(corner => corner + new Vector2(0.02f, 0.07f)), recipe["shade"].Ink().Thinned(0.3f), 0.12f);
+        canvas.Polygon(
+            worn.Select(corner => corner + new Vector2(0.02f, 0.07f)),
+            recipe["shade"].Ink().Thinned(0.3f),
+            0.12f
+        );
         canvas.Polygon(worn, dice.Pick(colors), 0.12f);
     }
 
@@ -172,14 +211,22 @@ sealed class GroundPainter(YamlNode recipe, Scenery scenery, Dice dice, SKCanvas
         foreach (var (middle, radii) in scenery.Pools)
         {
             for (var i = 0; i < radii.X * radii.Y * 3; i++)
-                Blot(middle + radii * new Vector2(dice.Around(0.7f), dice.Around(0.7f)), dice.Between(0.15f, 0.55f), 0.05f, colors[3].Thinned(0.8f));
+                Blot(
+                    middle + radii * new Vector2(dice.Around(0.7f), dice.Around(0.7f)),
+                    dice.Between(0.15f, 0.55f),
+                    0.05f,
+                    colors[3].Thinned(0.8f)
+                );
         }
     }
 
     void Shadows(SKColor[] colors)
     {
         var corners = scenery.Standing.Indices.Select(index => scenery.Standing.Vertices[index].Position);
-        SKPoint[] cast = [.. corners.Select(at => new SKPoint(at.X + at.Y * ShadowPerHeight.X, at.Z + at.Y * ShadowPerHeight.Y))];
+        SKPoint[] cast =
+        [
+            .. corners.Select(at => new SKPoint(at.X + at.Y * ShadowPerHeight.X, at.Z + at.Y * ShadowPerHeight.Y)),
+        ];
         using var shade = new SKPaint { Color = colors[0] };
         using var sunspot = new SKPaint { BlendMode = SKBlendMode.DstOut };
         canvas.Wash(0.42f, Dappled, blur: 0.07f);

@@ -29,9 +29,22 @@ static class Inks
     /// <summary>A blot that fades out from its middle.</summary>
     public static void Glow(this SKCanvas canvas, float x, float y, float width, float height, SKColor color)
     {
-        SKColor[] fading = [color, color.WithAlpha((byte)(color.Alpha / 2)), color.WithAlpha((byte)(color.Alpha / 8)), color.WithAlpha(0)];
+        SKColor[] fading =
+        [
+            color,
+            color.WithAlpha((byte)(color.Alpha / 2)),
+            color.WithAlpha((byte)(color.Alpha / 8)),
+            color.WithAlpha(0),
+        ];
         var place = SKMatrix.CreateScaleTranslation(width, height, x, y);
-        using var shader = SKShader.CreateRadialGradient(default, 1, fading, [0, 0.4f, 0.75f, 1], SKShaderTileMode.Clamp, place);
+        using var shader = SKShader.CreateRadialGradient(
+            default,
+            1,
+            fading,
+            [0, 0.4f, 0.75f, 1],
+            SKShaderTileMode.Clamp,
+            place
+        );
         using var paint = new SKPaint { Shader = shader };
         canvas.DrawOval(x, y, width, height, paint);
     }
@@ -45,7 +58,14 @@ static class Inks
 
     public static void Line(this SKCanvas canvas, IEnumerable<Vector2> points, SKColor color, float width)
     {
-        using var paint = new SKPaint { Color = color, IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var paint = new SKPaint
+        {
+            Color = color,
+            IsStroke = true,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
         canvas.Trace(points, paint);
     }
 
@@ -59,7 +79,13 @@ static class Inks
     }
 
     /// <summary>Paints several shapes as one, so that they do not darken where they overlap.</summary>
-    public static void Wash(this SKCanvas canvas, float alpha, Action paintShapes, float blur = 0, SKRect? within = null)
+    public static void Wash(
+        this SKCanvas canvas,
+        float alpha,
+        Action paintShapes,
+        float blur = 0,
+        SKRect? within = null
+    )
     {
         using var filter = blur > 0 ? SKImageFilter.CreateBlur(blur, blur) : null;
         using var layer = new SKPaint { Color = SKColors.Black.Thinned(alpha), ImageFilter = filter };

@@ -18,12 +18,29 @@ sealed class MapStep : ContentStep
     public override IEnumerable<Job> Plan(ContentSources sources) =>
         [
             .. Jobs(sources, "maps/places", "*.yaml", MakeMap),
-            .. Jobs(sources, "maps/skies", "*.yaml", (name, recipe, output) => SkyPainter.Make($"{SkyFolder}/{name}", recipe, output)),
-            .. Jobs(sources, "maps", "Field.yaml", (name, recipe, output) => output.Asset($"{Folder}/{name}", Field.Model(recipe))),
+            .. Jobs(
+                sources,
+                "maps/skies",
+                "*.yaml",
+                (name, recipe, output) => SkyPainter.Make($"{SkyFolder}/{name}", recipe, output)
+            ),
+            .. Jobs(
+                sources,
+                "maps",
+                "Field.yaml",
+                (name, recipe, output) => output.Asset($"{Folder}/{name}", Field.Model(recipe))
+            ),
         ];
 
-    static IEnumerable<Job> Jobs(ContentSources sources, string folder, string pattern, Action<string, YamlNode, JobOutput> make) =>
-        sources.Files(folder, pattern).Select(file => new Job(file.Path, [file], output => make(file.Stem, file.ReadYaml(), output)));
+    static IEnumerable<Job> Jobs(
+        ContentSources sources,
+        string folder,
+        string pattern,
+        Action<string, YamlNode, JobOutput> make
+    ) =>
+        sources
+            .Files(folder, pattern)
+            .Select(file => new Job(file.Path, [file], output => make(file.Stem, file.ReadYaml(), output)));
 
     static void MakeMap(string name, YamlNode recipe, JobOutput output)
     {
@@ -34,10 +51,17 @@ sealed class MapStep : ContentStep
         scenery.Bake(recipe["light"]["lit"].Vector3, recipe["light"]["shaded"].Vector3);
         scenery.Effects.Add((Vector3.Zero, recipe["weather"].Text));
 
-        ModelNode[] meshes = [new("Standing") { Mesh = scenery.Standing }, new("Undergrowth") { Mesh = scenery.Undergrowth }, ground];
+        ModelNode[] meshes =
+        [
+            new("Standing") { Mesh = scenery.Standing },
+            new("Undergrowth") { Mesh = scenery.Undergrowth },
+            ground,
+        ];
         if (meshes.Sum(node => node.Mesh!.TriangleCount) is > MostTriangles and var triangles)
             throw recipe["props"].Error($"they make {triangles} triangles, and a map may have {MostTriangles}");
-        var spots = scenery.Effects.Select((spot, index) => new ModelNode($"Effect{index}") { Pose = NodePose.At(spot.Position) });
+        var spots = scenery.Effects.Select(
+            (spot, index) => new ModelNode($"Effect{index}") { Pose = NodePose.At(spot.Position) }
+        );
         ModelNode[] roots =
         [
             new("StaticObject") { Pose = Plateau.IntoField, Children = [.. meshes] },
@@ -52,7 +76,12 @@ sealed class MapStep : ContentStep
         var effects = new JsonObject();
         foreach (var (index, spot) in scenery.Effects.Index())
             effects[$"Effect{index}"] = $"{EffectStep.Folder}/{spot.Effect}";
-        return new JsonObject { ["atmosphere"] = Checked(atmosphere), ["sky"] = $"{SkyFolder}/{name}", ["effects"] = effects };
+        return new JsonObject
+        {
+            ["atmosphere"] = Checked(atmosphere),
+            ["sky"] = $"{SkyFolder}/{name}",
+            ["effects"] = effects,
+        };
     }
 
     static JsonNode Checked(YamlNode atmosphere)

@@ -40,7 +40,11 @@ static class Plateau
         mesh.Surface(Paint.Unlit(0xFFFFFF), 32, 9, (turn, outward) => Flat(Rim(turn * 360) * outward), Vector3.UnitY);
         for (var i = 0; i < mesh.Vertices.Count; i++)
             mesh.Vertices[i] = mesh.Vertices[i] with { Colour = Dimming(mesh.Vertices[i].Position) };
-        return new("Ground") { Mesh = mesh, Texture = new(picture, point => (new Vector2(point.X, point.Z) / Reach + Vector2.One) / 2) };
+        return new("Ground")
+        {
+            Mesh = mesh,
+            Texture = new(picture, point => (new Vector2(point.X, point.Z) / Reach + Vector2.One) / 2),
+        };
     }
 
     public static Vector3 Flat(Vector2 place) => new(place.X, 0, place.Y);

@@ -18,8 +18,20 @@ partial class Prop
         for (var i = 0; i < 4; i++)
         {
             var (height, radius) = (dice.Between(0.8f, 1.1f) * (3.4f - i * 0.75f), 0.9f - i * 0.12f);
-            using (mesh.At(Direction(i * 115, 0) * (i == 0 ? 0 : 0.85f), new(dice.Around(7), dice.Between(0, 90), dice.Around(7))))
-                mesh.Lathe(Main, 5, new(radius, -0.15f), new(radius * 0.82f, height * 0.55f), new(radius * 0.45f, height), new(0, height + 0.14f));
+            using (
+                mesh.At(
+                    Direction(i * 115, 0) * (i == 0 ? 0 : 0.85f),
+                    new(dice.Around(7), dice.Between(0, 90), dice.Around(7))
+                )
+            )
+                mesh.Lathe(
+                    Main,
+                    5,
+                    new(radius, -0.15f),
+                    new(radius * 0.82f, height * 0.55f),
+                    new(radius * 0.45f, height),
+                    new(0, height + 0.14f)
+                );
         }
     }
 
@@ -30,14 +42,23 @@ partial class Prop
         for (var i = 0; i < 5; i++)
         {
             var size = i == 0 ? 1 : dice.Between(0.4f, 0.7f);
-            using (mesh.At(Direction(i * 90, 0) * (i == 0 ? 0 : 0.25f), new(i == 0 ? 6 : dice.Between(22, 42), i * 90, 0), size))
+            using (
+                mesh.At(
+                    Direction(i * 90, 0) * (i == 0 ? 0 : 0.25f),
+                    new(i == 0 ? 6 : dice.Between(22, 42), i * 90, 0),
+                    size
+                )
+            )
                 mesh.Lathe(Main with { Finish = Finish.Unlit }, 5, new(0.2f, -0.1f), new(0.34f, 1.4f), new(0, 2.1f));
         }
         // They shine by themselves, but their facets must still be told apart.
         for (var i = first; i < mesh.Vertices.Count; i++)
         {
             var vertex = mesh.Vertices[i];
-            mesh.Vertices[i] = vertex with { Colour = vertex.Colour * (0.9f - 0.24f * vertex.Normal.X + 0.3f * vertex.Normal.Y) };
+            mesh.Vertices[i] = vertex with
+            {
+                Colour = vertex.Colour * (0.9f - 0.24f * vertex.Normal.X + 0.3f * vertex.Normal.Y),
+            };
         }
     }
 
@@ -57,13 +78,27 @@ partial class Prop
         foreach (var side in new[] { -1, 1 })
         {
             for (var i = 0; i < 4; i++)
-                Dressed(new(side * 1.45f + dice.Around(0.04f), 0.55f + i * 0.5f, 0), new(i == 3 ? 0.46f : 0.37f, 0.25f, 0.4f), new(0, dice.Around(7), 0));
+                Dressed(
+                    new(side * 1.45f + dice.Around(0.04f), 0.55f + i * 0.5f, 0),
+                    new(i == 3 ? 0.46f : 0.37f, 0.25f, 0.4f),
+                    new(0, dice.Around(7), 0)
+                );
             for (var row = 0; row < 3; row++)
             for (var i = 0; i < 3 - row; i++)
-                Block(Main, new(side * (2.25f + i * 0.8f + row * 0.1f), row * 0.47f, -0.1f), new(0.78f, 0.47f, 0.6f), 0.93f, new(0, dice.Around(7), 0));
+                Block(
+                    Main,
+                    new(side * (2.25f + i * 0.8f + row * 0.1f), row * 0.47f, -0.1f),
+                    new(0.78f, 0.47f, 0.6f),
+                    0.93f,
+                    new(0, dice.Around(7), 0)
+                );
         }
         for (var degrees = 10; degrees < 180; degrees += 20)
-            Dressed(new(Cos(degrees) * 1.45f, 2.3f + Sin(degrees) * 1.35f, 0), new(0.265f, degrees == 90 ? 0.42f : 0.32f, 0.4f), new(0, 0, degrees - 90));
+            Dressed(
+                new(Cos(degrees) * 1.45f, 2.3f + Sin(degrees) * 1.35f, 0),
+                new(0.265f, degrees == 90 ? 0.42f : 0.32f, 0.4f),
+                new(0, 0, degrees - 90)
+            );
     }
 
     void Column(int drums, bool isWhole)
@@ -128,7 +163,12 @@ partial class Prop
     {
         for (var course = 0; course < 3; course++)
         for (var i = 0; i < 4; i++)
-            Block(Main, new(i - 1.5f + course % 2 * 0.4f, course * 0.52f, dice.Around(0.025f)), new(1, 0.52f, 0.8f), 0.95f);
+            Block(
+                Main,
+                new(i - 1.5f + course % 2 * 0.4f, course * 0.52f, dice.Around(0.025f)),
+                new(1, 0.52f, 0.8f),
+                0.95f
+            );
         for (var i = 0; i < 4; i++)
             Block(Main, new(i - 1.5f, 1.56f, 0.1f), new(0.56f, 0.42f, 0.6f), 0.95f);
     }
@@ -138,7 +178,15 @@ partial class Prop
         mesh.Lathe(Main, 10, new(1.1f, 0), new(0.95f, 0.5f), new(0.9f, 2.3f), new(1.12f, 2.5f), new(1.12f, 2.85f));
         mesh.Lathe(Second, 10, new(1, 2.85f), new(1.32f, 2.8f), new(0.6f, 3.6f), new(0, 4.7f));
         using (mesh.At(new Vector3(0, 1.45f, 0.9f)))
-            mesh.Gem(new Paint(0xF0A040, 0xFFE9A0, Finish.Unlit), 0.06f, new(-0.16f, 0), new(0.16f, 0), new(0.16f, 0.4f), new(0, 0.6f), new(-0.16f, 0.4f));
+            mesh.Gem(
+                new Paint(0xF0A040, 0xFFE9A0, Finish.Unlit),
+                0.06f,
+                new(-0.16f, 0),
+                new(0.16f, 0),
+                new(0.16f, 0.4f),
+                new(0, 0.6f),
+                new(-0.16f, 0.4f)
+            );
     }
 
     void Banner()
@@ -147,7 +195,15 @@ partial class Prop
         Limb(wood, [0.06f, 0.05f], default, new(0, 3, 0));
         Limb(wood, [0.04f, 0.04f], new(-0.55f, 2.75f, 0.06f), new(0.55f, 2.75f, 0.06f));
         using (mesh.At(new Vector3(0, 2.72f, 0.1f)))
-            mesh.Gem(Main, 0.05f, new(-0.46f, 0), new(0.46f, 0), new(0.46f, -1.25f), new(0, -1.6f), new(-0.46f, -1.25f));
+            mesh.Gem(
+                Main,
+                0.05f,
+                new(-0.46f, 0),
+                new(0.46f, 0),
+                new(0.46f, -1.25f),
+                new(0, -1.6f),
+                new(-0.46f, -1.25f)
+            );
         using (mesh.At(new Vector3(0, 2.05f, 0.17f)))
             mesh.Star(new Paint(0xE3B95A, 0xFFE9A0, Finish.Unlit), 0.28f, 4, 0.4f);
     }

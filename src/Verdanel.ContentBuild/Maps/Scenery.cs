@@ -14,7 +14,10 @@ sealed class Scenery
     public Scenery(YamlNode recipe, Dice dice)
     {
         this.dice = dice;
-        Pools = [.. recipe["ground"].Find("pools")?.Items.Select(pool => (pool["at"].Vector2, pool["size"].Vector2)) ?? []];
+        Pools =
+        [
+            .. recipe["ground"].Find("pools")?.Items.Select(pool => (pool["at"].Vector2, pool["size"].Vector2)) ?? [],
+        ];
         foreach (var props in recipe["props"].Items)
             Place(props.AllowOnly("kind", "colors", "cover", "at", "turn", "rim", "arc", "scatter", "count", "scale"));
     }
@@ -48,7 +51,8 @@ sealed class Scenery
 
     void Place(YamlNode props)
     {
-        var kind = Prop.Kinds.GetValueOrDefault(props["kind"].Text)
+        var kind =
+            Prop.Kinds.GetValueOrDefault(props["kind"].Text)
             ?? throw props["kind"].Error($"'{props["kind"].Text}' is none of {string.Join(", ", Prop.Kinds.Keys)}");
         var mesh = kind.IsUndergrowth ? Undergrowth : Standing;
         var prop = new Prop(this, mesh, dice, props["colors"].Palette(kind.Colors));
@@ -77,7 +81,10 @@ sealed class Scenery
     IEnumerable<Vector2> AlongRim(int count, Vector2 shares, Vector2 arc) =>
         Enumerable
             .Range(0, count)
-            .Select(i => Plateau.Rim(float.Lerp(arc.X, arc.Y, (i + dice.Between(0.1f, 0.9f)) / count)) * dice.Between(shares.X, shares.Y));
+            .Select(i =>
+                Plateau.Rim(float.Lerp(arc.X, arc.Y, (i + dice.Between(0.1f, 0.9f)) / count))
+                * dice.Between(shares.X, shares.Y)
+            );
 
     IEnumerable<Vector2> Scattered(Vector2 within)
     {
@@ -85,7 +92,8 @@ sealed class Scenery
         for (var i = 0; i < MostTries; i++)
         {
             var place = new Vector2(dice.Around(15), dice.Between(-11.5f, 8));
-            var isInClump = MathF.Sin(place.X * 1.3f) + MathF.Sin(place.Y * 1.7f + place.X * 0.6f) > dice.Between(-1, 1.2f);
+            var isInClump =
+                MathF.Sin(place.X * 1.3f) + MathF.Sin(place.Y * 1.7f + place.X * 0.6f) > dice.Between(-1, 1.2f);
             var isDry = Pools.All(pool => ((place - pool.Middle) / (pool.Radii + new Vector2(0.4f))).Length() > 1);
             var distance = Plateau.FromClearing(place);
             if (isInClump && isDry && distance > within.X * dice.Between(1, 1.25f) && distance < within.Y)

@@ -36,7 +36,12 @@ sealed class SkyPainter
             return;
         }
         var painter = new SkyPainter(recipe);
-        var file = new { kind = "sky", panorama = $"{name}_Panorama", slopes = new[] { painter.stops[^1].Slope, painter.stops[0].Slope } };
+        var file = new
+        {
+            kind = "sky",
+            panorama = $"{name}_Panorama",
+            slopes = new[] { painter.stops[^1].Slope, painter.stops[0].Slope },
+        };
         output.Asset(file.panorama, Inks.PaintJpeg(Width, (int)painter.Height, painter.Paint));
         output.Asset(name, JsonSerializer.SerializeToUtf8Bytes(file));
     }
@@ -74,7 +79,13 @@ sealed class SkyPainter
 
     void Fill(IEnumerable<Vector2> outline, float top, float bottom, SKColor[] colors, float[]? places = null)
     {
-        using var shader = SKShader.CreateLinearGradient(new(0, top), new(0, bottom), colors, places, SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            new(0, top),
+            new(0, bottom),
+            colors,
+            places,
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { Shader = shader, IsDither = true };
         canvas.Trace(outline, paint);
     }
@@ -128,7 +139,10 @@ sealed class SkyPainter
             // Half of them lie low and small, as far clouds do.
             var height = i % 2 == 0 ? dice.Between(0, 0.1f) : dice.Between(0.1f, 0.85f);
             var (size, seed) = (dice.Between(0.55f, 0.9f) + height * 1.5f, dice.Seed());
-            Wrapped((i + dice.Around(0.6f)) * Width / 60, x => Cloud(new(x, lowest * (1 - height)), size, light, shade, new Dice(seed)));
+            Wrapped(
+                (i + dice.Around(0.6f)) * Width / 60,
+                x => Cloud(new(x, lowest * (1 - height)), size, light, shade, new Dice(seed))
+            );
         }
     }
 
@@ -182,7 +196,14 @@ sealed class SkyPainter
     }
 
     List<Vector2> Wooded(List<Vector2> ridge) =>
-        [.. ridge.Zip(ridge.Skip(1)).SelectMany(step => new[] { step.First, (step.First + step.Second) / 2 - new Vector2(0, dice.Between(8, 22)) }), ridge[^1]];
+        [
+            .. ridge
+                .Zip(ridge.Skip(1))
+                .SelectMany(step =>
+                    new[] { step.First, (step.First + step.Second) / 2 - new Vector2(0, dice.Between(8, 22)) }
+                ),
+            ridge[^1],
+        ];
 
     // The sun's side of each peak.
     void LightPeaks(List<Vector2> ridge, float height)
@@ -193,7 +214,14 @@ sealed class SkyPainter
             if (peak.Y > ridge[i - 1].Y || peak.Y > ridge[i + 1].Y)
                 continue;
             var foot = peak + new Vector2(dice.Between(-22, -6), height * 1.9f);
-            Vector2[] face = [peak, ridge[i - 1], ridge[i - 2], foot, peak + new Vector2(dice.Between(2, 9), height * 0.7f)];
+            Vector2[] face =
+            [
+                peak,
+                ridge[i - 1],
+                ridge[i - 2],
+                foot,
+                peak + new Vector2(dice.Between(2, 9), height * 0.7f),
+            ];
             Fill(face, peak.Y, foot.Y, [SKColors.White.Thinned(0.24f), SKColors.White.WithAlpha(0)]);
         }
     }
@@ -203,7 +231,13 @@ sealed class SkyPainter
         var (top, water) = (Y(-0.175f), colors.Palette(2));
         Band(top, Height, water, [0, 0.6f]);
         for (var i = 0; i < 700; i++)
-            canvas.Blot(dice.Between(20, Width - 20), dice.Between(top + 2, Height), dice.Between(4, 18), 0.7f, SKColors.White.Thinned(0.35f));
+            canvas.Blot(
+                dice.Between(20, Width - 20),
+                dice.Between(top + 2, Height),
+                dice.Between(4, 18),
+                0.7f,
+                SKColors.White.Thinned(0.35f)
+            );
     }
 
     void Roof(YamlNode colors)
@@ -214,8 +248,16 @@ sealed class SkyPainter
             var level = Y(-0.085f + layer * 0.022f);
             var edge = Enumerable
                 .Range(0, Teeth * 2 + 1)
-                .Select(i => new Vector2(i * Width / (Teeth * 2f), level + (i % 2 == 0 ? 0 : dice.Between(0.2f, 1) * dice.Between(20, 95))))
-                .Select(point => point with { Y = point.Y - 330 * SmoothStep(0.15f, 0.4f, Math.Abs(point.X / Width - 0.5f)) });
+                .Select(i => new Vector2(
+                    i * Width / (Teeth * 2f),
+                    level + (i % 2 == 0 ? 0 : dice.Between(0.2f, 1) * dice.Between(20, 95))
+                ))
+                .Select(point =>
+                    point with
+                    {
+                        Y = point.Y - 330 * SmoothStep(0.15f, 0.4f, Math.Abs(point.X / Width - 0.5f)),
+                    }
+                );
             canvas.Polygon([new(0, 0), .. edge, new(Width, 0)], color, rounding: 5);
         }
     }

@@ -26,7 +26,15 @@ public sealed class Model : Template
         var scene = Gltf.Parse(file).DefaultScene;
         var sources = scene.VisualChildren.SelectMany(Subtree).ToList();
         var meshes = new MeshReader(name);
-        Part[] parts = [.. sources.Select(source => ReadPart(source, sources, meshes) with { Effect = EffectOn(source, scene.Extras) })];
+        Part[] parts =
+        [
+            .. sources.Select(source =>
+                ReadPart(source, sources, meshes) with
+                {
+                    Effect = EffectOn(source, scene.Extras),
+                }
+            ),
+        ];
         return new Model(name, parts, meshes.Made) { Atmosphere = ReadAtmosphere(scene.Extras) };
     }
 
