@@ -7,13 +7,6 @@ namespace Verdanel.Client.Model
         public bool HasCostume_ByCostumeIndex(string costumeIndex, bool includeDefaultCostume) =>
             NotYet.Value("owned costumes", false);
     }
-
-    public partial class MyAuthInfo
-    {
-        public static MyEnum.AccountType AccountType => NotYet.Value("sign-in", MyEnum.AccountType.None);
-
-        public static bool SetAccountType(MyEnum.AccountType accountType) => NotYet.Value("sign-in", false);
-    }
 }
 
 namespace Verdanel.Client.UI

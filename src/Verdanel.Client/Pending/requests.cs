@@ -24,34 +24,6 @@ namespace Verdanel.Client.Model
             MyEnum.CampaignDifficulty campaignDifficulty
         ) => NotYet.Value("account model", Observable.Empty<JSONNode>());
     }
-
-    public partial class MyRoomInfo
-    {
-        public void SetCurrentPveGameIndex(string pveGameIndex) => NotYet.Skip("room model");
-
-        public void RejoinRoom(Action<Exception>? exceptionCallback) => NotYet.Skip("room model");
-    }
-
-    public partial class ChallengeQuestDatas
-    {
-        public void OnChangedList(JSONNode jData, bool bRefresh) => NotYet.Skip("challenge quests");
-
-        public void OnChangedPack(JSONNode jData, bool bRefresh) => NotYet.Skip("challenge quests");
-    }
-}
-
-namespace Verdanel.Client.Heroes
-{
-    public partial class HeroManagePanel
-    {
-        public static void SaveSelectedHeroes(
-            MyEnum.GAME_MODE gameMode,
-            string pveGameInfoGroupName,
-            Dictionary<string, int> heroes,
-            int team,
-            bool cacheAndNotify
-        ) => NotYet.Skip("team presets");
-    }
 }
 
 namespace Verdanel.Client.UI

@@ -80,51 +80,6 @@ namespace Verdanel.Client.Model
         public IObservable<JSONNode> ParcelList_AsObservable() =>
             NotYet.Value("account model", Observable.Empty<JSONNode>());
     }
-
-    public partial class MyAuthInfo
-    {
-        public static MyEnum.ProviderType Provider => NotYet.Value("sign-in", MyEnum.ProviderType.None);
-        public static string AccountId => NotYet.Value("sign-in", "");
-        public static string At => NotYet.Value("sign-in", "");
-        public static string Code => NotYet.Value("sign-in", "");
-
-        public static bool IsKelpaAccountType() => NotYet.Value("sign-in", false);
-
-        public static void DeleteAuthInfo() => NotYet.Skip("sign-in");
-    }
-
-    public partial class MyFriendsInfo : SceneSingleton<MyFriendsInfo>
-    {
-        public IObservable<JSONNode> Friend_AsObservable() =>
-            NotYet.Value("friends model", Observable.Empty<JSONNode>());
-    }
-
-    public partial class MyRoomInfo : SceneSingleton<MyRoomInfo>
-    {
-        public void OnStartMatchSuccess(JSONNode jData) => NotYet.Skip("room model");
-    }
-
-    public partial class GuildInfo
-    {
-        public string GuildId { get; set; } = "";
-
-        public bool IsGuildMember(string nickname) => NotYet.Value("guild model", false);
-
-        public GuildMemberInfo? GetGuildMemberInfo(string nickname) =>
-            NotYet.Value<GuildMemberInfo?>("guild model", null);
-    }
-
-    public partial class GuildMemberInfo
-    {
-        public string RoleName => NotYet.Value("guild model", "");
-    }
-
-    public partial class ChallengeQuestDatas
-    {
-        public void SetQuestData(JSONNode record, bool bSetChanged) => NotYet.Skip("challenge quests");
-
-        public void RemoveQuest(string questIndex) => NotYet.Skip("challenge quests");
-    }
 }
 
 namespace Verdanel.Client.UI

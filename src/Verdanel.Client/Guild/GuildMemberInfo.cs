@@ -1,0 +1,36 @@
+namespace Verdanel.Client.Guild;
+
+/// <summary>A view of one member's record: it shows the changes that the guild makes to it.</summary>
+public sealed class GuildMemberInfo(JSONNode member)
+{
+    public string Id => member["Id"].Value;
+    public string GuildId => member["GuildId"].Value;
+    public string Nickname => member["Nickname"].Value;
+    public string Role => member["Role"].Value;
+    public string CreatedAt => member["CreatedAt"].Value;
+    public bool AttendedToday => member.Peek("AttendedToday").AsBool;
+    public bool AttendedYesterday => member.Peek("AttendedYesterday").AsBool;
+    public int ContributedGuildPoint => member.Peek("ContributedGuildPoint").AsInt;
+    public int ContributedGuildTrophy => member.Peek("ContributedGuildTrophy").AsInt;
+
+    /// <summary>An unknown role has the least authority.</summary>
+    public MyEnum.GuildMemberRoleType RoleType => ConstVar.GuildMemberRoleTypes_ByString.GetValueOrDefault(Role, MyEnum.GuildMemberRoleType.Member);
+
+    public string RoleName => GetRoleName(Role);
+
+    /// <summary>The player's "Level", "Icon" and "LoggedInAt", once a screen has fetched them.</summary>
+    public JSONNode? UserDetailInfo { get; set; }
+
+    public static string GetRoleName(string role) =>
+        ConstVar.GuildMemberRoleNames_ByString.TryGetValue(role, out var key) ? Util.FormatTranslationString(key) : "";
+
+    /// <summary>Turns the view to another record, unless that is empty.</summary>
+    public void SetData(JSONNode? other)
+    {
+        if (other is { Count: > 0 })
+            member = other;
+    }
+
+    /// <summary>Whether the member has at least that role's authority.</summary>
+    public bool IsRoleAuthorityMoreThan(MyEnum.GuildMemberRoleType role) => RoleType <= role;
+}
