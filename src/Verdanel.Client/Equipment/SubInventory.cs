@@ -24,10 +24,12 @@ public sealed class SubInventory(MyEnum.SubInventoryType type)
     public bool EnableExpand() => SubInventoryCount.Value < GetMaxSubInventoryCount();
 
     /// <summary>-1 for a storage that has not been read.</summary>
-    public int GetDataCount(int inventoryNumber) => dicSubInventoryData.GetValueOrDefault(inventoryNumber)?.listData.Count ?? -1;
+    public int GetDataCount(int inventoryNumber) =>
+        dicSubInventoryData.GetValueOrDefault(inventoryNumber)?.listData.Count ?? -1;
 
     /// <summary>The storage's own list; an empty one if it has not been read.</summary>
-    public List<JSONNode> GetDataList(int inventoryNumber) => dicSubInventoryData.GetValueOrDefault(inventoryNumber)?.listData ?? [];
+    public List<JSONNode> GetDataList(int inventoryNumber) =>
+        dicSubInventoryData.GetValueOrDefault(inventoryNumber)?.listData ?? [];
 
     /// <summary>A storage that was just bought is known to be empty.</summary>
     public void OnAdded(int inventoryNumber)
@@ -39,15 +41,26 @@ public sealed class SubInventory(MyEnum.SubInventoryType type)
     /// <summary>A request for each owned storage that has not been read.</summary>
     public List<IObservable<JSONNode>> RequestAllData_AsObservable()
     {
-        Developer.Warning(VDL_LOG.DEBUG, () => $"====== SubInventory RequestAllData_AsObservable count : {SubInventoryCount.Value}");
-        return [.. Enumerable.Range(1, Math.Max(SubInventoryCount.Value, 0)).Except(dicSubInventoryData.Keys).Select(_RequestData_AsObservable)];
+        Developer.Warning(
+            VDL_LOG.DEBUG,
+            () => $"====== SubInventory RequestAllData_AsObservable count : {SubInventoryCount.Value}"
+        );
+        return
+        [
+            .. Enumerable
+                .Range(1, Math.Max(SubInventoryCount.Value, 0))
+                .Except(dicSubInventoryData.Keys)
+                .Select(_RequestData_AsObservable),
+        ];
     }
 
     public IObservable<JSONNode> _RequestData_AsObservable(int inventoryNumber)
     {
         Developer.Warning(VDL_LOG.DEBUG, () => $"====== SubInventory _RequestData_AsObservable : {inventoryNumber}");
         var body = new JSONClass { ["InventoryNumber"] = inventoryNumber };
-        return DelayedRequestManager2.Instance.Request_AsObservable(urlPrefix + "/sub-inventory", HttpVerb.Post, body).Do(reply => Fill(inventoryNumber, reply.AsArray));
+        return DelayedRequestManager2
+            .Instance.Request_AsObservable(urlPrefix + "/sub-inventory", HttpVerb.Post, body)
+            .Do(reply => Fill(inventoryNumber, reply.AsArray));
     }
 
     /// <summary>Applies a reply's changes. A storage that has not been read is skipped: it will be read whole.</summary>

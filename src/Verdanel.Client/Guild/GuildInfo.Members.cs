@@ -2,7 +2,14 @@ namespace Verdanel.Client.Guild;
 
 partial class GuildInfo
 {
-    static readonly string[] changingMemberKeys = ["Role", "AttendedToday", "AttendedYesterday", "ContributedGuildPoint", "ContributedGuildTrophy"];
+    static readonly string[] changingMemberKeys =
+    [
+        "Role",
+        "AttendedToday",
+        "AttendedYesterday",
+        "ContributedGuildPoint",
+        "ContributedGuildTrophy",
+    ];
 
     /// <summary>In the server's order. Empty until the list is loaded; changes to single members are ignored until then.</summary>
     public List<JSONNode> Members { get; set; } = [];
@@ -43,15 +50,19 @@ partial class GuildInfo
 
     public bool IsGuildMember(string nickname) => FindMember(nickname) != null;
 
-    public bool IsGuildMaster(string nickname) => GetGuildMemberInfo(nickname)?.RoleType == MyEnum.GuildMemberRoleType.Master;
+    public bool IsGuildMaster(string nickname) =>
+        GetGuildMemberInfo(nickname)?.RoleType == MyEnum.GuildMemberRoleType.Master;
 
-    public GuildMemberInfo? GetGuildMasterInfo() => GetAllMemberInfoByRole(MyEnum.GuildMemberRoleType.Master).FirstOrDefault();
+    public GuildMemberInfo? GetGuildMasterInfo() =>
+        GetAllMemberInfoByRole(MyEnum.GuildMemberRoleType.Master).FirstOrDefault();
 
     public List<GuildMemberInfo> GetAllMemberInfo() => Members.ConvertAll(member => new GuildMemberInfo(member));
 
-    public List<GuildMemberInfo> GetAllMemberInfoByRole(MyEnum.GuildMemberRoleType role) => GetAllMemberInfo().FindAll(member => member.RoleType == role);
+    public List<GuildMemberInfo> GetAllMemberInfoByRole(MyEnum.GuildMemberRoleType role) =>
+        GetAllMemberInfo().FindAll(member => member.RoleType == role);
 
-    public List<GuildMemberInfo> GetAllMemberInfoWithout(string nickname) => GetAllMemberInfo().FindAll(member => member.Nickname != nickname);
+    public List<GuildMemberInfo> GetAllMemberInfoWithout(string nickname) =>
+        GetAllMemberInfo().FindAll(member => member.Nickname != nickname);
 
     static string NicknameOf(JSONNode member) => member["Nickname"].Value;
 

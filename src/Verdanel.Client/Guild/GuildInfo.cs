@@ -3,7 +3,6 @@ namespace Verdanel.Client.Guild;
 /// <summary>A guild as the server describes it. The object is shared, and changed in place.</summary>
 public sealed partial class GuildInfo
 {
-
     /// <summary>Empty when there is no guild.</summary>
     public string GuildId { get; set; } = "";
 
@@ -26,7 +25,6 @@ public sealed partial class GuildInfo
     /// <summary>"Enabled" while the attendance reward can be claimed.</summary>
     public string DailyReward { get; set; } = "";
 
-
     /// <summary>"Enabled" while last week's reward can be claimed.</summary>
     public string WeeklyReward { get; set; } = "";
 
@@ -39,7 +37,6 @@ public sealed partial class GuildInfo
 
     /// <summary>How many members attended yesterday.</summary>
     public int AttendanceYesterday { get; set; }
-
 
     /// <summary>Members can attend only while this is above 0.</summary>
     public int ActiveDay { get; set; }

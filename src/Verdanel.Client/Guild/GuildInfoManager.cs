@@ -15,7 +15,9 @@ public static class GuildInfoManager
             return new();
         if (!guilds.TryGetValue(guildId, out var guild))
             guilds[guildId] = guild = new() { GuildId = guildId };
-        DelayedRequestManager2.Instance.Request_AsObservable($"/user/guild/{guildId}", HttpVerb.Get).Watch(guild.SetData);
+        DelayedRequestManager2
+            .Instance.Request_AsObservable($"/user/guild/{guildId}", HttpVerb.Get)
+            .Watch(guild.SetData);
         return guild;
     }
 }

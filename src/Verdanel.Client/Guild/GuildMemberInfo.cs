@@ -14,7 +14,8 @@ public sealed class GuildMemberInfo(JSONNode member)
     public int ContributedGuildTrophy => member.Peek("ContributedGuildTrophy").AsInt;
 
     /// <summary>An unknown role has the least authority.</summary>
-    public MyEnum.GuildMemberRoleType RoleType => ConstVar.GuildMemberRoleTypes_ByString.GetValueOrDefault(Role, MyEnum.GuildMemberRoleType.Member);
+    public MyEnum.GuildMemberRoleType RoleType =>
+        ConstVar.GuildMemberRoleTypes_ByString.GetValueOrDefault(Role, MyEnum.GuildMemberRoleType.Member);
 
     public string RoleName => GetRoleName(Role);
 

@@ -31,7 +31,13 @@ public sealed class MyAuthInfo : SceneSingleton<MyAuthInfo>
 
     /// <summary>Takes over a successful sign-in, and remembers it for the next start.</summary>
     /// <exception cref="FormatException">The reply names no known provider. Nothing is changed.</exception>
-    public static void SetAuthResult(JSONNode jData, AccountType accountType, string? account, string? password, WorldType worldType)
+    public static void SetAuthResult(
+        JSONNode jData,
+        AccountType accountType,
+        string? account,
+        string? password,
+        WorldType worldType
+    )
     {
         var name = jData["Provider"].Value;
         Developer.Log(VDL_LOG.INFO, () => $"SetAuthResult : {name}, {accountType}");
@@ -54,9 +60,21 @@ public sealed class MyAuthInfo : SceneSingleton<MyAuthInfo>
     }
 
     /// <summary>Reads the remembered sign-in; false when there is none. A damaged value reads as its default.</summary>
-    public static bool GetAuthInfo(out ProviderType provider, out string account, out string password, out AccountType accountType, out WorldType worldType)
+    public static bool GetAuthInfo(
+        out ProviderType provider,
+        out string account,
+        out string password,
+        out AccountType accountType,
+        out WorldType worldType
+    )
     {
-        (provider, account, password, accountType, worldType) = (ProviderType.None, "", "", AccountType.None, DefaultWorld);
+        (provider, account, password, accountType, worldType) = (
+            ProviderType.None,
+            "",
+            "",
+            AccountType.None,
+            DefaultWorld
+        );
         if (RememberedKeys() is not { } keys)
             return false;
 
@@ -68,7 +86,8 @@ public sealed class MyAuthInfo : SceneSingleton<MyAuthInfo>
         return true;
     }
 
-    public static string GetAuthInfo_Account() => RememberedKeys() is { } keys ? Preferences.GetString(keys.Account, "") : "";
+    public static string GetAuthInfo_Account() =>
+        RememberedKeys() is { } keys ? Preferences.GetString(keys.Account, "") : "";
 
     /// <summary>Changes the kind of the remembered sign-in, as when a guest links an account; false when there is none.</summary>
     public static bool SetAccountType(AccountType accountType)
@@ -99,7 +118,9 @@ public sealed class MyAuthInfo : SceneSingleton<MyAuthInfo>
     public static bool IsKelpaAccountType() => AccountType is >= AccountType.Kelpa and <= AccountType.KelpaUnknown;
 
     static SignInKeys? RememberedKeys() =>
-        Preferences.GetString(ProviderKey, "") is var name && EnumTable<ProviderType>.ByName.ContainsKey(name) ? new(name) : null;
+        Preferences.GetString(ProviderKey, "") is var name && EnumTable<ProviderType>.ByName.ContainsKey(name)
+            ? new(name)
+            : null;
 
     static T ReadMember<T>(string key, T fallback)
         where T : struct, Enum =>

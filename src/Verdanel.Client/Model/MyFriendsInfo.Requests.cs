@@ -3,7 +3,10 @@ namespace Verdanel.Client.Model;
 // Apart from a removal, these change no list themselves: the reply's changes and the push channel do.
 partial class MyFriendsInfo
 {
-    static readonly RewardDisplay tokenThanks = new("{SendFriendTokenReturnTitle}", MyEnum.GetBySomeWhereType.SendFriendToken);
+    static readonly RewardDisplay tokenThanks = new(
+        "{SendFriendTokenReturnTitle}",
+        MyEnum.GetBySomeWhereType.SendFriendToken
+    );
 
     static DialogManager Dialogs => DialogManager.Instance;
 
@@ -33,16 +36,26 @@ partial class MyFriendsInfo
             .WithCommonErrors();
 
     public IObservable<JSONNode> RejectFriend_AsObservable(string nickname) =>
-        PostAbout(nickname, "/friend/request/reject").Do(_ => Dialogs.CreateMessage("RejectFriendRequest", nickname)).WithCommonErrors();
+        PostAbout(nickname, "/friend/request/reject")
+            .Do(_ => Dialogs.CreateMessage("RejectFriendRequest", nickname))
+            .WithCommonErrors();
 
     public IObservable<JSONNode> CancelRequestFriend_AsObservable(string nickname) =>
-        PostAbout(nickname, "/friend/request/cancel").Do(_ => Dialogs.CreateMessage("CancelRequestFriend", nickname)).WithCommonErrors();
+        PostAbout(nickname, "/friend/request/cancel")
+            .Do(_ => Dialogs.CreateMessage("CancelRequestFriend", nickname))
+            .WithCommonErrors();
 
     public IObservable<JSONNode> SendFriendToken_AsObservable(string nickname) =>
-        WithThanks(PostAbout(nickname, "/friend/token/send").Do(_ => Dialogs.CreateMessage("SendFriendToken", nickname)));
+        WithThanks(
+            PostAbout(nickname, "/friend/token/send").Do(_ => Dialogs.CreateMessage("SendFriendToken", nickname))
+        );
 
     public IObservable<JSONNode> SendFriendTokenToAllFriends_AsObservable() =>
-        WithThanks(HTTPNetworkManager.Instance.Post("/friend/token/send-to-all").Do(_ => Dialogs.CreateMessage("SendAllFriendToken")));
+        WithThanks(
+            HTTPNetworkManager
+                .Instance.Post("/friend/token/send-to-all")
+                .Do(_ => Dialogs.CreateMessage("SendAllFriendToken"))
+        );
 
     static IObservable<JSONNode> PostAbout(string nickname, string path) =>
         HTTPNetworkManager.Instance.Post(path, new() { ["TargetNickname"] = nickname });

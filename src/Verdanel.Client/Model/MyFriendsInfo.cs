@@ -29,7 +29,8 @@ public sealed partial class MyFriendsInfo : SceneSingleton<MyFriendsInfo>
 
     public JSONArray GetMyFriends() => MyFriends.Value;
 
-    public JSONNode? GetFriendInfoByNickname(string nickname) => MyFriends.Value.Find(friend => TargetOf(friend) == nickname);
+    public JSONNode? GetFriendInfoByNickname(string nickname) =>
+        MyFriends.Value.Find(friend => TargetOf(friend) == nickname);
 
     public bool IsMyFriend(string nickname) => GetFriendInfoByNickname(nickname) != null;
 
@@ -44,7 +45,8 @@ public sealed partial class MyFriendsInfo : SceneSingleton<MyFriendsInfo>
         return AcceptableFriendRequests.Value;
     }
 
-    public bool IsInAcceptableFriends(string nickname) => GetAcceptableFriendRequests().Any(request => NicknameOf(request) == nickname);
+    public bool IsInAcceptableFriends(string nickname) =>
+        GetAcceptableFriendRequests().Any(request => NicknameOf(request) == nickname);
 
     public void RemoveRecommendFriend(string nickname)
     {
@@ -88,9 +90,11 @@ public sealed partial class MyFriendsInfo : SceneSingleton<MyFriendsInfo>
 
     static string NicknameOf(JSONNode entry) => entry["Nickname"].Value;
 
-    static bool IsExpired(JSONNode request) => TimeManager.GetLeftServerTimeTo(request["CreatedAt"].Value) + requestLifetime <= TimeSpan.Zero;
+    static bool IsExpired(JSONNode request) =>
+        TimeManager.GetLeftServerTimeTo(request["CreatedAt"].Value) + requestLifetime <= TimeSpan.Zero;
 
-    bool RemoveFriend(string nickname) => GetFriendInfoByNickname(nickname) is { } friend && MyFriends.Value.GetAsList().Remove(friend);
+    bool RemoveFriend(string nickname) =>
+        GetFriendInfoByNickname(nickname) is { } friend && MyFriends.Value.GetAsList().Remove(friend);
 
     void SetLists(JSONNode reply)
     {
@@ -98,7 +102,12 @@ public sealed partial class MyFriendsInfo : SceneSingleton<MyFriendsInfo>
         AcceptableFriendRequests.SetAndNotify(reply["AcceptableFriendRequests"].AsArray);
         RequestFriends.SetAndNotify([.. reply["FriendRequests"].Childs.Select(TargetOf)]);
 
-        List<string> known = [.. MyFriends.Value.Select(TargetOf), .. AcceptableFriendRequests.Value.Select(NicknameOf), .. RequestFriends.Value.Texts()];
+        List<string> known =
+        [
+            .. MyFriends.Value.Select(TargetOf),
+            .. AcceptableFriendRequests.Value.Select(NicknameOf),
+            .. RequestFriends.Value.Texts(),
+        ];
         known.ForEach(RemoveRecommendFriend);
     }
 
@@ -111,5 +120,8 @@ public sealed partial class MyFriendsInfo : SceneSingleton<MyFriendsInfo>
     }
 
     bool IsStranger(string nickname) =>
-        !IsMyFriend(nickname) && nickname != MyAccountInfo.Instance.Nickname.Value && !IsInRequestFriends(nickname) && !IsInAcceptableFriends(nickname);
+        !IsMyFriend(nickname)
+        && nickname != MyAccountInfo.Instance.Nickname.Value
+        && !IsInRequestFriends(nickname)
+        && !IsInAcceptableFriends(nickname);
 }

@@ -41,11 +41,21 @@ public sealed class MyRoomInfo : SceneSingleton<MyRoomInfo>
     JSONNode StageInfo => GetCurrentGameRoomInfoTable().Peek("StageInfo");
     JSONNode PveGameRow => Tables.PveGameInfo.Get(GetCurrentPveGameIndex());
     JSONNode FloorRow => JSONManager.GetSJObject($"{GameMode}Info", true).Peek(GameInfo["Floor"].Value);
-    JSONNode CastleRow => JSONManager.GetSJObject("CastleInfo", true).Peek($"{GameInfo.Peek("Step").AsInt}_{GameInfo.Peek("Line").AsInt}");
+    JSONNode CastleRow =>
+        JSONManager
+            .GetSJObject("CastleInfo", true)
+            .Peek($"{GameInfo.Peek("Step").AsInt}_{GameInfo.Peek("Line").AsInt}");
 
     /// <summary>Whether the mode's enemies come from PveGameInfo.</summary>
     public static bool isPveGame(GAME_MODE gameMode) =>
-        gameMode is GAME_MODE.Campaign or GAME_MODE.Tutorial or GAME_MODE.TimeRift or GAME_MODE.Rampart or GAME_MODE.Raid or GAME_MODE.Episode or GAME_MODE.EventTimeRift;
+        gameMode
+            is GAME_MODE.Campaign
+                or GAME_MODE.Tutorial
+                or GAME_MODE.TimeRift
+                or GAME_MODE.Rampart
+                or GAME_MODE.Raid
+                or GAME_MODE.Episode
+                or GAME_MODE.EventTimeRift;
 
     public void OnStartMatchSuccess(JSONNode jData)
     {
@@ -60,7 +70,10 @@ public sealed class MyRoomInfo : SceneSingleton<MyRoomInfo>
     public void UpdateBattlePositionType(JSONNode jStageData) =>
         BattlePositionType = GameMode is GAME_MODE.Campaign or GAME_MODE.Episode
             ? Tables.PveGameInfo.GetBattlePositionType(jStageData["GameInfo"]["PveGameIndex"].Value)
-            : ConstVar.BattlePositionTypes_ByString.GetValueOrDefault(GetCurrentGameRoomInfoTable()["BattlePosition"].Value, BattlePositionType._5vs5);
+            : ConstVar.BattlePositionTypes_ByString.GetValueOrDefault(
+                GetCurrentGameRoomInfoTable()["BattlePosition"].Value,
+                BattlePositionType._5vs5
+            );
 
     public JSONNode GetCurrentGameRoomInfoTable() => Tables.GameRoomInfo.GetBy(GameMode);
 
@@ -76,7 +89,8 @@ public sealed class MyRoomInfo : SceneSingleton<MyRoomInfo>
     /// <summary>Equals null outside the modes that have such rows.</summary>
     public JSONNode GetCurrentPveGameInfo() => PveGameRow;
 
-    public int GetCurrentMagicTowerFloor() => GameMode is GAME_MODE.MagicTower or GAME_MODE.EventMagicTower ? GameInfo.Peek("Floor").AsInt : 0;
+    public int GetCurrentMagicTowerFloor() =>
+        GameMode is GAME_MODE.MagicTower or GAME_MODE.EventMagicTower ? GameInfo.Peek("Floor").AsInt : 0;
 
     public int GetCurrentDungeonFloor() => GameMode == GAME_MODE.Dungeon ? GameInfo.Peek("Floor").AsInt : 0;
 
@@ -87,7 +101,9 @@ public sealed class MyRoomInfo : SceneSingleton<MyRoomInfo>
             GAME_MODE.Arena or GAME_MODE.Friend or GAME_MODE.RandomArena => StageInfo,
             GAME_MODE.MagicTower or GAME_MODE.EventMagicTower or GAME_MODE.Dungeon => FloorRow,
             GAME_MODE.Castle => CastleRow,
-            GAME_MODE.GuildWar => Tables.GuildWarSpotTypeInfo.GetBySpotNumber(stageData["GameInfo"]["Defender"]["SpotNumber"].Value),
+            GAME_MODE.GuildWar => Tables.GuildWarSpotTypeInfo.GetBySpotNumber(
+                stageData["GameInfo"]["Defender"]["SpotNumber"].Value
+            ),
             _ when isPveGame(GameMode) => PveGameRow,
             _ => JSONNode.Missing,
         };

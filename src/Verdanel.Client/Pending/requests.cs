@@ -15,14 +15,6 @@ namespace Verdanel.Client.Model
         public void UpdateEventShop(JSONNode jData) => NotYet.Skip("account model");
 
         public void SetGuildMemberData(JSONArray jGuildMemberData) => NotYet.Skip("account model");
-
-        public IObservable<JSONNode> UpdateCampaignLandClears_AsObservable(
-            MyEnum.CampaignDifficulty campaignDifficulty
-        ) => NotYet.Value("account model", Observable.Empty<JSONNode>());
-
-        public IObservable<JSONNode> UpdateCampaignActClears_AsObservable(
-            MyEnum.CampaignDifficulty campaignDifficulty
-        ) => NotYet.Value("account model", Observable.Empty<JSONNode>());
     }
 }
 

@@ -171,7 +171,8 @@ namespace Verdanel.Client.Boot
         public static ReactiveValue<MyEnum.ActiveSceneType> CurrentActiveSceneType => Runtime.Get<PendingScene>().Type;
         public static bool IsLoadingScene => NotYet.Value("scene loading", false);
 
-        public static bool Load(MyEnum.ActiveSceneType nextActiveSceneType) => NotYet.Value("scene loading", false);
+        public static bool Load(MyEnum.ActiveSceneType nextActiveSceneType, object[]? loadParams = null) =>
+            NotYet.Value("scene loading", false);
 
         sealed class PendingScene : Service
         {

@@ -30,14 +30,7 @@ namespace Verdanel.Client.Helpers
 
 namespace Verdanel.Client.Model
 {
-    public partial class MyAccountInfo
-    {
-        public MyEnum.CANPLAY_CAMPAIGNGAME CanPlayCampaignGame(
-            MyEnum.CampaignDifficulty difficulty,
-            int actIndex,
-            int gameSlot
-        ) => NotYet.Value("campaign progress", MyEnum.CANPLAY_CAMPAIGNGAME.CAN_FIRSTPLAY);
-    }
+    public partial class MyAccountInfo { }
 }
 
 namespace Verdanel.Client.UI

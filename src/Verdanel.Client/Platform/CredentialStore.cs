@@ -44,7 +44,10 @@ public static class CredentialStore
     {
         var folder = OperatingSystem.IsWindows()
             ? Directory.CreateDirectory(Folder)
-            : Directory.CreateDirectory(Folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            : Directory.CreateDirectory(
+                Folder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
         return DataProtectionProvider.Create(folder, Configure).CreateProtector(name);
     }
 

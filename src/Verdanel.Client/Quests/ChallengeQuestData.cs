@@ -15,7 +15,9 @@ public sealed class ChallengeQuestData
     public int CurrentCount { get; private set; }
 
     public bool IsRewardEnabled =>
-        !IsRewarded && Tables.ChallengeQuestInfo.Containskey(Index) && CurrentCount >= Tables.ChallengeQuestInfo.Get(Index, "Count").AsInt;
+        !IsRewarded
+        && Tables.ChallengeQuestInfo.Containskey(Index)
+        && CurrentCount >= Tables.ChallengeQuestInfo.Get(Index, "Count").AsInt;
 
     public void SetData(JSONNode jQuestData)
     {

@@ -12,19 +12,28 @@ public sealed class ChallengeQuestDatas
     public Dictionary<string, ChallengeQuestPackData> QuestPacks { get; } = [];
     public Dictionary<string, ChallengeQuestData> Quests { get; } = [];
 
-    public ChallengeQuestPackData? GetQuestPackData(string questPackIndex) => QuestPacks.GetValueOrDefault(questPackIndex);
+    public ChallengeQuestPackData? GetQuestPackData(string questPackIndex) =>
+        QuestPacks.GetValueOrDefault(questPackIndex);
 
     public ChallengeQuestData? GetQuestData(string questIndex) => Quests.GetValueOrDefault(questIndex);
 
     /// <summary>The chapter's quests that the player holds, in their order.</summary>
     public List<ChallengeQuestData> GetQuestDatas(string packIndex, int chapter) =>
-        [.. Tables.ChallengeQuestInfo.GetQuestList(packIndex, chapter).Select(row => GetQuestData(row["Index"].Value)).OfType<ChallengeQuestData>()];
+        [
+            .. Tables
+                .ChallengeQuestInfo.GetQuestList(packIndex, chapter)
+                .Select(row => GetQuestData(row["Index"].Value))
+                .OfType<ChallengeQuestData>(),
+        ];
 
     /// <summary>Whether there is something to claim in that series or, without an index, in any.</summary>
     public bool IsEnableReward(string? packIndex = null) =>
-        string.IsNullOrEmpty(packIndex) ? QuestPacks.Values.Any(pack => pack.IsAnyRewardEnabled) : GetQuestPackData(packIndex) is { IsAnyRewardEnabled: true };
+        string.IsNullOrEmpty(packIndex)
+            ? QuestPacks.Values.Any(pack => pack.IsAnyRewardEnabled)
+            : GetQuestPackData(packIndex) is { IsAnyRewardEnabled: true };
 
-    public bool ExistAndEnableProgressOrReward(string packIndex) => GetQuestPackData(packIndex) is { IsAllRewarded: false };
+    public bool ExistAndEnableProgressOrReward(string packIndex) =>
+        GetQuestPackData(packIndex) is { IsAllRewarded: false };
 
     /// <summary>Every series' row, its "Order" set: those with something to claim first, finished ones last.</summary>
     public List<JSONNode> GetSortedQuestPackInfoList()

@@ -18,7 +18,8 @@ public sealed class ChallengeQuestPackData
     public bool IsAllRewarded => Tables.ChallengeQuestChapterRewardInfo.GetLastChapter(PackIndex) < CurrentChapter;
 
     public bool IsChapterRewardEnabled =>
-        Tables.ChallengeQuestInfo.GetQuestList(PackIndex, CurrentChapter).Count is > 0 and var questCount && GetLeftQuestCount() == questCount;
+        Tables.ChallengeQuestInfo.GetQuestList(PackIndex, CurrentChapter).Count is > 0 and var questCount
+        && GetLeftQuestCount() == questCount;
 
     public bool IsAnyRewardEnabled => IsChapterRewardEnabled || ChapterQuests.Exists(quest => quest.IsRewardEnabled);
 

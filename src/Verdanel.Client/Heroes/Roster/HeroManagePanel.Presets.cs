@@ -20,7 +20,13 @@ public sealed partial class HeroManagePanel
         MyAccountInfo.Instance.GetInt(ChosenTeamKey(gameMode, pveGameInfoGroupName), 1);
 
     /// <summary>Replaces a team with the given heroes, each id with its slot. Those not owned are left out.</summary>
-    public static void SaveSelectedHeroes(GAME_MODE gameMode, string pveGameInfoGroupName, IReadOnlyDictionary<string, int> heroes, int team, bool cacheAndNotify)
+    public static void SaveSelectedHeroes(
+        GAME_MODE gameMode,
+        string pveGameInfoGroupName,
+        IReadOnlyDictionary<string, int> heroes,
+        int team,
+        bool cacheAndNotify
+    )
     {
         var account = MyAccountInfo.Instance;
         foreach (var slot in PresetSlots)
@@ -39,7 +45,8 @@ public sealed partial class HeroManagePanel
         MyAccountInfo.Instance.GetString(SlotKey(gameMode, pveGameInfoGroupName, slot, team), "");
 
     /// <summary>The heroes of that team in all the mode's groups, each once.</summary>
-    public static List<string> GetSavedSelectedHeroIds(GAME_MODE gameMode, int team) => [.. SavedHeroIds(gameMode, [team]).Distinct()];
+    public static List<string> GetSavedSelectedHeroIds(GAME_MODE gameMode, int team) =>
+        [.. SavedHeroIds(gameMode, [team]).Distinct()];
 
     /// <summary>For each hero who stands in a saved team, the mode of each such team.</summary>
     public static MultiDictionary<string, GAME_MODE> GetAllSavedSelectedHeroes() => Runtime.Get<SavedHeroIndex>().Modes;
@@ -64,7 +71,8 @@ public sealed partial class HeroManagePanel
 
     static string ChosenTeamKey(GAME_MODE mode, string groupName) => $"GameReadyTeam_{mode}_{groupName}";
 
-    static string SlotKey(GAME_MODE mode, string groupName, int slot, int team) => $"GameReady_{mode}_{groupName}_{team}_{slot}";
+    static string SlotKey(GAME_MODE mode, string groupName, int slot, int team) =>
+        $"GameReady_{mode}_{groupName}_{team}_{slot}";
 
     static IEnumerable<string> SavedHeroIds(GAME_MODE mode, IEnumerable<int> teams) =>
         from groupName in Tables.PveGameInfo.GetGroupNamesForHeroesAndMasterSkills(mode)

@@ -1,3 +1,4 @@
+using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Model;
@@ -8,7 +9,8 @@ partial class MyAccountInfo
     public static int CampaignDifficultyToLandSlot(CampaignDifficulty difficulty) =>
         Array.FindIndex([.. ConstVar.HardestCampaignDifficultyPerLand], hardest => hardest >= difficulty);
 
-    public static int GetLandSlotByCampaignDifficulty(CampaignDifficulty difficulty) => CampaignDifficultyToLandSlot(difficulty);
+    public static int GetLandSlotByCampaignDifficulty(CampaignDifficulty difficulty) =>
+        CampaignDifficultyToLandSlot(difficulty);
 
     public bool IsCampaignGameCleared(string campaignName, int actIndex, int step) =>
         LastClearedGame(campaignName).CompareTo((actIndex, step)) >= 0;
@@ -35,12 +37,17 @@ partial class MyAccountInfo
         NextGame(difficulty).CompareTo((actIndex, gameSlot)) > 0;
 
     public int GetStarCount(CampaignDifficulty difficulty, int actIndex, int gameSlot) =>
-        StepClears(GetCampaignName(difficulty), actIndex).FirstOrDefault(clear => clear["Step"].AsInt == gameSlot + 1)?["Star"].AsInt ?? 0;
+        StepClears(GetCampaignName(difficulty), actIndex)
+            .FirstOrDefault(clear => clear["Step"].AsInt == gameSlot + 1)
+            ?["Star"].AsInt
+        ?? 0;
 
-    public bool IsClearCampaign(CampaignDifficulty difficulty, int actIndex, int gameSlot) => GetStarCount(difficulty, actIndex, gameSlot) != 0;
+    public bool IsClearCampaign(CampaignDifficulty difficulty, int actIndex, int gameSlot) =>
+        GetStarCount(difficulty, actIndex, gameSlot) != 0;
 
     /// <summary>The stars earned in an act.</summary>
-    public int GetCampaignStartCount(string campaignName, int act) => StepClears(campaignName, act).Sum(clear => clear["Star"].AsInt);
+    public int GetCampaignStartCount(string campaignName, int act) =>
+        StepClears(campaignName, act).Sum(clear => clear["Star"].AsInt);
 
     /// <summary>A difficulty lies in one land only, so the land makes no difference.</summary>
     public int GetCampaignCollectedStarCount_ByLandAndCampaignDifficulty(int land, CampaignDifficulty difficulty) =>
@@ -51,11 +58,24 @@ partial class MyAccountInfo
     {
         var room = MyRoomInfo.Instance.JRoomInfo;
         var game = room.Peek("GameInfo");
-        return room.Exists && IsClearCampaign(Util.ToEnum<CampaignDifficulty>(game["Difficulty"].Value), game["Act"].AsInt, game["Step"].AsInt - 1);
+        return room.Exists
+            && IsClearCampaign(
+                Util.ToEnum<CampaignDifficulty>(game["Difficulty"].Value),
+                game["Act"].AsInt,
+                game["Step"].AsInt - 1
+            );
     }
 
     /// <summary>Whether the episode step of the present room has been won before.</summary>
-    public bool IsClearEpisodeFromRoomInfo() => MyRoomInfo.Instance.JRoomInfo.Exists && NotYet.Value("episode progress", false);
+    public bool IsClearEpisodeFromRoomInfo()
+    {
+        var game = MyRoomInfo.Instance.JRoomInfo.Peek("GameInfo");
+        return EpisodeManager.IsEpisodeStepCleared(
+            game["Index"].Value,
+            game["Difficulty"].Value,
+            game.Peek("Step").AsInt
+        );
+    }
 
     /// <summary>The act, and the step in it, on which the map opens; 0 when nothing can be played.</summary>
     public int GetCampaignNextPlayableActIdx(CampaignDifficulty difficulty, ref int nextPlayableStep)
@@ -85,7 +105,9 @@ partial class MyAccountInfo
 
     /// <summary>0 when no act of the land can be played.</summary>
     public int GetLastPlayableActIndexOfLand(CampaignDifficulty difficulty, int landSlot) =>
-        Enumerable.Range(1, ConstVar.MaxCampaignActPerLand[landSlot]).LastOrDefault(act => LandSlotOf(difficulty, act) == landSlot && CanStart(difficulty, act, 0));
+        Enumerable
+            .Range(1, ConstVar.MaxCampaignActPerLand[landSlot])
+            .LastOrDefault(act => LandSlotOf(difficulty, act) == landSlot && CanStart(difficulty, act, 0));
 
     /// <summary>Moves the map's selections to the furthest land, difficulty and act that can be played.</summary>
     public void UpdateCurrentCampaignToPlayableLastCampaign()
@@ -97,7 +119,10 @@ partial class MyAccountInfo
             {
                 if (difficulty > CurrentCampaignDifficulty_ByLand[land])
                     CurrentCampaignDifficulty_ByLand[land] = difficulty;
-                CurrentActIndex_ByLandAndCampaignDifficulty[land, (int)difficulty] = GetLastPlayableActIndexOfLand(difficulty, land);
+                CurrentActIndex_ByLandAndCampaignDifficulty[land, (int)difficulty] = GetLastPlayableActIndexOfLand(
+                    difficulty,
+                    land
+                );
             }
             CurrentLandSlot = Math.Max(CurrentLandSlot, lastLand);
         }
@@ -105,24 +130,31 @@ partial class MyAccountInfo
 
     public int GetCurrentLandSlot() => CurrentLandSlot;
 
-    public CampaignDifficulty GetCampaignDifficulty_ByLandSlot(int landSlot) => CurrentCampaignDifficulty_ByLand[landSlot];
+    public CampaignDifficulty GetCampaignDifficulty_ByLandSlot(int landSlot) =>
+        CurrentCampaignDifficulty_ByLand[landSlot];
 
     public CampaignDifficulty GetCurrentCampaignDifficulty() => GetCampaignDifficulty_ByLandSlot(CurrentLandSlot);
 
     public int GetCurrentCampaignActIndex_ByLandAndCampaignDifficulty(int landSlot, CampaignDifficulty difficulty) =>
         CurrentActIndex_ByLandAndCampaignDifficulty[landSlot, (int)difficulty];
 
-    public int GetCurrentCampaignActIndex() => GetCurrentCampaignActIndex_ByLandAndCampaignDifficulty(CurrentLandSlot, GetCurrentCampaignDifficulty());
+    public int GetCurrentCampaignActIndex() =>
+        GetCurrentCampaignActIndex_ByLandAndCampaignDifficulty(CurrentLandSlot, GetCurrentCampaignDifficulty());
 
-    static JSONNode ActInfo(CampaignDifficulty difficulty, int act) => Tables.CampaignInfo.Get(GetCampaignIndex(difficulty, act));
+    static JSONNode ActInfo(CampaignDifficulty difficulty, int act) =>
+        Tables.CampaignInfo.Get(GetCampaignIndex(difficulty, act));
 
     static int LandSlotOf(CampaignDifficulty difficulty, int act) => ActInfo(difficulty, act).Peek("Land").AsInt - 1;
 
     static bool IsCampaignUnlocked(CampaignDifficulty difficulty) =>
         MenuConfigManager.Instance.CheckUnlockCondition(GetCampaignName(difficulty), false)
-        && MenuConfigManager.Instance.CheckUnlockCondition($"Campaign_LandSlot{CampaignDifficultyToLandSlot(difficulty)}", false);
+        && MenuConfigManager.Instance.CheckUnlockCondition(
+            $"Campaign_LandSlot{CampaignDifficultyToLandSlot(difficulty)}",
+            false
+        );
 
-    bool CanStart(CampaignDifficulty difficulty, int act, int slot) => CanPlayCampaignGame(difficulty, act, slot) >= CANPLAY_CAMPAIGNGAME.CAN_FIRSTPLAY;
+    bool CanStart(CampaignDifficulty difficulty, int act, int slot) =>
+        CanPlayCampaignGame(difficulty, act, slot) >= CANPLAY_CAMPAIGNGAME.CAN_FIRSTPLAY;
 
     (int Act, int Step) LastClearedGame(string campaignName)
     {

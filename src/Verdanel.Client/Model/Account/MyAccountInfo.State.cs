@@ -1,3 +1,7 @@
+using Verdanel.Client.Equipment;
+using Verdanel.Client.Guild;
+using Verdanel.Client.Quests;
+
 namespace Verdanel.Client.Model;
 
 // Maps, lists and JSON objects are changed in place and then announced: watchers never get a copy.

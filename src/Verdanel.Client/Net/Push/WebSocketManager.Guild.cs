@@ -1,3 +1,5 @@
+using Verdanel.Client.Guild;
+
 namespace Verdanel.Client.Net;
 
 // Guild pushes keep the guild model current, and each leaves a line in the chat.

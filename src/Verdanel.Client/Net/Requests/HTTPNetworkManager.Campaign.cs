@@ -1,3 +1,5 @@
+using Verdanel.Client.Modes;
+
 namespace Verdanel.Client.Net;
 
 // Progress and rewards of the campaign and the episodes. A difficulty given as text is its member's name.
@@ -58,7 +60,10 @@ partial class HTTPNetworkManager
             .WithCommonErrors();
 
     public IObservable<JSONNode> EpisodeList_AsObservable() =>
-        Get("/episode/list").UntilDestroyed(this).Do(_ => NotYet.Skip("episodes: SetEpisodes")).WithCommonErrors();
+        Get("/episode/list")
+            .UntilDestroyed(this)
+            .Do(reply => EpisodeManager.SetEpisodes(reply.AsArray))
+            .WithCommonErrors();
 
     public IObservable<JSONNode> EpisodeUnlock_AsObservable(string episodeIndex) =>
         Post("/episode/unlock", new() { ["Index"] = episodeIndex }).UntilDestroyed(this).WithCommonErrors();
