@@ -9,20 +9,7 @@ sealed class EffectStep : ContentStep
 
     const string PalettesPath = "effects/palettes.yaml";
     const string ElementsPath = "effects/elements.yaml";
-
-    // These are seen several units wide.
-    static readonly string[] LargeShapes =
-    [
-        "circle",
-        "hexagon",
-        "slash",
-        "target",
-        "brackets",
-        "wave",
-        "burst",
-        "bubble",
-        "lightning",
-    ];
+    const float PixelsPerUnit = 2;
 
     public override string[] Kits => ["Art"];
 
@@ -51,9 +38,8 @@ sealed class EffectStep : ContentStep
 
         foreach (var (shape, palette) in recipes.Needed)
         {
-            var scale = LargeShapes.Contains(shape) ? 2.5f : 1;
-            using var picture = SvgPainter.Paint(recipes.Palettes[palette].Repaint(shapes[shape]), scale);
-            output.Picture(EffectRecipes.TextureName(shape, palette), picture, scale);
+            using var picture = SvgPainter.Paint(recipes.Palettes[palette].Repaint(shapes[shape]), PixelsPerUnit);
+            output.Picture(EffectRecipes.TextureName(shape, palette), picture, PixelsPerUnit);
         }
     }
 }

@@ -40,6 +40,15 @@ static class Cells
             _ => [$"{cell}"],
         };
 
+    /// <summary>Every text in a cell, through lists and JSON text, with the dotted path that leads to it.</summary>
+    public static IEnumerable<(string Path, string Text)> LeavesOf(string path, JsonNode? cell) =>
+        Unpacked(cell) switch
+        {
+            JsonArray items => items.SelectMany(item => LeavesOf(path, item)),
+            JsonObject members => members.SelectMany(member => LeavesOf($"{path}.{member.Key}", member.Value)),
+            var leaf => [(path, $"{leaf}")],
+        };
+
     static IEnumerable<JsonNode> Follow(JsonNode? node, string[] steps) =>
         (Unpacked(node), steps) switch
         {

@@ -9,8 +9,8 @@ namespace Verdanel.ContentBuild.Maps;
 /// <summary>Makes the battle maps of content/maps/places with their skies, the skies of skills, and the field's anchors.</summary>
 sealed class MapStep : ContentStep
 {
-    const string Folder = "MyPrefabs/Maps";
-    const string SkyFolder = "Skyboxes";
+    public const string Folder = "MyPrefabs/Maps";
+    public const string SkyFolder = "Skyboxes";
     const int MostTriangles = 21_000;
 
     public override string[] Kits => ["Meshes"];

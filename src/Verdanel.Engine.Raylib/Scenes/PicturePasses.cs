@@ -42,7 +42,7 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
             result = vec4(mix(color, ground.rgb, smoothstep(0.0, 0.08, -height)) * shape.w, 1.0);
         #elif defined(Bloom)
             vec3 around = texture(picture, uv).rgb;
-            result = vec4(around * smoothstep(0.72, 1.0, dot(around, vec3(0.36, 0.44, 0.2))) * 0.2, 0.0);
+            result = vec4(around * smoothstep(0.6, 1.0, dot(around, vec3(0.36, 0.44, 0.2))) * 0.45, 0.0);
         #else
             result = vec4(tint.rgb, 1.0) * tint.a;
         #endif
@@ -89,8 +89,12 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
     public void DrawBloom(Texture2D blurred)
     {
         Rlgl.EnableTexture(blurred.Id);
+        // Light is added only as far as there is room for it, so that a pale sky does not burn out.
+        Rlgl.SetBlendFactors(Rlgl.ONE_MINUS_DST_COLOR, Rlgl.ONE, Rlgl.FUNC_ADD);
+        Rlgl.SetBlendMode(BlendMode.Custom);
         bloom.Use();
         triangle.Draw(1);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
 
     public void DrawOverlay(Color color)

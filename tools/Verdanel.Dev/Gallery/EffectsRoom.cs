@@ -16,7 +16,6 @@ sealed class EffectsRoom() : GalleryRoom("effects")
     static readonly string[] Flying = ["bolt", "arrow", "dagger", "boulder"];
     static readonly string[] AtChest =
     [
-        "cast",
         "hit",
         "slash",
         "critical",
@@ -87,8 +86,7 @@ sealed class EffectsRoom() : GalleryRoom("effects")
         var hero = BattleSet.Character("corvane", stand);
         hero.LocalAngles = new(0, 60, 0);
         hero.IsActive = !Flying.Contains(kind);
-        var place =
-            Overhead.Contains(kind) ? "overhead"
+        var place = kind == "cast" ? "cast_1" : Overhead.Contains(kind) ? "overhead"
             : AtChest.Contains(kind) || Flying.Contains(kind) ? "chest"
             : "bottom";
         stand.AddChild(effect).Position = hero.FindDeep(place)!.Position;
