@@ -17,7 +17,7 @@ public sealed class BusyScreen : Component
     protected override void OnCreated()
     {
         Node.Spawn("Camera").Add<Camera>().Node.Position = new(0, 1, -20);
-        var model = Model.Read("Sprout", Sprout.ModelFile);
+        var model = ModelTemplate.Read("Sprout", Sprout.ModelFile);
         for (var i = 0; i < 10; i++)
             Sprout.Sparks.Spawn(Sprout.Spawn(model, new(i * 1.8f - 8, 0, 0)).Node.FindDeep("hand"));
     }

@@ -52,7 +52,7 @@ public sealed class ModelsSample : Component
         };
         Look(inPanel, from: new(-0.4f, 2.2f, 8.6f), at: new(-0.3f, 1, 2.5f));
 
-        var model = Model.Read("Sprout", Sprout.ModelFile);
+        var model = ModelTemplate.Read("Sprout", Sprout.ModelFile);
         Star = Sprout.Spawn(model, new(0, 0, 2.5f));
         Sprout.Sparks.Spawn(Star.Node.FindDeep("hand"));
         Star.Node.SetLayerDeep(StarLayer);

@@ -58,7 +58,7 @@ public static class Sprout
         );
 
     /// <summary>A live copy with a shadow and both clips, waiting.</summary>
-    public static ClipPlayer Spawn(Model model, Vector3 position = default)
+    public static ClipPlayer Spawn(ModelTemplate model, Vector3 position = default)
     {
         var node = model.Spawn();
         node.LocalPosition = position;

@@ -34,7 +34,7 @@ public sealed class CharacterTests : IDisposable
         var wren = Character.ReadAll(new ContentSources(content.PathOf("content"))).Single();
         using var engine = new TestEngine();
         Assets.DownloadedFolder = content.Build().DownloadFolder;
-        var model = Assets.Load<Model>("MyPrefabs/Characters/wren/Object")!.Spawn();
+        var model = Assets.Load<ModelTemplate>("MyPrefabs/Characters/wren/Object")!.Spawn();
         var player = model.Require<ClipPlayer>();
 
         foreach (var (clip, time) in new[] { ("ultimate", 1.5f), ("death", 1.1f), ("attack", 0.3f), ("wait", 0f) })

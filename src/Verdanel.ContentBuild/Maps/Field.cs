@@ -40,9 +40,7 @@ static class Field
         {
             anchors.Add(Anchor($"{team}{slot}", across * SlotsApart, front + row * RowsApart, team));
             // The winners turn their rows to the camera, the first row nearest.
-            anchors.Add(
-                Anchor($"{team}_VICTORY{slot}", 2.4f - row * 2.2f, across * (2.1f + row * 0.8f), team)
-            );
+            anchors.Add(Anchor($"{team}_VICTORY{slot}", 2.4f - row * 2.2f, across * (2.1f + row * 0.8f), team));
         }
         return new ModelNode(name) { Children = anchors };
     }

@@ -15,7 +15,7 @@ sealed class AssetLibrary : Service
         Pictures.TextureLoader,
         Pictures.SpriteLoader,
         Sound.Loader,
-        Model.Loader,
+        ModelTemplate.Loader,
         Clip.Loader,
         Effect.Loader,
         Sky.Loader,

@@ -18,8 +18,10 @@ public sealed class FieldContentTests : IDisposable
     [InlineData("_10vs10", "_BOSS", "XL")]
     public void The_resting_camera_sees_every_slot_with_team_A_on_the_left(string layout, string variant, string shot)
     {
-        var field = Assets.LoadOrPlaceholder<Model>("MyPrefabs/Maps/Field").Spawn();
-        var cameras = File.ReadAllText(Path.Combine(TestContent.Built.WorldTablesFolder, "CameraInfoForDirection.json"));
+        var field = Assets.LoadOrPlaceholder<ModelTemplate>("MyPrefabs/Maps/Field").Spawn();
+        var cameras = File.ReadAllText(
+            Path.Combine(TestContent.Built.WorldTablesFolder, "CameraInfoForDirection.json")
+        );
         var script = JsonNode.Parse(cameras)![$"camera{layout}_{shot}"]!["CameraDirectionScript"]!;
         var camera = Node.Spawn("Camera").Add<Camera>();
         camera.Node.Position = Point(script["pos"]!);

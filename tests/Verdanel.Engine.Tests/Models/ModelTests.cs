@@ -6,7 +6,7 @@ namespace Verdanel.Engine.Tests;
 public sealed class ModelTests : IDisposable
 {
     readonly TestEngine engine = new();
-    readonly Model model = Model.Read("Sprout", Sprout.ModelFile);
+    readonly ModelTemplate model = ModelTemplate.Read("Sprout", Sprout.ModelFile);
 
     public void Dispose() => engine.Dispose();
 
@@ -40,11 +40,11 @@ public sealed class ModelTests : IDisposable
     [Fact]
     public void Files_are_told_apart_and_a_damaged_model_gives_a_visible_placeholder()
     {
-        Assert.IsType<Model>(Load(Sprout.ModelFile));
+        Assert.IsType<ModelTemplate>(Load(Sprout.ModelFile));
         Assert.IsType<Clip>(Load(Sprout.WaveFile));
         Assert.IsType<Effect>(Load("""{"kind":"effect","emitters":[{"size":[1,2]}]}"""u8.ToArray()));
 
-        var damaged = Assert.IsType<Model>(Load(Sprout.ModelFile[..^4000]));
+        var damaged = Assert.IsType<ModelTemplate>(Load(Sprout.ModelFile[..^4000]));
 
         Assert.NotNull(damaged.Build().GetBelow<MeshRenderer>());
         Assert.Contains(engine.Logged, entry => entry.Message.Contains("damaged"));

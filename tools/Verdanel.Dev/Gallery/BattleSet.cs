@@ -26,10 +26,10 @@ sealed class BattleSet
 
     public BattleSet(string mapName)
     {
-        var map = Assets.LoadOrPlaceholder<Model>($"MyPrefabs/Maps/{mapName}");
+        var map = Assets.LoadOrPlaceholder<ModelTemplate>($"MyPrefabs/Maps/{mapName}");
         Map = map.Spawn();
         Atmosphere.Current = map.Atmosphere! with { };
-        Field = Assets.LoadOrPlaceholder<Model>("MyPrefabs/Maps/Field").Spawn();
+        Field = Assets.LoadOrPlaceholder<ModelTemplate>("MyPrefabs/Maps/Field").Spawn();
         Aim("camera_5vs5_Normal");
     }
 
@@ -46,7 +46,7 @@ sealed class BattleSet
 
     public static Node Character(string id, Node parent)
     {
-        var unit = Assets.LoadOrPlaceholder<Model>($"MyPrefabs/Characters/{id}/Object").Spawn(parent);
+        var unit = Assets.LoadOrPlaceholder<ModelTemplate>($"MyPrefabs/Characters/{id}/Object").Spawn(parent);
         var ready = Assets.LoadOrPlaceholder<Clip>($"MyPrefabs/Characters/{id}/Animations/attackready");
         unit.Require<ClipPlayer>().Add(ready).Play(ready.Name);
         unit.AddChild(BlobShadow.Build(0.85f)).LocalPosition = new(0, 0.02f, 0);

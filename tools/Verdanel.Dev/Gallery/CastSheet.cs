@@ -39,7 +39,7 @@ sealed class CastSheet : IDisposable
     /// <summary>Stands a character in a cell, so tall and turned so far to the right, at a share of a clip if it has it.</summary>
     public void Add(Character character, int column, int row, float height, float turn, string clip, float progress = 0)
     {
-        var node = Assets.LoadOrPlaceholder<Model>($"{character.AssetFolder}/Object").Spawn();
+        var node = Assets.LoadOrPlaceholder<ModelTemplate>($"{character.AssetFolder}/Object").Spawn();
         node.Position = new Vector3(column + 0.5f, Ground - row - 1, 0);
         node.LocalScale = new Vector3(height / character.Height);
         node.LocalRotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(180 - turn), 0, 0);

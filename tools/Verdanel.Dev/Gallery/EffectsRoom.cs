@@ -86,7 +86,9 @@ sealed class EffectsRoom() : GalleryRoom("effects")
         var hero = BattleSet.Character("corvane", stand);
         hero.LocalAngles = new(0, 60, 0);
         hero.IsActive = !Flying.Contains(kind);
-        var place = kind == "cast" ? "cast_1" : Overhead.Contains(kind) ? "overhead"
+        var place =
+            kind == "cast" ? "cast_1"
+            : Overhead.Contains(kind) ? "overhead"
             : AtChest.Contains(kind) || Flying.Contains(kind) ? "chest"
             : "bottom";
         stand.AddChild(effect).Position = hero.FindDeep(place)!.Position;

@@ -62,7 +62,7 @@ sealed class SceneChecks(WindowHost window)
         var camera = Node.Spawn("Camera").Add(new Camera { Background = Color.Blue });
         camera.Node.Position = new(0, 1, 7);
         camera.Node.LookAt(new(0, 1, 0));
-        var model = Model.Read("Sprout", Sprout.ModelFile).Spawn();
+        var model = ModelTemplate.Read("Sprout", Sprout.ModelFile).Spawn();
         var skin = model.GetBelow<MeshRenderer>()!;
         skin.Material.EffectColor = Color.Red;
         change(camera, skin);

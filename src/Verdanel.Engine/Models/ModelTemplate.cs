@@ -8,20 +8,20 @@ namespace Verdanel.Engine;
 /// A template read from binary glTF. The file's nodes, bones included, become nodes under a new root, which has a
 /// <see cref="ClipPlayer"/> if the model is skinned. Copies share meshes and textures, but never materials.
 /// </summary>
-public sealed class Model : Template
+public sealed class ModelTemplate : Template
 {
-    internal static readonly AssetLoader Loader = new AssetLoader<Model>(Gltf.IsModel, Read, Placeholder);
+    internal static readonly AssetLoader Loader = new AssetLoader<ModelTemplate>(Gltf.IsModel, Read, Placeholder);
 
     readonly List<Asset> owned;
 
-    Model(string name, Part[] parts, List<Asset> owned)
+    ModelTemplate(string name, Part[] parts, List<Asset> owned)
         : base(name, () => Assemble(parts)) => this.owned = owned;
 
     /// <summary>The sky, fog and light that a map is meant to be seen in.</summary>
     public Atmosphere? Atmosphere { get; private init; }
 
     /// <summary>Throws if the file is damaged.</summary>
-    public static Model Read(string name, byte[] file)
+    public static ModelTemplate Read(string name, byte[] file)
     {
         var scene = Gltf.Parse(file).DefaultScene;
         var sources = scene.VisualChildren.SelectMany(Subtree).ToList();
@@ -35,7 +35,7 @@ public sealed class Model : Template
                 }
             ),
         ];
-        return new Model(name, parts, meshes.Made) { Atmosphere = ReadAtmosphere(scene.Extras) };
+        return new ModelTemplate(name, parts, meshes.Made) { Atmosphere = ReadAtmosphere(scene.Extras) };
     }
 
     protected override void OnFreed()
@@ -97,7 +97,7 @@ public sealed class Model : Template
     }
 
     /// <summary>A magenta diamond as tall as a character.</summary>
-    static Model Placeholder()
+    static ModelTemplate Placeholder()
     {
         Vector3[] points =
         [
@@ -113,7 +113,11 @@ public sealed class Model : Template
             [.. points.Select(point => new MeshVertex(point, new Vector4(point.Y, 0, point.Y, 1)))],
             [1, 2, 3, 1, 3, 4, 1, 4, 5, 1, 5, 2, 0, 3, 2, 0, 4, 3, 0, 5, 4, 0, 2, 5]
         );
-        return new Model(mesh.Name, [new Part("Diamond", -1) { Surfaces = [(mesh, new(Shading.Unlit))] }], [mesh]);
+        return new ModelTemplate(
+            mesh.Name,
+            [new Part("Diamond", -1) { Surfaces = [(mesh, new(Shading.Unlit))] }],
+            [mesh]
+        );
     }
 
     /// <summary>A node of the file. Parents come before their children, and are known by their place.</summary>
