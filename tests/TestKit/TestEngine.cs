@@ -16,14 +16,16 @@ public partial class TestEngine : IDisposable
     readonly List<LogEntry> log = [];
     readonly List<LogEntry> unexpectedErrors = [];
     readonly IDisposable listening;
+    readonly RuntimeOptions options;
     readonly DirectoryInfo scratch = Directory.CreateTempSubdirectory("verdanel-test-");
 
     public TestEngine(Func<RuntimeOptions, RuntimeOptions>? configure = null)
     {
-        var options = new RuntimeOptions { DataFolder = scratch.FullName, Clock = Clock };
+        options = new RuntimeOptions { DataFolder = scratch.FullName, Clock = Clock };
+        options = configure?.Invoke(options) ?? options;
         Runtime.Stop();
         listening = Log.Listen(Record);
-        Runtime.Start(configure?.Invoke(options) ?? options);
+        Runtime.Start(options);
     }
 
     public FakeTimeProvider Clock { get; } = new(StartTime);
@@ -72,6 +74,13 @@ public partial class TestEngine : IDisposable
             if (unexpectedErrors.RemoveAll(error => error.Message.Contains(text, StringComparison.Ordinal)) == 0)
                 throw new InvalidOperationException($"No logged error contains \"{text}\".");
         }
+    }
+
+    /// <summary>Ends the run and starts another, on the same data folder and clock.</summary>
+    public virtual void Relaunch()
+    {
+        Runtime.Stop();
+        Runtime.Start(options);
     }
 
     public virtual void Dispose()

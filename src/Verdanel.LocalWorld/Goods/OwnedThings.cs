@@ -1,0 +1,60 @@
+namespace Verdanel.LocalWorld;
+
+/// <summary>One thing of a player's, or one stack of them.</summary>
+public abstract class OwnedThing
+{
+    public required string Id { get; init; }
+
+    /// <summary>The key of its row in the table of its kind.</summary>
+    public required string Index { get; set; }
+
+    public int Count { get; set; } = 1;
+}
+
+/// <summary>A hero, with all that can grow.</summary>
+public sealed class OwnedHero : OwnedThing
+{
+    public int Level { get; set; } = 1;
+    public int Exp { get; set; }
+    public int EvolveGrade { get; set; } = 1;
+    public int PromotionGrade { get; set; }
+    public int AwakeningGrade { get; set; }
+    public int TranscendenceGrade { get; set; }
+    public int TranscendencePoint { get; set; }
+    public int UsedTranscendenceGrade { get; set; }
+    public int[] SkillLevels { get; set; } = [];
+
+    /// <summary>By slot; an empty text for an empty one.</summary>
+    public string[] EquipmentIds { get; set; } = ["", "", "", "", "", ""];
+
+    public RuneSlot[] Runes { get; set; } = [];
+    public string CostumeId { get; set; } = "";
+    public bool Protected { get; set; }
+}
+
+/// <summary>A hero's place for a rune of one colour; the index is empty while it is.</summary>
+public sealed record RuneSlot(string SlotType, string Index = "");
+
+/// <summary>A piece of equipment.</summary>
+public sealed class OwnedEquipment : OwnedThing
+{
+    public int Level { get; set; }
+    public int Exp { get; set; }
+    public int TranscendenceGrade { get; set; }
+    public JsonArray Options { get; set; } = [];
+    public JsonArray Seals { get; set; } = [];
+    public bool Protected { get; set; }
+    public DateTime CreatedAt { get; init; }
+}
+
+/// <summary>A costume; a player has each at most once.</summary>
+public sealed class OwnedCostume : OwnedThing
+{
+    public int Level { get; set; } = 1;
+}
+
+/// <summary>A stack of materials, books, tickets, runes or the like.</summary>
+public sealed class OwnedProduct : OwnedThing
+{
+    public required string Type { get; init; }
+}

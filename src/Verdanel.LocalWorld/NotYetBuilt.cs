@@ -1,0 +1,84 @@
+namespace Verdanel.LocalWorld;
+
+/// <summary>
+/// What a login, an attendance or a reconnect reads of features that the world does not have yet, as a player who has
+/// done nothing there would see it. Whoever builds a feature takes its lines out.
+/// </summary>
+sealed class NotYetBuilt : Feature
+{
+    static readonly object[] None = [];
+
+    static readonly string[] Difficulties =
+        ["easy", "intermediate", "hard", "nightmare", "hell", "easy2", "intermediate2", "hard2"];
+
+    static readonly string[] QuestTypes =
+        ["daily", "weekly", "monthly", "achievement", "special", "newbie", "newbie2", "newbie3", "challenge"];
+
+    static readonly string[] EmptyLists =
+    [
+        "/episode/list",
+        "/castle/defence-result/list",
+        "/challenge-quest/pack/list",
+        "/friend/recommends",
+        "/parcel/list",
+        "/user/chat-macro/list",
+        "/user/combination-usage/list",
+        "/user/guild/join/accept/list",
+        "/user/guild/join/request/list",
+        "/user/hero/collection/list",
+        "/user/popup-notice/list",
+        "/user/tags",
+        "/user/time-event/list",
+        .. QuestTypes.Select(type => $"/{type}-quest/list"),
+    ];
+
+    static readonly object Lifecycle = new
+    {
+        State = "Ready",
+        WeekNumber = 0,
+        WeeklyRewardWaitTime = "Mon 00:00",
+        WeeklyRewardEndTime = "Mon 00:01",
+    };
+
+    static readonly Dictionary<string, object> Records = new()
+    {
+        ["/campaign/background-play"] = new { Started = false },
+        ["/episode/background-play"] = new { Started = false },
+        ["/arena"] = new { Lifecycle, DailyChargedArenaStaminaCount = 0 },
+        ["/random-arena"] = new { },
+        ["/castle"] = new { Lifecycle, DailyChargedCastleStaminaCount = 0 },
+        ["/rampart"] = new { Spots = None },
+        ["/raid"] = new { DailyChargedRaidStaminaCount = 0 },
+        ["/magic-tower"] = new { Lifecycle, Floor = 0 },
+        ["/event-magic-tower"] = new { Floor = 0 },
+        ["/time-rift"] = new { ActClears = None },
+        ["/event-time-rift"] = new { },
+        ["/dungeon"] = new { },
+        ["/jungle"] = new { Teams = None },
+        ["/shop"] = new { ProductPurchases = None, ProductPurchasesForAncientGemEvent = None },
+        ["/cash-package-shop"] = new { ProductPurchases = None },
+        ["/monthly-shop"] = new { PackagePurchases = None },
+        ["/user-level-shop"] = new { PackagePurchases = None },
+        ["/attendance-shop"] = new { PackagePurchases = None },
+        ["/summon-temple"] = new { Usages = None },
+        ["/user/iron-source"] = new { },
+        ["/quest-progress"] = new { },
+        ["/friend"] = new { Friends = None, AcceptableFriendRequests = None, FriendRequests = None },
+        ["/system"] = new { WeekNumber = 0 },
+    };
+
+    public override void Map(Routes routes)
+    {
+        foreach (var path in EmptyLists)
+            routes.Get(path, _ => None);
+        foreach (var (path, record) in Records)
+            routes.Get(path, _ => record);
+        foreach (var difficulty in Difficulties)
+        {
+            routes.Get($"/campaign/{difficulty}", _ => new { Act = 0, Step = 0 });
+            routes.Get($"/campaign/{difficulty}/land/clears", _ => None);
+            routes.Get($"/campaign/{difficulty}/act/clears", _ => None);
+            routes.Get($"/campaign/{difficulty}/step/clears", _ => None);
+        }
+    }
+}

@@ -1,0 +1,59 @@
+namespace Verdanel.LocalWorld;
+
+/// <summary>A player's creation, logging in and out, withdrawal and return.</summary>
+sealed class Login : Feature
+{
+    public override void Map(Routes routes)
+    {
+        routes.Open.Post("/user-nickname/confirm", call => Nicknames.RequireFree(call, call.Request.Text("Nickname")));
+        routes.Open.Post("/user-create", Create);
+        routes.Open.Post("/user-login", LogIn);
+        routes.Open.Post("/user-restore", Restore);
+        routes.Post("/user-logout", call => Session.End(call, call.Player.Id));
+        routes.Post("/user/unregister", Withdraw);
+        routes.Get("/user", call => call.Player.Snapshot());
+    }
+
+    static void Create(Call call)
+    {
+        var account = Credentials.ProvenBy(call);
+        Refusal.If(HasPlayer(call, account), "AlreadyExistUser");
+        if (account.PlayerId is { } withdrawn)
+        {
+            Session.End(call, withdrawn);
+            call.PlayerWithId(withdrawn).Delete();
+        }
+        account.PlayerId = NewPlayer.Create(call, call.Request.Text("Nickname")).Id;
+        account.WithdrewAt = null;
+    }
+
+    static object LogIn(Call call)
+    {
+        var account = Credentials.ProvenBy(call);
+        Refusal.Unless(HasPlayer(call, account), "NeedCreateUser");
+        Refusal.If(account.WithdrewAt != null, "NeedRestoreUser");
+        var player = call.PlayerWithId(account.PlayerId!);
+        Session.Begin(call, player);
+        Stamina.RefillAll(player);
+        var reply = player.Snapshot();
+        reply["LoggedInAt"] = call.Now;
+        return reply;
+    }
+
+    // The client logs out next, by itself.
+    static void Withdraw(Call call) =>
+        call.Store.All<Credentials>().Single(account => account.PlayerId == call.Player.Id).WithdrewAt ??= call.Now;
+
+    static void Restore(Call call)
+    {
+        var account = Credentials.ProvenBy(call);
+        Refusal.Unless(HasPlayer(call, account) && account.WithdrewAt != null, "NotFoundUser");
+        account.WithdrewAt = null;
+    }
+
+    static bool HasPlayer(Call call, Credentials account)
+    {
+        var timeToReturn = TimeSpan.FromHours(call.Tables.UserConfig.Value<int>("UnregisterDelayHours"));
+        return account.PlayerId != null && !(account.WithdrewAt + timeToReturn <= call.Now);
+    }
+}

@@ -1,0 +1,103 @@
+using Verdanel.ContentBuild;
+
+namespace Verdanel.LocalWorld;
+
+/// <summary>The game server, push channel, world directory and content server, all at one loopback address.</summary>
+public sealed class World : IDisposable
+{
+    readonly Lock oneAtATime = new();
+    Database? database;
+    WebServer? server;
+    int port;
+
+    World(WorldOptions options)
+    {
+        (Options, port) = (options, options.Port);
+        Random = new(options.Seed);
+        ZoneOffset = options.Clock.GetLocalNow().Offset;
+        Publish(options.Content);
+    }
+
+    /// <summary>"http://127.0.0.1:port": the address of both game worlds and of the directory.</summary>
+    public string Address => $"http://127.0.0.1:{port}";
+
+    public string ContentAddress => $"{Address}/content/";
+    public PublishedContent Content { get; private set; } = null!;
+    public WorldTables Tables { get; private set; } = null!;
+    public Switches Switches { get; } = new();
+    public PushChannel Pushes { get; } = new();
+
+    internal WorldOptions Options { get; }
+    internal Random Random { get; }
+
+    /// <summary>Fixed for the run, as clients ask for it only once.</summary>
+    internal TimeSpan ZoneOffset { get; }
+
+    /// <summary>Returns once the world listens.</summary>
+    public static World Start(WorldOptions options)
+    {
+        var world = new World(options);
+        world.Resume();
+        return world;
+    }
+
+    /// <summary>Plays by this content's tables and serves its files, under a higher version if they have changed.</summary>
+    public void Publish(BuiltContent content)
+    {
+        lock (oneAtATime)
+        {
+            Content = content.Publish(Path.Combine(Options.Folder, "content"), Options.FirstResourceVersion);
+            Tables = new(content.WorldTablesFolder);
+        }
+    }
+
+    /// <summary>Goes down as a crashed server would: connections break, and new ones are refused.</summary>
+    public void Stop()
+    {
+        Pushes.Cut();
+        server?.Dispose();
+        lock (oneAtATime)
+        {
+            database?.Dispose();
+            (server, database) = (null, null);
+        }
+    }
+
+    /// <summary>Comes up again on the same port, with all that was stored, sign-ins included.</summary>
+    public void Resume()
+    {
+        database ??= new(Path.Combine(Options.Folder, "world.db"));
+        server ??= new(this, port);
+        port = server.Port;
+    }
+
+    /// <summary>Reads or changes a player from outside any request. A signed-in client is told of the changes.</summary>
+    public T With<T>(string nickname, Func<Player, T> work) =>
+        Run(call => work(call.PlayerNamed(nickname) ?? throw new Refusal("NotFoundUser")));
+
+    /// <inheritdoc cref="With{T}"/>
+    public void With(string nickname, Action<Player> work) =>
+        With(
+            nickname,
+            player =>
+            {
+                work(player);
+                return true;
+            }
+        );
+
+    /// <summary>Does the work in one transaction. If it throws, nothing is stored and nothing is pushed.</summary>
+    public T Run<T>(Func<Call, T> work)
+    {
+        lock (oneAtATime)
+        {
+            using var store = (database ?? throw new InvalidOperationException("The world is down.")).Begin();
+            var call = new Call(this, store);
+            var result = work(call);
+            call.Commit();
+            return result;
+        }
+    }
+
+    public void Dispose() => Stop();
+}

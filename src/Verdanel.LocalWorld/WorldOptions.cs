@@ -1,0 +1,28 @@
+using Verdanel.ContentBuild;
+
+namespace Verdanel.LocalWorld;
+
+/// <summary>What a world is started with.</summary>
+/// <param name="Folder">The world's own folder, for its database and the files that it serves.</param>
+public sealed record WorldOptions(string Folder, BuiltContent Content)
+{
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The world's day begins at midnight in this clock's zone.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public int Seed { get; init; } = Random.Shared.Next();
+
+    /// <summary>The version of the first content that the folder serves; it must not be below what a client holds.</summary>
+    public int FirstResourceVersion { get; init; } = 1;
+
+    /// <summary>With this password an unknown account name is registered as it signs in. Empty for none.</summary>
+    public string TemporaryAccountPassword { get; init; } = "";
+
+    /// <summary>Takes what clients report about themselves. It is called off the main thread.</summary>
+    public Action<string> Log { get; init; } = Console.WriteLine;
+
+    /// <summary>Takes the world's own faults, and the paths that it was asked for and lacks.</summary>
+    public Action<string> LogError { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,107 @@
+using System.IO.Compression;
+using System.Net;
+using System.Xml.Linq;
+
+namespace Verdanel.LocalWorld.Tests;
+
+public sealed class FrameTests : WorldTest
+{
+    [Fact]
+    public async Task A_malformed_request_is_refused_and_changes_nothing()
+    {
+        var wren = await Player();
+        await wren.Post("/user/latency", """{"Latency":"12"}""");
+
+        string[] bodies =
+        [
+            "",
+            "{",
+            "[]",
+            "null",
+            """{"Latency":null}""",
+            """{"Latency":"soon"}""",
+            """{"Latency":[1]}""",
+            """{"Latency":99999999999}""",
+            """{"Latency":1,"Latency":2}""",
+        ];
+        foreach (var body in bodies)
+            await AssertRefused("InvalidRequest", wren.Post("/user/latency", body));
+        await AssertRefused("InvalidRequest", wren.Post("/user/refill", new { Currency = 15 }));
+        await AssertRefused("InvalidCurrency", wren.Post("/user/refill", new { Currency = "Gold" }));
+
+        Assert.Equal(12, World.With("Wren", player => player.State<LastSeen>().Latency));
+    }
+
+    [Fact]
+    public async Task An_unknown_path_is_an_error_that_the_developer_hears_of()
+    {
+        var wren = await Player();
+        var error = await Assert.ThrowsAsync<HttpRequestException>(() => wren.Post("/user/fly"));
+
+        Assert.Equal(HttpStatusCode.NotFound, error.StatusCode);
+        Assert.Contains("POST /user/fly", Assert.Single(Faults));
+        Faults.Clear();
+    }
+
+    [Fact]
+    public async Task A_refused_call_stores_nothing_and_pushes_nothing()
+    {
+        var wren = await Player();
+        await wren.Listen();
+
+        Assert.Throws<Refusal>(() =>
+            World.With(
+                "Wren",
+                player =>
+                {
+                    player.Grant(Goods.Of(Currency.AncientGem, 5));
+                    player.Push("AddParcel", new { });
+                    player.Take(Goods.Of(Currency.RebornGem, 1));
+                }
+            )
+        );
+        World.With("Wren", player => player.Grant(Goods.Of(Currency.AncientGem, 1)));
+
+        Assert.Equal("""{"ChangedData":{"AncientGem":1}}""", (await wren.Expect("UserDataChanged")).ToJsonString());
+    }
+
+    [Fact]
+    public async Task A_fault_in_a_handler_is_a_server_error_and_is_undone()
+    {
+        Given("AttendanceInfo", "{'New_1':{'Rewards':[{'Type':'AncientGem','Count':5},{'Type':'Hero','Index':'nobody'}]}}");
+        var wren = await Player();
+
+        var error = await Assert.ThrowsAsync<HttpRequestException>(() => wren.Post("/user/attend"));
+
+        Assert.Equal(HttpStatusCode.InternalServerError, error.StatusCode);
+        Assert.Equal(0, (await wren.Get("/user")).Int("AncientGem"));
+        Assert.Contains("HeroEvolveInfo has no row nobody", Assert.Single(Faults));
+        Faults.Clear();
+    }
+
+    [Fact]
+    public async Task The_content_server_serves_the_announced_version_and_nothing_beside_it()
+    {
+        var visitor = Stranger();
+        var cancellation = TestContext.Current.CancellationToken;
+        var version = int.Parse((await visitor.Get("/client-version")).Text("AndroidVersion").Split('/')[1]);
+        var root = $"{World.ContentAddress}{version}/Android/";
+
+        var list = XDocument.Load(await visitor.Http.GetStreamAsync(root + "FileList.patch", cancellation));
+        var path = list.Descendants("File").Last().Attribute("Path")!.Value;
+        using var inflated = new MemoryStream();
+        using (var download = new DeflateStream(await visitor.Http.GetStreamAsync(root + path, cancellation), CompressionMode.Decompress))
+            await download.CopyToAsync(inflated, cancellation);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(Content.DownloadFolder, path)), inflated.ToArray());
+
+        string[] elsewhere =
+        [
+            root + "..%2F..%2Fworld.db",
+            root + Path.Combine(Folder, "world.db"),
+            root + "myjsons",
+            $"{World.ContentAddress}{version + 1}/Android/FileList.patch",
+        ];
+        foreach (var address in elsewhere)
+            Assert.Equal(HttpStatusCode.NotFound, (await visitor.Http.GetAsync(address, cancellation)).StatusCode);
+    }
+}

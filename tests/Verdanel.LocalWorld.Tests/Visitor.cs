@@ -1,0 +1,91 @@
+using System.Net.WebSockets;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Verdanel.LocalWorld.Tests;
+
+/// <summary>A bare client with a cookie jar of its own. A reply is its data; an error code is thrown as a refusal.</summary>
+public sealed class Visitor(string address) : IDisposable
+{
+    readonly ClientWebSocket socket = new();
+    JsonNode ticket = new JsonObject();
+
+    public HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(address) };
+
+    static CancellationToken Cancellation => TestContext.Current.CancellationToken;
+
+    public async Task<JsonNode> Get(string path) => await DataOf(await Http.GetAsync(path, Cancellation));
+
+    /// <summary>A text is sent as it is, anything else as JSON.</summary>
+    public async Task<JsonNode> Post(string path, object? body = null)
+    {
+        using var content = new StringContent(body is null or string ? $"{body}" : JsonSerializer.Serialize(body));
+        return await DataOf(await Http.PostAsync(path, content, Cancellation));
+    }
+
+    public async Task Authenticate(string member, string token = "token") =>
+        ticket = await Post("/auth", new { Provider = "Kelpa", Account = member, AccessToken = token });
+
+    /// <summary>The body that proves the latest sign-in.</summary>
+    public JsonNode Ticket(string nickname = "")
+    {
+        var body = ticket.DeepClone();
+        body["Nickname"] = nickname;
+        return body;
+    }
+
+    /// <summary>Opens the push channel and takes its greeting.</summary>
+    public async Task Listen()
+    {
+        await socket.ConnectAsync(new(address.Replace("http", "ws")), Http, Cancellation);
+        await Expect("Ready");
+    }
+
+    /// <summary>The data of the next push, which must be that event.</summary>
+    public async Task<JsonNode> Expect(string name)
+    {
+        var buffer = new byte[1 << 16];
+        var length = 0;
+        ValueWebSocketReceiveResult part;
+        do
+        {
+            part = await socket.ReceiveAsync(buffer.AsMemory(length), Cancellation);
+            length += part.Count;
+        } while (!part.EndOfMessage);
+        var message = JsonNode.Parse(buffer.AsSpan(0, length))!;
+        Assert.Equal(name, (string?)message["event"]);
+        return message["data"]!;
+    }
+
+    public void Dispose()
+    {
+        socket.Dispose();
+        Http.Dispose();
+    }
+
+    static async Task<JsonNode> DataOf(HttpResponseMessage response)
+    {
+        var envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(Cancellation))!;
+        return envelope["err"] is { } code ? throw new Refusal((string)code!) : envelope["data"]!;
+    }
+}
+
+/// <summary>Reads replies by path: <c>reply.Int("ChangedData.Heroes.0.Level")</c>.</summary>
+public static class ReplyPaths
+{
+    public static JsonNode At(this JsonNode node, string path) =>
+        path.Split('.')
+            .Aggregate(
+                node,
+                (parent, step) =>
+                    (parent is JsonArray list ? list[int.Parse(step)] : parent[step])
+                    ?? throw new KeyNotFoundException($"No {path} in {node.ToJsonString()}")
+            );
+
+    public static int Int(this JsonNode node, string path) => (int)node.At(path);
+
+    public static string Text(this JsonNode node, string path) => node.At(path).ToString();
+
+    public static IEnumerable<string> Keys(this JsonNode node, string path) =>
+        node.At(path).AsObject().Select(member => member.Key);
+}

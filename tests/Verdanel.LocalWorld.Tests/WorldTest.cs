@@ -1,0 +1,65 @@
+using Microsoft.Extensions.Time.Testing;
+using Verdanel.ContentBuild;
+
+namespace Verdanel.LocalWorld.Tests;
+
+/// <summary>A world of its own for each test, with the real content, in a zone two hours ahead of UTC.</summary>
+public abstract class WorldTest : IDisposable
+{
+    protected static readonly BuiltContent Content = ContentBuilder.Default.Build();
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("verdanel-world-");
+    readonly List<Visitor> visitors = [];
+
+    protected WorldTest()
+    {
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), "East", "East"));
+        World = World.Start(
+            new(Folder, Content)
+            {
+                Clock = Clock,
+                Seed = 1,
+                TemporaryAccountPassword = "temporary",
+                LogError = Faults.Add,
+            }
+        );
+    }
+
+    protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 3, 12, 9, 0, 0, TimeSpan.Zero));
+    protected World World { get; }
+    protected string Folder => folder.FullName;
+
+    /// <summary>What the world logged as errors. Any that a test leaves here fails it.</summary>
+    protected List<string> Faults { get; } = [];
+
+    public void Dispose()
+    {
+        visitors.ForEach(visitor => visitor.Dispose());
+        World.Dispose();
+        folder.Delete(recursive: true);
+        GC.SuppressFinalize(this);
+        Assert.Empty(Faults);
+    }
+
+    protected Visitor Stranger()
+    {
+        visitors.Add(new(World.Address));
+        return visitors[^1];
+    }
+
+    /// <summary>A client that has made a player of that name and logged in.</summary>
+    protected async Task<Visitor> Player(string nickname = "Wren")
+    {
+        var visitor = Stranger();
+        await visitor.Authenticate(nickname);
+        await visitor.Post("/user-create", visitor.Ticket(nickname));
+        await visitor.Post("/user-login", visitor.Ticket());
+        return visitor;
+    }
+
+    /// <summary>Writes rows with single quotes in place of double ones.</summary>
+    protected void Given(string table, string rows) => World.Tables[table].Patch(rows.Replace('\'', '"'));
+
+    protected static async Task AssertRefused(string code, Task request) =>
+        Assert.Equal(code, (await Assert.ThrowsAsync<Refusal>(() => request)).Code);
+}
