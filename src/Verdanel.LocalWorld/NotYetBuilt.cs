@@ -9,10 +9,29 @@ sealed class NotYetBuilt : Feature
     static readonly object[] None = [];
 
     static readonly string[] Difficulties =
-        ["easy", "intermediate", "hard", "nightmare", "hell", "easy2", "intermediate2", "hard2"];
+    [
+        "easy",
+        "intermediate",
+        "hard",
+        "nightmare",
+        "hell",
+        "easy2",
+        "intermediate2",
+        "hard2",
+    ];
 
     static readonly string[] QuestTypes =
-        ["daily", "weekly", "monthly", "achievement", "special", "newbie", "newbie2", "newbie3", "challenge"];
+    [
+        "daily",
+        "weekly",
+        "monthly",
+        "achievement",
+        "special",
+        "newbie",
+        "newbie2",
+        "newbie3",
+        "challenge",
+    ];
 
     static readonly string[] EmptyLists =
     [
@@ -63,7 +82,12 @@ sealed class NotYetBuilt : Feature
         ["/summon-temple"] = new { Usages = None },
         ["/user/iron-source"] = new { },
         ["/quest-progress"] = new { },
-        ["/friend"] = new { Friends = None, AcceptableFriendRequests = None, FriendRequests = None },
+        ["/friend"] = new
+        {
+            Friends = None,
+            AcceptableFriendRequests = None,
+            FriendRequests = None,
+        },
         ["/system"] = new { WeekNumber = 0 },
     };
 

@@ -39,7 +39,9 @@ public sealed partial class TestGame : TestEngine
     public static TestGame Patched()
     {
         var game = new TestGame();
-        Links.Mirror(TestContent.Built.DownloadFolder, Assets.DownloadedFolder);
+        var downloads = TestContent.Built.DownloadFolder;
+        foreach (var file in Directory.EnumerateFiles(downloads, "*", SearchOption.AllDirectories))
+            Links.Create(file, Path.Combine(Assets.DownloadedFolder, Path.GetRelativePath(downloads, file)));
         foreach (var file in (string[])["lastResourceVer", "lastResourceVerForTableOnly"])
             File.WriteAllText(Path.Combine(Assets.DownloadedFolder, file), $"{game.World.Content.Version}");
         Preferences.SetInt("FirstPatchEnded", 1);

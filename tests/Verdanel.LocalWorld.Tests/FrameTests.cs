@@ -68,7 +68,10 @@ public sealed class FrameTests : WorldTest
     [Fact]
     public async Task A_fault_in_a_handler_is_a_server_error_and_is_undone()
     {
-        Given("AttendanceInfo", "{'New_1':{'Rewards':[{'Type':'AncientGem','Count':5},{'Type':'Hero','Index':'nobody'}]}}");
+        Given(
+            "AttendanceInfo",
+            "{'New_1':{'Rewards':[{'Type':'AncientGem','Count':5},{'Type':'Hero','Index':'nobody'}]}}"
+        );
         var wren = await Player();
 
         var error = await Assert.ThrowsAsync<HttpRequestException>(() => wren.Post("/user/attend"));
@@ -90,7 +93,12 @@ public sealed class FrameTests : WorldTest
         var list = XDocument.Load(await visitor.Http.GetStreamAsync(root + "FileList.patch", cancellation));
         var path = list.Descendants("File").Last().Attribute("Path")!.Value;
         using var inflated = new MemoryStream();
-        using (var download = new DeflateStream(await visitor.Http.GetStreamAsync(root + path, cancellation), CompressionMode.Decompress))
+        using (
+            var download = new DeflateStream(
+                await visitor.Http.GetStreamAsync(root + path, cancellation),
+                CompressionMode.Decompress
+            )
+        )
             await download.CopyToAsync(inflated, cancellation);
         Assert.Equal(File.ReadAllBytes(Path.Combine(Content.DownloadFolder, path)), inflated.ToArray());
 

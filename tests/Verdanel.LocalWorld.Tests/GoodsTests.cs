@@ -80,10 +80,20 @@ public sealed class GoodsTests : WorldTest
         Given("PropertyPackageInfo", "{'capes':{'Rewards':[{'Type':'Costume','Index':'cape'}]}}");
         await Player();
 
-        var granted = World.With("Wren", player => player.Grant(new("RandomBox", "chest", 2), new("PropertyPackage", "capes", 2)));
+        var granted = World.With(
+            "Wren",
+            player => player.Grant(new("RandomBox", "chest", 2), new("PropertyPackage", "capes", 2))
+        );
 
         Assert.Equal(
-            ["Equipment 77 1", "RaidToken  3000", "Equipment 77 1", "RaidToken  2000", "Costume cape 1", "Costume cape 1True"],
+            [
+                "Equipment 77 1",
+                "RaidToken  3000",
+                "Equipment 77 1",
+                "RaidToken  2000",
+                "Costume cape 1",
+                "Costume cape 1True",
+            ],
             granted.Select(goods => $"{goods.Type} {goods.Index} {goods.Count}{goods.Duplicate}")
         );
         Assert.Single(World.With("Wren", player => player.Belongings.Costumes), costume => costume.Index == "cape");
@@ -108,7 +118,10 @@ public sealed class GoodsTests : WorldTest
 
         World.With("Wren", player => player.Grant(new Goods("Exp", Count: int.MaxValue)));
         account = await wren.Get("/user");
-        Assert.Equal((World.Tables.UserConfig.Value<int>("MaxUserLevel"), 0), (account.Int("Level"), account.Int("Exp")));
+        Assert.Equal(
+            (World.Tables.UserConfig.Value<int>("MaxUserLevel"), 0),
+            (account.Int("Level"), account.Int("Exp"))
+        );
     }
 
     // A point comes every 180 seconds up to 50, and the pool has been full for an hour when it is spent from.
@@ -131,13 +144,19 @@ public sealed class GoodsTests : WorldTest
 
         var account = await wren.Get("/user");
         Assert.Equal(stamina, account.Int("Stamina"));
-        Assert.Equal(Clock.GetUtcNow().AddSeconds(-secondsTowardsTheNext), (DateTimeOffset)account.At("StaminaRefilledAt"));
+        Assert.Equal(
+            Clock.GetUtcNow().AddSeconds(-secondsTowardsTheNext),
+            (DateTimeOffset)account.At("StaminaRefilledAt")
+        );
     }
 
     [Fact]
     public async Task Attendance_counts_once_a_day_from_the_worlds_midnight()
     {
-        Given("AttendanceInfo", "{'New_1':{'Rewards':[{'Type':'AncientGem','Count':5}]},'New_2':{'Rewards':[{'Type':'AncientGem','Count':7}]}}");
+        Given(
+            "AttendanceInfo",
+            "{'New_1':{'Rewards':[{'Type':'AncientGem','Count':5}]},'New_2':{'Rewards':[{'Type':'AncientGem','Count':7}]}}"
+        );
         var wren = await Player();
         Assert.Equal(-120, (await wren.Get("/time-zone-offset")).Int("TimeZoneOffset"));
         Assert.Equal(5, (await wren.Post("/user/attend")).Int("ChangedData.AncientGem"));

@@ -5,7 +5,13 @@ namespace Verdanel.LocalWorld.Tests;
 
 public sealed class SignInTests : WorldTest
 {
-    static object Own(string account, string password) => new { Provider = "Dravik", Account = account, Password = password };
+    static object Own(string account, string password) =>
+        new
+        {
+            Provider = "Dravik",
+            Account = account,
+            Password = password,
+        };
 
     [Fact]
     public async Task An_own_account_needs_its_password_which_is_stored_only_as_a_hash()

@@ -24,7 +24,15 @@ public sealed class Visitor(string address) : IDisposable
     }
 
     public async Task Authenticate(string member, string token = "token") =>
-        ticket = await Post("/auth", new { Provider = "Kelpa", Account = member, AccessToken = token });
+        ticket = await Post(
+            "/auth",
+            new
+            {
+                Provider = "Kelpa",
+                Account = member,
+                AccessToken = token,
+            }
+        );
 
     /// <summary>The body that proves the latest sign-in.</summary>
     public JsonNode Ticket(string nickname = "")
@@ -65,7 +73,9 @@ public sealed class Visitor(string address) : IDisposable
 
     static async Task<JsonNode> DataOf(HttpResponseMessage response)
     {
-        var envelope = JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(Cancellation))!;
+        var envelope = JsonNode.Parse(
+            await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(Cancellation)
+        )!;
         return envelope["err"] is { } code ? throw new Refusal((string)code!) : envelope["data"]!;
     }
 }

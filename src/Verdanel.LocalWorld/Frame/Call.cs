@@ -38,7 +38,8 @@ public sealed class Call
     internal World World { get; }
 
     /// <summary>In any letter case.</summary>
-    public Player? PlayerNamed(string nickname) => Nicknames.OwnerOf(this, nickname) is { } id ? PlayerWithId(id) : null;
+    public Player? PlayerNamed(string nickname) =>
+        Nicknames.OwnerOf(this, nickname) is { } id ? PlayerWithId(id) : null;
 
     public Player PlayerWithId(string id)
     {

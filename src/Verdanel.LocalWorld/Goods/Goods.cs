@@ -17,6 +17,9 @@ public sealed record Goods(string Type, string Index = "", int Count = 1)
 
     public static Goods operator *(Goods goods, int times) =>
         (long)goods.Count * times is >= 0 and <= int.MaxValue and var count
-            ? goods with { Count = (int)count }
+            ? goods with
+            {
+                Count = (int)count,
+            }
             : throw new Refusal("InvalidCount");
 }

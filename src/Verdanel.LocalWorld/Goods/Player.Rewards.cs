@@ -46,7 +46,15 @@ partial class Player
     {
         var stack = StackOf(reward);
         if (stack == null)
-            Belongings.Products.Add(stack = new() { Id = NewId(), Type = reward.Type, Index = RowOf(reward).Key, Count = 0 });
+            Belongings.Products.Add(
+                stack = new()
+                {
+                    Id = NewId(),
+                    Type = reward.Type,
+                    Index = RowOf(reward).Key,
+                    Count = 0,
+                }
+            );
         stack.Count += Math.Min(reward.Count, int.MaxValue - stack.Count);
         return reward with { Id = stack.Id };
     }
@@ -69,7 +77,12 @@ partial class Player
 
     Goods AddEquipment(Goods reward)
     {
-        var piece = new OwnedEquipment { Id = NewId(), Index = RowOf(reward).Key, CreatedAt = Call.Now };
+        var piece = new OwnedEquipment
+        {
+            Id = NewId(),
+            Index = RowOf(reward).Key,
+            CreatedAt = Call.Now,
+        };
         Belongings.Equipments.Add(piece);
         return reward with { Id = piece.Id };
     }
@@ -89,7 +102,8 @@ partial class Player
         let outcomes = Tables["RandomBoxPropertyInfo"].Rows.Where(row => row.Text("GroupIndex") == boxGroup.GroupIndex)
         select PropertyOf(Call.Random.Pick([.. outcomes], outcome => outcome.Get<double?>("Weight") ?? 1));
 
-    static Goods PropertyOf(Row row) => new(row.Text("PropertyType"), row.Text("PropertyIndex"), row.Int("PropertyCount"));
+    static Goods PropertyOf(Row row) =>
+        new(row.Text("PropertyType"), row.Text("PropertyIndex"), row.Int("PropertyCount"));
 
     Row RowOf(Goods goods) => Tables[$"{goods.Type}Info"][goods.Index];
 

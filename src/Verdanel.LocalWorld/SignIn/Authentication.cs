@@ -35,7 +35,13 @@ sealed class Authentication : Feature
         var account = provider == Provider.Kelpa ? CheckToken(call, id) : CheckPassword(call, id);
         var (at, code) = (Secret.NewToken(), Secret.NewToken());
         account.TicketHash = Credentials.HashTicket(at, code);
-        return new { Provider = provider, AccountId = id, At = at, Code = code };
+        return new
+        {
+            Provider = provider,
+            AccountId = id,
+            At = at,
+            Code = code,
+        };
     }
 
     static Credentials CheckPassword(Call call, string id)

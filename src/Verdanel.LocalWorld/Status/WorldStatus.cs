@@ -42,6 +42,11 @@ sealed class WorldStatus : Feature
             customs[$"Maintenance_{language}_Contents"] = "We are tending to the world. Your heroes will be waiting.";
             customs[$"Maintenance_{language}_Url"] = switches.MaintenanceUrl;
         }
-        return new { Time = call.Now, switches.WaiterCount, Customs = customs };
+        return new
+        {
+            Time = call.Now,
+            switches.WaiterCount,
+            Customs = customs,
+        };
     }
 }
