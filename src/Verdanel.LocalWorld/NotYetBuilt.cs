@@ -39,7 +39,6 @@ sealed class NotYetBuilt : Feature
         "/castle/defence-result/list",
         "/challenge-quest/pack/list",
         "/friend/recommends",
-        "/parcel/list",
         "/user/chat-macro/list",
         "/user/combination-usage/list",
         "/user/guild/join/accept/list",

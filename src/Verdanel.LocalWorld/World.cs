@@ -27,6 +27,9 @@ public sealed class World : IDisposable
     public Switches Switches { get; } = new();
     public PushChannel Pushes { get; } = new();
 
+    /// <summary>The binary's version and the content's, as in "1.0.0/7".</summary>
+    public string ClientVersion => $"{Switches.BinaryVersion}/{Content.Version}";
+
     internal WorldOptions Options { get; }
     internal Random Random { get; }
 
@@ -91,7 +94,8 @@ public sealed class World : IDisposable
     {
         lock (oneAtATime)
         {
-            using var store = (database ?? throw new InvalidOperationException("The world is down.")).Begin();
+            ObjectDisposedException.ThrowIf(database == null, this);
+            using var store = database.Begin();
             var call = new Call(this, store);
             var result = work(call);
             call.Commit();

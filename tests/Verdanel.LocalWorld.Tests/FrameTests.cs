@@ -88,7 +88,7 @@ public sealed class FrameTests : WorldTest
         var visitor = Stranger();
         var cancellation = TestContext.Current.CancellationToken;
         var version = int.Parse((await visitor.Get("/client-version")).Text("AndroidVersion").Split('/')[1]);
-        var root = $"{World.ContentAddress}{version}/Android/";
+        var root = $"{World.ContentAddress}Live/{version}/Android/";
 
         var list = XDocument.Load(await visitor.Http.GetStreamAsync(root + "FileList.patch", cancellation));
         var path = list.Descendants("File").Last().Attribute("Path")!.Value;
@@ -107,7 +107,7 @@ public sealed class FrameTests : WorldTest
             root + "..%2F..%2Fworld.db",
             root + Path.Combine(Folder, "world.db"),
             root + "myjsons",
-            $"{World.ContentAddress}{version + 1}/Android/FileList.patch",
+            $"{World.ContentAddress}Live/{version + 1}/Android/FileList.patch",
         ];
         foreach (var address in elsewhere)
             Assert.Equal(HttpStatusCode.NotFound, (await visitor.Http.GetAsync(address, cancellation)).StatusCode);

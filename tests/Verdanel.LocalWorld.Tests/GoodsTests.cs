@@ -100,6 +100,22 @@ public sealed class GoodsTests : WorldTest
     }
 
     [Fact]
+    public async Task A_parcel_package_waits_in_the_mailbox_until_it_expires()
+    {
+        Given("ParcelPackageInfo", "{'gift':{'Rewards':[{'Type':'AncientGem','Count':4}]}}");
+        var wren = await Player();
+        await wren.Listen();
+
+        World.With("Wren", player => player.Grant(new Goods("ParcelPackage", "gift", 2)));
+
+        await wren.Expect("AddParcel");
+        Assert.Equal(8, (await wren.Get("/parcel/list")).Int("0.Property.Count"));
+        Assert.Equal(0, (await wren.Get("/user")).Int("AncientGem"));
+        Clock.Advance(TimeSpan.FromDays(World.Tables.UserConfig.Value<int>("ParcelExpireDays")));
+        Assert.Empty((await wren.Get("/parcel/list")).AsArray());
+    }
+
+    [Fact]
     public async Task Experience_climbs_several_levels_with_their_stamina_and_stops_at_the_highest()
     {
         Given(

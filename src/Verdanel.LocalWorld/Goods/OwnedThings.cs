@@ -33,7 +33,18 @@ public sealed class OwnedHero : OwnedThing
 }
 
 /// <summary>A hero's place for a rune of one colour; the index is empty while it is.</summary>
-public sealed record RuneSlot(string SlotType, string Index = "");
+public sealed record RuneSlot(string SlotType, string Index = "")
+{
+    static readonly string[] Colours = ["Red", "Green", "Gold", "White"];
+
+    /// <summary>A hero's slots, empty and in random colours.</summary>
+    public static RuneSlot[] Draw(Call call) =>
+        [
+            .. call
+                .Random.GetItems(Colours, call.Tables["HeroConfigInfo"].Value<int>("RuneSlotCount"))
+                .Select(colour => new RuneSlot(colour)),
+        ];
+}
 
 /// <summary>A piece of equipment.</summary>
 public sealed class OwnedEquipment : OwnedThing
@@ -50,7 +61,7 @@ public sealed class OwnedEquipment : OwnedThing
 /// <summary>A costume; a player has each at most once.</summary>
 public sealed class OwnedCostume : OwnedThing
 {
-    public int Level { get; set; } = 1;
+    public int Level { get; set; }
 }
 
 /// <summary>A stack of materials, books, tickets, runes or the like.</summary>

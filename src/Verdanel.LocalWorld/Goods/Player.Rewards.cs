@@ -18,9 +18,9 @@ partial class Player
             "Costume" => Each(reward, AddCostume),
             "RandomBox" => Grant(Enumerable.Repeat(reward, reward.Count).SelectMany(OpenBox)),
             "CustomReward" => Grant(PropertyOf(RowOf(reward)) with { Count = reward.Count }),
-            "ParcelPackage" or "PropertyPackage" => Grant(
-                RowOf(reward).List<Goods>("Rewards").Select(part => part * reward.Count)
-            ),
+            "PropertyPackage" => Grant(ContentsOf(reward)),
+            "ParcelPackage" => [SendByMail(reward, ContentsOf(reward))],
+            "SelectBox" => Each(reward, box => SendByMail(box, [box])),
             _ when Enum.TryParse(reward.Type, out Currency currency) => [AddCurrency(currency, reward)],
             _ => [AddProduct(reward)],
         };
@@ -70,6 +70,7 @@ partial class Player
             Index = kind.Key,
             EvolveGrade = grade.Int("EvolveGrade"),
             SkillLevels = [.. kind.List<string>("ActiveSkillIndices").Select(_ => 1)],
+            Runes = RuneSlot.Draw(Call),
         };
         Belongings.Heroes.Add(hero);
         return reward with { Id = hero.Id };
@@ -94,6 +95,17 @@ partial class Player
         var costume = new OwnedCostume { Id = NewId(), Index = RowOf(reward).Key };
         Belongings.Costumes.Add(costume);
         return reward with { Id = costume.Id };
+    }
+
+    IEnumerable<Goods> ContentsOf(Goods package) =>
+        RowOf(package).List<Goods>("Rewards").Select(part => part * package.Count);
+
+    // The mailbox is also the only place where a player can choose from a select box.
+    Goods SendByMail(Goods reward, IEnumerable<Goods> contents)
+    {
+        foreach (var goods in contents)
+            Mail.Send(this, "{Parcel_Reward}", goods);
+        return reward;
     }
 
     // One draw from each of the box's groups.

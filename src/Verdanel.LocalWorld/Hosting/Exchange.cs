@@ -18,6 +18,12 @@ static class Exchange
         {
             envelope = new() { ["err"] = refusal.Code };
         }
+        catch (ObjectDisposedException)
+        {
+            // The world went down while the request was on its way.
+            http.Abort();
+            return;
+        }
         catch (Exception fault)
         {
             world.Options.LogError($"{route.Verb} {route.Path} failed in the world: {fault}");

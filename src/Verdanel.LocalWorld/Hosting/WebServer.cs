@@ -22,7 +22,11 @@ sealed class WebServer : IDisposable
         app = Build(port);
         app.UseWebSockets();
         app.MapGet("/", ServeSocket);
-        app.MapGet("/content/{version:int}/{platform}/{**file}", ServeFile);
+        app.MapGet(
+            "/content/{environment}/{name}AndroidVersion.ini",
+            http => http.Response.WriteAsync(world.ClientVersion)
+        );
+        app.MapGet("/content/{environment}/{version:int}/{platform}/{**file}", ServeFile);
         foreach (var route in Routes.OfAllFeatures)
             app.MapMethods(route.Path, [route.Verb], http => Exchange.Serve(world, route, http));
         app.MapFallback("{**path}", ServeUnknown);
@@ -60,7 +64,7 @@ sealed class WebServer : IDisposable
             : Deny(http, StatusCodes.Status401Unauthorized);
     }
 
-    // Every platform gets the same files.
+    // Every environment and platform gets the same files.
     Task ServeFile(HttpContext http)
     {
         var (content, asked) = (world.Content, http.Request.RouteValues);

@@ -19,11 +19,8 @@ sealed class WorldStatus : Feature
         routes.Open.Get("/time-zone-offset", call => new { TimeZoneOffset = -(int)call.World.ZoneOffset.TotalMinutes });
     }
 
-    static object ClientVersion(Call call)
-    {
-        var version = $"{call.World.Switches.BinaryVersion}/{call.World.Content.Version}";
-        return new { AndroidVersion = version, IOSVersion = version };
-    }
+    static object ClientVersion(Call call) =>
+        new { AndroidVersion = call.World.ClientVersion, IOSVersion = call.World.ClientVersion };
 
     static object Status(Call call)
     {
