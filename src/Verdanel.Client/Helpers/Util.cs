@@ -1,9 +1,14 @@
+using System.Globalization;
+
 namespace Verdanel.Client.Helpers;
 
 /// <summary>The helpers that all screens share, with a file for each family.</summary>
 public static partial class Util
 {
     static Util() => StaticState.OnReset(Reset);
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+    static DialogManager Dialogs => DialogManager.Instance;
 
     /// <summary>The member with that exact name or number. Any other text is logged and shown, and gives member 0.</summary>
     public static T ToEnum<T>(string? s)
@@ -35,6 +40,10 @@ public static partial class Util
 
     public static ReactiveValue<T>[] CreateReactivePropertyArray<T>(T defaultValue, int count) =>
         [.. Enumerable.Range(0, Math.Max(count, 0)).Select(_ => new ReactiveValue<T>(defaultValue))];
+
+    static JSONNode WorldTable(string name) => JSONManager.GetSJObject(name, true);
+
+    static int Integer(string digits) => int.Parse(digits, CultureInfo.InvariantCulture);
 
     static void Reset()
     {

@@ -20,19 +20,6 @@ namespace Verdanel.Client.Model
     }
 }
 
-namespace Verdanel.Client.Helpers
-{
-    public static partial class Util
-    {
-        public static int GetRowByPosition(int position) => NotYet.Value("battle positions", 0);
-
-        public static int GetMaxEquipmentLevel_IgnoreTranscendence() => NotYet.Value("equipment rules", 10);
-
-        public static bool IsActiveEquipmentSetInfo(JSONNode equipmentSetInfo, string heroIndex) =>
-            NotYet.Value("equipment rules", true);
-    }
-}
-
 namespace Verdanel.Client.UI
 {
     public partial class MenuConfigManager : SceneSingleton<MenuConfigManager>

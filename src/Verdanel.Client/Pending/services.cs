@@ -1,36 +1,3 @@
-namespace Verdanel.Client.Helpers
-{
-    public static partial class Util
-    {
-        public static bool WorldTypeToWorldId(MyEnum.WorldType worldType, ref string worldId) =>
-            NotYet.Value("world ids", false);
-
-        public static bool CheckResourceVersion(bool fullOrTableOnly) => NotYet.Value("version checks", true);
-
-        public static void CheckBinaryVersionAndQuitIfNotUpToDate(Action? onBinaryIsUpToDate, int tryCount) =>
-            NotYet.Value("version checks", onBinaryIsUpToDate)?.Invoke();
-
-        public static void CheckWorldMaintenance(
-            Action? onCanPlay,
-            Action<JSONNode>? onMaintenance,
-            Action<JSONNode>? onWaiting,
-            Action? onError
-        ) => NotYet.Value("world status", onCanPlay)?.Invoke();
-
-        public static TimeEventState GetTimeEventState(JSONNode timeEvent) =>
-            NotYet.Value("time events", new TimeEventState());
-
-        public static bool CanReceiveQuestReward(JSONNode questInfo, JSONNode questCsvInfos) =>
-            NotYet.Value("quest helpers", false);
-
-        public static TimeSpan GetNewbieQuestLeftTime(MyEnum.QuestType questType) =>
-            NotYet.Value("quest helpers", TimeSpan.Zero);
-
-        public static bool IsNewbieQuestLock(MyEnum.QuestType questType, TimeSpan leftTime, int day) =>
-            NotYet.Value("quest helpers", false);
-    }
-}
-
 namespace Verdanel.Client.Model
 {
     public partial class MyAccountInfo
