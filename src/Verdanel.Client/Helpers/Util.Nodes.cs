@@ -96,11 +96,8 @@ public static partial class Util
         itemContainer.LocalPosition = itemContainer.LocalPosition with { X = containerMask.Box.Rect.Left + leftEdge - list.Rect.Left };
     }
 
-    public static void EnableBlur(bool enable)
-    {
-        UICamera.EnableBlur(enable);
-        Dialogs.CameraForPopupWindow.SetActive(enable);
-    }
+    /// <summary>Blurs all that lies beneath the popups, which stay sharp on top of it.</summary>
+    public static void EnableBlur(bool enable) => UICamera.EnableBlur(enable);
 
     public static void LoadLargePortrait(string heroIndex, RawImage image) =>
         LoadLargePortraitByImageName(Tables.HeroDirectionInfo.Get(HeroData.GetHeroDirectionIndex(heroIndex, ""), "TalkPortrait").Value, image);

@@ -106,15 +106,13 @@ namespace Verdanel.Client.UI
     public partial class PopupWindow
     {
         public sealed record PopupCreateData(
-            MyEnum.POPUPWINDOW_CLOSETYPE closeType,
-            bool showTitle,
-            bool showBackground,
-            bool enableBlur,
-            bool UseIgnoreLockedUILayer_ForCloseButton
-        )
-        {
-            public Action? onCloseCallback { get; init; }
-        }
+            MyEnum.POPUPWINDOW_CLOSETYPE closeType = MyEnum.POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON,
+            Action? onCloseCallback = null,
+            bool showTitle = true,
+            bool showBackground = true,
+            bool enableBlur = true,
+            bool UseIgnoreLockedUILayer_ForCloseButton = true
+        );
     }
 
     public partial class PanelLayerManager : SceneSingleton<PanelLayerManager>

@@ -43,7 +43,7 @@ public static partial class Util
             }
 
             Action repeat = () => repeating = true;
-            var frame = new PopupWindow.PopupCreateData(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON) { onCloseCallback = Claim };
+            var frame = new PopupWindow.PopupCreateData(onCloseCallback: Claim);
             Dialogs.CreatePopup("RewardedVideoRepeatConfirmPopup", "{Confirm}", [type, repeat], frame);
         }
 

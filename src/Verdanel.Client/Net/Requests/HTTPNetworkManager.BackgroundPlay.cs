@@ -112,16 +112,7 @@ partial class HTTPNetworkManager
             return;
         }
 
-        var frame = new PopupWindow.PopupCreateData(
-            MyEnum.POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON,
-            showTitle: true,
-            showBackground: true,
-            enableBlur: true,
-            UseIgnoreLockedUILayer_ForCloseButton: true
-        )
-        {
-            onCloseCallback = () => Dialogs.CreatePopup("BackgroundPlayRewardPopup", "", [reply], null),
-        };
+        var frame = new PopupWindow.PopupCreateData(onCloseCallback: () => Dialogs.CreatePopup("BackgroundPlayRewardPopup", "", [reply], null));
         var title = Util.FormatTranslationString("BackgroundPlayCompletePopup_Title", gameName);
         Dialogs.CreatePopup("BackgroundPlayCompletePopup", title, popupData, frame);
     }

@@ -1,0 +1,61 @@
+using Verdanel.Client.Tests.Net;
+
+namespace Verdanel.Client.Tests.Helpers;
+
+public sealed class WorldCheckTests : NetRig
+{
+    const string Window = "'MaintenanceKorean_From':'2030-01-01 10:00:00','MaintenanceKorean_To':'2030-01-01 12:00:00'";
+
+    public WorldCheckTests() => Engine.WithBuiltInContent();
+
+    [Theory]
+    [InlineData("10:00:00", 0, Window, "maintenance")]
+    [InlineData("12:00:00", 0, Window, "maintenance")]
+    [InlineData("12:00:01", 0, Window, "play")]
+    [InlineData("11:00:00", 10, Window + ",'WhiteAndroidIDs':',,desktop,'", "wait")]
+    [InlineData("11:00:00", 0, Window + ",'WhiteIPhoneAdvertisingIDs':'desktop'", "maintenance")]
+    [InlineData("11:00:00", 9, "'MaintenanceKorean_From':'soon'", "play")]
+    [InlineData("11:00:00", 19, "'LoginProcessTime':50", "play")]
+    [InlineData("11:00:00", 10, "'LoginProcessTime':0", "wait")]
+    [InlineData("11:00:00", 0, "'LoginProcessTime':2000", "play")]
+    public void The_worlds_status_decides_between_playing_queueing_and_maintenance(string time, int waiters, string customs, string expected)
+    {
+        Server.Answer("/status/01", $"{{'data':{{'Time':'2030-01-01 {time}','WaiterCount':{waiters},'Customs':{{{customs}}}}}}}".Replace('\'', '"'));
+        List<string> outcomes = [];
+
+        Util.CheckWorldMaintenance(() => outcomes.Add("play"), _ => outcomes.Add("maintenance"), _ => outcomes.Add("wait"), () => outcomes.Add("error"));
+        Settle();
+
+        Assert.Equal([expected], outcomes);
+    }
+
+    [Theory]
+    [InlineData("1.2.0/57", true)]
+    [InlineData("1.1.0/57", false)]
+    [InlineData("1.2.0", false)]
+    [InlineData("", false)]
+    public void Only_the_binary_that_the_server_names_may_go_on(string serverVersion, bool mayGoOn)
+    {
+        ShipBinaryVersion("1.2.0\r\n");
+        Server.Answer("/client-version", $$$"""{"data":{"AndroidVersion":"{{{serverVersion}}}"}}""");
+        var wentOn = false;
+
+        Util.CheckBinaryVersionAndQuitIfNotUpToDate(() => wentOn = true);
+        Settle();
+
+        Assert.Equal(mayGoOn, wentOn);
+    }
+
+    [Fact]
+    public void The_version_file_is_tried_three_times()
+    {
+        ConstVar.DefinedAuthHost = ConstVar.AUTHHOST.NextQA;
+        BuildSettings.Current = new() { ContentServerUrl = Server.Address.TrimEnd('/') + "/" };
+        Server.Answer("/NextQA/NextQAAndroidVersion.ini", "", status: 404);
+
+        Util.CheckBinaryVersionAndQuitIfNotUpToDate(() => Assert.Fail("went on"));
+        Settle();
+
+        Assert.Equal(3, Server.RequestsTo("/NextQA/NextQAAndroidVersion.ini").Count);
+    }
+}
