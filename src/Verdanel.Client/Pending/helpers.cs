@@ -54,3 +54,56 @@ namespace Verdanel.Client.Platform
         public void ShowRewardedVideo(string nickname, string authHost, Action? onRewarded) => NotYet.Value("rewarded videos", onRewarded)?.Invoke();
     }
 }
+
+namespace Verdanel.Client.Model
+{
+    public partial class MyAccountInfo
+    {
+        public int CurrentCampaignContinuousGamePlayCount => NotYet.Value("account model", 0);
+
+        public int CurrentMagicTowerContinuousGameFloor => NotYet.Value("account model", 0);
+
+        public List<HeroData> GetAllHeroData() => NotYet.Value<List<HeroData>>("account model", []);
+
+        public List<HeroData> GetAllHeroDataByUnitType(MyEnum.UnitType unitType) => NotYet.Value<List<HeroData>>("account model", []);
+
+        public int GetUnlockedSequence() => NotYet.Value<int>("account model", 0);
+
+        public JSONNode? GetJobEventDataByJobInfoIndex(string index) => NotYet.Value<JSONNode?>("account model", DicJobDataByJobIndex.GetValueOrDefault(index));
+
+        public JSONNode? GetWorldJobEventDataByWorldJobInfoIndex(string index) => NotYet.Value<JSONNode?>("account model", null);
+
+        public List<string> GetJungleTeamHeroesUnderHunting() => NotYet.Value<List<string>>("account model", []);
+
+        public bool ExistAnyUserTags(JSONArray names) => NotYet.Value<bool>("account model", false);
+
+        public bool IsRedAlarmOnForHeroCollectionOf(MyEnum.HeroRarityType rarity) => NotYet.Value<bool>("account model", false);
+
+        public bool IsGreenAlarmOnForHeroCollectionOf(MyEnum.HeroRarityType rarity) => NotYet.Value<bool>("account model", false);
+
+        public bool IsGreenAlarmOnForCostumeShop() => NotYet.Value<bool>("account model", false);
+
+        public bool IsGreenAlarmOnForHeroReborn() => NotYet.Value<bool>("account model", false);
+
+        public bool IsAbleToSummonFree(string index) => NotYet.Value<bool>("account model", false);
+
+        public bool HaveAnySummonTicket() => NotYet.Value<bool>("account model", false);
+
+        public bool CanAttendGuild() => NotYet.Value<bool>("account model", false);
+
+        public JSONNode? GetTimeReward() => NotYet.Value<JSONNode?>("account model", null);
+
+        public int GetShardCount(string index) => NotYet.Value<int>("account model", 0);
+
+        public int GetPieceCount(string index) => NotYet.Value<int>("account model", 0);
+
+        public bool IsRewardableAttendanceShop() => NotYet.Value<bool>("account model", false);
+
+        public JSONNode? GetTimeEventDataById(string id) => NotYet.Value<JSONNode?>("account model", null);
+
+        public TimeEventState GetTimeEventBy(MyEnum.TimeEventWhat what, bool activeOnly) => NotYet.Value<TimeEventState>("account model", default);
+
+        public List<JSONNode> GetTimeEventsByWhat(MyEnum.TimeEventWhat what, bool activeOnly) => NotYet.Value<List<JSONNode>>("account model", []);
+
+    }
+}

@@ -36,8 +36,6 @@ public sealed class WorldCheckTests : NetRig
     [InlineData("", false)]
     public void Only_the_binary_that_the_server_names_may_go_on(string serverVersion, bool mayGoOn)
     {
-        var name = Util.GetLastBinaryVersionFilename(false);
-        Assets.Define(name, () => new DataAsset(name, "1.2.0\r\n"u8.ToArray()));
         Server.Answer("/client-version", $$$"""{"data":{"AndroidVersion":"{{{serverVersion}}}"}}""");
         var wentOn = false;
 

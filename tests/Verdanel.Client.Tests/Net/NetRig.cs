@@ -8,6 +8,7 @@ public abstract class NetRig : IDisposable
         Server = new(Engine) { Greeting = """{"event":"Ready"}""" };
         HTTPNetworkManager.AuthHost = [Server.Address, Server.Address];
         HTTPNetworkManager.HelloHost = Server.Address;
+        PassVersionChecks();
         Create<MyAccountInfo>().LoggedIn = true;
         Create<MyFriendsInfo>();
         Create<DialogManager>();
@@ -53,4 +54,13 @@ public abstract class NetRig : IDisposable
     protected void Settle() => Engine.RunFrames(10);
 
     protected JSONNode LastBodyTo(string path) => JSON.Parse(Server.RequestsTo(path)[^1].Body);
+
+    // Every "Ready" of the push channel checks the binary's version and, outside the editor, the patched content's.
+    void PassVersionChecks()
+    {
+        DeviceProfile.Current = new() { IsEditor = true };
+        var name = Util.GetLastBinaryVersionFilename(false);
+        Assets.Define(name, () => new DataAsset(name, "1.2.0\r\n"u8.ToArray()));
+        Server.Answer("/client-version", """{"data":{"AndroidVersion":"1.2.0/57"}}""");
+    }
 }

@@ -59,9 +59,10 @@ public sealed class PushEventTests : NetRig
     [Fact]
     public void Quests_are_held_once_each_and_a_refreshed_one_moves_to_the_end()
     {
+        JSONManager.SJObject[$"DailyQuestInfo_{HTTPNetworkManager.WorldType}"] = JSON.Parse("{hunt:{Count:5}}");
         foreach (var id in new[] { 1, 2, 1, 3 })
             Push("AddQuest", $$"""{"Type":"Daily","Id":"{{id}}"}""");
-        Push("RefreshQuest", """{"Type":"Daily","Id":"1"}""");
+        Push("RefreshQuest", """{"Type":"Daily","Id":"1","Index":"hunt"}""");
         Push("RefreshQuest", """{"Type":"Weekly","Id":"9"}""");
         Push("RemoveQuest", """{"Type":"Daily","Id":"3"}""");
         foreach (var noType in new[] { "Max", "0", "77", "daily" })
