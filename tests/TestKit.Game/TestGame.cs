@@ -1,3 +1,4 @@
+using Verdanel.Client.Core;
 using Verdanel.Client.Net;
 using Verdanel.Client.Platform;
 using Verdanel.ContentBuild;
@@ -96,5 +97,6 @@ public sealed partial class TestGame : TestEngine
         this.WithBuiltInContent();
         BuildSettings.Current = new() { WorldDirectoryUrl = World.Address, ContentServerUrl = World.ContentAddress };
         HTTPNetworkManager.AuthHost = [World.Address, World.Address];
+        ConstVar.DefinedAuthHost = ConstVar.AUTHHOST.Live;
     }
 }

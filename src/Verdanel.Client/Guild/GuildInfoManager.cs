@@ -5,7 +5,7 @@ public static class GuildInfoManager
 {
     static readonly Dictionary<string, GuildInfo> guilds = [];
 
-    static GuildInfoManager() => StaticState.OnReset(guilds.Clear);
+    static GuildInfoManager() => StaticState.OnReset(() => guilds.Clear());
 
     /// <summary>Gives what is known at once, and asks the server again: watch <see cref="GuildInfo.GuildInfoUpdated"/>.</summary>
     /// <param name="disbleCache">Has no effect.</param>

@@ -22,7 +22,14 @@ public static partial class Util
             graphic.CrossFadeAlpha(fAlpha, fDuration);
     }
 
-    public static IEnumerator<Wait> PrivateFade(Node obj, float delay, float duration, float startAlpha, float endAlpha, bool deactivateOnEnd)
+    public static IEnumerator<Wait> PrivateFade(
+        Node obj,
+        float delay,
+        float duration,
+        float startAlpha,
+        float endAlpha,
+        bool deactivateOnEnd
+    )
     {
         SetUIAlphaRecursively(obj, startAlpha, 0);
         if (delay > 0)
@@ -34,11 +41,14 @@ public static partial class Util
             obj.IsActive = false;
     }
 
-    public static void FadeIn(Node obj, float delay, float fadeInDuration) => obj.GetOrAdd<FadeComponent>().FadeIn(delay, fadeInDuration);
+    public static void FadeIn(Node obj, float delay, float fadeInDuration) =>
+        obj.GetOrAdd<FadeComponent>().FadeIn(delay, fadeInDuration);
 
-    public static void FadeOut(Node obj, float delay, float fadeOutDuration, bool deactivateOnEnd) => obj.GetOrAdd<FadeComponent>().FadeOut(delay, fadeOutDuration, deactivateOnEnd);
+    public static void FadeOut(Node obj, float delay, float fadeOutDuration, bool deactivateOnEnd) =>
+        obj.GetOrAdd<FadeComponent>().FadeOut(delay, fadeOutDuration, deactivateOnEnd);
 
-    public static float GetMaxDurationInParticles(Node uifx) => uifx.GetAllBelow<ParticleEmitter>().Select(emitter => emitter.Duration).Append(0).Max();
+    public static float GetMaxDurationInParticles(Node uifx) =>
+        uifx.GetAllBelow<ParticleEmitter>().Select(emitter => emitter.Duration).Append(0).Max();
 
     /// <summary>Restarts the effect. Played once, it is switched off at its end, unless the result is disposed of first.</summary>
     public static CompositeDisposable PlayUIFX(Node uifx, bool repeatOnce)
@@ -60,9 +70,14 @@ public static partial class Util
             mapFn(child);
     }
 
-    public static void SetActiveAllChild(Node parent, bool active) => MapChild(parent, child => child.IsActive = active);
+    public static void SetActiveAllChild(Node parent, bool active) =>
+        MapChild(parent, child => child.IsActive = active);
 
-    public static Node InstantiateAttachResizeToParent(Node parent, Template template, bool destroyAllChildrenBeforeAttach)
+    public static Node InstantiateAttachResizeToParent(
+        Node parent,
+        Template template,
+        bool destroyAllChildrenBeforeAttach
+    )
     {
         if (destroyAllChildrenBeforeAttach)
             parent.DestroyAllChildren();
@@ -73,7 +88,13 @@ public static partial class Util
     }
 
     /// <summary>Shows the rank in the one text of the four that is styled for it.</summary>
-    public static void SetRankText(int rank, CustomText rank1Text, CustomText rank2Text, CustomText rank3Text, CustomText rankDefaultText)
+    public static void SetRankText(
+        int rank,
+        CustomText rank1Text,
+        CustomText rank2Text,
+        CustomText rank3Text,
+        CustomText rankDefaultText
+    )
     {
         CustomText[] texts = [rankDefaultText, rank1Text, rank2Text, rank3Text];
         foreach (var text in texts)
@@ -93,19 +114,28 @@ public static partial class Util
         list.LayOutNow();
         var centred = window / 2 - (item.LocalPosition.X + item.Box.Rect.Center.X - list.Rect.Left);
         var leftEdge = Math.Min(0, Math.Max(centred, window - list.Width));
-        itemContainer.LocalPosition = itemContainer.LocalPosition with { X = containerMask.Box.Rect.Left + leftEdge - list.Rect.Left };
+        itemContainer.LocalPosition = itemContainer.LocalPosition with
+        {
+            X = containerMask.Box.Rect.Left + leftEdge - list.Rect.Left,
+        };
     }
 
     /// <summary>Blurs all that lies beneath the popups, which stay sharp on top of it.</summary>
     public static void EnableBlur(bool enable) => UICamera.EnableBlur(enable);
 
     public static void LoadLargePortrait(string heroIndex, RawImage image) =>
-        LoadLargePortraitByImageName(Tables.HeroDirectionInfo.Get(HeroData.GetHeroDirectionIndex(heroIndex, ""), "TalkPortrait").Value, image);
+        LoadLargePortraitByImageName(
+            Tables.HeroDirectionInfo.Get(HeroData.GetHeroDirectionIndex(heroIndex, ""), "TalkPortrait").Value,
+            image
+        );
 
     public static void LoadLargePortraitByImageName(string imageName, RawImage image)
     {
         image.IsEnabled = false;
-        image.Texture = ResourceManager.Instance.Load<Texture>(ResourceManager.GetHeroTalkPortraitPath(imageName), MyEnum.RESOURCE_GROUP.USE_INSTANT);
+        image.Texture = ResourceManager.Instance.Load<Texture>(
+            ResourceManager.GetHeroTalkPortraitPath(imageName),
+            MyEnum.RESOURCE_GROUP.USE_INSTANT
+        );
         image.IsEnabled = true;
     }
 

@@ -10,11 +10,13 @@ public static partial class Util
     /// <summary>The longest wait in the login queue that is not worth showing, in milliseconds.</summary>
     const int UnnoticedQueueTime = 1000;
 
-    public static string GetAuthHostInfoFilename(bool includeExtension) => TextFileName("AuthHostInfo", includeExtension);
+    public static string GetAuthHostInfoFilename(bool includeExtension) =>
+        TextFileName("AuthHostInfo", includeExtension);
 
     public static string GetStoreInfoFilename(bool includeExtension) => TextFileName("StoreInfo", includeExtension);
 
-    public static string GetLastBinaryVersionFilename(bool includeExtension) => TextFileName($"lastBinaryVer_{MyEnum.GetPlatformName()}_{ConstVar.DefinedAuthHost}", includeExtension);
+    public static string GetLastBinaryVersionFilename(bool includeExtension) =>
+        TextFileName($"lastBinaryVer_{MyEnum.GetPlatformName()}_{ConstVar.DefinedAuthHost}", includeExtension);
 
     /// <summary>Any difference from the server's version, even a newer binary, ends in a message that quits.</summary>
     public static void CheckBinaryVersionAndQuitIfNotUpToDate(Action? onBinaryIsUpToDate, int tryCount = 1)
@@ -26,14 +28,21 @@ public static partial class Util
         }
 
         var key = DeviceProfile.Current.Platform == DevicePlatform.iOS ? "IOSVersion" : "AndroidVersion";
-        HTTPNetworkManager.Instance.GetClientVersion_AsObservable().Watch(reply => CompareBinaryVersion(reply[key].Value, onBinaryIsUpToDate));
+        HTTPNetworkManager
+            .Instance.GetClientVersion_AsObservable()
+            .Watch(reply => CompareBinaryVersion(reply[key].Value, onBinaryIsUpToDate));
     }
 
     /// <summary>The version of the last full patch, or of the last patch of the tables alone; 0 when there is none.</summary>
     public static int GetClientResourceVersion(bool fullOrTableOnly)
     {
-        var path = Path.Join(ResourceManager.AssetbundlePrePath, fullOrTableOnly ? "lastResourceVer" : "lastResourceVerForTableOnly");
-        return File.Exists(path) && int.TryParse(File.ReadAllText(path), CultureInfo.InvariantCulture, out var version) ? version : 0;
+        var path = Path.Join(
+            ResourceManager.AssetbundlePrePath,
+            fullOrTableOnly ? "lastResourceVer" : "lastResourceVerForTableOnly"
+        );
+        return File.Exists(path) && int.TryParse(File.ReadAllText(path), CultureInfo.InvariantCulture, out var version)
+            ? version
+            : 0;
     }
 
     public static bool CheckResourceVersion(bool fullOrTableOnly)
@@ -51,9 +60,16 @@ public static partial class Util
     }
 
     /// <summary>Asks the world directory about the current world, and calls at most one of the four.</summary>
-    public static void CheckWorldMaintenance(Action? onCanPlay, Action<JSONNode>? onMaintenance, Action<JSONNode>? onWaiting, Action? onError)
+    public static void CheckWorldMaintenance(
+        Action? onCanPlay,
+        Action<JSONNode>? onMaintenance,
+        Action<JSONNode>? onWaiting,
+        Action? onError
+    )
     {
-        HTTPNetworkManager.Instance.GetHelloStatusInfo_AsObservable(HTTPNetworkManager.WorldType).Watch(Decide, _ => onError?.Invoke());
+        HTTPNetworkManager
+            .Instance.GetHelloStatusInfo_AsObservable(HTTPNetworkManager.WorldType)
+            .Watch(Decide, _ => onError?.Invoke());
 
         void Decide(JSONNode status)
         {
@@ -120,7 +136,13 @@ public static partial class Util
         return version;
     }
 
-    static void QuitAfterMessage(string key) => Dialogs.CreateCustomMessage("", Tables.TranslationStringPackage.Get(key), MessageWindow.TYPE.MB_OK, ApplicationQuit);
+    static void QuitAfterMessage(string key) =>
+        Dialogs.CreateCustomMessage(
+            "",
+            Tables.TranslationStringPackage.Get(key),
+            MessageWindow.TYPE.MB_OK,
+            ApplicationQuit
+        );
 
     static void DescribePatch(string key)
     {
@@ -136,7 +158,14 @@ public static partial class Util
         return Moment(customs.Peek($"{key}_From")) <= now && now <= Moment(customs.Peek($"{key}_To"));
 
         static DateTimeOffset? Moment(JSONNode text) =>
-            DateTimeOffset.TryParse(text.Value, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var moment) ? moment : null;
+            DateTimeOffset.TryParse(
+                text.Value,
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal,
+                out var moment
+            )
+                ? moment
+                : null;
     }
 
     static bool MayPlayInMaintenance(JSONNode customs)

@@ -2,7 +2,14 @@ namespace Verdanel.Client.UI
 {
     public partial class DialogManager
     {
-        public void CreateCostConfirmPopup(string title, string message, int cost, MyEnum.CostType costType, Action? onYes, Action? onClose) => NotYet.Skip("dialogs");
+        public void CreateCostConfirmPopup(
+            string title,
+            string message,
+            int cost,
+            MyEnum.CostType costType,
+            Action? onYes,
+            Action? onClose
+        ) => NotYet.Skip("dialogs");
     }
 
     public partial class CustomText : Text
@@ -31,7 +38,8 @@ namespace Verdanel.Client.Boot
 
         public static string GetHeroTalkPortraitPath(string imageName) => NotYet.Value("resource paths", imageName);
 
-        public T? Load<T>(string assetName, MyEnum.RESOURCE_GROUP resourceGroup) where T : Asset => NotYet.Value("resource manager", Assets.Load<T>(assetName));
+        public T? Load<T>(string assetName, MyEnum.RESOURCE_GROUP resourceGroup)
+            where T : Asset => NotYet.Value("resource manager", Assets.Load<T>(assetName));
     }
 
     public partial class AutoUpdatePanel : SceneSingleton<AutoUpdatePanel>
@@ -46,12 +54,14 @@ namespace Verdanel.Client.Platform
     {
         public JSONNode? GetMarketItemInfo(string itemId) => NotYet.Value<JSONNode?>("store items", null);
 
-        public IObservable<JSONNode> GetMarketItemList_AsObservable(bool displayErrorMessage) => NotYet.Value("store items", Observable.Return<JSONNode>(new JSONArray()));
+        public IObservable<JSONNode> GetMarketItemList_AsObservable(bool displayErrorMessage) =>
+            NotYet.Value("store items", Observable.Return<JSONNode>(new JSONArray()));
     }
 
     public partial class MyIronSourceManager
     {
-        public void ShowRewardedVideo(string nickname, string authHost, Action? onRewarded) => NotYet.Value("rewarded videos", onRewarded)?.Invoke();
+        public void ShowRewardedVideo(string nickname, string authHost, Action? onRewarded) =>
+            NotYet.Value("rewarded videos", onRewarded)?.Invoke();
     }
 }
 
@@ -65,21 +75,26 @@ namespace Verdanel.Client.Model
 
         public List<HeroData> GetAllHeroData() => NotYet.Value<List<HeroData>>("account model", []);
 
-        public List<HeroData> GetAllHeroDataByUnitType(MyEnum.UnitType unitType) => NotYet.Value<List<HeroData>>("account model", []);
+        public List<HeroData> GetAllHeroDataByUnitType(MyEnum.UnitType unitType) =>
+            NotYet.Value<List<HeroData>>("account model", []);
 
         public int GetUnlockedSequence() => NotYet.Value<int>("account model", 0);
 
-        public JSONNode? GetJobEventDataByJobInfoIndex(string index) => NotYet.Value<JSONNode?>("account model", DicJobDataByJobIndex.GetValueOrDefault(index));
+        public JSONNode? GetJobEventDataByJobInfoIndex(string index) =>
+            NotYet.Value<JSONNode?>("account model", DicJobDataByJobIndex.GetValueOrDefault(index));
 
-        public JSONNode? GetWorldJobEventDataByWorldJobInfoIndex(string index) => NotYet.Value<JSONNode?>("account model", null);
+        public JSONNode? GetWorldJobEventDataByWorldJobInfoIndex(string index) =>
+            NotYet.Value<JSONNode?>("account model", null);
 
         public List<string> GetJungleTeamHeroesUnderHunting() => NotYet.Value<List<string>>("account model", []);
 
         public bool ExistAnyUserTags(JSONArray names) => NotYet.Value<bool>("account model", false);
 
-        public bool IsRedAlarmOnForHeroCollectionOf(MyEnum.HeroRarityType rarity) => NotYet.Value<bool>("account model", false);
+        public bool IsRedAlarmOnForHeroCollectionOf(MyEnum.HeroRarityType rarity) =>
+            NotYet.Value<bool>("account model", false);
 
-        public bool IsGreenAlarmOnForHeroCollectionOf(MyEnum.HeroRarityType rarity) => NotYet.Value<bool>("account model", false);
+        public bool IsGreenAlarmOnForHeroCollectionOf(MyEnum.HeroRarityType rarity) =>
+            NotYet.Value<bool>("account model", false);
 
         public bool IsGreenAlarmOnForCostumeShop() => NotYet.Value<bool>("account model", false);
 
@@ -101,9 +116,10 @@ namespace Verdanel.Client.Model
 
         public JSONNode? GetTimeEventDataById(string id) => NotYet.Value<JSONNode?>("account model", null);
 
-        public TimeEventState GetTimeEventBy(MyEnum.TimeEventWhat what, bool activeOnly) => NotYet.Value<TimeEventState>("account model", default);
+        public TimeEventState GetTimeEventBy(MyEnum.TimeEventWhat what, bool activeOnly) =>
+            NotYet.Value<TimeEventState>("account model", default);
 
-        public List<JSONNode> GetTimeEventsByWhat(MyEnum.TimeEventWhat what, bool activeOnly) => NotYet.Value<List<JSONNode>>("account model", []);
-
+        public List<JSONNode> GetTimeEventsByWhat(MyEnum.TimeEventWhat what, bool activeOnly) =>
+            NotYet.Value<List<JSONNode>>("account model", []);
     }
 }

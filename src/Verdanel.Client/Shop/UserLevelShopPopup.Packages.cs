@@ -7,7 +7,10 @@ public partial class UserLevelShopPopup
 {
     /// <summary>The purchase of the package that is furthest along; null when none was bought.</summary>
     public static JSONNode? GetLastBoughtPackageInfo() =>
-        MyAccountInfo.Instance.UserLevelShopInfo.Value.Peek("PackagePurchases").Childs.OrderBy(purchase => PackageOf(purchase)["Sequence"].AsInt).LastOrDefault();
+        MyAccountInfo
+            .Instance.UserLevelShopInfo.Value.Peek("PackagePurchases")
+            .Childs.OrderBy(purchase => PackageOf(purchase)["Sequence"].AsInt)
+            .LastOrDefault();
 
     /// <summary>The row of the package last bought, or of the next one once that has been collected in full.</summary>
     public static JSONNode GetDisplayPackageInfo(out bool boughtPackage, out int lastRewardReceivedLevel)
@@ -23,9 +26,11 @@ public partial class UserLevelShopPopup
         return package;
     }
 
-    public static int LastRewardLevel(JSONNode package) => int.Parse(package["LevelRewards"].Keys.LastOrDefault("0"), CultureInfo.InvariantCulture);
+    public static int LastRewardLevel(JSONNode package) =>
+        int.Parse(package["LevelRewards"].Keys.LastOrDefault("0"), CultureInfo.InvariantCulture);
 
     static JSONNode PackageOf(JSONNode purchase) => Tables.UserLevelShopPackageInfo.Get(purchase["Index"].Value);
 
-    static JSONNode PackageAt(int sequence) => Tables.UserLevelShopPackageInfo.Rows.FirstOrDefault(row => row["Sequence"].AsInt == sequence, JSONNode.Missing);
+    static JSONNode PackageAt(int sequence) =>
+        Tables.UserLevelShopPackageInfo.Rows.FirstOrDefault(row => row["Sequence"].AsInt == sequence, JSONNode.Missing);
 }

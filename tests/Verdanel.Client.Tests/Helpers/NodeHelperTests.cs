@@ -26,8 +26,14 @@ public sealed class NodeHelperTests : TableTest
         image.Sprite = new("Flag", new("Flag", 1, 2, [255, 0, 0, 255, 0, 0, 255, 255]));
         image.Box.Size = new(100, 100);
 
-        Assert.Equal(new(1, 0, 0), Util.GetColorOnTextureFromClickedImage(image, image.Box.Bounds.PointAt(new(0.5f, 0.9f))));
-        Assert.Equal(new(0, 0, 1), Util.GetColorOnTextureFromClickedImage(image, image.Box.Bounds.PointAt(new(0.5f, 0.1f))));
+        Assert.Equal(
+            new(1, 0, 0),
+            Util.GetColorOnTextureFromClickedImage(image, image.Box.Bounds.PointAt(new(0.5f, 0.9f)))
+        );
+        Assert.Equal(
+            new(0, 0, 1),
+            Util.GetColorOnTextureFromClickedImage(image, image.Box.Bounds.PointAt(new(0.5f, 0.1f)))
+        );
     }
 
     static Node Square()

@@ -59,7 +59,10 @@ public sealed class RewardRuleTests : TableTest
 
         var left = Util.GetNewbieQuestLeftTime(QuestType.Newbie);
 
-        Assert.Equal(openDays, Enumerable.Range(1, 7).Count(day => !Util.IsNewbieQuestLock(QuestType.Newbie, left, day)));
+        Assert.Equal(
+            openDays,
+            Enumerable.Range(1, 7).Count(day => !Util.IsNewbieQuestLock(QuestType.Newbie, left, day))
+        );
     }
 
     [Theory]
@@ -69,7 +72,9 @@ public sealed class RewardRuleTests : TableTest
     public void A_progress_reward_waits_between_reaching_a_step_and_collecting_it(int completed, int used, bool waits)
     {
         Given("WeeklyQuestProgressInfo", "{3:{},6:{},9:{}}");
-        account.QuestProgressInfo.Value = JSON.Parse($"{{Weekly:{{CompleteCount:{completed},UsedCompleteCount:{used}}}}}");
+        account.QuestProgressInfo.Value = JSON.Parse(
+            $"{{Weekly:{{CompleteCount:{completed},UsedCompleteCount:{used}}}}}"
+        );
         Assert.Equal(waits, Util.CanReceiveQuestProgressReward(QuestType.Weekly));
     }
 
@@ -79,7 +84,13 @@ public sealed class RewardRuleTests : TableTest
     [InlineData(5, 7, 0, 5, DailyTryRewardStatus.DailyTryRewardAlreadyReceived_NoRepeatReward)]
     [InlineData(5, 7, 2, 5, DailyTryRewardStatus.DailyTryRewardAlreadyReceived_RepeatRewardEnable)]
     [InlineData(5, 7, 3, 5, DailyTryRewardStatus.DailyTryRewardAlreadyReceived_RepeatRewardDisable)]
-    public void Daily_tries_pay_at_each_goal_and_then_repeat(int used, int tries, int repeat, int goal, DailyTryRewardStatus status)
+    public void Daily_tries_pay_at_each_goal_and_then_repeat(
+        int used,
+        int tries,
+        int repeat,
+        int goal,
+        DailyTryRewardStatus status
+    )
     {
         Given("Tries", "{1:{},3:{},5:{}}");
         var record = new JSONClass { ["DailyUsedParticipationCount"] = used, ["DailyParticipationCount"] = tries };
@@ -93,7 +104,10 @@ public sealed class RewardRuleTests : TableTest
     public void A_job_event_offers_its_jobs_rewards_and_then_its_own()
     {
         Given("JobEventInfo", "{e:{CompleteRewards:[{Type:Gold}]}}");
-        Given("JobInfo", "{steps:{Index:steps,JobEventIndex:e,MaxCount:20,Counts:[10,20]},rounds:{Index:rounds,JobEventIndex:e,MaxCount:6,Counts:[2]}}");
+        Given(
+            "JobInfo",
+            "{steps:{Index:steps,JobEventIndex:e,MaxCount:20,Counts:[10,20]},rounds:{Index:rounds,JobEventIndex:e,MaxCount:6,Counts:[2]}}"
+        );
         account.JobEventDatas.Value = JSON.Parse("{e:{CompleteRewarded:false}}");
 
         Assert.Equal((false, false, 0, 5), State(9, 0, 1, 0));
@@ -117,12 +131,19 @@ public sealed class RewardRuleTests : TableTest
     [InlineData("Rewarded:true", "Rewarded:false", false, true)]
     [InlineData("Rewarded:true", "Rewarded:true", false, true)]
     [InlineData("Rewarded:true", "Rewarded:true", true, false)]
-    public void Bingo_pays_for_a_cell_then_its_line_then_the_board(string cell, string line, bool boardTaken, bool waits)
+    public void Bingo_pays_for_a_cell_then_its_line_then_the_board(
+        string cell,
+        string line,
+        bool boardTaken,
+        bool waits
+    )
     {
         Given("BingoEventInfo", "{b:{CompleteRewards:[{Type:Gold}]}}");
         Given("BingoCellInfo", "{b_1:{Index:b_1,BingoEventIndex:b,Count:3}}");
         Given("BingoLineInfo", "{row:{Index:row,BingoEventIndex:b,CellNumbers:[1]}}");
-        account.BingoEventDatas.Value = JSON.Parse($"{{b:{{BingoCells:[{{Index:b_1,{cell}}}],BingoLines:[{{Index:row,{line}}}]}}}}");
+        account.BingoEventDatas.Value = JSON.Parse(
+            $"{{b:{{BingoCells:[{{Index:b_1,{cell}}}],BingoLines:[{{Index:row,{line}}}]}}}}"
+        );
         account.BingoEventDatas.Value["b"]["CompleteRewarded"] = boardTaken;
 
         Assert.Equal(waits, Util.CheckBingoEventRewardEnabled("b"));
@@ -136,7 +157,12 @@ public sealed class RewardRuleTests : TableTest
     [InlineData(1100, "[0,4]", false)]
     public void A_jungle_team_is_filled_with_suited_heroes_first(int required, string grades, bool playable)
     {
-        var map = JSON.Parse($"{{RequiredCombatPower:{required},FitHeroCombatPowerMultiplyRate:1.5,FitHeroIndices:[wren],RequiredHeroPromotionGrade:{grades}}}");
-        Assert.Equal(playable, JungleTrial.CanMeet(map, 5, [new("wren", 0, 700), new("ash", 3, 2000), new("ash", 0, 900)]));
+        var map = JSON.Parse(
+            $"{{RequiredCombatPower:{required},FitHeroCombatPowerMultiplyRate:1.5,FitHeroIndices:[wren],RequiredHeroPromotionGrade:{grades}}}"
+        );
+        Assert.Equal(
+            playable,
+            JungleTrial.CanMeet(map, 5, [new("wren", 0, 700), new("ash", 3, 2000), new("ash", 0, 900)])
+        );
     }
 }

@@ -5,7 +5,8 @@ namespace Verdanel.Client.Tests.Helpers;
 public sealed class TimeEventTests : TableTest
 {
     const string Weekend = "ActiveWeekDays:[Sat,Sun]";
-    const string Meals = """DailyActiveTimes:[{StartTime:"18:00:00",EndTime:"20:00:00"},{StartTime:"12:00:00",EndTime:"14:00:00"}]""";
+    const string Meals =
+        """DailyActiveTimes:[{StartTime:"18:00:00",EndTime:"20:00:00"},{StartTime:"12:00:00",EndTime:"14:00:00"}]""";
     const string Nights = """DailyActiveTimes:[{StartTime:"22:00:00",EndTime:"02:00:00"}]""";
 
     // The event runs from Tuesday the 1st to Sunday the 20th at 13:00.
@@ -31,9 +32,16 @@ public sealed class TimeEventTests : TableTest
         TimeManager.SetServerTimeZoneOffset(0);
         TimeManager.SetTime($"2030-01-{now.Replace(' ', 'T')}:00Z");
 
-        var found = Util.GetTimeEventState(JSON.Parse($$$"""{State:TimeLimitedActive,TimeLimitParams:{StartAt:"2030-01-01T01:00:00Z",EndAt:"2030-01-20T13:00:00Z",{{{limits}}}}}"""));
+        var found = Util.GetTimeEventState(
+            JSON.Parse(
+                $$$"""{State:TimeLimitedActive,TimeLimitParams:{StartAt:"2030-01-01T01:00:00Z",EndAt:"2030-01-20T13:00:00Z",{{{limits}}}}}"""
+            )
+        );
 
-        Assert.Equal(($"TimeLimited{state}", TimeSpan.Parse(left, CultureInfo.InvariantCulture)), (found.TimeEventStateType.ToString(), found.LeftTime));
+        Assert.Equal(
+            ($"TimeLimited{state}", TimeSpan.Parse(left, CultureInfo.InvariantCulture)),
+            (found.TimeEventStateType.ToString(), found.LeftTime)
+        );
     }
 
     [Fact]

@@ -18,12 +18,28 @@ public sealed class WorldCheckTests : NetRig
     [InlineData("11:00:00", 19, "'LoginProcessTime':50", "play")]
     [InlineData("11:00:00", 10, "'LoginProcessTime':0", "wait")]
     [InlineData("11:00:00", 0, "'LoginProcessTime':2000", "play")]
-    public void The_worlds_status_decides_between_playing_queueing_and_maintenance(string time, int waiters, string customs, string expected)
+    public void The_worlds_status_decides_between_playing_queueing_and_maintenance(
+        string time,
+        int waiters,
+        string customs,
+        string expected
+    )
     {
-        Server.Answer("/status/01", $"{{'data':{{'Time':'2030-01-01 {time}','WaiterCount':{waiters},'Customs':{{{customs}}}}}}}".Replace('\'', '"'));
+        Server.Answer(
+            "/status/01",
+            $"{{'data':{{'Time':'2030-01-01 {time}','WaiterCount':{waiters},'Customs':{{{customs}}}}}}}".Replace(
+                '\'',
+                '"'
+            )
+        );
         List<string> outcomes = [];
 
-        Util.CheckWorldMaintenance(() => outcomes.Add("play"), _ => outcomes.Add("maintenance"), _ => outcomes.Add("wait"), () => outcomes.Add("error"));
+        Util.CheckWorldMaintenance(
+            () => outcomes.Add("play"),
+            _ => outcomes.Add("maintenance"),
+            _ => outcomes.Add("wait"),
+            () => outcomes.Add("error")
+        );
         Settle();
 
         Assert.Equal([expected], outcomes);
@@ -56,5 +72,21 @@ public sealed class WorldCheckTests : NetRig
         Settle();
 
         Assert.Equal(3, Server.RequestsTo("/NextQA/NextQAAndroidVersion.ini").Count);
+    }
+}
+
+public sealed class ShippedVersionTests
+{
+    [Fact]
+    public void The_shipped_binary_is_the_one_that_the_local_world_expects()
+    {
+        using var game = TestGame.Patched();
+        Node.Spawn("Requests").Add<HTTPNetworkManager>();
+        var isCurrent = false;
+
+        Util.CheckBinaryVersionAndQuitIfNotUpToDate(() => isCurrent = Util.CheckResourceVersion(true));
+        game.RunFrames(5);
+
+        Assert.True(isCurrent);
     }
 }

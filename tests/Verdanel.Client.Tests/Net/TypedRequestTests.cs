@@ -18,17 +18,41 @@ public sealed class TypedRequestTests : NetRig
         var team = JSONArray.Of(new JSONClass { ["Index"] = "wren" }, new JSONClass { ["Index"] = "moss" });
         (IObservable<JSONNode> Request, string Wire)[] cases =
         [
-            (Http.StartCampaign_AsObservable("Hard2", "3", 0, [], JSONArray.Of("7")), "POST /campaign/hard2/try {'Act':3,'Step':1,'Heroes':[],'MasterSkillIndices':['7']}"),
-            (Http.StartEpisode_AsObservable("5", 1, 2, []), "POST /episode/try {'Index':'5','Difficulty':'Elite','Step':2,'Heroes':[]}"),
-            (Http.StartRampart_AsObservable("2", 4, [], [], "a", "b"), "POST /rampart/spot/try {'Spot':2,'Difficulty':4,'Heroes':[],'MasterSkillIndices':[]}"),
-            (Http.RandomArenaHeroSet_AsObservable(team), "POST /random-arena/heroes/set {'Heroes':[{'Index':'wren','Slot':1},{'Index':'moss','Slot':-1}]}"),
+            (
+                Http.StartCampaign_AsObservable("Hard2", "3", 0, [], JSONArray.Of("7")),
+                "POST /campaign/hard2/try {'Act':3,'Step':1,'Heroes':[],'MasterSkillIndices':['7']}"
+            ),
+            (
+                Http.StartEpisode_AsObservable("5", 1, 2, []),
+                "POST /episode/try {'Index':'5','Difficulty':'Elite','Step':2,'Heroes':[]}"
+            ),
+            (
+                Http.StartRampart_AsObservable("2", 4, [], [], "a", "b"),
+                "POST /rampart/spot/try {'Spot':2,'Difficulty':4,'Heroes':[],'MasterSkillIndices':[]}"
+            ),
+            (
+                Http.RandomArenaHeroSet_AsObservable(team),
+                "POST /random-arena/heroes/set {'Heroes':[{'Index':'wren','Slot':1},{'Index':'moss','Slot':-1}]}"
+            ),
             (Http.HurryUp_AsObservable("h", 0.1), "POST /game/hurry-up {'HeroId':'h','Time':'0.10000000000000001'}"),
             (Http.ProtectAllHero_AsObservable([], false), "POST /user/hero/unprotect-all {'HeroIds':[]}"),
             (Http.NormalShopUse_AsObservable("1", "", false, false), "POST /shop/use {'ShopProductIndex':'1'}"),
-            (Http.NormalShopUse_AsObservable("1", "o", false, true), "POST /shop/use {'ShopProductIndex':'1','OrderId':'o','FromKelpaItemRecoverProcess':true}"),
-            (Http.ReceiveQuestProgressRewards_AsObservable("Weekly", 0), "POST /quest-progress/weekly-quest/rewards/receive "),
-            (Http.ReceiveNewbie2QuestDayRewards_AsObservable(4), "POST /quest-progress/newbie2-quest/day-rewards/receive {'Day':4}"),
-            (Http.PuzzleEvent_UnlockAdvancedRewards_AsObservable(null), "POST /puzzle-event/advanced-rewards/unlock {}"),
+            (
+                Http.NormalShopUse_AsObservable("1", "o", false, true),
+                "POST /shop/use {'ShopProductIndex':'1','OrderId':'o','FromKelpaItemRecoverProcess':true}"
+            ),
+            (
+                Http.ReceiveQuestProgressRewards_AsObservable("Weekly", 0),
+                "POST /quest-progress/weekly-quest/rewards/receive "
+            ),
+            (
+                Http.ReceiveNewbie2QuestDayRewards_AsObservable(4),
+                "POST /quest-progress/newbie2-quest/day-rewards/receive {'Day':4}"
+            ),
+            (
+                Http.PuzzleEvent_UnlockAdvancedRewards_AsObservable(null),
+                "POST /puzzle-event/advanced-rewards/unlock {}"
+            ),
             (Http.GuildWar_AsObservable("../user"), "GET /guild-war/..%2Fuser "),
             (Http.GetEventShop_AsObservable("a?b"), "GET /event-shop/a%3Fb "),
         ];
@@ -84,7 +108,9 @@ public sealed class TypedRequestTests : NetRig
 
         Assert.NotNull(Send(Http.AttendanceShopRewards_AsObservable("1", () => closed++)));
         Assert.NotNull(Send(Http.AttendanceShopClose_AsObservable("1", () => closed++)));
-        Assert.NotNull(Send(Http.IronSourceRewardsReceive_AsObservable(IronSourceCommonFromType.TimeReward, () => closed++)));
+        Assert.NotNull(
+            Send(Http.IronSourceRewardsReceive_AsObservable(IronSourceCommonFromType.TimeReward, () => closed++))
+        );
         Assert.NotNull(Send(Http.MonthlyShopRewards_AsObservable("1")));
 
         Assert.Equal(3, closed);
@@ -95,12 +121,18 @@ public sealed class TypedRequestTests : NetRig
     public void Resetting_one_act_of_the_time_rift_keeps_the_others()
     {
         Server.Answer("/time-rift", """{"data":{"ActClears":[{"Act":3,"Step":5},{"Act":4,"Step":5}]}}""");
-        Server.Answer("/time-rift/reset", """{"data":{"ChangedData":{"TimeRift":{"ActClears":[{"Act":4,"Step":0}]}}}}""");
+        Server.Answer(
+            "/time-rift/reset",
+            """{"data":{"ChangedData":{"TimeRift":{"ActClears":[{"Act":4,"Step":0}]}}}}"""
+        );
 
         Send(Http.GetTimeRiftInfo_AsObservable());
         Send(Http.UpdateTimeRiftReset_AsObservable("4"));
 
-        Assert.Equal(["3:5", "4:0"], Account.TimeRiftActClearsByAct.Select(act => $"{act.Key}:{act.Value["Step"].AsInt}").Order());
+        Assert.Equal(
+            ["3:5", "4:0"],
+            Account.TimeRiftActClearsByAct.Select(act => $"{act.Key}:{act.Value["Step"].AsInt}").Order()
+        );
     }
 
     [Fact]
@@ -112,14 +144,19 @@ public sealed class TypedRequestTests : NetRig
 
         Http.UpdateAllQuestInfo_AsObservableList().ForEach(request => Send(request));
 
-        Assert.Equal("Daily Weekly Monthly Achievement Special Newbie Newbie2 Newbie3 Challenge", string.Join(' ', Account.QuestInfo.Value.Keys));
+        Assert.Equal(
+            "Daily Weekly Monthly Achievement Special Newbie Newbie2 Newbie3 Challenge",
+            string.Join(' ', Account.QuestInfo.Value.Keys)
+        );
         Assert.Equal(9, notices);
     }
 
     [Fact]
     public void A_refused_defence_save_leaves_the_teams_marked_as_changed()
     {
-        var teams = JSON.Parse("[{TeamNumber:2,Step:1,Line:2,MasterSkillIndices:[],Heroes:[{Id:sold,Position:4}]},{TeamNumber:1,Step:3,Line:1,MasterSkillIndices:[],Heroes:[]}]").AsArray;
+        var teams = JSON.Parse(
+            "[{TeamNumber:2,Step:1,Line:2,MasterSkillIndices:[],Heroes:[{Id:sold,Position:4}]},{TeamNumber:1,Step:3,Line:1,MasterSkillIndices:[],Heroes:[]}]"
+        ).AsArray;
         CastlePanel.DefenceTeamStepLineMasterSkillChanged = true;
         Server.Answer("/castle/defence-teams/set", """{"err":"AlreadyGameEnd"}""");
 
@@ -130,7 +167,10 @@ public sealed class TypedRequestTests : NetRig
         Send(Http.SaveCastleDefenceTeam_AsObservable(teams));
         Assert.False(CastlePanel.DefenceTeamStepLineMasterSkillChanged);
         var sent = LastBodyTo("/castle/defence-teams/set")["Teams"].Childs;
-        Assert.Equal([(1, 3, 0), (2, 1, 0)], sent.Select(team => (team["TeamNumber"].AsInt, team["Step"].AsInt, team["Heroes"].Count)));
+        Assert.Equal(
+            [(1, 3, 0), (2, 1, 0)],
+            sent.Select(team => (team["TeamNumber"].AsInt, team["Step"].AsInt, team["Heroes"].Count))
+        );
     }
 
     JSONNode? Send(IObservable<JSONNode> request)

@@ -7,10 +7,19 @@ sealed class EventSchedule(JSONNode limits)
 {
     const int DaysInWeek = 7;
 
-    readonly Period whole = new(TimeManager.ConvertToServerTimeFromUtc(limits["StartAt"].Value), TimeManager.ConvertToServerTimeFromUtc(limits["EndAt"].Value));
+    readonly Period whole = new(
+        TimeManager.ConvertToServerTimeFromUtc(limits["StartAt"].Value),
+        TimeManager.ConvertToServerTimeFromUtc(limits["EndAt"].Value)
+    );
     readonly string[] dayNames = [.. limits.Peek("ActiveWeekDays").Texts()];
     readonly (TimeSpan Start, TimeSpan End)[] hours =
-        [.. limits.Peek("DailyActiveTimes").Childs.Select(window => (GameCalendar.TimeOfDay(window["StartTime"].Value), GameCalendar.TimeOfDay(window["EndTime"].Value)))];
+    [
+        .. limits
+            .Peek("DailyActiveTimes")
+            .Childs.Select(window =>
+                (GameCalendar.TimeOfDay(window["StartTime"].Value), GameCalendar.TimeOfDay(window["EndTime"].Value))
+            ),
+    ];
 
     /// <summary>The state, with the time to the end of the running period, to the start of the next, or since the last.</summary>
     public (MyEnum.TimeEventStateType State, TimeSpan Left) At(DateTime now)
@@ -31,11 +40,16 @@ sealed class EventSchedule(JSONNode limits)
         return period.End > whole.End ? period with { End = whole.End } : period;
     }
 
-    bool RunsOn(DateTime day) => dayNames.Length == 0 || dayNames.Contains(ConstVar.AbbreviatedDayNames[(int)day.DayOfWeek]);
+    bool RunsOn(DateTime day) =>
+        dayNames.Length == 0 || dayNames.Contains(ConstVar.AbbreviatedDayNames[(int)day.DayOfWeek]);
 
     /// <summary>The day's windows that are open, then those still to open. A window belongs to the day on which it starts.</summary>
     IEnumerable<Period> WindowsOn(DateTime day, DateTime now) =>
-        hours.Select(window => new Period(day + window.Start, day.AddDays(window.End < window.Start ? 1 : 0) + window.End))
+        hours
+            .Select(window => new Period(
+                day + window.Start,
+                day.AddDays(window.End < window.Start ? 1 : 0) + window.End
+            ))
             .Where(window => window.Contains(now) || window.Start > now)
             .OrderBy(window => window.Contains(now) ? now : window.Start);
 

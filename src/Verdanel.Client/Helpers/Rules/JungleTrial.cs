@@ -11,7 +11,9 @@ public static class JungleTrial
     {
         var missing = map["RequiredCombatPower"].AsDouble;
         var suited = map["FitHeroIndices"].Texts().ToHashSet();
-        var grades = map["RequiredHeroPromotionGrade"].Childs.Select(grade => grade.AsInt).Where(grade => grade is >= 0 and <= HighestPromotionGrade);
+        var grades = map["RequiredHeroPromotionGrade"]
+            .Childs.Select(grade => grade.AsInt)
+            .Where(grade => grade is >= 0 and <= HighestPromotionGrade);
         var free = hunters.ToList();
         var picked = 0;
         foreach (var grade in grades.OrderDescending())
@@ -31,6 +33,8 @@ public static class JungleTrial
             free.Where(hunter => hunter.PromotionGrade >= grade && PowerOf(hunter) > 0)
                 .MaxBy(hunter => (suited.Contains(hunter.HeroIndex), PowerOf(hunter)));
 
-        double PowerOf(Hunter hunter) => hunter.CombatPower * (suited.Contains(hunter.HeroIndex) ? map["FitHeroCombatPowerMultiplyRate"].AsDouble : 1);
+        double PowerOf(Hunter hunter) =>
+            hunter.CombatPower
+            * (suited.Contains(hunter.HeroIndex) ? map["FitHeroCombatPowerMultiplyRate"].AsDouble : 1);
     }
 }

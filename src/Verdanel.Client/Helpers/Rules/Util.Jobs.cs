@@ -5,7 +5,8 @@ namespace Verdanel.Client.Helpers;
 // What can be claimed in the job, world-job and bingo events. The server decides every grant.
 public static partial class Util
 {
-    public static bool CheckJobRewardEnabled(string jobIndex) => JobOf(jobIndex) is { IsUsedUp: false } job && job.Count >= job.Goal;
+    public static bool CheckJobRewardEnabled(string jobIndex) =>
+        JobOf(jobIndex) is { IsUsedUp: false } job && job.Count >= job.Goal;
 
     public static bool CheckJobEventRewardEnabled(string jobEventIndex)
     {
@@ -16,12 +17,17 @@ public static partial class Util
             || (HasCompleteRewards(Tables.JobEventInfo, jobEventIndex) && jobs.All(job => job.IsUsedUp));
     }
 
-    public static bool CheckJobEventCompleted(string jobEventIndex) => IsCompleted(Account.JobEventDatas, Tables.JobEventInfo, jobEventIndex, JobsOf(jobEventIndex));
+    public static bool CheckJobEventCompleted(string jobEventIndex) =>
+        IsCompleted(Account.JobEventDatas, Tables.JobEventInfo, jobEventIndex, JobsOf(jobEventIndex));
 
     public static bool IsRewardedJob(string jobInfoIndex) => JobOf(jobInfoIndex).IsUsedUp;
 
     /// <summary>Counts the rewards taken and the rewards on offer, up to the first job that has no cap.</summary>
-    public static void GetTotalRewardedJobUnitCount_ofJobEvent(string jobEventIndex, out int rewardedCount, out int maxRequestCount)
+    public static void GetTotalRewardedJobUnitCount_ofJobEvent(
+        string jobEventIndex,
+        out int rewardedCount,
+        out int maxRequestCount
+    )
     {
         var capped = JobsOf(jobEventIndex).TakeWhile(job => job.HasCap).ToList();
         (rewardedCount, maxRequestCount) = (capped.Sum(job => job.RewardsTaken), capped.Sum(job => job.RewardsInAll));
@@ -48,18 +54,33 @@ public static partial class Util
         if (!record.Exists)
             return false;
         var bonusesTaken = record["BonusRewardeds"].Childs.Select(bonus => bonus["Index"].Value).ToHashSet();
-        return WorldJobsOf(worldJobEventIndex).Any(job => !bonusesTaken.Contains(job.Index) && job.Count >= job.BonusGoal)
-            || (record["State"].Value == nameof(MyEnum.WorldJobEventState.Complete) && record["Rewards"].Count + record["RankReward"].Count > 0);
+        return WorldJobsOf(worldJobEventIndex)
+                .Any(job => !bonusesTaken.Contains(job.Index) && job.Count >= job.BonusGoal)
+            || (
+                record["State"].Value == nameof(MyEnum.WorldJobEventState.Complete)
+                && record["Rewards"].Count + record["RankReward"].Count > 0
+            );
     }
 
-    public static bool CheckWorldJobRewardEnabled(string worldJobIndex) => CheckWorldJobEventRewardEnabled(worldJobIndex);
+    public static bool CheckWorldJobRewardEnabled(string worldJobIndex) =>
+        CheckWorldJobEventRewardEnabled(worldJobIndex);
 
-    public static bool CheckWorldJobEventCompleted(string worldJobEventIndex) => IsCompleted(Account.WorldJobEventDatas, Tables.WorldJobEventInfo, worldJobEventIndex, WorldJobsOf(worldJobEventIndex));
+    public static bool CheckWorldJobEventCompleted(string worldJobEventIndex) =>
+        IsCompleted(
+            Account.WorldJobEventDatas,
+            Tables.WorldJobEventInfo,
+            worldJobEventIndex,
+            WorldJobsOf(worldJobEventIndex)
+        );
 
     public static bool IsRewardedWorldJob(string worldJobInfoIndex) => WorldJobOf(worldJobInfoIndex).IsUsedUp;
 
     /// <summary>World jobs pay out when the event ends, not in steps, so there are none to count.</summary>
-    public static void GetTotalRewardedWorldJobUnitCount_ofWorldJobEvent(string worldJobEventIndex, out int rewardedCount, out int maxRequestCount) => (rewardedCount, maxRequestCount) = (0, 0);
+    public static void GetTotalRewardedWorldJobUnitCount_ofWorldJobEvent(
+        string worldJobEventIndex,
+        out int rewardedCount,
+        out int maxRequestCount
+    ) => (rewardedCount, maxRequestCount) = (0, 0);
 
     public static bool IsAllWorldJobEventRewardReceived(string jobEventIndex)
     {
@@ -75,22 +96,33 @@ public static partial class Util
     }
 
     public static bool CheckBingoEventRewardEnabled(string bingoEventIndex) =>
-        IsOpen(Account.BingoEventDatas, Tables.BingoEventInfo, bingoEventIndex) && new BingoBoard(bingoEventIndex).HasClaimableReward;
+        IsOpen(Account.BingoEventDatas, Tables.BingoEventInfo, bingoEventIndex)
+        && new BingoBoard(bingoEventIndex).HasClaimableReward;
 
-    static JobProgress JobOf(string index) => new(Tables.JobInfo.Get(index), Account.GetJobEventDataByJobInfoIndex(index));
+    static JobProgress JobOf(string index) =>
+        new(Tables.JobInfo.Get(index), Account.GetJobEventDataByJobInfoIndex(index));
 
-    static JobProgress WorldJobOf(string index) => new(Tables.WorldJobInfo.Get(index), Account.GetWorldJobEventDataByWorldJobInfoIndex(index));
+    static JobProgress WorldJobOf(string index) =>
+        new(Tables.WorldJobInfo.Get(index), Account.GetWorldJobEventDataByWorldJobInfoIndex(index));
 
-    static List<JobProgress> JobsOf(string eventIndex) => Tables.JobInfo.GetByJobEventIndex(eventIndex).ConvertAll(row => JobOf(row["Index"].Value));
+    static List<JobProgress> JobsOf(string eventIndex) =>
+        Tables.JobInfo.GetByJobEventIndex(eventIndex).ConvertAll(row => JobOf(row["Index"].Value));
 
-    static List<JobProgress> WorldJobsOf(string eventIndex) => Tables.WorldJobInfo.GetByWorldJobEventIndex(eventIndex).ConvertAll(row => WorldJobOf(row["Index"].Value));
+    static List<JobProgress> WorldJobsOf(string eventIndex) =>
+        Tables.WorldJobInfo.GetByWorldJobEventIndex(eventIndex).ConvertAll(row => WorldJobOf(row["Index"].Value));
 
-    static bool HasCompleteRewards(TableInfoBase events, string index) => !events.Get(index, "CompleteRewards").IsEmpty();
+    static bool HasCompleteRewards(TableInfoBase events, string index) =>
+        !events.Get(index, "CompleteRewards").IsEmpty();
 
     /// <summary>The player has a record of the event, and has not yet taken a reward for completing it.</summary>
     static bool IsOpen(ReactiveValue<JSONNode> records, TableInfoBase events, string index) =>
-        records.Value.Peek(index) is { Exists: true } record && !(record.Peek("CompleteRewarded").AsBool && HasCompleteRewards(events, index));
+        records.Value.Peek(index) is { Exists: true } record
+        && !(record.Peek("CompleteRewarded").AsBool && HasCompleteRewards(events, index));
 
-    static bool IsCompleted(ReactiveValue<JSONNode> records, TableInfoBase events, string index, List<JobProgress> jobs) =>
-        records.Value.ContainsKey(index) && (!IsOpen(records, events, index) || jobs.All(job => job.IsUsedUp));
+    static bool IsCompleted(
+        ReactiveValue<JSONNode> records,
+        TableInfoBase events,
+        string index,
+        List<JobProgress> jobs
+    ) => records.Value.ContainsKey(index) && (!IsOpen(records, events, index) || jobs.All(job => job.IsUsedUp));
 }

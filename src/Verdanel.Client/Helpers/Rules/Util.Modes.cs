@@ -8,11 +8,14 @@ public static partial class Util
     const string KoreanWorldId = "01";
     const string GlobalWorldId = "02";
 
-    public static bool IsNowCampaignContinuousGame() => MyRoomInfo.Instance.GameMode == GAME_MODE.Campaign && Account.CurrentCampaignContinuousGamePlayCount != 0;
+    public static bool IsNowCampaignContinuousGame() =>
+        MyRoomInfo.Instance.GameMode == GAME_MODE.Campaign && Account.CurrentCampaignContinuousGamePlayCount != 0;
 
-    public static bool IsNowEpisodeContinuousGame() => MyRoomInfo.Instance.GameMode == GAME_MODE.Episode && Account.CurrentCampaignContinuousGamePlayCount != 0;
+    public static bool IsNowEpisodeContinuousGame() =>
+        MyRoomInfo.Instance.GameMode == GAME_MODE.Episode && Account.CurrentCampaignContinuousGamePlayCount != 0;
 
-    public static bool IsNowMagicTowerContinuousGame() => MyRoomInfo.Instance.GameMode == GAME_MODE.MagicTower && Account.CurrentMagicTowerContinuousGameFloor != 0;
+    public static bool IsNowMagicTowerContinuousGame() =>
+        MyRoomInfo.Instance.GameMode == GAME_MODE.MagicTower && Account.CurrentMagicTowerContinuousGameFloor != 0;
 
     public static bool IsCampaignBackgroundPlayOnGoing() => Account.CampaignBackgroundPlay.Value.Peek("Started").AsBool;
 
@@ -28,11 +31,13 @@ public static partial class Util
         return false;
     }
 
-    public static string GetCampaignPveGameIndex(CampaignDifficulty difficulty, int act, int step) => $"Campaign_ACT{act}_{difficulty}_Zone{step}";
+    public static string GetCampaignPveGameIndex(CampaignDifficulty difficulty, int act, int step) =>
+        $"Campaign_ACT{act}_{difficulty}_Zone{step}";
 
     public static int GetMagicTowerMaxFloor() => WorldTable("MagicTowerInfo").Count;
 
-    public static int GetEventMagicTowerMaxFloor() => WorldTable("EventMagicTowerInfo").Keys.Select(Integer).Append(0).Max();
+    public static int GetEventMagicTowerMaxFloor() =>
+        WorldTable("EventMagicTowerInfo").Keys.Select(Integer).Append(0).Max();
 
     public static int GetEventMagicTowerFloorCount() => WorldTable("EventMagicTowerInfo").Count;
 
@@ -42,17 +47,22 @@ public static partial class Util
     public static bool IsPlayableJungleMapIndex(string jungleMapIndex)
     {
         var busy = Account.GetJungleTeamHeroesUnderHunting();
-        var free = Account.GetAllHeroDataByUnitType(UnitType.Hero).Where(hero => !busy.Contains(hero.HeroId))
+        var free = Account
+            .GetAllHeroDataByUnitType(UnitType.Hero)
+            .Where(hero => !busy.Contains(hero.HeroId))
             .Select(hero => new JungleTrial.Hunter(hero.HeroIndex, hero.PromotionGrade.Value, hero.GetCombatPower()));
         var teamSize = GetHeroCountBy(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Jungle));
         return JungleTrial.CanMeet(Tables.JungleMapInfo.Get(jungleMapIndex), teamSize, free);
     }
 
-    public static bool IsJungleTeamRewardEnabled(JSONNode? team) => team is not null && (team["Reward"].Value == "Enabled" || HuntingTimeLeft(team) < TimeSpan.Zero);
+    public static bool IsJungleTeamRewardEnabled(JSONNode? team) =>
+        team is not null && (team["Reward"].Value == "Enabled" || HuntingTimeLeft(team) < TimeSpan.Zero);
 
-    public static TimeSpan GetJungleTeamRewardRemainingTime(JSONNode? team) => HuntingTimeLeft(team)?.AtLeastZero() ?? TimeSpan.Zero;
+    public static TimeSpan GetJungleTeamRewardRemainingTime(JSONNode? team) =>
+        HuntingTimeLeft(team)?.AtLeastZero() ?? TimeSpan.Zero;
 
-    public static void SetRandomArenaAllRateText(CustomText text, int total, int win) => text.SetText("{RandomArenaAllRate}", total == 0 ? 0 : (int)((float)win / total * 100), total, win, total - win);
+    public static void SetRandomArenaAllRateText(CustomText text, int total, int win) =>
+        text.SetText("{RandomArenaAllRate}", total == 0 ? 0 : (int)((float)win / total * 100), total, win, total - win);
 
     /// <summary>Leaves the world as it is when the id is unknown.</summary>
     public static bool WorldIdToWorldType(string? worldId, ref WorldType worldType)

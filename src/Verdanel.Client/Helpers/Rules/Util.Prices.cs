@@ -39,7 +39,10 @@ public static partial class Util
     /// <summary>Gives a store item its <c>CostString</c>. Test builds mark whether the store confirmed the price.</summary>
     public static void PreprocessIAPItem(JSONNode item)
     {
-        var mark = GlobalVariable.LiveService ? "" : item.Peek("isSyncIAB").AsBool ? "(S)" : "(N)";
+        var mark =
+            GlobalVariable.LiveService ? ""
+            : item.Peek("isSyncIAB").AsBool ? "(S)"
+            : "(N)";
         item["CostString"] = StorePriceText(item["currency"].Value, item["price"].Value) + mark;
     }
 

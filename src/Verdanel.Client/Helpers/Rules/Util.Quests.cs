@@ -30,7 +30,9 @@ public static partial class Util
 
         var progress = ProgressOf(questType);
         return !progress.IsEmpty()
-            && WorldTable($"{questType}QuestProgressInfo").Keys.Select(Integer).Any(goal => progress["UsedCompleteCount"].AsInt < goal && goal <= progress["CompleteCount"].AsInt);
+            && WorldTable($"{questType}QuestProgressInfo")
+                .Keys.Select(Integer)
+                .Any(goal => progress["UsedCompleteCount"].AsInt < goal && goal <= progress["CompleteCount"].AsInt);
     }
 
     /// <summary>The step of the special quest chain: 0 before it, and one past the last when that has been collected.</summary>
@@ -46,11 +48,14 @@ public static partial class Util
         static int SequenceOf(JSONNode quest) => Tables.SpecialQuestInfo.Get(quest["Index"].Value, "Sequence").AsInt;
     }
 
-    public static int GetNewbieQuestLastDay(QuestType questType) => WorldTable($"{questType}QuestDayRewardInfo").Childs.Select(row => row["Day"].AsInt).LastOrDefault();
+    public static int GetNewbieQuestLastDay(QuestType questType) =>
+        WorldTable($"{questType}QuestDayRewardInfo").Childs.Select(row => row["Day"].AsInt).LastOrDefault();
 
-    public static bool CanReceiveNewbieQuestRewardByDay(QuestType questType, int day) => IsDayOpen(questType, day) && AnyRewardWaits(questType, OfDay(QuestsOf(questType), day));
+    public static bool CanReceiveNewbieQuestRewardByDay(QuestType questType, int day) =>
+        IsDayOpen(questType, day) && AnyRewardWaits(questType, OfDay(QuestsOf(questType), day));
 
-    public static bool IsAllNewbieQuestRewarded(QuestType questType, int day) => !ProgressOf(questType).IsEmpty() && OfDay(QuestsOf(questType), day).All(IsRewarded);
+    public static bool IsAllNewbieQuestRewarded(QuestType questType, int day) =>
+        !ProgressOf(questType).IsEmpty() && OfDay(QuestsOf(questType), day).All(IsRewarded);
 
     public static bool CanReceiveNewbieQuestProgressRewardByDay(QuestType questType, int day)
     {
@@ -84,7 +89,8 @@ public static partial class Util
 
     static int ExpiryDays(QuestType programme) => Tables.SystemConfigInfo.GetInt($"{programme}QuestExpireDay");
 
-    static bool IsDayOpen(QuestType programme, int day) => !IsNewbieQuestLock(programme, GetNewbieQuestLeftTime(programme), day);
+    static bool IsDayOpen(QuestType programme, int day) =>
+        !IsNewbieQuestLock(programme, GetNewbieQuestLeftTime(programme), day);
 
     static JSONNode QuestTable(QuestType type) => WorldTable($"{type}QuestInfo");
 
@@ -92,9 +98,11 @@ public static partial class Util
 
     static JSONNode ProgressOf(QuestType type) => Account.QuestProgressInfo.Value.Peek(type.ToString());
 
-    static IEnumerable<JSONNode> OfDay(IEnumerable<JSONNode> quests, int day) => quests.Where(quest => quest["Day"].AsInt == day);
+    static IEnumerable<JSONNode> OfDay(IEnumerable<JSONNode> quests, int day) =>
+        quests.Where(quest => quest["Day"].AsInt == day);
 
     static bool IsRewarded(JSONNode quest) => quest["Rewarded"].AsBool;
 
-    static bool AnyRewardWaits(QuestType type, IEnumerable<JSONNode> quests) => quests.Any(quest => CanReceiveQuestReward(quest, QuestTable(type)));
+    static bool AnyRewardWaits(QuestType type, IEnumerable<JSONNode> quests) =>
+        quests.Any(quest => CanReceiveQuestReward(quest, QuestTable(type)));
 }

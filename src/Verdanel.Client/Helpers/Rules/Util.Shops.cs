@@ -7,14 +7,20 @@ namespace Verdanel.Client.Helpers;
 public static partial class Util
 {
     static string CurrentAttendancePackage =>
-        Account.AttendanceShopData.Value.GetValueByIndex(0).Peek("Index").Value is { Length: > 0 } bought ? bought : Tables.AttendanceShopPackageInfo.GetLastIndex();
+        Account.AttendanceShopData.Value.GetValueByIndex(0).Peek("Index").Value is { Length: > 0 } bought
+            ? bought
+            : Tables.AttendanceShopPackageInfo.GetLastIndex();
 
     public static string GetPurchaseKey(string groupIndex, string productIndex) => $"{groupIndex}_{productIndex}";
 
-    public static bool IsCashPackageShopProductSoldOut(string groupIndex, string productIndex) => Account.CashPackageShopSoldOuts.GetValueOrDefault(GetPurchaseKey(groupIndex, productIndex));
+    public static bool IsCashPackageShopProductSoldOut(string groupIndex, string productIndex) =>
+        Account.CashPackageShopSoldOuts.GetValueOrDefault(GetPurchaseKey(groupIndex, productIndex));
 
     public static bool IsCashPackageShopGroupSoldOut(string groupIndex) =>
-        Tables.CashPackageShopGroupInfo.Get(groupIndex, "ProductIndices").Texts().All(product => IsCashPackageShopProductSoldOut(groupIndex, product));
+        Tables
+            .CashPackageShopGroupInfo.Get(groupIndex, "ProductIndices")
+            .Texts()
+            .All(product => IsCashPackageShopProductSoldOut(groupIndex, product));
 
     public static JSONNode GetQuickMenuIndexByProductData(InventoryPanel.ProductData productData) =>
         productData.ProductType == MyEnum.ProductType.ClearTicket
@@ -29,15 +35,25 @@ public static partial class Util
     public static bool IsAttendanceShopButtonVisible() => CurrentAttendancePackage.Length > 0;
 
     public static void OnClickAttendanceShopButton(Component panel) =>
-        WithStorePrices(panel, () =>
-        {
-            var package = CurrentAttendancePackage;
-            Dialogs.CreatePopup("AttendanceShopPopup", Tables.AttendanceShopPackageInfo.Get(package, "Name").Value, [package], null);
-        });
+        WithStorePrices(
+            panel,
+            () =>
+            {
+                var package = CurrentAttendancePackage;
+                Dialogs.CreatePopup(
+                    "AttendanceShopPopup",
+                    Tables.AttendanceShopPackageInfo.Get(package, "Name").Value,
+                    [package],
+                    null
+                );
+            }
+        );
 
-    public static void OnClickMonthlyShopButton(Component panel) => WithStorePrices(panel, () => Dialogs.CreatePopup("MonthlyShopPopup", "{MonthlyShop}", [], null));
+    public static void OnClickMonthlyShopButton(Component panel) =>
+        WithStorePrices(panel, () => Dialogs.CreatePopup("MonthlyShopPopup", "{MonthlyShop}", [], null));
 
-    public static void OnClickUserLevelShopButton(Component panel) => WithStorePrices(panel, () => Dialogs.CreatePopup("UserLevelShopPopup", "", [], null));
+    public static void OnClickUserLevelShopButton(Component panel) =>
+        WithStorePrices(panel, () => Dialogs.CreatePopup("UserLevelShopPopup", "", [], null));
 
     /// <summary>Names the package on offer, or hides the button when the last one has been collected in full.</summary>
     public static void UpdateUserLevelShopButton(Component button)
@@ -49,9 +65,11 @@ public static partial class Util
             button.Node.GetBelow<Text>(includeInactive: true)!.Value = package["Name"].Value;
     }
 
-    public static void UpdateUserLevelShopAlarm(Node alarm) => alarm.IsActive = CheckNoticeCondition(MyEnum.NoticeConditionType.UserLevelShopPackageRewardReady);
+    public static void UpdateUserLevelShopAlarm(Node alarm) =>
+        alarm.IsActive = CheckNoticeCondition(MyEnum.NoticeConditionType.UserLevelShopPackageRewardReady);
 
-    public static void UpdateMonthlyShopAlarm(Node alarm) => alarm.IsActive = CheckNoticeCondition(MyEnum.NoticeConditionType.MonthlyShopPackageRewardReady);
+    public static void UpdateMonthlyShopAlarm(Node alarm) =>
+        alarm.IsActive = CheckNoticeCondition(MyEnum.NoticeConditionType.MonthlyShopPackageRewardReady);
 
     public static void UpdateAttendanceShopAlarm(Node alarm) => alarm.IsActive = Account.IsRewardableAttendanceShop();
 

@@ -4,5 +4,9 @@ namespace Verdanel.Client.Modes;
 public partial class CampaignRewardsStatus
 {
     /// <summary>The key of a star reward's row; without a star, what all keys of that land and difficulty start with.</summary>
-    public static string GetCampaignStarRewardIndex(int landSlot, MyEnum.CampaignDifficulty campaignDifficulty, string star) => $"{landSlot + 1}_{campaignDifficulty}_{star}";
+    public static string GetCampaignStarRewardIndex(
+        int landSlot,
+        MyEnum.CampaignDifficulty campaignDifficulty,
+        string star
+    ) => $"{landSlot + 1}_{campaignDifficulty}_{star}";
 }

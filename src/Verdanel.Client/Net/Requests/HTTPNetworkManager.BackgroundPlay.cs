@@ -112,7 +112,9 @@ partial class HTTPNetworkManager
             return;
         }
 
-        var frame = new PopupWindow.PopupCreateData(onCloseCallback: () => Dialogs.CreatePopup("BackgroundPlayRewardPopup", "", [reply], null));
+        var frame = new PopupWindow.PopupCreateData(onCloseCallback: () =>
+            Dialogs.CreatePopup("BackgroundPlayRewardPopup", "", [reply], null)
+        );
         var title = Util.FormatTranslationString("BackgroundPlayCompletePopup_Title", gameName);
         Dialogs.CreatePopup("BackgroundPlayCompletePopup", title, popupData, frame);
     }
