@@ -27,11 +27,6 @@ namespace Verdanel.Client.UI
             MT_GRAYSCALE_ATLAS_RAWIMAGE,
         }
     }
-
-    public partial class CustomText
-    {
-        public static string translateText(string value) => NotYet.Value("translated texts", value);
-    }
 }
 
 namespace Verdanel.Client.Boot

@@ -121,12 +121,6 @@ namespace Verdanel.Client.UI
 
         public void HideAllPanels(bool hideRootPanel) => NotYet.Skip("panel stack");
     }
-
-    public partial class CustomText
-    {
-        public static string translateTextWithoutBracket(string value) =>
-            NotYet.Value("translated texts", Tables.TranslationString.Get(value));
-    }
 }
 
 namespace Verdanel.Client.Boot

@@ -51,6 +51,13 @@ partial class Box
         set => SetWish(ref field, value);
     }
 
+    /// <summary>Whether a group keeps the size of its content, as a picture does, where other groups are stretched.</summary>
+    public bool Hugs
+    {
+        get;
+        set => SetWish(ref field, value);
+    }
+
     /// <summary>Where it stands across its row or column, in place of the group's alignment.</summary>
     public Vector2? OwnAlignment
     {

@@ -113,6 +113,8 @@ public static partial class Layouts
             box.AnchorTo(alignment, box.AnchoredPosition);
             return;
         }
+        if (box is { Hugs: true, Stretches: false })
+            return;
         if (box.FitsWidth)
             box.Fill(Axis.X);
         if (box.FitsHeight)

@@ -30,6 +30,9 @@ partial class Modifiers
     /// <summary>Reaches right across its row or column.</summary>
     public static Node Stretch(this Node node) => node.Place(box => box.Stretches = true);
 
+    /// <summary>Stays as large as its content in a column or a stack, unless it is told to stretch.</summary>
+    public static Node Hug(this Node node) => node.Place(box => box.Hugs = true);
+
     /// <summary>Keeps its own size and stands at that side of its row, column or stack.</summary>
     public static Node AlignSelf(this Node node, Vector2 anchor) => node.Place(box => box.OwnAlignment = anchor);
 

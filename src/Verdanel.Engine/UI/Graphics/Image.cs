@@ -18,6 +18,12 @@ public class Image : Picture
     /// <summary>Fits the sprite into the middle of its rectangle instead of stretching it.</summary>
     public bool KeepsAspect { get; set; }
 
+    /// <summary>Covers its rectangle with the middle of the sprite instead of stretching it, and so has no size of its own.</summary>
+    public bool Crops { get; init; }
+
+    /// <summary>How much of a sliced sprite's border, in canvas units, lies outside the rectangle: its shadow or glow.</summary>
+    public float Bleed { get; set; }
+
     public Fill Fill { get; set; }
 
     /// <summary>How much of it a fill shows, from 0 to 1.</summary>
@@ -30,11 +36,30 @@ public class Image : Picture
     bool IsSliced => Sprite is not null && Sprite.Border != default;
 
     // A sliced frame is there to take any size.
-    Vector2 NaturalSize => Sprite is null || IsSliced ? Vector2.Zero : Sprite.Size;
+    Vector2 NaturalSize => Sprite is null || IsSliced || Crops ? Vector2.Zero : Sprite.Size;
 
     public override float MeasureWidth() => NaturalSize.X;
 
     public override float MeasureHeight(float width) => NaturalSize.Y;
+
+    /// <summary>Whether its sprite has any colour at a point of its own space.</summary>
+    public bool IsOpaqueAt(Vector2 point)
+    {
+        if (Sprite is not { Texture: { Pixels.Length: > 0 } texture, Pixels: var pixels, Border: var border })
+            return false;
+        var area = new Insets(IsSliced ? -Bleed : 0).Shrink(Box.Rect);
+        var x = Texel(point.X - area.X, area.Width, pixels.X, pixels.Width, border.Left, border.Right);
+        var y = Texel(point.Y - area.Y, area.Height, pixels.Y, pixels.Height, border.Bottom, border.Top);
+        return texture.Pixels[((texture.Height - 1 - y) * texture.Width + x + 1) * Texture.BytesPerPixel - 1] > 0;
+
+        int Texel(float place, float size, float start, float length, float before, float after)
+        {
+            var places = Cuts.Across(0, size, before / Sprite.PixelsPerUnit, after / Sprite.PixelsPerUnit);
+            var slice = place < places.MiddleStart ? 0 : place <= places.MiddleEnd ? 1 : 2;
+            var texel = Slice(places, Cuts.Across(start, length, before, after), slice, place, 0).UvStart;
+            return Math.Clamp((int)texel, (int)start, (int)(start + length) - 1);
+        }
+    }
 
     protected override void Paint(DrawList list, Color color)
     {
@@ -44,6 +69,8 @@ public class Image : Picture
         if (KeepsAspect && Sprite is not null)
             area = Fitted(area, Sprite.Size * Cell.Size);
         var uv = (Sprite?.Uv ?? Rect.Unit).Part(Cell);
+        if (Crops && Sprite is not null)
+            uv = uv.Part(Fitted(Rect.Unit, area.Size / Sprite.Size));
 
         list.Use(Sprite?.Texture ?? Texture.White, Blend, greyscale: Greyscale);
         if (Fill is Fill.Clockwise or Fill.CounterClockwise && FillAmount < 1)
@@ -76,10 +103,12 @@ public class Image : Picture
     {
         var (left, bottom, right, top) = sprite.Border;
         // Borders too thick for the rectangle shrink together, so that round corners stay round.
+        var bleed = Bleed * sprite.PixelsPerUnit;
         var scale = Math.Min(
             1 / sprite.PixelsPerUnit,
-            Math.Min(area.Width / (left + right), area.Height / (bottom + top))
+            Math.Min(area.Width / (left + right - 2 * bleed), area.Height / (bottom + top - 2 * bleed))
         );
+        area = new Insets(-bleed * scale).Shrink(area);
         var texel = Vector2.One / sprite.Texture.Size;
         var us = Cuts.Across(uv.X, uv.Width, left * texel.X, right * texel.X);
         var vs = Cuts.Across(uv.Y, uv.Height, bottom * texel.Y, top * texel.Y);

@@ -130,6 +130,8 @@ public abstract class LineLayout : LayoutGroup
     {
         if (!member.Fits(Across))
             return false;
+        if (member.Hugs)
+            return member.Stretches;
         var isPicture = member.Group is null && !member.Demand.Shrinks;
         return member.Stretches
             || (member.OwnAlignment is null && (member.Demand.Fills(Across) || (StretchesChildren && !isPicture)));

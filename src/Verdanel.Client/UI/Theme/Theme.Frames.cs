@@ -1,0 +1,113 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Verdanel.Client.UI;
+
+partial class Theme
+{
+    public const float TitleBarHeight = 56;
+
+    /// <summary>A full screen: a backdrop, the title bar, and a body that takes all the room below it.</summary>
+    /// <param name="titleBar">Null leaves the room for a bar that the screen does not own.</param>
+    public static Node Page(Node? backdrop, Node? titleBar, Node body) =>
+        Stack(backdrop, Stack(body).Named("Body").Fill(new(Space.Large, TitleBarHeight + Space.Large, Space.Large, Space.Large)), titleBar)
+            .Named("Page")
+            .Fill();
+
+    /// <summary>The bar along the top: the way back, the title, and at the right whatever else is given.</summary>
+    public static Node TitleBar(Node title, Action? onBack, params ReadOnlySpan<Nodes> trailing) =>
+        TitleBar(onBack is null ? null : BackButton(onBack), title, trailing);
+
+    public static Node TitleBar(Node? backButton, Node title, params ReadOnlySpan<Nodes> trailing) =>
+        Row(Space.Medium, [backButton, title, Spacer(), .. trailing])
+            .Pad(Space.Medium, 0)
+            .Skinned(Skin.TitleBar)
+            .Named("TitleBar")
+            .Height(TitleBarHeight)
+            .Dock(Anchor.Top);
+
+    /// <summary>A column on a teal plate with a gold rim.</summary>
+    public static Node Panel(params ReadOnlySpan<Nodes> children) => Framed(Skin.Panel, 16, children);
+
+    /// <summary>A panel with gilded corners: the main one of a screen.</summary>
+    public static Node OrnatePanel(params ReadOnlySpan<Nodes> children) =>
+        Framed(Skin.OrnatePanel, Space.Large, children);
+
+    /// <summary>A raised column inside a panel.</summary>
+    public static Node Card(params ReadOnlySpan<Nodes> children) => Framed(Skin.Card, Space.Medium, children);
+
+    /// <summary>A sunken column inside a panel, for a list or a description.</summary>
+    public static Node Well(params ReadOnlySpan<Nodes> children) => Framed(Skin.Well, Space.Medium, children);
+
+    /// <summary>A light column for a letter or a speech. Its words are <see cref="Inked"/>.</summary>
+    public static Node Parchment(params ReadOnlySpan<Nodes> children) => Framed(Skin.Parchment, 16, children);
+
+    public static Node TooltipFrame(params ReadOnlySpan<Nodes> children) =>
+        Framed(Skin.Tooltip, Space.Medium, children);
+
+    /// <summary>A raised row of a list.</summary>
+    public static Node ListRow(params ReadOnlySpan<Nodes> children) =>
+        Row(Space.Medium, children).Pad(Space.Medium, Space.Small).Skinned(Skin.Card).Named("ListRow");
+
+    /// <summary>A dark strip across the screen that fades at its ends, for a notice.</summary>
+    public static Node Band(params ReadOnlySpan<Nodes> children) =>
+        Row(Space.Medium, children).Align(Anchor.Center).Pad(96, Space.Medium).Skinned(Skin.Band).Named("Band");
+
+    /// <summary>An ornate panel that eases in, with a title on its upper edge and a button at its corner.</summary>
+    public static Node PopupFrame(Node? title, Node? closeButton, params ReadOnlySpan<Nodes> children)
+    {
+        var frame = Framed(Skin.OrnatePanel, new(28, title is null ? 28 : 40, 28, 24), children).MinWidth(380);
+        return frame
+            .Containing(title is null ? null : Ribbon(title).At(Anchor.Top, 0, 24), closeButton?.At(Anchor.TopRight, -16))
+            .Named("PopupFrame")
+            .Hug()
+            .With<EaseIn>();
+    }
+
+    /// <summary>A title on a plate with red tails.</summary>
+    public static Node Ribbon(Node title) =>
+        Stack(title).Pad(56, 0, 56, 6).Skinned(Skin.Ribbon).Named("Ribbon").MinWidth(240).Height(52).Hug();
+
+    public static Node Ribbon(string text) => Ribbon(Title(text, TextSize.Large));
+
+    /// <summary>A name on a pointed plate, as on a map.</summary>
+    public static Node Sign(params ReadOnlySpan<Nodes> children) =>
+        Row(Space.Tiny, children).Align(Anchor.Center).Pad(24, 0).Skinned(Skin.Sign).Named("Sign").Height(32).Hug();
+
+    public static Node Sign(string text) => Sign(Title(text, 15).Colored(Palette.Text));
+
+    /// <summary>A dark lozenge, for an amount beside its icon.</summary>
+    public static Node Pill(params ReadOnlySpan<Nodes> children) =>
+        Row(6, children).Align(Anchor.Center).Pad(Space.Medium, 0).Skinned(Skin.Pill).Named("Pill").Height(30).Hug();
+
+    /// <summary>A round, gold-rimmed medal with something in its middle.</summary>
+    public static Node Medal(float size, Node? content = null) =>
+        Stack(Part("Disc").Fill(-size / 8), content).Named("Medal").Size(size);
+
+    /// <summary>A gold line across a column, with a diamond in its middle.</summary>
+    public static Node Divider() => Divider(Icon(Symbol.Diamond, 10), Space.None);
+
+    public static Node Divider(string text) => Divider(Heading(text, TextSize.Medium));
+
+    public static Node Divider(Node middle, float gap = Space.Medium) =>
+        Row(gap, Rule(), middle, Rule().Mirrored()).Named("Divider").Stretch();
+
+    /// <summary>A faint line across a column.</summary>
+    public static Node Hairline() => Swatch(Palette.Muted.WithAlpha(0.22f)).Named("Hairline").Height(1);
+
+    /// <summary>Says why a list is empty. It floats in the middle of its parent.</summary>
+    public static Node EmptyNotice(string text = "", Symbol symbol = Symbol.Scroll) =>
+        Column(Space.Medium, Icon(symbol, 64).Faded(0.55f), Caption(text, TextSize.Medium).Centered())
+            .Named("EmptyNotice")
+            .MaxWidth(420)
+            .Untouchable()
+            .At(Anchor.Center);
+
+    public static Node EmptyNotice<T>([NotNull] out T field, string text = "", Symbol symbol = Symbol.Scroll, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : SceneObject? => EmptyNotice(text, symbol).As(out field, name);
+
+    static Node Rule() => Part("Rule").Height(2).Grow();
+
+    static Node Framed(Skin skin, Insets padding, ReadOnlySpan<Nodes> children) =>
+        Column(Space.Medium, children).Pad(padding).Skinned(skin).Named(skin.ToString());
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Verdanel.Client.UI;
+
+partial class Theme
+{
+    /// <summary>Says that something waits. It floats at its parent's upper right corner.</summary>
+    public static Node RedDot() => AtCorner(Icon(Symbol.RedDot, 24));
+
+    public static Node RedDot<T>([NotNull] out T field, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : SceneObject? => RedDot().As(out field, name);
+
+    public static Node GreenDot() => AtCorner(Icon(Symbol.GreenDot, 24));
+
+    public static Node GreenDot<T>([NotNull] out T field, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : SceneObject? => GreenDot().As(out field, name);
+
+    /// <summary>A red dot with a number in it.</summary>
+    public static Node CountBadge(string text = "") =>
+        Stack(Words(text, Font.SansBold, TextSize.Tiny, Color.White).Centered())
+            .Pad(7, 0)
+            .With(PartImage("Count"))
+            .Named("CountBadge")
+            .MinWidth(24)
+            .Height(24)
+            .At(Anchor.TopRight, -8);
+
+    /// <summary>A word such as "New" on a small coloured lozenge; gold by default.</summary>
+    public static Node Badge(string text = "", Color? color = null)
+    {
+        var words = Strong(text, TextSize.Tiny).Centered();
+        return Stack(color is null ? words.Inked() : words)
+            .Pad(10, 0)
+            .Skinned(Skin.Tag)
+            .Colored(color ?? Palette.Amber)
+            .Named("Badge")
+            .Height(21)
+            .Hug();
+    }
+
+    public static Node Badge<T>([NotNull] out T field, string text = "", Color? color = null, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : SceneObject? => Badge(text, color).As(out field, name);
+
+    /// <summary>Sockets with a star in each. Code shows and hides the stars.</summary>
+    public static Node Stars<T>(out T[] stars, int count = 3, float size = 26, [CallerArgumentExpression(nameof(stars))] string name = "")
+        where T : SceneObject
+    {
+        var lit = Repeat(out stars, count, _ => Icon(Symbol.Star, size), name);
+        return Row(0, Each(lit, star => Stack(Icon(Symbol.EmptyStar, size), star))).Named("Stars").Hug();
+    }
+
+    /// <summary>Darkens its parent and shows a padlock, with the reason if one is given. The pointer passes through.</summary>
+    public static Node LockCover(string? reason = null) =>
+        Cover(Icon(Symbol.Lock, 32), reason is null ? null : Strong(reason, TextSize.Small)).Named("LockCover");
+
+    /// <summary>Darkens its parent and ticks it off. The pointer passes through.</summary>
+    public static Node DoneCover() => Cover(Icon(Symbol.Check, 44)).Named("DoneCover");
+
+    /// <summary>Darkens its parent, with a row of things in the middle. The pointer passes through.</summary>
+    public static Node Cover(params ReadOnlySpan<Nodes> children) =>
+        Row(Space.Small, children).Align(Anchor.Center).Pad(Space.Tiny).Skinned(Skin.Veil).Untouchable().Fill();
+
+    /// <summary>A glowing rim around its parent.</summary>
+    public static Node SelectionRim() => Plate(Skin.Selection).Untouchable().Fill();
+
+    /// <summary>A bar whose image shows its <see cref="Image.FillAmount"/>. It takes a column's width; in a row, let it grow.</summary>
+    public static Node Bar([NotNull] out Image fill, Color? color = null, float height = 18, [CallerArgumentExpression(nameof(fill))] string name = "")
+    {
+        var filler = Filler(color).As(out fill, name);
+        fill.Fill = Fill.Rightward;
+        return Track(height).Containing(filler.Fill(2)).Named("Bar");
+    }
+
+    /// <summary>A bar that shows a slider's value, and that the player cannot drag.</summary>
+    public static Node Gauge(Color? color = null, float height = 18) =>
+        SliderOf(new Slider { IsInteractable = false, Tints = null }, new Node("Inside"), Filler(color))
+            .Pad(2)
+            .With(PartImage("BarTrack"))
+            .Untouchable()
+            .Named("Gauge")
+            .Height(height)
+            .Stretch();
+
+    public static Node Gauge<T>([NotNull] out T field, Color? color = null, float height = 18, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : SceneObject? => Gauge(color, height).As(out field, name);
+
+    static Node Track(float height) => Part("BarTrack").Height(height).Stretch();
+
+    static Node Filler(Color? color) => Part("BarFill", color ?? Palette.Amber);
+
+    static Node AtCorner(Node dot) => dot.At(Anchor.TopRight, -9);
+}

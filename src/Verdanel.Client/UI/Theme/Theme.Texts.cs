@@ -1,0 +1,85 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Verdanel.Client.UI;
+
+partial class Theme
+{
+    static readonly TextOutline InkOutline = new(Palette.Ink);
+
+    /// <summary>A centred serif title, of a page or a popup.</summary>
+    public static Node Title(string text = "", float size = TextSize.Title) =>
+        Words(text, Font.SerifBold, size, Palette.Title).Centered().Outlined().Shrinking();
+
+    public static Node Title<T>([NotNull] out T field, string text = "", float size = TextSize.Title, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : SceneObject? => Title(text, size).As(out field, name);
+
+    /// <summary>The serif name of a section, a hero or a thing.</summary>
+    public static Node Heading(string text = "", float size = TextSize.Large) =>
+        Words(text, Font.SerifBold, size, Palette.Title).Shrinking();
+
+    public static Node Heading<T>([NotNull] out T field, string text = "", float size = TextSize.Large, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : SceneObject? => Heading(text, size).As(out field, name);
+
+    /// <summary>Ordinary words, which wrap.</summary>
+    public static Node Label(string text = "", float size = TextSize.Medium) =>
+        Words(text, Font.Sans, size, Palette.Text);
+
+    public static Node Label<T>([NotNull] out T field, string text = "", float size = TextSize.Medium, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : SceneObject? => Label(text, size).As(out field, name);
+
+    /// <summary>Small, quiet words.</summary>
+    public static Node Caption(string text = "", float size = TextSize.Small) =>
+        Words(text, Font.Sans, size, Palette.Muted);
+
+    public static Node Caption<T>([NotNull] out T field, string text = "", float size = TextSize.Small, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : SceneObject? => Caption(text, size).As(out field, name);
+
+    /// <summary>A bold figure or name on one line, which can be read over art too.</summary>
+    public static Node Strong(string text = "", float size = TextSize.Medium) =>
+        Words(text, Font.SansBold, size, Palette.Text).Outlined().Shrinking();
+
+    public static Node Strong<T>([NotNull] out T field, string text = "", float size = TextSize.Medium, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : SceneObject? => Strong(text, size).As(out field, name);
+
+    /// <summary>Great gilded letters, for a victory or a new level.</summary>
+    public static Node Fanfare(string text = "", float size = TextSize.Huge) =>
+        Title(text, size)
+            .Tweak<Text>(words =>
+            {
+                words.Color = Color.White;
+                words.Gradient = new(Color.Hex(0xFFFBE0), Color.Hex(0xF0B040));
+                words.Outline = new(Palette.Sepia, size / 16);
+                words.Shadow = new(Palette.Dim, new(0, -size / 14));
+            });
+
+    public static Node Fanfare<T>([NotNull] out T field, string text = "", float size = TextSize.Huge, [CallerArgumentExpression(nameof(field))] string name = "")
+        where T : SceneObject? => Fanfare(text, size).As(out field, name);
+
+    /// <summary>A name at the left and its value at the right.</summary>
+    public static Node Fact(string label, Node value) =>
+        Row(Space.Small, Caption(label, TextSize.Medium).Grow(), value).Named("Fact");
+
+    public static Node Centered(this Node text) => text.Aligned(TextAlign.Center);
+
+    public static Node Aligned(this Node text, TextAlign align) => text.Tweak<Text>(words => words.Align = align);
+
+    public static Node Bold(this Node text) => text.Tweak<Text>(words => words.Font = words.Font.Bold);
+
+    public static Node Outlined(this Node text) => text.Tweak<Text>(words => words.Outline = InkOutline);
+
+    /// <summary>Dark letters with no outline, for parchment and gold.</summary>
+    public static Node Inked(this Node text) =>
+        text.Tweak<Text>(words => (words.Color, words.Outline) = (Palette.Sepia, null));
+
+    /// <summary>Stays on one line, in smaller letters where it is tight.</summary>
+    public static Node Shrinking(this Node text) =>
+        text.Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (false, TextSize.Tiny));
+
+    /// <summary>Wraps, and where it is given too little height, shrinks.</summary>
+    public static Node Wrapping(this Node text) =>
+        text.Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (true, TextSize.Tiny));
+
+    static Node Words(string text, Font font, float size, Color color) =>
+        Make(new CustomText { Font = font, FontSize = size, Color = color, Value = text }).Named("Text");
+}

@@ -1,0 +1,94 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>
+/// The builders that give screens their look; docs/layouts.md lists them. Words are given as texts to translate,
+/// such as "{Shop_Buy}". A builder with an <c>out</c> field wires it, and names the node after it.
+/// </summary>
+public static partial class Theme
+{
+    // Every skin's file has this margin around its plate, for the shadow or the glow.
+    const float SkinBleed = 12;
+
+    public static Sprite SpriteOf(Skin skin) => ThemeSprites.Named($"Skins/{skin}");
+
+    public static Sprite SpriteOf(Symbol symbol) => ThemeSprites.Named($"Symbols/{symbol}");
+
+    /// <summary>A skin with nothing on it, which takes the size that it is given.</summary>
+    public static Node Plate(Skin skin) => new Node(skin.ToString()).With(ImageOf(skin));
+
+    /// <summary>Paints a skin behind a group. The image is the group's own, so <c>.As(out Image)</c> finds it.</summary>
+    public static Node Skinned(this Node node, Skin skin) =>
+        (node.Get<LayoutGroup>() is null || node.Get<Graphic>() is not null ? Stack(node) : node).With(ImageOf(skin));
+
+    /// <summary>A rectangle of plain colour.</summary>
+    public static Node Swatch(Color color) => Make(new Image { Color = color });
+
+    public static Node Icon(Symbol symbol, float size = 24) => Icon(SpriteOf(symbol), size).Named(symbol.ToString());
+
+    /// <summary>A small picture that lets the pointer through. Without a sprite, code gives it one.</summary>
+    public static Node Icon(Sprite? sprite, float size) =>
+        Make(
+                new Image
+                {
+                    Sprite = sprite,
+                    KeepsAspect = true,
+                    TakesHits = false,
+                }
+            )
+            .Size(size);
+
+    /// <summary>A picture of an atlas. Without a name, code fills it.</summary>
+    public static Node AtlasIcon(float size, TextureAtlasManager.KIND atlas = default, string name = "")
+    {
+        var image = new AtlasRawImage { TakesHits = false };
+        var node = Make(image).Size(size);
+        return name.Length == 0
+            ? node
+            : node.With(new AtlasRawImageAttacher { TextureAtlasKind = atlas, TextureAtlasName = name });
+    }
+
+    /// <summary>A picture asset at its own size, or fitted into the size that it is given.</summary>
+    public static Node Art(string assetName) =>
+        Make(
+            new Image
+            {
+                Sprite = Assets.LoadOrPlaceholder<Sprite>(assetName),
+                KeepsAspect = true,
+                TakesHits = false,
+            }
+        );
+
+    /// <summary>A painting from Backdrops/ that covers its parent at any shape of the window.</summary>
+    public static Node Backdrop(string name = "Page") =>
+        Make(new Image { Sprite = Assets.LoadOrPlaceholder<Sprite>($"Backdrops/{name}"), Crops = true })
+            .Named("Backdrop")
+            .Fill();
+
+    /// <summary>Darkens all that is behind it, and stops the pointer.</summary>
+    public static Node Dimmer() => Swatch(Palette.Dim).Named("Dimmer").Fill();
+
+    /// <summary>Darkens toward the bottom, so that words can be read over a painting.</summary>
+    public static Node Gloom(float height) => Part("Shade", Palette.Ink).Height(height).Dock(Anchor.Bottom);
+
+    /// <summary>A soft light, for behind something precious.</summary>
+    public static Node Glow(float size, Color? color = null) => Part("Glow", color ?? Palette.Highlight).Size(size);
+
+    /// <summary>Slowly turning shafts of light, for behind a prize.</summary>
+    public static Node Rays(float size, Color? color = null) =>
+        Part("Rays", color ?? Palette.Highlight).Size(size).With(new Spin { DegreesPerSecond = -14 });
+
+    public static Node Spinner(float size = 56) =>
+        Icon(Symbol.Spinner, size).With(new Spin { DegreesPerSecond = -300 });
+
+    static Image ImageOf(Skin skin) => new() { Sprite = SpriteOf(skin), Bleed = SkinBleed };
+
+    static Image PartImage(string name, Color? color = null) =>
+        new()
+        {
+            Sprite = ThemeSprites.Named($"Parts/{name}"),
+            Color = color ?? Color.White,
+            TakesHits = false,
+        };
+
+    static Node Part(string name, Color? color = null) => new Node(name).With(PartImage(name, color));
+}

@@ -1,0 +1,109 @@
+using System.Reactive.Disposables;
+
+namespace Verdanel.Client.UI;
+
+/// <summary>The button of every screen: it sounds, is known to the guide by a tag, and tints all that is on it.</summary>
+public class ExtendButton : Button, IHitFilter
+{
+    const string DefaultClickSound = "UI_ButtonClick";
+
+    public bool UseDefaultClickSound { get; set; } = true;
+
+    /// <summary>An interface sound of its own, in place of the default one.</summary>
+    public string? ClickSoundName { get; set; }
+
+    /// <summary>For layouts. Once the button may be shown, use <see cref="SetGuideTag"/>.</summary>
+    public string? GuideTagName { get; set; }
+
+    /// <summary>Only a button with words has one.</summary>
+    public CustomText LabelText { get; set; } = null!;
+
+    public bool ColorTweenAllChildren { get; set; } = true;
+
+    /// <summary>For its owner's click subscriptions. The button never disposes it.</summary>
+    public CompositeDisposable Disposable { get; set; } = [];
+
+    /// <summary>False lets clicks through the clear pixels of its image.</summary>
+    public bool ClickableAlphaArea { get; set; } = true;
+
+    public Signal<ControlState> StateShown { get; } = new();
+
+    /// <summary>The graphics that its state tints.</summary>
+    public List<Graphic> Graphics =>
+        Target is not { Node: var target } ? []
+        : ColorTweenAllChildren ? target.GetAllBelow<Graphic>()
+        : [.. target.Components.OfType<Graphic>()];
+
+    bool HasGuideTag => !string.IsNullOrEmpty(GuideTagName);
+
+    public static void PlayDefaultClick() => PlayClick(DefaultClickSound, keepLoaded: true);
+
+    public override void OnPointerClick(PointerEvent pointer)
+    {
+        if (!string.IsNullOrEmpty(ClickSoundName))
+            PlayClick(ClickSoundName, keepLoaded: false);
+        else if (UseDefaultClickSound)
+            PlayDefaultClick();
+        if (HasGuideTag)
+            NotYet.Skip("guide: OnButtonClicked");
+        base.OnPointerClick(pointer);
+    }
+
+    /// <summary>Registers the button under another tag at once, whether it is shown or not.</summary>
+    public void SetGuideTag(string? tag)
+    {
+        if (tag == GuideTagName)
+            return;
+        LeaveGuide();
+        GuideTagName = tag;
+        JoinGuide();
+    }
+
+    public void ColorTween(Color targetColor, bool instant)
+    {
+        foreach (var graphic in Graphics)
+            graphic.CrossFadeColor(targetColor, instant ? 0 : (Tints ?? ControlTints.Default).FadeSeconds);
+    }
+
+    public bool AcceptsHit(Vector2 canvasPoint) =>
+        ClickableAlphaArea || (Node.Get<Image>()?.IsOpaqueAt(Box.ToLocal(canvasPoint)) ?? false);
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        JoinGuide();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        LeaveGuide();
+    }
+
+    protected override void ShowState(ControlState state, bool instantly)
+    {
+        if (Tints is not null)
+            ColorTween(Tints[state], instantly);
+        StateShown.Raise(state);
+    }
+
+    void JoinGuide()
+    {
+        if (HasGuideTag)
+            NotYet.Skip("guide: OnButtonEnabled");
+    }
+
+    void LeaveGuide()
+    {
+        if (HasGuideTag)
+            NotYet.Skip("guide: OnButtonDisabled");
+    }
+
+    // A screen that is shown on its own, with no game around it, has nothing to play sounds with.
+    static void PlayClick(string sound, bool keepLoaded) =>
+        SoundManager.InstanceOrNull?.Play2D(
+            SoundManager.GetUIAudioPath(sound),
+            singleType: SoundManager.SINGLE_TYPE.IGNORE_NEW_SOUND_FOR_SECOND,
+            useAlwaysResource: keepLoaded
+        );
+}

@@ -1,0 +1,60 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>An image that borrows a large picture by name, in the player's language if there is one, and gives it back.</summary>
+public class RuntimeImage : Image
+{
+    string assetName = "";
+
+    public string ImageName { get; set; } = "";
+    public bool IsUsingLocalization { get; set; }
+
+    public void SetImage(string imageName)
+    {
+        GiveBack();
+        ImageName = imageName;
+        Load();
+    }
+
+    protected override void OnCreated()
+    {
+        if (ImageName.Length > 0 && assetName.Length == 0)
+            Load();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (ImageName.Length > 0 && Sprite is null)
+            Load();
+    }
+
+    protected override void OnDisabled()
+    {
+        if (GlobalVariable.InstanceOrNull is { UnloadRuntimeImageWhenDisabled: true })
+            GiveBack();
+    }
+
+    protected override void OnDestroyed() => GiveBack();
+
+    void Load()
+    {
+        var language = SystemSetting.SystemLanguage;
+        var isLocalized = IsUsingLocalization && language != SystemLanguage.Korean;
+        if (!(isLocalized && TryLoad($"{ImageName}_{ConstVar.SupportSystemLanguages_AsString[language]}")))
+            TryLoad(ImageName);
+    }
+
+    bool TryLoad(string name)
+    {
+        assetName = ResourceManager.GetRuntimeImagePath(name);
+        return ResourceManager.Instance.LoadSprite(assetName, this, MyEnum.RESOURCE_GROUP.USE_INSTANT) is not null;
+    }
+
+    void GiveBack()
+    {
+        if (Sprite is null)
+            return;
+        Sprite = null;
+        ResourceManager.InstanceOrNull?.Unload(assetName, false);
+        assetName = "";
+    }
+}
