@@ -1,0 +1,124 @@
+using static Verdanel.Client.Core.MyEnum.POPUPWINDOW_CLOSETYPE;
+using PopupCreateData = Verdanel.Client.UI.PopupWindow.PopupCreateData;
+
+namespace Verdanel.Client.UI;
+
+partial class DialogManager
+{
+    /// <summary>Opens the popup that the <see cref="ScreenCatalogue"/> has under the name. Each reads the data in its own order.</summary>
+    public void CreatePopup(
+        string popupName,
+        string title,
+        object?[]? data = null,
+        PopupCreateData? createData = null,
+        bool bTemplate = true
+    )
+    {
+        if (PopupTemplate(popupName) is { } template)
+            CreatePopup(template.Spawn(), title, data, createData, bTemplate);
+        else
+            NotYet.Screen(popupName, createData?.OnCloseCallback);
+    }
+
+    /// <summary>Frames a content that the caller has made. Its node's name is the popup's.</summary>
+    public void CreatePopup(
+        Node panelObj,
+        string title,
+        object?[]? data = null,
+        PopupCreateData? createData = null,
+        bool bTemplate = false
+    )
+    {
+        if (panelObj.Get<PopupBase>() is not { } popup)
+            return;
+        createData ??= new();
+        Scenes.Main.Add(panelObj);
+        popup.SetData(data);
+        panelObj.IsActive = true;
+
+        WindowParent.AddChild(Make(out PopupWindow frame).Named(PopupWindow.NamePrefix + panelObj.Name));
+        frame.Init(title.Replace("\n", ""), panelObj, createData, bTemplate);
+        OnCreateWindow(panelObj.Name, frame, createData);
+    }
+
+    public void CreateBuyShopProductConfirmPopup(string title, object?[] objs, PopupCreateData? popupCreateData = null)
+    {
+        popupCreateData ??= new();
+        popupCreateData.UseIgnoreLockedUILayer_ForCloseButton = false;
+        CreatePopup("BuyShopProductConfirmPopup", title, objs, popupCreateData);
+    }
+
+    public void CreateCostConfirmPopup(
+        string title,
+        string message,
+        int cost,
+        MyEnum.CostType costType,
+        Action? onYes,
+        Action? onClose = null
+    ) =>
+        CreatePopup(
+            "CostConfirmPopup",
+            title,
+            [message, cost, costType, onYes, onClose],
+            new(UseIgnoreLockedUILayer_ForCloseButton: false)
+        );
+
+    public void CreateNotEnoughStaminaPopup(Action? onConfirmed, Action? onCanceled, Action? onSawAdvertisement) =>
+        CreatePopup(
+            "NotEnoughStaminaPopup",
+            "{PopupTitle_NotEnoughStamina}",
+            [onConfirmed, onCanceled, onSawAdvertisement]
+        );
+
+    public void CreateRankingRewardListPopup(
+        string fixedRankRewardsInfoTableName,
+        string ratedRankRewardsInfoTableName,
+        string title = "{WeeklyRankingReward}"
+    ) => CreatePopup("RankingRewardListPopup", title, [fixedRankRewardsInfoTableName, ratedRankRewardsInfoTableName]);
+
+    public void CreateCommonRewardSimplePopup(
+        string title,
+        string? message,
+        JSONNode data,
+        string rewardGetFrom,
+        Action? onCloseCallback = null
+    ) =>
+        CreatePopup(
+            "CommonRewardSimplePopup",
+            title,
+            [data["Rewards"].Childs.ToList(), message, rewardGetFrom],
+            RewardFrame(onCloseCallback)
+        );
+
+    /// <summary>Opens the reward popup empty, to wait for a reply.</summary>
+    public void CreateCommonRewardComplexPopupFrame(string title, Action? onCloseCallback = null) =>
+        CreatePopup("CommonRewardComplexPopup", title, null, RewardFrame(onCloseCallback));
+
+    public void CloseCommonRewardComplexPopup() => GetPopupWindow("CommonRewardComplexPopup")?.OnClickCloseButton();
+
+    /// <summary>Shows a reply's rewards, in the reward popup that is open or in a new one.</summary>
+    public void CreateCommonRewardComplexPopup(
+        string title,
+        string? message,
+        JSONNode rewardsData,
+        bool fromRandom,
+        string rewardGetFrom,
+        bool isBuy = false,
+        Action? onCloseCallback = null,
+        bool ignoreSkipWhileRenderTexture = false
+    )
+    {
+        NotYet.Screen("rewards", onCloseCallback);
+    }
+
+    static PopupCreateData RewardFrame(Action? onClose) =>
+        new(WHOLE_SCREEN_EXCEPT_POPUP, onClose, showLightEffect: true);
+
+    static Template? PopupTemplate(string popupName)
+    {
+        if (!ScreenCatalogue.Current.Popups.ContainsKey(popupName))
+            return null;
+        var path = ResourceManager.GetPopupPath(popupName);
+        return Assets.Load<Template>(path);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>A text with up to two buttons. However it is closed, it answers exactly once.</summary>
+public sealed partial class MessageWindow : Component
+{
+    public const string ObjectName = "MessageWindow(Clone)";
+
+    CustomText message = null!;
+    ExtendButton ok = null!;
+    ExtendButton cancel = null!;
+    ExtendButton yes = null!;
+    ExtendButton no = null!;
+    Action? callbackOkYesFuncAction;
+    Action? callbackCancelNoFuncAction;
+    TYPE type;
+
+    public enum TYPE
+    {
+        MB_OK,
+        MB_CANCEL,
+        MB_OKCANCEL,
+        MB_YESNO,
+        NO_BUTTON,
+    }
+
+    /// <summary>The window has no place for the title.</summary>
+    public void Init(
+        string title,
+        string message,
+        TYPE type,
+        Action? callbackOkYesFuncAction,
+        Action? callbackCancelNoFuncAction
+    )
+    {
+        this.type = type;
+        this.message.Value = message;
+        this.callbackOkYesFuncAction = callbackOkYesFuncAction;
+        this.callbackCancelNoFuncAction = callbackCancelNoFuncAction;
+        ok.SetActive(type is TYPE.MB_OK or TYPE.MB_OKCANCEL);
+        cancel.SetActive(type is TYPE.MB_CANCEL or TYPE.MB_OKCANCEL);
+        yes.SetActive(type is TYPE.MB_YESNO);
+        no.SetActive(type is TYPE.MB_YESNO);
+    }
+
+    public void OnClickOK() => CloseWith(callbackOkYesFuncAction);
+
+    public void OnClickCancel() => CloseWith(callbackCancelNoFuncAction);
+
+    public void OnClickYes() => OnClickOK();
+
+    public void OnClickNo() => OnClickCancel();
+
+    /// <summary>Counts as Cancel or No where the window shows one, and otherwise as OK.</summary>
+    public void Close() => DialogManager.Instance.DestroyMessageWindow(this);
+
+    protected override void OnDestroyed()
+    {
+        if (type != TYPE.NO_BUTTON && !Runtime.IsQuitting)
+            Answer(type == TYPE.MB_OK ? callbackOkYesFuncAction : callbackCancelNoFuncAction);
+    }
+
+    void CloseWith(Action? callback)
+    {
+        Close();
+        Answer(callback);
+    }
+
+    void Answer(Action? callback)
+    {
+        callbackOkYesFuncAction = callbackCancelNoFuncAction = null;
+        callback?.Invoke();
+    }
+}

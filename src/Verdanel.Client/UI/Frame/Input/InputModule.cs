@@ -1,0 +1,34 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>Told of a press or a release, at a canvas point.</summary>
+public delegate void PointerInputModuleHandler(Vector2 v, bool press);
+
+/// <summary>Stands between the pointer and the UI, and lets through what the waiting spinner and the guide allow.</summary>
+public abstract class InputModule : Component
+{
+    protected static bool IsButtonLocked => NotYet.Value("guide lock", false);
+
+    CustomEventSystem Events => Node.Require<CustomEventSystem>();
+
+    protected override void OnEnabled()
+    {
+        Pointer.Gate = LetsThrough;
+        Pointer.Pressed.Add(pointer => Events.CurrentOverObject = pointer.Over).WhileEnabled(this);
+        Pointer.Pressed.Add(pointer => Announce(pointer, press: true)).WhileEnabled(this);
+        Pointer.Released.Add(pointer => Announce(pointer, press: false)).WhileEnabled(this);
+    }
+
+    protected override void OnDisabled() => (Pointer.Gate, Pointer.DragGate) = (null, null);
+
+    protected abstract void Announce(PointerEvent pointer, bool press);
+
+    bool LetsThrough(Node? over)
+    {
+        if (Events.DisableInput)
+            return false;
+        if (!IsButtonLocked)
+            return true;
+        Events.CurrentOverObject = over;
+        return NotYet.Value("guide: whether the node may be clicked under its lock", true);
+    }
+}

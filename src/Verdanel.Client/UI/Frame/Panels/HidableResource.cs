@@ -1,0 +1,4 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>Marks a node under a battle unit that is shown and hidden with the unit.</summary>
+public sealed class HidableResource : Component;

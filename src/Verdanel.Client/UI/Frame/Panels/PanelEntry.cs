@@ -1,0 +1,13 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>What a feature has registered for a panel type.</summary>
+public sealed record PanelEntry(
+    Func<Node?> Find,
+    Func<Node> Build,
+    Action<object?[]?> BeforePush,
+    Action<object?[]?> AfterPush
+)
+{
+    /// <summary>The panel, which is built, switched off, if no scene has brought it.</summary>
+    public Node FindOrBuild() => Find() ?? Scenes.Main.Add(Build());
+}
