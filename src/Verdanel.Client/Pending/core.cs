@@ -9,26 +9,6 @@ namespace Verdanel.Client.Model
     }
 }
 
-namespace Verdanel.Client.UI
-{
-    public partial class DialogManager : SceneSingleton<DialogManager>
-    {
-        public Node? CreateMessage(string messageKey, params object[] param) =>
-            CreateMessageWithAction(messageKey, null, null, param);
-    }
-
-    public partial class MaterialManager
-    {
-        public enum MATERIAL_TYPE
-        {
-            MT_UIDEFAULT,
-            MT_UIGRAYSCALE,
-            MT_ATLAS_RAWIMAGE,
-            MT_GRAYSCALE_ATLAS_RAWIMAGE,
-        }
-    }
-}
-
 namespace Verdanel.Client.Boot
 {
     public partial class ResourceManager

@@ -1,17 +1,5 @@
 namespace Verdanel.Client.UI
 {
-    public partial class DialogManager
-    {
-        public void CreateCostConfirmPopup(
-            string title,
-            string message,
-            int cost,
-            MyEnum.CostType costType,
-            Action? onYes,
-            Action? onClose
-        ) => NotYet.Skip("dialogs");
-    }
-
     public partial class CustomText : Text
     {
         public void SetText(string? str, params object?[] parameters) => NotYet.Skip("translated texts");

@@ -19,11 +19,3 @@ namespace Verdanel.Client.Model
         public JSONNode GetMaxLevelUpMaterialProduct(string index) => NotYet.Value("materials", new JSONClass());
     }
 }
-
-namespace Verdanel.Client.UI
-{
-    public partial class MenuConfigManager : SceneSingleton<MenuConfigManager>
-    {
-        public bool CheckUnlockCondition(string? name, bool bDisplayErrorMessage) => NotYet.Value("menu locks", true);
-    }
-}

@@ -18,45 +18,6 @@ namespace Verdanel.Client.Model
     }
 }
 
-namespace Verdanel.Client.UI
-{
-    public partial class DialogManager
-    {
-        public void CreateCommonRewardComplexPopupFrame(string title, Action? onCloseCallback) =>
-            NotYet.Skip("reward popup");
-
-        public void CloseCommonRewardComplexPopup() => NotYet.Skip("reward popup");
-
-        public void CreateCommonRewardComplexPopup(
-            string title,
-            string message,
-            JSONNode rewardsData,
-            bool fromRandom,
-            string rewardGetFrom,
-            bool isBuy,
-            Action? onCloseCallback,
-            bool ignoreSkipWhileRenderTexture
-        ) => NotYet.Skip("reward popup");
-
-        public void CreateCommonRewardSimplePopup(
-            string title,
-            string message,
-            JSONNode data,
-            string rewardGetFrom,
-            Action? onCloseCallback
-        ) => NotYet.Skip("reward popup");
-
-        public void SetSortingLayerAsTopMost(Node go, bool raycastTarget, bool overrideSorting) =>
-            NotYet.Skip("dialogs");
-    }
-
-    public partial class MessageWindow
-    {
-        /// <summary>Closes every open message window.</summary>
-        public static void CloseAll() => NotYet.Skip("dialogs");
-    }
-}
-
 namespace Verdanel.Client.Boot
 {
     public partial class LoadingScreenHolder

@@ -25,6 +25,7 @@ public sealed partial record DeviceProfile
     public bool IsDebugBuild { get; init; }
     public string OperatingSystem { get; init; } = "Android 14";
     public int AndroidSdkLevel { get; init; } = 34;
+    public float Dpi { get; init; } = 96;
     public string DeviceId { get; init; } = "desktop";
     public SystemLanguage Language { get; init; } = SystemLanguage.English;
     public IDeviceShell Shell { get; init; } = new DesktopShell();

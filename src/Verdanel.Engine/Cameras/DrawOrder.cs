@@ -5,6 +5,8 @@ namespace Verdanel.Engine;
 /// <summary>Works out, without allocating, which cameras draw and what each of them draws, in order.</summary>
 sealed class DrawOrder
 {
+    const int QueuesInALayer = 10_000;
+
     readonly Sorted<Camera> cameras = new();
     readonly Sorted<Renderer> solid = new();
     readonly Sorted<Renderer> seeThrough = new();
@@ -40,10 +42,11 @@ sealed class DrawOrder
             if (!camera.MaySee(view, centre, radius))
                 continue;
             var (material, depth) = (renderer.Material, view.ToView(centre).Z);
+            var group = renderer.SortLayer * QueuesInALayer + material.RenderQueue;
             if (material.IsSolid)
-                solid.Add(renderer, (material.RenderQueue, depth));
+                solid.Add(renderer, (group, depth));
             else
-                seeThrough.Add(renderer, (material.RenderQueue, -depth));
+                seeThrough.Add(renderer, (group, -depth));
         }
     }
 

@@ -8,6 +8,9 @@ public abstract class Renderer : Component
     /// <summary>Its own: changing it changes no other renderer.</summary>
     public Material Material { get; set; }
 
+    /// <summary>Comes before the render queue: a higher layer is drawn after a lower one.</summary>
+    public int SortLayer { get; set; }
+
     /// <summary>Unlike disabling, hiding lets particles and trails carry on.</summary>
     public bool IsVisible { get; set; } = true;
 

@@ -25,10 +25,7 @@ public static class MyExtensionMethods
     {
         foreach (var image in current.Children.Select(child => child.Get<Image>()).OfType<Image>())
         {
-            image.Greyscale =
-                mt
-                    is MaterialManager.MATERIAL_TYPE.MT_UIGRAYSCALE
-                        or MaterialManager.MATERIAL_TYPE.MT_GRAYSCALE_ATLAS_RAWIMAGE;
+            MaterialManager.GetMaterial(mt)?.ApplyTo(image);
             image.Node.ChangeAllChildrenMaterial(mt);
         }
     }

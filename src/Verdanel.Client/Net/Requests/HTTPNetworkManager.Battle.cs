@@ -76,13 +76,13 @@ partial class HTTPNetworkManager
         Timers
             .Every(1)
             .TakeWhile(_ => window.IsActive)
-            .Watch(() => Dialogs.SetSortingLayerAsTopMost(window, true, true))
+            .Watch(() => Dialogs.SetSortingLayerAsTopMost(window))
             .WhileAlive(window);
     }
 
     static void RetryJoining()
     {
-        MessageWindow.CloseAll();
+        Dialogs.CloseAllMessageWindows();
         NotYet.Skip("battle: RetryJoinRoom");
     }
 }

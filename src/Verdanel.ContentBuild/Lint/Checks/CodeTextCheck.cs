@@ -17,8 +17,7 @@ sealed partial class CodeTextCheck : LintCheck
 
     [GeneratedRegex(
         """
-            \b( GetTs | FormatTranslationString(Package)? | TranslationString(Package)?\.Get | translateTextWithoutBracket
-              | CreateMessage(WithAction)? )
+            \b( GetTs | FormatTranslationString(Package)? | TranslationString(Package)?\.Get | translateTextWithoutBracket )
             \( \s* "(?<key>[^"{]+)" \s* [,)]
             """,
         RegexOptions.IgnorePatternWhitespace

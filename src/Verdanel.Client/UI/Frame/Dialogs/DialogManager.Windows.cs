@@ -71,6 +71,8 @@ partial class DialogManager
             DestroyPopupWindow(window);
     }
 
+    public void CloseAllMessageWindows() => NewestFirst().ForEach(node => node.Get<MessageWindow>()?.Close());
+
     /// <summary>For a change of scene: the panel stack is not told.</summary>
     public void DestroyAllWindow()
     {
