@@ -31,13 +31,6 @@ namespace Verdanel.Client.Boot
 
     public partial class SoundManager : SceneSingleton<SoundManager>
     {
-        public enum SINGLE_TYPE
-        {
-            IGNORE_NEW_SOUND_FOR_SECOND,
-        }
-
-        public static string GetUIAudioPath(string audioClip) => $"MyAudios/UI/{audioClip}";
-
         public void Play2D(string effect, SINGLE_TYPE singleType) => NotYet.Skip("sound");
     }
 }

@@ -5,6 +5,8 @@ namespace Verdanel.Client.UI;
 
 partial class DialogManager
 {
+    const string RewardPopupName = nameof(CommonRewardComplexPopup);
+
     /// <summary>Opens the popup that the <see cref="ScreenCatalogue"/> has under the name. Each reads the data in its own order.</summary>
     public void CreatePopup(
         string popupName,
@@ -65,7 +67,7 @@ partial class DialogManager
 
     public void CreateNotEnoughStaminaPopup(Action? onConfirmed, Action? onCanceled, Action? onSawAdvertisement) =>
         CreatePopup(
-            "NotEnoughStaminaPopup",
+            nameof(NotEnoughStaminaPopup),
             "{PopupTitle_NotEnoughStamina}",
             [onConfirmed, onCanceled, onSawAdvertisement]
         );
@@ -84,17 +86,17 @@ partial class DialogManager
         Action? onCloseCallback = null
     ) =>
         CreatePopup(
-            "CommonRewardSimplePopup",
+            nameof(CommonRewardSimplePopup),
             title,
-            [data["Rewards"].Childs.ToList(), message, rewardGetFrom],
+            [Util.CollectReward(data), message, rewardGetFrom],
             RewardFrame(onCloseCallback)
         );
 
     /// <summary>Opens the reward popup empty, to wait for a reply.</summary>
     public void CreateCommonRewardComplexPopupFrame(string title, Action? onCloseCallback = null) =>
-        CreatePopup("CommonRewardComplexPopup", title, null, RewardFrame(onCloseCallback));
+        CreatePopup(RewardPopupName, title, null, RewardFrame(onCloseCallback));
 
-    public void CloseCommonRewardComplexPopup() => GetPopupWindow("CommonRewardComplexPopup")?.OnClickCloseButton();
+    public void CloseCommonRewardComplexPopup() => GetPopupWindow(RewardPopupName)?.OnClickCloseButton();
 
     /// <summary>Shows a reply's rewards, in the reward popup that is open or in a new one.</summary>
     public void CreateCommonRewardComplexPopup(
@@ -108,7 +110,22 @@ partial class DialogManager
         bool ignoreSkipWhileRenderTexture = false
     )
     {
-        NotYet.Screen("rewards", onCloseCallback);
+        void Show()
+        {
+            var frame = GetPopupWindow(RewardPopupName);
+            if (frame is { HoldsContent: false })
+            {
+                Timers.NextFrame().Watch(Show).WhileAlive(this);
+                return;
+            }
+            if (frame is null)
+                CreateCommonRewardComplexPopupFrame(title, onCloseCallback);
+            frame?.SetOnCloseCallback(onCloseCallback);
+            frame?.SetLightEffect(true);
+            CommonRewardComplexPopup.Instance!.Init(message, rewardsData, fromRandom, rewardGetFrom, isBuy, ignoreSkipWhileRenderTexture);
+        }
+
+        Show();
     }
 
     static PopupCreateData RewardFrame(Action? onClose) =>

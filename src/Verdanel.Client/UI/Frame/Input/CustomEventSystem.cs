@@ -28,8 +28,7 @@ public sealed class CustomEventSystem : SceneSingleton<CustomEventSystem>
         && KelpaSDK.isPopBackStack();
 
     static bool RewardsAreOnTheirWay =>
-        DialogManager.InstanceOrNull?.IsCreatedWindow("CommonRewardComplexPopup") == true
-        && LoadingScreenHolder.InstanceOrNull?.GetWaitingRefCnt() > 0;
+        CommonRewardComplexPopup.Instance is not null && LoadingScreenHolder.InstanceOrNull?.GetWaitingRefCnt() > 0;
 
     public void ShowMessageQuit()
     {

@@ -1,5 +1,3 @@
-using Verdanel.Client.Guide;
-
 namespace Verdanel.Client.UI;
 
 /// <summary>An explanation that dims all but a few things, and that an account sees until its first tap.</summary>
@@ -103,11 +101,11 @@ public sealed class OneTimeNotice : Component
 
     protected override void OnUpdate()
     {
-        if (finished || GuideManager.InstanceOrNull is not { } guide)
+        if (finished)
             return;
         foreach (var tag in FocusButtonGuideTags)
         {
-            if (guide.GetActiveButtons().TryGetValue(tag, out var button))
+            if (NotYet.Value<Node?>("guide: GetActiveButtons, by tag", null) is { } button)
                 Focus(button, FocusGoSortingOrder);
         }
     }

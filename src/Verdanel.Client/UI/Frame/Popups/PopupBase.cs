@@ -41,6 +41,12 @@ public abstract class PopupBase : Component
     /// <summary>One of the opener's values. One that it left out is null or zero; one of another type throws.</summary>
     protected T Data<T>(int index) => Values?.ElementAtOrDefault(index) is { } value ? (T)value : default!;
 
+    protected void CloseAfter(Action? answer)
+    {
+        answer?.Invoke();
+        ClosePopup();
+    }
+
     protected override void OnCreated() => popupOriginScale = Node.LocalScale;
 
     protected virtual void ApplyData() => IsApplyDataComplete = true;

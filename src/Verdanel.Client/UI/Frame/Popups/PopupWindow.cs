@@ -29,6 +29,9 @@ public sealed partial class PopupWindow : Component
     bool isTemplateObject;
     IDisposable? arming;
 
+    /// <summary>False for the first two frames, while the content lies apart.</summary>
+    public bool HoldsContent => panelObject?.Parent == panelContents;
+
     public void Init(string title, Node panelObj, PopupCreateData? createData, bool bTemplateObject)
     {
         (panelObject, isTemplateObject) = (panelObj, bTemplateObject);

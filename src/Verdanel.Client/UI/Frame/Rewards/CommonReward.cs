@@ -1,0 +1,62 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>One card of the reward popup.</summary>
+public abstract class CommonReward : Component
+{
+    public Node IconSlot = null!;
+    public CustomText Description = null!;
+    public AtlasRawImage? CardFrameImage;
+    public CustomText? HeroRarityDesc_;
+
+    /// <summary>A single reward has no count, and the aligned form of its name.</summary>
+    public void Init(JSONNode reward, bool isParcelPackage, bool isSingle, bool rareEffectOnHeroIcon)
+    {
+        var (type, index) = (reward["Type"].Value, reward["Index"].Value);
+        var shines = rareEffectOnHeroIcon && type.Equals("hero", StringComparison.OrdinalIgnoreCase);
+        var effect = shines ? MyEnum.RareEffectType.Always : MyEnum.RareEffectType.Default;
+        DynamicItem.CreateIcon(type, IconSlot, true, effect, index, 0, reward["Id"].Value);
+
+        var name = DynamicItem.GetName(type, index, isSingle);
+        if (isSingle)
+            Description.SetText("{CommonRewardDescriptionNoCount}", name);
+        else
+            Description.SetText("{CommonRewardDescription}", name, Util.toGN(reward["Count"].AsInt, type));
+        if (reward["Duplicate"].AsBool)
+            Description.Value += " {CostumeDuplicate}";
+        if (isParcelPackage)
+            Description.Value += " {CommonReward_CheckMailBox}";
+        ShowRarity(ReceivedRewards.Resolve(reward));
+    }
+
+    void ShowRarity((string Type, string Index) reward)
+    {
+        if (CardFrameImage is not null)
+        {
+            var frame = Util.GetPropertyCardFrameName(reward.Type, reward.Index);
+            TextureAtlasManager.Instance.GetImage(TextureAtlasManager.KIND.PORTRAIT, frame, CardFrameImage, true);
+        }
+        HeroRarityDesc_?.SetActive(reward.Type == "Hero");
+        if (reward.Type == "Hero")
+            HeroRarityDesc_?.SetText(ConstVar.GetHeroRarityColoredName(ReceivedRewards.RarityOf(reward.Index)));
+    }
+
+    /// <summary>A row of a list.</summary>
+    public sealed class Line : CommonReward
+    {
+        protected override Node Layout() =>
+            ListRow(Slot(out IconSlot).Size(IconSize.Small), Label(out Description, size: 19).Bold().Grow());
+    }
+
+    /// <summary>One reward, large, on a card.</summary>
+    public sealed class Showcase : CommonReward
+    {
+        protected override Node Layout() =>
+            Column(
+                Space.Small,
+                Stack(Glow(300), AtlasIcon(0).Size(190, 260).As(out CardFrameImage), Slot(out IconSlot).Size(IconSize.Huge))
+                    .Height(280),
+                Strong(out HeroRarityDesc_).Centered(),
+                Title(out Description, size: TextSize.Large).Wrapping()
+            );
+    }
+}

@@ -1,0 +1,34 @@
+namespace Verdanel.Client.UI;
+
+partial class CommonRewardComplexPopup
+{
+    protected override Node Layout() =>
+        Stack(
+                Column(Space.Medium, Spinner(), Caption("{CommonReward_Waiting}", TextSize.Medium).Centered())
+                    .At(Anchor.Center)
+                    .As(out WaitingForServer)
+                    .Hidden(),
+                Rewards(defaultContainer = new(), TemplateOf<CommonReward.Line>(), list => Well(list).MaxHeight(410))
+                    .Named("DefaultContainer"),
+                Rewards(oneRewardContainer = new(), TemplateOf<CommonReward.Showcase>(), list => list)
+                    .Named("OneRewardContainer")
+            )
+            .Width(520)
+            .MinHeight(160);
+
+    static Node Rewards(RewardContainer parts, Template card, Func<Node, Node> frame)
+    {
+        parts.CommonRewardTemplateInstance = new(card.Name, card.Build);
+        return Column(
+                Space.Medium,
+                Divider("{CommonReward_Received}").As(out parts.IsReward),
+                Divider("{CommonReward_Bought}").As(out parts.IsBuy),
+                Label(out parts.Message).Centered(),
+                frame(ScrollList(Column(out parts.ContainerList, Space.Small)).Wire(out parts.ScrollView))
+                    .MinHeight(110)
+                    .Overlay(EmptyNotice("{CommonReward_Nothing}", Symbol.Chest).As(out parts.NothingNotice))
+            )
+            .Wire(out parts.Container)
+            .Hidden();
+    }
+}

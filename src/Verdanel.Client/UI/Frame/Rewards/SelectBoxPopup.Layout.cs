@@ -1,0 +1,37 @@
+namespace Verdanel.Client.UI;
+
+partial class SelectBoxPopup
+{
+    protected override Node Layout() =>
+        Row(
+                Space.Large,
+                Well(ScrollList(Grid(out Container, new(132, 160), Space.Small))).Width(594).Stretch(),
+                Column(
+                        Space.Medium,
+                        Card(
+                                Spacer(),
+                                Caption("{SelectBox_Prompt}", TextSize.Medium).Centered().As(out prompt),
+                                Make(out selectedPropertyIconAndName).Hidden(),
+                                Caption(out OwnCount, size: TextSize.Medium).Centered(),
+                                SmallButton(out HeroRatingBoardButton, "{HeroRatingBoard}", OnClickRatingBoard, Symbol.Star),
+                                Spacer()
+                            )
+                            .Grow(),
+                        MainButton(out SelectItemButton, "{SelectBox_Select}", OnClickSelect)
+                    )
+                    .Width(240)
+                    .Stretch()
+            )
+            .Height(380);
+
+    // The icon has a button of its own, which must not take the tap.
+    static Node Item(out PropertyIconAndName display, bool isRecommended) =>
+        Card(Make(out display).Untouchable())
+            .Pad(Space.Small, Space.Medium)
+            .Overlay(
+                SelectionRim().Named("Selected").Hidden(),
+                Badge("{SelectBox_Recommended}").Named("Recommended").At(Anchor.Top, 0, 2).Hidden(!isRecommended)
+            )
+            .AsButton()
+            .Named("Choice");
+}
