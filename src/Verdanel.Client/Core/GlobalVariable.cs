@@ -61,8 +61,8 @@ public sealed partial class GlobalVariable : SceneSingleton<GlobalVariable>
     }
 
     public bool CachingLobbyScene { get; } = true;
-    public bool CachingPopup { get; } = true;
-    public bool CachingPanel { get; } = true;
+    public bool CachingPopup { get; set; } = true;
+    public bool CachingPanel { get; set; } = true;
     public bool CachingTemplatesInBattle { get; } = true;
     public bool UnloadJsonTableWhenSceneChanges { get; }
     public bool UnloadHeroRenderTextureImmediately { get; }

@@ -13,7 +13,7 @@ public class ValidationTests : TableTest
         );
     }
 
-    static IEnumerable<string> Messages => DialogManager.Instance.PendingMessages.Select(message => message.Key);
+    static IEnumerable<string> Messages => TestDialogs.Messages;
 
     [Theory]
     [InlineData("Wren7", null, null)]

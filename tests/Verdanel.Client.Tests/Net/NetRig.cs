@@ -26,8 +26,7 @@ public abstract class NetRig : IDisposable
     protected static int OverlayHolds => LoadingScreenHolder.Instance.GetWaitingRefCnt();
 
     /// <summary>The keys of the open message windows.</summary>
-    protected static IEnumerable<string> Messages =>
-        DialogManager.Instance.PendingMessages.Select(message => message.Key);
+    protected static IEnumerable<string> Messages => TestDialogs.Messages;
 
     public void Dispose()
     {
@@ -39,13 +38,7 @@ public abstract class NetRig : IDisposable
     protected static T Create<T>()
         where T : Component, new() => Node.Spawn(typeof(T).Name).Add<T>();
 
-    protected static void PressOk()
-    {
-        var open = DialogManager.Instance.PendingMessages;
-        var newest = open[^1];
-        open.RemoveAt(open.Count - 1);
-        newest.OnOk?.Invoke();
-    }
+    protected static void PressOk() => TestDialogs.PressOk();
 
     protected static void EnterScene(MyEnum.ActiveSceneType scene) =>
         LoadScene.CurrentActiveSceneType.SetAndNotify(scene);

@@ -32,7 +32,7 @@ public sealed class OneTimeNotice : Component
     public Node[] HidingObjects { get; set; } = [];
 
     bool Applies =>
-        (BundleVersions.Length == 0 || BundleVersions.Split('/').Contains(BuildSettings.Current.Version))
+        (BundleVersions.Length == 0 || BundleVersions.Split('/').Contains(GlobalVariable.BinaryVersionFromLocal))
         && (WorldType.Length == 0 || WorldType == HTTPNetworkManager.WorldType.ToString());
 
     public static string GetUniqueKey(string uniqueKey) => "OneTimeNotice_" + uniqueKey;
