@@ -27,4 +27,78 @@ namespace Verdanel.Client.UI
 
         public void Show(string assetName) => NotYet.Screen("portrait viewer", () => Node.IsActive = false);
     }
+
+    public partial class DynamicItem
+    {
+        public static Node? CreateIcon(string type, Node targetObject, bool enableClickTooltip, MyEnum.RareEffectType rareEffectType, params object?[] values) =>
+            NotYet.Value<Node?>("icons", null);
+
+        public static string GetName(string type, string index, bool bUseAlignedName) => NotYet.Value("icons", type);
+    }
+
+    public partial class PropertyIcon : Component
+    {
+        public bool EnableClickTooltip { get; set; }
+
+        public void Init(string productType, string productIndex, int nCount, MyEnum.RareEffectType rareEffectType) => NotYet.Skip("icons");
+
+        public void InitByRewardJSON(JSONNode jReward, MyEnum.RareEffectType rareEffectType) => NotYet.Skip("icons");
+    }
+
+    public partial class PropertyIconAndName : Component
+    {
+        public void InitByRewardJSON(JSONNode jReward, MyEnum.RareEffectType rareEffectType, bool bUseAlignedName) => NotYet.Skip("icons");
+    }
+}
+
+namespace Verdanel.Client.Boot
+{
+    public partial class ResourceManager
+    {
+        public static string GetPopupPath(string popupName) => $"MyPrefabs/PopupPanels/{popupName}";
+
+        public static string GetHeroFullPortraitPath(string name) => $"MyUIs/FullPortrait/{name}";
+    }
+
+    public partial class SoundManager
+    {
+        public void PlayBgm(string bgmName, bool loop) => NotYet.Skip("music");
+    }
+
+    public partial class LoadingScreenHolder
+    {
+        public void ShowLoadingMessage(bool show) => NotYet.Skip("loading message");
+    }
+}
+
+namespace Verdanel.Client.Platform
+{
+    public static partial class KelpaSDK
+    {
+        public static bool isPopBackStack() => NotYet.Value("publisher services", false);
+    }
+
+    public partial class KelpaHandler
+    {
+        public IObservable<JSONNode> ShowExitPopup_AsObservable() =>
+            NotYet.Value("publisher services", Observable.Empty<JSONNode>());
+    }
+}
+
+namespace Verdanel.Client.Model
+{
+    public partial class MyAccountInfo
+    {
+        public List<HeroData> GetAllHeroDataByIndex(string heroIndex) => NotYet.Value<List<HeroData>>("account model", []);
+
+        public bool IsGuideCompleted(string index) => NotYet.Value("account model", false);
+
+        public bool IsPermittedMenuByRole(string menu, bool alert) => NotYet.Value("account model", true);
+
+        public void TryShowGoldDummiesPopup() => NotYet.Skip("account model");
+
+        public void OnReadPopupNotice(string id) => NotYet.Skip("account model");
+
+        public int GetOwnPropertyCountByIndex(string type, string index) => NotYet.Value("account model", 0);
+    }
 }

@@ -1,15 +1,5 @@
 namespace Verdanel.Client.UI
 {
-    public partial class CustomText : Text
-    {
-        public void SetText(string? str, params object?[] parameters) => NotYet.Skip("translated texts");
-    }
-
-    public partial class UICamera
-    {
-        public static void EnableBlur(bool enable) => NotYet.Skip("blur");
-    }
-
     public partial class FadeComponent : Component
     {
         public void FadeIn(float delay, float fadeInDuration) => NotYet.Skip("fades");

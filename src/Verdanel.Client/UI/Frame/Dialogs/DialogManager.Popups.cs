@@ -88,7 +88,7 @@ partial class DialogManager
         CreatePopup(
             nameof(CommonRewardSimplePopup),
             title,
-            [Util.CollectReward(data), message, rewardGetFrom],
+            [Util.CollectReward(data, "Rewards"), message, rewardGetFrom],
             RewardFrame(onCloseCallback)
         );
 

@@ -14,7 +14,7 @@ sealed record PanelRule(PanelRule.Arrival Kind, string Scene, PushSet Set)
         [PanelType.AuthPanel] = AtOnce(BackOnly),
         [PanelType.RegisterPanel] = AtOnce(BackOnly),
         [PanelType.CreateUserPanel] = AtOnce(BackOnly),
-        [Shop] = InScene("LobbyShopEntranceScene") with { OffersGoldDummies = true },
+        [PanelType.Shop] = InScene("LobbyShopEntranceScene") with { OffersGoldDummies = true },
         [SpecialShop] = InScene("LobbySpecialShopScene") with { OffersGoldDummies = true },
         [NormalShop] = InScene("LobbyNormalShopScene") with { OffersGoldDummies = true },
         [CostumeShop] = InScene("LobbyCostumeShopScene") with { HidesFirst = [(CostumeShop, true), (Costume, false)] },

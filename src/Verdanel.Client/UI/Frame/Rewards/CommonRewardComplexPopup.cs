@@ -50,7 +50,7 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
     {
         (this.rewardGetFrom, this.isBuy) = (rewardGetFrom, isBuy);
         this.ignoreSkipWhileRenderTexture = ignoreSkipWhileRenderTexture;
-        listRewards = [.. Util.CollectReward(rewardsData).Where(reward => reward["Type"].Value != "RouletteEventMileage")];
+        listRewards = [.. Util.CollectReward(rewardsData, "Rewards").Where(reward => reward["Type"].Value != "RouletteEventMileage")];
         (var isSingle, effectType) = ReceivedRewards.Classify(listRewards, fromRandom);
         sentPublicChat = routineEndedWithoutStop = false;
 

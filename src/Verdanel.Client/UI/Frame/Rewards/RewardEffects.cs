@@ -31,8 +31,8 @@ static class RewardEffects
         var clip = new Clip(
             "Reveal",
             suspense,
-            Track.Scale("Stand", new(0, 0.2f), new(0.4f, 1, Ease.OutBack), new(Climax, 1), new(2, 1.2f, Ease.OutBack)),
-            Track.Scale("Light", new(0, 0.1f), new(Climax, 0.5f), new(2.1f, 1.3f, Ease.OutQuart)),
+            Track.Scale("Stand", new Keyframe<float>(0, 0.2f), new(0.4f, 1, Ease.OutBack), new(Climax, 1), new(2, 1.2f, Ease.OutBack)),
+            Track.Scale("Light", new Keyframe<float>(0, 0.1f), new(Climax, 0.5f), new(2.1f, 1.3f, Ease.OutQuart)),
             Track.Value("Flash", Fade, new(Climax - 0.05f, 0), new(Climax, 0.7f), new(2.05f, 0), new(2.5f, 0), new(2.8f, 1))
         );
         return Stack(
