@@ -35,7 +35,8 @@ partial class DialogManager
             return;
         createData ??= new();
         Scenes.Main.Add(panelObj);
-        popup.SetData(data);
+        // A popup that cannot read its data still gets its frame, so that it can be closed.
+        Safely.Run(popup.SetData, data);
         panelObj.IsActive = true;
 
         WindowParent.AddChild(Make(out PopupWindow frame).Named(PopupWindow.NamePrefix + panelObj.Name));

@@ -8,7 +8,7 @@ partial class CommonRewardComplexPopup
                     .At(Anchor.Center)
                     .As(out WaitingForServer)
                     .Hidden(),
-                Rewards(defaultContainer = new(), TemplateOf<CommonReward.Line>(), list => Well(list).MaxHeight(410))
+                Rewards(defaultContainer = new(), TemplateOf<CommonReward.Line>(), list => Well(list).MaxHeight(456))
                     .Named("DefaultContainer"),
                 Rewards(oneRewardContainer = new(), TemplateOf<CommonReward.Showcase>(), list => list)
                     .Named("OneRewardContainer")

@@ -55,12 +55,13 @@ public static class ReceivedRewards
         from reward in rewards
         where Resolve(reward).Type == "Hero"
         let hero = Tables.HeroEvolveInfo.Get(Resolve(reward).Index)
+        where hero.Exists
         let custom = reward["Type"].Value == "Hero" ? JSONNode.Missing : Tables.CustomRewardInfo.Get(reward["Index"], "Params")
         select new HeroReward(hero["HeroIndex"].Value, (custom.ContainsKey("EvolveGrade") ? custom : hero)["EvolveGrade"].AsInt);
 
     public static IEnumerable<JSONNode> Equipment(IEnumerable<JSONNode> rewards) =>
         from reward in rewards
-        where Resolve(reward).Type == "Equipment"
+        where Resolve(reward) is ("Equipment", var index) && Tables.EquipmentInfo.Containskey(index)
         select reward["Type"].Value == "Equipment"
             ? reward
             : new JSONClass { ["Type"] = "Equipment", ["Index"] = Resolve(reward).Index };

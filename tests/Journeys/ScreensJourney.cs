@@ -1,0 +1,73 @@
+using Verdanel.Client;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class ScreensJourney : IDisposable
+{
+    readonly TestGame game = TestGame.Patched();
+
+    public ScreensJourney()
+    {
+        game.WithSampleRewards();
+        DeviceProfile.Current = new() { Platform = DevicePlatform.Windows };
+        Canvas.Spawn();
+        Node.Spawn("Account").Add<MyAccountInfo>();
+        ScreenManagers.Spawn();
+        StandInScreens.Register();
+        PanelLayerManager.Instance.ShowPanel(PanelType.World);
+    }
+
+    static DialogManager Dialogs => DialogManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Escape_unwinds_messages_popups_and_panels_down_to_the_quit_prompt()
+    {
+        PanelLayerManager.Instance.ShowPanel(PanelType.AllHero);
+        game.Tap("HeroesPanel/Action");
+        PanelLayerManager.Instance.ShowPanel(PanelType.Quest);
+        game.Tap("QuestsPanel/Action");
+        Dialogs.CreateNotEnoughStaminaPopup(null, null, null);
+        Dialogs.CreatePopup("SelectBoxPopup", "Box", [SelectBoxPopupType.Mail, "1", "box"]);
+        Dialogs.CreateMessage("NotEnoughGold");
+
+        string[] fronts = ["OK", "SelectItemButton", "ConfirmButton", "QuestsPanel/Action", "HeroesPanel/Action", "MapPanel/Action", "OK"];
+        foreach (var front in fronts)
+        {
+            game.Wait(0.3);
+            Assert.Equal([front], fronts.Distinct().Where(game.CanTap));
+            game.PressKeys(Key.Escape);
+        }
+
+        game.Tap("MapPanel/Action");
+        Assert.False(Runtime.IsQuitting || UICamera.IsBlur.Value);
+    }
+
+    [Fact]
+    public void A_reward_of_every_type_is_revealed_and_put_away()
+    {
+        string[] rewards =
+        [
+            .. Enum.GetNames<CurrencyType>().Except(["None", "RouletteEventMileage"]).Select(currency => $"{currency}::20"),
+            .. Enum.GetNames<ProductType>().Concat(["SelectBox", "PropertyPackage"]).Select(type => $"{type}:{FirstIndexOf(type)}"),
+            "CustomReward:gift",
+            "ParcelPackage:bundle",
+            "Unheard:of",
+            "Hero:nobody",
+            "Equipment:nothing",
+        ];
+
+        foreach (var reward in rewards)
+        {
+            Dialogs.CreateCommonRewardComplexPopup("Rewards", "", SampleRewards.Reply(reward), false, "MailBox");
+            game.Wait(0.1);
+            Assert.DoesNotContain('{', game.WaitFor<CommonReward>().Description.Value);
+            game.Wait(0.3).TapAt(new(-600, 300)).RunFrames();
+            Assert.False(Dialogs.IsAnyPopupOpened(), reward);
+        }
+    }
+
+    static string? FirstIndexOf(string type) => JSONManager.GetJSONNodeByProductType(type).Keys.FirstOrDefault();
+}

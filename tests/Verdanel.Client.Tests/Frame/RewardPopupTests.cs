@@ -1,0 +1,105 @@
+using Verdanel.Client.Tests.Net;
+using static Verdanel.Client.Core.MyEnum.CommonRewardEffectType;
+using static Verdanel.Engine.UI.Layouts;
+using static Verdanel.TestKit.SampleRewards;
+
+namespace Verdanel.Client.Tests.Frame;
+
+public class RewardPopupTests : NetRig
+{
+    public RewardPopupTests()
+    {
+        Engine.WithContent().WithSampleRewards();
+        Canvas.Spawn();
+        ScreenManagers.Spawn();
+    }
+
+    static DialogManager Dialogs => DialogManager.Instance;
+    static string[] Cards => [.. Scenes.FindAll<CommonReward>().Select(card => Util.StripHTML(card.Description.Value))];
+
+    [Theory]
+    [InlineData("Hero:boy_1", false, true, CommonCard)]
+    [InlineData("CustomReward:gift", false, true, NotCommonCard)]
+    [InlineData("Gold::-300 Hero:knight_5", false, true, NotCommonCard)]
+    [InlineData("Gold::300 Hero:knight_5", false, false, None)]
+    [InlineData("Gold::300 Hero:knight_5", true, false, TreasureBox)]
+    [InlineData("Gold::-300 Equipment:blade", false, true, TreasureBox)]
+    [InlineData("Gold::-300 Costume:cloak", true, true, None)]
+    [InlineData("Costume:cloak Gold::100", false, false, None)]
+    public void The_rewards_choose_the_layout_and_the_effect(string rewards, bool fromRandom, bool isSingle, MyEnum.CommonRewardEffectType effect) =>
+        Assert.Equal((isSingle, effect), ReceivedRewards.Classify([.. Reply(rewards)["Rewards"].Childs], fromRandom));
+
+    [Fact]
+    public void Packages_are_listed_last_and_prices_and_mileage_not_at_all()
+    {
+        Reveal("ParcelPackage:bundle MagicGem::-5 RouletteEventMileage Gold::1500");
+
+        Assert.Equal(["×1,500", "×30 (in your mailbox)"], Cards.Select(card => card[card.IndexOf('×')..]));
+    }
+
+    [Fact]
+    public void A_tap_skips_the_effect_without_closing_the_popup()
+    {
+        Reveal("Hero:knight_5");
+        Engine.RunSeconds(0.5);
+        Assert.Equal((true, 0), (Engine.Shows("RewardEffect"), Cards.Length));
+
+        Engine.TapAt(new(-600, 300)).Wait(0.2);
+
+        Assert.Equal((false, 1, false), (Engine.Shows("RewardEffect"), Cards.Length, Dialogs.IsBlockInputAndEffectEnabled()));
+    }
+
+    [Fact]
+    public void A_reply_that_outruns_its_frame_is_shown_and_so_is_the_next()
+    {
+        Dialogs.CreateCommonRewardComplexPopupFrame("Mail");
+        Reveal("Gold::1");
+        Assert.Single(Cards);
+
+        Reveal("Gold::1 Stamina::2");
+        Assert.Equal(2, Cards.Length);
+
+        Reveal("");
+        Assert.Equal((0, true), (Cards.Length, Engine.Shows("NothingNotice")));
+    }
+
+    [Theory]
+    [InlineData("Hero:knight_5 Gold", "MailBox", true)]
+    [InlineData("Gold Hero:knight_5", "MailBox", false)]
+    [InlineData("Hero:boy_1 Gold", "MailBox", false)]
+    [InlineData("Hero:knight_5 Gold", "{ParcelAdmin}", false)]
+    public void Only_a_rare_first_reward_that_the_player_earned_is_announced(string rewards, string source, bool isAnnounced)
+    {
+        Reveal(rewards, source);
+
+        Assert.Equal(isAnnounced, Engine.Logged.Any(line => line.Message.Contains("SendPublicChat", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(3, 1, 5, "3/3", 3)]
+    [InlineData(4, 3, 5, "4/5", 0)]
+    [InlineData(7, 5, 5, "2/5", 0)]
+    [InlineData(10, 5, 5, "5/5", 10)]
+    [InlineData(10, 5, 0, "10/5", 0)]
+    public void The_daily_gauge_claims_the_step_that_is_due(int tries, int used, int repeatEvery, string count, int claim)
+    {
+        Engine.WithRows("TutorialDailyParticipationRewardInfo", "{ 1: {}, 3: {}, 5: {} }");
+        Server.Answer("/receive", $$"""{"data":{{Reply("Gold::5")}}}""");
+        UICanvas._Canvas!.Node.AddChild(Make(out DailyTryRewardGauge gauge));
+        gauge.Init(MyEnum.GAME_MODE.Tutorial, "/receive", repeatEvery);
+
+        gauge.UpdateUI(new JSONClass { ["DailyParticipationCount"] = tries, ["DailyUsedParticipationCount"] = used });
+
+        Assert.Equal((count, claim > 0), (gauge.DailyTryCountText.Value, Engine.Shows("ReceiveRewardButton")));
+        if (claim == 0)
+            return;
+        Engine.Tap("ReceiveRewardButton").WaitFor<CommonReward>();
+        Assert.Equal(claim, LastBodyTo("/receive")["Count"].AsInt);
+    }
+
+    void Reveal(string rewards, string source = "MailBox")
+    {
+        Dialogs.CreateCommonRewardComplexPopup("Rewards", "", Reply(rewards), false, source);
+        Engine.RunFrames(5);
+    }
+}
