@@ -7,7 +7,7 @@ global using Verdanel.Client.Model;
 global using Verdanel.Client.Net;
 global using Verdanel.Client.Platform;
 global using Verdanel.Client.UI;
+global using static Verdanel.Client.UI.Theme;
 global using Verdanel.Engine;
 global using Verdanel.Engine.UI;
-global using static Verdanel.Client.UI.Theme;
 global using static Verdanel.Engine.UI.Layouts;

@@ -33,7 +33,16 @@ public sealed class ScreensJourney : IDisposable
         Dialogs.CreatePopup("SelectBoxPopup", "Box", [SelectBoxPopupType.Mail, "1", "box"]);
         Dialogs.CreateMessage("NotEnoughGold");
 
-        string[] fronts = ["OK", "SelectItemButton", "ConfirmButton", "QuestsPanel/Action", "HeroesPanel/Action", "MapPanel/Action", "OK"];
+        string[] fronts =
+        [
+            "OK",
+            "SelectItemButton",
+            "ConfirmButton",
+            "QuestsPanel/Action",
+            "HeroesPanel/Action",
+            "MapPanel/Action",
+            "OK",
+        ];
         foreach (var front in fronts)
         {
             game.Wait(0.3);
@@ -50,8 +59,12 @@ public sealed class ScreensJourney : IDisposable
     {
         string[] rewards =
         [
-            .. Enum.GetNames<CurrencyType>().Except(["None", "RouletteEventMileage"]).Select(currency => $"{currency}::20"),
-            .. Enum.GetNames<ProductType>().Concat(["SelectBox", "PropertyPackage"]).Select(type => $"{type}:{FirstIndexOf(type)}"),
+            .. Enum.GetNames<CurrencyType>()
+                .Except(["None", "RouletteEventMileage"])
+                .Select(currency => $"{currency}::20"),
+            .. Enum.GetNames<ProductType>()
+                .Concat(["SelectBox", "PropertyPackage"])
+                .Select(type => $"{type}:{FirstIndexOf(type)}"),
             "CustomReward:gift",
             "ParcelPackage:bundle",
             "Unheard:of",

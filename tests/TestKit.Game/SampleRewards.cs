@@ -8,16 +8,34 @@ public static class SampleRewards
     public static T WithSampleRewards<T>(this T engine)
         where T : TestEngine =>
         engine
-            .WithRows("HeroInfo", "{ knight: { Index: knight, Name: Corvane, Rarity: Legend, RoleType: Defence, UnitType: Hero, MinEvolveGradeForClient: 5 }, boy: { Index: boy, Name: Pipkin, Rarity: Common, RoleType: Attack, UnitType: Hero, MinEvolveGradeForClient: 1 } }")
-            .WithRows("HeroEvolveInfo", "{ knight_5: { HeroIndex: knight, EvolveGrade: 5 }, boy_1: { HeroIndex: boy, EvolveGrade: 1 } }")
-            .WithRows("HeroDirectionInfo", "{ knight_Direction0: { PortraitName: corvane }, boy_Direction0: { PortraitName: pipkin } }")
-            .WithRows("CostumeInfo", "{ cloak: { HeroIndex: knight, Name: Cloak, DirectionNo: 1, HeroDirectionIndex: knight_Direction0 } }")
+            .WithRows(
+                "HeroInfo",
+                "{ knight: { Index: knight, Name: Corvane, Rarity: Legend, RoleType: Defence, UnitType: Hero, MinEvolveGradeForClient: 5 }, boy: { Index: boy, Name: Pipkin, Rarity: Common, RoleType: Attack, UnitType: Hero, MinEvolveGradeForClient: 1 } }"
+            )
+            .WithRows(
+                "HeroEvolveInfo",
+                "{ knight_5: { HeroIndex: knight, EvolveGrade: 5 }, boy_1: { HeroIndex: boy, EvolveGrade: 1 } }"
+            )
+            .WithRows(
+                "HeroDirectionInfo",
+                "{ knight_Direction0: { PortraitName: corvane }, boy_Direction0: { PortraitName: pipkin } }"
+            )
+            .WithRows(
+                "CostumeInfo",
+                "{ cloak: { HeroIndex: knight, Name: Cloak, DirectionNo: 1, HeroDirectionIndex: knight_Direction0 } }"
+            )
             .WithRows("EquipmentInfo", "{ blade: { Index: blade, Name: Blade, EquipmentStatIndex: blade } }")
             .WithRows("EquipmentStatInfo", "{ blade: { Name: Blade, Rarity: Rare, EvolveGrade: 3, EquipmentSlot: 0 } }")
-            .WithRows("CustomRewardInfo", "{ gift: { PropertyType: Hero, PropertyIndex: knight_5, Params: { EvolveGrade: 6 } } }")
+            .WithRows(
+                "CustomRewardInfo",
+                "{ gift: { PropertyType: Hero, PropertyIndex: knight_5, Params: { EvolveGrade: 6 } } }"
+            )
             .WithRows("ParcelPackageInfo", "{ bundle: { Rewards: [{ Type: MagicGem, Count: 30 }] } }")
             .WithRows("SelectBoxInfo", "{ box: { Index: box, SelectBoxGroup: sample } }")
-            .WithRows("SelectBoxProductInfo", """{ s1: { SelectBoxGroup: sample, ProductType: Gold, ProductIndex: "", ProductCount: 5000, Selectable: true }, s2: { SelectBoxGroup: sample, ProductType: Hero, ProductIndex: knight_5, ProductCount: 1, Selectable: true, RecommendTag: true }, s3: { SelectBoxGroup: sample, ProductType: Equipment, ProductIndex: blade, ProductCount: 1, Selectable: true } }""");
+            .WithRows(
+                "SelectBoxProductInfo",
+                """{ s1: { SelectBoxGroup: sample, ProductType: Gold, ProductIndex: "", ProductCount: 5000, Selectable: true }, s2: { SelectBoxGroup: sample, ProductType: Hero, ProductIndex: knight_5, ProductCount: 1, Selectable: true, RecommendTag: true }, s3: { SelectBoxGroup: sample, ProductType: Equipment, ProductIndex: blade, ProductCount: 1, Selectable: true } }"""
+            );
 
     /// <summary>A reply's data from "Gold::500 Hero:knight_5"; a count that is left out is 1.</summary>
     public static JSONNode Reply(string rewards) =>

@@ -2,7 +2,11 @@ namespace Verdanel.Client.UI
 {
     public partial class UICanvas
     {
-        public static Canvas? _Canvas => NotYet.Value("UI canvas", Scenes.Main.Roots.Select(root => root.Get<Canvas>()).OfType<Canvas>().FirstOrDefault());
+        public static Canvas? _Canvas =>
+            NotYet.Value(
+                "UI canvas",
+                Scenes.Main.Roots.Select(root => root.Get<Canvas>()).OfType<Canvas>().FirstOrDefault()
+            );
     }
 
     public partial class UICamera
@@ -30,8 +34,13 @@ namespace Verdanel.Client.UI
 
     public partial class DynamicItem
     {
-        public static Node? CreateIcon(string type, Node targetObject, bool enableClickTooltip, MyEnum.RareEffectType rareEffectType, params object?[] values) =>
-            NotYet.Value<Node?>("icons", null);
+        public static Node? CreateIcon(
+            string type,
+            Node targetObject,
+            bool enableClickTooltip,
+            MyEnum.RareEffectType rareEffectType,
+            params object?[] values
+        ) => NotYet.Value<Node?>("icons", null);
 
         public static string GetName(string type, string index, bool bUseAlignedName) => NotYet.Value("icons", type);
     }
@@ -40,14 +49,16 @@ namespace Verdanel.Client.UI
     {
         public bool EnableClickTooltip { get; set; }
 
-        public void Init(string productType, string productIndex, int nCount, MyEnum.RareEffectType rareEffectType) => NotYet.Skip("icons");
+        public void Init(string productType, string productIndex, int nCount, MyEnum.RareEffectType rareEffectType) =>
+            NotYet.Skip("icons");
 
         public void InitByRewardJSON(JSONNode jReward, MyEnum.RareEffectType rareEffectType) => NotYet.Skip("icons");
     }
 
     public partial class PropertyIconAndName : Component
     {
-        public void InitByRewardJSON(JSONNode jReward, MyEnum.RareEffectType rareEffectType, bool bUseAlignedName) => NotYet.Skip("icons");
+        public void InitByRewardJSON(JSONNode jReward, MyEnum.RareEffectType rareEffectType, bool bUseAlignedName) =>
+            NotYet.Skip("icons");
     }
 }
 
@@ -89,7 +100,8 @@ namespace Verdanel.Client.Model
 {
     public partial class MyAccountInfo
     {
-        public List<HeroData> GetAllHeroDataByIndex(string heroIndex) => NotYet.Value<List<HeroData>>("account model", []);
+        public List<HeroData> GetAllHeroDataByIndex(string heroIndex) =>
+            NotYet.Value<List<HeroData>>("account model", []);
 
         public bool IsGuideCompleted(string index) => NotYet.Value("account model", false);
 

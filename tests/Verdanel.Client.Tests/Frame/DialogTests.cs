@@ -18,7 +18,11 @@ public class DialogTests : FrameRig
     [InlineData(MB_YESNO, "Yes", "yes")]
     [InlineData(MB_YESNO, "No", "no")]
     [InlineData(NO_BUTTON, null, null)]
-    public void A_message_window_answers_once_however_it_is_closed(MessageWindow.TYPE type, string? button, string? answer)
+    public void A_message_window_answers_once_however_it_is_closed(
+        MessageWindow.TYPE type,
+        string? button,
+        string? answer
+    )
     {
         var window = Dialogs.CreateCustomMessage("", "Well?", type, Hear("yes"), Hear("no"));
 
@@ -97,7 +101,12 @@ public class DialogTests : FrameRig
     [Fact]
     public void A_close_callback_that_closes_everything_runs_once()
     {
-        Dialogs.CreatePopup("NotePopup", "", null, new(onCloseCallback: Hear("closed") + (() => Panels.HideAllPanels())));
+        Dialogs.CreatePopup(
+            "NotePopup",
+            "",
+            null,
+            new(onCloseCallback: Hear("closed") + (() => Panels.HideAllPanels()))
+        );
 
         Game.Tap("Done");
 

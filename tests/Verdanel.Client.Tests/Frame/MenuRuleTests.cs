@@ -22,7 +22,10 @@ public class MenuRuleTests : FrameRig
     {
         Game.WithRows("MenuConfigInfo", $"{{ Forge: {{ UnlockMessageKey: Shut, {cells} }} }}");
 
-        Assert.Equal((isOpen, isLocked), (Menus.CheckUnlockCondition("Forge", false), Menus.CheckLockCondition("Forge", false)));
+        Assert.Equal(
+            (isOpen, isLocked),
+            (Menus.CheckUnlockCondition("Forge", false), Menus.CheckLockCondition("Forge", false))
+        );
         Assert.Empty(TestDialogs.Messages);
         Menus.CheckUnlockCondition("Forge", true);
         Assert.Equal(isOpen ? null : "Shut", TestDialogs.Messages.SingleOrDefault());
@@ -36,7 +39,10 @@ public class MenuRuleTests : FrameRig
     [InlineData("[{ RaidTokenUpOrEqual: 2 }]", "")]
     public void A_sign_draws_the_eye_when_all_its_conditions_hold(string conditions, string effect)
     {
-        Game.WithRows("MenuConfigInfo", $"{{ Raid: {{ LocationSignFocusPrefabName: Glow, LocationSignFocusCondition: {conditions} }} }}");
+        Game.WithRows(
+            "MenuConfigInfo",
+            $"{{ Raid: {{ LocationSignFocusPrefabName: Glow, LocationSignFocusCondition: {conditions} }} }}"
+        );
 
         Assert.Equal(effect, Menus.CheckLocationSignFocusCondition(MyEnum.LocationSignType.Raid));
     }

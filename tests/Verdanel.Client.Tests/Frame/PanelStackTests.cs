@@ -23,7 +23,10 @@ public class PanelStackTests : FrameRig
 
         Assert.Equal(["before MapPanel", "after QuestsPanel 7", "shown"], steps.Take(3));
         Assert.Single(Scenes.Loaded, scene => scene.Name == "LobbyQuestScene");
-        Assert.Equal(("Quest", PanelType.World), (PanelLayerManager.LastShownPanelName.Value, Panels.GetPrevPanelSettingInfo()?.PanelType));
+        Assert.Equal(
+            ("Quest", PanelType.World),
+            (PanelLayerManager.LastShownPanelName.Value, Panels.GetPrevPanelSettingInfo()?.PanelType)
+        );
     }
 
     [Fact]
@@ -36,11 +39,17 @@ public class PanelStackTests : FrameRig
         var popup = Panels.GetCurrentPanel()!;
 
         Show(PanelType.Quest);
-        Assert.Equal((false, false, true, false), (Panels.IsPanelActive(map), Panels.IsPanelActive(popup), map.IsLive, running.IsActive));
+        Assert.Equal(
+            (false, false, true, false),
+            (Panels.IsPanelActive(map), Panels.IsPanelActive(popup), map.IsLive, running.IsActive)
+        );
         Assert.False(UICamera.IsBlur.Value);
 
         Game.Tap("BackButton");
-        Assert.Equal((true, true, true, false), (Panels.IsPanelActive(map), Panels.IsPanelActive(popup), running.IsActive, idle.IsActive));
+        Assert.Equal(
+            (true, true, true, false),
+            (Panels.IsPanelActive(map), Panels.IsPanelActive(popup), running.IsActive, idle.IsActive)
+        );
         Assert.Equal((true, false), (UICamera.IsBlur.Value, Game.Shows("BackButton")));
     }
 
@@ -53,7 +62,10 @@ public class PanelStackTests : FrameRig
         Assert.Equal("HeroesPanel", Top);
         Escape();
 
-        Assert.Equal(("MapPanel", false, true), (Top, QuestsPanel.Instance.Node.IsActive, HeroesPanel.Instance.Node.IsActive));
+        Assert.Equal(
+            ("MapPanel", false, true),
+            (Top, QuestsPanel.Instance.Node.IsActive, HeroesPanel.Instance.Node.IsActive)
+        );
         Game.Tap("MapPanel/Action");
     }
 
@@ -83,7 +95,10 @@ public class PanelStackTests : FrameRig
 
         Escape();
 
-        Assert.Equal(("LobbyQuestScene", false, null), (unloaded.Single(), QuestsPanel.IsCreated(), Scenes.Get("LobbyQuestScene")));
+        Assert.Equal(
+            ("LobbyQuestScene", false, null),
+            (unloaded.Single(), QuestsPanel.IsCreated(), Scenes.Get("LobbyQuestScene"))
+        );
     }
 
     [Fact]
@@ -104,7 +119,12 @@ public class PanelStackTests : FrameRig
         }
 
         Assert.Equal(
-            [(true, "NotePopup", false), (false, "NotePopup", false), (false, "QuestsPanel", false), (false, "QuestsPanel", true)],
+            [
+                (true, "NotePopup", false),
+                (false, "NotePopup", false),
+                (false, "QuestsPanel", false),
+                (false, "QuestsPanel", true),
+            ],
             [After(), After(), After(), After()]
         );
         leave!();

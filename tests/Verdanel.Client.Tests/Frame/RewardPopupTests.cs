@@ -26,8 +26,12 @@ public class RewardPopupTests : NetRig
     [InlineData("Gold::-300 Equipment:blade", false, true, TreasureBox)]
     [InlineData("Gold::-300 Costume:cloak", true, true, None)]
     [InlineData("Costume:cloak Gold::100", false, false, None)]
-    public void The_rewards_choose_the_layout_and_the_effect(string rewards, bool fromRandom, bool isSingle, MyEnum.CommonRewardEffectType effect) =>
-        Assert.Equal((isSingle, effect), ReceivedRewards.Classify([.. Reply(rewards)["Rewards"].Childs], fromRandom));
+    public void The_rewards_choose_the_layout_and_the_effect(
+        string rewards,
+        bool fromRandom,
+        bool isSingle,
+        MyEnum.CommonRewardEffectType effect
+    ) => Assert.Equal((isSingle, effect), ReceivedRewards.Classify([.. Reply(rewards)["Rewards"].Childs], fromRandom));
 
     [Fact]
     public void Packages_are_listed_last_and_prices_and_mileage_not_at_all()
@@ -46,7 +50,10 @@ public class RewardPopupTests : NetRig
 
         Engine.TapAt(new(-600, 300)).Wait(0.2);
 
-        Assert.Equal((false, 1, false), (Engine.Shows("RewardEffect"), Cards.Length, Dialogs.IsBlockInputAndEffectEnabled()));
+        Assert.Equal(
+            (false, 1, false),
+            (Engine.Shows("RewardEffect"), Cards.Length, Dialogs.IsBlockInputAndEffectEnabled())
+        );
     }
 
     [Fact]
@@ -68,11 +75,18 @@ public class RewardPopupTests : NetRig
     [InlineData("Gold Hero:knight_5", "MailBox", false)]
     [InlineData("Hero:boy_1 Gold", "MailBox", false)]
     [InlineData("Hero:knight_5 Gold", "{ParcelAdmin}", false)]
-    public void Only_a_rare_first_reward_that_the_player_earned_is_announced(string rewards, string source, bool isAnnounced)
+    public void Only_a_rare_first_reward_that_the_player_earned_is_announced(
+        string rewards,
+        string source,
+        bool isAnnounced
+    )
     {
         Reveal(rewards, source);
 
-        Assert.Equal(isAnnounced, Engine.Logged.Any(line => line.Message.Contains("SendPublicChat", StringComparison.Ordinal)));
+        Assert.Equal(
+            isAnnounced,
+            Engine.Logged.Any(line => line.Message.Contains("SendPublicChat", StringComparison.Ordinal))
+        );
     }
 
     [Theory]
@@ -81,7 +95,13 @@ public class RewardPopupTests : NetRig
     [InlineData(7, 5, 5, "2/5", 0)]
     [InlineData(10, 5, 5, "5/5", 10)]
     [InlineData(10, 5, 0, "10/5", 0)]
-    public void The_daily_gauge_claims_the_step_that_is_due(int tries, int used, int repeatEvery, string count, int claim)
+    public void The_daily_gauge_claims_the_step_that_is_due(
+        int tries,
+        int used,
+        int repeatEvery,
+        string count,
+        int claim
+    )
     {
         Engine.WithRows("TutorialDailyParticipationRewardInfo", "{ 1: {}, 3: {}, 5: {} }");
         Server.Answer("/receive", $$"""{"data":{{Reply("Gold::5")}}}""");

@@ -10,7 +10,11 @@ sealed class ButtonRelief : Component
     protected override void Assemble()
     {
         var button = Node.Require<ExtendButton>();
-        button.Tints = ControlTints.Default with { Pressed = new(0.88f, 0.88f, 0.88f), Disabled = new(0.62f, 0.68f, 0.74f) };
+        button.Tints = ControlTints.Default with
+        {
+            Pressed = new(0.88f, 0.88f, 0.88f),
+            Disabled = new(0.62f, 0.68f, 0.74f),
+        };
         button.StateShown.Add(Show);
     }
 
@@ -18,7 +22,11 @@ sealed class ButtonRelief : Component
     {
         var (plate, content) = (Node.Require<Image>(), Node.Require<LayoutGroup>());
         var sinking = DepthAt(state) - DepthAt(shown);
-        content.Padding = content.Padding with { Top = content.Padding.Top + sinking, Bottom = content.Padding.Bottom - sinking };
+        content.Padding = content.Padding with
+        {
+            Top = content.Padding.Top + sinking,
+            Bottom = content.Padding.Bottom - sinking,
+        };
         plate.Distortion = Matrix3x2.CreateTranslation(0, -DepthAt(state));
         // Screens grey buttons out for reasons of their own, which a mere hover must not undo.
         if (state == ControlState.Disabled || shown == ControlState.Disabled)

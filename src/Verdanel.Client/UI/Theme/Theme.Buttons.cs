@@ -9,36 +9,72 @@ partial class Theme
     const float ButtonLip = 3;
 
     /// <summary>Green: the one main action of a screen.</summary>
-    public static Node MainButton(string text = "", Action? onClick = null) => TextButton(Skin.MainButton, text, onClick);
+    public static Node MainButton(string text = "", Action? onClick = null) =>
+        TextButton(Skin.MainButton, text, onClick);
 
-    public static Node MainButton<T>([NotNull] out T field, string text = "", Action? onClick = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node MainButton<T>(
+        [NotNull] out T field,
+        string text = "",
+        Action? onClick = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => MainButton(text, onClick).As(out field, name);
 
-    public static Node PlainButton(string text = "", Action? onClick = null) => TextButton(Skin.PlainButton, text, onClick);
+    public static Node PlainButton(string text = "", Action? onClick = null) =>
+        TextButton(Skin.PlainButton, text, onClick);
 
-    public static Node PlainButton<T>([NotNull] out T field, string text = "", Action? onClick = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node PlainButton<T>(
+        [NotNull] out T field,
+        string text = "",
+        Action? onClick = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => PlainButton(text, onClick).As(out field, name);
 
     /// <summary>Red: for what cannot be undone.</summary>
-    public static Node DangerButton(string text = "", Action? onClick = null) => TextButton(Skin.DangerButton, text, onClick);
+    public static Node DangerButton(string text = "", Action? onClick = null) =>
+        TextButton(Skin.DangerButton, text, onClick);
 
-    public static Node DangerButton<T>([NotNull] out T field, string text = "", Action? onClick = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node DangerButton<T>(
+        [NotNull] out T field,
+        string text = "",
+        Action? onClick = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => DangerButton(text, onClick).As(out field, name);
 
     /// <summary>Gold: for buying and collecting.</summary>
-    public static Node GoldButton(string text = "", Action? onClick = null) => TextButton(Skin.GoldButton, text, onClick);
+    public static Node GoldButton(string text = "", Action? onClick = null) =>
+        TextButton(Skin.GoldButton, text, onClick);
 
-    public static Node GoldButton<T>([NotNull] out T field, string text = "", Action? onClick = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node GoldButton<T>(
+        [NotNull] out T field,
+        string text = "",
+        Action? onClick = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => GoldButton(text, onClick).As(out field, name);
 
     /// <summary>A low button for a list's row or a panel's head, with a symbol before its words if one is given.</summary>
-    public static Node SmallButton(string text = "", Action? onClick = null, Symbol? symbol = null, Skin skin = Skin.PlainButton) =>
+    public static Node SmallButton(
+        string text = "",
+        Action? onClick = null,
+        Symbol? symbol = null,
+        Skin skin = Skin.PlainButton
+    ) =>
         ButtonOf(skin, onClick, symbol is { } shown ? Icon(shown, 22) : null, Strong(text, TextSize.Small).Centered())
             .Named(NameFor(text))
             .MinWidth(84)
             .Height(38);
 
-    public static Node SmallButton<T>([NotNull] out T field, string text = "", Action? onClick = null, Symbol? symbol = null, Skin skin = Skin.PlainButton, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node SmallButton<T>(
+        [NotNull] out T field,
+        string text = "",
+        Action? onClick = null,
+        Symbol? symbol = null,
+        Skin skin = Skin.PlainButton,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => SmallButton(text, onClick, symbol, skin).As(out field, name);
 
     /// <summary>A square button with a symbol.</summary>
@@ -47,7 +83,13 @@ partial class Theme
             .Named($"{symbol}Button")
             .Size(size);
 
-    public static Node IconButton<T>([NotNull] out T field, Symbol symbol, Action? onClick = null, float size = 42, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node IconButton<T>(
+        [NotNull] out T field,
+        Symbol symbol,
+        Action? onClick = null,
+        float size = 42,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => IconButton(symbol, onClick, size).As(out field, name);
 
     /// <summary>A medal with a symbol, and words beneath it if any are given.</summary>
@@ -57,22 +99,40 @@ partial class Theme
             .Named($"{symbol}Button")
             .Hug();
 
-    public static Node RoundButton<T>([NotNull] out T field, Symbol symbol, Action? onClick = null, string? text = null, float size = 64, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node RoundButton<T>(
+        [NotNull] out T field,
+        Symbol symbol,
+        Action? onClick = null,
+        string? text = null,
+        float size = 64,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => RoundButton(symbol, onClick, text, size).As(out field, name);
 
     public static Node CloseButton(Action? onClick = null) => Part("CloseButton").Size(48).AsButton(onClick);
 
-    public static Node CloseButton<T>([NotNull] out T field, Action? onClick = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node CloseButton<T>(
+        [NotNull] out T field,
+        Action? onClick = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => CloseButton(onClick).As(out field, name);
 
     public static Node BackButton(Action? onClick = null) => IconButton(Symbol.Back, onClick).Width(58);
 
-    public static Node BackButton<T>([NotNull] out T field, Action? onClick = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node BackButton<T>(
+        [NotNull] out T field,
+        Action? onClick = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => BackButton(onClick).As(out field, name);
 
     /// <summary>A button with a row of anything on it, such as words and a price. Its first text is its label.</summary>
     public static Node ButtonOf(Skin skin, Action? onClick, params ReadOnlySpan<Nodes> content) =>
-        Pressable(Row(6, content).Align(Anchor.Center).Pad(14, Space.Tiny, 14, Space.Tiny + ButtonLip).Skinned(skin), onClick)
+        Pressable(
+                Row(6, content).Align(Anchor.Center).Pad(14, Space.Tiny, 14, Space.Tiny + ButtonLip).Skinned(skin),
+                onClick
+            )
             .Named("Button")
             .Hug();
 

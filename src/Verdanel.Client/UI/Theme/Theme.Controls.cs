@@ -15,7 +15,9 @@ partial class Theme
         var bar = new Slider { Axis = Axis.Y, IsReversed = true };
         var rail = SliderOf(bar, Part("ScrollTrack"), handle: Part("ScrollHandle")).Named("ScrollBar");
         view.Bar = bar;
-        return VerticalScroll(content, view).Pad(right: ScrollBarWidth + 5).Overlay(rail.Width(ScrollBarWidth).Dock(Anchor.Right));
+        return VerticalScroll(content, view)
+            .Pad(right: ScrollBarWidth + 5)
+            .Overlay(rail.Width(ScrollBarWidth).Dock(Anchor.Right));
     }
 
     /// <summary>A box to tick, with words after it.</summary>
@@ -25,7 +27,12 @@ partial class Theme
         return Toggling(Row(Space.Small, box, Label(text)), mark, onChange);
     }
 
-    public static Node CheckBox<T>([NotNull] out T field, string text = "", Action<bool>? onChange = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node CheckBox<T>(
+        [NotNull] out T field,
+        string text = "",
+        Action<bool>? onChange = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => CheckBox(text, onChange).As(out field, name);
 
     /// <summary>One of several choices, of which its group allows one.</summary>
@@ -35,7 +42,13 @@ partial class Theme
         return Toggling(Row(Space.Small, socket, Label(text)), mark, onChange, group);
     }
 
-    public static Node RadioButton<T>([NotNull] out T field, string text = "", Action<bool>? onChange = null, ToggleGroup? group = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node RadioButton<T>(
+        [NotNull] out T field,
+        string text = "",
+        Action<bool>? onChange = null,
+        ToggleGroup? group = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => RadioButton(text, onChange, group).As(out field, name);
 
     /// <summary>A toggle that lies left when off, and right on green when on.</summary>
@@ -46,18 +59,34 @@ partial class Theme
         return Toggling(Stack(Part("BarTrack"), off, mark).Size(62, 30), mark, onChange).Named("Switch");
     }
 
-    public static Node Switch<T>([NotNull] out T field, Action<bool>? onChange = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node Switch<T>(
+        [NotNull] out T field,
+        Action<bool>? onChange = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => Switch(onChange).As(out field, name);
 
     /// <summary>A toggle that looks like a tab, for filters.</summary>
-    public static Node ToggleTab(string text = "", Action<bool>? onChange = null, ToggleGroup? group = null, Symbol? symbol = null)
+    public static Node ToggleTab(
+        string text = "",
+        Action<bool>? onChange = null,
+        ToggleGroup? group = null,
+        Symbol? symbol = null
+    )
     {
         var mark = Plate(Skin.SelectedTab).Named("Mark");
         var face = TabFace(symbol is { } shown ? Icon(shown, 26) : null, text.Length == 0 ? null : TabText(text));
         return Toggling(face.Backed(mark), mark, onChange, group).Named(NameFor(text));
     }
 
-    public static Node ToggleTab<T>([NotNull] out T field, string text = "", Action<bool>? onChange = null, ToggleGroup? group = null, Symbol? symbol = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node ToggleTab<T>(
+        [NotNull] out T field,
+        string text = "",
+        Action<bool>? onChange = null,
+        ToggleGroup? group = null,
+        Symbol? symbol = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => ToggleTab(text, onChange, group, symbol).As(out field, name);
 
     /// <summary>A button that looks like a tab, and like the chosen one while it is not interactable.</summary>
@@ -67,19 +96,42 @@ partial class Theme
         return Choosable(TabFace(icon, TabText(text)), onClick).Named(NameFor(text));
     }
 
-    public static Node Tab<T>([NotNull] out T field, string text = "", Action? onClick = null, Symbol? symbol = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node Tab<T>(
+        [NotNull] out T field,
+        string text = "",
+        Action? onClick = null,
+        Symbol? symbol = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => Tab(text, onClick, symbol).As(out field, name);
 
     /// <summary>A value to drag. It takes a column's width; in a row, let it grow.</summary>
-    public static Node SliderBar(Action<float>? onChange = null, float min = 0, float max = 1, bool wholeNumbers = false)
+    public static Node SliderBar(
+        Action<float>? onChange = null,
+        float min = 0,
+        float max = 1,
+        bool wholeNumbers = false
+    )
     {
-        var slider = new Slider { Max = max, Min = min, WholeNumbers = wholeNumbers };
+        var slider = new Slider
+        {
+            Max = max,
+            Min = min,
+            WholeNumbers = wholeNumbers,
+        };
         if (onChange is not null)
             slider.Changed.Add(onChange);
         return SliderOf(slider, Track(14), Filler(null), Part("Knob").Size(32)).MinWidth(120).Stretch();
     }
 
-    public static Node SliderBar<T>([NotNull] out T field, Action<float>? onChange = null, float min = 0, float max = 1, bool wholeNumbers = false, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node SliderBar<T>(
+        [NotNull] out T field,
+        Action<float>? onChange = null,
+        float min = 0,
+        float max = 1,
+        bool wholeNumbers = false,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => SliderBar(onChange, min, max, wholeNumbers).As(out field, name);
 
     /// <summary>A drop-down. Code may give or change its options.</summary>
@@ -97,7 +149,12 @@ partial class Theme
         return DropdownOf(dropdown, face.Skinned(Skin.IconButton)).Named("Choice").Size(190, ControlHeight);
     }
 
-    public static Node Choice<T>([NotNull] out T field, Action<int>? onChange = null, string[]? options = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node Choice<T>(
+        [NotNull] out T field,
+        Action<int>? onChange = null,
+        string[]? options = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => Choice(onChange, options).As(out field, name);
 
     /// <summary>A field to type in; with several lines, a box. It takes a column's width; in a row, let it grow.</summary>
@@ -105,7 +162,12 @@ partial class Theme
     {
         var align = lines > 1 ? TextAlign.TopLeft : TextAlign.Left;
         var input = new CustomInputField { CharacterLimit = limit, IsMultiline = lines > 1 };
-        var typed = new Text { FontSize = TextSize.Medium, Color = Palette.Text, Align = align };
+        var typed = new Text
+        {
+            FontSize = TextSize.Medium,
+            Color = Palette.Text,
+            Align = align,
+        };
         return TextInputOf(input, typed, Caption(hint, TextSize.Medium).Aligned(align).Wrapping())
             .Pad(Space.Medium, 10)
             .Skinned(Skin.Field)
@@ -113,7 +175,13 @@ partial class Theme
             .Height(ControlHeight + (lines - 1) * 21);
     }
 
-    public static Node InputField<T>([NotNull] out T field, string hint = "", int limit = 0, int lines = 1, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node InputField<T>(
+        [NotNull] out T field,
+        string hint = "",
+        int limit = 0,
+        int lines = 1,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => InputField(hint, limit, lines).As(out field, name);
 
     static Node ChoiceOption(string text, bool isChosen) =>
@@ -133,7 +201,9 @@ partial class Theme
             {
                 var plate = face.Require<Image>();
                 button.Tints = ControlTints.Default with { Hovered = new(1.3f, 1.3f, 1.3f), Disabled = Color.White };
-                button.StateShown.Add(state => plate.Sprite = SpriteOf(state == ControlState.Disabled ? Skin.SelectedTab : Skin.Tab));
+                button.StateShown.Add(state =>
+                    plate.Sprite = SpriteOf(state == ControlState.Disabled ? Skin.SelectedTab : Skin.Tab)
+                );
             });
 
     static Node Toggling(Node face, Node mark, Action<bool>? onChange, ToggleGroup? group = null)

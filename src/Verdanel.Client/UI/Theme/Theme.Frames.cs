@@ -10,7 +10,13 @@ partial class Theme
     /// <summary>A full screen: a backdrop, the title bar, and a body that takes all the room below it.</summary>
     /// <param name="titleBar">Null leaves the room for a bar that the screen does not own.</param>
     public static Node Page(Node? backdrop, Node? titleBar, Node body) =>
-        Stack(backdrop, Stack(body).Named("Body").Fill(new(Space.Large, TitleBarHeight + Space.Large, Space.Large, Space.Large)), titleBar)
+        Stack(
+                backdrop,
+                Stack(body)
+                    .Named("Body")
+                    .Fill(new(Space.Large, TitleBarHeight + Space.Large, Space.Large, Space.Large)),
+                titleBar
+            )
             .Named("Page")
             .Fill();
 
@@ -58,7 +64,10 @@ partial class Theme
     {
         var frame = Framed(Skin.OrnatePanel, new(28, title is null ? 28 : 40, 28, 24), children).MinWidth(380);
         return frame
-            .Containing(title is null ? null : Ribbon(title).At(Anchor.Top, 0, 24), closeButton?.At(Anchor.TopRight, -16))
+            .Containing(
+                title is null ? null : Ribbon(title).At(Anchor.Top, 0, 24),
+                closeButton?.At(Anchor.TopRight, -16)
+            )
             .Named("PopupFrame")
             .Hug()
             .With<EaseIn>();
@@ -103,7 +112,12 @@ partial class Theme
             .Untouchable()
             .At(Anchor.Center);
 
-    public static Node EmptyNotice<T>([NotNull] out T field, string text = "", Symbol symbol = Symbol.Scroll, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node EmptyNotice<T>(
+        [NotNull] out T field,
+        string text = "",
+        Symbol symbol = Symbol.Scroll,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => EmptyNotice(text, symbol).As(out field, name);
 
     static Node Rule() => Part("Rule").Height(2).Grow();

@@ -39,11 +39,21 @@ partial class Theme
             .Hug();
     }
 
-    public static Node Badge<T>([NotNull] out T field, string text = "", Color? color = null, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node Badge<T>(
+        [NotNull] out T field,
+        string text = "",
+        Color? color = null,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => Badge(text, color).As(out field, name);
 
     /// <summary>Sockets with a star in each. Code shows and hides the stars.</summary>
-    public static Node Stars<T>(out T[] stars, int count = 3, float size = 26, [CallerArgumentExpression(nameof(stars))] string name = "")
+    public static Node Stars<T>(
+        out T[] stars,
+        int count = 3,
+        float size = 26,
+        [CallerArgumentExpression(nameof(stars))] string name = ""
+    )
         where T : SceneObject
     {
         var lit = Repeat(out stars, count, _ => Icon(Symbol.Star, size), name);
@@ -65,7 +75,12 @@ partial class Theme
     public static Node SelectionRim() => Plate(Skin.Selection).Untouchable().Fill();
 
     /// <summary>A bar whose image shows its <see cref="Image.FillAmount"/>. It takes a column's width; in a row, let it grow.</summary>
-    public static Node Bar([NotNull] out Image fill, Color? color = null, float height = 18, [CallerArgumentExpression(nameof(fill))] string name = "")
+    public static Node Bar(
+        [NotNull] out Image fill,
+        Color? color = null,
+        float height = 18,
+        [CallerArgumentExpression(nameof(fill))] string name = ""
+    )
     {
         var filler = Filler(color).As(out fill, name);
         fill.Fill = Fill.Rightward;
@@ -82,7 +97,12 @@ partial class Theme
             .Height(height)
             .Stretch();
 
-    public static Node Gauge<T>([NotNull] out T field, Color? color = null, float height = 18, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node Gauge<T>(
+        [NotNull] out T field,
+        Color? color = null,
+        float height = 18,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => Gauge(color, height).As(out field, name);
 
     static Node Track(float height) => Part("BarTrack").Height(height).Stretch();

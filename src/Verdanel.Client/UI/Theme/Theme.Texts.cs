@@ -11,35 +11,60 @@ partial class Theme
     public static Node Title(string text = "", float size = TextSize.Title) =>
         Words(text, Font.SerifBold, size, Palette.Title).Centered().Outlined().Shrinking();
 
-    public static Node Title<T>([NotNull] out T field, string text = "", float size = TextSize.Title, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node Title<T>(
+        [NotNull] out T field,
+        string text = "",
+        float size = TextSize.Title,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => Title(text, size).As(out field, name);
 
     /// <summary>The serif name of a section, a hero or a thing.</summary>
     public static Node Heading(string text = "", float size = TextSize.Large) =>
         Words(text, Font.SerifBold, size, Palette.Title).Shrinking();
 
-    public static Node Heading<T>([NotNull] out T field, string text = "", float size = TextSize.Large, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node Heading<T>(
+        [NotNull] out T field,
+        string text = "",
+        float size = TextSize.Large,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => Heading(text, size).As(out field, name);
 
     /// <summary>Ordinary words, which wrap.</summary>
     public static Node Label(string text = "", float size = TextSize.Medium) =>
         Words(text, Font.Sans, size, Palette.Text);
 
-    public static Node Label<T>([NotNull] out T field, string text = "", float size = TextSize.Medium, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node Label<T>(
+        [NotNull] out T field,
+        string text = "",
+        float size = TextSize.Medium,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => Label(text, size).As(out field, name);
 
     /// <summary>Small, quiet words.</summary>
     public static Node Caption(string text = "", float size = TextSize.Small) =>
         Words(text, Font.Sans, size, Palette.Muted);
 
-    public static Node Caption<T>([NotNull] out T field, string text = "", float size = TextSize.Small, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node Caption<T>(
+        [NotNull] out T field,
+        string text = "",
+        float size = TextSize.Small,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => Caption(text, size).As(out field, name);
 
     /// <summary>A bold figure or name on one line, which can be read over art too.</summary>
     public static Node Strong(string text = "", float size = TextSize.Medium) =>
         Words(text, Font.SansBold, size, Palette.Text).Outlined().Shrinking();
 
-    public static Node Strong<T>([NotNull] out T field, string text = "", float size = TextSize.Medium, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node Strong<T>(
+        [NotNull] out T field,
+        string text = "",
+        float size = TextSize.Medium,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => Strong(text, size).As(out field, name);
 
     /// <summary>Great gilded letters, for a victory or a new level.</summary>
@@ -53,7 +78,12 @@ partial class Theme
                 words.Shadow = new(Palette.Dim, new(0, -size / 14));
             });
 
-    public static Node Fanfare<T>([NotNull] out T field, string text = "", float size = TextSize.Huge, [CallerArgumentExpression(nameof(field))] string name = "")
+    public static Node Fanfare<T>(
+        [NotNull] out T field,
+        string text = "",
+        float size = TextSize.Huge,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
         where T : SceneObject? => Fanfare(text, size).As(out field, name);
 
     /// <summary>A name at the left and its value at the right.</summary>
@@ -81,5 +111,14 @@ partial class Theme
         text.Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (true, TextSize.Tiny));
 
     static Node Words(string text, Font font, float size, Color color) =>
-        Make(new CustomText { Font = font, FontSize = size, Color = color, Value = text }).Named("Text");
+        Make(
+                new CustomText
+                {
+                    Font = font,
+                    FontSize = size,
+                    Color = color,
+                    Value = text,
+                }
+            )
+            .Named("Text");
 }

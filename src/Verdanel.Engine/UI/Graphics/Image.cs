@@ -55,7 +55,10 @@ public class Image : Picture
         int Texel(float place, float size, float start, float length, float before, float after)
         {
             var places = Cuts.Across(0, size, before / Sprite.PixelsPerUnit, after / Sprite.PixelsPerUnit);
-            var slice = place < places.MiddleStart ? 0 : place <= places.MiddleEnd ? 1 : 2;
+            var slice =
+                place < places.MiddleStart ? 0
+                : place <= places.MiddleEnd ? 1
+                : 2;
             var texel = Slice(places, Cuts.Across(start, length, before, after), slice, place, 0).UvStart;
             return Math.Clamp((int)texel, (int)start, (int)(start + length) - 1);
         }

@@ -37,7 +37,13 @@ partial class DialogManager
             Log.Error("Not Defined Type : " + type);
             return null;
         }
-        return CreateCustomMessage(row.Peek("Title"), text, buttons, callbackOkYesFuncAction, callbackCancelNoFuncAction)
+        return CreateCustomMessage(
+                row.Peek("Title"),
+                text,
+                buttons,
+                callbackOkYesFuncAction,
+                callbackCancelNoFuncAction
+            )
             .With(new MessageOrigin(messageKey));
     }
 

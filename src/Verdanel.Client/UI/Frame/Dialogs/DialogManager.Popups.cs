@@ -123,7 +123,14 @@ partial class DialogManager
                 CreateCommonRewardComplexPopupFrame(title, onCloseCallback);
             frame?.SetOnCloseCallback(onCloseCallback);
             frame?.SetLightEffect(true);
-            CommonRewardComplexPopup.Instance!.Init(message, rewardsData, fromRandom, rewardGetFrom, isBuy, ignoreSkipWhileRenderTexture);
+            CommonRewardComplexPopup.Instance!.Init(
+                message,
+                rewardsData,
+                fromRandom,
+                rewardGetFrom,
+                isBuy,
+                ignoreSkipWhileRenderTexture
+            );
         }
 
         Show();

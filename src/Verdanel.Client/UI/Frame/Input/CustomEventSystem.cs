@@ -52,7 +52,8 @@ public sealed class CustomEventSystem : SceneSingleton<CustomEventSystem>
             Node.Add<InputModule>(IsMobile ? new CustomTouchInputModule() : new CustomStandaloneInputModule());
     }
 
-    protected override void OnStarted() => Pointer.DragThreshold = (int)(DeviceProfile.Current.Dpi * DragThresholdInches);
+    protected override void OnStarted() =>
+        Pointer.DragThreshold = (int)(DeviceProfile.Current.Dpi * DragThresholdInches);
 
     protected override void OnUpdate()
     {

@@ -98,7 +98,8 @@ public sealed partial class PanelLayerManager : SceneSingleton<PanelLayerManager
             if (first is not null && (cover is null || first.SiblingIndex <= cover.SiblingIndex))
                 cover = first;
             if (cover is { IsActive: true })
-                panel.SiblingIndex = cover.SiblingIndex < panel.SiblingIndex ? cover.SiblingIndex : cover.SiblingIndex - 1;
+                panel.SiblingIndex =
+                    cover.SiblingIndex < panel.SiblingIndex ? cover.SiblingIndex : cover.SiblingIndex - 1;
         }
     }
 

@@ -116,7 +116,8 @@ public sealed partial class PopupWindow : Component
         bottomRoom.IsActive = closeType != CLOSE_BUTTON;
         var below = ClosesByTap(closeType) ? bottomRoom.Box.Height : 0;
         var above = topLine.Node.IsActive ? topLine.Box.Height : 0;
-        dialog.Box.AnchoredPosition = new Vector2(popupCreateData.AddWidth, below + above + popupCreateData.AddHeight) / -2;
+        dialog.Box.AnchoredPosition =
+            new Vector2(popupCreateData.AddWidth, below + above + popupCreateData.AddHeight) / -2;
         if (popupCreateData.EnableBackgroundBlur)
             dialog.SetLayer(MyEnum.Layer.ExcludeBlur, recursive: false);
         SetCloseStatus(closeType);

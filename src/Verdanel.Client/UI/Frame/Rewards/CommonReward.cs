@@ -53,7 +53,11 @@ public abstract class CommonReward : Component
         protected override Node Layout() =>
             Column(
                 Space.Small,
-                Stack(Glow(300), AtlasIcon(0).Size(190, 260).As(out CardFrameImage), Slot(out IconSlot).Size(IconSize.Huge))
+                Stack(
+                        Glow(300),
+                        AtlasIcon(0).Size(190, 260).As(out CardFrameImage),
+                        Slot(out IconSlot).Size(IconSize.Huge)
+                    )
                     .Height(280),
                 Strong(out HeroRarityDesc_).Centered(),
                 Title(out Description, size: TextSize.Large).Wrapping()

@@ -50,7 +50,11 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
     {
         (this.rewardGetFrom, this.isBuy) = (rewardGetFrom, isBuy);
         this.ignoreSkipWhileRenderTexture = ignoreSkipWhileRenderTexture;
-        listRewards = [.. Util.CollectReward(rewardsData, "Rewards").Where(reward => reward["Type"].Value != "RouletteEventMileage")];
+        listRewards =
+        [
+            .. Util.CollectReward(rewardsData, "Rewards")
+                .Where(reward => reward["Type"].Value != "RouletteEventMileage"),
+        ];
         (var isSingle, effectType) = ReceivedRewards.Classify(listRewards, fromRandom);
         sentPublicChat = routineEndedWithoutStop = false;
 
@@ -170,7 +174,12 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
         {
             Message.SetText(message);
             Message.SetActive(!string.IsNullOrEmpty(message));
-            (Container.IsActive, IsReward.IsActive, IsBuy.IsActive, NothingNotice.IsActive) = (true, !isBuy, isBuy, false);
+            (Container.IsActive, IsReward.IsActive, IsBuy.IsActive, NothingNotice.IsActive) = (
+                true,
+                !isBuy,
+                isBuy,
+                false
+            );
             ContainerList.DestroyAllChildren();
         }
 
@@ -178,7 +187,9 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
         {
             ContainerList.DestroyAllChildren();
             foreach (var (reward, isFromPackage) in ReceivedRewards.Listed(rewards))
-                CommonRewardTemplateInstance.Spawn(ContainerList).Init(reward, isFromPackage, isSingle, rareEffectOnHeroIcon);
+                CommonRewardTemplateInstance
+                    .Spawn(ContainerList)
+                    .Init(reward, isFromPackage, isSingle, rareEffectOnHeroIcon);
             NothingNotice.IsActive = ContainerList.Children.Count == 0;
             if (ScrollView.Range.Y > 0)
                 ScrollView.Velocity = new(0, ContainerList.Box.Height);

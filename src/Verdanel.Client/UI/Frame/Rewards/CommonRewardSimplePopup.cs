@@ -32,7 +32,10 @@ public sealed class CommonRewardSimplePopup : PopupBase
         Column(
                 Space.Medium,
                 Label(out Message).Centered(),
-                Well(ScrollList(Grid(out ContainerList, new(120, 140), Space.Small).Align(Anchor.Top)).Wire(out ScrollView))
+                Well(
+                        ScrollList(Grid(out ContainerList, new(120, 140), Space.Small).Align(Anchor.Top))
+                            .Wire(out ScrollView)
+                    )
                     .MinHeight(164)
                     .MaxHeight(380)
             )

@@ -10,7 +10,10 @@ static class CostumeOffer
         var index = costume["Index"].Value;
         var wearers = MyAccountInfo.Instance.GetAllHeroDataByIndex(Tables.CostumeInfo.Get(index, "HeroIndex").Value);
         if (wearers.MaxBy(hero => hero.GetCombatPower()) is { } strongest)
-            DialogManager.Instance.CreateMessageWithAction("PutCostumeAfterReceiveConfirm", () => PutOn(strongest, index));
+            DialogManager.Instance.CreateMessageWithAction(
+                "PutCostumeAfterReceiveConfirm",
+                () => PutOn(strongest, index)
+            );
     }
 
     static void PutOn(HeroData hero, string costumeIndex)

@@ -32,7 +32,11 @@ public sealed class DailyTryRewardGauge : Component
         Action? onRewardPopupCloseCallback = null
     )
     {
-        (this.gameMode, this.receiveRewardUrl, this.repeatRewardCount) = (gameMode, receiveRewardUrl, repeatRewardCount);
+        (this.gameMode, this.receiveRewardUrl, this.repeatRewardCount) = (
+            gameMode,
+            receiveRewardUrl,
+            repeatRewardCount
+        );
         this.descriptionInRewardListPopup = descriptionInRewardListPopup;
         this.onRewardPopupOpenCallback = onRewardPopupOpenCallback;
         this.onRewardPopupCloseCallback = onRewardPopupCloseCallback;
@@ -40,8 +44,19 @@ public sealed class DailyTryRewardGauge : Component
 
     public void UpdateUI(JSONNode jData)
     {
-        var status = Util.GetDailyTryRewardStatus(jData, InfoTableName, repeatRewardCount, out var isMax, out var used, out var tries, out var goal);
-        var repeats = status is DailyTryRewardAlreadyReceived_RepeatRewardDisable or DailyTryRewardAlreadyReceived_RepeatRewardEnable;
+        var status = Util.GetDailyTryRewardStatus(
+            jData,
+            InfoTableName,
+            repeatRewardCount,
+            out var isMax,
+            out var used,
+            out var tries,
+            out var goal
+        );
+        var repeats =
+            status
+            is DailyTryRewardAlreadyReceived_RepeatRewardDisable
+                or DailyTryRewardAlreadyReceived_RepeatRewardEnable;
         dailyTryAndRepeatCountGoal = repeats ? used + repeatRewardCount : goal;
         var (done, needed) = repeats ? (tries - used, repeatRewardCount) : (tries, goal);
 
@@ -56,14 +71,17 @@ public sealed class DailyTryRewardGauge : Component
 
     protected override Node Layout() =>
         ListRow(
-                Icon(Symbol.Chest, 48).Overlay(Icon(Symbol.Check, 28).At(Anchor.BottomRight, -4).As(out MaxImage).Hidden()),
+                Icon(Symbol.Chest, 48)
+                    .Overlay(Icon(Symbol.Check, 28).At(Anchor.BottomRight, -4).As(out MaxImage).Hidden()),
                 Column(
                         Space.Tiny,
                         Heading(out TitleText, size: 15),
-                        Bar(out GaugeBarImage, height: 20).Overlay(Strong(out DailyTryCountText, size: TextSize.Small).Centered())
+                        Bar(out GaugeBarImage, height: 20)
+                            .Overlay(Strong(out DailyTryCountText, size: TextSize.Small).Centered())
                     )
                     .Grow(),
-                SmallButton(out ReceiveRewardButton, "{DailyTryReward_Collect}", Receive, skin: Skin.GoldButton).Hidden(),
+                SmallButton(out ReceiveRewardButton, "{DailyTryReward_Collect}", Receive, skin: Skin.GoldButton)
+                    .Hidden(),
                 SmallButton(out ShowDailyTryRewardListPopupButton, "{DailyTryReward_List}", ShowList)
             )
             .MinWidth(420);
@@ -77,13 +95,19 @@ public sealed class DailyTryRewardGauge : Component
     void Receive() =>
         HTTPNetworkManager
             .Instance.Request(receiveRewardUrl, HttpVerb.Post, new JSONClass { ["Count"] = dailyTryAndRepeatCountGoal })
-            .WithRewardFrame(new("{DailyTryReward}", MyEnum.GetBySomeWhereType.DailyTryRewards) { OnClosed = onRewardPopupCloseCallback })
+            .WithRewardFrame(
+                new("{DailyTryReward}", MyEnum.GetBySomeWhereType.DailyTryRewards)
+                {
+                    OnClosed = onRewardPopupCloseCallback,
+                }
+            )
             .Watch(() => onRewardPopupOpenCallback?.Invoke())
             .WhileEnabled(this);
 
     void ShowList()
     {
-        var repeatRewards = repeatRewardCount == 0 ? null : Tables.UserConfigInfo.GetJson($"{gameMode}RepeatParticipationReward");
+        var repeatRewards =
+            repeatRewardCount == 0 ? null : Tables.UserConfigInfo.GetJson($"{gameMode}RepeatParticipationReward");
         DialogManager.Instance.CreatePopup(
             nameof(DailyTryRewardListPopup),
             $"{{{gameMode}DailyTryRewardList}}",

@@ -19,7 +19,12 @@ public sealed class NotEnoughStaminaPopup : PopupBase
                 Label("{NotEnoughStaminaPopup_Message}").Centered(),
                 ButtonRow(
                     PlainButton(out CancelButton, "{Cancel}", () => CloseAfter(Data<Action?>(1))),
-                    ButtonOf(Skin.GoldButton, OnClickVideo, Icon(Symbol.Video, 28), Strong(out ShowRewardedVideoButtonText, size: TextSize.Small).Centered())
+                    ButtonOf(
+                            Skin.GoldButton,
+                            OnClickVideo,
+                            Icon(Symbol.Video, 28),
+                            Strong(out ShowRewardedVideoButtonText, size: TextSize.Small).Centered()
+                        )
                         .As(out ShowRewardedVideoButton)
                         .Height(52),
                     MainButton(out ConfirmButton, "{NotEnoughStaminaPopup_Shop}", () => CloseAfter(Data<Action?>(0)))

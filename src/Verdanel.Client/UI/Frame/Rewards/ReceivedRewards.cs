@@ -44,7 +44,10 @@ public static class ReceivedRewards
             "Hero" => (true, CommonRewardEffectType.NotCommonCard),
             "Equipment" => (true, CommonRewardEffectType.TreasureBox),
             _ when IsLoneCostume(rewards) => (true, CommonRewardEffectType.None),
-            _ => (false, fromRandom && rewards.Count > 0 ? CommonRewardEffectType.TreasureBox : CommonRewardEffectType.None),
+            _ => (
+                false,
+                fromRandom && rewards.Count > 0 ? CommonRewardEffectType.TreasureBox : CommonRewardEffectType.None
+            ),
         };
     }
 
@@ -56,8 +59,13 @@ public static class ReceivedRewards
         where Resolve(reward).Type == "Hero"
         let hero = Tables.HeroEvolveInfo.Get(Resolve(reward).Index)
         where hero.Exists
-        let custom = reward["Type"].Value == "Hero" ? JSONNode.Missing : Tables.CustomRewardInfo.Get(reward["Index"], "Params")
-        select new HeroReward(hero["HeroIndex"].Value, (custom.ContainsKey("EvolveGrade") ? custom : hero)["EvolveGrade"].AsInt);
+        let custom = reward["Type"].Value == "Hero"
+            ? JSONNode.Missing
+            : Tables.CustomRewardInfo.Get(reward["Index"], "Params")
+        select new HeroReward(
+            hero["HeroIndex"].Value,
+            (custom.ContainsKey("EvolveGrade") ? custom : hero)["EvolveGrade"].AsInt
+        );
 
     public static IEnumerable<JSONNode> Equipment(IEnumerable<JSONNode> rewards) =>
         from reward in rewards

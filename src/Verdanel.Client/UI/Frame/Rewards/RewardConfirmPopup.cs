@@ -23,7 +23,12 @@ public sealed class RewardConfirmPopup : PopupBase
         {
             rewardContainer.AddChild(Make(out PropertyIcon icon).Size(IconSize.Medium));
             icon.EnableClickTooltip = true;
-            icon.Init(reward["Type"].Value, reward["Index"].Value, reward["Count"].AsInt, MyEnum.RareEffectType.Default);
+            icon.Init(
+                reward["Type"].Value,
+                reward["Index"].Value,
+                reward["Count"].AsInt,
+                MyEnum.RareEffectType.Default
+            );
         }
     }
 }

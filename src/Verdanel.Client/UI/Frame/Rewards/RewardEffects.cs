@@ -22,7 +22,10 @@ static class RewardEffects
     static Node BurstingChest() =>
         Staged(
             Palette.Highlight,
-            Stack(Art("MyUIs/Rewards/ClosedChest").Named("Closed"), Art("MyUIs/Rewards/OpenChest").Named("Open").Hidden()),
+            Stack(
+                Art("MyUIs/Rewards/ClosedChest").Named("Closed"),
+                Art("MyUIs/Rewards/OpenChest").Named("Open").Hidden()
+            ),
             Track.Value("Prize", Rattle, new(0.4f, 0), new(Climax, 1))
         );
 
@@ -31,9 +34,23 @@ static class RewardEffects
         var clip = new Clip(
             "Reveal",
             suspense,
-            Track.Scale("Stand", new Keyframe<float>(0, 0.2f), new(0.4f, 1, Ease.OutBack), new(Climax, 1), new(2, 1.2f, Ease.OutBack)),
+            Track.Scale(
+                "Stand",
+                new Keyframe<float>(0, 0.2f),
+                new(0.4f, 1, Ease.OutBack),
+                new(Climax, 1),
+                new(2, 1.2f, Ease.OutBack)
+            ),
             Track.Scale("Light", new Keyframe<float>(0, 0.1f), new(Climax, 0.5f), new(2.1f, 1.3f, Ease.OutQuart)),
-            Track.Value("Flash", Fade, new(Climax - 0.05f, 0), new(Climax, 0.7f), new(2.05f, 0), new(2.5f, 0), new(2.8f, 1))
+            Track.Value(
+                "Flash",
+                Fade,
+                new(Climax - 0.05f, 0),
+                new(Climax, 0.7f),
+                new(2.05f, 0),
+                new(2.5f, 0),
+                new(2.8f, 1)
+            )
         );
         return Stack(
                 Swatch(Palette.Ink.WithAlpha(0.985f)).Fill(),

@@ -54,7 +54,8 @@ public sealed class RewardGameListItem : Component
 
     protected override Node Layout() =>
         ListRow(
-                Stack(Repeat(out CampaignDifficultyObject, EnumTable<CampaignDifficulty>.Members.Length, Marker)).Width(112),
+                Stack(Repeat(out CampaignDifficultyObject, EnumTable<CampaignDifficulty>.Members.Length, Marker))
+                    .Width(112),
                 Strong(out ActGameIndex).Width(52),
                 Label(out GameName).Shrinking().Grow(),
                 Cover().As(out AlphaCover),

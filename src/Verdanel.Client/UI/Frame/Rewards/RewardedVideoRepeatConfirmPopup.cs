@@ -15,7 +15,11 @@ public sealed class RewardedVideoRepeatConfirmPopup : PopupBase
                 Strong(out AvailableCountText).Centered().Colored(Palette.Highlight),
                 ButtonRow(
                     PlainButton(out RewardButton, "{RewardedVideoRepeat_Collect}", ClosePopup),
-                    MainButton(out RepeatConfirmButton, "{RewardedVideoRepeat_Again}", () => CloseAfter(Data<Action?>(1)))
+                    MainButton(
+                        out RepeatConfirmButton,
+                        "{RewardedVideoRepeat_Again}",
+                        () => CloseAfter(Data<Action?>(1))
+                    )
                 )
             )
             .Width(520);
@@ -27,6 +31,10 @@ public sealed class RewardedVideoRepeatConfirmPopup : PopupBase
         var limit = Util.GetIronSourceRewardedVideo_DailyLimitCount(type);
         AvailableCountText.SetActive(limit > 0);
         // The video just watched is claimed, and so counted, only when this closes.
-        AvailableCountText.SetText("{AvailableRewardedVideoCount}", Util.GetIronSourceRewardedVideo_LeftCount(type) - 1, limit);
+        AvailableCountText.SetText(
+            "{AvailableRewardedVideoCount}",
+            Util.GetIronSourceRewardedVideo_LeftCount(type) - 1,
+            limit
+        );
     }
 }

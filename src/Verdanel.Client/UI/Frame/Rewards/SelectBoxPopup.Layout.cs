@@ -13,7 +13,12 @@ partial class SelectBoxPopup
                                 Caption("{SelectBox_Prompt}", TextSize.Medium).Centered().As(out prompt),
                                 Make(out selectedPropertyIconAndName).Hidden(),
                                 Caption(out OwnCount, size: TextSize.Medium).Centered(),
-                                SmallButton(out HeroRatingBoardButton, "{HeroRatingBoard}", OnClickRatingBoard, Symbol.Star),
+                                SmallButton(
+                                    out HeroRatingBoardButton,
+                                    "{HeroRatingBoard}",
+                                    OnClickRatingBoard,
+                                    Symbol.Star
+                                ),
                                 Spacer()
                             )
                             .Grow(),

@@ -38,7 +38,11 @@ public class PointerPressingDispatcher : Component, IPressable, IHoverable
         for (var raised = 0; ; raised++)
         {
             onPressing.Raise();
-            yield return Wait.Seconds(raised == 0 ? FirstWait : raised <= SlowRepeats ? SlowWait : FastWait);
+            yield return Wait.Seconds(
+                raised == 0 ? FirstWait
+                : raised <= SlowRepeats ? SlowWait
+                : FastWait
+            );
         }
     }
 }

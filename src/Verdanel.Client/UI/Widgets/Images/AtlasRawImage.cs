@@ -10,7 +10,10 @@ public class AtlasRawImage : RawImage
         set
         {
             MaskUv = value;
-            Mask = value == Rect.Unit ? null : TextureAtlasManager.Instance.GetAtlasTexture(TextureAtlasManager.KIND.ALPHA);
+            Mask =
+                value == Rect.Unit
+                    ? null
+                    : TextureAtlasManager.Instance.GetAtlasTexture(TextureAtlasManager.KIND.ALPHA);
         }
     }
 

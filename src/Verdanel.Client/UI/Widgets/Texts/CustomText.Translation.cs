@@ -76,5 +76,6 @@ partial class CustomText
     static string HideTypedBraces(string text) =>
         TypedSpan.Replace(text, span => span.Value.Replace('{', TypedOpeningBrace).Replace('}', TypedClosingBrace));
 
-    static string RestoreTypedBraces(string text) => text.Replace(TypedOpeningBrace, '{').Replace(TypedClosingBrace, '}');
+    static string RestoreTypedBraces(string text) =>
+        text.Replace(TypedOpeningBrace, '{').Replace(TypedClosingBrace, '}');
 }
