@@ -117,9 +117,59 @@ public class RewardPopupTests : NetRig
         Assert.Equal(claim, LastBodyTo("/receive")["Count"].AsInt);
     }
 
+    [Fact]
+    public void A_select_box_stays_open_after_a_refusal_and_closes_when_its_choice_is_taken()
+    {
+        List<string> steps = [];
+        ScreenCatalogue.Current.Popup<AgreeingPopup>("PropertyIconConfirmPopup");
+        Dialogs.CreatePopup(
+            "SelectBoxPopup",
+            "Box",
+            [
+                MyEnum.SelectBoxPopupType.Mail,
+                "p1",
+                "box",
+                () => steps.Add("sent"),
+                () => steps.Add("failed"),
+                (JSONNode _) => steps.Add("taken"),
+            ]
+        );
+        Engine.Tap("SelectItemButton");
+        Assert.Equal(["SelectBox_PleaseSelect"], Messages);
+
+        Server.Answer("/parcel/take", """{"err":"NotEnoughSpace"}""");
+        Engine.Tap("Choice").Tap("SelectItemButton").Tap("Agree").Tap("OK");
+        Server.Forget("/parcel/take");
+        Engine.Tap("SelectItemButton").Tap("Agree");
+        Settle();
+
+        var body = LastBodyTo("/parcel/take");
+        Assert.Equal(("p1", "knight_5"), (body["ParcelId"].Value, body["ProductIndexWhenSelectBox"].Value));
+        Assert.Equal(["sent", "failed", "sent", "taken"], steps);
+        Assert.False(Dialogs.IsAnyPopupOpened());
+    }
+
+    [Theory]
+    [InlineData(10, "Videos left today: 2/10")]
+    [InlineData(0, null)]
+    public void The_videos_left_leave_out_the_one_just_watched_and_need_a_limit(int limit, string? shown)
+    {
+        Engine.WithRows("UserConfigInfo", $"{{ DailyCampaignBackgroundPlayShortenCount: {{ Value: {limit} }} }}");
+        Account.CampaignBackgroundPlay.Value = new JSONClass { ["DailyShortenCount"] = 7 };
+
+        Dialogs.CreatePopup("RewardedVideoRepeatConfirmPopup", "", [MyEnum.IronSourceType.CampaignBackgroundPlay]);
+
+        Assert.Equal(shown, Engine.Shows("AvailableCountText") ? Engine.TextOf("AvailableCountText") : null);
+    }
+
     void Reveal(string rewards, string source = "MailBox")
     {
         Dialogs.CreateCommonRewardComplexPopup("Rewards", "", Reply(rewards), false, source);
         Engine.RunFrames(5);
+    }
+
+    sealed class AgreeingPopup : PopupBase
+    {
+        protected override Node Layout() => Stack(Theme.MainButton("Agree", () => CloseAfter(Data<Action>(5))));
     }
 }

@@ -34,13 +34,13 @@ partial class WebSocketManager
     static void OnKickedRaid(JSONNode data)
     {
         NotYet.Skip("raid party: clearing it, and noting who kicked the player");
-        LeaveRaidParty("KickedRaidMessage");
+        LeaveRaidParty(messageKey: "KickedRaidMessage");
     }
 
     static void OnDismissedRaid(JSONNode data)
     {
         NotYet.Skip("raid party: clearing it");
-        LeaveRaidParty("DismissedRaidMessage");
+        LeaveRaidParty(messageKey: "DismissedRaidMessage");
     }
 
     static void LeaveRaidParty(string messageKey)

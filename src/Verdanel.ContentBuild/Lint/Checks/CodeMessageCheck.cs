@@ -11,7 +11,8 @@ sealed partial class CodeMessageCheck : LintCheck
         where !content.HasRow("NetworkErrorInfo", key.Value)
         select new Problem(found.Where, $"NetworkErrorInfo has no row '{key.Value}'");
 
-    [GeneratedRegex("""\b(Create)?Message(WithAction)?\(\s*"(?<key>[^"{]+)"\s*[,)]""")]
+    // A key that is handed on by another method is found if its argument is named messageKey.
+    [GeneratedRegex("""\b((Create)?Message(WithAction)?\(|messageKey:)\s*"(?<key>[^"{]+)"\s*[,)]""")]
     private static partial Regex KeyInCall { get; }
 
     // The arm of a switch over a server's error codes: "A" or "B" => Message(err)

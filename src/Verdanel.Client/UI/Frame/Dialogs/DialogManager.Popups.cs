@@ -144,6 +144,8 @@ partial class DialogManager
         if (!ScreenCatalogue.Current.Popups.ContainsKey(popupName))
             return null;
         var path = ResourceManager.GetPopupPath(popupName);
-        return Assets.Load<Template>(path);
+        return ReleasesTemplates
+            ? ResourceManager.Instance.Load<Template>(path, MyEnum.RESOURCE_GROUP.USE_INSTANT)
+            : Assets.Load<Template>(path);
     }
 }

@@ -2,6 +2,9 @@ namespace Verdanel.Client.UI;
 
 partial class DialogManager
 {
+    /// <summary>Whether each open popup holds one reference to its template; otherwise templates stay loaded.</summary>
+    static bool ReleasesTemplates => GlobalVariable.InstanceOrNull is { CachingPopup: false };
+
     /// <summary>Stacks and registers a frame. An open one of the same name closes, without its callback.</summary>
     public void OnCreateWindow(string windowName, PopupWindow window, PopupWindow.PopupCreateData popupCreateData)
     {
@@ -46,7 +49,7 @@ partial class DialogManager
             NotYet.Skip("guide: the wait event of a popup's name followed by Closed");
         PanelLayerManager.InstanceOrNull?.OnDestroyPopupWindow(window.Node);
         window.Node.Destroy();
-        if (name is not null && GlobalVariable.InstanceOrNull is { CachingPopup: false })
+        if (name is not null && ReleasesTemplates)
             ResourceManager.Instance.Unload(ResourceManager.GetPopupPath(name), false);
     }
 
