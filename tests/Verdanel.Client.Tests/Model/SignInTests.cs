@@ -1,0 +1,63 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Tests.Model;
+
+public sealed class SignInTests : TableTest
+{
+    const string Password = "moss-and-lantern";
+
+    static string? Remembered =>
+        MyAuthInfo.GetAuthInfo(out var provider, out var account, out var password, out var type, out var world)
+            ? $"{provider}|{account}|{password}|{type}|{world}"
+            : null;
+
+    static IEnumerable<string> StoredFiles =>
+        Directory.EnumerateFiles(DataFolder.Root, "*", SearchOption.AllDirectories);
+
+    [Fact]
+    public void A_sign_in_is_remembered_until_deleted_and_its_password_is_never_readable()
+    {
+        SignIn("Dravik");
+        Preferences.Save();
+        Assert.Equal($"Dravik|wren|{Password}|Dravik|Global", Remembered);
+        Assert.All(StoredFiles, file => Assert.DoesNotContain(Password, File.ReadAllText(file)));
+
+        MyAuthInfo.DeleteAuthInfo();
+        Assert.Null(Remembered);
+        Assert.Equal("", CredentialStore.Read("Dravik^Password"));
+        Assert.Equal("7", MyAuthInfo.AccountId);
+    }
+
+    [Fact]
+    public void An_earlier_versions_password_moves_into_the_protected_store()
+    {
+        Preferences.SetString("Provider", "Dravik");
+        Preferences.SetString("Dravik^Password", Password);
+
+        Assert.Equal($"Dravik||{Password}|None|Korean", Remembered);
+        Assert.False(Preferences.Has("Dravik^Password"));
+        Assert.Equal($"Dravik||{Password}|None|Korean", Remembered);
+    }
+
+    [Fact]
+    public void Nothing_damaged_stops_the_next_sign_in()
+    {
+        SignIn("Dravik");
+        Assert.Throws<FormatException>(() => SignIn("Pigeon"));
+        File.WriteAllText(StoredFiles.Single(file => Path.GetExtension(file) == ".secret"), "torn!");
+        Preferences.SetInt("Dravik^WorldType", 9);
+        Assert.Equal("Dravik|wren||Dravik|Korean", Remembered);
+
+        Preferences.SetString("Provider", "Pigeon");
+        Assert.Null(Remembered);
+    }
+
+    static void SignIn(string provider) =>
+        MyAuthInfo.SetAuthResult(
+            JSON.Parse($"{{Provider:{provider},AccountId:7}}"),
+            AccountType.Dravik,
+            "wren",
+            Password,
+            WorldType.Global
+        );
+}
