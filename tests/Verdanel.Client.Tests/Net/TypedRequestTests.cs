@@ -117,6 +117,25 @@ public sealed class TypedRequestTests : NetRig
         Assert.Single(Server.RequestsTo("/monthly-shop"));
     }
 
+    [Theory]
+    [InlineData("""{"data":{"Rewards":[{"Type":"Gold","Count":5}]}}""", true)]
+    [InlineData("""{"data":{"Rewards":[]}}""", false)]
+    [InlineData("""{"err":"NotEnoughSpace"}""", false)]
+    public void The_reward_frame_opens_with_the_request_and_stays_only_for_rewards(string answer, bool stays)
+    {
+        Server.DefaultAnswer = answer;
+        var request = Http.CastleReceiveReward_AsObservable();
+        Assert.False(IsOpen());
+
+        request.Watch();
+        Assert.True(IsOpen());
+        Settle();
+
+        Assert.Equal(stays, IsOpen());
+
+        static bool IsOpen() => DialogManager.Instance.GetPopupWindow("CommonRewardComplexPopup") is not null;
+    }
+
     [Fact]
     public void Resetting_one_act_of_the_time_rift_keeps_the_others()
     {
