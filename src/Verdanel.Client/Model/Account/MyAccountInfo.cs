@@ -24,9 +24,7 @@ public sealed partial class MyAccountInfo(AccountValues values) : SceneSingleton
     public static event ChangePropertyHandler3? ChangeHeroLevelHandler;
 
     /// <summary>Raised with the login's reply once everything that follows a login has loaded.</summary>
-#pragma warning disable CS0414
     public static event ChangePropertyHandler6? LoginResultHandler;
-#pragma warning restore CS0414
 
     /// <summary>The last logout was forced by a login elsewhere; the start-up screen says so and clears it.</summary>
     public static bool SelfKicked { get; set; }
@@ -44,12 +42,27 @@ public sealed partial class MyAccountInfo(AccountValues values) : SceneSingleton
 
     protected override bool DontDestroy => true;
 
+    static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
+    static DialogManager Dialogs => DialogManager.Instance;
+
     public void OnChangedHeroSkillLevel(string heroId) => ChangeHeroSkillLevelHandler?.Invoke(heroId);
 
     public void OnChangeHeroTranscendGrade(string heroId) => ChangeHeroTranscendGradeHandler?.Invoke(heroId);
 
     public void OnChangedHeroLevel(string heroId, int levelBefore, int levelAfter) =>
         ChangeHeroLevelHandler?.Invoke(heroId, levelBefore, levelAfter);
+
+    protected override void OnEnabled()
+    {
+        LoginResultHandler += OnLoginResult;
+        // The level that a login brings is no level-up: until then it is 0.
+        Level.Zip(Level.Changes).Where(levels => levels.First > 0 && levels.Second > 0).Watch(levels => ReadJungleTeamsOpenedAt(levels.Second)).WhileEnabled(this);
+        FollowTimeEvents();
+    }
+
+    protected override void OnDisabled() => LoginResultHandler -= OnLoginResult;
+
+    void OnLoginResult(JSONNode jData) => LoadGameSpeed();
 
     static MyEnum.CampaignDifficulty[] FirstDifficulties() =>
         [MyEnum.CampaignDifficulty.Easy, ConstVar.HardestCampaignDifficultyPerLand[0] + 1];
