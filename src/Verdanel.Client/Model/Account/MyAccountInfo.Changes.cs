@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
+using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Model;
@@ -48,7 +49,7 @@ public sealed partial class MyAccountInfo
             "Shop" => SetShop,
             "EventShops" => shops => shops.Childs.ToList().ForEach(UpdateEventShop),
             "SummonTemple" => temple => SetSummonTemple(temple, isClear),
-            "Episodes" => _ => NotYet.Skip("episodes: updating their records"),
+            "Episodes" => episodes => EpisodeManager.UpdateEpisodes(ArrayOf(episodes)),
             "IronSource" => IronSourceData.SetAndNotify,
             _ => null,
         };

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guild;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Model;

@@ -1,5 +1,6 @@
 using System.Reactive.Disposables;
 using Verdanel.Client.Heroes;
+using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Model;
@@ -162,8 +163,6 @@ public sealed partial class MyAccountInfo
             LoggedIn = true;
             LoginResultHandler?.Invoke(data);
             Achieve(GoogleAchievementType.FirstLogin);
-            HeroSubInventory.OnLogin();
-            EquipmentSubInventory.OnLogin();
         }
         catch (Exception error)
         {
@@ -190,9 +189,11 @@ public sealed partial class MyAccountInfo
     {
         LoggedIn = JustAttended = false;
         heroDataDictionary.Keys.ToList().ForEach(id => RemoveHero(id));
-        HeroSubInventory.Reset();
-        EquipmentSubInventory.Reset();
-        ChallengeQuestDatas.Reset();
+        HeroSubInventory.Clear();
+        EquipmentSubInventory.Clear();
+        ChallengeQuestDatas.Clear();
+        MyFriendsInfo.InstanceOrNull?.Clear();
+        EpisodeManager.ClearEpisodes();
         AddedHeroStatByHeroCollectionSet = new();
         (UserId, UserRoleType, UserRoleData, KelpaNicknameNo) = (null, UserRoleType.User, [], 0);
         CreatedAt = StaminaRefilledAt = CastleStaminaRefilledAt = ArenaStaminaRefilledAt = RaidStaminaRefilledAt = default;
