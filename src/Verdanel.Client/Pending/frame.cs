@@ -95,22 +95,3 @@ namespace Verdanel.Client.Platform
             NotYet.Value("publisher services", Observable.Empty<JSONNode>());
     }
 }
-
-namespace Verdanel.Client.Model
-{
-    public partial class MyAccountInfo
-    {
-        public List<HeroData> GetAllHeroDataByIndex(string heroIndex) =>
-            NotYet.Value<List<HeroData>>("account model", []);
-
-        public bool IsGuideCompleted(string index) => NotYet.Value("account model", false);
-
-        public bool IsPermittedMenuByRole(string menu, bool alert) => NotYet.Value("account model", true);
-
-        public void TryShowGoldDummiesPopup() => NotYet.Skip("account model");
-
-        public void OnReadPopupNotice(string id) => NotYet.Skip("account model");
-
-        public int GetOwnPropertyCountByIndex(string type, string index) => NotYet.Value("account model", 0);
-    }
-}

@@ -1,23 +1,3 @@
-namespace Verdanel.Client.Model
-{
-    public partial class MyAccountInfo
-    {
-        public void PostLogin(JSONNode data) => NotYet.Skip("account model");
-
-        public void SetMyAccountWithKey(string key, JSONNode jData, bool isClear) => NotYet.Skip("account model");
-
-        public void ResetChatMacro(JSONNode value) => NotYet.Skip("account model");
-
-        public void SetChatMacro(int slot, string message) => NotYet.Skip("account model");
-
-        public void ResetPopupNoticeInfo(JSONNode value) => NotYet.Skip("account model");
-
-        public void UpdateEventShop(JSONNode jData) => NotYet.Skip("account model");
-
-        public void SetGuildMemberData(JSONArray jGuildMemberData) => NotYet.Skip("account model");
-    }
-}
-
 namespace Verdanel.Client.Boot
 {
     public partial class LoadingScreenHolder

@@ -1,8 +1,3 @@
-namespace Verdanel.Client.Model
-{
-    public partial class MyAccountInfo { }
-}
-
 namespace Verdanel.Client.Platform
 {
     public partial class KelpaHandler : SceneSingleton<KelpaHandler>

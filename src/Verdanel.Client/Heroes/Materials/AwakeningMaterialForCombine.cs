@@ -4,6 +4,10 @@ namespace Verdanel.Client.Heroes;
 public sealed class AwakeningMaterialForCombine : BaseForCombine
 {
     public AwakeningMaterialForCombine(string targetIndex)
-        : base("AwakeningMaterial", "AwakeningMaterialInfo", "AwakeningMaterialIndex", "/user/awakening-material/combine") =>
-        ReadFamily(targetIndex, "AwakeningMaterialType", MyAccountInfo.Instance.GetAwakeningMaterialProducts());
+        : base(
+            "AwakeningMaterial",
+            "AwakeningMaterialInfo",
+            "AwakeningMaterialIndex",
+            "/user/awakening-material/combine"
+        ) => ReadFamily(targetIndex, "AwakeningMaterialType", MyAccountInfo.Instance.GetAwakeningMaterialProducts());
 }

@@ -4,6 +4,10 @@ namespace Verdanel.Client.Heroes;
 public sealed class PromotionMaterialForCombine : BaseForCombine
 {
     public PromotionMaterialForCombine(string targetIndex)
-        : base("PromotionMaterial", "PromotionMaterialInfo", "PromotionMaterialIndex", "/user/promotion-material/combine") =>
-        ReadFamily(targetIndex, "PromotionMaterialType", MyAccountInfo.Instance.GetPromotionMaterialProducts());
+        : base(
+            "PromotionMaterial",
+            "PromotionMaterialInfo",
+            "PromotionMaterialIndex",
+            "/user/promotion-material/combine"
+        ) => ReadFamily(targetIndex, "PromotionMaterialType", MyAccountInfo.Instance.GetPromotionMaterialProducts());
 }

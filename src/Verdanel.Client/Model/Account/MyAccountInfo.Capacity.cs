@@ -7,7 +7,8 @@ public sealed partial class MyAccountInfo
 
     public static int GetMaxHeroInventoryCount() => Tables.UserConfigInfo.GetInt("MaxHeroInventoryCount");
 
-    public static bool IsAbleToAchieveEquipment(string rewardOrProductType) => rewardOrProductType is "Equipment" or "SummonTicket";
+    public static bool IsAbleToAchieveEquipment(string rewardOrProductType) =>
+        rewardOrProductType is "Equipment" or "SummonTicket";
 
     public static bool IsAbleToAchieveExpBook(string rewardOrProductType) => rewardOrProductType == "ExpBook";
 
@@ -17,10 +18,18 @@ public sealed partial class MyAccountInfo
         RefuseIf(IsHeroInventoryFull(), "HeroInventory_Full", Showing(MyEnum.PanelType.AllHero));
 
     public bool ConfirmEquipmentInventoryFull() =>
-        RefuseIf(Equipments.Value.Count >= EquipmentInventorySlotCount.Value, "EquipmentInventory_Full", Showing(MyEnum.PanelType.AllEquipment));
+        RefuseIf(
+            Equipments.Value.Count >= EquipmentInventorySlotCount.Value,
+            "EquipmentInventory_Full",
+            Showing(MyEnum.PanelType.AllEquipment)
+        );
 
     public bool ConfirmExpBookInventoryFull() =>
-        RefuseIf(InventoryExpBooks.Value.Childs.Any(book => book["Count"].AsInt >= FullExpBookStack), "ExpBookInventory_Full", ShowExpendables);
+        RefuseIf(
+            InventoryExpBooks.Value.Childs.Any(book => book["Count"].AsInt >= FullExpBookStack),
+            "ExpBookInventory_Full",
+            ShowExpendables
+        );
 
     public bool ConfirmRaidTokenFull()
     {

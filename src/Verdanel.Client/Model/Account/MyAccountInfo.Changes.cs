@@ -95,9 +95,21 @@ public sealed partial class MyAccountInfo
             ["ArenaStamina"] = NumberInto(ArenaStamina),
             ["RaidStamina"] = NumberInto(RaidStamina),
             ["StaminaRefilledAt"] = RefillOf("Stamina", at => StaminaRefilledAt = at, StaminaRefillTime),
-            ["CastleStaminaRefilledAt"] = RefillOf("CastleStamina", at => CastleStaminaRefilledAt = at, CastleStaminaRefillTime),
-            ["ArenaStaminaRefilledAt"] = RefillOf("ArenaStamina", at => ArenaStaminaRefilledAt = at, ArenaStaminaRefillTime),
-            ["RaidStaminaRefilledAt"] = RefillOf("RaidStamina", at => RaidStaminaRefilledAt = at, RaidStaminaRefillTime),
+            ["CastleStaminaRefilledAt"] = RefillOf(
+                "CastleStamina",
+                at => CastleStaminaRefilledAt = at,
+                CastleStaminaRefillTime
+            ),
+            ["ArenaStaminaRefilledAt"] = RefillOf(
+                "ArenaStamina",
+                at => ArenaStaminaRefilledAt = at,
+                ArenaStaminaRefillTime
+            ),
+            ["RaidStaminaRefilledAt"] = RefillOf(
+                "RaidStamina",
+                at => RaidStaminaRefilledAt = at,
+                RaidStaminaRefillTime
+            ),
 
             ["Heroes"] = (value, _) => SetHeroes(value),
             ["HeroCollections"] = (value, _) => SetHeroCollections(value),
@@ -207,7 +219,20 @@ public sealed partial class MyAccountInfo
 
     void ShowLevelUp(int levelBefore)
     {
-        //LEVELUP
+        var frame = new PopupWindow.PopupCreateData(
+            POPUPWINDOW_CLOSETYPE.WHOLE_SCREEN,
+            () =>
+                Dialogs.TryToCreateCashPackageShopGroupRecommendPopup(
+                    CashPackageShopGroupRecommendPopupFromType.LevelUp
+                ),
+            showLightEffect: true,
+            showTitle: false
+        );
+        Dialogs.CreatePopup("LevelupPopup", "", [levelBefore, Level.Value], frame);
+        SoundManager.Instance.Play2D(
+            SoundManager.GetUIAudioPath("UI_LevelUp"),
+            singleType: SoundManager.SINGLE_TYPE.IGNORE_NEW_SOUND_FOR_SECOND
+        );
     }
 
     void SetRandomArena(JSONNode arena, bool refresh)

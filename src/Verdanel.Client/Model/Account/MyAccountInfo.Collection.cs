@@ -8,7 +8,7 @@ public sealed partial class MyAccountInfo
     /// <summary>The collection's entries at evolve grades that count for their hero.</summary>
     IEnumerable<JSONNode> CountedEntries => HeroCollectionDictionary.Value.Values.Where(IsGradeCounted);
 
-    static string AppVersion => DeviceProfile.Current.AppVersion;
+    static string AppVersion => GlobalVariable.BinaryVersionFromLocal;
     static string CostumeShopSeenKey => $"NewCostumeNoticed_{AppVersion}";
     static string HeroRebornSeenKey => $"NewHeroRebornNoticed_{AppVersion}";
 
@@ -46,13 +46,18 @@ public sealed partial class MyAccountInfo
     {
         AllHeroCollectionSetStatus.Clear();
         foreach (var group in Tables.HeroCollectionSetInfo.Rows.GroupBy(row => row["GroupIndex"].Value))
-            AllHeroCollectionSetStatus[group.Key] = StatusOfSet(group.Key, group.Max(row => row["SequenceInGroup"].AsInt));
+            AllHeroCollectionSetStatus[group.Key] = StatusOfSet(
+                group.Key,
+                group.Max(row => row["SequenceInGroup"].AsInt)
+            );
     }
 
     public void UpdateAlarmOnList_FromHeroCollection()
     {
         HeroCollectionAlarmOnListList.Clear();
-        HeroCollectionAlarmOnListList.AddRange(CountedEntries.Where(HasReward).Select(entry => entry["Index"].Value).Distinct());
+        HeroCollectionAlarmOnListList.AddRange(
+            CountedEntries.Where(HasReward).Select(entry => entry["Index"].Value).Distinct()
+        );
     }
 
     public void UpdateHaveOwnedMaxLevelHeroList_FromHeroCollection()
@@ -77,8 +82,9 @@ public sealed partial class MyAccountInfo
         var sets = HeroCollectionSetDictionary.Value;
         foreach (var entry in entries.Childs)
             sets[entry["GroupIndex"].Value] = entry;
-        AddedHeroStatByHeroCollectionSet = sets
-            .Select(set => HeroData.GetStatByTable(SetStep(set.Key, set.Value["Sequence"].AsInt), false, 0))
+        AddedHeroStatByHeroCollectionSet = sets.Select(set =>
+                HeroData.GetStatByTable(SetStep(set.Key, set.Value["Sequence"].AsInt), false, 0)
+            )
             .Aggregate(new HeroData.Stat_(), (sum, bonus) => sum + bonus);
         RefreshAllHeroCollectionSetStatus();
         HeroCollectionSetDictionary.Notify();
@@ -113,7 +119,8 @@ public sealed partial class MyAccountInfo
     }
 
     static IEnumerable<string> NewHeroSeenKeys(HeroRarityType rarity) =>
-        Tables.HeroInfo.GetValidHeroInfos()
+        Tables
+            .HeroInfo.GetValidHeroInfos()
             .Where(hero => hero["New"].AsBool && IsOfRarity(hero, rarity))
             .Select(hero => $"NewHeroNoticed_{hero["Index"].Value}");
 

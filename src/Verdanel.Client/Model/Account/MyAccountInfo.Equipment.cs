@@ -9,12 +9,24 @@ public sealed partial class MyAccountInfo
     /// <summary>What is kept of an equipment's record. A change may carry any few of them.</summary>
     static readonly ImmutableArray<string> EquipmentMembers =
     [
-        "Id", "Nickname", "Protected", "Attributes", "Exp", "Level", "Options", "Seals", "Count", "TranscendenceGrade", "CreatedAt", "Index",
+        "Id",
+        "Nickname",
+        "Protected",
+        "Attributes",
+        "Exp",
+        "Level",
+        "Options",
+        "Seals",
+        "Count",
+        "TranscendenceGrade",
+        "CreatedAt",
+        "Index",
     ];
 
     public JSONNode? GetEquipment(string? equipmentId) => Equipments.Value.GetValueOrDefault(equipmentId ?? "");
 
-    public bool IsEquippedEquipment(string equipmentId) => EquippedEquipmentIdsWithHeroId.Value.ContainsKey(equipmentId);
+    public bool IsEquippedEquipment(string equipmentId) =>
+        EquippedEquipmentIdsWithHeroId.Value.ContainsKey(equipmentId);
 
     /// <summary>Empty when nobody wears it.</summary>
     public string GetHeroIdByEquippedEquipmentId(string equipmentId) =>
@@ -26,7 +38,7 @@ public sealed partial class MyAccountInfo
 
     /// <summary>The hero's default costume for an id that is empty or not owned.</summary>
     public string GetCostumeIndex(string heroIndex, string? costumeId) =>
-        GetCostumeInfo(costumeId)?["Index"].Value ?? $"{heroIndex}_Costume0";
+        HeroData.GetProperCostumeIndex(heroIndex, GetCostumeInfo(costumeId));
 
     public JSONNode? GetCostumeInfo(string? costumeId) => Costumes.Value.Peek(costumeId).OrNull();
 
@@ -59,7 +71,9 @@ public sealed partial class MyAccountInfo
         foreach (var key in EquipmentMembers)
         {
             if (record.ContainsKey(key))
-                equipment[key] = key is "Attributes" or "Options" or "Seals" ? ArrayOf(record[key]) : (JSONNode)record[key].Value;
+                equipment[key] = key is "Attributes" or "Options" or "Seals"
+                    ? ArrayOf(record[key])
+                    : (JSONNode)record[key].Value;
         }
         if (record.ContainsKey("Index"))
             equipment["EquipmentStatInfo"] = Tables.EquipmentStatInfo.GetByEquipmentIndex(IndexOf(record));
@@ -73,7 +87,12 @@ public sealed partial class MyAccountInfo
         return Equipments.Value[id] = new JSONClass(EquipmentMembers.Length + 1);
     }
 
-    static void SetByIdAndIndex(ReactiveValue<JSONNode> byId, Dictionary<string, JSONNode> byIndex, JSONNode records, bool refresh)
+    static void SetByIdAndIndex(
+        ReactiveValue<JSONNode> byId,
+        Dictionary<string, JSONNode> byIndex,
+        JSONNode records,
+        bool refresh
+    )
     {
         if (refresh)
         {

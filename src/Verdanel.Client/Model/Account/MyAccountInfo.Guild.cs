@@ -27,7 +27,8 @@ public sealed partial class MyAccountInfo
 
     public void SetGuildData(JSONNode jGuildData, bool isResetData)
     {
-        var warChanged = jGuildData.ContainsKey("GuildWarId") && jGuildData["GuildWarId"].Value != GuildInfo.Value.GuildWarId;
+        var warChanged =
+            jGuildData.ContainsKey("GuildWarId") && jGuildData["GuildWarId"].Value != GuildInfo.Value.GuildWarId;
         GuildInfo.Value.SetData(jGuildData);
         SetGuildWarData(jGuildData, isResetData, warChanged);
         GuildInfo.Notify();
@@ -35,13 +36,17 @@ public sealed partial class MyAccountInfo
 
     public void ClearGuildData() => ChangeGuild(guild => guild.ClearData());
 
-    public void SetGuildMemberData(JSONArray jGuildMemberData) => ChangeGuild(guild => guild.SetMemberData(jGuildMemberData));
+    public void SetGuildMemberData(JSONArray jGuildMemberData) =>
+        ChangeGuild(guild => guild.SetMemberData(jGuildMemberData));
 
-    public void AddGuildMemberData(JSONNode jGuildMemberData) => ChangeGuild(guild => guild.AddMemberData(jGuildMemberData));
+    public void AddGuildMemberData(JSONNode jGuildMemberData) =>
+        ChangeGuild(guild => guild.AddMemberData(jGuildMemberData));
 
-    public void UpdateGuildMemberData(JSONNode jGuildMemberData) => ChangeGuild(guild => guild.UpdateMemberData(jGuildMemberData));
+    public void UpdateGuildMemberData(JSONNode jGuildMemberData) =>
+        ChangeGuild(guild => guild.UpdateMemberData(jGuildMemberData));
 
-    public void RemoveGuildMemberData(JSONNode jGuildMemberData) => ChangeGuild(guild => guild.RemoveMemberData(jGuildMemberData));
+    public void RemoveGuildMemberData(JSONNode jGuildMemberData) =>
+        ChangeGuild(guild => guild.RemoveMemberData(jGuildMemberData));
 
     void ChangeGuild(Action<GuildInfo> change)
     {

@@ -20,6 +20,8 @@ public sealed partial class MyAccountInfo
     /// <summary>The account's own map by hero id, not a copy.</summary>
     public Dictionary<string, HeroData> GetAllHeroDatas() => heroDataDictionary;
 
+    public List<HeroData> GetAllHeroData() => [.. OwnedHeroes];
+
     public Dictionary<string, HeroData>.Enumerator GetHeroDataEnumerator() => heroDataDictionary.GetEnumerator();
 
     public int GetHeroCount() => HeroCount.Value;
@@ -30,9 +32,17 @@ public sealed partial class MyAccountInfo
         [.. OwnedHeroes.Where(hero => hero.UnitType == unitType)];
 
     public List<HeroData> GetAllHeroDataByHeroEvolveIndex(string heroEvolveIndex) =>
-        [.. OwnedHeroes.Where(hero => HeroData.GetHeroEvolveIndex(hero.HeroIndex, hero.EvolveGrade.Value) == heroEvolveIndex)];
+        [
+            .. OwnedHeroes.Where(hero =>
+                HeroData.GetHeroEvolveIndex(hero.HeroIndex, hero.EvolveGrade.Value) == heroEvolveIndex
+            ),
+        ];
 
-    public bool HaveHeroRarityWithEvolveGradeUpOrEqual(string heroIndex, MyEnum.HeroRarityType rarityType, int evolveGradeUpOrEqual) =>
+    public bool HaveHeroRarityWithEvolveGradeUpOrEqual(
+        string heroIndex,
+        MyEnum.HeroRarityType rarityType,
+        int evolveGradeUpOrEqual
+    ) =>
         Tables.HeroInfo.Get(heroIndex, "Rarity").Value == rarityType.ToString()
         && HeroesOf(heroIndex).Any(hero => hero.EvolveGrade.Value >= evolveGradeUpOrEqual);
 

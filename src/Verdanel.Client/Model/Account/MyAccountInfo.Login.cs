@@ -81,7 +81,8 @@ public sealed partial class MyAccountInfo
     }
 
     void RegisterCharacterThenLoad(JSONNode data) =>
-        KelpaHandler.Instance.SetCharacter_AsObservable(MyAuthInfo.WorldId, data["Nickname"].Value, KelpaNicknameNo)
+        KelpaHandler
+            .Instance.SetCharacter_AsObservable(MyAuthInfo.WorldId, data["Nickname"].Value, KelpaNicknameNo)
             .Watch(() =>
             {
                 Http.UpdateCountryCode_AsObservable().Watch();
@@ -96,7 +97,12 @@ public sealed partial class MyAccountInfo
         CreatedAt = ServerClock.ReadLocal(data["CreatedAt"].Value);
         if (IsJoinedGuild())
             Achieve(GoogleAchievementType.GuildJoin);
-        ReadsAfterLogin().Select(WhateverHappens).ToArray().Merge().Watch(onDone: () => FinishLogin(data)).AddTo(loading);
+        ReadsAfterLogin()
+            .Select(WhateverHappens)
+            .ToArray()
+            .Merge()
+            .Watch(onDone: () => FinishLogin(data))
+            .AddTo(loading);
         ConfirmedUnlockedMasterSkillSequence.Value = GetInt(ConfirmedMasterSkillKey);
         HeroManagePanel.CacheAllSavedSelectedHeroes(GAME_MODE.NONE);
     }
@@ -196,7 +202,12 @@ public sealed partial class MyAccountInfo
         EpisodeManager.ClearEpisodes();
         AddedHeroStatByHeroCollectionSet = new();
         (UserId, UserRoleType, UserRoleData, KelpaNicknameNo) = (null, UserRoleType.User, [], 0);
-        CreatedAt = StaminaRefilledAt = CastleStaminaRefilledAt = ArenaStaminaRefilledAt = RaidStaminaRefilledAt = default;
+        CreatedAt =
+            StaminaRefilledAt =
+            CastleStaminaRefilledAt =
+            ArenaStaminaRefilledAt =
+            RaidStaminaRefilledAt =
+                default;
         DailyResetedAt = NeverReset;
         RaidHostNickname = TargetRewardType = TargetRewardIndex = "";
         (RampartUnlockedDifficultyLevel, CastleDefenceResultList) = (-1, []);

@@ -19,7 +19,12 @@ public sealed partial class MyAccountInfo
         return stored.Length == 0 ? [] : [.. AsPlayedIn(gameMode, stored.Split(MasterSkillSeparator))];
     }
 
-    public void SaveMasterSkillIndices(GAME_MODE gameMode, string pveGameInfoGroupName, List<string> masterSkillIndices, bool isChangedEventDispatch)
+    public void SaveMasterSkillIndices(
+        GAME_MODE gameMode,
+        string pveGameInfoGroupName,
+        List<string> masterSkillIndices,
+        bool isChangedEventDispatch
+    )
     {
         var stored = string.Join(MasterSkillSeparator, AsPlayedIn(gameMode, masterSkillIndices));
         SetString(GetMasterSkillIndicesKey(gameMode, pveGameInfoGroupName), stored);
@@ -44,8 +49,12 @@ public sealed partial class MyAccountInfo
 
     /// <summary>Skills open in sequence, each by the server's unlock or by the player's level.</summary>
     public int GetUnlockedSequence() =>
-        Tables.MasterSkillInfo.GetTableOrderedSequence(MasterSkillUpgrades.Value)
-            .TakeWhile(skill => skill["Sequence"].AsInt <= UnlockedMasterSkillSequence.Value || skill["UnlockLevel"].AsInt <= Level.Value)
+        Tables
+            .MasterSkillInfo.GetTableOrderedSequence(MasterSkillUpgrades.Value)
+            .TakeWhile(skill =>
+                skill["Sequence"].AsInt <= UnlockedMasterSkillSequence.Value
+                || skill["UnlockLevel"].AsInt <= Level.Value
+            )
             .Select(skill => skill["Sequence"].AsInt)
             .Append(1)
             .Max();
@@ -74,10 +83,14 @@ public sealed partial class MyAccountInfo
     string? UpgradeOf(string masterSkillIndex)
     {
         var group = Tables.MasterSkillInfo.Get(masterSkillIndex, "Group").Value;
-        return FirstWith(MasterSkillUpgrades.Value, "Group", group) is { } upgrade ? $"{group}_{upgrade["Level"].Value}" : null;
+        return FirstWith(MasterSkillUpgrades.Value, "Group", group) is { } upgrade
+            ? $"{group}_{upgrade["Level"].Value}"
+            : null;
     }
 
     // Upgrades do not count in the random arena.
     static IEnumerable<string> AsPlayedIn(GAME_MODE gameMode, IEnumerable<string> indices) =>
-        gameMode == GAME_MODE.RandomArena ? indices.Select(index => Tables.MasterSkillInfo.GetLevel1MasterSkillIndex(index)) : indices;
+        gameMode == GAME_MODE.RandomArena
+            ? indices.Select(index => Tables.MasterSkillInfo.GetLevel1MasterSkillIndex(index))
+            : indices;
 }

@@ -7,22 +7,40 @@ namespace Verdanel.Client.Model;
 // The materials that promote and awaken heroes, and the runes.
 public sealed partial class MyAccountInfo
 {
-    static readonly Growth Promotion = new("Promotion", hero => hero.PromotionGrade.Value, index => new PromotionMaterialForCombine(index));
-    static readonly Growth Awakening = new("Awakening", hero => hero.AwakeningGrade.Value, index => new AwakeningMaterialForCombine(index));
+    static readonly Growth Promotion = new(
+        "Promotion",
+        hero => hero.PromotionGrade.Value,
+        index => new PromotionMaterialForCombine(index)
+    );
+    static readonly Growth Awakening = new(
+        "Awakening",
+        hero => hero.AwakeningGrade.Value,
+        index => new AwakeningMaterialForCombine(index)
+    );
 
-    public bool CanUsePromotionMaterial(string heroId, string materialIndex) => CanUse(Promotion, heroId, materialIndex);
+    public bool CanUsePromotionMaterial(string heroId, string materialIndex) =>
+        CanUse(Promotion, heroId, materialIndex);
 
-    public bool CanUseAwakeningMaterial(string heroId, string materialIndex) => CanUse(Awakening, heroId, materialIndex);
+    public bool CanUseAwakeningMaterial(string heroId, string materialIndex) =>
+        CanUse(Awakening, heroId, materialIndex);
 
-    public MATERIAL_OWNSTATUS GetPromotionMaterialOwnStatus(string heroId, int slot) => StatusOfSlot(Promotion, heroId, slot);
+    public MATERIAL_OWNSTATUS GetPromotionMaterialOwnStatus(string heroId, int slot) =>
+        StatusOfSlot(Promotion, heroId, slot);
 
-    public MATERIAL_OWNSTATUS GetAwakeningMaterialOwnStatus(string heroId, int slot) => StatusOfSlot(Awakening, heroId, slot);
+    public MATERIAL_OWNSTATUS GetAwakeningMaterialOwnStatus(string heroId, int slot) =>
+        StatusOfSlot(Awakening, heroId, slot);
 
-    public MATERIAL_OWNSTATUS GetPromotionMaterialOwnStatus(string heroId, int slot, ref string? promotionMaterialIndex) =>
-        StatusOfSlot(Promotion, heroId, slot, ref promotionMaterialIndex);
+    public MATERIAL_OWNSTATUS GetPromotionMaterialOwnStatus(
+        string heroId,
+        int slot,
+        ref string? promotionMaterialIndex
+    ) => StatusOfSlot(Promotion, heroId, slot, ref promotionMaterialIndex);
 
-    public MATERIAL_OWNSTATUS GetAwakeningMaterialOwnStatus(string heroId, int slot, ref string? awakeningMaterialIndex) =>
-        StatusOfSlot(Awakening, heroId, slot, ref awakeningMaterialIndex);
+    public MATERIAL_OWNSTATUS GetAwakeningMaterialOwnStatus(
+        string heroId,
+        int slot,
+        ref string? awakeningMaterialIndex
+    ) => StatusOfSlot(Awakening, heroId, slot, ref awakeningMaterialIndex);
 
     public Dictionary<string, JSONNode> GetRuneProductDictionary() => ByIndex(InventoryRunes.Value.Childs);
 
@@ -40,12 +58,18 @@ public sealed partial class MyAccountInfo
         GetInventoryProductByIndex("MaxLevelUpMaterial", maxLevelUpMaterialIndex);
 
     /// <param name="jCombinedMaterialCount">The counts promised by earlier checks, by index. A yes adds to them.</param>
-    public bool CanCombineOrAlreadyHavePromotionMaterial(string materialIndex, int count, JSONNode jCombinedMaterialCount) =>
-        Reserve(Promotion, materialIndex, count, jCombinedMaterialCount);
+    public bool CanCombineOrAlreadyHavePromotionMaterial(
+        string materialIndex,
+        int count,
+        JSONNode jCombinedMaterialCount
+    ) => Reserve(Promotion, materialIndex, count, jCombinedMaterialCount);
 
     /// <inheritdoc cref="CanCombineOrAlreadyHavePromotionMaterial"/>
-    public bool CanCombineOrAlreadyHaveAwakeningMaterial(string materialIndex, int count, JSONNode jCombinedMaterialCount) =>
-        Reserve(Awakening, materialIndex, count, jCombinedMaterialCount);
+    public bool CanCombineOrAlreadyHaveAwakeningMaterial(
+        string materialIndex,
+        int count,
+        JSONNode jCombinedMaterialCount
+    ) => Reserve(Awakening, materialIndex, count, jCombinedMaterialCount);
 
     bool CanUse(Growth growth, string heroId, string materialIndex) =>
         GetHeroData(heroId) is { } hero && growth.SlotsOf(hero).ContainsKey(materialIndex);
@@ -75,7 +99,10 @@ public sealed partial class MyAccountInfo
     bool Reserve(Growth growth, string materialIndex, int count, JSONNode promises)
     {
         var promised = promises.Peek(materialIndex).AsInt;
-        if (GetInventoryCount(growth.ProductType, materialIndex) - promised < count && !growth.CanCombine(materialIndex))
+        if (
+            GetInventoryCount(growth.ProductType, materialIndex) - promised < count
+            && !growth.CanCombine(materialIndex)
+        )
             return false;
         promises[materialIndex] = promised + count;
         return true;
@@ -91,7 +118,8 @@ public sealed partial class MyAccountInfo
 
         public JSONNode Material(string index) => Row($"{ProductType}Info", index);
 
-        public bool CanCombine(string index) => Material(index)["Grade"].AsInt >= 2 && Combination(index).AbleMaxCount >= 1;
+        public bool CanCombine(string index) =>
+            Material(index)["Grade"].AsInt >= 2 && Combination(index).AbleMaxCount >= 1;
 
         static JSONNode Row(string table, string key) => JSONManager.GetSJObject(table, true).Peek(key);
     }

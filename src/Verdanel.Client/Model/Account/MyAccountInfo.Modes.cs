@@ -27,7 +27,8 @@ public sealed partial class MyAccountInfo
 
     public void SetTargetReward(string type, string index) => (TargetRewardType, TargetRewardIndex) = (type, index);
 
-    public void GetTargetReward(out string type, out string index) => (type, index) = (TargetRewardType, TargetRewardIndex);
+    public void GetTargetReward(out string type, out string index) =>
+        (type, index) = (TargetRewardType, TargetRewardIndex);
 
     /// <summary>Negative once the free entry is there.</summary>
     public TimeSpan GetRandomArenaFreeEntranceLeftTime()
@@ -39,7 +40,8 @@ public sealed partial class MyAccountInfo
 
     public JSONNode? GetTimeRiftByAct(string act) => TimeRiftActClearsByAct.GetValueOrDefault(act);
 
-    public JSONNode? GetJungleTeamInfo(int teamNumber) => JungleTeams.FirstOrDefault(team => team["TeamNumber"].AsInt == teamNumber);
+    public JSONNode? GetJungleTeamInfo(int teamNumber) =>
+        JungleTeams.FirstOrDefault(team => team["TeamNumber"].AsInt == teamNumber);
 
     /// <summary>The ids of the heroes who are out hunting, or back with a reward that has not been taken.</summary>
     public List<string> GetJungleTeamHeroesUnderHunting() =>
@@ -50,10 +52,12 @@ public sealed partial class MyAccountInfo
                 .Select(hero => hero["Id"].Value),
         ];
 
-    public IObservable<JSONNode> UpdateJungleInfoIfEnd() => JungleTeams.Any(HasHuntEnded) ? Http.GetJungleInfo_AsObservable() : JungleInfo;
+    public IObservable<JSONNode> UpdateJungleInfoIfEnd() =>
+        JungleTeams.Any(HasHuntEnded) ? Http.GetJungleInfo_AsObservable() : JungleInfo;
 
     public void UpdateCastleDefenceResultList() =>
-        DelayedRequestManager2.Instance.Request_AsObservable("/castle/defence-result/list", HttpVerb.Get, null, true, false, true)
+        DelayedRequestManager2
+            .Instance.Request_AsObservable("/castle/defence-result/list", HttpVerb.Get, null, true, false, true)
             .Take(1)
             .Watch(SetCastleDefenceResults);
 
@@ -93,7 +97,9 @@ public sealed partial class MyAccountInfo
         var map = team["JungleMapIndex"].Value;
         if (!team["Started"].AsBool || map.Length == 0 || HasHuntReward(team))
             return false;
-        var endsAt = ServerClock.ReadLocal(team["StartedAt"].Value).AddSeconds(Tables.JungleMapInfo.Get(map, "HuntingTime").AsInt);
+        var endsAt = ServerClock
+            .ReadLocal(team["StartedAt"].Value)
+            .AddSeconds(Tables.JungleMapInfo.Get(map, "HuntingTime").AsInt);
         return TimeManager.GetLeftServerTimeFromLocalTimeTo(endsAt) < TimeSpan.Zero;
     }
 }

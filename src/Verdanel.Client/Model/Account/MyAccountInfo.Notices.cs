@@ -13,10 +13,10 @@ public sealed partial class MyAccountInfo
 
     static string NavigationNoticeKey => $"NavigationMenuIconNoticeShown_{AppVersion}";
 
-    public void ResetPopupNoticeInfo(JSONArray notices)
+    public void ResetPopupNoticeInfo(JSONNode notices)
     {
         PopupNoticeInfos.Clear();
-        PopupNoticeInfos.AddRange(notices);
+        PopupNoticeInfos.AddRange(notices.Childs);
     }
 
     public void AddPopupNoticeInfo(JSONNode notice) => PopupNoticeInfos.Add(notice);
@@ -30,11 +30,14 @@ public sealed partial class MyAccountInfo
             .MinBy(notice => TimeIn(notice, "EndAt"));
 
     public JSONNode? GetForceShowCurrentPopupNoticeInfo() =>
-        GetCurrentPopupNoticeInfo() is { } notice && notice["ForcePopup"].AsBool && !GetLastPopupNoticeIds().Contains(notice["Id"].Value)
+        GetCurrentPopupNoticeInfo() is { } notice
+        && notice["ForcePopup"].AsBool
+        && !GetLastPopupNoticeIds().Contains(notice["Id"].Value)
             ? notice
             : null;
 
-    public List<string> GetLastPopupNoticeIds() => GetString(ReadNoticesKey) is { Length: > 0 } ids ? [.. ids.Split(',')] : [];
+    public List<string> GetLastPopupNoticeIds() =>
+        GetString(ReadNoticesKey) is { Length: > 0 } ids ? [.. ids.Split(',')] : [];
 
     public void OnReadPopupNotice(string id)
     {
@@ -70,7 +73,8 @@ public sealed partial class MyAccountInfo
         };
     }
 
-    public void SetNavigationMenuIconNoticeShown(bool set) => SetDateTime(NavigationNoticeKey, set ? Time.UtcNow : DateTime.MinValue);
+    public void SetNavigationMenuIconNoticeShown(bool set) =>
+        SetDateTime(NavigationNoticeKey, set ? Time.UtcNow : DateTime.MinValue);
 
     public bool CanNavigationMenuIconNoticeShown() => IsBeforeToday(NavigationNoticeKey);
 
@@ -86,10 +90,10 @@ public sealed partial class MyAccountInfo
 
     public void SetChatMacro(int slot, string text) => ChatMacro[slot] = text;
 
-    public void ResetChatMacro(JSONArray macros)
+    public void ResetChatMacro(JSONNode macros)
     {
         ChatMacro.Clear();
-        foreach (var macro in macros)
+        foreach (var macro in macros.Childs)
             SetChatMacro(macro["Slot"].AsInt, macro["Msg"].Value);
     }
 
@@ -99,7 +103,9 @@ public sealed partial class MyAccountInfo
     void SetParcels(JSONNode parcels)
     {
         Parcels.Value = ArrayOf(parcels);
-        IsParcelExist.Value = parcels.Childs.Any(parcel => TimeIn(parcel, "ExpireAt") > QBDateTime.ServerNow);
+        IsParcelExist.Value = parcels.Childs.Any(parcel =>
+            Util.GetMailBoxLeftTimeSpan(parcel["ExpireAt"].Value) > TimeSpan.Zero
+        );
     }
 
     void SetConsent(string key, bool consents)
@@ -108,7 +114,8 @@ public sealed partial class MyAccountInfo
         NotYet.Skip("local notifications: scheduling all again");
     }
 
-    bool IsBeforeToday(string key) => QBDateTime.ParseFromUTC(GetDateTimeAsString(key)) < QBDateTime.TodayDailyResetTime;
+    bool IsBeforeToday(string key) =>
+        QBDateTime.ParseFromUTC(GetDateTimeAsString(key)) < QBDateTime.TodayDailyResetTime;
 
     static string RecommendCountKey(RecommendSource source) => $"{RecommendedAtKey}Count_{source}";
 

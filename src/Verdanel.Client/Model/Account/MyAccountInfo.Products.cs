@@ -33,7 +33,8 @@ public sealed partial class MyAccountInfo
     public JSONNode GetInventoryProductByIndex(string productType, string index) =>
         FirstWith(GetInventoryProducts(productType), "Index", index) ?? new JSONClass();
 
-    public int GetInventoryCount(string type, string index) => GetInventoryProductByIndex(type, index).Peek("Count").AsInt;
+    public int GetInventoryCount(string type, string index) =>
+        GetInventoryProductByIndex(type, index).Peek("Count").AsInt;
 
     public int GetOwnPropertyCountByIndex(string type, string index) =>
         type switch
@@ -45,7 +46,8 @@ public sealed partial class MyAccountInfo
 
     public int GetExpBookCount(string expBookIndex) => GetInventoryCount("ExpBook", expBookIndex);
 
-    public JSONNode GetInventoryExpBookByLevel(int level) => GetInventoryProductByIndex("ExpBook", $"ExpBook_Level{level}");
+    public JSONNode GetInventoryExpBookByLevel(int level) =>
+        GetInventoryProductByIndex("ExpBook", $"ExpBook_Level{level}");
 
     public int GetClearTicketCount(string clearTicketIndex) => GetInventoryCount("ClearTicket", clearTicketIndex);
 
@@ -53,14 +55,19 @@ public sealed partial class MyAccountInfo
 
     public int GetPieceCount(string pieceIndex) => GetInventoryCount("Piece", pieceIndex);
 
-    public JSONNode GetSummonTicketData(string summonTicketIndex) => GetInventoryProductByIndex("SummonTicket", summonTicketIndex);
+    public JSONNode GetSummonTicketData(string summonTicketIndex) =>
+        GetInventoryProductByIndex("SummonTicket", summonTicketIndex);
 
-    public JSONNode GetEntranceTicketData(string entranceTicketIndex) => GetInventoryProductByIndex("EntranceTicket", entranceTicketIndex);
+    public JSONNode GetEntranceTicketData(string entranceTicketIndex) =>
+        GetInventoryProductByIndex("EntranceTicket", entranceTicketIndex);
 
-    public JSONNode GetRampartTicketData(string rampartTicketIndex) => GetInventoryProductByIndex("RampartTicket", rampartTicketIndex);
+    public JSONNode GetRampartTicketData(string rampartTicketIndex) =>
+        GetInventoryProductByIndex("RampartTicket", rampartTicketIndex);
 
     public bool HaveRampartTicket() =>
-        GetRampartTicketData("RampartTicket") is var ticket && ticket.ContainsKey("Id") && ticket.Peek("Count").AsInt > 0;
+        GetRampartTicketData("RampartTicket") is var ticket
+        && ticket.ContainsKey("Id")
+        && ticket.Peek("Count").AsInt > 0;
 
     public bool HasGoldDummies() => InventoryGoldDummies.Value.Count > 0;
 
@@ -68,7 +75,12 @@ public sealed partial class MyAccountInfo
     public void TryShowGoldDummiesPopup()
     {
         if (HasGoldDummies())
-            NotYet.Screen("selling gold dummies", LetGuideGoOn); //GOLD
+            Dialogs.CreatePopup(
+                "GoldDummiesSellPopup",
+                "{GoldDummiesSellPopupTitle}",
+                [InventoryGoldDummies.Value],
+                new(onCloseCallback: LetGuideGoOn)
+            );
         else
             LetGuideGoOn();
 
@@ -118,5 +130,6 @@ public sealed partial class MyAccountInfo
         published.SetAndNotify(owned);
     }
 
-    Dictionary<string, JSONNode> ProductsByIndex(string productType) => ByIndex(GetInventoryProducts(productType).Childs);
+    Dictionary<string, JSONNode> ProductsByIndex(string productType) =>
+        ByIndex(GetInventoryProducts(productType).Childs);
 }

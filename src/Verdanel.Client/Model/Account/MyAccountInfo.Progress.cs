@@ -32,7 +32,8 @@ public sealed partial class MyAccountInfo
     public IObservable<JSONNode> UpdateEvolveMaterialCompositeFailedIndex() =>
         Http.Get("/user/evolve-material-composite-fail").Do(SetFailedComposites).WithCommonErrors();
 
-    public void UpdateUserInfo_ForCheat() => Http.UpdateUserInfo_AsObservable().Watch(account => SetMyAccount(account, refresh: true));
+    public void UpdateUserInfo_ForCheat() =>
+        Http.UpdateUserInfo_AsObservable().Watch(account => SetMyAccount(account, refresh: true));
 
     void SetFailedComposites(JSONNode failures)
     {

@@ -11,7 +11,13 @@ public sealed partial class MyAccountInfo
 
     /// <summary>When the repeat play of a campaign or episode stage stops.</summary>
     /// <param name="RewardInfo">The reward to gather, with its count; only with <paramref name="GetReward"/>.</param>
-    public record struct CampaignContinuousGameInfoCondition(int MaxPlayCount, bool MaxLevel, bool Defeat, bool GetReward, JSONNode? RewardInfo);
+    public record struct CampaignContinuousGameInfoCondition(
+        int MaxPlayCount,
+        bool MaxLevel,
+        bool Defeat,
+        bool GetReward,
+        JSONNode? RewardInfo
+    );
 
     /// <summary>When the repeat play of the magic tower stops.</summary>
     public record struct MagicTowerContinuousGameInfoCondition(bool Defeat);
@@ -63,8 +69,12 @@ public sealed partial class MyAccountInfo
     {
         var completion = gameMode switch
         {
-            GAME_MODE.Campaign when HasEnded(CampaignBackgroundPlay.Value) => CompleteCampaignPlay(CampaignBackgroundPlay.Value),
-            GAME_MODE.Episode when HasEnded(EpisodeBackgroundPlay.Value) => CompleteEpisodePlay(EpisodeBackgroundPlay.Value),
+            GAME_MODE.Campaign when HasEnded(CampaignBackgroundPlay.Value) => CompleteCampaignPlay(
+                CampaignBackgroundPlay.Value
+            ),
+            GAME_MODE.Episode when HasEnded(EpisodeBackgroundPlay.Value) => CompleteEpisodePlay(
+                EpisodeBackgroundPlay.Value
+            ),
             _ => null,
         };
         completion?.Watch().WhileAlive(this);
@@ -85,7 +95,12 @@ public sealed partial class MyAccountInfo
         if (!act.Exists)
             return null;
         var title = $"{{GameReadyTitleCampaign{difficulty}}} {StageName(act, play)}";
-        return Http.Campaign_BackgroundPlayComplete_AsObservable(difficulty, title, HeroesBefore(play), play["SecondsPerPlay"].AsInt);
+        return Http.Campaign_BackgroundPlayComplete_AsObservable(
+            difficulty,
+            title,
+            HeroesBefore(play),
+            play["SecondsPerPlay"].AsInt
+        );
     }
 
     IObservable<JSONNode> CompleteEpisodePlay(JSONNode play)
@@ -97,7 +112,13 @@ public sealed partial class MyAccountInfo
             Util.GetTs(ConstVar.EpisodeDifficultyTypeNames_ByEpisodeDifficultyType[difficulty]),
             StageName(Tables.EpisodeDifficultyInfo.GetBy(episode, difficulty), play)
         );
-        return Http.Episode_BackgroundPlayComplete_AsObservable(title, HeroesBefore(play), play["SecondsPerPlay"].AsInt, episode, difficulty.ToString());
+        return Http.Episode_BackgroundPlayComplete_AsObservable(
+            title,
+            HeroesBefore(play),
+            play["SecondsPerPlay"].AsInt,
+            episode,
+            difficulty.ToString()
+        );
     }
 
     // The server counts steps from 1.

@@ -88,7 +88,9 @@ public sealed partial class MyAccountInfo
         Util.Shuffle(revealed);
         foreach (var reward in revealed)
         {
-            var match = unmatched.FindIndex(granted => granted["Type"].Value == reward["Type"].Value && IndexOf(granted) == IndexOf(reward));
+            var match = unmatched.FindIndex(granted =>
+                granted["Type"].Value == reward["Type"].Value && IndexOf(granted) == IndexOf(reward)
+            );
             if (match < 0)
                 continue;
             reward["Id"] = unmatched[match]["Id"].Value;

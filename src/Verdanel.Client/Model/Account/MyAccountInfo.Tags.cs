@@ -6,7 +6,7 @@ namespace Verdanel.Client.Model;
 public sealed partial class MyAccountInfo
 {
     /// <summary>Replaces all tags. An empty list empties them without telling the watchers.</summary>
-    public void SetUserTags(JSONNode userTags)
+    void SetUserTags(JSONNode userTags)
     {
         UserTags.Value.Clear();
         AddUserTags(ArrayOf(userTags));
@@ -34,9 +34,11 @@ public sealed partial class MyAccountInfo
             .Texts()
             .Where(ExistUserTags)
             .Select(name => QBDateTime.ParseFromUTC(UserTags.Value[name]["ExpireAt"].Value))
-            .Max() ?? new QBDateTime(DateTime.MinValue, QBDateTime.Type.Server);
+            .Max()
+        ?? new QBDateTime(DateTime.MinValue, QBDateTime.Type.Server);
 
-    public void AddBonusTime(string index, JSONNode bonusTime) => NotifyIf(BonusTimes.Value.TryAdd(index, bonusTime), BonusTimes);
+    public void AddBonusTime(string index, JSONNode bonusTime) =>
+        NotifyIf(BonusTimes.Value.TryAdd(index, bonusTime), BonusTimes);
 
     public void RemoveBonusTime(string index) => NotifyIf(BonusTimes.Value.Remove(index), BonusTimes);
 

@@ -6,14 +6,22 @@ namespace Verdanel.Client.Model;
 // The server's time-limited events, and the job, world-job and bingo events that follow from them.
 public sealed partial class MyAccountInfo
 {
-    public List<JSONNode> GetTimeEventsByWhat(TimeEventWhat what, bool activeOnly = false, Func<JSONNode, bool>? filter = null) =>
+    public List<JSONNode> GetTimeEventsByWhat(
+        TimeEventWhat what,
+        bool activeOnly = false,
+        Func<JSONNode, bool>? filter = null
+    ) =>
         TimeEventDatas.Value.FindAll(entry =>
             entry["What"].Value == what.ToString()
             && (!activeOnly || Util.GetTimeEventState(entry).IsCurrentActive)
             && (filter?.Invoke(entry) ?? true)
         );
 
-    public List<TimeEventState> GetTimeEventsBy(TimeEventWhat what, bool activeOnly, Func<TimeEventState, bool>? filter = null) =>
+    public List<TimeEventState> GetTimeEventsBy(
+        TimeEventWhat what,
+        bool activeOnly,
+        Func<TimeEventState, bool>? filter = null
+    ) =>
         [
             .. GetTimeEventsByWhat(what)
                 .Select(Util.GetTimeEventState)
@@ -21,21 +29,26 @@ public sealed partial class MyAccountInfo
         ];
 
     /// <summary>The first such event, or the empty state.</summary>
-    public TimeEventState GetTimeEventBy(TimeEventWhat what, bool activeOnly, Func<TimeEventState, bool>? filter = null) =>
-        GetTimeEventsBy(what, activeOnly, filter).FirstOrDefault();
+    public TimeEventState GetTimeEventBy(
+        TimeEventWhat what,
+        bool activeOnly,
+        Func<TimeEventState, bool>? filter = null
+    ) => GetTimeEventsBy(what, activeOnly, filter).FirstOrDefault();
 
     public JSONNode? GetTimeEventDataById(string id) => FirstWith(TimeEventDatas.Value, "Id", id);
 
     public JSONNode? GetTimeEventDataByIndex(string index) => FirstWith(TimeEventDatas.Value, "Index", index);
 
-    public JSONNode? GetJobEventDataByJobInfoIndex(string jobInfoIndex) => DicJobDataByJobIndex.GetValueOrDefault(jobInfoIndex);
+    public JSONNode? GetJobEventDataByJobInfoIndex(string jobInfoIndex) =>
+        DicJobDataByJobIndex.GetValueOrDefault(jobInfoIndex);
 
     public JSONNode? GetWorldJobEventDataByWorldJobInfoIndex(string worldJobInfoIndex) =>
         DicWorldJobDataByWorldJobIndex.GetValueOrDefault(worldJobInfoIndex);
 
     /// <summary>The rewards of the present time window, while they have not been taken.</summary>
     public JSONNode? GetTimeReward() =>
-        Tables.TimeRewardInfo.GetCurrentNextInfo() is [{ } window, ..] && Tables.TimeRewardInfo.IsReceiveableReward(window)
+        Tables.TimeRewardInfo.GetCurrentNextInfo() is [{ } window, ..]
+        && Tables.TimeRewardInfo.IsReceiveableReward(window)
             ? window["Rewards"].OrNull()
             : null;
 
@@ -43,7 +56,11 @@ public sealed partial class MyAccountInfo
         ReadEvents(TimeEventWhat.JobEvent, JobEventDatas, index => Http.JobEvent_Get_AsObservable(index));
 
     public void RequestGetWorldJobEvent() =>
-        ReadEvents(TimeEventWhat.WorldJobEvent, WorldJobEventDatas, index => Http.WorldJobEvent_Get_AsObservable(index, true));
+        ReadEvents(
+            TimeEventWhat.WorldJobEvent,
+            WorldJobEventDatas,
+            index => Http.WorldJobEvent_Get_AsObservable(index, true)
+        );
 
     public void RequestGetBingoEvent() =>
         ReadEvents(TimeEventWhat.BingoEvent, BingoEventDatas, index => Http.BingoEvent_Get_AsObservable(index));
@@ -56,7 +73,8 @@ public sealed partial class MyAccountInfo
 
     void FollowTimeEvents()
     {
-        TimeEventDatas.Watch(() =>
+        TimeEventDatas
+            .Watch(() =>
             {
                 RequestGetJobEvent();
                 RequestGetWorldJobEvent();
@@ -69,7 +87,9 @@ public sealed partial class MyAccountInfo
     }
 
     void KeepIndexed(ReactiveValue<JSONNode> events, string list, Dictionary<string, JSONNode> byIndex) =>
-        events.Watch(held => Refill(byIndex, held.Childs.SelectMany(each => each[list].Childs), IndexOf)).WhileEnabled(this);
+        events
+            .Watch(held => Refill(byIndex, held.Childs.SelectMany(each => each[list].Childs), IndexOf))
+            .WhileEnabled(this);
 
     void ReadEvents(TimeEventWhat what, ReactiveValue<JSONNode> events, Func<string, IObservable<JSONNode>> read)
     {

@@ -56,7 +56,11 @@ public sealed partial class MyAccountInfo(AccountValues values) : SceneSingleton
     {
         LoginResultHandler += OnLoginResult;
         // The level that a login brings is no level-up: until then it is 0.
-        Level.Zip(Level.Changes).Where(levels => levels.First > 0 && levels.Second > 0).Watch(levels => ReadJungleTeamsOpenedAt(levels.Second)).WhileEnabled(this);
+        Level
+            .Zip(Level.Changes)
+            .Where(levels => levels.First > 0 && levels.Second > 0)
+            .Watch(levels => ReadJungleTeamsOpenedAt(levels.Second))
+            .WhileEnabled(this);
         FollowTimeEvents();
     }
 

@@ -17,7 +17,11 @@ static class Records
     }
 
     /// <summary>Replaces what a map holds. Of two records with the same key, the later one stays.</summary>
-    public static void Refill(Dictionary<string, JSONNode> map, IEnumerable<JSONNode> records, Func<JSONNode, string> keyOf)
+    public static void Refill(
+        Dictionary<string, JSONNode> map,
+        IEnumerable<JSONNode> records,
+        Func<JSONNode, string> keyOf
+    )
     {
         map.Clear();
         foreach (var record in records)
