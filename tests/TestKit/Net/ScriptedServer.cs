@@ -40,6 +40,8 @@ public sealed class ScriptedServer : IDisposable
     /// <summary>The body that answers a path with no script of its own.</summary>
     public string DefaultAnswer { get; set; } = """{"data":{}}""";
 
+    public int DefaultStatus { get; set; } = 200;
+
     /// <summary>The first message on every accepted socket.</summary>
     public string? Greeting { get; set; }
 
@@ -115,7 +117,10 @@ public sealed class ScriptedServer : IDisposable
         else if (context.WebSockets.IsWebSocketRequest)
             await ServeSocket(context);
         else
+        {
+            context.Response.StatusCode = DefaultStatus;
             await context.Response.WriteAsync(DefaultAnswer);
+        }
     }
 
     async Task ServeSocket(HttpContext context)
