@@ -108,6 +108,47 @@ public sealed class HeroDataTests : TableTest
         Assert.Equal(275, hero.CombatPower.Value);
     }
 
+    [Theory]
+    [InlineData("{Id:old,EquipmentIds:[\"\"]}, {Id:new,EquipmentIds:[s]}", "new")]
+    [InlineData("{Id:new,EquipmentIds:[s]}, {Id:old,EquipmentIds:[\"\"]}", "new")]
+    [InlineData("{Id:new,EquipmentIds:[s]}, {Id:old,Count:0}", "new")]
+    [InlineData("{Id:old,EquipmentIds:[\"\",s]}, {Id:old,EquipmentIds:[s,\"\"]}", "old")]
+    [InlineData("{Id:old,Count:0}", null)]
+    public void A_piece_is_worn_by_its_last_wearer_in_whatever_order_records_come(string records, string? wearer)
+    {
+        Receive("{Id:old,Index:wren,EquipmentIds:[s]}, {Id:new,Index:wren}");
+
+        Receive(records);
+
+        Assert.Equal(wearer, account.EquippedEquipmentIdsWithHeroId.Value.GetValueOrDefault("s"));
+    }
+
+    [Fact]
+    public void Only_owned_heroes_get_the_collections_bonus_when_it_grows()
+    {
+        Receive("{Id:mine,Index:wren,EvolveGrade:1}");
+        var preview = new HeroData("wren");
+
+        account.AddedHeroStatByHeroCollectionSet = new() { Atk = 9 };
+        account.HeroCollectionSetDictionary.Notify();
+
+        Assert.Equal((109, 100), (account.GetHeroData("mine")!.Stat.Value.Atk, preview.Stat.Value.Atk));
+    }
+
+    [Fact]
+    public void A_costume_named_by_id_shows_once_the_account_has_it()
+    {
+        var hero = Wren("CostumeId:c");
+        Assert.Equal(("wren_Costume0", "wren_Direction0"), (hero.CostumeIndex, hero.HeroDirectionIndex));
+
+        account.Costumes.Value = JSON.Parse("{c:{Id:c,Index:wren_red,Level:1}}");
+
+        Assert.Equal(
+            ("wren_red", "wren_Direction1", 105),
+            (hero.CostumeIndex, hero.HeroDirectionIndex, hero.Stat.Value.Atk)
+        );
+    }
+
     [Fact]
     public void A_cleared_hero_stands_still_until_it_is_set_again()
     {
@@ -173,4 +214,6 @@ public sealed class HeroDataTests : TableTest
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference ForgottenPreview() => new(new HeroData("wren"));
+
+    void Receive(string heroRecords) => account.SetMyAccount(JSON.Parse($"{{Heroes:[{heroRecords}]}}"), false);
 }

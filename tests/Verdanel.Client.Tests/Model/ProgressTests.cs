@@ -1,3 +1,4 @@
+using Verdanel.Client.Heroes;
 using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -106,5 +107,27 @@ public sealed class ProgressTests : TableTest
 
         quests.SetQuestData(JSON.Parse("{Index:q,CurrentCount:2}"), true);
         Assert.Equal("quest chapter shut half done", Column(quests.GetSortedQuestPackInfoList()));
+    }
+
+    [Fact]
+    public void Saving_a_team_replaces_it_and_leaves_other_teams_and_modes_alone()
+    {
+        Given("HeroInfo", "{wren:{UnitType:Hero}}");
+        account.SetMyAccount(JSON.Parse("{Nickname:Me,Heroes:[{Id:a,Index:wren},{Id:b,Index:wren}]}"), false);
+        Save(GAME_MODE.Arena, team: 1, new() { ["a"] = 0 });
+        Save(GAME_MODE.Castle, team: 7, new() { ["a"] = 1 });
+        Save(GAME_MODE.Castle, team: 2, new() { ["b"] = 9 });
+        Save(GAME_MODE.Castle, team: 2, new() { ["a"] = 3, ["sold"] = 4 });
+
+        Assert.Equal("a", account.GetString("GameReady_Castle__2_3"));
+        Assert.Equal(["a"], HeroManagePanel.GetSavedSelectedHeroIds(GAME_MODE.Castle, 2));
+        Assert.Equal(["a"], HeroManagePanel.GetAllSavedSelectedHeroes().Keys);
+        Assert.Equal(
+            [GAME_MODE.Arena, GAME_MODE.Castle, GAME_MODE.Castle],
+            HeroManagePanel.GetAllSavedSelectedHeroes()["a"]
+        );
+
+        static void Save(GAME_MODE mode, int team, Dictionary<string, int> heroes) =>
+            HeroManagePanel.SaveSelectedHeroes(mode, "", heroes, team, cacheAndNotify: true);
     }
 }
