@@ -37,7 +37,6 @@ public sealed class ListReadingTests : NetRig
     [Fact]
     public void Storages_are_read_once_and_then_follow_the_changes()
     {
-        Create<DelayedRequestManager2>();
         var storages = Account.HeroSubInventory;
         storages.SubInventoryCount.Value = 2;
         storages.OnAdded(2);

@@ -11,6 +11,7 @@ public abstract class NetRig : IDisposable
         PassVersionChecks();
         Create<MyAccountInfo>().LoggedIn = true;
         Create<MyFriendsInfo>();
+        Create<DelayedRequestManager2>();
         Create<DialogManager>();
         Create<LoadingScreenHolder>();
         Http = Create<HTTPNetworkManager>();

@@ -4,7 +4,7 @@ namespace Verdanel.Client.Tests.Net;
 
 public sealed class RequestQueueTests : NetRig
 {
-    DelayedRequestManager2 Queue => field ??= Create<DelayedRequestManager2>();
+    static DelayedRequestManager2 Queue => DelayedRequestManager2.Instance;
 
     [Fact]
     public void Sixteen_reads_run_at_once_and_a_silent_failure_frees_a_place_for_the_next()

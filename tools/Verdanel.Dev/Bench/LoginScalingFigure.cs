@@ -37,5 +37,6 @@ sealed class LoginScalingFigure() : Figure("login-scaling", 12)
             ["Products"] = Records(heroes, n => $"{{Id:p{n},Type:ExpBook,Index:book{n},Count:3}}"),
         };
 
-    static JSONArray Records(int count, Func<int, string> text) => new(Enumerable.Range(0, count).Select(n => JSON.Parse(text(n))));
+    static JSONArray Records(int count, Func<int, string> text) =>
+        new(Enumerable.Range(0, count).Select(n => JSON.Parse(text(n))));
 }

@@ -114,6 +114,7 @@ public sealed partial class MyAccountInfo
             .. UpdateAllCampaignProgress_AsObservableList(),
             .. UpdateAllCampaignClears_AsObservableList(),
             .. Http.UpdateAllQuestInfo_AsObservableList(),
+            Http.UpdateQuestProgress_AsObservable(),
             Http.GetHeroCollectionList_AsObservable(),
             Http.GetRandomArenaInfo_AsObservable(),
             Http.GetJungleInfo_AsObservable(),

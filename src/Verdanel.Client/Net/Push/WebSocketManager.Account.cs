@@ -29,7 +29,8 @@ partial class WebSocketManager
         Account.DailyGoldChargeCount.Value = data["DailyGoldChargeCount"].AsInt;
         Account.DailyStaminaChargeCount.Value = data["DailyStaminaChargeCount"].AsInt;
         Account.DailySkillPointChargeCount.Value = data["DailySkillPointChargeCount"].AsInt;
-        Account.SetMyAccount(new JSONClass { ["DailyResetedAt"] = data["DailyResetedAt"] }, false);
+        if (data["DailyResetedAt"].Exists)
+            Account.SetMyAccount(new JSONClass { ["DailyResetedAt"] = data["DailyResetedAt"] }, false);
     }
 
     static void OnRefreshUserRole(JSONNode data)

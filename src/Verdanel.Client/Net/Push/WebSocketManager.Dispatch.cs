@@ -63,7 +63,7 @@ partial class WebSocketManager
             ["AddHeroCollection"] = MergeAsOneOf("HeroCollections"),
             ["AddEquipmentCollection"] = MergeAsOneOf("EquipmentCollections"),
             ["AddCastleDefenceResult"] = _ => Account.UpdateCastleDefenceResultList(),
-            ["UserDataChanged"] = data => Account.SetMyAccount(data["ChangedData"], false),
+            ["UserDataChanged"] = data => Account.SetMyAccount(data["ChangedData"].OrNull(), false),
             ["RefreshUserRole"] = OnRefreshUserRole,
             ["AddPopupNotice"] = data => Account.AddPopupNoticeInfo(data),
             ["RemovePopupNotice"] = data => Account.RemovePopupNoticeInfo(data["Id"].Value),

@@ -24,7 +24,10 @@ public sealed class AccountChangeTests : AccountRig
     public void A_bad_value_stops_the_walk_and_keeps_what_came_before()
     {
         Assert.Throws<FormatException>(() => Apply("{Role:Wizard,Gold:5,DailyResetedAt:never,MagicGem:7}"));
-        Assert.Equal((MyEnum.UserRoleType.User, 5, 0), (Account.UserRoleType, Account.Gold.Value, Account.MagicGem.Value));
+        Assert.Equal(
+            (MyEnum.UserRoleType.User, 5, 0),
+            (Account.UserRoleType, Account.Gold.Value, Account.MagicGem.Value)
+        );
         Assert.Throws<ArgumentException>(() => Apply("[1]"));
     }
 
@@ -57,7 +60,9 @@ public sealed class AccountChangeTests : AccountRig
     public void Each_product_type_is_published_once_and_a_snapshot_empties_the_absent_ones()
     {
         var runes = Heard(Account.InventoryRunes);
-        Apply("{Products:[{Type:Rune,Id:1,Index:r,Count:2},{Type:ExpBook,Id:2,Index:b,Count:4},{Type:Rune,Id:3,Count:0}]}");
+        Apply(
+            "{Products:[{Type:Rune,Id:1,Index:r,Count:2},{Type:ExpBook,Id:2,Index:b,Count:4},{Type:Rune,Id:3,Count:0}]}"
+        );
         Assert.Equal(["1"], Assert.Single(runes).Keys);
         Assert.Equal(4, Account.InventoryExpBooksByIndex["b"]["Count"].AsInt);
 
@@ -73,7 +78,10 @@ public sealed class AccountChangeTests : AccountRig
         Apply("{MasterSkillUpgrades:[{Group:b,Level:3}],Job:{JobEventIndex:fair,Index:2}}");
         Apply("{Job:{JobEventIndex:gone,Index:3},JobEvent:{Index:gone}}");
 
-        Assert.Equal(["b3", "a2"], Account.MasterSkillUpgrades.Value.Select(up => up["Group"].Value + up["Level"].Value));
+        Assert.Equal(
+            ["b3", "a2"],
+            Account.MasterSkillUpgrades.Value.Select(up => up["Group"].Value + up["Level"].Value)
+        );
         Assert.Equal(["fair"], Account.JobEventDatas.Value.Keys);
         Assert.Equal(["1", "2"], Account.DicJobDataByJobIndex.Keys);
         Assert.Equal(5, Account.GetJobEventDataByJobInfoIndex("1")!["Done"].AsInt);
@@ -83,7 +91,10 @@ public sealed class AccountChangeTests : AccountRig
     [InlineData("{HeroCollections:[{Index:wren,EvolveGrade:2}]}", MyEnum.HeroCollectionSetStatus.NeedMoreHero)]
     [InlineData("{HeroCollections:[{Index:wren,EvolveGrade:5}]}", MyEnum.HeroCollectionSetStatus.CanReceiveReward)]
     [InlineData("{HeroCollectionSets:[{GroupIndex:g,Sequence:2}]}", MyEnum.HeroCollectionSetStatus.Completed)]
-    public void A_collection_step_takes_its_hero_at_any_higher_grade(string changes, MyEnum.HeroCollectionSetStatus status)
+    public void A_collection_step_takes_its_hero_at_any_higher_grade(
+        string changes,
+        MyEnum.HeroCollectionSetStatus status
+    )
     {
         Given("HeroEvolveInfo", "{wren_3:{HeroIndex:wren,EvolveGrade:3}}");
         Given(
@@ -94,6 +105,9 @@ public sealed class AccountChangeTests : AccountRig
         Apply(changes);
 
         Assert.Equal(status, Account.AllHeroCollectionSetStatus["g"]);
-        Assert.Equal(status == MyEnum.HeroCollectionSetStatus.Completed ? 8 : 0, Account.AddedHeroStatByHeroCollectionSet.Atk);
+        Assert.Equal(
+            status == MyEnum.HeroCollectionSetStatus.Completed ? 8 : 0,
+            Account.AddedHeroStatByHeroCollectionSet.Atk
+        );
     }
 }

@@ -46,7 +46,11 @@ public sealed class AccountQueryTests : AccountRig
     [InlineData(-601, 1, FreeSummonState.Enable)]
     [InlineData(-590, 1, FreeSummonState.EnableAfterTime)]
     [InlineData(-601, 2, FreeSummonState.Complete)]
-    public void A_free_summon_waits_for_its_cool_down_and_ends_at_the_daily_limit(int usedAt, int uses, FreeSummonState state)
+    public void A_free_summon_waits_for_its_cool_down_and_ends_at_the_daily_limit(
+        int usedAt,
+        int uses,
+        FreeSummonState state
+    )
     {
         Apply($"{{SummonTemple:{{Usages:[{{Index:t,FreeUsedAt:{In(usedAt)},DailyFreeUseCount:{uses}}}]}}}}");
         var temple = JSON.Parse("{Index:t,CoolDownMinutes:10,DailyFreeLimitCount:2}");

@@ -10,7 +10,6 @@ public abstract class AccountRig : NetRig
         Create<GooglePlayGamesManager>();
         Create<KelpaHandler>();
         Create<SoundManager>();
-        Create<DelayedRequestManager2>();
         Engine.WithContent();
         Given(
             "HeroInfo",
@@ -25,7 +24,8 @@ public abstract class AccountRig : NetRig
     protected static void Given(string table, string rows) =>
         JSONManager.SJObject[$"{table}_{HTTPNetworkManager.WorldType}"] = JSON.Parse(rows);
 
-    protected static void Apply(string changes, bool refresh = false) => Account.SetMyAccount(JSON.Parse(changes), refresh);
+    protected static void Apply(string changes, bool refresh = false) =>
+        Account.SetMyAccount(JSON.Parse(changes), refresh);
 
     /// <summary>A quoted UTC time, some seconds from now.</summary>
     protected static string In(double seconds) => $"\"{Time.UtcNow.AddSeconds(seconds):O}\"";
