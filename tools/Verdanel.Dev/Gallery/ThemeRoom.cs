@@ -1,0 +1,177 @@
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using Verdanel.TestKit;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.Dev;
+
+/// <summary>Every builder of the theme.</summary>
+sealed class ThemeRoom() : GalleryRoom("theme")
+{
+    public override void Show(Gallery gallery)
+    {
+        foreach (
+            var (name, build) in new (string, Func<Node>)[]
+            {
+                ("controls", Controls),
+                ("popup", Popup),
+                ("symbols", Symbols),
+            }
+        )
+        {
+            using var engine = new TestEngine().WithContent();
+            Canvas.Spawn().Node.AddChild(build());
+            engine.RunSeconds(0.5);
+            gallery.Save(name);
+        }
+    }
+
+    static void Nothing() { }
+
+    static Node Controls() =>
+        Page(
+            Backdrop(),
+            TitleBar(
+                Title("Outfitter"),
+                Nothing,
+                Pill(Icon(Symbol.Coin, 26), Strong("248,900", 15)),
+                IconButton(Symbol.Help, Nothing),
+                IconButton(Symbol.Mail, Nothing).Overlay(CountBadge("3")),
+                IconButton(Symbol.Menu, Nothing).Overlay(RedDot())
+            ),
+            Row(Space.Large, Settings().Width(620), Stages().Grow()).StretchChildren()
+        );
+
+    static Node Settings()
+    {
+        var (radios, tabs) = (new ToggleGroup(), new ToggleGroup());
+        return Panel(
+            Row(
+                Space.Small,
+                Tab("Weapons", Nothing, Symbol.Sword).Off(),
+                Tab("Armour", Nothing, Symbol.Shield),
+                Tab("Charms", Nothing).Overlay(GreenDot()),
+                Spacer(),
+                ToggleTab("All", group: tabs).On(),
+                ToggleTab("New", group: tabs)
+            ),
+            Row(
+                Space.Medium,
+                MainButton("Start", Nothing),
+                PlainButton("Cancel", Nothing),
+                DangerButton("Dismiss", Nothing),
+                RoundButton(Symbol.Shop, Nothing, "Shop", 56)
+            ),
+            Row(
+                Space.Medium,
+                GoldButton("Collect", Nothing),
+                MainButton("Not now", Nothing).Off(),
+                SmallButton("Story", Nothing, Symbol.Book),
+                IconButton(Symbol.Search, Nothing),
+                CloseButton(Nothing)
+            ),
+            Divider("Preferences"),
+            Row(
+                Space.Large,
+                CheckBox("Repeat").On(),
+                CheckBox("Skip"),
+                RadioButton("Low", group: radios),
+                RadioButton("High", group: radios).On(),
+                Switch().On(),
+                Switch()
+            ),
+            Row(
+                Space.Medium,
+                Icon(Symbol.Sound, 28),
+                SliderBar().Tweak<Slider>(slider => slider.Value = 0.6f).Grow(),
+                Choice(options: ["Normal", "Hard"])
+            ),
+            InputField("Type a name"),
+            Fact("Star rewards", Strong("51/60").Colored(Palette.Highlight)),
+            Bar(out var filled).Tweak<Image>(_ => filled.FillAmount = 0.85f),
+            Gauge(Palette.Green, 12).Tweak<Slider>(slider => slider.Value = 0.4f),
+            Well().Grow().Overlay(EmptyNotice("No letters have come yet.", Symbol.Mail))
+        );
+    }
+
+    static Node Stages() =>
+        OrnatePanel(
+            Row(
+                    Space.Small,
+                    Heading("Mossbell Abbey").Grow(),
+                    Icon(Symbol.Star),
+                    Strong("12/21").Colored(Palette.Highlight)
+                )
+                .Pad(Space.Medium, 0),
+            Divider(),
+            ScrollList(Column(Space.Small, Repeat(9, Stage)).Pad(Space.Tiny))
+        );
+
+    static Node Stage(int index)
+    {
+        var row = ListRow(
+            Medal(52, Icon(Symbol.Skull, 32)),
+            Column(2, Heading("Pilgrim Steps", TextSize.Medium), Caption("Three waves")).Grow(),
+            index == 2 ? Badge("NEXT")
+                : index == 1 ? Badge("BOSS", Palette.Red)
+                : null,
+            Stars(out Node[] stars),
+            SmallButton("Start", Nothing, skin: index == 2 ? Skin.MainButton : Skin.PlainButton)
+        );
+        foreach (var star in stars.Skip(3 - index))
+            star.IsActive = false;
+        return index switch
+        {
+            0 => row.Overlay(DoneCover()),
+            2 => row.Tweak<Image>(plate => plate.Sprite = SpriteOf(Skin.SelectedCard)),
+            4 => row.Overlay(LockCover()),
+            _ => row,
+        };
+    }
+
+    static Node Popup() =>
+        Stack(
+                Controls().Untouchable(),
+                Dimmer(),
+                PopupFrame(
+                        Title("A Gift", TextSize.Large),
+                        CloseButton(Nothing),
+                        Fanfare("Level Up!"),
+                        Stack(Rays(200).At(Anchor.Center), Glow(150).At(Anchor.Center), Icon(Symbol.Chest, 88))
+                            .Height(130),
+                        Parchment(
+                            Label("The miller thanks you for clearing the boars from his orchard.").Inked().Centered()
+                        ),
+                        Row(Space.Large, Sign("Guild Hall"), Spinner(40), TooltipFrame(Caption("Sells for 120 gold")))
+                            .Align(Anchor.Center),
+                        ButtonRow(PlainButton("Later", Nothing), MainButton("Collect", Nothing))
+                    )
+                    .Width(520),
+                Band(Label("Your stamina is full.")).At(Anchor.Bottom, Space.Huge)
+            )
+            .Fill();
+
+    static Node Symbols() =>
+        Page(
+            Backdrop(),
+            TitleBar(Title("Symbols"), Nothing),
+            Panel(
+                Columns(
+                    13,
+                    Space.Small,
+                    Each(
+                        Enum.GetValues<Symbol>(),
+                        symbol => Column(2, Icon(symbol, 58), Caption(symbol.ToString(), TextSize.Tiny).Centered())
+                    )
+                )
+            )
+        );
+}
+
+file static class States
+{
+    public static Node On(this Node toggle) => toggle.Tweak<Toggle>(own => own.IsOn = true);
+
+    public static Node Off(this Node control) => control.Tweak<Control>(own => own.IsInteractable = false);
+}
