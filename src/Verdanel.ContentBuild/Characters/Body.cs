@@ -22,6 +22,7 @@ sealed class Body(YamlNode measures)
                 "radius",
                 "tip",
                 "hover",
+                "bulk",
                 "flap",
                 "closeup"
             )["size"]
@@ -60,6 +61,9 @@ sealed class Body(YamlNode measures)
 
     /// <summary>How far above the ground it is modelled, and so how far it drops when it goes limp.</summary>
     public float Hover { get; } = measures["hover"].Float;
+
+    /// <summary>How much higher than a person's its hips are when it lies on its back.</summary>
+    public float Bulk { get; } = measures["bulk"].Float;
 
     /// <summary>The seconds of a wingbeat, and its swing in degrees.</summary>
     public Vector2 Flap { get; } = measures["flap"].Pair();

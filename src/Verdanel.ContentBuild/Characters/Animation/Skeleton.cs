@@ -127,10 +127,11 @@ sealed class Skeleton(Body body)
     NodePose Root(Pose pose, float alive, float breeze)
     {
         var bob = body.Hover > 0 ? Sin(breeze) * 0.05f * alive - body.Hover * (1 - alive) : 0;
+        var lying = body.Bulk * Math.Max(0, Sin(-pose[Channel.Turn].X));
         var height = 1 - pose[Channel.Squash].X;
         var width = 1 / MathF.Sqrt(height);
         return new(
-            pose[Channel.Move] + Vector3.UnitY * bob * height,
+            pose[Channel.Move] + Vector3.UnitY * (bob + lying) * height,
             Quaternion.Identity,
             new Vector3(width, height, width)
         );
