@@ -96,7 +96,11 @@ partial class WebSocketManager
             AddGuildLine(
                 MyEnum.ChatTabType.Guild,
                 data,
-                Util.FormatTranslationString("GuildEvent_RefreshGuildMember_Role", nickname, member.RoleName)
+                Util.FormatTranslationString(
+                    "GuildEvent_RefreshGuildMember_Role",
+                    Markup.Literal(nickname),
+                    member.RoleName
+                )
             );
     }
 
@@ -156,14 +160,18 @@ partial class WebSocketManager
 
     /// <summary>A line about a player, on the guild tab.</summary>
     static void TellGuild(string textKey, JSONNode data) =>
-        AddGuildLine(MyEnum.ChatTabType.Guild, data, Util.FormatTranslationString(textKey, data["Nickname"].Value));
+        AddGuildLine(
+            MyEnum.ChatTabType.Guild,
+            data,
+            Util.FormatTranslationString(textKey, Markup.Literal(data["Nickname"].Value))
+        );
 
     /// <summary>A line about a guild, on the public tab.</summary>
     static void TellPlayer(string textKey, JSONNode data) =>
         AddGuildLine(MyEnum.ChatTabType.Public, data, AboutGuild(textKey, data));
 
     static string AboutGuild(string textKey, JSONNode data) =>
-        Util.FormatTranslationString(textKey, data["GuildName"].Value);
+        Util.FormatTranslationString(textKey, Markup.Literal(data["GuildName"].Value));
 
     static void AddGuildLine(MyEnum.ChatTabType tab, JSONNode data, string text)
     {

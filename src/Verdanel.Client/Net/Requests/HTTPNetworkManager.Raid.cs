@@ -39,9 +39,9 @@ partial class HTTPNetworkManager
             .Do(reply =>
             {
                 if (!reply.ContainsKey("err"))
-                    Dialogs.CreateMessage("SuccessRaidPartyInvite", targetNickname);
+                    Dialogs.CreateMessage("SuccessRaidPartyInvite", Markup.Literal(targetNickname));
             })
-            .DoOnError(error => Dialogs.CreateMessage(MessageKeyOf(error), targetNickname));
+            .DoOnError(error => Dialogs.CreateMessage(MessageKeyOf(error), Markup.Literal(targetNickname)));
     }
 
     public IObservable<JSONNode> RaidMemberKick_AsObservable(string targetNickname) =>
