@@ -24,7 +24,7 @@ partial class MyFriendsInfo
             {
                 if (!RemoveFriend(nickname))
                     return;
-                Dialogs.CreateMessage("RemoveFriend", nickname);
+                Dialogs.CreateMessage("RemoveFriend", Markup.Literal(nickname));
                 MyFriends.Notify();
             })
             .WithCommonErrors();
@@ -32,22 +32,23 @@ partial class MyFriendsInfo
     /// <summary>Asking someone who has already asked the player accepts their request.</summary>
     public IObservable<JSONNode> RequestOrAcceptFriend_AsObservable(string nickname, bool request) =>
         PostAbout(nickname, "/friend/request")
-            .Do(_ => Dialogs.CreateMessage(request ? "RequestFriend" : "AcceptFriendRequest", nickname))
+            .Do(_ => Dialogs.CreateMessage(request ? "RequestFriend" : "AcceptFriendRequest", Markup.Literal(nickname)))
             .WithCommonErrors();
 
     public IObservable<JSONNode> RejectFriend_AsObservable(string nickname) =>
         PostAbout(nickname, "/friend/request/reject")
-            .Do(_ => Dialogs.CreateMessage("RejectFriendRequest", nickname))
+            .Do(_ => Dialogs.CreateMessage("RejectFriendRequest", Markup.Literal(nickname)))
             .WithCommonErrors();
 
     public IObservable<JSONNode> CancelRequestFriend_AsObservable(string nickname) =>
         PostAbout(nickname, "/friend/request/cancel")
-            .Do(_ => Dialogs.CreateMessage("CancelRequestFriend", nickname))
+            .Do(_ => Dialogs.CreateMessage("CancelRequestFriend", Markup.Literal(nickname)))
             .WithCommonErrors();
 
     public IObservable<JSONNode> SendFriendToken_AsObservable(string nickname) =>
         WithThanks(
-            PostAbout(nickname, "/friend/token/send").Do(_ => Dialogs.CreateMessage("SendFriendToken", nickname))
+            PostAbout(nickname, "/friend/token/send")
+                .Do(_ => Dialogs.CreateMessage("SendFriendToken", Markup.Literal(nickname)))
         );
 
     public IObservable<JSONNode> SendFriendTokenToAllFriends_AsObservable() =>
