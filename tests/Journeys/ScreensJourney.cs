@@ -11,7 +11,7 @@ public sealed class ScreensJourney : IDisposable
     {
         game.WithSampleRewards();
         DeviceProfile.Current = new() { Platform = DevicePlatform.Windows };
-        Canvas.Spawn();
+        UICanvas.Spawn();
         Node.Spawn("Account").Add<MyAccountInfo>();
         ScreenManagers.Spawn();
         StandInScreens.Register();

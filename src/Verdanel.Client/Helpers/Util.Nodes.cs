@@ -77,11 +77,13 @@ public static partial class Util
         Node parent,
         Template template,
         bool destroyAllChildrenBeforeAttach
-    )
+    ) => AttachResizeToParent(parent, template.Build(), destroyAllChildrenBeforeAttach);
+
+    public static Node AttachResizeToParent(Node parent, Node node, bool destroyAllChildrenBeforeAttach)
     {
         if (destroyAllChildrenBeforeAttach)
             parent.DestroyAllChildren();
-        var node = template.Spawn(parent);
+        parent.AddChild(node);
         node.LocalScale = Vector3.One;
         node.Box.Fill();
         return node;

@@ -1,13 +1,3 @@
-namespace Verdanel.Client.UI
-{
-    public partial class FadeComponent : Component
-    {
-        public void FadeIn(float delay, float fadeInDuration) => NotYet.Skip("fades");
-
-        public void FadeOut(float delay, float fadeOutDuration, bool deactivateOnEnd) => NotYet.Skip("fades");
-    }
-}
-
 namespace Verdanel.Client.Boot
 {
     public partial class ResourceManager : SceneSingleton<ResourceManager>

@@ -6,7 +6,7 @@ public abstract class FrameRig : IDisposable
     protected FrameRig()
     {
         DeviceProfile.Current = new() { Platform = DevicePlatform.Windows };
-        Canvas.Spawn();
+        UICanvas.Spawn();
         Node.Spawn("Account").Add<MyAccountInfo>();
         ScreenManagers.Spawn();
         StandInScreens.Register();

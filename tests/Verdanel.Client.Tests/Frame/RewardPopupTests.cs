@@ -10,7 +10,7 @@ public class RewardPopupTests : NetRig
     public RewardPopupTests()
     {
         Engine.WithContent().WithSampleRewards();
-        Canvas.Spawn();
+        UICanvas.Spawn();
         ScreenManagers.Spawn();
     }
 

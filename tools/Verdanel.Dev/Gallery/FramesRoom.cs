@@ -25,7 +25,7 @@ sealed class FramesRoom() : GalleryRoom("frames")
                 "ArenaDailyParticipationRewardInfo",
                 "{1:{ParticipationCount:1,Rewards:[{Type:Gold,Count:500}]},3:{ParticipationCount:3,Rewards:[{Type:Gold,Count:900},{Type:MagicGem,Count:5}]}}"
             );
-            Canvas.Spawn().Node.AddChild(Backdrop());
+            UICanvas.Spawn().AddChild(Backdrop());
             Node.Spawn("Account").Add<MyAccountInfo>();
             ScreenManagers.Spawn();
             open();

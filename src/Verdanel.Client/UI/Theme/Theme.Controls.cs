@@ -96,6 +96,9 @@ partial class Theme
         return Choosable(TabFace(icon, TabText(text)), onClick).Named(NameFor(text));
     }
 
+    /// <summary>A tab with a row of anything on it.</summary>
+    public static Node Tab(Action? onClick, params ReadOnlySpan<Nodes> content) => Choosable(TabFace(content), onClick);
+
     public static Node Tab<T>(
         [NotNull] out T field,
         string text = "",
@@ -192,8 +195,8 @@ partial class Theme
 
     static Node TabText(string text) => Title(text, 16).Colored(Color.White);
 
-    static Node TabFace(Node? icon, Node? words) =>
-        Row(6, icon, words).Align(Anchor.Center).Pad(14, 0).Skinned(Skin.Tab).MinWidth(52).Height(ControlHeight);
+    static Node TabFace(params ReadOnlySpan<Nodes> content) =>
+        Row(6, content).Align(Anchor.Center).Pad(14, 0).Skinned(Skin.Tab).MinWidth(52).Height(ControlHeight);
 
     static Node Choosable(Node face, Action? onClick) =>
         face.AsButton(onClick)

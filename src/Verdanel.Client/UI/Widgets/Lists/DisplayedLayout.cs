@@ -1,0 +1,102 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>A long pooled list, which has each <see cref="IDisplayedListItem"/> fill itself when it first scrolls into view.</summary>
+public class DisplayedLayout : CustomLayoutManager
+{
+    readonly List<Box> unfilled = [];
+    readonly Queue<Box> due = [];
+
+    /// <summary>By default, the scroll view that the container lies in.</summary>
+    public ScrollView ScrollRect
+    {
+        get => field ??= ItemContainer.GetAbove<ScrollView>()!;
+        set;
+    }
+
+    public Box ItemContainerRect => ItemContainer.Box;
+    public int ThrottleFrameCount { get; set; } = 1;
+
+    /// <summary>Half of what this is above 1 is the share of the view's height by which rows above it are filled early.</summary>
+    public float MaskMagnificationRate { get; set; } = 1;
+
+    public override T Get<T>(bool active = true)
+    {
+        var row = base.Get<T>(active);
+        AddToUpdateList(row);
+        return row;
+    }
+
+    public override void Release<T>(T item)
+    {
+        unfilled.Remove(item.Node.Box);
+        base.Release(item);
+    }
+
+    public override void ReleaseAll()
+    {
+        unfilled.Clear();
+        base.ReleaseAll();
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        unfilled.Clear();
+        due.Clear();
+    }
+
+    /// <summary>Has a row filled once more, when it is next in view.</summary>
+    public void AddToUpdateList(CustomLayoutItem item) => unfilled.Add(item.Node.Box);
+
+    public void UpdateDisplayedItems()
+    {
+        if (unfilled.Count == 0)
+            return;
+        ForceRebuildLayoutImmediate();
+        FindDueRows();
+        while (due.TryDequeue(out var row))
+            row.Node.Get<IDisplayedListItem>()?.UpdateDisplayedItem();
+    }
+
+    public void ForceRebuildLayoutImmediate() => ItemContainerRect.LayOutNow();
+
+    protected override void OnEnabled()
+    {
+        var scrolled = ScrollRect.Scrolled;
+        scrolled
+            .ThrottleFirstFrames(ThrottleFrameCount)
+            .Merge(scrolled.SettleFrames(ThrottleFrameCount))
+            .Watch(_ => UpdateDisplayedItems())
+            .WhileEnabled(this);
+        UpdateDisplayedItems();
+    }
+
+    void FindDueRows()
+    {
+        var view = ScrollRect.Viewport.Rect;
+        var scroll = ContainerHeightInView();
+        var top = view.Top + view.Height * (MaskMagnificationRate - 1) / 2 - scroll;
+        var bottom = view.Bottom - scroll;
+
+        var waiting = 0;
+        for (var i = 0; i < unfilled.Count; i++)
+        {
+            var row = unfilled[i];
+            var (area, y) = (row.Rect, row.Node.LocalPosition.Y);
+            if (y + area.Bottom > top || y + area.Top < bottom)
+                unfilled[waiting++] = row;
+            else
+                due.Enqueue(row);
+        }
+        unfilled.RemoveRange(waiting, unfilled.Count - waiting);
+    }
+
+    // Local positions, since a popup that is still easing in has no useful scale.
+    float ContainerHeightInView()
+    {
+        var y = 0f;
+        for (var node = ItemContainer; node is not null && node != ScrollRect.Viewport.Node; node = node.Parent)
+            y += node.LocalPosition.Y;
+        return y;
+    }
+}

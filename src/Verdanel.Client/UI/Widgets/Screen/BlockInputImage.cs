@@ -1,0 +1,4 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>Marks a picture that is there to stop the pointer.</summary>
+public class BlockInputImage : Component;
