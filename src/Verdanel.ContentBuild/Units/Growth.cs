@@ -1,0 +1,65 @@
+using System.Text.Json.Nodes;
+
+namespace Verdanel.ContentBuild.Units;
+
+/// <summary>How strong a unit is at each evolve grade, and what a hero of that grade is worth.</summary>
+static class Growth
+{
+    public const int HighestGrade = 6;
+
+    const double GainByGrade = 1.3;
+    const double GainByLevel = 0.05;
+    const double GainByRarity = 0.1;
+
+    // Hit points and attack of a common hero of grade 1, at level 1.
+    static readonly Dictionary<Role, (int Hp, int Attack)> Builds = new()
+    {
+        [Role.Attack] = (520, 125),
+        [Role.Defence] = (820, 85),
+        [Role.Shield] = (600, 95),
+        [Role.Spell] = (480, 130),
+    };
+
+    static readonly Dictionary<UnitType, (double Hp, double Attack)> Statures = new()
+    {
+        [UnitType.Hero] = (1, 1),
+        [UnitType.Mob] = (0.6, 0.6),
+        [UnitType.Boss] = (3.6, 1.2),
+    };
+
+    /// <summary>The lowest grade at which a hero is found.</summary>
+    public static int FirstGrade(Unit unit) => 1 + (int)unit.Rarity;
+
+    /// <summary>The unit's row of HeroEvolveInfo.</summary>
+    public static JsonObject At(Unit unit, int grade)
+    {
+        var scale = Math.Pow(GainByGrade, grade - 1) * (1 + GainByRarity * (int)unit.Rarity);
+        var hp = Builds[unit.Role].Hp * Statures[unit.Type].Hp * scale;
+        var attack = Builds[unit.Role].Attack * Statures[unit.Type].Attack * scale;
+        var worth = grade * (1 + (int)unit.Rarity);
+        return new()
+        {
+            ["HeroIndex"] = unit.Id,
+            ["EvolveGrade"] = grade,
+            ["MaxLevel"] = 6 + 4 * grade,
+            ["Hp"] = Whole(hp),
+            ["Atk"] = Whole(attack),
+            ["HpUpByLevel"] = Whole(hp * GainByLevel),
+            ["AtkUpByLevel"] = Whole(attack * GainByLevel),
+            ["Spd"] = unit.Speed,
+            ["MpSpd"] = unit.Role is Role.Shield or Role.Spell ? 0.13 : 0.11,
+            ["CriProbability"] = unit.Role == Role.Attack ? 0.2 : 0.1,
+            ["CriTimes"] = 0.5,
+            ["BlockProbability"] = unit.Role == Role.Defence ? 0.15 : 0,
+            ["BlockRate"] = 0.3,
+            ["CombatPowerMultiplier"] = 1,
+            ["FirstCollectionRewards"] = Reward("MagicGem", 5 * worth),
+            ["RepeatCollectionRewards"] = Reward("Gold", 100 * worth),
+            ["ExtractionRewards"] = Reward("Gold", 200 * grade * worth),
+        };
+    }
+
+    static int Whole(double value) => (int)Math.Round(value);
+
+    static JsonArray Reward(string type, int count) => [new JsonObject { ["Type"] = type, ["Count"] = count }];
+}

@@ -1,0 +1,76 @@
+namespace Verdanel.ContentBuild.Units;
+
+// The members of these enumerations are the words of the tables.
+enum UnitType
+{
+    Hero,
+    Mob,
+    Boss,
+}
+
+enum Role
+{
+    Attack,
+    Defence,
+    Shield,
+    Spell,
+}
+
+enum Rarity
+{
+    Common,
+    Uncommon,
+    Rare,
+    Legend,
+}
+
+enum Position
+{
+    Center,
+    Front,
+    Side,
+}
+
+/// <summary>A hero, monster or boss, as its recipe in content/units describes it.</summary>
+sealed class Unit(SourceFile file)
+{
+    public YamlNode Recipe { get; } =
+        file.ReadYaml()
+            .AllowOnly(
+                "name",
+                "shortName",
+                "title",
+                "story",
+                "role",
+                "rarity",
+                "element",
+                "position",
+                "speed",
+                "costumes",
+                "form",
+                "skills",
+                "passive"
+            );
+
+    /// <summary>Its key in HeroInfo, and the name of its model.</summary>
+    public string Id => file.Stem;
+
+    public UnitType Type =>
+        file.Path.Split('/')[1] switch
+        {
+            "heroes" => UnitType.Hero,
+            "monsters" => UnitType.Mob,
+            "bosses" => UnitType.Boss,
+            _ => throw Recipe.Error("a unit belongs in heroes, monsters or bosses"),
+        };
+
+    public Role Role => Recipe["role"].Enum<Role>();
+    public Rarity Rarity => Type == UnitType.Hero ? Recipe["rarity"].Enum<Rarity>() : Rarity.Common;
+    public Position Position => Recipe["position"].Enum<Position>();
+    public string Element => Recipe["element"].Text;
+    public int Speed => Recipe["speed"].Int;
+    public IReadOnlyList<YamlNode> Costumes => Recipe.Find("costumes")?.Items ?? [];
+
+    /// <summary>What a Transform buff turns it into.</summary>
+    public YamlNode? Form => Recipe.Find("form")?.AllowOnly("model", "skills");
+}
