@@ -67,7 +67,7 @@ partial class MyFriendsInfo
     static void CountSentTokens(JSONNode reply)
     {
         if (reply["ChangedData"]["Friends"].Count is > 0 and var sent)
-            GooglePlayGamesManager.Instance.IncrementAchievement(MyEnum.GoogleAchievementType.SendFriendToken, sent);
+            GooglePlayGamesManager.IncrementAchievement(MyEnum.GoogleAchievementType.SendFriendToken, sent);
     }
 
     IObservable<JSONNode> Read(string path, Action<JSONNode> apply) =>

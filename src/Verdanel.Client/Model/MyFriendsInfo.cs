@@ -61,7 +61,7 @@ public sealed partial class MyFriendsInfo : SceneSingleton<MyFriendsInfo>
         {
             RemoveRecommendFriend(TargetOf(friend));
             if (!RemoveFriend(TargetOf(friend)) && MyAccountInfo.Instance.LoggedIn)
-                GooglePlayGamesManager.Instance.IncrementAchievement(MyEnum.GoogleAchievementType.AddFriend, 1);
+                GooglePlayGamesManager.IncrementAchievement(MyEnum.GoogleAchievementType.AddFriend, 1);
             MyFriends.Value.Add(friend);
         }
         MyFriends.Notify();

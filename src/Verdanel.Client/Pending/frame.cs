@@ -56,17 +56,3 @@ namespace Verdanel.Client.Boot
         public void ShowLoadingMessage(bool show) => NotYet.Skip("loading message");
     }
 }
-
-namespace Verdanel.Client.Platform
-{
-    public static partial class KelpaSDK
-    {
-        public static bool isPopBackStack() => NotYet.Value("publisher services", false);
-    }
-
-    public partial class KelpaHandler
-    {
-        public IObservable<JSONNode> ShowExitPopup_AsObservable() =>
-            NotYet.Value("publisher services", Observable.Empty<JSONNode>());
-    }
-}

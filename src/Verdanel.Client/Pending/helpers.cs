@@ -15,20 +15,3 @@ namespace Verdanel.Client.Boot
         public void SetDescription(string text) => NotYet.Skip("patch screen");
     }
 }
-
-namespace Verdanel.Client.Platform
-{
-    public partial class KelpaHandler
-    {
-        public JSONNode? GetMarketItemInfo(string itemId) => NotYet.Value<JSONNode?>("store items", null);
-
-        public IObservable<JSONNode> GetMarketItemList_AsObservable(bool displayErrorMessage) =>
-            NotYet.Value("store items", Observable.Return<JSONNode>(new JSONArray()));
-    }
-
-    public partial class MyIronSourceManager
-    {
-        public void ShowRewardedVideo(string nickname, string authHost, Action? onRewarded) =>
-            NotYet.Value("rewarded videos", onRewarded)?.Invoke();
-    }
-}

@@ -14,11 +14,3 @@ namespace Verdanel.Client.Boot
         public void Play2D(string effect, SINGLE_TYPE singleType) => NotYet.Skip("sound");
     }
 }
-
-namespace Verdanel.Client.Platform
-{
-    public partial class AnalyticsManager
-    {
-        public static void SendEvent(string name) => NotYet.Skip("analytics");
-    }
-}

@@ -40,22 +40,6 @@ namespace Verdanel.Client.Boot
 
 namespace Verdanel.Client.Platform
 {
-    public partial class KelpaHandler : SceneSingleton<KelpaHandler>
-    {
-        public IObservable<JSONNode> Logout_AsObservable() =>
-            NotYet.Value("publisher services", Observable.Empty<JSONNode>());
-    }
-
-    public partial class MyIronSourceManager : SceneSingleton<MyIronSourceManager>
-    {
-        public bool IsRewardedVideoAvailable(bool checkPlacementCapped) => NotYet.Value("rewarded videos", false);
-    }
-
-    public partial class GooglePlayGamesManager : SceneSingleton<GooglePlayGamesManager>
-    {
-        public void IncrementAchievement(MyEnum.GoogleAchievementType type, int steps) => NotYet.Skip("achievements");
-    }
-
     public partial class SystemSetting
     {
         public static SystemLanguage SystemLanguage => NotYet.Value("device settings", SystemLanguage.English);

@@ -22,6 +22,11 @@ public static class Log
 {
     static ImmutableArray<Action<LogEntry>> listeners = [];
 
+    static Log() => StaticState.OnReset(() => Threshold = LogLevel.Info);
+
+    /// <summary>The lowest level that is worth writing out. Listeners still hear every entry.</summary>
+    public static LogLevel Threshold { get; set; }
+
     public static void Info(string message) => Write(new(LogLevel.Info, message));
 
     public static void Warning(string message) => Write(new(LogLevel.Warning, message));
@@ -46,7 +51,7 @@ public static class Log
     static void Write(LogEntry entry)
     {
         var current = listeners;
-        if (current.IsEmpty)
+        if (current.IsEmpty && entry.Level >= Threshold)
             Console.Error.WriteLine(entry);
         foreach (var listener in current)
             listener(entry);

@@ -31,8 +31,8 @@ public abstract class JourneyWithoutScenes : IDisposable
         ScreenManagers.Spawn();
         Keep<LoadingScreenHolder>();
         Keep<SoundManager>();
+        PlatformManagers.Spawn();
         Keep<KelpaHandler>();
-        Keep<GooglePlayGamesManager>();
         Keep<MyAuthInfo>();
         Keep<MyAccountInfo>();
         Keep<MyFriendsInfo>();

@@ -215,7 +215,7 @@ public sealed partial class MyAccountInfo
     }
 
     static void Achieve(GoogleAchievementType achievement) =>
-        GooglePlayGamesManager.Instance.IncrementAchievement(achievement, 1);
+        GooglePlayGamesManager.IncrementAchievement(achievement, 1);
 
     void ShowLevelUp(int levelBefore)
     {

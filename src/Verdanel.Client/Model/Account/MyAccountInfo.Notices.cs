@@ -111,7 +111,7 @@ public sealed partial class MyAccountInfo
     void SetConsent(string key, bool consents)
     {
         SetBool(key, consents);
-        NotYet.Skip("local notifications: scheduling all again");
+        MyNotificationsManager.InstanceOrNull?.RefreshAllNotifications();
     }
 
     bool IsBeforeToday(string key) =>

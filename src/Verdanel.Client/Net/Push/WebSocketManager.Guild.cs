@@ -113,7 +113,7 @@ partial class WebSocketManager
             .Watch(() => OfferGuildHall(data))
             .WhileAlive(this);
         TellPlayer("GuildEvent_JoinGuild", data);
-        GooglePlayGamesManager.InstanceOrNull?.IncrementAchievement(MyEnum.GoogleAchievementType.GuildJoin, 1);
+        GooglePlayGamesManager.IncrementAchievement(MyEnum.GoogleAchievementType.GuildJoin, 1);
     }
 
     // The first of these to fail shows its own error, and ends the wait for the others.

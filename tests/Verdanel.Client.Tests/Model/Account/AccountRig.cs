@@ -7,7 +7,7 @@ public abstract class AccountRig : NetRig
 {
     protected AccountRig()
     {
-        Create<GooglePlayGamesManager>();
+        Node.Spawn(KelpaSDK.ListenerObjectName).Add<KelpaSDKListener>();
         Create<KelpaHandler>();
         Create<SoundManager>();
         Engine.WithContent();

@@ -1,0 +1,15 @@
+namespace Verdanel.Client.Platform;
+
+/// <summary>Stands in for a phone's game services: the player is always signed in, and results go to the log.</summary>
+public sealed class StandInGameServices : IGameServices
+{
+    public void Start() => Log.Info("Game services: started");
+
+    public void SignIn(Action<bool> onAnswer) => Timers.NextFrame().Watch(() => onAnswer(true));
+
+    public void IncrementAchievement(string id, int steps) => Log.Info($"Game services: {id} +{steps}");
+
+    public void ReportProgress(string id, double percent) => Log.Info($"Game services: {id} at {(int)percent}%");
+
+    public void ReportScore(string leaderboardId, long score) => Log.Info($"Game services: {leaderboardId} {score}");
+}
