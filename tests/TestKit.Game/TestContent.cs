@@ -1,4 +1,5 @@
 using Verdanel.Client;
+using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
 using Verdanel.Client.Net;
 using Verdanel.ContentBuild;
@@ -27,6 +28,23 @@ public static class TestContent
     {
         Assets.DownloadedFolder = Built.DownloadFolder;
         return engine.WithBuiltInContent();
+    }
+
+    /// <summary>As after a change of scene: the resource manager exists, and every atlas is registered.</summary>
+    public static T WithAtlases<T>(this T engine)
+        where T : TestEngine
+    {
+        var resources = ResourceManager.InstanceOrNull ?? Node.Spawn("Resources").Add<ResourceManager>();
+        foreach (var kind in Enum.GetValues<TextureAtlasManager.KIND>().SkipLast(1))
+        {
+            var name = TextureAtlasManager.NameOf(kind);
+            var path = TextureAtlasManager.GetAtlasPath(name);
+            if (!ResourceManager.HasAsset(path))
+                continue;
+            resources.Load(path, MyEnum.RESOURCE_GROUP.USE_ALWAYS);
+            TextureAtlasManager.Instance.Add(kind, name);
+        }
+        return engine;
     }
 
     /// <summary>

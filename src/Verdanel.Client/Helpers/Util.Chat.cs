@@ -36,5 +36,5 @@ public static partial class Util
     /// <summary>The announcements of what other players gained can be switched off; all other lines are shown.</summary>
     public static bool IsNeedToDisplayChat(PublicChatType chatType) =>
         chatType is < PublicChatType.GetHeroByComposite or > PublicChatType.GetEquipmentBySummon
-        || NotYet.Value($"game option {GameOption.DisplaySystemMessage}", true);
+        || GameOptionManager.GetValue(GameOption.DisplaySystemMessage) == 1;
 }

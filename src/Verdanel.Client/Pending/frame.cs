@@ -39,18 +39,6 @@ namespace Verdanel.Client.UI
 
 namespace Verdanel.Client.Boot
 {
-    public partial class ResourceManager
-    {
-        public static string GetPopupPath(string popupName) => $"MyPrefabs/PopupPanels/{popupName}";
-
-        public static string GetHeroFullPortraitPath(string name) => $"MyUIs/FullPortrait/{name}";
-    }
-
-    public partial class SoundManager
-    {
-        public void PlayBgm(string bgmName, bool loop) => NotYet.Skip("music");
-    }
-
     public partial class LoadingScreenHolder
     {
         public void ShowLoadingMessage(bool show) => NotYet.Skip("loading message");

@@ -8,9 +8,4 @@ namespace Verdanel.Client.Boot
             set => NotYet.Skip("waiting spinner");
         }
     }
-
-    public partial class SoundManager : SceneSingleton<SoundManager>
-    {
-        public void Play2D(string effect, SINGLE_TYPE singleType) => NotYet.Skip("sound");
-    }
 }

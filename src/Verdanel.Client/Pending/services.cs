@@ -37,11 +37,3 @@ namespace Verdanel.Client.Boot
         }
     }
 }
-
-namespace Verdanel.Client.Platform
-{
-    public partial class SystemSetting
-    {
-        public static SystemLanguage SystemLanguage => NotYet.Value("device settings", SystemLanguage.English);
-    }
-}

@@ -30,7 +30,6 @@ public abstract class JourneyWithoutScenes : IDisposable
     {
         ScreenManagers.Spawn();
         Keep<LoadingScreenHolder>();
-        Keep<SoundManager>();
         PlatformManagers.Spawn();
         Keep<KelpaHandler>();
         Keep<MyAuthInfo>();

@@ -8,7 +8,6 @@ public sealed class TypedRequestTests : NetRig
     public TypedRequestTests()
     {
         Engine.WithContent();
-        Create<SoundManager>();
     }
 
     [Fact]

@@ -229,10 +229,7 @@ public sealed partial class MyAccountInfo
             showTitle: false
         );
         Dialogs.CreatePopup("LevelupPopup", "", [levelBefore, Level.Value], frame);
-        SoundManager.Instance.Play2D(
-            SoundManager.GetUIAudioPath("UI_LevelUp"),
-            singleType: SoundManager.SINGLE_TYPE.IGNORE_NEW_SOUND_FOR_SECOND
-        );
+        SoundManager.PlayUI("UI_LevelUp");
     }
 
     void SetRandomArena(JSONNode arena, bool refresh)

@@ -32,8 +32,5 @@ partial class HTTPNetworkManager
     static void RecordPlayed(MyEnum.GAME_MODE mode) => NotYet.Skip($"suggestion list: {mode} was played today");
 
     static void PlayInterfaceSound(string clip) =>
-        SoundManager.Instance.Play2D(
-            SoundManager.GetUIAudioPath(clip),
-            singleType: SoundManager.SINGLE_TYPE.IGNORE_NEW_SOUND_FOR_SECOND
-        );
+        SoundManager.PlayUI(clip);
 }

@@ -9,7 +9,6 @@ public abstract class AccountRig : NetRig
     {
         Node.Spawn(KelpaSDK.ListenerObjectName).Add<KelpaSDKListener>();
         Create<KelpaHandler>();
-        Create<SoundManager>();
         Engine.WithContent();
         Given(
             "HeroInfo",

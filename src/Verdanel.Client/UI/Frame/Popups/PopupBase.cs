@@ -33,10 +33,7 @@ public abstract class PopupBase : Component
     public void ClosePopupImmediately() => ClosePopup();
 
     protected static void PlaySound(string name) =>
-        SoundManager.InstanceOrNull?.Play2D(
-            SoundManager.GetUIAudioPath(name),
-            singleType: SoundManager.SINGLE_TYPE.IGNORE_NEW_SOUND_FOR_SECOND
-        );
+        SoundManager.PlayUI(name);
 
     /// <summary>One of the opener's values. One that it left out is null or zero; one of another type throws.</summary>
     protected T Data<T>(int index) => Values?.ElementAtOrDefault(index) is { } value ? (T)value : default!;

@@ -23,7 +23,7 @@ public class RuntimeImage : Image
 
     protected override void OnEnabled()
     {
-        if (ImageName.Length > 0 && Sprite is null)
+        if (ImageName.Length > 0 && Sprite is not { IsFreed: false })
             Load();
     }
 
@@ -39,22 +39,19 @@ public class RuntimeImage : Image
     {
         var language = SystemSetting.SystemLanguage;
         var isLocalized = IsUsingLocalization && language != SystemLanguage.Korean;
-        if (!(isLocalized && TryLoad($"{ImageName}_{ConstVar.SupportSystemLanguages_AsString[language]}")))
-            TryLoad(ImageName);
-    }
-
-    bool TryLoad(string name)
-    {
-        assetName = ResourceManager.GetRuntimeImagePath(name);
-        return ResourceManager.Instance.LoadSprite(assetName, this, MyEnum.RESOURCE_GROUP.USE_INSTANT) is not null;
+        var plain = ResourceManager.GetRuntimeImagePath(ImageName);
+        assetName = isLocalized ? ResourceManager.InLanguageIfAny(plain) : plain;
+        ResourceManager.Instance.LoadSprite(assetName, this, MyEnum.RESOURCE_GROUP.USE_INSTANT);
     }
 
     void GiveBack()
     {
         if (Sprite is null)
             return;
+        // A change of scene has taken back every reference to what it freed.
+        if (!Sprite.IsFreed)
+            ResourceManager.InstanceOrNull?.Unload(assetName, false);
         Sprite = null;
-        ResourceManager.InstanceOrNull?.Unload(assetName, false);
         assetName = "";
     }
 }

@@ -1,0 +1,21 @@
+namespace Verdanel.Client.Boot;
+
+/// <summary>The managers of settings, assets, sound and scenes. They outlive every scene.</summary>
+public static class ResourceManagers
+{
+    /// <summary>Makes those that do not exist yet. The device's profile must be set.</summary>
+    public static void Spawn()
+    {
+        Keep<SystemSetting>();
+        Keep<GameOptionManager>();
+        Keep<ResourceManager>();
+        Keep<SoundManager>();
+    }
+
+    static void Keep<T>()
+        where T : SceneSingleton<T>, new()
+    {
+        if (!SceneSingleton<T>.IsCreated())
+            Scenes.Kept.Add(new Node(typeof(T).Name).With<T>());
+    }
+}
