@@ -20,7 +20,7 @@ sealed class FramesRoom() : GalleryRoom("frames")
     {
         void Shot(string name, Action open, double seconds = 0.6)
         {
-            using var engine = new TestEngine().WithContent().WithSampleRewards();
+            using var engine = new TestEngine().WithContent().WithAtlases().WithSampleRewards();
             engine.WithRows(
                 "ArenaDailyParticipationRewardInfo",
                 "{1:{ParticipationCount:1,Rewards:[{Type:Gold,Count:500}]},3:{ParticipationCount:3,Rewards:[{Type:Gold,Count:900},{Type:MagicGem,Count:5}]}}"

@@ -74,7 +74,8 @@ partial class ResourceManager
 
     public static string GetSkyboxPath(string skyboxName) => "Skyboxes/" + skyboxName;
 
-    public static string GetCashPackageShopGroupBackgroundTemplatePath(string name) => "MyPrefabs/CashPackageShop/" + name;
+    public static string GetCashPackageShopGroupBackgroundTemplatePath(string name) =>
+        "MyPrefabs/CashPackageShop/" + name;
 
     public static string GetCommonJobEventTemplatePath(string name) => "MyPrefabs/JobEvents/" + name;
 

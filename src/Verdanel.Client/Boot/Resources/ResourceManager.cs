@@ -138,7 +138,8 @@ public sealed partial class ResourceManager : SceneSingleton<ResourceManager>
 
     // What the first screens need is built in, and stands for its download until the first patch has brought that.
     static AssetSource SourceOf(string name) =>
-        IsAssetBundle && !(GlobalVariable.EnableTutorialBeforeFullPatch && Tables.TutorialResourceInfo.Containskey(name))
+        IsAssetBundle
+        && !(GlobalVariable.EnableTutorialBeforeFullPatch && Tables.TutorialResourceInfo.Containskey(name))
             ? AssetSource.Any
             : AssetSource.BuiltIn;
 

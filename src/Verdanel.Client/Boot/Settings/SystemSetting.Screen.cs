@@ -14,8 +14,7 @@ partial class SystemSetting
 
     public static Vector2 InvScreenSizeDelta => Vector2.One / ScreenSizeDelta;
 
-    static Vector2 SafeSize =>
-        DeviceProfile.Current.Display.SafeSize - (PretendsNotch ? PretendedNotch : Vector2.Zero);
+    static Vector2 SafeSize => DeviceProfile.Current.Display.SafeSize - (PretendsNotch ? PretendedNotch : Vector2.Zero);
 
     static bool PretendsNotch =>
         GlobalVariable.InstanceOrNull is { UseSafeAreaForDebugging: true }

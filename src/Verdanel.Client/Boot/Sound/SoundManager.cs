@@ -76,7 +76,12 @@ public sealed partial class SoundManager : SceneSingleton<SoundManager>
 
         gameObj?.SetParent(Node, KeepPose.World);
         var source = (gameObj ?? Node).Add(
-            new SoundSource { Sound = clip, Volume = EffectVolume * fVolume, Loop = bLoop }
+            new SoundSource
+            {
+                Sound = clip,
+                Volume = EffectVolume * fVolume,
+                Loop = bLoop,
+            }
         );
         var delay = fDelay > 0 ? fDelay / Time.Scale : 0;
         source.Play(delay);

@@ -41,7 +41,9 @@ public static partial class Util
         return
         [
             $"MyPrefabs/{model}/Object",
-            .. changes.Peek("material").Childs.Select(change => ResourceManager.GetChangeMaterialPath(change["mat"].Value)),
+            .. changes
+                .Peek("material")
+                .Childs.Select(change => ResourceManager.GetChangeMaterialPath(change["mat"].Value)),
             .. changes.Peek("particle").Childs.Select(change => ResourceManager.GetParticlePath(change["name"].Value)),
             $"MyPrefabs/{model}/Animations/victory",
             $"MyPrefabs/{model}/Animations/wait",

@@ -31,6 +31,5 @@ partial class HTTPNetworkManager
 
     static void RecordPlayed(MyEnum.GAME_MODE mode) => NotYet.Skip($"suggestion list: {mode} was played today");
 
-    static void PlayInterfaceSound(string clip) =>
-        SoundManager.PlayUI(clip);
+    static void PlayInterfaceSound(string clip) => SoundManager.PlayUI(clip);
 }

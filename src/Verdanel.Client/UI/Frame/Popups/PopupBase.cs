@@ -32,8 +32,7 @@ public abstract class PopupBase : Component
 
     public void ClosePopupImmediately() => ClosePopup();
 
-    protected static void PlaySound(string name) =>
-        SoundManager.PlayUI(name);
+    protected static void PlaySound(string name) => SoundManager.PlayUI(name);
 
     /// <summary>One of the opener's values. One that it left out is null or zero; one of another type throws.</summary>
     protected T Data<T>(int index) => Values?.ElementAtOrDefault(index) is { } value ? (T)value : default!;
