@@ -1,12 +1,5 @@
 namespace Verdanel.Client.UI
 {
-    public partial class FullScreenRawImage : Component
-    {
-        public Button ThisFullScreenButton { get; } = new();
-
-        public void Show(string assetName) => NotYet.Screen("portrait viewer", () => Node.IsActive = false);
-    }
-
     public partial class DynamicItem
     {
         public static Node? CreateIcon(

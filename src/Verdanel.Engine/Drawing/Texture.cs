@@ -36,6 +36,8 @@ public class Texture : Asset
     /// <summary>Premultiplied RGBA, the top row first; empty once freed, and for a render texture.</summary>
     public byte[] Pixels { get; private set; } = [];
 
+    public bool IsPlaceholder { get; private init; }
+
     /// <summary>Whether its pixels are written again after it was first drawn. Such a texture has no mipmaps.</summary>
     internal bool IsWritable { get; init; }
 
@@ -69,7 +71,7 @@ public class Texture : Asset
             ReadOnlySpan<byte> pixel = [bright, 0, bright, 255];
             pixel.CopyTo(pixels.AsSpan(i * BytesPerPixel));
         }
-        return new Texture(name, Side, Side, pixels);
+        return new Texture(name, Side, Side, pixels) { IsPlaceholder = true };
     }
 
     protected override void OnFreed() => Pixels = [];

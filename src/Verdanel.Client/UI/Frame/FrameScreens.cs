@@ -12,5 +12,6 @@ sealed class FrameScreens : FeatureScreens
             .Popup<NotEnoughStaminaPopup>()
             .Popup<RewardedVideoRepeatConfirmPopup>()
             .Popup<RewardConfirmPopup>()
+            .Popup<RankingRewardListPopup>()
             .Popup<DailyTryRewardListPopup>();
 }

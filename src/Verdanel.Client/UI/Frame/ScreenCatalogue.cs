@@ -45,6 +45,7 @@ public sealed class ScreenCatalogue : Service
         where T : SceneSingleton<T>, new()
     {
         panels[type] = new(
+            Class: typeof(T),
             Find: () => SceneSingleton<T>.InstanceOrNull?.Node,
             Build: () => Make<T>().Fill().Hidden(),
             BeforePush: param => before?.Invoke(SceneSingleton<T>.Instance, param),

@@ -4,6 +4,7 @@ namespace Verdanel.Client.UI;
 public enum Symbol
 {
     Add,
+    AwakenedStar,
     Back,
     Bag,
     Bell,

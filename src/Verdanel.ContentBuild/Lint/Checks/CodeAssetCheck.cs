@@ -13,7 +13,7 @@ sealed partial class CodeAssetCheck : LintCheck
 
     // Templates are defined in code, and plain data may come from the host, so neither is looked for.
     [GeneratedRegex(
-        """\b(LoadSprite|Assets\.Load(OrPlaceholder)?<(?!Template|DataAsset)\w+>)\(\s*"(?<name>[\w/]+)"\s*[,)]"""
+        """\b(LoadSprite|Art|Assets\.Load(OrPlaceholder)?<(?!Template|DataAsset)\w+>)\(\s*"(?<name>[\w/]+)"\s*[,)]"""
     )]
     private static partial Regex LoadByName { get; }
 }

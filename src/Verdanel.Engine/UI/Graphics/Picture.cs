@@ -9,8 +9,8 @@ public abstract class Picture : Graphic
     /// <summary>Moves, turns and scales what is painted, around the pivot.</summary>
     public Matrix3x2 Distortion { get; set; } = Matrix3x2.Identity;
 
-    /// <summary>Multiplies its colour.</summary>
-    public Color Shade { get; set; } = Color.White;
+    /// <summary>While set, it is painted in this colour in place of its own.</summary>
+    public Color? Shade { get; set; }
 
     /// <summary>The part of the picture that is shown, in fractions of it: one frame of a sheet.</summary>
     public Rect Cell { get; set; } = Rect.Unit;
@@ -19,7 +19,7 @@ public abstract class Picture : Graphic
     {
         if (!Distortion.IsIdentity)
             list.Transform = Distortion * list.Transform;
-        Paint(list, Color * Shade);
+        Paint(list, Shade ?? Color);
     }
 
     protected abstract void Paint(DrawList list, Color color);

@@ -2,6 +2,7 @@ namespace Verdanel.Client.UI;
 
 /// <summary>What a feature has registered for a panel type.</summary>
 public sealed record PanelEntry(
+    Type Class,
     Func<Node?> Find,
     Func<Node> Build,
     Action<object?[]?> BeforePush,

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reactive.Disposables;
 
 namespace Verdanel.Client.UI;
@@ -16,7 +17,8 @@ public class ExtendButton : Button, IHitFilter
     public string? GuideTagName { get; set; }
 
     /// <summary>Only a button with words has one.</summary>
-    public CustomText LabelText { get; set; } = null!;
+    [AllowNull]
+    public CustomText LabelText { get; set; }
 
     public bool ColorTweenAllChildren { get; set; } = true;
 

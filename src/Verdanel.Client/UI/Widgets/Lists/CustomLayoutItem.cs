@@ -5,9 +5,13 @@ public class CustomLayoutItem : Component
 {
     bool isShow;
 
-    public GroupAlpha CanvasGroup { get; set; } = null!;
+    public GroupAlpha CanvasGroup
+    {
+        get => field ??= Node.GetOrAdd<GroupAlpha>();
+        set;
+    }
 
-    public void TryInitializing() => CanvasGroup ??= Node.GetOrAdd<GroupAlpha>();
+    public void TryInitializing() => _ = CanvasGroup;
 
     public void Show()
     {
@@ -23,7 +27,6 @@ public class CustomLayoutItem : Component
 
     void SetShown(bool shown)
     {
-        TryInitializing();
         CanvasGroup.Alpha = shown ? 1 : 0;
         CanvasGroup.TakesHits = isShow = shown;
         Node.Box.IgnoreLayout = !shown;
