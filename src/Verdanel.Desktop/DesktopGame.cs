@@ -1,42 +1,74 @@
+using Verdanel.Client;
+using Verdanel.Client.Boot;
+using Verdanel.Client.Core;
+using Verdanel.Client.Platform;
+using Verdanel.ContentBuild;
 using Verdanel.Engine;
 using Verdanel.Engine.Raylib;
 
 namespace Verdanel.Desktop;
 
-/// <summary>One run of the game on a desktop: the window, the sound device, the engine and the client.</summary>
+/// <summary>One run of the game on a desktop: the window, the sound device, the engine, the client and its servers.</summary>
 static class DesktopGame
 {
-    public static int Play(LaunchSettings settings)
+    public static int Play(Dictionary<Setting, string> commandLine)
     {
-        if (TryCreate(settings.DataFolder) is not { } dataFolder)
+        try
+        {
+            var settings = new LaunchSettings(new(commandLine, Environment.GetEnvironmentVariable));
+            using var folder = new GameFolder(settings.DataFolder);
+            using var log = new LogFile(folder.Root, settings.IsVerbose);
+            Run(settings, folder.Root);
+            return 0;
+        }
+        catch (LaunchFailure failure)
+        {
+            Console.Error.WriteLine(failure.Message);
             return 1;
+        }
+    }
+
+    static void Run(LaunchSettings settings, string dataFolder)
+    {
         var (width, height) = settings.WindowSize;
         using var window = new WindowHost(new WindowOptions("Verdanel", width, height));
         using var sound = SoundDevice.Open();
         Runtime.Start(new RuntimeOptions { DataFolder = dataFolder });
+        using var localServers = settings.Servers is null
+            ? new LocalServers(report => ContentBuilder.Default.Build(report), settings.AccountPassword)
+            : null;
         try
         {
             Assets.BuiltInFolder = Path.Combine(AppContext.BaseDirectory, "resources");
             Runtime.Get<Speakers>().Device = sound;
+            Configure(settings);
+            ClientApp.Start(localServers?.Progress);
+            window.RunFrame();
+            Log.Info("The first frame is shown");
+            localServers?.Start();
             window.Run();
         }
         finally
         {
             Runtime.Stop();
         }
-        return 0;
     }
 
-    static string? TryCreate(string folder)
+    static void Configure(LaunchSettings settings)
     {
-        try
+        ConstVar.DefinedAuthHost = settings.Environment;
+        DeviceProfile.Current = new()
         {
-            return Directory.CreateDirectory(folder).FullName;
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or ArgumentException)
+            Language = settings.Language ?? SystemLanguage.English,
+            LiveService = settings.Environment == ConstVar.AUTHHOST.Live,
+        };
+        BuildSettings.Current = new()
         {
-            Console.Error.WriteLine($"Cannot keep the game's data in '{folder}': {fault.Message}");
-            return null;
-        }
+            LogWebhookUrl = settings.LogWebhook,
+            MessageWebhookUrl = settings.MessageWebhook,
+        };
+        settings.Servers?.GiveToClient(settings.AccountPassword ?? "");
+        if (settings.Language is { } language)
+            SystemSetting.SystemLanguage = language;
     }
 }

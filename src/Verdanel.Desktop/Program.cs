@@ -1,3 +1,3 @@
 using Verdanel.Desktop;
 
-return LaunchSettings.Read(args, DesktopGame.Play);
+return CommandLine.Read(args, DesktopGame.Play);

@@ -16,7 +16,12 @@ public sealed class OutsideServiceTests : AccountRig
     [InlineData(ConstVar.AUTHHOST.Live, "CountryCode:DE,", true, true)]
     [InlineData(ConstVar.AUTHHOST.Live, "", true, true)]
     [InlineData(ConstVar.AUTHHOST.Dev, "", false, false)]
-    public void A_login_starts_the_videos_with_the_countrys_consent(ConstVar.AUTHHOST build, string country, bool starts, bool consents)
+    public void A_login_starts_the_videos_with_the_countrys_consent(
+        ConstVar.AUTHHOST build,
+        string country,
+        bool starts,
+        bool consents
+    )
     {
         (ConstVar.DefinedAuthHost, GlobalVariable.IronSourceConsentFalse_CountryCodes) = (build, ["KR", "US"]);
         var videos = Create<MyIronSourceManager>();
@@ -24,7 +29,10 @@ public sealed class OutsideServiceTests : AccountRig
         Account.PostLogin(JSON.Parse($"{{{country}LoggedInAt:{In(0)},CreatedAt:{In(0)}}}"));
         Settle();
 
-        Assert.Equal((starts, consents), (videos.IsRewardedVideoAvailable(true), DeviceProfile.Current.Videos.HasConsent));
+        Assert.Equal(
+            (starts, consents),
+            (videos.IsRewardedVideoAvailable(true), DeviceProfile.Current.Videos.HasConsent)
+        );
     }
 
     [Fact]
@@ -60,10 +68,18 @@ public sealed class OutsideServiceTests : AccountRig
     }
 
     [Theory]
-    [InlineData(false, true, "Error twice,Exception thrown,Error through the bridge,Error elsewhere through the bridge")]
+    [InlineData(
+        false,
+        true,
+        "Error twice,Exception thrown,Error through the bridge,Error elsewhere through the bridge"
+    )]
     [InlineData(true, true, "")]
     [InlineData(false, false, "")]
-    public void A_release_build_uploads_each_place_once_even_after_the_scene_has_gone(bool isDebug, bool allowed, string uploads)
+    public void A_release_build_uploads_each_place_once_even_after_the_scene_has_gone(
+        bool isDebug,
+        bool allowed,
+        string uploads
+    )
     {
         DeviceProfile.Current = DeviceProfile.Current with { IsDebugBuild = isDebug };
         GlobalVariable.UploadClientLog = allowed;
@@ -80,7 +96,10 @@ public sealed class OutsideServiceTests : AccountRig
         var sent = Server.RequestsTo("/client/log").Select(seen => JSON.Parse(seen.Body)["Data"]);
         Assert.Equal(
             uploads,
-            string.Join(',', sent.Select(data => $"{data["LogType"].Value} {data["Condition"].Value.Split(']', ':')[^1].Trim()}"))
+            string.Join(
+                ',',
+                sent.Select(data => $"{data["LogType"].Value} {data["Condition"].Value.Split(']', ':')[^1].Trim()}")
+            )
         );
 
         void Happen(Action fault, string text)

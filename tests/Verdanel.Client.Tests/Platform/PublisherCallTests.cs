@@ -110,7 +110,9 @@ public sealed class PublisherCallTests : PublisherRig
         Sdk.Refuse(KelpaAPI.CONFIGINFO, code);
         (bool, int)? seen = null;
 
-        Kelpa.GetConfig_AsObservable().Watch(onError: _ => seen = (Runtime.IsQuitting, Calls.Count(call => call == "LOGIN")));
+        Kelpa
+            .GetConfig_AsObservable()
+            .Watch(onError: _ => seen = (Runtime.IsQuitting, Calls.Count(call => call == "LOGIN")));
         Engine.RunFrames(2);
 
         Assert.Equal((quits, logins), seen);

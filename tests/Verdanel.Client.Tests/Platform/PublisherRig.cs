@@ -20,7 +20,13 @@ public abstract class PublisherRig : AccountRig
             .. Engine
                 .Logged.Select(entry => entry.Message)
                 .Where(line => line.StartsWith("[Kelpa][invokewrapper] start", StringComparison.Ordinal))
-                .Select(line => line.Split("eAPIID [")[1][..^1].Replace("] Param [", " ").Replace('"', '\'').Replace(", ", ",").Trim()),
+                .Select(line =>
+                    line.Split("eAPIID [")[1][..^1]
+                        .Replace("] Param [", " ")
+                        .Replace('"', '\'')
+                        .Replace(", ", ",")
+                        .Trim()
+                ),
         ];
 
     /// <summary>A message from the SDK. The parser needs no quotes around plain words.</summary>
@@ -30,7 +36,10 @@ public abstract class PublisherRig : AccountRig
     protected string Outcome(IObservable<JSONNode> call)
     {
         var outcome = "pending";
-        call.Watch(_ => outcome = "ok", error => outcome = error is KelpaFailure sdk ? $"{sdk.ReturnCode}" : error.Message);
+        call.Watch(
+            _ => outcome = "ok",
+            error => outcome = error is KelpaFailure sdk ? $"{sdk.ReturnCode}" : error.Message
+        );
         Settle();
         return outcome;
     }

@@ -12,11 +12,19 @@ public sealed class PublisherStartTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Theory]
-    [InlineData(DevicePlatform.Android, ConstVar.PUBLISHER.Kelpa, "INITIALIZE LOGOUT HAS_GRANTED_PERMISSION HAS_GRANTED_PERMISSION")]
+    [InlineData(
+        DevicePlatform.Android,
+        ConstVar.PUBLISHER.Kelpa,
+        "INITIALIZE LOGOUT HAS_GRANTED_PERMISSION HAS_GRANTED_PERMISSION"
+    )]
     [InlineData(DevicePlatform.iOS, ConstVar.PUBLISHER.Kelpa, "INITIALIZE LOGOUT")]
     [InlineData(DevicePlatform.Android, ConstVar.PUBLISHER.Dravik, "")]
     [InlineData(DevicePlatform.Windows, ConstVar.PUBLISHER.Kelpa, "")]
-    public void The_splash_opens_once_on_every_device(DevicePlatform platform, ConstVar.PUBLISHER publisher, string calls)
+    public void The_splash_opens_once_on_every_device(
+        DevicePlatform platform,
+        ConstVar.PUBLISHER publisher,
+        string calls
+    )
     {
         DeviceProfile.Current = new() { Platform = platform };
         BuildSettings.Current = new() { Publisher = publisher };
@@ -95,7 +103,16 @@ public sealed class PublisherStartTests : IDisposable
     [Fact]
     public void The_canned_replies_keep_the_order_of_start_and_sign_in()
     {
-        KelpaAPI[] calls = [KelpaAPI.LOGIN, KelpaAPI.INITIALIZE, KelpaAPI.INITIALIZE, KelpaAPI.LOGIN, KelpaAPI.LOGIN, KelpaAPI.LOGOUT, KelpaAPI.LOGIN];
+        KelpaAPI[] calls =
+        [
+            KelpaAPI.LOGIN,
+            KelpaAPI.INITIALIZE,
+            KelpaAPI.INITIALIZE,
+            KelpaAPI.LOGIN,
+            KelpaAPI.LOGIN,
+            KelpaAPI.LOGOUT,
+            KelpaAPI.LOGIN,
+        ];
 
         var codes = calls.Select(api => JSON.Parse(KelpaDummy.invokedummy(api, "", "r"))["return_code"].AsInt);
 

@@ -37,8 +37,16 @@ public sealed class ReminderTests : AccountRig
 
         Assert.Equal(2, Device.Badge);
         Assert.Equal(
-            ["jungle1_profile 3 1", "stamina_profile 4 180", "jungle0_profile 5 600", "summon_profile 6 600", "timereward_profile 7 82800"],
-            Device.Scheduled.Select(due => $"{due.Notification.Channel} {due.Notification.BadgeNumber} {(due.DueAt - Time.LocalNow).TotalSeconds}")
+            [
+                "jungle1_profile 3 1",
+                "stamina_profile 4 180",
+                "jungle0_profile 5 600",
+                "summon_profile 6 600",
+                "timereward_profile 7 82800",
+            ],
+            Device.Scheduled.Select(due =>
+                $"{due.Notification.Channel} {due.Notification.BadgeNumber} {(due.DueAt - Time.LocalNow).TotalSeconds}"
+            )
         );
         var (stamina, hunt) = (Device.Scheduled[1].Notification, Device.Scheduled[2].Notification);
         Assert.Equal((-232691121, "Rested and ready", -169660514), (stamina.Id, stamina.Title, hunt.Id));
@@ -69,7 +77,9 @@ public sealed class ReminderTests : AccountRig
     [Fact]
     public void After_a_login_the_reminders_follow_the_account_until_the_sign_in_is_deleted()
     {
-        Account.PostLogin(JSON.Parse($"{{Level:1,Stamina:60,LoggedInAt:{In(0)},CreatedAt:{In(0)},StaminaRefilledAt:{In(0)}}}"));
+        Account.PostLogin(
+            JSON.Parse($"{{Level:1,Stamina:60,LoggedInAt:{In(0)},CreatedAt:{In(0)},StaminaRefilledAt:{In(0)}}}")
+        );
         Settle();
         Assert.Equal((1, 0), (Device.Badge, Device.Scheduled.Count));
 

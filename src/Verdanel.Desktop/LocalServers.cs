@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Reactive.Subjects;
+using System.Security.Cryptography;
+using Verdanel.Client.Platform;
+using Verdanel.ContentBuild;
+using Verdanel.Engine;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Desktop;
+
+/// <summary>Builds the downloadable content and starts the local world, off the main thread, while the splash shows.</summary>
+/// <param name="accountPassword">Null for the one that is generated for this installation.</param>
+sealed class LocalServers(Func<Action<BuildProgress>, BuiltContent> buildContent, string? accountPassword) : IDisposable
+{
+    const string PasswordName = "local-world-accounts";
+    const float ShareOfBuilding = 0.95f;
+
+    readonly BehaviorSubject<float> progress = new(0);
+    readonly Inbox mainThread = MainThread.Inbox;
+    readonly string folder = Path.Combine(DataFolder.Root, "world");
+    readonly string downloads = Assets.DownloadedFolder;
+    World? world;
+
+    /// <summary>From 0 to 1, on the main thread. It ends once the world listens and the client knows where.</summary>
+    public IObservable<float> Progress => progress;
+
+    public Task Start() => Task.Factory.StartNew(Run, TaskCreationOptions.LongRunning);
+
+    /// <summary>A start that is still under way ends with the process; the next one takes up its work.</summary>
+    public void Dispose() => world?.Dispose();
+
+    static string PasswordOfThisInstallation()
+    {
+        if (CredentialStore.Read(PasswordName) is { Length: > 0 } kept)
+            return kept;
+        var password = RandomNumberGenerator.GetHexString(32, lowercase: true);
+        CredentialStore.Write(PasswordName, password);
+        return password;
+    }
+
+    void Run()
+    {
+        try
+        {
+            var password = accountPassword ?? PasswordOfThisInstallation();
+            var content = buildContent(built => mainThread.Post(() => Advance(built)));
+            var started = world = World.Start(OptionsFor(content, password));
+            mainThread.Post(() => Finish(started, password));
+        }
+        catch (Exception fault)
+        {
+            mainThread.Post(() => Fail(fault));
+        }
+    }
+
+    WorldOptions OptionsFor(BuiltContent content, string password) =>
+        new(folder, content)
+        {
+            TemporaryAccountPassword = password,
+            FirstResourceVersion = NewestVersionDownloaded() + 1,
+            Log = Log.Info,
+            LogError = Log.Error,
+        };
+
+    // A world whose folder was deleted must not offer a version that the client believes it has.
+    int NewestVersionDownloaded() =>
+        Directory.Exists(downloads)
+            ? Directory
+                .EnumerateFiles(downloads, "lastResourceVer*")
+                .Select(file =>
+                    int.TryParse(File.ReadAllText(file), CultureInfo.InvariantCulture, out var had) ? had : 0
+                )
+                .DefaultIfEmpty()
+                .Max()
+            : 0;
+
+    // The total grows on the way, and the bar must not run backwards.
+    void Advance(BuildProgress built) =>
+        progress.OnNext(Math.Max(progress.Value, ShareOfBuilding * built.Finished / built.Total));
+
+    void Finish(World started, string password)
+    {
+        Log.Info($"The local world listens at {started.Address}");
+        new ServerAddresses(started.Address, started.Address, started.Address, started.ContentAddress).GiveToClient(
+            password
+        );
+        progress.OnNext(1);
+        progress.OnCompleted();
+    }
+
+    void Fail(Exception fault)
+    {
+        Log.Error(fault);
+        progress.OnError(fault);
+    }
+}

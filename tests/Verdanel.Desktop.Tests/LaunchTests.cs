@@ -1,0 +1,97 @@
+using Verdanel.Client.Net;
+using Verdanel.Client.Platform;
+
+namespace Verdanel.Desktop.Tests;
+
+public sealed class LaunchTests : IDisposable
+{
+    readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_second_copy_is_refused_until_the_first_has_ended()
+    {
+        using (new GameFolder(DataFolder.Root))
+            Assert.Contains(
+                "already running",
+                Assert.Throws<LaunchFailure>(() => new GameFolder(DataFolder.Root)).Message
+            );
+
+        new GameFolder(DataFolder.Root).Dispose();
+    }
+
+    [Fact]
+    public void The_log_follows_the_threshold_and_keeps_the_run_before()
+    {
+        using (new LogFile(DataFolder.Root, isVerbose: false))
+            Log.Info("first run");
+        using (new LogFile(DataFolder.Root, isVerbose: false))
+        {
+            Log.Threshold = LogLevel.Warning;
+            Log.Info("chatter");
+            Log.Warning("second run");
+        }
+
+        Assert.EndsWith("first run", Assert.Single(Lines("verdanel.previous.log")));
+        Assert.EndsWith("second run", Assert.Single(Lines("verdanel.log")));
+
+        static string[] Lines(string file) => File.ReadAllLines(Path.Combine(DataFolder.Root, file));
+    }
+
+    [Fact]
+    public async Task Progress_only_rises_and_ends_once_the_client_knows_its_servers()
+    {
+        using var servers = new LocalServers(
+            report =>
+            {
+                report(new(4, 4));
+                report(new(5, 8));
+                return TestContent.Built;
+            },
+            accountPassword: null
+        );
+        var (shares, addressAtTheEnd) = (new List<float>(), (string?)null);
+        servers.Progress.Watch(shares.Add, onDone: () => addressAtTheEnd = HTTPNetworkManager.AuthHost[1]);
+
+        await Start(servers);
+
+        Assert.Equal([0, 0.95f, 0.95f, 1], shares);
+        Assert.Equal($"{addressAtTheEnd}/content/", BuildSettings.Current.ContentServerUrl);
+    }
+
+    [Fact]
+    public async Task A_deleted_world_comes_back_with_the_same_password_and_newer_content()
+    {
+        using (var first = new LocalServers(_ => TestContent.Built, accountPassword: null))
+            await Start(first);
+        var password = BuildSettings.Current.AccountPassword;
+        Directory.Delete(Path.Combine(DataFolder.Root, "world"), recursive: true);
+        AtomicFile.Write(Path.Combine(Assets.DownloadedFolder, "lastResourceVer"), "7");
+
+        using var second = new LocalServers(_ => TestContent.Built, accountPassword: null);
+        await Start(second);
+
+        Assert.Equal((32, password), (password.Length, BuildSettings.Current.AccountPassword));
+        Assert.True(Directory.Exists(Path.Combine(DataFolder.Root, "world", "content", "8")));
+    }
+
+    [Fact]
+    public async Task A_failed_build_is_logged_and_reaches_the_splash()
+    {
+        using var servers = new LocalServers(_ => throw new IOException("The disk is full"), accountPassword: "set");
+        Exception? heard = null;
+        servers.Progress.Watch(onError: error => heard = error);
+
+        await Start(servers);
+
+        Assert.IsType<IOException>(heard);
+        engine.ExpectError("The disk is full");
+    }
+
+    async Task Start(LocalServers servers)
+    {
+        await servers.Start();
+        engine.RunFrames();
+    }
+}
