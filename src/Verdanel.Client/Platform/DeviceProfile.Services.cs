@@ -15,4 +15,7 @@ public sealed partial record DeviceProfile
     public IAnalytics Analytics { get; init; } = new StandInReporting();
     public IGameServices GameServices { get; init; } = new StandInGameServices();
     public IMoviePlayer Movies { get; init; } = new StandInMovies();
+
+    /// <summary>Null in the editor, where the outside services are left alone.</summary>
+    internal DeviceProfile? OutsideEditor => IsEditor ? null : this;
 }

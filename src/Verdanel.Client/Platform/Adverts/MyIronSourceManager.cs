@@ -57,6 +57,8 @@ public sealed class MyIronSourceManager : SceneSingleton<MyIronSourceManager>
 
     static void PrivateInit(bool ironSourceConsent)
     {
+        if (DeviceProfile.Current.IsEditor)
+            return;
         Videos.HasConsent = ironSourceConsent;
         Videos.Start(BuildSettings.Current.AdvertsAppKey);
         Videos.ValidateIntegration();

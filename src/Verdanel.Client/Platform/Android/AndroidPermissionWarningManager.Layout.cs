@@ -23,6 +23,7 @@ partial class AndroidPermissionWarningManager
                                 ButtonRow(MainButton(out CloseButton, "{Permission_Allow}", OnClickClose))
                             )
                             .Width(580)
+                            .At(Anchor.Center)
                     )
                     .As(out Container)
             )

@@ -17,8 +17,7 @@ public sealed class MyNotificationsManager : SceneSingleton<MyNotificationsManag
 
     protected override bool DontDestroy => true;
 
-    /// <summary>Null in the editor, where nothing is shown.</summary>
-    static ILocalNotifications? Service => DeviceProfile.Current.IsEditor ? null : DeviceProfile.Current.Notifications;
+    static ILocalNotifications? Service => DeviceProfile.Current.OutsideEditor?.Notifications;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 

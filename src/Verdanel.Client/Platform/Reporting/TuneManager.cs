@@ -7,7 +7,7 @@ public sealed class TuneManager : SceneSingleton<TuneManager>
 
     static string TUNE_ADVERTISER_ID => BuildSettings.Current.AttributionAdvertiserId;
     static string TUNE_CONVERSION_KEY => BuildSettings.Current.AttributionConversionKey;
-    static IAttribution Service => DeviceProfile.Current.Attribution;
+    static IAttribution? Service => DeviceProfile.Current.OutsideEditor?.Attribution;
 
     public static void OnKelpaLoginSucceeded() => ReportForMember(new("login"));
 
@@ -31,14 +31,14 @@ public sealed class TuneManager : SceneSingleton<TuneManager>
         base.OnCreated();
         if (IsDestroyed)
             return;
-        Service.Start(TUNE_ADVERTISER_ID, TUNE_CONVERSION_KEY);
-        Service.ReportVisit();
-        AppNotices.PauseChanged.Where(isPaused => !isPaused).Watch(() => Service.ReportVisit()).WhileAlive(this);
+        Service?.Start(TUNE_ADVERTISER_ID, TUNE_CONVERSION_KEY);
+        Service?.ReportVisit();
+        AppNotices.PauseChanged.Where(isPaused => !isPaused).Watch(() => Service?.ReportVisit()).WhileAlive(this);
     }
 
     static void ReportForMember(AttributionEvent report)
     {
-        Service.SetUserId(KelpaHandler.LastLoginInfo?["login_info"]["member_no"].Value ?? "");
-        Service.ReportEvent(report);
+        Service?.SetUserId(KelpaHandler.LastLoginInfo?["login_info"]["member_no"].Value ?? "");
+        Service?.ReportEvent(report);
     }
 }
