@@ -1,3 +1,5 @@
+using Verdanel.ContentBuild.Skills;
+
 namespace Verdanel.ContentBuild.Units;
 
 // The members of these enumerations are the words of the tables.
@@ -46,6 +48,7 @@ sealed class Unit(SourceFile file)
                 "element",
                 "position",
                 "speed",
+                "weapon",
                 "costumes",
                 "form",
                 "skills",
@@ -68,6 +71,7 @@ sealed class Unit(SourceFile file)
     public Rarity Rarity => Type == UnitType.Hero ? Recipe["rarity"].Enum<Rarity>() : Rarity.Common;
     public Position Position => Recipe["position"].Enum<Position>();
     public string Element => Recipe["element"].Text;
+    public Weapon Weapon => Recipe["weapon"].Among(Weapon.Kinds);
     public int Speed => Recipe["speed"].Int;
     public IReadOnlyList<YamlNode> Costumes => Recipe.Find("costumes")?.Items ?? [];
 

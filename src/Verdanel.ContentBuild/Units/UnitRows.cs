@@ -1,12 +1,20 @@
+using Verdanel.ContentBuild.Characters;
+using Verdanel.ContentBuild.Skills;
+
 namespace Verdanel.ContentBuild.Units;
 
-/// <summary>Writes one unit: its kind, its grades, and a costume, direction and model for each of its looks.</summary>
-sealed class UnitRows(Unit unit, YamlNode clips, JobOutput output)
+/// <summary>Writes one unit: its kind, skills and grades, and a costume, direction and model for each of its looks.</summary>
+sealed class UnitRows(Unit unit, SkillKit kit, JobOutput output)
 {
+    const int MostSkills = 3;
+
+    // What a battle loads ahead for the unit's skills.
+    readonly SortedSet<string> skillFiles = new(StringComparer.Ordinal);
+
     public void Write()
     {
-        var name = Text($"Hero_{unit.Id}", unit.Recipe["name"]);
-        var story = Text($"Hero_{unit.Id}_Story", unit.Recipe["story"]);
+        var name = output.TextCell($"Hero_{unit.Id}", unit.Recipe["name"]);
+        var story = output.TextCell($"Hero_{unit.Id}_Story", unit.Recipe["story"]);
         WriteKind(name, story);
         for (var grade = 1; grade <= Growth.HighestGrade; grade++)
             output.Row("HeroEvolveInfo", $"{unit.Id}_{grade}", Growth.At(unit, grade));
@@ -15,8 +23,8 @@ sealed class UnitRows(Unit unit, YamlNode clips, JobOutput output)
         foreach (var (index, costume) in unit.Costumes.Index())
         {
             var model = costume.AllowOnly("model", "name", "story")["model"].Text;
-            var title = Text($"Costume_{model}", costume["name"]);
-            WriteCostume(index + 1, model, title, Text($"Costume_{model}_Story", costume["story"]));
+            var title = output.TextCell($"Costume_{model}", costume["name"]);
+            WriteCostume(index + 1, model, title, output.TextCell($"Costume_{model}_Story", costume["story"]));
         }
         if (unit.Form is { } form)
             WriteLook(FormDirection, form["model"].Text, "M", effectSize: 1.3);
@@ -24,7 +32,14 @@ sealed class UnitRows(Unit unit, YamlNode clips, JobOutput output)
 
     string FormDirection => unit.Form is null ? "" : $"{unit.Id}_FormDirection";
 
-    void WriteKind(string name, string story) =>
+    bool IsBoss => unit.Type == UnitType.Boss;
+
+    void WriteKind(string name, string story)
+    {
+        var skills = WriteSkills(unit.Recipe["skills"], $"{unit.Id}_Skill");
+        var formSkills = unit.Form is { } form ? WriteSkills(form["skills"], $"{unit.Id}_FormSkill") : [];
+        var passive = WritePassive();
+        var formPassive = unit.Form is null ? null : passive;
         output.Row(
             "HeroInfo",
             unit.Id,
@@ -32,8 +47,8 @@ sealed class UnitRows(Unit unit, YamlNode clips, JobOutput output)
             {
                 Name = name,
                 AlignedName = name,
-                SName = unit.Recipe.Find("shortName") is { } brief ? Text($"Hero_{unit.Id}_Short", brief) : name,
-                Description = Text($"Hero_{unit.Id}_Title", unit.Recipe["title"]),
+                SName = unit.Recipe.Find("shortName") is { } brief ? output.TextCell($"Hero_{unit.Id}_Short", brief) : name,
+                Description = output.TextCell($"Hero_{unit.Id}_Title", unit.Recipe["title"]),
                 HeroStory = story,
                 UnitType = $"{unit.Type}",
                 RoleType = $"{unit.Role}",
@@ -42,8 +57,42 @@ sealed class UnitRows(Unit unit, YamlNode clips, JobOutput output)
                 RecommendPosition = $"{unit.Position}",
                 MinEvolveGradeForClient = Growth.FirstGrade(unit),
                 MaxEvolveGrade = Growth.HighestGrade,
+                ActiveSkillIndices = skills,
+                ExtraActiveSkillIndices = formSkills,
+                PassiveSkill = passive,
+                ExtraPassiveSkill = formPassive,
+                // A hero's own equipment set changes no skills, but the client reads them from these columns.
+                UniqueSetActiveSkillIndices = skills,
+                UniqueSetExtraActiveSkillIndices = formSkills,
+                UniqueSetPassiveSkill = passive,
+                UniqueSetExtraPassiveSkill = formPassive,
             }
         );
+    }
+
+    string[] WriteSkills(YamlNode skills, string prefix) =>
+        skills.Members.Count is >= 1 and <= MostSkills
+            ? [.. skills.Members.Select((skill, slot) => WriteSkill($"{prefix}{slot + 1}", (SkillKind)slot, skill))]
+            : throw skills.Error($"a unit has from one to {MostSkills} skills");
+
+    object? WritePassive() =>
+        unit.Recipe.Find("passive") switch
+        {
+            null => null,
+            { Members.Count: 1 } one => new
+            {
+                Index = WriteSkill($"{unit.Id}_Passive", SkillKind.Ability, one.Members.Single()),
+            },
+            var several => throw several.Error("a unit has at most one passive skill"),
+        };
+
+    string WriteSkill(string key, SkillKind kind, KeyValuePair<string, YamlNode> named)
+    {
+        var user = new SkillUser(unit.Element, unit.Weapon, IsGiant: IsBoss);
+        var skill = new Skill(key, kind, named.Value.AllowOnly(Skill.Keys), user, kit);
+        skillFiles.UnionWith(new SkillRows(kit, output).Write(skill, named.Key));
+        return key;
+    }
 
     void WriteCostume(int number, string model, string name, string story)
     {
@@ -60,6 +109,7 @@ sealed class UnitRows(Unit unit, YamlNode clips, JobOutput output)
                 DirectionNo = number,
                 HeroDirectionIndex = direction,
                 ExtraHeroDirectionIndex = FormDirection,
+                ResourceList = skillFiles,
                 MaxLevel = isDefault ? 1 : 5,
                 Hp = isDefault ? 0 : 100,
                 Atk = isDefault ? 0 : 15,
@@ -67,8 +117,7 @@ sealed class UnitRows(Unit unit, YamlNode clips, JobOutput output)
                 AtkUpByLevel = isDefault ? 0 : 8,
             }
         );
-        var isBoss = unit.Type == UnitType.Boss;
-        WriteLook(direction, model, isBoss ? "XL" : "S", effectSize: isBoss ? 2 : 1);
+        WriteLook(direction, model, IsBoss ? "XL" : "S", effectSize: IsBoss ? 2 : 1);
     }
 
     void WriteLook(string direction, string model, string size, double effectSize)
@@ -91,6 +140,7 @@ sealed class UnitRows(Unit unit, YamlNode clips, JobOutput output)
                     fly = $"FX_{unit.Element}_Bolt",
                     hit = $"FX_{unit.Element}_Hit",
                 },
+                AppearanceDirection = IsBoss ? Entrance.Script(unit.Element, kit.Clips[ClipTiming.Entrance]) : null,
             }
         );
         output.Row("HeroModelInfo", model, new { ModelPath = $"Characters/{model}", ResourceList = FilesOf(model) });
@@ -98,14 +148,7 @@ sealed class UnitRows(Unit unit, YamlNode clips, JobOutput output)
     }
 
     IEnumerable<string> FilesOf(string model) =>
-        clips
-            .Members.Keys.Where(clip => clip != "entrance" || unit.Type == UnitType.Boss)
+        kit.Clips.Keys.Where(clip => clip != ClipTiming.Entrance || IsBoss)
             .Select(clip => $"MyPrefabs/Characters/{model}/Animations/{clip}.anim")
             .Prepend($"MyPrefabs/Characters/{model}/Object");
-
-    string Text(string key, YamlNode text)
-    {
-        output.Text(key, text.Text, text.Where);
-        return $"{{{key}}}";
-    }
 }

@@ -1,0 +1,71 @@
+namespace Verdanel.ContentBuild.Skills;
+
+/// <summary>Makes what belongs to no unit: the buffs and the master skills.</summary>
+sealed class SkillStep : ContentStep
+{
+    const int MasterLevels = 5;
+
+    public override string[] Kits => SkillKit.Code;
+
+    public override IEnumerable<Job> Plan(ContentSources sources)
+    {
+        if (!sources.Files("skills", "*.yaml").Any())
+            return [];
+        var kit = new SkillKit(sources);
+        var masters = sources.File("skills/master.yaml");
+        return
+        [
+            new Job("skills/buffs.yaml", [kit], output => WriteBuffs(kit, output)),
+            new Job(masters.Path, [masters, kit], output => WriteMasterSkills(masters.ReadYaml(), kit, output)),
+        ];
+    }
+
+    static void WriteBuffs(SkillKit kit, JobOutput output)
+    {
+        foreach (var buff in kit.Buffs.Values)
+            buff.Write(kit.Icons, output);
+        using var channel = kit.Icons.Buff(["swirl"], isBoon: true);
+        output.AtlasPicture("Buffs", "channel", channel);
+    }
+
+    static void WriteMasterSkills(YamlNode recipes, SkillKit kit, JobOutput output)
+    {
+        foreach (var (index, (group, recipe)) in recipes.Members.Index())
+            WriteMasterSkill(group, index + 1, recipe, kit, output);
+        using var unknown = kit.Icons.Skill(["question"], "Steel", "ring");
+        output.AtlasPicture("Skills", "unknownmasterskill", unknown);
+    }
+
+    static void WriteMasterSkill(string group, int sequence, YamlNode recipe, SkillKit kit, JobOutput output)
+    {
+        recipe.AllowOnly([.. Skill.Keys, "name", "unlock", "ready", "condition"]);
+        var rows = new SkillRows(kit, output);
+        var user = new SkillUser(recipe["element"].Text, Weapon.Kinds["magic"]);
+        var (icon, unlock) = ($"master_{group}", recipe["unlock"].Int);
+        var name = output.TextCell($"Skill_{icon}", recipe["name"]);
+        for (var level = 1; level <= MasterLevels; level++)
+        {
+            var skill = new Skill($"{icon}_{level}", SkillKind.Team, recipe, user, kit, level);
+            if (level == 1)
+                rows.WriteIcon(skill, icon);
+            output.Row(
+                "MasterSkillInfo",
+                $"{group}_{level}",
+                new
+                {
+                    Group = group,
+                    Level = level,
+                    SkillIndex = skill.Key,
+                    Sequence = sequence,
+                    UnlockLevel = unlock,
+                    StartTime = recipe["ready"].Int,
+                    Conditions = recipe.Find("condition")?.OneOrMany.Select(condition => condition.Text) ?? [],
+                    MagicGemCostToPreUnlock = unlock > 1 ? "MasterSkillUnlock" : "",
+                    MagicGemCostToLevelUp = level < MasterLevels ? $"MasterSkillLevelUp{level}" : "",
+                    ResourceList = rows.Write(skill, name, icon),
+                },
+                recipe.Where
+            );
+        }
+    }
+}
