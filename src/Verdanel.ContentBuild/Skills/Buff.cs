@@ -32,7 +32,11 @@ sealed class Buff(string name, YamlNode recipe)
         using var icon = icons.Buff(recipe["icon"], IsBoon);
         output.AtlasPicture("Buffs", name, icon);
         var label = output.TextCell($"Buff_{name}", recipe["label"]);
-        var state = output.TextCell($"Buff_{name}_State", recipe["state"].Text.Replace("$", Strength("")), recipe.Where);
+        var state = output.TextCell(
+            $"Buff_{name}_State",
+            recipe["state"].Text.Replace("$", Strength("")),
+            recipe.Where
+        );
         foreach (var grade in Enumerable.Range(1, IsGraded ? HighestGrade : 1))
         {
             var key = IsGraded ? $"{name}{grade}" : name;

@@ -41,7 +41,7 @@ sealed class IconPainter
     // A second motif is a badge at the lower right, which slanted weapons leave free.
     string Arrange(string[] motifs, float size) =>
         motifs is [var main, var badge]
-            ? Place(main, -3, -3, size * 0.9f) + Place(badge, 12, 12, size * 0.54f)
+            ? Place(main, -3, -3, size * 0.9f) + Place(badge, 11, 11, size * 0.52f)
             : Place(motifs[0], 0, 0, size);
 
     string Place(string motif, float x, float y, float scale) =>

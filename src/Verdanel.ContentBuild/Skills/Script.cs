@@ -28,12 +28,15 @@ sealed class Script(Skill skill, string nameCell, SkillKit kit)
 
     public JsonObject Compose()
     {
-        var factors = skill.MainKeys.Union(skill.SubKeys);
-        // With no room for a summon, its user is the only one whom the skill reaches.
-        if (shape.Reach == Reach.Summon)
-            factors = factors.Concat(skill.Self.Select(factor => factor.Key));
+        // A revived ally belongs in the picture; and with no room for a summon, its user is the only target.
+        var further = skill.Self.Where(factor => factor.Action == "Rescue" || shape.Reach == Reach.Summon);
+        var factors = skill.MainKeys.Union(skill.SubKeys).Concat(further.Select(factor => factor.Key));
         JsonArray entries = shape.Reach == Reach.Pulse ? [Pulse()] : [.. Opening(), .. Blows(), .. Closing()];
-        return new() { ["GetTarget"] = new JsonObject { ["FromSkillFactor"] = List(factors) }, ["Action"] = entries };
+        return new()
+        {
+            ["GetTarget"] = new JsonObject { ["FromSkillFactor"] = List(factors) },
+            ["Action"] = entries,
+        };
     }
 
     JsonObject Pulse()
@@ -79,7 +82,9 @@ sealed class Script(Skill skill, string nameCell, SkillKit kit)
         if (skill.Kind != SkillKind.Normal || weapon == Weapon.Kinds["magic"])
             effects.Add(Following(EffectOn("me", "weapon_1", Effect("Cast"))));
         if (shape.Reach == Reach.Rain)
-            effects.Add(EffectAt(skill.IsHostile ? "enemy" : "our", Effect("Rain"), FirstBlow - from - RainFallSeconds));
+            effects.Add(
+                EffectAt(skill.IsHostile ? "enemy" : "our", Effect("Rain"), FirstBlow - from - RainFallSeconds)
+            );
         return new() { ["Ani"] = Play(Clip, from, FirstBlow), ["Particle"] = effects };
     }
 
@@ -152,7 +157,10 @@ sealed class Script(Skill skill, string nameCell, SkillKit kit)
             Reach.Blow when IsHeavy => [EffectAt(skill.Target == "E*" ? "enemy" : "target", Effect("Blast"))],
             Reach.Lob => [EffectAt("target", Effect("Blast"), delay: LobSeconds)],
             Reach.Summon => [EffectAt("target", "FX_Summon")],
-            Reach.Chant when skill.Target == "O*" && skill.Main[0].Action == "Heal" => [EffectAt("our", "FX_Heal_Area")],
+            Reach.Chant when skill.Target == "O*" && skill.Main[0].Action == "Heal" =>
+            [
+                EffectAt("our", "FX_Heal_Area"),
+            ],
             Reach.Chant when IsUltimate && skill.Target == "M" => [EffectAt("me", "FX_Transform")],
             _ => [],
         };
@@ -167,7 +175,11 @@ sealed class Script(Skill skill, string nameCell, SkillKit kit)
             ["Audios"] = Sounds(sound),
         };
         if (IsHeavy || shape.Reach == Reach.Blow)
-            hit["CameraShake"] = Shake(IsUltimate ? 0.3 : IsHeavy ? 0.14 : 0.04);
+            hit["CameraShake"] = Shake(
+                IsUltimate ? 0.3
+                : IsHeavy ? 0.14
+                : 0.04
+            );
         JsonObject attack = new() { ["hitAction"] = hit };
         if (shape.Reach is Reach.Missile or Reach.Lob)
             attack["flyParticle"] = Flight();

@@ -148,7 +148,11 @@ sealed class SkillRows(SkillKit kit, JobOutput output)
             new
             {
                 Name = nameCell,
-                Description = output.TextCell($"Buff_{key}", "casts again every [{Params#ActionInterval}] seconds", where),
+                Description = output.TextCell(
+                    $"Buff_{key}",
+                    "casts again every [{Params#ActionInterval}] seconds",
+                    where
+                ),
                 Beneficial = true,
                 BuffIcon = "channel",
                 BuffIconGroupIndex = "channel",

@@ -47,7 +47,9 @@ sealed class UnitRows(Unit unit, SkillKit kit, JobOutput output)
             {
                 Name = name,
                 AlignedName = name,
-                SName = unit.Recipe.Find("shortName") is { } brief ? output.TextCell($"Hero_{unit.Id}_Short", brief) : name,
+                SName = unit.Recipe.Find("shortName") is { } brief
+                    ? output.TextCell($"Hero_{unit.Id}_Short", brief)
+                    : name,
                 Description = output.TextCell($"Hero_{unit.Id}_Title", unit.Recipe["title"]),
                 HeroStory = story,
                 UnitType = $"{unit.Type}",
@@ -148,7 +150,8 @@ sealed class UnitRows(Unit unit, SkillKit kit, JobOutput output)
     }
 
     IEnumerable<string> FilesOf(string model) =>
-        kit.Clips.Keys.Where(clip => clip != ClipTiming.Entrance || IsBoss)
+        kit
+            .Clips.Keys.Where(clip => clip != ClipTiming.Entrance || IsBoss)
             .Select(clip => $"MyPrefabs/Characters/{model}/Animations/{clip}.anim")
             .Prepend($"MyPrefabs/Characters/{model}/Object");
 }
