@@ -22,16 +22,17 @@ sealed class IconPainter
             .ToDictionary(element => (string)element.Attribute("id")!, element => $"{element}");
     }
 
-    public SKBitmap Skill(YamlNode motifs, string element, string ground) => Skill(Motifs(motifs), element, ground);
+    public SKBitmap Skill(YamlNode motifs, string element, string ground, string rim) =>
+        Skill(Motifs(motifs), element, ground, rim);
 
-    public SKBitmap Skill(string[] motifs, string element, string ground) =>
-        Paint(element, parts[$"ground-{ground}"], Arrange(motifs, size: 0.94f), scale: 2);
+    public SKBitmap Skill(string[] motifs, string element, string ground, string rim) =>
+        Paint(element, parts[$"ground-{ground}"], rim, Arrange(motifs, size: 0.94f), scale: 2);
 
     public SKBitmap Buff(YamlNode motifs, bool isBoon) => Buff(Motifs(motifs), isBoon);
 
     /// <summary>Buffs are shown small, so they have no ground and their motifs fill the tile.</summary>
     public SKBitmap Buff(string[] motifs, bool isBoon) =>
-        Paint(isBoon ? "Boon" : "Bane", "", Arrange(motifs, size: 1.08f), scale: 1);
+        Paint(isBoon ? "Boon" : "Bane", "", "square", Arrange(motifs, size: 1.08f), scale: 1);
 
     string[] Motifs(YamlNode words) =>
         words.Words() is { Length: 1 or 2 } names && names.All(parts.ContainsKey)
@@ -52,14 +53,14 @@ sealed class IconPainter
             """
         );
 
-    SKBitmap Paint(string tile, string ground, string motifs, float scale) =>
+    SKBitmap Paint(string tile, string ground, string rim, string motifs, float scale) =>
         SvgPainter.Paint(
             $"""
             <svg xmlns="http://www.w3.org/2000/svg" width="64" height="64" viewBox="-32 -32 64 64">
               {paints}
               <rect x="-32" y="-32" width="64" height="64" rx="11" fill="url(#{tile})"/>
               <g clip-path="url(#tile)">{ground}</g>
-              {parts["rim"]}
+              {parts[$"rim-{rim}"]}
               {motifs}
             </svg>
             """,

@@ -31,8 +31,14 @@ sealed class SkillRows(SkillKit kit, JobOutput output)
     public void WriteIcon(Skill skill, string name)
     {
         var ground = skill.Kind == SkillKind.Ultimate ? "rays" : skill.Shape.Ground;
-        using var icon = kit.Icons.Skill(skill.Recipe["icon"], skill.User.Element, ground);
-        output.AtlasPicture(Atlas, name, icon, alpha: skill.Kind == SkillKind.Team ? null : "skill");
+        var isRound = skill.Kind != SkillKind.Team;
+        using var icon = kit.Icons.Skill(
+            skill.Recipe["icon"],
+            skill.User.Element,
+            ground,
+            isRound ? "round" : "square"
+        );
+        output.AtlasPicture(Atlas, name, icon, alpha: isRound ? "skill" : null);
     }
 
     void WriteFactors(Skill skill)

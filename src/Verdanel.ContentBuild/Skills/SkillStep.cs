@@ -32,7 +32,7 @@ sealed class SkillStep : ContentStep
     {
         foreach (var (index, (group, recipe)) in recipes.Members.Index())
             WriteMasterSkill(group, index + 1, recipe, kit, output);
-        using var unknown = kit.Icons.Skill(["question"], "Steel", "ring");
+        using var unknown = kit.Icons.Skill(["question"], "Steel", "ring", "square");
         output.AtlasPicture("Skills", "unknownmasterskill", unknown);
     }
 
