@@ -2,26 +2,20 @@ using Verdanel.Engine.Raylib;
 
 namespace Verdanel.Dev;
 
-/// <summary>The window as one room of the gallery sees it. The room's folder starts empty.</summary>
-sealed class Gallery
+/// <summary>The window as one room of the gallery sees it, and the folder that the room's pictures go to.</summary>
+sealed class Gallery(WindowHost window, string folder)
 {
-    readonly string folder;
+    public WindowHost Window => window;
 
-    public Gallery(WindowHost window, string room)
-    {
-        Window = window;
-        folder = Path.Combine(Repository.Artifact("gallery"), room);
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, recursive: true);
-    }
-
-    public WindowHost Window { get; }
+    /// <summary>The files that have been saved.</summary>
+    public List<string> Pictures { get; } = [];
 
     /// <summary>Saves a picture of the running engine.</summary>
     public void Save(string name)
     {
         var path = Path.Combine(folder, $"{name}.png");
         Window.SaveScreenshot(path);
+        Pictures.Add(path);
         Console.WriteLine(Path.GetRelativePath(Repository.Root, path));
     }
 }

@@ -1,30 +1,21 @@
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
-using Verdanel.TestKit;
 using static Verdanel.Client.UI.Theme;
 using static Verdanel.Engine.UI.Layouts;
 
-namespace Verdanel.Dev;
+namespace Verdanel.TestKit;
 
 /// <summary>Every builder of the theme.</summary>
-sealed class ThemeRoom() : GalleryRoom("theme")
+sealed class ThemeExhibits() : FeatureExhibits("theme")
 {
-    public override void Show(Gallery gallery)
+    public override IEnumerable<Exhibit> Exhibits =>
+        [Show("Theme-controls", _ => Place(Controls())), Show("Theme-popup", _ => Place(Popup())), Show("Theme-symbols", _ => Place(Symbols())),
+        Show("Theme-choice", Choose) with { Front = "Option1" }];
+
+    static void Choose(TestEngine game)
     {
-        foreach (
-            var (name, build) in new (string, Func<Node>)[]
-            {
-                ("controls", Controls),
-                ("popup", Popup),
-                ("symbols", Symbols),
-            }
-        )
-        {
-            using var engine = new TestEngine().WithContent();
-            Canvas.Spawn().Node.AddChild(build());
-            engine.RunSeconds(0.5);
-            gallery.Save(name);
-        }
+        Place(Controls());
+        game.Tap("Choice").Hover("Option1");
     }
 
     static void Nothing() { }

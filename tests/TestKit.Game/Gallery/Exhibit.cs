@@ -1,0 +1,22 @@
+namespace Verdanel.TestKit;
+
+/// <summary>One picture of the gallery: a screen in some state. That of a panel or popup is named "Class" or "Class-state".</summary>
+public sealed record Exhibit(string Name, Func<TestEngine> Start, Action<TestEngine> Open)
+{
+    /// <summary>How long it runs before it is looked at.</summary>
+    public double Seconds { get; init; } = 0.6;
+
+    /// <summary>The path of what the player can operate, if that is not the top of the panel stack.</summary>
+    public string? Front { get; init; }
+
+    public string Screen => Name.Split('-')[0];
+
+    /// <summary>Opens it in a game of its own, which lasts while it is looked at.</summary>
+    public void Visit(Action<TestEngine> look)
+    {
+        using var game = Start();
+        Open(game);
+        game.RunSeconds(Seconds);
+        look(game);
+    }
+}

@@ -1,0 +1,69 @@
+using Verdanel.Client.Core;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
+using static Verdanel.TestKit.SampleRewards;
+
+namespace Verdanel.TestKit;
+
+/// <summary>Messages, notices and the reward popups.</summary>
+sealed class FrameExhibits() : FeatureExhibits("frames")
+{
+    const string Many = "Gold::12000 MagicGem::50 Hero:knight_5 Equipment:blade ParcelPackage:bundle";
+    const string DailyTable = "ArenaDailyParticipationRewardInfo";
+
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            Frame("MessageWindow", () => Dialogs.CreateMessage("NotEnoughGold")),
+            Frame("Notices", Notices),
+            Frame("CommonRewardComplexPopup-waiting", () => Dialogs.CreateCommonRewardComplexPopupFrame("Rewards"), 2),
+            Reveal("list", Many, 2),
+            Reveal("card", "Hero:knight_5", 2.2),
+            Reveal("one", "Hero:knight_5", 3.5),
+            Reveal("closed", "Equipment:blade", 1.2),
+            Reveal("chest", "Equipment:blade", 2.2),
+            Frame("CommonRewardSimplePopup", () => Dialogs.CreateCommonRewardSimplePopup("Weekly Ranking Rewards", "Well climbed!", Reply(Many), "")),
+            Frame("NotEnoughStaminaPopup", () => Dialogs.CreateNotEnoughStaminaPopup(null, null, null)),
+            Popup("SelectBoxPopup", "Box", [MyEnum.SelectBoxPopupType.Mail, "1", "box"]),
+            Popup("RewardedVideoRepeatConfirmPopup", "{Confirm}", [MyEnum.IronSourceType.CampaignBackgroundPlay]),
+            Popup("RewardConfirmPopup", "{Confirm}", ["Collect these?", Reply("Gold::5 MagicGem::3")["Rewards"]], "Well done!"),
+            Popup("DailyTryRewardListPopup", "{ArenaDailyTryRewardList}", [DailyTable, Reply("Gold::5")["Rewards"], "{DailyTryRewardListPopup_ArenaDescription}"]),
+            Popup("PopupNoticePopup", "Notice", [JSON.Parse("{Id:1,MessageEnglish:\"The harvest festival begins on Friday.\"}")]),
+        ];
+
+    static TestEngine Stage() =>
+        EmptyStage()
+            .WithSampleRewards()
+            .WithRows(
+                DailyTable,
+                """
+                {1:{ParticipationCount:1,Rewards:[{Type:Gold,Count:500}]},
+                 3:{ParticipationCount:3,Rewards:[{Type:Gold,Count:900},{Type:MagicGem,Count:5}]}}
+                """
+            );
+
+    static Exhibit Frame(string name, Action open, double seconds = 0.6) => Show(name, Stage, _ => open()) with { Seconds = seconds };
+
+    static Exhibit Popup(string name, string title, object?[] data, string topLine = "") =>
+        Frame(name, () => Dialogs.CreatePopup(name, title, data, new(topLineText: topLine)));
+
+    static Exhibit Reveal(string state, string rewards, double seconds) =>
+        Frame($"CommonRewardComplexPopup-{state}", () => Dialogs.CreateCommonRewardComplexPopup("Rewards", "", Reply(rewards), false, "MailBox"), seconds);
+
+    static void Notices()
+    {
+        Dialogs.CreateMessage("SuccessRaidPartyInvite", "Wren");
+        Dialogs.OnReceivePublicChat_RollingNotice(null, "The arena's season ends at midnight.");
+        Place(
+            Panel(Make(out DailyTryRewardGauge gauge), Make(out RewardGameListItem open), Make(out RewardGameListItem locked))
+                .Width(560)
+                .At(Anchor.Bottom, 30)
+        );
+        gauge.Init(MyEnum.GAME_MODE.Arena, "", 0);
+        gauge.UpdateUI(JSON.Parse("{DailyParticipationCount:2,DailyUsedParticipationCount:1}"));
+        open.Init(MyEnum.CampaignDifficulty.Easy, 3, 0, "", false, new JSONClass(), default);
+        locked.Init(MyEnum.CampaignDifficulty.Intermediate, 4, 6, "", true, new JSONClass(), default);
+        GlobalBackwardButton.Instance.SetActive(true);
+    }
+}

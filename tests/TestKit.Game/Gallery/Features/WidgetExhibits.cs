@@ -1,0 +1,70 @@
+using Verdanel.Client.Model;
+using Verdanel.Client.Core;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.TestKit;
+
+/// <summary>Tabs, choosers, the small displays and the picture viewer.</summary>
+sealed class WidgetExhibits() : FeatureExhibits("widgets")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            Show("Widgets", Widgets),
+            Show("RankingRewardListPopup", RankingRewards),
+            Show("FullScreenRawImage", game =>
+            {
+                Dialogs.ShowHeroFullPortrait("corvane_Direction0");
+                game.Hold("ThisFullScreenButton");
+            }),
+        ];
+
+    static void Widgets(TestEngine game)
+    {
+        game.WithSampleRewards().WithRows("GreetingScriptInfo", "{hello:{Stage:Gallery,ScriptType:Salutation,Script:\"Back again? The stars have been asking after you.\"}}");
+        var difficulty = new SelectList(new("Easy", SpriteOf(Symbol.Sword)), new("Hard", SpriteOf(Symbol.Swords), IsAlarmOn_: true), new("Dire", SpriteOf(Symbol.Skull)));
+        var mail = new TabListIcon(new("Letters", "Mail", SpriteOf(Symbol.Mail)), new("Gifts", "Gift", SpriteOf(Symbol.Gift)), new("News", "News", SpriteOf(Symbol.Horn))) { VerticalTabButton = false };
+        var rifts = new TabList { TabButtonTemplate = TemplateOf<TabButtonTimeRift>(), TabButtonDistance = Space.Small, InitClickIndex = 0, TabButtonDatas = [new("Ember Rift", "Ember"), new("Frost Rift", "Frost"), new("Storm Rift", "Storm")] };
+        Place(
+            OrnatePanel(
+                    Row(Space.Large, Make(mail), Spacer(), Make(difficulty)),
+                    Row(
+                        Space.Large,
+                        Make(rifts),
+                        Column(
+                                Space.Large,
+                                Row(Space.Huge, Make(out RankUpDown risen), Make(out RankUpDown fallen), Make(out EnemyInfoLayout enemy)),
+                                Make(out GreetingScript greeting).AlignSelf(Anchor.Left)
+                            )
+                            .Grow()
+                    ),
+                    Well(Make(out RequireEquipment piece)),
+                    Make(out CustomSlider count)
+                )
+                .Width(820)
+                .At(Anchor.Center)
+        );
+        mail.GetTabButton(1)!.SetAlarm(red: true, green: false);
+        rifts.GetScript<TabButtonTimeRift>(2)!.SetLock(true, DayOfWeek.Friday);
+        difficulty.SelectUiOnly(0);
+        difficulty.OnClickMainItem();
+        risen.SetRankVariable(3, 7);
+        fallen.SetRankVariable(12, 10);
+        enemy.Init("corvane", 24, 4, 1);
+        greeting.Init("Gallery", "Salutation");
+        piece.Init("blade", new HeroData());
+        count.Init(1, 10, 4);
+    }
+
+    static void RankingRewards(TestEngine game)
+    {
+        game.WithRows("ArenaFixedRankRewardInfo", $"{{1:{Prize("RankDesc", "Champion", 500)},2:{Prize("RankDesc", "Ranks 2 to 10", 300)}}}")
+            .WithRows("ArenaRatedRankRewardInfo", $"{{1:{Prize("Percentile", "Top 5%", 200)},2:{Prize("Percentile", "Top 20%", 100)},3:{Prize("Percentile", "Top 50%", 50)}}}");
+        Dialogs.CreateRankingRewardListPopup("ArenaFixedRankRewardInfo", "ArenaRatedRankRewardInfo");
+
+        static string Prize(string column, string rank, int gems) =>
+            $$"""{ {{column}}: "{{rank}}", Rewards: [{ Type: MagicGem, Count: {{gems}} }, { Type: Gold, Count: {{gems * 100}} }] }""";
+    }
+}
