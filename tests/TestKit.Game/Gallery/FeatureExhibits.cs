@@ -23,7 +23,7 @@ public abstract class FeatureExhibits(string name)
     /// <summary>The real content, an empty account and the screen managers over a backdrop; there is no world.</summary>
     public static TestEngine EmptyStage()
     {
-        var game = new TestEngine().WithContent();
+        var game = new TestEngine().WithContent().WithAtlases();
         UICanvas.Spawn().AddChild(Theme.Backdrop());
         Node.Spawn("Account").Add<MyAccountInfo>();
         ScreenManagers.Spawn();

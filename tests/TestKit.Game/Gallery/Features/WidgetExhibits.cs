@@ -18,7 +18,7 @@ sealed class WidgetExhibits() : FeatureExhibits("widgets")
             {
                 Dialogs.ShowHeroFullPortrait("corvane_Direction0");
                 game.Hold("ThisFullScreenButton");
-            }),
+            }) with { Front = "FullScreenRawImage_" },
         ];
 
     static void Widgets(TestEngine game)
@@ -35,7 +35,7 @@ sealed class WidgetExhibits() : FeatureExhibits("widgets")
                         Make(rifts),
                         Column(
                                 Space.Large,
-                                Row(Space.Huge, Make(out RankUpDown risen), Make(out RankUpDown fallen), Make(out EnemyInfoLayout enemy)),
+                                Row(Space.Huge, Make(out RankUpDown risen), Make(out RankUpDown fallen)),
                                 Make(out GreetingScript greeting).AlignSelf(Anchor.Left)
                             )
                             .Grow()
@@ -52,7 +52,6 @@ sealed class WidgetExhibits() : FeatureExhibits("widgets")
         difficulty.OnClickMainItem();
         risen.SetRankVariable(3, 7);
         fallen.SetRankVariable(12, 10);
-        enemy.Init("corvane", 24, 4, 1);
         greeting.Init("Gallery", "Salutation");
         piece.Init("blade", new HeroData());
         count.Init(1, 10, 4);
@@ -60,9 +59,9 @@ sealed class WidgetExhibits() : FeatureExhibits("widgets")
 
     static void RankingRewards(TestEngine game)
     {
-        game.WithRows("ArenaFixedRankRewardInfo", $"{{1:{Prize("RankDesc", "Champion", 500)},2:{Prize("RankDesc", "Ranks 2 to 10", 300)}}}")
-            .WithRows("ArenaRatedRankRewardInfo", $"{{1:{Prize("Percentile", "Top 5%", 200)},2:{Prize("Percentile", "Top 20%", 100)},3:{Prize("Percentile", "Top 50%", 50)}}}");
-        Dialogs.CreateRankingRewardListPopup("ArenaFixedRankRewardInfo", "ArenaRatedRankRewardInfo");
+        game.WithRows("ArenaFixedRankRewardsInfo", $"{{1:{Prize("RankDesc", "Champion", 500)},2:{Prize("RankDesc", "Ranks 2 to 10", 300)}}}")
+            .WithRows("ArenaRatedRankRewardsInfo", $"{{1:{Prize("Percentile", "Top 5%", 200)},2:{Prize("Percentile", "Top 20%", 100)},3:{Prize("Percentile", "Top 50%", 50)}}}");
+        Dialogs.CreateRankingRewardListPopup("ArenaFixedRankRewardsInfo", "ArenaRatedRankRewardsInfo");
 
         static string Prize(string column, string rank, int gems) =>
             $$"""{ {{column}}: "{{rank}}", Rewards: [{ Type: MagicGem, Count: {{gems}} }, { Type: Gold, Count: {{gems * 100}} }] }""";

@@ -67,8 +67,16 @@ public class ExtendButton : Button, IHitFilter
             graphic.CrossFadeColor(targetColor, instant ? 0 : (Tints ?? ControlTints.Default).FadeSeconds);
     }
 
-    public bool AcceptsHit(Vector2 canvasPoint) =>
-        ClickableAlphaArea || (Node.Get<Image>()?.IsOpaqueAt(Box.ToLocal(canvasPoint)) ?? false);
+    public bool AcceptsHit(Vector2 canvasPoint)
+    {
+        if (ClickableAlphaArea)
+            return true;
+        if (Node.Get<Image>() is not { Sprite.Texture: var texture } image)
+            return false;
+        if (texture.Pixels.Length == 0)
+            Log.Error("Mask texture not readable, set your sprite to Texture Type 'Advanced' and check 'Read/Write Enabled' : " + Node.Name);
+        return image.IsOpaqueAt(Box.ToLocal(canvasPoint));
+    }
 
     protected override void OnEnabled()
     {

@@ -63,10 +63,11 @@ public partial class FullScreenRawImage : Component
 
     void RefreshBackdrop()
     {
-        Node.Box.LayOutNow();
+        // From its anchor, since a marker that is hidden has not been laid out.
+        var marked = ColorPalette.Box.Bounds.Center + Select.Box.AnchoredPosition;
         backdrop.Color = Util.GetColorOnTextureFromClickedImage(
             ColorPalette.Node.Require<Image>(),
-            Select.Position.AsVector2()
+            marked
         );
     }
 }

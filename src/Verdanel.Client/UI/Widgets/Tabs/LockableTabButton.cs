@@ -30,5 +30,5 @@ public abstract class LockableTabButton : TabButton
     protected override Node Layout() =>
         base.Layout().Overlay(SelectionRim().As(out SelectedImage).Hidden(), Padlock().As(out LockContainer).Hidden());
 
-    protected virtual Node Padlock() => Cover(Theme.Icon(Symbol.Lock)).Align(Anchor.Right);
+    protected virtual Node Padlock() => Theme.Icon(Symbol.Lock).At(Anchor.TopRight, -6);
 }

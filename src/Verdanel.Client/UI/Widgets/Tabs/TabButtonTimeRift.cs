@@ -41,6 +41,6 @@ public class TabButtonTimeRift : LockableTabButton
     protected override Node Layout() => base.Layout().MinWidth(200).Height(64);
 
     protected override Node Padlock() =>
-        Cover(Theme.Icon(Symbol.Lock, 18), Strong(out LeftTime, size: TextSize.Tiny).Colored(Palette.Time))
-            .Align(Anchor.Bottom);
+        Row(Space.Tiny, Theme.Icon(Symbol.Lock, 18), Strong(out LeftTime, size: TextSize.Tiny).Colored(Palette.Time))
+            .At(Anchor.Bottom, Space.Tiny);
 }

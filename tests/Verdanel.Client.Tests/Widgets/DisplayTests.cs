@@ -1,0 +1,45 @@
+namespace Verdanel.Client.Tests.Widgets;
+
+public sealed class DisplayTests : WidgetRig
+{
+    [Theory]
+    [InlineData(5, 0, "-", false, false)]
+    [InlineData(3, 7, "4", true, false)]
+    [InlineData(7, 3, "4", false, true)]
+    public void A_smaller_rank_is_a_rise(int rank, int former, string text, bool up, bool down)
+    {
+        var marker = Place(new RankUpDown());
+
+        marker.SetRankVariable(rank, former);
+
+        Assert.Equal((text, up, down), (marker.RankingVariationText.Value, marker.RankingUpImage.IsRunning, marker.RankingDownImage.IsRunning));
+    }
+
+    [Fact]
+    public void A_greeting_goes_away_by_itself_only_after_it_was_chosen()
+    {
+        Game.WithRows("GreetingScriptInfo", "{a:{Stage:Inn,ScriptType:Salutation,Script:Welcome},b:{Stage:Inn,ScriptType:Tip,Script:Rest}}");
+        var bubble = Place(new GreetingScript());
+
+        bubble.Init("Inn", "Salutation");
+        Game.RunUntil(() => !bubble.Node.IsActive, 10);
+        bubble.SetActive(true);
+        Game.Wait(10);
+
+        Assert.Equal(("Welcome", true), (bubble.Message.Value, bubble.Node.IsActive));
+    }
+
+    [Fact]
+    public void A_piece_of_a_set_is_worn_or_counted()
+    {
+        Game.WithSampleRewards();
+        var (piece, hero) = (Place(new RequireEquipment()), new HeroData());
+
+        piece.Init("blade", hero);
+        Assert.Equal(("Owned: 0", Palette.Bad), (piece.StateText.Value, piece.StateText.Color));
+        hero.Equipments[5].Value = JSON.Parse("{Index:blade}");
+        piece.Init("blade", hero);
+
+        Assert.Equal("Equipped", piece.StateText.Value);
+    }
+}
