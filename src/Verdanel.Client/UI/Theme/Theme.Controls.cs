@@ -191,7 +191,7 @@ partial class Theme
         Stack(Strong(text, 15).Colored(isChosen ? Palette.Highlight : Palette.Text))
             .Pad(10, 10)
             .Skinned(Skin.Flat)
-            .Colored(isChosen ? Palette.Raised : Color.Clear);
+            .Colored(isChosen ? Palette.Raised : Palette.Panel);
 
     static Node TabText(string text) => Title(text, 16).Colored(Color.White);
 

@@ -47,6 +47,7 @@ sealed class WidgetExhibits() : FeatureExhibits("widgets")
                 .At(Anchor.Center)
         );
         mail.GetTabButton(1)!.SetAlarm(red: true, green: false);
+        MyAccountInfo.Instance.AttendanceInfo.Value = new JSONClass { ["AttendedAt"] = $"{Time.UtcNow:O}" };
         rifts.GetScript<TabButtonTimeRift>(2)!.SetLock(true, DayOfWeek.Friday);
         difficulty.SelectUiOnly(0);
         difficulty.OnClickMainItem();
