@@ -11,11 +11,12 @@ public sealed class GalleryChecks
     [Theory]
     [MemberData(nameof(Names))]
     public void A_screen_is_wired_translated_drawn_and_within_reach(string name) =>
-        Exhibits[name].Visit(game =>
-        {
-            var faults = Inspection.FaultsOf(Exhibits[name], game);
-            Assert.True(faults.Count == 0, string.Join('\n', faults));
-        });
+        Exhibits[name]
+            .Visit(game =>
+            {
+                var faults = Inspection.FaultsOf(Exhibits[name], game);
+                Assert.True(faults.Count == 0, string.Join('\n', faults));
+            });
 
     [Fact]
     public void Every_panel_and_popup_has_an_exhibit_of_its_name()

@@ -9,7 +9,7 @@ public sealed class ScreensJourney : IDisposable
 
     public ScreensJourney()
     {
-        game.WithSampleRewards();
+        game.WithAtlases().WithSampleRewards();
         DeviceProfile.Current = new() { Platform = DevicePlatform.Windows };
         UICanvas.Spawn();
         Node.Spawn("Account").Add<MyAccountInfo>();

@@ -24,7 +24,8 @@ static class Wiring
     {
         if (type.Assembly == typeof(Component).Assembly)
             return [];
-        return Known.GetValueOrDefault(type) ?? (Known[type] = [.. Fields(type), .. Properties(type), .. SocketsOf(type.BaseType!)]);
+        return Known.GetValueOrDefault(type)
+            ?? (Known[type] = [.. Fields(type), .. Properties(type), .. SocketsOf(type.BaseType!)]);
     }
 
     static IEnumerable<Socket> Fields(Type type) =>

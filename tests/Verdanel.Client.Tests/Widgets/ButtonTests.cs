@@ -5,7 +5,12 @@ public sealed class ButtonTests : WidgetRig
     [Fact]
     public void A_disabled_button_tints_all_that_is_on_it_and_keeps_their_alpha()
     {
-        Place(Stack(Swatch(Color.White).Wire(out Image mark)).Size(80).AsButton(() => Heard.Add("click")).As(out ExtendButton button));
+        Place(
+            Stack(Swatch(Color.White).Wire(out Image mark))
+                .Size(80)
+                .AsButton(() => Heard.Add("click"))
+                .As(out ExtendButton button)
+        );
         mark.CrossFadeAlpha(0.5f, 0);
 
         button.IsInteractable = false;
@@ -19,7 +24,12 @@ public sealed class ButtonTests : WidgetRig
     public void A_shaped_button_is_hit_only_where_its_picture_has_colour()
     {
         var leftHalf = new Sprite("Half", new Texture("Half", 2, 1, [1, 1, 1, 1, 0, 0, 0, 0]));
-        Place(Make(new Image { Sprite = leftHalf }).Size(200).AsButton(() => Heard.Add(Pointer.Position.X)).As(out ExtendButton button));
+        Place(
+            Make(new Image { Sprite = leftHalf })
+                .Size(200)
+                .AsButton(() => Heard.Add(Pointer.Position.X))
+                .As(out ExtendButton button)
+        );
         button.ClickableAlphaArea = false;
 
         Game.TapAt(new(-50, 0)).TapAt(new(50, 0));
@@ -42,7 +52,9 @@ public sealed class ButtonTests : WidgetRig
     [Fact]
     public void A_toggle_button_swaps_its_faces_and_reports_only_changes()
     {
-        var toggle = Place(new ToggleButton(PlainButton("On").Require<ExtendButton>(), PlainButton("Off").Require<ExtendButton>()));
+        var toggle = Place(
+            new ToggleButton(PlainButton("On").Require<ExtendButton>(), PlainButton("Off").Require<ExtendButton>())
+        );
         toggle.OnClicked.Add(() => Heard.Add("clicked"));
         toggle.OnChanged.Add(() => Heard.Add(toggle.IsOn));
 
@@ -89,7 +101,8 @@ public sealed class ButtonTests : WidgetRig
         count.Init(3, 3, 3);
         Assert.False(count.Slider.IsInteractable);
 
-        (bool, bool, bool) Usable() => (count.MinusButton.IsInteractable, count.PlusButton.IsInteractable, count.MaxButton.IsInteractable);
+        (bool, bool, bool) Usable() =>
+            (count.MinusButton.IsInteractable, count.PlusButton.IsInteractable, count.MaxButton.IsInteractable);
     }
 
     [Fact]
@@ -111,6 +124,9 @@ public sealed class ButtonTests : WidgetRig
         accept!();
 
         Assert.Equal([1], Heard);
-        Assert.Equal(("Hard ▼", false, false), (list.MainText.Value, list.ListContainer.IsActive, list.AlarmRed.IsActive));
+        Assert.Equal(
+            ("Hard ▼", false, false),
+            (list.MainText.Value, list.ListContainer.IsActive, list.AlarmRed.IsActive)
+        );
     }
 }

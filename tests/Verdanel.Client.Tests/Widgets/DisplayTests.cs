@@ -12,13 +12,19 @@ public sealed class DisplayTests : WidgetRig
 
         marker.SetRankVariable(rank, former);
 
-        Assert.Equal((text, up, down), (marker.RankingVariationText.Value, marker.RankingUpImage.IsRunning, marker.RankingDownImage.IsRunning));
+        Assert.Equal(
+            (text, up, down),
+            (marker.RankingVariationText.Value, marker.RankingUpImage.IsRunning, marker.RankingDownImage.IsRunning)
+        );
     }
 
     [Fact]
     public void A_greeting_goes_away_by_itself_only_after_it_was_chosen()
     {
-        Game.WithRows("GreetingScriptInfo", "{a:{Stage:Inn,ScriptType:Salutation,Script:Welcome},b:{Stage:Inn,ScriptType:Tip,Script:Rest}}");
+        Game.WithRows(
+            "GreetingScriptInfo",
+            "{a:{Stage:Inn,ScriptType:Salutation,Script:Welcome},b:{Stage:Inn,ScriptType:Tip,Script:Rest}}"
+        );
         var bubble = Place(new GreetingScript());
 
         bubble.Init("Inn", "Salutation");

@@ -59,7 +59,15 @@ public sealed class ListTests : WidgetRig
     [Fact]
     public void Tiles_keep_their_cells_and_the_list_covers_those_in_use()
     {
-        var list = Place(new TileList { ItemTemplate = Tile, ColumnCount = 4, ItemSpace = new(10, 5), Padding = new(20, 30) });
+        var list = Place(
+            new TileList
+            {
+                ItemTemplate = Tile,
+                ColumnCount = 4,
+                ItemSpace = new(10, 5),
+                Padding = new(20, 30),
+            }
+        );
 
         Assert.Equal(new(470, 165), Fill(6));
         Assert.Equal(new(130, -85), CornerOf(list.GetLastItem()!));
@@ -106,7 +114,8 @@ public sealed class ListTests : WidgetRig
         Assert.Equal(210, list.Box.Height);
     }
 
-    static LazyRow[] Take(CustomLayoutManager pool, int count) => [.. Enumerable.Range(0, count).Select(_ => pool.Get<LazyRow>())];
+    static LazyRow[] Take(CustomLayoutManager pool, int count) =>
+        [.. Enumerable.Range(0, count).Select(_ => pool.Get<LazyRow>())];
 
     sealed class LazyRow : CustomLayoutItem, IDisplayedListItem
     {

@@ -65,7 +65,12 @@ public sealed class MotionTests : WidgetRig
     [InlineData(true, true, 0, "0")]
     public void A_loop_counts_and_replaces_the_run_before_it(bool up, bool atOnce, int count, string expected)
     {
-        var loop = new LoopAction(UICanvas._Canvas!, count, 0.5f, (step, _, last) => Heard.Add($"{step}{(last ? "!" : "")}"));
+        var loop = new LoopAction(
+            UICanvas._Canvas!,
+            count,
+            0.5f,
+            (step, _, last) => Heard.Add($"{step}{(last ? "!" : "")}")
+        );
         loop.StartForever(false);
 
         loop.Start(atOnce, up);
@@ -103,7 +108,8 @@ public sealed class MotionTests : WidgetRig
     [Fact]
     public void Effects_start_off_and_unknown_ones_are_ignored()
     {
-        var effects = Place(Stack(new Node("Once"), new Node("Looping")).With<UIFxContainer>()).Require<UIFxContainer>();
+        var effects = Place(Stack(new Node("Once"), new Node("Looping")).With<UIFxContainer>())
+            .Require<UIFxContainer>();
         effects.PlayUIFx(5, false);
         effects.PlayUIFx("Missing", false);
         Assert.False(Game.Shows("Once") || Game.Shows("Looping"));

@@ -4,7 +4,8 @@ public sealed class PictureTests : WidgetRig
 {
     static bool IsBorrowed(string asset) => ResourceManager.Instance.Get(asset, false) is not null;
 
-    static void Define(string name) => Assets.Define(ResourceManager.GetRuntimeImagePath(name), () => new Sprite(name, Texture.White));
+    static void Define(string name) =>
+        Assets.Define(ResourceManager.GetRuntimeImagePath(name), () => new Sprite(name, Texture.White));
 
     [Fact]
     public void A_runtime_image_prefers_the_player_s_language_and_gives_its_picture_back()
@@ -24,7 +25,9 @@ public sealed class PictureTests : WidgetRig
         var named = Place(new AtlasRawImageAttacher { TextureAtlasName = "corvane", Color = Palette.Red });
 
         Assert.Null(Place(new AtlasRawImageAttacher()).Get());
-        Assert.True(named.Get() is { Texture: not null, TakesHits: false, Uv.Width: < 1 } image && image.Color == Palette.Red);
+        Assert.True(
+            named.Get() is { Texture: not null, TakesHits: false, Uv.Width: < 1 } image && image.Color == Palette.Red
+        );
     }
 
     [Fact]
@@ -41,7 +44,10 @@ public sealed class PictureTests : WidgetRig
         Assert.NotEqual(first, backdrop.Color);
 
         Game.TapAt(default).Wait(2);
-        Assert.Equal((true, false, false), (viewer.Node.IsActive, viewer.ColorPaletteContainer.IsActive, viewer.DescText.Node.IsActive));
+        Assert.Equal(
+            (true, false, false),
+            (viewer.Node.IsActive, viewer.ColorPaletteContainer.IsActive, viewer.DescText.Node.IsActive)
+        );
         Game.TapAt(default);
         Assert.False(viewer.Node.IsActive);
     }

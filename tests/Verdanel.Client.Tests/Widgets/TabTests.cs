@@ -2,12 +2,18 @@ namespace Verdanel.Client.Tests.Widgets;
 
 public sealed class TabTests : WidgetRig
 {
-    static TabButtonData Entry(string name, int order = 0, bool use = true) => new(name, name, Use: use, SortingOrder: order);
+    static TabButtonData Entry(string name, int order = 0, bool use = true) =>
+        new(name, name, Use: use, SortingOrder: order);
 
     [Fact]
     public void Tabs_are_sorted_stably_and_entries_out_of_use_get_none()
     {
-        var tabs = Place(new TabList { TabButtonDatas = [Entry("A", 3), Entry("B", 1), Entry("X", 1, false), Entry("C", 1), Entry("D", 2)] });
+        var tabs = Place(
+            new TabList
+            {
+                TabButtonDatas = [Entry("A", 3), Entry("B", 1), Entry("X", 1, false), Entry("C", 1), Entry("D", 2)],
+            }
+        );
 
         Assert.Equal(["B", "C", "D", "A", ""], Enumerable.Range(0, 5).Select(tabs.GetTabButtonTitle));
         Assert.Equal((3, 4), (tabs.GetIndexByEventValue("a"), tabs.GetIndexByEventValue_InTabButtonData("a")));
@@ -17,7 +23,12 @@ public sealed class TabTests : WidgetRig
     [Fact]
     public void Only_changes_are_reported_and_reappearing_goes_back_to_the_first_tab()
     {
-        var tabs = new TabList { TabButtonDatas = [Entry("A"), Entry("B")], InitClickIndex = 0, ChangedFunction = Heard.Add };
+        var tabs = new TabList
+        {
+            TabButtonDatas = [Entry("A"), Entry("B")],
+            InitClickIndex = 0,
+            ChangedFunction = Heard.Add,
+        };
         var strip = Make(tabs);
         tabs.Init();
         Place(strip);
@@ -33,8 +44,17 @@ public sealed class TabTests : WidgetRig
     [Fact]
     public void A_story_is_locked_until_its_stage_is_cleared_and_says_so()
     {
-        Game.WithRows("StoryInfo", "{Open:{RequireCampaignClear:{}},Late:{RequireCampaignClear:{Difficulty:Easy,Act:2,Step:5}}}");
-        var tabs = Place(new TabList { TabButtonTemplate = TemplateOf<TabButtonStory>(), TabButtonDatas = [Entry("Open"), Entry("Late")] });
+        Game.WithRows(
+            "StoryInfo",
+            "{Open:{RequireCampaignClear:{}},Late:{RequireCampaignClear:{Difficulty:Easy,Act:2,Step:5}}}"
+        );
+        var tabs = Place(
+            new TabList
+            {
+                TabButtonTemplate = TemplateOf<TabButtonStory>(),
+                TabButtonDatas = [Entry("Open"), Entry("Late")],
+            }
+        );
 
         Game.Tap("OpenTab").Tap("LateTab");
 

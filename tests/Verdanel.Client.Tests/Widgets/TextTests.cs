@@ -5,7 +5,9 @@ public sealed class TextTests : WidgetRig
     public TextTests()
     {
         var texts = JSONManager.GetSJObject(Tables.TranslationString.TableName, true);
-        texts.AsObject.Update(JSON.Parse("""{A:x,Greeting:"Hello {Whom}",Whom:World,Loop:"{Loop}",Price:"{0} of {1}"}"""));
+        texts.AsObject.Update(
+            JSON.Parse("""{A:x,Greeting:"Hello {Whom}",Whom:World,Loop:"{Loop}",Price:"{0} of {1}"}""")
+        );
     }
 
     [Theory]

@@ -24,7 +24,10 @@ sealed class GalleryCommand : DevCommand
         [
             .. rooms.Select(room => room.Name),
             .. features.Select(feature => feature.Name),
-            .. features.SelectMany(feature => feature.Exhibits).SelectMany(one => new[] { one.Screen, one.Name }).Distinct(),
+            .. features
+                .SelectMany(feature => feature.Exhibits)
+                .SelectMany(one => new[] { one.Screen, one.Name })
+                .Distinct(),
         ];
         if (Discover.Chosen(known, name => name, names) is not { } chosen)
             return 2;

@@ -17,7 +17,10 @@ static class ContactSheet
     public static List<string> Save(string folder, string name, List<string> pictures)
     {
         Directory.CreateDirectory(folder);
-        return [.. pictures.Chunk(PerSheet).Select((some, i) => Write(Path.Combine(folder, $"{name}-{i + 1}.png"), some))];
+        return
+        [
+            .. pictures.Chunk(PerSheet).Select((some, i) => Write(Path.Combine(folder, $"{name}-{i + 1}.png"), some)),
+        ];
     }
 
     static string Write(string path, string[] pictures)
@@ -26,7 +29,11 @@ static class ContactSheet
         using var sheet = SKSurface.Create(new SKImageInfo(columns * Cell.Width + Margin, rows * Cell.Height + Margin));
         sheet.Canvas.Clear(new SKColor(0xFF10202B));
         foreach (var (index, picture) in pictures.Index())
-            Paste(sheet.Canvas, picture, new(Margin + index % Columns * Cell.Width, Margin + index / Columns * Cell.Height));
+            Paste(
+                sheet.Canvas,
+                picture,
+                new(Margin + index % Columns * Cell.Width, Margin + index / Columns * Cell.Height)
+            );
         using var image = sheet.Snapshot();
         using var file = image.Encode();
         File.WriteAllBytes(path, file.ToArray());
@@ -40,6 +47,13 @@ static class ContactSheet
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var cell = SKRect.Create(corner, Thumbnail);
         sheet.DrawImage(picture, cell.AspectFit(picture.Info.Size), new SKSamplingOptions(SKFilterMode.Linear));
-        sheet.DrawText(Path.GetFileNameWithoutExtension(path), cell.Left, cell.Bottom + 18, SKTextAlign.Left, font, ink);
+        sheet.DrawText(
+            Path.GetFileNameWithoutExtension(path),
+            cell.Left,
+            cell.Bottom + 18,
+            SKTextAlign.Left,
+            font,
+            ink
+        );
     }
 }

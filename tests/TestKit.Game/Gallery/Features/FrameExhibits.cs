@@ -19,17 +19,42 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
             Frame("Notices", Notices),
             Frame("CommonRewardComplexPopup-waiting", () => Dialogs.CreateCommonRewardComplexPopupFrame("Rewards"), 2),
             Reveal("list", Many, 2),
-            Reveal("card", "Hero:knight_5", 2.2) with { Front = "BlockInput" },
+            Reveal("card", "Hero:knight_5", 2.2) with
+            {
+                Front = "BlockInput",
+            },
             Reveal("one", "Hero:knight_5", 3.5),
-            Reveal("closed", "Equipment:blade", 1.2) with { Front = "BlockInput" },
-            Reveal("chest", "Equipment:blade", 2.2) with { Front = "BlockInput" },
-            Frame("CommonRewardSimplePopup", () => Dialogs.CreateCommonRewardSimplePopup("Weekly Ranking Rewards", "Well climbed!", Reply(Many), "")),
+            Reveal("closed", "Equipment:blade", 1.2) with
+            {
+                Front = "BlockInput",
+            },
+            Reveal("chest", "Equipment:blade", 2.2) with
+            {
+                Front = "BlockInput",
+            },
+            Frame(
+                "CommonRewardSimplePopup",
+                () => Dialogs.CreateCommonRewardSimplePopup("Weekly Ranking Rewards", "Well climbed!", Reply(Many), "")
+            ),
             Frame("NotEnoughStaminaPopup", () => Dialogs.CreateNotEnoughStaminaPopup(null, null, null)),
             Popup("SelectBoxPopup", "Box", [MyEnum.SelectBoxPopupType.Mail, "1", "box"]),
             Popup("RewardedVideoRepeatConfirmPopup", "{Confirm}", [MyEnum.IronSourceType.CampaignBackgroundPlay]),
-            Popup("RewardConfirmPopup", "{Confirm}", ["Collect these?", Reply("Gold::5 MagicGem::3")["Rewards"]], "Well done!"),
-            Popup("DailyTryRewardListPopup", "{ArenaDailyTryRewardList}", [DailyTable, Reply("Gold::5")["Rewards"], "{DailyTryRewardListPopup_ArenaDescription}"]),
-            Popup("PopupNoticePopup", "Notice", [JSON.Parse("{Id:1,MessageEnglish:\"The harvest festival begins on Friday.\"}")]),
+            Popup(
+                "RewardConfirmPopup",
+                "{Confirm}",
+                ["Collect these?", Reply("Gold::5 MagicGem::3")["Rewards"]],
+                "Well done!"
+            ),
+            Popup(
+                "DailyTryRewardListPopup",
+                "{ArenaDailyTryRewardList}",
+                [DailyTable, Reply("Gold::5")["Rewards"], "{DailyTryRewardListPopup_ArenaDescription}"]
+            ),
+            Popup(
+                "PopupNoticePopup",
+                "Notice",
+                [JSON.Parse("{Id:1,MessageEnglish:\"The harvest festival begins on Friday.\"}")]
+            ),
         ];
 
     static TestEngine Stage() =>
@@ -43,20 +68,32 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
                 """
             );
 
-    static Exhibit Frame(string name, Action open, double seconds = 0.6) => Show(name, Stage, _ => open()) with { Seconds = seconds };
+    static Exhibit Frame(string name, Action open, double seconds = 0.6) =>
+        Show(name, Stage, _ => open()) with
+        {
+            Seconds = seconds,
+        };
 
     static Exhibit Popup(string name, string title, object?[] data, string topLine = "") =>
         Frame(name, () => Dialogs.CreatePopup(name, title, data, new(topLineText: topLine)));
 
     static Exhibit Reveal(string state, string rewards, double seconds) =>
-        Frame($"CommonRewardComplexPopup-{state}", () => Dialogs.CreateCommonRewardComplexPopup("Rewards", "", Reply(rewards), false, "MailBox"), seconds);
+        Frame(
+            $"CommonRewardComplexPopup-{state}",
+            () => Dialogs.CreateCommonRewardComplexPopup("Rewards", "", Reply(rewards), false, "MailBox"),
+            seconds
+        );
 
     static void Notices()
     {
         Dialogs.CreateMessage("SuccessRaidPartyInvite", "Wren");
         Dialogs.OnReceivePublicChat_RollingNotice(null, "The arena's season ends at midnight.");
         Place(
-            Panel(Make(out DailyTryRewardGauge gauge), Make(out RewardGameListItem open), Make(out RewardGameListItem locked))
+            Panel(
+                    Make(out DailyTryRewardGauge gauge),
+                    Make(out RewardGameListItem open),
+                    Make(out RewardGameListItem locked)
+                )
                 .Width(560)
                 .At(Anchor.Bottom, 30)
         );

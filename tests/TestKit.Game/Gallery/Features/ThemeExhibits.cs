@@ -9,8 +9,15 @@ namespace Verdanel.TestKit;
 sealed class ThemeExhibits() : FeatureExhibits("theme")
 {
     public override IEnumerable<Exhibit> Exhibits =>
-        [Show("Theme-controls", _ => Place(Controls())), Show("Theme-popup", _ => Place(Popup())), Show("Theme-symbols", _ => Place(Symbols())),
-        Show("Theme-choice", Choose) with { Front = "Option1" }];
+        [
+            Show("Theme-controls", _ => Place(Controls())),
+            Show("Theme-popup", _ => Place(Popup())),
+            Show("Theme-symbols", _ => Place(Symbols())),
+            Show("Theme-choice", Choose) with
+            {
+                Front = "Option1",
+            },
+        ];
 
     static void Choose(TestEngine game)
     {

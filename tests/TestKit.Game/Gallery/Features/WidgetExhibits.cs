@@ -1,5 +1,5 @@
-using Verdanel.Client.Model;
 using Verdanel.Client.Core;
+using Verdanel.Client.Model;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using static Verdanel.Client.UI.Theme;
@@ -14,19 +14,46 @@ sealed class WidgetExhibits() : FeatureExhibits("widgets")
         [
             Show("Widgets", Widgets),
             Show("RankingRewardListPopup", RankingRewards),
-            Show("FullScreenRawImage", game =>
+            Show(
+                "FullScreenRawImage",
+                game =>
+                {
+                    Dialogs.ShowHeroFullPortrait("corvane_Direction0");
+                    game.Hold("ThisFullScreenButton");
+                }
+            ) with
             {
-                Dialogs.ShowHeroFullPortrait("corvane_Direction0");
-                game.Hold("ThisFullScreenButton");
-            }) with { Front = "FullScreenRawImage_" },
+                Front = "FullScreenRawImage_",
+            },
         ];
 
     static void Widgets(TestEngine game)
     {
-        game.WithSampleRewards().WithRows("GreetingScriptInfo", "{hello:{Stage:Gallery,ScriptType:Salutation,Script:\"Back again? The stars have been asking after you.\"}}");
-        var difficulty = new SelectList(new("Easy", SpriteOf(Symbol.Sword)), new("Hard", SpriteOf(Symbol.Swords), IsAlarmOn_: true), new("Dire", SpriteOf(Symbol.Skull)));
-        var mail = new TabListIcon(new("Letters", "Mail", SpriteOf(Symbol.Mail)), new("Gifts", "Gift", SpriteOf(Symbol.Gift)), new("News", "News", SpriteOf(Symbol.Horn))) { VerticalTabButton = false };
-        var rifts = new TabList { TabButtonTemplate = TemplateOf<TabButtonTimeRift>(), TabButtonDistance = Space.Small, InitClickIndex = 0, TabButtonDatas = [new("Ember Rift", "Ember"), new("Frost Rift", "Frost"), new("Storm Rift", "Storm")] };
+        game.WithSampleRewards()
+            .WithRows(
+                "GreetingScriptInfo",
+                "{hello:{Stage:Gallery,ScriptType:Salutation,Script:\"Back again? The stars have been asking after you.\"}}"
+            );
+        var difficulty = new SelectList(
+            new("Easy", SpriteOf(Symbol.Sword)),
+            new("Hard", SpriteOf(Symbol.Swords), IsAlarmOn_: true),
+            new("Dire", SpriteOf(Symbol.Skull))
+        );
+        var mail = new TabListIcon(
+            new("Letters", "Mail", SpriteOf(Symbol.Mail)),
+            new("Gifts", "Gift", SpriteOf(Symbol.Gift)),
+            new("News", "News", SpriteOf(Symbol.Horn))
+        )
+        {
+            VerticalTabButton = false,
+        };
+        var rifts = new TabList
+        {
+            TabButtonTemplate = TemplateOf<TabButtonTimeRift>(),
+            TabButtonDistance = Space.Small,
+            InitClickIndex = 0,
+            TabButtonDatas = [new("Ember Rift", "Ember"), new("Frost Rift", "Frost"), new("Storm Rift", "Storm")],
+        };
         Place(
             OrnatePanel(
                     Row(Space.Large, Make(mail), Spacer(), Make(difficulty)),
@@ -60,8 +87,14 @@ sealed class WidgetExhibits() : FeatureExhibits("widgets")
 
     static void RankingRewards(TestEngine game)
     {
-        game.WithRows("ArenaFixedRankRewardsInfo", $"{{1:{Prize("RankDesc", "Champion", 500)},2:{Prize("RankDesc", "Ranks 2 to 10", 300)}}}")
-            .WithRows("ArenaRatedRankRewardsInfo", $"{{1:{Prize("Percentile", "Top 5%", 200)},2:{Prize("Percentile", "Top 20%", 100)},3:{Prize("Percentile", "Top 50%", 50)}}}");
+        game.WithRows(
+                "ArenaFixedRankRewardsInfo",
+                $"{{1:{Prize("RankDesc", "Champion", 500)},2:{Prize("RankDesc", "Ranks 2 to 10", 300)}}}"
+            )
+            .WithRows(
+                "ArenaRatedRankRewardsInfo",
+                $"{{1:{Prize("Percentile", "Top 5%", 200)},2:{Prize("Percentile", "Top 20%", 100)},3:{Prize("Percentile", "Top 50%", 50)}}}"
+            );
         Dialogs.CreateRankingRewardListPopup("ArenaFixedRankRewardsInfo", "ArenaRatedRankRewardsInfo");
 
         static string Prize(string column, string rank, int gems) =>

@@ -74,7 +74,10 @@ public class ExtendButton : Button, IHitFilter
         if (Node.Get<Image>() is not { Sprite.Texture: var texture } image)
             return false;
         if (texture.Pixels.Length == 0)
-            Log.Error("Mask texture not readable, set your sprite to Texture Type 'Advanced' and check 'Read/Write Enabled' : " + Node.Name);
+            Log.Error(
+                "Mask texture not readable, set your sprite to Texture Type 'Advanced' and check 'Read/Write Enabled' : "
+                    + Node.Name
+            );
         return image.IsOpaqueAt(Box.ToLocal(canvasPoint));
     }
 

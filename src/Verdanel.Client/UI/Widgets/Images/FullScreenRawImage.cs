@@ -65,9 +65,6 @@ public partial class FullScreenRawImage : Component
     {
         // From its anchor, since a marker that is hidden has not been laid out.
         var marked = ColorPalette.Box.Bounds.Center + Select.Box.AnchoredPosition;
-        backdrop.Color = Util.GetColorOnTextureFromClickedImage(
-            ColorPalette.Node.Require<Image>(),
-            marked
-        );
+        backdrop.Color = Util.GetColorOnTextureFromClickedImage(ColorPalette.Node.Require<Image>(), marked);
     }
 }
