@@ -44,7 +44,8 @@ public class RewardPopupTests : NetRig
     [Fact]
     public void A_tap_skips_the_effect_without_closing_the_popup()
     {
-        Engine.WithContent().WithAtlases();
+        DeviceProfile.Current = new();
+        Engine.WithAtlases();
         Reveal("Hero:knight_5");
         Engine.RunSeconds(0.5);
         Assert.Equal((true, 0), (Engine.Shows("RewardEffect"), Cards.Length));

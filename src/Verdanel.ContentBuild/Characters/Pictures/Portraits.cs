@@ -61,21 +61,16 @@ public static class Portraits
         return new Shot((body.Head + Vector3.UnitY * body.Closeup.X) * body.Size, body.Closeup.Y * body.Size);
     }
 
-    // Flat rings and rays, which compress far better than a gradient.
+    // Flat rings and rays, which compress far better than a gradient. The backdrop that the player picks shows through.
     static void PaintSunburst(SKCanvas canvas, Vector3 hue)
     {
         var middle = new SKPoint(FullWidth / 2f, FullHeight * 0.46f);
         using var paint = new SKPaint { IsAntialias = true };
-        Vector3[] rings =
-        [
-            .. new[] { 0.8f, 0.68f, 0.52f, 0.3f }.Select(dark => Vector3.Lerp(hue, Dusk, dark)),
-            Vector3.Lerp(hue, Sunlight, 0.55f),
-        ];
-        foreach (var (index, colour) in rings.Index())
-        {
-            paint.Color = Colour(colour);
-            canvas.DrawCircle(middle, 790 - index * 130, paint);
-        }
+        paint.Color = Colour(hue).WithAlpha(42);
+        foreach (var radius in (int[])[660, 530, 400])
+            canvas.DrawCircle(middle, radius, paint);
+        paint.Color = Colour(Vector3.Lerp(hue, Sunlight, 0.55f)).WithAlpha(210);
+        canvas.DrawCircle(middle, 270, paint);
 
         paint.Color = Colour(Sunlight).WithAlpha(22);
         var beyond = SKRect.Create(middle.X - FullWidth, middle.Y - FullWidth, FullWidth * 2, FullWidth * 2);

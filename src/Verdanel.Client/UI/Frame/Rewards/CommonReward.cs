@@ -33,6 +33,9 @@ public abstract class CommonReward : Component
         if (CardFrameImage is not null)
         {
             var frame = Util.GetPropertyCardFrameName(reward.Type, reward.Index);
+            // A reward that the tables do not know has no rarity to end the name with.
+            if (frame.EndsWith('_'))
+                frame += "common";
             TextureAtlasManager.Instance.GetImage(TextureAtlasManager.KIND.PORTRAIT, frame, CardFrameImage, true);
         }
         HeroRarityDesc_?.SetActive(reward.Type == "Hero");
