@@ -60,10 +60,10 @@ public sealed partial class GlobalVariable : SceneSingleton<GlobalVariable>
         }
     }
 
-    public bool CachingLobbyScene { get; } = true;
+    public bool CachingLobbyScene { get; set; } = true;
     public bool CachingPopup { get; set; } = true;
     public bool CachingPanel { get; set; } = true;
-    public bool CachingTemplatesInBattle { get; } = true;
+    public bool CachingTemplatesInBattle { get; set; } = true;
     public bool UnloadJsonTableWhenSceneChanges { get; }
     public bool UnloadHeroRenderTextureImmediately { get; }
     public bool UnloadRuntimeImageWhenDisabled { get; }

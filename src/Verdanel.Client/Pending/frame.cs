@@ -29,11 +29,3 @@ namespace Verdanel.Client.UI
             NotYet.Skip("icons");
     }
 }
-
-namespace Verdanel.Client.Boot
-{
-    public partial class LoadingScreenHolder
-    {
-        public void ShowLoadingMessage(bool show) => NotYet.Skip("loading message");
-    }
-}

@@ -97,6 +97,8 @@ public sealed partial class SystemSetting : SceneSingleton<SystemSetting>
         GlowQuality.Watch(quality => Preferences.SetFloat(GlowQualityKey, quality)).WhileAlive(this);
     }
 
+    protected override void OnStarted() => AdbrixManager.Init();
+
     static void LoadDefaultSystemLanguage() =>
         SystemLanguage = ChooseLanguage(LanguageKey, ConstVar.SupportSystemLanguages);
 

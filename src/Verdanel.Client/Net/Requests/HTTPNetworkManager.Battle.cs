@@ -8,7 +8,7 @@ partial class HTTPNetworkManager
     const int OrderOverlayDelayMilliseconds = 500;
 
     int ordersUnderWay;
-    int usualOverlayDelay;
+    float usualOverlayDelay;
 
     public IObservable<JSONNode> GetStage_AsObservable() =>
         Get("/game/stage")

@@ -1,0 +1,43 @@
+namespace Verdanel.Client.Boot;
+
+partial class LoadingScreenHolder
+{
+    protected override void Assemble()
+    {
+        canvas = Node.AddChild(Overlays());
+        LoadingArt.DefineAll();
+    }
+
+    Node Overlays() =>
+        new Node("Canvas")
+            .With<Canvas>()
+            .Containing(
+                Make(out UICameraForTemporaryUsage).Hidden(),
+                FullScreen().As(out LoadingPanel).Fill().Hidden(),
+                Pill(Spinner(22), Label(out loadingWords))
+                    .As(out SceneLoadingMessage)
+                    .Untouchable()
+                    .At(Anchor.Bottom, 48)
+                    .Hidden(),
+                Stack(Glow(190, Palette.Ink), Spinner(64))
+                    .As(out WaitingTimer)
+                    .Untouchable()
+                    .At(Anchor.Center)
+                    .Hidden()
+            );
+
+    Node FullScreen() =>
+        Stack(
+            Swatch(Palette.Ink).Fill(),
+            new Node().As(out LoadingTemplateContainer).Fill(),
+            Gloom(260),
+            Column(
+                    Space.Large,
+                    Strong(out LoadingTip, size: TextSize.Large).Centered().Wrapping(),
+                    Stack(Make<Lobby_Panel_Loading>().As(out LoadingProgressBarBG).Wire(out LoadingProgressBar).Hidden())
+                        .Height(18)
+                )
+                .Width(860)
+                .At(Anchor.Bottom, 40)
+        );
+}

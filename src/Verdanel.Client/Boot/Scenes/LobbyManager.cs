@@ -1,0 +1,79 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Boot;
+
+/// <summary>Parks the lobby beneath a battle, and brings it back as it first was. It also plays heroes' greetings.</summary>
+public sealed partial class LobbyManager : SceneSingleton<LobbyManager>
+{
+    /// <summary>Every node of the lobby, with its own active flag.</summary>
+    readonly Dictionary<Node, bool> originalRootObjects = [];
+
+    protected override bool DontDestroy => true;
+
+    static List<Node> LobbyNodes => [.. LoadScene.Lobby?.Roots.SelectMany(root => root.Subtree()) ?? []];
+
+    public static Dictionary<Node, bool> GetAllChildObjects(Node parent) =>
+        parent.Subtree().Skip(1).ToDictionary(node => node, node => node.IsActive);
+
+    public void SaveObjects() => LobbyNodes.ForEach(node => originalRootObjects[node] = node.IsActive);
+
+    /// <summary>Destroys whatever has joined the lobby since it was recorded.</summary>
+    public void RestoreObjects(bool restoreActiveSelf)
+    {
+        if (originalRootObjects.Count == 0)
+            return;
+        foreach (var newcomer in LobbyNodes.Where(node => !originalRootObjects.ContainsKey(node)))
+            newcomer.DestroyNow();
+        if (!restoreActiveSelf)
+            return;
+
+        // Children first, so that none wakes with its parent only to be switched off again.
+        foreach (var node in Enumerable.Reverse(LobbyNodes))
+            node.IsActive = originalRootObjects.GetValueOrDefault(node, node.IsActive);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (!IsDestroyed)
+            LoadScene.CurrentActiveSceneType.Watch(OnSceneChanged).WhileAlive(this);
+    }
+
+    static void CleanUp()
+    {
+        NotYet.Skip("team select: ClearCached, if the panel exists");
+        CustomLayoutManager.ClearAllCustomLayoutManagers();
+        PanelLayerManager.Instance.HideAllPanels(hideRootPanel: false);
+    }
+
+    void OnSceneChanged(ActiveSceneType scene)
+    {
+        if (LoadScene.Lobby is null)
+            originalRootObjects.Clear();
+
+        if (LoadScene.CachesLobby && scene == ActiveSceneType.BattleMapNewScene)
+            Park();
+        if (LoadScene.CachesLobby && scene == ActiveSceneType.LobbyScene)
+            RecordOrRestore();
+        if (scene == ActiveSceneType.LobbyScene)
+            PanelLayerManager.Instance.ShowPanel(PanelType.World, null, []);
+    }
+
+    void Park()
+    {
+        CleanUp();
+        RestoreObjects(restoreActiveSelf: false);
+        LoadScene.Lobby?.Roots.ToList().ForEach(root => root.IsActive = false);
+    }
+
+    void RecordOrRestore()
+    {
+        if (originalRootObjects.Count == 0)
+            SaveObjects();
+        else
+        {
+            CleanUp();
+            RestoreObjects(restoreActiveSelf: true);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Verdanel.Client.Boot;
+
+/// <summary>A notice that blinks while an opponent is sought.</summary>
+public sealed class Lobby_Panel_PVPWaiting : Component
+{
+    const float BlinkSeconds = 0.5f;
+
+    public CustomText Description = null!;
+
+    public void OnClickCloseButton() => Node.IsActive = false;
+
+    protected override Node Layout() =>
+        Stack(
+            Dimmer(),
+            OrnatePanel(
+                    Spinner(),
+                    Stack(Heading(out Description, "{Lobby_SeekingOpponent}").Centered()).Height(32),
+                    ButtonRow(PlainButton("{Lobby_StopWaiting}", OnClickCloseButton))
+                )
+                .Width(420)
+                .At(Anchor.Center)
+        );
+
+    protected override void OnEnabled() => StartRoutine(Blink());
+
+    IEnumerator<Wait> Blink()
+    {
+        for (var shows = true; ; shows = !shows)
+        {
+            yield return Wait.Seconds(BlinkSeconds);
+            Description.SetActive(shows);
+        }
+    }
+}
