@@ -26,10 +26,10 @@ public abstract class JourneyWithoutScenes : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static void SpawnManagers()
+    protected void SpawnManagers()
     {
         ScreenManagers.Spawn();
-        Keep<LoadingScreenHolder>();
+        Game.WithEmptyScenes();
         PlatformManagers.Spawn();
         Keep<KelpaHandler>();
         Keep<MyAuthInfo>();

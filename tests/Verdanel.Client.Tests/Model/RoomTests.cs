@@ -6,6 +6,7 @@ public sealed class RoomTests : TableTest
 
     public RoomTests()
     {
+        Engine.WithEmptyScenes();
         room = Node.Spawn("Room").Add<MyRoomInfo>();
         Node.Spawn("Account").Add<MyAccountInfo>().Nickname.Value = "Me";
         Given(

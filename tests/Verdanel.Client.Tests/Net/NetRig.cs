@@ -8,12 +8,12 @@ public abstract class NetRig : IDisposable
         Server = new(Engine) { Greeting = """{"event":"Ready"}""" };
         HTTPNetworkManager.AuthHost = [Server.Address, Server.Address];
         HTTPNetworkManager.HelloHost = Server.Address;
+        Engine.WithEmptyScenes();
         PassVersionChecks();
         Create<MyAccountInfo>().LoggedIn = true;
         Create<MyFriendsInfo>();
         Create<DelayedRequestManager2>();
         Create<DialogManager>();
-        Create<LoadingScreenHolder>();
         Http = Create<HTTPNetworkManager>();
         Channel = Create<WebSocketManager>();
     }
