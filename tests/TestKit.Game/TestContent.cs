@@ -19,6 +19,7 @@ public static class TestContent
         where T : TestEngine
     {
         Assets.BuiltInFolder = Built.BuiltInFolder;
+        Tables.ClearAllCachedTable();
         return engine;
     }
 

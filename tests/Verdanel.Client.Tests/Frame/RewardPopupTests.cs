@@ -44,7 +44,6 @@ public class RewardPopupTests : NetRig
     [Fact]
     public void A_tap_skips_the_effect_without_closing_the_popup()
     {
-        DeviceProfile.Current = new();
         Engine.WithAtlases();
         Reveal("Hero:knight_5");
         Engine.RunSeconds(0.5);

@@ -37,7 +37,7 @@ public abstract class NetRig : IDisposable
     }
 
     protected static T Create<T>()
-        where T : Component, new() => Node.Spawn(typeof(T).Name).Add<T>();
+        where T : Component, new() => Scenes.Kept.Add(new Node(typeof(T).Name)).Add<T>();
 
     protected static void PressOk() => TestDialogs.PressOk();
 

@@ -19,11 +19,7 @@ partial class LoadingScreenHolder
                     .Untouchable()
                     .At(Anchor.Bottom, 48)
                     .Hidden(),
-                Stack(Glow(190, Palette.Ink), Spinner(64))
-                    .As(out WaitingTimer)
-                    .Untouchable()
-                    .At(Anchor.Center)
-                    .Hidden()
+                Stack(Glow(190, Palette.Ink), Spinner(64)).As(out WaitingTimer).Untouchable().At(Anchor.Center).Hidden()
             );
 
     Node FullScreen() =>
@@ -34,7 +30,12 @@ partial class LoadingScreenHolder
             Column(
                     Space.Large,
                     Strong(out LoadingTip, size: TextSize.Large).Centered().Wrapping(),
-                    Stack(Make<Lobby_Panel_Loading>().As(out LoadingProgressBarBG).Wire(out LoadingProgressBar).Hidden())
+                    Stack(
+                            Make<Lobby_Panel_Loading>()
+                                .As(out LoadingProgressBarBG)
+                                .Wire(out LoadingProgressBar)
+                                .Hidden()
+                        )
                         .Height(18)
                 )
                 .Width(860)
