@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Verdanel.ContentBuild.Sounds;
+using Verdanel.ContentBuild.Audio;
 
 namespace Verdanel.ContentBuild.Lint;
 

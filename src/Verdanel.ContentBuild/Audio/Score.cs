@@ -1,4 +1,4 @@
-namespace Verdanel.ContentBuild.Sounds;
+namespace Verdanel.ContentBuild.Audio;
 
 /// <summary>A sound's recipe, read into notes. With a tempo it is music, in bars; without one it is an effect.</summary>
 sealed class Score

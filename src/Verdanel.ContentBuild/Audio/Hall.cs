@@ -1,4 +1,4 @@
-namespace Verdanel.ContentBuild.Sounds;
+namespace Verdanel.ContentBuild.Audio;
 
 /// <summary>The echo of a warm hall: eight delay lines that feed one another, each losing its treble first.</summary>
 static class Hall

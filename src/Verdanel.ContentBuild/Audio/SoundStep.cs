@@ -1,4 +1,4 @@
-namespace Verdanel.ContentBuild.Sounds;
+namespace Verdanel.ContentBuild.Audio;
 
 /// <summary>Synthesises the effects and the music of content/sounds.</summary>
 sealed class SoundStep : ContentStep

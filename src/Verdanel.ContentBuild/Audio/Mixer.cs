@@ -1,4 +1,4 @@
-namespace Verdanel.ContentBuild.Sounds;
+namespace Verdanel.ContentBuild.Audio;
 
 /// <summary>Records a score: music in stereo and effects in mono, each at the loudness that it asks for.</summary>
 static class Mixer

@@ -1,4 +1,4 @@
-namespace Verdanel.ContentBuild.Sounds;
+namespace Verdanel.ContentBuild.Audio;
 
 /// <summary>Writes 16-bit WAV files.</summary>
 static class Wav

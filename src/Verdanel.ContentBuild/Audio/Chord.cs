@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Verdanel.ContentBuild.Sounds;
+namespace Verdanel.ContentBuild.Audio;
 
 /// <summary>A chord such as D, F#m or G7, as its root and its tones' semitones above that.</summary>
 sealed partial record Chord(int Root, int[] Intervals)

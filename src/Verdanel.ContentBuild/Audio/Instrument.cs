@@ -1,4 +1,4 @@
-namespace Verdanel.ContentBuild.Sounds;
+namespace Verdanel.ContentBuild.Audio;
 
 /// <summary>Sine partials and filtered noise under one envelope. content/sounds/instruments.yaml explains the settings.</summary>
 sealed class Instrument

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Verdanel.ContentBuild.Sounds;
+namespace Verdanel.ContentBuild.Audio;
 
 /// <summary>Pitches, which are counted in semitones with middle C, written C4, at 60.</summary>
 static partial class Pitch
