@@ -79,7 +79,7 @@ static class Mixer
     {
         var window = Wav.Samples(0.1);
         float[] heard = [.. samples];
-        RemoveBelow(150, heard);
+        RemoveBelow(300, heard);
         var (energy, most) = (0.0, 0.0);
         for (var index = 0; index < heard.Length; index++)
         {

@@ -44,7 +44,7 @@ sealed class Score
     public double? LoopLength { get; }
 
     /// <summary>That of its loudest moment, in decibels below full scale.</summary>
-    public float Loudness => recipe.Find("loudness")?.Float ?? (IsMusic ? -17 : -22);
+    public float Loudness => recipe.Find("loudness")?.Float ?? (IsMusic ? -20 : -22);
 
     /// <summary>How much of the hall's echo is heard.</summary>
     public float Hall => recipe.Find("hall")?.Float ?? 0.2f;
