@@ -12,6 +12,8 @@ public static class ResourceManagers
         Keep<SoundManager>();
         Keep<LoadingScreenHolder>();
         Keep<LobbyManager>();
+        Keep<ParticlePoolManager>();
+        Keep<HeroPoolManager>();
         Scenes.Register(nameof(MyEnum.ActiveSceneType.LobbyScene), LobbyUiRootPanel.BuildScene);
     }
 

@@ -52,6 +52,7 @@ public static partial class LoadScene
         NotYet.Skip("raid party: clearing it, and the requests sent");
 
         IsLoadingScene = true;
+        HeroPoolManager.InstanceOrNull?.ReleasePool();
         PanelLayerManager.InstanceOrNull?.HideAllPanels(hideRootPanel: next != ActiveSceneType.AutoUpdateScene);
         Leave(CurrentActiveSceneType.Value);
         DialogManager.InstanceOrNull?.DestroyAllWindow();

@@ -6,7 +6,8 @@ public sealed class LobbyUiRootPanel : Component
     public Lobby_Panel_PVPWaiting PVPWaitingPanel = null!;
 
     /// <summary>The roots of the lobby's scene.</summary>
-    public static Node[] BuildScene() => [Make<UICanvas>().Containing(Make<LobbyUiRootPanel>().Fill())];
+    public static Node[] BuildScene() =>
+        [Make<UICanvas>().Containing(Make<LobbyUiRootPanel>().Fill()), Make<RenderTextureManager>()];
 
     protected override Node Layout() => Stack(Backdrop("Lobby"), Make(out PVPWaitingPanel).Fill().Hidden());
 

@@ -1,0 +1,45 @@
+namespace Verdanel.Client.Boot;
+
+// The studio. Models stand at its origin and face +Z, where the cameras are.
+partial class RenderTextureManager
+{
+    public const string HeroCamera = "HeroRenderTextureCamera";
+    public const string TeamCamera = "TeamRenderTextureCamera";
+    public const string EnemyCamera = "EnemyRenderTextureCamera";
+    public const string CompositeCamera = "CompositeSuccessPanelCamera";
+    public const string ExtractCamera = "HeroExtractRenderTextureEffectPanelCamera";
+
+    /// <summary>How high the look point of a hero is, for whom the cameras are placed.</summary>
+    const float LookHeight = 1.3f;
+
+    const float BackDistance = 5;
+
+    /// <summary>Out of sight of every other camera, and they of it.</summary>
+    static readonly Vector3 StudioPosition = new(0, -500, 0);
+
+    protected override void Assemble()
+    {
+        Node.LocalPosition = StudioPosition;
+        RenderTextureCamera =
+        [
+            AddCamera(HeroCamera, new(1024, 1024), distance: 7.5f),
+            AddCamera(TeamCamera, new(1920, 720), distance: 11),
+            AddCamera(EnemyCamera, new(1024, 1024), distance: 13),
+            AddCamera(CompositeCamera, new(1024, 1024), distance: 7.5f),
+            AddCamera(ExtractCamera, new(1280, 720), distance: 9),
+        ];
+    }
+
+    CameraData AddCamera(string name, Vector2 pixels, float distance)
+    {
+        var camera = new Camera { Backdrop = Engine.Backdrop.Color, Background = default };
+        Node.AddChild(new Node(name) { IsActive = false }).Add(camera);
+        (camera.Node.LocalPosition, camera.Node.LocalAngles) = (new(0, LookHeight, distance), new(0, 180, 0));
+
+        var seenHeight = 2 * (distance + BackDistance) * MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2));
+        var back = Node.AddChild(new Node(name + "Back") { IsActive = false });
+        back.Add(new SpriteRenderer { Size = pixels / pixels.Y * seenHeight });
+        (back.LocalPosition, back.LocalAngles) = (new(0, LookHeight, -BackDistance), new(0, 180, 0));
+        return new(camera, back, pixels, new(0, LookHeight, 0));
+    }
+}

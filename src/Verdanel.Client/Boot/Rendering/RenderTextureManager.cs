@@ -1,0 +1,132 @@
+namespace Verdanel.Client.Boot;
+
+/// <summary>Films models into textures that screens show. One of its cameras is active at a time.</summary>
+public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureManager>
+{
+    const int FallbackTextureSide = 20;
+
+    public CameraData[] RenderTextureCamera = [];
+
+    readonly List<Node> listTargetObject = [];
+    readonly List<RenderTexture> idleTextures = [];
+    int activeCameraIndex;
+
+    /// <summary>Switches to the camera, and returns the texture that it draws into; null if there is no such camera.</summary>
+    public RenderTexture? EnableCamera(string cameraName, Sprite? backSprite = null, string? backEffectName = null)
+    {
+        DropTargets();
+        foreach (var other in RenderTextureCamera)
+        {
+            other.Instance.SetActive(false);
+            other.BackImageObj?.IsActive = false;
+        }
+        if (Find(cameraName) is not { } camera)
+            return null;
+
+        activeCameraIndex = Array.IndexOf(RenderTextureCamera, camera);
+        camera.Instance.SetActive(true);
+        ReleaseTexture(camera);
+        camera.Instance.Target = TakeTexture(camera.TargetTextureSize);
+        if (camera.BackImageObj is { } back)
+            ShowBack(back, backSprite, backEffectName);
+        return camera.TargetTexture;
+    }
+
+    public void Show(string cameraName, Node targetObject) => Show(cameraName, [targetObject]);
+
+    /// <summary>Takes the models in, and aims the active camera between them. The caller switches them on.</summary>
+    public void Show(string cameraName, IReadOnlyList<Node> listTargetObject)
+    {
+        DropTargets();
+        if (Find(cameraName) is null)
+            return;
+
+        var lookPoint = Vector3.Zero;
+        foreach (var model in listTargetObject)
+        {
+            this.listTargetObject.Add(model);
+            model.SetParent(Node);
+            model.LocalPosition = Vector3.Zero;
+            lookPoint += LookPointOf(model) / listTargetObject.Count;
+        }
+
+        var camera = RenderTextureCamera[activeCameraIndex];
+        var offset = lookPoint with { Z = 0 } - camera.InitialLookAtPosition;
+        camera.Instance.Node.LocalPosition = camera.InitCameraLocalPosition + offset;
+        camera.BackImageObj?.LocalPosition = camera.InitBackImageLocalPosition + offset;
+    }
+
+    /// <summary>Stops the camera and takes its texture back. The models are left as they are.</summary>
+    public void Hide(string cameraName)
+    {
+        foreach (var camera in RenderTextureCamera.Where(camera => camera.IsNamed(cameraName)))
+        {
+            camera.BackImageObj?.IsActive = false;
+            ReleaseTexture(camera);
+            camera.Instance.SetActive(false);
+        }
+    }
+
+    public bool IsActiveCamera(string cameraName) => Find(cameraName) is { Instance.Node.IsActive: true };
+
+    protected override void OnEnabled() => GameOptionManager.GameOptionChanged.Watch(ApplyBloom).WhileEnabled(this);
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Array.ForEach(RenderTextureCamera, camera => Hide(camera.Instance.Node.Name));
+        idleTextures.ForEach(texture => texture.Free());
+    }
+
+    /// <summary>A model that names no such point is framed at its feet.</summary>
+    static Vector3 LookPointOf(Node model) =>
+        (model.GetFirstChildByNameRecursive("metalook") ?? model.GetFirstChildByNameRecursive("look"))?.LocalPosition
+        ?? Vector3.Zero;
+
+    static void ShowBack(Node back, Sprite? sprite, string? effectName)
+    {
+        if (sprite is not null && back.Get<SpriteRenderer>() is { } picture)
+            picture.Sprite = sprite;
+        else if (string.IsNullOrEmpty(effectName))
+            return;
+        else if (back.Name != effectName)
+            (back.Find(effectName) ?? AddEffect(back, effectName))?.IsActive = true;
+        back.IsActive = true;
+    }
+
+    static Node? AddEffect(Node back, string name) =>
+        ResourceManager
+            .Instance.Load<Template>(ResourceManager.GetParticlePath(name), MyEnum.RESOURCE_GROUP.USE_INSTANT)
+            ?.Spawn(back)
+            .Named(name);
+
+    CameraData? Find(string cameraName) => Array.Find(RenderTextureCamera, camera => camera.IsNamed(cameraName));
+
+    void ApplyBloom()
+    {
+        var blooms = GameOptionManager.GameOptions.GetValueOrDefault(MyEnum.GameOption.UseBloomOptimized) == 1;
+        Array.ForEach(RenderTextureCamera, camera => camera.Instance.Blooms = blooms);
+    }
+
+    void DropTargets()
+    {
+        listTargetObject.ForEach(model => model.IsActive = false);
+        listTargetObject.Clear();
+    }
+
+    RenderTexture TakeTexture(Vector2 size)
+    {
+        static int Side(float length) => length < 1 ? FallbackTextureSide : (int)length;
+
+        var (width, height) = (Side(size.X), Side(size.Y));
+        var texture = idleTextures.Find(idle => (idle.Width, idle.Height) == (width, height));
+        return texture is not null && idleTextures.Remove(texture) ? texture : new("Model view", width, height);
+    }
+
+    void ReleaseTexture(CameraData camera)
+    {
+        if (camera.TargetTexture is { } texture)
+            idleTextures.Add(texture);
+        camera.Instance.Target = null;
+    }
+}
