@@ -1,29 +1,28 @@
 namespace Verdanel.Client.Boot;
 
-/// <summary>The pictures of the loading screen: the road alone, or with a hero who travels it.</summary>
+/// <summary>The pictures of the loading screen: the lakeside camp alone, or with a hero who rests there.</summary>
 static class LoadingArt
 {
     public static string PathOf(string name) => "MyUIs/Loading/" + name;
 
     public static void DefineAll()
     {
-        Define("Road", Road);
+        Define("Lakeside", Lakeside);
         foreach (var hero in (string[])["corvane", "vaelra", "sorrel", "fenlis", "skadra"])
-            Define(hero, () => Road().Containing(Traveller(hero)));
+            Define(hero, () => Lakeside().Containing(HeroCard(hero)));
     }
 
     static void Define(string name, Func<Node> build) => Assets.Define(PathOf(name), () => new Template(name, build));
 
-    static Node Road() => Stack(Backdrop("Loading")).Fill();
+    static Node Lakeside() => Stack(Backdrop("Loading")).Fill();
 
-    static Node Traveller(string hero)
+    static Node HeroCard(string hero)
     {
         var portrait = Tables.HeroDirectionInfo.Get(HeroData.GetHeroDirectionIndex(hero, null), "FullPortrait").Value;
-        return Column(
-                Space.None,
-                Art(ResourceManager.GetHeroFullPortraitPath(portrait)).Size(460),
-                Ribbon(Tables.HeroInfo.Get(hero, "Name").Value)
+        return OrnatePanel(
+                Art(ResourceManager.GetHeroFullPortraitPath(portrait)).Size(384, 216),
+                Title(Tables.HeroInfo.Get(hero, "Name").Value).Centered()
             )
-            .At(Anchor.Center, 370, 50);
+            .At(Anchor.TopLeft, 40);
     }
 }

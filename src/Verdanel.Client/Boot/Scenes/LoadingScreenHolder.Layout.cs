@@ -19,7 +19,7 @@ partial class LoadingScreenHolder
                     .Untouchable()
                     .At(Anchor.Bottom, 48)
                     .Hidden(),
-                Stack(Glow(190, Palette.Ink), Spinner(64)).As(out WaitingTimer).Untouchable().At(Anchor.Center).Hidden()
+                Medal(96, Spinner(60)).As(out WaitingTimer).Untouchable().At(Anchor.Center).Hidden()
             );
 
     Node FullScreen() =>

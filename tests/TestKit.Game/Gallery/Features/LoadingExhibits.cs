@@ -1,0 +1,78 @@
+using Verdanel.Client.Boot;
+using Verdanel.Client.Core;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.TestKit;
+
+/// <summary>What a player sees while waiting, and heroes filmed for a screen.</summary>
+sealed class LoadingExhibits() : FeatureExhibits("loading")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            Loading("Lakeside"),
+            Loading("vaelra"),
+            InLobby("WaitingTimer", _ => Wait()),
+            InLobby("Lobby_Panel_PVPWaiting", _ => Scenes.FindAll<Lobby_Panel_PVPWaiting>(true)[0].SetActive(true)),
+            InLobby("RenderTextureManager-hero", _ => Film(RenderTextureManager.HeroCamera, new(640), "corvane")),
+            InLobby(
+                "RenderTextureManager-team",
+                _ =>
+                    Film(
+                        RenderTextureManager.TeamCamera,
+                        new(1280, 480),
+                        "fenlis",
+                        "skadra",
+                        "vaelra",
+                        "pipkin",
+                        "sorrel"
+                    )
+            ),
+        ];
+
+    static LoadingScreenHolder Holder => LoadingScreenHolder.Instance;
+
+    static Exhibit InLobby(string name, Action<TestEngine> open) =>
+        Show(
+            name,
+            game =>
+            {
+                ResourceManagers.Spawn();
+                GameOptionManager.Instance.Init();
+                Scenes.LoadNow(nameof(MyEnum.ActiveSceneType.LobbyScene));
+                game.RunFrames(2);
+                open(game);
+            }
+        );
+
+    static Exhibit Loading(string art) =>
+        InLobby(
+            $"LoadingScreenHolder-{art}",
+            game =>
+            {
+                game.WithRows("UserConfigInfo", $$"""{ LoadingPrefabNames: { Value: "[{{art}}]" } }""");
+                ResourceManager.Instance.AddLoadingQueue("Atlas/Alpha", MyEnum.RESOURCE_GROUP.USE_ALWAYS);
+                Holder.FlushLoadingLevelQueue(true, false, default, () => Holder.LoadingProgressBar.Value = 0.6f);
+            }
+        );
+
+    static void Wait()
+    {
+        Holder.ShowWaitingTimer();
+        Holder.ShowLoadingMessage(true);
+    }
+
+    static void Film(string camera, Vector2 size, params string[] heroes)
+    {
+        var texture = RenderTextureManager.Instance.EnableCamera(camera, null, "UIFX_HeroRenderTextureBack");
+        Place(Make(new RawImage { Texture = texture }).Size(size).At(Anchor.Center));
+        Node[] models =
+        [
+            .. heroes.Select(hero => HeroPoolManager.Instance.GetModel(hero, $"Characters/{hero}", 1, null, 1)!),
+        ];
+        RenderTextureManager.Instance.Show(camera, models);
+        foreach (var (place, model) in models.Index())
+            (model.LocalPosition, model.IsActive) = (new((place - (models.Length - 1) / 2f) * 2.8f, 0, 0), true);
+    }
+}

@@ -1,0 +1,63 @@
+using static Verdanel.Client.Boot.RenderTextureManager;
+
+namespace Verdanel.Client.Tests.Resources;
+
+public sealed class RenderingTests : ResourceRig
+{
+    [Fact]
+    public void One_camera_films_at_a_time_aimed_between_its_models_and_textures_are_reused()
+    {
+        var studio = Node.Spawn("Studio").Add<RenderTextureManager>();
+        var camera = studio.RenderTextureCamera[0].Instance;
+        Node[] models = [Model("look", new(1, 2, 5)), Model("metalook", new(3, 4, 9))];
+        models[1].AddChild("look").MoveToFirst();
+
+        var texture = studio.EnableCamera(HeroCamera.ToUpperInvariant());
+        studio.Show(HeroCamera, models);
+        Assert.Equal(new Vector2(2, 3), camera.Node.LocalPosition.AsVector2());
+
+        studio.EnableCamera(TeamCamera);
+        Assert.Equal((false, false, texture), (studio.IsActiveCamera(HeroCamera), models[0].IsActive, camera.Target));
+
+        studio.Hide(HeroCamera);
+        Assert.Same(texture, studio.EnableCamera(CompositeCamera));
+        Assert.Null(studio.EnableCamera("Unknown"));
+        Assert.False(studio.IsActiveCamera(CompositeCamera));
+
+        studio.Node.DestroyNow();
+        Assert.True(texture!.IsFreed);
+    }
+
+    [Fact]
+    public void A_map_keeps_its_air_through_a_blackout()
+    {
+        var air = Resources.Load<ModelTemplate>("MyPrefabs/Maps/AmberGlade", Instant)!.Atmosphere!;
+        var settings = SetRenderSettings.Of(air);
+
+        settings.Set();
+        settings.ToggleFog();
+        Assert.NotEqual(air, Atmosphere.Current);
+        settings.ToggleFog();
+
+        Assert.Equal(air, Atmosphere.Current);
+    }
+
+    [Fact]
+    public void A_shadow_stays_on_the_ground_beneath_a_leap()
+    {
+        var model = Model("hips", new(1, 3, 2));
+        var plane = model.AddChild("Shadow").Add<ShadowPlane>();
+
+        plane.PivotBone = model.Find("hips");
+        Engine.RunFrames();
+
+        Assert.Equal(new(1, 0.05f, 2), plane.Node.Position);
+    }
+
+    static Node Model(string point, Vector3 position)
+    {
+        var model = Node.Spawn("Model");
+        model.AddChild(point).LocalPosition = position;
+        return model;
+    }
+}
