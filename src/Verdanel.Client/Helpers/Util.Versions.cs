@@ -19,7 +19,7 @@ public static partial class Util
         TextFileName($"lastBinaryVer_{MyEnum.GetPlatformName()}_{ConstVar.DefinedAuthHost}", includeExtension);
 
     /// <summary>Any difference from the server's version, even a newer binary, ends in a message that quits.</summary>
-    public static void CheckBinaryVersionAndQuitIfNotUpToDate(Action? onBinaryIsUpToDate, int tryCount = 1)
+    public static void CheckBinaryVersionAndQuitIfNotUpToDate(Action? onBinaryIsUpToDate, int tryCount = 1, Action? onError = null)
     {
         if (ConstVar.DefinedAuthHost == ConstVar.AUTHHOST.NextQA)
         {
@@ -30,7 +30,7 @@ public static partial class Util
         var key = DeviceProfile.Current.Platform == DevicePlatform.iOS ? "IOSVersion" : "AndroidVersion";
         HTTPNetworkManager
             .Instance.GetClientVersion_AsObservable()
-            .Watch(reply => CompareBinaryVersion(reply[key].Value, onBinaryIsUpToDate));
+            .Watch(reply => CompareBinaryVersion(reply[key].Value, onBinaryIsUpToDate), _ => onError?.Invoke());
     }
 
     /// <summary>The version of the last full patch, or of the last patch of the tables alone; 0 when there is none.</summary>
@@ -60,14 +60,14 @@ public static partial class Util
     }
 
     /// <summary>Asks the world directory about the current world, and calls at most one of the four.</summary>
-    public static void CheckWorldMaintenance(
+    public static IDisposable CheckWorldMaintenance(
         Action? onCanPlay,
         Action<JSONNode>? onMaintenance,
         Action<JSONNode>? onWaiting,
         Action? onError
     )
     {
-        HTTPNetworkManager
+        return HTTPNetworkManager
             .Instance.GetHelloStatusInfo_AsObservable(HTTPNetworkManager.WorldType)
             .Watch(Decide, _ => onError?.Invoke());
 

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Verdanel.Client.Core;
 
 public sealed partial class ConstVar
@@ -50,7 +52,14 @@ public sealed partial class ConstVar
     }
 
     public static string VersionInfoFilename => $"{DefinedAuthHost}AndroidVersion.ini";
-    public static string DownloadPatchURL => $"{BuildSettings.Current.ContentServerUrl}{DefinedAuthHost}/";
+
+    /// <summary>The root of the content's versions: the build's own, unless the remote configuration has named another.</summary>
+    [AllowNull]
+    public static string DownloadPatchURL
+    {
+        get => field ?? $"{BuildSettings.Current.ContentServerUrl}{DefinedAuthHost}/";
+        set;
+    }
 
     public static string BundleIdentifier_Android_GoogleStore_Live => BuildSettings.Current.BundleIdentifier;
     public static string BundleIdentifier_Android_GoogleStore_NotLive =>

@@ -1,0 +1,71 @@
+using System.IO.Compression;
+
+namespace Verdanel.Client.Boot;
+
+/// <summary>The downloaded files. Each has a side file with its checksum, which exists only while the file is whole.</summary>
+public static class PatchFiles
+{
+    const string SideFileSuffix = ".crc";
+
+    /// <summary>Where a listed file is kept; null if that would be outside the downloads.</summary>
+    public static string? LocalPath(string listedPath) =>
+        Path.IsPathRooted(listedPath) ? null : DataFolder.PathWithin(ResourceManager.AssetbundlePrePath, listedPath);
+
+    public static bool IsCurrent(PatchFileInfo file)
+    {
+        var path = LocalPath(file.FilePath);
+        var sideFile = path + SideFileSuffix;
+        return File.Exists(path) && File.Exists(sideFile) && File.ReadAllText(sideFile) == $"{file.Crc}";
+    }
+
+    public static HttpCall Request(string folderUrl, string path) =>
+        new(new(folderUrl + string.Join('/', path.Split('/').Select(Uri.EscapeDataString)))) { BypassCache = true };
+
+    public static void Fetch(string folderUrl, PatchFileInfo file, Action onCompleted, Action onError) =>
+        Request(folderUrl, file.FilePath)
+            .Send(reply => (reply is { IsSuccess: true } && TryStore(file, reply.Body) ? onCompleted : onError)());
+
+    /// <summary>A full patch brings the tables too.</summary>
+    public static void WriteVersion(int version, bool fullOrTableOnly)
+    {
+        AtomicFile.Write(LocalPath("lastResourceVerForTableOnly")!, $"{version}");
+        if (fullOrTableOnly)
+            AtomicFile.Write(LocalPath("lastResourceVer")!, $"{version}");
+    }
+
+    static bool TryStore(PatchFileInfo file, byte[] deflated)
+    {
+        var path = LocalPath(file.FilePath)!;
+        try
+        {
+            var content = file.FileSize == 0 && deflated is [] ? [] : Inflate(deflated);
+            if (File.Exists(path + SideFileSuffix))
+                File.Delete(path + SideFileSuffix);
+            AtomicFile.Write(path, content);
+            AtomicFile.Write(path + SideFileSuffix, $"{file.Crc}");
+            return true;
+        }
+        catch (Exception fault) when (fault is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Failed to write file : {file.FilePath} ({fault.Message})");
+            return false;
+        }
+    }
+
+    static byte[] Inflate(byte[] deflated)
+    {
+        using var inflating = new DeflateStream(new WholeStream(deflated), CompressionMode.Decompress);
+        using var content = new MemoryStream();
+        Span<byte> piece = stackalloc byte[16384];
+        while (inflating.Read(piece) is > 0 and var count)
+            content.Write(piece[..count]);
+        return content.ToArray();
+    }
+
+    /// <summary>The inflater takes a stream that is cut short for a shorter file; only then does it read past the end.</summary>
+    sealed class WholeStream(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override int Read(byte[] buffer, int offset, int count) =>
+            Position < Length ? base.Read(buffer, offset, count) : throw new EndOfStreamException("It is cut short.");
+    }
+}

@@ -1,0 +1,47 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Verdanel.Client.Boot;
+
+/// <summary>The content server's list of the files of one resource version.</summary>
+public sealed record PatchList(int Version, IReadOnlyList<PatchFileInfo> Files)
+{
+    public const string FileName = "FileList.patch";
+
+    /// <summary>Null for a text that is no such list. A file that would land outside the downloads is left out.</summary>
+    public static PatchList? TryParse(string text)
+    {
+        try
+        {
+            // One character, a byte-order mark, stands before the XML.
+            var xml = new StringReader(text is [not '<', .. var rest] ? rest : text);
+            using var reader = XmlReader.Create(xml, new() { DtdProcessing = DtdProcessing.Prohibit });
+            var list = XDocument.Load(reader).Element("FileList") ?? throw new FormatException("There is no FileList.");
+            return new((int)Attribute(list, "Version"), [.. list.Descendants("File").Select(ReadFile).Where(IsSafe)]);
+        }
+        catch (Exception fault) when (fault is XmlException or FormatException or OverflowException)
+        {
+            Log.Warning($"The list of files cannot be read: {fault.Message}");
+            return null;
+        }
+    }
+
+    static PatchFileInfo ReadFile(XElement file) =>
+        new(
+            (string)Attribute(file, "Path"),
+            (long)Attribute(file, "Size"),
+            (uint)Attribute(file, "Crc"),
+            (int)Attribute(file, "Version")
+        );
+
+    static XAttribute Attribute(XElement element, string name) =>
+        element.Attribute(name) ?? throw new FormatException($"A {element.Name} has no {name}.");
+
+    static bool IsSafe(PatchFileInfo file)
+    {
+        if (PatchFiles.LocalPath(file.FilePath) is not null)
+            return true;
+        Log.Error($"The list names a file outside the downloads: {file.FilePath}");
+        return false;
+    }
+}

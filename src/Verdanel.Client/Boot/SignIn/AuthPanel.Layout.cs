@@ -1,0 +1,21 @@
+namespace Verdanel.Client.Boot;
+
+partial class AuthPanel
+{
+    protected override Node Layout() =>
+        TitleArt.Form(
+            "{Auth_Title}",
+            Theme.CloseButton(out CloseButton, OnClickClose),
+            InputField(out Account, "{Auth_Account}"),
+            InputField(out Password, "{Auth_Password}").Secret(),
+            ButtonRow(
+                PlainButton("{Auth_Register}", OnClickOpenRegisterDetail),
+                MainButton(out AuthButton, "{Auth_SignIn}", OnClickAuth)
+            ),
+            Divider("{Auth_Quick}"),
+            ButtonRow(
+                SmallButton("{Auth_DeviceAccount}", OnClickUidAuth, Symbol.Key),
+                SmallButton("{Auth_TestAccount}", () => OnClickTempAuth(BuildSettings.Current.TestAccount), Symbol.Player)
+            )
+        );
+}

@@ -1,0 +1,105 @@
+namespace Verdanel.Client.Boot;
+
+/// <summary>Where a new player chooses a nickname.</summary>
+public sealed partial class CreateUserPanel : SceneSingleton<CreateUserPanel>
+{
+    public TextInput Nickname = null!;
+    public Button OkButton = null!;
+    public ExtendButton CloseButton = null!;
+
+    bool isUserCreated;
+
+    static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        CloseButton.SetActive(false);
+        AnalyticsManager.SendEvent("LoginRegisterScene");
+    }
+
+    protected override void OnEnabled()
+    {
+        Util.SetInputFieldText(Nickname, "");
+        Nickname.Submitted.Watch(OnClickOk).WhileEnabled(this);
+        Nickname.IsInteractable = OkButton.IsInteractable = true;
+        isUserCreated = false;
+        DialogManager.Instance.SetSortingLayerAsTopMostByHierarchyOrder(Node);
+        Nickname.BeginEditing();
+    }
+
+    static void StartOverSignedOut()
+    {
+        MyAuthInfo.DeleteAuthInfo();
+        LoadScene.Load(MyEnum.ActiveSceneType.AutoUpdateScene);
+    }
+
+    void OnClickClose()
+    {
+        if (MyAuthInfo.IsKelpaAccountType())
+            KelpaHandler.Instance.Logout_AsObservable().Watch(StartOverSignedOut, _ => StartOverSignedOut()).WhileEnabled(this);
+        else
+            StartOverSignedOut();
+    }
+
+    void OnClickOk()
+    {
+        if (!OkButton.IsInteractable || !ValidationChecker.IsValidNickname(Nickname.Value))
+            return;
+        OkButton.IsInteractable = false;
+        if (isUserCreated)
+            LogIn();
+        else
+            Confirm(Nickname.Value);
+    }
+
+    void Confirm(string nickname) =>
+        Http.Post(
+                "/user-nickname/confirm",
+                new()
+                {
+                    ["Nickname"] = nickname,
+                    ["Provider"] = MyAuthInfo.Provider,
+                    ["AccountId"] = MyAuthInfo.AccountId,
+                }
+            )
+            .Watch(() => Create(nickname), error => OnRefused("NicknameCreateFailed1", nickname, error))
+            .WhileEnabled(this);
+
+    void Create(string nickname) =>
+        Http.Post(
+                "/user-create",
+                new()
+                {
+                    ["Provider"] = MyAuthInfo.Provider,
+                    ["AccountId"] = MyAuthInfo.AccountId,
+                    ["At"] = MyAuthInfo.At,
+                    ["Code"] = MyAuthInfo.Code,
+                    ["Nickname"] = nickname,
+                }
+            )
+            .Watch(OnUserCreated, error => OnRefused("NicknameCreateFailed2", nickname, error))
+            .WhileEnabled(this);
+
+    void OnUserCreated()
+    {
+        isUserCreated = true;
+        Nickname.IsInteractable = false;
+        AnalyticsManager.SendEvent("NicknameCreated");
+        LogIn();
+    }
+
+    void LogIn() => SignIn.LogIn().Watch(onError: LetPlayerTryAgain).WhileEnabled(this);
+
+    void OnRefused(string analyticsEvent, string nickname, Exception error)
+    {
+        AnalyticsManager.SendEvent(analyticsEvent, new() { [SignIn.CodeOf(error)] = nickname });
+        LetPlayerTryAgain(error);
+    }
+
+    void LetPlayerTryAgain(Exception error)
+    {
+        Http.ProcessRequestError(error);
+        OkButton.IsInteractable = true;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Verdanel.Client.Boot;
+
+/// <summary>Opens the login scene's first panel.</summary>
+public sealed class LoginRegisterSceneManager : SceneSingleton<LoginRegisterSceneManager>
+{
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.SelectProviderPanel);
+    }
+}

@@ -1,0 +1,76 @@
+namespace Verdanel.Client.Boot;
+
+partial class AutoUpdatePanel
+{
+    protected override Node Layout() =>
+        Stack(
+            TitleArt.Painting().OnClick(OnClick).Named("TouchArea"),
+            Make<Fireflies>().As(out BackgroundEffect).Fill(),
+            TitleArt.Crowning(TitleArt.GreatLogo()).As(out DefaultLogo),
+            TitleArt.Crowning(TitleArt.GreatLogo().Overlay(Ribbon("{Title_ChineseName}").At(Anchor.Bottom, -30)))
+                .As(out ChinaLogo)
+                .Untouchable(),
+            Make(out UpdateTipPanel).At(Anchor.Center, 0, -34),
+            Band(Label("{Title_CameFromTutorial}").Centered()).As(out CameFromTutorialPanel).Untouchable().At(Anchor.Top),
+            Stack(Fanfare("{Title_TouchTheScreen}", 30).With<Breathing>())
+                .As(out TouchTheScreen)
+                .Untouchable()
+                .At(Anchor.Bottom, 130)
+                .Hidden(),
+            Progress().At(Anchor.Bottom, 16),
+            MainButton(out retryButton, "{Title_Retry}", OnClickRetry).At(Anchor.Bottom, 130).Hidden(),
+            WorldChoice().As(out SelectWorldContainer).At(Anchor.Bottom, 84).Hidden(),
+            Row(Space.Medium, Caption(out ClientVersion), Caption(out ServerVersion)).At(Anchor.BottomRight, Space.Medium),
+            EditorControls().As(out EditorOnlyContainer).At(Anchor.TopRight, Space.Large).Hidden(),
+            DeveloperControls().As(out DevOnlyContainer).At(Anchor.TopLeft, Space.Large)
+        );
+
+    Node Progress() =>
+        Column(
+                6,
+                Row(
+                        Space.Medium,
+                        Strong(out Description).Grow(),
+                        Stack(Strong(out AutoUpdateLeftTime).Colored(Palette.Time)).As(out AutoUpdateLeftTimeContainer),
+                        Strong("{Title_NetworkError}").Colored(Palette.Bad).As(out NetworkErrorNotice).Hidden()
+                    )
+                    .Height(24),
+                Bar(out FileProgressBar),
+                Stack(Caption(out DownloadNotice).Centered()).Height(20)
+            )
+            .Width(760)
+            .Untouchable();
+
+    Node WorldChoice() =>
+        OrnatePanel(
+                Title(out SelectWorldText, "{Title_SelectWorld}", TextSize.Large),
+                ButtonRow(
+                    WorldButton(Skin.MainButton, Symbol.Globe, "{GlobalWorld}", MyEnum.WorldType.Global).As(out GlobalWorldButton),
+                    WorldButton(Skin.PlainButton, Symbol.Flag, "{KoreanWorld}", MyEnum.WorldType.Korean).As(out KoreanWorldButton)
+                )
+            )
+            .Width(500)
+            .With<EaseIn>();
+
+    Node WorldButton(Skin skin, Symbol symbol, string name, MyEnum.WorldType world) =>
+        ButtonOf(skin, () => EnterWorld(world), Icon(symbol, 30), ButtonText(name)).Size(210, 56);
+
+    Node EditorControls() =>
+        Panel(Heading(out CurrentWorldText).Centered(), Choice(out languageChoice, OnChooseLanguage));
+
+    Node DeveloperControls() =>
+        Panel(
+                SmallButton(out OpenMarketReviewButton, "{Title_Dev_Review}", Util.RecommendAppRating).Stretch(),
+                SmallButton(out ShowRewardedVideoButton, "{Title_Dev_Video}", OnClickShowRewardedVideo).Stretch(),
+                SmallButton(out OpenTestSceneButton, "{Title_Dev_TestScene}", OnClickOpenTestScene).Stretch().Hidden(),
+                SmallButton(out CheckClippedTalkPortraitButton, CheckPortraitsLabel, OnClickCheckPortraits).Stretch(),
+                Caption(out DownloadFromLocalPath)
+            )
+            .Width(250);
+
+    /// <summary>Fades its node out and in again, for ever.</summary>
+    sealed class Breathing : Component
+    {
+        protected override void OnUpdate() => Node.GetOrAdd<GroupAlpha>().Alpha = 0.75f + 0.25f * MathF.Cos((float)Time.RealSeconds * 3);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Verdanel.Client.Boot;
+
+partial class UpdateTipPanel
+{
+    protected override Node Layout() =>
+        Row(
+                Space.Large,
+                IconButton(out PrevButton, Symbol.Left, () => TurnByHand(ShowPrevTip)),
+                Slot(out Container).Size(660, 140),
+                IconButton(out NextButton, Symbol.Right, () => TurnByHand(ShowNextTip))
+            )
+            .Hidden();
+}
