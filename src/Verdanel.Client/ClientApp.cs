@@ -23,6 +23,7 @@ public static class ClientApp
     {
         Developer.Init();
         SpawnRenewedManagers();
+        ResourceManagers.Spawn();
         Keep<TimeManager>();
         Keep<JSONManager>();
         Keep<MyAuthInfo>();

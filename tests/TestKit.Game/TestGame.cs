@@ -95,7 +95,12 @@ public sealed partial class TestGame : TestEngine
     void PrepareLaunch()
     {
         this.WithBuiltInContent();
-        BuildSettings.Current = new() { WorldDirectoryUrl = World.Address, ContentServerUrl = World.ContentAddress };
+        BuildSettings.Current = new()
+        {
+            WorldDirectoryUrl = World.Address,
+            ContentServerUrl = World.ContentAddress,
+            AccountPassword = TemporaryAccountPassword,
+        };
         HTTPNetworkManager.AuthHost = [World.Address, World.Address];
         ConstVar.DefinedAuthHost = ConstVar.AUTHHOST.Live;
     }

@@ -14,7 +14,10 @@ public static class BootScenes
         Scenes.Register(First, () => [Blank(), Make<FirstEmptySceneManager>()]);
         Scenes.Register(Splash, () => [CanvasOf(Make(new SplashPanel(servers))), Make<KelpaHandler>()]);
         Scenes.Register(ChangeLanguage, () => [Blank(), Make<ChangeLanguageSceneManager>()]);
-        Scenes.Register(Patch, () => [CanvasOf(Make<AutoUpdatePanel>()), Make<AutoUpdateManager>()]);
+        Scenes.Register(
+            Patch,
+            () => [CanvasOf(Make<AutoUpdatePanel>()), Make<CrashReport>(), Make<AutoUpdateManager>()]
+        );
         Scenes.Register(Login, () => [CanvasOf(TitleArt.Scenery()), Make<LoginRegisterSceneManager>()]);
         UpdateTips.Define();
     }

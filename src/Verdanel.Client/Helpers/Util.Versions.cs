@@ -19,7 +19,11 @@ public static partial class Util
         TextFileName($"lastBinaryVer_{MyEnum.GetPlatformName()}_{ConstVar.DefinedAuthHost}", includeExtension);
 
     /// <summary>Any difference from the server's version, even a newer binary, ends in a message that quits.</summary>
-    public static void CheckBinaryVersionAndQuitIfNotUpToDate(Action? onBinaryIsUpToDate, int tryCount = 1, Action? onError = null)
+    public static void CheckBinaryVersionAndQuitIfNotUpToDate(
+        Action? onBinaryIsUpToDate,
+        int tryCount = 1,
+        Action? onError = null
+    )
     {
         if (ConstVar.DefinedAuthHost == ConstVar.AUTHHOST.NextQA)
         {

@@ -19,6 +19,8 @@ public sealed partial record DeviceProfile
 
     public DevicePlatform Platform { get; init; } = DevicePlatform.Android;
 
+    public bool IsMobile => Platform is DevicePlatform.Android or DevicePlatform.iOS;
+
     /// <summary>Running among a developer's sources rather than as an installed game.</summary>
     public bool IsEditor { get; init; }
 

@@ -13,23 +13,22 @@ public sealed class StandInPatchService : IPatchService
     public void Prepare(string downloadUrl, int resourceVersion)
     {
         (state, folderUrl) = ("Ready", downloadUrl);
-        PatchFiles.Request(folderUrl, PatchList.FileName).Send(reply =>
-        {
-            if (reply is { IsSuccess: true } && PatchList.TryParse(reply.Text) is { } list)
-                Calculate(list);
-            else
-                Timers.AfterReal(RetrySeconds).Watch(() => Prepare(downloadUrl, resourceVersion));
-        });
+        PatchFiles
+            .Request(folderUrl, PatchList.FileName)
+            .Send(reply =>
+            {
+                if (reply is { IsSuccess: true } && PatchList.TryParse(reply.Text) is { } list)
+                    Calculate(list);
+                else
+                    Timers.AfterReal(RetrySeconds).Watch(() => Prepare(downloadUrl, resourceVersion));
+            });
     }
 
     public void Start(string calculatingText, string patchingText, string finishedText)
     {
         state = "Patching";
         Log.Info($"Notification: {patchingText}");
-        Timers
-            .EveryFrame()
-            .TakeWhile(_ => !queue.IsDone)
-            .Watch(_ => FetchMore(), onDone: () => Finish(finishedText));
+        Timers.EveryFrame().TakeWhile(_ => !queue.IsDone).Watch(_ => FetchMore(), onDone: () => Finish(finishedText));
     }
 
     public string GetState() =>
@@ -47,7 +46,11 @@ public sealed class StandInPatchService : IPatchService
     public void ClearNotification() => Log.Info("Notification cleared");
 
     void Calculate(PatchList list) =>
-        (state, listVersion, queue) = ("Prepared", list.Version, new(list.Files.Where(file => !PatchFiles.IsCurrent(file))));
+        (state, listVersion, queue) = (
+            "Prepared",
+            list.Version,
+            new(list.Files.Where(file => !PatchFiles.IsCurrent(file)))
+        );
 
     void FetchMore()
     {

@@ -19,7 +19,11 @@ partial class AutoUpdateManager
             return false;
         if (!fullOrTableOnly && !path.Contains("myjsons"))
             return false;
-        if (fullOrTableOnly && GlobalVariable.EnableTutorialBeforeFullPatch && Tables.TutorialResourceInfo.Containskey(path))
+        if (
+            fullOrTableOnly
+            && GlobalVariable.EnableTutorialBeforeFullPatch
+            && Tables.TutorialResourceInfo.Containskey(path)
+        )
             return false;
         if (GlobalVariable.UseTableFromPackageResource && path.StartsWith("myjsons/", StringComparison.Ordinal))
             return false;
@@ -156,7 +160,12 @@ partial class AutoUpdateManager
     void DownloadOneFile(PatchFileInfo willDownloadFileInfo, Action onCompleted, Action onError)
     {
         Trace($"Start downloading : {willDownloadFileInfo.FilePath}");
-        PatchFiles.Fetch(GlobalVariable.CDNServerRootUrl, willDownloadFileInfo, WhileHere(onCompleted), WhileHere(onError));
+        PatchFiles.Fetch(
+            GlobalVariable.CDNServerRootUrl,
+            willDownloadFileInfo,
+            WhileHere(onCompleted),
+            WhileHere(onError)
+        );
     }
 
     void OnDownloaded(PatchQueue queue, PatchFileInfo file, bool fullOrTableOnly)

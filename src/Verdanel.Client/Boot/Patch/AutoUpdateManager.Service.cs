@@ -99,7 +99,11 @@ partial class AutoUpdateManager
 
     /// <summary>One of the numbers in a member such as "3/10"; 0 if it is not there.</summary>
     long ServiceFigure(string key, int place) =>
-        long.TryParse(serviceState.Peek(key).Value.Split('/').ElementAtOrDefault(place), CultureInfo.InvariantCulture, out var figure)
+        long.TryParse(
+            serviceState.Peek(key).Value.Split('/').ElementAtOrDefault(place),
+            CultureInfo.InvariantCulture,
+            out var figure
+        )
             ? figure
             : 0;
 }

@@ -55,7 +55,10 @@ partial class AutoUpdateManager
         while (true)
         {
             bool? agrees = null;
-            var question = Util.FormatTranslationStringPackage("TranslationStringPackage.NeedToUpdateGame", size / Megabyte);
+            var question = Util.FormatTranslationStringPackage(
+                "TranslationStringPackage.NeedToUpdateGame",
+                size / Megabyte
+            );
             Dialogs.CreateYesNoPopup("", question, () => agrees = true, () => agrees = false);
             yield return Wait.Until(() => agrees is not null);
             if (agrees == true)
@@ -82,7 +85,9 @@ partial class AutoUpdateManager
         // The words for a time come with the priority files.
         var canEstimate = isAlreadyCalled_OnResourceDownloadFinished_HighestPriority && downloadedCount > 0;
         var elapsed = (Time.UtcNow - downloadStartTime).TotalSeconds;
-        Panel?.SetAutoUpdateLeftTime(canEstimate ? (int)((totalCount - downloadedCount) * elapsed / downloadedCount) : 0);
+        Panel?.SetAutoUpdateLeftTime(
+            canEstimate ? (int)((totalCount - downloadedCount) * elapsed / downloadedCount) : 0
+        );
     }
 
     void OnResourceDownloadFinished_HighestPriority(bool fullOrTableOnly)

@@ -13,7 +13,8 @@ public sealed partial class AutoUpdateManager : SceneSingleton<AutoUpdateManager
 
     /// <summary>Whether the world that the directory names is entered without asking.</summary>
     public static bool SelectsWorldByItself =>
-        DefinedAuthHost == AUTHHOST.NextQA || (DefinedAuthHost == AUTHHOST.Next && GlobalVariable.AutoSelectWorldOnNext);
+        DefinedAuthHost == AUTHHOST.NextQA
+        || (DefinedAuthHost == AUTHHOST.Next && GlobalVariable.AutoSelectWorldOnNext);
 
     static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
     static DialogManager Dialogs => DialogManager.Instance;

@@ -15,7 +15,11 @@ partial class AuthPanel
             Divider("{Auth_Quick}"),
             ButtonRow(
                 SmallButton("{Auth_DeviceAccount}", OnClickUidAuth, Symbol.Key),
-                SmallButton("{Auth_TestAccount}", () => OnClickTempAuth(BuildSettings.Current.TestAccount), Symbol.Player)
+                SmallButton(
+                    "{Auth_TestAccount}",
+                    () => OnClickTempAuth(BuildSettings.Current.TestAccount),
+                    Symbol.Player
+                )
             )
         );
 }

@@ -37,7 +37,10 @@ public sealed partial class CreateUserPanel : SceneSingleton<CreateUserPanel>
     void OnClickClose()
     {
         if (MyAuthInfo.IsKelpaAccountType())
-            KelpaHandler.Instance.Logout_AsObservable().Watch(StartOverSignedOut, _ => StartOverSignedOut()).WhileEnabled(this);
+            KelpaHandler
+                .Instance.Logout_AsObservable()
+                .Watch(StartOverSignedOut, _ => StartOverSignedOut())
+                .WhileEnabled(this);
         else
             StartOverSignedOut();
     }
@@ -93,7 +96,10 @@ public sealed partial class CreateUserPanel : SceneSingleton<CreateUserPanel>
 
     void OnRefused(string analyticsEvent, string nickname, Exception error)
     {
-        AnalyticsManager.SendEvent(analyticsEvent, new() { [SignIn.CodeOf(error)] = nickname });
+        AnalyticsManager.SendEvent(
+            analyticsEvent,
+            new Dictionary<string, object> { [SignIn.CodeOf(error)] = nickname }
+        );
         LetPlayerTryAgain(error);
     }
 

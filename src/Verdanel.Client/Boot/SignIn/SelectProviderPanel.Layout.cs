@@ -9,7 +9,8 @@ partial class SelectProviderPanel
                     Title("{SignIn_Choose}", TextSize.Large),
                     ButtonRow(
                         Provider(Skin.MainButton, "Logos/Kelpa", "{SignIn_Kelpa}", OnClickKelpa).As(out KelpaButton),
-                        Provider(Skin.PlainButton, "Logos/Dravik", "{SignIn_Dravik}", OnClickDravik).As(out DravikButton)
+                        Provider(Skin.PlainButton, "Logos/Dravik", "{SignIn_Dravik}", OnClickDravik)
+                            .As(out DravikButton)
                     )
                 )
                 .Width(500)

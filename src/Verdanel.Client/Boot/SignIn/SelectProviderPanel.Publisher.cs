@@ -16,7 +16,7 @@ partial class SelectProviderPanel
         wasKelpaPressed = true;
         KelpaHandler
             .Instance.Login_AsObservable(useLastLoginResult)
-            .Watch(result => OnKelpaSignedIn(result!["login_info"]), OnKelpaFailed)
+            .Watch(result => OnKelpaSignedIn(result["login_info"]), OnKelpaFailed)
             .WhileEnabled(this);
     }
 

@@ -62,5 +62,5 @@ static class SignIn
         error is HTTPNetworkManager.RequestException refusal ? refusal.err : error.Message;
 
     /// <summary>Whether the publisher's SDK has failed only because its token has run out.</summary>
-    public static bool IsStaleToken(Exception sdkError) => KelpaHandler.ReturnCodeOf(sdkError) == StaleTokenCode;
+    public static bool IsStaleToken(Exception sdkError) => sdkError is KelpaFailure { ReturnCode: StaleTokenCode };
 }

@@ -12,13 +12,15 @@ public static class RemoteConfiguration
 
         var platform = DeviceProfile.Current.Platform;
         if (platform == DevicePlatform.Android)
-            IfGiven("UseExternalDownloadLibrary_ForAndroid", on => GlobalVariable.UseExternalDownloadLibrary = on.AsBool);
+            IfGiven(
+                "UseExternalDownloadLibrary_ForAndroid",
+                on => GlobalVariable.UseExternalDownloadLibrary = on.AsBool
+            );
         IfGiven("UploadClientLog", on => GlobalVariable.UploadClientLog = on.AsBool);
         IfGiven(
             "IronSourceConsentFalse_CountryCodes",
             codes =>
-                GlobalVariable.IronSourceConsentFalse_CountryCodes =
-                [
+                GlobalVariable.IronSourceConsentFalse_CountryCodes = [
                     .. codes.Value.Split(';', StringSplitOptions.RemoveEmptyEntries),
                 ]
         );

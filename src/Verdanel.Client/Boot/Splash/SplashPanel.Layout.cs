@@ -12,12 +12,17 @@ partial class SplashPanel
                 .At(Anchor.Center, 0, 20)
                 .Hidden(),
             TitleArt.Logo(620).With<EaseIn>().As(out gameLogo).At(Anchor.Center, 0, 20).Hidden(),
-            Column(Space.Small, Caption("{Splash_StartingWorld}", TextSize.Medium).Centered(), Bar(out serversBar, height: 14))
+            Column(
+                    Space.Small,
+                    Caption("{Splash_StartingWorld}", TextSize.Medium).Centered(),
+                    Bar(out serversBar, height: 14)
+                )
                 .As(out serversNotice)
                 .Width(440)
                 .At(Anchor.Bottom, 64)
                 .Hidden()
         );
 
-    static Node Maker(string emblem, string name) => Column(Space.Medium, Art(emblem).Size(160), Title(name, 34)).Width(220);
+    static Node Maker(string emblem, string name) =>
+        Column(Space.Medium, Art(emblem).Size(160), Title(name, 34)).Width(220);
 }

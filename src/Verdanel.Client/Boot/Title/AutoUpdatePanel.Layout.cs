@@ -7,11 +7,15 @@ partial class AutoUpdatePanel
             TitleArt.Painting().OnClick(OnClick).Named("TouchArea"),
             Make<Fireflies>().As(out BackgroundEffect).Fill(),
             TitleArt.Crowning(TitleArt.GreatLogo()).As(out DefaultLogo),
-            TitleArt.Crowning(TitleArt.GreatLogo().Overlay(Ribbon("{Title_ChineseName}").At(Anchor.Bottom, -30)))
+            TitleArt
+                .Crowning(TitleArt.GreatLogo().Overlay(Ribbon("{Title_ChineseName}").At(Anchor.Bottom, -30)))
                 .As(out ChinaLogo)
                 .Untouchable(),
             Make(out UpdateTipPanel).At(Anchor.Center, 0, -34),
-            Band(Label("{Title_CameFromTutorial}").Centered()).As(out CameFromTutorialPanel).Untouchable().At(Anchor.Top),
+            Band(Label("{Title_CameFromTutorial}").Centered())
+                .As(out CameFromTutorialPanel)
+                .Untouchable()
+                .At(Anchor.Top),
             Stack(Fanfare("{Title_TouchTheScreen}", 30).With<Breathing>())
                 .As(out TouchTheScreen)
                 .Untouchable()
@@ -20,7 +24,8 @@ partial class AutoUpdatePanel
             Progress().At(Anchor.Bottom, 16),
             MainButton(out retryButton, "{Title_Retry}", OnClickRetry).At(Anchor.Bottom, 130).Hidden(),
             WorldChoice().As(out SelectWorldContainer).At(Anchor.Bottom, 84).Hidden(),
-            Row(Space.Medium, Caption(out ClientVersion), Caption(out ServerVersion)).At(Anchor.BottomRight, Space.Medium),
+            Row(Space.Medium, Caption(out ClientVersion), Caption(out ServerVersion))
+                .At(Anchor.BottomRight, Space.Medium),
             EditorControls().As(out EditorOnlyContainer).At(Anchor.TopRight, Space.Large).Hidden(),
             DeveloperControls().As(out DevOnlyContainer).At(Anchor.TopLeft, Space.Large)
         );
@@ -45,8 +50,10 @@ partial class AutoUpdatePanel
         OrnatePanel(
                 Title(out SelectWorldText, "{Title_SelectWorld}", TextSize.Large),
                 ButtonRow(
-                    WorldButton(Skin.MainButton, Symbol.Globe, "{GlobalWorld}", MyEnum.WorldType.Global).As(out GlobalWorldButton),
-                    WorldButton(Skin.PlainButton, Symbol.Flag, "{KoreanWorld}", MyEnum.WorldType.Korean).As(out KoreanWorldButton)
+                    WorldButton(Skin.MainButton, Symbol.Globe, "{GlobalWorld}", MyEnum.WorldType.Global)
+                        .As(out GlobalWorldButton),
+                    WorldButton(Skin.PlainButton, Symbol.Flag, "{KoreanWorld}", MyEnum.WorldType.Korean)
+                        .As(out KoreanWorldButton)
                 )
             )
             .Width(500)
@@ -71,6 +78,7 @@ partial class AutoUpdatePanel
     /// <summary>Fades its node out and in again, for ever.</summary>
     sealed class Breathing : Component
     {
-        protected override void OnUpdate() => Node.GetOrAdd<GroupAlpha>().Alpha = 0.75f + 0.25f * MathF.Cos((float)Time.RealSeconds * 3);
+        protected override void OnUpdate() =>
+            Node.GetOrAdd<GroupAlpha>().Alpha = 0.75f + 0.25f * MathF.Cos((float)Time.RealSeconds * 3);
     }
 }

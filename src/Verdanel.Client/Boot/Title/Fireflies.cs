@@ -18,7 +18,10 @@ sealed class Fireflies : Component
         {
             var rise = (Scatter(index * index) + now / (14 + 12 * Scatter(index * 7))) % 1;
             var sway = 26 * MathF.Sin(now * 0.6f + index);
-            lights[index].Node.Box.AnchoredPosition = new((Scatter(index) - 0.5f) * room.X + sway, rise * room.Y * 0.6f);
+            lights[index].Node.Box.AnchoredPosition = new(
+                (Scatter(index) - 0.5f) * room.X + sway,
+                rise * room.Y * 0.6f
+            );
             lights[index].Color = Palette.Highlight.WithAlpha(MathF.Sin(rise * MathF.PI));
         }
     }

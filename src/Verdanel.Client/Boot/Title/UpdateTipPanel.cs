@@ -47,16 +47,12 @@ public sealed partial class UpdateTipPanel : Component
         if (loadedAssetName is not null)
             ResourceManager.Instance.Unload(loadedAssetName, false);
 
-        var name = UpdateTips.Folder + templateNames[currentIndex];
-        var language = ConstVar.SupportSystemLanguages_AsString[SystemSetting.SystemLanguage];
-        if ((Load($"{name}_{language}") ?? Load(name)) is { } page)
+        loadedAssetName = ResourceManager.InLanguageIfAny(UpdateTips.Folder + templateNames[currentIndex]);
+        if (ResourceManager.Instance.Load<Template>(loadedAssetName, MyEnum.RESOURCE_GROUP.USE_INSTANT) is { } page)
             PrivateShow(page);
         else
             Log.Error("LoadingTip not found : " + loadedAssetName);
     }
-
-    Template? Load(string assetName) =>
-        ResourceManager.Instance.Load<Template>(loadedAssetName = assetName, MyEnum.RESOURCE_GROUP.USE_INSTANT);
 
     void PrivateShow(Template page)
     {

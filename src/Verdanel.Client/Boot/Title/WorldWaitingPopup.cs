@@ -34,7 +34,11 @@ public sealed partial class WorldWaitingPopup : PopupBase
     protected override void ApplyData()
     {
         base.ApplyData();
-        (onClose, startTime, startWaiterCount) = (Data<Action?>(1), Time.UtcNow, Data<JSONNode>(0)["WaiterCount"].AsInt);
+        (onClose, startTime, startWaiterCount) = (
+            Data<Action?>(1),
+            Time.UtcNow,
+            Data<JSONNode>(0)["WaiterCount"].AsInt
+        );
         Refresh();
     }
 

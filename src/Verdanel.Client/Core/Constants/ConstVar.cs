@@ -72,5 +72,6 @@ public sealed partial class ConstVar
         CurrentScreenWidth = CurrentScreenHeight = CurrentScreenSafeWidth = CurrentScreenSafeHeight = 0;
         DefinedAuthHost = AUTHHOST.None;
         DefinedStore = STORE.None;
+        DownloadPatchURL = null;
     }
 }

@@ -1,0 +1,68 @@
+using Verdanel.Client;
+using Verdanel.Client.Boot;
+using Verdanel.Client.Core;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.TestKit;
+
+// The way from the launch to the lobby, as a player takes it.
+partial class TestGame
+{
+    public const string Nickname = "Wren";
+
+    /// <summary>A new player called <see cref="Nickname"/>, in the lobby.</summary>
+    /// <param name="arrange">Changes the player before the client first logs in.</param>
+    public static TestGame InLobby(Action<Player>? arrange = null)
+    {
+        var game = Patched();
+        game.Launch().PassTitle().WaitFor<CreateUserPanel>();
+        game.Wire.Hold("/user-create");
+        game.GiveNickname(Nickname).RunUntil(() => game.Wire.Held > 0);
+        if (arrange is not null)
+            game.World.With(Nickname, arrange);
+        game.Wire.Release("/user-create");
+        return game.AwaitLobby();
+    }
+
+    public TestGame Launch()
+    {
+        ClientApp.Start();
+        return this;
+    }
+
+    /// <summary>Runs until the patch is over and the title screen asks for a world.</summary>
+    public TestGame AwaitTitle() => AwaitTappable("GlobalWorldButton");
+
+    public TestGame ChooseWorld() => AwaitTitle().Tap("GlobalWorldButton");
+
+    /// <summary>Touches the title screen as soon as that leads on.</summary>
+    public TestGame TouchTitle()
+    {
+        RunUntil(() => AutoUpdatePanel.Instance.AwaitsTouch);
+        return AwaitTappable("TouchArea").Tap("TouchArea");
+    }
+
+    public TestGame PassTitle() => ChooseWorld().TouchTitle();
+
+    public TestGame GiveNickname(string nickname) =>
+        AwaitTappable("CreateUserPanel/Nickname")
+            .Type("CreateUserPanel/Nickname", nickname)
+            .Tap("CreateUserPanel/OkButton");
+
+    public TestGame AwaitLobby()
+    {
+        RunUntil(() =>
+            LoadScene.CurrentActiveSceneType.Value == MyEnum.ActiveSceneType.LobbyScene
+            && !LoadScene.IsLoadingScene
+            && LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0
+        );
+        return this;
+    }
+
+    /// <summary>Runs until the node is there, uncovered, and no request holds the input.</summary>
+    public TestGame AwaitTappable(string path)
+    {
+        RunUntil(() => LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0 && this.CanTap(path), what: path);
+        return this;
+    }
+}
