@@ -1,0 +1,68 @@
+namespace Verdanel.Client.Tests.Boot;
+
+public sealed class PatchTests : IDisposable
+{
+    readonly TestEngine engine = new();
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData("../preferences.json")]
+    [InlineData("atlas/../../preferences.json")]
+    [InlineData("/etc/passwd")]
+    [InlineData("")]
+    public void A_listed_file_outside_the_downloads_is_left_out(string path)
+    {
+        var list = PatchList.TryParse($"\uFEFF<FileList Version='3'>{Entry(path)}{Entry("atlas/lobby")}</FileList>");
+
+        Assert.Equal([new PatchFileInfo("atlas/lobby", 5_000_000_000, 4_000_000_000, 2)], list!.Files);
+        engine.ExpectError("outside the downloads");
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\uFEFF<FileList Version='3'><File Path='a'")]
+    [InlineData("\uFEFF<FileList Version='3'><File Path='a'/></FileList>")]
+    [InlineData("\uFEFF<!DOCTYPE FileList [<!ENTITY v '3'>]><FileList Version='&v;'/>")]
+    [InlineData("<html>Please sign in to this network</html>")]
+    public void A_damaged_list_is_no_list(string text) => Assert.Null(PatchList.TryParse(text));
+
+    [Fact]
+    public void Files_with_priority_go_first_eight_at_a_time_and_a_failed_one_is_next()
+    {
+        var queue = new PatchQueue([.. Enumerable.Range(0, 9).Select(n => FileAt($"art{n}")), FileAt("myaudios/bgm_main")]);
+        var started = Enumerable.Range(0, 10).Select(_ => queue.TakeNext()).OfType<PatchFileInfo>().ToList();
+        Assert.Equal((8, "myaudios/bgm_main", "art0"), (started.Count, started[0].FilePath, started[1].FilePath));
+
+        queue.Fail(started[0]);
+        Assert.Equal((started[0], false, 100), (queue.TakeNext(), queue.HasAllPriorityFiles, queue.TotalSize - queue.DownloadedSize));
+        started.ForEach(queue.Complete);
+        while (queue.TakeNext() is { } file)
+            queue.Complete(file);
+
+        Assert.True(queue.IsDone && queue.HasAllPriorityFiles);
+    }
+
+    [Theory]
+    [InlineData("{}", false)]
+    [InlineData("{GuideCompletes:[Other]}", false)]
+    [InlineData("{GuideCompletes:[Tutorial_Start],RoomType:Tutorial}", false)]
+    [InlineData("{GuideCompletes:[Other,Tutorial_Start],RoomType:Campaign}", true)]
+    public void Only_a_player_past_the_first_battle_needs_the_full_patch(string login, bool needsIt) =>
+        Assert.Equal(needsIt, AutoUpdateManager.NeedsFullPatch(JSON.Parse(login)));
+
+    [Fact]
+    public void The_bridge_refuses_to_be_asked_before_it_is_prepared_and_is_never_made_twice()
+    {
+        Assert.Null(QuarnelbrookPatchManagerBase.Instance!.GetState());
+        engine.ExpectError("Please call");
+
+        QuarnelbrookPatchManagerBase.Instance.Node.DestroyNow();
+
+        Assert.Null(QuarnelbrookPatchManagerBase.Instance);
+    }
+
+    static string Entry(string path) => $"<File Path='{path}' Version='2' Crc='4000000000' Size='5000000000'/>";
+
+    static PatchFileInfo FileAt(string path) => new(path, 10, 1, 1);
+}
