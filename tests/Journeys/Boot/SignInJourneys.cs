@@ -70,7 +70,11 @@ public sealed class SignInJourneys : IDisposable
     [Theory]
     [InlineData(39008, "/auth", 1)]
     [InlineData(12345, "PublisherSignInFailed", 0)]
-    public void A_failing_publisher_is_tried_a_few_times_and_a_stale_token_is_refreshed(int code, string outcome, int auths)
+    public void A_failing_publisher_is_tried_a_few_times_and_a_stale_token_is_refreshed(
+        int code,
+        string outcome,
+        int auths
+    )
     {
         game.Launch().ChooseWorld();
         MyAuthInfo.SetAuthResult(JSON.Parse("{Provider:Kelpa}"), MyEnum.AccountType.Kelpa, "41", "", default);
@@ -151,15 +155,13 @@ public sealed class SignInJourneys : IDisposable
             game.Answer("RejoinFailed");
         game.AwaitLobby();
 
-        var seen = server.Requests.Select(request => request.Target).Where(path => path is "/castle" || path.Contains("/game/"));
+        var seen = server
+            .Requests.Select(request => request.Target)
+            .Where(path => path is "/castle" || path.Contains("/game/"));
         Assert.Equal(requests.Split(' ').Order(), seen.Order());
     }
 
-    /// <summary>Where there is no publisher's sign-in to go on with, the login scene asks for an own account.</summary>
-    TestGame OpenOwnSignIn()
-    {
-        game.LaunchOn(new() { Platform = DevicePlatform.Windows }).AwaitTitle();
-        KelpaHandler.Instance.Logout_AsObservable().Watch();
-        return game.PassTitle().AwaitTappable("AuthButton");
-    }
+    /// <summary>Gets in before the automatic choice.</summary>
+    TestGame OpenOwnSignIn() =>
+        game.Launch().PassTitle().AwaitTappable("DravikButton").Tap("DravikButton").AwaitTappable("AuthButton");
 }

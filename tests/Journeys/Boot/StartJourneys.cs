@@ -19,7 +19,10 @@ public sealed class StartJourneys
         game.PassTitle().AwaitLobby();
 
         Assert.Single(game.PatchSizes());
-        Assert.Equal(("Wren", MyEnum.WorldType.Global), (MyAccountInfo.Instance.Nickname.Value, HTTPNetworkManager.WorldType));
+        Assert.Equal(
+            ("Wren", MyEnum.WorldType.Global),
+            (MyAccountInfo.Instance.Nickname.Value, HTTPNetworkManager.WorldType)
+        );
     }
 
     [Fact]
@@ -78,7 +81,10 @@ public sealed class StartJourneys
         game.ChooseWorld().AwaitTappable("RefreshButton");
         Assert.Equal(("1h 59m", false), (game.TextOf("RemainingTime"), game.Shows("UrlButton")));
 
-        (switches.MaintenanceUntil, switches.MaintenanceUrl) = (game.Clock.GetUtcNow().AddSeconds(5), "https://news.example/");
+        (switches.MaintenanceUntil, switches.MaintenanceUrl) = (
+            game.Clock.GetUtcNow().AddSeconds(5),
+            "https://news.example/"
+        );
         game.Tap("RefreshButton").AwaitTappable("UrlButton").Tap("UrlButton").Wait(3);
         Assert.True(game.HasLogged("https://news.example/"));
         Assert.False(AutoUpdatePanel.Instance.AwaitsTouch);
@@ -121,7 +127,10 @@ public sealed class StartJourneys
 
         game.Tap("KoreanWorldButton").AwaitTitle().Tap("KoreanWorldButton").TouchTitle().WaitFor<CreateUserPanel>();
 
-        Assert.Equal((SystemLanguage.Korean, MyEnum.WorldType.Korean), (SystemSetting.SystemLanguage, HTTPNetworkManager.WorldType));
+        Assert.Equal(
+            (SystemLanguage.Korean, MyEnum.WorldType.Korean),
+            (SystemSetting.SystemLanguage, HTTPNetworkManager.WorldType)
+        );
     }
 
     [Fact]

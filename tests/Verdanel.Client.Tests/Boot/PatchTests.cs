@@ -30,12 +30,18 @@ public sealed class PatchTests : IDisposable
     [Fact]
     public void Files_with_priority_go_first_eight_at_a_time_and_a_failed_one_is_next()
     {
-        var queue = new PatchQueue([.. Enumerable.Range(0, 9).Select(n => FileAt($"art{n}")), FileAt("myaudios/bgm_main")]);
+        var queue = new PatchQueue([
+            .. Enumerable.Range(0, 9).Select(n => FileAt($"art{n}")),
+            FileAt("myaudios/bgm_main"),
+        ]);
         var started = Enumerable.Range(0, 10).Select(_ => queue.TakeNext()).OfType<PatchFileInfo>().ToList();
         Assert.Equal((8, "myaudios/bgm_main", "art0"), (started.Count, started[0].FilePath, started[1].FilePath));
 
         queue.Fail(started[0]);
-        Assert.Equal((started[0], false, 100), (queue.TakeNext(), queue.HasAllPriorityFiles, queue.TotalSize - queue.DownloadedSize));
+        Assert.Equal(
+            (started[0], false, 100),
+            (queue.TakeNext(), queue.HasAllPriorityFiles, queue.TotalSize - queue.DownloadedSize)
+        );
         started.ForEach(queue.Complete);
         while (queue.TakeNext() is { } file)
             queue.Complete(file);

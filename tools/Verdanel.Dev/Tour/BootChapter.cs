@@ -1,6 +1,6 @@
 using Verdanel.Client;
 using Verdanel.Client.Boot;
-using Verdanel.Client.Platform;
+using Verdanel.Client.Model;
 using Verdanel.Engine;
 using Verdanel.TestKit;
 
@@ -41,9 +41,11 @@ sealed class BootChapter() : TourChapter(10, "boot")
     static void ClosedWorld(Tour tour, TestGame game)
     {
         var switches = game.World.Switches;
-        (switches.MaintenanceUntil, switches.MaintenanceUrl) = (game.Clock.GetUtcNow().AddHours(2), "https://news.example/");
+        (switches.MaintenanceUntil, switches.MaintenanceUrl) = (
+            game.Clock.GetUtcNow().AddHours(2),
+            "https://news.example/"
+        );
         game.Relaunch();
-        DeviceProfile.Current = new() { Platform = DevicePlatform.Windows };
         game.Launch().ChooseWorld();
         Stop(tour, game, "RefreshButton", "maintenance");
         (switches.MaintenanceUntil, switches.WaiterCount) = (null, 42);
@@ -53,9 +55,9 @@ sealed class BootChapter() : TourChapter(10, "boot")
 
     static void OwnAccounts(Tour tour, TestGame game)
     {
-        Client.Model.MyAuthInfo.DeleteAuthInfo();
-        KelpaHandler.Instance.Logout_AsObservable().Watch();
-        game.TouchTitle().AwaitTappable("AuthButton").Type("Account", "wren").Type("Password", "hazelnut");
+        MyAuthInfo.DeleteAuthInfo();
+        game.TouchTitle().AwaitTappable("DravikButton").Tap("DravikButton");
+        game.AwaitTappable("AuthButton").Type("Account", "wren").Type("Password", "hazelnut");
         Stop(tour, game, "AuthPanel", "own-account");
         game.Tap("Auth_Register");
         Stop(tour, game, "RegisterPanel", "register");

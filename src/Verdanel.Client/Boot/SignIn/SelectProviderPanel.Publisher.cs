@@ -11,6 +11,7 @@ partial class SelectProviderPanel
 
     void OnClickKelpa()
     {
+        choosing?.Stop();
         // The patch scene has signed in already.
         var useLastLoginResult = !wasKelpaPressed && SignIn.HeldPublisherLogin.Exists;
         wasKelpaPressed = true;

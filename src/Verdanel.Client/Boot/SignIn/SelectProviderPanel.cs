@@ -86,6 +86,7 @@ public sealed partial class SelectProviderPanel : SceneSingleton<SelectProviderP
 
     void OnClickDravik()
     {
+        choosing?.Stop();
         if (!MyAuthInfo.GetAuthInfo(out var provider, out var account, out var password, out _, out _))
             PanelLayerManager.Instance.ShowPanel(PanelType.AuthPanel);
         else if (provider == ProviderType.Dravik)
