@@ -8,18 +8,6 @@ sealed class NotYetBuilt : Feature
 {
     static readonly object[] None = [];
 
-    static readonly string[] Difficulties =
-    [
-        "easy",
-        "intermediate",
-        "hard",
-        "nightmare",
-        "hell",
-        "easy2",
-        "intermediate2",
-        "hard2",
-    ];
-
     static readonly string[] QuestTypes =
     [
         "daily",
@@ -35,6 +23,7 @@ sealed class NotYetBuilt : Feature
 
     static readonly string[] EmptyLists =
     [
+        "/campaign/{difficulty}/act/clears",
         "/episode/list",
         "/castle/defence-result/list",
         "/challenge-quest/pack/list",
@@ -96,12 +85,5 @@ sealed class NotYetBuilt : Feature
             routes.Get(path, _ => None);
         foreach (var (path, record) in Records)
             routes.Get(path, _ => record);
-        foreach (var difficulty in Difficulties)
-        {
-            routes.Get($"/campaign/{difficulty}", _ => new { Act = 0, Step = 0 });
-            routes.Get($"/campaign/{difficulty}/land/clears", _ => None);
-            routes.Get($"/campaign/{difficulty}/act/clears", _ => None);
-            routes.Get($"/campaign/{difficulty}/step/clears", _ => None);
-        }
     }
 }

@@ -15,6 +15,9 @@ public sealed class Row(string key, JsonNode cells)
 
     public List<T> List<T>(string column) => Get<List<T>>(column) ?? [];
 
+    /// <summary>The whole row as a record, which may leave out columns.</summary>
+    public T As<T>() => cells.Deserialize<T>(Json.Options)!;
+
     /// <summary>The cell as any type, whether the table holds it as JSON or as JSON text.</summary>
     public T? Get<T>(string column) =>
         cells[column] switch

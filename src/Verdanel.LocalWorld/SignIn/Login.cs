@@ -37,6 +37,8 @@ sealed class Login : Feature
         Stamina.RefillAll(player);
         var reply = player.Snapshot();
         reply["LoggedInAt"] = call.Now;
+        if (Games.Find(player) is { } game)
+            (reply["GameId"], reply["RoomType"]) = (game.Id, game.Battle.Mode);
         return reply;
     }
 

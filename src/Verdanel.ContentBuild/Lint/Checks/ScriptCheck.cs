@@ -12,7 +12,7 @@ sealed class ScriptCheck : LintCheck
     static readonly string[] SkillColumns = ["ActiveSkillIndices", "ExtraActiveSkillIndices", "PassiveSkill"];
 
     public override IEnumerable<Problem> Run(ContentIndex content) =>
-        SkillFaults(content).Concat(ClipFaults(content)).Concat(EntranceFaults(content));
+        SkillFaults(content).Concat(ClipFaults(content)).Concat(EntranceFaults(content)).Concat(FileFaults(content));
 
     static IEnumerable<Problem> SkillFaults(ContentIndex content)
     {
@@ -74,6 +74,12 @@ sealed class ScriptCheck : LintCheck
             where Named(look.Cells, "AppearanceDirection.Animation.name") is []
             select new Problem(look.Where, $"the boss's look {look.Key} has no entrance");
     }
+
+    static IEnumerable<Problem> FileFaults(ContentIndex content) =>
+        from table in content.Tables.Values
+        from file in Cells.At(table, "ResourceList")
+        where !content.HasAsset(Path.ChangeExtension($"{file.Cell}", null))
+        select new Problem(file.Where, $"there is no asset '{file.Cell}'");
 
     static Dictionary<string, TableRow> Rows(ContentIndex content, string table) =>
         content.Tables.GetValueOrDefault(table)?.Rows.ToDictionary(row => row.Key) ?? [];

@@ -1,0 +1,93 @@
+namespace Verdanel.LocalWorld;
+
+// Damage and healing. A plain blow between equal roles is exactly what the client estimates.
+partial class Simulator
+{
+    // In sudden death, damage is doubled and gains as much again each time that this passes; healing is halved.
+    const double SuddenDeathRiseSeconds = 30;
+
+    bool IsSuddenDeath => Now >= rules.Room.SuddenDeathTime;
+
+    void Strike(Fighter attacker, Fighter target, Parameters parameters, int level)
+    {
+        var (dice, stats) = (battle.Dice, attacker.Stats);
+        var critical = dice.Passes(stats.CriProbability + attacker.Bonus("CriProbabilityGrade"))
+            ? 1 + stats.CriTimes
+            : 1;
+        var direct = dice.Passes(stats.DirectHitProbability) ? 1 + stats.DirectHitTimes : 0;
+        var force =
+            Force(attacker, parameters, level) * rules.Advantage(attacker, target) * critical * Math.Max(1, direct);
+        var damage = AfterDefences(target, force);
+        var blocked = dice.Passes(target.Stats.BlockProbability)
+            ? (int)(damage * Math.Min(target.Stats.BlockRate, 0.9))
+            : 0;
+        var taken = Hurt(target, damage - blocked, critical, direct, blocked);
+
+        var thirst = stats.VampiricRate + attacker.Bonus("VampiricRateGrade") + parameters.Number("VampiricRate");
+        if (Math.Min((int)(taken * thirst), stats.Hp - attacker.Hp) is > 0 and var stolen)
+        {
+            attacker.Hp += stolen;
+            Tell("AbsorbBlood", attacker, new { Vampiric = stolen });
+        }
+    }
+
+    static double Force(Fighter attacker, Parameters parameters, int level) =>
+        parameters.ContainsKey("DmgByMaxHpRate")
+            ? attacker.Stats.Hp * parameters.AtLevel("DmgByMaxHpRate", level, "DmgRate")
+            : attacker.Atk * parameters.AtLevel("DmgByAtkRate", level, "DmgRate");
+
+    int AfterDefences(Fighter target, double force)
+    {
+        var multiplier = rules.Room.DmgMultiplierByRow[Patterns.RowOf(target.Slot)];
+        if (target.Has("Sleep"))
+            multiplier *= rules.Setting("DmgMultiplierWhenSleep");
+        if (IsSuddenDeath)
+            multiplier *= 2 + (Now - rules.Room.SuddenDeathTime) / SuddenDeathRiseSeconds;
+        return Math.Max(1, (int)((force - force * target.DamageReduceRate) * multiplier));
+    }
+
+    /// <summary>Returns the health that the unit has really lost.</summary>
+    int Hurt(Fighter target, int damage, double critical = 1, double direct = 0, int blocked = 0)
+    {
+        var taken = Math.Min(damage, target.Hp);
+        target.Hp -= taken;
+        Tell(
+            "Damage",
+            target,
+            new
+            {
+                Dmg = damage,
+                CriTimes = critical,
+                DirectHitTimes = direct,
+                DmgBlocked = blocked,
+                target.Hp,
+            }
+        );
+        if (target.IsAlive)
+            RemoveBuffs(target, buff => buff.RemoveWhenDamaged);
+        else
+        {
+            target.FellAs = ++battle.LastNumber;
+            Tell("Die", target);
+        }
+        return taken;
+    }
+
+    void Heal(Fighter target, Parameters parameters, int level)
+    {
+        var amount = target.Stats.Hp * parameters.AtLevel("HealByTargetMaxHpRate", level);
+        var multiplier = rules.Room.HealMultiplierByRow[Patterns.RowOf(target.Slot)] * (IsSuddenDeath ? 0.5 : 1);
+        var heal = Math.Max(1, (int)((amount + amount * target.Bonus("HealRateGrade")) * multiplier));
+        target.Hp = Math.Min(target.Stats.Hp, target.Hp + heal);
+        Tell(
+            "Heal",
+            target,
+            new
+            {
+                Heal = heal,
+                CriTimes = 1,
+                target.Hp,
+            }
+        );
+    }
+}

@@ -1,0 +1,15 @@
+namespace Verdanel.LocalWorld;
+
+/// <summary>A feature whose games are battles. Its class is named as its row of GameRoomInfo.</summary>
+abstract class GameMode : Feature
+{
+    static readonly Dictionary<string, GameMode> All = Subclasses<GameMode>.All.ToDictionary(
+        type => type.Name,
+        Subclasses<GameMode>.Create
+    );
+
+    public static GameMode Of(Game game) => All[game.Battle.Mode];
+
+    /// <summary>Grants what the ended game has earned a player, and returns what the result screen shows of it.</summary>
+    public abstract object Settle(Player player, Game game, bool hasWon);
+}
