@@ -129,12 +129,11 @@ partial class Theme
 
     /// <summary>A button with a row of anything on it, such as words and a price. Its first text is its label.</summary>
     public static Node ButtonOf(Skin skin, Action? onClick, params ReadOnlySpan<Nodes> content) =>
-        Pressable(
-                Row(6, content).Align(Anchor.Center).Pad(14, Space.Tiny, 14, Space.Tiny + ButtonLip).Skinned(skin),
-                onClick
-            )
-            .Named("Button")
-            .Hug();
+        Pressable(ButtonRowOn(skin, content), onClick).Named("Button");
+
+    /// <summary>The look of a text button with a row of anything on it, for a class that is a button itself.</summary>
+    public static Node ButtonFace(Skin skin, params ReadOnlySpan<Nodes> content) =>
+        ButtonRowOn(skin, content).MinWidth(150).Height(ButtonHeight);
 
     /// <summary>The words of a button.</summary>
     public static Node ButtonText(string text = "") => Title(text, 18).Colored(Color.White);
@@ -162,6 +161,9 @@ partial class Theme
 
     static Node TextButton(Skin skin, string text, Action? onClick) =>
         ButtonOf(skin, onClick, ButtonText(text)).Named(NameFor(text)).MinWidth(150).Height(ButtonHeight);
+
+    static Node ButtonRowOn(Skin skin, ReadOnlySpan<Nodes> content) =>
+        Row(6, content).Align(Anchor.Center).Pad(14, Space.Tiny, 14, Space.Tiny + ButtonLip).Skinned(skin).Hug();
 
     static Node Pressable(Node plate, Action? onClick) => plate.AsButton(onClick).With<ButtonRelief>();
 

@@ -1,0 +1,42 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Verdanel.Client.UI;
+
+// An icon is shown at many sizes, so its parts are placed by shares of its width and height.
+partial class Theme
+{
+    /// <summary>A square button that its floating parts fill.</summary>
+    public static Node IconTile(out ExtendButton button, params ReadOnlySpan<Nodes> parts) =>
+        Stack(parts).Size(IconSize.Medium).AsButton().Wire(out button);
+
+    /// <summary>A picture of an atlas that floats over its whole parent. Without a name, code fills it.</summary>
+    public static Node AtlasLayer(TextureAtlasManager.KIND atlas = default, string name = "") =>
+        AtlasIcon(0, atlas, name).Fill();
+
+    /// <summary>Floats over a part of its parent, given in shares from the lower left.</summary>
+    public static Node Over(this Node node, float left, float bottom, float right, float top, Insets insets = default) =>
+        node.Fill(insets).Tweak<Box>(box => (box.AnchorMin, box.AnchorMax) = (new(left, bottom), new(right, top)));
+
+    /// <summary>Floats in the middle of its parent, leaving this share free at each side.</summary>
+    public static Node Inset(this Node node, float share) => node.Over(share, share, 1 - share, 1 - share);
+
+    /// <summary>Where the row of grade stars lies on an icon, or the row above that.</summary>
+    public static Node OverStarRow(this Node node, int row = 0) =>
+        node.Over(0.03f, 0.02f + row * 0.17f, 0.97f, 0.216f + row * 0.17f);
+
+    /// <summary>A figure in a corner of an icon, whose letters grow with the icon.</summary>
+    public static Node CornerText<T>(
+        [NotNull] out T field,
+        TextAlign corner,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    )
+        where T : SceneObject?
+    {
+        const float LeastHeight = 9.5f;
+        var text = Strong(size: TextSize.Large).Aligned(corner).As(out field, name);
+        return corner is TextAlign.TopLeft or TextAlign.TopRight
+            ? text.Over(0.08f, 0.83f, 0.92f, 0.95f, new(0, 0, 0, -LeastHeight))
+            : text.Over(0, 0.04f, 0.92f, 0.16f, new(0, -LeastHeight, 0, 0));
+    }
+}

@@ -1,0 +1,28 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>A gold button with a price on it, after its caption if it has one.</summary>
+public class CostButton : ExtendButton
+{
+    CostButtonFunction costButtonFunction = null!;
+
+    /// <summary>For the foot of a popup.</summary>
+    public static Template<CostButton> Confirming => new(nameof(CostButton), () => Make(new CostButton { Caption = "{OK}" }));
+
+    public string Caption { get; init; } = "";
+
+    public void SetCost(int cost, MyEnum.CostType costType) => costButtonFunction.SetCost(cost, costType);
+
+    public int GetCost() => costButtonFunction.Cost;
+
+    public MyEnum.CostType GetCostType() => costButtonFunction.CostType;
+
+    /// <summary>Shows words, such as the store's price, in place of the number.</summary>
+    public void OverrideCostString(string text) => costButtonFunction.OverrideCostString(text);
+
+    public void ShowPrice(bool isShown) => costButtonFunction.SetActive(isShown);
+
+    protected override Node Layout() =>
+        ButtonFace(Skin.GoldButton, ButtonText(Caption).Hidden(Caption.Length == 0), Make(out costButtonFunction));
+
+    protected override void Assemble() => Node.AsButton().With<ButtonRelief>();
+}

@@ -1,0 +1,27 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>A price beside its currency, struck through if there is a lower one.</summary>
+public sealed class CurrencyIcon : Component
+{
+    public Image CurrencyImage = null!;
+    public CustomText CountText = null!;
+    public Node DeleteCostImage = null!;
+    public CustomText DiscountCostText = null!;
+
+    public void Init(string currencyType, string cost, string discountedCost = "") =>
+        Init(DynamicItem.GetCostSprite(currencyType), cost, discountedCost);
+
+    public void Init(Sprite? costSprite, string cost, string discountedCost = "")
+    {
+        (CurrencyImage.Sprite, CountText.Value) = (costSprite, cost);
+        var isDiscounted = DeleteCostImage.IsActive = DiscountCostText.Node.IsActive = discountedCost.Length > 0;
+        DiscountCostText.Value = isDiscounted ? ">" + discountedCost : "";
+    }
+
+    protected override Node Layout() =>
+        Pill(
+            Icon(Symbol.Coin).As(out CurrencyImage),
+            Stack(Strong(out CountText), Swatch(Palette.Red).Over(0, 0.5f, 1, 0.5f, new(-2, -1, -2, -1)).As(out DeleteCostImage).Hidden()),
+            Strong(out DiscountCostText).Colored(Palette.Good).Hidden()
+        );
+}

@@ -1,0 +1,38 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>The god who watches over a floor or a field, and whether the god's blessing applies.</summary>
+public sealed class GodIcon : ClickableIcon
+{
+    public AtlasRawImage Image = null!;
+    public Node Effect_Positioned = null!;
+    public Node Effect_ApplyIcon = null!;
+
+    public string HeroIndex { get; private set; } = "";
+    public string FloorName { get; private set; } = "";
+
+    protected override bool TooltipSwitchesButton => false;
+
+    public void Init(string heroIndex, string floorName, bool enableClickTooltip)
+    {
+        (HeroIndex, FloorName, EnableClickTooltip) = (heroIndex, floorName, enableClickTooltip);
+        SetPositionedEffectOn(false);
+        SetApplyEffectOn(false);
+        Image.ShowPortrait(AssetName = heroIndex.Length == 0 ? "unknown_god" : HeroData.GetPortraitName(heroIndex, ""));
+    }
+
+    public void SetPositionedEffectOn(bool on) => Effect_Positioned.IsActive = on;
+
+    public void SetApplyEffectOn(bool on) => Effect_ApplyIcon.IsActive = on;
+
+    protected override void ShowTooltip() => NotYet.Screen("god tooltip");
+
+    protected override Node Layout() =>
+        IconTile(
+            out Button,
+            Rays(0).Inset(-0.4f).As(out Effect_Positioned).Hidden(),
+            AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "iconframe_legend"),
+            AtlasLayer().Inset(0.05f).As(out Image),
+            AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "godrim"),
+            Icon(Symbol.Rise).Over(0.62f, -0.04f, 1.04f, 0.38f).As(out Effect_ApplyIcon).Hidden()
+        );
+}

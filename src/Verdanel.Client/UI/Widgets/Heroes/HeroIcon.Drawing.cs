@@ -1,0 +1,119 @@
+using static Verdanel.Client.Core.MyEnum.HEROICON_TYPE;
+
+namespace Verdanel.Client.UI;
+
+partial class HeroIcon
+{
+    bool showLevel = true;
+    bool showEvolveGrade = true;
+    bool showPromotionGrade = true;
+    bool showProtected = true;
+
+    /// <summary>Whether the red dot may show, and follows the hero's chances to grow.</summary>
+    public bool EnableAlarm { get; init; }
+
+    public int HeroLevel
+    {
+        get => HeroReferer_.HeroLevel;
+        set
+        {
+            HeroReferer_.HeroLevel = value;
+            UpdateDisplayedLevel();
+        }
+    }
+
+    public int EvolveGrade
+    {
+        get => HeroReferer_.HeroEvolveGrade;
+        set
+        {
+            HeroReferer_.HeroEvolveGrade = value;
+            EvolveGrade_.ShowStars(showEvolveGrade ? value : 0);
+        }
+    }
+
+    public int AwakeningGrade
+    {
+        get => HeroReferer_.HeroAwakeningGrade;
+        set
+        {
+            HeroReferer_.HeroAwakeningGrade = value;
+            AwakeningGrade_.ShowMark(value > 0 && showEvolveGrade, HeroData.GetStarNameByAwakeningGrade(value, true));
+        }
+    }
+
+    public int TranscendenceGrade
+    {
+        get => HeroReferer_.HeroTranscendenceGrade;
+        set
+        {
+            HeroReferer_.HeroTranscendenceGrade = value;
+            UpdateDisplayedLevel();
+            TranscendenceGradeFrame.ShowMark(value > 0, $"frame{value}");
+        }
+    }
+
+    public int PromotionGrade
+    {
+        get => HeroReferer_.HeroPromotionGrade;
+        set
+        {
+            HeroReferer_.HeroPromotionGrade = value;
+            PromotionGrade_.Value = $"+{value}";
+            PromotionGrade_.SetActive(value > 0 && showPromotionGrade);
+            PromotionGrade_.Color =
+                value < HeroData.GetMaxHeroPromotionGradeByEvolveGrade(EvolveGrade)
+                    ? ConstVar.PROMOTIONCOLOR_NORMALGRADE
+                    : ConstVar.PROMOTIONCOLOR_MAXGRADE;
+        }
+    }
+
+    public bool AlphaCover
+    {
+        get;
+        set
+        {
+            if (field != value)
+                AlphaCover_.ShowMark(field = value, "alphacover");
+        }
+    }
+
+    public bool Alarm
+    {
+        get;
+        set => Alarm_.ShowMark((field = value) && EnableAlarm, "ialarm-red");
+    }
+
+    public bool Selected
+    {
+        get;
+        set => Selected_.ShowMark(field = value, "selected");
+    }
+
+    /// <summary>Chooses what is drawn from now on: I stands for the icon, L the level, E the stars and P the promotion.</summary>
+    public void SetHeroIconType(MyEnum.HEROICON_TYPE type)
+    {
+        if (!Enum.IsDefined(type))
+            return;
+        showLevel = type is ONLY_ILE or ONLY_IL or ONLY_ILEP or ALL;
+        showEvolveGrade = type is ONLY_IE or ONLY_ILE or ONLY_ILEP or ALL;
+        showPromotionGrade = type is ONLY_ILEP or ALL;
+        showProtected = type is ALL;
+    }
+
+    public void SetGrayscale(bool bSet) => Icon.Grayscale = plate.Grayscale = rim.Grayscale = bSet;
+
+    public void InitIconImage(string? assetName) => ShowOnce(Icon, TextureAtlasManager.KIND.PORTRAIT, assetName);
+
+    public void UpdateDisplayedLevel()
+    {
+        var bonus = BonusLevel < 1 ? "" : Util.WrapColorTag(ConstVar.HeroBonusLevelColor, Util.intToIntString_Sign(BonusLevel));
+        Level.Value = $"{HeroLevel}{bonus}";
+        Level.Color = HeroData.GetHeroLevelColor(TranscendenceGrade);
+        Level.SetActive(HeroLevel > 0 && showLevel);
+    }
+
+    void ShowLock(bool isProtected) => LockImageAttacher.SetActive(showProtected && isProtected);
+
+    void ShowRarity() => plate.Rarity = rim.Rarity = HeroData.GetHeroRarityTypeAsString(HeroIndex);
+}

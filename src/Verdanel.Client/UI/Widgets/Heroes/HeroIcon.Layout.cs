@@ -1,0 +1,36 @@
+namespace Verdanel.Client.UI;
+
+partial class HeroIcon
+{
+    public Node Default = null!;
+    public AtlasRawImage Icon = null!;
+    public AtlasRawImage TranscendenceGradeFrame = null!;
+    public AtlasRawImage EvolveGrade_ = null!;
+    public AtlasRawImage AwakeningGrade_ = null!;
+    public CustomText Level = null!;
+    public CustomText PromotionGrade_ = null!;
+    public AtlasRawImageAttacher LockImageAttacher = null!;
+    public AtlasRawImage AlphaCover_ = null!;
+    public AtlasRawImage Selected_ = null!;
+    public AtlasRawImage Alarm_ = null!;
+
+    IconFrame plate = null!;
+    IconFrame rim = null!;
+
+    protected override Node Layout() =>
+        IconTile(
+            out Button,
+            Stack(IconFrame.Plate(out plate), AtlasLayer().Inset(0.05f).As(out Icon), IconFrame.Rim(out rim))
+                .Fill()
+                .As(out Default),
+            AtlasLayer().Inset(-0.0625f).As(out TranscendenceGradeFrame).Hidden(),
+            AtlasLayer().OverStarRow(1).As(out AwakeningGrade_).Hidden(),
+            AtlasLayer().OverStarRow().As(out EvolveGrade_).Hidden(),
+            AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "ilock").Over(0.7f, 0.38f, 0.98f, 0.66f).As(out LockImageAttacher).Hidden(),
+            CornerText(out Level, TextAlign.TopLeft).Hidden(),
+            CornerText(out PromotionGrade_, TextAlign.TopRight).Hidden(),
+            AtlasLayer().As(out AlphaCover_).Hidden(),
+            AtlasLayer().Inset(-0.0625f).As(out Selected_).Hidden(),
+            AtlasLayer().Over(0.8f, 0.8f, 1.1f, 1.1f).As(out Alarm_).Hidden()
+        );
+}

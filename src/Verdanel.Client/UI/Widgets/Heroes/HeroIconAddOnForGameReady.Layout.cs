@@ -1,0 +1,54 @@
+namespace Verdanel.Client.UI;
+
+partial class HeroIconAddOnForGameReady
+{
+    public Node MagicTowerContainer_ = null!;
+    public Node BannedImage = null!;
+
+    public Node ArenaContainer_ = null!;
+    public Node ExcludedImage = null!;
+
+    public Node JungleContainer_ = null!;
+    public Node FitHeroInfoContainer = null!;
+    public CustomText FitHeroCombatPowerMultiplyRateText = null!;
+    public Node AlreadyUsedInOtherJungleTeam = null!;
+
+    public Node RampartContainer_ = null!;
+    public Node DeathImage = null!;
+    public CustomText RemainTimeToReviveText = null!;
+
+    public Node EpisodeContainer_ = null!;
+    public Image CostRarityImage = null!;
+    public CustomText CostText = null!;
+    public Node SpecializedHeroTagContainer = null!;
+
+    public Node RandomArenaContainer_ = null!;
+    public CustomText RequiredWinText = null!;
+
+    protected override Node Layout() =>
+        Stack(
+                Mode(Barred().As(out BannedImage).Hidden()).As(out MagicTowerContainer_),
+                Mode(Barred().As(out ExcludedImage).Hidden()).As(out ArenaContainer_),
+                Mode(
+                        Cover(Icon(Symbol.Hourglass, 40)).As(out AlreadyUsedInOtherJungleTeam).Hidden(),
+                        Badge(out FitHeroCombatPowerMultiplyRateText, color: Palette.Green).At(Anchor.Right, -6).As(out FitHeroInfoContainer).Hidden()
+                    )
+                    .As(out JungleContainer_),
+                Mode(Cover(Icon(Symbol.Skull, 36)).Pad(bottom: 16).As(out DeathImage).Hidden(), Note().As(out RemainTimeToReviveText))
+                    .As(out RampartContainer_),
+                Mode(
+                        Stack(Icon(null, 30).As(out CostRarityImage), Strong(out CostText, size: TextSize.Small).Centered().Fill()).At(Anchor.Left, -8),
+                        Icon(Symbol.Rise, 28).At(Anchor.Right, -6).As(out SpecializedHeroTagContainer).Hidden()
+                    )
+                    .As(out EpisodeContainer_),
+                Mode(Note().As(out RequiredWinText)).As(out RandomArenaContainer_),
+                SortValue()
+            )
+            .Untouchable();
+
+    static Node Mode(params ReadOnlySpan<Nodes> marks) => Stack(marks).Fill().Hidden();
+
+    static Node Barred() => Cover(AtlasIcon(52, TextureAtlasManager.KIND.ETC, "barred"));
+
+    static Node Note() => Strong(size: TextSize.Small).Centered().Over(0, 0.2f, 1, 0.2f, new(0, -18, 0, 0));
+}

@@ -1,0 +1,34 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>The name of a hero's rarity, on a plate of its colour.</summary>
+public class HeroRarityIcon : Component
+{
+    public AtlasRawImage BackImage = null!;
+    public CustomText HeroRarityText = null!;
+
+    public void Init(string heroIndex) => Init(HeroData.GetHeroRarityType(heroIndex));
+
+    public virtual void Init(MyEnum.HeroRarityType rarity)
+    {
+        HeroRarityText.SetText(ConstVar.GetHeroRarityColoredName(rarity));
+        BackImage.ShowPortrait(HeroData.GetHeroRarityBackName(rarity));
+    }
+
+    protected override Node Layout() =>
+        Stack(AtlasLayer().As(out BackImage), Strong(out HeroRarityText, size: TextSize.Small).Centered().Fill()).Size(128, 28);
+}
+
+/// <summary>The same, but only for a hero who is better than common.</summary>
+public sealed class HeroRarityDesc : HeroRarityIcon
+{
+    public Node Container = null!;
+
+    public override void Init(MyEnum.HeroRarityType rarity)
+    {
+        Container.IsActive = rarity >= MyEnum.HeroRarityType.Uncommon;
+        if (Container.IsActive)
+            base.Init(rarity);
+    }
+
+    protected override Node Layout() => Stack(base.Layout().As(out Container)).Hug();
+}

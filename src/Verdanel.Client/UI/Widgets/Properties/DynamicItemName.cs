@@ -1,0 +1,44 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>The names of rewards in lists, popups and tooltips. Unlike an icon's name, a hero's tells its grade.</summary>
+public static class DynamicItemName
+{
+    public static string GetName(JSONNode rewardInfo, bool bUseAlignedName) =>
+        GetName(rewardInfo["Type"].Value, rewardInfo["Index"].Value, bUseAlignedName);
+
+    public static string GetName(string propertyType, string index, bool bUseAlignedName) =>
+        propertyType switch
+        {
+            "Stamina" or "MagicGem" or "Gold" => $"{{{propertyType}}}",
+            "Hero" => OfHero(index, bUseAlignedName),
+            "Equipment" => OfEquipment(index, bUseAlignedName),
+            "ParcelPackage" => OfPackage(index, GetName),
+            _ => JSONManager.GetJSONNodeByProductType(propertyType).Peek(index)["Name"].OrNull()?.Value ?? $"{{{propertyType}}}",
+        };
+
+    public static void GetNameLayout(string propertyType, Text targetText, string index, bool bUseAlignedName) =>
+        (targetText.IsEnabled, targetText.Value) = (true, GetName(propertyType, index, bUseAlignedName));
+
+    internal static string OfEquipment(string index, bool isAligned)
+    {
+        var row = Tables.EquipmentInfo.Get(index);
+        var name = row[isAligned ? "AlignedName" : "Name"].Value;
+        return Tables.EquipmentSetInfo.GetEquipmentSetInfos(row["SetGroupIndex"].Value) is [var set, ..]
+            ? $"{Tables.EquipmentSetInfo.GetSetName(set, true)} {name}"
+            : name;
+    }
+
+    internal static string OfPackage(string index, Func<string, string, bool, string> nameOf) =>
+        string.Join(
+            ", ",
+            Tables.ParcelPackageInfo.Get(index, "Rewards").Childs.Select(reward => nameOf(reward["Type"].Value, reward["Index"].Value, false))
+        );
+
+    static string OfHero(string index, bool isAligned)
+    {
+        if (Tables.HeroEvolveInfo.Get(index) is { Count: > 0 } row)
+            return Tables.HeroInfo.GetNameByHeroEvolveInfo(row, isAligned);
+        Log.Info($"Not Found Info : Hero, {index}");
+        return "";
+    }
+}

@@ -1,0 +1,37 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>The badge and the name of a grade of the castle.</summary>
+public sealed class CastleGradeIcon : Component
+{
+    public AtlasRawImage Icon = null!;
+    public CustomText Name = null!;
+    public ExtendButton Button = null!;
+
+    public string Nickname { get; private set; } = "";
+    public int CastleGrade { get; private set; }
+
+    public bool EnableClickTooltip
+    {
+        get;
+        set => Button.IsEnabled = field = value;
+    }
+
+    /// <summary>Answers with the grade's row, if there is one.</summary>
+    public JSONNode? Init(string nickname, int castleGrade)
+    {
+        (Nickname, CastleGrade) = (nickname, castleGrade);
+        var row = Tables.CastleGradeInfo.Get(castleGrade);
+        Name.SetText(row["Name"].Value);
+        Icon.IsEnabled = row.Exists;
+        if (row.Exists)
+            Icon.Show(TextureAtlasManager.KIND.GRADE, row["ImageName"].Value);
+        return row.OrNull();
+    }
+
+    protected override Node Layout() =>
+        IconTile(
+            out Button,
+            AtlasLayer().Over(0.1f, 0.2f, 0.9f, 1).As(out Icon),
+            Strong(out Name, size: TextSize.Small).Centered().Height(18).Dock(Anchor.Bottom)
+        );
+}

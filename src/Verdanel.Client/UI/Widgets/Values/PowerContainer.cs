@@ -1,0 +1,11 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>A combat power.</summary>
+public sealed class PowerContainer : Component
+{
+    public CustomText CombatPower = null!;
+
+    public void Init(int soleCombatPower) => CombatPower.Value = $"{soleCombatPower}";
+
+    protected override Node Layout() => Pill(Icon(Symbol.Swords), Strong(out CombatPower).Colored(Palette.Highlight));
+}
