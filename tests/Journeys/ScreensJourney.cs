@@ -55,32 +55,43 @@ public sealed class ScreensJourney : IDisposable
     }
 
     [Fact]
-    public void A_reward_of_every_type_is_revealed_and_put_away()
+    public void A_reward_of_every_type_is_revealed_with_its_own_icon_and_put_away()
     {
         string[] rewards =
         [
-            .. Enum.GetNames<CurrencyType>()
-                .Except(["None", "RouletteEventMileage"])
-                .Select(currency => $"{currency}::20"),
-            .. Enum.GetNames<ProductType>()
-                .Concat(["SelectBox", "PropertyPackage"])
-                .Select(type => $"{type}:{FirstIndexOf(type)}"),
-            "CustomReward:gift",
-            "ParcelPackage:bundle",
-            "Unheard:of",
-            "Hero:nobody",
-            "Equipment:nothing",
+            .. SampleRewards.Currencies.Except(["RouletteEventMileage"]).Select(currency => $"{currency}::20"),
+            .. SampleRewards.ItemTypes.Select(type => $"{type}:{SampleRewards.IndicesOf(type).First()}"),
         ];
 
         foreach (var reward in rewards)
         {
-            Dialogs.CreateCommonRewardComplexPopup("Rewards", "", SampleRewards.Reply(reward), false, "MailBox");
-            game.Wait(0.1);
-            Assert.DoesNotContain('{', game.WaitFor<CommonReward>().Description.Value);
-            game.Wait(0.3).TapAt(new(-600, 300)).RunFrames();
-            Assert.False(Dialogs.IsAnyPopupOpened(), reward);
+            var card = Reveal(reward);
+            Assert.Matches(@"^\w[^{]+$", card.Description.Value);
+            Assert.True(SampleRewards.ShowsRealPicture(card.IconSlot), reward);
+            PutAway(reward);
         }
     }
 
-    static string? FirstIndexOf(string type) => JSONManager.GetJSONNodeByProductType(type).Keys.FirstOrDefault();
+    [Fact]
+    public void A_reward_that_the_tables_do_not_know_blocks_nothing()
+    {
+        foreach (var reward in SampleRewards.ItemTypes.Except(["ParcelPackage"]).Append("Unheard").Select(type => $"{type}:lost"))
+        {
+            Assert.False(SampleRewards.ShowsRealPicture(Reveal(reward).IconSlot), reward);
+            PutAway(reward);
+        }
+    }
+
+    CommonReward Reveal(string reward)
+    {
+        Dialogs.CreateCommonRewardComplexPopup("Rewards", "", SampleRewards.Reply(reward), false, "MailBox");
+        game.Wait(0.1);
+        return game.WaitFor<CommonReward>();
+    }
+
+    void PutAway(string reward)
+    {
+        game.Wait(0.3).TapAt(new(-600, 300)).RunFrames();
+        Assert.False(Dialogs.IsAnyPopupOpened(), reward);
+    }
 }

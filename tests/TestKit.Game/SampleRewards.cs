@@ -1,10 +1,47 @@
+using Verdanel.Client;
+using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
 
 namespace Verdanel.TestKit;
 
 /// <summary>A few rows for reward popups to show, whatever the content holds.</summary>
 public static class SampleRewards
 {
+    public static IEnumerable<string> Currencies =>
+        [
+            .. Enum.GetNames<MyEnum.CurrencyType>(),
+            "GuildPoint", "SkirmishToken", "PuzzleEventNormalToken", "PuzzleEventAdvancedToken",
+        ];
+
+    public static IEnumerable<string> ItemTypes =>
+        [.. Enum.GetNames<MyEnum.ProductType>(), "SelectBox", "PropertyPackage", "CustomReward", "ParcelPackage"];
+
+    public static IEnumerable<string> IndicesOf(string type) => JSONManager.GetJSONNodeByProductType(type).Keys;
+
+    /// <summary>Whether an icon has a picture besides its frame, and that is no question mark.</summary>
+    public static bool ShowsRealPicture(Node icon)
+    {
+        var unknown = new[] { "unknown_item", "unknown_target" }.Select(PortraitAt).ToList();
+        var pictures = icon.GetAllBelow<Picture>().FindAll(picture => picture is { IsRunning: true } and not IconFrame);
+        return pictures.Count > 0 && pictures.TrueForAll(IsReal);
+
+        bool IsReal(Picture picture) =>
+            picture switch
+            {
+                RawImage raw => raw.Texture is not null && !unknown.Contains((raw.Texture, raw.Uv)),
+                _ => picture is Image { Sprite: { } sprite } && sprite != Theme.SpriteOf(Symbol.Help),
+            };
+
+        static (Texture?, Rect) PortraitAt(string name)
+        {
+            var image = new AtlasRawImage();
+            TextureAtlasManager.Instance.GetImage(TextureAtlasManager.KIND.PORTRAIT, name, image, true);
+            return (image.Texture, image.Uv);
+        }
+    }
+
     public static T WithSampleRewards<T>(this T engine)
         where T : TestEngine =>
         engine
@@ -25,7 +62,7 @@ public static class SampleRewards
                 "{ cloak: { HeroIndex: knight, Name: Cloak, DirectionNo: 1, HeroDirectionIndex: knight_Direction0 } }"
             )
             .WithRows("EquipmentInfo", "{ blade: { Index: blade, Name: Blade, EquipmentStatIndex: blade } }")
-            .WithRows("EquipmentStatInfo", "{ blade: { Name: Blade, Rarity: Rare, EvolveGrade: 3, EquipmentSlot: 0 } }")
+            .WithRows("EquipmentStatInfo", "{ blade: { Name: Blade, ImageName: DawnBlade, Rarity: Rare, EvolveGrade: 3, EquipmentSlot: 0 } }")
             .WithRows(
                 "CustomRewardInfo",
                 "{ gift: { PropertyType: Hero, PropertyIndex: knight_5, Params: { EvolveGrade: 6 } } }"

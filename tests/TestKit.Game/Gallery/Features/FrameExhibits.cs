@@ -10,7 +10,7 @@ namespace Verdanel.TestKit;
 /// <summary>Messages, notices and the reward popups.</summary>
 sealed class FrameExhibits() : FeatureExhibits("frames")
 {
-    const string Many = "Gold::12000 MagicGem::50 Hero:knight_5 Equipment:blade ParcelPackage:bundle";
+    const string Many = "Gold::12000 MagicGem::50 Hero:fenlis_3 Equipment:DawnBlade Rune:Might1:2 ParcelPackage:Provisions";
     const string DailyTable = "ArenaDailyParticipationRewardInfo";
 
     public override IEnumerable<Exhibit> Exhibits =>
@@ -19,16 +19,17 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
             Frame("Notices", Notices),
             Frame("CommonRewardComplexPopup-waiting", () => Dialogs.CreateCommonRewardComplexPopupFrame("Rewards"), 2),
             Reveal("list", Many, 2),
-            Reveal("card", "Hero:knight_5", 2.2) with
+            Reveal("card", "Hero:corvane_5", 2.2) with
             {
                 Front = "BlockInput",
             },
-            Reveal("one", "Hero:knight_5", 3.5),
-            Reveal("closed", "Equipment:blade", 1.2) with
+            Reveal("one", "Hero:corvane_5", 3.5),
+            Reveal("equipment", "Equipment:StarStave", 3.5),
+            Reveal("closed", "Equipment:DawnBlade", 1.2) with
             {
                 Front = "BlockInput",
             },
-            Reveal("chest", "Equipment:blade", 2.2) with
+            Reveal("chest", "Equipment:DawnBlade", 2.2) with
             {
                 Front = "BlockInput",
             },
@@ -37,7 +38,7 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
                 () => Dialogs.CreateCommonRewardSimplePopup("Weekly Ranking Rewards", "Well climbed!", Reply(Many), "")
             ),
             Frame("NotEnoughStaminaPopup", () => Dialogs.CreateNotEnoughStaminaPopup(null, null, null)),
-            Popup("SelectBoxPopup", "Box", [MyEnum.SelectBoxPopupType.Mail, "1", "box"]),
+            Popup("SelectBoxPopup", "Welcome Gift", [MyEnum.SelectBoxPopupType.Mail, "1", "WelcomeGift"]),
             Popup("RewardedVideoRepeatConfirmPopup", "{Confirm}", [MyEnum.IronSourceType.CampaignBackgroundPlay]),
             Popup(
                 "RewardConfirmPopup",
@@ -59,7 +60,6 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
 
     static TestEngine Stage() =>
         EmptyStage()
-            .WithSampleRewards()
             .WithRows(
                 DailyTable,
                 """

@@ -6,7 +6,7 @@ public abstract class CommonReward : Component
     public Node IconSlot = null!;
     public CustomText Description = null!;
     public AtlasRawImage? CardFrameImage;
-    public CustomText? HeroRarityDesc_;
+    public HeroRarityDesc? HeroRarityDesc_;
 
     /// <summary>A single reward has no count, and the aligned form of its name.</summary>
     public void Init(JSONNode reward, bool isParcelPackage, bool isSingle, bool rareEffectOnHeroIcon)
@@ -40,7 +40,7 @@ public abstract class CommonReward : Component
         }
         HeroRarityDesc_?.SetActive(reward.Type == "Hero");
         if (reward.Type == "Hero")
-            HeroRarityDesc_?.SetText(ConstVar.GetHeroRarityColoredName(ReceivedRewards.RarityOf(reward.Index)));
+            HeroRarityDesc_?.Init(ReceivedRewards.RarityOf(reward.Index));
     }
 
     /// <summary>A row of a list.</summary>
@@ -62,7 +62,7 @@ public abstract class CommonReward : Component
                         Slot(out IconSlot).Size(IconSize.Huge)
                     )
                     .Height(280),
-                Strong(out HeroRarityDesc_).Centered(),
+                Make(out HeroRarityDesc_),
                 Title(out Description, size: TextSize.Large).Wrapping()
             );
     }

@@ -69,9 +69,7 @@ public class SkillIcon : Component
     protected override Node Layout() =>
         IconTile(
             out Button,
-            IconFrame.Plate(out _),
-            AtlasLayer().Inset(0.05f).As(out SkillImage),
-            AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "iconrim_legend"),
+            AtlasLayer().As(out SkillImage),
             CornerText(out LevelText, TextAlign.TopLeft).Colored(Palette.Highlight),
             Strong(out MainFuncText, size: TextSize.Small).Centered().Over(0, 0.05f, 1, 0.05f, new(-4, -17, -4, 0))
         );

@@ -1,0 +1,171 @@
+using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.Core.MyEnum.HEROICON_TYPE;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.Client.Tests.Icons;
+
+public class HeroIconTests : IconRig
+{
+    public HeroIconTests() =>
+        Own(
+            """
+            { Costumes: { c: { Id: c, Index: corvane_Costume1 } },
+              Heroes: { k: { Id: k, Index: corvane, Level: 10, EvolveGrade: 4 }, w: { Id: w, Index: cindra, Level: 5, EvolveGrade: 3 } } }
+            """
+        );
+
+    static HeroData Knight => MyAccountInfo.Instance.GetHeroData("k")!;
+    static HeroData Dancer => MyAccountInfo.Instance.GetHeroData("w")!;
+
+    [Theory]
+    [InlineData(ONLY_I, "")]
+    [InlineData(ONLY_IE, "EA")]
+    [InlineData(ONLY_IL, "L")]
+    [InlineData(ONLY_ILE, "LEA")]
+    [InlineData(ONLY_ILEP, "LEAP")]
+    [InlineData(ALL, "LEAPK")]
+    public void The_kind_chooses_what_is_drawn_but_not_the_frame(HEROICON_TYPE kind, string parts)
+    {
+        var icon = Add<HeroIcon>();
+        icon.Init("nivi", "", "", 6, 2, 1, 1, 30, true, heroIconType: kind);
+
+        Component[] marks = [icon.Level, icon.EvolveGrade_, icon.AwakeningGrade_, icon.PromotionGrade_, icon.LockImageAttacher];
+        Assert.Equal(parts, string.Concat("LEAPK".Where((_, i) => marks[i].Node.IsActive)));
+        Assert.True(icon.TranscendenceGradeFrame.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_reused_icon_follows_only_its_new_hero_and_forgets_the_old_costume()
+    {
+        var icon = Add<HeroIcon>();
+        icon.Init(Knight, ALL);
+        Knight.Level.Value = 11;
+        Knight.CostumeId.Value = "c";
+        Assert.Equal(("11", "corvane_regal"), (icon.Level.Value, icon.AssetName));
+        Assert.NotNull(icon.Describe().CostumeInfo);
+
+        icon.Init(Dancer, ALL, enableSubscribeToHeroData: false);
+        Knight.Level.Value = Dancer.Level.Value = 12;
+        Assert.Equal(("5", "cindra"), (icon.Level.Value, icon.AssetName));
+        Assert.Null(icon.Describe().CostumeInfo);
+    }
+
+    [Theory]
+    [InlineData("unknown", "", "", "unknown_target")]
+    [InlineData("nobody", "", "", "unknown_target")]
+    [InlineData("corvane", "c", "", "corvane_regal")]
+    [InlineData("corvane", "sold", "corvane_Costume1", "corvane")]
+    [InlineData("corvane", "", "corvane_Costume1", "corvane_regal")]
+    [InlineData("corvane", "", "torn", "corvane")]
+    public void An_owned_costume_goes_before_a_named_one(string hero, string costumeId, string costumeIndex, string portrait)
+    {
+        var (icon, expected) = (Add<HeroIcon>(), Add<AtlasRawImage>());
+        icon.Init(hero, costumeId, costumeIndex);
+        TextureAtlasManager.Instance.GetImage(TextureAtlasManager.KIND.PORTRAIT, portrait, expected, true);
+        Assert.Equal(expected.Uv, icon.Icon.Uv);
+    }
+
+    [Fact]
+    public void The_tooltip_gets_the_bonus_level_and_only_the_skills_that_the_hero_has()
+    {
+        var icon = Add(new HeroIcon { BonusLevel = 5 });
+        icon.InitByCustomReward("SeasonedFenlis");
+
+        var hero = icon.Describe();
+        var skills = Tables.HeroInfo.GetActiveSkillCount("fenlis");
+        Assert.Equal(("30+5", 35, "SeasonedFenlis"), (Util.StripHTML(icon.Level.Value), hero.Level, hero.CustomRewardIndex));
+        Assert.Equal([3, 3, 3], hero.SkillLevels[..3]);
+        Assert.All(hero.SkillLevels[skills..], level => Assert.Equal(0, level));
+    }
+
+    [Fact]
+    public void A_click_runs_once_however_often_the_icon_is_filled_and_one_override_can_be_undone()
+    {
+        var (icon, clicks) = (Add<HeroIcon>(), "");
+        icon.EnableClickTooltip = true;
+        icon.Init(Knight, ALL);
+        icon.Init(Dancer, ALL);
+        TapMiddle();
+        icon.OverrideOnClick(() => clicks += "first");
+        icon.OverrideOnClick(() => clicks += "second");
+        icon.RestoreOnClick();
+        TapMiddle();
+
+        Assert.Equal((1, "first"), (Tooltips.Count, clicks));
+    }
+
+    [Fact]
+    public void The_overlay_shows_the_value_of_the_sort_order_and_follows_it()
+    {
+        var (overlay, selection) = OverlayIn(GAME_MODE.Jungle);
+        string Shown() => overlay.InfoBySortContainer_.InSortOrder.Single(text => text.Node.IsActive).Value;
+        overlay.InitForJungle(1.5, false, Add<HeroIcon>());
+        overlay.InitForGameReady();
+
+        Dancer.CombatPower.Value = 101;
+        Assert.Equal(("151.5", "x1.5"), (Shown(), overlay.FitHeroCombatPowerMultiplyRateText.Value));
+        Dancer.Stat.Value = new() { Spd = 125 };
+        selection.CurrentSortType.Value = HEROSORT_TYPE.SpeedUp;
+        Assert.Equal("8.00", Shown());
+        selection.CurrentSortType.Value = HEROSORT_TYPE.LevelDown;
+        Assert.Equal("5", Shown());
+        selection.CurrentSortType.Value = HEROSORT_TYPE.NameUp;
+        Assert.Equal("Cindra", Shown());
+    }
+
+    [Fact]
+    public void A_fallen_heros_countdown_ends_when_the_slot_shows_a_living_one()
+    {
+        var (overlay, _) = OverlayIn(GAME_MODE.Rampart);
+        Dictionary<string, JSONNode> dead = new() { ["w"] = new JSONClass { ["ReviveAt"] = "2099-01-01T00:00:00Z" } };
+        overlay.InitForRampart(dead);
+        overlay.InitForRampart(dead);
+        Assert.True(overlay.DeathImage.IsLive && overlay.RemainTimeToReviveText.Value.Length > 0);
+
+        overlay.HeroData = Knight;
+        overlay.InitForRampart(dead);
+        Engine.RunSeconds(2);
+        Assert.Equal((false, ""), (overlay.DeathImage.IsLive, overlay.RemainTimeToReviveText.Value));
+    }
+
+    [Fact]
+    public void Background_play_shows_the_gain_unless_a_level_was_won()
+    {
+        var entry = Add<HeroIconInBackgroundPlayResult>();
+        var required = Dancer.GetExpRequired(0);
+        Dancer.Exp.Value = required / 2;
+
+        entry.Init(Dancer, 5, required * 2);
+        Assert.Equal(0.5, entry.ExpBarImage.FillAmount, 0.01);
+        Assert.Equal(("+200.0%", true, false), (entry.ExpText.Value, entry.ExpText.IsRunning, entry.LevelUp.IsActive));
+        entry.Init(Dancer, 4, required);
+        Assert.Equal((false, true), (entry.ExpText.IsRunning, entry.LevelUp.IsActive));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_fighter_lunges_and_then_stands_where_it_stood(float speed)
+    {
+        var slot = Add<HeroIconForBackgrondPlayState>();
+        slot.InitEnemyHero(JSON.Parse("{Index:snagtooth}"), 1, 0, 0, 3, 0);
+        Engine.RunFrames();
+        var body = slot.HeroIconAttacher.Node;
+        var place = body.Position;
+
+        slot.StartFightingAnimation(1, speed);
+        Engine.RunSeconds(0.75);
+        Assert.Equal(speed, MathF.Sign(body.Position.X - place.X));
+        Engine.RunSeconds(0.5);
+        Assert.Equal(place, body.Position);
+    }
+
+    (HeroIconAddOnForGameReady, StandInTeamSelection) OverlayIn(GAME_MODE mode)
+    {
+        var selection = Add(new StandInTeamSelection { GameMode = mode });
+        selection.Node.AddChild(Make(out HeroIconAddOnForGameReady overlay));
+        overlay.HeroData = Dancer;
+        overlay.Init();
+        return (overlay, selection);
+    }
+}

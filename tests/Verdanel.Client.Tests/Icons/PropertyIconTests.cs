@@ -1,0 +1,157 @@
+using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.Client.Tests.Icons;
+
+public class PropertyIconTests : IconRig
+{
+    [Fact]
+    public void Every_item_of_the_tables_has_its_picture_and_its_name()
+    {
+        var icon = Add<PropertyIcon>();
+        var rewards = SampleRewards
+            .ItemTypes.SelectMany(SampleRewards.IndicesOf, (type, index) => (type, index))
+            .Concat(SampleRewards.Currencies.Select(currency => (currency, "")));
+
+        foreach (var (type, index) in rewards)
+        {
+            icon.Init(type, index, 1);
+            Assert.True(SampleRewards.ShowsRealPicture(icon.Node), $"{type} {index}");
+            Assert.Matches("^[^{]+$", CustomText.translateText(icon.GetProductName()));
+        }
+    }
+
+    [Theory]
+    [InlineData("Gold", "", 1, null)]
+    [InlineData("Gold", "", 12000, "12,000")]
+    [InlineData("Shard", "StarShard", 12000, "12000")]
+    [InlineData("ParcelPackage", "Provisions", 3, "60")]
+    public void The_count_shows_from_two_on(string type, string index, int count, string? shown)
+    {
+        var icon = Add<PropertyIcon>();
+        icon.Init(type, index, count);
+        Assert.Equal(shown, icon.Count.IsEnabled ? icon.Count.Value : null);
+    }
+
+    [Theory]
+    [InlineData("RandomBox", "RoyalChest", RareEffectType.Default, true)]
+    [InlineData("RandomBox", "RoyalChest", RareEffectType.Never, false)]
+    [InlineData("RandomBox", "SupplyChest", RareEffectType.Default, false)]
+    [InlineData("SummonTicket", "LegendTicket", RareEffectType.Default, true)]
+    [InlineData("Gold", "", RareEffectType.Always, true)]
+    [InlineData("Gold", "", RareEffectType.Default, false)]
+    public void Building_again_leaves_one_icon_with_at_most_one_glow_behind_it(string type, string index, RareEffectType effect, bool glows)
+    {
+        var target = Canvas.AddChild(Stack().Size(80));
+        DynamicItem.CreateIcon(type, target, false, RareEffectType.Always, index);
+        var icon = DynamicItem.CreateIcon(type, target, false, effect, index)!;
+
+        Assert.Equal(glows ? ["RareEffectByDynamicItem", icon.Name] : [icon.Name], target.Children.Select(child => child.Name));
+    }
+
+    [Theory]
+    [InlineData("Gold", "")]
+    [InlineData("MagicGem", "")]
+    [InlineData("Hero", "nivi_2")]
+    [InlineData("Equipment", "DawnBlade")]
+    [InlineData("Rune", "Might1")]
+    [InlineData("Piece", "SorrelPiece")]
+    [InlineData("JungleMap", "FernHollow")]
+    public void A_tap_opens_one_tooltip_or_else_reaches_what_holds_the_icon(string type, string index)
+    {
+        var (icon, rowClicks) = (Add<PropertyIcon>(), 0);
+        icon.Node.AsButton(() => rowClicks++);
+        icon.EnableClickTooltip = true;
+        icon.Init("Stamina", "", 1);
+        icon.Init(type, index, 1);
+        TapMiddle();
+        Assert.Equal((1, 0), (Tooltips.Count, rowClicks));
+
+        icon.EnableClickTooltip = false;
+        icon.Init(type, index, 1);
+        TapMiddle();
+        Assert.Equal((1, 1), (Tooltips.Count, rowClicks));
+    }
+
+    [Fact]
+    public void Owned_equipment_shows_its_own_level_and_other_equipment_none()
+    {
+        Own("{Equipments:{e:{Id:e,Index:DawnBlade,Level:11,TranscendenceGrade:2,Protected:true}}}");
+        var icon = Add<PropertyIcon>();
+        string LevelOf(string id)
+        {
+            icon.Init("Equipment", "DawnBlade", 1, id: id);
+            return icon.DynamicItemObject!.Require<EquipmentIcon>().LevelText.Value;
+        }
+
+        Assert.Equal(["11/12", "", ""], new[] { "e", "sold", "" }.Select(LevelOf));
+    }
+
+    [Theory]
+    [InlineData("Hero", "nivi_2", "Nivi", "2★ Nivi")]
+    [InlineData("Hero", "nobody", "", "")]
+    [InlineData("CustomReward", "SeasonedFenlis", "Fenlis", "{CustomReward}")]
+    [InlineData("SummonTicket", "lost", "", "{SummonTicket}")]
+    [InlineData("RampartTicket", "RampartTicket", "Scouting Pass", "Scouting Pass")]
+    [InlineData("EntranceTicket", "RandomArenaTicket", "Entrance Ticket", "Draft Arena Ticket")]
+    [InlineData("ParcelPackage", "Provisions", "Stamina, Supply Chest", "Stamina, Supply Chest")]
+    public void Icons_and_lists_name_a_reward_each_in_their_own_way(string type, string index, string onIcon, string inList)
+    {
+        Assert.Equal(CustomText.translateText(onIcon), CustomText.translateText(DynamicItem.GetName(type, index, false)));
+        Assert.Equal(CustomText.translateText(inList), CustomText.translateText(DynamicItemName.GetName(type, index, false)));
+    }
+
+    [Theory]
+    [InlineData(2, 0, 2, "Rune Hero")]
+    [InlineData(2, 1, 2, " Rune")]
+    [InlineData(4, 1, 2, " Rune Hero ")]
+    [InlineData(2, 2, 2, " ")]
+    public void A_row_of_icons_skips_gold_and_stops_at_its_end(int slots, int from, int answer, string types)
+    {
+        PropertyIcon[] icons = [.. Enumerable.Range(0, slots).Select(_ => Add<PropertyIcon>())];
+        var rewards = SampleRewards.Reply("Gold::100 Rune:Might1 Hero:nivi_2")["Rewards"];
+
+        Assert.Equal(answer, PropertyIcon.SetRewardIcons(rewards, icons, from, true));
+        Assert.Equal(types, string.Join(' ', icons.Select(icon => icon.ProductType)));
+    }
+
+    [Fact]
+    public void A_strip_is_as_wide_as_its_square_icons()
+    {
+        var strip = Canvas.AddChild(Row(10).Height(100).At(Anchor.Center));
+        PropertyIcon.DisplayReward(SampleRewards.Reply("Gold Exp Stamina")["Rewards"].Childs, TemplateOf<PropertyIcon>(), strip);
+
+        Assert.Equal(320, strip.Box.Width);
+        Assert.All(strip.Children, icon => Assert.Equal(new(100), icon.Box.Size));
+    }
+
+    [Fact]
+    public void A_bag_opens_once_unless_its_state_changes_on_the_way()
+    {
+        var (bag, opened) = (Add<RewardBag>(), 0);
+        bag.Init(REWARDICON_STATE.OpenMe, "Gold", "", 5, () => bag.StartOpenAnimation(() => opened++));
+
+        TapMiddle();
+        Engine.RunSeconds(1);
+        Assert.Equal((REWARDICON_STATE.Opened, true, false), (bag.State, bag.OpenAnimation.IsActive, bag.Opened.IsActive));
+        bag.ResetState(REWARDICON_STATE.Closed);
+        Engine.RunSeconds(1);
+        Assert.Equal((0, true, false), (opened, bag.Closed.IsActive, bag.Opened.IsActive));
+
+        TapMiddle();
+        Engine.RunSeconds(1.3);
+        Assert.Equal((1, true, false), (opened, bag.Opened.IsActive, bag.ListRewards[0].Count.IsEnabled));
+    }
+
+    [Theory]
+    [InlineData(REWARDICON_STATE.Closed, 1, true)]
+    [InlineData(REWARDICON_STATE.OpenMe, 1, false)]
+    [InlineData(REWARDICON_STATE.OpenMe, 2, true)]
+    [InlineData(REWARDICON_STATE.Opened, 2, false)]
+    public void Gems_show_their_count_by_their_state(REWARDICON_STATE state, int count, bool isShown)
+    {
+        var gems = Add<RewardCurrency>();
+        gems.Init(state, count, null);
+        Assert.Equal(isShown, gems.Count.IsRunning);
+    }
+}
