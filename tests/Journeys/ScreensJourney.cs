@@ -75,9 +75,14 @@ public sealed class ScreensJourney : IDisposable
     [Fact]
     public void A_reward_that_the_tables_do_not_know_blocks_nothing()
     {
-        foreach (var reward in SampleRewards.ItemTypes.Except(["ParcelPackage"]).Append("Unheard").Select(type => $"{type}:lost"))
+        foreach (
+            var reward in SampleRewards
+                .ItemTypes.Except(["ParcelPackage"])
+                .Append("Unheard")
+                .Select(type => $"{type}:lost")
+        )
         {
-            Assert.False(SampleRewards.ShowsRealPicture(Reveal(reward).IconSlot), reward);
+            Assert.NotEmpty(Reveal(reward).IconSlot.Children);
             PutAway(reward);
         }
     }

@@ -12,7 +12,10 @@ public static class SampleRewards
     public static IEnumerable<string> Currencies =>
         [
             .. Enum.GetNames<MyEnum.CurrencyType>(),
-            "GuildPoint", "SkirmishToken", "PuzzleEventNormalToken", "PuzzleEventAdvancedToken",
+            "GuildPoint",
+            "SkirmishToken",
+            "PuzzleEventNormalToken",
+            "PuzzleEventAdvancedToken",
         ];
 
     public static IEnumerable<string> ItemTypes =>
@@ -62,7 +65,10 @@ public static class SampleRewards
                 "{ cloak: { HeroIndex: knight, Name: Cloak, DirectionNo: 1, HeroDirectionIndex: knight_Direction0 } }"
             )
             .WithRows("EquipmentInfo", "{ blade: { Index: blade, Name: Blade, EquipmentStatIndex: blade } }")
-            .WithRows("EquipmentStatInfo", "{ blade: { Name: Blade, ImageName: DawnBlade, Rarity: Rare, EvolveGrade: 3, EquipmentSlot: 0 } }")
+            .WithRows(
+                "EquipmentStatInfo",
+                "{ blade: { Name: Blade, ImageName: DawnBlade, Rarity: Rare, EvolveGrade: 3, EquipmentSlot: 0 } }"
+            )
             .WithRows(
                 "CustomRewardInfo",
                 "{ gift: { PropertyType: Hero, PropertyIndex: knight_5, Params: { EvolveGrade: 6 } } }"

@@ -12,7 +12,12 @@ sealed class IconPainter(SourceFile[] shapes, YamlNode hues)
 
     public SKBitmap Paint(YamlNode layers, SKSize size, float scale)
     {
-        var bitmap = new SKBitmap((int)(size.Width * scale), (int)(size.Height * scale), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(
+            (int)(size.Width * scale),
+            (int)(size.Height * scale),
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
         foreach (var layer in layers.Items)
@@ -26,14 +31,18 @@ sealed class IconPainter(SourceFile[] shapes, YamlNode hues)
         return bitmap;
     }
 
-    static float? Number(string word) => float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : null;
+    static float? Number(string word) =>
+        float.TryParse(word, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     (string Svg, float Scale, Vector2 Place) Read(YamlNode layer)
     {
         var words = layer.Text.Split(' ');
-        var shape = Array.Find(shapes, file => file.Stem == words[0]) ?? throw layer.Error($"there is no shape '{words[0]}'");
+        var shape =
+            Array.Find(shapes, file => file.Stem == words[0]) ?? throw layer.Error($"there is no shape '{words[0]}'");
         var hasHue = words.Length > 1 && Number(words[1]) is null;
-        var svg = hasHue ? Dyed(shape.Text, hues.Find(words[1]) ?? throw layer.Error($"there is no hue '{words[1]}'")) : shape.Text;
+        var svg = hasHue
+            ? Dyed(shape.Text, hues.Find(words[1]) ?? throw layer.Error($"there is no hue '{words[1]}'"))
+            : shape.Text;
         return Array.ConvertAll(words[(hasHue ? 2 : 1)..], Number) switch
         {
             [] => (svg, 1, default),
@@ -44,5 +53,7 @@ sealed class IconPainter(SourceFile[] shapes, YamlNode hues)
     }
 
     string Dyed(string svg, YamlNode hue) =>
-        hues[DrawnHue].Items.Zip(hue.Items).Aggregate(svg, (text, shade) => text.Replace(shade.First.Text, shade.Second.Text));
+        hues[DrawnHue]
+            .Items.Zip(hue.Items)
+            .Aggregate(svg, (text, shade) => text.Replace(shade.First.Text, shade.Second.Text));
 }

@@ -14,10 +14,18 @@ sealed class IconStep : ContentStep
     public override IEnumerable<Job> Plan(ContentSources sources)
     {
         var hues = sources.File("icons/hues.yaml");
-        SourceFile[] shapes = [.. sources.Files("icons/shapes", "*.svg"), .. sources.Files("art/builtin/Theme/Symbols", "*.svg")];
+        SourceFile[] shapes =
+        [
+            .. sources.Files("icons/shapes", "*.svg"),
+            .. sources.Files("art/builtin/Theme/Symbols", "*.svg"),
+        ];
         return sources
             .Files("icons/sheets", "*.yaml")
-            .Select(file => new Job(file.Path, [file, hues, .. shapes], output => Bake(file.ReadYaml(), new(shapes, hues.ReadYaml()), output)));
+            .Select(file => new Job(
+                file.Path,
+                [file, hues, .. shapes],
+                output => Bake(file.ReadYaml(), new(shapes, hues.ReadYaml()), output)
+            ));
     }
 
     static void Bake(YamlNode sheet, IconPainter painter, JobOutput output)

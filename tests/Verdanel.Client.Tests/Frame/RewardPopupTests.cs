@@ -9,7 +9,7 @@ public class RewardPopupTests : NetRig
 {
     public RewardPopupTests()
     {
-        Engine.WithContent().WithSampleRewards();
+        Engine.WithContent().WithAtlases().WithSampleRewards();
         UICanvas.Spawn();
         ScreenManagers.Spawn();
     }
@@ -44,7 +44,6 @@ public class RewardPopupTests : NetRig
     [Fact]
     public void A_tap_skips_the_effect_without_closing_the_popup()
     {
-        Engine.WithAtlases();
         Reveal("Hero:knight_5");
         Engine.RunSeconds(0.5);
         Assert.Equal((true, 0), (Engine.Shows("RewardEffect"), Cards.Length));

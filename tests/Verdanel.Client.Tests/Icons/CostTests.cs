@@ -36,11 +36,20 @@ public class CostTests : IconRig
     [InlineData(0, "CostButton", "stamina closed ")]
     public void A_ticket_is_offered_only_to_one_who_holds_it(int held, string button, string expected)
     {
-        Own($"{{RampartTickets:{{t:{{Id:t,Index:RampartTicket,Count:{held}}}}}}}");
+        Own($"{{Products:[{{Type:RampartTicket,Id:t,Index:RampartTicket,Count:{held}}}]}}");
         DialogManager.Instance.CreatePopup(
             nameof(CostProductConfirmPopup),
             "",
-            ["Scout?", 5, CostType.Stamina, ProductType.RampartTicket, "RampartTicket", Answer("stamina"), Answer("ticket"), Answer("closed")]
+            [
+                "Scout?",
+                5,
+                CostType.Stamina,
+                ProductType.RampartTicket,
+                "RampartTicket",
+                Answer("stamina"),
+                Answer("ticket"),
+                Answer("closed"),
+            ]
         );
         Engine.RunSeconds(0.3);
         Assert.Equal(held > 0, Engine.CanTap("ConfirmProductButton"));
@@ -51,7 +60,11 @@ public class CostTests : IconRig
     [Fact]
     public void A_random_level_up_reads_its_levels_past_a_missing_close_action()
     {
-        DialogManager.Instance.CreatePopup(nameof(RandomLevelUpConfirmPopup), "", ["Roll?", 50, CostType.MagicGem, Answer("yes"), null, 12, 14, 20]);
+        DialogManager.Instance.CreatePopup(
+            nameof(RandomLevelUpConfirmPopup),
+            "",
+            ["Roll?", 50, CostType.MagicGem, Answer("yes"), null, 12, 14, 20]
+        );
         var popup = Engine.WaitFor<RandomLevelUpConfirmPopup>();
         Assert.Equal(("Lv. 12", "Lv. 14–20"), (popup.LevelText.Value, popup.LevelUpRangeText.Value));
     }

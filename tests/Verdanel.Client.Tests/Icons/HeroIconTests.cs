@@ -9,8 +9,8 @@ public class HeroIconTests : IconRig
     public HeroIconTests() =>
         Own(
             """
-            { Costumes: { c: { Id: c, Index: corvane_Costume1 } },
-              Heroes: { k: { Id: k, Index: corvane, Level: 10, EvolveGrade: 4 }, w: { Id: w, Index: cindra, Level: 5, EvolveGrade: 3 } } }
+            { Costumes: [{ Id: c, Index: corvane_Costume1 }],
+              Heroes: [{ Id: k, Index: corvane, Level: 10, EvolveGrade: 4 }, { Id: w, Index: cindra, Level: 5, EvolveGrade: 3 }] }
             """
         );
 
@@ -29,7 +29,14 @@ public class HeroIconTests : IconRig
         var icon = Add<HeroIcon>();
         icon.Init("nivi", "", "", 6, 2, 1, 1, 30, true, heroIconType: kind);
 
-        Component[] marks = [icon.Level, icon.EvolveGrade_, icon.AwakeningGrade_, icon.PromotionGrade_, icon.LockImageAttacher];
+        Component[] marks =
+        [
+            icon.Level,
+            icon.EvolveGrade_,
+            icon.AwakeningGrade_,
+            icon.PromotionGrade_,
+            icon.LockImageAttacher,
+        ];
         Assert.Equal(parts, string.Concat("LEAPK".Where((_, i) => marks[i].Node.IsActive)));
         Assert.True(icon.TranscendenceGradeFrame.Node.IsActive);
     }
@@ -57,7 +64,12 @@ public class HeroIconTests : IconRig
     [InlineData("corvane", "sold", "corvane_Costume1", "corvane")]
     [InlineData("corvane", "", "corvane_Costume1", "corvane_regal")]
     [InlineData("corvane", "", "torn", "corvane")]
-    public void An_owned_costume_goes_before_a_named_one(string hero, string costumeId, string costumeIndex, string portrait)
+    public void An_owned_costume_goes_before_a_named_one(
+        string hero,
+        string costumeId,
+        string costumeIndex,
+        string portrait
+    )
     {
         var (icon, expected) = (Add<HeroIcon>(), Add<AtlasRawImage>());
         icon.Init(hero, costumeId, costumeIndex);
@@ -73,7 +85,10 @@ public class HeroIconTests : IconRig
 
         var hero = icon.Describe();
         var skills = Tables.HeroInfo.GetActiveSkillCount("fenlis");
-        Assert.Equal(("30+5", 35, "SeasonedFenlis"), (Util.StripHTML(icon.Level.Value), hero.Level, hero.CustomRewardIndex));
+        Assert.Equal(
+            ("30+5", 35, "SeasonedFenlis"),
+            (Util.StripHTML(icon.Level.Value), hero.Level, hero.CustomRewardIndex)
+        );
         Assert.Equal([3, 3, 3], hero.SkillLevels[..3]);
         Assert.All(hero.SkillLevels[skills..], level => Assert.Equal(0, level));
     }

@@ -40,13 +40,21 @@ public class PropertyIconTests : IconRig
     [InlineData("SummonTicket", "LegendTicket", RareEffectType.Default, true)]
     [InlineData("Gold", "", RareEffectType.Always, true)]
     [InlineData("Gold", "", RareEffectType.Default, false)]
-    public void Building_again_leaves_one_icon_with_at_most_one_glow_behind_it(string type, string index, RareEffectType effect, bool glows)
+    public void Building_again_leaves_one_icon_with_at_most_one_glow_behind_it(
+        string type,
+        string index,
+        RareEffectType effect,
+        bool glows
+    )
     {
         var target = Canvas.AddChild(Stack().Size(80));
         DynamicItem.CreateIcon(type, target, false, RareEffectType.Always, index);
         var icon = DynamicItem.CreateIcon(type, target, false, effect, index)!;
 
-        Assert.Equal(glows ? ["RareEffectByDynamicItem", icon.Name] : [icon.Name], target.Children.Select(child => child.Name));
+        Assert.Equal(
+            glows ? ["RareEffectByDynamicItem", icon.Name] : [icon.Name],
+            target.Children.Select(child => child.Name)
+        );
     }
 
     [Theory]
@@ -76,7 +84,7 @@ public class PropertyIconTests : IconRig
     [Fact]
     public void Owned_equipment_shows_its_own_level_and_other_equipment_none()
     {
-        Own("{Equipments:{e:{Id:e,Index:DawnBlade,Level:11,TranscendenceGrade:2,Protected:true}}}");
+        Own("{Equipments:[{Id:e,Index:DawnBlade,Level:11,TranscendenceGrade:2}]}");
         var icon = Add<PropertyIcon>();
         string LevelOf(string id)
         {
@@ -95,10 +103,21 @@ public class PropertyIconTests : IconRig
     [InlineData("RampartTicket", "RampartTicket", "Scouting Pass", "Scouting Pass")]
     [InlineData("EntranceTicket", "RandomArenaTicket", "Entrance Ticket", "Draft Arena Ticket")]
     [InlineData("ParcelPackage", "Provisions", "Stamina, Supply Chest", "Stamina, Supply Chest")]
-    public void Icons_and_lists_name_a_reward_each_in_their_own_way(string type, string index, string onIcon, string inList)
+    public void Icons_and_lists_name_a_reward_each_in_their_own_way(
+        string type,
+        string index,
+        string onIcon,
+        string inList
+    )
     {
-        Assert.Equal(CustomText.translateText(onIcon), CustomText.translateText(DynamicItem.GetName(type, index, false)));
-        Assert.Equal(CustomText.translateText(inList), CustomText.translateText(DynamicItemName.GetName(type, index, false)));
+        Assert.Equal(
+            CustomText.translateText(onIcon),
+            CustomText.translateText(DynamicItem.GetName(type, index, false))
+        );
+        Assert.Equal(
+            CustomText.translateText(inList),
+            CustomText.translateText(DynamicItemName.GetName(type, index, false))
+        );
     }
 
     [Theory]
@@ -119,7 +138,11 @@ public class PropertyIconTests : IconRig
     public void A_strip_is_as_wide_as_its_square_icons()
     {
         var strip = Canvas.AddChild(Row(10).Height(100).At(Anchor.Center));
-        PropertyIcon.DisplayReward(SampleRewards.Reply("Gold Exp Stamina")["Rewards"].Childs, TemplateOf<PropertyIcon>(), strip);
+        PropertyIcon.DisplayReward(
+            SampleRewards.Reply("Gold Exp Stamina")["Rewards"].Childs,
+            TemplateOf<PropertyIcon>(),
+            strip
+        );
 
         Assert.Equal(320, strip.Box.Width);
         Assert.All(strip.Children, icon => Assert.Equal(new(100), icon.Box.Size));
@@ -133,7 +156,10 @@ public class PropertyIconTests : IconRig
 
         TapMiddle();
         Engine.RunSeconds(1);
-        Assert.Equal((REWARDICON_STATE.Opened, true, false), (bag.State, bag.OpenAnimation.IsActive, bag.Opened.IsActive));
+        Assert.Equal(
+            (REWARDICON_STATE.Opened, true, false),
+            (bag.State, bag.OpenAnimation.IsActive, bag.Opened.IsActive)
+        );
         bag.ResetState(REWARDICON_STATE.Closed);
         Engine.RunSeconds(1);
         Assert.Equal((0, true, false), (opened, bag.Closed.IsActive, bag.Opened.IsActive));

@@ -122,6 +122,7 @@ public sealed class TypedRequestTests : NetRig
     [InlineData("""{"err":"NotEnoughSpace"}""", false)]
     public void The_reward_frame_opens_with_the_request_and_stays_only_for_rewards(string answer, bool stays)
     {
+        Engine.WithAtlases();
         Server.DefaultAnswer = answer;
         var request = Http.CastleReceiveReward_AsObservable();
         Assert.False(IsOpen());

@@ -20,11 +20,13 @@ sealed class LongListFigure() : Figure("long-list", 1.2)
 
         ScrollView ListOf(int count)
         {
-            var grid = Grid(IconSize.Medium, Space.Small).Pooled(out CustomLayoutManager pool, TemplateOf<HeroIconCustomListItem>());
+            var grid = Grid(IconSize.Medium, Space.Small)
+                .Pooled(out CustomLayoutManager pool, TemplateOf<HeroIconCustomListItem>());
             var list = canvas.AddChild(ScrollList(grid).Size(480, 460).At(Anchor.Center));
             var heroes = Tables.HeroInfo.GetValidHeroInfos();
             for (var i = 0; i < count; i++)
-                pool.Get<HeroIconCustomListItem>().HeroIcon.Init(heroes[i % heroes.Count]["Index"].Value, evolveGrade: i % 6 + 1, level: i % 60 + 1);
+                pool.Get<HeroIconCustomListItem>()
+                    .HeroIcon.Init(heroes[i % heroes.Count]["Index"].Value, evolveGrade: i % 6 + 1, level: i % 60 + 1);
             return list.Hidden().Require<ScrollView>();
         }
 

@@ -15,15 +15,17 @@ partial class Theme
         AtlasIcon(0, atlas, name).Fill();
 
     /// <summary>Floats over a part of its parent, given in shares from the lower left.</summary>
-    public static Node Over(this Node node, float left, float bottom, float right, float top, Insets insets = default) =>
-        node.Fill(insets).Tweak<Box>(box => (box.AnchorMin, box.AnchorMax) = (new(left, bottom), new(right, top)));
+    public static Node Over(
+        this Node node,
+        float left,
+        float bottom,
+        float right,
+        float top,
+        Insets insets = default
+    ) => node.Fill(insets).Tweak<Box>(box => (box.AnchorMin, box.AnchorMax) = (new(left, bottom), new(right, top)));
 
     /// <summary>Floats in the middle of its parent, leaving this share free at each side.</summary>
     public static Node Inset(this Node node, float share) => node.Over(share, share, 1 - share, 1 - share);
-
-    /// <summary>Where the row of grade stars lies on an icon, or the row above that.</summary>
-    public static Node OverStarRow(this Node node, int row = 0) =>
-        node.Over(0.03f, 0.02f + row * 0.17f, 0.97f, 0.216f + row * 0.17f);
 
     /// <summary>A figure in a corner of an icon, whose letters grow with the icon.</summary>
     public static Node CornerText<T>(

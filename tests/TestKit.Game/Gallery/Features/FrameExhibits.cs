@@ -10,7 +10,8 @@ namespace Verdanel.TestKit;
 /// <summary>Messages, notices and the reward popups.</summary>
 sealed class FrameExhibits() : FeatureExhibits("frames")
 {
-    const string Many = "Gold::12000 MagicGem::50 Hero:fenlis_3 Equipment:DawnBlade Rune:Might1:2 ParcelPackage:Provisions";
+    const string Many =
+        "Gold::12000 MagicGem::50 Hero:fenlis_3 Equipment:DawnBlade Rune:Might1:2 ParcelPackage:Provisions";
     const string DailyTable = "ArenaDailyParticipationRewardInfo";
 
     public override IEnumerable<Exhibit> Exhibits =>

@@ -19,17 +19,47 @@ sealed class IconExhibits() : FeatureExhibits("icons")
             Show("ValueWidgets", _ => Values()),
             Show(
                 "CostConfirmPopup",
-                _ => Dialogs.CreateCostConfirmPopup("{EquipmentInventoryExpand}", "Make room for 10 more pieces of equipment?", 1200, CostType.MagicGem, null)
+                _ =>
+                    Dialogs.CreateCostConfirmPopup(
+                        "{EquipmentInventoryExpand}",
+                        "Make room for 10 more pieces of equipment?",
+                        1200,
+                        CostType.MagicGem,
+                        null
+                    )
             ),
-            Popup("RandomLevelUpConfirmPopup", "Lucky Training", ["Let fortune decide how far Corvane rises?", 50, CostType.MagicGem, null, null, 12, 14, 20]),
+            Popup(
+                "RandomLevelUpConfirmPopup",
+                "Lucky Training",
+                ["Let fortune decide how far Corvane rises?", 50, CostType.MagicGem, null, null, 12, 14, 20]
+            ),
             Popup(
                 "CostProductConfirmPopup",
                 "Scouting",
-                ["Send the scouts out to look for enemies?", 20, CostType.Stamina, ProductType.RampartTicket, "RampartTicket"],
-                () => Account.SetMyAccount(JSON.Parse("{RampartTickets:{t:{Id:t,Index:RampartTicket,Count:3}}}"), false)
+                [
+                    "Send the scouts out to look for enemies?",
+                    20,
+                    CostType.Stamina,
+                    ProductType.RampartTicket,
+                    "RampartTicket",
+                ],
+                () =>
+                    Account.SetMyAccount(
+                        JSON.Parse("{Products:[{Type:RampartTicket,Id:t,Index:RampartTicket,Count:3}]}"),
+                        false
+                    )
             ),
-            Popup("PropertyIconConfirmPopup", "{Confirm}", ["Equipment", "DawnBlade", "Forge this blade?", CostType.Gold, 10000]),
-            Popup("CoolingOffRulePopup", "{CoolingOffRuleTitle}", [], () => MyAuthInfo.AccountType = AccountType.KelpaGuest),
+            Popup(
+                "PropertyIconConfirmPopup",
+                "{Confirm}",
+                ["Equipment", "DawnBlade", "Forge this blade?", CostType.Gold, 10000]
+            ),
+            Popup(
+                "CoolingOffRulePopup",
+                "{CoolingOffRuleTitle}",
+                [],
+                () => MyAuthInfo.AccountType = AccountType.KelpaGuest
+            ),
         ];
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
@@ -52,7 +82,9 @@ sealed class IconExhibits() : FeatureExhibits("icons")
             Add<PropertyIcon>(grid).Init(currency, "", 1200);
         foreach (var type in SampleRewards.ItemTypes.Except(["Hero"]))
         {
-            foreach (var (i, index) in SampleRewards.IndicesOf(type).Take(type == "Costume" ? 2 : MostOfAKind).Index())
+            foreach (
+                var (i, index) in SampleRewards.IndicesOf(type).TakeLast(type == "Costume" ? 2 : MostOfAKind).Index()
+            )
                 Add<PropertyIcon>(grid).Init(type, index, i + 1);
         }
     }
@@ -70,44 +102,68 @@ sealed class IconExhibits() : FeatureExhibits("icons")
                 .Fill(Space.Large)
         );
         foreach (var (i, hero) in "pipkin nivi fenlis corvane ysmerel vaelra sporeling".Split(' ').Index())
-            Add<HeroIcon>(grades).Init(hero, "", "", i % 6 + 1, i % 6, i, i, 9 * i + 1, i == 2, heroIconType: HEROICON_TYPE.ALL);
+            Add<HeroIcon>(grades)
+                .Init(hero, "", "", i % 6 + 1, i % 6, i, i, 9 * i + 1, i == 2, heroIconType: HEROICON_TYPE.ALL);
         Add<HeroIcon>(grades).InitUnknown(3, 0, 0, 0, 20);
         var marked = Add(grades, new HeroIcon { EnableAlarm = true, BonusLevel = 5 });
         marked.Init("odalie", level: 60);
         (marked.Selected, marked.Alarm) = (true, true);
-        Add<HeroIconInGameListItem>(grades).Init("cairnhorn", "", 4, 0, 0, 0, 30, false, null, null, null, null, true, false, true);
+        Add<HeroIconInGameListItem>(grades)
+            .Init("cairnhorn", "", 4, 0, 0, 0, 30, false, null, null, null, null, true, false, true);
         Add<GodIcon>(grades).Init("", "", true);
 
         foreach (var size in new[] { IconSize.Tiny, IconSize.Small, IconSize.Large, IconSize.Huge })
             DynamicItem.GetHeroIcon(Hero("sorrel"), Socket(sizes, size), true);
-        DynamicItem.CreateIcon("CostumeLarge", Socket(sizes, IconSize.Huge), true, RareEffectType.Never, "corvane_Costume1");
-        DynamicItem.GetSkillIcon("cindra_Skill1", "cindra_Skill1_Direction0", 1, 3, Socket(sizes, IconSize.Medium), true);
-        DynamicItem.GetMasterSkillIcon(SampleRewards.IndicesOf("MasterSkill").First(), Socket(sizes, IconSize.Medium), true);
-        foreach (var role in new[] { HeroRoleType.Attack, HeroRoleType.Defence, HeroRoleType.Shield, HeroRoleType.Spell })
+        DynamicItem.CreateIcon(
+            "CostumeLarge",
+            Socket(sizes, IconSize.Huge),
+            true,
+            RareEffectType.Never,
+            "corvane_Costume1"
+        );
+        DynamicItem.GetSkillIcon(
+            "cindra_Skill1",
+            "cindra_Skill1_Direction0",
+            1,
+            3,
+            Socket(sizes, IconSize.Medium),
+            true
+        );
+        DynamicItem.GetMasterSkillIcon(
+            SampleRewards.IndicesOf("MasterSkill").First(),
+            Socket(sizes, IconSize.Medium),
+            true
+        );
+        foreach (
+            var role in new[] { HeroRoleType.Attack, HeroRoleType.Defence, HeroRoleType.Shield, HeroRoleType.Spell }
+        )
             DynamicItem.GetHeroRoleTypeIcon(role, Socket(sizes, IconSize.Small));
 
         Overlay(GAME_MODE.MagicTower).InitForMagicTower(HeroRoleType.Spell);
         Overlay(GAME_MODE.Jungle).InitForJungle(1.5, false, marked);
-        Overlay(GAME_MODE.Rampart).InitForRampart(new() { ["cindra"] = new JSONClass { ["ReviveAt"] = "2099-01-01T00:00:00Z" } });
+        Overlay(GAME_MODE.Rampart)
+            .InitForRampart(new() { ["cindra"] = new JSONClass { ["ReviveAt"] = "2099-01-01T00:00:00Z" } });
         Overlay(GAME_MODE.Episode).InitForEpisode();
         Overlay(GAME_MODE.RandomArena).InitForRandomArena(3);
+        overlays.GetAllBelow<HeroSortOverlay>().ForEach(overlay => overlay.InitForGameReady());
         foreach (var rarity in Enum.GetValues<HeroRarityType>())
             Add<HeroRarityIcon>(overlays).Init(rarity);
 
         Add<HeroIconAndCombatPower>(others).Init(Hero("skadra"), false, false);
-        Add<HeroIconInBackgroundPlayResult>(others).Init(Hero("borrim"), 24, 120);
-        Add<HeroIconInBackgroundPlayResult>(others).Init(Hero("lyrrin"), 23, 900);
+        Add<HeroIconInBackgroundPlayResult>(others).Init(Hero("borrim"), 14, 120);
+        Add<HeroIconInBackgroundPlayResult>(others).Init(Hero("lyrrin"), 13, 900);
         Add<HeroIconForBackgrondPlayState>(others).InitEnemyHero(JSON.Parse("{Index:snagtooth}"), 2, 0, 0, 12, 0);
         Add<PickHeroInfo>(others).SetHeroInfo("1", "tazrin", 4);
 
         HeroIconAddOnForGameReady Overlay(GAME_MODE mode)
         {
             selection.GameMode = mode;
-            var overlay = Add<HeroIconAddOnForGameReady>(DynamicItem.GetHeroIcon(Hero("cindra"), Socket(overlays, IconSize.Medium), false)!);
+            var overlay = Add<HeroIconAddOnForGameReady>(
+                DynamicItem.GetHeroIcon(Hero("cindra"), Socket(overlays, IconSize.Medium), false)!
+            );
             overlay.Node.Fill();
             overlay.HeroData = Hero("cindra");
             overlay.Init();
-            overlay.InitForGameReady();
             return overlay;
         }
     }
@@ -115,7 +171,13 @@ sealed class IconExhibits() : FeatureExhibits("icons")
     static void Values()
     {
         Place(
-            Panel(Row(out Node costs, Space.Medium), Row(out Node values, Space.Medium), Row(out Node reveals, Space.Huge).Pad(Space.Large), Row(out Node products, Space.Large), Make<CoolingOffRuleButton>())
+            Panel(
+                    Row(out Node costs, Space.Medium),
+                    Row(out Node values, Space.Medium),
+                    Row(out Node reveals, Space.Huge).Pad(Space.Large),
+                    Row(out Node products, Space.Large),
+                    Make<CoolingOffRuleButton>()
+                )
                 .Width(1200)
                 .At(Anchor.Center)
         );
@@ -147,7 +209,7 @@ sealed class IconExhibits() : FeatureExhibits("icons")
     }
 
     static HeroData Hero(string index) =>
-        new(JSON.Parse($"{{Id:{index},Index:{index},Level:24,Exp:300,EvolveGrade:4,PromotionGrade:2}}"));
+        new(JSON.Parse($"{{Id:{index},Index:{index},Level:14,Exp:300,EvolveGrade:4,PromotionGrade:2}}"));
 
     static Node Socket(Node row, Vector2 size) => row.AddChild(Stack().Size(size));
 

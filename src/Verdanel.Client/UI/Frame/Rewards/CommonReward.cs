@@ -57,13 +57,14 @@ public abstract class CommonReward : Component
             Column(
                 Space.Small,
                 Stack(
-                        Glow(300),
+                        Rays(480),
+                        Glow(420),
                         AtlasIcon(0).Size(190, 260).As(out CardFrameImage),
                         Slot(out IconSlot).Size(IconSize.Huge)
                     )
-                    .Height(280),
+                    .Height(290),
                 Make(out HeroRarityDesc_),
-                Title(out Description, size: TextSize.Large).Wrapping()
+                Title(out Description).Wrapping()
             );
     }
 }

@@ -20,9 +20,11 @@ public sealed class CommonRewardSimple : Component
 
     protected override Node Layout() =>
         Column(
-            Space.Tiny,
-            Slot(out IconSlot).Size(IconSize.Medium),
-            Strong(out Count).Centered(),
-            Caption(out Description, size: TextSize.Tiny).Centered()
-        );
+                Space.Tiny,
+                Slot(out IconSlot).Size(IconSize.Medium),
+                Strong(out Count).Centered(),
+                Caption(out Description, size: TextSize.Tiny).Centered()
+            )
+            .Pad(Space.Tiny, Space.Medium, Space.Tiny, Space.Tiny)
+            .Skinned(Skin.Card);
 }

@@ -33,10 +33,10 @@ public sealed class CommonRewardSimplePopup : PopupBase
                 Space.Medium,
                 Label(out Message).Centered(),
                 Well(
-                        ScrollList(Grid(out ContainerList, new(120, 140), Space.Small).Align(Anchor.Top))
+                        ScrollList(Grid(out ContainerList, new(122, 146), Space.Small).Align(Anchor.Top))
                             .Wire(out ScrollView)
                     )
-                    .MinHeight(164)
+                    .MinHeight(170)
                     .MaxHeight(380)
             )
             .Width(560);

@@ -5,7 +5,7 @@ partial class SelectBoxPopup
     protected override Node Layout() =>
         Row(
                 Space.Large,
-                Well(ScrollList(Grid(out Container, new(132, 160), Space.Small))).Width(594).Stretch(),
+                Well(ScrollList(Grid(out Container, new(144, 184), Space.Small))).Width(638).Stretch(),
                 Column(
                         Space.Medium,
                         Card(
@@ -27,15 +27,15 @@ partial class SelectBoxPopup
                     .Width(240)
                     .Stretch()
             )
-            .Height(380);
+            .Height(402);
 
     // The icon has a button of its own, which must not take the tap.
     static Node Item(out PropertyIconAndName display, bool isRecommended) =>
         Card(Make(out display).Untouchable())
-            .Pad(Space.Small, Space.Medium)
+            .Pad(Space.Tiny, Space.Large, Space.Tiny, Space.Tiny)
             .Overlay(
                 SelectionRim().Named("Selected").Hidden(),
-                Badge("{SelectBox_Recommended}").Named("Recommended").At(Anchor.Top, 0, 2).Hidden(!isRecommended)
+                Badge("{SelectBox_Recommended}").Named("Recommended").At(Anchor.Top, 0, -2).Hidden(!isRecommended)
             )
             .AsButton()
             .Named("Choice");

@@ -6,7 +6,8 @@ public class CostButton : ExtendButton
     CostButtonFunction costButtonFunction = null!;
 
     /// <summary>For the foot of a popup.</summary>
-    public static Template<CostButton> Confirming => new(nameof(CostButton), () => Make(new CostButton { Caption = "{OK}" }));
+    public static Template<CostButton> Confirming =>
+        new(nameof(CostButton), () => Make(new CostButton { Caption = "{OK}" }));
 
     public string Caption { get; init; } = "";
 
@@ -22,7 +23,11 @@ public class CostButton : ExtendButton
     public void ShowPrice(bool isShown) => costButtonFunction.SetActive(isShown);
 
     protected override Node Layout() =>
-        ButtonFace(Skin.GoldButton, ButtonText(Caption).Hidden(Caption.Length == 0), Make(out costButtonFunction));
+        ButtonFace(
+            Skin.GoldButton,
+            ButtonText(Caption).MinWidth(48).Hidden(Caption.Length == 0),
+            Make(out costButtonFunction)
+        );
 
     protected override void Assemble() => Node.AsButton().With<ButtonRelief>();
 }

@@ -30,7 +30,10 @@ public sealed class CostButtonFunction : Component
 
     protected override Node Layout() =>
         Pill(
-            Stack(Each(Enum.GetValues<CostType>().Except([CostType.None]), IconOf)).As(out CostIconContainer).Size(24).Hidden(),
+            Stack(Each(Enum.GetValues<CostType>().Except([CostType.None]), IconOf))
+                .As(out CostIconContainer)
+                .Size(24)
+                .Hidden(),
             Strong(out CostText)
         );
 

@@ -42,7 +42,8 @@ public class CostConfirmPopup : PopupBase
         closeAction = Reader.GetType<Action?>(null);
     }
 
-    protected override void OnEnabled() => ConfirmButton.Clicked.Watch(_ => CloseAfter(confirmAction)).WhileEnabled(this);
+    protected override void OnEnabled() =>
+        ConfirmButton.Clicked.Watch(_ => CloseAfter(confirmAction)).WhileEnabled(this);
 
     protected override void OnDestroyed()
     {
@@ -67,6 +68,7 @@ public class CostConfirmPopup : PopupBase
 
         public int GetInt() => (int?)GetData() ?? 0;
 
-        public T GetType<T>(T defaultValue) => GetData() is T value && value.GetType() == typeof(T) ? value : defaultValue;
+        public T GetType<T>(T defaultValue) =>
+            GetData() is T value && value.GetType() == typeof(T) ? value : defaultValue;
     }
 }

@@ -66,6 +66,7 @@ public sealed class CostProductConfirmPopup : PopupBase
             return;
         DynamicItem.CreateIcon(type, ProductIconContainer, false, MyEnum.RareEffectType.Never, index);
         ProductCountText.SetText("{SummonTicketCountText}", count);
-        ProductRedAlarmImage.IsActive = product == MyEnum.ProductType.RampartTicket && MyAccountInfo.Instance.HaveRampartTicket();
+        ProductRedAlarmImage.IsActive =
+            product == MyEnum.ProductType.RampartTicket && MyAccountInfo.Instance.HaveRampartTicket();
     }
 }

@@ -21,7 +21,10 @@ public sealed class CurrencyIcon : Component
     protected override Node Layout() =>
         Pill(
             Icon(Symbol.Coin).As(out CurrencyImage),
-            Stack(Strong(out CountText), Swatch(Palette.Red).Over(0, 0.5f, 1, 0.5f, new(-2, -1, -2, -1)).As(out DeleteCostImage).Hidden()),
+            Stack(
+                Strong(out CountText),
+                Swatch(Palette.Red).Over(-0.04f, 0.44f, 1.04f, 0.56f).As(out DeleteCostImage).Hidden()
+            ),
             Strong(out DiscountCostText).Colored(Palette.Good).Hidden()
         );
 }

@@ -8,7 +8,12 @@ public sealed class RandomLevelUpConfirmPopup : CostConfirmPopup
 
     protected override Node Details() =>
         Well(
-            Row(Space.Large, Heading(out LevelText), Icon(Symbol.Forward, 32), Heading(out LevelUpRangeText).Colored(Palette.Good))
+            Row(
+                    Space.Large,
+                    Heading(out LevelText),
+                    Icon(Symbol.Forward, 32),
+                    Heading(out LevelUpRangeText).Colored(Palette.Good)
+                )
                 .Align(Anchor.Center)
         );
 

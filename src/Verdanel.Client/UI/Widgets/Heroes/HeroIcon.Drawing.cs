@@ -107,7 +107,8 @@ partial class HeroIcon
 
     public void UpdateDisplayedLevel()
     {
-        var bonus = BonusLevel < 1 ? "" : Util.WrapColorTag(ConstVar.HeroBonusLevelColor, Util.intToIntString_Sign(BonusLevel));
+        var bonus =
+            BonusLevel < 1 ? "" : Util.WrapColorTag(ConstVar.HeroBonusLevelColor, Util.intToIntString_Sign(BonusLevel));
         Level.Value = $"{HeroLevel}{bonus}";
         Level.Color = HeroData.GetHeroLevelColor(TranscendenceGrade);
         Level.SetActive(HeroLevel > 0 && showLevel);

@@ -24,9 +24,12 @@ partial class HeroIcon
                 .Fill()
                 .As(out Default),
             AtlasLayer().Inset(-0.0625f).As(out TranscendenceGradeFrame).Hidden(),
-            AtlasLayer().OverStarRow(1).As(out AwakeningGrade_).Hidden(),
-            AtlasLayer().OverStarRow().As(out EvolveGrade_).Hidden(),
-            AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "ilock").Over(0.7f, 0.38f, 0.98f, 0.66f).As(out LockImageAttacher).Hidden(),
+            AtlasLayer().Over(0.05f, 0.2f, 0.77f, 0.35f).As(out AwakeningGrade_).Hidden(),
+            AtlasLayer().Over(0.03f, 0.02f, 0.97f, 0.216f).As(out EvolveGrade_).Hidden(),
+            AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "ilock")
+                .Over(0.7f, 0.38f, 0.98f, 0.66f)
+                .As(out LockImageAttacher)
+                .Hidden(),
             CornerText(out Level, TextAlign.TopLeft).Hidden(),
             CornerText(out PromotionGrade_, TextAlign.TopRight).Hidden(),
             AtlasLayer().As(out AlphaCover_).Hidden(),

@@ -92,10 +92,15 @@ public sealed partial class HeroIcon : ClickableIcon
     )
     {
         (customRewardIndex, CostumeInfo) = ("", null);
-        HeroReferer_ = heroReferer ?? new(heroIndex, costumeId, level, promotionGrade, awakeningGrade, evolveGrade, transcendenceGrade);
+        HeroReferer_ =
+            heroReferer
+            ?? new(heroIndex, costumeId, level, promotionGrade, awakeningGrade, evolveGrade, transcendenceGrade);
         HeroReferer_.HeroIndex = heroIndex;
         SetHeroIconType(heroIconType);
-        (EnableSubscribeToHeroData, NeedToUseHeroCollectionSet) = (enableSubscribeToHeroData, needToUseHeroCollectionSet);
+        (EnableSubscribeToHeroData, NeedToUseHeroCollectionSet) = (
+            enableSubscribeToHeroData,
+            needToUseHeroCollectionSet
+        );
 
         // Going off ends the subscriptions to the last hero, and coming on makes those to this one.
         Node.IsActive = false;

@@ -31,13 +31,23 @@ partial class HeroIconAddOnForGameReady
                 Mode(Barred().As(out ExcludedImage).Hidden()).As(out ArenaContainer_),
                 Mode(
                         Cover(Icon(Symbol.Hourglass, 40)).As(out AlreadyUsedInOtherJungleTeam).Hidden(),
-                        Badge(out FitHeroCombatPowerMultiplyRateText, color: Palette.Green).At(Anchor.Right, -6).As(out FitHeroInfoContainer).Hidden()
+                        Badge(out FitHeroCombatPowerMultiplyRateText, color: Palette.Green)
+                            .At(Anchor.Right, -6)
+                            .As(out FitHeroInfoContainer)
+                            .Hidden()
                     )
                     .As(out JungleContainer_),
-                Mode(Cover(Icon(Symbol.Skull, 36)).Pad(bottom: 16).As(out DeathImage).Hidden(), Note().As(out RemainTimeToReviveText))
+                Mode(
+                        Cover(Icon(Symbol.Skull, 36)).Pad(bottom: 16).As(out DeathImage).Hidden(),
+                        Note().As(out RemainTimeToReviveText)
+                    )
                     .As(out RampartContainer_),
                 Mode(
-                        Stack(Icon(null, 30).As(out CostRarityImage), Strong(out CostText, size: TextSize.Small).Centered().Fill()).At(Anchor.Left, -8),
+                        Stack(
+                                Icon(null, 30).As(out CostRarityImage),
+                                Strong(out CostText, size: TextSize.Small).Centered().Fill()
+                            )
+                            .At(Anchor.Left, -8),
                         Icon(Symbol.Rise, 28).At(Anchor.Right, -6).As(out SpecializedHeroTagContainer).Hidden()
                     )
                     .As(out EpisodeContainer_),
@@ -50,5 +60,5 @@ partial class HeroIconAddOnForGameReady
 
     static Node Barred() => Cover(AtlasIcon(52, TextureAtlasManager.KIND.ETC, "barred"));
 
-    static Node Note() => Strong(size: TextSize.Small).Centered().Over(0, 0.2f, 1, 0.2f, new(0, -18, 0, 0));
+    static Node Note() => Strong(size: TextSize.Small).Centered().Over(-0.05f, 0.18f, 1.05f, 0.42f);
 }

@@ -42,7 +42,12 @@ public sealed partial class HeroIconAddOnForGameReady : HeroSortOverlay
     )
     {
         if (HeroData is { } hero)
-            ExcludedImage.IsActive = !Util.IsArenaHeroSelectable(hero, excludedHeroIndices, excludedHeroRarityTypes, excludedHeroRoleTypes);
+            ExcludedImage.IsActive = !Util.IsArenaHeroSelectable(
+                hero,
+                excludedHeroIndices,
+                excludedHeroRarityTypes,
+                excludedHeroRoleTypes
+            );
     }
 
     public void InitForJungle(double fitHeroMultiplyRate, bool isAlreadyUsedInOtherJungleTeam, HeroIcon heroIcon)

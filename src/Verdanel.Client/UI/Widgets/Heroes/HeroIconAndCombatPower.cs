@@ -18,7 +18,8 @@ public sealed class HeroIconAndCombatPower : Component
         Column(
                 Space.Tiny,
                 Attacher(out HeroIconAttacher, TemplateOf<HeroIcon>()).Size(IconSize.Medium),
-                Row(Space.Tiny, Icon(Symbol.Swords, 18), Strong(out CombatPowerText, size: TextSize.Small)).Align(Anchor.Center)
+                Row(Space.Tiny, Icon(Symbol.Swords, 18), Strong(out CombatPowerText, size: TextSize.Small))
+                    .Align(Anchor.Center)
             )
             .Hug();
 }

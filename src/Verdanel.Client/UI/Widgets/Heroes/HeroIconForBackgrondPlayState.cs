@@ -29,7 +29,14 @@ public sealed class HeroIconForBackgrondPlayState : Component
             );
     }
 
-    public void InitEnemyHero(JSONNode jEnemyData, int evolveGrade, int promotionGrade, int awakeningGrade, int heroLevel, int clientSlot)
+    public void InitEnemyHero(
+        JSONNode jEnemyData,
+        int evolveGrade,
+        int promotionGrade,
+        int awakeningGrade,
+        int heroLevel,
+        int clientSlot
+    )
     {
         Seat(clientSlot)
             .Init(

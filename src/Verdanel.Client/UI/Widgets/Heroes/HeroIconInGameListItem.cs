@@ -36,7 +36,22 @@ public sealed class HeroIconInGameListItem : HeroIconParent
         bool enableClickTooltip
     )
     {
-        Init(heroIndex, costumeIndex, evolveGrade, transcendenceGrade, promotionGrade, awakeningGrade, level, protected_, equipments, skillLevels, runes, addedByHeroCollectionSet, null, MyEnum.HEROICON_TYPE.ONLY_ILE);
+        Init(
+            heroIndex,
+            costumeIndex,
+            evolveGrade,
+            transcendenceGrade,
+            promotionGrade,
+            awakeningGrade,
+            level,
+            protected_,
+            equipments,
+            skillLevels,
+            runes,
+            addedByHeroCollectionSet,
+            null,
+            MyEnum.HEROICON_TYPE.ONLY_ILE
+        );
         (HeroIconComponent.EnableClickTooltip, Boss, Midboss) = (enableClickTooltip, boss, midboss);
     }
 

@@ -13,7 +13,8 @@ public class HeroIconParent : Component
         set => heroIcon = value;
     }
 
-    public virtual void Init(HeroData heroData, HEROICON_TYPE heroIconType) => HeroIconComponent.Init(heroData, heroIconType);
+    public virtual void Init(HeroData heroData, HEROICON_TYPE heroIconType) =>
+        HeroIconComponent.Init(heroData, heroIconType);
 
     public virtual void Init(string nickname, HeroData heroData, HEROICON_TYPE heroIconType) =>
         HeroIconComponent.Init(nickname, heroData, heroIconType);
@@ -34,7 +35,23 @@ public class HeroIconParent : Component
         HeroReferer? heroReferer,
         HEROICON_TYPE heroIconType
     ) =>
-        HeroIconComponent.Init(heroIndex, "", costumeIndex, evolveGrade, transcendenceGrade, promotionGrade, awakeningGrade, level, protected_, equipments, skillLevels, runes, addedByHeroCollectionSet, heroReferer, heroIconType);
+        HeroIconComponent.Init(
+            heroIndex,
+            "",
+            costumeIndex,
+            evolveGrade,
+            transcendenceGrade,
+            promotionGrade,
+            awakeningGrade,
+            level,
+            protected_,
+            equipments,
+            skillLevels,
+            runes,
+            addedByHeroCollectionSet,
+            heroReferer,
+            heroIconType
+        );
 
     public virtual JSONArray? GetTeamHeroIndex() => null;
 

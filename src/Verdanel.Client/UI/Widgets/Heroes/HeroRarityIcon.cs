@@ -15,7 +15,8 @@ public class HeroRarityIcon : Component
     }
 
     protected override Node Layout() =>
-        Stack(AtlasLayer().As(out BackImage), Strong(out HeroRarityText, size: TextSize.Small).Centered().Fill()).Size(128, 28);
+        Stack(AtlasLayer().As(out BackImage), Strong(out HeroRarityText, size: TextSize.Small).Centered().Fill())
+            .Size(128, 28);
 }
 
 /// <summary>The same, but only for a hero who is better than common.</summary>

@@ -16,6 +16,9 @@ public sealed class HeroRoleTypeIcon : Component
     }
 
     protected override Node Layout() =>
-        Stack(Theme.Icon(null, 0).Over(0.1f, 0.2f, 0.9f, 1).As(out Icon), Strong(out RoleName, size: TextSize.Small).Centered().Height(18).Dock(Anchor.Bottom))
+        Stack(
+                Theme.Icon(null, 0).Over(0.1f, 0.2f, 0.9f, 1).As(out Icon),
+                Strong(out RoleName, size: TextSize.Small).Centered().Height(18).Dock(Anchor.Bottom)
+            )
             .Size(IconSize.Small);
 }

@@ -51,7 +51,7 @@ public abstract class HeroSortOverlay : Component
                 Value().As(out texts.Rarity),
                 Value().As(out texts.Name)
             )
-            .Over(0, 0, 1, 0, new(-4, 0, -4, -20));
+            .Over(-0.05f, -0.24f, 1.05f, 0);
 
         static Node Value() => Strong(size: TextSize.Small).Centered().Fill().Hidden();
     }
@@ -92,7 +92,8 @@ public abstract class HeroSortOverlay : Component
         public CustomText Rarity = null!;
         public CustomText Name = null!;
 
-        public CustomText[] InSortOrder => [CombatPower, Hp, AttackPower, Speed, EvolveGrade, Level, AwakeningGrade, Rarity, Name];
+        public CustomText[] InSortOrder =>
+            [CombatPower, Hp, AttackPower, Speed, EvolveGrade, Level, AwakeningGrade, Rarity, Name];
     }
 }
 

@@ -33,7 +33,12 @@ public sealed class PickHeroInfo : Component
     protected override Node Layout() =>
         ListRow(
                 Icon(Symbol.Helmet, 48).As(out HeroPortrait),
-                Column(Space.Tiny, Heading(out HeroName, size: TextSize.Medium), Stars(out Star, 6, 18).AlignSelf(Anchor.Left)).Grow(),
+                Column(
+                        Space.Tiny,
+                        Heading(out HeroName, size: TextSize.Medium),
+                        Stars(out Star, 6, 18).AlignSelf(Anchor.Left)
+                    )
+                    .Grow(),
                 Icon(Symbol.Check, 32).As(out pick).Hidden()
             )
             .MinWidth(260);

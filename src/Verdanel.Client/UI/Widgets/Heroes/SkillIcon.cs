@@ -71,7 +71,7 @@ public class SkillIcon : Component
             out Button,
             AtlasLayer().As(out SkillImage),
             CornerText(out LevelText, TextAlign.TopLeft).Colored(Palette.Highlight),
-            Strong(out MainFuncText, size: TextSize.Small).Centered().Over(0, 0.05f, 1, 0.05f, new(-4, -17, -4, 0))
+            Strong(out MainFuncText, size: TextSize.Small).Centered().Dock(Anchor.Bottom, -4)
         );
 
     protected override void OnCreated()

@@ -21,5 +21,6 @@ public abstract class AtlasItemIcon(string tableName, TextureAtlasManager.KIND a
 
     protected Node Picture(float margin = PictureMargin) => AtlasLayer().Inset(margin).As(out Icon);
 
-    protected static Node HiddenCover(out AlphaCover cover) => AtlasLayer().With(out cover).Named("AlphaCover").Hidden();
+    protected static Node HiddenCover(out AlphaCover cover) =>
+        AtlasLayer().With(out cover).Named("AlphaCover").Hidden();
 }

@@ -33,7 +33,12 @@ public sealed class EquipmentIcon : ClickableIcon
         );
     }
 
-    public void InitByEquipmentIndex(string equipmentIndex, int level, int transcendenceGrade, bool isShowEquippedLineImage)
+    public void InitByEquipmentIndex(
+        string equipmentIndex,
+        int level,
+        int transcendenceGrade,
+        bool isShowEquippedLineImage
+    )
     {
         (CustomRewardIndex, EquipmentIndex, Level) = ("", equipmentIndex, level);
         EquipmentStatIndex = Tables.EquipmentInfo.Get(equipmentIndex, "EquipmentStatIndex").Value;
@@ -46,16 +51,27 @@ public sealed class EquipmentIcon : ClickableIcon
             return;
         ShowOnce(IconImage, KIND.EQUIPMENT, stats["ImageName"].Value);
         RarityImage.Show(KIND.EQUIPMENT, $"i{stats["Rarity"].Value}star{stats["EvolveGrade"].Value}");
-        var maxLevel = Util.GetMaxEquipmentLevel($"{transcendenceGrade}", stats["Rarity"].Value, stats["EquipmentSlot"].AsInt);
+        var maxLevel = Util.GetMaxEquipmentLevel(
+            $"{transcendenceGrade}",
+            stats["Rarity"].Value,
+            stats["EquipmentSlot"].AsInt
+        );
         LevelText.Value =
             level <= 0 ? ""
             : level < maxLevel && transcendenceGrade > 0 ? $"{level}/{maxLevel}"
             : $"{level}";
     }
 
-    public void InitByEquipmentStatIndex(string equipmentStatIndex, int level, int transcendenceGrade, bool isShowEquippedLineImage)
+    public void InitByEquipmentStatIndex(
+        string equipmentStatIndex,
+        int level,
+        int transcendenceGrade,
+        bool isShowEquippedLineImage
+    )
     {
-        var row = Tables.EquipmentInfo.Rows.FirstOrDefault(row => row["EquipmentStatIndex"].Value == equipmentStatIndex);
+        var row = Tables.EquipmentInfo.Rows.FirstOrDefault(row =>
+            row["EquipmentStatIndex"].Value == equipmentStatIndex
+        );
         InitByEquipmentIndex(row?["Index"].Value ?? "", level, transcendenceGrade, isShowEquippedLineImage);
     }
 
@@ -63,7 +79,12 @@ public sealed class EquipmentIcon : ClickableIcon
     {
         var row = Tables.CustomRewardInfo.Get(customRewardIndex);
         var given = row["Params"];
-        InitByEquipmentIndex(row["PropertyIndex"].Value, given["Level"].AsInt, given["TranscendenceGrade"].AsInt, false);
+        InitByEquipmentIndex(
+            row["PropertyIndex"].Value,
+            given["Level"].AsInt,
+            given["TranscendenceGrade"].AsInt,
+            false
+        );
         CustomRewardIndex = customRewardIndex;
     }
 

@@ -1,7 +1,8 @@
 namespace Verdanel.Client.UI;
 
 /// <summary>A book of hero experience.</summary>
-public sealed class ExpBookIcon() : SpriteItemIcon("ExpBookInfo", ResourceManager.GetExpBookImagePath(), "IconImagePath")
+public sealed class ExpBookIcon()
+    : SpriteItemIcon("ExpBookInfo", ResourceManager.GetExpBookImagePath(), "IconImagePath")
 {
     public string ExpBookIndex => Index;
 }

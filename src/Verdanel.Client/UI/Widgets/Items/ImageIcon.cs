@@ -9,7 +9,10 @@ public sealed class ImageIcon : Component
     /// <summary>Shows a question mark, and answers false, if there is no such picture.</summary>
     public static bool Load(Image image, string path)
     {
-        var sprite = path.Length == 0 ? null : ResourceManager.Instance.LoadSprite(path, null, MyEnum.RESOURCE_GROUP.USE_INSTANT);
+        var sprite =
+            path.Length == 0
+                ? null
+                : ResourceManager.Instance.LoadSprite(path, null, MyEnum.RESOURCE_GROUP.USE_INSTANT);
         if (path.Length == 0)
             Log.Warning($"No picture is named for {image.Node.Path}.");
         image.Sprite = sprite ?? SpriteOf(Symbol.Help);

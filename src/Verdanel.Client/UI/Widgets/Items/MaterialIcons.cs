@@ -27,7 +27,11 @@ public abstract class GradedMaterialIcon(string tableName, KIND atlas, string pi
 
     // The stars are at the top, since a reward's count takes the bottom.
     protected override Node Layout() =>
-        Framed(Picture(), AtlasLayer().Over(0.03f, 0.8f, 0.97f, 0.996f).As(out GradeImage), HiddenCover(out AlphaCover));
+        Framed(
+            Picture(),
+            AtlasLayer().Over(0.03f, 0.8f, 0.97f, 0.996f).As(out GradeImage),
+            HiddenCover(out AlphaCover)
+        );
 }
 
 /// <summary>A material for promoting a hero.</summary>

@@ -56,7 +56,14 @@ partial class DynamicItem
         return icon.Node;
     }
 
-    public static Node GetSkillIcon(string skillIndex, string skillDirectionIndex, int level, int heroEvolveGrade, Node parent, bool enableClickTooltip)
+    public static Node GetSkillIcon(
+        string skillIndex,
+        string skillDirectionIndex,
+        int level,
+        int heroEvolveGrade,
+        Node parent,
+        bool enableClickTooltip
+    )
     {
         var icon = Attach<SkillIcon>(parent);
         icon.Init(skillIndex, skillDirectionIndex, level, heroEvolveGrade);
@@ -82,8 +89,13 @@ partial class DynamicItem
         return icon;
     }
 
-    public static Node GetJungleMapIcon(string jungleMapIndex, int count, Node parent, bool useButtonComponent, bool enableClickTooltip) =>
-        Build<JungleMapIcon>(parent, icon => icon.Init(jungleMapIndex, count, useButtonComponent, enableClickTooltip));
+    public static Node GetJungleMapIcon(
+        string jungleMapIndex,
+        int count,
+        Node parent,
+        bool useButtonComponent,
+        bool enableClickTooltip
+    ) => Build<JungleMapIcon>(parent, icon => icon.Init(jungleMapIndex, count, useButtonComponent, enableClickTooltip));
 
     public static Node GetGodIcon(string heroIndex, string floorName, Node parent, bool enableClickTooltip) =>
         Build<GodIcon>(parent, icon => icon.Init(heroIndex, floorName, enableClickTooltip));

@@ -10,11 +10,24 @@ partial class DynamicItem
         ["Common"] = ["gold", "exp", "stamina", "arenastamina", "castlestamina", "raidstamina"],
         ["Uncommon"] =
         [
-            "arenatoken", "magictowertoken", "guildtoken", "guildpoint", "friendtoken", "skirmishtoken", "siegetoken", "castletoken", "raidtoken",
+            "arenatoken",
+            "magictowertoken",
+            "guildtoken",
+            "guildpoint",
+            "friendtoken",
+            "skirmishtoken",
+            "siegetoken",
+            "castletoken",
+            "raidtoken",
         ],
         ["Rare"] =
         [
-            "eventtoken", "eventmagictowertoken", "eventtimerifttoken", "rouletteeventmileage", "puzzleeventnormaltoken", "puzzleeventadvancedtoken",
+            "eventtoken",
+            "eventmagictowertoken",
+            "eventtimerifttoken",
+            "rouletteeventmileage",
+            "puzzleeventnormaltoken",
+            "puzzleeventadvancedtoken",
         ],
         ["Legend"] = ["reborngem", "ancientgem"],
     }
@@ -39,7 +52,11 @@ partial class DynamicItem
             "clearticket" => Item("ClearTicketInfo", ResourceManager.GetClearTicketImagePath()),
             "summonticket" => Item("SummonTicketInfo", ResourceManager.GetSummonTicketImagePath()),
             "rampartticket" => Item("RampartTicketInfo", ResourceManager.GetRampartTicketImagePath()),
-            "entranceticket" => Item("EntranceTicketInfo", ResourceManager.GetEntranceTicketImagePath(), "IconImagePath"),
+            "entranceticket" => Item(
+                "EntranceTicketInfo",
+                ResourceManager.GetEntranceTicketImagePath(),
+                "IconImagePath"
+            ),
             var kind when CurrencyFrames.TryGetValue(kind, out var rarity) => new(
                 ResourceManager.GetCurrencyIconPath(type),
                 rarity,
@@ -51,7 +68,12 @@ partial class DynamicItem
 
         PlainPicture Item(string table, string folder, string? pictureColumn = null) =>
             JSONManager.GetSJObject(table, true).Peek(index) is { Exists: true } row
-                ? new(folder + (pictureColumn is null ? index : row[pictureColumn].Value), row["Rarity"].Value, row["Name"].Value, row["Description"].Value)
+                ? new(
+                    folder + (pictureColumn is null ? index : row[pictureColumn].Value),
+                    row["Rarity"].Value,
+                    row["Name"].Value,
+                    row["Description"].Value
+                )
                 : new();
     }
 

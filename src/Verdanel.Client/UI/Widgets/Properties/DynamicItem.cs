@@ -55,7 +55,10 @@ public static partial class DynamicItem
             ? Util.AttachResizeToParent(targetObject, template(), true)
             : targetObject.Find(ImageChild) ?? targetObject.AddChild(Make<ImageIcon>().Named(ImageChild).Fill());
         InitIcon(type, targetObject, enableClickTooltip, values);
-        ShowRareEffect(targetObject, rareEffectType == RareEffectType.Always || rareEffectType == RareEffectType.Default && Glows(type, index));
+        ShowRareEffect(
+            targetObject,
+            rareEffectType == RareEffectType.Always || rareEffectType == RareEffectType.Default && Glows(type, index)
+        );
         return icon;
     }
 
@@ -99,7 +102,11 @@ public static partial class DynamicItem
         {
             "gold" => SpriteOf(Symbol.Coin),
             "magicgem" => SpriteOf(Symbol.Gem),
-            var other => ResourceManager.Instance.LoadSprite(ResourceManager.GetCurrencyIconPath(other), null, RESOURCE_GROUP.USE_ALWAYS),
+            var other => ResourceManager.Instance.LoadSprite(
+                ResourceManager.GetCurrencyIconPath(other),
+                null,
+                RESOURCE_GROUP.USE_ALWAYS
+            ),
         };
 
     static string TextAt(object?[] values, int position) =>
@@ -115,9 +122,11 @@ public static partial class DynamicItem
         return null;
     }
 
-    static Node MagicGemIcon() => Make<ImageIcon>().Tweak<ImageIcon>(icon => icon.Frame.Rarity = "Legend").Named("MagicGem");
+    static Node MagicGemIcon() =>
+        Make<ImageIcon>().Tweak<ImageIcon>(icon => icon.Frame.Rarity = "Legend").Named("MagicGem");
 
-    static void AllowTooltip(ClickableIcon icon, bool isAllowed) => icon.Button.IsEnabled = icon.EnableClickTooltip = isAllowed;
+    static void AllowTooltip(ClickableIcon icon, bool isAllowed) =>
+        icon.Button.IsEnabled = icon.EnableClickTooltip = isAllowed;
 
     static void InitHero(HeroIcon icon, string evolveIndex, string costumeId, string customRewardIndex)
     {
@@ -125,7 +134,12 @@ public static partial class DynamicItem
         if (customRewardIndex.Length > 0)
             icon.InitByCustomReward(customRewardIndex);
         else
-            icon.Init(row["HeroIndex"].Value, costumeId, evolveGrade: row["EvolveGrade"].AsInt, heroIconType: HEROICON_TYPE.ONLY_IE);
+            icon.Init(
+                row["HeroIndex"].Value,
+                costumeId,
+                evolveGrade: row["EvolveGrade"].AsInt,
+                heroIconType: HEROICON_TYPE.ONLY_IE
+            );
     }
 
     static void InitEquipment(EquipmentIcon icon, string index, string id, string customRewardIndex)

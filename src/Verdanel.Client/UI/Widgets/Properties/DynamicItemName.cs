@@ -13,7 +13,8 @@ public static class DynamicItemName
             "Hero" => OfHero(index, bUseAlignedName),
             "Equipment" => OfEquipment(index, bUseAlignedName),
             "ParcelPackage" => OfPackage(index, GetName),
-            _ => JSONManager.GetJSONNodeByProductType(propertyType).Peek(index)["Name"].OrNull()?.Value ?? $"{{{propertyType}}}",
+            _ => JSONManager.GetJSONNodeByProductType(propertyType).Peek(index)["Name"].OrNull()?.Value
+                ?? $"{{{propertyType}}}",
         };
 
     public static void GetNameLayout(string propertyType, Text targetText, string index, bool bUseAlignedName) =>
@@ -31,7 +32,9 @@ public static class DynamicItemName
     internal static string OfPackage(string index, Func<string, string, bool, string> nameOf) =>
         string.Join(
             ", ",
-            Tables.ParcelPackageInfo.Get(index, "Rewards").Childs.Select(reward => nameOf(reward["Type"].Value, reward["Index"].Value, false))
+            Tables
+                .ParcelPackageInfo.Get(index, "Rewards")
+                .Childs.Select(reward => nameOf(reward["Type"].Value, reward["Index"].Value, false))
         );
 
     static string OfHero(string index, bool isAligned)

@@ -5,7 +5,8 @@ public sealed class Product5Container : Component
 {
     public PropertyIcon[] ProductIcons = null!;
 
-    public void Init(int index, string productType, string productIndex) => ProductIcons[index].Init(productType, productIndex, 0);
+    public void Init(int index, string productType, string productIndex) =>
+        ProductIcons[index].Init(productType, productIndex, 0);
 
     public void SetEmpty(int index) => ProductIcons[index].SetEmpty();
 

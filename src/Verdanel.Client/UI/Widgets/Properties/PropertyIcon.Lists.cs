@@ -7,7 +7,34 @@ partial class PropertyIcon
 {
     static readonly FrozenSet<string> ListedTypes =
     [
-        "ClearTicket", "Hero", "GoldDummy", "ExpBook", "EquipmentExpBook", "PromotionMaterial", "AwakeningMaterial", "EvolveMaterial", "MaxLevelUpMaterial", "SummonTicket", "RampartTicket", "EntranceTicket", "RandomBox", "SelectBox", "Stamina", "CastleStamina", "Rune", "GuildToken", "RaidToken", "JungleMap", "RebornGem", "AncientGem", "EventToken", "Shard", "Piece", "BonusTimeTicket", "EquipmentSeal", "Equipment",
+        "ClearTicket",
+        "Hero",
+        "GoldDummy",
+        "ExpBook",
+        "EquipmentExpBook",
+        "PromotionMaterial",
+        "AwakeningMaterial",
+        "EvolveMaterial",
+        "MaxLevelUpMaterial",
+        "SummonTicket",
+        "RampartTicket",
+        "EntranceTicket",
+        "RandomBox",
+        "SelectBox",
+        "Stamina",
+        "CastleStamina",
+        "Rune",
+        "GuildToken",
+        "RaidToken",
+        "JungleMap",
+        "RebornGem",
+        "AncientGem",
+        "EventToken",
+        "Shard",
+        "Piece",
+        "BonusTimeTicket",
+        "EquipmentSeal",
+        "Equipment",
     ];
 
     public static bool IsProperty(string type) => Util.IsCurrencyType(type) || Util.IsProductType(type);
@@ -26,21 +53,40 @@ partial class PropertyIcon
             Log.Warning("정의되지 않은 PropertyType 입니다. : " + productType);
             return false;
         }
-        productIcon.Init(productType, jProduct["Index"].Value, displayCount ? jProduct["Count"].AsInt : 0, rareEffectType);
+        productIcon.Init(
+            productType,
+            jProduct["Index"].Value,
+            displayCount ? jProduct["Count"].AsInt : 0,
+            rareEffectType
+        );
         if (productType == "Equipment")
             productIcon.DynamicItemObject!.Require<EquipmentIcon>().Level = jProduct["Level"].AsInt;
         return true;
     }
 
     /// <summary>From a list of rewards. Answers with how many it filled, or with the number of icons if it reached their end.</summary>
-    public static int SetRewardIcons(JSONNode propertiesNode, PropertyIcon[] productIcons, int indexFrom, bool displayCount) =>
+    public static int SetRewardIcons(
+        JSONNode propertiesNode,
+        PropertyIcon[] productIcons,
+        int indexFrom,
+        bool displayCount
+    ) =>
         propertiesNode is JSONArray
-            ? Fill(propertiesNode.Childs.Select(reward => (reward["Type"].Value, reward)), productIcons, indexFrom, displayCount)
+            ? Fill(
+                propertiesNode.Childs.Select(reward => (reward["Type"].Value, reward)),
+                productIcons,
+                indexFrom,
+                displayCount
+            )
             : 0;
 
     /// <summary>The same from an object with a list of products for each type.</summary>
-    public static int SetProperties(JSONNode propertiesNode, PropertyIcon[] productIcons, int indexFrom, bool displayCount) =>
-        Fill(ProductSlots.ByType(propertiesNode), productIcons, indexFrom, displayCount);
+    public static int SetProperties(
+        JSONNode propertiesNode,
+        PropertyIcon[] productIcons,
+        int indexFrom,
+        bool displayCount
+    ) => Fill(ProductSlots.ByType(propertiesNode), productIcons, indexFrom, displayCount);
 
     /// <summary>The reward with the least rank above 0 stands for its stage.</summary>
     public static int GetMainRewardOrder(string? type) =>
@@ -96,5 +142,10 @@ partial class PropertyIcon
     }
 
     static int Fill(IEnumerable<(string, JSONNode)> products, PropertyIcon[] icons, int indexFrom, bool displayCount) =>
-        ProductSlots.Fill(products, icons, indexFrom, (type, product, icon) => SetProperty(type, product, icon, displayCount));
+        ProductSlots.Fill(
+            products,
+            icons,
+            indexFrom,
+            (type, product, icon) => SetProperty(type, product, icon, displayCount)
+        );
 }

@@ -21,7 +21,13 @@ public sealed partial class PropertyIcon : Component
     public bool EnableClickTooltip { get; set; }
 
     /// <summary>A package of the mail shows its first reward.</summary>
-    public void Init(string productType, string productIndex, int nCount, RareEffectType rareEffectType = default, string id = "")
+    public void Init(
+        string productType,
+        string productIndex,
+        int nCount,
+        RareEffectType rareEffectType = default,
+        string id = ""
+    )
     {
         if (productType == "ParcelPackage")
         {
@@ -31,12 +37,26 @@ public sealed partial class PropertyIcon : Component
         Clear();
         (ProductType, ProductIndex, count) = (productType, productIndex, nCount);
         productName = DynamicItem.GetName(productType, productIndex, false);
-        DynamicItemObject = DynamicItem.CreateIcon(productType, Icon.Node, EnableClickTooltip, rareEffectType, productIndex, nCount, id);
+        DynamicItemObject = DynamicItem.CreateIcon(
+            productType,
+            Icon.Node,
+            EnableClickTooltip,
+            rareEffectType,
+            productIndex,
+            nCount,
+            id
+        );
         ShowCount();
     }
 
     public void InitByRewardJSON(JSONNode jReward, RareEffectType rareEffectType = default) =>
-        Init(jReward["Type"].Value, jReward["Index"].Value, jReward["Count"].AsInt, rareEffectType, jReward["Id"].Value);
+        Init(
+            jReward["Type"].Value,
+            jReward["Index"].Value,
+            jReward["Count"].AsInt,
+            rareEffectType,
+            jReward["Id"].Value
+        );
 
     public void InitByReward(Reward reward, RareEffectType rareEffectType = default) =>
         Init(reward.Type, reward.Index, reward.Count, rareEffectType);
@@ -63,7 +83,8 @@ public sealed partial class PropertyIcon : Component
     }
 
     protected override Node Layout() =>
-        Stack(Theme.Icon(null, 0).Fill().As(out Icon), CornerText(out Count, TextAlign.BottomRight)).Size(IconSize.Medium);
+        Stack(Theme.Icon(null, 0).Fill().As(out Icon), CornerText(out Count, TextAlign.BottomRight))
+            .Size(IconSize.Medium);
 
     protected override void Assemble() => Clear();
 

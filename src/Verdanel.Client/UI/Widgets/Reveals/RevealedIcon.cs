@@ -59,14 +59,12 @@ public abstract class RevealedIcon(float revealSeconds) : Component
 
     /// <summary>The three looks that all have, from one picture, followed by the icon's own parts.</summary>
     protected Node Looks(Func<Node> picture, params ReadOnlySpan<Nodes> parts) =>
-        Stack(
-                [
-                    picture().Fill().As(out Closed),
-                    Lit(picture(), Beckoning(), -0.35f).As(out OpenMe),
-                    Lit(picture(), Bursting(), -0.7f).As(out OpenAnimation),
-                    .. parts,
-                ]
-            )
+        Stack([
+                picture().Fill().As(out Closed),
+                Lit(picture(), Beckoning(), -0.35f).As(out OpenMe),
+                Lit(picture(), Bursting(), -0.7f).As(out OpenAnimation),
+                .. parts,
+            ])
             .Size(IconSize.Medium);
 
     protected void OnClick() => OnClickAction?.Invoke();
@@ -81,7 +79,10 @@ public abstract class RevealedIcon(float revealSeconds) : Component
             .Hidden();
 
     static Clip Beckoning() =>
-        new("Beckon", Track.Spin("Prize", new(0, 0), new(0.1f, 7), new(0.25f, -7), new(0.4f, 4), new(0.5f, 0), new(1.4f, 0)))
+        new(
+            "Beckon",
+            Track.Spin("Prize", new(0, 0), new(0.1f, 7), new(0.25f, -7), new(0.4f, 4), new(0.5f, 0), new(1.4f, 0))
+        )
         {
             Loops = true,
         };
@@ -89,8 +90,19 @@ public abstract class RevealedIcon(float revealSeconds) : Component
     Clip Bursting() =>
         new(
             "Burst",
-            Track.Scale("Prize", new Keyframe<float>(0, 1), new(revealSeconds * 0.4f, 0.8f), new(revealSeconds * 0.7f, 1.3f, Ease.OutBack), new(revealSeconds, 1)),
-            Track.Scale("Light", new Keyframe<float>(0, 0.4f), new(revealSeconds * 0.7f, 1.2f, Ease.OutQuart), new(revealSeconds, 0))
+            Track.Scale(
+                "Prize",
+                new Keyframe<float>(0, 1),
+                new(revealSeconds * 0.4f, 0.8f),
+                new(revealSeconds * 0.7f, 1.3f, Ease.OutBack),
+                new(revealSeconds, 1)
+            ),
+            Track.Scale(
+                "Light",
+                new Keyframe<float>(0, 0.4f),
+                new(revealSeconds * 0.7f, 1.2f, Ease.OutQuart),
+                new(revealSeconds, 0)
+            )
         );
 
     IEnumerator<Wait> Reveal(Action? onComplete)

@@ -12,7 +12,18 @@ public sealed class RewardBag() : RevealedIcon(1.2f)
     public RewardSlot[] ListRewards = null!;
 
     public void Init(REWARDICON_STATE state, string type, string index, int count, Action? onClickAction) =>
-        Init(state, [new JSONClass { ["Type"] = type, ["Index"] = index, ["Count"] = count }], onClickAction);
+        Init(
+            state,
+            [
+                new JSONClass
+                {
+                    ["Type"] = type,
+                    ["Index"] = index,
+                    ["Count"] = count,
+                },
+            ],
+            onClickAction
+        );
 
     /// <summary>Rewards that find no slot are left out.</summary>
     public void Init(REWARDICON_STATE state, List<JSONNode> listReward, Action? onClickAction)

@@ -26,6 +26,10 @@ public sealed class RewardBook() : RevealedIcon(1.2f)
     }
 
     protected override Node Layout() =>
-        Looks(() => Icon(Symbol.Book), Spent(Icon(Symbol.Book)).As(out Opened), Make(out Reward).At(Anchor.BottomLeft, -8))
+        Looks(
+                () => Icon(Symbol.Book),
+                Spent(Icon(Symbol.Book)).As(out Opened),
+                Make(out Reward).At(Anchor.BottomLeft, -8)
+            )
             .AsButton(OnClick);
 }

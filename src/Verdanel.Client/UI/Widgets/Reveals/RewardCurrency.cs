@@ -23,5 +23,7 @@ public sealed class RewardCurrency() : RevealedIcon(1)
     }
 
     protected override Node Layout() =>
-        Looks(() => Icon(Symbol.Gem), CornerText(out Count, TextAlign.BottomRight)).Size(IconSize.Small).AsButton(OnClick);
+        Looks(() => Icon(Symbol.Gem), CornerText(out Count, TextAlign.BottomRight))
+            .Size(IconSize.Small)
+            .AsButton(OnClick);
 }

@@ -18,5 +18,8 @@ public sealed class RewardSlot : Component
     }
 
     protected override Node Layout() =>
-        Stack(Make(out Icon).Fill(), Strong(out Count, size: TextSize.Tiny).At(Anchor.Bottom, -8)).Size(IconSize.Tiny).Untouchable().Hidden();
+        Stack(Make(out Icon).Fill(), Strong(out Count, size: TextSize.Tiny).At(Anchor.Bottom, -8))
+            .Size(IconSize.Tiny)
+            .Untouchable()
+            .Hidden();
 }

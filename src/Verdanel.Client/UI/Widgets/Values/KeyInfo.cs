@@ -16,5 +16,10 @@ public sealed class KeyInfo : Component
     }
 
     protected override Node Layout() =>
-        Row(Space.Small, Pill(Icon(Symbol.Key), Strong(out Text)), IconButton(out Button, Symbol.Add, size: 32).Hidden()).Hug();
+        Row(
+                Space.Small,
+                Pill(Icon(Symbol.Key), Strong(out Text)),
+                IconButton(out Button, Symbol.Add, size: 32).Hidden()
+            )
+            .Hug();
 }

@@ -7,5 +7,6 @@ public sealed class PostIcon : Component
 
     protected override Node Layout() => IconButton(Symbol.Mail).Overlay(RedDot(out AlarmRed));
 
-    protected override void OnEnabled() => MyAccountInfo.Instance.IsParcelExist.Watch(AlarmRed.SetActive).WhileEnabled(this);
+    protected override void OnEnabled() =>
+        MyAccountInfo.Instance.IsParcelExist.Watch(AlarmRed.SetActive).WhileEnabled(this);
 }

@@ -9,7 +9,9 @@ public sealed class TimeEventRateUpIcon : Component
     public void SetRate(MyEnum.BonusRateUpType hotTimeEventRateType, float rate)
     {
         RateUpText.Value = TextFormat.Fill("x{0:0.##}", [rate]);
-        RateUpIconImage.Sprite = DynamicItem.GetCostSprite(hotTimeEventRateType == MyEnum.BonusRateUpType.Gold ? "gold" : "exp");
+        RateUpIconImage.Sprite = DynamicItem.GetCostSprite(
+            hotTimeEventRateType == MyEnum.BonusRateUpType.Gold ? "gold" : "exp"
+        );
     }
 
     protected override Node Layout() =>
