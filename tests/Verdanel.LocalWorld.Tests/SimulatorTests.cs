@@ -155,6 +155,26 @@ public sealed class SimulatorTests
         Assert.Equal(code, Assert.Throws<Refusal>(() => duel.Obey(Wren, order)).Code);
     }
 
+    [Theory]
+    [InlineData("fenlis", 0, "B4", 1)]
+    [InlineData("fenlis", 0, "B8", 0)] // behind the foe on B4
+    [InlineData("fenlis", 1, "B4", 2)] // pierces to it
+    [InlineData("fenlis", 1, "B1", 1)] // from an empty slot
+    [InlineData("fenlis", 2, "B_CENTER", 2)]
+    [InlineData("fenlis", 2, "B4", 0)]
+    [InlineData("odalie", 2, "A_CENTER", 1)]
+    public void A_skill_is_aimed_where_the_client_offers_it(string hero, int slot, string target, int reached)
+    {
+        Duel(hero, "tuckle");
+        duel.Battle.Units.Add(Fighter.Of(tables, "behind", new("posy", 1, 1), Lark, 8));
+        (duel.Battle.Units[^1].NextTime, Hero.NextMpFullTime) = (99, 0);
+
+        if (reached == 0)
+            Assert.Equal("InvalidTarget", Assert.Throws<Refusal>(() => Order(slot, target)).Code);
+        else
+            Assert.Equal(reached, Order(slot, target).Single(Is("BeginSkill"))!.At("TargetHeroIds").AsArray().Count);
+    }
+
     [Fact]
     public void An_order_out_of_turn_for_anothers_unit_or_given_twice_is_refused()
     {

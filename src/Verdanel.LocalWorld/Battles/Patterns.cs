@@ -3,6 +3,9 @@ namespace Verdanel.LocalWorld;
 /// <summary>The slots of a team that a skill covers. They lie in three rows of a hexagonal grid, the front one first.</summary>
 static class Patterns
 {
+    /// <summary>Stands for a slot where a skill is aimed at a whole team.</summary>
+    public const int Centre = -1;
+
     public static readonly int[] AllSlots = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9];
 
     static readonly int[][] Line =
@@ -45,6 +48,23 @@ static class Patterns
         [4, 5, 7, 8, 9],
         [5, 6, 8, 9],
     ];
+
+    static readonly int[][] Cover =
+    [
+        [],
+        [],
+        [],
+        [0],
+        [0, 1],
+        [1, 2],
+        [2],
+        [0, 3, 4],
+        [1, 4, 5],
+        [2, 5, 6],
+    ];
+
+    /// <summary>The slots on which a unit keeps foes from aiming at this one.</summary>
+    public static int[] InFrontOf(int slot) => Cover[slot];
 
     public static int[] Covered(string orderTarget, int slot) =>
         orderTarget switch

@@ -96,7 +96,7 @@ partial class Simulator
         var next = ToTicks(Now + channel.ActionInterval);
         buff.NextCast = next <= buff.EndTime ? next : null;
         var skill = rules.Skill(channel.ActionParams.SkillIndex);
-        Cast(new(unit, skill, buff.SkillLevel, battle.Living(TeamAimedAt(unit, skill)).First().Slot));
+        Cast(new(unit, skill, buff.SkillLevel, SlotFor(skill, unit)));
     }
 
     void ApplyTurnlyBuffs(Fighter unit)

@@ -17,8 +17,10 @@ partial class Simulator
         Refusal.Unless(option?.Skill.Index == order.SkillIndex, "InvalidSkill");
         if (Hindrance(unit, option!) is { } code)
             throw new Refusal(code);
-        var team = TeamAimedAt(unit, option!.Skill);
-        var slots = AimsOf(unit, option.Skill).Where(slot => $"{team}{slot}" == order.TargetPosition).ToArray();
+        var skill = option!.Skill;
+        var slots = AimsOf(unit, skill)
+            .Where(slot => PositionAimedAt(unit, skill, slot) == order.TargetPosition)
+            .ToArray();
         return slots is [var aimed] ? new(option, aimed) : throw new Refusal("InvalidTarget");
     }
 
@@ -59,14 +61,31 @@ partial class Simulator
     static string TeamAimedAt(Fighter user, SkillRule skill) =>
         skill.OrderTarget[0] == 'E' ? Battle.Opposite(user.Team) : user.Team;
 
-    // A pattern may be aimed at an empty slot, as long as it covers someone.
+    static string PositionAimedAt(Fighter user, SkillRule skill, int slot) =>
+        TeamAimedAt(user, skill) + (slot == Patterns.Centre ? "_CENTER" : $"{slot}");
+
+    // A pattern may be aimed at an empty slot, as long as it reaches someone. A summon without room is wasted, not refused.
     IEnumerable<int> AimsOf(Fighter user, SkillRule skill) =>
         skill.OrderTarget switch
         {
             "M" => [user.Slot],
-            "OV" => HasRoomToSummon(user, skill) ? FreeSlots(user.Team) : [user.Slot],
+            "OV" => HasRoomToSummon(user, skill) ? FreeSlots(user.Team) : FreeSlots(user.Team).Append(user.Slot),
+            "O*" => [Patterns.Centre],
+            "E*" => ReachesVulnerable(user, skill, Patterns.Centre) ? [Patterns.Centre] : [],
+            ['E', ..] => Patterns.AllSlots.Where(slot =>
+                IsExposed(TeamAimedAt(user, skill), slot) && ReachesVulnerable(user, skill, slot)
+            ),
             _ => Patterns.AllSlots.Where(slot => Covered(user, skill, slot).Any()),
         };
+
+    bool IsExposed(string team, int slot) =>
+        !battle.Living(team).Any(unit => Patterns.InFrontOf(slot).Contains(unit.Slot));
+
+    bool ReachesVulnerable(Fighter user, SkillRule skill, int slot) =>
+        Covered(user, skill, slot).Any(unit => !unit.Has("Invincible"));
+
+    /// <summary>Where a skill that nobody aims goes: at that unit, or at its whole team.</summary>
+    static int SlotFor(SkillRule skill, Fighter unit) => skill.OrderTarget.EndsWith('*') ? Patterns.Centre : unit.Slot;
 
     /// <summary>The living units that it reaches, the one aimed at first.</summary>
     IEnumerable<Fighter> Covered(Fighter user, SkillRule skill, int aimedSlot) =>

@@ -40,7 +40,7 @@ partial class Simulator
             return;
         var aimed = skill.OrderTarget == "E" ? attacker : unit;
         if (aimed is { IsAlive: true } && battle.Dice.Passes(ChanceOf(rules.Factor(skill.MainSkillFactorIndices[0]))))
-            Cast(new(unit, skill, level, aimed.Slot));
+            Cast(new(unit, skill, level, SlotFor(skill, aimed)));
     }
 
     (SkillRule Skill, int Level)? PassiveOf(Fighter unit, string trigger)
@@ -64,13 +64,13 @@ partial class Simulator
                 SkillIndex = skill.Index,
                 SkillLevel = level,
                 TargetHeroIds = targets.Select(target => target.Id),
-                TargetPosition = $"{TeamAimedAt(user, skill)}{aimedSlot}",
+                TargetPosition = PositionAimedAt(user, skill, aimedSlot),
             }
         );
         if (skill.OrderTarget != "OV")
             foreach (var target in targets)
                 ApplyAll(use, FactorsFor(skill, target, aimedSlot), target);
-        else if (targets is [])
+        else if (HasRoomToSummon(user, skill))
             ApplyAll(use, skill.MainSkillFactorIndices, user);
         ApplyAll(use, skill.SelfSkillFactorIndices, user);
         Tell("EndSkill", user);

@@ -13,7 +13,7 @@ partial class Simulator
         var unit = Next;
         if (Choose(unit) is not var (option, slot))
             return new(unit.Id, unit.NextTime, SkillSlot: -1, "", "");
-        var position = $"{TeamAimedAt(unit, option.Skill)}{slot}";
+        var position = PositionAimedAt(unit, option.Skill, slot);
         return new(unit.Id, unit.NextTime, option.Slot, option.Skill.Index, position, option.Master is not null);
     }
 
@@ -36,12 +36,12 @@ partial class Simulator
         if (skill.OrderTarget == "OV")
             return HasRoomToSummon(unit, skill) ? new(option, FreeSlots(unit.Team).First()) : null;
         return (
-            from aimed in battle.Living(TeamAimedAt(unit, skill))
-            where AimsOf(unit, skill).Contains(aimed.Slot)
-            let worth = Worth(unit, skill, aimed.Slot)
+            from slot in AimsOf(unit, skill)
+            let isOnSomeone = Covered(unit, skill, slot).First().Slot == slot
+            let worth = Worth(unit, skill, slot) * (isOnSomeone ? 1 : 0.6)
             where worth > 0
             orderby worth * (0.5 + battle.Dice.Roll()) descending
-            select new Choice(option, aimed.Slot)
+            select new Choice(option, slot)
         ).FirstOrDefault();
     }
 
@@ -58,9 +58,8 @@ partial class Simulator
         var wound = 1 - (double)target.Hp / target.Stats.Hp;
         return factor.ActionIndex switch
         {
-            // Even a foe who takes no damage is worth more than passing.
-            _ when Resists(target, factor) => factor.ActionIndex == "Damage" ? 0.01 : 0,
-            "Damage" => 1 + wound / 2 - Patterns.RowOf(target.Slot) * 0.2,
+            _ when Resists(target, factor) => 0,
+            "Damage" => 1 + wound / 2,
             "Heal" => wound > WoundWorthHealing ? 3 * wound : 0,
             "Buff" => target.Buffs.Exists(buff => buff.Index == factor.ActionParams.Text("BuffIndex")) ? 0 : 0.5,
             "Rescue" => LastFallen(target.Team) is null ? 0 : 3,
