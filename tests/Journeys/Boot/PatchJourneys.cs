@@ -125,6 +125,8 @@ public sealed class PatchJourneys
         game.StartAgain(new() { Platform = DevicePlatform.iOS }).AwaitTitle();
 
         Assert.Single(game.PatchSizes());
+        // TutorialResourceInfo names nothing yet, so such a device has no music.
+        game.ExpectError("bgm_main");
         Assert.Contains(Portrait, BootJourney.WrongFiles());
         Assert.DoesNotContain(BootJourney.WrongFiles(), name => name.Contains("myjsons"));
         Assert.Equal((0, 1), (Util.GetClientResourceVersion(true), Util.GetClientResourceVersion(false)));

@@ -15,7 +15,8 @@ public sealed class SignInJourneys : IDisposable
     {
         game.World.Run(call => LocalWorld.NewPlayer.Create(call, "Lark"));
 
-        game.Launch().PassTitle().GiveNickname("Two words");
+        game.Launch().PassTitle().AwaitTappable("Nickname").Wait(0.1).Type("Two words").PressKeys(Key.Enter);
+        Assert.Equal("Two words", CreateUserPanel.Instance.Nickname.Value);
         game.AwaitTappable("OK").Tap("OK");
         Assert.Equal(0, game.RepliesTo("/user-nickname/confirm"));
         game.GiveNickname("lark").Answer("nw_USER-NICKNAME_AlreadyExistNickname").GiveNickname("Wren").AwaitLobby();

@@ -25,7 +25,7 @@ public sealed partial class CreateUserPanel : SceneSingleton<CreateUserPanel>
         Nickname.IsInteractable = OkButton.IsInteractable = true;
         isUserCreated = false;
         DialogManager.Instance.SetSortingLayerAsTopMostByHierarchyOrder(Node);
-        Nickname.BeginEditing();
+        Timers.NextFrame().Watch(Nickname.BeginEditing).WhileEnabled(this);
     }
 
     static void StartOverSignedOut()

@@ -16,12 +16,12 @@ partial class AutoUpdatePanel
                 .As(out CameFromTutorialPanel)
                 .Untouchable()
                 .At(Anchor.Top),
-            Stack(Fanfare("{Title_TouchTheScreen}", 30).With<Breathing>())
+            Band(Title("{Title_TouchTheScreen}", 28).With<Breathing>())
                 .As(out TouchTheScreen)
                 .Untouchable()
-                .At(Anchor.Bottom, 130)
+                .At(Anchor.Bottom, 96)
                 .Hidden(),
-            Progress().At(Anchor.Bottom, 16),
+            Progress().With(out progressFade).At(Anchor.Bottom, 16),
             MainButton(out retryButton, "{Title_Retry}", OnClickRetry).At(Anchor.Bottom, 130).Hidden(),
             WorldChoice().As(out SelectWorldContainer).At(Anchor.Bottom, 84).Hidden(),
             Row(Space.Medium, Caption(out ClientVersion), Caption(out ServerVersion))
@@ -79,6 +79,6 @@ partial class AutoUpdatePanel
     sealed class Breathing : Component
     {
         protected override void OnUpdate() =>
-            Node.GetOrAdd<GroupAlpha>().Alpha = 0.75f + 0.25f * MathF.Cos((float)Time.RealSeconds * 3);
+            Node.GetOrAdd<GroupAlpha>().Alpha = 0.8f + 0.2f * MathF.Cos((float)Time.RealSeconds * 3);
     }
 }

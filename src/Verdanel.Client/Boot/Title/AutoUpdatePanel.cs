@@ -19,6 +19,7 @@ public sealed partial class AutoUpdatePanel : SceneSingleton<AutoUpdatePanel>
     public Node BackgroundEffect = null!;
 
     Node retryButton = null!;
+    FadeComponent progressFade = null!;
     bool isResourceDownloadFinished;
 
     static DialogManager Dialogs => DialogManager.Instance;
@@ -64,6 +65,7 @@ public sealed partial class AutoUpdatePanel : SceneSingleton<AutoUpdatePanel>
         SetAutoUpdateLeftTime(0);
         TouchTheScreen.IsActive = true;
         DownloadProgress(1);
+        progressFade.FadeOut(0.3f, 0.5f, deactivateOnEnd: false);
         OpenTestSceneButton.SetActive(IsDevBuild);
 
         var isQaEditor = DeviceProfile.Current.IsEditor && ConstVar.DefinedAuthHost == ConstVar.AUTHHOST.NextQA;
