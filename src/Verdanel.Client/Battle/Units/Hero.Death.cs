@@ -1,0 +1,85 @@
+using static Verdanel.Client.Boot.SoundManager;
+
+namespace Verdanel.Client.Battle;
+
+// The unit falls, is announced, and burns away.
+partial class Hero
+{
+    const float DissolveSeconds = 2.8f;
+
+    bool dissolving;
+
+    public bool Death
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                return;
+            (Hp, Mp.Value) = (0, 0);
+            DiedHandler?.Invoke(this);
+        }
+    }
+
+    /// <summary>Whether the death routine is over.</summary>
+    public bool DeathComplete { get; set; }
+
+    /// <summary>Whether its own skill shows its death, so that it neither flinches nor plays the death clip.</summary>
+    public bool ForceDeath { get; set; }
+
+    public IEnumerator<Wait> StartDeath()
+    {
+        // The routine ends when the unit is switched off, by the dissolve or by anyone else.
+        try
+        {
+            DetachAllParticle();
+            Death = true;
+            if (!ForceDeath)
+            {
+                Play(AudioRootPath + "Death1");
+                yield return Wait.For(AnimateOneTime("death", 0, true));
+            }
+            AnnounceKill();
+            yield return Wait.For(StartDissolve(DissolveSeconds));
+        }
+        finally
+        {
+            (DeathComplete, CurrentPos) = (true, "");
+        }
+    }
+
+    /// <summary>Burns away over so many seconds, and switches the unit off.</summary>
+    public IEnumerator<Wait> StartDissolve(float fUpdateTime)
+    {
+        if (dissolving)
+            yield break;
+        dissolving = true;
+        yield return Wait.For(Ramp(0, 1, fUpdateTime, SetDissolve));
+        EndDissolve();
+        Node.IsActive = false;
+    }
+
+    public void EndDissolve()
+    {
+        if (!dissolving)
+            return;
+        dissolving = false;
+        SetDissolve(0);
+    }
+
+    void SetDissolve(float share) => ChangeMaterials(share, static (material, value) => material.Dissolve = value);
+
+    void AnnounceKill()
+    {
+        if (UnitType != MyEnum.UnitType.Hero || !MyRoomInfo.Instance.GetCurrentGameRoomInfoTable().Peek("KillAnnounce").AsBool)
+            return;
+        if (Team == Battle.MyTeam)
+            Announce("UI_MyHeroDead");
+        else if (Battle.GetEnemyTeamHeroes().Count(enemy => enemy.Death) is > 0 and var kills)
+            Announce("UI_Kill_Announcer" + kills);
+    }
+
+    static void Announce(string sound) =>
+        Play(GetUIAudioPathWithLanguageSupport(sound), "KillAnnouncer", SINGLE_TYPE.IGNORE_NEW_SOUND);
+}
