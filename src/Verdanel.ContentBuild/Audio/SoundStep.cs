@@ -7,7 +7,7 @@ sealed class SoundStep : ContentStep
 
     /// <summary>The asset that a sound's name stands for; null unless it starts as sounds' names do.</summary>
     public static string? AssetOf(string name, string root = "MyAudios") =>
-        name.Split('_') switch
+        Path.GetFileName(name).Split('_') switch
         {
             ["UI", _, ..] => $"{root}/UI/{name}",
             ["SFX", _, ..] => $"{root}/Effect/{name}",

@@ -13,7 +13,12 @@ partial class Skill
     public static double GetValueBySkillLevel(JSONNode parameters, string key, int skillLevel) =>
         (skillLevel - 1) * GetValueIfExist(parameters, key);
 
-    public static double GetPureDamageByDamageAct(Hero attackHero, Hero? targetHero, JSONNode parameters, int skillLevel)
+    public static double GetPureDamageByDamageAct(
+        Hero attackHero,
+        Hero? targetHero,
+        JSONNode parameters,
+        int skillLevel
+    )
     {
         (string Key, int? Basis)[] forms =
         [
@@ -47,7 +52,10 @@ partial class Skill
 
     public double GetExpectedDamageBySkillFactor(Hero attackHero, Hero targetHero, JSONNode skillFactorInfo) =>
         Counts(skillFactorInfo) && ActionOf(skillFactorInfo) == SkillFactorActionType.Damage
-            ? GetDamage(targetHero, GetPureDamageByDamageAct(attackHero, targetHero, ParamsOf(skillFactorInfo), SkillLevel))
+            ? GetDamage(
+                targetHero,
+                GetPureDamageByDamageAct(attackHero, targetHero, ParamsOf(skillFactorInfo), SkillLevel)
+            )
             : 0;
 
     public double GetExpectetHealBySkillFactor(Hero targetHero, JSONNode skillFactorInfo) =>
@@ -63,10 +71,17 @@ partial class Skill
 
     /// <summary>Negative for a loss. A gain is not capped at the target's maximum.</summary>
     /// <param name="forceTargetHpRate_BeforeCalculate">The share that the skill first sets the health to; -1 for none.</param>
-    public int GetHpChangedValue(Hero attackHero, Hero targetHero, bool mainTarget, float forceTargetHpRate_BeforeCalculate)
+    public int GetHpChangedValue(
+        Hero attackHero,
+        Hero targetHero,
+        bool mainTarget,
+        float forceTargetHpRate_BeforeCalculate
+    )
     {
         double before =
-            forceTargetHpRate_BeforeCalculate >= 0 ? targetHero.MaxHp * forceTargetHpRate_BeforeCalculate : targetHero.Hp;
+            forceTargetHpRate_BeforeCalculate >= 0
+                ? targetHero.MaxHp * forceTargetHpRate_BeforeCalculate
+                : targetHero.Hp;
         if (attackHero.Team == targetHero.Team)
             return (int)before + (int)GetExpectedHeal(targetHero, mainTarget) - targetHero.Hp;
         var damage = GetExpectedDamage(attackHero, targetHero, mainTarget);
@@ -112,11 +127,13 @@ partial class Skill
             : null;
 
     static double AtPosition(float[]? multipliers, Hero hero) =>
-        multipliers is not null && hero.CurrentPos is [_, >= '0' and <= '9' and var digit] ? multipliers[digit - '0'] : 1;
+        multipliers is not null && hero.CurrentPos is [_, >= '0' and <= '9' and var digit]
+            ? multipliers[digit - '0']
+            : 1;
 
     static double DamageMultiplierOf(Hero target)
     {
-        if (Hero.IsInTestScene)
+        if (BattleSceneManager.IsTestScene)
             return 1;
         var byOwner = BattleSceneManager.StageUserInfos.TryGetValue(target.Nickname, out var owner)
             ? owner.Peek("DmgMultiplier").AsDouble

@@ -32,7 +32,8 @@ partial class Skill
                 damage += (int)GetPureDamageByDamageAct(attackHero, targetHero, ParamsOf(factor), skillLevel);
             if (action == SkillFactorActionType.Heal)
                 heal += GetHealByHealAct(targetHero, ParamsOf(factor), skillLevel);
-            var isFlat = action is SkillFactorActionType.Damage or SkillFactorActionType.Heal or SkillFactorActionType.DoNothing;
+            var isFlat =
+                action is SkillFactorActionType.Damage or SkillFactorActionType.Heal or SkillFactorActionType.DoNothing;
             scoreInfo.Score += factor.Peek("Score").AsFloat * (isFlat ? 1 : attackHero.Atk);
         }
 

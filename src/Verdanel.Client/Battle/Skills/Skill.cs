@@ -161,7 +161,7 @@ public sealed partial class Skill
             MasterSkillActivateCondition.IfEnemyDanger => Living(ownSide: false).Any(IsInDanger),
             MasterSkillActivateCondition.IfLastMan => Living(ownSide: true).Count() == 1,
             MasterSkillActivateCondition.IfNotFullPosition => Living(ownSide: true).Count() < UnitsPerSide(),
-            MasterSkillActivateCondition.IfDeadHeroExists => Battle.GetMyTeamHeroes()?.Any(hero => hero.Death) is true,
+            MasterSkillActivateCondition.IfDeadHeroExists => Battle.GetMyTeamHeroes().Exists(hero => hero.Death),
             _ => false,
         };
 

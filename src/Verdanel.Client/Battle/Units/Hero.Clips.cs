@@ -21,7 +21,10 @@ partial class Hero
             return;
         animation.IsEnabled = true;
         foreach (var asset in modelRow.Peek("ResourceList").Texts())
-            if (asset.EndsWith(ClipSuffix, StringComparison.Ordinal) && LoadClip(asset[..^ClipSuffix.Length]) is { } clip)
+            if (
+                asset.EndsWith(ClipSuffix, StringComparison.Ordinal)
+                && LoadClip(asset[..^ClipSuffix.Length]) is { } clip
+            )
                 animation.Add(Path.GetFileNameWithoutExtension(asset), clip);
     }
 
@@ -87,7 +90,7 @@ partial class Hero
     public void AnimationCrossFadeQueued(string clipName, float fadeLength) => animation?.Queue(clipName, fadeLength);
 
     public string GetIdleAnimationName() =>
-        BattleProgressManager.InstanceOrNull is { GameEnd: true } && !IsInTestScene ? "wait"
+        BattleProgressManager.InstanceOrNull is { GameEnd: true } && !BattleSceneManager.IsTestScene ? "wait"
         : Death ? "death"
         : Has(BuffSwitch.Stun) ? "stun"
         : Has(BuffSwitch.Sleep) || Has(BuffSwitch.Banish) ? "sleep"

@@ -72,7 +72,10 @@ partial class Hero
 
     void AnnounceKill()
     {
-        if (UnitType != MyEnum.UnitType.Hero || !MyRoomInfo.Instance.GetCurrentGameRoomInfoTable().Peek("KillAnnounce").AsBool)
+        if (
+            UnitType != MyEnum.UnitType.Hero
+            || !MyRoomInfo.Instance.GetCurrentGameRoomInfoTable().Peek("KillAnnounce").AsBool
+        )
             return;
         if (Team == Battle.MyTeam)
             Announce("UI_MyHeroDead");

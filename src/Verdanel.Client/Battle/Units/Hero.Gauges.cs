@@ -81,10 +81,9 @@ partial class Hero
         }
 
         var factors = skill.Factors(mainTarget: true).ToList();
-        var forcedRate =
-            factors.Find(factor => Skill.ActionOf(factor) == SkillFactorActionType.SetHpRate) is { } setter
-                ? setter.Peek("ActionParams").Peek("HpRate").AsFloat
-                : -1;
+        var forcedRate = factors.Find(factor => Skill.ActionOf(factor) == SkillFactorActionType.SetHpRate) is { } setter
+            ? setter.Peek("ActionParams").Peek("HpRate").AsFloat
+            : -1;
         PreviewHpChangeValue(skill.GetHpChangedValue(attackHero, this, mainTarget, forcedRate));
         PreviewMpChangeValue(
             skill.GetExpectedAttributeChangeValue(attackHero, this, Skill.SkillFunction.MpRecovery)
@@ -106,8 +105,10 @@ partial class Hero
             and var action => action,
             SkillFactorActionType.Buff => BuffAuraData.SwitchOf(Skill.BuffIndexOf(factor)) switch
             {
-                BuffSwitch.Stun or BuffSwitch.Sleep or BuffSwitch.Polymorph or BuffSwitch.Banish when !Resists(factor) =>
-                    SkillFactorActionType.Buff,
+                BuffSwitch.Stun
+                or BuffSwitch.Sleep
+                or BuffSwitch.Polymorph
+                or BuffSwitch.Banish when !Resists(factor) => SkillFactorActionType.Buff,
                 BuffSwitch.Purged => SkillFactorActionType.Purge,
                 _ => null,
             },

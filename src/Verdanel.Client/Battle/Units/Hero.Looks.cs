@@ -76,7 +76,8 @@ partial class Hero
         SetAlpha_ConsideringBuff(origin, fTime, false);
     }
 
-    public void SetAlphaForcefully(float fAlpha, float fTime) => Shift(StartAlpha, alpha, fAlpha, fTime, SetImmediateAlpha);
+    public void SetAlphaForcefully(float fAlpha, float fTime) =>
+        Shift(StartAlpha, alpha, fAlpha, fTime, SetImmediateAlpha);
 
     public void SetScale(float fScale, float fTime)
     {
@@ -109,7 +110,10 @@ partial class Hero
         StopRoutine(nameof(StartFadeColor));
         var scaled = Color.From(color.ToVector4() * fRatio);
         if (fDuration > 0)
-            StartRoutine(StartFadeColor(scaled, fDuration, fFadeInRate, fFadeOutRate, fMaxOpacity), nameof(StartFadeColor));
+            StartRoutine(
+                StartFadeColor(scaled, fDuration, fFadeInRate, fFadeOutRate, fMaxOpacity),
+                nameof(StartFadeColor)
+            );
     }
 
     public void ShiningHeroColor(Color color) => SetFadeEffectColor(color, 0.5f, 0.5f, 0.5f, 1, 1);
@@ -151,7 +155,10 @@ partial class Hero
     public void ChangeTexture(string nodeName, string texturePath)
     {
         if (FindPart(nodeName) is { } part)
-            ChangeImmediateTexture(part, ResourceManager.Instance.Load<Texture>(texturePath, RESOURCE_GROUP.USE_INSTANT));
+            ChangeImmediateTexture(
+                part,
+                ResourceManager.Instance.Load<Texture>(texturePath, RESOURCE_GROUP.USE_INSTANT)
+            );
     }
 
     public void ChangeImmediateTexture(Node changeNode, Texture? tex)

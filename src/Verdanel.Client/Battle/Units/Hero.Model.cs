@@ -155,7 +155,7 @@ partial class Hero
             if (dest.Find(child.Name) is { } twin)
                 CopyPose(twin, child);
         dest.DestroyNow();
-        // The new form's clips move other bones, and the old form's would fit none of them.
+        // The new form's clips are about to replace those that play.
         animation?.Stop();
     }
 

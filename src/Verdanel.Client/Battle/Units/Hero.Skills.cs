@@ -33,7 +33,9 @@ partial class Hero
     public Skill? GetSkill(string skillIndex) => skillList.GetValueOrDefault(skillIndex);
 
     public Skill? GetCurrentSkill(int slot) =>
-        (IsTransformed() && !Has(BuffSwitch.Polymorph) ? extraActiveSkillList : activeSkillList).ElementAtOrDefault(slot);
+        (IsTransformed() && !Has(BuffSwitch.Polymorph) ? extraActiveSkillList : activeSkillList).ElementAtOrDefault(
+            slot
+        );
 
     /// <summary>False if the index names no skill. An index that comes twice keeps its first skill.</summary>
     public bool AddHeroSkill(string skillIndex, int slot, SkillActiveExtraPassiveType type, int skillLevel)

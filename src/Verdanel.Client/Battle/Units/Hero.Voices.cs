@@ -25,7 +25,7 @@ partial class Hero
 
     public void RefreshHeroAudioCount()
     {
-        var counts = Tables.HeroAudioInfo.Get(ModelPath);
+        var counts = JSONManager.GetSJObject("HeroAudioInfo", true).Peek(ModelPath);
         myTurnVoices.Refill(counts.Peek($"MyTurnAudioCount_{SystemSetting.SystemAudioLanguage}").AsInt);
         damagedVoices.Refill(counts.Peek($"DamagedAudioCount_{SystemSetting.SystemAudioLanguage}").AsInt);
     }

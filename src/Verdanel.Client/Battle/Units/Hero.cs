@@ -85,11 +85,16 @@ public sealed partial class Hero : ExtendSceneComponent
         set => UiBar?.Visible = value;
     }
 
-    internal static bool IsInTestScene => NotYet.Value("developer battle scene", false);
-
     static BattleSceneManager Battle => BattleSceneManager.Instance;
 
-    public void Init(string team, string heroId, string heroIndex, string costumeIndex, string nickname, int combatPower)
+    public void Init(
+        string team,
+        string heroId,
+        string heroIndex,
+        string costumeIndex,
+        string nickname,
+        int combatPower
+    )
     {
         (Team, HeroId, HeroIndex, Nickname, CombatPower) = (team, heroId, heroIndex, nickname, combatPower);
         CostumeIndex = HeroData.GetProperCostumeIndex(heroIndex, costumeIndex);
@@ -207,10 +212,13 @@ public sealed partial class Hero : ExtendSceneComponent
 
     ALLIANCE_TYPE AllianceToPlayer()
     {
-        if (IsInTestScene)
+        if (BattleSceneManager.IsTestScene)
             return Team == "A" ? ALLIANCE_TYPE.ME : ALLIANCE_TYPE.ENEMY;
-        if (BattleSceneManager.MatchType == BATTLE_MATCH_TYPE.REPLAY && MyRoomInfo.Instance.GameMode == GAME_MODE.GuildWar)
-            return MyAccountInfo.Instance.GuildInfo_.Value.GuildId == Battle.GetGuildId(Nickname)
+        if (
+            BattleSceneManager.MatchType == BATTLE_MATCH_TYPE.REPLAY
+            && MyRoomInfo.Instance.GameMode == GAME_MODE.GuildWar
+        )
+            return MyAccountInfo.Instance.GuildInfo.Value.GuildId == Battle.GetGuildId(Nickname)
                 ? ALLIANCE_TYPE.ME
                 : ALLIANCE_TYPE.ENEMY;
         return !IsMercenary() ? ALLIANCE_TYPE.ME

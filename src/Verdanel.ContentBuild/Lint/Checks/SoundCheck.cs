@@ -21,6 +21,6 @@ sealed partial class SoundCheck : LintCheck
         from leaf in Cells.LeavesOf(cell.Key, cell.Value)
         select (leaf.Text, row.WhereIs(cell.Key));
 
-    [GeneratedRegex("""(?<=")(?<name>(UI|SFX|BGM)_\w+)"(?!\s*\+)""")]
+    [GeneratedRegex("""(?<=")(?<name>(\w+/)?(UI|SFX|BGM)_\w+)"(?!\s*\+)""")]
     private static partial Regex WholeName { get; }
 }
