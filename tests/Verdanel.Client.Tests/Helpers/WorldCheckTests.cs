@@ -6,7 +6,12 @@ public sealed class WorldCheckTests : NetRig
 {
     const string Window = "'MaintenanceKorean_From':'2030-01-01 10:00:00','MaintenanceKorean_To':'2030-01-01 12:00:00'";
 
-    public WorldCheckTests() => Engine.WithBuiltInContent();
+    public WorldCheckTests()
+    {
+        Engine.WithBuiltInContent();
+        // The built-in resources name the environment, and with it another version file.
+        PassVersionChecks();
+    }
 
     [Theory]
     [InlineData("10:00:00", 0, Window, "maintenance")]

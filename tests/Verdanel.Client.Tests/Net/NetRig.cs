@@ -50,7 +50,7 @@ public abstract class NetRig : IDisposable
     protected JSONNode LastBodyTo(string path) => JSON.Parse(Server.RequestsTo(path)[^1].Body);
 
     // Every "Ready" of the push channel checks the binary's version and, outside the editor, the patched content's.
-    void PassVersionChecks()
+    protected void PassVersionChecks()
     {
         DeviceProfile.Current = new() { IsEditor = true };
         var name = Util.GetLastBinaryVersionFilename(false);

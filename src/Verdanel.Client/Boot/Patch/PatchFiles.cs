@@ -7,9 +7,9 @@ public static class PatchFiles
 {
     const string SideFileSuffix = ".crc";
 
-    /// <summary>Where a listed file is kept; null if that would be outside the downloads.</summary>
+    /// <summary>Where a listed file is kept; null if that is no file within the downloads.</summary>
     public static string? LocalPath(string listedPath) =>
-        Path.IsPathRooted(listedPath) ? null : DataFolder.PathWithin(ResourceManager.AssetbundlePrePath, listedPath);
+        Path.IsPathRooted(listedPath) || Path.GetFileName(listedPath) is "" or "." or ".." ? null : DataFolder.PathWithin(ResourceManager.AssetbundlePrePath, listedPath);
 
     public static bool IsCurrent(PatchFileInfo file)
     {
