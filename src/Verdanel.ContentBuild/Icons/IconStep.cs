@@ -13,7 +13,6 @@ sealed class IconStep : ContentStep
 
     public override IEnumerable<Job> Plan(ContentSources sources)
     {
-        var hues = sources.File("icons/hues.yaml");
         SourceFile[] shapes =
         [
             .. sources.Files("icons/shapes", "*.svg"),
@@ -23,9 +22,11 @@ sealed class IconStep : ContentStep
             .Files("icons/sheets", "*.yaml")
             .Select(file => new Job(
                 file.Path,
-                [file, hues, .. shapes],
-                output => Bake(file.ReadYaml(), new(shapes, hues.ReadYaml()), output)
+                [file, Hues(), .. shapes],
+                output => Bake(file.ReadYaml(), new(shapes, Hues().ReadYaml()), output)
             ));
+
+        SourceFile Hues() => sources.File("icons/hues.yaml");
     }
 
     static void Bake(YamlNode sheet, IconPainter painter, JobOutput output)

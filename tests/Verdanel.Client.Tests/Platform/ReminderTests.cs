@@ -8,7 +8,6 @@ public sealed class ReminderTests : AccountRig
     public ReminderTests()
     {
         DeviceProfile.Current = DeviceProfile.Current with { IsEditor = false };
-        Create<MenuConfigManager>();
         Create<MyNotificationsManager>();
         Given("MenuConfigInfo", "{}");
         Given("TimeRewardInfo", "{}");

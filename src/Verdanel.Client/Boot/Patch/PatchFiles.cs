@@ -9,7 +9,9 @@ public static class PatchFiles
 
     /// <summary>Where a listed file is kept; null if that is no file within the downloads.</summary>
     public static string? LocalPath(string listedPath) =>
-        Path.IsPathRooted(listedPath) || Path.GetFileName(listedPath) is "" or "." or ".." ? null : DataFolder.PathWithin(ResourceManager.AssetbundlePrePath, listedPath);
+        Path.IsPathRooted(listedPath) || Path.GetFileName(listedPath) is "" or "." or ".."
+            ? null
+            : DataFolder.PathWithin(ResourceManager.AssetbundlePrePath, listedPath);
 
     public static bool IsCurrent(PatchFileInfo file)
     {

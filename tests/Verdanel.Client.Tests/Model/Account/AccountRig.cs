@@ -9,6 +9,7 @@ public abstract class AccountRig : NetRig
     {
         Node.Spawn(KelpaSDK.ListenerObjectName).Add<KelpaSDKListener>();
         Create<KelpaHandler>();
+        Create<MenuConfigManager>();
         Engine.WithContent();
         Given(
             "HeroInfo",
