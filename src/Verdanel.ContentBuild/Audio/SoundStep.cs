@@ -7,10 +7,10 @@ sealed class SoundStep : ContentStep
 
     /// <summary>The asset that a sound's name stands for; null unless it starts as sounds' names do.</summary>
     public static string? AssetOf(string name, string root = "MyAudios") =>
-        Path.GetFileName(name).Split('_') switch
+        name.Split('_') switch
         {
             ["UI", _, ..] => $"{root}/UI/{name}",
-            ["SFX", _, ..] => $"{root}/Effect/{name}",
+            ["SFX" or "Common/SFX", _, ..] => $"{root}/Effect/{name}",
             ["BGM", _, ..] => $"{root}/BGM/{name}",
             _ => null,
         };
