@@ -141,15 +141,17 @@ public sealed partial class SoundManager : SceneSingleton<SoundManager>
 
     static Sound? Fetch(string path, bool keepAlways)
     {
+        var file = Path.GetFileName(path);
+        var isOptional = OptionalVoices.Any(voice => file.StartsWith(voice, StringComparison.OrdinalIgnoreCase));
+        if (isOptional && !ResourceManager.HasAsset(path))
+            return null;
+
         var resources = ResourceManager.Instance;
         if (resources.Get(path, false) is null)
             resources.Load<Sound>(path, keepAlways ? RESOURCE_GROUP.USE_ALWAYS : RESOURCE_GROUP.USE_INSTANT);
         if (resources.Get(path, true) is Sound clip)
             return clip;
-
-        var file = Path.GetFileName(path);
-        if (!OptionalVoices.Any(voice => file.StartsWith(voice, StringComparison.OrdinalIgnoreCase)))
-            Log.Error("Audio loaded fail.->" + path);
+        Log.Error("Audio loaded fail.->" + path);
         return null;
     }
 
