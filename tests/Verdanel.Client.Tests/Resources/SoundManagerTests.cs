@@ -53,10 +53,10 @@ public sealed class SoundManagerTests : ResourceRig
     [Fact]
     public void Only_a_heros_line_may_be_missing()
     {
-        Sounds.Play2D("Heroes/wren/Audios/MyTurn2");
-        Sounds.Play2D("Heroes/wren/Audios/Roar");
+        Sounds.Play2D("MyPrefabs/Characters/wren/Audios/MyTurn2");
+        Sounds.Play2D("MyPrefabs/Characters/wren/Audios/Roar");
 
-        Engine.ExpectError("Audio loaded fail.->Heroes/wren/Audios/Roar");
+        Engine.ExpectError("Audio loaded fail.->MyPrefabs/Characters/wren/Audios/Roar");
     }
 
     [Fact]

@@ -143,7 +143,8 @@ public sealed partial class ResourceManager : SceneSingleton<ResourceManager>
             ? AssetSource.Any
             : AssetSource.BuiltIn;
 
-    static bool IsHeroVoice(string name) => name.Contains("heroes") && name.Contains("audios");
+    static bool IsHeroVoice(string name) =>
+        (name.Contains("heroes") || name.Contains("characters")) && name.Contains("audios");
 
     void ChooseSource(DeviceProfile device)
     {
