@@ -31,6 +31,19 @@ public class CostTests : IconRig
         Assert.Equal(expected, answers);
     }
 
+    [Fact]
+    public void A_confirmation_that_leads_to_another_leaves_that_one_open()
+    {
+        static void Ask(Action onYes) =>
+            DialogManager.Instance.CreateCostConfirmPopup("", "Pay?", 5, CostType.Gold, onYes);
+        Ask(() => Ask(Answer("again")));
+
+        Engine.Wait(0.3).Tap("CostButton");
+        Press("CostButton");
+
+        Assert.Equal("again ", answers);
+    }
+
     [Theory]
     [InlineData(1, "ConfirmProductButton", "ticket closed ")]
     [InlineData(0, "CostButton", "stamina closed ")]

@@ -38,6 +38,17 @@ public sealed class ButtonTests : WidgetRig
     }
 
     [Fact]
+    public void A_drop_down_opens_in_front_of_a_screen_that_has_been_raised()
+    {
+        var list = new SelectList(new("Easy"), new("Hard")) { OnChanged = index => Heard.Add(index) };
+        Place(Stack(Swatch(Color.White), Make(list)).Size(600).SortedAt(40));
+
+        Game.Tap("MainButton").Tap("ListItems1");
+
+        Assert.Equal([1], Heard);
+    }
+
+    [Fact]
     public void A_press_button_reports_each_press_and_release_once()
     {
         var button = new PressButton { PressFunction = held => Heard.Add(held) };

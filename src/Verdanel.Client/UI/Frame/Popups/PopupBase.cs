@@ -39,8 +39,11 @@ public abstract class PopupBase : Component
 
     protected void CloseAfter(Action? answer)
     {
+        var own = Frame;
         answer?.Invoke();
-        ClosePopup();
+        // The answer may have opened another popup of this name, which has taken this one's place.
+        if (Frame == own)
+            ClosePopup();
     }
 
     protected override void OnCreated() => popupOriginScale = Node.LocalScale;

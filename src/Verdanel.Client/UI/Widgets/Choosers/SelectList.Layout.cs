@@ -27,7 +27,6 @@ partial class SelectList
         Column(Space.Tiny, Repeat(out ListItems, entries.Length, Entry))
             .Pad(6)
             .Skinned(Skin.Tooltip)
-            .SortedAt(1)
             .Dock(OpensUpward ? Anchor.Top : Anchor.Bottom)
             .Tweak<Box>(box => box.Pivot = OpensUpward ? Anchor.Bottom : Anchor.Top);
 

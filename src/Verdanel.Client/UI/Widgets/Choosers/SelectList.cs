@@ -50,7 +50,12 @@ public partial class SelectList(params SelectList.ListItemData[] entries) : Comp
             Select(nIndex);
     }
 
-    public void OnClickMainItem() => ListContainer.IsActive = !ListContainer.IsActive;
+    public void OnClickMainItem()
+    {
+        // Just above its own screen, so that a message which explains a refused choice still covers it.
+        ListContainer.Box.SortOrder = SortOrderOf(Node) + 1;
+        ListContainer.IsActive = !ListContainer.IsActive;
+    }
 
     public void SetUse(int nIndex, bool isUse)
     {
@@ -70,6 +75,8 @@ public partial class SelectList(params SelectList.ListItemData[] entries) : Comp
     /// <summary>The main button's alarm says that something waits behind another entry.</summary>
     public void UpdateMainRedAlarm() =>
         AlarmRed.IsActive = entries.Where((entry, i) => entry.IsAlarmOn_ && i != CurrentSelectedIndex).Any();
+
+    static int SortOrderOf(Node? node) => node is null ? 0 : node.Get<Box>()?.SortOrder ?? SortOrderOf(node.Parent);
 
     static void Show(Image icon, Sprite? sprite) => icon.SetActive((icon.Sprite = sprite) is not null);
 
