@@ -17,6 +17,9 @@ sealed class CanvasWalk
     // Added to the sort order of what stays sharp; far more than any order that a screen sets.
     const int SharpLift = 1 << 28;
 
+    // The glows and badges in a row of a list are taken to reach no further than this beyond the row.
+    const float RowOverhang = 128;
+
     readonly List<ShownGraphic> inTreeOrder = [];
     readonly List<ShownGraphic> sorted = [];
     readonly List<int> sortOrders = [];
@@ -75,9 +78,23 @@ sealed class CanvasWalk
                 clip = clip?.Intersect(window) ?? window;
             }
         }
+        var view = box?.Group is { PlacesChildren: true } ? RowsInView(clip, transform) : null;
         foreach (var child in node.ActiveChildren)
-            Visit(child, transform, clip, alpha, order);
+        {
+            if (view is not { } rows || !IsRowOutside(child, rows))
+                Visit(child, transform, clip, alpha, order);
+        }
     }
+
+    // In the list's own space, so that a long one passes over each row that has scrolled away with one comparison.
+    static Rect? RowsInView(Rect? clip, in Matrix3x2 transform) =>
+        clip is { } window && Matrix3x2.Invert(transform, out var toLocal)
+            ? new Insets(-RowOverhang).Shrink(Plane2D.Around(window, toLocal))
+            : null;
+
+    static bool IsRowOutside(Node row, Rect view) =>
+        row.OwnBox is { IgnoreLayout: false, SortOrder: null, Area: { Width: > 0, Height: > 0 } area }
+        && !view.Overlaps(new(area.X + row.LocalPosition.X, area.Y + row.LocalPosition.Y, area.Width, area.Height));
 
     static Matrix3x2 LocalTransform(Node node) =>
         node.LocalRotation.IsIdentity
