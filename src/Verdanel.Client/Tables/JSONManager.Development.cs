@@ -139,7 +139,7 @@ partial class JSONManager
             );
             return null;
         }
-        SJObject[name] = JSONNode.Parse(body);
+        Keep(name, JSONNode.Parse(body));
         return body;
     }
 

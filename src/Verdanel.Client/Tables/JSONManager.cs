@@ -20,7 +20,7 @@ public sealed partial class JSONManager : SceneSingleton<JSONManager>
         try
         {
             return IsPlainName(name) && ReadFile(name) is { } bytes
-                ? SJObject[name] = ReadTable(bytes)
+                ? Keep(name, JSONNode.LoadFromBytes(bytes))
                 : new JSONNode();
         }
         catch (Exception error) when (error is FormatException or IOException)
@@ -42,13 +42,8 @@ public sealed partial class JSONManager : SceneSingleton<JSONManager>
             SJObject.Remove(name);
     }
 
-    static JSONNode ReadTable(byte[] bytes)
-    {
-        var table = JSONNode.LoadFromBytes(bytes);
-        // A row that a lookup had created would show up in every later count, and as the table's last row.
-        table.AsObject.CreatesMissingMembers = false;
-        return table;
-    }
+    // A row, cell or element that a lookup had created would show up in every later count, and as the last of its kind.
+    static JSONNode Keep(string name, JSONNode table) => SJObject[name] = table.MarkShared();
 
     // A name can come from the server, and becomes part of a path.
     static bool IsPlainName(string name) =>

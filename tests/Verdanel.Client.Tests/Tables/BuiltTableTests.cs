@@ -34,6 +34,26 @@ public sealed class BuiltTableTests : TableTest
     }
 
     [Fact]
+    public void Reading_a_missing_cell_or_past_the_end_of_a_list_adds_nothing()
+    {
+        var hero = Tables.HeroInfo.GetValidHeroInfos()[0];
+        var before = hero.ToString();
+
+        Assert.Equal(0, hero["NoSuchColumn"].AsInt + hero["ActiveSkillIndices"][9].AsInt);
+
+        Assert.Equal(before, hero.ToString());
+    }
+
+    [Fact]
+    public void The_memory_reports_measure_every_table_and_the_sample_records()
+    {
+        Tables.DebugTableMemorySize();
+        Tables.DebugRecordParseMemorySize();
+
+        Assert.NotNull(Tables.GetTable(MyEnum.Table.DungeonInfo));
+    }
+
+    [Fact]
     public void Every_mode_has_a_formation_and_a_sudden_death()
     {
         var modes = Enum.GetValues<MyEnum.GAME_MODE>().Except([MyEnum.GAME_MODE.NONE, MyEnum.GAME_MODE.Max]);

@@ -13,7 +13,7 @@ public abstract class TableTest : IDisposable
 
     /// <summary>Supplies a table of the current world. The parser needs no quotes around plain words.</summary>
     protected static void Given(string table, string rows) =>
-        JSONManager.SJObject[$"{table}_{HTTPNetworkManager.WorldType}"] = JSON.Parse(rows);
+        JSONManager.SJObject[$"{table}_{HTTPNetworkManager.WorldType}"] = JSON.Parse(rows).MarkShared();
 
     protected static JSONArray Array(string text) => JSON.Parse(text).AsArray;
 

@@ -28,7 +28,7 @@ public sealed partial class JSONArray : JSONNode, IEnumerable<JSONNode>
     [AllowNull]
     public override JSONNode this[int index]
     {
-        get => Holds(index) ? items[index] : new JSONLazyCreator(this, null);
+        get => Holds(index) ? items[index] : StandInFor(null);
         set
         {
             if (Holds(index))
@@ -41,7 +41,7 @@ public sealed partial class JSONArray : JSONNode, IEnumerable<JSONNode>
     [AllowNull]
     public override JSONNode this[string? key]
     {
-        get => new JSONLazyCreator(this, null);
+        get => StandInFor(null);
         set => Add(value);
     }
 

@@ -14,9 +14,6 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
     /// <summary>An empty object with room for this many members.</summary>
     public JSONClass(int capacity) => members = new(capacity);
 
-    /// <summary>Off for an object that many readers share, so that one's lookup of a missing member adds nothing.</summary>
-    public bool CreatesMissingMembers { get; set; } = true;
-
     public override int Count => members.Count;
     public override IEnumerable<string> Keys => members.Keys;
     public override IEnumerable<JSONNode> Childs => members.Values;
@@ -79,8 +76,6 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    JSONNode StandInFor(string key) => CreatesMissingMembers ? new JSONLazyCreator(this, key) : Missing;
 
     static string KeyOf(int index) => index.ToString(CultureInfo.InvariantCulture);
 }

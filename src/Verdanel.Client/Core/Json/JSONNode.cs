@@ -14,6 +14,8 @@ public partial class JSONNode
     /// <summary>The deepest nesting that is read or printed.</summary>
     public const int MaxDepth = 512;
 
+    bool isShared;
+
     /// <summary>A missing member that belongs to no parent: it equals null, and writing to it changes nothing.</summary>
     public static JSONNode Missing => JSONLazyCreator.Detached;
 
@@ -106,6 +108,15 @@ public partial class JSONNode
     /// <summary>A member to read only: unlike the indexer's, a typed read of a missing one creates nothing.</summary>
     public JSONNode Peek(string? key) => this is JSONClass && ContainsKey(key) ? this[key] : Missing;
 
+    /// <summary>Readies a tree for many readers: from now on, looking up what it lacks adds nothing, at any depth.</summary>
+    public JSONNode MarkShared()
+    {
+        isShared = true;
+        foreach (var child in Childs)
+            child.MarkShared();
+        return this;
+    }
+
     public virtual bool ContainsKey(string? key) => false;
 
     public bool IsEmpty() => Count == 0;
@@ -162,6 +173,8 @@ public partial class JSONNode
     public static implicit operator JSONNode(Enum member) => new JSONData(member.ToString());
 
     private protected virtual string? TextOrNull => Value;
+
+    private protected JSONNode StandInFor(string? key) => isShared ? Missing : new JSONLazyCreator(this, key);
 
     private protected void SetTyped(char kind, string text)
     {
