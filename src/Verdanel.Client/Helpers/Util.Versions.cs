@@ -109,7 +109,8 @@ public static partial class Util
             {
                 Log.Info($"CDN version : {reply.Text}");
                 GlobalVariable.IsClientVersionFromServerOrCdn = false;
-                CompareBinaryVersion(reply.Text, onBinaryIsUpToDate);
+                // The version becomes part of the content's address, so the file's last line break must not.
+                CompareBinaryVersion(reply.Text.Trim(), onBinaryIsUpToDate);
             }
             else if (tryCount >= VersionFileTries)
                 QuitAfterMessage("TranslationStringPackage.FailedToReadVersion");

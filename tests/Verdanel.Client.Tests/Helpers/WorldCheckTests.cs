@@ -67,6 +67,20 @@ public sealed class WorldCheckTests : NetRig
     }
 
     [Fact]
+    public void A_version_file_may_end_in_a_line_break()
+    {
+        ConstVar.DefinedAuthHost = ConstVar.AUTHHOST.NextQA;
+        PassVersionChecks();
+        BuildSettings.Current = new() { ContentServerUrl = Server.Address.TrimEnd('/') + "/" };
+        Server.Answer("/NextQA/NextQAAndroidVersion.ini", "1.2.0/57\r\n");
+
+        Util.CheckBinaryVersionAndQuitIfNotUpToDate(null);
+        Settle();
+
+        Assert.EndsWith("/NextQA/57/Android/", GlobalVariable.CDNServerRootUrl);
+    }
+
+    [Fact]
     public void The_version_file_is_tried_three_times()
     {
         ConstVar.DefinedAuthHost = ConstVar.AUTHHOST.NextQA;
