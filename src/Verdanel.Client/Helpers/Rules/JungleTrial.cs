@@ -3,8 +3,6 @@ namespace Verdanel.Client.Helpers;
 /// <summary>Tries to put together a team that is strong enough for a jungle map, filling the most demanding slot first.</summary>
 public static class JungleTrial
 {
-    const int HighestPromotionGrade = 5;
-
     public sealed record Hunter(string HeroIndex, int PromotionGrade, int CombatPower);
 
     public static bool CanMeet(JSONNode map, int teamSize, IEnumerable<Hunter> hunters)
@@ -13,7 +11,7 @@ public static class JungleTrial
         var suited = map["FitHeroIndices"].Texts().ToHashSet();
         var grades = map["RequiredHeroPromotionGrade"]
             .Childs.Select(grade => grade.AsInt)
-            .Where(grade => grade is >= 0 and <= HighestPromotionGrade);
+            .Where(grade => grade is >= 0 and <= ConstVar.MAX_PROMOTION_GRADE);
         var free = hunters.ToList();
         var picked = 0;
         foreach (var grade in grades.OrderDescending())

@@ -5,8 +5,6 @@ namespace Verdanel.Client.Helpers;
 // Which quest rewards wait, and how far the newbie programmes have come.
 public static partial class Util
 {
-    const int LastSpecialQuestSequence = 7;
-
     public static bool CanReceiveQuestReward(QuestType questType) =>
         IsNewbieProgramme(questType)
             ? DaysOf(questType).Any(day => CanReceiveNewbieQuestRewardByDay(questType, day))
@@ -26,7 +24,7 @@ public static partial class Util
         if (IsNewbieProgramme(questType))
             return DaysOf(questType).Any(day => CanReceiveNewbieQuestProgressRewardByDay(questType, day));
         if (questType == QuestType.Special)
-            return GetLastSpecialQuestSequence(out _) > LastSpecialQuestSequence;
+            return GetLastSpecialQuestSequence(out _) > ConstVar.MaxSpecialQuestSequence;
 
         var progress = ProgressOf(questType);
         return !progress.IsEmpty()
@@ -43,7 +41,7 @@ public static partial class Util
         if (quest is null)
             return 0;
         var sequence = SequenceOf(quest);
-        return sequence == LastSpecialQuestSequence && IsRewarded(quest) ? sequence + 1 : sequence;
+        return sequence == ConstVar.MaxSpecialQuestSequence && IsRewarded(quest) ? sequence + 1 : sequence;
 
         static int SequenceOf(JSONNode quest) => Tables.SpecialQuestInfo.Get(quest["Index"].Value, "Sequence").AsInt;
     }
