@@ -17,6 +17,7 @@ static class DesktopGame
         {
             var settings = new LaunchSettings(new(commandLine, Environment.GetEnvironmentVariable));
             using var folder = new GameFolder(settings.DataFolder);
+            StartUpProfile.Begin(folder.Root);
             using var log = new LogFile(folder.Root, settings.IsVerbose);
             Run(settings, folder.Root);
             return 0;
@@ -43,6 +44,7 @@ static class DesktopGame
             Runtime.Get<Speakers>().Device = sound;
             Configure(settings);
             ClientApp.Start(localServers?.Progress);
+            LoadingScreenHolder.Instance.OnLoadingPanelHidden.Changes.Watch(OnSceneShown);
             window.RunFrame();
             Log.Info("The first frame is shown");
             localServers?.Start();
@@ -52,6 +54,14 @@ static class DesktopGame
         {
             Runtime.Stop();
         }
+    }
+
+    static void OnSceneShown()
+    {
+        var scene = LoadScene.CurrentActiveSceneType.Value;
+        if (scene == MyEnum.ActiveSceneType.LobbyScene)
+            StartUpProfile.End();
+        Log.Info($"Entered {scene}");
     }
 
     static void Configure(LaunchSettings settings)

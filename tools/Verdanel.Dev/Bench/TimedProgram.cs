@@ -5,7 +5,7 @@ namespace Verdanel.Dev;
 /// <summary>A running program, timed from its start to the lines of its log. Disposing ends it.</summary>
 sealed class TimedProgram : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     readonly Stopwatch sinceStart = Stopwatch.StartNew();
     readonly CancellationTokenSource deadline = new(Patience);

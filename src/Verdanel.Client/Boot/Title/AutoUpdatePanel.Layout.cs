@@ -52,7 +52,7 @@ partial class AutoUpdatePanel
                 ButtonRow(
                     WorldButton(Skin.MainButton, Symbol.Globe, "{GlobalWorld}", MyEnum.WorldType.Global)
                         .As(out GlobalWorldButton),
-                    WorldButton(Skin.PlainButton, Symbol.Flag, "{KoreanWorld}", MyEnum.WorldType.Korean)
+                    WorldButton(Skin.PlainButton, Symbol.Map, "{KoreanWorld}", MyEnum.WorldType.Korean)
                         .As(out KoreanWorldButton)
                 )
             )

@@ -1,0 +1,45 @@
+using Verdanel.Client.Boot;
+using Verdanel.ContentBuild;
+using Verdanel.Engine.UI;
+using Verdanel.TestKit;
+
+namespace Verdanel.Dev;
+
+/// <summary>A second start of the real program up to the lobby, over the waits that the game makes on purpose.</summary>
+sealed class ToLobbyFigure() : Figure("to-lobby", 1.5)
+{
+    /// <summary>The first scene, the splash, the pause before the publisher's sign-in, the automatic choice.</summary>
+    const double IntendedWaits = 0.1 + 1 + 2 + 0.1;
+
+    public override double Measure(Bench bench)
+    {
+        var folder = Repository.Artifact("bench", Name);
+        var worldButton = PlayFirstStart(folder);
+        return Bench.Median(rounds: 5, () => SecondsToLobby(folder, worldButton)) / IntendedWaits;
+    }
+
+    /// <summary>Leaves a player's data in the folder, and gives the world button's pixel in the window.</summary>
+    static Vector2 PlayFirstStart(string folder)
+    {
+        using var game = TestGame.Patched().Launch().AwaitTitle();
+        var pixel = Screen.ToPixels(Reach.PointOn(AutoUpdatePanel.Instance.GlobalWorldButton.Node)!.Value);
+        game.PassTitle().GiveNickname(TestGame.Nickname).AwaitLobby().StopWorld();
+        Preferences.Save();
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+        Links.Mirror(DataFolder.Root, folder);
+        return pixel with { Y = Screen.Size.Y - pixel.Y };
+    }
+
+    // The touch that follows the world button counts anywhere, so one stream of clicks makes both as early as can be.
+    static double SecondsToLobby(string folder, Vector2 click)
+    {
+        using var game = TimedProgram.Game(folder);
+        game.SecondsUntil(BareWindow.Shown);
+        var script =
+            $"search --name ^Verdanel$ mousemove --window %1 {click.X:0} {click.Y:0} click --repeat 9999 --delay 30 1";
+        using (new TimedProgram(["xdotool", .. script.Split(' ')]))
+            game.SecondsUntil("Entered LoginRegisterScene");
+        return game.SecondsUntil("Entered LobbyScene");
+    }
+}
