@@ -1,4 +1,3 @@
-using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -104,7 +103,7 @@ partial class BattleSceneManager
         if (Room.GetCurrentPveGameIndex() != LastTutorialGame)
             leaving.AddRange(UnitsOn(MyTeam).Select(hero => StartRoutine(hero.WalkNext(1))));
         BattleUIShow(false);
-        yield return Wait.For(FadeToBlack());
+        yield return Wait.For(AppearanceDirection.Fade(0, 1, 1));
         Battle_Panel_Play.Instance.SaveFieldHerosId();
         foreach (var routine in leaving)
             yield return Wait.For(routine);
@@ -127,23 +126,6 @@ partial class BattleSceneManager
 
     static Routine? StartEndTalk() => NotYet.Value<Routine?>("talk: the EndChatIndex of the PvE game", null);
 
-    static Routine? FadeToBlack() => NotYet.Value<Routine?>("battle intro panel: fading to black over 1 s", null);
-
-    static bool IsFirstClear()
-    {
-        var game = Room.JRoomInfo.Peek("GameInfo");
-        return Room.GameMode switch
-        {
-            GAME_MODE.Campaign => !Account.IsClearedCampaignGame(
-                EnumTable<CampaignDifficulty>.ByName[game["Difficulty"].Value],
-                game["Act"].AsInt,
-                game["Step"].AsInt - 1
-            ),
-            GAME_MODE.Episode => !EpisodeManager.IsEpisodeCleared(game["EpisodeIndex"].Value, game["Difficulty"].Value),
-            _ => false,
-        };
-    }
-
     // What the result screen does when it is closed.
     void Leave()
     {
@@ -157,7 +139,7 @@ partial class BattleSceneManager
     {
         if (BattleMap.Instance.GetPositionTransform("CENTER") is { } centre)
             yield return Wait.For(GatherAt(centre));
-        if (IsFirstClear())
+        if (AppearanceDirection.IsFirstVisit())
             yield return Wait.For(StartEndTalk());
         foreach (var position in BattleMap.Instance.Positions)
             GetFieldHero(position, true)?.StartAnimation("victory", 0.1f, true, 0, 1, 1);
@@ -166,18 +148,11 @@ partial class BattleSceneManager
 
     IEnumerator<Wait> GatherAt(Node centre)
     {
-        var camera = BattleCamera.Instance;
-        var move = new BattleCamera.TRANSFROM_DATA(Camera.Main!)
-        {
-            fCameraMoveSpeedRate = 1,
-            fCameraRotationSpeedRate = 1,
-            cameraAttachTransform = centre,
-        };
         foreach (var hero in GetMyTeamHeroes().FindAll(hero => !hero.Death))
             StartRoutine(hero.WalkVictory(VictoryWalkSpeed));
-        var script = Tables.CameraInfoForDirection.Get($"camera{Room.BattlePositionType}_Victory", "CameraDirectionScript");
-        camera.DecodeCameraInfo(script, ref move, null);
-        return camera.StartCameraAction(move, VictoryCameraSeconds);
+        var camera = BattleCamera.Instance;
+        var view = BattleCamera.ScriptOf($"camera{Room.BattlePositionType}_Victory");
+        return camera.StartCameraAction(camera.MoveFromCentre(view, centre), VictoryCameraSeconds);
     }
 
     // A channel that comes up after the scene has may have missed commands. Closing it again offers the rejoin.

@@ -60,7 +60,7 @@ partial class BattleSceneManager
             RememberTeam();
         CompleteSetStage_Handler?.Invoke(stageData);
 
-        Http.CheckLoggedIn();
+        Http.ProcessIfLoggedOut();
         SystemSetting.SetScreenSleepTimeout(useSystemSleepSetting: false);
         NotYet.Skip("guide: OnWaitEvent BattleStart");
         if (IsTryingArenaRealMatch() && stageData["Time"].AsFloat == 0)

@@ -75,7 +75,7 @@ public sealed partial class BattleSceneManager : SceneSingleton<BattleSceneManag
         BattleMap.InstanceOrNull?.GameEnd();
         HeroManager.InstanceOrNull?.reset();
         if (clearParticlePool)
-            ParticlePoolManager.InstanceOrNull?.Reset();
+            ParticlePoolManager.InstanceOrNull?.reset();
     }
 
     protected override void OnCreated()

@@ -1,0 +1,168 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Battle;
+
+/// <summary>Directs how units arrive on the field: a stage's opening, or a boss's entrance. It is active only meanwhile.</summary>
+public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirection>
+{
+    const float CameraReturnSeconds = 0.1f;
+
+    /// <summary>The units that are arriving, by their positions.</summary>
+    Dictionary<string, Hero> arrivals = [];
+
+    /// <summary>The opening or entrance that is playing. A skip stops it, and whatever else runs on this component.</summary>
+    Routine? appearanceRoutine;
+
+    static BattleSceneManager Battle => BattleSceneManager.Instance;
+    static BattleCamera Lens => BattleCamera.Instance;
+    static MyRoomInfo Room => MyRoomInfo.Instance;
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    /// <summary>The caller runs it on a component of its own, so that a skip does not end it.</summary>
+    /// <param name="heroesAppearanceDictionary">Units' ids by their positions.</param>
+    public IEnumerator<Wait> StartAppearance(Dictionary<string, string> heroesAppearanceDictionary, Action? callback = null)
+    {
+        NotYet.Skip("talk: waiting for one that is running");
+        SetActive(true);
+        arrivals = FindUnits(heroesAppearanceDictionary);
+        foreach (var hero in arrivals.Values)
+            Conceal(hero);
+        Battle.BattleUIShow(false);
+        yield return Wait.For(SceneTalk());
+
+        soundRoot = Node.Spawn("SoundRoot");
+        var (bossPosition, boss) = arrivals.FirstOrDefault(arrival => arrival.Value.IsBoss);
+        yield return Wait.For(boss is null ? OpenStage() : BringOnBoss(boss, bossPosition));
+
+        Battle.BattleUIShow(true);
+        foreach (var (position, hero) in arrivals)
+            Present(hero, position);
+        NotYet.Skip("battle screen: sorting the units' bars");
+        ClearProps();
+        yield return Wait.For(StartRoutine(Lens.UpdateOriginCamera(true, CameraReturnSeconds)));
+        yield return Wait.Seconds(1);
+        callback?.Invoke();
+
+        yield return Wait.For(StartTalk());
+        if (Room.GameMode == GAME_MODE.Tutorial && EndsTutorial())
+        {
+            yield return Wait.For(Retreat());
+            yield break;
+        }
+        arrivals = [];
+        SetActive(false);
+    }
+
+    /// <summary>The skip.</summary>
+    public void StopAppearance()
+    {
+        if (appearanceRoutine is { IsFinished: false })
+            StopAllRoutines();
+    }
+
+    public void BypassAppearanceDirection() => NotYet.Skip("battle intro panel: hiding its blocker and black screen");
+
+    public void SetActive(bool bActive)
+    {
+        NotYet.Skip("battle intro panel: showing and hiding it");
+        Node.IsActive = bActive;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Node.IsActive = false;
+    }
+
+    /// <summary>From clear at 0 to black at 1.</summary>
+    internal static Routine? Fade(float from, float to, float seconds) => NotYet.Value<Routine?>("battle intro panel: the black screen", null);
+
+    static void ShowLetterbox(bool show) => NotYet.Skip("battle intro panel: the letterbox and the skip button");
+
+    static Dictionary<string, Hero> FindUnits(Dictionary<string, string> ids)
+    {
+        Dictionary<string, Hero> units = [];
+        foreach (var (position, id) in ids)
+        {
+            if (HeroManager.Instance.GetHero(id) is { } hero && BattleMap.Instance.GetPositionTransform(position) is not null)
+                units[position] = hero;
+            else
+                Log.Warning($"The unit '{id}' cannot be moved to '{position}'.");
+        }
+        return units;
+    }
+
+    static void Conceal(Hero hero) => (hero.UIBarVisible, hero.Node.IsActive) = (false, false);
+
+    static void Present(Hero hero, string position)
+    {
+        // A battle that is given up or rejoined meanwhile has released its units.
+        if (!hero.Exists())
+            return;
+        (hero.Node.IsActive, hero.UIBarVisible) = (true, true);
+        hero.SetPosition(position);
+        hero.SetScale(1, 0);
+        hero.SetAlpha_ConsideringBuff(1, 0, false);
+        hero.StartAttackReady(0.1f);
+        hero.EnableRender(true);
+    }
+
+    /// <summary>Whether the story of the stage is still to be told.</summary>
+    internal static bool IsFirstVisit() =>
+        Room.GameMode switch
+        {
+            GAME_MODE.Campaign => !Account.IsClearCampaignFromRoomInfo(),
+            GAME_MODE.Episode => !Account.IsClearEpisodeFromRoomInfo(),
+            _ => Room.GameMode == GAME_MODE.Tutorial,
+        };
+
+    static Routine? SceneTalk()
+    {
+        var isDue = IsFirstVisit();
+        if (Room.GameMode == GAME_MODE.Dungeon)
+        {
+            var floor = Room.GetCurrentDungeonFloor();
+            isDue = !Util.IsDungeonSceneChatDisplayed(floor);
+            Util.SetDungeonSceneChatDisplayed(floor);
+        }
+        return isDue ? NotYet.Value<Routine?>("talk: the stage's SceneChatIndex, between two fades", null) : null;
+    }
+
+    static Routine? StartTalk() => IsFirstVisit() ? NotYet.Value<Routine?>("talk: the stage's StartChatIndex", null) : null;
+
+    static bool EndsTutorial()
+    {
+        NotYet.Skip("guide: the moment TutorialChatEnd");
+        return Room.GetCurrentPveGameInfo().Peek("NextPveGameIndex").Value == "";
+    }
+
+    IEnumerator<Wait> BringOnBoss(Hero boss, string position)
+    {
+        Fade(1, 0, 1);
+        ShowLetterbox(true);
+        boss.SetPosition(position);
+        foreach (var bystander in Battle.GetMyTeamHeroes().Concat(Battle.GetEnemyTeamHeroes()).Where(hero => hero.IsActivate))
+            Conceal(bystander);
+
+        var seenKey = $"BossAppearance_{Room.GameMode}_{Tables.HeroDirectionInfo.Get(boss.HeroDirectionIndex, "HeroModelIndex").Value}";
+        var isWanted = Room.GameMode == GAME_MODE.Tutorial || Account.GetInt(seenKey, 0) == 0 || GameOptionManager.GetValue(GameOption.AlwaysShowBossAppearance) != 0;
+        if (isWanted && ScriptOf(boss) is { Count: > 0 } script)
+        {
+            Account.SetInt(seenKey, 1);
+            yield return Wait.For(PlayEntrance(boss, script));
+        }
+        ShowLetterbox(false);
+    }
+
+    // The tutorial's last fight is not fought: the heroes flee through portals, and the game is given up.
+    IEnumerator<Wait> Retreat()
+    {
+        var portals = arrivals.Values.Where(hero => Util.IsMyTeam(hero.Alliance)).Select(hero => StartRoutine(hero.PortalInOrOut(""))).ToList();
+        yield return Wait.Seconds(1);
+        Fade(0, 1, 1);
+        NotYet.Skip("battle intro panel: FixBlackScreen");
+        foreach (var portal in portals)
+            yield return Wait.For(portal);
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch(_ => Battle.GameEnd(true), _ => Battle.GameEnd(true)).WhileEnabled(this);
+    }
+}
