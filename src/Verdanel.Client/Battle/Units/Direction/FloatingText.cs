@@ -1,0 +1,31 @@
+namespace Verdanel.Client.Battle;
+
+/// <summary>Words or a number that rise over a unit.</summary>
+public sealed record FloatingText(Hero Hero, FloatingText.Kind Type, string Text, params object[] Parameters)
+{
+    public enum Kind
+    {
+        MP_RECOVERY,
+        HEAL,
+        HEAL_CRITICAL,
+        MP_BURN,
+        DAMAGE,
+        DAMAGE_CRITICAL,
+        DIRECT_HIT,
+        DIRECT_HIT_CRITICAL,
+        BUFF_BENEFICIAL,
+        BUFF_DETRIMENTAL,
+        DEFAULT,
+        RESIST,
+        DMG_BLOCKED,
+        PREVENT_PASSIVESKILL,
+    }
+
+    /// <summary>In place of its kind's own.</summary>
+    public Color? Color { get; init; }
+
+    /// <inheritdoc cref="Color"/>
+    public int? Size { get; init; }
+
+    public void Show() => NotYet.Skip("battle screen: ScrollTextManager.AddScrollText");
+}
