@@ -1,3 +1,5 @@
+using Verdanel.Client.Battle;
+
 namespace Verdanel.Client;
 
 /// <summary>The client's one entry point.</summary>
@@ -14,6 +16,7 @@ public static class ClientApp
     public static void Start(IObservable<float>? serversProgress = null)
     {
         SpawnManagers();
+        BattleScenes.Register();
         BootScenes.Register(new ServerStart(serversProgress ?? Observable.Empty<float>()));
         Scenes.LoadNow(BootScenes.First);
     }

@@ -1,3 +1,5 @@
+using Verdanel.Client.Battle;
+
 namespace Verdanel.Client.Net;
 
 partial class HTTPNetworkManager
@@ -57,7 +59,7 @@ partial class HTTPNetworkManager
             "NotEnoughMagicGem" or "NotEnoughAncientGem" => Message($"{err}WithoutQuestion"),
             "NotEnoughGold" or "NotEnoughStamina" => Message(err, OpenStaminaAndGoldShop),
             "NotFoundGame" => ReturnToLobby,
-            "WrongOrder" => Message(err, () => NotYet.Skip("rejoining the battle room")),
+            "WrongOrder" => Message(err, () => BattleSceneManager.InstanceOrNull?.RetryJoinRoom()),
             "NeedCreateUser" => () => PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.CreateUserPanel),
             "NeedRestoreUser" => OfferRestore,
             "NotReady" => () => ReportNotReady(errType),

@@ -15,15 +15,18 @@ public sealed partial class BattleProgressManager : SceneSingleton<BattleProgres
 
     public static event Action<JSONNode>? GameEnd_Handler;
 
-    /// <summary>Nothing raises it at present.</summary>
-    public static event Action<JSONNode>? OrdersComplete_Handler;
+    /// <summary>No command of the stream raises it, so its listeners are not kept.</summary>
+    public static event Action<JSONNode>? OrdersComplete_Handler
+    {
+        add { }
+        remove { }
+    }
+
     public static event Action<JSONNode>? MicroCmds_BeginSkill_Handler;
     public static event Action<JSONNode>? MicroCmds_EndSkill_Handler;
     public static event Action<JSONNode>? MicroCmds_BeginOrder_Handler;
     public static event Action<JSONNode>? MicroCmds_EndOrder_Handler;
 
-    /// <inheritdoc cref="OrdersComplete_Handler"/>
-    public static event Action<JSONNode>? MicroCmds_Bonus_Handler;
     public static event Action<Hero>? WaitOrder_Handler;
     public static event Action<Hero>? JustAfterWaitOrder_Handler;
 
@@ -139,7 +142,7 @@ public sealed partial class BattleProgressManager : SceneSingleton<BattleProgres
 
     static void Reset()
     {
-        GameEnd_Handler = OrdersComplete_Handler = MicroCmds_Bonus_Handler = null;
+        GameEnd_Handler = null;
         MicroCmds_BeginSkill_Handler = MicroCmds_EndSkill_Handler = null;
         MicroCmds_BeginOrder_Handler = MicroCmds_EndOrder_Handler = null;
         WaitOrder_Handler = JustAfterWaitOrder_Handler = null;

@@ -29,9 +29,14 @@ partial class BattleSceneManager
         disposableForGetStage.Clear();
         Channel.BattleProgressGossipEventReceived.Changes.Take(1).Watch(_ => StartOver()).AddTo(disposableForGetStage);
         Http.GetStage_AsObservable()
-            .Do(_ => disposableForGetStage.Clear())
-            .Watch(StartSetUp)
+            .Watch(Take)
             .AddTo(disposableForGetStage);
+
+        void Take(JSONNode stageData)
+        {
+            disposableForGetStage.Clear();
+            StartSetUp(stageData);
+        }
 
         void StartOver()
         {
@@ -70,7 +75,7 @@ partial class BattleSceneManager
     public void CreateHeroes(JSONNode stageData)
     {
         foreach (var record in stageData["GodHeroes"].Childs)
-            HeroManager.Instance.CreateBattleHero(record, false)?.SetHeroDataFromJSon(record, false);
+            HeroManager.Instance.CreateBattleHero(record, false)?.SetHeroDataFromJSon(record);
         foreach (var record in stageData["LiveHeroes"].Childs)
             CreateLiveHero(record);
         foreach (var record in stageData["DeadHeroes"].Childs)
@@ -176,7 +181,7 @@ partial class BattleSceneManager
         if (HeroManager.Instance.CreateBattleHero(record, true) is not { } hero)
             return;
         AddToTeamHeroList(hero);
-        hero.SetHeroDataFromJSon(record, false);
+        hero.SetHeroDataFromJSon(record);
         if (hero.CurrentPos == "")
             return;
         ChangeFieldHero(hero, hero.CurrentPos);
@@ -189,7 +194,7 @@ partial class BattleSceneManager
             return;
         AddToTeamHeroList(hero);
         hero.Death = true;
-        hero.SetHeroDataFromJSon(record, true);
+        hero.SetHeroDataFromJSon(record);
         hero.SetActive(false);
     }
 }

@@ -7,7 +7,7 @@ namespace Verdanel.Client.Battle;
 partial class BattleSceneManager
 {
     public static bool isAnyHeroNotInvincibleAndNotBanish(params IEnumerable<Hero?> heroes) =>
-        heroes.Any(hero => hero is not null && !Has(hero, BuffSwitch.Invincible) && !Has(hero, BuffSwitch.Banish));
+        heroes.Any(hero => hero is not null && !Has(hero, Hero.BuffSwitch.Invincible) && !Has(hero, Hero.BuffSwitch.Banish));
 
     public List<string> GetTargetablePositions(Hero attackHero, Skill skill)
     {
@@ -31,7 +31,7 @@ partial class BattleSceneManager
         };
 
         bool HasCompanionIn(IEnumerable<int> slots) =>
-            slots.Any(slot => $"{MyTeam}{slot}" != own && Ally(slot) is { } ally && !Has(ally, BuffSwitch.Banish));
+            slots.Any(slot => $"{MyTeam}{slot}" != own && Ally(slot) is { } ally && !Has(ally, Hero.BuffSwitch.Banish));
     }
 
     /// <summary>The living units that a skill would reach, in the order of its pattern.</summary>
@@ -49,11 +49,11 @@ partial class BattleSceneManager
         return canSummon;
     }
 
-    static bool Has(Hero hero, BuffSwitch buff) => hero.GetBuffCount(buff) > 0;
+    static bool Has(Hero hero, Hero.BuffSwitch buff) => hero.GetBuffCount(buff) > 0;
 
-    static bool IsOpen(Hero? unit) => unit is null || Has(unit, BuffSwitch.Hide) || Has(unit, BuffSwitch.Banish);
+    static bool IsOpen(Hero? unit) => unit is null || Has(unit, Hero.BuffSwitch.Hide) || Has(unit, Hero.BuffSwitch.Banish);
 
-    static bool IsHittable(Hero? unit) => !IsOpen(unit) && !Has(unit!, BuffSwitch.Invincible);
+    static bool IsHittable(Hero? unit) => !IsOpen(unit) && !Has(unit!, Hero.BuffSwitch.Invincible);
 
     static List<string> Slots(string team, Func<int, bool> isOffered) =>
         [.. Enumerable.Range(0, SlotsOfTeam).Where(isOffered).Select(slot => $"{team}{slot}").Where(IsOnMap)];

@@ -72,6 +72,7 @@ public sealed partial class BattleSceneManager : SceneSingleton<BattleSceneManag
         teamBHeroes.Clear();
         fieldHeroes.Clear();
         (winnerTeam, rewards) = ("", JSONNode.Missing);
+        SkillActionManager.InstanceOrNull?.Abandon();
         BattleMap.InstanceOrNull?.GameEnd();
         HeroManager.InstanceOrNull?.reset();
         if (clearParticlePool)

@@ -56,7 +56,7 @@ partial class Battle_Panel_Play
     {
         OnBeforeSkillOrderResponse_Handler?.Invoke();
         var preSkill = Tables.SkillInfo.Get(skill.SkillIndex, "PreSkillIndex").Value;
-        if (attackHero.GetBuffCount(BuffSwitch.Confusion) > 0)
+        if (attackHero.GetBuffCount(Hero.BuffSwitch.Confusion) > 0)
         {
             AnnounceOnly(attackHero, skill, preSkill);
             return;
@@ -117,7 +117,7 @@ partial class Battle_Panel_Play
         : null;
 
     static bool CanBeReached(Hero target) =>
-        target.GetBuffCount(BuffSwitch.Banish) == 0 && (Util.IsMyTeam(target.Alliance) || target.GetBuffCount(BuffSwitch.Invincible) == 0);
+        target.GetBuffCount(Hero.BuffSwitch.Banish) == 0 && (Util.IsMyTeam(target.Alliance) || target.GetBuffCount(Hero.BuffSwitch.Invincible) == 0);
 
     static void ResetPreviewUIBar()
     {

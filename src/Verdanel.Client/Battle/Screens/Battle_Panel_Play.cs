@@ -50,6 +50,7 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
     public Hero? LastSelectedHero_ForTestScene { get; private set; }
     public bool IsTutorialSkipped { get; set; }
     public bool IsPaused { get; private set; }
+    public float TimeScaleAfterPause { get; private set; } = 1;
     public bool JustProcessed_GoToNextWave { get; private set; }
 
     /// <summary>A large portrait shows once in an order.</summary>
@@ -88,6 +89,15 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
         DifficultyName.SetText(Room.GameMode == GAME_MODE.Campaign && difficulty != "" ? $"({{Campaign_{difficulty}}})" : "");
         ShowWaveOrFloor(stageData);
         ShowControls(true);
+    }
+
+    /// <summary>A pause is not undone: the scale then waits for its end.</summary>
+    public static void SetTimeScale(float scale)
+    {
+        if (InstanceOrNull is { IsPaused: true } paused)
+            paused.TimeScaleAfterPause = scale;
+        else
+            Time.Scale = scale;
     }
 
     public void SetGameSpeed(SetGameSpeedType sgst)

@@ -1,3 +1,4 @@
+using Verdanel.Client.Battle;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Boot;
@@ -63,7 +64,7 @@ public static partial class LoadScene
     static void Leave(ActiveSceneType scene)
     {
         if (scene == ActiveSceneType.BattleMapNewScene)
-            NotYet.Skip("battle: GameEnd without a change of scene");
+            BattleSceneManager.InstanceOrNull?.GameEnd(false);
         foreach (var kind in AtlasesOf(scene))
             TextureAtlasManager.Instance.Remove(kind);
     }

@@ -1,3 +1,4 @@
+using Verdanel.Client.Battle;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Model;
@@ -7,7 +8,7 @@ public sealed partial class MyAccountInfo
 {
     const string LastDefenceResultKey = "LastCastleDefenceResultId";
 
-    static bool IsLiveMatch => NotYet.Value("battle: more than one player is a user", false);
+    static bool IsLiveMatch => BattleSceneManager.InstanceOrNull is { MoreThanOnePlayerIsUser: true };
 
     IEnumerable<JSONNode> JungleTeams => JungleInfo.Value["Teams"].Childs;
 

@@ -1,3 +1,5 @@
+using Verdanel.Client.Battle;
+
 namespace Verdanel.Client.Net;
 
 // Pushes about battles, matches and raid parties.
@@ -6,16 +8,29 @@ partial class WebSocketManager
     /// <summary>Notifies with true at each battle command or game end, so that a stage still loading can start over.</summary>
     public ReactiveValue<bool> BattleProgressGossipEventReceived { get; } = new(false);
 
+    static bool IsStageSet => BattleSceneManager.IsCreated() && BattleSceneManager.JStageData.Exists;
+
     void OnMicroCmds(JSONNode data)
     {
         BattleProgressGossipEventReceived.SetAndNotify(true);
-        NotYet.Skip("battle: queueing commands, or after the game's end showing them as bids");
+        if (!IsStageSet)
+            return;
+        if (BattleProgressManager.Instance.GameEnd)
+            NotYet.Skip("raid loot bidding: SetBidInfo_ByMicroCmd");
+        else
+            BattleProgressManager.Instance.Enqueue("MicroCmds", data);
     }
 
     void OnGameEnd(JSONNode data)
     {
         BattleProgressGossipEventReceived.SetAndNotify(true);
-        NotYet.Skip("battle: queueing the game's end");
+        BattleProgressManager.InstanceOrNull?.Enqueue("GameEnd", data);
+    }
+
+    static void OnGameChat(JSONNode data)
+    {
+        if (IsStageSet)
+            BattleProgressManager.Instance.ReceiveGameChat(data);
     }
 
     static void OnGameError(JSONNode data) =>

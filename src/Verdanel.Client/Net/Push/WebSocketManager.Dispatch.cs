@@ -1,3 +1,5 @@
+using Verdanel.Client.Battle;
+
 namespace Verdanel.Client.Net;
 
 partial class WebSocketManager
@@ -23,7 +25,7 @@ partial class WebSocketManager
             ["PublicChat"] = OnPublicChat,
             ["PrivateChat"] = OnPublicChat,
             ["GuildChat"] = OnGuildChat,
-            ["GameChat"] = _ => NotYet.Skip("battle: game chat"),
+            ["GameChat"] = OnGameChat,
             ["MicroCmds"] = OnMicroCmds,
             ["GameEnd"] = OnGameEnd,
             ["AddFriend"] = ReadFriends,
@@ -127,7 +129,7 @@ partial class WebSocketManager
         if (err is "NotFoundGame" or "NotFoundRoom")
         {
             SetReconnect(false);
-            NotYet.Skip("battle: ending a game that the server has lost, if its scene exists");
+            BattleSceneManager.InstanceOrNull?.GameEnd(true);
         }
         else
         {

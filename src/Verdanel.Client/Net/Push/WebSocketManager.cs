@@ -1,4 +1,5 @@
 using System.Reactive.Disposables;
+using Verdanel.Client.Battle;
 
 namespace Verdanel.Client.Net;
 
@@ -154,7 +155,9 @@ public sealed partial class WebSocketManager : SceneSingleton<WebSocketManager>
     {
         Trace($"WebSocketClosed -> Reconnect from {place} 1");
         // The battle scene, where there is one, connects by itself as it rejoins its room.
-        if (!NotYet.Value("rejoining the battle room", false))
+        if (BattleSceneManager.InstanceOrNull is { } battle)
+            battle.RetryJoinRoom();
+        else
             Connect(true);
         Trace($"WebSocketClosed -> Reconnect from {place} 2");
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Verdanel.Client.Battle;
 
 namespace Verdanel.Client.Net;
 
@@ -83,6 +84,6 @@ partial class HTTPNetworkManager
     static void RetryJoining()
     {
         Dialogs.CloseAllMessageWindows();
-        NotYet.Skip("battle: RetryJoinRoom");
+        BattleSceneManager.InstanceOrNull?.RetryJoinRoom();
     }
 }

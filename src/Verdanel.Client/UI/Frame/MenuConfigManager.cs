@@ -1,3 +1,5 @@
+using Verdanel.Client.Battle;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>Says which features are open to the player, by the rules of the menu table. A menu without a row is open.</summary>
@@ -75,7 +77,7 @@ public sealed class MenuConfigManager : SceneSingleton<MenuConfigManager>
         {
             "PveGameIndex" => MyRoomInfo.InstanceOrNull is not { } room
                 || value.Texts().Contains(room.GetCurrentPveGameIndex()),
-            "TutorialGameTimeDownOrEqual" => NotYet.Value<float?>("battle clock", null) is not { } playTime
+            "TutorialGameTimeDownOrEqual" => BattleSceneManager.InstanceOrNull?.PlayTime.Value is not { } playTime
                 || (MyRoomInfo.Instance.GameMode == MyEnum.GAME_MODE.Tutorial && playTime <= value.AsFloat),
             _ => null,
         };

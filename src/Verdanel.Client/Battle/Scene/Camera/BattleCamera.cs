@@ -43,7 +43,7 @@ public sealed partial class BattleCamera : SceneSingleton<BattleCamera>
         return $"camera{MyRoomInfo.Instance.BattlePositionType}_{(hasGiant ? "XL" : "Normal")}";
     }
 
-    public static JSONNode ScriptOf(string cameraIndex) => Tables.CameraInfoForDirection.Get(cameraIndex, "CameraDirectionScript");
+    public static JSONNode ScriptOf(string cameraIndex) => JSONManager.GetSJObject("CameraInfoForDirection", true).Peek(cameraIndex).Peek("CameraDirectionScript");
 
     /// <summary>The row that a script's entry names, or else the entry itself.</summary>
     public static JSONNode InfoOf(JSONNode entry) => entry.ContainsKey("cameraIndex") ? ScriptOf(entry["cameraIndex"].Value) : entry;

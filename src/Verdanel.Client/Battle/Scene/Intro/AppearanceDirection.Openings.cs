@@ -54,7 +54,7 @@ partial class AppearanceDirection
             NotYet.Skip("battle intro panel: ShowWarning");
         var floor = Room.JRoomInfo.Peek("GameInfo").Peek("Floor").AsInt;
         var title = CustomText.translateTextWithParams(CustomText.addBracket($"{Room.GameMode}Title"), floor);
-        return CampaignAppearedDirection(string.Join(Util.GetProperCommaByLanguage(), Battle.EnemyTeamNicknames), title);
+        return CampaignAppearedDirection(string.Join(Util.GetProperCommaByLanguage(SystemSetting.SystemLanguage), Battle.EnemyTeamNicknames), title);
     }
 
     void LineUp(Action<Hero, string> bringOnOwn)

@@ -121,7 +121,7 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
         var isDue = IsFirstVisit();
         if (Room.GameMode == GAME_MODE.Dungeon)
         {
-            var floor = Room.GetCurrentDungeonFloor();
+            var floor = $"{Room.GetCurrentDungeonFloor()}";
             isDue = !Util.IsDungeonSceneChatDisplayed(floor);
             Util.SetDungeonSceneChatDisplayed(floor);
         }

@@ -25,7 +25,7 @@ partial class SkillActionManager
     }
 
     static void FadeOut(Node audioGroup, float seconds) =>
-        audioGroup.Destroy(audioGroup.GetAllBelow<SoundSource>().Select(source => SoundManager.Instance.DestroyAudio(source, seconds)).Append(0).Max());
+        audioGroup.DestroyAfter(audioGroup.GetAllBelow<SoundSource>().Select(source => SoundManager.Instance.DestroyAudio(source, seconds)).Append(0).Max());
 
     static IEnumerable<Hero> CarriersOf(string attachObject, SkillUse use, Hero? struck) =>
         attachObject switch

@@ -143,7 +143,7 @@ partial class SkillActionManager
     }
 
     static string ClipOf(JSONNode ani, Hero hero) =>
-        hero.GetBuffCount(BuffSwitch.Channeling) > 0 && ani.TextOr("name_if_channeling") is { Length: > 0 } channeling ? channeling : ani.TextOr("name");
+        hero.GetBuffCount(Hero.BuffSwitch.Channeling) > 0 && ani.TextOr("name_if_channeling") is { Length: > 0 } channeling ? channeling : ani.TextOr("name");
 
     static void Animation_Direction(JSONNode entry, SkillUse use)
     {

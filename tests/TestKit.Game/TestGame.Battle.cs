@@ -1,0 +1,55 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Core;
+using Verdanel.Client.Model;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.TestKit;
+
+// Playing battles, with the orders that the world would give in the player's place.
+partial class TestGame
+{
+    const double LongestTurn = 300;
+
+    /// <summary>The battle as the world has it.</summary>
+    public Simulator Simulator => World.With(Nickname, Games.SimulatorOf);
+
+    /// <summary>Enters a battle between teams that are drawn from the seed.</summary>
+    public TestGame Spar(int seed)
+    {
+        MyRoomInfo.Instance.OnStartMatchSuccess(JSON.Parse(World.With(Nickname, player => Sparring.Start(player, seed))));
+        return this;
+    }
+
+    /// <summary>Plays on until a unit waits for the player's order. False if the game ends instead.</summary>
+    public bool AwaitTurn()
+    {
+        RunUntil(() => Battle_Panel_Play.InstanceOrNull?.SelectedHero is not null || HasEnded(), LongestTurn);
+        return !HasEnded();
+
+        static bool HasEnded() => BattleProgressManager.InstanceOrNull is { GameEnd: true };
+    }
+
+    /// <summary>Sends the world's own suggestion through the battle screen.</summary>
+    public TestGame GiveOrder() => GiveOrder(Simulator.Suggest());
+
+    public TestGame GiveOrder(Order order)
+    {
+        var screen = Battle_Panel_Play.Instance;
+        var hero = screen.SelectedHero!;
+        screen.MyCurrentSelectSkillInfo = new()
+        {
+            AttackHero = hero,
+            Skill_ = order.Master ? MasterSkillOf(hero, order.SkillSlot) : order.SkillSlot < 0 ? null : hero.GetCurrentSkill(order.SkillSlot),
+            TargetPosition = order.TargetPosition,
+            IsMasterSkill = order.Master,
+        };
+        screen.SendSkillSelection(screen.MyCurrentSelectSkillInfo);
+        return this;
+    }
+
+    static Skill MasterSkillOf(Hero hero, int slot)
+    {
+        var brought = BattleSceneManager.StageUserInfos[Nickname]["MasterSkills"][slot];
+        return new(hero, brought["MasterSkillIndex"].Value, slot, brought["Level"].AsInt, 0, true, hero.Alliance);
+    }
+}
