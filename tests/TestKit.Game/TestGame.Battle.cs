@@ -16,7 +16,9 @@ partial class TestGame
     /// <summary>Enters a battle between teams that are drawn from the seed.</summary>
     public TestGame Spar(int seed)
     {
-        MyRoomInfo.Instance.OnStartMatchSuccess(JSON.Parse(World.With(Nickname, player => Sparring.Start(player, seed))));
+        MyRoomInfo.Instance.OnStartMatchSuccess(
+            JSON.Parse(World.With(Nickname, player => Sparring.Start(player, seed)))
+        );
         return this;
     }
 
@@ -39,7 +41,10 @@ partial class TestGame
         screen.MyCurrentSelectSkillInfo = new()
         {
             AttackHero = hero,
-            Skill_ = order.Master ? MasterSkillOf(hero, order.SkillSlot) : order.SkillSlot < 0 ? null : hero.GetCurrentSkill(order.SkillSlot),
+            Skill_ =
+                order.Master ? MasterSkillOf(hero, order.SkillSlot)
+                : order.SkillSlot < 0 ? null
+                : hero.GetCurrentSkill(order.SkillSlot),
             TargetPosition = order.TargetPosition,
             IsMasterSkill = order.Master,
         };

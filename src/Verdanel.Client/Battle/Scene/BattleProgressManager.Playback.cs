@@ -95,7 +95,11 @@ partial class BattleProgressManager
                 Director.ProcessUnexecutedCustomDieDirections_OnEndSkill();
                 break;
             case "SkillFactor":
-                Director.ProceededSkillFactor(command["SkillFactorIndex"].Value, HeroOf(command["TargetHeroId"]), command["Conditioned"].AsBool);
+                Director.ProceededSkillFactor(
+                    command["SkillFactorIndex"].Value,
+                    HeroOf(command["TargetHeroId"]),
+                    command["Conditioned"].AsBool
+                );
                 break;
             case "NextWave":
                 SettleOrder();
@@ -127,13 +131,24 @@ partial class BattleProgressManager
 
     static void BeginSkill(JSONNode command)
     {
-        var (hero, skillIndex, aim) = (HeroOf(command["HeroId"]), command["SkillIndex"].Value, command["TargetPosition"].Value);
+        var (hero, skillIndex, aim) = (
+            HeroOf(command["HeroId"]),
+            command["SkillIndex"].Value,
+            command["TargetPosition"].Value
+        );
         if (command["TargetHeroIds"].Count == 0)
         {
             var targetType = Skill.GetTargetTypeByOrderTarget(Tables.SkillInfo.Get(skillIndex, "OrderTarget").Value);
             command["TargetHeroIds"] = IdsOf(hero is null ? [] : Battle.GetEffectedHeroes(aim, targetType, hero));
         }
-        Director.BeginSkillInfo(hero, command["TargetHeroIds"].AsArray, aim, skillIndex, command["SkillLevel"].AsInt, true);
+        Director.BeginSkillInfo(
+            hero,
+            command["TargetHeroIds"].AsArray,
+            aim,
+            skillIndex,
+            command["SkillLevel"].AsInt,
+            true
+        );
         MicroCmds_BeginSkill_Handler?.Invoke(command);
         NotYet.Skip("guide: OnWaitEvent BeginSkill");
     }

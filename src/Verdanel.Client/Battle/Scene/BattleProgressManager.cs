@@ -93,7 +93,11 @@ public sealed partial class BattleProgressManager : SceneSingleton<BattleProgres
         GameEnd = stageInfo["GameEnd"].AsBool;
         var room = MyRoomInfo.Instance;
         if (!GameEnd)
-            HTTPNetworkManager.Instance.GameReady_AsObservable().Where(_ => room.IsRejoin).Watch(_ => ResumeTurn()).WhileEnabled(this);
+            HTTPNetworkManager
+                .Instance.GameReady_AsObservable()
+                .Where(_ => room.IsRejoin)
+                .Watch(_ => ResumeTurn())
+                .WhileEnabled(this);
         else if (room.GameMode == GAME_MODE.Raid && !stageInfo["BiddingEnd"].AsBool)
             Battle.ShowBidding();
         else if (room.GameMode != GAME_MODE.NONE)
@@ -112,7 +116,11 @@ public sealed partial class BattleProgressManager : SceneSingleton<BattleProgres
     public void ReceiveGameChat(JSONNode jData)
     {
         var sender = jData["Nickname"].Value;
-        if (Enum.TryParse(jData["ChatType"].Value, out GameChatType kind) && Enum.IsDefined(kind) && BattleSceneManager.StageUserInfos.ContainsKey(sender))
+        if (
+            Enum.TryParse(jData["ChatType"].Value, out GameChatType kind)
+            && Enum.IsDefined(kind)
+            && BattleSceneManager.StageUserInfos.ContainsKey(sender)
+        )
             ReceiveGameChat_Handler?.Invoke(kind, sender, jData["Msg"]);
     }
 

@@ -132,7 +132,10 @@ partial class BattleSceneManager
         if (IsReplay)
             GameEnd(true);
         else
-            Http.GameExit_AsObservable(setChangedData: true).WithCommonErrors().Watch(_ => GameEnd(true)).WhileEnabled(this);
+            Http.GameExit_AsObservable(setChangedData: true)
+                .WithCommonErrors()
+                .Watch(_ => GameEnd(true))
+                .WhileEnabled(this);
     }
 
     IEnumerator<Wait> Celebrate()

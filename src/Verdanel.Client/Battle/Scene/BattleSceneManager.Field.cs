@@ -49,9 +49,11 @@ partial class BattleSceneManager
     public Hero? GetFieldHero(string? pos, bool bExclusionDeathHero) =>
         fieldHeroes.GetValueOrDefault(pos ?? "") is { } hero && !(bExclusionDeathHero && hero.Death) ? hero : null;
 
-    public Hero? GetFieldMyHero(int nPos, bool bIncludeDeathHero) => GetFieldHero($"{MyTeam}{nPos}", !bIncludeDeathHero);
+    public Hero? GetFieldMyHero(int nPos, bool bIncludeDeathHero) =>
+        GetFieldHero($"{MyTeam}{nPos}", !bIncludeDeathHero);
 
-    public Hero? GetFieldEnemyHero(int nPos, bool bIncludeDeathHero) => GetFieldHero($"{EnemyTeam}{nPos}", !bIncludeDeathHero);
+    public Hero? GetFieldEnemyHero(int nPos, bool bIncludeDeathHero) =>
+        GetFieldHero($"{EnemyTeam}{nPos}", !bIncludeDeathHero);
 
     /// <summary>By position. With no team and the dead included, it is the registry itself.</summary>
     public Dictionary<string, Hero> GetAllFieldHeroes(string? team, bool bExclusionDeathHero) =>
@@ -86,7 +88,12 @@ partial class BattleSceneManager
 
     /// <summary>The largest size class among a team's living units on the field.</summary>
     public string GetFieldHeroSize(string team) =>
-        SizeClasses[UnitsOn(team == MyTeam ? MyTeam : EnemyTeam).Select(hero => SizeClasses.IndexOf(hero.ModelSize)).Append(0).Max()];
+        SizeClasses[
+            UnitsOn(team == MyTeam ? MyTeam : EnemyTeam)
+                .Select(hero => SizeClasses.IndexOf(hero.ModelSize))
+                .Append(0)
+                .Max()
+        ];
 
     public int GetEmptyPositionCount(string team) => EmptyPositionsOf(team).Count();
 
@@ -95,7 +102,9 @@ partial class BattleSceneManager
     public bool IsMyTeam(string nickname) => MyTeamNicknames.Contains(nickname);
 
     public string GetEnemyNickname(string defaultNickname) =>
-        Room.GameMode is GAME_MODE.Campaign or GAME_MODE.TimeRift ? Room.GetCurrentPveGameInfo()["Name"].Value : defaultNickname;
+        Room.GameMode is GAME_MODE.Campaign or GAME_MODE.TimeRift
+            ? Room.GetCurrentPveGameInfo()["Name"].Value
+            : defaultNickname;
 
     static Hero? AnyOf(List<Hero> team, Hero? except) =>
         team.FindAll(hero => hero != except) is { Count: > 0 } others ? others[Chance.Shared.Next(others.Count)] : null;

@@ -28,9 +28,7 @@ partial class BattleSceneManager
     {
         disposableForGetStage.Clear();
         Channel.BattleProgressGossipEventReceived.Changes.Take(1).Watch(_ => StartOver()).AddTo(disposableForGetStage);
-        Http.GetStage_AsObservable()
-            .Watch(Take)
-            .AddTo(disposableForGetStage);
+        Http.GetStage_AsObservable().Watch(Take).AddTo(disposableForGetStage);
 
         void Take(JSONNode stageData)
         {
@@ -87,7 +85,10 @@ partial class BattleSceneManager
 
     /// <summary>Whether this is an arena battle against the computer, during which a live opponent is sought.</summary>
     public bool IsTryingArenaRealMatch() =>
-        Room.GameMode == GAME_MODE.Arena && AllEnemyIsAi && JStageData["GameInfo"]["BackgroundMatch"].AsBool && !IsReplay;
+        Room.GameMode == GAME_MODE.Arena
+        && AllEnemyIsAi
+        && JStageData["GameInfo"]["BackgroundMatch"].AsBool
+        && !IsReplay;
 
     public string GetGuildId(string nickname) => StageUserInfos.GetValueOrDefault(nickname)?["GuildId"].Value ?? "";
 
@@ -116,7 +117,10 @@ partial class BattleSceneManager
             where IsMine(unit)
             let slot = (JSONNode)unit["Position"].Value.Replace(unit["Team"].Value, "")
             select new JSONClass { ["Id"] = unit["Id"].Value, ["Position"] = slot.AsInt };
-        var masterSkills = Users.Where(IsMine).SelectMany(user => user["MasterSkills"].Childs).Select(skill => skill["MasterSkillIndex"]);
+        var masterSkills = Users
+            .Where(IsMine)
+            .SelectMany(user => user["MasterSkills"].Childs)
+            .Select(skill => skill["MasterSkillIndex"]);
         Http.JoinArenaMatch_AsObservable(new JSONArray(heroes), new JSONArray(masterSkills)).Take(1).Watch();
     }
 
@@ -126,7 +130,9 @@ partial class BattleSceneManager
     void ChooseSides(bool myTeamIsAlwaysLeft)
     {
         var guildId = Account.GuildInfo.Value.GuildId;
-        var player = Users.FirstOrDefault(IsMine) ?? Users.FirstOrDefault(user => guildId != "" && GetGuildId(user["Nickname"].Value) == guildId);
+        var player =
+            Users.FirstOrDefault(IsMine)
+            ?? Users.FirstOrDefault(user => guildId != "" && GetGuildId(user["Nickname"].Value) == guildId);
         MyTeam = player?["Team"].Value ?? "";
         if (MyTeam == "")
         {
@@ -154,7 +160,13 @@ partial class BattleSceneManager
         BattleCamera.Instance.Setup();
         TeamMaxPosition = EnemyTeamMaxPosition = SlotsOfTeam;
         var map = BattleMap.Instance;
-        map.Init(EnemyTeam, IsBossStage(stageData), GetCombatTypeFromStageData(stageData), Room.BattlePositionType, myTeamIsAlwaysLeft);
+        map.Init(
+            EnemyTeam,
+            IsBossStage(stageData),
+            GetCombatTypeFromStageData(stageData),
+            Room.BattlePositionType,
+            myTeamIsAlwaysLeft
+        );
         map.ChangeMap(Room.GetCurrentGameBackgroundIndex(stageData));
         Developer.Log(VDL_LOG.REJOIN, () => "StageData : " + stageData.ToString());
         PlayTime.Value = stageData["Time"].AsDouble;

@@ -7,7 +7,9 @@ namespace Verdanel.Client.Battle;
 partial class BattleSceneManager
 {
     public static bool isAnyHeroNotInvincibleAndNotBanish(params IEnumerable<Hero?> heroes) =>
-        heroes.Any(hero => hero is not null && !Has(hero, Hero.BuffSwitch.Invincible) && !Has(hero, Hero.BuffSwitch.Banish));
+        heroes.Any(hero =>
+            hero is not null && !Has(hero, Hero.BuffSwitch.Invincible) && !Has(hero, Hero.BuffSwitch.Banish)
+        );
 
     public List<string> GetTargetablePositions(Hero attackHero, Skill skill)
     {
@@ -25,7 +27,8 @@ partial class BattleSceneManager
             TargetType.TARGET_OV => [.. EmptyPositionsOf(MyTeam)],
             TargetType.ALL_OUR => [$"{MyTeam}_CENTER"],
             TargetType.TARGET_C => Slots(MyTeam, slot => Ally(slot) is not null && $"{MyTeam}{slot}" != own),
-            TargetType.TARGET_CL when own is [_, >= '0' and <= '9', ..] && HasCompanionIn(Formation.Line[own[1] - '0']) => [own],
+            TargetType.TARGET_CL
+                when own is [_, >= '0' and <= '9', ..] && HasCompanionIn(Formation.Line[own[1] - '0']) => [own],
             TargetType.TARGET_C_ALL_OUR when HasCompanionIn(Enumerable.Range(0, SlotsOfTeam)) => [own],
             _ => [],
         };
@@ -36,7 +39,12 @@ partial class BattleSceneManager
 
     /// <summary>The living units that a skill would reach, in the order of its pattern.</summary>
     public List<Hero> GetEffectedHeroes(string targetPosition, TargetType targetType, Hero attackHero) =>
-        [.. BattleMap.Instance.GetEffectedPositions(targetPosition, targetType, attackHero).Select(position => GetFieldHero(position, true)).OfType<Hero>()];
+        [
+            .. BattleMap
+                .Instance.GetEffectedPositions(targetPosition, targetType, attackHero)
+                .Select(position => GetFieldHero(position, true))
+                .OfType<Hero>(),
+        ];
 
     /// <summary>For a skill that summons if it can: true with the free slots, or false with its user's own position.</summary>
     public bool Check_TARGET_OV_OR_M(Skill skill, List<string> targetablePositions)
@@ -51,7 +59,8 @@ partial class BattleSceneManager
 
     static bool Has(Hero hero, Hero.BuffSwitch buff) => hero.GetBuffCount(buff) > 0;
 
-    static bool IsOpen(Hero? unit) => unit is null || Has(unit, Hero.BuffSwitch.Hide) || Has(unit, Hero.BuffSwitch.Banish);
+    static bool IsOpen(Hero? unit) =>
+        unit is null || Has(unit, Hero.BuffSwitch.Hide) || Has(unit, Hero.BuffSwitch.Banish);
 
     static bool IsHittable(Hero? unit) => !IsOpen(unit) && !Has(unit!, Hero.BuffSwitch.Invincible);
 
@@ -73,6 +82,7 @@ partial class BattleSceneManager
         var summon = factor.Peek("ActionParams");
         return factor["ActionIndex"].Value == "Summon"
             && summon.ContainsKey("LimitCount")
-            && fieldHeroes.Values.Count(hero => !hero.Death && hero.HeroIndex == summon["HeroIndex"].Value) >= summon["LimitCount"].AsInt;
+            && fieldHeroes.Values.Count(hero => !hero.Death && hero.HeroIndex == summon["HeroIndex"].Value)
+                >= summon["LimitCount"].AsInt;
     }
 }

@@ -5,10 +5,20 @@ public static class BattleScenes
 {
     public static void Register()
     {
-        Scenes.Register(nameof(MyEnum.ActiveSceneType.BattleMapNewScene), () => [Make<BattleMap>(), Make<BattleCamera>()]);
+        Scenes.Register(
+            nameof(MyEnum.ActiveSceneType.BattleMapNewScene),
+            () => [Make<BattleMap>(), Make<BattleCamera>()]
+        );
         Scenes.Register(
             "BattlePlayNewScene",
-            () => [Make<HeroManager>(), Make<SkillActionManager>(), Make<AppearanceDirection>(), Make<BattleProgressManager>(), Make<BattleSceneManager>()]
+            () =>
+                [
+                    Make<HeroManager>(),
+                    Make<SkillActionManager>(),
+                    Make<AppearanceDirection>(),
+                    Make<BattleProgressManager>(),
+                    Make<BattleSceneManager>(),
+                ]
         );
         Scenes.Register("BattleUINewScene", () => [Make<UICanvas>().Containing(Make<Battle_Panel_Play>().Fill())]);
     }

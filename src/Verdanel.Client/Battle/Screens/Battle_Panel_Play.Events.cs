@@ -22,7 +22,10 @@ partial class Battle_Panel_Play
 
         HideSelection();
         EnemyCurrentSelectSkillInfo.Watch(ShowSharedChoice).WhileEnabled(this);
-        Battle.PlayTime.Where(clock => clock >= suddenDeathTime).Watch(_ => SuddenDeathTimeNotice.IsActive = true).WhileEnabled(this);
+        Battle
+            .PlayTime.Where(clock => clock >= suddenDeathTime)
+            .Watch(_ => SuddenDeathTimeNotice.IsActive = true)
+            .WhileEnabled(this);
     }
 
     protected override void OnDisabled()

@@ -16,7 +16,10 @@ partial class Battle_Panel_Play
         (hideUIObjects, appearanceDirectionHideUIObjects) = ([heading], [topBar]);
         return Stack(
             topBar,
-            Fanfare(out SuddenDeathStartNotice, "{Battle_SuddenDeath}").With(new DelayedDisabler { DelaySecond = 3 }).At(Anchor.Top, 140).Hidden(),
+            Fanfare(out SuddenDeathStartNotice, "{Battle_SuddenDeath}")
+                .With(new DelayedDisabler { DelaySecond = 3 })
+                .At(Anchor.Top, 140)
+                .Hidden(),
             Band(Strong(out alarm)).Named("AlarmMessage").Wire(out alarmRoot).Untouchable().At(Anchor.Top, 90).Hidden()
         );
     }

@@ -63,8 +63,19 @@ partial class Battle_Panel_Play
         }
         var first = preSkill != "" ? preSkill : skill.SkillIndex;
         var targetType = Skill.GetValidTargetType(first, Tables.SkillInfo.Get(first));
-        var targets = BattleProgressManager.IdsOf(Battle.GetEffectedHeroes(targetPosition, targetType, attackHero).Where(CanBeReached));
-        if (SkillActionManager.Instance.BeginSkillInfo(attackHero, targets, targetPosition, first, skill.SkillLevel, false))
+        var targets = BattleProgressManager.IdsOf(
+            Battle.GetEffectedHeroes(targetPosition, targetType, attackHero).Where(CanBeReached)
+        );
+        if (
+            SkillActionManager.Instance.BeginSkillInfo(
+                attackHero,
+                targets,
+                targetPosition,
+                first,
+                skill.SkillLevel,
+                false
+            )
+        )
             StartRoutine(onBeforeSkillOrderResponseRoutine());
     }
 
@@ -99,9 +110,18 @@ partial class Battle_Panel_Play
     public void OnReceiveGameChat(GameChatType gameChatType, string senderNickname, JSONNode jData)
     {
         var hero = HeroManager.Instance.GetHero(jData["HeroId"].Value);
-        if (gameChatType != GameChatType.CurrentSelectSkillStatus || hero is null or { Alliance: ALLIANCE_TYPE.ME } || hero.Nickname != senderNickname)
+        if (
+            gameChatType != GameChatType.CurrentSelectSkillStatus
+            || hero is null or { Alliance: ALLIANCE_TYPE.ME }
+            || hero.Nickname != senderNickname
+        )
             return;
-        var choice = new SelectSkillInfo { AttackHero = hero, TargetPosition = jData["TargetPosition"].Value, IsMasterSkill = jData["MasterSkill"].AsBool };
+        var choice = new SelectSkillInfo
+        {
+            AttackHero = hero,
+            TargetPosition = jData["TargetPosition"].Value,
+            IsMasterSkill = jData["MasterSkill"].AsBool,
+        };
         if (jData.ContainsKey("SkillSlot") && (choice.Skill_ = SkillIn(jData["SkillSlot"].AsInt, choice)) is null)
             return;
         if (choice.TargetPosition == "" || IsAimable(choice.TargetPosition))
@@ -117,7 +137,8 @@ partial class Battle_Panel_Play
         : null;
 
     static bool CanBeReached(Hero target) =>
-        target.GetBuffCount(Hero.BuffSwitch.Banish) == 0 && (Util.IsMyTeam(target.Alliance) || target.GetBuffCount(Hero.BuffSwitch.Invincible) == 0);
+        target.GetBuffCount(Hero.BuffSwitch.Banish) == 0
+        && (Util.IsMyTeam(target.Alliance) || target.GetBuffCount(Hero.BuffSwitch.Invincible) == 0);
 
     static void ResetPreviewUIBar()
     {
@@ -149,7 +170,8 @@ partial class Battle_Panel_Play
         if (opening is not null && (opening.ContainsKey("BackgroundColor") || opening.ContainsKey("BackgroundSkybox")))
             OnBeginBackgroundColor([]);
 
-        JSONNode DirectionOf(string index) => Tables.SkillDirectionInfo.Get(Util.GetSkillDirectionIndex_BySkillAndCostume(index, hero.CostumeIndex));
+        JSONNode DirectionOf(string index) =>
+            Tables.SkillDirectionInfo.Get(Util.GetSkillDirectionIndex_BySkillAndCostume(index, hero.CostumeIndex));
     }
 
     void ShowSharedChoice(SelectSkillInfo? choice)

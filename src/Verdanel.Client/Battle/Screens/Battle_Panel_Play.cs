@@ -20,7 +20,8 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
     Node[] appearanceDirectionHideUIObjects = [];
     int suddenDeathTime;
 
-    static Battle_Panel_Play() => StaticState.OnReset(() => (SelectedHeroChangedHandler, OnBeforeSkillOrderResponse_Handler) = (null, null));
+    static Battle_Panel_Play() =>
+        StaticState.OnReset(() => (SelectedHeroChangedHandler, OnBeforeSkillOrderResponse_Handler) = (null, null));
 
     public static event Action<Hero?>? SelectedHeroChangedHandler;
 
@@ -65,7 +66,12 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
     /// <summary>Moves the clock on by a frame's step at most, and stops where a gauge is full. Returns whose that is.</summary>
     public Hero? IncreaseActionGage(double maxSecond)
     {
-        var due = HeroManager.Instance.IncreaseActionGage_And_GetNextActionGageFullTimeHero(maxSecond, out var increased, null, false);
+        var due = HeroManager.Instance.IncreaseActionGage_And_GetNextActionGageFullTimeHero(
+            maxSecond,
+            out var increased,
+            null,
+            false
+        );
         var clock = Battle.PlayTime.Value += increased;
         if (clock >= suddenDeathTime && clock - increased < suddenDeathTime)
             SuddenDeathStartNotice.IsActive = true;
@@ -86,7 +92,9 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
         IsPaused = false;
         SetGameSpeed(SetGameSpeedType.InGameDefault);
         var difficulty = Room.JRoomInfo.Peek("GameInfo").Peek("Difficulty").Value;
-        DifficultyName.SetText(Room.GameMode == GAME_MODE.Campaign && difficulty != "" ? $"({{Campaign_{difficulty}}})" : "");
+        DifficultyName.SetText(
+            Room.GameMode == GAME_MODE.Campaign && difficulty != "" ? $"({{Campaign_{difficulty}}})" : ""
+        );
         ShowWaveOrFloor(stageData);
         ShowControls(true);
     }
@@ -104,7 +112,9 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
     {
         if (BattleSceneManager.IsTestScene)
             return;
-        var isTurbo = sgst == SetGameSpeedType.InGameTurbo || sgst == SetGameSpeedType.InGameDefault && MyAccountInfo.Instance.IsTurboGameSpeed();
+        var isTurbo =
+            sgst == SetGameSpeedType.InGameTurbo
+            || sgst == SetGameSpeedType.InGameDefault && MyAccountInfo.Instance.IsTurboGameSpeed();
         Time.Scale = SystemSetting.TimeScale =
             sgst == SetGameSpeedType.Default ? 1
             : isTurbo ? Tables.GameConfigInfo.GetFloat("TurboBattleGameSpeed")
@@ -165,7 +175,9 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
     {
         var title = Room.GameMode switch
         {
-            _ when stage.ContainsKey("PveGameIndex") => Tables.PveGameInfo.Get(stage["PveGameIndex"].Value, "WaveName").Value,
+            _ when stage.ContainsKey("PveGameIndex") => Tables
+                .PveGameInfo.Get(stage["PveGameIndex"].Value, "WaveName")
+                .Value,
             GAME_MODE.MagicTower or GAME_MODE.EventMagicTower => "{MagicTowerTitle}",
             GAME_MODE.Dungeon => "{DungeonTitle}",
             _ => "",

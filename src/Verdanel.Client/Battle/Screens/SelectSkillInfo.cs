@@ -11,5 +11,10 @@ public sealed class SelectSkillInfo
     public void Init() => CloneFrom(new());
 
     public void CloneFrom(SelectSkillInfo sourceSsi) =>
-        (AttackHero, Skill_, TargetPosition, IsMasterSkill) = (sourceSsi.AttackHero, sourceSsi.Skill_, sourceSsi.TargetPosition, sourceSsi.IsMasterSkill);
+        (AttackHero, Skill_, TargetPosition, IsMasterSkill) = (
+            sourceSsi.AttackHero,
+            sourceSsi.Skill_,
+            sourceSsi.TargetPosition,
+            sourceSsi.IsMasterSkill
+        );
 }

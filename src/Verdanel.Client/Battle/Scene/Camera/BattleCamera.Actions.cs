@@ -14,14 +14,22 @@ partial class BattleCamera
             pos.Z *= cameraData.bMirrorPos ? -1 : 1;
         }
         cameraData.cameraSpline = CameraPath.GetPositionSpline(pos, cameraData.Anchor, 0, 0);
-        var direction = cameraData.IsAttached || cameraData.cameraLookTransform.Exists() ? cameraData.LookPoint - cameraData.Anchor - pos : cameraData.look;
+        var direction =
+            cameraData.IsAttached || cameraData.cameraLookTransform.Exists()
+                ? cameraData.LookPoint - cameraData.Anchor - pos
+                : cameraData.look;
         cameraData.newCameraRotation = Rotations.Facing(direction);
     }
 
     /// <summary>A move to a pose that is given from the middle of the field.</summary>
     public TRANSFROM_DATA MoveFromCentre(JSONNode script, Node centre)
     {
-        var move = new TRANSFROM_DATA(mainCamera) { fCameraMoveSpeedRate = 1, fCameraRotationSpeedRate = 1, cameraAttachTransform = centre };
+        var move = new TRANSFROM_DATA(mainCamera)
+        {
+            fCameraMoveSpeedRate = 1,
+            fCameraRotationSpeedRate = 1,
+            cameraAttachTransform = centre,
+        };
         DecodeCameraInfo(script, ref move, null);
         return move;
     }
@@ -37,7 +45,10 @@ partial class BattleCamera
     /// <summary>A move that would end where the camera rests already is not made.</summary>
     public IEnumerator<Wait> StartCameraAction(TRANSFROM_DATA cameraData, float fUpdateTime)
     {
-        if (cameraData.cameraSpline is not { } spline || Vector3.Distance(spline.Interp(1) + cameraData.Anchor, Position) < 1 && FacesAsAtOrigin)
+        if (
+            cameraData.cameraSpline is not { } spline
+            || Vector3.Distance(spline.Interp(1) + cameraData.Anchor, Position) < 1 && FacesAsAtOrigin
+        )
             yield break;
         for (var elapsed = Time.Delta; elapsed < fUpdateTime; elapsed += Time.Delta)
         {
@@ -50,14 +61,21 @@ partial class BattleCamera
     /// <summary>Puts the camera where a move is at that share of its time: on the straight line between the spline's ends.</summary>
     public void UpdateCameraAction(in TRANSFROM_DATA cameraData, float fUpdateTime)
     {
-        if (cameraData is not { bEnable: true, cameraSpline: { } spline } || !cameraData.IsAttached && cameraData.fCameraMoveSpeedRate <= 0)
+        if (
+            cameraData is not { bEnable: true, cameraSpline: { } spline }
+            || !cameraData.IsAttached && cameraData.fCameraMoveSpeedRate <= 0
+        )
             return;
         var moved = ShareAt(cameraData.fCameraMoveSpeedRate);
         Position = cameraData.Anchor + Vector3.Lerp(spline.Interp(0), spline.Interp(1), moved);
         Rotation =
             cameraData.fCameraRotationSpeedRate == 0
                 ? Quaternion.Lerp(Rotation, Rotations.Facing(cameraData.LookPoint - shakeOriginPosition), moved)
-                : Quaternion.Lerp(cameraData.savedNewCameraRotation, cameraData.newCameraRotation, ShareAt(cameraData.fCameraRotationSpeedRate));
+                : Quaternion.Lerp(
+                    cameraData.savedNewCameraRotation,
+                    cameraData.newCameraRotation,
+                    ShareAt(cameraData.fCameraRotationSpeedRate)
+                );
 
         float ShareAt(float rate) => rate > 0 ? Math.Clamp(fUpdateTime / rate, 0, 1) : 1;
     }
@@ -90,6 +108,7 @@ partial class BattleCamera
 
         public readonly bool IsAttached => cameraAttachTransform.Exists();
         public readonly Vector3 Anchor => cameraAttachTransform.Exists() ? cameraAttachTransform.Position : default;
-        public readonly Vector3 LookPoint => (cameraLookTransform.Exists() ? cameraLookTransform.Position : Anchor) + look;
+        public readonly Vector3 LookPoint =>
+            (cameraLookTransform.Exists() ? cameraLookTransform.Position : Anchor) + look;
     }
 }

@@ -43,10 +43,12 @@ public sealed partial class BattleCamera : SceneSingleton<BattleCamera>
         return $"camera{MyRoomInfo.Instance.BattlePositionType}_{(hasGiant ? "XL" : "Normal")}";
     }
 
-    public static JSONNode ScriptOf(string cameraIndex) => JSONManager.GetSJObject("CameraInfoForDirection", true).Peek(cameraIndex).Peek("CameraDirectionScript");
+    public static JSONNode ScriptOf(string cameraIndex) =>
+        JSONManager.GetSJObject("CameraInfoForDirection", true).Peek(cameraIndex).Peek("CameraDirectionScript");
 
     /// <summary>The row that a script's entry names, or else the entry itself.</summary>
-    public static JSONNode InfoOf(JSONNode entry) => entry.ContainsKey("cameraIndex") ? ScriptOf(entry["cameraIndex"].Value) : entry;
+    public static JSONNode InfoOf(JSONNode entry) =>
+        entry.ContainsKey("cameraIndex") ? ScriptOf(entry["cameraIndex"].Value) : entry;
 
     /// <summary>Sets the field of view by the shape of the window.</summary>
     public void Init() =>
@@ -146,7 +148,12 @@ public sealed partial class BattleCamera : SceneSingleton<BattleCamera>
     protected override void OnEnabled()
     {
         if (!BattleSceneManager.IsTestScene)
-            GameOptionManager.GameOptionChanged.Watch(_ => mainCamera.Blooms = GameOptionManager.GameOptions.GetValueOrDefault(GameOption.UseBloomOptimized) == 1).WhileEnabled(this);
+            GameOptionManager
+                .GameOptionChanged.Watch(_ =>
+                    mainCamera.Blooms =
+                        GameOptionManager.GameOptions.GetValueOrDefault(GameOption.UseBloomOptimized) == 1
+                )
+                .WhileEnabled(this);
     }
 
     IEnumerator<Wait> StartShake(float angle, float magnitude, float swings, float duration, float power, bool zoomOnly)
@@ -159,9 +166,12 @@ public sealed partial class BattleCamera : SceneSingleton<BattleCamera>
             {
                 last = time;
                 var turn = float.DegreesToRadians(angle == 0 ? Chance.Shared.NextSingle() * 360 : angle);
-                var direction = zoomOnly ? transformEx.Forward : Vector3.Transform(transformEx.Up, Quaternion.CreateFromAxisAngle(-transformEx.Forward, turn));
+                var direction = zoomOnly
+                    ? transformEx.Forward
+                    : Vector3.Transform(transformEx.Up, Quaternion.CreateFromAxisAngle(-transformEx.Forward, turn));
                 var share = time / duration;
-                shakeOffset = direction * MathF.Sin(MathF.Tau * swings * share) * magnitude * MathF.Pow(1 - share, power);
+                shakeOffset =
+                    direction * MathF.Sin(MathF.Tau * swings * share) * magnitude * MathF.Pow(1 - share, power);
                 Position = shakeOriginPosition;
             }
             yield return Wait.Frame;

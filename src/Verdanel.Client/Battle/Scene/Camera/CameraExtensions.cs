@@ -5,7 +5,8 @@ public static class CameraExtensions
 {
     public static void ShowCullintMask(this Camera camera, MyEnum.Layer layer) => camera.LayerMask |= 1 << (int)layer;
 
-    public static void HideCullintMask(this Camera camera, MyEnum.Layer layer) => camera.LayerMask &= ~(1 << (int)layer);
+    public static void HideCullintMask(this Camera camera, MyEnum.Layer layer) =>
+        camera.LayerMask &= ~(1 << (int)layer);
 
     public static void ToggleCullintMask(this Camera camera, MyEnum.Layer layer) => camera.LayerMask ^= 1 << (int)layer;
 }

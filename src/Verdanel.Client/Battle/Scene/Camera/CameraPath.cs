@@ -47,7 +47,9 @@ public sealed class CameraPath : Component
     static CameraPath? Find(string name)
     {
         if (!Paths.TryGetValue(name, out var path))
-            Log.Info($"No path with that name ({name.ToLowerInvariant()}) exists! Are you sure you wrote it correctly?");
+            Log.Info(
+                $"No path with that name ({name.ToLowerInvariant()}) exists! Are you sure you wrote it correctly?"
+            );
         return path;
     }
 
@@ -61,7 +63,8 @@ public sealed class CameraPath : Component
             var sections = pts.Length - 3;
             var i = Math.Min((int)(t * sections), sections - 1);
             var (u, a, b, c, d) = (t * sections - i, pts[i], pts[i + 1], pts[i + 2], pts[i + 3]);
-            return ((-a + 3 * b - 3 * c + d) * u * u * u + (2 * a - 5 * b + 4 * c - d) * u * u + (c - a) * u + 2 * b) / 2;
+            return ((-a + 3 * b - 3 * c + d) * u * u * u + (2 * a - 5 * b + 4 * c - d) * u * u + (c - a) * u + 2 * b)
+                / 2;
         }
     }
 

@@ -8,7 +8,16 @@ public sealed class PostEffect_Skybox : BackgroundEffect<PostEffect_Skybox>
     bool isSwapped;
     float degreesPerSecond;
 
-    public void SetSkybox_6sided(string skyboxName, float fDuration, float fFadeInRate, float fFadeOutRate, Color skyColor, float exposure, float rotation, float rotationSpeedPerSec)
+    public void SetSkybox_6sided(
+        string skyboxName,
+        float fDuration,
+        float fFadeInRate,
+        float fFadeOutRate,
+        Color skyColor,
+        float exposure,
+        float rotation,
+        float rotationSpeedPerSec
+    )
     {
         if (fDuration <= 0)
             return;
@@ -18,7 +27,17 @@ public sealed class PostEffect_Skybox : BackgroundEffect<PostEffect_Skybox>
         Begin(fDuration, fFadeInRate, fFadeOutRate);
     }
 
-    public void SetSkybox_procedural(string skyboxName, float fDuration, float fFadeInRate, float fFadeOutRate, Color skyColor, Color groundColor, float exposure, float sunSize, float atmoshpereThickness)
+    public void SetSkybox_procedural(
+        string skyboxName,
+        float fDuration,
+        float fFadeInRate,
+        float fFadeOutRate,
+        Color skyColor,
+        Color groundColor,
+        float exposure,
+        float sunSize,
+        float atmoshpereThickness
+    )
     {
         if (fDuration <= 0)
             return;
@@ -58,7 +77,13 @@ public sealed class PostEffect_Skybox : BackgroundEffect<PostEffect_Skybox>
     [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(sky))]
     bool Load(string name, Color tint, float exposure)
     {
-        sky = name == "" ? null : ResourceManager.Instance.Load<Sky>(ResourceManager.GetSkyboxPath(name), MyEnum.RESOURCE_GROUP.USE_INSTANT);
+        sky =
+            name == ""
+                ? null
+                : ResourceManager.Instance.Load<Sky>(
+                    ResourceManager.GetSkyboxPath(name),
+                    MyEnum.RESOURCE_GROUP.USE_INSTANT
+                );
         if (sky is not null)
             (sky.Tint, sky.Exposure) = (tint, exposure);
         return sky is not null;

@@ -9,7 +9,8 @@ partial class AppearanceDirection
     readonly List<Routine> cameraMoves = [];
     Node? soundRoot;
 
-    public static JSONNode ScriptOf(Hero hero) => JSON.Parse(hero.GetDirectionJSONData("AppearanceDirection")?.Value ?? "");
+    public static JSONNode ScriptOf(Hero hero) =>
+        JSON.Parse(hero.GetDirectionJSONData("AppearanceDirection")?.Value ?? "");
 
     /// <summary>For a unit that joins in the middle of a battle. One with no script is left alone.</summary>
     public IEnumerator<Wait> StartAppearanceFromCustom(Hero hero, string pos)
@@ -56,8 +57,10 @@ partial class AppearanceDirection
         // Once the clip has stopped, an event with no time of its own is due.
         bool IsDue(JSONNode happening) =>
             !boss.Exists() ? false
-            : boss.IsAnimationPlaying(clip) ? happening.FloatOr("aniEvent", float.MaxValue) <= boss.GetAnimationNormalizedTime(clip)
-            : happening.FloatOr("timeEvent", 0) <= boss.GetAnimationLength(clip) + Time.Seconds - (stoppedAt ??= Time.Seconds);
+            : boss.IsAnimationPlaying(clip)
+                ? happening.FloatOr("aniEvent", float.MaxValue) <= boss.GetAnimationNormalizedTime(clip)
+            : happening.FloatOr("timeEvent", 0)
+                <= boss.GetAnimationLength(clip) + Time.Seconds - (stoppedAt ??= Time.Seconds);
     }
 
     static IEnumerator<Wait> FreezeForName(JSONNode bossName)
@@ -99,7 +102,14 @@ partial class AppearanceDirection
     void Perform(Hero boss, JSONNode happening, string clip)
     {
         if (happening.ContainsKey("animationSpeed"))
-            boss.StartAnimation(clip, 0, true, boss.GetAnimationNormalizedTime(clip), 1, happening["animationSpeed"].AsFloat);
+            boss.StartAnimation(
+                clip,
+                0,
+                true,
+                boss.GetAnimationNormalizedTime(clip),
+                1,
+                happening["animationSpeed"].AsFloat
+            );
         foreach (var particle in happening.Peek("Particle").Childs)
             createdParticles.Add(DirectionJSONDecoder.DecodeParticle(boss, particle).AttachTo(boss));
         if (happening.ContainsKey("CameraShake"))
@@ -112,7 +122,10 @@ partial class AppearanceDirection
         float SecondsOf(JSONNode move) =>
             move.ContainsKey("time") || !move.ContainsKey("aniTime")
                 ? move.FloatOr("time", 0)
-                : Util.SafeDivision((move["aniTime"].AsFloat - boss.GetAnimationNormalizedTime(clip)) * boss.GetAnimationLength(clip), boss.GetAnimationSpeed(clip));
+                : Util.SafeDivision(
+                    (move["aniTime"].AsFloat - boss.GetAnimationNormalizedTime(clip)) * boss.GetAnimationLength(clip),
+                    boss.GetAnimationSpeed(clip)
+                );
     }
 
     void MoveCamera(Hero boss, JSONNode view, JSONNode anchoring, float speedRate, float seconds)

@@ -39,7 +39,10 @@ partial class AppearanceDirection
         var stage = Room.GetCurrentPveGameInfo();
         var opening = Room.GameMode switch
         {
-            GAME_MODE.Campaign or GAME_MODE.Tutorial or GAME_MODE.TimeRift => CampaignAppearedDirection(stage.Peek("Name").Value, stage.Peek("WaveName").Value),
+            GAME_MODE.Campaign or GAME_MODE.Tutorial or GAME_MODE.TimeRift => CampaignAppearedDirection(
+                stage.Peek("Name").Value,
+                stage.Peek("WaveName").Value
+            ),
             GAME_MODE.MagicTower or GAME_MODE.EventMagicTower or GAME_MODE.Dungeon => FloorOpening(),
             GAME_MODE.RandomArena => RandomArenaAppearedDirection(),
             _ => null,
@@ -54,7 +57,10 @@ partial class AppearanceDirection
             NotYet.Skip("battle intro panel: ShowWarning");
         var floor = Room.JRoomInfo.Peek("GameInfo").Peek("Floor").AsInt;
         var title = CustomText.translateTextWithParams(CustomText.addBracket($"{Room.GameMode}Title"), floor);
-        return CampaignAppearedDirection(string.Join(Util.GetProperCommaByLanguage(SystemSetting.SystemLanguage), Battle.EnemyTeamNicknames), title);
+        return CampaignAppearedDirection(
+            string.Join(Util.GetProperCommaByLanguage(SystemSetting.SystemLanguage), Battle.EnemyTeamNicknames),
+            title
+        );
     }
 
     void LineUp(Action<Hero, string> bringOnOwn)

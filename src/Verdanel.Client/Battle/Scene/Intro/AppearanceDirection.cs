@@ -20,7 +20,10 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
 
     /// <summary>The caller runs it on a component of its own, so that a skip does not end it.</summary>
     /// <param name="heroesAppearanceDictionary">Units' ids by their positions.</param>
-    public IEnumerator<Wait> StartAppearance(Dictionary<string, string> heroesAppearanceDictionary, Action? callback = null)
+    public IEnumerator<Wait> StartAppearance(
+        Dictionary<string, string> heroesAppearanceDictionary,
+        Action? callback = null
+    )
     {
         NotYet.Skip("talk: waiting for one that is running");
         SetActive(true);
@@ -75,7 +78,8 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
     }
 
     /// <summary>From clear at 0 to black at 1.</summary>
-    internal static Routine? Fade(float from, float to, float seconds) => NotYet.Value<Routine?>("battle intro panel: the black screen", null);
+    internal static Routine? Fade(float from, float to, float seconds) =>
+        NotYet.Value<Routine?>("battle intro panel: the black screen", null);
 
     static void ShowLetterbox(bool show) => NotYet.Skip("battle intro panel: the letterbox and the skip button");
 
@@ -84,7 +88,10 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
         Dictionary<string, Hero> units = [];
         foreach (var (position, id) in ids)
         {
-            if (HeroManager.Instance.GetHero(id) is { } hero && BattleMap.Instance.GetPositionTransform(position) is not null)
+            if (
+                HeroManager.Instance.GetHero(id) is { } hero
+                && BattleMap.Instance.GetPositionTransform(position) is not null
+            )
                 units[position] = hero;
             else
                 Log.Warning($"The unit '{id}' cannot be moved to '{position}'.");
@@ -128,7 +135,8 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
         return isDue ? NotYet.Value<Routine?>("talk: the stage's SceneChatIndex, between two fades", null) : null;
     }
 
-    static Routine? StartTalk() => IsFirstVisit() ? NotYet.Value<Routine?>("talk: the stage's StartChatIndex", null) : null;
+    static Routine? StartTalk() =>
+        IsFirstVisit() ? NotYet.Value<Routine?>("talk: the stage's StartChatIndex", null) : null;
 
     static bool EndsTutorial()
     {
@@ -141,11 +149,17 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
         Fade(1, 0, 1);
         ShowLetterbox(true);
         boss.SetPosition(position);
-        foreach (var bystander in Battle.GetMyTeamHeroes().Concat(Battle.GetEnemyTeamHeroes()).Where(hero => hero.IsActivate))
+        foreach (
+            var bystander in Battle.GetMyTeamHeroes().Concat(Battle.GetEnemyTeamHeroes()).Where(hero => hero.IsActivate)
+        )
             Conceal(bystander);
 
-        var seenKey = $"BossAppearance_{Room.GameMode}_{Tables.HeroDirectionInfo.Get(boss.HeroDirectionIndex, "HeroModelIndex").Value}";
-        var isWanted = Room.GameMode == GAME_MODE.Tutorial || Account.GetInt(seenKey, 0) == 0 || GameOptionManager.GetValue(GameOption.AlwaysShowBossAppearance) != 0;
+        var seenKey =
+            $"BossAppearance_{Room.GameMode}_{Tables.HeroDirectionInfo.Get(boss.HeroDirectionIndex, "HeroModelIndex").Value}";
+        var isWanted =
+            Room.GameMode == GAME_MODE.Tutorial
+            || Account.GetInt(seenKey, 0) == 0
+            || GameOptionManager.GetValue(GameOption.AlwaysShowBossAppearance) != 0;
         if (isWanted && ScriptOf(boss) is { Count: > 0 } script)
         {
             Account.SetInt(seenKey, 1);
@@ -157,12 +171,18 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
     // The tutorial's last fight is not fought: the heroes flee through portals, and the game is given up.
     IEnumerator<Wait> Retreat()
     {
-        var portals = arrivals.Values.Where(hero => Util.IsMyTeam(hero.Alliance)).Select(hero => StartRoutine(hero.PortalInOrOut(""))).ToList();
+        var portals = arrivals
+            .Values.Where(hero => Util.IsMyTeam(hero.Alliance))
+            .Select(hero => StartRoutine(hero.PortalInOrOut("")))
+            .ToList();
         yield return Wait.Seconds(1);
         Fade(0, 1, 1);
         NotYet.Skip("battle intro panel: FixBlackScreen");
         foreach (var portal in portals)
             yield return Wait.For(portal);
-        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch(_ => Battle.GameEnd(true), _ => Battle.GameEnd(true)).WhileEnabled(this);
+        HTTPNetworkManager
+            .Instance.Surrender_AsObservable()
+            .Watch(_ => Battle.GameEnd(true), _ => Battle.GameEnd(true))
+            .WhileEnabled(this);
     }
 }

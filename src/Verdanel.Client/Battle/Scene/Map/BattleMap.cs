@@ -25,7 +25,13 @@ public sealed partial class BattleMap : SceneSingleton<BattleMap>
     /// <summary>Of the scenery that is shown.</summary>
     public SetRenderSettings? RenderSettings => mapObject?.Get<SetRenderSettings>();
 
-    public void Init(string enemyTeam, bool isBossStage, CombatType combatType, BattlePositionType battlePositionType, bool myTeamIsAlwaysLeft)
+    public void Init(
+        string enemyTeam,
+        bool isBossStage,
+        CombatType combatType,
+        BattlePositionType battlePositionType,
+        bool myTeamIsAlwaysLeft
+    )
     {
         (IsBossStage, CombatType, Node.IsActive) = (isBossStage, combatType, true);
         field ??= Load(MapsFolder + "Field")!.Spawn(Node);
@@ -100,7 +106,8 @@ public sealed partial class BattleMap : SceneSingleton<BattleMap>
         Node.IsActive = false;
     }
 
-    public void EnableParticle_DEV(bool bEnable) => mapObject?.GetAllBelow<ParticleEmitter>().ForEach(emitter => emitter.SetActive(bEnable));
+    public void EnableParticle_DEV(bool bEnable) =>
+        mapObject?.GetAllBelow<ParticleEmitter>().ForEach(emitter => emitter.SetActive(bEnable));
 
     public void EnableMap_DEV(bool bEnable) => mapObject?.SetActive(bEnable);
 
@@ -111,5 +118,6 @@ public sealed partial class BattleMap : SceneSingleton<BattleMap>
     }
 
     static Template? Load(string asset) =>
-        ResourceManager.Instance.Get(asset, false) as Template ?? ResourceManager.Instance.Load<Template>(asset, RESOURCE_GROUP.USE_INSTANT);
+        ResourceManager.Instance.Get(asset, false) as Template
+        ?? ResourceManager.Instance.Load<Template>(asset, RESOURCE_GROUP.USE_INSTANT);
 }

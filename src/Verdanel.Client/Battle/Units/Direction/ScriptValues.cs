@@ -3,11 +3,14 @@ namespace Verdanel.Client.Battle;
 /// <summary>Reads the keys of direction scripts. A script is shared, so nothing here adds a key to it.</summary>
 static class ScriptValues
 {
-    public static string TextOr(this JSONNode node, string key, string absent = "") => node.ContainsKey(key) ? node[key].Value : absent;
+    public static string TextOr(this JSONNode node, string key, string absent = "") =>
+        node.ContainsKey(key) ? node[key].Value : absent;
 
-    public static float FloatOr(this JSONNode node, string key, float absent = 0) => node.ContainsKey(key) ? node[key].AsFloat : absent;
+    public static float FloatOr(this JSONNode node, string key, float absent = 0) =>
+        node.ContainsKey(key) ? node[key].AsFloat : absent;
 
-    public static bool BoolOr(this JSONNode node, string key, bool absent = false) => node.ContainsKey(key) ? node[key].AsBool : absent;
+    public static bool BoolOr(this JSONNode node, string key, bool absent = false) =>
+        node.ContainsKey(key) ? node[key].AsBool : absent;
 
     public static IEnumerable<JSONNode> ListOf(this JSONNode node, string key) => node.Peek(key).Childs;
 

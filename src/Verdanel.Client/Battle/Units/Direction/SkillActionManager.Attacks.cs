@@ -17,7 +17,11 @@ partial class SkillActionManager
 
     static Vector3 StartOf(JSONNode fly, SkillUse use, Hero sender) =>
         DirectionJSONDecoder.Mirror(fly.Peek("pos").AsVector3(), use.Attacker)
-        + (fly.TextOr("flyNode", "cast_1") is not "world" and var node ? sender.FindTransform(node)?.Position ?? default : default);
+        + (
+            fly.TextOr("flyNode", "cast_1") is not "world" and var node
+                ? sender.FindTransform(node)?.Position ?? default
+                : default
+        );
 
     static Vector3[] PathOf(JSONNode fly, Hero attacker, Vector3 from, Vector3 to)
     {
@@ -38,16 +42,29 @@ partial class SkillActionManager
             Log.Error("Null is fly particle name");
             return false;
         }
-        foreach (var (index, target) in use.Targets.Where(target => way != "maintarget" || target.CurrentPos == use.TargetPosition).Index())
+        foreach (
+            var (index, target) in use
+                .Targets.Where(target => way != "maintarget" || target.CurrentPos == use.TargetPosition)
+                .Index()
+        )
         {
             var (sender, receiver) = way == "me" ? (target, use.Attacker) : (use.Attacker, target);
             var (from, to) = (StartOf(fly, use, sender), (ArrivalOf(fly, use, receiver) ?? receiver.Node).Position);
             // All that fly to one place of the map are seen as one.
-            var effect = index > 0 && fly.ContainsKey("arriveMap") ? null : ParticlePoolManager.Instance.CreateParticle(name, from, bForceLoop: true);
-            var arrival = new Arrival(target, [.. FactorsOf(attack).SelectMany(factor => use.TakeHit(factor, target))], effect is not null);
+            var effect =
+                index > 0 && fly.ContainsKey("arriveMap")
+                    ? null
+                    : ParticlePoolManager.Instance.CreateParticle(name, from, bForceLoop: true);
+            var arrival = new Arrival(
+                target,
+                [.. FactorsOf(attack).SelectMany(factor => use.TakeHit(factor, target))],
+                effect is not null
+            );
             var projectile = effect ?? Node.AddChild("Carrier");
             flights.Add(projectile);
-            Tween.MoveAlong(projectile, PathOf(fly, use.Attacker, from, to), fly.FloatOr("flytime"), faceAhead: true).Then(() => ArriveFlyParticle(projectile, attack, use, arrival));
+            Tween
+                .MoveAlong(projectile, PathOf(fly, use.Attacker, from, to), fly.FloatOr("flytime"), faceAhead: true)
+                .Then(() => ArriveFlyParticle(projectile, attack, use, arrival));
         }
         return true;
     }
@@ -80,7 +97,10 @@ partial class SkillActionManager
 
     /// <summary>Lands the next hit of each factor on each target. Returns whether any had a result.</summary>
     bool StartSkillFactors(IEnumerable<string> factors, SkillUse use) =>
-        ShowAtHit([.. factors.SelectMany(factor => use.Targets.SelectMany(target => use.TakeHit(factor, target)))], use);
+        ShowAtHit(
+            [.. factors.SelectMany(factor => use.Targets.SelectMany(target => use.TakeHit(factor, target)))],
+            use
+        );
 
     bool ShowAtHit(List<CUSTOM_DIRECTION> commands, SkillUse use)
     {

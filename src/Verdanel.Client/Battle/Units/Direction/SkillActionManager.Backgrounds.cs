@@ -26,7 +26,12 @@ partial class SkillActionManager
         var (effect, duration) = (PostEffect_Blackout.Instance, background.FloatOr("duration"));
         if (duration > 0)
         {
-            effect.SetColor(background.Peek("color").AsColor(Color.Black), duration, background.FloatOr("fadeInRate"), background.FloatOr("fadeOutRate"));
+            effect.SetColor(
+                background.Peek("color").AsColor(Color.Black),
+                duration,
+                background.FloatOr("fadeInRate"),
+                background.FloatOr("fadeOutRate")
+            );
             ShowTargetType_FromBackgroundDirection(background, use);
         }
         else if (effect.FadeOutColor())
@@ -42,18 +47,41 @@ partial class SkillActionManager
                 EndBackgroundColorOrSkybox();
             return;
         }
-        var (name, fadeIn, fadeOut) = (background.TextOr("name"), background.FloatOr("fadeInRate"), background.FloatOr("fadeOutRate"));
+        var (name, fadeIn, fadeOut) = (
+            background.TextOr("name"),
+            background.FloatOr("fadeInRate"),
+            background.FloatOr("fadeOutRate")
+        );
         if (background.Peek("6sided") is { Exists: true } painted)
         {
             var (rotation, speed) = (painted.FloatOr("rotation"), painted.FloatOr("rotationSpeedPerSec"));
             if (use.Attacker.Alliance == ALLIANCE_TYPE.ENEMY)
                 (rotation, speed) = ((rotation + 180) % 360, -speed);
-            effect.SetSkybox_6sided(name, duration, fadeIn, fadeOut, painted.Peek("skyColor").AsColor(), painted.FloatOr("exposure", 1), rotation, speed);
+            effect.SetSkybox_6sided(
+                name,
+                duration,
+                fadeIn,
+                fadeOut,
+                painted.Peek("skyColor").AsColor(),
+                painted.FloatOr("exposure", 1),
+                rotation,
+                speed
+            );
         }
         else if (background.Peek("procedural") is { Exists: true } plain)
         {
             var (sky, ground) = (plain.Peek("skyColor").AsColor(), plain.Peek("groundColor").AsColor());
-            effect.SetSkybox_procedural(name, duration, fadeIn, fadeOut, sky, ground, plain.FloatOr("exposure", 1), plain.FloatOr("sunSize"), plain.FloatOr("atmosphereThickness", 0.5f));
+            effect.SetSkybox_procedural(
+                name,
+                duration,
+                fadeIn,
+                fadeOut,
+                sky,
+                ground,
+                plain.FloatOr("exposure", 1),
+                plain.FloatOr("sunSize"),
+                plain.FloatOr("atmosphereThickness", 0.5f)
+            );
         }
         else
             return;
@@ -67,7 +95,10 @@ partial class SkillActionManager
         units.ForEach(hero => Reveal(hero, !hidden.Contains(hero)));
         BeginBackgroundColor_Handler?.Invoke(hidden);
         StopRoutine(nameof(EndBackgroundAfter));
-        StartRoutine(EndBackgroundAfter(background.FloatOr("duration") * (1 - background.FloatOr("fadeOutRate"))), nameof(EndBackgroundAfter));
+        StartRoutine(
+            EndBackgroundAfter(background.FloatOr("duration") * (1 - background.FloatOr("fadeOutRate"))),
+            nameof(EndBackgroundAfter)
+        );
     }
 
     IEnumerator<Wait> EndBackgroundAfter(float seconds)

@@ -20,7 +20,8 @@ partial class SkillActionManager
     static void Custom_Resist(CUSTOM_DIRECTION custom, Hero? attackHero)
     {
         var effect =
-            custom["SkillFactorIndex"].Exists ? Tables.SkillFactorInfo.Get(custom["SkillFactorIndex"].Value, "ActionEffect")
+            custom["SkillFactorIndex"].Exists
+                ? Tables.SkillFactorInfo.Get(custom["SkillFactorIndex"].Value, "ActionEffect")
             : custom["BuffIndex"].Exists ? BuffDirectionOf(custom["BuffIndex"].Value, attackHero).Peek("ApplyEffect")
             : JSONNode.Missing;
         if (effect.TextOr("Text") is { Length: > 0 } what)
@@ -34,7 +35,15 @@ partial class SkillActionManager
         var (id, index, makerId) = (custom["BuffId"].Value, custom["BuffIndex"].Value, custom["MakerHeroId"].Value);
         if (!string.IsNullOrEmpty(hero.GetBuffAuraDataMakerHeroId(id)))
             return;
-        hero.AddBuff(id, index, makerId, custom["SkillLevel"].AsInt, custom["BeginTime"].AsDouble, custom["EndTime"].AsDouble, custom["Params"]);
+        hero.AddBuff(
+            id,
+            index,
+            makerId,
+            custom["SkillLevel"].AsInt,
+            custom["BeginTime"].AsDouble,
+            custom["EndTime"].AsDouble,
+            custom["Params"]
+        );
         if (custom.IgnoreApplyEffect)
             return;
 
@@ -75,7 +84,9 @@ partial class SkillActionManager
 
     void Custom_ActionEffect(CUSTOM_DIRECTION custom)
     {
-        var row = custom["BuffIndex"].Exists ? Tables.BuffInfo.Get(custom["BuffIndex"].Value) : Tables.SkillFactorInfo.Get(custom["SkillFactorIndex"].Value);
+        var row = custom["BuffIndex"].Exists
+            ? Tables.BuffInfo.Get(custom["BuffIndex"].Value)
+            : Tables.SkillFactorInfo.Get(custom["SkillFactorIndex"].Value);
         if (HeroManager.Instance.GetHero(custom["TargetHeroId"].Value) is not { } target)
             return;
         Announce(row.Peek("ActionEffect"), row, target);

@@ -82,7 +82,11 @@ partial class SkillActionManager
         };
         if (superseded is null)
             return;
-        refreshAtEndOfOrder.RemoveAll(old => old.Cmd == superseded && old.TargetHero == command.TargetHero && old["BuffId"].Value == command["BuffId"].Value);
+        refreshAtEndOfOrder.RemoveAll(old =>
+            old.Cmd == superseded
+            && old.TargetHero == command.TargetHero
+            && old["BuffId"].Value == command["BuffId"].Value
+        );
         refreshAtEndOfOrder.Add(command);
     }
 
@@ -110,7 +114,9 @@ partial class SkillActionManager
 
     /// <summary>Whether a nested skill that is still to be shown is this unit's, or aimed at it.</summary>
     bool IsStillNeeded(Hero dying, SkillUse use) =>
-        skillUses.SkipWhile(other => other != use).Any(later => later.Direction.TextOr("Index") != use.Direction.TextOr("Index") && later.Involves(dying));
+        skillUses
+            .SkipWhile(other => other != use)
+            .Any(later => later.Direction.TextOr("Index") != use.Direction.TextOr("Index") && later.Involves(dying));
 
     Routine? Custom_Move(CUSTOM_DIRECTION custom, bool atHit)
     {
@@ -129,7 +135,9 @@ partial class SkillActionManager
     }
 
     Routine Custom_AppearanceDirection(CUSTOM_DIRECTION custom) =>
-        StartRoutine(AppearanceDirection.Instance.StartAppearanceFromCustom(custom.TargetHero, custom["Position"].Value));
+        StartRoutine(
+            AppearanceDirection.Instance.StartAppearanceFromCustom(custom.TargetHero, custom["Position"].Value)
+        );
 
     /// <summary>Shows a nested skill's results at once, without its script.</summary>
     void Custom_BeginSkill(CUSTOM_DIRECTION custom)

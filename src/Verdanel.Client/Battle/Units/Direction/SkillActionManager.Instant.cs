@@ -8,8 +8,27 @@ partial class SkillActionManager
     /// <summary>In the order in which they act, whatever their order in the entry.</summary>
     static readonly System.Collections.Immutable.ImmutableArray<string> InstantCommands =
     [
-        "ChangeTarget", "GameSpeed", "Particle", "DeleteParticle", "HeroColor", "HeroAlpha", "HeroScale", "SkillFactors", "HeroAngle", "CameraShake",
-        "BackgroundColor", "BackgroundSkybox", "Audios", "DeleteAudios", "AttachHero", "DetachHero", "TransformTargetHero", "NodeProperty", "ChangeTexture", "UIBarHide", "Text",
+        "ChangeTarget",
+        "GameSpeed",
+        "Particle",
+        "DeleteParticle",
+        "HeroColor",
+        "HeroAlpha",
+        "HeroScale",
+        "SkillFactors",
+        "HeroAngle",
+        "CameraShake",
+        "BackgroundColor",
+        "BackgroundSkybox",
+        "Audios",
+        "DeleteAudios",
+        "AttachHero",
+        "DetachHero",
+        "TransformTargetHero",
+        "NodeProperty",
+        "ChangeTexture",
+        "UIBarHide",
+        "Text",
     ];
 
     void DefaultActionDirections(JSONNode entry, SkillUse use) => Run(entry, use, InstantCommands.AsSpan());
@@ -54,7 +73,17 @@ partial class SkillActionManager
         (command, use) => use.Choose(command, absent).ForEach(hero => act(command, hero));
 
     static void ModelColor_Direction(JSONNode flash, Hero hero) =>
-        hero.SetFadeEffectColor(flash.Peek("color").AsColor() with { A = 1 }, flash.FloatOr("duration"), flash.FloatOr("fadeInRate"), flash.FloatOr("fadeOutRate"), flash.FloatOr("ratio"), flash.FloatOr("maxOpacity", 1));
+        hero.SetFadeEffectColor(
+            flash.Peek("color").AsColor() with
+            {
+                A = 1,
+            },
+            flash.FloatOr("duration"),
+            flash.FloatOr("fadeInRate"),
+            flash.FloatOr("fadeOutRate"),
+            flash.FloatOr("ratio"),
+            flash.FloatOr("maxOpacity", 1)
+        );
 
     static void ModelAlpha_Direction(JSONNode fade, Hero hero)
     {

@@ -15,7 +15,13 @@ partial class SkillActionManager
                 ? (use.Targets.Find(target => target.CurrentPos == use.TargetPosition), use.TargetPosition)
                 : (use.Attacker, use.Attacker.CurrentPos);
         var ways = use.Choose(move, "me")
-            .ConvertAll(hero => (hero.Node, From: hero.Node.Position, To: DestinationOf(move.TextOr("type"), use, hero, other, position)?.SetY(0) ?? hero.Node.Position));
+            .ConvertAll(hero =>
+                (
+                    hero.Node,
+                    From: hero.Node.Position,
+                    To: DestinationOf(move.TextOr("type"), use, hero, other, position)?.SetY(0) ?? hero.Node.Position
+                )
+            );
         if (ways.Count == 0)
             yield break;
         yield return Wait.For(
@@ -50,8 +56,11 @@ partial class SkillActionManager
             "Back" => other?.GetHitPointBack(reach) ?? slot?.Position - slot?.Forward * reach,
             "Target" => Map.GetPositionTransform(other?.CurrentPos ?? position)?.Position,
             "Return" or "our" or "enemy" or "center" => GetPosition(type, use, mover, other),
-            "RangedFront" or "RangedFrontForward" when position is [_, >= '0' and <= '9' and var digit] =>
-                FiringPlace(use.Attacker, use.Attacker.Team + SlotFacing(digit - '0'), stepsForward: type == "RangedFrontForward"),
+            "RangedFront" or "RangedFrontForward" when position is [_, >= '0' and <= '9' and var digit] => FiringPlace(
+                use.Attacker,
+                use.Attacker.Team + SlotFacing(digit - '0'),
+                stepsForward: type == "RangedFrontForward"
+            ),
             _ => null,
         };
     }
@@ -86,7 +95,9 @@ partial class SkillActionManager
             {
                 "origin" => hero.DefaultViewDirection,
                 "position" => PlaceOf(use.TargetPosition) - hero.Node.Position,
-                ("target" or "Return" or "our" or "enemy" or "center") and var type => Level(GetPosition(type, use, hero, other) - hero.Node.Position),
+                ("target" or "Return" or "our" or "enemy" or "center") and var type => Level(
+                    GetPosition(type, use, hero, other) - hero.Node.Position
+                ),
                 _ => default,
             };
             if (direction != default)
@@ -100,7 +111,8 @@ partial class SkillActionManager
     static List<Hero> ChooseHeld(JSONNode command, SkillUse use) =>
         command.TextOr("targetObject") == "me" && use.Targets.Count != 1 ? [] : use.Choose(command);
 
-    static Vector3 OffsetOf(JSONNode command, Hero hero) => DirectionJSONDecoder.Mirror(command.Peek("offsetPosition").AsVector3(), hero);
+    static Vector3 OffsetOf(JSONNode command, Hero hero) =>
+        DirectionJSONDecoder.Mirror(command.Peek("offsetPosition").AsVector3(), hero);
 
     void AttachHero_Direction(JSONNode attach, SkillUse use)
     {
@@ -155,13 +167,20 @@ partial class SkillActionManager
     static IEnumerator<Wait> TransformTargetHero_Dir(Node unit, JSONNode fling)
     {
         var velocity = fling["dir"].AsVector3() * fling.FloatOr("speed");
-        var (motion, accelerate, damping) = (velocity, fling.FloatOr("accelerate"), Math.Clamp(fling.FloatOr("damping"), 0, 1));
+        var (motion, accelerate, damping) = (
+            velocity,
+            fling.FloatOr("accelerate"),
+            Math.Clamp(fling.FloatOr("damping"), 0, 1)
+        );
         for (var elapsed = 0f; elapsed < fling.FloatOr("time"); elapsed += Time.Delta)
         {
             unit.LocalPosition += motion * Time.Delta;
             // Head first, unless it flies straight up or down.
             if (motion.SetY(0) != default)
-                unit.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(Vector3.UnitY, motion)), MathF.Acos(Vector3.Normalize(motion).Y));
+                unit.LocalRotation = Quaternion.CreateFromAxisAngle(
+                    Vector3.Normalize(Vector3.Cross(Vector3.UnitY, motion)),
+                    MathF.Acos(Vector3.Normalize(motion).Y)
+                );
             motion += (velocity * accelerate - Vector3.UnitY * fling.FloatOr("gravity")) * Time.Delta;
             accelerate = Math.Max(accelerate - accelerate * damping * Time.Delta, 0);
             yield return Wait.Frame;

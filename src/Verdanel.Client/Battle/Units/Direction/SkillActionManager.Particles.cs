@@ -25,7 +25,13 @@ partial class SkillActionManager
     }
 
     static void FadeOut(Node audioGroup, float seconds) =>
-        audioGroup.DestroyAfter(audioGroup.GetAllBelow<SoundSource>().Select(source => SoundManager.Instance.DestroyAudio(source, seconds)).Append(0).Max());
+        audioGroup.DestroyAfter(
+            audioGroup
+                .GetAllBelow<SoundSource>()
+                .Select(source => SoundManager.Instance.DestroyAudio(source, seconds))
+                .Append(0)
+                .Max()
+        );
 
     static IEnumerable<Hero> CarriersOf(string attachObject, SkillUse use, Hero? struck) =>
         attachObject switch
@@ -38,9 +44,16 @@ partial class SkillActionManager
 
     static Node? AttachParticleToMap(ParticleCue cue, SkillUse use)
     {
-        if (Map.GetPositionTransform(GetAttachMap(use.Attacker, cue.Entry.TextOr("attachMap"), use.TargetPosition)) is not { } anchor)
+        if (
+            Map.GetPositionTransform(GetAttachMap(use.Attacker, cue.Entry.TextOr("attachMap"), use.TargetPosition))
+            is not { } anchor
+        )
             return null;
-        var particle = ParticlePoolManager.Instance.CreateParticle(cue.Name, anchor.Position + cue.Position, isRuntimeParticle: cue.IsRuntimeParticle);
+        var particle = ParticlePoolManager.Instance.CreateParticle(
+            cue.Name,
+            anchor.Position + cue.Position,
+            isRuntimeParticle: cue.IsRuntimeParticle
+        );
         particle?.LocalRotation *= cue.LocalRotation;
         return particle;
     }
@@ -64,7 +77,9 @@ partial class SkillActionManager
             yield return Wait.Seconds(delay);
         if (!skillUses.Contains(use))
             yield break;
-        var made = cue.Entry.ContainsKey("attachObject") ? CarriersOf(cue.Entry["attachObject"].Value, use, struck).Select(cue.AttachTo) : [AttachParticleToMap(cue, use)];
+        var made = cue.Entry.ContainsKey("attachObject")
+            ? CarriersOf(cue.Entry["attachObject"].Value, use, struck).Select(cue.AttachTo)
+            : [AttachParticleToMap(cue, use)];
         particleGroups.TryAdd(cue.GroupIndex, []);
         particleGroups[cue.GroupIndex].AddRange(made.OfType<Node>());
     }
@@ -74,7 +89,9 @@ partial class SkillActionManager
         foreach (var entry in groups.Childs)
         {
             if (entry.ContainsKey("groupIndex") && particleGroups.Remove(entry["groupIndex"].AsInt, out var group))
-                group.ForEach(particle => ParticlePoolManager.Instance.DestroyParticle(particle, entry.FloatOr("delay")));
+                group.ForEach(particle =>
+                    ParticlePoolManager.Instance.DestroyParticle(particle, entry.FloatOr("delay"))
+                );
         }
     }
 
@@ -90,7 +107,9 @@ partial class SkillActionManager
     }
 
     Node AudioGroup(int index) =>
-        audioGroups.GetValueOrDefault(index) is { IsDestroyed: false } group ? group : audioGroups[index] = Node.AddChild($"AudioGroup_{index}");
+        audioGroups.GetValueOrDefault(index) is { IsDestroyed: false } group
+            ? group
+            : audioGroups[index] = Node.AddChild($"AudioGroup_{index}");
 
     void DeleteAudios_Direction(JSONNode groups)
     {

@@ -49,16 +49,29 @@ partial class SkillActionManager
         return camera;
     }
 
-    static void SetCameraActionData(SkillUse use, string type, string lookType, JSONNode view, ref BattleCamera.TRANSFROM_DATA camera)
+    static void SetCameraActionData(
+        SkillUse use,
+        string type,
+        string lookType,
+        JSONNode view,
+        ref BattleCamera.TRANSFROM_DATA camera
+    )
     {
         camera.bEnable = use.Targets.Count > 0 || type != "target" && lookType != "target";
         if (!camera.bEnable)
             return;
-        (camera.cameraAttachTransform, camera.cameraLookTransform) = (CameraAnchor(type, use), CameraAnchor(lookType, use));
+        (camera.cameraAttachTransform, camera.cameraLookTransform) = (
+            CameraAnchor(type, use),
+            CameraAnchor(lookType, use)
+        );
         if (type == "Return")
             Lens.AimAtOrigin(ref camera);
         else if (view.ContainsKey("path"))
-            camera.cameraSpline = CameraPath.GetPathSpline(view["path"].Value, camera.cameraAttachTransform?.Forward ?? Vector3.UnitZ, false);
+            camera.cameraSpline = CameraPath.GetPathSpline(
+                view["path"].Value,
+                camera.cameraAttachTransform?.Forward ?? Vector3.UnitZ,
+                false
+            );
         else
             Lens.DecodeCameraInfo(view, ref camera, use.Attacker);
         if (camera is { fCameraMoveSpeedRate: 0, cameraSpline: { } spline })
@@ -73,7 +86,13 @@ partial class SkillActionManager
         {
             var line = OnScreen("target") - OnScreen("attacker");
             var clockwise = float.RadiansToDegrees(MathF.Atan2(line.X, line.Y));
-            cue = cue with { Angle = line == default ? 180 : clockwise > 0 ? clockwise : clockwise + 360 };
+            cue = cue with
+            {
+                Angle =
+                    line == default ? 180
+                    : clockwise > 0 ? clockwise
+                    : clockwise + 360,
+            };
         }
         cue.Play();
 

@@ -32,12 +32,15 @@ partial class SkillActionManager
             "SetSolidStat" => Custom_SetSolidStat,
             "SetPosition" => (custom, hero) => hero.SetPositionRelatively(custom["Position"].Value),
             "KnockDown" => (_, hero) => hero.StartAnimation("knockdown", 0.2f, true, 0, 1, 1),
-            "Bonus" => (custom, hero) => CustomCmd_Bonus_Handler?.Invoke(hero, custom["Gold"].AsInt, custom["EpisodePoint"].AsInt),
-            "PreventPassiveSkill" => (_, hero) => Float(hero, PREVENT_PASSIVESKILL, "{InGameScrollText_PreventPassiveSkill}"),
+            "Bonus" => (custom, hero) =>
+                CustomCmd_Bonus_Handler?.Invoke(hero, custom["Gold"].AsInt, custom["EpisodePoint"].AsInt),
+            "PreventPassiveSkill" => (_, hero) =>
+                Float(hero, PREVENT_PASSIVESKILL, "{InGameScrollText_PreventPassiveSkill}"),
             "UpdateNextTime" => Custom_UpdateNextTime,
             "UpdateNextMpFullTime" => (custom, hero) => hero.NextMpFullTime = custom["NextMpFullTime"].AsDouble,
             "UpdateMasterSkill" => (_, _) => NotYet.Skip("battle screen: UpdateMasterSkill"),
-            "MpRecovery" => (custom, _) => ChangeMana(custom, MP_RECOVERY, "{InGame_MpRecovery}", OneDecimal(custom["Recovery"])),
+            "MpRecovery" => (custom, _) =>
+                ChangeMana(custom, MP_RECOVERY, "{InGame_MpRecovery}", OneDecimal(custom["Recovery"])),
             "MpBurn" => (custom, _) => ChangeMana(custom, MP_BURN, "{InGame_MpBurn}", OneDecimal(custom["Burn"])),
             "MpDrain" => (custom, _) => ChangeMana(custom, MP_BURN, "{InGame_MpRecovery}", custom["Drain"].AsInt),
             "AddBuff" => Custom_AddBuff,
@@ -46,7 +49,8 @@ partial class SkillActionManager
             _ => null,
         };
 
-    static void Float(Hero hero, FloatingText.Kind kind, string text, params object[] parameters) => new FloatingText(hero, kind, text, parameters).Show();
+    static void Float(Hero hero, FloatingText.Kind kind, string text, params object[] parameters) =>
+        new FloatingText(hero, kind, text, parameters).Show();
 
     static string OneDecimal(JSONNode amount) => TextFormat.Number(amount.AsFloat, "F1");
 
@@ -105,7 +109,9 @@ partial class SkillActionManager
             lastDamagedAudioTime = Time.Seconds;
         var (kind, text) =
             custom["DmgBlocked"].AsInt >= 1 ? (DMG_BLOCKED, "{InGame_DmgBlocked}")
-            : custom["DirectHitTimes"].AsFloat > 0 ? isCritical ? (DIRECT_HIT_CRITICAL, "{InGame_DirectHitCritical}") : (DIRECT_HIT, "{InGame_DirectHit}")
+            : custom["DirectHitTimes"].AsFloat > 0
+                ? isCritical ? (DIRECT_HIT_CRITICAL, "{InGame_DirectHitCritical}")
+                    : (DIRECT_HIT, "{InGame_DirectHit}")
             : isCritical ? (DAMAGE_CRITICAL, "{InGame_Critical}")
             : (DAMAGE, $"{damage}");
         Float(hero, kind, text, damage);

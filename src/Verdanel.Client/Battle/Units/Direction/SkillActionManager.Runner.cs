@@ -9,16 +9,22 @@ partial class SkillActionManager
     readonly List<Routine> endCheckRoutines = [];
     bool startsHitAnimation;
 
-    static bool ShowsBanner(SkillUse use) => use.Direction.Peek("Image").Count > 0 && use.Direction.BoolOr("ShowUsingSkill");
+    static bool ShowsBanner(SkillUse use) =>
+        use.Direction.Peek("Image").Count > 0 && use.Direction.BoolOr("ShowUsingSkill");
 
-    static string? NestedSkillOf(JSONNode entry) => entry.ContainsKey("StartUseSkill") ? entry["StartUseSkill"].TextOr("index") : null;
+    static string? NestedSkillOf(JSONNode entry) =>
+        entry.ContainsKey("StartUseSkill") ? entry["StartUseSkill"].TextOr("index") : null;
 
-    static void SetTimeScale(float ofBattleSpeed) => Battle_Panel_Play.SetTimeScale(ofBattleSpeed * SystemSetting.TimeScale);
+    static void SetTimeScale(float ofBattleSpeed) =>
+        Battle_Panel_Play.SetTimeScale(ofBattleSpeed * SystemSetting.TimeScale);
 
     static bool Check_Direction(JSONNode entry, SkillUse use)
     {
         var check = entry.Peek("Check");
-        if (!check.ContainsKey("TargetDead") || use.Targets.TrueForAll(target => target.Death == check["TargetDead"].AsBool))
+        if (
+            !check.ContainsKey("TargetDead")
+            || use.Targets.TrueForAll(target => target.Death == check["TargetDead"].AsBool)
+        )
             return true;
         use.IsBrokenOff = check.BoolOr("Break");
         return false;
@@ -28,7 +34,9 @@ partial class SkillActionManager
     {
         use.IsCompleted = true;
         var banner = ShowsBanner(use) ? Panel : null;
-        var portrait = use.IsUltimate ? banner?.StartRoutine(banner.StartHeroLargePortrait(use.Attacker, use.SkillIndex)) : null;
+        var portrait = use.IsUltimate
+            ? banner?.StartRoutine(banner.StartHeroLargePortrait(use.Attacker, use.SkillIndex))
+            : null;
         banner?.StartRoutine(banner.ShowUsingSkill(use.Attacker, use.SkillIndex, use.Level));
         if (use.Script.Count > 0)
         {
@@ -51,7 +59,9 @@ partial class SkillActionManager
     IEnumerator<Wait> PlayScript(SkillUse use)
     {
         var script = use.Script;
-        var nested = use.Entries("Action").Select(NestedSkillOf).SelectMany(index => skillUses.Where(other => other.SkillIndex == index));
+        var nested = use.Entries("Action")
+            .Select(NestedSkillOf)
+            .SelectMany(index => skillUses.Where(other => other.SkillIndex == index));
         use.TargetHeroIds.AddRange(nested.SelectMany(other => other.TargetHeroIds).ToList());
         if (script.ContainsKey("GetTarget"))
             use.SetTargetHeroes(script["GetTarget"]);
@@ -63,7 +73,10 @@ partial class SkillActionManager
             use.Attacker.ForceDeath = true;
         foreach (var entry in use.Entries(list).TakeWhile(_ => !use.IsBrokenOff))
         {
-            if (NestedSkillOf(entry) is { } index && skillUses.Find(other => !other.IsCompleted && other.SkillIndex == index) is { } inner)
+            if (
+                NestedSkillOf(entry) is { } index
+                && skillUses.Find(other => !other.IsCompleted && other.SkillIndex == index) is { } inner
+            )
                 yield return Wait.For(Action(inner, fromMicroCmds: false));
             yield return Wait.For(StartAction(entry, use));
         }
@@ -80,7 +93,10 @@ partial class SkillActionManager
 
     IEnumerator<Wait> StartAction(JSONNode entry, SkillUse use)
     {
-        if (entry.Peek("if_SkillFactor") is { Exists: true } test && test.Peek(use.Branch(test, "ifAction")) is { Exists: true } branch)
+        if (
+            entry.Peek("if_SkillFactor") is { Exists: true } test
+            && test.Peek(use.Branch(test, "ifAction")) is { Exists: true } branch
+        )
             yield return Wait.For(StartAction(branch, use));
         Animation_Direction(entry, use);
         if (!Check_Direction(entry, use))
@@ -138,19 +154,32 @@ partial class SkillActionManager
         }
         var loops = attacker.IsLoopingAnimation(clip);
         if (loops && entry.ContainsKey("CameraMove"))
-            Developer.Warning(VDL_LOG.SIMPLE_ERROR, () => $"CameraMove를 수행할 {clip} Animation이 Loop입니다. Loop는 지원하지 않습니다.");
+            Developer.Warning(
+                VDL_LOG.SIMPLE_ERROR,
+                () => $"CameraMove를 수행할 {clip} Animation이 Loop입니다. Loop는 지원하지 않습니다."
+            );
         return !loops;
     }
 
     static string ClipOf(JSONNode ani, Hero hero) =>
-        hero.GetBuffCount(Hero.BuffSwitch.Channeling) > 0 && ani.TextOr("name_if_channeling") is { Length: > 0 } channeling ? channeling : ani.TextOr("name");
+        hero.GetBuffCount(Hero.BuffSwitch.Channeling) > 0
+        && ani.TextOr("name_if_channeling") is { Length: > 0 } channeling
+            ? channeling
+            : ani.TextOr("name");
 
     static void Animation_Direction(JSONNode entry, SkillUse use)
     {
         if (entry.Peek("Ani") is not { Exists: true } ani)
             return;
         foreach (var hero in use.Choose(ani, "me"))
-            hero.StartAnimation(ClipOf(ani, hero), 0.1f, false, ani.FloatOr("startTime"), ani.FloatOr("endTime", 1), ani.FloatOr("speed", 1));
+            hero.StartAnimation(
+                ClipOf(ani, hero),
+                0.1f,
+                false,
+                ani.FloatOr("startTime"),
+                ani.FloatOr("endTime", 1),
+                ani.FloatOr("speed", 1)
+            );
     }
 
     static IEnumerator<Wait> Animation_DirectionUpdate(JSONNode ani, SkillUse use, BattleCamera.TRANSFROM_DATA camera)
@@ -160,7 +189,10 @@ partial class SkillActionManager
         var (clip, start, end) = (ClipOf(ani, hero), ani.FloatOr("startTime"), ani.FloatOr("endTime", 1));
         while (hero.Exists() && hero.IsAnimationPlaying(clip))
         {
-            Lens.UpdateCameraAction(camera, Util.SafeDivision(Math.Max(0, hero.GetAnimationNormalizedTime(clip) - start), end - start));
+            Lens.UpdateCameraAction(
+                camera,
+                Util.SafeDivision(Math.Max(0, hero.GetAnimationNormalizedTime(clip) - start), end - start)
+            );
             yield return Wait.Frame;
         }
     }
@@ -168,6 +200,7 @@ partial class SkillActionManager
     static void Trace(string title, SkillUse use) =>
         Developer.Log(
             VDL_LOG.BATTLESYNC,
-            () => $"{{ {title}:[{string.Concat(use.Shown.Select(custom => $"{{ Cmd: {custom.Cmd}, TargetHero:{custom.TargetHero.HeroId}, CustomParams:{custom.CustomParams.ToString()} }}, "))}]}}"
+            () =>
+                $"{{ {title}:[{string.Concat(use.Shown.Select(custom => $"{{ Cmd: {custom.Cmd}, TargetHero:{custom.TargetHero.HeroId}, CustomParams:{custom.CustomParams.ToString()} }}, "))}]}}"
         );
 }

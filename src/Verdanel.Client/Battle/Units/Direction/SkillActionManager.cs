@@ -35,9 +35,20 @@ public sealed partial class SkillActionManager : SceneSingleton<SkillActionManag
     static Battle_Panel_Play? Panel => Battle_Panel_Play.InstanceOrNull;
 
     /// <summary>Opens a skill use. From an order it is only the wind-up, and false means that the script has none to spare.</summary>
-    public bool BeginSkillInfo(Hero? attackHero, JSONArray jTargetHeroIDs, string targetPosition, string skillIndex, int skillLevel, bool isFrom_MicroCmds)
+    public bool BeginSkillInfo(
+        Hero? attackHero,
+        JSONArray jTargetHeroIDs,
+        string targetPosition,
+        string skillIndex,
+        int skillLevel,
+        bool isFrom_MicroCmds
+    )
     {
-        var direction = attackHero is null ? JSONNode.Missing : Tables.SkillDirectionInfo.Get(Util.GetSkillDirectionIndex_BySkillAndCostume(skillIndex, attackHero.CostumeIndex));
+        var direction = attackHero is null
+            ? JSONNode.Missing
+            : Tables.SkillDirectionInfo.Get(
+                Util.GetSkillDirectionIndex_BySkillAndCostume(skillIndex, attackHero.CostumeIndex)
+            );
         if (!direction.Exists)
             Log.Warning($"The skill '{skillIndex}' has no direction, or no user.");
         var use = new SkillUse(attackHero!, Tables.SkillInfo.Get(skillIndex), direction, skillLevel, targetPosition)
@@ -110,7 +121,12 @@ public sealed partial class SkillActionManager : SceneSingleton<SkillActionManag
     }
 
     static void ForgetListeners() =>
-        (CustomCmd_Die_Handler, CustomCmd_Bonus_Handler, BeginBackgroundColor_Handler, EndBackgroundColor_Handler) = (null, null, null, null);
+        (CustomCmd_Die_Handler, CustomCmd_Bonus_Handler, BeginBackgroundColor_Handler, EndBackgroundColor_Handler) = (
+            null,
+            null,
+            null,
+            null
+        );
 
     // The wind-up stops one entry short of the first blow, and a script that depends on the outcome has none.
     bool TryWindUp(SkillUse use)

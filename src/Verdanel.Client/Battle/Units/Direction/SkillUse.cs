@@ -36,7 +36,8 @@ sealed class SkillUse(Hero attacker, JSONNode skill, JSONNode direction, int lev
     Dictionary<string, List<Hero>> TargetsByFactor { get; } = [];
 
     /// <summary>The place of the first entry that lands a blow; -1 if none does.</summary>
-    public int FirstHitEntry => Script.ListOf("Action").ToList().FindIndex(entry => entry.DeepKeys.Contains("SkillFactors"));
+    public int FirstHitEntry =>
+        Script.ListOf("Action").ToList().FindIndex(entry => entry.DeepKeys.Contains("SkillFactors"));
 
     public JSONNode[] Entries(string list) => Script.ListOf(list).ToArray()[list == "Action" ? Part : Range.All];
 
@@ -78,7 +79,10 @@ sealed class SkillUse(Hero attacker, JSONNode skill, JSONNode direction, int lev
     {
         foreach (var check in test.ListOf("check_SkillFactor"))
         {
-            if (Hits.GetValueOrDefault(check.TextOr("index"))?.Find(hit => hit.Commands.Count > 0 && !hit.IsClosed) is not { } answer)
+            if (
+                Hits.GetValueOrDefault(check.TextOr("index"))?.Find(hit => hit.Commands.Count > 0 && !hit.IsClosed)
+                is not { } answer
+            )
                 continue;
             answer.IsClosed = check.BoolOr("close");
             return whenHit;
