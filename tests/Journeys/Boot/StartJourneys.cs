@@ -105,6 +105,30 @@ public sealed class StartJourneys
     }
 
     [Fact]
+    public void Impatient_touches_lead_on_once_and_backing_out_of_the_nickname_asks_for_it_again()
+    {
+        using var game = TestGame.Patched().Launch().ChooseWorld();
+        game.RunUntil(() => AutoUpdatePanel.Instance.AwaitsTouch);
+
+        game.TouchTitle();
+        for (var touch = 0; touch < 3; touch++)
+            game.TapAt(new(0, 300));
+        game.AwaitTappable("CreateUserPanel/Nickname").PressKeys(Key.Escape).PressKeys(Key.Escape).Wait(0.5);
+
+        game.GiveNickname("Wren").AwaitLobby();
+    }
+
+    [Fact]
+    public void A_tip_stays_for_ten_seconds_from_the_last_turn_by_hand()
+    {
+        using var game = TestGame.Patched().Launch().AwaitTitle();
+        AutoUpdatePanel.Instance.UpdateTipPanel.SetActive(true);
+
+        game.Wait(6).Tap("NextButton").Wait(9).WaitFor("TipBattle", limitSeconds: 0);
+        game.Wait(1.5).WaitFor("TipEquipment", limitSeconds: 0);
+    }
+
+    [Fact]
     public void A_queue_is_waited_out_once_however_long_it_stays()
     {
         using var game = TestGame.Patched();
