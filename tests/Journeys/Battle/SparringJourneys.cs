@@ -18,11 +18,23 @@ public abstract class SparringJourneys(int firstSeed)
             while (game.AwaitTurn())
             {
                 Field.AssertAgreesWith(game.Simulator, $"seed {seed}:");
-                game.GiveOrder();
+                var order = game.Simulator.Suggest();
+                AssertIsOffered(order);
+                game.GiveOrder(order);
             }
             game.RunUntil(() => !BattleSceneManager.IsCreated());
             game.AwaitLobby();
         }
+    }
+
+    static void AssertIsOffered(LocalWorld.Order order)
+    {
+        if (order is not { Master: false, SkillSlot: >= 0 })
+            return;
+        var hero = Battle_Panel_Play.Instance.SelectedHero!;
+        var skill = hero.GetCurrentSkill(order.SkillSlot)!;
+        var offered = BattleSceneManager.Instance.GetTargetablePositions(hero, skill);
+        Assert.Contains(order.TargetPosition, offered);
     }
 
     public sealed class First() : SparringJourneys(0);

@@ -1,0 +1,111 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Model;
+using Verdanel.Client.Net;
+using Verdanel.Engine;
+
+namespace Verdanel.Journeys;
+
+/// <summary>Battles that do not run straight from their start to their end.</summary>
+public sealed class InterruptedBattleJourneys : IDisposable
+{
+    readonly TestGame game = TestGame.InLobby();
+
+    public InterruptedBattleJourneys() => game.Spar(1).AwaitTurn();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_surrender_in_the_middle_of_a_skill_leaves_nothing_behind_for_the_next_battle()
+    {
+        game.GiveOrder().RunFrames(10);
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+        game.RunUntil(() => !BattleSceneManager.IsCreated());
+        game.AwaitLobby();
+        Assert.Equal(1, Time.Scale);
+
+        game.Spar(2);
+        AssertPlaysOn();
+    }
+
+    [Fact]
+    public void A_refused_order_leads_back_to_the_same_turn()
+    {
+        var order = game.Simulator.Suggest();
+        game.GiveOrder(order with { TargetPosition = "A_CENTER" });
+
+        RejoinBy("OK");
+
+        Assert.Equal(order, game.Simulator.Suggest());
+        AssertPlaysOn();
+    }
+
+    [Fact]
+    public void A_battle_is_taken_up_again_after_a_restart()
+    {
+        game.GiveOrder().AwaitTurn();
+        game.Relaunch();
+        game.Launch().PassTitle();
+
+        RejoinBy("Yes");
+
+        AssertPlaysOn();
+    }
+
+    [Fact]
+    public void An_order_whose_outcome_is_lost_with_the_socket_is_caught_up_with()
+    {
+        game.CutSocket();
+        game.GiveOrder();
+
+        RejoinBy("OK");
+
+        AssertPlaysOn();
+    }
+
+    [Fact]
+    public void A_batch_plays_on_past_an_unknown_command_and_an_unknown_unit()
+    {
+        var progress = BattleProgressManager.Instance;
+        var hasReachedItsEnd = false;
+        BattleProgressManager.MicroCmds_EndOrder_Handler += OnEndOrder;
+        var now = game.Simulator.Suggest().Time;
+        var batch = new JSONArray();
+        foreach (var command in new[] { "Juggle", "Damage", "Die", "EndOrder" })
+            batch.Add(
+                new JSONClass
+                {
+                    ["Cmd"] = command,
+                    ["Time"] = now,
+                    ["HeroId"] = "nobody",
+                    ["TargetHeroId"] = "nobody",
+                }
+            );
+
+        progress.Enqueue("MicroCmds", batch);
+        game.RunUntil(() => !progress.BattleProgressRunning);
+
+        BattleProgressManager.MicroCmds_EndOrder_Handler -= OnEndOrder;
+        foreach (var command in new[] { "Juggle", "Damage", "Die" })
+            game.ExpectError($"invalid HeroId. -> {command}");
+        Assert.True(hasReachedItsEnd);
+        AssertPlaysOn();
+
+        void OnEndOrder(JSONNode _) => hasReachedItsEnd = true;
+    }
+
+    void RejoinBy(string button)
+    {
+        game.AwaitTappable(button).Tap(button);
+        game.RunUntil(() => MyRoomInfo.Instance.IsRejoin);
+    }
+
+    void AssertPlaysOn()
+    {
+        for (var turn = 0; turn < 2; turn++)
+        {
+            Assert.True(game.AwaitTurn());
+            Field.AssertAgreesWith(game.Simulator);
+            game.GiveOrder();
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Core;
+using Verdanel.Client.Net;
+using Verdanel.Engine;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+
+namespace Verdanel.Dev;
+
+/// <summary>A battle between random teams; then the way to the first boss.</summary>
+sealed class BattleChapter() : TourChapter(20, "battle")
+{
+    const int BossStep = 7;
+
+    public override void Play(Tour tour)
+    {
+        using var game = TestGame.InLobby(player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, BossStep));
+        Spar(tour, game);
+        game.RunUntil(() => !BattleSceneManager.IsCreated());
+        game.AwaitLobby();
+        MeetTheBoss(tour, game);
+    }
+
+    static void Spar(Tour tour, TestGame game)
+    {
+        game.Spar(1).RunUntil(() => BattleProgressManager.InstanceOrNull is { BattleProgressRunning: true });
+        game.Wait(0.35);
+        tour.Stop("intro");
+        game.AwaitTurn();
+        tour.Stop("first-turn");
+        game.GiveOrder().Wait(0.35);
+        tour.Stop("projectile");
+
+        FightUntil(game, () => Units.Any(HasCrossedOver));
+        game.Wait(0.35);
+        tour.Stop("melee");
+
+        FightUntil(game, () => Units.Any(unit => unit is { Death: true, DeathComplete: false }));
+        game.Wait(0.8);
+        tour.Stop("death");
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+    }
+
+    static IEnumerable<Hero> Units =>
+        BattleSceneManager.Instance.GetAllFieldHeroes("", false).Select(place => place.Value);
+
+    static bool HasCrossedOver(Hero unit) =>
+        Units.Any(other => other.Alliance != unit.Alliance && other.Node.Position.Z * unit.Node.Position.Z > 0);
+
+    static void FightUntil(TestGame game, Func<bool> isReached) =>
+        game.RunUntil(
+            () =>
+            {
+                if (Battle_Panel_Play.InstanceOrNull?.SelectedHero is not null)
+                    game.GiveOrder();
+                return isReached();
+            },
+            600
+        );
+
+    static void MeetTheBoss(Tour tour, TestGame game)
+    {
+        var heroes = new JSONArray();
+        var ids = game.World.With(TestGame.Nickname, player => player.Belongings.Heroes.ConvertAll(hero => hero.Id));
+        foreach (var (id, slot) in ids.Zip([4, 5, 7, 8, 9]))
+            heroes.Add(new JSONClass { ["Id"] = id, ["Position"] = slot });
+        HTTPNetworkManager.Instance.StartCampaign_AsObservable("Easy", "1", BossStep - 1, heroes, new()).Watch();
+
+        // The world stands all but still while a boss's name is shown.
+        FightUntil(game, () => Time.Scale < 0.5f);
+        tour.Stop("boss-entrance");
+        game.AwaitTurn();
+        tour.Stop("boss");
+    }
+}
