@@ -14,6 +14,7 @@ public static class SampleRewards
             .. Enum.GetNames<MyEnum.CurrencyType>(),
             "GuildPoint",
             "SkirmishToken",
+            "SiegeToken",
             "PuzzleEventNormalToken",
             "PuzzleEventAdvancedToken",
         ];
