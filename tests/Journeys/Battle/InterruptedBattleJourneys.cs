@@ -63,6 +63,20 @@ public sealed class InterruptedBattleJourneys : IDisposable
     }
 
     [Fact]
+    public void A_rejoin_in_the_middle_of_a_batch_drops_the_rest_of_it()
+    {
+        var progress = BattleProgressManager.Instance;
+        game.GiveOrder();
+        game.RunUntil(() => progress.BattleProgressRunning);
+
+        BattleSceneManager.Instance.RetryJoinRoom();
+
+        Assert.False(progress.BattleProgressRunning);
+        game.RunUntil(() => MyRoomInfo.Instance.IsRejoin);
+        AssertPlaysOn();
+    }
+
+    [Fact]
     public void A_batch_plays_on_past_an_unknown_command_and_an_unknown_unit()
     {
         var progress = BattleProgressManager.Instance;

@@ -52,9 +52,16 @@ public sealed partial class BattleProgressManager : SceneSingleton<BattleProgres
 
     public void Init()
     {
+        Abandon();
+        (microCmdsCount, GameEnd) = (0, false);
+    }
+
+    /// <summary>Drops what is playing and what waits, for a field whose units are about to go.</summary>
+    public void Abandon()
+    {
         StopAllRoutines();
         queue.Clear();
-        (microCmdsCount, BattleProgressRunning, GameEnd) = (0, false, false);
+        BattleProgressRunning = false;
     }
 
     /// <summary>Takes a push. A surrender does not wait its turn.</summary>

@@ -62,6 +62,7 @@ partial class BattleSceneManager
     /// <summary>Clears the field and, if asked, leaves: for the lobby, or for a new start if the resources are out of date.</summary>
     public void GameEnd(bool changeSceneToLobby)
     {
+        BattleProgressManager.InstanceOrNull?.Abandon();
         ResetAll(true);
         if (!changeSceneToLobby)
             return;

@@ -35,9 +35,10 @@ partial class BattleSceneManager
         fieldHeroes[pos] = hero;
     }
 
+    /// <summary>A rejoined stage lists the fallen where they fell. One whose place has been taken since does not get it back.</summary>
     public void OnHeroPositionChangedHandler(Hero hero, string pos)
     {
-        if (string.IsNullOrEmpty(pos))
+        if (string.IsNullOrEmpty(pos) || (hero.Death && GetFieldHero(pos, true) is not null))
             TakeOffField(hero);
         else
             ChangeFieldHero(hero, pos);

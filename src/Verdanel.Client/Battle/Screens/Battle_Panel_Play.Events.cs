@@ -21,6 +21,7 @@ partial class Battle_Panel_Play
         SkillActionManager.EndBackgroundColor_Handler += OnEndBackgroundColor;
 
         HideSelection();
+        NotYet.Skip("battle screen: watching talks and auto play, and its pause, speed and skip buttons");
         EnemyCurrentSelectSkillInfo.Watch(ShowSharedChoice).WhileEnabled(this);
         Battle
             .PlayTime.Where(clock => clock >= suddenDeathTime)
@@ -47,6 +48,7 @@ partial class Battle_Panel_Play
     void OnUIShow(bool show)
     {
         Array.ForEach(appearanceDirectionHideUIObjects, node => node.IsActive = show);
+        HidePausePanel();
         if (show)
             SetGameSpeed(SetGameSpeedType.InGameDefault);
         ShowMasterSkillList(show);
@@ -56,6 +58,7 @@ partial class Battle_Panel_Play
     {
         ShowUIByCamera(true);
         JustProcessed_GoToNextWave = true;
+        HidePausePanel();
         HideSelection();
         SelectedHero = null;
     }
@@ -81,6 +84,7 @@ partial class Battle_Panel_Play
 
     void OnAppearanceDirectionStart()
     {
+        NotYet.Skip("battle screen: hiding the tutorial's skip button");
         SetGameSpeed(SetGameSpeedType.Default);
         ShowControls(false);
     }

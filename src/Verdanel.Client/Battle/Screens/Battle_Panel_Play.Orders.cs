@@ -132,9 +132,9 @@ partial class Battle_Panel_Play
         position is "A_CENTER" or "B_CENTER" || BattleMap.Instance.Positions.Contains(position);
 
     static Skill? SkillIn(int slot, SelectSkillInfo choice) =>
-        choice.IsMasterSkill ? NotYet.Value<Skill?>("battle screen: GetMasterSkillBySlot", null)
-        : slot is >= 0 and < 9 ? choice.AttackHero!.GetCurrentSkill(slot)
-        : null;
+        choice.IsMasterSkill
+            ? NotYet.Value<Skill?>("battle screen: GetMasterSkillBySlot", null)
+            : choice.AttackHero!.GetCurrentSkill(slot);
 
     static bool CanBeReached(Hero target) =>
         target.GetBuffCount(Hero.BuffSwitch.Banish) == 0

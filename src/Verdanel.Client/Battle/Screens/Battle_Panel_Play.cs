@@ -136,6 +136,7 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
     protected override void OnCreated()
     {
         base.OnCreated();
+        NotYet.Skip("battle screen: its battery saver, sibling panels, tooltip and score buttons, and selection rings");
         if (BattleSceneManager.IsTestScene)
             return;
         suddenDeathTime = Room.GetCurrentGameRoomInfoTable()["SuddenDeathTime"].AsInt;
@@ -151,6 +152,8 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
     }
 
     static void ShowMasterSkillList(bool show) => NotYet.Skip("battle screen: the master skills");
+
+    static void HidePausePanel() => NotYet.Skip("battle screen: hiding the pause panel");
 
     static void BeginTurnOf(Hero hero)
     {
