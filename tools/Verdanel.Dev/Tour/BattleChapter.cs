@@ -1,5 +1,6 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
+using Verdanel.Client;
 using Verdanel.Client.Net;
 using Verdanel.Engine;
 using Verdanel.LocalWorld;
@@ -71,5 +72,14 @@ sealed class BattleChapter() : TourChapter(20, "battle")
         tour.Stop("boss-entrance");
         game.AwaitTurn();
         tour.Stop("boss");
+
+        while (game.AwaitTurn() && !IsUltimate(game.Simulator.Suggest()))
+            game.GiveOrder();
+        game.GiveOrder().Wait(0.6);
+        tour.Stop("ultimate");
+
+        static bool IsUltimate(Order order) =>
+            order is { Master: false, SkillSlot: >= 0 }
+            && Tables.SkillInfo.Get(order.SkillIndex, "SkillKind").Value == "Ultimate";
     }
 }
