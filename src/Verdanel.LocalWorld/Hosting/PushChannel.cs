@@ -22,7 +22,12 @@ public sealed class PushChannel
     }
 
     /// <summary>Breaks every socket's connection without a word.</summary>
-    public void Cut() => End(_ => true).ForEach(listener => listener.Http.Abort());
+    public void Cut()
+    {
+        // A request cannot finish while the lock is held, and a finished one must not be aborted.
+        lock (listeners)
+            End(_ => true).ForEach(listener => listener.Http.Abort());
+    }
 
     internal static byte[] Message(string name, object data) =>
         JsonSerializer.SerializeToUtf8Bytes(new { @event = name, data }, Json.Options);

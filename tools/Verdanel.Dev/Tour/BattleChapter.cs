@@ -1,6 +1,6 @@
+using Verdanel.Client;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
-using Verdanel.Client;
 using Verdanel.Client.Net;
 using Verdanel.Engine;
 using Verdanel.LocalWorld;
