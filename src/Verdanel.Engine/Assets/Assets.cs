@@ -21,10 +21,10 @@ public static class Assets
         set => Library.BuiltInFolder = value;
     }
 
-    /// <summary>Where the game keeps what it has downloaded; the data folder unless set.</summary>
+    /// <summary>Where downloads are kept: a folder of their own, so that none can replace the player's files.</summary>
     public static string DownloadedFolder
     {
-        get => Library.DownloadedFolder ?? DataFolder.Root;
+        get => Library.DownloadedFolder ?? Path.Join(DataFolder.Root, "downloads");
         set => Library.DownloadedFolder = value;
     }
 

@@ -39,6 +39,23 @@ public sealed class SignInJourneys : IDisposable
         Assert.Equal(1, game.RepliesTo("/user-create"));
     }
 
+    [Fact]
+    public void The_provider_buttons_do_nothing_while_an_accepted_login_is_loading()
+    {
+        game.Launch().PassTitle().WaitFor<CreateUserPanel>();
+        game.Wire.Hold("/castle");
+        game.GiveNickname("Wren").RunUntil(() => game.Wire.Held > 0);
+        var auths = game.RepliesTo("/auth");
+
+        SelectProviderPanel.Instance.KelpaButton.Press();
+        SelectProviderPanel.Instance.DravikButton.Press();
+        game.Wait(1).Wire.Release("/castle");
+        game.AwaitLobby();
+
+        Assert.Equal(auths, game.RepliesTo("/auth"));
+        Assert.True(MyAuthInfo.GetAuthInfo(out _, out _, out _, out _, out _));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -20,6 +20,19 @@ public sealed class PatchTests : IDisposable
     }
 
     [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("credentials/key")]
+    public void A_listed_file_cannot_take_the_place_of_one_of_the_players(string path)
+    {
+        var own = Path.Combine(DataFolder.Root, path);
+        AtomicFile.Write(own, "{}");
+
+        AtomicFile.Write(PatchFiles.LocalPath(path)!, "downloaded");
+
+        Assert.Equal("{}", File.ReadAllText(own));
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("\uFEFF<FileList Version='3'><File Path='a'")]
     [InlineData("\uFEFF<FileList Version='3'><File Path='a'/></FileList>")]

@@ -83,5 +83,6 @@ public sealed class JSONManagerTests : IDisposable
 
     static byte[] Rows(string key) => new JSONClass { [key] = new JSONClass() }.SaveToBytes();
 
-    static void Download(string path, byte[] bytes) => AtomicFile.Write(Path.Combine(DataFolder.Root, path), bytes);
+    static void Download(string path, byte[] bytes) =>
+        AtomicFile.Write(Path.Combine(Assets.DownloadedFolder, path), bytes);
 }

@@ -179,7 +179,7 @@ public sealed partial class ResourceManager : SceneSingleton<ResourceManager>
         else if (asset is null && Assets.Exists(name))
         {
             Log.Error($"Failed to load asset bundle file 1 : {AssetbundlePrePath}{name}, {name}");
-            Log.Error($"Failed to load asset bundle file 2 : {Path.Join(DataFolder.Root, name)}");
+            Log.Error($"Failed to load asset bundle file 2 : {Path.Join(Assets.DownloadedFolder, name)}");
             return null;
         }
         else

@@ -12,6 +12,8 @@ partial class SelectProviderPanel
     void OnClickKelpa()
     {
         choosing?.Stop();
+        if (IsLoginAccepted)
+            return;
         // The patch scene has signed in already.
         var useLastLoginResult = !wasKelpaPressed && SignIn.HeldPublisherLogin.Exists;
         wasKelpaPressed = true;

@@ -23,6 +23,9 @@ public sealed partial class SelectProviderPanel : SceneSingleton<SelectProviderP
     static DialogManager Dialogs => DialogManager.Instance;
     static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
 
+    /// <summary>The buttons stay in view while an accepted login loads and waits for the push channel.</summary>
+    bool IsLoginAccepted => MyAccountInfo.Instance.IsLoadingLogin || (MyAccountInfo.Instance.LoggedIn && !autoSelects);
+
     public void SelectProperProvider()
     {
         choosing?.Stop();
@@ -87,6 +90,8 @@ public sealed partial class SelectProviderPanel : SceneSingleton<SelectProviderP
     void OnClickDravik()
     {
         choosing?.Stop();
+        if (IsLoginAccepted)
+            return;
         if (!MyAuthInfo.GetAuthInfo(out var provider, out var account, out var password, out _, out _))
             PanelLayerManager.Instance.ShowPanel(PanelType.AuthPanel);
         else if (provider == ProviderType.Dravik)

@@ -15,11 +15,12 @@ public sealed partial class MyAccountInfo
     public void PostLogin(JSONNode data)
     {
         Log.Info("LoginSuccess!!!");
-        loading.Clear();
+        StopLoading();
         TimeManager.SetTime(data["LoggedInAt"].Value);
         QBDateTime.SetServerTime(data["LoggedInAt"].Value);
         ForgetPlayer();
         SetMyAccount(data, refresh: true);
+        IsLoadingLogin = true;
         if (MyAuthInfo.IsKelpaAccountType())
             RegisterCharacterThenLoad(data);
         else
@@ -31,7 +32,7 @@ public sealed partial class MyAccountInfo
     public void Logout(bool deleteAuthInfo)
     {
         LoggingOut = true;
-        loading.Clear();
+        StopLoading();
         Await(LoggedIn ? Http.Logout_AsObservable() : null, () => Await(deleteAuthInfo ? ForgetSignIn() : null, Leave));
 
         void Leave()
@@ -45,13 +46,19 @@ public sealed partial class MyAccountInfo
     {
         SelfKicked = selfKicked;
         LoggedIn = false;
-        loading.Clear();
+        StopLoading();
         WebSocketManager.Instance.Disconnect();
         NotYet.Skip("guide: starting afresh");
         LoadScene.Init();
         NotYet.Skip("guild war: emptying its data");
         NotYet.Skip("raid party: forgetting the last member");
         LoadScene.Load(ActiveSceneType.AutoUpdateScene);
+    }
+
+    void StopLoading()
+    {
+        loading.Clear();
+        IsLoadingLogin = false;
     }
 
     static void Await(IObservable<JSONNode>? request, Action next)
@@ -83,6 +90,7 @@ public sealed partial class MyAccountInfo
     void RegisterCharacterThenLoad(JSONNode data) =>
         KelpaHandler
             .Instance.SetCharacter_AsObservable(MyAuthInfo.WorldId, data["Nickname"].Value, KelpaNicknameNo)
+            .Do(_ => { }, _ => IsLoadingLogin = false)
             .Watch(() =>
             {
                 Http.UpdateCountryCode_AsObservable().Watch();
@@ -159,6 +167,7 @@ public sealed partial class MyAccountInfo
 
     void FinishLogin(JSONNode data)
     {
+        IsLoadingLogin = false;
         try
         {
             UpdateCurrentCampaignToPlayableLastCampaign();

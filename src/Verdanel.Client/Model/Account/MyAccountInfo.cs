@@ -37,6 +37,9 @@ public sealed partial class MyAccountInfo(AccountValues values) : SceneSingleton
     /// <summary>True from the end of the loading that follows a login until the logout.</summary>
     public bool LoggedIn { get; set; }
 
+    /// <summary>The server has accepted a login, and the player's state is still on its way.</summary>
+    public bool IsLoadingLogin { get; private set; }
+
     /// <summary>The publisher's notice has been dealt with in this run.</summary>
     public bool KelpaPopupNoticeProcessed { get; set; }
 
