@@ -22,7 +22,7 @@ public sealed class CameraPath : Component
     {
         if (Find(requestedName) is not { } path)
             return null;
-        var turn = direction == default ? Quaternion.Identity : Rotations.Facing(direction);
+        var turn = ShortestTurnTo(direction);
         var points = bJump ? path.nodes : path.nodes.Prepend(default);
         return new([.. points.Select(point => Vector3.Transform(point - path.pathCenter, turn))]);
     }
@@ -43,6 +43,15 @@ public sealed class CameraPath : Component
     protected override void OnEnabled() => Paths.TryAdd(pathName, this);
 
     protected override void OnDisabled() => Paths.Remove(pathName);
+
+    static Quaternion ShortestTurnTo(Vector3 direction)
+    {
+        var axis = Vector3.Cross(Vector3.UnitZ, direction);
+        // Straight ahead or straight back, any axis would do; the vertical keeps the path upright.
+        return axis.LengthSquared() < 1e-8f
+            ? Rotations.FromAngles(0, direction.Z < 0 ? 180 : 0, 0)
+            : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Atan2(axis.Length(), direction.Z));
+    }
 
     static CameraPath? Find(string name)
     {

@@ -48,7 +48,10 @@ partial class AppearanceDirection
         double? stoppedAt = null;
         foreach (var happening in directionNode["Event"].Childs)
         {
-            yield return Wait.Until(() => IsDue(happening));
+            yield return Wait.Until(() => !boss.Exists() || IsDue(happening));
+            // A battle that is given up or rejoined meanwhile has released its units.
+            if (!boss.Exists())
+                yield break;
             Perform(boss, happening, clip);
             if (happening.ContainsKey("BossName"))
                 yield return Wait.For(FreezeForName(happening["BossName"]));
@@ -56,18 +59,17 @@ partial class AppearanceDirection
 
         // Once the clip has stopped, an event with no time of its own is due.
         bool IsDue(JSONNode happening) =>
-            !boss.Exists() ? false
-            : boss.IsAnimationPlaying(clip)
+            boss.IsAnimationPlaying(clip)
                 ? happening.FloatOr("aniEvent", float.MaxValue) <= boss.GetAnimationNormalizedTime(clip)
-            : happening.FloatOr("timeEvent", 0)
-                <= boss.GetAnimationLength(clip) + Time.Seconds - (stoppedAt ??= Time.Seconds);
+                : happening.FloatOr("timeEvent", 0)
+                    <= boss.GetAnimationLength(clip) + Time.Seconds - (stoppedAt ??= Time.Seconds);
     }
 
     static IEnumerator<Wait> FreezeForName(JSONNode bossName)
     {
         Time.Scale = FrozenTimeScale;
         SoundManager.PlayUI("UI_BossName");
-        NotYet.Skip("battle intro panel: ShowBossName and HideBossName");
+        NotYet.Skip("battle intro panel: ShowBossName with the unit's Name, at the event's pos");
         try
         {
             yield return Wait.RealSeconds(bossName["waitForSeconds"].AsFloat);
@@ -75,6 +77,7 @@ partial class AppearanceDirection
         finally
         {
             Time.Scale = SystemSetting.TimeScale;
+            NotYet.Skip("battle intro panel: HideBossName");
         }
     }
 
@@ -96,6 +99,7 @@ partial class AppearanceDirection
         cameraMoves.Clear();
         yield return Wait.For(appearanceRoutine = StartRoutine(BossAppearedDirection(hero, script)));
         yield return Wait.Until(() => cameraMoves.TrueForAll(move => move.IsFinished));
+        ShowSkip(false);
         yield return Wait.For(Fade(0, 1, 1));
     }
 

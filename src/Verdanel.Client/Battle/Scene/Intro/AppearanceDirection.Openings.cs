@@ -28,6 +28,7 @@ partial class AppearanceDirection
         NotYet.Skip("battle intro panel: ShowUifxBattle");
         SoundManager.PlayUI("UI_Battle");
         yield return Wait.Seconds(ArenaOpeningSeconds - ArenaCallDelay);
+        NotYet.Skip("battle intro panel: hiding the battle-start effect");
         Lens.SetOriginalCamera();
     }
 
@@ -49,6 +50,8 @@ partial class AppearanceDirection
         };
         if (opening is not null)
             yield return Wait.For(appearanceRoutine = StartRoutine(opening));
+        else if (Room.GameMode != GAME_MODE.Rampart)
+            ShowSkip(true);
     }
 
     IEnumerator<Wait> FloorOpening()
@@ -65,8 +68,10 @@ partial class AppearanceDirection
 
     void LineUp(Action<Hero, string> bringOnOwn)
     {
-        foreach (var (position, hero) in arrivals)
+        foreach (var position in BattleMap.Instance.Positions)
         {
+            if (!arrivals.TryGetValue(position, out var hero))
+                continue;
             if (!position.StartsWith(Battle.MyTeam, StringComparison.Ordinal))
             {
                 Present(hero, position);

@@ -25,6 +25,7 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
         Action? callback = null
     )
     {
+        NotYet.Skip("battle intro panel: hiding its blocker and synchronising box");
         NotYet.Skip("talk: waiting for one that is running");
         SetActive(true);
         arrivals = FindUnits(heroesAppearanceDictionary);
@@ -43,6 +44,7 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
         NotYet.Skip("battle screen: sorting the units' bars");
         ClearProps();
         yield return Wait.For(StartRoutine(Lens.UpdateOriginCamera(true, CameraReturnSeconds)));
+        NotYet.Skip("battle intro panel: hiding the warning");
         yield return Wait.Seconds(1);
         callback?.Invoke();
 
@@ -81,7 +83,9 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
     internal static Routine? Fade(float from, float to, float seconds) =>
         NotYet.Value<Routine?>("battle intro panel: the black screen", null);
 
-    static void ShowLetterbox(bool show) => NotYet.Skip("battle intro panel: the letterbox and the skip button");
+    static void ShowLetterbox(bool show) => NotYet.Skip("battle intro panel: the letterbox");
+
+    static void ShowSkip(bool show) => NotYet.Skip("battle intro panel: the skip button");
 
     static Dictionary<string, Hero> FindUnits(Dictionary<string, string> ids)
     {
@@ -136,7 +140,12 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
     }
 
     static Routine? StartTalk() =>
-        IsFirstVisit() ? NotYet.Value<Routine?>("talk: the stage's StartChatIndex", null) : null;
+        IsFirstVisit()
+            ? NotYet.Value<Routine?>(
+                "talk: the stage's StartChatIndex, and in the tutorial ResourceIsNotUpToDate",
+                null
+            )
+            : null;
 
     static bool EndsTutorial()
     {
@@ -163,6 +172,7 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
         if (isWanted && ScriptOf(boss) is { Count: > 0 } script)
         {
             Account.SetInt(seenKey, 1);
+            ShowSkip(true);
             yield return Wait.For(PlayEntrance(boss, script));
         }
         ShowLetterbox(false);

@@ -11,7 +11,12 @@ partial class BattleMap
             return [];
         if (targetType == TARGET_M)
             return [attackHero.CurrentPos];
-        var (own, other) = attackHero.Team == "A" ? (ATeamPositions, BTeamPositions) : (BTeamPositions, ATeamPositions);
+        (string[] own, string[] other) = attackHero.Team switch
+        {
+            "A" => (ATeamPositions, BTeamPositions),
+            "B" => (BTeamPositions, ATeamPositions),
+            _ => ([], []),
+        };
         if (targetType is ALL_OUR or ALL_ENEMY)
             return [.. (targetType == ALL_OUR ? own : other).Where(position => position != "")];
         if (targetPosition[0] is not ('A' or 'B'))
