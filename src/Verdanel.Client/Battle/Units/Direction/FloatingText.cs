@@ -15,10 +15,13 @@ public sealed record FloatingText(Hero Hero, FloatingText.Kind Type, string Text
         DIRECT_HIT_CRITICAL,
         BUFF_BENEFICIAL,
         BUFF_DETRIMENTAL,
-        DEFAULT,
+        AURA,
         RESIST,
+        INCREASE_SKILLSCORE_OUR,
+        INCREASE_SKILLSCORE_ENEMY,
         DMG_BLOCKED,
         PREVENT_PASSIVESKILL,
+        DEFAULT,
     }
 
     /// <summary>In place of its kind's own.</summary>

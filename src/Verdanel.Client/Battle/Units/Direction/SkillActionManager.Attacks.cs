@@ -72,11 +72,17 @@ partial class SkillActionManager
     void ArriveFlyParticle(Node projectile, JSONNode attack, SkillUse use, Arrival arrival)
     {
         flights.Remove(projectile);
-        if (arrival.IsSeen)
-            ParticlePoolManager.Instance.DestroyParticle(projectile);
-        else
-            projectile.Destroy();
+        Discard(projectile);
         HitAction_Direction(attack, use, arrival);
+    }
+
+    // A projectile loops, so it never goes back to the pool by itself.
+    static void Discard(Node projectile)
+    {
+        if (projectile.Get<ParticleResource>() is null)
+            projectile.Destroy();
+        else
+            ParticlePoolManager.InstanceOrNull?.DestroyParticle(projectile);
     }
 
     // A blow that changes nothing shows nothing.

@@ -22,10 +22,7 @@ partial class SkillActionManager
         RememberForRefresh(command);
         if (proceededSkillFactor == "")
             return StartCustomDirection(command, atHit: false, null);
-
-        openUses.Peek().Use.Hits[proceededSkillFactor][^1].Commands.Add(command);
-        if (name == "Die")
-            deathsAtEndOfOrder.Add(command);
+        AddCustomSkillFactor(command);
         return null;
     }
 
@@ -69,6 +66,18 @@ partial class SkillActionManager
             // Not on the unit, which goes inactive before its death is over.
             Instance.StartRoutine(hero.StartDeath());
         }
+    }
+
+    void AddCustomSkillFactor(CUSTOM_DIRECTION command)
+    {
+        if (openUses.Peek().Use.Hits.GetValueOrDefault(proceededSkillFactor) is not [.., var latest])
+        {
+            Log.Error("customSkillFactor is not created.->" + proceededSkillFactor);
+            return;
+        }
+        latest.Commands.Add(command);
+        if (command.Cmd == "Die")
+            deathsAtEndOfOrder.Add(command);
     }
 
     void RememberForRefresh(CUSTOM_DIRECTION command)

@@ -179,7 +179,7 @@ partial class SkillActionManager
             if (motion.SetY(0) != default)
                 unit.LocalRotation = Quaternion.CreateFromAxisAngle(
                     Vector3.Normalize(Vector3.Cross(Vector3.UnitY, motion)),
-                    MathF.Acos(Vector3.Normalize(motion).Y)
+                    MathF.Atan2(motion.SetY(0).Length(), motion.Y)
                 );
             motion += (velocity * accelerate - Vector3.UnitY * fling.FloatOr("gravity")) * Time.Delta;
             accelerate = Math.Max(accelerate - accelerate * damping * Time.Delta, 0);

@@ -8,7 +8,7 @@ partial class SkillActionManager
         attachMap switch
         {
             "our" => $"{hero.Team}_CENTER",
-            "enemy" => hero.Team == "A" ? "B_CENTER" : "A_CENTER",
+            "enemy" when hero.Team != "" => hero.Team == "A" ? "B_CENTER" : "A_CENTER",
             "center" => "CENTER",
             "me" => hero.CurrentPos,
             "target" => targetPosition,
@@ -26,13 +26,17 @@ partial class SkillActionManager
             _ => PlaceOf(GetAttachMap(hero, positionType, "")),
         };
 
-    static Node? CameraAnchor(string type, SkillUse use) =>
-        type switch
-        {
-            "me" => LookNodeOf(use.Attacker),
-            "target" when Battle.GetFieldHero(use.TargetPosition, true) is { } target => LookNodeOf(target),
-            _ => Map.GetPositionTransform(GetAttachMap(use.Attacker, type, use.TargetPosition)),
-        };
+    static Node? CameraAnchor(string type, SkillUse use)
+    {
+        if (type == "me")
+            return LookNodeOf(use.Attacker);
+        if (type == "target" && Battle.GetFieldHero(use.TargetPosition, true) is { } target)
+            return LookNodeOf(target);
+        var position = GetAttachMap(use.Attacker, type, use.TargetPosition);
+        if (position == "" && type is "our" or "enemy" or "center")
+            Log.Error("Invalid CameraType Value");
+        return Map.GetPositionTransform(position);
+    }
 
     static Node LookNodeOf(Hero hero) => hero.FindTransform("look") ?? hero.Node;
 

@@ -118,10 +118,15 @@ partial class SkillActionManager
         var attack = entry.Peek("Attack");
         if (!attack.ContainsKey("flyParticle"))
             HitAction_Direction(attack, use, null);
-        else if (Launch(attack, use) && attack.BoolOr("waitingArrival"))
+        else
         {
-            yield return Wait.For(Last(attack["flyParticle"].FloatOr("flytime"), camera));
-            yield break;
+            var flies = Launch(attack, use);
+            if (attack.BoolOr("waitingArrival"))
+            {
+                if (flies)
+                    yield return Wait.For(Last(attack["flyParticle"].FloatOr("flytime"), camera));
+                yield break;
+            }
         }
 
         if (entry.ContainsKey("HeroMove"))

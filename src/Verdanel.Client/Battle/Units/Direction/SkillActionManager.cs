@@ -56,7 +56,7 @@ public sealed partial class SkillActionManager : SceneSingleton<SkillActionManag
             SkillIndex = skillIndex,
             TargetHeroIds = [.. jTargetHeroIDs.Texts()],
         };
-        if (isFrom_MicroCmds && windUp?.SkillIndex == skillIndex)
+        if (isFrom_MicroCmds && windUp?.SkillIndex == skillIndex && windUp.Attacker == attackHero)
             (use.Part, use.RestoresAlpha) = (windUp.Part.End.., windUp.RestoresAlpha);
         windUp = null;
         if (!isFrom_MicroCmds && !TryWindUp(use))
@@ -101,8 +101,13 @@ public sealed partial class SkillActionManager : SceneSingleton<SkillActionManag
     public void Abandon()
     {
         StopAllRoutines();
-        flights.ForEach(Tween.Stop);
+        foreach (var projectile in flights.Where(projectile => projectile.Exists()))
+        {
+            Tween.Stop(projectile);
+            Discard(projectile);
+        }
         flights.Clear();
+        endCheckRoutines.Clear();
         skillUses.Clear();
         openUses.Clear();
         deathsAtEndOfSkill.Clear();

@@ -1,0 +1,221 @@
+using Verdanel.Client.Battle;
+
+namespace Verdanel.Client.Tests;
+
+/// <summary>Small scripts and streams, above all of the keys and commands that no hero of the content uses.</summary>
+public sealed class DirectionTests : UnitTest
+{
+    const string Blow = "{ SkillFactors: [blow] }";
+    const string Second = "{ Time: 1 }";
+
+    readonly SkillActionManager director;
+    readonly Hero user;
+    readonly Hero foe;
+    readonly Hero other;
+
+    public DirectionTests()
+    {
+        director = Node.Spawn("Director").Add<SkillActionManager>();
+        (user, foe, other) = (Stand("A4"), Stand("B4"), Stand("B5"));
+        foreach (var hero in (Hero[])[user, foe, other])
+            BattleSceneManager.Instance.ChangeFieldHero(hero, hero.CurrentPos);
+        Node.Spawn("Camera").Add<BattleCamera>();
+    }
+
+    [Fact]
+    public void A_blow_shows_one_hit_on_each_target_and_the_end_shows_the_rest()
+    {
+        Begin($"{Second}, {Blow}, {Second}");
+        Hit(foe, "Damage, Hp: 900");
+        Hit(foe, "Damage, Hp: 800");
+        Hit(other, "SacrificeHp, Dmg: 30");
+        var show = End();
+
+        Assert.Equal([(1000, 1000), (900, 970), (800, 970)], [After(0.5), After(1), After(1)]);
+        Assert.True(show.IsFinished);
+
+        (int, int) After(double seconds)
+        {
+            Engine.RunSeconds(seconds);
+            return (foe.Hp, other.Hp);
+        }
+    }
+
+    [Fact]
+    public void What_a_wind_up_has_played_is_not_played_again()
+    {
+        Assert.True(Begin($"{Second}, {Second}, {Second}, {Blow}", fromServer: false));
+        var windUp = director.StartSkillAction(true, false)!;
+        Engine.RunSeconds(2.4);
+        Assert.True(windUp.IsFinished);
+        Assert.Null(director.StartSkillAction(false, false));
+
+        director.BeginSkillInfo(user, JSONArray.Of("B4"), "B4", "trial", 1, true);
+        Hit(foe, "Damage, Hp: 900");
+        End();
+        Engine.RunSeconds(0.8);
+        Assert.Equal(1000, foe.Hp);
+        Engine.RunSeconds(0.5);
+        Assert.Equal(900, foe.Hp);
+    }
+
+    [Fact]
+    public void A_closed_hit_answers_one_test_and_a_failed_check_breaks_the_script_off()
+    {
+        const string Test = """
+            { if_SkillFactor: { check_SkillFactor: [{ index: blow, close: true }],
+              ifAction: { HeroScale: { scale: 2, targetObject: me } },
+              elseAction: { HeroScale: { scale: 3, targetSkillFactor: blow } } } }
+            """;
+        const string Grow = "{ HeroScale: { scale: 4, targetObject: me } }";
+        Begin($"{Test}, {Test}, {{ Check: {{ TargetDead: true, Break: true }} }}, {Grow}");
+        Hit(foe, "Damage, Hp: 900");
+        End();
+        Engine.RunSeconds(0.5);
+
+        Assert.Equal((2f, 3f, 900), (user.Node.LocalScale.Y, foe.Node.LocalScale.Y, foe.Hp));
+    }
+
+    [Fact]
+    public void A_unit_lives_until_the_nested_skill_that_is_aimed_at_it_has_been_shown()
+    {
+        Begin(Blow);
+        Hit(foe, "Die");
+        Begin(Second, "inner");
+        Hit(foe, "Heal, Hp: 5");
+        Assert.Null(director.StartSkillAction(true, true));
+        End();
+        Engine.RunSeconds(0.5);
+        Assert.NotNull(director.StartSkillAction(false, true));
+        Engine.RunSeconds(1.5);
+        Assert.Equal((false, 5), (foe.Death, foe.Hp));
+
+        director.ProcessUnexecutedCustomDieDirections_OnEndSkill();
+        Assert.True(foe.Death);
+    }
+
+    [Fact]
+    public void A_seized_unit_is_thrown_and_put_back()
+    {
+        const string Seize = "AttachHero: { targetObject: target, nodeName: chest, offsetPosition: [0, 1, 0] }";
+        const string Drop = "DetachHero: { targetObject: target, type: me }";
+        const string Throw = "TransformTargetHero: { dir: [0, 1, 0], speed: 2, time: 0.5 }";
+        var (slot, home) = (foe.Node.Parent, foe.Node.Position);
+        Begin($"{{ {Seize}, Time: 1 }}, {{ {Drop}, {Throw}, Time: 1 }}");
+        Hit(foe, "KnockDown");
+        End();
+
+        Engine.RunSeconds(0.5);
+        Assert.Equal((user.FindTransform("chest"), Vector3.UnitY), (foe.Node.Parent, foe.Node.LocalPosition));
+        Engine.RunSeconds(1.3);
+        Assert.Same(slot, foe.Node.Parent);
+        Assert.Equal(0, Vector3.Distance(home + Vector3.UnitY, foe.Node.Position), 0.1);
+    }
+
+    [Fact]
+    public void A_node_that_a_script_hides_can_be_shown_again_and_a_missing_one_ends_the_list()
+    {
+        var weapon = user.FindTransform("weapon_1")!;
+        Begin(
+            """
+            { NodeProperty: [{ name: weapon_1, show: false }, { name: none }, { name: weapon_1, show: true }], Time: 1 },
+            { NodeProperty: [{ name: weapon_1, show: true }] }
+            """
+        );
+        Hit(foe, "SetStat");
+        End();
+
+        Assert.False(weapon.IsActive);
+        Engine.RunSeconds(1.5);
+        Assert.True(weapon.IsActive);
+    }
+
+    [Fact]
+    public void An_entry_changes_looks_and_speed_and_its_background_hides_bystanders_for_a_time()
+    {
+        Begin(
+            """
+            { GameSpeed: 0.5, Time: 0.5, BackgroundColor: { duration: 1, fadeOutRate: 0.25 },
+              HeroAlpha: { targetObject: target, alpha: 0.25 }, HeroScale: { targetObject: me, scale: 2 } }
+            """
+        );
+        Hit(foe, "SetStat");
+        End();
+
+        Engine.RunSeconds(0.2);
+        Assert.Equal((SystemSetting.TimeScale / 2, 0.25f, 2f), (Time.Scale, foe.GetAlpha(), user.Node.LocalScale.Y));
+        Assert.Equal((true, true, false), (IsDrawn(user), IsDrawn(foe), IsDrawn(other)));
+        Engine.RunSeconds(2);
+        Assert.Equal((SystemSetting.TimeScale, true), (Time.Scale, IsDrawn(other)));
+
+        static bool IsDrawn(Hero hero) =>
+            hero.Node.GetAllBelow<MeshRenderer>().Any(mesh => mesh.IsSkinned && mesh.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_projectile_goes_back_to_the_pool_when_it_lands_or_the_field_is_cleared(bool cleared)
+    {
+        const string Flight = "flyParticle: { name: FX_Might, flytime: 1, target: maintarget, arriveMap: enemy }";
+        Begin($"{{ Attack: {{ {Flight}, hitAction: {Blow} }} }}");
+        Hit(other, "SetStat");
+        Hit(foe, "Damage, Hp: 900");
+        End();
+        Engine.RunSeconds(0.5);
+        var projectile = Assert.Single(
+            Scenes.Main.Roots.SelectMany(root => root.GetAllBelow<ParticleResource>()),
+            effect => effect.Allocate
+        );
+        Assert.Equal(1000, foe.Hp);
+
+        if (cleared)
+            director.Abandon();
+        Engine.RunSeconds(8);
+
+        Assert.Equal((cleared ? 1000 : 900, false), (foe.Hp, projectile.Allocate));
+    }
+
+    [Fact]
+    public void Commands_outside_a_skill_act_at_once_but_a_death_waits_for_the_end_of_the_order()
+    {
+        (Hero, int, int)? bonus = null;
+        SkillActionManager.CustomCmd_Bonus_Handler += (hero, gold, points) => bonus = (hero, gold, points);
+
+        Send(foe, "SetStat, Hp: 400");
+        Send(foe, "AbsorbBlood, Vampiric: 50");
+        Send(foe, "SetSolidStat, AtkSolidUpRate: 0.5");
+        Send(foe, "MpDrain, NextMpFullTime: 7, Drain: 1");
+        Send(foe, "Bonus, Gold: 3, EpisodePoint: 4");
+        Send(foe, "Unheard");
+        Send(other, "Die");
+
+        Assert.Equal((450, 0.5, 7.0), (foe.Hp, foe.AtkSolidUpRate, foe.NextMpFullTime));
+        Assert.Equal((foe, 3, 4), bonus);
+        Assert.True(!other.Death && director.IsHeroAlreadyDiedButNotDirected(other));
+        director.ProcessUnexecutedCustomDieDirections_OnEndOrder();
+        Assert.True(other.Death);
+    }
+
+    bool Begin(string entries, string skill = "trial", bool fromServer = true)
+    {
+        Engine.WithRows(
+            "SkillDirectionInfo",
+            $$"""
+            { {{skill}}_Direction0: { Index: {{skill}}, SkillDirectionScript: { GetTarget: { FromSkillFactor: [blow] }, Action: [{{entries}}] } } }
+            """
+        );
+        return director.BeginSkillInfo(user, JSONArray.Of("B4"), "B4", skill, 1, fromServer);
+    }
+
+    void Hit(Hero target, string command)
+    {
+        director.ProceededSkillFactor("blow", target, false);
+        Send(target, command);
+    }
+
+    void Send(Hero target, string command) =>
+        director.RegisterCustom(JSON.Parse($"{{ HeroId: {target.HeroId}, Cmd: {command} }}"));
+
+    Routine End() => director.StartSkillAction(true, true)!;
+}
