@@ -8,6 +8,7 @@ sealed class AssetLibrary : Service
     public string? BuiltInFolder { get; set; }
     public string? DownloadedFolder { get; set; }
     public Dictionary<string, Func<Asset>> Defined { get; } = new(StringComparer.OrdinalIgnoreCase);
+    public PicturesAhead Ahead { get; } = new();
 
     /// <summary>The first that recognises a file reads it; plain data takes whatever is left.</summary>
     public List<AssetLoader> Loaders { get; } =
@@ -46,6 +47,8 @@ sealed class AssetLibrary : Service
         {
             var bytes = File.ReadAllBytes(path);
             loader = LoadersOf<T>().FirstOrDefault(candidate => candidate.Recognises(bytes));
+            if (loader == Pictures.TextureLoader && Ahead.Take(name, bytes) is { } decoded)
+                return decoded;
             return loader?.Read(name, bytes) ?? throw new InvalidDataException($"It is no {typeof(T).Name}.");
         }
         catch (Exception fault)

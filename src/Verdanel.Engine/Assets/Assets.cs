@@ -64,6 +64,21 @@ public static class Assets
     public static T? LoadFile<T>(string path, string name)
         where T : Asset => File.Exists(path) ? Library.Shared<T>(path, () => Library.Read<T>(path, name)) : null;
 
+    /// <summary>Starts decoding a picture on another thread, for a later load of it as a texture under the same name.</summary>
+    public static void DecodeAhead(string name, AssetSource source = AssetSource.Any)
+    {
+        if (FindFile(name, source) is not { } path)
+            return;
+        try
+        {
+            Library.Ahead.Begin(name, File.ReadAllBytes(path));
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // The load itself reports a file that cannot be read.
+        }
+    }
+
     static string? FindFile(string name, AssetSource source) =>
         (source == AssetSource.BuiltIn ? null : FileIn(DownloadedFolder, name))
         ?? (source == AssetSource.Downloaded ? null : FileIn(BuiltInFolder, name));

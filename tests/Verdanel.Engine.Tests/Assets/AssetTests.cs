@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Verdanel.Engine.Tests;
 
 public sealed class AssetTests : IDisposable
@@ -51,6 +53,28 @@ public sealed class AssetTests : IDisposable
             ["../secret", Path.Join(DataFolder.Root, "secret"), "a\0b", ""],
             name => Assert.False(Assets.Exists(name))
         );
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_picture_decoded_ahead_loads_as_its_file_is_by_then(int widthByThen)
+    {
+        Write("downloaded/sheet", Png(width: 2));
+        Assets.DecodeAhead("Sheet");
+        Write("downloaded/sheet", Png(widthByThen));
+        var sheet = Assets.Load<Texture>("Sheet")!;
+        Assert.Equal(widthByThen, sheet.Width);
+        sheet.Free();
+        Assert.False(Assets.Load<Texture>("Sheet")!.IsFreed);
+    }
+
+    static byte[] Png(int width)
+    {
+        using var picture = new SKBitmap(width, 1);
+        picture.Erase(SKColors.White);
+        using var file = picture.Encode(SKEncodedImageFormat.Png, 100);
+        return file.ToArray();
     }
 
     static void Write(string path, ReadOnlySpan<byte> content) =>

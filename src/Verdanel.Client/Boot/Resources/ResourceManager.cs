@@ -43,6 +43,14 @@ public sealed partial class ResourceManager : SceneSingleton<ResourceManager>
     public Sprite? LoadSprite(string assetName, Image? imageTarget, RESOURCE_GROUP resourceGroup) =>
         Request<Sprite>(Key(assetName), new(imageTarget, resourceGroup));
 
+    /// <summary>Has a texture that will soon be loaded decoded on another thread. It takes no reference.</summary>
+    public void DecodeAhead(string assetName)
+    {
+        var name = Key(assetName);
+        if (!loadedResource.ContainsKey(name))
+            Assets.DecodeAhead(name, SourceOf(name));
+    }
+
     /// <summary>An asset that is loaded already. It takes no reference.</summary>
     public Asset? Get(string assetName, bool logIfNull)
     {

@@ -21,6 +21,13 @@ partial class LoadScene
 
     static bool preLoadCompleted;
 
+    /// <summary>Lets spare cores decode the atlases that every scene needs while the player signs in.</summary>
+    public static void DecodeCommonAtlasesAhead()
+    {
+        foreach (var kind in CommonAtlases)
+            ResourceManager.Instance.DecodeAhead(GetAtlasPath(NameOf(kind)));
+    }
+
     /// <summary>Queues the looks of every hero that the stage will show, and the effects of its master skills.</summary>
     public static void PreLoadBattleData(JSONNode jObject)
     {

@@ -6,6 +6,7 @@ public sealed class LoginRegisterSceneManager : SceneSingleton<LoginRegisterScen
     protected override void OnCreated()
     {
         base.OnCreated();
+        LoadScene.DecodeCommonAtlasesAhead();
         PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.SelectProviderPanel);
     }
 }
