@@ -131,6 +131,24 @@ public sealed class UnitShowTests : UnitTest
         Assert.Equal(0, SkinOf(hero).Dissolve);
     }
 
+    [Theory]
+    [InlineData(-0.2)]
+    [InlineData(1)]
+    public void A_death_that_is_still_shown_spares_the_next_user_of_the_model(double secondsIntoDissolve)
+    {
+        var fallen = Stand("A4");
+        var (node, death) = (fallen.Node, Units.StartRoutine(fallen.StartDeath()));
+        Engine.RunSeconds(fallen.GetAnimationLength("death") + secondsIntoDissolve);
+
+        Units.ReleaseHero(fallen);
+        var revived = Stand("A4");
+        Assert.Same(node, revived.Node);
+        Engine.RunSeconds(1);
+        Assert.Equal(0, SkinOf(revived).Dissolve);
+        Engine.RunSeconds(3);
+        Assert.True(death.IsFinished && revived.IsActivate);
+    }
+
     [Fact]
     public void A_unit_walks_in_leaves_by_a_portal_and_comes_back_by_one()
     {

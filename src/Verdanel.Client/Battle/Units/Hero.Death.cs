@@ -30,7 +30,7 @@ partial class Hero
 
     public IEnumerator<Wait> StartDeath()
     {
-        // The routine ends when the unit is switched off, by the dissolve or by anyone else.
+        // If the unit itself runs this routine, switching it off cuts the routine short.
         try
         {
             DetachAllParticle();
@@ -52,10 +52,15 @@ partial class Hero
     /// <summary>Burns away over so many seconds, and switches the unit off.</summary>
     public IEnumerator<Wait> StartDissolve(float fUpdateTime)
     {
-        if (dissolving)
+        // Others run this routine, and it may outlast the unit, whose model the pool then gives to the next.
+        if (dissolving || !this.Exists())
             yield break;
         dissolving = true;
-        yield return Wait.For(Ramp(0, 1, fUpdateTime, SetDissolve));
+        using var burn = Ramp(0, 1, fUpdateTime, SetDissolve);
+        while (dissolving && burn.MoveNext())
+            yield return burn.Current;
+        if (!dissolving)
+            yield break;
         EndDissolve();
         Node.IsActive = false;
     }

@@ -196,6 +196,7 @@ partial class Hero
         StopAllRoutines();
         DetachAllParticle();
         SetImmediateAlpha(1);
+        SetImmediateScale(1);
         SetImmediateEffectColor(default, 0);
         SetOutlineVisible(false);
         EnableRender(true);
