@@ -18,7 +18,7 @@ public sealed class WindowHost : IDisposable
     readonly DrawListRenderer interfaceRenderer;
     readonly Mouse mouse;
     readonly Keyboard keyboard = new();
-    long lastFrame = Stopwatch.GetTimestamp();
+    long? lastFrame;
 
     /// <summary>Opens the window. With no display or no OpenGL 3.3 it says so and ends the program.</summary>
     public WindowHost(WindowOptions options)
@@ -44,7 +44,8 @@ public sealed class WindowHost : IDisposable
     public void RunFrame()
     {
         var start = Stopwatch.GetTimestamp();
-        var seconds = Stopwatch.GetElapsedTime(lastFrame, start).TotalSeconds;
+        // Starting up is no game time: the first scene must be seen before its timers run out.
+        var seconds = Stopwatch.GetElapsedTime(lastFrame ?? start, start).TotalSeconds;
         lastFrame = start;
         FeedEngine();
         Runtime.Step(seconds);
