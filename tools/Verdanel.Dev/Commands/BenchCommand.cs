@@ -12,9 +12,21 @@ sealed class BenchCommand : DevCommand
     {
         if (Discover.Chosen(Discover.All<Figure>(), figure => figure.Name, names) is not { } figures)
             return 2;
+        return figures is [var only] ? Measure(only) : figures.Max(MeasureApart);
+    }
+
+    static int Measure(Figure figure)
+    {
         using var bench = new Bench();
-        foreach (var figure in figures)
-            Console.WriteLine($"{figure.Name}\t{figure.Measure(bench):0.###}\t{figure.Limit}");
+        Console.WriteLine($"{figure.Name}\t{figure.Measure(bench):0.###}\t{figure.Limit}");
         return 0;
+    }
+
+    // In one process, a figure would depend on the heap and the compiled code that the earlier ones left behind.
+    static int MeasureApart(Figure figure)
+    {
+        var run = ChildProcess.Run(Environment.ProcessPath!, "bench", figure.Name);
+        Console.WriteLine(run.Output);
+        return run.ExitCode;
     }
 }
