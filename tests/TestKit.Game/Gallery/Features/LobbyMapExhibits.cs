@@ -4,5 +4,24 @@ namespace Verdanel.TestKit;
 
 sealed class LobbyMapExhibits() : FeatureExhibits("lobby-map")
 {
-    public override IEnumerable<Exhibit> Exhibits => [Show("WorldMapPanel", () => TestGame.InLobby(), _ => { })];
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            Show("WorldMapPanel", () => TestGame.InLobby(), _ => { }),
+            Show(
+                "GameOptionPopup",
+                () => TestGame.InLobby(),
+                _ => Dialogs.CreatePopup("GameOptionPopup", "{GameOptionTitle}")
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show(
+                "LocalNotificationSettingPopup",
+                () => TestGame.InLobby(),
+                _ => Dialogs.CreatePopup("LocalNotificationSettingPopup", "{GameOption_LocalNotificationSetting}")
+            ) with
+            {
+                Seconds = 1,
+            },
+        ];
 }

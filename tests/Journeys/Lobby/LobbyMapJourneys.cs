@@ -1,0 +1,80 @@
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Journeys.Lobby;
+
+public sealed class LobbyMapJourneys
+{
+    [Fact]
+    public void The_places_of_the_map_lead_to_their_modes()
+    {
+        using var game = TestGame.InLobby();
+        var comingSoon = new List<string>();
+        NotYet.Noticed += comingSoon.Add;
+
+        game.Tap("LocationSignCastle").Tap("LocationSignArena");
+        game.RunFrames(3);
+
+        // A new player is offered the newbie guide once, when the map first comes to the top.
+        Assert.Equal(["Coming soon: NewbieGuide", "Coming soon: Castle", "Coming soon: Arena"], comingSoon);
+        Assert.True(MyAccountInfo.Instance.GetBool("NewbieGuideDisplayed"));
+        Assert.False(game.Shows("LocationSignAdvertise"));
+        Assert.False(game.Shows("LocationSignRouletteEvent"));
+    }
+
+    [Fact]
+    public void An_option_changed_in_the_options_is_there_at_the_next_start()
+    {
+        using var game = TestGame.InLobby();
+        OpenOptions(game);
+        Assert.True(game.Find<Toggle>("GameOptionPopup/ShowCombatPowerWarning/Switch").IsOn);
+        game.Tap("GameOptionPopup/ShowCombatPowerWarning/Switch").Tap("BGMOffButton");
+        Assert.Equal(0, GameOptionManager.GetValue(MyEnum.GameOption.ShowCombatPowerWarning));
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        OpenOptions(game);
+
+        Assert.False(game.Find<Toggle>("GameOptionPopup/ShowCombatPowerWarning/Switch").IsOn);
+        Assert.True(game.Shows("BGMOnButton"));
+        Assert.Equal(0, SoundManager.Instance.BGMVolume);
+    }
+
+    [Theory]
+    [InlineData(0f, 15, false)]
+    [InlineData(0.77f, 49, false)]
+    [InlineData(0.78f, 50, true)]
+    [InlineData(1f, 60, true)]
+    public void The_frame_rate_runs_from_15_to_60_and_warns_from_50(float slider, int rate, bool warns)
+    {
+        using var game = TestGame.InLobby();
+        OpenOptions(game);
+        game.Find<Slider>("TargetFrameRateSlider").Value = slider;
+
+        Assert.Equal(rate, SystemSetting.TargetFrameRate.Value);
+        Assert.Equal(warns, game.TextOf("TargetframeText").Contains("warm", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Reminders_are_switched_for_this_account_and_planned_again_when_closed()
+    {
+        using var game = TestGame.InLobby();
+        OpenOptions(game);
+        var stamina = LocalNotificationSettingPopup.GetBool(MyEnum.LocalNotificationType.Stamina);
+        game.Tap("LocalNotificationSettingButton").AwaitTappable("CloseButton");
+        // Each press shows the other button of the pair.
+        game.Tap(Shown(stamina)).Tap(Shown(!stamina)).Tap(Shown(stamina)).Tap("CloseButton");
+        game.RunFrames(3);
+
+        Assert.Equal(!stamina, LocalNotificationSettingPopup.GetBool(MyEnum.LocalNotificationType.Stamina));
+        Assert.False(game.Shows("LocalNotificationSettingPopup"));
+    }
+
+    static string Shown(bool on) => on ? "StaminaOffButton" : "StaminaOnButton";
+
+    static void OpenOptions(TestGame game)
+    {
+        // The main menu opens it so.
+        DialogManager.Instance.CreatePopup("GameOptionPopup", "{GameOptionTitle}");
+        game.AwaitTappable("LogoutButton");
+    }
+}
