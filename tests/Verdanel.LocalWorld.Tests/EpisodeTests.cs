@@ -1,0 +1,79 @@
+using System.Text.Json.Nodes;
+
+namespace Verdanel.LocalWorld.Tests;
+
+public sealed class EpisodeTests : WorldTest
+{
+    [Fact]
+    public async Task An_episode_opens_once_its_conditions_are_met_and_at_its_price()
+    {
+        var wren = await Player();
+        await AssertRefused("EpisodeLocked", wren.Post("/episode/unlock", new { Index = "1" }));
+        var gems = World.With(
+            "Wren",
+            player =>
+            {
+                player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4);
+                return player.Amount(Currency.MagicGem);
+            }
+        );
+
+        var opened = await wren.Post("/episode/unlock", new { Index = "1" });
+
+        Assert.Equal(gems - 100, opened.Int("ChangedData.MagicGem"));
+        Assert.Equal(
+            ["Normal", "Elite"],
+            (await wren.Get("/episode/list")).AsArray().Select(r => r!.Text("Difficulty"))
+        );
+        await AssertRefused("AlreadyUnlockedEpisode", wren.Post("/episode/unlock", new { Index = "1" }));
+        // The second tale asks for the first one's Normal road as well.
+        await AssertRefused("EpisodeLocked", wren.Post("/episode/unlock", new { Index = "2" }));
+        await AssertRefused("NotFoundEpisode", wren.Post("/episode/unlock", new { Index = "9" }));
+    }
+
+    [Fact]
+    public async Task Point_rewards_are_taken_one_at_a_time_from_the_lowest()
+    {
+        var wren = await Player();
+        World.With(
+            "Wren",
+            player =>
+            {
+                player.State<EpisodeRecords>().Episodes.Add(new("1", "Normal") { EpisodePoint = 25 });
+                return 0;
+            }
+        );
+        var gold = World.With("Wren", player => player.Amount(Currency.Gold));
+        Task<JsonNode> Receive(int points) =>
+            wren.Post(
+                "/episode/point-rewards/receive",
+                new
+                {
+                    Index = "1",
+                    Difficulty = "Normal",
+                    EpisodePoint = points,
+                }
+            );
+
+        await AssertRefused("NotFoundEpisodePointReward", Receive(20));
+        var first = await Receive(10);
+        await Receive(20);
+        await AssertRefused("NotEnoughEpisodePoint", Receive(30));
+        await AssertRefused(
+            "NotFoundEpisode",
+            wren.Post(
+                "/episode/point-rewards/receive",
+                new
+                {
+                    Index = "1",
+                    Difficulty = "Elite",
+                    EpisodePoint = 10,
+                }
+            )
+        );
+
+        Assert.Equal(gold + 1000, first.Int("ChangedData.Gold"));
+        Assert.Equal(20, (await wren.Get("/episode/list")).AsArray()[0]!.Int("UsedEpisodePoint"));
+        Assert.Equal(gold + 3000, World.With("Wren", player => player.Amount(Currency.Gold)));
+    }
+}
