@@ -4,6 +4,8 @@ namespace Verdanel.LocalWorld.Tests;
 
 public sealed class EpisodeTests : WorldTest
 {
+    static readonly int[] Slots = [4, 5, 7, 8, 9];
+
     [Fact]
     public async Task An_episode_opens_once_its_conditions_are_met_and_at_its_price()
     {
@@ -75,5 +77,44 @@ public sealed class EpisodeTests : WorldTest
         Assert.Equal(gold + 1000, first.Int("ChangedData.Gold"));
         Assert.Equal(20, (await wren.Get("/episode/list")).AsArray()[0]!.Int("UsedEpisodePoint"));
         Assert.Equal(gold + 3000, World.With("Wren", player => player.Amount(Currency.Gold)));
+    }
+
+    [Fact]
+    public async Task Steps_open_in_order_and_Elite_after_all_of_Normal()
+    {
+        var wren = await Player();
+        World.With(
+            "Wren",
+            player =>
+            {
+                player.State<EpisodeRecords>().Episodes.AddRange([new("1", "Normal") { Step = 1 }, new("1", "Elite")]);
+                return 0;
+            }
+        );
+        var stamina = World.With("Wren", player => player.Amount(Currency.Stamina));
+
+        await AssertRefused("StageLocked", wren.Post("/episode/try", Start("Normal", 3)));
+        await AssertRefused("StageLocked", wren.Post("/episode/try", Start("Elite", 1)));
+        await AssertRefused("NotFoundStage", wren.Post("/episode/try", Start("Normal", 4)));
+        await AssertRefused("EpisodeLocked", wren.Post("/episode/try", Start("Heroic", 1)));
+        Assert.Equal(stamina, World.With("Wren", player => player.Amount(Currency.Stamina)));
+
+        var started = await wren.Post("/episode/try", Start("Normal", 2));
+        Assert.Equal(("Episode", stamina - 8), (started.Text("RoomType"), started.Int("ChangedData.Stamina")));
+    }
+
+    JsonObject Start(string difficulty, int step)
+    {
+        var heroes = World.With("Wren", player => player.Belongings.Heroes.ConvertAll(hero => hero.Id));
+        return new()
+        {
+            ["Index"] = "1",
+            ["Difficulty"] = difficulty,
+            ["Step"] = step,
+            ["Heroes"] = new JsonArray([
+                .. heroes.Zip(Slots, (id, slot) => new JsonObject { ["Id"] = id, ["Position"] = slot }),
+            ]),
+            ["MasterSkillIndices"] = new JsonArray(),
+        };
     }
 }

@@ -1,16 +1,84 @@
 namespace Verdanel.LocalWorld;
 
-/// <summary>Episodes: opening one at its price once its conditions are met, and the rewards for its points.</summary>
-sealed class Episodes : Feature
+/// <summary>
+/// Episodes: opening one at its price once its conditions are met, its steps in order, the points that each victory
+/// earns and the rewards for them.
+/// </summary>
+sealed class Episode : GameMode
 {
     static readonly string[] Difficulties = ["Normal", "Elite"];
+
+    /// <summary>The points of a victory, for each step that the stage is into its road.</summary>
+    const int PointsPerStep = 5;
 
     public override void Map(Routes routes)
     {
         routes.Get("/episode/list", call => call.Player.State<EpisodeRecords>().Episodes);
         routes.Post("/episode/unlock", Unlock);
         routes.Post("/episode/point-rewards/receive", ReceivePointReward);
+        routes.Post("/episode/try", Try);
     }
+
+    /// <summary>A step is open once the one before it is cleared; Elite's first once all of Normal is.</summary>
+    static object Try(Call call)
+    {
+        var (player, index) = (call.Player, call.Request.Text("Index"));
+        var difficulty = call.Request.Text("Difficulty");
+        var step = call.Request.Int("Step");
+        var records = player.State<EpisodeRecords>();
+        var record = records.Find(index, difficulty) ?? throw new Refusal("EpisodeLocked");
+        var stages = StagesOf(call, index, difficulty);
+        var stage = stages.ElementAtOrDefault(step - 1) ?? throw new Refusal("NotFoundStage");
+        var opensElite =
+            difficulty != "Elite" || records.Find(index, "Normal")?.Step >= StagesOf(call, index, "Normal").Count;
+        Refusal.Unless(opensElite && record.Step >= step - 1, "StageLocked");
+        player.RequireSpace();
+
+        var waves = Lineups.WavesOf(call.Tables, stage);
+        player.Take(Goods.Of(Currency.Stamina, waves[0].Int("StaminaCost")));
+        var battle = Lineups.AgainstWaves(call, nameof(Episode), waves);
+        return Games.Open(
+            call,
+            battle,
+            new EpisodeStage(index, difficulty, step, stage),
+            [.. waves.Select(wave => wave.Key)]
+        );
+    }
+
+    public override object Settle(Player player, Game game, bool hasWon)
+    {
+        if (!hasWon)
+            return new { Rewards = Array.Empty<Goods>() };
+        var stage = game.Info.Deserialize<EpisodeStage>(Json.Options)!;
+        var row = player.Call.Tables["PveGameInfo"][stage.PveGameIndex];
+        var record = player.State<EpisodeRecords>().Find(stage.Index, stage.Difficulty)!;
+        var isFirst = record.Step < stage.Step;
+        record.Step = Math.Max(record.Step, stage.Step);
+        var points = PointsPerStep * stage.Step;
+        record.EpisodePoint += points;
+
+        var heroExp = row.Int("RewardHeroExp");
+        var team = game.Battle.Units.FindAll(unit => unit is { Team: "A", IsSummoned: false });
+        HeroLevels.Share(
+            player,
+            player.Belongings.Heroes.FindAll(hero => team.Exists(unit => unit.Id == hero.Id)),
+            heroExp
+        );
+        var rewards = row.List<Goods>("RepeatProductRewards")
+            .Concat(isFirst ? row.List<Goods>("FirstProductRewards") : []);
+        return new
+        {
+            Rewards = player.Grant(rewards),
+            RewardHeroExp = heroExp,
+            EpisodePoint = points,
+        };
+    }
+
+    static List<string> StagesOf(Call call, string index, string difficulty) =>
+        call.Tables["EpisodeDifficultyInfo"]
+            .Find(DifficultyRowOf(call, index, difficulty))
+            ?.List<string>("PveGameIndices")
+        ?? [];
 
     static object Unlock(Call call)
     {
@@ -55,8 +123,8 @@ sealed class Episodes : Feature
 
     static string DifficultyRowOf(Call call, string index, string difficulty)
     {
-        var rows = call.Tables["EpisodeInfo"][index].List<string>("EpisodeIndices");
-        return rows[Array.IndexOf(Difficulties, difficulty)];
+        var rows = call.Tables["EpisodeInfo"].Find(index)?.List<string>("EpisodeIndices") ?? [];
+        return rows.ElementAtOrDefault(Array.IndexOf(Difficulties, difficulty)) ?? throw new Refusal("NotFoundEpisode");
     }
 
     static Row? NextReward(WorldTables tables, string difficultyRow, int used) =>
@@ -65,6 +133,9 @@ sealed class Episodes : Feature
             .OrderBy(row => row.Int("RequirePoint"))
             .FirstOrDefault();
 }
+
+/// <summary>A stage as a game's info names it; steps count from 1.</summary>
+sealed record EpisodeStage(string Index, string Difficulty, int Step, string PveGameIndex);
 
 /// <summary>The episodes that a player has opened, a record for each difficulty.</summary>
 public sealed class EpisodeRecords : AccountState
