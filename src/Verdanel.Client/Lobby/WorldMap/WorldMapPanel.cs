@@ -169,7 +169,7 @@ public sealed partial class WorldMapPanel : SceneSingleton<WorldMapPanel>
         if (EpisodeManager.ExistProceedingEpisode())
             PanelLayerManager.Instance.ShowPanel(
                 PanelType.Episode,
-                () => NotYet.Skip("episode: EpisodePanel.Init with the proceeding episode")
+                () => EpisodePanel.Instance.Init(EpisodeManager.EpisodeProceedingIndex, "")
             );
         else
             PanelLayerManager.Instance.ShowPanel(PanelType.EpisodeSelect);
