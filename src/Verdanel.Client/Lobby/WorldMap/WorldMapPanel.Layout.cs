@@ -11,6 +11,8 @@ partial class WorldMapPanel
     /// <summary>Where the painting's sheet begins within it.</summary>
     static readonly Vector2 SheetOrigin = new(200, 120);
 
+    static readonly Vector2 StageSize = new(324, 180);
+
     // Each place stands where the painting has its building: the foot of the building on the sheet, and its ground.
     // csharpier-ignore
     static readonly (Place Place, float X, float Y, float Width, float Height)[] Places =
@@ -49,6 +51,7 @@ partial class WorldMapPanel
                 Stack(
                         Stack(
                                 Art("Backdrops/Lobby").Fill(),
+                                Stage(),
                                 Campaign(),
                                 Each(Places, Sign),
                                 EventSign(0).Wire(out LocationSign_EventMagicTowerBase),
@@ -65,6 +68,12 @@ partial class WorldMapPanel
             )
         );
     }
+
+    // The last team stands on the meadow between the gate and the dungeon, and the collection is at hand beside it.
+    Node Stage() =>
+        Stack(Make(out LastHeroes).Fill(), Make(out QuickCollection).At(Anchor.TopLeft, 10, 0))
+            .Size(StageSize)
+            .At(Anchor.TopLeft, SheetOrigin.X + 700, -(SheetOrigin.Y + 478));
 
     static Node Sign((Place Place, float X, float Y, float Width, float Height) place) =>
         PlaceAt(

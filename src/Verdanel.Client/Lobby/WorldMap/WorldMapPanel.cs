@@ -18,6 +18,8 @@ public sealed partial class WorldMapPanel : SceneSingleton<WorldMapPanel>
     public LocationSign LocationSign_EventTimeRift = null!;
     public LocationSign LocationSign_RouletteEvent = null!;
     public LocationSign LocationSign_PuzzleEvent = null!;
+    public LastHeroesRenderTexturePanel LastHeroes = null!;
+    public QuickCollection QuickCollection = null!;
 
     float[] horizontalNormalizedPositions = [];
 
