@@ -6,5 +6,9 @@ namespace Verdanel.Client.Lobby;
 sealed class LobbyMapScreens : FeatureScreens
 {
     public override void Register(ScreenCatalogue screens) =>
-        screens.Panel<WorldMapPanel>(PanelType.World).Popup<GameOptionPopup>().Popup<LocalNotificationSettingPopup>();
+        screens
+            .Panel<WorldMapPanel>(PanelType.World)
+            .Popup<GameOptionPopup>()
+            .Popup<LocalNotificationSettingPopup>()
+            .Popup<InformationPopup>();
 }

@@ -69,6 +69,22 @@ public sealed class LobbyMapJourneys
         Assert.False(game.Shows("LocalNotificationSettingPopup"));
     }
 
+    [Fact]
+    public void The_information_opens_one_publisher_page_at_a_time_and_hides_what_it_must()
+    {
+        using var game = TestGame.InLobby();
+        DialogManager.Instance.CreatePopup("InformationPopup", "{Lobby_Information}");
+        game.AwaitTappable("GameNewsButton");
+
+        Assert.False(game.Shows("LeaderBoardButton"));
+        Assert.False(game.Shows("AchievementButton"));
+        Assert.False(game.Shows("CouponButton"));
+        var news = game.Find<ExtendButton>("GameNewsButton");
+        game.Tap("GameNewsButton");
+        Assert.Equal(!MyAuthInfo.IsKelpaAccountType(), news.IsInteractable);
+        game.RunUntil(() => news.IsInteractable);
+    }
+
     static string Shown(bool on) => on ? "StaminaOffButton" : "StaminaOnButton";
 
     static void OpenOptions(TestGame game)

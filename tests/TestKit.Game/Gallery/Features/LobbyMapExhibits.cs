@@ -23,5 +23,13 @@ sealed class LobbyMapExhibits() : FeatureExhibits("lobby-map")
             {
                 Seconds = 1,
             },
+            Show(
+                "InformationPopup",
+                () => TestGame.InLobby(),
+                _ => Dialogs.CreatePopup("InformationPopup", "{Lobby_Information}")
+            ) with
+            {
+                Seconds = 1,
+            },
         ];
 }
