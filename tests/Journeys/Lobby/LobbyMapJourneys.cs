@@ -1,24 +1,36 @@
 using Verdanel.Client.Lobby;
+using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys.Lobby;
 
 public sealed class LobbyMapJourneys
 {
     [Fact]
-    public void The_places_of_the_map_lead_to_their_modes()
+    public void The_places_of_the_map_lead_to_their_modes_once_the_campaign_opens_them()
     {
         using var game = TestGame.InLobby();
         var comingSoon = new List<string>();
         NotYet.Noticed += comingSoon.Add;
 
-        game.Tap("LocationSignCastle").Tap("LocationSignArena");
-        game.RunFrames(3);
-
-        // A new player is offered the newbie guide once, when the map first comes to the top.
-        Assert.Equal(["Coming soon: NewbieGuide", "Coming soon: Castle", "Coming soon: Arena"], comingSoon);
-        Assert.True(MyAccountInfo.Instance.GetBool("NewbieGuideDisplayed"));
+        Assert.True(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
+        game.Tap("LocationSignCampaign").Tap("LocationSignSummonTemple").Tap("LocationSignArena");
+        game.RunUntil(() => TestDialogs.Messages.Contains("LocationSignLocked"));
+        Assert.True(game.Shows("LocationSignArena/Lock"));
         Assert.False(game.Shows("LocationSignAdvertise"));
         Assert.False(game.Shows("LocationSignRouletteEvent"));
+        // A new player is offered the newbie guide once, when the map first comes to the top.
+        Assert.Equal(["Coming soon: NewbieGuide", "Coming soon: Campaign", "Coming soon: SummonTemple"], comingSoon);
+
+        game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        NotYet.Noticed += comingSoon.Add;
+        game.Tap("LocationSignArena");
+        game.RunFrames(3);
+
+        Assert.Equal("Coming soon: Arena", comingSoon[^1]);
+        Assert.False(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
+        Assert.True(game.Shows("LocationSignCastle/Lock"));
     }
 
     [Fact]
