@@ -12,6 +12,7 @@ public sealed class LobbyMapJourneys
         var comingSoon = new List<string>();
         NotYet.Noticed += comingSoon.Add;
 
+        Assert.Equal("BGM_Lobby", SoundManager.Instance.CurrentBgmName);
         Assert.True(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
         game.Tap("LocationSignCampaign").Tap("LocationSignSummonTemple").Tap("LocationSignArena");
         game.RunUntil(() => TestDialogs.Messages.Contains("LocationSignLocked"));
