@@ -16,7 +16,7 @@ partial class LocationSign
                     .Touchable(),
                 Column(
                         Space.Tiny,
-                        Plate().Overlay(RedDot(out AlarmRed).Hidden(), GreenDot(out AlarmGreen).Hidden()),
+                        WithHotTime(Plate().Overlay(RedDot(out AlarmRed).Hidden(), GreenDot(out AlarmGreen).Hidden())),
                         Pill(Label(out CountText, size: TextSize.Small).Inked()).As(out CountContainer).Hidden(),
                         Badge("{Lobby_CalculatingReward}").As(out CalculatingRewardContainer).Hidden()
                     )
@@ -24,6 +24,14 @@ partial class LocationSign
             )
             .AsButton(OnClick)
             .Wire(out Button);
+
+    // Only the campaign's place has one.
+    Node WithHotTime(Node plate) =>
+        Place == LocationSignType.Campaign
+            ? plate.Overlay(
+                Badge("{Lobby_HotTime}", Palette.Red).At(Anchor.TopLeft, -10, 14).As(out HotTimeIconAttacher).Hidden()
+            )
+            : plate;
 
     Node Plate() => IsGrand ? Ribbon("{LocationSign_" + Place + "}") : Sign("{LocationSign_" + Place + "}");
 

@@ -40,7 +40,7 @@ partial class LocationSign
         else
             SetActiveFor(CalculatingRewardContainer, false);
         var next = lifecycle[settling ? "WeeklyRewardEndTime" : "WeeklyRewardWaitTime"].Value;
-        SetTimer(TimeManager.GetLeftTimeToDayHHMM(next), _ => UpdateCountAndSettlement());
+        SetTimer(TimeManager.GetLeftTimeToDayHHMM(next), UpdateCalculatingReward);
     }
 
     void ShowSettling()
@@ -80,6 +80,8 @@ partial class LocationSign
             SetTimer(weekly, SetGuildLifecycleStateToWeeklyRewardStart);
         SetActiveFor(CalculatingRewardContainer, false);
     }
+
+    void UpdateCalculatingReward(long time) => UpdateCountAndSettlement();
 
     void SetGuildLifecycleStateToDailyRewardStart(long time) => SetGuildState("DailyRewardStart");
 

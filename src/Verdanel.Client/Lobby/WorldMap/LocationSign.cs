@@ -22,6 +22,7 @@ public sealed partial class LocationSign : Component
     public Node? CountContainer;
     public CustomText? CountText;
     public Node? CalculatingRewardContainer;
+    public Node? HotTimeIconAttacher;
     public ExtendButton Button = null!;
 
     LocationSignType _locationSignType;
@@ -46,6 +47,7 @@ public sealed partial class LocationSign : Component
         _locationSignType = Enum.Parse<LocationSignType>(Node.Name[NamePrefix.Length..]);
         Button.SetGuideTag(_locationSignType.ToString());
         _disposableForCalculatingReward.WhileAlive(this);
+        SetActiveFor(HotTimeIconAttacher, false);
     }
 
     protected override void OnEnabled()

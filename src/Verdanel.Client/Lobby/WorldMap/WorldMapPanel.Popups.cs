@@ -35,11 +35,11 @@ partial class WorldMapPanel
 
     void RunChain()
     {
-        TryToJoinRaid();
-        TryToOpenJobEventPanelOrAttendancePopup();
+        tryToJoinRaid();
+        tryToOpenJobEventPanelOrAttendancePopup();
     }
 
-    static void TryToJoinRaid()
+    static void tryToJoinRaid()
     {
         var host = Account.RaidHostNickname;
         if (host.Length == 0)
@@ -63,47 +63,52 @@ partial class WorldMapPanel
                 }
             );
 
-    static void TryToOpenJobEventPanelOrAttendancePopup()
+    static void tryToOpenJobEventPanelOrAttendancePopup()
     {
         if (!Account.JustAttended)
         {
-            TryToProceedGuide();
+            tryToProceedGuide();
             return;
         }
         DialogManager.Instance.CreatePopup(
             "AttendancePopup",
             "{AttendancePopupTitle_" + Account.AttendanceInfo.Value["AttendanceType"].Value + "}",
             null,
-            ThenRun(TryToProceedGuide)
+            ThenRun(tryToProceedGuide)
         );
         // Only their changes to the account count.
         Http.GetJungleInfo_AsObservable().Watch();
         Http.GetCastleInfo_AsObservable().Watch();
     }
 
-    static void TryToProceedGuide()
+    static void tryToProceedGuide()
     {
         if (Account.GetBool(NewbieGuideDisplayedKey))
         {
-            TryToOpenLegendHeroShop();
+            tryToOpen_EventShopGetHeroLegend4Popup();
             return;
         }
         Account.SetBool(NewbieGuideDisplayedKey, true);
         if (Account.IsGuideCompleted("NewbieQuestGuide"))
-            TryToOpenNewbieJobEvent();
+            tryToOpenJobEventPopup_Newbie4();
         else
-            DialogManager.Instance.CreatePopup("NewbieGuide", "", null, ThenRun(TryToOpenNewbieJobEvent));
+            DialogManager.Instance.CreatePopup("NewbieGuide", "", null, ThenRun(tryToOpenJobEventPopup_Newbie4));
     }
 
-    static void TryToOpenNewbieJobEvent()
+    static void tryToOpenJobEventPopup_Newbie4()
     {
         if (NotYet.Value("newbie events: the lobby button of the job event Newbie4 is active", false))
-            DialogManager.Instance.CreatePopup("JobEventPopup", "", ["Newbie4"], ThenRun(TryToOpenLegendHeroShop));
+            DialogManager.Instance.CreatePopup(
+                "JobEventPopup",
+                "",
+                ["Newbie4"],
+                ThenRun(tryToOpen_EventShopGetHeroLegend4Popup)
+            );
         else
-            TryToOpenLegendHeroShop();
+            tryToOpen_EventShopGetHeroLegend4Popup();
     }
 
-    static void TryToOpenLegendHeroShop()
+    static void tryToOpen_EventShopGetHeroLegend4Popup()
     {
         if (Account.GetBool(LegendShopDisplayedKey))
             return;
