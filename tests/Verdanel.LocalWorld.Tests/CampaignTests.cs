@@ -123,7 +123,7 @@ public sealed class CampaignTests : WorldTest
                 break;
         }
 
-        Assert.True((act, step).CompareTo((2, 5)) >= 0 && act <= 3, $"stopped at {act}-{step}");
+        Assert.Equal(3, act);
     }
 
     [Fact]
@@ -192,7 +192,7 @@ public sealed class CampaignTests : WorldTest
         Assert.Equal(3, cleared["AllRewards"]!.AsArray().Count);
         Assert.Equal(("ClearTicket", -3), (cleared.Text("Rewards.0.Type"), cleared.Int("Rewards.0.Count")));
         Assert.Equal(2, World.With("Wren", Tickets));
-        Assert.Contains(cleared["Rewards"]!.AsArray(), reward => reward!.Text("Type") == "Exp" && reward.Int("Count") == 18);
+        Assert.Contains(cleared["Rewards"]!.AsArray(), reward => reward!.Text("Type") == "Exp" && reward!.Int("Count") == 18);
         Assert.Equal(3, (await wren.Get("/campaign/easy/act/clears")).Int("0.WinCount"));
     }
 
