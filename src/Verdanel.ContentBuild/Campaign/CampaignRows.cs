@@ -27,7 +27,7 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
             WriteLand(slot + 1, land);
         foreach (var (name, difficulty) in lands["difficulties"].Members)
         {
-            difficulty.AllowOnly("land", "level", "grade", "pay", "unlock");
+            difficulty.AllowOnly("land", "level", "growth", "grade", "pay", "unlock");
             var level = new Difficulty(name, difficulty);
             var land = landList[level.Land - 1];
             var acts = land["acts"].Items;
@@ -148,7 +148,7 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
         if (Material(stage) is { } material)
             repeat.Add(material);
         row["RepeatProductRewards"] = repeat;
-        List<object> first = [Goods("MagicGem", stage.IsBoss ? 100 : 20)];
+        List<object> first = [.. repeat, Goods("MagicGem", stage.IsBoss ? 100 : 20)];
         if (gift is not null)
             first.Add(new { Type = "Hero", Index = gift, Count = 1 });
         row["FirstProductRewards"] = first;
@@ -216,6 +216,7 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
         public string Name => name;
         public int Land { get; } = recipe["land"].Int;
         public int Level { get; } = recipe["level"].Int;
+        public double Growth { get; } = recipe["growth"].Float;
         public int Grade { get; } = recipe["grade"].Int;
         public double Pay { get; } = recipe["pay"].Float;
     }
@@ -231,7 +232,7 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
         /// <summary>The stage's place in its land, from 0.</summary>
         public int Number => (act - 1) * StagesPerAct + step - 1;
 
-        public int Level => Math.Min(HighestLevel, difficulty.Level + (int)Math.Round(Number * 1.6));
+        public int Level => Math.Min(HighestLevel, difficulty.Level + (int)Math.Round(Number * difficulty.Growth));
         public int Grade => Math.Min(HighestGrade, difficulty.Grade + Number / 14);
         public int SkillLevel => Math.Min(5, 1 + Number / 10);
     }

@@ -49,8 +49,7 @@ sealed class Campaign : GameMode
             player.Belongings.Heroes.FindAll(hero => team.Exists(unit => unit.Id == hero.Id)),
             heroExp
         );
-        var rewards = row.List<Goods>("RepeatProductRewards")
-            .Concat(isFirst ? row.List<Goods>("FirstProductRewards") : []);
+        var rewards = row.List<Goods>(isFirst ? "FirstProductRewards" : "RepeatProductRewards");
         return new
         {
             Rewards = player.Grant(rewards),
