@@ -1,0 +1,65 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Modes;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys.TeamSelect;
+
+/// <summary>Choosing a company for a stage of the campaign, and setting out with it.</summary>
+public sealed class TeamSelectJourneys
+{
+    static int Stamina(TestGame game) => game.World.With(TestGame.Nickname, player => player.Amount(Currency.Stamina));
+
+    [Fact]
+    public void A_chosen_team_fights_the_stage_once_and_is_chosen_again_next_time()
+    {
+        using var game = TestGame.InLobby();
+        var screen = game.OpenCampaignStage();
+        var before = Stamina(game);
+
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        var team = screen.SelectedHeroList_.GetHeroesJSONArray();
+        Assert.Equal(5, team.Count);
+        Assert.Equal([4, 5, 7, 8, 9], team.Childs.Select(hero => hero["Position"].AsInt));
+
+        // A second press at once, under the waiting spinner, is the same start.
+        game.Tap("StartButton");
+        screen.StartGameButton.Press();
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
+        Assert.Equal(before - 6, Stamina(game));
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.RunUntil(() => !BattleSceneManager.IsCreated(), 60, "the end of the battle");
+        game.AwaitLobby();
+
+        var again = game.OpenCampaignStage();
+        Assert.Equal(
+            team.Childs.Select(hero => hero["Id"].Value),
+            again.SelectedHeroList_.GetHeroesJSONArray().Childs.Select(hero => hero["Id"].Value)
+        );
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_start_that_cannot_go_ahead_spends_nothing_and_leaves_the_team_as_it_was()
+    {
+        using var game = TestGame.InLobby();
+        game.OpenCampaignStage();
+
+        game.Tap("DeselectAllButton");
+        TestDialogs.PressOk();
+        game.Tap("StartButton").RunFrames(2);
+        Assert.Contains("SelectMoreThanOneHero", TestDialogs.Messages);
+        TestDialogs.PressOk();
+
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        game.World.With(
+            TestGame.Nickname,
+            player => player.Take(Goods.Of(Currency.Stamina, player.Amount(Currency.Stamina) - 2))
+        );
+        game.Tap("StartButton").RunSeconds(1);
+        Assert.False(BattleSceneManager.IsCreated());
+        Assert.Equal(2, Stamina(game));
+        Assert.Equal(5, GameReadyPanel.Instance.SelectedHeroList_.TotalHeroCount.Value);
+        Assert.True(GameReadyPanel.Instance.Node.IsLive);
+    }
+}
