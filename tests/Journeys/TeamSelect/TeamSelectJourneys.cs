@@ -43,23 +43,30 @@ public sealed class TeamSelectJourneys
     public void A_start_that_cannot_go_ahead_spends_nothing_and_leaves_the_team_as_it_was()
     {
         using var game = TestGame.InLobby();
-        game.OpenCampaignStage();
+        var screen = game.OpenCampaignStage();
+        var stamina = Stamina(game);
 
         game.Tap("DeselectAllButton");
         TestDialogs.PressOk();
         game.Tap("StartButton").RunFrames(2);
-        Assert.Contains("SelectMoreThanOneHero", TestDialogs.Messages);
+        Assert.Equal(["SelectMoreThanOneHero"], TestDialogs.Messages);
         TestDialogs.PressOk();
 
-        game.Tap("AutoSelectButton").RunSeconds(1);
-        game.World.With(
-            TestGame.Nickname,
-            player => player.Take(Goods.Of(Currency.Stamina, player.Amount(Currency.Stamina) - 2))
-        );
-        game.Tap("StartButton").RunSeconds(1);
+        // One hero, with places to spare: the player is asked, and only a yes sets out.
+        game.Tap(screen.HeroIcons[0].Button).RunSeconds(1.1);
+        game.Tap("StartButton").RunFrames(2);
+        Assert.Equal(["LessHeroThanSlotCount"], TestDialogs.Messages);
+        TestDialogs.PressCancel();
+        game.RunSeconds(1);
+        Assert.Equal(stamina, Stamina(game));
+
+        game.World.With(TestGame.Nickname, player => player.Take(Goods.Of(Currency.Stamina, stamina - 2)));
+        game.Tap("StartButton").RunFrames(2);
+        TestDialogs.PressOk();
+        game.RunSeconds(1);
         Assert.False(BattleSceneManager.IsCreated());
         Assert.Equal(2, Stamina(game));
-        Assert.Equal(5, GameReadyPanel.Instance.SelectedHeroList_.TotalHeroCount.Value);
-        Assert.True(GameReadyPanel.Instance.Node.IsLive);
+        Assert.Equal(1, screen.SelectedHeroList_.TotalHeroCount.Value);
+        Assert.True(screen.Node.IsLive);
     }
 }
