@@ -69,4 +69,21 @@ public sealed class TeamSelectJourneys
         Assert.Equal(1, screen.SelectedHeroList_.TotalHeroCount.Value);
         Assert.True(screen.Node.IsLive);
     }
+
+    [Fact]
+    public void A_hero_dragged_onto_another_place_swaps_with_it_and_one_dragged_to_the_list_leaves()
+    {
+        using var game = TestGame.InLobby();
+        var team = game.OpenCampaignStage().SelectedHeroList_;
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        var (first, second) = (team.Slot[0].GameReadyHeroIcon!.HeroId, team.Slot[1].GameReadyHeroIcon!.HeroId);
+
+        game.Drag(team.Slot[0], team.Slot[1]).RunSeconds(0.5);
+        Assert.Equal((second, first), (team.Slot[0].GameReadyHeroIcon!.HeroId, team.Slot[1].GameReadyHeroIcon!.HeroId));
+
+        game.Drag(team.Slot[0], "AllHeroButton").RunSeconds(0.5);
+        Assert.Null(team.Slot[0].GameReadyHeroIcon);
+        Assert.False(team.IsHeroIdExist(second));
+        Assert.Empty(Inspection.Faults());
+    }
 }
