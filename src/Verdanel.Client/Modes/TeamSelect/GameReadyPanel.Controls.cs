@@ -102,6 +102,25 @@ partial class GameReadyPanel
         );
     }
 
+    void OnClickShowEpisodeCostRulePopup()
+    {
+        if (gameMode != GAME_MODE.Episode)
+            return;
+        Dialogs.CreatePopup(
+            "EpisodeCostRulePopup",
+            "{Episode_EpisodeCostRulePopupTitle}",
+            [gameIndex, EpisodeDifficulty],
+            new()
+            {
+                CloseType = POPUPWINDOW_CLOSETYPE.WHOLE_SCREEN_EXCEPT_POPUP,
+                EnableBackgroundBlur = true,
+                ShowTitle = true,
+                ShowBackground = true,
+                ShowLightEffect = false,
+            }
+        );
+    }
+
     void OnClickShowMasterSkillSetting()
     {
         if (!MenuConfigManager.Instance.CheckUnlockCondition("ChangeMasterSkill", true))

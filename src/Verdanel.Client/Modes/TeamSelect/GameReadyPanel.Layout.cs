@@ -33,6 +33,9 @@ partial class GameReadyPanel
     /// <summary>What the set-ups of other modes fill: a friend's avatar, the arena's grade, a floor's gods and the like.</summary>
     public Node[] ModeContainers = null!;
 
+    public Node EpisodeCostContainer = null!;
+    public CustomText EpisodeCostText = null!;
+
     public Dropdown HeroListSortDropdown = null!;
     public ToggleButton HeroListSortUpDownToggleButton = null!;
     public DisplayedLayout HeroListDisplayedLayout = null!;
@@ -54,7 +57,6 @@ partial class GameReadyPanel
         "MagicTowerInfoContainer",
         "DungeonInfoContainer",
         "JungleInfoContainer",
-        "EpisodeCostContainer",
         "EpisodeGodContainer",
     ];
 
@@ -147,7 +149,16 @@ partial class GameReadyPanel
                 out ModeContainers,
                 ModeContainerNames.Length,
                 i => Column(Space.Small).Named(ModeContainerNames[i]).Hidden()
-            )
+            ),
+            Row(
+                    Space.Small,
+                    Caption("{GameReady_EpisodeCost}"),
+                    Strong(out EpisodeCostText),
+                    IconButton(Symbol.Help, OnClickShowEpisodeCostRulePopup, 32).Named("ShowEpisodeCostRulePopupButton")
+                )
+                .As(out EpisodeCostContainer)
+                .AlignSelf(Anchor.Top)
+                .Hidden()
         );
 
     Node HeroListSide() =>

@@ -74,6 +74,8 @@ partial class GameReadyPanel
                 icon.HeroData!.GetEpisodeMultipliedCostAsInt(EpisodeCostMultiplyingHeroIndices, EpisodeCostMultiplyRate)
             );
         IsEpisodeCostOverLimit = EpisodeCost > EpisodeCostLimit;
+        EpisodeCostText.Value = TextFormat.Fill("{0}/{1}", [EpisodeCost, EpisodeCostLimit]);
+        EpisodeCostText.Color = IsEpisodeCostOverLimit ? ConstVar.COMBATPOWER_DISADVANTAGE_COLOR : Palette.Text;
     }
 
     JSONNode JungleMapRow() => Tables.JungleMapInfo.Get(jungleMapIndex);

@@ -243,6 +243,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
         MagicTowerContinuousGameStartButton.IsActive = false;
         foreach (var container in ModeContainers)
             container.IsActive = false;
+        EpisodeCostContainer.IsActive = false;
         NotYet.Skip("master skill panel: closing it");
         EnemyHeroIconContainer.IsActive = true;
         EnemyCombatPowerContainer_.Node.IsActive = true;
