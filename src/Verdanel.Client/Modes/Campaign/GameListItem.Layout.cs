@@ -53,24 +53,15 @@ partial class GameListItem
             .As(out timeRiftContainer)
             .Hidden();
 
+    // The face of each button is the part that a locked row hides.
     Node StartButton() =>
         Stack(
-            ButtonOf(
-                    Skin.MainButton,
-                    OnClickStart,
-                    Column(
-                            0,
-                            ButtonText("{GameStartButtonText_Normal}").As(out startText),
-                            ButtonText("{GameStartButtonText_Free}").As(out freeText),
-                            Pill(Icon(Symbol.Bolt, 14).Named("CostIcon"), Caption(out costText).Bold()).Height(22).As(out costPill)
-                        )
-                        .Named("Start")
-                )
+            ButtonOf(Skin.MainButton, OnClickStart, Make(out GameStartButton_).Named("Start"))
                 .Size(128, 64)
-                .As(out GameStartButton_),
-            ButtonOf(Skin.GoldButton, OnClickStart, Column(0, ButtonText().As(out additionalText)).Named("Start"))
+                .As(out startButton),
+            ButtonOf(Skin.GoldButton, OnClickStart, Make(out AdditionalGameStartButtonForTimeRift).Named("Start"))
                 .Size(128, 64)
-                .As(out AdditionalGameStartButtonForTimeRift)
+                .As(out additionalStartButton)
                 .Hidden()
         );
 }

@@ -26,8 +26,8 @@ public sealed partial class GameListItem : CustomLayoutItem
     public CustomText GameName = null!;
     public Text StepText = null!;
     public HeroIconInGameListItem EnemyIcon = null!;
-    public ExtendButton GameStartButton_ = null!;
-    public ExtendButton AdditionalGameStartButtonForTimeRift = null!;
+    public GameStartButton GameStartButton_ = null!;
+    public GameStartButton AdditionalGameStartButtonForTimeRift = null!;
     public PropertyIcon[] RewardIcon = null!;
     public Node[] StarOnImage = null!;
     public Node[] StarOffImage = null!;
@@ -44,9 +44,7 @@ public sealed partial class GameListItem : CustomLayoutItem
     public TimeRiftContainer_ TimeRiftContainer;
 
     Node timeRiftContainer = null!, clearTicketLock = null!;
-    ExtendButton clearTicketButton = null!;
-    CustomText startText = null!, freeText = null!, costText = null!, additionalText = null!;
-    Node costPill = null!;
+    ExtendButton clearTicketButton = null!, startButton = null!, additionalStartButton = null!;
 
     public string PveGameIndex => _pveGameIndex;
 
@@ -141,7 +139,7 @@ public sealed partial class GameListItem : CustomLayoutItem
     )
     {
         _gameMode = GAME_MODE.TimeRift;
-        (cleared ? GameStartButton_ : AdditionalGameStartButtonForTimeRift).IsInteractable = interactableButton;
+        (cleared ? startButton : additionalStartButton).IsInteractable = interactableButton;
         RequiredLevelText.SetText($"Lv. {requireUserLevel}");
         CombatPowerText.SetText(Tables.PveGameInfo.GetFinalCombatPower(pveGameIndex).ToString(CultureInfo.InvariantCulture));
         DifficultyText.SetText(step.ToString(CultureInfo.InvariantCulture));
@@ -222,23 +220,17 @@ public sealed partial class GameListItem : CustomLayoutItem
 
     void PrepareStartButtons(int step, bool locked, int cost, bool useAdditional, bool showCost, Sprite? icon)
     {
-        AdditionalGameStartButtonForTimeRift.Node.IsActive = useAdditional;
-        GameStartButton_.Node.IsActive = !useAdditional;
-        var button = useAdditional ? AdditionalGameStartButtonForTimeRift : GameStartButton_;
+        additionalStartButton.Node.IsActive = useAdditional;
+        startButton.Node.IsActive = !useAdditional;
+        var (button, face) = useAdditional
+            ? (additionalStartButton, AdditionalGameStartButtonForTimeRift)
+            : (startButton, GameStartButton_);
         button.SetGuideTag($"BattleStart_Game{step}");
-        button.Node.Find("Start")!.IsActive = !locked;
+        face.Node.IsActive = !locked;
         if (icon is not null)
-            costPill.Find("CostIcon")!.Get<Image>()!.Sprite = icon;
-        if (useAdditional)
-        {
-            additionalText.SetText("{GameStartButtonText_FirstTimeRift}");
-            return;
-        }
-        var showsCost = cost > 0 || showCost;
-        costText.Value = cost.ToString(CultureInfo.InvariantCulture);
-        costPill.IsActive = showsCost;
-        startText.Node.IsActive = showsCost;
-        freeText.Node.IsActive = !showsCost;
+            face.SetStaminaIcon(icon);
+        var free = useAdditional ? "{GameStartButtonText_FirstTimeRift}" : "{GameStartButtonText_Free}";
+        face.Init(cost, showCost, "{GameStartButtonText_Normal}", free);
     }
 
     void ShowEnemy(JSONNode stage)
@@ -335,9 +327,11 @@ public sealed partial class GameListItem : CustomLayoutItem
         OpenTeamSelection(values);
     }
 
-    // Team selection takes the row's values for its mode.
-    void OpenTeamSelection(object?[] values) =>
-        NotYet.Screen($"team selection for {_gameMode} with {values.Length} values");
+    void OpenTeamSelection(object?[] values)
+    {
+        GameReadyPanel.Instance.Init(_gameMode, new LoadScene.LastSceneData(LAST_SCENE.NONE, null), values);
+        PanelLayerManager.Instance.ShowPanel(PanelType.GameReady);
+    }
 
     public void OnClickCampaignDetailInfo()
     {
