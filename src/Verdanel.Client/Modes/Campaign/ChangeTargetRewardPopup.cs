@@ -13,6 +13,8 @@ public sealed class ChangeTargetRewardPopup : PopupBase
 
     readonly Template<PropertyIcon> ProductIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
     readonly List<PropertyIcon> candidates = [];
+    readonly List<ExtendButton> buttons = [];
+    readonly List<int> counts = [];
 
     Reward? _defaultReward;
     Action<Reward>? onTargetRewardChanged;
@@ -66,18 +68,30 @@ public sealed class ChangeTargetRewardPopup : PopupBase
                 CreatePropertyIcon(reward["Type"].Value, reward["Index"].Value, reward["Count"].AsInt);
     }
 
-    /// <summary>The count is not shown: the goal's count is chosen below.</summary>
+    /// <summary>The count is not shown: the goal's count is chosen below. It is the most of one clear where no box says.</summary>
     public void CreatePropertyIcon(string type, string index, int count)
     {
         var icon = ProductIconTemplate.Spawn(RewardContainer);
+        icon.EnableClickTooltip = true;
         icon.Init(type, index, 0, RareEffectType.Default);
         var position = candidates.Count;
         candidates.Add(icon);
-        foreach (var button in icon.Node.GetAllBelow<ExtendButton>(includeInactive: true))
-            button.IsInteractable = false;
-        var own = icon.Node.GetOrAdd<ExtendButton>();
-        own.IsInteractable = true;
-        own.Clicked.Watch(() => Select(position)).WhileAlive(this);
+        counts.Add(count);
+        foreach (var inner in icon.Node.GetAllBelow<ExtendButton>(includeInactive: true))
+            inner.IsInteractable = false;
+        // An icon that has no button of its own, as an item's has not, gets one on its picture.
+        if (icon.DynamicItemObject?.Get<ClickableIcon>() is { } clickable)
+        {
+            clickable.OverrideOnClick(() => Select(position));
+            buttons.Add(clickable.Button);
+        }
+        else
+        {
+            var button = icon.Icon.Node.GetOrAdd<ExtendButton>();
+            button.Clicked.Watch(() => Select(position)).WhileAlive(this);
+            buttons.Add(button);
+        }
+        buttons[^1].IsInteractable = true;
     }
 
     void Select(int position)
@@ -94,9 +108,9 @@ public sealed class ChangeTargetRewardPopup : PopupBase
                 row["PropertyType"].Value == icon.ProductType && row["PropertyIndex"].Value == icon.ProductIndex
             )
             .Select(row => row["PropertyCount"].AsInt)
-            .DefaultIfEmpty(0)
+            .DefaultIfEmpty(Math.Max(1, counts[position]))
             .Max();
-        TargetRewardCountSlider.Max = _maxPropertyCount * Tables.UserConfigInfo.Get("CampaignRepeatMaxCount").AsFloat;
+        TargetRewardCountSlider.Max = _maxPropertyCount * Tables.UserConfigInfo.GetFloat("CampaignRepeatMaxCount");
         TargetRewardCountSlider.Value = TargetRewardCountSlider.Max;
         ShowCount();
     }
@@ -108,7 +122,7 @@ public sealed class ChangeTargetRewardPopup : PopupBase
         var position = candidates.FindIndex(icon => icon.ProductType == goal.Type && icon.ProductIndex == goal.Index);
         if (position < 0)
             return;
-        candidates[position].Node.Require<ExtendButton>().Press();
+        buttons[position].Press();
         TargetRewardCountSlider.Value = goal.Count;
     }
 

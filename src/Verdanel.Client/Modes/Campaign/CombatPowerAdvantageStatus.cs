@@ -17,8 +17,8 @@ public sealed class CombatPowerAdvantageStatus : Component
     {
         if (CombatPowerAdvantageRate != INIT_RATE && CombatPowerDisadvantageRate != INIT_RATE)
             return;
-        CombatPowerAdvantageRate = Tables.GameConfigInfo.Get("AdvantagedCombatPowerRate")["Value"].AsFloat;
-        CombatPowerDisadvantageRate = Tables.GameConfigInfo.Get("DisAdvantagedCombatPowerRate")["Value"].AsFloat;
+        CombatPowerAdvantageRate = Tables.GameConfigInfo.GetFloat("AdvantagedCombatPowerRate");
+        CombatPowerDisadvantageRate = Tables.GameConfigInfo.GetFloat("DisAdvantagedCombatPowerRate");
     }
 
     public void Clear() => SetCombatPower(0, 0);

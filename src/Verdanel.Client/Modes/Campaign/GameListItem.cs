@@ -145,7 +145,7 @@ public sealed partial class GameListItem : CustomLayoutItem
         DifficultyText.SetText(step.ToString(CultureInfo.InvariantCulture));
         TimeRiftContainer.Container.IsActive = true;
         TimeRiftContainer.ClearTicketButton.Node.IsActive =
-            step <= Tables.UserConfigInfo.Get("TimeRiftMaxStepForClearTicket").AsInt;
+            step <= Tables.UserConfigInfo.GetInt("TimeRiftMaxStepForClearTicket");
         TimeRiftContainer.ClearTicketLock.IsActive = !cleared;
         TimeRiftContainer.ClearTicketButton.IsInteractable = interactableButton && !locked;
         InitPrivate(

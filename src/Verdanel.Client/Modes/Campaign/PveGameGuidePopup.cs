@@ -40,7 +40,7 @@ public sealed class PveGameGuidePopup : PopupBase
                 [.. Enumerable.Repeat(skillLevel, Tables.HeroInfo.GetActiveSkillCount(enemy["Index"].Value))],
                 null
             );
-            DynamicItem.GetHeroIcon(hero, EnemyInfoContainer, true);
+            DynamicItem.GetHeroIcon(hero, SlotIn(EnemyInfoContainer), true);
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class PveGameGuidePopup : PopupBase
                 Util.GetSkillDirectionIndex_BySkillAndCostume(skill, null),
                 stage["EnemySkillLevel"].AsInt,
                 stage["EnemyEvolveGrade"].AsInt,
-                RecommendMasterSkillContainer,
+                SlotIn(RecommendMasterSkillContainer),
                 false
             );
             var description = descriptions[i].Value;
@@ -69,7 +69,7 @@ public sealed class PveGameGuidePopup : PopupBase
     {
         foreach (var index in guide["RecommendHeroIndices"].Childs.Select(hero => hero.Value))
         {
-            var icon = DynamicItem.GetHeroIcon(new HeroData(index), RecommendHeroContainer, true)!;
+            var icon = DynamicItem.GetHeroIcon(new HeroData(index), SlotIn(RecommendHeroContainer), true)!;
             icon.Require<HeroIcon>()
                 .OverrideOnClick(
                     kind == PveGameGuidePopupType.Popup
@@ -78,6 +78,9 @@ public sealed class PveGameGuidePopup : PopupBase
                 );
         }
     }
+
+    // An icon fills the place that it is put in.
+    static Node SlotIn(Node container) => container.AddChild(Stack().Named("Slot").Size(IconSize.Small));
 
     protected override Node Layout() =>
         Column(

@@ -94,7 +94,11 @@ partial class DialogManager
 
     public void CreateCampaignStarRewardNotice(int land, MyEnum.CampaignDifficulty campaignDifficulty, int starCount)
     {
-        ShowAboveAll(Make(out Modes.CampaignStarRewardNotice notice), MyEnum.Layer.UI, recursive: true);
+        ShowAboveAll(
+            Make(out Modes.CampaignStarRewardNotice notice).Named("CampaignStarRewardNotice"),
+            MyEnum.Layer.UI,
+            recursive: true
+        );
         notice.Init(land, campaignDifficulty, starCount);
     }
 
