@@ -6,7 +6,8 @@ namespace Verdanel.Client.Modes;
 
 /// <summary>
 /// On team selection for a campaign stage: the wins of the stage's act toward its reward, and the claim. The first
-/// reward comes once; after it, the repeat reward for every so many wins.
+/// reward comes once; after it, the repeat reward for every so many wins. It starts hidden, and the screen shows it
+/// for a campaign stage only.
 /// </summary>
 public sealed partial class ActClearsReward : Component
 {
@@ -22,8 +23,6 @@ public sealed partial class ActClearsReward : Component
     public Image EnableClearGaugeImage = null!;
     public ExtendButton DisableRewardButton = null!;
     public ExtendButton EnableRewardButton = null!;
-
-    protected override void OnCreated() => Node.IsActive = false;
 
     protected override void OnEnabled()
     {
