@@ -1,4 +1,5 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Boot;
 using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
@@ -125,5 +126,57 @@ public sealed class CampaignJourneys
         game.RunSeconds(1);
         Assert.False(DialogManager.Instance.IsCreatedWindow(nameof(CommonRewardComplexPopup)));
         Assert.Equal(gems + 50, In(game, player => player.Amount(Currency.MagicGem)));
+    }
+
+    [Theory]
+    [InlineData(2, true, false, true, "Easy_1_2")] // the same stage again
+    [InlineData(2, false, true, true, "Easy_1_3")] // the next in the act
+    [InlineData(7, false, true, true, "Easy_2_1")] // the first of the next act
+    [InlineData(7, false, true, false, null)] // the next act asks a higher level: only the played stage is shown
+    [InlineData(2, false, false, true, null)]
+    public void After_a_battle_the_campaign_opens_team_selection_once_for_the_stage_to_play(
+        int step,
+        bool retry,
+        bool next,
+        bool hasLevel,
+        string? opened
+    )
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8, stars: 3);
+            if (hasLevel)
+                player.Grant(new Goods("Exp", "", 200));
+        });
+        game.RunSeconds(3);
+        var shown = 0;
+        PanelLayerManager.LastShownPanelName.Watch(name => shown += name == nameof(PanelType.GameReady) ? 1 : 0);
+        LoadScene.SetLastGameData(GAME_MODE.Campaign, JSON.Parse($"{{Difficulty: Easy, Act: 1, Step: {step}}}"));
+        LoadScene.SetRetryOrNext(retry, next);
+
+        var panel = OpenCampaign(game);
+        game.RunSeconds(2);
+        Assert.Equal(opened is null ? 0 : 1, shown);
+        if (opened is not null)
+            Assert.Equal(opened, (string)GameReadyPanel.Instance.InitParams[3]!);
+        else
+            Assert.Equal((1, CampaignDifficulty.Easy), (panel.CurrentActIndex, panel.CurrentDifficulty));
+    }
+
+    [Fact]
+    public void A_land_that_the_role_rules_refuse_shows_the_first_land_as_it_stood_and_starts_nothing()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy2, act: 1, step: 3));
+        var panel = OpenCampaign(game);
+        panel.Select(2, CampaignDifficulty.Easy, -1, null);
+        MyAccountInfo.Instance.UserRoleData = JSON.Parse("[{key: Campaign-Land2, onoff: false}]").AsArray;
+
+        panel.Select(1, CampaignDifficulty.Easy2, 2, "Easy2_1_3");
+        game.RunSeconds(1);
+        TestDialogs.PressOk();
+        Assert.Equal((0, CampaignDifficulty.Easy, 2), (MyAccountInfo.Instance.CurrentLandSlot, panel.CurrentDifficulty, panel.CurrentActIndex));
+        Assert.Equal(CampaignDifficulty.Easy, MyAccountInfo.Instance.CurrentCampaignDifficulty_ByLand[0]);
+        Assert.All(panel.CampaignGameListPanel.Rows, row => Assert.StartsWith("Easy_2_", row.PveGameIndex));
+        Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
     }
 }
