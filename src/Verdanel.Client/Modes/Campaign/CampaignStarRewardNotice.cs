@@ -45,7 +45,7 @@ public sealed partial class CampaignStarRewardNotice : Component
         _slot = Array.IndexOf(_usingSlot, false);
         if (_slot < 0)
         {
-            Node.IsActive = false;
+            Node.Destroy();
             yield break;
         }
         _usingSlot[_slot] = true;
