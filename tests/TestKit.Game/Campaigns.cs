@@ -17,7 +17,11 @@ public static class Campaigns
             var land2 = difficulty >= CampaignDifficulty.Easy2;
             if (land2)
                 WinAll(progress, CampaignDifficulty.Easy, 6);
-            for (var earlier = land2 ? CampaignDifficulty.Easy2 : CampaignDifficulty.Easy; earlier < difficulty; earlier++)
+            for (
+                var earlier = land2 ? CampaignDifficulty.Easy2 : CampaignDifficulty.Easy;
+                earlier < difficulty;
+                earlier++
+            )
                 WinAll(progress, earlier, land2 ? 3 : 6);
             for (var done = 1; done < act; done++)
                 progress.OpenUpTo($"{difficulty}", done, 8, stars: 3);

@@ -138,10 +138,10 @@ public sealed class CampaignTests : WorldTest
         Assert.Equal(12000, claimed.Int("ChangedData.Gold"));
         await AssertRefused("AlreadyReceivedOrNotFoundReward", Claim(wren, 10));
         await AssertRefused("NotEnoughStar", Claim(wren, 21));
-        await AssertRefused("NotEnoughStar", wren.Post(
-            "/campaign/hard/star-rewards/receive",
-            new JsonObject { ["Land"] = 1, ["Star"] = 10 }
-        ));
+        await AssertRefused(
+            "NotEnoughStar",
+            wren.Post("/campaign/hard/star-rewards/receive", new JsonObject { ["Land"] = 1, ["Star"] = 10 })
+        );
         Assert.Equal((15, 10), await LandClears(wren));
         Assert.Equal(12000, World.With("Wren", player => player.Amount(Currency.Gold)));
     }
@@ -192,7 +192,10 @@ public sealed class CampaignTests : WorldTest
         Assert.Equal(3, cleared["AllRewards"]!.AsArray().Count);
         Assert.Equal(("ClearTicket", -3), (cleared.Text("Rewards.0.Type"), cleared.Int("Rewards.0.Count")));
         Assert.Equal(2, World.With("Wren", Tickets));
-        Assert.Contains(cleared["Rewards"]!.AsArray(), reward => reward!.Text("Type") == "Exp" && reward!.Int("Count") == 18);
+        Assert.Contains(
+            cleared["Rewards"]!.AsArray(),
+            reward => reward!.Text("Type") == "Exp" && reward!.Int("Count") == 18
+        );
         Assert.Equal(3, (await wren.Get("/campaign/easy/act/clears")).Int("0.WinCount"));
     }
 
@@ -202,11 +205,14 @@ public sealed class CampaignTests : WorldTest
         var wren = await Player();
         await AssertRefused("StageLocked", wren.Post("/campaign/intermediate/try", Start(1)));
         await AssertRefused("StageLocked", wren.Post("/campaign/easy2/try", Start(1)));
-        World.With("Wren", player =>
-        {
-            player.State<CampaignProgress>().OpenUpTo("Easy", 6, 8);
-            player.Grant(new Goods("Exp", "", 5000));
-        });
+        World.With(
+            "Wren",
+            player =>
+            {
+                player.State<CampaignProgress>().OpenUpTo("Easy", 6, 8);
+                player.Grant(new Goods("Exp", "", 5000));
+            }
+        );
         await wren.Post("/campaign/intermediate/try", Start(1));
     }
 

@@ -32,11 +32,23 @@ public static class GuideManager
     static bool? Holds(string name, JSONNode p) =>
         name switch
         {
-            "EpisodeCleared" => EpisodeManager.IsEpisodeStepCleared(p["Index"].Value, p["Difficulty"].Value, p["Step"].AsInt),
-            "EpisodeNotCleared" => !EpisodeManager.IsEpisodeStepCleared(p["Index"].Value, p["Difficulty"].Value, p["Step"].AsInt),
+            "EpisodeCleared" => EpisodeManager.IsEpisodeStepCleared(
+                p["Index"].Value,
+                p["Difficulty"].Value,
+                p["Step"].AsInt
+            ),
+            "EpisodeNotCleared" => !EpisodeManager.IsEpisodeStepCleared(
+                p["Index"].Value,
+                p["Difficulty"].Value,
+                p["Step"].AsInt
+            ),
             "EpisodeIndexEqual" => NotYet.Value("episode screen: EpisodePanel.EpisodeIndex", false),
-            _ when name.EndsWith(NotCleared, StringComparison.Ordinal) && DifficultyOf(name, NotCleared) is { } difficulty =>
-                !Account.IsClearedCampaignGame(difficulty, p["Act"].AsInt, p["Step"].AsInt - 1),
+            _ when name.EndsWith(NotCleared, StringComparison.Ordinal)
+                    && DifficultyOf(name, NotCleared) is { } difficulty => !Account.IsClearedCampaignGame(
+                difficulty,
+                p["Act"].AsInt,
+                p["Step"].AsInt - 1
+            ),
             _ when name.EndsWith(Cleared, StringComparison.Ordinal) && DifficultyOf(name, Cleared) is { } difficulty =>
                 Account.IsClearedCampaignGame(difficulty, p["Act"].AsInt, p["Step"].AsInt - 1),
             _ => null,

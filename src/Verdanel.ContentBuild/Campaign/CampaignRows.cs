@@ -98,7 +98,15 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
                 PveGameIndices = stages,
                 ActRewardRequireCount = 10,
                 FirstRewards = new object[] { Goods("MagicGem", Paid(50, difficulty.Pay)) },
-                RepeatRewards = new object[] { new { Type = "ClearTicket", Index = "CampaignTicket", Count = 1 } },
+                RepeatRewards = new object[]
+                {
+                    new
+                    {
+                        Type = "ClearTicket",
+                        Index = "CampaignTicket",
+                        Count = 1,
+                    },
+                },
             },
             recipe.Where
         );
@@ -150,7 +158,14 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
         row["RepeatProductRewards"] = repeat;
         List<object> first = [.. repeat, Goods("MagicGem", stage.IsBoss ? 100 : 20)];
         if (gift is not null)
-            first.Add(new { Type = "Hero", Index = gift, Count = 1 });
+            first.Add(
+                new
+                {
+                    Type = "Hero",
+                    Index = gift,
+                    Count = 1,
+                }
+            );
         row["FirstProductRewards"] = first;
     }
 
@@ -158,10 +173,30 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
     static object? Material(Stage stage) =>
         (stage.Step, stage.Difficulty.Pay >= 2) switch
         {
-            (2 or 5, false) => new { Type = "ExpBook", Index = "Primer", Count = 1 },
-            (2 or 5, true) => new { Type = "ExpBook", Index = "Manual", Count = 1 },
-            (3 or 6, false) => new { Type = "EvolveMaterial", Index = "Crystal1", Count = 1 },
-            (3 or 6, true) => new { Type = "EvolveMaterial", Index = "Crystal2", Count = 1 },
+            (2 or 5, false) => new
+            {
+                Type = "ExpBook",
+                Index = "Primer",
+                Count = 1,
+            },
+            (2 or 5, true) => new
+            {
+                Type = "ExpBook",
+                Index = "Manual",
+                Count = 1,
+            },
+            (3 or 6, false) => new
+            {
+                Type = "EvolveMaterial",
+                Index = "Crystal1",
+                Count = 1,
+            },
+            (3 or 6, true) => new
+            {
+                Type = "EvolveMaterial",
+                Index = "Crystal2",
+                Count = 1,
+            },
             _ => null,
         };
 
@@ -185,7 +220,12 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
                 "Chest",
                 [
                     Goods("MagicGem", Paid(50, difficulty.Pay)),
-                    new { Type = "ClearTicket", Index = "CampaignTicket", Count = 2 },
+                    new
+                    {
+                        Type = "ClearTicket",
+                        Index = "CampaignTicket",
+                        Count = 2,
+                    },
                 ]
             );
         }

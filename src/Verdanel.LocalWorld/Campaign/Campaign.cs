@@ -88,12 +88,16 @@ sealed class Campaign : GameMode
         Refusal.Unless(Progress(call).StarsOf(difficulty, act, step) == MostStars, "NotThreeStarsCleared");
         var ticket = player.Belongings.Products.Find(stack => stack.Type == "ClearTicket" && stack.Index == Ticket);
         Refusal.Unless(ticket is not null && ticket.Id == call.Request.Text("ClearTicketId"), "NotEnoughClearTicket");
-        var team = call.Request.Get<Lineups.PlacedHero[]>("Heroes")
+        var team = call
+            .Request.Get<Lineups.PlacedHero[]>("Heroes")
             .Select(placed => player.Belongings.Heroes[placed.Id])
             .ToList();
         Refusal.Unless(team.Count > 0 && team.DistinctBy(hero => hero.Id).Count() == team.Count, "InvalidTeam");
         player.RequireSpace();
-        player.Take(new Goods("ClearTicket", Ticket, count), Goods.Of(Currency.Stamina, row.Int("StaminaCost")) * count);
+        player.Take(
+            new Goods("ClearTicket", Ticket, count),
+            Goods.Of(Currency.Stamina, row.Int("StaminaCost")) * count
+        );
 
         var all = new List<object>();
         var total = new List<Goods> { new("ClearTicket", Ticket, -count) };
@@ -115,8 +119,7 @@ sealed class Campaign : GameMode
         var (land, star) = (call.Request.Int("Land"), call.Request.Int("Star"));
         var progress = Progress(call);
         var used = progress.UsedStars.GetValueOrDefault(difficulty);
-        var next = call
-            .Tables["CampaignStarRewardInfo"]
+        var next = call.Tables["CampaignStarRewardInfo"]
             .Rows.Where(row => row.Int("Land") == land && row.Text("Difficulty") == difficulty)
             .FirstOrDefault(row => row.Int("Star") > used);
         Refusal.Unless(next is not null && next.Int("Star") == star, "AlreadyReceivedOrNotFoundReward");
@@ -143,7 +146,10 @@ sealed class Campaign : GameMode
     {
         var difficulty = DifficultyOf(call);
         var progress = Progress(call);
-        return new[] { new { Star = progress.Stars(difficulty), UsedStar = progress.UsedStars.GetValueOrDefault(difficulty) } };
+        return new[]
+        {
+            new { Star = progress.Stars(difficulty), UsedStar = progress.UsedStars.GetValueOrDefault(difficulty) },
+        };
     }
 
     static List<Goods> Merged(List<Goods> goods) =>
@@ -172,7 +178,10 @@ sealed class Campaign : GameMode
     // A menu without a row is open; one with a stage to clear opens with that stage.
     static bool IsUnlocked(Call call, string menu)
     {
-        if (call.Tables["MenuConfigInfo"].Find(menu)?.Get<Dictionary<string, StageOfMenu>>("UnlockCondition") is not { } condition)
+        if (
+            call.Tables["MenuConfigInfo"].Find(menu)?.Get<Dictionary<string, StageOfMenu>>("UnlockCondition")
+            is not { } condition
+        )
             return true;
         return condition.All(pair =>
             Array.IndexOf(Difficulties, pair.Key.Replace("Campaign", "")) < 0

@@ -101,7 +101,10 @@ public sealed class CampaignJourneys
         game.RunFrames(2);
         Assert.Equal(["CampaignLocked"], TestDialogs.Messages);
         game.RunUntil(() => !TestDialogs.Messages.Any(), 10, "the tip to fade");
-        Assert.Equal((CampaignDifficulty.Easy, 1, 0), (panel.CurrentDifficulty, panel.CurrentActIndex, MyAccountInfo.Instance.CurrentLandSlot));
+        Assert.Equal(
+            (CampaignDifficulty.Easy, 1, 0),
+            (panel.CurrentDifficulty, panel.CurrentActIndex, MyAccountInfo.Instance.CurrentLandSlot)
+        );
     }
 
     [Fact]
@@ -174,7 +177,10 @@ public sealed class CampaignJourneys
         panel.Select(1, CampaignDifficulty.Easy2, 2, "Easy2_1_3");
         game.RunSeconds(1);
         TestDialogs.PressOk();
-        Assert.Equal((0, CampaignDifficulty.Easy, 2), (MyAccountInfo.Instance.CurrentLandSlot, panel.CurrentDifficulty, panel.CurrentActIndex));
+        Assert.Equal(
+            (0, CampaignDifficulty.Easy, 2),
+            (MyAccountInfo.Instance.CurrentLandSlot, panel.CurrentDifficulty, panel.CurrentActIndex)
+        );
         Assert.Equal(CampaignDifficulty.Easy, MyAccountInfo.Instance.CurrentCampaignDifficulty_ByLand[0]);
         Assert.All(panel.CampaignGameListPanel.Rows, row => Assert.StartsWith("Easy_2_", row.PveGameIndex));
         Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });

@@ -33,7 +33,14 @@ public sealed class CampaignRuleTests : TableTest
         int last
     )
     {
-        var row = CampaignRewardsStatus.GetNextRewardsInfo(0, CampaignDifficulty.Hard, star, usedStar, out var can, out var got);
+        var row = CampaignRewardsStatus.GetNextRewardsInfo(
+            0,
+            CampaignDifficulty.Hard,
+            star,
+            usedStar,
+            out var can,
+            out var got
+        );
         Assert.Equal((next, canReceive, last), (row is null ? 0 : row["Star"].AsInt, can, got));
     }
 

@@ -35,7 +35,8 @@ public sealed partial class ActClearsReward : Component
 
     protected override void OnDisabled() => _disposable.Dispose();
 
-    public void SetData(CampaignDifficulty campaignDifficulty, string act) => (_campaignDifficulty, _act) = (campaignDifficulty, act);
+    public void SetData(CampaignDifficulty campaignDifficulty, string act) =>
+        (_campaignDifficulty, _act) = (campaignDifficulty, act);
 
     public void UpdateUI(JSONNode campaignActClears)
     {
@@ -75,7 +76,10 @@ public sealed partial class ActClearsReward : Component
 
     void OnClickReward() =>
         HTTPNetworkManager
-            .Instance.ReceiveCampaignActRewards_AsObservable(_campaignDifficulty, int.Parse(_act, CultureInfo.InvariantCulture))
+            .Instance.ReceiveCampaignActRewards_AsObservable(
+                _campaignDifficulty,
+                int.Parse(_act, CultureInfo.InvariantCulture)
+            )
             .Watch()
             .WhileEnabled(this);
 
@@ -85,14 +89,20 @@ public sealed partial class ActClearsReward : Component
                 Row(Space.Small, Strong(out ActText).Colored(Palette.Gold), Caption("{ActClearsReward_Title}").Grow()),
                 Row(
                     Space.Small,
-                    Stack(Bar(out DisableClearGaugeImage, Palette.Muted, 22), Bar(out EnableClearGaugeImage, Palette.Green, 22))
+                    Stack(
+                            Bar(out DisableClearGaugeImage, Palette.Muted, 22),
+                            Bar(out EnableClearGaugeImage, Palette.Green, 22)
+                        )
                         .Overlay(Caption(out ClearGaugeText).Bold().Inked().Centered().Fill())
                         .Grow(),
-                    Make(out ProductIcon_).Size(IconSize.Tiny).Overlay(CornerText(out RewardCountText, TextAlign.TopRight))
+                    Make(out ProductIcon_)
+                        .Size(IconSize.Tiny)
+                        .Overlay(CornerText(out RewardCountText, TextAlign.TopRight))
                 ),
                 Stack(
                     SmallButton(out DisableRewardButton, "{ActClearsReward_Claim}"),
-                    SmallButton(out EnableRewardButton, "{ActClearsReward_Claim}", skin: Skin.GoldButton).Overlay(RedDot())
+                    SmallButton(out EnableRewardButton, "{ActClearsReward_Claim}", skin: Skin.GoldButton)
+                        .Overlay(RedDot())
                 )
             )
             .Pad(Space.Medium, Space.Small)

@@ -11,15 +11,16 @@ partial class CampaignActIcon
                     Stack(Icon(Symbol.Lock, 34)).As(out lockCover).Hidden()
                 ),
                 Sign(
-                    Column(
-                        0,
-                        Title(out actName, size: 15).Colored(Palette.Text).Shrinking().Centered().Width(136),
-                        Row(Space.Tiny, Icon(Symbol.Star, 16), Caption(out starCountText).Bold())
-                            .Align(Anchor.Center)
-                            .As(out starRow),
-                        Caption(out requireUserLevelText).Colored(Palette.Red).Hidden()
+                        Column(
+                            0,
+                            Title(out actName, size: 15).Colored(Palette.Text).Shrinking().Centered().Width(136),
+                            Row(Space.Tiny, Icon(Symbol.Star, 16), Caption(out starCountText).Bold())
+                                .Align(Anchor.Center)
+                                .As(out starRow),
+                            Caption(out requireUserLevelText).Colored(Palette.Red).Hidden()
+                        )
                     )
-                ).Size(160, 52)
+                    .Size(160, 52)
             )
             .As(out self)
             .AsButton(OnClick)

@@ -30,8 +30,13 @@ public sealed partial class CampaignActIcon : Component
     public Text ActIndex = null!;
     public Container Container_;
 
-    Node self = null!, lockCover = null!, selected = null!, starRow = null!;
-    CustomText requireUserLevelText = null!, actName = null!, starCountText = null!;
+    Node self = null!,
+        lockCover = null!,
+        selected = null!,
+        starRow = null!;
+    CustomText requireUserLevelText = null!,
+        actName = null!,
+        starCountText = null!;
 
     public int LandSlot => _landSlot;
 
@@ -43,7 +48,10 @@ public sealed partial class CampaignActIcon : Component
     {
         Container_ = new(self, lockCover, requireUserLevelText, selected, actName, starCountText);
         var parts = Node.Name.Split('_');
-        (_landSlot, _actIndex) = (int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));
+        (_landSlot, _actIndex) = (
+            int.Parse(parts[1], CultureInfo.InvariantCulture),
+            int.Parse(parts[2], CultureInfo.InvariantCulture)
+        );
         ActIndex.Value = _actIndex.ToString(CultureInfo.InvariantCulture);
         CampaignPanel.SelectedActOrDifficultyChanged_Handler += OnSelectedActOrDifficultyChanged;
     }
@@ -79,7 +87,12 @@ public sealed partial class CampaignActIcon : Component
             Container_.Name.SetText("");
 
         var state = Account.CanPlayCampaignGame(_currentSelectedCampaignDifficulty, _actIndex, 0);
-        if (state is CANPLAY_CAMPAIGNGAME.CANNOT_COMINGSOON or CANPLAY_CAMPAIGNGAME.CANNOT_LEVELLIMIT or CANPLAY_CAMPAIGNGAME.CANNOT_INCOMPLETE)
+        if (
+            state
+            is CANPLAY_CAMPAIGNGAME.CANNOT_COMINGSOON
+                or CANPLAY_CAMPAIGNGAME.CANNOT_LEVELLIMIT
+                or CANPLAY_CAMPAIGNGAME.CANNOT_INCOMPLETE
+        )
             ApplyLock(true);
         else if (state is CANPLAY_CAMPAIGNGAME.CAN_FIRSTPLAY or CANPLAY_CAMPAIGNGAME.CAN_CLEARED)
             ApplyLock(false);

@@ -17,8 +17,9 @@ public sealed class CampaignClearTicketInfo : Component
             .WhileEnabled(this);
 
     public static int CountOf(JSONNode tickets) =>
-        tickets.Childs.FirstOrDefault(ticket => ticket["Index"].Value == TicketIndex) is { } held ? held["Count"].AsInt : 0;
+        tickets.Childs.FirstOrDefault(ticket => ticket["Index"].Value == TicketIndex) is { } held
+            ? held["Count"].AsInt
+            : 0;
 
-    protected override Node Layout() =>
-        Pill(Icon(Symbol.Fast, 20), Strong().Wire(out _text));
+    protected override Node Layout() => Pill(Icon(Symbol.Fast, 20), Strong().Wire(out _text));
 }

@@ -43,7 +43,9 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
         var rewards = result["Rewards"].Childs.ToList();
         var inGuild = MyAccountInfo.Instance.IsJoinedGuild();
         GuildTokenText.Node.IsActive = GuildPointText.Node.IsActive = inGuild;
-        var spent = rewards.FirstOrDefault(reward => reward["Type"].Value == "ClearTicket" && reward["Count"].AsInt < 0);
+        var spent = rewards.FirstOrDefault(reward =>
+            reward["Type"].Value == "ClearTicket" && reward["Count"].AsInt < 0
+        );
         var spentCount = spent is null ? 0 : spent["Count"].AsInt;
         TitleText.SetText(spentCount == -1 ? "{CampaignClearTicketResultTitle}" : "{CampaignClearTicketsResultTitle}");
         ExpText.SetText(FirstCount(rewards, "Exp") ?? "0");
@@ -52,7 +54,9 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
         ShowCount(GuildPointText, "{NumberOfGuildPoint}", FirstCount(rewards, "GuildPoint"));
         ClearTicketsCountText.SetText("{CampaignClearTicketsCount}", -spentCount);
         NotEnoughStaminaDesc.IsActive = !_haveStaminaEnough;
-        foreach (var reward in rewards.Where(reward => !Amounts.Contains(reward["Type"].Value) && reward["Count"].AsInt >= 1))
+        foreach (
+            var reward in rewards.Where(reward => !Amounts.Contains(reward["Type"].Value) && reward["Count"].AsInt >= 1)
+        )
         {
             var icon = ProductIconTemplateInstance.Spawn(RewardList);
             icon.Node.LocalScale = Vector3.One;
@@ -79,11 +83,18 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
                 Heading(out TitleText).Centered(),
                 Strong(out ClearTicketsCountText).Centered().Colored(Palette.Gold),
                 Well(
-                    Row(Space.Large, Fact("{ClearTicketResult_Exp}", Strong(out ExpText)), Fact("{ClearTicketResult_Gold}", Strong(out GoldText))),
+                    Row(
+                        Space.Large,
+                        Fact("{ClearTicketResult_Exp}", Strong(out ExpText)),
+                        Fact("{ClearTicketResult_Gold}", Strong(out GoldText))
+                    ),
                     Row(Space.Large, Label(out GuildTokenText), Label(out GuildPointText))
                 ),
                 ScrollList(Grid(out RewardList, IconSize.Small, Space.Small)).Height(150),
-                Caption("{ClearTicketResult_NotEnoughStamina}").Colored(Palette.Red).Centered().As(out NotEnoughStaminaDesc),
+                Caption("{ClearTicketResult_NotEnoughStamina}")
+                    .Colored(Palette.Red)
+                    .Centered()
+                    .As(out NotEnoughStaminaDesc),
                 Stack().As(out HotTimeEventRateIconAttacher)
             )
             .Width(520);

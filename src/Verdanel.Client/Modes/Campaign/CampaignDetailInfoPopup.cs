@@ -63,7 +63,9 @@ public sealed class CampaignDetailInfoPopup : PopupBase
             return;
         }
         foreach (var reward in rewards)
-            ProductIconTemplate.Spawn(RewardContent).Init(reward["Type"].Value, reward["Index"].Value, 0, RareEffectType.Default);
+            ProductIconTemplate
+                .Spawn(RewardContent)
+                .Init(reward["Type"].Value, reward["Index"].Value, 0, RareEffectType.Default);
     }
 
     protected override Node Layout() =>

@@ -28,17 +28,16 @@ partial class CampaignPanel
 
     Node LandMap(int slot) =>
         HorizontalScroll(
-                Stack(
-                        [
-                            Art($"Backdrops/CampaignLand{slot + 1}").Size(PictureSize),
-                            .. ActPlaces[slot]
-                                .Select((place, index) =>
+                Stack([
+                        Art($"Backdrops/CampaignLand{slot + 1}").Size(PictureSize),
+                        .. ActPlaces[slot]
+                            .Select(
+                                (place, index) =>
                                     Make<CampaignActIcon>()
                                         .Named($"CampaignActIcon_{slot}_{index + 1}")
                                         .At(Anchor.TopLeft, place.X, -place.Y)
-                                ),
-                        ]
-                    )
+                            ),
+                    ])
                     .Size(MapSize)
                     .Named($"Land{slot + 1}Map")
                     .Wire(out landBackgrounds[slot])
@@ -80,9 +79,10 @@ partial class CampaignPanel
             .Grow();
 
     static IEnumerable<SelectList.ListItemData> DifficultyEntries() =>
-        EnumTable<CampaignDifficulty>.Members.Select(difficulty =>
-            new SelectList.ListItemData($"{{Campaign_{difficulty}}}", SpriteOf(SymbolOf(difficulty)))
-        );
+        EnumTable<CampaignDifficulty>.Members.Select(difficulty => new SelectList.ListItemData(
+            $"{{Campaign_{difficulty}}}",
+            SpriteOf(SymbolOf(difficulty))
+        ));
 
     static Symbol SymbolOf(CampaignDifficulty difficulty) =>
         difficulty switch
@@ -93,5 +93,4 @@ partial class CampaignPanel
             CampaignDifficulty.Nightmare => Symbol.Skull,
             _ => Symbol.Flame,
         };
-
 }

@@ -40,7 +40,8 @@ partial class CampaignPanel
         }
         if (game.Next)
         {
-            var (nextAct, nextSlot) = step == Tables.CampaignInfo.GetMaxGameCount(difficulty, act) ? (act + 1, 0) : (act, step);
+            var (nextAct, nextSlot) =
+                step == Tables.CampaignInfo.GetMaxGameCount(difficulty, act) ? (act + 1, 0) : (act, step);
             if (Account.CanPlayCampaignGame(difficulty, nextAct, nextSlot) >= CANPLAY_CAMPAIGNGAME.CAN_FIRSTPLAY)
             {
                 Select(nextAct, difficulty, nextSlot, StageOf(difficulty, nextAct, nextSlot));

@@ -93,7 +93,12 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
     protected override void OnDisabled() => PanelLayerManager.FocusHandler -= OnFocus;
 
     /// <summary>Chooses land, difficulty, act and stage. A slot of -1 is the next stage to play, where this act has it.</summary>
-    public void Select(int actIdx, CampaignDifficulty campaignDifficulty, int slot, string? pveGameIndexForGameReadyPanel)
+    public void Select(
+        int actIdx,
+        CampaignDifficulty campaignDifficulty,
+        int slot,
+        string? pveGameIndexForGameReadyPanel
+    )
     {
         if (actIdx == 0)
             actIdx = 1;
@@ -165,7 +170,12 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
         if (landSlot < 0 || landSlot >= ConstVar.MaxCampaignLandCount)
             return;
         var difficulty = Account.GetCampaignDifficulty_ByLandSlot(landSlot);
-        Select(Account.GetCurrentCampaignActIndex_ByLandAndCampaignDifficulty(landSlot, difficulty), difficulty, -1, null);
+        Select(
+            Account.GetCurrentCampaignActIndex_ByLandAndCampaignDifficulty(landSlot, difficulty),
+            difficulty,
+            -1,
+            null
+        );
     }
 
     public void CanChangeDifficulty(int index, SelectList.CanSelectCallbackInfo info)
@@ -244,10 +254,12 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
     {
         var key = $"CampaignStory_{MyAccountInfo.CampaignDifficultyToLandSlot(_campaignDifficulty)}_{_currentActIdx}_1";
         var requirement = Tables.StoryInfo.Get(key)["RequireCampaignClear"];
-        if (!Util.CheckRequireCampaignClearInfo(
+        if (
+            !Util.CheckRequireCampaignClearInfo(
                 requirement,
                 (act, step) => DialogManager.Instance.CreateMessage("RequireCampaignClearForStory", act, step)
-            ))
+            )
+        )
             return;
         DialogManager.Instance.CreatePopup(
             "StoryPopup",
@@ -279,8 +291,8 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
     void SetActGuideTags()
     {
         foreach (var (index, icon) in CampaignActIcon_.Index())
-            foreach (var button in icon.Node.GetAllBelow<ExtendButton>(includeInactive: true))
-                button.SetGuideTag($"ACT{index + 1}");
+        foreach (var button in icon.Node.GetAllBelow<ExtendButton>(includeInactive: true))
+            button.SetGuideTag($"ACT{index + 1}");
     }
 
     void ShowActHeading()

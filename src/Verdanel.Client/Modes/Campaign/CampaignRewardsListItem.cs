@@ -47,7 +47,8 @@ public sealed class CampaignRewardsListItem : Component
     protected override Node Layout() =>
         ListRow(
                 Theme.Icon((Sprite?)null, 64).Wire(out Icon),
-                Column(Space.Tiny, Heading(out Name, size: TextSize.Medium), Caption(out Description).Wrapping()).Grow(),
+                Column(Space.Tiny, Heading(out Name, size: TextSize.Medium), Caption(out Description).Wrapping())
+                    .Grow(),
                 Pill(Theme.Icon(Symbol.Star, 18), Strong(out StarText)),
                 Stack().As(out ProductIconPosition).Size(IconSize.Small)
             )

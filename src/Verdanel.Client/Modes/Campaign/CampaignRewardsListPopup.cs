@@ -55,6 +55,5 @@ public sealed partial class CampaignRewardsListPopup : PopupBase
         item.Init(row, canReceive);
     }
 
-    protected override Node Layout() =>
-        Well(ScrollList(Column(out Content, Space.Small))).Size(560, 440);
+    protected override Node Layout() => Well(ScrollList(Column(out Content, Space.Small))).Size(560, 440);
 }

@@ -94,7 +94,14 @@ public sealed partial class CampaignRewardsStatus : Component
     {
         var (star, usedStar) = StarsOf(_campaignDifficulty);
         var landSlot = MyAccountInfo.CampaignDifficultyToLandSlot(_campaignDifficulty);
-        _jNextRewardInfo = GetNextRewardsInfo(landSlot, _campaignDifficulty, star, usedStar, out var canReceive, out var last);
+        _jNextRewardInfo = GetNextRewardsInfo(
+            landSlot,
+            _campaignDifficulty,
+            star,
+            usedStar,
+            out var canReceive,
+            out var last
+        );
         var bar = CannotReceiveStatus.Node.Parent!;
         if (_jNextRewardInfo is { } next)
         {

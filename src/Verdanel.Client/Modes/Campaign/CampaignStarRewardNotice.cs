@@ -50,7 +50,8 @@ public sealed partial class CampaignStarRewardNotice : Component
         }
         _usingSlot[_slot] = true;
         var y = -120 * _slot - 40;
-        Vector2 outside = new(Width, y), inside = new(0, y);
+        Vector2 outside = new(Width, y),
+            inside = new(0, y);
         foreach (var wait in Slide(outside, inside, done => 1 - MathF.Pow(1 - done, 4)))
             yield return wait;
         yield return Wait.Seconds(seconds);
@@ -77,7 +78,12 @@ public sealed partial class CampaignStarRewardNotice : Component
         Row(
                 Space.Medium,
                 Medal(56, Icon(Symbol.Star, 34)),
-                Column(Space.Tiny, Heading(out Title, size: TextSize.Medium).Shrinking(), Caption(out Message).Wrapping()).Grow()
+                Column(
+                        Space.Tiny,
+                        Heading(out Title, size: TextSize.Medium).Shrinking(),
+                        Caption(out Message).Wrapping()
+                    )
+                    .Grow()
             )
             .Pad(Space.Medium, Space.Small)
             .Skinned(Skin.Tooltip)

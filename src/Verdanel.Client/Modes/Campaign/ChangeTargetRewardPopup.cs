@@ -143,7 +143,10 @@ public sealed class ChangeTargetRewardPopup : PopupBase
     // Holding minus or plus keeps counting, one on every frame, from a moment after the press until the release.
     protected override void OnUpdate()
     {
-        var held = MinusButton.IsPressed ? -1 : PlusButton.IsPressed ? 1 : 0;
+        var held =
+            MinusButton.IsPressed ? -1
+            : PlusButton.IsPressed ? 1
+            : 0;
         if (held != heldStep)
             (heldStep, heldSince) = (held, Time.Seconds);
         if (heldStep != 0 && Time.Seconds - heldSince >= HoldDelay)
@@ -167,7 +170,11 @@ public sealed class ChangeTargetRewardPopup : PopupBase
                 Row(
                     Space.Medium,
                     Make(out TargetRewardIcon).Size(IconSize.Medium),
-                    Column(Space.Small, Heading(out TargetRewardName, size: TextSize.Medium), Strong(out TargetRewardCount))
+                    Column(
+                            Space.Small,
+                            Heading(out TargetRewardName, size: TextSize.Medium),
+                            Strong(out TargetRewardCount)
+                        )
                         .Grow()
                 ),
                 Row(
@@ -181,5 +188,4 @@ public sealed class ChangeTargetRewardPopup : PopupBase
             )
             .Width(520)
             .Overlay(SelectionRim().As(out Selected).Hidden());
-
 }

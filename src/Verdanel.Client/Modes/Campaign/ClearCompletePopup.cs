@@ -88,7 +88,9 @@ public sealed class ClearCompletePopup : PopupBase
             raidToken += Util.GetCurrencyTypeReward(rewards, "RaidToken");
             ShowTotals(guildToken, guildPoint, raidToken);
             yield return Wait.For(AddProducts(rewards, -_scrollViewHeight));
-            additional.AddRange(record["AdditionalRewards"].Childs.Where(reward => PropertyIcon.IsProperty(reward["Type"].Value)));
+            additional.AddRange(
+                record["AdditionalRewards"].Childs.Where(reward => PropertyIcon.IsProperty(reward["Type"].Value))
+            );
             yield return Wait.Seconds(0.3);
         }
         AddBottomContainer(-_scrollViewHeight);
@@ -123,7 +125,8 @@ public sealed class ClearCompletePopup : PopupBase
     /// <summary>Five icons to a line, each shown after a short pause; a clear without any says so.</summary>
     public IEnumerator<Wait> AddProducts(JSONNode jRewards, float posY)
     {
-        var shown = jRewards.Childs.Where(reward =>
+        var shown = jRewards
+            .Childs.Where(reward =>
                 PropertyIcon.IsProperty(reward["Type"].Value) && reward["Type"].Value is not ("Exp" or "Gold")
             )
             .ToList();
@@ -142,7 +145,10 @@ public sealed class ClearCompletePopup : PopupBase
         PropertyIcon.SetRewardIcons(asArray, icons, 0, true);
         foreach (var icon in icons)
         {
-            if (icon.DynamicItemObject?.Get<PromotionMaterialIcon>() is not null && icon.Node.FindDeep("GreenDot") is { } dot)
+            if (
+                icon.DynamicItemObject?.Get<PromotionMaterialIcon>() is not null
+                && icon.Node.FindDeep("GreenDot") is { } dot
+            )
                 dot.IsActive = _isShowMaterialObtainAlarm;
             icon.Node.IsActive = true;
             yield return Wait.Seconds(0.15);
@@ -183,17 +189,17 @@ public sealed class ClearCompletePopup : PopupBase
                         Column(
                                 Space.Small,
                                 Column(
-                                    Space.Tiny,
-                                    Divider(),
-                                    Row(
-                                        Space.Large,
-                                        Label(out GuildTokenText),
-                                        Label(out GuildPointText),
-                                        Label(out RaidTokenText)
+                                        Space.Tiny,
+                                        Divider(),
+                                        Row(
+                                            Space.Large,
+                                            Label(out GuildTokenText),
+                                            Label(out GuildPointText),
+                                            Label(out RaidTokenText)
+                                        )
                                     )
-                                )
-                                .Named("BottomContainer")
-                                .Wire(out BottomContainer)
+                                    .Named("BottomContainer")
+                                    .Wire(out BottomContainer)
                             )
                             .Named("ContainerList")
                             .Wire(out ContainerList)

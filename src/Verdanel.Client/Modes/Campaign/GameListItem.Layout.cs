@@ -18,7 +18,9 @@ partial class GameListItem
                             Spacer(),
                             Row(Space.None, Repeat(out StarOnImage, 3, _ => StarOf(Symbol.Star)))
                                 .As(out StarRow)
-                                .Overlay(Row(Space.None, Repeat(out StarOffImage, 3, _ => StarOf(Symbol.EmptyStar))).Fill())
+                                .Overlay(
+                                    Row(Space.None, Repeat(out StarOffImage, 3, _ => StarOf(Symbol.EmptyStar))).Fill()
+                                )
                         )
                     )
                     .Grow()
@@ -48,7 +50,9 @@ partial class GameListItem
                 Caption(out RequiredLevelText),
                 Caption(out CombatPowerText).Colored(Palette.Gold),
                 Caption(out DifficultyText),
-                IconButton(Symbol.Fast, null, 36).As(out clearTicketButton).Overlay(Icon(Symbol.Lock, 18).As(out clearTicketLock))
+                IconButton(Symbol.Fast, null, 36)
+                    .As(out clearTicketButton)
+                    .Overlay(Icon(Symbol.Lock, 18).As(out clearTicketLock))
             )
             .As(out timeRiftContainer)
             .Hidden();

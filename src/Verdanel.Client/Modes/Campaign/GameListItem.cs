@@ -11,7 +11,11 @@ namespace Verdanel.Client.Modes;
 public sealed partial class GameListItem : CustomLayoutItem
 {
     /// <summary>The parts that only the time rift's rows use.</summary>
-    public readonly record struct TimeRiftContainer_(Node Container, ExtendButton ClearTicketButton, Node ClearTicketLock);
+    public readonly record struct TimeRiftContainer_(
+        Node Container,
+        ExtendButton ClearTicketButton,
+        Node ClearTicketLock
+    );
 
     GAME_MODE _gameMode;
     string _pveGameIndex = "";
@@ -43,8 +47,11 @@ public sealed partial class GameListItem : CustomLayoutItem
     public ExtendButton DetailButton = null!;
     public TimeRiftContainer_ TimeRiftContainer;
 
-    Node timeRiftContainer = null!, clearTicketLock = null!;
-    ExtendButton clearTicketButton = null!, startButton = null!, additionalStartButton = null!;
+    Node timeRiftContainer = null!,
+        clearTicketLock = null!;
+    ExtendButton clearTicketButton = null!,
+        startButton = null!,
+        additionalStartButton = null!;
 
     public string PveGameIndex => _pveGameIndex;
 
@@ -141,7 +148,9 @@ public sealed partial class GameListItem : CustomLayoutItem
         _gameMode = GAME_MODE.TimeRift;
         (cleared ? startButton : additionalStartButton).IsInteractable = interactableButton;
         RequiredLevelText.SetText($"Lv. {requireUserLevel}");
-        CombatPowerText.SetText(Tables.PveGameInfo.GetFinalCombatPower(pveGameIndex).ToString(CultureInfo.InvariantCulture));
+        CombatPowerText.SetText(
+            Tables.PveGameInfo.GetFinalCombatPower(pveGameIndex).ToString(CultureInfo.InvariantCulture)
+        );
         DifficultyText.SetText(step.ToString(CultureInfo.InvariantCulture));
         TimeRiftContainer.Container.IsActive = true;
         TimeRiftContainer.ClearTicketButton.Node.IsActive =
@@ -197,8 +206,14 @@ public sealed partial class GameListItem : CustomLayoutItem
         bool isShowClearImage
     )
     {
-        (Act, Step, _pveGameIndex, _firstProductReward, _starCount, this.locked) =
-            (gameIndex, step, pveGameIndex, firstProductReward, starCount, locked);
+        (Act, Step, _pveGameIndex, _firstProductReward, _starCount, this.locked) = (
+            gameIndex,
+            step,
+            pveGameIndex,
+            firstProductReward,
+            starCount,
+            locked
+        );
         PrepareStartButtons(step, locked, numberInGameStartButton, useAdditionalGameStartButton, showStaminaCost, icon);
         var stage = Tables.PveGameInfo.GetPveGameInfo(pveGameIndex);
         GameName.SetText(stage["Name"].Value);
@@ -276,7 +291,10 @@ public sealed partial class GameListItem : CustomLayoutItem
         for (var i = 0; i < Math.Min(rewards.Count, most); i++)
         {
             if (rewards[i]["Type"].Value == "RandomBox")
-                SetRandomBoxPropertyIcon(RewardIcon[i], Tables.RandomBoxInfo.GetAsDistinctRewards(rewards[i]["Index"].Value)[0]);
+                SetRandomBoxPropertyIcon(
+                    RewardIcon[i],
+                    Tables.RandomBoxInfo.GetAsDistinctRewards(rewards[i]["Index"].Value)[0]
+                );
             else
             {
                 RewardIcon[i].InitByRewardJSON(rewards[i], RareEffectType.Default);
@@ -307,7 +325,11 @@ public sealed partial class GameListItem : CustomLayoutItem
     }
 
     static List<JSONNode> RewardsOf(JSONNode stage, bool firstProductReward) =>
-        [.. JsonUtil.ParseArray(stage[firstProductReward ? "FirstProductRewards" : "RepeatProductRewards"].Value).Childs];
+        [
+            .. JsonUtil
+                .ParseArray(stage[firstProductReward ? "FirstProductRewards" : "RepeatProductRewards"].Value)
+                .Childs,
+        ];
 
     public void OnClickStart()
     {

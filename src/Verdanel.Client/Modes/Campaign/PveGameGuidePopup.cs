@@ -47,7 +47,11 @@ public sealed class PveGameGuidePopup : PopupBase
     void ShowMasterSkills(string guideIndex, JSONNode guide, JSONNode stage)
     {
         var descriptions = guide["RecommendMasterSkillDescriptions"];
-        foreach (var (i, masterSkill) in Tables.PveGameGuideInfo.GetRecommendMasterSkillIndices_ByPveGameGuideIndex(guideIndex).Index())
+        foreach (
+            var (i, masterSkill) in Tables
+                .PveGameGuideInfo.GetRecommendMasterSkillIndices_ByPveGameGuideIndex(guideIndex)
+                .Index()
+        )
         {
             var skill = Tables.MasterSkillInfo.GetSkillIndexByMasterSkillIndex(masterSkill);
             var icon = DynamicItem.GetSkillIcon(
@@ -60,7 +64,9 @@ public sealed class PveGameGuidePopup : PopupBase
             );
             var description = descriptions[i].Value;
             icon.Require<ExtendButton>()
-                .Clicked.Watch(() => NotYet.Skip($"tooltip: DisplayTooltipCustomMasterSkill({masterSkill}, {description})"))
+                .Clicked.Watch(() =>
+                    NotYet.Skip($"tooltip: DisplayTooltipCustomMasterSkill({masterSkill}, {description})")
+                )
                 .WhileAlive(this);
         }
     }

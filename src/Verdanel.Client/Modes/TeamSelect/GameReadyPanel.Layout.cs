@@ -76,7 +76,13 @@ partial class GameReadyPanel
             Row(
                     Space.Large,
                     Make(out SelectedHeroList_),
-                    Column(Space.Medium, EnemyCard(), MasterSkills(), Stack(ModeInfo()).Grow(), Make(out ActClearsReward_).Hidden())
+                    Column(
+                            Space.Medium,
+                            EnemyCard(),
+                            MasterSkills(),
+                            Stack(ModeInfo()).Grow(),
+                            Make(out ActClearsReward_).Hidden()
+                        )
                         .Grow()
                         .Stretch()
                 )

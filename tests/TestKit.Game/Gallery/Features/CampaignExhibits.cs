@@ -13,11 +13,17 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             .. EnumTable<CampaignDifficulty>.Members.Select(difficulty =>
-                OnCampaign($"CampaignPanel-{difficulty}", Campaigns.UpTo(difficulty, act: 3, step: 4), _ =>
-                    CampaignPanel.Instance.Select(3, difficulty, -1, null)
+                OnCampaign(
+                    $"CampaignPanel-{difficulty}",
+                    Campaigns.UpTo(difficulty, act: 3, step: 4),
+                    _ => CampaignPanel.Instance.Select(3, difficulty, -1, null)
                 )
             ),
-            OnCampaign("CampaignPanel-star-reward-ready", Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 1), _ => { }),
+            OnCampaign(
+                "CampaignPanel-star-reward-ready",
+                Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 1),
+                _ => { }
+            ),
             OnCampaign(
                 "CampaignDetailInfoPopup",
                 Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3),
@@ -40,18 +46,16 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
             ),
             Show(
                 "CampaignClearTicketResultPopup",
-                _ =>
-                    Dialogs.CreatePopup(
-                        "CampaignClearTicketResultPopup",
-                        "",
-                        [ClearResult(10), true, false]
-                    )
+                _ => Dialogs.CreatePopup("CampaignClearTicketResultPopup", "", [ClearResult(10), true, false])
             ),
             Show(
                 "CampaignClearTicketResultPopup-one",
                 _ => Dialogs.CreatePopup("CampaignClearTicketResultPopup", "", [ClearResult(1), false, true])
             ),
-            Show("ClearCompletePopup", _ => Dialogs.CreatePopup("ClearCompletePopup", "{ClearCompletePopup_Title}", [ClearRuns(), true])) with
+            Show(
+                "ClearCompletePopup",
+                _ => Dialogs.CreatePopup("ClearCompletePopup", "{ClearCompletePopup_Title}", [ClearRuns(), true])
+            ) with
             {
                 Seconds = 8,
             },
@@ -86,11 +90,14 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
                     );
                 }
             ),
-            Show("CampaignStarRewardNotice", _ =>
-            {
-                Dialogs.CreateCampaignStarRewardNotice(1, CampaignDifficulty.Easy, 21);
-                Dialogs.CreateCampaignStarRewardNotice(2, CampaignDifficulty.Hard2, 10);
-            }) with
+            Show(
+                "CampaignStarRewardNotice",
+                _ =>
+                {
+                    Dialogs.CreateCampaignStarRewardNotice(1, CampaignDifficulty.Easy, 21);
+                    Dialogs.CreateCampaignStarRewardNotice(2, CampaignDifficulty.Hard2, 10);
+                }
+            ) with
             {
                 Seconds = 1.5,
                 Front = "CampaignStarRewardNotice",
@@ -108,7 +115,8 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
     static JSONNode ClearResult(int tickets) =>
         JSON.Parse(
             $$"""
-            {"Rewards":[{"Type":"ClearTicket","Index":"CampaignTicket","Count":{{-tickets}}},{"Type":"Exp","Count":{{6 * tickets}}},
+            {"Rewards":[{"Type":"ClearTicket","Index":"CampaignTicket","Count":{{-tickets}}},{"Type":"Exp","Count":{{6
+                * tickets}}},
             {"Type":"Gold","Count":{{300 * tickets}}},{"Type":"ExpBook","Index":"Primer","Count":{{tickets}}},
             {"Type":"EvolveMaterial","Index":"Crystal1","Count":2},{"Type":"PromotionMaterial","Index":"Leaf1","Count":3}]}
             """
