@@ -23,7 +23,6 @@ sealed class NotYetBuilt : Feature
 
     static readonly string[] EmptyLists =
     [
-        "/campaign/{difficulty}/act/clears",
         "/castle/defence-result/list",
         "/challenge-quest/pack/list",
         "/friend/recommends",

@@ -1,4 +1,5 @@
 using Verdanel.Client.Lobby;
+using Verdanel.Client.Modes;
 
 namespace Verdanel.Client.Boot;
 
@@ -7,12 +8,18 @@ public sealed class LobbyUiRootPanel : Component
 {
     public Lobby_Panel_PVPWaiting PVPWaitingPanel = null!;
     public WorldMapPanel WorldMap = null!;
+    public GameReadyPanel GameReadyPanel = null!;
 
     /// <summary>The roots of the lobby's scene.</summary>
     public static Node[] BuildScene() =>
         [Make<UICanvas>().Containing(Make<LobbyUiRootPanel>().Fill()), Make<RenderTextureManager>()];
 
-    protected override Node Layout() => Stack(Make(out WorldMap).Fill(), Make(out PVPWaitingPanel).Fill().Hidden());
+    protected override Node Layout() =>
+        Stack(
+            Make(out WorldMap).Fill(),
+            Make(out PVPWaitingPanel).Fill().Hidden(),
+            Make(out GameReadyPanel).Fill().Hidden()
+        );
 
     protected override void OnEnabled() => NotYet.Skip("guide: the wait event LobbyStart");
 
@@ -20,7 +27,8 @@ public sealed class LobbyUiRootPanel : Component
     {
         WorldMap.SetActive(true);
         NotYet.Skip("lobby: switching on the portrait panel, information bar and navigation menu");
-        NotYet.Skip("lobby: switching off the team-select and summon-success panels");
+        GameReadyPanel.Node.IsActive = false;
+        NotYet.Skip("lobby: switching off the summon-success panel");
 
         // Waking it once runs its set-up.
         PVPWaitingPanel.SetActive(true);
