@@ -103,6 +103,49 @@ public sealed class EpisodeTests : WorldTest
         Assert.Equal(("Episode", stamina - 8), (started.Text("RoomType"), started.Int("ChangedData.Stamina")));
     }
 
+    [Fact]
+    public async Task A_victory_clears_the_step_once_and_earns_points_each_time()
+    {
+        Given(
+            "PveGameInfo",
+            "{'Episode1_Normal_1':{'EnemyHeroLevel':1,'EnemyEvolveGrade':1,'EnemyHeroes':[{'Index':'sporeling','Position':5}]}}"
+        );
+        var wren = await Player();
+        World.With(
+            "Wren",
+            player =>
+            {
+                player.State<EpisodeRecords>().Episodes.Add(new("1", "Normal"));
+                return 0;
+            }
+        );
+        await wren.Listen();
+
+        for (var round = 1; round <= 2; round++)
+        {
+            await wren.Post("/episode/try", Start("Normal", 1));
+            Assert.Equal("A", (await Fight(wren)).Text("WinnerTeam"));
+            var result = await wren.Post("/game/exit");
+            Assert.Equal(round == 1, result.Keys("ChangedData").Contains("MagicGem"));
+        }
+
+        var record = (await wren.Get("/episode/list")).AsArray()[0]!;
+        Assert.Equal((1, 10), (record.Int("Step"), record.Int("EpisodePoint")));
+    }
+
+    async Task<JsonNode> Fight(Visitor wren)
+    {
+        for (var last = "NextWave"; last is "NextWave" or "WaitOrder"; )
+        {
+            var reply =
+                last == "NextWave"
+                    ? await wren.Post("/game/ready")
+                    : await wren.Post("/game/order", World.With("Wren", player => Games.SimulatorOf(player).Suggest()));
+            last = (await wren.Expect("MicroCmds")).AsArray()[^1]!.Text("Cmd");
+        }
+        return await wren.Expect("GameEnd");
+    }
+
     JsonObject Start(string difficulty, int step)
     {
         var heroes = World.With("Wren", player => player.Belongings.Heroes.ConvertAll(hero => hero.Id));

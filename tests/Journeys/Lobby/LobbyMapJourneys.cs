@@ -1,4 +1,5 @@
 using Verdanel.Client.Lobby;
+using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys.Lobby;
@@ -14,13 +15,16 @@ public sealed class LobbyMapJourneys
 
         Assert.Equal("BGM_Lobby", SoundManager.Instance.CurrentBgmName);
         Assert.True(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
-        game.Tap("LocationSignCampaign").Tap("LocationSignSummonTemple").Tap("LocationSignArena");
+        game.Tap("LocationSignCampaign").WaitFor<CampaignPanel>();
+        game.PressKeys(Key.Escape)
+            .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
+        game.Tap("LocationSignSummonTemple").Tap("LocationSignArena");
         game.RunUntil(() => TestDialogs.Messages.Contains("LocationSignLocked"));
         Assert.True(game.Shows("LocationSignArena/Lock"));
         Assert.False(game.Shows("LocationSignAdvertise"));
         Assert.False(game.Shows("LocationSignRouletteEvent"));
         // A new player is offered the newbie guide once, when the map first comes to the top.
-        Assert.Equal(["Coming soon: NewbieGuide", "Coming soon: Campaign", "Coming soon: SummonTemple"], comingSoon);
+        Assert.Equal(["Coming soon: NewbieGuide", "Coming soon: SummonTemple"], comingSoon);
 
         game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
         game.Relaunch();

@@ -41,34 +41,4 @@ partial class EpisodePanel
                 Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new())).Grow()
             )
         );
-
-    /// <summary>A step of the road: what it offers, and a start unless it is still shut.</summary>
-    Node StepRow(EpisodeStep step)
-    {
-        var stage = Tables.PveGameInfo.Get(step.PveGameIndex);
-        var rewards = stage[step.FirstProductReward ? "FirstProductRewards" : "RepeatProductRewards"];
-        var row = ListRow(
-                Medal(48, Heading($"{step.Step}", TextSize.Medium).Centered()),
-                Column(
-                        Space.Tiny,
-                        Strong(stage["Name"].Value),
-                        Caption(step.FirstProductReward ? "{Episode_FirstClear}" : "{Episode_Cleared}", TextSize.Small)
-                    )
-                    .Grow(),
-                Row(Space.Tiny, Each(JSON.Parse(rewards.Value).Childs, Reward)),
-                step.Locked
-                    ? Icon(Symbol.Lock, 36)
-                    : SmallButton("{Episode_Start}", () => StartStep(step), Symbol.Swords, Skin.MainButton)
-                        .Named("StartButton")
-            )
-            .Named($"Step{step.Step}");
-        return step.Locked ? row.Faded(0.6f) : row;
-    }
-
-    static Node Reward(JSONNode reward)
-    {
-        var node = Make(out PropertyIcon icon).Size(IconSize.Small);
-        icon.InitByRewardJSON(reward, RareEffectType.Default);
-        return node;
-    }
 }

@@ -17,7 +17,11 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
     public Node BackgroundPlayStatePanelAttacher = null!;
     public ScrollView GameListScroll = null!;
 
+    const float RowHeight = 86;
+
     readonly ReactiveValue<bool> bShowCurrentPanel = new(false);
+    readonly CommonPoolManager rowPool = new();
+    readonly Template<GameListItem> rowTemplate = TemplateOf<GameListItem>(new(620, RowHeight));
     string _episodeIndex = "";
     EpisodeDifficultyType _episodeDifficulty;
     int _step;
@@ -129,20 +133,36 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
     {
         var stages = Tables.EpisodeDifficultyInfo.GetBy(_episodeIndex, _episodeDifficulty)["PveGameIndices"].Texts();
         Steps = EpisodeStep.Of([.. stages], _step);
-        foreach (var node in GameListCustomLayout.Children.ToList())
-            node.DestroyNow();
-        foreach (var step in Steps)
-            GameListCustomLayout.AddChild(StepRow(step));
+        rowPool.ReleaseAll(GameListCustomLayout);
+        foreach (var (slot, step) in Steps.Index())
+        {
+            var node = rowPool.GetOrInstantiate(rowTemplate, true);
+            if (node.Parent != GameListCustomLayout)
+                GameListCustomLayout.AddChild(node);
+            (node.LocalScale, node.SiblingIndex, node.Name) = (Vector3.One, slot, $"Step{step.Step}");
+            node.Require<GameListItem>()
+                .InitEpisode(
+                    _episodeIndex,
+                    _episodeDifficulty,
+                    step.Step,
+                    step.PveGameIndex,
+                    step.FirstProductReward,
+                    step.Locked
+                );
+        }
     }
+
+    GameListItem? RowOf(int step) =>
+        GameListCustomLayout
+            .Children.FirstOrDefault(row => row.IsActive && row.SiblingIndex == step - 1)
+            ?.Get<GameListItem>();
 
     /// <summary>Presses the start of a step's row, and brings that row to the top of the list.</summary>
     public void SelectGameListItem(int step)
     {
         if (step < 1 || step > Steps.Count)
             return;
-        var row = Steps[step - 1];
-        if (!row.Locked)
-            StartStep(row);
+        RowOf(step)?.OnClickStart();
         ScrollToStep(step);
     }
 
@@ -152,9 +172,6 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
         if (GameListCustomLayout.Children.ElementAtOrDefault(step - 1) is { } row)
             GameListScroll.Reveal(row.Box);
     }
-
-    void StartStep(EpisodeStep step) =>
-        NotYet.Screen($"team select for step {step.Step} of the episode {_episodeIndex}, {_episodeDifficulty}");
 
     void CanChangeDifficulty(int index, SelectList.CanSelectCallbackInfo info)
     {

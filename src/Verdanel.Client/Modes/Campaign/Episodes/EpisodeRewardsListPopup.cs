@@ -7,6 +7,10 @@ public sealed class EpisodeRewardsListPopup : PopupBase
 {
     public Node Content = null!;
 
+    readonly Template<CampaignRewardsListItem> CampaignRewardsListItemTemplate = TemplateOf<CampaignRewardsListItem>(
+        new(500, 88)
+    );
+
     string _episodeIndex = "";
     string _episodeDifficultyIndex = "";
     EpisodeDifficultyType _episodeDifficulty;
@@ -41,26 +45,13 @@ public sealed class EpisodeRewardsListPopup : PopupBase
         var rewards = Tables.EpisodePointRewardInfo.GetEpisodePointRewardInfosBy(_episodeDifficultyIndex) ?? [];
         var pointImage = Tables.EpisodeDifficultyInfo.GetPointImagePath(_episodeIndex, _episodeDifficulty);
         foreach (var (reward, isDimmed) in EpisodePointRewards.ListOrder(rewards, used))
-            Content.AddChild(Entry(reward, pointImage, isDimmed));
+        {
+            var entry = CampaignRewardsListItemTemplate.Spawn(Content);
+            entry.InitAsEpisode(reward, !isDimmed, pointImage);
+            // The points that the reward asks for, where a star reward shows its stars.
+            entry.StarText.SetText(reward["RequirePoint"].Value);
+        }
         if (rewards.Count == 0)
             Content.AddChild(Caption("{Episode_NoPointRewards}").Centered());
-    }
-
-    static Node Entry(JSONNode reward, string pointImage, bool isDimmed)
-    {
-        var row = ListRow(
-                Make(out PropertyIcon icon).Size(IconSize.Small),
-                Column(
-                        Space.Tiny,
-                        Strong(reward["Name"].Value),
-                        Caption(reward["Description"].Value, TextSize.Small).Wrapping()
-                    )
-                    .Grow(),
-                Art(pointImage).Size(26),
-                Heading(reward["RequirePoint"].Value, TextSize.Medium)
-            )
-            .Named("Reward" + reward["RequirePoint"].Value);
-        icon.InitByRewardJSON(reward["Rewards"][0], RareEffectType.Default);
-        return isDimmed ? row.Faded(0.45f).Overlay(DoneCover()) : row;
     }
 }
