@@ -97,6 +97,9 @@ public sealed class EpisodeTests : WorldTest
         await AssertRefused("StageLocked", wren.Post("/episode/try", Start("Elite", 1)));
         await AssertRefused("NotFoundStage", wren.Post("/episode/try", Start("Normal", 4)));
         await AssertRefused("EpisodeLocked", wren.Post("/episode/try", Start("Heroic", 1)));
+        Given("EpisodeDifficultyInfo", "{'1_Normal':{'CostLimits':[17,17,17]}}");
+        await AssertRefused("EpisodeCostOverLimit", wren.Post("/episode/try", Start("Normal", 2)));
+        Given("EpisodeDifficultyInfo", "{'1_Normal':{'CostLimits':[18,18,18]}}");
         Assert.Equal(stamina, World.With("Wren", player => player.Amount(Currency.Stamina)));
 
         var started = await wren.Post("/episode/try", Start("Normal", 2));

@@ -32,6 +32,10 @@ sealed class Episode : GameMode
         var opensElite =
             difficulty != "Elite" || records.Find(index, "Normal")?.Step >= StagesOf(call, index, "Normal").Count;
         Refusal.Unless(opensElite && record.Step >= step - 1, "StageLocked");
+        Refusal.If(
+            TeamCost(call, index, difficulty) > CostLimitOf(call, index, difficulty, step),
+            "EpisodeCostOverLimit"
+        );
         player.RequireSpace();
 
         var waves = Lineups.WavesOf(call.Tables, stage);
@@ -73,6 +77,27 @@ sealed class Episode : GameMode
             EpisodePoint = points,
         };
     }
+
+    /// <summary>Each hero costs by its rarity; one suited to the road costs that share of it, rounded down.</summary>
+    static int TeamCost(Call call, string index, string difficulty)
+    {
+        var row = call.Tables["EpisodeDifficultyInfo"][DifficultyRowOf(call, index, difficulty)];
+        var (suited, rate) = (row.List<string>("FitHeroIndices"), row.Number("FitHeroCostRate"));
+        var costs = call.Tables["HeroConfigInfo"].Value<Dictionary<string, int>>("EpisodeCostByHeroRarity");
+        return call
+            .Request.Get<List<JsonObject>>("Heroes")
+            .Select(placed => call.Player.Belongings.Heroes[(string?)placed["Id"] ?? throw new Refusal("InvalidTeam")])
+            .Sum(hero =>
+            {
+                var cost = costs.GetValueOrDefault(call.Tables["HeroInfo"][hero.Index].Text("Rarity"));
+                return suited.Contains(hero.Index) ? (int)(cost * rate) : cost;
+            });
+    }
+
+    static int CostLimitOf(Call call, string index, string difficulty, int step) =>
+        call.Tables["EpisodeDifficultyInfo"][DifficultyRowOf(call, index, difficulty)]
+            .List<int>("CostLimits")
+            .ElementAtOrDefault(step - 1);
 
     static List<string> StagesOf(Call call, string index, string difficulty) =>
         call.Tables["EpisodeDifficultyInfo"]
