@@ -177,4 +177,20 @@ public class TeamSelectionTests : IconRig
         );
         Assert.Equal(["skyfall_1", "renewal_1", ""], Account.GetMasterSkillIndices(GAME_MODE.Campaign, ""));
     }
+
+    [Theory]
+    [InlineData("/arena/match/leave", """{"data":{}}""", "left")]
+    [InlineData("/arena/match/leave", """{"err":"NotInQueue"}""", "failed")]
+    [InlineData("/friend/match/leave", """{"err":"NotInQueue"}""", "failed")]
+    public void Leaving_a_queue_tells_the_waiting_panel_whether_it_worked(string path, string reply, string heard)
+    {
+        Server.Answer(path, reply);
+        var told = new List<string>();
+        Action<Action, Action> leave = path.StartsWith("/arena", StringComparison.Ordinal)
+            ? screen.LeaveArenaQueue
+            : screen.LeaveFriendMatch;
+        leave(() => told.Add("left"), () => told.Add("failed"));
+        Settle();
+        Assert.Equal([heard], told);
+    }
 }

@@ -217,7 +217,7 @@ partial class GameReadyPanel
     }
 
     /// <summary>The waiting panel hears of a refusal too, so that its cancel works again.</summary>
-    void LeaveArenaQueue(Action onLeft, Action onFailed)
+    internal void LeaveArenaQueue(Action onLeft, Action onFailed)
     {
         StopArenaMatchTimer();
         Http.LeaveArenaMatch_AsObservable().Watch(_ => onLeft(), _ => onFailed()).WhileAlive(this);
@@ -237,7 +237,7 @@ partial class GameReadyPanel
             .WhileAlive(this);
     }
 
-    void LeaveFriendMatch(Action onLeft, Action onFailed) =>
+    internal void LeaveFriendMatch(Action onLeft, Action onFailed) =>
         Http.LeaveFriendMatch_AsObservable().Watch(_ => onLeft(), _ => onFailed()).WhileAlive(this);
 
     static void ShowWaiting(WaitingPanel.WaitingPanelParams_ waiting) =>
