@@ -89,7 +89,7 @@ partial class GameReadyPanel
         var reference = Tables.GameRoomInfo.GetBy(gameMode)["CombatPowerAdvantageReferenceValue"].AsDouble;
         var result = SelectedHeroList_.ComparisonResult;
         if (
-            GameOptionManager.GetValue(GameOption.ShowCombatPowerWarning) is 0 or -1
+            GameOptionManager.GetValue(GameOption.ShowCombatPowerWarning) == 0
             || reference == 0
             || result is not (CombatPowerCompareResult.Disadvantage or CombatPowerCompareResult.Equality)
         )
