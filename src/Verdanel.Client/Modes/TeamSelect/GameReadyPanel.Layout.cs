@@ -75,9 +75,7 @@ partial class GameReadyPanel
             Row(
                     Space.Large,
                     Make(out SelectedHeroList_),
-                    Column(Space.Medium, EnemyCard(), MasterSkills(), ModeButtons(), Stack(ModeInfo()).Grow())
-                        .Grow()
-                        .Stretch()
+                    Column(Space.Medium, EnemyCard(), MasterSkills(), Stack(ModeInfo()).Grow()).Grow().Stretch()
                 )
                 .Grow(),
             Row(
@@ -95,6 +93,7 @@ partial class GameReadyPanel
             )
         );
 
+    // The stage: its foes, its stars, and the ways to play it again.
     Node EnemyCard() =>
         Card(
             Caption("{GameReady_Enemy}"),
@@ -106,7 +105,8 @@ partial class GameReadyPanel
                     Make(out EnemyCombatPowerContainer_),
                     Stars(out StarImages).As(out StarImagesContainer).Hidden()
                 )
-            )
+            ),
+            ModeButtons()
         );
 
     Node MasterSkills() =>
