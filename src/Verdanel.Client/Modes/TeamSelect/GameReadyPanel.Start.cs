@@ -251,24 +251,8 @@ partial class GameReadyPanel
 
     void SaveRandomArenaTeam(JSONArray heroes)
     {
-        var team = new JSONArray();
-        foreach (var hero in heroes.Childs)
-            team.Add(hero);
-        foreach (
-            var hero in HeroesForRandomArena.Childs.Where(hero =>
-                !heroes.Childs.Any(chosen => chosen["Index"].Value == hero["Index"].Value)
-            )
-        )
-        {
-            var unplaced = hero.Copy();
-            unplaced["Position"] = -1;
-            team.Add(unplaced);
-        }
-        if (
-            team
-                .Childs.Select(hero => hero["Index"].Value)
-                .SequenceEqual(HeroesForRandomArena.Childs.Select(hero => hero["Index"].Value))
-        )
+        var team = AddUnselectedHeroesForRandomArena(heroes);
+        if (IndicesOf(team).SequenceEqual(IndicesOf(HeroesForRandomArena)))
         {
             PanelLayerManager.Instance.HideCurrentPanel();
             return;
@@ -283,6 +267,24 @@ partial class GameReadyPanel
                 _ => { }
             )
             .WhileEnabled(this);
+
+        static IEnumerable<string> IndicesOf(JSONArray heroes) => heroes.Childs.Select(hero => hero["Index"].Value);
+    }
+
+    /// <summary>The team, then every hero of the run who is not in it, at no place.</summary>
+    public JSONArray AddUnselectedHeroesForRandomArena(JSONArray heroes)
+    {
+        var team = new JSONArray();
+        foreach (var hero in heroes.Childs)
+            team.Add(hero);
+        var chosen = heroes.Childs.Select(hero => hero["Index"].Value).ToHashSet();
+        foreach (var hero in HeroesForRandomArena.Childs.Where(hero => !chosen.Contains(hero["Index"].Value)))
+        {
+            var unplaced = hero.Copy();
+            unplaced["Position"] = -1;
+            team.Add(unplaced);
+        }
+        return team;
     }
 
     void HandCastleTeamBack(JSONArray heroes)
