@@ -193,4 +193,21 @@ public class TeamSelectionTests : IconRig
         Settle();
         Assert.Equal([heard], told);
     }
+
+    [Fact]
+    public void The_random_arena_keeps_its_master_skills_on_the_server_only_when_all_three_are_chosen()
+    {
+        const string path = "/random-arena/master-skills/set";
+        screen.GameMode = GAME_MODE.RandomArena;
+        Account.SaveMasterSkillIndices(GAME_MODE.RandomArena, "", ["renewal_1", "", "stillness_1"], true);
+        Settle();
+        Assert.Empty(Server.RequestsTo(path));
+
+        Account.SaveMasterSkillIndices(GAME_MODE.RandomArena, "", ["renewal_1", "skyfall_1", "stillness_1"], true);
+        Settle();
+        Assert.Equal(
+            ["renewal_1", "skyfall_1", "stillness_1"],
+            LastBodyTo(path)["MasterSkillIndices"].Childs.Select(index => index.Value)
+        );
+    }
 }
