@@ -15,6 +15,7 @@ partial class Battle_Panel_Play
         var topBar = Stack(heading).Named("TopBar");
         (hideUIObjects, appearanceDirectionHideUIObjects) = ([heading], [topBar]);
         return Stack(
+            TargetsLayout(),
             topBar,
             Fanfare(out SuddenDeathStartNotice, "{Battle_SuddenDeath}")
                 .With(new DelayedDisabler { DelaySecond = 3 })

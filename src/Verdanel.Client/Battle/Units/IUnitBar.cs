@@ -17,4 +17,7 @@ public interface IUnitBar
     /// <summary>Marks the buffs that such an action would remove.</summary>
     void PreviewRemovableBuffs(MyEnum.SkillFactorActionType action);
     void StopPreview();
+
+    /// <summary>A button on the bar that aims at its unit, where the bar has one.</summary>
+    ExtendButton? GetTargetUIButton() => null;
 }

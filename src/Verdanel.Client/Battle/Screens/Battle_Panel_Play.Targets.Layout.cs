@@ -1,0 +1,35 @@
+namespace Verdanel.Client.Battle;
+
+partial class Battle_Panel_Play
+{
+    /// <summary>The areas over the units, and the marks over them, which take a tap first.</summary>
+    Node TargetsLayout()
+    {
+        var (marks, areas) = (_targetRootContainer, _hero2DAreaContainer);
+        marks._targetTemplate = new("TargetUI", () => TargetMark("TargetMark", 128, 80));
+        marks._focusTargetTemplate = new("FocusTargetUI", () => TargetMark("FocusTargetMark", 150, 120));
+        marks._targetBossTemplate = new("TargetBossUI", () => TargetMark("TargetMark", 256, 160));
+        marks._focusTargetBossTemplate = new("FocusTargetBossUI", () => TargetMark("FocusTargetMark", 280, 224));
+        marks._allTargetTemplate = new("AllTargetUI", () => TargetMark("AllTargetMark", 360, 168));
+        areas._hero2DAreaTemplate_5vs5 = new("Hero2DArea", () => Hero2DArea(110, 150));
+        areas._hero2DAreaTemplate_5vs5_Closer = new("Hero2DArea", () => Hero2DArea(96, 136));
+        areas._hero2DAreaTemplate_10vs10 = new("Hero2DArea", () => Hero2DArea(72, 110));
+        areas._heroBoss2DAreaTemplate_5vs5 = new("HeroBoss2DArea", () => Hero2DArea(260, 320));
+        areas._heroBoss2DAreaTemplate_5vs5_Closer = new("HeroBoss2DArea", () => Hero2DArea(240, 300));
+        areas._heroBoss2DAreaTemplate_10vs10 = new("HeroBoss2DArea", () => Hero2DArea(200, 260));
+        return Stack(
+                Stack().Named("Hero2DAreaContainer").Wire(out areas._container).Fill(),
+                Stack().Named("HeroBoss2DAreaContainer").Wire(out areas._bossContainer).Fill(),
+                Stack().Named("TargetContainer").Wire(out marks._container).Fill()
+            )
+            .Named("Targets")
+            .Fill();
+    }
+
+    static Node TargetMark(string art, float width, float height) =>
+        Stack(Art($"MyUIs/Battle/{art}").Named("Image").Fill()).Size(width, height).AsButton().At(Anchor.Center);
+
+    // Invisible: the unit is what the player sees and taps.
+    static Node Hero2DArea(float width, float height) =>
+        Swatch(Color.Clear).Size(width, height).AsButton().At(Anchor.Center);
+}
