@@ -21,6 +21,7 @@ partial class Battle_Panel_Play
                 .With(new DelayedDisabler { DelaySecond = 3 })
                 .At(Anchor.Top, 140)
                 .Hidden(),
+            SkillDescLayout(),
             Band(Strong(out alarm)).Named("AlarmMessage").Wire(out alarmRoot).Untouchable().At(Anchor.Top, 90).Hidden()
         );
     }
