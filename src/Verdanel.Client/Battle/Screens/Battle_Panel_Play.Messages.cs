@@ -9,15 +9,8 @@ partial class Battle_Panel_Play
     CustomText alarm = null!;
     IDisposable? alarmTimer;
 
-    public IEnumerator<Wait> ShowUsingSkill(Hero attackHero, string skillIndex, int skillLevel) =>
-        NotYet.Value("battle screen: the banner of a skill", Enumerable.Empty<Wait>().GetEnumerator());
-
-    public void HideUsingSkill() => NotYet.Skip("battle screen: the banner of a skill");
-
-    public IEnumerator<Wait> StartHeroLargePortrait(Hero hero, string skillIndex) =>
-        NotYet.Value("battle screen: the large portrait of an ultimate", Enumerable.Empty<Wait>().GetEnumerator());
-
-    public void ShowEffectMessage(string message, float duration) => NotYet.Skip("battle screen: effect messages");
+    public void ShowEffectMessage(string message, float duration) =>
+        NotYet.Skip("battle screen: the effect message of a buff or an action");
 
     public void PrintAlarmMessage(string message)
     {
