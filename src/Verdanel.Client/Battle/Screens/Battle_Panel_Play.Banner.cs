@@ -10,6 +10,8 @@ partial class Battle_Panel_Play
     const float PortraitSlideSeconds = 0.25f;
     const float PortraitFadeSeconds = 0.2f;
     const float PortraitHoldSeconds = 0.7f;
+    const string BannerMotion = "BannerMotion";
+    const string PortraitMotion = "PortraitMotion";
 
     static readonly Color ActiveSkillNameColor = Color.FromBytes(34, 33, 30);
     static readonly Color MySidePortraitBack = Color.FromBytes(199, 239, 0);
@@ -22,6 +24,9 @@ partial class Battle_Panel_Play
     public sealed class UsingSkill
     {
         public Node Root = null!;
+
+        /// <summary>What slides in and out, inside the banner's place.</summary>
+        public Node Strip = null!;
         public Node SkillObj = null!;
         public Node PortraitObj = null!;
         public CustomText SkillKind = null!;
@@ -35,7 +40,6 @@ partial class Battle_Panel_Play
         public Node ClippedTalkPortraitContainer = null!;
         public RawImage ClippedTalkPortrait = null!;
         public Node ClippedTalkPortraitFrame = null!;
-        public Vector3 RestPosition;
         public Hero? AttackHero;
 
         /// <summary>The SkillInfo row of the skill shown; empty once the banner is put away.</summary>
@@ -53,14 +57,6 @@ partial class Battle_Panel_Play
         public RawImage Image_LeftSideTeam = null!;
         public RawImage Image_RightSideTeam = null!;
         public Image Back = null!;
-        public Vector3 RestPosition_LeftSideTeam;
-        public Vector3 RestPosition_RightSideTeam;
-
-        public void RecordRestPositions() =>
-            (RestPosition_LeftSideTeam, RestPosition_RightSideTeam) = (
-                Image_LeftSideTeam.Node.LocalPosition,
-                Image_RightSideTeam.Node.LocalPosition
-            );
     }
 
     /// <summary>Shows the banner of a skill, unless that skill's banner is up already.</summary>
@@ -79,7 +75,7 @@ partial class Battle_Panel_Play
             directionRow,
             skillLevel
         );
-        UITween.DestoryTween(banner.Root);
+        StopRoutine(BannerMotion);
         yield return Wait.Frame;
 
         ShowSkillPicture(banner, directionRow.Peek("Image"), skillRow.Peek("SkillMainFunctionDesc").Value);
@@ -87,10 +83,10 @@ partial class Battle_Panel_Play
         ShowSkillKind(banner, skillRow.Peek("SkillKind").Value);
         banner.SkillText.SetText(directionRow.Peek("Name").Value);
 
-        var width = banner.Root.Box.Size.X;
-        banner.Root.LocalPosition = banner.RestPosition + new Vector3(width / 2, 0, 0);
-        UITween.MoveToLocalPosition(banner.Root, banner.RestPosition, BannerSlideSeconds);
-        UITween.AlphaTo(banner.Root, UITween.Hash("*", 255, "SetActiveInit", true), BannerSlideSeconds);
+        banner.Root.IsActive = true;
+        var home = HomeOf(banner.Strip);
+        var slide = home + new Vector3(banner.Strip.Box.Size.X / 2, 0, 0);
+        StartRoutine(Glide(banner.Root, banner.Strip, slide, home, 1, BannerSlideSeconds), BannerMotion);
         yield return Wait.Seconds(BannerSlideSeconds);
     }
 
@@ -100,11 +96,12 @@ partial class Battle_Panel_Play
         banner.SkillTableInfo = new JSONClass();
         if (!banner.Root.IsActive)
             return;
-        UITween.EndTween(banner.Root, UITween.UITweenType.ALHPA);
-        UITween.EndTween(banner.Root, UITween.UITweenType.MOVE);
-        UITween.AlphaTo(banner.Root, UITween.Hash("*", 0, "SetActiveEnd", false), BannerHideSeconds);
-        var aside = banner.RestPosition - new Vector3(banner.Root.Box.Size.X * 0.2f, 0, 0);
-        UITween.MoveToLocalPosition(banner.Root, aside, BannerHideSeconds);
+        StopRoutine(BannerMotion);
+        var aside = HomeOf(banner.Strip) - new Vector3(banner.Strip.Box.Size.X * 0.2f, 0, 0);
+        StartRoutine(
+            Glide(banner.Root, banner.Strip, banner.Strip.LocalPosition, aside, 0, BannerHideSeconds),
+            BannerMotion
+        );
     }
 
     /// <summary>Runs at the normal speed of the game, whatever the battle's speed, and once in an order.</summary>
@@ -120,16 +117,15 @@ partial class Battle_Panel_Play
         var onLeft = Battle.IsMyTeam_LeftSide == isMine;
         portrait.Image_LeftSideTeam.Texture = portrait.Image_RightSideTeam.Texture = null;
         portrait.Container_LeftSideTeam.IsActive = portrait.Container_RightSideTeam.IsActive = false;
-        var (container, image, rest) = onLeft
-            ? (portrait.Container_LeftSideTeam, portrait.Image_LeftSideTeam, portrait.RestPosition_LeftSideTeam)
-            : (portrait.Container_RightSideTeam, portrait.Image_RightSideTeam, portrait.RestPosition_RightSideTeam);
+        var (container, image) = onLeft
+            ? (portrait.Container_LeftSideTeam, portrait.Image_LeftSideTeam)
+            : (portrait.Container_RightSideTeam, portrait.Image_RightSideTeam);
         var talkPortrait = hero.GetDirectionJSONData("TalkPortrait")?.Value ?? "";
         if (talkPortrait is not ("" or "noimage"))
             image.Texture = LoadTalkPortrait(talkPortrait);
 
         portrait.Root.IsActive = true;
-        foreach (var node in portrait.Root.GetAllBelow<UITween>(includeInactive: true))
-            node.Destroy();
+        StopRoutine(PortraitMotion);
         container.IsActive = true;
         if (image.Texture is null)
         {
@@ -140,10 +136,10 @@ partial class Battle_Panel_Play
         }
         image.IsEnabled = true;
         portrait.Back.Color = isMine ? MySidePortraitBack : EnemySidePortraitBack;
-        var width = image.Node.Box.Size.X;
-        image.Node.LocalPosition = rest + new Vector3(onLeft ? 2 * width : -2 * width, 0, 0);
-        UITween.MoveToLocalPosition(image.Node, rest, PortraitSlideSeconds);
-        UITween.AlphaTo(portrait.Root, UITween.Hash("*", 255), PortraitFadeSeconds);
+        var (home, width) = (HomeOf(image.Node), image.Node.Box.Size.X);
+        var start = home + new Vector3(onLeft ? 2 * width : -2 * width, 0, 0);
+        StartRoutine(Glide(null, image.Node, start, home, null, PortraitSlideSeconds), PortraitMotion);
+        StartRoutine(Glide(portrait.Root, null, default, default, 1, PortraitFadeSeconds));
         yield return Wait.Seconds(PortraitFadeSeconds);
 
         SoundManager.InstanceOrNull?.Play2D(
@@ -152,9 +148,40 @@ partial class Battle_Panel_Play
         );
         yield return Wait.Seconds(PortraitHoldSeconds);
 
-        UITween.AlphaTo(portrait.Root, UITween.Hash("*", 0), PortraitFadeSeconds);
+        portrait.Root.GetOrAdd<GroupAlpha>().Alpha = 0;
         portrait.Root.IsActive = false;
         Time.Scale = savedScale;
+    }
+
+    readonly Dictionary<Node, Vector3> homes = [];
+
+    /// <summary>Where the layout puts a part that slides, taken before it first moves.</summary>
+    Vector3 HomeOf(Node part)
+    {
+        if (homes.TryGetValue(part, out var home))
+            return home;
+        part.Parent!.Box.LayOutNow();
+        return homes[part] = part.LocalPosition;
+    }
+
+    /// <summary>Slides a part and fades the whole, in game time; a whole faded to nothing is put away.</summary>
+    static IEnumerator<Wait> Glide(Node? whole, Node? part, Vector3 from, Vector3 to, float? alpha, float seconds)
+    {
+        var fade = whole?.GetOrAdd<GroupAlpha>();
+        var startAlpha = fade?.Alpha ?? 0;
+        for (var elapsed = 0f; ; elapsed += Time.Delta)
+        {
+            var share = Math.Min(1, elapsed / seconds);
+            if (part is not null)
+                part.LocalPosition = Vector3.Lerp(from, to, share);
+            if (fade is not null && alpha is { } target)
+                fade.Alpha = float.Lerp(startAlpha, target, share);
+            if (share >= 1)
+                break;
+            yield return Wait.Frame;
+        }
+        if (whole is not null && alpha == 0)
+            whole.IsActive = false;
     }
 
     /// <summary>A tap on the banner describes its skill: the unit's own, or its side's master skill, or the banner's rows.</summary>

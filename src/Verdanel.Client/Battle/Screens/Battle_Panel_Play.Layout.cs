@@ -45,7 +45,13 @@ partial class Battle_Panel_Play
                 .With(new DelayedDisabler { DelaySecond = 3 })
                 .At(Anchor.Top, 140)
                 .Hidden(),
-            Band(Strong(out alarm)).Named("AlarmMessage").Wire(out alarmRoot).Untouchable().At(Anchor.Top, 90).Hidden(),
+            Band(Strong(out alarm))
+                .Named("AlarmMessage")
+                .Wire(out alarmRoot)
+                .Faded(0)
+                .Untouchable()
+                .At(Anchor.Top, 90)
+                .Hidden(),
             HeroLargePortraitLayout(),
             SmallButton(out SkipTutorialButton, "{Battle_SkipTutorial}", symbol: Symbol.Skip)
                 .At(Anchor.TopRight, Space.Large, 84)
@@ -120,21 +126,30 @@ partial class Battle_Panel_Play
     }
 
     Node SkillListLayout() =>
-        Row(
-                Space.Medium,
+        Stack(
                 Row(
-                    Space.Medium,
-                    Repeat(out skillButtonList, SkillButtonCount, slot => SkillButtonOf(slot, false), "SkillButton")
-                ),
-                Column(
-                    Space.Small,
-                    RoundButton(out SkipSkillButton, Symbol.Skip, text: "{Battle_Pass}", size: 52),
-                    IconButton(out ShowSkillScoreButton, Symbol.Chart, ShowSkillScores, 36)
-                        .Hidden(ConstVar.DefinedAuthHost != ConstVar.AUTHHOST.Dev)
-                )
+                        Space.Medium,
+                        Row(
+                            Space.Medium,
+                            Repeat(
+                                out skillButtonList,
+                                SkillButtonCount,
+                                slot => SkillButtonOf(slot, false),
+                                "SkillButton"
+                            )
+                        ),
+                        Column(
+                            Space.Small,
+                            RoundButton(out SkipSkillButton, Symbol.Skip, text: "{Battle_Pass}", size: 52),
+                            IconButton(out ShowSkillScoreButton, Symbol.Chart, ShowSkillScores, 36)
+                                .Hidden(ConstVar.DefinedAuthHost != ConstVar.AUTHHOST.Dev)
+                        )
+                    )
+                    .Pad(Space.Large, Space.Medium)
+                    .Skinned(Skin.Band)
+                    .Named("SkillListStrip")
+                    .Wire(out skillListStrip)
             )
-            .Pad(Space.Large, Space.Medium)
-            .Skinned(Skin.Band)
             .Named("SkillList")
             .Wire(out skillListRect)
             .At(Anchor.BottomRight, 0)
@@ -196,7 +211,7 @@ partial class Battle_Panel_Play
             .Wire(out banner.ClippedTalkPortraitContainer)
             .Size(120, 64)
             .Hidden();
-        return Row(
+        var strip = Row(
                 Space.Medium,
                 talkPortrait,
                 picture,
@@ -213,12 +228,14 @@ partial class Battle_Panel_Play
             )
             .Pad(Space.Large, Space.Small)
             .With(new Image())
-            .As(out banner.Background, "UsingSkill")
-            .Wire(out banner.Root)
+            .As(out banner.Background, "Strip");
+        return Stack(strip.Wire(out banner.Strip))
             .Named("UsingSkill")
+            .Wire(out banner.Root)
+            .Faded(0)
             .AsButton()
             .As(out banner.ButtonForTooltip, "UsingSkill")
-            .At(Anchor.Left, 0, 120)
+            .At(Anchor.Left, Space.Large, 120)
             .Hidden();
     }
 
@@ -228,8 +245,7 @@ partial class Battle_Panel_Play
         return Stack(
                 Swatch(Color.White).Named("Back").As(out portrait.Back, "Back").Height(300).At(Anchor.Center),
                 Stack(
-                        Make(new RawImage())
-                            .As(out portrait.Image_LeftSideTeam, "Image_LeftSideTeam")
+                        Stack(Make(new RawImage()).As(out portrait.Image_LeftSideTeam, "Image_LeftSideTeam"))
                             .Size(PortraitWidth, 420)
                             .At(Anchor.Left, 80)
                     )
@@ -237,8 +253,7 @@ partial class Battle_Panel_Play
                     .Wire(out portrait.Container_LeftSideTeam)
                     .Fill(),
                 Stack(
-                        Make(new RawImage())
-                            .As(out portrait.Image_RightSideTeam, "Image_RightSideTeam")
+                        Stack(Make(new RawImage()).As(out portrait.Image_RightSideTeam, "Image_RightSideTeam"))
                             .Size(PortraitWidth, 420)
                             .At(Anchor.Right, 80)
                     )
@@ -248,6 +263,7 @@ partial class Battle_Panel_Play
             )
             .Named("HeroLargePortrait")
             .Wire(out portrait.Root)
+            .Faded(0)
             .Untouchable()
             .Fill()
             .Hidden();

@@ -4,6 +4,9 @@ namespace Verdanel.Client.Battle;
 partial class Battle_Panel_Play
 {
     const float AlarmSeconds = 2;
+    const float AlarmFadeInSeconds = 0.3f;
+    const float AlarmFadeOutSeconds = 0.15f;
+    const string AlarmMotion = "AlarmMotion";
 
     Node alarmRoot = null!;
     CustomText alarm = null!;
@@ -17,9 +20,17 @@ partial class Battle_Panel_Play
         alarmTimer?.Dispose();
         alarm.SetText(message);
         if (!alarmRoot.IsActive)
-            UITween.AlphaTo(alarmRoot, UITween.Hash("*", 255, "AlarmMessage", 120, "SetActiveInit", true), 0.3f);
+        {
+            alarmRoot.IsActive = true;
+            StopRoutine(AlarmMotion);
+            StartRoutine(Glide(alarmRoot, null, default, default, 1, AlarmFadeInSeconds), AlarmMotion);
+        }
         alarmTimer = Timers.After(AlarmSeconds).Watch(_ => HideAlarmMessage()).WhileAlive(this);
     }
 
-    public void HideAlarmMessage() => UITween.AlphaTo(alarmRoot, UITween.Hash("*", 0, "SetActiveEnd", false), 0.15f);
+    public void HideAlarmMessage()
+    {
+        StopRoutine(AlarmMotion);
+        StartRoutine(Glide(alarmRoot, null, default, default, 0, AlarmFadeOutSeconds), AlarmMotion);
+    }
 }

@@ -9,7 +9,9 @@ partial class Battle_Panel_Play
     const float SkillListSlideSeconds = 0.3f;
 
     Node skillListRect = null!;
-    Vector3 skillListOrigin;
+
+    /// <summary>What slides up into the skill list's place at each turn.</summary>
+    Node skillListStrip = null!;
     bool skipButtonUnlock;
 
     /// <summary>What auto play chose last; a fresh, empty choice for each new turn.</summary>
@@ -68,7 +70,16 @@ partial class Battle_Panel_Play
             EndSkillListMove();
             return;
         }
-        UITween.MoveToLocalPosition(skillListRect, skillListOrigin, SkillListSlideSeconds, _ => EndSkillListMove());
+        StopRoutine(nameof(SlideInSkillList));
+        StartRoutine(SlideInSkillList(), nameof(SlideInSkillList));
+    }
+
+    IEnumerator<Wait> SlideInSkillList()
+    {
+        var home = HomeOf(skillListStrip);
+        var below = home - new Vector3(0, skillListStrip.Box.Size.Y, 0);
+        yield return Wait.For(Glide(null, skillListStrip, below, home, null, SkillListSlideSeconds));
+        EndSkillListMove();
     }
 
     public void EndSkillListMove()

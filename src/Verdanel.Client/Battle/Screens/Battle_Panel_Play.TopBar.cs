@@ -203,7 +203,8 @@ partial class Battle_Panel_Play
             || Util.IsNowEpisodeContinuousGame();
         AlphaCoverForBatterySaver.IsActive = isRepeating;
         var saves = isRepeating && GameOptionManager.GetValue(GameOption.UseBatterySaver) == 1;
-        BatterySaverCoverImage.IsEnabled = saves;
+        // The cover's own words and button show only over a resting screen; the repeat box has the switch.
+        BatterySaverCoverImage.IsEnabled = BatterySaverCoverButton.Node.Parent!.IsActive = saves;
         var label = saves ? "{UseBatterySaver_No}" : "{UseBatterySaver_Yes}";
         BatterySaverCoverButton.LabelText.SetText(label);
         OnOffBatterySaverButton.LabelText.SetText(label);

@@ -118,10 +118,7 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
 
     protected override void OnStarted()
     {
-        usingSkill.RestPosition = usingSkill.Root.LocalPosition;
-        heroLargePortrait.RecordRestPositions();
         PausePanel_.GiveUpButton.Node.IsActive = true;
-        skillListOrigin = skillListRect.LocalPosition;
         ShowUIObjects(false);
     }
 
