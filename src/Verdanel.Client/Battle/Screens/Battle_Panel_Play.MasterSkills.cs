@@ -17,8 +17,8 @@ partial class Battle_Panel_Play
     public SkillButton[] LeftSideMasterSkillButtonList = [];
     public SkillButton[] RightSideMasterSkillButtonList = [];
 
-    public static event Action<SkillButton>? ReservedMasterSkillHandler;
-    public static event Action<SkillButton>? CanceledMasterSkillReservationHandler;
+    public static event MasterSkill_Delegate? ReservedMasterSkillHandler;
+    public static event MasterSkill_Delegate? CanceledMasterSkillReservationHandler;
 
     /// <summary>The master skills of the player's side: the player's own, then the team mates'.</summary>
     public IReadOnlyList<Skill?> MyTeamMasterSkills => myTeamMasterSkills;
