@@ -16,6 +16,7 @@ partial class Battle_Panel_Play
         (hideUIObjects, appearanceDirectionHideUIObjects) = ([heading], [topBar]);
         return Stack(
             TargetsLayout(),
+            TurnWidgetsLayout(),
             topBar,
             Fanfare(out SuddenDeathStartNotice, "{Battle_SuddenDeath}")
                 .With(new DelayedDisabler { DelaySecond = 3 })
