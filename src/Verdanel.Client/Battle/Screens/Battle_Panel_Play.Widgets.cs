@@ -13,7 +13,7 @@ partial class Battle_Panel_Play
         Stack(
                 Make(out _increaseSkillScoreButtonManager).Fill(),
                 Make(out _selectSkillCountdown).At(Anchor.Top, 104),
-                Make(out _combatBonusInfo).At(Anchor.TopLeft, Space.Large, 72),
+                Make(out _combatBonusInfo).At(Anchor.TopLeft, Space.Large, -72),
                 Make(out _reservedMasterSkill).At(Anchor.BottomLeft, Space.Large, 150),
                 Make(out _inGameSignalPanel).Fill()
             )

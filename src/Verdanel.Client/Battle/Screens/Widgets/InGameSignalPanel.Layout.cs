@@ -14,7 +14,7 @@ partial class InGameSignalPanel
                 Row(Space.Small, Icon((Sprite?)null, 30).Named("Icon"), Strong(size: TextSize.Small).Named("Message"))
                     .Pad(Space.Small)
                     .Skinned(Skin.Pill)
-                    .Width(200)
+                    .Width(236)
                     .AsButton()
         );
         return Stack(
@@ -24,8 +24,8 @@ partial class InGameSignalPanel
                     .Wire(out FullScreenBlock)
                     .Named("FullScreenBlock")
                     .Containing(
-                        Panel(Grid(out InGameSignalContainer, new Vector2(200, 42), Space.Small).Width(410))
-                            .At(Anchor.Left, Space.Large, 40)
+                        Panel(Grid(out InGameSignalContainer, new Vector2(236, 42), Space.Small).Width(482))
+                            .At(Anchor.Center)
                     )
                     .Hidden(),
                 Row(

@@ -77,10 +77,14 @@ public sealed partial class InGameSignalPanel : Component
     protected override void OnCreated()
     {
         if (BattleSceneManager.IsTestScene || !MyRoomInfo.Instance.MoreThanOneAllyIsUser)
-        {
             Node.IsActive = false;
-            return;
-        }
+        else
+            SetUp();
+    }
+
+    /// <summary>Fills the list, once: only where several people fight on the player's side.</summary>
+    public void SetUp()
+    {
         _hideAll();
         EtcContainer.OpenListButton.Clicked.Watch(_ => FullScreenBlock.Node.IsActive = true).WhileAlive(this);
         FullScreenBlock.Clicked.Watch(_ => FullScreenBlock.Node.IsActive = false).WhileAlive(this);

@@ -44,11 +44,11 @@ public sealed class IncreaseSkillScoreButton : Component
         OurTargetedImage = Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOur");
         EnemyTargetedImage = Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusEnemy");
         return Stack(
-                Icon(Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOffer"), 40)
+                Icon(Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOffer"), 32)
                     .AsButton(OnClickTargetable)
                     .Wire(out Targetable)
                     .Named("Targetable"),
-                Icon(OurTargetedImage, 44).AsButton(OnClickTargeted).As(out Targeted).Hidden()
+                Icon(OurTargetedImage, 42).AsButton(OnClickTargeted).As(out Targeted).Hidden()
             )
             .Size(44)
             .At(Anchor.Center);
