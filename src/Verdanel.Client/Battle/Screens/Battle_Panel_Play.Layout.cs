@@ -41,6 +41,7 @@ partial class Battle_Panel_Play
             SkillListLayout(),
             UsingSkillLayout(),
             SkillDescLayout(),
+            TurnWidgetsLayout(),
             Fanfare(out SuddenDeathStartNotice, "{Battle_SuddenDeath}")
                 .With(new DelayedDisabler { DelaySecond = 3 })
                 .At(Anchor.Top, 140)

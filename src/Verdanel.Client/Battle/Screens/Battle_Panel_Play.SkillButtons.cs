@@ -90,7 +90,7 @@ partial class Battle_Panel_Play
         CreateHexagon(choice);
     }
 
-    static void RefreshSkillScoreButtons() => NotYet.Skip("battle screen: the skill score buttons");
+    void RefreshSkillScoreButtons() => _increaseSkillScoreButtonManager.Refresh();
 
     void ShowSkillDescription(Skill skill) => _skillDesc.SelectSkillByUsingSkill(skill);
 
