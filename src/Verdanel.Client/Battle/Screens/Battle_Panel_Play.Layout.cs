@@ -15,12 +15,20 @@ partial class Battle_Panel_Play
         var topBar = Stack(heading).Named("TopBar");
         (hideUIObjects, appearanceDirectionHideUIObjects) = ([heading], [topBar]);
         return Stack(
+            UnitBars(),
+            SideStrips(),
+            BossBars(),
+            TurnOrder(),
+            CastLog(),
             topBar,
             Fanfare(out SuddenDeathStartNotice, "{Battle_SuddenDeath}")
                 .With(new DelayedDisabler { DelaySecond = 3 })
                 .At(Anchor.Top, 140)
                 .Hidden(),
-            Band(Strong(out alarm)).Named("AlarmMessage").Wire(out alarmRoot).Untouchable().At(Anchor.Top, 90).Hidden()
+            Band(Strong(out alarm)).Named("AlarmMessage").Wire(out alarmRoot).Untouchable().At(Anchor.Top, 90).Hidden(),
+            FloatingTexts(),
+            DeveloperLog(),
+            IntroOverlay()
         );
     }
 }
