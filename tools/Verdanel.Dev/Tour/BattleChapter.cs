@@ -38,6 +38,9 @@ sealed class BattleChapter() : TourChapter(20, "battle")
         game.Wait(0.35);
         tour.Stop("melee");
 
+        FightUntil(game, () => Units.Count(unit => unit.UiBar is { BuffList.Count: > 0 }) >= 2);
+        tour.Stop("buffs");
+
         FightUntil(game, () => Units.Any(unit => unit is { Death: true, DeathComplete: false }));
         game.Wait(0.8);
         tour.Stop("death");

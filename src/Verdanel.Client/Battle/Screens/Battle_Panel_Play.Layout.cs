@@ -35,6 +35,11 @@ partial class Battle_Panel_Play
         );
         var root = Stack(
             Swatch(Color.Clear).Named("CancelScreenButton").Fill().AsButton(OnClickCancelScreenButton).Sounding(null),
+            UnitBars(),
+            SideStrips(),
+            BossBars(),
+            TurnOrder(),
+            CastLog(),
             TargetsLayout(),
             Stack(heading, TopButtonsLayout()).Named("TopBar").Fill().Wire(out TopButtons.Root),
             masterSkills.Named("MasterSkills").Fill(),
@@ -53,10 +58,13 @@ partial class Battle_Panel_Play
                 .Untouchable()
                 .At(Anchor.Top, 90)
                 .Hidden(),
+            FloatingTexts(),
+            DeveloperLog(),
             HeroLargePortraitLayout(),
             SmallButton(out SkipTutorialButton, "{Battle_SkipTutorial}", symbol: Symbol.Skip)
                 .At(Anchor.TopRight, Space.Large, 84)
                 .Hidden(),
+            IntroOverlay(),
             BatterySaverCoverLayout(),
             PausePanelLayout()
         );
@@ -110,7 +118,7 @@ partial class Battle_Panel_Play
             .Height(48)
             .Named("ContinuousGameInfoContainer")
             .Wire(out top.ContinuousGameInfoContainer)
-            .At(Anchor.Top, Space.Large)
+            .At(Anchor.Top, 96)
             .Hidden();
         return Stack(
                 Row(
