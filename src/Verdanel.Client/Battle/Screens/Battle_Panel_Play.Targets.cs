@@ -69,7 +69,8 @@ partial class Battle_Panel_Play
     /// <summary>The marks handed out for the current order. A tap on a unit under one of them is left to the mark.</summary>
     public List<TargetUI> ActiveTargetUIList { get; } = [];
 
-    List<TargetUI>[] TargetPools => [_targetList, _focusTargetList, _targetBossList, _focusTargetBossList, _allTargetList];
+    List<TargetUI>[] TargetPools =>
+        [_targetList, _focusTargetList, _targetBossList, _focusTargetBossList, _allTargetList];
 
     static Camera? BattleView => BattleCamera.InstanceOrNull?.mainCamera;
 
@@ -190,9 +191,9 @@ partial class Battle_Panel_Play
             return;
         var units = Battle.GetAllFieldHeroes("", true);
         for (var n = 0; n < TargetHexagons.SlotsOfSide; n++)
-        foreach (var position in (ReadOnlySpan<string>)[$"A{n}", $"B{n}"])
-            if (units.GetValueOrDefault(position) is { Death: false } unit)
-                PlaceHero2DArea(position, unit.IsBoss);
+            foreach (var position in (ReadOnlySpan<string>)[$"A{n}", $"B{n}"])
+                if (units.GetValueOrDefault(position) is { Death: false } unit)
+                    PlaceHero2DArea(position, unit.IsBoss);
     }
 
     void PlaceHero2DArea(string position, bool isBoss)
@@ -300,7 +301,9 @@ partial class Battle_Panel_Play
     /// <summary>An area lower on the screen lies over one higher up, so it is the one that a tap finds.</summary>
     void RestackHero2DAreas()
     {
-        foreach (var parent in (ReadOnlySpan<Node>)[_hero2DAreaContainer._container, _hero2DAreaContainer._bossContainer])
+        foreach (
+            var parent in (ReadOnlySpan<Node>)[_hero2DAreaContainer._container, _hero2DAreaContainer._bossContainer]
+        )
         foreach (var area in parent.Children.Where(child => child.IsActive).OrderByDescending(Height).ToList())
             area.MoveToLast();
 
@@ -313,8 +316,11 @@ partial class Battle_Panel_Play
         return type switch
         {
             TargetType.NONE => Vector3.Zero,
-            TargetType.TARGET_M or TargetType.TARGET_ENEMY or TargetType.TARGET_OUR or TargetType.TARGET_C =>
-                anchor is not null && Battle.GetFieldHero(position, true) is not null ? anchor.Position : Vector3.Zero,
+            TargetType.TARGET_M or TargetType.TARGET_ENEMY or TargetType.TARGET_OUR or TargetType.TARGET_C => anchor
+                is not null
+            && Battle.GetFieldHero(position, true) is not null
+                ? anchor.Position
+                : Vector3.Zero,
             _ => anchor?.Position ?? Vector3.Zero,
         };
     }

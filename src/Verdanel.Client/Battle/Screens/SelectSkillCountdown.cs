@@ -94,7 +94,10 @@ public sealed partial class SelectSkillCountdown : Component
         yield return Wait.For(RunGauge());
         yield return Wait.RealSeconds(_hurryUpSeconds + ForcedChoiceDelay);
         _lastMySkillSelectTiming = SelectSkillTiming.CountdownEnd;
-        NotYet.Skip("battle screen: auto play's choice when the time is up");
+        // Auto play, switched on and at once off again, takes its choice for the waiting unit.
+        var screen = Battle_Panel_Play.Instance;
+        screen.AutoMode.Value = true;
+        screen.AutoMode.Value = false;
     }
 
     public IEnumerator<Wait> OtherUserTurnCountdown()

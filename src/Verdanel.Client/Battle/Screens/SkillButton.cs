@@ -127,9 +127,9 @@ public sealed partial class SkillButton : Component
         if (_skill is null)
             return;
         if (IsMasterSkill)
-            NotYet.Skip("battle screen: choosing a master skill by its button");
+            Battle_Panel_Play.Instance.OnClickMasterSkillButton(_skillSlot, _skill.Alliance);
         else
-            NotYet.Skip("battle screen: choosing a skill by its button");
+            Battle_Panel_Play.Instance.OnClickSkillButton(_skillSlot);
         Battle_Panel_Play.Instance._skillDesc.SelectSkillBySkill(_skill, DescriptionSeconds);
     }
 

@@ -15,7 +15,7 @@ public sealed class IncreaseSkillScoreButtonManager : SceneSingleton<IncreaseSki
 
     public IReadOnlyList<IncreaseSkillScoreButton> Buttons => _increaseSkillScoreButtonList;
 
-    static bool IsAuto => NotYet.Value("battle screen: auto play", false);
+    static bool IsAuto => Battle_Panel_Play.InstanceOrNull?.AutoMode.Value == true;
 
     public void Refresh()
     {

@@ -129,7 +129,15 @@ public sealed partial class ReservedMasterSkill : Component
             _currentTweenIcon[slot] = null;
         }
         RefreshIcons();
-        NotYet.Skip("battle screen: the events of master-skill reservations, and auto play");
+        Battle_Panel_Play.ReservedMasterSkillHandler += OnReservedMasterSkill;
+        Battle_Panel_Play.CanceledMasterSkillReservationHandler += OnCanceledMasterSkillReservation;
+        Battle_Panel_Play.Instance.AutoMode.Watch(OnAutoMode).WhileEnabled(this);
+    }
+
+    protected override void OnDisabled()
+    {
+        Battle_Panel_Play.ReservedMasterSkillHandler -= OnReservedMasterSkill;
+        Battle_Panel_Play.CanceledMasterSkillReservationHandler -= OnCanceledMasterSkillReservation;
     }
 
     bool IsSettled(SkillButton button, int slot) =>
@@ -148,8 +156,8 @@ public sealed partial class ReservedMasterSkill : Component
     /// <summary>In slot order: the buttons of the player's own side whose skill is the player's.</summary>
     static List<SkillButton> OwnMasterSkillButtons() =>
         [
-            .. NotYet
-                .Value("battle screen: the player's master-skill buttons", Array.Empty<SkillButton>())
+            .. Battle_Panel_Play
+                .Instance.GetMyTeamMasterSkillButtonList()
                 .Where(button => button.GetSkill(false) is { Alliance: ALLIANCE_TYPE.ME })
                 .Take(Slots),
         ];
