@@ -41,12 +41,12 @@ partial class Battle_Panel_Play
             TurnOrder(),
             CastLog(),
             TargetsLayout(),
+            TurnWidgetsLayout(),
             Stack(heading, TopButtonsLayout()).Named("TopBar").Fill().Wire(out TopButtons.Root),
             masterSkills.Named("MasterSkills").Fill(),
             SkillListLayout(),
             UsingSkillLayout(),
             SkillDescLayout(),
-            TurnWidgetsLayout(),
             Fanfare(out SuddenDeathStartNotice, "{Battle_SuddenDeath}")
                 .With(new DelayedDisabler { DelaySecond = 3 })
                 .At(Anchor.Top, 140)

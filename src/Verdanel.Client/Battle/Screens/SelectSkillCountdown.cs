@@ -94,10 +94,10 @@ public sealed partial class SelectSkillCountdown : Component
         yield return Wait.For(RunGauge());
         yield return Wait.RealSeconds(_hurryUpSeconds + ForcedChoiceDelay);
         _lastMySkillSelectTiming = SelectSkillTiming.CountdownEnd;
-        // Auto play on and off again takes the automatic choice for the unit that waits.
-        var auto = Battle_Panel_Play.Instance.AutoMode;
-        auto.Value = true;
-        auto.Value = false;
+        // Auto play, switched on and at once off again, takes its choice for the waiting unit.
+        var screen = Battle_Panel_Play.Instance;
+        screen.AutoMode.Value = true;
+        screen.AutoMode.Value = false;
     }
 
     public IEnumerator<Wait> OtherUserTurnCountdown()

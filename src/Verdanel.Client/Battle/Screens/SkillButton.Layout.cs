@@ -22,7 +22,7 @@ partial class SkillButton
                 Reservable ? Make(out MyMasterSkillButton_).At(Anchor.TopRight, 6, 6) : null
             )
             .Size(size);
-        return Column(2, face, Strong(out MainFunction, size: TextSize.Small).Centered().Width(size + 34))
+        return Column(2, face, Strong(out MainFunction, size: TextSize.Small).Centered().Width(size + (IsMasterSkill ? 56 : 40)))
             .AsButton(OnClick)
             .Hug();
     }

@@ -15,7 +15,7 @@ public sealed class IncreaseSkillScoreButtonManager : SceneSingleton<IncreaseSki
 
     public IReadOnlyList<IncreaseSkillScoreButton> Buttons => _increaseSkillScoreButtonList;
 
-    static bool IsAuto => Battle_Panel_Play.InstanceOrNull is { AutoMode.Value: true };
+    static bool IsAuto => Battle_Panel_Play.InstanceOrNull?.AutoMode.Value == true;
 
     public void Refresh()
     {
