@@ -55,7 +55,7 @@ partial class BattleSceneManager
         ShowResult();
     }
 
-    public void ShowResult() => NotYet.Screen("battle result", Leave);
+    public void ShowResult() => Battle_Panel_Result.Instance.BattleEnd(IsReplay, null);
 
     public void ShowBidding() => NotYet.Screen("raid loot bidding", ShowResult);
 
@@ -126,18 +126,6 @@ partial class BattleSceneManager
     static void Trace(string line) => Developer.Log(VDL_LOG.REJOIN, () => line);
 
     static Routine? StartEndTalk() => NotYet.Value<Routine?>("talk: the EndChatIndex of the PvE game", null);
-
-    // What the result screen does when it is closed.
-    void Leave()
-    {
-        if (IsReplay)
-            GameEnd(true);
-        else
-            Http.GameExit_AsObservable(setChangedData: true)
-                .WithCommonErrors()
-                .Watch(_ => GameEnd(true))
-                .WhileEnabled(this);
-    }
 
     IEnumerator<Wait> Celebrate()
     {

@@ -42,9 +42,25 @@ partial class WebSocketManager
 
     static void OnGameMatched(JSONNode data)
     {
-        if (!NotYet.Value("arena: the banner of a match", false))
+        if (IsArenaMatch(data))
+            Battle_Panel_ArenaMatched.Instance.Init_GameMatched(data);
+        else
             MyRoomInfo.Instance.OnStartMatchSuccess(data);
     }
+
+    // The arena's overlay reads the old trophies first; the result screen merges the changes itself, at its end.
+    static void OnGameExited(JSONNode data)
+    {
+        if (IsArenaMatch(data))
+        {
+            Battle_Panel_ArenaMatched.Instance.Init_GameExited(data);
+            Account.SetMyAccount(data["ChangedData"].OrNull(), false);
+        }
+        else if (Battle_Panel_Result.IsCreated())
+            Battle_Panel_Result.Instance.StartResultRoutine(data, false);
+    }
+
+    static bool IsArenaMatch(JSONNode data) => Battle_Panel_ArenaMatched.IsCreated() && data["RoomType"].Value == "Arena";
 
     static void OnKickedRaid(JSONNode data)
     {

@@ -60,7 +60,7 @@ partial class WebSocketManager
             ["JoinGuild"] = OnJoinGuild,
             ["LeaveGuild"] = OnLeaveGuild,
             ["KickedGuild"] = OnKickedGuild,
-            ["GameExited"] = _ => NotYet.Skip("battle: result of the game"),
+            ["GameExited"] = OnGameExited,
             ["GameMatched"] = OnGameMatched,
             ["AddHeroCollection"] = MergeAsOneOf("HeroCollections"),
             ["AddEquipmentCollection"] = MergeAsOneOf("EquipmentCollections"),
