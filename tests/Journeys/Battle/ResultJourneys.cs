@@ -75,7 +75,7 @@ public sealed class ResultJourneys : IDisposable
         Assert.False(Screen._victoryUI.IsActive);
         var tips = Shown<DefeatTip>();
         Assert.Equal(2, tips.Count);
-        Assert.Equal(["Promote", "Level up"], tips.Select(tip => tip.TitleText.Value));
+        Assert.Equal(["Level up", "Train skills"], tips.Select(tip => tip.TitleText.Value));
         Assert.Empty(Inspection.Faults());
 
         game.LeaveResult().AwaitLobby();
@@ -93,7 +93,7 @@ public sealed class ResultJourneys : IDisposable
         game.Tap(tip.ShortCutButton.Node);
         game.RunUntil(() => !BattleSceneManager.IsCreated());
         Assert.Equal(LAST_SCENE.HeroManage, tip.ShortCut.LastScene);
-        Assert.Equal(MyEnum.HeroManageType.Promotion, tip.ShortCut.SceneData![1]);
+        Assert.Equal(MyEnum.HeroManageType.Reinforce, tip.ShortCut.SceneData![1]);
         game.AwaitLobby();
     }
 

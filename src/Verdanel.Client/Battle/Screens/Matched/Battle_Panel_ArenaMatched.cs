@@ -61,7 +61,7 @@ public sealed class Battle_Panel_ArenaMatched : SceneSingleton<Battle_Panel_Aren
                             Stack(Rays(360), Glow(300), Icon(Symbol.Swords, 120)),
                             Ribbon("{ArenaMatched_Title}"),
                             Pill(Icon(Symbol.Trophy, 36), Caption("{ArenaMatched_Trophies}"), Fanfare(out ChangedTrophyCount, "", TextSize.Title)),
-                            Caption("{ArenaMatched_Leaving}").Outlined()
+                            Caption("{ArenaMatched_Leaving}").Centered().Outlined()
                         )
                         .At(Anchor.Center)
                 )

@@ -120,7 +120,8 @@ partial class Battle_Panel_Result
             if (count <= 0)
                 continue;
             var line = _resultBar.LineTemplate.Spawn(template.Node.Parent);
-            line.Init(type, count, goldMultiplier);
+            // The multiplier is gold's: beside magic gems or tokens it would claim what did not happen.
+            line.Init(type, count, type == "Gold" ? goldMultiplier : 0);
             line.Node.IsActive = true;
             madeLines.Add(line.Node);
         }

@@ -160,7 +160,10 @@ public sealed partial class DefeatTip : Component
                 HavingHeroFrame.Spawn(icon).Position = default;
         }
         foreach (var index in parameters["MasterSkillIndices"].Texts())
-            DynamicItem.GetMasterSkillIcon(index, recommend.MasterSkillContainer, true);
+            DynamicItem
+                .GetMasterSkillIcon(index, recommend.MasterSkillContainer, true)
+                .Require<SkillIcon>()
+                .MainFuncText.SetActive(false);
     }
 
     void OnClickShortCut()

@@ -101,11 +101,13 @@ public sealed class DefeatTipSub_SkillReinforce : DefeatTipSub_Base
                 heroData.GetActiveSkillLevel(k),
                 heroData.EvolveGrade.Value
             );
+            // What a skill does is told by its tooltip; under a small icon it would not fit.
+            SkillIcons[k].MainFuncText.SetActive(false);
         }
     }
 
     protected override Node Layout() =>
-        Row(Space.Tiny, Repeat(out SkillIcons, 3, _ => Make<SkillIcon>().Size(IconSize.Small)));
+        Grid(IconSize.Small, Space.Tiny, Repeat(out SkillIcons, 3, _ => Make<SkillIcon>()));
 }
 
 /// <summary>A word of advice for the random arena.</summary>
@@ -128,8 +130,8 @@ public sealed class DefeatTipSub_Recommend : DefeatTipSub_Base
         Column(
             Space.Small,
             Caption("{DefeatTip_RecommendedHeroes}"),
-            Row(out HeroContainer, Space.Tiny).Named("HeroContainer"),
+            Grid(out HeroContainer, IconSize.Small, Space.Tiny).Named("HeroContainer"),
             Caption("{DefeatTip_RecommendedMasterSkills}"),
-            Row(out MasterSkillContainer, Space.Tiny).Named("MasterSkillContainer")
+            Grid(out MasterSkillContainer, IconSize.Small, Space.Tiny).Named("MasterSkillContainer")
         );
 }
