@@ -24,7 +24,7 @@ partial class BattleSceneManager
         var (isWon, isSurrender) = (winnerTeam == MyTeam, jObject["Surrender"].AsBool);
         if (Room.GameMode == GAME_MODE.Raid && isWon && !isSurrender)
         {
-            ShowBidding();
+            ShowBidding(jObject);
             return;
         }
         var isTutorial = Room.GameMode == GAME_MODE.Tutorial;
@@ -57,7 +57,15 @@ partial class BattleSceneManager
 
     public void ShowResult() => Battle_Panel_Result.Instance.BattleEnd(IsReplay, null);
 
-    public void ShowBidding() => NotYet.Screen("raid loot bidding", ShowResult);
+    /// <summary>After a won raid, or on coming back to one that is still sharing its spoils.</summary>
+    public void ShowBidding(JSONNode? gameEnd = null)
+    {
+        var bidding = Battle_Panel_Bid.Instance;
+        bidding.Node.IsActive = true;
+        if (gameEnd is not null)
+            bidding.SetBidInfo_ByGameEnd(gameEnd);
+        bidding.Init();
+    }
 
     /// <summary>Clears the field and, if asked, leaves: for the lobby, or for a new start if the resources are out of date.</summary>
     public void GameEnd(bool changeSceneToLobby)

@@ -28,7 +28,8 @@ public static class BattleScenes
                         .Containing(
                             Make<Battle_Panel_Play>().Fill(),
                             Make<Battle_Panel_Result>().Fill(),
-                            Make<Battle_Panel_ArenaMatched>().Fill()
+                            Make<Battle_Panel_ArenaMatched>().Fill(),
+                            Make<Battle_Panel_Bid>().Fill()
                         ),
                 ]
         );

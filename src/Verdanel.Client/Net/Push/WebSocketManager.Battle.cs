@@ -16,7 +16,7 @@ partial class WebSocketManager
         if (!IsStageSet)
             return;
         if (BattleProgressManager.Instance.GameEnd)
-            NotYet.Skip("raid loot bidding: SetBidInfo_ByMicroCmd");
+            Battle_Panel_Bid.Instance.SetBidInfo_ByMicroCmd(data);
         else
             BattleProgressManager.Instance.Enqueue("MicroCmds", data);
     }
@@ -58,6 +58,12 @@ partial class WebSocketManager
         }
         else if (Battle_Panel_Result.IsCreated())
             Battle_Panel_Result.Instance.StartResultRoutine(data, false);
+    }
+
+    static void OnBiddingEnd()
+    {
+        if (IsStageSet && Battle_Panel_Bid.IsCreated())
+            Battle_Panel_Bid.Instance.SetBidInfo_ByBiddingEnd();
     }
 
     static bool IsArenaMatch(JSONNode data) => Battle_Panel_ArenaMatched.IsCreated() && data["RoomType"].Value == "Arena";

@@ -76,7 +76,7 @@ partial class WebSocketManager
             ["RefreshRaid"] = _ => NotYet.Skip("raid party: refresh"),
             ["RaidChat"] = _ => NotYet.Skip("raid party: chat"),
             ["RaidRewards"] = data => Account.RaidRewards.Value = data,
-            ["BiddingEnd"] = _ => NotYet.Skip("battle: end of the loot bidding"),
+            ["BiddingEnd"] = _ => OnBiddingEnd(),
             ["SetSystemLifecycle"] = OnSetSystemLifecycle,
             ["AddTimeEvent"] = OnAddTimeEvent,
             ["SetTimeEvent"] = data => ChangeTimeEvent(data, (events, at) => events[at] = data),

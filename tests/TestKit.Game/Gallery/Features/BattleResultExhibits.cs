@@ -5,6 +5,7 @@ using Verdanel.Client.Model;
 using Verdanel.Client.Net;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
+using Verdanel.LocalWorld;
 using static Verdanel.Client.UI.Theme;
 using static Verdanel.Engine.UI.Layouts;
 
@@ -29,7 +30,34 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             Show("DefeatTips", Tips) with { Seconds = 1 },
             Show("ResultRows", Rows) with { Seconds = 1 },
             Show("Battle_Panel_ArenaMatched", InCampaign, ArenaMatch) with { Seconds = 1.5 },
+            Show("Battle_Panel_Bid-victory", InCampaign, game => Bidding(game, "[]", end: false)) with { Seconds = 1 },
+            Show("Battle_Panel_Bid-bidding", InCampaign, game => Bidding(game, Claim, end: false)) with { Seconds = 4 },
+            Show("Battle_Panel_Bid-ended", InCampaign, game => Bidding(game, Claim, end: true)) with { Seconds = 1.5 },
         ];
+
+    const string Spoils = "[{Type:Gold,Count:500},{Type:EvolveMaterial,Index:Crystal1,Count:2},{Type:Hero,Index:posy_1,Count:1}]";
+    const string Claim = "[{Cmd:Bid,Nickname:Wren,BiddingSlot:2},{Cmd:GetBiddingReward,Nickname:Wren,RewardSlot:2}]";
+
+    /// <summary>A won raid whose spoils are being shared, as the pushes tell it.</summary>
+    static void Bidding(TestGame game, string commands, bool end)
+    {
+        // The world has no raids yet: it is given the result that it would have for this one.
+        game.World.With(TestGame.Nickname, player => Games.Of(player).Results[player.Id] = new(new() { ["Win"] = true }, []));
+        var info = MyRoomInfo.Instance.JRoomInfo["GameInfo"];
+        (info["BiddingRewards"], info["Mode"]) = (JSON.Parse(Spoils), "Multi");
+        var stage = BattleSceneManager.JStageData["GameInfo"];
+        (stage["BiddingRewards"], stage["HostNickname"]) = (JSON.Parse(Spoils), TestGame.Nickname);
+        BattleSceneManager.Instance.ShowBidding(new JSONClass { ["GameEndedAt"] = game.Clock.GetUtcNow().UtcDateTime.ToString("o") });
+        if (commands == "[]")
+            return;
+        game.RunSeconds(3.2);
+        Battle_Panel_Bid.Instance.SetBidInfo_ByMicroCmd(JSON.Parse(commands));
+        if (!end)
+            return;
+        Battle_Panel_Bid.Instance.SetBidInfo_ByBiddingEnd();
+        game.RunSeconds(6);
+        Dialogs.CloseCommonRewardComplexPopup();
+    }
 
     static Battle_Panel_Result Screen => Battle_Panel_Result.Instance;
 
