@@ -5,7 +5,7 @@ using Verdanel.Client.UI;
 
 namespace Verdanel.Journeys;
 
-/// <summary>Sharing the spoils of a won raid, from scripted pushes over a battle's stage.</summary>
+/// <summary>What follows a raid or an arena battle, from scripted pushes over a battle's stage.</summary>
 public sealed class BiddingJourneys : IDisposable
 {
     const string Rewards = "[{Type:Gold,Count:500},{Type:EvolveMaterial,Index:Crystal1,Count:2},{Type:Hero,Index:posy_1,Count:1}]";
@@ -74,6 +74,18 @@ public sealed class BiddingJourneys : IDisposable
         Assert.Equal(TimeManager.GetLeftTimeInFormat(TimeSpan.Zero), Panel.LeftTimeToBidEndText.Value);
         // The world has no raids yet, and knows nothing of the spoils.
         game.ExpectError("/game/bidding/force-end");
+    }
+
+    [Fact]
+    public void An_arena_match_after_a_result_without_trophies_shows_no_change()
+    {
+        var matched = Battle_Panel_ArenaMatched.Instance;
+        matched.Init_GameExited(JSON.Parse("{RoomType:Arena,ChangedData:{}}"));
+        matched.Init_GameMatched(JSON.Parse("{RoomType:Arena}"));
+        game.RunFrames();
+
+        Assert.Equal("+0", matched.ChangedTrophyCount.Value);
+        Assert.True(matched.Containers.IsLive && BattleProgressManager.Instance.GameEnd);
     }
 
     void OpenBidding(int secondsAgo)

@@ -29,7 +29,14 @@ public static class BattleResultRules
 
     /// <param name="gameInfo">The room's "GameInfo": its act, step, difficulty, index and floor.</param>
     /// <param name="fromHeroManage">The player came from the hero management screen, and goes back there.</param>
-    public static ExitButtons ExitButtonsFor(GAME_MODE mode, bool win, bool fromHeroManage, JSONNode gameInfo)
+    /// <param name="isRepeating">A series of plays of the campaign or an episode runs, and goes on by itself.</param>
+    public static ExitButtons ExitButtonsFor(
+        GAME_MODE mode,
+        bool win,
+        bool fromHeroManage,
+        JSONNode gameInfo,
+        bool isRepeating
+    )
     {
         var heroes = !fromHeroManage;
         var (act, step, floor) = (gameInfo["Act"].AsInt, gameInfo["Step"].AsInt, gameInfo["Floor"].AsInt);
@@ -39,12 +46,10 @@ public static class BattleResultRules
             GAME_MODE.RandomArena => new(false, false, false, true, false),
             GAME_MODE.Rampart => new(false, false, heroes, true, true),
             GAME_MODE.Campaign => Staged(
-                Util.IsNowCampaignContinuousGame(),
                 () =>
                     step < Tables.CampaignInfo.GetMaxGameCount(Util.ToEnum<CampaignDifficulty>(gameInfo["Difficulty"].Value), act)
             ),
             GAME_MODE.Episode => Staged(
-                Util.IsNowEpisodeContinuousGame(),
                 () =>
                     step
                     < Tables.EpisodeDifficultyInfo.GetMaxGameCount(gameInfo["Index"].Value, gameInfo["Difficulty"].Value)
@@ -69,7 +74,7 @@ public static class BattleResultRules
         };
 
         // A stage of an act: the next one waits after a victory, unless a series of plays runs or this was the last.
-        ExitButtons Staged(bool isRepeating, Func<bool> hasNextStage) =>
+        ExitButtons Staged(Func<bool> hasNextStage) =>
             isRepeating
                 ? new(true, false, false, true, false)
                 : new(true, win && !fromHeroManage && hasNextStage(), heroes, true, false);

@@ -86,7 +86,8 @@ partial class Battle_Panel_Result
             yield break;
         }
         var fromHeroManage = LoadScene.IsLastScene(LAST_SCENE.HeroManage, false);
-        var buttons = BattleResultRules.ExitButtonsFor(mode, bWin, fromHeroManage, GameInfo);
+        var isRepeating = Util.IsNowCampaignContinuousGame() || Util.IsNowEpisodeContinuousGame();
+        var buttons = BattleResultRules.ExitButtonsFor(mode, bWin, fromHeroManage, GameInfo, isRepeating);
         if (mode == GAME_MODE.EventMagicTower)
             Account.SetInt("EventMagicTowerPanel_AutoSelectFloor", GameInfo["Floor"].AsInt);
         NotYet.Skip("suggestions: UpdateLastPlayedGameTime");
