@@ -118,7 +118,6 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
             if (Room.GameMode == GAME_MODE.Tutorial)
                 MyAccountInfo.Instance.KelpaPopupNoticeProcessed = true;
         }
-        NotYet.Skip("battle screen: its sibling panels (result, intro, bidding, arena match)");
         BindButtons();
     }
 
