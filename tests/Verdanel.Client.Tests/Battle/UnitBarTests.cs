@@ -155,7 +155,10 @@ public sealed class UnitBarTests : UnitTest
 
         hp.PreviewHpChangeValue(change);
 
-        Assert.Equal((fill, numberShown, lethal), (hp._hp!.FillAmount, hp._hpText!.Node.IsActive, hp._skeleton.IsActive));
+        Assert.Equal(
+            (fill, numberShown, lethal),
+            (hp._hp!.FillAmount, hp._hpText!.Node.IsActive, hp._skeleton.IsActive)
+        );
         if (change < 0)
             Assert.Equal(0.5f, hp._hpOver1.FillAmount);
         if (change > 0)
