@@ -1,5 +1,8 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
+using Verdanel.Client.Guide;
+using Verdanel.Client.Helpers;
+using Verdanel.Client.UI;
 using Verdanel.Engine;
 
 namespace Verdanel.Journeys;
@@ -64,6 +67,28 @@ public sealed class BattleBarsJourneys : IDisposable
         game.Wait(1);
         Assert.Equal(1, game.Wire.Held);
     }
+
+    [Fact]
+    public void Holding_a_place_opens_the_buffs_of_its_unit_and_a_tap_before_a_skill_asks_for_one()
+    {
+        game.Spar(1).AwaitTurn();
+        var unit = Living.First(unit => !Util.IsMyTeam(unit.Alliance));
+        var area = UICanvas._Canvas!.Node.AddChild(Hero2DArea.Area(200, 200));
+        area.Name = unit.CurrentPos;
+        game.RunFrames(1);
+
+        game.Hold(area);
+        var tooltip = Assert.IsType<TooltipInGameBuffs>(Assert.Single(TooltipManager.Shown));
+        Assert.Same(unit, tooltip.TargetHero);
+        Assert.DoesNotContain(Shown(), text => text == "Choose a skill first.");
+
+        game.Tap(area).RunFrames(2);
+        Assert.Empty(TooltipManager.Shown);
+        Assert.Contains(Shown(), text => text == "Choose a skill first.");
+    }
+
+    static IEnumerable<string> Shown() =>
+        Scenes.FindAll<CustomText>().Where(text => text.Node.IsLive).Select(text => text.Value);
 
     static int WithIcons(Hero unit) =>
         unit.GetAllBuffAuraData().Values.Count(buff => Tables.BuffInfo.Get(buff.BuffAuraIndex, "BuffIcon").Value != "");

@@ -103,7 +103,7 @@ public abstract class UIBar : Component
     /// <summary>The bar shows what the unit holds now.</summary>
     void Attach(Hero hero)
     {
-        Node.IsActive = true;
+        Node.IsActive = _visible = true;
         _buffList.RemoveAll();
         hero.UiBar = this;
         _hpBar.Hero = hero;
