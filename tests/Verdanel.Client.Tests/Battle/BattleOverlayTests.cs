@@ -75,6 +75,27 @@ public sealed class BattleOverlayTests : UnitTest
         );
     }
 
+    [Fact]
+    public void A_fade_to_clear_puts_the_black_screen_away_unless_it_has_been_fixed()
+    {
+        var overlay = Node.Spawn("Screen").AddChild(Make<BattlePanelAppeared>()).Require<BattlePanelAppeared>();
+        var black = overlay._blackScreen.Node;
+        Engine.RunFrames(1);
+        Assert.True(black.IsActive);
+
+        overlay.SetBlackScreen(1, 0, 1);
+        Engine.RunSeconds(0.9);
+        Assert.True(black.IsActive);
+        Engine.RunSeconds(0.2);
+        Assert.False(black.IsActive);
+
+        overlay.SetBlackScreen(0, 1, 0);
+        overlay.FixBlackScreen();
+        overlay.SetBlackScreen(1, 0, 0.5f);
+        Engine.RunSeconds(0.6);
+        Assert.True(black.IsActive);
+    }
+
     [Theory]
     [InlineData(0.5, 0.125)]
     [InlineData(0.9, 0.729)]
