@@ -194,6 +194,27 @@ public sealed class UnitBarTests : UnitTest
     }
 
     [Fact]
+    public void Each_boss_has_a_bar_in_the_enemies_order_and_a_fallen_one_keeps_it_empty()
+    {
+        var (first, soldier, second) = (Stand("B3"), Stand("B2"), Stand("B1"));
+        first.IsBoss = second.IsBoss = true;
+        foreach (var unit in (Hero[])[first, soldier, second])
+            BattleSceneManager.Instance.AddToTeamHeroList(unit);
+        var bosses = Node.Spawn("Screen")
+            .AddChild(Make(new BossUI { BossUITemplate = TemplateOf<BossUIBar>() }))
+            .Require<BossUI>();
+
+        bosses.OnCompleteSetStageHandler(JSONNode.Missing);
+        var bars = bosses.Container.Children.Select(bar => bar.Require<BossUIBar>()).ToList();
+        Assert.Equal([first, second], bars.Select(bar => bar.Hero));
+        Assert.Equal("Corvane", bars[0]._name.Value);
+
+        bosses.OnMicroCmdsDeathHandler(first);
+        Assert.Equal((null, false), (bars[0].Hero, bars[0].Node.IsActive));
+        Assert.Same(second, bars[1].Hero);
+    }
+
+    [Fact]
     public void Bars_are_drawn_empty_first_then_enemies_allies_and_the_player_s_own_by_place()
     {
         var units = new[] { Stand("A2"), Stand("B4"), Stand("A0"), Stand("B1") };
