@@ -155,7 +155,10 @@ public sealed class UnitBarTests : UnitTest
 
         hp.PreviewHpChangeValue(change);
 
-        Assert.Equal((fill, numberShown, lethal), (hp._hp!.FillAmount, hp._hpText!.Node.IsActive, hp._skeleton.IsActive));
+        Assert.Equal(
+            (fill, numberShown, lethal),
+            (hp._hp!.FillAmount, hp._hpText!.Node.IsActive, hp._skeleton.IsActive)
+        );
         if (change < 0)
             Assert.Equal(0.5f, hp._hpOver1.FillAmount);
         if (change > 0)
@@ -188,6 +191,27 @@ public sealed class UnitBarTests : UnitTest
         Assert.Equal((0.4f, false), (hp._mp!.FillAmount, hp._mpMaxObj.IsActive));
         hp.PreviewMpChangeValue(0);
         Assert.Equal((1f, true, false), (hp._mp.FillAmount, hp._mpMaxObj.IsActive, hp._mpOver1.Node.IsActive));
+    }
+
+    [Fact]
+    public void Each_boss_has_a_bar_in_the_enemies_order_and_a_fallen_one_keeps_it_empty()
+    {
+        var (first, soldier, second) = (Stand("B3"), Stand("B2"), Stand("B1"));
+        first.IsBoss = second.IsBoss = true;
+        foreach (var unit in (Hero[])[first, soldier, second])
+            BattleSceneManager.Instance.AddToTeamHeroList(unit);
+        var bosses = Node.Spawn("Screen")
+            .AddChild(Make(new BossUI { BossUITemplate = TemplateOf<BossUIBar>() }))
+            .Require<BossUI>();
+
+        bosses.OnCompleteSetStageHandler(JSONNode.Missing);
+        var bars = bosses.Container.Children.Select(bar => bar.Require<BossUIBar>()).ToList();
+        Assert.Equal([first, second], bars.Select(bar => bar.Hero));
+        Assert.Equal("Corvane", bars[0]._name.Value);
+
+        bosses.OnMicroCmdsDeathHandler(first);
+        Assert.Equal((null, false), (bars[0].Hero, bars[0].Node.IsActive));
+        Assert.Same(second, bars[1].Hero);
     }
 
     [Fact]
