@@ -17,8 +17,7 @@ sealed class BattleChapter() : TourChapter(20, "battle")
     {
         using var game = TestGame.InLobby(player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, BossStep));
         Spar(tour, game);
-        game.RunUntil(() => !BattleSceneManager.IsCreated());
-        game.AwaitLobby();
+        game.LeaveResult().AwaitLobby();
         MeetTheBoss(tour, game);
     }
 
