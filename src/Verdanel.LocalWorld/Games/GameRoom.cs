@@ -7,6 +7,7 @@ sealed class GameRoom : Feature
     {
         routes.Get("/game/stage", Stage);
         routes.Post("/game/ready", Ready);
+        routes.Post("/game/force-ready", ForceReady);
         routes.Post("/game/order", GiveOrder);
         routes.Post("/game/surrender", Surrender);
         routes.Post("/game/rejoin", call => Games.RoomOf(call, Games.Of(call.Player)));
@@ -39,6 +40,16 @@ sealed class GameRoom : Feature
             return;
         game.Ready.Add(call.Player.Id);
         if (game.Ready.Count < Games.PlayersOf(call, game).Length)
+            return;
+        game.Ready.Clear();
+        Report(call, game, Games.SimulatorOf(call.Player).Begin());
+    }
+
+    // A player who has waited long enough for the others starts the battle without them.
+    static void ForceReady(Call call)
+    {
+        var game = Games.Of(call.Player);
+        if (game.Battle is not { IsUnderWay: false, Winner: null })
             return;
         game.Ready.Clear();
         Report(call, game, Games.SimulatorOf(call.Player).Begin());

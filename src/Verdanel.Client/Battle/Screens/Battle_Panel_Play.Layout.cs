@@ -35,8 +35,13 @@ partial class Battle_Panel_Play
         );
         var root = Stack(
             Swatch(Color.Clear).Named("CancelScreenButton").Fill().AsButton(OnClickCancelScreenButton).Sounding(null),
+            UnitBars(),
+            SideStrips(),
+            BossBars(),
             TargetsLayout(),
             TurnWidgetsLayout(),
+            TurnOrder(),
+            CastLog(),
             Stack(heading, TopButtonsLayout()).Named("TopBar").Fill().Wire(out TopButtons.Root),
             masterSkills.Named("MasterSkills").Fill(),
             SkillListLayout(),
@@ -53,10 +58,13 @@ partial class Battle_Panel_Play
                 .Untouchable()
                 .At(Anchor.Top, 90)
                 .Hidden(),
+            FloatingTexts(),
+            DeveloperLog(),
             HeroLargePortraitLayout(),
             SmallButton(out SkipTutorialButton, "{Battle_SkipTutorial}", symbol: Symbol.Skip)
                 .At(Anchor.TopRight, Space.Large, 84)
                 .Hidden(),
+            IntroOverlay(),
             BatterySaverCoverLayout(),
             PausePanelLayout()
         );

@@ -27,9 +27,12 @@ partial class Battle_Panel_Play
     }
 
     static Node TargetMark(string art, float width, float height) =>
-        Stack(Art($"MyUIs/Battle/{art}").Named("Image").Fill()).Size(width, height).AsButton().At(Anchor.Center);
+        Stack(Art($"MyUIs/Battle/{art}").Named("Image").Fill())
+            .Size(width, height)
+            .With(new HoldButton())
+            .AsButton()
+            .At(Anchor.Center);
 
     // Invisible: the unit is what the player sees and taps.
-    static Node Hero2DArea(float width, float height) =>
-        Swatch(Color.Clear).Size(width, height).AsButton().At(Anchor.Center);
+    static Node Hero2DArea(float width, float height) => Make<Hero2DArea>().Size(width, height).At(Anchor.Center);
 }
