@@ -95,6 +95,34 @@ public sealed class SkillButtonTests : UnitTest
         Assert.Equal(Vector3.One, button.Node.LocalScale);
     }
 
+    [Fact]
+    public void The_same_skill_again_only_restarts_the_card_s_time_and_a_linked_passive_shows_at_the_unit_s_grade()
+    {
+        var hero = Stand("A4", "{ EvolveGrade: 5 }");
+        var (pressed, linked) = (hero.GetCurrentSkill(0)!, hero.GetCurrentSkill(2)!);
+        Engine.WithRows(
+            "SkillTooltipLinkInfo",
+            $"{{ {pressed.SkillDirectionIndex}: {{ LinkSkillDirectionIndex: {linked.SkillDirectionIndex}, IsActiveSkill: false }} }}"
+        );
+        var card = new SkillDesc();
+        Node.Spawn("Card").AddChild(Make(card));
+        Engine.RunFrames(2);
+
+        card.SelectSkillBySkill(pressed, 20);
+        Engine.RunSeconds(15);
+        card.SelectSkillBySkill(pressed, 20);
+        Engine.RunSeconds(15);
+        Assert.True(card.Node.IsActive);
+        Assert.True(card.ExtraContainer.Container.IsActive);
+        Assert.Equal($"Lv.{HeroData.GetPassiveSkillLevelsByEvolveGrade(5)}", card.ExtraContainer._level.Value);
+
+        Engine.RunSeconds(6);
+        Assert.False(card.Node.IsActive);
+        card.SelectSkillBySkill(linked, 20);
+        Assert.True(card.Node.IsActive);
+        Assert.False(card.ExtraContainer.Container.IsActive);
+    }
+
     static SkillButton Place(SkillButton button)
     {
         Node.Spawn("Buttons").AddChild(Make(button));
