@@ -22,7 +22,7 @@ public sealed class BattleScreenJourneys : IDisposable
         while (game.AwaitTurn())
             OrderByHand(game.Simulator.Suggest());
 
-        game.AwaitLobby();
+        game.LeaveResult().AwaitLobby();
         Assert.Contains(StarsOf("Easy"), clear => (clear.Act, clear.Step) == (1, 1));
     }
 
@@ -33,8 +33,7 @@ public sealed class BattleScreenJourneys : IDisposable
         game.AwaitTurn();
         game.Tap("AutoButton");
 
-        game.RunUntil(() => !BattleSceneManager.IsCreated(), 600);
-        game.AwaitLobby();
+        game.LeaveResult().AwaitLobby();
         Assert.Contains(StarsOf("Easy"), clear => (clear.Act, clear.Step) == (1, 1));
         Assert.True(MyAccountInfo.Instance.GetBool("AutoButton_Campaign"));
     }
@@ -48,8 +47,7 @@ public sealed class BattleScreenJourneys : IDisposable
 
         game.Tap("GiveUpButton").AwaitTappable("Yes").Tap("Yes");
 
-        game.RunUntil(() => !BattleSceneManager.IsCreated());
-        game.AwaitLobby();
+        game.LeaveResult().AwaitLobby();
         Assert.Equal(1, Time.Scale);
     }
 

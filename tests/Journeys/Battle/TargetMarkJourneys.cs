@@ -69,9 +69,16 @@ public sealed class TargetMarkJourneys : IDisposable
 
         var areas = Screen._hero2DAreaContainer._container.Children.Where(area => area.IsActive).ToList();
         var living = BattleSceneManager.Instance.GetAllFieldHeroes("", true).Keys;
-        Assert.Equal(living.Order(StringComparer.Ordinal), areas.Select(area => area.Name).Order(StringComparer.Ordinal));
-        Screen.CreateTargetUI(new() { AttackHero = Screen.SelectedHero, Skill_ = Screen.SelectedHero!.GetCurrentSkill(0) });
-        var heights = Screen._hero2DAreaContainer._container.Children.Where(area => area.IsActive).Select(area => area.Position.Y);
+        Assert.Equal(
+            living.Order(StringComparer.Ordinal),
+            areas.Select(area => area.Name).Order(StringComparer.Ordinal)
+        );
+        Screen.CreateTargetUI(
+            new() { AttackHero = Screen.SelectedHero, Skill_ = Screen.SelectedHero!.GetCurrentSkill(0) }
+        );
+        var heights = Screen
+            ._hero2DAreaContainer._container.Children.Where(area => area.IsActive)
+            .Select(area => area.Position.Y);
         Assert.Equal(heights.OrderDescending(), heights);
 
         Screen.EnableHero2DAreas(false);

@@ -241,6 +241,9 @@ partial class Battle_Panel_Play
         };
         banner.Background.Sprite = back;
         banner.SkillText.Color = nameColor;
+        // The light back of an active skill needs dark words under its name too.
+        banner.SkillMainFunction.Color = banner.PortraitMainFunction.Color =
+            back == glowBackActiveSkill ? Palette.Sepia : Palette.Muted;
         banner.SkillKind.SetText(label);
     }
 

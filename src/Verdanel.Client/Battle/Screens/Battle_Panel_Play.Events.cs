@@ -132,6 +132,8 @@ partial class Battle_Panel_Play
         HideSelection();
         ShowMasterSkillList(false);
         PrivateSetPause(false);
+        // Nothing of the battle can be pressed once it is over; the result screen has the way out.
+        topBar.IsActive = cancelScreenButton.IsActive = false;
     }
 
     void OnBeginBackgroundColor(List<Hero> hiddenHeroes)

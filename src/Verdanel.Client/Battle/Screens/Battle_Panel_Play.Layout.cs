@@ -4,6 +4,8 @@ partial class Battle_Panel_Play
 {
     const float PortraitWidth = 420;
 
+    /// <summary>The field itself: a press away from every unit and button.</summary>
+    Node cancelScreenButton = null!;
     Sprite glowBackActiveSkill = null!;
     Sprite glowBackPassiveSkill = null!;
     Sprite glowBackMasterSkill = null!;
@@ -34,14 +36,19 @@ partial class Battle_Panel_Play
                 .Pad(bottom: 150)
         );
         var root = Stack(
-            Swatch(Color.Clear).Named("CancelScreenButton").Fill().AsButton(OnClickCancelScreenButton).Sounding(null),
+            Swatch(Color.Clear)
+                .Named("CancelScreenButton")
+                .Wire(out cancelScreenButton)
+                .Fill()
+                .AsButton(OnClickCancelScreenButton)
+                .Sounding(null),
             UnitBars(),
             SideStrips(),
             BossBars(),
-            TargetsLayout(),
-            TurnWidgetsLayout(),
             TurnOrder(),
             CastLog(),
+            TargetsLayout(),
+            TurnWidgetsLayout(),
             Stack(heading, TopButtonsLayout()).Named("TopBar").Fill().Wire(out TopButtons.Root),
             masterSkills.Named("MasterSkills").Fill(),
             SkillListLayout(),
@@ -118,7 +125,7 @@ partial class Battle_Panel_Play
             .Height(48)
             .Named("ContinuousGameInfoContainer")
             .Wire(out top.ContinuousGameInfoContainer)
-            .At(Anchor.Top, Space.Large)
+            .At(Anchor.Top, 96)
             .Hidden();
         return Stack(
                 Row(

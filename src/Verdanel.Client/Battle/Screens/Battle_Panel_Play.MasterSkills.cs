@@ -17,8 +17,8 @@ partial class Battle_Panel_Play
     public SkillButton[] LeftSideMasterSkillButtonList = [];
     public SkillButton[] RightSideMasterSkillButtonList = [];
 
-    public static event Action<SkillButton>? ReservedMasterSkillHandler;
-    public static event Action<SkillButton>? CanceledMasterSkillReservationHandler;
+    public static event MasterSkill_Delegate? ReservedMasterSkillHandler;
+    public static event MasterSkill_Delegate? CanceledMasterSkillReservationHandler;
 
     /// <summary>The master skills of the player's side: the player's own, then the team mates'.</summary>
     public IReadOnlyList<Skill?> MyTeamMasterSkills => myTeamMasterSkills;
@@ -88,9 +88,13 @@ partial class Battle_Panel_Play
     {
         var shown = show && masterSkillUnlock;
         RefreshMasterSkillList();
-        MyTeamMasterSkillListRect.IsActive = shown;
+        // A side that brought none shows no empty list.
+        MyTeamMasterSkillListRect.IsActive = shown && Array.Exists(myTeamMasterSkills, skill => skill is not null);
         EnemyTeamMasterSkillListRect.IsActive =
-            shown && MyRoomInfo.IsCreated() && IsShowEnemyMasterSkillList(Room.GameMode);
+            shown
+            && MyRoomInfo.IsCreated()
+            && IsShowEnemyMasterSkillList(Room.GameMode)
+            && Array.Exists(enemyTeamMasterSkills, skill => skill is not null);
     }
 
     /// <summary>By hand, a master skill is chosen for the unit whose turn it is; in auto play it is reserved.</summary>

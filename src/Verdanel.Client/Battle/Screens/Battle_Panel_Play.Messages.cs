@@ -12,8 +12,19 @@ partial class Battle_Panel_Play
     CustomText alarm = null!;
     IDisposable? alarmTimer;
 
-    public void ShowEffectMessage(string message, float duration) =>
-        NotYet.Skip("battle screen: the effect message of a buff or an action");
+    public Template<EffectMessage> EffectMessageTemplate = TemplateOf<EffectMessage>();
+
+    Node? effectMessage;
+
+    /// <summary>One at a time: a new message takes the place of the one on screen.</summary>
+    public void ShowEffectMessage(string message, float duration)
+    {
+        if (effectMessage.Exists())
+            effectMessage.DestroyNow();
+        var shown = EffectMessageTemplate.Spawn(Node);
+        effectMessage = shown.Node;
+        shown.Init(message, duration);
+    }
 
     public void PrintAlarmMessage(string message)
     {

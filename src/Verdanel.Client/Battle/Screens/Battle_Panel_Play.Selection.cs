@@ -20,7 +20,7 @@ partial class Battle_Panel_Play
     public ExtendButton SkipSkillButton = null!;
 
     /// <summary>A press on the field, away from any unit or button.</summary>
-    public static event Action? ClickCancelScreenButton_Handler;
+    public static event ClickCancelScreenButton_Delegate? ClickCancelScreenButton_Handler;
 
     /// <summary>The unit whose turn it is, until its order has gone out.</summary>
     public Hero? SelectedHero
@@ -236,15 +236,19 @@ partial class Battle_Panel_Play
                 when GetMasterSkillButtonBySlot(ALLIANCE_TYPE.ME, master.SkillSlot) is { } button:
                 PrivateOnClickSkillButton(button, true);
                 break;
-            case { } skill:
+            case { IsMasterSkill: false } skill:
                 OnClickSkillButton(skill.SkillSlot);
                 break;
             default:
                 MyCurrentSelectSkillInfo = new() { AttackHero = hero };
                 break;
         }
-        recommendSelectSkillInfo = MyCurrentSelectSkillInfo ?? new() { AttackHero = hero };
-        SendSkillSelection(recommendSelectSkillInfo);
+        // A press on a skill that was chosen already has sent it.
+        if (SelectedHero != hero)
+            return;
+        MyCurrentSelectSkillInfo ??= new() { AttackHero = hero };
+        recommendSelectSkillInfo = MyCurrentSelectSkillInfo;
+        SendSkillSelection(MyCurrentSelectSkillInfo);
     }
 
     public void AutoSelectSkill()

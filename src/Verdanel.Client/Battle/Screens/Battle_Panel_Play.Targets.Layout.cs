@@ -11,12 +11,12 @@ partial class Battle_Panel_Play
         marks._targetBossTemplate = new("TargetBossUI", () => TargetMark("TargetMark", 256, 160));
         marks._focusTargetBossTemplate = new("FocusTargetBossUI", () => TargetMark("FocusTargetMark", 280, 224));
         marks._allTargetTemplate = new("AllTargetUI", () => TargetMark("AllTargetMark", 360, 168));
-        areas._hero2DAreaTemplate_5vs5 = new("Hero2DArea", () => Hero2DArea(110, 150));
-        areas._hero2DAreaTemplate_5vs5_Closer = new("Hero2DArea", () => Hero2DArea(96, 136));
-        areas._hero2DAreaTemplate_10vs10 = new("Hero2DArea", () => Hero2DArea(72, 110));
-        areas._heroBoss2DAreaTemplate_5vs5 = new("HeroBoss2DArea", () => Hero2DArea(260, 320));
-        areas._heroBoss2DAreaTemplate_5vs5_Closer = new("HeroBoss2DArea", () => Hero2DArea(240, 300));
-        areas._heroBoss2DAreaTemplate_10vs10 = new("HeroBoss2DArea", () => Hero2DArea(200, 260));
+        areas._hero2DAreaTemplate_5vs5 = new("Hero2DArea", () => Area(110, 150));
+        areas._hero2DAreaTemplate_5vs5_Closer = new("Hero2DArea", () => Area(96, 136));
+        areas._hero2DAreaTemplate_10vs10 = new("Hero2DArea", () => Area(72, 110));
+        areas._heroBoss2DAreaTemplate_5vs5 = new("HeroBoss2DArea", () => Area(260, 320));
+        areas._heroBoss2DAreaTemplate_5vs5_Closer = new("HeroBoss2DArea", () => Area(240, 300));
+        areas._heroBoss2DAreaTemplate_10vs10 = new("HeroBoss2DArea", () => Area(200, 260));
         return Stack(
                 Stack().Named("Hero2DAreaContainer").Wire(out areas._container).Fill(),
                 Stack().Named("HeroBoss2DAreaContainer").Wire(out areas._bossContainer).Fill(),
@@ -33,6 +33,5 @@ partial class Battle_Panel_Play
             .AsButton()
             .At(Anchor.Center);
 
-    // Invisible: the unit is what the player sees and taps.
-    static Node Hero2DArea(float width, float height) => Make<Hero2DArea>().Size(width, height).At(Anchor.Center);
+    static Node Area(float width, float height) => Verdanel.Client.Battle.Hero2DArea.Area(width, height);
 }

@@ -22,7 +22,13 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
 
     static Battle_Panel_Play() => StaticState.OnReset(ResetEvents);
 
-    public static event Action<Hero?>? SelectedHeroChangedHandler;
+    public delegate void SelectedHeroChangeDelegate(Hero? hero);
+
+    public delegate void ClickCancelScreenButton_Delegate();
+
+    public delegate void MasterSkill_Delegate(SkillButton skillButton);
+
+    public static event SelectedHeroChangeDelegate? SelectedHeroChangedHandler;
 
     /// <summary>An order with a skill is about to be sent.</summary>
     public static event Action? OnBeforeSkillOrderResponse_Handler;
@@ -112,7 +118,6 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
             if (Room.GameMode == GAME_MODE.Tutorial)
                 MyAccountInfo.Instance.KelpaPopupNoticeProcessed = true;
         }
-        NotYet.Skip("battle screen: its sibling panels (result, intro, bidding, arena match)");
         BindButtons();
     }
 

@@ -45,6 +45,8 @@ sealed class BattleScreenExhibits() : FeatureExhibits("battle-screen")
         game.Tap("AutoButton");
         foreach (var button in Screen.GetMyTeamMasterSkillButtonList().Where(button => button.Node.IsActive).Take(2))
             game.Tap(button);
+        // The card of the last one pressed would stand over the field.
+        Screen.ShowUIObjects(false);
     }
 
     static void ShowBanner(TestGame game)

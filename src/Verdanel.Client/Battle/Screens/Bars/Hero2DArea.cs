@@ -74,9 +74,9 @@ public sealed class Hero2DArea : Component
             TooltipManager.DisplayTooltipInGameBuffs(hero, Node, false);
     }
 
-    /// <summary>A boss's area is larger, as the boss is.</summary>
-    public static Template<Hero2DArea> Template(bool boss) =>
-        new(nameof(Hero2DArea), () => Make<Hero2DArea>().Size(boss ? new Vector2(200, 260) : new Vector2(90, 130)));
+    /// <summary>An area of that size, for the screen to place over a unit; a boss's is larger, as the boss is.</summary>
+    public static Node Area(float width, float height) => Make<Hero2DArea>().Size(width, height).At(Anchor.Center);
 
-    protected override Node Layout() => new Node().Touchable().With(out Button).Pivot(new(0.5f, 0));
+    // Invisible: the unit is what the player sees and taps.
+    protected override Node Layout() => new Node().Touchable().With(out Button);
 }

@@ -82,23 +82,23 @@ public sealed class TooltipInGameBuffs : TooltipParent
     void AddRow(UI_BuffList.UIBUFF_INFO entry, bool anyAtBound, bool groupAtBound)
     {
         var row = BuffContainerTemplate.Spawn(BuffContainer);
-        var max = row.Find("Max")!;
+        var max = row.FindDeep("Max")!;
         max.IsActive = anyAtBound;
         max.Require<CustomText>().Value = groupAtBound ? "MAX" : "";
         var picture = Tables.BuffInfo.Get(entry.BuffIndex);
-        var icon = row.Find("BuffIcon")!;
+        var icon = row.FindDeep("BuffIcon")!;
         icon.IsActive = picture.Peek("BuffIcon").Value != "";
         if (icon.IsActive)
             TextureAtlasManager.Instance.GetImage(
                 TextureAtlasManager.KIND.BUFF,
                 picture.Peek("BuffIcon").Value,
-                icon.Require<AtlasRawImage>(),
+                icon.FindDeep("Picture")!.Require<AtlasRawImage>(),
                 true
             );
-        var grade = icon.Find("Grade")!;
+        var grade = icon.FindDeep("Grade")!;
         grade.IsActive = entry._Grade != 0;
         grade.Require<CustomText>().Value = Util.BuffGradeTextFormat(MathF.Abs(entry._Grade));
-        var description = row.Find("Description")!.Require<CustomText>();
+        var description = row.FindDeep("Description")!.Require<CustomText>();
         var what = Util.DecodeDescription(picture, "Description", entry.SkillLevel, null);
         _disposable.Add(
             BattleSceneManager.Instance.PlayTime.Watch(clock =>
@@ -113,9 +113,10 @@ public sealed class TooltipInGameBuffs : TooltipParent
     static Node Row() =>
         ListRow(
             Stack(
-                    AtlasIcon(32, TextureAtlasManager.KIND.BUFF).Named("BuffIcon"),
+                    AtlasIcon(32, TextureAtlasManager.KIND.BUFF).Named("Picture"),
                     Strong("", TextSize.Tiny).Named("Grade").At(Anchor.BottomRight, 2, -4)
                 )
+                .Named("BuffIcon")
                 .Size(32),
             Strong("", TextSize.Tiny).Colored(Palette.Highlight).Named("Max").Width(34),
             Label("", TextSize.Small).Wrapping().Named("Description").Grow()

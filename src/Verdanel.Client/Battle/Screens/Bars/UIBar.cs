@@ -17,6 +17,7 @@ public abstract class UIBar : Component
     public bool VerticalTooltip;
 
     bool _visible = true;
+    int? shownNumber;
 
     /// <summary>Its button aims at the unit; held, it opens the unit's buffs.</summary>
     public sealed record TargetUIGroup(
@@ -93,17 +94,26 @@ public abstract class UIBar : Component
         if (Hero is not { } hero || TargetUIContainer is not { } target || BattleSceneManager.IsTestScene)
             return;
         if (hero.CurrentPos is [_, var digit, ..] && char.IsAsciiDigit(digit))
-            target.NumberText.SetText(
-                "{0}",
+            ShowNumber(
+                target,
                 Util.MapPositionToHeroPositionSlot(MyRoomInfo.Instance.BattlePositionType, digit - '0') + 1
             );
         target.NumberBackFrame.IsActive = Screen is { } screen && screen.SelectedHero == hero;
     }
 
+    // Written only when it changes, since this runs every frame.
+    void ShowNumber(TargetUIGroup target, int number)
+    {
+        if (number == shownNumber)
+            return;
+        shownNumber = number;
+        target.NumberText.SetText("{0}", number);
+    }
+
     /// <summary>The bar shows what the unit holds now.</summary>
     void Attach(Hero hero)
     {
-        Node.IsActive = true;
+        Node.IsActive = _visible = true;
         _buffList.RemoveAll();
         hero.UiBar = this;
         _hpBar.Hero = hero;

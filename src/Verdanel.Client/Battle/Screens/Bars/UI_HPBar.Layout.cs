@@ -16,8 +16,7 @@ partial class UI_HPBar
                         HpHeight,
                         SlimFill(out _hpOver1, Palette.Amber).Hidden(),
                         SlimFill(out _hp, Color.White),
-                        Strong(out _hpText, "", TextSize.Tiny).Centered().Fill(new Insets(0, -4)),
-                        ShowsPercent ? Strong(out _hpPercentText, "", TextSize.Tiny).Centered().Fill() : Stack()
+                        Strong(out _hpText, "", TextSize.Tiny).Centered().Fill(-3)
                     )
                     .Named("Hp"),
                 SlimTrack(
@@ -28,7 +27,8 @@ partial class UI_HPBar
                         Notches(Tables.GameConfigInfo.GetInt("MaxMp"))
                     )
                     .Named("Mp")
-                    .Overlay(Icon(Symbol.Sparkle, 14).As(out _mpMaxObj).At(Anchor.Right, 8, 0).Hidden())
+                    .Overlay(Icon(Symbol.Sparkle, 14).As(out _mpMaxObj).At(Anchor.Right, 8, 0).Hidden()),
+                ShowsPercent ? Strong(out _hpPercentText, "", TextSize.Tiny).Centered() : Stack()
             )
             .Width(Width)
             .Overlay(Icon(Symbol.Skull, 18).As(out _skeleton).At(Anchor.Left, -10, 0).Hidden());

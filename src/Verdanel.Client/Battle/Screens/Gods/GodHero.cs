@@ -13,12 +13,8 @@ public sealed class GodHero : Component
     public void Init(Hero godHero)
     {
         _hero = godHero;
-        TextureAtlasManager.Instance.GetImage(
-            TextureAtlasManager.KIND.SKILL,
-            godHero.GetDirectionJSONData("PortraitName")?.Value ?? "",
-            _icon,
-            true
-        );
+        // The portraits of gods lie with all the others.
+        _icon.ShowPortrait(godHero.GetDirectionJSONData("PortraitName")?.Value);
         UiBar.Hero = godHero;
     }
 

@@ -56,8 +56,8 @@ public sealed partial class GodHeroes : Component
             Node.IsActive = false;
     }
 
-    // Monsters fight under a text of the game; players under the names that they chose.
-    static string Shown(string nickname) =>
+    /// <summary>Monsters fight under a text of the game; players under the names that they chose.</summary>
+    internal static string Shown(string nickname) =>
         nickname.StartsWith('{') ? CustomText.translateText(nickname) : Markup.Literal(nickname);
 
     void Hide() => Node.IsActive = false;

@@ -21,8 +21,8 @@ partial class BattlePanelAppeared
         var me = users.GetValueOrDefault(MyAccountInfo.Instance.Nickname.Value) ?? JSONNode.Missing;
         var enemy =
             users.Values.LastOrDefault(user => user["Nickname"].Value != me["Nickname"].Value) ?? JSONNode.Missing;
-        _versus.MyNickname.SetText(Markup.Literal(me["Nickname"].Value));
-        _versus.EnemyNickname.SetText(Markup.Literal(enemy["Nickname"].Value));
+        _versus.MyNickname.SetText(GodHeroes.Shown(me["Nickname"].Value));
+        _versus.EnemyNickname.SetText(GodHeroes.Shown(enemy["Nickname"].Value));
         _versus.MyLevelInfo.SetText("{LevelX}", me["Level"].AsInt);
         _versus.EnemyLevelInfo.SetText("{LevelX}", enemy["Level"].AsInt);
         _versus.EnemyOnlineText.SetActive(!enemy["Ai"].AsBool);
@@ -65,8 +65,8 @@ partial class BattlePanelAppeared
         var enemy = users.FirstOrDefault(user => user["Nickname"].Value != myName) ?? JSONNode.Missing;
         SetVersusHeroIcons(ArenaVersus.MyHeroIcons, myTeamHeroes);
         SetVersusHeroIcons(ArenaVersus.EnemyHeroIcons, enemyTeamHeroes);
-        ArenaVersus.MyNicknameText.SetText(Markup.Literal(me["Nickname"].Value));
-        ArenaVersus.EnemyNicknameText.SetText(Markup.Literal(enemy["Nickname"].Value));
+        ArenaVersus.MyNicknameText.SetText(GodHeroes.Shown(me["Nickname"].Value));
+        ArenaVersus.EnemyNicknameText.SetText(GodHeroes.Shown(enemy["Nickname"].Value));
         ArenaVersus.EnemyOnlineText.SetActive(!enemy["Ai"].AsBool);
         FollowGuild(me["GuildId"].Value, ArenaVersus.MyGuildNameText);
         FollowGuild(enemy["GuildId"].Value, ArenaVersus.EnemyGuildNameText);

@@ -198,7 +198,7 @@ public sealed partial class BattlePanelAppeared : SceneSingleton<BattlePanelAppe
     }
 
     /// <summary>Counts down in real time while the black screen is up, and asks for the start once it has run out.</summary>
-    void StartSynchronising(int seconds)
+    public void StartSynchronising(int seconds)
     {
         PvpForceReadyLeftTime.SetText("");
         var count = seconds;

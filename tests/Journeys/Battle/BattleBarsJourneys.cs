@@ -1,0 +1,95 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Core;
+using Verdanel.Client.Guide;
+using Verdanel.Client.Helpers;
+using Verdanel.Client.UI;
+using Verdanel.Engine;
+
+namespace Verdanel.Journeys;
+
+/// <summary>What stands over and around the units while a battle is fought.</summary>
+public sealed class BattleBarsJourneys : IDisposable
+{
+    readonly TestGame game = TestGame.InLobby();
+
+    public void Dispose() => game.Dispose();
+
+    static IEnumerable<Hero> Living => BattleSceneManager.Instance.GetAllFieldHeroes("", true).Values;
+
+    [Fact]
+    public void Every_unit_keeps_a_bar_with_its_health_and_the_buffs_that_it_holds()
+    {
+        game.Spar(1);
+        for (var turn = 0; turn < 12 && game.AwaitTurn(); turn++)
+        {
+            // A gain of health fills the bar over half a second.
+            game.Wait(0.6);
+            foreach (var unit in Living.Where(unit => !unit.IsBoss))
+            {
+                var bar = Assert.IsType<HeroUIBar>(unit.UiBar);
+                Assert.Same(unit, bar.Hero);
+                Assert.Equal((float)unit.Hp / unit.MaxHp, bar.HpBar._hp!.FillAmount, 3);
+                Assert.Equal(WithIcons(unit), bar.BuffList.Count);
+            }
+            var onStrip = BattleHeroesStatusBar.Instance.Icons.Select(icon => icon.Hero!.HeroId);
+            Assert.Subset(onStrip.ToHashSet(), Living.Select(unit => unit.HeroId).ToHashSet());
+            game.GiveOrder();
+        }
+    }
+
+    [Fact]
+    public void A_battle_against_the_world_waits_for_nobody()
+    {
+        game.Wire.Hold("/game/force-ready");
+        game.Spar(1).AwaitTurn();
+
+        Assert.False(BattlePanelAppeared.Instance.PvpSynchronizingContainer.IsActive);
+        game.Wait(15);
+        Assert.Equal(0, game.Wire.Held);
+    }
+
+    [Fact]
+    public void A_player_who_has_waited_long_enough_asks_to_start_without_the_others()
+    {
+        game.Wire.Hold("/game/force-ready");
+        game.Spar(1).RunUntil(() => BattlePanelAppeared.InstanceOrNull is { IsRunning: true });
+        var overlay = BattlePanelAppeared.Instance;
+        overlay.FixBlackScreen();
+
+        overlay.StartSynchronising(3);
+        List<string> counted = [];
+        for (var second = 0; second < 4; second++)
+        {
+            game.Wait(1);
+            counted.Add(overlay.PvpForceReadyLeftTime.Value);
+        }
+        Assert.Equal(["3", "2", "1", "0"], counted);
+        game.Wait(1);
+        Assert.Equal(1, game.Wire.Held);
+    }
+
+    [Fact]
+    public void Holding_a_place_opens_the_buffs_of_its_unit_and_a_tap_before_a_skill_asks_for_one()
+    {
+        game.Spar(1).AwaitTurn();
+        var unit = Living.First(unit => !Util.IsMyTeam(unit.Alliance));
+        var area = UICanvas._Canvas!.Node.AddChild(Hero2DArea.Area(200, 200));
+        area.Name = unit.CurrentPos;
+        game.RunFrames(1);
+
+        game.Hold(area);
+        var tooltip = Assert.IsType<TooltipInGameBuffs>(Assert.Single(TooltipManager.Shown));
+        Assert.Same(unit, tooltip.TargetHero);
+        Assert.DoesNotContain(Shown(), text => text == "Choose a skill first.");
+
+        game.Tap(area).RunFrames(2);
+        Assert.Empty(TooltipManager.Shown);
+        Assert.Contains(Shown(), text => text == "Choose a skill first.");
+    }
+
+    static IEnumerable<string> Shown() =>
+        Scenes.FindAll<CustomText>().Where(text => text.Node.IsLive).Select(text => text.Value);
+
+    static int WithIcons(Hero unit) =>
+        unit.GetAllBuffAuraData().Values.Count(buff => Tables.BuffInfo.Get(buff.BuffAuraIndex, "BuffIcon").Value != "");
+}

@@ -1,0 +1,146 @@
+using Verdanel.Client.Battle;
+using Kind = Verdanel.Client.Battle.ScrollText.SCROLLTEXT_DATA.Type;
+
+namespace Verdanel.Client.Tests;
+
+/// <summary>The floating texts, the turn-order strip and the other things that lie over the field.</summary>
+public sealed class BattleOverlayTests : UnitTest
+{
+    static ScrollTextManager Texts() =>
+        Node.Spawn("Screen").AddChild(Make<ScrollTextManager>()).Require<ScrollTextManager>();
+
+    static void Float(ScrollTextManager texts, Hero? hero, Kind kind, string text = "12")
+    {
+        var data = new ScrollText.SCROLLTEXT_DATA(kind, text) { _hero = hero };
+        texts.AddScrollText(ref data);
+    }
+
+    [Fact]
+    public void Texts_of_one_unit_wait_their_turn_while_those_of_others_and_of_nobody_rise_at_once()
+    {
+        var texts = Texts();
+        var (one, other) = (Stand("A1"), Stand("B1"));
+
+        Float(texts, one, Kind.BUFF_BENEFICIAL, "Might");
+        Float(texts, one, Kind.DAMAGE);
+        Float(texts, one, Kind.DAMAGE);
+        Float(texts, other, Kind.DAMAGE);
+        Float(texts, null, Kind.DEFAULT, "Hello");
+
+        Assert.Equal(3, Count());
+        Engine.RunSeconds(0.45);
+        Assert.Equal(3, Count());
+        Engine.RunSeconds(0.1);
+        Assert.Equal(4, Count());
+        Engine.RunSeconds(0.15);
+        Assert.Equal(5, Count());
+
+        int Count() => texts.Shown.Count();
+    }
+
+    [Fact]
+    public void A_finished_text_is_kept_for_the_next_one()
+    {
+        var texts = Texts();
+        var hero = Stand("A1");
+
+        Float(texts, hero, Kind.DAMAGE);
+        Engine.RunSeconds(1.5);
+        Assert.Equal((0, 1), (texts.Shown.Count(), texts.Pooled));
+
+        Float(texts, hero, Kind.HEAL);
+        Assert.Equal((1, 0), (texts.Shown.Count(), texts.Pooled));
+    }
+
+    [Theory]
+    [InlineData(Kind.DAMAGE, 26, -80, 130, 1.3f, true, ScrollText.TEXT_EFFECT.BOMB)]
+    [InlineData(Kind.DAMAGE_CRITICAL, 33, -70, 30, 1.9f, true, ScrollText.TEXT_EFFECT.NONE)]
+    [InlineData(Kind.BUFF_BENEFICIAL, 24, -100, 60, 1.3f, false, ScrollText.TEXT_EFFECT.NONE)]
+    [InlineData(Kind.DIRECT_HIT_CRITICAL, 37, -70, 30, 1.9f, true, ScrollText.TEXT_EFFECT.NONE)]
+    public void Each_kind_of_text_has_its_size_and_its_way_of_rising(
+        Kind kind,
+        int size,
+        float from,
+        float by,
+        float seconds,
+        bool outline,
+        ScrollText.TEXT_EFFECT effect
+    )
+    {
+        var data = new ScrollText.SCROLLTEXT_DATA(kind, "1");
+
+        Assert.Equal(
+            (size, from, by, seconds, outline, effect),
+            (data._FontSize, data._InitPosition.Y, data._MovePosition.Y, data._LifeTime, data._UseOutline, data._Effect)
+        );
+    }
+
+    [Fact]
+    public void A_fade_to_clear_puts_the_black_screen_away_unless_it_has_been_fixed()
+    {
+        var overlay = Node.Spawn("Screen").AddChild(Make<BattlePanelAppeared>()).Require<BattlePanelAppeared>();
+        var black = overlay._blackScreen.Node;
+        Engine.RunFrames(1);
+        Assert.True(black.IsActive);
+
+        overlay.SetBlackScreen(1, 0, 1);
+        Engine.RunSeconds(0.9);
+        Assert.True(black.IsActive);
+        Engine.RunSeconds(0.2);
+        Assert.False(black.IsActive);
+
+        overlay.SetBlackScreen(0, 1, 0);
+        overlay.FixBlackScreen();
+        overlay.SetBlackScreen(1, 0, 0.5f);
+        Engine.RunSeconds(0.6);
+        Assert.True(black.IsActive);
+    }
+
+    [Theory]
+    [InlineData(0.5, 0.125)]
+    [InlineData(0.9, 0.729)]
+    [InlineData(1.4, 1)]
+    [InlineData(-0.2, 0)]
+    public void A_portrait_travels_slowly_at_first_and_fast_towards_its_turn(double share, float place) =>
+        Assert.Equal(place, BattleHeroIcon.PlaceOf(share * 1000, 1000), 3);
+
+    [Theory]
+    [InlineData(50, 40, 0)]
+    [InlineData(30, 40, 10)]
+    [InlineData(5, 40, 20)]
+    [InlineData(-10, 40, 20)]
+    public void A_portrait_gives_way_to_the_one_ahead_by_their_overlap_and_at_most_half_its_width(
+        float gap,
+        float width,
+        float shift
+    ) => Assert.Equal(shift, BattleHeroIcon.GiveWay(gap, width));
+
+    [Theory]
+    [InlineData(0.534, "0.53")]
+    [InlineData(12.4, "12")]
+    public void The_buff_tooltip_counts_the_last_second_in_hundredths(double left, string shown) =>
+        Assert.Equal(shown, TooltipInGameBuffs.SecondsLeft(left));
+
+    [Theory]
+    [InlineData(100, 0.5f, 10, 1)]
+    [InlineData(400, 0.5f, 110, 0.5f)]
+    [InlineData(400, 1, 210, 0.5f)]
+    public void The_developer_log_scrolls_only_what_is_longer_than_its_view(
+        float whole,
+        float value,
+        float y,
+        float handle
+    ) => Assert.Equal((y, handle), Battle_Panel_Log.ScrollOf(200, whole, 10, value));
+
+    [Fact]
+    public void A_refused_order_of_a_unit_that_is_gone_makes_an_empty_line()
+    {
+        var report = JSON.Parse("{ Type: NotYourTurn, Order: { Order: Skill, HeroId: nobody, SkillIndex: x } }");
+
+        Assert.Equal("", Battle_Panel_Log.WrongOrderLine(report));
+        Assert.Equal(
+            "Type:\"Late\"",
+            Battle_Panel_Log.WrongOrderLine(JSON.Parse("{ Type: Late, Order: { Order: Pass } }"))
+        );
+    }
+}
