@@ -65,6 +65,43 @@ public sealed class SkillChoiceRuleTests
         Assert.All(tiles, tile => Assert.Equal(HexagonType.Default, tile.Type));
     }
 
+    [Fact]
+    public void A_channelled_skill_strikes_from_its_start_to_its_end_and_its_icon_speeds_up_toward_each_strike()
+    {
+        var firings = ChannelFirings.Of(10, 20, 4);
+
+        Assert.Equal([10, 14, 18], firings);
+        Assert.Equal((14.0, 18.0), ChannelFirings.Around(firings, 16));
+        Assert.Equal(0.125f, ChannelFirings.Progress(16, 14, 18));
+        Assert.Null(ChannelFirings.Around(firings, 19));
+    }
+
+    [Fact]
+    public void A_channel_with_no_interval_gives_no_way_to_travel_rather_than_a_division_by_nothing()
+    {
+        var firings = ChannelFirings.Of(10, 20, 0);
+
+        Assert.Equal(1000, firings.Count);
+        Assert.Null(ChannelFirings.Around(firings, 10));
+    }
+
+    [Theory]
+    [InlineData(1000, 1500, 10)]
+    [InlineData(1000, 1030, 1)]
+    [InlineData(1000, 1000, 1)]
+    public void A_bonus_rolls_up_by_a_fiftieth_of_the_way_and_by_one_at_least(int current, int target, int step) =>
+        Assert.Equal(step, CombatBonusInfo.StepOf(current, target));
+
+    [Theory]
+    [InlineData("ThankYou", true)]
+    [InlineData("Congratulation", true)]
+    [InlineData("3", false)]
+    [InlineData("thankyou", false)]
+    [InlineData("Goodbye", false)]
+    [InlineData("", false)]
+    public void Only_the_names_of_the_known_signals_are_shown(string name, bool known) =>
+        Assert.Equal(known, InGameSignalPanel.TryParse(name, out _));
+
     static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     static HexagonType Kind(string letter) =>

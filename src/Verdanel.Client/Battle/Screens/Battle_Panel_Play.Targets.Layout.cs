@@ -27,7 +27,11 @@ partial class Battle_Panel_Play
     }
 
     static Node TargetMark(string art, float width, float height) =>
-        Stack(Art($"MyUIs/Battle/{art}").Named("Image").Fill()).Size(width, height).AsButton().At(Anchor.Center);
+        Stack(Art($"MyUIs/Battle/{art}").Named("Image").Fill())
+            .Size(width, height)
+            .With(new HoldButton())
+            .AsButton()
+            .At(Anchor.Center);
 
     static Node Area(float width, float height) => Verdanel.Client.Battle.Hero2DArea.Area(width, height);
 }

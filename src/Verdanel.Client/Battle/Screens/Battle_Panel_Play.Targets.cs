@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -28,7 +29,7 @@ partial class Battle_Panel_Play
         public Vector3 _worldPosition;
         public string _targetPosition = "";
 
-        public ExtendButton? Button => _obj.GetBelow<ExtendButton>(includeInactive: true);
+        public HoldButton? Button => _obj.GetBelow<HoldButton>(includeInactive: true);
     }
 
     public sealed class TargetRootContainer
@@ -263,17 +264,10 @@ partial class Battle_Panel_Play
         mark._obj.MoveToLast();
         button.SetGuideTag(position);
         Action tap = focused ? () => SendTo(ssi, position) : () => MoveFocus(ssi, position);
-        var hold = button.Node.GetOrAdd<PressHold>();
-        button
-            .Clicked.Watch(_ =>
-            {
-                if (!hold.TakeHold())
-                    tap();
-            })
-            .WhileEnabled(button);
+        button.Clicked.Watch(_ => tap()).WhileEnabled(button);
         if (unit is not null)
         {
-            hold.Held.Watch(_ => ShowBuffsOf(unit, mark)).WhileEnabled(button);
+            button.Held.Watch(_ => TooltipManager.DisplayTooltipInGameBuffs(unit, mark._obj, false)).WhileEnabled(button);
             if (unit.UiBar?.GetTargetUIButton() is { } barButton)
                 barButton.Clicked.Watch(_ => tap()).WhileEnabled(button);
         }
@@ -294,9 +288,6 @@ partial class Battle_Panel_Play
         ShowHpMpChangePreview(ssi);
         SendGameChat_CurrentSelectSkillStatus();
     }
-
-    static void ShowBuffsOf(Hero unit, TargetUI mark) =>
-        NotYet.Screen($"the buffs of {unit.HeroIndex} beside {mark._targetPosition}");
 
     /// <summary>An area lower on the screen lies over one higher up, so it is the one that a tap finds.</summary>
     void RestackHero2DAreas()

@@ -135,7 +135,7 @@ public sealed partial class SkillDesc : Component
             Skill.GetTargetTypeByOrderTarget(row.Peek("OrderTargetForTooltip").Value)
         );
         TextureAtlasManager.Instance.GetSkillImage(direction["Image"], card._skillImage, true);
-        card._level.SetText(Markup.Literal($"Lv.{level}"));
+        card._level.SetText($"Lv.{level}");
         TooltipSkill.LoadDescriptions(card.DescriptionLines, card.Descriptions, factors, level, "", "");
         var startTime = Tables.MasterSkillInfo.GetBySkillIndex(skillIndex)?["StartTime"].AsFloat ?? 0;
         card._masterSkillStartTime.SetActive(startTime > 0);

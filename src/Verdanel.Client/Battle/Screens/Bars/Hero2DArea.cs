@@ -24,7 +24,7 @@ public sealed class Hero2DArea : Component
         }
         if (Battle.GetFieldHero(position, true) is not { } hero)
             return;
-        if (NotYet.Value("battle screen: whether a target marker stands on the place", false))
+        if (screen.ActiveTargetUIList.Exists(mark => mark._targetPosition == hero.CurrentPos))
             return;
         DialogManager.Instance.CreateMessage(
             RefusalFor(choice.Skill_?.TargetType ?? TargetType.NONE, hero, choice.AttackHero)
