@@ -110,7 +110,7 @@ public abstract class UIBar : Component
         target.NumberText.SetText("{0}", number);
     }
 
-    /// <summary>The bar shows what the unit holds now.</summary>
+    /// <summary>The bar shows what the unit holds now; nothing after this may empty the buffs again.</summary>
     void Attach(Hero hero)
     {
         Node.IsActive = _visible = true;
