@@ -38,6 +38,23 @@ public sealed class BattleBarsJourneys : IDisposable
     }
 
     [Fact]
+    public void On_the_player_s_turn_the_strip_marks_who_acts_and_who_comes_next()
+    {
+        game.Spar(1).AwaitTurn();
+        var acting = Battle_Panel_Play.Instance.SelectedHero!;
+        var clock = BattleSceneManager.Instance.PlayTime.Value;
+        var next = Living.Where(unit => unit != acting).MinBy(unit => unit.NextActionGageFullTime)!;
+
+        var marks = BattleHeroesStatusBar.Instance.NextHeroMarks.ToList();
+        Assert.Equal(2, marks.Count);
+        Assert.Equal((true, false), (marks[0].SelectedHeroEffect.Node.IsActive, marks[0].LeftSecond.Node.IsActive));
+        Assert.Equal($"{next.NextActionGageFullTime - clock:F2}s", marks[1].LeftSecond.Value);
+
+        game.GiveOrder().RunUntil(() => !BattleHeroesStatusBar.Instance.NextHeroMarks.Any(), 5);
+        Assert.False(BattleHeroesStatusBar.Instance.AlphaCoverForNextHero.IsActive);
+    }
+
+    [Fact]
     public void A_battle_against_the_world_waits_for_nobody()
     {
         game.Wire.Hold("/game/force-ready");

@@ -74,9 +74,7 @@ partial class BattlePanelAppeared
             .JStageData.Peek("GameInfo")
             .Peek("ArenaTrophyRewardsByTeam")
             .Peek(me["Team"].Value);
-        ArenaVersus.ExpectedArenaTrophyText.SetText(
-            trophies.Peek("ArenaTrophy").AsInt.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
+        ArenaVersus.ExpectedArenaTrophyText.SetText(TextFormat.Number(trophies.Peek("ArenaTrophy").AsInt));
         ArenaVersus.ExpectedArenaTrophyBonusText.SetText(
             "({0})",
             Util.intToIntString_Sign(trophies.Peek("ArenaTrophyBonus").AsInt)
