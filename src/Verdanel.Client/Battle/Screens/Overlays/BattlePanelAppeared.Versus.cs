@@ -86,8 +86,8 @@ partial class BattlePanelAppeared
     public void SetVersusHeroIcons(HeroIcon[] heroIcons, List<Hero> heroes)
     {
         var bySlot = heroes
-            .Where(hero => hero.CurrentPos.Length > 1)
-            .GroupBy(hero => int.Parse(hero.CurrentPos[1..], System.Globalization.CultureInfo.InvariantCulture))
+            .Where(hero => hero.CurrentPos is [_, var digit] && char.IsAsciiDigit(digit))
+            .GroupBy(hero => hero.CurrentPos[1] - '0')
             .ToDictionary(group => group.Key, group => group.First());
         var formation = Tables.GameRoomInfo.Get("RandomArena", "BattlePosition").Value;
         var type = Enum.TryParse<BattlePositionType>(formation, out var parsed) ? parsed : BattlePositionType._5vs5;
