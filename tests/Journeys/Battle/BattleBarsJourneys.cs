@@ -2,6 +2,7 @@ using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Helpers;
+using Verdanel.Client.Model;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
 
@@ -35,6 +36,27 @@ public sealed class BattleBarsJourneys : IDisposable
             Assert.Subset(onStrip.ToHashSet(), Living.Select(unit => unit.HeroId).ToHashSet());
             game.GiveOrder();
         }
+    }
+
+    [Fact]
+    public void A_rejoin_leaves_one_bar_for_each_unit_of_the_field_as_it_now_stands()
+    {
+        game.Spar(1).AwaitTurn();
+        game.GiveOrder().AwaitTurn();
+        game.GiveOrder().RunUntil(() => BattleProgressManager.Instance.BattleProgressRunning);
+
+        BattleSceneManager.Instance.RetryJoinRoom();
+        game.RunUntil(() => MyRoomInfo.Instance.IsRejoin);
+        Assert.True(game.AwaitTurn());
+
+        var ordinary = Living.Where(unit => !unit.IsBoss).ToList();
+        var bars = BattleHeroesUIBar.Instance.Bars;
+        Assert.Equal(ordinary.Count, bars.Count(bar => bar.Hero is not null));
+        Assert.All(ordinary, unit => Assert.Same(unit, unit.UiBar!.Hero));
+        Assert.Equal(
+            ordinary.Select(unit => unit.HeroId).Order(),
+            BattleHeroesStatusBar.Instance.Icons.Select(icon => icon.Hero!.HeroId).Order()
+        );
     }
 
     [Fact]
