@@ -56,9 +56,8 @@ public abstract class UIBar : Component
         {
             if (_visible == value)
                 return;
+            // Only the bar itself: switching its parent off and on would stop the trails of all the others.
             Node.IsActive = _visible = value;
-            if (Node.Parent is { } parent)
-                (parent.IsActive, parent.IsActive) = (false, true);
         }
     }
 
