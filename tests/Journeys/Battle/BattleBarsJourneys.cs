@@ -126,6 +126,28 @@ public sealed class BattleBarsJourneys : IDisposable
         Assert.Contains(Shown(), text => text == "Choose a skill first.");
     }
 
+    [Fact]
+    public void A_tap_on_a_unit_that_the_chosen_skill_cannot_take_says_why_and_one_on_a_target_is_left_to_its_marker()
+    {
+        game.Spar(1).AwaitTurn();
+        var screen = Battle_Panel_Play.Instance;
+        var acting = screen.SelectedHero!;
+        var skill = Enumerable
+            .Range(0, 3)
+            .Select(acting.GetCurrentSkill)
+            .First(skill => skill?.TargetType == MyEnum.TargetType.TARGET_ENEMY)!;
+        screen.MyCurrentSelectSkillInfo = new() { AttackHero = acting, Skill_ = skill };
+        var target = BattleSceneManager.Instance.GetTargetablePositions(acting, skill)[0];
+        var own = Living.First(unit => Util.IsMyTeam(unit.Alliance)).CurrentPos;
+
+        Hero2DArea.Explain(target);
+        game.RunFrames(2);
+        Assert.DoesNotContain(Shown(), text => text == "Choose an enemy for this skill.");
+        Hero2DArea.Explain(own);
+        game.RunFrames(2);
+        Assert.Contains(Shown(), text => text == "Choose an enemy for this skill.");
+    }
+
     static IEnumerable<string> Shown() =>
         Scenes.FindAll<CustomText>().Where(text => text.Node.IsLive).Select(text => text.Value);
 

@@ -24,7 +24,11 @@ public sealed class Hero2DArea : Component
         }
         if (Battle.GetFieldHero(position, true) is not { } hero)
             return;
-        if (NotYet.Value("battle screen: whether a target marker stands on the place", false))
+        // The target markers stand where the chosen skill may be aimed; a tap there is theirs.
+        if (
+            choice is { AttackHero: { } attacker, Skill_: { } skill }
+            && Battle.GetTargetablePositions(attacker, skill).Contains(hero.CurrentPos)
+        )
             return;
         DialogManager.Instance.CreateMessage(
             RefusalFor(choice.Skill_?.TargetType ?? TargetType.NONE, hero, choice.AttackHero)
