@@ -75,6 +75,13 @@ public abstract class UIBar : Component
         button.Held.Watch(_ => OpenBuffs()).WhileEnabled(this);
     }
 
+    // A unit outlives its bar when the field is set anew, and may be taken from the pool for another.
+    protected override void OnDestroyed()
+    {
+        if (Hero is { } hero && hero.Exists() && hero.UiBar == this)
+            hero.UiBar = null;
+    }
+
     /// <summary>Where no marker takes the tap, it tells why the unit cannot be aimed at.</summary>
     protected void OnClickTarget()
     {
