@@ -1,3 +1,4 @@
+using System.Numerics;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
@@ -57,6 +58,25 @@ public sealed class BattleBarsJourneys : IDisposable
             ordinary.Select(unit => unit.HeroId).Order(),
             BattleHeroesStatusBar.Instance.Icons.Select(icon => icon.Hero!.HeroId).Order()
         );
+    }
+
+    [Fact]
+    public void Bars_follow_their_units_and_leave_the_view_while_the_camera_looks_away()
+    {
+        game.Spar(1).AwaitTurn();
+        var lens = BattleCamera.Instance;
+        var bars = BattleHeroesUIBar.Instance.Bars;
+        var ahead = bars.Select(bar => bar.Node.Position.X).ToList();
+        Assert.All(ahead, x => Assert.InRange(x, -700, 700));
+
+        var facing = lens.Rotation;
+        lens.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * facing;
+        game.RunFrames(1);
+        Assert.All(bars, bar => Assert.Equal(20000, bar.Node.Position.X));
+
+        lens.Rotation = facing;
+        game.RunFrames(1);
+        Assert.Equal(ahead, bars.Select(bar => bar.Node.Position.X));
     }
 
     [Fact]

@@ -76,6 +76,26 @@ public sealed class BattleOverlayTests : UnitTest
     }
 
     [Fact]
+    public void The_log_keeps_the_newest_lines_on_top_and_each_fades_a_while_after_it_was_last_moved()
+    {
+        Engine.WithAtlases();
+        var log = Node.Spawn("Screen").AddChild(Make<BattleLog>()).Require<BattleLog>();
+        var hero = Stand("A1");
+        Engine.RunFrames(1);
+
+        foreach (var line in (string[])["one", "two", "three", "four", "five"])
+            BattleLog.PushLog(hero, line);
+
+        Assert.Equal(["five", "four", "three"], log._itemArray.Select(item => item.Text));
+        Engine.RunSeconds(2);
+        BattleLog.PushLog(hero, "six");
+        Engine.RunSeconds(1);
+        Assert.All(log._itemArray, item => Assert.True(item.Node.IsActive));
+        Engine.RunSeconds(2);
+        Assert.All(log._itemArray, item => Assert.False(item.Node.IsActive));
+    }
+
+    [Fact]
     public void A_fade_to_clear_puts_the_black_screen_away_unless_it_has_been_fixed()
     {
         var overlay = Node.Spawn("Screen").AddChild(Make<BattlePanelAppeared>()).Require<BattlePanelAppeared>();
