@@ -144,6 +144,10 @@ public sealed class BattleBarsJourneys : IDisposable
         game.Tap(area).RunFrames(2);
         Assert.Empty(TooltipManager.Shown);
         Assert.Contains(Shown(), text => text == "Choose a skill first.");
+
+        var mine = Living.First(unit => unit.Alliance == MyEnum.ALLIANCE_TYPE.ME);
+        game.Hold(mine.UiBar!.GetTargetUIButton()!);
+        Assert.Same(mine, Assert.IsType<TooltipInGameBuffs>(Assert.Single(TooltipManager.Shown)).TargetHero);
     }
 
     [Fact]
