@@ -8,7 +8,8 @@ namespace Verdanel.Journeys;
 /// <summary>What follows a raid or an arena battle, from scripted pushes over a battle's stage.</summary>
 public sealed class BiddingJourneys : IDisposable
 {
-    const string Rewards = "[{Type:Gold,Count:500},{Type:EvolveMaterial,Index:Crystal1,Count:2},{Type:Hero,Index:posy_1,Count:1}]";
+    const string Rewards =
+        "[{Type:Gold,Count:500},{Type:EvolveMaterial,Index:Crystal1,Count:2},{Type:Hero,Index:posy_1,Count:1}]";
 
     readonly TestGame game = TestGame.InLobby();
 
@@ -47,7 +48,9 @@ public sealed class BiddingJourneys : IDisposable
     {
         OpenBidding(secondsAgo: 0);
         Push($"[{{Cmd:Bid,Nickname:{Me},BiddingSlot:1}},{{Cmd:GetBiddingReward,Nickname:{Me},RewardSlot:1}}]");
-        Push($"[{{Cmd:GetBiddingReward,Nickname:{Me},RewardSlot:9}},{{Cmd:GetBiddingReward,Nickname:Nobody,RewardSlot:0}}]");
+        Push(
+            $"[{{Cmd:GetBiddingReward,Nickname:{Me},RewardSlot:9}},{{Cmd:GetBiddingReward,Nickname:Nobody,RewardSlot:0}}]"
+        );
 
         Panel.SetBidInfo_ByBiddingEnd();
         Panel.SetBidInfo_ByBiddingEnd();
