@@ -58,6 +58,9 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
     /// <summary>From the exit request until the screen is left: a socket that closes meanwhile reconnects quietly.</summary>
     public static ReactiveValue<bool> ExitRequested { get; } = new(false);
 
+    /// <summary>The world has told the result: the game is over for it, and there is no room left to rejoin.</summary>
+    public static bool HasResult => InstanceOrNull is { isResultShown: true };
+
     static MyRoomInfo Room => MyRoomInfo.Instance;
     static MyAccountInfo Account => MyAccountInfo.Instance;
     static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
