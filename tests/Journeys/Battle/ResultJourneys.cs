@@ -152,6 +152,21 @@ public sealed class ResultJourneys : IDisposable
         game.LeaveResult().AwaitLobby();
     }
 
+    [Fact]
+    public void Reads_that_fail_after_the_result_still_offer_the_buttons()
+    {
+        Start(step: 1);
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.RunUntil(() => Screen._resultBar._object.IsLive);
+        var gold = World(player => player.Amount(Currency.Gold));
+        game.StopWorld();
+
+        game.RunUntil(() => Screen._exitButton.Node.IsLive);
+        Assert.True(Screen._nextButton.Node.IsLive);
+        Assert.Equal(gold, MyAccountInfo.Instance.Gold.Value);
+    }
+
     T World<T>(Func<Player, T> read) => game.World.With(TestGame.Nickname, read);
 
     static List<T> Shown<T>()
