@@ -26,6 +26,7 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         [
             InBattle("Battle_Panel_Result-victory", Victory, 5),
             InBattle("Battle_Panel_Result-defeat", "{Win:false,ChangedData:{}}", 1.5),
+            Show("Battle_Panel_Result-defeat-hard", InCampaign, HardDefeat) with { Seconds = 1.5 },
             Show("Battle_Panel_Result-exit-failed", InCampaign, RefusedExit) with
             {
                 Seconds = 1,
@@ -113,6 +114,14 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
     {
         Screen.BattleEnd(false, null);
         game.AwaitTappable("OK").Tap("OK");
+    }
+
+    // The last stage of the first act on the hard road, whose tip tells whom to bring.
+    static void HardDefeat(TestGame game)
+    {
+        var info = MyRoomInfo.Instance.JRoomInfo["GameInfo"];
+        (info["Difficulty"], info["Act"], info["Step"]) = ("Hard", 1, 7);
+        Screen.StartResultRoutine(JSON.Parse("{Win:false,ChangedData:{}}"), false);
     }
 
     static void ArenaMatch(TestGame game)
