@@ -26,7 +26,10 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         [
             InBattle("Battle_Panel_Result-victory", Victory, 5),
             InBattle("Battle_Panel_Result-defeat", "{Win:false,ChangedData:{}}", 1.5),
-            Show("Battle_Panel_Result-defeat-hard", InCampaign, HardDefeat) with { Seconds = 1.5 },
+            Show("Battle_Panel_Result-defeat-hard", InCampaign, HardDefeat) with
+            {
+                Seconds = 1.5,
+            },
             Show("Battle_Panel_Result-exit-failed", InCampaign, RefusedExit) with
             {
                 Seconds = 1,
