@@ -33,11 +33,16 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             {
                 Front = "Battle_Panel_Result",
             },
-            Show(
-                "Battle_Panel_Result-exit-failed",
-                InCampaign,
-                game => Screen.ShowExitButton(false, false, false, false, false, false)
-            ),
+            Show("Battle_Panel_Result-defeat-hard", InCampaign, HardDefeat) with
+            {
+                Seconds = 1.5,
+                Front = "Battle_Panel_Result",
+            },
+            Show("Battle_Panel_Result-exit-failed", InCampaign, RefusedExit) with
+            {
+                Seconds = 1,
+                Front = "Battle_Panel_Result",
+            },
             Show("DefeatTips", Tips) with
             {
                 Seconds = 1,
@@ -118,6 +123,21 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         game.AwaitTurn();
         MyAccountInfo.Instance.SetTargetReward("Hero", "posy_1");
         return game;
+    }
+
+    // The world has no result to give, and the player is still offered the way out.
+    static void RefusedExit(TestGame game)
+    {
+        Screen.BattleEnd(false, null);
+        game.AwaitTappable("OK").Tap("OK");
+    }
+
+    // The last stage of the first act on the hard road, whose tip tells whom to bring.
+    static void HardDefeat(TestGame game)
+    {
+        var info = MyRoomInfo.Instance.JRoomInfo["GameInfo"];
+        (info["Difficulty"], info["Act"], info["Step"]) = ("Hard", 1, 7);
+        Screen.StartResultRoutine(JSON.Parse("{Win:false,ChangedData:{}}"), false);
     }
 
     static void ArenaMatch(TestGame game)
