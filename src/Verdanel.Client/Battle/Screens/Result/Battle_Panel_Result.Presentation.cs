@@ -11,6 +11,7 @@ partial class Battle_Panel_Result
     const float BarSeconds = 0.3f;
     const float BoxSeconds = 1;
     const float DropSeconds = 0.2f;
+    const float FadeSeconds = 0.4f;
 
     static readonly string[] CurrencyLines =
     [
@@ -40,6 +41,7 @@ partial class Battle_Panel_Result
         }
         NotYet.Skip("guide: DestroyLockedButton and DestroyFocusedButton");
         _back.IsActive = true;
+        Tween.Value(_back, 0, 1, FadeSeconds, alpha => _back.Faded(alpha));
         ContinuousGameCounter_.IsActive = false;
 
         var myTeamHero = BattleSceneManager.Instance.GetMyTeamHeroes().FindAll(hero => hero.UnitType == UnitType.Hero);
