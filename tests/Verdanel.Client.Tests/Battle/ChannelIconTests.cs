@@ -12,7 +12,9 @@ public sealed class ChannelIconTests : UnitTest
         var hero = Stand("A4");
         var channel = Tables.BuffInfo.Rows.First(row => row["SwitchIndex"].Value == "Channeling");
         var index = channel["Index"].Value;
-        var parameters = JSON.Parse($"{{ BuffIndex: {index}, ActionInterval: 4, ActionParams: {{ SkillIndex: none }} }}");
+        var parameters = JSON.Parse(
+            $"{{ BuffIndex: {index}, ActionInterval: 4, ActionParams: {{ SkillIndex: none }} }}"
+        );
         Clock = 10;
         hero.AddBuff("channel", index, hero.HeroId, 1, 10, 20, parameters);
         var strip = Node.Spawn("Strip");
