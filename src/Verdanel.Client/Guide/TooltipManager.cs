@@ -8,13 +8,14 @@ public static class TooltipManager
     const float Gap = 8;
 
     static readonly List<TooltipParent> shown = [];
+    static IDisposable? released;
     static IDisposable? closing;
 
     static TooltipManager() =>
         StaticState.OnReset(() =>
         {
             shown.Clear();
-            closing = null;
+            (released, closing) = (null, null);
         });
 
     public static IReadOnlyList<TooltipParent> Shown => shown;
@@ -28,8 +29,12 @@ public static class TooltipManager
         tooltip.Init(hero);
         Place(tooltip.Node.Box, trigger.Box.Bounds, vertical);
         // The press that opened it is still down; the next one closes it.
-        closing?.Dispose();
-        closing = Pointer.Released.Add(_ => closing = Pointer.Pressed.Add(_ => RemoveAll()));
+        StopClosing();
+        released = Pointer.Released.Add(_ =>
+        {
+            released?.Dispose();
+            closing ??= Pointer.Pressed.Add(_ => RemoveAll());
+        });
         return tooltip;
     }
 
@@ -51,8 +56,9 @@ public static class TooltipManager
 
     static void StopClosing()
     {
+        released?.Dispose();
         closing?.Dispose();
-        closing = null;
+        (released, closing) = (null, null);
     }
 
     static Node ParentOf(Node trigger) => UICanvas._Canvas is { } canvas ? canvas.Node : trigger.Root;

@@ -1,7 +1,9 @@
+using System.Numerics;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Helpers;
+using Verdanel.Client.Model;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
 
@@ -35,6 +37,63 @@ public sealed class BattleBarsJourneys : IDisposable
             Assert.Subset(onStrip.ToHashSet(), Living.Select(unit => unit.HeroId).ToHashSet());
             game.GiveOrder();
         }
+    }
+
+    [Fact]
+    public void A_rejoin_leaves_one_bar_for_each_unit_of_the_field_as_it_now_stands()
+    {
+        game.Spar(1).AwaitTurn();
+        game.GiveOrder().AwaitTurn();
+        game.GiveOrder().RunUntil(() => BattleProgressManager.Instance.BattleProgressRunning);
+
+        BattleSceneManager.Instance.RetryJoinRoom();
+        game.RunUntil(() => MyRoomInfo.Instance.IsRejoin);
+        Assert.True(game.AwaitTurn());
+
+        var ordinary = Living.Where(unit => !unit.IsBoss).ToList();
+        var bars = BattleHeroesUIBar.Instance.Bars;
+        Assert.Equal(ordinary.Count, bars.Count(bar => bar.Hero is not null));
+        Assert.All(ordinary, unit => Assert.Same(unit, unit.UiBar!.Hero));
+        Assert.Equal(
+            ordinary.Select(unit => unit.HeroId).Order(),
+            BattleHeroesStatusBar.Instance.Icons.Select(icon => icon.Hero!.HeroId).Order()
+        );
+    }
+
+    [Fact]
+    public void Bars_follow_their_units_and_leave_the_view_while_the_camera_looks_away()
+    {
+        game.Spar(1).AwaitTurn();
+        var lens = BattleCamera.Instance;
+        var bars = BattleHeroesUIBar.Instance.Bars;
+        var ahead = bars.Select(bar => bar.Node.Position.X).ToList();
+        Assert.All(ahead, x => Assert.InRange(x, -700, 700));
+
+        var facing = lens.Rotation;
+        lens.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * facing;
+        game.RunFrames(1);
+        Assert.All(bars, bar => Assert.Equal(20000, bar.Node.Position.X));
+
+        lens.Rotation = facing;
+        game.RunFrames(1);
+        Assert.Equal(ahead, bars.Select(bar => bar.Node.Position.X));
+    }
+
+    [Fact]
+    public void On_the_player_s_turn_the_strip_marks_who_acts_and_who_comes_next()
+    {
+        game.Spar(1).AwaitTurn();
+        var acting = Battle_Panel_Play.Instance.SelectedHero!;
+        var clock = BattleSceneManager.Instance.PlayTime.Value;
+        var next = Living.Where(unit => unit != acting).MinBy(unit => unit.NextActionGageFullTime)!;
+
+        var marks = BattleHeroesStatusBar.Instance.NextHeroMarks.ToList();
+        Assert.Equal(2, marks.Count);
+        Assert.Equal((true, false), (marks[0].SelectedHeroEffect.Node.IsActive, marks[0].LeftSecond.Node.IsActive));
+        Assert.Equal($"{next.NextActionGageFullTime - clock:F2}s", marks[1].LeftSecond.Value);
+
+        game.GiveOrder().RunUntil(() => !BattleHeroesStatusBar.Instance.NextHeroMarks.Any(), 5);
+        Assert.False(BattleHeroesStatusBar.Instance.AlphaCoverForNextHero.IsActive);
     }
 
     [Fact]
@@ -85,6 +144,32 @@ public sealed class BattleBarsJourneys : IDisposable
         game.Tap(area).RunFrames(2);
         Assert.Empty(TooltipManager.Shown);
         Assert.Contains(Shown(), text => text == "Choose a skill first.");
+
+        var mine = Living.First(unit => unit.Alliance == MyEnum.ALLIANCE_TYPE.ME);
+        game.Hold(mine.UiBar!.GetTargetUIButton()!);
+        Assert.Same(mine, Assert.IsType<TooltipInGameBuffs>(Assert.Single(TooltipManager.Shown)).TargetHero);
+    }
+
+    [Fact]
+    public void A_tap_on_a_unit_that_the_chosen_skill_cannot_take_says_why_and_one_on_a_target_is_left_to_its_marker()
+    {
+        game.Spar(1).AwaitTurn();
+        var screen = Battle_Panel_Play.Instance;
+        var acting = screen.SelectedHero!;
+        var skill = Enumerable
+            .Range(0, 3)
+            .Select(acting.GetCurrentSkill)
+            .First(skill => skill?.TargetType == MyEnum.TargetType.TARGET_ENEMY)!;
+        screen.MyCurrentSelectSkillInfo = new() { AttackHero = acting, Skill_ = skill };
+        var target = BattleSceneManager.Instance.GetTargetablePositions(acting, skill)[0];
+        var own = Living.First(unit => Util.IsMyTeam(unit.Alliance)).CurrentPos;
+
+        Hero2DArea.Explain(target);
+        game.RunFrames(2);
+        Assert.DoesNotContain(Shown(), text => text == "Choose an enemy for this skill.");
+        Hero2DArea.Explain(own);
+        game.RunFrames(2);
+        Assert.Contains(Shown(), text => text == "Choose an enemy for this skill.");
     }
 
     static IEnumerable<string> Shown() =>

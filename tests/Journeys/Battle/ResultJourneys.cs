@@ -78,6 +78,46 @@ public sealed class ResultJourneys : IDisposable
         Assert.Equal(["Level up", "Train skills"], tips.Select(tip => tip.TitleText.Value));
         Assert.Empty(Inspection.Faults());
 
+        // The back key takes the way to the world map, which forgets the stage.
+        game.PressKeys(Key.Escape);
+        game.RunUntil(() => !BattleSceneManager.IsCreated());
+        game.AwaitLobby();
+        Assert.Equal(MyEnum.GAME_MODE.NONE, LoadScene.GetLastGameData().GameMode);
+    }
+
+    [Fact]
+    public void A_socket_lost_in_the_victory_leads_back_to_the_same_result()
+    {
+        Start(step: 1);
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.CutSocket();
+        game.AwaitTappable("OK").Tap("OK");
+
+        game.AwaitTappable("_exitButton");
+        Assert.True(Screen._victoryUI.IsActive);
+        Assert.Equal(3, Screen._starImages.Count(star => star.IsActive));
+
+        // Once the result is there, a lost socket is found again without a word.
+        game.CutSocket();
+        game.RunSeconds(2);
+        Assert.False(game.Shows("OK"));
+        Assert.True(WebSocketManager.Instance.IsConnected.Value);
+        game.LeaveResult().AwaitLobby();
+    }
+
+    [Fact]
+    public void A_restart_after_the_end_of_a_game_shows_its_result()
+    {
+        Start(step: 1);
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.Relaunch();
+        game.Launch().PassTitle();
+        game.AwaitTappable("Yes").Tap("Yes");
+
+        game.AwaitTappable("_exitButton");
+        Assert.True(Screen._victoryUI.IsActive);
         game.LeaveResult().AwaitLobby();
     }
 
@@ -110,6 +150,21 @@ public sealed class ResultJourneys : IDisposable
         game.AwaitTappable("_exitButton");
         Assert.False(Screen._victoryUI.IsActive);
         game.LeaveResult().AwaitLobby();
+    }
+
+    [Fact]
+    public void Reads_that_fail_after_the_result_still_offer_the_buttons()
+    {
+        Start(step: 1);
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.RunUntil(() => Screen._resultBar._object.IsLive);
+        var gold = World(player => player.Amount(Currency.Gold));
+        game.StopWorld();
+
+        game.RunUntil(() => Screen._exitButton.Node.IsLive);
+        Assert.True(Screen._nextButton.Node.IsLive);
+        Assert.Equal(gold, MyAccountInfo.Instance.Gold.Value);
     }
 
     T World<T>(Func<Player, T> read) => game.World.With(TestGame.Nickname, read);

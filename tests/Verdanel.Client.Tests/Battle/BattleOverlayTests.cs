@@ -76,6 +76,26 @@ public sealed class BattleOverlayTests : UnitTest
     }
 
     [Fact]
+    public void The_log_keeps_the_newest_lines_on_top_and_each_fades_a_while_after_it_was_last_moved()
+    {
+        Engine.WithAtlases();
+        var log = Node.Spawn("Screen").AddChild(Make<BattleLog>()).Require<BattleLog>();
+        var hero = Stand("A1");
+        Engine.RunFrames(1);
+
+        foreach (var line in (string[])["one", "two", "three", "four", "five"])
+            BattleLog.PushLog(hero, line);
+
+        Assert.Equal(["five", "four", "three"], log._itemArray.Select(item => item.Text));
+        Engine.RunSeconds(2);
+        BattleLog.PushLog(hero, "six");
+        Engine.RunSeconds(1);
+        Assert.All(log._itemArray, item => Assert.True(item.Node.IsActive));
+        Engine.RunSeconds(2);
+        Assert.All(log._itemArray, item => Assert.False(item.Node.IsActive));
+    }
+
+    [Fact]
     public void A_fade_to_clear_puts_the_black_screen_away_unless_it_has_been_fixed()
     {
         var overlay = Node.Spawn("Screen").AddChild(Make<BattlePanelAppeared>()).Require<BattlePanelAppeared>();
@@ -94,6 +114,37 @@ public sealed class BattleOverlayTests : UnitTest
         overlay.SetBlackScreen(1, 0, 0.5f);
         Engine.RunSeconds(0.6);
         Assert.True(black.IsActive);
+    }
+
+    [Fact]
+    public void The_strip_lines_the_units_up_by_their_gauges_with_the_soonest_on_top_and_shows_a_stun_running_out()
+    {
+        var (soon, late) = (Stand("A1", "{ NextTime: 5 }"), Stand("B1", "{ NextTime: 9 }"));
+        Engine.WithAtlases();
+        var strip = Node.Spawn("Screen").AddChild(Make<BattleHeroesStatusBar>()).Require<BattleHeroesStatusBar>();
+        Engine.RunFrames(1);
+
+        strip.OnCompleteSetStage(JSON.Parse("{ LiveHeroes: [{ Id: A1 }, { Id: B1 }] }"));
+        Engine.RunFrames(2);
+        var icons = strip.Icons.ToList();
+        Assert.Equal([late, soon], icons.Select(icon => icon.Hero));
+        var width = strip.Bar.Box.Size.X;
+        Assert.Equal([0.001f * width, 0.125f * width], icons.Select(icon => icon.X), new Within(0.5f));
+
+        Buff(soon, "stun", until: 3);
+        Engine.RunFrames(1);
+        var stunned = icons[1];
+        Assert.Equal((true, 1f), (stunned.StopAlpha.Node.IsActive, stunned.StopAlpha.FillAmount));
+        Clock = 2.5;
+        Engine.RunFrames(1);
+        Assert.Equal((0.25f, "0.5"), (stunned.StopAlpha.FillAmount, stunned.LeftStopSecond.Value));
+    }
+
+    sealed class Within(float margin) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) <= margin;
+
+        public int GetHashCode(float obj) => 0;
     }
 
     [Theory]

@@ -107,7 +107,14 @@ public sealed class ResultRuleTests : TableTest
         var shown = BattleResultRules.RewardsShown(result);
 
         Assert.Equal(
-            ["EvolveMaterial 2 pure", "Gold 40 pure", "EvolveMaterial 1 pure bonus", "ParcelPackage 0", "Rune 1", "Gold 5"],
+            [
+                "EvolveMaterial 2 pure",
+                "Gold 40 pure",
+                "EvolveMaterial 1 pure bonus",
+                "ParcelPackage 0",
+                "Rune 1",
+                "Gold 5",
+            ],
             shown.Select(reward =>
                 $"{reward["Type"].Value} {reward["Count"].AsInt}{(reward["IsPureReward"].AsBool ? " pure" : "")}{(reward["IsBonus"].AsBool ? " bonus" : "")}"
             )
@@ -207,14 +214,24 @@ public sealed class ResultRuleTests : TableTest
     {
         if (!MyAccountInfo.IsCreated())
             Node.Spawn("Account").Add<MyAccountInfo>();
-        return new(JSON.Parse($"{{Id:{Guid.NewGuid():N},Index:corvane,EvolveGrade:3,Level:{level},SkillLevels:[1,1,1]}}"));
+        return new(
+            JSON.Parse($"{{Id:{Guid.NewGuid():N},Index:corvane,EvolveGrade:3,Level:{level},SkillLevels:[1,1,1]}}")
+        );
     }
 
     static List<JSONNode> Rows(string kinds) =>
-        [.. kinds.Split(' ').Select(kind => kind.Split(':')).Select(part => JSON.Parse($"{{Type:{part[0]},Use:true,Size:{part[1]}}}"))];
+        [
+            .. kinds
+                .Split(' ')
+                .Select(kind => kind.Split(':'))
+                .Select(part => JSON.Parse($"{{Type:{part[0]},Use:true,Size:{part[1]}}}")),
+        ];
 
-    static List<DefeatTipRules.Chosen> Choose(List<JSONNode> rows, HeroData?[] heroes, GAME_MODE mode = GAME_MODE.Campaign) =>
-        DefeatTipRules.Choose(rows, heroes, mode, new JSONClass(), new JSONClass(), "");
+    static List<DefeatTipRules.Chosen> Choose(
+        List<JSONNode> rows,
+        HeroData?[] heroes,
+        GAME_MODE mode = GAME_MODE.Campaign
+    ) => DefeatTipRules.Choose(rows, heroes, mode, new JSONClass(), new JSONClass(), "");
 
     static string[] Kinds(List<DefeatTipRules.Chosen> chosen) => [.. chosen.Select(tip => tip.Kind.ToString())];
 }

@@ -226,6 +226,35 @@ public sealed class UnitBarTests : UnitTest
         Assert.Equal(["", "B1", "B4", "A0", "A2"], bars.Select(bar => bar.Hero?.CurrentPos ?? ""));
     }
 
+    [Fact]
+    public void A_unit_that_arrives_takes_the_bar_of_one_that_left_in_its_place_in_the_drawing_order()
+    {
+        var (leaving, enemy) = (Stand("A0"), Stand("B1"));
+        var container = Node.Spawn("Screen")
+            .AddChild(
+                Make(
+                    new BattleHeroesUIBar
+                    {
+                        _heroUIBarTemplateMine = TemplateOf<HeroUIBar>(),
+                        _heroUIBarTemplateAlly = TemplateOf<HeroUIBar>(),
+                        _heroUIBarTemplateEnemy = TemplateOf<HeroUIBar>(),
+                    }
+                )
+            )
+            .Require<BattleHeroesUIBar>();
+        container.Init();
+        Assert.Equal([enemy, leaving], container.Bars.Select(bar => bar.Hero));
+
+        leaving.SetPosition("");
+        var freed = container.Bars[1];
+        Assert.Equal((null, false), (freed.Hero, freed.Node.IsActive));
+        var arriving = Stand("A3");
+
+        Assert.Same(freed, container.Bars[1]);
+        Assert.Same(arriving, freed.Hero);
+        Assert.Equal(2, container.Bars.Count);
+    }
+
     [Theory]
     [InlineData(0, 0, 1)]
     [InlineData(0, 999, 0.196)]

@@ -66,7 +66,8 @@ partial class WebSocketManager
             Battle_Panel_Bid.Instance.SetBidInfo_ByBiddingEnd();
     }
 
-    static bool IsArenaMatch(JSONNode data) => Battle_Panel_ArenaMatched.IsCreated() && data["RoomType"].Value == "Arena";
+    static bool IsArenaMatch(JSONNode data) =>
+        Battle_Panel_ArenaMatched.IsCreated() && data["RoomType"].Value == "Arena";
 
     static void OnKickedRaid(JSONNode data)
     {

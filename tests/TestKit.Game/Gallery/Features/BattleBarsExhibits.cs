@@ -24,14 +24,20 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
             {
                 Seconds = 0.8,
             },
-            InBattle("Battle_Panel_Log", ReportWrongOrders, debugBuild: true),
+            // These come up over the turn's controls, which the player cannot reach meanwhile.
+            InBattle("Battle_Panel_Log", ReportWrongOrders, debugBuild: true) with
+            {
+                Front = "Battle_Panel_Log",
+            },
             InBattle("BattlePanelAppeared-versus", ShowVersus) with
             {
                 Seconds = 1.2,
+                Front = "BattlePanelAppeared",
             },
             InBattle("BattlePanelAppeared-arena", ShowArenaVersus) with
             {
                 Seconds = 1,
+                Front = "BattlePanelAppeared",
             },
             InBattle("BattlePanelAppeared-name", ShowStageName) with
             {

@@ -24,30 +24,74 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
 
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            InBattle("Battle_Panel_Result-victory", Victory, 5),
-            InBattle("Battle_Panel_Result-defeat", "{Win:false,ChangedData:{}}", 1.5),
-            Show("Battle_Panel_Result-exit-failed", InCampaign, game => Screen.ShowExitButton(false, false, false, false, false, false)),
-            Show("DefeatTips", Tips) with { Seconds = 1 },
-            Show("ResultRows", Rows) with { Seconds = 1 },
-            Show("Battle_Panel_ArenaMatched", InCampaign, ArenaMatch) with { Seconds = 1.5 },
-            Show("Battle_Panel_Bid-victory", InCampaign, game => Bidding(game, "[]", end: false)) with { Seconds = 1 },
-            Show("Battle_Panel_Bid-bidding", InCampaign, game => Bidding(game, Claim, end: false)) with { Seconds = 4 },
-            Show("Battle_Panel_Bid-ended", InCampaign, game => Bidding(game, Claim, end: true)) with { Seconds = 1.5 },
+            // These come up over the turn's controls, which the player cannot reach meanwhile.
+            InBattle("Battle_Panel_Result-victory", Victory, 5) with
+            {
+                Front = "Battle_Panel_Result",
+            },
+            InBattle("Battle_Panel_Result-defeat", "{Win:false,ChangedData:{}}", 1.5) with
+            {
+                Front = "Battle_Panel_Result",
+            },
+            Show("Battle_Panel_Result-defeat-hard", InCampaign, HardDefeat) with
+            {
+                Seconds = 1.5,
+                Front = "Battle_Panel_Result",
+            },
+            Show("Battle_Panel_Result-exit-failed", InCampaign, RefusedExit) with
+            {
+                Seconds = 1,
+                Front = "Battle_Panel_Result",
+            },
+            Show("DefeatTips", Tips) with
+            {
+                Seconds = 1,
+            },
+            Show("ResultRows", Rows) with
+            {
+                Seconds = 1,
+            },
+            Show("Battle_Panel_ArenaMatched", InCampaign, ArenaMatch) with
+            {
+                Seconds = 1.5,
+                Front = "Battle_Panel_ArenaMatched",
+            },
+            Show("Battle_Panel_Bid-victory", InCampaign, game => Bidding(game, "[]", end: false)) with
+            {
+                Seconds = 1,
+                Front = "Battle_Panel_Bid",
+            },
+            Show("Battle_Panel_Bid-bidding", InCampaign, game => Bidding(game, Claim, end: false)) with
+            {
+                Seconds = 4,
+                Front = "Battle_Panel_Bid",
+            },
+            Show("Battle_Panel_Bid-ended", InCampaign, game => Bidding(game, Claim, end: true)) with
+            {
+                Seconds = 1.5,
+                Front = "Battle_Panel_Bid",
+            },
         ];
 
-    const string Spoils = "[{Type:Gold,Count:500},{Type:EvolveMaterial,Index:Crystal1,Count:2},{Type:Hero,Index:posy_1,Count:1}]";
+    const string Spoils =
+        "[{Type:Gold,Count:500},{Type:EvolveMaterial,Index:Crystal1,Count:2},{Type:Hero,Index:posy_1,Count:1}]";
     const string Claim = "[{Cmd:Bid,Nickname:Wren,BiddingSlot:2},{Cmd:GetBiddingReward,Nickname:Wren,RewardSlot:2}]";
 
     /// <summary>A won raid whose spoils are being shared, as the pushes tell it.</summary>
     static void Bidding(TestGame game, string commands, bool end)
     {
         // The world has no raids yet: it is given the result that it would have for this one.
-        game.World.With(TestGame.Nickname, player => Games.Of(player).Results[player.Id] = new(new() { ["Win"] = true }, []));
+        game.World.With(
+            TestGame.Nickname,
+            player => Games.Of(player).Results[player.Id] = new(new() { ["Win"] = true }, [])
+        );
         var info = MyRoomInfo.Instance.JRoomInfo["GameInfo"];
         (info["BiddingRewards"], info["Mode"]) = (JSON.Parse(Spoils), "Multi");
         var stage = BattleSceneManager.JStageData["GameInfo"];
         (stage["BiddingRewards"], stage["HostNickname"]) = (JSON.Parse(Spoils), TestGame.Nickname);
-        BattleSceneManager.Instance.ShowBidding(new JSONClass { ["GameEndedAt"] = game.Clock.GetUtcNow().UtcDateTime.ToString("o") });
+        BattleSceneManager.Instance.ShowBidding(
+            new JSONClass { ["GameEndedAt"] = game.Clock.GetUtcNow().UtcDateTime.ToString("o") }
+        );
         if (commands == "[]")
             return;
         game.RunSeconds(3.2);
@@ -62,7 +106,10 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
     static Battle_Panel_Result Screen => Battle_Panel_Result.Instance;
 
     static Exhibit InBattle(string name, string result, double seconds) =>
-        Show(name, InCampaign, _ => Screen.StartResultRoutine(JSON.Parse(result), false)) with { Seconds = seconds };
+        Show(name, InCampaign, _ => Screen.StartResultRoutine(JSON.Parse(result), false)) with
+        {
+            Seconds = seconds,
+        };
 
     /// <summary>The first stage of the campaign, fought by the player's own heroes, at their first turn.</summary>
     static TestGame InCampaign()
@@ -76,6 +123,21 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         game.AwaitTurn();
         MyAccountInfo.Instance.SetTargetReward("Hero", "posy_1");
         return game;
+    }
+
+    // The world has no result to give, and the player is still offered the way out.
+    static void RefusedExit(TestGame game)
+    {
+        Screen.BattleEnd(false, null);
+        game.AwaitTappable("OK").Tap("OK");
+    }
+
+    // The last stage of the first act on the hard road, whose tip tells whom to bring.
+    static void HardDefeat(TestGame game)
+    {
+        var info = MyRoomInfo.Instance.JRoomInfo["GameInfo"];
+        (info["Difficulty"], info["Act"], info["Step"]) = ("Hard", 1, 7);
+        Screen.StartResultRoutine(JSON.Parse("{Win:false,ChangedData:{}}"), false);
     }
 
     static void ArenaMatch(TestGame game)
@@ -109,13 +171,25 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
     static void Rows(TestEngine game)
     {
         var column = Place(Column(Space.Medium).Align(Anchor.Center));
-        column.AddChild(Make<CurrencyRewardInBattleResult>()).Require<CurrencyRewardInBattleResult>().Init("Gold", 1200, 1.5f);
-        column.AddChild(Make<CurrencyRewardInBattleResult>()).Require<CurrencyRewardInBattleResult>().Init("MagicGem", 20, 1);
+        column
+            .AddChild(Make<CurrencyRewardInBattleResult>())
+            .Require<CurrencyRewardInBattleResult>()
+            .Init("Gold", 1200, 1.5f);
+        column
+            .AddChild(Make<CurrencyRewardInBattleResult>())
+            .Require<CurrencyRewardInBattleResult>()
+            .Init("MagicGem", 20, 1);
         var item = column.AddChild(Make<BattleResultRewardItem>()).Require<BattleResultRewardItem>();
         item._productIcon.Init("EvolveMaterial", "Crystal1", 3);
         item._object.IsActive = item.CheckMailBox.IsActive = true;
         item.BonusImgae.SetActive(true);
-        foreach (var (relation, nickname) in new[] { (BattleResultRampartHero.RampartHeroType.Me, "Wren"), (BattleResultRampartHero.RampartHeroType.None, "Bramble") })
+        foreach (
+            var (relation, nickname) in new[]
+            {
+                (BattleResultRampartHero.RampartHeroType.Me, "Wren"),
+                (BattleResultRampartHero.RampartHeroType.None, "Bramble"),
+            }
+        )
             column
                 .AddChild(Make<BattleResultRampartHero>().Width(360))
                 .Require<BattleResultRampartHero>()

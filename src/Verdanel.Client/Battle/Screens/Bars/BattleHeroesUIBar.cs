@@ -153,5 +153,5 @@ public sealed partial class BattleHeroesUIBar : SceneSingleton<BattleHeroesUIBar
         return bar;
     }
 
-    protected override Node Layout() => Stack().Named("BattleHeroesUIBar").Untouchable();
+    protected override Node Layout() => Stack().Named("BattleHeroesUIBar");
 }

@@ -24,12 +24,20 @@ public sealed class Hero2DArea : Component
         }
         if (Battle.GetFieldHero(position, true) is not { } hero)
             return;
-        if (screen.ActiveTargetUIList.Exists(mark => mark._targetPosition == hero.CurrentPos))
+        // The target markers stand where the chosen skill may be aimed, one for a whole side over its middle; a tap
+        // there is theirs.
+        if (
+            choice is { AttackHero: { } attacker, Skill_: { } skill }
+            && IsMarked(Battle.GetTargetablePositions(attacker, skill), hero)
+        )
             return;
         DialogManager.Instance.CreateMessage(
             RefusalFor(choice.Skill_?.TargetType ?? TargetType.NONE, hero, choice.AttackHero)
         );
     }
+
+    static bool IsMarked(List<string> marks, Hero hero) =>
+        marks.Contains(hero.CurrentPos) || marks.Contains($"{hero.Team}_CENTER");
 
     /// <summary>Why a skill that aims so does not take that unit.</summary>
     public static string RefusalFor(TargetType aim, Hero clicked, Hero? attacker)

@@ -30,13 +30,6 @@ public sealed partial class HeroUIBar : UIBar
             UICanvas.WorldToCanvasPoint(_rootTransform, camera, anchor);
     }
 
-    /// <summary>Binding fills the buffs already; this only makes sure that the unit is shown.</summary>
-    protected override void ChangedHero()
-    {
-        if (Hero is { } hero)
-            hero.Node.IsActive = true;
-    }
-
     protected override void OnEnabled()
     {
         base.OnEnabled();

@@ -38,7 +38,7 @@ public sealed class TooltipInGameBuffs : TooltipParent
     }
 
     /// <summary>"0.53" under a second, else whole seconds: "12".</summary>
-    public static string SecondsLeft(double seconds) => seconds < 1 ? $"{seconds:F2}" : $"{seconds:F0}";
+    public static string SecondsLeft(double seconds) => TextFormat.Number(seconds, seconds < 1 ? "F2" : "F0");
 
     protected override void OnCreated()
     {

@@ -56,9 +56,8 @@ public abstract class UIBar : Component
         {
             if (_visible == value)
                 return;
+            // Only the bar itself: switching its parent off and on would stop the trails of all the others.
             Node.IsActive = _visible = value;
-            if (Node.Parent is { } parent)
-                (parent.IsActive, parent.IsActive) = (false, true);
         }
     }
 
@@ -74,6 +73,13 @@ public abstract class UIBar : Component
         if (GetTargetUIButton() is not { } button)
             return;
         button.Held.Watch(_ => OpenBuffs()).WhileEnabled(this);
+    }
+
+    // A unit outlives its bar when the field is set anew, and may be taken from the pool for another.
+    protected override void OnDestroyed()
+    {
+        if (Hero is { } hero && hero.Exists() && hero.UiBar == this)
+            hero.UiBar = null;
     }
 
     /// <summary>Where no marker takes the tap, it tells why the unit cannot be aimed at.</summary>
@@ -110,7 +116,7 @@ public abstract class UIBar : Component
         target.NumberText.SetText("{0}", number);
     }
 
-    /// <summary>The bar shows what the unit holds now.</summary>
+    /// <summary>The bar shows what the unit holds now; nothing after this may empty the buffs again.</summary>
     void Attach(Hero hero)
     {
         Node.IsActive = _visible = true;

@@ -118,6 +118,8 @@ public sealed partial class UI_HPBar : Component
             return;
         StopRoutine(HpFillChange);
         StopRoutine(HpFlicker);
+        // A flicker paints over the overlay's colour; the next one, or none, starts afresh.
+        _hpOver1.Shade = null;
         _hpText!.SetActive(true);
         var change = nValue + _hpChangeValue;
         var (hp, max) = (hero.Hp, hero.MaxHp);
@@ -140,6 +142,7 @@ public sealed partial class UI_HPBar : Component
         var mp = _mp!;
         StopRoutine(MpFillChange);
         StopRoutine(MpFlicker);
+        _mpOver1.Shade = null;
         var (now, max) = (hero.Mp.Value, hero.MaxMp);
         if (nValue == 0)
         {
@@ -215,7 +218,7 @@ public sealed partial class UI_HPBar : Component
         if (ratio < hp.FillAmount)
         {
             _hpOver1.SetActive(true);
-            _hpOver1.Color = _hpDamageColor;
+            (_hpOver1.Color, _hpOver1.Shade) = (_hpDamageColor, null);
             if (Node.IsLive)
                 StartRoutine(
                     StartHpFillAmountChange(

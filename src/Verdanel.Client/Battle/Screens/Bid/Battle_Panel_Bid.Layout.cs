@@ -9,13 +9,17 @@ partial class Battle_Panel_Bid
             Column(
                     Space.Large,
                     Ribbon("{Bid_Title}"),
-                    Row(Space.Medium).Pooled(out BidCardCustomLayoutManager, TemplateOf<BidCardListItem>()).Wire(out BidCardCustomLayoutManagerMask).Named("Cards"),
+                    Row(Space.Medium)
+                        .Pooled(out BidCardCustomLayoutManager, TemplateOf<BidCardListItem>())
+                        .Wire(out BidCardCustomLayoutManagerMask)
+                        .Named("Cards"),
                     Row(
                         Space.Large,
                         Column(Space.Small, Repeat(out BidMemberListItems, 2, _ => Make<BidMemberListItem>())),
                         Column(
                             Space.Small,
-                            Pill(Icon(Symbol.Hourglass), Caption("{Bid_TimeLeft}"), Strong(out LeftTimeToBidEndText)).As(out TimeLeft),
+                            Pill(Icon(Symbol.Hourglass), Caption("{Bid_TimeLeft}"), Strong(out LeftTimeToBidEndText))
+                                .As(out TimeLeft),
                             Row(
                                 Space.Medium,
                                 PlainButton(out GiveUpToBidButton, "{Bid_GiveUp}", OnClickGiveUp),
@@ -33,7 +37,9 @@ partial class Battle_Panel_Bid
                     PlainButton(out ExitToWorldMapButton, "{BattleResult_ExitToWorldMap}", OnClickExitToWorldMap)
                         .Overlay(RedDot(out ExitToWorldMapAlarmImage).Hidden())
                         .Hidden(),
-                    MainButton(out ExitButton, "{BattleResult_Exit}", OnClickExit).Overlay(RedDot(out ExitAlarmImage).Hidden()).Hidden()
+                    MainButton(out ExitButton, "{BattleResult_Exit}", OnClickExit)
+                        .Overlay(RedDot(out ExitAlarmImage).Hidden())
+                        .Hidden()
                 )
                 .At(Anchor.Bottom, Space.Large)
         );

@@ -138,7 +138,8 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
         var endedAt = Stage["GameEndedAt"].Value;
         if (endedAt.Length == 0)
             return;
-        var left = TimeManager.GetLeftServerTimeTo(endedAt)
+        var left =
+            TimeManager.GetLeftServerTimeTo(endedAt)
             + TimeSpan.FromSeconds(Tables.UserConfigInfo.GetInt("RaidBidWaitSeconds"));
         if (left <= TimeSpan.Zero)
         {
@@ -198,7 +199,8 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
         for (var i = 0; i < cards.Count; i++)
         {
             var winner = outcome.Winners[i];
-            cards[i].EndBid(winner, party.FindIndex(user => user["Nickname"].Value == winner), i == outcome.ContestedSlot);
+            cards[i]
+                .EndBid(winner, party.FindIndex(user => user["Nickname"].Value == winner), i == outcome.ContestedSlot);
             if (winner == me && winner.Length > 0)
                 winnings.Add(Rewards[i].Copy());
             yield return winner.Length > 0 ? Wait.Seconds(WonSeconds) : Wait.Frame;
@@ -215,7 +217,10 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
         );
         ExitButton.SetActive(true);
         ExitToWorldMapButton.SetActive(true);
-        ExitAlarmImage.IsActive = Tables.GameRoomInfo.IsAlarmOn(GAME_MODE.Raid, GameRoomInfoAlarmConditionType.ExitAlarmConditions);
+        ExitAlarmImage.IsActive = Tables.GameRoomInfo.IsAlarmOn(
+            GAME_MODE.Raid,
+            GameRoomInfoAlarmConditionType.ExitAlarmConditions
+        );
         ExitToWorldMapAlarmImage.IsActive = Tables.GameRoomInfo.IsAlarmOn(
             GAME_MODE.Raid,
             GameRoomInfoAlarmConditionType.ExitToWorldMapAlarmConditions

@@ -58,6 +58,8 @@ public sealed class BidCardListItem : CustomLayoutItem
         BidEndedBgImage.IsActive = true;
         SoundManager.PlayUI("UI_Raid_SuccessfulBid");
         UIFxContainer.IsActive = true;
+        UIFxContainer.DestroyAllChildren();
+        ParticlePoolManager.Instance.CreateParticle("UIFX_Raid_SuccessfulBid", default, UIFxContainer);
         BidButton.SetActive(false);
         SuccessfulBidText.SetActive(true);
         SuccessfulBidText.SetText(
@@ -73,7 +75,7 @@ public sealed class BidCardListItem : CustomLayoutItem
         Stack(
                 Plate(Skin.Card).Fill().As(out BiddingBgImage),
                 Plate(Skin.SelectedCard).Fill().As(out BidEndedBgImage).Hidden(),
-                Glow(200).As(out UIFxContainer).Untouchable().Hidden(),
+                Stack().As(out UIFxContainer).Untouchable().Hidden(),
                 Column(
                         Space.Small,
                         Attacher(out PropertyIconAttacher, TemplateOf<PropertyIcon>()).Size(IconSize.Large),

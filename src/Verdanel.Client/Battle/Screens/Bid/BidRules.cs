@@ -14,12 +14,17 @@ public static class BidRules
     {
         var winners = Enumerable.Repeat("", rewardCount).ToArray();
         foreach (var member in party)
-            foreach (var slot in member["BiddingRewardSlots"].Childs.Select(slot => slot.AsInt))
-                if (slot >= 0 && slot < rewardCount)
-                    winners[slot] = member["Nickname"].Value;
+        foreach (var slot in member["BiddingRewardSlots"].Childs.Select(slot => slot.AsInt))
+            if (slot >= 0 && slot < rewardCount)
+                winners[slot] = member["Nickname"].Value;
 
-        var chosen = party.Select(member => member.ContainsKey("BiddingSlot") ? member["BiddingSlot"].AsInt : NoSlot).ToList();
-        var contested = chosen.Count > 0 && chosen[0] != NoSlot && chosen.TrueForAll(slot => slot == chosen[0]) ? chosen[0] : NoSlot;
+        var chosen = party
+            .Select(member => member.ContainsKey("BiddingSlot") ? member["BiddingSlot"].AsInt : NoSlot)
+            .ToList();
+        var contested =
+            chosen.Count > 0 && chosen[0] != NoSlot && chosen.TrueForAll(slot => slot == chosen[0])
+                ? chosen[0]
+                : NoSlot;
         return new(winners, contested);
     }
 

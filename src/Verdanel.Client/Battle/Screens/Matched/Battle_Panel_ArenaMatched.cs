@@ -43,7 +43,10 @@ public sealed class Battle_Panel_ArenaMatched : SceneSingleton<Battle_Panel_Aren
         Containers.IsActive = true;
         ChangedTrophyCount.SetText(Signed(_changedArenaTrophyCount));
         DialogManager.Instance.SetSortingLayerAsTopMost(Node);
-        Timers.After(SecondsToTheMatch).Watch(() => MyRoomInfo.Instance.OnStartMatchSuccess(_gameMatched)).WhileEnabled(this);
+        Timers
+            .After(SecondsToTheMatch)
+            .Watch(() => MyRoomInfo.Instance.OnStartMatchSuccess(_gameMatched))
+            .WhileEnabled(this);
     }
 
     protected override void OnCreated()
@@ -60,7 +63,11 @@ public sealed class Battle_Panel_ArenaMatched : SceneSingleton<Battle_Panel_Aren
                             Space.Large,
                             Stack(Rays(360), Glow(300), Icon(Symbol.Swords, 120)),
                             Ribbon("{ArenaMatched_Title}"),
-                            Pill(Icon(Symbol.Trophy, 36), Caption("{ArenaMatched_Trophies}"), Fanfare(out ChangedTrophyCount, "", TextSize.Title)),
+                            Pill(
+                                Icon(Symbol.Trophy, 36),
+                                Caption("{ArenaMatched_Trophies}"),
+                                Fanfare(out ChangedTrophyCount, "", TextSize.Title)
+                            ),
                             Caption("{ArenaMatched_Leaving}").Centered().Outlined()
                         )
                         .At(Anchor.Center)

@@ -74,9 +74,7 @@ partial class BattlePanelAppeared
             .JStageData.Peek("GameInfo")
             .Peek("ArenaTrophyRewardsByTeam")
             .Peek(me["Team"].Value);
-        ArenaVersus.ExpectedArenaTrophyText.SetText(
-            trophies.Peek("ArenaTrophy").AsInt.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
+        ArenaVersus.ExpectedArenaTrophyText.SetText(TextFormat.Number(trophies.Peek("ArenaTrophy").AsInt));
         ArenaVersus.ExpectedArenaTrophyBonusText.SetText(
             "({0})",
             Util.intToIntString_Sign(trophies.Peek("ArenaTrophyBonus").AsInt)
@@ -88,8 +86,8 @@ partial class BattlePanelAppeared
     public void SetVersusHeroIcons(HeroIcon[] heroIcons, List<Hero> heroes)
     {
         var bySlot = heroes
-            .Where(hero => hero.CurrentPos.Length > 1)
-            .GroupBy(hero => int.Parse(hero.CurrentPos[1..], System.Globalization.CultureInfo.InvariantCulture))
+            .Where(hero => hero.CurrentPos is [_, var digit] && char.IsAsciiDigit(digit))
+            .GroupBy(hero => hero.CurrentPos[1] - '0')
             .ToDictionary(group => group.Key, group => group.First());
         var formation = Tables.GameRoomInfo.Get("RandomArena", "BattlePosition").Value;
         var type = Enum.TryParse<BattlePositionType>(formation, out var parsed) ? parsed : BattlePositionType._5vs5;

@@ -45,16 +45,24 @@ public static class BattleResultRules
             GAME_MODE.Arena or GAME_MODE.Castle or GAME_MODE.GuildWar => new(false, false, false, false, false),
             GAME_MODE.RandomArena => new(false, false, false, true, false),
             GAME_MODE.Rampart => new(false, false, heroes, true, true),
-            GAME_MODE.Campaign => Staged(
-                () =>
-                    step < Tables.CampaignInfo.GetMaxGameCount(Util.ToEnum<CampaignDifficulty>(gameInfo["Difficulty"].Value), act)
+            GAME_MODE.Campaign => Staged(() =>
+                step
+                < Tables.CampaignInfo.GetMaxGameCount(
+                    Util.ToEnum<CampaignDifficulty>(gameInfo["Difficulty"].Value),
+                    act
+                )
             ),
-            GAME_MODE.Episode => Staged(
-                () =>
-                    step
-                    < Tables.EpisodeDifficultyInfo.GetMaxGameCount(gameInfo["Index"].Value, gameInfo["Difficulty"].Value)
+            GAME_MODE.Episode => Staged(() =>
+                step
+                < Tables.EpisodeDifficultyInfo.GetMaxGameCount(gameInfo["Index"].Value, gameInfo["Difficulty"].Value)
             ),
-            GAME_MODE.TimeRift => new(!win, NotYet.Value("time rift: IsAbleToPlay of the next step", false), heroes, true, false),
+            GAME_MODE.TimeRift => new(
+                !win,
+                NotYet.Value("time rift: IsAbleToPlay of the next step", false),
+                heroes,
+                true,
+                false
+            ),
             GAME_MODE.MagicTower => new(
                 !win,
                 win && NotYet.Value($"tower: IsAbleToPlay of floor {floor + 1}", false),
@@ -130,7 +138,9 @@ public static class BattleResultRules
     /// </summary>
     public static int SharedHeroExp(int rewardHeroExp, IReadOnlyList<HeroData?> heroes)
     {
-        var atTop = heroes.TakeWhile(hero => hero is not null).Count(hero => hero!.Level.Value >= hero.GetMaxHeroLevel());
+        var atTop = heroes
+            .TakeWhile(hero => hero is not null)
+            .Count(hero => hero!.Level.Value >= hero.GetMaxHeroLevel());
         return atTop == heroes.Count ? 0 : rewardHeroExp * heroes.Count / (heroes.Count - atTop);
     }
 

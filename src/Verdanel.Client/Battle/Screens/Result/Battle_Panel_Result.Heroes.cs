@@ -35,7 +35,8 @@ partial class Battle_Panel_Result
     void updateHeroIcons(JSONNode result, List<Hero> heroes, int localRewardHeroExp, Color expTextColor)
     {
         for (var i = 0; i < heroes.Count && i < _heroIcons.Length; i++)
-            _heroIcons[i].Show(heroes[i], result["ChangedData"].Exists, localRewardHeroExp, expTextColor, IsRandomArena());
+            _heroIcons[i]
+                .Show(heroes[i], result["ChangedData"].Exists, localRewardHeroExp, expTextColor, IsRandomArena());
     }
 
     /// <summary>Fills a slot's health and mana as they will be at the next siege: some health back, some mana more.</summary>

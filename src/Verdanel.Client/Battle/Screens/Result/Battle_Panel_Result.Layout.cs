@@ -20,7 +20,7 @@ partial class Battle_Panel_Result
 
     Node Outcome() =>
         Stack(
-                Rays(300).Untouchable(),
+                Rays(300).Untouchable().As(out OutcomeRays).Hidden(),
                 Column(
                     0,
                     Art("MyUIs/BattleScene/victory").Size(150, 104).As(out _gameEndImage),
@@ -36,7 +36,11 @@ partial class Battle_Panel_Result
                 Column(
                         Space.Tiny,
                         Row(Space.Medium, Repeat(out _heroIcons, HeroSlots, _ => Make<HeroIconInBattleResult>())),
-                        Caption("{BattleResult_ExpDistributed}").Centered().Colored(Palette.Highlight).As(out ExpDistributedDesc).Hidden()
+                        Caption("{BattleResult_ExpDistributed}")
+                            .Centered()
+                            .Colored(Palette.Highlight)
+                            .As(out ExpDistributedDesc)
+                            .Hidden()
                     )
                     .As(out _victoryMyHeroContainer),
                 Panel(
@@ -45,7 +49,16 @@ partial class Battle_Panel_Result
                             Space.Large,
                             Stack(
                                     Row(out BattleResultRewardItemContainer, Space.Small),
-                                    Art("MyUIs/Rewards/ClosedChest").Size(104).As(out _rewardBox).Hidden()
+                                    Art("MyUIs/Rewards/ClosedChest").Size(104).As(out _rewardBox).Hidden(),
+                                    Row(
+                                            Space.Small,
+                                            Icon(Symbol.Chest, 32).Faded(0.6f),
+                                            Caption("{BattleResult_NoItems}", TextSize.Medium)
+                                        )
+                                        .As(out NoItemsNotice)
+                                        .Untouchable()
+                                        .At(Anchor.Center)
+                                        .Hidden()
                                 )
                                 .MinHeight(IconSize.Medium.Y)
                                 .Grow(),
@@ -62,7 +75,9 @@ partial class Battle_Panel_Result
                     )
                     .Width(760)
                     .As(out _victoryRewardContainer),
-                Band(Strong(out ClearTicketDescriptionText, size: TextSize.Small)).As(out ClearTicketDescription).Hidden(),
+                Band(Strong(out ClearTicketDescriptionText, size: TextSize.Small))
+                    .As(out ClearTicketDescription)
+                    .Hidden(),
                 Pill(Icon(null, 32).As(out _episodePointImage), Strong(out _episodePointText))
                     .As(out _episodeContainer)
                     .Hidden()
@@ -75,8 +90,14 @@ partial class Battle_Panel_Result
                 Space.Tiny,
                 Caption("{BattleResult_Target}").Centered(),
                 Stack(Make(out _TargetReward._productIcon), GreenDot(out _TargetReward._greenDot).Hidden()),
-                Strong("{BattleResult_TargetFound}", TextSize.Small).Colored(Palette.Good).As(out _TargetReward._Success).Hidden(),
-                Strong("{BattleResult_TargetMissed}", TextSize.Small).Colored(Palette.Muted).As(out _TargetReward._Fail).Hidden()
+                Strong("{BattleResult_TargetFound}", TextSize.Small)
+                    .Colored(Palette.Good)
+                    .As(out _TargetReward._Success)
+                    .Hidden(),
+                Strong("{BattleResult_TargetMissed}", TextSize.Small)
+                    .Colored(Palette.Muted)
+                    .As(out _TargetReward._Fail)
+                    .Hidden()
             )
             .Wire(out _TargetReward._container)
             .Named("TargetReward")
@@ -100,8 +121,13 @@ partial class Battle_Panel_Result
                     Medal(52, Strong(out bar._level).Centered()).Wire(out bar.LevelContainer).Named("LevelContainer"),
                     Column(
                             Space.Tiny,
-                            Row(Space.Small, Caption("{BattleResult_AccountExp}").Grow(), Strong(out bar._exp, size: TextSize.Small).Colored(Palette.Good)),
-                            Bar(out bar._ExpGage, Palette.Blue).Overlay(Strong(out bar._ExpPercent, size: TextSize.Tiny).Centered().Outlined())
+                            Row(
+                                Space.Small,
+                                Caption("{BattleResult_AccountExp}").Grow(),
+                                Strong(out bar._exp, size: TextSize.Small).Colored(Palette.Good)
+                            ),
+                            Bar(out bar._ExpGage, Palette.Blue)
+                                .Overlay(Strong(out bar._ExpPercent, size: TextSize.Tiny).Centered().Outlined())
                         )
                         .Wire(out bar.ExpContainer)
                         .Named("ExpContainer")

@@ -95,7 +95,9 @@ partial class Battle_Panel_Result
         ReceiveBattleResultRewards(jGameResult, jAryRewards, bRewardSummonTicket, buttons, bWin);
         NotYet.Skip($"guide: the wait event BattleResult, {bWin}");
         if (!bWin)
-            DialogManager.Instance.TryToCreateCashPackageShopGroupRecommendPopup(CashPackageShopGroupRecommendPopupFromType.Defeat);
+            DialogManager.Instance.TryToCreateCashPackageShopGroupRecommendPopup(
+                CashPackageShopGroupRecommendPopupFromType.Defeat
+            );
     }
 
     public IEnumerator<Wait> StartDropRewardIcon(BattleResultRewardItem newRewardIcon)
@@ -136,6 +138,7 @@ partial class Battle_Panel_Result
             RESOURCE_GROUP.USE_INSTANT
         );
         GameEndText.SetText(bWin ? "{BattleResult_Victory}" : "{BattleResult_Defeat}");
+        OutcomeRays.IsActive = true;
         // A campaign's stars take the title's place.
         var showTitle = !(bWin && mode == GAME_MODE.Campaign);
         _gameEndImage.SetActive(showTitle);
@@ -299,7 +302,13 @@ partial class Battle_Panel_Result
         }
         var icons = _resultBar.RateUpIcons;
         var any = false;
-        foreach (var (icon, type, key) in new[] { (icons[0], BonusRateUpType.Gold, "GoldRate"), (icons[1], BonusRateUpType.HeroExp, "HeroExpRate") })
+        foreach (
+            var (icon, type, key) in new[]
+            {
+                (icons[0], BonusRateUpType.Gold, "GoldRate"),
+                (icons[1], BonusRateUpType.HeroExp, "HeroExpRate"),
+            }
+        )
         {
             var rate = rates.ContainsKey(key) ? rates[key].AsFloat : 1;
             icon.Node.IsActive = rate != 1;
@@ -316,6 +325,7 @@ partial class Battle_Panel_Result
         rewardItems.ForEach(item => item.Node.Destroy());
         rewardItems.Clear();
         var summonTicket = false;
+        NoItemsNotice.IsActive = _victoryRewardContainer.IsActive;
         if (rewards.Count == 0 || !_victoryRewardContainer.IsActive)
             return false;
         foreach (var reward in rewards)
@@ -348,6 +358,7 @@ partial class Battle_Panel_Result
         }
         BattleResultRewardItemContainer.IsActive = false;
         BattleResultRewardItemContainer.IsActive = true;
+        NoItemsNotice.IsActive = rewardItems.Count == 0;
         return summonTicket;
     }
 

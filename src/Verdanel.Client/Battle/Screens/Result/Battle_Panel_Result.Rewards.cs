@@ -42,18 +42,24 @@ partial class Battle_Panel_Result
                 NotYet.Skip("repeat play: CheckAndStart_MagicTowerContinuousGameCountdown");
                 break;
             case GAME_MODE.Arena:
-                AfterRead(Http.GetArena_AsObservable(), () =>
+                AfterRead(
+                    Http.GetArena_AsObservable(),
+                    () =>
                     {
                         Buttons();
                         GuideMoment();
-                    });
+                    }
+                );
                 break;
             case GAME_MODE.Castle:
-                AfterRead(Http.GetCastleInfo_AsObservable(), () =>
+                AfterRead(
+                    Http.GetCastleInfo_AsObservable(),
+                    () =>
                     {
                         Buttons();
                         GuideMoment();
-                    });
+                    }
+                );
                 break;
             case GAME_MODE.Episode:
                 AfterRead(
@@ -76,11 +82,7 @@ partial class Battle_Panel_Result
     void AfterRead(IObservable<JSONNode> read, Action then)
     {
         var done = false;
-        read.Watch(
-                onError: _ => ShowOnce(),
-                onDone: ShowOnce
-            )
-            .WhileEnabled(this);
+        read.Watch(onError: _ => ShowOnce(), onDone: ShowOnce).WhileEnabled(this);
 
         void ShowOnce()
         {

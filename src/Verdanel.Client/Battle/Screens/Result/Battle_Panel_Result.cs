@@ -29,6 +29,8 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
     public ExtendButton _allEquipmentButton = null!;
     public Node _back = null!;
     public Node _rewardBox = null!;
+    public Node OutcomeRays = null!;
+    public Node NoItemsNotice = null!;
     public Node _victoryUI = null!;
     public Node _victoryMyHeroContainer = null!;
     public Node _victoryRewardContainer = null!;
@@ -55,6 +57,9 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
 
     /// <summary>From the exit request until the screen is left: a socket that closes meanwhile reconnects quietly.</summary>
     public static ReactiveValue<bool> ExitRequested { get; } = new(false);
+
+    /// <summary>The world has told the result: the game is over for it, and there is no room left to rejoin.</summary>
+    public static bool HasResult => InstanceOrNull is { isResultShown: true };
 
     static MyRoomInfo Room => MyRoomInfo.Instance;
     static MyAccountInfo Account => MyAccountInfo.Instance;
@@ -100,7 +105,10 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
             return;
         }
         // The result stands whether or not the mode's screen could be brought up to date.
-        read.Watch(onError: _ => StartRoutine(StartResult(jGameResult, bReplay)), onDone: () => StartRoutine(StartResult(jGameResult, bReplay)))
+        read.Watch(
+                onError: _ => StartRoutine(StartResult(jGameResult, bReplay)),
+                onDone: () => StartRoutine(StartResult(jGameResult, bReplay))
+            )
             .WhileAlive(this);
     }
 
@@ -116,7 +124,10 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
         var mode = Room.GameMode;
         ButtonBar.IsActive = true;
         _exitButton.SetActive(true);
-        AlarmOnExitButton.IsActive = Tables.GameRoomInfo.IsAlarmOn(mode, GameRoomInfoAlarmConditionType.ExitAlarmConditions);
+        AlarmOnExitButton.IsActive = Tables.GameRoomInfo.IsAlarmOn(
+            mode,
+            GameRoomInfoAlarmConditionType.ExitAlarmConditions
+        );
         _exitToWorldMapButton.SetActive(enableExitToWorldMap);
         if (enableExitToWorldMap)
             AlarmOnExitToWorldMapButton.IsActive = Tables.GameRoomInfo.IsAlarmOn(
@@ -202,6 +213,7 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
             var node in (Node[])
                 [
                     _back,
+                    OutcomeRays,
                     _gameEndImage.Node,
                     GameEndText.Node,
                     _retryButton.Node,

@@ -27,7 +27,7 @@ public sealed class BattleHeroIconForNextHero : Component
             SelectedHeroEffect.Color = side;
         else
         {
-            LeftSecond.SetText("{Time_Sec}", $"{leftSecond:F2}");
+            LeftSecond.SetText("{Time_Sec}", TextFormat.Number(leftSecond, "F2"));
             LeftSecondFrame.Color = Util.GetColorByAllianceType(allianceType);
         }
         OneMoreOrder.Node.IsActive = isOneMoreOrder;

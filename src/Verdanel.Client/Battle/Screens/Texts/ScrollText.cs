@@ -33,6 +33,8 @@ public sealed partial class ScrollText : Component
         _text.Gradient = new(data._GradientStartColor, data._GradientEndColor);
         _text.FontSize = data._FontSize;
         _text.Outline = data._UseOutline ? new TextOutline(data._OutlineColor, 2) : null;
+        // Words without a rim still need to stand out against the field.
+        _text.Shadow = data._UseOutline ? null : new TextShadow(Palette.Ink, new(1.5f, -1.5f));
         _uiTweenObject.LocalScale = Vector3.One;
         _uiTweenObject.LocalPosition = data._InitPosition;
     }

@@ -10,7 +10,11 @@ partial class DefeatTip
     {
         HavingHeroFrame = TemplateOf<HavingHeroMark>();
         return Card(
-                Row(Space.Small, Icon(null, 40).As(out TitleIconImage), Heading(out TitleText, size: TextSize.Medium).Shrinking().Grow()),
+                Row(
+                    Space.Small,
+                    Icon(null, 40).As(out TitleIconImage),
+                    Heading(out TitleText, size: TextSize.Medium).Shrinking().Grow()
+                ),
                 Stack(
                         Row(
                                 Space.Small,

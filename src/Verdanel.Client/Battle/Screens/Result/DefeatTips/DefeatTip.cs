@@ -156,7 +156,10 @@ public sealed partial class DefeatTip : Component
         foreach (var index in parameters["HeroIndices"].Texts())
         {
             var icon = DynamicItem.GetHeroIcon_IconOnly(index, recommend.HeroContainer);
-            if (icon is not null && MyAccountInfo.Instance.GetAllHeroDatas().Values.Any(hero => hero.HeroIndex == index))
+            if (
+                icon is not null
+                && MyAccountInfo.Instance.GetAllHeroDatas().Values.Any(hero => hero.HeroIndex == index)
+            )
                 HavingHeroFrame.Spawn(icon).Position = default;
         }
         foreach (var index in parameters["MasterSkillIndices"].Texts())
@@ -168,7 +171,10 @@ public sealed partial class DefeatTip : Component
 
     void OnClickShortCut()
     {
-        if (_menuConfigInfoIndex.Length > 0 && !MenuConfigManager.Instance.CheckUnlockCondition(_menuConfigInfoIndex, true))
+        if (
+            _menuConfigInfoIndex.Length > 0
+            && !MenuConfigManager.Instance.CheckUnlockCondition(_menuConfigInfoIndex, true)
+        )
             return;
         LoadScene.SetLastSceneData(_LastSceneData);
         Battle_Panel_Result.Instance.OnClickExitButton();

@@ -59,16 +59,21 @@ public sealed class DefeatTipHero : Component
 
     protected override Node Layout() =>
         Column(
-            Space.Tiny,
-            Make(out HeroIcon_),
-            Strong(out HeroName, size: TextSize.Small).Centered().Shrinking(),
-            Grid(new(IconSize.Tiny.X), 2, Repeat(out PromotionMaterials, MaterialSlots, _ => Make<PropertyIcon>().Size(IconSize.Tiny)))
-                .Wire(out PromotionMaterial6Info_)
-                .Named("PromotionMaterial6Info")
-                .Hidden(),
-            Row(2, Repeat(out EquipmentSlotNodes, EquipmentSlots, _ => Stack().Size(IconSize.Tiny)))
-                .Wire(out Equipment4Info_)
-                .Named("Equipment4Info")
-                .Hidden()
-        ).Width(IconSize.Medium.X + 12);
+                Space.Tiny,
+                Make(out HeroIcon_),
+                Strong(out HeroName, size: TextSize.Small).Centered().Shrinking(),
+                Grid(
+                        new(IconSize.Tiny.X),
+                        2,
+                        Repeat(out PromotionMaterials, MaterialSlots, _ => Make<PropertyIcon>().Size(IconSize.Tiny))
+                    )
+                    .Wire(out PromotionMaterial6Info_)
+                    .Named("PromotionMaterial6Info")
+                    .Hidden(),
+                Row(2, Repeat(out EquipmentSlotNodes, EquipmentSlots, _ => Stack().Size(IconSize.Tiny)))
+                    .Wire(out Equipment4Info_)
+                    .Named("Equipment4Info")
+                    .Hidden()
+            )
+            .Width(IconSize.Medium.X + 12);
 }

@@ -8,7 +8,13 @@ public static class DefeatTipRules
     const int HeroCandidates = 5;
 
     /// <summary>A tip to show, with the hero it is about, or the stage and its guide.</summary>
-    public sealed record Chosen(JSONNode Row, DefeatTipType Kind, HeroData? Hero, string PveGameIndex = "", string GuideIndex = "");
+    public sealed record Chosen(
+        JSONNode Row,
+        DefeatTipType Kind,
+        HeroData? Hero,
+        string PveGameIndex = "",
+        string GuideIndex = ""
+    );
 
     /// <param name="owned">The player's own hero for each unit of the team, in the team's order; null for the others.</param>
     public static List<Chosen> Choose(
@@ -43,7 +49,13 @@ public static class DefeatTipRules
                     DefeatTipType.GuildWar_GuildWarEnd => IsWarEnded("GuildWarEnd") ? new(row, kind, null) : null,
                     DefeatTipType.GuildWar_TimeOver => IsWarEnded("TimeOver") ? new(row, kind, null) : null,
                     DefeatTipType.Rampart_MasterSkillDiscord => mode == GAME_MODE.Rampart
-                        ? new(row, kind, null, pveGameIndex, RampartGuide(pveGameIndex, gameInfo["DifficultyLevel"].AsInt))
+                        ? new(
+                            row,
+                            kind,
+                            null,
+                            pveGameIndex,
+                            RampartGuide(pveGameIndex, gameInfo["DifficultyLevel"].AsInt)
+                        )
                         : null,
                     DefeatTipType.TimeRift_MasterSkillDiscord => mode is GAME_MODE.TimeRift or GAME_MODE.EventTimeRift
                         ? new(row, kind, null, pveGameIndex, TimeRiftGuide(mode, gameInfo))

@@ -26,7 +26,11 @@ public sealed class DefeatTipSub_Promote : DefeatTipSub_Base
     }
 
     protected override Node Layout() =>
-        Grid(new(IconSize.Small.X), Space.Tiny, Repeat(out PromotionMaterialIcons, 6, _ => Make<PropertyIcon>().Size(IconSize.Small)));
+        Grid(
+            new(IconSize.Small.X),
+            Space.Tiny,
+            Repeat(out PromotionMaterialIcons, 6, _ => Make<PropertyIcon>().Size(IconSize.Small))
+        );
 }
 
 /// <summary>The materials that evolving from the hero's grade takes.</summary>
@@ -47,7 +51,11 @@ public sealed class DefeatTipSub_Evolve : DefeatTipSub_Base
     }
 
     protected override Node Layout() =>
-        Grid(new(IconSize.Small.X), Space.Tiny, Repeat(out EvolveMaterialIconForCombines, 4, _ => Make<PropertyIcon>().Size(IconSize.Small)));
+        Grid(
+            new(IconSize.Small.X),
+            Space.Tiny,
+            Repeat(out EvolveMaterialIconForCombines, 4, _ => Make<PropertyIcon>().Size(IconSize.Small))
+        );
 }
 
 /// <summary>Two heroes of the same grade make one of the next.</summary>
@@ -64,7 +72,12 @@ public sealed class DefeatTipSub_Composite : DefeatTipSub_Base
     }
 
     protected override Node Layout() =>
-        Row(Space.Small, Make(out MaterialHeroIcon).Size(IconSize.Small), Icon(Symbol.Right, 28), Make(out ResultHeroIcon).Size(IconSize.Small));
+        Row(
+            Space.Small,
+            Make(out MaterialHeroIcon).Size(IconSize.Small),
+            Icon(Symbol.Right, 28),
+            Make(out ResultHeroIcon).Size(IconSize.Small)
+        );
 }
 
 /// <summary>How far the hero is through its level.</summary>
@@ -81,7 +94,12 @@ public sealed class DefeatTipSub_Reinforce : DefeatTipSub_Base
     }
 
     protected override Node Layout() =>
-        Column(Space.Tiny, Caption("{DefeatTip_Experience}"), Bar(out ExpGaugeImage, Palette.Green), Strong(out ExpText).Centered());
+        Column(
+            Space.Tiny,
+            Caption("{DefeatTip_Experience}"),
+            Bar(out ExpGaugeImage, Palette.Green),
+            Strong(out ExpText).Centered()
+        );
 }
 
 /// <summary>The hero's active skills, with their levels.</summary>
@@ -95,12 +113,13 @@ public sealed class DefeatTipSub_SkillReinforce : DefeatTipSub_Base
         for (var k = 0; k < SkillIcons.Length && k < skills.Count; k++)
         {
             var skill = skills[k].Value;
-            SkillIcons[k].Init(
-                skill,
-                Util.GetSkillDirectionIndex_BySkillAndCostume(skill, heroData.CostumeIndex),
-                heroData.GetActiveSkillLevel(k),
-                heroData.EvolveGrade.Value
-            );
+            SkillIcons[k]
+                .Init(
+                    skill,
+                    Util.GetSkillDirectionIndex_BySkillAndCostume(skill, heroData.CostumeIndex),
+                    heroData.GetActiveSkillLevel(k),
+                    heroData.EvolveGrade.Value
+                );
             // What a skill does is told by its tooltip; under a small icon it would not fit.
             SkillIcons[k].MainFuncText.SetActive(false);
         }
@@ -115,7 +134,8 @@ public sealed class DefeatTipSub_RandomArena : DefeatTipSub_Base
 {
     public CustomText Tip = null!;
 
-    public override void Init(HeroData? heroData) => Tip.SetText(Markup.Literal(GreetingScript.GetRandomMessage("Arena", "Tip")));
+    public override void Init(HeroData? heroData) =>
+        Tip.SetText(Markup.Literal(GreetingScript.GetRandomMessage("Arena", "Tip")));
 
     protected override Node Layout() => Label(out Tip).Wrapping();
 }

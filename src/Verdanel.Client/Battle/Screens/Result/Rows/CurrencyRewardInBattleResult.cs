@@ -23,6 +23,9 @@ public sealed class CurrencyRewardInBattleResult : Component
         Pill(
             Icon(Symbol.Coin, 28).As(out IconImage),
             Strong(out CountText).Outlined(),
-            Strong(out GoldMultiplierText, size: TextSize.Small).Colored(Palette.Gold).Wire(out GoldMultiplierIcon).Hidden()
+            Strong(out GoldMultiplierText, size: TextSize.Small)
+                .Colored(Palette.Gold)
+                .Wire(out GoldMultiplierIcon)
+                .Hidden()
         );
 }

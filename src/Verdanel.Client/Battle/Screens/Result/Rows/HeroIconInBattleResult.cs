@@ -102,7 +102,8 @@ public sealed class HeroIconInBattleResult : Component
                 ),
                 Column(
                         Space.Tiny,
-                        Bar(out _expBar, Palette.Green, 16).Overlay(Strong(out _expPercent, size: TextSize.Tiny).Centered()),
+                        Bar(out _expBar, Palette.Green, 16)
+                            .Overlay(Strong(out _expPercent, size: TextSize.Tiny).Centered()),
                         Strong(out _expText, size: TextSize.Small).Centered().Outlined()
                     )
                     .As(out _expObj)
