@@ -5,7 +5,7 @@ using Verdanel.Client.UI;
 
 namespace Verdanel.Journeys;
 
-/// <summary>What follows a raid or an arena battle, from scripted pushes over a battle's stage.</summary>
+/// <summary>What follows a raid or a game that the world ends by itself, from scripted pushes over a battle's stage.</summary>
 public sealed class BiddingJourneys : IDisposable
 {
     const string Rewards =
@@ -90,6 +90,42 @@ public sealed class BiddingJourneys : IDisposable
         Assert.Equal("+0", matched.ChangedTrophyCount.Value);
         Assert.True(matched.Containers.IsLive && BattleProgressManager.Instance.GameEnd);
     }
+
+    [Fact]
+    public void A_result_pushed_by_the_world_is_shown_without_asking_for_it()
+    {
+        Push("GameExited", "{Win:true,RoomType:Campaign,Rewards:[{Type:Gold,Count:77}],ChangedData:{Gold:1}}");
+
+        game.AwaitTappable("_exitButton");
+        Assert.Equal(
+            "77",
+            Scenes.FindAll<CurrencyRewardInBattleResult>().Single(line => line.Node.IsLive).CountText.Value
+        );
+        Assert.Equal(1, MyAccountInfo.Instance.Gold.Value);
+        Assert.Equal(0, game.Wire.Held);
+    }
+
+    [Fact]
+    public void An_arena_match_reads_the_trophies_before_the_change_is_merged()
+    {
+        var before = MyAccountInfo.Instance.ArenaData.Value["ArenaTrophy"].AsInt;
+        Push("GameExited", $"{{RoomType:Arena,ChangedData:{{Arena:{{ArenaTrophy:{before + 7}}}}}}}");
+        Push("GameMatched", "{RoomType:Arena}");
+
+        game.RunUntil(() => Battle_Panel_ArenaMatched.Instance.Containers.IsLive);
+        Assert.Equal("+7", Battle_Panel_ArenaMatched.Instance.ChangedTrophyCount.Value);
+        Assert.Equal(before + 7, MyAccountInfo.Instance.ArenaData.Value["ArenaTrophy"].AsInt);
+        Assert.False(Battle_Panel_Result.HasResult);
+    }
+
+    void Push(string name, string data) =>
+        game.World.With(
+            TestGame.Nickname,
+            player => player.Push(name, System.Text.Json.Nodes.JsonNode.Parse(Quoted(data))!)
+        );
+
+    // The world writes strict JSON.
+    static string Quoted(string loose) => JSON.Parse(loose).ToString();
 
     void OpenBidding(int secondsAgo)
     {

@@ -27,7 +27,7 @@ public static class BattleResultRules
         float GainPercent
     );
 
-    /// <param name="gameInfo">The room's "GameInfo": its act, step, difficulty, index and floor.</param>
+    /// <param name="gameInfo">The room's "GameInfo": its act, step, difficulty and index.</param>
     /// <param name="fromHeroManage">The player came from the hero management screen, and goes back there.</param>
     /// <param name="isRepeating">A series of plays of the campaign or an episode runs, and goes on by itself.</param>
     public static ExitButtons ExitButtonsFor(
@@ -39,7 +39,7 @@ public static class BattleResultRules
     )
     {
         var heroes = !fromHeroManage;
-        var (act, step, floor) = (gameInfo["Act"].AsInt, gameInfo["Step"].AsInt, gameInfo["Floor"].AsInt);
+        var (act, step) = (gameInfo["Act"].AsInt, gameInfo["Step"].AsInt);
         return mode switch
         {
             GAME_MODE.Arena or GAME_MODE.Castle or GAME_MODE.GuildWar => new(false, false, false, false, false),
@@ -65,14 +65,14 @@ public static class BattleResultRules
             ),
             GAME_MODE.MagicTower => new(
                 !win,
-                win && NotYet.Value($"tower: IsAbleToPlay of floor {floor + 1}", false),
+                win && NotYet.Value("tower: IsAbleToPlay of the next floor", false),
                 heroes,
                 true,
                 false
             ),
             GAME_MODE.EventMagicTower => new(
                 !win,
-                win && NotYet.Value($"event tower: IsAbleToPlay of floor {floor + 10}", false),
+                win && NotYet.Value("event tower: IsAbleToPlay ten floors up", false),
                 heroes,
                 true,
                 false

@@ -11,6 +11,7 @@ partial class Battle_Panel_Result
     const float BarSeconds = 0.3f;
     const float BoxSeconds = 1;
     const float DropSeconds = 0.2f;
+    const float FadeSeconds = 0.4f;
 
     static readonly string[] CurrencyLines =
     [
@@ -40,6 +41,7 @@ partial class Battle_Panel_Result
         }
         NotYet.Skip("guide: DestroyLockedButton and DestroyFocusedButton");
         _back.IsActive = true;
+        Tween.Value(_back, 0, 1, FadeSeconds, alpha => _back.Faded(alpha));
         ContinuousGameCounter_.IsActive = false;
 
         var myTeamHero = BattleSceneManager.Instance.GetMyTeamHeroes().FindAll(hero => hero.UnitType == UnitType.Hero);
@@ -93,7 +95,7 @@ partial class Battle_Panel_Result
         NotYet.Skip("suggestions: UpdateLastPlayedGameTime");
         Account.SetMyAccount(jGameResult["ChangedData"].OrNull(), false);
         ReceiveBattleResultRewards(jGameResult, jAryRewards, bRewardSummonTicket, buttons, bWin);
-        NotYet.Skip($"guide: the wait event BattleResult, {bWin}");
+        NotYet.Skip("guide: the wait event BattleResult, with the outcome");
         if (!bWin)
             DialogManager.Instance.TryToCreateCashPackageShopGroupRecommendPopup(
                 CashPackageShopGroupRecommendPopupFromType.Defeat
@@ -178,9 +180,7 @@ partial class Battle_Panel_Result
     static void TellTheGuide(bool bWin, GAME_MODE mode)
     {
         if (bWin && mode == GAME_MODE.Campaign)
-            NotYet.Skip(
-                $"guide: CampaignBattlePanelResult_{GameInfo["Difficulty"].Value}_{GameInfo["Act"].Value}_{GameInfo["Step"].Value}"
-            );
+            NotYet.Skip("guide: CampaignBattlePanelResult_ with the stage's difficulty, act and step");
         else if (bWin && mode == GAME_MODE.TimeRift)
             NotYet.Skip("guide: TimeRiftBattlePanelResult");
     }

@@ -5,8 +5,6 @@ namespace Verdanel.Client.Battle;
 /// <summary>A card after a lost battle that tells how to grow stronger, with a shortcut to the screen for it.</summary>
 public sealed partial class DefeatTip : Component
 {
-    const float GuideScale = 0.8f;
-
     public Image TitleIconImage = null!;
     public CustomText TitleText = null!;
     public CustomText DescText = null!;
@@ -83,9 +81,7 @@ public sealed partial class DefeatTip : Component
                 break;
             case DefeatTipType.Rampart_MasterSkillDiscord or DefeatTipType.TimeRift_MasterSkillDiscord:
                 if (defeatTipData.PveGameIndex.Length > 0 && defeatTipData.PveGameGuideIndex.Length > 0)
-                    NotYet.Skip(
-                        $"stage guide {defeatTipData.PveGameGuideIndex} of {defeatTipData.PveGameIndex}, at {GuideScale} in a defeat tip"
-                    );
+                    NotYet.Skip("stage guide: its popup inside a defeat tip, at four fifths of its size");
                 UIContainerForPveGameGuidePopup.IsActive = true;
                 break;
             case >= DefeatTipType.Campaign_Hard_1_7 and <= DefeatTipType.Campaign_Hard_6_7:
