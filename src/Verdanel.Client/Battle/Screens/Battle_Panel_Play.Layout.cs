@@ -251,7 +251,8 @@ partial class Battle_Panel_Play
             .Faded(0)
             .AsButton()
             .As(out banner.ButtonForTooltip, "UsingSkill")
-            .At(Anchor.Left, Space.Large, 120)
+            // Under the top bar and above the units' bars, which it would otherwise cover.
+            .At(Anchor.TopLeft, Space.Large, -112)
             .Hidden();
     }
 
