@@ -45,8 +45,7 @@ public sealed class CampaignJourneys
         game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
         while (game.AwaitTurn())
             game.GiveOrder();
-        game.RunUntil(() => !BattleSceneManager.IsCreated(), 60, "the end of the battle");
-        game.AwaitLobby();
+        game.LeaveResult().AwaitLobby();
         // The result screen reads the campaign again; this stands in its place.
         foreach (var read in MyAccountInfo.Instance.UpdateAllCampaignClears_AsObservableList())
             read.Watch();
