@@ -28,10 +28,12 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
             InBattle("BattlePanelAppeared-versus", ShowVersus) with
             {
                 Seconds = 1.2,
+                Front = Overlay,
             },
             InBattle("BattlePanelAppeared-arena", ShowArenaVersus) with
             {
                 Seconds = 1,
+                Front = Overlay,
             },
             InBattle("BattlePanelAppeared-name", ShowStageName) with
             {
@@ -40,6 +42,9 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
             Show("ScrollText", _ => FloatingTexts()),
             Show("EffectMessage", _ => ShowMessage()),
         ];
+
+    // A versus screen covers the whole field.
+    const string Overlay = "Battle_Panel_Play/BattlePanelAppeared";
 
     static Exhibit InBattle(string name, Action<TestGame> open, bool debugBuild = false) =>
         Show(
