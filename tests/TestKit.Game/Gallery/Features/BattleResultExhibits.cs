@@ -29,10 +29,12 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             Show("Battle_Panel_Result-defeat-hard", InCampaign, HardDefeat) with
             {
                 Seconds = 1.5,
+                Front = "Battle_Panel_Result",
             },
             Show("Battle_Panel_Result-exit-failed", InCampaign, RefusedExit) with
             {
                 Seconds = 1,
+                Front = "Battle_Panel_Result",
             },
             Show("DefeatTips", Tips) with
             {
@@ -45,18 +47,22 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             Show("Battle_Panel_ArenaMatched", InCampaign, ArenaMatch) with
             {
                 Seconds = 1.5,
+                Front = "Battle_Panel_ArenaMatched",
             },
             Show("Battle_Panel_Bid-victory", InCampaign, game => Bidding(game, "[]", end: false)) with
             {
                 Seconds = 1,
+                Front = "Battle_Panel_Bid",
             },
             Show("Battle_Panel_Bid-bidding", InCampaign, game => Bidding(game, Claim, end: false)) with
             {
                 Seconds = 4,
+                Front = "Battle_Panel_Bid",
             },
             Show("Battle_Panel_Bid-ended", InCampaign, game => Bidding(game, Claim, end: true)) with
             {
                 Seconds = 1.5,
+                Front = "Battle_Panel_Bid",
             },
         ];
 
@@ -96,6 +102,7 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         Show(name, InCampaign, _ => Screen.StartResultRoutine(JSON.Parse(result), false)) with
         {
             Seconds = seconds,
+            Front = nameof(Battle_Panel_Result),
         };
 
     /// <summary>The first stage of the campaign, fought by the player's own heroes, at their first turn.</summary>
