@@ -79,6 +79,7 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
         base.OnCreated();
         BattleSceneManager.CompleteSetStage_Handler += OnCompleteSetStage;
         BattleSceneManager.GoToNextWaveStart_Handler += OnGoToNextWaveStart;
+        BattleSceneManager.BattleEndHandler += OnBattleEnd;
         Hero.BuffAddedHandler += OnBuffAdded;
         Hero.PositionChangedHandler += OnPositionChanged;
         BattleProgressManager.MicroCmds_BeginOrder_Handler += OnBeginOrder;
@@ -90,6 +91,7 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
     {
         BattleSceneManager.CompleteSetStage_Handler -= OnCompleteSetStage;
         BattleSceneManager.GoToNextWaveStart_Handler -= OnGoToNextWaveStart;
+        BattleSceneManager.BattleEndHandler -= OnBattleEnd;
         Hero.BuffAddedHandler -= OnBuffAdded;
         Hero.PositionChangedHandler -= OnPositionChanged;
         BattleProgressManager.MicroCmds_BeginOrder_Handler -= OnBeginOrder;
@@ -152,6 +154,9 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
     }
 
     void OnGoToNextWaveStart() => Node.IsActive = false;
+
+    // Nobody's turn comes any more; the victory or the defeat has the screen.
+    void OnBattleEnd(string winnerTeam, bool bSurrender, JSONNode rewards) => Node.IsActive = false;
 
     void OnBuffAdded(Hero hero, Hero.BuffAuraData bad)
     {
