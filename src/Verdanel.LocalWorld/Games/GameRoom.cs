@@ -79,7 +79,7 @@ sealed class GameRoom : Feature
         End(call, game);
     }
 
-    static void Report(Call call, Game game, JsonArray commands)
+    internal static void Report(Call call, Game game, JsonArray commands)
     {
         foreach (var player in Games.PlayersOf(call, game))
             player.Push("MicroCmds", commands);

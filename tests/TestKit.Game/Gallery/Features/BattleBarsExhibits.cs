@@ -24,16 +24,20 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
             {
                 Seconds = 0.8,
             },
-            InBattle("Battle_Panel_Log", ReportWrongOrders, debugBuild: true),
+            // These come up over the turn's controls, which the player cannot reach meanwhile.
+            InBattle("Battle_Panel_Log", ReportWrongOrders, debugBuild: true) with
+            {
+                Front = "Battle_Panel_Log",
+            },
             InBattle("BattlePanelAppeared-versus", ShowVersus) with
             {
                 Seconds = 1.2,
-                Front = Overlay,
+                Front = "BattlePanelAppeared",
             },
             InBattle("BattlePanelAppeared-arena", ShowArenaVersus) with
             {
                 Seconds = 1,
-                Front = Overlay,
+                Front = "BattlePanelAppeared",
             },
             InBattle("BattlePanelAppeared-name", ShowStageName) with
             {
@@ -42,9 +46,6 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
             Show("ScrollText", _ => FloatingTexts()),
             Show("EffectMessage", _ => ShowMessage()),
         ];
-
-    // A versus screen covers the whole field.
-    const string Overlay = "Battle_Panel_Play/BattlePanelAppeared";
 
     static Exhibit InBattle(string name, Action<TestGame> open, bool debugBuild = false) =>
         Show(

@@ -24,8 +24,15 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
 
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            InBattle("Battle_Panel_Result-victory", Victory, 5),
-            InBattle("Battle_Panel_Result-defeat", "{Win:false,ChangedData:{}}", 1.5),
+            // These come up over the turn's controls, which the player cannot reach meanwhile.
+            InBattle("Battle_Panel_Result-victory", Victory, 5) with
+            {
+                Front = "Battle_Panel_Result",
+            },
+            InBattle("Battle_Panel_Result-defeat", "{Win:false,ChangedData:{}}", 1.5) with
+            {
+                Front = "Battle_Panel_Result",
+            },
             Show("Battle_Panel_Result-defeat-hard", InCampaign, HardDefeat) with
             {
                 Seconds = 1.5,
