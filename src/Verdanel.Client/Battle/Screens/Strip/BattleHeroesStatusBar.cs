@@ -9,11 +9,11 @@ namespace Verdanel.Client.Battle;
 public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesStatusBar>
 {
     public Template<BattleHeroIcon> BattleHeroIconTemplate = TemplateOf<BattleHeroIcon>();
-    public Template<BattleSkillIcon> BattleSkillIconTemplate = TemplateOf<BattleSkillIcon>();
     public Template<BattleHeroIconForNextHero> BattleHeroIconForNextHeroTemplate =
         TemplateOf<BattleHeroIconForNextHero>();
     public Node LeftSideTeamContainer = null!;
     public Node RightSideTeamContainer = null!;
+    public Template<BattleSkillIcon> BattleSkillIconTemplate = TemplateOf<BattleSkillIcon>();
     public Node LeftSideTeamChannelingContainer = null!;
     public Node RightSideTeamChannelingContainer = null!;
     public Node Bar = null!;
