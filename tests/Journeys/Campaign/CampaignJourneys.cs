@@ -185,4 +185,17 @@ public sealed class CampaignJourneys
         Assert.All(panel.CampaignGameListPanel.Rows, row => Assert.StartsWith("Easy_2_", row.PveGameIndex));
         Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
     }
+
+    [Fact]
+    public void A_player_who_has_won_the_first_land_at_its_hardest_is_shown_its_last_act_until_the_second_is_begun()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Hell, act: 6, step: 8));
+        var panel = OpenCampaign(game);
+        Assert.Equal(
+            (CampaignDifficulty.Hell, 6, 0),
+            (panel.CurrentDifficulty, panel.CurrentActIndex, MyAccountInfo.Instance.CurrentLandSlot)
+        );
+        Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
+        Assert.Empty(TestDialogs.Messages);
+    }
 }
