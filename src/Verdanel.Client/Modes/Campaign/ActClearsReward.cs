@@ -48,6 +48,12 @@ public sealed partial class ActClearsReward : Component
         if (!row.Exists)
             return;
         var required = row["ActRewardRequireCount"].AsInt;
+        // A gauge needs a requirement to fill toward; a row without one is a fault of the table.
+        if (required <= 0)
+        {
+            Log.Error($"CampaignInfo {_campaignDifficulty}_{_act} has no ActRewardRequireCount");
+            return;
+        }
         JSONNode rewards;
         if (used < required)
         {
