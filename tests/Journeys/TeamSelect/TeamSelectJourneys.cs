@@ -10,7 +10,7 @@ public sealed class TeamSelectJourneys
     static int Stamina(TestGame game) => game.World.With(TestGame.Nickname, player => player.Amount(Currency.Stamina));
 
     [Fact]
-    public void A_chosen_team_fights_the_stage_once_and_is_chosen_again_next_time()
+    public void A_chosen_team_fights_the_stage_once_and_is_chosen_again_after_a_restart()
     {
         using var game = TestGame.InLobby();
         var screen = game.OpenCampaignStage();
@@ -31,6 +31,9 @@ public sealed class TeamSelectJourneys
         game.RunUntil(() => !BattleSceneManager.IsCreated(), 60, "the end of the battle");
         game.AwaitLobby();
 
+        // The team is kept on the device, for the next start of the game.
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
         var again = game.OpenCampaignStage();
         Assert.Equal(
             team.Childs.Select(hero => hero["Id"].Value),

@@ -177,4 +177,37 @@ public class TeamSelectionTests : IconRig
         );
         Assert.Equal(["skyfall_1", "renewal_1", ""], Account.GetMasterSkillIndices(GAME_MODE.Campaign, ""));
     }
+
+    [Theory]
+    [InlineData("/arena/match/leave", """{"data":{}}""", "left")]
+    [InlineData("/arena/match/leave", """{"err":"NotInQueue"}""", "failed")]
+    [InlineData("/friend/match/leave", """{"err":"NotInQueue"}""", "failed")]
+    public void Leaving_a_queue_tells_the_waiting_panel_whether_it_worked(string path, string reply, string heard)
+    {
+        Server.Answer(path, reply);
+        var told = new List<string>();
+        Action<Action, Action> leave = path.StartsWith("/arena", StringComparison.Ordinal)
+            ? screen.LeaveArenaQueue
+            : screen.LeaveFriendMatch;
+        leave(() => told.Add("left"), () => told.Add("failed"));
+        Settle();
+        Assert.Equal([heard], told);
+    }
+
+    [Fact]
+    public void The_random_arena_keeps_its_master_skills_on_the_server_only_when_all_three_are_chosen()
+    {
+        const string path = "/random-arena/master-skills/set";
+        screen.GameMode = GAME_MODE.RandomArena;
+        Account.SaveMasterSkillIndices(GAME_MODE.RandomArena, "", ["renewal_1", "", "stillness_1"], true);
+        Settle();
+        Assert.Empty(Server.RequestsTo(path));
+
+        Account.SaveMasterSkillIndices(GAME_MODE.RandomArena, "", ["renewal_1", "skyfall_1", "stillness_1"], true);
+        Settle();
+        Assert.Equal(
+            ["renewal_1", "skyfall_1", "stillness_1"],
+            LastBodyTo(path)["MasterSkillIndices"].Childs.Select(index => index.Value)
+        );
+    }
 }

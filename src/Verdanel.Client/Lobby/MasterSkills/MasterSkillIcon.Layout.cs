@@ -21,12 +21,12 @@ partial class MasterSkillIcon
                         Cover().As(out AlphaCover).Hidden(),
                         Strong(out UnlockLevelText, size: TextSize.Small).Centered().Outlined().Hidden(),
                         SelectionRim().As(out SelectedImage).Hidden(),
-                        Badge("{MasterSkill_Recommended}", Palette.Green)
+                        Badge("{GameReady_SkillAdvised}", Palette.Green)
                             .At(Anchor.Top, -8)
                             .As(out Recommended)
                             .Hidden(),
                         RedDot(out NewMasterSkillAlarmImage).Hidden(),
-                        SmallButton(out SelectButton, "{MasterSkill_Select}").At(Anchor.Bottom, -10).Hidden(),
+                        SmallButton(out SelectButton, "{GameReady_SkillChoose}").At(Anchor.Bottom, -10).Hidden(),
                         IconButton(out UpgradeButton, Symbol.Rise, OnClickUpgrade, 30)
                             .At(Anchor.BottomRight, -6)
                             .Hidden()

@@ -170,22 +170,22 @@ public sealed partial class GameReadyHeroIcon : CustomLayoutItem, IDisplayedList
     void ShowAddOn(HeroData hero)
     {
         var screen = Screen;
-        AddOn.HeroData = hero;
-        AddOn.Init();
+        GameReadyHeroIconAddOn.HeroData = hero;
+        GameReadyHeroIconAddOn.Init();
         switch (screen.GameMode)
         {
             case GAME_MODE.MagicTower when screen.MagicTowerBannedHeroRoleType is { } banned:
-                AddOn.InitForMagicTower(banned);
+                GameReadyHeroIconAddOn.InitForMagicTower(banned);
                 break;
             case GAME_MODE.Arena:
-                AddOn.InitForArena(
+                GameReadyHeroIconAddOn.InitForArena(
                     screen.ArenaExcludedHeroIndices,
                     screen.ArenaExcludedHeroRarityTypes,
                     screen.ArenaExcludedHeroRoleTypes
                 );
                 break;
             case GAME_MODE.Jungle:
-                AddOn.InitForJungle(
+                GameReadyHeroIconAddOn.InitForJungle(
                     screen.GetJungleFitHeroCombatPowerMultiplyRate(hero.HeroIndex),
                     screen.JungleHeroIdsInOtherTeam.Contains(hero.HeroId),
                     HeroIcon
@@ -193,16 +193,16 @@ public sealed partial class GameReadyHeroIcon : CustomLayoutItem, IDisplayedList
                 break;
             case GAME_MODE.Rampart:
                 if (GameReadyPanel.RampartDeadHeroes() is { } dead)
-                    AddOn.InitForRampart(dead);
+                    GameReadyHeroIconAddOn.InitForRampart(dead);
                 break;
             case GAME_MODE.Episode:
-                AddOn.InitForEpisode();
+                GameReadyHeroIconAddOn.InitForEpisode();
                 break;
             case GAME_MODE.RandomArena:
-                AddOn.InitForRandomArena(RandomArena_RequiredWin);
+                GameReadyHeroIconAddOn.InitForRandomArena(RandomArena_RequiredWin);
                 break;
         }
-        AddOn.InitForGameReady();
+        GameReadyHeroIconAddOn.InitForGameReady();
     }
 
     void ShowSelected(bool selected)

@@ -30,6 +30,4 @@ partial class GameReadyPanel
     void OnClickBackgroundPlay() => NotYet.Screen("background play from team selection");
 
     void OnClickClearTicket() => NotYet.Screen("clear tickets from team selection");
-
-    void OnClickMagicTowerContinuousGameStart() => NotYet.Screen("the tower's repeat start");
 }

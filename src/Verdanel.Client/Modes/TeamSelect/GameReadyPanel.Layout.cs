@@ -92,15 +92,17 @@ partial class GameReadyPanel
                 PlainButton("{GameReady_AutoSelect}", OnClickAutoSelectHero).Named("AutoSelectButton"),
                 PlainButton("{GameReady_DeselectAll}", OnClickDeselectAllHeroButton).Named("DeselectAllButton"),
                 Spacer(),
-                ModeButtons(),
-                ButtonOf(Skin.MainButton, null, Make(out GameStartButton_).Grow())
-                    .Wire(out StartGameButton)
-                    .Named("StartButton")
-                    .Width(200)
-                    .Backed(Glow(260).As(out StartGameButtonEffect).Hidden())
+                Stack(
+                    Glow(300).At(Anchor.Center).As(out StartGameButtonEffect).Untouchable().Hidden(),
+                    ButtonOf(Skin.MainButton, null, Make(out GameStartButton_).Grow())
+                        .Wire(out StartGameButton)
+                        .Named("StartButton")
+                        .Width(200)
+                )
             )
         );
 
+    // The stage: its foes, its stars, and the ways to play it again.
     Node EnemyCard() =>
         Card(
             Caption("{GameReady_Enemy}"),
@@ -112,7 +114,8 @@ partial class GameReadyPanel
                     Make(out EnemyCombatPowerContainer_),
                     Stars(out StarImages).As(out StarImagesContainer).Hidden()
                 )
-            )
+            ),
+            ModeButtons()
         );
 
     Node MasterSkills() =>
@@ -132,25 +135,25 @@ partial class GameReadyPanel
     Node ModeButtons() =>
         Row(
             Space.Small,
-            IconButton(Symbol.Hourglass, OnClickBackgroundPlay)
-                .Named("BackgroundPlayButton")
-                .Overlay(LockCover().As(out BackgroundPlayLock).Hidden())
+            SmallButton("{GameReady_BackgroundPlay}", OnClickBackgroundPlay, Symbol.Hourglass)
+                .Overlay(Lock().As(out BackgroundPlayLock).Hidden())
                 .As(out BackgroundPlayContainer)
                 .Hidden(),
-            IconButton(Symbol.Refresh, OnClickContinuousBackgroundButton)
-                .Named("ContinuousBackgroundButton")
-                .Overlay(LockCover().As(out ContinuousBackgroundLock).Hidden())
+            SmallButton("{GameReady_RepeatPlay}", OnClickContinuousBackgroundButton, Symbol.Refresh)
+                .Overlay(Lock().As(out ContinuousBackgroundLock).Hidden())
                 .As(out ContinuousBackgroundContainer)
                 .Hidden(),
-            IconButton(Symbol.Fast, OnClickCampaignClearTicket)
-                .Named("ContinusCampaignClearTicketButton")
-                .Overlay(LockCover().As(out ContinusCampaignClearTicketButtonLock).Hidden())
+            SmallButton("{GameReady_ClearTickets}", OnClickCampaignClearTicket, Symbol.Fast)
+                .Overlay(Lock().As(out ContinusCampaignClearTicketButtonLock).Hidden())
                 .As(out ClearTicketContainer)
                 .Hidden(),
-            IconButton(Symbol.Refresh, OnClickMagicTowerContinuousGame)
+            SmallButton("{GameReady_TowerRepeat}", OnClickMagicTowerContinuousGame, Symbol.Refresh)
                 .As(out MagicTowerContinuousGameStartButton)
                 .Hidden()
         );
+
+    // A padlock in the corner, so that the button still says what it is for.
+    static Node Lock() => Stack(Cover(), Icon(Symbol.Lock, 20).At(Anchor.TopRight, -6)).Fill().Untouchable();
 
     Node ModeInfo() =>
         Stack(

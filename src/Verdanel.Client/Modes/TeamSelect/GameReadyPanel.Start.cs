@@ -89,7 +89,7 @@ partial class GameReadyPanel
         var reference = Tables.GameRoomInfo.GetBy(gameMode)["CombatPowerAdvantageReferenceValue"].AsDouble;
         var result = SelectedHeroList_.ComparisonResult;
         if (
-            GameOptionManager.GetValue(GameOption.ShowCombatPowerWarning) is 0 or -1
+            GameOptionManager.GetValue(GameOption.ShowCombatPowerWarning) == 0
             || reference == 0
             || result is not (CombatPowerCompareResult.Disadvantage or CombatPowerCompareResult.Equality)
         )
@@ -217,7 +217,7 @@ partial class GameReadyPanel
     }
 
     /// <summary>The waiting panel hears of a refusal too, so that its cancel works again.</summary>
-    void LeaveArenaQueue(Action onLeft, Action onFailed)
+    internal void LeaveArenaQueue(Action onLeft, Action onFailed)
     {
         StopArenaMatchTimer();
         Http.LeaveArenaMatch_AsObservable().Watch(_ => onLeft(), _ => onFailed()).WhileAlive(this);
@@ -237,7 +237,7 @@ partial class GameReadyPanel
             .WhileAlive(this);
     }
 
-    void LeaveFriendMatch(Action onLeft, Action onFailed) =>
+    internal void LeaveFriendMatch(Action onLeft, Action onFailed) =>
         Http.LeaveFriendMatch_AsObservable().Watch(_ => onLeft(), _ => onFailed()).WhileAlive(this);
 
     static void ShowWaiting(WaitingPanel.WaitingPanelParams_ waiting) =>
@@ -251,24 +251,8 @@ partial class GameReadyPanel
 
     void SaveRandomArenaTeam(JSONArray heroes)
     {
-        var team = new JSONArray();
-        foreach (var hero in heroes.Childs)
-            team.Add(hero);
-        foreach (
-            var hero in HeroesForRandomArena.Childs.Where(hero =>
-                !heroes.Childs.Any(chosen => chosen["Index"].Value == hero["Index"].Value)
-            )
-        )
-        {
-            var unplaced = hero.Copy();
-            unplaced["Position"] = -1;
-            team.Add(unplaced);
-        }
-        if (
-            team
-                .Childs.Select(hero => hero["Index"].Value)
-                .SequenceEqual(HeroesForRandomArena.Childs.Select(hero => hero["Index"].Value))
-        )
+        var team = AddUnselectedHeroesForRandomArena(heroes);
+        if (IndicesOf(team).SequenceEqual(IndicesOf(HeroesForRandomArena)))
         {
             PanelLayerManager.Instance.HideCurrentPanel();
             return;
@@ -283,6 +267,24 @@ partial class GameReadyPanel
                 _ => { }
             )
             .WhileEnabled(this);
+
+        static IEnumerable<string> IndicesOf(JSONArray heroes) => heroes.Childs.Select(hero => hero["Index"].Value);
+    }
+
+    /// <summary>The team, then every hero of the run who is not in it, at no place.</summary>
+    public JSONArray AddUnselectedHeroesForRandomArena(JSONArray heroes)
+    {
+        var team = new JSONArray();
+        foreach (var hero in heroes.Childs)
+            team.Add(hero);
+        var chosen = heroes.Childs.Select(hero => hero["Index"].Value).ToHashSet();
+        foreach (var hero in HeroesForRandomArena.Childs.Where(hero => !chosen.Contains(hero["Index"].Value)))
+        {
+            var unplaced = hero.Copy();
+            unplaced["Position"] = -1;
+            team.Add(unplaced);
+        }
+        return team;
     }
 
     void HandCastleTeamBack(JSONArray heroes)
