@@ -11,11 +11,13 @@ public sealed class CampaignJourneys
 {
     static T In<T>(TestGame game, Func<Player, T> read) => game.World.With(TestGame.Nickname, read);
 
+    /// <summary>From the world map, as a player goes, unless the campaign is open already.</summary>
     static CampaignPanel OpenCampaign(TestGame game)
     {
         // Let the lobby's first notices pass.
         game.RunSeconds(3);
-        PanelLayerManager.Instance.ShowPanel(PanelType.Campaign);
+        if (CampaignPanel.InstanceOrNull is not { Node.IsLive: true })
+            game.Tap("LocationSignCampaign");
         game.WaitFor<CampaignPanel>();
         game.RunSeconds(1);
         return CampaignPanel.Instance;
@@ -45,13 +47,12 @@ public sealed class CampaignJourneys
         game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
         while (game.AwaitTurn())
             game.GiveOrder();
-        game.RunUntil(() => !BattleSceneManager.IsCreated(), 60, "the end of the battle");
-        game.AwaitLobby();
-        // The result screen reads the campaign again; this stands in its place.
+        // The result screen reads the campaign again as the battle ends; this stands in its place.
         foreach (var read in MyAccountInfo.Instance.UpdateAllCampaignClears_AsObservableList())
             read.Watch();
         MyAccountInfo.Instance.UpdateCampaignProgress_AsObservable(CampaignDifficulty.Easy).Watch();
-        game.RunSeconds(1);
+        game.RunUntil(() => !BattleSceneManager.IsCreated(), 60, "the end of the battle");
+        game.AwaitLobby();
 
         Assert.Equal(1, In(game, player => player.State<CampaignProgress>().Of("Easy").Count));
         panel = OpenCampaign(game);
