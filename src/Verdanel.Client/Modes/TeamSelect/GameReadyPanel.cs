@@ -38,7 +38,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
 
     public ReactiveValue<HEROSORT_TYPE> CurrentSortType { get; } = new(HEROSORT_TYPE.CombatPowerDown);
 
-    /// <summary>The team's number and its heroes by place, as they stood when the screen was last opened with Init.</summary>
+    /// <summary>The mode's parameters, in the order that its opening screen gives them.</summary>
     public object?[] InitParams => initParams;
 
     public BattlePositionType BattlePositionType => battlePositionType;
