@@ -127,6 +127,56 @@ public sealed class CampaignTests : WorldTest
     }
 
     [Fact]
+    public void Both_lands_hold_every_act_at_every_difficulty_each_with_a_boss_and_a_price_that_is_its_experience()
+    {
+        (string[] Difficulties, int Acts)[] lands =
+        [
+            (["Easy", "Intermediate", "Hard", "Nightmare", "Hell"], 6),
+            (["Easy2", "Intermediate2", "Hard2"], 3),
+        ];
+        var (acts, stages, units) = (
+            World.Tables["CampaignInfo"],
+            World.Tables["PveGameInfo"],
+            World.Tables["HeroInfo"]
+        );
+        foreach (var ((difficulties, count), land) in lands.Select((land, slot) => (land, slot + 1)))
+        foreach (var difficulty in difficulties)
+        {
+            for (var act = 1; act <= count; act++)
+            {
+                var row = acts[$"{difficulty}_{act}"];
+                Assert.Equal(land, row.Int("Land"));
+                Assert.True(row.Int("ActRewardRequireCount") > 0);
+                var steps = row.List<string>("PveGameIndices");
+                Assert.Equal(7, steps.Count);
+                foreach (var index in steps)
+                {
+                    var stage = stages[index];
+                    Assert.All(
+                        (string[])["FirstProductRewards", "RepeatProductRewards"],
+                        column =>
+                            Assert.Equal(
+                                stage.Int("StaminaCost"),
+                                stage.List<Goods>(column).Single(goods => goods.Type == "Exp").Count
+                            )
+                    );
+                }
+                var lastWave = stages[steps[^1]];
+                while (lastWave.Text("NextPveGameIndex") is { Length: > 0 } next)
+                    lastWave = stages[next];
+                Assert.Contains(
+                    lastWave.List<Enemy>("EnemyHeroes"),
+                    enemy => units[enemy.Index].Text("UnitType") == "Boss"
+                );
+            }
+            Assert.Equal(
+                21 * count,
+                World.Tables["CampaignStarRewardInfo"][$"{land}_{difficulty}_{21 * count}"].Int("Star")
+            );
+        }
+    }
+
+    [Fact]
     public async Task Star_rewards_are_taken_in_order_and_once_each()
     {
         var wren = await Player();
@@ -238,6 +288,8 @@ public sealed class CampaignTests : WorldTest
         var clears = (await wren.Get("/campaign/easy/land/clears"))[0]!;
         return (clears.Int("Star"), clears.Int("UsedStar"));
     }
+
+    sealed record Enemy(string Index, int Position);
 
     async Task<Visitor> Listening()
     {

@@ -11,11 +11,13 @@ public sealed class CampaignJourneys
 {
     static T In<T>(TestGame game, Func<Player, T> read) => game.World.With(TestGame.Nickname, read);
 
+    /// <summary>From the world map, as a player goes, unless the campaign is open already.</summary>
     static CampaignPanel OpenCampaign(TestGame game)
     {
         // Let the lobby's first notices pass.
         game.RunSeconds(3);
-        PanelLayerManager.Instance.ShowPanel(PanelType.Campaign);
+        if (CampaignPanel.InstanceOrNull is not { Node.IsLive: true })
+            game.Tap("LocationSignCampaign");
         game.WaitFor<CampaignPanel>();
         game.RunSeconds(1);
         return CampaignPanel.Instance;
@@ -45,12 +47,7 @@ public sealed class CampaignJourneys
         game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
         while (game.AwaitTurn())
             game.GiveOrder();
-        game.LeaveResult().AwaitLobby();
-        // The result screen reads the campaign again; this stands in its place.
-        foreach (var read in MyAccountInfo.Instance.UpdateAllCampaignClears_AsObservableList())
-            read.Watch();
-        MyAccountInfo.Instance.UpdateCampaignProgress_AsObservable(CampaignDifficulty.Easy).Watch();
-        game.RunSeconds(1);
+        game.AwaitTappable("_exitButton").LeaveResult().AwaitLobby();
 
         Assert.Equal(1, In(game, player => player.State<CampaignProgress>().Of("Easy").Count));
         panel = OpenCampaign(game);
@@ -183,5 +180,18 @@ public sealed class CampaignJourneys
         Assert.Equal(CampaignDifficulty.Easy, MyAccountInfo.Instance.CurrentCampaignDifficulty_ByLand[0]);
         Assert.All(panel.CampaignGameListPanel.Rows, row => Assert.StartsWith("Easy_2_", row.PveGameIndex));
         Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
+    }
+
+    [Fact]
+    public void A_player_who_has_won_the_first_land_at_its_hardest_is_shown_its_last_act_until_the_second_is_begun()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Hell, act: 6, step: 8));
+        var panel = OpenCampaign(game);
+        Assert.Equal(
+            (CampaignDifficulty.Hell, 6, 0),
+            (panel.CurrentDifficulty, panel.CurrentActIndex, MyAccountInfo.Instance.CurrentLandSlot)
+        );
+        Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
+        Assert.Empty(TestDialogs.Messages);
     }
 }

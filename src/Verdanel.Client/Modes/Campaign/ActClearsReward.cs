@@ -15,6 +15,10 @@ public sealed partial class ActClearsReward : Component
     string _act = "";
     CompositeDisposable _disposable = [];
 
+    // Each fill lies in a track of its own, which is shown or hidden with it.
+    Node disabledGauge = null!,
+        enabledGauge = null!;
+
     public CustomText ActText = null!;
     public CustomText ClearGaugeText = null!;
     public CustomText RewardCountText = null!;
@@ -48,6 +52,12 @@ public sealed partial class ActClearsReward : Component
         if (!row.Exists)
             return;
         var required = row["ActRewardRequireCount"].AsInt;
+        // A gauge needs a requirement to fill toward; a row without one is a fault of the table.
+        if (required <= 0)
+        {
+            Log.Error($"CampaignInfo {_campaignDifficulty}_{_act} has no ActRewardRequireCount");
+            return;
+        }
         JSONNode rewards;
         if (used < required)
         {
@@ -70,8 +80,8 @@ public sealed partial class ActClearsReward : Component
         var ratio = (float)count / maxCount;
         var isFull = ratio >= 1;
         DisableClearGaugeImage.FillAmount = EnableClearGaugeImage.FillAmount = isFull ? 1 : ratio;
-        EnableClearGaugeImage.Node.IsActive = EnableRewardButton.Node.IsActive = isFull;
-        DisableClearGaugeImage.Node.IsActive = DisableRewardButton.Node.IsActive = !isFull;
+        enabledGauge.IsActive = EnableClearGaugeImage.Node.IsActive = EnableRewardButton.Node.IsActive = isFull;
+        disabledGauge.IsActive = DisableClearGaugeImage.Node.IsActive = DisableRewardButton.Node.IsActive = !isFull;
     }
 
     void OnClickReward() =>
@@ -90,8 +100,8 @@ public sealed partial class ActClearsReward : Component
                 Row(
                     Space.Small,
                     Stack(
-                            Bar(out DisableClearGaugeImage, Palette.Muted, 22),
-                            Bar(out EnableClearGaugeImage, Palette.Green, 22)
+                            Bar(out DisableClearGaugeImage, Palette.Gold, 22).As(out disabledGauge),
+                            Bar(out EnableClearGaugeImage, Palette.Green, 22).As(out enabledGauge)
                         )
                         .Overlay(Caption(out ClearGaugeText).Bold().Inked().Centered().Fill())
                         .Grow(),

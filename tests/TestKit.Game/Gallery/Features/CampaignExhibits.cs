@@ -2,8 +2,11 @@ using Verdanel.Client;
 using Verdanel.Client.Core;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;
 
@@ -90,6 +93,7 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
                     );
                 }
             ),
+            Show("CampaignWidgets", CampaignWidgets),
             Show(
                 "CampaignStarRewardNotice",
                 _ =>
@@ -111,6 +115,31 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
                 Seconds = 1,
             },
         ];
+
+    // The act's gauge before its first reward and with repeats waiting, the tickets held and the comparisons of power.
+    static void CampaignWidgets(TestEngine game)
+    {
+        var (first, repeats) = (new ActClearsReward(), new ActClearsReward());
+        var (ahead, even) = (new CombatPowerAdvantageStatus(), new CombatPowerAdvantageStatus());
+        Place(
+            Panel(
+                    Row(Space.Large, Make(first).Width(300), Make(repeats).Width(300)),
+                    Row(Space.Large, Make<CampaignClearTicketInfo>(), Make(ahead), Make(even))
+                )
+                .At(Anchor.Center)
+        );
+        foreach (
+            var (gauge, used, wins) in (ReadOnlySpan<(ActClearsReward, int, int)>)[(first, 0, 6), (repeats, 10, 31)]
+        )
+        {
+            gauge.SetData(CampaignDifficulty.Easy, "1");
+            gauge.Node.IsActive = true;
+            gauge.UpdateUI(JSON.Parse($"{{EasyCampaign: [{{Act: 1, WinCount: {wins}, UsedWinCount: {used}}}]}}"));
+        }
+        game.RunFrames(2);
+        ahead.SetCombatPower(1300, 1000);
+        even.SetCombatPower(1000, 1000);
+    }
 
     static JSONNode ClearResult(int tickets) =>
         JSON.Parse(
