@@ -178,6 +178,61 @@ public class TeamSelectionTests : IconRig
         Assert.Equal(["skyfall_1", "renewal_1", ""], Account.GetMasterSkillIndices(GAME_MODE.Campaign, ""));
     }
 
+    const string CampaignTry = "/campaign/easy/try";
+
+    /// <summary>Everything that a start asks for, so that each case takes away one thing.</summary>
+    void ReadyToStart(bool connected = true)
+    {
+        Own("{ EquipmentInventorySlotCount: 100 }");
+        Account.SaveMasterSkillIndices(GAME_MODE.Campaign, "", ["renewal_1", "skyfall_1", "stillness_1"], true);
+        // The channel's own opening is tried elsewhere; here it only has to be up or down.
+        Channel.IsConnected.Value = connected;
+        (GameOptionManager.IsCreated() ? GameOptionManager.Instance : Create<GameOptionManager>()).Init();
+    }
+
+    void PressStart()
+    {
+        screen.StartGameButton.Press();
+        Settle();
+    }
+
+    [Theory]
+    [InlineData("master skill", "SelectMasterSkill")]
+    [InlineData("hero", "SelectMoreThanOneHero")]
+    [InlineData("push channel", "FailToSendByPushChannel")]
+    public void A_start_without_all_it_needs_says_what_is_missing_and_sends_nothing(string missing, string message)
+    {
+        ReadyToStart(connected: missing != "push channel");
+        if (missing != "hero")
+            Choose("a");
+        if (missing == "master skill")
+            Account.SaveMasterSkillIndices(GAME_MODE.Campaign, "", ["renewal_1", "", "stillness_1"], true);
+
+        PressStart();
+        Assert.Equal([message], Messages);
+        Assert.Empty(Server.RequestsTo(CampaignTry));
+        // The master-skill button is lit again, so that its glow plays anew.
+        Assert.Equal(missing == "master skill", screen.UIFX_SelectButtonn2_ShowMasterSkillSettingButton.IsActive);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void A_team_weaker_than_the_foe_is_warned_before_it_sets_out_while_the_option_is_on(int option, bool warned)
+    {
+        ReadyToStart();
+        GameOptionManager.SetValue(GameOption.ShowCombatPowerWarning, option);
+        Choose("g");
+        Assert.Equal(CombatPowerCompareResult.Disadvantage, Team.ComparisonResult);
+
+        PressStart();
+        Assert.Equal(["LessHeroThanSlotCount"], Messages);
+        PressOk();
+        Settle();
+        Assert.Equal(warned, Scenes.FindAll<CombatPowerWarningPopup>().Count == 1);
+        Assert.Equal(warned ? 0 : 1, Server.RequestsTo(CampaignTry).Count);
+    }
+
     [Theory]
     [InlineData("/arena/match/leave", """{"data":{}}""", "left")]
     [InlineData("/arena/match/leave", """{"err":"NotInQueue"}""", "failed")]
