@@ -72,6 +72,26 @@ public sealed class BattleScreenJourneys : IDisposable
     }
 
     [Fact]
+    public void An_ultimate_s_portrait_keeps_a_pause_and_gives_the_speed_back_even_when_cut_short()
+    {
+        game.Spar(1).AwaitTurn();
+        var (speed, hero) = (Time.Scale, Screen.SelectedHero!);
+        game.Tap("PauseButton");
+        var paused = Time.Scale;
+
+        Screen.StartRoutine(Screen.StartHeroLargePortrait(hero, "first"));
+        game.RunSeconds(2);
+        Assert.Equal(paused, Time.Scale);
+        game.Tap("ContinueButton").RunSeconds(2);
+        Assert.Equal(speed, Time.Scale);
+
+        Screen.StartRoutine(Screen.StartHeroLargePortrait(hero, "second"));
+        game.RunFrames(3);
+        Screen.StopAllRoutines();
+        Assert.Equal(speed, Time.Scale);
+    }
+
+    [Fact]
     public void A_double_click_on_the_mark_sends_one_order()
     {
         game.Spar(1).AwaitTurn();
