@@ -92,6 +92,37 @@ public sealed class BattleScreenJourneys : IDisposable
     }
 
     [Fact]
+    public void A_repeat_play_saves_power_on_request_and_ends_only_when_the_player_confirms()
+    {
+        game.Spar(1).AwaitTurn();
+        var account = MyAccountInfo.Instance;
+        account.CurrentCampaignContinuousGameConditionInfo = new(10, false, true, false, null);
+        account.CurrentCampaignContinuousGamePlayCount = 3;
+        Screen.OnCompleteSetStage(BattleSceneManager.JStageData);
+        var box = Screen.TopButtons.ContinuousGameInfoContainer;
+        Assert.True(box.IsActive);
+        Assert.True(Screen.AutoMode.Value);
+
+        game.Tap(Screen.OnOffBatterySaverButton).RunFrames(2);
+        Assert.Equal(15, FrameRate.Cap);
+        game.Tap(Screen.BatterySaverCoverButton).RunFrames(2);
+        Assert.Equal(SystemSetting.TargetFrameRate.Value, FrameRate.Cap);
+
+        game.Tap("AutoButton").AwaitTappable("No").Tap("No");
+        Assert.Equal(
+            (true, true, 3),
+            (box.IsActive, Screen.AutoMode.Value, account.CurrentCampaignContinuousGamePlayCount)
+        );
+
+        game.Tap("AutoButton").AwaitTappable("Yes").Tap("Yes");
+        Assert.Equal(
+            (false, false, 0),
+            (box.IsActive, Screen.AutoMode.Value, account.CurrentCampaignContinuousGamePlayCount)
+        );
+        Assert.False(Screen.AlphaCoverForBatterySaver.IsActive);
+    }
+
+    [Fact]
     public void A_double_click_on_the_mark_sends_one_order()
     {
         game.Spar(1).AwaitTurn();
