@@ -258,6 +258,8 @@ partial class Battle_Panel_Play
         banner.SkillMainFunction.Color = banner.PortraitMainFunction.Color =
             back == glowBackActiveSkill ? Palette.Sepia : Palette.Muted;
         banner.SkillKind.SetText(label);
+        // An active skill has no kind to name, and its empty line would push the main function out of the strip.
+        banner.SkillKind.Node.IsActive = label != "";
     }
 
     static Texture? LoadTalkPortrait(string name) =>
