@@ -52,6 +52,19 @@ public sealed class BattleScreenJourneys : IDisposable
     }
 
     [Fact]
+    public void A_battle_left_while_paused_leaves_the_game_at_its_normal_speed()
+    {
+        game.Spar(1).AwaitTurn();
+        game.Tap("PauseButton");
+
+        // What a surrender that the server refuses, and a replay's give-up, do.
+        BattleSceneManager.Instance.GameEnd(true);
+
+        game.AwaitLobby();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void A_pause_in_the_middle_of_a_skill_holds_it_until_the_player_continues()
     {
         game.Spar(1).AwaitTurn();
