@@ -1,3 +1,5 @@
+using Verdanel.Client.Lobby;
+
 namespace Verdanel.Client.Boot;
 
 /// <summary>Holds the lobby's standing panels, and puts them into their first state.</summary>
@@ -7,7 +9,17 @@ public sealed class LobbyUiRootPanel : Component
 
     /// <summary>The roots of the lobby's scene.</summary>
     public static Node[] BuildScene() =>
-        [Make<UICanvas>().Containing(Make<LobbyUiRootPanel>().Fill()), Make<RenderTextureManager>()];
+        [
+            Make<UICanvas>()
+                .Containing(
+                    Make<LobbyUiRootPanel>().Fill(),
+                    // The screens that open lie between the portrait and the bars.
+                    Make<PortraitPanel>().Fill(),
+                    Make<UserInfoBarPanel>(),
+                    Make<NavigationPanel>()
+                ),
+            Make<RenderTextureManager>(),
+        ];
 
     protected override Node Layout() => Stack(Backdrop("Lobby"), Make(out PVPWaitingPanel).Fill().Hidden());
 
@@ -15,7 +27,10 @@ public sealed class LobbyUiRootPanel : Component
 
     protected override void OnStarted()
     {
-        NotYet.Skip("lobby: switching on the world map, portrait panel, information bar and navigation menu");
+        NotYet.Skip("lobby: switching on the world map");
+        PortraitPanel.Instance.SetActive(true);
+        UserInfoBarPanel.Instance.Show();
+        NavigationPanel.Instance.SetActive(true);
         NotYet.Skip("lobby: switching off the team-select and summon-success panels");
 
         // Waking it once runs its set-up.

@@ -1,0 +1,34 @@
+namespace Verdanel.Client.Lobby;
+
+partial class MasterSkillIcon
+{
+    public SkillIcon SkillIcon = null!;
+    public CustomText UnlockLevelText = null!;
+    public Node AlphaCover = null!;
+    public Node SelectedImage = null!;
+    public ExtendButton SelectButton = null!;
+    public ExtendButton UpgradeButton = null!;
+    public Node NewMasterSkillAlarmImage = null!;
+    public CustomText SkillName = null!;
+    public Node Recommended = null!;
+    public Node UIFX_MasterSkillUpgraded = null!;
+
+    protected override Node Layout() =>
+        Column(
+                4,
+                Stack(
+                        Make(out SkillIcon).Fill(),
+                        Cover().As(out AlphaCover).Hidden(),
+                        Strong(out UnlockLevelText, size: TextSize.Small).Centered().Inked().At(Anchor.Center).Hidden(),
+                        SelectionRim().As(out SelectedImage).Hidden(),
+                        Stack().Touchable().Fill().AsButton().Wire(out SelectButton).Named("SelectButton").Hidden(),
+                        Badge("{MasterSkill_Recommended}", Palette.Good).At(Anchor.Top, 0, -8).As(out Recommended).Hidden(),
+                        Badge("{MasterSkill_New}").At(Anchor.TopRight, -4, -4).As(out NewMasterSkillAlarmImage).Hidden(),
+                        IconButton(out UpgradeButton, Symbol.Up, size: 30).At(Anchor.BottomRight, -6, -6).Hidden(),
+                        Rays(IconSize.Medium.X * 1.6f).At(Anchor.Center).As(out UIFX_MasterSkillUpgraded).Hidden()
+                    )
+                    .Size(IconSize.Medium),
+                Caption(out SkillName).Centered().Shrinking().Width(IconSize.Medium.X + 16).Hidden()
+            )
+            .Hug();
+}
