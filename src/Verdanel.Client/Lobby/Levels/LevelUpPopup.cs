@@ -119,6 +119,6 @@ public sealed class LevelUpPopup : PopupBase
         if (row is null)
             return;
         RewardIcon.InitByRewardJSON(row["Rewards"][0], MyEnum.RareEffectType.Never);
-        RewardDesc.SetText(row["RewardsDesc"].Value);
+        RewardDesc.Value = Util.GetTs(row["RewardsDesc"].Value);
     }
 }

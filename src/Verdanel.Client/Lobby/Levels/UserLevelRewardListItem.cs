@@ -17,7 +17,7 @@ public sealed class UserLevelRewardListItem : Component
     public void Init(JSONNode userLevelInfo)
     {
         Level = userLevelInfo["Level"].AsInt;
-        RewardsDescText.SetText(userLevelInfo["RewardsDesc"].Value);
+        RewardsDescText.Value = Util.GetTs(userLevelInfo["RewardsDesc"].Value);
         LevelText.SetText("{Lv.}", Level);
         if (userLevelInfo["Rewards"].Count > 0)
             ProductIcon.InitByRewardJSON(userLevelInfo["Rewards"][0], MyEnum.RareEffectType.Never);

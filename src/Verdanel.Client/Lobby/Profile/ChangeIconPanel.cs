@@ -7,6 +7,7 @@ public sealed class ChangeIconPanel : PopupBase
     public Node MasterIconContainer = null!;
     public Node Selected = null!;
     public ExtendButton OkButton = null!;
+    public Node Empty = null!;
 
     readonly List<MasterIcon> items = [];
 
@@ -51,7 +52,8 @@ public sealed class ChangeIconPanel : PopupBase
                     )
                     .As(out TabList_),
                 Well(ScrollList(Grid(out MasterIconContainer, IconSize.Medium + new Vector2(16), Space.Small)))
-                    .Height(320),
+                    .Height(320)
+                    .Overlay(EmptyNotice(out Empty, "{ChangeIcon_Empty}").Hidden()),
                 ButtonRow(MainButton(out OkButton, "{ChangeIcon_Ok}", OnClickOk))
             )
             .Width(640)
@@ -92,6 +94,7 @@ public sealed class ChangeIconPanel : PopupBase
         var costumes = TabList_.SelectedButtonIndex == 1;
         foreach (var icon in items)
             icon.SetActive(Account.CostumesByCostumeIndex.ContainsKey(icon.CostumeIndex) == costumes);
+        Empty.SetActive(!items.Exists(icon => icon.Node.IsActive));
     }
 
     void Choose(MasterIcon icon)
