@@ -60,7 +60,7 @@ partial class PortraitPanel
     Node Player() =>
         Row(
                 Space.Small,
-                Make(out MasterIcon_).Size(84).Wire(out MasterIconButton),
+                Stack(Make(out MasterIcon_).Fill()).Size(84).AsButton().Wire(out MasterIconButton).Named("MasterIconButton"),
                 Column(
                         4,
                         Heading(out UserNick).Colored(Palette.Parchment).Inked(),

@@ -21,6 +21,13 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
     public EventShopButton? GetEventShopButton(string eventShopIndex) =>
         EventShopButtons.FirstOrDefault(button => button.EventShopIndex == eventShopIndex);
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (!IsDestroyed)
+            MasterIcon_.EnableClickTooltip = false;
+    }
+
     protected override void OnEnabled()
     {
         Account

@@ -78,13 +78,13 @@ public sealed class ChangeIconPanel : PopupBase
         items.Clear();
         foreach (var costume in Candidates(Account.HeroCollectionDictionary.Value.Values, Account.CostumesByCostumeIndex.Keys))
         {
-            var icon = MasterIconContainer.AddChild(Make<MasterIcon>()).Get<MasterIcon>()!;
+            var item = MasterIconContainer.AddChild(Stack(Make<MasterIcon>().Fill()).AsButton().Named(costume));
+            var icon = item.GetBelow<MasterIcon>()!;
             icon.EnableClickTooltip = false;
-            icon.Button.IsInteractable = true;
-            icon.Button.Clicked.Watch(() => Choose(icon)).WhileAlive(icon);
+            item.Get<ExtendButton>()!.Clicked.Watch(() => Choose(icon)).WhileAlive(icon);
             icon.Init(Account.Nickname.Value, 1, costume, MyAuthInfo.Provider, false);
             icon.ShowLevel(false);
-            icon.SetActive(false);
+            item.SetActive(false);
             items.Add(icon);
         }
     }
@@ -93,14 +93,14 @@ public sealed class ChangeIconPanel : PopupBase
     {
         var costumes = TabList_.SelectedButtonIndex == 1;
         foreach (var icon in items)
-            icon.SetActive(Account.CostumesByCostumeIndex.ContainsKey(icon.CostumeIndex) == costumes);
-        Empty.SetActive(!items.Exists(icon => icon.Node.IsActive));
+            icon.Node.Parent!.SetActive(Account.CostumesByCostumeIndex.ContainsKey(icon.CostumeIndex) == costumes);
+        Empty.SetActive(!items.Exists(icon => icon.Node.Parent!.IsActive));
     }
 
     void Choose(MasterIcon icon)
     {
         SelectedMasterIcon = icon;
-        Selected.SetParent(icon.Node);
+        Selected.SetParent(icon.Node.Parent);
         Selected.Box.Fill();
         Selected.SetActive(true);
     }

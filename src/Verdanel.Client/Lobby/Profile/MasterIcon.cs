@@ -32,6 +32,8 @@ public sealed partial class MasterIcon : Component
         {
             enableClickTooltip = value;
             Button.IsInteractable = value;
+            // An avatar that does not open the profile lets the touch through to whatever holds it.
+            Node.GetOrAdd<GroupAlpha>().TakesHits = value;
         }
     }
 
