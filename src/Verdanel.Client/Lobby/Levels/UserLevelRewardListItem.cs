@@ -27,11 +27,11 @@ public sealed class UserLevelRewardListItem : Component
         Stack(
                 Column(
                         Space.Small,
-                        Heading(out LevelText, size: TextSize.Medium).Centered().Inked(),
+                        Heading(out LevelText, size: TextSize.Medium).Centered().Colored(Palette.Gold).Outlined(),
                         Make(out ProductIcon),
-                        Caption(out RewardsDescText).Centered().Wrapping().Shrinking(),
+                        Caption(out RewardsDescText).Centered().Wrapping(),
                         Spacer(),
-                        MainButton(out ReceiveRewardButton, "{UserLevelReward_Receive}").Hidden()
+                        MainButton(out ReceiveRewardButton, "{UserLevelReward_Receive}").Stretch().Hidden()
                     )
                     .Pad(8, 14)
                     .Skinned(Skin.Card),

@@ -19,7 +19,7 @@ partial class MasterSkillIcon
                 Stack(
                         Make(out SkillIcon).Fill(),
                         Cover().As(out AlphaCover).Hidden(),
-                        Strong(out UnlockLevelText, size: TextSize.Small).Centered().Inked().At(Anchor.Center).Hidden(),
+                        Strong(out UnlockLevelText, size: TextSize.Small).Centered().Outlined().At(Anchor.Center).Hidden(),
                         SelectionRim().As(out SelectedImage).Hidden(),
                         Stack().Touchable().Fill().AsButton().Wire(out SelectButton).Named("SelectButton").Hidden(),
                         Badge("{MasterSkill_Recommended}", Palette.Good).At(Anchor.Top, 0, -8).As(out Recommended).Hidden(),

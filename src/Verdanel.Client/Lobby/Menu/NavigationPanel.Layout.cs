@@ -69,7 +69,8 @@ partial class NavigationPanel
                     .As(out RT_Menu)
             )
             .With(out Clips)
-            .Height(124)
+            .Height(190)
+            .Clipped()
             .Dock(Anchor.Bottom);
 
     protected override void OnCreated()

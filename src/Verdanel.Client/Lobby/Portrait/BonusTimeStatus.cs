@@ -8,5 +8,5 @@ public sealed class BonusTimeStatus : Component
     public void Init(IEnumerable<string> lines) => StatusText.Value = string.Join("\n", lines);
 
     protected override Node Layout() =>
-        Row(Space.Small, Icon(Symbol.Hourglass, 28), Caption(out StatusText).Inked()).Pad(10, 6).Skinned(Skin.Pill);
+        Row(Space.Small, Icon(Symbol.Hourglass, 28), Caption(out StatusText).Outlined()).Pad(10, 6).Skinned(Skin.Pill);
 }

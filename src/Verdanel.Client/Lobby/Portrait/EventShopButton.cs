@@ -30,8 +30,8 @@ public sealed class EventShopButton(string eventShopIndex) : Component
         Column(
                 2,
                 Medal(60, Icon(Symbol.Shop, 40).As(out Image)),
-                Strong(out LabelText, size: TextSize.Small).Centered().Inked(),
-                Stack(Caption(out LeftTimeText).Centered().Inked()).As(out LeftTimeContainer)
+                Strong(out LabelText, size: TextSize.Small).Centered().Outlined(),
+                Stack(Caption(out LeftTimeText).Centered().Outlined()).As(out LeftTimeContainer)
             )
             .AsButton()
             .Wire(out Button)

@@ -45,7 +45,7 @@ partial class PortraitPanel
                     Side(out JobEventButton, Symbol.Gift, "{Portrait_Events}").Hidden().Overlay(RedDot(out JobEventAlarm).Hidden()),
                     Side(out BingoEventButton, Symbol.Star, "{Portrait_Bingo}").Hidden().Overlay(RedDot(out BingoEventAlarm).Hidden()),
                     Side(out GooglePlayGamesButton, Symbol.Trophy, "{Portrait_GameServices}"),
-                    Caption(out LeftTimeToSpecialShopRefreshTime).Inked(),
+                    Caption(out LeftTimeToSpecialShopRefreshTime).Outlined(),
                     Column(Space.Small, [.. EventShopRows()])
                 )
                 .At(Anchor.TopLeft, 18, -112),
@@ -63,11 +63,11 @@ partial class PortraitPanel
                 Stack(Make(out MasterIcon_).Fill()).Size(84).AsButton().Wire(out MasterIconButton).Named("MasterIconButton"),
                 Column(
                         4,
-                        Heading(out UserNick).Colored(Palette.Parchment).Inked(),
+                        Heading(out UserNick).Colored(Palette.Text).Outlined(),
                         Row(
                             Space.Small,
                             Bar(out ExpFill, Palette.Gold, height: 12).Width(130),
-                            Caption(out ExpText).Inked()
+                            Caption(out ExpText).Outlined()
                         )
                     )
                     .Width(190)

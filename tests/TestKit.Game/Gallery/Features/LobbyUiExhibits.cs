@@ -36,7 +36,7 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
             Show("MasterInfoPopup", WithNeighbour, _ => Dialogs.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tamsin"])),
             Show("UserLevelRewardListPopup", Grown, _ => Dialogs.CreatePopup("UserLevelRewardListPopup", "{MasterLevelAchievementReward}")),
             Show(
-                "LevelupPopup",
+                "LevelUpPopup",
                 Grown,
                 _ =>
                     Dialogs.CreatePopup(
