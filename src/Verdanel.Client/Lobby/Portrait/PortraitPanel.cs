@@ -162,25 +162,37 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
     void OnTimeEventsChanged()
     {
         UpdateEventShopButton();
-        SubscribeTimerTicks(jobEventWatchers, [TimeEventWhat.JobEvent, TimeEventWhat.WorldJobEvent], Account.CommonJobEventTimeTicked);
-        SubscribeTimerTicks(bingoEventWatchers, [TimeEventWhat.BingoEvent], Account.BingoEventTimeTicked);
+        SubscribeCommonJobEventTimerTick();
+        SubscribeBingoEventTimerTick();
         RefreshJobEvent();
         RefreshBingoEvent();
     }
 
+    void SubscribeCommonJobEventTimerTick() =>
+        SubscribeTimerTicks(jobEventWatchers, [TimeEventWhat.JobEvent, TimeEventWhat.WorldJobEvent], Account.CommonJobEventTimeTicked);
+
+    void SubscribeBingoEventTimerTick() =>
+        SubscribeTimerTicks(bingoEventWatchers, [TimeEventWhat.BingoEvent], Account.BingoEventTimeTicked);
+
     void RefreshJobEvent()
     {
-        JobEventButton.SetActive(
-            HasEligibleJobEvent(TimeEventWhat.JobEvent) || HasEligibleJobEvent(TimeEventWhat.WorldJobEvent)
-        );
+        UpdateJobEventButton();
         UpdateJobEventAlarm();
     }
 
     void RefreshBingoEvent()
     {
-        BingoEventButton.SetActive(Account.GetTimeEventsBy(TimeEventWhat.BingoEvent, true).Count > 0);
+        UpdateBingoEventButton();
         UpdateBingoEventAlarm();
     }
+
+    void UpdateJobEventButton() =>
+        JobEventButton.SetActive(
+            HasEligibleJobEvent(TimeEventWhat.JobEvent) || HasEligibleJobEvent(TimeEventWhat.WorldJobEvent)
+        );
+
+    void UpdateBingoEventButton() =>
+        BingoEventButton.SetActive(Account.GetTimeEventsBy(TimeEventWhat.BingoEvent, true).Count > 0);
 
     void UpdateJobEventAlarm()
     {

@@ -49,11 +49,8 @@ public sealed partial class MasterIcon : Component
             return;
         }
         MercenaryHeroIcon.SetActive(false);
-        if (!alwaysRefresh && IsCacheFresh() && AvatarCache.Read(cacheFileName, cacheKeyName) is { } kept)
-        {
-            SetIcon(kept);
+        if (!alwaysRefresh && IsCacheFresh() && LoadIconFromCache())
             return;
-        }
         RequestThirdPartyIcon(provider);
     }
 
@@ -127,7 +124,7 @@ public sealed partial class MasterIcon : Component
         Fetch(
             AvatarCache.Under(BuildSettings.Current.FacebookPictureUrl, "/", thirdPartyId, "/picture?type=large"),
             ticket,
-            download => SaveAndSet(download)
+            SaveIcon
         );
 
     void LoadIconFromGoogle(string thirdPartyId, int ticket) =>
@@ -138,7 +135,7 @@ public sealed partial class MasterIcon : Component
                 Fetch(
                     AvatarCache.WebAddress(JSONNode.Parse(System.Text.Encoding.UTF8.GetString(entry))["entry"]["gphoto$thumbnail"]["$t"].Value),
                     ticket,
-                    download => SaveAndSet(download)
+                    SaveIcon
                 )
         );
 
@@ -157,7 +154,17 @@ public sealed partial class MasterIcon : Component
         });
     }
 
-    void SaveAndSet(byte[] download)
+    /// <summary>Shows the kept picture; false when there is none, or it no longer decodes.</summary>
+    bool LoadIconFromCache()
+    {
+        if (AvatarCache.Read(cacheFileName, cacheKeyName) is not { } kept)
+            return false;
+        SetIcon(kept);
+        return true;
+    }
+
+    /// <summary>Keeps a download that is a picture, notes when, and shows it.</summary>
+    void SaveIcon(byte[] download)
     {
         if (AvatarCache.Keep(cacheFileName, cacheKeyName, download) is not { } texture)
         {

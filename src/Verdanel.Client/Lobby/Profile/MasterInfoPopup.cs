@@ -30,9 +30,9 @@ public sealed partial class MasterInfoPopup : PopupBase
         AcceptFriend.Clicked.Watch(() => Answer(Friends.RequestOrAcceptFriend_AsObservable(nickname, false))).WhileAlive(this);
         RejectFriend.Clicked.Watch(() => Answer(Friends.RejectFriend_AsObservable(nickname))).WhileAlive(this);
         RemoveFriend.Clicked.Watch(AskRemove).WhileAlive(this);
-        Friends.MyFriends.Watch(RefreshButtons).WhileAlive(this);
-        Friends.RequestFriends.Watch(RefreshButtons).WhileAlive(this);
-        Friends.AcceptableFriendRequests.Watch(RefreshButtons).WhileAlive(this);
+        Friends.MyFriends.Watch(refreshButtons).WhileAlive(this);
+        Friends.RequestFriends.Watch(refreshButtons).WhileAlive(this);
+        Friends.AcceptableFriendRequests.Watch(refreshButtons).WhileAlive(this);
     }
 
     protected override void ApplyData()
@@ -77,7 +77,7 @@ public sealed partial class MasterInfoPopup : PopupBase
         if (details["Icon"].Exists)
             Avatar.InitAsMercenary(nickname, details["Level"].AsInt, details["Icon"].Value);
         RankInfo.SetRandomArenaAllRateText(details["RandomArenaCount"].AsInt, details["RandomArenaWinCount"].AsInt);
-        RefreshButtons();
+        refreshButtons();
         ShowGuild(details["GuildId"].Value);
     }
 
@@ -103,7 +103,7 @@ public sealed partial class MasterInfoPopup : PopupBase
             .WhileEnabled(this);
     }
 
-    void RefreshButtons()
+    void refreshButtons()
     {
         if (IsAi)
         {
