@@ -71,3 +71,51 @@ public sealed class MasterTests : WorldTest
         await AssertRefused("NotFoundUser", lark.Get("/friend/user/Nobody"));
     }
 }
+
+public sealed class FriendTests : WorldTest
+{
+    [Fact]
+    public async Task A_request_waits_until_answered_and_asking_back_makes_friends_on_both_sides()
+    {
+        var wren = await Player();
+        var lark = await Player("Lark");
+        await lark.Listen();
+
+        await wren.Post("/friend/request", new { TargetNickname = "lark" });
+        await lark.Expect("AddAcceptableFriendRequest");
+        await AssertRefused("AlreadyRequestedFriend", wren.Post("/friend/request", new { TargetNickname = "Lark" }));
+        Assert.Equal("Wren", (await lark.Get("/friend")).Text("AcceptableFriendRequests.0.Nickname"));
+        Assert.Equal("Lark", (await wren.Get("/friend")).Text("FriendRequests.0.TargetNickname"));
+
+        await lark.Post("/friend/request", new { TargetNickname = "Wren" });
+
+        foreach (var (visitor, other) in new[] { (wren, "Lark"), (lark, "Wren") })
+        {
+            var lists = await visitor.Get("/friend");
+            Assert.Equal(other, lists.Text("Friends.0.TargetNickname"));
+            Assert.Empty(lists.At("FriendRequests").AsArray());
+            Assert.Empty(lists.At("AcceptableFriendRequests").AsArray());
+        }
+        await wren.Post("/friend/remove", new { TargetNickname = "Lark" });
+        Assert.Empty((await lark.Get("/friend")).At("Friends").AsArray());
+    }
+
+    [Fact]
+    public async Task Withdrawn_and_declined_requests_leave_nothing_behind_and_nobody_befriends_themselves()
+    {
+        var wren = await Player();
+        var lark = await Player("Lark");
+
+        await AssertRefused("InvalidTargetNickname", wren.Post("/friend/request", new { TargetNickname = "Wren" }));
+        await AssertRefused("NotFoundUser", wren.Post("/friend/request", new { TargetNickname = "Nobody" }));
+        await wren.Post("/friend/request", new { TargetNickname = "Lark" });
+        await wren.Post("/friend/request/cancel", new { TargetNickname = "Lark" });
+        await AssertRefused("NotFoundFriendRequest", lark.Post("/friend/request/reject", new { TargetNickname = "Wren" }));
+        await wren.Post("/friend/request", new { TargetNickname = "Lark" });
+        await lark.Post("/friend/request/reject", new { TargetNickname = "Wren" });
+
+        Assert.Empty((await wren.Get("/friend")).At("FriendRequests").AsArray());
+        Assert.Empty((await lark.Get("/friend")).At("AcceptableFriendRequests").AsArray());
+        await AssertRefused("NotFoundFriend", wren.Post("/friend/remove", new { TargetNickname = "Lark" }));
+    }
+}

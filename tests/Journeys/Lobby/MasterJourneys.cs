@@ -105,6 +105,25 @@ public sealed class MasterJourneys
     }
 
     [Fact]
+    public void A_player_who_has_been_seen_can_be_asked_to_be_a_friend_from_the_profile()
+    {
+        using var game = TestGame.InLobby();
+        game.World.Run(call => NewPlayer.Create(call, "Tamsin"));
+        game.World.With("Tamsin", player => player.State<LastSeen>().At = game.Clock.GetUtcNow().UtcDateTime);
+
+        DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tamsin"]);
+        var profile = game.WaitFor<MasterInfoPopup>();
+        game.RunUntil(() => profile.RequestFriend.Node.IsActive);
+        Assert.False(profile.IsAi);
+        game.Tap(profile.RequestFriend);
+        game.RunUntil(() => profile.CancelRequestFriend.Node.IsActive);
+
+        Assert.False(profile.RequestFriend.Node.IsActive);
+        var received = game.World.With("Tamsin", player => player.State<FriendLists>().Received.Single().Nickname);
+        Assert.Equal(TestGame.Nickname, received);
+    }
+
+    [Fact]
     public void The_menu_opens_and_closes_with_a_tap_and_the_menu_icon_leads_to_the_level_rewards()
     {
         using var game = TestGame.InLobby();
