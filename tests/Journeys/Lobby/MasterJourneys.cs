@@ -124,6 +124,22 @@ public sealed class MasterJourneys
     }
 
     [Fact]
+    public void Rising_two_levels_at_once_shows_both_levels_bonus_stamina_and_the_new_limits()
+    {
+        using var game = TestGame.InLobby();
+        game.World.With(TestGame.Nickname, player => player.Profile.Level = 3);
+        var popup = game.WaitFor<LevelUpPopup>();
+        game.RunUntil(() => popup.MainLevel.Value == "3");
+
+        Assert.Equal(("1", "3"), (popup.LevelBefore.Value, popup.LevelAfter.Value));
+        Assert.Equal(21 + 22, LevelUpPopup.StaminaGained(1, 3));
+        var stamina = Account.Stamina.Value;
+        Assert.Equal(($"{stamina - 43}", $"{stamina}"), (popup.CurrentStaminaBefore.Value, popup.CurrentStaminaAfter.Value));
+        Assert.Equal(("60", "62"), (popup.MaxStaminaBefore.Value, popup.MaxStaminaAfter.Value));
+        Assert.True(popup.RewardDescContainer.IsActive);
+    }
+
+    [Fact]
     public void The_menu_opens_and_closes_with_a_tap_and_the_menu_icon_leads_to_the_level_rewards()
     {
         using var game = TestGame.InLobby();
