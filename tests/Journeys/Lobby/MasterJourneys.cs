@@ -144,10 +144,15 @@ public sealed class MasterJourneys
     {
         using var game = TestGame.InLobby();
         var menu = NavigationPanel.Instance;
+        // A tap on words that are no button, as on the landscape, closes the menu.
+        var elsewhere = PortraitPanel.Instance.UserNick.Node.Box.Bounds.Center;
+        game.RunUntil(() => menu.State is NavigationPanel.StateType.Opened or NavigationPanel.StateType.Closed);
+        if (menu.State == NavigationPanel.StateType.Opened)
+            game.TapAt(elsewhere).RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
 
         game.Tap("OpenButton").RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
         Assert.True(game.CanTap("SummonTempleButton"));
-        game.TapAt(Vector2.Zero).RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
+        game.TapAt(elsewhere).RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
 
         game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
         game.Tap("UserLevelRewardButton").WaitFor<UserLevelRewardListPopup>();
