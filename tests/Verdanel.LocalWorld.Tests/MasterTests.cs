@@ -18,7 +18,10 @@ public sealed class MasterTests : WorldTest
 
         Assert.Equal("MagicGem", first.Text("Rewards.0.Type"));
         Assert.Equal(1, first.Int("ChangedData.UsedLevel"));
-        var (usedLevel, gained) = World.With("Wren", player => (player.Profile.UsedLevel, player.Amount(Currency.MagicGem) - gems));
+        var (usedLevel, gained) = World.With(
+            "Wren",
+            player => (player.Profile.UsedLevel, player.Amount(Currency.MagicGem) - gems)
+        );
         Assert.Equal((3, 60), (usedLevel, gained));
     }
 
@@ -26,14 +29,23 @@ public sealed class MasterTests : WorldTest
     public async Task Only_the_first_locked_master_skill_can_be_learnt_early_and_its_price_is_taken()
     {
         var wren = await Player();
-        await AssertRefused("InvalidMasterSkill", wren.Post("/user/master-skill/unlock", new { MasterSkillIndex = "bulwark_1" }));
-        await AssertRefused("InvalidMasterSkill", wren.Post("/user/master-skill/unlock", new { MasterSkillIndex = "renewal_1" }));
+        await AssertRefused(
+            "InvalidMasterSkill",
+            wren.Post("/user/master-skill/unlock", new { MasterSkillIndex = "bulwark_1" })
+        );
+        await AssertRefused(
+            "InvalidMasterSkill",
+            wren.Post("/user/master-skill/unlock", new { MasterSkillIndex = "renewal_1" })
+        );
 
         var reply = await wren.Post("/user/master-skill/unlock", new { MasterSkillIndex = "rally_1" });
 
         Assert.Equal(4, reply.Int("ChangedData.UnlockedMasterSkillSequence"));
         Assert.Equal(300 - 250, reply.Int("ChangedData.MagicGem"));
-        await AssertRefused("NotEnoughMagicGem", wren.Post("/user/master-skill/unlock", new { MasterSkillIndex = "bulwark_1" }));
+        await AssertRefused(
+            "NotEnoughMagicGem",
+            wren.Post("/user/master-skill/unlock", new { MasterSkillIndex = "bulwark_1" })
+        );
     }
 
     [Fact]
@@ -43,14 +55,23 @@ public sealed class MasterTests : WorldTest
         World.With("Wren", player => player.Profile.Level = 10);
 
         var reply = await wren.Post("/user/master-skill/upgrade", new { MasterSkillIndex = "renewal_1" });
-        await AssertRefused("InvalidMasterSkill", wren.Post("/user/master-skill/upgrade", new { MasterSkillIndex = "renewal_1" }));
-        await AssertRefused("InvalidMasterSkill", wren.Post("/user/master-skill/upgrade", new { MasterSkillIndex = "last_stand_1" }));
+        await AssertRefused(
+            "InvalidMasterSkill",
+            wren.Post("/user/master-skill/upgrade", new { MasterSkillIndex = "renewal_1" })
+        );
+        await AssertRefused(
+            "InvalidMasterSkill",
+            wren.Post("/user/master-skill/upgrade", new { MasterSkillIndex = "last_stand_1" })
+        );
         await wren.Post("/user/master-skill/upgrade", new { MasterSkillIndex = "renewal_2" });
 
         Assert.Equal("renewal", reply.Text("ChangedData.MasterSkillUpgrades.0.Group"));
         Assert.Equal(2, reply.Int("ChangedData.MasterSkillUpgrades.0.Level"));
         Assert.Equal(300 - 50, reply.Int("ChangedData.MagicGem"));
-        Assert.Equal(3, World.With("Wren", player => player.State<MasterSkillLevels>().MasterSkillUpgrades.Single().Level));
+        Assert.Equal(
+            3,
+            World.With("Wren", player => player.State<MasterSkillLevels>().MasterSkillUpgrades.Single().Level)
+        );
     }
 
     [Fact]
@@ -110,7 +131,10 @@ public sealed class FriendTests : WorldTest
         await AssertRefused("NotFoundUser", wren.Post("/friend/request", new { TargetNickname = "Nobody" }));
         await wren.Post("/friend/request", new { TargetNickname = "Lark" });
         await wren.Post("/friend/request/cancel", new { TargetNickname = "Lark" });
-        await AssertRefused("NotFoundFriendRequest", lark.Post("/friend/request/reject", new { TargetNickname = "Wren" }));
+        await AssertRefused(
+            "NotFoundFriendRequest",
+            lark.Post("/friend/request/reject", new { TargetNickname = "Wren" })
+        );
         await wren.Post("/friend/request", new { TargetNickname = "Lark" });
         await lark.Post("/friend/request/reject", new { TargetNickname = "Wren" });
 

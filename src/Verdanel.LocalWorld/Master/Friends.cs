@@ -21,11 +21,7 @@ sealed class Friends : Feature
         return new
         {
             Friends = lists.Friends.Select(nickname => new { TargetNickname = nickname }),
-            AcceptableFriendRequests = lists.Received.Select(request => new
-            {
-                request.Nickname,
-                request.CreatedAt,
-            }),
+            AcceptableFriendRequests = lists.Received.Select(request => new { request.Nickname, request.CreatedAt }),
             FriendRequests = lists.Sent.Select(nickname => new { TargetNickname = nickname }),
         };
     }

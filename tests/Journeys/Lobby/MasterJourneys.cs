@@ -55,7 +55,10 @@ public sealed class MasterJourneys
         game.Tap("MasterSkillLevelUpConfirmPopup/ConfirmCostButtonAttacher");
         game.RunUntil(() => panel.Icons.Any(icon => icon.MasterSkillIndex == "renewal_2"));
 
-        var levels = game.World.With(TestGame.Nickname, player => player.State<MasterSkillLevels>().MasterSkillUpgrades);
+        var levels = game.World.With(
+            TestGame.Nickname,
+            player => player.State<MasterSkillLevels>().MasterSkillUpgrades
+        );
         Assert.Equal(("renewal", 2), (levels.Single().Group, levels.Single().Level));
         var raised = panel.Icons.Single(icon => icon.MasterSkillIndex == "renewal_2");
         Assert.True(raised.UIFX_MasterSkillUpgraded.IsActive);
@@ -134,7 +137,10 @@ public sealed class MasterJourneys
         Assert.Equal(("1", "3"), (popup.LevelBefore.Value, popup.LevelAfter.Value));
         Assert.Equal(21 + 22, LevelUpPopup.StaminaGained(1, 3));
         var stamina = Account.Stamina.Value;
-        Assert.Equal(($"{stamina - 43}", $"{stamina}"), (popup.CurrentStaminaBefore.Value, popup.CurrentStaminaAfter.Value));
+        Assert.Equal(
+            ($"{stamina - 43}", $"{stamina}"),
+            (popup.CurrentStaminaBefore.Value, popup.CurrentStaminaAfter.Value)
+        );
         Assert.Equal(("60", "62"), (popup.MaxStaminaBefore.Value, popup.MaxStaminaAfter.Value));
         Assert.True(popup.RewardDescContainer.IsActive);
     }

@@ -17,14 +17,42 @@ public sealed class InfoBarTests : IDisposable
     public void Dispose() => engine.Dispose();
 
     [Theory]
-    [InlineData("FriendPanel", "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon FriendTokenInfo MagicGemInfo QuickShopButton", "FriendPanel")]
-    [InlineData("SpecialShopPanel", "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon GoldInfo MagicGemInfo StaminaInfo", "")]
-    [InlineData("SomeUnlistedPanel", "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon GoldInfo MagicGemInfo StaminaInfo", "SomeUnlistedPanel")]
+    [InlineData(
+        "FriendPanel",
+        "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon FriendTokenInfo MagicGemInfo QuickShopButton",
+        "FriendPanel"
+    )]
+    [InlineData(
+        "SpecialShopPanel",
+        "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon GoldInfo MagicGemInfo StaminaInfo",
+        ""
+    )]
+    [InlineData(
+        "SomeUnlistedPanel",
+        "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon GoldInfo MagicGemInfo StaminaInfo",
+        "SomeUnlistedPanel"
+    )]
     [InlineData("WaitingPanel", "", "WaitingPanel")]
-    [InlineData("MailBoxPanel", "NavigationMenuIcon SuggestionIcon ChatIcon HelpIcon GoldInfo MagicGemInfo StaminaInfo", "MailBoxPanel")]
-    [InlineData("MasterInfoPopup", "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon FriendTokenInfo MagicGemInfo QuickShopButton", "MasterInfoPopup")]
-    [InlineData("MessageWindow", "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon FriendTokenInfo MagicGemInfo QuickShopButton", "MessageWindow")]
-    [InlineData("ChangeIconPanel", "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon GoldInfo MagicGemInfo StaminaInfo", "ChangeIconPanel")]
+    [InlineData(
+        "MailBoxPanel",
+        "NavigationMenuIcon SuggestionIcon ChatIcon HelpIcon GoldInfo MagicGemInfo StaminaInfo",
+        "MailBoxPanel"
+    )]
+    [InlineData(
+        "MasterInfoPopup",
+        "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon FriendTokenInfo MagicGemInfo QuickShopButton",
+        "MasterInfoPopup"
+    )]
+    [InlineData(
+        "MessageWindow",
+        "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon FriendTokenInfo MagicGemInfo QuickShopButton",
+        "MessageWindow"
+    )]
+    [InlineData(
+        "ChangeIconPanel",
+        "NavigationMenuIcon SuggestionIcon ChatIcon MailBoxIcon HelpIcon GoldInfo MagicGemInfo StaminaInfo",
+        "ChangeIconPanel"
+    )]
     public void The_bar_shows_what_the_screen_on_top_needs_and_popups_leave_it_as_it_was(
         string screen,
         string shown,

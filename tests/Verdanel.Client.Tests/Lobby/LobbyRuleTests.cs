@@ -35,10 +35,7 @@ public sealed class LobbyRuleTests : TableTest
     [Fact]
     public void The_next_reward_skips_levels_without_one_and_ends_when_all_are_taken()
     {
-        Assert.Equal(
-            [2, 3, 5, 5, -1],
-            new[] { 0, 2, 3, 4, 5 }.Select(UserLevelRewardListPopup.NextRewardLevel)
-        );
+        Assert.Equal([2, 3, 5, 5, -1], new[] { 0, 2, 3, 4, 5 }.Select(UserLevelRewardListPopup.NextRewardLevel));
     }
 
     [Fact]
@@ -98,10 +95,21 @@ public sealed class LobbyRuleTests : TableTest
     [InlineData(false, false, false, "request")]
     [InlineData(false, true, false, "cancel")]
     [InlineData(false, false, true, "request answer")]
-    public void The_profile_offers_the_friend_actions_that_fit(bool friend, bool requested, bool requestedBy, string actions)
+    public void The_profile_offers_the_friend_actions_that_fit(
+        bool friend,
+        bool requested,
+        bool requestedBy,
+        string actions
+    )
     {
         var (request, cancel, answer, remove) = MasterInfoPopup.FriendActions(friend, requested, requestedBy);
-        string[] shown = [request ? "request" : "", cancel ? "cancel" : "", answer ? "answer" : "", remove ? "remove" : ""];
+        string[] shown =
+        [
+            request ? "request" : "",
+            cancel ? "cancel" : "",
+            answer ? "answer" : "",
+            remove ? "remove" : "",
+        ];
 
         Assert.Equal(actions, string.Join(' ', shown.Where(action => action.Length > 0)));
     }

@@ -14,8 +14,7 @@ public sealed class TooltipServerClock : TooltipParent
             )
             .Width(260);
 
-    protected override void OnEnabled() =>
-        Timers.EveryReal(1).Watch(Refresh).WhileEnabled(this);
+    protected override void OnEnabled() => Timers.EveryReal(1).Watch(Refresh).WhileEnabled(this);
 
     protected override void OnStarted() => Refresh();
 
@@ -23,6 +22,9 @@ public sealed class TooltipServerClock : TooltipParent
     {
         var now = TimeManager.GetServerNow();
         ServerTimeText.SetText("{ServerClock_Now}", $"{now:yyyy-MM-dd HH:mm:ss}");
-        ResetTimeText.SetText("{ServerClock_Reset}", TimeManager.GetLeftTimeInFormat(QBDateTime.NextDailyResetTime.GetLeftTimeSpan(false), false));
+        ResetTimeText.SetText(
+            "{ServerClock_Reset}",
+            TimeManager.GetLeftTimeInFormat(QBDateTime.NextDailyResetTime.GetLeftTimeSpan(false), false)
+        );
     }
 }

@@ -38,14 +38,15 @@ public sealed class StaminaInfo : Component
     }
 
     /// <summary>Minutes and seconds, as two digits each; hours are not shown.</summary>
-    public static string Countdown(TimeSpan remaining) =>
-        $"{remaining.Minutes:00}:{remaining.Seconds:00}";
+    public static string Countdown(TimeSpan remaining) => $"{remaining.Minutes:00}:{remaining.Seconds:00}";
 
     protected override Node Layout() =>
         Pill(
                 Icon(Symbol.Bolt, 28).As(out StaminaImage),
                 Strong(out StaminaText).Aligned(TextAlign.Right).MinWidth(88),
-                Stack(Caption(out StaminaRefiilTimeText).Colored(Palette.Muted)).Width(44).As(out StaminaRefiilTimeContainer),
+                Stack(Caption(out StaminaRefiilTimeText).Colored(Palette.Muted))
+                    .Width(44)
+                    .As(out StaminaRefiilTimeContainer),
                 IconButton(out GetFreeStaminaButton, Symbol.Video, size: 26).Hidden(),
                 IconButton(out AddButton, Symbol.Plus, size: 26)
             )

@@ -13,7 +13,10 @@ public sealed class DynamicUserLevelRewardButton : Component
     /// <summary>The level whose reward the button presents, and whether it can be taken; null hides the button.</summary>
     public static (int Level, bool IsWaiting)? Presented(int level, int usedLevel)
     {
-        var (cap, first) = (Tables.UserConfigInfo.GetInt("MaxUserLevel"), Tables.UserLevelInfo.GetFirstUserLevelWithRewards());
+        var (cap, first) = (
+            Tables.UserConfigInfo.GetInt("MaxUserLevel"),
+            Tables.UserLevelInfo.GetFirstUserLevelWithRewards()
+        );
         if (usedLevel >= cap || level < first)
             return null;
         if (usedLevel != 0 && usedLevel == level)
@@ -40,10 +43,10 @@ public sealed class DynamicUserLevelRewardButton : Component
                 Skin.Band,
                 null,
                 Row(
-                    Space.Small,
-                    Make(out RewardIcon).Size(IconSize.Small),
-                    Column(2, Caption("{DynamicUserLevelReward_Title}").Colored(Palette.Muted), Strong(out Text))
-                )
+                        Space.Small,
+                        Make(out RewardIcon).Size(IconSize.Small),
+                        Column(2, Caption("{DynamicUserLevelReward_Title}").Colored(Palette.Muted), Strong(out Text))
+                    )
                     .Pad(10, 6)
             )
             .Overlay(RedDot(out AlarmRed).Hidden())

@@ -37,8 +37,8 @@ public sealed class LevelUpPopup : PopupBase
         Tables
             .CampaignInfo.Rows.FirstOrDefault(row =>
                 row["RequireUserLevel"].AsInt is var required && levelBefore < required && required <= levelAfter
-            )?["Name"]
-            .Value;
+            )
+            ?["Name"].Value;
 
     public void Init(int levelBefore, int levelAfter)
     {
@@ -46,9 +46,27 @@ public sealed class LevelUpPopup : PopupBase
         var (before, after) = (Tables.UserLevelInfo.Get(levelBefore), Tables.UserLevelInfo.Get(levelAfter));
         var stamina = MyAccountInfo.Instance.Stamina.Value;
         Line(LevelBefore, LevelArrow, LevelAfter, $"{levelBefore}", $"{levelAfter}");
-        Line(CurrentStaminaBefore, CurrentStaminaArrow, CurrentStaminaAfter, $"{stamina - StaminaGained(levelBefore, levelAfter)}", $"{stamina}");
-        Line(MaxStaminaBefore, MaxStaminaArrow, MaxStaminaAfter, before["StaminaRefillLimit"].Value, after["StaminaRefillLimit"].Value);
-        Line(MaxHeroLevelBefore, MaxHeroLevelArrow, MaxHeroLevelAfter, before["MaxHeroLevel"].Value, after["MaxHeroLevel"].Value);
+        Line(
+            CurrentStaminaBefore,
+            CurrentStaminaArrow,
+            CurrentStaminaAfter,
+            $"{stamina - StaminaGained(levelBefore, levelAfter)}",
+            $"{stamina}"
+        );
+        Line(
+            MaxStaminaBefore,
+            MaxStaminaArrow,
+            MaxStaminaAfter,
+            before["StaminaRefillLimit"].Value,
+            after["StaminaRefillLimit"].Value
+        );
+        Line(
+            MaxHeroLevelBefore,
+            MaxHeroLevelArrow,
+            MaxHeroLevelAfter,
+            before["MaxHeroLevel"].Value,
+            after["MaxHeroLevel"].Value
+        );
         // Heroes learn their skills by other means, so this line says nothing and stays out of sight.
         Line(CurrentSkillPointBefore, CurrentSkillPointArrow, CurrentSkillPointAfter, "", "");
         SkillPointLine.SetActive(false);
@@ -65,11 +83,26 @@ public sealed class LevelUpPopup : PopupBase
                     Column(
                         Space.Small,
                         Line("{LevelUp_Level}", out LevelBefore, out LevelArrow, out LevelAfter),
-                        Line("{LevelUp_Stamina}", out CurrentStaminaBefore, out CurrentStaminaArrow, out CurrentStaminaAfter),
+                        Line(
+                            "{LevelUp_Stamina}",
+                            out CurrentStaminaBefore,
+                            out CurrentStaminaArrow,
+                            out CurrentStaminaAfter
+                        ),
                         Line("{LevelUp_MaxStamina}", out MaxStaminaBefore, out MaxStaminaArrow, out MaxStaminaAfter),
-                        Line("{LevelUp_SkillPoint}", out CurrentSkillPointBefore, out CurrentSkillPointArrow, out CurrentSkillPointAfter)
+                        Line(
+                                "{LevelUp_SkillPoint}",
+                                out CurrentSkillPointBefore,
+                                out CurrentSkillPointArrow,
+                                out CurrentSkillPointAfter
+                            )
                             .As(out SkillPointLine),
-                        Line("{LevelUp_MaxHeroLevel}", out MaxHeroLevelBefore, out MaxHeroLevelArrow, out MaxHeroLevelAfter)
+                        Line(
+                            "{LevelUp_MaxHeroLevel}",
+                            out MaxHeroLevelBefore,
+                            out MaxHeroLevelArrow,
+                            out MaxHeroLevelAfter
+                        )
                     )
                 ),
                 Row(Space.Small, Icon(Symbol.Unlocked, 28), Label(out CampaignUnlock).Grow())

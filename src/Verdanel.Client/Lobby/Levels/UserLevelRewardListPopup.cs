@@ -30,7 +30,10 @@ public sealed class UserLevelRewardListPopup : PopupBase
 
     protected override Node Layout() =>
         Well(VerticalScroll(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollView))
-            .Size(5 * (LevelRewardStairs.BarWidth + LevelRewardStairs.BarGapX) + 2 * LevelRewardStairs.SideGap + 24, ViewHeight);
+            .Size(
+                5 * (LevelRewardStairs.BarWidth + LevelRewardStairs.BarGapX) + 2 * LevelRewardStairs.SideGap + 24,
+                ViewHeight
+            );
 
     protected override void OnEnabled()
     {
@@ -52,7 +55,8 @@ public sealed class UserLevelRewardListPopup : PopupBase
             .ToList();
         foreach (var bar in bars)
             bar.SetActive(false);
-        int? collectable = null, received = null;
+        int? collectable = null,
+            received = null;
         foreach (var (i, row) in rows.Index())
         {
             var bar = BarAt(i);
@@ -72,7 +76,10 @@ public sealed class UserLevelRewardListPopup : PopupBase
         }
         RT_ScrollContent.Box.Height = LevelRewardStairs.ContentHeight(rows.Count);
         if (rows.Count > 0)
-            ScrollView.Offset = new(0, LevelRewardStairs.ScrollTo(collectable ?? received ?? rows.Count - 1, ViewHeight));
+            ScrollView.Offset = new(
+                0,
+                LevelRewardStairs.ScrollTo(collectable ?? received ?? rows.Count - 1, ViewHeight)
+            );
     }
 
     UserLevelRewardListItem BarAt(int i)

@@ -19,11 +19,21 @@ partial class MasterSkillIcon
                 Stack(
                         Make(out SkillIcon).Fill(),
                         Cover().As(out AlphaCover).Hidden(),
-                        Strong(out UnlockLevelText, size: TextSize.Small).Centered().Outlined().At(Anchor.Center).Hidden(),
+                        Strong(out UnlockLevelText, size: TextSize.Small)
+                            .Centered()
+                            .Outlined()
+                            .At(Anchor.Center)
+                            .Hidden(),
                         SelectionRim().As(out SelectedImage).Hidden(),
                         Stack().Touchable().Fill().AsButton().Wire(out SelectButton).Named("SelectButton").Hidden(),
-                        Badge("{MasterSkill_Recommended}", Palette.Good).At(Anchor.Top, 0, -8).As(out Recommended).Hidden(),
-                        Badge("{MasterSkill_New}").At(Anchor.TopRight, -4, -4).As(out NewMasterSkillAlarmImage).Hidden(),
+                        Badge("{MasterSkill_Recommended}", Palette.Good)
+                            .At(Anchor.Top, 0, -8)
+                            .As(out Recommended)
+                            .Hidden(),
+                        Badge("{MasterSkill_New}")
+                            .At(Anchor.TopRight, -4, -4)
+                            .As(out NewMasterSkillAlarmImage)
+                            .Hidden(),
                         IconButton(out UpgradeButton, Symbol.Up, size: 30).At(Anchor.BottomRight, -6, -6).Hidden(),
                         Rays(IconSize.Medium.X * 1.6f).At(Anchor.Center).As(out UIFX_MasterSkillUpgraded).Hidden()
                     )

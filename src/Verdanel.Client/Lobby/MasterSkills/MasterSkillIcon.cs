@@ -37,7 +37,12 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
 
     static JSONNode Rows(string index) => Tables.MasterSkillInfo.Get(index);
 
-    public void Init(JSONNode? masterSkillInfo, bool displayName, bool isDisplayUpgradeButton, bool alwaysDisplayAsLevel1)
+    public void Init(
+        JSONNode? masterSkillInfo,
+        bool displayName,
+        bool isDisplayUpgradeButton,
+        bool alwaysDisplayAsLevel1
+    )
     {
         (displaySkillName, IsDisplayUpgradeButton) = (displayName, isDisplayUpgradeButton);
         if (masterSkillInfo is not { Exists: true })
@@ -68,7 +73,12 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
         bool isDisplayUpgradeButton
     )
     {
-        (IsUnlock, IsSelected, IsDisplayUpgradeButton, IsNewMasterSkill) = (isUnlock, isSelected, isDisplayUpgradeButton, isNewMasterSkill);
+        (IsUnlock, IsSelected, IsDisplayUpgradeButton, IsNewMasterSkill) = (
+            isUnlock,
+            isSelected,
+            isDisplayUpgradeButton,
+            isNewMasterSkill
+        );
         AlphaCover.SetActive(isSelected || !isUnlock);
         UnlockLevelText.SetActive(!isUnlock);
         SelectButton.SetActive(isUnlock && isShowSelectButton);
@@ -84,7 +94,18 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
         (MasterSkillIndex, IsUnlock, IsSelected, row) = ("", false, false, null);
         SkillIcon.ClearUI();
         SkillIcon.SetActive(false);
-        foreach (var part in new[] { AlphaCover, UnlockLevelText.Node, SelectButton.Node, UpgradeButton.Node, SelectedImage, NewMasterSkillAlarmImage, SkillName.Node })
+        foreach (
+            var part in new[]
+            {
+                AlphaCover,
+                UnlockLevelText.Node,
+                SelectButton.Node,
+                UpgradeButton.Node,
+                SelectedImage,
+                NewMasterSkillAlarmImage,
+                SkillName.Node,
+            }
+        )
             part.SetActive(false);
         IsRecommended = false;
     }
@@ -104,7 +125,10 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
 
     /// <summary>The next level exists, the skill is unlocked, and the owner wants the button.</summary>
     bool ShowsUpgrade() =>
-        IsDisplayUpgradeButton && IsUnlock && MasterSkillIndex.Length > 0 && Tables.MasterSkillInfo.GetNextLevelMasterSkillInfo(MasterSkillIndex).Exists;
+        IsDisplayUpgradeButton
+        && IsUnlock
+        && MasterSkillIndex.Length > 0
+        && Tables.MasterSkillInfo.GetNextLevelMasterSkillInfo(MasterSkillIndex).Exists;
 
     protected override void OnEnabled() => UpgradeButton.Clicked.Watch(OnClickUpgrade).WhileEnabled(this);
 
@@ -121,7 +145,14 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
         DialogManager.Instance.CreatePopup(
             "MasterSkillLevelUpConfirmPopup",
             "{MasterSkillLevelUpTitle}",
-            ["{MasterSkillLevelUpConfirmDesc}", price, MyEnum.CostType.MagicGem, (Action)(() => Upgrade(current)), null, current]
+            [
+                "{MasterSkillLevelUpConfirmDesc}",
+                price,
+                MyEnum.CostType.MagicGem,
+                (Action)(() => Upgrade(current)),
+                null,
+                current,
+            ]
         );
     }
 

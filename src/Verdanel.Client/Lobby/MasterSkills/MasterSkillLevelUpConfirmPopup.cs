@@ -12,7 +12,11 @@ public sealed class MasterSkillLevelUpConfirmPopup : CostConfirmPopup
         Well(
             Row(
                     Space.Large,
-                    Column(Space.Small, Stack().Size(IconSize.Medium).As(out SkillIconContainer), Strong(out LevelText).Centered()),
+                    Column(
+                        Space.Small,
+                        Stack().Size(IconSize.Medium).As(out SkillIconContainer),
+                        Strong(out LevelText).Centered()
+                    ),
                     Icon(Symbol.Forward, 32),
                     Column(
                         Space.Small,

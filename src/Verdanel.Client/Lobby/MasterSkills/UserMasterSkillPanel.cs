@@ -99,7 +99,10 @@ public sealed class UserMasterSkillPanel : Component
             icon.UpdateUI(unlocked, selected, gameMode != GAME_MODE.NONE, isNew, IsRecommended(index), !isRandomArena);
             var price = row["MagicGemCostToPreUnlock"].Value;
             if (!unlocked && magicGemCost == -1 && price.Length > 0)
-                (magicGemCost, nextUnlockMasterSkillInfoIndex) = (Tables.MagicGemCostInfo.Get(price, "MagicGemCost").AsInt, index);
+                (magicGemCost, nextUnlockMasterSkillInfoIndex) = (
+                    Tables.MagicGemCostInfo.Get(price, "MagicGemCost").AsInt,
+                    index
+                );
         }
         UnlockMasterSkillCostButton.SetCost(magicGemCost, CostType.MagicGem);
         UnlockMasterSkillCostButton.SetActive(magicGemCost != -1);
@@ -129,7 +132,9 @@ public sealed class UserMasterSkillPanel : Component
         Account
             .MasterSkillUpgrades.Watch(upgrades =>
             {
-                ordered = Tables.MasterSkillInfo.GetTableOrderedSequence(gameMode == GAME_MODE.RandomArena ? [] : upgrades);
+                ordered = Tables.MasterSkillInfo.GetTableOrderedSequence(
+                    gameMode == GAME_MODE.RandomArena ? [] : upgrades
+                );
                 UpdateUI();
             })
             .WhileEnabled(this);
@@ -145,7 +150,9 @@ public sealed class UserMasterSkillPanel : Component
         var current =
             masterSkillIcons.Count > 0
             && masterSkillIcons.TrueForAll(icon => icon.Exists())
-            && ordered.TrueForAll(row => masterSkillIcons.Exists(icon => icon.Row?["Index"].Value == row["Index"].Value));
+            && ordered.TrueForAll(row =>
+                masterSkillIcons.Exists(icon => icon.Row?["Index"].Value == row["Index"].Value)
+            );
         if (current)
             return;
         MasterSkillIconContainer.DestroyChildren();

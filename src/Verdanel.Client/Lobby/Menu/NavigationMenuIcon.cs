@@ -24,8 +24,7 @@ public sealed class NavigationMenuIcon : Component
 
         public Node Container => Node;
 
-        protected override Node Layout() =>
-            TooltipFrame(Caption(out NoticeText).Wrapping()).Width(200).Untouchable();
+        protected override Node Layout() => TooltipFrame(Caption(out NoticeText).Wrapping()).Width(200).Untouchable();
     }
 
     public void UpdateNavigationMenuRedAlarm() =>
@@ -55,21 +54,22 @@ public sealed class NavigationMenuIcon : Component
     public static string NoticeText(bool newCostume, bool newHeroReborn) =>
         string.Join(
             "\n",
-            new[] { newCostume ? "{NewCostumeNoticeDesc}" : "", newHeroReborn ? "{NewHeroRebornNoticeDesc}" : "" }.Where(
-                line => line.Length > 0
-            )
+            new[]
+            {
+                newCostume ? "{NewCostumeNoticeDesc}" : "",
+                newHeroReborn ? "{NewHeroRebornNoticeDesc}" : "",
+            }.Where(line => line.Length > 0)
         );
 
     /// <summary>A costume that the costume shop sells as new.</summary>
     public static bool IsNewCostumeOnSale() =>
-        Tables.CostumeInfo.GetTable().Keys.Any(key => Tables.CostumeShopProductInfo.Get(key, "SaleType").Value == "New");
+        Tables
+            .CostumeInfo.GetTable()
+            .Keys.Any(key => Tables.CostumeShopProductInfo.Get(key, "SaleType").Value == "New");
 
     protected override Node Layout() =>
         IconButton(out Button, Symbol.Menu, size: 44)
-            .Overlay(
-                RedDot(out AlarmRed),
-                Make(out NoticeContainer).At(Anchor.Bottom, 0, -64).Hidden()
-            );
+            .Overlay(RedDot(out AlarmRed), Make(out NoticeContainer).At(Anchor.Bottom, 0, -64).Hidden());
 
     protected override void OnCreated() => newCostumeExist = IsNewCostumeOnSale();
 

@@ -35,7 +35,10 @@ partial class NavigationPanel
                                 IconButton(out OpenButton, Symbol.Left, OnClickOpen, size: 48),
                                 IconButton(out CloseButton, Symbol.Right, OnClickClose, size: 48).Hidden()
                             )
-                            .Overlay(RedDot(out OpenButtonRedAlarm).Hidden(), GreenDot(out OpenButtonGreenAlarm).Hidden()),
+                            .Overlay(
+                                RedDot(out OpenButtonRedAlarm).Hidden(),
+                                GreenDot(out OpenButtonGreenAlarm).Hidden()
+                            ),
                         Row(
                                 Space.Small,
                                 Entry(out NormalShopButton, Symbol.Shop, "{Navigation_Shop}", OnClickNormalShop)
@@ -54,10 +57,21 @@ partial class NavigationPanel
                                             .Hidden()
                                     ),
                                 Entry(out HeroButton, Symbol.Helmet, "{Navigation_Heroes}", OnClickHero),
-                                Entry(out EquipmentButton, Symbol.Equipment, "{Navigation_Equipment}", OnClickEquipment),
+                                Entry(
+                                    out EquipmentButton,
+                                    Symbol.Equipment,
+                                    "{Navigation_Equipment}",
+                                    OnClickEquipment
+                                ),
                                 Entry(out InventoryButton, Symbol.Bag, "{Navigation_Inventory}", OnClickInventory),
                                 Entry(out QuestButton, Symbol.Scroll, "{Navigation_Quests}", OnClickQuest),
-                                Entry(out FriendButton, Symbol.Friends, "{Navigation_Friends}", OnClickFriend, green: true),
+                                Entry(
+                                    out FriendButton,
+                                    Symbol.Friends,
+                                    "{Navigation_Friends}",
+                                    OnClickFriend,
+                                    green: true
+                                ),
                                 Entry(out SummonTempleButton, Symbol.Orb, "{Navigation_Summon}", OnClickSummonTemple)
                             )
                             .Pad(Space.Small)
@@ -76,8 +90,18 @@ partial class NavigationPanel
     protected override void OnCreated()
     {
         base.OnCreated();
-        Clips.Add(new Clip(OpenClip, Track.Value(RT_Menu.Name, MoveMenu, new(0, ClosedX), new(SlideSeconds, 0, Ease.OutCubic))));
-        Clips.Add(new Clip(CloseClip, Track.Value(RT_Menu.Name, MoveMenu, new(0, 0), new(SlideSeconds, ClosedX, Ease.InCubic))));
+        Clips.Add(
+            new Clip(
+                OpenClip,
+                Track.Value(RT_Menu.Name, MoveMenu, new(0, ClosedX), new(SlideSeconds, 0, Ease.OutCubic))
+            )
+        );
+        Clips.Add(
+            new Clip(
+                CloseClip,
+                Track.Value(RT_Menu.Name, MoveMenu, new(0, 0), new(SlideSeconds, ClosedX, Ease.InCubic))
+            )
+        );
     }
 
     static Node Entry(

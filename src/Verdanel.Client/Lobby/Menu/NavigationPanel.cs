@@ -31,7 +31,10 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
     /// <summary>The back key closes an open menu before anything else of the stack.</summary>
     public static bool TryToClose()
     {
-        if (InstanceOrNull is not { Node.IsActive: true } menu || menu.State is not (StateType.Opening or StateType.Opened))
+        if (
+            InstanceOrNull is not { Node.IsActive: true } menu
+            || menu.State is not (StateType.Opening or StateType.Opened)
+        )
             return false;
         menu.CloseButton.Press();
         return true;
@@ -82,7 +85,10 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
             Open(PanelType.NormalShop);
             return;
         }
-        KelpaHandler.Instance.GetMarketItemList_AsObservable(true).UntilDisabled(this).Watch(_ => Open(PanelType.NormalShop));
+        KelpaHandler
+            .Instance.GetMarketItemList_AsObservable(true)
+            .UntilDisabled(this)
+            .Watch(_ => Open(PanelType.NormalShop));
     }
 
     public void OnClickHero() => OpenUnlessOnTop(PanelType.AllHero);
@@ -106,13 +112,25 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
 
     public void OnClickSummonTemple()
     {
-        if (!BeginEntry(PanelType.SummonTemple) && MenuConfigManager.Instance.CheckUnlockCondition("SummonTemple", true))
+        if (
+            !BeginEntry(PanelType.SummonTemple) && MenuConfigManager.Instance.CheckUnlockCondition("SummonTemple", true)
+        )
             Open(PanelType.SummonTemple);
     }
 
     public void RefreshAlarm()
     {
-        foreach (var entry in new[] { NormalShopButton, FriendButton, HeroButton, EquipmentButton, QuestButton, SummonTempleButton })
+        foreach (
+            var entry in new[]
+            {
+                NormalShopButton,
+                FriendButton,
+                HeroButton,
+                EquipmentButton,
+                QuestButton,
+                SummonTempleButton,
+            }
+        )
             AlarmOf(entry).SetActive(false);
         OpenButtonRedAlarm.SetActive(false);
 
@@ -211,7 +229,10 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
         }
         if (hidingAllPanels)
             return;
-        if (LoadScene.GetLastGameData().GameMode == GAME_MODE.NONE && LoadScene.GetLastSceneData().LastScene == LAST_SCENE.NONE)
+        if (
+            LoadScene.GetLastGameData().GameMode == GAME_MODE.NONE
+            && LoadScene.GetLastSceneData().LastScene == LAST_SCENE.NONE
+        )
             OnClickOpen();
         RefreshAlarm();
     }

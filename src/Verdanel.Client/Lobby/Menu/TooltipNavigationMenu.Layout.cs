@@ -46,7 +46,10 @@ partial class TooltipNavigationMenu
                     Entry(out ChallengeQuestButton, Symbol.Flag, "{NavigationMenu_ChallengeQuest}")
                         .Overlay(RedDot(out ChallengeQuestAlarm)),
                     Entry(out CollectionButton, Symbol.Book, "{NavigationMenu_Collection}")
-                        .Overlay(RedDot(out CollectionRewardAlarm), GreenDot(out NewHeroNoticeAlarm).At(Anchor.TopLeft)),
+                        .Overlay(
+                            RedDot(out CollectionRewardAlarm),
+                            GreenDot(out NewHeroNoticeAlarm).At(Anchor.TopLeft)
+                        ),
                     Entry(out HeroCollectionSetButton, Symbol.Crown, "{NavigationMenu_CollectionSet}")
                         .Overlay(RedDot(out HeroCollectionSetRewardAlarm)),
                     Entry(out ValueRegisterButton, Symbol.Key, "{NavigationMenu_Register}")

@@ -48,23 +48,30 @@ public sealed partial class TooltipNavigationMenu : TooltipParent
 
     void WatchAlarms()
     {
-        Watch(Account.HeroCollectionDictionary, () =>
-        {
-            CollectionRewardAlarm.SetActive(Util.CheckNoticeCondition(Notice.HeroCollectionRewardReady));
-            UpdateCollectionSetAlarm();
-        });
-        Watch(Account.NewHeroNoticed, () =>
-            NewHeroNoticeAlarm.SetActive(Util.CheckNoticeCondition(Notice.HeroCollectionNewHeroGreenAlarmNoticed))
+        Watch(
+            Account.HeroCollectionDictionary,
+            () =>
+            {
+                CollectionRewardAlarm.SetActive(Util.CheckNoticeCondition(Notice.HeroCollectionRewardReady));
+                UpdateCollectionSetAlarm();
+            }
         );
-        Watch(Account.NewCostumeNoticed, () =>
-            NewCostumeNoticeAlarm.SetActive(Util.CheckNoticeCondition(Notice.NewCostumeGreenAlarmNoticed))
+        Watch(
+            Account.NewHeroNoticed,
+            () => NewHeroNoticeAlarm.SetActive(Util.CheckNoticeCondition(Notice.HeroCollectionNewHeroGreenAlarmNoticed))
         );
-        Watch(Account.NewHeroRebornNoticed, () =>
-            NewHeroRebornNoticeAlarm.SetActive(Util.CheckNoticeCondition(Notice.NewHeroRebornGreenAlarmNoticed))
+        Watch(
+            Account.NewCostumeNoticed,
+            () => NewCostumeNoticeAlarm.SetActive(Util.CheckNoticeCondition(Notice.NewCostumeGreenAlarmNoticed))
+        );
+        Watch(
+            Account.NewHeroRebornNoticed,
+            () => NewHeroRebornNoticeAlarm.SetActive(Util.CheckNoticeCondition(Notice.NewHeroRebornGreenAlarmNoticed))
         );
         Watch(Account.HeroCollectionSetDictionary, UpdateCollectionSetAlarm);
-        Watch(Account.CampaignProgress, () =>
-            RebornButtonLock.SetActive(!MenuConfigManager.Instance.CheckUnlockCondition("HeroReborn", false))
+        Watch(
+            Account.CampaignProgress,
+            () => RebornButtonLock.SetActive(!MenuConfigManager.Instance.CheckUnlockCondition("HeroReborn", false))
         );
         Watch(Account.UsedLevel, UpdateUserLevelRewardAlarm);
         Watch(Account.Level, UpdateUserLevelRewardAlarm);

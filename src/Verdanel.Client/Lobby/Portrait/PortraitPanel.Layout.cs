@@ -42,25 +42,29 @@ partial class PortraitPanel
                         .Overlay(RedDot(out UserLevelShopAlarm).Hidden()),
                     Side(out CashPackageShopButton, Symbol.Gem, "{Portrait_Offers}")
                         .Overlay(RedDot(out CashPackageShopLowPriceAlarm).Hidden()),
-                    Side(out JobEventButton, Symbol.Gift, "{Portrait_Events}").Hidden().Overlay(RedDot(out JobEventAlarm).Hidden()),
-                    Side(out BingoEventButton, Symbol.Star, "{Portrait_Bingo}").Hidden().Overlay(RedDot(out BingoEventAlarm).Hidden()),
+                    Side(out JobEventButton, Symbol.Gift, "{Portrait_Events}")
+                        .Hidden()
+                        .Overlay(RedDot(out JobEventAlarm).Hidden()),
+                    Side(out BingoEventButton, Symbol.Star, "{Portrait_Bingo}")
+                        .Hidden()
+                        .Overlay(RedDot(out BingoEventAlarm).Hidden()),
                     Side(out GooglePlayGamesButton, Symbol.Trophy, "{Portrait_GameServices}"),
                     Caption(out LeftTimeToSpecialShopRefreshTime).Outlined(),
                     Column(Space.Small, [.. EventShopRows()])
                 )
                 .At(Anchor.TopLeft, 18, -112),
-            Row(
-                    Space.Small,
-                    Make(out BonusTimeStatus_).Hidden(),
-                    Make(out LevelRewardButton)
-                )
+            Row(Space.Small, Make(out BonusTimeStatus_).Hidden(), Make(out LevelRewardButton))
                 .At(Anchor.BottomLeft, Space.Medium, Space.Medium)
         );
 
     Node Player() =>
         Row(
                 Space.Small,
-                Stack(Make(out MasterIcon_).Fill()).Size(84).AsButton().Wire(out MasterIconButton).Named("MasterIconButton"),
+                Stack(Make(out MasterIcon_).Fill())
+                    .Size(84)
+                    .AsButton()
+                    .Wire(out MasterIconButton)
+                    .Named("MasterIconButton"),
                 Column(
                         4,
                         Heading(out UserNick).Colored(Palette.Text).Outlined(),

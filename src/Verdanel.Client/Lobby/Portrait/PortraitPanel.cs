@@ -16,7 +16,13 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
     public void UpdateIcon() =>
-        MasterIcon_.Init(Account.Nickname.Value, Account.Level.Value, Account.IconIndex.Value, MyAuthInfo.Provider, true);
+        MasterIcon_.Init(
+            Account.Nickname.Value,
+            Account.Level.Value,
+            Account.IconIndex.Value,
+            MyAuthInfo.Provider,
+            true
+        );
 
     public EventShopButton? GetEventShopButton(string eventShopIndex) =>
         EventShopButtons.FirstOrDefault(button => button.EventShopIndex == eventShopIndex);
@@ -113,7 +119,10 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
                 )
         );
         On(JobEventButton, () => PanelLayerManager.Instance.ShowPanel(PanelType.JobEvent));
-        On(BingoEventButton, () => DialogManager.Instance.CreatePopup("FirstBingoPopup", "{BingoEvent}", ["FirstBingo"]));
+        On(
+            BingoEventButton,
+            () => DialogManager.Instance.CreatePopup("FirstBingoPopup", "{BingoEvent}", ["FirstBingo"])
+        );
         On(MonthlyShopButton, () => Util.OnClickMonthlyShopButton(this));
         On(AttendanceShopButton, () => Util.OnClickAttendanceShopButton(this));
         On(UserLevelShopButton, () => Util.OnClickUserLevelShopButton(this));
@@ -124,10 +133,14 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
 
     void WireGameServices()
     {
-        var shown = DeviceProfile.Current.Platform != DevicePlatform.iOS && ConstVar.DefinedStore != ConstVar.STORE.OneStore;
+        var shown =
+            DeviceProfile.Current.Platform != DevicePlatform.iOS && ConstVar.DefinedStore != ConstVar.STORE.OneStore;
         GooglePlayGamesButton.SetActive(shown);
         if (shown)
-            On(GooglePlayGamesButton, () => Guide.TooltipManager.DisplayTooltipGooglePlayGames(GooglePlayGamesButton.Node, false));
+            On(
+                GooglePlayGamesButton,
+                () => Guide.TooltipManager.DisplayTooltipGooglePlayGames(GooglePlayGamesButton.Node, false)
+            );
     }
 
     void WireEventShops()
@@ -169,7 +182,11 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
     }
 
     void SubscribeCommonJobEventTimerTick() =>
-        SubscribeTimerTicks(jobEventWatchers, [TimeEventWhat.JobEvent, TimeEventWhat.WorldJobEvent], Account.CommonJobEventTimeTicked);
+        SubscribeTimerTicks(
+            jobEventWatchers,
+            [TimeEventWhat.JobEvent, TimeEventWhat.WorldJobEvent],
+            Account.CommonJobEventTimeTicked
+        );
 
     void SubscribeBingoEventTimerTick() =>
         SubscribeTimerTicks(bingoEventWatchers, [TimeEventWhat.BingoEvent], Account.BingoEventTimeTicked);
@@ -214,7 +231,8 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
                     return true;
                 var limit = row["LimitLevel"].AsInt;
                 var tags = row["UserTagNames"];
-                return (limit == 0 || limit >= Account.Level.Value) && (tags.Count == 0 || Account.ExistAnyUserTags(tags));
+                return (limit == 0 || limit >= Account.Level.Value)
+                    && (tags.Count == 0 || Account.ExistAnyUserTags(tags));
             });
 
     /// <summary>Watches the events that start or end by the clock, and says so when one of them does.</summary>
@@ -253,7 +271,8 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
                     QBDateTime.Type.Local
                 );
         CashPackageShopLowPriceAlarm.SetActive(
-            openedAt < QBDateTime.TodayDailyResetTime && Util.CheckNoticeCondition(Notice.UserCashPackageShopAllLowPriceExist)
+            openedAt < QBDateTime.TodayDailyResetTime
+                && Util.CheckNoticeCondition(Notice.UserCashPackageShopAllLowPriceExist)
         );
     }
 

@@ -19,19 +19,20 @@ public sealed class AccountPopup : PopupBase
         Column(
                 Space.Medium,
                 Make(
-                    new TabList
-                    {
-                        VerticalTabButton = false,
-                        TabButtonDistance = Space.Small,
-                        TabButtonDatas =
-                        [
-                            new("{HeroManageTab_Info}", ""),
-                            new("{HeroManageTab_Skill}", ""),
-                            new("{Rank}", ""),
-                            new("{TimeReward}", ""),
-                        ],
-                    }
-                ).As(out TabList),
+                        new TabList
+                        {
+                            VerticalTabButton = false,
+                            TabButtonDistance = Space.Small,
+                            TabButtonDatas =
+                            [
+                                new("{HeroManageTab_Info}", ""),
+                                new("{HeroManageTab_Skill}", ""),
+                                new("{Rank}", ""),
+                                new("{TimeReward}", ""),
+                            ],
+                        }
+                    )
+                    .As(out TabList),
                 Stack(
                         Make(out AccountSetting).Hidden(),
                         Make(out AccountMasterSkill).Hidden(),

@@ -21,7 +21,13 @@ public sealed class AccountSetting : Component
         (expRequired.AsInt >= 1 ? (float)exp / expRequired.AsInt : 100, $"{exp}/{expRequired.Value}");
 
     public void UpdateIcon() =>
-        _MasterIcon.Init(Account.Nickname.Value, Account.Level.Value, Account.IconIndex.Value, MyAuthInfo.Provider, true);
+        _MasterIcon.Init(
+            Account.Nickname.Value,
+            Account.Level.Value,
+            Account.IconIndex.Value,
+            MyAuthInfo.Provider,
+            true
+        );
 
     protected override Node Layout() =>
         Row(
@@ -34,7 +40,11 @@ public sealed class AccountSetting : Component
                 Column(
                         Space.Medium,
                         Label(out _Nickname),
-                        Row(Space.Small, Caption("{AccountPanel_Level}").Colored(Palette.Muted), Heading(out _MasterLv)),
+                        Row(
+                            Space.Small,
+                            Caption("{AccountPanel_Level}").Colored(Palette.Muted),
+                            Heading(out _MasterLv)
+                        ),
                         Column(4, Bar(out _ExpImage, Palette.Gold), Caption(out _ExpText).Aligned(TextAlign.Right)),
                         Row(
                                 Space.Small,

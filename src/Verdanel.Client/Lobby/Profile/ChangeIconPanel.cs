@@ -76,7 +76,12 @@ public sealed class ChangeIconPanel : PopupBase
     {
         MasterIconContainer.DestroyChildren();
         items.Clear();
-        foreach (var costume in Candidates(Account.HeroCollectionDictionary.Value.Values, Account.CostumesByCostumeIndex.Keys))
+        foreach (
+            var costume in Candidates(
+                Account.HeroCollectionDictionary.Value.Values,
+                Account.CostumesByCostumeIndex.Keys
+            )
+        )
         {
             var item = MasterIconContainer.AddChild(Stack(Make<MasterIcon>().Fill()).AsButton().Named(costume));
             var icon = item.GetBelow<MasterIcon>()!;

@@ -11,6 +11,5 @@ public sealed class GuildMarkIcon : Component
 
     public void SetByGuildInfo(GuildInfo guild) => GuildNameText.Value = Markup.Literal(guild.GuildName);
 
-    protected override Node Layout() =>
-        Pill(Icon(Symbol.Shield, 24), Strong(out GuildNameText)).Named("GuildMark");
+    protected override Node Layout() => Pill(Icon(Symbol.Shield, 24), Strong(out GuildNameText)).Named("GuildMark");
 }

@@ -12,12 +12,13 @@ partial class MasterIcon
         IconTile(
             out Button,
             Medal(
-                IconSize.Medium.X,
-                Stack(
-                    AtlasLayer().Inset(0.08f).As(out MercenaryHeroIcon),
-                    Make(new RawImage { TakesHits = false }).Inset(0.08f).As(out ThirdPartyIcon).Hidden()
+                    IconSize.Medium.X,
+                    Stack(
+                        AtlasLayer().Inset(0.08f).As(out MercenaryHeroIcon),
+                        Make(new RawImage { TakesHits = false }).Inset(0.08f).As(out ThirdPartyIcon).Hidden()
+                    )
                 )
-            ).Fill(),
+                .Fill(),
             Badge(out MasterLevel).Over(0.18f, -0.12f, 0.82f, 0.16f).As(out MasterLevelObject)
         );
 }

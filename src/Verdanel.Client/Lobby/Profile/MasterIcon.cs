@@ -133,7 +133,11 @@ public sealed partial class MasterIcon : Component
             ticket,
             entry =>
                 Fetch(
-                    AvatarCache.WebAddress(JSONNode.Parse(System.Text.Encoding.UTF8.GetString(entry))["entry"]["gphoto$thumbnail"]["$t"].Value),
+                    AvatarCache.WebAddress(
+                        JSONNode
+                            .Parse(System.Text.Encoding.UTF8.GetString(entry))["entry"]["gphoto$thumbnail"]["$t"]
+                            .Value
+                    ),
                     ticket,
                     SaveIcon
                 )

@@ -25,9 +25,15 @@ public sealed partial class MasterInfoPopup : PopupBase
         base.OnCreated();
         foreach (var button in FriendButtons)
             button.SetActive(false);
-        RequestFriend.Clicked.Watch(() => Act(RequestFriend, Friends.RequestOrAcceptFriend_AsObservable(nickname, true))).WhileAlive(this);
-        CancelRequestFriend.Clicked.Watch(() => Act(CancelRequestFriend, Friends.CancelRequestFriend_AsObservable(nickname))).WhileAlive(this);
-        AcceptFriend.Clicked.Watch(() => Answer(Friends.RequestOrAcceptFriend_AsObservable(nickname, false))).WhileAlive(this);
+        RequestFriend
+            .Clicked.Watch(() => Act(RequestFriend, Friends.RequestOrAcceptFriend_AsObservable(nickname, true)))
+            .WhileAlive(this);
+        CancelRequestFriend
+            .Clicked.Watch(() => Act(CancelRequestFriend, Friends.CancelRequestFriend_AsObservable(nickname)))
+            .WhileAlive(this);
+        AcceptFriend
+            .Clicked.Watch(() => Answer(Friends.RequestOrAcceptFriend_AsObservable(nickname, false)))
+            .WhileAlive(this);
         RejectFriend.Clicked.Watch(() => Answer(Friends.RejectFriend_AsObservable(nickname))).WhileAlive(this);
         RemoveFriend.Clicked.Watch(AskRemove).WhileAlive(this);
         Friends.MyFriends.Watch(refreshButtons).WhileAlive(this);

@@ -31,7 +31,11 @@ partial class MasterRankInfoPanel
                         Icon(Symbol.Flag, 36),
                         Column(
                                 2,
-                                Row(Space.Small, Heading(out CastleTitle, size: TextSize.Medium), Caption(out CastleRankPercent)),
+                                Row(
+                                    Space.Small,
+                                    Heading(out CastleTitle, size: TextSize.Medium),
+                                    Caption(out CastleRankPercent)
+                                ),
                                 Row(Space.Small, Icon(Symbol.Star, 18), Strong(out CastlePoint))
                             )
                             .Grow(),
@@ -47,7 +51,11 @@ partial class MasterRankInfoPanel
                             Icon(Symbol.Swords, 36),
                             Column(
                                     2,
-                                    Row(Space.Small, Heading(out ArenaTitle, size: TextSize.Medium), Caption(out ArenaRankPercent)),
+                                    Row(
+                                        Space.Small,
+                                        Heading(out ArenaTitle, size: TextSize.Medium),
+                                        Caption(out ArenaRankPercent)
+                                    ),
                                     Row(Space.Small, Icon(Symbol.Trophy, 18), Strong(out ArenaTrophy))
                                 )
                                 .Grow(),
@@ -60,7 +68,11 @@ partial class MasterRankInfoPanel
                 Section(
                     Column(
                         Space.Small,
-                        Row(Space.Medium, Icon(Symbol.Crown, 36), Heading(out MagicTowerTitle, size: TextSize.Medium).Grow()),
+                        Row(
+                            Space.Medium,
+                            Icon(Symbol.Crown, 36),
+                            Heading(out MagicTowerTitle, size: TextSize.Medium).Grow()
+                        ),
                         Team(out MagicTowerSkillSlots, out MagicTowerHeroSlots, out MagicTowerCombatPower)
                     ),
                     out MagicTowerInfoHide
@@ -69,8 +81,7 @@ partial class MasterRankInfoPanel
             )
             .Width(620);
 
-    static Node Section(Node content, out Node cover) =>
-        Card(content).Overlay(Cover(Spinner()).As(out cover));
+    static Node Section(Node content, out Node cover) => Card(content).Overlay(Cover(Spinner()).As(out cover));
 
     static Node Team(out Node[] skills, out Node[] heroes, out CustomText power) =>
         Row(

@@ -71,7 +71,9 @@ public sealed partial class MasterRankInfoPanel : Component
     {
         var exists = record["Rank"].AsInt != 0;
         var hideSkills = nickname != MyAccountInfo.Instance.Nickname.Value;
-        Later(() => FillTeam(record, exists, ArenaInfoHide, ArenaSkillSlots, ArenaHeroSlots, ArenaCombatPower, hideSkills));
+        Later(() =>
+            FillTeam(record, exists, ArenaInfoHide, ArenaSkillSlots, ArenaHeroSlots, ArenaCombatPower, hideSkills)
+        );
         ArenaTrophy.SetActive(exists);
         if (!exists)
         {
@@ -90,7 +92,15 @@ public sealed partial class MasterRankInfoPanel : Component
     {
         var floor = record["Floor"].AsInt;
         Later(() =>
-            FillTeam(record, floor != 0, MagicTowerInfoHide, MagicTowerSkillSlots, MagicTowerHeroSlots, MagicTowerCombatPower, false)
+            FillTeam(
+                record,
+                floor != 0,
+                MagicTowerInfoHide,
+                MagicTowerSkillSlots,
+                MagicTowerHeroSlots,
+                MagicTowerCombatPower,
+                false
+            )
         );
         if (floor == 0)
             MagicTowerTitle.SetText("{NoMasterRankInfo_MagicTower}");
@@ -100,7 +110,15 @@ public sealed partial class MasterRankInfoPanel : Component
 
     void Later(Action fill) => Timers.After(0).UntilDisabled(this).Watch(fill).AddTo(subscriptions);
 
-    void FillTeam(JSONNode record, bool exists, Node cover, Node[] skills, Node[] heroes, CustomText power, bool hideSkills)
+    void FillTeam(
+        JSONNode record,
+        bool exists,
+        Node cover,
+        Node[] skills,
+        Node[] heroes,
+        CustomText power,
+        bool hideSkills
+    )
     {
         var footage = record["Footage"];
         var indices = footage["MasterSkillIndices"];
@@ -113,7 +131,9 @@ public sealed partial class MasterRankInfoPanel : Component
             if (hideSkills)
             {
                 icon.InitAsUnknownSkill();
-                icon.OverrideOnClick(() => DialogManager.Instance.CreateMessage("CannotDisplayArenaMasterSkillTooltip"));
+                icon.OverrideOnClick(() =>
+                    DialogManager.Instance.CreateMessage("CannotDisplayArenaMasterSkillTooltip")
+                );
             }
             else
                 icon.InitAsMasterSkill(indices[i].Value);

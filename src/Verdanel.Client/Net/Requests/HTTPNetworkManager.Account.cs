@@ -42,7 +42,10 @@ partial class HTTPNetworkManager
         Post("/user/refill", new() { ["Currency"] = currencyType }).WithCommonErrors();
 
     /// <param name="userMasterSkillPanel">Redraws the skill, unless it has been closed by then.</param>
-    public IObservable<JSONNode> LevelUpMasterSkill(string masterSkillIndex, UserMasterSkillPanel? userMasterSkillPanel) =>
+    public IObservable<JSONNode> LevelUpMasterSkill(
+        string masterSkillIndex,
+        UserMasterSkillPanel? userMasterSkillPanel
+    ) =>
         Post("/user/master-skill/upgrade", new() { ["MasterSkillIndex"] = masterSkillIndex }, blockInput: false)
             .Do(_ =>
             {

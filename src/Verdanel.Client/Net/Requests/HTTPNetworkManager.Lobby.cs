@@ -5,8 +5,6 @@ partial class HTTPNetworkManager
 {
     public IObservable<JSONNode> ReceiveUserLevelReward_AsObservable(int level) =>
         Post("/user/level-rewards/receive", new() { ["Level"] = level })
-            .WithRewardFrame(
-                new("{MasterLevelAchievementReward}", MyEnum.GetBySomeWhereType.MasterLevelRewards)
-            )
+            .WithRewardFrame(new("{MasterLevelAchievementReward}", MyEnum.GetBySomeWhereType.MasterLevelRewards))
             .WithCommonErrors();
 }

@@ -13,19 +13,24 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            Show("UserInfoBarPanel", Lobby, _ => { }) with { Front = "UserInfoBarPanel" },
-            Show("PortraitPanel", Lobby, _ => { }) with { Front = "PortraitPanel" },
-            Show("NavigationPanel", Lobby, game => game.Tap("OpenButton")) with { Seconds = 1, Front = "NavigationPanel" },
-            Show("TooltipNavigationMenu", Lobby, game => game.Tap("NavigationMenuIcon"))
-                with
+            Show("UserInfoBarPanel", Lobby, _ => { }) with
+            {
+                Front = "UserInfoBarPanel",
+            },
+            Show("PortraitPanel", Lobby, _ => { }) with
+            {
+                Front = "PortraitPanel",
+            },
+            Show("NavigationPanel", Lobby, game => game.Tap("OpenButton")) with
+            {
+                Seconds = 1,
+                Front = "NavigationPanel",
+            },
+            Show("TooltipNavigationMenu", Lobby, game => game.Tap("NavigationMenuIcon")) with
             {
                 Front = "TooltipNavigationMenu",
             },
-            Show(
-                "TooltipServerClock",
-                Lobby,
-                game => game.Tap("NavigationMenuIcon").Tap("ServerClockButton")
-            ) with
+            Show("TooltipServerClock", Lobby, game => game.Tap("NavigationMenuIcon").Tap("ServerClockButton")) with
             {
                 Front = "TooltipServerClock",
             },
@@ -33,8 +38,16 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
             Show("AccountPopup-skills", Grown, _ => OpenAccount(AccountPopupTabType.AccountMasterSkill)),
             Show("AccountPopup-ranks", Lobby, _ => OpenAccount(AccountPopupTabType.AccountMasterRankInfo)),
             Show("ChangeIconPanel", Lobby, _ => Dialogs.CreatePopup("ChangeIconPanel", "{MercenaryHeroChangeButton}")),
-            Show("MasterInfoPopup", WithNeighbour, _ => Dialogs.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tamsin"])),
-            Show("UserLevelRewardListPopup", Grown, _ => Dialogs.CreatePopup("UserLevelRewardListPopup", "{MasterLevelAchievementReward}")),
+            Show(
+                "MasterInfoPopup",
+                WithNeighbour,
+                _ => Dialogs.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tamsin"])
+            ),
+            Show(
+                "UserLevelRewardListPopup",
+                Grown,
+                _ => Dialogs.CreatePopup("UserLevelRewardListPopup", "{MasterLevelAchievementReward}")
+            ),
             Show(
                 "LevelUpPopup",
                 Grown,
