@@ -37,6 +37,8 @@ partial class MasterSkillIcon
                         IconButton(out UpgradeButton, Symbol.Up, size: 30).At(Anchor.BottomRight, -6, -6).Hidden(),
                         Rays(IconSize.Medium.X * 1.6f).At(Anchor.Center).As(out UIFX_MasterSkillUpgraded).Hidden()
                     )
+                    // An empty slot still takes a dropped skill.
+                    .Touchable()
                     .Size(IconSize.Medium),
                 Caption(out SkillName).Centered().Shrinking().Width(IconSize.Medium.X + 16).Hidden()
             )

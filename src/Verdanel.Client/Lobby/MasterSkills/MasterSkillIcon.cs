@@ -164,7 +164,7 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
 
     public void OnBeginDrag(PointerEvent pointer)
     {
-        if (IsNotDragable)
+        if (IsNotDragable || MasterSkillIndex.Length == 0)
             return;
         ClearDraggingMasterSkillIcon();
         var copy = Make<MasterSkillIcon>();
