@@ -88,6 +88,7 @@ public sealed class MasterTests : WorldTest
 
         var seen = await lark.Get("/friend/user/Wren");
         Assert.Equal(("odalie_Costume1", 1), (seen.Text("Icon"), seen.Int("Level")));
+        Assert.Equal(Clock.GetUtcNow().UtcDateTime, (DateTime)seen.At("LoggedInAt"));
         Assert.Equal(0, (await lark.Get("/friend/arena/footage/wren")).Int("Rank"));
         await AssertRefused("NotFoundUser", lark.Get("/friend/user/Nobody"));
     }

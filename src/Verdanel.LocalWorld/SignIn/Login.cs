@@ -35,6 +35,8 @@ sealed class Login : Feature
         Refusal.If(account.WithdrewAt != null, "NeedRestoreUser");
         var player = call.PlayerWithId(account.PlayerId!);
         Session.Begin(call, player);
+        // Others see when a player was last here, which a ping moves on.
+        player.State<LastSeen>().At = call.Now;
         Stamina.RefillAll(player);
         var reply = player.Snapshot();
         reply["LoggedInAt"] = call.Now;
