@@ -30,33 +30,36 @@ public sealed class AccountSetting : Component
         );
 
     protected override Node Layout() =>
-        Row(
-                Space.Large,
-                Column(
-                    Space.Small,
-                    Make(out _MasterIcon).Size(120),
-                    SmallButton(out _MercenaryHeroChangeButton, "{MercenaryHeroChangeButton}")
-                ),
-                Column(
-                        Space.Medium,
-                        Label(out _Nickname),
-                        Row(
-                            Space.Small,
-                            Caption("{AccountPanel_Level}").Colored(Palette.Muted),
-                            Heading(out _MasterLv)
-                        ),
-                        Column(4, Bar(out _ExpImage, Palette.Gold), Caption(out _ExpText).Aligned(TextAlign.Right)),
-                        Row(
+        Card(
+                Row(
+                    Space.Large,
+                    Column(
+                        Space.Large,
+                        Make(out _MasterIcon).Size(120),
+                        SmallButton(out _MercenaryHeroChangeButton, "{MercenaryHeroChangeButton}")
+                    ),
+                    Column(
+                            Space.Medium,
+                            Label(out _Nickname),
+                            Row(
                                 Space.Small,
-                                Make(out GuildMarkIconAttacher),
-                                Strong(out GuildNameText),
-                                Caption(out GuildRankText).Colored(Palette.Muted)
-                            )
-                            .As(out GuildInfoContainer)
-                    )
-                    .Grow()
+                                Caption("{AccountPanel_Level}").Colored(Palette.Muted),
+                                Heading(out _MasterLv)
+                            ),
+                            Column(4, Bar(out _ExpImage, Palette.Gold), Caption(out _ExpText).Aligned(TextAlign.Right)),
+                            Row(
+                                    Space.Small,
+                                    Make(out GuildMarkIconAttacher),
+                                    Strong(out GuildNameText),
+                                    Caption(out GuildRankText).Colored(Palette.Muted)
+                                )
+                                .As(out GuildInfoContainer)
+                        )
+                        .Grow()
+                )
             )
-            .Pad(Space.Large);
+            .Width(760)
+            .AlignSelf(Anchor.Top);
 
     protected override void OnStarted()
     {

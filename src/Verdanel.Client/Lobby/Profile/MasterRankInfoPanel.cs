@@ -53,7 +53,8 @@ public sealed partial class MasterRankInfoPanel : Component
     {
         CastleInfoHide.SetActive(false);
         var rank = record["Rank"].AsInt;
-        CastlePoint.SetActive(rank != 0);
+        // The point's star stands beside it, and goes with it.
+        CastlePoint.Node.Parent!.SetActive(rank != 0);
         if (rank == 0)
         {
             CastleTitle.SetText("{NoMasterRankInfo_Castle}");
@@ -74,7 +75,7 @@ public sealed partial class MasterRankInfoPanel : Component
         Later(() =>
             FillTeam(record, exists, ArenaInfoHide, ArenaSkillSlots, ArenaHeroSlots, ArenaCombatPower, hideSkills)
         );
-        ArenaTrophy.SetActive(exists);
+        ArenaTrophy.Node.Parent!.SetActive(exists);
         if (!exists)
         {
             ArenaTitle.SetText("{NoMasterRankInfo_Arena}");
