@@ -146,7 +146,7 @@ public sealed class MasterJourneys
     }
 
     [Fact]
-    public void The_menu_opens_and_closes_with_a_tap_and_the_menu_icon_leads_to_the_level_rewards()
+    public void The_menu_and_the_secondary_menu_close_with_a_tap_or_the_back_key_and_lead_to_the_level_rewards()
     {
         using var game = TestGame.InLobby();
         var menu = NavigationPanel.Instance;
@@ -159,7 +159,12 @@ public sealed class MasterJourneys
         game.Tap("OpenButton").RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
         Assert.True(game.CanTap("SummonTempleButton"));
         game.TapAt(elsewhere).RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
+        game.Tap("OpenButton").RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        game.PressKeys(Key.Escape).RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
 
+        game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.Empty(TooltipManager.Tooltips);
         game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
         game.Tap("UserLevelRewardButton").WaitFor<UserLevelRewardListPopup>();
         Assert.Empty(TooltipManager.Tooltips);
