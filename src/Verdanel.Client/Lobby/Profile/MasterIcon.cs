@@ -153,8 +153,13 @@ public sealed partial class MasterIcon : Component
         }
         new HttpCall(address).Send(reply =>
         {
-            if (ticket == loading && reply is { IsSuccess: true } && !IsDestroyed)
+            if (ticket != loading || IsDestroyed)
+                return;
+            // A failed download keeps whatever picture was kept before.
+            if (reply is { IsSuccess: true })
                 Safely.Run(() => onArrived(reply.Body));
+            else
+                Log.Info($"The avatar of {nickName} could not be fetched from {address.Host}.");
         });
     }
 
