@@ -113,4 +113,24 @@ public sealed class LobbyRuleTests : TableTest
 
         Assert.Equal(actions, string.Join(' ', shown.Where(action => action.Length > 0)));
     }
+
+    [Theory]
+    [InlineData("{LimitLevel:30}", 30, true)]
+    [InlineData("{LimitLevel:30}", 31, false)]
+    [InlineData("{LimitLevel:0}", 99, true)]
+    [InlineData("{LimitLevel:0,UserTagNames:[Veteran]}", 5, false)]
+    [InlineData("{LimitLevel:0,UserTagNames:[Newcomer]}", 5, true)]
+    public void A_job_event_is_offered_up_to_its_level_limit_to_holders_of_its_tags(
+        string row,
+        int level,
+        bool offered
+    ) =>
+        Assert.Equal(
+            offered,
+            PortraitPanel.IsEligibleJobEvent(JSON.Parse(row), level, tags => tags.Texts().Contains("Newcomer"))
+        );
+
+    [Fact]
+    public void A_job_event_without_a_row_is_offered_while_it_runs() =>
+        Assert.True(PortraitPanel.IsEligibleJobEvent(JSONNode.Missing, 60, _ => false));
 }

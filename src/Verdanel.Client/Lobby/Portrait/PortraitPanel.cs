@@ -220,20 +220,26 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
 
     void UpdateBingoEventAlarm() => BingoEventAlarm.SetActive(Util.CheckNoticeCondition(Notice.BingoEventRewardReady));
 
-    /// <summary>A job event counts while it runs, for players up to its level limit who hold its tags.</summary>
+    /// <summary>A running job event counts for players up to its level limit (0 is none) who hold its tags.</summary>
+    public static bool IsEligibleJobEvent(JSONNode jobEventRow, int masterLevel, Func<JSONNode, bool> holdsAnyTag)
+    {
+        if (!jobEventRow.Exists)
+            return true;
+        var limit = jobEventRow["LimitLevel"].AsInt;
+        var tags = jobEventRow["UserTagNames"];
+        return (limit == 0 || limit >= masterLevel) && (tags.Count == 0 || holdsAnyTag(tags));
+    }
+
     bool HasEligibleJobEvent(TimeEventWhat what) =>
         Account
             .GetTimeEventsBy(what, true)
             .Any(state =>
-            {
-                var row = Tables.JobEventInfo.Get(state.TimeEventData["CustomParams"]["JobEventIndex"].Value);
-                if (!row.Exists)
-                    return true;
-                var limit = row["LimitLevel"].AsInt;
-                var tags = row["UserTagNames"];
-                return (limit == 0 || limit >= Account.Level.Value)
-                    && (tags.Count == 0 || Account.ExistAnyUserTags(tags));
-            });
+                IsEligibleJobEvent(
+                    Tables.JobEventInfo.Get(state.TimeEventData["CustomParams"]["JobEventIndex"].Value),
+                    Account.Level.Value,
+                    Account.ExistAnyUserTags
+                )
+            );
 
     /// <summary>Watches the events that start or end by the clock, and says so when one of them does.</summary>
     void SubscribeTimerTicks(CompositeDisposable watchers, TimeEventWhat[] kinds, ReactiveValue<bool> ticked)
