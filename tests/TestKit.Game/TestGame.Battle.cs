@@ -31,6 +31,14 @@ partial class TestGame
         static bool HasEnded() => BattleProgressManager.InstanceOrNull is { GameEnd: true };
     }
 
+    /// <summary>Waits for the result screen to offer its way out, and takes it back to the lobby.</summary>
+    public TestGame LeaveResult()
+    {
+        AwaitTappable("_exitButton").Tap("_exitButton");
+        RunUntil(() => !BattleSceneManager.IsCreated());
+        return this;
+    }
+
     /// <summary>Sends the world's own suggestion through the battle screen.</summary>
     public TestGame GiveOrder() => GiveOrder(Simulator.Suggest());
 

@@ -20,7 +20,7 @@ public sealed class EstimateJourneys
                 outcomes.AddRange(PlainOutcomesOf(Rehearse(game)));
                 game.GiveOrder();
             }
-            game.RunUntil(() => !BattleSceneManager.IsCreated());
+            game.LeaveResult();
             game.AwaitLobby();
         }
 

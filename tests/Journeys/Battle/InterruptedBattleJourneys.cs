@@ -19,7 +19,7 @@ public sealed class InterruptedBattleJourneys : IDisposable
     {
         game.GiveOrder().RunFrames(10);
         HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
-        game.RunUntil(() => !BattleSceneManager.IsCreated());
+        game.LeaveResult();
         game.AwaitLobby();
         Assert.Equal(1, Time.Scale);
 

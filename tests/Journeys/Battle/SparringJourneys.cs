@@ -22,7 +22,7 @@ public abstract class SparringJourneys(int firstSeed)
                 AssertIsOffered(order);
                 game.GiveOrder(order);
             }
-            game.RunUntil(() => !BattleSceneManager.IsCreated());
+            game.LeaveResult();
             game.AwaitLobby();
         }
     }

@@ -17,8 +17,10 @@ sealed class BattleChapter() : TourChapter(20, "battle")
     {
         using var game = TestGame.InLobby(player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, BossStep));
         Spar(tour, game);
-        game.RunUntil(() => !BattleSceneManager.IsCreated());
-        game.AwaitLobby();
+        game.AwaitTappable("_exitButton");
+        tour.Stop("defeat");
+        game.LeaveResult().AwaitLobby();
+        WinTheFirstStage(tour, game);
         MeetTheBoss(tour, game);
     }
 
@@ -59,13 +61,29 @@ sealed class BattleChapter() : TourChapter(20, "battle")
             600
         );
 
-    static void MeetTheBoss(Tour tour, TestGame game)
+    static void WinTheFirstStage(Tour tour, TestGame game)
+    {
+        StartStage(game, 1);
+        FightUntil(game, () => BattleProgressManager.InstanceOrNull is { GameEnd: true });
+        game.Wait(2.2);
+        tour.Stop("victory");
+        game.AwaitTappable("_exitButton");
+        tour.Stop("result");
+        game.LeaveResult().AwaitLobby();
+    }
+
+    static void StartStage(TestGame game, int step)
     {
         var heroes = new JSONArray();
         var ids = game.World.With(TestGame.Nickname, player => player.Belongings.Heroes.ConvertAll(hero => hero.Id));
         foreach (var (id, slot) in ids.Zip([4, 5, 7, 8, 9]))
             heroes.Add(new JSONClass { ["Id"] = id, ["Position"] = slot });
-        HTTPNetworkManager.Instance.StartCampaign_AsObservable("Easy", "1", BossStep - 1, heroes, new()).Watch();
+        HTTPNetworkManager.Instance.StartCampaign_AsObservable("Easy", "1", step - 1, heroes, new()).Watch();
+    }
+
+    static void MeetTheBoss(Tour tour, TestGame game)
+    {
+        StartStage(game, BossStep);
 
         // The world stands all but still while a boss's name is shown.
         FightUntil(game, () => Time.Scale < 0.5f);

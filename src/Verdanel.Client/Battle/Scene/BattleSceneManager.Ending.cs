@@ -24,7 +24,7 @@ partial class BattleSceneManager
         var (isWon, isSurrender) = (winnerTeam == MyTeam, jObject["Surrender"].AsBool);
         if (Room.GameMode == GAME_MODE.Raid && isWon && !isSurrender)
         {
-            ShowBidding();
+            ShowBidding(jObject);
             return;
         }
         var isTutorial = Room.GameMode == GAME_MODE.Tutorial;
@@ -55,9 +55,17 @@ partial class BattleSceneManager
         ShowResult();
     }
 
-    public void ShowResult() => NotYet.Screen("battle result", Leave);
+    public void ShowResult() => Battle_Panel_Result.Instance.BattleEnd(IsReplay, null);
 
-    public void ShowBidding() => NotYet.Screen("raid loot bidding", ShowResult);
+    /// <summary>After a won raid, or on coming back to one that is still sharing its spoils.</summary>
+    public void ShowBidding(JSONNode? gameEnd = null)
+    {
+        var bidding = Battle_Panel_Bid.Instance;
+        bidding.Node.IsActive = true;
+        if (gameEnd is not null)
+            bidding.SetBidInfo_ByGameEnd(gameEnd);
+        bidding.Init();
+    }
 
     /// <summary>Clears the field and, if asked, leaves: for the lobby, or for a new start if the resources are out of date.</summary>
     public void GameEnd(bool changeSceneToLobby)
@@ -126,18 +134,6 @@ partial class BattleSceneManager
     static void Trace(string line) => Developer.Log(VDL_LOG.REJOIN, () => line);
 
     static Routine? StartEndTalk() => NotYet.Value<Routine?>("talk: the EndChatIndex of the PvE game", null);
-
-    // What the result screen does when it is closed.
-    void Leave()
-    {
-        if (IsReplay)
-            GameEnd(true);
-        else
-            Http.GameExit_AsObservable(setChangedData: true)
-                .WithCommonErrors()
-                .Watch(_ => GameEnd(true))
-                .WhileEnabled(this);
-    }
 
     IEnumerator<Wait> Celebrate()
     {

@@ -20,6 +20,18 @@ public static class BattleScenes
                     Make<BattleSceneManager>(),
                 ]
         );
-        Scenes.Register("BattleUINewScene", () => [Make<UICanvas>().Containing(Make<Battle_Panel_Play>().Fill())]);
+        Scenes.Register(
+            "BattleUINewScene",
+            () =>
+                [
+                    Make<UICanvas>()
+                        .Containing(
+                            Make<Battle_Panel_Play>().Fill(),
+                            Make<Battle_Panel_Result>().Fill(),
+                            Make<Battle_Panel_ArenaMatched>().Fill(),
+                            Make<Battle_Panel_Bid>().Fill()
+                        ),
+                ]
+        );
     }
 }

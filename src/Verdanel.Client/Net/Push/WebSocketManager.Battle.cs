@@ -16,7 +16,7 @@ partial class WebSocketManager
         if (!IsStageSet)
             return;
         if (BattleProgressManager.Instance.GameEnd)
-            NotYet.Skip("raid loot bidding: SetBidInfo_ByMicroCmd");
+            Battle_Panel_Bid.Instance.SetBidInfo_ByMicroCmd(data);
         else
             BattleProgressManager.Instance.Enqueue("MicroCmds", data);
     }
@@ -42,9 +42,32 @@ partial class WebSocketManager
 
     static void OnGameMatched(JSONNode data)
     {
-        if (!NotYet.Value("arena: the banner of a match", false))
+        if (IsArenaMatch(data))
+            Battle_Panel_ArenaMatched.Instance.Init_GameMatched(data);
+        else
             MyRoomInfo.Instance.OnStartMatchSuccess(data);
     }
+
+    // The arena's overlay reads the old trophies first; the result screen merges the changes itself, at its end.
+    static void OnGameExited(JSONNode data)
+    {
+        if (IsArenaMatch(data))
+        {
+            Battle_Panel_ArenaMatched.Instance.Init_GameExited(data);
+            Account.SetMyAccount(data["ChangedData"].OrNull(), false);
+        }
+        else if (Battle_Panel_Result.IsCreated())
+            Battle_Panel_Result.Instance.StartResultRoutine(data, false);
+    }
+
+    static void OnBiddingEnd()
+    {
+        if (IsStageSet && Battle_Panel_Bid.IsCreated())
+            Battle_Panel_Bid.Instance.SetBidInfo_ByBiddingEnd();
+    }
+
+    static bool IsArenaMatch(JSONNode data) =>
+        Battle_Panel_ArenaMatched.IsCreated() && data["RoomType"].Value == "Arena";
 
     static void OnKickedRaid(JSONNode data)
     {

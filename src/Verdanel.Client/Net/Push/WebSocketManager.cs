@@ -90,7 +90,9 @@ public sealed partial class WebSocketManager : SceneSingleton<WebSocketManager>
         }
         else if (ActiveScene == MyEnum.ActiveSceneType.BattleMapNewScene)
         {
-            if (NotYet.Value("battle result's exit request", false))
+            if (Battle_Panel_Result.HasResult)
+                Connect(true);
+            else if (Battle_Panel_Result.ExitRequested.Value)
                 ReconnectFrom("battle result");
             else
                 Dialogs.CreateMessageWithAction("GameDisconnected", () => ReconnectFrom("battle"));

@@ -1,0 +1,46 @@
+namespace Verdanel.Client.Battle;
+
+partial class Battle_Panel_Bid
+{
+    protected override Node Layout() =>
+        Stack(
+            Dimmer(),
+            Stack(Rays(420), Glow(360), Fanfare("{BattleResult_Victory}")).As(out VictoryContainer).Hidden(),
+            Column(
+                    Space.Large,
+                    Ribbon("{Bid_Title}"),
+                    Row(Space.Medium)
+                        .Pooled(out BidCardCustomLayoutManager, TemplateOf<BidCardListItem>())
+                        .Wire(out BidCardCustomLayoutManagerMask)
+                        .Named("Cards"),
+                    Row(
+                        Space.Large,
+                        Column(Space.Small, Repeat(out BidMemberListItems, 2, _ => Make<BidMemberListItem>())),
+                        Column(
+                            Space.Small,
+                            Pill(Icon(Symbol.Hourglass), Caption("{Bid_TimeLeft}"), Strong(out LeftTimeToBidEndText))
+                                .As(out TimeLeft),
+                            Row(
+                                Space.Medium,
+                                PlainButton(out GiveUpToBidButton, "{Bid_GiveUp}", OnClickGiveUp),
+                                GoldButton(out ForceBidButton, "{Bid_ForceEnd}", ForceBid)
+                            )
+                        )
+                    )
+                )
+                .At(Anchor.Center)
+                .As(out BiddingContainer)
+                .Hidden(),
+            Stack(Glow(300), Fanfare("{Bid_Ended}")).As(out BidEndedContainer).Hidden(),
+            Row(
+                    Space.Medium,
+                    PlainButton(out ExitToWorldMapButton, "{BattleResult_ExitToWorldMap}", OnClickExitToWorldMap)
+                        .Overlay(RedDot(out ExitToWorldMapAlarmImage).Hidden())
+                        .Hidden(),
+                    MainButton(out ExitButton, "{BattleResult_Exit}", OnClickExit)
+                        .Overlay(RedDot(out ExitAlarmImage).Hidden())
+                        .Hidden()
+                )
+                .At(Anchor.Bottom, Space.Large)
+        );
+}

@@ -1,0 +1,30 @@
+namespace Verdanel.Client.Battle;
+
+// After a lost battle: a row of tips on how to grow stronger.
+partial class Battle_Panel_Result
+{
+    public void ShowDefeatTip(JSONNode jGameResult, List<Hero> myTeamHeroes)
+    {
+        DefeatTipLayout.DestroyAllChildren();
+        var chosen = DefeatTipRules.Choose(
+            JSONManager.GetSJObject("DefeatTipInfo", true).Childs,
+            myTeamHeroes.ConvertAll(hero => Account.GetHeroData(hero.HeroId)),
+            Room.GameMode,
+            jGameResult,
+            GameInfo,
+            Room.GetCurrentPveGameIndex()
+        );
+        foreach (var tip in chosen)
+        {
+            var data = new DefeatTip.DefeatTipData_();
+            data.SetByDefeatTipInfo(tip.Row);
+            data.SetByPveGameGuide(tip.PveGameIndex, tip.GuideIndex);
+            var card = DefeatTipTemplate.Spawn(DefeatTipLayout);
+            // A tip of the whole row's size takes both places.
+            if (tip.Row["Size"].AsInt >= 2)
+                card.Node.Width(2 * DefeatTip.CardWidth + Space.Large);
+            card.Init(data, tip.Hero);
+            card.Node.IsActive = true;
+        }
+    }
+}

@@ -1,0 +1,166 @@
+namespace Verdanel.Client.Battle;
+
+partial class Battle_Panel_Result
+{
+    const int StarCount = 3;
+
+    protected override Node Layout()
+    {
+        BattleResultRewardItemTemplate = TemplateOf<BattleResultRewardItem>();
+        DefeatTipTemplate = TemplateOf<DefeatTip>();
+        _resultBar.LineTemplate = TemplateOf<CurrencyRewardInBattleResult>();
+        return Stack(
+            Stack(Dimmer(), Gloom(260)).As(out _back),
+            Column(Space.Medium, Outcome(), Victory(), Defeat()).Align(Anchor.Top).Pad(Space.Large),
+            AccountBar().At(Anchor.TopLeft, Space.Large),
+            Stack().As(out ContinuousGameCounter_).At(Anchor.TopRight, Space.Large).Hidden(),
+            Buttons().At(Anchor.Bottom, Space.Large)
+        );
+    }
+
+    Node Outcome() =>
+        Stack(
+                Rays(300).Untouchable().As(out OutcomeRays).Hidden(),
+                Column(
+                    0,
+                    Art("MyUIs/BattleScene/victory").Size(150, 104).As(out _gameEndImage),
+                    Fanfare(out GameEndText, "{BattleResult_Victory}")
+                ),
+                Stack(Glow(260), Stars(out _starImages, StarCount, 64)).As(out _starsBorder).Hidden()
+            )
+            .Height(170);
+
+    Node Victory() =>
+        Column(
+                Space.Medium,
+                Column(
+                        Space.Tiny,
+                        Row(Space.Medium, Repeat(out _heroIcons, HeroSlots, _ => Make<HeroIconInBattleResult>())),
+                        Caption("{BattleResult_ExpDistributed}")
+                            .Centered()
+                            .Colored(Palette.Highlight)
+                            .As(out ExpDistributedDesc)
+                            .Hidden()
+                    )
+                    .As(out _victoryMyHeroContainer),
+                Panel(
+                        Divider("{BattleResult_Rewards}"),
+                        Row(
+                            Space.Large,
+                            Stack(
+                                    Row(out BattleResultRewardItemContainer, Space.Small),
+                                    Art("MyUIs/Rewards/ClosedChest").Size(104).As(out _rewardBox).Hidden(),
+                                    Row(
+                                            Space.Small,
+                                            Icon(Symbol.Chest, 32).Faded(0.6f),
+                                            Caption("{BattleResult_NoItems}", TextSize.Medium)
+                                        )
+                                        .As(out NoItemsNotice)
+                                        .Untouchable()
+                                        .At(Anchor.Center)
+                                        .Hidden()
+                                )
+                                .MinHeight(IconSize.Medium.Y)
+                                .Grow(),
+                            Target()
+                        ),
+                        Row(
+                                Space.Large,
+                                Strong(out TokenPointReward.GuildTokenText).Hidden(),
+                                Strong(out TokenPointReward.GuildPointText).Hidden(),
+                                Strong(out TokenPointReward.RaidTokenText).Hidden()
+                            )
+                            .Wire(out TokenPointReward.Container)
+                            .Named("TokenPointReward")
+                    )
+                    .Width(760)
+                    .As(out _victoryRewardContainer),
+                Band(Strong(out ClearTicketDescriptionText, size: TextSize.Small))
+                    .As(out ClearTicketDescription)
+                    .Hidden(),
+                Pill(Icon(null, 32).As(out _episodePointImage), Strong(out _episodePointText))
+                    .As(out _episodeContainer)
+                    .Hidden()
+            )
+            .As(out _victoryUI)
+            .Hidden();
+
+    Node Target() =>
+        Column(
+                Space.Tiny,
+                Caption("{BattleResult_Target}").Centered(),
+                Stack(Make(out _TargetReward._productIcon), GreenDot(out _TargetReward._greenDot).Hidden()),
+                Strong("{BattleResult_TargetFound}", TextSize.Small)
+                    .Colored(Palette.Good)
+                    .As(out _TargetReward._Success)
+                    .Hidden(),
+                Strong("{BattleResult_TargetMissed}", TextSize.Small)
+                    .Colored(Palette.Muted)
+                    .As(out _TargetReward._Fail)
+                    .Hidden()
+            )
+            .Wire(out _TargetReward._container)
+            .Named("TargetReward")
+            .Hidden();
+
+    Node Defeat() =>
+        Column(
+                Space.Medium,
+                Heading("{BattleResult_DefeatHeading}").Centered().Outlined(),
+                Row(out DefeatTipLayout, Space.Large)
+            )
+            .As(out _defeatedUI)
+            .Hidden();
+
+    Node AccountBar()
+    {
+        var bar = _resultBar;
+        return Panel(
+                Row(
+                    Space.Medium,
+                    Medal(52, Strong(out bar._level).Centered()).Wire(out bar.LevelContainer).Named("LevelContainer"),
+                    Column(
+                            Space.Tiny,
+                            Row(
+                                Space.Small,
+                                Caption("{BattleResult_AccountExp}").Grow(),
+                                Strong(out bar._exp, size: TextSize.Small).Colored(Palette.Good)
+                            ),
+                            Bar(out bar._ExpGage, Palette.Blue)
+                                .Overlay(Strong(out bar._ExpPercent, size: TextSize.Tiny).Centered().Outlined())
+                        )
+                        .Wire(out bar.ExpContainer)
+                        .Named("ExpContainer")
+                        .Width(220)
+                ),
+                Row(Space.Small, Make(out bar._CurrencyRewardInBattleResultTemplate).Hidden()).Named("Currencies"),
+                Row(Space.Small, Repeat(out bar.RateUpIcons, 2, _ => Make<TimeEventRateUpIcon>()))
+                    .Wire(out bar.TimeEventRateUpIconContainer)
+                    .Named("TimeEventRateUpIconContainer")
+                    .Hidden(),
+                Caption("{BattleResult_EventBonus}").Wire(out bar.TimeEventForPveGameBonusReward).Hidden()
+            )
+            .Width(330)
+            .As(out bar._object)
+            .Hidden();
+    }
+
+    Node Buttons() =>
+        Row(
+                Space.Medium,
+                PlainButton(out _allHeroButton, "{BattleResult_AllHero}", OnClickAllHeroButton).Hidden(),
+                PlainButton(out _allEquipmentButton, "{BattleResult_AllEquipment}", OnClickAllEquipmentButton).Hidden(),
+                PlainButton(out _goSummonTempleButton, "{BattleResult_SummonTemple}", OnClickGoSummonTemple).Hidden(),
+                PlainButton(out _goHeroEvolveButton, "{BattleResult_HeroEvolve}", OnClickGoHeroEvolve).Hidden(),
+                PlainButton(out _retryButton, "{BattleResult_Retry}", OnClickRetryButton).Hidden(),
+                GoldButton(out _nextButton, "{BattleResult_Next}", OnClickNextButton).Hidden(),
+                PlainButton(out _exitToWorldMapButton, "{BattleResult_ExitToWorldMap}", OnClickExitToWorldMapButton)
+                    .Overlay(RedDot(out AlarmOnExitToWorldMapButton).Hidden())
+                    .Hidden(),
+                MainButton(out _exitButton, "{BattleResult_Exit}", OnClickExitButton)
+                    .Overlay(RedDot(out AlarmOnExitButton).Hidden())
+                    .Hidden()
+            )
+            .As(out ButtonBar)
+            .Hidden();
+}

@@ -1,0 +1,142 @@
+using System.Reactive.Linq;
+using Verdanel.Client.Modes;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Battle;
+
+// After the result has been merged: each mode's lobby data is brought up to date, and the exit buttons appear.
+partial class Battle_Panel_Result
+{
+    const string RewardsReceived = "BattlePanelResult_RewardsReceived";
+
+    public void ReceiveBattleResultRewards(
+        JSONNode jGameResult,
+        List<JSONNode> jAryRewards,
+        bool bRewardSummonTicket,
+        BattleResultRules.ExitButtons buttons,
+        bool win
+    )
+    {
+        void Buttons()
+        {
+            ShowExitButton(
+                bRewardSummonTicket,
+                buttons.Retry,
+                buttons.Next,
+                buttons.AllHero,
+                buttons.ExitToWorldMap,
+                buttons.AllEquipment
+            );
+            NotYet.Skip($"guide: the wait event {RewardsReceived}");
+        }
+        static void GuideMoment() => NotYet.Skip($"guide: CheckAndStartMainGuide {RewardsReceived}");
+
+        switch (Room.GameMode)
+        {
+            case GAME_MODE.Campaign:
+                ReadCampaignAgain(Buttons, jAryRewards, win);
+                break;
+            case GAME_MODE.MagicTower:
+                Buttons();
+                GuideMoment();
+                NotYet.Skip("repeat play: CheckAndStart_MagicTowerContinuousGameCountdown");
+                break;
+            case GAME_MODE.Arena:
+                AfterRead(
+                    Http.GetArena_AsObservable(),
+                    () =>
+                    {
+                        Buttons();
+                        GuideMoment();
+                    }
+                );
+                break;
+            case GAME_MODE.Castle:
+                AfterRead(
+                    Http.GetCastleInfo_AsObservable(),
+                    () =>
+                    {
+                        Buttons();
+                        GuideMoment();
+                    }
+                );
+                break;
+            case GAME_MODE.Episode:
+                AfterRead(
+                    Http.GetCastleInfo_AsObservable(),
+                    () =>
+                    {
+                        Buttons();
+                        NotYet.Skip("repeat play: CheckAndStart_EpisodeContinuousGameCountdown");
+                    }
+                );
+                break;
+            default:
+                Buttons();
+                GuideMoment();
+                break;
+        }
+    }
+
+    // A failed read is told by the request layer, and the buttons still come: the result has been settled.
+    void AfterRead(IObservable<JSONNode> read, Action then)
+    {
+        var done = false;
+        read.Watch(onError: _ => ShowOnce(), onDone: ShowOnce).WhileEnabled(this);
+
+        void ShowOnce()
+        {
+            if (done)
+                return;
+            done = true;
+            then();
+        }
+    }
+
+    void ReadCampaignAgain(Action buttons, List<JSONNode> jAryRewards, bool win)
+    {
+        var difficulty = Util.ToEnum<CampaignDifficulty>(GameInfo["Difficulty"].Value);
+        var landSlot = MyAccountInfo.CampaignDifficultyToLandSlot(difficulty);
+        var before = Account.GetCampaignCollectedStarCount_ByLandAndCampaignDifficulty(landSlot, difficulty);
+
+        void Follow(bool readAll)
+        {
+            buttons();
+            NotYet.Skip($"guide: CheckAndStartMainGuide {RewardsReceived}");
+            NotYet.Skip("repeat play: CheckAndStart_CampaignContinuousGameCountdown");
+            if (!readAll)
+                return;
+            var now = Account.GetCampaignCollectedStarCount_ByLandAndCampaignDifficulty(landSlot, difficulty);
+            if (now <= before)
+                return;
+            NotYet.Skip("guide: CheckAndStartMainGuide CampaignStarRewardReceived");
+            foreach (var star in StarRewardsReached(landSlot, difficulty, before, now))
+                DialogManager.Instance.CreateCampaignStarRewardNotice(landSlot, difficulty, star);
+        }
+
+        Observable
+            .Merge(
+                Account.UpdateCampaignProgress_AsObservable(difficulty),
+                Account.UpdateCampaignLandClears_AsObservable(difficulty),
+                Account.UpdateCampaignActClears_AsObservable(difficulty),
+                Account.UpdateCampaignStepClears_AsObservable(difficulty)
+            )
+            .Watch(onError: _ => Follow(false), onDone: () => Follow(true))
+            .WhileEnabled(this);
+    }
+
+    /// <summary>The star counts of the land's rewards that lie above what it had and within what it has now, fewest first.</summary>
+    public static List<int> StarRewardsReached(int landSlot, CampaignDifficulty difficulty, int before, int now)
+    {
+        var prefix = CampaignRewardsStatus.GetCampaignStarRewardIndex(landSlot, difficulty, "");
+        var rows = JSONManager.GetSJObject("CampaignStarRewardInfo", true);
+        return
+        [
+            .. rows
+                .Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))
+                .Select(key => rows[key]["Star"].AsInt)
+                .Where(star => before < star && star <= now)
+                .Order(),
+        ];
+    }
+}

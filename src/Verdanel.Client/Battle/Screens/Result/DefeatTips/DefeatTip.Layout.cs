@@ -1,0 +1,62 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Battle;
+
+partial class DefeatTip
+{
+    public const float CardWidth = 372;
+
+    protected override Node Layout()
+    {
+        HavingHeroFrame = TemplateOf<HavingHeroMark>();
+        return Card(
+                Row(
+                    Space.Small,
+                    Icon(null, 40).As(out TitleIconImage),
+                    Heading(out TitleText, size: TextSize.Medium).Shrinking().Grow()
+                ),
+                Stack(
+                        Row(
+                                Space.Small,
+                                Stack(Make(out Icons.DefeatTipHero)).Wire(out Icons.Container).Named("Icons"),
+                                Stack(Subs()).Wire(out DefeatTipSubsContainer).Named("DefeatTipSubs").Grow()
+                            )
+                            .As(out UIContainer),
+                        Stack().As(out UIContainerForPveGameGuidePopup).Hidden()
+                    )
+                    .MinHeight(120),
+                Caption(out DescText).Wrapping(),
+                ButtonRow(PlainButton(out ShortCutButton, "{DefeatTip_ShortCut}", OnClickShortCut))
+            )
+            .Width(CardWidth);
+    }
+
+    static Node[] Subs() =>
+        [
+            Sub<DefeatTipSub_Promote>(DefeatTipType.Promote),
+            Sub<DefeatTipSub_Evolve>(DefeatTipType.Evolve),
+            Sub<DefeatTipSub_Composite>(DefeatTipType.Composite),
+            Sub<DefeatTipSub_Reinforce>(DefeatTipType.Reinforce),
+            Sub<DefeatTipSub_SkillReinforce>(DefeatTipType.SkillReinforce),
+            Static(DefeatTipType.Transcendence, Symbol.Rise),
+            Static(DefeatTipType.SummonTemple, Symbol.Sparkle),
+            Sub<DefeatTipSub_RandomArena>(DefeatTipType.RandomArena),
+            Static(DefeatTipType.GuildWar_GuildWarEnd, Symbol.Flag),
+            Static(DefeatTipType.GuildWar_TimeOver, Symbol.Hourglass),
+            .. Enumerable
+                .Range((int)DefeatTipType.Campaign_Hard_1_7, 6)
+                .Select(kind => Sub<DefeatTipSub_Recommend>((DefeatTipType)kind)),
+        ];
+
+    static Node Sub<T>(DefeatTipType kind)
+        where T : DefeatTipSub_Base, new() => Make<T>().Named("DefeatTipSub_" + kind).Hidden();
+
+    static Node Static(DefeatTipType kind, Symbol symbol) =>
+        Stack(Glow(110), Icon(symbol, 72)).With(new DefeatTipSub_Static()).Named("DefeatTipSub_" + kind).Hidden();
+
+    /// <summary>Marks a recommended hero that the player owns.</summary>
+    sealed class HavingHeroMark : Component
+    {
+        protected override Node Layout() => Stack(SelectionRim(), Icon(Symbol.Check, 20).At(Anchor.BottomRight)).Fill();
+    }
+}

@@ -1,0 +1,183 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Model;
+using Verdanel.Client.Net;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys;
+
+/// <summary>From the end of a campaign battle, over its result, back to the lobby.</summary>
+public sealed class ResultJourneys : IDisposable
+{
+    readonly TestGame game = TestGame.InLobby();
+
+    public void Dispose() => game.Dispose();
+
+    static Battle_Panel_Result Screen => Battle_Panel_Result.Instance;
+
+    [Fact]
+    public void A_victory_shows_the_way_from_the_old_values_and_merges_them_at_the_end()
+    {
+        var goldBefore = MyAccountInfo.Instance.Gold.Value;
+        Start(step: 1);
+        while (game.AwaitTurn())
+            game.GiveOrder();
+
+        game.RunUntil(() => Screen._resultBar._object.IsLive);
+        Assert.Equal(goldBefore, MyAccountInfo.Instance.Gold.Value);
+        Assert.True(Battle_Panel_Result.ExitRequested.Value);
+
+        game.AwaitTappable("_exitButton");
+        Assert.Equal(World(player => player.Amount(Currency.Gold)), MyAccountInfo.Instance.Gold.Value);
+        Assert.Equal(3, Screen._starImages.Count(star => star.IsActive));
+        Assert.True(Screen._heroIcons[0]._expObj.IsLive);
+        Assert.True(game.Shows("_nextButton") && game.Shows("_retryButton"));
+        Assert.Equal(["300", "20"], Shown<CurrencyRewardInBattleResult>().Select(line => line.CountText.Value));
+
+        game.LeaveResult().AwaitLobby();
+        Assert.False(Battle_Panel_Result.ExitRequested.Value);
+    }
+
+    [Fact]
+    public void A_stage_that_gives_a_hero_drops_it_from_the_box_and_tells_of_the_result_once()
+    {
+        game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 3));
+        Start(step: 3);
+        while (game.AwaitTurn())
+            game.GiveOrder();
+
+        // A rejoin or a late push may bring the end of the game a second time; the world is asked once.
+        game.RunUntil(() => Screen._back.IsLive);
+        BattleSceneManager.Instance.ShowResult();
+        Screen.StartResultRoutine(new JSONClass { ["Win"] = false }, false);
+
+        game.AwaitTappable("_exitButton");
+        var dropped = Shown<BattleResultRewardItem>().Single();
+        Assert.Equal(("Hero", "posy_1"), (dropped._productIcon.ProductType, dropped._productIcon.ProductIndex));
+        Assert.False(Screen._defeatedUI.IsActive);
+
+        var heroes = World(player => player.Belongings.Heroes.Count);
+        var refused = "";
+        HTTPNetworkManager.Instance.GameExit_AsObservable(true).Watch(onError: failure => refused = failure.Message);
+        game.RunUntil(() => refused != "");
+        Assert.Equal(heroes, World(player => player.Belongings.Heroes.Count));
+        game.LeaveResult().AwaitLobby();
+    }
+
+    [Fact]
+    public void A_surrender_shows_the_defeat_with_its_tips_and_no_rewards()
+    {
+        Start(step: 1);
+        game.AwaitTurn();
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+
+        game.AwaitTappable("_exitButton");
+        Assert.True(Screen._defeatedUI.IsLive);
+        Assert.False(Screen._victoryUI.IsActive);
+        var tips = Shown<DefeatTip>();
+        Assert.Equal(2, tips.Count);
+        Assert.Equal(["Level up", "Train skills"], tips.Select(tip => tip.TitleText.Value));
+        Assert.Empty(Inspection.Faults());
+
+        // The back key takes the way to the world map, which forgets the stage.
+        game.PressKeys(Key.Escape);
+        game.RunUntil(() => !BattleSceneManager.IsCreated());
+        game.AwaitLobby();
+        Assert.Equal(MyEnum.GAME_MODE.NONE, LoadScene.GetLastGameData().GameMode);
+    }
+
+    [Fact]
+    public void A_socket_lost_in_the_victory_leads_back_to_the_same_result()
+    {
+        Start(step: 1);
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.CutSocket();
+        game.AwaitTappable("OK").Tap("OK");
+
+        game.AwaitTappable("_exitButton");
+        Assert.True(Screen._victoryUI.IsActive);
+        Assert.Equal(3, Screen._starImages.Count(star => star.IsActive));
+
+        // Once the result is there, a lost socket is found again without a word.
+        game.CutSocket();
+        game.RunSeconds(2);
+        Assert.False(game.Shows("OK"));
+        Assert.True(WebSocketManager.Instance.IsConnected.Value);
+        game.LeaveResult().AwaitLobby();
+    }
+
+    [Fact]
+    public void A_restart_after_the_end_of_a_game_shows_its_result()
+    {
+        Start(step: 1);
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.Relaunch();
+        game.Launch().PassTitle();
+        game.AwaitTappable("Yes").Tap("Yes");
+
+        game.AwaitTappable("_exitButton");
+        Assert.True(Screen._victoryUI.IsActive);
+        game.LeaveResult().AwaitLobby();
+    }
+
+    [Fact]
+    public void A_tip_leads_to_its_screen_for_its_hero()
+    {
+        Start(step: 1);
+        game.AwaitTurn();
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+        game.AwaitTappable("_exitButton");
+
+        var tip = Shown<DefeatTip>()[0];
+        game.Tap(tip.ShortCutButton.Node);
+        game.RunUntil(() => !BattleSceneManager.IsCreated());
+        Assert.Equal(LAST_SCENE.HeroManage, tip.ShortCut.LastScene);
+        Assert.Equal(MyEnum.HeroManageType.Reinforce, tip.ShortCut.SceneData![1]);
+        game.AwaitLobby();
+    }
+
+    [Fact]
+    public void A_failed_exit_still_offers_the_way_back_to_the_lobby()
+    {
+        Start(step: 1);
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        // The world forgets the result, and refuses the exit.
+        World(player => Games.Of(player).Results.Remove(player.Id));
+
+        game.AwaitTappable("OK").Tap("OK");
+        game.AwaitTappable("_exitButton");
+        Assert.False(Screen._victoryUI.IsActive);
+        game.LeaveResult().AwaitLobby();
+    }
+
+    [Fact]
+    public void Reads_that_fail_after_the_result_still_offer_the_buttons()
+    {
+        Start(step: 1);
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.RunUntil(() => Screen._resultBar._object.IsLive);
+        var gold = World(player => player.Amount(Currency.Gold));
+        game.StopWorld();
+
+        game.RunUntil(() => Screen._exitButton.Node.IsLive);
+        Assert.True(Screen._nextButton.Node.IsLive);
+        Assert.Equal(gold, MyAccountInfo.Instance.Gold.Value);
+    }
+
+    T World<T>(Func<Player, T> read) => game.World.With(TestGame.Nickname, read);
+
+    static List<T> Shown<T>()
+        where T : Component => Scenes.FindAll<T>().FindAll(item => item.Node.IsLive);
+
+    void Start(int step)
+    {
+        var heroes = new JSONArray();
+        var ids = World(player => player.Belongings.Heroes.ConvertAll(hero => hero.Id));
+        foreach (var (id, slot) in ids.Zip([4, 5, 7, 8, 9]))
+            heroes.Add(new JSONClass { ["Id"] = id, ["Position"] = slot });
+        HTTPNetworkManager.Instance.StartCampaign_AsObservable("Easy", "1", step - 1, heroes, new()).Watch();
+    }
+}

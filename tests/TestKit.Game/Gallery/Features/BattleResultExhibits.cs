@@ -1,0 +1,186 @@
+using Verdanel.Client;
+using Verdanel.Client.Battle;
+using Verdanel.Client.Core;
+using Verdanel.Client.Model;
+using Verdanel.Client.Net;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The result of a battle, its rows and tips, and the overlays that lead to it.</summary>
+sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
+{
+    const string Victory = """
+        {Win:true,Star:3,RewardHeroExp:40,GoldMultiplier:2,
+         Rewards:[{Type:Exp,Count:6},{Type:Gold,Count:400},{Type:MagicGem,Count:20},{Type:Hero,Index:posy_1,Count:1},
+                  {Type:EvolveMaterial,Index:Crystal1,Count:3},{Type:ParcelPackage,Index:Provisions,Count:1}],
+         CampaignResult:{GoldRate:1.5,HeroExpRate:2,EventBonusRewardsForCampaignReward:[{Type:EvolveMaterial,Index:Crystal1,Count:1}]},
+         ChangedData:{Level:2,Exp:3}}
+        """;
+
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            InBattle("Battle_Panel_Result-victory", Victory, 5),
+            InBattle("Battle_Panel_Result-defeat", "{Win:false,ChangedData:{}}", 1.5),
+            Show("Battle_Panel_Result-defeat-hard", InCampaign, HardDefeat) with
+            {
+                Seconds = 1.5,
+            },
+            Show("Battle_Panel_Result-exit-failed", InCampaign, RefusedExit) with
+            {
+                Seconds = 1,
+            },
+            Show("DefeatTips", Tips) with
+            {
+                Seconds = 1,
+            },
+            Show("ResultRows", Rows) with
+            {
+                Seconds = 1,
+            },
+            Show("Battle_Panel_ArenaMatched", InCampaign, ArenaMatch) with
+            {
+                Seconds = 1.5,
+            },
+            Show("Battle_Panel_Bid-victory", InCampaign, game => Bidding(game, "[]", end: false)) with
+            {
+                Seconds = 1,
+            },
+            Show("Battle_Panel_Bid-bidding", InCampaign, game => Bidding(game, Claim, end: false)) with
+            {
+                Seconds = 4,
+            },
+            Show("Battle_Panel_Bid-ended", InCampaign, game => Bidding(game, Claim, end: true)) with
+            {
+                Seconds = 1.5,
+            },
+        ];
+
+    const string Spoils =
+        "[{Type:Gold,Count:500},{Type:EvolveMaterial,Index:Crystal1,Count:2},{Type:Hero,Index:posy_1,Count:1}]";
+    const string Claim = "[{Cmd:Bid,Nickname:Wren,BiddingSlot:2},{Cmd:GetBiddingReward,Nickname:Wren,RewardSlot:2}]";
+
+    /// <summary>A won raid whose spoils are being shared, as the pushes tell it.</summary>
+    static void Bidding(TestGame game, string commands, bool end)
+    {
+        // The world has no raids yet: it is given the result that it would have for this one.
+        game.World.With(
+            TestGame.Nickname,
+            player => Games.Of(player).Results[player.Id] = new(new() { ["Win"] = true }, [])
+        );
+        var info = MyRoomInfo.Instance.JRoomInfo["GameInfo"];
+        (info["BiddingRewards"], info["Mode"]) = (JSON.Parse(Spoils), "Multi");
+        var stage = BattleSceneManager.JStageData["GameInfo"];
+        (stage["BiddingRewards"], stage["HostNickname"]) = (JSON.Parse(Spoils), TestGame.Nickname);
+        BattleSceneManager.Instance.ShowBidding(
+            new JSONClass { ["GameEndedAt"] = game.Clock.GetUtcNow().UtcDateTime.ToString("o") }
+        );
+        if (commands == "[]")
+            return;
+        game.RunSeconds(3.2);
+        Battle_Panel_Bid.Instance.SetBidInfo_ByMicroCmd(JSON.Parse(commands));
+        if (!end)
+            return;
+        Battle_Panel_Bid.Instance.SetBidInfo_ByBiddingEnd();
+        game.RunSeconds(6);
+        Dialogs.CloseCommonRewardComplexPopup();
+    }
+
+    static Battle_Panel_Result Screen => Battle_Panel_Result.Instance;
+
+    static Exhibit InBattle(string name, string result, double seconds) =>
+        Show(name, InCampaign, _ => Screen.StartResultRoutine(JSON.Parse(result), false)) with
+        {
+            Seconds = seconds,
+        };
+
+    /// <summary>The first stage of the campaign, fought by the player's own heroes, at their first turn.</summary>
+    static TestGame InCampaign()
+    {
+        var game = TestGame.InLobby();
+        var heroes = new JSONArray();
+        var ids = game.World.With(TestGame.Nickname, player => player.Belongings.Heroes.ConvertAll(hero => hero.Id));
+        foreach (var (id, slot) in ids.Zip([4, 5, 7, 8, 9]))
+            heroes.Add(new JSONClass { ["Id"] = id, ["Position"] = slot });
+        HTTPNetworkManager.Instance.StartCampaign_AsObservable("Easy", "1", 0, heroes, new()).Watch();
+        game.AwaitTurn();
+        MyAccountInfo.Instance.SetTargetReward("Hero", "posy_1");
+        return game;
+    }
+
+    // The world has no result to give, and the player is still offered the way out.
+    static void RefusedExit(TestGame game)
+    {
+        Screen.BattleEnd(false, null);
+        game.AwaitTappable("OK").Tap("OK");
+    }
+
+    // The last stage of the first act on the hard road, whose tip tells whom to bring.
+    static void HardDefeat(TestGame game)
+    {
+        var info = MyRoomInfo.Instance.JRoomInfo["GameInfo"];
+        (info["Difficulty"], info["Act"], info["Step"]) = ("Hard", 1, 7);
+        Screen.StartResultRoutine(JSON.Parse("{Win:false,ChangedData:{}}"), false);
+    }
+
+    static void ArenaMatch(TestGame game)
+    {
+        var matched = Battle_Panel_ArenaMatched.Instance;
+        matched.Init_GameExited(JSON.Parse("{RoomType:Arena,ChangedData:{Arena:{ArenaTrophy:-12}}}"));
+        matched.Init_GameMatched(JSON.Parse("{RoomType:Arena}"));
+    }
+
+    static void Tips(TestEngine game)
+    {
+        var hero = new HeroData(
+            JSON.Parse("{Id:7,Index:corvane,EvolveGrade:3,Level:12,Exp:40,PromotionGrade:0,SkillLevels:[2,1,1]}")
+        );
+        var rows = Place(Column(Space.Medium).Align(Anchor.Center));
+        var (row, second) = (rows.AddChild(Row(Space.Medium)), rows.AddChild(Row(Space.Medium)));
+        foreach (var (kind, owned) in new[] { ("Composite", hero), ("Reinforce", hero), ("SkillReinforce", hero) })
+            Card(row, kind, owned);
+        Card(second, "SummonTemple", null);
+        Card(second, "Campaign_Hard_1_7", null);
+
+        static void Card(Node parent, string kind, HeroData? hero)
+        {
+            var row = JSONManager.GetSJObject("DefeatTipInfo", true).Childs.First(row => row["Type"].Value == kind);
+            var data = new DefeatTip.DefeatTipData_();
+            data.SetByDefeatTipInfo(row);
+            parent.AddChild(Make<DefeatTip>()).Require<DefeatTip>().Init(data, hero);
+        }
+    }
+
+    static void Rows(TestEngine game)
+    {
+        var column = Place(Column(Space.Medium).Align(Anchor.Center));
+        column
+            .AddChild(Make<CurrencyRewardInBattleResult>())
+            .Require<CurrencyRewardInBattleResult>()
+            .Init("Gold", 1200, 1.5f);
+        column
+            .AddChild(Make<CurrencyRewardInBattleResult>())
+            .Require<CurrencyRewardInBattleResult>()
+            .Init("MagicGem", 20, 1);
+        var item = column.AddChild(Make<BattleResultRewardItem>()).Require<BattleResultRewardItem>();
+        item._productIcon.Init("EvolveMaterial", "Crystal1", 3);
+        item._object.IsActive = item.CheckMailBox.IsActive = true;
+        item.BonusImgae.SetActive(true);
+        foreach (
+            var (relation, nickname) in new[]
+            {
+                (BattleResultRampartHero.RampartHeroType.Me, "Wren"),
+                (BattleResultRampartHero.RampartHeroType.None, "Bramble"),
+            }
+        )
+            column
+                .AddChild(Make<BattleResultRampartHero>().Width(360))
+                .Require<BattleResultRampartHero>()
+                .Init(relation, nickname, "corvane", 10, 3, 0, 1, 0);
+        column.AddChild(Make<GameResultExpBookInfo>().Width(360)).Require<GameResultExpBookInfo>().Init("corvane");
+    }
+}
