@@ -37,8 +37,8 @@ public sealed class UserLevelRewardListItem : Component
                     .Skinned(Skin.Card),
                 Glow(180).At(Anchor.Center).Untouchable().As(out RewardReceiveEffect).Hidden(),
                 Cover().As(out AlphaCover).Hidden(),
-                Icon(Symbol.Check, 48).At(Anchor.Center).As(out CheckImage).Hidden(),
-                Icon(Symbol.Lock, 40).At(Anchor.Center).As(out LockImage).Hidden()
+                Icon(Symbol.Check, 48).At(Anchor.Bottom, 0, 60).As(out CheckImage).Hidden(),
+                Icon(Symbol.Lock, 40).At(Anchor.Bottom, 0, 60).As(out LockImage).Hidden()
             )
             .Width(LevelRewardStairs.BarWidth);
 }

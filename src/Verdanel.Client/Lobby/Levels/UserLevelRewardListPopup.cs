@@ -75,11 +75,11 @@ public sealed class UserLevelRewardListPopup : PopupBase
                 received = i;
         }
         RT_ScrollContent.Box.Height = LevelRewardStairs.ContentHeight(rows.Count);
-        if (rows.Count > 0)
-            ScrollView.Offset = new(
-                0,
-                LevelRewardStairs.ScrollTo(collectable ?? received ?? rows.Count - 1, ViewHeight)
-            );
+        if (rows.Count == 0)
+            return;
+        Node.Box.LayOutNow();
+        var view = ScrollView.Viewport.Size.Y;
+        ScrollView.Offset = new(0, LevelRewardStairs.ScrollTo(collectable ?? received ?? rows.Count - 1, view));
     }
 
     UserLevelRewardListItem BarAt(int i)
