@@ -31,7 +31,7 @@ partial class MasterSkillIcon
                             .As(out Recommended)
                             .Hidden(),
                         Badge("{MasterSkill_New}")
-                            .At(Anchor.TopRight, -4, -4)
+                            .At(Anchor.BottomLeft, 4, 6)
                             .As(out NewMasterSkillAlarmImage)
                             .Hidden(),
                         IconButton(out UpgradeButton, Symbol.Up, size: 30).At(Anchor.BottomRight, -6, -6).Hidden(),
