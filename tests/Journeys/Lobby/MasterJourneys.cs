@@ -164,9 +164,9 @@ public sealed class MasterJourneys
 
         game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
         game.PressKeys(Key.Escape).RunFrames(2);
-        Assert.Empty(TooltipManager.Tooltips);
+        Assert.Empty(TooltipManager.Shown);
         game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
         game.Tap("UserLevelRewardButton").WaitFor<UserLevelRewardListPopup>();
-        Assert.Empty(TooltipManager.Tooltips);
+        Assert.Empty(TooltipManager.Shown);
     }
 }
