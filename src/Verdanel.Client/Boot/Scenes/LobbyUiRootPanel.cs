@@ -1,4 +1,5 @@
 using Verdanel.Client.Lobby;
+using Verdanel.Client.Modes;
 
 namespace Verdanel.Client.Boot;
 
@@ -6,6 +7,7 @@ namespace Verdanel.Client.Boot;
 public sealed class LobbyUiRootPanel : Component
 {
     public Lobby_Panel_PVPWaiting PVPWaitingPanel = null!;
+    public GameReadyPanel GameReadyPanel = null!;
 
     /// <summary>The roots of the lobby's scene.</summary>
     public static Node[] BuildScene() =>
@@ -21,7 +23,8 @@ public sealed class LobbyUiRootPanel : Component
             Make<RenderTextureManager>(),
         ];
 
-    protected override Node Layout() => Stack(Backdrop("Lobby"), Make(out PVPWaitingPanel).Fill().Hidden());
+    protected override Node Layout() =>
+        Stack(Backdrop("Lobby"), Make(out PVPWaitingPanel).Fill().Hidden(), Make(out GameReadyPanel).Fill().Hidden());
 
     protected override void OnEnabled() => NotYet.Skip("guide: the wait event LobbyStart");
 
@@ -31,7 +34,8 @@ public sealed class LobbyUiRootPanel : Component
         PortraitPanel.Instance.SetActive(true);
         UserInfoBarPanel.Instance.Show();
         NavigationPanel.Instance.SetActive(true);
-        NotYet.Skip("lobby: switching off the team-select and summon-success panels");
+        GameReadyPanel.Node.IsActive = false;
+        NotYet.Skip("lobby: switching off the summon-success panel");
 
         // Waking it once runs its set-up.
         PVPWaitingPanel.SetActive(true);

@@ -1,3 +1,4 @@
+using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Lobby;
@@ -83,9 +84,7 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
                 var tab = NotYet.Value<string?>("normal shop: the tab that is open", null);
                 return tab is not null && InfoBarLayouts.ByShopTab.TryGetValue(tab, out var shop) ? shop : Standard();
             case "GameReadyPanel":
-                return InfoBarLayouts.ForTeamSelection(
-                    NotYet.Value("team select: the mode that GameReadyPanel was opened for", GAME_MODE.Campaign)
-                );
+                return InfoBarLayouts.ForTeamSelection(GameReadyPanel.Instance.GameMode);
             case "CashPackageShopPanel":
                 return CashPackageShopLayout();
         }

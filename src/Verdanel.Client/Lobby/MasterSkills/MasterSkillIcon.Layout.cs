@@ -26,7 +26,7 @@ partial class MasterSkillIcon
                             .Hidden(),
                         SelectionRim().As(out SelectedImage).Hidden(),
                         Stack().Touchable().Fill().AsButton().Wire(out SelectButton).Named("SelectButton").Hidden(),
-                        Badge("{MasterSkill_Recommended}", Palette.Good)
+                        Badge("{GameReady_SkillAdvised}", Palette.Good)
                             .At(Anchor.Top, 0, -8)
                             .As(out Recommended)
                             .Hidden(),

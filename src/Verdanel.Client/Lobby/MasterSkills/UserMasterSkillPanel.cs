@@ -1,3 +1,4 @@
+using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Lobby;
@@ -170,7 +171,7 @@ public sealed class UserMasterSkillPanel : Component
     bool IsRecommended(string index) =>
         PanelLayerManager.Instance.GetCurrentPanel()?.Name switch
         {
-            "GameReadyPanel" => NotYet.Value("team select: IsRecommendedMasterSkill", false),
+            "GameReadyPanel" => GameReadyPanel.Instance.IsRecommendedMasterSkill(index),
             "RaidGameReadyPanel" => NotYet.Value("raid room: IsRecommendedMasterSkill", false),
             _ => false,
         };

@@ -13,6 +13,7 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
         TemplateOf<BattleHeroIconForNextHero>();
     public Node LeftSideTeamContainer = null!;
     public Node RightSideTeamContainer = null!;
+    public Template<BattleSkillIcon> BattleSkillIconTemplate = TemplateOf<BattleSkillIcon>();
     public Node LeftSideTeamChannelingContainer = null!;
     public Node RightSideTeamChannelingContainer = null!;
     public Node Bar = null!;
@@ -58,8 +59,12 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
     }
 
     /// <summary>A channelling unit shows on the channel track in place of its portrait.</summary>
-    public void AddChannelingBuff(Hero hero, Hero.BuffAuraData bad) =>
-        NotYet.Skip("battle screen: the channel icons of the turn-order strip");
+    public void AddChannelingBuff(Hero hero, Hero.BuffAuraData bad)
+    {
+        var icon = BattleSkillIconTemplate.Spawn(LeftSideTeamChannelingContainer);
+        icon.Node.LocalScale = Vector3.One;
+        icon.Init(hero, bad, Bar.Box.Size.X, SelectCenter);
+    }
 
     public void ShowNextHero(bool show)
     {
