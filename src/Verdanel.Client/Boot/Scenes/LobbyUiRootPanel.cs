@@ -7,6 +7,7 @@ namespace Verdanel.Client.Boot;
 public sealed class LobbyUiRootPanel : Component
 {
     public Lobby_Panel_PVPWaiting PVPWaitingPanel = null!;
+    public WorldMapPanel WorldMap = null!;
     public GameReadyPanel GameReadyPanel = null!;
 
     /// <summary>The roots of the lobby's scene.</summary>
@@ -24,13 +25,17 @@ public sealed class LobbyUiRootPanel : Component
         ];
 
     protected override Node Layout() =>
-        Stack(Backdrop("Lobby"), Make(out PVPWaitingPanel).Fill().Hidden(), Make(out GameReadyPanel).Fill().Hidden());
+        Stack(
+            // The panel stack shows it as the bottom of the lobby.
+            Make(out WorldMap).Fill().Hidden(),
+            Make(out PVPWaitingPanel).Fill().Hidden(),
+            Make(out GameReadyPanel).Fill().Hidden()
+        );
 
     protected override void OnEnabled() => NotYet.Skip("guide: the wait event LobbyStart");
 
     protected override void OnStarted()
     {
-        NotYet.Skip("lobby: switching on the world map");
         PortraitPanel.Instance.SetActive(true);
         UserInfoBarPanel.Instance.Show();
         NavigationPanel.Instance.SetActive(true);
