@@ -233,6 +233,22 @@ public class TeamSelectionTests : IconRig
         Assert.Equal(warned ? 0 : 1, Server.RequestsTo(CampaignTry).Count);
     }
 
+    [Fact]
+    public void The_master_skill_choice_opens_from_its_button_and_a_press_outside_it_closes_it()
+    {
+        Engine.Tap(screen.ShowMasterSkillSettingButton).RunFrames(2);
+        Assert.True(screen.IsMasterSkillPanelShown);
+        Assert.True(screen.UserMasterSkillPanel_.Node.IsLive);
+        Assert.False(screen.UIFX_SelectButtonn2_ShowMasterSkillSettingButton.IsActive);
+
+        Engine.Tap(screen.UserMasterSkillPanel_.Icons[0].Node).RunFrames(2);
+        Assert.True(screen.IsMasterSkillPanelShown);
+
+        Engine.Tap(screen.StartGameButton).RunFrames(2);
+        Assert.False(screen.IsMasterSkillPanelShown);
+        Assert.False(screen.UserMasterSkillPanel_.Node.IsLive);
+    }
+
     [Theory]
     [InlineData("/arena/match/leave", """{"data":{}}""", "left")]
     [InlineData("/arena/match/leave", """{"err":"NotInQueue"}""", "failed")]

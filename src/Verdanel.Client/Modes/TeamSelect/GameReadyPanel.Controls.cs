@@ -125,7 +125,7 @@ partial class GameReadyPanel
     {
         if (!MenuConfigManager.Instance.CheckUnlockCondition("ChangeMasterSkill", true))
             return;
-        NotYet.Screen("master skill panel");
+        ShowMasterSkillPanel();
         UIFX_SelectButtonn2_ShowMasterSkillSettingButton.IsActive = false;
     }
 

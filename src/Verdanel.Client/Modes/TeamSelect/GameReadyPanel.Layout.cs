@@ -18,6 +18,8 @@ partial class GameReadyPanel
     public ExtendButton ShowMasterSkillSettingButton = null!;
     public Node UIFX_SelectButtonn2_ShowMasterSkillSettingButton = null!;
     public Node NewMasterSkillAlarmImage = null!;
+    public UserMasterSkillPanel UserMasterSkillPanel_ = null!;
+    public Node MasterSkillPanelFrame = null!;
 
     public ExtendButton StartGameButton = null!;
     public Node StartGameButtonEffect = null!;
@@ -61,13 +63,17 @@ partial class GameReadyPanel
         "EpisodeGodContainer",
     ];
 
+    const float TitleRoom = 300;
+
     protected override Node Layout() =>
         Stack(
             Page(
                 Backdrop("GameReady"),
-                TitleBar(Gap(58), Title(out Title, "{GameReady_Title}").Shrinking().Grow()),
+                // The title keeps clear of the player's purse, which the lobby lays over the bar's middle.
+                TitleBar(Gap(58), Title(out Title, "{GameReady_Title}").Shrinking().Width(TitleRoom)),
                 Row(Space.Large, TeamSide().Width(680).Stretch(), HeroListSide().Grow().Stretch())
             ),
+            MasterSkillChoice(),
             Stack().As(out DragLayer).Fill().Untouchable()
         );
 
@@ -131,6 +137,13 @@ partial class GameReadyPanel
                 Row(out MasterSkillIconContainer, Space.Small)
             )
             .As(out MasterSkillContainer);
+
+    // Floats over the team until a press lands outside it.
+    Node MasterSkillChoice() =>
+        Panel(Caption("{GameReady_MasterSkills}"), Make(out UserMasterSkillPanel_).Hidden())
+            .At(Anchor.Center)
+            .As(out MasterSkillPanelFrame)
+            .Hidden();
 
     Node ModeButtons() =>
         Row(

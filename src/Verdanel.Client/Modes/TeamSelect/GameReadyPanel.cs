@@ -205,6 +205,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
         PanelLayerManager.FocusHandler -= OnFocus;
         PanelLayerManager.UnfocusHandler -= OnUnfocus;
         StopArenaMatchTimer();
+        CloseMasterSkillPanel();
     }
 
     void OnUnfocus(Node panel, bool hidingAllPanels)
@@ -245,7 +246,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
         foreach (var container in ModeContainers)
             container.IsActive = false;
         EpisodeCostContainer.IsActive = false;
-        NotYet.Skip("master skill panel: closing it");
+        CloseMasterSkillPanel();
         EnemyHeroIconContainer.IsActive = true;
         EnemyCombatPowerContainer_.Node.IsActive = true;
         EnemyHeroIcon.RestoreOnClick();

@@ -16,5 +16,10 @@ sealed class TeamSelectExhibits() : FeatureExhibits("team-select")
                 Seconds = 2,
             },
             Show("GameReadyPanel-empty", () => TestGame.InLobby(), game => game.OpenCampaignStage(stars: 3)),
+            Show(
+                "GameReadyPanel-master-skills",
+                () => TestGame.InLobby(),
+                game => game.OpenCampaignStage().ShowMasterSkillSettingButton.Press()
+            ),
         ];
 }
