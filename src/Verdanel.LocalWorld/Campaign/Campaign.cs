@@ -46,7 +46,8 @@ sealed class Campaign : GameMode
             heroExp
         );
         var rewards = row.List<Goods>("RepeatProductRewards")
-            .Concat(isFirst ? row.List<Goods>("FirstProductRewards") : []);
+            .Concat(isFirst ? row.List<Goods>("FirstProductRewards") : [])
+            .Concat(CombatBonusOf(player, game));
         return new
         {
             Rewards = player.Grant(rewards),
@@ -54,6 +55,12 @@ sealed class Campaign : GameMode
             RewardHeroExp = heroExp,
         };
     }
+
+    // The gold that the player's units earned in the fight, as its counter showed it.
+    static IEnumerable<Goods> CombatBonusOf(Player player, Game game) =>
+        game.Battle.BonusGold.GetValueOrDefault(player.Profile.Nickname) is > 0 and var gold
+            ? [new Goods("Gold", Count: gold)]
+            : [];
 
     static object Try(Call call)
     {
