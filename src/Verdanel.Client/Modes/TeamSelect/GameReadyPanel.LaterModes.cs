@@ -26,8 +26,4 @@ partial class GameReadyPanel
     void InitEventMagicTower() => NotYet.Skip("team select: the event tower's set-up");
 
     void InitEventTimeRift() => NotYet.Skip("team select: the event time rift's set-up");
-
-    void OnClickBackgroundPlay() => NotYet.Screen("background play from team selection");
-
-    void OnClickClearTicket() => NotYet.Screen("clear tickets from team selection");
 }

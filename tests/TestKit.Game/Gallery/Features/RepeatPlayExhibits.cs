@@ -1,0 +1,108 @@
+using Verdanel.Client;
+using Verdanel.Client.Boot;
+using Verdanel.Client.Helpers;
+using Verdanel.Client.Model;
+using Verdanel.Client.Core;
+using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+using Verdanel.Engine.UI;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.TestKit;
+
+/// <summary>Repeat play and background play of a stage won with three stars, from team selection.</summary>
+sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            OnStage("ContinuousBackgroundPopup", (game, _) => game.Tap("ContinuousBackgroundContainer")),
+            OnStage(
+                "ContinuousBackgroundPopup-background",
+                (game, _) =>
+                {
+                    game.Tap("ContinuousBackgroundContainer").RunFrames(2);
+                    Opened<ContinuousBackgroundPopup>().TabList_.SelectTabButtonWithClickEvent(1);
+                }
+            ),
+            OnStage(
+                "ContinuousGameConditionPopup",
+                (_, _) =>
+                    Dialogs.CreatePopup(
+                        "ContinuousGameConditionPopup",
+                        "{ContinuousBackgroundButtonTitle}",
+                        [new Reward("ExpBook", "Primer", 1), true]
+                    )
+            ),
+            OnStage(
+                "ContinuousCampaignClearTicketConditionPopup",
+                (_, _) =>
+                    Dialogs.CreatePopup(
+                        "ContinuousCampaignClearTicketConditionPopup",
+                        "{ContinuousCampaignClearTicketCondition_Title}"
+                    )
+            ),
+            OnStage(
+                "BackgroundPlayStartPopup",
+                (_, screen) =>
+                    Dialogs.CreatePopup(
+                        "BackgroundPlayStartPopup",
+                        Util.FormatTranslationString("BackgroundPlayStartPopup_Title", screen.Title.Value),
+                        [
+                            GAME_MODE.Campaign,
+                            screen.PveGameInfo!["Index"].Value,
+                            screen.Title.Value,
+                            new JSONClass { ["Difficulty"] = "Easy", ["Act"] = "1", ["Step"] = 2 },
+                            screen.SelectedHeroList_.GetHeroesJSONArray(),
+                            new LoadScene.LastSceneData(LAST_SCENE.NONE, null),
+                        ]
+                    )
+            ),
+            Show(
+                "ContinuousGameCounter",
+                () => TestGame.InLobby(ThreeStars),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    MyRoomInfo.Instance.GameMode = GAME_MODE.Campaign;
+                    var account = MyAccountInfo.Instance;
+                    account.CurrentCampaignContinuousGameConditionInfo = new(
+                        5,
+                        true,
+                        true,
+                        true,
+                        new JSONClass { ["Type"] = "Gold", ["Index"] = "", ["Count"] = 3000 }
+                    );
+                    (account.CurrentCampaignContinuousGamePlayCount, account.CurrentCampaignContinuousGameRewardCount) =
+                        (2, 1200);
+                    Place(Make<ContinuousGameCounter>().At(Anchor.Center));
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
+        ];
+
+    static void ThreeStars(Player player) => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4, stars: 3);
+
+    static T Opened<T>()
+        where T : Component => Scenes.FindAll<T>().Last();
+
+    /// <summary>Team selection for the second stage, won with three stars, with a team chosen.</summary>
+    static Exhibit OnStage(string name, Action<TestGame, GameReadyPanel> open) =>
+        Show(
+            name,
+            () => TestGame.InLobby(ThreeStars),
+            game =>
+            {
+                var screen = game.OpenCampaignStage(act: 1, slot: 1, stars: 3);
+                screen.OnClickAutoSelectHero();
+                game.RunSeconds(1);
+                open(game, screen);
+            }
+        ) with
+        {
+            Seconds = 2,
+        };
+}
