@@ -152,6 +152,7 @@ partial class Tables
     public static TableInfoBase SkillDirectionInfo => GetTable<TableInfoBase>(Table.SkillDirectionInfo);
     public static TableInfoBase SkillFactorInfo => GetTable<TableInfoBase>(Table.SkillFactorInfo);
     public static TableInfoBase SkillInfo => GetTable<TableInfoBase>(Table.SkillInfo);
+    public static TableInfoBase SkillTooltipLinkInfo => GetTable<TableInfoBase>(Table.SkillTooltipLinkInfo);
     public static SpecialQuestInfo SpecialQuestInfo => GetTable<SpecialQuestInfo>(Table.SpecialQuestInfo);
     public static TableInfoBase SpecialShopInfo => GetTable<TableInfoBase>(Table.SpecialShopInfo);
     public static SpecialShopProductInfo SpecialShopProductInfo =>

@@ -34,6 +34,8 @@ sealed class SkillStep : ContentStep
             WriteMasterSkill(group, index + 1, recipe, kit, output);
         using var unknown = kit.Icons.Skill(["question"], "Steel", "ring", "square");
         output.AtlasPicture("Skills", "unknownmasterskill", unknown);
+        using var spent = kit.Icons.Skill(["moon", "star"], "Steel", "ring", "square");
+        output.AtlasPicture("Skills", "potionback", spent);
     }
 
     static void WriteMasterSkill(string group, int sequence, YamlNode recipe, SkillKit kit, JobOutput output)

@@ -7,6 +7,7 @@ sealed class GameRoom : Feature
     {
         routes.Get("/game/stage", Stage);
         routes.Post("/game/ready", Ready);
+        routes.Post("/game/force-ready", ForceReady);
         routes.Post("/game/order", GiveOrder);
         routes.Post("/game/surrender", Surrender);
         routes.Post("/game/rejoin", call => Games.RoomOf(call, Games.Of(call.Player)));
@@ -44,6 +45,16 @@ sealed class GameRoom : Feature
         Report(call, game, Games.SimulatorOf(call.Player).Begin());
     }
 
+    // A player who has waited long enough for the others starts the battle without them.
+    static void ForceReady(Call call)
+    {
+        var game = Games.Of(call.Player);
+        if (game.Battle is not { IsUnderWay: false, Winner: null })
+            return;
+        game.Ready.Clear();
+        Report(call, game, Games.SimulatorOf(call.Player).Begin());
+    }
+
     static void GiveOrder(Call call)
     {
         var (game, request) = (Games.Of(call.Player), call.Request);
@@ -68,7 +79,7 @@ sealed class GameRoom : Feature
         End(call, game);
     }
 
-    static void Report(Call call, Game game, JsonArray commands)
+    internal static void Report(Call call, Game game, JsonArray commands)
     {
         foreach (var player in Games.PlayersOf(call, game))
             player.Push("MicroCmds", commands);

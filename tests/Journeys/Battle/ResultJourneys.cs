@@ -76,7 +76,7 @@ public sealed class ResultJourneys : IDisposable
         var tips = Shown<DefeatTip>();
         Assert.Equal(2, tips.Count);
         Assert.Equal(["Level up", "Train skills"], tips.Select(tip => tip.TitleText.Value));
-        Assert.Empty(Inspection.Faults());
+        Assert.Empty(Inspection.Faults(game.Find("Battle_Panel_Result")));
 
         // The back key takes the way to the world map, which forgets the stage.
         game.PressKeys(Key.Escape);

@@ -28,8 +28,7 @@ public sealed class TeamSelectJourneys
         Assert.Equal(before - 6, Stamina(game));
         while (game.AwaitTurn())
             game.GiveOrder();
-        game.RunUntil(() => !BattleSceneManager.IsCreated(), 60, "the end of the battle");
-        game.AwaitLobby();
+        game.LeaveResult().AwaitLobby();
 
         // The team is kept on the device, for the next start of the game.
         game.Relaunch();

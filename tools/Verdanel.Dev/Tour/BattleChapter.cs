@@ -31,6 +31,8 @@ sealed class BattleChapter() : TourChapter(20, "battle")
         tour.Stop("intro");
         game.AwaitTurn();
         tour.Stop("first-turn");
+        ChooseATarget(tour, game);
+        Pause(tour, game);
         game.GiveOrder().Wait(0.35);
         tour.Stop("projectile");
 
@@ -38,9 +40,13 @@ sealed class BattleChapter() : TourChapter(20, "battle")
         game.Wait(0.35);
         tour.Stop("melee");
 
+        FightUntil(game, () => Units.Count(unit => unit.UiBar is { BuffList.Count: > 0 }) >= 2);
+        tour.Stop("buffs");
+
         FightUntil(game, () => Units.Any(unit => unit is { Death: true, DeathComplete: false }));
         game.Wait(0.8);
         tour.Stop("death");
+        ReserveMasterSkills(tour, game);
         HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
     }
 
@@ -99,5 +105,39 @@ sealed class BattleChapter() : TourChapter(20, "battle")
         static bool IsUltimate(Order order) =>
             order is { Master: false, SkillSlot: >= 0 }
             && Tables.SkillInfo.Get(order.SkillIndex, "SkillKind").Value == "Ultimate";
+    }
+
+    /// <summary>The first skill, with its marks and the focus on its best target.</summary>
+    static void ChooseATarget(Tour tour, TestGame game)
+    {
+        game.Tap("SkillButton0").Wait(0.3);
+        tour.Stop("target-choice");
+    }
+
+    static void Pause(Tour tour, TestGame game)
+    {
+        game.Tap("PauseButton").Wait(0.3);
+        tour.Stop("pause");
+        game.Tap("ContinueButton");
+    }
+
+    /// <summary>On auto, the master skills that are ready are lined up for the next turns.</summary>
+    static void ReserveMasterSkills(Tour tour, TestGame game)
+    {
+        FightUntil(game, () => BattleSceneManager.Instance.PlayTime.Value > 25);
+        if (!game.AwaitTurn())
+            return;
+        game.Tap("AutoButton");
+        var screen = Battle_Panel_Play.Instance;
+        foreach (var button in screen.GetMyTeamMasterSkillButtonList())
+            if (
+                button.GetSkill(false) is { Used.Value: false } skill
+                && skill.GetLeftCoolTime() == 0
+                && skill.CheckMasterSkillActivateCondition()
+            )
+                game.Tap(button);
+        game.Wait(0.3);
+        tour.Stop("master-skills");
+        game.Tap("AutoButton");
     }
 }

@@ -112,6 +112,7 @@ partial class BattleSceneManager
         if (Room.GetCurrentPveGameIndex() != LastTutorialGame)
             leaving.AddRange(UnitsOn(MyTeam).Select(hero => StartRoutine(hero.WalkNext(1))));
         BattleUIShow(false);
+        BattlePanelAppeared.InstanceOrNull?.SetActive(true);
         yield return Wait.For(AppearanceDirection.Fade(0, 1, 1));
         Battle_Panel_Play.Instance.SaveFieldHerosId();
         foreach (var routine in leaving)

@@ -10,6 +10,7 @@ partial class Battle_Panel_Play
         BattleSceneManager.CompleteSetStage_Handler += OnCompleteSetStage;
         BattleSceneManager.UIShow_Handler += OnUIShow;
         BattleSceneManager.GoToNextWaveStart_Handler += OnGoToNextWaveStart;
+        BattleSceneManager.GoToNextWaveEnd_Handler += ForgetReservations;
         BattleProgressManager.BattleProgressEnd_Handler += OnBattleProgressEnd;
         BattleProgressManager.MicroCmds_BeginOrder_Handler += OnMicroCmdsBeginOrder;
         BattleProgressManager.MicroCmds_EndOrder_Handler += OnMicroCmdsEndOrder;
@@ -21,12 +22,16 @@ partial class Battle_Panel_Play
         SkillActionManager.EndBackgroundColor_Handler += OnEndBackgroundColor;
 
         HideSelection();
-        NotYet.Skip("battle screen: watching talks and auto play, and its pause, speed and skip buttons");
+        ShowSkillList(false);
+        OnTalkRunning(NotYet.Value("talk: whether one is running", false));
         EnemyCurrentSelectSkillInfo.Watch(ShowSharedChoice).WhileEnabled(this);
+        AutoMode.Watch(OnAutoModeChanged).WhileEnabled(this);
         Battle
             .PlayTime.Where(clock => clock >= suddenDeathTime)
             .Watch(_ => SuddenDeathTimeNotice.IsActive = true)
             .WhileEnabled(this);
+        AppNotices.PauseChanged.Watch(OnApplicationPause).WhileEnabled(this);
+        SkipTutorialButton.Node.IsActive = false;
     }
 
     protected override void OnDisabled()
@@ -34,6 +39,7 @@ partial class Battle_Panel_Play
         BattleSceneManager.CompleteSetStage_Handler -= OnCompleteSetStage;
         BattleSceneManager.UIShow_Handler -= OnUIShow;
         BattleSceneManager.GoToNextWaveStart_Handler -= OnGoToNextWaveStart;
+        BattleSceneManager.GoToNextWaveEnd_Handler -= ForgetReservations;
         BattleProgressManager.BattleProgressEnd_Handler -= OnBattleProgressEnd;
         BattleProgressManager.MicroCmds_BeginOrder_Handler -= OnMicroCmdsBeginOrder;
         BattleProgressManager.MicroCmds_EndOrder_Handler -= OnMicroCmdsEndOrder;
@@ -45,9 +51,28 @@ partial class Battle_Panel_Play
         SkillActionManager.EndBackgroundColor_Handler -= OnEndBackgroundColor;
     }
 
+    /// <summary>The buttons' bindings last as long as the screen.</summary>
+    void BindButtons()
+    {
+        Bind(TopButtons.AutoButton, OnAutoButtonClick);
+        Bind(TopButtons.GameSpeedButton, OnClickGameSpeed);
+        Bind(TopButtons.PauseButton, OnClickPause);
+        Bind(TopButtons.ContinuousGameStopButton, OnContinuousGameButtonClick);
+        Bind(PausePanel_.ContinueButton, OnClickContinue);
+        Bind(PausePanel_.GameOptionButton, OnClickGameOption);
+        Bind(PausePanel_.GiveUpButton, OnClickGiveUp);
+        Bind(OnOffBatterySaverButton, OnClickBatterySaver);
+        Bind(SkipTutorialButton, OnClickSkipTutorial);
+        Bind(SkipSkillButton, OnClickSkipSkill);
+        Bind(usingSkill.ButtonForTooltip, OnClickUsingSkill);
+
+        void Bind(ExtendButton button, Action handler) => button.Clicked.Watch(_ => handler()).WhileAlive(this);
+    }
+
     void OnUIShow(bool show)
     {
         Array.ForEach(appearanceDirectionHideUIObjects, node => node.IsActive = show);
+        topBar.IsActive = show;
         HidePausePanel();
         if (show)
             SetGameSpeed(SetGameSpeedType.InGameDefault);
@@ -84,26 +109,31 @@ partial class Battle_Panel_Play
 
     void OnAppearanceDirectionStart()
     {
-        NotYet.Skip("battle screen: hiding the tutorial's skip button");
+        SkipTutorialButton.Node.IsActive = false;
         SetGameSpeed(SetGameSpeedType.Default);
         ShowControls(false);
     }
 
     void OnAppearanceDirectionEnd()
     {
+        SkipTutorialButton.Node.IsActive =
+            Room.GameMode == GAME_MODE.Tutorial && Room.JRoomInfo.Peek("PveGameIndex").Value == "TutorialGame_2";
         SetGameSpeed(SetGameSpeedType.InGameDefault);
         ShowControls(true);
-        NotYet.Skip("guide: the moment AppearanceDirectionEnd, and the tutorial's skip button");
+        NotYet.Skip("guide: the moment AppearanceDirectionEnd");
     }
 
     void OnGameEnd(JSONNode data)
     {
         ShowUIByCamera(true);
-        IsPaused = false;
         SetGameSpeed(SetGameSpeedType.InGameNormal);
+        ShowUIObjects_InAssignedList(false);
         SelectedHero = null;
         HideSelection();
-        ShowControls(false);
+        ShowMasterSkillList(false);
+        PrivateSetPause(false);
+        // Nothing of the battle can be pressed once it is over; the result screen has the way out.
+        topBar.IsActive = cancelScreenButton.IsActive = false;
     }
 
     void OnBeginBackgroundColor(List<Hero> hiddenHeroes)

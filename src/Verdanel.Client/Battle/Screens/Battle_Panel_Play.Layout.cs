@@ -2,25 +2,329 @@ namespace Verdanel.Client.Battle;
 
 partial class Battle_Panel_Play
 {
+    const float PortraitWidth = 420;
+
+    /// <summary>The field itself: a press away from every unit and button.</summary>
+    Node cancelScreenButton = null!;
+    Sprite glowBackActiveSkill = null!;
+    Sprite glowBackPassiveSkill = null!;
+    Sprite glowBackMasterSkill = null!;
+
     protected override Node Layout()
     {
         var heading = Row(
                 Space.Small,
                 Pill(Icon(Symbol.Hourglass), Strong(out PlayTime)).MinWidth(130),
-                Strong(out WaveOrFloorName).Hidden(),
-                Strong(out DifficultyName).Colored(Palette.Highlight),
+                Strong(out WaveOrFloorName).Outlined().Hidden(),
+                Strong(out DifficultyName).Colored(Palette.Highlight).Outlined(),
                 Badge(out SuddenDeathTimeNotice, "{Battle_SuddenDeath}", Palette.Red).Hidden()
             )
             .At(Anchor.TopLeft, Space.Large);
-        var topBar = Stack(heading).Named("TopBar");
-        (hideUIObjects, appearanceDirectionHideUIObjects) = ([heading], [topBar]);
-        return Stack(
-            topBar,
+        var masterSkills = Stack(
+            MasterSkillList(
+                "LeftSide",
+                Anchor.BottomLeft,
+                out LeftSideMasterSkillListRect,
+                out LeftSideMasterSkillButtonList
+            ),
+            MasterSkillList(
+                    "RightSide",
+                    Anchor.BottomRight,
+                    out RightSideMasterSkillListRect,
+                    out RightSideMasterSkillButtonList
+                )
+                .Pad(bottom: 150)
+        );
+        var root = Stack(
+            Swatch(Color.Clear)
+                .Named("CancelScreenButton")
+                .Wire(out cancelScreenButton)
+                .Fill()
+                .AsButton(OnClickCancelScreenButton)
+                .Sounding(null),
+            UnitBars(),
+            SideStrips(),
+            BossBars(),
+            TurnOrder(),
+            CastLog(),
+            TargetsLayout(),
+            TurnWidgetsLayout(),
+            Stack(heading, TopButtonsLayout()).Named("TopBar").Fill().Wire(out TopButtons.Root),
+            masterSkills.Named("MasterSkills").Fill(),
+            SkillListLayout(),
+            UsingSkillLayout(),
+            SkillDescLayout(),
             Fanfare(out SuddenDeathStartNotice, "{Battle_SuddenDeath}")
                 .With(new DelayedDisabler { DelaySecond = 3 })
                 .At(Anchor.Top, 140)
                 .Hidden(),
-            Band(Strong(out alarm)).Named("AlarmMessage").Wire(out alarmRoot).Untouchable().At(Anchor.Top, 90).Hidden()
+            Band(Strong(out alarm))
+                .Named("AlarmMessage")
+                .Wire(out alarmRoot)
+                .Faded(0)
+                .Untouchable()
+                .At(Anchor.Top, 90)
+                .Hidden(),
+            FloatingTexts(),
+            DeveloperLog(),
+            HeroLargePortraitLayout(),
+            SmallButton(out SkipTutorialButton, "{Battle_SkipTutorial}", symbol: Symbol.Skip)
+                .At(Anchor.TopRight, Space.Large, 84)
+                .Hidden(),
+            IntroOverlay(),
+            BatterySaverCoverLayout(),
+            PausePanelLayout()
         );
+        (hideUIObjects, appearanceDirectionHideUIObjects) = ([heading], [heading]);
+        return root;
+    }
+
+    protected override void Assemble()
+    {
+        glowBackActiveSkill = SpriteOf(Skin.Parchment);
+        glowBackPassiveSkill = SpriteOf(Skin.Panel);
+        glowBackMasterSkill = SpriteOf(Skin.OrnatePanel);
+    }
+
+    Node TopButtonsLayout()
+    {
+        var top = TopButtons;
+        var auto = ButtonOf(Skin.MainButton, null, ButtonText("{Battle_Auto}"))
+            .Height(52)
+            .MinWidth(96)
+            .Overlay(
+                SelectionRim().Named("AutoModeEffect").Wire(out top.AutoModeEffect).Hidden(),
+                Icon(Symbol.Lock, 26).Named("AutoLock").Wire(out top.AutoLock).At(Anchor.TopRight, -6).Hidden()
+            )
+            .As(out top.AutoButton, "AutoButton");
+        var speed = ButtonOf(
+                Skin.PlainButton,
+                null,
+                Icon(Symbol.Fast, 26),
+                Strong(out top.GameSpeedText, "x1", name: "GameSpeedText")
+            )
+            .Height(52)
+            .As(out top.GameSpeedButton, "GameSpeedButton");
+        var repeatPlay = Pill(
+                Icon(Symbol.Refresh, 20),
+                Strong(out top.ContinuousGameInfo, size: TextSize.Small, name: "ContinuousGameInfo"),
+                Make(out top.ContinuousGameTargetRewardIcon, "ContinuousGameTargetRewardIcon").Size(IconSize.Small),
+                Strong(
+                    out top.ContinuousGameTargetRewardInfo,
+                    size: TextSize.Small,
+                    name: "ContinuousGameTargetRewardInfo"
+                ),
+                SmallButton(out OnOffBatterySaverButton, "{UseBatterySaver_Yes}", symbol: Symbol.Sun),
+                SmallButton(
+                    out top.ContinuousGameStopButton,
+                    "{Battle_StopRepeat}",
+                    symbol: Symbol.Stop,
+                    name: "ContinuousGameStopButton"
+                )
+            )
+            .Height(48)
+            .Named("ContinuousGameInfoContainer")
+            .Wire(out top.ContinuousGameInfoContainer)
+            .At(Anchor.Top, 96)
+            .Hidden();
+        return Stack(
+                Row(
+                        Space.Small,
+                        auto,
+                        speed,
+                        IconButton(out top.PauseButton, Symbol.Pause, size: 52, name: "PauseButton")
+                    )
+                    .At(Anchor.TopRight, Space.Large),
+                repeatPlay
+            )
+            .Named("TopButtons")
+            .Fill();
+    }
+
+    Node SkillListLayout() =>
+        Stack(
+                Row(
+                        Space.Medium,
+                        Row(
+                            Space.Medium,
+                            Repeat(
+                                out skillButtonList,
+                                SkillButtonCount,
+                                slot => SkillButtonOf(slot, false),
+                                "SkillButton"
+                            )
+                        ),
+                        Column(
+                            Space.Small,
+                            RoundButton(out SkipSkillButton, Symbol.Skip, text: "{Battle_Pass}", size: 52),
+                            IconButton(out ShowSkillScoreButton, Symbol.Chart, ShowSkillScores, 36)
+                                .Hidden(ConstVar.DefinedAuthHost != ConstVar.AUTHHOST.Dev)
+                        )
+                    )
+                    .Pad(Space.Large, Space.Medium)
+                    .Skinned(Skin.Band)
+                    .Named("SkillListStrip")
+                    .Wire(out skillListStrip)
+            )
+            .Named("SkillList")
+            .Wire(out skillListRect)
+            .At(Anchor.BottomRight, 0)
+            .Hidden();
+
+    Node MasterSkillList(string side, Vector2 corner, out Node list, out SkillButton[] buttons) =>
+        Column(
+                Space.Tiny,
+                Sign(Caption("{Battle_MasterSkills}").Colored(Palette.Highlight)),
+                Row(
+                    Space.Small,
+                    Repeat(
+                        out buttons,
+                        MasterSkillsPerSide,
+                        slot => SkillButtonOf(slot, true, reservable: true),
+                        $"{side}MasterSkillButton"
+                    )
+                )
+            )
+            .Pad(Space.Medium)
+            .Named($"{side}MasterSkillList")
+            .Wire(out list)
+            .At(corner, 0);
+
+    static Node SkillButtonOf(int slot, bool master, bool reservable = false) =>
+        Make(
+            new SkillButton
+            {
+                IsMasterSkill = master,
+                _skillSlot = slot,
+                Reservable = reservable,
+            }
+        );
+
+    Node UsingSkillLayout()
+    {
+        var banner = usingSkill;
+        var picture = Stack(
+                Stack(AtlasLayer().As(out banner.SkillImage, "SkillImage").Inset(0.08f), Plate(Skin.Selection).Fill())
+                    .Named("SkillObj")
+                    .Wire(out banner.SkillObj)
+                    .Fill(),
+                Stack(
+                        AtlasLayer(TextureAtlasManager.KIND.PORTRAIT)
+                            .As(out banner.PortraitImage, "PortraitImage")
+                            .Inset(0.05f)
+                    )
+                    .Named("PortraitObj")
+                    .Wire(out banner.PortraitObj)
+                    .Fill()
+                    .Hidden()
+            )
+            .Size(64);
+        var talkPortrait = Stack(
+                Make(new RawImage()).As(out banner.ClippedTalkPortrait, "ClippedTalkPortrait").Fill(),
+                Plate(Skin.Selection).Named("ClippedTalkPortraitFrame").Wire(out banner.ClippedTalkPortraitFrame).Fill()
+            )
+            .Named("ClippedTalkPortraitContainer")
+            .Wire(out banner.ClippedTalkPortraitContainer)
+            .Size(120, 64)
+            .Hidden();
+        var strip = Row(
+                Space.Medium,
+                talkPortrait,
+                picture,
+                Column(
+                        2,
+                        Caption(out banner.SkillKind, name: "SkillKind").Colored(Palette.Highlight),
+                        Heading(out banner.SkillText, size: TextSize.Large, name: "SkillText"),
+                        Caption(out banner.SkillMainFunction, name: "SkillMainFunction").Colored(Palette.Muted),
+                        Caption(out banner.PortraitMainFunction, name: "PortraitMainFunction")
+                            .Colored(Palette.Muted)
+                            .Hidden()
+                    )
+                    .MinWidth(200)
+            )
+            .Pad(Space.Large, Space.Small)
+            .With(new Image())
+            .As(out banner.Background, "Strip");
+        return Stack(strip.Wire(out banner.Strip))
+            .Named("UsingSkill")
+            .Wire(out banner.Root)
+            .Faded(0)
+            .AsButton()
+            .As(out banner.ButtonForTooltip, "UsingSkill")
+            // Under the top bar and above the units' bars, which it would otherwise cover.
+            .At(Anchor.TopLeft, Space.Large, -112)
+            .Hidden();
+    }
+
+    Node HeroLargePortraitLayout()
+    {
+        var portrait = heroLargePortrait;
+        return Stack(
+                Swatch(Color.White).Named("Back").As(out portrait.Back, "Back").Height(300).At(Anchor.Center),
+                Stack(
+                        Stack(Make(new RawImage()).As(out portrait.Image_LeftSideTeam, "Image_LeftSideTeam"))
+                            .Size(PortraitWidth, 420)
+                            .At(Anchor.Left, 80)
+                    )
+                    .Named("Container_LeftSideTeam")
+                    .Wire(out portrait.Container_LeftSideTeam)
+                    .Fill(),
+                Stack(
+                        Stack(Make(new RawImage()).As(out portrait.Image_RightSideTeam, "Image_RightSideTeam"))
+                            .Size(PortraitWidth, 420)
+                            .At(Anchor.Right, 80)
+                    )
+                    .Named("Container_RightSideTeam")
+                    .Wire(out portrait.Container_RightSideTeam)
+                    .Fill()
+            )
+            .Named("HeroLargePortrait")
+            .Wire(out portrait.Root)
+            .Faded(0)
+            .Untouchable()
+            .Fill()
+            .Hidden();
+    }
+
+    Node BatterySaverCoverLayout() =>
+        Stack(
+                Swatch(Palette.Ink.WithAlpha(0.92f)).As(out BatterySaverCoverImage).Fill(),
+                Column(
+                        Space.Medium,
+                        Icon(Symbol.Sun, 48),
+                        Caption("{Battle_BatterySaverNotice}").Centered(),
+                        PlainButton(out BatterySaverCoverButton, "{UseBatterySaver_No}", OnClickBatterySaver)
+                    )
+                    .At(Anchor.Bottom, 120)
+            )
+            .Named("AlphaCoverForBatterySaver")
+            .Wire(out AlphaCoverForBatterySaver)
+            .Fill()
+            .Hidden();
+
+    Node PausePanelLayout()
+    {
+        var pause = PausePanel_;
+        return Stack(
+                Dimmer().Touchable().Wire(out pause.FullScreenBlock),
+                PopupFrame(
+                        Title("{Battle_Paused}", TextSize.Large),
+                        null,
+                        Caption("{Battle_PausedNotice}").Centered().Wrapping(),
+                        Column(
+                            Space.Medium,
+                            MainButton(out pause.ContinueButton, "{Battle_Continue}", name: "ContinueButton").Stretch(),
+                            PlainButton(out pause.GameOptionButton, "{Battle_GameOptions}", name: "GameOptionButton")
+                                .Stretch(),
+                            DangerButton(out pause.GiveUpButton, "{Battle_GiveUp}", name: "GiveUpButton").Stretch()
+                        )
+                    )
+                    .Width(420)
+                    .At(Anchor.Center)
+            )
+            .Named("PausePanel")
+            .Wire(out pause.Root)
+            .Fill()
+            .Hidden();
     }
 }

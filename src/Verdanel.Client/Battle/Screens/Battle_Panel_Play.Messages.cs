@@ -4,29 +4,44 @@ namespace Verdanel.Client.Battle;
 partial class Battle_Panel_Play
 {
     const float AlarmSeconds = 2;
+    const float AlarmFadeInSeconds = 0.3f;
+    const float AlarmFadeOutSeconds = 0.15f;
+    const string AlarmMotion = "AlarmMotion";
 
     Node alarmRoot = null!;
     CustomText alarm = null!;
     IDisposable? alarmTimer;
 
-    public IEnumerator<Wait> ShowUsingSkill(Hero attackHero, string skillIndex, int skillLevel) =>
-        NotYet.Value("battle screen: the banner of a skill", Enumerable.Empty<Wait>().GetEnumerator());
+    public Template<EffectMessage> EffectMessageTemplate = TemplateOf<EffectMessage>();
 
-    public void HideUsingSkill() => NotYet.Skip("battle screen: the banner of a skill");
+    Node? effectMessage;
 
-    public IEnumerator<Wait> StartHeroLargePortrait(Hero hero, string skillIndex) =>
-        NotYet.Value("battle screen: the large portrait of an ultimate", Enumerable.Empty<Wait>().GetEnumerator());
-
-    public void ShowEffectMessage(string message, float duration) => NotYet.Skip("battle screen: effect messages");
+    /// <summary>One at a time: a new message takes the place of the one on screen.</summary>
+    public void ShowEffectMessage(string message, float duration)
+    {
+        if (effectMessage.Exists())
+            effectMessage.DestroyNow();
+        var shown = EffectMessageTemplate.Spawn(Node);
+        effectMessage = shown.Node;
+        shown.Init(message, duration);
+    }
 
     public void PrintAlarmMessage(string message)
     {
         alarmTimer?.Dispose();
         alarm.SetText(message);
         if (!alarmRoot.IsActive)
-            UITween.AlphaTo(alarmRoot, UITween.Hash("*", 255, "AlarmMessage", 120, "SetActiveInit", true), 0.3f);
+        {
+            alarmRoot.IsActive = true;
+            StopRoutine(AlarmMotion);
+            StartRoutine(Glide(alarmRoot, null, default, default, 1, AlarmFadeInSeconds), AlarmMotion);
+        }
         alarmTimer = Timers.After(AlarmSeconds).Watch(_ => HideAlarmMessage()).WhileAlive(this);
     }
 
-    public void HideAlarmMessage() => UITween.AlphaTo(alarmRoot, UITween.Hash("*", 0, "SetActiveEnd", false), 0.15f);
+    public void HideAlarmMessage()
+    {
+        StopRoutine(AlarmMotion);
+        StartRoutine(Glide(alarmRoot, null, default, default, 0, AlarmFadeOutSeconds), AlarmMotion);
+    }
 }

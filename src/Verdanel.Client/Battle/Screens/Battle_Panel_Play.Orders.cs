@@ -12,8 +12,6 @@ partial class Battle_Panel_Play
     /// <summary>What another player last said that they were choosing.</summary>
     public ReactiveValue<SelectSkillInfo?> EnemyCurrentSelectSkillInfo { get; } = new();
 
-    static bool IsAuto => NotYet.Value("battle screen: auto play", false);
-
     /// <summary>Sends the current choice, and ends the turn.</summary>
     public void SendSkillSelection(SelectSkillInfo? ssi)
     {
@@ -133,7 +131,7 @@ partial class Battle_Panel_Play
 
     static Skill? SkillIn(int slot, SelectSkillInfo choice) =>
         choice.IsMasterSkill
-            ? NotYet.Value<Skill?>("battle screen: GetMasterSkillBySlot", null)
+            ? Instance.GetMasterSkillBySlot(choice.AttackHero!.Alliance, slot)
             : choice.AttackHero!.GetCurrentSkill(slot);
 
     static bool CanBeReached(Hero target) =>
@@ -172,13 +170,5 @@ partial class Battle_Panel_Play
 
         JSONNode DirectionOf(string index) =>
             Tables.SkillDirectionInfo.Get(Util.GetSkillDirectionIndex_BySkillAndCostume(index, hero.CostumeIndex));
-    }
-
-    void ShowSharedChoice(SelectSkillInfo? choice)
-    {
-        if (choice is null || choice.AttackHero != SelectedHero)
-            BattleMap.InstanceOrNull?.HideAllFxHexagon();
-        else if (choice.Skill_ is not null)
-            NotYet.Skip("battle screen: marking the button and the hexagons of another player's choice");
     }
 }

@@ -20,38 +20,21 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
     Node[] appearanceDirectionHideUIObjects = [];
     int suddenDeathTime;
 
-    static Battle_Panel_Play() =>
-        StaticState.OnReset(() => (SelectedHeroChangedHandler, OnBeforeSkillOrderResponse_Handler) = (null, null));
+    static Battle_Panel_Play() => StaticState.OnReset(ResetEvents);
 
-    public static event Action<Hero?>? SelectedHeroChangedHandler;
+    public delegate void SelectedHeroChangeDelegate(Hero? hero);
+
+    public delegate void ClickCancelScreenButton_Delegate();
+
+    public delegate void MasterSkill_Delegate(SkillButton skillButton);
+
+    public static event SelectedHeroChangeDelegate? SelectedHeroChangedHandler;
 
     /// <summary>An order with a skill is about to be sent.</summary>
     public static event Action? OnBeforeSkillOrderResponse_Handler;
 
-    /// <summary>The unit whose turn it is, until its order has gone out.</summary>
-    public Hero? SelectedHero
-    {
-        get;
-        set
-        {
-            if (field == value)
-                return;
-            if (field.Exists())
-                field.SetOutlineVisible(false);
-            LastSelectedHero_ForTestScene = value ?? LastSelectedHero_ForTestScene;
-            (field, MyCurrentSelectSkillInfo) = (value, null);
-            if (value is null)
-                HideSelection();
-            else
-                BeginTurnOf(value);
-            SelectedHeroChangedHandler?.Invoke(field);
-        }
-    }
-
     public Hero? LastSelectedHero_ForTestScene { get; private set; }
     public bool IsTutorialSkipped { get; set; }
-    public bool IsPaused { get; private set; }
-    public float TimeScaleAfterPause { get; private set; } = 1;
     public bool JustProcessed_GoToNextWave { get; private set; }
 
     /// <summary>A large portrait shows once in an order.</summary>
@@ -62,6 +45,7 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
 
     static BattleSceneManager Battle => BattleSceneManager.Instance;
     static MyRoomInfo Room => MyRoomInfo.Instance;
+    static DialogManager Dialogs => DialogManager.Instance;
 
     /// <summary>Moves the clock on by a frame's step at most, and stops where a gauge is full. Returns whose that is.</summary>
     public Hero? IncreaseActionGage(double maxSecond)
@@ -87,42 +71,28 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
 
     public void OnCompleteSetStage(JSONNode stageData)
     {
+        ReadUnlocks();
         SelectOrdersHeroId = new string[Battle.TeamMaxPosition];
-        NotYet.Skip("battle screen: its unlocks, auto button, master skills, repeat box and battery saver");
-        IsPaused = false;
+        InitializeAutoButton();
         SetGameSpeed(SetGameSpeedType.InGameDefault);
+        FillMasterSkills(stageData);
         var difficulty = Room.JRoomInfo.Peek("GameInfo").Peek("Difficulty").Value;
         DifficultyName.SetText(
             Room.GameMode == GAME_MODE.Campaign && difficulty != "" ? $"({{Campaign_{difficulty}}})" : ""
         );
         ShowWaveOrFloor(stageData);
+        ShowRepeatPlay();
+        RefreshBatterySaver();
         ShowControls(true);
-    }
-
-    /// <summary>A pause is not undone: the scale then waits for its end.</summary>
-    public static void SetTimeScale(float scale)
-    {
-        if (InstanceOrNull is { IsPaused: true } paused)
-            paused.TimeScaleAfterPause = scale;
-        else
-            Time.Scale = scale;
-    }
-
-    public void SetGameSpeed(SetGameSpeedType sgst)
-    {
-        if (BattleSceneManager.IsTestScene)
-            return;
-        var isTurbo =
-            sgst == SetGameSpeedType.InGameTurbo
-            || sgst == SetGameSpeedType.InGameDefault && MyAccountInfo.Instance.IsTurboGameSpeed();
-        Time.Scale = SystemSetting.TimeScale =
-            sgst == SetGameSpeedType.Default ? 1
-            : isTurbo ? Tables.GameConfigInfo.GetFloat("TurboBattleGameSpeed")
-            : Tables.GameConfigInfo.GetFloat("BattleGameSpeed");
+        PrivateSetPause(false);
     }
 
     /// <summary>What goes with choosing a skill.</summary>
-    public void ShowUIObjects(bool show) => NotYet.Skip("battle screen: closing the skill description");
+    public void ShowUIObjects(bool show)
+    {
+        if (!show)
+            CloseSkillDescription();
+    }
 
     public void ShowUIObjects_InAssignedList(bool show) => Array.ForEach(hideUIObjects, node => node.IsActive = show);
 
@@ -136,12 +106,25 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
     protected override void OnCreated()
     {
         base.OnCreated();
-        NotYet.Skip("battle screen: its battery saver, sibling panels, tooltip and score buttons, and selection rings");
+        RefreshBatterySaver();
         if (BattleSceneManager.IsTestScene)
-            return;
-        suddenDeathTime = Room.GetCurrentGameRoomInfoTable()["SuddenDeathTime"].AsInt;
-        if (Room.GameMode == GAME_MODE.Tutorial)
-            MyAccountInfo.Instance.KelpaPopupNoticeProcessed = true;
+        {
+            topBar.IsActive = false;
+            LeftSideMasterSkillListRect.IsActive = RightSideMasterSkillListRect.IsActive = false;
+        }
+        else
+        {
+            suddenDeathTime = Room.GetCurrentGameRoomInfoTable()["SuddenDeathTime"].AsInt;
+            if (Room.GameMode == GAME_MODE.Tutorial)
+                MyAccountInfo.Instance.KelpaPopupNoticeProcessed = true;
+        }
+        BindButtons();
+    }
+
+    protected override void OnStarted()
+    {
+        PausePanel_.GiveUpButton.Node.IsActive = true;
+        ShowUIObjects(false);
     }
 
     protected override void OnDestroyed()
@@ -151,21 +134,14 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
         base.OnDestroyed();
     }
 
-    static void ShowMasterSkillList(bool show) => NotYet.Skip("battle screen: the master skills");
-
-    static void HidePausePanel() => NotYet.Skip("battle screen: hiding the pause panel");
-
-    static void BeginTurnOf(Hero hero)
+    static void ResetEvents()
     {
-        hero.SetOutlineVisible(true);
-        NotYet.Skip("battle screen: the skill list, markers, voice, guide and auto play of a turn");
-    }
-
-    void HideSelection()
-    {
-        ShowUIObjects(false);
-        BattleMap.InstanceOrNull?.HideAllFxHexagon();
-        NotYet.Skip("battle screen: hiding the skill list and the markers");
+        (SelectedHeroChangedHandler, OnBeforeSkillOrderResponse_Handler) = (null, null);
+        (ClickCancelScreenButton_Handler, ReservedMasterSkillHandler, CanceledMasterSkillReservationHandler) = (
+            null,
+            null,
+            null
+        );
     }
 
     void ShowControls(bool show)
@@ -176,11 +152,12 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
 
     void ShowWaveOrFloor(JSONNode stage)
     {
+        var pveGame = stage["PveGameIndex"].Value;
         var title = Room.GameMode switch
         {
-            _ when stage.ContainsKey("PveGameIndex") => Tables
-                .PveGameInfo.Get(stage["PveGameIndex"].Value, "WaveName")
-                .Value,
+            _ when stage.ContainsKey("PveGameIndex") => pveGame == ""
+                ? ""
+                : Tables.PveGameInfo.Get(pveGame, "WaveName").Value,
             GAME_MODE.MagicTower or GAME_MODE.EventMagicTower => "{MagicTowerTitle}",
             GAME_MODE.Dungeon => "{DungeonTitle}",
             _ => "",

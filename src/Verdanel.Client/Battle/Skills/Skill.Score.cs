@@ -53,7 +53,7 @@ partial class Skill
 
         var info = new ScoreInfo();
         var gaugeWeight = JCsvSkill.Peek("ActionGageCoefficient").AsFloat;
-        var focusTarget = NotYet.Value<Hero?>("focus target", null);
+        var focusTarget = IncreaseSkillScoreButtonManager.InstanceOrNull?.CurrentTargetedHero;
         foreach (var target in targetHeroes)
         {
             var isAimedAt = target.CurrentPos == targetPosition;

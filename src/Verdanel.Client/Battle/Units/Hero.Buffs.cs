@@ -22,7 +22,7 @@ partial class Hero
         var buff = new BuffAuraData(buffId, buffIndex, makerHeroId, skillLevel, beginTime, endTime, buffParams);
         buffDictionary[buffId] = buff;
         buffListByBuffSwitch.Add(buff.BuffSwitch, buff);
-        UiBar?.AddBuff(buff);
+        UiBar?.BuffList.Add(buff);
         OnBuffArrived(buff.BuffSwitch);
         BuffAddedHandler?.Invoke(this, buff);
     }
@@ -32,7 +32,7 @@ partial class Hero
         if (!buffDictionary.Remove(buffId, out var buff))
             return;
         buffListByBuffSwitch[buff.BuffSwitch].Remove(buff);
-        UiBar?.RemoveBuff(buffIndex);
+        UiBar?.BuffList.Remove(buffIndex, buffId);
         OnBuffLeft(buff.BuffSwitch);
         BuffRemovedHandler?.Invoke(this, buff);
     }
@@ -67,9 +67,9 @@ partial class Hero
     {
         if (UiBar is not { } bar)
             return;
-        bar.RemoveAllBuffs();
+        bar.BuffList.RemoveAll();
         foreach (var buff in buffDictionary.Values)
-            bar.AddBuff(buff);
+            bar.BuffList.Add(buff);
     }
 
     public int GetBuffCount(BuffSwitch kind) => buffListByBuffSwitch[kind].Count;

@@ -71,7 +71,7 @@ partial class Hero
     /// <summary>Shows on the unit's bar what the skill would do to it; without a skill the preview ends.</summary>
     public void PreviewUIBar(Skill? skill, Hero? attackHero, bool mainTarget)
     {
-        var barWithBuffs = UiBar is { BuffCount: > 0 } ? UiBar : null;
+        var barWithBuffs = UiBar is { BuffList.Count: > 0 } ? UiBar.BuffList : null;
         if (skill is null || attackHero is null)
         {
             PreviewHpChangeValue(0);
@@ -93,9 +93,9 @@ partial class Hero
             barWithBuffs?.PreviewRemovableBuffs(removal);
     }
 
-    public void PreviewHpChangeValue(int change) => UiBar?.PreviewHpChangeValue(change);
+    public void PreviewHpChangeValue(int change) => UiBar?.HpBar.PreviewHpChangeValue(change);
 
-    public void PreviewMpChangeValue(int change) => UiBar?.PreviewMpChangeValue(change);
+    public void PreviewMpChangeValue(int change) => UiBar?.HpBar.PreviewMpChangeValue(change);
 
     /// <summary>The way in which a factor would take buffs off this unit, if any.</summary>
     SkillFactorActionType? RemovalBy(JSONNode factor) =>

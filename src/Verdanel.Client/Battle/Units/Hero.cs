@@ -77,7 +77,7 @@ public sealed partial class Hero : ExtendSceneComponent
     public bool IsBattleHeroIcon_MovingFromLeftToRight => true;
 
     /// <summary>Set by the bar when it takes the unit.</summary>
-    public IUnitBar? UiBar { get; set; }
+    public UIBar? UiBar { get; set; }
 
     public bool UIBarVisible
     {

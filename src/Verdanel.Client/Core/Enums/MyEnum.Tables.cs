@@ -142,5 +142,6 @@ public static partial class MyEnum
         BingoLineInfo,
         RouletteCellInfo,
         PuzzleEventInfo,
+        SkillTooltipLinkInfo,
     }
 }

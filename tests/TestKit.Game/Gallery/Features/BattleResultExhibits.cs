@@ -24,15 +24,24 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
 
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            InBattle("Battle_Panel_Result-victory", Victory, 5),
-            InBattle("Battle_Panel_Result-defeat", "{Win:false,ChangedData:{}}", 1.5),
+            // These come up over the turn's controls, which the player cannot reach meanwhile.
+            InBattle("Battle_Panel_Result-victory", Victory, 5) with
+            {
+                Front = "Battle_Panel_Result",
+            },
+            InBattle("Battle_Panel_Result-defeat", "{Win:false,ChangedData:{}}", 1.5) with
+            {
+                Front = "Battle_Panel_Result",
+            },
             Show("Battle_Panel_Result-defeat-hard", InCampaign, HardDefeat) with
             {
                 Seconds = 1.5,
+                Front = "Battle_Panel_Result",
             },
             Show("Battle_Panel_Result-exit-failed", InCampaign, RefusedExit) with
             {
                 Seconds = 1,
+                Front = "Battle_Panel_Result",
             },
             Show("DefeatTips", Tips) with
             {
@@ -45,18 +54,22 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             Show("Battle_Panel_ArenaMatched", InCampaign, ArenaMatch) with
             {
                 Seconds = 1.5,
+                Front = "Battle_Panel_ArenaMatched",
             },
             Show("Battle_Panel_Bid-victory", InCampaign, game => Bidding(game, "[]", end: false)) with
             {
                 Seconds = 1,
+                Front = "Battle_Panel_Bid",
             },
             Show("Battle_Panel_Bid-bidding", InCampaign, game => Bidding(game, Claim, end: false)) with
             {
                 Seconds = 4,
+                Front = "Battle_Panel_Bid",
             },
             Show("Battle_Panel_Bid-ended", InCampaign, game => Bidding(game, Claim, end: true)) with
             {
                 Seconds = 1.5,
+                Front = "Battle_Panel_Bid",
             },
         ];
 

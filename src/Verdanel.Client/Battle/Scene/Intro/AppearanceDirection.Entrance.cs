@@ -54,7 +54,7 @@ partial class AppearanceDirection
                 yield break;
             Perform(boss, happening, clip);
             if (happening.ContainsKey("BossName"))
-                yield return Wait.For(FreezeForName(happening["BossName"]));
+                yield return Wait.For(FreezeForName(boss, happening["BossName"]));
         }
 
         // Once the clip has stopped, an event with no time of its own is due.
@@ -65,11 +65,12 @@ partial class AppearanceDirection
                     <= boss.GetAnimationLength(clip) + Time.Seconds - (stoppedAt ??= Time.Seconds);
     }
 
-    static IEnumerator<Wait> FreezeForName(JSONNode bossName)
+    static IEnumerator<Wait> FreezeForName(Hero boss, JSONNode bossName)
     {
         Time.Scale = FrozenTimeScale;
         SoundManager.PlayUI("UI_BossName");
-        NotYet.Skip("battle intro panel: ShowBossName with the unit's Name, at the event's pos");
+        var at = bossName.Peek("pos");
+        Overlay?.ShowBossName(boss.GetJSONData("Name")?.Value ?? "", new(at[0].AsFloat, at[1].AsFloat));
         try
         {
             yield return Wait.RealSeconds(bossName["waitForSeconds"].AsFloat);
@@ -77,7 +78,7 @@ partial class AppearanceDirection
         finally
         {
             Time.Scale = SystemSetting.TimeScale;
-            NotYet.Skip("battle intro panel: HideBossName");
+            Overlay?.HideBossName();
         }
     }
 

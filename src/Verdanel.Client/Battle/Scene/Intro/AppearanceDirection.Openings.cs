@@ -15,7 +15,8 @@ partial class AppearanceDirection
     {
         LineUp((hero, position) => StartRoutine(hero.WalkIn(position, StageOpeningSeconds, WalkInDistance)));
         FlyIn("camera_campaign_start", StageOpeningSeconds);
-        NotYet.Skip("battle intro panel: ShowCampaignName");
+        if (Overlay is { } overlay)
+            overlay.StartRoutine(overlay.ShowCampaignName(campaignName, waveName, StageOpeningSeconds + 1));
         yield return Wait.Seconds(StageOpeningSeconds);
         Lens.SetOriginalCamera();
     }
@@ -25,17 +26,17 @@ partial class AppearanceDirection
         LineUp((hero, _) => hero.StartAttackReady(0.1f));
         FlyIn("camera_randomArena_start", ArenaOpeningSeconds);
         yield return Wait.Seconds(ArenaCallDelay);
-        NotYet.Skip("battle intro panel: ShowUifxBattle");
+        Overlay?.ShowUifxBattle(true);
         SoundManager.PlayUI("UI_Battle");
         yield return Wait.Seconds(ArenaOpeningSeconds - ArenaCallDelay);
-        NotYet.Skip("battle intro panel: hiding the battle-start effect");
+        Overlay?.ShowUifxBattle(false);
         Lens.SetOriginalCamera();
     }
 
     IEnumerator<Wait> OpenStage()
     {
         if (Room.GameMode is GAME_MODE.Arena or GAME_MODE.RandomArena)
-            NotYet.Skip("battle intro panel: the versus screen");
+            yield return Wait.For(Versus());
         Fade(1, 0, 1.5f);
         var stage = Room.GetCurrentPveGameInfo();
         var opening = Room.GameMode switch
@@ -54,10 +55,23 @@ partial class AppearanceDirection
             ShowSkip(true);
     }
 
+    /// <summary>Each side's best before the arena's fight; run on the overlay, so that a skip leaves it.</summary>
+    static Routine? Versus()
+    {
+        if (Overlay is not { } overlay)
+            return null;
+        var (mine, theirs) = (Battle.GetMyTeamHeroes(), Battle.GetEnemyTeamHeroes());
+        return overlay.StartRoutine(
+            Room.GameMode == GAME_MODE.Arena
+                ? overlay.ShowArenaVersus(mine, theirs, false)
+                : overlay.ShowVersus(mine, theirs, false)
+        );
+    }
+
     IEnumerator<Wait> FloorOpening()
     {
         if (Battle.GetEnemyTeamHeroes().Exists(hero => hero.IsBoss))
-            NotYet.Skip("battle intro panel: ShowWarning");
+            Overlay?.ShowWarning(true);
         var floor = Room.JRoomInfo.Peek("GameInfo").Peek("Floor").AsInt;
         var title = CustomText.translateTextWithParams(CustomText.addBracket($"{Room.GameMode}Title"), floor);
         return CampaignAppearedDirection(

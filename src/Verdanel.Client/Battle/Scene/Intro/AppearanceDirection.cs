@@ -18,6 +18,9 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
     static MyRoomInfo Room => MyRoomInfo.Instance;
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
+    /// <summary>A field without its screens, as in tests of the field alone, has none.</summary>
+    static BattlePanelAppeared? Overlay => BattlePanelAppeared.InstanceOrNull;
+
     /// <summary>The caller runs it on a component of its own, so that a skip does not end it.</summary>
     /// <param name="heroesAppearanceDictionary">Units' ids by their positions.</param>
     public IEnumerator<Wait> StartAppearance(
@@ -25,7 +28,8 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
         Action? callback = null
     )
     {
-        NotYet.Skip("battle intro panel: hiding its blocker and synchronising box");
+        if (Overlay is { } overlay)
+            overlay.BlockInputImage.IsActive = overlay.PvpSynchronizingContainer.IsActive = false;
         NotYet.Skip("talk: waiting for one that is running");
         SetActive(true);
         arrivals = FindUnits(heroesAppearanceDictionary);
@@ -41,10 +45,10 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
         Battle.BattleUIShow(true);
         foreach (var (position, hero) in arrivals)
             Present(hero, position);
-        NotYet.Skip("battle screen: sorting the units' bars");
+        BattleHeroesUIBar.InstanceOrNull?.SortUIBar();
         ClearProps();
         yield return Wait.For(StartRoutine(Lens.UpdateOriginCamera(true, CameraReturnSeconds)));
-        NotYet.Skip("battle intro panel: hiding the warning");
+        Overlay?.ShowWarning(false);
         yield return Wait.Seconds(1);
         callback?.Invoke();
 
@@ -65,11 +69,17 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
             StopAllRoutines();
     }
 
-    public void BypassAppearanceDirection() => NotYet.Skip("battle intro panel: hiding its blocker and black screen");
+    public void BypassAppearanceDirection()
+    {
+        if (Overlay is not { } overlay)
+            return;
+        overlay.BlockInputImage.IsActive = overlay.PvpSynchronizingContainer.IsActive = false;
+        overlay.SetActiveBlackScreen(false);
+    }
 
     public void SetActive(bool bActive)
     {
-        NotYet.Skip("battle intro panel: showing and hiding it");
+        Overlay?.SetActive(bActive);
         Node.IsActive = bActive;
     }
 
@@ -80,12 +90,17 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
     }
 
     /// <summary>From clear at 0 to black at 1.</summary>
-    internal static Routine? Fade(float from, float to, float seconds) =>
-        NotYet.Value<Routine?>("battle intro panel: the black screen", null);
+    internal static Routine? Fade(float from, float to, float seconds) => Overlay?.SetBlackScreen(from, to, seconds);
 
-    static void ShowLetterbox(bool show) => NotYet.Skip("battle intro panel: the letterbox");
+    static void ShowLetterbox(bool show) => Overlay?.VisibleLine(show);
 
-    static void ShowSkip(bool show) => NotYet.Skip("battle intro panel: the skip button");
+    static void ShowSkip(bool show)
+    {
+        if (show)
+            Overlay?.EnableSkip();
+        else
+            Overlay?._skipButton.SetActive(false);
+    }
 
     static Dictionary<string, Hero> FindUnits(Dictionary<string, string> ids)
     {
@@ -187,7 +202,7 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
             .ToList();
         yield return Wait.Seconds(1);
         Fade(0, 1, 1);
-        NotYet.Skip("battle intro panel: FixBlackScreen");
+        Overlay?.FixBlackScreen();
         foreach (var portal in portals)
             yield return Wait.For(portal);
         HTTPNetworkManager

@@ -37,8 +37,8 @@ public sealed class Battle_Panel_ArenaMatched : SceneSingleton<Battle_Panel_Aren
 
     void PrivateInit()
     {
-        if (Battle_Panel_Play.InstanceOrNull is { IsPaused: true })
-            NotYet.Skip("battle screen: pressing the pause panel's continue button");
+        if (Battle_Panel_Play.InstanceOrNull is { IsPaused: true } screen)
+            screen.PausePanel_.ContinueButton.Press();
         BattleProgressManager.Instance.StopGame();
         Containers.IsActive = true;
         ChangedTrophyCount.SetText(Signed(_changedArenaTrophyCount));

@@ -30,5 +30,19 @@ public sealed record FloatingText(Hero Hero, FloatingText.Kind Type, string Text
     /// <inheritdoc cref="Color"/>
     public int? Size { get; init; }
 
-    public void Show() => NotYet.Skip("battle screen: ScrollTextManager.AddScrollText");
+    /// <summary>Over its unit, after that unit's earlier texts. A field with no screen shows none.</summary>
+    public void Show()
+    {
+        if (ScrollTextManager.InstanceOrNull is not { } texts)
+            return;
+        var data = new ScrollText.SCROLLTEXT_DATA((ScrollText.SCROLLTEXT_DATA.Type)Type, Text, Parameters)
+        {
+            _hero = Hero,
+        };
+        if (Color is { } colour)
+            (data._GradientStartColor, data._GradientEndColor) = (colour, colour);
+        if (Size is { } size)
+            data._FontSize = size;
+        texts.AddScrollText(ref data);
+    }
 }

@@ -52,7 +52,13 @@ partial class SkillActionManager
         var effect = direction.Peek("ApplyEffect");
         Announce(effect, Tables.BuffInfo.Get(index), hero);
         if (effect.BoolOr("PushLog") && maker is not null)
-            NotYet.Skip("battle screen: BattleLog.PushLog");
+            BattleLog.PushLog(
+                maker,
+                CustomText.translateTextWithParams(
+                    "{InGamePushLog}",
+                    CustomText.translateText(Tables.BuffInfo.Get(direction.Peek("BuffIndex").Value, "Name").Value)
+                )
+            );
         foreach (var particle in effect.ListOf("Particle"))
             hero.AddBuffParticle(particle, true);
         if (effect.ContainsKey("Emphasis"))

@@ -38,7 +38,13 @@ partial class SkillActionManager
                 Float(hero, PREVENT_PASSIVESKILL, "{InGameScrollText_PreventPassiveSkill}"),
             "UpdateNextTime" => Custom_UpdateNextTime,
             "UpdateNextMpFullTime" => (custom, hero) => hero.NextMpFullTime = custom["NextMpFullTime"].AsDouble,
-            "UpdateMasterSkill" => (_, _) => NotYet.Skip("battle screen: UpdateMasterSkill"),
+            "UpdateMasterSkill" => (custom, hero) =>
+                Panel?.UpdateMasterSkill(
+                    hero.Alliance,
+                    custom["Slot"].AsInt,
+                    custom["NextTime"].AsDouble,
+                    custom["Used"].AsBool
+                ),
             "MpRecovery" => (custom, _) =>
                 ChangeMana(custom, MP_RECOVERY, "{InGame_MpRecovery}", OneDecimal(custom["Recovery"])),
             "MpBurn" => (custom, _) => ChangeMana(custom, MP_BURN, "{InGame_MpBurn}", OneDecimal(custom["Burn"])),

@@ -1,0 +1,40 @@
+namespace Verdanel.Client.Battle;
+
+// What stands over and around the units: their bars, the bosses' bars, the floating texts, the turn order, the
+// players and gods of each side, the log of casts and the overlay of the opening.
+partial class Battle_Panel_Play
+{
+    static Node UnitBars() =>
+        Make(
+                new BattleHeroesUIBar
+                {
+                    _heroUIBarTemplateMine = TemplateOf<HeroUIBar>(),
+                    _heroUIBarTemplateAlly = TemplateOf<HeroUIBar>(),
+                    _heroUIBarTemplateEnemy = TemplateOf<HeroUIBar>(),
+                }
+            )
+            .Fill();
+
+    static Node BossBars() =>
+        Make(new BossUI { BossUITemplate = TemplateOf<BossUIBar>() }).At(Anchor.TopRight, -Space.Large, -104);
+
+    static Node FloatingTexts() => Make(new ScrollTextManager()).Fill();
+
+    static Node TurnOrder() => Make(new BattleHeroesStatusBar()).At(Anchor.Top, 0, -Space.Medium);
+
+    static Node SideStrips() =>
+        Stack(
+                Make(new GodHeroes { _isLeftSide = true }).At(Anchor.TopLeft, Space.Large, -96),
+                Make(new GodHeroes { _isLeftSide = false }).At(Anchor.TopRight, -Space.Large, -76)
+            )
+            .Named("GodHeroes")
+            .Untouchable()
+            .Fill();
+
+    static Node CastLog() => Make(new BattleLog()).At(Anchor.Left, Space.Large, 40);
+
+    static Node IntroOverlay() => Make(new BattlePanelAppeared()).Fill();
+
+    /// <summary>Only developers' builds keep it.</summary>
+    static Node DeveloperLog() => Make(new Battle_Panel_Log());
+}

@@ -1,0 +1,37 @@
+namespace Verdanel.Client.Battle;
+
+partial class Battle_Panel_Play
+{
+    /// <summary>The areas over the units, and the marks over them, which take a tap first.</summary>
+    Node TargetsLayout()
+    {
+        var (marks, areas) = (_targetRootContainer, _hero2DAreaContainer);
+        marks._targetTemplate = new("TargetUI", () => TargetMark("TargetMark", 128, 80));
+        marks._focusTargetTemplate = new("FocusTargetUI", () => TargetMark("FocusTargetMark", 150, 120));
+        marks._targetBossTemplate = new("TargetBossUI", () => TargetMark("TargetMark", 256, 160));
+        marks._focusTargetBossTemplate = new("FocusTargetBossUI", () => TargetMark("FocusTargetMark", 280, 224));
+        marks._allTargetTemplate = new("AllTargetUI", () => TargetMark("AllTargetMark", 360, 168));
+        areas._hero2DAreaTemplate_5vs5 = new("Hero2DArea", () => Area(110, 150));
+        areas._hero2DAreaTemplate_5vs5_Closer = new("Hero2DArea", () => Area(96, 136));
+        areas._hero2DAreaTemplate_10vs10 = new("Hero2DArea", () => Area(72, 110));
+        areas._heroBoss2DAreaTemplate_5vs5 = new("HeroBoss2DArea", () => Area(260, 320));
+        areas._heroBoss2DAreaTemplate_5vs5_Closer = new("HeroBoss2DArea", () => Area(240, 300));
+        areas._heroBoss2DAreaTemplate_10vs10 = new("HeroBoss2DArea", () => Area(200, 260));
+        return Stack(
+                Stack().Named("Hero2DAreaContainer").Wire(out areas._container).Fill(),
+                Stack().Named("HeroBoss2DAreaContainer").Wire(out areas._bossContainer).Fill(),
+                Stack().Named("TargetContainer").Wire(out marks._container).Fill()
+            )
+            .Named("Targets")
+            .Fill();
+    }
+
+    static Node TargetMark(string art, float width, float height) =>
+        Stack(Art($"MyUIs/Battle/{art}").Named("Image").Fill())
+            .Size(width, height)
+            .With(new HoldButton())
+            .AsButton()
+            .At(Anchor.Center);
+
+    static Node Area(float width, float height) => Verdanel.Client.Battle.Hero2DArea.Area(width, height);
+}

@@ -1,0 +1,40 @@
+namespace Verdanel.Client.Battle;
+
+/// <summary>A slot of a side's strip for a god, who stands on no place of the field and so has no bar over it.</summary>
+public sealed class GodHero : Component
+{
+    public AtlasRawImage _icon = null!;
+    public UI_HPBar UiBar = null!;
+
+    Hero? _hero;
+
+    public Hero? GodUnit => _hero;
+
+    public void Init(Hero godHero)
+    {
+        _hero = godHero;
+        // The portraits of gods lie with all the others.
+        _icon.ShowPortrait(godHero.GetDirectionJSONData("PortraitName")?.Value);
+        UiBar.Hero = godHero;
+    }
+
+    /// <summary>A scene may bind the slot's button to it; a tap does nothing.</summary>
+    public void OnClick() { }
+
+    protected override Node Layout() =>
+        Column(
+                2,
+                Medal(44, AtlasIcon(38).As(out _icon)),
+                Make(
+                        new UI_HPBar
+                        {
+                            Width = 60,
+                            HpHeight = 14,
+                            MpHeight = 5,
+                            ShowsPercent = true,
+                        }
+                    )
+                    .As(out UiBar)
+            )
+            .Hug();
+}

@@ -1,0 +1,189 @@
+namespace Verdanel.Client.Battle;
+
+partial class BattlePanelAppeared
+{
+    const float LineHeight = 64;
+
+    protected override Node Layout() =>
+        Stack(
+            Stack(
+                    Swatch(Palette.Ink).Height(LineHeight).Dock(Anchor.Top).As(out _topLine).Hidden(),
+                    Swatch(Palette.Ink).Height(LineHeight).Dock(Anchor.Bottom).As(out _bottomLine).Hidden(),
+                    StageName(),
+                    BossTitle(),
+                    Band(Icon(Symbol.Warning, 40), Fanfare("{Battle_Warning}", TextSize.Huge).Colored(Palette.Bad))
+                        .As(out _warningObject)
+                        .At(Anchor.Center, 0, 80)
+                        .Hidden(),
+                    Fanfare("{Battle_Rush}").As(out _uifxRushObject).At(Anchor.Center).Hidden(),
+                    Fanfare("{Battle_Fight}").As(out _uifxBattleObject).At(Anchor.Center).Hidden(),
+                    RandomArenaVersus(),
+                    ArenaVersusScreen(),
+                    PlainButton(out _skipButton, "{Battle_SkipIntro}", OnClickAppearedSkipButton)
+                        .At(Anchor.BottomRight, Space.Large)
+                        .Hidden()
+                )
+                .As(out _appearanceUIObject)
+                .Fill(),
+            Swatch(Color.Black).Wire(out _blackScreen).Fill().Hidden(),
+            Swatch(Color.Clear).Touchable().As(out BlockInputImage).Fill().Hidden(),
+            Band(Strong("{PvpSynchronizing}"), Strong(out PvpForceReadyLeftTime).Colored(Palette.Highlight))
+                .As(out PvpSynchronizingContainer)
+                .At(Anchor.Center)
+                .Hidden()
+        );
+
+    Node StageName()
+    {
+        var display = Column(
+                Space.Tiny,
+                Title(out CustomText name, "", TextSize.Huge),
+                Strong(out CustomText wave, "", TextSize.Large).Colored(Palette.Highlight)
+            )
+            .At(Anchor.Center, 0, 150)
+            .Hidden();
+        _campaignName = new(display, name, wave);
+        return display;
+    }
+
+    Node BossTitle()
+    {
+        var display = Stack(Ribbon(Title(out CustomText name, "", TextSize.Huge)).Named("Back"))
+            .At(Anchor.Center)
+            .Hidden();
+        _bossName = new(display, name, display.Find("Back")!);
+        return display;
+    }
+
+    Node RandomArenaVersus()
+    {
+        var screen = Stack(
+                Repeat(
+                    out RawImage[] mine,
+                    MAX_VERSUS_DISPLAYHERO,
+                    i => Portrait().At(Anchor.Left, 120 + i * 200, -30)
+                ),
+                Repeat(
+                    out RawImage[] theirs,
+                    MAX_VERSUS_DISPLAYHERO,
+                    i => Portrait().At(Anchor.Right, -120 - i * 200, -30)
+                ),
+                Side(
+                    Anchor.BottomLeft,
+                    out var myName,
+                    out var myLevel,
+                    out var myRate,
+                    out var myGrade,
+                    out var myMaster
+                ),
+                Side(
+                    Anchor.BottomRight,
+                    out var enemyName,
+                    out var enemyLevel,
+                    out var enemyRate,
+                    out var enemyGrade,
+                    out var enemyMaster
+                ),
+                Badge(out CustomText online, "{Battle_Online}", Palette.Green).At(Anchor.TopRight, Space.Huge),
+                Fanfare("{Battle_Versus}").As(out Node fx).At(Anchor.Center).Hidden()
+            )
+            .With(new RawImage { Color = Color.White })
+            .Fill()
+            .Hidden();
+        _versus = new(
+            screen.Get<RawImage>()!,
+            mine,
+            theirs,
+            myName,
+            enemyName,
+            online,
+            myLevel,
+            enemyLevel,
+            fx,
+            myGrade,
+            enemyGrade,
+            myMaster,
+            enemyMaster,
+            myRate,
+            enemyRate
+        );
+        return screen;
+
+        static Node Portrait() => new Node("Portrait").With(new RawImage()).Size(300, 420).Hidden();
+
+        static Node Side(
+            Vector2 corner,
+            out CustomText name,
+            out CustomText level,
+            out CustomText rate,
+            out Node grade,
+            out Node master
+        ) =>
+            Column(
+                    Space.Tiny,
+                    Row(
+                        Space.Small,
+                        Medal(48).As(out grade),
+                        Medal(48).As(out master),
+                        Title(out name, "", TextSize.Large)
+                    ),
+                    Strong(out level),
+                    Caption(out rate)
+                )
+                .Pad(Space.Large)
+                .Backed(Plate(Skin.Band))
+                .At(corner, Space.Huge);
+    }
+
+    Node ArenaVersusScreen()
+    {
+        var screen = Stack(
+                Team(Anchor.Left, out var myIcons, out var myGuild, out var myName, out var myMark),
+                Team(Anchor.Right, out var enemyIcons, out var enemyGuild, out var enemyName, out var enemyMark),
+                Fanfare("{Battle_Versus}").At(Anchor.Center, 0, 60),
+                Column(
+                        Space.Tiny,
+                        Row(Space.Small, Icon(Symbol.Trophy, 32), Title(out CustomText trophy, "", TextSize.Large)),
+                        Strong(out CustomText bonus).Colored(Palette.Good)
+                    )
+                    .At(Anchor.Center, 0, -60),
+                Badge(out CustomText online, "{Battle_Online}", Palette.Green).At(Anchor.TopRight, Space.Huge)
+            )
+            .With(new RawImage { Color = Color.White })
+            .Fill()
+            .Hidden();
+        ArenaVersus = new(
+            screen,
+            screen.Get<RawImage>()!,
+            myIcons,
+            enemyIcons,
+            myMark,
+            enemyMark,
+            myGuild,
+            enemyGuild,
+            myName,
+            enemyName,
+            online,
+            trophy,
+            bonus
+        );
+        return screen;
+
+        static Node Team(
+            Vector2 side,
+            out HeroIcon[] icons,
+            out CustomText guild,
+            out CustomText name,
+            out Node mark
+        ) =>
+            Column(
+                    Space.Small,
+                    Row(Space.Small, Stack().As(out mark).Size(IconSize.Small), Strong(out guild)),
+                    Title(out name, "", TextSize.Large),
+                    Row(Space.Small, Repeat(out icons, 5, _ => Make<HeroIcon>()))
+                )
+                .Pad(Space.Large)
+                .Backed(Plate(Skin.Band))
+                .At(side, Space.Huge);
+    }
+}

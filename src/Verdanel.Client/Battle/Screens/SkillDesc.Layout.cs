@@ -1,0 +1,44 @@
+namespace Verdanel.Client.Battle;
+
+partial class SkillDesc
+{
+    const int CardLines = 4;
+    const float CardWidth = 380;
+
+    protected override Node Layout() =>
+        Column(Space.Small, Card(DefaultContainer).Named("DefaultContainer"), Card(ExtraContainer).Named("ExtraContainer"))
+            .Width(CardWidth)
+            .AsButton(OnClick);
+
+    static Node Card(SkillInfoTooltipContainer_ card) =>
+        TooltipFrame(
+                Row(
+                    Space.Small,
+                    Medal(60, AtlasLayer().As(out card._skillImage).Inset(0.08f)),
+                    Column(
+                            4,
+                            Heading(out card._title, size: TextSize.Medium),
+                            Row(
+                                6,
+                                Strong(out card._level, size: TextSize.Small).Colored(Palette.Highlight),
+                                Make(new ToggleImage(SpriteOf(Symbol.Swords), SpriteOf(Symbol.Heart)) { TakesHits = false })
+                                    .Size(18)
+                                    .As(out card._targetToggleImage),
+                                Caption(out card._target)
+                            ),
+                            Row(4, Repeat(out card.BuffIcons, CardLines, _ => BuffIcon()))
+                        )
+                        .Grow()
+                ),
+                Column(4, Repeat(out card.Descriptions, CardLines, _ => DescriptionLine())),
+                Caption(out card._masterSkillStartTime).Colored(Palette.Highlight)
+            )
+            .Wire(out card.Container);
+
+    static Node BuffIcon() =>
+        AtlasIcon(28, TextureAtlasManager.KIND.BUFF)
+            .Containing(Strong(size: TextSize.Tiny).Outlined().Named("Grade").At(Anchor.BottomRight, -2, -2));
+
+    static Node DescriptionLine() =>
+        Row(Space.Tiny, Icon(Symbol.Diamond, 10), Label(size: TextSize.Small).Wrapping().Grow()).Named("Line");
+}

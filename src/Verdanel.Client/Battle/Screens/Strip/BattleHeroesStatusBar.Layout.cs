@@ -1,0 +1,26 @@
+namespace Verdanel.Client.Battle;
+
+partial class BattleHeroesStatusBar
+{
+    const float Travel = 500;
+    const float Start = 36;
+    const float EndRoom = 96;
+
+    protected override Node Layout() =>
+        Stack(
+                Stack().As(out Bar).Size(Travel, 2).At(Anchor.Left, Start, 0),
+                Stack().As(out LeftSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomLeft, Start, -6),
+                Stack().As(out RightSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomRight, -EndRoom, -6),
+                Stack().As(out LeftSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Left, Start, 0),
+                Stack().As(out RightSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Right, -EndRoom, 0),
+                Swatch(Palette.Ink.WithAlpha(0.3f)).As(out AlphaCoverForNextHero).Fill(),
+                Stack(Badge("{Battle_Now}").At(Anchor.Bottom, 0, -4))
+                    .As(out SelectCenter)
+                    .Size(BattleHeroIcon.Size * 1.5f)
+                    .At(Anchor.Right, -EndRoom / 2, 0),
+                Caption("{Battle_NextTurns}").As(out NextAreaInfoContainer).At(Anchor.BottomLeft, Start, -22)
+            )
+            .Size(Start + Travel + EndRoom, BattleHeroIcon.Size + 14)
+            .Backed(Plate(Skin.Pill))
+            .Untouchable();
+}

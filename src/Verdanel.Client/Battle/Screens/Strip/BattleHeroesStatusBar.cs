@@ -1,0 +1,171 @@
+using System.Reactive.Disposables;
+
+namespace Verdanel.Client.Battle;
+
+/// <summary>
+/// The turn-order strip: a portrait for every unit, which travels to the strip's end as the unit's gauge fills, so
+/// that their order shows who acts next. On the player's turn it marks the acting unit and the one after it.
+/// </summary>
+public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesStatusBar>
+{
+    public Template<BattleHeroIcon> BattleHeroIconTemplate = TemplateOf<BattleHeroIcon>();
+    public Template<BattleHeroIconForNextHero> BattleHeroIconForNextHeroTemplate =
+        TemplateOf<BattleHeroIconForNextHero>();
+    public Node LeftSideTeamContainer = null!;
+    public Node RightSideTeamContainer = null!;
+    public Node LeftSideTeamChannelingContainer = null!;
+    public Node RightSideTeamChannelingContainer = null!;
+    public Node Bar = null!;
+    public Node SelectCenter = null!;
+    public Node NextAreaInfoContainer = null!;
+    public Node AlphaCoverForNextHero = null!;
+
+    bool _showingNextHero;
+    readonly CompositeDisposable _disposable = [];
+
+    static BattleSceneManager Battle => BattleSceneManager.Instance;
+    static bool IsAuto => NotYet.Value("battle screen: auto play", false);
+
+    public IEnumerable<BattleHeroIcon> Icons =>
+        LeftSideTeamContainer.Children.Select(child => child.Get<BattleHeroIcon>()).OfType<BattleHeroIcon>();
+
+    public IEnumerable<BattleHeroIconForNextHero> NextHeroMarks =>
+        AlphaCoverForNextHero
+            .Children.Select(child => child.Get<BattleHeroIconForNextHero>())
+            .OfType<BattleHeroIconForNextHero>();
+
+    public void OnCompleteSetStage(JSONNode stageData)
+    {
+        Node.IsActive = true;
+        foreach (
+            var container in (Node[])
+                [
+                    LeftSideTeamContainer,
+                    RightSideTeamContainer,
+                    LeftSideTeamChannelingContainer,
+                    RightSideTeamChannelingContainer,
+                ]
+        )
+            container.DestroyChildren();
+        foreach (var record in stageData.Peek("GodHeroes").Childs.Concat(stageData.Peek("LiveHeroes").Childs))
+        {
+            if (HeroManager.Instance.GetHero(record.Peek("Id").Value) is not { } hero)
+                continue;
+            AddIcon(hero);
+            if (hero.GetAllBuffAuraData(Hero.BuffSwitch.Channeling) is [var channel, ..])
+                AddChannelingBuff(hero, channel);
+        }
+    }
+
+    /// <summary>A channelling unit shows on the channel track in place of its portrait.</summary>
+    public void AddChannelingBuff(Hero hero, Hero.BuffAuraData bad) =>
+        NotYet.Skip("battle screen: the channel icons of the turn-order strip");
+
+    public void ShowNextHero(bool show)
+    {
+        _disposable.Clear();
+        if (show && !_showingNextHero && Battle_Panel_Play.InstanceOrNull?.SelectedHero is { } selected && !IsAuto)
+            MarkNextHeroes(selected);
+        else if (!show && _showingNextHero)
+        {
+            AlphaCoverForNextHero.DestroyChildren();
+            AlphaCoverForNextHero.IsActive = false;
+        }
+        _showingNextHero = show;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        BattleSceneManager.CompleteSetStage_Handler += OnCompleteSetStage;
+        BattleSceneManager.GoToNextWaveStart_Handler += OnGoToNextWaveStart;
+        Hero.BuffAddedHandler += OnBuffAdded;
+        Hero.PositionChangedHandler += OnPositionChanged;
+        BattleProgressManager.MicroCmds_BeginOrder_Handler += OnBeginOrder;
+        BattleProgressManager.JustAfterWaitOrder_Handler += OnJustAfterWaitOrder;
+        AlphaCoverForNextHero.IsActive = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        BattleSceneManager.CompleteSetStage_Handler -= OnCompleteSetStage;
+        BattleSceneManager.GoToNextWaveStart_Handler -= OnGoToNextWaveStart;
+        Hero.BuffAddedHandler -= OnBuffAdded;
+        Hero.PositionChangedHandler -= OnPositionChanged;
+        BattleProgressManager.MicroCmds_BeginOrder_Handler -= OnBeginOrder;
+        BattleProgressManager.JustAfterWaitOrder_Handler -= OnJustAfterWaitOrder;
+        _disposable.Dispose();
+        base.OnDestroyed();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (BattleSceneManager.IsTestScene)
+            Node.IsActive = false;
+    }
+
+    protected override void OnUpdate() => NextAreaInfoContainer.IsActive = !IsAuto;
+
+    static double TimeToTurn(Hero hero) => hero.NextActionGageFullTime - Battle.PlayTime.Value;
+
+    void AddIcon(Hero hero)
+    {
+        var icon = BattleHeroIconTemplate.Spawn(LeftSideTeamContainer);
+        icon.Node.LocalScale = Vector3.One;
+        icon.Init(hero, Bar.Box.Size.X, SelectCenter);
+    }
+
+    void MarkNextHeroes(Hero selected)
+    {
+        AlphaCoverForNextHero.DestroyChildren();
+        AlphaCoverForNextHero.IsActive = true;
+        var byTimeLeft = Icons
+            .Where(icon => icon.Hero is not null)
+            .OrderByDescending(icon => TimeToTurn(icon.Hero!))
+            .ToList();
+        if (byTimeLeft is not [.., var soonest])
+            return;
+        Mark(soonest, selected);
+        if (soonest.Hero == selected && byTimeLeft is [.., var next, _])
+            Mark(next, selected);
+    }
+
+    void Mark(BattleHeroIcon icon, Hero selected)
+    {
+        var hero = icon.Hero!;
+        var mark = BattleHeroIconForNextHeroTemplate.Spawn(AlphaCoverForNextHero);
+        _disposable.Add(
+            icon.IconTransformChanged.Watch(_ =>
+            {
+                mark.Node.Box.AnchoredPosition =
+                    icon.IconRect.Box.Bounds.Center - AlphaCoverForNextHero.Box.Bounds.Center;
+                mark.Icon.Node.LocalScale = icon.IconRect.LocalScale;
+            })
+        );
+        mark.Init(
+            hero.CurrentHeroDirectionIndex,
+            TimeToTurn(hero),
+            hero.Alliance,
+            hero == selected,
+            hero.GetBuffCount(Hero.BuffSwitch.OneMoreOrder) > 0
+        );
+    }
+
+    void OnGoToNextWaveStart() => Node.IsActive = false;
+
+    void OnBuffAdded(Hero hero, Hero.BuffAuraData bad)
+    {
+        if (bad.BuffSwitch == Hero.BuffSwitch.Channeling)
+            AddChannelingBuff(hero, bad);
+    }
+
+    void OnPositionChanged(Hero hero, string pos)
+    {
+        if (pos != "" && !Icons.Any(icon => icon.Hero?.HeroId == hero.HeroId))
+            AddIcon(hero);
+    }
+
+    void OnBeginOrder(JSONNode command) => ShowNextHero(false);
+
+    void OnJustAfterWaitOrder(Hero hero) => ShowNextHero(true);
+}

@@ -1,0 +1,31 @@
+namespace Verdanel.Client.Battle;
+
+partial class ReservedMasterSkill
+{
+    const float IconSide = 34;
+
+    protected override Node Layout()
+    {
+        ReserveMasterSkillIconTemplate = new("ReserveMasterSkillIcon", () => SkillIcon().At(Anchor.Center));
+        IconContainers = [.. Enumerable.Range(0, 3).Select(Container)];
+        return Stack(IconContainers).Size(3 * IconSide + 40, IconSide + 16).Untouchable();
+    }
+
+    // Container k holds k + 1 places, and a glow that runs in the player's turns.
+    static Node Container(int k) =>
+        Pill(
+                [
+                    Glow(IconSide * 2)
+                        .With(new UIAnimation { AlphaAnimations = [(0, 0.3f), (0.6f, 1), (1.2f, 0.3f)], Loop = true })
+                        .Named("Effect")
+                        .Fill()
+                        .Hidden(),
+                    Icon(Symbol.Hourglass, 20),
+                    .. Enumerable.Range(0, k + 1).Select(slot => SkillIcon().Named($"ReservedMasterSkillIcon{slot}")),
+                ]
+            )
+            .Named($"IconContainer{k}")
+            .Hidden();
+
+    static Node SkillIcon() => Make(new AtlasRawImage { TakesHits = false }).Size(IconSide);
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Verdanel.Client.Battle;
+using Verdanel.Client.Core;
+using Verdanel.Client.Guide;
+using Verdanel.Client.Helpers;
+using Verdanel.Client.Model;
+using Verdanel.Client.UI;
+using Verdanel.Engine;
+
+namespace Verdanel.Journeys;
+
+/// <summary>What stands over and around the units while a battle is fought.</summary>
+public sealed class BattleBarsJourneys : IDisposable
+{
+    readonly TestGame game = TestGame.InLobby();
+
+    public void Dispose() => game.Dispose();
+
+    static IEnumerable<Hero> Living => BattleSceneManager.Instance.GetAllFieldHeroes("", true).Values;
+
+    [Fact]
+    public void Every_unit_keeps_a_bar_with_its_health_and_the_buffs_that_it_holds()
+    {
+        game.Spar(1);
+        for (var turn = 0; turn < 12 && game.AwaitTurn(); turn++)
+        {
+            // A gain of health fills the bar over half a second.
+            game.Wait(0.6);
+            foreach (var unit in Living.Where(unit => !unit.IsBoss))
+            {
+                var bar = Assert.IsType<HeroUIBar>(unit.UiBar);
+                Assert.Same(unit, bar.Hero);
+                Assert.Equal((float)unit.Hp / unit.MaxHp, bar.HpBar._hp!.FillAmount, 3);
+                Assert.Equal(WithIcons(unit), bar.BuffList.Count);
+            }
+            var onStrip = BattleHeroesStatusBar.Instance.Icons.Select(icon => icon.Hero!.HeroId);
+            Assert.Subset(onStrip.ToHashSet(), Living.Select(unit => unit.HeroId).ToHashSet());
+            game.GiveOrder();
+        }
+    }
+
+    [Fact]
+    public void A_rejoin_leaves_one_bar_for_each_unit_of_the_field_as_it_now_stands()
+    {
+        game.Spar(1).AwaitTurn();
+        game.GiveOrder().AwaitTurn();
+        game.GiveOrder().RunUntil(() => BattleProgressManager.Instance.BattleProgressRunning);
+
+        BattleSceneManager.Instance.RetryJoinRoom();
+        game.RunUntil(() => MyRoomInfo.Instance.IsRejoin);
+        Assert.True(game.AwaitTurn());
+
+        var ordinary = Living.Where(unit => !unit.IsBoss).ToList();
+        var bars = BattleHeroesUIBar.Instance.Bars;
+        Assert.Equal(ordinary.Count, bars.Count(bar => bar.Hero is not null));
+        Assert.All(ordinary, unit => Assert.Same(unit, unit.UiBar!.Hero));
+        Assert.Equal(
+            ordinary.Select(unit => unit.HeroId).Order(),
+            BattleHeroesStatusBar.Instance.Icons.Select(icon => icon.Hero!.HeroId).Order()
+        );
+    }
+
+    [Fact]
+    public void Bars_follow_their_units_and_leave_the_view_while_the_camera_looks_away()
+    {
+        game.Spar(1).AwaitTurn();
+        var lens = BattleCamera.Instance;
+        var bars = BattleHeroesUIBar.Instance.Bars;
+        var ahead = bars.Select(bar => bar.Node.Position.X).ToList();
+        Assert.All(ahead, x => Assert.InRange(x, -700, 700));
+
+        var facing = lens.Rotation;
+        lens.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) * facing;
+        game.RunFrames(1);
+        Assert.All(bars, bar => Assert.Equal(20000, bar.Node.Position.X));
+
+        lens.Rotation = facing;
+        game.RunFrames(1);
+        Assert.Equal(ahead, bars.Select(bar => bar.Node.Position.X));
+    }
+
+    [Fact]
+    public void On_the_player_s_turn_the_strip_marks_who_acts_and_who_comes_next()
+    {
+        game.Spar(1).AwaitTurn();
+        var acting = Battle_Panel_Play.Instance.SelectedHero!;
+        var clock = BattleSceneManager.Instance.PlayTime.Value;
+        var next = Living.Where(unit => unit != acting).MinBy(unit => unit.NextActionGageFullTime)!;
+
+        var marks = BattleHeroesStatusBar.Instance.NextHeroMarks.ToList();
+        Assert.Equal(2, marks.Count);
+        Assert.Equal((true, false), (marks[0].SelectedHeroEffect.Node.IsActive, marks[0].LeftSecond.Node.IsActive));
+        Assert.Equal($"{next.NextActionGageFullTime - clock:F2}s", marks[1].LeftSecond.Value);
+
+        game.GiveOrder().RunUntil(() => !BattleHeroesStatusBar.Instance.NextHeroMarks.Any(), 5);
+        Assert.False(BattleHeroesStatusBar.Instance.AlphaCoverForNextHero.IsActive);
+    }
+
+    [Fact]
+    public void A_battle_against_the_world_waits_for_nobody()
+    {
+        game.Wire.Hold("/game/force-ready");
+        game.Spar(1).AwaitTurn();
+
+        Assert.False(BattlePanelAppeared.Instance.PvpSynchronizingContainer.IsActive);
+        game.Wait(15);
+        Assert.Equal(0, game.Wire.Held);
+    }
+
+    [Fact]
+    public void A_player_who_has_waited_long_enough_asks_to_start_without_the_others()
+    {
+        game.Wire.Hold("/game/force-ready");
+        game.Spar(1).RunUntil(() => BattlePanelAppeared.InstanceOrNull is { IsRunning: true });
+        var overlay = BattlePanelAppeared.Instance;
+        overlay.FixBlackScreen();
+
+        overlay.StartSynchronising(3);
+        List<string> counted = [];
+        for (var second = 0; second < 4; second++)
+        {
+            game.Wait(1);
+            counted.Add(overlay.PvpForceReadyLeftTime.Value);
+        }
+        Assert.Equal(["3", "2", "1", "0"], counted);
+        game.Wait(1);
+        Assert.Equal(1, game.Wire.Held);
+    }
+
+    [Fact]
+    public void Holding_a_place_opens_the_buffs_of_its_unit_and_a_tap_before_a_skill_asks_for_one()
+    {
+        game.Spar(1).AwaitTurn();
+        var unit = Living.First(unit => !Util.IsMyTeam(unit.Alliance));
+        var area = UICanvas._Canvas!.Node.AddChild(Hero2DArea.Area(200, 200));
+        area.Name = unit.CurrentPos;
+        game.RunFrames(1);
+
+        game.Hold(area);
+        var tooltip = Assert.IsType<TooltipInGameBuffs>(Assert.Single(TooltipManager.Shown));
+        Assert.Same(unit, tooltip.TargetHero);
+        Assert.DoesNotContain(Shown(), text => text == "Choose a skill first.");
+
+        game.Tap(area).RunFrames(2);
+        Assert.Empty(TooltipManager.Shown);
+        Assert.Contains(Shown(), text => text == "Choose a skill first.");
+
+        var mine = Living.First(unit => unit.Alliance == MyEnum.ALLIANCE_TYPE.ME);
+        game.Hold(mine.UiBar!.GetTargetUIButton()!);
+        Assert.Same(mine, Assert.IsType<TooltipInGameBuffs>(Assert.Single(TooltipManager.Shown)).TargetHero);
+    }
+
+    [Fact]
+    public void A_tap_on_a_unit_that_the_chosen_skill_cannot_take_says_why_and_one_on_a_target_is_left_to_its_marker()
+    {
+        game.Spar(1).AwaitTurn();
+        var screen = Battle_Panel_Play.Instance;
+        var acting = screen.SelectedHero!;
+        var skill = Enumerable
+            .Range(0, 3)
+            .Select(acting.GetCurrentSkill)
+            .First(skill => skill?.TargetType == MyEnum.TargetType.TARGET_ENEMY)!;
+        screen.MyCurrentSelectSkillInfo = new() { AttackHero = acting, Skill_ = skill };
+        var target = BattleSceneManager.Instance.GetTargetablePositions(acting, skill)[0];
+        var own = Living.First(unit => Util.IsMyTeam(unit.Alliance)).CurrentPos;
+
+        Hero2DArea.Explain(target);
+        game.RunFrames(2);
+        Assert.DoesNotContain(Shown(), text => text == "Choose an enemy for this skill.");
+        Hero2DArea.Explain(own);
+        game.RunFrames(2);
+        Assert.Contains(Shown(), text => text == "Choose an enemy for this skill.");
+    }
+
+    static IEnumerable<string> Shown() =>
+        Scenes.FindAll<CustomText>().Where(text => text.Node.IsLive).Select(text => text.Value);
+
+    static int WithIcons(Hero unit) =>
+        unit.GetAllBuffAuraData().Values.Count(buff => Tables.BuffInfo.Get(buff.BuffAuraIndex, "BuffIcon").Value != "");
+}

@@ -1,0 +1,176 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Net;
+using Verdanel.Client.UI;
+using Verdanel.Engine;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys;
+
+/// <summary>A battle played with the mouse, as a player plays it: the skills, the marks, auto play and the pause.</summary>
+public sealed class BattleScreenJourneys : IDisposable
+{
+    readonly TestGame game = TestGame.InLobby();
+
+    public void Dispose() => game.Dispose();
+
+    static Battle_Panel_Play Screen => Battle_Panel_Play.Instance;
+
+    [Fact]
+    public void A_stage_is_won_by_hand_with_skills_and_marks()
+    {
+        StartStage(1);
+        while (game.AwaitTurn())
+            OrderByHand(game.Simulator.Suggest());
+
+        game.LeaveResult().AwaitLobby();
+        Assert.Contains(StarsOf("Easy"), clear => (clear.Act, clear.Step) == (1, 1));
+    }
+
+    [Fact]
+    public void A_stage_is_won_on_auto_and_the_mode_remembers_it()
+    {
+        StartStage(1);
+        game.AwaitTurn();
+        game.Tap("AutoButton");
+
+        game.LeaveResult().AwaitLobby();
+        Assert.Contains(StarsOf("Easy"), clear => (clear.Act, clear.Step) == (1, 1));
+        Assert.True(MyAccountInfo.Instance.GetBool("AutoButton_Campaign"));
+    }
+
+    [Fact]
+    public void Giving_up_from_the_pause_panel_ends_the_battle_and_restores_the_speed()
+    {
+        game.Spar(1).AwaitTurn();
+        game.Tap("PauseButton");
+        Assert.True(Screen.IsPaused);
+
+        game.Tap("GiveUpButton").AwaitTappable("Yes").Tap("Yes");
+
+        game.LeaveResult().AwaitLobby();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void A_pause_in_the_middle_of_a_skill_holds_it_until_the_player_continues()
+    {
+        game.Spar(1).AwaitTurn();
+        var speed = Time.Scale;
+        game.GiveOrder().RunFrames(10);
+        var playback = BattleProgressManager.Instance;
+        game.RunUntil(() => playback.BattleProgressRunning);
+
+        game.Tap("PauseButton").RunSeconds(5);
+        Assert.True(Screen.IsPaused);
+        Assert.True(playback.BattleProgressRunning);
+        Assert.Null(Screen.SelectedHero);
+
+        game.Tap("ContinueButton");
+        Assert.False(Screen.IsPaused);
+        Assert.Equal(speed, Time.Scale);
+        Assert.True(game.AwaitTurn());
+    }
+
+    [Fact]
+    public void A_double_click_on_the_mark_sends_one_order()
+    {
+        game.Spar(1).AwaitTurn();
+        game.Wire.Hold("/game/order");
+        game.Tap("SkillButton0");
+        var aimedAt = Screen.MyCurrentSelectSkillInfo!.TargetPosition;
+        var mark = Reach.PointOn(Screen.ActiveTargetUIList.Find(mark => mark._targetPosition == aimedAt)!._obj)!.Value;
+
+        game.TapAt(mark).TapAt(mark).RunFrames(5);
+
+        Assert.Equal(1, game.Wire.Held);
+        game.Wire.Release("/game/order");
+        Assert.True(game.AwaitTurn());
+    }
+
+    [Fact]
+    public void A_refused_order_says_so_and_the_player_chooses_again_after_the_rejoin()
+    {
+        game.Spar(1).AwaitTurn();
+        var order = game.Simulator.Suggest();
+        game.GiveOrder(order with { TargetPosition = "A_CENTER" });
+
+        game.AwaitTappable("OK");
+        Assert.Contains(game.Find("OK").Root.GetAllBelow<MessageOrigin>(), origin => origin.Key == "GameDisconnected");
+        game.Tap("OK").RunUntil(() => MyRoomInfo.Instance.IsRejoin);
+
+        Assert.True(game.AwaitTurn());
+        OrderByHand(game.Simulator.Suggest());
+        Assert.True(game.AwaitTurn());
+        Field.AssertAgreesWith(game.Simulator);
+    }
+
+    [Fact]
+    public void Master_skills_reserved_on_auto_keep_their_places_one_to_n()
+    {
+        game.Spar(2);
+        while (game.AwaitTurn() && BattleSceneManager.Instance.PlayTime.Value < 25)
+            game.GiveOrder();
+        game.Tap("AutoButton");
+        var buttons = Screen.GetMyTeamMasterSkillButtonList();
+        var ready = buttons.Where(IsReady).ToList();
+        Assert.True(ready.Count >= 2);
+        foreach (var button in ready)
+            game.Tap(button);
+        Assert.Equal(Enumerable.Range(1, ready.Count), ready.Select(OrderOf));
+
+        game.Tap(ready[0]);
+
+        Assert.Equal(Enumerable.Range(0, ready.Count), ready.Select(OrderOf));
+        game.RunUntil(
+            () => ready.Any(button => button.GetSkill(false)!.Used.Value) || BattleProgressManager.Instance.GameEnd,
+            300
+        );
+        var places = ready.Select(OrderOf).Where(place => place > 0).Order();
+        Assert.Equal(Enumerable.Range(1, places.Count()), places);
+
+        static bool IsReady(SkillButton button) =>
+            button.GetSkill(false) is { Used.Value: false } skill
+            && skill.GetLeftCoolTime() == 0
+            && skill.CheckMasterSkillActivateCondition();
+    }
+
+    static int OrderOf(SkillButton button) => button.MyMasterSkillButton_!.ReservedOrder;
+
+    /// <summary>A skill and its mark, a master skill and its mark, or the pass button.</summary>
+    void OrderByHand(Order order)
+    {
+        if (order.SkillSlot < 0)
+        {
+            game.Tap("SkipSkillButton");
+            return;
+        }
+        Target button = order.Master
+            ? Screen.GetMasterSkillButtonBySlot(MyEnum.ALLIANCE_TYPE.ME, order.SkillSlot)!
+            : $"SkillButton{order.SkillSlot}";
+        game.Tap(button);
+        if (MarkAt(order.TargetPosition) is not { } aimed)
+        {
+            game.Tap(button);
+            return;
+        }
+        // A first tap on another mark moves the focus there; a tap on the focus sends the order.
+        if (Screen.MyCurrentSelectSkillInfo!.TargetPosition != order.TargetPosition)
+            game.Tap(aimed._obj);
+        game.Tap(MarkAt(order.TargetPosition)!._obj);
+    }
+
+    static Battle_Panel_Play.TargetUI? MarkAt(string position) =>
+        Screen.ActiveTargetUIList.Find(mark => mark._targetPosition == position);
+
+    void StartStage(int step)
+    {
+        var heroes = new JSONArray();
+        var ids = game.World.With(TestGame.Nickname, player => player.Belongings.Heroes.ConvertAll(hero => hero.Id));
+        foreach (var (id, slot) in ids.Zip([4, 5, 7, 8, 9]))
+            heroes.Add(new JSONClass { ["Id"] = id, ["Position"] = slot });
+        HTTPNetworkManager.Instance.StartCampaign_AsObservable("Easy", "1", step - 1, heroes, new()).Watch();
+    }
+
+    List<StageClear> StarsOf(string difficulty) =>
+        game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().Of(difficulty).ToList());
+}

@@ -1,0 +1,169 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Core;
+using Verdanel.Client.Guide;
+using Verdanel.Client.Helpers;
+using Verdanel.Client.Platform;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
+using Kind = Verdanel.Client.Battle.ScrollText.SCROLLTEXT_DATA.Type;
+
+namespace Verdanel.TestKit;
+
+/// <summary>What stands over and around the units in battle, on the first turn of a sparring match.</summary>
+sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            InBattle("UnitBars", game => WithBuffs(game)),
+            InBattle("TooltipInGameBuffs", game => OpenBuffs(WithBuffs(game))),
+            InBattle("BossUIBar", ShowBossBar),
+            InBattle("GodHeroes", ShowGod),
+            InBattle("BattleLog", PushLines) with
+            {
+                Seconds = 0.8,
+            },
+            // These come up over the turn's controls, which the player cannot reach meanwhile.
+            InBattle("Battle_Panel_Log", ReportWrongOrders, debugBuild: true) with
+            {
+                Front = "Battle_Panel_Log",
+            },
+            InBattle("BattlePanelAppeared-versus", ShowVersus) with
+            {
+                Seconds = 1.2,
+                Front = "BattlePanelAppeared",
+            },
+            InBattle("BattlePanelAppeared-arena", ShowArenaVersus) with
+            {
+                Seconds = 1,
+                Front = "BattlePanelAppeared",
+            },
+            InBattle("BattlePanelAppeared-name", ShowStageName) with
+            {
+                Seconds = 0.8,
+            },
+            Show("ScrollText", _ => FloatingTexts()),
+            Show("EffectMessage", _ => ShowMessage()),
+        ];
+
+    static Exhibit InBattle(string name, Action<TestGame> open, bool debugBuild = false) =>
+        Show(
+            name,
+            () =>
+            {
+                var game = TestGame.InLobby();
+                if (debugBuild)
+                    DeviceProfile.Current = DeviceProfile.Current with { IsDebugBuild = true };
+                game.Spar(seed: 1);
+                game.AwaitTurn();
+                return game;
+            },
+            open
+        ) with
+        {
+            Seconds = 0.5,
+        };
+
+    static IEnumerable<Hero> Field => BattleSceneManager.Instance.GetAllFieldHeroes("", true).Values;
+
+    static Hero Mine => Field.First(hero => hero.Alliance == MyEnum.ALLIANCE_TYPE.ME);
+
+    static Hero Enemy => Field.First(hero => hero.Alliance == MyEnum.ALLIANCE_TYPE.ENEMY);
+
+    static TestGame WithBuffs(TestGame game)
+    {
+        var (mine, enemy, clock) = (Mine, Enemy, BattleSceneManager.Instance.PlayTime.Value);
+        mine.AddBuff("gallery1", "might2", mine.HeroId, 1, clock, clock + 12.4, JSONNode.Missing);
+        mine.AddBuff("gallery2", "might3", mine.HeroId, 1, clock, clock + 0.534, JSONNode.Missing);
+        mine.AddBuff("gallery3", "haste1", mine.HeroId, 1, clock, clock + 20, JSONNode.Missing);
+        enemy.AddBuff("gallery4", "weaken2", mine.HeroId, 1, clock, clock + 8, JSONNode.Missing);
+        return game;
+    }
+
+    static void OpenBuffs(TestGame game) => TooltipManager.DisplayTooltipInGameBuffs(Mine, Mine.UiBar!.Node, false);
+
+    static void ShowBossBar(TestGame game)
+    {
+        var bar = TemplateOf<BossUIBar>().Spawn(UICanvas._Canvas!.Node);
+        bar.Node.Box.AnchorTo(Anchor.TopRight, new(-150, -130));
+        bar.Hero = Enemy;
+    }
+
+    static void ShowGod(TestGame game)
+    {
+        var strip = Scenes.FindAll<GodHeroes>().First();
+        strip._godHeroes[0].Node.IsActive = true;
+        strip._godHeroes[0].Init(Mine);
+    }
+
+    static void PushLines(TestGame game)
+    {
+        BattleLog.PushLog(Mine, "Might!");
+        BattleLog.PushLog(Enemy, "Weakness!");
+        BattleLog.PushLog(Mine, "Haste!");
+    }
+
+    static void ReportWrongOrders(TestGame game)
+    {
+        var order = new JSONClass
+        {
+            ["Order"] = "Skill",
+            ["HeroId"] = Mine.HeroId,
+            ["SkillIndex"] = Mine.GetCurrentSkill(0)!.SkillIndex,
+            ["TargetPosition"] = "B1",
+        };
+        Battle_Panel_Log.Instance.WrongOrderHandler(new JSONClass { ["Type"] = "NotYourTurn", ["Order"] = order });
+        Battle_Panel_Log.Instance.WrongOrderHandler(JSON.Parse("{Type:Timeout,Order:{Order:Pass}}"));
+    }
+
+    static void ShowVersus(TestGame game)
+    {
+        var overlay = BattlePanelAppeared.Instance;
+        overlay.SetActive(true);
+        overlay.StartRoutine(overlay.ShowVersus(Team(true), Team(false), false));
+    }
+
+    static void ShowArenaVersus(TestGame game)
+    {
+        var overlay = BattlePanelAppeared.Instance;
+        overlay.SetActive(true);
+        overlay.StartRoutine(overlay.ShowArenaVersus(Team(true), Team(false), false));
+    }
+
+    static void ShowStageName(TestGame game)
+    {
+        var overlay = BattlePanelAppeared.Instance;
+        overlay.SetActive(true);
+        overlay.VisibleLine(true);
+        overlay.EnableSkip();
+        overlay.StartRoutine(overlay.ShowCampaignName("Turnip Lane", "Wave 1 / 3", 2));
+    }
+
+    static List<Hero> Team(bool mine) => [.. Field.Where(hero => mine == Util.IsMyTeam(hero.Alliance))];
+
+    static void FloatingTexts()
+    {
+        (Kind Kind, string Text, object[] Parameters)[] shown =
+        [
+            (Kind.DAMAGE, "1284", []),
+            (Kind.DAMAGE_CRITICAL, "{InGame_Critical}", ["2568"]),
+            (Kind.HEAL, "+412", []),
+            (Kind.MP_RECOVERY, "{InGame_MpRecovery}", ["1.0"]),
+            (Kind.BUFF_BENEFICIAL, "Might", []),
+            (Kind.BUFF_DETRIMENTAL, "Poison", []),
+            (Kind.RESIST, "{InGameScrollText_Resist}", []),
+            (Kind.DMG_BLOCKED, "{InGame_DmgBlocked}", ["96"]),
+        ];
+        foreach (var (at, (kind, text, parameters)) in shown.Index())
+        {
+            var data = new ScrollText.SCROLLTEXT_DATA(kind, text, parameters);
+            var floating = TemplateOf<ScrollText>().Spawn(UICanvas._Canvas!.Node);
+            floating.Dress(ref data);
+            floating.Node.Box.AnchoredPosition = new((at % 4 - 1.5f) * 290, at < 4 ? 140 : -60);
+        }
+    }
+
+    static void ShowMessage() =>
+        Place(Make<EffectMessage>()).Require<EffectMessage>().Init("The storm gathers strength!", 5);
+}

@@ -1,0 +1,190 @@
+using Verdanel.Client;
+using Verdanel.Client.Battle;
+using Verdanel.Client.Boot;
+using Verdanel.Client.Core;
+using Verdanel.Client.Helpers;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The widgets of a turn, each in the first turn of a sparring battle.</summary>
+sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            InBattle("SkillButton", SkillButtons, "SkillButtons"),
+            InBattle("SkillDesc", Description, "_skillDesc") with { Seconds = 1 },
+            InBattle("TargetUI", Marks, "Targets"),
+            InBattle("SelectSkillCountdown", Countdown, "_selectSkillCountdown"),
+            InBattle("InGameSignalPanel", Signals, "_inGameSignalPanel"),
+            InBattle("IncreaseSkillScoreButton", ScoreMarks, "_increaseSkillScoreButtonManager"),
+            InBattle("ReservedMasterSkill", Reserved, "_reservedMasterSkill"),
+            InBattle("CombatBonusInfo", Bonus, "_combatBonusInfo"),
+            InBattle("BattleSkillIcon", ChannelIcons, "ChannelBar"),
+            InBattle("CmdSkillIcon", ChestIcon, "CmdSkillIcon"),
+        ];
+
+    static Battle_Panel_Play Screen => Battle_Panel_Play.Instance;
+
+    static Hero Selected => Screen.SelectedHero!;
+
+    static Exhibit InBattle(string name, Action<TestGame> open, string front) =>
+        Show(
+            name,
+            () => TestGame.InLobby(),
+            game =>
+            {
+                game.Spar(1).AwaitTurn();
+                open(game);
+            }
+        ) with
+        {
+            Front = front,
+        };
+
+    static void SkillButtons(TestGame game)
+    {
+        var unit = Enumerable.Range(0, 3).Select(slot => new SkillButton { _skillSlot = slot }).ToArray();
+        var own = new SkillButton { IsMasterSkill = true, Reservable = true, _skillSlot = 0 };
+        var spent = new SkillButton { IsMasterSkill = true, _skillSlot = 1 };
+        var enemy = new SkillButton { IsMasterSkill = true, _skillSlot = 0 };
+        Place(
+            Row(
+                    Space.Large,
+                    Row(Space.Small, [Make(own), Make(spent), Make(enemy)]).Pad(Space.Small).Skinned(Skin.Panel),
+                    Spacer(),
+                    Row(Space.Small, [.. unit.Select(button => Make(button))]).Pad(Space.Small).Skinned(Skin.Panel)
+                )
+                .Named("SkillButtons")
+                .Width(1240)
+                .At(Anchor.Bottom, Space.Medium)
+        );
+        foreach (var (button, slot) in unit.Select((button, slot) => (button, slot)))
+            if (Selected.GetCurrentSkill(slot) is { } skill)
+                button.SetSkillData(skill, Selected, grayscale: false);
+        unit[0]._selectedImage.IsActive = true;
+        var masters = Tables.MasterSkillInfo.Rows.Take(3).ToArray();
+        foreach (var button in (SkillButton[])[own, spent, enemy])
+            button.Node.IsActive = true;
+        own.SetSkillData(Master(masters[0], 0, ALLIANCE_TYPE.ME), null, grayscale: false);
+        own.MyMasterSkillButton_!.ReservedOrder = 2;
+        var used = Master(masters[1], 1, ALLIANCE_TYPE.ME);
+        spent.SetSkillData(used, null, grayscale: false);
+        used.Used.Value = true;
+        enemy.SetSkillData(Master(masters[2], 0, ALLIANCE_TYPE.ENEMY), null, grayscale: true);
+    }
+
+    static Skill Master(JSONNode row, int slot, ALLIANCE_TYPE side) =>
+        new(null, row["Index"].Value, slot, row["Level"].AsInt, 0, true, side);
+
+    static void Description(TestGame game) =>
+        Screen._skillDesc.SelectSkillBySkill(Selected.GetCurrentSkill(1) ?? Selected.GetCurrentSkill(0), 20);
+
+    static void Marks(TestGame game)
+    {
+        var skill = Selected.GetCurrentSkill(0)!;
+        var targets = BattleSceneManager.Instance.GetTargetablePositions(Selected, skill);
+        var choice = new SelectSkillInfo
+        {
+            AttackHero = Selected,
+            Skill_ = skill,
+            TargetPosition = targets[0],
+        };
+        Screen.MyCurrentSelectSkillInfo = choice;
+        Screen.SetSelectRing(Selected);
+        Screen.CreateTargetUI(choice);
+        Screen.CreateHexagon(choice);
+    }
+
+    static void Countdown(TestGame game)
+    {
+        var countdown = Screen._selectSkillCountdown;
+        countdown.DescriptionContainer.IsActive = countdown.CountdownBar.IsActive = true;
+        countdown.Description.SetText("{MyTeamTurn}");
+        countdown.CountdownGage.FillAmount = 0.6f;
+    }
+
+    static void Signals(TestGame game)
+    {
+        var panel = Screen._inGameSignalPanel;
+        panel.Node.IsActive = true;
+        panel.SetUp();
+        panel.EtcContainer._object.IsActive = true;
+        panel.OnReceiveGameChat(
+            GameChatType.InGameSignal,
+            "Teammate",
+            new JSONClass { ["InGameSignalType"] = nameof(InGameSignalType.ThankYou) }
+        );
+        panel.FullScreenBlock.Node.IsActive = true;
+    }
+
+    static void ScoreMarks(TestGame game)
+    {
+        var manager = Screen._increaseSkillScoreButtonManager;
+        foreach (var (unit, index) in BattleSceneManager.Instance.GetAllFieldHeroes("", true).Values.Select((unit, i) => (unit, i)))
+        {
+            var mark = manager.IncreaseSkillScoreButtonTemplate.Spawn(manager.Node);
+            mark.Hero = unit;
+            mark.ShowTargeted(index % 5 == 1);
+        }
+    }
+
+    static void Reserved(TestGame game)
+    {
+        var row = Screen._reservedMasterSkill;
+        var shown = row.IconContainers[1];
+        shown.IsActive = true;
+        foreach (var (master, place) in Tables.MasterSkillInfo.Rows.Take(2).Select((master, i) => (master, i)))
+            TextureAtlasManager.Instance.GetSkillImage(
+                Tables.SkillDirectionInfo.Get(
+                    Util.GetSkillDirectionIndex_BySkillAndCostume(master["SkillIndex"].Value, ""),
+                    "Image"
+                ),
+                shown.FindDeep($"ReservedMasterSkillIcon{place}")!.Require<AtlasRawImage>(),
+                true
+            );
+        row.SetActiveUIFx(true);
+    }
+
+    static void Bonus(TestGame game)
+    {
+        var counter = Screen._combatBonusInfo;
+        counter.Node.IsActive = true;
+        counter.BonusEpisodePoint.SetActive(false);
+        counter.BonusEpisodePointIcon.Node.IsActive = false;
+        counter.OnCustomCmdBonus(Selected, 1250, 0);
+    }
+
+    static void ChannelIcons(TestGame game)
+    {
+        var channel = Tables.BuffInfo.Rows.First(row => row["SwitchIndex"].Value == "Channeling");
+        Place(
+            Stack(Bar(out var track, Palette.Raised, 10), Stack().Named("Icons").Size(0).At(Anchor.Left, 10, 0))
+                .Named("ChannelBar")
+                .Width(420)
+                .Pad(Space.Small)
+                .Skinned(Skin.Pill)
+                .At(Anchor.Top, 150)
+        );
+        track.FillAmount = 1;
+        var icons = UICanvas._Canvas!.Node.FindDeep("ChannelBar")!.FindDeep("Icons")!;
+        var clock = BattleSceneManager.Instance.PlayTime.Value;
+        foreach (var (start, unit) in new[] { (clock - 1, Selected), (clock - 4, Selected) })
+        {
+            var icon = TemplateOf<BattleSkillIcon>().Spawn(icons);
+            var buff = new Hero.BuffAuraData("gallery-" + start, channel["Index"].Value, unit.HeroId, 1, start, start + 15, channel["Params"]);
+            icon.Init(unit, buff, 400, icons);
+        }
+    }
+
+    static void ChestIcon(TestGame game)
+    {
+        var icon = Make<CmdSkillIcon>();
+        Place(icon.Named("CmdSkillIcon"));
+        icon.Require<CmdSkillIcon>().SetHeroSkill(Selected, "unknownmasterskill");
+    }
+}

@@ -1,0 +1,72 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Model;
+
+namespace Verdanel.TestKit;
+
+sealed class BattleScreenExhibits() : FeatureExhibits("battle-screen")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            InBattle("Battle_Panel_Play", _ => { }),
+            InBattle("Battle_Panel_Play-target", game => game.Tap("SkillButton0")),
+            InBattle("Battle_Panel_Play-paused", game => game.Tap("PauseButton")) with
+            {
+                Front = "PausePanel",
+            },
+            InBattle("Battle_Panel_Play-auto", ReserveMasterSkills),
+            InBattle("Battle_Panel_Play-banner", ShowBanner),
+            InBattle("Battle_Panel_Play-portrait", ShowPortrait) with
+            {
+                Seconds = 0.25,
+            },
+            InBattle("Battle_Panel_Play-repeat", RepeatStage),
+        ];
+
+    static Exhibit InBattle(string name, Action<TestGame> open) =>
+        Show(
+            name,
+            () => TestGame.InLobby(),
+            game =>
+            {
+                game.Spar(1).AwaitTurn();
+                open(game);
+            }
+        ) with
+        {
+            Seconds = 0.8,
+        };
+
+    static Battle_Panel_Play Screen => Battle_Panel_Play.Instance;
+
+    static void ReserveMasterSkills(TestGame game)
+    {
+        while (game.AwaitTurn() && BattleSceneManager.Instance.PlayTime.Value < 25)
+            game.GiveOrder();
+        game.Tap("AutoButton");
+        foreach (var button in Screen.GetMyTeamMasterSkillButtonList().Where(button => button.Node.IsActive).Take(2))
+            game.Tap(button);
+        // The card of the last one pressed would stand over the field.
+        Screen.ShowUIObjects(false);
+    }
+
+    static void ShowBanner(TestGame game)
+    {
+        var hero = Screen.SelectedHero!;
+        var skill = hero.GetCurrentSkill(1) ?? hero.GetCurrentSkill(0)!;
+        Screen.StartRoutine(Screen.ShowUsingSkill(hero, skill.SkillIndex, skill.SkillLevel));
+    }
+
+    static void ShowPortrait(TestGame game)
+    {
+        var hero = Screen.SelectedHero!;
+        Screen.StartRoutine(Screen.StartHeroLargePortrait(hero, hero.GetCurrentSkill(2)!.SkillIndex));
+    }
+
+    static void RepeatStage(TestGame game)
+    {
+        var account = MyAccountInfo.Instance;
+        account.CurrentCampaignContinuousGameConditionInfo = new(10, false, true, false, null);
+        account.CurrentCampaignContinuousGamePlayCount = 3;
+        Screen.OnCompleteSetStage(BattleSceneManager.JStageData);
+    }
+}

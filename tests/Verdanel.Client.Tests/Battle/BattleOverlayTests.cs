@@ -1,0 +1,197 @@
+using Verdanel.Client.Battle;
+using Kind = Verdanel.Client.Battle.ScrollText.SCROLLTEXT_DATA.Type;
+
+namespace Verdanel.Client.Tests;
+
+/// <summary>The floating texts, the turn-order strip and the other things that lie over the field.</summary>
+public sealed class BattleOverlayTests : UnitTest
+{
+    static ScrollTextManager Texts() =>
+        Node.Spawn("Screen").AddChild(Make<ScrollTextManager>()).Require<ScrollTextManager>();
+
+    static void Float(ScrollTextManager texts, Hero? hero, Kind kind, string text = "12")
+    {
+        var data = new ScrollText.SCROLLTEXT_DATA(kind, text) { _hero = hero };
+        texts.AddScrollText(ref data);
+    }
+
+    [Fact]
+    public void Texts_of_one_unit_wait_their_turn_while_those_of_others_and_of_nobody_rise_at_once()
+    {
+        var texts = Texts();
+        var (one, other) = (Stand("A1"), Stand("B1"));
+
+        Float(texts, one, Kind.BUFF_BENEFICIAL, "Might");
+        Float(texts, one, Kind.DAMAGE);
+        Float(texts, one, Kind.DAMAGE);
+        Float(texts, other, Kind.DAMAGE);
+        Float(texts, null, Kind.DEFAULT, "Hello");
+
+        Assert.Equal(3, Count());
+        Engine.RunSeconds(0.45);
+        Assert.Equal(3, Count());
+        Engine.RunSeconds(0.1);
+        Assert.Equal(4, Count());
+        Engine.RunSeconds(0.15);
+        Assert.Equal(5, Count());
+
+        int Count() => texts.Shown.Count();
+    }
+
+    [Fact]
+    public void A_finished_text_is_kept_for_the_next_one()
+    {
+        var texts = Texts();
+        var hero = Stand("A1");
+
+        Float(texts, hero, Kind.DAMAGE);
+        Engine.RunSeconds(1.5);
+        Assert.Equal((0, 1), (texts.Shown.Count(), texts.Pooled));
+
+        Float(texts, hero, Kind.HEAL);
+        Assert.Equal((1, 0), (texts.Shown.Count(), texts.Pooled));
+    }
+
+    [Theory]
+    [InlineData(Kind.DAMAGE, 26, -80, 130, 1.3f, true, ScrollText.TEXT_EFFECT.BOMB)]
+    [InlineData(Kind.DAMAGE_CRITICAL, 33, -70, 30, 1.9f, true, ScrollText.TEXT_EFFECT.NONE)]
+    [InlineData(Kind.BUFF_BENEFICIAL, 24, -100, 60, 1.3f, false, ScrollText.TEXT_EFFECT.NONE)]
+    [InlineData(Kind.DIRECT_HIT_CRITICAL, 37, -70, 30, 1.9f, true, ScrollText.TEXT_EFFECT.NONE)]
+    public void Each_kind_of_text_has_its_size_and_its_way_of_rising(
+        Kind kind,
+        int size,
+        float from,
+        float by,
+        float seconds,
+        bool outline,
+        ScrollText.TEXT_EFFECT effect
+    )
+    {
+        var data = new ScrollText.SCROLLTEXT_DATA(kind, "1");
+
+        Assert.Equal(
+            (size, from, by, seconds, outline, effect),
+            (data._FontSize, data._InitPosition.Y, data._MovePosition.Y, data._LifeTime, data._UseOutline, data._Effect)
+        );
+    }
+
+    [Fact]
+    public void The_log_keeps_the_newest_lines_on_top_and_each_fades_a_while_after_it_was_last_moved()
+    {
+        Engine.WithAtlases();
+        var log = Node.Spawn("Screen").AddChild(Make<BattleLog>()).Require<BattleLog>();
+        var hero = Stand("A1");
+        Engine.RunFrames(1);
+
+        foreach (var line in (string[])["one", "two", "three", "four", "five"])
+            BattleLog.PushLog(hero, line);
+
+        Assert.Equal(["five", "four", "three"], log._itemArray.Select(item => item.Text));
+        Engine.RunSeconds(2);
+        BattleLog.PushLog(hero, "six");
+        Engine.RunSeconds(1);
+        Assert.All(log._itemArray, item => Assert.True(item.Node.IsActive));
+        Engine.RunSeconds(2);
+        Assert.All(log._itemArray, item => Assert.False(item.Node.IsActive));
+    }
+
+    [Fact]
+    public void A_fade_to_clear_puts_the_black_screen_away_unless_it_has_been_fixed()
+    {
+        var overlay = Node.Spawn("Screen").AddChild(Make<BattlePanelAppeared>()).Require<BattlePanelAppeared>();
+        var black = overlay._blackScreen.Node;
+        Engine.RunFrames(1);
+        Assert.True(black.IsActive);
+
+        overlay.SetBlackScreen(1, 0, 1);
+        Engine.RunSeconds(0.9);
+        Assert.True(black.IsActive);
+        Engine.RunSeconds(0.2);
+        Assert.False(black.IsActive);
+
+        overlay.SetBlackScreen(0, 1, 0);
+        overlay.FixBlackScreen();
+        overlay.SetBlackScreen(1, 0, 0.5f);
+        Engine.RunSeconds(0.6);
+        Assert.True(black.IsActive);
+    }
+
+    [Fact]
+    public void The_strip_lines_the_units_up_by_their_gauges_with_the_soonest_on_top_and_shows_a_stun_running_out()
+    {
+        var (soon, late) = (Stand("A1", "{ NextTime: 5 }"), Stand("B1", "{ NextTime: 9 }"));
+        Engine.WithAtlases();
+        var strip = Node.Spawn("Screen").AddChild(Make<BattleHeroesStatusBar>()).Require<BattleHeroesStatusBar>();
+        Engine.RunFrames(1);
+
+        strip.OnCompleteSetStage(JSON.Parse("{ LiveHeroes: [{ Id: A1 }, { Id: B1 }] }"));
+        Engine.RunFrames(2);
+        var icons = strip.Icons.ToList();
+        Assert.Equal([late, soon], icons.Select(icon => icon.Hero));
+        var width = strip.Bar.Box.Size.X;
+        Assert.Equal([0.001f * width, 0.125f * width], icons.Select(icon => icon.X), new Within(0.5f));
+
+        Buff(soon, "stun", until: 3);
+        Engine.RunFrames(1);
+        var stunned = icons[1];
+        Assert.Equal((true, 1f), (stunned.StopAlpha.Node.IsActive, stunned.StopAlpha.FillAmount));
+        Clock = 2.5;
+        Engine.RunFrames(1);
+        Assert.Equal((0.25f, "0.5"), (stunned.StopAlpha.FillAmount, stunned.LeftStopSecond.Value));
+    }
+
+    sealed class Within(float margin) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) <= margin;
+
+        public int GetHashCode(float obj) => 0;
+    }
+
+    [Theory]
+    [InlineData(0.5, 0.125)]
+    [InlineData(0.9, 0.729)]
+    [InlineData(1.4, 1)]
+    [InlineData(-0.2, 0)]
+    public void A_portrait_travels_slowly_at_first_and_fast_towards_its_turn(double share, float place) =>
+        Assert.Equal(place, BattleHeroIcon.PlaceOf(share * 1000, 1000), 3);
+
+    [Theory]
+    [InlineData(50, 40, 0)]
+    [InlineData(30, 40, 10)]
+    [InlineData(5, 40, 20)]
+    [InlineData(-10, 40, 20)]
+    public void A_portrait_gives_way_to_the_one_ahead_by_their_overlap_and_at_most_half_its_width(
+        float gap,
+        float width,
+        float shift
+    ) => Assert.Equal(shift, BattleHeroIcon.GiveWay(gap, width));
+
+    [Theory]
+    [InlineData(0.534, "0.53")]
+    [InlineData(12.4, "12")]
+    public void The_buff_tooltip_counts_the_last_second_in_hundredths(double left, string shown) =>
+        Assert.Equal(shown, TooltipInGameBuffs.SecondsLeft(left));
+
+    [Theory]
+    [InlineData(100, 0.5f, 10, 1)]
+    [InlineData(400, 0.5f, 110, 0.5f)]
+    [InlineData(400, 1, 210, 0.5f)]
+    public void The_developer_log_scrolls_only_what_is_longer_than_its_view(
+        float whole,
+        float value,
+        float y,
+        float handle
+    ) => Assert.Equal((y, handle), Battle_Panel_Log.ScrollOf(200, whole, 10, value));
+
+    [Fact]
+    public void A_refused_order_of_a_unit_that_is_gone_makes_an_empty_line()
+    {
+        var report = JSON.Parse("{ Type: NotYourTurn, Order: { Order: Skill, HeroId: nobody, SkillIndex: x } }");
+
+        Assert.Equal("", Battle_Panel_Log.WrongOrderLine(report));
+        Assert.Equal(
+            "Type:\"Late\"",
+            Battle_Panel_Log.WrongOrderLine(JSON.Parse("{ Type: Late, Order: { Order: Pass } }"))
+        );
+    }
+}

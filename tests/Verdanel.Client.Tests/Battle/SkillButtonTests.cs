@@ -1,0 +1,131 @@
+using Verdanel.Client.Battle;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Tests;
+
+public sealed class SkillButtonTests : UnitTest
+{
+    static readonly Color CannotPay = new(0.1f, 0.1f, 0.9f, 1);
+    static readonly Color Transformed = new(0.9f, 0.1f, 0.1f, 1);
+
+    public SkillButtonTests() =>
+        Engine
+            .WithAtlases()
+            .WithRows("BuffInfo", "{ Frog: { SwitchIndex: Polymorph } }")
+            .WithRows("SkillInfo", "{ corvane_Skill2: { MpCost: 3 } }");
+
+    [Theory]
+    [InlineData(1.0, 0.5f, false, "blue", "1.25s")]
+    [InlineData(4.0, 0.5f, false, "white", "")]
+    [InlineData(4.0, 0.5f, true, "red", "")]
+    [InlineData(1.0, 0.5f, true, "blue", "1.25s")]
+    public void A_skill_that_cannot_be_paid_is_blue_and_says_when_it_can_and_a_frog_s_is_red(
+        double mana,
+        float extra,
+        bool frog,
+        string tint,
+        string wait
+    )
+    {
+        var hero = Stand("A4", "{ MpSpd: 2 }");
+        if (frog)
+            Buff(hero, "Frog");
+        hero.AdditionalMpCost = extra;
+        hero.Mp.Value = mana;
+        var button = Place(new SkillButton { _skillSlot = 1 });
+
+        button.SetSkillData(hero.GetCurrentSkill(1)!, hero, grayscale: false);
+
+        var expected = tint switch
+        {
+            "blue" => CannotPay,
+            "red" => Transformed,
+            _ => Color.White,
+        };
+        Assert.Equal(expected, button._skillImage.Color);
+        Assert.Equal(wait, button.MpFullLeftTime!.Value);
+        Assert.Equal("3.5", button.MpCostText.Value);
+    }
+
+    [Theory]
+    [InlineData(true, ALLIANCE_TYPE.ME, true, 0.5f)]
+    [InlineData(false, ALLIANCE_TYPE.ME, true, 1f)]
+    [InlineData(true, ALLIANCE_TYPE.ENEMY, false, 0f)]
+    public void A_master_skill_s_wait_empties_with_its_start_time_where_the_mode_counts_it(
+        bool applies,
+        ALLIANCE_TYPE side,
+        bool shown,
+        float fill
+    )
+    {
+        var row = Tables.MasterSkillInfo.Rows.First();
+        Engine
+            .WithRows("MasterSkillInfo", $"{{ {row["Index"].Value}: {{ StartTime: 30 }} }}")
+            .WithRows("GameRoomInfo", $"{{ Campaign: {{ ApplyMasterSkillStartTime: {(applies ? "true" : "false")} }} }}");
+        MyRoomInfo.Instance.GameMode = GAME_MODE.Campaign;
+        var button = Place(new SkillButton { IsMasterSkill = true });
+        button.Node.IsActive = true;
+        Clock = 15;
+
+        button.SetSkillData(new(null, row["Index"].Value, 0, 1, 30, true, side), null, grayscale: false);
+
+        Assert.Equal(shown, button._coolTime.Node.IsActive);
+        if (shown)
+            Assert.Equal(fill, button._coolTime.FillAmount, 3);
+        Clock = 30;
+        Assert.False(button._coolTime.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_spent_master_skill_shows_no_price_and_keeps_its_spent_face_when_shown_again()
+    {
+        var row = Tables.MasterSkillInfo.Rows.First();
+        var skill = new Skill(null, row["Index"].Value, 0, 1, 0, true, ALLIANCE_TYPE.ME);
+        var button = Place(new SkillButton { IsMasterSkill = true });
+        button.Node.IsActive = true;
+        button.SetSkillData(skill, null, grayscale: false);
+
+        skill.Used.Value = true;
+        Engine.RunSeconds(0.3);
+        button.Node.IsActive = false;
+        button.Node.IsActive = true;
+
+        Assert.False(button.MpCost.IsActive);
+        Assert.False(button.MainFunction.Node.IsActive);
+        Assert.Equal(Vector3.One, button.Node.LocalScale);
+    }
+
+    [Fact]
+    public void The_same_skill_again_only_restarts_the_card_s_time_and_a_linked_passive_shows_at_the_unit_s_grade()
+    {
+        var hero = Stand("A4", "{ EvolveGrade: 5 }");
+        var (pressed, linked) = (hero.GetCurrentSkill(0)!, hero.GetCurrentSkill(2)!);
+        Engine.WithRows(
+            "SkillTooltipLinkInfo",
+            $"{{ {pressed.SkillDirectionIndex}: {{ LinkSkillDirectionIndex: {linked.SkillDirectionIndex}, IsActiveSkill: false }} }}"
+        );
+        var card = new SkillDesc();
+        Node.Spawn("Card").AddChild(Make(card));
+        Engine.RunFrames(2);
+
+        card.SelectSkillBySkill(pressed, 20);
+        Engine.RunSeconds(15);
+        card.SelectSkillBySkill(pressed, 20);
+        Engine.RunSeconds(15);
+        Assert.True(card.Node.IsActive);
+        Assert.True(card.ExtraContainer.Container.IsActive);
+        Assert.Equal($"Lv.{HeroData.GetPassiveSkillLevelsByEvolveGrade(5)}", card.ExtraContainer._level.Value);
+
+        Engine.RunSeconds(6);
+        Assert.False(card.Node.IsActive);
+        card.SelectSkillBySkill(linked, 20);
+        Assert.True(card.Node.IsActive);
+        Assert.False(card.ExtraContainer.Container.IsActive);
+    }
+
+    static SkillButton Place(SkillButton button)
+    {
+        Node.Spawn("Buttons").AddChild(Make(button));
+        return button;
+    }
+}
