@@ -42,7 +42,7 @@ public static class GuideManager
                 p["Difficulty"].Value,
                 p["Step"].AsInt
             ),
-            "EpisodeIndexEqual" => NotYet.Value("episode screen: EpisodePanel.EpisodeIndex", false),
+            "EpisodeIndexEqual" => EpisodePanel.IsCreated() && EpisodePanel.Instance.EpisodeIndex == p.Value,
             _ when name.EndsWith(NotCleared, StringComparison.Ordinal)
                     && DifficultyOf(name, NotCleared) is { } difficulty => !Account.IsClearedCampaignGame(
                 difficulty,

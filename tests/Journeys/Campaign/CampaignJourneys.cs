@@ -47,12 +47,7 @@ public sealed class CampaignJourneys
         game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
         while (game.AwaitTurn())
             game.GiveOrder();
-        // The result screen reads the campaign again as the battle ends; this stands in its place.
-        foreach (var read in MyAccountInfo.Instance.UpdateAllCampaignClears_AsObservableList())
-            read.Watch();
-        MyAccountInfo.Instance.UpdateCampaignProgress_AsObservable(CampaignDifficulty.Easy).Watch();
-        game.RunUntil(() => !BattleSceneManager.IsCreated(), 60, "the end of the battle");
-        game.AwaitLobby();
+        game.AwaitTappable("_exitButton").LeaveResult().AwaitLobby();
 
         Assert.Equal(1, In(game, player => player.State<CampaignProgress>().Of("Easy").Count));
         panel = OpenCampaign(game);

@@ -33,8 +33,10 @@ public static class LocationSignRules
         return (red, !red && (Account.ExistGuildJoinRequestList() || Account.ExistUserGuildJoinAcceptList()));
     }
 
+    // Until the mode's record has come, there is no free entry to speak of.
     static bool IsRandomArenaEntryReady() =>
-        !Account.RandomArenaData.Value["First"].AsBool
+        Account.RandomArenaData.Value["FreeStartedAt"].Exists
+        && !Account.RandomArenaData.Value["First"].AsBool
         && NotYet.Value("random arena: RandomArenaPanel.IsBeforeEnter", true)
         && Account.GetRandomArenaFreeEntranceLeftTime() <= TimeSpan.Zero;
 
