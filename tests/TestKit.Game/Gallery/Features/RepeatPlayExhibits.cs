@@ -23,7 +23,7 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                 (game, _) =>
                 {
                     game.Tap("ContinuousBackgroundContainer").RunFrames(2);
-                    Opened<ContinuousBackgroundPopup>().TabList_.SelectTabButtonWithClickEvent(1);
+                    game.Tap(Opened<ContinuousBackgroundPopup>().BackgroundTab);
                 }
             ),
             OnStage(

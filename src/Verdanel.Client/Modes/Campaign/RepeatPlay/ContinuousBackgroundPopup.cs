@@ -16,18 +16,19 @@ public sealed class ContinuousBackgroundPopup : PopupBase
     string _pveGameIndex = "";
     JSONArray _jSelectedHeroes = [];
 
-    public TabList TabList_ = null!;
+    public Node TabList_ = null!;
+    public ExtendButton RepeatTab = null!;
+    public ExtendButton BackgroundTab = null!;
     public ContinuousGameConditionPanel ContinuousGameConditionPanel_ = null!;
     public BackgroundPlayStartPanel BackgroundPlayStartPanel_ = null!;
     public TeamAgainstStage HeroInfoContainer = null!;
-    public OneTimeNotice OneTimeNotice_ = null!;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         ContinuousGameConditionPanel_.MyAwake();
         BackgroundPlayStartPanel_.CloseHost = MyClosePopup;
-        TabList_.ChangedFunction = OnClickTabList;
+        OnClickTabList(ContinuousGameTab);
     }
 
     protected override void ApplyData()
@@ -45,7 +46,6 @@ public sealed class ContinuousBackgroundPopup : PopupBase
             return;
         var comparison = HeroInfoContainer.Show(_gameMode, _pveGameIndex, _jSelectedHeroes);
         BackgroundPlayStartPanel_.MyOnEnable(comparison);
-        OneTimeNotice_.Init();
     }
 
     protected override void OnDisabled() => BackgroundPlayStartPanel_.MyOnDisable();
@@ -55,6 +55,8 @@ public sealed class ContinuousBackgroundPopup : PopupBase
         var onScreen = eventValue == ContinuousGameTab;
         ContinuousGameConditionPanel_.Node.IsActive = onScreen;
         BackgroundPlayStartPanel_.Node.IsActive = !onScreen;
+        // The chosen tab looks chosen while it cannot be pressed.
+        (RepeatTab.IsInteractable, BackgroundTab.IsInteractable) = (!onScreen, onScreen);
     }
 
     public void MyClosePopup() => ClosePopup();
@@ -63,21 +65,19 @@ public sealed class ContinuousBackgroundPopup : PopupBase
         Column(
                 Space.Medium,
                 Make(out HeroInfoContainer),
-                Make(
-                        TabList_ = new TabList
-                        {
-                        InitClickIndex = 0,
-                        TabButtonDatas =
-                        [
-                            new("{ContinuousBackground_TabRepeat}", ContinuousGameTab),
-                            new("{ContinuousBackground_TabBackground}", BackgroundPlayTab),
-                        ],
-                        }
+                Row(
+                        Space.Small,
+                        Tab(out RepeatTab, "{ContinuousBackground_TabRepeat}", () => OnClickTabList(ContinuousGameTab))
+                            .Grow(),
+                        Tab(
+                                out BackgroundTab,
+                                "{ContinuousBackground_TabBackground}",
+                                () => OnClickTabList(BackgroundPlayTab)
+                            )
+                            .Grow()
                     )
-                    .Named(nameof(TabList_)),
-                Stack(Make(out ContinuousGameConditionPanel_), Make(out BackgroundPlayStartPanel_).Hidden()),
-                Make(OneTimeNotice_ = new OneTimeNotice { UniqueKey = "ContinuousBackgroundPopup" })
-                    .Named(nameof(OneTimeNotice_))
+                    .As(out TabList_),
+                Stack(Make(out ContinuousGameConditionPanel_), Make(out BackgroundPlayStartPanel_).Hidden())
             )
-            .Width(640);
+            .Width(600);
 }

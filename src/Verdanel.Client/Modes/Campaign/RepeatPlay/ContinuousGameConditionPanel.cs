@@ -28,6 +28,7 @@ public sealed class ContinuousGameConditionPanel : Component
     public Node WhenGetRewardContainer = null!;
     public PropertyIcon RewardIcon_ = null!;
     public CustomText RewardCount = null!;
+    public Node NoRewardText = null!;
     public ExtendButton ChangeTargetRewardButton = null!;
     public ExtendButton GameStartButton = null!;
 
@@ -116,6 +117,8 @@ public sealed class ContinuousGameConditionPanel : Component
 
     void ShowTargetReward(Reward? reward)
     {
+        RewardIcon_.Node.IsActive = RewardCount.Node.IsActive = reward is not null;
+        NoRewardText.IsActive = reward is null;
         if (reward is null)
             return;
         RewardIcon_.InitByReward(reward, RareEffectType.Default);
@@ -151,8 +154,12 @@ public sealed class ContinuousGameConditionPanel : Component
 
     protected override Node Layout() =>
         Column(
-                Space.Medium,
-                Caption("{ContinuousGame_PlayCount}"),
+                Space.Small,
+                Row(
+                    Space.Small,
+                    Caption("{ContinuousGame_PlayCount}").Grow(),
+                    Strong(out TargetPlayCount)
+                ),
                 Row(
                     Space.Small,
                     IconButton(Symbol.Minus, null, 40).As(out MinusButton),
@@ -160,16 +167,23 @@ public sealed class ContinuousGameConditionPanel : Component
                     IconButton(Symbol.Plus, null, 40).As(out PlusButton),
                     SmallButton(out MaxButton, "{ContinuousGame_Max}")
                 ),
-                Strong(out TargetPlayCount).Centered(),
                 Divider("{ContinuousGame_StopWhen}"),
-                CheckBox(out WhenDefeatToggle, "{ContinuousGame_WhenDefeat}").Tweak<Toggle>(toggle => toggle.IsOn = true),
-                CheckBox(out WhenMaxLevelToggle, "{ContinuousGame_WhenMaxLevel}"),
+                Row(
+                    Space.Large,
+                    CheckBox(out WhenDefeatToggle, "{ContinuousGame_WhenDefeat}")
+                        .Tweak<Toggle>(toggle => toggle.IsOn = true),
+                    CheckBox(out WhenMaxLevelToggle, "{ContinuousGame_WhenMaxLevel}")
+                ),
                 CheckBox(out WhenGetRewardToggle, "{ContinuousGame_WhenGetReward}"),
                 Well(
                         Row(
                                 Space.Medium,
-                                Make(out RewardIcon_).Size(IconSize.Small),
-                                Strong(out RewardCount).Grow(),
+                                Make(out RewardIcon_).Size(IconSize.Tiny),
+                                Stack(
+                                        Strong(out RewardCount),
+                                        Caption("{ContinuousGame_NoReward}").As(out NoRewardText)
+                                    )
+                                    .Grow(),
                                 SmallButton(out ChangeTargetRewardButton, "{ContinuousGame_ChangeReward}")
                             )
                             .Named("Container")
@@ -177,5 +191,5 @@ public sealed class ContinuousGameConditionPanel : Component
                     .As(out WhenGetRewardContainer),
                 ButtonRow(MainButton(out GameStartButton, "{ContinuousGame_Start}"))
             )
-            .Width(520);
+            .Width(560);
 }
