@@ -1,0 +1,59 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Modes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys.RepeatPlay;
+
+/// <summary>A stage won with three stars, played again and again from team selection until its series stops.</summary>
+public sealed class RepeatPlayJourneys
+{
+    static T In<T>(TestGame game, Func<Player, T> read) => game.World.With(TestGame.Nickname, read);
+
+    static void ThreeStars(Player player) => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 3, stars: 3);
+
+    static void FightToTheEnd(TestGame game)
+    {
+        game.RunUntil(() => BattleSceneManager.IsCreated() && Battle_Panel_Play.InstanceOrNull is not null, 30, "the battle");
+        while (game.AwaitTurn())
+            game.GiveOrder();
+    }
+
+    [Fact]
+    public void A_series_of_two_plays_restarts_the_stage_by_itself_and_stops_after_the_second()
+    {
+        using var game = TestGame.InLobby(ThreeStars);
+        var screen = game.OpenCampaignStage(act: 1, slot: 1, stars: 3);
+        screen.OnClickAutoSelectHero();
+        game.RunSeconds(1);
+        var stamina = In(game, player => player.Amount(Currency.Stamina));
+
+        game.Tap("ContinuousBackgroundContainer").RunFrames(2);
+        var form = game.WaitFor<ContinuousGameConditionPanel>();
+        form.TargetPlayCountSlider.Value = 2;
+        form.WhenMaxLevelToggle.IsOn = false;
+        form.WhenGetRewardToggle.IsOn = false;
+        game.Tap(form.GameStartButton);
+        // A second tap of the form's start in the same moment starts nothing more.
+        form.GameStartButton.Press();
+
+        FightToTheEnd(game);
+        game.RunUntil(() => Battle_Panel_Result.InstanceOrNull?.RepeatCounter is { Node.IsLive: true }, 60, "the counter");
+        Assert.Equal(1, MyAccountInfo.Instance.CurrentCampaignContinuousGamePlayCount);
+        game.RunUntil(() => MyAccountInfo.Instance.CurrentCampaignContinuousGamePlayCount == 2, 30, "the restart");
+
+        FightToTheEnd(game);
+        game.RunUntil(
+            () => TestDialogs.Messages.Contains("CampaignContinuousGameStopped_ByMaxPlayCount"),
+            60,
+            "the series' end"
+        );
+        game.Tap("OK");
+        game.AwaitTappable("_exitButton");
+        Assert.False(Battle_Panel_Result.Instance.RepeatCounter.Node.IsLive);
+        game.LeaveResult().AwaitLobby();
+        var cost = Tables.PveGameInfo.Get(screen.PveGameInfo!["Index"].Value, "StaminaCost").AsInt;
+        Assert.Equal(stamina - 2 * cost, In(game, player => player.Amount(Currency.Stamina)));
+        Assert.Empty(Inspection.Faults());
+    }
+}
