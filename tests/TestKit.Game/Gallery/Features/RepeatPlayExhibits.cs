@@ -60,6 +60,29 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                     )
             ),
             Show(
+                "BackgroundPlayCompletePopup",
+                () => TestGame.InLobby(ThreeStars),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    var before = new JSONClass();
+                    foreach (var hero in MyAccountInfo.Instance.GetAllHeroData().Take(4))
+                        before[hero.HeroId] = new JSONClass { ["Level"] = 1, ["Exp"] = 0 };
+                    Dialogs.CreatePopup(
+                        "BackgroundPlayCompletePopup",
+                        Util.FormatTranslationString("BackgroundPlayCompletePopup_Title", "Easy The Boar's Crossing"),
+                        [Result(), false, before, 30, false]
+                    );
+                }
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show("BackgroundPlayRewardPopup", _ => Dialogs.CreatePopup("BackgroundPlayRewardPopup", "", [Result()])) with
+            {
+                Seconds = 2,
+            },
+            Show(
                 "ContinuousGameCounter",
                 () => TestGame.InLobby(ThreeStars),
                 game =>
@@ -83,6 +106,18 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                 Seconds = 1,
             },
         ];
+
+    static JSONNode Result() =>
+        JSON.Parse(
+            """
+            {"CompleteCount":12,"GoldRate":1.5,"WithdrawalExpBookCount":2,"OverflowedHeroExp":"340","WithdrawalStamina":6,
+             "Rewards":[{"Type":"Exp","Count":72},{"Type":"Gold","Count":5400},{"Type":"MagicGem","Count":20},
+               {"Type":"ExpBook","Index":"Primer","Count":14},{"Type":"Stamina","Count":6},
+               {"Type":"EvolveMaterial","Index":"Crystal1","Count":3},{"Type":"PromotionMaterial","Index":"Leaf1","Count":5}],
+             "EventBonusRewardsForCampaignReward":[{"Type":"PromotionMaterial","Index":"Leaf1","Count":2}],
+             "ChangedData":{"Level":4,"Exp":30}}
+            """
+        );
 
     static void ThreeStars(Player player) => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4, stars: 3);
 

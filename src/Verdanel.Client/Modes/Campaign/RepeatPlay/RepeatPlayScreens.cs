@@ -8,5 +8,7 @@ sealed class RepeatPlayScreens : FeatureScreens
             .Popup<ContinuousBackgroundPopup>()
             .Popup<ContinuousGameConditionPopup>()
             .Popup<ContinuousCampaignClearTicketConditionPopup>()
-            .Popup<BackgroundPlayStartPopup>();
+            .Popup<BackgroundPlayStartPopup>()
+            .Popup<BackgroundPlayCompletePopup>()
+            .Popup<BackgroundPlayRewardPopup>();
 }
