@@ -56,4 +56,33 @@ public sealed class RepeatPlayJourneys
         Assert.Equal(stamina - 2 * cost, In(game, player => player.Amount(Currency.Stamina)));
         Assert.Empty(Inspection.Faults());
     }
+
+    static int Tickets(Player player) =>
+        player.Belongings.Products.Find(stack => stack.Index == GameReadyPanel.CampaignTicket)?.Count ?? 0;
+
+    [Fact]
+    public void Tickets_chosen_on_team_selection_clear_the_stage_at_once_and_show_what_they_brought()
+    {
+        using var game = TestGame.InLobby(ThreeStars);
+        var screen = game.OpenCampaignStage(act: 1, slot: 1, stars: 3);
+        screen.OnClickAutoSelectHero();
+        game.RunSeconds(1);
+        var tickets = In(game, Tickets);
+
+        game.Tap("ClearTicketContainer").RunFrames(2);
+        var count = game.WaitFor<ContinuousCampaignClearTicketConditionPopup>();
+        Assert.Equal((tickets, $"{tickets}/{tickets}"), ((int)count.TargetPlayCountSlider.Value, count.TargetPlayCountText.Value));
+        count.TargetPlayCountSlider.Value = 3;
+        game.Tap(count.GameStartButton);
+
+        var result = game.WaitFor<BackgroundPlayCompletePopup>();
+        game.RunSeconds(1);
+        Assert.Equal("3 clears with tickets", result.PlayCountAndTimeText.Value);
+        game.Tap(result.ShowRewardButton);
+        game.WaitFor<BackgroundPlayRewardPopup>();
+
+        // The clears' experience raises the account, whose new level refills stamina: only the tickets are plain to count.
+        Assert.Equal(tickets - 3, In(game, Tickets));
+        Assert.Empty(Inspection.Faults());
+    }
 }
