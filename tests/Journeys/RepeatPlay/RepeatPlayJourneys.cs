@@ -85,4 +85,39 @@ public sealed class RepeatPlayJourneys
         Assert.Equal(tickets - 3, In(game, Tickets));
         Assert.Empty(Inspection.Faults());
     }
+
+    [Fact]
+    public void A_company_sent_away_fights_by_the_clock_and_is_collected_from_the_campaign()
+    {
+        using var game = TestGame.InLobby(ThreeStars);
+        var screen = game.OpenCampaignStage(act: 1, slot: 1, stars: 3);
+        screen.OnClickAutoSelectHero();
+        game.RunSeconds(1);
+        game.Tap("ContinuousBackgroundContainer").RunFrames(2);
+        var popup = game.WaitFor<ContinuousBackgroundPopup>();
+        game.Tap(popup.BackgroundTab).RunFrames(2);
+        var chooser = popup.BackgroundPlayStartPanel_;
+        Assert.True(chooser.bEnableStart);
+        var plays = chooser.CountSlider.Value;
+        game.Tap(chooser.StartButton);
+        game.RunUntil(() => MyAccountInfo.Instance.CampaignBackgroundPlay.Value.Peek("Started").AsBool, 10, "the order");
+        game.RunSeconds(1);
+        Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
+
+        game.Tap("LocationSignCampaign");
+        var state = game.WaitFor<BackgroundPlayStatePanel>();
+        game.RunSeconds(1);
+        Assert.True(state.StopButton.Node.IsLive && !state.CompleteButton.Node.IsLive);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(chooser.SecondsPerPlay * plays + 1));
+        game.RunSeconds(2);
+        game.Tap(state.CompleteButton);
+        var result = game.WaitFor<BackgroundPlayCompletePopup>();
+        game.RunSeconds(1);
+        Assert.StartsWith($"{plays} battles", result.PlayCountAndTimeText.Value, StringComparison.Ordinal);
+        Assert.False(In(game, player => player.State<BackgroundPlays>().CampaignBackgroundPlay.Started));
+        game.Tap(result.ShowRewardButton);
+        game.WaitFor<BackgroundPlayRewardPopup>();
+        Assert.Empty(Inspection.Faults());
+    }
 }
