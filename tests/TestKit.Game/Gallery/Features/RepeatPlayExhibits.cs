@@ -83,6 +83,35 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                 Seconds = 2,
             },
             Show(
+                "BackgroundPlayStatePanel",
+                () => TestGame.InLobby(ThreeStars),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    var team = new JSONArray();
+                    foreach (var (hero, position) in MyAccountInfo.Instance.GetAllHeroData().Take(4).Select((hero, i) => (hero, 4 + i)))
+                        team.Add(new JSONClass { ["Id"] = hero.HeroId, ["Index"] = hero.HeroIndex, ["Position"] = position, ["EvolveGrade"] = hero.EvolveGrade.Value, ["Level"] = hero.Level.Value });
+                    MyAccountInfo.Instance.CampaignBackgroundPlay.SetAndNotify(
+                        new JSONClass
+                        {
+                            ["Started"] = true,
+                            ["StartedAt"] = QBDateTime.ServerNow.ToServerTime().AddSeconds(-100).ToString("o", System.Globalization.CultureInfo.InvariantCulture),
+                            ["SecondsPerPlay"] = 30,
+                            ["Count"] = 10,
+                            ["Difficulty"] = "Easy",
+                            ["Act"] = 1,
+                            ["Step"] = 2,
+                            ["SelectedHeroes"] = team,
+                        }
+                    );
+                    PanelLayerManager.Instance.ShowPanel(PanelType.Campaign);
+                    game.WaitFor<BackgroundPlayStatePanel>();
+                }
+            ) with
+            {
+                Seconds = 1.5,
+            },
+            Show(
                 "ContinuousGameCounter",
                 () => TestGame.InLobby(ThreeStars),
                 game =>

@@ -30,7 +30,7 @@ public sealed class BackgroundPlayStatePanel : Component
             : (1, secondsPerPlay);
     }
 
-    readonly Template<HeroIcon> IconTemplate = TemplateOf<HeroIcon>();
+    readonly Template<HeroIcon> IconTemplate = TemplateOf<HeroIcon>(IconSize.Tiny);
     IDisposable? ticker;
     JSONNode jData = JSONNode.Missing;
 
@@ -109,7 +109,9 @@ public sealed class BackgroundPlayStatePanel : Component
         var difficulty = Util.ToEnum<CampaignDifficulty>(jData["Difficulty"].Value);
         var act = Tables.CampaignInfo.Get(GetCampaignIndex(difficulty, jData["Act"].AsInt));
         var stage = Tables.PveGameInfo.GetPveGameInfo(act["PveGameIndices"][jData["Step"].AsInt - 1].Value);
-        foreach (var enemy in JsonUtil.ParseArray(stage["EnemyHeroes"].Value).Childs)
+        // A table may hold the list itself, or its text.
+        var enemies = stage["EnemyHeroes"] is JSONArray listed ? listed : JsonUtil.ParseArray(stage["EnemyHeroes"].Value);
+        foreach (var enemy in enemies.Childs)
             IconTemplate.Spawn(EnemyHeroContainer).Init(
                 enemy["Index"].Value,
                 evolveGrade: stage["EnemyEvolveGrade"].AsInt,
@@ -157,26 +159,32 @@ public sealed class BackgroundPlayStatePanel : Component
             () => Account.StopBackgroundPlay(GameMode)
         );
 
+    // Only the buttons take the pointer: the map's places beneath stay within reach.
     protected override Node Layout() =>
-        Panel(
-                Column(
-                    Space.Small,
-                    Heading(out TitleText, "", TextSize.Medium).Centered(),
-                    Strong(out StageNameText, size: TextSize.Small).Centered(),
-                    Row(
-                            Space.Medium,
-                            Row(out MyHeroContainer, Space.Tiny),
-                            Icon(Symbol.Swords, 28),
-                            Row(out EnemyHeroContainer, Space.Tiny)
+        Stack(
+                Panel(
+                        Column(
+                            Space.Tiny,
+                            Heading(out TitleText, "", TextSize.Medium),
+                            Strong(out StageNameText, size: TextSize.Small).Shrinking(),
+                            Row(
+                                    Space.Small,
+                                    Row(out MyHeroContainer, Space.Tiny),
+                                    Icon(Symbol.Swords, 22),
+                                    Row(out EnemyHeroContainer, Space.Tiny)
+                                )
+                                .Align(Anchor.Center),
+                            Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 12).Grow(), Caption(out GaugeText)),
+                            Strong(out CountAndTimeText, size: TextSize.Small).Height(40)
                         )
-                        .Align(Anchor.Center),
-                    Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 14).Grow(), Caption(out GaugeText)),
-                    Strong(out CountAndTimeText, size: TextSize.Small).Centered(),
-                    ButtonRow(
-                        DangerButton(out StopButton, "{BackgroundPlay_Stop}"),
-                        MainButton(out CompleteButton, "{BackgroundPlay_Complete}")
                     )
-                )
+                    .Untouchable(),
+                Row(
+                        Space.Small,
+                        DangerButton(out StopButton, "{BackgroundPlay_Stop}").Height(40),
+                        MainButton(out CompleteButton, "{BackgroundPlay_Complete}").Height(40)
+                    )
+                    .At(Anchor.BottomRight, Space.Medium)
             )
-            .Width(520);
+            .Width(430);
 }
