@@ -145,4 +145,25 @@ public class RepeatPlayRulesTests
         int enemy,
         bool may
     ) => Assert.Equal(may, BackgroundPlayStartPanel.MayStart(result, margin, team, enemy));
+
+    [Theory]
+    [InlineData(1000, 0, 1, 400, 800, false)] // a third of the way through the second of three plays
+    [InlineData(1000, 300, 2, 100, 500, false)] // shortened seconds count as fought
+    [InlineData(1801, 0, 3, 1, -1, true)]
+    [InlineData(0, 0, 0, 0, 1800, false)]
+    public void A_runs_progress_follows_the_servers_clock(int elapsed, int shortened, int done, int into, int left, bool finished)
+    {
+        var start = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var clock = BackgroundPlayStatePanel.RunClock.Of(start, 600, 3, shortened, start.AddSeconds(elapsed));
+        Assert.Equal((done, into, left, finished), (clock.Done, clock.Into, clock.Left, clock.Finished));
+    }
+
+    [Fact]
+    public void A_run_whose_plays_take_no_time_is_over_at_once_and_divides_by_nothing()
+    {
+        var start = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var clock = BackgroundPlayStatePanel.RunClock.Of(start, 0, 3, 0, start.AddSeconds(5));
+        Assert.Equal((3, true), (clock.Done, clock.Finished));
+        Assert.Equal((1f, (int?)null), clock.Gauge(0, 3));
+    }
 }
