@@ -20,7 +20,11 @@ sealed class BackgroundPlay : Feature
         var player = call.Player;
         var plays = player.State<BackgroundPlays>();
         Refusal.Unless(!plays.CampaignBackgroundPlay.Started, "AlreadyStarted");
-        var (difficulty, act, step) = (call.Request.Text("Difficulty"), call.Request.Int("Act"), call.Request.Int("Step"));
+        var (difficulty, act, step) = (
+            call.Request.Text("Difficulty"),
+            call.Request.Int("Act"),
+            call.Request.Int("Step")
+        );
         var count = call.Request.Int("Count");
         var most = call.Tables.UserConfig.Value<int>("CampaignBackgroundPlayGameMaxCount");
         Refusal.Unless(count >= 1 && count <= most, "InvalidCount");
@@ -34,7 +38,9 @@ sealed class BackgroundPlay : Feature
             .Select(placed => (Hero: player.Belongings.Heroes.Find(hero => hero.Id == placed.Id), placed.Position))
             .ToList();
         Refusal.Unless(
-            team.Count > 0 && team.All(member => member.Hero is not null) && team.DistinctBy(m => m.Hero!.Id).Count() == team.Count,
+            team.Count > 0
+                && team.All(member => member.Hero is not null)
+                && team.DistinctBy(m => m.Hero!.Id).Count() == team.Count,
             "InvalidTeam"
         );
         var seconds = SecondsPerPlay(call, [.. team.Select(member => member.Hero!)], stage);

@@ -14,7 +14,11 @@ public sealed class RepeatPlayJourneys
 
     static void FightToTheEnd(TestGame game)
     {
-        game.RunUntil(() => BattleSceneManager.IsCreated() && Battle_Panel_Play.InstanceOrNull is not null, 30, "the battle");
+        game.RunUntil(
+            () => BattleSceneManager.IsCreated() && Battle_Panel_Play.InstanceOrNull is not null,
+            30,
+            "the battle"
+        );
         while (game.AwaitTurn())
             game.GiveOrder();
     }
@@ -38,7 +42,11 @@ public sealed class RepeatPlayJourneys
         form.GameStartButton.Press();
 
         FightToTheEnd(game);
-        game.RunUntil(() => Battle_Panel_Result.InstanceOrNull?.RepeatCounter is { Node.IsLive: true }, 60, "the counter");
+        game.RunUntil(
+            () => Battle_Panel_Result.InstanceOrNull?.RepeatCounter is { Node.IsLive: true },
+            60,
+            "the counter"
+        );
         Assert.Equal(1, MyAccountInfo.Instance.CurrentCampaignContinuousGamePlayCount);
         game.RunUntil(() => MyAccountInfo.Instance.CurrentCampaignContinuousGamePlayCount == 2, 30, "the restart");
 
@@ -71,7 +79,10 @@ public sealed class RepeatPlayJourneys
 
         game.Tap("ClearTicketContainer").RunFrames(2);
         var count = game.WaitFor<ContinuousCampaignClearTicketConditionPopup>();
-        Assert.Equal((tickets, $"{tickets}/{tickets}"), ((int)count.TargetPlayCountSlider.Value, count.TargetPlayCountText.Value));
+        Assert.Equal(
+            (tickets, $"{tickets}/{tickets}"),
+            ((int)count.TargetPlayCountSlider.Value, count.TargetPlayCountText.Value)
+        );
         count.TargetPlayCountSlider.Value = 3;
         game.Tap(count.GameStartButton);
 
@@ -100,7 +111,11 @@ public sealed class RepeatPlayJourneys
         Assert.True(chooser.bEnableStart);
         var plays = chooser.CountSlider.Value;
         game.Tap(chooser.StartButton);
-        game.RunUntil(() => MyAccountInfo.Instance.CampaignBackgroundPlay.Value.Peek("Started").AsBool, 10, "the order");
+        game.RunUntil(
+            () => MyAccountInfo.Instance.CampaignBackgroundPlay.Value.Peek("Started").AsBool,
+            10,
+            "the order"
+        );
         game.RunSeconds(1);
         Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
 

@@ -22,7 +22,17 @@ public class RepeatPlayRulesTests
         string rewards = "[]",
         int rewardCount = 0,
         bool full = false
-    ) => RepeatPlayRules.Check(condition, playCount, win, () => canGrow, Rewards(rewards), rewardCount, () => "Primer", full);
+    ) =>
+        RepeatPlayRules.Check(
+            condition,
+            playCount,
+            win,
+            () => canGrow,
+            Rewards(rewards),
+            rewardCount,
+            () => "Primer",
+            full
+        );
 
     public static TheoryData<string, Condition, int, bool, bool, int, bool, string?> Cases =>
         new()
@@ -32,9 +42,30 @@ public class RepeatPlayRulesTests
             { "a loss stops", All(), 1, false, true, 0, false, "CampaignContinuousGameStopped_ByLose" },
             { "a loss goes on without its rule", All() with { Defeat = false }, 1, false, true, 0, false, null },
             { "no hero grows", All(), 1, true, false, 0, false, "CampaignContinuousGameStopped_ByMaxLevel" },
-            { "levels do not matter without their rule", All() with { MaxLevel = false }, 1, true, false, 0, false, null },
+            {
+                "levels do not matter without their rule",
+                All() with
+                {
+                    MaxLevel = false,
+                },
+                1,
+                true,
+                false,
+                0,
+                false,
+                null
+            },
             { "enough reward stops", All(), 1, true, true, 3, false, "CampaignContinuousGameStopped_ByGetProperty" },
-            { "a full inventory stops last", All(), 1, true, true, 0, true, "CampaignContinuousGameStopped_ByHeroInventoryFull" },
+            {
+                "a full inventory stops last",
+                All(),
+                1,
+                true,
+                true,
+                0,
+                true,
+                "CampaignContinuousGameStopped_ByHeroInventoryFull"
+            },
             { "all well goes on", All(), 1, true, true, 0, false, null },
         };
 
@@ -111,14 +142,13 @@ public class RepeatPlayRulesTests
     public void The_wanted_count_is_the_most_that_a_box_gives_for_every_play(string type, string index, int count)
     {
         var rows = JSON.Parse(
-                """
-                [{"PropertyType":"ExpBook","PropertyIndex":"Primer","PropertyCount":1},
-                 {"PropertyType":"ExpBook","PropertyIndex":"Primer","PropertyCount":5},
-                 {"PropertyType":"ExpBook","PropertyIndex":"Primer","PropertyCount":3},
-                 {"PropertyType":"ExpBook","PropertyIndex":"Tome","PropertyCount":9}]
-                """
-            )
-            .Childs;
+            """
+            [{"PropertyType":"ExpBook","PropertyIndex":"Primer","PropertyCount":1},
+             {"PropertyType":"ExpBook","PropertyIndex":"Primer","PropertyCount":5},
+             {"PropertyType":"ExpBook","PropertyIndex":"Primer","PropertyCount":3},
+             {"PropertyType":"ExpBook","PropertyIndex":"Tome","PropertyCount":9}]
+            """
+        ).Childs;
         Assert.Equal(count, ContinuousGameConditionPanel.WantedCount(type, index, rows, 10));
     }
 
@@ -151,7 +181,14 @@ public class RepeatPlayRulesTests
     [InlineData(1000, 300, 2, 100, 500, false)] // shortened seconds count as fought
     [InlineData(1801, 0, 3, 1, -1, true)]
     [InlineData(0, 0, 0, 0, 1800, false)]
-    public void A_runs_progress_follows_the_servers_clock(int elapsed, int shortened, int done, int into, int left, bool finished)
+    public void A_runs_progress_follows_the_servers_clock(
+        int elapsed,
+        int shortened,
+        int done,
+        int into,
+        int left,
+        bool finished
+    )
     {
         var start = new DateTime(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         var clock = BackgroundPlayStatePanel.RunClock.Of(start, 600, 3, shortened, start.AddSeconds(elapsed));

@@ -1,13 +1,13 @@
 using Verdanel.Client;
 using Verdanel.Client.Boot;
+using Verdanel.Client.Core;
 using Verdanel.Client.Helpers;
 using Verdanel.Client.Model;
-using Verdanel.Client.Core;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
-using Verdanel.Engine.UI;
 using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;
@@ -53,7 +53,12 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                             GAME_MODE.Campaign,
                             screen.PveGameInfo!["Index"].Value,
                             screen.Title.Value,
-                            new JSONClass { ["Difficulty"] = "Easy", ["Act"] = "1", ["Step"] = 2 },
+                            new JSONClass
+                            {
+                                ["Difficulty"] = "Easy",
+                                ["Act"] = "1",
+                                ["Step"] = 2,
+                            },
                             screen.SelectedHeroList_.GetHeroesJSONArray(),
                             new LoadScene.LastSceneData(LAST_SCENE.NONE, null),
                         ]
@@ -78,7 +83,10 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
             {
                 Seconds = 2,
             },
-            Show("BackgroundPlayRewardPopup", _ => Dialogs.CreatePopup("BackgroundPlayRewardPopup", "", [Result()])) with
+            Show(
+                "BackgroundPlayRewardPopup",
+                _ => Dialogs.CreatePopup("BackgroundPlayRewardPopup", "", [Result()])
+            ) with
             {
                 Seconds = 2,
             },
@@ -89,13 +97,30 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                 {
                     game.RunSeconds(3);
                     var team = new JSONArray();
-                    foreach (var (hero, position) in MyAccountInfo.Instance.GetAllHeroData().Take(4).Select((hero, i) => (hero, 4 + i)))
-                        team.Add(new JSONClass { ["Id"] = hero.HeroId, ["Index"] = hero.HeroIndex, ["Position"] = position, ["EvolveGrade"] = hero.EvolveGrade.Value, ["Level"] = hero.Level.Value });
+                    foreach (
+                        var (hero, position) in MyAccountInfo
+                            .Instance.GetAllHeroData()
+                            .Take(4)
+                            .Select((hero, i) => (hero, 4 + i))
+                    )
+                        team.Add(
+                            new JSONClass
+                            {
+                                ["Id"] = hero.HeroId,
+                                ["Index"] = hero.HeroIndex,
+                                ["Position"] = position,
+                                ["EvolveGrade"] = hero.EvolveGrade.Value,
+                                ["Level"] = hero.Level.Value,
+                            }
+                        );
                     MyAccountInfo.Instance.CampaignBackgroundPlay.SetAndNotify(
                         new JSONClass
                         {
                             ["Started"] = true,
-                            ["StartedAt"] = QBDateTime.ServerNow.ToServerTime().AddSeconds(-100).ToString("o", System.Globalization.CultureInfo.InvariantCulture),
+                            ["StartedAt"] = QBDateTime
+                                .ServerNow.ToServerTime()
+                                .AddSeconds(-100)
+                                .ToString("o", System.Globalization.CultureInfo.InvariantCulture),
                             ["SecondsPerPlay"] = 30,
                             ["Count"] = 10,
                             ["Difficulty"] = "Easy",
@@ -124,7 +149,12 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                         true,
                         true,
                         true,
-                        new JSONClass { ["Type"] = "Gold", ["Index"] = "", ["Count"] = 3000 }
+                        new JSONClass
+                        {
+                            ["Type"] = "Gold",
+                            ["Index"] = "",
+                            ["Count"] = 3000,
+                        }
                     );
                     (account.CurrentCampaignContinuousGamePlayCount, account.CurrentCampaignContinuousGameRewardCount) =
                         (2, 1200);

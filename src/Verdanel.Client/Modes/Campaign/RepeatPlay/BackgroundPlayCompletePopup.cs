@@ -13,8 +13,17 @@ public sealed class BackgroundPlayCompletePopup : PopupBase
 {
     static readonly string[] Currencies =
     [
-        "Gold", "MagicGem", "MagicTowerToken", "EventMagicTowerToken", "EventTimeRiftToken", "RouletteEventMileage",
-        "EventToken", "ArenaToken", "SiegeToken", "CastleToken", "SkirmishToken",
+        "Gold",
+        "MagicGem",
+        "MagicTowerToken",
+        "EventMagicTowerToken",
+        "EventTimeRiftToken",
+        "RouletteEventMileage",
+        "EventToken",
+        "ArenaToken",
+        "SiegeToken",
+        "CastleToken",
+        "SkirmishToken",
     ];
 
     readonly Template<CurrencyRewardInBattleResult> CurrencyTemplate = TemplateOf<CurrencyRewardInBattleResult>();
@@ -130,8 +139,11 @@ public sealed class BackgroundPlayCompletePopup : PopupBase
             {
                 "GuildToken" => (GuildTokenText, "{NumberOfGuildToken}"),
                 "GuildPoint" => (GuildPointText, "{NumberOfGuildPoint}"),
-                "RaidToken" when MenuConfigManager.Instance.CheckUnlockCondition("DisplayRaidTokenInBattleResult", false) =>
-                    (RaidTokenText, "{NumberOfRaidToken}"),
+                "RaidToken"
+                    when MenuConfigManager.Instance.CheckUnlockCondition("DisplayRaidTokenInBattleResult", false) => (
+                    RaidTokenText,
+                    "{NumberOfRaidToken}"
+                ),
                 _ => (null, ""),
             };
             if (text is null)

@@ -17,7 +17,12 @@ public static class BackgroundPlayResults
     }
 
     /// <summary>The gold and experience badges of the bonuses that were on; the box hides when none was.</summary>
-    public static void ShowBonusRates(JSONNode result, Node container, TimeEventRateUpIcon gold, TimeEventRateUpIcon exp)
+    public static void ShowBonusRates(
+        JSONNode result,
+        Node container,
+        TimeEventRateUpIcon gold,
+        TimeEventRateUpIcon exp
+    )
     {
         if (!result.Peek("GoldRate").Exists && !result.Peek("HeroExpRate").Exists)
         {
@@ -25,8 +30,10 @@ public static class BackgroundPlayResults
             return;
         }
         var shown = false;
-        foreach (var (badge, type, key) in (ReadOnlySpan<(TimeEventRateUpIcon, BonusRateUpType, string)>)
-            [(gold, BonusRateUpType.Gold, "GoldRate"), (exp, BonusRateUpType.HeroExp, "HeroExpRate")])
+        foreach (
+            var (badge, type, key) in (ReadOnlySpan<(TimeEventRateUpIcon, BonusRateUpType, string)>)
+                [(gold, BonusRateUpType.Gold, "GoldRate"), (exp, BonusRateUpType.HeroExp, "HeroExpRate")]
+        )
         {
             var rate = result.Peek(key).Exists ? result[key].AsFloat : 1;
             badge.Node.IsActive = rate != 1;

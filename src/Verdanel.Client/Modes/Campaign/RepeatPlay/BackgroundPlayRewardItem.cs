@@ -15,5 +15,7 @@ public sealed class BackgroundPlayRewardItem : Component
     protected override Node Layout() =>
         Make(out Icon_)
             .Size(IconSize.Small)
-            .Overlay(Pill(Caption("{BackgroundPlayReward_Bonus}", TextSize.Tiny)).At(Anchor.Top).As(out BonusMark).Hidden());
+            .Overlay(
+                Pill(Caption("{BackgroundPlayReward_Bonus}", TextSize.Tiny)).At(Anchor.Top).As(out BonusMark).Hidden()
+            );
 }

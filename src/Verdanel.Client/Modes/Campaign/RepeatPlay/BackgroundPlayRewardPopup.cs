@@ -48,7 +48,10 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
         ShowCount(GuildPointText, "{NumberOfGuildPoint}", "GuildPoint");
         BackgroundPlayResults.ShowBonusRates(jResultInfo, BonusRateContainer, GoldRate, HeroExpRate);
 
-        var (books, stamina) = (jResultInfo.Peek("WithdrawalExpBookCount").AsInt, jResultInfo.Peek("WithdrawalStamina").AsInt);
+        var (books, stamina) = (
+            jResultInfo.Peek("WithdrawalExpBookCount").AsInt,
+            jResultInfo.Peek("WithdrawalStamina").AsInt
+        );
         var bonuses = jResultInfo.Peek("EventBonusRewardsForCampaignReward").Childs.ToList();
         RewardList.DestroyAllChildren();
         foreach (var reward in jResultInfo["Rewards"].Childs.Where(IsItem))
@@ -77,7 +80,9 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
 
     static int AddedOf(JSONNode reward, List<JSONNode> bonuses) =>
         bonuses
-            .Where(bonus => bonus["Type"].Value == reward["Type"].Value && bonus["Index"].Value == reward["Index"].Value)
+            .Where(bonus =>
+                bonus["Type"].Value == reward["Type"].Value && bonus["Index"].Value == reward["Index"].Value
+            )
             .Sum(bonus => bonus["Count"].AsInt);
 
     static JSONNode WithCount(JSONNode reward, int count, bool bonus)
@@ -89,7 +94,8 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
         return shown;
     }
 
-    string Count(string type) => BackgroundPlayResults.FirstCount(jResultInfo, type).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    string Count(string type) =>
+        BackgroundPlayResults.FirstCount(jResultInfo, type).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     void ShowCount(CustomText text, string key, string type)
     {
@@ -114,9 +120,17 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
                 ScrollList(Grid(out RewardList, IconSize.Small, Space.Small)).Height(170),
                 Row(
                     Space.Large,
-                    Row(Space.Small, Caption("{BackgroundPlayReward_WithdrawnBooks}"), Make(out WithdrawnBookIcon).Size(IconSize.Tiny))
+                    Row(
+                            Space.Small,
+                            Caption("{BackgroundPlayReward_WithdrawnBooks}"),
+                            Make(out WithdrawnBookIcon).Size(IconSize.Tiny)
+                        )
                         .As(out WithdrawnBookBlock),
-                    Row(Space.Small, Caption("{BackgroundPlayReward_WithdrawnStamina}"), Make(out WithdrawnStaminaIcon).Size(IconSize.Tiny))
+                    Row(
+                            Space.Small,
+                            Caption("{BackgroundPlayReward_WithdrawnStamina}"),
+                            Make(out WithdrawnStaminaIcon).Size(IconSize.Tiny)
+                        )
                         .As(out WithdrawnStaminaBlock)
                 )
             )

@@ -74,8 +74,14 @@ public sealed class BackgroundPlayStartPanel : Component
         LastScene = data[5] is LoadScene.LastSceneData scene ? scene : new(LAST_SCENE.NONE, null);
         (MaxPlayCount, helpIndex) = GameMode switch
         {
-            GAME_MODE.Campaign => (Tables.UserConfigInfo.GetInt("CampaignBackgroundPlayGameMaxCount"), "PVE_BackgroundPlay2"),
-            GAME_MODE.Episode => (Tables.UserConfigInfo.GetInt("EpisodeBackgroundPlayGameMaxCount"), "PVE_EpisodeBackgroundPlay2"),
+            GAME_MODE.Campaign => (
+                Tables.UserConfigInfo.GetInt("CampaignBackgroundPlayGameMaxCount"),
+                "PVE_BackgroundPlay2"
+            ),
+            GAME_MODE.Episode => (
+                Tables.UserConfigInfo.GetInt("EpisodeBackgroundPlayGameMaxCount"),
+                "PVE_EpisodeBackgroundPlay2"
+            ),
             _ => (MaxPlayCount, helpIndex),
         };
         isDataApplied = true;

@@ -83,9 +83,8 @@ public sealed class BackgroundPlayStartPopup : PopupBase
                         "BackgroundPlayCompletePopup",
                         Util.FormatTranslationString("BackgroundPlayCompletePopup_Title", Chooser.StageTitle),
                         [reply, forMaterial, before, seconds, true],
-                        new(
-                            onCloseCallback: () =>
-                                DialogManager.Instance.CreatePopup("BackgroundPlayRewardPopup", "", [reply])
+                        new(onCloseCallback: () =>
+                            DialogManager.Instance.CreatePopup("BackgroundPlayRewardPopup", "", [reply])
                         )
                     ),
                 _ => { }

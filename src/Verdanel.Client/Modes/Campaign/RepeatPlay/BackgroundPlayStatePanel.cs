@@ -66,7 +66,8 @@ public sealed class BackgroundPlayStatePanel : Component
         var difficulty = Util.ToEnum<CampaignDifficulty>(jData["Difficulty"].Value);
         var act = Tables.CampaignInfo.Get(GetCampaignIndex(difficulty, jData["Act"].AsInt));
         var stage = act["PveGameIndices"][jData["Step"].AsInt - 1].Value;
-        GameTitle = "{GameReadyTitleCampaign" + jData["Difficulty"].Value + "} " + Tables.PveGameInfo.Get(stage, "Name").Value;
+        GameTitle =
+            "{GameReadyTitleCampaign" + jData["Difficulty"].Value + "} " + Tables.PveGameInfo.Get(stage, "Name").Value;
         SecondPerPlay = jData["SecondsPerPlay"].AsInt;
         if (Node.IsLive)
             UpdateUI();
@@ -92,14 +93,16 @@ public sealed class BackgroundPlayStatePanel : Component
         StageNameText.SetText(GameTitle);
         MyHeroContainer.DestroyAllChildren();
         foreach (var hero in jData["SelectedHeroes"].Childs.OrderBy(hero => hero["Position"].AsInt))
-            IconTemplate.Spawn(MyHeroContainer).Init(
-                hero["Index"].Value,
-                evolveGrade: hero["EvolveGrade"].AsInt,
-                transcendenceGrade: hero["TranscendenceGrade"].AsInt,
-                promotionGrade: hero["PromotionGrade"].AsInt,
-                awakeningGrade: hero["AwakeningGrade"].AsInt,
-                level: hero["Level"].AsInt
-            );
+            IconTemplate
+                .Spawn(MyHeroContainer)
+                .Init(
+                    hero["Index"].Value,
+                    evolveGrade: hero["EvolveGrade"].AsInt,
+                    transcendenceGrade: hero["TranscendenceGrade"].AsInt,
+                    promotionGrade: hero["PromotionGrade"].AsInt,
+                    awakeningGrade: hero["AwakeningGrade"].AsInt,
+                    level: hero["Level"].AsInt
+                );
         ShowEnemies();
     }
 
@@ -110,15 +113,19 @@ public sealed class BackgroundPlayStatePanel : Component
         var act = Tables.CampaignInfo.Get(GetCampaignIndex(difficulty, jData["Act"].AsInt));
         var stage = Tables.PveGameInfo.GetPveGameInfo(act["PveGameIndices"][jData["Step"].AsInt - 1].Value);
         // A table may hold the list itself, or its text.
-        var enemies = stage["EnemyHeroes"] is JSONArray listed ? listed : JsonUtil.ParseArray(stage["EnemyHeroes"].Value);
+        var enemies = stage["EnemyHeroes"] is JSONArray listed
+            ? listed
+            : JsonUtil.ParseArray(stage["EnemyHeroes"].Value);
         foreach (var enemy in enemies.Childs)
-            IconTemplate.Spawn(EnemyHeroContainer).Init(
-                enemy["Index"].Value,
-                evolveGrade: stage["EnemyEvolveGrade"].AsInt,
-                promotionGrade: stage["EnemyPromotionGrade"].AsInt,
-                awakeningGrade: stage["EnemyAwakeningGrade"].AsInt,
-                level: stage["EnemyHeroLevel"].AsInt
-            );
+            IconTemplate
+                .Spawn(EnemyHeroContainer)
+                .Init(
+                    enemy["Index"].Value,
+                    evolveGrade: stage["EnemyEvolveGrade"].AsInt,
+                    promotionGrade: stage["EnemyPromotionGrade"].AsInt,
+                    awakeningGrade: stage["EnemyAwakeningGrade"].AsInt,
+                    level: stage["EnemyHeroLevel"].AsInt
+                );
     }
 
     public void UpdateUIProgress()

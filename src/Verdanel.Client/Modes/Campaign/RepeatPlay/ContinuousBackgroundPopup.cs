@@ -37,7 +37,11 @@ public sealed class ContinuousBackgroundPopup : PopupBase
         var (condition, background) = (Data<object?[]>(0) ?? [], Data<object?[]>(1) ?? []);
         ContinuousGameConditionPanel_.MyApplyData(condition);
         BackgroundPlayStartPanel_.MyApplyData(background);
-        (_gameMode, _pveGameIndex, _jSelectedHeroes) = ((GAME_MODE)background[0]!, (string)background[1]!, (JSONArray)background[4]!);
+        (_gameMode, _pveGameIndex, _jSelectedHeroes) = (
+            (GAME_MODE)background[0]!,
+            (string)background[1]!,
+            (JSONArray)background[4]!
+        );
     }
 
     protected override void OnEnabled()

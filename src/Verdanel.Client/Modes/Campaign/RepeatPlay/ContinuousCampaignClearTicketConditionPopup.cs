@@ -59,10 +59,10 @@ public sealed class ContinuousCampaignClearTicketConditionPopup : PopupBase
         Column(
                 Space.Medium,
                 Row(
-                        Space.Medium,
-                        Medal(72, Icon(Symbol.Scroll, 48)),
-                        Label("{ContinuousCampaignClearTicketCondition_Desc}").Wrapping().Grow()
-                    ),
+                    Space.Medium,
+                    Medal(72, Icon(Symbol.Scroll, 48)),
+                    Label("{ContinuousCampaignClearTicketCondition_Desc}").Wrapping().Grow()
+                ),
                 Row(
                     Space.Small,
                     IconButton(Symbol.Minus, null, 40).As(out MinusButton),

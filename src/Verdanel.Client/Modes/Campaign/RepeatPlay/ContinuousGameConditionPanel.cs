@@ -155,11 +155,7 @@ public sealed class ContinuousGameConditionPanel : Component
     protected override Node Layout() =>
         Column(
                 Space.Small,
-                Row(
-                    Space.Small,
-                    Caption("{ContinuousGame_PlayCount}").Grow(),
-                    Strong(out TargetPlayCount)
-                ),
+                Row(Space.Small, Caption("{ContinuousGame_PlayCount}").Grow(), Strong(out TargetPlayCount)),
                 Row(
                     Space.Small,
                     IconButton(Symbol.Minus, null, 40).As(out MinusButton),

@@ -191,8 +191,7 @@ public sealed class ContinuousGameCounter : Component
     }
 
     // The room is entered by the request layer between the continue and the count.
-    static void Send(IObservable<JSONNode> request, Action counted) =>
-        request.Take(1).Watch(_ => counted(), _ => { });
+    static void Send(IObservable<JSONNode> request, Action counted) => request.Take(1).Watch(_ => counted(), _ => { });
 
     static void Continue() => Battle_Panel_Result.Instance.OnContinuousGameContinue();
 

@@ -73,7 +73,10 @@ public sealed class TeamAgainstStage : Component
             promotionGrade: stage["EnemyPromotionGrade"].AsInt,
             awakeningGrade: stage["EnemyAwakeningGrade"].AsInt,
             level: stage["EnemyHeroLevel"].AsInt,
-            skillLevels: [.. Enumerable.Repeat(stage["EnemySkillLevel"].AsInt, Tables.HeroInfo.GetActiveSkillCount(enemy))]
+            skillLevels:
+            [
+                .. Enumerable.Repeat(stage["EnemySkillLevel"].AsInt, Tables.HeroInfo.GetActiveSkillCount(enemy)),
+            ]
         );
     }
 
