@@ -137,6 +137,24 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                 Seconds = 1.5,
             },
             Show(
+                "WaitingPanel",
+                () => TestGame.InLobby(),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    ShowWaiting(WaitingPanel.WAITING_TYPE.Arena_Pvp);
+                }
+            ),
+            Show(
+                "WaitingPanel-computer",
+                () => TestGame.InLobby(),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    ShowWaiting(WaitingPanel.WAITING_TYPE.Arena_AI);
+                }
+            ),
+            Show(
                 "ContinuousGameCounter",
                 () => TestGame.InLobby(ThreeStars),
                 game =>
@@ -176,6 +194,14 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
              "EventBonusRewardsForCampaignReward":[{"Type":"PromotionMaterial","Index":"Leaf1","Count":2}],
              "ChangedData":{"Level":4,"Exp":30}}
             """
+        );
+
+    // Its cancel is refused, so that it stays.
+    static void ShowWaiting(WaitingPanel.WAITING_TYPE type) =>
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.Waiting,
+            null,
+            [new WaitingPanel.WaitingPanelParams_(type, (_, refused) => refused(), [], [], null)]
         );
 
     static void ThreeStars(Player player) => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4, stars: 3);
