@@ -137,6 +137,29 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                 Seconds = 1.5,
             },
             Show(
+                "GameReadyPanel-episode",
+                () => TestGame.InLobby(),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    GameReadyPanel.Instance.Init(
+                        GAME_MODE.Episode,
+                        new LoadScene.LastSceneData(LAST_SCENE.NONE, null),
+                        "1",
+                        EpisodeDifficultyType.Normal,
+                        1,
+                        Tables.EpisodeDifficultyInfo.GetPveGameIndex("1", EpisodeDifficultyType.Normal, 1)!,
+                        true
+                    );
+                    PanelLayerManager.Instance.ShowPanel(PanelType.GameReady);
+                    game.RunUntil(() => GameReadyPanel.InstanceOrNull is { Node.IsLive: true }, 10, "team selection");
+                    GameReadyPanel.Instance.OnClickAutoSelectHero();
+                }
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show(
                 "WaitingPanel",
                 () => TestGame.InLobby(),
                 game =>
