@@ -21,6 +21,7 @@ static class Lineups
             Sides = [side, Monsters],
             Units = [.. RequestedHeroes(call, side, slots), .. enemies[0]],
             WavesToCome = enemies[1..],
+            CombatBonusByWave = [.. waves.Select(wave => wave.Get<Dictionary<string, double>>("CombatBonus") ?? [])],
             Dice = new() { State = (ulong)call.Random.NextInt64() },
         };
     }
@@ -74,7 +75,7 @@ static class Lineups
         ];
     }
 
-    static List<Fighter> Enemies(WorldTables tables, Row wave) =>
+    internal static List<Fighter> Enemies(WorldTables tables, Row wave) =>
         [
             .. from enemy in wave.List<PlacedEnemy>("EnemyHeroes")
             let build = new HeroBuild(enemy.Index, wave.Int("EnemyEvolveGrade"), wave.Int("EnemyHeroLevel"))
