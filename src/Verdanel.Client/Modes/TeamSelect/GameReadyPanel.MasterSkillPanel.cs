@@ -11,7 +11,9 @@ partial class GameReadyPanel
     {
         MasterSkillPanelFrame.IsActive = true;
         UserMasterSkillPanel_.Show(gameMode, PveGameInfo is { } stage ? stage["Index"].Value : "");
-        closingMasterSkillPanel ??= Pointer.Pressed.Add(pointer => CloseMasterSkillPanelUnlessPressedIn(pointer.Position));
+        closingMasterSkillPanel ??= Pointer.Pressed.Add(pointer =>
+            CloseMasterSkillPanelUnlessPressedIn(pointer.Position)
+        );
     }
 
     void CloseMasterSkillPanel()
