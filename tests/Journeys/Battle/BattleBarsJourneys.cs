@@ -171,6 +171,40 @@ public sealed class BattleBarsJourneys : IDisposable
         Assert.Contains(Shown(), text => text == "Choose an enemy for this skill.");
     }
 
+    [Fact]
+    public void The_result_of_a_surrender_is_not_covered_by_the_last_texts_or_a_skill_s_card()
+    {
+        game.Spar(1).AwaitTurn();
+        game.Tap("SkillButton0").Wait(0.3);
+        var card = Battle_Panel_Play.Instance._skillDesc;
+        var texts = ScrollTextManager.Instance;
+        var unit = Living.First();
+        RaiseCritical(unit);
+        RaiseCritical(unit);
+        game.RunFrames(2);
+        Assert.True(card.Node.IsLive);
+        Assert.NotEmpty(texts.Shown);
+
+        Verdanel.Client.Net.HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+        game.AwaitTappable("_exitButton");
+        Assert.False(card.Node.IsLive);
+        Assert.Empty(texts.Shown);
+
+        // The one queued behind the first never rises, and one that a skill still playing raises now is dropped.
+        RaiseCritical(unit);
+        game.Wait(1);
+        Assert.Empty(texts.Shown);
+    }
+
+    static void RaiseCritical(Hero unit)
+    {
+        var data = new ScrollText.SCROLLTEXT_DATA(ScrollText.SCROLLTEXT_DATA.Type.DAMAGE_CRITICAL, "{InGame_Critical}", 261)
+        {
+            _hero = unit,
+        };
+        ScrollTextManager.Instance.AddScrollText(ref data);
+    }
+
     static IEnumerable<string> Shown() =>
         Scenes.FindAll<CustomText>().Where(text => text.Node.IsLive).Select(text => text.Value);
 
