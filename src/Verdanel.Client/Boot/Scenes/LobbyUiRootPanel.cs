@@ -16,7 +16,8 @@ public sealed class LobbyUiRootPanel : Component
 
     protected override Node Layout() =>
         Stack(
-            Make(out WorldMap).Fill(),
+            // The panel stack shows it as the bottom of the lobby.
+            Make(out WorldMap).Fill().Hidden(),
             Make(out PVPWaitingPanel).Fill().Hidden(),
             Make(out GameReadyPanel).Fill().Hidden()
         );
@@ -25,7 +26,6 @@ public sealed class LobbyUiRootPanel : Component
 
     protected override void OnStarted()
     {
-        WorldMap.SetActive(true);
         NotYet.Skip("lobby: switching on the portrait panel, information bar and navigation menu");
         GameReadyPanel.Node.IsActive = false;
         NotYet.Skip("lobby: switching off the summon-success panel");
