@@ -4,6 +4,7 @@ using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Helpers;
 using Verdanel.Client.Model;
+using Verdanel.Client.Net;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
 
@@ -185,7 +186,7 @@ public sealed class BattleBarsJourneys : IDisposable
         Assert.True(card.Node.IsLive);
         Assert.NotEmpty(texts.Shown);
 
-        Verdanel.Client.Net.HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
         game.AwaitTappable("_exitButton");
         Assert.False(card.Node.IsLive);
         Assert.Empty(texts.Shown);
@@ -198,7 +199,11 @@ public sealed class BattleBarsJourneys : IDisposable
 
     static void RaiseCritical(Hero unit)
     {
-        var data = new ScrollText.SCROLLTEXT_DATA(ScrollText.SCROLLTEXT_DATA.Type.DAMAGE_CRITICAL, "{InGame_Critical}", 261)
+        var data = new ScrollText.SCROLLTEXT_DATA(
+            ScrollText.SCROLLTEXT_DATA.Type.DAMAGE_CRITICAL,
+            "{InGame_Critical}",
+            261
+        )
         {
             _hero = unit,
         };

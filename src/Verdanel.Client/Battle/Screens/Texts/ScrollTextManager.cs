@@ -70,7 +70,8 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     protected override void OnCreated()
     {
         base.OnCreated();
-        Battle_Panel_Result.ExitRequested.Watch(ended =>
+        Battle_Panel_Result
+            .ExitRequested.Watch(ended =>
             {
                 if (ended)
                     ClearScrollTexts();
