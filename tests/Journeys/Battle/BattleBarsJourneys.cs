@@ -3,6 +3,7 @@ using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Helpers;
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.Net;
 using Verdanel.Client.UI;
@@ -170,6 +171,23 @@ public sealed class BattleBarsJourneys : IDisposable
         Hero2DArea.Explain(own);
         game.RunFrames(2);
         Assert.Contains(Shown(), text => text == "Choose an enemy for this skill.");
+    }
+
+    [Fact]
+    public void The_versus_screen_shows_each_player_s_avatar_and_a_stranger_for_the_world_s_side()
+    {
+        game.Spar(1).AwaitTurn();
+        var overlay = BattlePanelAppeared.Instance;
+        overlay.SetActive(true);
+        var mine = Living.Where(unit => Util.IsMyTeam(unit.Alliance)).ToList();
+        overlay.StartRoutine(overlay.ShowVersus(mine, [.. Living.Except(mine)], false));
+        game.Wait(0.5);
+
+        var (me, world) = (overlay._versus.MyMasterIcon, overlay._versus.EnemyMasterIcon);
+        Assert.True(me.Node.IsLive && world.Node.IsLive);
+        Assert.Equal(MasterIcon.PortraitOf(MyAccountInfo.Instance.IconIndex.Value), me.AssetName);
+        Assert.Equal($"{MyAccountInfo.Instance.Level.Value}", me.MasterLevel.Value);
+        Assert.Equal((MasterIcon.PortraitOf(""), "?"), (world.AssetName, world.MasterLevel.Value));
     }
 
     [Fact]
