@@ -126,7 +126,7 @@ partial class BattlePanelAppeared
                     Row(
                         Space.Small,
                         Medal(48).As(out grade),
-                        Make(out master).Size(48),
+                        Make(out master).Size(IconSize.Medium),
                         Title(out name, "", TextSize.Large)
                     ),
                     Strong(out level),
