@@ -102,6 +102,10 @@ public sealed class BiddingJourneys : IDisposable
             Scenes.FindAll<CurrencyRewardInBattleResult>().Single(line => line.Node.IsLive).CountText.Value
         );
         Assert.Equal(1, MyAccountInfo.Instance.Gold.Value);
+
+        // The battle's own end, which comes later, asks nothing more of the world.
+        BattleSceneManager.Instance.ShowResult();
+        game.RunSeconds(1);
         Assert.Equal(0, game.Wire.Held);
     }
 
