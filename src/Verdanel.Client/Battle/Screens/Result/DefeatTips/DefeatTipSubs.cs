@@ -72,7 +72,12 @@ public sealed class DefeatTipSub_Evolve : DefeatTipSub_Base
         Grid(
             new(IconSize.Small.X),
             Space.Tiny,
-            Repeat(out EvolveMaterialIconForCombines, 4, _ => Make<EvolveMaterialIconForCombine>().Size(IconSize.Small))
+            // A grade without a list of materials shows none.
+            Repeat(
+                out EvolveMaterialIconForCombines,
+                4,
+                _ => Make<EvolveMaterialIconForCombine>().Size(IconSize.Small).Hidden()
+            )
         );
 }
 
