@@ -1,3 +1,4 @@
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
 
 namespace Verdanel.Client.Boot;
@@ -6,6 +7,7 @@ namespace Verdanel.Client.Boot;
 public sealed class LobbyUiRootPanel : Component
 {
     public Lobby_Panel_PVPWaiting PVPWaitingPanel = null!;
+    public WorldMapPanel WorldMap = null!;
     public GameReadyPanel GameReadyPanel = null!;
 
     /// <summary>The roots of the lobby's scene.</summary>
@@ -13,13 +15,18 @@ public sealed class LobbyUiRootPanel : Component
         [Make<UICanvas>().Containing(Make<LobbyUiRootPanel>().Fill()), Make<RenderTextureManager>()];
 
     protected override Node Layout() =>
-        Stack(Backdrop("Lobby"), Make(out PVPWaitingPanel).Fill().Hidden(), Make(out GameReadyPanel).Fill().Hidden());
+        Stack(
+            Make(out WorldMap).Fill(),
+            Make(out PVPWaitingPanel).Fill().Hidden(),
+            Make(out GameReadyPanel).Fill().Hidden()
+        );
 
     protected override void OnEnabled() => NotYet.Skip("guide: the wait event LobbyStart");
 
     protected override void OnStarted()
     {
-        NotYet.Skip("lobby: switching on the world map, portrait panel, information bar and navigation menu");
+        WorldMap.SetActive(true);
+        NotYet.Skip("lobby: switching on the portrait panel, information bar and navigation menu");
         GameReadyPanel.Node.IsActive = false;
         NotYet.Skip("lobby: switching off the summon-success panel");
 

@@ -32,7 +32,9 @@ partial class GameReadyPanel
         SetEnemyCombatPower(Tables.PveGameInfo.GetFinalCombatPower(stageIndex));
         InitStarCount(stars);
         ShowStageEnemy(stageIndex, PveGameInfo);
-        NotYet.Skip("campaign: the act's repeat-clear gauge on team selection");
+        ActClearsReward_.SetData(campaignDifficulty, gameIndex);
+        ActClearsReward_.UpdateUI(MyAccountInfo.Instance.CampaignActClears.Value);
+        ActClearsReward_.Node.IsActive = true;
 
         PrivateCommonInit(Tables.PveGameInfo.GetBattlePositionType(stageIndex));
 

@@ -8,6 +8,7 @@ partial class GameReadyPanel
     public HeroIcon EnemyHeroIcon = null!;
     public Node EnemyHeroIconContainer = null!;
     public CombatPowerContainer EnemyCombatPowerContainer_ = null!;
+    public ActClearsReward ActClearsReward_ = null!;
     public Node StarImagesContainer = null!;
     public Node[] StarImages = null!;
     public SelectedHeroList SelectedHeroList_ = null!;
@@ -75,7 +76,15 @@ partial class GameReadyPanel
             Row(
                     Space.Large,
                     Make(out SelectedHeroList_),
-                    Column(Space.Medium, EnemyCard(), MasterSkills(), Stack(ModeInfo()).Grow()).Grow().Stretch()
+                    Column(
+                            Space.Medium,
+                            EnemyCard(),
+                            MasterSkills(),
+                            Stack(ModeInfo()).Grow(),
+                            Make(out ActClearsReward_).Hidden()
+                        )
+                        .Grow()
+                        .Stretch()
                 )
                 .Grow(),
             Row(

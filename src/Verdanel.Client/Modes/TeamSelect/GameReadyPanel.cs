@@ -59,6 +59,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
     public void PrivateInitByGameMode()
     {
         EpisodeCostMultiplyingHeroIndicesSet.Clear();
+        ActClearsReward_.Node.IsActive = false;
         switch (gameMode)
         {
             case GAME_MODE.Arena:
