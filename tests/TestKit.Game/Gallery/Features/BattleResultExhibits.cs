@@ -51,6 +51,10 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             {
                 Seconds = 1,
             },
+            Show("DefeatTips-stage-guide", StageGuideTip) with
+            {
+                Seconds = 1,
+            },
             Show("ResultRows", Rows) with
             {
                 Seconds = 1,
@@ -189,6 +193,20 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         var row = Place(Row(Space.Medium).Align(Anchor.Center));
         Card(row, "Promote", account.GetHeroData("8"));
         Card(row, "Evolve", account.GetHeroData("8"));
+    }
+
+    // A time rift's stage whose guide tells whom to bring and which master skills.
+    static void StageGuideTip(TestEngine game)
+    {
+        var row = JSONManager
+            .GetSJObject("DefeatTipInfo", true)
+            .Childs.First(row => row["Type"].Value == "TimeRift_MasterSkillDiscord");
+        var data = new DefeatTip.DefeatTipData_();
+        data.SetByDefeatTipInfo(row);
+        data.SetByPveGameGuide("Easy_1_7", "WalkingCairn");
+        Place(Make<DefeatTip>().Width(2 * DefeatTip.CardWidth + Space.Large).At(Anchor.Center))
+            .Require<DefeatTip>()
+            .Init(data, null);
     }
 
     static void Card(Node parent, string kind, HeroData? hero)
