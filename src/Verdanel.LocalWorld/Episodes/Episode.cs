@@ -68,8 +68,8 @@ sealed class Episode : GameMode
             player.Belongings.Heroes.FindAll(hero => team.Exists(unit => unit.Id == hero.Id)),
             heroExp
         );
-        var rewards = row.List<Goods>("RepeatProductRewards")
-            .Concat(isFirst ? row.List<Goods>("FirstProductRewards") : []);
+        // A first clear pays its own rewards, which hold those of a repeat.
+        var rewards = row.List<Goods>(isFirst ? "FirstProductRewards" : "RepeatProductRewards");
         return new
         {
             Rewards = player.Grant(rewards),

@@ -40,7 +40,8 @@ static class Lineups
             rows.Length <= MostMasterSkills
                 && rows.DistinctBy(row => row.Text("Group")).Count() == rows.Length
                 && rows.All(row =>
-                    row.Int("Level") == 1 && row.Int("Sequence") <= player.Profile.UnlockedMasterSkillSequence
+                    row.Int("Level") == MasterSkills.LevelOf(player, row.Text("Group"))
+                    && row.Int("Sequence") <= player.Profile.UnlockedMasterSkillSequence
                 ),
             "InvalidMasterSkill"
         );

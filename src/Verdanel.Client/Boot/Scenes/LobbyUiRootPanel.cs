@@ -12,11 +12,22 @@ public sealed class LobbyUiRootPanel : Component
 
     /// <summary>The roots of the lobby's scene.</summary>
     public static Node[] BuildScene() =>
-        [Make<UICanvas>().Containing(Make<LobbyUiRootPanel>().Fill()), Make<RenderTextureManager>()];
+        [
+            Make<UICanvas>()
+                .Containing(
+                    Make<LobbyUiRootPanel>().Fill(),
+                    // The screens that open lie between the portrait and the bars.
+                    Make<PortraitPanel>().Fill(),
+                    Make<UserInfoBarPanel>(),
+                    Make<NavigationPanel>()
+                ),
+            Make<RenderTextureManager>(),
+        ];
 
     protected override Node Layout() =>
         Stack(
-            Make(out WorldMap).Fill(),
+            // The panel stack shows it as the bottom of the lobby.
+            Make(out WorldMap).Fill().Hidden(),
             Make(out PVPWaitingPanel).Fill().Hidden(),
             Make(out GameReadyPanel).Fill().Hidden()
         );
@@ -25,8 +36,9 @@ public sealed class LobbyUiRootPanel : Component
 
     protected override void OnStarted()
     {
-        WorldMap.SetActive(true);
-        NotYet.Skip("lobby: switching on the portrait panel, information bar and navigation menu");
+        PortraitPanel.Instance.SetActive(true);
+        UserInfoBarPanel.Instance.Show();
+        NavigationPanel.Instance.SetActive(true);
         GameReadyPanel.Node.IsActive = false;
         NotYet.Skip("lobby: switching off the summon-success panel");
 

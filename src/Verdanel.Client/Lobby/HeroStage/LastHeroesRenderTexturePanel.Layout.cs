@@ -9,7 +9,7 @@ partial class LastHeroesRenderTexturePanel
                         Repeat(
                             out ClickArea,
                             MostHeroes,
-                            slot => Make(new LastHeroesRenderTextureClickArea { Slot = slot })
+                            slot => Make(new LastHeroesRenderTextureClickArea { Slot = slot }).Hidden()
                         )
                     )
                     .Fill()
