@@ -15,9 +15,10 @@ public sealed class EvolveMaterialIconForCombine : Component
     public void SetData(string evolveMaterialIndex, int count)
     {
         EvolveMaterialIndex = evolveMaterialIndex;
-        EvolveMaterialInfo = evolveMaterialIndex.Length == 0
-            ? JSONNode.Missing
-            : JSONManager.GetSJObject("EvolveMaterialInfo", true).Peek(evolveMaterialIndex);
+        EvolveMaterialInfo =
+            evolveMaterialIndex.Length == 0
+                ? JSONNode.Missing
+                : JSONManager.GetSJObject("EvolveMaterialInfo", true).Peek(evolveMaterialIndex);
         Icon_.Init(evolveMaterialIndex);
         CountText.SetText($"{count}");
         CountText.SetActive(evolveMaterialIndex.Length > 0 && count > 0);
@@ -55,18 +56,15 @@ public sealed class EvolveMaterialIconForCombine : Component
                 .Childs.FirstOrDefault(row =>
                     row["EvolveMaterialType"].Value == kind && row["EvolveMaterialGrade"].AsInt == grade - 1
                 )
-                ?["Index"].Value ?? "";
+                ?["Index"].Value
+            ?? "";
     }
 
     protected override Node Layout() =>
         Stack(
             Make(out Icon_).Fill(),
             Strong(out CountText, size: TextSize.Tiny).Outlined().At(Anchor.BottomRight, 4).Hidden(),
-            Strong(out CombineText, size: TextSize.Tiny)
-                .Colored(Palette.Good)
-                .Outlined()
-                .At(Anchor.Bottom, 4)
-                .Hidden(),
+            Strong(out CombineText, size: TextSize.Tiny).Colored(Palette.Good).Outlined().At(Anchor.Bottom, 4).Hidden(),
             Caption(out NotHaveText, "{NotHave}", TextSize.Tiny).Outlined().At(Anchor.Bottom, 4).Hidden()
         );
 }

@@ -41,7 +41,10 @@ public sealed class DefeatTipSub_Promote : DefeatTipSub_Base
         for (var k = 0; k < Slots; k++)
             cells[k] = Stack(
                     Make(out PromotionMaterialIcons[k], $"PromotionMaterialIcons{k}").Fill(),
-                    Make(out PromotionMaterialIconAddOnStateOfHavings[k], $"PromotionMaterialIconAddOnStateOfHavings{k}")
+                    Make(
+                        out PromotionMaterialIconAddOnStateOfHavings[k],
+                        $"PromotionMaterialIconAddOnStateOfHavings{k}"
+                    )
                 )
                 .Size(IconSize.Small);
         return Grid(new(IconSize.Small.X), Space.Tiny, cells);
