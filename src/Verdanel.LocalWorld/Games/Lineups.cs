@@ -21,6 +21,7 @@ static class Lineups
             Sides = [side, Monsters],
             Units = [.. RequestedHeroes(call, side, slots), .. enemies[0]],
             WavesToCome = enemies[1..],
+            CombatBonusByWave = [.. waves.Select(wave => wave.Get<Dictionary<string, double>>("CombatBonus") ?? [])],
             Dice = new() { State = (ulong)call.Random.NextInt64() },
         };
     }
