@@ -47,7 +47,6 @@ sealed class NotYetBuilt : Feature
 
     static readonly Dictionary<string, object> Records = new()
     {
-        ["/campaign/background-play"] = new { Started = false },
         ["/episode/background-play"] = new { Started = false },
         ["/arena"] = new { Lifecycle, DailyChargedArenaStaminaCount = 0 },
         ["/random-arena"] = new { First = true },

@@ -116,7 +116,12 @@ sealed class Campaign : GameMode
             total.AddRange(granted);
         }
         Progress(call).WinsOf(difficulty, act).WinCount += count;
-        return new { Rewards = Merged(total), AllRewards = all };
+        return new
+        {
+            CompleteCount = count,
+            Rewards = Merged(total),
+            AllRewards = all,
+        };
     }
 
     /// <summary>Star rewards are taken one after the other, each once the land's stars have reached it.</summary>

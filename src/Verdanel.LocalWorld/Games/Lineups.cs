@@ -75,7 +75,7 @@ static class Lineups
         ];
     }
 
-    static List<Fighter> Enemies(WorldTables tables, Row wave) =>
+    internal static List<Fighter> Enemies(WorldTables tables, Row wave) =>
         [
             .. from enemy in wave.List<PlacedEnemy>("EnemyHeroes")
             let build = new HeroBuild(enemy.Index, wave.Int("EnemyEvolveGrade"), wave.Int("EnemyHeroLevel"))

@@ -39,7 +39,7 @@ partial class Battle_Panel_Result
             case GAME_MODE.MagicTower:
                 Buttons();
                 GuideMoment();
-                NotYet.Skip("repeat play: CheckAndStart_MagicTowerContinuousGameCountdown");
+                CheckAndStart_MagicTowerContinuousGameCountdown(null, win);
                 break;
             case GAME_MODE.Arena:
                 AfterRead(
@@ -67,7 +67,7 @@ partial class Battle_Panel_Result
                     () =>
                     {
                         Buttons();
-                        NotYet.Skip("repeat play: CheckAndStart_EpisodeContinuousGameCountdown");
+                        CheckAndStart_EpisodeContinuousGameCountdown(jAryRewards, win);
                     }
                 );
                 break;
@@ -103,15 +103,15 @@ partial class Battle_Panel_Result
         {
             buttons();
             NotYet.Skip($"guide: CheckAndStartMainGuide {RewardsReceived}");
-            NotYet.Skip("repeat play: CheckAndStart_CampaignContinuousGameCountdown");
+            CheckAndStart_CampaignContinuousGameCountdown(jAryRewards, win);
             if (!readAll)
                 return;
             var now = Account.GetCampaignCollectedStarCount_ByLandAndCampaignDifficulty(landSlot, difficulty);
             if (now <= before)
                 return;
             NotYet.Skip("guide: CheckAndStartMainGuide CampaignStarRewardReceived");
-            foreach (var star in StarRewardsReached(landSlot, difficulty, before, now))
-                // The notice names its land by number, which counts from 1.
+            // The rewards and their notice name the land by number, which counts from 1.
+            foreach (var star in CampaignRewardsStatus.CanReceiveRewardJustNow(landSlot + 1, difficulty, before, now))
                 DialogManager.Instance.CreateCampaignStarRewardNotice(landSlot + 1, difficulty, star);
         }
 
@@ -124,20 +124,5 @@ partial class Battle_Panel_Result
             )
             .Watch(onError: _ => Follow(false), onDone: () => Follow(true))
             .WhileEnabled(this);
-    }
-
-    /// <summary>The star counts of the land's rewards that lie above what it had and within what it has now, fewest first.</summary>
-    public static List<int> StarRewardsReached(int landSlot, CampaignDifficulty difficulty, int before, int now)
-    {
-        var prefix = CampaignRewardsStatus.GetCampaignStarRewardIndex(landSlot, difficulty, "");
-        var rows = JSONManager.GetSJObject("CampaignStarRewardInfo", true);
-        return
-        [
-            .. rows
-                .Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))
-                .Select(key => rows[key]["Star"].AsInt)
-                .Where(star => before < star && star <= now)
-                .Order(),
-        ];
     }
 }
