@@ -34,8 +34,10 @@ sealed class BattleFrames
     {
         using var game = TestGame.InLobby();
         using var bare = new BareScene();
-        game.Spar(1).RunUntil(() => BattleProgressManager.InstanceOrNull is { BattleProgressRunning: true });
-        game.AwaitTurn();
+        // The way in is drawn too, so that what a first drawing costs, such as a page of glyphs, is paid before.
+        game.Spar(1);
+        while (Battle_Panel_Play.InstanceOrNull?.SelectedHero is null)
+            Frame();
         game.Tap("AutoButton");
         Bench.WarmUp(bare.Frame);
 
@@ -48,9 +50,7 @@ sealed class BattleFrames
             frames.Bare[count] = Bench.Seconds(bare.Frame);
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
-            game.RunFrames(1);
-            window.Draw();
-            window.Present();
+            Frame();
             frames.Battle[count] = Stopwatch.GetElapsedTime(start).TotalSeconds;
             frames.Bytes[count] = GC.GetAllocatedBytesForCurrentThread() - bytes;
             count++;
@@ -58,9 +58,14 @@ sealed class BattleFrames
         frames.Battle = frames.Battle[..count];
         frames.Bare = frames.Bare[..count];
         frames.Bytes = frames.Bytes[..count];
-        if (Environment.GetEnvironmentVariable("FIG_DEBUG") is { } dump)
-            File.WriteAllLines(dump, Enumerable.Range(0, count).Select(i => $"{frames.Battle[i] * 1000:0.00}\t{frames.Bare[i] * 1000:0.00}\t{frames.Bytes[i]}"));
         return frames;
+
+        void Frame()
+        {
+            game.RunFrames(1);
+            window.Draw();
+            window.Present();
+        }
     }
 
     public static double Percentile(double[] values, double share)
