@@ -23,8 +23,6 @@ sealed class NotYetBuilt : Feature
 
     static readonly string[] EmptyLists =
     [
-        "/campaign/{difficulty}/act/clears",
-        "/episode/list",
         "/castle/defence-result/list",
         "/challenge-quest/pack/list",
         "/friend/recommends",
@@ -52,7 +50,7 @@ sealed class NotYetBuilt : Feature
         ["/campaign/background-play"] = new { Started = false },
         ["/episode/background-play"] = new { Started = false },
         ["/arena"] = new { Lifecycle, DailyChargedArenaStaminaCount = 0 },
-        ["/random-arena"] = new { },
+        ["/random-arena"] = new { First = true },
         ["/castle"] = new { Lifecycle, DailyChargedCastleStaminaCount = 0 },
         ["/rampart"] = new { Spots = None },
         ["/raid"] = new { DailyChargedRaidStaminaCount = 0 },

@@ -9,7 +9,12 @@ public sealed class GameTalkTests : WorldTest
 
         await wren.Post(
             "/user/channel/game/chat",
-            new { ChatType = "InGameSignal", Nickname = "Somebody", Msg = new { InGameSignalType = "Good" } }
+            new
+            {
+                ChatType = "InGameSignal",
+                Nickname = "Somebody",
+                Msg = new { InGameSignalType = "Good" },
+            }
         );
 
         var heard = await wren.Expect("GameChat");

@@ -49,8 +49,17 @@ public sealed class Visitor(string address) : IDisposable
         await Expect("Ready");
     }
 
-    /// <summary>The data of the next push, which must be that event.</summary>
-    public async Task<JsonNode> Expect(string name)
+    /// <summary>The data of the next push, which must be that event; pushes of the event to pass over are skipped.</summary>
+    public async Task<JsonNode> Expect(string name, string? passing = null)
+    {
+        var message = await Receive();
+        while (passing is not null && (string?)message["event"] == passing)
+            message = await Receive();
+        Assert.Equal(name, (string?)message["event"]);
+        return message["data"]!;
+    }
+
+    async Task<JsonNode> Receive()
     {
         var buffer = new byte[1 << 16];
         var length = 0;
@@ -60,9 +69,7 @@ public sealed class Visitor(string address) : IDisposable
             part = await socket.ReceiveAsync(buffer.AsMemory(length), Cancellation);
             length += part.Count;
         } while (!part.EndOfMessage);
-        var message = JsonNode.Parse(buffer.AsSpan(0, length))!;
-        Assert.Equal(name, (string?)message["event"]);
-        return message["data"]!;
+        return JsonNode.Parse(buffer.AsSpan(0, length))!;
     }
 
     public void Dispose()

@@ -20,6 +20,7 @@ partial class Tables
     public static TableInfoBase BuffDirectionInfo => GetTable<TableInfoBase>(Table.BuffDirectionInfo);
     public static TableInfoBase BuffInfo => GetTable<TableInfoBase>(Table.BuffInfo);
     public static CampaignInfo CampaignInfo => GetTable<CampaignInfo>(Table.CampaignInfo);
+    public static TableInfoBase CampaignStarRewardInfo => GetTable<TableInfoBase>(Table.CampaignStarRewardInfo);
     public static CashPackageShopEventInfo CashPackageShopEventInfo =>
         GetTable<CashPackageShopEventInfo>(Table.CashPackageShopEventInfo);
     public static CashPackageShopGroupInfo CashPackageShopGroupInfo =>

@@ -86,7 +86,7 @@ static class Lineups
             select Fighter.Of(tables, $"{wave.Key}-{enemy.Position}", build, Monsters, enemy.Position),
         ];
 
-    sealed record PlacedHero(string Id, int Position);
+    internal sealed record PlacedHero(string Id, int Position);
 
     sealed record PlacedEnemy(string Index, int Position);
 }

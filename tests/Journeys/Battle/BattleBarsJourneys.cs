@@ -156,12 +156,11 @@ public sealed class BattleBarsJourneys : IDisposable
         game.Spar(1).AwaitTurn();
         var screen = Battle_Panel_Play.Instance;
         var acting = screen.SelectedHero!;
-        var skill = Enumerable
+        var slot = Enumerable
             .Range(0, 3)
-            .Select(acting.GetCurrentSkill)
-            .First(skill => skill?.TargetType == MyEnum.TargetType.TARGET_ENEMY)!;
-        screen.MyCurrentSelectSkillInfo = new() { AttackHero = acting, Skill_ = skill };
-        var target = BattleSceneManager.Instance.GetTargetablePositions(acting, skill)[0];
+            .First(slot => acting.GetCurrentSkill(slot)?.TargetType == MyEnum.TargetType.TARGET_ENEMY);
+        screen.OnClickSkillButton(slot);
+        var target = screen.ActiveTargetUIList[0]._targetPosition;
         var own = Living.First(unit => Util.IsMyTeam(unit.Alliance)).CurrentPos;
 
         Hero2DArea.Explain(target);

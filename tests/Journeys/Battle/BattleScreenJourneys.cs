@@ -52,6 +52,19 @@ public sealed class BattleScreenJourneys : IDisposable
     }
 
     [Fact]
+    public void A_battle_left_while_paused_leaves_the_game_at_its_normal_speed()
+    {
+        game.Spar(1).AwaitTurn();
+        game.Tap("PauseButton");
+
+        // What a surrender that the server refuses, and a replay's give-up, do.
+        BattleSceneManager.Instance.GameEnd(true);
+
+        game.AwaitLobby();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
     public void A_pause_in_the_middle_of_a_skill_holds_it_until_the_player_continues()
     {
         game.Spar(1).AwaitTurn();
@@ -69,6 +82,57 @@ public sealed class BattleScreenJourneys : IDisposable
         Assert.False(Screen.IsPaused);
         Assert.Equal(speed, Time.Scale);
         Assert.True(game.AwaitTurn());
+    }
+
+    [Fact]
+    public void An_ultimate_s_portrait_keeps_a_pause_and_gives_the_speed_back_even_when_cut_short()
+    {
+        game.Spar(1).AwaitTurn();
+        var (speed, hero) = (Time.Scale, Screen.SelectedHero!);
+        game.Tap("PauseButton");
+        var paused = Time.Scale;
+
+        Screen.StartRoutine(Screen.StartHeroLargePortrait(hero, "first"));
+        game.RunSeconds(2);
+        Assert.Equal(paused, Time.Scale);
+        game.Tap("ContinueButton").RunSeconds(2);
+        Assert.Equal(speed, Time.Scale);
+
+        Screen.StartRoutine(Screen.StartHeroLargePortrait(hero, "second"));
+        game.RunFrames(3);
+        Screen.StopAllRoutines();
+        Assert.Equal(speed, Time.Scale);
+    }
+
+    [Fact]
+    public void A_repeat_play_saves_power_on_request_and_ends_only_when_the_player_confirms()
+    {
+        game.Spar(1).AwaitTurn();
+        var account = MyAccountInfo.Instance;
+        account.CurrentCampaignContinuousGameConditionInfo = new(10, false, true, false, null);
+        account.CurrentCampaignContinuousGamePlayCount = 3;
+        Screen.OnCompleteSetStage(BattleSceneManager.JStageData);
+        var box = Screen.TopButtons.ContinuousGameInfoContainer;
+        Assert.True(box.IsActive);
+        Assert.True(Screen.AutoMode.Value);
+
+        game.Tap(Screen.OnOffBatterySaverButton).RunFrames(2);
+        Assert.Equal(15, FrameRate.Cap);
+        game.Tap(Screen.BatterySaverCoverButton).RunFrames(2);
+        Assert.Equal(SystemSetting.TargetFrameRate.Value, FrameRate.Cap);
+
+        game.Tap("AutoButton").AwaitTappable("No").Tap("No");
+        Assert.Equal(
+            (true, true, 3),
+            (box.IsActive, Screen.AutoMode.Value, account.CurrentCampaignContinuousGamePlayCount)
+        );
+
+        game.Tap("AutoButton").AwaitTappable("Yes").Tap("Yes");
+        Assert.Equal(
+            (false, false, 0),
+            (box.IsActive, Screen.AutoMode.Value, account.CurrentCampaignContinuousGamePlayCount)
+        );
+        Assert.False(Screen.AlphaCoverForBatterySaver.IsActive);
     }
 
     [Fact]

@@ -61,7 +61,10 @@ public sealed class SkillButtonTests : UnitTest
         var row = Tables.MasterSkillInfo.Rows.First();
         Engine
             .WithRows("MasterSkillInfo", $"{{ {row["Index"].Value}: {{ StartTime: 30 }} }}")
-            .WithRows("GameRoomInfo", $"{{ Campaign: {{ ApplyMasterSkillStartTime: {(applies ? "true" : "false")} }} }}");
+            .WithRows(
+                "GameRoomInfo",
+                $"{{ Campaign: {{ ApplyMasterSkillStartTime: {(applies ? "true" : "false")} }} }}"
+            );
         MyRoomInfo.Instance.GameMode = GAME_MODE.Campaign;
         var button = Place(new SkillButton { IsMasterSkill = true });
         button.Node.IsActive = true;

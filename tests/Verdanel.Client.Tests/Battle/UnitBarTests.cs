@@ -138,6 +138,19 @@ public sealed class UnitBarTests : UnitTest
         Assert.Equal("0", hp._hpText!.Value);
     }
 
+    [Fact]
+    public void Healing_fills_the_bar_over_half_a_second_and_leaves_the_overlay_behind()
+    {
+        var hero = Stand("A4", "{ Hp: 400 }");
+        var hp = BarOf(hero).HpBar;
+
+        hero.Hp = 700;
+        Engine.RunSeconds(0.25);
+        Assert.InRange(hp._hp!.FillAmount, 0.45f, 0.65f);
+        Engine.RunSeconds(0.35);
+        Assert.Equal((0.7f, 0.4f), (hp._hp.FillAmount, hp._hpOver1.FillAmount));
+    }
+
     [Theory]
     [InlineData(-30, 0.35f, false, false)]
     [InlineData(-120, 0, false, true)]

@@ -78,6 +78,27 @@ public sealed class ProgressTests : TableTest
     }
 
     [Fact]
+    public void An_episode_can_be_opened_only_once_the_campaign_and_the_episode_before_it_allow()
+    {
+        Given(
+            "EpisodeInfo",
+            "{fen:{Index:fen,RequireCampaignClear:{Difficulty:Easy,Act:1,Step:3}}, moor:{Index:moor,RequireCampaignClear:{},RequireEpisodeClear:{Index:fen,Difficulty:Normal,Step:2}}}"
+        );
+        EpisodeManager.SetEpisodes([]);
+        Assert.False(EpisodeManager.IsUnlockableEpisodeByCampaign("fen"));
+        Assert.True(EpisodeManager.IsUnlockableEpisodeByCampaign("moor"));
+
+        account.CampaignProgress.Value = JSON.Parse("{EasyCampaign:{Act:1,Step:3}}");
+        Assert.True(EpisodeManager.IsExistUnlockableEpisode());
+        EpisodeManager.SetEpisodes(Array("[{Index:fen,Difficulty:Normal,Step:1}]"));
+        Assert.False(EpisodeManager.IsExistUnlockableEpisode());
+
+        EpisodeManager.UpdateEpisodes(Array("[{Index:fen,Difficulty:Normal,Step:2}]"));
+        Assert.True(EpisodeManager.IsUnlockableEpisodeByEpisode("moor"));
+        Assert.True(EpisodeManager.IsExistUnlockableEpisode());
+    }
+
+    [Fact]
     public void Challenge_series_with_something_to_claim_come_first_and_finished_ones_last()
     {
         Given(

@@ -159,6 +159,8 @@ public sealed class SceneChangeTests : ResourceRig
     {
         Engine.WithRows("BgmInfo", $$"""{ {{opened}}: { BgmName: "" } }""");
         ScreenCatalogue.Current.Panel<Destination>(opened);
+        // The guild war's map opens over the guild's hall.
+        ScreenCatalogue.Current.Panel<Hall>(PanelType.GuildMain);
         LoadScene.SetLastSceneData(panel);
         LoadScene.SetLastGameData(mode, new JSONClass());
 
@@ -220,4 +222,6 @@ public sealed class SceneChangeTests : ResourceRig
     void Fight(string stage = "{}") => Go(BattleMapNewScene, [JSON.Parse(stage), false]);
 
     sealed class Destination : SceneSingleton<Destination>;
+
+    sealed class Hall : SceneSingleton<Hall>;
 }

@@ -110,8 +110,23 @@ partial class Battle_Panel_Play
         if (skillIndex == LastUltimateSkillIndex)
             yield break;
         LastUltimateSkillIndex = skillIndex;
-        var savedScale = Time.Scale;
-        Time.Scale = 1;
+        // The speed goes through the pause, so that a portrait neither wakes a paused battle nor leaves it frozen,
+        // and it comes back even when the portrait is cut short.
+        var savedScale = IsPaused ? TimeScaleAfterPause : Time.Scale;
+        SetTimeScale(1);
+        try
+        {
+            foreach (var step in PlayHeroLargePortrait(hero))
+                yield return step;
+        }
+        finally
+        {
+            SetTimeScale(savedScale);
+        }
+    }
+
+    IEnumerable<Wait> PlayHeroLargePortrait(Hero hero)
+    {
         var portrait = heroLargePortrait;
         var isMine = Util.IsMyTeam(hero.Alliance);
         var onLeft = Battle.IsMyTeam_LeftSide == isMine;
@@ -131,7 +146,6 @@ partial class Battle_Panel_Play
         {
             image.IsEnabled = false;
             portrait.Root.IsActive = false;
-            Time.Scale = savedScale;
             yield break;
         }
         image.IsEnabled = true;
@@ -150,7 +164,6 @@ partial class Battle_Panel_Play
 
         portrait.Root.GetOrAdd<GroupAlpha>().Alpha = 0;
         portrait.Root.IsActive = false;
-        Time.Scale = savedScale;
     }
 
     readonly Dictionary<Node, Vector3> homes = [];
@@ -245,6 +258,8 @@ partial class Battle_Panel_Play
         banner.SkillMainFunction.Color = banner.PortraitMainFunction.Color =
             back == glowBackActiveSkill ? Palette.Sepia : Palette.Muted;
         banner.SkillKind.SetText(label);
+        // An active skill has no kind to name, and its empty line would push the main function out of the strip.
+        banner.SkillKind.Node.IsActive = label != "";
     }
 
     static Texture? LoadTalkPortrait(string name) =>

@@ -232,7 +232,7 @@ partial class Battle_Panel_Play
                 talkPortrait,
                 picture,
                 Column(
-                        2,
+                        0,
                         Caption(out banner.SkillKind, name: "SkillKind").Colored(Palette.Highlight),
                         Heading(out banner.SkillText, size: TextSize.Large, name: "SkillText"),
                         Caption(out banner.SkillMainFunction, name: "SkillMainFunction").Colored(Palette.Muted),

@@ -267,7 +267,9 @@ partial class Battle_Panel_Play
         button.Clicked.Watch(_ => tap()).WhileEnabled(button);
         if (unit is not null)
         {
-            button.Held.Watch(_ => TooltipManager.DisplayTooltipInGameBuffs(unit, mark._obj, false)).WhileEnabled(button);
+            button
+                .Held.Watch(_ => TooltipManager.DisplayTooltipInGameBuffs(unit, mark._obj, false))
+                .WhileEnabled(button);
             if (unit.UiBar?.GetTargetUIButton() is { } barButton)
                 barButton.Clicked.Watch(_ => tap()).WhileEnabled(button);
         }

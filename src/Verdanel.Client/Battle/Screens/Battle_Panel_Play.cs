@@ -129,6 +129,8 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
 
     protected override void OnDestroyed()
     {
+        // A battle left from its pause panel must not leave the game standing still.
+        IsPaused = false;
         SetGameSpeed(SetGameSpeedType.Default);
         FrameRate.Cap = SystemSetting.TargetFrameRate.Value;
         base.OnDestroyed();

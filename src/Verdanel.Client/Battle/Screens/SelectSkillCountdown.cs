@@ -53,7 +53,11 @@ public sealed partial class SelectSkillCountdown : Component
     /// <summary>The start comes from whoever waits; the sender is the one that the message came from, not one that it names.</summary>
     public void OnReceiveGameChat(GameChatType gameChatType, string senderNickname, JSONNode jData)
     {
-        if (!Decides || gameChatType != GameChatType.StartCountdown || senderNickname == MyAccountInfo.Instance.Nickname.Value)
+        if (
+            !Decides
+            || gameChatType != GameChatType.StartCountdown
+            || senderNickname == MyAccountInfo.Instance.Nickname.Value
+        )
             return;
         _countdownStartTime = Time.RealSeconds;
         PrivateStartMyTurnCountdown(true);
@@ -86,7 +90,8 @@ public sealed partial class SelectSkillCountdown : Component
         ShowTurn("{MyTeamTurn}");
         if (!startImmediately)
         {
-            var grace = _lastMySkillSelectTiming == SelectSkillTiming.CountdownEnd ? _reducedWaitSeconds : _standardWaitSeconds;
+            var grace =
+                _lastMySkillSelectTiming == SelectSkillTiming.CountdownEnd ? _reducedWaitSeconds : _standardWaitSeconds;
             _lastMySkillSelectTiming = SelectSkillTiming.Normal;
             yield return Wait.RealSeconds(grace - (Time.RealSeconds - _countdownStartTime));
             _countdownStartTime = Time.RealSeconds;

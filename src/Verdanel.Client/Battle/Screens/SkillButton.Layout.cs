@@ -19,10 +19,14 @@ partial class SkillButton
                 Rays(size * 1.6f).Named("SkillStartFX").Untouchable().Wire(out _skillStartFX).Hidden(),
                 CornerText(out LevelText, TextAlign.TopLeft).Colored(Palette.Highlight),
                 ManaBadge().At(Anchor.TopRight, -6, -6),
-                Reservable ? Make(out MyMasterSkillButton_).At(Anchor.TopRight, 6, 6) : null
+                Reservable ? Make(out MyMasterSkillButton_).At(Anchor.BottomRight, 8, -8) : null
             )
             .Size(size);
-        return Column(2, face, Strong(out MainFunction, size: TextSize.Small).Centered().Width(size + (IsMasterSkill ? 56 : 40)))
+        return Column(
+                2,
+                face,
+                Strong(out MainFunction, size: TextSize.Small).Centered().Width(size + (IsMasterSkill ? 56 : 40))
+            )
             .AsButton(OnClick)
             .Hug();
     }
@@ -30,13 +34,7 @@ partial class SkillButton
     Node ManaBadge() =>
         Art("MyUIs/Battle/ManaBadge")
             .Size(IsMasterSkill ? 26 : 30)
-            .With(
-                new UIAnimation
-                {
-                    AlphaAnimations = [(0, 1), (0.45f, 0.35f), (0.9f, 1)],
-                    Loop = true,
-                }
-            )
+            .With(new UIAnimation { AlphaAnimations = [(0, 1), (0.45f, 0.35f), (0.9f, 1)], Loop = true })
             .Containing(Strong(out MpCostText, size: TextSize.Small).Outlined().Centered().Fill())
             .Wire(out MpCost)
             .Named("MpCost");

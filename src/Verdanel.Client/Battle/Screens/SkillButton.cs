@@ -238,7 +238,9 @@ public static class SkillPrice
 {
     /// <param name="extra">What the unit's buffs add to every price, or take off it.</param>
     public static (bool Shown, string Text, bool Blinks) Badge(int cost, float extra) =>
-        cost == 0 && extra <= 0 ? (false, "", false) : (true, Util.BuffGradeTextFormat(Math.Max(0, cost + extra)), extra != 0);
+        cost == 0 && extra <= 0
+            ? (false, "", false)
+            : (true, Util.BuffGradeTextFormat(Math.Max(0, cost + extra)), extra != 0);
 
     public static string SecondsToGather(float price, double mp, double mpSpeed) =>
         ((price - mp) / mpSpeed).ToString("F2", CultureInfo.InvariantCulture);

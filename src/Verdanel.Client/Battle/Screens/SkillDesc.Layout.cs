@@ -6,7 +6,11 @@ partial class SkillDesc
     const float CardWidth = 380;
 
     protected override Node Layout() =>
-        Column(Space.Small, Card(DefaultContainer).Named("DefaultContainer"), Card(ExtraContainer).Named("ExtraContainer"))
+        Column(
+                Space.Small,
+                Card(DefaultContainer).Named("DefaultContainer"),
+                Card(ExtraContainer).Named("ExtraContainer")
+            )
             .Width(CardWidth)
             .AsButton(OnClick);
 
@@ -21,7 +25,12 @@ partial class SkillDesc
                             Row(
                                 6,
                                 Strong(out card._level, size: TextSize.Small).Colored(Palette.Highlight),
-                                Make(new ToggleImage(SpriteOf(Symbol.Swords), SpriteOf(Symbol.Heart)) { TakesHits = false })
+                                Make(
+                                        new ToggleImage(SpriteOf(Symbol.Swords), SpriteOf(Symbol.Heart))
+                                        {
+                                            TakesHits = false,
+                                        }
+                                    )
                                     .Size(18)
                                     .As(out card._targetToggleImage),
                                 Caption(out card._target)

@@ -49,8 +49,12 @@ public sealed partial class SkillDesc : Component
     public void SelectSkillByUsingSkill(Skill skill) => SelectSkillBySkill(skill, UsingSkillSeconds);
 
     /// <summary>For the banner of a skill in use, which knows its rows rather than a skill.</summary>
-    public void SelectSkillByUsingSkill(JSONNode csvSkill, JSONNode csvSkillDirection, int skillLevel, Hero? attackHero) =>
-        PrivateSelectSkill(skillLevel, csvSkill, csvSkillDirection, UsingSkillSeconds, attackHero?.EvolveGrade ?? 0);
+    public void SelectSkillByUsingSkill(
+        JSONNode csvSkill,
+        JSONNode csvSkillDirection,
+        int skillLevel,
+        Hero? attackHero
+    ) => PrivateSelectSkill(skillLevel, csvSkill, csvSkillDirection, UsingSkillSeconds, attackHero?.EvolveGrade ?? 0);
 
     public void PrivateSelectSkill(
         int skillLevel,
@@ -119,7 +123,13 @@ public sealed partial class SkillDesc : Component
         StartRoutine(HideDesc(duration), nameof(HideDesc));
     }
 
-    static void Fill(SkillInfoTooltipContainer_ card, string directionIndex, bool passive, int skillLevel, int evolveGrade)
+    static void Fill(
+        SkillInfoTooltipContainer_ card,
+        string directionIndex,
+        bool passive,
+        int skillLevel,
+        int evolveGrade
+    )
     {
         var direction = Tables.SkillDirectionInfo.Get(directionIndex);
         var skillIndex = direction["SkillIndex"].Value;

@@ -34,7 +34,12 @@ public static class TargetHexagons
             Set(targetable, HexagonType.Targetable);
             Set(reached, HexagonType.Active);
         }
-        return [.. tiles.Where(tile => !onlyActive || tile.Value == HexagonType.Active).Select(tile => (tile.Key, tile.Value))];
+        return
+        [
+            .. tiles
+                .Where(tile => !onlyActive || tile.Value == HexagonType.Active)
+                .Select(tile => (tile.Key, tile.Value)),
+        ];
 
         void Set(IEnumerable<string> positions, HexagonType shown)
         {

@@ -8,6 +8,7 @@ partial class RenderTextureManager
     public const string EnemyCamera = "EnemyRenderTextureCamera";
     public const string CompositeCamera = "CompositeSuccessPanelCamera";
     public const string ExtractCamera = "HeroExtractRenderTextureEffectPanelCamera";
+    public const string LobbyCamera = "LobbyHeroesRenderTextureCamera";
 
     /// <summary>How high the look point of a hero is, for whom the cameras are placed.</summary>
     const float LookHeight = 1.3f;
@@ -27,6 +28,7 @@ partial class RenderTextureManager
             AddCamera(EnemyCamera, new(1024, 1024), distance: 13),
             AddCamera(CompositeCamera, new(1024, 1024), distance: 7.5f),
             AddCamera(ExtractCamera, new(1280, 720), distance: 9),
+            AddCamera(LobbyCamera, new(1080, 600), distance: 15),
         ];
     }
 

@@ -1,3 +1,4 @@
+using Verdanel.Client.Lobby;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Boot;
@@ -57,8 +58,10 @@ partial class LoadScene
         if (!ModeDestinations.TryGetValue(lastGameData.GameMode, out var destination))
             return false;
 
-        NotYet.Skip("world map: DisplayLocation, in place of showing the panel");
-        PanelLayerManager.Instance.ShowPanel(destination.Panel, null, []);
+        if (WorldMapPanel.InstanceOrNull is { } worldMap)
+            worldMap.DisplayLocation(destination.Panel);
+        else
+            PanelLayerManager.Instance.ShowPanel(destination.Panel, null, []);
         return destination.TakesOver;
     }
 

@@ -131,8 +131,11 @@ public static partial class LoadScene
     static void FinishLobby()
     {
         Finish();
-        if (!GoLastScene())
-            Loader.Hide();
+        if (GoLastScene())
+            return;
+        Loader.Hide();
+        // The map arrives while the scene still loads, too early for its music.
+        PanelLayerManager.Instance.PlayMusicOfCurrentPanel();
     }
 
     static void Reset()

@@ -1,3 +1,4 @@
+using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Boot;
@@ -41,7 +42,8 @@ public sealed partial class LobbyManager : SceneSingleton<LobbyManager>
 
     static void CleanUp()
     {
-        NotYet.Skip("team select: ClearCached, if the panel exists");
+        if (GameReadyPanel.IsCreated())
+            GameReadyPanel.Instance.ClearCached();
         CustomLayoutManager.ClearAllCustomLayoutManagers();
         PanelLayerManager.Instance.HideAllPanels(hideRootPanel: false);
     }

@@ -1,22 +1,34 @@
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Modes;
+
 namespace Verdanel.Client.Boot;
 
 /// <summary>Holds the lobby's standing panels, and puts them into their first state.</summary>
 public sealed class LobbyUiRootPanel : Component
 {
     public Lobby_Panel_PVPWaiting PVPWaitingPanel = null!;
+    public WorldMapPanel WorldMap = null!;
+    public GameReadyPanel GameReadyPanel = null!;
 
     /// <summary>The roots of the lobby's scene.</summary>
     public static Node[] BuildScene() =>
         [Make<UICanvas>().Containing(Make<LobbyUiRootPanel>().Fill()), Make<RenderTextureManager>()];
 
-    protected override Node Layout() => Stack(Backdrop("Lobby"), Make(out PVPWaitingPanel).Fill().Hidden());
+    protected override Node Layout() =>
+        Stack(
+            // The panel stack shows it as the bottom of the lobby.
+            Make(out WorldMap).Fill().Hidden(),
+            Make(out PVPWaitingPanel).Fill().Hidden(),
+            Make(out GameReadyPanel).Fill().Hidden()
+        );
 
     protected override void OnEnabled() => NotYet.Skip("guide: the wait event LobbyStart");
 
     protected override void OnStarted()
     {
-        NotYet.Skip("lobby: switching on the world map, portrait panel, information bar and navigation menu");
-        NotYet.Skip("lobby: switching off the team-select and summon-success panels");
+        NotYet.Skip("lobby: switching on the portrait panel, information bar and navigation menu");
+        GameReadyPanel.Node.IsActive = false;
+        NotYet.Skip("lobby: switching off the summon-success panel");
 
         // Waking it once runs its set-up.
         PVPWaitingPanel.SetActive(true);

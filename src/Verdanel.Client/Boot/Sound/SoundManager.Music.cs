@@ -9,6 +9,9 @@ partial class SoundManager
     readonly Dictionary<string, Music> bgmSources = [];
     string currentBgmName = "";
 
+    /// <summary>The music that plays or fades in; empty for none.</summary>
+    public string CurrentBgmName => currentBgmName;
+
     public float BGMVolume
     {
         get;

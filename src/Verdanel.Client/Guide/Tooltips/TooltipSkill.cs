@@ -60,7 +60,9 @@ public static class TooltipSkill
         {
             objects[i].IsActive = true;
             descriptions[i]
-                .SetText(Skill.GetFactorDescription(skillFactorIndices[i], skillLevel, colorForDesc, colorForChangableParam));
+                .SetText(
+                    Skill.GetFactorDescription(skillFactorIndices[i], skillLevel, colorForDesc, colorForChangableParam)
+                );
         }
     }
 

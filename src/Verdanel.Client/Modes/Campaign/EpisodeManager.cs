@@ -109,13 +109,15 @@ public static partial class EpisodeManager
             ConstVar.EpisodeDifficultyTypes_ByString.GetValueOrDefault(difficulty)
         ) && (step <= 1 || IsEpisodeStepCleared(episodeIndex, difficulty, step - 1));
 
+    /// <summary>Until the campaign's progress has arrived, no condition on it holds.</summary>
     public static bool IsUnlockableEpisodeByCampaign(string episodeIndex) =>
         Tables.EpisodeInfo.Get(episodeIndex, "RequireCampaignClear") is not JSONClass { Count: > 0 } needed
-        || Account.IsCampaignGameCleared(
-            GetCampaignName(needed["Difficulty"].Value),
-            needed["Act"].AsInt,
-            needed["Step"].AsInt
-        );
+        || Account.CampaignProgress.Value is { Exists: true }
+            && Account.IsCampaignGameCleared(
+                GetCampaignName(needed["Difficulty"].Value),
+                needed["Act"].AsInt,
+                needed["Step"].AsInt
+            );
 
     public static bool IsUnlockableEpisodeByEpisode(string episodeIndex) =>
         Tables.EpisodeInfo.Get(episodeIndex, "RequireEpisodeClear") is not JSONClass { Count: > 0 } needed

@@ -14,4 +14,12 @@ public interface IGameServices
     void ReportProgress(string id, double percent);
 
     void ReportScore(string leaderboardId, long score);
+
+    bool IsSignedIn { get; }
+
+    /// <summary>The platform's own screen of the game's leaderboards.</summary>
+    void ShowLeaderboards();
+
+    /// <summary>The platform's own screen of the player's achievements.</summary>
+    void ShowAchievements();
 }

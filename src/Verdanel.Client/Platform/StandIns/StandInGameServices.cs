@@ -12,4 +12,10 @@ public sealed class StandInGameServices : IGameServices
     public void ReportProgress(string id, double percent) => Log.Info($"Game services: {id} at {(int)percent}%");
 
     public void ReportScore(string leaderboardId, long score) => Log.Info($"Game services: {leaderboardId} {score}");
+
+    public bool IsSignedIn => true;
+
+    public void ShowLeaderboards() => Log.Info("Game services: the leaderboards would open here");
+
+    public void ShowAchievements() => Log.Info("Game services: the achievements would open here");
 }

@@ -17,7 +17,10 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             InBattle("SkillButton", SkillButtons, "SkillButtons"),
-            InBattle("SkillDesc", Description, "_skillDesc") with { Seconds = 1 },
+            InBattle("SkillDesc", Description, "_skillDesc") with
+            {
+                Seconds = 1,
+            },
             InBattle("TargetUI", Marks, "Targets"),
             InBattle("SelectSkillCountdown", Countdown, "_selectSkillCountdown"),
             InBattle("InGameSignalPanel", Signals, "_inGameSignalPanel"),
@@ -49,7 +52,12 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
     static void SkillButtons(TestGame game)
     {
         var unit = Enumerable.Range(0, 3).Select(slot => new SkillButton { _skillSlot = slot }).ToArray();
-        var own = new SkillButton { IsMasterSkill = true, Reservable = true, _skillSlot = 0 };
+        var own = new SkillButton
+        {
+            IsMasterSkill = true,
+            Reservable = true,
+            _skillSlot = 0,
+        };
         var spent = new SkillButton { IsMasterSkill = true, _skillSlot = 1 };
         var enemy = new SkillButton { IsMasterSkill = true, _skillSlot = 0 };
         Place(
@@ -60,8 +68,8 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
                     Row(Space.Small, [.. unit.Select(button => Make(button))]).Pad(Space.Small).Skinned(Skin.Panel)
                 )
                 .Named("SkillButtons")
-                .Width(1240)
-                .At(Anchor.Bottom, Space.Medium)
+                .Width(1000)
+                .At(Anchor.Center, 0, 40)
         );
         foreach (var (button, slot) in unit.Select((button, slot) => (button, slot)))
             if (Selected.GetCurrentSkill(slot) is { } skill)
@@ -125,7 +133,11 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
     static void ScoreMarks(TestGame game)
     {
         var manager = Screen._increaseSkillScoreButtonManager;
-        foreach (var (unit, index) in BattleSceneManager.Instance.GetAllFieldHeroes("", true).Values.Select((unit, i) => (unit, i)))
+        foreach (
+            var (unit, index) in BattleSceneManager
+                .Instance.GetAllFieldHeroes("", true)
+                .Values.Select((unit, i) => (unit, i))
+        )
         {
             var mark = manager.IncreaseSkillScoreButtonTemplate.Spawn(manager.Node);
             mark.Hero = unit;
@@ -176,7 +188,15 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
         foreach (var (start, unit) in new[] { (clock - 1, Selected), (clock - 4, Selected) })
         {
             var icon = TemplateOf<BattleSkillIcon>().Spawn(icons);
-            var buff = new Hero.BuffAuraData("gallery-" + start, channel["Index"].Value, unit.HeroId, 1, start, start + 15, channel["Params"]);
+            var buff = new Hero.BuffAuraData(
+                "gallery-" + start,
+                channel["Index"].Value,
+                unit.HeroId,
+                1,
+                start,
+                start + 15,
+                channel["Params"]
+            );
             icon.Init(unit, buff, 400, icons);
         }
     }

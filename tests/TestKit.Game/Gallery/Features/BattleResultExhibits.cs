@@ -109,6 +109,7 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         Show(name, InCampaign, _ => Screen.StartResultRoutine(JSON.Parse(result), false)) with
         {
             Seconds = seconds,
+            Front = nameof(Battle_Panel_Result),
         };
 
     /// <summary>The first stage of the campaign, fought by the player's own heroes, at their first turn.</summary>

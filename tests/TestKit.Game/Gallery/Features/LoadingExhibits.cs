@@ -13,9 +13,18 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
         [
             Loading("Lakeside"),
             Loading("vaelra"),
-            InLobby("WaitingTimer", _ => Wait()),
-            InLobby("Lobby_Panel_PVPWaiting", _ => Scenes.FindAll<Lobby_Panel_PVPWaiting>(true)[0].SetActive(true)),
-            InLobby("RenderTextureManager-hero", _ => Film(RenderTextureManager.HeroCamera, new(640), "corvane")),
+            InLobby("WaitingTimer", _ => Wait()) with
+            {
+                Front = "LoadingScreenHolder",
+            },
+            InLobby("Lobby_Panel_PVPWaiting", _ => Scenes.FindAll<Lobby_Panel_PVPWaiting>(true)[0].SetActive(true)) with
+            {
+                Front = "PVPWaitingPanel",
+            },
+            InLobby("RenderTextureManager-hero", _ => Film(RenderTextureManager.HeroCamera, new(640), "corvane")) with
+            {
+                Front = "RawImage",
+            },
             InLobby(
                 "RenderTextureManager-team",
                 _ =>
@@ -28,7 +37,10 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
                         "pipkin",
                         "sorrel"
                     )
-            ),
+            ) with
+            {
+                Front = "RawImage",
+            },
         ];
 
     static LoadingScreenHolder Holder => LoadingScreenHolder.Instance;
@@ -46,6 +58,7 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
             }
         );
 
+    // The lobby's world map lies beneath what these show, which is what the player has before them.
     static Exhibit Loading(string art) =>
         InLobby(
             $"LoadingScreenHolder-{art}",
@@ -55,7 +68,10 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
                 ResourceManager.Instance.AddLoadingQueue("Atlas/Alpha", MyEnum.RESOURCE_GROUP.USE_ALWAYS);
                 Holder.FlushLoadingLevelQueue(true, false, default, () => Holder.LoadingProgressBar.Value = 0.6f);
             }
-        );
+        ) with
+        {
+            Front = "LoadingScreenHolder",
+        };
 
     static void Wait()
     {

@@ -24,20 +24,16 @@ public sealed class Hero2DArea : Component
         }
         if (Battle.GetFieldHero(position, true) is not { } hero)
             return;
-        // The target markers stand where the chosen skill may be aimed, one for a whole side over its middle; a tap
-        // there is theirs.
-        if (
-            choice is { AttackHero: { } attacker, Skill_: { } skill }
-            && IsMarked(Battle.GetTargetablePositions(attacker, skill), hero)
-        )
+        // A marker on the unit's place takes the tap; so does the one over the middle of a side, for the whole side.
+        if (screen.ActiveTargetUIList.Exists(mark => IsOn(mark, hero)))
             return;
         DialogManager.Instance.CreateMessage(
             RefusalFor(choice.Skill_?.TargetType ?? TargetType.NONE, hero, choice.AttackHero)
         );
     }
 
-    static bool IsMarked(List<string> marks, Hero hero) =>
-        marks.Contains(hero.CurrentPos) || marks.Contains($"{hero.Team}_CENTER");
+    static bool IsOn(Battle_Panel_Play.TargetUI mark, Hero hero) =>
+        mark._targetPosition == hero.CurrentPos || mark._targetPosition == $"{hero.Team}_CENTER";
 
     /// <summary>Why a skill that aims so does not take that unit.</summary>
     public static string RefusalFor(TargetType aim, Hero clicked, Hero? attacker)

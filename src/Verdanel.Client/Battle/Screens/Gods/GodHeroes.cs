@@ -39,6 +39,7 @@ public sealed partial class GodHeroes : Component
         SkillActionManager.BeginBackgroundColor_Handler += OnBeginBackgroundColor;
         SkillActionManager.EndBackgroundColor_Handler += Show;
         BattleSceneManager.CompleteSetStage_Handler += OnCompleteSetStageHandler;
+        BattleSceneManager.BattleEndHandler += OnBattleEnd;
     }
 
     protected override void OnDestroyed()
@@ -48,6 +49,7 @@ public sealed partial class GodHeroes : Component
         SkillActionManager.BeginBackgroundColor_Handler -= OnBeginBackgroundColor;
         SkillActionManager.EndBackgroundColor_Handler -= Show;
         BattleSceneManager.CompleteSetStage_Handler -= OnCompleteSetStageHandler;
+        BattleSceneManager.BattleEndHandler -= OnBattleEnd;
     }
 
     protected override void OnEnabled()
@@ -65,4 +67,7 @@ public sealed partial class GodHeroes : Component
     void Show() => Node.IsActive = true;
 
     void OnBeginBackgroundColor(List<Hero> hidden) => Hide();
+
+    // The victory or the defeat has the screen.
+    void OnBattleEnd(string winnerTeam, bool bSurrender, JSONNode rewards) => Hide();
 }

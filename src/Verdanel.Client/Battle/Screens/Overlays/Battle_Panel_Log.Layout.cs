@@ -17,6 +17,8 @@ partial class Battle_Panel_Log
                     )
                     .Clipped()
                     .Skinned(Skin.Veil)
+                    // It only shows; the field stays within reach through it.
+                    .Untouchable()
                     .As(out _logBackground)
                     .Size(500, 240),
                 SliderBar(out _textScrollbar, _ => OnScrollValueChange()).Width(500)

@@ -111,7 +111,8 @@ partial class Battle_Panel_Result
                 return;
             NotYet.Skip("guide: CheckAndStartMainGuide CampaignStarRewardReceived");
             foreach (var star in StarRewardsReached(landSlot, difficulty, before, now))
-                DialogManager.Instance.CreateCampaignStarRewardNotice(landSlot, difficulty, star);
+                // The notice names its land by number, which counts from 1.
+                DialogManager.Instance.CreateCampaignStarRewardNotice(landSlot + 1, difficulty, star);
         }
 
         Observable

@@ -13,6 +13,7 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
         TemplateOf<BattleHeroIconForNextHero>();
     public Node LeftSideTeamContainer = null!;
     public Node RightSideTeamContainer = null!;
+    public Template<BattleSkillIcon> BattleSkillIconTemplate = TemplateOf<BattleSkillIcon>();
     public Node LeftSideTeamChannelingContainer = null!;
     public Node RightSideTeamChannelingContainer = null!;
     public Node Bar = null!;
@@ -24,7 +25,7 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
     readonly CompositeDisposable _disposable = [];
 
     static BattleSceneManager Battle => BattleSceneManager.Instance;
-    static bool IsAuto => NotYet.Value("battle screen: auto play", false);
+    static bool IsAuto => Battle_Panel_Play.InstanceOrNull is { AutoMode.Value: true };
 
     public IEnumerable<BattleHeroIcon> Icons =>
         LeftSideTeamContainer.Children.Select(child => child.Get<BattleHeroIcon>()).OfType<BattleHeroIcon>();
@@ -58,8 +59,16 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
     }
 
     /// <summary>A channelling unit shows on the channel track in place of its portrait.</summary>
-    public void AddChannelingBuff(Hero hero, Hero.BuffAuraData bad) =>
-        NotYet.Skip("battle screen: the channel icons of the turn-order strip");
+    public void AddChannelingBuff(Hero hero, Hero.BuffAuraData bad)
+    {
+        var icon = BattleSkillIconTemplate.Spawn(
+            hero.IsBattleHeroIcon_MovingFromLeftToRight
+                ? LeftSideTeamChannelingContainer
+                : RightSideTeamChannelingContainer
+        );
+        icon.Node.LocalScale = Vector3.One;
+        icon.Init(hero, bad, Bar.Box.Size.X, SelectCenter);
+    }
 
     public void ShowNextHero(bool show)
     {
@@ -79,6 +88,7 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
         base.OnCreated();
         BattleSceneManager.CompleteSetStage_Handler += OnCompleteSetStage;
         BattleSceneManager.GoToNextWaveStart_Handler += OnGoToNextWaveStart;
+        BattleSceneManager.BattleEndHandler += OnBattleEnd;
         Hero.BuffAddedHandler += OnBuffAdded;
         Hero.PositionChangedHandler += OnPositionChanged;
         BattleProgressManager.MicroCmds_BeginOrder_Handler += OnBeginOrder;
@@ -90,6 +100,7 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
     {
         BattleSceneManager.CompleteSetStage_Handler -= OnCompleteSetStage;
         BattleSceneManager.GoToNextWaveStart_Handler -= OnGoToNextWaveStart;
+        BattleSceneManager.BattleEndHandler -= OnBattleEnd;
         Hero.BuffAddedHandler -= OnBuffAdded;
         Hero.PositionChangedHandler -= OnPositionChanged;
         BattleProgressManager.MicroCmds_BeginOrder_Handler -= OnBeginOrder;
@@ -102,9 +113,9 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
     {
         if (BattleSceneManager.IsTestScene)
             Node.IsActive = false;
+        else if (Battle_Panel_Play.InstanceOrNull is { } screen)
+            screen.AutoMode.Watch(auto => NextAreaInfoContainer.IsActive = !auto).WhileEnabled(this);
     }
-
-    protected override void OnUpdate() => NextAreaInfoContainer.IsActive = !IsAuto;
 
     static double TimeToTurn(Hero hero) => hero.NextActionGageFullTime - Battle.PlayTime.Value;
 
@@ -152,6 +163,9 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
     }
 
     void OnGoToNextWaveStart() => Node.IsActive = false;
+
+    // Nobody's turn comes any more; the victory or the defeat has the screen.
+    void OnBattleEnd(string winnerTeam, bool bSurrender, JSONNode rewards) => Node.IsActive = false;
 
     void OnBuffAdded(Hero hero, Hero.BuffAuraData bad)
     {

@@ -25,8 +25,15 @@ public sealed class BattleSkillIcon : Component
     {
         (_hero, _buffAuraData, _barWidth, _selectCenter) = (hero, bad, barWidth, selectCenter);
         firings = ChannelFirings.Of(bad.BuffBeginTime, bad.BuffEndTime, bad.BuffParams["ActionInterval"].AsDouble);
-        var direction = Util.GetBuffDirectionIndex_ByBuffAndCostume(bad.BuffParams["BuffIndex"].Value, hero.CostumeIndex);
-        TextureAtlasManager.Instance.GetSkillImage(Tables.BuffDirectionInfo.Get(direction, "BuffDetailIcon"), Icon, true);
+        var direction = Util.GetBuffDirectionIndex_ByBuffAndCostume(
+            bad.BuffParams["BuffIndex"].Value,
+            hero.CostumeIndex
+        );
+        TextureAtlasManager.Instance.GetSkillImage(
+            Tables.BuffDirectionInfo.Get(direction, "BuffDetailIcon"),
+            Icon,
+            true
+        );
         _disposable.Dispose();
         _disposable = [];
         BattleSceneManager.Instance.PlayTime.Watch(OnClock).AddTo(_disposable).WhileAlive(this);

@@ -35,7 +35,8 @@ public sealed class CmdSkillIcon : Component
     }
 
     protected override Node Layout() =>
-        Stack(Make(new AtlasRawImage { TakesHits = false }).As(out _icon).Size(IconSize.Medium).At(Anchor.Center)).Fill();
+        Stack(Make(new AtlasRawImage { TakesHits = false }).As(out _icon).Size(IconSize.Medium).At(Anchor.Center))
+            .Fill();
 
     protected override void OnCreated() => _iconRectTransform = _icon.Node.Box;
 }

@@ -9,12 +9,7 @@ partial class CombatBonusInfo
                 Icon((Sprite?)null, 24).As(out BonusEpisodePointIcon),
                 Strong(out BonusEpisodePoint, "0")
             )
-            .With(
-                new UIAnimation
-                {
-                    ScaleAnimations = [(0, Vector3.One), (0.12f, new(1.12f)), (0.3f, Vector3.One)],
-                }
-            )
+            .With(new UIAnimation { ScaleAnimations = [(0, Vector3.One), (0.12f, new(1.12f)), (0.3f, Vector3.One)] })
             .Wire(out AddAnimation)
             .Untouchable();
 }

@@ -24,7 +24,9 @@ public sealed partial class CombatBonusInfo : Component
         if (bonus.Count == 0)
             return;
         Node.IsActive = true;
-        var mine = BattleSceneManager.StageUserInfos.GetValueOrDefault(MyAccountInfo.Instance.Nickname.Value) ?? JSONNode.Missing;
+        var mine =
+            BattleSceneManager.StageUserInfos.GetValueOrDefault(MyAccountInfo.Instance.Nickname.Value)
+            ?? JSONNode.Missing;
         var paysGold = bonus.ContainsKey("BonusGoldPerDmg") || bonus.ContainsKey("BonusGoldPerKill");
         BonusGold.SetActive(paysGold);
         if (paysGold)

@@ -61,7 +61,10 @@ public sealed class IncreaseSkillScoreButton : Component
         if (Hero is not { } hero || BattleCamera.InstanceOrNull?.mainCamera is not { } camera)
             return;
         if (hero.CurrentHeroDirectionIndex != _heroDirectionIndexToFollow)
-            (_heroDirectionIndexToFollow, _lookTransform) = (hero.CurrentHeroDirectionIndex, hero.FindTransform("look"));
+            (_heroDirectionIndexToFollow, _lookTransform) = (
+                hero.CurrentHeroDirectionIndex,
+                hero.FindTransform("look")
+            );
         if (_lookTransform is null)
             return;
         var look = _lookTransform.Position;

@@ -40,7 +40,9 @@ public sealed class IncreaseSkillScoreButtonManager : SceneSingleton<IncreaseSki
             focus.SetFadeEffectColor(Color.White, 1.0f, 0.2f, 0.3f, 0.8f, 1.0f);
             new FloatingText(
                 focus,
-                Util.IsMyTeam(focus.Alliance) ? FloatingText.Kind.INCREASE_SKILLSCORE_OUR : FloatingText.Kind.INCREASE_SKILLSCORE_ENEMY,
+                Util.IsMyTeam(focus.Alliance)
+                    ? FloatingText.Kind.INCREASE_SKILLSCORE_OUR
+                    : FloatingText.Kind.INCREASE_SKILLSCORE_ENEMY,
                 Util.IsMyTeam(focus.Alliance) ? "{IncreaseSkillScoreOur}" : "{IncreaseSkillScoreEnemy}"
             ).Show();
         }

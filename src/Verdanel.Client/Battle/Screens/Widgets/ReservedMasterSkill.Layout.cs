@@ -13,17 +13,15 @@ partial class ReservedMasterSkill
 
     // Container k holds k + 1 places, and a glow that runs in the player's turns.
     static Node Container(int k) =>
-        Pill(
-                [
-                    Glow(IconSide * 2)
-                        .With(new UIAnimation { AlphaAnimations = [(0, 0.3f), (0.6f, 1), (1.2f, 0.3f)], Loop = true })
-                        .Named("Effect")
-                        .Fill()
-                        .Hidden(),
-                    Icon(Symbol.Hourglass, 20),
-                    .. Enumerable.Range(0, k + 1).Select(slot => SkillIcon().Named($"ReservedMasterSkillIcon{slot}")),
-                ]
-            )
+        Pill([
+                Glow(IconSide * 2)
+                    .With(new UIAnimation { AlphaAnimations = [(0, 0.3f), (0.6f, 1), (1.2f, 0.3f)], Loop = true })
+                    .Named("Effect")
+                    .Fill()
+                    .Hidden(),
+                Icon(Symbol.Hourglass, 20),
+                .. Enumerable.Range(0, k + 1).Select(slot => SkillIcon().Named($"ReservedMasterSkillIcon{slot}")),
+            ])
             .Named($"IconContainer{k}")
             .Hidden();
 

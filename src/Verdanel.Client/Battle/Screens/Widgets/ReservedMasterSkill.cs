@@ -41,8 +41,10 @@ public sealed partial class ReservedMasterSkill : Component
             return;
         var shown = IconContainers[count - 1];
         foreach (var button in buttons)
-            if (button.MyMasterSkillButton_ is { ReservedOrder: > 0 and var order }
-                && shown.FindDeep($"ReservedMasterSkillIcon{order - 1}")?.Get<AtlasRawImage>() is { } icon)
+            if (
+                button.MyMasterSkillButton_ is { ReservedOrder: > 0 and var order }
+                && shown.FindDeep($"ReservedMasterSkillIcon{order - 1}")?.Get<AtlasRawImage>() is { } icon
+            )
                 ShowSkillImage(icon, button);
     }
 

@@ -92,8 +92,15 @@ partial class DialogManager
     public void CreateQuestCompletedNotice(string message, MyEnum.QuestType questType) =>
         NotYet.Skip("quest-completed notice (ShowAboveAll on layer UI)");
 
-    public void CreateCampaignStarRewardNotice(int land, MyEnum.CampaignDifficulty campaignDifficulty, int starCount) =>
-        NotYet.Skip("campaign star-reward notice (ShowAboveAll on layer UI)");
+    public void CreateCampaignStarRewardNotice(int land, MyEnum.CampaignDifficulty campaignDifficulty, int starCount)
+    {
+        ShowAboveAll(
+            Make(out Modes.CampaignStarRewardNotice notice).Named("CampaignStarRewardNotice"),
+            MyEnum.Layer.UI,
+            recursive: true
+        );
+        notice.Init(land, campaignDifficulty, starCount);
+    }
 
     /// <summary>Puts a window, a notice or an effect on the canvas, over all else and out of the blur.</summary>
     public void ShowAboveAll(Node node, MyEnum.Layer layer, bool recursive)

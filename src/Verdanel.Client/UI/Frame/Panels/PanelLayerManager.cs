@@ -114,6 +114,12 @@ public sealed partial class PanelLayerManager : SceneSingleton<PanelLayerManager
         UICamera.EnableBlur(entry.EnableBackgroundBlur);
     }
 
+    public void PlayMusicOfCurrentPanel()
+    {
+        if (GetCurrentPanelSettingInfo() is { } top)
+            PlayMusicOf(top.PanelType);
+    }
+
     static void PlayMusicOf(PanelType type)
     {
         if (!LoadScene.IsLoadingScene && Tables.BgmInfo.Get(type.ToString()) is { Exists: true } row)

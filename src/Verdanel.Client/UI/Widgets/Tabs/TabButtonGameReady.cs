@@ -1,3 +1,5 @@
+using Verdanel.Client.Modes;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>A tab of a hero list. Its alarm is not shown while a team is being chosen.</summary>
@@ -9,7 +11,7 @@ public class TabButtonGameReady : TabButton
 
     protected override void OnEnabled()
     {
-        if (NotYet.Value("team select: whether GameReadyPanel exists", false))
+        if (GameReadyPanel.IsCreated())
             Alarm.IsActive = false;
     }
 }

@@ -1,0 +1,27 @@
+namespace Verdanel.Client.Lobby;
+
+partial class LastHeroesRenderTexturePanel
+{
+    protected override Node Layout() =>
+        Stack(
+                Make(TargetTexture = new RawImage { TakesHits = false }).Fill(),
+                Stack(
+                        Repeat(
+                            out ClickArea,
+                            MostHeroes,
+                            slot => Make(new LastHeroesRenderTextureClickArea { Slot = slot }).Hidden()
+                        )
+                    )
+                    .Fill()
+            )
+            .Named("LastHeroes");
+
+    protected override void Assemble()
+    {
+        foreach (var area in ClickArea)
+        {
+            var slot = area.Slot;
+            area.Button.Clicked.Watch(() => OnClick(slot)).WhileAlive(this);
+        }
+    }
+}

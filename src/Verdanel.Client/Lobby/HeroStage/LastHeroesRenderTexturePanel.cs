@@ -1,0 +1,164 @@
+using Verdanel.Client.Battle;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Lobby;
+
+/// <summary>
+/// The heroes of the player's last team, standing on the lobby while the map is on top. A tap on one plays its victory
+/// and its greeting.
+/// </summary>
+public sealed partial class LastHeroesRenderTexturePanel : Component
+{
+    public const int MostHeroes = 5;
+    const float Turn = -25;
+    const float FadeSeconds = 0.3f;
+
+    // The first two stand in front and the other three behind. The studio's cameras look back along Z from its far
+    // side, so the stage is laid out turned round: in front is toward +Z, and the left is +X.
+    static readonly Vector3[] Slots = [new(-2, 0, 4), new(2, 0, 4), new(-4, 0, 0), new(0, 0, 0), new(4, 0, 0)];
+
+    public string CameraName = RenderTextureManager.LobbyCamera;
+    public RawImage TargetTexture = null!;
+    public Sprite? BackSprite;
+    public LastHeroesRenderTextureClickArea[] ClickArea = null!;
+
+    readonly List<HeroData> _heroDatas = [];
+    readonly List<string> _modelPaths = [];
+    readonly List<Node> _loadedModels = [];
+
+    /// <summary>The heroes on the stage, in slot order.</summary>
+    public IReadOnlyList<HeroData> Heroes => _heroDatas;
+
+    public IReadOnlyList<Node> Models => _loadedModels;
+
+    static RenderTextureManager Studio => RenderTextureManager.Instance;
+
+    protected override void OnEnabled()
+    {
+        PanelLayerManager.FocusHandler += OnFocus;
+        PanelLayerManager.UnfocusHandler += OnUnfocus;
+    }
+
+    protected override void OnDisabled()
+    {
+        PanelLayerManager.FocusHandler -= OnFocus;
+        PanelLayerManager.UnfocusHandler -= OnUnfocus;
+    }
+
+    public void OnFocus(Node currentPanel, bool hidingAllPanels)
+    {
+        if (
+            currentPanel != WorldMapPanel.InstanceOrNull?.Node
+            || LoadScene.GetLastGameData().GameMode != GAME_MODE.NONE
+            || hidingAllPanels
+        )
+            return;
+        var heroes = Util.GetAllLastHeroDatas();
+        if (heroes.Count == 0)
+        {
+            // With no team to show, the stage stays away for as long as the lobby lasts.
+            Node.IsActive = false;
+            return;
+        }
+        Hide();
+        _heroDatas.AddRange(heroes);
+        LoadHeroModel();
+    }
+
+    public void OnUnfocus(Node currentPanel, bool hidingAllPanels)
+    {
+        if (currentPanel == WorldMapPanel.InstanceOrNull?.Node)
+            Hide();
+    }
+
+    public void Hide()
+    {
+        TargetTexture.IsEnabled = false;
+        foreach (var model in _loadedModels.Where(model => model.Exists()))
+            model.Destroy();
+        _loadedModels.Clear();
+        _modelPaths.Clear();
+        _heroDatas.Clear();
+    }
+
+    public void Show() => LoadHeroModel();
+
+    public void LoadHeroModel()
+    {
+        TargetTexture.IsEnabled = false;
+        TargetTexture.Texture = Studio.EnableCamera(CameraName, BackSprite);
+        foreach (var hero in _heroDatas)
+            _loadedModels.Add(LoadModel(hero));
+        Studio.Show(CameraName, _loadedModels);
+        for (var slot = 0; slot < Math.Min(_modelPaths.Count, MostHeroes); slot++)
+            Place(_loadedModels[slot], _modelPaths[slot], Slots[slot]);
+        for (var slot = 0; slot < ClickArea.Length; slot++)
+            ShowClickArea(slot);
+        TargetTexture.IsEnabled = true;
+    }
+
+    Node LoadModel(HeroData hero)
+    {
+        foreach (var name in Util.GetAllResourceNamesForLastHero(hero))
+            ResourceManager.Instance.Load(name, RESOURCE_GROUP.USE_INSTANT);
+        var look = Tables.HeroDirectionInfo.Get(hero.HeroDirectionIndex);
+        var path = Tables.HeroModelInfo.Get(look["HeroModelIndex"].Value, "ModelPath").Value;
+        _modelPaths.Add(path);
+        var model =
+            HeroPoolManager.Instance.GetModel(hero.HeroDirectionIndex, path, 1, look.Peek("ChangeModel"), 1)
+            ?? throw new InvalidOperationException($"No model at {path}");
+        model
+            .GetOrAdd<HeroEmphasis>()
+            .InitByHeroDirectionIndex(HeroData.GetHeroDirectionIndex(hero.HeroIndex, hero.CostumeIndex));
+        return model;
+    }
+
+    static void Place(Node model, string modelPath, Vector3 slot)
+    {
+        model.LocalAngles = new(0, Turn, 0);
+        model.LocalPosition = slot;
+        model.IsActive = true;
+        if (model.GetBelow<ClipPlayer>(includeInactive: true) is not { } clips)
+            return;
+        if (clips.Clips.Count == 0)
+            foreach (var name in (string[])["victory", "wait"])
+                if (ResourceManager.Instance.Get($"MyPrefabs/{modelPath}/Animations/{name}", true) is Clip clip)
+                    clips.Add(name, clip);
+        clips.Play("wait");
+    }
+
+    void ShowClickArea(int slot)
+    {
+        var area = ClickArea[slot];
+        var shows = slot < _heroDatas.Count && slot < _loadedModels.Count;
+        area.SetActive(shows);
+        if (!shows)
+            return;
+        area.Init(_heroDatas[slot]);
+        // The tap area stands over the feet, and the level and stars lie just beneath them.
+        area.Node.Box.AnchoredPosition =
+            WhereOnStage(_loadedModels[slot])
+            + new Vector2(0, LastHeroesRenderTextureClickArea.TapHeight - area.Node.Box.Size.Y / 2);
+    }
+
+    /// <summary>The point of the picture below the hero's feet, from the middle of the picture.</summary>
+    Vector2 WhereOnStage(Node model)
+    {
+        var camera = Array.Find(Studio.RenderTextureCamera, camera => camera.IsNamed(CameraName))!.Instance;
+        var seen = camera.ToPicture(model.Position).AsVector2() - new Vector2(0.5f);
+        return seen * TargetTexture.Box.Size;
+    }
+
+    /// <summary>Plays the hero's victory, then its waiting; a hero that is cheering already is left to it.</summary>
+    public void OnClick(int slot)
+    {
+        if (slot >= _loadedModels.Count || _loadedModels[slot].GetBelow<ClipPlayer>() is not { } clips)
+            return;
+        if (clips.Clips.FirstOrDefault(state => state.Weight > -1 && state.IsPlaying) is { Name: "victory" })
+            return;
+        clips.CrossFade("victory", FadeSeconds);
+        clips.Queue("wait", FadeSeconds);
+        var hero = _heroDatas[slot];
+        LobbyManager.Instance.Play2DHeroReadySound(hero.HeroIndex, hero.CostumeIndex);
+    }
+}

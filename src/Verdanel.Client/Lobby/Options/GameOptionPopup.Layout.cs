@@ -1,0 +1,106 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Lobby;
+
+partial class GameOptionPopup
+{
+    protected override Node Layout() =>
+        Column(
+                Space.Large,
+                Row(
+                    Space.Large,
+                    Column(
+                            Space.Medium,
+                            Divider("{GameOption_Sound}"),
+                            Setting(
+                                "{GameOption_Music}",
+                                SmallButton(out BGMOnButton, "{GameOption_Off}", OnClickBgmOn, Symbol.Music),
+                                SmallButton(out BGMOffButton, "{GameOption_On}", OnClickBgmOff, Symbol.Music)
+                            ),
+                            Setting(
+                                "{GameOption_Effects}",
+                                SmallButton(out SoundEffectOnButton, "{GameOption_Off}", OnClickEffectOn, Symbol.Sound),
+                                SmallButton(out SoundEffectOffButton, "{GameOption_On}", OnClickEffectOff, Symbol.Sound)
+                            ),
+                            Divider("{GameOption_Display}"),
+                            Label(out TargetframeText, size: TextSize.Small),
+                            Row(
+                                Space.Small,
+                                Caption(out MinTargetFrame),
+                                SliderBar(out TargetFrameRateSlider, _ => OnTargetFrameRateChanged()).Grow(),
+                                Caption(out MaxTargetFrame)
+                            ),
+                            Column(
+                                    Space.Small,
+                                    Divider("{GameOption_Language}"),
+                                    Row(
+                                        Space.Small,
+                                        Choice(out SystemLanguageDropdown),
+                                        SmallButton(
+                                            out ApplySystemLanguageButton,
+                                            "{GameOption_Apply}",
+                                            OnClickApplyLanguage
+                                        )
+                                    )
+                                )
+                                .As(out SystemLanguageContainer),
+                            Column(Space.Small, Caption("{GameOption_Voices}"), Choice(out SystemAudioLanguageDropdown))
+                                .As(out SystemAudioLanguageContainer)
+                        )
+                        .Width(330),
+                    Column(
+                            Space.Medium,
+                            Divider("{GameOption_Game}"),
+                            Column(out GameOptionContainer, Space.Small),
+                            Divider("{GameOption_Notices}"),
+                            Setting(
+                                "{GameOption_DayNotices}",
+                                SmallButton(out PushOnButton, "{GameOption_Off}", () => OnClickPush(true), Symbol.Bell),
+                                SmallButton(out PushOffButton, "{GameOption_On}", () => OnClickPush(false), Symbol.Bell)
+                            ),
+                            Setting(
+                                "{GameOption_NightNotices}",
+                                SmallButton(
+                                    out NightPushOnButton,
+                                    "{GameOption_Off}",
+                                    () => OnClickNightPush(true),
+                                    Symbol.Bell
+                                ),
+                                SmallButton(
+                                    out NightPushOffButton,
+                                    "{GameOption_On}",
+                                    () => OnClickNightPush(false),
+                                    Symbol.Bell
+                                )
+                            ),
+                            SmallButton(
+                                    out LocalNotificationSettingButton,
+                                    "{GameOption_LocalNotificationSetting}",
+                                    OnClickLocalNotificationSetting
+                                )
+                                .Stretch()
+                        )
+                        .Width(380)
+                ),
+                ButtonRow(
+                    PlainButton(out KelpaSettingButton, "{GameOption_PublisherSettings}", OnClickKelpaSetting),
+                    PlainButton(out LogoutButton, "{GameOption_Logout}", OnClickLogout),
+                    DangerButton(out UnregisterButton, "{GameOption_Unregister}", OnClickUnregister)
+                )
+            )
+            .Width(740);
+
+    /// <summary>A setting's name, and the one of its two buttons that shows its state.</summary>
+    static Node Setting(string name, Node whenOff, Node whenOn) =>
+        Row(Space.Small, Label(name).Grow(), whenOff, whenOn);
+
+    static Node OptionRow(GameOption option) =>
+        Row(
+                Space.Small,
+                Label(Tables.GameOptionInfo.Get(option.ToString())["Description"].Value, TextSize.Small)
+                    .Wrapping()
+                    .Grow(),
+                Switch()
+            )
+            .Named(option.ToString());
+}

@@ -1,0 +1,99 @@
+using static Verdanel.Client.Core.MyEnum;
+using Place = Verdanel.Client.Core.MyEnum.LocationSignType;
+
+namespace Verdanel.Client.Lobby;
+
+partial class WorldMapPanel
+{
+    /// <summary>The painting of the land, with its margins for wide and tall windows.</summary>
+    static readonly Vector2 MapSize = new(1680, 960);
+
+    /// <summary>Where the painting's sheet begins within it.</summary>
+    static readonly Vector2 SheetOrigin = new(200, 120);
+
+    static readonly Vector2 StageSize = new(324, 180);
+
+    // Each place stands where the painting has its building: the foot of the building on the sheet, and its ground.
+    // csharpier-ignore
+    static readonly (Place Place, float X, float Y, float Width, float Height)[] Places =
+    [
+        (Place.SummonTemple, 356, 232, 190, 150),
+        (Place.Castle, 556, 324, 210, 170),
+        (Place.TimeRift, 846, 306, 150, 130),
+        (Place.MagicTower, 1020, 306, 130, 210),
+        (Place.Guild, 222, 498, 190, 130),
+        (Place.Episode, 338, 396, 90, 90),
+        (Place.Arena, 850, 456, 190, 120),
+        (Place.Jungle, 1165, 450, 170, 120),
+        (Place.Dungeon, 990, 578, 190, 140),
+        (Place.SpecialShop, 706, 440, 90, 60),
+        (Place.Rampart, 411, 520, 120, 50),
+        (Place.RandomArena, -30, 436, 100, 80),
+        (Place.Raid, 1440, 426, 100, 90),
+        (Place.Advertise, 120, 300, 60, 60),
+    ];
+
+    // csharpier-ignore
+    static readonly (Place Place, float X, float Y)[] EventPlaces =
+    [
+        (Place.EventMagicTowerBase, 1130, 250),
+        (Place.EventTimeRift, 740, 262),
+        (Place.RouletteEvent, 60, 330),
+        (Place.PuzzleEvent, 1320, 330),
+    ];
+
+    protected override Node Layout()
+    {
+        var land = new ScrollView();
+        BgContents = [land];
+        return Stack(
+            HorizontalScroll(
+                Stack(
+                        Stack(
+                                Art("Backdrops/Lobby").Fill(),
+                                Stage(),
+                                Campaign(),
+                                Each(Places, Sign),
+                                EventSign(0).Wire(out LocationSign_EventMagicTowerBase),
+                                EventSign(1).Wire(out LocationSign_EventTimeRift),
+                                EventSign(2).Wire(out LocationSign_RouletteEvent),
+                                EventSign(3).Wire(out LocationSign_PuzzleEvent)
+                            )
+                            .Size(MapSize)
+                            .Touchable()
+                            .OnClick(OnClickEmptySpace)
+                    )
+                    .Width(MapSize.X),
+                land
+            )
+        );
+    }
+
+    // The last team stands on the meadow between the gate and the dungeon, and the collection is at hand beside it.
+    Node Stage() =>
+        Stack(Make(out LastHeroes).Fill(), Make(out QuickCollection).At(Anchor.TopLeft, 10, 0))
+            .Size(StageSize)
+            .At(Anchor.TopLeft, SheetOrigin.X + 700, -(SheetOrigin.Y + 478));
+
+    static Node Sign((Place Place, float X, float Y, float Width, float Height) place) =>
+        PlaceAt(
+            LocationSign.Of(place.Place, new(place.Width, place.Height)),
+            place.X,
+            place.Y,
+            place.Width,
+            place.Height
+        );
+
+    static Node Campaign() =>
+        PlaceAt(LocationSign.Of(Place.Campaign, new(250, 180), isGrand: true), 600, 586, 250, 180);
+
+    static Node EventSign(int index)
+    {
+        var (place, x, y) = EventPlaces[index];
+        return PlaceAt(LocationSign.Of(place, new(80, 80)), x, y, 80, 80);
+    }
+
+    /// <summary>Puts a sign's ground just above the point of the sheet, and its name just below.</summary>
+    static Node PlaceAt(Node sign, float x, float y, float width, float height) =>
+        sign.At(Anchor.TopLeft, SheetOrigin.X + x - width / 2, -(SheetOrigin.Y + y - height));
+}

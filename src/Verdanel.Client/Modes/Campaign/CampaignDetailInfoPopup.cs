@@ -1,0 +1,79 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>What a stage holds: each wave's enemies, and what a win of it can bring. Data: [stage, first win].</summary>
+public sealed class CampaignDetailInfoPopup : PopupBase
+{
+    readonly Template<CampaignDetailInfoWave> CampaignDetailInfoWaveTemplate = TemplateOf<CampaignDetailInfoWave>();
+    readonly Template<PropertyIcon> ProductIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
+
+    public Node RewardContent = null!;
+    public Node EnemyContent = null!;
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        var (pveGameIndex, firstProductReward) = (Data<string>(0), Data<bool>(1));
+        CreateWave(pveGameIndex, 1);
+        CreateRewards(pveGameIndex, firstProductReward);
+    }
+
+    /// <summary>A stage's waves are a chain of rows, each with its own enemies and grades.</summary>
+    public void CreateWave(string pveGameIndex, int currentWave)
+    {
+        for (var index = pveGameIndex; index != ""; currentWave++)
+        {
+            var row = Tables.PveGameInfo.GetPveGameInfo(index);
+            CampaignDetailInfoWaveTemplate
+                .Spawn(EnemyContent)
+                .Init(
+                    currentWave,
+                    [.. row["EnemyHeroes"].Childs.Select(enemy => enemy["Index"].Value)],
+                    row["EnemyEvolveGrade"].AsInt,
+                    row["EnemyPromotionGrade"].AsInt,
+                    row["EnemyAwakeningGrade"].AsInt,
+                    row["EnemyHeroLevel"].AsInt,
+                    row["EnemySkillLevel"].AsInt
+                );
+            index = row["NextPveGameIndex"].Value;
+        }
+    }
+
+    public void CreateRewards(string pveGameIndex, bool firstProductReward)
+    {
+        var row = Tables.PveGameInfo.GetPveGameInfo(pveGameIndex);
+        if (MyAccountInfo.Instance.GetTimeEventsBy(TimeEventWhat.PveGameBonusReward, true).Count > 0)
+            CreatePropertyIcons(JsonUtil.ParseArray(row["BonusRewards"].Value), true, true);
+        CreatePropertyIcons(
+            JsonUtil.ParseArray(row[firstProductReward ? "FirstProductRewards" : "RepeatProductRewards"].Value),
+            true,
+            false
+        );
+    }
+
+    /// <summary>A list that starts with a box shows what the box can hold, and nothing else.</summary>
+    public void CreatePropertyIcons(JSONArray jProductRewardArray, bool disassembleRandomBox, bool fromTimeEvent)
+    {
+        var rewards = jProductRewardArray.Childs.ToList();
+        if (disassembleRandomBox && rewards is [var first, ..] && first["Type"].Value == "RandomBox")
+        {
+            foreach (var reward in Tables.RandomBoxInfo.GetAsDistinctRewards(first["Index"].Value))
+                ProductIconTemplate.Spawn(RewardContent).Init(reward.Type, reward.Index, 0, RareEffectType.Default);
+            return;
+        }
+        foreach (var reward in rewards)
+            ProductIconTemplate
+                .Spawn(RewardContent)
+                .Init(reward["Type"].Value, reward["Index"].Value, 0, RareEffectType.Default);
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Well(ScrollList(Column(out EnemyContent, Space.Small))).Height(300),
+                Divider("{CampaignDetailInfo_Rewards}"),
+                Row(out RewardContent, Space.Small).Align(Anchor.Center)
+            )
+            .Width(600);
+}

@@ -1,0 +1,90 @@
+using System.Globalization;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>The stages of the act that the campaign's screen has chosen. Rows are reused from one act to the next.</summary>
+public sealed partial class CampaignGameListPanel : Component
+{
+    const float RowHeight = 86;
+    const float RowSpacing = Space.Small;
+
+    readonly CommonPoolManager _gameListItemPoolManager = new();
+    readonly Template<GameListItem> rowTemplate = TemplateOf<GameListItem>(new(560, RowHeight));
+
+    public Node GameListItemContainer = null!;
+    public ScrollView Scroll = null!;
+    public CustomText Title = null!;
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    /// <summary>The rows now shown, in slot order.</summary>
+    public IEnumerable<GameListItem> Rows =>
+        GameListItemContainer.Children.Where(row => row.IsActive).Select(row => row.Require<GameListItem>());
+
+    protected override void OnCreated() =>
+        CampaignPanel.SelectedActOrDifficultyChanged_Handler += OnSelectedActOrDifficultyChanged;
+
+    protected override void OnDestroyed() =>
+        CampaignPanel.SelectedActOrDifficultyChanged_Handler -= OnSelectedActOrDifficultyChanged;
+
+    public void OnSelectedActOrDifficultyChanged(CampaignDifficulty campaignDifficulty, int actIndex)
+    {
+        UpdateUI(campaignDifficulty, actIndex);
+        NotYet.Skip($"guide: CheckAndStartMainGuide at CampaignGameListPanel_{campaignDifficulty}_ACT{actIndex}");
+    }
+
+    public void UpdateUI(CampaignDifficulty campaignDifficulty, int actIndex)
+    {
+        var act = Tables.CampaignInfo.Get(GetCampaignIndex(campaignDifficulty, actIndex));
+        Title.SetText(act["Name"].Value);
+        _gameListItemPoolManager.ReleaseAll(GameListItemContainer);
+        var count = Tables.CampaignInfo.GetMaxGameCount(campaignDifficulty, actIndex);
+        for (var slot = 0; slot < count; slot++)
+        {
+            var node = _gameListItemPoolManager.GetOrInstantiate(rowTemplate, true);
+            if (node.Parent != GameListItemContainer)
+                GameListItemContainer.AddChild(node);
+            node.LocalScale = Vector3.One;
+            node.SiblingIndex = slot;
+            var state = Account.CanPlayCampaignGame(campaignDifficulty, actIndex, slot);
+            var cleared = state == CANPLAY_CAMPAIGNGAME.CAN_CLEARED;
+            node.Require<GameListItem>()
+                .InitCampaign(
+                    campaignDifficulty,
+                    actIndex.ToString(CultureInfo.InvariantCulture),
+                    slot + 1,
+                    act["PveGameIndices"][slot].Value,
+                    firstProductReward: !cleared,
+                    locked: state < CANPLAY_CAMPAIGNGAME.CAN_FIRSTPLAY,
+                    starCount: cleared ? Account.GetStarCount(campaignDifficulty, actIndex, slot) : 0
+                );
+        }
+    }
+
+    // The rows fade in whenever an act is chosen.
+    IEnumerator<Wait> Appear()
+    {
+        var (group, start) = (Node.GetOrAdd<GroupAlpha>(), Time.RealSeconds);
+        for (var done = 0f; done < 1; done = Math.Min(1, (float)(Time.RealSeconds - start) / 0.2f))
+        {
+            group.Alpha = 0.3f + 0.7f * done;
+            yield return Wait.Frame;
+        }
+        group.Alpha = 1;
+    }
+
+    /// <summary>Scrolls to a slot (-1 for the top) and presses the start of the row of that stage, if one is named.</summary>
+    public void ScrollAndClick(int slot, string? pveGameIndexForGameReadyPanel)
+    {
+        StopRoutine(nameof(Appear));
+        StartRoutine(Appear(), nameof(Appear));
+        slot = Math.Max(slot, 0);
+        Scroll.Stop();
+        Scroll.Offset = new(0, (RowHeight + RowSpacing) * slot);
+        if (string.IsNullOrEmpty(pveGameIndexForGameReadyPanel))
+            return;
+        foreach (var row in Rows.Where(row => row.PveGameIndex == pveGameIndexForGameReadyPanel).ToList())
+            row.OnClickStart();
+    }
+}

@@ -1,0 +1,96 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+partial class CampaignPanel
+{
+    // A land's map is the canvas; its picture reaches beyond it on every side, for wider and taller windows.
+    static readonly Vector2 MapSize = new(1280, 720);
+    static readonly Vector2 PictureSize = new(1680, 960);
+    const float BackButtonRoom = 56;
+
+    readonly ScrollView[] landScrolls = new ScrollView[ConstVar.MaxCampaignLandCount];
+    readonly Node[] landBackgrounds = new Node[ConstVar.MaxCampaignLandCount];
+
+    protected override Node Layout() =>
+        Page(
+            Stack(LandMap(0), LandMap(1)).Fill(),
+            // The way back is the screen's own back button, at the bar's left.
+            TitleBar(Spacer().Width(BackButtonRoom), Title("{Campaign_Title}")),
+            Row(Space.Large, MapControls().Grow(), StagePanel().Width(600))
+        );
+
+    protected override void Assemble()
+    {
+        LandInfo = [.. landScrolls.Zip(landBackgrounds, (view, background) => new Container(view, background))];
+        CampaignActIcon_ = [.. Node.GetAllBelow<CampaignActIcon>(includeInactive: true)];
+    }
+
+    Node LandMap(int slot) =>
+        HorizontalScroll(
+                Stack([
+                        Art($"Backdrops/CampaignLand{slot + 1}").Size(PictureSize),
+                        .. ActPlaces[slot]
+                            .Select(
+                                (place, index) =>
+                                    Make<CampaignActIcon>()
+                                        .Named($"CampaignActIcon_{slot}_{index + 1}")
+                                        .At(Anchor.TopLeft, place.X, -place.Y)
+                            ),
+                    ])
+                    .Size(MapSize)
+                    .Named($"Land{slot + 1}Map")
+                    .Wire(out landBackgrounds[slot])
+            )
+            .Named($"Land{slot + 1}")
+            .Wire(out landScrolls[slot])
+            .Fill();
+
+    Node MapControls() =>
+        Column(
+            Space.Medium,
+            Sign(
+                    IconButton(Symbol.Left, OnClickPrevLand, 34).As(out PrevLandButton),
+                    Title(out LandName, size: TextSize.Large).Colored(Palette.Text).Width(250).Centered(),
+                    IconButton(Symbol.Right, OnClickNextLand, 34).As(out NextLandButton)
+                )
+                .Height(52),
+            Row(
+                Space.Medium,
+                Make(CampaignDifficulty_SelectList = new SelectList([.. DifficultyEntries()])),
+                Badge(out HotTimeIconAttacher, "{Campaign_HotTime}", Palette.Red)
+            ),
+            Stack().As(out BackgroundPlayStatePanelAttacher).Hidden(),
+            Spacer(),
+            Make(out CampaignRewardsStatus_)
+        );
+
+    Node StagePanel() =>
+        OrnatePanel(
+                Row(
+                    Space.Medium,
+                    Caption(out ActNumberText).Colored(Palette.Gold).Bold(),
+                    Spacer(),
+                    Pill(Icon(Symbol.Star, 20), Strong(out ActStarText)),
+                    SmallButton(out CampaignStoryButton, "{Campaign_Story}", OnClickStory, Symbol.Book)
+                ),
+                Make(out CampaignGameListPanel).Grow()
+            )
+            .Grow();
+
+    static IEnumerable<SelectList.ListItemData> DifficultyEntries() =>
+        EnumTable<CampaignDifficulty>.Members.Select(difficulty => new SelectList.ListItemData(
+            $"{{Campaign_{difficulty}}}",
+            SpriteOf(SymbolOf(difficulty))
+        ));
+
+    static Symbol SymbolOf(CampaignDifficulty difficulty) =>
+        difficulty switch
+        {
+            CampaignDifficulty.Easy or CampaignDifficulty.Easy2 => Symbol.Sword,
+            CampaignDifficulty.Intermediate or CampaignDifficulty.Intermediate2 => Symbol.Swords,
+            CampaignDifficulty.Hard or CampaignDifficulty.Hard2 => Symbol.Shield,
+            CampaignDifficulty.Nightmare => Symbol.Skull,
+            _ => Symbol.Flame,
+        };
+}

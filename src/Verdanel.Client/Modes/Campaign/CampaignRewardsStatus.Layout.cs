@@ -1,0 +1,31 @@
+namespace Verdanel.Client.Modes;
+
+partial class CampaignRewardsStatus
+{
+    protected override Node Layout() =>
+        Row(
+                Space.Medium,
+                Medal(64, Icon(Symbol.Star, 40)),
+                Column(
+                        Space.Tiny,
+                        Strong("{CampaignRewardsStatus_Title}"),
+                        Bar(out CannotReceiveStatus, Palette.Gold, 22)
+                            .Overlay(Caption(out CannotReceiveText).Bold().Inked().Centered().Fill()),
+                        Row(
+                                Space.Small,
+                                Caption("{CampaignRewardsStatus_Ready}").Colored(Palette.Green).Grow(),
+                                Strong(out CanReceiveText).Colored(Palette.Green)
+                            )
+                            .As(out CanReceiveStatus)
+                    )
+                    .Width(220),
+                Make(out ProductIcon_).Size(IconSize.Small),
+                Stack(
+                    PlainButton(out DisplayRewardsButton, "{CampaignRewardsStatus_Rewards}", OnClickDisplayRewards),
+                    GoldButton(out ReceiveRewardsButton, "{CampaignRewardsStatus_Receive}", OnClickReceiveRewards)
+                        .Overlay(RedDot())
+                )
+            )
+            .Pad(Space.Medium, Space.Small)
+            .Skinned(Skin.Panel);
+}

@@ -1,0 +1,229 @@
+using System.Globalization;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// The clears of a run, revealed one after the other: each clear's row and its rewards, then the totals and the
+/// rewards that came on top. Data: [the result, whether to mark promotion materials].
+/// </summary>
+public sealed class ClearCompletePopup : PopupBase
+{
+    const float _iconSpan = 10;
+    const int IconsToALine = 5;
+
+    readonly Template<ClearCompleteRow> LoopTopContainer = TemplateOf<ClearCompleteRow>(new(540, 56));
+    readonly Template<PropertyIcon> ProductIconTemplateInstance = TemplateOf<PropertyIcon>(IconSize.Small);
+
+    JSONNode _jData = JSONNode.Missing;
+    bool _isShowMaterialObtainAlarm;
+    float _scrollViewHeight;
+
+    public ScrollView ScrollView = null!;
+    public Node ContainerList = null!;
+    public Node NoRewardContainer = null!;
+    public Node BottomContainer = null!;
+    public CustomText GuildTokenText = null!;
+    public CustomText GuildPointText = null!;
+    public CustomText RaidTokenText = null!;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ClearTicketSound.PlayOn(Node);
+    }
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        _isShowMaterialObtainAlarm = Data<bool>(1);
+        Init(Data<JSONNode>(0));
+    }
+
+    protected override void OnEnabled()
+    {
+        if (!_jData.Exists)
+            return;
+        ScrollView.NormalizedPosition = Vector2.Zero;
+        _scrollViewHeight = 0;
+        StartRoutine(DisplayResults(), nameof(DisplayResults));
+    }
+
+    protected override void OnDisabled() => StopRoutine(nameof(DisplayResults));
+
+    public void Init(JSONNode jData)
+    {
+        _jData = jData;
+        var inGuild = MyAccountInfo.Instance.IsJoinedGuild();
+        foreach (var text in (CustomText[])[GuildTokenText, GuildPointText])
+        {
+            text.SetText("");
+            text.Node.IsActive = inGuild;
+        }
+        foreach (var child in ContainerList.Children.Where(child => child != BottomContainer).ToList())
+            child.DestroyNow();
+        BottomContainer.IsActive = false;
+    }
+
+    IEnumerator<Wait> DisplayResults()
+    {
+        _scrollViewHeight = 0;
+        var additional = new List<JSONNode>();
+        var (guildToken, guildPoint, raidToken) = (0, 0, 0);
+        ShowTotals(guildToken, guildPoint, raidToken);
+        var goldRate = _jData["GoldRate"].Exists ? _jData["GoldRate"].AsFloat : 0;
+        foreach (var (i, record) in _jData["AllRewards"].Childs.Index())
+        {
+            var rewards = record["Rewards"];
+            AddLoopTopContainer(
+                i,
+                Util.GetCurrencyTypeReward(rewards, "Exp"),
+                Util.GetCurrencyTypeReward(rewards, "Gold"),
+                -_scrollViewHeight,
+                goldRate
+            );
+            yield return Wait.Seconds(0.3);
+            guildToken += Util.GetCurrencyTypeReward(rewards, "GuildToken");
+            guildPoint += Util.GetCurrencyTypeReward(rewards, "GuildPoint");
+            raidToken += Util.GetCurrencyTypeReward(rewards, "RaidToken");
+            ShowTotals(guildToken, guildPoint, raidToken);
+            yield return Wait.For(AddProducts(rewards, -_scrollViewHeight));
+            additional.AddRange(
+                record["AdditionalRewards"].Childs.Where(reward => PropertyIcon.IsProperty(reward["Type"].Value))
+            );
+            yield return Wait.Seconds(0.3);
+        }
+        AddBottomContainer(-_scrollViewHeight);
+        yield return Wait.Seconds(0.15);
+        var pooled = new JSONArray();
+        additional.ForEach(pooled.Add);
+        yield return Wait.For(AddProducts(pooled, -_scrollViewHeight));
+    }
+
+    void ShowTotals(int guildToken, int guildPoint, int raidToken)
+    {
+        GuildTokenText.SetText("{NumberOfGuildToken}", guildToken);
+        GuildPointText.SetText("{NumberOfGuildPoint}", guildPoint);
+        RaidTokenText.SetText("{NumberOfRaidToken}", raidToken);
+    }
+
+    public void AddLoopTopContainer(int i, int exp, int gold, float posY, float bonusGoldRate)
+    {
+        var row = LoopTopContainer.Spawn(ContainerList);
+        row.Node.LocalScale = Vector3.One;
+        row.CaptionPanel.SetText("{ClearCompletePopupOrder}", i + 1);
+        row.ExpInfoLayout.Value = exp.ToString(CultureInfo.InvariantCulture);
+        row.GoldInfoLayout2.Value = gold.ToString(CultureInfo.InvariantCulture);
+        row.TimeEventRateUpIconAttacher.Node.IsActive = bonusGoldRate != 0;
+        if (bonusGoldRate != 0)
+            row.TimeEventRateUpIconAttacher.SetRate(BonusRateUpType.Gold, bonusGoldRate);
+        row.Node.IsActive = true;
+        _scrollViewHeight += row.Node.Box.Size.Y;
+        ScrollToBottom(_scrollViewHeight + 2 * (ProductIconTemplateInstance.Size.Y + _iconSpan));
+    }
+
+    /// <summary>Five icons to a line, each shown after a short pause; a clear without any says so.</summary>
+    public IEnumerator<Wait> AddProducts(JSONNode jRewards, float posY)
+    {
+        var shown = jRewards
+            .Childs.Where(reward =>
+                PropertyIcon.IsProperty(reward["Type"].Value) && reward["Type"].Value is not ("Exp" or "Gold")
+            )
+            .ToList();
+        if (shown.Count == 0)
+        {
+            AddNoRewardDescription(-_scrollViewHeight);
+            yield break;
+        }
+        var grid = Grid(ProductIconTemplateInstance.Size, _iconSpan);
+        ContainerList.AddChild(grid);
+        var icons = shown.Select(_ => ProductIconTemplateInstance.Spawn(grid)).ToArray();
+        foreach (var icon in icons)
+            icon.Node.IsActive = false;
+        var asArray = new JSONArray();
+        shown.ForEach(asArray.Add);
+        PropertyIcon.SetRewardIcons(asArray, icons, 0, true);
+        foreach (var icon in icons)
+        {
+            if (
+                icon.DynamicItemObject?.Get<PromotionMaterialIcon>() is not null
+                && icon.Node.FindDeep("GreenDot") is { } dot
+            )
+                dot.IsActive = _isShowMaterialObtainAlarm;
+            icon.Node.IsActive = true;
+            yield return Wait.Seconds(0.15);
+        }
+        var lines = (icons.Length - 1) / IconsToALine + 1;
+        _scrollViewHeight += lines * (ProductIconTemplateInstance.Size.Y + _iconSpan);
+        ScrollToBottom(_scrollViewHeight);
+    }
+
+    public void AddNoRewardDescription(float posY)
+    {
+        var notice = ContainerList.AddChild(Caption("{ClearCompletePopup_NoReward}").Centered());
+        notice.IsActive = true;
+        _scrollViewHeight += 30;
+        ScrollToBottom(_scrollViewHeight);
+    }
+
+    public void AddBottomContainer(float posY)
+    {
+        BottomContainer.MoveToLast();
+        BottomContainer.IsActive = true;
+        _scrollViewHeight += BottomContainer.Box.Size.Y;
+        ScrollToBottom(_scrollViewHeight + 2 * (ProductIconTemplateInstance.Size.Y + _iconSpan));
+    }
+
+    /// <summary>Carries the view toward the newest block, once there is more than it shows.</summary>
+    public void ScrollToBottom(float height)
+    {
+        if (height <= ContainerList.Box.Size.Y)
+            return;
+        ScrollView.Velocity = new(0, 3000);
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                ScrollList(
+                        Column(
+                                Space.Small,
+                                Column(
+                                        Space.Tiny,
+                                        Divider(),
+                                        Row(
+                                            Space.Large,
+                                            Label(out GuildTokenText),
+                                            Label(out GuildPointText),
+                                            Label(out RaidTokenText)
+                                        )
+                                    )
+                                    .Named("BottomContainer")
+                                    .Wire(out BottomContainer)
+                            )
+                            .Named("ContainerList")
+                            .Wire(out ContainerList)
+                    )
+                    .Wire(out ScrollView)
+                    .Height(420),
+                Stack(Caption("{ClearCompletePopup_NoReward}")).As(out NoRewardContainer).Hidden()
+            )
+            .Width(580);
+}
+
+/// <summary>One clear's row in the reveal: its number, experience and gold.</summary>
+public sealed class ClearCompleteRow : Component
+{
+    public CustomText CaptionPanel = null!;
+    public Text ExpInfoLayout = null!;
+    public Text GoldInfoLayout2 = null!;
+    public TimeEventRateUpIcon TimeEventRateUpIconAttacher = null!;
+
+    protected override Node Layout() =>
+        ListRow(
+            Strong(out CaptionPanel).Colored(Palette.Gold).Grow(),
+            Pill(Icon(Symbol.Up, 20), Strong().Wire(out ExpInfoLayout)),
+            Pill(Icon(Symbol.Coin, 20), Strong().Wire(out GoldInfoLayout2)),
+            Make(out TimeEventRateUpIconAttacher)
+        );
+}

@@ -1,0 +1,65 @@
+namespace Verdanel.Client.Modes;
+
+partial class EpisodeListItem
+{
+    const int MainRewardSlots = 2;
+
+    readonly Template<EpisodeUnlockConditionListItem> conditionTemplate = TemplateOf<EpisodeUnlockConditionListItem>();
+
+    static Template<CostButton> UnlockOrEnter =>
+        new(nameof(CostButton), () => Make(new CostButton { Caption = "{Episode_EpisodeOpening}" }));
+
+    protected override Node Layout() =>
+        Row(
+                Space.Medium,
+                Stack(
+                        Art(ResourceManager.GetEpisodeImagePath("Lanterns")).Size(270, 170).As(out EpisodeImage),
+                        Ribbon("{Episode_Proceeding}").Scaled(0.7f).At(Anchor.Top, 0, 14).As(out ProceedingLineImage),
+                        Medal(56, Icon(Symbol.Lock, 36)).At(Anchor.Center).As(out LockImage)
+                    )
+                    .Size(270, 170),
+                Column(
+                        Space.Small,
+                        Row(
+                            Space.Small,
+                            Heading(out EpisodeNameText).Grow(),
+                            SmallButton(
+                                out NormalDifficultyButton,
+                                "{Episode_DifficultyNormal}",
+                                () => Choose(MyEnum.EpisodeDifficultyType.Normal)
+                            ),
+                            SmallButton(
+                                out EliteDifficultyButton,
+                                "{Episode_DifficultyElite}",
+                                () => Choose(MyEnum.EpisodeDifficultyType.Elite)
+                            )
+                        ),
+                        Row(
+                            Space.Small,
+                            Make(out GodIcon).Size(IconSize.Small),
+                            Caption(out SpecializedHeroText, size: TextSize.Small),
+                            Make(out EpisodeSpecializedHero)
+                        ),
+                        Caption(out EpisodeDescText, size: TextSize.Small).Wrapping(),
+                        Column(Space.Tiny)
+                            .Pooled(out EpisodeUnlockConditionListCustomLayout, conditionTemplate)
+                            .As(out EpisodeUnlockConditionContainer)
+                    )
+                    .Grow(),
+                Column(
+                    Space.Small,
+                    Make(out EpisodeRewardsStatus).Width(340),
+                    Row(
+                            Space.Tiny,
+                            Caption("{Episode_MainRewards}", TextSize.Small),
+                            Repeat(out PropertyIcons, MainRewardSlots, _ => Make<PropertyIcon>().Size(IconSize.Small))
+                        )
+                        .As(out RewardContainer),
+                    Spacer(),
+                    Attacher(out UnlockOrEnterCostButtonAttacher, UnlockOrEnter).Size(200, 52)
+                )
+            )
+            .Pad(Space.Medium)
+            .Skinned(Skin.Card)
+            .Size(1120, 236);
+}

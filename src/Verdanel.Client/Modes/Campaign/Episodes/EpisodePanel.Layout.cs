@@ -1,0 +1,44 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+partial class EpisodePanel
+{
+    protected override Node Layout() =>
+        Page(
+            Backdrop(),
+            TitleBar(
+                EpisodeScreens.BackButtonRoom(),
+                Title(out EpisodeNameText),
+                Make(
+                        EpisodeDifficulty_SelectList = new SelectList([
+                            .. ConstVar.EpisodeDifficultyTypes.Select(difficulty => new SelectList.ListItemData(
+                                EpisodeScreens.DifficultyName(difficulty)
+                            )),
+                        ])
+                    )
+                    .Named("EpisodeDifficulty_SelectList"),
+                PlainButton(out ChangeEpisodeButton, "{Episode_OtherTales}")
+                    .Overlay(
+                        RedDot().As(out ExistOpenableEpisodeContainer).Hidden(),
+                        Glow(90).Untouchable().As(out ChangeEpisodeButtonEffect).Hidden()
+                    )
+            ),
+            Row(
+                Space.Large,
+                Column(
+                        Space.Medium,
+                        Stack(
+                                Plate(Skin.Card).Fill(-6),
+                                Art(ResourceManager.GetEpisodeImagePath("Map1")).Fill().As(out EpisodeMapImage)
+                            )
+                            .Size(520, 300),
+                        Row(Space.Small, Caption("{Episode_SpecializedHeroes}"), Make(out EpisodeSpecializedHero)),
+                        Make(out EpisodeRewardsStatus),
+                        Stack(Badge("{Episode_PlayingInBackground}")).As(out BackgroundPlayStatePanelAttacher)
+                    )
+                    .Width(540),
+                Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new())).Grow()
+            )
+        );
+}

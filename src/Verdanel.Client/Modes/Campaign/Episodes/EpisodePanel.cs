@@ -1,0 +1,197 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>One episode at one difficulty: its road of steps, its points and its heroes. Opening it makes it the one in progress.</summary>
+public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
+{
+    public Image EpisodeMapImage = null!;
+    public CustomText EpisodeNameText = null!;
+    public ExtendButton ChangeEpisodeButton = null!;
+    public Node ChangeEpisodeButtonEffect = null!;
+    public Node ExistOpenableEpisodeContainer = null!;
+    public Node GameListCustomLayout = null!;
+    public EpisodeSpecializedHero EpisodeSpecializedHero = null!;
+    public EpisodeRewardsStatus EpisodeRewardsStatus = null!;
+    public SelectList EpisodeDifficulty_SelectList = null!;
+    public Node BackgroundPlayStatePanelAttacher = null!;
+    public ScrollView GameListScroll = null!;
+
+    const float RowHeight = 86;
+
+    readonly ReactiveValue<bool> bShowCurrentPanel = new(false);
+    readonly CommonPoolManager rowPool = new();
+    readonly Template<GameListItem> rowTemplate = TemplateOf<GameListItem>(new(620, RowHeight));
+    string _episodeIndex = "";
+    EpisodeDifficultyType _episodeDifficulty;
+    int _step;
+
+    /// <summary>The episode shown.</summary>
+    public string EpisodeIndex
+    {
+        get => _episodeIndex;
+        set => _episodeIndex = value;
+    }
+
+    public EpisodeDifficultyType Difficulty => _episodeDifficulty;
+
+    /// <summary>The rows of the road as last shown.</summary>
+    public IReadOnlyList<EpisodeStep> Steps { get; private set; } = [];
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        for (var entry = 0; entry < ConstVar.EpisodeDifficultyTypeCount; entry++)
+            EpisodeDifficulty_SelectList.SetUse(entry, true);
+        EpisodeDifficulty_SelectList.CanChangeCallbackInfo_ = new(CanChangeDifficulty);
+        EpisodeDifficulty_SelectList.OnChanged = OnChangeDifficulty;
+        ChangeEpisodeButton.Clicked.Watch(ShowSelection).WhileAlive(this);
+        BackgroundPlayStatePanelAttacher.IsActive = false;
+    }
+
+    protected override void OnEnabled()
+    {
+        Account.EpisodeBackgroundPlay.Watch(_ => UpdateBackGroundPlayPanel()).WhileEnabled(this);
+        bShowCurrentPanel.Watch(_ => UpdateBackGroundPlayPanel()).WhileEnabled(this);
+        PanelLayerManager.FocusHandler += OnFocus;
+    }
+
+    protected override void OnDisabled() => PanelLayerManager.FocusHandler -= OnFocus;
+
+    void ShowSelection() =>
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.EpisodeSelect,
+            () => PanelLayerManager.Instance.HideSpecificPanels(PanelType.Episode, false)
+        );
+
+    public void OnFocus(Node currentPanel, bool hidingAllPanels)
+    {
+        if (currentPanel == Node)
+            bShowCurrentPanel.SetAndNotify(true);
+        else if (PanelLayerManager.Instance.GetCurrentPanelSettingInfo() is { IsCurrentPanelFullScreen: true })
+            bShowCurrentPanel.SetAndNotify(false);
+    }
+
+    public void UpdateBackGroundPlayPanel()
+    {
+        BackgroundPlayStatePanelAttacher.IsActive = false;
+        var play = Account.EpisodeBackgroundPlay.Value;
+        if (bShowCurrentPanel.Value && play["Started"].Exists && play["Started"].AsBool)
+        {
+            NotYet.Skip("background play: the strip for game mode Episode");
+            BackgroundPlayStatePanelAttacher.IsActive = true;
+        }
+    }
+
+    /// <param name="episodeDifficulty">A difficulty's name, or empty for the one last chosen.</param>
+    public void Init(string episodeIndex, string episodeDifficulty)
+    {
+        EpisodeIndex = episodeIndex;
+        _episodeDifficulty =
+            ConstVar.EpisodeDifficultyTypes_ByString.TryGetValue(episodeDifficulty, out var named) ? named
+            : episodeDifficulty.Length == 0 && EpisodeManager.IsProceedingEpisode(episodeIndex)
+                ? EpisodeManager.EpisodeProceedingDifficultyType
+            : EpisodeDifficultyType.Normal;
+        _step = EpisodeManager.GetStep(episodeIndex, _episodeDifficulty);
+        EpisodeDifficulty_SelectList.SelectUiOnly((int)_episodeDifficulty);
+        UpdateUI();
+        ResumeLastGame();
+        ScrollToStep(Math.Max(_step, 1));
+        NotYet.Skip("guide: the check moment EpisodePanelInited");
+        LoadingScreenHolder.InstanceOrNull?.ShowLoadingMessage(false);
+        EpisodeManager.SetEpisodeProceedingIndex(episodeIndex);
+        EpisodeManager.SetEpisodeProceedingDifficulty(episodeIndex, _episodeDifficulty);
+    }
+
+    // After a battle that asked to retry or go on, the team-select screen opens again by itself.
+    void ResumeLastGame()
+    {
+        if (!LoadScene.GetAndClearLastGameData(GAME_MODE.Episode, out var game))
+            return;
+        _step = game.GameInfo["Step"].AsInt;
+        if (game.Retry)
+            SelectGameListItem(_step);
+        else if (game.Next)
+            SelectGameListItem(_step + 1);
+    }
+
+    public void UpdateUI()
+    {
+        var difficulty = Tables.EpisodeDifficultyInfo.GetBy(_episodeIndex, _episodeDifficulty);
+        EpisodeNameText.SetText(Tables.EpisodeInfo.Get(_episodeIndex)["Name"].Value);
+        EpisodeMapImage.Sprite = EpisodeScreens.Picture(difficulty["MapImage"].Value);
+        EpisodeSpecializedHero.SetData(difficulty["FitHeroIndices"]);
+        UpdateGameList();
+        EpisodeRewardsStatus.SetData(_episodeIndex, _episodeDifficulty);
+        var openable = EpisodeManager.IsExistUnlockableEpisode();
+        ChangeEpisodeButtonEffect.IsActive = ExistOpenableEpisodeContainer.IsActive = openable;
+    }
+
+    public void UpdateGameList()
+    {
+        var stages = Tables.EpisodeDifficultyInfo.GetBy(_episodeIndex, _episodeDifficulty)["PveGameIndices"].Texts();
+        Steps = EpisodeStep.Of([.. stages], _step);
+        rowPool.ReleaseAll(GameListCustomLayout);
+        foreach (var (slot, step) in Steps.Index())
+        {
+            var node = rowPool.GetOrInstantiate(rowTemplate, true);
+            if (node.Parent != GameListCustomLayout)
+                GameListCustomLayout.AddChild(node);
+            (node.LocalScale, node.SiblingIndex, node.Name) = (Vector3.One, slot, $"Step{step.Step}");
+            node.Require<GameListItem>()
+                .InitEpisode(
+                    _episodeIndex,
+                    _episodeDifficulty,
+                    step.Step,
+                    step.PveGameIndex,
+                    step.FirstProductReward,
+                    step.Locked
+                );
+        }
+    }
+
+    GameListItem? RowOf(int step) =>
+        GameListCustomLayout
+            .Children.FirstOrDefault(row => row.IsActive && row.SiblingIndex == step - 1)
+            ?.Get<GameListItem>();
+
+    /// <summary>Presses the start of a step's row, and brings that row to the top of the list.</summary>
+    public void SelectGameListItem(int step)
+    {
+        if (step < 1 || step > Steps.Count)
+            return;
+        RowOf(step)?.OnClickStart();
+        ScrollToStep(step);
+    }
+
+    void ScrollToStep(int step)
+    {
+        GameListCustomLayout.Box.LayOutNow();
+        if (GameListCustomLayout.Children.ElementAtOrDefault(step - 1) is { } row)
+            GameListScroll.Reveal(row.Box);
+    }
+
+    void CanChangeDifficulty(int index, SelectList.CanSelectCallbackInfo info)
+    {
+        var candidate = (EpisodeDifficultyType)index;
+        if (EpisodeManager.IsEpisodeDifficultyUnlocked(_episodeIndex, candidate) && info.OnYes is { } accept)
+            accept();
+        else if (candidate == EpisodeDifficultyType.Elite)
+            DialogManager.Instance.CreateMessage(
+                "Episode_CantChangeEpisodeDifficultyMessage",
+                EpisodeScreens.DifficultyName(EpisodeDifficultyType.Normal)
+            );
+    }
+
+    public void OnChangeDifficulty(int nIndex)
+    {
+        var difficulty = (EpisodeDifficultyType)nIndex;
+        if (!EpisodeManager.IsEpisodeDifficultyUnlocked(_episodeIndex, difficulty))
+            return;
+        EpisodeManager.SetEpisodeProceedingIndex(_episodeIndex);
+        EpisodeManager.SetEpisodeProceedingDifficulty(_episodeIndex, difficulty);
+        Init(_episodeIndex, "");
+    }
+}

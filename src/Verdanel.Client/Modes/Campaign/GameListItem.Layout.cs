@@ -1,0 +1,71 @@
+namespace Verdanel.Client.Modes;
+
+partial class GameListItem
+{
+    protected override Node Layout() =>
+        ListRow(
+                Make(out EnemyIcon).Size(IconSize.Small),
+                Column(
+                        Space.Tiny,
+                        Row(
+                            Space.Small,
+                            Strong().Colored(Palette.Gold).Wire(out StepText),
+                            Heading(size: TextSize.Medium).Wire(out GameName).Shrinking().Grow()
+                        ),
+                        Row(
+                            Space.Tiny,
+                            Repeat(out RewardIcon, ConstVar.MAX_REWARDINGAMELIST, _ => Make<PropertyIcon>().Size(46)),
+                            Spacer(),
+                            Row(Space.None, Repeat(out StarOnImage, 3, _ => StarOf(Symbol.Star)))
+                                .As(out StarRow)
+                                .Overlay(
+                                    Row(Space.None, Repeat(out StarOffImage, 3, _ => StarOf(Symbol.EmptyStar))).Fill()
+                                )
+                        )
+                    )
+                    .Grow()
+                    .Overlay(Badge(out NextMark, "{GameListItem_Next}").At(Anchor.TopRight).Hidden()),
+                Stack(Icon(Symbol.Check, 40).Colored(Palette.Green)).As(out ClearImage).Hidden(),
+                TimeRiftPart(),
+                IconButton(Symbol.Search, OnClickCampaignDetailInfo, 40).As(out DetailButton),
+                StartButton()
+            )
+            .Height(86)
+            .Overlay(
+                Glow(1).Fill(-6).As(out UIFX_SelectButton).Hidden(),
+                Cover()
+                    .As(out DisablePanel)
+                    .Overlay(
+                        Row(Space.Tiny, Icon(Symbol.Lock, 26), Caption(out UnlockText).Bold().Wrapping().Width(110))
+                            .At(Anchor.Right, Space.Medium)
+                    )
+                    .Hidden()
+            );
+
+    static Node StarOf(Symbol symbol) => Icon(symbol, 20);
+
+    Node TimeRiftPart() =>
+        Column(
+                Space.None,
+                Caption(out RequiredLevelText),
+                Caption(out CombatPowerText).Colored(Palette.Gold),
+                Caption(out DifficultyText),
+                IconButton(Symbol.Fast, null, 36)
+                    .As(out clearTicketButton)
+                    .Overlay(Icon(Symbol.Lock, 18).As(out clearTicketLock))
+            )
+            .As(out timeRiftContainer)
+            .Hidden();
+
+    // The face of each button is the part that a locked row hides.
+    Node StartButton() =>
+        Stack(
+            ButtonOf(Skin.MainButton, OnClickStart, Make(out GameStartButton_).Named("Start"))
+                .Size(128, 64)
+                .As(out startButton),
+            ButtonOf(Skin.GoldButton, OnClickStart, Make(out AdditionalGameStartButtonForTimeRift).Named("Start"))
+                .Size(128, 64)
+                .As(out additionalStartButton)
+                .Hidden()
+        );
+}

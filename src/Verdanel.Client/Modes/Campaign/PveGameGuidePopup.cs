@@ -1,0 +1,103 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// A stage's strategy: the guide's advice, the enemies, the master skills to take and the heroes to bring. Data:
+/// [guide, stage, kind]; in a defeat tip, a hero answers with its name rather than opening its page.
+/// </summary>
+public sealed class PveGameGuidePopup : PopupBase
+{
+    public CustomText Strategy = null!;
+    public Node EnemyInfoContainer = null!;
+    public Node RecommendMasterSkillContainer = null!;
+    public Node RecommendHeroContainer = null!;
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        var (guideIndex, pveGameIndex, kind) = (Data<string>(0), Data<string>(1), Data<PveGameGuidePopupType>(2));
+        var guide = Tables.PveGameGuideInfo.Get(guideIndex);
+        var stage = Tables.PveGameInfo.GetPveGameInfo(pveGameIndex);
+        Strategy.SetText(guide["Description"].Value);
+        ShowEnemies(stage);
+        ShowMasterSkills(guideIndex, guide, stage);
+        ShowHeroes(guide, kind);
+    }
+
+    void ShowEnemies(JSONNode stage)
+    {
+        foreach (var enemy in stage["EnemyHeroes"].Childs)
+        {
+            var skillLevel = stage["EnemySkillLevel"].AsInt;
+            var hero = new HeroData(
+                enemy["Index"].Value,
+                stage["EnemyEvolveGrade"].AsInt,
+                0,
+                stage["EnemyPromotionGrade"].AsInt,
+                stage["EnemyAwakeningGrade"].AsInt,
+                stage["EnemyHeroLevel"].AsInt,
+                [.. Enumerable.Repeat(skillLevel, Tables.HeroInfo.GetActiveSkillCount(enemy["Index"].Value))],
+                null
+            );
+            DynamicItem.GetHeroIcon(hero, SlotIn(EnemyInfoContainer), true);
+        }
+    }
+
+    void ShowMasterSkills(string guideIndex, JSONNode guide, JSONNode stage)
+    {
+        var descriptions = guide["RecommendMasterSkillDescriptions"];
+        foreach (
+            var (i, masterSkill) in Tables
+                .PveGameGuideInfo.GetRecommendMasterSkillIndices_ByPveGameGuideIndex(guideIndex)
+                .Index()
+        )
+        {
+            var skill = Tables.MasterSkillInfo.GetSkillIndexByMasterSkillIndex(masterSkill);
+            var icon = DynamicItem.GetSkillIcon(
+                skill,
+                Util.GetSkillDirectionIndex_BySkillAndCostume(skill, null),
+                stage["EnemySkillLevel"].AsInt,
+                stage["EnemyEvolveGrade"].AsInt,
+                SlotIn(RecommendMasterSkillContainer),
+                false
+            );
+            var description = descriptions[i].Value;
+            icon.Require<ExtendButton>()
+                .Clicked.Watch(() =>
+                    NotYet.Skip($"tooltip: DisplayTooltipCustomMasterSkill({masterSkill}, {description})")
+                )
+                .WhileAlive(this);
+        }
+    }
+
+    void ShowHeroes(JSONNode guide, PveGameGuidePopupType kind)
+    {
+        foreach (var index in guide["RecommendHeroIndices"].Childs.Select(hero => hero.Value))
+        {
+            var icon = DynamicItem.GetHeroIcon(new HeroData(index), SlotIn(RecommendHeroContainer), true)!;
+            icon.Require<HeroIcon>()
+                .OverrideOnClick(
+                    kind == PveGameGuidePopupType.Popup
+                        ? () => NotYet.Screen("hero viewer", null)
+                        : () => NotYet.Skip($"tooltip: DisplayTooltipText({Tables.HeroInfo.Get(index, "Name").Value})")
+                );
+        }
+    }
+
+    // An icon fills the place that it is put in.
+    static Node SlotIn(Node container) => container.AddChild(Stack().Named("Slot").Size(IconSize.Small));
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Parchment(Label(out Strategy).Inked().Wrapping()),
+                Divider("{PveGameGuide_Enemies}"),
+                Row(out EnemyInfoContainer, Space.Small).Align(Anchor.Center),
+                Divider("{PveGameGuide_MasterSkills}"),
+                Row(out RecommendMasterSkillContainer, Space.Small).Align(Anchor.Center),
+                Divider("{PveGameGuide_Heroes}"),
+                Row(out RecommendHeroContainer, Space.Small).Align(Anchor.Center)
+            )
+            .Width(600);
+}

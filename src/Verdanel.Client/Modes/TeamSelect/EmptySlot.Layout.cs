@@ -1,0 +1,23 @@
+namespace Verdanel.Client.Modes;
+
+partial class EmptySlot
+{
+    public CustomText Number = null!;
+    public Node Lock = null!;
+    public CustomText RequiredHeroPromotionGradeText = null!;
+
+    /// <summary>Where the hero's tile stands.</summary>
+    public Node HeroPlace = null!;
+
+    protected override Node Layout() =>
+        Stack(
+                Plate(Skin.Well),
+                Icon(Symbol.Add, 30).Named("Empty"),
+                Stack().As(out HeroPlace).Fill(),
+                Badge(out Number).At(Anchor.BottomLeft, -4).Untouchable(),
+                Caption(out RequiredHeroPromotionGradeText).Centered().Outlined().Dock(Anchor.Bottom).Hidden(),
+                LockCover().As(out Lock).Hidden()
+            )
+            .Size(IconSize.Medium)
+            .Named("EmptySlot");
+}

@@ -1,0 +1,79 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+// A stage of the campaign: its title, cost, enemy and stars.
+partial class GameReadyPanel
+{
+    const int MostStars = 3;
+
+    string enemyStageIndex = "";
+    bool isFirstClear;
+
+    /// <summary>Reads the stage that the parameters name, fills the screen for it, and runs the common set-up.</summary>
+    void InitCampaign()
+    {
+        campaignDifficulty = (CampaignDifficulty)initParams[0]!;
+        gameIndex = (string)initParams[1]!;
+        gameSlot = (int)initParams[2]!;
+        var stageIndex = (string)initParams[3]!;
+        var stars = (int)initParams[4]!;
+        campaignTargetRewardInfo = initParams.ElementAtOrDefault(5) as JSONNode;
+        (enemyStageIndex, isFirstClear) = (stageIndex, stars == 0);
+
+        PveGameInfo = Tables.PveGameInfo.GetPveGameInfo(stageIndex);
+        Title.Value = "{GameReadyTitleCampaign" + campaignDifficulty + "} " + PveGameInfo["Name"].Value;
+        GameStartButton_.Init(
+            PveGameInfo["StaminaCost"].AsInt,
+            false,
+            "{GameStartButtonText_Normal}",
+            "{GameStartButtonText_Free}"
+        );
+        SetEnemyCombatPower(Tables.PveGameInfo.GetFinalCombatPower(stageIndex));
+        InitStarCount(stars);
+        ShowStageEnemy(stageIndex, PveGameInfo);
+        ActClearsReward_.SetData(campaignDifficulty, gameIndex);
+        ActClearsReward_.UpdateUI(MyAccountInfo.Instance.CampaignActClears.Value);
+        ActClearsReward_.Node.IsActive = true;
+
+        PrivateCommonInit(Tables.PveGameInfo.GetBattlePositionType(stageIndex));
+
+        EnemyHeroIcon.OverrideOnClick(OpenStageDetail);
+        StarImagesContainer.IsActive = true;
+        ContinuousBackgroundContainer.IsActive = ClearTicketContainer.IsActive = true;
+        ContinusCampaignClearTicketButtonLock.IsActive = ContinuousBackgroundLock.IsActive = stars != MostStars;
+        NotYet.Skip("guide: the check moment CampaignGameReady of the stage");
+    }
+
+    /// <summary>Lights one mark for each star that the stage has given.</summary>
+    public void InitStarCount(int starCount)
+    {
+        for (var i = 0; i < StarImages.Length; i++)
+            StarImages[i].IsActive = i < starCount;
+        this.starCount = starCount;
+    }
+
+    public bool IsCampaignContinuousBackgroundLocked() => starCount != MostStars;
+
+    void ShowStageEnemy(string stageIndex, JSONNode stage)
+    {
+        var enemy = Tables.PveGameInfo.GetRepresentativeEnemyHeroIndex(stageIndex);
+        var skills = Enumerable.Repeat(stage["EnemySkillLevel"].AsInt, Tables.HeroInfo.GetActiveSkillCount(enemy));
+        EnemyHeroIcon.Init(
+            enemy,
+            evolveGrade: stage["EnemyEvolveGrade"].AsInt,
+            promotionGrade: stage["EnemyPromotionGrade"].AsInt,
+            awakeningGrade: stage["EnemyAwakeningGrade"].AsInt,
+            level: stage["EnemyHeroLevel"].AsInt,
+            skillLevels: [.. skills]
+        );
+    }
+
+    void OpenStageDetail() =>
+        Dialogs.CreatePopup(
+            "CampaignDetailInfoPopup",
+            "{CampaignDetailInfo}",
+            [enemyStageIndex, isFirstClear],
+            new() { CloseType = POPUPWINDOW_CLOSETYPE.WHOLE_SCREEN_EXCEPT_POPUP }
+        );
+}

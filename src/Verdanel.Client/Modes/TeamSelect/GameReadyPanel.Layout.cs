@@ -1,0 +1,216 @@
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Modes;
+
+partial class GameReadyPanel
+{
+    public CustomText Title = null!;
+    public HeroIcon EnemyHeroIcon = null!;
+    public Node EnemyHeroIconContainer = null!;
+    public CombatPowerContainer EnemyCombatPowerContainer_ = null!;
+    public ActClearsReward ActClearsReward_ = null!;
+    public Node StarImagesContainer = null!;
+    public Node[] StarImages = null!;
+    public SelectedHeroList SelectedHeroList_ = null!;
+
+    public Node MasterSkillContainer = null!;
+    public Node MasterSkillIconContainer = null!;
+    public ExtendButton ShowMasterSkillSettingButton = null!;
+    public Node UIFX_SelectButtonn2_ShowMasterSkillSettingButton = null!;
+    public Node NewMasterSkillAlarmImage = null!;
+
+    public ExtendButton StartGameButton = null!;
+    public Node StartGameButtonEffect = null!;
+    public GameStartButton GameStartButton_ = null!;
+
+    public Node BackgroundPlayContainer = null!;
+    public Node BackgroundPlayLock = null!;
+    public Node ContinuousBackgroundContainer = null!;
+    public Node ContinuousBackgroundLock = null!;
+    public Node ClearTicketContainer = null!;
+    public Node ContinusCampaignClearTicketButtonLock = null!;
+    public Node MagicTowerContinuousGameStartButton = null!;
+
+    /// <summary>What the set-ups of other modes fill: a friend's avatar, the arena's grade, a floor's gods and the like.</summary>
+    public Node[] ModeContainers = null!;
+
+    public Node EpisodeCostContainer = null!;
+    public CustomText EpisodeCostText = null!;
+
+    public Dropdown HeroListSortDropdown = null!;
+    public ToggleButton HeroListSortUpDownToggleButton = null!;
+    public DisplayedLayout HeroListDisplayedLayout = null!;
+    public Node HeroListEmpty = null!;
+
+    /// <summary>Above everything, for a hero that is being dragged or flies to its place.</summary>
+    public Node DragLayer = null!;
+
+    // The value that a tile is sorted by hangs below it.
+    const float SortValueHeight = 30;
+
+    static readonly string[] ModeContainerNames =
+    [
+        "MasterIconContainer",
+        "ArenaInfoIconContainer",
+        "ArenaOptionContainer",
+        "CastleInfoContainer",
+        "RampartInfoIconContainer",
+        "MagicTowerInfoContainer",
+        "DungeonInfoContainer",
+        "JungleInfoContainer",
+        "EpisodeGodContainer",
+    ];
+
+    protected override Node Layout() =>
+        Stack(
+            Page(
+                Backdrop("GameReady"),
+                TitleBar(Gap(58), Title(out Title, "{GameReady_Title}").Shrinking().Grow()),
+                Row(Space.Large, TeamSide().Width(680).Stretch(), HeroListSide().Grow().Stretch())
+            ),
+            Stack().As(out DragLayer).Fill().Untouchable()
+        );
+
+    Node TeamSide() =>
+        OrnatePanel(
+            Row(
+                    Space.Large,
+                    Make(out SelectedHeroList_),
+                    Column(
+                            Space.Medium,
+                            EnemyCard(),
+                            MasterSkills(),
+                            Stack(ModeInfo()).Grow(),
+                            Make(out ActClearsReward_).Hidden()
+                        )
+                        .Grow()
+                        .Stretch()
+                )
+                .Grow(),
+            Row(
+                Space.Small,
+                PlainButton("{GameReady_AutoSelect}", OnClickAutoSelectHero).Named("AutoSelectButton"),
+                PlainButton("{GameReady_DeselectAll}", OnClickDeselectAllHeroButton).Named("DeselectAllButton"),
+                Spacer(),
+                Stack(
+                    Glow(300).At(Anchor.Center).As(out StartGameButtonEffect).Untouchable().Hidden(),
+                    ButtonOf(Skin.MainButton, null, Make(out GameStartButton_).Grow())
+                        .Wire(out StartGameButton)
+                        .Named("StartButton")
+                        .Width(200)
+                )
+            )
+        );
+
+    // The stage: its foes, its stars, and the ways to play it again.
+    Node EnemyCard() =>
+        Card(
+            Caption("{GameReady_Enemy}"),
+            Row(
+                Space.Medium,
+                Stack(Make(out EnemyHeroIcon)).As(out EnemyHeroIconContainer),
+                Column(
+                    Space.Small,
+                    Make(out EnemyCombatPowerContainer_),
+                    Stars(out StarImages).As(out StarImagesContainer).Hidden()
+                )
+            ),
+            ModeButtons()
+        );
+
+    Node MasterSkills() =>
+        Column(
+                Space.Small,
+                Row(
+                    Space.Small,
+                    Caption("{GameReady_MasterSkills}").Grow(),
+                    IconButton(out ShowMasterSkillSettingButton, Symbol.Gear, OnClickShowMasterSkillSetting, 36)
+                        .Backed(Glow(60).As(out UIFX_SelectButtonn2_ShowMasterSkillSettingButton).Hidden())
+                        .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
+                ),
+                Row(out MasterSkillIconContainer, Space.Small)
+            )
+            .As(out MasterSkillContainer);
+
+    Node ModeButtons() =>
+        Row(
+            Space.Small,
+            SmallButton("{GameReady_BackgroundPlay}", OnClickBackgroundPlay, Symbol.Hourglass)
+                .Overlay(Lock().As(out BackgroundPlayLock).Hidden())
+                .As(out BackgroundPlayContainer)
+                .Hidden(),
+            SmallButton("{GameReady_RepeatPlay}", OnClickContinuousBackgroundButton, Symbol.Refresh)
+                .Overlay(Lock().As(out ContinuousBackgroundLock).Hidden())
+                .As(out ContinuousBackgroundContainer)
+                .Hidden(),
+            SmallButton("{GameReady_ClearTickets}", OnClickCampaignClearTicket, Symbol.Fast)
+                .Overlay(Lock().As(out ContinusCampaignClearTicketButtonLock).Hidden())
+                .As(out ClearTicketContainer)
+                .Hidden(),
+            SmallButton("{GameReady_TowerRepeat}", OnClickMagicTowerContinuousGame, Symbol.Refresh)
+                .As(out MagicTowerContinuousGameStartButton)
+                .Hidden()
+        );
+
+    // A padlock in the corner, so that the button still says what it is for.
+    static Node Lock() => Stack(Cover(), Icon(Symbol.Lock, 20).At(Anchor.TopRight, -6)).Fill().Untouchable();
+
+    Node ModeInfo() =>
+        Stack(
+            Repeat(
+                out ModeContainers,
+                ModeContainerNames.Length,
+                i => Column(Space.Small).Named(ModeContainerNames[i]).Hidden()
+            ),
+            Row(
+                    Space.Small,
+                    Caption("{GameReady_EpisodeCost}"),
+                    Strong(out EpisodeCostText),
+                    IconButton(Symbol.Help, OnClickShowEpisodeCostRulePopup, 32).Named("ShowEpisodeCostRulePopupButton")
+                )
+                .As(out EpisodeCostContainer)
+                .AlignSelf(Anchor.Top)
+                .Hidden()
+        );
+
+    Node HeroListSide() =>
+        Panel(
+                Row(
+                    Space.Small,
+                    Heading("{GameReady_Heroes}").Grow(),
+                    Choice(out HeroListSortDropdown),
+                    Make(
+                            new ToggleButton(
+                                IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
+                                IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
+                            )
+                        )
+                        .As(out HeroListSortUpDownToggleButton),
+                    IconButton(Symbol.Player, OnClickOpenHeroManagePanel).Named("AllHeroButton")
+                ),
+                ScrollList(
+                        Grid(IconSize.Medium, Space.Medium)
+                            .Tweak<GridLayout>(grid => grid.Gap = new(Space.Medium, SortValueHeight))
+                            .Pad(Space.Small, Space.Small, Space.Small, SortValueHeight)
+                            .Pooled(out HeroListDisplayedLayout, TemplateOf<GameReadyHeroIcon>())
+                    )
+                    .Overlay(EmptyNotice("{GameReady_NoHeroes}").As(out HeroListEmpty).Hidden())
+                    .Grow()
+            )
+            .With<GameReadyRightPanel>();
+
+    /// <summary>The hero list's side, where a hero dragged out of the team leaves it.</summary>
+    public sealed class GameReadyRightPanel : Component, IDropTarget
+    {
+        public void OnDrop(PointerEvent pointer)
+        {
+            if (EmptySlot.DraggedFrom is not { GameReadyHeroIcon: { } dragged })
+                return;
+            var screen = Instance;
+            screen.TryUnselectHero(screen.GetGameReadyHeroIcon(dragged.HeroId));
+            EmptySlot.ClearDragged();
+        }
+    }
+
+    void OnClickBack() => PanelLayerManager.Instance.HideCurrentPanel();
+}

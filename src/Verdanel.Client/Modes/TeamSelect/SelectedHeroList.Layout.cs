@@ -1,0 +1,53 @@
+namespace Verdanel.Client.Modes;
+
+partial class SelectedHeroList
+{
+    public CombatPowerContainer CombatPowerContainer_ = null!;
+    public CustomText Difficulty = null!;
+    public EmptySlot[] Slot = null!;
+    public Node Formation = null!;
+    public Node TeamForLocalSavingContainer = null!;
+    public TeamButton[] TeamForLocalSaving = null!;
+
+    protected override Node Layout() =>
+        Column(
+            Space.Medium,
+            Row(Space.Medium, Make(out CombatPowerContainer_), Strong(out Difficulty, size: TextSize.Small).Outlined()),
+            Stack(Plate(Skin.Well), Repeat(out Slot, SlotCount, _ => Make<EmptySlot>()))
+                .As(out Formation)
+                .Size(310, 370),
+            Row(Space.Small, Repeat(out TeamForLocalSaving, 3, _ => Make<TeamButton>()))
+                .As(out TeamForLocalSavingContainer)
+        );
+
+    /// <summary>A button that brings back one of the teams kept on the device.</summary>
+    public sealed class TeamButton : Component
+    {
+        public ExtendButton ThisButton = null!;
+        public Node Selected = null!;
+        public CustomText SelectedTeamNumberText = null!;
+        public CustomText TeamNumberText = null!;
+
+        public void Label(int team)
+        {
+            SelectedTeamNumberText.SetText("{TeamNumberForLocalSaving}", team);
+            TeamNumberText.SetText("{TeamNumberForLocalSaving}", team);
+        }
+
+        public void Show(bool selected)
+        {
+            Selected.IsActive = SelectedTeamNumberText.Node.IsActive = selected;
+            TeamNumberText.Node.IsActive = !selected;
+        }
+
+        protected override Node Layout() =>
+            Tab(
+                    null,
+                    Plate(Skin.SelectedTab).As(out Selected).Fill().Hidden(),
+                    Strong(out SelectedTeamNumberText, size: TextSize.Small).Hidden(),
+                    Caption(out TeamNumberText)
+                )
+                .Wire(out ThisButton)
+                .Named("TeamButton");
+    }
+}

@@ -1,0 +1,274 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// The team on the team-select screen: its places in the formation of the stage, the three teams kept on the device,
+/// the count and the combat power against the enemy's. It writes the team that every start request carries.
+/// </summary>
+public sealed partial class SelectedHeroList : Component
+{
+    public const int SlotCount = 10;
+    const int TeamCount = 3;
+
+    readonly Dictionary<string, EmptySlot> notEmptySlots = [];
+    readonly Dictionary<int, Dictionary<int, string>> selectedHeroes = [];
+    readonly List<IDisposable> combatPowerWatches = [];
+    BattlePositionType battlePositionType = BattlePositionType._5vs5;
+
+    public ReactiveValue<int> TotalHeroCount { get; } = new(0);
+    public ReactiveValue<int> TotalCombatPower { get; } = new(0);
+    public int EnemyCombatPower { get; set; }
+
+    /// <summary>Counts from the next recomputation on.</summary>
+    public int AllyGodCombatPower { get; set; }
+
+    public int MyHeroCount { get; private set; }
+    public int MercenaryCount { get; private set; }
+    public int MaxHeroCount { get; private set; }
+
+    public int CurrentSelectedTeam
+    {
+        get;
+        set
+        {
+            field = value;
+            for (var team = 1; team <= TeamCount; team++)
+                TeamForLocalSaving[team - 1].Show(team == value);
+        }
+    } = 1;
+
+    GameReadyPanel Screen => Node.GetAbove<GameReadyPanel>()!;
+
+    IEnumerable<EmptySlot> FormationSlots => Slot.Take(MaxHeroCount);
+
+    public void Init(
+        BattlePositionType battlePositionType,
+        bool enableSubscribeToHeroData,
+        bool needToUseHeroCollectionSet
+    )
+    {
+        this.battlePositionType = battlePositionType;
+        MaxHeroCount = Util.GetHeroCountBy(battlePositionType);
+        notEmptySlots.Clear();
+        SetHeroCounts(0, 0);
+
+        var positions = ConstVar.HeroPositionSlotToMapPosition[battlePositionType];
+        for (var slot = 0; slot < SlotCount; slot++)
+        {
+            var used = slot < positions.Length;
+            Slot[slot]
+                .Init(
+                    slot,
+                    used ? positions[slot] : slot,
+                    used,
+                    enableSubscribeToHeroData,
+                    needToUseHeroCollectionSet,
+                    used ? Screen.RequiredPromotionGradeOf(slot) : 0
+                );
+            Slot[slot].Node.IsActive = used;
+            if (used)
+                Slot[slot].Node.LocalPosition = new(FormationPlace(positions[slot]) - FormationMiddle(positions), 0);
+        }
+
+        CurrentSelectedTeam = 1;
+        selectedHeroes.Clear();
+        UpdateCombatPower();
+        TeamForLocalSavingContainer.IsActive = Tables
+            .GameRoomInfo.GetBy(Screen.GameMode)["SaveLastSelectedHeroes"]
+            .AsBool;
+    }
+
+    public void SetHeroCounts(int myHeroCount, int mercenaryHeroCount)
+    {
+        (MyHeroCount, MercenaryCount) = (myHeroCount, mercenaryHeroCount);
+        TotalHeroCount.Value = myHeroCount + mercenaryHeroCount;
+    }
+
+    public bool CanAddMoreHero() => TotalHeroCount.Value < MaxHeroCount;
+
+    public int GetLeftSlotCount() => MaxHeroCount - TotalHeroCount.Value;
+
+    public bool IsHeroIdExist(string heroId) => notEmptySlots.ContainsKey(heroId);
+
+    /// <summary>Whether a hero of this kind is in the team.</summary>
+    public bool IsHeroIndexExist(string heroIndex) =>
+        notEmptySlots.Values.Any(slot => slot.GameReadyHeroIcon?.HeroIndex == heroIndex);
+
+    public int GetFirstEmptySlot(int heroPromotionGrade) =>
+        FormationSlots.FirstOrDefault(slot => slot.CanAdd(heroPromotionGrade))?.SlotIndex ?? -1;
+
+    /// <summary>The lowest grade that some free place asks for; -1 when no place is free.</summary>
+    public int GetMinimumRequiredHeroPromotionGradeToAdd()
+    {
+        const int highestGrade = 5;
+        var open = Slot.Where(slot => slot.CanAdd(highestGrade)).Select(slot => slot.RequireHeroPromotionGrade);
+        return open.Where(grade => grade <= highestGrade).DefaultIfEmpty(-1).Min();
+    }
+
+    public List<GameReadyHeroIcon> GetAllGameReadyHeroIcon() =>
+        [.. notEmptySlots.Values.Select(slot => slot.GameReadyHeroIcon!)];
+
+    public Dictionary<string, int> GetCurrentHeroesDictionary() =>
+        notEmptySlots.ToDictionary(pair => pair.Key, pair => pair.Value.SlotIndex);
+
+    /// <summary>In the order of the places, each at its place on the map.</summary>
+    public JSONArray GetHeroesJSONArray()
+    {
+        var team = new JSONArray();
+        foreach (var slot in notEmptySlots.Values.OrderBy(slot => slot.SlotIndex))
+        {
+            var icon = slot.GameReadyHeroIcon!;
+            team.Add(
+                new JSONClass
+                {
+                    ["Id"] = icon.HeroId,
+                    ["Index"] = icon.HeroIndex,
+                    ["BonusLevel"] = icon.BonusLevel,
+                    ["Position"] = slot.Position,
+                }
+            );
+        }
+        return team;
+    }
+
+    /// <summary>Into the given place, or the first that takes the hero's grade when it is -1.</summary>
+    public bool SelectHero(GameReadyHeroIcon listIcon, int addSlot, Vector3 tweenStartWorldPosition)
+    {
+        if (listIcon.HeroData is not { } hero || IsHeroIdExist(hero.HeroId) || IsHeroIndexExist(hero.HeroIndex))
+            return false;
+        var slot = addSlot != -1 ? addSlot : GetFirstEmptySlot(hero.PromotionGrade.Value);
+        if (slot == -1 || !Slot[slot].AddHero(listIcon, tweenStartWorldPosition))
+            return false;
+        notEmptySlots[hero.HeroId] = Slot[slot];
+        SetHeroCounts(MyHeroCount + 1, MercenaryCount);
+        UpdateCombatPower();
+        return true;
+    }
+
+    public bool UnselectHero(string heroId)
+    {
+        if (!notEmptySlots.Remove(heroId, out var slot))
+            return false;
+        slot.RemoveHero();
+        SetHeroCounts(MyHeroCount - 1, MercenaryCount);
+        UpdateCombatPower();
+        return true;
+    }
+
+    /// <summary>After a hero is dragged from one place onto another: moves it there, or swaps the two.</summary>
+    public bool SwitchHero(EmptySlot from, EmptySlot to, Vector3 releasedAt)
+    {
+        if (from == to || from.GameReadyHeroIcon is not { HeroData: { } dragged } draggedIcon)
+            return false;
+        var listIcon = Screen.GetGameReadyHeroIcon(dragged.HeroId) ?? draggedIcon;
+        if (to.GameReadyHeroIcon is { HeroData: { } other } otherIcon)
+        {
+            if (
+                dragged.PromotionGrade.Value < to.RequireHeroPromotionGrade
+                || other.PromotionGrade.Value < from.RequireHeroPromotionGrade
+            )
+                return false;
+            var otherListIcon = Screen.GetGameReadyHeroIcon(other.HeroId) ?? otherIcon;
+            var otherStood = otherIcon.Node.Position;
+            UnselectHero(dragged.HeroId);
+            UnselectHero(other.HeroId);
+            SelectHero(listIcon, to.SlotIndex, releasedAt);
+            SelectHero(otherListIcon, from.SlotIndex, otherStood);
+            return true;
+        }
+        if (dragged.PromotionGrade.Value < to.RequireHeroPromotionGrade || to.IsLocked)
+            return false;
+        UnselectHero(dragged.HeroId);
+        SelectHero(listIcon, to.SlotIndex, releasedAt);
+        return true;
+    }
+
+    public void UpdateCombatPower()
+    {
+        combatPowerWatches.ForEach(watch => watch.Dispose());
+        combatPowerWatches.Clear();
+        var screen = Screen;
+        var sum = AllyGodCombatPower;
+        foreach (var slot in notEmptySlots.Values)
+        {
+            var hero = slot.GameReadyHeroIcon!.HeroData!;
+            sum += screen.CountedCombatPower(hero);
+            combatPowerWatches.Add(hero.CombatPower.Changes.Watch(_ => UpdateCombatPower()));
+        }
+        TotalCombatPower.Value = sum;
+        var result = CombatPowerContainer_.Init(screen.GameMode, sum, EnemyCombatPower, false);
+        ShowComparison(screen.GameMode, sum, result);
+    }
+
+    public CombatPowerCompareResult ComparisonResult => CombatPowerContainer_.CombatPowerCompareResult;
+
+    /// <summary>Where the place of a map position lies: the front row nearest the enemy, on the right.</summary>
+    public static Vector2 FormationPlace(int mapPosition)
+    {
+        const float across = 88,
+            along = 98;
+        var (row, first, count) = mapPosition switch
+        {
+            < 3 => (0, 0, 3),
+            < 7 => (1, 3, 4),
+            _ => (2, 7, 3),
+        };
+        var index = mapPosition - first;
+        return new((1 - row) * along, ((count - 1) / 2f - index) * across);
+    }
+
+    /// <summary>Formations that leave the front row empty are moved across, to stand in the middle.</summary>
+    static Vector2 FormationMiddle(IReadOnlyList<int> positions)
+    {
+        var (left, right) = (float.MaxValue, float.MinValue);
+        foreach (var position in positions)
+        {
+            var x = FormationPlace(position).X;
+            (left, right) = (Math.Min(left, x), Math.Max(right, x));
+        }
+        return new((left + right) / 2, 0);
+    }
+
+    protected override void OnCreated()
+    {
+        for (var team = 1; team <= TeamCount; team++)
+        {
+            var number = team;
+            TeamForLocalSaving[team - 1].Label(number);
+            TeamForLocalSaving[team - 1].ThisButton.Clicked.Watch(_ => OnClickTeam(number)).WhileAlive(this);
+        }
+        CurrentSelectedTeam = 1;
+    }
+
+    protected override void OnDestroyed() => combatPowerWatches.ForEach(watch => watch.Dispose());
+
+    void OnClickTeam(int team)
+    {
+        selectedHeroes[CurrentSelectedTeam] = notEmptySlots.ToDictionary(
+            pair => pair.Value.SlotIndex,
+            pair => pair.Key
+        );
+        var screen = Screen;
+        screen.UnselectAllHeroes();
+        CurrentSelectedTeam = team;
+        if (selectedHeroes.TryGetValue(team, out var held))
+            foreach (var (slot, heroId) in held.ToList())
+                screen.SelectHeroByHeroIdAndSlot(heroId, slot);
+        else
+            screen.SelectLastSelectedHeroesByTeam(team);
+    }
+
+    void ShowComparison(GAME_MODE mode, int sum, CombatPowerCompareResult result)
+    {
+        if (mode == GAME_MODE.Jungle)
+        {
+            var can = sum >= EnemyCombatPower;
+            Difficulty.SetText(can ? "{Jungle_GameReadyCan}" : "{Jungle_GameReadyCannot}");
+            Difficulty.Color = can ? ConstVar.COMBATPOWER_ADVANTAGE_COLOR : ConstVar.COMBATPOWER_DISADVANTAGE_COLOR;
+            return;
+        }
+        Difficulty.SetText(result == CombatPowerCompareResult.Unknown ? "" : "{GameReady_" + result + "}");
+        Difficulty.Color = CombatPowerContainer_.CombatPower.Color;
+    }
+}

@@ -1,0 +1,197 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Boot;
+using Verdanel.Client.Modes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys.Campaign;
+
+/// <summary>The campaign's screen: choosing a stage, fighting it, and the rewards of stars and acts.</summary>
+public sealed class CampaignJourneys
+{
+    static T In<T>(TestGame game, Func<Player, T> read) => game.World.With(TestGame.Nickname, read);
+
+    /// <summary>From the world map, as a player goes, unless the campaign is open already.</summary>
+    static CampaignPanel OpenCampaign(TestGame game)
+    {
+        // Let the lobby's first notices pass.
+        game.RunSeconds(3);
+        if (CampaignPanel.InstanceOrNull is not { Node.IsLive: true })
+            game.Tap("LocationSignCampaign");
+        game.WaitFor<CampaignPanel>();
+        game.RunSeconds(1);
+        return CampaignPanel.Instance;
+    }
+
+    static GameListItem Row(CampaignPanel panel, int slot) => panel.CampaignGameListPanel.Rows.ElementAt(slot);
+
+    [Fact]
+    public void A_new_player_wins_the_first_stage_from_the_campaign_and_comes_back_to_the_next()
+    {
+        using var game = TestGame.InLobby();
+        var panel = OpenCampaign(game);
+        Assert.Equal((CampaignDifficulty.Easy, 1), (panel.CurrentDifficulty, panel.CurrentActIndex));
+        Assert.Equal([false, true, true], panel.CampaignGameListPanel.Rows.Take(3).Select(row => row.IsLocked));
+
+        // A locked stage opens nothing.
+        Row(panel, 1).OnClickStart();
+        game.RunFrames(2);
+        Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
+
+        game.Tap("GameListItem/startButton");
+        var screen = game.WaitFor<GameReadyPanel>();
+        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
+        game.RunSeconds(1);
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        game.Tap("StartButton");
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.AwaitTappable("_exitButton").LeaveResult().AwaitLobby();
+
+        Assert.Equal(1, In(game, player => player.State<CampaignProgress>().Of("Easy").Count));
+        panel = OpenCampaign(game);
+        Assert.True(Row(panel, 0).Step == 1 && !Row(panel, 0).IsLocked && !Row(panel, 1).IsLocked);
+        Assert.True(Row(panel, 1).NextMark.IsActive);
+        Assert.True(Row(panel, 2).IsLocked);
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_star_reward_is_claimed_once_from_the_campaign_screen()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 6));
+        var panel = OpenCampaign(game);
+        var gold = In(game, player => player.Amount(Currency.Gold));
+        var status = panel.CampaignRewardsStatus_;
+        Assert.True(status.ReceiveRewardsButton.Node.IsActive);
+
+        game.Tap(status.ReceiveRewardsButton);
+        // A second press while the first is on its way claims nothing more.
+        status.ReceiveRewardsButton.Press();
+        game.RunSeconds(2);
+        Assert.Equal(gold + 2000, In(game, player => player.Amount(Currency.Gold)));
+        Assert.Equal(10, In(game, player => player.State<CampaignProgress>().UsedStars["Easy"]));
+        Assert.False(status.ReceiveRewardsButton.Node.IsActive);
+        Assert.True(status.DisplayRewardsButton.Node.IsActive);
+        Assert.Equal("10/21", status.CannotReceiveText.Value);
+    }
+
+    [Fact]
+    public void Locked_acts_lands_and_difficulties_say_why_and_change_nothing()
+    {
+        using var game = TestGame.InLobby();
+        var panel = OpenCampaign(game);
+
+        game.Tap("CampaignActIcon_0_3");
+        game.RunFrames(2);
+        Assert.Equal(["campaign_need_level"], TestDialogs.Messages);
+        TestDialogs.PressOk();
+
+        game.Tap(panel.NextLandButton);
+        game.RunFrames(2);
+        Assert.Equal(["CampaignLocked"], TestDialogs.Messages);
+        game.RunUntil(() => !TestDialogs.Messages.Any(), 10, "the tip to fade");
+
+        panel.CampaignDifficulty_SelectList.Select((int)CampaignDifficulty.Hard);
+        game.RunFrames(2);
+        Assert.Equal(["CampaignLocked"], TestDialogs.Messages);
+        game.RunUntil(() => !TestDialogs.Messages.Any(), 10, "the tip to fade");
+        Assert.Equal(
+            (CampaignDifficulty.Easy, 1, 0),
+            (panel.CurrentDifficulty, panel.CurrentActIndex, MyAccountInfo.Instance.CurrentLandSlot)
+        );
+    }
+
+    [Fact]
+    public void The_act_reward_on_team_selection_pays_its_first_reward_once_and_a_refusal_closes_its_frame()
+    {
+        using var game = TestGame.InLobby(player => player.State<CampaignProgress>().WinsOf("Easy", 1).WinCount = 20);
+        var screen = game.OpenCampaignStage();
+        var reward = screen.ActClearsReward_;
+        Assert.True(reward.EnableRewardButton.Node.IsActive);
+        var gems = In(game, player => player.Amount(Currency.MagicGem));
+
+        game.Tap(reward.EnableRewardButton).RunSeconds(2);
+        Assert.Equal(gems + 50, In(game, player => player.Amount(Currency.MagicGem)));
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        Assert.Equal("10/10", reward.ClearGaugeText.Value);
+        Assert.Equal("ClearTicket", reward.ProductIcon_.ProductType);
+
+        // The world has counted the wins otherwise: the claim fails, and no empty frame waits.
+        game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().WinsOf("Easy", 1).WinCount = 12);
+        game.Tap(reward.EnableRewardButton).RunSeconds(1);
+        Assert.Equal(["nw_CAMPAIGN_NotEnoughWinCount"], TestDialogs.Messages);
+        game.RunSeconds(1);
+        Assert.False(DialogManager.Instance.IsCreatedWindow(nameof(CommonRewardComplexPopup)));
+        Assert.Equal(gems + 50, In(game, player => player.Amount(Currency.MagicGem)));
+    }
+
+    [Theory]
+    [InlineData(2, true, false, true, "Easy_1_2")] // the same stage again
+    [InlineData(2, false, true, true, "Easy_1_3")] // the next in the act
+    [InlineData(7, false, true, true, "Easy_2_1")] // the first of the next act
+    [InlineData(7, false, true, false, null)] // the next act asks a higher level: only the played stage is shown
+    [InlineData(2, false, false, true, null)]
+    public void After_a_battle_the_campaign_opens_team_selection_once_for_the_stage_to_play(
+        int step,
+        bool retry,
+        bool next,
+        bool hasLevel,
+        string? opened
+    )
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8, stars: 3);
+            if (hasLevel)
+                player.Grant(new Goods("Exp", "", 200));
+        });
+        game.RunSeconds(3);
+        var shown = 0;
+        PanelLayerManager.LastShownPanelName.Watch(name => shown += name == nameof(PanelType.GameReady) ? 1 : 0);
+        LoadScene.SetLastGameData(GAME_MODE.Campaign, JSON.Parse($"{{Difficulty: Easy, Act: 1, Step: {step}}}"));
+        LoadScene.SetRetryOrNext(retry, next);
+
+        var panel = OpenCampaign(game);
+        game.RunSeconds(2);
+        Assert.Equal(opened is null ? 0 : 1, shown);
+        if (opened is not null)
+            Assert.Equal(opened, (string)GameReadyPanel.Instance.InitParams[3]!);
+        else
+            Assert.Equal((1, CampaignDifficulty.Easy), (panel.CurrentActIndex, panel.CurrentDifficulty));
+    }
+
+    [Fact]
+    public void A_land_that_the_role_rules_refuse_shows_the_first_land_as_it_stood_and_starts_nothing()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy2, act: 1, step: 3));
+        var panel = OpenCampaign(game);
+        panel.Select(2, CampaignDifficulty.Easy, -1, null);
+        MyAccountInfo.Instance.UserRoleData = JSON.Parse("[{key: Campaign-Land2, onoff: false}]").AsArray;
+
+        panel.Select(1, CampaignDifficulty.Easy2, 2, "Easy2_1_3");
+        game.RunSeconds(1);
+        TestDialogs.PressOk();
+        Assert.Equal(
+            (0, CampaignDifficulty.Easy, 2),
+            (MyAccountInfo.Instance.CurrentLandSlot, panel.CurrentDifficulty, panel.CurrentActIndex)
+        );
+        Assert.Equal(CampaignDifficulty.Easy, MyAccountInfo.Instance.CurrentCampaignDifficulty_ByLand[0]);
+        Assert.All(panel.CampaignGameListPanel.Rows, row => Assert.StartsWith("Easy_2_", row.PveGameIndex));
+        Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
+    }
+
+    [Fact]
+    public void A_player_who_has_won_the_first_land_at_its_hardest_is_shown_its_last_act_until_the_second_is_begun()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Hell, act: 6, step: 8));
+        var panel = OpenCampaign(game);
+        Assert.Equal(
+            (CampaignDifficulty.Hell, 6, 0),
+            (panel.CurrentDifficulty, panel.CurrentActIndex, MyAccountInfo.Instance.CurrentLandSlot)
+        );
+        Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
+        Assert.Empty(TestDialogs.Messages);
+    }
+}

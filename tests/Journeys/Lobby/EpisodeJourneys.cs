@@ -1,0 +1,53 @@
+using Verdanel.Client.Modes;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys.Lobby;
+
+public sealed class EpisodeJourneys
+{
+    [Fact]
+    public void A_tale_is_opened_from_the_map_and_pays_its_point_reward()
+    {
+        using var game = TestGame.InLobby(player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4));
+        var gems = MyAccountInfo.Instance.MagicGem.Value;
+
+        game.Tap("LocationSignEpisode").WaitFor<EpisodeSelectPanel>();
+        Assert.False(game.Find<CostButton>("Episode2/CostButton").IsInteractable);
+        game.Tap("Episode1/CostButton").Tap("EpisodeUnlockConfirmPopup/CostButton").WaitFor<EpisodePanel>();
+        Assert.Equal(("1", gems - 100), (EpisodePanel.Instance.EpisodeIndex, MyAccountInfo.Instance.MagicGem.Value));
+        Assert.Equal([false, true, true], EpisodePanel.Instance.Steps.Select(step => step.Locked));
+
+        // The first step's victories, told at the next start.
+        game.World.With(
+            TestGame.Nickname,
+            player => player.State<EpisodeRecords>().Find("1", "Normal")!.EpisodePoint = 15
+        );
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        var gold = MyAccountInfo.Instance.Gold.Value;
+        game.Tap("LocationSignEpisode").WaitFor<EpisodePanel>();
+        game.Tap("ReceiveRewardsButton").AwaitTappable("CommonRewardComplexPopup");
+
+        Assert.Equal(gold + 1000, MyAccountInfo.Instance.Gold.Value);
+        game.RunUntil(() =>
+            EpisodeManager.GetEpisodeData("1", MyEnum.EpisodeDifficultyType.Normal)!["UsedEpisodePoint"].AsInt == 10
+        );
+        Assert.True(game.Shows("DisplayRewardsButton"));
+    }
+
+    [Fact]
+    public void Elite_stays_shut_until_the_whole_Normal_road_is_cleared()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4);
+            player.State<EpisodeRecords>().Episodes.AddRange([new("1", "Normal") { Step = 2 }, new("1", "Elite")]);
+        });
+
+        game.Tap("LocationSignEpisode").Tap("Episode1/CostButton").WaitFor<EpisodePanel>();
+        EpisodePanel.Instance.EpisodeDifficulty_SelectList.Select((int)MyEnum.EpisodeDifficultyType.Elite);
+
+        game.RunUntil(() => TestDialogs.Messages.Contains("Episode_CantChangeEpisodeDifficultyMessage"));
+        Assert.Equal(MyEnum.EpisodeDifficultyType.Normal, EpisodePanel.Instance.Difficulty);
+    }
+}

@@ -1,0 +1,113 @@
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Modes;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys.Lobby;
+
+public sealed class LobbyMapJourneys
+{
+    [Fact]
+    public void The_places_of_the_map_lead_to_their_modes_once_the_campaign_opens_them()
+    {
+        using var game = TestGame.InLobby();
+        var comingSoon = new List<string>();
+        NotYet.Noticed += comingSoon.Add;
+
+        Assert.Equal("BGM_Lobby", SoundManager.Instance.CurrentBgmName);
+        Assert.True(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
+        game.Tap("LocationSignCampaign").WaitFor<CampaignPanel>();
+        game.PressKeys(Key.Escape)
+            .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
+        game.Tap("LocationSignSummonTemple").Tap("LocationSignArena");
+        game.RunUntil(() => TestDialogs.Messages.Contains("LocationSignLocked"));
+        Assert.True(game.Shows("LocationSignArena/Lock"));
+        Assert.False(game.Shows("LocationSignAdvertise"));
+        Assert.False(game.Shows("LocationSignRouletteEvent"));
+        // A new player is offered the newbie guide once, when the map first comes to the top.
+        Assert.Equal(["Coming soon: NewbieGuide", "Coming soon: SummonTemple"], comingSoon);
+
+        game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        NotYet.Noticed += comingSoon.Add;
+        game.Tap("LocationSignArena");
+        game.RunFrames(3);
+
+        Assert.Equal("Coming soon: Arena", comingSoon[^1]);
+        Assert.False(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
+        Assert.True(game.Shows("LocationSignCastle/Lock"));
+    }
+
+    [Fact]
+    public void An_option_changed_in_the_options_is_there_at_the_next_start()
+    {
+        using var game = TestGame.InLobby();
+        OpenOptions(game);
+        Assert.True(game.Find<Toggle>("GameOptionPopup/ShowCombatPowerWarning/Switch").IsOn);
+        game.Tap("GameOptionPopup/ShowCombatPowerWarning/Switch").Tap("BGMOffButton");
+        Assert.Equal(0, GameOptionManager.GetValue(MyEnum.GameOption.ShowCombatPowerWarning));
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        OpenOptions(game);
+
+        Assert.False(game.Find<Toggle>("GameOptionPopup/ShowCombatPowerWarning/Switch").IsOn);
+        Assert.True(game.Shows("BGMOnButton"));
+        Assert.Equal(0, SoundManager.Instance.BGMVolume);
+    }
+
+    [Theory]
+    [InlineData(0f, 15, false)]
+    [InlineData(0.77f, 49, false)]
+    [InlineData(0.78f, 50, true)]
+    [InlineData(1f, 60, true)]
+    public void The_frame_rate_runs_from_15_to_60_and_warns_from_50(float slider, int rate, bool warns)
+    {
+        using var game = TestGame.InLobby();
+        OpenOptions(game);
+        game.Find<Slider>("TargetFrameRateSlider").Value = slider;
+
+        Assert.Equal(rate, SystemSetting.TargetFrameRate.Value);
+        Assert.Equal(warns, game.TextOf("TargetframeText").Contains("warm", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Reminders_are_switched_for_this_account_and_planned_again_when_closed()
+    {
+        using var game = TestGame.InLobby();
+        OpenOptions(game);
+        var stamina = LocalNotificationSettingPopup.GetBool(MyEnum.LocalNotificationType.Stamina);
+        game.Tap("LocalNotificationSettingButton").AwaitTappable("CloseButton");
+        // Each press shows the other button of the pair.
+        game.Tap(Shown(stamina)).Tap(Shown(!stamina)).Tap(Shown(stamina)).Tap("CloseButton");
+        game.RunFrames(3);
+
+        Assert.Equal(!stamina, LocalNotificationSettingPopup.GetBool(MyEnum.LocalNotificationType.Stamina));
+        Assert.False(game.Shows("LocalNotificationSettingPopup"));
+    }
+
+    [Fact]
+    public void The_information_opens_one_publisher_page_at_a_time_and_hides_what_it_must()
+    {
+        using var game = TestGame.InLobby();
+        DialogManager.Instance.CreatePopup("InformationPopup", "{Lobby_Information}");
+        game.AwaitTappable("GameNewsButton");
+
+        Assert.False(game.Shows("LeaderBoardButton"));
+        Assert.False(game.Shows("AchievementButton"));
+        Assert.False(game.Shows("CouponButton"));
+        var news = game.Find<ExtendButton>("GameNewsButton");
+        game.Tap("GameNewsButton");
+        Assert.Equal(!MyAuthInfo.IsKelpaAccountType(), news.IsInteractable);
+        game.RunUntil(() => news.IsInteractable);
+    }
+
+    static string Shown(bool on) => on ? "StaminaOffButton" : "StaminaOnButton";
+
+    static void OpenOptions(TestGame game)
+    {
+        // The main menu opens it so.
+        DialogManager.Instance.CreatePopup("GameOptionPopup", "{GameOptionTitle}");
+        game.AwaitTappable("LogoutButton");
+    }
+}

@@ -1,0 +1,91 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Modes;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys.TeamSelect;
+
+/// <summary>Choosing a company for a stage of the campaign, and setting out with it.</summary>
+public sealed class TeamSelectJourneys
+{
+    static int Stamina(TestGame game) => game.World.With(TestGame.Nickname, player => player.Amount(Currency.Stamina));
+
+    [Fact]
+    public void A_chosen_team_fights_the_stage_once_and_is_chosen_again_after_a_restart()
+    {
+        using var game = TestGame.InLobby();
+        var screen = game.OpenCampaignStage();
+        var before = Stamina(game);
+
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        var team = screen.SelectedHeroList_.GetHeroesJSONArray();
+        Assert.Equal(5, team.Count);
+        Assert.Equal([4, 5, 7, 8, 9], team.Childs.Select(hero => hero["Position"].AsInt));
+
+        // A second press at once, under the waiting spinner, is the same start.
+        game.Tap("StartButton");
+        screen.StartGameButton.Press();
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
+        Assert.Equal(before - 6, Stamina(game));
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.LeaveResult().AwaitLobby();
+
+        // The team is kept on the device, for the next start of the game.
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        var again = game.OpenCampaignStage();
+        Assert.Equal(
+            team.Childs.Select(hero => hero["Id"].Value),
+            again.SelectedHeroList_.GetHeroesJSONArray().Childs.Select(hero => hero["Id"].Value)
+        );
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_start_that_cannot_go_ahead_spends_nothing_and_leaves_the_team_as_it_was()
+    {
+        using var game = TestGame.InLobby();
+        var screen = game.OpenCampaignStage();
+        var stamina = Stamina(game);
+
+        game.Tap("DeselectAllButton");
+        TestDialogs.PressOk();
+        game.Tap("StartButton").RunFrames(2);
+        Assert.Equal(["SelectMoreThanOneHero"], TestDialogs.Messages);
+        TestDialogs.PressOk();
+
+        // One hero, with places to spare: the player is asked, and only a yes sets out.
+        game.Tap(screen.HeroIcons[0].Button).RunSeconds(1.1);
+        game.Tap("StartButton").RunFrames(2);
+        Assert.Equal(["LessHeroThanSlotCount"], TestDialogs.Messages);
+        TestDialogs.PressCancel();
+        game.RunSeconds(1);
+        Assert.Equal(stamina, Stamina(game));
+
+        game.World.With(TestGame.Nickname, player => player.Take(Goods.Of(Currency.Stamina, stamina - 2)));
+        game.Tap("StartButton").RunFrames(2);
+        TestDialogs.PressOk();
+        game.RunSeconds(1);
+        Assert.False(BattleSceneManager.IsCreated());
+        Assert.Equal(2, Stamina(game));
+        Assert.Equal(1, screen.SelectedHeroList_.TotalHeroCount.Value);
+        Assert.True(screen.Node.IsLive);
+    }
+
+    [Fact]
+    public void A_hero_dragged_onto_another_place_swaps_with_it_and_one_dragged_to_the_list_leaves()
+    {
+        using var game = TestGame.InLobby();
+        var team = game.OpenCampaignStage().SelectedHeroList_;
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        var (first, second) = (team.Slot[0].GameReadyHeroIcon!.HeroId, team.Slot[1].GameReadyHeroIcon!.HeroId);
+
+        game.Drag(team.Slot[0], team.Slot[1]).RunSeconds(0.5);
+        Assert.Equal((second, first), (team.Slot[0].GameReadyHeroIcon!.HeroId, team.Slot[1].GameReadyHeroIcon!.HeroId));
+
+        game.Drag(team.Slot[0], "AllHeroButton").RunSeconds(0.5);
+        Assert.Null(team.Slot[0].GameReadyHeroIcon);
+        Assert.False(team.IsHeroIdExist(second));
+        Assert.Empty(Inspection.Faults());
+    }
+}

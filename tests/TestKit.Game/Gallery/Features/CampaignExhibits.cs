@@ -1,0 +1,183 @@
+using Verdanel.Client;
+using Verdanel.Client.Core;
+using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The campaign's screen in each land and difficulty, and the popups of its stars, stages and tickets.</summary>
+sealed class CampaignExhibits() : FeatureExhibits("campaign")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            .. EnumTable<CampaignDifficulty>.Members.Select(difficulty =>
+                OnCampaign(
+                    $"CampaignPanel-{difficulty}",
+                    Campaigns.UpTo(difficulty, act: 3, step: 4),
+                    _ => CampaignPanel.Instance.Select(3, difficulty, -1, null)
+                )
+            ),
+            OnCampaign(
+                "CampaignPanel-star-reward-ready",
+                Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 1),
+                _ => { }
+            ),
+            OnCampaign(
+                "CampaignDetailInfoPopup",
+                Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3),
+                game => game.Tap("GameListItem/DetailButton")
+            ),
+            OnCampaign(
+                "CampaignDetailInfoPopup-repeat",
+                Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3),
+                _ => CampaignPanel.Instance.CampaignGameListPanel.Rows.First().OnClickCampaignDetailInfo()
+            ),
+            Show(
+                "PveGameGuidePopup",
+                _ =>
+                    Dialogs.CreatePopup(
+                        "PveGameGuidePopup",
+                        "{TimeRiftGuidePopupTitle}",
+                        ["WalkingCairn", "Easy_1_7", PveGameGuidePopupType.Popup],
+                        new(POPUPWINDOW_CLOSETYPE.WHOLE_SCREEN_EXCEPT_POPUP)
+                    )
+            ),
+            Show(
+                "CampaignClearTicketResultPopup",
+                _ => Dialogs.CreatePopup("CampaignClearTicketResultPopup", "", [ClearResult(10), true, false])
+            ),
+            Show(
+                "CampaignClearTicketResultPopup-one",
+                _ => Dialogs.CreatePopup("CampaignClearTicketResultPopup", "", [ClearResult(1), false, true])
+            ),
+            Show(
+                "ClearCompletePopup",
+                _ => Dialogs.CreatePopup("ClearCompletePopup", "{ClearCompletePopup_Title}", [ClearRuns(), true])
+            ) with
+            {
+                Seconds = 8,
+            },
+            Show(
+                "CombatPowerWarningPopup",
+                _ =>
+                    Dialogs.CreatePopup(
+                        "CombatPowerWarningPopup",
+                        "{CombatPowerWarningTitle}",
+                        [CombatPowerCompareResult.Disadvantage, 1000, 0.1, null]
+                    )
+            ),
+            Show(
+                "CombatPowerWarningPopup-even",
+                _ =>
+                    Dialogs.CreatePopup(
+                        "CombatPowerWarningPopup",
+                        "{CombatPowerWarningTitle}",
+                        [CombatPowerCompareResult.Equality, 1000, 0.1, null]
+                    )
+            ),
+            OnCampaign(
+                "ChangeTargetRewardPopup",
+                Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 4),
+                game =>
+                {
+                    game.OpenCampaignStage(act: 2, slot: 1, stars: 3);
+                    Dialogs.CreatePopup(
+                        "ChangeTargetRewardPopup",
+                        "{ChangeTargetReward_Title}",
+                        [new Reward("ExpBook", "Primer", 40), (Action<Reward>)(_ => { })]
+                    );
+                }
+            ),
+            Show("CampaignWidgets", CampaignWidgets),
+            Show(
+                "CampaignStarRewardNotice",
+                _ =>
+                {
+                    Dialogs.CreateCampaignStarRewardNotice(1, CampaignDifficulty.Easy, 21);
+                    Dialogs.CreateCampaignStarRewardNotice(2, CampaignDifficulty.Hard2, 10);
+                }
+            ) with
+            {
+                Seconds = 1.5,
+                Front = "CampaignStarRewardNotice",
+            },
+            OnCampaign(
+                "CampaignRewardsListPopup",
+                Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 5),
+                _ => CampaignPanel.Instance.CampaignRewardsStatus_.OnClickDisplayRewards()
+            ) with
+            {
+                Seconds = 1,
+            },
+        ];
+
+    // The act's gauge before its first reward and with repeats waiting, the tickets held and the comparisons of power.
+    static void CampaignWidgets(TestEngine game)
+    {
+        var (first, repeats) = (new ActClearsReward(), new ActClearsReward());
+        var (ahead, even) = (new CombatPowerAdvantageStatus(), new CombatPowerAdvantageStatus());
+        Place(
+            Panel(
+                    Row(Space.Large, Make(first).Width(300), Make(repeats).Width(300)),
+                    Row(Space.Large, Make<CampaignClearTicketInfo>(), Make(ahead), Make(even))
+                )
+                .At(Anchor.Center)
+        );
+        foreach (
+            var (gauge, used, wins) in (ReadOnlySpan<(ActClearsReward, int, int)>)[(first, 0, 6), (repeats, 10, 31)]
+        )
+        {
+            gauge.SetData(CampaignDifficulty.Easy, "1");
+            gauge.Node.IsActive = true;
+            gauge.UpdateUI(JSON.Parse($"{{EasyCampaign: [{{Act: 1, WinCount: {wins}, UsedWinCount: {used}}}]}}"));
+        }
+        game.RunFrames(2);
+        ahead.SetCombatPower(1300, 1000);
+        even.SetCombatPower(1000, 1000);
+    }
+
+    static JSONNode ClearResult(int tickets) =>
+        JSON.Parse(
+            $$"""
+            {"Rewards":[{"Type":"ClearTicket","Index":"CampaignTicket","Count":{{-tickets}}},{"Type":"Exp","Count":{{6
+                * tickets}}},
+            {"Type":"Gold","Count":{{300 * tickets}}},{"Type":"ExpBook","Index":"Primer","Count":{{tickets}}},
+            {"Type":"EvolveMaterial","Index":"Crystal1","Count":2},{"Type":"PromotionMaterial","Index":"Leaf1","Count":3}]}
+            """
+        );
+
+    static JSONNode ClearRuns() =>
+        JSON.Parse(
+            """
+            {"GoldRate":1.5,"AllRewards":[
+              {"Rewards":[{"Type":"Exp","Count":6},{"Type":"Gold","Count":450},{"Type":"ExpBook","Index":"Primer","Count":1}]},
+              {"Rewards":[{"Type":"Exp","Count":6},{"Type":"Gold","Count":450}]},
+              {"Rewards":[{"Type":"Exp","Count":6},{"Type":"Gold","Count":450},{"Type":"EvolveMaterial","Index":"Crystal1","Count":1},
+                {"Type":"ExpBook","Index":"Primer","Count":1},{"Type":"PromotionMaterial","Index":"Leaf1","Count":2},
+                {"Type":"MagicGem","Count":5},{"Type":"PromotionMaterial","Index":"Fang1","Count":1},{"Type":"PromotionMaterial","Index":"Feather1","Count":1}],
+               "AdditionalRewards":[{"Type":"MagicGem","Count":10}]}]}
+            """
+        );
+
+    /// <summary>A player who has come so far, on the campaign's screen.</summary>
+    public static Exhibit OnCampaign(string name, Action<Player> arrange, Action<TestGame> open) =>
+        Show(
+            name,
+            () => TestGame.InLobby(arrange),
+            game =>
+            {
+                PanelLayerManager.Instance.ShowPanel(PanelType.Campaign);
+                game.WaitFor<CampaignPanel>();
+                game.RunSeconds(0.5);
+                open(game);
+            }
+        ) with
+        {
+            Seconds = 3,
+        };
+}

@@ -1,0 +1,40 @@
+using Verdanel.Client;
+using Verdanel.Client.Boot;
+using Verdanel.Client.Core;
+using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.TestKit;
+
+/// <summary>Opens team selection as a stage list would, for a stage of the campaign.</summary>
+public static class TeamSelection
+{
+    /// <param name="slot">The stage's place in its act, from 0.</param>
+    public static GameReadyPanel OpenCampaignStage(
+        this TestEngine game,
+        CampaignDifficulty difficulty = CampaignDifficulty.Easy,
+        int act = 1,
+        int slot = 0,
+        int stars = 0
+    )
+    {
+        // Let the lobby's first notices pass.
+        game.RunSeconds(3);
+        var stage = Tables.CampaignInfo.Get($"{difficulty}_{act}")["PveGameIndices"][slot].Value;
+        GameReadyPanel.Instance.Init(
+            GAME_MODE.Campaign,
+            new LoadScene.LastSceneData(LAST_SCENE.NONE, null),
+            difficulty,
+            act.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            slot,
+            stage,
+            stars,
+            null
+        );
+        PanelLayerManager.Instance.ShowPanel(PanelType.GameReady);
+        game.RunUntil(() => GameReadyPanel.InstanceOrNull is { Node.IsLive: true }, 10, "team selection");
+        game.RunFrames(2);
+        return GameReadyPanel.Instance;
+    }
+}
