@@ -1,4 +1,3 @@
-using Raylib_cs;
 using Verdanel.Client;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
@@ -7,7 +6,6 @@ using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using Verdanel.TestKit;
-using static Raylib_cs.Raylib;
 using static Verdanel.Client.Core.MyEnum;
 using static Verdanel.Engine.UI.Layouts;
 
