@@ -1,8 +1,8 @@
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 using Color = Raylib_cs.Color;
 using Material = Raylib_cs.Material;
 using Mesh = Raylib_cs.Mesh;
-using static Raylib_cs.Raylib;
 
 namespace Verdanel.Dev;
 

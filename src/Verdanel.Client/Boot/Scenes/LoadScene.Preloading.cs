@@ -65,7 +65,8 @@ partial class LoadScene
         var direction = DirectionOf(costume);
         var row = Tables.HeroInfo.Get(unit.Peek("Index").Value);
         var set = unit.Peek("UniqueSet").AsBool ? "UniqueSet" : "";
-        var skills = row.Peek(set + "ActiveSkillIndices").Childs.Concat(row.Peek(set + "ExtraActiveSkillIndices").Childs);
+        var skills = row.Peek(set + "ActiveSkillIndices")
+            .Childs.Concat(row.Peek(set + "ExtraActiveSkillIndices").Childs);
         foreach (var skill in skills)
         {
             var script = Util.GetSkillDirectionIndex_BySkillAndCostume(skill.Value, costume);
