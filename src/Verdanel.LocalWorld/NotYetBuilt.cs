@@ -68,12 +68,6 @@ sealed class NotYetBuilt : Feature
         ["/summon-temple"] = new { Usages = None },
         ["/user/iron-source"] = new { },
         ["/quest-progress"] = new { },
-        ["/friend"] = new
-        {
-            Friends = None,
-            AcceptableFriendRequests = None,
-            FriendRequests = None,
-        },
         ["/system"] = new { WeekNumber = 0 },
     };
 
