@@ -17,11 +17,22 @@ public sealed class Effect(string name, EffectSettings settings) : Template(name
 {
     internal static readonly AssetLoader Loader = new AssetLoader<Effect>(
         file => AssetJson.IsOfKind(file, "effect"),
-        (name, file) => new(name, AssetJson.Read<EffectSettings>(file)),
+        (name, file) => WithPictures(new(name, AssetJson.Read<EffectSettings>(file))),
         () => new("Placeholder", new() { Emitters = [new() { Burst = 1, Colors = [new(1, 0, 1)] }] })
     );
 
     public EffectSettings Settings { get; } = settings;
+
+    // An effect that is loaded ahead of its first showing brings its pictures along, so that showing it reads nothing.
+    static Effect WithPictures(Effect effect)
+    {
+        foreach (var emitter in effect.Settings.Emitters)
+        {
+            if (emitter.Texture is { } picture)
+                Assets.Load<Texture>(picture);
+        }
+        return effect;
+    }
 
     static Node Assemble(EffectSettings settings)
     {

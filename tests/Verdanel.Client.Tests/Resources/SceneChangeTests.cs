@@ -130,6 +130,30 @@ public sealed class SceneChangeTests : ResourceRig
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_battle_names_what_its_units_turns_will_show(bool cachesTemplates)
+    {
+        Switches.CachingTemplatesInBattle = cachesTemplates;
+        var stage = JSON.Parse("{LiveHeroes:[{Index:vaelra},{Index:pipkin}], GodHeroes:[{Index:vaelra}]}");
+
+        var shown = LoadScene.ShowingsOfStage(stage).ToList();
+
+        // The fire hero's cast stands for its element's own effect, and its ultimate opens a sky.
+        string[] expected =
+        [
+            "MyPrefabs/Particles/FX/FX_Fire_Cast",
+            "Skyboxes/Inferno",
+            "MyUIs/TalkPortrait/vaelra",
+            "MyPrefabs/Particles/FX/FX_Earth_Hit",
+            "MyUIs/TalkPortrait/pipkin",
+        ];
+        Assert.Equal(cachesTemplates ? expected : [], shown.Intersect(expected));
+        Assert.Equal(shown.Count, shown.Distinct().Count());
+        Assert.DoesNotContain(shown, name => name.EndsWith("/FX_", StringComparison.Ordinal) || name.EndsWith("/cast"));
+    }
+
+    [Theory]
     [InlineData(LAST_SCENE.AllHero, GAME_MODE.Jungle, PanelType.AllHero, true)]
     [InlineData(LAST_SCENE.NONE, GAME_MODE.GuildWar, PanelType.GuildWarMap, true)]
     [InlineData(LAST_SCENE.NONE, GAME_MODE.Jungle, PanelType.Jungle, false)]

@@ -69,6 +69,21 @@ public sealed class AssetTests : IDisposable
         Assert.False(Assets.Load<Texture>("Sheet")!.IsFreed);
     }
 
+    [Fact]
+    public void An_effect_brings_its_pictures_so_that_its_first_showing_reads_none()
+    {
+        Write("built-in/fx/spark", Png(4));
+        Write("built-in/fx/burst", """{"kind":"effect","emitters":[{"texture":"fx/spark"},{"burst":3}]}"""u8);
+        var effect = Assets.Load<Effect>("fx/burst")!;
+
+        // Had the picture been left for the first showing, that would read the file as it now stands.
+        Write("built-in/fx/spark", Png(8));
+        var emitters = effect.Spawn(Node.Spawn("Shown")).GetAllBelow<ParticleEmitter>();
+
+        Assert.Equal(4, emitters[0].Material.Texture!.Width);
+        Assert.Same(SoftDot.Texture, emitters[1].Material.Texture);
+    }
+
     static byte[] Png(int width)
     {
         using var picture = new SKBitmap(width, 1);

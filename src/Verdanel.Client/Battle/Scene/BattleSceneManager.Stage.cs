@@ -53,6 +53,9 @@ partial class BattleSceneManager
 
         var myTeamIsAlwaysLeft = Room.GameMode != GAME_MODE.GuildWar;
         TakeStage(stageData);
+        // Read now, as the field is built, rather than in the middle of the turn that first shows them.
+        foreach (var name in LoadScene.ShowingsOfStage(stageData))
+            ResourceManager.Instance.Load<Asset>(name, RESOURCE_GROUP.USE_INSTANT);
         ChooseSides(myTeamIsAlwaysLeft);
         CountPlayers();
         BuildField(stageData, myTeamIsAlwaysLeft);

@@ -44,6 +44,45 @@ partial class LoadScene
             QueueForScene(ResourcesOf(Tables.MasterSkillInfo.Get(masterSkill)));
     }
 
+    /// <summary>
+    /// What the turns of a stage's units show and no loading screen has read: the effects and skies of their skills and
+    /// the portraits that speak for them. Empty when the battle does not keep its templates.
+    /// </summary>
+    public static IEnumerable<string> ShowingsOfStage(JSONNode stageData)
+    {
+        if (GlobalVariable.InstanceOrNull is not { CachingTemplatesInBattle: true })
+            return [];
+        return stageData
+            .Peek("LiveHeroes")
+            .Childs.Concat(stageData.Peek("GodHeroes").Childs)
+            .SelectMany(ShowingsOf)
+            .Distinct(StringComparer.OrdinalIgnoreCase);
+    }
+
+    static IEnumerable<string> ShowingsOf(JSONNode unit)
+    {
+        var costume = CostumeOf(unit, unit.Peek("Costume").Peek("Index").Value);
+        var direction = DirectionOf(costume);
+        var row = Tables.HeroInfo.Get(unit.Peek("Index").Value);
+        var set = unit.Peek("UniqueSet").AsBool ? "UniqueSet" : "";
+        var skills = row.Peek(set + "ActiveSkillIndices")
+            .Childs.Concat(row.Peek(set + "ExtraActiveSkillIndices").Childs);
+        foreach (var skill in skills)
+        {
+            var script = Util.GetSkillDirectionIndex_BySkillAndCostume(skill.Value, costume);
+            foreach (var effect in Util.GetSkillParticleNames(direction, script) ?? [])
+                yield return ResourceManager.GetParticlePath(effect);
+            var actions = Tables.SkillDirectionInfo.Get(script).Peek("SkillDirectionScript").Peek("Action").Childs;
+            foreach (var action in actions)
+            {
+                if (action.Peek("BackgroundSkybox").Peek("name").Value is { Length: > 0 } sky)
+                    yield return ResourceManager.GetSkyboxPath(sky);
+            }
+        }
+        if (Tables.HeroDirectionInfo.Get(direction).Peek("TalkPortrait").Value is { Length: > 0 } portrait)
+            yield return ResourceManager.GetHeroTalkPortraitPath(portrait);
+    }
+
     public static void AddResourceToLoadingQueueByCostumeIndex(string localCostumeIndex, string localHeroDirectionIndex)
     {
         if (GlobalVariable.InstanceOrNull is not { } switches)
