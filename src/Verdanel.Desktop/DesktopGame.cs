@@ -76,6 +76,8 @@ static class DesktopGame
         {
             LogWebhookUrl = settings.LogWebhook,
             MessageWebhookUrl = settings.MessageWebhook,
+            FacebookPictureUrl = settings.PictureService,
+            GooglePhotoUrl = settings.PhotoService,
         };
         settings.Servers?.GiveToClient(settings.AccountPassword ?? "");
         if (settings.Language is { } language)

@@ -47,7 +47,6 @@ sealed class NotYetBuilt : Feature
 
     static readonly Dictionary<string, object> Records = new()
     {
-        ["/campaign/background-play"] = new { Started = false },
         ["/episode/background-play"] = new { Started = false },
         ["/arena"] = new { Lifecycle, DailyChargedArenaStaminaCount = 0 },
         ["/random-arena"] = new { First = true },
@@ -68,12 +67,6 @@ sealed class NotYetBuilt : Feature
         ["/summon-temple"] = new { Usages = None },
         ["/user/iron-source"] = new { },
         ["/quest-progress"] = new { },
-        ["/friend"] = new
-        {
-            Friends = None,
-            AcceptableFriendRequests = None,
-            FriendRequests = None,
-        },
         ["/system"] = new { WeekNumber = 0 },
     };
 

@@ -1,8 +1,12 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Lobby;
 
 namespace Verdanel.Client.Guide;
 
-/// <summary>Opens tooltips beside what they explain, one at a time, and closes them at the next touch elsewhere.</summary>
+/// <summary>
+/// Opens tooltips beside what they explain and closes them at the next touch elsewhere, each as its
+/// <see cref="TooltipParent.CanDestroy(Vector2)"/> decides. The back key closes them all.
+/// </summary>
 public static class TooltipManager
 {
     const float Gap = 8;
@@ -33,9 +37,29 @@ public static class TooltipManager
         released = Pointer.Released.Add(_ =>
         {
             released?.Dispose();
-            closing ??= Pointer.Pressed.Add(_ => RemoveAll());
+            closing ??= Pointer.Pressed.Add(pointer => CloseAt(pointer.Position));
         });
         return tooltip;
+    }
+
+    /// <summary>The secondary menu under the top bar's menu icon, which stays open while it is pressed.</summary>
+    public static TooltipNavigationMenu DisplayTooltipNavigationMenu(Node trigger, bool vertical) =>
+        Display<TooltipNavigationMenu>(trigger, vertical);
+
+    /// <summary>The server's clock, beside an entry of a menu that stays open under it.</summary>
+    public static TooltipServerClock DisplayTooltipServerClock(Node trigger, bool vertical) =>
+        Display<TooltipServerClock>(trigger, vertical);
+
+    public static void DisplayTooltipGooglePlayGames(Node trigger, bool vertical) =>
+        NotYet.Screen("game services: leaderboards and achievements");
+
+    /// <summary>Closes every tooltip at once, as the back key and a change of scene do; answers whether there was one.</summary>
+    public static bool RemoveAllTooltip()
+    {
+        var any = shown.Count > 0;
+        foreach (var tooltip in shown.ToList())
+            RemoveTooltip(tooltip);
+        return any;
     }
 
     public static void RemoveTooltip(TooltipParent tooltip)
@@ -51,6 +75,26 @@ public static class TooltipManager
     {
         foreach (var tooltip in shown.ToList())
             if (tooltip.CanDestroy())
+                RemoveTooltip(tooltip);
+    }
+
+    /// <summary>Opens beside the others, which stay; a press closes each that lets it.</summary>
+    static T Display<T>(Node trigger, bool vertical)
+        where T : TooltipParent, new()
+    {
+        var node = ParentOf(trigger).AddChild(Make<T>());
+        DialogManager.Instance.SetSortingLayerAsTopMost(node);
+        var tooltip = node.Get<T>()!;
+        shown.Add(tooltip);
+        Place(node.Box, trigger.Box.Bounds, vertical);
+        closing ??= Pointer.Pressed.Add(pointer => CloseAt(pointer.Position));
+        return tooltip;
+    }
+
+    static void CloseAt(Vector2 pressPosition)
+    {
+        foreach (var tooltip in shown.ToList())
+            if (!tooltip.Exists() || tooltip.CanDestroy(pressPosition))
                 RemoveTooltip(tooltip);
     }
 

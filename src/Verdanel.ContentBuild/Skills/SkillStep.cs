@@ -4,6 +4,7 @@ namespace Verdanel.ContentBuild.Skills;
 sealed class SkillStep : ContentStep
 {
     const int MasterLevels = 5;
+    const int LevelsBetweenUpgrades = 3;
 
     public override string[] Kits => SkillKit.Code;
 
@@ -59,7 +60,8 @@ sealed class SkillStep : ContentStep
                     Level = level,
                     SkillIndex = skill.Key,
                     Sequence = sequence,
-                    UnlockLevel = unlock,
+                    // Each further level asks the master for a few more levels of its own.
+                    UnlockLevel = unlock + LevelsBetweenUpgrades * (level - 1),
                     StartTime = recipe["ready"].Int,
                     Conditions = recipe.Find("condition")?.OneOrMany.Select(condition => condition.Text) ?? [],
                     MagicGemCostToPreUnlock = unlock > 1 ? "MasterSkillUnlock" : "",

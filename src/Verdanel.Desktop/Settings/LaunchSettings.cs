@@ -22,6 +22,8 @@ sealed class LaunchSettings(SettingValues values)
     public string? AccountPassword { get; } = values[Setting.AccountPassword];
     public string LogWebhook { get; } = ParseUrl(values, Setting.LogWebhook) ?? "";
     public string MessageWebhook { get; } = ParseUrl(values, Setting.MessageWebhook) ?? "";
+    public string PictureService { get; } = ParseUrl(values, Setting.PictureService) ?? "";
+    public string PhotoService { get; } = ParseUrl(values, Setting.PhotoService) ?? "";
     public bool IsVerbose { get; } = ParseSwitch(values, Setting.Verbose);
 
     static ServerAddresses? ParseServers(SettingValues values)

@@ -62,6 +62,16 @@ sealed record Setting(string Name, string? Takes, string Description)
         "url",
         "Where developers' messages are posted."
     );
+    public static readonly Setting PictureService = new(
+        "picture-service",
+        "url",
+        "The social network's picture service, for the avatars of its members."
+    );
+    public static readonly Setting PhotoService = new(
+        "photo-service",
+        "url",
+        "The photo service, for the avatars of its members."
+    );
     public static readonly Setting Verbose = new("verbose", null, "Log every line, and print it too.");
 
     public static IReadOnlyList<Setting> All =>
@@ -77,6 +87,8 @@ sealed record Setting(string Name, string? Takes, string Description)
             AccountPassword,
             LogWebhook,
             MessageWebhook,
+            PictureService,
+            PhotoService,
             Verbose,
         ];
 

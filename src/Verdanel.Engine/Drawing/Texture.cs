@@ -47,16 +47,23 @@ public class Texture : Asset
     /// <summary>Reads a PNG, JPEG or WebP file. A damaged one is logged and gives a placeholder.</summary>
     public static Texture Decode(string name, byte[] file)
     {
-        using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data);
-        if (codec is { Info: { Width: <= LongestSide, Height: <= LongestSide } size })
-        {
-            var format = Format(size.Width, size.Height);
-            if (codec.GetPixels(format, out var pixels) == SKCodecResult.Success)
-                return new Texture(name, size.Width, size.Height, pixels);
-        }
+        if (TryDecode(name, file) is { } texture)
+            return texture;
         Log.Warning($"The picture {name} is damaged.");
         return Placeholder(name);
+    }
+
+    /// <summary>Reads a PNG, JPEG or WebP file; null when it is none of these, or damaged, or too large.</summary>
+    public static Texture? TryDecode(string name, byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: <= LongestSide, Height: <= LongestSide } size })
+            return null;
+        var format = Format(size.Width, size.Height);
+        return codec.GetPixels(format, out var pixels) == SKCodecResult.Success
+            ? new Texture(name, size.Width, size.Height, pixels)
+            : null;
     }
 
     /// <summary>A magenta and black chequerboard, which nobody mistakes for art.</summary>

@@ -30,6 +30,14 @@ public sealed class Battle
     public string? Winner { get; set; }
 
     public bool IsSurrendered { get; set; }
+
+    /// <summary>For each wave, what a stage pays its players per damage and per kill ("BonusGoldPerDmg" and the like).</summary>
+    public List<Dictionary<string, double>> CombatBonusByWave { get; init; } = [];
+
+    /// <summary>By nickname, the combat bonus gathered so far.</summary>
+    public Dictionary<string, int> BonusGold { get; init; } = [];
+
+    public Dictionary<string, int> BonusEpisodePoint { get; init; } = [];
     public int LastNumber { get; set; }
 
     public IEnumerable<Fighter> Living() => Units.Where(unit => unit.IsAlive);

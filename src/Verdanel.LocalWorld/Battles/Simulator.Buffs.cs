@@ -110,7 +110,11 @@ partial class Simulator
                     break;
                 case { ActionIndex: "Damage", ActionParams: { } parameters } when !unit.Has("Invincible"):
                     var maker = battle.Units.First(other => other.Id == buff.MakerHeroId);
-                    Hurt(unit, AfterDefences(unit, Force(maker, parameters, buff.SkillLevel)));
+                    PayCombatBonus(
+                        maker,
+                        unit,
+                        Hurt(unit, AfterDefences(unit, Force(maker, parameters, buff.SkillLevel)))
+                    );
                     break;
             }
         }

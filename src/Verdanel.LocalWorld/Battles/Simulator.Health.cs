@@ -22,6 +22,7 @@ partial class Simulator
             ? (int)(damage * Math.Min(target.Stats.BlockRate, 0.9))
             : 0;
         var taken = Hurt(target, damage - blocked, critical, direct, blocked);
+        PayCombatBonus(attacker, target, taken);
 
         var thirst = stats.VampiricRate + attacker.Bonus("VampiricRateGrade") + parameters.Number("VampiricRate");
         if (Math.Min((int)(taken * thirst), stats.Hp - attacker.Hp) is > 0 and var stolen)
@@ -89,5 +90,27 @@ partial class Simulator
                 target.Hp,
             }
         );
+    }
+
+    // A stage may pay a player for the damage that the player's units deal and for the enemies that they fell.
+    void PayCombatBonus(Fighter attacker, Fighter target, int taken)
+    {
+        var rates = battle.CombatBonusByWave.ElementAtOrDefault(battle.Wave);
+        if (rates is not { Count: > 0 } || attacker.Team == target.Team || battle.SideOf(attacker).PlayerId is null)
+            return;
+        var fell = target.IsAlive ? 0 : 1;
+        var gold = Earned("BonusGoldPerDmg", "BonusGoldPerKill");
+        var points = Earned("BonusEpisodePointPerDmg", "BonusEpisodePointPerKill");
+        if (gold <= 0 && points <= 0)
+            return;
+        Add(battle.BonusGold, gold);
+        Add(battle.BonusEpisodePoint, points);
+        Tell("Bonus", attacker, new { Gold = gold, EpisodePoint = points });
+
+        int Earned(string perDamage, string perKill) =>
+            (int)(taken * rates.GetValueOrDefault(perDamage) + fell * rates.GetValueOrDefault(perKill));
+
+        void Add(Dictionary<string, int> tally, int amount) =>
+            tally[attacker.Nickname] = tally.GetValueOrDefault(attacker.Nickname) + Math.Max(0, amount);
     }
 }

@@ -49,7 +49,8 @@ sealed class Campaign : GameMode
             player.Belongings.Heroes.FindAll(hero => team.Exists(unit => unit.Id == hero.Id)),
             heroExp
         );
-        var rewards = row.List<Goods>(isFirst ? "FirstProductRewards" : "RepeatProductRewards");
+        var rewards = row.List<Goods>(isFirst ? "FirstProductRewards" : "RepeatProductRewards")
+            .Concat(CombatBonusOf(player, game));
         return new
         {
             Rewards = player.Grant(rewards),
@@ -57,6 +58,12 @@ sealed class Campaign : GameMode
             RewardHeroExp = heroExp,
         };
     }
+
+    // The gold that the player's units earned in the fight, as its counter showed it.
+    static IEnumerable<Goods> CombatBonusOf(Player player, Game game) =>
+        game.Battle.BonusGold.GetValueOrDefault(player.Profile.Nickname) is > 0 and var gold
+            ? [new Goods("Gold", Count: gold)]
+            : [];
 
     static object Try(Call call)
     {
@@ -109,7 +116,12 @@ sealed class Campaign : GameMode
             total.AddRange(granted);
         }
         Progress(call).WinsOf(difficulty, act).WinCount += count;
-        return new { Rewards = Merged(total), AllRewards = all };
+        return new
+        {
+            CompleteCount = count,
+            Rewards = Merged(total),
+            AllRewards = all,
+        };
     }
 
     /// <summary>Star rewards are taken one after the other, each once the land's stars have reached it.</summary>

@@ -52,5 +52,7 @@ public static class Games
             profile?.Icon,
             side.MasterSkills,
             DmgMultiplier = 1,
+            BonusGold = game.Battle.BonusGold.GetValueOrDefault(side.Nickname),
+            BonusEpisodePoint = game.Battle.BonusEpisodePoint.GetValueOrDefault(side.Nickname),
         };
 }

@@ -21,6 +21,7 @@ static class Lineups
             Sides = [side, Monsters],
             Units = [.. RequestedHeroes(call, side, slots), .. enemies[0]],
             WavesToCome = enemies[1..],
+            CombatBonusByWave = [.. waves.Select(wave => wave.Get<Dictionary<string, double>>("CombatBonus") ?? [])],
             Dice = new() { State = (ulong)call.Random.NextInt64() },
         };
     }
@@ -40,7 +41,8 @@ static class Lineups
             rows.Length <= MostMasterSkills
                 && rows.DistinctBy(row => row.Text("Group")).Count() == rows.Length
                 && rows.All(row =>
-                    row.Int("Level") == 1 && row.Int("Sequence") <= player.Profile.UnlockedMasterSkillSequence
+                    row.Int("Level") == MasterSkills.LevelOf(player, row.Text("Group"))
+                    && row.Int("Sequence") <= player.Profile.UnlockedMasterSkillSequence
                 ),
             "InvalidMasterSkill"
         );
@@ -73,7 +75,7 @@ static class Lineups
         ];
     }
 
-    static List<Fighter> Enemies(WorldTables tables, Row wave) =>
+    internal static List<Fighter> Enemies(WorldTables tables, Row wave) =>
         [
             .. from enemy in wave.List<PlacedEnemy>("EnemyHeroes")
             let build = new HeroBuild(enemy.Index, wave.Int("EnemyEvolveGrade"), wave.Int("EnemyHeroLevel"))

@@ -10,6 +10,7 @@ sealed class Login : Feature
         routes.Open.Post("/user-login", LogIn);
         routes.Open.Post("/user-restore", Restore);
         routes.Post("/user-logout", call => Session.End(call, call.Player.Id));
+        routes.Post("/user/test-unregister", MayWithdraw);
         routes.Post("/user/unregister", Withdraw);
         routes.Get("/user", call => call.Player.Snapshot());
     }
@@ -34,6 +35,8 @@ sealed class Login : Feature
         Refusal.If(account.WithdrewAt != null, "NeedRestoreUser");
         var player = call.PlayerWithId(account.PlayerId!);
         Session.Begin(call, player);
+        // Others see when a player was last here, which a ping moves on.
+        player.State<LastSeen>().At = call.Now;
         Stamina.RefillAll(player);
         var reply = player.Snapshot();
         reply["LoggedInAt"] = call.Now;
@@ -42,8 +45,17 @@ sealed class Login : Feature
         return reply;
     }
 
+    /// <summary>Asked before the player is asked twice: nobody leaves in the middle of a battle.</summary>
+    static void MayWithdraw(Call call) => Refusal.If(Games.Find(call.Player) is not null, "AlreadyInAnotherGame");
+
     // The client logs out next, by itself.
-    static void Withdraw(Call call) =>
+    static void Withdraw(Call call)
+    {
+        MayWithdraw(call);
+        WithdrawNow(call);
+    }
+
+    static void WithdrawNow(Call call) =>
         call.Store.All<Credentials>().Single(account => account.PlayerId == call.Player.Id).WithdrewAt ??= call.Now;
 
     static void Restore(Call call)

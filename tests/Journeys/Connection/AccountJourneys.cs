@@ -63,6 +63,8 @@ public sealed class AccountJourneys : JourneyWithoutScenes
     [Fact]
     public void The_next_player_inherits_nothing()
     {
+        // The level-up popup draws the level's reward.
+        Game.WithAtlases();
         Join();
         var heroId = GrantArmedHero();
         Grant(Primers, Goods.Of(Currency.AncientGem, 9), new("SelectBox", "any"));

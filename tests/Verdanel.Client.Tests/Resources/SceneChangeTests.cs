@@ -10,6 +10,8 @@ public sealed class SceneChangeTests : ResourceRig
     public SceneChangeTests()
     {
         Scenes.Kept.Add(new Node("Models").With<MyAccountInfo>().With<MyRoomInfo>());
+        // The lobby's bars read the connection, and avatars may ask the server for a picture.
+        Scenes.Kept.Add(new Node("Connection").With<HTTPNetworkManager>().With<WebSocketManager>());
         ScreenManagers.Spawn();
         foreach (var name in (string[])[.. BattleScenes, nameof(AutoUpdateScene), nameof(TestScene)])
             Scenes.Register(name, () => []);

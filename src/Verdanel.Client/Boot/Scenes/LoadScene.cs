@@ -43,7 +43,7 @@ public static partial class LoadScene
     static void TearDown(ActiveSceneType next)
     {
         Tween.StopAll();
-        NotYet.Skip("tooltips: RemoveAllTooltip");
+        Guide.TooltipManager.RemoveAllTooltip();
         NotYet.Skip("guide: ClearAllCurrentGuide");
         if (GlobalVariable.InstanceOrNull is { UnloadJsonTableWhenSceneChanges: true })
         {

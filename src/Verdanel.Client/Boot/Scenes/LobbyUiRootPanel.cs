@@ -12,7 +12,17 @@ public sealed class LobbyUiRootPanel : Component
 
     /// <summary>The roots of the lobby's scene.</summary>
     public static Node[] BuildScene() =>
-        [Make<UICanvas>().Containing(Make<LobbyUiRootPanel>().Fill()), Make<RenderTextureManager>()];
+        [
+            Make<UICanvas>()
+                .Containing(
+                    Make<LobbyUiRootPanel>().Fill(),
+                    // The screens that open lie between the portrait and the bars.
+                    Make<PortraitPanel>().Fill(),
+                    Make<UserInfoBarPanel>(),
+                    Make<NavigationPanel>()
+                ),
+            Make<RenderTextureManager>(),
+        ];
 
     protected override Node Layout() =>
         Stack(
@@ -26,7 +36,9 @@ public sealed class LobbyUiRootPanel : Component
 
     protected override void OnStarted()
     {
-        NotYet.Skip("lobby: switching on the portrait panel, information bar and navigation menu");
+        PortraitPanel.Instance.SetActive(true);
+        UserInfoBarPanel.Instance.Show();
+        NavigationPanel.Instance.SetActive(true);
         GameReadyPanel.Node.IsActive = false;
         NotYet.Skip("lobby: switching off the summon-success panel");
 

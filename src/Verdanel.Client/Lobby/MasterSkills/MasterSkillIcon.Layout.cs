@@ -11,28 +11,36 @@ partial class MasterSkillIcon
     public Node NewMasterSkillAlarmImage = null!;
     public CustomText SkillName = null!;
     public Node Recommended = null!;
+    public Node UIFX_MasterSkillUpgraded = null!;
 
     protected override Node Layout() =>
         Column(
-                Space.Small,
+                4,
                 Stack(
-                        Plate(Skin.Well),
-                        Make(out SkillIcon).Inset(0.06f),
+                        Make(out SkillIcon).Fill(),
                         Cover().As(out AlphaCover).Hidden(),
-                        Strong(out UnlockLevelText, size: TextSize.Small).Centered().Outlined().Hidden(),
+                        Strong(out UnlockLevelText, size: TextSize.Small)
+                            .Centered()
+                            .Outlined()
+                            .At(Anchor.Center)
+                            .Hidden(),
                         SelectionRim().As(out SelectedImage).Hidden(),
-                        Badge("{GameReady_SkillAdvised}", Palette.Green)
-                            .At(Anchor.Top, -8)
+                        Stack().Touchable().Fill().AsButton().Wire(out SelectButton).Named("SelectButton").Hidden(),
+                        Badge("{GameReady_SkillAdvised}", Palette.Good)
+                            .At(Anchor.Top, 0, -8)
                             .As(out Recommended)
                             .Hidden(),
-                        RedDot(out NewMasterSkillAlarmImage).Hidden(),
-                        SmallButton(out SelectButton, "{GameReady_SkillChoose}").At(Anchor.Bottom, -10).Hidden(),
-                        IconButton(out UpgradeButton, Symbol.Rise, OnClickUpgrade, 30)
-                            .At(Anchor.BottomRight, -6)
-                            .Hidden()
+                        Badge("{MasterSkill_New}")
+                            .At(Anchor.BottomLeft, 4, 6)
+                            .As(out NewMasterSkillAlarmImage)
+                            .Hidden(),
+                        IconButton(out UpgradeButton, Symbol.Up, size: 30).At(Anchor.BottomRight, -6, -6).Hidden(),
+                        Rays(IconSize.Medium.X * 1.6f).At(Anchor.Center).As(out UIFX_MasterSkillUpgraded).Hidden()
                     )
+                    // An empty slot still takes a dropped skill.
+                    .Touchable()
                     .Size(IconSize.Medium),
-                Caption(out SkillName).Centered().Hidden()
+                Caption(out SkillName).Centered().Shrinking().Width(IconSize.Medium.X + 16).Hidden()
             )
-            .Named("MasterSkillIcon");
+            .Hug();
 }

@@ -1,53 +1,67 @@
-using System.Globalization;
-
 namespace Verdanel.Client.Lobby;
 
-/// <summary>One of the player's master skills, with its unlock level and marks. Its owner can let it be dragged onto another.</summary>
+/// <summary>
+/// One master skill: its picture and level, whether it is unlocked, chosen, recommended or new, and a way to raise it
+/// to its next level. It can be dragged onto another icon when its owner allows.
+/// </summary>
 public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
 {
-    static DragState Drag => Runtime.Get<DragState>();
+    bool isRecommended;
+    bool displaySkillName;
+    MasterSkillIcon? draggingMasterSkillIcon;
+    JSONNode? row;
 
-    /// <summary>The index shown; empty for an empty place.</summary>
     public string MasterSkillIndex { get; private set; } = "";
-
     public bool IsUnlock { get; private set; }
     public bool IsSelected { get; private set; }
+    public bool IsDisplayUpgradeButton { get; private set; }
+    public bool IsNewMasterSkill { get; private set; }
 
     /// <summary>New icons cannot be dragged until their owner says so.</summary>
     public bool IsNotDragable { get; set; } = true;
 
-    /// <summary>Called with the dragged icon and the icon that it was dropped on.</summary>
+    /// <summary>The icon dragged and the icon it was dropped on; set by an owner that takes drops.</summary>
     public Action<MasterSkillIcon, MasterSkillIcon>? OnDropped { get; set; }
 
     public bool IsRecommended
     {
-        get;
-        set => Recommended.IsActive = field = value;
+        get => isRecommended;
+        set
+        {
+            isRecommended = value;
+            Recommended.SetActive(value);
+        }
     }
 
-    /// <summary>No row empties the icon.</summary>
+    public JSONNode? Row => row;
+
+    static JSONNode Rows(string index) => Tables.MasterSkillInfo.Get(index);
+
     public void Init(
         JSONNode? masterSkillInfo,
-        bool displaySkillName,
+        bool displayName,
         bool isDisplayUpgradeButton,
         bool alwaysDisplayAsLevel1
     )
     {
+        (displaySkillName, IsDisplayUpgradeButton) = (displayName, isDisplayUpgradeButton);
         if (masterSkillInfo is not { Exists: true })
         {
             ClearUI();
             return;
         }
-        MasterSkillIndex = alwaysDisplayAsLevel1
-            ? Tables.MasterSkillInfo.GetLevel1MasterSkillIndex(masterSkillInfo["Index"].Value) ?? ""
-            : masterSkillInfo["Index"].Value;
-        SkillIcon.Node.IsActive = true;
+        row = masterSkillInfo;
+        var index = masterSkillInfo["Index"].Value;
+        MasterSkillIndex = alwaysDisplayAsLevel1 ? Tables.MasterSkillInfo.GetLevel1MasterSkillIndex(index) : index;
+        SelectButton.SetGuideTag("tsi:" + MasterSkillIndex);
+        UpgradeButton.SetActive(ShowsUpgrade());
+        SkillIcon.SetActive(true);
         SkillIcon.InitAsMasterSkill(MasterSkillIndex);
-        SkillIcon.Button.SetGuideTag("tsi:" + MasterSkillIndex);
-        UnlockLevelText.SetText("{Lv.}", masterSkillInfo["UnlockLevel"].AsInt.ToString(CultureInfo.InvariantCulture));
-        SkillName.SetText(Tables.MasterSkillInfo.Get(MasterSkillIndex, "Name").Value);
-        SkillName.Node.IsActive = displaySkillName;
-        UpgradeButton.Node.IsActive = isDisplayUpgradeButton;
+        // The skill's name stands under the icon; what it does would not fit on it.
+        SkillIcon.MainFuncText.SetActive(false);
+        SkillName.SetText(SkillIcon.GetSkillDirection()["Name"].Value);
+        SkillName.SetActive(displaySkillName);
+        UnlockLevelText.SetText("{Lv.}", masterSkillInfo["UnlockLevel"].AsInt);
     }
 
     public void UpdateUI(
@@ -59,35 +73,93 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
         bool isDisplayUpgradeButton
     )
     {
-        (IsUnlock, IsSelected) = (isUnlock, isSelected);
-        var shows = MasterSkillIndex.Length > 0;
-        AlphaCover.IsActive = shows && !isUnlock;
-        UnlockLevelText.Node.IsActive = shows && !isUnlock;
-        SelectedImage.IsActive = isSelected;
-        SelectButton.Node.IsActive = isShowSelectButton;
-        NewMasterSkillAlarmImage.IsActive = isNewMasterSkill;
-        IsRecommended = shows && recommended;
-        UpgradeButton.Node.IsActive = isDisplayUpgradeButton;
+        (IsUnlock, IsSelected, IsDisplayUpgradeButton, IsNewMasterSkill) = (
+            isUnlock,
+            isSelected,
+            isDisplayUpgradeButton,
+            isNewMasterSkill
+        );
+        AlphaCover.SetActive(isSelected || !isUnlock);
+        UnlockLevelText.SetActive(!isUnlock);
+        SelectButton.SetActive(isUnlock && isShowSelectButton);
+        UpgradeButton.SetActive(ShowsUpgrade());
+        SelectedImage.SetActive(isSelected);
+        NewMasterSkillAlarmImage.SetActive(isNewMasterSkill);
+        SkillName.SetActive(displaySkillName && MasterSkillIndex.Length > 0);
+        IsRecommended = recommended;
     }
 
     public void ClearUI()
     {
-        MasterSkillIndex = "";
-        (IsUnlock, IsSelected) = (false, false);
+        (MasterSkillIndex, IsUnlock, IsSelected, row) = ("", false, false, null);
         SkillIcon.ClearUI();
-        SkillIcon.Node.IsActive = false;
-        AlphaCover.IsActive = UnlockLevelText.Node.IsActive = false;
-        SelectButton.Node.IsActive = UpgradeButton.Node.IsActive = false;
-        SelectedImage.IsActive = NewMasterSkillAlarmImage.IsActive = SkillName.Node.IsActive = false;
+        SkillIcon.SetActive(false);
+        foreach (
+            var part in new[]
+            {
+                AlphaCover,
+                UnlockLevelText.Node,
+                SelectButton.Node,
+                UpgradeButton.Node,
+                SelectedImage,
+                NewMasterSkillAlarmImage,
+                SkillName.Node,
+            }
+        )
+            part.SetActive(false);
         IsRecommended = false;
     }
 
-    public void OnClickUpgrade() => NotYet.Screen("master skill upgrade");
-
-    public static void ClearDraggingMasterSkillIcon()
+    public void OnMasterSkillUpgraded()
     {
-        Drag.Copy?.DestroyNow();
-        (Drag.Copy, Drag.From) = (null, null);
+        DialogManager.Instance.SetSortingLayerAsTopMost(UIFX_MasterSkillUpgraded);
+        Util.PlayUIFX(UIFX_MasterSkillUpgraded, true);
+    }
+
+    public void ClearDraggingMasterSkillIcon()
+    {
+        if (draggingMasterSkillIcon.Exists())
+            draggingMasterSkillIcon!.Node.Destroy();
+        draggingMasterSkillIcon = null;
+    }
+
+    /// <summary>The next level exists, the skill is unlocked, and the owner wants the button.</summary>
+    bool ShowsUpgrade() =>
+        IsDisplayUpgradeButton
+        && IsUnlock
+        && MasterSkillIndex.Length > 0
+        && Tables.MasterSkillInfo.GetNextLevelMasterSkillInfo(MasterSkillIndex).Exists;
+
+    protected override void OnEnabled() => UpgradeButton.Clicked.Watch(OnClickUpgrade).WhileEnabled(this);
+
+    void OnClickUpgrade()
+    {
+        var current = MasterSkillIndex;
+        var next = Tables.MasterSkillInfo.GetNextLevelMasterSkillInfo(current);
+        if (MyAccountInfo.Instance.Level.Value < next["UnlockLevel"].AsInt)
+        {
+            DialogManager.Instance.CreateMessage("MasterSkillLevelUp_NotEnoughLevel", next["UnlockLevel"].AsInt);
+            return;
+        }
+        var price = Tables.MagicGemCostInfo.Get(Rows(current)["MagicGemCostToLevelUp"].Value, "MagicGemCost").AsInt;
+        DialogManager.Instance.CreatePopup(
+            "MasterSkillLevelUpConfirmPopup",
+            "{MasterSkillLevelUpTitle}",
+            [
+                "{MasterSkillLevelUpConfirmDesc}",
+                price,
+                MyEnum.CostType.MagicGem,
+                (Action)(() => Upgrade(current)),
+                null,
+                current,
+            ]
+        );
+    }
+
+    void Upgrade(string index)
+    {
+        var panel = Node.GetAbove<UserMasterSkillPanel>();
+        HTTPNetworkManager.Instance.LevelUpMasterSkill(index, panel).Take(1).Watch();
     }
 
     public void OnBeginDrag(PointerEvent pointer)
@@ -95,32 +167,38 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
         if (IsNotDragable || MasterSkillIndex.Length == 0)
             return;
         ClearDraggingMasterSkillIcon();
-        var copy = Make<MasterSkillIcon>().Untouchable();
-        Node.Parent!.AddChild(copy);
-        var icon = copy.Require<MasterSkillIcon>();
-        icon.Init(Tables.MasterSkillInfo.Get(MasterSkillIndex), false, false, false);
-        icon.UpdateUI(true, false, false, false, IsRecommended, false);
-        (Drag.Copy, Drag.From) = (copy, this);
+        var copy = Make<MasterSkillIcon>();
+        UICanvas._Canvas!.Node.AddChild(copy);
+        var icon = draggingMasterSkillIcon = copy.Get<MasterSkillIcon>()!;
+        icon.Init(row, false, false, false);
+        icon.UpdateUI(true, false, false, false, false, false);
+        copy.Box.Size = Node.Box.Size;
+        copy.LocalScale = Node.WorldScale;
+        DialogManager.Instance.SetSortingLayerAsTopMostByHierarchyOrder(copy);
+        copy.MoveToLast();
+        copy.Untouchable();
+        icon.IsEnabled = false;
         OnDrag(pointer);
     }
 
     public void OnDrag(PointerEvent pointer)
     {
-        if (Drag.Copy is { IsDestroyed: false } copy)
-            copy.Position = new(pointer.Position, 0);
+        if (IsNotDragable || draggingMasterSkillIcon is not { } copy)
+            return;
+        copy.Node.Box.AnchoredPosition = pointer.Position;
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        if (!IsNotDragable)
+            ClearDraggingMasterSkillIcon();
     }
 
     public void OnDrop(PointerEvent pointer)
     {
-        if (Drag.From is { } dragged && dragged != this && !IsNotDragable && !dragged.IsNotDragable)
+        if (IsNotDragable)
+            return;
+        if (pointer.Dragged?.GetAbove<MasterSkillIcon>() is { IsNotDragable: false } dragged && dragged != this)
             OnDropped?.Invoke(dragged, this);
-    }
-
-    public void OnEndDrag(PointerEvent pointer) => ClearDraggingMasterSkillIcon();
-
-    sealed class DragState : Service
-    {
-        public Node? Copy { get; set; }
-        public MasterSkillIcon? From { get; set; }
     }
 }

@@ -112,9 +112,9 @@ partial class WorldMapPanel
     {
         if (Account.GetBool(LegendShopDisplayedKey))
             return;
-        if (!NotYet.Value("portrait panel: the event-shop button EventShop_GetHeroLegend4 is active", false))
+        if (PortraitPanel.Instance.GetEventShopButton("EventShop_GetHeroLegend4") is not { Node.IsActive: true } shop)
             return;
         Account.SetBool(LegendShopDisplayedKey, true);
-        NotYet.Skip("portrait panel: pressing the event-shop button EventShop_GetHeroLegend4");
+        shop.Button.Press();
     }
 }

@@ -80,6 +80,22 @@ public sealed partial class MyAccountInfo
         completion?.Watch().WhileAlive(this);
     }
 
+    /// <summary>Calls the mode's run back now, whether or not all its plays have been fought.</summary>
+    public void StopBackgroundPlay(GAME_MODE gameMode)
+    {
+        var completion = gameMode switch
+        {
+            GAME_MODE.Campaign when CampaignBackgroundPlay.Value.Peek("Started").AsBool => CompleteCampaignPlay(
+                CampaignBackgroundPlay.Value
+            ),
+            GAME_MODE.Episode when EpisodeBackgroundPlay.Value.Peek("Started").AsBool => CompleteEpisodePlay(
+                EpisodeBackgroundPlay.Value
+            ),
+            _ => null,
+        };
+        completion?.Watch().WhileAlive(this);
+    }
+
     static bool HasEnded(JSONNode play)
     {
         if (!play.Peek("Started").AsBool)

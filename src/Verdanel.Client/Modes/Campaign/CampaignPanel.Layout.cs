@@ -60,7 +60,7 @@ partial class CampaignPanel
                 Make(CampaignDifficulty_SelectList = new SelectList([.. DifficultyEntries()])),
                 Badge(out HotTimeIconAttacher, "{Campaign_HotTime}", Palette.Red)
             ),
-            Stack().As(out BackgroundPlayStatePanelAttacher).Hidden(),
+            Make(out BackgroundPlayStatePanel_).As(out BackgroundPlayStatePanelAttacher).Hidden(),
             Spacer(),
             Make(out CampaignRewardsStatus_)
         );

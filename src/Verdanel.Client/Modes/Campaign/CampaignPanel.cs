@@ -35,6 +35,7 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
     public SelectList CampaignDifficulty_SelectList = null!;
     public Node HotTimeIconAttacher = null!;
     public Node BackgroundPlayStatePanelAttacher = null!;
+    public BackgroundPlayStatePanel BackgroundPlayStatePanel_ = null!;
     public CustomText ActNumberText = null!;
     public CustomText ActStarText = null!;
     public CampaignRewardsStatus CampaignRewardsStatus_ = null!;
@@ -272,8 +273,10 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
     void UpdateBackGroundPlayPanel()
     {
         BackgroundPlayStatePanelAttacher.IsActive = false;
-        if (Util.IsCampaignBackgroundPlayOnGoing() && bShowCurrentPanel.Value)
-            NotYet.Skip("background play: BackgroundPlayStatePanel.Init(Campaign)");
+        if (!Util.IsCampaignBackgroundPlayOnGoing() || !bShowCurrentPanel.Value)
+            return;
+        BackgroundPlayStatePanel_.Init(GAME_MODE.Campaign);
+        BackgroundPlayStatePanelAttacher.IsActive = true;
     }
 
     void OnFocus(Node currentPanel, bool hidingAllPanels)

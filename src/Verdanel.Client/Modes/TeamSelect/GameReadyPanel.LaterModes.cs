@@ -21,13 +21,7 @@ partial class GameReadyPanel
 
     void InitCastle() => NotYet.Skip("team select: the castle team's set-up");
 
-    void InitEpisode() => NotYet.Skip("team select: the episode's set-up");
-
     void InitEventMagicTower() => NotYet.Skip("team select: the event tower's set-up");
 
     void InitEventTimeRift() => NotYet.Skip("team select: the event time rift's set-up");
-
-    void OnClickBackgroundPlay() => NotYet.Screen("background play from team selection");
-
-    void OnClickClearTicket() => NotYet.Screen("clear tickets from team selection");
 }

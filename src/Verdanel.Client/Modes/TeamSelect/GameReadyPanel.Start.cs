@@ -27,37 +27,47 @@ partial class GameReadyPanel
     /// <summary>Each check stops the start with its message, and leaves the screen as it is.</summary>
     void OnClickStart()
     {
+        if (!PassesStartChecks())
+        {
+            ForgetUnstartedSeries();
+            return;
+        }
+        AskAboutFreePlaces(() => WarnOfCombatPower(PrivateStartGame));
+    }
+
+    bool PassesStartChecks()
+    {
         var team = SelectedHeroList_;
         if (gameMode == GAME_MODE.Jungle && team.TotalCombatPower.Value < JungleMapRow()["RequiredCombatPower"].AsInt)
         {
             Dialogs.CreateMessage("JungleNotEnoughCombatPower");
-            return;
+            return false;
         }
         if (gameMode is GAME_MODE.Campaign or GAME_MODE.Episode && IsAnyInventoryFull())
-            return;
+            return false;
         if (gameMode == GAME_MODE.Episode && IsEpisodeCostOverLimit)
         {
             Dialogs.CreateMessage("Episode_CostWarningMessageWhenStartGame");
-            return;
+            return false;
         }
         if (!Account.IsAllMasterSkillSelected(gameMode, PrivateGetPveGameInfoGroupName()))
         {
             Dialogs.CreateMessage("SelectMasterSkill");
             UIFX_SelectButtonn2_ShowMasterSkillSettingButton.IsActive = false;
             UIFX_SelectButtonn2_ShowMasterSkillSettingButton.IsActive = true;
-            return;
+            return false;
         }
         if (team.TotalHeroCount.Value < 1)
         {
             Dialogs.CreateMessage("SelectMoreThanOneHero");
-            return;
+            return false;
         }
         if (!WebSocketManager.Instance.IsConnected.Value)
         {
             Dialogs.CreateMessage("FailToSendByPushChannel");
-            return;
+            return false;
         }
-        AskAboutFreePlaces(() => WarnOfCombatPower(PrivateStartGame));
+        return true;
     }
 
     void AskAboutFreePlaces(Action goOn)
@@ -71,15 +81,16 @@ partial class GameReadyPanel
         {
             case GAME_MODE.Arena or GAME_MODE.RandomArena:
                 Dialogs.CreateMessage("LessHeroThanSlotCountForRandomArena");
+                ForgetUnstartedSeries();
                 break;
             case GAME_MODE.Castle:
-                Dialogs.CreateMessageWithAction("LessHeroThanSlotCountForCastle", goOn);
+                Dialogs.CreateMessageWithAction("LessHeroThanSlotCountForCastle", goOn, ForgetUnstartedSeries);
                 break;
             case GAME_MODE.Jungle:
                 goOn();
                 break;
             default:
-                Dialogs.CreateMessageWithAction("LessHeroThanSlotCount", goOn);
+                Dialogs.CreateMessageWithAction("LessHeroThanSlotCount", goOn, ForgetUnstartedSeries);
                 break;
         }
     }
@@ -97,12 +108,30 @@ partial class GameReadyPanel
             goOn();
             return;
         }
+        var accepted = false;
         Dialogs.CreatePopup(
             "CombatPowerWarningPopup",
             "{CombatPowerWarningTitle}",
-            [result, EnemyCombatPower, reference, goOn]
+            [result, EnemyCombatPower, reference, (Action)Accept],
+            // The answer comes after the popup has closed; a close without it declines.
+            new(onCloseCallback: () => Timers.NextFrame().Watch(_ => ForgetUnlessStarted()))
         );
+
+        void Accept()
+        {
+            accepted = true;
+            goOn();
+        }
+
+        void ForgetUnlessStarted()
+        {
+            if (!accepted)
+                ForgetUnstartedSeries();
+        }
     }
+
+    /// <summary>A series whose first start was refused, declined or failed is over, so that a later start is a plain one.</summary>
+    void ForgetUnstartedSeries() => Account.CurrentCampaignContinuousGamePlayCount = 0;
 
     public void PrivateStartGame()
     {
@@ -184,7 +213,7 @@ partial class GameReadyPanel
     }
 
     // The request layer hands the room to the room model, which loads the battle; a refusal has been shown.
-    void Start(IObservable<JSONNode> request) => request.Watch(_ => { }, _ => { }).WhileAlive(this);
+    void Start(IObservable<JSONNode> request) => request.Watch(_ => { }, _ => ForgetUnstartedSeries()).WhileAlive(this);
 
     void StartArena(JSONArray heroes, JSONArray masterSkills)
     {

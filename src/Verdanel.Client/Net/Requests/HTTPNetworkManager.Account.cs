@@ -1,3 +1,5 @@
+using Verdanel.Client.Lobby;
+
 namespace Verdanel.Client.Net;
 
 // The account's own small requests.
@@ -40,13 +42,16 @@ partial class HTTPNetworkManager
         Post("/user/refill", new() { ["Currency"] = currencyType }).WithCommonErrors();
 
     /// <param name="userMasterSkillPanel">Redraws the skill, unless it has been closed by then.</param>
-    public IObservable<JSONNode> LevelUpMasterSkill(string masterSkillIndex, Component? userMasterSkillPanel) =>
+    public IObservable<JSONNode> LevelUpMasterSkill(
+        string masterSkillIndex,
+        UserMasterSkillPanel? userMasterSkillPanel
+    ) =>
         Post("/user/master-skill/upgrade", new() { ["MasterSkillIndex"] = masterSkillIndex }, blockInput: false)
             .Do(_ =>
             {
                 Dialogs.CreateMessage("MasterSkillUpgraded");
                 if (userMasterSkillPanel.Exists())
-                    NotYet.Skip("master skill panel: OnMasterSkillUpgraded");
+                    userMasterSkillPanel!.OnMasterSkillUpgraded(masterSkillIndex);
             })
             .WithCommonErrors();
 

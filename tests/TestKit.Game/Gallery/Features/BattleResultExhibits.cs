@@ -19,7 +19,7 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
          Rewards:[{Type:Exp,Count:6},{Type:Gold,Count:400},{Type:MagicGem,Count:20},{Type:Hero,Index:posy_1,Count:1},
                   {Type:EvolveMaterial,Index:Crystal1,Count:3},{Type:ParcelPackage,Index:Provisions,Count:1}],
          CampaignResult:{GoldRate:1.5,HeroExpRate:2,EventBonusRewardsForCampaignReward:[{Type:EvolveMaterial,Index:Crystal1,Count:1}]},
-         ChangedData:{Level:2,Exp:3}}
+         ChangedData:{Level:1,Exp:6}}
         """;
 
     public override IEnumerable<Exhibit> Exhibits =>

@@ -1,5 +1,7 @@
 using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Net;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using static Verdanel.Engine.UI.Layouts;
@@ -51,9 +53,15 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
             game =>
             {
                 ResourceManagers.Spawn();
+                // The lobby's bars read the connection, and avatars may ask the server for a picture.
+                Scenes.Kept.Add(new Node("Connection").With<HTTPNetworkManager>().With<WebSocketManager>());
                 GameOptionManager.Instance.Init();
                 Scenes.LoadNow(nameof(MyEnum.ActiveSceneType.LobbyScene));
                 game.RunFrames(2);
+                // What is shown here stands over the landscape alone.
+                PortraitPanel.Instance.SetActive(false);
+                UserInfoBarPanel.Instance.Hide();
+                NavigationPanel.Instance.SetActive(false);
                 open(game);
             }
         );

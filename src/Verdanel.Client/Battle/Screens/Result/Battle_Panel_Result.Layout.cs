@@ -13,7 +13,7 @@ partial class Battle_Panel_Result
             Stack(Dimmer(), Gloom(260)).As(out _back),
             Column(Space.Medium, Outcome(), Victory(), Defeat()).Align(Anchor.Top).Pad(Space.Large),
             AccountBar().At(Anchor.TopLeft, Space.Large),
-            Stack().As(out ContinuousGameCounter_).At(Anchor.TopRight, Space.Large).Hidden(),
+            Make(out RepeatCounter).As(out ContinuousGameCounter_).At(Anchor.TopRight, Space.Large).Hidden(),
             Buttons().At(Anchor.Bottom, Space.Large)
         );
     }

@@ -39,7 +39,7 @@ partial class Battle_Panel_Result
             case GAME_MODE.MagicTower:
                 Buttons();
                 GuideMoment();
-                NotYet.Skip("repeat play: CheckAndStart_MagicTowerContinuousGameCountdown");
+                CheckAndStart_MagicTowerContinuousGameCountdown(null, win);
                 break;
             case GAME_MODE.Arena:
                 AfterRead(
@@ -67,7 +67,7 @@ partial class Battle_Panel_Result
                     () =>
                     {
                         Buttons();
-                        NotYet.Skip("repeat play: CheckAndStart_EpisodeContinuousGameCountdown");
+                        CheckAndStart_EpisodeContinuousGameCountdown(jAryRewards, win);
                     }
                 );
                 break;
@@ -103,7 +103,7 @@ partial class Battle_Panel_Result
         {
             buttons();
             NotYet.Skip($"guide: CheckAndStartMainGuide {RewardsReceived}");
-            NotYet.Skip("repeat play: CheckAndStart_CampaignContinuousGameCountdown");
+            CheckAndStart_CampaignContinuousGameCountdown(jAryRewards, win);
             if (!readAll)
                 return;
             var now = Account.GetCampaignCollectedStarCount_ByLandAndCampaignDifficulty(landSlot, difficulty);

@@ -43,6 +43,7 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
 
     /// <summary>Where the counter of a series of plays shows.</summary>
     public Node ContinuousGameCounter_ = null!;
+    public Modes.ContinuousGameCounter RepeatCounter = null!;
     public Node _defeatedUI = null!;
     public Node _starsBorder = null!;
     public Template<DefeatTip> DefeatTipTemplate = null!;

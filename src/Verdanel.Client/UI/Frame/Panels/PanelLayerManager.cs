@@ -1,3 +1,4 @@
+using Verdanel.Client.Lobby;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.UI;
@@ -86,7 +87,7 @@ public sealed partial class PanelLayerManager : SceneSingleton<PanelLayerManager
 
     static void TellGuide(string waitEvent) => NotYet.Skip("guide: OnWaitEvent, then CheckAndStartMainGuide");
 
-    static void SetInfoBar(string typeName) => NotYet.Skip("information bar");
+    static void SetInfoBar(string typeName) => UserInfoBarPanel.InstanceOrNull?.SetInfoBar(typeName);
 
     static void PlaceAmongSiblings(Node panel)
     {
@@ -106,7 +107,7 @@ public sealed partial class PanelLayerManager : SceneSingleton<PanelLayerManager
     static void ApplySurroundings(PanelSettingInfo entry)
     {
         GlobalBackwardButton.InstanceOrNull?.SetActive(entry.ShowBackwardButtonCurrentPanel);
-        NotYet.Skip("navigation menu: active exactly when the top entry's ShowNavigationPanel");
+        NavigationPanel.InstanceOrNull?.SetActive(entry.ShowNavigationPanel);
         if (entry.UserInfoBarTypeName.Length > 0)
             SetInfoBar(entry.UserInfoBarTypeName);
         if (entry.EnableBackgroundBlur)
@@ -144,7 +145,12 @@ public sealed partial class PanelLayerManager : SceneSingleton<PanelLayerManager
         panelList.Add(entry);
 
         if (UICanvas._Canvas is { IsDestroyed: false } canvas && panel.Parent != canvas.Node)
+        {
             panel.SetParent(canvas.Node);
+            // A panel that leaves the bars and the menu alone, as the world map does, lies beneath them.
+            if (!set.ChangesSurroundings)
+                panel.MoveToFirst();
+        }
         panel.Box.AnchoredPosition = Vector2.Zero;
         PrivateShowPanel(entry, true);
         if (set.ChangesSurroundings)

@@ -79,8 +79,12 @@ partial class DynamicItem
         return icon.Node;
     }
 
-    public static Node? GetMasterIcon(string nickname, int masterLevel, string costumeIndex, Node parent) =>
-        NotYet.Value<Node?>("MasterIcon, the avatar of a player", null);
+    public static Node? GetMasterIcon(string nickname, int masterLevel, string costumeIndex, Node parent)
+    {
+        var icon = Attach<Lobby.MasterIcon>(parent);
+        icon.Init(nickname, masterLevel, costumeIndex, MyAuthInfo.Provider, alwaysRefresh: false);
+        return icon.Node;
+    }
 
     public static CastleGradeIcon GetCastleGradeIcon(string nickname, int castleGrade, Node parent)
     {

@@ -1,0 +1,119 @@
+using Verdanel.Client.Modes;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Lobby;
+
+/// <summary>
+/// The bar across the top of the lobby's screens. It shows the currencies and shortcuts that belong to the screen on
+/// top; each slot shows its own amount.
+/// </summary>
+public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
+{
+    readonly Dictionary<string, Node> parts = [];
+    readonly Dictionary<string, Node> objectsByCurrency = [];
+
+    /// <summary>The name given by the latest <see cref="SetInfoBar"/>.</summary>
+    public string TypeName { get; private set; } = "";
+
+    /// <summary>Every slot and icon that a layout can show or hide.</summary>
+    public IReadOnlyDictionary<string, Node> Parts => parts;
+
+    public void SetInfoBar(string typeName)
+    {
+        TypeName = typeName;
+        if (ShownFor(typeName) is { } shown)
+            SetActive(shown);
+    }
+
+    public void SetInfoBar_ShopPanel(string? selectedShopIndex)
+    {
+        if (selectedShopIndex is not null && InfoBarLayouts.ByShopTab.TryGetValue(selectedShopIndex, out var shown))
+            SetActive(shown);
+    }
+
+    /// <summary>Hides every part, then shows exactly those named.</summary>
+    public void SetActive(IEnumerable<string> shown)
+    {
+        var visible = shown.ToHashSet();
+        foreach (var (name, part) in parts)
+            part.SetActive(visible.Contains(name));
+    }
+
+    public void Show() => Node.SetActive(true);
+
+    public void Hide() => Node.SetActive(false);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (IsDestroyed)
+            return;
+        foreach (var part in Slots.Concat(Shortcuts))
+            parts[part.Name] = part;
+        foreach (var slot in Slots.Select(slot => slot.Get<CurrencySlot>()).OfType<CurrencySlot>())
+            objectsByCurrency[$"{slot.Currency}"] = slot.Node;
+        objectsByCurrency["Stamina"] = StaminaInfo.Node;
+        SetInfoBar("default");
+    }
+
+    protected override void OnEnabled()
+    {
+        HelpIcon.Clicked.Watch(() => PanelLayerManager.Instance.ShowPanel(PanelType.Help)).WhileEnabled(this);
+        MailBoxIcon.Clicked.Watch(() => PanelLayerManager.Instance.ShowPanel(PanelType.MailBox)).WhileEnabled(this);
+        ChatIcon.Clicked.Watch(() => NotYet.Screen("chat")).WhileEnabled(this);
+        SuggestionIcon.Clicked.Watch(() => NotYet.Screen("suggestions")).WhileEnabled(this);
+        QuickShopButton.Clicked.Watch(OnClickQuickShop).WhileEnabled(this);
+        QuickCollectionButton
+            .Clicked.Watch(() => PanelLayerManager.Instance.ShowPanel(PanelType.Collection))
+            .WhileEnabled(this);
+        DisconnectedIcon
+            .Clicked.Watch(() => DialogManager.Instance.CreateMessage("WebSocketDisconnected"))
+            .WhileEnabled(this);
+        WebSocketManager.Instance.IsConnected.Watch(up => DisconnectedIcon.SetActive(!up)).WhileEnabled(this);
+        NotYet.Skip("suggestion icon: turning while a suggestion asks for it");
+    }
+
+    /// <summary>What a screen's name shows; null leaves the bar as it is.</summary>
+    string[]? ShownFor(string typeName)
+    {
+        switch (typeName)
+        {
+            case "SpecialShopPanel":
+                return Standard();
+            case "NormalShopPanel":
+                var tab = NotYet.Value<string?>("normal shop: the tab that is open", null);
+                return tab is not null && InfoBarLayouts.ByShopTab.TryGetValue(tab, out var shop) ? shop : Standard();
+            case "GameReadyPanel":
+                return InfoBarLayouts.ForTeamSelection(GameReadyPanel.Instance.GameMode);
+            case "CashPackageShopPanel":
+                return CashPackageShopLayout();
+        }
+        if (InfoBarLayouts.ByScreen.TryGetValue(typeName, out var shown))
+            return shown;
+        return InfoBarLayouts.KeepsBar(typeName) ? null : InfoBarLayouts.Standard;
+    }
+
+    /// <summary>The standard layout, as the empty name gives it.</summary>
+    string[] Standard()
+    {
+        TypeName = "";
+        return InfoBarLayouts.Standard;
+    }
+
+    string[] CashPackageShopLayout()
+    {
+        var index = NotYet.Value("cash-package shop: the shop that is open", "");
+        var money =
+            index.Length > 0 ? JSONManager.GetSJObject("CashPackageShopInfo", true)[index]["SpecialMoney"].Value : "";
+        return objectsByCurrency.TryGetValue(money, out var slot)
+            ? [.. InfoBarLayouts.Icons, InfoBarLayouts.Gold, InfoBarLayouts.MagicGem, slot.Name]
+            : Standard();
+    }
+
+    void OnClickQuickShop()
+    {
+        var current = PanelLayerManager.Instance.GetCurrentPanel()?.Name ?? "";
+        var tab = TypeName == "GuildMainPanel" ? "Guild" : current.Split("Panel")[0];
+        NotYet.Screen($"normal shop, tab {tab}");
+    }
+}

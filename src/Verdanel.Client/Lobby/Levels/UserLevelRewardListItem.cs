@@ -1,0 +1,44 @@
+namespace Verdanel.Client.Lobby;
+
+/// <summary>One bar of the level rewards: the level, its reward, and whether it is received, waiting or ahead.</summary>
+public sealed class UserLevelRewardListItem : Component
+{
+    public PropertyIcon ProductIcon = null!;
+    public CustomText RewardsDescText = null!;
+    public CustomText LevelText = null!;
+    public Node CheckImage = null!;
+    public Node LockImage = null!;
+    public Node RewardReceiveEffect = null!;
+    public ExtendButton ReceiveRewardButton = null!;
+    public Node AlphaCover = null!;
+
+    public int Level { get; private set; }
+
+    public void Init(JSONNode userLevelInfo)
+    {
+        Level = userLevelInfo["Level"].AsInt;
+        RewardsDescText.Value = Util.GetTs(userLevelInfo["RewardsDesc"].Value);
+        LevelText.SetText("{Lv.}", Level);
+        if (userLevelInfo["Rewards"].Count > 0)
+            ProductIcon.InitByRewardJSON(userLevelInfo["Rewards"][0], MyEnum.RareEffectType.Never);
+    }
+
+    protected override Node Layout() =>
+        Stack(
+                Column(
+                        Space.Small,
+                        Heading(out LevelText, size: TextSize.Medium).Centered().Colored(Palette.Gold).Outlined(),
+                        Make(out ProductIcon),
+                        Caption(out RewardsDescText).Centered().Wrapping(),
+                        Spacer(),
+                        MainButton(out ReceiveRewardButton, "{UserLevelReward_Receive}").Stretch().Hidden()
+                    )
+                    .Pad(8, 14)
+                    .Skinned(Skin.Card),
+                Glow(180).At(Anchor.Center).Untouchable().As(out RewardReceiveEffect).Hidden(),
+                Cover().As(out AlphaCover).Hidden(),
+                Icon(Symbol.Check, 48).At(Anchor.Bottom, 0, 60).As(out CheckImage).Hidden(),
+                Icon(Symbol.Lock, 40).At(Anchor.Bottom, 0, 60).As(out LockImage).Hidden()
+            )
+            .Width(LevelRewardStairs.BarWidth);
+}

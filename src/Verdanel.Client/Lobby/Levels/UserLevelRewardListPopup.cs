@@ -1,0 +1,102 @@
+namespace Verdanel.Client.Lobby;
+
+/// <summary>
+/// Every rewarded master level up to the cap, as a staircase of bars. Rewards are taken one at a time, lowest level
+/// first, once the account has reached it.
+/// </summary>
+public sealed class UserLevelRewardListPopup : PopupBase
+{
+    const float ViewHeight = 480;
+
+    public ScrollView ScrollView = null!;
+    public Node RT_ScrollContent = null!;
+
+    readonly List<UserLevelRewardListItem> bars = [];
+    int rewardLevel = -1;
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    /// <summary>The level of the next reward to take, whether or not it has been reached; -1 when none is left.</summary>
+    public static int NextRewardLevel(int usedLevel) =>
+        Tables
+            .UserLevelInfo.GetUserLevelInfosContainRewards()
+            .Select(row => row["Level"].AsInt)
+            .FirstOrDefault(level => level > usedLevel, -1);
+
+    public IReadOnlyList<UserLevelRewardListItem> Bars => bars;
+
+    public void OnClickReceiveRewardButton_InUserLevelRewardListItem() =>
+        HTTPNetworkManager.Instance.ReceiveUserLevelReward_AsObservable(rewardLevel).UntilDestroyed(this).Watch();
+
+    protected override Node Layout() =>
+        Well(VerticalScroll(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollView))
+            .Size(
+                5 * (LevelRewardStairs.BarWidth + LevelRewardStairs.BarGapX) + 2 * LevelRewardStairs.SideGap + 24,
+                ViewHeight
+            );
+
+    protected override void OnEnabled()
+    {
+        if (!IsApplyDataComplete)
+            return;
+        Account.Level.Changes.Watch(UpdateUI).WhileEnabled(this);
+        Account.UsedLevel.Changes.Watch(UpdateUI).WhileEnabled(this);
+        UpdateUI();
+    }
+
+    void UpdateUI()
+    {
+        var limit = Math.Max(Tables.UserConfigInfo.GetInt("MaxUserLevel"), Account.Level.Value);
+        rewardLevel = NextRewardLevel(Account.UsedLevel.Value);
+        var rows = Tables
+            .UserLevelInfo.GetUserLevelInfosContainRewards()
+            .Where(row => row["Level"].AsInt <= limit)
+            .OrderByDescending(row => row["Level"].AsInt)
+            .ToList();
+        foreach (var bar in bars)
+            bar.SetActive(false);
+        int? collectable = null,
+            received = null;
+        foreach (var (i, row) in rows.Index())
+        {
+            var bar = BarAt(i);
+            bar.Init(row);
+            bar.SetActive(true);
+            var level = row["Level"].AsInt;
+            var canTake = Account.Level.Value >= rewardLevel && level == rewardLevel;
+            bar.RewardReceiveEffect.SetActive(canTake);
+            bar.ReceiveRewardButton.SetActive(canTake);
+            bar.AlphaCover.SetActive(!canTake);
+            bar.LockImage.SetActive(Account.Level.Value < level);
+            bar.CheckImage.SetActive(Account.UsedLevel.Value >= level);
+            if (canTake)
+                collectable = i;
+            if (received is null && Account.UsedLevel.Value >= level)
+                received = i;
+        }
+        RT_ScrollContent.Box.Height = LevelRewardStairs.ContentHeight(rows.Count);
+        if (rows.Count == 0)
+            return;
+        Node.Box.LayOutNow();
+        var view = ScrollView.Viewport.Size.Y;
+        ScrollView.Offset = new(0, LevelRewardStairs.ScrollTo(collectable ?? received ?? rows.Count - 1, view));
+    }
+
+    UserLevelRewardListItem BarAt(int i)
+    {
+        while (bars.Count <= i)
+        {
+            var g = bars.Count;
+            var node = RT_ScrollContent.AddChild(Make<UserLevelRewardListItem>());
+            var place = LevelRewardStairs.Of(g);
+            var box = node.Box;
+            (box.AnchorMin, box.AnchorMax, box.Pivot) = (place.Anchor, place.Anchor, place.Anchor);
+            box.AnchoredPosition = place.Position;
+            box.Size = new(LevelRewardStairs.BarWidth, place.Height);
+            var bar = node.Get<UserLevelRewardListItem>()!;
+            bar.ReceiveRewardButton.Clicked.Watch(OnClickReceiveRewardButton_InUserLevelRewardListItem).WhileAlive(bar);
+            bars.Add(bar);
+        }
+        return bars[i];
+    }
+}

@@ -1,0 +1,123 @@
+using System.Runtime.CompilerServices;
+
+namespace Verdanel.Client.Lobby;
+
+partial class NavigationPanel
+{
+    /// <summary>While closed, the menu waits this share of its entries' width right of its open place.</summary>
+    const float ClosedX = 1;
+
+    const float SlideSeconds = 0.25f;
+
+    public Node RT_Menu = null!;
+    public ExtendButton OpenButton = null!;
+    public ExtendButton CloseButton = null!;
+    public ExtendButton NormalShopButton = null!;
+    public ExtendButton HeroButton = null!;
+    public ExtendButton EquipmentButton = null!;
+    public ExtendButton InventoryButton = null!;
+    public ExtendButton QuestButton = null!;
+    public ExtendButton FriendButton = null!;
+    public ExtendButton SummonTempleButton = null!;
+    public Node OpenButtonRedAlarm = null!;
+    public Node OpenButtonGreenAlarm = null!;
+    public Node NoticeContainer = null!;
+    public CustomText NoticeText0 = null!;
+    public CustomText NoticeText1 = null!;
+    public ClipPlayer Clips = null!;
+    public Node Entries = null!;
+
+    protected override Node Layout() =>
+        Stack(
+                Row(
+                        Space.Small,
+                        Stack(
+                                IconButton(out OpenButton, Symbol.Left, OnClickOpen, size: 48),
+                                IconButton(out CloseButton, Symbol.Right, OnClickClose, size: 48).Hidden()
+                            )
+                            .Overlay(
+                                RedDot(out OpenButtonRedAlarm).Hidden(),
+                                GreenDot(out OpenButtonGreenAlarm).Hidden()
+                            ),
+                        Row(
+                                Space.Small,
+                                Entry(out NormalShopButton, Symbol.Shop, "{Navigation_Shop}", OnClickNormalShop)
+                                    .Overlay(
+                                        Column(
+                                                2,
+                                                Caption(out NoticeText0).Named("NoticeText0").Hidden(),
+                                                Caption(out NoticeText1).Named("NoticeText1").Hidden()
+                                            )
+                                            .Pad(8, 4)
+                                            .Skinned(Skin.Tooltip)
+                                            .Width(180)
+                                            .At(Anchor.Top, 0, 70)
+                                            .Named("NoticeContainer")
+                                            .As(out NoticeContainer)
+                                            .Hidden()
+                                    ),
+                                Entry(out HeroButton, Symbol.Helmet, "{Navigation_Heroes}", OnClickHero),
+                                Entry(
+                                    out EquipmentButton,
+                                    Symbol.Equipment,
+                                    "{Navigation_Equipment}",
+                                    OnClickEquipment
+                                ),
+                                Entry(out InventoryButton, Symbol.Bag, "{Navigation_Inventory}", OnClickInventory),
+                                Entry(out QuestButton, Symbol.Scroll, "{Navigation_Quests}", OnClickQuest),
+                                Entry(
+                                    out FriendButton,
+                                    Symbol.Friends,
+                                    "{Navigation_Friends}",
+                                    OnClickFriend,
+                                    green: true
+                                ),
+                                Entry(out SummonTempleButton, Symbol.Orb, "{Navigation_Summon}", OnClickSummonTemple)
+                            )
+                            .Pad(Space.Small)
+                            .Skinned(Skin.Band)
+                            .As(out Entries)
+                    )
+                    .Align(Anchor.Center)
+                    .At(Anchor.BottomRight)
+                    .As(out RT_Menu)
+            )
+            .With(out Clips)
+            .Height(190)
+            .Clipped()
+            .Dock(Anchor.Bottom);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Clips.Add(
+            new Clip(
+                OpenClip,
+                Track.Value(RT_Menu.Name, MoveMenu, new(0, ClosedX), new(SlideSeconds, 0, Ease.OutCubic))
+            )
+        );
+        Clips.Add(
+            new Clip(
+                CloseClip,
+                Track.Value(RT_Menu.Name, MoveMenu, new(0, 0), new(SlideSeconds, ClosedX, Ease.InCubic))
+            )
+        );
+    }
+
+    static Node Entry(
+        out ExtendButton button,
+        Symbol symbol,
+        string text,
+        Action onClick,
+        bool green = false,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    ) =>
+        RoundButton(symbol, onClick, text, size: 60)
+            .Overlay((green ? GreenDot() : RedDot()).Named("Alarm").Hidden())
+            .As(out button, name);
+
+    void MoveMenu(Node menu, float share) =>
+        menu.Box.AnchoredPosition = new(share * (Entries.Box.Size.X + Space.Small), menu.Box.AnchoredPosition.Y);
+
+    void SetMenuX(float share) => MoveMenu(RT_Menu, share);
+}

@@ -1,0 +1,97 @@
+using System.Runtime.CompilerServices;
+
+namespace Verdanel.Client.Lobby;
+
+partial class PortraitPanel
+{
+    public CustomText UserNick = null!;
+    public MasterIcon MasterIcon_ = null!;
+    public ExtendButton MasterIconButton = null!;
+    public Image ExpFill = null!;
+    public CustomText ExpText = null!;
+    public ExtendButton InformationButton = null!;
+    public ExtendButton JobEventButton = null!;
+    public ExtendButton BingoEventButton = null!;
+    public ExtendButton MonthlyShopButton = null!;
+    public ExtendButton AttendanceShopButton = null!;
+    public ExtendButton UserLevelShopButton = null!;
+    public ExtendButton CashPackageShopButton = null!;
+    public ExtendButton GooglePlayGamesButton = null!;
+    public Node MonthlyShopAlarm = null!;
+    public Node AttendanceShopAlarm = null!;
+    public Node UserLevelShopAlarm = null!;
+    public Node CashPackageShopLowPriceAlarm = null!;
+    public Node JobEventAlarm = null!;
+    public Node BingoEventAlarm = null!;
+    public CustomText LeftTimeToSpecialShopRefreshTime = null!;
+    public BonusTimeStatus BonusTimeStatus_ = null!;
+    public DynamicUserLevelRewardButton LevelRewardButton = null!;
+    public EventShopButton[] EventShopButtons = [];
+
+    protected override Node Layout() =>
+        Stack(
+            Player().At(Anchor.TopLeft, Space.Small, -Space.Small),
+            Column(
+                    Space.Small,
+                    Side(out InformationButton, Symbol.Horn, "{Portrait_News}"),
+                    Side(out MonthlyShopButton, Symbol.Calendar, "{Portrait_MonthlyShop}")
+                        .Overlay(RedDot(out MonthlyShopAlarm).Hidden()),
+                    Side(out AttendanceShopButton, Symbol.Purse, "{Portrait_AttendanceShop}")
+                        .Overlay(RedDot(out AttendanceShopAlarm).Hidden()),
+                    Side(out UserLevelShopButton, Symbol.Rise, "{Portrait_UserLevelShop}")
+                        .Overlay(RedDot(out UserLevelShopAlarm).Hidden()),
+                    Side(out CashPackageShopButton, Symbol.Gem, "{Portrait_Offers}")
+                        .Overlay(RedDot(out CashPackageShopLowPriceAlarm).Hidden()),
+                    Side(out JobEventButton, Symbol.Gift, "{Portrait_Events}")
+                        .Hidden()
+                        .Overlay(RedDot(out JobEventAlarm).Hidden()),
+                    Side(out BingoEventButton, Symbol.Star, "{Portrait_Bingo}")
+                        .Hidden()
+                        .Overlay(RedDot(out BingoEventAlarm).Hidden()),
+                    Side(out GooglePlayGamesButton, Symbol.Trophy, "{Portrait_GameServices}"),
+                    Caption(out LeftTimeToSpecialShopRefreshTime).Outlined(),
+                    Column(Space.Small, [.. EventShopRows()])
+                )
+                .At(Anchor.TopLeft, 18, -112),
+            Row(Space.Small, Make(out BonusTimeStatus_).Hidden(), Make(out LevelRewardButton))
+                .At(Anchor.BottomLeft, Space.Medium, Space.Medium)
+        );
+
+    Node Player() =>
+        Row(
+                Space.Small,
+                Stack(Make(out MasterIcon_).Fill())
+                    .Size(84)
+                    .AsButton()
+                    .Wire(out MasterIconButton)
+                    .Named("MasterIconButton"),
+                Column(
+                        4,
+                        Heading(out UserNick).Colored(Palette.Text).Outlined(),
+                        Row(
+                            Space.Small,
+                            Bar(out ExpFill, Palette.Gold, height: 12).Width(130),
+                            Caption(out ExpText).Outlined()
+                        )
+                    )
+                    .Width(190)
+            )
+            .Pad(Space.Small, 4)
+            .Skinned(Skin.Band);
+
+    static Node Side(
+        out ExtendButton button,
+        Symbol symbol,
+        string text,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    ) => RoundButton(symbol, text: text, size: 52).As(out button, name);
+
+    /// <summary>One button for each event shop that the lobby can offer.</summary>
+    IEnumerable<Node> EventShopRows()
+    {
+        var shops = JSONManager.GetSJObject("EventShopInfo", true).Keys.ToList();
+        EventShopButtons = new EventShopButton[shops.Count];
+        for (var i = 0; i < shops.Count; i++)
+            yield return Make(EventShopButtons[i] = new EventShopButton(shops[i])).Hidden();
+    }
+}

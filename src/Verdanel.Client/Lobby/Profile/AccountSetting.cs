@@ -1,0 +1,101 @@
+namespace Verdanel.Client.Lobby;
+
+/// <summary>The account tab: the player's avatar, name, level, experience and guild, and the way to a new avatar.</summary>
+public sealed class AccountSetting : Component
+{
+    public MasterIcon _MasterIcon = null!;
+    public ExtendButton _MercenaryHeroChangeButton = null!;
+    public CustomText _Nickname = null!;
+    public CustomText _MasterLv = null!;
+    public CustomText _ExpText = null!;
+    public Image _ExpImage = null!;
+    public Node GuildInfoContainer = null!;
+    public CustomText GuildNameText = null!;
+    public CustomText GuildRankText = null!;
+    public GuildMarkIcon GuildMarkIconAttacher = null!;
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    /// <summary>The share of the level's experience, full when the level asks for none, and the words under it.</summary>
+    public static (float Fill, string Text) Experience(int exp, JSONNode expRequired) =>
+        (expRequired.AsInt >= 1 ? (float)exp / expRequired.AsInt : 100, $"{exp}/{expRequired.Value}");
+
+    public void UpdateIcon() =>
+        _MasterIcon.Init(
+            Account.Nickname.Value,
+            Account.Level.Value,
+            Account.IconIndex.Value,
+            MyAuthInfo.Provider,
+            true
+        );
+
+    protected override Node Layout() =>
+        Card(
+                Row(
+                    Space.Large,
+                    Column(
+                        Space.Large,
+                        Make(out _MasterIcon).Size(120),
+                        SmallButton(out _MercenaryHeroChangeButton, "{MercenaryHeroChangeButton}")
+                    ),
+                    Column(
+                            Space.Medium,
+                            Label(out _Nickname),
+                            Row(
+                                Space.Small,
+                                Caption("{AccountPanel_Level}").Colored(Palette.Muted),
+                                Heading(out _MasterLv)
+                            ),
+                            Column(4, Bar(out _ExpImage, Palette.Gold), Caption(out _ExpText).Aligned(TextAlign.Right)),
+                            Row(
+                                    Space.Small,
+                                    Make(out GuildMarkIconAttacher),
+                                    Strong(out GuildNameText),
+                                    Caption(out GuildRankText).Colored(Palette.Muted)
+                                )
+                                .As(out GuildInfoContainer)
+                        )
+                        .Grow()
+                )
+            )
+            .Width(760)
+            .AlignSelf(Anchor.Top);
+
+    protected override void OnStarted()
+    {
+        UpdateIcon();
+        _Nickname.SetText(
+            "<color=#B4B4B3FF>{AccountPanel_Nickname}</color>   {0}",
+            Markup.Literal(Account.Nickname.Value)
+        );
+        _MasterLv.Value = $"{Account.Level.Value}";
+        var (fill, text) = Experience(
+            Account.Exp.Value,
+            Tables.UserLevelInfo.Get($"{Account.Level.Value}", "ExpRequired")
+        );
+        _ExpImage.FillAmount = fill;
+        _ExpText.Value = text;
+        var guild = Account.GuildInfo.Value;
+        GuildInfoContainer.SetActive(Account.IsJoinedGuild());
+        GuildNameText.Value = Markup.Literal(guild.GuildName);
+        GuildRankText.SetText("{NumberOfRank}", guild.Rank);
+        GuildMarkIconAttacher.SetByGuildInfo(guild);
+    }
+
+    protected override void OnEnabled()
+    {
+        Account.IconIndex.Changes.Watch(UpdateIcon).WhileEnabled(this);
+        _MercenaryHeroChangeButton.Clicked.Watch(OnClickChange).WhileEnabled(this);
+    }
+
+    static void OnClickChange()
+    {
+        if (MenuConfigManager.Instance.CheckUnlockCondition("ChangeMasterHero", true))
+            DialogManager.Instance.CreatePopup(
+                "ChangeIconPanel",
+                "{MercenaryHeroChangeButton}",
+                [],
+                new PopupWindow.PopupCreateData(MyEnum.POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+            );
+    }
+}

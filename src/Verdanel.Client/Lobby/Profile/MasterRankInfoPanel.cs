@@ -1,0 +1,177 @@
+using System.Reactive.Disposables;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Lobby;
+
+/// <summary>A player's ranking records, as the server keeps them: castle, arena, magic tower and the random arena.</summary>
+public sealed partial class MasterRankInfoPanel : Component
+{
+    readonly CompositeDisposable subscriptions = [];
+    string nickname = "";
+
+    /// <summary>Whole percent of games won, cut towards zero; none played is 0.</summary>
+    public static int WinRate(int games, int wins) => games <= 0 ? 0 : (int)(wins / (double)games * 100);
+
+    public void Init(string playerNickname)
+    {
+        subscriptions.Clear();
+        nickname = playerNickname;
+        CoverUntilRead(CastleInfoHide, CastleGrade);
+        CoverUntilRead(ArenaInfoHide, ArenaGrade);
+        MagicTowerInfoHide.SetActive(true);
+        Read(FriendInfoType.CastleFootage, ShowCastle);
+        Read(FriendInfoType.ArenaFootage, ShowArena);
+        Read(FriendInfoType.MagicTowerFootage, ShowMagicTower);
+    }
+
+    public void SetRandomArenaAllRateText(int randomArenaCount, int randomArenaWinCount) =>
+        RandomArenaAllRateText.SetText(
+            "{RandomArenaAllRate}",
+            WinRate(randomArenaCount, randomArenaWinCount),
+            randomArenaCount,
+            randomArenaWinCount,
+            randomArenaCount - randomArenaWinCount
+        );
+
+    protected override void OnDestroyed() => subscriptions.Dispose();
+
+    static void CoverUntilRead(Node cover, GradeIcon grade)
+    {
+        cover.SetActive(true);
+        grade.SetActive(false);
+    }
+
+    void Read(FriendInfoType kind, Action<JSONNode> show) =>
+        DelayedRequestManager2
+            .Instance.GetFriendInfo_AsObservable(nickname, kind, false)
+            .Take(1)
+            .UntilDisabled(this)
+            .Watch(show)
+            .AddTo(subscriptions);
+
+    void ShowCastle(JSONNode record)
+    {
+        CastleInfoHide.SetActive(false);
+        var rank = record["Rank"].AsInt;
+        // The point's star stands beside it, and goes with it.
+        CastlePoint.Node.Parent!.SetActive(rank != 0);
+        if (rank == 0)
+        {
+            CastleTitle.SetText("{NoMasterRankInfo_Castle}");
+            CastleRankPercent.Value = "";
+            return;
+        }
+        CastleTitle.SetText("{Castle} {NumberOfRank}", rank);
+        CastleRankPercent.Value = $"({record["Percentile"].Value}%)";
+        CastlePoint.Value = record["CastlePoint"].Value;
+        CastleGrade.SetActive(true);
+        CastleGrade.InitForCastle(record["CastleGrade"].AsInt);
+    }
+
+    void ShowArena(JSONNode record)
+    {
+        var exists = record["Rank"].AsInt != 0;
+        var hideSkills = nickname != MyAccountInfo.Instance.Nickname.Value;
+        Later(() =>
+            FillTeam(record, exists, ArenaInfoHide, ArenaSkillSlots, ArenaHeroSlots, ArenaCombatPower, hideSkills)
+        );
+        ArenaTrophy.Node.Parent!.SetActive(exists);
+        if (!exists)
+        {
+            ArenaTitle.SetText("{NoMasterRankInfo_Arena}");
+            ArenaRankPercent.Value = "";
+            return;
+        }
+        ArenaTitle.SetText("{Arena} {NumberOfRank}", record["Rank"].AsInt);
+        ArenaRankPercent.Value = $"({record["Percentile"].Value}%)";
+        ArenaTrophy.Value = record["ArenaTrophy"].Value;
+        ArenaGrade.SetActive(true);
+        ArenaGrade.InitForArena(record["ArenaGrade"].AsInt);
+    }
+
+    void ShowMagicTower(JSONNode record)
+    {
+        var floor = record["Floor"].AsInt;
+        Later(() =>
+            FillTeam(
+                record,
+                floor != 0,
+                MagicTowerInfoHide,
+                MagicTowerSkillSlots,
+                MagicTowerHeroSlots,
+                MagicTowerCombatPower,
+                false
+            )
+        );
+        if (floor == 0)
+            MagicTowerTitle.SetText("{NoMasterRankInfo_MagicTower}");
+        else
+            MagicTowerTitle.SetText("{MagicTower} {MagicTower_FloorName}", floor);
+    }
+
+    void Later(Action fill) => Timers.After(0).UntilDisabled(this).Watch(fill).AddTo(subscriptions);
+
+    void FillTeam(
+        JSONNode record,
+        bool exists,
+        Node cover,
+        Node[] skills,
+        Node[] heroes,
+        CustomText power,
+        bool hideSkills
+    )
+    {
+        var footage = record["Footage"];
+        var indices = footage["MasterSkillIndices"];
+        foreach (var (i, slot) in skills.Index())
+        {
+            slot.DestroyChildren();
+            if (!exists || i >= indices.Count)
+                continue;
+            var icon = slot.AddChild(Make<SkillIcon>().Fill()).Get<SkillIcon>()!;
+            if (hideSkills)
+            {
+                icon.InitAsUnknownSkill();
+                icon.OverrideOnClick(() =>
+                    DialogManager.Instance.CreateMessage("CannotDisplayArenaMasterSkillTooltip")
+                );
+            }
+            else
+                icon.InitAsMasterSkill(indices[i].Value);
+        }
+        var team = footage["SelectedHeroes"];
+        var total = 0;
+        foreach (var (i, slot) in heroes.Index())
+        {
+            slot.DestroyChildren();
+            if (!exists || i >= team.Count)
+                continue;
+            var hero = team[i];
+            var icon = slot.AddChild(Make<HeroIcon>().Fill()).Get<HeroIcon>()!;
+            icon.Init(
+                hero["Index"].Value,
+                "",
+                HeroData.GetProperCostumeIndex(hero["Index"].Value, hero["CostumeIndex"].Value),
+                hero["EvolveGrade"].AsInt,
+                hero["TranscendenceGrade"].AsInt,
+                hero["PromotionGrade"].AsInt,
+                hero["AwakeningGrade"].AsInt,
+                hero["Level"].AsInt,
+                false,
+                [.. hero["Equipments"].Childs],
+                [.. hero["SkillLevels"].Childs.Select(level => level.AsInt)],
+                hero["Runes"].AsArray,
+                new HeroData.Stat_(hero["HeroCollectionSetStats"]),
+                null,
+                HEROICON_TYPE.ONLY_ILE,
+                true,
+                true
+            );
+            total += hero["CombatPower"].AsInt;
+        }
+        power.SetActive(exists);
+        if (exists)
+            power.Value = $"{CustomText.translateText("{CombatPower}")} {total}";
+        cover.SetActive(false);
+    }
+}

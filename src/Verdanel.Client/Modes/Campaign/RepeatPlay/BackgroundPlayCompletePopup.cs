@@ -1,0 +1,240 @@
+using System.Globalization;
+using Verdanel.Client.Battle;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// What plays away from the screen, or clears with tickets, brought: the account's experience, the currencies, the
+/// heroes' growth and the time they took. Data: [the result, whether a material was sought, the heroes before by id,
+/// seconds per play, whether tickets were used, and for an episode its index, difficulty and mode].
+/// </summary>
+public sealed class BackgroundPlayCompletePopup : PopupBase
+{
+    static readonly string[] Currencies =
+    [
+        "Gold",
+        "MagicGem",
+        "MagicTowerToken",
+        "EventMagicTowerToken",
+        "EventTimeRiftToken",
+        "RouletteEventMileage",
+        "EventToken",
+        "ArenaToken",
+        "SiegeToken",
+        "CastleToken",
+        "SkirmishToken",
+    ];
+
+    readonly Template<CurrencyRewardInBattleResult> CurrencyTemplate = TemplateOf<CurrencyRewardInBattleResult>();
+    readonly Template<HeroIconInBackgroundPlayResult> HeroTemplate = TemplateOf<HeroIconInBackgroundPlayResult>();
+
+    JSONNode jResultInfo = JSONNode.Missing;
+    JSONNode jPrevHeroes = JSONNode.Missing;
+    int SecondPerPlay;
+    bool isWithClearTicket;
+    string EpisodeIndex = "";
+    string EpisodeDifficulty = "";
+
+    public Node LevelBlock = null!;
+    public CustomText LevelText = null!;
+    public Image ExpGauge = null!;
+    public CustomText ExpPercentText = null!;
+    public CustomText ExpGainText = null!;
+    public Node EpisodePointBlock = null!;
+    public Image EpisodePointImage = null!;
+    public CustomText EpisodePointText = null!;
+    public Node CurrencyRow = null!;
+    public Node BonusRateContainer = null!;
+    public TimeEventRateUpIcon GoldRate = null!;
+    public TimeEventRateUpIcon HeroExpRate = null!;
+    public CustomText GuildTokenText = null!;
+    public CustomText GuildPointText = null!;
+    public CustomText RaidTokenText = null!;
+    public Node HeroContainer = null!;
+    public CustomText PlayCountAndTimeText = null!;
+    public CustomText WithdrawnExpText = null!;
+    public PropertyIcon WithdrawnBookIcon = null!;
+    public ExtendButton ShowRewardButton = null!;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ShowRewardButton.Clicked.Watch(ClosePopup).WhileAlive(this);
+    }
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        jResultInfo = Data<JSONNode>(0);
+        jPrevHeroes = Data<JSONNode>(2);
+        (SecondPerPlay, isWithClearTicket) = (Data<int>(3), Data<bool>(4));
+        (EpisodeIndex, EpisodeDifficulty) = (Data<string>(5) ?? "", Data<string>(6) ?? "");
+    }
+
+    protected override void OnEnabled()
+    {
+        if (IsApplyDataComplete)
+            UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        ShowAccountExperience();
+        ShowEpisodePoints();
+        ShowCurrencies();
+        BackgroundPlayResults.ShowBonusRates(jResultInfo, BonusRateContainer, GoldRate, HeroExpRate);
+        ShowTokens();
+        ShowHeroes();
+        ShowPlayLine();
+        ShowWithdrawnExperience();
+    }
+
+    void ShowAccountExperience()
+    {
+        var exp = BackgroundPlayResults.FirstCount(jResultInfo, "Exp");
+        var level = jResultInfo["ChangedData"]["Level"];
+        var required = Tables.UserLevelInfo.Get(level.Value, "ExpRequired").AsDouble;
+        LevelText.SetText(level.Value);
+        // A level that needs nothing would divide by zero: it shows as full.
+        ExpGainText.SetText(required > 0 ? $"+{exp * 100 / required:F2}%" : "");
+        var fill = required > 0 ? jResultInfo["ChangedData"]["Exp"].AsDouble / required : 1;
+        ExpGauge.FillAmount = (float)fill;
+        ExpPercentText.SetText(string.Create(CultureInfo.InvariantCulture, $"{fill * 100:F2}%"));
+        LevelBlock.IsActive = exp > 0;
+    }
+
+    void ShowEpisodePoints()
+    {
+        var points = jResultInfo.Peek("AcquiredEpisodePoint").AsInt;
+        EpisodePointBlock.IsActive = points > 0;
+        if (points <= 0)
+            return;
+        var difficulty = Util.ToEnum<EpisodeDifficultyType>(EpisodeDifficulty);
+        ResourceManager.Instance.LoadSprite(
+            Tables.EpisodeDifficultyInfo.GetPointImagePath(EpisodeIndex, difficulty),
+            EpisodePointImage,
+            RESOURCE_GROUP.USE_INSTANT
+        );
+        EpisodePointText.SetText(points.ToString(CultureInfo.InvariantCulture));
+    }
+
+    void ShowCurrencies()
+    {
+        CurrencyRow.DestroyAllChildren();
+        foreach (var type in Currencies)
+        {
+            var amount = BackgroundPlayResults.FirstCount(jResultInfo, type);
+            if (amount > 0)
+                CurrencyTemplate.Spawn(CurrencyRow).Init(type, amount, 0);
+        }
+    }
+
+    void ShowTokens()
+    {
+        GuildTokenText.Node.IsActive = GuildPointText.Node.IsActive = RaidTokenText.Node.IsActive = false;
+        foreach (var reward in jResultInfo["Rewards"].Childs)
+        {
+            var (text, key) = reward["Type"].Value switch
+            {
+                "GuildToken" => (GuildTokenText, "{NumberOfGuildToken}"),
+                "GuildPoint" => (GuildPointText, "{NumberOfGuildPoint}"),
+                "RaidToken"
+                    when MenuConfigManager.Instance.CheckUnlockCondition("DisplayRaidTokenInBattleResult", false) => (
+                    RaidTokenText,
+                    "{NumberOfRaidToken}"
+                ),
+                _ => (null, ""),
+            };
+            if (text is null)
+                continue;
+            text.Node.IsActive = true;
+            text.SetText(key, reward["Count"].AsInt);
+        }
+    }
+
+    void ShowHeroes()
+    {
+        HeroContainer.DestroyAllChildren();
+        foreach (var id in jPrevHeroes.Keys)
+        {
+            if (MyAccountInfo.Instance.GetHeroData(id) is not { } hero)
+                continue;
+            var before = jPrevHeroes[id];
+            var prevLevel = before.Peek("Level").Exists ? before["Level"].AsInt : -1;
+            var prevExp = before.Peek("Exp").Exists ? before["Exp"].AsInt : -1;
+            var gained = prevLevel < 0 || prevExp < 0 ? 0 : hero.DiffExp(prevLevel, prevExp);
+            HeroTemplate.Spawn(HeroContainer).Init(hero, prevLevel, gained);
+        }
+    }
+
+    void ShowPlayLine()
+    {
+        var count = jResultInfo["CompleteCount"].AsInt;
+        if (isWithClearTicket)
+            PlayCountAndTimeText.SetText("{BackgroundPlayCompletePopup_PlayCountAndTime_WithClearTicket}", count);
+        else
+            PlayCountAndTimeText.SetText(
+                "{BackgroundPlayCompletePopup_PlayCountAndTime}",
+                count,
+                QBDateTime.GetLeftTimeString(TimeSpan.FromSeconds((double)SecondPerPlay * count), false)
+            );
+    }
+
+    void ShowWithdrawnExperience()
+    {
+        var books = jResultInfo.Peek("WithdrawalExpBookCount").AsInt;
+        WithdrawnBookIcon.Node.IsActive = books >= 1;
+        if (books < 1)
+        {
+            WithdrawnExpText.SetText("0");
+            return;
+        }
+        WithdrawnExpText.SetText(jResultInfo["OverflowedHeroExp"].Value);
+        WithdrawnBookIcon.Init("ExpBook", BackgroundPlayResults.WithdrawnBookIndex(), books, RareEffectType.Default);
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Row(
+                        Space.Medium,
+                        Medal(60, Strong(out LevelText).Centered()),
+                        Column(
+                                Space.Tiny,
+                                Row(
+                                    Space.Small,
+                                    Caption("{BackgroundPlayComplete_AccountExp}").Grow(),
+                                    Strong(out ExpGainText, size: TextSize.Small).Colored(Palette.Green)
+                                ),
+                                Bar(out ExpGauge, Palette.Blue, 16),
+                                Caption(out ExpPercentText)
+                            )
+                            .Grow()
+                    )
+                    .As(out LevelBlock),
+                Row(
+                    Space.Medium,
+                    Row(out CurrencyRow, Space.Small).Grow(),
+                    Row(Space.Small, Icon(null, 28).As(out EpisodePointImage), Strong(out EpisodePointText))
+                        .As(out EpisodePointBlock),
+                    Row(Space.Small, Make(out GoldRate), Make(out HeroExpRate)).As(out BonusRateContainer)
+                ),
+                Row(
+                    Space.Large,
+                    Strong(out GuildTokenText, size: TextSize.Small),
+                    Strong(out GuildPointText, size: TextSize.Small),
+                    Strong(out RaidTokenText, size: TextSize.Small)
+                ),
+                Well(Row(out HeroContainer, Space.Small).MinHeight(120)),
+                Strong(out PlayCountAndTimeText).Centered(),
+                Row(
+                    Space.Small,
+                    Caption("{BackgroundPlayComplete_WithdrawnExp}").Grow(),
+                    Strong(out WithdrawnExpText),
+                    Make(out WithdrawnBookIcon).Size(IconSize.Tiny)
+                ),
+                ButtonRow(MainButton(out ShowRewardButton, "{BackgroundPlayComplete_ShowRewards}"))
+            )
+            .Width(640);
+}

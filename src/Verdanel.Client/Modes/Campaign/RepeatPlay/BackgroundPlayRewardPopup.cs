@@ -1,0 +1,138 @@
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// The items that plays away from the screen brought, those of an event's bonus marked, and the books and stamina that
+/// came back for what overflowed. Data: [the result].
+/// </summary>
+public sealed class BackgroundPlayRewardPopup : PopupBase
+{
+    static readonly string[] Amounts = ["Exp", "Gold", "GuildToken", "GuildPoint"];
+
+    readonly Template<BackgroundPlayRewardItem> ItemTemplate = TemplateOf<BackgroundPlayRewardItem>();
+
+    JSONNode jResultInfo = JSONNode.Missing;
+
+    public Node RewardList = null!;
+    public CustomText ExpText = null!;
+    public CustomText GoldText = null!;
+    public CustomText GuildTokenText = null!;
+    public CustomText GuildPointText = null!;
+    public Node BonusRateContainer = null!;
+    public TimeEventRateUpIcon GoldRate = null!;
+    public TimeEventRateUpIcon HeroExpRate = null!;
+    public Node WithdrawnBookBlock = null!;
+    public PropertyIcon WithdrawnBookIcon = null!;
+    public Node WithdrawnStaminaBlock = null!;
+    public PropertyIcon WithdrawnStaminaIcon = null!;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ClearTicketSound.PlayOn(Node);
+    }
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        jResultInfo = Data<JSONNode>(0);
+        Init();
+    }
+
+    void Init()
+    {
+        var book = BackgroundPlayResults.WithdrawnBookIndex();
+        GuildTokenText.Node.IsActive = GuildPointText.Node.IsActive = MyAccountInfo.Instance.IsJoinedGuild();
+        ExpText.SetText(Count("Exp"));
+        GoldText.SetText(Count("Gold"));
+        ShowCount(GuildTokenText, "{NumberOfGuildToken}", "GuildToken");
+        ShowCount(GuildPointText, "{NumberOfGuildPoint}", "GuildPoint");
+        BackgroundPlayResults.ShowBonusRates(jResultInfo, BonusRateContainer, GoldRate, HeroExpRate);
+
+        var (books, stamina) = (
+            jResultInfo.Peek("WithdrawalExpBookCount").AsInt,
+            jResultInfo.Peek("WithdrawalStamina").AsInt
+        );
+        var bonuses = jResultInfo.Peek("EventBonusRewardsForCampaignReward").Childs.ToList();
+        RewardList.DestroyAllChildren();
+        foreach (var reward in jResultInfo["Rewards"].Childs.Where(IsItem))
+        {
+            // What came back, and what an event added, are shown apart from the plays' own rewards.
+            var count = reward["Count"].AsInt - AddedOf(reward, bonuses);
+            if (reward["Type"].Value == "ExpBook" && reward["Index"].Value == book)
+                count -= Math.Max(0, books);
+            if (reward["Type"].Value == "Stamina")
+                count -= Math.Max(0, stamina);
+            if (count > 0)
+                ItemTemplate.Spawn(RewardList).Init(WithCount(reward, count, bonus: false));
+        }
+        foreach (var bonus in bonuses)
+            ItemTemplate.Spawn(RewardList).Init(WithCount(bonus, bonus["Count"].AsInt, bonus: true));
+
+        WithdrawnBookBlock.IsActive = books > 0;
+        if (books > 0)
+            WithdrawnBookIcon.Init("ExpBook", book, books, MyEnum.RareEffectType.Default);
+        WithdrawnStaminaBlock.IsActive = stamina > 0;
+        if (stamina > 0)
+            WithdrawnStaminaIcon.Init("Stamina", "", stamina, MyEnum.RareEffectType.Default);
+    }
+
+    static bool IsItem(JSONNode reward) => !Amounts.Contains(reward["Type"].Value) && reward["Count"].AsInt > 0;
+
+    static int AddedOf(JSONNode reward, List<JSONNode> bonuses) =>
+        bonuses
+            .Where(bonus =>
+                bonus["Type"].Value == reward["Type"].Value && bonus["Index"].Value == reward["Index"].Value
+            )
+            .Sum(bonus => bonus["Count"].AsInt);
+
+    static JSONNode WithCount(JSONNode reward, int count, bool bonus)
+    {
+        var shown = reward.Copy();
+        shown["Count"] = count;
+        if (bonus)
+            shown["IsBonus"] = true;
+        return shown;
+    }
+
+    string Count(string type) =>
+        BackgroundPlayResults.FirstCount(jResultInfo, type).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    void ShowCount(CustomText text, string key, string type)
+    {
+        if (BackgroundPlayResults.FirstCount(jResultInfo, type) is var count and not 0)
+            text.SetText(key, count);
+        else
+            text.SetText("0");
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Well(
+                    Row(
+                        Space.Large,
+                        Fact("{ClearTicketResult_Exp}", Strong(out ExpText)),
+                        Fact("{ClearTicketResult_Gold}", Strong(out GoldText)),
+                        Row(Space.Small, Make(out GoldRate), Make(out HeroExpRate)).As(out BonusRateContainer)
+                    ),
+                    Row(Space.Large, Label(out GuildTokenText), Label(out GuildPointText))
+                ),
+                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small)).Height(170),
+                Row(
+                    Space.Large,
+                    Row(
+                            Space.Small,
+                            Caption("{BackgroundPlayReward_WithdrawnBooks}"),
+                            Make(out WithdrawnBookIcon).Size(IconSize.Tiny)
+                        )
+                        .As(out WithdrawnBookBlock),
+                    Row(
+                            Space.Small,
+                            Caption("{BackgroundPlayReward_WithdrawnStamina}"),
+                            Make(out WithdrawnStaminaIcon).Size(IconSize.Tiny)
+                        )
+                        .As(out WithdrawnStaminaBlock)
+                )
+            )
+            .Width(560);
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// The team as it will play a stage, each hero with the levels that the stage adds, beside the stage's strongest enemy,
+/// and how the two compare.
+/// </summary>
+public sealed class TeamAgainstStage : Component
+{
+    readonly Template<HeroIconAndCombatPower> TileTemplate = TemplateOf<HeroIconAndCombatPower>();
+
+    public Node TileList = null!;
+    public HeroIcon EnemyHeroIcon = null!;
+    public CustomText EnemyCombatPowerText = null!;
+    public CombatPowerContainer MyHeroesCombatPowerContainer = null!;
+    public CustomText DifficultyText = null!;
+
+    /// <summary>The team's combat power, with its bonus levels, as last shown.</summary>
+    public int TeamCombatPower { get; private set; }
+
+    /// <summary>Shows the team and the stage; returns the comparison of their combat powers.</summary>
+    public CombatPowerCompareResult Show(GAME_MODE gameMode, string stageIndex, JSONArray team)
+    {
+        TileList.DestroyAllChildren();
+        TeamCombatPower = 0;
+        foreach (var entry in team.Childs)
+        {
+            if (WithBonusLevel(entry) is not { } hero)
+                continue;
+            TeamCombatPower += hero.CombatPower.Value;
+            TileTemplate.Spawn(TileList).Init(hero, true, true);
+        }
+        ShowEnemy(stageIndex);
+        var enemyPower = Tables.PveGameInfo.GetFinalCombatPower(stageIndex);
+        EnemyCombatPowerText.SetText(enemyPower.ToString(CultureInfo.InvariantCulture));
+        var result = MyHeroesCombatPowerContainer.Init(gameMode, TeamCombatPower, enemyPower, false);
+        DifficultyText.SetText(result == CombatPowerCompareResult.Unknown ? "" : "{GameReady_" + result + "}");
+        DifficultyText.Color = MyHeroesCombatPowerContainer.CombatPower.Color;
+        return result;
+    }
+
+    /// <summary>A copy of the owned hero, raised by the entry's bonus levels.</summary>
+    public static HeroData? WithBonusLevel(JSONNode entry)
+    {
+        if (MyAccountInfo.Instance.GetHeroData(entry["Id"].Value) is not { } owned)
+            return null;
+        var copy = new HeroData(
+            owned.HeroIndex,
+            owned.EvolveGrade.Value,
+            owned.TranscendenceGrade.Value,
+            owned.PromotionGrade.Value,
+            owned.AwakeningGrade.Value,
+            owned.Level.Value + entry["BonusLevel"].AsInt,
+            [.. owned.SkillLevels.Select(level => level.Value)],
+            [.. owned.Equipments.Select(equipment => equipment.Value)],
+            owned.Runes.Value,
+            owned.CostumeInfo.Value,
+            owned.AddedByHeroCollectionSet
+        );
+        copy.HeroId = owned.HeroId;
+        return copy;
+    }
+
+    void ShowEnemy(string stageIndex)
+    {
+        var stage = Tables.PveGameInfo.GetPveGameInfo(stageIndex);
+        var enemy = Tables.PveGameInfo.GetRepresentativeEnemyHeroIndex(stageIndex);
+        EnemyHeroIcon.Init(
+            enemy,
+            evolveGrade: stage["EnemyEvolveGrade"].AsInt,
+            promotionGrade: stage["EnemyPromotionGrade"].AsInt,
+            awakeningGrade: stage["EnemyAwakeningGrade"].AsInt,
+            level: stage["EnemyHeroLevel"].AsInt,
+            skillLevels:
+            [
+                .. Enumerable.Repeat(stage["EnemySkillLevel"].AsInt, Tables.HeroInfo.GetActiveSkillCount(enemy)),
+            ]
+        );
+    }
+
+    protected override Node Layout() =>
+        Row(
+            Space.Large,
+            Column(
+                    Space.Small,
+                    Caption("{ContinuousBackground_MyTeam}"),
+                    Row(out TileList, Space.Small).MinHeight(110),
+                    Row(Space.Small, Make(out MyHeroesCombatPowerContainer), Strong(out DifficultyText))
+                )
+                .Grow(),
+            Column(
+                Space.Small,
+                Caption("{ContinuousBackground_Enemy}"),
+                Make(out EnemyHeroIcon).Size(IconSize.Medium),
+                Row(Space.Tiny, Icon(Symbol.Swords, 18), Strong(out EnemyCombatPowerText, size: TextSize.Small))
+            )
+        );
+}

@@ -1,0 +1,74 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+// A step of an episode: its fit heroes and their cost, its god hero, and no master skills.
+partial class GameReadyPanel
+{
+    void InitEpisode()
+    {
+        gameIndex = (string)initParams[0]!;
+        EpisodeDifficulty = (EpisodeDifficultyType)initParams[1]!;
+        EpisodeStep = (int)initParams[2]!;
+        var stageIndex = (string)initParams[3]!;
+        (enemyStageIndex, isFirstClear) = (stageIndex, initParams.ElementAtOrDefault(4) is true);
+
+        var difficulty = Tables.EpisodeDifficultyInfo.GetBy(gameIndex, EpisodeDifficulty);
+        EpisodeCostMultiplyRate = difficulty["FitHeroCostRate"].AsFloat;
+        EpisodeFitHeroBonusLevel = difficulty["FitHeroBonusLevel"].AsInt;
+        EpisodeCostMultiplyingHeroIndicesSet.Clear();
+        foreach (var hero in difficulty["FitHeroIndices"].Childs)
+            EpisodeCostMultiplyingHeroIndicesSet.Add(hero.Value);
+        EpisodeCostLimit = difficulty["CostLimits"][EpisodeStep - 1].AsInt;
+
+        PveGameInfo = Tables.PveGameInfo.GetPveGameInfo(stageIndex);
+        Title.Value = Util.GetTs(
+            "GameReadyTitleEpisode",
+            Tables.EpisodeInfo.Get(gameIndex, "Name").Value,
+            Util.GetTs(ConstVar.EpisodeDifficultyTypeNames_ByEpisodeDifficultyType[EpisodeDifficulty]),
+            PveGameInfo["Name"].Value
+        );
+        GameStartButton_.Init(
+            PveGameInfo["StaminaCost"].AsInt,
+            false,
+            "{GameStartButtonText_Normal}",
+            "{GameStartButtonText_Free}"
+        );
+        SetEnemyCombatPower(Tables.PveGameInfo.GetFinalCombatPower(stageIndex));
+        ShowStageEnemy(stageIndex, PveGameInfo);
+
+        PrivateCommonInit(
+            Tables.EpisodeDifficultyInfo.GetBattlePositionType(gameIndex, EpisodeDifficulty, EpisodeStep)
+        );
+
+        EnemyHeroIcon.OverrideOnClick(OpenStageDetail);
+        // Episodes are fought without master skills.
+        MasterSkillContainer.IsActive = false;
+        EpisodeCostContainer.IsActive = true;
+        ShowEpisodeGod(difficulty["GodHeroIndexByPveGames"][EpisodeStep - 1].Value);
+        UpdateEpisodeCost();
+        ContinuousBackgroundContainer.IsActive = true;
+        ContinuousBackgroundLock.IsActive = IsEpisodeContinuousBackgroundLocked();
+        NotYet.Skip(
+            $"guide: the check moment EpisodeGameReady_{gameIndex}_{ConstVar.EpisodeDifficultyTypes_AsString[(int)EpisodeDifficulty]}_{EpisodeStep}"
+        );
+    }
+
+    public bool IsEpisodeContinuousBackgroundLocked() =>
+        !EpisodeManager.IsEpisodeStepCleared(gameIndex, EpisodeDifficulty, EpisodeStep);
+
+    void ShowEpisodeGod(string heroIndex)
+    {
+        var container = ModeContainers[Array.IndexOf(ModeContainerNames, "EpisodeGodContainer")];
+        container.DestroyAllChildren();
+        container.IsActive = heroIndex.Length > 0;
+        if (heroIndex.Length == 0)
+            return;
+        // Below the cost, which shares the place.
+        container.AddChild(Gap(40));
+        container.AddChild(Make(out HeroIcon god).Size(IconSize.Small).AlignSelf(Anchor.Center));
+        god.EnableClickTooltip = true;
+        god.Init(heroIndex);
+        container.AddChild(Caption(Tables.HeroInfo.Get(heroIndex, "Name").Value).Centered());
+    }
+}

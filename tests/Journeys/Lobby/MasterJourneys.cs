@@ -1,0 +1,172 @@
+using Verdanel.Client.Guide;
+using Verdanel.Client.Lobby;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class MasterJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    [Fact]
+    public void A_level_reward_is_taken_from_the_lobby_button_and_the_next_one_waits_its_turn()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 2);
+        var gems = Account.MagicGem.Value;
+
+        game.Tap("LevelRewardButton").WaitFor<UserLevelRewardListPopup>();
+        var list = game.Find<UserLevelRewardListPopup>("UserLevelRewardListPopup");
+        game.RunUntil(() => list.Bars.Count > 0);
+        var waiting = Assert.Single(list.Bars, bar => bar.ReceiveRewardButton.Node.IsActive);
+        Assert.Equal(1, waiting.Level);
+        game.Tap(waiting.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(() => Account.UsedLevel.Value == 1);
+
+        Assert.Equal(1, game.World.With(TestGame.Nickname, player => player.Profile.UsedLevel));
+        Assert.Equal(gems + 20, Account.MagicGem.Value);
+        var next = Assert.Single(list.Bars, bar => bar.ReceiveRewardButton.Node.IsActive);
+        Assert.Equal(2, next.Level);
+        Assert.True(list.Bars.Single(bar => bar.Level == 1).CheckImage.IsActive);
+    }
+
+    [Fact]
+    public void A_master_skill_is_learnt_early_and_raised_from_the_account_popup()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            player.Profile.Level = 4;
+            player.Grant(Goods.Of(Currency.MagicGem, 1000));
+        });
+
+        game.Tap("MasterIconButton").WaitFor<AccountPopup>();
+        game.RunFrames(3);
+        game.Tap(game.Find<AccountPopup>("AccountPopup").TabList.GetTabButton(1)!.Node);
+        var panel = game.Find<UserMasterSkillPanel>("AccountMasterSkill");
+        game.RunFrames(2);
+        Assert.Equal(250, panel.MagicGemCost);
+        game.Tap(panel.UnlockMasterSkillCostButton).WaitFor("ConfirmCostButtonAttacher");
+        game.Tap("ConfirmCostButtonAttacher");
+        game.RunUntil(() => Account.UnlockedMasterSkillSequence.Value == 5);
+        Assert.True(panel.Icons.Single(icon => icon.Row!["Group"].Value == "bulwark").IsUnlock);
+
+        var renewal = panel.Icons.Single(icon => icon.MasterSkillIndex == "renewal_1");
+        game.Tap(renewal.UpgradeButton).WaitFor<MasterSkillLevelUpConfirmPopup>();
+        game.Tap("MasterSkillLevelUpConfirmPopup/ConfirmCostButtonAttacher");
+        game.RunUntil(() => panel.Icons.Any(icon => icon.MasterSkillIndex == "renewal_2"));
+
+        var levels = game.World.With(
+            TestGame.Nickname,
+            player => player.State<MasterSkillLevels>().MasterSkillUpgrades
+        );
+        Assert.Equal(("renewal", 2), (levels.Single().Group, levels.Single().Level));
+        var raised = panel.Icons.Single(icon => icon.MasterSkillIndex == "renewal_2");
+        Assert.True(raised.UIFX_MasterSkillUpgraded.IsActive);
+        Assert.Equal(1000 + 300 - 250 - 50, Account.MagicGem.Value);
+    }
+
+    [Fact]
+    public void An_owned_outfit_becomes_the_avatar_that_the_portrait_and_others_see()
+    {
+        using var game = TestGame.InLobby(player => player.Grant(new Goods("Costume", "odalie_Costume1")));
+
+        game.Tap("MasterIconButton").WaitFor<AccountPopup>();
+        game.AwaitTappable("_MercenaryHeroChangeButton").Tap("_MercenaryHeroChangeButton").WaitFor<ChangeIconPanel>();
+        var choice = game.Find<ChangeIconPanel>("ChangeIconPanel");
+        game.RunFrames(3);
+        game.Tap(choice.TabList_.GetTabButton(1)!.Node);
+        game.Tap(choice.Items.Single(icon => icon.Node.Parent!.IsActive).Node.Parent!);
+        game.Tap("OkButton");
+        game.RunUntil(() => Account.IconIndex.Value == "odalie_Costume1");
+
+        Assert.Equal("odalie_Costume1", game.World.With(TestGame.Nickname, player => player.Profile.Icon));
+        Assert.Equal(MasterIcon.PortraitOf("odalie_Costume1"), PortraitPanel.Instance.MasterIcon_.AssetName);
+        Assert.DoesNotContain(Scenes.FindAll<ChangeIconPanel>(), panel => panel.Node.IsLive);
+    }
+
+    [Fact]
+    public void Another_players_profile_shows_their_avatar_level_and_ranks()
+    {
+        using var game = TestGame.InLobby();
+        game.World.Run(call => NewPlayer.Create(call, "Tamsin"));
+        game.World.With("Tamsin", player => (player.Profile.Level, player.Profile.Icon) = (7, "odalie_Costume0"));
+
+        DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tamsin"]);
+        var profile = game.WaitFor<MasterInfoPopup>();
+        game.RunUntil(() =>
+            profile.IconContainer.GetBelow<MasterIcon>() is { } avatar
+            && avatar.AssetName == MasterIcon.PortraitOf("odalie_Costume0")
+        );
+
+        Assert.Equal("7", profile.Avatar.MasterLevel.Value);
+        Assert.Equal(Markup.Literal("Tamsin"), profile.Nickname.Value);
+        Assert.True(profile.IsAi);
+        Assert.False(profile.RequestFriend.Node.IsActive);
+        game.RunUntil(() => !profile.RankInfo.ArenaInfoHide.IsActive);
+        Assert.Contains("no rank", profile.RankInfo.ArenaTitle.Node.Get<Text>()!.Value, StringComparison.Ordinal);
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_player_who_has_been_seen_can_be_asked_to_be_a_friend_from_the_profile()
+    {
+        using var game = TestGame.InLobby();
+        game.World.Run(call => NewPlayer.Create(call, "Tamsin"));
+        game.World.With("Tamsin", player => player.State<LastSeen>().At = game.Clock.GetUtcNow().UtcDateTime);
+
+        DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tamsin"]);
+        var profile = game.WaitFor<MasterInfoPopup>();
+        game.RunUntil(() => profile.RequestFriend.Node.IsActive);
+        Assert.False(profile.IsAi);
+        game.Tap(profile.RequestFriend);
+        game.RunUntil(() => profile.CancelRequestFriend.Node.IsActive);
+
+        Assert.False(profile.RequestFriend.Node.IsActive);
+        var received = game.World.With("Tamsin", player => player.State<FriendLists>().Received.Single().Nickname);
+        Assert.Equal(TestGame.Nickname, received);
+    }
+
+    [Fact]
+    public void Rising_two_levels_at_once_shows_both_levels_bonus_stamina_and_the_new_limits()
+    {
+        using var game = TestGame.InLobby();
+        game.World.With(TestGame.Nickname, player => player.Profile.Level = 3);
+        var popup = game.WaitFor<LevelUpPopup>();
+        game.RunUntil(() => popup.MainLevel.Value == "3");
+
+        Assert.Equal(("1", "3"), (popup.LevelBefore.Value, popup.LevelAfter.Value));
+        Assert.Equal(21 + 22, LevelUpPopup.StaminaGained(1, 3));
+        var stamina = Account.Stamina.Value;
+        Assert.Equal(
+            ($"{stamina - 43}", $"{stamina}"),
+            (popup.CurrentStaminaBefore.Value, popup.CurrentStaminaAfter.Value)
+        );
+        Assert.Equal(("60", "62"), (popup.MaxStaminaBefore.Value, popup.MaxStaminaAfter.Value));
+        Assert.True(popup.RewardDescContainer.IsActive);
+    }
+
+    [Fact]
+    public void The_menu_and_the_secondary_menu_close_with_a_tap_or_the_back_key_and_lead_to_the_level_rewards()
+    {
+        using var game = TestGame.InLobby();
+        var menu = NavigationPanel.Instance;
+        // A tap on words that are no button, as on the landscape, closes the menu.
+        var elsewhere = PortraitPanel.Instance.UserNick.Node.Box.Bounds.Center;
+        game.RunUntil(() => menu.State is NavigationPanel.StateType.Opened or NavigationPanel.StateType.Closed);
+        if (menu.State == NavigationPanel.StateType.Opened)
+            game.TapAt(elsewhere).RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
+
+        game.Tap("OpenButton").RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        Assert.True(game.CanTap("SummonTempleButton"));
+        game.TapAt(elsewhere).RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
+        game.Tap("OpenButton").RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        game.PressKeys(Key.Escape).RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
+
+        game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.Empty(TooltipManager.Shown);
+        game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
+        game.Tap("UserLevelRewardButton").WaitFor<UserLevelRewardListPopup>();
+        Assert.Empty(TooltipManager.Shown);
+    }
+}

@@ -1,0 +1,138 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Modes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys.RepeatPlay;
+
+/// <summary>A stage won with three stars, played again and again from team selection until its series stops.</summary>
+public sealed class RepeatPlayJourneys
+{
+    static T In<T>(TestGame game, Func<Player, T> read) => game.World.With(TestGame.Nickname, read);
+
+    static void ThreeStars(Player player) => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 3, stars: 3);
+
+    static void FightToTheEnd(TestGame game)
+    {
+        game.RunUntil(
+            () => BattleSceneManager.IsCreated() && Battle_Panel_Play.InstanceOrNull is not null,
+            30,
+            "the battle"
+        );
+        while (game.AwaitTurn())
+            game.GiveOrder();
+    }
+
+    [Fact]
+    public void A_series_of_two_plays_restarts_the_stage_by_itself_and_stops_after_the_second()
+    {
+        using var game = TestGame.InLobby(ThreeStars);
+        var screen = game.OpenCampaignStage(act: 1, slot: 1, stars: 3);
+        screen.OnClickAutoSelectHero();
+        game.RunSeconds(1);
+        var stamina = In(game, player => player.Amount(Currency.Stamina));
+
+        game.Tap("ContinuousBackgroundContainer").RunFrames(2);
+        var form = game.WaitFor<ContinuousGameConditionPanel>();
+        form.TargetPlayCountSlider.Value = 2;
+        form.WhenMaxLevelToggle.IsOn = false;
+        form.WhenGetRewardToggle.IsOn = false;
+        game.Tap(form.GameStartButton);
+        // A second tap of the form's start in the same moment starts nothing more.
+        form.GameStartButton.Press();
+
+        FightToTheEnd(game);
+        game.RunUntil(
+            () => Battle_Panel_Result.InstanceOrNull?.RepeatCounter is { Node.IsLive: true },
+            60,
+            "the counter"
+        );
+        Assert.Equal(1, MyAccountInfo.Instance.CurrentCampaignContinuousGamePlayCount);
+        game.RunUntil(() => MyAccountInfo.Instance.CurrentCampaignContinuousGamePlayCount == 2, 30, "the restart");
+
+        FightToTheEnd(game);
+        game.RunUntil(
+            () => TestDialogs.Messages.Contains("CampaignContinuousGameStopped_ByMaxPlayCount"),
+            60,
+            "the series' end"
+        );
+        game.Tap("OK");
+        game.AwaitTappable("_exitButton");
+        Assert.False(Battle_Panel_Result.Instance.RepeatCounter.Node.IsLive);
+        game.LeaveResult().AwaitLobby();
+        var cost = Tables.PveGameInfo.Get(screen.PveGameInfo!["Index"].Value, "StaminaCost").AsInt;
+        Assert.Equal(stamina - 2 * cost, In(game, player => player.Amount(Currency.Stamina)));
+        Assert.Empty(Inspection.Faults());
+    }
+
+    static int Tickets(Player player) =>
+        player.Belongings.Products.Find(stack => stack.Index == GameReadyPanel.CampaignTicket)?.Count ?? 0;
+
+    [Fact]
+    public void Tickets_chosen_on_team_selection_clear_the_stage_at_once_and_show_what_they_brought()
+    {
+        using var game = TestGame.InLobby(ThreeStars);
+        var screen = game.OpenCampaignStage(act: 1, slot: 1, stars: 3);
+        screen.OnClickAutoSelectHero();
+        game.RunSeconds(1);
+        var tickets = In(game, Tickets);
+
+        game.Tap("ClearTicketContainer").RunFrames(2);
+        var count = game.WaitFor<ContinuousCampaignClearTicketConditionPopup>();
+        Assert.Equal(
+            (tickets, $"{tickets}/{tickets}"),
+            ((int)count.TargetPlayCountSlider.Value, count.TargetPlayCountText.Value)
+        );
+        count.TargetPlayCountSlider.Value = 3;
+        game.Tap(count.GameStartButton);
+
+        var result = game.WaitFor<BackgroundPlayCompletePopup>();
+        game.RunSeconds(1);
+        Assert.Equal("3 clears with tickets", result.PlayCountAndTimeText.Value);
+        game.Tap(result.ShowRewardButton);
+        game.WaitFor<BackgroundPlayRewardPopup>();
+
+        // The clears' experience raises the account, whose new level refills stamina: only the tickets are plain to count.
+        Assert.Equal(tickets - 3, In(game, Tickets));
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_company_sent_away_fights_by_the_clock_and_is_collected_from_the_campaign()
+    {
+        using var game = TestGame.InLobby(ThreeStars);
+        var screen = game.OpenCampaignStage(act: 1, slot: 1, stars: 3);
+        screen.OnClickAutoSelectHero();
+        game.RunSeconds(1);
+        game.Tap("ContinuousBackgroundContainer").RunFrames(2);
+        var popup = game.WaitFor<ContinuousBackgroundPopup>();
+        game.Tap(popup.BackgroundTab).RunFrames(2);
+        var chooser = popup.BackgroundPlayStartPanel_;
+        Assert.True(chooser.bEnableStart);
+        var plays = chooser.CountSlider.Value;
+        game.Tap(chooser.StartButton);
+        game.RunUntil(
+            () => MyAccountInfo.Instance.CampaignBackgroundPlay.Value.Peek("Started").AsBool,
+            10,
+            "the order"
+        );
+        game.RunSeconds(1);
+        Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
+
+        game.Tap("LocationSignCampaign");
+        var state = game.WaitFor<BackgroundPlayStatePanel>();
+        game.RunSeconds(1);
+        Assert.True(state.StopButton.Node.IsLive && !state.CompleteButton.Node.IsLive);
+
+        game.Clock.Advance(TimeSpan.FromSeconds(chooser.SecondsPerPlay * plays + 1));
+        game.RunSeconds(2);
+        game.Tap(state.CompleteButton);
+        var result = game.WaitFor<BackgroundPlayCompletePopup>();
+        game.RunSeconds(1);
+        Assert.StartsWith($"{plays} battles", result.PlayCountAndTimeText.Value, StringComparison.Ordinal);
+        Assert.False(In(game, player => player.State<BackgroundPlays>().CampaignBackgroundPlay.Started));
+        game.Tap(result.ShowRewardButton);
+        game.WaitFor<BackgroundPlayRewardPopup>();
+        Assert.Empty(Inspection.Faults());
+    }
+}

@@ -1,0 +1,87 @@
+using Verdanel.Client.Core;
+using Verdanel.Client.Guide;
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Model;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The lobby's bars and menus, the master's profile, level rewards and master skills.</summary>
+sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            Show("UserInfoBarPanel", Lobby, _ => { }) with
+            {
+                Front = "UserInfoBarPanel",
+            },
+            Show("PortraitPanel", Lobby, _ => { }) with
+            {
+                Front = "PortraitPanel",
+            },
+            Show("NavigationPanel", Lobby, game => game.Tap("OpenButton")) with
+            {
+                Seconds = 1,
+                Front = "NavigationPanel",
+            },
+            Show("TooltipNavigationMenu", Lobby, game => game.Tap("NavigationMenuIcon")) with
+            {
+                Front = "TooltipNavigationMenu",
+            },
+            Show("TooltipServerClock", Lobby, game => game.Tap("NavigationMenuIcon").Tap("ServerClockButton")) with
+            {
+                Front = "TooltipServerClock",
+            },
+            Show("AccountPopup", Lobby, _ => OpenAccount(AccountPopupTabType.AccountSetting)),
+            Show("AccountPopup-skills", Grown, _ => OpenAccount(AccountPopupTabType.AccountMasterSkill)),
+            Show("AccountPopup-ranks", Lobby, _ => OpenAccount(AccountPopupTabType.AccountMasterRankInfo)),
+            Show("ChangeIconPanel", Lobby, _ => Dialogs.CreatePopup("ChangeIconPanel", "{MercenaryHeroChangeButton}")),
+            Show(
+                "MasterInfoPopup",
+                WithNeighbour,
+                _ => Dialogs.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tamsin"])
+            ),
+            Show(
+                "UserLevelRewardListPopup",
+                Grown,
+                _ => Dialogs.CreatePopup("UserLevelRewardListPopup", "{MasterLevelAchievementReward}")
+            ),
+            Show(
+                "LevelUpPopup",
+                Grown,
+                _ =>
+                    Dialogs.CreatePopup(
+                        "LevelupPopup",
+                        "",
+                        [3, 4],
+                        new(MyEnum.POPUPWINDOW_CLOSETYPE.WHOLE_SCREEN, showLightEffect: true, showTitle: false)
+                    )
+            ),
+            Show(
+                "MasterSkillLevelUpConfirmPopup",
+                Lobby,
+                _ =>
+                    Dialogs.CreatePopup(
+                        "MasterSkillLevelUpConfirmPopup",
+                        "{MasterSkillLevelUpTitle}",
+                        ["{MasterSkillLevelUpConfirmDesc}", 50, MyEnum.CostType.MagicGem, null, null, "renewal_1"]
+                    )
+            ),
+        ];
+
+    static TestGame Lobby() => TestGame.InLobby();
+
+    /// <summary>A master a few levels on, with rewards waiting and skills to learn.</summary>
+    static TestGame Grown() => TestGame.InLobby(player => player.Profile.Level = 6);
+
+    static TestGame WithNeighbour()
+    {
+        var game = TestGame.InLobby();
+        game.World.Run(call => NewPlayer.Create(call, "Tamsin"));
+        return game;
+    }
+
+    static void OpenAccount(AccountPopupTabType tab) => Dialogs.CreatePopup("AccountPopup", "{MasterSetting}", [tab]);
+}

@@ -1,0 +1,251 @@
+using Verdanel.Client;
+using Verdanel.Client.Boot;
+using Verdanel.Client.Core;
+using Verdanel.Client.Helpers;
+using Verdanel.Client.Model;
+using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.TestKit;
+
+/// <summary>Repeat play and background play of a stage won with three stars, from team selection.</summary>
+sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            OnStage("ContinuousBackgroundPopup", (game, _) => game.Tap("ContinuousBackgroundContainer")),
+            OnStage(
+                "ContinuousBackgroundPopup-background",
+                (game, _) =>
+                {
+                    game.Tap("ContinuousBackgroundContainer").RunFrames(2);
+                    game.Tap(Opened<ContinuousBackgroundPopup>().BackgroundTab);
+                }
+            ),
+            OnStage(
+                "ContinuousGameConditionPopup",
+                (_, _) =>
+                    Dialogs.CreatePopup(
+                        "ContinuousGameConditionPopup",
+                        "{ContinuousBackgroundButtonTitle}",
+                        [new Reward("ExpBook", "Primer", 1), true]
+                    )
+            ),
+            OnStage(
+                "ContinuousCampaignClearTicketConditionPopup",
+                (_, _) =>
+                    Dialogs.CreatePopup(
+                        "ContinuousCampaignClearTicketConditionPopup",
+                        "{ContinuousCampaignClearTicketCondition_Title}"
+                    )
+            ),
+            OnStage(
+                "BackgroundPlayStartPopup",
+                (_, screen) =>
+                    Dialogs.CreatePopup(
+                        "BackgroundPlayStartPopup",
+                        Util.FormatTranslationString("BackgroundPlayStartPopup_Title", screen.Title.Value),
+                        [
+                            GAME_MODE.Campaign,
+                            screen.PveGameInfo!["Index"].Value,
+                            screen.Title.Value,
+                            new JSONClass
+                            {
+                                ["Difficulty"] = "Easy",
+                                ["Act"] = "1",
+                                ["Step"] = 2,
+                            },
+                            screen.SelectedHeroList_.GetHeroesJSONArray(),
+                            new LoadScene.LastSceneData(LAST_SCENE.NONE, null),
+                        ]
+                    )
+            ),
+            Show(
+                "BackgroundPlayCompletePopup",
+                () => TestGame.InLobby(ThreeStars),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    var before = new JSONClass();
+                    foreach (var hero in MyAccountInfo.Instance.GetAllHeroData().Take(4))
+                        before[hero.HeroId] = new JSONClass { ["Level"] = 1, ["Exp"] = 0 };
+                    Dialogs.CreatePopup(
+                        "BackgroundPlayCompletePopup",
+                        Util.FormatTranslationString("BackgroundPlayCompletePopup_Title", "Easy The Boar's Crossing"),
+                        [Result(), false, before, 30, false]
+                    );
+                }
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show(
+                "BackgroundPlayRewardPopup",
+                _ => Dialogs.CreatePopup("BackgroundPlayRewardPopup", "", [Result()])
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show(
+                "BackgroundPlayStatePanel",
+                () => TestGame.InLobby(ThreeStars),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    var team = new JSONArray();
+                    foreach (
+                        var (hero, position) in MyAccountInfo
+                            .Instance.GetAllHeroData()
+                            .Take(4)
+                            .Select((hero, i) => (hero, 4 + i))
+                    )
+                        team.Add(
+                            new JSONClass
+                            {
+                                ["Id"] = hero.HeroId,
+                                ["Index"] = hero.HeroIndex,
+                                ["Position"] = position,
+                                ["EvolveGrade"] = hero.EvolveGrade.Value,
+                                ["Level"] = hero.Level.Value,
+                            }
+                        );
+                    MyAccountInfo.Instance.CampaignBackgroundPlay.SetAndNotify(
+                        new JSONClass
+                        {
+                            ["Started"] = true,
+                            ["StartedAt"] = QBDateTime
+                                .ServerNow.ToServerTime()
+                                .AddSeconds(-100)
+                                .ToString("o", System.Globalization.CultureInfo.InvariantCulture),
+                            ["SecondsPerPlay"] = 30,
+                            ["Count"] = 10,
+                            ["Difficulty"] = "Easy",
+                            ["Act"] = 1,
+                            ["Step"] = 2,
+                            ["SelectedHeroes"] = team,
+                        }
+                    );
+                    PanelLayerManager.Instance.ShowPanel(PanelType.Campaign);
+                    game.WaitFor<BackgroundPlayStatePanel>();
+                }
+            ) with
+            {
+                Seconds = 1.5,
+            },
+            Show(
+                "GameReadyPanel-episode",
+                () => TestGame.InLobby(),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    GameReadyPanel.Instance.Init(
+                        GAME_MODE.Episode,
+                        new LoadScene.LastSceneData(LAST_SCENE.NONE, null),
+                        "1",
+                        EpisodeDifficultyType.Normal,
+                        1,
+                        Tables.EpisodeDifficultyInfo.GetPveGameIndex("1", EpisodeDifficultyType.Normal, 1)!,
+                        true
+                    );
+                    PanelLayerManager.Instance.ShowPanel(PanelType.GameReady);
+                    game.RunUntil(() => GameReadyPanel.InstanceOrNull is { Node.IsLive: true }, 10, "team selection");
+                    GameReadyPanel.Instance.OnClickAutoSelectHero();
+                }
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show(
+                "WaitingPanel",
+                () => TestGame.InLobby(),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    ShowWaiting(WaitingPanel.WAITING_TYPE.Arena_Pvp);
+                }
+            ),
+            Show(
+                "WaitingPanel-computer",
+                () => TestGame.InLobby(),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    ShowWaiting(WaitingPanel.WAITING_TYPE.Arena_AI);
+                }
+            ),
+            Show(
+                "ContinuousGameCounter",
+                () => TestGame.InLobby(ThreeStars),
+                game =>
+                {
+                    game.RunSeconds(3);
+                    MyRoomInfo.Instance.GameMode = GAME_MODE.Campaign;
+                    var account = MyAccountInfo.Instance;
+                    account.CurrentCampaignContinuousGameConditionInfo = new(
+                        5,
+                        true,
+                        true,
+                        true,
+                        new JSONClass
+                        {
+                            ["Type"] = "Gold",
+                            ["Index"] = "",
+                            ["Count"] = 3000,
+                        }
+                    );
+                    (account.CurrentCampaignContinuousGamePlayCount, account.CurrentCampaignContinuousGameRewardCount) =
+                        (2, 1200);
+                    Place(Make<ContinuousGameCounter>().At(Anchor.Center));
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
+        ];
+
+    static JSONNode Result() =>
+        JSON.Parse(
+            """
+            {"CompleteCount":12,"GoldRate":1.5,"WithdrawalExpBookCount":2,"OverflowedHeroExp":"340","WithdrawalStamina":6,
+             "Rewards":[{"Type":"Exp","Count":72},{"Type":"Gold","Count":5400},{"Type":"MagicGem","Count":20},
+               {"Type":"ExpBook","Index":"Primer","Count":14},{"Type":"Stamina","Count":6},
+               {"Type":"EvolveMaterial","Index":"Crystal1","Count":3},{"Type":"PromotionMaterial","Index":"Leaf1","Count":5}],
+             "EventBonusRewardsForCampaignReward":[{"Type":"PromotionMaterial","Index":"Leaf1","Count":2}],
+             "ChangedData":{"Level":4,"Exp":30}}
+            """
+        );
+
+    // Its cancel is refused, so that it stays.
+    static void ShowWaiting(WaitingPanel.WAITING_TYPE type) =>
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.Waiting,
+            null,
+            [new WaitingPanel.WaitingPanelParams_(type, (_, refused) => refused(), [], [], null)]
+        );
+
+    static void ThreeStars(Player player) => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4, stars: 3);
+
+    static T Opened<T>()
+        where T : Component => Scenes.FindAll<T>().Last();
+
+    /// <summary>Team selection for the second stage, won with three stars, with a team chosen.</summary>
+    static Exhibit OnStage(string name, Action<TestGame, GameReadyPanel> open) =>
+        Show(
+            name,
+            () => TestGame.InLobby(ThreeStars),
+            game =>
+            {
+                var screen = game.OpenCampaignStage(act: 1, slot: 1, stars: 3);
+                screen.OnClickAutoSelectHero();
+                game.RunSeconds(1);
+                open(game, screen);
+            }
+        ) with
+        {
+            Seconds = 2,
+        };
+}

@@ -1,0 +1,136 @@
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Tests.Lobby;
+
+public sealed class LobbyRuleTests : TableTest
+{
+    public LobbyRuleTests()
+    {
+        Node.Spawn("Account").Add<MyAccountInfo>();
+        Given("UserConfigInfo", "{MaxUserLevel:{Value:5}}");
+        Given(
+            "UserLevelInfo",
+            "{1:{Level:1,Rewards:[]},2:{Level:2,Rewards:[{Type:Gold,Count:1}]},3:{Level:3,Rewards:[{Type:Gold,Count:2}]},4:{Level:4,Rewards:[]},5:{Level:5,Rewards:[{Type:Gold,Count:3}]}}"
+        );
+    }
+
+    [Theory]
+    [InlineData(1, 0, null)]
+    [InlineData(2, 0, "2 waits")]
+    [InlineData(3, 0, "2 waits")]
+    [InlineData(3, 2, "3 waits")]
+    [InlineData(3, 3, "4")]
+    [InlineData(5, 5, null)]
+    public void The_lobby_button_shows_the_next_level_reward_and_hides_before_the_first_and_at_the_cap(
+        int level,
+        int usedLevel,
+        string? shown
+    )
+    {
+        var presented = DynamicUserLevelRewardButton.Presented(level, usedLevel);
+
+        Assert.Equal(shown, presented is { } it ? $"{it.Level}{(it.IsWaiting ? " waits" : "")}" : null);
+    }
+
+    [Fact]
+    public void The_next_reward_skips_levels_without_one_and_ends_when_all_are_taken()
+    {
+        Assert.Equal([2, 3, 5, 5, -1], new[] { 0, 2, 3, 4, 5 }.Select(UserLevelRewardListPopup.NextRewardLevel));
+    }
+
+    [Fact]
+    public void Bars_wind_in_rows_of_five_and_a_partly_filled_last_row_still_fits()
+    {
+        var places = Enumerable.Range(0, 12).Select(LevelRewardStairs.Of).ToList();
+
+        Assert.Equal((Anchor.Top, new Vector2(0, -30)), (places[0].Anchor, places[0].Position));
+        Assert.Equal([26f, 178, 330, 482, 634], places[1..6].Select(place => place.Position.X));
+        Assert.Equal([-260f, -282, -304, -326, -348], places[1..6].Select(place => place.Position.Y));
+        Assert.All(places[6..11], place => Assert.Equal(Anchor.TopRight, place.Anchor));
+        Assert.Equal([-26f, -178, -330, -482, -634], places[6..11].Select(place => place.Position.X));
+        Assert.Equal((26f, -900f), (places[11].Position.X, places[11].Position.Y));
+        Assert.All(places[1..6], place => Assert.Equal(-620, place.Position.Y - place.Height));
+
+        var lowestFoot = places.Max(place => place.Height - place.Position.Y);
+        Assert.True(LevelRewardStairs.ContentHeight(12) >= lowestFoot);
+        Assert.Equal(960, LevelRewardStairs.ContentHeight(11));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(9, 7, 77)]
+    [InlineData(3, 3, 100)]
+    public void The_win_rate_is_cut_towards_zero_and_no_games_is_none(int games, int wins, int rate) =>
+        Assert.Equal(rate, MasterRankInfoPanel.WinRate(games, wins));
+
+    [Fact]
+    public void A_dropped_skill_leaves_a_gap_that_the_next_choice_fills_and_a_fourth_is_refused()
+    {
+        var slots = UserMasterSkillPanel.SlotsOf(["a", "b", "c"]);
+
+        Assert.True(UserMasterSkillPanel.Toggle(slots, "b"));
+        Assert.Equal("a``c", string.Join('`', slots));
+        Assert.True(UserMasterSkillPanel.Toggle(slots, "d"));
+        Assert.False(UserMasterSkillPanel.Toggle(slots, "e"));
+        Assert.Equal(["a", "d", "c"], slots);
+        Assert.Equal(["a", "", ""], UserMasterSkillPanel.SlotsOf(["a"]));
+    }
+
+    [Theory]
+    [InlineData(65, "05:00")]
+    [InlineData(0, "00:00")]
+    [InlineData(2.5, "02:30")]
+    public void The_stamina_countdown_shows_minutes_and_seconds_without_hours(double minutes, string text) =>
+        Assert.Equal(text, StaminaInfo.Countdown(TimeSpan.FromMinutes(minutes)));
+
+    [Theory]
+    [InlineData(true, true, "{NewCostumeNoticeDesc}\n{NewHeroRebornNoticeDesc}")]
+    [InlineData(true, false, "{NewCostumeNoticeDesc}")]
+    [InlineData(false, false, "")]
+    public void The_menu_icon_tells_each_kind_of_news_on_a_line(bool costume, bool reborn, string text) =>
+        Assert.Equal(text, NavigationMenuIcon.NoticeText(costume, reborn));
+
+    [Theory]
+    [InlineData(true, false, false, "remove")]
+    [InlineData(false, false, false, "request")]
+    [InlineData(false, true, false, "cancel")]
+    [InlineData(false, false, true, "request answer")]
+    public void The_profile_offers_the_friend_actions_that_fit(
+        bool friend,
+        bool requested,
+        bool requestedBy,
+        string actions
+    )
+    {
+        var (request, cancel, answer, remove) = MasterInfoPopup.FriendActions(friend, requested, requestedBy);
+        string[] shown =
+        [
+            request ? "request" : "",
+            cancel ? "cancel" : "",
+            answer ? "answer" : "",
+            remove ? "remove" : "",
+        ];
+
+        Assert.Equal(actions, string.Join(' ', shown.Where(action => action.Length > 0)));
+    }
+
+    [Theory]
+    [InlineData("{LimitLevel:30}", 30, true)]
+    [InlineData("{LimitLevel:30}", 31, false)]
+    [InlineData("{LimitLevel:0}", 99, true)]
+    [InlineData("{LimitLevel:0,UserTagNames:[Veteran]}", 5, false)]
+    [InlineData("{LimitLevel:0,UserTagNames:[Newcomer]}", 5, true)]
+    public void A_job_event_is_offered_up_to_its_level_limit_to_holders_of_its_tags(
+        string row,
+        int level,
+        bool offered
+    ) =>
+        Assert.Equal(
+            offered,
+            PortraitPanel.IsEligibleJobEvent(JSON.Parse(row), level, tags => tags.Texts().Contains("Newcomer"))
+        );
+
+    [Fact]
+    public void A_job_event_without_a_row_is_offered_while_it_runs() =>
+        Assert.True(PortraitPanel.IsEligibleJobEvent(JSONNode.Missing, 60, _ => false));
+}
