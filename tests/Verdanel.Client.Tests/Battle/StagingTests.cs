@@ -108,7 +108,10 @@ public sealed class StagingTests : UnitTest
         foreach (var hero in winners)
         {
             var toCamera = lens.Position - hero.Node.Position;
-            Assert.True(Vector3.Dot(Vector3.Normalize(toCamera with { Y = 0 }), hero.Node.Forward) > 0.999f, hero.CurrentPos);
+            Assert.True(
+                Vector3.Dot(Vector3.Normalize(toCamera with { Y = 0 }), hero.Node.Forward) > 0.999f,
+                hero.CurrentPos
+            );
         }
         Assert.Equal(lens.Position, lens.Destination);
     }

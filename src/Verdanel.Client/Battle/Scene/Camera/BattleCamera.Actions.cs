@@ -43,7 +43,8 @@ partial class BattleCamera
     }
 
     /// <summary>Where the camera stands once the move under way ends; where it stands now if none is.</summary>
-    public Vector3 Destination => running is { } move && move.cameraSpline is { } path ? move.Anchor + path.Interp(1) : Position;
+    public Vector3 Destination =>
+        running is { } move && move.cameraSpline is { } path ? move.Anchor + path.Interp(1) : Position;
 
     TRANSFROM_DATA? running;
     int movesStarted;
@@ -57,7 +58,8 @@ partial class BattleCamera
         )
             yield break;
         var move = ++movesStarted;
-        running = cameraData.bEnable && (cameraData.IsAttached || cameraData.fCameraMoveSpeedRate > 0) ? cameraData : null;
+        running =
+            cameraData.bEnable && (cameraData.IsAttached || cameraData.fCameraMoveSpeedRate > 0) ? cameraData : null;
         try
         {
             for (var elapsed = Time.Delta; elapsed < fUpdateTime; elapsed += Time.Delta)
