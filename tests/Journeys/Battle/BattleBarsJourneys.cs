@@ -3,7 +3,9 @@ using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Helpers;
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
+using Verdanel.Client.Net;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
 
@@ -169,6 +171,61 @@ public sealed class BattleBarsJourneys : IDisposable
         Hero2DArea.Explain(own);
         game.RunFrames(2);
         Assert.Contains(Shown(), text => text == "Choose an enemy for this skill.");
+    }
+
+    [Fact]
+    public void The_versus_screen_shows_each_player_s_avatar_and_a_stranger_for_the_world_s_side()
+    {
+        game.Spar(1).AwaitTurn();
+        var overlay = BattlePanelAppeared.Instance;
+        overlay.SetActive(true);
+        var mine = Living.Where(unit => Util.IsMyTeam(unit.Alliance)).ToList();
+        overlay.StartRoutine(overlay.ShowVersus(mine, [.. Living.Except(mine)], false));
+        game.Wait(0.5);
+
+        var (me, world) = (overlay._versus.MyMasterIcon, overlay._versus.EnemyMasterIcon);
+        Assert.True(me.Node.IsLive && world.Node.IsLive);
+        Assert.Equal(MasterIcon.PortraitOf(MyAccountInfo.Instance.IconIndex.Value), me.AssetName);
+        Assert.Equal($"{MyAccountInfo.Instance.Level.Value}", me.MasterLevel.Value);
+        Assert.Equal((MasterIcon.PortraitOf(""), "?"), (world.AssetName, world.MasterLevel.Value));
+    }
+
+    [Fact]
+    public void The_result_of_a_surrender_is_not_covered_by_the_last_texts_or_a_skill_s_card()
+    {
+        game.Spar(1).AwaitTurn();
+        game.Tap("SkillButton0").Wait(0.3);
+        var card = Battle_Panel_Play.Instance._skillDesc;
+        var texts = ScrollTextManager.Instance;
+        var unit = Living.First();
+        RaiseCritical(unit);
+        RaiseCritical(unit);
+        game.RunFrames(2);
+        Assert.True(card.Node.IsLive);
+        Assert.NotEmpty(texts.Shown);
+
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+        game.AwaitTappable("_exitButton");
+        Assert.False(card.Node.IsLive);
+        Assert.Empty(texts.Shown);
+
+        // The one queued behind the first never rises, and one that a skill still playing raises now is dropped.
+        RaiseCritical(unit);
+        game.Wait(1);
+        Assert.Empty(texts.Shown);
+    }
+
+    static void RaiseCritical(Hero unit)
+    {
+        var data = new ScrollText.SCROLLTEXT_DATA(
+            ScrollText.SCROLLTEXT_DATA.Type.DAMAGE_CRITICAL,
+            "{InGame_Critical}",
+            261
+        )
+        {
+            _hero = unit,
+        };
+        ScrollTextManager.Instance.AddScrollText(ref data);
     }
 
     static IEnumerable<string> Shown() =>

@@ -102,7 +102,29 @@ public sealed class BiddingJourneys : IDisposable
             Scenes.FindAll<CurrencyRewardInBattleResult>().Single(line => line.Node.IsLive).CountText.Value
         );
         Assert.Equal(1, MyAccountInfo.Instance.Gold.Value);
+
+        // The battle's own end, which comes later, asks nothing more of the world.
+        BattleSceneManager.Instance.ShowResult();
+        game.RunSeconds(1);
         Assert.Equal(0, game.Wire.Held);
+    }
+
+    [Fact]
+    public void A_result_whose_mode_cannot_be_read_again_is_shown_and_merged_all_the_same()
+    {
+        MyRoomInfo.Instance.GameMode = MyEnum.GAME_MODE.Dungeon;
+        game.StopWorld();
+        Battle_Panel_Result.Instance.StartResultRoutine(
+            JSON.Parse("{Win:true,Rewards:[{Type:Gold,Count:77}],ChangedData:{Gold:5}}"),
+            false
+        );
+
+        game.RunUntil(() => Battle_Panel_Result.Instance._exitButton.Node.IsLive);
+        Assert.Equal(
+            "77",
+            Scenes.FindAll<CurrencyRewardInBattleResult>().Single(line => line.Node.IsLive).CountText.Value
+        );
+        Assert.Equal(5, MyAccountInfo.Instance.Gold.Value);
     }
 
     [Fact]

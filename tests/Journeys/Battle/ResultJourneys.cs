@@ -1,5 +1,6 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.Model;
+using Verdanel.Client.Modes;
 using Verdanel.Client.Net;
 using Verdanel.LocalWorld;
 
@@ -60,6 +61,27 @@ public sealed class ResultJourneys : IDisposable
         HTTPNetworkManager.Instance.GameExit_AsObservable(true).Watch(onError: failure => refused = failure.Message);
         game.RunUntil(() => refused != "");
         Assert.Equal(heroes, World(player => player.Belongings.Heroes.Count));
+        game.LeaveResult().AwaitLobby();
+    }
+
+    [Fact]
+    public void A_victory_that_passes_a_star_reward_tells_of_it_after_the_buttons()
+    {
+        // Three stages of three stars: the land's first reward waits at ten.
+        World(player =>
+        {
+            player.State<CampaignProgress>().Of("Easy").AddRange([new(1, 1, 3), new(1, 2, 3), new(1, 3, 3)]);
+            return 0;
+        });
+        Start(step: 4);
+        while (game.AwaitTurn())
+            game.GiveOrder();
+
+        game.AwaitTappable("_exitButton");
+        game.RunUntil(() => Shown<CampaignStarRewardNotice>().Count > 0);
+        var notice = Shown<CampaignStarRewardNotice>().Single();
+        Assert.Contains("10", notice.Message.Value);
+        Assert.DoesNotContain("{", notice.Title.Value);
         game.LeaveResult().AwaitLobby();
     }
 

@@ -109,6 +109,14 @@ public sealed partial class SkillDesc : Component
         DefaultContainer._title.SetText("");
         foreach (var line in DefaultContainer.Descriptions)
             line.SetText("");
+        // The result may come at the very end of the battle, before a fade would be over.
+        Battle_Panel_Result
+            .ExitRequested.Watch(ended =>
+            {
+                if (ended)
+                    Node.IsActive = false;
+            })
+            .WhileAlive(this);
     }
 
     protected override void OnStarted()

@@ -47,6 +47,14 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             {
                 Seconds = 1,
             },
+            Show("DefeatTips-growth", GrowthTips) with
+            {
+                Seconds = 1,
+            },
+            Show("DefeatTips-stage-guide", StageGuideTip) with
+            {
+                Seconds = 1,
+            },
             Show("ResultRows", Rows) with
             {
                 Seconds = 1,
@@ -159,14 +167,54 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             Card(row, kind, owned);
         Card(second, "SummonTemple", null);
         Card(second, "Campaign_Hard_1_7", null);
+    }
 
-        static void Card(Node parent, string kind, HeroData? hero)
-        {
-            var row = JSONManager.GetSJObject("DefeatTipInfo", true).Childs.First(row => row["Type"].Value == kind);
-            var data = new DefeatTip.DefeatTipData_();
-            data.SetByDefeatTipInfo(row);
-            parent.AddChild(Make<DefeatTip>()).Require<DefeatTip>().Init(data, hero);
-        }
+    // A hero of the account, short of some of the materials of its next promotion and evolution.
+    static void GrowthTips(TestEngine game)
+    {
+        // The content has no promotion grades or evolve materials yet: the hero's own are given here.
+        var world = HTTPNetworkManager.WorldType;
+        JSONManager.SJObject[$"HeroPromotionInfo_{world}"] = JSON.Parse(
+            "{corvane_1:{PromotionMaterialIndices:[Fang2,Leaf1,Feather2,Fang3]}}"
+        );
+        JSONManager.SJObject[$"HeroConfigInfo_{world}"]["RequiredEvolveMaterialsForEvolve"]["Value"] =
+            "[[],[],[\"Crystal2\",\"Crystal1\",\"Crystal3\"],[],[]]";
+        var account = MyAccountInfo.Instance;
+        account.SetMyAccount(
+            JSON.Parse(
+                """
+                {Heroes:[{Id:8,Index:corvane,EvolveGrade:3,Level:9,PromotionGrade:1}],
+                 Products:[{Type:PromotionMaterial,Id:1,Index:Fang2,Count:1},{Type:PromotionMaterial,Id:2,Index:Feather1,Count:2},
+                           {Type:EvolveMaterial,Id:3,Index:Crystal1,Count:2}]}
+                """
+            ),
+            false
+        );
+        var row = Place(Row(Space.Medium).Align(Anchor.Center));
+        Card(row, "Promote", account.GetHeroData("8"));
+        Card(row, "Evolve", account.GetHeroData("8"));
+    }
+
+    // A time rift's stage whose guide tells whom to bring and which master skills.
+    static void StageGuideTip(TestEngine game)
+    {
+        var row = JSONManager
+            .GetSJObject("DefeatTipInfo", true)
+            .Childs.First(row => row["Type"].Value == "TimeRift_MasterSkillDiscord");
+        var data = new DefeatTip.DefeatTipData_();
+        data.SetByDefeatTipInfo(row);
+        data.SetByPveGameGuide("Easy_1_7", "WalkingCairn");
+        Place(Make<DefeatTip>().Width(2 * DefeatTip.CardWidth + Space.Large).At(Anchor.Center))
+            .Require<DefeatTip>()
+            .Init(data, null);
+    }
+
+    static void Card(Node parent, string kind, HeroData? hero)
+    {
+        var row = JSONManager.GetSJObject("DefeatTipInfo", true).Childs.First(row => row["Type"].Value == kind);
+        var data = new DefeatTip.DefeatTipData_();
+        data.SetByDefeatTipInfo(row);
+        parent.AddChild(Make<DefeatTip>()).Require<DefeatTip>().Init(data, hero);
     }
 
     static void Rows(TestEngine game)

@@ -1,3 +1,5 @@
+using Verdanel.Client.Lobby;
+
 namespace Verdanel.Client.Battle;
 
 partial class BattlePanelAppeared
@@ -117,14 +119,14 @@ partial class BattlePanelAppeared
             out CustomText level,
             out CustomText rate,
             out Node grade,
-            out Node master
+            out MasterIcon master
         ) =>
             Column(
                     Space.Tiny,
                     Row(
                         Space.Small,
                         Medal(48).As(out grade),
-                        Medal(48).As(out master),
+                        Make(out master).Size(IconSize.Medium),
                         Title(out name, "", TextSize.Large)
                     ),
                     Strong(out level),

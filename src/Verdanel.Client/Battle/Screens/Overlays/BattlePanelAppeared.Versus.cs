@@ -1,4 +1,5 @@
 using Verdanel.Client.Guild;
+using Verdanel.Client.Lobby;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -29,11 +30,15 @@ partial class BattlePanelAppeared
         var isGraded = me.ContainsKey("ArenaGrade");
         foreach (var icon in (Node[])[_versus.MyArenaGradeIcon, _versus.EnemyArenaGradeIcon])
             icon.IsActive = isGraded;
-        foreach (var icon in (Node[])[_versus.MyMasterIcon, _versus.EnemyMasterIcon])
-            icon.IsActive = !isGraded;
-        NotYet.Skip(
-            isGraded ? "arena: the grade icons of the versus screen" : "lobby: the master icons of the versus screen"
-        );
+        foreach (var icon in (MasterIcon[])[_versus.MyMasterIcon, _versus.EnemyMasterIcon])
+            icon.Node.IsActive = !isGraded;
+        if (isGraded)
+            NotYet.Skip("arena: the grade icons of the versus screen");
+        else
+        {
+            ShowAsMercenary(_versus.MyMasterIcon, me);
+            ShowAsMercenary(_versus.EnemyMasterIcon, enemy);
+        }
         if (Room.GameMode == GAME_MODE.RandomArena)
             ShowWinRates();
 
@@ -172,6 +177,12 @@ partial class BattlePanelAppeared
             other.Peek("RandomArenaCount").AsInt,
             other.Peek("RandomArenaWinCount").AsInt
         );
+    }
+
+    static void ShowAsMercenary(MasterIcon icon, JSONNode user)
+    {
+        icon.EnableClickTooltip = false;
+        icon.InitAsMercenary(user["Nickname"].Value, user["Level"].AsInt, user["Icon"].Value);
     }
 
     void FollowGuild(string guildId, CustomText name)

@@ -1,5 +1,6 @@
 using System.Reactive.Disposables;
 using Verdanel.Client.Guild;
+using Verdanel.Client.Lobby;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -58,8 +59,8 @@ public sealed partial class BattlePanelAppeared : SceneSingleton<BattlePanelAppe
         Node UIFX_Versus,
         Node MyArenaGradeIcon,
         Node EnemyArenaGradeIcon,
-        Node MyMasterIcon,
-        Node EnemyMasterIcon,
+        MasterIcon MyMasterIcon,
+        MasterIcon EnemyMasterIcon,
         CustomText MyRandomArenaAllRateText,
         CustomText EnemyRandomArenaAllRateText
     );

@@ -110,8 +110,8 @@ partial class Battle_Panel_Result
             if (now <= before)
                 return;
             NotYet.Skip("guide: CheckAndStartMainGuide CampaignStarRewardReceived");
-            foreach (var star in StarRewardsReached(landSlot, difficulty, before, now))
-                // The notice names its land by number, which counts from 1.
+            // The rewards and their notice name the land by number, which counts from 1.
+            foreach (var star in CampaignRewardsStatus.CanReceiveRewardJustNow(landSlot + 1, difficulty, before, now))
                 DialogManager.Instance.CreateCampaignStarRewardNotice(landSlot + 1, difficulty, star);
         }
 
@@ -124,20 +124,5 @@ partial class Battle_Panel_Result
             )
             .Watch(onError: _ => Follow(false), onDone: () => Follow(true))
             .WhileEnabled(this);
-    }
-
-    /// <summary>The star counts of the land's rewards that lie above what it had and within what it has now, fewest first.</summary>
-    public static List<int> StarRewardsReached(int landSlot, CampaignDifficulty difficulty, int before, int now)
-    {
-        var prefix = CampaignRewardsStatus.GetCampaignStarRewardIndex(landSlot, difficulty, "");
-        var rows = JSONManager.GetSJObject("CampaignStarRewardInfo", true);
-        return
-        [
-            .. rows
-                .Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))
-                .Select(key => rows[key]["Star"].AsInt)
-                .Where(star => before < star && star <= now)
-                .Order(),
-        ];
     }
 }

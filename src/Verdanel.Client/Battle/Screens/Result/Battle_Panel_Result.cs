@@ -70,7 +70,8 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
     /// <summary>Tells the world that the player leaves the game, and shows the result that it answers with.</summary>
     public void BattleEnd(bool bReplay, Action? callback)
     {
-        if (isExitAsked)
+        // A result that the world has pushed already ended the game there: asking again would only be refused.
+        if (isExitAsked || isResultShown)
             return;
         isExitAsked = true;
         ExitRequested.Value = true;

@@ -39,6 +39,13 @@ public sealed partial class ScrollText : Component
         _uiTweenObject.LocalPosition = data._InitPosition;
     }
 
+    /// <summary>Stops rising where it is and goes back to the pool.</summary>
+    public void EndNow()
+    {
+        UITween.ForceTweenEnd(_uiTweenObject, UITween.UITweenType.SCALEBOMB);
+        UITween.ForceTweenEnd(_uiTweenObject, UITween.UITweenType.MOVE);
+    }
+
     public void EndScrollText(Node obj) => ScrollTextManager.Instance.EndScrollText(this);
 
     protected override void OnCreated() => _rect = Node.Box;

@@ -24,6 +24,8 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     /// <summary>A text without a unit shows at once; one of a unit after that unit's earlier texts.</summary>
     public void AddScrollText(ref ScrollText.SCROLLTEXT_DATA data)
     {
+        if (Battle_Panel_Result.ExitRequested.Value)
+            return;
         if (data._hero is not { } hero)
         {
             CreateScrollText(ref data);
@@ -54,6 +56,27 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         scrollText.Node.IsActive = false;
         scrollText.Node.SetParent(null);
         _scrollTextPool.Enqueue(scrollText);
+    }
+
+    /// <summary>Ends every text at once and forgets those that wait: the result has the screen.</summary>
+    public void ClearScrollTexts()
+    {
+        StopAllRoutines();
+        _scrollTextQueue.Clear();
+        foreach (var text in Shown.ToList())
+            text.EndNow();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Battle_Panel_Result
+            .ExitRequested.Watch(ended =>
+            {
+                if (ended)
+                    ClearScrollTexts();
+            })
+            .WhileAlive(this);
     }
 
     static Vector3 AnchorOf(Hero hero)

@@ -1,3 +1,4 @@
+using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -5,10 +6,12 @@ namespace Verdanel.Client.Battle;
 partial class DefeatTip
 {
     public const float CardWidth = 372;
+    const float StageGuideScale = 0.8f;
 
     protected override Node Layout()
     {
         HavingHeroFrame = TemplateOf<HavingHeroMark>();
+        PveGameGuidePopupTemplate = TemplateOf<PveGameGuidePopup>();
         return Card(
                 Row(
                     Space.Small,

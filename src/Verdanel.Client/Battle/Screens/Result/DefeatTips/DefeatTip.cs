@@ -1,3 +1,4 @@
+using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -14,6 +15,7 @@ public sealed partial class DefeatTip : Component
     public Node UIContainer = null!;
     public Node UIContainerForPveGameGuidePopup = null!;
     public Template HavingHeroFrame = null!;
+    public Template<PveGameGuidePopup> PveGameGuidePopupTemplate = null!;
 
     string _menuConfigInfoIndex = "";
     LoadScene.LastSceneData _LastSceneData;
@@ -81,7 +83,7 @@ public sealed partial class DefeatTip : Component
                 break;
             case DefeatTipType.Rampart_MasterSkillDiscord or DefeatTipType.TimeRift_MasterSkillDiscord:
                 if (defeatTipData.PveGameIndex.Length > 0 && defeatTipData.PveGameGuideIndex.Length > 0)
-                    NotYet.Skip("stage guide: its popup inside a defeat tip, at four fifths of its size");
+                    ShowStageGuide(defeatTipData.PveGameGuideIndex, defeatTipData.PveGameIndex);
                 UIContainerForPveGameGuidePopup.IsActive = true;
                 break;
             case >= DefeatTipType.Campaign_Hard_1_7 and <= DefeatTipType.Campaign_Hard_6_7:
@@ -141,6 +143,16 @@ public sealed partial class DefeatTip : Component
         var panel = sub?.Get<DefeatTipSub_Base>();
         panel?.Init(hero);
         return panel;
+    }
+
+    // The stage's guide, as its popup shows it, a little smaller to sit within the card.
+    void ShowStageGuide(string pveGameGuideIndex, string pveGameIndex)
+    {
+        var guide = PveGameGuidePopupTemplate.Spawn(UIContainerForPveGameGuidePopup);
+        guide.Node.Position = default;
+        guide.SetData([pveGameGuideIndex, pveGameIndex, PveGameGuidePopupType.DefeatTip]);
+        guide.Node.LocalScale = new(StageGuideScale, StageGuideScale, 1);
+        guide.Node.IsActive = true;
     }
 
     void ShowRecommendation(DefeatTipSub_Base? sub, JSONNode parameters)

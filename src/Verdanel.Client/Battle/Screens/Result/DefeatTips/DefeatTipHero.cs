@@ -9,7 +9,7 @@ public sealed class DefeatTipHero : Component
     public string _heroId = "";
     public string _heroIndex = "";
     public HeroIcon HeroIcon_ = null!;
-    public CustomText HeroName = null!;
+    public HeroNameLayout HeroNameLayout_ = null!;
     public Node PromotionMaterial6Info_ = null!;
     public PropertyIcon[] PromotionMaterials = [];
     public Node Equipment4Info_ = null!;
@@ -19,7 +19,7 @@ public sealed class DefeatTipHero : Component
     {
         (_heroId, _heroIndex) = (heroData.HeroId, heroData.HeroIndex);
         HeroIcon_.Init(heroData, MyEnum.HEROICON_TYPE.ONLY_ILEP, false);
-        HeroName.SetText(Tables.HeroInfo.Get(heroData.HeroIndex, "Name").Value);
+        HeroNameLayout_.Init(heroData, false);
         for (var slot = 0; slot < EquipmentSlotNodes.Length; slot++)
         {
             EquipmentSlotNodes[slot].DestroyAllChildren();
@@ -61,7 +61,7 @@ public sealed class DefeatTipHero : Component
         Column(
                 Space.Tiny,
                 Make(out HeroIcon_),
-                Strong(out HeroName, size: TextSize.Small).Centered().Shrinking(),
+                Make(out HeroNameLayout_).Align(Anchor.Center),
                 Grid(
                         new(IconSize.Tiny.X),
                         2,
@@ -75,5 +75,5 @@ public sealed class DefeatTipHero : Component
                     .Named("Equipment4Info")
                     .Hidden()
             )
-            .Width(IconSize.Medium.X + 12);
+            .Width(IconSize.Medium.X + 44);
 }

@@ -9,44 +9,65 @@ public abstract class DefeatTipSub_Base : Component
 /// <summary>Content that is the same for every battle.</summary>
 public sealed class DefeatTipSub_Static : DefeatTipSub_Base;
 
-/// <summary>The materials of the hero's next promotion.</summary>
+/// <summary>The materials of the hero's next promotion, each with whether the player can fit it.</summary>
 public sealed class DefeatTipSub_Promote : DefeatTipSub_Base
 {
+    const int Slots = 6;
+
     public PropertyIcon[] PromotionMaterialIcons = [];
+    public PromotionMaterialIconAddOnStateOfHaving[] PromotionMaterialIconAddOnStateOfHavings = [];
 
     public override void Init(HeroData? heroData)
     {
         var materials = heroData!.GetPromotionMaterialIndices();
         for (var k = 0; k < PromotionMaterialIcons.Length; k++)
         {
-            PromotionMaterialIcons[k].Node.IsActive = k < materials.Count;
-            if (k < materials.Count)
-                PromotionMaterialIcons[k].Init("PromotionMaterial", materials[k].Value, 0);
+            PromotionMaterialIcons[k].Node.Parent!.IsActive = k < materials.Count;
+            if (k >= materials.Count)
+                continue;
+            PromotionMaterialIcons[k].Init("PromotionMaterial", materials[k].Value, 0);
+            var state = PromotionMaterialIconAddOnStateOfHavings[k];
+            state.PromotionMaterialIcon_ = PromotionMaterialIcons[k].DynamicItemObject?.Get<PromotionMaterialIcon>();
+            // A tip only shows the state; the slot is filled on the hero's own screen.
+            state.Init(materials[k].Value, heroData.HeroId, k, false);
         }
     }
 
-    protected override Node Layout() =>
-        Grid(
-            new(IconSize.Small.X),
-            Space.Tiny,
-            Repeat(out PromotionMaterialIcons, 6, _ => Make<PropertyIcon>().Size(IconSize.Small))
-        );
+    protected override Node Layout()
+    {
+        PromotionMaterialIcons = new PropertyIcon[Slots];
+        PromotionMaterialIconAddOnStateOfHavings = new PromotionMaterialIconAddOnStateOfHaving[Slots];
+        var cells = new Node[Slots];
+        for (var k = 0; k < Slots; k++)
+            cells[k] = Stack(
+                    Make(out PromotionMaterialIcons[k], $"PromotionMaterialIcons{k}").Fill(),
+                    Make(
+                        out PromotionMaterialIconAddOnStateOfHavings[k],
+                        $"PromotionMaterialIconAddOnStateOfHavings{k}"
+                    )
+                )
+                .Size(IconSize.Small);
+        return Grid(new(IconSize.Small.X), Space.Tiny, cells);
+    }
 }
 
-/// <summary>The materials that evolving from the hero's grade takes.</summary>
+/// <summary>The materials that evolving from the hero's grade takes, and how many of each the player has.</summary>
 public sealed class DefeatTipSub_Evolve : DefeatTipSub_Base
 {
-    public PropertyIcon[] EvolveMaterialIconForCombines = [];
+    public EvolveMaterialIconForCombine[] EvolveMaterialIconForCombines = [];
 
     public override void Init(HeroData? heroData)
     {
         if (Tables.HeroConfigInfo.GetRequiredEvolveMaterialsForEvolve(heroData!.EvolveGrade.Value) is not { } materials)
             return;
+        var owned = MyAccountInfo.Instance.GetEvolveMaterialProducts();
         for (var k = 0; k < EvolveMaterialIconForCombines.Length; k++)
         {
             EvolveMaterialIconForCombines[k].Node.IsActive = k < materials.Count;
-            if (k < materials.Count)
-                EvolveMaterialIconForCombines[k].Init("EvolveMaterial", materials[k].Value, 0);
+            if (k >= materials.Count)
+                continue;
+            EvolveMaterialIconForCombines[k].SetData(materials[k].Value, 0);
+            EvolveMaterialIconForCombines[k].UpdateByOwnedEvolveMaterialProducts(owned);
         }
     }
 
@@ -54,7 +75,12 @@ public sealed class DefeatTipSub_Evolve : DefeatTipSub_Base
         Grid(
             new(IconSize.Small.X),
             Space.Tiny,
-            Repeat(out EvolveMaterialIconForCombines, 4, _ => Make<PropertyIcon>().Size(IconSize.Small))
+            // A grade without a list of materials shows none.
+            Repeat(
+                out EvolveMaterialIconForCombines,
+                4,
+                _ => Make<EvolveMaterialIconForCombine>().Size(IconSize.Small).Hidden()
+            )
         );
 }
 

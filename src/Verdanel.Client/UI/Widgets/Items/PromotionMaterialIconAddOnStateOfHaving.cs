@@ -1,0 +1,88 @@
+using Verdanel.Client.Heroes;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.UI;
+
+/// <summary>
+/// Laid over the material of one of a hero's promotion slots: whether the player can fit it now, once the hero is
+/// strong enough, by combining lower grades, or not at all.
+/// </summary>
+public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
+{
+    /// <summary>The material that this covers; the screen that holds both sets it.</summary>
+    public PromotionMaterialIcon? PromotionMaterialIcon_;
+    public Node NoPromotionMaterial = null!;
+    public Node NotEquipped = null!;
+    public Image Plus = null!;
+    public CustomText Text = null!;
+
+    public MATERIAL_OWNSTATUS PromotionMaterialEquipStatus { get; private set; } = MATERIAL_OWNSTATUS.UNKNOWN;
+
+    int _slot;
+    string _heroId = "";
+    string _promotionMaterialIndex = "";
+    bool _enableClick = true;
+
+    public void Init(string promotionMaterialIndex, string heroId, int slot, bool enableClick)
+    {
+        (_promotionMaterialIndex, _heroId, _slot, _enableClick) = (promotionMaterialIndex, heroId, slot, enableClick);
+        PromotionMaterialEquipStatus = MyAccountInfo.Instance.GetPromotionMaterialOwnStatus(heroId, slot);
+        switch (PromotionMaterialEquipStatus)
+        {
+            case MATERIAL_OWNSTATUS.OWN:
+                Show(grey: false, missing: false, notEquipped: false);
+                break;
+            case MATERIAL_OWNSTATUS.OWN_LEVELLIMIT or MATERIAL_OWNSTATUS.NOTOWN_CANCOMBINE_LEVELLIMIT:
+                Show(grey: true, missing: false, notEquipped: true);
+                Plus.Color = Palette.Amber;
+                Text.SetText("{Unequipped}");
+                Text.Color = Color.White;
+                break;
+            case MATERIAL_OWNSTATUS.NOTOWN_CANCOMBINE or MATERIAL_OWNSTATUS.NOTOWN_MATERIAL:
+                var (have, need) = LowerGradeOf(promotionMaterialIndex);
+                var isWithinReach = have >= 1 && need >= 1;
+                Show(grey: true, missing: !isWithinReach, notEquipped: isWithinReach);
+                if (!isWithinReach)
+                    break;
+                Plus.Color = Palette.Green;
+                Text.SetText("{0}/{1}", have, need);
+                Text.Color = Palette.Good;
+                break;
+        }
+    }
+
+    /// <summary>How many of the grade below the player has, and how many of it one of this takes.</summary>
+    public static (int Have, int Need) LowerGradeOf(string promotionMaterialIndex)
+    {
+        var family = new PromotionMaterialForCombine(promotionMaterialIndex);
+        var below = family.TargetGrade - 1;
+        if (below < 1)
+            return (0, 0);
+        return (
+            family.DicSourceData.GetValueOrDefault(below)?["Count"].AsInt ?? 0,
+            family.DicSourceInfo.GetValueOrDefault(below)?["CountForCombine"].AsInt ?? 0
+        );
+    }
+
+    void Show(bool grey, bool missing, bool notEquipped)
+    {
+        if (PromotionMaterialIcon_ is { } icon)
+            icon.Icon.Grayscale = grey;
+        NoPromotionMaterial.IsActive = missing;
+        NotEquipped.IsActive = notEquipped;
+    }
+
+    protected override Node Layout() =>
+        Stack(
+                Stack(Icon(Symbol.Lock, 22).At(Anchor.Center)).As(out NoPromotionMaterial).Hidden(),
+                Column(
+                        0,
+                        Icon(Symbol.Plus, 20).As(out Plus).Named("Plus"),
+                        Strong(out Text, size: TextSize.Tiny).Centered().Outlined().Named("Text")
+                    )
+                    .At(Anchor.Center)
+                    .As(out NotEquipped)
+                    .Hidden()
+            )
+            .Fill();
+}
