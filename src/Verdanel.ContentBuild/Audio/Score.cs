@@ -21,6 +21,7 @@ sealed class Score
             "also",
             "transposed",
             "announces",
+            "voices",
             "tempo",
             "beats",
             "loops",

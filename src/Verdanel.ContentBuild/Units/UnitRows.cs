@@ -146,6 +146,12 @@ sealed class UnitRows(Unit unit, SkillKit kit, JobOutput output)
             }
         );
         output.Row("HeroModelInfo", model, new { ModelPath = $"Characters/{model}", ResourceList = FilesOf(model) });
+        // One hurt voice, the same in every language: the sound step gives each model its Damaged1.
+        output.Row(
+            "HeroAudioInfo",
+            $"Characters/{model}",
+            new { DamagedAudioCount_English = 1, DamagedAudioCount_Korean = 1 }
+        );
         output.Row("TalkPortraitInfo", model, new { });
     }
 

@@ -197,6 +197,24 @@ public sealed class DirectionTests : UnitTest
         Assert.True(other.Death);
     }
 
+    [Fact]
+    public void A_hit_and_a_death_are_heard_in_the_voice_of_the_unit()
+    {
+        var heard = new HashSet<string>();
+        Begin($"{Blow}, {Second}");
+        Hit(foe, "Damage, Hp: 900");
+        Hit(other, "Die");
+        End();
+        for (var frame = 0; frame < 240; frame++)
+        {
+            heard.UnionWith(Scenes.FindAll<SoundSource>().Select(source => source.Sound?.Name ?? ""));
+            Engine.RunFrames();
+        }
+
+        Assert.Contains($"{foe.AudioRootPath}Damaged1".ToLowerInvariant(), heard);
+        Assert.Contains($"{other.AudioRootPath}Death1".ToLowerInvariant(), heard);
+    }
+
     bool Begin(string entries, string skill = "trial", bool fromServer = true)
     {
         Engine.WithRows(

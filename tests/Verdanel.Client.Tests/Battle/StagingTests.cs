@@ -92,6 +92,30 @@ public sealed class StagingTests : UnitTest
         Assert.True(entrance.IsFinished);
     }
 
+    [Fact]
+    public void The_winners_face_the_victory_view_that_is_still_gliding_in()
+    {
+        var winners = new[] { Stand("A0"), Stand("A4"), Stand("A9") };
+        var centre = BattleMap.Instance.GetPositionTransform("CENTER")!;
+        var view = lens.MoveFromCentre(BattleCamera.ScriptOf("camera_5vs5_Victory"), centre);
+        var walks = winners.Select(hero => hero.StartRoutine(hero.WalkVictory(10))).ToList();
+        var glide = lens.StartRoutine(lens.StartCameraAction(view, 2));
+
+        Engine.RunUntil(() => walks.All(walk => walk.IsFinished));
+        Assert.False(glide.IsFinished);
+        Engine.RunUntil(() => glide.IsFinished);
+        Near(view.Anchor + view.cameraSpline!.Interp(1), lens.Position);
+        foreach (var hero in winners)
+        {
+            var toCamera = lens.Position - hero.Node.Position;
+            Assert.True(
+                Vector3.Dot(Vector3.Normalize(toCamera with { Y = 0 }), hero.Node.Forward) > 0.999f,
+                hero.CurrentPos
+            );
+        }
+        Assert.Equal(lens.Position, lens.Destination);
+    }
+
     static Routine Enter(Hero boss, string happening)
     {
         var direction = Node.Spawn("Intro").Add<AppearanceDirection>();

@@ -71,7 +71,10 @@ sealed class BattleChapter() : TourChapter(20, "battle")
     {
         StartStage(game, 1);
         FightUntil(game, () => BattleProgressManager.InstanceOrNull is { GameEnd: true });
-        game.Wait(2.2);
+        // The cheer spins the winners round once: the picture waits for them to land facing the camera.
+        game.RunUntil(() =>
+            Units.Any(unit => unit.IsAnimationPlaying("victory") && unit.GetAnimationTime("victory") > 0.8)
+        );
         tour.Stop("victory");
         game.AwaitTappable("_exitButton");
         tour.Stop("result");

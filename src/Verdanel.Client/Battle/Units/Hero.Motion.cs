@@ -50,8 +50,10 @@ partial class Hero
         if (AnchorOf(CurrentPos) is not { } from || AnchorOf($"{Team}_VICTORY{CurrentPos[1..]}") is not { } to)
             yield break;
         yield return Wait.For(WalkTo(to.Position, Vector3.Distance(from.Position, to.Position) / fSpeed));
-        if (Camera.Main is { } camera)
-            Node.LookAt(camera.Node.Position with { Y = Node.Position.Y });
+        // The victory view is still gliding in when the short walks end: face where it will stand.
+        var camera = BattleCamera.InstanceOrNull?.Destination ?? Camera.Main?.Node.Position;
+        if (camera is { } lens)
+            Node.LookAt(lens with { Y = Node.Position.Y });
         StartAnimation("wait", QuickBlend);
     }
 

@@ -42,6 +42,13 @@ partial class BattleCamera
         (move.look, move.newCameraRotation) = (OriginLookPosition, OriginRotation);
     }
 
+    /// <summary>Where the camera stands once the move under way ends; where it stands now if none is.</summary>
+    public Vector3 Destination =>
+        running is { } move && move.cameraSpline is { } path ? move.Anchor + path.Interp(1) : Position;
+
+    TRANSFROM_DATA? running;
+    int movesStarted;
+
     /// <summary>A move that would end where the camera rests already is not made.</summary>
     public IEnumerator<Wait> StartCameraAction(TRANSFROM_DATA cameraData, float fUpdateTime)
     {
@@ -50,12 +57,24 @@ partial class BattleCamera
             || Vector3.Distance(spline.Interp(1) + cameraData.Anchor, Position) < 1 && FacesAsAtOrigin
         )
             yield break;
-        for (var elapsed = Time.Delta; elapsed < fUpdateTime; elapsed += Time.Delta)
+        var move = ++movesStarted;
+        running =
+            cameraData.bEnable && (cameraData.IsAttached || cameraData.fCameraMoveSpeedRate > 0) ? cameraData : null;
+        try
         {
-            UpdateCameraAction(cameraData, elapsed / fUpdateTime);
-            yield return Wait.Frame;
+            for (var elapsed = Time.Delta; elapsed < fUpdateTime; elapsed += Time.Delta)
+            {
+                UpdateCameraAction(cameraData, elapsed / fUpdateTime);
+                yield return Wait.Frame;
+            }
+            UpdateCameraAction(cameraData, 1);
         }
-        UpdateCameraAction(cameraData, 1);
+        finally
+        {
+            // A later move owns the destination now.
+            if (move == movesStarted)
+                running = null;
+        }
     }
 
     /// <summary>Puts the camera where a move is at that share of its time: on the straight line between the spline's ends.</summary>
