@@ -82,6 +82,8 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
         AlphaCover.SetActive(isSelected || !isUnlock);
         UnlockLevelText.SetActive(!isUnlock);
         SelectButton.SetActive(isUnlock && isShowSelectButton);
+        // The select button lies over the icon and takes every press, so the icon's own tooltip cannot be reached.
+        SkillIcon.Button.IsEnabled = SkillIcon.IsTooltip && !(isUnlock && isShowSelectButton);
         UpgradeButton.SetActive(ShowsUpgrade());
         SelectedImage.SetActive(isSelected);
         NewMasterSkillAlarmImage.SetActive(isNewMasterSkill);

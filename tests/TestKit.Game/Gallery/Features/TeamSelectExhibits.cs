@@ -20,6 +20,10 @@ sealed class TeamSelectExhibits() : FeatureExhibits("team-select")
                 "GameReadyPanel-master-skills",
                 () => TestGame.InLobby(),
                 game => game.OpenCampaignStage().ShowMasterSkillSettingButton.Press()
-            ),
+            ) with
+            {
+                // The choice lies over the team, which cannot be reached meanwhile.
+                Front = "MasterSkillPanelFrame",
+            },
         ];
 }
