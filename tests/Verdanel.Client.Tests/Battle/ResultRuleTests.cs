@@ -28,13 +28,15 @@ public sealed class ResultRuleTests : TableTest
     )
     {
         Given("CampaignInfo", "{Easy_1:{PveGameIndices:[a,b,c]}}");
-        // Step 0 stands for a play of a series.
         var info = JSON.Parse($"{{Difficulty:Easy,Act:1,Step:{Math.Max(step, 1)}}}");
 
-        var buttons = BattleResultRules.ExitButtonsFor(mode, win, fromHeroManage, info, isRepeating: step == 0);
+        var buttons = BattleResultRules.ExitButtonsFor(mode, win, fromHeroManage, info, IsPlayOfSeries(step));
 
         Assert.Equal(shown, Shown(buttons));
     }
+
+    /// <summary>The cases write a play of a series as stage 0.</summary>
+    static bool IsPlayOfSeries(int step) => step == 0;
 
     [Theory]
     [InlineData(1, 1, 9, 6, "+33.33%", 0.5f, "50.00%")]

@@ -9,8 +9,6 @@ namespace Verdanel.Client.Modes;
 /// </summary>
 public sealed class ChangeTargetRewardPopup : PopupBase
 {
-    const float HoldDelay = 0.3f;
-
     readonly Template<PropertyIcon> ProductIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
     readonly List<PropertyIcon> candidates = [];
     readonly List<ExtendButton> buttons = [];
@@ -19,8 +17,9 @@ public sealed class ChangeTargetRewardPopup : PopupBase
     Reward? _defaultReward;
     Action<Reward>? onTargetRewardChanged;
     int _maxPropertyCount;
-    double heldSince = -1;
-    int heldStep;
+    HeldCount? counter;
+
+    HeldCount Counter => counter ??= new(TargetRewardCountSlider, MinusButton, PlusButton);
 
     public Node RewardContainer = null!;
     public Node Selected = null!;
@@ -40,8 +39,8 @@ public sealed class ChangeTargetRewardPopup : PopupBase
         base.OnCreated();
         TargetRewardCountSlider.Min = 1;
         TargetRewardCountSlider.Changed.Watch(_ => ShowCount()).WhileAlive(this);
-        MinusButton.Clicked.Watch(() => Step(-1)).WhileAlive(this);
-        PlusButton.Clicked.Watch(() => Step(1)).WhileAlive(this);
+        MinusButton.Clicked.Watch(() => Counter.Step(-1)).WhileAlive(this);
+        PlusButton.Clicked.Watch(() => Counter.Step(1)).WhileAlive(this);
         MaxButton.Clicked.Watch(() => TargetRewardCountSlider.Value = TargetRewardCountSlider.Max).WhileAlive(this);
         ConfirmButton.Clicked.Watch(OnClickConfirm).WhileAlive(this);
     }
@@ -133,25 +132,7 @@ public sealed class ChangeTargetRewardPopup : PopupBase
             ((int)TargetRewardCountSlider.Max).ToString(CultureInfo.InvariantCulture)
         );
 
-    void Step(int by) =>
-        TargetRewardCountSlider.Value = Math.Clamp(
-            TargetRewardCountSlider.Value + by,
-            TargetRewardCountSlider.Min,
-            TargetRewardCountSlider.Max
-        );
-
-    // Holding minus or plus keeps counting, one on every frame, from a moment after the press until the release.
-    protected override void OnUpdate()
-    {
-        var held =
-            MinusButton.IsPressed ? -1
-            : PlusButton.IsPressed ? 1
-            : 0;
-        if (held != heldStep)
-            (heldStep, heldSince) = (held, Time.Seconds);
-        if (heldStep != 0 && Time.Seconds - heldSince >= HoldDelay)
-            Step(heldStep);
-    }
+    protected override void OnUpdate() => Counter.Update();
 
     void OnClickConfirm()
     {

@@ -13,21 +13,6 @@ partial class Battle_Panel_Result
     const float DropSeconds = 0.2f;
     const float FadeSeconds = 0.4f;
 
-    static readonly string[] CurrencyLines =
-    [
-        "Gold",
-        "MagicGem",
-        "MagicTowerToken",
-        "EventMagicTowerToken",
-        "EventTimeRiftToken",
-        "RouletteEventMileage",
-        "EventToken",
-        "ArenaToken",
-        "SiegeToken",
-        "CastleToken",
-        "SkirmishToken",
-    ];
-
     readonly List<Node> madeLines = [];
     readonly List<BattleResultRewardItem> rewardItems = [];
 
@@ -119,7 +104,7 @@ partial class Battle_Panel_Result
         if (listReward.Count == 0)
             return;
         var template = _resultBar._CurrencyRewardInBattleResultTemplate;
-        foreach (var type in CurrencyLines)
+        foreach (var type in CurrencyRewardInBattleResult.Lines)
         {
             var count = Util.GetCurrencyTypeReward(listReward, type);
             if (count <= 0)

@@ -1,3 +1,5 @@
+using Type = Verdanel.Client.Battle.FloatingText.Kind;
+
 namespace Verdanel.Client.Battle;
 
 partial class ScrollText
@@ -28,27 +30,6 @@ partial class ScrollText
         public TEXT_EFFECT _Effect;
         public Hero? _hero;
         public Type _textType;
-
-        public enum Type
-        {
-            MP_RECOVERY,
-            HEAL,
-            HEAL_CRITICAL,
-            MP_BURN,
-            DAMAGE,
-            DAMAGE_CRITICAL,
-            DIRECT_HIT,
-            DIRECT_HIT_CRITICAL,
-            BUFF_BENEFICIAL,
-            BUFF_DETRIMENTAL,
-            AURA,
-            RESIST,
-            INCREASE_SKILLSCORE_OUR,
-            INCREASE_SKILLSCORE_ENEMY,
-            DMG_BLOCKED,
-            PREVENT_PASSIVESKILL,
-            DEFAULT,
-        }
 
         public SCROLLTEXT_DATA(Type type, string str, params object[] strParams)
         {

@@ -35,10 +35,7 @@ public sealed record FloatingText(Hero Hero, FloatingText.Kind Type, string Text
     {
         if (ScrollTextManager.InstanceOrNull is not { } texts)
             return;
-        var data = new ScrollText.SCROLLTEXT_DATA((ScrollText.SCROLLTEXT_DATA.Type)Type, Text, Parameters)
-        {
-            _hero = Hero,
-        };
+        var data = new ScrollText.SCROLLTEXT_DATA(Type, Text, Parameters) { _hero = Hero };
         if (Color is { } colour)
             (data._GradientStartColor, data._GradientEndColor) = (colour, colour);
         if (Size is { } size)

@@ -11,21 +11,6 @@ namespace Verdanel.Client.Modes;
 /// </summary>
 public sealed class BackgroundPlayCompletePopup : PopupBase
 {
-    static readonly string[] Currencies =
-    [
-        "Gold",
-        "MagicGem",
-        "MagicTowerToken",
-        "EventMagicTowerToken",
-        "EventTimeRiftToken",
-        "RouletteEventMileage",
-        "EventToken",
-        "ArenaToken",
-        "SiegeToken",
-        "CastleToken",
-        "SkirmishToken",
-    ];
-
     readonly Template<CurrencyRewardInBattleResult> CurrencyTemplate = TemplateOf<CurrencyRewardInBattleResult>();
     readonly Template<HeroIconInBackgroundPlayResult> HeroTemplate = TemplateOf<HeroIconInBackgroundPlayResult>();
 
@@ -122,7 +107,7 @@ public sealed class BackgroundPlayCompletePopup : PopupBase
     void ShowCurrencies()
     {
         CurrencyRow.DestroyAllChildren();
-        foreach (var type in Currencies)
+        foreach (var type in CurrencyRewardInBattleResult.Lines)
         {
             var amount = BackgroundPlayResults.FirstCount(jResultInfo, type);
             if (amount > 0)

@@ -9,13 +9,13 @@ namespace Verdanel.Client.Modes;
 /// </summary>
 public sealed class ContinuousGameConditionPanel : Component
 {
-    const double HoldDelay = 0.3;
     const double StartThrottleSeconds = 1;
 
     static DialogManager Dialogs => DialogManager.Instance;
 
-    double heldSince = -1;
-    int heldStep;
+    HeldCount? counter;
+
+    HeldCount Counter => counter ??= new(TargetPlayCountSlider, MinusButton, PlusButton);
 
     public Slider TargetPlayCountSlider = null!;
     public ExtendButton MinusButton = null!;
@@ -43,8 +43,8 @@ public sealed class ContinuousGameConditionPanel : Component
         TargetPlayCountSlider.Changed.Watch(_ => ShowPlayCount()).WhileAlive(this);
         TargetPlayCountSlider.Value = most;
         ShowPlayCount();
-        MinusButton.Clicked.Watch(() => Step(-1)).WhileAlive(this);
-        PlusButton.Clicked.Watch(() => Step(1)).WhileAlive(this);
+        MinusButton.Clicked.Watch(() => Counter.Step(-1)).WhileAlive(this);
+        PlusButton.Clicked.Watch(() => Counter.Step(1)).WhileAlive(this);
         MaxButton.Clicked.Watch(() => TargetPlayCountSlider.Value = TargetPlayCountSlider.Max).WhileAlive(this);
         WhenGetRewardToggle.Changed.Watch(ShowRewardBlock).WhileAlive(this);
         ShowRewardBlock(WhenGetRewardToggle.IsOn);
@@ -132,25 +132,7 @@ public sealed class ContinuousGameConditionPanel : Component
             [TargetRewardInfo.Value, (Action<Reward>)(chosen => TargetRewardInfo.SetAndNotify(chosen))]
         );
 
-    void Step(int by) =>
-        TargetPlayCountSlider.Value = Math.Clamp(
-            TargetPlayCountSlider.Value + by,
-            TargetPlayCountSlider.Min,
-            TargetPlayCountSlider.Max
-        );
-
-    // Holding minus or plus keeps counting, one on every frame, from a moment after the press until the release.
-    protected override void OnUpdate()
-    {
-        var held =
-            MinusButton.IsPressed ? -1
-            : PlusButton.IsPressed ? 1
-            : 0;
-        if (held != heldStep)
-            (heldStep, heldSince) = (held, Time.Seconds);
-        if (heldStep != 0 && Time.Seconds - heldSince >= HoldDelay)
-            Step(heldStep);
-    }
+    protected override void OnUpdate() => Counter.Update();
 
     protected override Node Layout() =>
         Column(

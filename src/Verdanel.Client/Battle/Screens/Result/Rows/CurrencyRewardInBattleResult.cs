@@ -3,6 +3,22 @@ namespace Verdanel.Client.Battle;
 /// <summary>A currency won in a battle, with the multiplier of a gold bonus when one ran.</summary>
 public sealed class CurrencyRewardInBattleResult : Component
 {
+    /// <summary>The currencies that a result lists, each on a line of its own, in this order.</summary>
+    public static readonly string[] Lines =
+    [
+        "Gold",
+        "MagicGem",
+        "MagicTowerToken",
+        "EventMagicTowerToken",
+        "EventTimeRiftToken",
+        "RouletteEventMileage",
+        "EventToken",
+        "ArenaToken",
+        "SiegeToken",
+        "CastleToken",
+        "SkirmishToken",
+    ];
+
     public Image IconImage = null!;
     public CustomText CountText = null!;
     public Node GoldMultiplierIcon = null!;
