@@ -217,11 +217,7 @@ public sealed class BattleBarsJourneys : IDisposable
 
     static void RaiseCritical(Hero unit)
     {
-        var data = new ScrollText.SCROLLTEXT_DATA(
-            ScrollText.SCROLLTEXT_DATA.Type.DAMAGE_CRITICAL,
-            "{InGame_Critical}",
-            261
-        )
+        var data = new ScrollText.SCROLLTEXT_DATA(FloatingText.Kind.DAMAGE_CRITICAL, "{InGame_Critical}", 261)
         {
             _hero = unit,
         };

@@ -1,5 +1,5 @@
 using Verdanel.Client.Battle;
-using Kind = Verdanel.Client.Battle.ScrollText.SCROLLTEXT_DATA.Type;
+using Kind = Verdanel.Client.Battle.FloatingText.Kind;
 
 namespace Verdanel.Client.Tests;
 

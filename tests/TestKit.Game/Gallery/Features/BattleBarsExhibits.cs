@@ -7,7 +7,7 @@ using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using static Verdanel.Client.UI.Theme;
 using static Verdanel.Engine.UI.Layouts;
-using Kind = Verdanel.Client.Battle.ScrollText.SCROLLTEXT_DATA.Type;
+using Kind = Verdanel.Client.Battle.FloatingText.Kind;
 
 namespace Verdanel.TestKit;
 
