@@ -46,15 +46,7 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
             Beside("TooltipCostume", at => TooltipManager.DisplayTooltipCostume(First("Costume"), at, false)),
             Beside("TooltipGod", at => TooltipManager.DisplayTooltipGod("cindra", "", at, false)),
             Beside("TooltipGod-unknown", at => TooltipManager.DisplayTooltipGod("", "Floor 12", at, false)),
-            Beside(
-                "TooltipArenaGrade",
-                at =>
-                    TooltipManager.DisplayTooltipArenaGrade(
-                        WithArenaGrades(),
-                        at,
-                        false
-                    )
-            ),
+            Beside("TooltipArenaGrade", at => TooltipManager.DisplayTooltipArenaGrade(WithArenaGrades(), at, false)),
             Beside(
                 "TooltipHeroTranscendenceGrade",
                 at =>
