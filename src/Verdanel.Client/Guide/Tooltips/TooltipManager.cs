@@ -48,7 +48,7 @@ public static partial class TooltipManager
         tooltip.Node.IsActive = true;
         _tooltipList.Add(tooltip);
         LocateToProperPosition(trigger, tooltip.Node, vertical, 0, 0);
-        Raise(tooltip);
+        PrivateShowTooltip(tooltip);
         return tooltip;
     }
 
@@ -148,12 +148,12 @@ public static partial class TooltipManager
         _tooltipList.Add(tooltip);
         fill(tooltip);
         LocateToProperPosition(trigger, tooltip.Node, vertical, 0, 0);
-        Raise(tooltip);
+        PrivateShowTooltip(tooltip);
         return tooltip;
     }
 
     /// <summary>Above everything, and started again with its final place and layer.</summary>
-    static void Raise(TooltipParent tooltip)
+    static void PrivateShowTooltip(TooltipParent tooltip)
     {
         var node = tooltip.Node;
         DialogManager.Instance.SetSortingLayerAsTopMost(node);

@@ -258,7 +258,7 @@ public sealed partial class TooltipSkill : TooltipParent
     }
 
     public static void LoadDescriptions(
-        IReadOnlyList<Node> objects,
+        IReadOnlyList<Node> descriptionObjects,
         CustomText[] descriptions,
         List<string> skillFactorIndices,
         int skillLevel,
@@ -266,11 +266,11 @@ public sealed partial class TooltipSkill : TooltipParent
         string colorForChangableParam
     )
     {
-        foreach (var line in objects)
+        foreach (var line in descriptionObjects)
             line.IsActive = false;
-        for (var i = 0; i < skillFactorIndices.Count && i < objects.Count; i++)
+        for (var i = 0; i < skillFactorIndices.Count && i < descriptionObjects.Count; i++)
         {
-            objects[i].IsActive = true;
+            descriptionObjects[i].IsActive = true;
             descriptions[i]
                 .SetText(
                     Skill.GetFactorDescription(skillFactorIndices[i], skillLevel, colorForDesc, colorForChangableParam)
