@@ -5,6 +5,9 @@ public sealed class TooltipTalent : TooltipParent
 {
     const int FirstGrade = 2;
 
+    // A line of small words, as the values are set in.
+    const float LineHeight = TextSize.Small * 1.2f;
+
     public CustomText TalentName = null!;
     public CustomText ColName1 = null!;
     public CustomText ColName2 = null!;
@@ -12,10 +15,10 @@ public sealed class TooltipTalent : TooltipParent
     public CustomText ColVal1 = null!;
     public CustomText ColVal2 = null!;
     public CustomText ColVal3 = null!;
-    public Node Line1 = null!;
-    public Node Line2 = null!;
-    public Node Line3 = null!;
-    public Node Line4 = null!;
+    public Image Line1 = null!;
+    public Image Line2 = null!;
+    public Image Line3 = null!;
+    public Image Line4 = null!;
 
     public void Init(string heroIndex, int evolveGrade)
     {
@@ -27,9 +30,9 @@ public sealed class TooltipTalent : TooltipParent
         ColVal1.Value = ValuesOf(heroIndex, "TalentParams1");
         ColVal2.Value = ValuesOf(heroIndex, "TalentParams2");
         ColVal3.Value = ValuesOf(heroIndex, "TalentParams3");
-        Node[] lines = [Line1, Line2, Line3, Line4];
+        Image[] lines = [Line1, Line2, Line3, Line4];
         for (var i = 0; i < lines.Length; i++)
-            lines[i].IsActive = evolveGrade == FirstGrade + i;
+            lines[i].IsEnabled = evolveGrade == FirstGrade + i;
     }
 
     static string ValuesOf(string heroIndex, string key) =>
@@ -45,7 +48,7 @@ public sealed class TooltipTalent : TooltipParent
                 Heading(out TalentName, size: TextSize.Medium),
                 Stack(
                     Column(Space.None, Mark(out Line1), Mark(out Line2), Mark(out Line3), Mark(out Line4))
-                        .Pad(0, 22, 0, 0)
+                        .Pad(0, LineHeight + Space.Tiny, 0, 0)
                         .Named("Lines"),
                     Row(
                         Space.Medium,
@@ -58,7 +61,7 @@ public sealed class TooltipTalent : TooltipParent
             .Width(420);
 
     // The row of the hero's own grade is marked behind the values.
-    static Node Mark(out Node line) => Swatch(Palette.Gold.WithAlpha(0.25f)).Height(18).As(out line);
+    static Node Mark(out Image line) => Swatch(Palette.Gold.WithAlpha(0.25f)).Height(LineHeight).As(out line);
 
     static Node Cell(out CustomText name, out CustomText values) =>
         Column(Space.Tiny, Caption(out name), Label(out values, size: TextSize.Small)).Grow();

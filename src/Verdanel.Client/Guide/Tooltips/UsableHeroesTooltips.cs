@@ -38,11 +38,11 @@ public abstract class UsableHeroesTooltip(string tableName, bool hidesStatDescri
     protected override Node Layout() =>
         TooltipFrame(
                 Heading(out Name, size: TextSize.Medium),
-                Label(out StatDescription, size: TextSize.Small).Wrapping(),
+                Label(out StatDescription, size: TextSize.Small),
                 Caption(out UsableHerosText, "{Tooltip_UsableHeroes}"),
                 Row(out UsableHeros, Space.Small)
             )
-            .Width(560);
+            .Hug();
 }
 
 /// <summary>A material for awakening a hero.</summary>

@@ -59,7 +59,7 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
                 at =>
                     TooltipManager
                         .DisplayTooltip(TooltipManager.TemplateOf<TooltipTalent>(), at, false)
-                        .Init("cindra", 3)
+                        .Init(WithTalent("cindra"), 3)
             ),
             Beside(
                 "TooltipHeroStat",
@@ -205,6 +205,29 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
 
     static JSONNode Spot(int number, string guild) =>
         new JSONClass { ["SpotNumber"] = number, ["OwnerGuildId"] = guild };
+
+    /// <summary>No hero has a talent yet; this one stands in, growing with each grade.</summary>
+    static string WithTalent(string hero)
+    {
+        var table = JSONManager.GetSJObject("HeroEvolveInfo", true);
+        var first = table[$"{hero}_1"];
+        (first["TalentName"], first["TalentParams1"], first["TalentParams2"], first["TalentParams3"]) = (
+            "Kindling",
+            "Burn",
+            "Spreads to",
+            "Lasts"
+        );
+        for (var grade = 2; grade <= 5; grade++)
+        {
+            var row = table[$"{hero}_{grade}"];
+            (row["TalentParams1"], row["TalentParams2"], row["TalentParams3"]) = (
+                $"+{grade * 5}%",
+                $"{grade - 1} foes",
+                $"{grade}s"
+            );
+        }
+        return hero;
+    }
 
     /// <summary>The arena has no grades yet; these stand in for the rows it will bring.</summary>
     static int WithArenaGrades()
