@@ -115,4 +115,46 @@ public sealed class TooltipKindTests : IDisposable
             StringComparison.Ordinal
         );
     }
+
+    [Fact]
+    public void A_set_bonus_is_bright_for_a_wearer_with_enough_pieces_and_dim_otherwise()
+    {
+        // No equipment belongs to a set yet: two pieces make one here, with bonuses for two and for three.
+        var items = JSONManager.GetSJObject("EquipmentInfo", true);
+        items["WardenPlate"]["SetGroupIndex"] = "Warden";
+        items["RamblerBoots"]["SetGroupIndex"] = "Warden";
+        var sets = JSONManager.GetSJObject("EquipmentSetInfo", true);
+        foreach (var count in new[] { 2, 3 })
+            sets[$"Warden_{count}"] = JSON.Parse(
+                $"{{Index:Warden_{count},SetGroupIndex:Warden,EquipmentCount:{count},Name:Watch,Rarity:Rare,Hp:{100 * count}}}"
+            );
+        MyAccountInfo.Instance.SetMyAccount(
+            JSON.Parse(
+                "{Equipments:[{Id:e1,Index:WardenPlate,Level:1},{Id:e2,Index:RamblerBoots,Level:1},{Id:e3,Index:WardenPlate,Level:1}],"
+                    + "Heroes:[{Id:h1,Index:cindra,Level:10,EvolveGrade:3,EquipmentIds:[\"\",e1,e2,\"\",\"\",\"\"]}]}"
+            ),
+            false
+        );
+
+        string[] Bonuses(string equipmentId)
+        {
+            TooltipManager.RemoveAllTooltip();
+            TooltipManager.DisplayTooltipEquipment("WardenPlate", equipmentId, Trigger(), false);
+            var tooltip = TooltipManager.Shown.OfType<TooltipEquipment>().Single();
+            return
+            [
+                .. tooltip.SetDescriptionContainer.Children.Select(line =>
+                    line.Children[1].Require<CustomText>().Value
+                ),
+            ];
+        }
+
+        var (bright, dim) = (ConstVar.EQUIPMENT_SET_ACTIVE_COLOR_HTML, ConstVar.EQUIPMENT_SET_DEACTIVE_COLOR_HTML);
+        var worn = Bonuses("e1");
+        Assert.Equal(2, worn.Length);
+        Assert.StartsWith($"<color=#{bright}>", worn[0], StringComparison.Ordinal);
+        Assert.StartsWith($"<color=#{dim}>", worn[1], StringComparison.Ordinal);
+        // The same item in the bag has no wearer, and so no bonus holds.
+        Assert.All(Bonuses("e3"), line => Assert.StartsWith($"<color=#{dim}>", line, StringComparison.Ordinal));
+    }
 }
