@@ -41,33 +41,8 @@ public sealed class TooltipCustomMasterSkill : TooltipParent
                     Column(
                             4,
                             Heading(out _title, size: TextSize.Medium),
-                            Row(
-                                6,
-                                Make(
-                                        new ToggleImage(SpriteOf(Symbol.Swords), SpriteOf(Symbol.Heart))
-                                        {
-                                            TakesHits = false,
-                                        }
-                                    )
-                                    .Size(18)
-                                    .As(out _targetToggleImage),
-                                Caption(out _target)
-                            ),
-                            Row(
-                                4,
-                                Repeat(
-                                    out BuffIcons,
-                                    4,
-                                    _ =>
-                                        AtlasIcon(28, TextureAtlasManager.KIND.BUFF)
-                                            .Containing(
-                                                Strong(size: TextSize.Tiny)
-                                                    .Outlined()
-                                                    .Named("Grade")
-                                                    .At(Anchor.BottomRight, -2, -2)
-                                            )
-                                )
-                            )
+                            Row(6, TooltipSkill.TargetToggle(out _targetToggleImage), Caption(out _target)),
+                            Row(4, Repeat(out BuffIcons, 4, _ => TooltipSkill.BuffIcon()))
                         )
                         .Grow()
                 ),

@@ -24,14 +24,7 @@ partial class TooltipSkill
                             Row(
                                 6,
                                 Strong(out block._skillLevel, size: TextSize.Small).Colored(Palette.Highlight),
-                                Make(
-                                        new ToggleImage(SpriteOf(Symbol.Swords), SpriteOf(Symbol.Heart))
-                                        {
-                                            TakesHits = false,
-                                        }
-                                    )
-                                    .Size(18)
-                                    .As(out block._targetToggleImage),
+                                TargetToggle(out block._targetToggleImage),
                                 Caption(out block._target)
                             ),
                             Row(4, Repeat(out block.BuffIcons, Lines, _ => BuffIcon()))
@@ -68,10 +61,18 @@ partial class TooltipSkill
             )
             .Wire(out block.Container);
 
-    static Node BuffIcon() =>
+    /// <summary>Swords for a skill aimed at the other side, a heart for one aimed at its own.</summary>
+    public static Node TargetToggle(out ToggleImage toggle) =>
+        Make(new ToggleImage(SpriteOf(Symbol.Swords), SpriteOf(Symbol.Heart)) { TakesHits = false })
+            .Size(18)
+            .As(out toggle);
+
+    /// <summary>A buff's icon with its grade in the corner.</summary>
+    public static Node BuffIcon() =>
         AtlasIcon(28, TextureAtlasManager.KIND.BUFF)
             .Containing(Strong(size: TextSize.Tiny).Outlined().Named("Grade").At(Anchor.BottomRight, -2, -2));
 
-    static Node DescriptionLine() =>
+    /// <summary>A line of what one of the skill's factors does.</summary>
+    public static Node DescriptionLine() =>
         Row(Space.Tiny, Icon(Symbol.Diamond, 10), Label(size: TextSize.Small).Wrapping().Grow()).Named("Line");
 }
