@@ -157,4 +157,28 @@ public sealed class TooltipKindTests : IDisposable
         // The same item in the bag has no wearer, and so no bonus holds.
         Assert.All(Bonuses("e3"), line => Assert.StartsWith($"<color=#{dim}>", line, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(0, 0, false, false)]
+    [InlineData(5, 5, true, false)]
+    [InlineData(7, 5, true, true)]
+    public void A_jungle_map_shows_at_most_five_fitting_heroes_and_says_when_there_are_more(
+        int fitting,
+        int shown,
+        bool hasArea,
+        bool hasMore
+    )
+    {
+        var heroes = Tables.HeroInfo.Rows.Select(row => row["Index"].Value).Take(fitting);
+        var map = JSONManager.GetSJObject("JungleMapInfo", true).Childs.First();
+        map["FitHeroIndices"] = new JSONArray(heroes.Select(hero => (JSONNode)hero));
+
+        TooltipManager.DisplayTooltipJungleMap(map["Index"].Value, Trigger(), false);
+
+        var jungle = Shown<TooltipJungleMap>();
+        Assert.Equal(
+            (shown, hasArea, hasMore),
+            (jungle.FitHeroContainer.Children.Count, jungle.FitHeroBaseContainer.IsActive, jungle.MoreHeroText.IsActive)
+        );
+    }
 }
