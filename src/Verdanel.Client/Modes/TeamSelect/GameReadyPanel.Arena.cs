@@ -7,6 +7,8 @@ namespace Verdanel.Client.Modes;
 // The arena, the random arena and a friendly match: foes unseen until the match, and teams by the mode's rules.
 partial class GameReadyPanel
 {
+    const int Unplaced = -1;
+
     IDisposable? modeWatch;
 
     void InitArena()
@@ -57,9 +59,8 @@ partial class GameReadyPanel
         gradeIcon.GradeNameText.Node.IsActive = false;
         container.AddChild(Caption("{GameReady_TrophyEstimate}").Centered());
         container.AddChild(
-            Row(Space.Tiny, Icon(Symbol.Crown, 28), Strong(out CustomText trophies).Named("TrophyCountText")).Align(
-                Anchor.Center
-            )
+            Row(Space.Tiny, Icon(Symbol.Crown, 28), Strong(out CustomText trophies).Named("TrophyCountText"))
+                .Align(Anchor.Center)
         );
         return trophies;
     }
@@ -95,16 +96,23 @@ partial class GameReadyPanel
         var offered = (JSONArray)initParams[0]!;
         SetUpRandomArena(offered, offered);
         if (initParams[1] is true)
-        {
-            UnselectAllHeroes();
-            for (var pick = 0; pick < MaxSelectedHeroCount && TryAutoSelectHero(); pick++) { }
-            var chosen = AddUnselectedHeroesForRandomArena(SelectedHeroList_.GetHeroesJSONArray(), offered);
-            SetUpRandomArena(chosen, offered);
-            Http.RandomArenaHeroSet_AsObservable(HeroesForRandomArena)
-                .UntilDisabled(this)
-                .Watch(_ => NotYet.Skip("random arena: RandomArenaPanel.UpdateData"), _ => { });
-        }
+            StartRoutine(ChooseAndStoreRandomArenaTeam(offered));
         NotYet.Skip("guide: the check moment RandomArenaGameReadyPanel");
+    }
+
+    /// <summary>Chooses the whole team by itself, and tells the arena at once.</summary>
+    IEnumerator<Wait> ChooseAndStoreRandomArenaTeam(JSONArray offered)
+    {
+        UnselectAllHeroes();
+        yield return Wait.FixedStep;
+        // Each pick sees the tiles that the last one left.
+        while (TryAutoSelectHero())
+            yield return Wait.FixedStep;
+        var chosen = AddUnselectedHeroesForRandomArena(SelectedHeroList_.GetHeroesJSONArray(), offered);
+        SetUpRandomArena(chosen, offered);
+        Http.RandomArenaHeroSet_AsObservable(HeroesForRandomArena)
+            .UntilDisabled(this)
+            .Watch(_ => NotYet.Skip("random arena: RandomArenaPanel.UpdateData"), _ => { });
     }
 
     /// <summary>The run's heroes, each with the build that the mode gives it, in the places that the team had.</summary>
@@ -131,6 +139,9 @@ partial class GameReadyPanel
         var places = Math.Min(team.Count, SelectedHeroList_.Slot.Length);
         for (var slot = 0; slot < places; slot++)
         {
+            // A hero whom the player left out stays out.
+            if (team[slot]["Position"].AsInt == Unplaced)
+                continue;
             var index = team[slot]["Index"].Value;
             foreach (var icon in gameReadyHeroIcons.Where(icon => icon.HeroIndex == index))
                 if (SelectedHeroList_.SelectHero(icon, slot, Vector3.Zero))
@@ -150,7 +161,7 @@ partial class GameReadyPanel
         {
             if (chosen.Contains(hero["Index"].Value))
                 continue;
-            hero["Position"] = -1;
+            hero["Position"] = Unplaced;
             selectedHeroes.Add(hero);
         }
         return selectedHeroes;

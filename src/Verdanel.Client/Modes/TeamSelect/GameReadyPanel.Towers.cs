@@ -59,5 +59,6 @@ partial class GameReadyPanel
         god.OverrideOnClick(() => NotYet.Screen("tower: MagicTowerDetailInfoPopup"));
     }
 
-    Node ModeContainer(string name) => ModeContainers[Array.IndexOf(ModeContainerNames, name)];
+    /// <summary>The container, by its name, that a mode's set-up fills.</summary>
+    internal Node ModeContainer(string name) => ModeContainers[Array.IndexOf(ModeContainerNames, name)];
 }
