@@ -35,7 +35,7 @@ partial class EpisodePanel
                             .Size(520, 300),
                         Row(Space.Small, Caption("{Episode_SpecializedHeroes}"), Make(out EpisodeSpecializedHero)),
                         Make(out EpisodeRewardsStatus),
-                        Stack(Badge("{Episode_PlayingInBackground}")).As(out BackgroundPlayStatePanelAttacher)
+                        Make(out BackgroundPlayStatePanel_).As(out BackgroundPlayStatePanelAttacher).Hidden()
                     )
                     .Width(540),
                 Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new())).Grow()
