@@ -77,6 +77,8 @@ partial class GameReadyPanel
     )
     {
         var rows = matchRows.Childs.ToList();
+        if (rows.Count == 0)
+            return (0, 0);
         var current = rows[0];
         foreach (var row in rows)
         {

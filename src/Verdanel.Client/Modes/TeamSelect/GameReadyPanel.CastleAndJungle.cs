@@ -109,7 +109,8 @@ partial class GameReadyPanel
 
         var info = ShowModeContainer("JungleInfoContainer");
         info.AddChild(Caption("{GameReady_JungleMap}").Centered());
-        DynamicItem.GetJungleMapIcon(jungleMapIndex, 0, info, true, true);
+        var map = info.AddChild(Stack().Size(IconSize.Medium).AlignSelf(Anchor.Center));
+        DynamicItem.GetJungleMapIcon(jungleMapIndex, 0, map, true, true);
         // Jungle teams hunt without master skills.
         EnemyHeroIconContainer.IsActive = false;
         MasterSkillContainer.IsActive = false;

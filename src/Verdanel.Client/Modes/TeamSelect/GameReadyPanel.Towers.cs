@@ -54,7 +54,8 @@ partial class GameReadyPanel
         EnemyHeroIconContainer.IsActive = false;
         var container = ShowModeContainer(containerName);
         container.AddChild(Caption("{GameReady_FloorGod}").Centered());
-        var god = DynamicItem.GetGodIcon(godIndex, "", container, false).Require<GodIcon>();
+        var holder = container.AddChild(Stack().Size(IconSize.Medium).AlignSelf(Anchor.Center));
+        var god = DynamicItem.GetGodIcon(godIndex, "", holder, false).Require<GodIcon>();
         // The floor's row, its god and its foes are what the tower's own detail shows.
         god.OverrideOnClick(() => NotYet.Screen("tower: MagicTowerDetailInfoPopup"));
     }

@@ -334,19 +334,19 @@ public sealed class BackgroundPlayStatePanel : Component
                                 Row(
                                         Space.Large,
                                         Stack(
-                                            Formation(5, 3).As(out MyHero5Container),
+                                            Formation(5, 5).As(out MyHero5Container),
                                             Formation(7, 4).As(out MyHero7Container).Hidden()
                                         ),
                                         Icon(Symbol.Swords, 22),
                                         Stack(
-                                            Formation(5, 3).As(out Enemy5Container),
+                                            Formation(5, 5).As(out Enemy5Container),
                                             Formation(7, 4).As(out Enemy7Container).Hidden()
                                         )
                                     )
                                     .Align(Anchor.Center),
-                                // Where each side's places advance to: toward the other, in the middle.
-                                Formation(7, 4).As(out MyHero7Container_Battle).At(Anchor.Center, -54, 0),
-                                Formation(7, 4).As(out Enemy7Container_Battle).At(Anchor.Center, 54, 0)
+                                // Where each side's places advance to: past the middle, into the other's ranks.
+                                Formation(7, 7).As(out MyHero7Container_Battle).At(Anchor.Center, 20, 0),
+                                Formation(7, 7).As(out Enemy7Container_Battle).At(Anchor.Center, -20, 0)
                             ),
                             Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 12).Grow(), Caption(out GaugeText)),
                             Strong(out CountAndTimeText, size: TextSize.Small).Height(40)
@@ -364,5 +364,5 @@ public sealed class BackgroundPlayStatePanel : Component
                     )
                     .At(Anchor.BottomRight, Space.Medium)
             )
-            .Width(460);
+            .Width(540);
 }
