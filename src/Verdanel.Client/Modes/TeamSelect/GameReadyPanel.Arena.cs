@@ -60,6 +60,7 @@ partial class GameReadyPanel
         container.AddChild(Caption("{GameReady_TrophyEstimate}").Centered());
         container.AddChild(
             Row(Space.Tiny, Icon(Symbol.Crown, 28), Strong(out CustomText trophies).Named("TrophyCountText"))
+                .Named("ArenaTrophyIcon")
                 .Align(Anchor.Center)
         );
         return trophies;

@@ -56,7 +56,7 @@ partial class GameReadyPanel
         if (lowest >= Account.CastleInfo.Value["CastleGrade"].AsInt)
             return;
         var container = ShowModeContainer("CastleInfoContainer");
-        container.AddChild(Label(out CustomText attention).Wrapping().Named("CastleAttentionText"));
+        container.AddChild(Label(out CustomText attention).Wrapping().Named("AttentionText"));
         attention.SetText(
             "{GameReadyPanel_CastleAttention}",
             TeamNumber_ForCastle,
@@ -109,7 +109,7 @@ partial class GameReadyPanel
 
         var info = ShowModeContainer("JungleInfoContainer");
         info.AddChild(Caption("{GameReady_JungleMap}").Centered());
-        var map = info.AddChild(Stack().Size(IconSize.Medium).AlignSelf(Anchor.Center));
+        var map = info.AddChild(Stack().Size(IconSize.Medium).AlignSelf(Anchor.Center).Named("JungleMapIconContainer"));
         DynamicItem.GetJungleMapIcon(jungleMapIndex, 0, map, true, true);
         // Jungle teams hunt without master skills.
         EnemyHeroIconContainer.IsActive = false;
