@@ -1,3 +1,4 @@
+using System.Globalization;
 using Verdanel.Client.Modes;
 using Verdanel.Client.Tests.Icons;
 using static Verdanel.Client.Core.MyEnum;
@@ -222,5 +223,71 @@ public class ModeSetUpTests : IconRig
     {
         Open(GAME_MODE.Castle, new JSONClass(), team, new HashSet<string>(), null);
         Assert.Equal(warned, screen.ModeContainer("CastleInfoContainer").IsActive);
+    }
+
+    [Fact]
+    public void The_arena_hides_its_foes_and_follows_the_team_with_its_trophy_estimate()
+    {
+        Engine
+            .WithRows("ArenaGradeInfo", "{ 7: { ArenaGrade: 7, RequireCombatPower: 100000 } }")
+            .WithRows(
+                "ArenaMatchInfo",
+                "{ 1: { RequireCombatPower: 0, MatchGrade: 1, ArenaTrophyDefaultReward: 1000 }, 2: { RequireCombatPower: 50000, MatchGrade: 2, ArenaTrophyDefaultReward: 2000 } }"
+            );
+        Open(
+            GAME_MODE.Arena,
+            7,
+            new HashSet<string> { "cindra" },
+            new List<HeroRarityType>(),
+            new List<HeroRoleType>()
+        );
+        var trophies = screen
+            .ModeContainer("ArenaInfoIconContainer")
+            .GetFirstChildByNameRecursive("TrophyCountText")!
+            .Require<CustomText>();
+
+        Assert.False(screen.EnemyHeroIconContainer.IsActive);
+        Assert.Equal(100000, screen.EnemyCombatPower);
+        Assert.Equal("0", trophies.Value);
+        Assert.Equal(
+            GameReadyHeroIcon.ButtonState.Uninteractable_Arena_Excluded,
+            screen.GetGameReadyHeroIcon("b")!.State
+        );
+
+        Assert.True(screen.TrySelectHero(screen.GetGameReadyHeroIcon("a")!, -1));
+        var power = screen.SelectedHeroList_.TotalCombatPower.Value;
+        var (expected, grade) = GameReadyPanel.EstimateArenaTrophies(
+            JSONManager.GetSJObject("ArenaMatchInfo", true),
+            power,
+            100000,
+            Tables.UserConfigInfo.GetInt("ArenaTrophyBonusRateForActivateMatch")
+        );
+        Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), trophies.Value);
+        Assert.Equal(grade, screen.ArenaMatchGrade);
+        Assert.Equal(ConstUtil.GetTextColor(false), trophies.Color);
+    }
+
+    [Fact]
+    public void A_jungle_hunt_counts_its_suited_heroes_stronger_and_refuses_those_already_hunting()
+    {
+        Own("{ Heroes: [ { Id: d, Index: fenlis, Level: 5, EvolveGrade: 2 } ] }");
+        Open(GAME_MODE.Jungle, 1, "FernHollow", new List<string> { "c" });
+
+        var rate = Tables.JungleMapInfo.Get("FernHollow")["FitHeroCombatPowerMultiplyRate"].AsDouble;
+        Assert.True(rate > 1);
+        Assert.Equal(rate, screen.GetJungleFitHeroCombatPowerMultiplyRate("fenlis"));
+        Assert.Equal(1, screen.GetJungleFitHeroCombatPowerMultiplyRate("corvane"));
+        Assert.True(screen.IsJungleHeroIdsInOtherTeam("c"));
+        Assert.Equal(
+            GameReadyHeroIcon.ButtonState.Uninteractable_Jungle_AlreadyUsedInOtherTeam,
+            screen.GetGameReadyHeroIcon("c")!.State
+        );
+        Assert.False(screen.MasterSkillContainer.IsActive);
+        Assert.Equal("FernHollow", screen.GetJungleMapIndex());
+
+        // Outside the jungle nobody is suited.
+        Open(GAME_MODE.Castle, new JSONClass(), 1, new HashSet<string>(), null);
+        Assert.Equal(1, screen.GetJungleFitHeroCombatPowerMultiplyRate("fenlis"));
+        Assert.False(screen.IsJungleHeroIdsInOtherTeam("c"));
     }
 }
