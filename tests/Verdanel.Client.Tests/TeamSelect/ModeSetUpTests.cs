@@ -290,4 +290,36 @@ public class ModeSetUpTests : IconRig
         Assert.Equal(1, screen.GetJungleFitHeroCombatPowerMultiplyRate("fenlis"));
         Assert.False(screen.IsJungleHeroIdsInOtherTeam("c"));
     }
+
+    [Fact]
+    public void A_rampart_spot_shows_the_pressed_foe_at_the_power_of_the_stages_champion_with_its_advice()
+    {
+        Open(GAME_MODE.Rampart, "North", 2, "Easy_1_1", "fair_3", "boar", "", PressedRowIcon());
+
+        Assert.Equal("fenlis", screen.EnemyHeroIcon.HeroIndex);
+        Assert.Equal(Tables.PveGameInfo.GetCombatPowerOfRepresentativeEnemyHero("Easy_1_1"), screen.EnemyCombatPower);
+        Assert.True(screen.IsRecommendedMasterSkill("ward"));
+        Assert.Equal("boar", screen.RampartEnemyIndex);
+        Assert.True(screen.ModeContainer("RampartInfoIconContainer").IsActive);
+        screen.EnemyHeroIcon.Button.Press();
+        Engine.RunFrames(3);
+        Assert.Single(Scenes.FindAll<PveGameGuidePopup>());
+    }
+
+    [Theory]
+    [InlineData(FriendModeType.None, false)]
+    [InlineData(FriendModeType.RandomArena, true)]
+    public void A_friendly_match_shows_the_friend_and_under_draft_rules_every_hero_in_the_drafts_build(
+        FriendModeType kind,
+        bool drafted
+    )
+    {
+        Open(GAME_MODE.Friend, kind, JSONNode.Parse("{ Nickname: Bramble, Level: 12, Icon: '' }"));
+
+        Assert.False(screen.EnemyCombatPowerContainer_.Node.IsActive);
+        Assert.True(screen.ModeContainer("MasterIconContainer").IsActive);
+        Assert.Equal(drafted ? 3 : 0, screen.RandomArenaHeroDatasForFriend.Count);
+        var corvane = screen.HeroIcons.Single(icon => icon.HeroIndex == "corvane").HeroData!;
+        Assert.Equal(drafted, corvane.Level.Value != 10);
+    }
 }
