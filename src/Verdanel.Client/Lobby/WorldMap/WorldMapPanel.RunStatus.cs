@@ -19,7 +19,7 @@ partial class WorldMapPanel
         PlaceAt(
             Make(out EpisodeBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Episode"),
             240,
-            460,
+            446,
             0,
             0
         );
