@@ -257,9 +257,20 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
     {
         var icon = at.AddChild(Make<HeroIcon>()).Require<HeroIcon>();
         icon.Node.Box.Fill();
+        // A hero of another player, as a reward or a rival shows one: its gear is described, not owned.
         icon.Init(
-            new HeroData(JSON.Parse("{Id:cindra,Index:cindra,Level:24,EvolveGrade:3,PromotionGrade:2}")),
-            HEROICON_TYPE.ONLY_ILE
+            "cindra",
+            evolveGrade: 3,
+            promotionGrade: 2,
+            level: 24,
+            equipments:
+            [
+                JSON.Parse("{Index:DawnBlade,Level:8}"),
+                JSON.Parse("{Index:WardenPlate,Level:5}"),
+                JSON.Parse("{Index:RamblerBoots,Level:3}"),
+            ],
+            skillLevels: [3, 2, 2, 1],
+            runes: JSON.Parse("[{Index:Might1},{Index:Vigor1}]").AsArray
         );
         return icon;
     }
