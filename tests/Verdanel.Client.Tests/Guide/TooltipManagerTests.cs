@@ -28,8 +28,11 @@ public sealed class TooltipManagerTests : IDisposable
     {
         var icon = Icon<HeroIcon>(anchor, offset);
         icon.Init(
-            new HeroData(JSON.Parse("{Id:cindra,Index:cindra,Level:24,EvolveGrade:3}")),
-            MyEnum.HEROICON_TYPE.ONLY_ILE
+            "cindra",
+            evolveGrade: 3,
+            level: 24,
+            equipments: [JSON.Parse("{Index:DawnBlade,Level:8}")],
+            runes: JSON.Parse("[{Index:Might1}]").AsArray
         );
         icon.EnableClickTooltip = true;
         return icon;
@@ -102,22 +105,29 @@ public sealed class TooltipManagerTests : IDisposable
         Assert.False(tooltip.Exists(), "It closes with its clip and is then gone.");
     }
 
-    [Fact]
-    public void The_hero_tooltip_stays_while_its_skills_are_pressed_and_closes_after_them()
+    [Theory]
+    [InlineData("skill", MyEnum.TooltipType.Skill)]
+    [InlineData("equipment", MyEnum.TooltipType.Equipment)]
+    [InlineData("rune", MyEnum.TooltipType.Rune)]
+    public void The_hero_tooltip_stays_while_its_icons_are_pressed_and_closes_after_their_tooltips(
+        string part,
+        MyEnum.TooltipType child
+    )
     {
         Hero(Anchor.Left, new(80, 0)).ShowTooltipHero(null);
         engine.RunFrames(2);
         var hero = Assert.IsType<TooltipHero>(Only);
-        var skill = hero.SkillIconContainer[0];
-        Assert.NotNull(skill.FindDeep("SkillIcon"));
+        var icon = part switch
+        {
+            "skill" => hero.SkillIconContainer[0],
+            "equipment" => hero.EquipmentIconContainer[0],
+            _ => hero.RuneIconContainer[0],
+        };
 
-        engine.TapAt(skill.Box.Bounds.Center).RunFrames(1);
-        Assert.Equal(
-            [MyEnum.TooltipType.Hero, MyEnum.TooltipType.Skill],
-            TooltipManager.Shown.Select(tooltip => tooltip.TooltipType)
-        );
+        engine.TapAt(icon.Box.Bounds.Center).RunFrames(1);
+        Assert.Equal([MyEnum.TooltipType.Hero, child], TooltipManager.Shown.Select(tooltip => tooltip.TooltipType));
 
-        // A press on the hero's own background now closes only the skill.
+        // A press on the hero's own background now closes only the other.
         engine.TapAt(hero.CombatPowerText.Node.Box.Bounds.Center).RunFrames(1);
         Assert.Same(hero, Only);
 
