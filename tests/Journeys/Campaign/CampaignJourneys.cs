@@ -25,6 +25,20 @@ public sealed class CampaignJourneys
 
     static GameListItem Row(CampaignPanel panel, int slot) => panel.CampaignGameListPanel.Rows.ElementAt(slot);
 
+    /// <summary>From the campaign's first row, through team selection and the battle, to the result.</summary>
+    static void WinFirstStage(TestGame game)
+    {
+        game.Tap("GameListItem/startButton");
+        var screen = game.WaitFor<GameReadyPanel>();
+        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
+        game.RunSeconds(1);
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        game.Tap("StartButton");
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
+        while (game.AwaitTurn())
+            game.GiveOrder();
+    }
+
     [Fact]
     public void A_new_player_wins_the_first_stage_from_the_campaign_and_comes_back_to_the_next()
     {
@@ -38,15 +52,7 @@ public sealed class CampaignJourneys
         game.RunFrames(2);
         Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
 
-        game.Tap("GameListItem/startButton");
-        var screen = game.WaitFor<GameReadyPanel>();
-        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
-        game.RunSeconds(1);
-        game.Tap("AutoSelectButton").RunSeconds(1);
-        game.Tap("StartButton");
-        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
-        while (game.AwaitTurn())
-            game.GiveOrder();
+        WinFirstStage(game);
         game.AwaitTappable("_exitButton").LeaveResult().AwaitLobby();
 
         Assert.Equal(1, In(game, player => player.State<CampaignProgress>().Of("Easy").Count));
@@ -160,6 +166,34 @@ public sealed class CampaignJourneys
             Assert.Equal(opened, (string)GameReadyPanel.Instance.InitParams[3]!);
         else
             Assert.Equal((1, CampaignDifficulty.Easy), (panel.CurrentActIndex, panel.CurrentDifficulty));
+    }
+
+    [Theory]
+    [InlineData("_nextButton", "Easy_1_2")]
+    [InlineData("_retryButton", "Easy_1_1")]
+    public void The_results_next_and_retry_bring_team_selection_back_once_for_the_stage_asked(
+        string button,
+        string stage
+    )
+    {
+        using var game = TestGame.InLobby();
+        OpenCampaign(game);
+        WinFirstStage(game);
+        var shown = 0;
+        PanelLayerManager.LastShownPanelName.Watch(name => shown += name == nameof(PanelType.GameReady) ? 1 : 0);
+        shown = 0;
+
+        game.AwaitTappable(button).Tap(button);
+        game.RunUntil(() => !BattleSceneManager.IsCreated());
+        game.AwaitLobby().RunSeconds(3);
+        Assert.Equal(1, shown);
+        Assert.Equal(stage, (string)GameReadyPanel.Instance.InitParams[3]!);
+
+        // Coming back from team selection selects the stage again, and starts nothing.
+        game.PressKeys(Key.Escape).RunSeconds(2);
+        Assert.Equal(1, shown);
+        Assert.Equal(CampaignPanel.Instance.Node, PanelLayerManager.Instance.GetCurrentPanel());
+        Assert.Empty(Inspection.Faults());
     }
 
     [Fact]
