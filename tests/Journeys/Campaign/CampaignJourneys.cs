@@ -197,6 +197,30 @@ public sealed class CampaignJourneys
     }
 
     [Fact]
+    public void The_bonus_time_marker_follows_the_events_of_the_shown_land_and_difficulty_within_a_second()
+    {
+        using var game = TestGame.InLobby();
+        var panel = OpenCampaign(game);
+        var events = MyAccountInfo.Instance.TimeEventDatas.Value;
+        var bonus = JSON.Parse(
+            "{What: CampaignReward, State: AlwaysActive, CustomParams: {Lands: [2], Difficulties: [Easy]}}"
+        );
+        events.Add(bonus);
+        game.RunSeconds(1.5);
+        Assert.False(panel.HotTimeIconAttacher.IsActive);
+
+        // The land is the number that the player reads, from 1; the difficulty is its name.
+        bonus["CustomParams"]["Lands"] = JSON.Parse("[1]");
+        bonus["CustomParams"]["Difficulties"] = JSON.Parse("[Hard, Easy]");
+        game.RunSeconds(1.1);
+        Assert.True(panel.HotTimeIconAttacher.IsActive);
+
+        bonus["State"] = "AlwaysDeactive";
+        game.RunSeconds(1.1);
+        Assert.False(panel.HotTimeIconAttacher.IsActive);
+    }
+
+    [Fact]
     public void A_land_that_the_role_rules_refuse_shows_the_first_land_as_it_stood_and_starts_nothing()
     {
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy2, act: 1, step: 3));

@@ -1,5 +1,6 @@
 using Verdanel.Client;
 using Verdanel.Client.Core;
+using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
@@ -26,6 +27,19 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
                 "CampaignPanel-star-reward-ready",
                 Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 1),
                 _ => { }
+            ),
+            OnCampaign(
+                "CampaignPanel-hot-time",
+                Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 3),
+                _ =>
+                {
+                    MyAccountInfo.Instance.TimeEventDatas.Value.Add(
+                        JSON.Parse(
+                            "{What: CampaignReward, State: AlwaysActive, CustomParams: {Lands: [1], Difficulties: [Easy]}}"
+                        )
+                    );
+                    CampaignPanel.Instance.Select(2, CampaignDifficulty.Easy, -1, null);
+                }
             ),
             OnCampaign(
                 "CampaignDetailInfoPopup",
