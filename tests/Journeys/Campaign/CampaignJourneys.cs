@@ -110,6 +110,35 @@ public sealed class CampaignJourneys
     }
 
     [Fact]
+    public void A_new_difficulty_keeps_the_act_where_it_can_be_played_and_else_goes_to_its_next_stage()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Intermediate, act: 2, step: 3));
+        var panel = OpenCampaign(game);
+        var choices = panel.CampaignDifficulty_SelectList;
+        void Choose(CampaignDifficulty difficulty) =>
+            game.Tap(choices.Node.FindDeep("MainButton")!)
+                .Wait(0.5)
+                .Tap(choices.ListItems[(int)difficulty].Node)
+                .RunSeconds(1);
+
+        // The second land is open, and shown first; the first land opens on its furthest difficulty.
+        game.Tap(panel.PrevLandButton).RunSeconds(1);
+        Assert.Equal((CampaignDifficulty.Intermediate, 2), (panel.CurrentDifficulty, panel.CurrentActIndex));
+        Choose(CampaignDifficulty.Easy);
+        game.Tap("CampaignActIcon_0_4").RunSeconds(1);
+        Assert.Equal((CampaignDifficulty.Easy, 4), (panel.CurrentDifficulty, panel.CurrentActIndex));
+
+        // The fourth act is not open at Normal: the stage to play there is the third of its second act.
+        Choose(CampaignDifficulty.Intermediate);
+        Assert.Equal((CampaignDifficulty.Intermediate, 2), (panel.CurrentDifficulty, panel.CurrentActIndex));
+        Assert.True(Row(panel, 2).NextMark.IsActive);
+
+        Choose(CampaignDifficulty.Easy);
+        Assert.Equal((CampaignDifficulty.Easy, 2), (panel.CurrentDifficulty, panel.CurrentActIndex));
+        Assert.Empty(TestDialogs.Messages);
+    }
+
+    [Fact]
     public void The_act_reward_on_team_selection_pays_its_first_reward_once_and_a_refusal_closes_its_frame()
     {
         using var game = TestGame.InLobby(player => player.State<CampaignProgress>().WinsOf("Easy", 1).WinCount = 20);
