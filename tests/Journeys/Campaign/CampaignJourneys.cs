@@ -64,6 +64,24 @@ public sealed class CampaignJourneys
     }
 
     [Fact]
+    public void A_stage_shows_its_stars_won_in_their_places_before_those_missing()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));
+        var row = Row(OpenCampaign(game), 0);
+        var places = Enumerable
+            .Range(0, 3)
+            .Select(k =>
+                row.StarOnImage[k].IsActive
+                    ? ("won", row.StarOnImage[k].Box.Bounds.Center.X)
+                    : ("missing", row.StarOffImage[k].Box.Bounds.Center.X)
+            )
+            .ToList();
+
+        Assert.Equal(["won", "won", "missing"], places.Select(place => place.Item1));
+        Assert.True(places[0].X < places[1].X && places[1].X < places[2].X);
+    }
+
+    [Fact]
     public void A_star_reward_is_claimed_once_from_the_campaign_screen()
     {
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 6));
