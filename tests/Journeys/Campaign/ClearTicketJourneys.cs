@@ -70,6 +70,33 @@ public sealed class ClearTicketJourneys
         Assert.Equal(new Dictionary<string, bool> { ["ExpBook"] = false, ["PromotionMaterial"] = mark }, dots);
     }
 
+    [Fact]
+    public void The_chime_of_clears_plays_once_for_popups_opened_together_and_ends_with_them()
+    {
+        using var game = TestGame.InLobby();
+        game.RunSeconds(3);
+        var result = JSON.Parse(
+            """{"Rewards":[{"Type":"ClearTicket","Index":"CampaignTicket","Count":-1}],"AllRewards":[]}"""
+        );
+        DialogManager.Instance.CreatePopup(nameof(CampaignClearTicketResultPopup), "", [result, false, true]);
+        DialogManager.Instance.CreatePopup(nameof(ClearCompletePopup), "", [result, false]);
+        game.RunFrames(2);
+        Assert.Equal(1, Chimes());
+
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        Assert.DoesNotContain(Scenes.FindAll<PopupBase>(), popup => popup.Node.IsLive);
+        Assert.Equal(0, Chimes());
+
+        static int Chimes() =>
+            Scenes
+                .FindAll<SoundSource>()
+                .Count(source =>
+                    source.IsPlaying
+                    && source.Sound?.Name.EndsWith("/ui_clearticket", StringComparison.OrdinalIgnoreCase) == true
+                );
+    }
+
     [Theory]
     [InlineData(0, 0, "0/10", "MagicGem", "", false)] // no wins yet
     [InlineData(0, 10, "10/10", "MagicGem", "", true)]
