@@ -1,5 +1,3 @@
-using Verdanel.Client.Battle;
-
 namespace Verdanel.Client.Guide;
 
 /// <summary>
