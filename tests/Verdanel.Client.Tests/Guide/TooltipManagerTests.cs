@@ -203,4 +203,18 @@ public sealed class TooltipManagerTests : IDisposable
         );
         Assert.Equal(3, record["Level"].AsInt);
     }
+
+    [Fact]
+    public void The_game_services_tooltip_stays_for_a_press_on_its_buttons_and_leaves_once_one_has_been_pressed()
+    {
+        TooltipManager.DisplayTooltipGooglePlayGames(Icon<ShardIcon>(Anchor.Left, new(80, 0)).Node, false);
+        var tooltip = Assert.IsType<Verdanel.Client.Lobby.TooltipGooglePlayGames>(Only);
+        var button = tooltip.LeaderBoardButton.Node.Box.Bounds.Center;
+        Assert.False(tooltip.CanDestroy(button));
+        Assert.False(tooltip.CanDestroy(tooltip.AchievementButton.Node.Box.Bounds.Center));
+        Assert.True(tooltip.CanDestroy(Elsewhere));
+
+        engine.TapAt(button).RunFrames(1);
+        Assert.Empty(TooltipManager.Shown);
+    }
 }
