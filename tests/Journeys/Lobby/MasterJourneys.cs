@@ -146,6 +146,36 @@ public sealed class MasterJourneys
     }
 
     [Fact]
+    public void The_menu_opens_on_the_world_map_and_closes_while_another_screen_is_on_top()
+    {
+        using var game = TestGame.InLobby();
+        var menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+
+        game.Tap("LocationSignCampaign");
+        game.RunUntil(() =>
+            PanelLayerManager.Instance.GetCurrentPanel()?.Name == "CampaignPanel"
+            && menu.State == NavigationPanel.StateType.Closed
+        );
+        game.PressKeys(Key.Escape);
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        Assert.Equal(WorldMapPanel.Instance.Node, PanelLayerManager.Instance.GetCurrentPanel());
+        Assert.True(game.CanTap("SummonTempleButton"));
+
+        // A screen that comes up while the menu is still opening is not left under it.
+        game.Tap("LocationSignCampaign");
+        game.RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel()?.Name == "CampaignPanel");
+        game.PressKeys(Key.Escape);
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opening);
+        game.Tap("LocationSignCampaign");
+        game.RunUntil(() =>
+            PanelLayerManager.Instance.GetCurrentPanel()?.Name == "CampaignPanel"
+            && menu.State == NavigationPanel.StateType.Closed
+        );
+        Assert.True(game.CanTap("GameListItem/DetailButton"));
+    }
+
+    [Fact]
     public void The_menu_and_the_secondary_menu_close_with_a_tap_or_the_back_key_and_lead_to_the_level_rewards()
     {
         using var game = TestGame.InLobby();
