@@ -74,6 +74,8 @@ public sealed class MasterJourneys
         game.AwaitTappable("_MercenaryHeroChangeButton").Tap("_MercenaryHeroChangeButton").WaitFor<ChangeIconPanel>();
         var choice = game.Find<ChangeIconPanel>("ChangeIconPanel");
         game.RunFrames(3);
+        // Each of the seven heroes that a new player has offers its own look.
+        Assert.Equal(7, choice.Items.Count(icon => icon.Node.Parent!.IsActive));
         game.Tap(choice.TabList_.GetTabButton(1)!.Node);
         game.Tap(choice.Items.Single(icon => icon.Node.Parent!.IsActive).Node.Parent!);
         game.Tap("OkButton");
