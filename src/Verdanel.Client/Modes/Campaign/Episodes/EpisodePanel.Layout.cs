@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -22,7 +23,8 @@ partial class EpisodePanel
                     .Overlay(
                         RedDot().As(out ExistOpenableEpisodeContainer).Hidden(),
                         Glow(90).Untouchable().As(out ChangeEpisodeButtonEffect).Hidden()
-                    )
+                    ),
+                BookScreens.HelpButton("Help_Tales_Steps")
             ),
             Row(
                 Space.Large,
