@@ -74,8 +74,15 @@ public class BookTests : FrameRig
     }
 
     [Fact]
-    public void A_page_without_its_own_title_takes_its_topics_name() =>
-        Assert.Equal("Places", OpenHelp("Help_Map_Places").Page!.Require<HelpTempleteTextOnly>().Title.Value);
+    public void A_picture_page_shows_its_pictures_in_order_under_its_topics_name()
+    {
+        var page = OpenHelp("Help_Map_Places").Page!.Require<HelpTempleteImageText>();
+
+        Assert.Equal("Places", page.Title.Value);
+        Assert.Equal(["Help/SignOpen", "Help/SignLocked"], page.Images.Select(image => image.ImageName));
+        Assert.False(page.ImageContent.Node.IsActive);
+        Assert.All(page.Images, image => Assert.True(image.Node.IsActive));
+    }
 
     [Fact]
     public void A_page_that_no_row_holds_leaves_the_sheet_empty_and_says_why()

@@ -28,7 +28,8 @@ partial class BookPopup
                             .Named("PageInfo")
                             .Align(Anchor.Center)
                     )
-                    .Grow()
+                    .Grow(),
+                Stack().As(out TemplateContainer).Hidden()
             )
             .Width(1000)
             .Height(580);

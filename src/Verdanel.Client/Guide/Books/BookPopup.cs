@@ -6,6 +6,8 @@ namespace Verdanel.Client.Guide;
 /// </summary>
 public abstract partial class BookPopup : PopupBase
 {
+    /// <summary>Holds a hidden sample of each page template, named after its kind.</summary>
+    public Node TemplateContainer = null!;
     public Node Container = null!;
     public TabList VerticalTabList = null!;
     public TabList HorizontalTabList = null!;
@@ -30,7 +32,9 @@ public abstract partial class BookPopup : PopupBase
 
     List<JSONNode> Rows => [.. Table.Rows];
 
-    public Template? GetTemplate(string kind) => PageTemplates.GetValueOrDefault(kind);
+    /// <summary>The page template of that kind among those that the book holds, or null.</summary>
+    public Template? GetTemplate(string kind) =>
+        TemplateContainer.Children.Any(sample => sample.Name == kind) ? PageTemplates[kind] : null;
 
     /// <summary>Builds the side tabs of the row's category, then shows the row.</summary>
     public void Open(string index)
@@ -74,6 +78,13 @@ public abstract partial class BookPopup : PopupBase
     {
         base.ApplyData();
         Open(Data<string>(0) ?? "");
+    }
+
+    // The screens that hold a book may open it before its own hooks have run.
+    protected override void Assemble()
+    {
+        foreach (var (kind, template) in PageTemplates)
+            template.Spawn(TemplateContainer).Name = kind;
     }
 
     protected override void OnCreated()

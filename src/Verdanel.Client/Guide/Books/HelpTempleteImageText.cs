@@ -25,8 +25,8 @@ public sealed class HelpTempleteImageText : HelpTempleteParent
         {
             var copy = parent.AddChild(Picture().Named(name)).Require<RuntimeImage>();
             _imageName = name;
-            copy.ImageName = _imageName;
             copy.Node.IsActive = true;
+            copy.SetImage(_imageName);
             images.Add(copy);
         }
     }
