@@ -44,4 +44,20 @@ public sealed class BookJourneys
         game.RunSeconds(1);
         Assert.Equal("Help_Campaign_Acts", help.CurrentIndex);
     }
+
+    [Fact]
+    public void The_help_opens_over_a_paused_battle_and_closes_to_the_pause()
+    {
+        using var game = TestGame.InLobby();
+        game.Spar(1).AwaitTurn();
+        game.Tap("PauseButton");
+
+        game.Tap("HelpButton");
+        var help = game.WaitFor<HelpPopup>();
+        Assert.Equal("Help_Battle_Turns", help.CurrentIndex);
+        game.AwaitTappable("CloseButton").Tap("CloseButton").RunSeconds(1);
+
+        Assert.False(help.Exists());
+        game.AwaitTappable("ContinueButton");
+    }
 }

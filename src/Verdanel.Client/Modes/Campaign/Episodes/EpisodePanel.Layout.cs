@@ -23,8 +23,7 @@ partial class EpisodePanel
                     .Overlay(
                         RedDot().As(out ExistOpenableEpisodeContainer).Hidden(),
                         Glow(90).Untouchable().As(out ChangeEpisodeButtonEffect).Hidden()
-                    ),
-                BookScreens.HelpButton("Help_Tales_Steps")
+                    )
             ),
             Row(
                 Space.Large,
@@ -32,7 +31,8 @@ partial class EpisodePanel
                         Space.Medium,
                         Stack(
                                 Plate(Skin.Card).Fill(-6),
-                                Art(ResourceManager.GetEpisodeImagePath("Map1")).Fill().As(out EpisodeMapImage)
+                                Art(ResourceManager.GetEpisodeImagePath("Map1")).Fill().As(out EpisodeMapImage),
+                                BookScreens.HelpButton("Help_Tales_Steps").At(Anchor.TopRight, Space.Small)
                             )
                             .Size(520, 300),
                         Row(Space.Small, Caption("{Episode_SpecializedHeroes}"), Make(out EpisodeSpecializedHero)),
