@@ -156,7 +156,8 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
 
     protected override void OnEnabled()
     {
-        DialogManager.InstanceOrNull?.SetExcludeBlurOnEnable(canvas, Layer.UI, recursive: true);
+        // A line must be tappable even while the guide holds a button, or the player could not go on.
+        DialogManager.InstanceOrNull?.SetExcludeBlurOnEnable(canvas, Layer.IgnoreLockedUI, recursive: true);
         _autoSkipToggleButton.OnChanged.Watch(OnAutoSkipChanged).WhileEnabled(this);
     }
 
