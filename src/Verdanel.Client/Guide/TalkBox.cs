@@ -176,6 +176,7 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
         if (_talkList.Count == 0)
             yield break;
         DialogManager.InstanceOrNull?.SetSortingLayerAsTopMost(canvas);
+        ShowWords();
         SetAutoSkip(MyAccountInfo.Instance.GetBool(keyAutoSkip));
         _textBack.IsActive = _back.IsActive = controls.IsActive = true;
         _isTalking.Value = true;
