@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -23,7 +24,8 @@ partial class Battle_Panel_Play
 
         HideSelection();
         ShowSkillList(false);
-        OnTalkRunning(NotYet.Value("talk: whether one is running", false));
+        if (TalkBox.InstanceOrNull is { } talkBox)
+            talkBox.TalkRoutine.Watch(talk => OnTalkRunning(talk is not null)).WhileEnabled(this);
         EnemyCurrentSelectSkillInfo.Watch(ShowSharedChoice).WhileEnabled(this);
         AutoMode.Watch(OnAutoModeChanged).WhileEnabled(this);
         Battle
