@@ -190,8 +190,10 @@ partial class Battle_Panel_Play
             .Wire(out list)
             .At(corner, 0);
 
-    static Node SkillButtonOf(int slot, bool master, bool reservable = false) =>
-        Make(
+    // A unit's skills change from turn to turn; the guide points at them by their place.
+    static Node SkillButtonOf(int slot, bool master, bool reservable = false)
+    {
+        var button = Make(
             new SkillButton
             {
                 IsMasterSkill = master,
@@ -199,6 +201,8 @@ partial class Battle_Panel_Play
                 Reservable = reservable,
             }
         );
+        return master ? button : button.With(new Guide.GuideTag { _guideTag = $"BattleSkill{slot}" });
+    }
 
     Node UsingSkillLayout()
     {

@@ -5,6 +5,9 @@ namespace Verdanel.Client.Guide;
 /// <summary>Types the step's words out one character at a time, and closes at the player's tap once they are all shown.</summary>
 public sealed partial class GuideTextPanel : GuideParentPanel
 {
+    // A place for the player's name in a guide's words, not a text of its own.
+    static readonly string NicknamePlaceholder = $"{{UserNickname}}";
+
     public Image Background = null!;
     public CustomText txt = null!;
     bool skip;
@@ -44,7 +47,7 @@ public sealed partial class GuideTextPanel : GuideParentPanel
     public string AddNewLine(string text)
     {
         var words = CustomText.translateText(text)
-            .Replace("{UserNickname}", MyAccountInfo.Instance.Nickname.Value, StringComparison.Ordinal);
+            .Replace(NicknamePlaceholder, MyAccountInfo.Instance.Nickname.Value, StringComparison.Ordinal);
         txt.Node.Box.LayOutNow();
         var width = txt.Node.Box.Size.X;
         var buffer = new System.Text.StringBuilder();

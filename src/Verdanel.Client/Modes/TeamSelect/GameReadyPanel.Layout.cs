@@ -101,6 +101,7 @@ partial class GameReadyPanel
                 Stack(
                     Glow(300).At(Anchor.Center).As(out StartGameButtonEffect).Untouchable().Hidden(),
                     ButtonOf(Skin.MainButton, null, Make(out GameStartButton_).Grow())
+                        .GuideTagged("GameReadyStart")
                         .Wire(out StartGameButton)
                         .Named("StartButton")
                         .Width(200)
