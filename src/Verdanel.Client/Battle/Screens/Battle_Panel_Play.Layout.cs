@@ -96,6 +96,7 @@ partial class Battle_Panel_Play
                 SelectionRim().Named("AutoModeEffect").Wire(out top.AutoModeEffect).Hidden(),
                 Icon(Symbol.Lock, 26).Named("AutoLock").Wire(out top.AutoLock).At(Anchor.TopRight, -6).Hidden()
             )
+            .GuideTagged("BattleAuto")
             .As(out top.AutoButton, "AutoButton");
         var speed = ButtonOf(
                 Skin.PlainButton,

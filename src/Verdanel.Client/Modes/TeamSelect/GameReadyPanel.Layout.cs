@@ -95,7 +95,9 @@ partial class GameReadyPanel
                 .Grow(),
             Row(
                 Space.Small,
-                PlainButton("{GameReady_AutoSelect}", OnClickAutoSelectHero).Named("AutoSelectButton"),
+                PlainButton("{GameReady_AutoSelect}", OnClickAutoSelectHero)
+                    .GuideTagged("GameReadyAutoSelect")
+                    .Named("AutoSelectButton"),
                 PlainButton("{GameReady_DeselectAll}", OnClickDeselectAllHeroButton).Named("DeselectAllButton"),
                 Spacer(),
                 Stack(

@@ -1,0 +1,70 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Guide;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys.Guide;
+
+/// <summary>The first-run tutorial, as a new player follows it.</summary>
+public sealed class TutorialJourneys
+{
+    static readonly string[] Lessons = ["Tutorial_Map", "Tutorial_Stage", "Tutorial_Team", "Tutorial_Turn", "Tutorial_Result"];
+
+    static List<string> Finished(TestGame game) =>
+        game.World.With(TestGame.Nickname, player => player.State<Guides>().GuideCompletes.ToList());
+
+    /// <summary>Presses whatever the guide shows: the next line of a talk, a box of words, or the one button it holds.</summary>
+    static bool FollowTheGuide(TestGame game)
+    {
+        if (TalkBox.InstanceOrNull is { } talk && talk.IsDisplaying() && Reach.PointOn(talk._textBack) is { } line)
+        {
+            // The last line's tap hides the box before the finger is lifted.
+            game.TapAt(line);
+            return true;
+        }
+        if (game.CanTap("GuideTextPanel/TapToGoOn"))
+        {
+            game.Tap("GuideTextPanel/TapToGoOn");
+            return true;
+        }
+        if (GuideManager.Instance.GetLockedButton() is { IsLive: true } locked && Reach.PointOn(locked) is not null)
+        {
+            game.Tap(locked);
+            return true;
+        }
+        return false;
+    }
+
+    [Fact]
+    public void A_new_player_finishes_the_tutorial_by_pressing_only_what_it_points_at_and_does_not_meet_it_again()
+    {
+        using var game = TestGame.InLobby(tutorial: true);
+        var gems = game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem));
+
+        // Ten minutes of play at most, a tenth of a second at a time when the guide shows nothing to press.
+        for (var moment = 0; moment < 6000; moment++)
+        {
+            if (Finished(game).Count == Lessons.Length && !TalkBox.Instance.IsDisplaying())
+                break;
+            // A player takes a moment to read before the next press.
+            if (FollowTheGuide(game))
+                game.RunSeconds(1);
+            else
+                game.RunSeconds(0.1);
+        }
+
+        Assert.Equal(Lessons, Finished(game));
+        // The first stage's first victory gives 20, and the closing lesson 100.
+        Assert.Equal(gems + 20 + 100, game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem)));
+        Assert.True(BattleProgressManager.InstanceOrNull is { GameEnd: true });
+
+        // The closing lesson's rewards are shown over the result.
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        game.LeaveResult().AwaitLobby();
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby().RunSeconds(5);
+        Assert.Empty(GuideManager.Instance.GetAllOngoingGuideSub());
+        Assert.False(GuideManager.Instance.IsButtonLocked());
+        Assert.Equal(Lessons, Finished(game));
+    }
+}
