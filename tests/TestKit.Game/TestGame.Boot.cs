@@ -57,8 +57,8 @@ partial class TestGame
     {
         if (JSONManager.GetSJObject("GuideInfo", true).Count == 0)
             return;
-        var rows = string.Join(", ", TutorialGuides.Select(guide => $"{guide}: {{ CheckMoment: \"\" }}"));
-        this.WithRows("GuideInfo", $"{{ {rows} }}");
+        var rows = string.Join(", ", TutorialGuides.Select(guide => $"\"{guide}\": {{ \"CheckMoment\": \"\" }}"));
+        TestContent.WithRows(this, "GuideInfo", $"{{ {rows} }}");
     }
 
     /// <summary>Runs until the patch is over and the title screen asks for a world.</summary>

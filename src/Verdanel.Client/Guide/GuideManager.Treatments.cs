@@ -149,18 +149,19 @@ partial class GuideManager
     IEnumerator<Wait> ShowingText(string guide, JSONNode step)
     {
         var overlay = PlaceOverlay<GuideTextPanel>();
-        stepOverlay = overlay.Node;
+        stepOverlays.Add(overlay.Node);
         yield return Wait.For(overlay.Init(step["GuideText"].Value));
-        DestroyStepOverlay();
+        DestroyStepOverlay(overlay.Node);
         AdvanceIfCurrent(guide, step);
     }
 
     IEnumerator<Wait> ShowingFullScreen(string guide, JSONNode step)
     {
         var overlay = PlaceOverlay<GuideFullScreenPanel>();
-        (stepOverlay, GuideFullScreenPanel_) = (overlay.Node, overlay);
+        stepOverlays.Add(overlay.Node);
+        GuideFullScreenPanel_ = overlay;
         yield return Wait.For(overlay.Init(step["GuideText"].Value, step["Params"]["RuntimeImage"].Value));
-        DestroyStepOverlay();
+        DestroyStepOverlay(overlay.Node);
         AdvanceIfCurrent(guide, step);
     }
 

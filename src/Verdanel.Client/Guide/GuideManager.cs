@@ -13,8 +13,8 @@ public sealed partial class GuideManager : SceneSingleton<GuideManager>
     /// <summary>The overlay of the present lock, focus, wait or message step; there is at most one.</summary>
     Node? _uiObject;
 
-    /// <summary>The overlay of a text or full-screen step, which its own routine takes down.</summary>
-    Node? stepOverlay;
+    /// <summary>The overlays of text and full-screen steps, which their own routines take down.</summary>
+    readonly List<Node> stepOverlays = [];
 
     readonly Dictionary<string, Node> _activeBtns = new(StringComparer.OrdinalIgnoreCase);
     Node? lockedBtn;
@@ -87,7 +87,8 @@ public sealed partial class GuideManager : SceneSingleton<GuideManager>
         StopRoutine(nameof(ShowFullScreen));
         (lockedBtn, focusedBtn) = (null, null);
         DestroyUiObject();
-        DestroyStepOverlay();
+        foreach (var overlay in stepOverlays.ToList())
+            DestroyStepOverlay(overlay);
         _ongoingGuideSub.Clear();
         OnGoingGuideSubChanged.SetAndNotify(true);
     }
@@ -98,11 +99,12 @@ public sealed partial class GuideManager : SceneSingleton<GuideManager>
 
     static Battle_Panel_Play? BattleScreen => Battle_Panel_Play.IsCreated() ? Battle_Panel_Play.Instance : null;
 
-    void DestroyStepOverlay()
+    void DestroyStepOverlay(Node overlay)
     {
-        if (stepOverlay.Exists())
-            stepOverlay.Destroy();
-        stepOverlay = null;
-        GuideFullScreenPanel_ = null;
+        stepOverlays.Remove(overlay);
+        if (GuideFullScreenPanel_ is { } shown && shown.Node == overlay)
+            GuideFullScreenPanel_ = null;
+        if (overlay.Exists())
+            overlay.Destroy();
     }
 }
