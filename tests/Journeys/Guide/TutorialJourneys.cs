@@ -12,28 +12,6 @@ public sealed class TutorialJourneys
     static List<string> Finished(TestGame game) =>
         game.World.With(TestGame.Nickname, player => player.State<Guides>().GuideCompletes.ToList());
 
-    /// <summary>Presses whatever the guide shows: the next line of a talk, a box of words, or the one button it holds.</summary>
-    static bool FollowTheGuide(TestGame game)
-    {
-        if (TalkBox.InstanceOrNull is { } talk && talk.IsDisplaying() && Reach.PointOn(talk._textBack) is { } line)
-        {
-            // The last line's tap hides the box before the finger is lifted.
-            game.TapAt(line);
-            return true;
-        }
-        if (game.CanTap("GuideTextPanel/TapToGoOn"))
-        {
-            game.Tap("GuideTextPanel/TapToGoOn");
-            return true;
-        }
-        if (GuideManager.Instance.GetLockedButton() is { IsLive: true } locked && Reach.PointOn(locked) is not null)
-        {
-            game.Tap(locked);
-            return true;
-        }
-        return false;
-    }
-
     [Fact]
     public void A_new_player_finishes_the_tutorial_by_pressing_only_what_it_points_at_and_does_not_meet_it_again()
     {
@@ -46,7 +24,7 @@ public sealed class TutorialJourneys
             if (Finished(game).Count == Lessons.Length && !TalkBox.Instance.IsDisplaying())
                 break;
             // A player takes a moment to read before the next press.
-            if (FollowTheGuide(game))
+            if (game.FollowTheGuide())
                 game.RunSeconds(1);
             else
                 game.RunSeconds(0.1);

@@ -7,7 +7,7 @@ namespace Verdanel.Client.Boot;
 public sealed class LobbyUiRootPanel : Component
 {
     public Lobby_Panel_PVPWaiting PVPWaitingPanel = null!;
-    public WorldMapPanel WorldMapPanel = null!;
+    public WorldMapPanel WorldMap = null!;
     public GameReadyPanel GameReadyPanel = null!;
 
     /// <summary>The roots of the lobby's scene.</summary>
@@ -27,7 +27,7 @@ public sealed class LobbyUiRootPanel : Component
     protected override Node Layout() =>
         Stack(
             // The panel stack shows it as the bottom of the lobby.
-            Make(out WorldMapPanel).Fill().Hidden(),
+            Make(out WorldMap).Fill().Hidden(),
             Make(out PVPWaitingPanel).Fill().Hidden(),
             Make(out GameReadyPanel).Fill().Hidden()
         );

@@ -23,6 +23,8 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
     Routine? tracking;
     Routine? maskRoutine;
     Vector2 textOffset;
+    Node? besideTrigger;
+    Rect placedBeside;
 
 
     protected abstract MyEnum.GuideTemplateType OverlayKind { get; }
@@ -65,7 +67,8 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
                 if (!triggerObjectForAutoPosition.Exists())
                     return;
                 ShowTextBar(textFlickerCount);
-                PlaceBeside(triggerObjectForAutoPosition, ShiftsPlacedBubble ? textOffset : Vector2.Zero);
+                besideTrigger = triggerObjectForAutoPosition;
+                FollowTrigger();
             })
             .WhileAlive(this);
     }
@@ -94,6 +97,15 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
     {
         masking.IsActive = false;
         _disableMasking = true;
+    }
+
+    // A button that slides in carries its bubble along.
+    void FollowTrigger()
+    {
+        if (!besideTrigger.Exists() || besideTrigger.Box.Bounds == placedBeside)
+            return;
+        placedBeside = besideTrigger.Box.Bounds;
+        PlaceBeside(besideTrigger, ShiftsPlacedBubble ? textOffset : Vector2.Zero);
     }
 
     void ShowTextBar(int count)
@@ -139,6 +151,7 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
                 _disableMasking = true;
             masking.IsActive = !_disableMasking;
             CutHole(bounds);
+            FollowTrigger();
             yield return Wait.Frame;
         }
     }
