@@ -96,7 +96,7 @@ partial class GuideManager
 
     Node? Registered(string tag) => _activeBtns.TryGetValue(tag, out var button) && button.Exists() ? button : null;
 
-    static int FlickerCount(JSONNode p)
+    internal static int FlickerCount(JSONNode p)
     {
         var count = p["TextFlickerCount"].AsInt;
         return p["TextFlicker"].AsBool && count == 0 ? EndlessFlicker : count;
