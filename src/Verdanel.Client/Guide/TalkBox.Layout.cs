@@ -27,49 +27,54 @@ partial class TalkBox
                     .AsButton(OnClickSkip)
                     .Sounding(null)
                     .Named("TalkBack")
-                    .As(out _back)
+                    .Wire(out _back)
                     .Fill(),
-                Speaker(ref _left, "Left", Anchor.BottomLeft),
-                Speaker(ref _right, "Right", Anchor.BottomRight),
+                Portrait(ref _left, "Left", Anchor.BottomLeft),
+                Portrait(ref _right, "Right", Anchor.BottomRight),
                 Speech(),
+                NameBar(ref _left, "Left", Anchor.BottomLeft),
+                NameBar(ref _right, "Right", Anchor.BottomRight),
                 Controls()
             )
             .Named("TalkBox")
             .Fill();
 
-    /// <summary>A portrait standing on the speech panel, with the speaker's name on a bar at its foot.</summary>
-    static Node Speaker(ref CharacterContainer slot, string side, Vector2 corner)
-    {
-        var inward = corner == Anchor.BottomLeft ? 1 : -1;
-        return Stack(
+    static float Inward(Vector2 corner) => corner == Anchor.BottomLeft ? 1 : -1;
+
+    /// <summary>A speaker standing behind the speech panel.</summary>
+    static Node Portrait(ref CharacterContainer slot, string side, Vector2 corner) =>
+        Stack(
                 Make(new RawImage { TakesHits = false })
                     .As(out slot._character, side + "Portrait")
                     .Size(PortraitSize)
-                    .At(corner, inward * 40, SpeechHeight - 70),
-                Sign(Title(out slot._name, "", 20).Colored(Palette.Text))
-                    .Named(side + "NameBar")
-                    .Wire(out slot._bar)
-                    .At(corner, inward * 150, SpeechHeight - 14)
+                    .At(corner, Inward(corner) * 40, SpeechHeight - 70)
             )
             .Named(side + "Speaker")
             .Wire(out slot._object)
             .Untouchable()
             .Fill();
-    }
+
+    /// <summary>The speaker's name, on a plate over the speech panel's upper edge.</summary>
+    static Node NameBar(ref CharacterContainer slot, string side, Vector2 corner) =>
+        Sign(Title(out slot._name, "", 20).Colored(Palette.Text))
+            .Named(side + "NameBar")
+            .Wire(out slot._bar)
+            .Untouchable()
+            .At(corner, Inward(corner) * 140, SpeechHeight);
 
     Node Speech() =>
         Parchment(
-                Label(out _text, "", TextSize.Large).Inked().Wrapping().Grow(),
+                Label(out _text, "", TextSize.Large).Inked().Wrapping().Aligned(TextAlign.TopLeft).Grow(),
                 Row(Space.Tiny, Caption("{TalkBox_Next}").Inked(), Icon(Symbol.Right, 20))
                     .Named("TalkNext")
-                    .As(out _skip)
+                    .Wire(out _skip)
                     .AlignSelf(Anchor.Right)
             )
             .Pad(48, Space.Large, 48, Space.Medium)
             .AsButton(OnClickSkip)
             .Sounding(null)
             .Named("TalkSpeech")
-            .As(out _textBack)
+            .Wire(out _textBack)
             .Size(1080, SpeechHeight)
             .At(Anchor.Bottom, 0, 16);
 
@@ -79,7 +84,7 @@ partial class TalkBox
                 Stack(
                     Pill(Icon(Symbol.Play, 18), Strong("{TalkBox_AutoOn}", TextSize.Small))
                         .Named("AutoSkipOn")
-                        .As(out _autoSkipOnObject)
+                        .Wire(out _autoSkipOnObject)
                         .Untouchable()
                         .Hidden()
                 ),
@@ -93,8 +98,11 @@ partial class TalkBox
                                 .Require<ExtendButton>()
                         )
                     )
-                    .As(out _autoSkipToggleButton),
-                SmallButton(out _skipAllButton, "{TalkBox_SkipAll}", OnClickSkipAllButton, Symbol.Skip)
+                    .Named("AutoSkipToggle")
+                    .Wire(out _autoSkipToggleButton),
+                SmallButton("{TalkBox_SkipAll}", OnClickSkipAllButton, Symbol.Skip)
+                    .Named("SkipAllButton")
+                    .Wire(out _skipAllButton)
             )
             .Named("TalkControls")
             .Wire(out controls)

@@ -12,6 +12,9 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
     public const string keyAutoSkip = "TalkBox_AutoSkip";
     const float DefaultSecondsPerCharacter = 0.1f;
 
+    /// <summary>Where a line names the player; it is no key of the texts.</summary>
+    const string NicknameMark = @"{UserNickname}";
+
     readonly Queue<TalkData> _talkList = new();
     bool _bSkip;
     DateTime _dtAtAutoSkip;
@@ -36,7 +39,7 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
     /// <summary>Queues one line; "{UserNickname}" becomes the player's name, and each line feed starts a new line.</summary>
     public void Talk(bool bLeft, string message, string costumeIndex, string voicePath)
     {
-        var text = message.Replace("{UserNickname}", MyAccountInfo.Instance.Nickname.Value, StringComparison.Ordinal);
+        var text = message.Replace(NicknameMark, MyAccountInfo.Instance.Nickname.Value, StringComparison.Ordinal);
         _talkList.Enqueue(new(bLeft, text.Split('\n'), costumeIndex, voicePath));
     }
 
@@ -153,14 +156,14 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
 
     protected override void OnEnabled()
     {
-        DialogManager.InstanceOrNull?.SetExcludeBlurOnEnable(canvas, Layer.UI, recursive: true);
+        // A line must be tappable even while the guide holds a button, or the player could not go on.
+        DialogManager.InstanceOrNull?.SetExcludeBlurOnEnable(canvas, Layer.IgnoreLockedUI, recursive: true);
         _autoSkipToggleButton.OnChanged.Watch(OnAutoSkipChanged).WhileEnabled(this);
     }
 
     void OnAutoSkipChanged()
     {
-        if (MyAccountInfo.Instance.LoggedIn)
-            MyAccountInfo.Instance.SetBool(keyAutoSkip, _autoSkipToggleButton.IsOn);
+        MyAccountInfo.Instance.SetBool(keyAutoSkip, _autoSkipToggleButton.IsOn);
         _autoSkipOnObject.IsActive = _autoSkipToggleButton.IsOn;
         UpdateSkipButton();
     }
@@ -237,8 +240,10 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
     {
         if (line._costumeIndex == "")
             return;
-        var hero = Tables.HeroInfo.Get(Tables.CostumeInfo.Get(line._costumeIndex, "HeroIndex").Value);
-        var portrait = Tables.HeroDirectionInfo.Get(hero["HeroDirectionIndex"].Value, "TalkPortrait").Value;
+        // The costume, not the hero, decides the look.
+        var costume = Tables.CostumeInfo.Get(line._costumeIndex);
+        var hero = Tables.HeroInfo.Get(costume["HeroIndex"].Value);
+        var portrait = Tables.HeroDirectionInfo.Get(costume["HeroDirectionIndex"].Value, "TalkPortrait").Value;
         var path = ResourceManager.GetHeroTalkPortraitPath(portrait);
         var texture = ResourceManager.Instance.Load<Texture>(path, RESOURCE_GROUP.USE_INSTANT);
         OnLoadedTexture(path, texture, [line._bLeft, hero["Name"].Value]);

@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.Battle;
 
 partial class Battle_Panel_Play
@@ -321,7 +323,10 @@ partial class Battle_Panel_Play
                             MainButton(out pause.ContinueButton, "{Battle_Continue}", name: "ContinueButton").Stretch(),
                             PlainButton(out pause.GameOptionButton, "{Battle_GameOptions}", name: "GameOptionButton")
                                 .Stretch(),
-                            DangerButton(out pause.GiveUpButton, "{Battle_GiveUp}", name: "GiveUpButton").Stretch()
+                            DangerButton(out pause.GiveUpButton, "{Battle_GiveUp}", name: "GiveUpButton").Stretch(),
+                            SmallButton("{Battle_Help}", null, Symbol.Help)
+                                .With(new HelpPopupTrigger { HelpIndex = "Help_Battle_Turns" })
+                                .Named("HelpButton")
                         )
                     )
                     .Width(420)

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using Verdanel.Client.Lobby;
 
 namespace Verdanel.Client.Modes;
@@ -99,6 +100,7 @@ partial class GameReadyPanel
                     .GuideTagged("GameReadyAutoSelect")
                     .Named("AutoSelectButton"),
                 PlainButton("{GameReady_DeselectAll}", OnClickDeselectAllHeroButton).Named("DeselectAllButton"),
+                BookScreens.HelpButton("Help_Team_Heroes", 44),
                 Spacer(),
                 Stack(
                     Glow(300).At(Anchor.Center).As(out StartGameButtonEffect).Untouchable().Hidden(),

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -30,7 +31,8 @@ partial class EpisodePanel
                         Space.Medium,
                         Stack(
                                 Plate(Skin.Card).Fill(-6),
-                                Art(ResourceManager.GetEpisodeImagePath("Map1")).Fill().As(out EpisodeMapImage)
+                                Art(ResourceManager.GetEpisodeImagePath("Map1")).Fill().As(out EpisodeMapImage),
+                                BookScreens.HelpButton("Help_Tales_Steps").At(Anchor.TopRight, Space.Small)
                             )
                             .Size(520, 300),
                         Row(Space.Small, Caption("{Episode_SpecializedHeroes}"), Make(out EpisodeSpecializedHero)),
