@@ -45,4 +45,47 @@ public sealed class TutorialJourneys
         Assert.False(GuideManager.Instance.IsButtonLocked());
         Assert.Equal(Lessons, Finished(game));
     }
+
+    /// <summary>Follows the tutorial until the guide holds the button of that name.</summary>
+    static Node FollowUntilItHolds(TestGame game, string button)
+    {
+        game.RunUntil(
+            () =>
+            {
+                if (GuideManager.Instance.GetLockedButton() is { Name: var name } && name == button)
+                    return true;
+                game.RunSeconds(game.FollowTheGuide() ? 1 : 0.1);
+                return false;
+            },
+            120,
+            button
+        );
+        return GuideManager.Instance.GetLockedButton()!;
+    }
+
+    [Fact]
+    public void Escape_a_lost_connection_or_a_restart_in_the_middle_of_the_tutorial_never_leave_the_player_locked_in()
+    {
+        using var game = TestGame.InLobby(tutorial: true);
+        var campaign = FollowUntilItHolds(game, "LocationSignCampaign");
+
+        // The back key only asks whether to quit, and asking again keeps playing.
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        game.CutSocket();
+        game.RunSeconds(5);
+        Assert.Same(campaign, GuideManager.Instance.GetLockedButton());
+        Assert.NotNull(Reach.PointOn(campaign));
+
+        game.Tap(campaign);
+        FollowUntilItHolds(game, "startButton");
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby().RunSeconds(3);
+
+        // The map's lesson is done, so nothing holds the map; the campaign's lesson starts again where it is.
+        Assert.False(GuideManager.Instance.IsButtonLocked());
+        game.Tap("LocationSignCampaign");
+        FollowUntilItHolds(game, "startButton");
+        Assert.Equal(["Tutorial_Map"], Finished(game));
+    }
 }
