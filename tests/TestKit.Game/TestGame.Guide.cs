@@ -32,7 +32,10 @@ partial class TestGame
     /// <summary>What the guide shows now, as a name for a picture: the current steps, and the line of a talk.</summary>
     public string GuideShown()
     {
-        var steps = string.Join("+", GuideManager.Instance.GetAllOngoingGuideSub().Values.Select(step => step["Index"].Value));
+        var steps = string.Join(
+            "+",
+            GuideManager.Instance.GetAllOngoingGuideSub().Values.Select(step => step["Index"].Value)
+        );
         return TalkBox.InstanceOrNull is { } talk && talk.IsDisplaying() ? $"{steps}-talk-{talk.QueuedLines}" : steps;
     }
 }

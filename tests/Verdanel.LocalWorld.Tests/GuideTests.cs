@@ -11,9 +11,15 @@ public sealed class GuideTests : WorldTest
         var first = await wren.Post("/user/guide/complete", new { GuideIndex = "Tutorial_Result" });
         var again = await wren.Post("/user/guide/complete", new { GuideIndex = "Tutorial_Result" });
         var plain = await wren.Post("/user/guide/complete", new { GuideIndex = "Tutorial_Map" });
-        await AssertRefused("NotFoundGuide", wren.Post("/user/guide/complete", new { GuideIndex = "Tutorial_Nowhere" }));
+        await AssertRefused(
+            "NotFoundGuide",
+            wren.Post("/user/guide/complete", new { GuideIndex = "Tutorial_Nowhere" })
+        );
 
-        Assert.Equal(("MagicGem", "Tutorial_Result"), (first.Text("Rewards.0.Type"), first.Text("ChangedData.GuideCompletes.0")));
+        Assert.Equal(
+            ("MagicGem", "Tutorial_Result"),
+            (first.Text("Rewards.0.Type"), first.Text("ChangedData.GuideCompletes.0"))
+        );
         Assert.Equal((0, 0), (again.At("Rewards").AsArray().Count, plain.At("Rewards").AsArray().Count));
         Assert.Equal(100, World.With("Wren", player => player.Amount(Currency.MagicGem)) - gems);
         Assert.Equal(

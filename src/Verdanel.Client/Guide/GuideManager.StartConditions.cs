@@ -35,7 +35,8 @@ partial class GuideManager
             SelectedUnit() is { } unit
             && Enum.TryParse<Hero.BuffSwitch>(p.Value, out var buff)
             && unit.GetBuffCount(buff) != 0,
-        ["SelectedHeroInGame_HaveBuffIndex"] = p => BattleScreen is { SelectedHero: { } hero } && hero.HaveBuffIndex(p.Value),
+        ["SelectedHeroInGame_HaveBuffIndex"] = p =>
+            BattleScreen is { SelectedHero: { } hero } && hero.HaveBuffIndex(p.Value),
         ["Boss_HaveBuffIndex"] = p =>
             HeroManager.IsCreated()
             && BattleSceneManager.IsCreated()
@@ -73,14 +74,16 @@ partial class GuideManager
         ["UnlockedMasterSkillDownOrEqual"] = p => Account.ConfirmedUnlockedMasterSkillSequence.Value <= p.AsInt,
         ["EquippedEquipmentCountUpOrEqual"] = p => EquippedEverywhere() >= p.AsInt,
         ["EquippedEquipmentCountDownOrEqual"] = p => EquippedEverywhere() <= p.AsInt,
-        ["InventoryEquipmentCountUpOrEqual"] = p => Account.Equipments.Value.Values.Sum(item => item["Count"].AsInt) >= p.AsInt,
-        ["InventoryEquipmentCountDownOrEqual"] = p => Account.Equipments.Value.Values.Sum(item => item["Count"].AsInt) <= p.AsInt,
-        ["InventoryExpBooksCountUpOrEqual"] = p => Account.InventoryExpBooks.Value.Childs.Sum(book => book["Count"].AsInt) >= p.AsInt,
+        ["InventoryEquipmentCountUpOrEqual"] = p =>
+            Account.Equipments.Value.Values.Sum(item => item["Count"].AsInt) >= p.AsInt,
+        ["InventoryEquipmentCountDownOrEqual"] = p =>
+            Account.Equipments.Value.Values.Sum(item => item["Count"].AsInt) <= p.AsInt,
+        ["InventoryExpBooksCountUpOrEqual"] = p =>
+            Account.InventoryExpBooks.Value.Childs.Sum(book => book["Count"].AsInt) >= p.AsInt,
         ["InventorySummonTicketsCountUpOrEqual"] = p =>
             Account
                 .InventorySummonTickets.Value.Childs.Where(ticket => ticket["Index"].Value == p["Index"].Value)
-                .Sum(ticket => ticket["Count"].AsInt)
-            >= p["Count"].AsInt,
+                .Sum(ticket => ticket["Count"].AsInt) >= p["Count"].AsInt,
         ["RandomArenaFirstPracticeRewardReceived"] = RandomArenaTest,
         ["RandomArenaAbleToReceiveFirstPracticeReward"] = RandomArenaTest,
         ["RandomArenaBeforeEnter"] = RandomArenaTest,

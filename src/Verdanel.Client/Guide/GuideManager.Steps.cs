@@ -70,7 +70,10 @@ partial class GuideManager
                     StartAction();
                     count = StartNextGuideSub(guide, count);
                 }
-                else if (Enum.TryParse<GuideTreatType>(treatType, out var treat) && treat is > GuideTreatType.None and <= GuideTreatType.CustomCheckMoment)
+                else if (
+                    Enum.TryParse<GuideTreatType>(treatType, out var treat)
+                    && treat is > GuideTreatType.None and <= GuideTreatType.CustomCheckMoment
+                )
                     count = Treat(treat, guide, step, count, StartAction);
             }
             if (guide == guideIndex)
@@ -103,7 +106,10 @@ partial class GuideManager
     public void OnWaitEvent(string eventValue, params object?[] values)
     {
         foreach (var (guide, step) in _ongoingGuideSub)
-            if (step["TreatType"].Value == nameof(GuideTreatType.WaitEvent) && step["Params"]["Event"].Value == eventValue)
+            if (
+                step["TreatType"].Value == nameof(GuideTreatType.WaitEvent)
+                && step["Params"]["Event"].Value == eventValue
+            )
             {
                 DestroyUiObject();
                 StartNextGuideSub(guide, 0);
@@ -111,8 +117,7 @@ partial class GuideManager
             }
     }
 
-    static bool GuidesMayStart =>
-        !BattleSceneManager.IsTestScene && GlobalVariable.UseGuide;
+    static bool GuidesMayStart => !BattleSceneManager.IsTestScene && GlobalVariable.UseGuide;
 
     /// <summary>The first row of the guide, in table order, whose index sorts after the previous one's.</summary>
     static JSONNode? NextStep(string guideIndex, string previous)

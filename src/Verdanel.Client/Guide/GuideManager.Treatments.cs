@@ -26,7 +26,14 @@ partial class GuideManager
                 if (Registered(p["ButtonIndex"].Value) is not { } lockable || lockable == LockedButton)
                     return count;
                 startAction();
-                LockButton(text, lockable, p["PosX"].AsFloat, p["PosY"].AsFloat, p["AutoPosition"].AsBool, FlickerCount(p));
+                LockButton(
+                    text,
+                    lockable,
+                    p["PosX"].AsFloat,
+                    p["PosY"].AsFloat,
+                    p["AutoPosition"].AsBool,
+                    FlickerCount(p)
+                );
                 return count;
             case GuideTreatType.FocusButton:
                 if (Registered(p["ButtonIndex"].Value) is not { } focusable || focusable == FocusedButton)
@@ -107,7 +114,14 @@ partial class GuideManager
         HTTPNetworkManager.Instance.StartTutorial_AsObservable(tutorialIndex).Take(1).Watch().WhileAlive(this);
 
     /// <summary>Only this button takes input until it is pressed.</summary>
-    public void LockButton(string guideText, Node button, float posx, float posy, bool autoPosition, int textFlickerCount)
+    public void LockButton(
+        string guideText,
+        Node button,
+        float posx,
+        float posy,
+        bool autoPosition,
+        int textFlickerCount
+    )
     {
         lockedBtn = button;
         var overlay = PlaceOverlay<GuideLockButtonPanel>();
@@ -238,5 +252,6 @@ partial class GuideManager
     }
 
     /// <summary>Stays sharp above the blur that a popup spreads beneath itself.</summary>
-    static void FollowBlur(Node overlay) => DialogManager.Instance.SetExcludeBlurOnEnable(overlay, Layer.UI, recursive: true);
+    static void FollowBlur(Node overlay) =>
+        DialogManager.Instance.SetExcludeBlurOnEnable(overlay, Layer.UI, recursive: true);
 }

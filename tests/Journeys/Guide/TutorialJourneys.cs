@@ -7,7 +7,14 @@ namespace Verdanel.Journeys.Guide;
 /// <summary>The first-run tutorial, as a new player follows it.</summary>
 public sealed class TutorialJourneys
 {
-    static readonly string[] Lessons = ["Tutorial_Map", "Tutorial_Stage", "Tutorial_Team", "Tutorial_Turn", "Tutorial_Result"];
+    static readonly string[] Lessons =
+    [
+        "Tutorial_Map",
+        "Tutorial_Stage",
+        "Tutorial_Team",
+        "Tutorial_Turn",
+        "Tutorial_Result",
+    ];
 
     static List<string> Finished(TestGame game) =>
         game.World.With(TestGame.Nickname, player => player.State<Guides>().GuideCompletes.ToList());

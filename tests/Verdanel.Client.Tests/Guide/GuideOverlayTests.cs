@@ -50,7 +50,10 @@ public sealed class GuideOverlayTests : GuideRig
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void A_focus_lets_its_darkness_go_after_four_seconds_and_its_words_too_unless_they_are_kept(bool keepText, bool stays)
+    public void A_focus_lets_its_darkness_go_after_four_seconds_and_its_words_too_unless_they_are_kept(
+        bool keepText,
+        bool stays
+    )
     {
         var sign = Button("Sign");
         Runner.FocusButton("{Guide_Map_Campaign}", sign.Node, 0, 0, true, 0, keepText);

@@ -42,7 +42,13 @@ public abstract class GuideRig : NetRig
               "AutoComplete": false, "ImmediateComplete": false, "Rewards": [] {{extra}} }
             """;
 
-    protected static string Step(string index, string guide, string treat, string parameters = "{}", string skip = "[]") =>
+    protected static string Step(
+        string index,
+        string guide,
+        string treat,
+        string parameters = "{}",
+        string skip = "[]"
+    ) =>
         $$"""
             "{{index}}": { "Index": "{{index}}", "GuideIndex": "{{guide}}", "TreatType": "{{treat}}",
               "Params": {{parameters}}, "SkipConditions": {{skip}}, "GuideText": "" }

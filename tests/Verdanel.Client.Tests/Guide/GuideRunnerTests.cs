@@ -19,7 +19,11 @@ public sealed class GuideRunnerTests : GuideRig
                 Guide("Done", "Dawn"),
                 Guide("Unmet", "Dusk", """[{ "UserLevelUpOrEqual": 99 }]""")
             ),
-            Rows(Waiting("First_1", "First", "Wait"), Waiting("Second_1", "Second", "Wait"), Waiting("Done_1", "Done", "Wait"))
+            Rows(
+                Waiting("First_1", "First", "Wait"),
+                Waiting("Second_1", "Second", "Wait"),
+                Waiting("Done_1", "Done", "Wait")
+            )
         );
         Account.GuideCompletes.Value = ["Done"];
 
@@ -29,7 +33,10 @@ public sealed class GuideRunnerTests : GuideRig
         Assert.Equal(1, Runner.CheckAndStartMainGuide("Dawn"));
         Assert.Equal("Second_1", CurrentStep("Second"));
         Assert.Equal(0, Runner.CheckAndStartMainGuide("Dawn"));
-        Assert.Equal((0, 0), (Runner.CheckAndStartMainGuide("Dusk"), Runner.CheckAndStartMainGuide("Nobody names this")));
+        Assert.Equal(
+            (0, 0),
+            (Runner.CheckAndStartMainGuide("Dusk"), Runner.CheckAndStartMainGuide("Nobody names this"))
+        );
 
         Settle();
         Assert.Equal((1, 0), (CompletionsOf("Empty"), CompletionsOf("Done")));
@@ -114,7 +121,10 @@ public sealed class GuideRunnerTests : GuideRig
     [Fact]
     public void A_locked_button_that_is_gone_or_hidden_holds_nothing()
     {
-        GivenGuides(Rows(Guide("Press", "Go")), Rows(Step("Press_1", "Press", "LockButton", """{ "ButtonIndex": "Door" }""")));
+        GivenGuides(
+            Rows(Guide("Press", "Go")),
+            Rows(Step("Press_1", "Press", "LockButton", """{ "ButtonIndex": "Door" }"""))
+        );
         var door = Button("Door");
         Runner.CheckAndStartMainGuide("Go");
         Assert.True(Runner.IsButtonLocked());

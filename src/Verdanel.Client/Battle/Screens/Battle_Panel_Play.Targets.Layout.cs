@@ -9,7 +9,10 @@ partial class Battle_Panel_Play
         marks._targetTemplate = new("TargetUI", () => TargetMark("TargetMark", 128, 80));
         marks._focusTargetTemplate = new("FocusTargetUI", () => FocusMark(TargetMark("FocusTargetMark", 150, 120)));
         marks._targetBossTemplate = new("TargetBossUI", () => TargetMark("TargetMark", 256, 160));
-        marks._focusTargetBossTemplate = new("FocusTargetBossUI", () => FocusMark(TargetMark("FocusTargetMark", 280, 224)));
+        marks._focusTargetBossTemplate = new(
+            "FocusTargetBossUI",
+            () => FocusMark(TargetMark("FocusTargetMark", 280, 224))
+        );
         marks._allTargetTemplate = new("AllTargetUI", () => TargetMark("AllTargetMark", 360, 168));
         areas._hero2DAreaTemplate_5vs5 = new("Hero2DArea", () => Area(110, 150));
         areas._hero2DAreaTemplate_5vs5_Closer = new("Hero2DArea", () => Area(96, 136));

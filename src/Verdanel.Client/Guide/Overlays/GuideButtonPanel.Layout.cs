@@ -56,6 +56,10 @@ partial class GuideButtonPanel
         var centre = bounds.Center;
         var y = centre.Y > 0 ? bounds.Bottom - BubbleGap - size.Y / 2 : bounds.Top + BubbleGap + size.Y / 2;
         var at = new Vector2(centre.X, y) + offset;
-        textBar.Box.AnchoredPosition = Vector2.Clamp(at, -half + size / 2, Vector2.Max(half - size / 2, -half + size / 2));
+        textBar.Box.AnchoredPosition = Vector2.Clamp(
+            at,
+            -half + size / 2,
+            Vector2.Max(half - size / 2, -half + size / 2)
+        );
     }
 }

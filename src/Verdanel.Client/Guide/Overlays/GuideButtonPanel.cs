@@ -26,7 +26,6 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
     Node? besideTrigger;
     Rect placedBeside;
 
-
     protected abstract MyEnum.GuideTemplateType OverlayKind { get; }
 
     /// <summary>Whether the bubble's place beside the button takes the step's own shift.</summary>

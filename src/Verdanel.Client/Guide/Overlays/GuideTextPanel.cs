@@ -46,7 +46,8 @@ public sealed partial class GuideTextPanel : GuideParentPanel
     /// </summary>
     public string AddNewLine(string text)
     {
-        var words = CustomText.translateText(text)
+        var words = CustomText
+            .translateText(text)
             .Replace(NicknamePlaceholder, MyAccountInfo.Instance.Nickname.Value, StringComparison.Ordinal);
         txt.Node.Box.LayOutNow();
         var width = txt.Node.Box.Size.X;

@@ -12,12 +12,7 @@ public sealed class GuideWaitEventPanel : GuideParentPanel
     public Node textBar = null!;
 
     protected override Node Layout() =>
-        Stack(
-                TooltipFrame(Label(out text).Wrapping().Centered())
-                    .Width(520)
-                    .At(Anchor.Top, 96)
-                    .As(out textBar)
-            )
+        Stack(TooltipFrame(Label(out text).Wrapping().Centered()).Width(520).At(Anchor.Top, 96).As(out textBar))
             .Untouchable();
 
     protected override void OnCreated() => Init(GuideTemplateType.WaitEvent);
@@ -32,6 +27,5 @@ public sealed class GuideWaitEventPanel : GuideParentPanel
             text.SetText(str);
     }
 
-    public void DelayedHide() =>
-        UITween.AlphaTo(Node, UITween.Hash("*", 0, "SetActiveEnd", false), FadeSeconds);
+    public void DelayedHide() => UITween.AlphaTo(Node, UITween.Hash("*", 0, "SetActiveEnd", false), FadeSeconds);
 }

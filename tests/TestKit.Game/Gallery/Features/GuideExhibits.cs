@@ -17,7 +17,12 @@ sealed class GuideExhibits() : FeatureExhibits("guide")
         [
             Show(
                 "GuideShortCut",
-                _ => Dialogs.CreatePopup("GuideShortCut", "{GuideShortCut_Title}", [JSON.Parse("""{ "QuickMenuIndex": "Campaign" }""")])
+                _ =>
+                    Dialogs.CreatePopup(
+                        "GuideShortCut",
+                        "{GuideShortCut_Title}",
+                        [JSON.Parse("""{ "QuickMenuIndex": "Campaign" }""")]
+                    )
             ),
             // The darkness of a lock comes two seconds after its finger.
             Show("GuideLockButtonPanel", _ => Runner.LockButton(Words, Target(), 0, 0, true, 0)) with
@@ -25,12 +30,18 @@ sealed class GuideExhibits() : FeatureExhibits("guide")
                 Seconds = 2.5,
                 Front = "GuideLockButtonPanel",
             },
-            Show("GuideLockButtonPanel-corner", _ => Runner.LockButton(Words, Target(Anchor.TopRight), 0, 0, true, 0)) with
+            Show(
+                "GuideLockButtonPanel-corner",
+                _ => Runner.LockButton(Words, Target(Anchor.TopRight), 0, 0, true, 0)
+            ) with
             {
                 Seconds = 2.5,
                 Front = "GuideLockButtonPanel",
             },
-            Show("GuideFocusButtonPanel", _ => Runner.FocusButton(Words, Target(Anchor.BottomLeft), 0, 0, true, 0, true)) with
+            Show(
+                "GuideFocusButtonPanel",
+                _ => Runner.FocusButton(Words, Target(Anchor.BottomLeft), 0, 0, true, 0, true)
+            ) with
             {
                 Seconds = 1,
                 Front = "GuideFocusButtonPanel",
@@ -40,7 +51,10 @@ sealed class GuideExhibits() : FeatureExhibits("guide")
                 Seconds = 8,
                 Front = "GuideTextPanel",
             },
-            Show("GuideFullScreenPanel", _ => Runner.ShowFullScreen("Exhibit", Step("{Guide_Stage_First}", "Guide_FirstRoad"))) with
+            Show(
+                "GuideFullScreenPanel",
+                _ => Runner.ShowFullScreen("Exhibit", Step("{Guide_Stage_First}", "Guide_FirstRoad"))
+            ) with
             {
                 Front = "GuideFullScreenPanel",
             },
