@@ -17,9 +17,27 @@ partial class TalkBox
 
     Node canvas = null!;
     Node controls = null!;
+    (CustomText Text, string Key)[] words = [];
 
-    protected override void Assemble() =>
+    protected override void Assemble()
+    {
         canvas = Node.AddChild(new Node("Canvas").With<Canvas>().Containing(Conversation()));
+        words =
+        [
+            (_skip.GetBelow<CustomText>()!, "{TalkBox_Next}"),
+            (_autoSkipOnObject.GetBelow<CustomText>()!, "{TalkBox_AutoOn}"),
+            (_autoSkipToggleButton.OnButton.LabelText, "{TalkBox_Auto}"),
+            (_autoSkipToggleButton.OffButton.LabelText, "{TalkBox_Auto}"),
+            (_skipAllButton.LabelText, "{TalkBox_SkipAll}"),
+        ];
+    }
+
+    /// <summary>The box is older than the texts, so its words are given each time that it opens.</summary>
+    void ShowWords()
+    {
+        foreach (var (text, key) in words)
+            text.Value = key;
+    }
 
     Node Conversation() =>
         Stack(
@@ -65,12 +83,12 @@ partial class TalkBox
     Node Speech() =>
         Parchment(
                 Label(out _text, "", TextSize.Large).Inked().Wrapping().Aligned(TextAlign.TopLeft).Grow(),
-                Row(Space.Tiny, Caption("{TalkBox_Next}").Inked(), Icon(Symbol.Right, 20))
+                Row(Space.Tiny, Caption("").Inked(), Icon(Symbol.Right, 20))
                     .Named("TalkNext")
                     .Wire(out _skip)
                     .AlignSelf(Anchor.Right)
             )
-            .Pad(48, Space.Large, 48, Space.Medium)
+            .Pad(56, 34, 56, Space.Medium)
             .AsButton(OnClickSkip)
             .Sounding(null)
             .Named("TalkSpeech")
@@ -82,7 +100,7 @@ partial class TalkBox
         Row(
                 Space.Small,
                 Stack(
-                    Pill(Icon(Symbol.Play, 18), Strong("{TalkBox_AutoOn}", TextSize.Small))
+                    Pill(Icon(Symbol.Play, 18), Strong("", TextSize.Small))
                         .Named("AutoSkipOn")
                         .Wire(out _autoSkipOnObject)
                         .Untouchable()
@@ -90,19 +108,15 @@ partial class TalkBox
                 ),
                 Make(
                         new ToggleButton(
-                            SmallButton("{TalkBox_Auto}", null, Symbol.Fast, Skin.GoldButton)
+                            SmallButton("", null, Symbol.Fast, Skin.GoldButton)
                                 .Named("AutoSkipOnButton")
                                 .Require<ExtendButton>(),
-                            SmallButton("{TalkBox_Auto}", null, Symbol.Fast)
-                                .Named("AutoSkipOffButton")
-                                .Require<ExtendButton>()
+                            SmallButton("", null, Symbol.Fast).Named("AutoSkipOffButton").Require<ExtendButton>()
                         )
                     )
                     .Named("AutoSkipToggle")
                     .Wire(out _autoSkipToggleButton),
-                SmallButton("{TalkBox_SkipAll}", OnClickSkipAllButton, Symbol.Skip)
-                    .Named("SkipAllButton")
-                    .Wire(out _skipAllButton)
+                SmallButton("", OnClickSkipAllButton, Symbol.Skip).Named("SkipAllButton").Wire(out _skipAllButton)
             )
             .Named("TalkControls")
             .Wire(out controls)

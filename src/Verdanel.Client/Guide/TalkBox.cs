@@ -33,13 +33,16 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
     /// <summary>The lines waiting to be shown, the one on show excluded.</summary>
     public int QueuedLines => _talkList.Count;
 
-    /// <summary>The text of the line on show.</summary>
-    public string ShownText => _text.Value;
+    /// <summary>The text of the line on show, as it reads.</summary>
+    public string ShownText => Visible(_text.Value);
 
     /// <summary>Queues one line; "{UserNickname}" becomes the player's name, and each line feed starts a new line.</summary>
     public void Talk(bool bLeft, string message, string costumeIndex, string voicePath)
     {
-        var text = message.Replace(NicknameMark, MyAccountInfo.Instance.Nickname.Value, StringComparison.Ordinal);
+        // A line may be a key whose text names the player; the name is shown as typed.
+        var text = CustomText
+            .translateText(message)
+            .Replace(NicknameMark, Markup.Literal(MyAccountInfo.Instance.Nickname.Value), StringComparison.Ordinal);
         _talkList.Enqueue(new(bLeft, text.Split('\n'), costumeIndex, voicePath));
     }
 
@@ -176,6 +179,7 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
         if (_talkList.Count == 0)
             yield break;
         DialogManager.InstanceOrNull?.SetSortingLayerAsTopMost(canvas);
+        ShowWords();
         SetAutoSkip(MyAccountInfo.Instance.GetBool(keyAutoSkip));
         _textBack.IsActive = _back.IsActive = controls.IsActive = true;
         _isTalking.Value = true;
@@ -186,7 +190,7 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
                 ShowSpeaker(line);
                 _text.SetText("");
                 _text.SetText(string.Join('\n', line._message));
-                _secondsForAutoSkip = SecondsForAutoSkip(_text.Value, secondsPerCharacter);
+                _secondsForAutoSkip = SecondsForAutoSkip(ShownText, secondsPerCharacter);
                 var wait = StartRoutine(WaitSteps());
                 WaitRoutine.Value = wait.IsFinished ? null : wait;
                 yield return Wait.For(wait);
@@ -259,6 +263,11 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
         _left.SetActive(false);
         _right.SetActive(false);
     }
+
+    /// <summary>Without the marks around what a player typed, which take no room.</summary>
+    static string Visible(string text) =>
+        text.Replace($"{Markup.LiteralStart}", "", StringComparison.Ordinal)
+            .Replace($"{Markup.LiteralEnd}", "", StringComparison.Ordinal);
 
     [GeneratedRegex("(?i)<color[^>]*>|(?i)</color[^>]*>")]
     private static partial Regex ColourTags();

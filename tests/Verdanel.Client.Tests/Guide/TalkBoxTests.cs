@@ -7,7 +7,7 @@ public class TalkBoxTests : FrameRig
 {
     public TalkBoxTests()
     {
-        Account.Nickname.Value = "Wren";
+        Account.Nickname.Value = "Wren{0}";
         Game.RunFrames();
     }
 
@@ -38,9 +38,9 @@ public class TalkBoxTests : FrameRig
         var talk = Box.StartTalkRoutine();
 
         Assert.NotNull(talk);
-        Assert.Equal("Well met, Wren.", Box.ShownText);
+        Assert.Equal("Well met, Wren{0}.", Box.ShownText);
         Game.RunSeconds(5);
-        Assert.Equal("Well met, Wren.", Box.ShownText);
+        Assert.Equal("Well met, Wren{0}.", Box.ShownText);
 
         Game.Tap("TalkSpeech").RunFrames(2);
         Assert.Equal("One\nTwo\nThree", Box.ShownText);
