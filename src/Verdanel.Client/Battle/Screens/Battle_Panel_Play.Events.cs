@@ -122,7 +122,7 @@ partial class Battle_Panel_Play
             Room.GameMode == GAME_MODE.Tutorial && Room.JRoomInfo.Peek("PveGameIndex").Value == "TutorialGame_2";
         SetGameSpeed(SetGameSpeedType.InGameDefault);
         ShowControls(true);
-        NotYet.Skip("guide: the moment AppearanceDirectionEnd");
+        Guide.GuideManager.TellMoment("AppearanceDirectionEnd");
     }
 
     void OnGameEnd(JSONNode data)

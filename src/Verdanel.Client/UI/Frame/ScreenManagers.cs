@@ -15,6 +15,7 @@ public static class ScreenManagers
         Keep<ModeNoticeManager>();
         Keep<MenuConfigManager>();
         Keep<TalkBox>();
+        Keep<GuideManager>();
     }
 
     static void Keep<T>()

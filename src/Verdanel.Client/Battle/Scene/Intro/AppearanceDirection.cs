@@ -192,7 +192,7 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
 
     static bool EndsTutorial()
     {
-        NotYet.Skip("guide: the moment TutorialChatEnd");
+        Guide.GuideManager.TellMoment("TutorialChatEnd");
         return Room.GetCurrentPveGameInfo().Peek("NextPveGameIndex").Value == "";
     }
 
