@@ -83,17 +83,25 @@ public sealed class RepeatPlayJourneys
             (tickets, $"{tickets}/{tickets}"),
             ((int)count.TargetPlayCountSlider.Value, count.TargetPlayCountText.Value)
         );
-        count.TargetPlayCountSlider.Value = 3;
+        count.TargetPlayCountSlider.Value = 2;
         game.Tap(count.GameStartButton);
 
         var result = game.WaitFor<BackgroundPlayCompletePopup>();
         game.RunSeconds(1);
-        Assert.Equal("3 clears with tickets", result.PlayCountAndTimeText.Value);
+        Assert.Equal("2 clears with tickets", result.PlayCountAndTimeText.Value);
+        // Two clears leave the account at its level, which the changes then do not name: the line still shows it.
+        var (level, exp) = In(game, player => (player.Profile.Level, player.Profile.Exp));
+        Assert.True(result.LevelBlock.IsLive);
+        Assert.Equal($"{level}", result.LevelText.Value);
+        Assert.Equal(
+            (float)exp / Tables.UserLevelInfo.Get($"{level}", "ExpRequired").AsInt,
+            result.ExpGauge.FillAmount,
+            3
+        );
         game.Tap(result.ShowRewardButton);
         game.WaitFor<BackgroundPlayRewardPopup>();
 
-        // The clears' experience raises the account, whose new level refills stamina: only the tickets are plain to count.
-        Assert.Equal(tickets - 3, In(game, Tickets));
+        Assert.Equal(tickets - 2, In(game, Tickets));
         Assert.Empty(Inspection.Faults());
     }
 
