@@ -127,6 +127,21 @@ public sealed class RepeatPlayJourneys
         game.RunSeconds(1);
         Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
 
+        // A second company cannot go away while the first is out, and the refusal says so in words of its own.
+        HTTPNetworkManager
+            .Instance.Campaign_BackgroundPlayStart_AsObservable(
+                "Easy",
+                1,
+                2,
+                GameReadyPanel.TeamForServer(chooser.SelectedHeroes),
+                1
+            )
+            .Watch(_ => { }, _ => { });
+        game.RunUntil(() => TestDialogs.Messages.Contains("nw_CAMPAIGN_AlreadyStarted"), 10, "the refusal");
+        var refusal = Scenes.FindAll<MessageWindow>()[^1].Node.GetAllBelow<CustomText>().Select(text => text.Value);
+        Assert.Contains(Tables.TranslationString.Get("BackgroundPlay_Refused_AlreadyAway"), refusal);
+        TestDialogs.PressOk();
+
         game.Tap("LocationSignCampaign");
         var state = game.WaitFor<BackgroundPlayStatePanel>();
         game.RunSeconds(1);
