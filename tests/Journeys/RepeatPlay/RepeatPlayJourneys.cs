@@ -33,6 +33,11 @@ public sealed class RepeatPlayJourneys
         var stamina = In(game, player => player.Amount(Currency.Stamina));
 
         game.Tap("ContinuousBackgroundContainer").RunFrames(2);
+        // The first opening explains the two tabs under a cover, which a tap takes away.
+        var notice = game.WaitFor<ContinuousBackgroundPopup>().OneTimeNotice_;
+        Assert.True(notice.Node.IsLive);
+        game.Tap(notice).RunSeconds(1);
+        Assert.False(notice.Node.IsLive);
         var form = game.WaitFor<ContinuousGameConditionPanel>();
         form.TargetPlayCountSlider.Value = 2;
         form.WhenMaxLevelToggle.IsOn = false;
@@ -114,6 +119,7 @@ public sealed class RepeatPlayJourneys
         game.RunSeconds(1);
         game.Tap("ContinuousBackgroundContainer").RunFrames(2);
         var popup = game.WaitFor<ContinuousBackgroundPopup>();
+        game.Tap(popup.OneTimeNotice_).RunSeconds(1);
         game.Tap(popup.BackgroundTab).RunFrames(2);
         var chooser = popup.BackgroundPlayStartPanel_;
         Assert.True(chooser.bEnableStart);
