@@ -13,6 +13,7 @@ sealed class BackgroundPlay : Feature
         routes.Get("/campaign/background-play", call => call.Player.State<BackgroundPlays>().CampaignBackgroundPlay);
         routes.Post("/campaign/background-play/start", Start);
         routes.Post("/campaign/background-play/complete", Complete);
+        routes.Post("/campaign/background-play/shorten", Shorten);
     }
 
     static object Start(Call call)
@@ -41,6 +42,7 @@ sealed class BackgroundPlay : Feature
 
         plays.CampaignBackgroundPlay = new()
         {
+            DailyShortenCount = plays.CampaignBackgroundPlay.DailyShortenCount,
             Started = true,
             StartedAt = call.Now,
             SecondsPerPlay = seconds,
@@ -70,13 +72,41 @@ sealed class BackgroundPlay : Feature
         if (withdrawn > 0)
             rewards.AddRange(player.Grant(Goods.Of(Currency.Stamina, withdrawn)));
         player.State<CampaignProgress>().WinsOf(run.Difficulty, run.Act).WinCount += done;
-        plays.CampaignBackgroundPlay = new();
+        plays.CampaignBackgroundPlay = new() { DailyShortenCount = run.DailyShortenCount };
         return new
         {
             CompleteCount = done,
             Rewards = Summed(rewards),
             WithdrawalStamina = withdrawn,
         };
+    }
+
+    /// <summary>
+    /// After a rewarded video, a run still being fought on an easier difficulty is brought nearer its end, a few times
+    /// a day. This reply holds the run itself.
+    /// </summary>
+    static object Shorten(Call call)
+    {
+        var plays = call.Player.State<BackgroundPlays>();
+        var run = plays.CampaignBackgroundPlay;
+        Refusal.Unless(run.Started && Done(run, call.Now) < run.Count, "NotStarted");
+        var config = call.Tables.UserConfig;
+        Refusal.Unless(
+            config.Value<List<string>>("CampaignBackgroundPlayGameShortenDifficulty").Contains(run.Difficulty),
+            "CannotShortenDifficulty"
+        );
+        Refusal.Unless(
+            run.DailyShortenCount < config.Value<int>("DailyCampaignBackgroundPlayShortenCount"),
+            "NoShortenLeft"
+        );
+        var left = run.SecondsPerPlay * run.Count - run.ShortenedSeconds - (int)(call.Now - run.StartedAt).TotalSeconds;
+        plays.CampaignBackgroundPlay = run with
+        {
+            ShortenedSeconds =
+                run.ShortenedSeconds + Math.Min(left, config.Value<int>("CampaignBackgroundPlayShortenSeconds")),
+            DailyShortenCount = run.DailyShortenCount + 1,
+        };
+        return new { CampaignBackgroundPlay = plays.CampaignBackgroundPlay };
     }
 
     /// <summary>The team of an order: heroes of the player's, each once.</summary>
@@ -163,6 +193,9 @@ public sealed class BackgroundPlays : AccountState
 {
     public Run CampaignBackgroundPlay { get; set; } = new();
     public Run EpisodeBackgroundPlay { get; set; } = new();
+
+    protected internal override void OnNewDay(Player player) =>
+        CampaignBackgroundPlay = CampaignBackgroundPlay with { DailyShortenCount = 0 };
 }
 
 public sealed record Run
