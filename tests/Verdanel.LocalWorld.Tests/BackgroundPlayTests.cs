@@ -41,6 +41,26 @@ public sealed class BackgroundPlayTests : WorldTest
     }
 
     [Fact]
+    public async Task A_run_is_refused_a_team_out_of_the_stages_formation()
+    {
+        var wren = await ThreeStarPlayer();
+        Action<JsonObject>[] spoilers =
+        [
+            body => body["Heroes"] = new JsonArray(),
+            body => body["Heroes"]![1]!["Position"] = 0,
+            body => body["Heroes"]![1]!["Position"] = 4,
+            body => body["Heroes"]![1]!["Id"] = (string)body["Heroes"]![0]!["Id"]!,
+        ];
+        foreach (var spoil in spoilers)
+        {
+            var order = Order();
+            spoil(order);
+            await AssertRefused("InvalidTeam", wren.Post("/campaign/background-play/start", order));
+        }
+        Assert.False((bool)(await wren.Get("/campaign/background-play"))["Started"]!);
+    }
+
+    [Fact]
     public async Task A_run_is_brought_to_its_end_a_few_times_a_day_on_the_easier_difficulties_only()
     {
         var wren = await ThreeStarPlayer();

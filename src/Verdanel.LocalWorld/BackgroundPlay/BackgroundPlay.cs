@@ -34,7 +34,7 @@ sealed class BackgroundPlay : Feature
             player.State<CampaignProgress>().StarsOf(difficulty, act, step) == MostStars,
             "NotThreeStarsCleared"
         );
-        var team = TeamOf(call);
+        var team = TeamOf(call, stage);
         var seconds = SecondsPerPlay(call, [.. team.Select(member => member.Hero)], stage);
         Refusal.Unless(seconds > 0, "NotEnoughCombatPower");
         player.RequireSpace();
@@ -109,9 +109,10 @@ sealed class BackgroundPlay : Feature
         return new { CampaignBackgroundPlay = plays.CampaignBackgroundPlay };
     }
 
-    /// <summary>The team of an order: heroes of the player's, each once.</summary>
-    internal static List<(OwnedHero Hero, int Position)> TeamOf(Call call)
+    /// <summary>The team of an order: heroes of the player's, each once, each on a place of its own in the stage's formation.</summary>
+    internal static List<(OwnedHero Hero, int Position)> TeamOf(Call call, string stage)
     {
+        var slots = Patterns.SlotsOf(call.Tables["PveGameInfo"][stage].Text("BattlePosition"));
         var team = call
             .Request.Get<Lineups.PlacedHero[]>("Heroes")
             .Select(placed => (Hero: call.Player.Belongings.Heroes.Find(hero => hero.Id == placed.Id), placed.Position))
@@ -119,7 +120,8 @@ sealed class BackgroundPlay : Feature
         Refusal.Unless(
             team.Count > 0
                 && team.All(member => member.Hero is not null)
-                && team.DistinctBy(m => m.Hero!.Id).Count() == team.Count,
+                && team.DistinctBy(member => member.Hero!.Index).Count() == team.Count
+                && team.Select(member => member.Position).Intersect(slots).Count() == team.Count,
             "InvalidTeam"
         );
         return team.ConvertAll(member => (member.Hero!, member.Position));
