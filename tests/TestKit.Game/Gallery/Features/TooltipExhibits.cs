@@ -180,12 +180,28 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
-    /// <summary>A material that some of the player's heroes can use, if there is one.</summary>
-    static string Usable(string type, Func<string, string, bool> canUse) =>
-        SampleRewards
-            .IndicesOf(type)
-            .OrderByDescending(index => Account.GetAllHeroData().Count(hero => canUse(hero.HeroId, index)))
-            .First();
+    /// <summary>
+    /// A material that the player's heroes take for their next grade. No grade asks for one yet, so each hero's next
+    /// grade stands in, asking for the first of its kind.
+    /// </summary>
+    static string Usable(string type, Func<string, string, bool> canUse)
+    {
+        var material = SampleRewards.IndicesOf(type).First();
+        var (growth, gradeOf) =
+            type == "AwakeningMaterial"
+                ? ("HeroAwakeningInfo", (Func<HeroData, int>)(hero => hero.AwakeningGrade.Value))
+                : ("HeroPromotionInfo", hero => hero.PromotionGrade.Value);
+        var table = JSONManager.GetSJObject(growth, true);
+        foreach (var hero in Account.GetAllHeroData())
+        {
+            var key = $"{hero.HeroIndex}_{gradeOf(hero)}";
+            if (!table.ContainsKey(key))
+                table[key] = new JSONClass { [type + "Indices"] = new JSONArray { material } };
+        }
+        return Account.GetAllHeroData().Any(hero => canUse(hero.HeroId, material))
+            ? material
+            : throw new InvalidOperationException($"No hero can use {material}.");
+    }
 
     /// <summary>A war in its second half, where one of the first side's spots has been cut off.</summary>
     static GuildWarTeamType WithWar()
