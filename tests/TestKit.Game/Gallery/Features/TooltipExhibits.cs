@@ -126,6 +126,14 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
                 at => TooltipManager.DisplayTooltipEquipment(First("Equipment"), "", 5, "", at, false)
             ),
             Beside(
+                "TooltipEquipment-set",
+                at =>
+                {
+                    WithEquipmentSet();
+                    TooltipManager.DisplayTooltipEquipment("WardenPlate", "", 5, "", at, false);
+                }
+            ),
+            Beside(
                 "TooltipEquipmentCollection",
                 at => TooltipManager.DisplayTooltipEquipmentCollection(FirstRow("EquipmentStatInfo"), at, false)
             ),
@@ -259,6 +267,8 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
     /// <summary>No equipment belongs to a set yet; this one stands in.</summary>
     static string WithEquipmentSet()
     {
+        foreach (var piece in new[] { "WardenPlate", "RamblerBoots" })
+            JSONManager.GetSJObject("EquipmentInfo", true)[piece]["SetGroupIndex"] = "Warden";
         JSONManager.GetSJObject("EquipmentSetInfo", true)["Warden_2"] = JSON.Parse(
             "{Index:Warden_2,SetGroupIndex:Warden,EquipmentCount:2,Name:\"Warden's Watch\",Description:\"Those who stand guard stand longer.\",Rarity:Rare,EquipmentIndices:[WardenPlate,RamblerBoots],Hp:300}"
         );
