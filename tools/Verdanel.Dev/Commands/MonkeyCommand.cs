@@ -20,6 +20,11 @@ sealed class MonkeyCommand : DevCommand
         Description = "Also delay, drop and cut replies and pushes, and restart the world.",
     };
 
+    readonly Option<bool> trace = new("--trace")
+    {
+        Description = "Print each action as it is taken, and on a fault the whole log.",
+    };
+
     public override Command Describe()
     {
         var command = new Command(
@@ -30,9 +35,12 @@ sealed class MonkeyCommand : DevCommand
             seed,
             actions,
             faults,
+            trace,
         };
         command.SetAction(line =>
-            new Monkey(line.GetValue(seed), line.GetValue(actions), line.GetValue(faults)).Run() ? 0 : 1
+            new Monkey(line.GetValue(seed), line.GetValue(actions), line.GetValue(faults), line.GetValue(trace)).Run()
+                ? 0
+                : 1
         );
         return command;
     }

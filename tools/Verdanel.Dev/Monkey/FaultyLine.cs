@@ -15,8 +15,13 @@ sealed class FaultyLine
     /// <summary>Whether anything is being held back, or is about to be.</summary>
     public bool IsBusy => held.Count > 0 || Time.RealSeconds < heldUntil;
 
-    /// <summary>Takes over the game's deliveries. A new run of the engine needs it again.</summary>
-    public void Attach() => Runtime.Get<Network>().Delivery = Deliver;
+    /// <summary>Takes over the game's deliveries, with no fault pending. A new run of the engine needs it again.</summary>
+    public void Attach()
+    {
+        (heldUntil, repliesToLose) = (double.NegativeInfinity, 0);
+        held.Clear();
+        Runtime.Get<Network>().Delivery = Deliver;
+    }
 
     /// <summary>Keeps back all that arrives for so many seconds, and then hands it over in the order it came.</summary>
     public void Delay(double seconds) => heldUntil = Math.Max(heldUntil, Time.RealSeconds + seconds);

@@ -12,7 +12,7 @@ namespace Verdanel.Dev;
 /// typing and Escape. It stops at the first exception or logged error, at input that stays blocked, or when the
 /// player's currencies and heroes differ between the client and the world once all is quiet.
 /// </summary>
-sealed class Monkey(int seed, int actionCount, bool withFaults)
+sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
 {
     const int Remembered = 30;
     const int ActionsBetweenAudits = 100;
@@ -30,6 +30,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults)
     int loggedSeen;
     int action;
     double blockedSince = double.NaN;
+    bool mayBeStale;
     readonly Dictionary<string, int> faultCounts = [];
 
     /// <summary>Plays the run and prints how it went; false if it found a fault.</summary>
@@ -71,6 +72,9 @@ sealed class Monkey(int seed, int actionCount, bool withFaults)
         report.AppendLine($"The last {lastActions.Count} actions:");
         foreach (var one in lastActions)
             report.AppendLine($"  {one}");
+        report.AppendLine("The last lines of the log:");
+        foreach (var entry in game?.Logged.TakeLast(traced ? int.MaxValue : 12) ?? [])
+            report.AppendLine($"  {entry.Level}: {entry.Message.ReplaceLineEndings(" ")}");
         report.Append($"Again: ./dev monkey --seed {seed} --actions {action}{(withFaults ? " --faults" : "")}");
         Console.Error.WriteLine(report);
         return false;
@@ -165,6 +169,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults)
             case < 6:
                 Note("lost replies", "lose the next reply");
                 line.LoseNextReply();
+                mayBeStale = true;
                 break;
             case < 8:
                 Note("cuts", "cut the push channel");
@@ -173,6 +178,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults)
             default:
                 Note("restarts", "restart the world");
                 game.RestartWorld();
+                mayBeStale = true;
                 break;
         }
 
@@ -228,6 +234,16 @@ sealed class Monkey(int seed, int actionCount, bool withFaults)
             return null;
         var differences = game.World.With(TestGame.Nickname, player => Differences(account, player));
         Remember("audit the player's belongings");
+        if (differences.Count > 0 && mayBeStale)
+        {
+            // A change whose reply was lost reaches the client only when it signs in again.
+            Remember("sign in again, since a reply may have been lost");
+            game.Relaunch();
+            line.Attach();
+            game.Launch().PassTitle().AwaitLobby();
+            differences = game.World.With(TestGame.Nickname, player => Differences(MyAccountInfo.Instance, player));
+        }
+        mayBeStale = false;
         return differences.Count == 0 ? null : $"the client and the world differ: {string.Join("; ", differences)}";
     }
 
@@ -322,6 +338,8 @@ sealed class Monkey(int seed, int actionCount, bool withFaults)
     void Remember(string what)
     {
         lastActions.Enqueue($"{action, 6}  {what}");
+        if (traced)
+            Console.WriteLine(lastActions.Last());
         if (lastActions.Count > Remembered)
             lastActions.Dequeue();
     }
