@@ -50,8 +50,9 @@ public static class TooltipManager
     public static TooltipServerClock DisplayTooltipServerClock(Node trigger, bool vertical) =>
         Display<TooltipServerClock>(trigger, vertical);
 
-    public static void DisplayTooltipGooglePlayGames(Node trigger, bool vertical) =>
-        NotYet.Screen("game services: leaderboards and achievements");
+    /// <summary>The ways into the game services, beside the portrait's button for them.</summary>
+    public static TooltipGooglePlayGames DisplayTooltipGooglePlayGames(Node trigger, bool vertical) =>
+        Display<TooltipGooglePlayGames>(trigger, vertical);
 
     /// <summary>Closes every tooltip at once, as the back key and a change of scene do; answers whether there was one.</summary>
     public static bool RemoveAllTooltip()

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
@@ -15,6 +16,8 @@ public sealed class LobbyMapJourneys
 
         Assert.Equal("BGM_Lobby", SoundManager.Instance.CurrentBgmName);
         Assert.True(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
+        // The main menu comes out by itself; a tap while it slides leaves it out.
+        game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Opened);
         game.Tap("LocationSignCampaign").WaitFor<CampaignPanel>();
         game.PressKeys(Key.Escape)
             .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
@@ -36,6 +39,63 @@ public sealed class LobbyMapJourneys
         Assert.Equal("Coming soon: Arena", comingSoon[^1]);
         Assert.False(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
         Assert.True(game.Shows("LocationSignCastle/Lock"));
+    }
+
+    [Fact]
+    public void The_main_menu_opens_by_itself_whenever_the_map_comes_back_to_the_top()
+    {
+        using var game = TestGame.InLobby();
+        var menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+
+        game.Tap("LocationSignCampaign").WaitFor<CampaignPanel>();
+        Assert.NotEqual(NavigationPanel.StateType.Opened, menu.State);
+        game.PressKeys(Key.Escape)
+            .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        Assert.True(game.CanTap("SummonTempleButton"));
+    }
+
+    [Fact]
+    public void Running_events_put_up_their_signs_and_the_campaigns_bonus_badge_within_a_second()
+    {
+        using var game = TestGame.InLobby();
+        var events = MyAccountInfo.Instance.TimeEventDatas;
+        Assert.False(game.Shows("LocationSignCampaign/HotTimeIconAttacher"));
+
+        events.Value.Add(JSON.Parse("{What:CampaignReward,State:AlwaysActive}"));
+        events.Value.Add(JSON.Parse("{What:RouletteEvent,State:AlwaysActive}"));
+        game.RunSeconds(1.1);
+        Assert.True(game.Shows("LocationSignCampaign/HotTimeIconAttacher"));
+        Assert.True(game.Shows("LocationSignRouletteEvent"));
+        Assert.False(game.Shows("LocationSignPuzzleEvent"));
+
+        events.Value[0]["State"] = "AlwaysDeactive";
+        events.Value.Remove(1);
+        game.RunSeconds(1.1);
+        Assert.False(game.Shows("LocationSignCampaign/HotTimeIconAttacher"));
+        Assert.False(game.Shows("LocationSignRouletteEvent"));
+    }
+
+    [Fact]
+    public void The_game_services_tooltip_keeps_still_for_its_buttons_and_leaves_once_a_screen_is_asked_for()
+    {
+        using var game = TestGame.InLobby();
+        var elsewhere = PortraitPanel.Instance.UserNick.Node.Box.Bounds.Center;
+
+        game.Tap("GooglePlayGamesButton").WaitFor<TooltipGooglePlayGames>();
+        game.Tap("TooltipGooglePlayGames/AchievementButton").RunUntil(() => TooltipManager.Shown.Count == 0);
+        Assert.Contains(
+            game.Logged,
+            line => line.Message.Contains("achievements would open", StringComparison.Ordinal)
+        );
+
+        game.Tap("GooglePlayGamesButton").WaitFor<TooltipGooglePlayGames>();
+        game.TapAt(elsewhere).RunUntil(() => TooltipManager.Shown.Count == 0);
+        Assert.DoesNotContain(
+            game.Logged,
+            line => line.Message.Contains("leaderboards would open", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

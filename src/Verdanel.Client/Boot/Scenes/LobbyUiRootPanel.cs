@@ -26,8 +26,8 @@ public sealed class LobbyUiRootPanel : Component
 
     protected override Node Layout() =>
         Stack(
-            // The panel stack shows it as the bottom of the lobby.
-            Make(out WorldMap).Fill().Hidden(),
+            // The panel stack shows it as the bottom of the lobby. The lobby's widgets know it by its class's name.
+            Make(out WorldMap).Named(nameof(WorldMapPanel)).Fill().Hidden(),
             Make(out PVPWaitingPanel).Fill().Hidden(),
             Make(out GameReadyPanel).Fill().Hidden()
         );

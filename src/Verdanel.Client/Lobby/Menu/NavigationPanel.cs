@@ -28,11 +28,14 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
-    /// <summary>The back key closes an open menu before anything else of the stack.</summary>
+    /// <summary>
+    /// The back key closes an open menu before anything else of the stack; not while the lobby waits, hidden, beneath
+    /// a battle.
+    /// </summary>
     public static bool TryToClose()
     {
         if (
-            InstanceOrNull is not { Node.IsActive: true } menu
+            InstanceOrNull is not { Node.IsLive: true } menu
             || menu.State is not (StateType.Opening or StateType.Opened)
         )
             return false;
@@ -224,7 +227,8 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
     {
         if (currentPanel.Name != "WorldMapPanel")
         {
-            StartClosing(false);
+            // A screen that comes up while the menu still slides out is not to be left under it.
+            StartClosing(force: State == StateType.Opening);
             return;
         }
         if (hidingAllPanels)

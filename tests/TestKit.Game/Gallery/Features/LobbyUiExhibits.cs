@@ -21,7 +21,12 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
             {
                 Front = "PortraitPanel",
             },
-            Show("NavigationPanel", Lobby, game => game.Tap("OpenButton")) with
+            // It opens by itself when the map comes to the top.
+            Show(
+                "NavigationPanel",
+                Lobby,
+                game => game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Opened)
+            ) with
             {
                 Seconds = 1,
                 Front = "NavigationPanel",
