@@ -44,6 +44,17 @@ build() {
   }
 }
 
+# The game as players start it: published and compiled ahead of time, which makes it start sooner.
+game_program=$root/artifacts/publish/Verdanel.Desktop/release/Verdanel.Desktop
+publish_game() {
+  local output
+  [[ -x $game_program ]] || echo "Building; the first time takes a few minutes." >&2
+  output=$(cd "$root" && dotnet publish src/Verdanel.Desktop --configuration Release -p:PublishReadyToRun=true --verbosity quiet 2>&1) || {
+    echo "$output" >&2
+    return 1
+  }
+}
+
 run_on_virtual_screen() {
   need "${screen_packages[@]}"
   exec xvfb-run --auto-servernum --server-args='-screen 0 1920x1080x24' "$@"

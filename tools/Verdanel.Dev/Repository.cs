@@ -10,4 +10,8 @@ static class Repository
     /// <summary>Another project's program, from the same build as this one.</summary>
     public static string Program(string project) =>
         Artifact("bin", project, new DirectoryInfo(AppContext.BaseDirectory).Name, project);
+
+    /// <summary>A program as players start it: published, and compiled ahead of time.</summary>
+    public static string Published(string project) =>
+        Artifact("publish", project, new DirectoryInfo(AppContext.BaseDirectory).Name, project);
 }

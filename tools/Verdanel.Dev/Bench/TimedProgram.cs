@@ -19,7 +19,7 @@ sealed class TimedProgram : IDisposable
 
     /// <summary>The game as a player starts it, with its log printed.</summary>
     public static TimedProgram Game(string dataFolder) =>
-        new(Repository.Program("Verdanel.Desktop"), "--verbose", "--data-dir", dataFolder);
+        new(Repository.Published("Verdanel.Desktop"), "--verbose", "--data-dir", dataFolder);
 
     public double SecondsUntil(string text)
     {
