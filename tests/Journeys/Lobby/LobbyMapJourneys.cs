@@ -1,3 +1,4 @@
+using System.Globalization;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
@@ -75,6 +76,28 @@ public sealed class LobbyMapJourneys
         game.RunSeconds(1.1);
         Assert.False(game.Shows("LocationSignCampaign/HotTimeIconAttacher"));
         Assert.False(game.Shows("LocationSignRouletteEvent"));
+    }
+
+    [Fact]
+    public void While_the_arena_settles_its_week_its_place_shows_a_badge_until_the_settlement_ends()
+    {
+        using var game = TestGame.InLobby(player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
+        var now = TimeManager.GetServerNow();
+        string At(TimeSpan fromNow) => (now + fromNow).ToString("ddd HH:mm", CultureInfo.InvariantCulture);
+        const string Badge = "LocationSignArena/CalculatingRewardContainer";
+        Assert.False(game.Shows(Badge));
+
+        MyAccountInfo.Instance.ArenaData.Value = JSON.Parse(
+            $"{{DailyUsedParticipationCount:2,Lifecycle:{{WeeklyRewardWaitTime:\"{At(TimeSpan.FromHours(-1))}\",WeeklyRewardEndTime:\"{At(TimeSpan.FromMinutes(2))}\"}}}}"
+        );
+        game.RunFrames(2);
+        Assert.True(game.Shows(Badge));
+
+        var left = TimeManager.GetLeftTimeToDayHHMM(At(TimeSpan.FromMinutes(2))).TotalSeconds;
+        game.RunSeconds(left - 2);
+        Assert.True(game.Shows(Badge));
+        game.RunSeconds(3);
+        Assert.False(game.Shows(Badge));
     }
 
     [Fact]
