@@ -72,7 +72,7 @@ partial class WorldMapPanel
 
     // The last team stands before the western wood, clear of the places, where the map opens.
     Node Stage() =>
-        Make(out LastHeroes).Size(StageSize).At(Anchor.TopLeft, SheetOrigin.X - 205, -(SheetOrigin.Y + 420));
+        Make(out LastHeroes).Size(StageSize).At(Anchor.TopLeft, SheetOrigin.X - 190, -(SheetOrigin.Y + 420));
 
     // The collection waits on the meadow between the gate and the dungeon.
     Node Collection() => Make(out QuickCollection).At(Anchor.TopLeft, SheetOrigin.X + 710, -(SheetOrigin.Y + 478));
