@@ -12,7 +12,8 @@ sealed class LobbyBarsChapter() : TourChapter(16, "lobby-bars")
         game.Wait(2);
         tour.Stop("bars");
 
-        game.Tap("OpenButton").RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Opened);
+        // The menu slides out by itself when the map is on top.
+        game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Opened);
         game.Wait(0.3);
         tour.Stop("menu");
 
