@@ -1,7 +1,9 @@
 using Verdanel.Client;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
+using Verdanel.Client.Lobby;
 using Verdanel.LocalWorld;
+using static Verdanel.Client.Lobby.NavigationPanel.StateType;
 
 namespace Verdanel.TestKit;
 
@@ -55,6 +57,8 @@ partial class TestGame
             LoadScene.CurrentActiveSceneType.Value == MyEnum.ActiveSceneType.LobbyScene
             && !LoadScene.IsLoadingScene
             && LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0
+            // The pull-down menu opens by itself on the map; a player waits for it before tapping.
+            && NavigationPanel.InstanceOrNull is not { Node.IsActive: true, State: not (Opened or Closed) }
         );
         return this;
     }

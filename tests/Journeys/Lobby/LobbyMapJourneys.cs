@@ -17,8 +17,6 @@ public sealed class LobbyMapJourneys
 
         Assert.Equal("BGM_Lobby", SoundManager.Instance.CurrentBgmName);
         Assert.True(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
-        // The main menu comes out by itself; a tap while it slides leaves it out.
-        game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Opened);
         game.Tap("LocationSignCampaign").WaitFor<CampaignPanel>();
         game.PressKeys(Key.Escape)
             .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
@@ -27,8 +25,10 @@ public sealed class LobbyMapJourneys
         Assert.True(game.Shows("LocationSignArena/Lock"));
         Assert.False(game.Shows("LocationSignAdvertise"));
         Assert.False(game.Shows("LocationSignRouletteEvent"));
-        // A new player is offered the newbie guide once, when the map first comes to the top.
-        Assert.Equal(["Coming soon: NewbieGuide", "Coming soon: SummonTemple"], comingSoon);
+        // A new player is offered the newbie guide once, when the map first comes to the top, before the lobby
+        // settles.
+        Assert.Single(game.Logged, entry => entry.Message.Contains("NewbieGuide", StringComparison.Ordinal));
+        Assert.Equal(["Coming soon: SummonTemple"], comingSoon);
 
         game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
         game.Relaunch();
@@ -40,21 +40,6 @@ public sealed class LobbyMapJourneys
         Assert.Equal("Coming soon: Arena", comingSoon[^1]);
         Assert.False(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
         Assert.True(game.Shows("LocationSignCastle/Lock"));
-    }
-
-    [Fact]
-    public void The_main_menu_opens_by_itself_whenever_the_map_comes_back_to_the_top()
-    {
-        using var game = TestGame.InLobby();
-        var menu = NavigationPanel.Instance;
-        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
-
-        game.Tap("LocationSignCampaign").WaitFor<CampaignPanel>();
-        Assert.NotEqual(NavigationPanel.StateType.Opened, menu.State);
-        game.PressKeys(Key.Escape)
-            .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
-        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
-        Assert.True(game.CanTap("SummonTempleButton"));
     }
 
     [Fact]

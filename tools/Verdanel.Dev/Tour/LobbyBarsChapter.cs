@@ -9,13 +9,10 @@ sealed class LobbyBarsChapter() : TourChapter(16, "lobby-bars")
     public override void Play(Tour tour)
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 3);
-        game.Wait(2);
-        tour.Stop("bars");
-
-        // The menu slides out by itself when the map is on top.
+        // The menu opens by itself on the world map.
         game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Opened);
-        game.Wait(0.3);
-        tour.Stop("menu");
+        game.Wait(2);
+        tour.Stop("bars-and-menu");
 
         game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
         game.Wait(0.3);

@@ -117,7 +117,9 @@ public sealed class UserMasterSkillPanel : Component
                 Row(
                     Space.Small,
                     Caption("{UnlockNextMasterSkill_Hint}").Colored(Palette.Muted).Grow(),
-                    Make(out UnlockMasterSkillCostButton).Size(220, 52)
+                    Make(new CostButton { Caption = "{UnlockNextMasterSkill}" })
+                        .As(out UnlockMasterSkillCostButton)
+                        .Size(260, 52)
                 )
             )
             .Pad(Space.Medium);

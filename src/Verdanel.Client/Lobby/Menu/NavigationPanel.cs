@@ -24,14 +24,15 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
     bool isLocked;
     Routine? playing;
 
+    // Another screen came to the top while the menu was opening: it closes as soon as it is open, and does not cover
+    // that screen.
+    bool closeWhenOpened;
+
     public StateType State { get; set; } = StateType.Closed;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
-    /// <summary>
-    /// The back key closes an open menu before anything else of the stack; not while the lobby waits, hidden, beneath
-    /// a battle.
-    /// </summary>
+    /// <summary>The back key closes an open menu before anything else of the stack.</summary>
     public static bool TryToClose()
     {
         if (
@@ -47,6 +48,7 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
     {
         if (isLocked)
             return;
+        closeWhenOpened = false;
         StopClip();
         State = StateType.Opening;
         CloseButton.SetActive(true);
@@ -225,10 +227,10 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
 
     void OnFocus(Node currentPanel, bool hidingAllPanels)
     {
-        if (currentPanel.Name != "WorldMapPanel")
+        if (currentPanel != WorldMapPanel.InstanceOrNull?.Node)
         {
-            // A screen that comes up while the menu still slides out is not to be left under it.
-            StartClosing(force: State == StateType.Opening);
+            closeWhenOpened = State == StateType.Opening;
+            StartClosing(false);
             return;
         }
         if (hidingAllPanels)
@@ -275,6 +277,11 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
         SetMenuX(0);
         if (byClip)
             NotYet.Skip("guide: the wait event PullDownMenuOpen");
+        if (closeWhenOpened)
+        {
+            closeWhenOpened = false;
+            StartClosing(false);
+        }
     }
 
     void FinishClosing()

@@ -21,7 +21,6 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
             {
                 Front = "PortraitPanel",
             },
-            // It opens by itself when the map comes to the top.
             Show(
                 "NavigationPanel",
                 Lobby,
