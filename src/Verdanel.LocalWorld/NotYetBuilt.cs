@@ -46,9 +46,7 @@ sealed class NotYetBuilt : Feature
 
     static readonly Dictionary<string, object> Records = new()
     {
-        ["/episode/background-play"] = new { Started = false },
         ["/arena"] = new { Lifecycle, DailyChargedArenaStaminaCount = 0 },
-        ["/random-arena"] = new { First = true },
         ["/castle"] = new { Lifecycle, DailyChargedCastleStaminaCount = 0 },
         ["/rampart"] = new { Spots = None },
         ["/raid"] = new { DailyChargedRaidStaminaCount = 0 },

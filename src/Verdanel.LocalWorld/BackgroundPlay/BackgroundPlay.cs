@@ -33,17 +33,8 @@ sealed class BackgroundPlay : Feature
             player.State<CampaignProgress>().StarsOf(difficulty, act, step) == MostStars,
             "NotThreeStarsCleared"
         );
-        var team = call
-            .Request.Get<Lineups.PlacedHero[]>("Heroes")
-            .Select(placed => (Hero: player.Belongings.Heroes.Find(hero => hero.Id == placed.Id), placed.Position))
-            .ToList();
-        Refusal.Unless(
-            team.Count > 0
-                && team.All(member => member.Hero is not null)
-                && team.DistinctBy(m => m.Hero!.Id).Count() == team.Count,
-            "InvalidTeam"
-        );
-        var seconds = SecondsPerPlay(call, [.. team.Select(member => member.Hero!)], stage);
+        var team = TeamOf(call);
+        var seconds = SecondsPerPlay(call, [.. team.Select(member => member.Hero)], stage);
         Refusal.Unless(seconds > 0, "NotEnoughCombatPower");
         player.RequireSpace();
         player.Take(Goods.Of(Currency.Stamina, call.Tables["PveGameInfo"][stage].Int("StaminaCost")) * count);
@@ -57,19 +48,7 @@ sealed class BackgroundPlay : Feature
             Difficulty = difficulty,
             Act = act,
             Step = step,
-            SelectedHeroes =
-            [
-                .. team.Select(member => new RunHero(
-                    member.Hero!.Id,
-                    member.Position,
-                    member.Hero.Index,
-                    member.Hero.EvolveGrade,
-                    member.Hero.TranscendenceGrade,
-                    member.Hero.PromotionGrade,
-                    member.Hero.AwakeningGrade,
-                    member.Hero.Level
-                )),
-            ],
+            SelectedHeroes = RunHeroesOf(team),
         };
         return new { };
     }
@@ -85,12 +64,7 @@ sealed class BackgroundPlay : Feature
         var stage = call.Tables["PveGameInfo"][StageOf(call, run.Difficulty, run.Act, run.Step)];
         var team = player.Belongings.Heroes.FindAll(hero => run.SelectedHeroes.Any(member => member.Id == hero.Id));
 
-        var rewards = new List<Goods>();
-        for (var play = 0; play < done; play++)
-        {
-            HeroLevels.Share(player, team, stage.Int("RewardHeroExp"));
-            rewards.AddRange(player.Grant(stage.List<Goods>("RepeatProductRewards")));
-        }
+        var rewards = PlayOut(player, team, stage, done);
         var unplayed = run.Count - done;
         var withdrawn = unplayed * stage.Int("StaminaCost");
         if (withdrawn > 0)
@@ -100,12 +74,56 @@ sealed class BackgroundPlay : Feature
         return new
         {
             CompleteCount = done,
-            Rewards = rewards
-                .GroupBy(item => (item.Type, item.Index))
-                .Select(group => new Goods(group.Key.Type, group.Key.Index, group.Sum(item => item.Count))),
+            Rewards = Summed(rewards),
             WithdrawalStamina = withdrawn,
         };
     }
+
+    /// <summary>The team of an order: heroes of the player's, each once.</summary>
+    internal static List<(OwnedHero Hero, int Position)> TeamOf(Call call)
+    {
+        var team = call
+            .Request.Get<Lineups.PlacedHero[]>("Heroes")
+            .Select(placed => (Hero: call.Player.Belongings.Heroes.Find(hero => hero.Id == placed.Id), placed.Position))
+            .ToList();
+        Refusal.Unless(
+            team.Count > 0
+                && team.All(member => member.Hero is not null)
+                && team.DistinctBy(m => m.Hero!.Id).Count() == team.Count,
+            "InvalidTeam"
+        );
+        return team.ConvertAll(member => (member.Hero!, member.Position));
+    }
+
+    /// <summary>The team as the run shows it, with the grades that it had when it set out.</summary>
+    internal static List<RunHero> RunHeroesOf(List<(OwnedHero Hero, int Position)> team) =>
+        team.ConvertAll(member => new RunHero(
+            member.Hero.Id,
+            member.Position,
+            member.Hero.Index,
+            member.Hero.EvolveGrade,
+            member.Hero.TranscendenceGrade,
+            member.Hero.PromotionGrade,
+            member.Hero.AwakeningGrade,
+            member.Hero.Level
+        ));
+
+    /// <summary>Each play's hero experience and repeat rewards, summed by kind.</summary>
+    internal static List<Goods> PlayOut(Player player, List<OwnedHero> team, Row stage, int plays)
+    {
+        var rewards = new List<Goods>();
+        for (var play = 0; play < plays; play++)
+        {
+            HeroLevels.Share(player, team, stage.Int("RewardHeroExp"));
+            rewards.AddRange(player.Grant(stage.List<Goods>("RepeatProductRewards")));
+        }
+        return rewards;
+    }
+
+    internal static IEnumerable<Goods> Summed(List<Goods> rewards) =>
+        rewards
+            .GroupBy(item => (item.Type, item.Index))
+            .Select(group => new Goods(group.Key.Type, group.Key.Index, group.Sum(item => item.Count)));
 
     /// <summary>The plays fought by now; a run whose plays take no time has none.</summary>
     public static int Done(Run run, DateTime now)
@@ -117,7 +135,7 @@ sealed class BackgroundPlay : Feature
     }
 
     /// <summary>From the team's power over that of the stage's last foes: the last row that the ratio reaches, or none.</summary>
-    static int SecondsPerPlay(Call call, List<OwnedHero> team, string stage)
+    internal static int SecondsPerPlay(Call call, List<OwnedHero> team, string stage)
     {
         var tables = call.Tables;
         var ours = team.Sum(hero => Stats.Of(tables, HeroBuild.Of(call.Player, hero)).CombatPower);
@@ -156,6 +174,9 @@ public sealed record Run
     public int ShortenedSeconds { get; init; }
     public string Difficulty { get; init; } = "";
     public int Act { get; init; }
+
+    /// <summary>The episode's, for a run of an episode.</summary>
+    public string Index { get; init; } = "";
     public int Step { get; init; }
     public List<RunHero> SelectedHeroes { get; init; } = [];
     public int DailyShortenCount { get; init; }

@@ -9,7 +9,7 @@ sealed class Episode : GameMode
     static readonly string[] Difficulties = ["Normal", "Elite"];
 
     /// <summary>The points of a victory, for each step that the stage is into its road.</summary>
-    const int PointsPerStep = 5;
+    internal const int PointsPerStep = 5;
 
     public override void Map(Routes routes)
     {
@@ -79,7 +79,7 @@ sealed class Episode : GameMode
     }
 
     /// <summary>Each hero costs by its rarity; one suited to the road costs that share of it, rounded down.</summary>
-    static int TeamCost(Call call, string index, string difficulty)
+    internal static int TeamCost(Call call, string index, string difficulty)
     {
         var row = call.Tables["EpisodeDifficultyInfo"][DifficultyRowOf(call, index, difficulty)];
         var (suited, rate) = (row.List<string>("FitHeroIndices"), row.Number("FitHeroCostRate"));
@@ -94,12 +94,12 @@ sealed class Episode : GameMode
             });
     }
 
-    static int CostLimitOf(Call call, string index, string difficulty, int step) =>
+    internal static int CostLimitOf(Call call, string index, string difficulty, int step) =>
         call.Tables["EpisodeDifficultyInfo"][DifficultyRowOf(call, index, difficulty)]
             .List<int>("CostLimits")
             .ElementAtOrDefault(step - 1);
 
-    static List<string> StagesOf(Call call, string index, string difficulty) =>
+    internal static List<string> StagesOf(Call call, string index, string difficulty) =>
         call.Tables["EpisodeDifficultyInfo"]
             .Find(DifficultyRowOf(call, index, difficulty))
             ?.List<string>("PveGameIndices")

@@ -58,7 +58,9 @@ partial class WorldMapPanel
                                 EventSign(0).Wire(out LocationSign_EventMagicTowerBase),
                                 EventSign(1).Wire(out LocationSign_EventTimeRift),
                                 EventSign(2).Wire(out LocationSign_RouletteEvent),
-                                EventSign(3).Wire(out LocationSign_PuzzleEvent)
+                                EventSign(3).Wire(out LocationSign_PuzzleEvent),
+                                CampaignRunStatus(),
+                                EpisodeRunStatus()
                             )
                             .Size(MapSize)
                             .Touchable()

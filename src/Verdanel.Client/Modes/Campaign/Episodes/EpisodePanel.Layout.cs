@@ -15,12 +15,16 @@ partial class EpisodePanel
                         Controls(),
                         Stack(
                                 Plate(Skin.Card).Fill(-6),
-                                Art(ResourceManager.GetEpisodeImagePath("Map1")).Fill().As(out EpisodeMapImage)
+                                Art(ResourceManager.GetEpisodeImagePath("Map1")).Fill().As(out EpisodeMapImage),
+                                // A company away stands over the foot of the map.
+                                Make(out BackgroundPlayStatePanel_)
+                                    .As(out BackgroundPlayStatePanelAttacher)
+                                    .At(Anchor.Bottom, -10)
+                                    .Hidden()
                             )
                             .Size(520, 300),
                         Row(Space.Small, Caption("{Episode_SpecializedHeroes}"), Make(out EpisodeSpecializedHero)),
-                        Make(out EpisodeRewardsStatus),
-                        Stack(Badge("{Episode_PlayingInBackground}")).As(out BackgroundPlayStatePanelAttacher)
+                        Make(out EpisodeRewardsStatus)
                     )
                     .Width(540),
                 Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new())).Grow()

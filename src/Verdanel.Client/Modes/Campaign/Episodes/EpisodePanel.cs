@@ -15,6 +15,7 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
     public EpisodeRewardsStatus EpisodeRewardsStatus = null!;
     public SelectList EpisodeDifficulty_SelectList = null!;
     public Node BackgroundPlayStatePanelAttacher = null!;
+    public BackgroundPlayStatePanel BackgroundPlayStatePanel_ = null!;
     public ScrollView GameListScroll = null!;
 
     const float RowHeight = 86;
@@ -80,7 +81,7 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
         var play = Account.EpisodeBackgroundPlay.Value;
         if (bShowCurrentPanel.Value && play["Started"].Exists && play["Started"].AsBool)
         {
-            NotYet.Skip("background play: the strip for game mode Episode");
+            BackgroundPlayStatePanel_.Init(GAME_MODE.Episode);
             BackgroundPlayStatePanelAttacher.IsActive = true;
         }
     }

@@ -4,8 +4,9 @@ using static Verdanel.Client.Core.MyEnum;
 namespace Verdanel.Client.Modes;
 
 /// <summary>
-/// How far a run away from the screen has come, on the campaign's or an episode's screen: the stage, the two sides,
-/// the present play and the time left. A run can be called back early, or collected once it is over.
+/// How far a run away from the screen has come, on the campaign's or an episode's screen: the stage, the two sides in
+/// their formation, fighting a mock fight, the present play and the time left. A run can be called back early, or
+/// collected once it is over.
 /// </summary>
 public sealed class BackgroundPlayStatePanel : Component
 {
@@ -30,23 +31,45 @@ public sealed class BackgroundPlayStatePanel : Component
             : (1, secondsPerPlay);
     }
 
-    readonly Template<HeroIcon> IconTemplate = TemplateOf<HeroIcon>(IconSize.Tiny);
+    const float FightSeconds = 1.5f;
+    const int MostInFive = 5;
+
+    // Which place on the map each child of a formation shows, from its first child on.
+    static readonly int[] FiveSlots = [4, 5, 7, 8, 9];
+    static readonly int[] SevenSlots = [0, 1, 3, 4, 5, 7, 8];
+
+    readonly Template<HeroIconForBackgrondPlayState> SlotTemplate = TemplateOf<HeroIconForBackgrondPlayState>();
+    readonly List<HeroIconForBackgrondPlayState> listMyHeroes = [];
+    readonly List<HeroIconForBackgrondPlayState> listEnemyHeroes = [];
     IDisposable? ticker;
     JSONNode jData = JSONNode.Missing;
+    JSONNode jPveGameInfo = JSONNode.Missing;
+    BattlePositionType battlePositionType = BattlePositionType._5vs5;
 
     public CustomText TitleText = null!;
     public CustomText StageNameText = null!;
-    public Node MyHeroContainer = null!;
-    public Node EnemyHeroContainer = null!;
+    public Node MyHero5Container = null!;
+    public Node MyHero7Container = null!;
+    public Node Enemy5Container = null!;
+    public Node Enemy7Container = null!;
+    public Node MyHero7Container_Battle = null!;
+    public Node Enemy7Container_Battle = null!;
     public Image GaugeBar = null!;
     public CustomText GaugeText = null!;
     public CustomText CountAndTimeText = null!;
     public ExtendButton StopButton = null!;
     public ExtendButton CompleteButton = null!;
+    public Node ShowRewardedVideoContainer = null!;
+    public ExtendButton ShowRewardedVideoButton = null!;
+    public CustomText ShowRewardedVideoButtonText = null!;
 
     public GAME_MODE GameMode { get; private set; }
     public string GameTitle { get; private set; } = "";
     public int SecondPerPlay { get; private set; }
+
+    /// <summary>The own side and the enemy's, as the fight shows them.</summary>
+    public IReadOnlyList<HeroIconForBackgrondPlayState> MyHeroes => listMyHeroes;
+    public IReadOnlyList<HeroIconForBackgrondPlayState> EnemyHeroes => listEnemyHeroes;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
@@ -54,29 +77,58 @@ public sealed class BackgroundPlayStatePanel : Component
     {
         StopButton.Clicked.Watch(OnClickStop).WhileAlive(this);
         CompleteButton.Clicked.Watch(() => Account.CheckBackgroundPlayEnd(GameMode)).WhileAlive(this);
+        ShowRewardedVideoButton.Clicked.Watch(OnClickShorten).WhileAlive(this);
     }
 
     /// <summary>Takes the mode's run as it stands; the host shows the panel after.</summary>
     public void Init(GAME_MODE gameMode)
     {
         GameMode = gameMode;
-        if (gameMode != GAME_MODE.Campaign)
+        if (gameMode == GAME_MODE.Campaign)
+            InitCampaignRun();
+        else if (gameMode == GAME_MODE.Episode)
+            InitEpisodeRun();
+        else
             return;
+        SecondPerPlay = jData["SecondsPerPlay"].AsInt;
+        if (Node.IsLive)
+            UpdateUI();
+    }
+
+    void InitCampaignRun()
+    {
         jData = Account.CampaignBackgroundPlay.Value;
         var difficulty = Util.ToEnum<CampaignDifficulty>(jData["Difficulty"].Value);
         var act = Tables.CampaignInfo.Get(GetCampaignIndex(difficulty, jData["Act"].AsInt));
         var stage = act["PveGameIndices"][jData["Step"].AsInt - 1].Value;
-        GameTitle =
-            "{GameReadyTitleCampaign" + jData["Difficulty"].Value + "} " + Tables.PveGameInfo.Get(stage, "Name").Value;
-        SecondPerPlay = jData["SecondsPerPlay"].AsInt;
-        if (Node.IsLive)
-            UpdateUI();
+        jPveGameInfo = Tables.PveGameInfo.GetPveGameInfo(stage);
+        GameTitle = "{GameReadyTitleCampaign" + jData["Difficulty"].Value + "} " + jPveGameInfo["Name"].Value;
+        battlePositionType = Tables.PveGameInfo.GetBattlePositionType(stage);
+    }
+
+    void InitEpisodeRun()
+    {
+        jData = Account.EpisodeBackgroundPlay.Value;
+        var (index, step) = (jData["Index"].Value, jData["Step"].AsInt);
+        var difficulty = Util.ToEnum<EpisodeDifficultyType>(jData["Difficulty"].Value);
+        var stage = Tables
+            .EpisodeDifficultyInfo.GetBy(index, jData["Difficulty"].Value)["PveGameIndices"][step - 1]
+            .Value;
+        jPveGameInfo = Tables.PveGameInfo.GetPveGameInfo(stage);
+        GameTitle = Util.GetTs(
+            "GameReadyTitleEpisode",
+            Tables.EpisodeInfo.Get(index, "Name").Value,
+            Util.GetTs(ConstVar.EpisodeDifficultyTypeNames_ByEpisodeDifficultyType[difficulty]),
+            jPveGameInfo["Name"].Value
+        );
+        battlePositionType = Tables.EpisodeDifficultyInfo.GetBattlePositionType(index, difficulty, step);
     }
 
     protected override void OnEnabled()
     {
         if (GameMode == GAME_MODE.NONE)
             return;
+        ShowRewardedVideoButtonText.SetText(ShortenButtonText());
         ticker = Timers.EveryReal(1).Watch(_ => UpdateUIProgress());
         UpdateUI();
     }
@@ -91,53 +143,93 @@ public sealed class BackgroundPlayStatePanel : Component
     {
         UpdateUIProgress();
         StageNameText.SetText(GameTitle);
-        MyHeroContainer.DestroyAllChildren();
-        foreach (var hero in jData["SelectedHeroes"].Childs.OrderBy(hero => hero["Position"].AsInt))
-            IconTemplate
-                .Spawn(MyHeroContainer)
-                .Init(
-                    hero["Index"].Value,
-                    evolveGrade: hero["EvolveGrade"].AsInt,
-                    transcendenceGrade: hero["TranscendenceGrade"].AsInt,
-                    promotionGrade: hero["PromotionGrade"].AsInt,
-                    awakeningGrade: hero["AwakeningGrade"].AsInt,
-                    level: hero["Level"].AsInt
-                );
+        ShowMyHeroes();
         ShowEnemies();
+        StopAllRoutines();
+        if (!Clock().Finished)
+            StartRoutine(StartFighting());
     }
 
+    void ShowMyHeroes()
+    {
+        var seven = battlePositionType == BattlePositionType._7vs7;
+        var team = jData["SelectedHeroes"].Childs.ToList();
+        Fill(
+            MyHero5Container,
+            MyHero7Container,
+            seven,
+            listMyHeroes,
+            Member,
+            (slot, member, i) => slot.InitMyHero(member, i)
+        );
+
+        JSONNode? Member(int position) => team.Find(member => member["Position"].AsInt == position);
+    }
+
+    // The stage's own row, the one that the act names, not its last wave.
     void ShowEnemies()
     {
-        EnemyHeroContainer.DestroyAllChildren();
-        var difficulty = Util.ToEnum<CampaignDifficulty>(jData["Difficulty"].Value);
-        var act = Tables.CampaignInfo.Get(GetCampaignIndex(difficulty, jData["Act"].AsInt));
-        var stage = Tables.PveGameInfo.GetPveGameInfo(act["PveGameIndices"][jData["Step"].AsInt - 1].Value);
+        var listed = jPveGameInfo["EnemyHeroes"];
         // A table may hold the list itself, or its text.
-        var enemies = stage["EnemyHeroes"] is JSONArray listed
-            ? listed
-            : JsonUtil.ParseArray(stage["EnemyHeroes"].Value);
-        foreach (var enemy in enemies.Childs)
-            IconTemplate
-                .Spawn(EnemyHeroContainer)
-                .Init(
-                    enemy["Index"].Value,
-                    evolveGrade: stage["EnemyEvolveGrade"].AsInt,
-                    promotionGrade: stage["EnemyPromotionGrade"].AsInt,
-                    awakeningGrade: stage["EnemyAwakeningGrade"].AsInt,
-                    level: stage["EnemyHeroLevel"].AsInt
-                );
+        var enemies = (listed is JSONArray array ? array : JsonUtil.ParseArray(listed.Value)).Childs.ToList();
+        var stage = jPveGameInfo;
+        Fill(
+            Enemy5Container,
+            Enemy7Container,
+            enemies.Count > MostInFive,
+            listEnemyHeroes,
+            position => enemies.Find(enemy => enemy["Position"].AsInt == position),
+            (slot, enemy, i) =>
+                slot.InitEnemyHero(
+                    enemy,
+                    stage["EnemyEvolveGrade"].AsInt,
+                    stage["EnemyPromotionGrade"].AsInt,
+                    stage["EnemyAwakeningGrade"].AsInt,
+                    stage["EnemyHeroLevel"].AsInt,
+                    i
+                )
+        );
     }
+
+    /// <summary>Shows one formation of a side and fills each of its places that someone stands on.</summary>
+    void Fill(
+        Node five,
+        Node seven,
+        bool useSeven,
+        List<HeroIconForBackgrondPlayState> shown,
+        Func<int, JSONNode?> standingAt,
+        Action<HeroIconForBackgrondPlayState, JSONNode, int> init
+    )
+    {
+        five.IsActive = !useSeven;
+        seven.IsActive = useSeven;
+        var (container, map) = useSeven ? (seven, SevenSlots) : (five, FiveSlots);
+        shown.Clear();
+        for (var i = 0; i < container.Children.Count; i++)
+        {
+            var place = container.Children[i];
+            place.DestroyAllChildren();
+            if (standingAt(map[i]) is not { } member)
+                continue;
+            var slot = SlotTemplate.Spawn(place);
+            init(slot, member, i);
+            shown.Add(slot);
+        }
+    }
+
+    RunClock Clock() =>
+        RunClock.Of(
+            QBDateTime.ParseFromUTC(jData["StartedAt"].Value).ToServerTime(),
+            SecondPerPlay,
+            jData["Count"].AsInt,
+            jData["ShortenedSeconds"].AsInt,
+            QBDateTime.ServerNow.ToServerTime()
+        );
 
     public void UpdateUIProgress()
     {
         var count = jData["Count"].AsInt;
-        var clock = RunClock.Of(
-            QBDateTime.ParseFromUTC(jData["StartedAt"].Value).ToServerTime(),
-            SecondPerPlay,
-            count,
-            jData["ShortenedSeconds"].AsInt,
-            QBDateTime.ServerNow.ToServerTime()
-        );
+        var clock = Clock();
         var (fill, seconds) = clock.Gauge(SecondPerPlay, count);
         GaugeBar.FillAmount = fill;
         GaugeText.SetText(seconds is { } shown ? LeftTime(shown) : "{BackgroundPlay_State_End}");
@@ -149,12 +241,53 @@ public sealed class BackgroundPlayStatePanel : Component
         {
             CountAndTimeText.SetText("{0}/{1}({BackgroundPlay_State_End})", done, of);
             TitleText.SetText("{BackgroundPlayStatePanel_End_Title}");
+            StopAllRoutines();
+            ResetHeroPosition();
         }
         else
         {
             var left = Util.FormatTranslationString("BackgroundPlayStatePanel_LeftTime", LeftTime(clock.Left));
             CountAndTimeText.SetText("{0}/{1}({2})", done, of, left);
             TitleText.SetText("{BackgroundPlayStatePanel_Doing_Title}");
+        }
+        // Shortening a run by a video is not offered here, whatever the difficulty.
+        ShowRewardedVideoContainer.IsActive = false;
+    }
+
+    /// <summary>The two sides meet in the middle, trade blows, the foes fall, and all go back to their places.</summary>
+    public IEnumerator<Wait> StartFighting()
+    {
+        while (true)
+        {
+            yield return Wait.Frame;
+            Advance(listMyHeroes, MyHero7Container_Battle);
+            Advance(listEnemyHeroes, Enemy7Container_Battle);
+            yield return Wait.Seconds(FightSeconds);
+            listMyHeroes.ForEach(hero => hero.StartFightingAnimation(FightSeconds, 1));
+            listEnemyHeroes.ForEach(enemy => enemy.StartFightingAnimation(FightSeconds, -1));
+            yield return Wait.Seconds(FightSeconds);
+            listEnemyHeroes.ForEach(enemy => enemy.ShowSkeleton(true));
+            yield return Wait.Seconds(FightSeconds);
+            listEnemyHeroes.ForEach(enemy => enemy.ShowSkeleton(false));
+            yield return Wait.Frame;
+            ResetHeroPosition();
+            yield return Wait.Seconds(FightSeconds);
+        }
+    }
+
+    static void Advance(List<HeroIconForBackgrondPlayState> side, Node positions)
+    {
+        foreach (var hero in side)
+            Tween.MoveTo(hero.Node, positions.Children[hero.ClientSlot].Position, FightSeconds);
+    }
+
+    public void ResetHeroPosition()
+    {
+        foreach (var hero in listMyHeroes.Concat(listEnemyHeroes))
+        {
+            Tween.Stop(hero.Node);
+            hero.Node.LocalPosition = Vector3.Zero;
+            hero.ShowSkeleton(false);
         }
     }
 
@@ -166,6 +299,29 @@ public sealed class BackgroundPlayStatePanel : Component
             () => Account.StopBackgroundPlay(GameMode)
         );
 
+    static string ShortenButtonText() =>
+        Util.GetIronSourceRewardedVideo_CountString(IronSourceType.CampaignBackgroundPlay, false) is { } left
+            ? "{ShowRewardedVideo} (" + left + ")"
+            : "{ShowRewardedVideo}";
+
+    void OnClickShorten() =>
+        Util.ShowIronSourceRewardedVideo(
+            IronSourceType.CampaignBackgroundPlay,
+            IronSourceCommonFromType.None,
+            () =>
+                HTTPNetworkManager
+                    .Instance.Campaign_BackgroundPlayShorten_AsObservable()
+                    .Watch(_ => UpdateUIProgress(), _ => { })
+                    .WhileEnabled(this)
+        );
+
+    // A place in a formation, or a point in the middle that it advances to.
+    static Node Place() => Stack().Size(IconSize.Tiny);
+
+    static Node Formation(int places, int columns) =>
+        Grid(IconSize.Tiny, Space.Tiny, Repeat(places, _ => Place()))
+            .Width(columns * IconSize.Tiny.X + (columns - 1) * Space.Tiny);
+
     // Only the buttons take the pointer: the map's places beneath stay within reach.
     protected override Node Layout() =>
         Stack(
@@ -174,13 +330,24 @@ public sealed class BackgroundPlayStatePanel : Component
                             Space.Tiny,
                             Heading(out TitleText, "", TextSize.Medium),
                             Strong(out StageNameText, size: TextSize.Small).Shrinking(),
-                            Row(
-                                    Space.Small,
-                                    Row(out MyHeroContainer, Space.Tiny),
-                                    Icon(Symbol.Swords, 22),
-                                    Row(out EnemyHeroContainer, Space.Tiny)
-                                )
-                                .Align(Anchor.Center),
+                            Stack(
+                                Row(
+                                        Space.Large,
+                                        Stack(
+                                            Formation(5, 5).As(out MyHero5Container),
+                                            Formation(7, 4).As(out MyHero7Container).Hidden()
+                                        ),
+                                        Icon(Symbol.Swords, 22),
+                                        Stack(
+                                            Formation(5, 5).As(out Enemy5Container),
+                                            Formation(7, 4).As(out Enemy7Container).Hidden()
+                                        )
+                                    )
+                                    .Align(Anchor.Center),
+                                // Where each side's places advance to: past the middle, into the other's ranks.
+                                Formation(7, 7).As(out MyHero7Container_Battle).At(Anchor.Center, 20, 0),
+                                Formation(7, 7).As(out Enemy7Container_Battle).At(Anchor.Center, -20, 0)
+                            ),
                             Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 12).Grow(), Caption(out GaugeText)),
                             Strong(out CountAndTimeText, size: TextSize.Small).Height(40)
                         )
@@ -189,9 +356,13 @@ public sealed class BackgroundPlayStatePanel : Component
                 Row(
                         Space.Small,
                         DangerButton(out StopButton, "{BackgroundPlay_Stop}").Height(40),
-                        MainButton(out CompleteButton, "{BackgroundPlay_Complete}").Height(40)
+                        MainButton(out CompleteButton, "{BackgroundPlay_Complete}").Height(40),
+                        SmallButton(out ShowRewardedVideoButton, "{ShowRewardedVideo}", null, Symbol.Play)
+                            .Wire(out ShowRewardedVideoButtonText)
+                            .As(out ShowRewardedVideoContainer)
+                            .Hidden()
                     )
                     .At(Anchor.BottomRight, Space.Medium)
             )
-            .Width(430);
+            .Width(540);
 }

@@ -61,12 +61,13 @@ public sealed class HeroIconForBackgrondPlayState : Component
         Stack(
                 Stack(
                         Attacher(out HeroIconAttacher, TemplateOf<HeroIcon>()).Fill(),
-                        Cover(Icon(Symbol.Skull, 44)).As(out Skeleton).Hidden()
+                        Cover(Icon(Symbol.Skull, 28)).As(out Skeleton).Hidden()
                     )
                     .Fill()
                     .Named(Lunger)
             )
-            .Size(IconSize.Medium)
+            // Small enough for a whole company on each side of a run's panel.
+            .Size(IconSize.Tiny)
             .With(player = new ClipPlayer().Add(Lunge()));
 
     static Clip Lunge() =>

@@ -1,0 +1,124 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+// The castle's teams, which are only edited here, the rampart's spots and the jungle's hunts.
+partial class GameReadyPanel
+{
+    const int CastleMasterSkills = 3;
+
+    /// <summary>The rampart's foe on this spot, and the one that may join it.</summary>
+    public string RampartEnemyIndex { get; private set; } = "";
+    public string RampartBonusEnemyIndex { get; private set; } = "";
+
+    void InitCastle()
+    {
+        var team = (JSONNode)initParams[0]!;
+        TeamNumber_ForCastle = (int)initParams[1]!;
+        UsedHeroIndicesInOtherTeam_ForCastle.Clear();
+        UsedHeroIndicesInOtherTeam_ForCastle.UnionWith((IEnumerable<string>)initParams[2]!);
+        OnUpdateTeamInfo_ForCastle = (Action<JSONArray, JSONArray>?)initParams[3];
+        EnemyHeroIcon.InitUnknown(1, 0, 0, 0, 1);
+        SetEnemyCombatPower(0);
+        Title.SetText("{GameReadyTitleCastle}", TeamNumber_ForCastle);
+        GameStartButton_.Init(0, false, "", "{Complete}");
+        // A team that has fewer skills keeps those that the castle had.
+        if (team["MasterSkillIndices"].Count >= CastleMasterSkills)
+            Account.SaveMasterSkillIndices(
+                GAME_MODE.Castle,
+                "",
+                [.. team["MasterSkillIndices"].Childs.Select(index => index.Value)],
+                true
+            );
+
+        PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Castle));
+        UnselectAllHeroes();
+        PlaceCastleTeam(team["Heroes"]);
+        ShowCastleAttention();
+    }
+
+    /// <summary>Each hero of the team goes back to the place on the map that the castle keeps for it.</summary>
+    void PlaceCastleTeam(JSONNode heroes)
+    {
+        foreach (var icon in gameReadyHeroIcons.ToList())
+        foreach (var hero in heroes.Childs.Where(hero => hero["Id"].Value == icon.HeroId))
+        {
+            var slot = Util.MapPositionToHeroPositionSlot(battlePositionType, hero["Position"].AsInt);
+            if (slot >= 0 && SelectedHeroList_.SelectHero(icon, slot, Vector3.Zero))
+                icon.SelectThisHero();
+        }
+    }
+
+    // A team that a lower grade of castle may use is worth a word, since the castle has grown past it.
+    void ShowCastleAttention()
+    {
+        var lowest = Tables.CastleGradeInfo.GetMinCastleGradeForUsingTeam(TeamNumber_ForCastle);
+        if (lowest >= Account.CastleInfo.Value["CastleGrade"].AsInt)
+            return;
+        var container = ShowModeContainer("CastleInfoContainer");
+        container.AddChild(Label(out CustomText attention).Wrapping().Named("AttentionText"));
+        attention.SetText(
+            "{GameReadyPanel_CastleAttention}",
+            TeamNumber_ForCastle,
+            Tables.CastleGradeInfo.Get(lowest)["Name"].Value
+        );
+    }
+
+    void InitRampart()
+    {
+        spot = (string)initParams[0]!;
+        RampartDifficulty = (int)initParams[1]!;
+        gameIndex = (string)initParams[2]!;
+        stageGuideIndex = (string)initParams[3]!;
+        (RampartEnemyIndex, RampartBonusEnemyIndex) = ((string)initParams[4]!, (string)initParams[5]!);
+        enemyStageIndex = gameIndex;
+        PveGameInfo = Tables.PveGameInfo.GetPveGameInfo(gameIndex);
+        SetEnemyCombatPower(Tables.PveGameInfo.GetCombatPowerOfRepresentativeEnemyHero(gameIndex));
+        Title.SetText("{GameReadyTitleRampart}");
+        GameStartButton_.Init(0, false, "{GameStartButtonText_Normal}", "{GameStartButtonText_Free}");
+        CopyEnemyIcon((HeroIcon)initParams[6]!);
+        recommendMasterSkillIndices.Clear();
+        recommendMasterSkillIndices.AddRange(
+            Tables.PveGameGuideInfo.GetRecommendMasterSkillIndices_ByPveGameGuideIndex(stageGuideIndex)
+        );
+
+        PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Rampart));
+
+        // Fallen and revived heroes are told by the rampart's own screen, which sets the team up again.
+        NotYet.Skip("rampart: setting up again on RampartPanel.DeadHeroes");
+        EnemyHeroIcon.OverrideOnClick(() => OpenStageGuide("{RampartGuidePopupTitle}"));
+        var info = ShowModeContainer("RampartInfoIconContainer");
+        info.AddChild(Icon(Symbol.Skull, 32).AlignSelf(Anchor.Center));
+        info.AddChild(Caption("{GameReady_RampartFallenStay}").Centered().Wrapping());
+        NotYet.Skip("guide: the check moment RampartGameReadyPanel");
+    }
+
+    void InitJungle()
+    {
+        JungleTeamNumber = (int)initParams[0]!;
+        jungleMapIndex = (string)initParams[1]!;
+        JungleHeroIdsInOtherTeam.Clear();
+        JungleHeroIdsInOtherTeam.UnionWith((IEnumerable<string>)initParams[2]!);
+        JungleFitHeroIndices.Clear();
+        JungleFitHeroIndices.UnionWith(JungleMapRow()["FitHeroIndices"].Childs.Select(hero => hero.Value));
+        SetEnemyCombatPower(JungleMapRow()["RequiredCombatPower"].AsInt);
+        Title.SetText("{GameReadyTitleJungle}");
+        GameStartButton_.Init(0, false, "{GameStartButtonText_Jungle}", "{GameStartButtonText_Jungle}");
+
+        PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Jungle));
+
+        var info = ShowModeContainer("JungleInfoContainer");
+        info.AddChild(Caption("{GameReady_JungleMap}").Centered());
+        var map = info.AddChild(Stack().Size(IconSize.Medium).AlignSelf(Anchor.Center).Named("JungleMapIconContainer"));
+        DynamicItem.GetJungleMapIcon(jungleMapIndex, 0, map, true, true);
+        // Jungle teams hunt without master skills.
+        EnemyHeroIconContainer.IsActive = false;
+        MasterSkillContainer.IsActive = false;
+    }
+
+    /// <summary>A hero already hunting with another of the player's jungle teams.</summary>
+    public bool IsJungleHeroIdsInOtherTeam(string heroId) =>
+        gameMode == GAME_MODE.Jungle && JungleHeroIdsInOtherTeam.Contains(heroId);
+
+    public string GetJungleMapIndex() => jungleMapIndex;
+}

@@ -1,0 +1,74 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+// A step of the time rift or of its event: the enemy that the pressed row showed, and the advice for its fight.
+partial class GameReadyPanel
+{
+    string stageGuideIndex = "";
+
+    void InitTimeRift()
+    {
+        InitRiftStep(Tables.TimeRiftInfo.Get((string)initParams[0]!), "{GameReadyTitleTimeRift}", staminaCost: false);
+        NotYet.Skip("guide: the check moment TimeRiftGameReadyPanel_Act" + gameIndex);
+    }
+
+    // An act that both tables know still takes its advice from the event's.
+    void InitEventTimeRift() =>
+        InitRiftStep(
+            Tables.EventTimeRiftInfo.Get((string)initParams[0]!),
+            "{GameReadyTitleEventTimeRift}",
+            staminaCost: true
+        );
+
+    /// <param name="act">The act's row, whose advice lists one guide for each step.</param>
+    void InitRiftStep(JSONNode act, string titleKey, bool staminaCost)
+    {
+        gameIndex = (string)initParams[0]!;
+        gameSlot = (int)initParams[1]!;
+        var stageIndex = (string)initParams[2]!;
+        var pressed = (HeroIcon)initParams[3]!;
+        stageGuideIndex = act["PveGameGuideIndices"][gameSlot - 1].Value;
+        enemyStageIndex = stageIndex;
+
+        PveGameInfo = Tables.PveGameInfo.GetPveGameInfo(stageIndex);
+        Title.SetText(titleKey, PveGameInfo["Name"].Value);
+        GameStartButton_.Init(
+            staminaCost ? PveGameInfo["StaminaCost"].AsInt : 0,
+            false,
+            "{GameStartButtonText_Normal}",
+            "{GameStartButtonText_Free}"
+        );
+        SetEnemyCombatPower(Tables.PveGameInfo.GetFinalCombatPower(stageIndex));
+        CopyEnemyIcon(pressed);
+        recommendMasterSkillIndices.Clear();
+        recommendMasterSkillIndices.AddRange(
+            Tables.PveGameGuideInfo.GetRecommendMasterSkillIndices_ByPveGameGuideIndex(stageGuideIndex)
+        );
+
+        PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.TimeRift));
+
+        EnemyHeroIcon.OverrideOnClick(() => OpenStageGuide("{TimeRiftGuidePopupTitle}"));
+    }
+
+    /// <summary>Shows the foe as the icon that was pressed to come here shows it, without its costume.</summary>
+    void CopyEnemyIcon(HeroIcon pressed) =>
+        EnemyHeroIcon.Init(
+            pressed.HeroIndex,
+            evolveGrade: pressed.EvolveGrade,
+            transcendenceGrade: pressed.TranscendenceGrade,
+            promotionGrade: pressed.PromotionGrade,
+            awakeningGrade: pressed.AwakeningGrade,
+            level: pressed.HeroLevel,
+            skillLevels: [.. pressed.SkillLevels],
+            runes: pressed.Runes
+        );
+
+    void OpenStageGuide(string title) =>
+        Dialogs.CreatePopup(
+            "PveGameGuidePopup",
+            title,
+            [stageGuideIndex, enemyStageIndex, PveGameGuidePopupType.Popup],
+            new() { CloseType = POPUPWINDOW_CLOSETYPE.WHOLE_SCREEN_EXCEPT_POPUP }
+        );
+}

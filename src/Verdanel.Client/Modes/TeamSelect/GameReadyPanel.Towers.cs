@@ -1,0 +1,65 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+// A floor of the tower, of the event tower or of the dungeon: its god in place of the foe, and the foes' power.
+partial class GameReadyPanel
+{
+    void InitMagicTower()
+    {
+        InitFloor("{GameReadyTitleMagicTowerNormal}", staminaCost: 0);
+        MagicTowerBannedHeroRoleType = initParams[7] is HeroRoleType banned && banned != 0 ? banned : null;
+        PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.MagicTower));
+        ShowFloor("MagicTowerInfoContainer", (string)initParams[8]!);
+        // The last floor has none above it to climb to.
+        MagicTowerContinuousGameStartButton.IsActive = MagiTowerFloor < Util.GetMagicTowerMaxFloor();
+    }
+
+    void InitEventMagicTower()
+    {
+        var floor = (JSONNode)initParams[5]!;
+        InitFloor("{GameReadyTitleEventMagicTower}", floor["StaminaCost"].AsInt, alwaysShowStamina: true);
+        PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.EventMagicTower));
+        ShowFloor("MagicTowerInfoContainer", (string)initParams[7]!);
+    }
+
+    void InitDungeon()
+    {
+        InitFloor("{DungeonTitle}", staminaCost: 0);
+        PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Dungeon));
+        ShowFloor("DungeonInfoContainer", (string)initParams[7]!);
+    }
+
+    void InitFloor(string titleKey, int staminaCost, bool alwaysShowStamina = false)
+    {
+        MagiTowerFloor = (int)initParams[0]!;
+        if (gameMode == GAME_MODE.Dungeon)
+            Title.SetText(titleKey, MagiTowerFloor);
+        else
+            Title.SetText(titleKey, MagiTowerFloor, (string)initParams[6]!);
+        GameStartButton_.Init(
+            staminaCost,
+            alwaysShowStamina,
+            "{GameStartButtonText_Normal}",
+            "{GameStartButtonText_Free}"
+        );
+        SetEnemyCombatPower((int)initParams[1]!);
+    }
+
+    /// <summary>The floor's god takes the foe's place; a press on it tells who waits on the floor.</summary>
+    void ShowFloor(string containerName, string godIndex)
+    {
+        // The common set-up has put the gods' share of the power back to nothing.
+        SelectedHeroList_.AllyGodCombatPower = (int)initParams[2]!;
+        EnemyHeroIconContainer.IsActive = false;
+        var container = ShowModeContainer(containerName);
+        container.AddChild(Caption("{GameReady_FloorGod}").Centered());
+        var holder = container.AddChild(Stack().Size(IconSize.Medium).AlignSelf(Anchor.Center));
+        var god = DynamicItem.GetGodIcon(godIndex, "", holder, false).Require<GodIcon>();
+        // The floor's row, its god and its foes are what the tower's own detail shows.
+        god.OverrideOnClick(() => NotYet.Screen("tower: MagicTowerDetailInfoPopup"));
+    }
+
+    /// <summary>The container, by its name, that a mode's set-up fills.</summary>
+    internal Node ModeContainer(string name) => ModeContainers[Array.IndexOf(ModeContainerNames, name)];
+}
