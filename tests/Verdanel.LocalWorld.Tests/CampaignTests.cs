@@ -82,6 +82,23 @@ public sealed class CampaignTests : WorldTest
     }
 
     [Fact]
+    public async Task A_start_without_the_stamina_or_the_room_for_its_rewards_spends_nothing()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Take(Goods.Of(Currency.Stamina, 55)));
+        await AssertRefused("NotEnoughStamina", wren.Post("/campaign/easy/try", Start(1)));
+
+        World.With("Wren", player => player.Grant(Goods.Of(Currency.Stamina, 55)));
+        var heroes = World.With("Wren", player => player.Belongings.Heroes.Count);
+        Given("UserConfigInfo", $"{{'MaxHeroInventoryCount':{{'Value':{heroes}}}}}");
+        await AssertRefused("NotEnoughSpace", wren.Post("/campaign/easy/try", Start(1)));
+
+        Assert.Equal(60, World.With("Wren", player => player.Amount(Currency.Stamina)));
+        Given("UserConfigInfo", $"{{'MaxHeroInventoryCount':{{'Value':{heroes + 1}}}}}");
+        await wren.Post("/campaign/easy/try", Start(1));
+    }
+
+    [Fact]
     public async Task A_player_who_comes_back_finds_the_battle_waiting_and_may_give_it_up()
     {
         var wren = await Listening();

@@ -25,6 +25,20 @@ public sealed class CampaignJourneys
 
     static GameListItem Row(CampaignPanel panel, int slot) => panel.CampaignGameListPanel.Rows.ElementAt(slot);
 
+    /// <summary>From the campaign's first row, through team selection and the battle, to the result.</summary>
+    static void WinFirstStage(TestGame game)
+    {
+        game.Tap("GameListItem/startButton");
+        var screen = game.WaitFor<GameReadyPanel>();
+        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
+        game.RunSeconds(1);
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        game.Tap("StartButton");
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
+        while (game.AwaitTurn())
+            game.GiveOrder();
+    }
+
     [Fact]
     public void A_new_player_wins_the_first_stage_from_the_campaign_and_comes_back_to_the_next()
     {
@@ -38,15 +52,7 @@ public sealed class CampaignJourneys
         game.RunFrames(2);
         Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
 
-        game.Tap("GameListItem/startButton");
-        var screen = game.WaitFor<GameReadyPanel>();
-        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
-        game.RunSeconds(1);
-        game.Tap("AutoSelectButton").RunSeconds(1);
-        game.Tap("StartButton");
-        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
-        while (game.AwaitTurn())
-            game.GiveOrder();
+        WinFirstStage(game);
         game.AwaitTappable("_exitButton").LeaveResult().AwaitLobby();
 
         Assert.Equal(1, In(game, player => player.State<CampaignProgress>().Of("Easy").Count));
@@ -55,6 +61,24 @@ public sealed class CampaignJourneys
         Assert.True(Row(panel, 1).NextMark.IsActive);
         Assert.True(Row(panel, 2).IsLocked);
         Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_stage_shows_its_stars_won_in_their_places_before_those_missing()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));
+        var row = Row(OpenCampaign(game), 0);
+        var places = Enumerable
+            .Range(0, 3)
+            .Select(k =>
+                row.StarOnImage[k].IsActive
+                    ? ("won", row.StarOnImage[k].Box.Bounds.Center.X)
+                    : ("missing", row.StarOffImage[k].Box.Bounds.Center.X)
+            )
+            .ToList();
+
+        Assert.Equal(["won", "won", "missing"], places.Select(place => place.Item1));
+        Assert.True(places[0].X < places[1].X && places[1].X < places[2].X);
     }
 
     [Fact]
@@ -101,6 +125,35 @@ public sealed class CampaignJourneys
             (CampaignDifficulty.Easy, 1, 0),
             (panel.CurrentDifficulty, panel.CurrentActIndex, MyAccountInfo.Instance.CurrentLandSlot)
         );
+    }
+
+    [Fact]
+    public void A_new_difficulty_keeps_the_act_where_it_can_be_played_and_else_goes_to_its_next_stage()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Intermediate, act: 2, step: 3));
+        var panel = OpenCampaign(game);
+        var choices = panel.CampaignDifficulty_SelectList;
+        void Choose(CampaignDifficulty difficulty) =>
+            game.Tap(choices.Node.FindDeep("MainButton")!)
+                .Wait(0.5)
+                .Tap(choices.ListItems[(int)difficulty].Node)
+                .RunSeconds(1);
+
+        // The second land is open, and shown first; the first land opens on its furthest difficulty.
+        game.Tap(panel.PrevLandButton).RunSeconds(1);
+        Assert.Equal((CampaignDifficulty.Intermediate, 2), (panel.CurrentDifficulty, panel.CurrentActIndex));
+        Choose(CampaignDifficulty.Easy);
+        game.Tap("CampaignActIcon_0_4").RunSeconds(1);
+        Assert.Equal((CampaignDifficulty.Easy, 4), (panel.CurrentDifficulty, panel.CurrentActIndex));
+
+        // The fourth act is not open at Normal: the stage to play there is the third of its second act.
+        Choose(CampaignDifficulty.Intermediate);
+        Assert.Equal((CampaignDifficulty.Intermediate, 2), (panel.CurrentDifficulty, panel.CurrentActIndex));
+        Assert.True(Row(panel, 2).NextMark.IsActive);
+
+        Choose(CampaignDifficulty.Easy);
+        Assert.Equal((CampaignDifficulty.Easy, 2), (panel.CurrentDifficulty, panel.CurrentActIndex));
+        Assert.Empty(TestDialogs.Messages);
     }
 
     [Fact]
@@ -160,6 +213,58 @@ public sealed class CampaignJourneys
             Assert.Equal(opened, (string)GameReadyPanel.Instance.InitParams[3]!);
         else
             Assert.Equal((1, CampaignDifficulty.Easy), (panel.CurrentActIndex, panel.CurrentDifficulty));
+    }
+
+    [Theory]
+    [InlineData("_nextButton", "Easy_1_2")]
+    [InlineData("_retryButton", "Easy_1_1")]
+    public void The_results_next_and_retry_bring_team_selection_back_once_for_the_stage_asked(
+        string button,
+        string stage
+    )
+    {
+        using var game = TestGame.InLobby();
+        OpenCampaign(game);
+        WinFirstStage(game);
+        var shown = 0;
+        PanelLayerManager.LastShownPanelName.Watch(name => shown += name == nameof(PanelType.GameReady) ? 1 : 0);
+        shown = 0;
+
+        game.AwaitTappable(button).Tap(button);
+        game.RunUntil(() => !BattleSceneManager.IsCreated());
+        game.AwaitLobby().RunSeconds(3);
+        Assert.Equal(1, shown);
+        Assert.Equal(stage, (string)GameReadyPanel.Instance.InitParams[3]!);
+
+        // Coming back from team selection selects the stage again, and starts nothing.
+        game.PressKeys(Key.Escape).RunSeconds(2);
+        Assert.Equal(1, shown);
+        Assert.Equal(CampaignPanel.Instance.Node, PanelLayerManager.Instance.GetCurrentPanel());
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void The_bonus_time_marker_follows_the_events_of_the_shown_land_and_difficulty_within_a_second()
+    {
+        using var game = TestGame.InLobby();
+        var panel = OpenCampaign(game);
+        var events = MyAccountInfo.Instance.TimeEventDatas.Value;
+        var bonus = JSON.Parse(
+            "{What: CampaignReward, State: AlwaysActive, CustomParams: {Lands: [2], Difficulties: [Easy]}}"
+        );
+        events.Add(bonus);
+        game.RunSeconds(1.5);
+        Assert.False(panel.HotTimeIconAttacher.IsActive);
+
+        // The land is the number that the player reads, from 1; the difficulty is its name.
+        bonus["CustomParams"]["Lands"] = JSON.Parse("[1]");
+        bonus["CustomParams"]["Difficulties"] = JSON.Parse("[Hard, Easy]");
+        game.RunSeconds(1.1);
+        Assert.True(panel.HotTimeIconAttacher.IsActive);
+
+        bonus["State"] = "AlwaysDeactive";
+        game.RunSeconds(1.1);
+        Assert.False(panel.HotTimeIconAttacher.IsActive);
     }
 
     [Fact]

@@ -32,9 +32,69 @@ public sealed class ClearTicketJourneys
         DialogManager.Instance.CreatePopup("CampaignClearTicketResultPopup", "", [reply, false, true]);
         var popup = game.WaitFor<CampaignClearTicketResultPopup>();
         game.RunSeconds(1);
-        Assert.Equal("3 tickets spent", popup.ClearTicketsCountText.Value);
+        Assert.Equal("Tickets spent: 3", popup.ClearTicketsCountText.Value);
         Assert.Equal("18", popup.ExpText.Value);
         Assert.Empty(Inspection.Faults());
+    }
+
+    [Theory]
+    [InlineData(nameof(CampaignClearTicketResultPopup), true)]
+    [InlineData(nameof(CampaignClearTicketResultPopup), false)]
+    [InlineData(nameof(ClearCompletePopup), true)]
+    [InlineData(nameof(ClearCompletePopup), false)]
+    public void A_promotion_material_among_the_clears_rewards_is_marked_only_when_asked(string popup, bool mark)
+    {
+        using var game = FeatureExhibits.EmptyStage();
+        const string rewards = """
+            {"Type":"Exp","Count":6},{"Type":"ExpBook","Index":"Primer","Count":1},
+            {"Type":"PromotionMaterial","Index":"Leaf1","Count":2}
+            """;
+        object?[] data =
+            popup == nameof(ClearCompletePopup)
+                ? [JSON.Parse($$"""{"AllRewards":[{"Rewards":[{{rewards}}]}]}"""), mark]
+                :
+                [
+                    JSON.Parse(
+                        $$"""{"Rewards":[{"Type":"ClearTicket","Index":"CampaignTicket","Count":-1},{{rewards}}]}"""
+                    ),
+                    mark,
+                    true,
+                ];
+        DialogManager.Instance.CreatePopup(popup, "", data);
+        game.RunSeconds(3);
+
+        var dots = Scenes
+            .FindAll<PropertyIcon>()
+            .Where(icon => icon.ProductType is "ExpBook" or "PromotionMaterial")
+            .ToDictionary(icon => icon.ProductType, icon => icon.Node.FindDeep("GreenDot")!.IsActive);
+        Assert.Equal(new Dictionary<string, bool> { ["ExpBook"] = false, ["PromotionMaterial"] = mark }, dots);
+    }
+
+    [Fact]
+    public void The_chime_of_clears_plays_once_for_popups_opened_together_and_ends_with_them()
+    {
+        using var game = TestGame.InLobby();
+        game.RunSeconds(3);
+        var result = JSON.Parse(
+            """{"Rewards":[{"Type":"ClearTicket","Index":"CampaignTicket","Count":-1}],"AllRewards":[]}"""
+        );
+        DialogManager.Instance.CreatePopup(nameof(CampaignClearTicketResultPopup), "", [result, false, true]);
+        DialogManager.Instance.CreatePopup(nameof(ClearCompletePopup), "", [result, false]);
+        game.RunFrames(2);
+        Assert.Equal(1, Chimes());
+
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        Assert.DoesNotContain(Scenes.FindAll<PopupBase>(), popup => popup.Node.IsLive);
+        Assert.Equal(0, Chimes());
+
+        static int Chimes() =>
+            Scenes
+                .FindAll<SoundSource>()
+                .Count(source =>
+                    source.IsPlaying
+                    && source.Sound?.Name.EndsWith("/ui_clearticket", StringComparison.OrdinalIgnoreCase) == true
+                );
     }
 
     [Theory]

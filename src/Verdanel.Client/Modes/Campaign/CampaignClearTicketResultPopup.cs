@@ -10,7 +10,7 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
 {
     static readonly string[] Amounts = ["Exp", "Gold", "GuildToken", "GuildPoint"];
 
-    readonly Template<PropertyIcon> ProductIconTemplateInstance = TemplateOf<PropertyIcon>(IconSize.Small);
+    readonly Template<PropertyIcon> ProductIconTemplateInstance = MaterialAlarmIcon.Template(IconSize.Small);
 
     bool _isShowMaterialObtainAlarm;
     bool _haveStaminaEnough;
@@ -61,8 +61,7 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
             var icon = ProductIconTemplateInstance.Spawn(RewardList);
             icon.Node.LocalScale = Vector3.One;
             icon.InitByRewardJSON(reward, RareEffectType.Default);
-            if (_isShowMaterialObtainAlarm && icon.DynamicItemObject?.Get<PromotionMaterialIcon>() is not null)
-                icon.Node.FindDeep("GreenDot")?.SetActive(true);
+            MaterialAlarmIcon.Mark(icon, _isShowMaterialObtainAlarm);
         }
     }
 
@@ -90,7 +89,7 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
                     ),
                     Row(Space.Large, Label(out GuildTokenText), Label(out GuildPointText))
                 ),
-                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small)).Height(150),
+                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small).Pad(Space.Small)).Height(150),
                 Caption("{ClearTicketResult_NotEnoughStamina}")
                     .Colored(Palette.Red)
                     .Centered()

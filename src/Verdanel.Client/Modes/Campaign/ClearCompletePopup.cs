@@ -13,7 +13,7 @@ public sealed class ClearCompletePopup : PopupBase
     const int IconsToALine = 5;
 
     readonly Template<ClearCompleteRow> LoopTopContainer = TemplateOf<ClearCompleteRow>(new(540, 56));
-    readonly Template<PropertyIcon> ProductIconTemplateInstance = TemplateOf<PropertyIcon>(IconSize.Small);
+    readonly Template<PropertyIcon> ProductIconTemplateInstance = MaterialAlarmIcon.Template(IconSize.Small);
 
     JSONNode _jData = JSONNode.Missing;
     bool _isShowMaterialObtainAlarm;
@@ -145,11 +145,7 @@ public sealed class ClearCompletePopup : PopupBase
         PropertyIcon.SetRewardIcons(asArray, icons, 0, true);
         foreach (var icon in icons)
         {
-            if (
-                icon.DynamicItemObject?.Get<PromotionMaterialIcon>() is not null
-                && icon.Node.FindDeep("GreenDot") is { } dot
-            )
-                dot.IsActive = _isShowMaterialObtainAlarm;
+            MaterialAlarmIcon.Mark(icon, _isShowMaterialObtainAlarm);
             icon.Node.IsActive = true;
             yield return Wait.Seconds(0.15);
         }

@@ -16,11 +16,7 @@ partial class GameListItem
                             Space.Tiny,
                             Repeat(out RewardIcon, ConstVar.MAX_REWARDINGAMELIST, _ => Make<PropertyIcon>().Size(46)),
                             Spacer(),
-                            Row(Space.None, Repeat(out StarOnImage, 3, _ => StarOf(Symbol.Star)))
-                                .As(out StarRow)
-                                .Overlay(
-                                    Row(Space.None, Repeat(out StarOffImage, 3, _ => StarOf(Symbol.EmptyStar))).Fill()
-                                )
+                            StarSlots().As(out StarRow)
                         )
                     )
                     .Grow()
@@ -43,6 +39,14 @@ partial class GameListItem
             );
 
     static Node StarOf(Symbol symbol) => Icon(symbol, 20);
+
+    // Each place holds its star both ways, so that a star won stands where it was missing.
+    Node StarSlots()
+    {
+        var won = Repeat(out StarOnImage, 3, _ => StarOf(Symbol.Star));
+        var missing = Repeat(out StarOffImage, 3, _ => StarOf(Symbol.EmptyStar));
+        return Row(Space.None, [.. missing.Zip(won, (off, on) => Stack(off, on))]);
+    }
 
     Node TimeRiftPart() =>
         Column(

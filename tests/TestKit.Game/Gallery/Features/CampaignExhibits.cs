@@ -1,5 +1,6 @@
 using Verdanel.Client;
 using Verdanel.Client.Core;
+using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
@@ -26,6 +27,19 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
                 "CampaignPanel-star-reward-ready",
                 Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 1),
                 _ => { }
+            ),
+            OnCampaign(
+                "CampaignPanel-hot-time",
+                Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 3),
+                _ =>
+                {
+                    MyAccountInfo.Instance.TimeEventDatas.Value.Add(
+                        JSON.Parse(
+                            "{What: CampaignReward, State: AlwaysActive, CustomParams: {Lands: [1], Difficulties: [Easy]}}"
+                        )
+                    );
+                    CampaignPanel.Instance.Select(2, CampaignDifficulty.Easy, -1, null);
+                }
             ),
             OnCampaign(
                 "CampaignDetailInfoPopup",
@@ -94,6 +108,7 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
                 }
             ),
             Show("CampaignWidgets", CampaignWidgets),
+            Show("GameListItem-time-rift", TimeRiftRows),
             Show(
                 "CampaignStarRewardNotice",
                 _ =>
@@ -139,6 +154,18 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
         game.RunFrames(2);
         ahead.SetCombatPower(1300, 1000);
         even.SetCombatPower(1000, 1000);
+    }
+
+    // A step won, which costs a ticket of its own to start and may be cleared by ticket, one still to challenge, and
+    // one above the player's level.
+    static void TimeRiftRows(TestEngine game)
+    {
+        GameListItem[] rows = [new(), new(), new()];
+        Place(Panel([.. rows.Select(row => Make(row).Size(560, 86))]).At(Anchor.Center));
+        rows[0].InitTimeRift("1", 2, "Easy_1_2", 5, false, true, true, SpriteOf(Symbol.Fast));
+        rows[1].InitTimeRift("1", 3, "Easy_1_3", 8, false, true, false, null);
+        rows[2].InitTimeRift("1", 4, "Easy_1_4", 12, true, false, false, null);
+        game.RunFrames(2);
     }
 
     static JSONNode ClearResult(int tickets) =>
