@@ -1,5 +1,4 @@
 using System.Globalization;
-using Verdanel.Client.Guide;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
@@ -83,27 +82,6 @@ public sealed class LobbyMapJourneys
         Assert.True(game.Shows(Badge));
         game.RunSeconds(3);
         Assert.False(game.Shows(Badge));
-    }
-
-    [Fact]
-    public void The_game_services_tooltip_keeps_still_for_its_buttons_and_leaves_once_a_screen_is_asked_for()
-    {
-        using var game = TestGame.InLobby();
-        var elsewhere = PortraitPanel.Instance.UserNick.Node.Box.Bounds.Center;
-
-        game.Tap("GooglePlayGamesButton").WaitFor<TooltipGooglePlayGames>();
-        game.Tap("TooltipGooglePlayGames/AchievementButton").RunUntil(() => TooltipManager.Shown.Count == 0);
-        Assert.Contains(
-            game.Logged,
-            line => line.Message.Contains("achievements would open", StringComparison.Ordinal)
-        );
-
-        game.Tap("GooglePlayGamesButton").WaitFor<TooltipGooglePlayGames>();
-        game.TapAt(elsewhere).RunUntil(() => TooltipManager.Shown.Count == 0);
-        Assert.DoesNotContain(
-            game.Logged,
-            line => line.Message.Contains("leaderboards would open", StringComparison.Ordinal)
-        );
     }
 
     [Fact]

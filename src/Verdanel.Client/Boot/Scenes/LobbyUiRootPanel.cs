@@ -26,13 +26,13 @@ public sealed class LobbyUiRootPanel : Component
 
     protected override Node Layout() =>
         Stack(
-            // The panel stack shows it as the bottom of the lobby. The lobby's widgets know it by its class's name.
-            Make(out WorldMap).Named(nameof(WorldMapPanel)).Fill().Hidden(),
+            // The panel stack shows it as the bottom of the lobby.
+            Make(out WorldMap).Fill().Hidden(),
             Make(out PVPWaitingPanel).Fill().Hidden(),
             Make(out GameReadyPanel).Fill().Hidden()
         );
 
-    protected override void OnEnabled() => NotYet.Skip("guide: the wait event LobbyStart");
+    protected override void OnEnabled() => Guide.GuideManager.TellEvent("LobbyStart");
 
     protected override void OnStarted()
     {

@@ -144,7 +144,7 @@ public sealed class UserMasterSkillPanel : Component
         UpdateUI();
     }
 
-    protected override void OnDisabled() => NotYet.Skip("guide: the wait event AccountMasterSkillClosed");
+    protected override void OnDisabled() => Guide.GuideManager.TellEvent("AccountMasterSkillClosed");
 
     protected override void OnDestroyed() => Close();
 

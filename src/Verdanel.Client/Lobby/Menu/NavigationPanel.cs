@@ -248,7 +248,7 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
     {
         if (press)
             return;
-        if (NotYet.Value<Node?>("guide: GetLockedButton", null) is { } locked && locked.IsWithin(Node))
+        if (Guide.GuideManager.InstanceOrNull?.GetLockedButton() is { } locked && locked.IsWithin(Node))
             return;
         StartClosing(false);
     }
@@ -276,7 +276,7 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
         CloseButton.SetActive(true);
         SetMenuX(0);
         if (byClip)
-            NotYet.Skip("guide: the wait event PullDownMenuOpen");
+            Guide.GuideManager.TellEvent("PullDownMenuOpen");
         if (closeWhenOpened)
         {
             closeWhenOpened = false;

@@ -36,8 +36,8 @@ public sealed partial class InformationPopup : PopupBase
         Wire(CommunityButton, () => Page(CommunityButton, Kelpa.ShowCommunity_AsObservable));
         Wire(AttendanceButton, OpenAttendance);
         Wire(StoryButton, () => PanelLayerManager.Instance.ShowPanel(PanelType.Story));
-        Wire(LeaderBoardButton, () => GooglePlayGamesManager.ShowLeaderboards());
-        Wire(AchievementButton, () => GooglePlayGamesManager.ShowAchievements());
+        Wire(LeaderBoardButton, GooglePlayGamesManager.ShowLeaderboards);
+        Wire(AchievementButton, GooglePlayGamesManager.ShowAchievements);
     }
 
     void Wire(ExtendButton button, Action onClick) => button.Clicked.Watch(onClick).WhileEnabled(this);

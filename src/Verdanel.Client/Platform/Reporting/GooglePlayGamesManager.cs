@@ -15,25 +15,19 @@ public static class GooglePlayGamesManager
             Service?.ReportProgress(id, Unlocked);
     }
 
-    /// <param name="asked">Runs once the screen has been asked for, after a sign-in where one was needed.</param>
-    public static void ShowLeaderboards(Action? asked = null) => SignedIn(service => service.ShowLeaderboards(), asked);
+    public static void ShowLeaderboards() => SignedIn(service => service.ShowLeaderboards());
 
-    /// <param name="asked">Runs once the screen has been asked for, after a sign-in where one was needed.</param>
-    public static void ShowAchievements(Action? asked = null) => SignedIn(service => service.ShowAchievements(), asked);
+    public static void ShowAchievements() => SignedIn(service => service.ShowAchievements());
 
     /// <summary>Signs the player in first if need be; the screen is asked for whatever the sign-in answers.</summary>
-    static void SignedIn(Action<IGameServices> show, Action? asked)
+    static void SignedIn(Action<IGameServices> show)
     {
         if (Service is not { } service)
-        {
-            asked?.Invoke();
             return;
-        }
         if (service.IsSignedIn)
         {
             Developer.Log(VDL_LOG.DEBUG, () => "Game services: signed in");
             show(service);
-            asked?.Invoke();
             return;
         }
         Developer.Log(VDL_LOG.DEBUG, () => "Game services: not signed in");
@@ -41,7 +35,6 @@ public static class GooglePlayGamesManager
         {
             Developer.Log(VDL_LOG.DEBUG, () => $"Game services: signed in {result}");
             show(service);
-            asked?.Invoke();
         });
     }
 

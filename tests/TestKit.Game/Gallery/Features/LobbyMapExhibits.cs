@@ -28,10 +28,6 @@ sealed class LobbyMapExhibits() : FeatureExhibits("lobby-map")
             {
                 Seconds = 1,
             },
-            Show("TooltipGooglePlayGames", () => TestGame.InLobby(), game => game.Tap("GooglePlayGamesButton")) with
-            {
-                Front = "TooltipGooglePlayGames",
-            },
             Show(
                 "InformationPopup",
                 () => TestGame.InLobby(),
