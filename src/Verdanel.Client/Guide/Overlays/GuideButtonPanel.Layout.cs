@@ -13,11 +13,12 @@ partial class GuideButtonPanel
     protected override Node Layout() =>
         Stack(
                 Stack(Repeat(out Panes, 4, _ => Swatch(Palette.Dim).At(Anchor.Center))).As(out masking).Fill(),
-                TooltipFrame(Label(out text).Wrapping()).Width(BubbleWidth).At(Anchor.Center).As(out textBar),
+                // The finger goes beneath the words, which sit right above or below the button.
                 Stack(Icon(Symbol.Pointer, FingerSize).At(Anchor.Center, 0, FingerSize / 2 - 6))
                     .Size(FingerSize)
                     .At(Anchor.Center)
-                    .As(out finger)
+                    .As(out finger),
+                TooltipFrame(Label(out text).Wrapping()).Width(BubbleWidth).At(Anchor.Center).As(out textBar)
             )
             .Untouchable();
 
