@@ -79,6 +79,9 @@ public sealed class TutorialJourneys
         // The back key only asks whether to quit, and asking again keeps playing.
         game.PressKeys(Key.Escape).RunSeconds(1);
         game.PressKeys(Key.Escape).RunSeconds(1);
+        // The prompt's own buttons stand above the lock.
+        game.PressKeys(Key.Escape).AwaitTappable("Cancel").Tap("Cancel").RunSeconds(1);
+        Assert.False(game.Shows("Cancel"));
         game.CutSocket();
         game.RunSeconds(5);
         Assert.Same(campaign, GuideManager.Instance.GetLockedButton());

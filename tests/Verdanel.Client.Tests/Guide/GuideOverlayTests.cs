@@ -78,4 +78,30 @@ public sealed class GuideOverlayTests : GuideRig
         Assert.False(Engine.Shows("GuideLockButtonPanel"));
         Assert.False(Runner.IsButtonLocked());
     }
+
+    [Theory]
+    [InlineData(-570, 320)]
+    [InlineData(570, 320)]
+    [InlineData(-570, -320)]
+    [InlineData(570, -320)]
+    [InlineData(0, 10)]
+    public void A_bubble_beside_its_button_stays_on_the_screen_below_a_high_button_and_above_a_low_one(float x, float y)
+    {
+        var door = Button("Door");
+        door.Node.Box.AnchoredPosition = new(x, y);
+        Runner.LockButton("Press this door to go on; it leads to the first road.", door.Node, 0, 0, true, 0);
+        Engine.RunFrames(4);
+
+        var bubble = Engine.Find("GuideLockButtonPanel/textBar").Box.Bounds;
+        var button = door.Node.Box.Bounds;
+        var half = Screen.CanvasSize / 2;
+        Assert.InRange(bubble.Left, -half.X - 0.5f, half.X);
+        Assert.InRange(bubble.Right, -half.X, half.X + 0.5f);
+        Assert.InRange(bubble.Bottom, -half.Y - 0.5f, half.Y);
+        Assert.InRange(bubble.Top, -half.Y, half.Y + 0.5f);
+        if (y > 0)
+            Assert.True(bubble.Top <= button.Bottom + 0.5f, $"{bubble} should lie below {button}");
+        else
+            Assert.True(bubble.Bottom >= button.Top - 0.5f, $"{bubble} should lie above {button}");
+    }
 }

@@ -26,8 +26,8 @@ public sealed class LobbyUiRootPanel : Component
 
     protected override Node Layout() =>
         Stack(
-            // The panel stack shows it as the bottom of the lobby.
-            Make(out WorldMap).Fill().Hidden(),
+            // The panel stack shows it as the bottom of the lobby; the guide and the top bar know it by its class.
+            Make(out WorldMap).Fill().Hidden().Named(nameof(WorldMapPanel)),
             Make(out PVPWaitingPanel).Fill().Hidden(),
             Make(out GameReadyPanel).Fill().Hidden()
         );

@@ -6,7 +6,6 @@ partial class GuideButtonPanel
     const float HoleMargin = 8;
     const float FingerSize = 64;
     const float BubbleWidth = 360;
-    const float BubbleGap = 14;
 
     /// <summary>The dark panes above, below, left and right of the hole that the button shows through.</summary>
     public Node[] Panes = null!;
@@ -14,11 +13,12 @@ partial class GuideButtonPanel
     protected override Node Layout() =>
         Stack(
                 Stack(Repeat(out Panes, 4, _ => Swatch(Palette.Dim).At(Anchor.Center))).As(out masking).Fill(),
-                TooltipFrame(Label(out text).Wrapping()).Width(BubbleWidth).At(Anchor.Center).As(out textBar),
+                // The finger goes beneath the words, which sit right above or below the button.
                 Stack(Icon(Symbol.Pointer, FingerSize).At(Anchor.Center, 0, FingerSize / 2 - 6))
                     .Size(FingerSize)
                     .At(Anchor.Center)
-                    .As(out finger)
+                    .As(out finger),
+                TooltipFrame(Label(out text).Wrapping()).Width(BubbleWidth).At(Anchor.Center).As(out textBar)
             )
             .Untouchable();
 
@@ -44,22 +44,5 @@ partial class GuideButtonPanel
             pane.Box.Size = size;
         if (pane.Box.AnchoredPosition != centre)
             pane.Box.AnchoredPosition = centre;
-    }
-
-    /// <summary>Above the button, or below it when it stands in the upper half, and inside the screen.</summary>
-    void PlaceBeside(Node trigger, Vector2 offset)
-    {
-        var bounds = trigger.Box.Bounds;
-        textBar.Box.LayOutNow();
-        var size = textBar.Box.Size;
-        var half = Screen.CanvasSize / 2;
-        var centre = bounds.Center;
-        var y = centre.Y > 0 ? bounds.Bottom - BubbleGap - size.Y / 2 : bounds.Top + BubbleGap + size.Y / 2;
-        var at = new Vector2(centre.X, y) + offset;
-        textBar.Box.AnchoredPosition = Vector2.Clamp(
-            at,
-            -half + size / 2,
-            Vector2.Max(half - size / 2, -half + size / 2)
-        );
     }
 }

@@ -98,13 +98,14 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
         _disableMasking = true;
     }
 
-    // A button that slides in carries its bubble along.
+    // Placed as a tooltip is, above or below the button; one that slides in carries its bubble along.
     void FollowTrigger()
     {
         if (!besideTrigger.Exists() || besideTrigger.Box.Bounds == placedBeside)
             return;
         placedBeside = besideTrigger.Box.Bounds;
-        PlaceBeside(besideTrigger, ShiftsPlacedBubble ? textOffset : Vector2.Zero);
+        var offset = ShiftsPlacedBubble ? textOffset : Vector2.Zero;
+        TooltipManager.LocateToProperPosition(besideTrigger, textBar, vertical: true, offset.X, offset.Y);
     }
 
     void ShowTextBar(int count)

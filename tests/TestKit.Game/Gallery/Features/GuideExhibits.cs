@@ -1,5 +1,6 @@
 using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
+using Verdanel.Client.Model;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
 using Verdanel.Engine.UI;
@@ -46,7 +47,15 @@ sealed class GuideExhibits() : FeatureExhibits("guide")
                 Seconds = 1,
                 Front = "GuideFocusButtonPanel",
             },
-            Show("GuideTextPanel", _ => Runner.ShowText("Exhibit", Step("{Guide_Team_Intro}"))) with
+            // Its words greet the player by name.
+            Show(
+                "GuideTextPanel",
+                _ =>
+                {
+                    MyAccountInfo.Instance.Nickname.Value = TestGame.Nickname;
+                    Runner.ShowText("Exhibit", Step("{Guide_Team_Intro}"));
+                }
+            ) with
             {
                 Seconds = 8,
                 Front = "GuideTextPanel",
