@@ -44,11 +44,14 @@ public sealed class WindowHost : IDisposable
             RunFrame();
     }
 
-    public void RunFrame()
+    public void RunFrame() => RunFrame(null);
+
+    /// <param name="gameSeconds">The game time that the frame moves on; the time that has passed if null.</param>
+    public void RunFrame(double? gameSeconds)
     {
         var start = Stopwatch.GetTimestamp();
         // Starting up is no game time: the first scene must be seen before its timers run out.
-        var seconds = Stopwatch.GetElapsedTime(lastFrame ?? start, start).TotalSeconds;
+        var seconds = gameSeconds ?? Stopwatch.GetElapsedTime(lastFrame ?? start, start).TotalSeconds;
         lastFrame = start;
         FeedEngine();
         Runtime.Step(seconds);

@@ -22,6 +22,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new PixelChecks(window).All,
             .. new SceneChecks(window).All,
             .. new InputChecks(window).All,
+            .. new PlaythroughChecks(window).All,
         ];
         var failed = checks.Count(check => !Passes(check));
         Console.WriteLine($"Total: {checks.Length}, Failed: {failed}");
