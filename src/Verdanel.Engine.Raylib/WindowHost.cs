@@ -30,6 +30,9 @@ public sealed class WindowHost : IDisposable
         mouse = new Mouse();
     }
 
+    /// <summary>The textures that the graphics card holds a copy of, render textures included.</summary>
+    public int TextureCount => textures.Count;
+
     /// <summary>In pixels.</summary>
     public Vector2 Size => new(Math.Max(1, GetRenderWidth()), Math.Max(1, GetRenderHeight()));
 

@@ -14,6 +14,8 @@ sealed unsafe class GpuTextures : IDisposable
     readonly ConditionalWeakTable<Texture, Copy> byTexture = [];
     readonly List<Copy> copies = [];
 
+    public int Count => copies.Count;
+
     /// <summary>Premultiplied. Its first row is the picture's top, except in a render texture, where it is the bottom.</summary>
     public Texture2D Get(Texture texture)
     {

@@ -5,84 +5,118 @@ using static Raylib_cs.Raylib;
 namespace Verdanel.Engine.Raylib;
 
 /// <summary>Makes a small, blurred copy of the window. It works at fractions of the canvas, so every window size blurs alike.</summary>
+/// <remarks>
+/// Each step draws one triangle over the whole of its target from buffers that never change. A software renderer makes
+/// the program wait for all drawing still to be done with a buffer before that buffer may change, and so a step that
+/// filled one would stop the frame until the picture was finished.
+/// </remarks>
 sealed class ScreenBlur : IDisposable
 {
     const uint ReadFramebuffer = 0x8CA8;
     const uint DrawFramebuffer = 0x8CA9;
-    const int ColorBuffer = 0x4000;
 
-    // Nine taps of a bell curve in five reads: each outer read falls between two pixels.
-    const string Source = """
-        #version 330
-        in vec2 fragTexCoord;
-        uniform sampler2D texture0;
-        uniform vec2 stride;
-        out vec4 result;
-        vec3 pair(float reach)
-        {
-            return texture(texture0, fragTexCoord + stride * reach).rgb + texture(texture0, fragTexCoord - stride * reach).rgb;
-        }
+    const string VertexSource = """
+        layout(location = 0) in vec2 corner;
+        out vec2 uv;
         void main()
         {
-            result = vec4(texture(texture0, fragTexCoord).rgb * 0.227 + pair(1.385) * 0.3162 + pair(3.231) * 0.0703, 1.0);
+            uv = corner * 0.5 + 0.5;
+            gl_Position = vec4(corner, 0.0, 1.0);
         }
         """;
 
-    readonly Shader shader = LoadShaderFromMemory(null, Source);
-    readonly int strideLocation;
+    // Nine taps of a bell curve in five reads: each outer read falls between two pixels.
+    const string FragmentSource = """
+        in vec2 uv;
+        uniform sampler2D picture;
+        uniform vec4 stride;
+        out vec4 result;
+        vec3 pair(float reach)
+        {
+            return texture(picture, uv + stride.xy * reach).rgb + texture(picture, uv - stride.xy * reach).rgb;
+        }
+        void main()
+        {
+        #if defined(Spread)
+            result = vec4(texture(picture, uv).rgb * 0.227 + pair(1.385) * 0.3162 + pair(3.231) * 0.0703, 1.0);
+        #else
+            result = texture(picture, uv);
+        #endif
+        }
+        """;
+
+    readonly VertexArray<Vector2> triangle = new([new(-1, -1), new(3, -1), new(-1, 3)], [0, 1, 2], [2]);
+    readonly ShaderProgram copy = new(VertexSource, FragmentSource);
+    readonly ShaderProgram spread = new(VertexSource, FragmentSource, "#define Spread");
     RenderTexture2D full;
     RenderTexture2D half;
     RenderTexture2D quarter;
     RenderTexture2D spare;
-
-    public ScreenBlur() => strideLocation = GetShaderLocation(shader, "stride");
 
     public Texture2D Capture(Vector2 canvasSize) => Capture(0, new(GetRenderWidth(), GetRenderHeight()), canvasSize);
 
     /// <summary>The same for any frame buffer. The window's is bound afterwards.</summary>
     public Texture2D Capture(uint framebuffer, Vector2 pixels, Vector2 canvasSize)
     {
-        var (width, height) = ((int)pixels.X, (int)pixels.Y);
-        Fit(ref full, new Vector2(width, height));
+        var size = new Vector2((int)pixels.X, (int)pixels.Y);
         Fit(ref half, canvasSize / 2);
         Fit(ref quarter, canvasSize / 4);
         Fit(ref spare, canvasSize / 4);
 
-        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
-        Rlgl.BindFramebuffer(DrawFramebuffer, full.Id);
-        Blit(0, 0, width, height, 0, 0, width, height, ColorBuffer);
         Rlgl.DisableColorBlend();
-        Copy(full, half);
-        Copy(half, quarter);
-        Spread(quarter, spare, new Vector2(1f / quarter.Texture.Width, 0));
-        Spread(spare, quarter, new Vector2(0, 1f / quarter.Texture.Height));
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        if (CanShrinkWhileCopying(framebuffer))
+        {
+            // One smoothed copy reads the same four pixels for each of the half's as drawing from a full copy would.
+            Rlgl.BindFramebuffer(DrawFramebuffer, half.Id);
+            GlFunctions.Blit(size, Size(half), GlFunctions.Linear);
+        }
+        else
+        {
+            Fit(ref full, size);
+            Rlgl.BindFramebuffer(DrawFramebuffer, full.Id);
+            Blit(0, 0, (int)size.X, (int)size.Y, 0, 0, (int)size.X, (int)size.Y, GlFunctions.ColorBuffer);
+            Draw(copy, full, half, Vector2.Zero);
+        }
+        Draw(copy, half, quarter, Vector2.Zero);
+        Draw(spread, quarter, spare, new Vector2(1f / quarter.Texture.Width, 0));
+        Draw(spread, spare, quarter, new Vector2(0, 1f / quarter.Texture.Height));
         Rlgl.EnableColorBlend();
+        Rlgl.DisableShader();
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
         return quarter.Texture;
     }
 
     public void Dispose()
     {
-        UnloadShader(shader);
+        triangle.Dispose();
+        copy.Dispose();
+        spread.Dispose();
         foreach (var target in new[] { full, half, quarter, spare })
             UnloadRenderTexture(target);
     }
 
-    void Spread(RenderTexture2D from, RenderTexture2D to, Vector2 stride)
+    // A picture of several samples to the pixel can be copied only at its own size.
+    static bool CanShrinkWhileCopying(uint framebuffer)
     {
-        BeginShaderMode(shader);
-        SetShaderValue(shader, strideLocation, stride, ShaderUniformDataType.Vec2);
-        Copy(from, to);
-        EndShaderMode();
+        if (!GlFunctions.CanBlitSmoothly)
+            return false;
+        Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
+        return !GlFunctions.IsMultisampled();
     }
 
-    static void Copy(RenderTexture2D from, RenderTexture2D to)
+    void Draw(ShaderProgram shader, RenderTexture2D from, RenderTexture2D to, Vector2 stride)
     {
-        var upsideDown = new Rectangle(0, 0, from.Texture.Width, -from.Texture.Height);
-        var whole = new Rectangle(0, 0, to.Texture.Width, to.Texture.Height);
-        BeginTextureMode(to);
-        DrawTexturePro(from.Texture, upsideDown, whole, Vector2.Zero, 0, Raylib_cs.Color.White);
-        EndTextureMode();
+        Rlgl.EnableFramebuffer(to.Id);
+        Rlgl.Viewport(0, 0, to.Texture.Width, to.Texture.Height);
+        Rlgl.EnableTexture(from.Texture.Id);
+        shader.Use().Set("stride", new Vector4(stride, 0, 0));
+        triangle.Draw(1);
     }
+
+    static Vector2 Size(RenderTexture2D target) => new(target.Texture.Width, target.Texture.Height);
 
     static void Fit(ref RenderTexture2D target, Vector2 size)
     {

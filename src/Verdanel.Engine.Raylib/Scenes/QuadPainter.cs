@@ -34,12 +34,14 @@ sealed class QuadPainter(GpuTextures textures) : IDisposable
 
     readonly ShaderProgram shader = new(VertexSource, FragmentSource);
     readonly List<QuadCorner> corners = new(MostQuads * 4);
-    readonly VertexArray<QuadCorner> quads = new(
-        new QuadCorner[MostQuads * 4],
-        QuadBuffer.Indices(MostQuads),
-        [3, 2, 4],
-        changes: true
-    );
+
+    // A software renderer waits for every drawing still to be done with a buffer before it lets the buffer change, so
+    // each draw of a frame has a buffer of its own, and a buffer is filled again only in a later frame.
+    readonly List<VertexArray<QuadCorner>> buffers = [];
+    int buffersUsed;
+
+    /// <summary>Says that the drawing of the last frame is done with, so its buffers can be filled again.</summary>
+    public void StartFrame() => buffersUsed = 0;
 
     public void Draw(QuadRenderer renderer, in Lens lens)
     {
@@ -48,6 +50,7 @@ sealed class QuadPainter(GpuTextures textures) : IDisposable
         corners.Clear();
         renderer.AddQuads(corners, lens.Viewpoint);
         var count = Math.Min(corners.Count / 4, MostQuads);
+        var quads = NextBuffer();
         quads.Replace(CollectionsMarshal.AsSpan(corners)[..(count * 4)]);
         Rlgl.EnableTexture(textures.Get(texture).Id);
         shader.Use().Set("toPicture", lens.View * lens.Projection);
@@ -60,6 +63,14 @@ sealed class QuadPainter(GpuTextures textures) : IDisposable
     public void Dispose()
     {
         shader.Dispose();
-        quads.Dispose();
+        foreach (var buffer in buffers)
+            buffer.Dispose();
+    }
+
+    VertexArray<QuadCorner> NextBuffer()
+    {
+        if (buffersUsed == buffers.Count)
+            buffers.Add(new(new QuadCorner[MostQuads * 4], QuadBuffer.Indices(MostQuads), [3, 2, 4], changes: true));
+        return buffers[buffersUsed++];
     }
 }

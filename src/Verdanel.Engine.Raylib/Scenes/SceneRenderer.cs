@@ -8,6 +8,12 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
     // Bloom is blurred at this height whatever the picture's own, so that it spreads alike in all.
     const float BloomHeight = 400;
 
+    // A software renderer fills no pixel until it is handed its work, and then the program waits for it at the end of
+    // the frame. Handing it the work in parts lets it fill the first while the later triangles are still being sent.
+    const int TrianglesPerHandOver = 12000;
+    readonly bool handsOverInParts = NativeWindow.RendersInSoftware;
+    int trianglesSent;
+
     readonly DrawOrder order = new();
     readonly MeshPainter meshes = new(textures);
     readonly QuadPainter quads = new(textures);
@@ -18,6 +24,7 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
     public void Draw(Vector2 windowSize)
     {
         meshes.DropFreed();
+        quads.StartFrame();
         var cameras = order.Cameras();
         if (cameras.IsEmpty)
             return;
@@ -76,10 +83,22 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
         foreach (var renderer in renderers)
         {
             if (renderer is MeshRenderer mesh)
+            {
                 meshes.Draw(mesh, lens);
+                HandOverEvery(mesh.Mesh.TriangleCount);
+            }
             else
                 quads.Draw((QuadRenderer)renderer, lens);
         }
+    }
+
+    void HandOverEvery(int triangles)
+    {
+        trianglesSent += triangles;
+        if (!handsOverInParts || trianglesSent < TrianglesPerHandOver)
+            return;
+        GlFunctions.Flush();
+        trianglesSent = 0;
     }
 
     static void Bind(uint framebuffer, Vector2 size)

@@ -25,6 +25,9 @@ static unsafe class NativeWindow
     static bool opening;
     static bool rendersInSoftware;
 
+    /// <summary>Whether the pictures are drawn by the processor, which fills pixels only once it is handed a frame's work.</summary>
+    public static bool RendersInSoftware => rendersInSoftware;
+
     public static bool HasDisplay =>
         !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 

@@ -77,6 +77,8 @@ public sealed class DrawList
         var up = new Vector2(transform.M21, transform.M22) * area.Height;
         var lower = Premultiply(bottom);
         var upper = Premultiply(top);
+        if (IsClear(lower) && IsClear(upper))
+            return;
         var mipmap = Mipmap(across, new(uv.Width, 0), up, new(0, uv.Height));
 
         var quad = NextQuad();
@@ -92,11 +94,11 @@ public sealed class DrawList
         var across = Vector2.TransformNormal(b.Position - a.Position, Transform);
         var up = Vector2.TransformNormal(d.Position - a.Position, Transform);
         var mipmap = Mipmap(across, b.Uv - a.Uv, up, d.Uv - a.Uv);
+        var (first, second, third, fourth) = (Place(a, mipmap), Place(b, mipmap), Place(c, mipmap), Place(d, mipmap));
+        if (IsClear(first.Color) && IsClear(second.Color) && IsClear(third.Color) && IsClear(fourth.Color))
+            return;
         var quad = NextQuad();
-        quad[0] = Place(a, mipmap);
-        quad[1] = Place(b, mipmap);
-        quad[2] = Place(c, mipmap);
-        quad[3] = Place(d, mipmap);
+        (quad[0], quad[1], quad[2], quad[3]) = (first, second, third, fourth);
     }
 
     /// <summary>Blurs all that was drawn so far, the 3D scene included. A tint that is partly clear blurs partly.</summary>
@@ -110,6 +112,9 @@ public sealed class DrawList
         (style.Blurs, styleChanged) = (false, true);
         Transform = transform;
     }
+
+    // A quad that is wholly clear changes no pixel, yet a renderer would still go over every pixel that it covers.
+    static bool IsClear(Vector4 premultiplied) => premultiplied == Vector4.Zero;
 
     DrawVertex Place(in Corner corner, float mipmap) =>
         new(Vector2.Transform(corner.Position, Transform), corner.Uv, corner.Uv, Premultiply(corner.Color), mipmap);

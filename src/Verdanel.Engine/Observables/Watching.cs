@@ -5,6 +5,11 @@ namespace Verdanel.Engine;
 /// <summary>The one way to subscribe: a handler that throws is logged, keeps watching, and disturbs nobody else.</summary>
 public static class Watching
 {
+    static int active;
+
+    /// <summary>The watches started and not yet ended, by disposal, an error or completion.</summary>
+    public static int Active => Volatile.Read(ref active);
+
     public static IDisposable Watch<T>(
         this IObservable<T> source,
         Action<T>? onValue = null,
@@ -32,6 +37,7 @@ public static class Watching
 
         public IDisposable Start(IObservable<T> source)
         {
+            Interlocked.Increment(ref active);
             subscription.Disposable = source.Subscribe(this);
             return this;
         }
@@ -56,6 +62,12 @@ public static class Watching
             Dispose();
         }
 
-        public void Dispose() => subscription.Dispose();
+        public void Dispose()
+        {
+            if (IsDisposed)
+                return;
+            subscription.Dispose();
+            Interlocked.Decrement(ref active);
+        }
     }
 }

@@ -84,6 +84,16 @@ public sealed class ImageTests : IDisposable
     }
 
     [Fact]
+    public void A_wholly_clear_picture_is_left_out_but_a_glow_is_not()
+    {
+        painted.Show(new Image { Color = Color.White.WithAlpha(0) }, 1280, 720);
+        painted.Show(new RawImage { Texture = texture, Blend = Blend.Additive }, 10, 20);
+        painted.Show(new Image { Color = Color.White.WithAlpha(0.01f) }, 30, 40);
+
+        Assert.Equal([new Vector2(10, 20), new Vector2(30, 40)], painted.Areas().Select(area => area.Size));
+    }
+
+    [Fact]
     public void Pictures_of_one_atlas_share_a_batch_until_the_way_of_drawing_changes()
     {
         painted.Show(new Image { Sprite = Frame }, 10, 10);

@@ -124,5 +124,23 @@ public sealed class ObservableTests : IDisposable
         Assert.Equal([4], settled);
     }
 
+    [Fact]
+    public void A_watch_stops_counting_as_active_however_it_ends_and_only_once()
+    {
+        var before = Watching.Active;
+        var subject = new Subject<int>();
+        var disposed = value.Watch(heard.Add);
+        value.Watch(heard.Add).WhileAlive(Node.Spawn("Owner"));
+        subject.Watch(heard.Add);
+        Observable.Throw<int>(new InvalidOperationException("gone")).Watch(heard.Add, onError: _ => { });
+        Observable.Empty<int>().Watch(heard.Add);
+        Assert.Equal(before + 3, Watching.Active);
+
+        disposed.Dispose();
+        disposed.Dispose();
+        subject.OnCompleted();
+        Assert.Equal(before + 1, Watching.Active);
+    }
+
     sealed class Owner : Component;
 }

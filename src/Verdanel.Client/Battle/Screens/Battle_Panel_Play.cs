@@ -133,6 +133,8 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
         IsPaused = false;
         SetGameSpeed(SetGameSpeedType.Default);
         FrameRate.Cap = SystemSetting.TargetFrameRate.Value;
+        // The options outlive every battle: a watch left on them would keep the whole battle screen.
+        disposableForGameOption.Dispose();
         base.OnDestroyed();
     }
 

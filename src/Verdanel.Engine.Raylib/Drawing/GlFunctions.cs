@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace Verdanel.Engine.Raylib;
+
+/// <summary>The few OpenGL functions that the binding leaves out or fixes in one form, looked up in the driver.</summary>
+static unsafe class GlFunctions
+{
+    public const int ColorBuffer = 0x4000;
+    public const int Linear = 0x2601;
+    const int SampleBuffers = 0x80A8;
+
+    static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> blit =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
+
+    static readonly delegate* unmanaged<int, int*, void> getInteger = (delegate* unmanaged<int, int*, void>)Find(
+        "glGetIntegerv"
+    );
+
+    static readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)Find("glFlush");
+
+    /// <summary>Whether a copy can be shrunk and smoothed in one step.</summary>
+    public static bool CanBlitSmoothly => blit != null && getInteger != null;
+
+    /// <summary>Copies between the bound frame buffers, with the given filter where the sizes differ.</summary>
+    public static void Blit(Vector2 from, Vector2 to, int filter)
+    {
+        if (blit == null)
+            throw new InvalidOperationException("The graphics driver has no glBlitFramebuffer.");
+        blit(0, 0, (int)from.X, (int)from.Y, 0, 0, (int)to.X, (int)to.Y, ColorBuffer, filter);
+    }
+
+    /// <summary>Starts the driver on what it has been given so far, without waiting for it.</summary>
+    public static void Flush()
+    {
+        if (flush != null)
+            flush();
+    }
+
+    /// <summary>Whether the frame buffer bound for drawing keeps several samples per pixel, which can be copied only at full size.</summary>
+    public static bool IsMultisampled()
+    {
+        var buffers = 0;
+        getInteger(SampleBuffers, &buffers);
+        return buffers != 0;
+    }
+
+    // A context's newer functions come from the platform's own lookup; Windows gives its oldest ones only as exports.
+    static nint Find(string name)
+    {
+        var symbol = Marshal.StringToHGlobalAnsi(name);
+        try
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                // It answers some small numbers, not only 0, for a function that it does not have.
+                var found = Lookup("opengl32.dll", "wglGetProcAddress", symbol);
+                return found is >= -1 and <= 3 ? Export("opengl32.dll", name) : found;
+            }
+            if (OperatingSystem.IsMacOS())
+                return Export("/System/Library/Frameworks/OpenGL.framework/OpenGL", name);
+            return Lookup("libGL.so.1", "glXGetProcAddressARB", symbol);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(symbol);
+        }
+    }
+
+    static nint Lookup(string library, string lookup, nint symbol)
+    {
+        if (
+            !NativeLibrary.TryLoad(library, out var handle)
+            || !NativeLibrary.TryGetExport(handle, lookup, out var function)
+        )
+            return 0;
+        return ((delegate* unmanaged<nint, nint>)function)(symbol);
+    }
+
+    static nint Export(string library, string name) =>
+        NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, name, out var function)
+            ? function
+            : 0;
+}

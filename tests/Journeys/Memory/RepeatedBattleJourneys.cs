@@ -1,0 +1,50 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Model;
+using Verdanel.Client.Modes;
+using Verdanel.Engine;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys.Memory;
+
+/// <summary>Battle after battle, the lobby that the player comes back to holds no more than it did.</summary>
+public sealed class RepeatedBattleJourneys
+{
+    [Fact]
+    public void Battles_one_after_another_leave_the_lobby_with_as_many_nodes_and_watches()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));
+        // The first battle loads what every later one shares.
+        PlayFirstStage(game);
+        var before = Counts();
+        PlayFirstStage(game);
+        PlayFirstStage(game);
+        Assert.Equal(before, Counts());
+    }
+
+    static (int Nodes, int Watches) Counts()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return (Scenes.AllRoots.Sum(root => root.Subtree(includeInactive: true).Count), Watching.Active);
+    }
+
+    static void PlayFirstStage(TestGame game)
+    {
+        game.World.With(TestGame.Nickname, player => player.Grant(Goods.Of(Currency.Stamina, 100)));
+        MyAccountInfo.Instance.SetTurboGameSpeed(GAME_MODE.Campaign, true);
+        game.RunSeconds(3);
+        if (CampaignPanel.InstanceOrNull is not { Node.IsLive: true })
+            game.AwaitTappable("LocationSignCampaign").Tap("LocationSignCampaign");
+        game.AwaitTappable("GameListItem/startButton").Tap("GameListItem/startButton");
+        game.RunUntil(() => GameReadyPanel.InstanceOrNull is { Node.IsLive: true }, 10, "team selection");
+        game.RunSeconds(0.5);
+        game.AwaitTappable("AutoSelectButton").Tap("AutoSelectButton").RunSeconds(0.5);
+        game.AwaitTappable("StartButton").Tap("StartButton");
+        if (game.AwaitTurn())
+            game.Tap("AutoButton");
+        game.RunUntil(() => BattleProgressManager.InstanceOrNull is { GameEnd: true }, 600, "the battle's end");
+        game.LeaveResult().AwaitLobby();
+        game.RunSeconds(3);
+    }
+}

@@ -1,0 +1,181 @@
+using System.Diagnostics;
+using System.Reflection;
+using Verdanel.Client.Battle;
+using Verdanel.Client.Boot;
+using Verdanel.Client.Core;
+using Verdanel.Client.Model;
+using Verdanel.Client.Modes;
+using Verdanel.Engine.Raylib;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Dev;
+
+/// <summary>
+/// Battles as a player plays them one after another, drawn in the window: from the lobby to the campaign's first
+/// stage, its team, an auto battle at the higher speed, the result, and back to the lobby.
+/// </summary>
+sealed class CampaignRounds : IDisposable
+{
+    readonly WindowHost window;
+
+    public CampaignRounds(WindowHost window)
+    {
+        this.window = window;
+        window.Resize(1280, 720);
+        // Past the first lessons, so that no guide stands between the lobby and the stage.
+        Game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));
+        Frames(3);
+    }
+
+    public TestGame Game { get; }
+
+    public int Played { get; private set; }
+
+    public void PlayUntil(int battles)
+    {
+        while (Played < battles)
+            PlayOne();
+    }
+
+    /// <summary>The managed heap once collected, in the lobby.</summary>
+    public static long Heap()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    public static double ResidentMegabytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / (1024.0 * 1024);
+    }
+
+    /// <summary>What should come back to the same number each time the player is back in the lobby.</summary>
+    public Counts Count()
+    {
+        Heap();
+        // Textures are let go of at the next drawing once their owners are gone.
+        Frames(1);
+        return new(
+            Nodes: Engine.Scenes.AllRoots.Sum(root => root.Subtree(includeInactive: true).Count),
+            Watches: Watching.Active,
+            Handlers: StaticHandlers(),
+            Textures: window.TextureCount
+        );
+    }
+
+    void PlayOne()
+    {
+        var game = Game;
+        game.World.With(TestGame.Nickname, player => player.Grant(Goods.Of(Currency.Stamina, 100)));
+        MyAccountInfo.Instance.SetTurboGameSpeed(GAME_MODE.Campaign, true);
+        if (CampaignPanel.InstanceOrNull is not { Node.IsLive: true })
+            Tap("LocationSignCampaign");
+        Tap("GameListItem/startButton");
+        Until(() => GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
+        Frames(30);
+        Tap("AutoSelectButton");
+        Frames(30);
+        Tap("StartButton");
+        Until(() => Battle_Panel_Play.InstanceOrNull?.SelectedHero is not null || HasEnded());
+        if (!HasEnded())
+            Tap("AutoButton");
+        Until(HasEnded);
+        Tap("_exitButton");
+        Until(() => !BattleSceneManager.IsCreated());
+        game.AwaitLobby();
+        // The lobby's notices come and go.
+        Frames(180);
+        Played++;
+    }
+
+    static bool HasEnded() => BattleProgressManager.InstanceOrNull is { GameEnd: true };
+
+    /// <summary>Once the node is there, uncovered, and no request holds the input.</summary>
+    void Tap(string path)
+    {
+        Until(() => LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0 && Game.CanTap(path));
+        Game.Tap(path);
+        Frames(1);
+    }
+
+    /// <summary>Drawn frames on the game's clock, until the condition holds; ten minutes of it at most.</summary>
+    void Until(Func<bool> condition)
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            if (frames > 36000)
+                throw new TimeoutException("The battle came to no end.");
+            Frames(1);
+        }
+    }
+
+    void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Game.Wire.AwaitArrivals();
+            Game.RunFrames(1);
+            window.Draw();
+            window.Present();
+        }
+    }
+
+    /// <summary>The handlers on the client's static events, which outlive every screen that adds one.</summary>
+    static int StaticHandlers()
+    {
+        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        return typeof(BattleSceneManager)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetEvents(Static).Select(e => type.GetField(e.Name, Static)).OfType<FieldInfo>())
+            .Sum(field => (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
+    }
+
+    public void Dispose() => Game.Dispose();
+
+    public readonly record struct Counts(int Nodes, int Watches, int Handlers, int Textures)
+    {
+        public override string ToString() =>
+            $"nodes {Nodes}, watches {Watches}, static handlers {Handlers}, textures {Textures}";
+    }
+}
+
+/// <summary>The resident size, in megabytes, of the game and its world after twenty battles in the window.</summary>
+sealed class MemoryFigure() : Figure("memory-mb", 600)
+{
+    public override double Measure(Bench bench)
+    {
+        using var rounds = new CampaignRounds(bench.Window);
+        rounds.PlayUntil(20);
+        return CampaignRounds.ResidentMegabytes();
+    }
+}
+
+/// <summary>
+/// The managed heap in the lobby after fifty battles over that after five. Nodes, watches, handlers and textures
+/// must come back to the same numbers, or the figure fails whatever its value.
+/// </summary>
+sealed class MemoryGrowthFigure() : Figure("memory-growth", 1.05)
+{
+    public override double Measure(Bench bench)
+    {
+        using var rounds = new CampaignRounds(bench.Window);
+        rounds.PlayUntil(5);
+        var early = rounds.Count();
+        var earlyHeap = CampaignRounds.Heap();
+        rounds.PlayUntil(50);
+        var late = rounds.Count();
+        var lateHeap = CampaignRounds.Heap();
+        Console.Error.WriteLine($"after 5 battles: heap {earlyHeap / 1024 / 1024.0:0.0} MB, {early}");
+        Console.Error.WriteLine($"after 50 battles: heap {lateHeap / 1024 / 1024.0:0.0} MB, {late}");
+        if (late != early)
+            throw new InvalidOperationException($"Counts grew from {early} to {late}.");
+        return (double)lateHeap / earlyHeap;
+    }
+}
