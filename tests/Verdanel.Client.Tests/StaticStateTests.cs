@@ -24,6 +24,8 @@ public class StaticStateTests
         "StaticState.resets",
         "OptionalHookFinder.known",
         "Typeface.Opened",
+        // Counts live watches, which a reset does not end: clearing it would make later disposals count below zero.
+        "Watching.active",
     ];
 
     static readonly string[] ChangingVerbs =

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
@@ -38,6 +39,49 @@ public sealed class LobbyMapJourneys
         Assert.Equal("Coming soon: Arena", comingSoon[^1]);
         Assert.False(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
         Assert.True(game.Shows("LocationSignCastle/Lock"));
+    }
+
+    [Fact]
+    public void Running_events_put_up_their_signs_and_the_campaigns_bonus_badge_within_a_second()
+    {
+        using var game = TestGame.InLobby();
+        var events = MyAccountInfo.Instance.TimeEventDatas;
+        Assert.False(game.Shows("LocationSignCampaign/HotTimeIconAttacher"));
+
+        events.Value.Add(JSON.Parse("{What:CampaignReward,State:AlwaysActive}"));
+        events.Value.Add(JSON.Parse("{What:RouletteEvent,State:AlwaysActive}"));
+        game.RunSeconds(1.1);
+        Assert.True(game.Shows("LocationSignCampaign/HotTimeIconAttacher"));
+        Assert.True(game.Shows("LocationSignRouletteEvent"));
+        Assert.False(game.Shows("LocationSignPuzzleEvent"));
+
+        events.Value[0]["State"] = "AlwaysDeactive";
+        events.Value.Remove(1);
+        game.RunSeconds(1.1);
+        Assert.False(game.Shows("LocationSignCampaign/HotTimeIconAttacher"));
+        Assert.False(game.Shows("LocationSignRouletteEvent"));
+    }
+
+    [Fact]
+    public void While_the_arena_settles_its_week_its_place_shows_a_badge_until_the_settlement_ends()
+    {
+        using var game = TestGame.InLobby(player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
+        var now = TimeManager.GetServerNow();
+        string At(TimeSpan fromNow) => (now + fromNow).ToString("ddd HH:mm", CultureInfo.InvariantCulture);
+        const string Badge = "LocationSignArena/CalculatingRewardContainer";
+        Assert.False(game.Shows(Badge));
+
+        MyAccountInfo.Instance.ArenaData.Value = JSON.Parse(
+            $"{{DailyUsedParticipationCount:2,Lifecycle:{{WeeklyRewardWaitTime:\"{At(TimeSpan.FromHours(-1))}\",WeeklyRewardEndTime:\"{At(TimeSpan.FromMinutes(2))}\"}}}}"
+        );
+        game.RunFrames(2);
+        Assert.True(game.Shows(Badge));
+
+        var left = TimeManager.GetLeftTimeToDayHHMM(At(TimeSpan.FromMinutes(2))).TotalSeconds;
+        game.RunSeconds(left - 2);
+        Assert.True(game.Shows(Badge));
+        game.RunSeconds(3);
+        Assert.False(game.Shows(Badge));
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public sealed record Exhibit(string Name, Func<TestEngine> Start, Action<TestEng
     public void Visit(Action<TestEngine> look)
     {
         using var game = Start();
+        // A new account's first lobby tells in passing of what is still to come; the picture waits for it to go.
+        game.RunSeconds(0.3);
+        game.RunUntil(() => Scenes.FindAll<Client.UI.MessageAutoCloseWindow>().Count == 0);
         Open(game);
         game.RunSeconds(Seconds);
         look(game);

@@ -28,13 +28,19 @@ partial class RenderTextureManager
             AddCamera(EnemyCamera, new(1024, 1024), distance: 13),
             AddCamera(CompositeCamera, new(1024, 1024), distance: 7.5f),
             AddCamera(ExtractCamera, new(1280, 720), distance: 9),
-            AddCamera(LobbyCamera, new(1080, 600), distance: 15),
+            // From afar and narrow, so that the lobby's two rows of heroes stand large and evenly apart.
+            AddCamera(LobbyCamera, new(1080, 600), distance: 30, fieldOfView: 13),
         ];
     }
 
-    CameraData AddCamera(string name, Vector2 pixels, float distance)
+    CameraData AddCamera(string name, Vector2 pixels, float distance, float fieldOfView = 30)
     {
-        var camera = new Camera { Backdrop = Engine.Backdrop.Color, Background = default };
+        var camera = new Camera
+        {
+            Backdrop = Engine.Backdrop.Color,
+            Background = default,
+            FieldOfView = fieldOfView,
+        };
         Node.AddChild(new Node(name) { IsActive = false }).Add(camera);
         (camera.Node.LocalPosition, camera.Node.LocalAngles) = (new(0, LookHeight, distance), new(0, 180, 0));
 

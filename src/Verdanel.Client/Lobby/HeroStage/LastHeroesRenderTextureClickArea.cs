@@ -14,6 +14,12 @@ public sealed class LastHeroesRenderTextureClickArea : Component
 
     public const float TapHeight = 80;
 
+    // Only so wide that a hero's neighbours keep their own taps.
+    const float Width = 72;
+
+    // Room under the feet for the level and the stars.
+    const float CaptionHeight = 40;
+
     /// <summary>The slot of the stage that it stands for.</summary>
     public int Slot { get; init; }
 
@@ -55,6 +61,7 @@ public sealed class LastHeroesRenderTextureClickArea : Component
                 Strong(out Level, size: TextSize.Small).Centered().Outlined(),
                 Make(_evolveGradeStar = new EvolveGradeStarSmall { StarSize = 10 })
             )
+            .Size(Width, TapHeight + CaptionHeight)
             .AsButton()
             .Wire(out Button);
 }

@@ -5,13 +5,15 @@ partial class LastHeroesRenderTexturePanel
     protected override Node Layout() =>
         Stack(
                 Make(TargetTexture = new RawImage { TakesHits = false }).Fill(),
-                Stack(
-                        Repeat(
-                            out ClickArea,
-                            MostHeroes,
-                            slot => Make(new LastHeroesRenderTextureClickArea { Slot = slot }).Hidden()
-                        )
-                    )
+                // The front row stands before the back row, and so takes the taps where they meet.
+                Stack([
+                        .. Repeat(
+                                out ClickArea,
+                                MostHeroes,
+                                slot => Make(new LastHeroesRenderTextureClickArea { Slot = slot }).Hidden()
+                            )
+                            .Reverse(),
+                    ])
                     .Fill()
             )
             .Named("LastHeroes");

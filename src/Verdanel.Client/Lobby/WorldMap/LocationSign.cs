@@ -133,7 +133,12 @@ public sealed partial class LocationSign : Component
         CountContainer.IsActive = left > 0;
     }
 
-    void UpdateHotTime() => NotYet.Skip("campaign: the hot-time badge while a CampaignReward time event runs");
+    // While the campaign pays more, its place says so.
+    void UpdateHotTime() =>
+        SetActiveFor(
+            HotTimeIconAttacher,
+            Account.GetTimeEventsBy(TimeEventWhat.CampaignReward, activeOnly: true).Count > 0
+        );
 
     public void OnFocus(Node go, bool hidingAllPanels)
     {

@@ -11,7 +11,7 @@ partial class WorldMapPanel
     /// <summary>Where the painting's sheet begins within it.</summary>
     static readonly Vector2 SheetOrigin = new(200, 120);
 
-    static readonly Vector2 StageSize = new(324, 180);
+    static readonly Vector2 StageSize = new(420, 233);
 
     // Each place stands where the painting has its building: the foot of the building on the sheet, and its ground.
     // csharpier-ignore
@@ -52,6 +52,7 @@ partial class WorldMapPanel
                         Stack(
                                 Art("Backdrops/Lobby").Fill(),
                                 Stage(),
+                                Collection(),
                                 Campaign(),
                                 Each(Places, Sign),
                                 EventSign(0).Wire(out LocationSign_EventMagicTowerBase),
@@ -71,11 +72,12 @@ partial class WorldMapPanel
         );
     }
 
-    // The last team stands on the meadow between the gate and the dungeon, and the collection is at hand beside it.
+    // The last team stands before the western wood, clear of the places, where the map opens.
     Node Stage() =>
-        Stack(Make(out LastHeroes).Fill(), Make(out QuickCollection).At(Anchor.TopLeft, 10, 0))
-            .Size(StageSize)
-            .At(Anchor.TopLeft, SheetOrigin.X + 700, -(SheetOrigin.Y + 478));
+        Make(out LastHeroes).Size(StageSize).At(Anchor.TopLeft, SheetOrigin.X - 190, -(SheetOrigin.Y + 420));
+
+    // The collection waits on the meadow between the gate and the dungeon.
+    Node Collection() => Make(out QuickCollection).At(Anchor.TopLeft, SheetOrigin.X + 710, -(SheetOrigin.Y + 478));
 
     static Node Sign((Place Place, float X, float Y, float Width, float Height) place) =>
         PlaceAt(

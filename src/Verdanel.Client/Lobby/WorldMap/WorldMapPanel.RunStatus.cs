@@ -9,8 +9,9 @@ partial class WorldMapPanel
     Node CampaignRunStatus() =>
         PlaceAt(
             Make(out CampaignBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Campaign"),
-            490,
-            660,
+            // Left of the campaign's ribbon, where the main menu leaves it in sight.
+            290,
+            640,
             0,
             0
         );

@@ -1,3 +1,4 @@
+using Verdanel.Client.Model;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.TestKit;
@@ -7,6 +8,10 @@ sealed class LobbyMapExhibits() : FeatureExhibits("lobby-map")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             Show("WorldMapPanel", () => TestGame.InLobby(), _ => { }),
+            Show("WorldMapPanel-last-team", WithLastTeam, _ => { }) with
+            {
+                Seconds = 1,
+            },
             Show(
                 "GameOptionPopup",
                 () => TestGame.InLobby(),
@@ -32,4 +37,18 @@ sealed class LobbyMapExhibits() : FeatureExhibits("lobby-map")
                 Seconds = 1,
             },
         ];
+
+    /// <summary>As a battle leaves it: five heroes noted, and the lobby entered again.</summary>
+    static TestGame WithLastTeam()
+    {
+        var game = TestGame.InLobby();
+        var account = MyAccountInfo.Instance;
+        account.SetString(
+            "LastHeroIds",
+            string.Join(',', account.GetAllHeroData().Take(5).Select(hero => hero.HeroId))
+        );
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        return game;
+    }
 }

@@ -8,27 +8,12 @@ partial class EpisodePanel
     protected override Node Layout() =>
         Page(
             Backdrop(),
-            TitleBar(
-                EpisodeScreens.BackButtonRoom(),
-                Title(out EpisodeNameText),
-                Make(
-                        EpisodeDifficulty_SelectList = new SelectList([
-                            .. ConstVar.EpisodeDifficultyTypes.Select(difficulty => new SelectList.ListItemData(
-                                EpisodeScreens.DifficultyName(difficulty)
-                            )),
-                        ])
-                    )
-                    .Named("EpisodeDifficulty_SelectList"),
-                PlainButton(out ChangeEpisodeButton, "{Episode_OtherTales}")
-                    .Overlay(
-                        RedDot().As(out ExistOpenableEpisodeContainer).Hidden(),
-                        Glow(90).Untouchable().As(out ChangeEpisodeButtonEffect).Hidden()
-                    )
-            ),
+            TitleBar(EpisodeScreens.BackButtonRoom(), Title(out EpisodeNameText)),
             Row(
                 Space.Large,
                 Column(
                         Space.Medium,
+                        Controls(),
                         Stack(
                                 Plate(Skin.Card).Fill(-6),
                                 Art(ResourceManager.GetEpisodeImagePath("Map1")).Fill().As(out EpisodeMapImage),
@@ -46,5 +31,25 @@ partial class EpisodePanel
                     .Width(540),
                 Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new())).Grow()
             )
+        );
+
+    // The difficulty and the way to the other tales stand above the map, clear of the top bar.
+    Node Controls() =>
+        Row(
+            Space.Medium,
+            Make(
+                    EpisodeDifficulty_SelectList = new SelectList([
+                        .. ConstVar.EpisodeDifficultyTypes.Select(difficulty => new SelectList.ListItemData(
+                            EpisodeScreens.DifficultyName(difficulty)
+                        )),
+                    ])
+                )
+                .Named("EpisodeDifficulty_SelectList"),
+            Spacer(),
+            PlainButton(out ChangeEpisodeButton, "{Episode_OtherTales}")
+                .Overlay(
+                    RedDot().As(out ExistOpenableEpisodeContainer).Hidden(),
+                    Glow(90).Untouchable().As(out ChangeEpisodeButtonEffect).Hidden()
+                )
         );
 }

@@ -1,0 +1,47 @@
+using System.CommandLine;
+
+namespace Verdanel.Dev;
+
+/// <summary>Plays at random against the local world, with no window, until something breaks or the actions run out.</summary>
+sealed class MonkeyCommand : DevCommand
+{
+    readonly Option<int> seed = new("--seed")
+    {
+        Description = "Chooses the run; the same seed plays the same run.",
+        DefaultValueFactory = _ => 1,
+    };
+    readonly Option<int> actions = new("--actions")
+    {
+        Description = "How many actions to take.",
+        DefaultValueFactory = _ => 1000,
+    };
+    readonly Option<bool> faults = new("--faults")
+    {
+        Description = "Also delay, drop and cut replies and pushes, and restart the world.",
+    };
+
+    readonly Option<bool> trace = new("--trace")
+    {
+        Description = "Print each action as it is taken, and on a fault the whole log.",
+    };
+
+    public override Command Describe()
+    {
+        var command = new Command(
+            "monkey",
+            "Tap, drag, hold, type and press Escape at random in a new player's game; stop at the first fault."
+        )
+        {
+            seed,
+            actions,
+            faults,
+            trace,
+        };
+        command.SetAction(line =>
+            new Monkey(line.GetValue(seed), line.GetValue(actions), line.GetValue(faults), line.GetValue(trace)).Run()
+                ? 0
+                : 1
+        );
+        return command;
+    }
+}

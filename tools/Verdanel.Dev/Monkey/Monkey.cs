@@ -1,0 +1,348 @@
+using System.Text;
+using Verdanel.Client.Boot;
+using Verdanel.Client.Model;
+using Verdanel.Engine.UI;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+
+namespace Verdanel.Dev;
+
+/// <summary>
+/// A new player's game in which input comes at random: taps on what is there to tap, taps anywhere, drags, long holds,
+/// typing and Escape. It stops at the first exception or logged error, at input that stays blocked, or when the
+/// player's currencies and heroes differ between the client and the world once all is quiet.
+/// </summary>
+sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
+{
+    const int Remembered = 30;
+    const int ActionsBetweenAudits = 100;
+
+    // Longer than any request may take, and than any battle keeps the player's hands off.
+    const double LongestBlock = 240;
+
+    static readonly string Letters =
+        "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789 _-!?.,'\"{}<>%&@#éßøÆ漢字😀";
+
+    readonly Random random = new(seed);
+    readonly Queue<string> lastActions = new();
+    readonly FaultyLine line = new();
+    TestGame game = null!;
+    int loggedSeen;
+    int action;
+    double blockedSince = double.NaN;
+    bool mayBeStale;
+    readonly Dictionary<string, int> faultCounts = [];
+
+    /// <summary>Plays the run and prints how it went; false if it found a fault.</summary>
+    public bool Run()
+    {
+        string? failure;
+        try
+        {
+            failure = Play();
+        }
+        catch (Exception error)
+        {
+            failure = $"an exception escaped: {error}";
+        }
+        finally
+        {
+            try
+            {
+                game?.Dispose();
+            }
+            catch (InvalidOperationException)
+            {
+                // The errors that it complains of have been reported already.
+            }
+        }
+        var faults = withFaults ? " with faults" : "";
+        if (failure is null)
+        {
+            var tally = string.Join(
+                ", ",
+                faultCounts.OrderBy(pair => pair.Key).Select(pair => $"{pair.Value} {pair.Key}")
+            );
+            Console.WriteLine(
+                $"Seed {seed}{faults}: {actionCount} actions passed{(tally == "" ? "" : $" ({tally})")}."
+            );
+            return true;
+        }
+        var report = new StringBuilder($"Seed {seed}{faults}, action {action} of {actionCount}: {failure}\n");
+        report.AppendLine($"The last {lastActions.Count} actions:");
+        foreach (var one in lastActions)
+            report.AppendLine($"  {one}");
+        report.AppendLine("The last lines of the log:");
+        foreach (var entry in game?.Logged.TakeLast(traced ? int.MaxValue : 12) ?? [])
+            report.AppendLine($"  {entry.Level}: {entry.Message.ReplaceLineEndings(" ")}");
+        report.Append($"Again: ./dev monkey --seed {seed} --actions {action}{(withFaults ? " --faults" : "")}");
+        Console.Error.WriteLine(report);
+        return false;
+    }
+
+    string? Play()
+    {
+        Log.Threshold = LogLevel.Info;
+        game = TestGame.InLobby();
+        line.Attach();
+        loggedSeen = game.Logged.Count;
+        for (action = 1; action <= actionCount; action++)
+        {
+            if (withFaults && random.NextDouble() < 0.03)
+                Spoil();
+            Act();
+            if (Trouble() is { } trouble)
+                return trouble;
+            if (action % ActionsBetweenAudits == 0 || action == actionCount)
+            {
+                if (Audit() is { } mismatch)
+                    return mismatch;
+            }
+        }
+        return null;
+    }
+
+    void Act()
+    {
+        var roll = random.Next(100);
+        if (roll < 55 && Target() is var (node, point))
+        {
+            Remember($"tap {node.Path} at {Show(point)}");
+            Tap(point);
+        }
+        else if (roll < 62)
+        {
+            var anywhere = AnyPoint();
+            Remember($"tap {Show(anywhere)}");
+            Tap(anywhere);
+        }
+        else if (roll < 72)
+        {
+            var from = Target()?.Point ?? AnyPoint();
+            var by = new Vector2(random.Next(-600, 600), random.Next(-600, 600));
+            var rest = random.Next(2) == 0;
+            Remember($"{(rest ? "drag" : "flick")} from {Show(from)} by {Show(by)}");
+            game.PressAt(from).Slide(by);
+            if (rest)
+                game.Wait(0.5);
+            game.Release();
+        }
+        else if (roll < 78)
+        {
+            var held = Target()?.Point ?? AnyPoint();
+            var seconds = 0.5 + random.NextDouble() * 2.5;
+            Remember($"hold {Show(held)} for {seconds:0.0} s");
+            game.PressAt(held).Wait(seconds).Release();
+        }
+        else if (roll < 85 && Target<TextInput>() is var (input, at))
+        {
+            var text = Text();
+            Remember($"type \"{text}\" into {input.Path}");
+            Tap(at);
+            game.Type(text);
+            if (random.Next(3) == 0)
+                game.PressKeys(Key.Enter);
+        }
+        else if (roll < 91)
+        {
+            Remember("press Escape");
+            game.PressKeys(Key.Escape);
+        }
+        else
+        {
+            var seconds = random.Next(1, 8);
+            Remember($"wait {seconds} s");
+            Wait(seconds);
+        }
+        Wait(0.25);
+    }
+
+    void Spoil()
+    {
+        switch (random.Next(10))
+        {
+            case < 4:
+                var seconds = random.Next(1, 30);
+                Note("delay", $"delay what arrives by {seconds} s");
+                line.Delay(seconds);
+                break;
+            case < 6:
+                Note("lost replies", "lose the next reply");
+                line.LoseNextReply();
+                mayBeStale = true;
+                break;
+            case < 8:
+                Note("cuts", "cut the push channel");
+                game.CutSocket();
+                break;
+            default:
+                Note("restarts", "restart the world");
+                game.RestartWorld();
+                mayBeStale = true;
+                break;
+        }
+
+        void Note(string kind, string what)
+        {
+            faultCounts[kind] = faultCounts.GetValueOrDefault(kind) + 1;
+            Remember($"fault: {what}");
+        }
+    }
+
+    /// <summary>Why the run must stop now, if it must.</summary>
+    string? Trouble()
+    {
+        var logged = game.Logged;
+        for (; loggedSeen < logged.Count; loggedSeen++)
+        {
+            if (logged[loggedSeen] is { Level: LogLevel.Error } error)
+                return $"an error was logged: {error}";
+        }
+        if (!IsBlocked())
+            blockedSince = double.NaN;
+        else if (double.IsNaN(blockedSince))
+            blockedSince = Time.RealSeconds;
+        else if (Time.RealSeconds - blockedSince > LongestBlock)
+            return $"input has been blocked for {LongestBlock} s: {WhatBlocks()}";
+        return null;
+    }
+
+    bool IsBlocked() => LoadingScreenHolder.InstanceOrNull?.GetWaitingRefCnt() > 0 || Target() is null;
+
+    static string WhatBlocks() =>
+        LoadingScreenHolder.InstanceOrNull?.GetWaitingRefCnt() is > 0 and var waiting
+            ? $"the loading lock is held {waiting} times"
+            : "nothing can be tapped";
+
+    /// <summary>Once all is quiet, the client must own what the world says that the player owns.</summary>
+    string? Audit()
+    {
+        var limit = Time.RealSeconds + LongestBlock;
+        while (!IsQuiet())
+        {
+            if (Time.RealSeconds > limit)
+                return $"it never became quiet: {Busy()}";
+            Wait(1);
+        }
+        // What has just arrived may still be on its way through the screens.
+        Wait(1);
+        if (
+            !IsQuiet()
+            || MyAccountInfo.InstanceOrNull is not { } account
+            || account.Nickname.Value != TestGame.Nickname
+        )
+            return null;
+        var differences = game.World.With(TestGame.Nickname, player => Differences(account, player));
+        Remember("audit the player's belongings");
+        if (differences.Count > 0 && mayBeStale)
+        {
+            // A change whose reply was lost reaches the client only when it signs in again.
+            Remember("sign in again, since a reply may have been lost");
+            game.Relaunch();
+            line.Attach();
+            game.Launch().PassTitle().AwaitLobby();
+            differences = game.World.With(TestGame.Nickname, player => Differences(MyAccountInfo.Instance, player));
+        }
+        mayBeStale = false;
+        return differences.Count == 0 ? null : $"the client and the world differ: {string.Join("; ", differences)}";
+    }
+
+    bool IsQuiet() =>
+        Runtime.Get<Network>().InFlight == 0
+        && !line.IsBusy
+        && LoadingScreenHolder.InstanceOrNull?.GetWaitingRefCnt() is null or 0;
+
+    string Busy() =>
+        Runtime.Get<Network>().InFlight > 0 ? $"{Runtime.Get<Network>().InFlight} requests are in flight"
+        : line.IsBusy ? "the line still holds deliveries back"
+        : WhatBlocks();
+
+    static List<string> Differences(MyAccountInfo account, Player player)
+    {
+        List<string> differences = [];
+        foreach (var currency in Enum.GetValues<Currency>())
+        {
+            // Stamina grows back on the client's own clock between the world's reports.
+            if (currency.ToString().EndsWith("Stamina", StringComparison.Ordinal))
+                continue;
+            if (
+                typeof(MyAccountInfo).GetProperty(currency.ToString())?.GetValue(account) is not ReactiveValue<int> held
+            )
+                continue;
+            if (held.Value != player.Amount(currency))
+                differences.Add($"{currency} is {held.Value} in the client and {player.Amount(currency)} in the world");
+        }
+        var clientHeroes = account.GetAllHeroData().Select(hero => hero.HeroId).ToHashSet();
+        var worldHeroes = player.Belongings.Heroes.Select(hero => hero.Id).ToHashSet();
+        if (!clientHeroes.SetEquals(worldHeroes))
+        {
+            var onlyClient = string.Join(", ", clientHeroes.Except(worldHeroes));
+            var onlyWorld = string.Join(", ", worldHeroes.Except(clientHeroes));
+            differences.Add($"heroes only the client has: [{onlyClient}]; only the world has: [{onlyWorld}]");
+        }
+        return differences;
+    }
+
+    (Node Node, Vector2 Point)? Target() => Target<Component>();
+
+    /// <summary>A control of that kind, chosen at random, that a tap would reach now.</summary>
+    (Node Node, Vector2 Point)? Target<T>()
+        where T : class
+    {
+        var offered = Scenes
+            .AllRoots.Where(root => root.IsLive)
+            .SelectMany(root => root.Subtree(includeInactive: false))
+            .Where(node => IsOffered(node) && node.Get<T>() is not null)
+            .ToList();
+        for (var tries = 0; tries < 12 && offered.Count > 0; tries++)
+        {
+            var index = random.Next(offered.Count);
+            var node = offered[index];
+            if (Reach.PointOn(node) is { } point)
+                return (node, point);
+            offered.RemoveAt(index);
+        }
+        return null;
+    }
+
+    static bool IsOffered(Node node) =>
+        node.Get<Control>() is { IsInteractable: true } || node.Get<ScrollView>() is { IsRunning: true };
+
+    Vector2 AnyPoint()
+    {
+        var half = Screen.CanvasSize / 2;
+        return new((float)(random.NextDouble() * 2 - 1) * half.X, (float)(random.NextDouble() * 2 - 1) * half.Y);
+    }
+
+    string Text()
+    {
+        var length = random.Next(4) == 0 ? random.Next(20, 80) : random.Next(0, 12);
+        var text = new StringBuilder();
+        var characters = Letters.EnumerateRunes().ToArray();
+        for (var i = 0; i < length; i++)
+            text.Append(characters[random.Next(characters.Length)]);
+        return text.ToString();
+    }
+
+    void Tap(Vector2 point) => game.PressAt(point).Release();
+
+    void Wait(double seconds)
+    {
+        for (var frames = (int)Math.Ceiling(seconds / TestEngine.FrameSeconds); frames > 0; frames--)
+        {
+            line.Tick();
+            game.RunFrames();
+        }
+    }
+
+    void Remember(string what)
+    {
+        lastActions.Enqueue($"{action, 6}  {what}");
+        if (traced)
+            Console.WriteLine(lastActions.Last());
+        if (lastActions.Count > Remembered)
+            lastActions.Dequeue();
+    }
+
+    static string Show(Vector2 point) => $"({point.X:0}, {point.Y:0})";
+}
