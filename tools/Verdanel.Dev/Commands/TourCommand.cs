@@ -6,16 +6,26 @@ namespace Verdanel.Dev;
 /// <summary>Walks through the game in a real window and leaves a picture of each stop.</summary>
 sealed class TourCommand : DevCommand
 {
-    public override Command Describe() =>
-        WithNames(
+    public override Command Describe()
+    {
+        var pictures = new Option<bool>("--pictures")
+        {
+            Description = "Also refresh the README's pictures in docs/pictures/ from the stops that show them.",
+        };
+        var command = WithNames(
             "tour",
             "Walk through the game and save each stop in artifacts/tour/.",
             "Chapters; all by default.",
-            Run
+            names => Run(names, refreshPictures: false)
         );
+        command.Add(pictures);
+        command.SetAction(line => Run(line.GetValue<string[]>("NAME") ?? [], line.GetValue(pictures)));
+        return command;
+    }
 
-    static int Run(string[] names)
+    static int Run(string[] names, bool refreshPictures)
     {
+        Tour.RefreshesPictures = refreshPictures;
         var all = Discover.All<TourChapter>().OrderBy(chapter => chapter.Order).ToList();
         if (Discover.Chosen(all, chapter => chapter.Name, names) is not { } chapters)
             return 2;

@@ -77,7 +77,7 @@ sealed class BattleChapter() : TourChapter(20, "battle")
         );
         tour.Stop("victory");
         game.AwaitTappable("_exitButton");
-        tour.Stop("result");
+        tour.Stop("result", picture: "result");
         game.LeaveResult().AwaitLobby();
     }
 
@@ -103,7 +103,7 @@ sealed class BattleChapter() : TourChapter(20, "battle")
         while (game.AwaitTurn() && !IsUltimate(game.Simulator.Suggest()))
             game.GiveOrder();
         game.GiveOrder().Wait(0.6);
-        tour.Stop("ultimate");
+        tour.Stop("ultimate", picture: "battle-skill");
 
         static bool IsUltimate(Order order) =>
             order is { Master: false, SkillSlot: >= 0 }

@@ -19,7 +19,7 @@ sealed class CampaignChapter() : TourChapter(15, "campaign")
         {
             CampaignPanel.Instance.Select(2, difficulty, -1, null);
             game.RunSeconds(1);
-            tour.Stop(difficulty.ToString());
+            tour.Stop(difficulty.ToString(), difficulty == CampaignDifficulty.Easy ? "campaign" : null);
         }
         CampaignPanel.Instance.CampaignRewardsStatus_.OnClickDisplayRewards();
         game.RunSeconds(1);

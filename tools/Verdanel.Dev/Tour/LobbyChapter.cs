@@ -11,7 +11,7 @@ sealed class LobbyChapter() : TourChapter(15, "lobby")
     {
         using var game = TestGame.InLobby();
         game.Wait(2.5);
-        tour.Stop("map");
+        tour.Stop("map", picture: "world-map");
 
         TeamUp(game, 5);
         tour.Stop("hero-stage");

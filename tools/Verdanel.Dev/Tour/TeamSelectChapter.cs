@@ -17,7 +17,7 @@ sealed class TeamSelectChapter() : TourChapter(15, "team-select")
         tour.Stop("two-chosen");
 
         game.Tap("AutoSelectButton").Wait(1);
-        tour.Stop("full");
+        tour.Stop("full", picture: "team-select");
 
         game.Tap("StartButton");
         game.RunUntil(() => BattleProgressManager.InstanceOrNull is { BattleProgressRunning: true }, 60, "the battle");

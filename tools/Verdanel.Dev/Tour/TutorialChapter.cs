@@ -18,7 +18,8 @@ sealed class TutorialChapter() : TourChapter(11, "tutorial")
             {
                 // Let the step's overlay settle, and its finger and bubble find their places.
                 game.RunSeconds(1.5);
-                tour.Stop((shown = now).Replace('+', '-'));
+                tour.Stop(now.Replace('+', '-'), picture: shown.Length == 0 ? "tutorial-talk" : null);
+                shown = now;
             }
             game.RunSeconds(game.FollowTheGuide() ? 1 : 0.1);
         }
