@@ -30,7 +30,6 @@ sealed class NotYetBuilt : Feature
         "/user/combination-usage/list",
         "/user/guild/join/accept/list",
         "/user/guild/join/request/list",
-        "/user/hero/collection/list",
         "/user/popup-notice/list",
         "/user/tags",
         "/user/time-event/list",

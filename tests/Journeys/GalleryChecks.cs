@@ -19,7 +19,7 @@ public sealed class GalleryChecks
             });
 
     [Fact]
-    public void Every_panel_and_popup_has_an_exhibit_of_its_name()
+    public void Every_panel_popup_and_tooltip_has_an_exhibit_of_its_name()
     {
         using var game = new TestEngine();
         var shown = Exhibits.Values.Select(exhibit => exhibit.Screen);

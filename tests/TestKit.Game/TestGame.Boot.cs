@@ -1,7 +1,9 @@
 using Verdanel.Client;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
+using Verdanel.Client.Lobby;
 using Verdanel.LocalWorld;
+using static Verdanel.Client.Lobby.NavigationPanel.StateType;
 
 namespace Verdanel.TestKit;
 
@@ -12,9 +14,11 @@ partial class TestGame
 
     /// <summary>A new player called <see cref="Nickname"/>, in the lobby.</summary>
     /// <param name="arrange">Changes the player before the client first logs in.</param>
-    public static TestGame InLobby(Action<Player>? arrange = null)
+    /// <param name="tutorial">Whether the player meets the first-run tutorial.</param>
+    public static TestGame InLobby(Action<Player>? arrange = null, bool tutorial = false)
     {
         var game = Patched();
+        game.meetsTutorial = tutorial;
         game.Launch().PassTitle().WaitFor<CreateUserPanel>();
         game.Wire.Hold("/user-create");
         game.GiveNickname(Nickname).RunUntil(() => game.Wire.Held > 0);
@@ -26,8 +30,37 @@ partial class TestGame
 
     public TestGame Launch()
     {
+        if (!meetsTutorial)
+            HideTutorial();
         ClientApp.Start();
         return this;
+    }
+
+    static readonly string[] TutorialGuides =
+    [
+        "Tutorial_Map",
+        "Tutorial_Stage",
+        "Tutorial_Team",
+        "Tutorial_Turn",
+        "Tutorial_Result",
+    ];
+
+    bool meetsTutorial;
+
+    /// <summary>A new player meets the first-run tutorial; other games leave it out, being about something else.</summary>
+    public TestGame WithTutorial()
+    {
+        meetsTutorial = true;
+        return this;
+    }
+
+    // No screen ever names an empty moment.
+    void HideTutorial()
+    {
+        if (JSONManager.GetSJObject("GuideInfo", true).Count == 0)
+            return;
+        var rows = string.Join(", ", TutorialGuides.Select(guide => $"\"{guide}\": {{ \"CheckMoment\": \"\" }}"));
+        TestContent.WithRows(this, "GuideInfo", $"{{ {rows} }}");
     }
 
     /// <summary>Runs until the patch is over and the title screen asks for a world.</summary>
@@ -55,6 +88,8 @@ partial class TestGame
             LoadScene.CurrentActiveSceneType.Value == MyEnum.ActiveSceneType.LobbyScene
             && !LoadScene.IsLoadingScene
             && LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0
+            // The pull-down menu opens by itself on the map; a player waits for it before tapping.
+            && NavigationPanel.InstanceOrNull is not { Node.IsActive: true, State: not (Opened or Closed) }
         );
         return this;
     }

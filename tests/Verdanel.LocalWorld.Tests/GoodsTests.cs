@@ -21,7 +21,7 @@ public sealed class GoodsTests : WorldTest
 
         var granted = World.With("Wren", player => player.Grant(new("Hero", "wren_3", 2), Book * 2, Book));
         var added = await wren.Expect("UserDataChanged");
-        Assert.Equal(["Heroes", "Products"], added.Keys("ChangedData"));
+        Assert.Equal(["Heroes", "Products", "HeroCollections"], added.Keys("ChangedData"));
         Assert.Equal(granted[1].Id, added.Text("ChangedData.Heroes.1.Id"));
         Assert.Equal(3, added.Int("ChangedData.Heroes.1.EvolveGrade"));
         Assert.Equal("[1,1]", added.At("ChangedData.Heroes.1.SkillLevels").ToJsonString());

@@ -92,6 +92,22 @@ public sealed class MasterTests : WorldTest
         Assert.Equal(0, (await lark.Get("/friend/arena/footage/wren")).Int("Rank"));
         await AssertRefused("NotFoundUser", lark.Get("/friend/user/Nobody"));
     }
+
+    [Fact]
+    public async Task The_collection_notes_each_hero_once_at_each_grade_and_the_account_holds_it()
+    {
+        var wren = await Player();
+        var start = (await wren.Get("/user/hero/collection/list")).AsArray();
+        Assert.Equal(7, start.Count);
+        Assert.Contains(start, entry => (entry!.Text("Index"), entry!.Int("EvolveGrade")) == ("corvane", 4));
+        Assert.All(start, entry => Assert.Equal(0, entry!.Int("Count")));
+
+        World.With("Wren", player => player.Grant(new Goods("Hero", "corvane_4"), new Goods("Hero", "posy_1")));
+
+        var collected = (await wren.Get("/user")).At("HeroCollections").AsArray();
+        Assert.Equal(8, collected.Count);
+        Assert.Single(collected, entry => entry!.Text("Index") == "posy");
+    }
 }
 
 public sealed class FriendTests : WorldTest

@@ -68,6 +68,8 @@ sealed class UnitRows(Unit unit, SkillKit kit, JobOutput output)
                 UniqueSetExtraActiveSkillIndices = formSkills,
                 UniqueSetPassiveSkill = passive,
                 UniqueSetExtraPassiveSkill = formPassive,
+                // The look of its first costume, which a talk shows when a line names none of the others.
+                HeroDirectionIndex = $"{unit.Id}_Direction0",
             }
         );
     }

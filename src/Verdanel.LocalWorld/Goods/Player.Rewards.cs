@@ -73,6 +73,7 @@ partial class Player
             Runes = RuneSlot.Draw(Call),
         };
         Belongings.Heroes.Add(hero);
+        HeroCollections.Collect(this, hero.Index, hero.EvolveGrade);
         return reward with { Id = hero.Id };
     }
 

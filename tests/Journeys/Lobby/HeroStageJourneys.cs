@@ -22,6 +22,9 @@ public sealed class HeroStageJourneys
         Assert.True(stage.Models[1].LocalPosition.Z > stage.Models[2].LocalPosition.Z);
         Assert.False(game.Shows("ClickArea3"));
 
+        // The pull-down menu, open on the map, covers the first hero's feet.
+        NavigationPanel.Instance.ForceClose();
+        game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Closed);
         game.Tap("ClickArea0");
         Assert.True(stage.Models[0].GetBelow<ClipPlayer>()!.IsPlaying("victory"));
 

@@ -23,8 +23,10 @@ public sealed class LobbyMapJourneys
         Assert.True(game.Shows("LocationSignArena/Lock"));
         Assert.False(game.Shows("LocationSignAdvertise"));
         Assert.False(game.Shows("LocationSignRouletteEvent"));
-        // A new player is offered the newbie guide once, when the map first comes to the top.
-        Assert.Equal(["Coming soon: NewbieGuide", "Coming soon: SummonTemple"], comingSoon);
+        // A new player is offered the newbie guide once, when the map first comes to the top, before the lobby
+        // settles.
+        Assert.Single(game.Logged, entry => entry.Message.Contains("NewbieGuide", StringComparison.Ordinal));
+        Assert.Equal(["Coming soon: SummonTemple"], comingSoon);
 
         game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
         game.Relaunch();

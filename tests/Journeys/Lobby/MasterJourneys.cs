@@ -74,6 +74,8 @@ public sealed class MasterJourneys
         game.AwaitTappable("_MercenaryHeroChangeButton").Tap("_MercenaryHeroChangeButton").WaitFor<ChangeIconPanel>();
         var choice = game.Find<ChangeIconPanel>("ChangeIconPanel");
         game.RunFrames(3);
+        // Each of the seven heroes that a new player has offers its own look.
+        Assert.Equal(7, choice.Items.Count(icon => icon.Node.Parent!.IsActive));
         game.Tap(choice.TabList_.GetTabButton(1)!.Node);
         game.Tap(choice.Items.Single(icon => icon.Node.Parent!.IsActive).Node.Parent!);
         game.Tap("OkButton");
@@ -143,6 +145,36 @@ public sealed class MasterJourneys
         );
         Assert.Equal(("60", "62"), (popup.MaxStaminaBefore.Value, popup.MaxStaminaAfter.Value));
         Assert.True(popup.RewardDescContainer.IsActive);
+    }
+
+    [Fact]
+    public void The_menu_opens_on_the_world_map_and_closes_while_another_screen_is_on_top()
+    {
+        using var game = TestGame.InLobby();
+        var menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+
+        game.Tap("LocationSignCampaign");
+        game.RunUntil(() =>
+            PanelLayerManager.Instance.GetCurrentPanel()?.Name == "CampaignPanel"
+            && menu.State == NavigationPanel.StateType.Closed
+        );
+        game.PressKeys(Key.Escape);
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        Assert.Equal(WorldMapPanel.Instance.Node, PanelLayerManager.Instance.GetCurrentPanel());
+        Assert.True(game.CanTap("SummonTempleButton"));
+
+        // A screen that comes up while the menu is still opening is not left under it.
+        game.Tap("LocationSignCampaign");
+        game.RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel()?.Name == "CampaignPanel");
+        game.PressKeys(Key.Escape);
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opening);
+        game.Tap("LocationSignCampaign");
+        game.RunUntil(() =>
+            PanelLayerManager.Instance.GetCurrentPanel()?.Name == "CampaignPanel"
+            && menu.State == NavigationPanel.StateType.Closed
+        );
+        Assert.True(game.CanTap("GameListItem/DetailButton"));
     }
 
     [Fact]

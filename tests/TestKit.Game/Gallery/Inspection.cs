@@ -40,7 +40,10 @@ public static partial class Inspection
         [
             .. typeof(PopupBase)
                 .Assembly.GetTypes()
-                .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(PopupBase)))
+                .Where(type =>
+                    !type.IsAbstract
+                    && (type.IsSubclassOf(typeof(PopupBase)) || type.IsSubclassOf(typeof(Client.Guide.TooltipParent)))
+                )
                 .Union(ScreenCatalogue.Current.Panels.Values.Select(panel => panel.Class)),
         ];
 

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using Verdanel.Client.Tests.Net;
 using static Verdanel.Engine.UI.Layouts;
 
@@ -14,7 +15,11 @@ public abstract class IconRig : NetRig
         NotYet.Noticed += Tooltips.Add;
     }
 
+    readonly HashSet<TooltipParent> opened = [];
+
     protected Node Canvas { get; }
+
+    /// <summary>What the taps so far have opened: tooltips, and screens that are not there yet.</summary>
     protected List<string> Tooltips { get; } = [];
 
     protected static void Own(string changes) => MyAccountInfo.Instance.SetMyAccount(JSON.Parse(changes), false);
@@ -26,5 +31,8 @@ public abstract class IconRig : NetRig
     {
         Engine.RunFrames();
         Engine.TapAt(Vector2.Zero).RunFrames();
+        foreach (var tooltip in TooltipManager.Shown)
+            if (opened.Add(tooltip))
+                Tooltips.Add(tooltip.GetType().Name);
     }
 }

@@ -50,6 +50,26 @@ public sealed class MasterSkillListTests : IDisposable
         Assert.Empty(account.GetMasterSkillIndices(GAME_MODE.Raid, ""));
     }
 
+    [Fact]
+    public void A_dragged_skill_stays_under_the_pointer_until_it_is_let_go()
+    {
+        var row = Row();
+        row.SetData("Wren", ["renewal_1", "skyfall_1"], [], 0, canMasterSkillSwap: true);
+        engine.RunFrames(2);
+        var icons = row.MasterSkillIconAttchers;
+
+        engine.Press(icons[0].Node).Slide(new(60, -40)).RunFrames(1);
+        var copy = Assert.Single(Scenes.FindAll<MasterSkillIcon>(), icon => !icons.Contains(icon));
+        var centre = copy.Node.Box.Bounds.Center;
+        Assert.True(
+            Vector2.Distance(centre, Pointer.Position) < 1,
+            $"The copy stands at {centre}, the pointer at {Pointer.Position}."
+        );
+        engine.Release().RunFrames(1);
+
+        Assert.DoesNotContain(Scenes.FindAll<MasterSkillIcon>(), icon => !icons.Contains(icon) && icon.Node.IsLive);
+    }
+
     static MasterSkillList Row()
     {
         var row = UICanvas.Spawn().AddChild(Make<MasterSkillList>().At(Anchor.Center)).Get<MasterSkillList>()!;

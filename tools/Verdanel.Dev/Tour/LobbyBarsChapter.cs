@@ -9,12 +9,10 @@ sealed class LobbyBarsChapter() : TourChapter(16, "lobby-bars")
     public override void Play(Tour tour)
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 3);
+        // The menu opens by itself on the world map.
+        game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Opened);
         game.Wait(2);
-        tour.Stop("bars");
-
-        game.Tap("OpenButton").RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Opened);
-        game.Wait(0.3);
-        tour.Stop("menu");
+        tour.Stop("bars-and-menu");
 
         game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
         game.Wait(0.3);

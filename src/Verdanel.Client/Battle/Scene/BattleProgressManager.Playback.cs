@@ -150,7 +150,7 @@ partial class BattleProgressManager
             true
         );
         MicroCmds_BeginSkill_Handler?.Invoke(command);
-        NotYet.Skip("guide: OnWaitEvent BeginSkill");
+        Guide.GuideManager.TellEvent("BeginSkill", command["SkillIndex"].Value);
     }
 
     internal static JSONArray IdsOf(IEnumerable<Hero> heroes) => new(heroes.Select(hero => (JSONNode)hero.HeroId));

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -134,7 +135,8 @@ partial class BattleSceneManager
 
     static void Trace(string line) => Developer.Log(VDL_LOG.REJOIN, () => line);
 
-    static Routine? StartEndTalk() => NotYet.Value<Routine?>("talk: the EndChatIndex of the PvE game", null);
+    static Routine? StartEndTalk() =>
+        TalkBox.StartTalk(JsonUtil.ParseArray(MyRoomInfo.Instance.GetCurrentPveGameInfo()["EndChatIndex"].Value));
 
     IEnumerator<Wait> Celebrate()
     {

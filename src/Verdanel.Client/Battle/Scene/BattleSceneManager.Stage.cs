@@ -68,7 +68,7 @@ partial class BattleSceneManager
 
         Http.ProcessIfLoggedOut();
         SystemSetting.SetScreenSleepTimeout(useSystemSleepSetting: false);
-        NotYet.Skip("guide: OnWaitEvent BattleStart");
+        Guide.GuideManager.TellEvent("BattleStart");
         if (IsTryingArenaRealMatch() && stageData["Time"].AsFloat == 0)
             JoinArenaRealMatch();
     }

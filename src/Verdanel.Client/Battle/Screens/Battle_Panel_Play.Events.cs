@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -23,7 +24,8 @@ partial class Battle_Panel_Play
 
         HideSelection();
         ShowSkillList(false);
-        OnTalkRunning(NotYet.Value("talk: whether one is running", false));
+        if (TalkBox.InstanceOrNull is { } talkBox)
+            talkBox.TalkRoutine.Watch(talk => OnTalkRunning(talk is not null)).WhileEnabled(this);
         EnemyCurrentSelectSkillInfo.Watch(ShowSharedChoice).WhileEnabled(this);
         AutoMode.Watch(OnAutoModeChanged).WhileEnabled(this);
         Battle
@@ -120,7 +122,7 @@ partial class Battle_Panel_Play
             Room.GameMode == GAME_MODE.Tutorial && Room.JRoomInfo.Peek("PveGameIndex").Value == "TutorialGame_2";
         SetGameSpeed(SetGameSpeedType.InGameDefault);
         ShowControls(true);
-        NotYet.Skip("guide: the moment AppearanceDirectionEnd");
+        Guide.GuideManager.TellMoment("AppearanceDirectionEnd");
     }
 
     void OnGameEnd(JSONNode data)

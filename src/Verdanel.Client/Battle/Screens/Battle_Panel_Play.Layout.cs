@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.Battle;
 
 partial class Battle_Panel_Play
@@ -96,6 +98,7 @@ partial class Battle_Panel_Play
                 SelectionRim().Named("AutoModeEffect").Wire(out top.AutoModeEffect).Hidden(),
                 Icon(Symbol.Lock, 26).Named("AutoLock").Wire(out top.AutoLock).At(Anchor.TopRight, -6).Hidden()
             )
+            .GuideTagged("BattleAuto")
             .As(out top.AutoButton, "AutoButton");
         var speed = ButtonOf(
                 Skin.PlainButton,
@@ -190,8 +193,10 @@ partial class Battle_Panel_Play
             .Wire(out list)
             .At(corner, 0);
 
-    static Node SkillButtonOf(int slot, bool master, bool reservable = false) =>
-        Make(
+    // A unit's skills change from turn to turn; the guide points at them by their place.
+    static Node SkillButtonOf(int slot, bool master, bool reservable = false)
+    {
+        var button = Make(
             new SkillButton
             {
                 IsMasterSkill = master,
@@ -199,6 +204,8 @@ partial class Battle_Panel_Play
                 Reservable = reservable,
             }
         );
+        return master ? button : button.With(new Guide.GuideTag { _guideTag = $"BattleSkill{slot}" });
+    }
 
     Node UsingSkillLayout()
     {
@@ -316,7 +323,10 @@ partial class Battle_Panel_Play
                             MainButton(out pause.ContinueButton, "{Battle_Continue}", name: "ContinueButton").Stretch(),
                             PlainButton(out pause.GameOptionButton, "{Battle_GameOptions}", name: "GameOptionButton")
                                 .Stretch(),
-                            DangerButton(out pause.GiveUpButton, "{Battle_GiveUp}", name: "GiveUpButton").Stretch()
+                            DangerButton(out pause.GiveUpButton, "{Battle_GiveUp}", name: "GiveUpButton").Stretch(),
+                            SmallButton("{Battle_Help}", null, Symbol.Help)
+                                .With(new HelpPopupTrigger { HelpIndex = "Help_Battle_Turns" })
+                                .Named("HelpButton")
                         )
                     )
                     .Width(420)

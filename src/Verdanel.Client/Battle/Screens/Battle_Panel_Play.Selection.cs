@@ -295,7 +295,7 @@ partial class Battle_Panel_Play
             return;
         hero.PlayMyTurnAudio();
         if (!BattleSceneManager.IsTestScene && GuideMomentOfTurn() is { } moment)
-            NotYet.Skip($"guide: the moment {moment}");
+            Guide.GuideManager.TellMoment(moment);
     }
 
     static string? GuideMomentOfTurn() =>

@@ -7,9 +7,12 @@ partial class Battle_Panel_Play
     {
         var (marks, areas) = (_targetRootContainer, _hero2DAreaContainer);
         marks._targetTemplate = new("TargetUI", () => TargetMark("TargetMark", 128, 80));
-        marks._focusTargetTemplate = new("FocusTargetUI", () => TargetMark("FocusTargetMark", 150, 120));
+        marks._focusTargetTemplate = new("FocusTargetUI", () => FocusMark(TargetMark("FocusTargetMark", 150, 120)));
         marks._targetBossTemplate = new("TargetBossUI", () => TargetMark("TargetMark", 256, 160));
-        marks._focusTargetBossTemplate = new("FocusTargetBossUI", () => TargetMark("FocusTargetMark", 280, 224));
+        marks._focusTargetBossTemplate = new(
+            "FocusTargetBossUI",
+            () => FocusMark(TargetMark("FocusTargetMark", 280, 224))
+        );
         marks._allTargetTemplate = new("AllTargetUI", () => TargetMark("AllTargetMark", 360, 168));
         areas._hero2DAreaTemplate_5vs5 = new("Hero2DArea", () => Area(110, 150));
         areas._hero2DAreaTemplate_5vs5_Closer = new("Hero2DArea", () => Area(96, 136));
@@ -32,6 +35,9 @@ partial class Battle_Panel_Play
             .With(new HoldButton())
             .AsButton()
             .At(Anchor.Center);
+
+    // Whatever position it stands over, the guide finds the mark that a tap sends at once.
+    static Node FocusMark(Node mark) => mark.With(new Guide.GuideTag { _guideTag = "FocusTargetMark" });
 
     static Node Area(float width, float height) => Verdanel.Client.Battle.Hero2DArea.Area(width, height);
 }

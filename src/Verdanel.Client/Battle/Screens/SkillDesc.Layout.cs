@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.Battle;
 
 partial class SkillDesc
@@ -25,29 +27,15 @@ partial class SkillDesc
                             Row(
                                 6,
                                 Strong(out card._level, size: TextSize.Small).Colored(Palette.Highlight),
-                                Make(
-                                        new ToggleImage(SpriteOf(Symbol.Swords), SpriteOf(Symbol.Heart))
-                                        {
-                                            TakesHits = false,
-                                        }
-                                    )
-                                    .Size(18)
-                                    .As(out card._targetToggleImage),
+                                TooltipSkill.TargetToggle(out card._targetToggleImage),
                                 Caption(out card._target)
                             ),
-                            Row(4, Repeat(out card.BuffIcons, CardLines, _ => BuffIcon()))
+                            Row(4, Repeat(out card.BuffIcons, CardLines, _ => TooltipSkill.BuffIcon()))
                         )
                         .Grow()
                 ),
-                Column(4, Repeat(out card.Descriptions, CardLines, _ => DescriptionLine())),
+                Column(4, Repeat(out card.Descriptions, CardLines, _ => TooltipSkill.DescriptionLine())),
                 Caption(out card._masterSkillStartTime).Colored(Palette.Highlight)
             )
             .Wire(out card.Container);
-
-    static Node BuffIcon() =>
-        AtlasIcon(28, TextureAtlasManager.KIND.BUFF)
-            .Containing(Strong(size: TextSize.Tiny).Outlined().Named("Grade").At(Anchor.BottomRight, -2, -2));
-
-    static Node DescriptionLine() =>
-        Row(Space.Tiny, Icon(Symbol.Diamond, 10), Label(size: TextSize.Small).Wrapping().Grow()).Named("Line");
 }

@@ -44,7 +44,7 @@ public static partial class LoadScene
     {
         Tween.StopAll();
         Guide.TooltipManager.RemoveAllTooltip();
-        NotYet.Skip("guide: ClearAllCurrentGuide");
+        Guide.GuideManager.InstanceOrNull?.ClearAllCurrentGuide();
         if (GlobalVariable.InstanceOrNull is { UnloadJsonTableWhenSceneChanges: true })
         {
             Tables.ClearAllCachedTable();

@@ -32,7 +32,7 @@ public sealed class LobbyUiRootPanel : Component
             Make(out GameReadyPanel).Fill().Hidden()
         );
 
-    protected override void OnEnabled() => NotYet.Skip("guide: the wait event LobbyStart");
+    protected override void OnEnabled() => Guide.GuideManager.TellEvent("LobbyStart");
 
     protected override void OnStarted()
     {

@@ -52,7 +52,8 @@ partial class SelectProviderPanel
     {
         if (LoadScene.IsLoadingScene || !MyAccountInfo.Instance.LoggedIn)
             return;
-        if (NotYet.Value("guide: CheckAndStartMainGuide at PostLogin", false))
+        // A guide that starts here takes the player on, and ends by starting a game.
+        if (Guide.GuideManager.TellMoment("PostLogin") > 0)
             return;
         if (login["RoomType"].Value == nameof(MyEnum.GAME_MODE.Castle))
             Http.GetCastleInfo_AsObservable().Watch(LoadLobby).WhileAlive(this);

@@ -50,7 +50,9 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
             return;
         foreach (var part in Slots.Concat(Shortcuts))
             parts[part.Name] = part;
-        foreach (var slot in Slots.Select(slot => slot.Get<CurrencySlot>()).OfType<CurrencySlot>())
+        // The siege token and the rematch stamina show currencies that have slots of their own, and stay hidden.
+        var shown = Slots.Except([SiegeTokenInfo.Node, RematchStaminaInfo.Node]);
+        foreach (var slot in shown.Select(slot => slot.Get<CurrencySlot>()).OfType<CurrencySlot>())
             objectsByCurrency[$"{slot.Currency}"] = slot.Node;
         objectsByCurrency["Stamina"] = StaminaInfo.Node;
         SetInfoBar("default");

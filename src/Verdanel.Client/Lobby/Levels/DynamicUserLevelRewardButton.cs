@@ -70,7 +70,7 @@ public sealed class DynamicUserLevelRewardButton : Component
 
     void OnFocus(Node panel, bool hidingAllPanels)
     {
-        if (panel.Name == "WorldMapPanel")
+        if (panel == WorldMapPanel.InstanceOrNull?.Node)
             Refresh();
     }
 }

@@ -117,7 +117,9 @@ public sealed class UserMasterSkillPanel : Component
                 Row(
                     Space.Small,
                     Caption("{UnlockNextMasterSkill_Hint}").Colored(Palette.Muted).Grow(),
-                    Make(out UnlockMasterSkillCostButton).Size(220, 52)
+                    Make(new CostButton { Caption = "{UnlockNextMasterSkill}" })
+                        .As(out UnlockMasterSkillCostButton)
+                        .Size(260, 52)
                 )
             )
             .Pad(Space.Medium);
@@ -142,7 +144,7 @@ public sealed class UserMasterSkillPanel : Component
         UpdateUI();
     }
 
-    protected override void OnDisabled() => NotYet.Skip("guide: the wait event AccountMasterSkillClosed");
+    protected override void OnDisabled() => Guide.GuideManager.TellEvent("AccountMasterSkillClosed");
 
     protected override void OnDestroyed() => Close();
 

@@ -24,6 +24,10 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
     bool isLocked;
     Routine? playing;
 
+    // Another screen came to the top while the menu was opening: it closes as soon as it is open, and does not cover
+    // that screen.
+    bool closeWhenOpened;
+
     public StateType State { get; set; } = StateType.Closed;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
@@ -32,7 +36,7 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
     public static bool TryToClose()
     {
         if (
-            InstanceOrNull is not { Node.IsActive: true } menu
+            InstanceOrNull is not { Node.IsLive: true } menu
             || menu.State is not (StateType.Opening or StateType.Opened)
         )
             return false;
@@ -44,6 +48,7 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
     {
         if (isLocked)
             return;
+        closeWhenOpened = false;
         StopClip();
         State = StateType.Opening;
         CloseButton.SetActive(true);
@@ -222,8 +227,9 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
 
     void OnFocus(Node currentPanel, bool hidingAllPanels)
     {
-        if (currentPanel.Name != "WorldMapPanel")
+        if (currentPanel != WorldMapPanel.InstanceOrNull?.Node)
         {
+            closeWhenOpened = State == StateType.Opening;
             StartClosing(false);
             return;
         }
@@ -242,7 +248,7 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
     {
         if (press)
             return;
-        if (NotYet.Value<Node?>("guide: GetLockedButton", null) is { } locked && locked.IsWithin(Node))
+        if (Guide.GuideManager.InstanceOrNull?.GetLockedButton() is { } locked && locked.IsWithin(Node))
             return;
         StartClosing(false);
     }
@@ -270,7 +276,12 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
         CloseButton.SetActive(true);
         SetMenuX(0);
         if (byClip)
-            NotYet.Skip("guide: the wait event PullDownMenuOpen");
+            Guide.GuideManager.TellEvent("PullDownMenuOpen");
+        if (closeWhenOpened)
+        {
+            closeWhenOpened = false;
+            StartClosing(false);
+        }
     }
 
     void FinishClosing()

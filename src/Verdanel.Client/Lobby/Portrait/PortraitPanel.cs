@@ -381,13 +381,13 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
 
     void OnFocus(Node panel, bool hidingAllPanels)
     {
-        if (panel.Name == "WorldMapPanel")
+        if (panel == WorldMapPanel.InstanceOrNull?.Node)
             ShowEventShopButtonParticles(true);
     }
 
     void OnUnfocus(Node panel, bool hidingAllPanels)
     {
-        if (panel.Name == "WorldMapPanel")
+        if (panel == WorldMapPanel.InstanceOrNull?.Node)
             ShowEventShopButtonParticles(false);
     }
 

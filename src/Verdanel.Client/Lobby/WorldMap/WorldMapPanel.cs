@@ -114,7 +114,12 @@ public sealed partial class WorldMapPanel : SceneSingleton<WorldMapPanel>
     }
 
     static bool MayOfferPopups(bool hidingAllPanels) =>
-        !NotYet.Value("guide: IsOngoingGuideSub for LockButton, ShowText, ShowFullScreen and DialogueScript", false)
+        !Guide.GuideManager.IsAnyOngoing(
+            GuideTreatType.LockButton,
+            GuideTreatType.ShowText,
+            GuideTreatType.ShowFullScreen,
+            GuideTreatType.DialogueScript
+        )
         && !hidingAllPanels
         && LoadScene.IsEmptyLastInfo();
 

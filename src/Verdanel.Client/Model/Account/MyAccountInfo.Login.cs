@@ -48,7 +48,7 @@ public sealed partial class MyAccountInfo
         LoggedIn = false;
         StopLoading();
         WebSocketManager.Instance.Disconnect();
-        NotYet.Skip("guide: starting afresh");
+        Guide.GuideManager.InstanceOrNull?.Init();
         LoadScene.Init();
         NotYet.Skip("guild war: emptying its data");
         NotYet.Skip("raid party: forgetting the last member");

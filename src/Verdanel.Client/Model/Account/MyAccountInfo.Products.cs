@@ -84,7 +84,7 @@ public sealed partial class MyAccountInfo
         else
             LetGuideGoOn();
 
-        static void LetGuideGoOn() => NotYet.Skip("guide: wait event PassGoldDummiesSellPopup");
+        static void LetGuideGoOn() => Guide.GuideManager.TellEvent("PassGoldDummiesSellPopup");
     }
 
     /// <summary>Each type is published once, after its last record. A refresh publishes the absent types too, empty.</summary>

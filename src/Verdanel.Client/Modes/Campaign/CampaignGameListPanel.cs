@@ -31,7 +31,7 @@ public sealed partial class CampaignGameListPanel : Component
     public void OnSelectedActOrDifficultyChanged(CampaignDifficulty campaignDifficulty, int actIndex)
     {
         UpdateUI(campaignDifficulty, actIndex);
-        NotYet.Skip($"guide: CheckAndStartMainGuide at CampaignGameListPanel_{campaignDifficulty}_ACT{actIndex}");
+        Guide.GuideManager.TellMoment($"CampaignGameListPanel_{campaignDifficulty}_ACT{actIndex}");
     }
 
     public void UpdateUI(CampaignDifficulty campaignDifficulty, int actIndex)

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -72,7 +73,8 @@ partial class CampaignPanel
                     Caption(out ActNumberText).Colored(Palette.Gold).Bold(),
                     Spacer(),
                     Pill(Icon(Symbol.Star, 20), Strong(out ActStarText)),
-                    SmallButton(out CampaignStoryButton, "{Campaign_Story}", OnClickStory, Symbol.Book)
+                    SmallButton(out CampaignStoryButton, "{Campaign_Story}", OnClickStory, Symbol.Book),
+                    BookScreens.HelpButton("Help_Campaign_Acts")
                 ),
                 Make(out CampaignGameListPanel).Grow()
             )

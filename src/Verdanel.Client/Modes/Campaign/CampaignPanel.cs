@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -262,12 +263,7 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
             )
         )
             return;
-        DialogManager.Instance.CreatePopup(
-            "StoryPopup",
-            "{StoryTitle}",
-            [key],
-            new(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON, showTitle: false)
-        );
+        StoryPopup.Show(key);
     }
 
     void UpdateBackGroundPlayPanel()

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -65,7 +66,7 @@ public sealed class PveGameGuidePopup : PopupBase
             var description = descriptions[i].Value;
             icon.Require<ExtendButton>()
                 .Clicked.Watch(() =>
-                    NotYet.Skip($"tooltip: DisplayTooltipCustomMasterSkill({masterSkill}, {description})")
+                    TooltipManager.DisplayTooltipCustomMasterSkill(masterSkill, description, icon, false)
                 )
                 .WhileAlive(this);
         }
@@ -80,7 +81,8 @@ public sealed class PveGameGuidePopup : PopupBase
                 .OverrideOnClick(
                     kind == PveGameGuidePopupType.Popup
                         ? () => NotYet.Screen("hero viewer", null)
-                        : () => NotYet.Skip($"tooltip: DisplayTooltipText({Tables.HeroInfo.Get(index, "Name").Value})")
+                        : () =>
+                            TooltipManager.DisplayTooltipText(Tables.HeroInfo.Get(index, "Name").Value, "", icon, false)
                 );
         }
     }

@@ -42,7 +42,7 @@ partial class GameReadyPanel
         StarImagesContainer.IsActive = true;
         ContinuousBackgroundContainer.IsActive = ClearTicketContainer.IsActive = true;
         ContinusCampaignClearTicketButtonLock.IsActive = ContinuousBackgroundLock.IsActive = stars != MostStars;
-        NotYet.Skip("guide: the check moment CampaignGameReady of the stage");
+        Guide.GuideManager.TellMoment($"CampaignGameReady_{campaignDifficulty}_{gameIndex}_{gameSlot + 1}");
     }
 
     /// <summary>Lights one mark for each star that the stage has given.</summary>

@@ -49,8 +49,8 @@ partial class GameReadyPanel
         UpdateEpisodeCost();
         ContinuousBackgroundContainer.IsActive = true;
         ContinuousBackgroundLock.IsActive = IsEpisodeContinuousBackgroundLocked();
-        NotYet.Skip(
-            $"guide: the check moment EpisodeGameReady_{gameIndex}_{ConstVar.EpisodeDifficultyTypes_AsString[(int)EpisodeDifficulty]}_{EpisodeStep}"
+        Guide.GuideManager.TellMoment(
+            $"EpisodeGameReady_{gameIndex}_{ConstVar.EpisodeDifficultyTypes_AsString[(int)EpisodeDifficulty]}_{EpisodeStep}"
         );
     }
 

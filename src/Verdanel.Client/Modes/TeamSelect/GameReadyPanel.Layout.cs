@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using Verdanel.Client.Lobby;
 
 namespace Verdanel.Client.Modes;
@@ -95,12 +96,16 @@ partial class GameReadyPanel
                 .Grow(),
             Row(
                 Space.Small,
-                PlainButton("{GameReady_AutoSelect}", OnClickAutoSelectHero).Named("AutoSelectButton"),
+                PlainButton("{GameReady_AutoSelect}", OnClickAutoSelectHero)
+                    .GuideTagged("GameReadyAutoSelect")
+                    .Named("AutoSelectButton"),
                 PlainButton("{GameReady_DeselectAll}", OnClickDeselectAllHeroButton).Named("DeselectAllButton"),
+                BookScreens.HelpButton("Help_Team_Heroes", 44),
                 Spacer(),
                 Stack(
                     Glow(300).At(Anchor.Center).As(out StartGameButtonEffect).Untouchable().Hidden(),
                     ButtonOf(Skin.MainButton, null, Make(out GameStartButton_).Grow())
+                        .GuideTagged("GameReadyStart")
                         .Wire(out StartGameButton)
                         .Named("StartButton")
                         .Width(200)

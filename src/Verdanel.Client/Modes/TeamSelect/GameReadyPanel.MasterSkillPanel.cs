@@ -29,7 +29,8 @@ partial class GameReadyPanel
     {
         if (!IsMasterSkillPanelShown || UserMasterSkillPanel_.IsUnlockMasterSkillPopupOpened)
             return;
-        NotYet.Skip("guide: a panel stays open while the guide holds a button");
+        if (Guide.GuideManager.InstanceOrNull?.IsButtonLocked() == true)
+            return;
         if (!Pointer.HitsAt(position).Exists(hit => hit.IsWithin(MasterSkillPanelFrame)))
             CloseMasterSkillPanel();
     }

@@ -136,7 +136,7 @@ partial class GameReadyPanel
     public void PrivateStartGame()
     {
         if (gameMode == GAME_MODE.Campaign)
-            NotYet.Skip("guide: the wait event CampaignGameStart");
+            Guide.GuideManager.TellEvent(GAME_MODE.Campaign + "GameStart", gameIndex, gameSlot + 1);
         Account.SetTargetReward("", "");
         LoadScene.SetLastSceneData(lastSceneData);
         SaveTeamPreset();

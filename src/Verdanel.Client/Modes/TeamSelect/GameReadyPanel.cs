@@ -129,7 +129,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
         HideModeContainers();
         UpdateStartGameButtonState();
         MasterSkillContainer.IsActive = MenuConfigManager.Instance.CheckUnlockCondition("ChangeMasterSkill", false);
-        NotYet.Skip("guide: the check moment GameReadyInit");
+        Guide.GuideManager.TellMoment("GameReadyInit");
     }
 
     /// <summary>The glow of a start that is ready: no place is left that a hero could take, or no hero to take it.</summary>

@@ -107,7 +107,11 @@ partial class WebSocketManager
     }
 
     static bool IsPlayerOccupied() =>
-        NotYet.Value("guide step that locks buttons, shows a text or plays a dialogue", false)
+        Guide.GuideManager.IsAnyOngoing(
+            MyEnum.GuideTreatType.LockButton,
+            MyEnum.GuideTreatType.ShowText,
+            MyEnum.GuideTreatType.DialogueScript
+        )
         || LoadingScreenHolder.Instance.IsLoadingScreenHolderOn()
         || ActiveScene == MyEnum.ActiveSceneType.BattleMapNewScene;
 

@@ -105,7 +105,7 @@ partial class HTTPNetworkManager
     {
         var display = new RewardDisplay("{GuideCompleteReward}", MyEnum.GetBySomeWhereType.GuideComplete)
         {
-            OnClosed = () => NotYet.Skip($"guide event {guideIndex}_RewardPopupClosed"),
+            OnClosed = () => Guide.GuideManager.TellEvent(guideIndex + "_RewardPopupClosed"),
         };
         if (!reply.Peek("Rewards").IsEmpty())
             display.Show(reply);

@@ -66,7 +66,7 @@ partial class HTTPNetworkManager
     static void OnEquipped(string heroId)
     {
         PlayInterfaceSound("UI_Equip2");
-        NotYet.Skip("guide check moment EquipmentEquipped");
+        Guide.GuideManager.TellMoment("EquipmentEquipped");
         ProtectWearer(heroId);
     }
 

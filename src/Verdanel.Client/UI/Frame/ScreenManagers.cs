@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>The managers that every screen stands on. They outlive every scene.</summary>
@@ -12,6 +14,8 @@ public static class ScreenManagers
         Keep<GlobalBackwardButton>();
         Keep<ModeNoticeManager>();
         Keep<MenuConfigManager>();
+        Keep<TalkBox>();
+        Keep<GuideManager>();
     }
 
     static void Keep<T>()

@@ -21,7 +21,11 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
             {
                 Front = "PortraitPanel",
             },
-            Show("NavigationPanel", Lobby, game => game.Tap("OpenButton")) with
+            Show(
+                "NavigationPanel",
+                Lobby,
+                game => game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Opened)
+            ) with
             {
                 Seconds = 1,
                 Front = "NavigationPanel",

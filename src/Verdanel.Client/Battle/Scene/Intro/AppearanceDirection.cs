@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -30,7 +31,7 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
     {
         if (Overlay is { } overlay)
             overlay.BlockInputImage.IsActive = overlay.PvpSynchronizingContainer.IsActive = false;
-        NotYet.Skip("talk: waiting for one that is running");
+        yield return Wait.While(TalkBox.IsTalking);
         SetActive(true);
         arrivals = FindUnits(heroesAppearanceDictionary);
         foreach (var hero in arrivals.Values)
@@ -142,29 +143,56 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
             _ => Room.GameMode == GAME_MODE.Tutorial,
         };
 
-    static Routine? SceneTalk()
+    /// <summary>The story of the place, told between a fade from black and a fade back to it.</summary>
+    static IEnumerator<Wait> SceneTalk()
     {
-        var isDue = IsFirstVisit();
+        if (TalkBox.StartTalk(SceneChat()) is not { } talk)
+            yield break;
+        Fade(1, 0, 1);
+        yield return Wait.For(talk);
+        yield return Wait.For(Fade(0, 1, 1));
+    }
+
+    static JSONNode SceneChat()
+    {
         if (Room.GameMode == GAME_MODE.Dungeon)
         {
             var floor = $"{Room.GetCurrentDungeonFloor()}";
-            isDue = !Util.IsDungeonSceneChatDisplayed(floor);
+            var isDue = !Util.IsDungeonSceneChatDisplayed(floor);
             Util.SetDungeonSceneChatDisplayed(floor);
+            return isDue ? Tables.DungeonInfo.Get(floor)["SceneChatIndex"] : new JSONArray();
         }
-        return isDue ? NotYet.Value<Routine?>("talk: the stage's SceneChatIndex, between two fades", null) : null;
+        return IsFirstVisit() ? ChatOfStage("SceneChatIndex") : new JSONArray();
     }
 
-    static Routine? StartTalk() =>
-        IsFirstVisit()
-            ? NotYet.Value<Routine?>(
-                "talk: the stage's StartChatIndex, and in the tutorial ResourceIsNotUpToDate",
-                null
-            )
-            : null;
+    /// <summary>What is said once the units stand ready; in the tutorial, also that the downloads are out of date.</summary>
+    static IEnumerator<Wait> StartTalk()
+    {
+        var lines = Room.GameMode switch
+        {
+            GAME_MODE.Campaign or GAME_MODE.Episode when IsFirstVisit() => ChatOfStage("StartChatIndex"),
+            GAME_MODE.Tutorial => TutorialStartChat(),
+            _ => new JSONArray(),
+        };
+        if (!TalkBox.Instance.TalkFromDialogueScriptInfo(lines))
+            yield break;
+        yield return Wait.For(Fade(1, 0, 0));
+        yield return Wait.For(TalkBox.Instance.StartTalkRoutine());
+    }
+
+    static JSONArray TutorialStartChat()
+    {
+        var lines = ChatOfStage("StartChatIndex");
+        if (!Util.CheckResourceVersion(true))
+            lines.Add("ResourceIsNotUpToDate");
+        return lines;
+    }
+
+    static JSONArray ChatOfStage(string column) => JsonUtil.ParseArray(Room.GetCurrentPveGameInfo()[column].Value);
 
     static bool EndsTutorial()
     {
-        NotYet.Skip("guide: the moment TutorialChatEnd");
+        Guide.GuideManager.TellMoment("TutorialChatEnd");
         return Room.GetCurrentPveGameInfo().Peek("NextPveGameIndex").Value == "";
     }
 

@@ -42,6 +42,7 @@ public sealed class TooltipInGameBuffs : TooltipParent
 
     protected override void OnCreated()
     {
+        base.OnCreated();
         Hero.BuffAddedHandler += OnBuffAdded;
         Hero.BuffRemovedHandler += OnBuffRemoved;
         Hero.DiedHandler += OnDied;

@@ -117,7 +117,7 @@ public sealed partial class BattlePanelAppeared : SceneSingleton<BattlePanelAppe
 
     public void EnableSkip()
     {
-        if (!NotYet.Value("guide: IsButtonLocked", false))
+        if (Guide.GuideManager.InstanceOrNull is not { } guide || !guide.IsButtonLocked())
             _skipButton.SetActive(true);
     }
 

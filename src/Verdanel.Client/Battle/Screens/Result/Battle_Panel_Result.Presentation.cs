@@ -24,7 +24,8 @@ partial class Battle_Panel_Result
             Account.SetMyAccount(jGameResult["ChangedData"].OrNull(), false);
             yield break;
         }
-        NotYet.Skip("guide: DestroyLockedButton and DestroyFocusedButton");
+        Guide.GuideManager.InstanceOrNull?.DestroyLockedButton();
+        Guide.GuideManager.InstanceOrNull?.DestroyFocusedButton();
         _back.IsActive = true;
         Tween.Value(_back, 0, 1, FadeSeconds, alpha => _back.Faded(alpha));
         ContinuousGameCounter_.IsActive = false;
@@ -80,7 +81,7 @@ partial class Battle_Panel_Result
         NotYet.Skip("suggestions: UpdateLastPlayedGameTime");
         Account.SetMyAccount(jGameResult["ChangedData"].OrNull(), false);
         ReceiveBattleResultRewards(jGameResult, jAryRewards, bRewardSummonTicket, buttons, bWin);
-        NotYet.Skip("guide: the wait event BattleResult, with the outcome");
+        Guide.GuideManager.TellEvent("BattleResult", bWin);
         if (!bWin)
             DialogManager.Instance.TryToCreateCashPackageShopGroupRecommendPopup(
                 CashPackageShopGroupRecommendPopupFromType.Defeat
@@ -165,9 +166,11 @@ partial class Battle_Panel_Result
     static void TellTheGuide(bool bWin, GAME_MODE mode)
     {
         if (bWin && mode == GAME_MODE.Campaign)
-            NotYet.Skip("guide: CampaignBattlePanelResult_ with the stage's difficulty, act and step");
+            Guide.GuideManager.TellMoment(
+                $"CampaignBattlePanelResult_{GameInfo["Difficulty"].Value}_{GameInfo["Act"].Value}_{GameInfo["Step"].Value}"
+            );
         else if (bWin && mode == GAME_MODE.TimeRift)
-            NotYet.Skip("guide: TimeRiftBattlePanelResult");
+            Guide.GuideManager.TellMoment("TimeRiftBattlePanelResult");
     }
 
     static void ReportToGameServices(bool bWin, GAME_MODE mode)

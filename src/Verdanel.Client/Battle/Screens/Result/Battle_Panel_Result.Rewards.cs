@@ -27,9 +27,9 @@ partial class Battle_Panel_Result
                 buttons.ExitToWorldMap,
                 buttons.AllEquipment
             );
-            NotYet.Skip($"guide: the wait event {RewardsReceived}");
+            Guide.GuideManager.TellEvent(RewardsReceived);
         }
-        static void GuideMoment() => NotYet.Skip($"guide: CheckAndStartMainGuide {RewardsReceived}");
+        static void GuideMoment() => Guide.GuideManager.TellMoment(RewardsReceived);
 
         switch (Room.GameMode)
         {
@@ -102,14 +102,14 @@ partial class Battle_Panel_Result
         void Follow(bool readAll)
         {
             buttons();
-            NotYet.Skip($"guide: CheckAndStartMainGuide {RewardsReceived}");
+            Guide.GuideManager.TellMoment(RewardsReceived);
             CheckAndStart_CampaignContinuousGameCountdown(jAryRewards, win);
             if (!readAll)
                 return;
             var now = Account.GetCampaignCollectedStarCount_ByLandAndCampaignDifficulty(landSlot, difficulty);
             if (now <= before)
                 return;
-            NotYet.Skip("guide: CheckAndStartMainGuide CampaignStarRewardReceived");
+            Guide.GuideManager.TellMoment("CampaignStarRewardReceived");
             // The rewards and their notice name the land by number, which counts from 1.
             foreach (var star in CampaignRewardsStatus.CanReceiveRewardJustNow(landSlot + 1, difficulty, before, now))
                 DialogManager.Instance.CreateCampaignStarRewardNotice(landSlot + 1, difficulty, star);

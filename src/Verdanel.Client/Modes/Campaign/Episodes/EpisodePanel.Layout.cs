@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -31,6 +32,7 @@ partial class EpisodePanel
                         Stack(
                                 Plate(Skin.Card).Fill(-6),
                                 Art(ResourceManager.GetEpisodeImagePath("Map1")).Fill().As(out EpisodeMapImage),
+                                BookScreens.HelpButton("Help_Tales_Steps").At(Anchor.TopRight, Space.Small),
                                 // A company away stands over the foot of the map.
                                 Make(out BackgroundPlayStatePanel_)
                                     .As(out BackgroundPlayStatePanelAttacher)

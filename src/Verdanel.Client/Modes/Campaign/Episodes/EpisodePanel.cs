@@ -100,7 +100,7 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
         UpdateUI();
         ResumeLastGame();
         ScrollToStep(Math.Max(_step, 1));
-        NotYet.Skip("guide: the check moment EpisodePanelInited");
+        Guide.GuideManager.TellMoment("EpisodePanelInited");
         LoadingScreenHolder.InstanceOrNull?.ShowLoadingMessage(false);
         EpisodeManager.SetEpisodeProceedingIndex(episodeIndex);
         EpisodeManager.SetEpisodeProceedingDifficulty(episodeIndex, _episodeDifficulty);

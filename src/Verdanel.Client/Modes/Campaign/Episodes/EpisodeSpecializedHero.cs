@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.Modes;
 
 /// <summary>The heroes who are cheaper to field in an episode's difficulty.</summary>
@@ -17,7 +19,9 @@ public sealed class EpisodeSpecializedHero : Component
             var item = EpisodeSpecializedHeroIconCustomLayout.Get<HeroIconCustomListItem>();
             item.HeroIcon.Init(index, level: 0, heroIconType: MyEnum.HEROICON_TYPE.ONLY_I);
             item.HeroIcon.EnableClickTooltip = false;
-            item.HeroIcon.Button.Clicked.Watch(() => NotYet.Screen("text tooltip of " + index)).WhileEnabled(this);
+            var name = Tables.HeroInfo.Get(index, "Name").Value;
+            item.HeroIcon.Button.Clicked.Watch(() => TooltipManager.DisplayTooltipText(name, "", item.Node, false))
+                .WhileEnabled(this);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -58,7 +59,7 @@ public sealed class BackgroundPlayStartPanel : Component
     {
         ClearTicketButton.Clicked.Watch(() => OnClickClearTicketAction?.Invoke()).WhileAlive(this);
         StartButton.Clicked.Watch(OnClickStart).WhileAlive(this);
-        HelpButton.Clicked.Watch(() => NotYet.Screen($"help page {helpIndex}")).WhileAlive(this);
+        HelpButton.Clicked.Watch(() => HelpPopup.Show(helpIndex)).WhileAlive(this);
     }
 
     protected override void OnDestroyed() => MyOnDisable();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -137,7 +138,12 @@ public sealed class ContinuousGameConditionPanel : Component
     protected override Node Layout() =>
         Column(
                 Space.Small,
-                Row(Space.Small, Caption("{ContinuousGame_PlayCount}").Grow(), Strong(out TargetPlayCount)),
+                Row(
+                    Space.Small,
+                    Caption("{ContinuousGame_PlayCount}").Grow(),
+                    Strong(out TargetPlayCount),
+                    BookScreens.HelpButton("Help_Repeat_Series", 32)
+                ),
                 Row(
                     Space.Small,
                     IconButton(Symbol.Minus, null, 40).As(out MinusButton),

@@ -46,7 +46,7 @@ partial class DialogManager
         if (wasOpen)
             Safely.Run(callback);
         if (name is not null)
-            NotYet.Skip("guide: the wait event of a popup's name followed by Closed");
+            Guide.GuideManager.TellEvent(name + "Closed");
         PanelLayerManager.InstanceOrNull?.OnDestroyPopupWindow(window.Node);
         window.Node.Destroy();
         if (name is not null && ReleasesTemplates)

@@ -6,7 +6,7 @@ public delegate void PointerInputModuleHandler(Vector2 v, bool press);
 /// <summary>Stands between the pointer and the UI, and lets through what the waiting spinner and the guide allow.</summary>
 public abstract class InputModule : Component
 {
-    protected static bool IsButtonLocked => NotYet.Value("guide lock", false);
+    protected static bool IsButtonLocked => Guide.GuideManager.InstanceOrNull?.IsButtonLocked() == true;
 
     CustomEventSystem Events => Node.Require<CustomEventSystem>();
 
@@ -29,6 +29,6 @@ public abstract class InputModule : Component
         if (!IsButtonLocked)
             return true;
         Events.CurrentOverObject = over;
-        return NotYet.Value("guide: whether the node may be clicked under its lock", true);
+        return Guide.GuideManager.Instance.IsClickable(over);
     }
 }

@@ -105,7 +105,10 @@ public sealed class OneTimeNotice : Component
             return;
         foreach (var tag in FocusButtonGuideTags)
         {
-            if (NotYet.Value<Node?>("guide: GetActiveButtons, by tag", null) is { } button)
+            if (
+                Guide.GuideManager.InstanceOrNull?.GetActiveButtons().GetValueOrDefault(tag) is { } button
+                && button.Exists()
+            )
                 Focus(button, FocusGoSortingOrder);
         }
     }

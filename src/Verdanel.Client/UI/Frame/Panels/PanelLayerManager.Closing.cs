@@ -113,7 +113,7 @@ partial class PanelLayerManager
             UICamera.EnableBlur(false);
             return;
         }
-        NotYet.Skip("guide: OnWaitEvent with the uncovered panel's whole name");
+        Guide.GuideManager.TellEvent(next.CurrentPanel.Name);
         PlayMusicOf(next.PanelType);
         ApplySurroundings(next);
         AnnounceFocus(next.CurrentPanel);

@@ -85,7 +85,12 @@ public sealed partial class PanelLayerManager : SceneSingleton<PanelLayerManager
     /// <summary>The name by which the guide and the information bar know a panel or a popup.</summary>
     static string ScreenName(Node panel) => panel.Name.Replace(PopupWindow.NamePrefix, "");
 
-    static void TellGuide(string waitEvent) => NotYet.Skip("guide: OnWaitEvent, then CheckAndStartMainGuide");
+    // A guide that waits for the screen moves on before new ones are considered.
+    static void TellGuide(string waitEvent)
+    {
+        Guide.GuideManager.TellEvent(waitEvent);
+        Guide.GuideManager.TellMoment(waitEvent);
+    }
 
     static void SetInfoBar(string typeName) => UserInfoBarPanel.InstanceOrNull?.SetInfoBar(typeName);
 

@@ -47,7 +47,7 @@ public class ExtendButton : Button, IHitFilter
         else if (UseDefaultClickSound)
             PlayDefaultClick();
         if (HasGuideTag)
-            NotYet.Skip("guide: OnButtonClicked");
+            Guide.GuideManager.InstanceOrNull?.OnButtonClicked(Node);
         base.OnPointerClick(pointer);
     }
 
@@ -103,13 +103,13 @@ public class ExtendButton : Button, IHitFilter
     void JoinGuide()
     {
         if (HasGuideTag)
-            NotYet.Skip("guide: OnButtonEnabled");
+            Guide.GuideManager.InstanceOrNull?.OnButtonEnabled(GuideTagName!, Node);
     }
 
     void LeaveGuide()
     {
         if (HasGuideTag)
-            NotYet.Skip("guide: OnButtonDisabled");
+            Guide.GuideManager.InstanceOrNull?.OnButtonDisabled(GuideTagName!, Node);
     }
 
     // A screen that is shown on its own, with no game around it, has nothing to play sounds with.

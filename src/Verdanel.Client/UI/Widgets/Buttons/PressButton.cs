@@ -12,12 +12,6 @@ public class PressButton : Button
 
     public override void OnPointerUp(PointerEvent pointer) => Report(false);
 
-    public override void OnPointerClick(PointerEvent pointer)
-    {
-        base.OnPointerClick(pointer);
-        NotYet.Skip("guide: OnPush of a press button's GuideTag");
-    }
-
     void Report(bool held)
     {
         if (held != isHeld)

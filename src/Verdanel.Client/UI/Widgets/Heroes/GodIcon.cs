@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>The god who watches over a floor or a field, and whether the god's blessing applies.</summary>
@@ -24,7 +26,7 @@ public sealed class GodIcon : ClickableIcon
 
     public void SetApplyEffectOn(bool on) => Effect_ApplyIcon.IsActive = on;
 
-    protected override void ShowTooltip() => NotYet.Screen("god tooltip");
+    protected override void ShowTooltip() => TooltipManager.DisplayTooltipGod(HeroIndex, FloorName, Node, false);
 
     protected override Node Layout() =>
         IconTile(

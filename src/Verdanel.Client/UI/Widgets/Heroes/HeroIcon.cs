@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.UI;
@@ -151,7 +152,27 @@ public sealed partial class HeroIcon : ClickableIcon
     public bool IsMercenary() => HeroReferer_.Nickname.Length > 0 && HeroReferer_.Nickname != Account.Nickname.Value;
 
     /// <summary>Opens the tooltip beside the trigger, or else beside the icon.</summary>
-    public void ShowTooltipHero(Node? trigger) => NotYet.Screen($"hero tooltip of {Describe().HeroIndex}");
+    public void ShowTooltipHero(Node? trigger)
+    {
+        var hero = Describe();
+        TooltipManager.DisplayTooltipHero(
+            hero.HeroIndex,
+            hero.CostumeInfo,
+            hero.Level,
+            hero.PromotionGrade,
+            hero.AwakeningGrade,
+            hero.EvolveGrade,
+            hero.TranscendenceGrade,
+            hero.Equipments,
+            hero.SkillLevels,
+            hero.Runes,
+            hero.CollectionSetBonus,
+            hero.CombatPowerMultiply,
+            hero.CustomRewardIndex,
+            trigger ?? Node,
+            false
+        );
+    }
 
     /// <summary>The hero as its tooltip is to show it.</summary>
     public Description Describe() =>

@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>A hero's or a master's skill, with what it mainly does.</summary>
@@ -85,6 +87,16 @@ public class SkillIcon : Component
         if (onClick is not null)
             onClick();
         else if (IsTooltip && !unknownSkill)
-            NotYet.Screen("skill tooltip");
+            TooltipManager.DisplayTooltipSkill(
+                skillInfo["Index"].Value,
+                skillDirectionInfo["Index"].Value,
+                skillLevel,
+                0,
+                0,
+                0,
+                HeroEvolveGrade,
+                Node,
+                false
+            );
     }
 }

@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>A box of chance.</summary>
@@ -5,7 +7,7 @@ public sealed class RandomBoxIcon() : AtlasItemIcon("RandomBoxInfo", TextureAtla
 {
     public string RandomBoxIndex => Index;
 
-    protected override void ShowTooltip() => NotYet.Screen("random box tooltip");
+    protected override void ShowTooltip() => TooltipManager.DisplayTooltipRandomBox(RandomBoxIndex, Node, false);
 }
 
 /// <summary>A box whose content the player chooses.</summary>
@@ -13,7 +15,7 @@ public sealed class SelectBoxIcon() : AtlasItemIcon("SelectBoxInfo", TextureAtla
 {
     public string SelectBoxIndex => Index;
 
-    protected override void ShowTooltip() => NotYet.Screen("select box tooltip");
+    protected override void ShowTooltip() => TooltipManager.DisplayTooltipSelectBox(SelectBoxIndex, Node, false);
 }
 
 /// <summary>A bundle that is shown as one item.</summary>
@@ -21,5 +23,5 @@ public sealed class PropertyPackageIcon() : AtlasItemIcon("PropertyPackageInfo",
 {
     public string RandomBoxIndex => Index;
 
-    protected override void ShowTooltip() => NotYet.Screen("package tooltip");
+    protected override void ShowTooltip() => TooltipManager.DisplayTooltipPropertyPackage(RandomBoxIndex, Node, false);
 }

@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>A costume, as the head of the hero who wears it.</summary>
@@ -13,5 +15,5 @@ public sealed class CostumeIcon() : AtlasItemIcon("CostumeInfo", TextureAtlasMan
     protected override Node Layout() =>
         Framed(Picture(0.05f), AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "costumerim"));
 
-    protected override void ShowTooltip() => NotYet.Screen("costume tooltip");
+    protected override void ShowTooltip() => TooltipManager.DisplayTooltipCostume(CostumeIndex, Node, false);
 }

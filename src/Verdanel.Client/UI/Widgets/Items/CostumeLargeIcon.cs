@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>A costume from hat to knees. It holds one texture at a time.</summary>
@@ -22,7 +24,7 @@ public sealed class CostumeLargeIcon() : ItemIcon("CostumeInfo")
 
     protected override void ShowNothing() => Icon.SetActive(false);
 
-    protected override void ShowTooltip() => NotYet.Screen("costume tooltip");
+    protected override void ShowTooltip() => TooltipManager.DisplayTooltipCostume(CostumeIndex, Node, false);
 
     protected override Node Layout() =>
         Framed(Make(out Icon).Inset(0.05f), AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "costumerim"));

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Boot.TextureAtlasManager;
 
 namespace Verdanel.Client.UI;
@@ -92,7 +93,15 @@ public sealed class EquipmentIcon : ClickableIcon
 
     public void SetGrayscale(bool bSet) => IconImage.Grayscale = bSet;
 
-    public void ShowTooltipEquipment(Node? trigger) => NotYet.Screen("equipment tooltip");
+    public void ShowTooltipEquipment(Node? trigger) =>
+        TooltipManager.DisplayTooltipEquipment(
+            EquipmentIndex,
+            EquipmentId,
+            Math.Max(Level, 1),
+            CustomRewardIndex,
+            trigger ?? Node,
+            false
+        );
 
     protected override void ShowTooltip()
     {

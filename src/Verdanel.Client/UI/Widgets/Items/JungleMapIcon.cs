@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>A hunting map, with the hours that its hunt takes and how many are owned.</summary>
@@ -51,7 +53,7 @@ public sealed class JungleMapIcon() : AtlasItemIcon("JungleMapInfo", TextureAtla
         DurationTimeText.Value = CountText.Value = "";
     }
 
-    protected override void ShowTooltip() => NotYet.Screen("jungle map tooltip");
+    protected override void ShowTooltip() => TooltipManager.DisplayTooltipJungleMap(JungleMapIndex, Node, false);
 
     protected override Node Layout() =>
         Framed(

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Boot.TextureAtlasManager;
 
 namespace Verdanel.Client.UI;
@@ -49,7 +50,8 @@ public sealed class AwakeningMaterialIcon() : GradedMaterialIcon("AwakeningMater
 
     protected override string StarsOf(JSONNode row) => HeroData.GetStarNameByAwakeningGrade(row["Grade"].AsInt, false);
 
-    protected override void ShowTooltip() => NotYet.Screen("awakening material tooltip");
+    protected override void ShowTooltip() =>
+        TooltipManager.DisplayTooltipAwakeningMaterial(AwakeningMaterialIndex, Node, false);
 }
 
 /// <summary>A material for evolving a hero.</summary>
@@ -60,7 +62,8 @@ public sealed class EvolveMaterialIcon() : GradedMaterialIcon("EvolveMaterialInf
     protected override string StarsOf(JSONNode row) =>
         HeroData.GetStarNameByEvolveGrade(row["EvolveMaterialGrade"].AsInt);
 
-    protected override void ShowTooltip() => NotYet.Screen("evolve material tooltip");
+    protected override void ShowTooltip() =>
+        TooltipManager.DisplayTooltipEvolveMaterial(EvolveMaterialIndex, Node, false);
 }
 
 /// <summary>A material that raises a hero's level cap.</summary>
@@ -68,5 +71,6 @@ public sealed class MaxLevelUpMaterialIcon() : AtlasItemIcon("MaxLevelUpMaterial
 {
     public string MaxLevelUpMaterialIndex => Index;
 
-    protected override void ShowTooltip() => NotYet.Screen("level cap material tooltip");
+    protected override void ShowTooltip() =>
+        TooltipManager.DisplayTooltipMaxLevelUpMaterial(MaxLevelUpMaterialIndex, Node, false);
 }

@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>A piece of a reward: what the pieces make together, under a jigsaw mark.</summary>
@@ -16,7 +18,7 @@ public sealed class PieceIcon() : ItemIcon("PieceInfo")
 
     protected override void ShowNothing() => PropertyIcon_.SetActive(false);
 
-    protected override void ShowTooltip() => NotYet.Screen("piece tooltip");
+    protected override void ShowTooltip() => TooltipManager.DisplayTooltipPiece(PieceIndex, Node, false);
 
     protected override Node Layout() =>
         Framed(

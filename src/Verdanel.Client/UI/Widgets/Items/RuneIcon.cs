@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>A rune, or an owned stack of them.</summary>
@@ -37,7 +39,7 @@ public sealed class RuneIcon() : SpriteItemIcon("RuneInfo", "MyUIs/RuneIcons/", 
     protected override void ShowTooltip()
     {
         if (Info.Exists)
-            NotYet.Screen("rune tooltip");
+            TooltipManager.DisplayTooltipRune(RuneIndex, Node, false);
     }
 
     protected override Node Layout() => base.Layout().Overlay(AtlasLayer().With(out AlphaCover).Hidden());

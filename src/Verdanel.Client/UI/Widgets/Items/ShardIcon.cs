@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>A shard, which is combined into something else.</summary>
@@ -5,5 +7,5 @@ public sealed class ShardIcon() : AtlasItemIcon("ShardInfo", TextureAtlasManager
 {
     public string ShardIndex => Index;
 
-    protected override void ShowTooltip() => NotYet.Screen("shard tooltip");
+    protected override void ShowTooltip() => TooltipManager.DisplayTooltipShard(ShardIndex, Node, false);
 }

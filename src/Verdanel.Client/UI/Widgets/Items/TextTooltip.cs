@@ -1,10 +1,12 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.UI;
 
 /// <summary>The tooltip of a thing that has only a name and a description.</summary>
 static class TextTooltip
 {
     public static void Show(string title, string description, Node trigger) =>
-        NotYet.Screen($"tooltip of {CustomText.translateText(title)}");
+        TooltipManager.DisplayTooltipText(title, description, trigger, false);
 
     /// <summary>Has a click on the target show it, in place of one that was attached before.</summary>
     public static void Attach(Node target, string title, string description)

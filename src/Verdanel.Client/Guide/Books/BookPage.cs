@@ -1,0 +1,29 @@
+namespace Verdanel.Client.Guide;
+
+/// <summary>What the pages of both books share: a title, words, and the room they take.</summary>
+static class BookPage
+{
+    public const float Width = 700;
+    public const float Height = 400;
+
+    /// <summary>The page's title, and its text in the alignment that the row asks for, if any.</summary>
+    public static void Fill(CustomText title, CustomText? textContent, JSONNode row)
+    {
+        title.SetText(BookRules.TitleOf(row));
+        if (textContent is null)
+            return;
+        var text = row["Parameters"]["Text"];
+        if (BookRules.AlignOf(text) is { } align)
+            textContent.Align = align;
+        textContent.SetText(text["Content"].Value);
+    }
+
+    public static Node Title<T>(out T field, string name)
+        where T : SceneObject? => Heading("", TextSize.Large).Inked().As(out field, name);
+
+    public static Node Words<T>(out T field, string name)
+        where T : SceneObject? =>
+        Label("", TextSize.Medium).Inked().Wrapping().Aligned(TextAlign.TopLeft).As(out field, name);
+
+    public static Node Sheet(params ReadOnlySpan<Nodes> children) => Column(Space.Medium, children).Size(Width, Height);
+}

@@ -1,0 +1,57 @@
+namespace Verdanel.Client.Guide;
+
+/// <summary>The drawn figures that a help page can name, made of the interface's own pictures.</summary>
+static class HelpFigures
+{
+    public const string Folder = "MyPrefabs/Help/";
+
+    public static void Define()
+    {
+        Figure("StarRule", StarRule);
+        Figure("TurnFlow", TurnFlow);
+        Figure("RepeatWays", RepeatWays);
+    }
+
+    static void Figure(string name, Func<Node> build) =>
+        Assets.Define(Folder + name, () => new Template(name, () => build().Align(Anchor.Center).Fill()));
+
+    static Node StarRule() =>
+        Column(
+            Space.Medium,
+            StarLine(3, "{Help_Figure_ThreeStars}"),
+            StarLine(2, "{Help_Figure_TwoStars}"),
+            StarLine(1, "{Help_Figure_OneStar}")
+        );
+
+    static Node StarLine(int stars, string text) =>
+        ListRow(
+                Row(
+                        Space.Tiny,
+                        [.. Enumerable.Range(0, 3).Select(i => Icon(i < stars ? Symbol.Star : Symbol.EmptyStar, 34))]
+                    )
+                    .Width(120),
+                Label(text).Grow()
+            )
+            .Width(560);
+
+    static Node TurnFlow() =>
+        Row(
+            Space.Medium,
+            Step(Symbol.Player, "{Help_Figure_PickHero}"),
+            Icon(Symbol.Right, 32),
+            Step(Symbol.Bolt, "{Help_Figure_PickSkill}"),
+            Icon(Symbol.Right, 32),
+            Step(Symbol.Pointer, "{Help_Figure_PickTarget}")
+        );
+
+    static Node RepeatWays() =>
+        Row(
+            Space.Medium,
+            Step(Symbol.Refresh, "{Help_Figure_Series}"),
+            Step(Symbol.Hourglass, "{Help_Figure_Away}"),
+            Step(Symbol.Scroll, "{Help_Figure_Tickets}")
+        );
+
+    static Node Step(Symbol symbol, string text) =>
+        Card(Medal(84, Icon(symbol, 52)), Label(text).Centered().Wrapping()).Width(180).Height(210);
+}

@@ -1,0 +1,27 @@
+namespace Verdanel.Client.Guide;
+
+/// <summary>The help screen of the top bar's help icon: the whole help book, open at its first page.</summary>
+public sealed class HelpPanel : SceneSingleton<HelpPanel>
+{
+    public HelpPopup Book = null!;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Developer.Log(VDL_LOG.DEBUG, () => $"HelpPanel created: {GetHashCode()}");
+    }
+
+    protected override void OnEnabled()
+    {
+        Developer.Log(VDL_LOG.DEBUG, () => $"HelpPanel enabled: {GetHashCode()}");
+        if (Tables.HelpInfo.Rows.FirstOrDefault() is { } first)
+            Book.Open(first["Index"].Value);
+    }
+
+    protected override Node Layout() =>
+        Page(
+            Backdrop(),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Information_Help}")),
+            Panel(Make(out Book)).Align(Anchor.Center)
+        );
+}

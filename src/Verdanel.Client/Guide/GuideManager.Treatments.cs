@@ -1,0 +1,257 @@
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Modes;
+using static Verdanel.Client.Core.MyEnum;
+using PopupCreateData = Verdanel.Client.UI.PopupWindow.PopupCreateData;
+
+namespace Verdanel.Client.Guide;
+
+// What each kind of step does, and when its guide moves on.
+partial class GuideManager
+{
+    /// <summary>A bubble that blinks for as long as its overlay lives.</summary>
+    const int EndlessFlicker = int.MaxValue;
+
+    /// <summary>Applies the step's treatment; answers the count of steps started, and leaves it as it was while pending.</summary>
+    int Treat(GuideTreatType treat, string guide, JSONNode step, int count, Action startAction)
+    {
+        var p = step["Params"];
+        var text = step["GuideText"].Value;
+        switch (treat)
+        {
+            case GuideTreatType.StartGame:
+                startAction();
+                StartGame(p["TutorialIndex"].Value);
+                return StartNextGuideSub(guide, count);
+            case GuideTreatType.LockButton:
+                if (Registered(p["ButtonIndex"].Value) is not { } lockable || lockable == LockedButton)
+                    return count;
+                startAction();
+                LockButton(
+                    text,
+                    lockable,
+                    p["PosX"].AsFloat,
+                    p["PosY"].AsFloat,
+                    p["AutoPosition"].AsBool,
+                    FlickerCount(p)
+                );
+                return count;
+            case GuideTreatType.FocusButton:
+                if (Registered(p["ButtonIndex"].Value) is not { } focusable || focusable == FocusedButton)
+                    return count;
+                startAction();
+                FocusButton(
+                    text,
+                    focusable,
+                    p["PosX"].AsFloat,
+                    p["PosY"].AsFloat,
+                    p["AutoPosition"].AsBool,
+                    FlickerCount(p),
+                    p["KeepText"].AsBool
+                );
+                return StartNextGuideSub(guide, count);
+            case GuideTreatType.ShowText:
+                startAction();
+                ShowText(guide, step);
+                return count;
+            case GuideTreatType.ShowFullScreen:
+                startAction();
+                ShowFullScreen(guide, step);
+                return count;
+            case GuideTreatType.DialogueScript:
+                startAction();
+                DialogueScript(guide, step);
+                return count;
+            case GuideTreatType.ScrollWorldMap:
+                if (!WorldMapPanel.IsCreated())
+                    return count;
+                startAction();
+                WorldMapPanel.Instance.ForceScroll(p["Position"].AsFloat);
+                return StartNextGuideSub(guide, count);
+            case GuideTreatType.ScrollCombinationSystemList:
+                return NotYet.Value("combination system: its list, scrolled by the guide", count);
+            case GuideTreatType.CreatePopup:
+                startAction();
+                CreatePopup(step);
+                return count;
+            case GuideTreatType.WaitEvent:
+                startAction();
+                StartWaitEvent(step);
+                return count;
+            case GuideTreatType.PutMessage:
+                startAction();
+                PutMessage(step);
+                return StartNextGuideSub(guide, count);
+            case GuideTreatType.ClearLastGameData:
+                startAction();
+                LoadScene.Init();
+                return StartNextGuideSub(guide, count);
+            case GuideTreatType.ScrollCampaignGameList:
+                startAction();
+                ScrollCampaignGameList(p);
+                return StartNextGuideSub(guide, count);
+            case GuideTreatType.AllHeroList_SortByEvolveGradeAndLevel:
+            case GuideTreatType.AllHeroList_SortByDefault:
+                return NotYet.Value("all heroes list: sorted by the guide", count);
+            case GuideTreatType.CustomCheckMoment:
+                startAction();
+                CheckAndStartMainGuide(p["CheckMoment"].Value);
+                return StartNextGuideSub(guide, count);
+            default:
+                return count;
+        }
+    }
+
+    Node? Registered(string tag) => _activeBtns.TryGetValue(tag, out var button) && button.Exists() ? button : null;
+
+    internal static int FlickerCount(JSONNode p)
+    {
+        var count = p["TextFlickerCount"].AsInt;
+        return p["TextFlicker"].AsBool && count == 0 ? EndlessFlicker : count;
+    }
+
+    // The reply builds the room and loads the battle; the guide does not wait for it.
+    void StartGame(string tutorialIndex) =>
+        HTTPNetworkManager.Instance.StartTutorial_AsObservable(tutorialIndex).Take(1).Watch().WhileAlive(this);
+
+    /// <summary>Only this button takes input until it is pressed.</summary>
+    public void LockButton(
+        string guideText,
+        Node button,
+        float posx,
+        float posy,
+        bool autoPosition,
+        int textFlickerCount
+    )
+    {
+        lockedBtn = button;
+        var overlay = PlaceOverlay<GuideLockButtonPanel>();
+        overlay.Init(guideText, posx, posy, autoPosition ? button : null, textFlickerCount);
+        overlay.SetFinger(button);
+        _uiObject = overlay.Node;
+        if (BattleScreen is { } battle)
+            _previousAutoMode = battle.AutoMode.Value;
+        FollowBlur(overlay.Node);
+    }
+
+    /// <summary>Points at the button for a while; the player may still press anything.</summary>
+    public void FocusButton(
+        string guideText,
+        Node button,
+        float posx,
+        float posy,
+        bool autoPosition,
+        int textFlickerCount,
+        bool autoHideText
+    )
+    {
+        focusedBtn = button;
+        var overlay = PlaceOverlay<GuideFocusButtonPanel>();
+        overlay.Init(guideText, posx, posy, autoPosition ? button : null, textFlickerCount);
+        overlay.SetFinger(button, autoHideText);
+        _uiObject = overlay.Node;
+        FollowBlur(overlay.Node);
+    }
+
+    public void ShowText(string guide, JSONNode step) => StartRoutine(ShowingText(guide, step), nameof(ShowText));
+
+    public void ShowFullScreen(string guide, JSONNode step) =>
+        StartRoutine(ShowingFullScreen(guide, step), nameof(ShowFullScreen));
+
+    public void DialogueScript(string guide, JSONNode step) =>
+        StartRoutine(Talking(guide, step), nameof(DialogueScript));
+
+    IEnumerator<Wait> ShowingText(string guide, JSONNode step)
+    {
+        var overlay = PlaceOverlay<GuideTextPanel>();
+        stepOverlays.Add(overlay.Node);
+        yield return Wait.For(overlay.Init(step["GuideText"].Value));
+        DestroyStepOverlay(overlay.Node);
+        AdvanceIfCurrent(guide, step);
+    }
+
+    IEnumerator<Wait> ShowingFullScreen(string guide, JSONNode step)
+    {
+        var overlay = PlaceOverlay<GuideFullScreenPanel>();
+        stepOverlays.Add(overlay.Node);
+        GuideFullScreenPanel_ = overlay;
+        yield return Wait.For(overlay.Init(step["GuideText"].Value, step["Params"]["RuntimeImage"].Value));
+        DestroyStepOverlay(overlay.Node);
+        AdvanceIfCurrent(guide, step);
+    }
+
+    IEnumerator<Wait> Talking(string guide, JSONNode step)
+    {
+        var talk = TalkBox.Instance;
+        talk.TalkFromDialogueScriptInfo(step["Params"].AsArray);
+        yield return Wait.For(talk.StartTalkRoutine());
+        AdvanceIfCurrent(guide, step);
+    }
+
+    /// <summary>Opens the popup that the step names; its closing moves the guide on, unless it moved on at the opening.</summary>
+    public void CreatePopup(JSONNode step)
+    {
+        var guide = step["GuideIndex"].Value;
+        var p = step["Params"];
+        var touchToClose = !p.ContainsKey("TouchToClose") || p["TouchToClose"].AsInt != 0;
+        var immediately = p["StartNextGuideSubImmediately"].AsBool;
+        var frame = new PopupCreateData(
+            touchToClose ? POPUPWINDOW_CLOSETYPE.WHOLE_SCREEN : POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON,
+            OnClosed,
+            UseIgnoreLockedUILayer_ForCloseButton: true
+        )
+        {
+            ShowTitle = !touchToClose,
+        };
+        if (BattleScreen is { } battle)
+        {
+            _previousAutoMode = battle.AutoMode.Value;
+            battle.AutoMode.Value = false;
+        }
+        if (immediately)
+            StartNextGuideSub(guide, 0);
+        DialogManager.Instance.CreatePopup(p["PrefabName"].Value, p["Title"].Value, [p], frame, bTemplate: true);
+
+        void OnClosed()
+        {
+            if (BattleScreen is { } battle)
+                battle.AutoMode.Value = _previousAutoMode;
+            if (!immediately)
+                AdvanceIfCurrent(guide, step);
+        }
+    }
+
+    public void StartWaitEvent(JSONNode step) => PutMessage(step);
+
+    /// <summary>A bubble that fades by itself; a wait step keeps it until its event comes.</summary>
+    public void PutMessage(JSONNode step)
+    {
+        var overlay = PlaceOverlay<GuideWaitEventPanel>();
+        overlay.Init(step["GuideText"].Value);
+        _uiObject = overlay.Node;
+    }
+
+    static void ScrollCampaignGameList(JSONNode p)
+    {
+        if (!CampaignPanel.IsCreated() || CampaignPanel.Instance is not { IsEnabled: true, Node.IsLive: true } campaign)
+            return;
+        if (Enum.TryParse<CampaignDifficulty>(p["CampaignDifficulty"].Value, out var difficulty))
+            campaign.Select(p["Act"].AsInt, difficulty, p["Step"].AsInt - 1, null);
+    }
+
+    /// <summary>Lays an overlay over the whole canvas, above all that is there.</summary>
+    static T PlaceOverlay<T>()
+        where T : GuideParentPanel, new()
+    {
+        var node = Make<T>().Fill();
+        if (UICanvas._Canvas is { } canvas)
+            canvas.Node.AddChild(node);
+        else
+            Scenes.Main.Add(node);
+        SetCanvasOverrideSorting(node, true);
+        return node.Get<T>()!;
+    }
+
+    /// <summary>Stays sharp above the blur that a popup spreads beneath itself.</summary>
+    static void FollowBlur(Node overlay) =>
+        DialogManager.Instance.SetExcludeBlurOnEnable(overlay, Layer.UI, recursive: true);
+}

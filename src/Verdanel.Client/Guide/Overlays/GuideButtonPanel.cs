@@ -1,0 +1,157 @@
+namespace Verdanel.Client.Guide;
+
+/// <summary>
+/// Points a finger at a button, darkens the screen around it for a while and shows the step's words in a bubble. The
+/// lock and the focus differ only in how long the darkness lasts and what follows it.
+/// </summary>
+public abstract partial class GuideButtonPanel : GuideParentPanel
+{
+    const double ShownSeconds = 2.6;
+    const double BlankSeconds = 0.1;
+    protected const double MaskSeconds = 4;
+
+    // Far off the screen, until the first frame of tracking puts it on the button.
+    static readonly Vector2 OffScreen = new(10000, 10000);
+
+    public Node finger = null!;
+    public Node masking = null!;
+    public CustomText text = null!;
+    public Node textBar = null!;
+    public Node? target;
+    bool _disableMasking;
+    Routine? flickering;
+    Routine? tracking;
+    Routine? maskRoutine;
+    Vector2 textOffset;
+    Node? besideTrigger;
+    Rect placedBeside;
+
+    protected abstract MyEnum.GuideTemplateType OverlayKind { get; }
+
+    /// <summary>Whether the bubble's place beside the button takes the step's own shift.</summary>
+    protected abstract bool ShiftsPlacedBubble { get; }
+
+    protected override void OnCreated()
+    {
+        Init(OverlayKind);
+        finger.IsActive = masking.IsActive = false;
+        finger.Box.AnchoredPosition = OffScreen;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (finger.IsActive && target.Exists())
+            tracking = StartRoutine(Tracking());
+    }
+
+    /// <param name="triggerObjectForAutoPosition">The bubble is placed beside it two frames later, if it is still there.</param>
+    public void Init(string str, float posx, float posy, Node? triggerObjectForAutoPosition, int textFlickerCount)
+    {
+        flickering?.Stop();
+        textBar.IsActive = false;
+        if (str.Length == 0)
+            return;
+        text.SetText(str);
+        textOffset = new(posx, posy);
+        textBar.Box.AnchoredPosition += textOffset;
+        if (triggerObjectForAutoPosition is null)
+        {
+            ShowTextBar(textFlickerCount);
+            return;
+        }
+        Timers
+            .AfterFrames(2)
+            .Watch(_ =>
+            {
+                if (!triggerObjectForAutoPosition.Exists())
+                    return;
+                ShowTextBar(textFlickerCount);
+                besideTrigger = triggerObjectForAutoPosition;
+                FollowTrigger();
+            })
+            .WhileAlive(this);
+    }
+
+    protected void PointAt(Node? button, Func<IEnumerator<Wait>> masks)
+    {
+        if (button == target)
+            return;
+        if (target is not null)
+        {
+            tracking?.Stop();
+            maskRoutine?.Stop();
+        }
+        target = button;
+        if (button is not null)
+        {
+            tracking = StartRoutine(Tracking());
+            maskRoutine = StartRoutine(masks());
+        }
+        finger.IsActive = masking.IsActive = false;
+    }
+
+    protected void ShowMaskUnlessDisabled() => masking.IsActive = !_disableMasking;
+
+    protected void EndMask()
+    {
+        masking.IsActive = false;
+        _disableMasking = true;
+    }
+
+    // A button that slides in carries its bubble along.
+    void FollowTrigger()
+    {
+        if (!besideTrigger.Exists() || besideTrigger.Box.Bounds == placedBeside)
+            return;
+        placedBeside = besideTrigger.Box.Bounds;
+        PlaceBeside(besideTrigger, ShiftsPlacedBubble ? textOffset : Vector2.Zero);
+    }
+
+    void ShowTextBar(int count)
+    {
+        textBar.IsActive = true;
+        if (count >= 1)
+            flickering = StartRoutine(Flickering(count));
+    }
+
+    IEnumerator<Wait> Flickering(int count)
+    {
+        var shown = 0;
+        while (true)
+        {
+            textBar.IsActive = true;
+            yield return Wait.Seconds(ShownSeconds);
+            if (++shown >= count)
+                yield break;
+            textBar.IsActive = false;
+            yield return Wait.Seconds(BlankSeconds);
+            // Its own bounce plays only up to the first blank.
+            if (textBar.Get<ClipPlayer>() is { } bounce)
+                bounce.IsEnabled = false;
+        }
+    }
+
+    IEnumerator<Wait> Tracking()
+    {
+        yield return Wait.Frames(2);
+        while (true)
+        {
+            if (!target.Exists())
+            {
+                Node.DestroyNow();
+                yield break;
+            }
+            var bounds = target.Box.Bounds;
+            var centre = bounds.Center;
+            finger.IsActive = true;
+            finger.Box.AnchoredPosition = centre;
+            var half = Screen.CanvasSize / 2;
+            if (centre.X < -half.X || centre.X > half.X || centre.Y < -half.Y || centre.Y > half.Y)
+                _disableMasking = true;
+            masking.IsActive = !_disableMasking;
+            CutHole(bounds);
+            FollowTrigger();
+            yield return Wait.Frame;
+        }
+    }
+}

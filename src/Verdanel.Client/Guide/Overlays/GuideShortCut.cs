@@ -1,0 +1,47 @@
+namespace Verdanel.Client.Guide;
+
+/// <summary>Offers a way straight to the screen that a lesson is about. Data: the step's parameters.</summary>
+public sealed class GuideShortCut : PopupBase
+{
+    const float ContentWidth = 460;
+
+    public ExtendButton CloseButton = null!;
+    public ExtendButton ShortCutButton = null!;
+    public CustomText MessageText = null!;
+    JSONNode jGuideSubInfoParams = JSONNode.Missing;
+
+    protected override Node Layout() =>
+        Column(
+                Space.Large,
+                Label(out MessageText, "{GuideShortCut_Message}").Wrapping().Centered(),
+                ButtonRow(
+                    PlainButton(out CloseButton, "{GuideShortCut_Later}"),
+                    MainButton(out ShortCutButton, "{GuideShortCut_Go}")
+                )
+            )
+            .Width(ContentWidth);
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        jGuideSubInfoParams = Data<JSONNode?>(0) is { } given ? given : JSONNode.Missing;
+        if (jGuideSubInfoParams.Peek("Message").Value is { Length: > 0 } message)
+            MessageText.SetText(message);
+    }
+
+    protected override void OnEnabled()
+    {
+        if (!IsApplyDataComplete)
+            return;
+        CloseButton.Clicked.Watch(ClosePopup).WhileEnabled(this);
+        ShortCutButton.Clicked.Watch(GoThere).WhileEnabled(this);
+    }
+
+    void GoThere()
+    {
+        if (!jGuideSubInfoParams.ContainsKey("QuickMenuIndex"))
+            return;
+        NotYet.Screen("quick menu: " + jGuideSubInfoParams["QuickMenuIndex"].Value);
+        ClosePopup();
+    }
+}

@@ -1,0 +1,75 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Guide;
+
+/// <summary>Types the step's words out one character at a time, and closes at the player's tap once they are all shown.</summary>
+public sealed partial class GuideTextPanel : GuideParentPanel
+{
+    // A place for the player's name in a guide's words, not a text of its own.
+    static readonly string NicknamePlaceholder = $"{{UserNickname}}";
+
+    public Image Background = null!;
+    public CustomText txt = null!;
+    bool skip;
+
+    protected override void OnCreated() => Init(GuideTemplateType.Text);
+
+    /// <summary>The typing, which ends after the closing tap.</summary>
+    public Routine Init(string text)
+    {
+        txt.SetText("");
+        return StartRoutine(StartTalk(text), nameof(StartTalk));
+    }
+
+    /// <summary>A tap while typing shows the rest at once; a tap after that closes the box.</summary>
+    public void OnSkip() => skip = true;
+
+    IEnumerator<Wait> StartTalk(string text)
+    {
+        Background.IsEnabled = true;
+        var broken = AddNewLine(text);
+        txt.SetText("");
+        var delay = Tables.GameConfigInfo.GetDouble("DialogueSpeed");
+        for (var shown = 1; shown <= broken.Length; shown++)
+        {
+            txt.SetText(Markup.Literal(broken[..shown]));
+            if (!skip)
+                yield return Wait.Seconds(delay);
+        }
+        skip = false;
+        yield return Wait.Until(() => skip);
+    }
+
+    /// <summary>
+    /// Breaks the words where the box would wrap them, so that a word which will not fit starts on the next line from
+    /// its first letter instead of jumping down while it is typed.
+    /// </summary>
+    public string AddNewLine(string text)
+    {
+        var words = CustomText
+            .translateText(text)
+            .Replace(NicknamePlaceholder, MyAccountInfo.Instance.Nickname.Value, StringComparison.Ordinal);
+        txt.Node.Box.LayOutNow();
+        var width = txt.Node.Box.Size.X;
+        var buffer = new System.Text.StringBuilder();
+        var lastSpace = 0;
+        var previousHeight = 0f;
+        for (var i = 0; i < words.Length; i++)
+        {
+            buffer.Append(words[i]);
+            var height = MathF.Floor(HeightOf(buffer.ToString(), width));
+            if (words[i] == ' ')
+                lastSpace = i;
+            if (lastSpace >= 1 && height > previousHeight && buffer[^1] != '\n')
+                buffer[lastSpace] = '\n';
+            previousHeight = HeightOf(buffer.ToString(), width);
+        }
+        return buffer.ToString();
+    }
+
+    float HeightOf(string shown, float width)
+    {
+        txt.SetText(Markup.Literal(shown));
+        return txt.MeasureHeight(width);
+    }
+}

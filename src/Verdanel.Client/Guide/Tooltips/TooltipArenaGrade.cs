@@ -1,0 +1,52 @@
+using System.Globalization;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Guide;
+
+/// <summary>An arena grade: its daily reward, the points that keep a player in it, and those below which one drops.</summary>
+public sealed class TooltipArenaGrade : TooltipParent
+{
+    public RewardBag DailyRewardBag = null!;
+    public CustomText PointRangeText = null!;
+    public CustomText PointToDemoteText = null!;
+
+    public void Set(int arenaGrade)
+    {
+        var table = JSONManager.GetSJObject("ArenaGradeInfo", true);
+        var row = table.Peek(Text(arenaGrade));
+        Util.GetFirstCurrencyReward(row.Peek("DailyRewards"), out var type, out var count);
+        DailyRewardBag.Init(REWARDICON_STATE.Closed, type, "", count, null);
+        PointRangeText.SetText(PointRange(table, arenaGrade));
+        var demote = row.Peek("GradePointToDemote").AsInt;
+        PointToDemoteText.SetText("{ArenaGradeTooltip_PointToDemoteText}", demote);
+        PointToDemoteText.SetActive(demote > 0);
+    }
+
+    /// <summary>From the next grade's threshold up to one below this grade's; the top grade has no end.</summary>
+    public static string PointRange(JSONNode table, int arenaGrade)
+    {
+        var lower = table.Peek(Text(arenaGrade + 1)) is { Exists: true } next
+            ? next.Peek("GradePointToPromote").AsInt
+            : 0;
+        var upper = table.Peek(Text(arenaGrade)).Peek("GradePointToPromote").AsInt - 1;
+        return upper > 0 ? $"{lower}~{upper}" : $"{lower}~";
+    }
+
+    static string Text(int grade) => grade.ToString(CultureInfo.InvariantCulture);
+
+    protected override Node Layout() =>
+        TooltipFrame(
+                Row(
+                    Space.Medium,
+                    Make(out DailyRewardBag).Size(72),
+                    Column(
+                            Space.Tiny,
+                            Caption("{ArenaGradeTooltip_DailyReward}"),
+                            Strong(out PointRangeText, size: TextSize.Medium).Colored(Palette.Highlight),
+                            Caption(out PointToDemoteText).Wrapping()
+                        )
+                        .Grow()
+                )
+            )
+            .Width(320);
+}

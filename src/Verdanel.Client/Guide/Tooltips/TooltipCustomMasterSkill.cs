@@ -1,0 +1,52 @@
+namespace Verdanel.Client.Guide;
+
+/// <summary>A master skill with a description that the screen that shows it supplies.</summary>
+public sealed class TooltipCustomMasterSkill : TooltipParent
+{
+    const float Height = 210;
+
+    public AtlasRawImage _skillIcon = null!;
+    public CustomText _title = null!;
+    public CustomText _desc = null!;
+    public AtlasRawImage[] BuffIcons = [];
+    public CustomText _target = null!;
+    public ToggleImage _targetToggleImage = null!;
+
+    public void Init(string masterSkillIndex, string description)
+    {
+        var skillIndex = Tables.MasterSkillInfo.GetSkillIndexByMasterSkillIndex(masterSkillIndex);
+        var direction = Tables.SkillDirectionInfo.Get(Util.GetSkillDirectionIndex_BySkillAndCostume(skillIndex, ""));
+        TextureAtlasManager.Instance.GetSkillImage(direction.Peek("Image"), _skillIcon, true);
+        _title.Value = direction.Peek("Name").Value;
+        _desc.SetText(description);
+        TooltipSkill.ShowTarget(_target, _targetToggleImage, Tables.SkillInfo.Get(skillIndex));
+        LoadBuffIcons(skillIndex, BuffIcons);
+        Node.Box.Height = Height;
+    }
+
+    /// <summary>Each buff's own grade, without growth by level.</summary>
+    public static void LoadBuffIcons(string skillIndex, AtlasRawImage[] buffIcons) =>
+        TooltipSkill.LoadBuffIconsInTurn(
+            skillIndex,
+            buffIcons,
+            switchParams => switchParams.Peek("Grade").AsFloat,
+            MathF.Abs
+        );
+
+    protected override Node Layout() =>
+        TooltipFrame(
+                Row(
+                    Space.Small,
+                    Medal(60, AtlasLayer().As(out _skillIcon).Inset(0.08f)),
+                    Column(
+                            4,
+                            Heading(out _title, size: TextSize.Medium),
+                            Row(6, TooltipSkill.TargetToggle(out _targetToggleImage), Caption(out _target)),
+                            Row(4, Repeat(out BuffIcons, 4, _ => TooltipSkill.BuffIcon()))
+                        )
+                        .Grow()
+                ),
+                Label(out _desc, size: TextSize.Small).Wrapping()
+            )
+            .Width(380);
+}

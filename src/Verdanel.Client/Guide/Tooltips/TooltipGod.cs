@@ -1,0 +1,30 @@
+namespace Verdanel.Client.Guide;
+
+/// <summary>The god who watches over a floor of the tower, or word that it is not known yet.</summary>
+public sealed class TooltipGod : TooltipParent
+{
+    public CustomText Title = null!;
+    public CustomText Desc = null!;
+
+    string _heroIndex = "";
+
+    public void Set(string heroIndex, string floorName)
+    {
+        _heroIndex = heroIndex;
+        if (heroIndex.Length == 0)
+        {
+            Title.SetText("");
+            Desc.SetText("{MagicTower_UnknownGod}", floorName);
+            return;
+        }
+        var row = Tables.HeroInfo.Get(heroIndex);
+        Title.SetText(row.Peek("Name").Value);
+        Desc.SetText(row.Peek("Description").Value);
+    }
+
+    public string HeroIndex => _heroIndex;
+
+    protected override Node Layout() =>
+        TooltipFrame(Heading(out Title, size: TextSize.Medium), Label(out Desc, size: TextSize.Small).Wrapping())
+            .Width(320);
+}

@@ -1,0 +1,98 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Guide;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys.Guide;
+
+/// <summary>The first-run tutorial, as a new player follows it.</summary>
+public sealed class TutorialJourneys
+{
+    static readonly string[] Lessons =
+    [
+        "Tutorial_Map",
+        "Tutorial_Stage",
+        "Tutorial_Team",
+        "Tutorial_Turn",
+        "Tutorial_Result",
+    ];
+
+    static List<string> Finished(TestGame game) =>
+        game.World.With(TestGame.Nickname, player => player.State<Guides>().GuideCompletes.ToList());
+
+    [Fact]
+    public void A_new_player_finishes_the_tutorial_by_pressing_only_what_it_points_at_and_does_not_meet_it_again()
+    {
+        using var game = TestGame.InLobby(tutorial: true);
+        var gems = game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem));
+
+        // Ten minutes of play at most, a tenth of a second at a time when the guide shows nothing to press.
+        for (var moment = 0; moment < 6000; moment++)
+        {
+            if (Finished(game).Count == Lessons.Length && !TalkBox.Instance.IsDisplaying())
+                break;
+            // A player takes a moment to read before the next press.
+            if (game.FollowTheGuide())
+                game.RunSeconds(1);
+            else
+                game.RunSeconds(0.1);
+        }
+
+        Assert.Equal(Lessons, Finished(game));
+        // The first stage's first victory gives 20, and the closing lesson 100.
+        Assert.Equal(gems + 20 + 100, game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem)));
+        Assert.True(BattleProgressManager.InstanceOrNull is { GameEnd: true });
+
+        // The closing lesson's rewards are shown over the result.
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        game.LeaveResult().AwaitLobby();
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby().RunSeconds(5);
+        Assert.Empty(GuideManager.Instance.GetAllOngoingGuideSub());
+        Assert.False(GuideManager.Instance.IsButtonLocked());
+        Assert.Equal(Lessons, Finished(game));
+    }
+
+    /// <summary>Follows the tutorial until the guide holds the button of that name.</summary>
+    static Node FollowUntilItHolds(TestGame game, string button)
+    {
+        game.RunUntil(
+            () =>
+            {
+                if (GuideManager.Instance.GetLockedButton() is { Name: var name } && name == button)
+                    return true;
+                game.RunSeconds(game.FollowTheGuide() ? 1 : 0.1);
+                return false;
+            },
+            120,
+            button
+        );
+        return GuideManager.Instance.GetLockedButton()!;
+    }
+
+    [Fact]
+    public void Escape_a_lost_connection_or_a_restart_in_the_middle_of_the_tutorial_never_leave_the_player_locked_in()
+    {
+        using var game = TestGame.InLobby(tutorial: true);
+        var campaign = FollowUntilItHolds(game, "LocationSignCampaign");
+
+        // The back key only asks whether to quit, and asking again keeps playing.
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        game.CutSocket();
+        game.RunSeconds(5);
+        Assert.Same(campaign, GuideManager.Instance.GetLockedButton());
+        Assert.NotNull(Reach.PointOn(campaign));
+
+        game.Tap(campaign);
+        FollowUntilItHolds(game, "startButton");
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby().RunSeconds(3);
+
+        // The map's lesson is done, so nothing holds the map; the campaign's lesson starts again where it is.
+        Assert.False(GuideManager.Instance.IsButtonLocked());
+        game.Tap("LocationSignCampaign");
+        FollowUntilItHolds(game, "startButton");
+        Assert.Equal(["Tutorial_Map"], Finished(game));
+    }
+}

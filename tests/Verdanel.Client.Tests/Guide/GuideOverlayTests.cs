@@ -1,0 +1,81 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Tests.Guide;
+
+public sealed class GuideOverlayTests : GuideRig
+{
+    [Theory]
+    [InlineData("""{ "TextFlicker": true, "TextFlickerCount": 0 }""", int.MaxValue)]
+    [InlineData("""{ "TextFlicker": false, "TextFlickerCount": 0 }""", 0)]
+    [InlineData("""{ "TextFlicker": true, "TextFlickerCount": 3 }""", 3)]
+    [InlineData("""{ "TextFlickerCount": 3 }""", 3)]
+    public void A_bubble_blinks_as_often_as_its_step_says_or_for_ever(string parameters, int count) =>
+        Assert.Equal(count, GuideManager.FlickerCount(JSON.Parse(parameters)));
+
+    [Fact]
+    public void Words_are_broken_where_the_box_would_wrap_them_but_never_inside_a_word_or_at_its_start()
+    {
+        Account.Nickname.Value = "Wren";
+        var panel = UICanvas._Canvas!.Node.AddChild(Make<GuideTextPanel>().Fill()).Get<GuideTextPanel>()!;
+        Engine.RunFrames(1);
+        var long_ = string.Join(' ', Enumerable.Repeat("{UserNickname} walks the amber road", 8));
+
+        var broken = panel.AddNewLine(long_);
+        Assert.StartsWith("Wren walks", broken);
+        Assert.Contains('\n', broken);
+        Assert.Equal(long_.Replace("{UserNickname}", "Wren"), broken.Replace('\n', ' '));
+        Assert.DoesNotContain('\n', panel.AddNewLine(new string('w', 400)));
+        Assert.Equal(' ', panel.AddNewLine(" " + new string('w', 400))[0]);
+    }
+
+    [Fact]
+    public void A_tap_while_typing_shows_all_the_words_and_only_a_tap_after_that_closes_the_box()
+    {
+        var panel = UICanvas._Canvas!.Node.AddChild(Make<GuideTextPanel>().Fill()).Get<GuideTextPanel>()!;
+        Engine.RunFrames(1);
+        var typing = panel.Init("The road begins here, and it is long.");
+        Engine.RunFrames(3);
+        Assert.DoesNotContain("it is long.", panel.txt.Value);
+
+        panel.OnSkip();
+        panel.OnSkip();
+        Engine.RunFrames(3);
+        Assert.Contains("The road begins here, and it is long.", panel.txt.Value);
+        Assert.False(typing.IsFinished);
+        panel.OnSkip();
+        Engine.RunFrames(2);
+        Assert.True(typing.IsFinished);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_focus_lets_its_darkness_go_after_four_seconds_and_its_words_too_unless_they_are_kept(
+        bool keepText,
+        bool stays
+    )
+    {
+        var sign = Button("Sign");
+        Runner.FocusButton("{Guide_Map_Campaign}", sign.Node, 0, 0, true, 0, keepText);
+        Engine.RunSeconds(1);
+        Assert.True(Engine.Shows("GuideFocusButtonPanel/masking"));
+
+        Engine.RunSeconds(4);
+        Assert.False(Engine.Shows("GuideFocusButtonPanel/masking"));
+        Assert.Equal((stays, stays), (Engine.Shows("GuideFocusButtonPanel/finger"), Runner.IsButtonFocused()));
+    }
+
+    [Fact]
+    public void A_button_overlay_goes_within_a_frame_of_its_button()
+    {
+        var door = Button("Door");
+        Runner.LockButton("", door.Node, 0, 0, false, 0);
+        Engine.RunFrames(3);
+        Assert.True(Engine.Shows("GuideLockButtonPanel/finger"));
+
+        door.Node.DestroyNow();
+        Engine.RunFrames(2);
+        Assert.False(Engine.Shows("GuideLockButtonPanel"));
+        Assert.False(Runner.IsButtonLocked());
+    }
+}
