@@ -40,6 +40,61 @@ public sealed class BackgroundPlayTests : WorldTest
         Assert.False((bool)(await wren.Get("/campaign/background-play"))["Started"]!);
     }
 
+    [Fact]
+    public async Task A_run_is_refused_a_team_out_of_the_stages_formation()
+    {
+        var wren = await ThreeStarPlayer();
+        Action<JsonObject>[] spoilers =
+        [
+            body => body["Heroes"] = new JsonArray(),
+            body => body["Heroes"]![1]!["Position"] = 0,
+            body => body["Heroes"]![1]!["Position"] = 4,
+            body => body["Heroes"]![1]!["Id"] = (string)body["Heroes"]![0]!["Id"]!,
+        ];
+        foreach (var spoil in spoilers)
+        {
+            var order = Order();
+            spoil(order);
+            await AssertRefused("InvalidTeam", wren.Post("/campaign/background-play/start", order));
+        }
+        Assert.False((bool)(await wren.Get("/campaign/background-play"))["Started"]!);
+    }
+
+    [Fact]
+    public async Task A_run_is_brought_to_its_end_a_few_times_a_day_on_the_easier_difficulties_only()
+    {
+        var wren = await ThreeStarPlayer();
+        await AssertRefused("NotStarted", wren.Post("/campaign/background-play/shorten"));
+        await wren.Post("/campaign/background-play/start", Order(count: 4));
+        (string Code, Func<Run, Run> Spoil)[] cases =
+        [
+            ("CannotShortenDifficulty", run => run with { Difficulty = "Nightmare" }),
+            ("NoShortenLeft", run => run with { DailyShortenCount = 3 }),
+        ];
+        foreach (var (code, spoil) in cases)
+        {
+            var run = World.With("Wren", player => player.State<BackgroundPlays>().CampaignBackgroundPlay);
+            World.With("Wren", player => player.State<BackgroundPlays>().CampaignBackgroundPlay = spoil(run));
+            await AssertRefused(code, wren.Post("/campaign/background-play/shorten"));
+            World.With("Wren", player => player.State<BackgroundPlays>().CampaignBackgroundPlay = run);
+        }
+
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        var shortened = (await wren.Post("/campaign/background-play/shorten"))["CampaignBackgroundPlay"]!;
+        var seconds = shortened.Int("SecondsPerPlay");
+        // Less is left than a shortening takes: it takes what is left.
+        Assert.Equal((4 * seconds - 10, 1), (shortened.Int("ShortenedSeconds"), shortened.Int("DailyShortenCount")));
+        await AssertRefused("NotStarted", wren.Post("/campaign/background-play/shorten"));
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal(4, (await wren.Post("/campaign/background-play/complete")).Int("CompleteCount"));
+
+        // The day's count outlives the run, until the day is over.
+        await wren.Post("/campaign/background-play/start", Order(count: 1));
+        Assert.Equal(1, (await wren.Get("/campaign/background-play")).Int("DailyShortenCount"));
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(0, (await wren.Get("/campaign/background-play")).Int("DailyShortenCount"));
+    }
+
     async Task<Visitor> ThreeStarPlayer()
     {
         var wren = await Player();

@@ -244,6 +244,9 @@ public sealed class CampaignTests : WorldTest
             ("NotEnoughClearTicket", 1, 6, null),
             ("NotEnoughClearTicket", 1, 1, body => body["ClearTicketId"] = "0"),
             ("InvalidTeam", 1, 1, body => body["Heroes"] = new JsonArray()),
+            ("InvalidTeam", 1, 1, body => body.At("Heroes.1")["Position"] = 0),
+            ("InvalidTeam", 1, 1, body => body.At("Heroes.1")["Position"] = 4),
+            ("InvalidTeam", 1, 1, body => body.At("Heroes.1")["Id"] = body.Text("Heroes.0.Id")),
             ("NotEnoughStamina", 1, 5, null),
         ];
         World.With("Wren", player => player.Take(Goods.Of(Currency.Stamina, 31)));

@@ -13,6 +13,7 @@ sealed class BackgroundPlay : Feature
         routes.Get("/campaign/background-play", call => call.Player.State<BackgroundPlays>().CampaignBackgroundPlay);
         routes.Post("/campaign/background-play/start", Start);
         routes.Post("/campaign/background-play/complete", Complete);
+        routes.Post("/campaign/background-play/shorten", Shorten);
     }
 
     static object Start(Call call)
@@ -33,7 +34,7 @@ sealed class BackgroundPlay : Feature
             player.State<CampaignProgress>().StarsOf(difficulty, act, step) == MostStars,
             "NotThreeStarsCleared"
         );
-        var team = TeamOf(call);
+        var team = TeamOf(call, stage);
         var seconds = SecondsPerPlay(call, [.. team.Select(member => member.Hero)], stage);
         Refusal.Unless(seconds > 0, "NotEnoughCombatPower");
         player.RequireSpace();
@@ -41,6 +42,7 @@ sealed class BackgroundPlay : Feature
 
         plays.CampaignBackgroundPlay = new()
         {
+            DailyShortenCount = plays.CampaignBackgroundPlay.DailyShortenCount,
             Started = true,
             StartedAt = call.Now,
             SecondsPerPlay = seconds,
@@ -70,7 +72,7 @@ sealed class BackgroundPlay : Feature
         if (withdrawn > 0)
             rewards.AddRange(player.Grant(Goods.Of(Currency.Stamina, withdrawn)));
         player.State<CampaignProgress>().WinsOf(run.Difficulty, run.Act).WinCount += done;
-        plays.CampaignBackgroundPlay = new();
+        plays.CampaignBackgroundPlay = new() { DailyShortenCount = run.DailyShortenCount };
         return new
         {
             CompleteCount = done,
@@ -79,9 +81,38 @@ sealed class BackgroundPlay : Feature
         };
     }
 
-    /// <summary>The team of an order: heroes of the player's, each once.</summary>
-    internal static List<(OwnedHero Hero, int Position)> TeamOf(Call call)
+    /// <summary>
+    /// After a rewarded video, a run still being fought on an easier difficulty is brought nearer its end, a few times
+    /// a day. This reply holds the run itself.
+    /// </summary>
+    static object Shorten(Call call)
     {
+        var plays = call.Player.State<BackgroundPlays>();
+        var run = plays.CampaignBackgroundPlay;
+        Refusal.Unless(run.Started && Done(run, call.Now) < run.Count, "NotStarted");
+        var config = call.Tables.UserConfig;
+        Refusal.Unless(
+            config.Value<List<string>>("CampaignBackgroundPlayGameShortenDifficulty").Contains(run.Difficulty),
+            "CannotShortenDifficulty"
+        );
+        Refusal.Unless(
+            run.DailyShortenCount < config.Value<int>("DailyCampaignBackgroundPlayShortenCount"),
+            "NoShortenLeft"
+        );
+        var left = run.SecondsPerPlay * run.Count - run.ShortenedSeconds - (int)(call.Now - run.StartedAt).TotalSeconds;
+        plays.CampaignBackgroundPlay = run with
+        {
+            ShortenedSeconds =
+                run.ShortenedSeconds + Math.Min(left, config.Value<int>("CampaignBackgroundPlayShortenSeconds")),
+            DailyShortenCount = run.DailyShortenCount + 1,
+        };
+        return new { CampaignBackgroundPlay = plays.CampaignBackgroundPlay };
+    }
+
+    /// <summary>The team of an order: heroes of the player's, each once, each on a place of its own in the stage's formation.</summary>
+    internal static List<(OwnedHero Hero, int Position)> TeamOf(Call call, string stage)
+    {
+        var slots = Patterns.SlotsOf(call.Tables["PveGameInfo"][stage].Text("BattlePosition"));
         var team = call
             .Request.Get<Lineups.PlacedHero[]>("Heroes")
             .Select(placed => (Hero: call.Player.Belongings.Heroes.Find(hero => hero.Id == placed.Id), placed.Position))
@@ -89,7 +120,8 @@ sealed class BackgroundPlay : Feature
         Refusal.Unless(
             team.Count > 0
                 && team.All(member => member.Hero is not null)
-                && team.DistinctBy(m => m.Hero!.Id).Count() == team.Count,
+                && team.DistinctBy(member => member.Hero!.Index).Count() == team.Count
+                && team.Select(member => member.Position).Intersect(slots).Count() == team.Count,
             "InvalidTeam"
         );
         return team.ConvertAll(member => (member.Hero!, member.Position));
@@ -163,6 +195,9 @@ public sealed class BackgroundPlays : AccountState
 {
     public Run CampaignBackgroundPlay { get; set; } = new();
     public Run EpisodeBackgroundPlay { get; set; } = new();
+
+    protected internal override void OnNewDay(Player player) =>
+        CampaignBackgroundPlay = CampaignBackgroundPlay with { DailyShortenCount = 0 };
 }
 
 public sealed record Run

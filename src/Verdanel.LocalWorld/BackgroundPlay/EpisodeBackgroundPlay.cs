@@ -29,7 +29,7 @@ sealed class EpisodeBackgroundPlay : Feature
         var stage = StageOf(call, index, difficulty, step);
         var record = player.State<EpisodeRecords>().Find(index, difficulty) ?? throw new Refusal("EpisodeLocked");
         Refusal.Unless(record.Step >= step, "NotClearedStep");
-        var team = BackgroundPlay.TeamOf(call);
+        var team = BackgroundPlay.TeamOf(call, stage);
         Refusal.If(
             Episode.TeamCost(call, index, difficulty) > Episode.CostLimitOf(call, index, difficulty, step),
             "EpisodeCostOverLimit"

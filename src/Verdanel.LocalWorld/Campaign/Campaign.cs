@@ -89,17 +89,14 @@ sealed class Campaign : GameMode
     {
         var (player, difficulty) = (call.Player, DifficultyOf(call));
         var (act, step, count) = (call.Request.Int("Act"), call.Request.Int("Step"), call.Request.Int("Count"));
-        var row = call.Tables["PveGameInfo"][StageOf(call, difficulty, act, step)];
+        var stage = StageOf(call, difficulty, act, step);
+        var row = call.Tables["PveGameInfo"][stage];
         var most = call.Tables.UserConfig.Value<int>("CampaignBackgroundPlayGameMaxCount");
         Refusal.Unless(count >= 1 && count <= most, "InvalidCount");
         Refusal.Unless(Progress(call).StarsOf(difficulty, act, step) == MostStars, "NotThreeStarsCleared");
         var ticket = player.Belongings.Products.Find(stack => stack.Type == "ClearTicket" && stack.Index == Ticket);
         Refusal.Unless(ticket is not null && ticket.Id == call.Request.Text("ClearTicketId"), "NotEnoughClearTicket");
-        var team = call
-            .Request.Get<Lineups.PlacedHero[]>("Heroes")
-            .Select(placed => player.Belongings.Heroes[placed.Id])
-            .ToList();
-        Refusal.Unless(team.Count > 0 && team.DistinctBy(hero => hero.Id).Count() == team.Count, "InvalidTeam");
+        var team = BackgroundPlay.TeamOf(call, stage).ConvertAll(member => member.Hero);
         player.RequireSpace();
         player.Take(
             new Goods("ClearTicket", Ticket, count),

@@ -19,8 +19,9 @@ public sealed class ClearTicketJourneys
         var account = MyAccountInfo.Instance;
         var ticket = account.GetInventoryProductByIndex("ClearTicket", CampaignClearTicketInfo.TicketIndex);
         var heroes = new JSONArray();
-        foreach (var hero in account.GetAllHeroData().Take(3))
-            heroes.Add(JSON.Parse($"{{Id: \"{hero.HeroId}\", Position: 4}}"));
+        // Each on a place of its own, as the world asks of a team.
+        foreach (var (hero, position) in account.GetAllHeroData().Take(3).Zip([4, 5, 7]))
+            heroes.Add(new JSONClass { ["Id"] = hero.HeroId, ["Position"] = position });
         JSONNode? reply = null;
         HTTPNetworkManager
             .Instance.ClearCampaign_AsObservable("Easy", 1, 2, heroes, ticket["Id"].Value, 3)

@@ -41,6 +41,7 @@ public sealed class EpisodeBackgroundPlayJourneys
 
         game.Tap("ContinuousBackgroundContainer").RunFrames(2);
         var popup = game.WaitFor<ContinuousBackgroundPopup>();
+        game.Tap(popup.OneTimeNotice_).RunSeconds(1);
         game.Tap(popup.BackgroundTab).RunFrames(2);
         var chooser = popup.BackgroundPlayStartPanel_;
         Assert.True(chooser.bEnableStart);

@@ -33,6 +33,11 @@ public sealed class RepeatPlayJourneys
         var stamina = In(game, player => player.Amount(Currency.Stamina));
 
         game.Tap("ContinuousBackgroundContainer").RunFrames(2);
+        // The first opening explains the two tabs under a cover, which a tap takes away.
+        var notice = game.WaitFor<ContinuousBackgroundPopup>().OneTimeNotice_;
+        Assert.True(notice.Node.IsLive);
+        game.Tap(notice).RunSeconds(1);
+        Assert.False(notice.Node.IsLive);
         var form = game.WaitFor<ContinuousGameConditionPanel>();
         form.TargetPlayCountSlider.Value = 2;
         form.WhenMaxLevelToggle.IsOn = false;
@@ -83,17 +88,25 @@ public sealed class RepeatPlayJourneys
             (tickets, $"{tickets}/{tickets}"),
             ((int)count.TargetPlayCountSlider.Value, count.TargetPlayCountText.Value)
         );
-        count.TargetPlayCountSlider.Value = 3;
+        count.TargetPlayCountSlider.Value = 2;
         game.Tap(count.GameStartButton);
 
         var result = game.WaitFor<BackgroundPlayCompletePopup>();
         game.RunSeconds(1);
-        Assert.Equal("3 clears with tickets", result.PlayCountAndTimeText.Value);
+        Assert.Equal("2 clears with tickets", result.PlayCountAndTimeText.Value);
+        // Two clears leave the account at its level, which the changes then do not name: the line still shows it.
+        var (level, exp) = In(game, player => (player.Profile.Level, player.Profile.Exp));
+        Assert.True(result.LevelBlock.IsLive);
+        Assert.Equal($"{level}", result.LevelText.Value);
+        Assert.Equal(
+            (float)exp / Tables.UserLevelInfo.Get($"{level}", "ExpRequired").AsInt,
+            result.ExpGauge.FillAmount,
+            3
+        );
         game.Tap(result.ShowRewardButton);
         game.WaitFor<BackgroundPlayRewardPopup>();
 
-        // The clears' experience raises the account, whose new level refills stamina: only the tickets are plain to count.
-        Assert.Equal(tickets - 3, In(game, Tickets));
+        Assert.Equal(tickets - 2, In(game, Tickets));
         Assert.Empty(Inspection.Faults());
     }
 
@@ -106,6 +119,7 @@ public sealed class RepeatPlayJourneys
         game.RunSeconds(1);
         game.Tap("ContinuousBackgroundContainer").RunFrames(2);
         var popup = game.WaitFor<ContinuousBackgroundPopup>();
+        game.Tap(popup.OneTimeNotice_).RunSeconds(1);
         game.Tap(popup.BackgroundTab).RunFrames(2);
         var chooser = popup.BackgroundPlayStartPanel_;
         Assert.True(chooser.bEnableStart);
@@ -118,6 +132,21 @@ public sealed class RepeatPlayJourneys
         );
         game.RunSeconds(1);
         Assert.False(GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
+
+        // A second company cannot go away while the first is out, and the refusal says so in words of its own.
+        HTTPNetworkManager
+            .Instance.Campaign_BackgroundPlayStart_AsObservable(
+                "Easy",
+                1,
+                2,
+                GameReadyPanel.TeamForServer(chooser.SelectedHeroes),
+                1
+            )
+            .Watch(_ => { }, _ => { });
+        game.RunUntil(() => TestDialogs.Messages.Contains("nw_CAMPAIGN_AlreadyStarted"), 10, "the refusal");
+        var refusal = Scenes.FindAll<MessageWindow>()[^1].Node.GetAllBelow<CustomText>().Select(text => text.Value);
+        Assert.Contains(Tables.TranslationString.Get("BackgroundPlay_Refused_AlreadyAway"), refusal);
+        TestDialogs.PressOk();
 
         game.Tap("LocationSignCampaign");
         var state = game.WaitFor<BackgroundPlayStatePanel>();

@@ -14,6 +14,8 @@ public sealed class TooltipTextTrigger : HelpTempleteParent
     protected override void OnCreated()
     {
         _thisButton = Node.Require<ExtendButton>();
-        _thisButton.Clicked.Watch(() => TooltipManager.DisplayTooltipText(Title, Description, Node, Vertical)).WhileAlive(this);
+        _thisButton
+            .Clicked.Watch(() => TooltipManager.DisplayTooltipText(Title, Description, Node, Vertical))
+            .WhileAlive(this);
     }
 }

@@ -36,7 +36,7 @@ public sealed class TooltipEquipmentSetInfo : TooltipParent
     protected override Node Layout() =>
         TooltipFrame(
                 Heading(out SetName, size: TextSize.Medium),
-                Label(out Desc, size: TextSize.Small).Wrapping().Height(HeadHeight - 60),
+                Label(out Desc, size: TextSize.Small).Wrapping().Aligned(TextAlign.TopLeft).Height(HeadHeight - 60),
                 Column(out RT_RequireEquipmentContainer, Space.Small)
             )
             .Width(380);

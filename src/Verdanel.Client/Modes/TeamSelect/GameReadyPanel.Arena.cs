@@ -38,7 +38,7 @@ partial class GameReadyPanel
         );
         // Real opponents are sought by themselves; the option has nothing to say before the match.
         ShowModeContainer("ArenaOptionContainer");
-        NotYet.Skip("guide: the check moment ArenaGameReadyPanel");
+        Guide.GuideManager.TellMoment("ArenaGameReadyPanel");
     }
 
     void StoreArenaExclusions()
@@ -100,7 +100,7 @@ partial class GameReadyPanel
         SetUpRandomArena(offered, offered);
         if (initParams[1] is true)
             StartRoutine(ChooseAndStoreRandomArenaTeam(offered));
-        NotYet.Skip("guide: the check moment RandomArenaGameReadyPanel");
+        Guide.GuideManager.TellMoment("RandomArenaGameReadyPanel");
     }
 
     /// <summary>Chooses the whole team by itself, and tells the arena at once.</summary>

@@ -90,7 +90,7 @@ partial class GameReadyPanel
         var info = ShowModeContainer("RampartInfoIconContainer");
         info.AddChild(Icon(Symbol.Skull, 32).AlignSelf(Anchor.Center));
         info.AddChild(Caption("{GameReady_RampartFallenStay}").Centered().Wrapping());
-        NotYet.Skip("guide: the check moment RampartGameReadyPanel");
+        Guide.GuideManager.TellMoment("RampartGameReadyPanel");
     }
 
     void InitJungle()

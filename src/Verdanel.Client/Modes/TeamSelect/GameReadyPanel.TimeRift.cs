@@ -10,7 +10,7 @@ partial class GameReadyPanel
     void InitTimeRift()
     {
         InitRiftStep(Tables.TimeRiftInfo.Get((string)initParams[0]!), "{GameReadyTitleTimeRift}", staminaCost: false);
-        NotYet.Skip("guide: the check moment TimeRiftGameReadyPanel_Act" + gameIndex);
+        Guide.GuideManager.TellMoment("TimeRiftGameReadyPanel_Act" + gameIndex);
     }
 
     // An act that both tables know still takes its advice from the event's.

@@ -17,12 +17,24 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            OnStage("ContinuousBackgroundPopup", (game, _) => game.Tap("ContinuousBackgroundContainer")),
+            OnStage(
+                "ContinuousBackgroundPopup",
+                (game, _) =>
+                {
+                    game.Tap("ContinuousBackgroundContainer").RunFrames(2);
+                    game.Tap(Opened<ContinuousBackgroundPopup>().OneTimeNotice_).RunSeconds(1);
+                }
+            ),
+            OnStage("ContinuousBackgroundPopup-notice", (game, _) => game.Tap("ContinuousBackgroundContainer")) with
+            {
+                Front = "TabList_",
+            },
             OnStage(
                 "ContinuousBackgroundPopup-background",
                 (game, _) =>
                 {
                     game.Tap("ContinuousBackgroundContainer").RunFrames(2);
+                    game.Tap(Opened<ContinuousBackgroundPopup>().OneTimeNotice_).RunSeconds(1);
                     game.Tap(Opened<ContinuousBackgroundPopup>().BackgroundTab);
                 }
             ),

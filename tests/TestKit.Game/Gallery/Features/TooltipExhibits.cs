@@ -126,6 +126,14 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
                 at => TooltipManager.DisplayTooltipEquipment(First("Equipment"), "", 5, "", at, false)
             ),
             Beside(
+                "TooltipEquipment-set",
+                at =>
+                {
+                    WithEquipmentSet();
+                    TooltipManager.DisplayTooltipEquipment("WardenPlate", "", 5, "", at, false);
+                }
+            ),
+            Beside(
                 "TooltipEquipmentCollection",
                 at => TooltipManager.DisplayTooltipEquipmentCollection(FirstRow("EquipmentStatInfo"), at, false)
             ),
@@ -180,12 +188,28 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
-    /// <summary>A material that some of the player's heroes can use, if there is one.</summary>
-    static string Usable(string type, Func<string, string, bool> canUse) =>
-        SampleRewards
-            .IndicesOf(type)
-            .OrderByDescending(index => Account.GetAllHeroData().Count(hero => canUse(hero.HeroId, index)))
-            .First();
+    /// <summary>
+    /// A material that the player's heroes take for their next grade. No grade asks for one yet, so each hero's next
+    /// grade stands in, asking for the first of its kind.
+    /// </summary>
+    static string Usable(string type, Func<string, string, bool> canUse)
+    {
+        var material = SampleRewards.IndicesOf(type).First();
+        var (growth, gradeOf) =
+            type == "AwakeningMaterial"
+                ? ("HeroAwakeningInfo", (Func<HeroData, int>)(hero => hero.AwakeningGrade.Value))
+                : ("HeroPromotionInfo", hero => hero.PromotionGrade.Value);
+        var table = JSONManager.GetSJObject(growth, true);
+        foreach (var hero in Account.GetAllHeroData())
+        {
+            var key = $"{hero.HeroIndex}_{gradeOf(hero)}";
+            if (!table.ContainsKey(key))
+                table[key] = new JSONClass { [type + "Indices"] = new JSONArray { material } };
+        }
+        return Account.GetAllHeroData().Any(hero => canUse(hero.HeroId, material))
+            ? material
+            : throw new InvalidOperationException($"No hero can use {material}.");
+    }
 
     /// <summary>A war in its second half, where one of the first side's spots has been cut off.</summary>
     static GuildWarTeamType WithWar()
@@ -243,6 +267,8 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
     /// <summary>No equipment belongs to a set yet; this one stands in.</summary>
     static string WithEquipmentSet()
     {
+        foreach (var piece in new[] { "WardenPlate", "RamblerBoots" })
+            JSONManager.GetSJObject("EquipmentInfo", true)[piece]["SetGroupIndex"] = "Warden";
         JSONManager.GetSJObject("EquipmentSetInfo", true)["Warden_2"] = JSON.Parse(
             "{Index:Warden_2,SetGroupIndex:Warden,EquipmentCount:2,Name:\"Warden's Watch\",Description:\"Those who stand guard stand longer.\",Rarity:Rare,EquipmentIndices:[WardenPlate,RamblerBoots],Hp:300}"
         );

@@ -78,15 +78,31 @@ public sealed class BackgroundPlayCompletePopup : PopupBase
     void ShowAccountExperience()
     {
         var exp = BackgroundPlayResults.FirstCount(jResultInfo, "Exp");
-        var level = jResultInfo["ChangedData"]["Level"];
-        var required = Tables.UserLevelInfo.Get(level.Value, "ExpRequired").AsDouble;
-        LevelText.SetText(level.Value);
+        var (level, accountExp) = AccountAfter(jResultInfo["ChangedData"]);
+        var required = Tables.UserLevelInfo.Get(level, "ExpRequired").AsDouble;
+        LevelText.SetText(level);
         // A level that needs nothing would divide by zero: it shows as full.
-        ExpGainText.SetText(required > 0 ? $"+{exp * 100 / required:F2}%" : "");
-        var fill = required > 0 ? jResultInfo["ChangedData"]["Exp"].AsDouble / required : 1;
+        ExpGainText.SetText(
+            required > 0 ? string.Create(CultureInfo.InvariantCulture, $"+{exp * 100 / required:F2}%") : ""
+        );
+        var fill = required > 0 ? accountExp / required : 1;
         ExpGauge.FillAmount = (float)fill;
         ExpPercentText.SetText(string.Create(CultureInfo.InvariantCulture, $"{fill * 100:F2}%"));
         LevelBlock.IsActive = exp > 0;
+    }
+
+    /// <summary>
+    /// The account's level and experience after the plays. The changes name them only where they moved; the account,
+    /// which has taken the changes in, holds them either way.
+    /// </summary>
+    static (string Level, double Exp) AccountAfter(JSONNode changed)
+    {
+        var account = MyAccountInfo.Instance;
+        var level = changed.Peek("Level").Exists
+            ? changed["Level"].Value
+            : account.Level.Value.ToString(CultureInfo.InvariantCulture);
+        var exp = changed.Peek("Exp").Exists ? changed["Exp"].AsDouble : account.Exp.Value;
+        return (level, exp);
     }
 
     void ShowEpisodePoints()

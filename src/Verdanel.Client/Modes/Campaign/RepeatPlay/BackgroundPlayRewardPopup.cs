@@ -76,7 +76,14 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
             WithdrawnStaminaIcon.Init("Stamina", "", stamina, MyEnum.RareEffectType.Default);
     }
 
-    static bool IsItem(JSONNode reward) => !Amounts.Contains(reward["Type"].Value) && reward["Count"].AsInt > 0;
+    // Raid tokens show only once the account may see them in results.
+    static bool IsItem(JSONNode reward) =>
+        !Amounts.Contains(reward["Type"].Value)
+        && reward["Count"].AsInt > 0
+        && (
+            reward["Type"].Value != "RaidToken"
+            || MenuConfigManager.Instance.CheckUnlockCondition("DisplayRaidTokenInBattleResult", false)
+        );
 
     static int AddedOf(JSONNode reward, List<JSONNode> bonuses) =>
         bonuses

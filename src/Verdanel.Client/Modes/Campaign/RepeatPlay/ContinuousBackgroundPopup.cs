@@ -22,6 +22,8 @@ public sealed class ContinuousBackgroundPopup : PopupBase
     public ContinuousGameConditionPanel ContinuousGameConditionPanel_ = null!;
     public BackgroundPlayStartPanel BackgroundPlayStartPanel_ = null!;
     public TeamAgainstStage HeroInfoContainer = null!;
+    public OneTimeNotice OneTimeNotice_ = null!;
+    public Node NoticeText = null!;
 
     protected override void OnCreated()
     {
@@ -29,6 +31,10 @@ public sealed class ContinuousBackgroundPopup : PopupBase
         ContinuousGameConditionPanel_.MyAwake();
         BackgroundPlayStartPanel_.CloseHost = MyClosePopup;
         OnClickTabList(ContinuousGameTab);
+        // The first time, the two tabs are explained; the rest waits under the cover until it is tapped away.
+        OneTimeNotice_.UniqueKey = nameof(ContinuousBackgroundPopup);
+        OneTimeNotice_.FocusObjects = [TabList_];
+        OneTimeNotice_.HidingObjects = [NoticeText];
     }
 
     protected override void ApplyData()
@@ -50,6 +56,19 @@ public sealed class ContinuousBackgroundPopup : PopupBase
             return;
         var comparison = HeroInfoContainer.Show(_gameMode, _pveGameIndex, _jSelectedHeroes);
         BackgroundPlayStartPanel_.MyOnEnable(comparison);
+        OneTimeNotice_.BaseSortingOrder = WindowSortOrder();
+        OneTimeNotice_.Init();
+    }
+
+    // The popup is raised above what came before it; the notice counts from there.
+    int WindowSortOrder()
+    {
+        for (var node = Node.Parent; node is not null; node = node.Parent)
+        {
+            if (node.Box.SortOrder is { } order)
+                return order;
+        }
+        return 0;
     }
 
     protected override void OnDisabled() => BackgroundPlayStartPanel_.MyOnDisable();
@@ -66,22 +85,30 @@ public sealed class ContinuousBackgroundPopup : PopupBase
     public void MyClosePopup() => ClosePopup();
 
     protected override Node Layout() =>
-        Column(
-                Space.Medium,
-                Make(out HeroInfoContainer),
-                Row(
-                        Space.Small,
-                        Tab(out RepeatTab, "{ContinuousBackground_TabRepeat}", () => OnClickTabList(ContinuousGameTab))
-                            .Grow(),
-                        Tab(
-                                out BackgroundTab,
-                                "{ContinuousBackground_TabBackground}",
-                                () => OnClickTabList(BackgroundPlayTab)
-                            )
-                            .Grow()
-                    )
-                    .As(out TabList_),
-                Stack(Make(out ContinuousGameConditionPanel_), Make(out BackgroundPlayStartPanel_).Hidden())
-            )
-            .Width(600);
+        Stack(
+            Column(
+                    Space.Medium,
+                    Make(out HeroInfoContainer),
+                    Label("{ContinuousBackground_Notice}").Wrapping().Centered().As(out NoticeText).Hidden(),
+                    Row(
+                            Space.Small,
+                            Tab(
+                                    out RepeatTab,
+                                    "{ContinuousBackground_TabRepeat}",
+                                    () => OnClickTabList(ContinuousGameTab)
+                                )
+                                .Grow(),
+                            Tab(
+                                    out BackgroundTab,
+                                    "{ContinuousBackground_TabBackground}",
+                                    () => OnClickTabList(BackgroundPlayTab)
+                                )
+                                .Grow()
+                        )
+                        .As(out TabList_),
+                    Stack(Make(out ContinuousGameConditionPanel_), Make(out BackgroundPlayStartPanel_).Hidden())
+                )
+                .Width(600),
+            Make(out OneTimeNotice_)
+        );
 }

@@ -214,6 +214,9 @@ public sealed class ContinuousGameCounter : Component
 
     public void OnClickContinuousGameCounter()
     {
+        // Once the next battle has been asked for, there is no countdown left to stop, nor one to start again.
+        if (HasRestarted)
+            return;
         StopRoutine(CountdownName);
         var question = Room.GameMode switch
         {

@@ -28,6 +28,9 @@ public sealed class OneTimeNotice : Component
 
     public Node[] FocusObjects { get; set; } = [];
 
+    /// <summary>What the orders above count from: 0 on a panel, the window's own order inside a popup.</summary>
+    public int BaseSortingOrder { get; set; }
+
     /// <summary>The explanations, which come and go with the notice.</summary>
     public Node[] HidingObjects { get; set; } = [];
 
@@ -54,7 +57,7 @@ public sealed class OneTimeNotice : Component
             return;
         var ownOrder = go.Box.SortOrder;
         focusedObjects[go] = () => go.Box.SortOrder = ownOrder;
-        (go.IsActive, go.Box.SortOrder) = (true, sortingOrder);
+        (go.IsActive, go.Box.SortOrder) = (true, BaseSortingOrder + sortingOrder);
         if (go.Get<ExtendButton>() is not { } button)
             return;
 
@@ -92,7 +95,7 @@ public sealed class OneTimeNotice : Component
             Finish();
             return;
         }
-        Node.SortedAt(AlphaCoverSortingOrder);
+        Node.SortedAt(BaseSortingOrder + AlphaCoverSortingOrder);
         foreach (var element in FocusObjects)
             Focus(element, FocusGoSortingOrder);
         foreach (var explanation in HidingObjects)
