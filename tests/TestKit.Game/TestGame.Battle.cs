@@ -1,4 +1,5 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
 using Verdanel.Client.Model;
 using Verdanel.LocalWorld;
@@ -34,7 +35,16 @@ partial class TestGame
     /// <summary>Waits for the result screen to offer its way out, and takes it back to the lobby.</summary>
     public TestGame LeaveResult()
     {
-        AwaitTappable("_exitButton").Tap("_exitButton");
+        // Wins raise the account's level, and the popup that tells so comes over the result until it is tapped away.
+        const string Exit = "_exitButton",
+            TapAway = "CloseAnywhere";
+        RunUntil(
+            () => LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0 && (this.CanTap(Exit) || this.CanTap(TapAway)),
+            what: Exit
+        );
+        while (!this.CanTap(Exit) && this.CanTap(TapAway))
+            this.Tap(TapAway).AwaitTappable(Exit);
+        this.Tap(Exit);
         RunUntil(() => !BattleSceneManager.IsCreated());
         return this;
     }

@@ -73,6 +73,48 @@ public sealed class SimulatorTests
         Assert.Equal(damage, Order(0, "B4").Single(Is("Damage"))!.Int("Dmg"));
     }
 
+    [Theory]
+    [InlineData("""{"Dmg":40}""", "", 0, 40)]
+    [InlineData("""{"Dmg":10,"DmgByAtkRate":1}""", "Atk", 1, 10)]
+    [InlineData("""{"DmgByHpRate":0.5}""", "Hp", 0.5, 0)]
+    [InlineData("""{"DmgByTargetAtkRate":2}""", "TargetAtk", 2, 0)]
+    [InlineData("""{"DmgByTargetHpRate":0.2}""", "TargetHp", 0.2, 0)]
+    [InlineData("""{"DmgByTargetMaxHpRate":0.1,"DmgByAtkRate":9}""", "Atk", 9, 0)] // the first form counts
+    [InlineData("""{"AdditionalDmgRateBySkillLevel":0.1}""", "TargetMaxHp", 0.1, 0)] // the growth alone is a rate of the greatest health
+    public void A_blow_takes_its_amount_from_the_form_that_its_factor_names(
+        string parameters,
+        string basis,
+        double rate,
+        double flat
+    )
+    {
+        tables["SkillFactorInfo"].Patch($$$"""{"pipkin_Skill1_does1":{"ActionParams":{{{parameters}}}}}""");
+        Duel("pipkin", "pipkin");
+        var of = basis switch
+        {
+            "Atk" => Hero.Atk,
+            "Hp" => Hero.Hp,
+            "TargetAtk" => Foe.Atk,
+            "TargetHp" => Foe.Hp,
+            "TargetMaxHp" => Foe.Stats.Hp,
+            _ => 0,
+        };
+        var force = flat + of * rate;
+
+        var dealt = Order(0, "B4").Single(Is("Damage"))!.Int("Dmg");
+
+        Assert.Equal(Math.Max(1, (int)(force - force * Foe.DamageReduceRate)), dealt);
+    }
+
+    [Fact]
+    public void A_blow_or_a_heal_of_no_known_amount_is_refused_loudly()
+    {
+        tables["SkillFactorInfo"].Patch("""{"pipkin_Skill1_does1":{"ActionParams":{"Value":3}}}""");
+        Duel("pipkin", "pipkin");
+
+        Assert.Throws<InvalidDataException>(() => Order(0, "B4"));
+    }
+
     [Fact]
     public void A_stun_holds_the_gauge_for_as_long_as_it_lasts()
     {

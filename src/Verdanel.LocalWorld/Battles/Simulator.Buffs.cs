@@ -113,7 +113,7 @@ partial class Simulator
                     PayCombatBonus(
                         maker,
                         unit,
-                        Hurt(unit, AfterDefences(unit, Force(maker, parameters, buff.SkillLevel)))
+                        Hurt(unit, AfterDefences(unit, Force(maker, unit, parameters, buff.SkillLevel)))
                     );
                     break;
             }

@@ -16,7 +16,10 @@ partial class Simulator
             : 1;
         var direct = dice.Passes(stats.DirectHitProbability) ? 1 + stats.DirectHitTimes : 0;
         var force =
-            Force(attacker, parameters, level) * rules.Advantage(attacker, target) * critical * Math.Max(1, direct);
+            Force(attacker, target, parameters, level)
+            * rules.Advantage(attacker, target)
+            * critical
+            * Math.Max(1, direct);
         var damage = AfterDefences(target, force);
         var blocked = dice.Passes(target.Stats.BlockProbability)
             ? (int)(damage * Math.Min(target.Stats.BlockRate, 0.9))
@@ -32,10 +35,42 @@ partial class Simulator
         }
     }
 
-    static double Force(Fighter attacker, Parameters parameters, int level) =>
-        parameters.ContainsKey("DmgByMaxHpRate")
-            ? attacker.Stats.Hp * parameters.AtLevel("DmgByMaxHpRate", level, "DmgRate")
-            : attacker.Atk * parameters.AtLevel("DmgByAtkRate", level, "DmgRate");
+    /// <summary>A flat amount and the first rate that the parameters name, as the client estimates it.</summary>
+    static double Force(Fighter attacker, Fighter target, Parameters parameters, int level)
+    {
+        (string Key, double Basis)[] rates =
+        [
+            ("DmgByHpRate", attacker.Hp),
+            ("DmgByMaxHpRate", attacker.Stats.Hp),
+            ("DmgByAtkRate", attacker.Atk),
+            ("DmgByTargetAtkRate", target.Atk),
+            ("DmgByTargetHpRate", target.Hp),
+            ("DmgByTargetMaxHpRate", target.Stats.Hp),
+            // Alone, the growth is a rate of the target's greatest health.
+            ("AdditionalDmgRateBySkillLevel", target.Stats.Hp),
+        ];
+        var flat = parameters.ContainsKey("Dmg") ? parameters.AtLevel("Dmg", level) : 0;
+        foreach (var (key, basis) in rates)
+        {
+            if (parameters.ContainsKey(key))
+                return flat + basis * parameters.AtLevel(key, level, "DmgRate");
+        }
+        return parameters.ContainsKey("Dmg") ? flat : throw Unreadable("damage", parameters);
+    }
+
+    static double HealAmount(Fighter target, Parameters parameters, int level)
+    {
+        var flat = parameters.ContainsKey("Heal") ? parameters.AtLevel("Heal", level) : 0;
+        // The attack is the target's own.
+        return parameters.ContainsKey("HealByTargetMaxHpRate")
+                ? flat + target.Stats.Hp * parameters.AtLevel("HealByTargetMaxHpRate", level)
+            : parameters.ContainsKey("HealByAtkRate") ? flat + target.Atk * parameters.AtLevel("HealByAtkRate", level)
+            : parameters.ContainsKey("Heal") ? flat
+            : throw Unreadable("heal", parameters);
+    }
+
+    static InvalidDataException Unreadable(string kind, Parameters parameters) =>
+        new($"A {kind} names no amount that the world knows: {string.Join(", ", parameters.Keys)}");
 
     int AfterDefences(Fighter target, double force)
     {
@@ -76,7 +111,7 @@ partial class Simulator
 
     void Heal(Fighter target, Parameters parameters, int level)
     {
-        var amount = target.Stats.Hp * parameters.AtLevel("HealByTargetMaxHpRate", level);
+        var amount = HealAmount(target, parameters, level);
         var multiplier = rules.Room.HealMultiplierByRow[Patterns.RowOf(target.Slot)] * (IsSuddenDeath ? 0.5 : 1);
         var heal = Math.Max(1, (int)((amount + amount * target.Bonus("HealRateGrade")) * multiplier));
         target.Hp = Math.Min(target.Stats.Hp, target.Hp + heal);

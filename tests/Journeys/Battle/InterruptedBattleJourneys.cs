@@ -107,6 +107,32 @@ public sealed class InterruptedBattleJourneys : IDisposable
         void OnEndOrder(JSONNode _) => hasReachedItsEnd = true;
     }
 
+    [Fact]
+    public void A_listener_that_throws_between_the_commands_stops_no_playback()
+    {
+        var heard = 0;
+        BattleProgressManager.BattleProgressStart_Handler += Throw;
+        BattleProgressManager.BattleProgressStart_Handler += Hear;
+        BattleProgressManager.BattleProgressEnd_Handler += ThrowAtTheEnd;
+        try
+        {
+            AssertPlaysOn();
+        }
+        finally
+        {
+            BattleProgressManager.BattleProgressStart_Handler -= Throw;
+            BattleProgressManager.BattleProgressStart_Handler -= Hear;
+            BattleProgressManager.BattleProgressEnd_Handler -= ThrowAtTheEnd;
+        }
+        Assert.True(heard > 0);
+        game.ExpectError("a listener at the start");
+        game.ExpectError("a listener at the end");
+
+        static void Throw(int batches) => throw new InvalidOperationException("a listener at the start");
+        void Hear(int batches) => heard++;
+        static void ThrowAtTheEnd() => throw new InvalidOperationException("a listener at the end");
+    }
+
     void RejoinBy(string button)
     {
         game.AwaitTappable(button).Tap(button);

@@ -71,6 +71,22 @@ public sealed class StagingTests : UnitTest
     }
 
     [Fact]
+    public void A_sky_that_cannot_be_found_gives_back_the_scenery_that_the_sky_before_it_had_hidden()
+    {
+        var everything = lens.mainCamera.LayerMask;
+        var sky = PostEffect_Skybox.Instance;
+
+        sky.SetSkybox_6sided("Dawn", 5, 0.2f, 0.2f, Color.White, 1, 0, 10);
+        Engine.RunSeconds(1);
+        Assert.NotEqual(everything, lens.mainCamera.LayerMask);
+        sky.SetSkybox_6sided("Nowhere", 5, 0.2f, 0.2f, Color.White, 1, 0, 10);
+        Engine.RunFrames();
+
+        Assert.Equal(everything, lens.mainCamera.LayerMask);
+        Engine.ExpectError("skyboxes/nowhere");
+    }
+
+    [Fact]
     public void An_event_that_the_clip_never_reaches_is_due_when_it_stops()
     {
         var entrance = Enter(Stand("B4"), "{ aniEvent: 2, BossName: { waitForSeconds: 1 } }");

@@ -197,6 +197,22 @@ public sealed class UnitShowTests : UnitTest
     }
 
     [Fact]
+    public void A_part_that_a_clip_has_hidden_shows_again_for_the_model_s_next_user()
+    {
+        var hero = Stand("A4");
+        var node = hero.Node;
+        node.Send("HideNode", "model");
+
+        Units.ReleaseHero(hero);
+        var next = Stand("B4");
+
+        Assert.Same(node, next.Node);
+        Assert.True(BodyOf(next).IsVisible);
+        next.EnableRender(false);
+        Assert.False(BodyOf(next).IsVisible);
+    }
+
+    [Fact]
     public void A_god_has_no_body_and_leaves_none_in_the_pool()
     {
         Engine.WithRows("HeroInfo", "{ corvane: { UnitType: God } }");
@@ -221,6 +237,19 @@ public sealed class UnitShowTests : UnitTest
         Assert.False(BodyOf(hero).IsVisible);
         hero.Node.Send("ShowNode", "model");
         Assert.True(BodyOf(hero).IsVisible);
+    }
+
+    [Fact]
+    public void A_buff_s_glow_goes_out_of_sight_with_its_bearer()
+    {
+        var hero = Stand("A4");
+        hero.AddBuffParticle(JSON.Parse("{ attachNode: chest, name: FX_Might, isRuntimeParticle: true }"), false);
+        var glow = Assert.Single(hero.Node.GetAllBelow<ParticleResource>(), effect => effect.Node.Name == "FX_Might");
+
+        hero.EnableRender(false);
+        Assert.False(glow.Node.IsActive);
+        hero.EnableRender(true);
+        Assert.True(glow.Node.IsActive);
     }
 
     static MeshRenderer BodyOf(Hero hero) => hero.Node.GetAllBelow<MeshRenderer>().First(mesh => mesh.IsSkinned);

@@ -11,7 +11,7 @@ partial class BattleProgressManager
 
     IEnumerator<Wait> BattleProgress()
     {
-        BattleProgressStart_Handler?.Invoke(microCmdsCount);
+        Raise(BattleProgressStart_Handler, microCmdsCount);
         while (queue.Count > 0 && !GameEnd)
         {
             yield return Wait.While(() => WaitForSkillOrderResponse);
@@ -26,7 +26,7 @@ partial class BattleProgressManager
             }
         }
         BattleProgressRunning = false;
-        BattleProgressEnd_Handler?.Invoke();
+        Raise(BattleProgressEnd_Handler);
     }
 
     IEnumerator<Wait> PlayBatch(JSONNode commands)
@@ -57,10 +57,10 @@ partial class BattleProgressManager
 
     IEnumerator<Wait> DirectMoves()
     {
-        AppearanceDirectionStart_Handler?.Invoke();
+        Raise(AppearanceDirectionStart_Handler);
         yield return Wait.For(StartRoutine(AppearanceDirection.Instance.StartAppearance(pendingMoves)));
         pendingMoves.Clear();
-        AppearanceDirectionEnd_Handler?.Invoke();
+        Raise(AppearanceDirectionEnd_Handler);
     }
 
     IEnumerator<Wait> Perform(JSONNode command, Hero? dueHero)

@@ -88,7 +88,21 @@ public sealed partial class BattleProgressManager : SceneSingleton<BattleProgres
     public void SetGameEnd(JSONNode jData)
     {
         GameEnd = true;
-        GameEnd_Handler?.Invoke(jData);
+        Raise(GameEnd_Handler, jData);
+    }
+
+    // Playback runs between the commands as well: a listener that throws there is logged, and neither stops it nor
+    // keeps the listeners after it from hearing.
+    static void Raise(Action? listeners)
+    {
+        foreach (var listener in listeners?.GetInvocationList() ?? [])
+            Safely.Run((Action)listener);
+    }
+
+    static void Raise<T>(Action<T>? listeners, T argument)
+    {
+        foreach (var listener in listeners?.GetInvocationList() ?? [])
+            Safely.Run((Action<T>)listener, argument);
     }
 
     public void StopGame() => GameEnd = true;
@@ -151,8 +165,8 @@ public sealed partial class BattleProgressManager : SceneSingleton<BattleProgres
     static void GiveTurn(Hero hero)
     {
         Panel.SelectedHero = hero;
-        WaitOrder_Handler?.Invoke(hero);
-        JustAfterWaitOrder_Handler?.Invoke(hero);
+        Raise(WaitOrder_Handler, hero);
+        Raise(JustAfterWaitOrder_Handler, hero);
     }
 
     static void Reset()

@@ -57,17 +57,21 @@ partial class Hero
     {
         if (Death)
             return;
-        AttachParticle(
+        var follows = !particleNode.Peek("staticPosition").AsBool;
+        var effect = AttachParticle(
             particleNode.Peek("attachNode").Value,
             particleNode.Peek("name").Value,
             Triple("pos"),
             Rotations.FromAngles(Triple("rotation")),
-            bAttachParent: !particleNode.Peek("staticPosition").AsBool,
+            bAttachParent: follows,
             particleNode.Peek("setNodeRotation").AsBool,
             particleNode.Peek("multiplyModelSize").OrNull()?.AsBool ?? true,
             bCheckAttachParticleDictionary,
             particleNode.Peek("isRuntimeParticle").AsBool
         );
+        // A buff's glow goes out of sight with its bearer, as when a skill's own sky leaves only a few units in view.
+        if (follows && effect is not null)
+            effect.GetOrAdd<HidableResource>();
 
         Vector3 Triple(string key) =>
             particleNode.Peek(key) is { Count: >= 3 } parts

@@ -199,6 +199,9 @@ partial class Hero
         SetImmediateScale(1);
         SetImmediateEffectColor(default, 0);
         SetOutlineVisible(false);
+        // Parts that a clip has hidden show again for the model's next user.
+        foreach (var part in heroShaderRenderList.Where(part => part.Exists() && part.Node.IsActive))
+            CurrentRenderNodes.Add(part);
         EnableRender(true);
         foreach (var nodeName in materialTextureList.Keys.ToList().Where(name => FindTransform(name) is not null))
             SetOriginTexture(nodeName);

@@ -19,9 +19,19 @@ public abstract class BackgroundEffect<T> : SceneSingleton<T>
     protected void Begin(float duration, float fadeInRate, float fadeOutRate)
     {
         StopAllRoutines();
+        var wasOn = IsOn;
         (Duration, FadeInTime, FadeOutTime, IsOn) = (duration, duration * fadeInRate, duration * fadeOutRate, true);
         if (Show())
             StartRoutine(Last());
+        else if (wasOn)
+            GiveBackScenery();
+    }
+
+    /// <summary>One that had hidden the scenery and now has nothing to show would otherwise leave it hidden.</summary>
+    void GiveBackScenery()
+    {
+        ShowScenery(true);
+        Hide();
     }
 
     /// <summary>False if it is not on.</summary>
