@@ -27,6 +27,7 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
     // Another screen came to the top while the menu was opening: it closes as soon as it is open, and does not cover
     // that screen.
     bool closeWhenOpened;
+    bool hasNotice;
 
     public StateType State { get; set; } = StateType.Closed;
 
@@ -52,6 +53,7 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
         StopClip();
         State = StateType.Opening;
         CloseButton.SetActive(true);
+        FoldNotice();
         if (!Node.IsActive)
             FinishOpening(byClip: false);
         else
@@ -153,6 +155,7 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
 
     public void RefreshNormalShopButtonNotice()
     {
+        hasNotice = false;
         NoticeContainer.SetActive(false);
         NoticeText0.SetActive(false);
         NoticeText1.SetActive(false);
@@ -167,7 +170,8 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
 
         void AddNotice(string text)
         {
-            NoticeContainer.SetActive(true);
+            hasNotice = true;
+            FoldNotice();
             var lineText = line == 0 ? NoticeText0 : NoticeText1;
             lineText.Value = text;
             lineText.SetActive(true);
@@ -292,7 +296,11 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
         CloseButton.SetActive(false);
         OpenButton.SetActive(true);
         SetMenuX(ClosedX);
+        FoldNotice();
     }
+
+    // The shop's notice is wider than its entry, so a folded menu would leave its edge on the screen.
+    void FoldNotice() => NoticeContainer.SetActive(hasNotice && State is not StateType.Closed);
 
     void StopClip()
     {
