@@ -56,6 +56,8 @@ sealed class TestCommand : DevCommand
         yield return new Check("format", "dotnet", "csharpier", "check", ".");
     }
 
+    const string DisplayDoesNotAnswer = "Cannot open a window: the display does not answer.";
+
     // Two that start looking for a free number at the same time and place would both take it.
     static string[] VirtualScreen(int firstNumber) =>
         ["xvfb-run", $"--server-num={firstNumber}", "--auto-servernum", "--server-args=-screen 0 1920x1080x24"];
@@ -89,6 +91,9 @@ sealed class TestCommand : DevCommand
     {
         var watch = Stopwatch.StartNew();
         var outcome = check.Run();
+        // A virtual screen now and then starts too late for its first client; that says nothing about the game.
+        if (outcome.Failed > 0 && outcome.Output.Contains(DisplayDoesNotAnswer, StringComparison.Ordinal))
+            outcome = check.Run();
         var line = $"{check.Name} ({outcome.Passed + outcome.Failed} in {watch.Elapsed.TotalSeconds:0} s)";
         Console.WriteLine(outcome.Failed == 0 ? $"ok      {line}" : $"FAILED  {line}\n{outcome.Output}\n");
         return outcome;
