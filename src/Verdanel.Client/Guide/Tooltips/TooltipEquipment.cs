@@ -124,14 +124,34 @@ public sealed class TooltipEquipment : TooltipParent
         SetDescriptionTemplate.IsActive = false;
     }
 
+    /// <summary>The lines that every equipment tooltip opens with: name, slot, description, stats and the set's bonuses.</summary>
+    internal static Node[] OpeningLines(
+        out CustomText name,
+        out CustomText slotTypeName,
+        out CustomText description,
+        out CustomText statDescription,
+        out Node setDescriptionTemplate,
+        out Node setDescriptionContainer
+    ) =>
+        [
+            Heading(out name, size: TextSize.Medium).Wrapping(),
+            Caption(out slotTypeName).Colored(Palette.Highlight),
+            Label(out description, size: TextSize.Small).Wrapping(),
+            Strong(out statDescription, size: TextSize.Small).Wrapping(),
+            EquipmentSetLines.Template().As(out setDescriptionTemplate),
+            Column(out setDescriptionContainer, Space.Small),
+        ];
+
     protected override Node Layout() =>
         TooltipFrame(
-                Heading(out Name, size: TextSize.Medium).Wrapping(),
-                Caption(out SlotTypeName).Colored(Palette.Highlight),
-                Label(out Description, size: TextSize.Small).Wrapping(),
-                Strong(out StatDescription, size: TextSize.Small).Wrapping(),
-                EquipmentSetLines.Template().As(out SetDescriptionTemplate),
-                Column(out SetDescriptionContainer, Space.Small),
+                OpeningLines(
+                    out Name,
+                    out SlotTypeName,
+                    out Description,
+                    out StatDescription,
+                    out SetDescriptionTemplate,
+                    out SetDescriptionContainer
+                ),
                 Label(out OptionsText, size: TextSize.Small).Colored(Palette.Blue).Wrapping(),
                 Caption(out CustomRewardDescText).Colored(Palette.Highlight).Wrapping()
             )

@@ -71,12 +71,14 @@ public sealed class TooltipEquipmentCollection : TooltipParent
 
     protected override Node Layout() =>
         TooltipFrame(
-                Heading(out Name, size: TextSize.Medium).Wrapping(),
-                Caption(out SlotTypeName).Colored(Palette.Highlight),
-                Label(out Description, size: TextSize.Small).Wrapping(),
-                Strong(out StatDescription, size: TextSize.Small).Wrapping(),
-                EquipmentSetLines.Template().As(out SetDescriptionTemplate),
-                Column(out SetDescriptionContainer, Space.Small)
+                TooltipEquipment.OpeningLines(
+                    out Name,
+                    out SlotTypeName,
+                    out Description,
+                    out StatDescription,
+                    out SetDescriptionTemplate,
+                    out SetDescriptionContainer
+                )
             )
             .Width(380);
 }
