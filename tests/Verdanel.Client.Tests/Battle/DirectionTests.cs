@@ -241,13 +241,15 @@ public sealed class DirectionTests : UnitTest
     }
 
     [Fact]
-    public void A_lone_target_is_the_first_that_the_factor_reached_and_only_it_grows_and_is_faced()
+    public void A_lone_target_is_the_first_that_the_factor_reached_and_only_it_grows_flashes_and_is_faced()
     {
         var texts = Node.Spawn("Screen").AddChild(Make<ScrollTextManager>()).Require<ScrollTextManager>();
         BeginScript(
             """
             { GetTarget: { FromSkillFactor: [blow], IsAlone: true }, Set: { ForceDeath: true },
-              Action: [{ HeroScale: { targetObject: target, scale: 2 }, HeroAngle: { targetObject: me, type: target },
+              Action: [{ HeroScale: { targetObject: target, scale: 2 },
+                         HeroColor: { targetObject: target, color: [255, 0, 0], duration: 1, fadeInRate: 0.1, fadeOutRate: 0.5, ratio: 1 },
+                         HeroAngle: { targetObject: me, type: target },
                          Text: { targetObject: target, text: "Over here" }, Time: 0.5 }] }
             """
         );
@@ -257,6 +259,7 @@ public sealed class DirectionTests : UnitTest
         Engine.RunSeconds(0.2);
 
         Assert.Equal((1f, 2f, true), (foe.Node.LocalScale.Y, other.Node.LocalScale.Y, user.ForceDeath));
+        Assert.Equal((0f, 1f), (SkinOf(foe).EffectColor.R, SkinOf(other).EffectColor.R));
         var toOther = Vector3.Normalize((other.Node.Position - user.Node.Position) with { Y = 0 });
         Assert.Equal(1, Vector3.Dot(toOther, Vector3.Normalize(user.Node.Forward with { Y = 0 })), 0.01);
         Assert.Equal(["Over here"], texts.Shown.Select(text => text._text.Value));
