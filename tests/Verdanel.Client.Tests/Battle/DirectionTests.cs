@@ -241,6 +241,21 @@ public sealed class DirectionTests : UnitTest
     }
 
     [Fact]
+    public void A_unit_brought_in_by_a_command_plays_its_own_entrance_there_and_one_without_an_entrance_stays_put()
+    {
+        Node.Spawn("Intro").Add<AppearanceDirection>();
+        var boss = Stand("B7", index: "bogmarrow");
+        BattleSceneManager.Instance.ChangeFieldHero(boss, boss.CurrentPos);
+
+        // Only a move is waited for; an entrance plays alongside what follows.
+        Assert.Null(Send(boss, "AppearanceDirection, Position: B8"));
+        Send(foe, "AppearanceDirection, Position: B8");
+        Engine.RunSeconds(0.5);
+        Assert.True(boss.IsAnimationPlaying("entrance"));
+        Assert.Equal(("B8", "B4"), (boss.CurrentPos, foe.CurrentPos));
+    }
+
+    [Fact]
     public void A_lone_target_is_the_first_that_the_factor_reached_and_only_it_grows_flashes_and_is_faced()
     {
         var texts = Node.Spawn("Screen").AddChild(Make<ScrollTextManager>()).Require<ScrollTextManager>();
@@ -386,7 +401,7 @@ public sealed class DirectionTests : UnitTest
         Send(target, command);
     }
 
-    void Send(Hero target, string command) =>
+    Routine? Send(Hero target, string command) =>
         director.RegisterCustom(JSON.Parse($"{{ HeroId: {target.HeroId}, Cmd: {command} }}"));
 
     Routine End() => director.StartSkillAction(true, true)!;
