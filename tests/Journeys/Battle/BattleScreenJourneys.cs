@@ -52,6 +52,18 @@ public sealed class BattleScreenJourneys : IDisposable
     }
 
     [Fact]
+    public void The_pause_panel_opens_the_options_without_the_ways_out_of_the_game()
+    {
+        game.Spar(1).AwaitTurn();
+        game.Tap("PauseButton").Tap("GameOptionButton").AwaitTappable("BGMOffButton");
+
+        Assert.True(game.Shows("GameOptionPopup"));
+        Assert.False(game.Shows("LogoutButton"));
+        Assert.False(game.Shows("UnregisterButton"));
+        Assert.True(Screen.IsPaused);
+    }
+
+    [Fact]
     public void A_battle_left_while_paused_leaves_the_game_at_its_normal_speed()
     {
         game.Spar(1).AwaitTurn();
