@@ -1,4 +1,5 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Model;
 using Verdanel.Client.Net;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
@@ -52,15 +53,39 @@ public sealed class BattleScreenJourneys : IDisposable
     }
 
     [Fact]
-    public void The_pause_panel_opens_the_options_without_the_ways_out_of_the_game()
+    public void The_back_key_pauses_and_the_pause_opens_the_options_without_the_ways_out_of_the_game()
     {
         game.Spar(1).AwaitTurn();
-        game.Tap("PauseButton").Tap("GameOptionButton").AwaitTappable("BGMOffButton");
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.True(Screen.IsPaused);
 
+        game.Tap("GameOptionButton").AwaitTappable("BGMOffButton");
         Assert.True(game.Shows("GameOptionPopup"));
         Assert.False(game.Shows("LogoutButton"));
         Assert.False(game.Shows("UnregisterButton"));
+
+        // The back key closes the window on top first; the battle stays paused beneath it until the next.
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.False(game.Shows("GameOptionPopup"));
         Assert.True(Screen.IsPaused);
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.False(Screen.IsPaused);
+        Assert.False(Screen.PausePanel_.Root.IsActive);
+    }
+
+    [Fact]
+    public void In_the_tutorial_battle_the_back_key_only_asks_whether_to_quit()
+    {
+        game.Spar(1).AwaitTurn();
+        MyRoomInfo.Instance.GameMode = MyEnum.GAME_MODE.Tutorial;
+
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.Equal(["ConfirmFinalExit"], TestDialogs.Messages);
+        Assert.False(Screen.IsPaused);
+
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.Empty(TestDialogs.Messages);
+        Assert.False(Screen.IsPaused);
     }
 
     [Fact]
