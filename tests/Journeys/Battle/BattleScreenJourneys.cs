@@ -74,6 +74,22 @@ public sealed class BattleScreenJourneys : IDisposable
     }
 
     [Fact]
+    public void Once_the_game_has_ended_the_back_key_pauses_nothing()
+    {
+        game.Spar(1).AwaitTurn();
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+        game.RunUntil(() => BattleProgressManager.Instance.GameEnd, what: "the game's end");
+
+        // With nothing to close, the key asks whether to quit; a second one takes the question back.
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.False(Screen.IsPaused);
+        Assert.False(Screen.PausePanel_.Root.IsActive);
+        Assert.Equal(["ConfirmFinalExit"], TestDialogs.Messages);
+        game.PressKeys(Key.Escape).RunFrames(2);
+        game.LeaveResult().AwaitLobby();
+    }
+
+    [Fact]
     public void In_the_tutorial_battle_the_back_key_only_asks_whether_to_quit()
     {
         game.Spar(1).AwaitTurn();

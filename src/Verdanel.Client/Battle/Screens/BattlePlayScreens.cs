@@ -30,11 +30,16 @@ sealed class BattlePlayScreens : FeatureScreens
         return true;
     }
 
+    /// <summary>Only while the player could press the button too: once the game has ended, a pause would hold the result.</summary>
     static bool Pause()
     {
-        if (Screen is not { } screen || IsPauseShown)
+        if (
+            Screen is not { TopButtons.PauseButton: { IsRunning: true } button }
+            || IsPauseShown
+            || BattleProgressManager.InstanceOrNull is { GameEnd: true }
+        )
             return false;
-        screen.TopButtons.PauseButton.Press();
+        button.Press();
         return true;
     }
 }
