@@ -70,8 +70,12 @@ partial class GameReadyPanel
         Stack(
             Page(
                 Backdrop("GameReady"),
-                // The title keeps clear of the player's purse, which the lobby lays over the bar's middle.
-                TitleBar(Gap(58), Title(out Title, "{GameReady_Title}").Wrapping().Width(TitleRoom)),
+                // The title keeps clear of the player's purse, which the lobby lays over the bar's middle, and a long
+                // one shrinks to stay inside the bar.
+                TitleBar(
+                    Gap(58),
+                    Title(out Title, "{GameReady_Title}").Wrapping().Size(TitleRoom, TitleBarHeight - Space.Small)
+                ),
                 Row(Space.Large, TeamSide().Width(680).Stretch(), HeroListSide().Grow().Stretch())
             ),
             MasterSkillChoice(),
