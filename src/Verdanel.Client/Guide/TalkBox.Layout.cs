@@ -120,5 +120,6 @@ partial class TalkBox
             )
             .Named("TalkControls")
             .Wire(out controls)
-            .At(Anchor.TopRight, -Space.Large, -Space.Large);
+            // Below the bar along the top, whose buttons it would otherwise cover.
+            .At(Anchor.TopRight, -Space.Large, -(TitleBarHeight + Space.Huge));
 }

@@ -89,12 +89,17 @@ public sealed partial class AutoUpdatePanel : SceneSingleton<AutoUpdatePanel>
 
     protected override void OnEnabled()
     {
-        GlobalVariable.ServerVersion.Watch(version => ServerVersion.Value = "S:" + version).WhileEnabled(this);
-        GlobalVariable.ClientVersion.Watch(version => ClientVersion.Value = "C:" + version).WhileEnabled(this);
+        // A version not known yet shows nothing, rather than a bare "S:".
+        GlobalVariable
+            .ServerVersion.Watch(version => ServerVersion.Value = Labelled("S:", version))
+            .WhileEnabled(this);
+        GlobalVariable.ClientVersion.Watch(version => ClientVersion.Value = Labelled("C:", version)).WhileEnabled(this);
         Dialogs.SetSortingLayerAsTopMostByHierarchyOrder(Node);
         ChinaLogo.IsActive = SystemSetting.SystemLanguage == SystemLanguage.ChineseTraditional;
         DefaultLogo.IsActive = !ChinaLogo.IsActive;
     }
+
+    static string Labelled(string label, string version) => version.Length == 0 ? "" : label + version;
 
     static void OnClickRetry() => Scenes.Load(BootScenes.Patch);
 }
