@@ -91,13 +91,16 @@ public sealed class HeroIconInBattleResult : Component
             _expObj.IsActive = false;
     }
 
+    const float BadgeRise = 24;
+
     protected override Node Layout() =>
         Column(
                 Space.Tiny,
                 Stack(
                     Make(out _icon),
-                    Badge(out _levelUp, "{HeroIcon_LevelUp}").At(Anchor.Top, -10).Hidden(),
-                    Badge(out _maxLevel, "{HeroIcon_MaxLevel}", Palette.Violet).At(Anchor.Top, -10).Hidden(),
+                    // Above the tile, so that the level in its corner shows.
+                    Badge(out _levelUp, "{HeroIcon_LevelUp}").At(Anchor.Top, -BadgeRise).Hidden(),
+                    Badge(out _maxLevel, "{HeroIcon_MaxLevel}", Palette.Violet).At(Anchor.Top, -BadgeRise).Hidden(),
                     Icon(Symbol.Skull, 40).As(out _death).At(Anchor.Center).Hidden()
                 ),
                 Column(
