@@ -103,7 +103,7 @@ public sealed partial class ActClearsReward : Component
                             Bar(out DisableClearGaugeImage, Palette.Gold, 22).As(out disabledGauge),
                             Bar(out EnableClearGaugeImage, Palette.Green, 22).As(out enabledGauge)
                         )
-                        .Overlay(Caption(out ClearGaugeText).Bold().Outlined().Centered().Fill())
+                        .Overlay(Caption(out ClearGaugeText).Bold().Colored(Palette.Text).Outlined().Centered().Fill())
                         .Grow(),
                     Make(out ProductIcon_)
                         .Size(IconSize.Tiny)
