@@ -28,12 +28,26 @@ sealed class FirstHour(TestGame game)
         InLobby()
         && !LevelRewardWaits()
         && !StarRewardWaits()
+        && GuideManager.Instance.GetAllOngoingGuideSub().Count == 0
         && game.World.With(
             TestGame.Nickname,
-            player =>
-                player.State<Guides>().GuideCompletes.Count >= 5
-                && player.State<CampaignProgress>().Of("Easy").Count >= StagesToWin
+            player => player.State<CampaignProgress>().Of("Easy").Count >= StagesToWin
         );
+
+    /// <summary>What the hour still waits for, and what stands in its way.</summary>
+    public string Waiting()
+    {
+        List<string> waits = [];
+        if (!InLobby())
+            waits.Add($"the lobby, in {LoadScene.CurrentActiveSceneType.Value}");
+        if (LevelRewardWaits())
+            waits.Add($"a level reward, but {Reach.Obstacle(game.Find("LevelRewardButton"))}");
+        if (StarRewardWaits())
+            waits.Add(
+                $"a star reward, but {Reach.Obstacle(CampaignPanel.Instance.CampaignRewardsStatus_.ReceiveRewardsButton.Node)}"
+            );
+        return waits.Count == 0 ? "more stages" : string.Join("; ", waits);
+    }
 
     static bool StarRewardWaits() =>
         CampaignPanel.InstanceOrNull is { Node.IsLive: true } campaign

@@ -67,7 +67,9 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
             if (Trouble() is { } trouble)
                 return Fault(trouble);
             if (Time.RealSeconds - idleSince > LongestIdle)
-                return Fault($"nothing has been left to do for {LongestIdle} s, after {lastAction}: {Screen()}");
+                return Fault(
+                    $"nothing has been left to do for {LongestIdle} s, after {lastAction}, while the hour waits for {hour.Waiting()}"
+                );
             if (Time.RealSeconds > LongestRun)
                 return Fault($"the hour is not over after {LongestRun} s");
         }
@@ -200,12 +202,6 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
         Say($"killed at {moment} while {stretch}, after {lastAction}, with {unconfirmed} requests unanswered");
         Process.GetCurrentProcess().Kill();
     }
-
-    static string Screen() =>
-        string.Join(
-            ", ",
-            Scenes.AllRoots.Where(root => root.IsLive && root.IsActive).Select(root => root.Name).Distinct()
-        );
 
     int Fault(string what)
     {
