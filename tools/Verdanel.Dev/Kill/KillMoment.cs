@@ -32,7 +32,8 @@ sealed record KillMoment(KillMoment.Kinds Kind, string Stretch, int Count)
 
     public static readonly KillMoment Never = new(Kinds.None, "", 0);
 
-    static readonly string[] LaterStretches = [Starting, Fighting, Claiming];
+    // Claims are few and short, so they are drawn twice as often.
+    static readonly string[] LaterStretches = [Starting, Fighting, Claiming, Claiming];
 
     /// <summary>Drawn from the seed. A fresh folder's first start dies while it patches.</summary>
     public static KillMoment Draw(Random random, bool firstStart)
@@ -49,7 +50,7 @@ sealed record KillMoment(KillMoment.Kinds Kind, string Stretch, int Count)
             (Fighting, Kinds.Write) => 2,
             (Fighting, _) => 80,
             (_, Kinds.Write) => 2,
-            _ => 4,
+            _ => 6,
         };
         return new(kind, stretch, random.Next(1, most + 1));
     }
