@@ -232,6 +232,4 @@ partial class GameReadyPanel
             EmptySlot.ClearDragged();
         }
     }
-
-    void OnClickBack() => PanelLayerManager.Instance.HideCurrentPanel();
 }
