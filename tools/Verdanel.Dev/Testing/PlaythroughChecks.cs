@@ -16,7 +16,8 @@ namespace Verdanel.Dev;
 
 /// <summary>
 /// A new player in the real window, with real clicks on what is shown: the tutorial as it points, from the map to
-/// the first battle's result; then a second start that finds the progress kept and the tutorial over.
+/// the first battle's result; the next stage on auto, a star reward, a level reward and an option; a quit that asks
+/// first; then a second start that finds all of it kept and the tutorial over.
 /// </summary>
 sealed class PlaythroughChecks(WindowHost window)
 {
@@ -29,9 +30,9 @@ sealed class PlaythroughChecks(WindowHost window)
     int drawn;
     TestGame game = null!;
 
-    public Action[] All => [A_new_player_plays_through_the_tutorial_with_the_mouse_alone_and_finds_it_all_again];
+    public Action[] All => [A_new_player_plays_on_with_the_mouse_alone_and_finds_it_all_again_at_the_next_start];
 
-    void A_new_player_plays_through_the_tutorial_with_the_mouse_alone_and_finds_it_all_again()
+    void A_new_player_plays_on_with_the_mouse_alone_and_finds_it_all_again_at_the_next_start()
     {
         using var started = TestGame.InLobby(tutorial: true);
         game = started;
@@ -69,15 +70,19 @@ sealed class PlaythroughChecks(WindowHost window)
         RunSeconds(1);
         Shoot("team-selection");
         var (gold, stamina) = (Amount(Currency.Gold), Amount(Currency.Stamina));
+        gems = Gems();
         ClickWhenShown("GameReadyPanel/StartButton");
         Await(() => BattleSceneManager.IsCreated(), 60, "the next stage's battle");
         Expect.Equal(stamina - 6, Amount(Currency.Stamina));
-        // Two stages cannot earn the ten stars of the first star reward, so the player has won the next two already,
-        // with every star; the result reads the land's stars again, as it does after every win.
-        game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 5, stars: 3));
+        // Two stages cannot earn the ten stars of the first star reward, so the player has won the two after this one
+        // already, with every star; the result reads the land's stars again, as it does after every win.
+        game.World.With(
+            TestGame.Nickname,
+            player => player.State<CampaignProgress>().Of("Easy").AddRange([new(1, 3, 3), new(1, 4, 3)])
+        );
         PlayOnAutoAtTheHighestSpeed();
         Shoot("next-result");
-        Expect.Equal(true, Amount(Currency.Gold) > gold);
+        Expect.Equal((true, true), (Amount(Currency.Gold) > gold, Gems() > gems));
         Expect.Equal(true, StarsOf(1, 2) > 0);
         ClickWhenShown("_exitButton");
         Await(() => !BattleSceneManager.IsCreated(), 120);
