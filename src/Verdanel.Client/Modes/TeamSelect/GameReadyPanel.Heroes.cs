@@ -19,6 +19,7 @@ partial class GameReadyPanel
     /// <summary>The nine orders of the hero list, in the order of the drop-down.</summary>
     public IReadOnlyList<HeroListSortDropdownDataProvider> SortChoices => heroIconSortDataProviders;
 
+    /// <summary>Puts a row in the list for each hero of the mode; <see cref="SortHeroList"/> then orders and fills them.</summary>
     public void CreateHeroList()
     {
         ClearHeroList();
@@ -40,7 +41,6 @@ partial class GameReadyPanel
             gameReadyHeroIcons.Add(icon);
         }
         HeroListEmpty.IsActive = heroes.Count == 0;
-        HeroListDisplayedLayout.UpdateDisplayedItems();
     }
 
     public void SortHeroList()
