@@ -93,7 +93,8 @@ public class DisplayedLayout : CustomLayoutManager
         {
             var row = unfilled[i];
             var (area, y) = (row.Rect, row.Node.LocalPosition.Y);
-            if (y + area.Bottom > top || y + area.Top < bottom)
+            // A row that is asleep has no place yet, only the one that it had.
+            if (!row.Node.IsActive || y + area.Bottom > top || y + area.Top < bottom)
                 unfilled[kept++] = row;
             else
             {
