@@ -11,7 +11,7 @@ partial class GameListItem
                             Space.Small,
                             Strong().Colored(Palette.Gold).Wire(out StepText),
                             Heading(size: TextSize.Medium).Wire(out GameName).Shrinking().Grow(),
-                            // Beside the name, which gives way to it, rather than over it.
+                            // The mark stands after the name, which shrinks to make room for it.
                             Badge(out NextMark, "{GameListItem_Next}").Hidden()
                         ),
                         Row(

@@ -70,11 +70,10 @@ partial class GameReadyPanel
         Stack(
             Page(
                 Backdrop("GameReady"),
-                // The title keeps clear of the player's purse, which the lobby lays over the bar's middle, and a long
-                // one shrinks to stay inside the bar.
+                // The title keeps clear of the player's purse, which the lobby lays over the bar's middle.
                 TitleBar(
                     Gap(58),
-                    Title(out Title, "{GameReady_Title}").Wrapping().Size(TitleRoom, TitleBarHeight - Space.Small)
+                    Title(out Title, "{GameReady_Title}").Wrapping().Width(TitleRoom).MaxHeight(TitleBarHeight)
                 ),
                 Row(Space.Large, TeamSide().Width(680).Stretch(), HeroListSide().Grow().Stretch())
             ),
