@@ -10,7 +10,9 @@ partial class CampaignRewardsStatus
                         Space.Tiny,
                         Strong("{CampaignRewardsStatus_Title}"),
                         Bar(out CannotReceiveStatus, Palette.Gold, 22)
-                            .Overlay(Caption(out CannotReceiveText).Bold().Colored(Palette.Text).Outlined().Centered().Fill()),
+                            .Overlay(
+                                Caption(out CannotReceiveText).Bold().Colored(Palette.Text).Outlined().Centered().Fill()
+                            ),
                         Row(
                                 Space.Small,
                                 Caption("{CampaignRewardsStatus_Ready}").Colored(Palette.Green).Grow(),
