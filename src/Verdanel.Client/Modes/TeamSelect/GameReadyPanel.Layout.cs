@@ -64,7 +64,8 @@ partial class GameReadyPanel
         "EpisodeGodContainer",
     ];
 
-    const float TitleRoom = 300;
+    // The lobby's purse reaches at most 330 units from the left; the back button and its gap take the first 82.
+    const float TitleRoom = 240;
 
     protected override Node Layout() =>
         Stack(
