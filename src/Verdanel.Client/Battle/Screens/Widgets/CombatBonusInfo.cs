@@ -33,6 +33,8 @@ public sealed partial class CombatBonusInfo : Component
             Show(BonusGold, _targetBonusGold = mine.Peek("BonusGold").AsInt);
         var paysPoints = bonus.ContainsKey("BonusEpisodePointPerDmg") || bonus.ContainsKey("BonusEpisodePointPerKill");
         BonusEpisodePoint.SetActive(paysPoints);
+        // Its picture comes with the points; without them it would stand blank.
+        BonusEpisodePointIcon.Node.SetActive(paysPoints);
         if (!paysPoints)
             return;
         Show(BonusEpisodePoint, _targetBonusEpisodePoint = mine.Peek("BonusEpisodePoint").AsInt);
