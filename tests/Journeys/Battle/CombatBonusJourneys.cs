@@ -29,6 +29,8 @@ public sealed class CombatBonusJourneys : IDisposable
         var counter = Battle_Panel_Play.Instance._combatBonusInfo;
         Assert.True(counter.BonusGold.Node.IsLive);
         Assert.False(counter.BonusEpisodePoint.Node.IsActive);
+        // A stage that pays no points shows neither their count nor their picture, which would stand blank.
+        Assert.False(counter.BonusEpisodePointIcon.Node.IsActive);
         var waves = new HashSet<int>();
         var tallied = 0;
         do
