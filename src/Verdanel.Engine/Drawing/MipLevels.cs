@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Verdanel.Engine;
 
 /// <summary>
@@ -24,24 +26,27 @@ public static class MipLevels
             throw new ArgumentException("There are fewer pixels than the size says.", nameof(pixels));
         if (below.Length < belowWidth * belowHeight * Texture.BytesPerPixel)
             throw new ArgumentException("The level below does not fit.", nameof(below));
-        var row = width * Texture.BytesPerPixel;
+        var from = MemoryMarshal.Cast<byte, uint>(pixels);
+        var into = MemoryMarshal.Cast<byte, uint>(below);
+        // A side of two pixels or more is halved exactly, and none of its neighbours lies beyond its end.
+        var (across, down) = (width > 1 ? 1 : 0, height > 1 ? width : 0);
         for (var y = 0; y < belowHeight; y++)
         {
-            var top = pixels.Slice(Math.Min(2 * y, height - 1) * row, row);
-            var bottom = pixels.Slice(Math.Min(2 * y + 1, height - 1) * row, row);
-            var into = below.Slice(y * belowWidth * Texture.BytesPerPixel, belowWidth * Texture.BytesPerPixel);
-            for (var x = 0; x < belowWidth; x++)
-            {
-                var left = Math.Min(2 * x, width - 1) * Texture.BytesPerPixel;
-                var right = Math.Min(2 * x + 1, width - 1) * Texture.BytesPerPixel;
-                var at = x * Texture.BytesPerPixel;
-                for (var channel = 0; channel < Texture.BytesPerPixel; channel++)
-                {
-                    var sum =
-                        top[left + channel] + top[right + channel] + bottom[left + channel] + bottom[right + channel];
-                    into[at + channel] = (byte)((sum + 2) >> 2);
-                }
-            }
+            var top = from.Slice(2 * y * width, width);
+            var bottom = from.Slice(2 * y * width + down, width);
+            var row = into.Slice(y * belowWidth, belowWidth);
+            for (var x = 0; x < row.Length; x++)
+                row[x] = Mean(top[2 * x], top[2 * x + across], bottom[2 * x], bottom[2 * x + across]);
         }
+    }
+
+    // The channels are added two at a time, each in sixteen bits, where four of them cannot overflow.
+    static uint Mean(uint a, uint b, uint c, uint d)
+    {
+        const uint Even = 0x00FF00FF;
+        const uint Half = 0x00020002;
+        var low = (a & Even) + (b & Even) + (c & Even) + (d & Even) + Half;
+        var high = ((a >> 8) & Even) + ((b >> 8) & Even) + ((c >> 8) & Even) + ((d >> 8) & Even) + Half;
+        return ((low >> 2) & Even) | (((high >> 2) & Even) << 8);
     }
 }

@@ -40,15 +40,17 @@ public sealed class MipLevelsTests
         Assert.Equal([.. Pixel(1, 25, 191, 255), .. Pixel(5, 0, 0, 0)], below);
     }
 
-    [Fact]
-    public void A_single_row_counts_twice_and_an_odd_column_is_left_out()
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(1, 3)]
+    public void A_single_pixel_side_counts_twice_and_an_odd_one_leaves_its_last_pixel_out(int width, int height)
     {
-        byte[] pixels = [.. Pixel(10, 0, 0, 0), .. Pixel(20, 0, 0, 0), .. Pixel(200, 0, 0, 0)];
+        byte[] pixels = [.. Pixel(10, 0, 0, 0), .. Pixel(21, 0, 0, 0), .. Pixel(200, 0, 0, 0)];
         var below = new byte[Texture.BytesPerPixel];
 
-        MipLevels.Halve(pixels, 3, 1, below);
+        MipLevels.Halve(pixels, width, height, below);
 
-        Assert.Equal(Pixel(15, 0, 0, 0), below);
+        Assert.Equal(Pixel(16, 0, 0, 0), below);
     }
 
     [Fact]
