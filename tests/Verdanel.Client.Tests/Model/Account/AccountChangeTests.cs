@@ -31,6 +31,17 @@ public sealed class AccountChangeTests : AccountRig
         Assert.Throws<ArgumentException>(() => Apply("[1]"));
     }
 
+    [Theory]
+    [InlineData("Developer", MyEnum.UserRoleType.Developer)]
+    [InlineData("Wizard", MyEnum.UserRoleType.User)]
+    [InlineData("2", MyEnum.UserRoleType.User)]
+    [InlineData("99", MyEnum.UserRoleType.User)]
+    public void Only_a_roles_name_gives_the_role(string role, MyEnum.UserRoleType given)
+    {
+        Apply($"{{Role:\"{role}\"}}");
+        Assert.Equal((given, given != MyEnum.UserRoleType.User), (Account.UserRoleType, Util.CanCheat()));
+    }
+
     [Fact]
     public void Changes_merged_late_keep_what_a_later_reply_set_meanwhile()
     {
