@@ -1,11 +1,11 @@
-using System.Reactive.Linq;
-
 namespace Verdanel.Engine;
 
 /// <summary>A value that gives itself to each new watcher at once, and again whenever it changes.</summary>
 public sealed class ReactiveValue<T>(T initial) : IObservable<T>
 {
-    readonly LinkedList<Subscription> subscriptions = new();
+    // Most values are never watched, so the list and the feed of changes are made on first use.
+    LinkedList<Subscription>? subscriptions;
+    ChangeFeed? changes;
     LinkedListNode<Subscription>? nextToTell;
     long notifications;
     T current = initial;
@@ -26,7 +26,7 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
     }
 
     /// <summary>Every later notification, without the value held when the watching starts.</summary>
-    public IObservable<T> Changes => this.Skip(1);
+    public IObservable<T> Changes => changes ??= new ChangeFeed(this);
 
     /// <summary>Notifies with the same value, as after changing a list in place.</summary>
     public void Notify() => SetAndNotify(current);
@@ -39,7 +39,7 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
         TellRemaining();
         current = value;
         notifications++;
-        nextToTell = subscriptions.First;
+        nextToTell = subscriptions?.First;
         TellRemaining();
     }
 
@@ -50,6 +50,12 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
         var subscription = new Subscription(this, observer);
         subscription.Tell();
         return subscription;
+    }
+
+    /// <summary>Watches from the next notification on: the one held now counts as heard.</summary>
+    sealed class ChangeFeed(ReactiveValue<T> owner) : IObservable<T>
+    {
+        public IDisposable Subscribe(IObserver<T> observer) => new Subscription(owner, observer);
     }
 
     void TellRemaining()
@@ -72,7 +78,8 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
         {
             this.owner = owner;
             this.observer = observer;
-            place = owner.subscriptions.AddLast(this);
+            place = (owner.subscriptions ??= new()).AddLast(this);
+            Heard = owner.notifications;
         }
 
         public long Heard { get; private set; }

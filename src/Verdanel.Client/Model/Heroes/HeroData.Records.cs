@@ -5,15 +5,23 @@ partial class HeroData
     /// <summary>Applies a server's record. What it leaves out stays, except the hero's own collection bonus.</summary>
     public void Set(JSONNode jData)
     {
-        HeroId = (string?)jData["Id"] ?? HeroId;
-        SetKind((string?)jData["Index"] ?? HeroIndex);
-        ReadGrowth(jData);
-        ReadSkills(jData);
-        addedByHeroCollectionSet = jData["HeroCollectionSetStats"] is { Exists: true } bonus ? new(bonus) : null;
-        ReadCostume(jData);
-        ReadEquipment(jData);
-        RefreshEquipmentSets();
-        UpdatedAt = (string?)jData["UpdatedAt"] ?? UpdatedAt;
+        statsHeld = true;
+        try
+        {
+            HeroId = (string?)jData["Id"] ?? HeroId;
+            SetKind((string?)jData["Index"] ?? HeroIndex);
+            ReadGrowth(jData);
+            ReadSkills(jData);
+            addedByHeroCollectionSet = jData["HeroCollectionSetStats"] is { Exists: true } bonus ? new(bonus) : null;
+            ReadCostume(jData);
+            ReadEquipment(jData);
+            RefreshEquipmentSets();
+            UpdatedAt = (string?)jData["UpdatedAt"] ?? UpdatedAt;
+        }
+        finally
+        {
+            statsHeld = false;
+        }
         Init();
     }
 
@@ -32,23 +40,31 @@ partial class HeroData
         Stat_? addedByHeroCollectionSet
     )
     {
-        SetKind(heroIndex);
-        CostumeId.Value = "";
-        refreshHeroDirectionAndCostumeInfo();
-        EvolveGrade.Value = evolveGrade;
-        TranscendenceGrade.Value = transcendenceGrade;
-        UsedTranscendenceGrade.Value = 0;
-        PromotionGrade.Value = promotionGrade;
-        AwakeningGrade.Value = awakeningGrade;
-        Level.Value = level;
-        SetSkills(skillLevels);
-        if (equipments is not null)
-            SetEquipment(equipments);
-        if (runes != null)
-            Runes.SetAndNotify(runes);
-        if (costumeInfo != null)
-            CostumeInfo.SetAndNotify(costumeInfo);
-        this.addedByHeroCollectionSet = addedByHeroCollectionSet ?? this.addedByHeroCollectionSet;
+        statsHeld = true;
+        try
+        {
+            SetKind(heroIndex);
+            CostumeId.Value = "";
+            refreshHeroDirectionAndCostumeInfo();
+            EvolveGrade.Value = evolveGrade;
+            TranscendenceGrade.Value = transcendenceGrade;
+            UsedTranscendenceGrade.Value = 0;
+            PromotionGrade.Value = promotionGrade;
+            AwakeningGrade.Value = awakeningGrade;
+            Level.Value = level;
+            SetSkills(skillLevels);
+            if (equipments is not null)
+                SetEquipment(equipments);
+            if (runes != null)
+                Runes.SetAndNotify(runes);
+            if (costumeInfo != null)
+                CostumeInfo.SetAndNotify(costumeInfo);
+            this.addedByHeroCollectionSet = addedByHeroCollectionSet ?? this.addedByHeroCollectionSet;
+        }
+        finally
+        {
+            statsHeld = false;
+        }
         Init();
     }
 
@@ -58,7 +74,7 @@ partial class HeroData
         disposable.Clear();
         WearOwnedEquipment([.. EquipmentIds.Select(_ => "")]);
         CostumeId.Value = "";
-        CostumeInfo.Value = new JSONClass();
+        ForgetCostumeInfo();
     }
 
     void SetKind(string heroIndex)
@@ -131,7 +147,7 @@ partial class HeroData
         else if (record["CostumeId"] is { Exists: true } id)
         {
             CostumeId.Value = id.Value;
-            CostumeInfo.Value = new JSONClass();
+            ForgetCostumeInfo();
         }
     }
 
