@@ -3,10 +3,11 @@ namespace Verdanel.Engine;
 /// <summary>A value that gives itself to each new watcher at once, and again whenever it changes.</summary>
 public sealed class ReactiveValue<T>(T initial) : IObservable<T>
 {
-    // Most values are never watched, so the list and the feed of changes are made on first use.
-    LinkedList<Subscription>? subscriptions;
+    // The watchers, in the order they came, linked through themselves; the feed of changes is made on first use.
+    Subscription? first;
+    Subscription? last;
+    Subscription? nextToTell;
     ChangeFeed? changes;
-    LinkedListNode<Subscription>? nextToTell;
     long notifications;
     T current = initial;
 
@@ -39,7 +40,7 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
         TellRemaining();
         current = value;
         notifications++;
-        nextToTell = subscriptions?.First;
+        nextToTell = first;
         TellRemaining();
     }
 
@@ -60,11 +61,11 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
 
     void TellRemaining()
     {
-        while (nextToTell is { } place)
+        while (nextToTell is { } subscription)
         {
-            nextToTell = place.Next;
-            if (place.Value.Heard != notifications)
-                place.Value.Tell();
+            nextToTell = subscription.Next;
+            if (subscription.Heard != notifications)
+                subscription.Tell();
         }
     }
 
@@ -72,15 +73,23 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
     {
         readonly ReactiveValue<T> owner;
         readonly IObserver<T> observer;
-        readonly LinkedListNode<Subscription> place;
+        Subscription? previous;
+        bool isLinked;
 
         public Subscription(ReactiveValue<T> owner, IObserver<T> observer)
         {
             this.owner = owner;
             this.observer = observer;
-            place = (owner.subscriptions ??= new()).AddLast(this);
+            (previous, isLinked) = (owner.last, true);
+            if (owner.last is { } before)
+                before.Next = this;
+            else
+                owner.first = this;
+            owner.last = this;
             Heard = owner.notifications;
         }
+
+        public Subscription? Next { get; private set; }
 
         public long Heard { get; private set; }
 
@@ -92,9 +101,20 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
 
         public void Dispose()
         {
-            if (owner.nextToTell == place)
-                owner.nextToTell = place.Next;
-            place.List?.Remove(place);
+            if (!isLinked)
+                return;
+            isLinked = false;
+            if (owner.nextToTell == this)
+                owner.nextToTell = Next;
+            if (previous is { } before)
+                before.Next = Next;
+            else
+                owner.first = Next;
+            if (Next is { } after)
+                after.previous = previous;
+            else
+                owner.last = previous;
+            (previous, Next) = (null, null);
         }
     }
 }

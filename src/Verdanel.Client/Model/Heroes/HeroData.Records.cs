@@ -3,20 +3,21 @@ namespace Verdanel.Client.Model;
 partial class HeroData
 {
     /// <summary>Applies a server's record. What it leaves out stays, except the hero's own collection bonus.</summary>
+    /// <remarks>It peeks, since a lookup of a member that a record lacks would make a stand-in for it.</remarks>
     public void Set(JSONNode jData)
     {
         statsHeld = true;
         try
         {
-            HeroId = (string?)jData["Id"] ?? HeroId;
-            SetKind((string?)jData["Index"] ?? HeroIndex);
+            HeroId = (string?)jData.Peek("Id") ?? HeroId;
+            SetKind((string?)jData.Peek("Index") ?? HeroIndex);
             ReadGrowth(jData);
             ReadSkills(jData);
-            addedByHeroCollectionSet = jData["HeroCollectionSetStats"] is { Exists: true } bonus ? new(bonus) : null;
+            addedByHeroCollectionSet = jData.Peek("HeroCollectionSetStats") is { Exists: true } bonus ? new(bonus) : null;
             ReadCostume(jData);
             ReadEquipment(jData);
             RefreshEquipmentSets();
-            UpdatedAt = (string?)jData["UpdatedAt"] ?? UpdatedAt;
+            UpdatedAt = (string?)jData.Peek("UpdatedAt") ?? UpdatedAt;
         }
         finally
         {
@@ -108,30 +109,30 @@ partial class HeroData
         Read(TranscendenceGrade, "TranscendenceGrade");
         Read(TranscendencePoint, "TranscendencePoint");
         Read(UsedTranscendenceGrade, "UsedTranscendenceGrade");
-        if (record["MaxTranscendenceGradeRewarded"] is { Exists: true } rewarded)
+        if (record.Peek("MaxTranscendenceGradeRewarded") is { Exists: true } rewarded)
             MaxTranscendenceGradeRewarded = rewarded.AsBool;
         Read(PromotionGrade, "PromotionGrade");
         Read(AwakeningGrade, "AwakeningGrade");
         Read(Exp, "Exp");
         Read(Level, "Level");
-        if (record["Protected"] is { Exists: true } locked)
+        if (record.Peek("Protected") is { Exists: true } locked)
             Protected.Value = locked.AsBool;
-        if (record["Runes"] is { Exists: true } runes)
+        if (record.Peek("Runes") is { Exists: true } runes)
             Runes.Value = runes.AsArray;
 
         void Read(ReactiveValue<int> number, string key)
         {
-            if (record[key] is { Exists: true } sent)
+            if (record.Peek(key) is { Exists: true } sent)
                 number.Value = sent.AsInt;
         }
     }
 
     void ReadSkills(JSONNode record)
     {
-        foreach (var (level, sent) in SkillLevels.Zip(record["SkillLevels"].Childs))
+        foreach (var (level, sent) in SkillLevels.Zip(record.Peek("SkillLevels").Childs))
             level.SetAndNotify(sent.AsInt);
 
-        var bonuses = record["SkillReinforcementBonusProbabilities"].Childs;
+        var bonuses = record.Peek("SkillReinforcementBonusProbabilities").Childs;
         foreach (var (bonus, sent) in SkillReinforcementBonusProbabilities.Zip(bonuses))
             bonus.SetAndNotify(sent.AsDouble);
     }
@@ -139,12 +140,12 @@ partial class HeroData
     // Another player's hero brings its costume and equipment whole; the player's own names them by id.
     void ReadCostume(JSONNode record)
     {
-        if (record["Costume"] is { Exists: true } costume)
+        if (record.Peek("Costume") is { Exists: true } costume)
         {
             CostumeId.Value = "";
             CostumeInfo.Value = costume;
         }
-        else if (record["CostumeId"] is { Exists: true } id)
+        else if (record.Peek("CostumeId") is { Exists: true } id)
         {
             CostumeId.Value = id.Value;
             ForgetCostumeInfo();
@@ -153,7 +154,7 @@ partial class HeroData
 
     void ReadEquipment(JSONNode record)
     {
-        if (record["Equipments"] is { Exists: true } pieces)
+        if (record.Peek("Equipments") is { Exists: true } pieces)
         {
             foreach (var (slot, piece) in pieces.Childs.Take(Equipments.Length).Index())
             {
@@ -161,7 +162,7 @@ partial class HeroData
                 Equipments[slot].Value = piece;
             }
         }
-        else if (record["EquipmentIds"] is { Exists: true } ids)
+        else if (record.Peek("EquipmentIds") is { Exists: true } ids)
         {
             WearOwnedEquipment([.. ids.Texts().Take(Equipments.Length)]);
         }

@@ -10,7 +10,8 @@ public sealed partial class HeroData
 {
     const string UniqueSetPrefix = "UniqueSet";
 
-    readonly CompositeDisposable disposable = [];
+    // Room for every value that the hero follows, and the account's watcher.
+    readonly CompositeDisposable disposable = new(ConstVar.MaxHeroSkillCount + ConstVar.MAX_EQUIPMENT_SLOT + 8);
     Stat_? addedByHeroCollectionSet;
     bool statsHeld;
     JSONNode heroCsvData = JSONNode.Missing;
