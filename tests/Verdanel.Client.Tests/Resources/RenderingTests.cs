@@ -28,6 +28,26 @@ public sealed class RenderingTests : ResourceRig
         Assert.True(texture!.IsFreed);
     }
 
+    [Theory]
+    [InlineData(420, 233, 840, 466)]
+    // A large window gets no more than the camera's own picture, in the shape that is shown.
+    [InlineData(630, 350, 1080, 600)]
+    [InlineData(0, 0, 1080, 600)]
+    public void A_camera_films_at_twice_the_size_shown_and_no_larger_than_its_own(
+        float shownWidth,
+        float shownHeight,
+        int width,
+        int height
+    )
+    {
+        var studio = Node.Spawn("Studio").Add<RenderTextureManager>();
+
+        var texture = studio.EnableCamera(LobbyCamera, shownPixels: new(shownWidth, shownHeight))!;
+
+        Assert.Equal((width, height), (texture.Width, texture.Height));
+        studio.Node.DestroyNow();
+    }
+
     [Fact]
     public void A_map_keeps_its_air_through_a_blackout()
     {

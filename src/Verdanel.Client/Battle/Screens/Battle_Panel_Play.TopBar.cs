@@ -232,7 +232,13 @@ partial class Battle_Panel_Play
 
     void OnClickContinue() => PrivateSetPause(false);
 
-    void OnClickGameOption() => NotYet.Screen("game options", null);
+    void OnClickGameOption() =>
+        DialogManager.Instance.CreatePopup(
+            "GameOptionPopup",
+            "{GameOptionTitle}",
+            null,
+            new(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON, UseIgnoreLockedUILayer_ForCloseButton: true)
+        );
 
     void OnClickGiveUp()
     {
@@ -275,7 +281,8 @@ partial class Battle_Panel_Play
 
     static void LeaveAfterTellingTheServer()
     {
-        HTTPNetworkManager.Instance.GameExit_AsObservable(false).Watch(_ => { }, _ => { });
+        // The game may have ended on the server after all: take in what its end changed, or the account drifts.
+        HTTPNetworkManager.Instance.GameExit_AsObservable(true).Watch(_ => { }, _ => { });
         Battle.GameEnd(true);
     }
 
