@@ -74,6 +74,21 @@ public sealed class RenderingTests : ResourceRig
         Assert.Equal(new(1, 0.05f, 2), plane.Node.Position);
     }
 
+    [Fact]
+    public void A_place_in_the_drawing_order_is_given_to_one_copy_and_not_to_the_material_it_shares()
+    {
+        var shared = new Material(Shading.Unlit);
+        var (moved, kept) = (Node.Spawn("Moved"), Node.Spawn("Kept"));
+        var renderer = moved.Add(new SpriteRenderer { Material = shared });
+        kept.Add(new SpriteRenderer { Material = shared });
+
+        moved.Add(new SetRenderQueue { RenderQueue = 3100 });
+        Engine.RunFrames();
+
+        Assert.Equal((3100, Material.SolidQueue), (renderer.Material.RenderQueue, shared.RenderQueue));
+        Assert.Null(moved.Get<SetRenderQueue>());
+    }
+
     static Node Model(string point, Vector3 position)
     {
         var model = Node.Spawn("Model");
