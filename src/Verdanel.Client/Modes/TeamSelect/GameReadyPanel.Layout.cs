@@ -74,7 +74,7 @@ partial class GameReadyPanel
                 // The title keeps clear of the player's purse, which the lobby lays over the bar's middle.
                 TitleBar(
                     Gap(58),
-                    Title(out Title, "{GameReady_Title}").Wrapping().Width(TitleRoom).MaxHeight(TitleBarHeight)
+                    Title(out Title, "{GameReady_Title}").Wrapping().Size(TitleRoom, TitleBarHeight - Space.Small)
                 ),
                 Row(Space.Large, TeamSide().Width(680).Stretch(), HeroListSide().Grow().Stretch())
             ),
