@@ -94,6 +94,21 @@ public sealed class AccountChangeTests : AccountRig
     }
 
     [Fact]
+    public void Books_by_index_are_current_for_a_watcher_woken_before_the_last_book_of_the_batch()
+    {
+        var seen = new List<int>();
+        using var watch = Account.InventoryRunes.Changes.Watch(() =>
+            seen.Add(Account.InventoryExpBooksByIndex["b"]["Count"].AsInt)
+        );
+
+        Apply(
+            "{Products:[{Type:ExpBook,Id:2,Index:b,Count:4},{Type:Rune,Id:1,Index:r,Count:2},{Type:ExpBook,Id:3,Index:c,Count:1}]}"
+        );
+
+        Assert.Equal([4], seen);
+    }
+
+    [Fact]
     public void Upgrades_merge_by_group_and_jobs_by_index()
     {
         Account.JobEventDatas.Value = JSON.Parse("{fair:{Jobs:[{Index:1,Done:0}]}}");

@@ -44,6 +44,33 @@ public sealed class AccountQueryTests : AccountRig
     }
 
     [Theory]
+    [InlineData("Heroes:[{Id:a,Index:wren},{Id:b,Index:wren}]", "HeroInventory_Full")]
+    [InlineData("Heroes:[{Id:a,Index:wren},{Id:b,Index:warden}]", null)]
+    [InlineData("EquipmentInventorySlotCount:2,Equipments:[{Id:a,Index:e},{Id:b,Index:e}]", "EquipmentInventory_Full")]
+    [InlineData("EquipmentInventorySlotCount:3,Equipments:[{Id:a,Index:e},{Id:b,Index:e}]", null)]
+    [InlineData("Products:[{Type:ExpBook,Id:1,Index:b,Count:9999}]", "ExpBookInventory_Full")]
+    [InlineData("Products:[{Type:ExpBook,Id:1,Index:b,Count:9998}]", null)]
+    [InlineData("RaidToken:30", "RaidToken_Full")]
+    [InlineData("RaidToken:29", null)]
+    public void A_start_stops_at_the_first_full_store_and_says_which(string owned, string? message)
+    {
+        Given(
+            "UserConfigInfo",
+            "{MaxHeroInventoryCount:{Value:2},RaidTokenMax:{Value:0},RaidPointMax:{Value:30}}"
+        );
+        Apply($"{{EquipmentInventorySlotCount:10,RaidToken:0,{owned}}}");
+
+        var full =
+            Account.ConfirmHeroInventoryFull()
+            || Account.ConfirmEquipmentInventoryFull()
+            || Account.ConfirmRaidTokenFull()
+            || Account.ConfirmExpBookInventoryFull();
+
+        Assert.Equal(message is not null, full);
+        Assert.Equal(message is null ? [] : [message], TestDialogs.Messages);
+    }
+
+    [Theory]
     [InlineData(-601, 1, FreeSummonState.Enable)]
     [InlineData(-590, 1, FreeSummonState.EnableAfterTime)]
     [InlineData(-601, 2, FreeSummonState.Complete)]
