@@ -47,6 +47,10 @@ sealed unsafe class GpuTextures : IDisposable
 
     public void Dispose()
     {
+        // A texture may be drawn again by a later window, and its pixels are here only.
+        foreach (var copy in copies)
+            if (copy.Owner.TryGetTarget(out var owner))
+                owner.TakeBackIfLent();
         copies.ForEach(Unload);
         copies.Clear();
         byTexture.Clear();
@@ -97,6 +101,17 @@ sealed unsafe class GpuTextures : IDisposable
         // With mipmaps this reads the nearest level only, at half the cost of blending two.
         SetTextureFilter(copy, TextureFilter.Bilinear);
         SetTextureWrap(copy, TextureWrap.Clamp);
+        var (id, width, height) = (copy.Id, copy.Width, copy.Height);
+        texture.Lend(() => ReadBack(id, width, height));
+        return copy;
+    }
+
+    /// <summary>The pixels of the largest level, as they were uploaded.</summary>
+    static byte[] ReadBack(uint id, int width, int height)
+    {
+        var pixels = Rlgl.ReadTexturePixels(id, width, height, Rgba);
+        var copy = new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray();
+        MemFree(pixels);
         return copy;
     }
 
