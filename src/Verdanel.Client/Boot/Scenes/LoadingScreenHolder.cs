@@ -191,6 +191,8 @@ public sealed partial class LoadingScreenHolder : SceneSingleton<LoadingScreenHo
     void StartHide()
     {
         LoadingProgressBarBG.IsActive = LoadingPanel.IsActive = false;
+        // Nothing of the picture is kept until the next wait, which chooses another.
+        RemoveArt();
         OnLoadingPanelHidden.SetAndNotify(true);
     }
 
