@@ -8,6 +8,7 @@ namespace Verdanel.Engine.Raylib;
 sealed unsafe class GpuTextures : IDisposable
 {
     const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
+    const long PagesWorthGivingBack = 4 << 20;
 
     sealed record Copy(WeakReference<Texture> Owner, RenderTexture2D Target);
 
@@ -34,16 +35,23 @@ sealed unsafe class GpuTextures : IDisposable
 
     public void DropUnused()
     {
+        var dropped = 0L;
         for (var i = copies.Count - 1; i >= 0; i--)
         {
             if (copies[i].Owner.TryGetTarget(out var owner) && !owner.IsFreed)
                 continue;
             if (owner is not null)
                 byTexture.Remove(owner);
+            dropped += BytesOf(copies[i].Target.Texture);
             Unload(copies[i]);
             copies.RemoveAt(i);
         }
+        // As a scene goes, so do many textures at once; their memory goes back to the system rather than waiting.
+        if (dropped >= PagesWorthGivingBack)
+            NativeHeap.GiveBackFreePages();
     }
+
+    static long BytesOf(Texture2D texture) => (long)texture.Width * texture.Height * Texture.BytesPerPixel;
 
     public void Dispose()
     {
