@@ -18,6 +18,18 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class CampaignRounds : IDisposable
 {
+    /// <summary>
+    /// The game time that a drawn frame moves on: that of a machine that draws twenty frames a second, on which a
+    /// battle plays as it does at sixty, drawn a third as often.
+    /// </summary>
+    const double FrameSeconds = 1 / 20.0;
+
+    /// <summary>Ten minutes of play.</summary>
+    const int MostFrames = (int)(600 / FrameSeconds);
+
+    /// <summary>Half a second, in which a panel that opens settles.</summary>
+    const int SettlingFrames = (int)(0.5 / FrameSeconds);
+
     readonly WindowHost window;
 
     public CampaignRounds(WindowHost window)
@@ -79,9 +91,9 @@ sealed class CampaignRounds : IDisposable
             Tap("LocationSignCampaign");
         Tap("GameListItem/startButton");
         Until(() => GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
-        Frames(30);
+        Frames(SettlingFrames);
         Tap("AutoSelectButton");
-        Frames(30);
+        Frames(SettlingFrames);
         Tap("StartButton");
         Until(() => Battle_Panel_Play.InstanceOrNull?.SelectedHero is not null || HasEnded());
         if (!HasEnded())
@@ -90,8 +102,8 @@ sealed class CampaignRounds : IDisposable
         Tap("_exitButton");
         Until(() => !BattleSceneManager.IsCreated());
         game.AwaitLobby();
-        // The lobby's notices come and go.
-        Frames(180);
+        // The lobby as the player sees it on the way back.
+        Frames(1);
         Played++;
     }
 
@@ -110,7 +122,7 @@ sealed class CampaignRounds : IDisposable
     {
         for (var frames = 0; !condition(); frames++)
         {
-            if (frames > 36000)
+            if (frames > MostFrames)
                 throw new TimeoutException("The battle came to no end.");
             Frames(1);
         }
@@ -121,7 +133,8 @@ sealed class CampaignRounds : IDisposable
         for (var i = 0; i < count; i++)
         {
             Game.Wire.AwaitArrivals();
-            Game.RunFrames(1);
+            Game.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Runtime.Step(FrameSeconds);
             window.Draw();
             window.Present();
         }
