@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
@@ -74,12 +73,7 @@ sealed class CampaignRounds : IDisposable
         Heap();
         // Textures are let go of at the next drawing once their owners are gone.
         Frames(1);
-        return new(
-            Nodes: Engine.Scenes.AllRoots.Sum(root => root.Subtree(includeInactive: true).Count),
-            Watches: Watching.Active,
-            Handlers: StaticHandlers(),
-            Textures: window.TextureCount
-        );
+        return new(LiveCounts.Take(), window.TextureCount);
     }
 
     void PlayOne()
@@ -140,22 +134,11 @@ sealed class CampaignRounds : IDisposable
         }
     }
 
-    /// <summary>The handlers on the client's static events, which outlive every screen that adds one.</summary>
-    static int StaticHandlers()
-    {
-        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-        return typeof(BattleSceneManager)
-            .Assembly.GetTypes()
-            .SelectMany(type => type.GetEvents(Static).Select(e => type.GetField(e.Name, Static)).OfType<FieldInfo>())
-            .Sum(field => (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
-    }
-
     public void Dispose() => Game.Dispose();
 
-    public readonly record struct Counts(int Nodes, int Watches, int Handlers, int Textures)
+    public readonly record struct Counts(LiveCounts Live, int Textures)
     {
-        public override string ToString() =>
-            $"nodes {Nodes}, watches {Watches}, static handlers {Handlers}, textures {Textures}";
+        public override string ToString() => $"{Live}, textures {Textures}";
     }
 }
 
