@@ -14,11 +14,11 @@ partial class TestGame
     /// <summary>The battle as the world has it.</summary>
     public Simulator Simulator => World.With(Nickname, Games.SimulatorOf);
 
-    /// <summary>Enters a battle between teams that are drawn from the seed.</summary>
-    public TestGame Spar(int seed)
+    /// <summary>Enters a battle between teams that are drawn from the seed, on team "A" unless told otherwise.</summary>
+    public TestGame Spar(int seed, string team = "A")
     {
         MyRoomInfo.Instance.OnStartMatchSuccess(
-            JSON.Parse(World.With(Nickname, player => Sparring.Start(player, seed)))
+            JSON.Parse(World.With(Nickname, player => Sparring.Start(player, seed, team)))
         );
         return this;
     }

@@ -76,6 +76,35 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
         Draw(order.SeeThrough, lens);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
+        if (Sketches.OfThisFrame.Count > 0)
+            DrawSketches(lens);
+    }
+
+    // A developer's aids, over everything else, through raylib's own batch and shader.
+    static void DrawSketches(in Lens lens)
+    {
+        var (projection, view) = (Rlgl.GetMatrixProjection(), Rlgl.GetMatrixModelview());
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lens.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(lens.View));
+        foreach (var sketch in Sketches.OfThisFrame)
+        {
+            var color = new Raylib_cs.Color(
+                ByteOf(sketch.Color.R),
+                ByteOf(sketch.Color.G),
+                ByteOf(sketch.Color.B),
+                ByteOf(sketch.Color.A)
+            );
+            if (sketch.IsSphere)
+                Raylib_cs.Raylib.DrawSphereWires(sketch.From, sketch.Radius, 6, 8, color);
+            else
+                Raylib_cs.Raylib.DrawLine3D(sketch.From, sketch.To, color);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(projection);
+        Rlgl.SetMatrixModelView(view);
+
+        static byte ByteOf(float share) => (byte)Math.Clamp(share * 255 + 0.5f, 0, 255);
     }
 
     void Draw(ReadOnlySpan<Renderer> renderers, in Lens lens)

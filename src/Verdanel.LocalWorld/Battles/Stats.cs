@@ -20,47 +20,96 @@ public sealed record Stats
     /// <summary>Rates multiply only what the hero has by its grade and level; all else is added after.</summary>
     public static Stats Of(WorldTables tables, HeroBuild build)
     {
-        var own = tables["HeroEvolveInfo"][$"{build.Index}_{build.EvolveGrade}"];
-        var extras = Extras(tables, build).ToArray();
+        var ownRow = tables["HeroEvolveInfo"][$"{build.Index}_{build.EvolveGrade}"];
+        var own = StatBlock.Of(ownRow);
+        own["Hp"] += own["HpUpByLevel"] * (build.Level - 1);
+        own["Atk"] += (build.Level - 1) * own["AtkUpByLevel"];
+        var sets = EquipmentSets(tables, build).ToArray();
+        var added =
+            Added(tables, build, sets) + StatBlock.Sum(build.CollectionSteps.Select(Row("HeroCollectionSetInfo")));
+        var total = own + added;
+
         var stats = new Stats
         {
-            Hp = (int)Raised("Hp"),
-            Atk = (int)Raised("Atk"),
-            Spd = Raised("Spd"),
-            MpSpd = Raised("MpSpd"),
-            CriProbability = Total("CriProbability"),
-            CriTimes = Total("CriTimes"),
-            DirectHitProbability = Total("DirectHitProbability"),
-            DirectHitTimes = Total("DirectHitTimes"),
-            DamageReduceRate = Total("DamageReduceRate"),
-            VampiricRate = Total("VampiricRate"),
-            BlockProbability = Total("BlockProbability"),
-            BlockRate = Total("BlockRate"),
+            Hp = (int)(own["Hp"] * (total["HpUpRate"] + 1) + added["Hp"]),
+            Atk = (int)(own["Atk"] * (total["AtkUpRate"] + 1) + added["Atk"]),
+            Spd = added["Spd"] + own["Spd"] * (total["SpdUpRate"] + 1),
+            MpSpd = added["MpSpd"] + own["MpSpd"] * (total["MpSpdUpRate"] + 1),
+            CriProbability = total["CriProbability"],
+            CriTimes = total["CriTimes"],
+            DirectHitProbability = total["DirectHitProbability"],
+            DirectHitTimes = total["DirectHitTimes"],
+            DamageReduceRate = total["DamageReduceRate"],
+            VampiricRate = total["VampiricRate"],
+            BlockProbability = total["BlockProbability"],
+            BlockRate = total["BlockRate"],
         };
-        return stats with { CombatPower = stats.Power(tables, build, own.Number("CombatPowerMultiplier")) };
+        var setMultiplier = sets.Aggregate(0.0, (sum, set) => sum + set.Number("CombatPowerMultiplier"));
+        var multiplier = ownRow.Number("CombatPowerMultiplier") + setMultiplier;
+        return stats with { CombatPower = stats.Power(tables, build, multiplier) };
 
-        double Added(string stat) => extras.Sum(extra => AtLevel(extra.Row, stat, extra.Level));
-        double Total(string stat) => AtLevel(own, stat, build.Level) + Added(stat);
-        double Raised(string stat) => AtLevel(own, stat, build.Level) * (Total($"{stat}UpRate") + 1) + Added(stat);
+        Func<string, StatBlock> Row(string table) => key => StatBlock.Of(tables[table].Find(key));
     }
 
-    static IEnumerable<(Row Row, int Level)> Extras(WorldTables tables, HeroBuild build)
+    // Grades, then runes, then equipment with its sets, then the costume.
+    static StatBlock Added(WorldTables tables, HeroBuild build, Row[] sets)
     {
-        Row?[] plain =
-        [
-            tables["HeroPromotionInfo"].Find($"{build.Index}_{build.PromotionGrade}"),
-            tables["HeroAwakeningInfo"].Find($"{build.Index}_{build.AwakeningGrade}"),
-            tables["HeroTranscendenceInfo"].Find(build.TranscendenceGrade),
-            .. build.Runes.Select(rune => tables["RuneInfo"][rune]),
-        ];
-        foreach (var row in plain.OfType<Row>())
-            yield return (row, 1);
-        if (build.Costume != "")
-            yield return (tables["CostumeInfo"][build.Costume], build.CostumeLevel);
+        var grades =
+            StatBlock.Of(tables["HeroPromotionInfo"].Find($"{build.Index}_{build.PromotionGrade}"))
+            + StatBlock.Of(tables["HeroAwakeningInfo"].Find($"{build.Index}_{build.AwakeningGrade}"))
+            + StatBlock.Of(tables["HeroTranscendenceInfo"].Find(build.TranscendenceGrade));
+        var runes = StatBlock.Sum(build.Runes.Select(rune => StatBlock.Of(tables["RuneInfo"][rune])));
+        var costume =
+            build.Costume == ""
+                ? new StatBlock()
+                : StatBlock.AtLevel(tables["CostumeInfo"][build.Costume], build.CostumeLevel);
+        return grades + runes + (Worn(tables, build) + StatBlock.Sum(sets.Select(StatBlock.Of))) + costume;
     }
 
-    static double AtLevel(Row row, string stat, int level) =>
-        row.Number(stat) + Math.Max(0, level - 1) * row.Number($"{stat}UpByLevel");
+    static StatBlock Worn(WorldTables tables, HeroBuild build)
+    {
+        var cap = tables.UserConfig.Value<int>("MaxEquipmentLevel");
+        var sum = new StatBlock();
+        foreach (var piece in build.Equipment)
+        {
+            var row = StatRowOf(tables, piece.Index);
+            sum += StatBlock.AtLevel(row, piece.Level, cap);
+            sum += Rolls(piece.Options, option => tables["EquipmentOptionInfo"].Find(option)?.Text("Name"));
+            if (SealsWorkFor(tables, build.Index, row))
+                sum += Rolls(piece.Seals, seal => tables["EquipmentSealTypeInfo"].Find(seal)?.Text("StatType"));
+        }
+        return sum;
+
+        static StatBlock Rolls(Roll[] rolls, Func<string, string?> statOf) =>
+            StatBlock.Sum(
+                rolls.Select(roll => StatBlock.Rolled(statOf(roll.Kind) ?? "", roll.Value, roll.DigitAfterDecimalPoint))
+            );
+    }
+
+    /// <summary>
+    /// The set bonuses that the worn pieces earn, group by group in the order of their first piece: four pieces earn
+    /// the rows of four, three and two.
+    /// </summary>
+    static IEnumerable<Row> EquipmentSets(WorldTables tables, HeroBuild build) =>
+        from set in build.Equipment.CountBy(piece => tables["EquipmentInfo"][piece.Index].Text("SetGroupIndex"))
+        where set.Key != ""
+        from pieces in Enumerable.Range(2, Math.Max(0, set.Value - 1)).Reverse()
+        let row = tables["EquipmentSetInfo"].Find($"{set.Key}_{pieces}")
+        where
+            row is not null && IsFor(tables, build.Index, row.Text("UniqueSetHeroIndex"), row.Text("MythSetHeroRarity"))
+        select row;
+
+    static Row StatRowOf(WorldTables tables, string equipmentIndex) =>
+        tables["EquipmentStatInfo"][tables["EquipmentInfo"][equipmentIndex].Text("EquipmentStatIndex")];
+
+    static bool SealsWorkFor(WorldTables tables, string heroIndex, Row equipmentStat) =>
+        IsFor(tables, heroIndex, equipmentStat.Text("SealUniqueHeroIndex"), equipmentStat.Text("SealUniqueRarity"));
+
+    /// <summary>Whether what names neither a hero nor a rarity, or names this hero or its rarity, counts for it.</summary>
+    static bool IsFor(WorldTables tables, string heroIndex, string onlyHero, string onlyRarity) =>
+        (onlyHero == "" && onlyRarity == "")
+        || (onlyHero != "" && onlyHero == heroIndex)
+        || (onlyRarity != "" && onlyRarity == tables["HeroInfo"][heroIndex].Text("Rarity"));
 
     int Power(WorldTables tables, HeroBuild build, double multiplier)
     {

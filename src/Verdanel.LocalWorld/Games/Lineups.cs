@@ -35,7 +35,9 @@ static class Lineups
     static Side RequestedSide(Call call)
     {
         var (player, table) = (call.Player, call.Tables["MasterSkillInfo"]);
-        var asked = call.Request.Get<string[]>("MasterSkillIndices").Where(index => index != "");
+        // An episode's start names no master skills.
+        string[] named = call.Request.Has("MasterSkillIndices") ? call.Request.Get<string[]>("MasterSkillIndices") : [];
+        var asked = named.Where(index => index != "");
         var rows = asked.Select(index => table.Find(index) ?? throw new Refusal("InvalidMasterSkill")).ToArray();
         Refusal.Unless(
             rows.Length <= MostMasterSkills

@@ -5,10 +5,13 @@ public static class Sparring
 {
     static readonly int[] Slots = Patterns.SlotsOf("_5vs5");
 
-    /// <summary>Seats the player in such a battle, dressed as the campaign's first stage, and returns the room's JSON.</summary>
-    public static string Start(Player player, int seed)
+    /// <summary>
+    /// Seats the player in such a battle, dressed as the campaign's first stage, and returns the room's JSON. On team
+    /// "B" the player defends, against a single wave.
+    /// </summary>
+    public static string Start(Player player, int seed, string team = "A")
     {
-        var battle = Draw(player.Call.Tables, seed, new("A", player.Profile.Nickname, player.Id));
+        var battle = Draw(player.Call.Tables, seed, new(team, player.Profile.Nickname, player.Id));
         var stage = new CampaignStage("Easy", Act: 1, Step: 1, "Easy_1_1");
         return Json.Write(Games.Open(player.Call, battle, stage, stage.PveGameIndex, stage.PveGameIndex));
     }
@@ -19,6 +22,7 @@ public static class Sparring
     /// </summary>
     public static Battle Draw(WorldTables tables, int seed, Side challenger)
     {
+        var monsters = Lineups.Monsters with { Team = Battle.Opposite(challenger.Team) };
         var random = new Random(seed);
         var kinds = tables["HeroInfo"].Rows.ToArray();
         var heroes = kinds.Where(kind => kind.Text("UnitType") == "Hero").ToArray();
@@ -36,7 +40,7 @@ public static class Sparring
         {
             Mode = nameof(Campaign),
             Slots = Slots,
-            Sides = [side, Lineups.Monsters],
+            Sides = [side, monsters],
             Units =
             [
                 .. Team(
@@ -44,9 +48,9 @@ public static class Sparring
                     side,
                     Shuffled(heroes).Prepend(heroes[seed % heroes.Length]).DistinctBy(kind => kind.Key)
                 ),
-                .. Team("foe", Lineups.Monsters, Shuffled(kinds)),
+                .. Team("foe", monsters, Shuffled(kinds)),
             ],
-            WavesToCome = seed % 3 == 0 ? [Team("late", Lineups.Monsters, Shuffled(kinds))] : [],
+            WavesToCome = seed % 3 == 0 && monsters.Team == "B" ? [Team("late", monsters, Shuffled(kinds))] : [],
             Dice = new() { State = (ulong)seed },
         };
 

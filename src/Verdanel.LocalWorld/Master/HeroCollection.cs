@@ -30,6 +30,11 @@ sealed class HeroCollections : Feature
 public sealed class HeroCollection : AccountState
 {
     public List<CollectedHero> HeroCollections { get; set; } = [];
+
+    /// <summary>For each group of HeroCollectionSetInfo, the last step whose reward was received.</summary>
+    public List<CollectedSet> HeroCollectionSets { get; set; } = [];
 }
+
+public sealed record CollectedSet(string GroupIndex, int Sequence);
 
 public sealed record CollectedHero(string Index, int EvolveGrade, int Count = 0, int UsedCount = 0);

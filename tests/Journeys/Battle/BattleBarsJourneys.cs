@@ -191,6 +191,29 @@ public sealed class BattleBarsJourneys : IDisposable
     }
 
     [Fact]
+    public void On_the_versus_screen_of_graded_players_each_shows_the_badge_of_his_own_grade()
+    {
+        game.Spar(1).AwaitTurn();
+        JSONManager.GetSJObject("ArenaGradeInfo", true)["2"] = JSON.Parse("{ArenaGrade:2,Name:Silver}");
+        var users = BattleSceneManager.StageUserInfos.Values.ToList();
+        var (mine, theirs) = (users.Single(user => user["Nickname"].Value == TestGame.Nickname), users.Last());
+        mine["ArenaGrade"] = 2;
+        // A grade that no row names shows no badge.
+        theirs["ArenaGrade"] = 9;
+        var overlay = BattlePanelAppeared.Instance;
+        overlay.SetActive(true);
+        var team = Living.Where(unit => Util.IsMyTeam(unit.Alliance)).ToList();
+        overlay.StartRoutine(overlay.ShowVersus(team, [.. Living.Except(team)], false));
+        game.Wait(0.5);
+
+        var (me, them) = (overlay._versus.MyArenaGradeIcon, overlay._versus.EnemyArenaGradeIcon);
+        Assert.True(me.Node.IsLive && them.Node.IsLive);
+        Assert.False(overlay._versus.MyMasterIcon.Node.IsActive || overlay._versus.EnemyMasterIcon.Node.IsActive);
+        Assert.Equal((true, false), (me.Icon.Node.IsActive, them.Icon.Node.IsActive));
+        Assert.False(me.GradeNameText.Node.IsActive);
+    }
+
+    [Fact]
     public void The_result_of_a_surrender_is_not_covered_by_the_last_texts_or_a_skill_s_card()
     {
         game.Spar(1).AwaitTurn();

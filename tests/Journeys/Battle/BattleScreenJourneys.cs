@@ -1,4 +1,5 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Model;
 using Verdanel.Client.Net;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
@@ -49,6 +50,58 @@ public sealed class BattleScreenJourneys : IDisposable
 
         game.LeaveResult().AwaitLobby();
         Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void The_back_key_pauses_and_the_pause_opens_the_options_without_the_ways_out_of_the_game()
+    {
+        game.Spar(1).AwaitTurn();
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.True(Screen.IsPaused);
+
+        game.Tap("GameOptionButton").AwaitTappable("BGMOffButton");
+        Assert.True(game.Shows("GameOptionPopup"));
+        Assert.False(game.Shows("LogoutButton"));
+        Assert.False(game.Shows("UnregisterButton"));
+
+        // The back key closes the window on top first; the battle stays paused beneath it until the next.
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.False(game.Shows("GameOptionPopup"));
+        Assert.True(Screen.IsPaused);
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.False(Screen.IsPaused);
+        Assert.False(Screen.PausePanel_.Root.IsActive);
+    }
+
+    [Fact]
+    public void Once_the_game_has_ended_the_back_key_pauses_nothing()
+    {
+        game.Spar(1).AwaitTurn();
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+        game.RunUntil(() => BattleProgressManager.Instance.GameEnd, what: "the game's end");
+
+        // With nothing to close, the key asks whether to quit; a second one takes the question back.
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.False(Screen.IsPaused);
+        Assert.False(Screen.PausePanel_.Root.IsActive);
+        Assert.Equal(["ConfirmFinalExit"], TestDialogs.Messages);
+        game.PressKeys(Key.Escape).RunFrames(2);
+        game.LeaveResult().AwaitLobby();
+    }
+
+    [Fact]
+    public void In_the_tutorial_battle_the_back_key_only_asks_whether_to_quit()
+    {
+        game.Spar(1).AwaitTurn();
+        MyRoomInfo.Instance.GameMode = MyEnum.GAME_MODE.Tutorial;
+
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.Equal(["ConfirmFinalExit"], TestDialogs.Messages);
+        Assert.False(Screen.IsPaused);
+
+        game.PressKeys(Key.Escape).RunFrames(2);
+        Assert.Empty(TestDialogs.Messages);
+        Assert.False(Screen.IsPaused);
     }
 
     [Fact]

@@ -215,6 +215,165 @@ public sealed class DirectionTests : UnitTest
         Assert.Contains($"{other.AudioRootPath}Death1".ToLowerInvariant(), heard);
     }
 
+    [Fact]
+    public void Commands_that_the_world_never_sends_still_act_on_their_units()
+    {
+        var texts = Node.Spawn("Screen").AddChild(Make<ScrollTextManager>()).Require<ScrollTextManager>();
+        Engine.WithRows("BuffInfo", "{ warded: { Index: warded, Beneficial: true, ActionEffect: { Text: Warded } } }");
+        var home = BattleMap.Instance.GetPositionTransform("B7")!.Position;
+
+        Send(foe, "SetPosition, Position: B7");
+        Send(other, "PreventPassiveSkill");
+        // The effect shows on the unit that the command names as its target, not on the one that it is sent to.
+        Send(other, "ActionEffect, BuffIndex: warded, TargetHeroId: A4");
+        // Out of a skill there is nobody to resist.
+        Send(other, "Resist");
+        Begin(Blow);
+        Hit(foe, "Resist");
+        End();
+        Engine.RunFrames();
+
+        Assert.Equal(("B7", 0f), (foe.CurrentPos, Vector3.Distance(home, foe.Node.Position)));
+        Assert.Equal(
+            ["Passive sealed", "Resisted", "Warded"],
+            texts.Shown.Select(text => text._text.Value).Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Fact]
+    public void A_unit_brought_in_by_a_command_plays_its_own_entrance_there_and_one_without_an_entrance_stays_put()
+    {
+        Node.Spawn("Intro").Add<AppearanceDirection>();
+        var boss = Stand("B7", index: "bogmarrow");
+        BattleSceneManager.Instance.ChangeFieldHero(boss, boss.CurrentPos);
+
+        // Only a move is waited for; an entrance plays alongside what follows.
+        Assert.Null(Send(boss, "AppearanceDirection, Position: B8"));
+        Send(foe, "AppearanceDirection, Position: B8");
+        Engine.RunSeconds(0.5);
+        Assert.True(boss.IsAnimationPlaying("entrance"));
+        Assert.Equal(("B8", "B4"), (boss.CurrentPos, foe.CurrentPos));
+    }
+
+    [Fact]
+    public void A_lone_target_is_the_first_that_the_factor_reached_and_only_it_grows_flashes_and_is_faced()
+    {
+        var texts = Node.Spawn("Screen").AddChild(Make<ScrollTextManager>()).Require<ScrollTextManager>();
+        BeginScript(
+            """
+            { GetTarget: { FromSkillFactor: [blow], IsAlone: true }, Set: { ForceDeath: true },
+              Action: [{ HeroScale: { targetObject: target, scale: 2 },
+                         HeroColor: { targetObject: target, color: [255, 0, 0], duration: 1, fadeInRate: 0.1, fadeOutRate: 0.5, ratio: 1 },
+                         HeroAngle: { targetObject: me, type: target },
+                         Text: { targetObject: target, text: "Over here" }, Time: 0.5 }] }
+            """
+        );
+        Hit(other, "SetStat");
+        Hit(foe, "SetStat");
+        End();
+        Engine.RunSeconds(0.2);
+
+        Assert.Equal((1f, 2f, true), (foe.Node.LocalScale.Y, other.Node.LocalScale.Y, user.ForceDeath));
+        Assert.Equal((0f, 1f), (SkinOf(foe).EffectColor.R, SkinOf(other).EffectColor.R));
+        var toOther = Vector3.Normalize((other.Node.Position - user.Node.Position) with { Y = 0 });
+        Assert.Equal(1, Vector3.Dot(toOther, Vector3.Normalize(user.Node.Forward with { Y = 0 })), 0.01);
+        Assert.Equal(["Over here"], texts.Shown.Select(text => text._text.Value));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_entry_waits_for_its_projectile_only_when_it_asks_to(bool waits)
+    {
+        const string Flight = "flyParticle: { name: FX_Might, flytime: 1, target: maintarget }";
+        Begin(
+            $$"""
+            { Attack: { {{Flight}}, waitingArrival: {{(
+                waits ? "true" : "false"
+            )}}, hitAction: { SkillFactors: [blow], hitAnimation: false } } },
+            { HeroScale: { scale: 2, targetObject: me } }
+            """
+        );
+        Hit(foe, "Damage, Dmg: 100, Hp: 900");
+        End();
+        Engine.RunSeconds(0.5);
+        Assert.Equal(waits ? 1f : 2f, user.Node.LocalScale.Y);
+
+        Engine.RunSeconds(0.7);
+        // The blow lands without a flinch.
+        Assert.Equal((2f, 900, false), (user.Node.LocalScale.Y, foe.Hp, foe.IsAnimationPlaying("hit")));
+    }
+
+    [Theory]
+    [InlineData(false, "attack")]
+    [InlineData(true, "cast")]
+    public void A_channelling_unit_plays_the_clip_for_channelling(bool channels, string clip)
+    {
+        var channelling = Tables
+            .BuffInfo.GetTable()
+            .Keys.First(key => Tables.BuffInfo.Get(key, "SwitchIndex").Value == "Channeling");
+        if (channels)
+            Buff(user, channelling);
+        Begin("{ Ani: { name: attack, name_if_channeling: cast }, Time: 0.3 }");
+        Hit(foe, "SetStat");
+        End();
+        Engine.RunFrames(2);
+
+        Assert.True(user.IsAnimationPlaying(clip));
+    }
+
+    [Theory]
+    [InlineData("our", true)]
+    [InlineData("enemy", false)]
+    public void A_camera_move_plays_only_for_the_side_that_it_names(string side, bool moves)
+    {
+        var lens = BattleCamera.Instance;
+        var start = lens.Position;
+        Begin(
+            $"{{ CameraMove: {{ type: me, looktype: target, pos: [0, 3, -8], MoveSpeedRate: 0, playTeam: {side} }}, Time: 0.2 }}"
+        );
+        Hit(foe, "SetStat");
+        End();
+        Engine.RunFrames(2);
+
+        var anchor = (user.FindTransform("look") ?? user.Node).Position;
+        Assert.Equal(moves, Vector3.Distance(anchor + new Vector3(0, 3, -8), lens.Position) < 0.01);
+        Assert.Equal(!moves, lens.Position == start);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Effects_and_sounds_of_a_group_end_when_the_script_deletes_the_group(bool deletes)
+    {
+        var deletion = deletes
+            ? "DeleteParticle: [{ groupIndex: 3 }], DeleteAudios: [{ groupIndex: 4, fadeoutTime: 0.2 }],"
+            : "";
+        Begin(
+            $$"""
+            { Particle: [{ name: FX_Might, groupIndex: 3, attachMap: target }],
+              Audios: [{ name: SFX_Heal, groupIndex: 4, loop: true }], Time: 0.5 },
+            { {{deletion}} Time: 0.5 }
+            """
+        );
+        Hit(foe, "SetStat");
+        End();
+        Engine.RunSeconds(0.3);
+        Assert.Single(Effects());
+        var sound = Assert.Single(
+            Scenes.FindAll<SoundSource>(),
+            source => source.Sound?.Name.EndsWith("sfx_heal", StringComparison.Ordinal) == true
+        );
+
+        // A deleted effect stops emitting, and goes back to the pool once its last sparks have faded.
+        Engine.RunSeconds(3);
+        Assert.Equal(deletes ? 0 : 1, Effects().Count());
+        Assert.Equal(!deletes, sound.Exists() && sound.IsPlaying);
+
+        static IEnumerable<ParticleResource> Effects() =>
+            Scenes.Main.Roots.SelectMany(root => root.GetAllBelow<ParticleResource>()).Where(effect => effect.Allocate);
+    }
+
     bool Begin(string entries, string skill = "trial", bool fromServer = true)
     {
         Engine.WithRows(
@@ -226,13 +385,23 @@ public sealed class DirectionTests : UnitTest
         return director.BeginSkillInfo(user, JSONArray.Of("B4"), "B4", skill, 1, fromServer);
     }
 
+    // A whole script, targets and all.
+    void BeginScript(string script)
+    {
+        Engine.WithRows(
+            "SkillDirectionInfo",
+            $$"""{ trial_Direction0: { Index: trial, SkillDirectionScript: {{script}} } }"""
+        );
+        director.BeginSkillInfo(user, JSONArray.Of("B4", "B5"), "B4", "trial", 1, true);
+    }
+
     void Hit(Hero target, string command)
     {
         director.ProceededSkillFactor("blow", target, false);
         Send(target, command);
     }
 
-    void Send(Hero target, string command) =>
+    Routine? Send(Hero target, string command) =>
         director.RegisterCustom(JSON.Parse($"{{ HeroId: {target.HeroId}, Cmd: {command} }}"));
 
     Routine End() => director.StartSkillAction(true, true)!;

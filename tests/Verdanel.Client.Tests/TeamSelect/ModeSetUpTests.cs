@@ -110,6 +110,11 @@ public class ModeSetUpTests : IconRig
         Assert.Equal(700, screen.SelectedHeroList_.AllyGodCombatPower);
         Assert.Equal(climbs, screen.MagicTowerContinuousGameStartButton.IsActive);
         Assert.False(screen.GameStartButton_.StaminaCost.IsActive);
+
+        // The god tells who waits on the floor.
+        god.Button.Press();
+        Engine.RunFrames(2);
+        Assert.Contains("Coming soon: MagicTowerDetailInfoPopup", Tooltips);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
 using Verdanel.Client.Net;
 using Verdanel.Engine;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 
@@ -121,6 +122,9 @@ sealed class BattleChapter() : TourChapter(20, "battle")
     {
         game.Tap("PauseButton").Wait(0.3);
         tour.Stop("pause");
+        game.Tap("GameOptionButton").AwaitTappable("BGMOffButton").Wait(0.3);
+        tour.Stop("pause-options");
+        game.PressKeys(Key.Escape).Wait(0.3);
         game.Tap("ContinueButton");
     }
 

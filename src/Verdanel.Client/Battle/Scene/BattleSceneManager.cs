@@ -1,4 +1,5 @@
 using System.Reactive.Disposables;
+using Verdanel.Client.DevTools;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -52,7 +53,7 @@ public sealed partial class BattleSceneManager : SceneSingleton<BattleSceneManag
     public static bool IsReplay => MatchType == BATTLE_MATCH_TYPE.REPLAY;
 
     /// <summary>Whether the developers' test scene drives the battle, in place of a server.</summary>
-    public static bool IsTestScene => NotYet.Value("battle test scene: whether its manager exists", false);
+    public static bool IsTestScene => TestSceneManager.IsCreated();
 
     static MyRoomInfo Room => MyRoomInfo.Instance;
     static MyAccountInfo Account => MyAccountInfo.Instance;

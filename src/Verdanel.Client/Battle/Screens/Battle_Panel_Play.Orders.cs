@@ -1,4 +1,5 @@
 using System.Globalization;
+using Verdanel.Client.DevTools;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -19,7 +20,7 @@ partial class Battle_Panel_Play
             return;
         ResetPreviewUIBar();
         if (BattleSceneManager.IsTestScene)
-            NotYet.Skip("battle test scene: SkillAction");
+            TestSceneManager.Instance.SkillAction(ssi);
         else
             SendCurrentSelectSkill();
         SelectedHero = null;

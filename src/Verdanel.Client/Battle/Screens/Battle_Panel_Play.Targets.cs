@@ -1,3 +1,4 @@
+using Verdanel.Client.DevTools;
 using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -202,7 +203,13 @@ partial class Battle_Panel_Play
         var (pool, parent) = isBoss
             ? (_heroBoss2DAreaPoolManager, _hero2DAreaContainer._bossContainer)
             : (_hero2DAreaPoolManager, _hero2DAreaContainer._container);
-        var area = pool.GetOrInstantiate(Hero2DAreaTemplateOf(Room.BattlePositionType, isBoss), true);
+        var area = pool.GetOrInstantiate(
+            Hero2DAreaTemplateOf(
+                TestSceneManager.InstanceOrNull?.BattlePositionType ?? Room.BattlePositionType,
+                isBoss
+            ),
+            true
+        );
         if (area.Parent != parent)
             area.SetParent(parent);
         area.SetActive(true);

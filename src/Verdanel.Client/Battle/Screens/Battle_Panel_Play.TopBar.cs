@@ -232,7 +232,13 @@ partial class Battle_Panel_Play
 
     void OnClickContinue() => PrivateSetPause(false);
 
-    void OnClickGameOption() => NotYet.Screen("game options", null);
+    void OnClickGameOption() =>
+        DialogManager.Instance.CreatePopup(
+            "GameOptionPopup",
+            "{GameOptionTitle}",
+            null,
+            new(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON, UseIgnoreLockedUILayer_ForCloseButton: true)
+        );
 
     void OnClickGiveUp()
     {

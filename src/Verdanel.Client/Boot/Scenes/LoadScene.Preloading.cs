@@ -137,14 +137,11 @@ partial class LoadScene
         foreach (var kind in kinds)
         {
             var name = NameOf(kind);
-            if (ResourceManager.HasAsset(GetAtlasPath(name)))
-                ResourceManager.Instance.AddLoadingQueue(
-                    GetAtlasPath(name),
-                    group,
-                    () => TextureAtlasManager.Instance.Add(kind, name)
-                );
-            else
-                NotYet.Skip($"the pictures of the atlas {name}");
+            ResourceManager.Instance.AddLoadingQueue(
+                GetAtlasPath(name),
+                group,
+                () => TextureAtlasManager.Instance.Add(kind, name)
+            );
         }
     }
 

@@ -1,3 +1,5 @@
+using Verdanel.Client.DevTools;
+
 namespace Verdanel.Client.Boot;
 
 // The screen in pixels and in design units, measured at the start and whenever the window is resized.
@@ -17,8 +19,7 @@ partial class SystemSetting
     static Vector2 SafeSize => DeviceProfile.Current.Display.SafeSize - (PretendsNotch ? PretendedNotch : Vector2.Zero);
 
     static bool PretendsNotch =>
-        GlobalVariable.InstanceOrNull is { UseSafeAreaForDebugging: true }
-        || NotYet.Value("battle test scene: whether its manager exists", false);
+        GlobalVariable.InstanceOrNull is { UseSafeAreaForDebugging: true } || TestSceneManager.IsCreated();
 
     public static int GetScreenWidth() => (int)Screen.Size.X;
 

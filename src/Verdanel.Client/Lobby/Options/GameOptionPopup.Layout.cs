@@ -44,10 +44,15 @@ partial class GameOptionPopup
                                     )
                                 )
                                 .As(out SystemLanguageContainer),
-                            Column(Space.Small, Caption("{GameOption_Voices}"), Choice(out SystemAudioLanguageDropdown))
+                            Column(
+                                    Space.Small,
+                                    Caption("{GameOption_Voices}"),
+                                    Choice(out SystemAudioLanguageDropdown).AlignSelf(Anchor.Left)
+                                )
                                 .As(out SystemAudioLanguageContainer)
                         )
-                        .Width(330),
+                        .Width(330)
+                        .AlignSelf(Anchor.Top),
                     Column(
                             Space.Medium,
                             Divider("{GameOption_Game}"),
@@ -81,6 +86,7 @@ partial class GameOptionPopup
                                 .Stretch()
                         )
                         .Width(380)
+                        .AlignSelf(Anchor.Top)
                 ),
                 ButtonRow(
                     PlainButton(out KelpaSettingButton, "{GameOption_PublisherSettings}", OnClickKelpaSetting),

@@ -229,6 +229,4 @@ partial class GameReadyPanel
             EmptySlot.ClearDragged();
         }
     }
-
-    void OnClickBack() => PanelLayerManager.Instance.HideCurrentPanel();
 }

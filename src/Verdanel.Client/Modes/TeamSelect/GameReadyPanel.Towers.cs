@@ -10,7 +10,7 @@ partial class GameReadyPanel
         InitFloor("{GameReadyTitleMagicTowerNormal}", staminaCost: 0);
         MagicTowerBannedHeroRoleType = initParams[7] is HeroRoleType banned && banned != 0 ? banned : null;
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.MagicTower));
-        ShowFloor("MagicTowerInfoContainer", (string)initParams[8]!);
+        ShowFloor("MagicTowerInfoContainer", (string)initParams[8]!, initParams[9], "{MagicTowerDetailInfoTitle}");
         // The last floor has none above it to climb to.
         MagicTowerContinuousGameStartButton.IsActive = MagiTowerFloor < Util.GetMagicTowerMaxFloor();
     }
@@ -20,14 +20,14 @@ partial class GameReadyPanel
         var floor = (JSONNode)initParams[5]!;
         InitFloor("{GameReadyTitleEventMagicTower}", floor["StaminaCost"].AsInt, alwaysShowStamina: true);
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.EventMagicTower));
-        ShowFloor("MagicTowerInfoContainer", (string)initParams[7]!);
+        ShowFloor("MagicTowerInfoContainer", (string)initParams[7]!, initParams[8], "{MagicTowerDetailInfoTitle}");
     }
 
     void InitDungeon()
     {
         InitFloor("{DungeonTitle}", staminaCost: 0);
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Dungeon));
-        ShowFloor("DungeonInfoContainer", (string)initParams[7]!);
+        ShowFloor("DungeonInfoContainer", (string)initParams[7]!, initParams[8], "{DungeonDetailInfoTitle}");
     }
 
     void InitFloor(string titleKey, int staminaCost, bool alwaysShowStamina = false)
@@ -47,7 +47,7 @@ partial class GameReadyPanel
     }
 
     /// <summary>The floor's god takes the foe's place; a press on it tells who waits on the floor.</summary>
-    void ShowFloor(string containerName, string godIndex)
+    void ShowFloor(string containerName, string godIndex, object? enemies, string detailTitle)
     {
         // The common set-up has put the gods' share of the power back to nothing.
         SelectedHeroList_.AllyGodCombatPower = (int)initParams[2]!;
@@ -56,8 +56,9 @@ partial class GameReadyPanel
         container.AddChild(Caption("{GameReady_FloorGod}").Centered());
         var holder = container.AddChild(Stack().Size(IconSize.Medium).AlignSelf(Anchor.Center));
         var god = DynamicItem.GetGodIcon(godIndex, "", holder, false).Require<GodIcon>();
-        // The floor's row, its god and its foes are what the tower's own detail shows.
-        god.OverrideOnClick(() => NotYet.Screen("tower: MagicTowerDetailInfoPopup"));
+        // The floor's row, its god and its foes are what the floor's detail shows.
+        var detail = new[] { initParams[5], godIndex, enemies };
+        god.OverrideOnClick(() => Dialogs.CreatePopup("MagicTowerDetailInfoPopup", detailTitle, detail));
     }
 
     /// <summary>The container, by its name, that a mode's set-up fills.</summary>

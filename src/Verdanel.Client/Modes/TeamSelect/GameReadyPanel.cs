@@ -41,6 +41,9 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
     /// <summary>The mode's parameters, in the order that its opening screen gives them.</summary>
     public object?[] InitParams => initParams;
 
+    /// <summary>Where the lobby returns once the game that starts here is over.</summary>
+    public LoadScene.LastSceneData LastSceneData => lastSceneData;
+
     public BattlePositionType BattlePositionType => battlePositionType;
 
     /// <summary>Stores what the screen is opened for. It shows nothing; the caller then shows the panel.</summary>

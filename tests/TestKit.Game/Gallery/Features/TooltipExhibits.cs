@@ -127,11 +127,7 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
             ),
             Beside(
                 "TooltipEquipment-set",
-                at =>
-                {
-                    WithEquipmentSet();
-                    TooltipManager.DisplayTooltipEquipment("WardenPlate", "", 5, "", at, false);
-                }
+                at => TooltipManager.DisplayTooltipEquipment("WardenPlate", "", 5, "", at, false)
             ),
             Beside(
                 "TooltipEquipmentCollection",
@@ -142,7 +138,7 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
                 at =>
                     TooltipManager
                         .DisplayTooltip(TooltipManager.TemplateOf<TooltipEquipmentSetInfo>(), at, false)
-                        .Init(WithEquipmentSet(), "")
+                        .Init("Warden_2", "")
             ),
             Beside(
                 "TooltipJungleMap",
@@ -262,17 +258,6 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
         );
         table["3"] = JSON.Parse("{ArenaGrade:3,GradePointToPromote:1200,GradePointToDemote:0,DailyRewards:[]}");
         return 2;
-    }
-
-    /// <summary>No equipment belongs to a set yet; this one stands in.</summary>
-    static string WithEquipmentSet()
-    {
-        foreach (var piece in new[] { "WardenPlate", "RamblerBoots" })
-            JSONManager.GetSJObject("EquipmentInfo", true)[piece]["SetGroupIndex"] = "Warden";
-        JSONManager.GetSJObject("EquipmentSetInfo", true)["Warden_2"] = JSON.Parse(
-            "{Index:Warden_2,SetGroupIndex:Warden,EquipmentCount:2,Name:\"Warden's Watch\",Description:\"Those who stand guard stand longer.\",Rarity:Rare,EquipmentIndices:[WardenPlate,RamblerBoots],Hp:300}"
-        );
-        return "Warden_2";
     }
 
     static string First(string type) => SampleRewards.IndicesOf(type).First();

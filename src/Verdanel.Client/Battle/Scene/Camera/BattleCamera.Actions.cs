@@ -3,6 +3,10 @@ namespace Verdanel.Client.Battle;
 // Moves of the camera over time.
 partial class BattleCamera
 {
+    const int SketchSteps = 20;
+    const float SketchStep = 0.05f;
+    static readonly Color[] SketchColors = [Color.Red, Color.Green, Color.Blue, new(0, 1, 1)];
+
     /// <summary>Gives a move its end and its view from a script's "pos" and "look".</summary>
     public void DecodeCameraInfo(JSONNode cameraInfoNode, ref TRANSFROM_DATA cameraData, Hero? mainHero)
     {
@@ -85,6 +89,8 @@ partial class BattleCamera
             || !cameraData.IsAttached && cameraData.fCameraMoveSpeedRate <= 0
         )
             return;
+        if (cameraData.bDebug && cameraData.IsAttached)
+            Sketch(spline, cameraData.Anchor);
         var moved = ShareAt(cameraData.fCameraMoveSpeedRate);
         Position = cameraData.Anchor + Vector3.Lerp(spline.Interp(0), spline.Interp(1), moved);
         Rotation =
@@ -97,6 +103,20 @@ partial class BattleCamera
                 );
 
         float ShareAt(float rate) => rate > 0 ? Math.Clamp(fUpdateTime / rate, 0, 1) : 1;
+    }
+
+    // The move's points, coloured in turn, and its curve, for a developer to see where the camera goes.
+    static void Sketch(CameraPath.CRSpline spline, Vector3 anchor)
+    {
+        for (var point = 0; point < spline.Points.Length; point++)
+            Sketches.Sphere(anchor + spline.Points[point], 1, SketchColors[point % SketchColors.Length]);
+        // The curve is drawn through the points at every twentieth of the way, up to the last before its end.
+        for (var step = 1; step < SketchSteps; step++)
+            Sketches.Line(
+                anchor + spline.Interp((step - 1) * SketchStep),
+                anchor + spline.Interp(step * SketchStep),
+                Color.Red
+            );
     }
 
     /// <summary>One move of the camera.</summary>
@@ -117,6 +137,9 @@ partial class BattleCamera
         public bool bMirrorlook;
         public bool bMirrorPos;
         public bool bEnable = true;
+
+        /// <summary>Draws the move's path while it plays, for development.</summary>
+        public bool bDebug;
 
         /// <summary>Where the turn ends. What it replaces is where the turn starts.</summary>
         public Quaternion newCameraRotation

@@ -1,3 +1,4 @@
+using Verdanel.Client.DevTools;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -40,7 +41,8 @@ public sealed partial class BattleCamera : SceneSingleton<BattleCamera>
     {
         var battle = BattleSceneManager.Instance;
         var hasGiant = battle.GetFieldHeroSize("A") == "XL" || battle.GetFieldHeroSize("B") == "XL";
-        return $"camera{MyRoomInfo.Instance.BattlePositionType}_{(hasGiant ? "XL" : "Normal")}";
+        var formation = TestSceneManager.InstanceOrNull?.BattlePositionType ?? MyRoomInfo.Instance.BattlePositionType;
+        return $"camera{formation}_{(hasGiant ? "XL" : "Normal")}";
     }
 
     public static JSONNode ScriptOf(string cameraIndex) =>

@@ -67,6 +67,8 @@ public sealed class CameraPath : Component
     {
         readonly Vector3[] pts = points.ToArray();
 
+        public ReadOnlySpan<Vector3> Points => pts;
+
         public Vector3 Interp(float t)
         {
             var sections = pts.Length - 3;

@@ -100,7 +100,7 @@ partial class AppearanceDirection
     void FlyIn(string fromCamera, float seconds)
     {
         StartRoutine(Lens.UpdateOriginCamera(true, CameraReturnSeconds));
-        var move = new BattleCamera.TRANSFROM_DATA(Lens.mainCamera) { fCameraMoveSpeedRate = 1 };
+        var move = new BattleCamera.TRANSFROM_DATA(Lens.mainCamera) { fCameraMoveSpeedRate = 1, bDebug = true };
         Lens.DecodeCameraInfo(BattleCamera.ScriptOf(fromCamera), ref move, null);
         Lens.UpdateCameraAction(move, 1);
         Lens.AimAtOrigin(ref move);

@@ -118,14 +118,14 @@ partial class BattlePanelAppeared
             out CustomText name,
             out CustomText level,
             out CustomText rate,
-            out Node grade,
+            out GradeIcon grade,
             out MasterIcon master
         ) =>
             Column(
                     Space.Tiny,
                     Row(
                         Space.Small,
-                        Medal(48).As(out grade),
+                        Make(out grade),
                         Make(out master).Size(IconSize.Medium),
                         Title(out name, "", TextSize.Large)
                     ),

@@ -28,12 +28,15 @@ partial class BattlePanelAppeared
         _versus.EnemyLevelInfo.SetText("{LevelX}", enemy["Level"].AsInt);
         _versus.EnemyOnlineText.SetActive(!enemy["Ai"].AsBool);
         var isGraded = me.ContainsKey("ArenaGrade");
-        foreach (var icon in (Node[])[_versus.MyArenaGradeIcon, _versus.EnemyArenaGradeIcon])
-            icon.IsActive = isGraded;
+        foreach (var icon in (GradeIcon[])[_versus.MyArenaGradeIcon, _versus.EnemyArenaGradeIcon])
+            icon.Node.IsActive = isGraded;
         foreach (var icon in (MasterIcon[])[_versus.MyMasterIcon, _versus.EnemyMasterIcon])
             icon.Node.IsActive = !isGraded;
         if (isGraded)
-            NotYet.Skip("arena: the grade icons of the versus screen");
+        {
+            ShowGrade(_versus.MyArenaGradeIcon, me);
+            ShowGrade(_versus.EnemyArenaGradeIcon, enemy);
+        }
         else
         {
             ShowAsMercenary(_versus.MyMasterIcon, me);
@@ -183,6 +186,13 @@ partial class BattlePanelAppeared
     {
         icon.EnableClickTooltip = false;
         icon.InitAsMercenary(user["Nickname"].Value, user["Level"].AsInt, user["Icon"].Value);
+    }
+
+    /// <summary>The badge alone: the versus screen names no grade.</summary>
+    static void ShowGrade(GradeIcon icon, JSONNode user)
+    {
+        icon.InitForArena(user["ArenaGrade"].AsInt);
+        icon.GradeNameText.SetActive(false);
     }
 
     void FollowGuild(string guildId, CustomText name)

@@ -91,7 +91,13 @@ partial class SkillActionManager
         if (attack.Peek("hitAction") is not { Exists: true } hit)
             return;
         startsHitAnimation = hit.BoolOr("hitAnimation", true);
-        if (!(arrival is null ? StartSkillFactors(FactorsOf(attack), use) : ShowAtHit(arrival.Commands, use)))
+        if (
+            !(
+                arrival is null || isTesting
+                    ? StartSkillFactors(FactorsOf(attack), use)
+                    : ShowAtHit(arrival.Commands, use)
+            )
+        )
             return;
         if (arrival is not { IsSeen: false })
             Particle_Direction(hit.Peek("Particle"), use, arrival?.Target);
@@ -103,10 +109,12 @@ partial class SkillActionManager
 
     /// <summary>Lands the next hit of each factor on each target. Returns whether any had a result.</summary>
     bool StartSkillFactors(IEnumerable<string> factors, SkillUse use) =>
-        ShowAtHit(
-            [.. factors.SelectMany(factor => use.Targets.SelectMany(target => use.TakeHit(factor, target)))],
-            use
-        );
+        isTesting
+            ? MakeUpResults(factors, use)
+            : ShowAtHit(
+                [.. factors.SelectMany(factor => use.Targets.SelectMany(target => use.TakeHit(factor, target)))],
+                use
+            );
 
     bool ShowAtHit(List<CUSTOM_DIRECTION> commands, SkillUse use)
     {

@@ -40,10 +40,13 @@ partial class SkillActionManager
 
     static Node LookNodeOf(Hero hero) => hero.FindTransform("look") ?? hero.Node;
 
-    /// <summary>A move with no spline, which does nothing, if the entry has none for this side.</summary>
-    static BattleCamera.TRANSFROM_DATA CameraMove_Direction(JSONNode move, SkillUse use)
+    /// <summary>
+    /// A move with no spline, which does nothing, if the entry has none for this side. A developer trying a move sees
+    /// its path drawn.
+    /// </summary>
+    static BattleCamera.TRANSFROM_DATA CameraMove_Direction(JSONNode move, SkillUse use, bool testScene = false)
     {
-        var camera = new BattleCamera.TRANSFROM_DATA(Lens.mainCamera);
+        var camera = new BattleCamera.TRANSFROM_DATA(Lens.mainCamera) { bDebug = testScene };
         if (!move.Exists || move.TextOr("playTeam") == (Util.IsMyTeam(use.Attacker.Alliance) ? "enemy" : "our"))
             return camera;
         camera.fCameraMoveSpeedRate = move.FloatOr("MoveSpeedRate");

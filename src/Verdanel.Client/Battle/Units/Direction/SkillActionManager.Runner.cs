@@ -30,13 +30,16 @@ partial class SkillActionManager
         return false;
     }
 
-    IEnumerator<Wait> Action(SkillUse use, bool fromMicroCmds)
+    IEnumerator<Wait> Action(SkillUse use, bool fromMicroCmds, bool test = false)
     {
         use.IsCompleted = true;
-        var banner = ShowsBanner(use) ? Panel : null;
-        var portrait = use.IsUltimate
-            ? banner?.StartRoutine(banner.StartHeroLargePortrait(use.Attacker, use.SkillIndex))
-            : null;
+        var wasTesting = isTesting;
+        isTesting = test;
+        var banner = !test && ShowsBanner(use) ? Panel : null;
+        var portrait =
+            use.IsUltimate && (test || banner is not null)
+                ? Panel?.StartRoutine(Panel.StartHeroLargePortrait(use.Attacker, use.SkillIndex))
+                : null;
         banner?.StartRoutine(banner.ShowUsingSkill(use.Attacker, use.SkillIndex, use.Level));
         if (use.Script.Count > 0)
         {
@@ -53,6 +56,10 @@ partial class SkillActionManager
         yield return Wait.For(portrait);
         if (windUp is null)
             banner?.HideUsingSkill();
+        // A nested test skill leaves the test on for the rest of the one that started it.
+        isTesting = wasTesting && test;
+        if (testCallback is { } callback && callback.Receiver.Exists() && callback.Message != "")
+            callback.Receiver.Send(callback.Message);
         Trace("skillActionProcessLog", use);
     }
 
@@ -63,7 +70,7 @@ partial class SkillActionManager
             .Select(NestedSkillOf)
             .SelectMany(index => skillUses.Where(other => other.SkillIndex == index));
         use.TargetHeroIds.AddRange(nested.SelectMany(other => other.TargetHeroIds).ToList());
-        if (script.ContainsKey("GetTarget"))
+        if (script.ContainsKey("GetTarget") && !isTesting)
             use.SetTargetHeroes(script["GetTarget"]);
         var list = script.ContainsKey("if_SkillFactor") ? use.Branch(script["if_SkillFactor"], "Action") : "Action";
         if (use.Targets.Count == 0)
@@ -73,9 +80,11 @@ partial class SkillActionManager
             use.Attacker.ForceDeath = true;
         foreach (var entry in use.Entries(list).TakeWhile(_ => !use.IsBrokenOff))
         {
-            if (
-                NestedSkillOf(entry) is { } index
-                && skillUses.Find(other => !other.IsCompleted && other.SkillIndex == index) is { } inner
+            if (NestedSkillOf(entry) is { } index && isTesting)
+                yield return Wait.For(Action(TestNested(use, index), fromMicroCmds: false, test: true));
+            else if (
+                NestedSkillOf(entry) is { } started
+                && skillUses.Find(other => !other.IsCompleted && other.SkillIndex == started) is { } inner
             )
                 yield return Wait.For(Action(inner, fromMicroCmds: false));
             yield return Wait.For(StartAction(entry, use));

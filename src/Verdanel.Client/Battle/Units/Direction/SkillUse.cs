@@ -7,6 +7,9 @@ sealed class SkillUse(Hero attacker, JSONNode skill, JSONNode direction, int lev
 {
     /// <summary>Null only for a unit that the battle does not know; such a use has no script.</summary>
     public Hero Attacker => attacker;
+
+    /// <summary>Its row of SkillInfo; empty in a developer's test of a bare script.</summary>
+    public JSONNode Skill => skill;
     public JSONNode Direction => direction;
     public JSONNode Script => direction.Peek("SkillDirectionScript");
     public int Level => level;
@@ -19,7 +22,7 @@ sealed class SkillUse(Hero attacker, JSONNode skill, JSONNode direction, int lev
     public Range Part { get; set; } = Range.All;
 
     /// <summary>By skill factor, in the order in which they came.</summary>
-    public OrderedDictionary<string, List<SkillHit>> Hits { get; } = [];
+    public OrderedDictionary<string, List<SkillHit>> Hits { get; init; } = [];
 
     /// <summary>Whom the script calls "target". Null until it is chosen.</summary>
     public List<Hero>? TargetHeroes { get; set; }
@@ -33,7 +36,7 @@ sealed class SkillUse(Hero attacker, JSONNode skill, JSONNode direction, int lev
     public bool RestoresAlpha { get; set; }
     public List<CUSTOM_DIRECTION> Shown { get; } = [];
 
-    Dictionary<string, List<Hero>> TargetsByFactor { get; } = [];
+    Dictionary<string, List<Hero>> TargetsByFactor { get; init; } = [];
 
     /// <summary>The place of the first entry that lands a blow; -1 if none does.</summary>
     public int FirstHitEntry =>
@@ -98,6 +101,18 @@ sealed class SkillUse(Hero attacker, JSONNode skill, JSONNode direction, int lev
         hits.Remove(first);
         return first.Commands;
     }
+
+    /// <summary>In a developer's test, the skill that the script starts, with this use's user, targets and hits.</summary>
+    public SkillUse Nested(string skillIndex, JSONNode nestedSkill, JSONNode nestedDirection) =>
+        new(attacker, nestedSkill, nestedDirection, level, targetPosition)
+        {
+            SkillIndex = skillIndex,
+            TargetHeroIds = TargetHeroIds,
+            TargetHeroes = TargetHeroes,
+            Hits = Hits,
+            TargetsByFactor = TargetsByFactor,
+            RestoresAlpha = RestoresAlpha,
+        };
 
     public bool Involves(Hero hero) => attacker == hero || TargetHeroIds.Contains(hero.HeroId);
 }

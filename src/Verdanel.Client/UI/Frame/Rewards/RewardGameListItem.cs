@@ -1,3 +1,4 @@
+using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.UI;
@@ -79,9 +80,23 @@ public sealed class RewardGameListItem : Component
         }
         var (difficulty, act, slot, pveGameIndex) = stage;
         var stars = MyAccountInfo.Instance.GetStarCount(difficulty, act, slot);
-        NotYet.Value<object[]>(
-            "GameReadyPanel.Init for the campaign, returning to [selected hero, tab, its last clicked material slot]",
-            [difficulty, $"{act}", slot, pveGameIndex, stars, rewardInfo]
+        // The hero management screen reopens this tab, and its material slot, once the player is back.
+        var returnTo = new LoadScene.LastSceneData(
+            LAST_SCENE.HeroManage,
+            NotYet.Value<object?[]>(
+                "hero management: its selected hero and the tab's last clicked material slot",
+                [null, heroManageType, 0]
+            )
+        );
+        GameReadyPanel.Instance.Init(
+            GAME_MODE.Campaign,
+            returnTo,
+            difficulty,
+            $"{act}",
+            slot,
+            pveGameIndex,
+            stars,
+            rewardInfo
         );
     }
 }
