@@ -23,6 +23,14 @@ public static class TestContent
         return engine;
     }
 
+    /// <summary>The files of the content build that the device lacks, or holds with other bytes.</summary>
+    public static IEnumerable<string> WrongDownloads() =>
+        from file in Directory.EnumerateFiles(Built.DownloadFolder, "*", SearchOption.AllDirectories)
+        let name = Path.GetRelativePath(Built.DownloadFolder, file)
+        let own = Path.Combine(Assets.DownloadedFolder, name)
+        where !File.Exists(own) || !File.ReadAllBytes(own).AsSpan().SequenceEqual(File.ReadAllBytes(file))
+        select name;
+
     /// <summary>As after a full patch. The files are the cache's own, so a test that patches must not use this.</summary>
     public static T WithContent<T>(this T engine)
         where T : TestEngine

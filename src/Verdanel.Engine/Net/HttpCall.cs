@@ -34,6 +34,7 @@ public sealed class HttpCall(Uri address, HttpVerb verb = HttpVerb.Get)
         this.onDone = onDone;
         var network = Runtime.Get<Network>();
         timeLimit = Timers.AfterReal(Timeout ?? network.RequestTimeout).Watch(TimeOut);
+        network.CountRequest();
         network.Run(() => Exchange(network));
         return this;
     }

@@ -26,6 +26,9 @@ public sealed class Network : Service
     /// <summary>All socket messages queued for the main thread so far.</summary>
     public int MessagesReceived => Volatile.Read(ref messagesReceived);
 
+    /// <summary>All HTTP requests sent so far. It changes on the main thread only.</summary>
+    public int RequestsSent { get; private set; }
+
     /// <summary>Hands over whatever arrives from an address. Tests replace it to hold something back or lose it.</summary>
     public Action<Uri, Action> Delivery { get; set; } = (_, deliver) => deliver();
 
@@ -48,6 +51,8 @@ public sealed class Network : Service
     internal void CountSockets(int change) => Interlocked.Add(ref openSockets, change);
 
     internal void CountMessage() => Interlocked.Increment(ref messagesReceived);
+
+    internal void CountRequest() => RequestsSent++;
 
     protected internal override void OnStopped()
     {

@@ -12,9 +12,10 @@ sealed class Database : IDisposable
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
         using var prepare = connection.CreateCommand();
+        // A reply leaves only after its commit is on the disk, so not even a power cut takes back what a client was told.
         prepare.CommandText = """
             PRAGMA journal_mode = WAL;
-            PRAGMA synchronous = NORMAL;
+            PRAGMA synchronous = FULL;
             CREATE TABLE IF NOT EXISTS documents (kind TEXT, key TEXT, json TEXT NOT NULL, PRIMARY KEY (kind, key));
             """;
         prepare.ExecuteNonQuery();

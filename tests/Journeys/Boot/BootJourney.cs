@@ -44,10 +44,5 @@ static class BootJourney
     }
 
     /// <summary>The files of the content build that the device lacks, or holds with other bytes.</summary>
-    public static IEnumerable<string> WrongFiles() =>
-        from file in Directory.EnumerateFiles(TestContent.Built.DownloadFolder, "*", SearchOption.AllDirectories)
-        let name = Path.GetRelativePath(TestContent.Built.DownloadFolder, file)
-        let own = Path.Combine(Assets.DownloadedFolder, name)
-        where !File.Exists(own) || !File.ReadAllBytes(own).AsSpan().SequenceEqual(File.ReadAllBytes(file))
-        select name;
+    public static IEnumerable<string> WrongFiles() => TestContent.WrongDownloads();
 }

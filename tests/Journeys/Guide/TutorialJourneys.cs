@@ -46,6 +46,8 @@ public sealed class TutorialJourneys
         game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
             .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
         game.LeaveResult().AwaitLobby();
+        // The result's own changes, merged after its presentation, leave the closing lesson's rewards in place.
+        Assert.Equal(gems + 20 + 100, MyAccountInfo.Instance.MagicGem.Value);
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby().RunSeconds(5);
         Assert.Empty(GuideManager.Instance.GetAllOngoingGuideSub());

@@ -118,6 +118,22 @@ public class RewardPopupTests : NetRig
     }
 
     [Fact]
+    public void A_refused_daily_reward_closes_the_waiting_popup_and_says_why()
+    {
+        Engine.WithRows("TutorialDailyParticipationRewardInfo", "{ 1: {} }");
+        Server.Answer("/receive", """{"err":"AlreadyReceived"}""");
+        UICanvas._Canvas!.Node.AddChild(Make(out DailyTryRewardGauge gauge));
+        gauge.Init(MyEnum.GAME_MODE.Tutorial, "/receive", 0);
+        gauge.UpdateUI(new JSONClass { ["DailyParticipationCount"] = 1, ["DailyUsedParticipationCount"] = 0 });
+
+        Engine.Tap("ReceiveRewardButton");
+        Settle();
+
+        Assert.Null(CommonRewardComplexPopup.Instance);
+        Assert.Equal(["nw_RECEIVE_AlreadyReceived"], Messages);
+    }
+
+    [Fact]
     public void A_select_box_stays_open_after_a_refusal_and_closes_when_its_choice_is_taken()
     {
         List<string> steps = [];

@@ -52,6 +52,7 @@ sealed class TestCommand : DevCommand
             yield return new Check("tour", tools, "tour");
         yield return new Check("monkey", tools, "monkey", "--seed", "1", "--actions", "300");
         yield return new Check("monkey with faults", tools, "monkey", "--seed", "2", "--actions", "300", "--faults");
+        yield return new Check("kills", tools, "kill", "--seed", "1", "--kills", "4");
         yield return new Check("lint", tools, "lint");
         yield return new Check("format", "dotnet", "csharpier", "check", ".");
     }

@@ -232,7 +232,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
             || account.Nickname.Value != TestGame.Nickname
         )
             return null;
-        var differences = game.World.With(TestGame.Nickname, player => Differences(account, player));
+        var differences = game.World.With(TestGame.Nickname, player => AccountAgreement.Differences(account, player));
         Remember("audit the player's belongings");
         if (differences.Count > 0 && mayBeStale)
         {
@@ -241,7 +241,10 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
             game.Relaunch();
             line.Attach();
             game.Launch().PassTitle().AwaitLobby();
-            differences = game.World.With(TestGame.Nickname, player => Differences(MyAccountInfo.Instance, player));
+            differences = game.World.With(
+                TestGame.Nickname,
+                player => AccountAgreement.Differences(MyAccountInfo.Instance, player)
+            );
         }
         mayBeStale = false;
         return differences.Count == 0 ? null : $"the client and the world differ: {string.Join("; ", differences)}";
@@ -256,32 +259,6 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         Runtime.Get<Network>().InFlight > 0 ? $"{Runtime.Get<Network>().InFlight} requests are in flight"
         : line.IsBusy ? "the line still holds deliveries back"
         : WhatBlocks();
-
-    static List<string> Differences(MyAccountInfo account, Player player)
-    {
-        List<string> differences = [];
-        foreach (var currency in Enum.GetValues<Currency>())
-        {
-            // Stamina grows back on the client's own clock between the world's reports.
-            if (currency.ToString().EndsWith("Stamina", StringComparison.Ordinal))
-                continue;
-            if (
-                typeof(MyAccountInfo).GetProperty(currency.ToString())?.GetValue(account) is not ReactiveValue<int> held
-            )
-                continue;
-            if (held.Value != player.Amount(currency))
-                differences.Add($"{currency} is {held.Value} in the client and {player.Amount(currency)} in the world");
-        }
-        var clientHeroes = account.GetAllHeroData().Select(hero => hero.HeroId).ToHashSet();
-        var worldHeroes = player.Belongings.Heroes.Select(hero => hero.Id).ToHashSet();
-        if (!clientHeroes.SetEquals(worldHeroes))
-        {
-            var onlyClient = string.Join(", ", clientHeroes.Except(worldHeroes));
-            var onlyWorld = string.Join(", ", worldHeroes.Except(clientHeroes));
-            differences.Add($"heroes only the client has: [{onlyClient}]; only the world has: [{onlyWorld}]");
-        }
-        return differences;
-    }
 
     (Node Node, Vector2 Point)? Target() => Target<Component>();
 

@@ -16,6 +16,13 @@ public sealed partial class MyAccountInfo
 
     FrozenDictionary<string, ApplyKey> AccountKeys => field ??= ListAccountKeys().ToFrozenDictionary();
 
+    // The merges so far, and for each plain member the last merge that set it.
+    int merges;
+    readonly Dictionary<string, int> lastMergeOf = [];
+
+    /// <summary>A mark of the account as it is now, for changes whose merge is put off.</summary>
+    public int MergesSoFar => merges;
+
     /// <summary>Applies the members in the order in which they came; those that it does not know are skipped.</summary>
     /// <param name="refresh">The equipment, products, costumes, usages and random arena in it are whole.</param>
     public void SetMyAccount(JSONNode? jData, bool refresh)
@@ -30,13 +37,36 @@ public sealed partial class MyAccountInfo
             PrivateSetEquipments(changes["Equipments"], refresh);
 
         var levelBefore = Level.Value;
+        merges++;
         foreach (var (key, value) in changes.ToList())
         {
+            if (value is JSONData)
+                lastMergeOf[key] = merges;
             if (AccountKeys.TryGetValue(key, out var apply))
                 apply(value, refresh);
         }
         if (levelBefore >= 1 && Level.Value != levelBefore)
             ShowLevelUp(levelBefore);
+    }
+
+    /// <summary>
+    /// Merges changes that arrived at the <paramref name="mark"/> and were put off, without the plain values that a
+    /// later reply has set since: those are newer. Gold that a reward brought during a battle's result stays so.
+    /// </summary>
+    public void SetMyAccountLate(JSONNode? jData, int mark)
+    {
+        if (jData is not JSONClass changes)
+        {
+            SetMyAccount(jData, false);
+            return;
+        }
+        var current = new JSONClass();
+        foreach (var (key, value) in changes)
+        {
+            if (value is not JSONData || lastMergeOf.GetValueOrDefault(key) <= mark)
+                current[key] = value;
+        }
+        SetMyAccount(current, false);
     }
 
     /// <summary>Applies one named block. <paramref name="isClear"/> matters only for the summon temple.</summary>

@@ -40,6 +40,10 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
             ),
             Frame("NotEnoughStaminaPopup", () => Dialogs.CreateNotEnoughStaminaPopup(null, null, null)),
             Popup("SelectBoxPopup", "Welcome Gift", [MyEnum.SelectBoxPopupType.Mail, "1", "WelcomeGift"]),
+            Show("SelectBoxPopup-chosen", Stage, ChooseFromSelectBox) with
+            {
+                Seconds = 0.6,
+            },
             Popup("RewardedVideoRepeatConfirmPopup", "{Confirm}", [MyEnum.IronSourceType.CampaignBackgroundPlay]),
             Popup(
                 "RewardConfirmPopup",
@@ -84,6 +88,13 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
             () => Dialogs.CreateCommonRewardComplexPopup("Rewards", "", Reply(rewards), false, "MailBox"),
             seconds
         );
+
+    static void ChooseFromSelectBox(TestEngine game)
+    {
+        Dialogs.CreatePopup("SelectBoxPopup", "Welcome Gift", [MyEnum.SelectBoxPopupType.Mail, "1", "WelcomeGift"]);
+        game.RunFrames(3);
+        game.Tap(game.Find<SelectBoxPopup>("SelectBoxPopup").Container.Children[0]);
+    }
 
     static void Notices()
     {

@@ -32,6 +32,18 @@ public sealed class AccountChangeTests : AccountRig
     }
 
     [Fact]
+    public void Changes_merged_late_keep_what_a_later_reply_set_meanwhile()
+    {
+        Apply("{Gold:100,MagicGem:5}");
+        var arrival = Account.MergesSoFar;
+        Apply("{Gold:2100}");
+
+        Account.SetMyAccountLate(JSON.Parse("{Gold:100,MagicGem:25,Heroes:[{Id:a,Index:wren}]}"), arrival);
+
+        Assert.Equal((2100, 25, 1), (Account.Gold.Value, Account.MagicGem.Value, Account.HeroCount.Value));
+    }
+
+    [Fact]
     public void Heroes_come_change_and_go_and_guardians_are_not_counted()
     {
         var (counts, updates) = (Heard(Account.HeroCount), Heard(Account.HeroDataChanged));

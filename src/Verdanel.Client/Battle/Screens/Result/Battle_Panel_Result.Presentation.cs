@@ -21,7 +21,7 @@ partial class Battle_Panel_Result
         var mode = Room.GameMode;
         if (mode == GAME_MODE.Tutorial)
         {
-            Account.SetMyAccount(jGameResult["ChangedData"].OrNull(), false);
+            Account.SetMyAccountLate(jGameResult["ChangedData"].OrNull(), mergesAtArrival);
             yield break;
         }
         Guide.GuideManager.InstanceOrNull?.DestroyLockedButton();
@@ -79,7 +79,7 @@ partial class Battle_Panel_Result
         if (mode == GAME_MODE.EventMagicTower)
             Account.SetInt("EventMagicTowerPanel_AutoSelectFloor", GameInfo["Floor"].AsInt);
         NotYet.Skip("suggestions: UpdateLastPlayedGameTime");
-        Account.SetMyAccount(jGameResult["ChangedData"].OrNull(), false);
+        Account.SetMyAccountLate(jGameResult["ChangedData"].OrNull(), mergesAtArrival);
         ReceiveBattleResultRewards(jGameResult, jAryRewards, bRewardSummonTicket, buttons, bWin);
         Guide.GuideManager.TellEvent("BattleResult", bWin);
         if (!bWin)

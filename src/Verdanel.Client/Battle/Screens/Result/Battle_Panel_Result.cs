@@ -54,6 +54,9 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
     bool isExitAsked;
     bool isResultShown;
 
+    // What the account had taken in when the result arrived; its changes are merged only after the presentation.
+    int mergesAtArrival;
+
     static Battle_Panel_Result() => StaticState.OnReset(() => ExitRequested.Value = false);
 
     /// <summary>From the exit request until the screen is left: a socket that closes meanwhile reconnects quietly.</summary>
@@ -101,6 +104,7 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
         if (isResultShown)
             return;
         isResultShown = true;
+        mergesAtArrival = Account.MergesSoFar;
         if (ModeReread() is not { } read)
         {
             StartRoutine(StartResult(jGameResult, bReplay));

@@ -101,6 +101,7 @@ public sealed class DailyTryRewardGauge : Component
                     OnClosed = onRewardPopupCloseCallback,
                 }
             )
+            .WithCommonErrors()
             .Watch(() => onRewardPopupOpenCallback?.Invoke())
             .WhileEnabled(this);
 

@@ -1,0 +1,171 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Boot;
+using Verdanel.Client.Core;
+using Verdanel.Client.Guide;
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Model;
+using Verdanel.Client.Modes;
+using Verdanel.Engine.UI;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+
+namespace Verdanel.Dev;
+
+/// <summary>
+/// A new player's first hour, played from wherever the game stands: the first patch and sign-in, the tutorial, the
+/// next stages of the campaign, and every level and star reward as soon as it may be claimed. Each step looks at the
+/// screen afresh, so a start after a sudden death carries on from what it finds.
+/// </summary>
+sealed class FirstHour(TestGame game)
+{
+    /// <summary>The stages of the first act that the hour wins, the tutorial's included.</summary>
+    public const int StagesToWin = 4;
+
+    static readonly string[] Answers = ["Yes", "OK"];
+
+    /// <summary>Whether the player has done all that the hour asks.</summary>
+    public bool IsOver() =>
+        InLobby()
+        && !LevelRewardWaits()
+        && !StarRewardWaits()
+        && GuideManager.Instance.GetAllOngoingGuideSub().Count == 0
+        && game.World.With(
+            TestGame.Nickname,
+            player => player.State<CampaignProgress>().Of("Easy").Count >= StagesToWin
+        );
+
+    /// <summary>What the hour still waits for, and what stands in its way.</summary>
+    public string Waiting()
+    {
+        List<string> waits = [];
+        if (!InLobby())
+            waits.Add($"the lobby, in {LoadScene.CurrentActiveSceneType.Value}");
+        if (LevelRewardWaits())
+            waits.Add($"a level reward, but {Reach.Obstacle(game.Find("LevelRewardButton"))}");
+        if (StarRewardWaits())
+            waits.Add(
+                $"a star reward, but {Reach.Obstacle(CampaignPanel.Instance.CampaignRewardsStatus_.ReceiveRewardsButton.Node)}"
+            );
+        return waits.Count == 0 ? "more stages" : string.Join("; ", waits);
+    }
+
+    static bool StarRewardWaits() =>
+        CampaignPanel.InstanceOrNull is { Node.IsLive: true } campaign
+        && campaign.CampaignRewardsStatus_.ReceiveRewardsButton.Node.IsActive;
+
+    static bool LevelRewardWaits() =>
+        MyAccountInfo.InstanceOrNull is { } account
+        && DynamicUserLevelRewardButton.Presented(account.Level.Value, account.UsedLevel.Value) is { IsWaiting: true };
+
+    /// <summary>Does the next thing that a player would do here, if there is one, and lets a moment pass.</summary>
+    /// <returns>What was done, or null if the game gave nothing to do.</returns>
+    public string? Step()
+    {
+        var done = Act();
+        game.RunSeconds(done is null ? 0.25 : 0.5);
+        return done;
+    }
+
+    string? Act()
+    {
+        if (LoadingScreenHolder.InstanceOrNull?.GetWaitingRefCnt() > 0)
+            return null;
+        if (game.FollowTheGuide())
+            return $"follow the guide at {game.GuideShown()}";
+        if (Answers.FirstOrDefault(game.CanTap) is { } answer)
+            return Tapped(answer, $"answer {string.Join(", ", TestDialogs.Messages)}");
+        if (game.CanTap("CreateUserPanel/Nickname"))
+        {
+            game.GiveNickname(TestGame.Nickname);
+            return "give the nickname";
+        }
+        if (game.CanTap("GlobalWorldButton"))
+            return Tapped("GlobalWorldButton", "choose the world");
+        if (AutoUpdatePanel.InstanceOrNull is { AwaitsTouch: true } && game.CanTap("TouchArea"))
+            return Tapped("TouchArea", "touch the title");
+        if (BattleSceneManager.IsCreated())
+            return Fight();
+        return InLobby() ? Claim() ?? Campaign() : null;
+    }
+
+    string? Fight()
+    {
+        if (
+            Battle_Panel_Play.InstanceOrNull?.SelectedHero is not null
+            && BattleProgressManager.InstanceOrNull is { GameEnd: false }
+        )
+        {
+            game.GiveOrder();
+            return "give the world's suggested order";
+        }
+        foreach (var away in (string[])["CloseOutside", "CloseAnywhere", "_exitButton"])
+            if (game.CanTap(away))
+                return Tapped(away, "leave the result");
+        return null;
+    }
+
+    public bool InLobby() =>
+        LoadScene.CurrentActiveSceneType.Value == MyEnum.ActiveSceneType.LobbyScene
+        && !LoadScene.IsLoadingScene
+        && !BattleSceneManager.IsCreated();
+
+    string? Claim()
+    {
+        foreach (var away in (string[])["CloseOutside", "CloseAnywhere"])
+            if (game.CanTap(away))
+                return Tapped(away, "put the rewards away");
+        if (Scenes.FindAll<UserLevelRewardListPopup>().FirstOrDefault(popup => popup.Node.IsLive) is { } levels)
+        {
+            if (levels.Bars.FirstOrDefault(bar => bar.ReceiveRewardButton.Node.IsActive) is { } bar)
+                return Tapped(bar.ReceiveRewardButton, $"claim the reward of level {bar.Level}");
+            game.PressKeys(Key.Escape);
+            return "close the level rewards";
+        }
+        if (LevelRewardWaits() && game.CanTap("LevelRewardButton"))
+            return Tapped("LevelRewardButton", "open the level rewards");
+        // Its button is on the world map, under the campaign's screens.
+        if (LevelRewardWaits() && !game.CanTap("LocationSignCampaign") && IsQuiet())
+        {
+            game.PressKeys(Key.Escape);
+            return "go back to the map for a level reward";
+        }
+        if (
+            CampaignPanel.InstanceOrNull is { Node.IsLive: true } campaign
+            && campaign.CampaignRewardsStatus_.ReceiveRewardsButton is { Node.IsActive: true } stars
+            && CanTap(stars.Node)
+        )
+            return Tapped(stars, "claim the star reward");
+        return null;
+    }
+
+    string? Campaign()
+    {
+        if (GameReadyPanel.InstanceOrNull is { Node.IsLive: true })
+        {
+            if (game.CanTap("AutoSelectButton"))
+                game.Tap("AutoSelectButton").RunSeconds(1);
+            return game.CanTap("StartButton") ? Tapped("StartButton", "start the battle") : null;
+        }
+        if (CampaignPanel.InstanceOrNull is { Node.IsLive: true } campaign)
+        {
+            var next = campaign.CampaignGameListPanel.Rows.FirstOrDefault(row =>
+                row.NextMark.IsActive && !row.IsLocked
+            );
+            return next is not null && CanTap(next.GameStartButton_.Node)
+                ? Tapped(next.GameStartButton_, $"open stage {next.Act}-{next.Step}")
+                : null;
+        }
+        return game.CanTap("LocationSignCampaign") ? Tapped("LocationSignCampaign", "open the campaign") : null;
+    }
+
+    static bool IsQuiet() =>
+        Runtime.Get<Network>().InFlight == 0 && LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0;
+
+    static bool CanTap(Node node) => node.IsLive && Reach.PointOn(node) is not null;
+
+    string Tapped(Target target, string what)
+    {
+        game.Tap(target);
+        return what;
+    }
+}

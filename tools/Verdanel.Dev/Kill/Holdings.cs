@@ -1,0 +1,96 @@
+using System.Text.Json;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Dev;
+
+/// <summary>
+/// What a player has won so far, as the world keeps it: currencies, heroes, items, levels and every mark of a reward
+/// claimed. In the first hour each of these only grows, so one holding can be said to lie within another.
+/// </summary>
+sealed record Holdings(SortedDictionary<string, long> Amounts)
+{
+    public static readonly Holdings None = new(new SortedDictionary<string, long>(StringComparer.Ordinal));
+
+    /// <summary>The marks that a claim sets: each can be won only once.</summary>
+    static readonly string[] ClaimMarks = ["UsedLevel", "guide:", "used stars:"];
+
+    public static Holdings Of(Player player)
+    {
+        var amounts = new SortedDictionary<string, long>(StringComparer.Ordinal);
+        foreach (var currency in Enum.GetValues<Currency>())
+        {
+            // Stamina is spent, and grows back by the clock.
+            if (!currency.ToString().EndsWith("Stamina", StringComparison.Ordinal))
+                amounts[$"{currency}"] = player.Amount(currency);
+        }
+        amounts["Level"] = player.Profile.Level;
+        amounts["UsedLevel"] = player.Profile.UsedLevel;
+        var belongings = player.Belongings;
+        foreach (var hero in belongings.Heroes)
+            amounts[$"hero:{hero.Index}"] = amounts.GetValueOrDefault($"hero:{hero.Index}") + 1;
+        foreach (var product in belongings.Products)
+            amounts[$"item:{product.Index}"] = amounts.GetValueOrDefault($"item:{product.Index}") + product.Count;
+        amounts["equipment"] = belongings.Equipments.Count();
+        foreach (var guide in player.State<Guides>().GuideCompletes)
+            amounts[$"guide:{guide}"] = amounts.GetValueOrDefault($"guide:{guide}") + 1;
+        var campaign = player.State<CampaignProgress>();
+        foreach (var (difficulty, clears) in campaign.Clears)
+        {
+            amounts[$"clears:{difficulty}"] = clears.Count;
+            amounts[$"stars:{difficulty}"] = clears.Sum(clear => clear.Star);
+        }
+        foreach (var (difficulty, used) in campaign.UsedStars)
+            amounts[$"used stars:{difficulty}"] = used;
+        return new(amounts);
+    }
+
+    /// <summary>Null for a line that was cut short.</summary>
+    public static Holdings? TryParse(string json)
+    {
+        try
+        {
+            var amounts = JsonSerializer.Deserialize<Dictionary<string, long>>(json)!;
+            return new(new SortedDictionary<string, long>(amounts, StringComparer.Ordinal));
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    public bool IsSameAs(Holdings other) => Amounts.SequenceEqual(other.Amounts);
+
+    public string ToJson() => JsonSerializer.Serialize(Amounts);
+
+    /// <summary>How these differ from what was confirmed, worst first; empty if they are the same.</summary>
+    /// <param name="unconfirmed">How many requests were on their way, whose effects may be here or not.</param>
+    public List<string> Against(Holdings confirmed, int unconfirmed)
+    {
+        List<string> faults = [];
+        var claims = 0L;
+        foreach (var key in Amounts.Keys.Union(confirmed.Amounts.Keys).Order(StringComparer.Ordinal))
+        {
+            var (now, then) = (Amounts.GetValueOrDefault(key), confirmed.Amounts.GetValueOrDefault(key));
+            if (now < then)
+                faults.Add($"{key} was {then} when confirmed and is {now} now: it has been lost");
+            else if (now > then && unconfirmed == 0)
+                faults.Add($"{key} was {then} when confirmed and is {now} now, with nothing on its way");
+            else if (now > then && IsClaimMark(key))
+                claims++;
+        }
+        if (claims > unconfirmed)
+            faults.Add($"{claims} rewards were marked claimed by only {unconfirmed} requests on their way");
+        foreach (var (key, count) in Amounts)
+        {
+            if (key.StartsWith("guide:", StringComparison.Ordinal) && count > 1)
+                faults.Add($"{key} is marked done {count} times");
+        }
+        return faults;
+    }
+
+    static bool IsClaimMark(string key) =>
+        Array.Exists(
+            ClaimMarks,
+            mark => key == mark || (mark.EndsWith(':') && key.StartsWith(mark, StringComparison.Ordinal))
+        );
+}

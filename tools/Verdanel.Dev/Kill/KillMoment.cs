@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Verdanel.Dev;
+
+/// <summary>When a played run dies: at the k-th moment of one kind of danger, counting only those of one stretch of play.</summary>
+/// <param name="Kind">What is counted; <see cref="Kinds.None"/> for a run that plays to its end.</param>
+/// <param name="Stretch">What the game is doing: patching, starting, fighting or claiming.</param>
+sealed record KillMoment(KillMoment.Kinds Kind, string Stretch, int Count)
+{
+    public enum Kinds
+    {
+        None,
+
+        /// <summary>A reply has arrived, and the world has committed its work, but the client has not seen it.</summary>
+        Reply,
+
+        /// <summary>The client has just taken in a reply; what it keeps of it may not be written yet.</summary>
+        Applied,
+
+        /// <summary>A file's new content lies beside it, waiting to take its place.</summary>
+        Write,
+
+        /// <summary>A frame ends while a request is on its way.</summary>
+        InFlight,
+    }
+
+    public const string Patching = "patching",
+        Starting = "starting",
+        Fighting = "fighting",
+        Claiming = "claiming",
+        InLobby = "in the lobby";
+
+    public static readonly KillMoment Never = new(Kinds.None, "", 0);
+
+    // Claims are few and short, so they are drawn twice as often.
+    static readonly string[] LaterStretches = [Starting, Fighting, Claiming, Claiming];
+
+    /// <summary>Drawn from the seed. A fresh folder's first start dies while it patches.</summary>
+    public static KillMoment Draw(Random random, bool firstStart)
+    {
+        var kind = (Kinds)random.Next(1, 5);
+        var stretch = firstStart ? Patching : LaterStretches[random.Next(LaterStretches.Length)];
+        // About as many as one start meets.
+        var most = (stretch, kind) switch
+        {
+            (Patching, Kinds.Write) => 290,
+            (Patching, _) => 140,
+            (Starting, Kinds.Write) => 6,
+            (Starting, _) => 20,
+            (Fighting, Kinds.Write) => 2,
+            (Fighting, _) => 80,
+            (_, Kinds.Write) => 2,
+            _ => 6,
+        };
+        return new(kind, stretch, random.Next(1, most + 1));
+    }
+
+    public static KillMoment Parse(string text) =>
+        text.Split(':') is [var kind, var stretch, var count]
+            ? new(Enum.Parse<Kinds>(kind, true), stretch, int.Parse(count, CultureInfo.InvariantCulture))
+            : Never;
+
+    /// <summary>Whether a moment of this kind in this stretch is the one; counts it if it is of the kind.</summary>
+    public bool Strikes(Kinds kind, string stretch, ref int counted) =>
+        kind == Kind && stretch == Stretch && ++counted == Count;
+
+    public override string ToString() =>
+        Kind == Kinds.None ? "none" : $"{Kind.ToString().ToLowerInvariant()}:{Stretch}:{Count}";
+}

@@ -1,0 +1,220 @@
+using System.Diagnostics;
+using Verdanel.Client.Battle;
+using Verdanel.Client.Boot;
+using Verdanel.Client.Model;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+
+namespace Verdanel.Dev;
+
+/// <summary>
+/// One life of the game between two sudden deaths: the client and the local world in this process, on the data folder
+/// that the last life left. It first checks that the world kept what the client was told, plays the first hour on
+/// from where it stands, and kills itself at the chosen moment. What it finds is printed, a line each.
+/// </summary>
+sealed class KillRun(string folder, KillMoment moment, bool traced)
+{
+    public const int Over = 0,
+        Faulty = 2;
+
+    // Longer than any battle's playback keeps the player's hands off.
+    const double LongestIdle = 180;
+    const double LongestRun = 3 * 3600;
+
+    static readonly TimeSpan GapBetweenLives = TimeSpan.FromMinutes(10);
+
+    readonly Ledger ledger = Ledger.Read(Path.Combine(folder, "ledger.txt"));
+    TestGame game = null!;
+    FirstHour hour = null!;
+    int counted,
+        repliesDelivered;
+    string lastAction = "the launch";
+    bool checkedInLobby;
+    int loggedSeen;
+
+    public int Run()
+    {
+        try
+        {
+            return Play();
+        }
+        catch (Exception fault)
+        {
+            return Fault($"an exception escaped: {fault}");
+        }
+    }
+
+    int Play()
+    {
+        Log.Threshold = LogLevel.Info;
+        game = new TestGame(options => options with { DataFolder = Path.Combine(folder, "client") }).WithTutorial();
+        if (ledger.LastTime is { } last)
+            game.Clock.SetUtcNow(last + GapBetweenLives);
+        hour = new(game);
+        if (CheckStore() is { } lost)
+            return Fault(lost);
+        Watch();
+        game.Launch();
+        var idleSince = Time.RealSeconds;
+        while (!hour.IsOver())
+        {
+            if (hour.Step() is { } done)
+            {
+                (lastAction, idleSince) = (done, Time.RealSeconds);
+                if (traced)
+                    Say($"step {done}");
+            }
+            if (Trouble() is { } trouble)
+                return Fault(trouble);
+            if (Time.RealSeconds - idleSince > LongestIdle)
+                return Fault(
+                    $"nothing has been left to do for {LongestIdle} s, after {lastAction}, while the hour waits for {hour.Waiting()}"
+                );
+            if (Time.RealSeconds > LongestRun)
+                return Fault($"the hour is not over after {LongestRun} s");
+        }
+        checkedInLobby = false;
+        if ((Trouble() ?? CheckLobby() ?? CheckDownloads()) is { } fault)
+            return Fault(fault);
+        Say("over");
+        return Over;
+    }
+
+    /// <summary>Every reward that the client was told of is in the world's store once; one on its way at most once.</summary>
+    string? CheckStore()
+    {
+        var stored = HoldingsNow();
+        var faults = stored.Against(ledger.LastConfirmed, ledger.UnconfirmedAtKill);
+        if (faults.Count > 0)
+            return $"the world's store disagrees with what the client was told: {string.Join("; ", faults)}";
+        Say("store agrees");
+        return null;
+    }
+
+    /// <summary>Once the lobby is quiet, the client owns what the world says that the player owns.</summary>
+    string? CheckLobby()
+    {
+        if (checkedInLobby || !IsQuiet() || MyAccountInfo.InstanceOrNull is not { } account)
+            return null;
+        var differences = game.World.With(TestGame.Nickname, player => AccountAgreement.Differences(account, player));
+        if (differences.Count > 0)
+            return $"in the lobby, the client and the world differ: {string.Join("; ", differences)}";
+        checkedInLobby = true;
+        Say("lobby agrees");
+        return null;
+    }
+
+    static string? CheckDownloads() =>
+        TestContent.WrongDownloads().ToList() is { Count: > 0 } wrong
+            ? $"{wrong.Count} downloaded files are missing or wrong, such as {wrong[0]}"
+            : null;
+
+    string? Trouble()
+    {
+        var logged = game.Logged;
+        for (; loggedSeen < logged.Count; loggedSeen++)
+        {
+            if (logged[loggedSeen] is { Level: LogLevel.Error } error)
+                return $"an error was logged after {lastAction}: {error}";
+        }
+        // Each return from a battle is checked as the first arrival is.
+        if (BattleSceneManager.IsCreated())
+            checkedInLobby = false;
+        return hour.InLobby() && !checkedInLobby && IsQuiet() ? CheckLobby() : null;
+    }
+
+    static bool IsQuiet() =>
+        Runtime.Get<Network>().InFlight == 0 && LoadingScreenHolder.InstanceOrNull?.GetWaitingRefCnt() is null or 0;
+
+    Holdings HoldingsNow()
+    {
+        try
+        {
+            return game.World.With(TestGame.Nickname, Holdings.Of);
+        }
+        catch (Refusal)
+        {
+            return Holdings.None;
+        }
+    }
+
+    /// <summary>Counts the dangerous moments, confirms each reply as it reaches the client, and dies at the chosen one.</summary>
+    void Watch()
+    {
+        var network = Runtime.Get<Network>();
+        network.Delivery = (from, deliver) =>
+        {
+            if (from.Scheme is "ws" or "wss")
+            {
+                deliver();
+                return;
+            }
+            var stretch = StretchOf(from);
+            if (moment.Strikes(KillMoment.Kinds.Reply, stretch, ref counted))
+                Die(stretch);
+            deliver();
+            repliesDelivered++;
+            ledger.Confirm(game.Clock.GetUtcNow(), HoldingsNow());
+            if (moment.Strikes(KillMoment.Kinds.Applied, stretch, ref counted))
+                Die(stretch);
+        };
+        AtomicFile.Replacing = _ =>
+        {
+            lock (ledger)
+                if (moment.Strikes(KillMoment.Kinds.Write, Stretch(), ref counted))
+                    Die(Stretch());
+        };
+        Runtime.Every(
+            FramePhase.Layout,
+            () =>
+            {
+                if (network.InFlight > 0 && moment.Strikes(KillMoment.Kinds.InFlight, Stretch(), ref counted))
+                    Die(Stretch());
+            }
+        );
+    }
+
+    /// <summary>What a reply from there belongs to.</summary>
+    string StretchOf(Uri from) =>
+        from.AbsolutePath switch
+        {
+            var path when path.StartsWith("/content/", StringComparison.Ordinal) => KillMoment.Patching,
+            var path
+                when path.Contains("/receive", StringComparison.Ordinal)
+                    || path is "/user/guide/complete" or "/game/exit" => KillMoment.Claiming,
+            var path when path.StartsWith("/game/", StringComparison.Ordinal) => KillMoment.Fighting,
+            _ => Stretch(),
+        };
+
+    /// <summary>What the game is doing now.</summary>
+    string Stretch() =>
+        Preferences.GetInt("FirstFullPatchEnded") == 0 ? KillMoment.Patching
+        : lastAction.StartsWith("claim", StringComparison.Ordinal) ? KillMoment.Claiming
+        : BattleSceneManager.IsCreated() ? KillMoment.Fighting
+        : MyAccountInfo.InstanceOrNull is null || !hour.InLobby() ? KillMoment.Starting
+        : KillMoment.InLobby;
+
+    /// <summary>Notes how the life ends, and ends it as a crash or a power cut would: with no chance to clean up.</summary>
+    void Die(string stretch)
+    {
+        var unconfirmed = Runtime.Get<Network>().RequestsSent - repliesDelivered;
+        ledger.Kill(game.Clock.GetUtcNow(), unconfirmed, $"{moment}");
+        Say($"killed at {moment} while {stretch}, after {lastAction}, with {unconfirmed} requests unanswered");
+        Process.GetCurrentProcess().Kill();
+    }
+
+    int Fault(string what)
+    {
+        Say($"fault {what.ReplaceLineEndings(" ")}");
+        if (game is not null)
+            foreach (var entry in game.Logged.TakeLast(traced ? int.MaxValue : 15))
+                Say($"log {entry.Level}: {entry.Message.ReplaceLineEndings(" ")}");
+        return Faulty;
+    }
+
+    static void Say(string line)
+    {
+        Console.Out.WriteLine(line);
+        Console.Out.Flush();
+    }
+}
