@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -105,7 +106,7 @@ sealed unsafe class GpuTextures : IDisposable
             copy.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Rgba, 1);
         texture.ChangedRows = null;
         if (!texture.IsWritable)
-            GenTextureMipmaps(ref copy);
+            copy.Mipmaps = UploadMipLevels(copy.Id, texture);
         // With mipmaps this reads the nearest level only, at half the cost of blending two.
         SetTextureFilter(copy, TextureFilter.Bilinear);
         SetTextureWrap(copy, TextureWrap.Clamp);
@@ -121,6 +122,45 @@ sealed unsafe class GpuTextures : IDisposable
         var copy = new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray();
         MemFree(pixels);
         return copy;
+    }
+
+    /// <summary>Gives the card every smaller level of the picture, and says how many levels it now has.</summary>
+    static int UploadMipLevels(uint id, Texture texture)
+    {
+        var count = MipLevels.Count(texture.Width, texture.Height);
+        if (count == 1)
+            return 1;
+        var (width, height) = MipLevels.Below(texture.Width, texture.Height);
+        // Each level is made from the one above it, and the first of them is the largest.
+        var bytes = (nuint)(width * height * Texture.BytesPerPixel);
+        var above = (byte*)NativeMemory.Alloc(bytes);
+        var below = (byte*)NativeMemory.Alloc(bytes);
+        try
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(id);
+            MipLevels.Halve(texture.Pixels, texture.Width, texture.Height, new Span<byte>(above, (int)bytes));
+            for (var level = 1; level < count; level++)
+            {
+                GlFunctions.TexImage2D(level, width, height, above);
+                if (level + 1 == count)
+                    break;
+                var size = width * height * Texture.BytesPerPixel;
+                var (belowWidth, belowHeight) = MipLevels.Below(width, height);
+                MipLevels.Halve(new ReadOnlySpan<byte>(above, size), width, height, new Span<byte>(below, (int)bytes));
+                var made = below;
+                below = above;
+                above = made;
+                (width, height) = (belowWidth, belowHeight);
+            }
+            Rlgl.DisableTexture();
+            return count;
+        }
+        finally
+        {
+            NativeMemory.Free(above);
+            NativeMemory.Free(below);
+        }
     }
 
     static void Unload(Copy copy)

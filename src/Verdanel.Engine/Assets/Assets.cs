@@ -67,10 +67,11 @@ public static class Assets
     public static T? LoadFile<T>(string path, string name)
         where T : Asset => File.Exists(path) ? Library.Shared<T>(path, () => Library.Read<T>(path, name)) : null;
 
-    /// <summary>Starts decoding a picture on another thread, for a later load of it as a texture under the same name.</summary>
+    /// <summary>Starts decoding a picture on another thread, for a later load of it as a texture or a sprite under the same name.</summary>
     public static void DecodeAhead(string name, AssetSource source = AssetSource.Any)
     {
-        if (FindFile(name, source) is not { } path)
+        // One in use already would be shared, and its decoded copy never taken.
+        if (FindFile(name, source) is not { } path || Library.Holds(path))
             return;
         try
         {

@@ -89,6 +89,14 @@ public sealed class PushChannelTests : NetRig
         );
     }
 
+    [Theory]
+    [InlineData("https://game.example:8443/eu/", "wss://game.example:8443/eu/")]
+    [InlineData("http://127.0.0.1:5000", "ws://127.0.0.1:5000")]
+    [InlineData("ws://127.0.0.1:5000/", "ws://127.0.0.1:5000/")]
+    [InlineData("http://host/relay/http://x", "ws://host/relay/http://x")]
+    public void Only_the_scheme_of_the_servers_address_changes_for_the_socket(string server, string socket) =>
+        Assert.Equal(socket, WebSocketManager.SocketAddressOf(server));
+
     void Open(MyEnum.ActiveSceneType scene)
     {
         EnterScene(scene);

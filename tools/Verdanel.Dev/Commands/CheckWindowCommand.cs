@@ -6,14 +6,15 @@ namespace Verdanel.Dev;
 /// <summary>Runs the checks that need a real X window. They move the pointer, so they belong on a virtual screen.</summary>
 sealed class CheckWindowCommand : DevCommand
 {
-    public override Command Describe()
-    {
-        var command = new Command("check-window", "Check drawing, real mouse and key events, and failures to open.");
-        command.SetAction(_ => Run());
-        return command;
-    }
+    public override Command Describe() =>
+        WithNames(
+            "check-window",
+            "Check drawing, real mouse and key events, and failures to open.",
+            "Parts of the checks' names; all by default.",
+            Run
+        );
 
-    static int Run()
+    static int Run(string[] names)
     {
         using var window = new WindowHost(new WindowOptions(InputChecks.WindowTitle));
         Action[] checks =
@@ -23,6 +24,13 @@ sealed class CheckWindowCommand : DevCommand
             .. new SceneChecks(window).All,
             .. new InputChecks(window).All,
             .. new PlaythroughChecks(window).All,
+        ];
+        checks =
+        [
+            .. checks.Where(check =>
+                names.Length == 0
+                || names.Any(part => check.Method.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
+            ),
         ];
         var failed = checks.Count(check => !Passes(check));
         Console.WriteLine($"Total: {checks.Length}, Failed: {failed}");

@@ -281,7 +281,8 @@ partial class Battle_Panel_Play
 
     static void LeaveAfterTellingTheServer()
     {
-        HTTPNetworkManager.Instance.GameExit_AsObservable(false).Watch(_ => { }, _ => { });
+        // The game may have ended on the server after all: take in what its end changed, or the account drifts.
+        HTTPNetworkManager.Instance.GameExit_AsObservable(true).Watch(_ => { }, _ => { });
         Battle.GameEnd(true);
     }
 

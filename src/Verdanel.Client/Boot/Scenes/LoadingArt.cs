@@ -3,6 +3,9 @@ namespace Verdanel.Client.Boot;
 /// <summary>The pictures of the loading screen: the lakeside camp alone, or with a hero who rests there.</summary>
 static class LoadingArt
 {
+    /// <summary>The backdrop behind every one of them.</summary>
+    public const string Painting = "Loading";
+
     public static string PathOf(string name) => "MyUIs/Loading/" + name;
 
     public static void DefineAll()
@@ -14,7 +17,7 @@ static class LoadingArt
 
     static void Define(string name, Func<Node> build) => Assets.Define(PathOf(name), () => new Template(name, build));
 
-    static Node Lakeside() => Stack(Backdrop("Loading")).Fill();
+    static Node Lakeside() => Stack(Backdrop(Painting)).Fill();
 
     static Node HeroCard(string hero)
     {

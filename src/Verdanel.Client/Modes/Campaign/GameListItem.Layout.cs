@@ -10,7 +10,9 @@ partial class GameListItem
                         Row(
                             Space.Small,
                             Strong().Colored(Palette.Gold).Wire(out StepText),
-                            Heading(size: TextSize.Medium).Wire(out GameName).Shrinking().Grow()
+                            Heading(size: TextSize.Medium).Wire(out GameName).Shrinking().Grow(),
+                            // The mark stands after the name, which shrinks to make room for it.
+                            Badge(out NextMark, "{GameListItem_Next}").Hidden()
                         ),
                         Row(
                             Space.Tiny,
@@ -19,8 +21,7 @@ partial class GameListItem
                             StarSlots().As(out StarRow)
                         )
                     )
-                    .Grow()
-                    .Overlay(Badge(out NextMark, "{GameListItem_Next}").At(Anchor.TopRight).Hidden()),
+                    .Grow(),
                 Stack(Icon(Symbol.Check, 40).Colored(Palette.Green)).As(out ClearImage).Hidden(),
                 TimeRiftPart(),
                 IconButton(Symbol.Search, OnClickCampaignDetailInfo, 40).As(out DetailButton),

@@ -71,7 +71,10 @@ partial class GameReadyPanel
             Page(
                 Backdrop("GameReady"),
                 // The title keeps clear of the player's purse, which the lobby lays over the bar's middle.
-                TitleBar(Gap(58), Title(out Title, "{GameReady_Title}").Wrapping().Width(TitleRoom)),
+                TitleBar(
+                    Gap(58),
+                    Title(out Title, "{GameReady_Title}").Wrapping().Width(TitleRoom).MaxHeight(TitleBarHeight)
+                ),
                 Row(Space.Large, TeamSide().Width(680).Stretch(), HeroListSide().Grow().Stretch())
             ),
             MasterSkillChoice(),

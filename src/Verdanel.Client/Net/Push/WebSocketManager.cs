@@ -34,7 +34,7 @@ public sealed partial class WebSocketManager : SceneSingleton<WebSocketManager>
     {
         if (webSocket != null || openingSocket != null || IsConnected.Value)
             return;
-        this.url = url.Replace("http://", "ws://").Replace("https://", "wss://");
+        this.url = SocketAddressOf(url);
         openingSocket = new TextSocket(new Uri(this.url)) { PingInterval = TimeSpan.FromSeconds(30) };
         openingSocket.Opened += OnOpen;
         openingSocket.MessageReceived += OnMessageReceived;
@@ -42,6 +42,12 @@ public sealed partial class WebSocketManager : SceneSingleton<WebSocketManager>
         openingSocket.Failed += OnError;
         openingSocket.Open();
     }
+
+    /// <summary>A game server's base address with the socket's scheme; host, port and path stay as they are.</summary>
+    internal static string SocketAddressOf(string baseAddress) =>
+        baseAddress.StartsWith("https://", StringComparison.OrdinalIgnoreCase) ? $"wss://{baseAddress[8..]}"
+        : baseAddress.StartsWith("http://", StringComparison.OrdinalIgnoreCase) ? $"ws://{baseAddress[7..]}"
+        : baseAddress;
 
     public void Connect(bool needToGetGlobalInfoAfterConnect)
     {

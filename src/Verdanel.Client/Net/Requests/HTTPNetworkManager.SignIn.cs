@@ -49,7 +49,7 @@ partial class HTTPNetworkManager
         waitForAttendRequest = false;
         if (reply.ContainsKey("KelpaMemberAuth"))
             KelpaMemberLogout(reply["KelpaMemberAuth"]);
-        WebSocketManager.Instance.Init(GetAuthHost()!.Replace("http:", "ws:").Replace("https:", "wss:"));
+        WebSocketManager.Instance.Init(GetAuthHost()!);
         Account.PostLogin(reply);
     }
 }
