@@ -45,7 +45,7 @@ build() {
 }
 
 # The game as players start it: published and compiled ahead of time, which makes it start sooner.
-game_program=$root/artifacts/publish/Verdanel.Desktop/release/Verdanel.Desktop
+game_program=$root/artifacts/publish/Verdanel.Desktop/release-standalone/Verdanel.Desktop
 publish_game() {
   local output
   [[ -x $game_program ]] || echo "Building; the first time takes a few minutes." >&2

@@ -97,6 +97,11 @@ public sealed class GoodsTests : WorldTest
             granted.Select(goods => $"{goods.Type} {goods.Index} {goods.Count}{goods.Duplicate}")
         );
         Assert.Single(World.With("Wren", player => player.Belongings.Costumes), costume => costume.Index == "cape");
+        // A new piece starts at the first level, where its stats are the row's own.
+        Assert.All(
+            World.With("Wren", player => player.Belongings.Equipments.ToList()),
+            piece => Assert.Equal(1, piece.Level)
+        );
     }
 
     [Fact]

@@ -11,7 +11,7 @@ static class Repository
     public static string Program(string project) =>
         Artifact("bin", project, new DirectoryInfo(AppContext.BaseDirectory).Name, project);
 
-    /// <summary>A program as players start it: published, and compiled ahead of time.</summary>
+    /// <summary>A program as players start it: published with its runtime, and compiled ahead of time.</summary>
     public static string Published(string project) =>
-        Artifact("publish", project, new DirectoryInfo(AppContext.BaseDirectory).Name, project);
+        Artifact("publish", project, $"{new DirectoryInfo(AppContext.BaseDirectory).Name}-standalone", project);
 }

@@ -18,6 +18,9 @@ static unsafe class GlFunctions
 
     static readonly delegate* unmanaged<void> flush = (delegate* unmanaged<void>)Find("glFlush");
 
+    static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texImage2D =
+        (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
+
     /// <summary>Whether a copy can be shrunk and smoothed in one step.</summary>
     public static bool CanBlitSmoothly => blit != null && getInteger != null;
 
@@ -34,6 +37,18 @@ static unsafe class GlFunctions
     {
         if (flush != null)
             flush();
+    }
+
+    /// <summary>Gives the bound texture one level of RGBA pixels, eight bits to a channel.</summary>
+    public static void TexImage2D(int level, int width, int height, byte* pixels)
+    {
+        const int Texture2D = 0x0DE1;
+        const int Rgba = 0x1908;
+        const int Rgba8 = 0x8058;
+        const int UnsignedByte = 0x1401;
+        if (texImage2D == null)
+            throw new InvalidOperationException("The graphics driver has no glTexImage2D.");
+        texImage2D(Texture2D, level, Rgba8, width, height, 0, Rgba, UnsignedByte, pixels);
     }
 
     /// <summary>Whether the frame buffer bound for drawing keeps several samples per pixel, which can be copied only at full size.</summary>

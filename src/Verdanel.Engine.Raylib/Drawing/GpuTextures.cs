@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -8,6 +9,7 @@ namespace Verdanel.Engine.Raylib;
 sealed unsafe class GpuTextures : IDisposable
 {
     const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
+    const long PagesWorthGivingBack = 4 << 20;
 
     sealed record Copy(WeakReference<Texture> Owner, RenderTexture2D Target);
 
@@ -34,19 +36,30 @@ sealed unsafe class GpuTextures : IDisposable
 
     public void DropUnused()
     {
+        var dropped = 0L;
         for (var i = copies.Count - 1; i >= 0; i--)
         {
             if (copies[i].Owner.TryGetTarget(out var owner) && !owner.IsFreed)
                 continue;
             if (owner is not null)
                 byTexture.Remove(owner);
+            dropped += BytesOf(copies[i].Target.Texture);
             Unload(copies[i]);
             copies.RemoveAt(i);
         }
+        // As a scene goes, so do many textures at once; their memory goes back to the system rather than waiting.
+        if (dropped >= PagesWorthGivingBack)
+            NativeHeap.GiveBackFreePages();
     }
+
+    static long BytesOf(Texture2D texture) => (long)texture.Width * texture.Height * Texture.BytesPerPixel;
 
     public void Dispose()
     {
+        // A texture may be drawn again by a later window, and its pixels are here only.
+        foreach (var copy in copies)
+            if (copy.Owner.TryGetTarget(out var owner))
+                owner.TakeBackIfLent();
         copies.ForEach(Unload);
         copies.Clear();
         byTexture.Clear();
@@ -93,11 +106,61 @@ sealed unsafe class GpuTextures : IDisposable
             copy.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Rgba, 1);
         texture.ChangedRows = null;
         if (!texture.IsWritable)
-            GenTextureMipmaps(ref copy);
+            copy.Mipmaps = UploadMipLevels(copy.Id, texture);
         // With mipmaps this reads the nearest level only, at half the cost of blending two.
         SetTextureFilter(copy, TextureFilter.Bilinear);
         SetTextureWrap(copy, TextureWrap.Clamp);
+        var (id, width, height) = (copy.Id, copy.Width, copy.Height);
+        texture.Lend(() => ReadBack(id, width, height));
         return copy;
+    }
+
+    /// <summary>The pixels of the largest level, as they were uploaded.</summary>
+    static byte[] ReadBack(uint id, int width, int height)
+    {
+        var pixels = Rlgl.ReadTexturePixels(id, width, height, Rgba);
+        var copy = new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray();
+        MemFree(pixels);
+        return copy;
+    }
+
+    /// <summary>Gives the card every smaller level of the picture, and says how many levels it now has.</summary>
+    static int UploadMipLevels(uint id, Texture texture)
+    {
+        var count = MipLevels.Count(texture.Width, texture.Height);
+        if (count == 1)
+            return 1;
+        var (width, height) = MipLevels.Below(texture.Width, texture.Height);
+        // Each level is made from the one above it, and the first of them is the largest.
+        var bytes = (nuint)(width * height * Texture.BytesPerPixel);
+        var above = (byte*)NativeMemory.Alloc(bytes);
+        var below = (byte*)NativeMemory.Alloc(bytes);
+        try
+        {
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(id);
+            MipLevels.Halve(texture.Pixels, texture.Width, texture.Height, new Span<byte>(above, (int)bytes));
+            for (var level = 1; level < count; level++)
+            {
+                GlFunctions.TexImage2D(level, width, height, above);
+                if (level + 1 == count)
+                    break;
+                var size = width * height * Texture.BytesPerPixel;
+                var (belowWidth, belowHeight) = MipLevels.Below(width, height);
+                MipLevels.Halve(new ReadOnlySpan<byte>(above, size), width, height, new Span<byte>(below, (int)bytes));
+                var made = below;
+                below = above;
+                above = made;
+                (width, height) = (belowWidth, belowHeight);
+            }
+            Rlgl.DisableTexture();
+            return count;
+        }
+        finally
+        {
+            NativeMemory.Free(above);
+            NativeMemory.Free(below);
+        }
     }
 
     static void Unload(Copy copy)

@@ -36,8 +36,10 @@ sealed class QuadPainter(GpuTextures textures) : IDisposable
     readonly List<QuadCorner> corners = new(MostQuads * 4);
 
     // A software renderer waits for every drawing still to be done with a buffer before it lets the buffer change, so
-    // each draw of a frame has a buffer of its own, and a buffer is filled again only in a later frame.
+    // each draw of a frame has a buffer of its own, and a buffer is filled again only in a later frame. A new one is
+    // made on the graphics card alone, since a frame that draws more than any before must not allocate for it.
     readonly List<VertexArray<QuadCorner>> buffers = [];
+    readonly ushort[] indices = QuadBuffer.Indices(MostQuads);
     int buffersUsed;
 
     /// <summary>Says that the drawing of the last frame is done with, so its buffers can be filled again.</summary>
@@ -70,7 +72,7 @@ sealed class QuadPainter(GpuTextures textures) : IDisposable
     VertexArray<QuadCorner> NextBuffer()
     {
         if (buffersUsed == buffers.Count)
-            buffers.Add(new(new QuadCorner[MostQuads * 4], QuadBuffer.Indices(MostQuads), [3, 2, 4], changes: true));
+            buffers.Add(new(MostQuads * 4, indices, [3, 2, 4]));
         return buffers[buffersUsed++];
     }
 }

@@ -18,9 +18,26 @@ sealed unsafe class VertexArray<TVertex> : IDisposable
         bool changes = false
     )
     {
-        Rlgl.EnableVertexArray(array);
         fixed (TVertex* first = vertices)
-            vertexBuffer = Rlgl.LoadVertexBuffer(first, vertices.Length * sizeof(TVertex), changes);
+            vertexBuffer = LoadVertices(first, vertices.Length, changes);
+        indexBuffer = LoadIndices(indices, attributes);
+    }
+
+    /// <summary>Room for this many vertices, to be filled with <see cref="Replace"/> before each draw.</summary>
+    public VertexArray(int vertexCount, ReadOnlySpan<ushort> indices, ReadOnlySpan<int> attributes)
+    {
+        vertexBuffer = LoadVertices(null, vertexCount, changes: true);
+        indexBuffer = LoadIndices(indices, attributes);
+    }
+
+    uint LoadVertices(TVertex* first, int count, bool changes)
+    {
+        Rlgl.EnableVertexArray(array);
+        return Rlgl.LoadVertexBuffer(first, count * sizeof(TVertex), changes);
+    }
+
+    uint LoadIndices(ReadOnlySpan<ushort> indices, ReadOnlySpan<int> attributes)
+    {
         for (
             int location = 0, offset = 0;
             location < attributes.Length;
@@ -30,9 +47,11 @@ sealed unsafe class VertexArray<TVertex> : IDisposable
             Rlgl.SetVertexAttribute((uint)location, attributes[location], Rlgl.FLOAT, false, sizeof(TVertex), offset);
             Rlgl.EnableVertexAttribute((uint)location);
         }
+        uint buffer;
         fixed (ushort* first = indices)
-            indexBuffer = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);
+            buffer = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);
         Rlgl.DisableVertexArray();
+        return buffer;
     }
 
     public void Replace(ReadOnlySpan<TVertex> vertices)

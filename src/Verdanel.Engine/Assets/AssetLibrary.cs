@@ -23,6 +23,8 @@ sealed class AssetLibrary : Service
         DataAsset.Loader,
     ];
 
+    public int Held => loaded.Values.Sum(kinds => kinds.Count(asset => !asset.IsFreed));
+
     public T? Shared<T>(string origin, Func<Asset?> load)
         where T : Asset
     {
@@ -39,6 +41,9 @@ sealed class AssetLibrary : Service
         return asset;
     }
 
+    /// <summary>Whether an asset read from that file is still in use.</summary>
+    public bool Holds(string origin) => loaded.TryGetValue(origin, out var kinds) && kinds.Any(asset => !asset.IsFreed);
+
     public Asset? Read<T>(string path, string name)
         where T : Asset
     {
@@ -49,6 +54,8 @@ sealed class AssetLibrary : Service
             loader = LoadersOf<T>().FirstOrDefault(candidate => candidate.Recognises(bytes));
             if (loader == Pictures.TextureLoader && Ahead.Take(name, bytes) is { } decoded)
                 return decoded;
+            if (loader == Pictures.SpriteLoader && Ahead.Take(name, bytes) is { } pixels)
+                return Pictures.SpriteOf(name, bytes, pixels);
             return loader?.Read(name, bytes) ?? throw new InvalidDataException($"It is no {typeof(T).Name}.");
         }
         catch (Exception fault)

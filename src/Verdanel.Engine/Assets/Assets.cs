@@ -34,6 +34,9 @@ public static class Assets
     /// <summary>Names an asset that is built by code, such as a template. It is found whatever the source asked for.</summary>
     public static void Define(string name, Func<Asset> build) => Library.Defined[name] = build;
 
+    /// <summary>How many assets are loaded and not yet freed: what a screen that comes and goes should leave as it was.</summary>
+    public static int Held => Library.Held;
+
     public static bool Exists(string name, AssetSource source = AssetSource.Any) =>
         Library.Defined.ContainsKey(name) || FindFile(name, source) != null;
 
@@ -64,10 +67,11 @@ public static class Assets
     public static T? LoadFile<T>(string path, string name)
         where T : Asset => File.Exists(path) ? Library.Shared<T>(path, () => Library.Read<T>(path, name)) : null;
 
-    /// <summary>Starts decoding a picture on another thread, for a later load of it as a texture under the same name.</summary>
+    /// <summary>Starts decoding a picture on another thread, for a later load of it as a texture or a sprite under the same name.</summary>
     public static void DecodeAhead(string name, AssetSource source = AssetSource.Any)
     {
-        if (FindFile(name, source) is not { } path)
+        // One in use already would be shared, and its decoded copy never taken.
+        if (FindFile(name, source) is not { } path || Library.Holds(path))
             return;
         try
         {

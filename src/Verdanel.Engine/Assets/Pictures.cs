@@ -23,9 +23,11 @@ static class Pictures
     static bool IsPicture(byte[] file) =>
         file.AsSpan().StartsWith(PngSignature) || file.AsSpan().StartsWith(JpegSignature);
 
-    static Sprite ReadSprite(string name, byte[] file)
+    static Sprite ReadSprite(string name, byte[] file) => SpriteOf(name, file, Texture.Decode(name, file));
+
+    /// <summary>The sprite of a picture file whose pixels are decoded already.</summary>
+    public static Sprite SpriteOf(string name, byte[] file, Texture texture)
     {
-        var texture = Texture.Decode(name, file);
         var scale = NumbersNoted(file, "Scale\0"u8) is [> 0 and var noted] ? noted : 1;
         var border = NumbersNoted(file, "Border\0"u8) is [var left, var bottom, var right, var top]
             ? new Border(left * scale, bottom * scale, right * scale, top * scale)

@@ -80,12 +80,29 @@ public sealed class DrawList
         if (IsClear(lower) && IsClear(upper))
             return;
         var mipmap = Mipmap(across, new(uv.Width, 0), up, new(0, uv.Height));
+        var (picture, mask) = (uv, maskUv);
+        if (style.Clip is { } clip && across is { X: > 0, Y: 0 } && up is { X: 0, Y: > 0 })
+        {
+            // A renderer visits every pixel of a quad, those that the clip throws away too, so a picture larger than
+            // its window is cut to the part that shows.
+            var drawn = new Rect(origin, new(across.X, up.Y));
+            var shown = drawn.Intersect(clip);
+            if (shown.Width <= 0 || shown.Height <= 0)
+                return;
+            if (shown != drawn)
+            {
+                var part = new Rect((shown.Min - drawn.Min) / drawn.Size, shown.Size / drawn.Size);
+                (picture, mask) = (uv.Part(part), maskUv.Part(part));
+                (lower, upper) = (Vector4.Lerp(lower, upper, part.Bottom), Vector4.Lerp(lower, upper, part.Top));
+                (origin, across, up) = (shown.Min, new(shown.Width, 0), new(0, shown.Height));
+            }
+        }
 
         var quad = NextQuad();
-        quad[0] = new(origin, uv.Min, maskUv.Min, lower, mipmap);
-        quad[1] = new(origin + across, new(uv.Right, uv.Y), new(maskUv.Right, maskUv.Y), lower, mipmap);
-        quad[2] = new(origin + across + up, uv.Max, maskUv.Max, upper, mipmap);
-        quad[3] = new(origin + up, new(uv.X, uv.Top), new(maskUv.X, maskUv.Top), upper, mipmap);
+        quad[0] = new(origin, picture.Min, mask.Min, lower, mipmap);
+        quad[1] = new(origin + across, new(picture.Right, picture.Y), new(mask.Right, mask.Y), lower, mipmap);
+        quad[2] = new(origin + across + up, picture.Max, mask.Max, upper, mipmap);
+        quad[3] = new(origin + up, new(picture.X, picture.Top), new(mask.X, mask.Top), upper, mipmap);
     }
 
     /// <summary>Paints any four corners, given in order around the quad. Repeat the last for a triangle.</summary>
@@ -125,11 +142,15 @@ public sealed class DrawList
     /// </summary>
     float Mipmap(Vector2 across, Vector2 uvAcross, Vector2 up, Vector2 uvUp)
     {
-        // Art baked at twice its size is sharper read whole than from its first mipmap.
-        const float Tolerance = 0.9f;
+        // Art baked at twice its size is sharper read whole than from its first mipmap. Over much of the window,
+        // though, reading it whole goes through four times the texels for every pixel, and at exactly half its size
+        // the two look alike: a backdrop takes the level that fits it.
+        const float LargeShare = 0.25f;
+        var isLarge = MathF.Abs(across.X * up.Y - across.Y * up.X) >= LargeShare * CanvasSize.X * CanvasSize.Y;
+        var tolerance = isLarge ? 1 : 0.9f;
         var texels = style.Texture.Size / PixelsPerUnit;
         var squeezeSquared =
-            Tolerance
+            tolerance
             * float.MinNative(
                 (uvAcross * texels).LengthSquared() / across.LengthSquared(),
                 (uvUp * texels).LengthSquared() / up.LengthSquared()

@@ -1,12 +1,13 @@
-using System.Reactive.Linq;
-
 namespace Verdanel.Engine;
 
 /// <summary>A value that gives itself to each new watcher at once, and again whenever it changes.</summary>
 public sealed class ReactiveValue<T>(T initial) : IObservable<T>
 {
-    readonly LinkedList<Subscription> subscriptions = new();
-    LinkedListNode<Subscription>? nextToTell;
+    // The watchers, in the order they came, linked through themselves; the feed of changes is made on first use.
+    Subscription? first;
+    Subscription? last;
+    Subscription? nextToTell;
+    ChangeFeed? changes;
     long notifications;
     T current = initial;
 
@@ -26,7 +27,7 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
     }
 
     /// <summary>Every later notification, without the value held when the watching starts.</summary>
-    public IObservable<T> Changes => this.Skip(1);
+    public IObservable<T> Changes => changes ??= new ChangeFeed(this);
 
     /// <summary>Notifies with the same value, as after changing a list in place.</summary>
     public void Notify() => SetAndNotify(current);
@@ -39,7 +40,7 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
         TellRemaining();
         current = value;
         notifications++;
-        nextToTell = subscriptions.First;
+        nextToTell = first;
         TellRemaining();
     }
 
@@ -52,13 +53,19 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
         return subscription;
     }
 
+    /// <summary>Watches from the next notification on: the one held now counts as heard.</summary>
+    sealed class ChangeFeed(ReactiveValue<T> owner) : IObservable<T>
+    {
+        public IDisposable Subscribe(IObserver<T> observer) => new Subscription(owner, observer);
+    }
+
     void TellRemaining()
     {
-        while (nextToTell is { } place)
+        while (nextToTell is { } subscription)
         {
-            nextToTell = place.Next;
-            if (place.Value.Heard != notifications)
-                place.Value.Tell();
+            nextToTell = subscription.Next;
+            if (subscription.Heard != notifications)
+                subscription.Tell();
         }
     }
 
@@ -66,14 +73,23 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
     {
         readonly ReactiveValue<T> owner;
         readonly IObserver<T> observer;
-        readonly LinkedListNode<Subscription> place;
+        Subscription? previous;
+        bool isLinked;
 
         public Subscription(ReactiveValue<T> owner, IObserver<T> observer)
         {
             this.owner = owner;
             this.observer = observer;
-            place = owner.subscriptions.AddLast(this);
+            (previous, isLinked) = (owner.last, true);
+            if (owner.last is { } before)
+                before.Next = this;
+            else
+                owner.first = this;
+            owner.last = this;
+            Heard = owner.notifications;
         }
+
+        public Subscription? Next { get; private set; }
 
         public long Heard { get; private set; }
 
@@ -85,9 +101,20 @@ public sealed class ReactiveValue<T>(T initial) : IObservable<T>
 
         public void Dispose()
         {
-            if (owner.nextToTell == place)
-                owner.nextToTell = place.Next;
-            place.List?.Remove(place);
+            if (!isLinked)
+                return;
+            isLinked = false;
+            if (owner.nextToTell == this)
+                owner.nextToTell = Next;
+            if (previous is { } before)
+                before.Next = Next;
+            else
+                owner.first = Next;
+            if (Next is { } after)
+                after.previous = previous;
+            else
+                owner.last = previous;
+            (previous, Next) = (null, null);
         }
     }
 }

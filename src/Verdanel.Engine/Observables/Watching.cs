@@ -15,11 +15,11 @@ public static class Watching
         Action<T>? onValue = null,
         Action<Exception>? onError = null,
         Action? onDone = null
-    ) => new Watcher<T>(onValue, onError ?? LogUnhandled, onDone).Start(source);
+    ) => new Watcher<T>(onValue, null, onError ?? LogUnhandled, onDone).Start(source);
 
     /// <summary>Watches with a handler that has no use for the value.</summary>
     public static IDisposable Watch<T>(this IObservable<T> source, Action onValue, Action<Exception>? onError = null) =>
-        source.Watch(_ => onValue(), onError);
+        new Watcher<T>(null, onValue, onError ?? LogUnhandled, null).Start(source);
 
     static void LogUnhandled(Exception error)
     {
@@ -29,7 +29,10 @@ public static class Watching
             Log.Error(error);
     }
 
-    sealed class Watcher<T>(Action<T>? onValue, Action<Exception> onError, Action? onDone) : IObserver<T>, ICancelable
+    // A handler takes the value or ignores it; the second kind needs no wrapper around it.
+    sealed class Watcher<T>(Action<T>? onValue, Action? onAny, Action<Exception> onError, Action? onDone)
+        : IObserver<T>,
+            ICancelable
     {
         SingleAssignmentDisposableValue subscription;
 
@@ -44,7 +47,11 @@ public static class Watching
 
         public void OnNext(T value)
         {
-            if (!IsDisposed)
+            if (IsDisposed)
+                return;
+            if (onAny is not null)
+                Safely.Run(onAny);
+            else
                 Safely.Run(onValue, value);
         }
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Verdanel.Engine;
 
 /// <summary>The state behind <see cref="Scenes"/>.</summary>
@@ -33,6 +35,7 @@ sealed class SceneStack : Service
     {
         if (!Builders.TryGetValue(name, out var build))
             throw new ArgumentException($"No scene is called \"{name}\".", nameof(name));
+        var start = Stopwatch.GetTimestamp();
         if (mode == SceneMode.Single)
             UnloadAll();
         var scene = Open(name);
@@ -41,6 +44,7 @@ sealed class SceneStack : Service
         scene.AddTogether(build());
         foreach (var watcher in LoadWatchers.ToArray())
             Safely.Run(() => watcher(scene, mode));
+        Log.Info($"Loaded the scene {name} in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms");
         return scene;
     }
 

@@ -4,16 +4,8 @@ using System.Text.Json.Serialization;
 namespace Verdanel.Engine;
 
 /// <summary>The file behind <see cref="Preferences"/>. One that cannot be read is set aside, and the defaults apply.</summary>
-sealed class PreferenceFile : Service
+sealed partial class PreferenceFile : Service
 {
-    static readonly JsonSerializerOptions Format = new()
-    {
-        WriteIndented = true,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        RespectNullableAnnotations = true,
-        RespectRequiredConstructorParameters = true,
-    };
-
     readonly string path = Path.Join(DataFolder.Root, "preferences.json");
     bool changed;
 
@@ -38,7 +30,10 @@ sealed class PreferenceFile : Service
         {
             AtomicFile.Write(
                 path,
-                JsonSerializer.SerializeToUtf8Bytes(new Content(Of<int>(), Of<float>(), Of<string>()), Format)
+                JsonSerializer.SerializeToUtf8Bytes(
+                    new Content(Of<int>(), Of<float>(), Of<string>()),
+                    Format.Default.Content
+                )
             );
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -59,7 +54,7 @@ sealed class PreferenceFile : Service
         try
         {
             var content =
-                JsonSerializer.Deserialize<Content>(File.ReadAllBytes(path), Format)
+                JsonSerializer.Deserialize(File.ReadAllBytes(path), Format.Default.Content)
                 ?? throw new JsonException("It is empty.");
             return Boxed(content.Integers).Concat(Boxed(content.Numbers)).Concat(Boxed(content.Texts)).ToDictionary();
         }
@@ -79,4 +74,14 @@ sealed class PreferenceFile : Service
         Dictionary<string, float> Numbers,
         Dictionary<string, string> Texts
     );
+
+    // Written out when the program is compiled, so that the first read at start-up looks nothing up by reflection.
+    [JsonSourceGenerationOptions(
+        WriteIndented = true,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true
+    )]
+    [JsonSerializable(typeof(Content))]
+    sealed partial class Format : JsonSerializerContext;
 }

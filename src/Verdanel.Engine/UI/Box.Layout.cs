@@ -8,6 +8,10 @@ partial class Box
     (float Width, float Height)? heightAtWidth;
     bool mustArrange = true;
     bool childrenChanged;
+
+    // This box or one below it has something to settle. A change marks its way up to the root, so that the walk at the
+    // end of a frame passes by every subtree in which nothing changed, such as the rows of a long list that scrolls.
+    bool holdsUnsettled = true;
     long settledAt = -1;
     Vector2? slot;
 
@@ -95,11 +99,21 @@ partial class Box
         SettleSubtree(Node);
     }
 
-    internal static void SettleSubtree(Node node)
+    /// <returns>How many boxes it passed through.</returns>
+    internal static int SettleSubtree(Node node)
     {
-        node.OwnBox?.Settle();
+        var passed = 0;
+        if (node.OwnBox is { } box)
+        {
+            if (!box.holdsUnsettled)
+                return 0;
+            box.holdsUnsettled = false;
+            box.Settle();
+            passed++;
+        }
         foreach (var child in node.ActiveChildren)
-            SettleSubtree(child);
+            passed += SettleSubtree(child);
+        return passed;
     }
 
     internal bool Fits(Axis axis) => axis == Axis.X ? FitsWidth : FitsHeight;
@@ -161,7 +175,23 @@ partial class Box
     void Forget()
     {
         (demand, heightAtWidth, mustArrange) = (null, null, true);
+        MarkUnsettled();
         Runtime.Get<CanvasSet>().LayoutVersion++;
+    }
+
+    void MustArrange()
+    {
+        mustArrange = true;
+        MarkUnsettled();
+    }
+
+    void MarkUnsettled()
+    {
+        for (var node = NodeOrNull; node is not null; node = node.Parent)
+        {
+            if (node.OwnBox is { } box)
+                box.holdsUnsettled = true;
+        }
     }
 
     void TellParent()
@@ -169,7 +199,7 @@ partial class Box
         if (ParentBox is not { } parent || !Node.IsActive)
             return;
         if (parent.Group is null || IgnoreLayout)
-            parent.mustArrange = true;
+            parent.MustArrange();
         else
             parent.InvalidateContent();
     }
@@ -250,7 +280,9 @@ partial class Box
     void Resize(Vector2 newSize)
     {
         newSize = Vector2.Max(newSize, Vector2.Zero);
-        mustArrange |= newSize != size;
+        // Only a parent's arrangement or the box's own settling resizes it, and the walk comes down to it next.
+        if (newSize != size)
+            (mustArrange, holdsUnsettled) = (true, true);
         size = newSize;
     }
 }

@@ -22,6 +22,9 @@ sealed class CanvasSet : Service
     /// <summary>Rises with every change that may move or resize a box.</summary>
     public long LayoutVersion { get; set; }
 
+    /// <summary>The boxes that the walks at the ends of frames have passed through, all together.</summary>
+    public long BoxesSettledAtEndOfFrame { get; private set; }
+
     public void Resize(Vector2 pixels)
     {
         if (pixels == ScreenSize)
@@ -82,6 +85,6 @@ sealed class CanvasSet : Service
             return;
         laidOutAt = LayoutVersion;
         foreach (var canvas in Running)
-            Box.SettleSubtree(canvas.Node);
+            BoxesSettledAtEndOfFrame += Box.SettleSubtree(canvas.Node);
     }
 }

@@ -83,6 +83,7 @@ partial class Player
         {
             Id = NewId(),
             Index = RowOf(reward).Key,
+            Level = 1,
             CreatedAt = Call.Now,
         };
         Belongings.Equipments.Add(piece);

@@ -29,10 +29,14 @@ public sealed class HeroStageJourneys
         game.Tap("ClickArea0");
         Assert.True(stage.Models[0].GetBelow<ClipPlayer>()!.IsPlaying("victory"));
 
+        // The stage is filmed at twice the size at which it is shown, and not at all while the map is covered.
+        Assert.Equal(stage.TargetTexture.Box.Size * 2, stage.TargetTexture.Texture!.Size);
         DialogManager.Instance.CreatePopup("GameOptionPopup", "{GameOptionTitle}");
         game.RunUntil(() => stage.Models.Count == 0);
+        Assert.False(RenderTextureManager.Instance.IsActiveCamera(RenderTextureManager.LobbyCamera));
         PanelLayerManager.Instance.HideCurrentPanel();
         game.RunUntil(() => stage.Models.Count == 3);
+        Assert.True(RenderTextureManager.Instance.IsActiveCamera(RenderTextureManager.LobbyCamera));
     }
 
     [Fact]

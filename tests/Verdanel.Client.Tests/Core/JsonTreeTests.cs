@@ -31,6 +31,24 @@ public class JsonTreeTests
     }
 
     [Fact]
+    public void Reading_a_number_that_a_row_lacks_allocates_nothing()
+    {
+        var row = JSON.Parse("{Hp:7}");
+        var read = Read();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        for (var i = 0; i < 100; i++)
+            read += Read();
+
+        Assert.Equal((0L, 700.0), (GC.GetAllocatedBytesForCurrentThread() - before, read - 7));
+        Assert.False(row.ContainsKey("Atk"));
+
+        double Read() =>
+            row.Peek("Hp").AsDouble + row.Peek("Atk").AsDouble + row.Peek("Atk").AsInt + row.Peek("Atk").AsFloat
+            + (row.Peek("Atk").AsBool ? 1 : 0);
+    }
+
+    [Fact]
     public void Writes_through_one_missing_member_all_reach_the_same_node()
     {
         var root = new JSONClass();

@@ -162,6 +162,24 @@ public sealed class HeroDataTests : TableTest
         Assert.Equal(840, hero.Stat.Value.Hp);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("Level:3,EvolveGrade:2,SkillLevels:[2,2,1],Equipments:[{Index:sword,Level:2}],Runes:[{Index:ruby}]")]
+    [InlineData("CostumeId:c")]
+    public void A_record_works_out_the_stats_once_however_much_it_changes(string members)
+    {
+        var hero = Wren("");
+        var workedOut = 0;
+        using var watch = hero.Stat.Changes.Watch(() => workedOut++);
+
+        hero.Set(JSON.Parse($"{{{members}}}"));
+        var preview = new HeroData();
+        using var previewWatch = preview.Stat.Changes.Watch(() => workedOut++);
+        preview.Set(JSON.Parse($"{{Index:wren,EvolveGrade:1,{members}}}"));
+
+        Assert.Equal(2, workedOut);
+    }
+
     [Fact]
     public void A_preview_that_nobody_holds_is_collected()
     {

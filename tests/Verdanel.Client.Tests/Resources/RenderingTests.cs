@@ -28,6 +28,26 @@ public sealed class RenderingTests : ResourceRig
         Assert.True(texture!.IsFreed);
     }
 
+    [Theory]
+    [InlineData(420, 233, 840, 466)]
+    // A large window gets no more than the camera's own picture, in the shape that is shown.
+    [InlineData(630, 350, 1080, 600)]
+    [InlineData(0, 0, 1080, 600)]
+    public void A_camera_films_at_twice_the_size_shown_and_no_larger_than_its_own(
+        float shownWidth,
+        float shownHeight,
+        int width,
+        int height
+    )
+    {
+        var studio = Node.Spawn("Studio").Add<RenderTextureManager>();
+
+        var texture = studio.EnableCamera(LobbyCamera, shownPixels: new(shownWidth, shownHeight))!;
+
+        Assert.Equal((width, height), (texture.Width, texture.Height));
+        studio.Node.DestroyNow();
+    }
+
     [Fact]
     public void A_map_keeps_its_air_through_a_blackout()
     {
@@ -52,6 +72,21 @@ public sealed class RenderingTests : ResourceRig
         Engine.RunFrames();
 
         Assert.Equal(new(1, 0.05f, 2), plane.Node.Position);
+    }
+
+    [Fact]
+    public void A_place_in_the_drawing_order_is_given_to_one_copy_and_not_to_the_material_it_shares()
+    {
+        var shared = new Material(Shading.Unlit);
+        var (moved, kept) = (Node.Spawn("Moved"), Node.Spawn("Kept"));
+        var renderer = moved.Add(new SpriteRenderer { Material = shared });
+        kept.Add(new SpriteRenderer { Material = shared });
+
+        moved.Add(new SetRenderQueue { RenderQueue = 3100 });
+        Engine.RunFrames();
+
+        Assert.Equal((3100, Material.SolidQueue), (renderer.Material.RenderQueue, shared.RenderQueue));
+        Assert.Null(moved.Get<SetRenderQueue>());
     }
 
     static Node Model(string point, Vector3 position)

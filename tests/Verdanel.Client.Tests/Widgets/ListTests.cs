@@ -39,6 +39,8 @@ public sealed class ListTests : WidgetRig
     {
         Place(ScrollList(Column(0).Pooled(out DisplayedLayout list, TemplateOf<LazyRow>())).Size(300, 120));
         var rows = Take(list, 10);
+        // A row that is marked again before it is filled is still filled once.
+        Array.ForEach(rows, list.AddToUpdateList);
         Game.RunFrames(3);
         Assert.Equal("1110000000", Fills());
 

@@ -56,14 +56,16 @@ public sealed class AssetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_picture_decoded_ahead_loads_as_its_file_is_by_then(int widthByThen)
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    public void A_picture_decoded_ahead_loads_as_its_file_is_by_then(int widthByThen, bool asSprite)
     {
         Write("downloaded/sheet", Png(width: 2));
         Assets.DecodeAhead("Sheet");
         Write("downloaded/sheet", Png(widthByThen));
-        var sheet = Assets.Load<Texture>("Sheet")!;
+        var sheet = asSprite ? Assets.Load<Sprite>("Sheet")!.Texture : Assets.Load<Texture>("Sheet")!;
         Assert.Equal(widthByThen, sheet.Width);
         sheet.Free();
         Assert.False(Assets.Load<Texture>("Sheet")!.IsFreed);

@@ -89,6 +89,22 @@ public sealed class LayoutTests : UITest
     }
 
     [Fact]
+    public void The_end_of_a_frame_passes_by_the_rows_in_which_nothing_changed()
+    {
+        var rows = Enumerable.Range(0, 300).Select(_ => Row(0, Block(10, 10), Words("a longer line"))).ToArray();
+        Show(Column(0, [Row(0, Words("1").Wire(out Text text)), .. rows]));
+        engine.RunFrames(2);
+        var settled = Runtime.Get<CanvasSet>();
+        var (before, width) = (settled.BoxesSettledAtEndOfFrame, text.Node.Box.Size.X);
+
+        text.Value = "22";
+        engine.RunFrames(1);
+
+        Assert.InRange(settled.BoxesSettledAtEndOfFrame - before, 1, 10);
+        Assert.True(text.Node.Box.Size.X > width);
+    }
+
+    [Fact]
     public void A_change_lays_out_only_what_it_can_affect_and_leaves_an_animated_neighbour_alone()
     {
         var root = Show(

@@ -12,7 +12,14 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
     int activeCameraIndex;
 
     /// <summary>Switches to the camera, and returns the texture that it draws into; null if there is no such camera.</summary>
-    public RenderTexture? EnableCamera(string cameraName, Sprite? backSprite = null, string? backEffectName = null)
+    /// <param name="shownPixels">The size at which the texture is shown. It is drawn at twice that, so that it is shown
+    /// smooth, and at no more than the camera's own size.</param>
+    public RenderTexture? EnableCamera(
+        string cameraName,
+        Sprite? backSprite = null,
+        string? backEffectName = null,
+        Vector2? shownPixels = null
+    )
     {
         DropTargets();
         foreach (var other in RenderTextureCamera)
@@ -26,7 +33,7 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
         activeCameraIndex = Array.IndexOf(RenderTextureCamera, camera);
         camera.Instance.SetActive(true);
         ReleaseTexture(camera);
-        camera.Instance.Target = TakeTexture(camera.TargetTextureSize);
+        camera.Instance.Target = TakeTexture(PictureSize(camera, shownPixels));
         if (camera.BackImageObj is { } back)
             ShowBack(back, backSprite, backEffectName);
         return camera.TargetTexture;
@@ -112,6 +119,15 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
     {
         listTargetObject.ForEach(model => model.IsActive = false);
         listTargetObject.Clear();
+    }
+
+    static Vector2 PictureSize(CameraData camera, Vector2? shownPixels)
+    {
+        const float Smoothing = 2;
+        var own = camera.TargetTextureSize;
+        if (shownPixels is not { X: > 0, Y: > 0 } shown)
+            return own;
+        return Vector2.Round(shown * MathF.Min(Smoothing, MathF.Min(own.X / shown.X, own.Y / shown.Y)));
     }
 
     RenderTexture TakeTexture(Vector2 size)

@@ -8,8 +8,9 @@ public sealed class SetRenderQueue : Component
 
     protected override void OnStarted()
     {
-        if (RenderQueue > 0)
-            Node.Get<Renderer>()?.Material.RenderQueue = RenderQueue;
+        // The material may be shared with the copies of the same template, which keep their place.
+        if (RenderQueue > 0 && Node.Get<Renderer>() is { } renderer)
+            renderer.Material = renderer.Material with { RenderQueue = RenderQueue };
         Destroy();
     }
 }

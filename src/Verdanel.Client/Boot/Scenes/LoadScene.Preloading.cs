@@ -28,6 +28,19 @@ partial class LoadScene
             ResourceManager.Instance.DecodeAhead(GetAtlasPath(NameOf(kind)));
     }
 
+    /// <summary>
+    /// Lets spare cores decode, while the player signs in, the largest pictures on the way to the lobby: its atlases, the
+    /// loading screen's painting and the map's.
+    /// </summary>
+    public static void DecodeLobbyAhead()
+    {
+        foreach (var kind in AtlasesOf(ActiveSceneType.LobbyScene))
+            ResourceManager.Instance.DecodeAhead(GetAtlasPath(NameOf(kind)));
+        Assets.DecodeAhead(Theme.BackdropPath(LoadingArt.Painting));
+        // The painting of the world map, which the lobby opens on.
+        Assets.DecodeAhead(Theme.BackdropPath("Lobby"));
+    }
+
     /// <summary>Queues the looks of every hero that the stage will show, and the effects of its master skills.</summary>
     public static void PreLoadBattleData(JSONNode jObject)
     {

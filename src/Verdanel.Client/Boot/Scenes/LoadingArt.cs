@@ -3,6 +3,9 @@ namespace Verdanel.Client.Boot;
 /// <summary>The pictures of the loading screen: the lakeside camp alone, or with a hero who rests there.</summary>
 static class LoadingArt
 {
+    /// <summary>The backdrop behind every one of them.</summary>
+    public const string Painting = "Loading";
+
     public static string PathOf(string name) => "MyUIs/Loading/" + name;
 
     public static void DefineAll()
@@ -14,15 +17,29 @@ static class LoadingArt
 
     static void Define(string name, Func<Node> build) => Assets.Define(PathOf(name), () => new Template(name, build));
 
-    static Node Lakeside() => Stack(Backdrop("Loading")).Fill();
+    static Node Lakeside() => Stack(Backdrop(Painting)).Fill();
 
     static Node HeroCard(string hero)
     {
         var portrait = Tables.HeroDirectionInfo.Get(HeroData.GetHeroDirectionIndex(hero, null), "FullPortrait").Value;
         return OrnatePanel(
-                Art(ResourceManager.GetHeroFullPortraitPath(portrait)).Size(384, 216),
+                Art(ResourceManager.GetHeroFullPortraitPath(portrait)).Size(384, 216).With<LetsPictureGo>(),
                 Title(Tables.HeroInfo.Get(hero, "Name").Value).Centered()
             )
             .At(Anchor.TopLeft, 40);
+    }
+
+    /// <summary>
+    /// Frees its node's picture with the node. A hero's portrait is shown on a wait now and then, and each is large:
+    /// it is read again next time rather than kept.
+    /// </summary>
+    sealed class LetsPictureGo : Component
+    {
+        Sprite? picture;
+
+        // By the time this goes, the node's image may have gone before it.
+        protected override void OnCreated() => picture = Node.Get<Image>()?.Sprite;
+
+        protected override void OnDestroyed() => picture?.Free();
     }
 }

@@ -7,6 +7,7 @@ public sealed class LoginRegisterSceneManager : SceneSingleton<LoginRegisterScen
     {
         base.OnCreated();
         LoadScene.DecodeCommonAtlasesAhead();
+        LoadScene.DecodeLobbyAhead();
         PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.SelectProviderPanel);
     }
 }

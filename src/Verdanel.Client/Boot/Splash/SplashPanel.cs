@@ -46,6 +46,7 @@ public sealed partial class SplashPanel(ServerStart servers) : Component
     protected override void OnCreated()
     {
         AnalyticsManager.SendEventBeforeFirstPatch("SplashScene");
+        TitleArt.DecodeAhead();
         StartRoutine(ShowServerStart());
     }
 

@@ -4,6 +4,7 @@ namespace Verdanel.Client.Boot;
 static class TitleArt
 {
     const float LogoAspect = 960f / 380;
+    const string Backdrop = "Title";
 
     public static Node Logo(float width) => Art("Logos/Verdanel").Named("Logo").Size(width, width / LogoAspect);
 
@@ -12,7 +13,10 @@ static class TitleArt
 
     public static Node GreatLogo() => Logo(720);
 
-    public static Node Painting() => Stack(Backdrop("Title"), Gloom(260).Faded(0.8f)).Named("Painting").Fill();
+    public static Node Painting() => Stack(Theme.Backdrop(Backdrop), Gloom(260).Faded(0.8f)).Named("Painting").Fill();
+
+    /// <summary>Lets a spare core decode the painting while the splash shows, before the title screen needs it.</summary>
+    public static void DecodeAhead() => Assets.DecodeAhead(BackdropPath(Backdrop));
 
     public static Node Scenery() => Stack(Painting(), Make<Fireflies>().Fill());
 

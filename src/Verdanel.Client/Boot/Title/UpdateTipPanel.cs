@@ -47,7 +47,7 @@ public sealed partial class UpdateTipPanel : Component
         if (loadedAssetName is not null)
             ResourceManager.Instance.Unload(loadedAssetName, false);
 
-        loadedAssetName = ResourceManager.InLanguageIfAny(UpdateTips.Folder + templateNames[currentIndex]);
+        loadedAssetName = ResourceManager.InLanguageIfAny(LoadingArt.PathOf(templateNames[currentIndex]));
         if (ResourceManager.Instance.Load<Template>(loadedAssetName, MyEnum.RESOURCE_GROUP.USE_INSTANT) is { } page)
             PrivateShow(page);
         else

@@ -3,8 +3,6 @@ namespace Verdanel.Client.Boot;
 /// <summary>The pages that "UpdateTipPrefabNames" can name. They are made of built-in art.</summary>
 static class UpdateTips
 {
-    public const string Folder = "MyUIs/Loading/";
-
     public static void Define()
     {
         Page("TipHeroes", Symbol.Helmet, "{UpdateTip_Heroes_Title}", "{UpdateTip_Heroes}");
@@ -14,7 +12,7 @@ static class UpdateTips
     }
 
     static void Page(string name, Symbol symbol, string title, string text) =>
-        Assets.Define(Folder + name, () => new Template(name, () => Layout(symbol, title, text)));
+        Assets.Define(LoadingArt.PathOf(name), () => new Template(name, () => Layout(symbol, title, text)));
 
     static Node Layout(Symbol symbol, string title, string text) =>
         Row(Space.Large, Medal(96, Icon(symbol, 68)), Column(Space.Small, Heading(title), Label(text)).Grow())

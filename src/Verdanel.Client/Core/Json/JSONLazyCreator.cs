@@ -33,27 +33,28 @@ public sealed partial class JSONLazyCreator : JSONNode
         set => AsObject[key] = value;
     }
 
+    // Reading one that can no longer attach anything, such as a missing row's column, allocates nothing.
     public override int AsInt
     {
-        get => Create(new JSONData(0)).AsInt;
+        get => parent is null ? created?.AsInt ?? default : Create(new JSONData(0)).AsInt;
         set => Create(new JSONData(0)).AsInt = value;
     }
 
     public override float AsFloat
     {
-        get => Create(new JSONData(0f)).AsFloat;
+        get => parent is null ? created?.AsFloat ?? default : Create(new JSONData(0f)).AsFloat;
         set => Create(new JSONData(0f)).AsFloat = value;
     }
 
     public override double AsDouble
     {
-        get => Create(new JSONData(0d)).AsDouble;
+        get => parent is null ? created?.AsDouble ?? default : Create(new JSONData(0d)).AsDouble;
         set => Create(new JSONData(0d)).AsDouble = value;
     }
 
     public override bool AsBool
     {
-        get => Create(new JSONData(false)).AsBool;
+        get => parent is null ? created?.AsBool ?? default : Create(new JSONData(false)).AsBool;
         set => Create(new JSONData(false)).AsBool = value;
     }
 

@@ -53,6 +53,7 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
             || hidingAllPanels
         )
             return;
+        Hide();
         var heroes = Util.GetAllLastHeroDatas();
         if (heroes.Count == 0)
         {
@@ -60,7 +61,6 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
             Node.IsActive = false;
             return;
         }
-        Hide();
         _heroDatas.AddRange(heroes);
         LoadHeroModel();
     }
@@ -71,9 +71,12 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
             Hide();
     }
 
+    /// <summary>Takes the heroes off the stage, and stops its camera, which would go on filming the empty stage.</summary>
     public void Hide()
     {
         TargetTexture.IsEnabled = false;
+        // When the lobby is torn down, the studio may be gone first.
+        RenderTextureManager.InstanceOrNull?.Hide(CameraName);
         foreach (var model in _loadedModels.Where(model => model.Exists()))
             model.Destroy();
         _loadedModels.Clear();
@@ -86,7 +89,11 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
     public void LoadHeroModel()
     {
         TargetTexture.IsEnabled = false;
-        TargetTexture.Texture = Studio.EnableCamera(CameraName, BackSprite);
+        TargetTexture.Texture = Studio.EnableCamera(
+            CameraName,
+            BackSprite,
+            shownPixels: TargetTexture.Box.Size * Screen.PixelsPerUnit
+        );
         foreach (var hero in _heroDatas)
             _loadedModels.Add(LoadModel(hero));
         Studio.Show(CameraName, _loadedModels);

@@ -92,7 +92,7 @@ public sealed partial class MyAccountInfo
             ["Id"] = (value, _) => UserId = value.Value,
             ["Nickname"] = TextInto(Nickname),
             ["Icon"] = TextInto(IconIndex),
-            ["Role"] = (value, _) => UserRoleType = Util.TryToEnum(value.Value, out UserRoleType role) ? role : default,
+            ["Role"] = (value, _) => UserRoleType = RoleNamed(value.Value),
             ["RoleData"] = (value, _) => UserRoleData = ArrayOf(value),
             ["KelpaNicknameNo"] = (value, _) => SetKelpaNicknameNo(value.Value),
             ["DailyResetedAt"] = (value, _) => DailyResetedAt = ServerClock.ReadLocal(value.Value),
@@ -219,6 +219,12 @@ public sealed partial class MyAccountInfo
 
     /// <summary>A record without a count is owned.</summary>
     static bool IsGone(JSONNode record) => record.ContainsKey("Count") && record["Count"].AsInt == 0;
+
+    /// <summary>
+    /// Only a role's own name counts: a number would name a role that does not exist, and every role but the plain
+    /// user's may use the developer commands.
+    /// </summary>
+    static UserRoleType RoleNamed(string name) => EnumTable<UserRoleType>.ByName.GetValueOrDefault(name);
 
     void SetKelpaNicknameNo(string text)
     {

@@ -103,7 +103,7 @@ public sealed partial class MyAccountInfo
 
     bool IsCollectedFrom(string heroIndex, int lowestGrade)
     {
-        for (var grade = lowestGrade; grade <= HighestEvolveGrade; grade++)
+        for (var grade = lowestGrade; grade <= ConstVar.MAX_EVOLVEGRADE; grade++)
         {
             if (HeroCollectionDictionary.Value.ContainsKey(HeroData.GetHeroEvolveIndex(heroIndex, grade)))
                 return true;

@@ -5,8 +5,6 @@ namespace Verdanel.Client.Model;
 // The owned heroes.
 public sealed partial class MyAccountInfo
 {
-    const int HighestEvolveGrade = 6;
-
     readonly Dictionary<string, HeroData> heroDataDictionary = [];
 
     IEnumerable<HeroData> OwnedHeroes => heroDataDictionary.Values;
@@ -58,7 +56,7 @@ public sealed partial class MyAccountInfo
         bool Fits(HeroData hero) =>
             Tables.HeroInfo.Get(hero.HeroIndex, "RoleType").Value == material["RoleType"].Value
             && hero.EvolveGrade.Value == material["HeroEvolveGrade"].AsInt
-            && hero.EvolveGrade.Value < HighestEvolveGrade;
+            && hero.EvolveGrade.Value < ConstVar.MAX_EVOLVEGRADE;
     }
 
     /// <param name="bOffset">Adds to the hero's experience in place of replacing it.</param>

@@ -114,11 +114,12 @@ public sealed partial class MyAccountInfo
             owned[id] = record;
             NewItemIdManager.Instance.Add(id);
         }
-        if (noticeChanging)
-            InventoryProductsChanged(type);
+        InventoryProductsChanged(type, noticeChanging);
     }
 
-    void InventoryProductsChanged(string productType)
+    // The books by index are rebuilt with every record, so that a watcher of another type woken in the
+    // middle of a batch finds the books that came before.
+    void InventoryProductsChanged(string productType, bool noticeChanging = true)
     {
         if (!PublishedProducts.TryGetValue(productType, out var published))
             return;
@@ -127,7 +128,8 @@ public sealed partial class MyAccountInfo
             Refill(InventoryExpBooksByIndex, owned.Childs, IndexOf);
         else if (productType == "EquipmentExpBook")
             Refill(InventoryEquipmentExpBooksByIndex, owned.Childs, IndexOf);
-        published.SetAndNotify(owned);
+        if (noticeChanging)
+            published.SetAndNotify(owned);
     }
 
     Dictionary<string, JSONNode> ProductsByIndex(string productType) =>

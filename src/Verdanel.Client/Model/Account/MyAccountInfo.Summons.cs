@@ -74,12 +74,19 @@ public sealed partial class MyAccountInfo
                     ["Free"] = free,
                     ["TimeInfo0"] = Time.Zone.DaylightName,
                     ["TimeInfo1"] = Time.Zone.StandardName,
-                    ["UtcNow"] = Time.UtcNow.ToString("F", CultureInfo.InvariantCulture),
-                    ["Now"] = Time.LocalNow.ToString("F", CultureInfo.InvariantCulture),
+                    ["UtcNow"] = AsDeviceWrites(Time.UtcNow),
+                    ["Now"] = AsDeviceWrites(Time.LocalNow),
                 }
             )
             .Do(PrepareReveal)
             .WithCommonErrors();
+
+    /// <summary>The long date and the long time, as the device's own settings write them.</summary>
+    static string AsDeviceWrites(DateTime moment)
+    {
+        var format = CultureInfo.CurrentCulture.DateTimeFormat;
+        return moment.ToString(format.LongDatePattern, format) + " " + moment.ToString(format.LongTimePattern, format);
+    }
 
     static void PrepareReveal(JSONNode reply)
     {

@@ -3,17 +3,26 @@ namespace Verdanel.Client.Model;
 partial class HeroData
 {
     /// <summary>Applies a server's record. What it leaves out stays, except the hero's own collection bonus.</summary>
+    /// <remarks>It peeks, since a lookup of a member that a record lacks would make a stand-in for it.</remarks>
     public void Set(JSONNode jData)
     {
-        HeroId = (string?)jData["Id"] ?? HeroId;
-        SetKind((string?)jData["Index"] ?? HeroIndex);
-        ReadGrowth(jData);
-        ReadSkills(jData);
-        addedByHeroCollectionSet = jData["HeroCollectionSetStats"] is { Exists: true } bonus ? new(bonus) : null;
-        ReadCostume(jData);
-        ReadEquipment(jData);
-        RefreshEquipmentSets();
-        UpdatedAt = (string?)jData["UpdatedAt"] ?? UpdatedAt;
+        statsHeld = true;
+        try
+        {
+            HeroId = (string?)jData.Peek("Id") ?? HeroId;
+            SetKind((string?)jData.Peek("Index") ?? HeroIndex);
+            ReadGrowth(jData);
+            ReadSkills(jData);
+            addedByHeroCollectionSet = jData.Peek("HeroCollectionSetStats") is { Exists: true } bonus ? new(bonus) : null;
+            ReadCostume(jData);
+            ReadEquipment(jData);
+            RefreshEquipmentSets();
+            UpdatedAt = (string?)jData.Peek("UpdatedAt") ?? UpdatedAt;
+        }
+        finally
+        {
+            statsHeld = false;
+        }
         Init();
     }
 
@@ -32,23 +41,31 @@ partial class HeroData
         Stat_? addedByHeroCollectionSet
     )
     {
-        SetKind(heroIndex);
-        CostumeId.Value = "";
-        refreshHeroDirectionAndCostumeInfo();
-        EvolveGrade.Value = evolveGrade;
-        TranscendenceGrade.Value = transcendenceGrade;
-        UsedTranscendenceGrade.Value = 0;
-        PromotionGrade.Value = promotionGrade;
-        AwakeningGrade.Value = awakeningGrade;
-        Level.Value = level;
-        SetSkills(skillLevels);
-        if (equipments is not null)
-            SetEquipment(equipments);
-        if (runes != null)
-            Runes.SetAndNotify(runes);
-        if (costumeInfo != null)
-            CostumeInfo.SetAndNotify(costumeInfo);
-        this.addedByHeroCollectionSet = addedByHeroCollectionSet ?? this.addedByHeroCollectionSet;
+        statsHeld = true;
+        try
+        {
+            SetKind(heroIndex);
+            CostumeId.Value = "";
+            refreshHeroDirectionAndCostumeInfo();
+            EvolveGrade.Value = evolveGrade;
+            TranscendenceGrade.Value = transcendenceGrade;
+            UsedTranscendenceGrade.Value = 0;
+            PromotionGrade.Value = promotionGrade;
+            AwakeningGrade.Value = awakeningGrade;
+            Level.Value = level;
+            SetSkills(skillLevels);
+            if (equipments is not null)
+                SetEquipment(equipments);
+            if (runes != null)
+                Runes.SetAndNotify(runes);
+            if (costumeInfo != null)
+                CostumeInfo.SetAndNotify(costumeInfo);
+            this.addedByHeroCollectionSet = addedByHeroCollectionSet ?? this.addedByHeroCollectionSet;
+        }
+        finally
+        {
+            statsHeld = false;
+        }
         Init();
     }
 
@@ -58,7 +75,7 @@ partial class HeroData
         disposable.Clear();
         WearOwnedEquipment([.. EquipmentIds.Select(_ => "")]);
         CostumeId.Value = "";
-        CostumeInfo.Value = new JSONClass();
+        ForgetCostumeInfo();
     }
 
     void SetKind(string heroIndex)
@@ -92,30 +109,30 @@ partial class HeroData
         Read(TranscendenceGrade, "TranscendenceGrade");
         Read(TranscendencePoint, "TranscendencePoint");
         Read(UsedTranscendenceGrade, "UsedTranscendenceGrade");
-        if (record["MaxTranscendenceGradeRewarded"] is { Exists: true } rewarded)
+        if (record.Peek("MaxTranscendenceGradeRewarded") is { Exists: true } rewarded)
             MaxTranscendenceGradeRewarded = rewarded.AsBool;
         Read(PromotionGrade, "PromotionGrade");
         Read(AwakeningGrade, "AwakeningGrade");
         Read(Exp, "Exp");
         Read(Level, "Level");
-        if (record["Protected"] is { Exists: true } locked)
+        if (record.Peek("Protected") is { Exists: true } locked)
             Protected.Value = locked.AsBool;
-        if (record["Runes"] is { Exists: true } runes)
+        if (record.Peek("Runes") is { Exists: true } runes)
             Runes.Value = runes.AsArray;
 
         void Read(ReactiveValue<int> number, string key)
         {
-            if (record[key] is { Exists: true } sent)
+            if (record.Peek(key) is { Exists: true } sent)
                 number.Value = sent.AsInt;
         }
     }
 
     void ReadSkills(JSONNode record)
     {
-        foreach (var (level, sent) in SkillLevels.Zip(record["SkillLevels"].Childs))
+        foreach (var (level, sent) in SkillLevels.Zip(record.Peek("SkillLevels").Childs))
             level.SetAndNotify(sent.AsInt);
 
-        var bonuses = record["SkillReinforcementBonusProbabilities"].Childs;
+        var bonuses = record.Peek("SkillReinforcementBonusProbabilities").Childs;
         foreach (var (bonus, sent) in SkillReinforcementBonusProbabilities.Zip(bonuses))
             bonus.SetAndNotify(sent.AsDouble);
     }
@@ -123,21 +140,21 @@ partial class HeroData
     // Another player's hero brings its costume and equipment whole; the player's own names them by id.
     void ReadCostume(JSONNode record)
     {
-        if (record["Costume"] is { Exists: true } costume)
+        if (record.Peek("Costume") is { Exists: true } costume)
         {
             CostumeId.Value = "";
             CostumeInfo.Value = costume;
         }
-        else if (record["CostumeId"] is { Exists: true } id)
+        else if (record.Peek("CostumeId") is { Exists: true } id)
         {
             CostumeId.Value = id.Value;
-            CostumeInfo.Value = new JSONClass();
+            ForgetCostumeInfo();
         }
     }
 
     void ReadEquipment(JSONNode record)
     {
-        if (record["Equipments"] is { Exists: true } pieces)
+        if (record.Peek("Equipments") is { Exists: true } pieces)
         {
             foreach (var (slot, piece) in pieces.Childs.Take(Equipments.Length).Index())
             {
@@ -145,7 +162,7 @@ partial class HeroData
                 Equipments[slot].Value = piece;
             }
         }
-        else if (record["EquipmentIds"] is { Exists: true } ids)
+        else if (record.Peek("EquipmentIds") is { Exists: true } ids)
         {
             WearOwnedEquipment([.. ids.Texts().Take(Equipments.Length)]);
         }

@@ -51,6 +51,30 @@ partial class HeroData
 
         public static Stat_ operator +(Stat_ left, Stat_ right) => left.Plus(1, right);
 
+        /// <summary>Adds the other's stats to these, in place, for sums of many parts.</summary>
+        public Stat_ Add(Stat_ other)
+        {
+            Hp += other.Hp;
+            Atk += other.Atk;
+            Spd += other.Spd;
+            MpSpd += other.MpSpd;
+            CriProbability += other.CriProbability;
+            CriTimes += other.CriTimes;
+            DirectHitProbability += other.DirectHitProbability;
+            DirectHitTimes += other.DirectHitTimes;
+            DamageReduceRate += other.DamageReduceRate;
+            VampiricRate += other.VampiricRate;
+            BlockProbability += other.BlockProbability;
+            BlockRate += other.BlockRate;
+            HpUpByLevel += other.HpUpByLevel;
+            AtkUpByLevel += other.AtkUpByLevel;
+            HpUpRate += other.HpUpRate;
+            AtkUpRate += other.AtkUpRate;
+            SpdUpRate += other.SpdUpRate;
+            MpSpdUpRate += other.MpSpdUpRate;
+            return this;
+        }
+
         public static Stat_ operator -(Stat_ left, Stat_ right) => left.Plus(-1, right);
 
         Stat_ Plus(int sign, Stat_ other) =>

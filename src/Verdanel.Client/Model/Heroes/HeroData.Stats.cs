@@ -24,6 +24,12 @@ partial class HeroData
         ["BlockRate"] = (stat, value) => stat.BlockRate += value,
     }.ToFrozenDictionary();
 
+    /// <summary>The columns by which each of those grows, named once rather than at every reckoning.</summary>
+    static readonly (string Name, string ByLevel, string ByLevelAbove10, Action<Stat_, double> Add)[] itemGrowth =
+    [
+        .. itemStats.Select(stat => (stat.Key, stat.Key + "UpByLevel", stat.Key + "UpByLevelAbove10", stat.Value)),
+    ];
+
     public static string GetHeroEvolveIndex(string heroIndex, int evolveGrade) => $"{heroIndex}_{evolveGrade}";
 
     public static string GetPromotionInfoIndex(string heroIndex, int promotionGrade) => $"{heroIndex}_{promotionGrade}";
@@ -36,18 +42,18 @@ partial class HeroData
         var stat = new Stat_(jTable);
         if (useEquipmentTranscendence && Util.GetMaxEquipmentLevel_IgnoreTranscendence() is var cap && level > cap)
         {
-            Grow("UpByLevelAbove10", level - cap);
+            Grow(aboveUsualHighest: true, level - cap);
             level = cap;
         }
         if (level > 1)
-            Grow("UpByLevel", level - 1);
+            Grow(aboveUsualHighest: false, level - 1);
         return stat;
 
-        void Grow(string columnSuffix, int levels)
+        void Grow(bool aboveUsualHighest, int levels)
         {
-            foreach (var (name, add) in itemStats)
+            foreach (var (name, byLevel, byLevelAbove10, add) in itemGrowth)
             {
-                var perLevel = jTable.Peek(name + columnSuffix);
+                var perLevel = jTable.Peek(aboveUsualHighest ? byLevelAbove10 : byLevel);
                 add(stat, levels * (StatText.IsRate(name) ? perLevel.AsDouble : perLevel.AsInt));
             }
         }
@@ -79,12 +85,12 @@ partial class HeroData
         {
             var index = piece["Index"].Value;
             var row = Tables.EquipmentStatInfo.GetByEquipmentIndex(index);
-            stat += GetStatByTable(row, true, piece.Peek("Level").AsInt);
-            stat += GetStatByEquipmentOption(index, piece.Peek("Options").AsArray);
+            stat.Add(GetStatByTable(row, true, piece.Peek("Level").AsInt));
+            stat.Add(GetStatByEquipmentOption(index, piece.Peek("Options").AsArray));
             if (SealsWorkFor(heroIndex, row))
-                stat += GetStatByEquipmentSeal(index, piece.Peek("Seals").AsArray);
+                stat.Add(GetStatByEquipmentSeal(index, piece.Peek("Seals").AsArray));
         }
-        return stat + SumOfRows(GetEquipmentSetInfos(heroIndex, equipments));
+        return stat.Add(SumOfRows(GetEquipmentSetInfos(heroIndex, equipments)));
     }
 
     public static Stat_ GetStatByEquipmentOption(string equipmentIndex, JSONArray jsEquipmentOptions) =>
@@ -147,11 +153,11 @@ partial class HeroData
         JSONNode? costumeInfo
     ) =>
         GetStatByPromotionGrade(promotionGrade, heroIndex)
-        + GetStatByAwakeningGrade(awakeningGrade, heroIndex)
-        + GetStatByTranscendence(transcendenceGrade)
-        + GetStatByRune(runes)
-        + GetStatByEquipment(heroIndex, equipments)
-        + GetStatByCostume(costumeInfo);
+            .Add(GetStatByAwakeningGrade(awakeningGrade, heroIndex))
+            .Add(GetStatByTranscendence(transcendenceGrade))
+            .Add(GetStatByRune(runes))
+            .Add(GetStatByEquipment(heroIndex, equipments))
+            .Add(GetStatByCostume(costumeInfo));
 
     public static Stat_ GetTotalStat(
         string heroIndex,
@@ -177,7 +183,7 @@ partial class HeroData
             costumeInfo
         );
         if (addedByHeroCollectionSet is not null)
-            added += addedByHeroCollectionSet;
+            added.Add(addedByHeroCollectionSet);
 
         // The rates multiply only the hero's own values.
         var total = own + added;
@@ -236,8 +242,13 @@ partial class HeroData
             || (onlyHero != "" && onlyHero == heroIndex);
     }
 
-    static Stat_ SumOfRows(IEnumerable<JSONNode> rows) =>
-        rows.Aggregate(new Stat_(), (sum, row) => sum + new Stat_(row));
+    static Stat_ SumOfRows(IEnumerable<JSONNode> rows)
+    {
+        var sum = new Stat_();
+        foreach (var row in rows)
+            sum.Add(new Stat_(row));
+        return sum;
+    }
 
     static Stat_ SumOfRolls(string equipmentIndex, JSONArray rolls, Func<JSONNode, JSONNode> statName)
     {

@@ -10,8 +10,10 @@ public sealed partial class HeroData
 {
     const string UniqueSetPrefix = "UniqueSet";
 
-    readonly CompositeDisposable disposable = [];
+    // Room for every value that the hero follows, and the account's watcher.
+    readonly CompositeDisposable disposable = new(ConstVar.MaxHeroSkillCount + ConstVar.MAX_EQUIPMENT_SLOT + 8);
     Stat_? addedByHeroCollectionSet;
+    bool statsHeld;
     JSONNode heroCsvData = JSONNode.Missing;
     JSONNode heroDirectionCsvData = JSONNode.Missing;
 
@@ -165,7 +167,17 @@ public sealed partial class HeroData
         HeroDirectionIndex = GetHeroDirectionIndex(HeroIndex, wornIndex);
         if (HeroDirectionIndex != "")
             heroDirectionCsvData = Tables.HeroDirectionInfo.Get(HeroDirectionIndex);
-        CostumeInfo.Value = costume ?? new JSONClass();
+        if (costume is not null)
+            CostumeInfo.Value = costume;
+        else
+            ForgetCostumeInfo();
+    }
+
+    // An empty record stays: a new one would make everything that follows the costume work again for nothing.
+    void ForgetCostumeInfo()
+    {
+        if (!CostumeInfo.Value.IsEmpty())
+            CostumeInfo.Value = new JSONClass();
     }
 
     static JSONNode Cell(JSONNode row, string tableName, string columnName)
@@ -175,11 +187,20 @@ public sealed partial class HeroData
         return row.Peek(columnName);
     }
 
+    // While a record is applied its values change one by one, and the stats are worked out once, at the end.
+    void FollowOwnValue()
+    {
+        if (!statsHeld)
+            UpdateStatAndCombatPower();
+    }
+
     void Init()
     {
-        disposable.Clear();
-        FollowOwnValues();
-        disposable.Add(new AccountWatcher(this, Account));
+        if (disposable.Count == 0)
+        {
+            FollowOwnValues();
+            disposable.Add(new AccountWatcher(this, Account));
+        }
 
         HeroRarityType = GetHeroRarityType(HeroIndex);
         UnitType = GetUnitType(GetCsvValue("UnitType").Value);
@@ -188,9 +209,12 @@ public sealed partial class HeroData
         RefreshLookAndStats();
     }
 
+    // Once, until the hero is cleared: a record that only changes the level must not rebuild every watch.
+    // All skill slots count, since the combat power sums them all.
     void FollowOwnValues()
     {
-        foreach (var number in SkillLevels.Take(ActiveSkillCount))
+        var update = FollowOwnValue;
+        foreach (var number in SkillLevels)
             Follow(number);
         foreach (var equipment in Equipments)
             Follow(equipment);
@@ -202,7 +226,7 @@ public sealed partial class HeroData
         Follow(Runes);
         Follow(CostumeInfo);
 
-        void Follow<T>(ReactiveValue<T> value) => value.Changes.Watch(UpdateStatAndCombatPower).AddTo(disposable);
+        void Follow<T>(ReactiveValue<T> value) => value.Changes.Watch(update).AddTo(disposable);
     }
 
     void RefreshLookAndStats()

@@ -19,16 +19,26 @@ partial class GameReadyPanel
     /// <summary>The nine orders of the hero list, in the order of the drop-down.</summary>
     public IReadOnlyList<HeroListSortDropdownDataProvider> SortChoices => heroIconSortDataProviders;
 
+    /// <summary>
+    /// Puts a row in the list for each hero of the mode, in order; <see cref="OrderHeroList"/> then places and fills
+    /// them. The rows below the first screenful come to life over the next frames, so that a long list opens at the
+    /// cost of a short one.
+    /// </summary>
     public void CreateHeroList()
     {
+        StopRoutine(nameof(WakeHeroes));
         ClearHeroList();
         var heroes = HeroesOfMode();
         CurrentSortChoice.Sort(heroes, hero => hero, HeroListSortUpDownToggleButton.IsOn);
         HeroListDisplayedLayout.ReleaseAll();
+        var awake = HeroesInReach();
         foreach (var hero in heroes)
         {
             var bonus = EpisodeCostMultiplyingHeroIndicesSet.Contains(hero.HeroIndex) ? EpisodeFitHeroBonusLevel : 0;
-            var icon = HeroListDisplayedLayout.Get<GameReadyHeroIcon>();
+            var wakes = gameReadyHeroIcons.Count < awake;
+            var icon = HeroListDisplayedLayout.Get<GameReadyHeroIcon>(active: wakes);
+            if (!wakes)
+                icon.Node.IsActive = false;
             icon.SetData(
                 GameReadyHeroIcon.IconLocation.HeroList,
                 hero,
@@ -40,10 +50,21 @@ partial class GameReadyPanel
             gameReadyHeroIcons.Add(icon);
         }
         HeroListEmpty.IsActive = heroes.Count == 0;
-        HeroListDisplayedLayout.UpdateDisplayedItems();
+        if (heroes.Count > awake)
+            StartRoutine(WakeHeroes(), nameof(WakeHeroes));
     }
 
     public void SortHeroList()
+    {
+        // Those still asleep would take their places in the new order only as they woke.
+        StopRoutine(nameof(WakeHeroes));
+        foreach (var icon in gameReadyHeroIcons)
+            Wake(icon);
+        OrderHeroList();
+    }
+
+    /// <summary>Places the rows in the chosen order and fills those in view.</summary>
+    public void OrderHeroList()
     {
         ScrollHeroListToTop();
         var ascending = HeroListSortUpDownToggleButton.IsOn;
@@ -61,6 +82,42 @@ partial class GameReadyPanel
     }
 
     public void OnChangedHeroListSortDropdown(int value) => SortHeroList();
+
+    /// <summary>The rows that the list's view can show at its top, and a row more.</summary>
+    int HeroesInReach()
+    {
+        var grid = HeroListDisplayedLayout.ItemContainer.Require<GridLayout>();
+        var (view, cell, gap) = (HeroListDisplayedLayout.ScrollRect.Viewport.Size, grid.CellSize, grid.Gap);
+        if (view.X <= 0 || view.Y <= 0 || cell.X <= 0 || cell.Y <= 0)
+            return int.MaxValue;
+        var columns = Math.Max(1, (int)((view.X + gap.X) / (cell.X + gap.X)));
+        var rows = (int)MathF.Ceiling(view.Y / (cell.Y + gap.Y)) + 1;
+        return columns * rows;
+    }
+
+    // In order, and a few to a frame: each joins the grid after those already awake, out of sight below them.
+    IEnumerator<Wait> WakeHeroes()
+    {
+        const int HeroesPerFrame = 30;
+        var woken = 0;
+        foreach (var icon in gameReadyHeroIcons.ToArray())
+        {
+            if (!Wake(icon) || ++woken % HeroesPerFrame != 0)
+                continue;
+            yield return Wait.Frame;
+        }
+    }
+
+    static bool Wake(GameReadyHeroIcon icon)
+    {
+        if (icon.Node.IsActive)
+            return false;
+        icon.Show();
+        // As any row, it stays unseen until it comes into view and is filled; the team may have changed meanwhile.
+        icon.CanvasGroup.Alpha = 0;
+        icon.UpdateButtonState();
+        return true;
+    }
 
     public void ScrollHeroListToTop() => HeroListDisplayedLayout.ItemContainer.LocalPosition = Vector3.Zero;
 

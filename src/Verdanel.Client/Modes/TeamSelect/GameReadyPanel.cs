@@ -126,7 +126,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
 
         ScrollHeroListToTop();
         CreateHeroList();
-        SortHeroList();
+        OrderHeroList();
         SelectLastSelectedHeroes();
 
         HideModeContainers();

@@ -49,7 +49,7 @@ public sealed partial class KelpaHandler
 
     void StartUp(Action openSplash)
     {
-        if (Platform is not (DevicePlatform.Android or DevicePlatform.iOS))
+        if (!DeviceProfile.Current.IsMobile)
             openSplash();
         else if (ConstVar.DefinedPublisher == ConstVar.PUBLISHER.Kelpa)
             Initialize_AsObservable().Watch(reply => OnInitialized(reply, openSplash)).WhileEnabled(this);

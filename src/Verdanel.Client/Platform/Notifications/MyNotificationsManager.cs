@@ -90,7 +90,7 @@ public sealed class MyNotificationsManager : SceneSingleton<MyNotificationsManag
             Log.Info($"Local notifications initialised: {succeeded}");
     }
 
-    static bool IsSwitchedOn(LocalNotificationType kind) => Account.GetBool(MyAccountInfo.LocalNotificationKey(kind));
+    static bool IsSwitchedOn(LocalNotificationType kind) => Lobby.LocalNotificationSettingPopup.GetBool(kind);
 
     static bool IsWelcomeAt(DateTime localTime) =>
         Account.GetKelpaMemberPushInfo()

@@ -60,9 +60,11 @@ public static partial class Theme
 
     /// <summary>A painting from Backdrops/ that covers its parent at any shape of the window.</summary>
     public static Node Backdrop(string name = "Page") =>
-        Make(new Image { Sprite = Assets.LoadOrPlaceholder<Sprite>($"Backdrops/{name}"), Crops = true })
+        Make(new Image { Sprite = Assets.LoadOrPlaceholder<Sprite>(BackdropPath(name)), Crops = true })
             .Named("Backdrop")
             .Fill();
+
+    public static string BackdropPath(string name) => $"Backdrops/{name}";
 
     /// <summary>Darkens all that is behind it, and stops the pointer.</summary>
     public static Node Dimmer() => Swatch(Palette.Dim).Named("Dimmer").Fill();

@@ -31,6 +31,17 @@ public sealed class AccountChangeTests : AccountRig
         Assert.Throws<ArgumentException>(() => Apply("[1]"));
     }
 
+    [Theory]
+    [InlineData("Developer", MyEnum.UserRoleType.Developer)]
+    [InlineData("Wizard", MyEnum.UserRoleType.User)]
+    [InlineData("2", MyEnum.UserRoleType.User)]
+    [InlineData("99", MyEnum.UserRoleType.User)]
+    public void Only_a_roles_name_gives_the_role(string role, MyEnum.UserRoleType given)
+    {
+        Apply($"{{Role:\"{role}\"}}");
+        Assert.Equal((given, given != MyEnum.UserRoleType.User), (Account.UserRoleType, Util.CanCheat()));
+    }
+
     [Fact]
     public void Changes_merged_late_keep_what_a_later_reply_set_meanwhile()
     {
@@ -80,6 +91,21 @@ public sealed class AccountChangeTests : AccountRig
 
         Apply("{Products:[{Type:Shard,Id:5,Index:s,Count:3}]}", refresh: true);
         Assert.Equal((0, 0, 3), (runes[^1].Count, Account.InventoryExpBooksByIndex.Count, Account.GetShardCount("s")));
+    }
+
+    [Fact]
+    public void Books_by_index_are_current_for_a_watcher_woken_before_the_last_book_of_the_batch()
+    {
+        var seen = new List<int>();
+        using var watch = Account.InventoryRunes.Changes.Watch(() =>
+            seen.Add(Account.InventoryExpBooksByIndex["b"]["Count"].AsInt)
+        );
+
+        Apply(
+            "{Products:[{Type:ExpBook,Id:2,Index:b,Count:4},{Type:Rune,Id:1,Index:r,Count:2},{Type:ExpBook,Id:3,Index:c,Count:1}]}"
+        );
+
+        Assert.Equal([4], seen);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.Core.MyEnum.CashPackageShopGroupRecommendPopupFromType;
 
 namespace Verdanel.Client.Tests.Model;
 
@@ -40,6 +41,30 @@ public sealed class AccountQueryTests : AccountRig
 
         Assert.Equal(status, Account.GetPromotionMaterialOwnStatus("a", 0));
         Assert.Equal(MATERIAL_OWNSTATUS.UNKNOWN, Account.GetPromotionMaterialOwnStatus("a", 1));
+    }
+
+    [Theory]
+    [InlineData("Heroes:[{Id:a,Index:wren},{Id:b,Index:wren}]", "HeroInventory_Full")]
+    [InlineData("Heroes:[{Id:a,Index:wren},{Id:b,Index:warden}]", null)]
+    [InlineData("EquipmentInventorySlotCount:2,Equipments:[{Id:a,Index:e},{Id:b,Index:e}]", "EquipmentInventory_Full")]
+    [InlineData("EquipmentInventorySlotCount:3,Equipments:[{Id:a,Index:e},{Id:b,Index:e}]", null)]
+    [InlineData("Products:[{Type:ExpBook,Id:1,Index:b,Count:9999}]", "ExpBookInventory_Full")]
+    [InlineData("Products:[{Type:ExpBook,Id:1,Index:b,Count:9998}]", null)]
+    [InlineData("RaidToken:30", "RaidToken_Full")]
+    [InlineData("RaidToken:29", null)]
+    public void A_start_stops_at_the_first_full_store_and_says_which(string owned, string? message)
+    {
+        Given("UserConfigInfo", "{MaxHeroInventoryCount:{Value:2},RaidTokenMax:{Value:0},RaidPointMax:{Value:30}}");
+        Apply($"{{EquipmentInventorySlotCount:10,RaidToken:0,{owned}}}");
+
+        var full =
+            Account.ConfirmHeroInventoryFull()
+            || Account.ConfirmEquipmentInventoryFull()
+            || Account.ConfirmRaidTokenFull()
+            || Account.ConfirmExpBookInventoryFull();
+
+        Assert.Equal(message is not null, full);
+        Assert.Equal(message is null ? [] : [message], TestDialogs.Messages);
     }
 
     [Theory]
@@ -111,6 +136,59 @@ public sealed class AccountQueryTests : AccountRig
         Assert.Equal("2 3 4 5 6 soon".Split(), Account.GetLastPopupNoticeIds());
 
         static string Notice(string id, int end) => $"{{Id:{id},ForcePopup:true,BeginAt:{In(-60)},EndAt:{In(end)}}}";
+    }
+
+    [Fact]
+    public void A_recommendation_is_offered_once_a_day_after_a_level_up_and_twice_after_a_defeat()
+    {
+        Apply("{Nickname:Ash}");
+        Assert.Equal(
+            [true, false, true, true, false],
+            [Offered(LevelUp), Offered(LevelUp), Offered(Defeat), Offered(Defeat), Offered(Defeat)]
+        );
+        Assert.True(Account.CanCashPackageShopGroupRecommendPopupShown(CashPackageShop));
+
+        // The first showing after the daily reset forgets yesterday's counts of every source.
+        Engine.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal([true, true, false], [Offered(Defeat), Offered(LevelUp), Offered(LevelUp)]);
+
+        Account.SetCashPackageShopGroupRecommendPopupShown(false, LevelUp);
+        Assert.True(Account.CanCashPackageShopGroupRecommendPopupShown(LevelUp));
+
+        static bool Offered(CashPackageShopGroupRecommendPopupFromType source)
+        {
+            var allowed = Account.CanCashPackageShopGroupRecommendPopupShown(source);
+            if (allowed)
+                Account.SetCashPackageShopGroupRecommendPopupShown(true, source);
+            return allowed;
+        }
+    }
+
+    [Fact]
+    public void The_navigation_notice_shows_again_after_the_daily_reset()
+    {
+        Apply("{Nickname:Ash}");
+        Assert.True(Account.CanNavigationMenuIconNoticeShown());
+        Account.SetNavigationMenuIconNoticeShown(true);
+        Assert.False(Account.CanNavigationMenuIconNoticeShown());
+        Engine.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True(Account.CanNavigationMenuIconNoticeShown());
+    }
+
+    [Fact]
+    public void Only_the_first_switch_of_a_menu_counts_and_any_switch_is_announced_when_asked()
+    {
+        Apply("{RoleData:[{key:Shop,onoff:false},{key:Shop,onoff:true},{key:Bag,onoff:true}]}");
+
+        Assert.Equal(
+            [true, false, true],
+            [
+                Account.IsPermittedMenuByRole("Arena", true),
+                Account.IsPermittedMenuByRole("Shop", false),
+                Account.IsPermittedMenuByRole("Bag", true),
+            ]
+        );
+        Assert.Equal(["MenuAccessPermitAlertMessage"], Messages);
     }
 
     [Theory]

@@ -4,6 +4,9 @@ namespace Verdanel.Client.UI;
 public class DisplayedLayout : CustomLayoutManager
 {
     readonly List<Box> unfilled = [];
+
+    // The same rows as above, so that a row that is marked twice is filled once.
+    readonly HashSet<Box> waiting = [];
     readonly Queue<Box> due = [];
 
     /// <summary>By default, the scroll view that the container lies in.</summary>
@@ -28,13 +31,15 @@ public class DisplayedLayout : CustomLayoutManager
 
     public override void Release<T>(T item)
     {
-        unfilled.Remove(item.Node.Box);
+        if (waiting.Remove(item.Node.Box))
+            unfilled.Remove(item.Node.Box);
         base.Release(item);
     }
 
     public override void ReleaseAll()
     {
         unfilled.Clear();
+        waiting.Clear();
         base.ReleaseAll();
     }
 
@@ -42,11 +47,16 @@ public class DisplayedLayout : CustomLayoutManager
     {
         base.Clear();
         unfilled.Clear();
+        waiting.Clear();
         due.Clear();
     }
 
     /// <summary>Has a row filled once more, when it is next in view.</summary>
-    public void AddToUpdateList(CustomLayoutItem item) => unfilled.Add(item.Node.Box);
+    public void AddToUpdateList(CustomLayoutItem item)
+    {
+        if (waiting.Add(item.Node.Box))
+            unfilled.Add(item.Node.Box);
+    }
 
     public void UpdateDisplayedItems()
     {
@@ -78,17 +88,21 @@ public class DisplayedLayout : CustomLayoutManager
         var top = view.Top + view.Height * (MaskMagnificationRate - 1) / 2 - scroll;
         var bottom = view.Bottom - scroll;
 
-        var waiting = 0;
+        var kept = 0;
         for (var i = 0; i < unfilled.Count; i++)
         {
             var row = unfilled[i];
             var (area, y) = (row.Rect, row.Node.LocalPosition.Y);
-            if (y + area.Bottom > top || y + area.Top < bottom)
-                unfilled[waiting++] = row;
+            // A row that is asleep has no place yet, only the one that it had.
+            if (!row.Node.IsActive || y + area.Bottom > top || y + area.Top < bottom)
+                unfilled[kept++] = row;
             else
+            {
+                waiting.Remove(row);
                 due.Enqueue(row);
+            }
         }
-        unfilled.RemoveRange(waiting, unfilled.Count - waiting);
+        unfilled.RemoveRange(kept, unfilled.Count - kept);
     }
 
     // Local positions, since a popup that is still easing in has no useful scale.

@@ -1,0 +1,71 @@
+using Verdanel.Client.Modes;
+using Verdanel.Client.Tests.Icons;
+using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.Client.Tests.TeamSelect;
+
+public sealed class LongHeroListTests : IconRig
+{
+    const int Heroes = 150;
+
+    readonly GameReadyPanel screen;
+
+    public LongHeroListTests()
+    {
+        string[] kinds = ["corvane", "cindra", "borrim", "aurelle", "fenlis", "nivi"];
+        var heroes = Enumerable
+            .Range(0, Heroes)
+            .Select(i => $"{{ Id: h{i}, Index: {kinds[i % kinds.Length]}, Level: {Heroes - i}, EvolveGrade: 1 }}");
+        Own($"{{ Heroes: [ {string.Join(", ", heroes)} ] }}");
+        screen = Canvas.AddChild(Make<GameReadyPanel>().Fill()).Require<GameReadyPanel>();
+        Engine.RunFrames(2);
+        screen.Node.IsActive = false;
+        screen.Init(
+            GAME_MODE.Campaign,
+            new(LAST_SCENE.NONE, null),
+            CampaignDifficulty.Easy,
+            "1",
+            0,
+            "Easy_1_1",
+            0,
+            null
+        );
+    }
+
+    int Awake => screen.HeroIcons.Count(icon => icon.Node.IsActive);
+
+    [Fact]
+    public void A_long_list_opens_with_its_first_screenful_and_the_rest_joins_below_it_in_order()
+    {
+        screen.Node.IsActive = true;
+
+        var awake = Awake;
+        Assert.InRange(awake, 10, Heroes / 2);
+        Assert.All(screen.HeroIcons.Take(awake), icon => Assert.True(icon.Node.IsActive));
+        Assert.Equal(1, screen.HeroIcons[0].CanvasGroup.Alpha);
+
+        Engine.RunFrames(Heroes);
+        Assert.Equal(Heroes, Awake);
+        var places = screen.HeroIcons.Select(icon => icon.Node.LocalPosition).ToList();
+        for (var i = 1; i < Heroes; i++)
+            Assert.True(
+                places[i].Y < places[i - 1].Y || (places[i].Y == places[i - 1].Y && places[i].X > places[i - 1].X),
+                $"Hero {i} stands out of order."
+            );
+        // Those below the view wait unseen until they are scrolled to.
+        Assert.Equal(0, screen.HeroIcons[^1].CanvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void Choosing_another_order_while_heroes_are_asleep_wakes_them_all_first()
+    {
+        screen.Node.IsActive = true;
+        Assert.True(Awake < Heroes);
+
+        screen.HeroListSortUpDownToggleButton.OnClickButton();
+
+        Assert.Equal(Heroes, Awake);
+        Assert.Equal("h149", screen.HeroIcons[0].HeroId);
+    }
+}
