@@ -65,7 +65,11 @@ sealed class PixelChecks(WindowHost window)
         var written = picture.Pixels.ToArray();
         Shows(Red, Blue, () => Paint(new RawImage { Texture = picture }));
         Expect.Equal(false, picture.HoldsPixels, "Whether the drawn picture is still held in memory");
-        Expect.Equal(true, picture.Pixels.AsSpan().SequenceEqual(written), "Whether the pixels read back are those written");
+        Expect.Equal(
+            true,
+            picture.Pixels.AsSpan().SequenceEqual(written),
+            "Whether the pixels read back are those written"
+        );
     }
 
     void A_quad_after_very_many_is_drawn() =>
