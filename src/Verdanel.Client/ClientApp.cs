@@ -24,7 +24,6 @@ public static class ClientApp
     /// <summary>Makes all that outlives the scenes, and opens none.</summary>
     public static void SpawnManagers()
     {
-        Developer.Init();
         SpawnRenewedManagers();
         ResourceManagers.Spawn();
         Keep<TimeManager>();

@@ -21,7 +21,10 @@ public sealed class FuncTimeCheck : IDisposable
         [CallerFilePath] string file = "",
         [CallerLineNumber] int line = 0,
         [CallerMemberName] string method = ""
-    ) => Developer.IsAbleLog(VDL_LOG.TIMECHECK) ? new(title, $"File:{file}({line}) Method:{method}") : null;
+    ) =>
+        Developer.IsAbleLog(VDL_LOG.TIMECHECK)
+            ? new(title, $"File:{Path.GetFileName(file)}({line}) Method:{method}")
+            : null;
 
     public static void End(ref FuncTimeCheck? timeCheck) => timeCheck?.Dispose();
 

@@ -9,6 +9,7 @@ namespace Verdanel.Engine.Raylib;
 sealed unsafe class GpuTextures : IDisposable
 {
     const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
+    const long PagesWorthGivingBack = 4 << 20;
 
     sealed record Copy(WeakReference<Texture> Owner, RenderTexture2D Target);
 
@@ -35,19 +36,30 @@ sealed unsafe class GpuTextures : IDisposable
 
     public void DropUnused()
     {
+        var dropped = 0L;
         for (var i = copies.Count - 1; i >= 0; i--)
         {
             if (copies[i].Owner.TryGetTarget(out var owner) && !owner.IsFreed)
                 continue;
             if (owner is not null)
                 byTexture.Remove(owner);
+            dropped += BytesOf(copies[i].Target.Texture);
             Unload(copies[i]);
             copies.RemoveAt(i);
         }
+        // As a scene goes, so do many textures at once; their memory goes back to the system rather than waiting.
+        if (dropped >= PagesWorthGivingBack)
+            NativeHeap.GiveBackFreePages();
     }
+
+    static long BytesOf(Texture2D texture) => (long)texture.Width * texture.Height * Texture.BytesPerPixel;
 
     public void Dispose()
     {
+        // A texture may be drawn again by a later window, and its pixels are here only.
+        foreach (var copy in copies)
+            if (copy.Owner.TryGetTarget(out var owner))
+                owner.TakeBackIfLent();
         copies.ForEach(Unload);
         copies.Clear();
         byTexture.Clear();
@@ -98,6 +110,17 @@ sealed unsafe class GpuTextures : IDisposable
         // With mipmaps this reads the nearest level only, at half the cost of blending two.
         SetTextureFilter(copy, TextureFilter.Bilinear);
         SetTextureWrap(copy, TextureWrap.Clamp);
+        var (id, width, height) = (copy.Id, copy.Width, copy.Height);
+        texture.Lend(() => ReadBack(id, width, height));
+        return copy;
+    }
+
+    /// <summary>The pixels of the largest level, as they were uploaded.</summary>
+    static byte[] ReadBack(uint id, int width, int height)
+    {
+        var pixels = Rlgl.ReadTexturePixels(id, width, height, Rgba);
+        var copy = new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray();
+        MemFree(pixels);
         return copy;
     }
 

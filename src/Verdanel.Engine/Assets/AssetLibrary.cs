@@ -23,6 +23,8 @@ sealed class AssetLibrary : Service
         DataAsset.Loader,
     ];
 
+    public int Held => loaded.Values.Sum(kinds => kinds.Count(asset => !asset.IsFreed));
+
     public T? Shared<T>(string origin, Func<Asset?> load)
         where T : Asset
     {

@@ -34,6 +34,9 @@ public static class Assets
     /// <summary>Names an asset that is built by code, such as a template. It is found whatever the source asked for.</summary>
     public static void Define(string name, Func<Asset> build) => Library.Defined[name] = build;
 
+    /// <summary>How many assets are loaded and not yet freed: what a screen that comes and goes should leave as it was.</summary>
+    public static int Held => Library.Held;
+
     public static bool Exists(string name, AssetSource source = AssetSource.Any) =>
         Library.Defined.ContainsKey(name) || FindFile(name, source) != null;
 

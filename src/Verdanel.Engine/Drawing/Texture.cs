@@ -33,8 +33,19 @@ public class Texture : Asset
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
 
+    byte[]? pixels = [];
+    Func<byte[]>? lentTo;
+
     /// <summary>Premultiplied RGBA, the top row first; empty once freed, and for a render texture.</summary>
-    public byte[] Pixels { get; private set; } = [];
+    /// <remarks>Once a drawn picture is only with the graphics card, asking for them reads them back from there.</remarks>
+    public byte[] Pixels
+    {
+        get => pixels ?? TakeBack();
+        private set => pixels = value;
+    }
+
+    /// <summary>Whether the pixels are here, and not only with the graphics card.</summary>
+    public bool HoldsPixels => pixels is not null;
 
     public bool IsPlaceholder { get; private init; }
 
@@ -81,7 +92,33 @@ public class Texture : Asset
         return new Texture(name, Side, Side, pixels) { IsPlaceholder = true };
     }
 
-    protected override void OnFreed() => Pixels = [];
+    /// <summary>
+    /// Lets go of the pixels once the graphics card has its own copy, so that a picture is not held twice; those that
+    /// are written again keep theirs. <paramref name="readBack"/> gives them back if they are asked for again.
+    /// </summary>
+    internal void Lend(Func<byte[]> readBack)
+    {
+        if (IsWritable || IsFreed || pixels is not { Length: > 0 })
+            return;
+        pixels = null;
+        lentTo = readBack;
+    }
+
+    /// <summary>Has the pixels here again, before the graphics card's copy goes.</summary>
+    internal void TakeBackIfLent()
+    {
+        if (pixels is null)
+            TakeBack();
+    }
+
+    byte[] TakeBack()
+    {
+        var taken = lentTo?.Invoke() ?? [];
+        (pixels, lentTo) = (taken, null);
+        return taken;
+    }
+
+    protected override void OnFreed() => (pixels, lentTo) = ([], null);
 
     internal static SKImageInfo Format(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

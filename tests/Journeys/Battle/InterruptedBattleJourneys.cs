@@ -133,6 +133,33 @@ public sealed class InterruptedBattleJourneys : IDisposable
         static void ThrowAtTheEnd() => throw new InvalidOperationException("a listener at the end");
     }
 
+    [Theory]
+    [InlineData(MyEnum.GAME_MODE.Campaign, false, "result")]
+    [InlineData(MyEnum.GAME_MODE.GuildWar, false, "result")]
+    [InlineData(MyEnum.GAME_MODE.Episode, false, "result")]
+    [InlineData(MyEnum.GAME_MODE.EventTimeRift, false, "result")]
+    [InlineData(MyEnum.GAME_MODE.Raid, true, "result")]
+    [InlineData(MyEnum.GAME_MODE.Raid, false, "bidding")]
+    [InlineData(MyEnum.GAME_MODE.NONE, false, "")]
+    public void A_game_that_ended_while_away_opens_the_screen_of_its_end(
+        MyEnum.GAME_MODE mode,
+        bool biddingEnd,
+        string shown
+    )
+    {
+        MyRoomInfo.Instance.GameMode = mode;
+        var ended = JSON.Parse($"{{ GameEnd: true, BiddingEnd: {(biddingEnd ? "true" : "false")} }}");
+
+        BattleProgressManager.Instance.OnCompleteSetStage(ended);
+
+        Assert.True(BattleProgressManager.Instance.GameEnd);
+        var opened =
+            Battle_Panel_Result.ExitRequested.Value ? "result"
+            : Battle_Panel_Bid.InstanceOrNull is { Node.IsActive: true } ? "bidding"
+            : "";
+        Assert.Equal(shown, opened);
+    }
+
     void RejoinBy(string button)
     {
         game.AwaitTappable(button).Tap(button);

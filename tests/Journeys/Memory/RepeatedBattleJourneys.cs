@@ -11,22 +11,15 @@ namespace Verdanel.Journeys.Memory;
 public sealed class RepeatedBattleJourneys
 {
     [Fact]
-    public void Battles_one_after_another_leave_the_lobby_with_as_many_nodes_and_watches()
+    public void Battles_one_after_another_leave_the_lobby_holding_as_much_as_before()
     {
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));
         // The first battle loads what every later one shares.
         PlayFirstStage(game);
-        var before = Counts();
+        var before = LiveCounts.Take();
         PlayFirstStage(game);
         PlayFirstStage(game);
-        Assert.Equal(before, Counts());
-    }
-
-    static (int Nodes, int Watches) Counts()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        return (Scenes.AllRoots.Sum(root => root.Subtree(includeInactive: true).Count), Watching.Active);
+        Assert.Equal(before, LiveCounts.Take());
     }
 
     static void PlayFirstStage(TestGame game)

@@ -95,6 +95,24 @@ public sealed class DirectionTests : UnitTest
     }
 
     [Fact]
+    public void A_nested_skill_that_the_server_settled_shows_its_results_at_the_outer_blow_and_never_its_script()
+    {
+        Begin(Blow);
+        Hit(foe, "BeginSkill, SkillActionIndex: 1");
+        Begin($"{Second}, {{ HeroScale: {{ scale: 2, targetObject: me }} }}", "inner");
+        Hit(foe, "Heal, Hp: 5");
+        Assert.Null(director.StartSkillAction(true, true));
+        var show = End();
+        Engine.RunSeconds(0.5);
+
+        Assert.True(show.IsFinished);
+        Assert.Equal(5, foe.Hp);
+        Assert.Null(director.StartSkillAction(false, true));
+        Engine.RunSeconds(1.5);
+        Assert.Equal(1f, user.Node.LocalScale.Y);
+    }
+
+    [Fact]
     public void A_seized_unit_is_thrown_and_put_back()
     {
         const string Seize = "AttachHero: { targetObject: target, nodeName: chest, offsetPosition: [0, 1, 0] }";

@@ -109,6 +109,39 @@ public sealed class StagingTests : UnitTest
     }
 
     [Fact]
+    public void A_tried_entrance_plays_on_a_boss_only_and_then_sends_its_message_by_name()
+    {
+        var direction = Node.Spawn("Intro").Add<AppearanceDirection>();
+        var heard = new List<string>();
+        var receiver = Node.Spawn("Test scene").Add<Listener>();
+        receiver.Heard = heard;
+        var (minion, boss) = (Stand("B3"), Stand("B4"));
+        boss.IsBoss = true;
+
+        var ignored = receiver.StartRoutine(
+            direction.StartTestBossAppearance(minion, new JSONClass(), receiver.Node, "Done")
+        );
+        Engine.RunFrames();
+        Assert.True(ignored.IsFinished);
+        Assert.Empty(heard);
+
+        // An empty script still shows the black screen and brings the camera back before the message.
+        var tried = receiver.StartRoutine(
+            direction.StartTestBossAppearance(boss, new JSONClass(), receiver.Node, "Done")
+        );
+        Engine.RunUntil(() => tried.IsFinished);
+        Assert.Equal(["Done"], heard);
+        Assert.False(direction.Node.IsActive);
+    }
+
+    sealed class Listener : Component
+    {
+        public List<string> Heard { get; set; } = [];
+
+        protected override void OnCreated() => Receive("Done", () => Heard.Add("Done"));
+    }
+
+    [Fact]
     public void The_winners_face_the_victory_view_that_is_still_gliding_in()
     {
         var winners = new[] { Stand("A0"), Stand("A4"), Stand("A9") };

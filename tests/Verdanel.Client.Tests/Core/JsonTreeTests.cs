@@ -44,7 +44,10 @@ public class JsonTreeTests
         Assert.False(row.ContainsKey("Atk"));
 
         double Read() =>
-            row.Peek("Hp").AsDouble + row.Peek("Atk").AsDouble + row.Peek("Atk").AsInt + row.Peek("Atk").AsFloat
+            row.Peek("Hp").AsDouble
+            + row.Peek("Atk").AsDouble
+            + row.Peek("Atk").AsInt
+            + row.Peek("Atk").AsFloat
             + (row.Peek("Atk").AsBool ? 1 : 0);
     }
 

@@ -119,6 +119,27 @@ public sealed class GuideRunnerTests : GuideRig
     }
 
     [Fact]
+    public void A_tap_on_a_locked_button_that_cannot_be_used_still_moves_the_guide_on_but_reaches_no_handler()
+    {
+        GivenGuides(
+            Rows(Guide("Press", "Go")),
+            Rows(
+                Step("Press_1", "Press", "LockButton", """{ "ButtonIndex": "Door" }"""),
+                Waiting("Press_2", "Press", "Never")
+            )
+        );
+        var door = Button("Door");
+        Runner.CheckAndStartMainGuide("Go");
+        var heard = 0;
+        door.Clicked.Watch(() => heard++).WhileAlive(door);
+        door.IsInteractable = false;
+
+        Engine.Tap(door);
+
+        Assert.Equal(("Press_2", 0), (CurrentStep("Press"), heard));
+    }
+
+    [Fact]
     public void A_locked_button_that_is_gone_or_hidden_holds_nothing()
     {
         GivenGuides(

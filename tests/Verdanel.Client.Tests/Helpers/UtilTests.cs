@@ -78,7 +78,7 @@ public sealed class UtilTests : IDisposable
         var timer = FuncTimeCheck.Begin("Loading");
         engine.Clock.Advance(TimeSpan.FromMilliseconds(250));
         FuncTimeCheck.End(ref timer);
-        Assert.Matches(@"Loading-\[File:.*UtilTests.cs\(\d+\) Method:A_timer\w+\] : 250$", engine.Logged[0].Message);
+        Assert.Matches(@"Loading-\[File:UtilTests.cs\(\d+\) Method:A_timer\w+\] : 250$", engine.Logged[0].Message);
     }
 
     [Fact]

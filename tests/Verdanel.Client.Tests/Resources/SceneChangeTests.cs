@@ -39,6 +39,23 @@ public sealed class SceneChangeTests : ResourceRig
     }
 
     [Fact]
+    public void The_loading_screen_lets_its_picture_go_once_it_is_hidden()
+    {
+        TestContent.WithRows(Engine, "UserConfigInfo", """{ LoadingPrefabNames: { Value: "[corvane]" } }""");
+
+        LoadScene.Load(LobbyScene);
+        var portrait = Holder
+            .LoadingTemplateContainer.Subtree(includeInactive: true)
+            .Select(node => node.Get<Image>()?.Sprite)
+            .Single(sprite => sprite?.Name.Contains("FullPortrait", StringComparison.Ordinal) == true)!;
+        Engine.RunUntil(() => !Holder.IsLoading());
+        Engine.RunFrames(1);
+
+        Assert.Empty(Holder.LoadingTemplateContainer.Children);
+        Assert.Equal((true, true), (portrait.IsFreed, portrait.Texture.IsFreed));
+    }
+
+    [Fact]
     public void The_lobby_waits_beneath_a_battle_and_comes_back_as_it_first_was()
     {
         Go(LobbyScene);

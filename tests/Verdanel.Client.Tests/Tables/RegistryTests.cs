@@ -25,6 +25,7 @@ public sealed class RegistryTests : TableTest
 
         Given("TimeRiftInfo", "{1:{Act:1, OpenDays:[5,0]}}");
         Assert.Equal([DayOfWeek.Friday, DayOfWeek.Sunday], Tables.TimeRiftInfo.GetOpenDays("1"));
+        Assert.Empty(Tables.TimeRiftInfo.GetOpenDays("2"));
     }
 
     [Fact]

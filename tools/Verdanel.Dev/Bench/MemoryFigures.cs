@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Reflection;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
@@ -18,6 +17,18 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class CampaignRounds : IDisposable
 {
+    /// <summary>
+    /// The game time that a drawn frame moves on: that of a machine that draws twenty frames a second, on which a
+    /// battle plays as it does at sixty, drawn a third as often.
+    /// </summary>
+    const double FrameSeconds = 1 / 20.0;
+
+    /// <summary>Ten minutes of play.</summary>
+    const int MostFrames = (int)(600 / FrameSeconds);
+
+    /// <summary>Half a second, in which a panel that opens settles.</summary>
+    const int SettlingFrames = (int)(0.5 / FrameSeconds);
+
     readonly WindowHost window;
 
     public CampaignRounds(WindowHost window)
@@ -62,12 +73,7 @@ sealed class CampaignRounds : IDisposable
         Heap();
         // Textures are let go of at the next drawing once their owners are gone.
         Frames(1);
-        return new(
-            Nodes: Engine.Scenes.AllRoots.Sum(root => root.Subtree(includeInactive: true).Count),
-            Watches: Watching.Active,
-            Handlers: StaticHandlers(),
-            Textures: window.TextureCount
-        );
+        return new(LiveCounts.Take(), window.TextureCount);
     }
 
     void PlayOne()
@@ -79,9 +85,9 @@ sealed class CampaignRounds : IDisposable
             Tap("LocationSignCampaign");
         Tap("GameListItem/startButton");
         Until(() => GameReadyPanel.InstanceOrNull is { Node.IsLive: true });
-        Frames(30);
+        Frames(SettlingFrames);
         Tap("AutoSelectButton");
-        Frames(30);
+        Frames(SettlingFrames);
         Tap("StartButton");
         Until(() => Battle_Panel_Play.InstanceOrNull?.SelectedHero is not null || HasEnded());
         if (!HasEnded())
@@ -90,8 +96,8 @@ sealed class CampaignRounds : IDisposable
         Tap("_exitButton");
         Until(() => !BattleSceneManager.IsCreated());
         game.AwaitLobby();
-        // The lobby's notices come and go.
-        Frames(180);
+        // The lobby as the player sees it on the way back.
+        Frames(1);
         Played++;
     }
 
@@ -110,7 +116,7 @@ sealed class CampaignRounds : IDisposable
     {
         for (var frames = 0; !condition(); frames++)
         {
-            if (frames > 36000)
+            if (frames > MostFrames)
                 throw new TimeoutException("The battle came to no end.");
             Frames(1);
         }
@@ -121,28 +127,18 @@ sealed class CampaignRounds : IDisposable
         for (var i = 0; i < count; i++)
         {
             Game.Wire.AwaitArrivals();
-            Game.RunFrames(1);
+            Game.Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            Runtime.Step(FrameSeconds);
             window.Draw();
             window.Present();
         }
     }
 
-    /// <summary>The handlers on the client's static events, which outlive every screen that adds one.</summary>
-    static int StaticHandlers()
-    {
-        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-        return typeof(BattleSceneManager)
-            .Assembly.GetTypes()
-            .SelectMany(type => type.GetEvents(Static).Select(e => type.GetField(e.Name, Static)).OfType<FieldInfo>())
-            .Sum(field => (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0);
-    }
-
     public void Dispose() => Game.Dispose();
 
-    public readonly record struct Counts(int Nodes, int Watches, int Handlers, int Textures)
+    public readonly record struct Counts(LiveCounts Live, int Textures)
     {
-        public override string ToString() =>
-            $"nodes {Nodes}, watches {Watches}, static handlers {Handlers}, textures {Textures}";
+        public override string ToString() => $"{Live}, textures {Textures}";
     }
 }
 

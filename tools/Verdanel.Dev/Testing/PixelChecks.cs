@@ -21,6 +21,7 @@ sealed class PixelChecks(WindowHost window)
             A_clip_hides_what_is_outside,
             A_blur_mixes_neighbours_and_keeps_them_upright,
             A_freed_texture_draws_nothing,
+            A_drawn_picture_is_held_once_and_gives_its_pixels_back,
             A_quad_after_very_many_is_drawn,
         ];
 
@@ -57,6 +58,19 @@ sealed class PixelChecks(WindowHost window)
 
     void A_freed_texture_draws_nothing() =>
         Shows(Black, Black, () => Halves().Tweak<RawImage>(image => image.Texture!.Free()));
+
+    void A_drawn_picture_is_held_once_and_gives_its_pixels_back()
+    {
+        var picture = Split([255, 0, 0, 255], [0, 0, 255, 255]);
+        var written = picture.Pixels.ToArray();
+        Shows(Red, Blue, () => Paint(new RawImage { Texture = picture }));
+        Expect.Equal(false, picture.HoldsPixels, "Whether the drawn picture is still held in memory");
+        Expect.Equal(
+            true,
+            picture.Pixels.AsSpan().SequenceEqual(written),
+            "Whether the pixels read back are those written"
+        );
+    }
 
     void A_quad_after_very_many_is_drawn() =>
         Shows(Red, Blue, () => Stack(Label(new string('.', 40_000)).Colored(Color.Clear), Halves()));

@@ -1,3 +1,4 @@
+using System.Runtime;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Boot;
@@ -107,6 +108,16 @@ public sealed partial class ResourceManager : SceneSingleton<ResourceManager>
 
     /// <summary>Asks for a collection while the player waits anyway, so that none falls due in play.</summary>
     public static void ReclaimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
+
+    /// <summary>
+    /// Collects all of the heap at once and closes its gaps, large pictures' included, so that what a scene that is
+    /// gone held goes back to the system. It takes a moment: the loading screen asks for it, while the player waits.
+    /// </summary>
+    public static void CompactMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 
     public void OnFinishGettingFullList(JSONNode jFullList) => this.jFullList = jFullList;
 

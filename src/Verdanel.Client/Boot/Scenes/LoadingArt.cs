@@ -23,9 +23,23 @@ static class LoadingArt
     {
         var portrait = Tables.HeroDirectionInfo.Get(HeroData.GetHeroDirectionIndex(hero, null), "FullPortrait").Value;
         return OrnatePanel(
-                Art(ResourceManager.GetHeroFullPortraitPath(portrait)).Size(384, 216),
+                Art(ResourceManager.GetHeroFullPortraitPath(portrait)).Size(384, 216).With<LetsPictureGo>(),
                 Title(Tables.HeroInfo.Get(hero, "Name").Value).Centered()
             )
             .At(Anchor.TopLeft, 40);
+    }
+
+    /// <summary>
+    /// Frees its node's picture with the node. A hero's portrait is shown on a wait now and then, and each is large:
+    /// it is read again next time rather than kept.
+    /// </summary>
+    sealed class LetsPictureGo : Component
+    {
+        Sprite? picture;
+
+        // By the time this goes, the node's image may have gone before it.
+        protected override void OnCreated() => picture = Node.Get<Image>()?.Sprite;
+
+        protected override void OnDestroyed() => picture?.Free();
     }
 }

@@ -135,6 +135,9 @@ public sealed partial class LoadingScreenHolder : SceneSingleton<LoadingScreenHo
             yield return Wait.Frame;
             yield return Wait.For(LoadScenes(assetCount));
             toBeLoadedLevel.Clear();
+            // The scenes that went are gone by now, and the screen still hides the pause.
+            if (request.DisplaysScreen)
+                ResourceManager.CompactMemory();
             LogTime("LoadingScreenHolder FlushLoadingQueue Time 2 ", startedAt);
 
             loading = null;
@@ -191,6 +194,8 @@ public sealed partial class LoadingScreenHolder : SceneSingleton<LoadingScreenHo
     void StartHide()
     {
         LoadingProgressBarBG.IsActive = LoadingPanel.IsActive = false;
+        // Nothing of the picture is kept until the next wait, which chooses another.
+        RemoveArt();
         OnLoadingPanelHidden.SetAndNotify(true);
     }
 

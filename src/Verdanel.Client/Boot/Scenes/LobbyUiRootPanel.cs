@@ -39,11 +39,13 @@ public sealed class LobbyUiRootPanel : Component
         PortraitPanel.Instance.SetActive(true);
         UserInfoBarPanel.Instance.Show();
         NavigationPanel.Instance.SetActive(true);
-        GameReadyPanel.Node.IsActive = false;
         NotYet.Skip("lobby: switching off the summon-success panel");
 
-        // Waking it once runs its set-up.
+        // Waking each once runs its set-up, before the lobby is recorded: what they make then would otherwise count
+        // as new, and be swept away when a battle parks the lobby.
         PVPWaitingPanel.SetActive(true);
         PVPWaitingPanel.SetActive(false);
+        GameReadyPanel.SetActive(true);
+        GameReadyPanel.SetActive(false);
     }
 }

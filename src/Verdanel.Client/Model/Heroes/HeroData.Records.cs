@@ -13,7 +13,9 @@ partial class HeroData
             SetKind((string?)jData.Peek("Index") ?? HeroIndex);
             ReadGrowth(jData);
             ReadSkills(jData);
-            addedByHeroCollectionSet = jData.Peek("HeroCollectionSetStats") is { Exists: true } bonus ? new(bonus) : null;
+            addedByHeroCollectionSet = jData.Peek("HeroCollectionSetStats") is { Exists: true } bonus
+                ? new(bonus)
+                : null;
             ReadCostume(jData);
             ReadEquipment(jData);
             RefreshEquipmentSets();

@@ -10,6 +10,10 @@ partial class GameReadyPanel
     string enemyStageIndex = "";
     bool isFirstClear;
 
+    /// <summary>The difficulty and the stage's name.</summary>
+    public static string CampaignTitle(CampaignDifficulty difficulty, JSONNode stage) =>
+        "{GameReadyTitleCampaign" + difficulty + "} " + stage["Name"].Value;
+
     /// <summary>Reads the stage that the parameters name, fills the screen for it, and runs the common set-up.</summary>
     void InitCampaign()
     {
@@ -22,7 +26,7 @@ partial class GameReadyPanel
         (enemyStageIndex, isFirstClear) = (stageIndex, stars == 0);
 
         PveGameInfo = Tables.PveGameInfo.GetPveGameInfo(stageIndex);
-        Title.Value = "{GameReadyTitleCampaign" + campaignDifficulty + "} " + PveGameInfo["Name"].Value;
+        Title.Value = CampaignTitle(campaignDifficulty, PveGameInfo);
         GameStartButton_.Init(
             PveGameInfo["StaminaCost"].AsInt,
             false,

@@ -64,18 +64,17 @@ partial class GameReadyPanel
         "EpisodeGodContainer",
     ];
 
-    // The lobby's purse reaches at most 330 units from the left; the back button and its gap take the first 82.
-    const float TitleRoom = 240;
+    // The back button and its gap take the first 82 units from the left; the lobby's purse, with its time to the next
+    // stamina, begins about 355 units from it. The longest stage title still reads on one line in this much.
+    const float TitleRoom = 250;
 
     protected override Node Layout() =>
         Stack(
             Page(
                 Backdrop("GameReady"),
-                // The title keeps clear of the player's purse, which the lobby lays over the bar's middle.
-                TitleBar(
-                    Gap(58),
-                    Title(out Title, "{GameReady_Title}").Wrapping().Size(TitleRoom, TitleBarHeight - Space.Small)
-                ),
+                // The title keeps clear of the player's purse, which the lobby lays over the bar's middle, and a long
+                // stage name takes smaller letters rather than a second line.
+                TitleBar(Gap(58), Title(out Title, "{GameReady_Title}").Width(TitleRoom)),
                 Row(Space.Large, TeamSide().Width(680).Stretch(), HeroListSide().Grow().Stretch())
             ),
             MasterSkillChoice(),

@@ -9,13 +9,19 @@ partial class SelectedHeroList
     public Node TeamForLocalSavingContainer = null!;
     public TeamButton[] TeamForLocalSaving = null!;
 
+    /// <summary>The well that the formation stands in.</summary>
+    public static readonly Vector2 FormationSize = new(310, 370);
+
+    // The value that a tile is sorted by hangs this far below it.
+    const float ValueRoom = 22;
+
     protected override Node Layout() =>
         Column(
             Space.Medium,
             Row(Space.Medium, Make(out CombatPowerContainer_), Strong(out Difficulty, size: TextSize.Small).Outlined()),
             Stack(Plate(Skin.Well), Repeat(out Slot, SlotCount, _ => Make<EmptySlot>()))
                 .As(out Formation)
-                .Size(310, 370),
+                .Size(FormationSize),
             Row(Space.Small, Repeat(out TeamForLocalSaving, 3, _ => Make<TeamButton>()))
                 .As(out TeamForLocalSavingContainer)
         );

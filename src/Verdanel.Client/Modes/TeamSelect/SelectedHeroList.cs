@@ -54,6 +54,7 @@ public sealed partial class SelectedHeroList : Component
         SetHeroCounts(0, 0);
 
         var positions = ConstVar.HeroPositionSlotToMapPosition[battlePositionType];
+        var (places, scale) = LayOutFormation(positions);
         for (var slot = 0; slot < SlotCount; slot++)
         {
             var used = slot < positions.Length;
@@ -68,7 +69,10 @@ public sealed partial class SelectedHeroList : Component
                 );
             Slot[slot].Node.IsActive = used;
             if (used)
-                Slot[slot].Node.LocalPosition = new(FormationPlace(positions[slot]) - FormationMiddle(positions), 0);
+                (Slot[slot].Node.LocalPosition, Slot[slot].Node.LocalScale) = (
+                    new(places[slot], 0),
+                    new(scale, scale, 1)
+                );
         }
 
         CurrentSelectedTeam = 1;
@@ -203,31 +207,34 @@ public sealed partial class SelectedHeroList : Component
 
     public CombatPowerCompareResult ComparisonResult => CombatPowerContainer_.CombatPowerCompareResult;
 
-    /// <summary>Where the place of a map position lies: the front row nearest the enemy, on the right.</summary>
-    public static Vector2 FormationPlace(int mapPosition)
+    /// <summary>
+    /// The centres of a formation's places in the well, in slot order, and the scale of its tiles. The front row,
+    /// nearest the enemy, is on the right. Each place leaves room beneath its tile for the value that hangs below it;
+    /// a formation too large for the well is shrunk as a whole, so that nothing covers another place's value.
+    /// </summary>
+    public static (Vector2[] Places, float Scale) LayOutFormation(IReadOnlyList<int> positions)
     {
-        const float across = 88,
-            along = 98;
+        var tile = IconSize.Medium;
+        var pitch = new Vector2(tile.X + Space.Medium, tile.Y + ValueRoom + Space.Small);
+        var grid = positions.Select(GridPlace).ToArray();
+        var (low, high) = (grid.Aggregate(Vector2.Min), grid.Aggregate(Vector2.Max));
+        var extent = (high - low) * pitch + tile + new Vector2(0, ValueRoom);
+        var scale = Math.Min(1, Math.Min(FormationSize.X / extent.X, FormationSize.Y / extent.Y));
+        // The middle of the places with the values under the lowest, so that the whole stands centred.
+        var middle = (low + high) / 2 * pitch - new Vector2(0, ValueRoom / 2);
+        return ([.. grid.Select(place => (place * pitch - middle) * scale)], scale);
+    }
+
+    /// <summary>A map position's column (0 at the back, 2 at the front) and its place in it, from the top.</summary>
+    static Vector2 GridPlace(int mapPosition)
+    {
         var (row, first, count) = mapPosition switch
         {
             < 3 => (0, 0, 3),
             < 7 => (1, 3, 4),
             _ => (2, 7, 3),
         };
-        var index = mapPosition - first;
-        return new((1 - row) * along, ((count - 1) / 2f - index) * across);
-    }
-
-    /// <summary>Formations that leave the front row empty are moved across, to stand in the middle.</summary>
-    static Vector2 FormationMiddle(IReadOnlyList<int> positions)
-    {
-        var (left, right) = (float.MaxValue, float.MinValue);
-        foreach (var position in positions)
-        {
-            var x = FormationPlace(position).X;
-            (left, right) = (Math.Min(left, x), Math.Max(right, x));
-        }
-        return new((left + right) / 2, 0);
+        return new(2 - row, (count - 1) / 2f - (mapPosition - first));
     }
 
     protected override void OnCreated()

@@ -14,5 +14,6 @@ public abstract class WeeklyActTable : TableInfoBase
             row => row["OpenDays"].Childs.Select(day => (DayOfWeek)day.AsInt).ToList()
         );
 
-    public List<DayOfWeek> GetOpenDays(string act) => openDays[act];
+    /// <summary>The days the act is open; none for an act that the table does not name.</summary>
+    public List<DayOfWeek> GetOpenDays(string act) => openDays.GetValueOrDefault(act) ?? [];
 }

@@ -1,4 +1,6 @@
 using Verdanel.Client.Modes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.TestKit;
 
@@ -16,6 +18,12 @@ sealed class TeamSelectExhibits() : FeatureExhibits("team-select")
                 Seconds = 2,
             },
             Show("GameReadyPanel-empty", () => TestGame.InLobby(), game => game.OpenCampaignStage(stars: 3)),
+            // The longest title of the campaign, with the purse widened by the time to the next stamina.
+            Show(
+                "GameReadyPanel-long-title",
+                () => TestGame.InLobby(player => player.Take(Goods.Of(Currency.Stamina, 10))),
+                game => game.OpenCampaignStage(CampaignDifficulty.Nightmare, act: 3, slot: 6).OnClickAutoSelectHero()
+            ),
             Show(
                 "GameReadyPanel-master-skills",
                 () => TestGame.InLobby(),

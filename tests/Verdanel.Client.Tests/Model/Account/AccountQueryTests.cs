@@ -54,10 +54,7 @@ public sealed class AccountQueryTests : AccountRig
     [InlineData("RaidToken:29", null)]
     public void A_start_stops_at_the_first_full_store_and_says_which(string owned, string? message)
     {
-        Given(
-            "UserConfigInfo",
-            "{MaxHeroInventoryCount:{Value:2},RaidTokenMax:{Value:0},RaidPointMax:{Value:30}}"
-        );
+        Given("UserConfigInfo", "{MaxHeroInventoryCount:{Value:2},RaidTokenMax:{Value:0},RaidPointMax:{Value:30}}");
         Apply($"{{EquipmentInventorySlotCount:10,RaidToken:0,{owned}}}");
 
         var full =

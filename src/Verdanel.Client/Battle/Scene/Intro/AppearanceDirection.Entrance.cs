@@ -24,14 +24,19 @@ partial class AppearanceDirection
         yield return Wait.For(Interlude(hero, script, null));
     }
 
-    /// <summary>Lets a developer try out a script.</summary>
-    public IEnumerator<Wait> StartTestBossAppearance(Hero boss, JSONNode node, Action? callback = null)
+    /// <summary>Lets a developer try out a script on a boss where it stands, and then sends the message.</summary>
+    public IEnumerator<Wait> StartTestBossAppearance(
+        Hero boss,
+        JSONNode node,
+        Node? callbackObj = null,
+        string? callbackFunc = null
+    )
     {
         if (!boss.IsBoss)
             yield break;
         SetActive(true);
         Battle.BattleUIShow(false);
-        yield return Wait.For(Interlude(boss, node, callback));
+        yield return Wait.For(Interlude(boss, node, () => Notify(callbackObj, callbackFunc)));
     }
 
     /// <summary>Ends with its last event; the clip, the sounds and the camera may go on.</summary>

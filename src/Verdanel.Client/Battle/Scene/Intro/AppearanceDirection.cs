@@ -24,9 +24,11 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
 
     /// <summary>The caller runs it on a component of its own, so that a skip does not end it.</summary>
     /// <param name="heroesAppearanceDictionary">Units' ids by their positions.</param>
+    /// <param name="callbackObj">Hears the message <paramref name="callbackFunc"/> once the units stand ready.</param>
     public IEnumerator<Wait> StartAppearance(
         Dictionary<string, string> heroesAppearanceDictionary,
-        Action? callback = null
+        Node? callbackObj = null,
+        string? callbackFunc = null
     )
     {
         if (Overlay is { } overlay)
@@ -51,7 +53,7 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
         yield return Wait.For(StartRoutine(Lens.UpdateOriginCamera(true, CameraReturnSeconds)));
         Overlay?.ShowWarning(false);
         yield return Wait.Seconds(1);
-        callback?.Invoke();
+        Notify(callbackObj, callbackFunc);
 
         yield return Wait.For(StartTalk());
         if (Room.GameMode == GAME_MODE.Tutorial && EndsTutorial())
@@ -117,6 +119,12 @@ public sealed partial class AppearanceDirection : SceneSingleton<AppearanceDirec
                 Log.Warning($"The unit '{id}' cannot be moved to '{position}'.");
         }
         return units;
+    }
+
+    static void Notify(Node? callbackObj, string? callbackFunc)
+    {
+        if (callbackObj.Exists() && !string.IsNullOrEmpty(callbackFunc))
+            callbackObj.Send(callbackFunc);
     }
 
     static void Conceal(Hero hero) => (hero.UIBarVisible, hero.Node.IsActive) = (false, false);

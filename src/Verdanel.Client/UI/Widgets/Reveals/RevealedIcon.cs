@@ -109,7 +109,10 @@ public abstract class RevealedIcon(float revealSeconds) : Component
     {
         OpenAnimation.IsActive = true;
         yield return Wait.Seconds(revealSeconds);
-        Show(REWARDICON_STATE.Opened);
+        ShowRevealed();
         onComplete?.Invoke();
     }
+
+    /// <summary>How a reveal ends: in the opened look, unless the icon leaves nothing behind.</summary>
+    protected virtual void ShowRevealed() => Show(REWARDICON_STATE.Opened);
 }

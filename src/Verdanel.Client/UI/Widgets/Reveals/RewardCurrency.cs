@@ -22,6 +22,9 @@ public sealed class RewardCurrency() : RevealedIcon(1)
             Count.IsEnabled = state == REWARDICON_STATE.Closed;
     }
 
+    // The gems are gone, and their count keeps its switch for a later look.
+    protected override void ShowRevealed() => OpenAnimation.IsActive = false;
+
     protected override Node Layout() =>
         Looks(() => Icon(Symbol.Gem), CornerText(out Count, TextAlign.BottomRight))
             .Size(IconSize.Small)
