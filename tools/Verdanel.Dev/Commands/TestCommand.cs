@@ -92,8 +92,13 @@ sealed class TestCommand : DevCommand
     {
         var watch = Stopwatch.StartNew();
         var outcome = check.Run();
-        // A virtual screen now and then starts too late for its first client; that says nothing about the game.
-        if (outcome.Failed > 0 && outcome.Output.Contains(DisplayDoesNotAnswer, StringComparison.Ordinal))
+        // A virtual screen now and then starts too late for its first client, more often on a busy machine; that says
+        // nothing about the game.
+        for (
+            var tries = 1;
+            tries < 3 && outcome.Failed > 0 && outcome.Output.Contains(DisplayDoesNotAnswer, StringComparison.Ordinal);
+            tries++
+        )
             outcome = check.Run();
         var line = $"{check.Name} ({outcome.Passed + outcome.Failed} in {watch.Elapsed.TotalSeconds:0} s)";
         Console.WriteLine(outcome.Failed == 0 ? $"ok      {line}" : $"FAILED  {line}\n{outcome.Output}\n");
