@@ -72,12 +72,9 @@ partial class GameReadyPanel
         Stack(
             Page(
                 Backdrop("GameReady"),
-                // The title keeps clear of the player's purse, which the lobby lays over the bar's middle. A stage name
-                // stays on one line; a longer one, as an episode's, takes a second in smaller letters inside the bar.
-                TitleBar(
-                    Gap(58),
-                    Title(out Title, "{GameReady_Title}").Wrapping().Size(TitleRoom, TitleBarHeight - Space.Small)
-                ),
+                // The title keeps clear of the player's purse, which the lobby lays over the bar's middle, and a long
+                // stage name takes smaller letters rather than a second line.
+                TitleBar(Gap(58), Title(out Title, "{GameReady_Title}").Width(TitleRoom)),
                 Row(Space.Large, TeamSide().Width(680).Stretch(), HeroListSide().Grow().Stretch())
             ),
             MasterSkillChoice(),
