@@ -171,8 +171,6 @@ public sealed partial class GameReadyHeroIcon : CustomLayoutItem, IDisplayedList
     {
         var screen = Screen;
         GameReadyHeroIconAddOn.HeroData = hero;
-        // In the formation the tile below would cover the value; the team's total stands above it.
-        GameReadyHeroIconAddOn.ShowsValue = Location != IconLocation.SelectedList;
         GameReadyHeroIconAddOn.Init();
         switch (screen.GameMode)
         {

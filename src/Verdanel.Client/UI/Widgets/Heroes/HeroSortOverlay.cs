@@ -12,9 +12,6 @@ public abstract class HeroSortOverlay : Component
 
     public InfoBySortContainer InfoBySortContainer_ { get; } = new();
 
-    /// <summary>False on a tile that stands among others with no room below it, as in a formation.</summary>
-    public bool ShowsValue { get; set; } = true;
-
     ISortedHeroList List => Node.GetAbove<ISortedHeroList>()!;
 
     public void InitForGameReady() => UpdateForGameReady();
@@ -26,7 +23,7 @@ public abstract class HeroSortOverlay : Component
         SetInfoText(HeroData);
         // Each value has two sort types, downward and upward.
         foreach (var (i, text) in InfoBySortContainer_.InSortOrder.Index())
-            text.SetActive(ShowsValue && i == (int)List.CurrentSortType.Value / 2);
+            text.SetActive(i == (int)List.CurrentSortType.Value / 2);
     }
 
     public void ForceDispose() => bindings.Clear();
