@@ -114,21 +114,29 @@ public sealed partial class MyAccountInfo
             owned[id] = record;
             NewItemIdManager.Instance.Add(id);
         }
-        InventoryProductsChanged(type, noticeChanging);
+        InventoryProductsChanged(type, noticeChanging ? null : record);
     }
 
-    // The books by index are rebuilt with every record, so that a watcher of another type woken in the
-    // middle of a batch finds the books that came before.
-    void InventoryProductsChanged(string productType, bool noticeChanging = true)
+    // The books by index follow every record, so that a watcher of another type woken in the middle of a batch
+    // finds the books that came before. Within a batch a stored record only takes its own place, which keeps a large
+    // login linear; the batch's last record, a removal or a change on its own rebuilds them whole.
+    void InventoryProductsChanged(string productType, JSONNode? storedInBatch = null)
     {
         if (!PublishedProducts.TryGetValue(productType, out var published))
             return;
         var owned = InventoryProducts.Value[productType].AsObject;
-        if (productType == "ExpBook")
-            Refill(InventoryExpBooksByIndex, owned.Childs, IndexOf);
-        else if (productType == "EquipmentExpBook")
-            Refill(InventoryEquipmentExpBooksByIndex, owned.Childs, IndexOf);
-        if (noticeChanging)
+        var books =
+            productType == "ExpBook" ? InventoryExpBooksByIndex
+            : productType == "EquipmentExpBook" ? InventoryEquipmentExpBooksByIndex
+            : null;
+        if (books is not null)
+        {
+            if (storedInBatch is not null && storedInBatch["Count"].AsInt >= 1)
+                books[IndexOf(storedInBatch)] = storedInBatch;
+            else
+                Refill(books, owned.Childs, IndexOf);
+        }
+        if (storedInBatch is null)
             published.SetAndNotify(owned);
     }
 
