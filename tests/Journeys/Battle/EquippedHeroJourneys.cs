@@ -15,16 +15,7 @@ public sealed class EquippedHeroJourneys
             .Instance.GetAllHeroDatas()
             .Values.ToDictionary(hero => hero.HeroId, hero => hero.Stat.Value);
 
-        game.RunSeconds(3);
-        if (CampaignPanel.InstanceOrNull is not { Node.IsLive: true })
-            game.Tap("LocationSignCampaign");
-        game.WaitFor<CampaignPanel>();
-        game.RunSeconds(1);
-        game.Tap("GameListItem/startButton");
-        var screen = game.WaitFor<GameReadyPanel>();
-        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
-        game.RunSeconds(1);
-        game.Tap("AutoSelectButton").RunSeconds(1);
+        game.OpenFirstStageWithAutoTeam();
         game.Tap("StartButton");
         Assert.True(game.AwaitTurn());
 

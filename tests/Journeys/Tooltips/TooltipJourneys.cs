@@ -11,16 +11,7 @@ public sealed class TooltipJourneys
     public void A_hero_in_the_team_shows_its_tooltip_and_its_skills_and_the_back_key_closes_them_but_not_the_team()
     {
         using var game = TestGame.InLobby();
-        game.RunSeconds(3);
-        if (CampaignPanel.InstanceOrNull is not { Node.IsLive: true })
-            game.Tap("LocationSignCampaign");
-        game.WaitFor<CampaignPanel>();
-        game.RunSeconds(1);
-        game.Tap("GameListItem/startButton");
-        var screen = game.WaitFor<GameReadyPanel>();
-        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
-        game.RunSeconds(1);
-        game.Tap("AutoSelectButton").RunSeconds(1);
+        var screen = game.OpenFirstStageWithAutoTeam();
 
         var member = Scenes
             .FindAll<GameReadyHeroIcon>()
