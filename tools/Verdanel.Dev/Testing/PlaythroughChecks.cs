@@ -36,11 +36,27 @@ sealed class PlaythroughChecks(WindowHost window)
     {
         using var started = TestGame.InLobby(tutorial: true);
         game = started;
+        PlaceTheWindow();
+        FollowTheTutorialToTheFirstResult();
+        PlayTheNextStageOnAuto();
+        TakeTheStarReward();
+        TakeTheLevelReward();
+        TurnTheMusicOff();
+        var kept = Kept();
+        LeaveAfterTheQuestion();
+        StartAgainAndFindItAllKept(kept);
+    }
+
+    void PlaceTheWindow()
+    {
         windowId = ChildProcess.Run("xdotool", "search", "--name", InputChecks.WindowTitle).Output;
         Send($"windowmove {windowId} 40 30 windowsize {windowId} {Shape.X} {Shape.Y} windowfocus {windowId}");
         Await(() => Screen.Size == Shape && AppNotices.HasFocus.Value, 30);
-        var gems = Gems();
+    }
 
+    void FollowTheTutorialToTheFirstResult()
+    {
+        var gems = Gems();
         Await(
             () =>
             {
@@ -61,16 +77,17 @@ sealed class PlaythroughChecks(WindowHost window)
         Shoot("result");
         Expect.Equal(gems + 120, Gems());
         Expect.Equal(true, BattleProgressManager.InstanceOrNull is { GameEnd: true });
-
         ClickWhenShown("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+    }
 
-        // The next stage, from the result: team selection comes with the team of the first battle in its slots.
+    /// <summary>The next stage, from the result: team selection comes with the team of the first battle in its slots.</summary>
+    void PlayTheNextStageOnAuto()
+    {
         ClickWhenShown("_nextButton");
         Await(() => GameReadyPanel.InstanceOrNull is { Node.IsLive: true } && !BattleSceneManager.IsCreated(), 120);
         RunSeconds(1);
         Shoot("team-selection");
-        var (gold, stamina) = (Amount(Currency.Gold), Amount(Currency.Stamina));
-        gems = Gems();
+        var (gold, gems, stamina) = (Amount(Currency.Gold), Gems(), Amount(Currency.Stamina));
         ClickWhenShown("GameReadyPanel/StartButton");
         Await(() => BattleSceneManager.IsCreated(), 60, "the next stage's battle");
         Expect.Equal(stamina - 6, Amount(Currency.Stamina));
@@ -87,15 +104,21 @@ sealed class PlaythroughChecks(WindowHost window)
         ClickWhenShown("_exitButton");
         Await(() => !BattleSceneManager.IsCreated(), 120);
         game.AwaitLobby();
+    }
 
-        // The star reward, from the campaign that the result leads back to.
-        gold = Amount(Currency.Gold);
+    /// <summary>The star reward, from the campaign that the result leads back to.</summary>
+    void TakeTheStarReward()
+    {
+        var gold = Amount(Currency.Gold);
         ClickWhenShown("CampaignRewardsStatus_/ReceiveRewardsButton");
         Await(() => UsedStars() == 10 && Amount(Currency.Gold) > gold, 60, "the star reward");
         Shoot("star-reward");
         ClickWhenShown("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+    }
 
-        // The level reward, from the map's button under the heroes.
+    /// <summary>The level reward, from the map's button under the heroes.</summary>
+    void TakeTheLevelReward()
+    {
         ClickWhenShown("GlobalBackwardButton");
         game.AwaitLobby();
         ClickWhenShown("PortraitPanel/LevelRewardButton");
@@ -104,18 +127,25 @@ sealed class PlaythroughChecks(WindowHost window)
         Shoot("level-reward");
         ClickWhenShown("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
         ClickWhenShown("PopupWindow(Clone)_UserLevelRewardListPopup/CloseButton");
+    }
 
-        // The music off, in the options of the top bar's menu.
+    /// <summary>The music off, in the options of the top bar's menu.</summary>
+    void TurnTheMusicOff()
+    {
         ClickWhenShown("NavigationMenuIcon");
         ClickWhenShown("GameOptionButton");
         ClickWhenShown("PopupWindow(Clone)_GameOptionPopup/BGMOffButton");
         Await(() => Reachable("PopupWindow(Clone)_GameOptionPopup/BGMOnButton") is not null, 10, "the music shown off");
         Shoot("options");
         ClickWhenShown("PopupWindow(Clone)_GameOptionPopup/CloseButton");
-        var kept = Kept();
+    }
 
-        // Leaving asks first. The back key brings the question where a window system would offer its close button;
-        // it closes what is open before that, one at a time.
+    /// <summary>
+    /// Leaving asks first. The back key brings the question where a window system would offer its close button; it
+    /// closes what is open before that, one at a time.
+    /// </summary>
+    void LeaveAfterTheQuestion()
+    {
         Await(
             () =>
             {
@@ -131,8 +161,11 @@ sealed class PlaythroughChecks(WindowHost window)
         Shoot("leaving");
         ClickWhenShown("MessageWindow(Clone)/OK");
         Await(() => Runtime.IsQuitting, 10);
+    }
 
-        // The next start brings the world up again from what it stored, as the program does.
+    /// <summary>The next start brings the world up again from what it stored, as the program does.</summary>
+    void StartAgainAndFindItAllKept(Gains kept)
+    {
         game.StopWorld();
         game.World.Resume();
         game.Relaunch();
@@ -194,8 +227,9 @@ sealed class PlaythroughChecks(WindowHost window)
     }
 
     /// <summary>What the player has gained: the currencies, the campaign, the rewards taken.</summary>
-    (long Gold, long Gems, int Cleared, int UsedStars, int UsedLevel) Kept() =>
-        (Amount(Currency.Gold), Gems(), Cleared(), UsedStars(), UsedLevel());
+    readonly record struct Gains(long Gold, long Gems, int Cleared, int UsedStars, int UsedLevel);
+
+    Gains Kept() => new(Amount(Currency.Gold), Gems(), Cleared(), UsedStars(), UsedLevel());
 
     int Cleared() => game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().Of("Easy").Count);
 
