@@ -165,6 +165,29 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
 
     public IEnumerator<Wait> Coroutine_BiddingEnded()
     {
+        CloseTheBidding();
+        yield return Wait.Seconds(EndedSeconds);
+
+        BidEndedContainer.IsActive = false;
+        var party = ShowTheParty();
+        var winnings = new JSONArray();
+        yield return Wait.For(RevealTheWinners(party, winnings));
+        yield return Wait.Seconds(LastSeconds);
+
+        Http.GameExit_AsObservable(setChangedData: true).WithCommonErrors().Watch();
+        DialogManager.Instance.CreateCommonRewardComplexPopup(
+            "{RaidRewards}",
+            "",
+            new JSONClass { ["Rewards"] = winnings },
+            false,
+            nameof(GetBySomeWhereType.RaidRewards)
+        );
+        OfferTheWaysOut();
+        yield return Wait.Frame;
+    }
+
+    void CloseTheBidding()
+    {
         _disposableForLeftTime.Clear();
         GiveUpToBidButton.SetActive(false);
         ExitButton.SetActive(false);
@@ -177,9 +200,11 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
             card.BidButton.IsInteractable = false;
         }
         BidEndedContainer.IsActive = true;
-        yield return Wait.Seconds(EndedSeconds);
+    }
 
-        BidEndedContainer.IsActive = false;
+    /// <summary>Lists the members of the player's team, who share the spoils, and clears the other rows.</summary>
+    List<JSONNode> ShowTheParty()
+    {
         var host = Stage["GameInfo"]["HostNickname"].Value;
         var party = new List<JSONNode>();
         for (var p = 0; p < BidMemberListItems.Length; p++)
@@ -193,9 +218,14 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
             BidMemberListItems[p].SetData(p, user, host, true);
             party.Add(user);
         }
+        return party;
+    }
+
+    /// <summary>Turns the cards over one by one, and adds the player's own to the winnings.</summary>
+    IEnumerator<Wait> RevealTheWinners(List<JSONNode> party, JSONArray winnings)
+    {
         var outcome = BidRules.Share(party, cards.Count);
         var me = MyAccountInfo.Instance.Nickname.Value;
-        var winnings = new JSONArray();
         for (var i = 0; i < cards.Count; i++)
         {
             var winner = outcome.Winners[i];
@@ -205,16 +235,10 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
                 winnings.Add(Rewards[i].Copy());
             yield return winner.Length > 0 ? Wait.Seconds(WonSeconds) : Wait.Frame;
         }
-        yield return Wait.Seconds(LastSeconds);
+    }
 
-        Http.GameExit_AsObservable(setChangedData: true).WithCommonErrors().Watch();
-        DialogManager.Instance.CreateCommonRewardComplexPopup(
-            "{RaidRewards}",
-            "",
-            new JSONClass { ["Rewards"] = winnings },
-            false,
-            nameof(GetBySomeWhereType.RaidRewards)
-        );
+    void OfferTheWaysOut()
+    {
         ExitButton.SetActive(true);
         ExitToWorldMapButton.SetActive(true);
         ExitAlarmImage.IsActive = Tables.GameRoomInfo.IsAlarmOn(
@@ -225,7 +249,6 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
             GAME_MODE.Raid,
             GameRoomInfoAlarmConditionType.ExitToWorldMapAlarmConditions
         );
-        yield return Wait.Frame;
     }
 
     protected override void OnCreated()
