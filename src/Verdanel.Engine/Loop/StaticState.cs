@@ -10,8 +10,6 @@ public static class StaticState
 {
     static readonly ConcurrentQueue<Action> resets = [];
 
-    public static IEnumerable<Action> Resets => resets;
-
     public static void OnReset(Action reset) => resets.Enqueue(reset);
 
     public static void Reset()

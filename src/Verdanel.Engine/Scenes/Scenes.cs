@@ -39,8 +39,6 @@ public static class Scenes
     /// <summary>Says how a scene is built: the function returns its roots, and runs again for each load.</summary>
     public static void Register(string name, Func<Node[]> build) => Stack.Builders[name] = build;
 
-    public static bool IsRegistered(string name) => Stack.Builders.ContainsKey(name);
-
     /// <summary>Loads the scene at the end of the frame, so the caller's own scene lasts until its code has returned.</summary>
     public static SceneLoad Load(string name, SceneMode mode = SceneMode.Single) => Stack.Enqueue(name, mode);
 

@@ -22,12 +22,6 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Delete(key);
 
-    public static void DeleteAll()
-    {
-        foreach (var key in Store.Values.Keys.ToList())
-            Delete(key);
-    }
-
     /// <summary>Writes the changes now.</summary>
     public static void Save() => Store.Save();
 

@@ -18,14 +18,6 @@ partial class Tween
     public static Tween MoveLocalTo(Node node, Vector3 position, float seconds) =>
         new(node, seconds, () => Between(node.LocalPosition, position, value => node.LocalPosition = value));
 
-    /// <summary>Puts the node at the position now, and brings it back to where it was.</summary>
-    public static Tween MoveLocalFrom(Node node, Vector3 position, float seconds)
-    {
-        var home = node.LocalPosition;
-        node.LocalPosition = position;
-        return MoveLocalTo(node, home, seconds);
-    }
-
     public static Tween ScaleTo(Node node, Vector3 scale, float seconds) =>
         new(node, seconds, () => Between(node.LocalScale, scale, value => node.LocalScale = value));
 

@@ -11,12 +11,10 @@ public sealed partial class Tween : IDisposable
     readonly Func<Action<float>> begin;
     readonly long startFrame = Time.Frame;
     Action<float>? apply;
-    Action? onStarted;
     Action? onDone;
     Ease ease;
     double elapsed;
     bool inRealTime;
-    bool goesBackAndForth;
 
     /// <summary><paramref name="begin"/> runs when the delay is over, and gives what sets the share of the way covered.</summary>
     Tween(Node target, float seconds, Func<Action<float>> begin)
@@ -42,12 +40,6 @@ public sealed partial class Tween : IDisposable
 
     public Tween InRealTime() => Set(ref inRealTime, true);
 
-    /// <summary>Runs to the end and back again until it is stopped.</summary>
-    public Tween BackAndForth() => Set(ref goesBackAndForth, true);
-
-    /// <summary>Runs when the delay is over, before the first step.</summary>
-    public Tween WhenStarted(Action started) => Set(ref onStarted, onStarted + started);
-
     public Tween Then(Action done) => Set(ref onDone, onDone + done);
 
     /// <summary>Stops this tween where it is.</summary>
@@ -67,15 +59,9 @@ public sealed partial class Tween : IDisposable
         elapsed += inRealTime ? Time.RealDelta : Time.Delta;
         if (elapsed < 0)
             return;
-        if (apply == null)
-        {
-            onStarted?.Invoke();
-            apply = begin();
-        }
+        apply ??= begin();
         var progress = seconds > 0 ? elapsed / seconds : 1;
-        if (goesBackAndForth)
-            apply(ease.At((float)(1 - Math.Abs(progress % 2 - 1))));
-        else if (progress < 1)
+        if (progress < 1)
             apply(ease.At((float)progress));
         else
             Complete(apply);

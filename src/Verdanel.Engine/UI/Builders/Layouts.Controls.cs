@@ -19,13 +19,6 @@ partial class Layouts
         return Scroll(content, view, horizontal: true, vertical: false);
     }
 
-    /// <summary>Scrolls a map both ways.</summary>
-    public static Node FreeScroll(Node content, ScrollView? view = null)
-    {
-        content.Box.AnchorTo(Anchor.TopLeft);
-        return Scroll(content, view, horizontal: true, vertical: true).Grow();
-    }
-
     /// <summary>Makes the face a toggle. The mark, somewhere in the face, shows while it is on.</summary>
     public static Node ToggleOf(Toggle toggle, Node face, Node mark)
     {
