@@ -1,5 +1,3 @@
-using static Verdanel.Client.Core.MyEnum;
-
 namespace Verdanel.Client.Modes;
 
 /// <summary>

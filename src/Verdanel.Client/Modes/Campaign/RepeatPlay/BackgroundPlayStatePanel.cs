@@ -8,7 +8,7 @@ namespace Verdanel.Client.Modes;
 /// their formation, fighting a mock fight, the present play and the time left. A run can be called back early, or
 /// collected once it is over.
 /// </summary>
-public sealed class BackgroundPlayStatePanel : Component
+public sealed partial class BackgroundPlayStatePanel : Component
 {
     /// <summary>Where a run stands by the server's clock, in whole seconds.</summary>
     public readonly record struct RunClock(int Done, int Into, int Left, bool Finished)
@@ -314,55 +314,4 @@ public sealed class BackgroundPlayStatePanel : Component
                     .Watch(_ => UpdateUIProgress(), _ => { })
                     .WhileEnabled(this)
         );
-
-    // A place in a formation, or a point in the middle that it advances to.
-    static Node Place() => Stack().Size(IconSize.Tiny);
-
-    static Node Formation(int places, int columns) =>
-        Grid(IconSize.Tiny, Space.Tiny, Repeat(places, _ => Place()))
-            .Width(columns * IconSize.Tiny.X + (columns - 1) * Space.Tiny);
-
-    // Only the buttons take the pointer: the map's places beneath stay within reach.
-    protected override Node Layout() =>
-        Stack(
-                Panel(
-                        Column(
-                            Space.Tiny,
-                            Heading(out TitleText, "", TextSize.Medium),
-                            Strong(out StageNameText, size: TextSize.Small).Shrinking(),
-                            Stack(
-                                Row(
-                                        Space.Large,
-                                        Stack(
-                                            Formation(5, 5).As(out MyHero5Container),
-                                            Formation(7, 4).As(out MyHero7Container).Hidden()
-                                        ),
-                                        Icon(Symbol.Swords, 22),
-                                        Stack(
-                                            Formation(5, 5).As(out Enemy5Container),
-                                            Formation(7, 4).As(out Enemy7Container).Hidden()
-                                        )
-                                    )
-                                    .Align(Anchor.Center),
-                                // Where each side's places advance to: past the middle, into the other's ranks.
-                                Formation(7, 7).As(out MyHero7Container_Battle).At(Anchor.Center, 20, 0),
-                                Formation(7, 7).As(out Enemy7Container_Battle).At(Anchor.Center, -20, 0)
-                            ),
-                            Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 12).Grow(), Caption(out GaugeText)),
-                            Strong(out CountAndTimeText, size: TextSize.Small).Height(40)
-                        )
-                    )
-                    .Untouchable(),
-                Row(
-                        Space.Small,
-                        DangerButton(out StopButton, "{BackgroundPlay_Stop}").Height(40),
-                        MainButton(out CompleteButton, "{BackgroundPlay_Complete}").Height(40),
-                        SmallButton(out ShowRewardedVideoButton, "{ShowRewardedVideo}", null, Symbol.Play)
-                            .Wire(out ShowRewardedVideoButtonText)
-                            .As(out ShowRewardedVideoContainer)
-                            .Hidden()
-                    )
-                    .At(Anchor.BottomRight, Space.Medium)
-            )
-            .Width(540);
 }

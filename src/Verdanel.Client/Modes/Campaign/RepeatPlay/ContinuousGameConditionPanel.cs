@@ -1,5 +1,4 @@
 using System.Globalization;
-using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -8,7 +7,7 @@ namespace Verdanel.Client.Modes;
 /// Where a series of plays of one stage is set: how many plays, and what stops it early. Its start stores the series
 /// and presses team selection's start, so that the first play goes through the usual checks.
 /// </summary>
-public sealed class ContinuousGameConditionPanel : Component
+public sealed partial class ContinuousGameConditionPanel : Component
 {
     const double StartThrottleSeconds = 1;
 
@@ -134,46 +133,4 @@ public sealed class ContinuousGameConditionPanel : Component
         );
 
     protected override void OnUpdate() => Counter.Update();
-
-    protected override Node Layout() =>
-        Column(
-                Space.Small,
-                Row(
-                    Space.Small,
-                    Caption("{ContinuousGame_PlayCount}").Grow(),
-                    Strong(out TargetPlayCount),
-                    BookScreens.HelpButton("Help_Repeat_Series", 32)
-                ),
-                Row(
-                    Space.Small,
-                    IconButton(Symbol.Minus, null, 40).As(out MinusButton),
-                    SliderBar(out TargetPlayCountSlider, null, 1, 1, wholeNumbers: true).Grow(),
-                    IconButton(Symbol.Plus, null, 40).As(out PlusButton),
-                    SmallButton(out MaxButton, "{ContinuousGame_Max}")
-                ),
-                Divider("{ContinuousGame_StopWhen}"),
-                Row(
-                    Space.Large,
-                    CheckBox(out WhenDefeatToggle, "{ContinuousGame_WhenDefeat}")
-                        .Tweak<Toggle>(toggle => toggle.IsOn = true),
-                    CheckBox(out WhenMaxLevelToggle, "{ContinuousGame_WhenMaxLevel}")
-                ),
-                CheckBox(out WhenGetRewardToggle, "{ContinuousGame_WhenGetReward}"),
-                Well(
-                        Row(
-                                Space.Medium,
-                                Make(out RewardIcon_).Size(IconSize.Tiny),
-                                Stack(
-                                        Strong(out RewardCount),
-                                        Caption("{ContinuousGame_NoReward}").As(out NoRewardText)
-                                    )
-                                    .Grow(),
-                                SmallButton(out ChangeTargetRewardButton, "{ContinuousGame_ChangeReward}")
-                            )
-                            .Named("Container")
-                    )
-                    .As(out WhenGetRewardContainer),
-                ButtonRow(MainButton(out GameStartButton, "{ContinuousGame_Start}"))
-            )
-            .Width(560);
 }
