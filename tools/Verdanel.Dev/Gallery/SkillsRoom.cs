@@ -5,7 +5,6 @@ using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using Verdanel.Samples;
 using Verdanel.TestKit;
-using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.Dev;
 

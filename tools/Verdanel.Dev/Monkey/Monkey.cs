@@ -2,7 +2,6 @@ using System.Text;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Model;
 using Verdanel.Engine.UI;
-using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 
 namespace Verdanel.Dev;

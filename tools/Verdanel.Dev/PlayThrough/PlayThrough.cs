@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Boot;
-using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Model;
 using Verdanel.Client.Modes;

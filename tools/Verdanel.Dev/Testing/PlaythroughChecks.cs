@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Boot;
@@ -6,7 +5,6 @@ using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
-using Verdanel.Client.UI;
 using Verdanel.Engine.Raylib;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;

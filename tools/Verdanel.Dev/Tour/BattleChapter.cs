@@ -2,7 +2,6 @@ using Verdanel.Client;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
 using Verdanel.Client.Net;
-using Verdanel.Engine;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;

@@ -1,7 +1,6 @@
 using Verdanel.Client;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Model;
-using Verdanel.Engine;
 using Verdanel.TestKit;
 
 namespace Verdanel.Dev;

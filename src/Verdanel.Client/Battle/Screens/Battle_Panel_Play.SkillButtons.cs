@@ -1,6 +1,5 @@
 using System.Globalization;
 using static Verdanel.Client.Battle.Skill;
-using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
 

@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using Verdanel.ContentBuild.Tables;
 
 namespace Verdanel.ContentBuild.Lint;
 

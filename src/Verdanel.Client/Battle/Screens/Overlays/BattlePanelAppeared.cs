@@ -1,7 +1,5 @@
 using System.Reactive.Disposables;
-using Verdanel.Client.Guild;
 using Verdanel.Client.Lobby;
-using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
 

@@ -1,5 +1,3 @@
-using static Verdanel.Client.Core.MyEnum;
-
 namespace Verdanel.Client.Battle;
 
 /// <summary>In auto play, the marks over the units, and the one unit that the player has asked auto play to favour.</summary>

@@ -1,5 +1,4 @@
 using Verdanel.Client.Guide;
-using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
 

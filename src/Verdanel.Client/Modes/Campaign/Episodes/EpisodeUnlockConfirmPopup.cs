@@ -1,5 +1,3 @@
-using static Verdanel.Client.Core.MyEnum;
-
 namespace Verdanel.Client.Modes;
 
 /// <summary>Asks before an episode is opened at its price. Data: [episode index, what to do once it is open].</summary>
