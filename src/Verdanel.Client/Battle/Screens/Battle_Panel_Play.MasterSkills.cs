@@ -23,8 +23,6 @@ partial class Battle_Panel_Play
     /// <summary>The master skills of the player's side: the player's own, then the team mates'.</summary>
     public IReadOnlyList<Skill?> MyTeamMasterSkills => myTeamMasterSkills;
 
-    public IReadOnlyList<Skill?> EnemyTeamMasterSkills => enemyTeamMasterSkills;
-
     /// <summary>Puts each user's master skills on its side, in the order of the stage; a side has room for six.</summary>
     public static void FillMasterSkills(
         JSONNode stageData,

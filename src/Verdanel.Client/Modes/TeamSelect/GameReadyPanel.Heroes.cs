@@ -12,12 +12,11 @@ partial class GameReadyPanel
 
     readonly List<GameReadyHeroIcon> gameReadyHeroIcons = [];
     readonly Dictionary<int, string> gameReadyHeroIconGuideTags = [];
+
+    /// <summary>The nine orders of the hero list, in the order of the drop-down.</summary>
     HeroListSortDropdownDataProvider[] heroIconSortDataProviders = [];
 
     public IReadOnlyList<GameReadyHeroIcon> HeroIcons => gameReadyHeroIcons;
-
-    /// <summary>The nine orders of the hero list, in the order of the drop-down.</summary>
-    public IReadOnlyList<HeroListSortDropdownDataProvider> SortChoices => heroIconSortDataProviders;
 
     /// <summary>
     /// Puts a row in the list for each hero of the mode, in order; <see cref="OrderHeroList"/> then places and fills

@@ -80,7 +80,6 @@ public sealed partial class BattlePanelAppeared : SceneSingleton<BattlePanelAppe
     );
 
     static MyRoomInfo Room => MyRoomInfo.Instance;
-    static BattleSceneManager Battle => BattleSceneManager.Instance;
 
     public void SetActive(bool active)
     {

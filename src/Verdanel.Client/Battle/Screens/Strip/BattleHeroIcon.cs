@@ -40,8 +40,6 @@ public sealed partial class BattleHeroIcon : Component
     /// <summary>How far its portrait gives way to the one ahead of it.</summary>
     public float Shift { get; private set; }
 
-    public bool IsOrdering => _ordering;
-
     public Hero? Hero
     {
         get;
