@@ -2,21 +2,74 @@ namespace Verdanel.Journeys;
 
 public sealed class GalleryChecks
 {
+    const int Shares = 8;
+
     static readonly Dictionary<string, Exhibit> Exhibits = FeatureExhibits
         .All.SelectMany(feature => feature.Exhibits)
         .ToDictionary(exhibit => exhibit.Name);
 
-    public static TheoryData<string> Names => [.. Exhibits.Keys];
+    public interface IShare
+    {
+        static abstract int Number { get; }
+    }
 
-    [Theory]
-    [MemberData(nameof(Names))]
-    public void A_screen_is_wired_translated_drawn_and_within_reach(string name) =>
-        Exhibits[name]
-            .Visit(game =>
-            {
-                var faults = Inspection.FaultsOf(Exhibits[name], game);
-                Assert.True(faults.Count == 0, string.Join('\n', faults));
-            });
+    /// <summary>Every so many of the exhibits. They are dealt out to several classes, so that they run side by side.</summary>
+    public abstract class ExhibitShare<TShare>
+        where TShare : IShare
+    {
+        public static TheoryData<string> Names =>
+            [.. Exhibits.Keys.Where((_, index) => index % Shares == TShare.Number)];
+
+        [Theory]
+        [MemberData(nameof(Names))]
+        public void A_screen_is_wired_translated_drawn_and_within_reach(string name) =>
+            Exhibits[name]
+                .Visit(game =>
+                {
+                    var faults = Inspection.FaultsOf(Exhibits[name], game);
+                    Assert.True(faults.Count == 0, string.Join('\n', faults));
+                });
+    }
+
+    public sealed class First : ExhibitShare<First>, IShare
+    {
+        public static int Number => 0;
+    }
+
+    public sealed class Second : ExhibitShare<Second>, IShare
+    {
+        public static int Number => 1;
+    }
+
+    public sealed class Third : ExhibitShare<Third>, IShare
+    {
+        public static int Number => 2;
+    }
+
+    public sealed class Fourth : ExhibitShare<Fourth>, IShare
+    {
+        public static int Number => 3;
+    }
+
+    public sealed class Fifth : ExhibitShare<Fifth>, IShare
+    {
+        public static int Number => 4;
+    }
+
+    public sealed class Sixth : ExhibitShare<Sixth>, IShare
+    {
+        public static int Number => 5;
+    }
+
+    public sealed class Seventh : ExhibitShare<Seventh>, IShare
+    {
+        public static int Number => 6;
+    }
+
+    public sealed class Eighth : ExhibitShare<Eighth>, IShare
+    {
+        public static int Number => 7;
+    }
 
     [Fact]
     public void Every_panel_popup_and_tooltip_has_an_exhibit_of_its_name()
