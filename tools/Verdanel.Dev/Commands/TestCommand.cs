@@ -8,7 +8,8 @@ namespace Verdanel.Dev;
 /// <summary>What <c>./test</c> runs once all is built: every suite and check, side by side.</summary>
 sealed class TestCommand : DevCommand
 {
-    const int FewestClassesPerProcess = 8;
+    // Small shares, each taken by the next process that is free, end close together: a suite is done when its last is.
+    const int ClassesPerShare = 4;
 
     // One game runs at a time in a process, so a suite is spread over several. Each needs memory of its own.
     static readonly int Processes = Math.Clamp(Environment.ProcessorCount, 2, 8);
@@ -70,7 +71,7 @@ sealed class TestCommand : DevCommand
             .Where(name => name == "Journeys" || name.EndsWith(".Tests", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal);
 
-    /// <summary>Deals a suite's classes out to as many processes as are worth starting.</summary>
+    /// <summary>Deals a suite's classes out to shares of a few, each run by a process of its own.</summary>
     static IEnumerable<Check> Shares(string suite)
     {
         var program = Repository.Program(suite);
@@ -78,7 +79,7 @@ sealed class TestCommand : DevCommand
         if (listing.ExitCode != 0)
             return [new Check(suite, program)];
         var classes = JsonSerializer.Deserialize<string[]>(listing.Output)!;
-        var count = Math.Clamp(classes.Length / FewestClassesPerProcess, 1, Processes);
+        var count = Math.Max(1, (classes.Length + ClassesPerShare - 1) / ClassesPerShare);
         return classes
             .Index()
             .GroupBy(entry => entry.Index % count, entry => entry.Item)
