@@ -71,19 +71,10 @@ public sealed partial class TooltipHero : TooltipParent
         string customRewardIndex
     )
     {
-        var row = Tables.HeroInfo.Get(heroIndex);
         _level.IsEnabled = false;
         Node.IsActive = true;
         ShowCustomReward(customRewardIndex);
-        _name.Value = CustomText.translateTextWithParams("Lv.{0} {1}", level, row.Peek("Name").Value);
-        _mana.Value = JSONManager.GetSJObject("GameConfigInfo", true).Peek("MaxMp").Peek("Value").Value;
-        TextureAtlasManager.Instance.GetImage(
-            TextureAtlasManager.KIND.ETC,
-            row.Peek("RoleType").Value,
-            _roleStatType,
-            true
-        );
-        HeroRarityDesc_.Init(ConstVar.GetHeroRarityType(row.Peek("Rarity").Value));
+        ShowIdentity(Tables.HeroInfo.Get(heroIndex), level);
         var holders = Util.CreateReactivePropertyArray<JSONNode>(new JSONClass(), Holders);
         for (var i = 0; i < holders.Length; i++)
             holders[i].Value = new JSONClass();
@@ -103,6 +94,48 @@ public sealed partial class TooltipHero : TooltipParent
             addedByHeroCollectionSet
         );
         ShowStats(stat);
+        var levels = ShowSkills(heroIndex, equipments, skillLevels, evolveGrade, costumeInfo);
+        var power = HeroData.GetCombatPower(
+            heroIndex,
+            level,
+            promotionGrade,
+            awakeningGrade,
+            evolveGrade,
+            transcendenceGrade,
+            holders,
+            levels,
+            runes,
+            costumeInfo,
+            addedByHeroCollectionSet
+        );
+        CombatPowerText.Value = TextFormat.Number(power * combatPowerMultiply, "G");
+    }
+
+    void ShowIdentity(JSONNode row, int level)
+    {
+        _name.Value = CustomText.translateTextWithParams("Lv.{0} {1}", level, row.Peek("Name").Value);
+        _mana.Value = JSONManager.GetSJObject("GameConfigInfo", true).Peek("MaxMp").Peek("Value").Value;
+        TextureAtlasManager.Instance.GetImage(
+            TextureAtlasManager.KIND.ETC,
+            row.Peek("RoleType").Value,
+            _roleStatType,
+            true
+        );
+        HeroRarityDesc_.Init(ConstVar.GetHeroRarityType(row.Peek("Rarity").Value));
+    }
+
+    /// <summary>
+    /// Fills the skill slots, of the unique set's skills if the equipment makes one, and gives the levels that the
+    /// hero's power counts.
+    /// </summary>
+    ReactiveValue<int>[] ShowSkills(
+        string heroIndex,
+        JSONNode?[] equipments,
+        int[] skillLevels,
+        int evolveGrade,
+        JSONNode? costumeInfo
+    )
+    {
         var count = Tables.HeroInfo.GetActiveSkillCount(heroIndex);
         var levels = Util.CreateReactivePropertyArray(1, count);
         var prefix = HeroData.IsContainUniqueSetEquipment(HeroData.GetEquipmentSetInfos(heroIndex, Present(equipments)))
@@ -124,20 +157,7 @@ public sealed partial class TooltipHero : TooltipParent
             .After(0)
             .Watch(() => ShowSkillIcons(count, costumeIndex, skillLevels, evolveGrade, passiveLevel))
             .WhileAlive(this);
-        var power = HeroData.GetCombatPower(
-            heroIndex,
-            level,
-            promotionGrade,
-            awakeningGrade,
-            evolveGrade,
-            transcendenceGrade,
-            holders,
-            levels,
-            runes,
-            costumeInfo,
-            addedByHeroCollectionSet
-        );
-        CombatPowerText.Value = TextFormat.Number(power * combatPowerMultiply, "G");
+        return levels;
     }
 
     /// <summary>A press on one of its icons, or anywhere on it while a tooltip of its icons is open, keeps it.</summary>
