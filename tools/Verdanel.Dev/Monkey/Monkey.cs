@@ -101,47 +101,20 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         return null;
     }
 
+    // Each kind of action has its share of a roll of 100.
     void Act()
     {
         var roll = random.Next(100);
         if (roll < 55 && Target() is var (node, point))
-        {
-            Remember($"tap {node.Path} at {Show(point)}");
-            Tap(point);
-        }
+            TapOn(node, point);
         else if (roll < 62)
-        {
-            var anywhere = AnyPoint();
-            Remember($"tap {Show(anywhere)}");
-            Tap(anywhere);
-        }
+            TapAnywhere();
         else if (roll < 72)
-        {
-            var from = Target()?.Point ?? AnyPoint();
-            var by = new Vector2(random.Next(-600, 600), random.Next(-600, 600));
-            var rest = random.Next(2) == 0;
-            Remember($"{(rest ? "drag" : "flick")} from {Show(from)} by {Show(by)}");
-            game.PressAt(from).Slide(by);
-            if (rest)
-                game.Wait(0.5);
-            game.Release();
-        }
+            Drag();
         else if (roll < 78)
-        {
-            var held = Target()?.Point ?? AnyPoint();
-            var seconds = 0.5 + random.NextDouble() * 2.5;
-            Remember($"hold {Show(held)} for {seconds:0.0} s");
-            game.PressAt(held).Wait(seconds).Release();
-        }
+            Hold();
         else if (roll < 85 && Target<TextInput>() is var (input, at))
-        {
-            var text = Text();
-            Remember($"type \"{text}\" into {input.Path}");
-            Tap(at);
-            game.Type(text);
-            if (random.Next(3) == 0)
-                game.PressKeys(Key.Enter);
-        }
+            TypeInto(input, at);
         else if (roll < 91)
         {
             Remember("press Escape");
@@ -154,6 +127,50 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
             Wait(seconds);
         }
         Wait(0.25);
+    }
+
+    void TapOn(Node node, Vector2 point)
+    {
+        Remember($"tap {node.Path} at {Show(point)}");
+        Tap(point);
+    }
+
+    void TapAnywhere()
+    {
+        var anywhere = AnyPoint();
+        Remember($"tap {Show(anywhere)}");
+        Tap(anywhere);
+    }
+
+    /// <summary>A drag rests before it lets go; a flick lets go while it moves.</summary>
+    void Drag()
+    {
+        var from = Target()?.Point ?? AnyPoint();
+        var by = new Vector2(random.Next(-600, 600), random.Next(-600, 600));
+        var rest = random.Next(2) == 0;
+        Remember($"{(rest ? "drag" : "flick")} from {Show(from)} by {Show(by)}");
+        game.PressAt(from).Slide(by);
+        if (rest)
+            game.Wait(0.5);
+        game.Release();
+    }
+
+    void Hold()
+    {
+        var held = Target()?.Point ?? AnyPoint();
+        var seconds = 0.5 + random.NextDouble() * 2.5;
+        Remember($"hold {Show(held)} for {seconds:0.0} s");
+        game.PressAt(held).Wait(seconds).Release();
+    }
+
+    void TypeInto(Node input, Vector2 at)
+    {
+        var text = Text();
+        Remember($"type \"{text}\" into {input.Path}");
+        Tap(at);
+        game.Type(text);
+        if (random.Next(3) == 0)
+            game.PressKeys(Key.Enter);
     }
 
     void Spoil()
