@@ -111,7 +111,8 @@ public sealed partial class MasterRankInfoPanel : Component
 
     void Later(Action fill) => Timers.After(0).UntilDisabled(this).Watch(fill).AddTo(subscriptions);
 
-    void FillTeam(
+    /// <summary>A record's master skills and heroes, or empty slots if there is no record.</summary>
+    static void FillTeam(
         JSONNode record,
         bool exists,
         Node cover,
@@ -122,11 +123,21 @@ public sealed partial class MasterRankInfoPanel : Component
     )
     {
         var footage = record["Footage"];
-        var indices = footage["MasterSkillIndices"];
+        FillMasterSkills(exists ? footage["MasterSkillIndices"] : JSONNode.Missing, skills, hideSkills);
+        var total = FillHeroes(exists ? footage["SelectedHeroes"] : JSONNode.Missing, heroes);
+        power.SetActive(exists);
+        if (exists)
+            power.Value = $"{CustomText.translateText("{CombatPower}")} {total}";
+        cover.SetActive(false);
+    }
+
+    /// <summary>Another player's arena skills stay hidden: a tap on one says so.</summary>
+    static void FillMasterSkills(JSONNode indices, Node[] skills, bool hideSkills)
+    {
         foreach (var (i, slot) in skills.Index())
         {
             slot.DestroyChildren();
-            if (!exists || i >= indices.Count)
+            if (i >= indices.Count)
                 continue;
             var icon = slot.AddChild(Make<SkillIcon>().Fill()).Get<SkillIcon>()!;
             if (hideSkills)
@@ -139,12 +150,16 @@ public sealed partial class MasterRankInfoPanel : Component
             else
                 icon.InitAsMasterSkill(indices[i].Value);
         }
-        var team = footage["SelectedHeroes"];
+    }
+
+    /// <summary>Shows the team's heroes, and gives the sum of their power.</summary>
+    static int FillHeroes(JSONNode team, Node[] heroes)
+    {
         var total = 0;
         foreach (var (i, slot) in heroes.Index())
         {
             slot.DestroyChildren();
-            if (!exists || i >= team.Count)
+            if (i >= team.Count)
                 continue;
             var hero = team[i];
             var icon = slot.AddChild(Make<HeroIcon>().Fill()).Get<HeroIcon>()!;
@@ -169,9 +184,6 @@ public sealed partial class MasterRankInfoPanel : Component
             );
             total += hero["CombatPower"].AsInt;
         }
-        power.SetActive(exists);
-        if (exists)
-            power.Value = $"{CustomText.translateText("{CombatPower}")} {total}";
-        cover.SetActive(false);
+        return total;
     }
 }
