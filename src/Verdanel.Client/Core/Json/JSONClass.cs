@@ -5,18 +5,48 @@ using System.Globalization;
 namespace Verdanel.Client.Core;
 
 /// <summary>An object of the tree. Members keep their order of insertion; a new one takes the place freed last.</summary>
+/// <remarks>
+/// Most objects are records of a few members, and a reply holds thousands of them: those keep their members side by
+/// side in one array and find them by a scan. An object that grows large, or whose map is asked for, moves its
+/// members into a hash map for good, with their order and the places freed in it.
+/// </remarks>
 public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<string, JSONNode>>
 {
-    readonly Dictionary<string, JSONNode> members;
+    /// <summary>The most members that are found by a scan.</summary>
+    const int LargestScanned = 16;
 
-    public JSONClass() => members = [];
+    // Before the move: the places in order, a freed one with no key; the freed places, the last one on top.
+    Member[] places;
+    int placesUsed;
+    int count;
+    int[]? freed;
+    int freedCount;
+
+    // After the move.
+    Dictionary<string, JSONNode>? map;
+
+    // Counts additions, so that a walk over the members notices one made meanwhile, as a map's walk would.
+    int version;
+
+    public JSONClass() => places = [];
 
     /// <summary>An empty object with room for this many members.</summary>
-    public JSONClass(int capacity) => members = new(capacity);
+    public JSONClass(int capacity)
+    {
+        if (capacity > LargestScanned)
+        {
+            places = [];
+            map = new(capacity);
+        }
+        else
+            places = capacity > 0 ? new Member[capacity] : [];
+    }
 
-    public override int Count => members.Count;
-    public override IEnumerable<string> Keys => members.Keys;
-    public override IEnumerable<JSONNode> Childs => members.Values;
+    public override int Count => map?.Count ?? count;
+
+    public override IEnumerable<string> Keys => map?.Keys ?? KeysInPlace();
+
+    public override IEnumerable<JSONNode> Childs => map?.Values ?? ChildsInPlace();
 
     /// <summary>The member whose key is this number, not the one at this position.</summary>
     [AllowNull]
@@ -29,30 +59,45 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
     [AllowNull]
     public override JSONNode this[string? key]
     {
-        get => key is null ? Missing : members.GetValueOrDefault(key) ?? StandInFor(key);
-        set => members[key ?? throw new ArgumentNullException(nameof(key))] = value ?? Missing;
+        get => key is null ? Missing : Find(key) ?? StandInFor(key);
+        set => Set(key ?? throw new ArgumentNullException(nameof(key)), value ?? Missing);
     }
 
-    public override bool ContainsKey(string? key) => key is not null && members.ContainsKey(key);
+    public override bool ContainsKey(string? key) => key is not null && Find(key) is not null;
 
-    public override string? GetKeyByIndex(int index) => members.Keys.ElementAtOrDefault(index);
+    public override string? GetKeyByIndex(int index) => Keys.ElementAtOrDefault(index);
 
-    public override JSONNode GetValueByIndex(int index) => members.Values.ElementAtOrDefault(index) ?? Missing;
+    public override JSONNode GetValueByIndex(int index) => Childs.ElementAtOrDefault(index) ?? Missing;
 
     /// <summary>The object's own map: changing it changes the object.</summary>
-    public Dictionary<string, JSONNode> GetAsDictionary() => members;
+    public Dictionary<string, JSONNode> GetAsDictionary() => map ?? MoveIntoMap();
 
     /// <summary>Adds or replaces a member; one without a key gets a unique one.</summary>
     public override void Add(string? key, JSONNode? node) =>
-        members[string.IsNullOrEmpty(key) ? Guid.NewGuid().ToString() : key] = node ?? Missing;
+        Set(string.IsNullOrEmpty(key) ? Guid.NewGuid().ToString() : key, node ?? Missing);
 
-    public override JSONNode? Remove(string key) => members.Remove(key, out var member) ? member : null;
+    public override JSONNode? Remove(string key)
+    {
+        if (map is not null)
+            return map.Remove(key, out var removed) ? removed : null;
+
+        var place = PlaceOf(key);
+        if (place < 0)
+            return null;
+        var member = places[place].Value;
+        places[place] = default;
+        count--;
+        if (freed is null || freedCount == freed.Length)
+            Array.Resize(ref freed, Math.Max(4, 2 * freedCount));
+        freed[freedCount++] = place;
+        return member;
+    }
 
     public override JSONNode? Remove(int index) => Remove(KeyOf(index));
 
     public override JSONNode? Remove(JSONNode node)
     {
-        foreach (var (key, member) in members)
+        foreach (var (key, member) in this)
         {
             if (member == node)
                 return Remove(key);
@@ -60,17 +105,27 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         return null;
     }
 
-    public void Clear() => members.Clear();
+    public void Clear()
+    {
+        if (map is not null)
+            map.Clear();
+        else
+        {
+            Array.Clear(places, 0, placesUsed);
+            (placesUsed, count, freedCount) = (0, 0, 0);
+        }
+        version++;
+    }
 
     public override JSONClass Copy()
     {
         var copy = new JSONClass(Count);
-        foreach (var (key, member) in members)
+        foreach (var (key, member) in this)
             copy.Add(key, member.Copy());
         return copy;
     }
 
-    public Dictionary<string, JSONNode>.Enumerator GetEnumerator() => members.GetEnumerator();
+    public Enumerator GetEnumerator() => new(this);
 
     IEnumerator<KeyValuePair<string, JSONNode>> IEnumerable<KeyValuePair<string, JSONNode>>.GetEnumerator() =>
         GetEnumerator();
@@ -78,4 +133,155 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     static string KeyOf(int index) => index.ToString(CultureInfo.InvariantCulture);
+
+    JSONNode? Find(string key)
+    {
+        if (map is not null)
+            return map.GetValueOrDefault(key);
+        var place = PlaceOf(key);
+        return place < 0 ? null : places[place].Value;
+    }
+
+    int PlaceOf(string key)
+    {
+        for (var place = 0; place < placesUsed; place++)
+        {
+            var held = places[place].Key;
+            if (ReferenceEquals(held, key) || (held is not null && held == key))
+                return place;
+        }
+        return -1;
+    }
+
+    void Set(string key, JSONNode value)
+    {
+        if (map is not null)
+        {
+            if (map.TryAdd(key, value))
+                version++;
+            else
+                map[key] = value;
+            return;
+        }
+
+        var place = PlaceOf(key);
+        if (place >= 0)
+        {
+            places[place].Value = value;
+            return;
+        }
+        if (count == LargestScanned)
+        {
+            MoveIntoMap().Add(key, value);
+            version++;
+            return;
+        }
+        if (freedCount > 0)
+            place = freed![--freedCount];
+        else
+        {
+            if (placesUsed == places.Length)
+                Array.Resize(ref places, Math.Clamp(2 * placesUsed, 4, LargestScanned));
+            place = placesUsed++;
+        }
+        places[place] = new(key, value);
+        count++;
+        version++;
+    }
+
+    // The freed places go in as members of their own and come out again in the order they were freed, so that the
+    // map hands them out as this object would have.
+    Dictionary<string, JSONNode> MoveIntoMap()
+    {
+        var moved = new Dictionary<string, JSONNode>(Math.Max(placesUsed, LargestScanned + 1));
+        var freedKeys = new string[freedCount];
+        for (var place = 0; place < placesUsed; place++)
+        {
+            if (places[place].Key is { } key)
+                moved.Add(key, places[place].Value);
+            else
+                moved.Add(freedKeys[Array.IndexOf(freed!, place, 0, freedCount)] = FreeKey(place), Missing);
+        }
+        foreach (var key in freedKeys)
+            moved.Remove(key);
+
+        (map, places, placesUsed, count, freed, freedCount) = (moved, [], 0, 0, null, 0);
+        return moved;
+
+        string FreeKey(int place)
+        {
+            var key = $"\0freed {place}";
+            while (PlaceOf(key) >= 0)
+                key += "\0";
+            return key;
+        }
+    }
+
+    IEnumerable<string> KeysInPlace()
+    {
+        foreach (var member in this)
+            yield return member.Key;
+    }
+
+    IEnumerable<JSONNode> ChildsInPlace()
+    {
+        foreach (var member in this)
+            yield return member.Value;
+    }
+
+    struct Member(string key, JSONNode value)
+    {
+        public readonly string? Key = key;
+        public JSONNode Value = value;
+    }
+
+    /// <summary>Walks the members in order. Like a map's walk, it fails once a member has been added meanwhile.</summary>
+    public struct Enumerator : IEnumerator<KeyValuePair<string, JSONNode>>
+    {
+        readonly JSONClass owner;
+        readonly int version;
+        Dictionary<string, JSONNode>.Enumerator inMap;
+        readonly bool isInMap;
+        int place;
+
+        internal Enumerator(JSONClass owner)
+        {
+            this.owner = owner;
+            version = owner.version;
+            isInMap = owner.map is not null;
+            inMap = isInMap ? owner.map!.GetEnumerator() : default;
+            place = -1;
+            Current = default;
+        }
+
+        public KeyValuePair<string, JSONNode> Current { get; private set; }
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
+        {
+            if (isInMap)
+            {
+                var moved = inMap.MoveNext();
+                Current = moved ? inMap.Current : default;
+                return moved;
+            }
+            if (version != owner.version || owner.map is not null)
+                throw new InvalidOperationException("The object gained a member while its members were walked.");
+            while (++place < owner.placesUsed)
+            {
+                if (owner.places[place] is { Key: { } key, Value: var value })
+                {
+                    Current = new(key, value);
+                    return true;
+                }
+            }
+            Current = default;
+            return false;
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public readonly void Dispose() { }
+    }
 }
