@@ -156,6 +156,24 @@ public class JsonTreeTests
     }
 
     [Fact]
+    public void A_parsed_value_is_one_node_however_it_is_reached_and_a_new_one_in_a_copy()
+    {
+        var reply = JSON.Parse("{a:1,b:x,c:y,d:z}");
+        var copy = reply.Copy();
+        var a = reply["a"];
+        a.AsInt = 5;
+        var walked = reply.AsObject.ToDictionary(member => member.Key, member => member.Value);
+
+        Assert.Same(a, walked["a"]);
+        Assert.Same(walked["b"], reply["b"]);
+        Assert.Same(walked["c"], reply.Childs.ElementAt(2));
+        Assert.Same(walked["d"], reply.Remove("d"));
+        Assert.Equal("""{"a":5, "b":"x", "c":"y"}""", reply.ToString());
+        Assert.Equal("""{"a":"1", "b":"x", "c":"y", "d":"z"}""", copy.ToString());
+        Assert.NotSame(copy["b"], reply["b"]);
+    }
+
+    [Fact]
     public void An_array_appends_what_it_has_no_place_for_and_is_searched_by_text()
     {
         JSONArray array = ["a", "b"];

@@ -8,7 +8,9 @@ namespace Verdanel.Client.Core;
 /// <remarks>
 /// Most objects are records of a few members, and a reply holds thousands of them: those keep their members side by
 /// side in one array and find them by a scan. An object that grows large, or whose map is asked for, moves its
-/// members into a hash map for good, with their order and the places freed in it.
+/// members into a hash map for good, with their order and the places freed in it. A parsed value is kept as its bare
+/// text until someone reaches for it: most of a reply's values are never read, and a node for each would double its
+/// weight.
 /// </remarks>
 public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<string, JSONNode>>
 {
@@ -16,6 +18,7 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
     const int LargestScanned = 16;
 
     // Before the move: the places in order, a freed one with no key; the freed places, the last one on top.
+    // A place holds a node or, for a value that nobody has reached yet, its text.
     Member[] places;
     int placesUsed;
     int count;
@@ -63,7 +66,7 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         set => Set(key ?? throw new ArgumentNullException(nameof(key)), value ?? Missing);
     }
 
-    public override bool ContainsKey(string? key) => key is not null && Find(key) is not null;
+    public override bool ContainsKey(string? key) => key is not null && (map?.ContainsKey(key) ?? PlaceOf(key) >= 0);
 
     public override string? GetKeyByIndex(int index) => Keys.ElementAtOrDefault(index);
 
@@ -84,7 +87,7 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         var place = PlaceOf(key);
         if (place < 0)
             return null;
-        var member = places[place].Value;
+        var member = NodeAt(place);
         places[place] = default;
         count--;
         if (freed is null || freedCount == freed.Length)
@@ -117,13 +120,27 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         version++;
     }
 
+    // A copied value is a plain one with the same text, which is what a bare text stands for.
     public override JSONClass Copy()
     {
         var copy = new JSONClass(Count);
-        foreach (var (key, member) in this)
-            copy.Add(key, member.Copy());
+        if (map is not null)
+        {
+            foreach (var (key, member) in map)
+                copy.Add(key, member.Copy());
+            return copy;
+        }
+        for (var place = 0; place < placesUsed; place++)
+        {
+            if (places[place] is { Key: { } key, Value: var member })
+                copy.Set(key, member as string ?? (object)((JSONNode)member!).Copy());
+        }
         return copy;
     }
+
+    /// <summary>What the parser adds for a value: the same as a plain value node of this text, made when reached.</summary>
+    internal void AddText(string key, string text) =>
+        Set(string.IsNullOrEmpty(key) ? Guid.NewGuid().ToString() : key, text);
 
     public Enumerator GetEnumerator() => new(this);
 
@@ -139,7 +156,13 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         if (map is not null)
             return map.GetValueOrDefault(key);
         var place = PlaceOf(key);
-        return place < 0 ? null : places[place].Value;
+        return place < 0 ? null : NodeAt(place);
+    }
+
+    JSONNode NodeAt(int place)
+    {
+        ref var value = ref places[place].Value;
+        return value as JSONNode ?? (JSONNode)(value = new JSONData((string)value!));
     }
 
     int PlaceOf(string key)
@@ -153,14 +176,16 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         return -1;
     }
 
-    void Set(string key, JSONNode value)
+    // The value is a node or a bare text.
+    void Set(string key, object value)
     {
         if (map is not null)
         {
-            if (map.TryAdd(key, value))
+            var node = value as JSONNode ?? new JSONData((string)value);
+            if (map.TryAdd(key, node))
                 version++;
             else
-                map[key] = value;
+                map[key] = node;
             return;
         }
 
@@ -172,8 +197,8 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         }
         if (count == LargestScanned)
         {
-            MoveIntoMap().Add(key, value);
-            version++;
+            MoveIntoMap();
+            Set(key, value);
             return;
         }
         if (freedCount > 0)
@@ -198,7 +223,7 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         for (var place = 0; place < placesUsed; place++)
         {
             if (places[place].Key is { } key)
-                moved.Add(key, places[place].Value);
+                moved.Add(key, NodeAt(place));
             else
                 moved.Add(freedKeys[Array.IndexOf(freed!, place, 0, freedCount)] = FreeKey(place), Missing);
         }
@@ -229,10 +254,10 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
             yield return member.Value;
     }
 
-    struct Member(string key, JSONNode value)
+    struct Member(string key, object value)
     {
         public readonly string? Key = key;
-        public JSONNode Value = value;
+        public object? Value = value;
     }
 
     /// <summary>Walks the members in order. Like a map's walk, it fails once a member has been added meanwhile.</summary>
@@ -270,9 +295,9 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
                 throw new InvalidOperationException("The object gained a member while its members were walked.");
             while (++place < owner.placesUsed)
             {
-                if (owner.places[place] is { Key: { } key, Value: var value })
+                if (owner.places[place].Key is { } key)
                 {
-                    Current = new(key, value);
+                    Current = new(key, owner.NodeAt(place));
                     return true;
                 }
             }
