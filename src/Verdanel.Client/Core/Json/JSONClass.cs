@@ -142,7 +142,10 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
     internal void AddText(string key, string text) =>
         Set(string.IsNullOrEmpty(key) ? Guid.NewGuid().ToString() : key, text);
 
-    public Enumerator GetEnumerator() => new(this);
+    public Enumerator GetEnumerator() => new(this, keepTexts: false);
+
+    /// <summary>A walk that leaves the values nobody has reached as texts, for those that only read them out.</summary>
+    internal Enumerator WalkKeepingTexts() => new(this, keepTexts: true);
 
     IEnumerator<KeyValuePair<string, JSONNode>> IEnumerable<KeyValuePair<string, JSONNode>>.GetEnumerator() =>
         GetEnumerator();
@@ -267,11 +270,13 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         readonly int version;
         Dictionary<string, JSONNode>.Enumerator inMap;
         readonly bool isInMap;
+        readonly bool keepTexts;
         int place;
 
-        internal Enumerator(JSONClass owner)
+        internal Enumerator(JSONClass owner, bool keepTexts)
         {
             this.owner = owner;
+            this.keepTexts = keepTexts;
             version = owner.version;
             isInMap = owner.map is not null;
             inMap = isInMap ? owner.map!.GetEnumerator() : default;
@@ -280,6 +285,9 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
         }
 
         public KeyValuePair<string, JSONNode> Current { get; private set; }
+
+        /// <summary>In a walk that keeps texts, the text of a value that nobody has reached; its node is then missing.</summary>
+        internal string? Text { get; private set; }
 
         readonly object IEnumerator.Current => Current;
 
@@ -295,9 +303,10 @@ public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<strin
                 throw new InvalidOperationException("The object gained a member while its members were walked.");
             while (++place < owner.placesUsed)
             {
-                if (owner.places[place].Key is { } key)
+                if (owner.places[place] is { Key: { } key, Value: var value })
                 {
-                    Current = new(key, owner.NodeAt(place));
+                    Text = keepTexts ? value as string : null;
+                    Current = new(key, Text is null ? owner.NodeAt(place) : Missing);
                     return true;
                 }
             }
