@@ -14,8 +14,8 @@ namespace Verdanel.Client.Core;
 /// </remarks>
 public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<string, JSONNode>>
 {
-    /// <summary>The most members that are found by a scan.</summary>
-    const int LargestScanned = 16;
+    /// <summary>The most members that are found by a scan: enough for a hero's record and what the account adds to it.</summary>
+    const int LargestScanned = 24;
 
     // Before the move: the places in order, a freed one with no key; the freed places, the last one on top.
     // A place holds a node or, for a value that nobody has reached yet, its text.
