@@ -9,8 +9,8 @@ namespace Verdanel.Client.Core;
 /// Most objects are records of a few members, and a reply holds thousands of them: those keep their members side by
 /// side in one array and find them by a scan. An object that grows large, or whose map is asked for, moves its
 /// members into a hash map for good, with their order and the places freed in it. A parsed value is kept as its bare
-/// text until someone reaches for it: most of a reply's values are never read, and a node for each would double its
-/// weight.
+/// text until someone reaches for it: many of a reply's values are never read, and a node for each would add a third
+/// to its weight.
 /// </remarks>
 public sealed partial class JSONClass : JSONNode, IEnumerable<KeyValuePair<string, JSONNode>>
 {
