@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Verdanel.Client.Tests.Core;
 
 public class JsonTreeTests
@@ -83,6 +85,92 @@ public class JsonTreeTests
         root.Update(JSON.Parse("{e:5,b:6,f:7,g:8}"));
         Assert.Equal(["f", "b", "e", "d", "g"], root.Keys);
         Assert.Equal(("b", "6", null), (root.GetKeyByIndex(1), root.GetValueByIndex(1).Value, root.GetKeyByIndex(5)));
+    }
+
+    // Small objects keep their members in a scanned array and large ones in a map; either way, and across the move
+    // from one to the other, the order is that of a map whose freed places are handed out last first.
+    [Fact]
+    public void Members_keep_the_order_of_a_map_through_any_growth_and_removal()
+    {
+        var steps = Gen.Select(Gen.Int[0, 9], Gen.Int[0, 40]).Array[1, 120];
+        steps.Sample(plan =>
+        {
+            var (tree, map) = (new JSONClass(), new Dictionary<string, JSONNode>());
+            foreach (var (kind, number) in plan)
+            {
+                var key = $"k{number}";
+                switch (kind)
+                {
+                    case < 5:
+                        tree[key] = map[key] = number;
+                        break;
+                    case < 8:
+                        Assert.Equal(map.Remove(key, out var gone) ? gone : null, tree.Remove(key));
+                        break;
+                    case 8:
+                        Assert.Same(tree.GetAsDictionary(), tree.GetAsDictionary());
+                        break;
+                    case 9 when number < 2:
+                        tree.Clear();
+                        map.Clear();
+                        break;
+                }
+                Assert.Equal(map.Keys, tree.Keys);
+                Assert.Equal(map.Values, tree.Childs);
+                Assert.Equal(map.Count, tree.Count);
+                Assert.True(map.Keys.All(tree.ContainsKey) && !tree.ContainsKey("absent"));
+            }
+            tree.GetAsDictionary()["new"] = "x";
+            Assert.Equal("x", tree["new"].Value);
+        });
+    }
+
+    [Fact]
+    public void A_walk_over_the_members_fails_at_an_addition_but_not_at_a_change_or_removal()
+    {
+        foreach (var size in new[] { 3, 20 })
+        {
+            var grown = Filled(size);
+            Assert.Throws<InvalidOperationException>(() =>
+            {
+                foreach (var (key, _) in grown)
+                    grown[key + "+"] = 1;
+            });
+
+            var changed = Filled(size);
+            foreach (var (key, member) in changed)
+            {
+                changed[key] = member.AsInt + 1;
+                changed.Remove("k1");
+            }
+            Assert.Equal(size * (size + 1) / 2 - 2, changed.Childs.Sum(member => member.AsInt));
+        }
+
+        static JSONClass Filled(int size)
+        {
+            var tree = new JSONClass();
+            for (var i = 0; i < size; i++)
+                tree[$"k{i}"] = i;
+            return tree;
+        }
+    }
+
+    [Fact]
+    public void A_parsed_value_is_one_node_however_it_is_reached_and_a_new_one_in_a_copy()
+    {
+        var reply = JSON.Parse("{a:1,b:x,c:y,d:z}");
+        var copy = reply.Copy();
+        var a = reply["a"];
+        a.AsInt = 5;
+        var walked = reply.AsObject.ToDictionary(member => member.Key, member => member.Value);
+
+        Assert.Same(a, walked["a"]);
+        Assert.Same(walked["b"], reply["b"]);
+        Assert.Same(walked["c"], reply.Childs.ElementAt(2));
+        Assert.Same(walked["d"], reply.Remove("d"));
+        Assert.Equal("""{"a":5, "b":"x", "c":"y"}""", reply.ToString());
+        Assert.Equal("""{"a":"1", "b":"x", "c":"y", "d":"z"}""", copy.ToString());
+        Assert.NotSame(copy["b"], reply["b"]);
     }
 
     [Fact]

@@ -94,7 +94,7 @@ ref struct JsonParser
 
         var name = key.Trim();
         if (!afterContainer && (name.Length > 0 || (valueStarted && closed is JSONArray)))
-            closed.Add(name, new JSONData(TokenText()));
+            AddValue(closed, name);
         current = open.TryPeek(out var parent) ? parent : closed;
         ForgetMember();
         afterContainer = true;
@@ -105,9 +105,17 @@ ref struct JsonParser
     void EndValue()
     {
         if (!afterContainer && (key.Length > 0 || current is JSONArray))
-            current?.Add(key, new JSONData(TokenText()));
+            AddValue(current, key);
         ForgetMember();
         valueStarted = true;
+    }
+
+    readonly void AddValue(JSONNode? container, string name)
+    {
+        if (container is JSONClass members)
+            members.AddText(name, TokenText());
+        else
+            container?.Add(name, new JSONData(TokenText()));
     }
 
     void StartValue()

@@ -42,10 +42,14 @@ static class JsonPrinter
     {
         var inner = Deeper(prefix);
         var start = output.Append(prefix is null ? "{" : "{ ").Length;
-        foreach (var (key, member) in members)
+        var walk = members.WalkKeepingTexts();
+        while (walk.MoveNext())
         {
-            output.StartEntry(start, inner).AppendQuoted(key).Append(prefix is null ? ":" : " : ");
-            output.AppendNode(member, inner, depth + 1);
+            output.StartEntry(start, inner).AppendQuoted(walk.Current.Key).Append(prefix is null ? ":" : " : ");
+            if (walk.Text is { } text)
+                output.AppendQuoted(text);
+            else
+                output.AppendNode(walk.Current.Value, inner, depth + 1);
         }
         return output.StartLine(prefix).Append('}');
     }

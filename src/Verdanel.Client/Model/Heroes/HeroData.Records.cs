@@ -190,11 +190,19 @@ partial class HeroData
     {
         var wearers = Account.EquippedEquipmentIdsWithHeroId.Value;
         var isOwned = Account.GetHeroData(HeroId) == this;
-        var takenOff = EquipmentIds.Take(ids.Length).Select(id => id.Value).Except(ids).Where(IsListedAsMine).ToList();
-        var putOn = ids.Where(id => id != "" && (isOwned ? !IsListedAsMine(id) : !wearers.ContainsKey(id))).ToList();
-        takenOff.ForEach(id => wearers.Remove(id));
-        putOn.ForEach(id => wearers[id] = HeroId);
-        return takenOff.Count + putOn.Count > 0;
+        var changed = false;
+        for (var slot = 0; slot < Math.Min(ids.Length, EquipmentIds.Length); slot++)
+        {
+            var takenOff = EquipmentIds[slot].Value;
+            if (Array.IndexOf(ids, takenOff) < 0 && IsListedAsMine(takenOff))
+                changed |= wearers.Remove(takenOff);
+        }
+        foreach (var id in ids)
+        {
+            if (id != "" && (isOwned ? !IsListedAsMine(id) : !wearers.ContainsKey(id)))
+                (wearers[id], changed) = (HeroId, true);
+        }
+        return changed;
 
         bool IsListedAsMine(string id) => wearers.GetValueOrDefault(id) == HeroId;
     }

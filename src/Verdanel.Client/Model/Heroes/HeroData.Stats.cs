@@ -116,16 +116,41 @@ partial class HeroData
     }
 
     /// <summary>The set bonuses that the pieces earn this hero. Four pieces earn those of three and two as well.</summary>
-    public static List<JSONNode> GetEquipmentSetInfos(string heroIndex, ReactiveValue<JSONNode>[]? equipments) =>
-        [
-            .. from set in WornPieces(equipments)
-                .CountBy(piece => Tables.EquipmentInfo.Get(piece["Index"].Value, "SetGroupIndex").Value)
-            where set.Key != ""
-            from pieces in Enumerable.Range(2, set.Value - 1).Reverse()
-            let row = Tables.EquipmentSetInfo.Get($"{set.Key}_{pieces}")
-            where row.Exists && Util.IsActiveEquipmentSetInfo(row, heroIndex)
-            select row,
-        ];
+    /// <remarks>The sets come in the order of their first piece; every hero's stats ask for them, so it allocates
+    /// only what it returns.</remarks>
+    public static List<JSONNode> GetEquipmentSetInfos(string heroIndex, ReactiveValue<JSONNode>[]? equipments)
+    {
+        List<JSONNode> rows = [];
+        if (equipments is null)
+            return rows;
+        for (var slot = 0; slot < equipments.Length; slot++)
+        {
+            var group = SetGroupOf(equipments[slot].Value);
+            if (group == "" || FirstSlotOf(group) < slot)
+                continue;
+            var worn = 0;
+            for (var other = slot; other < equipments.Length; other++)
+                worn += SetGroupOf(equipments[other].Value) == group ? 1 : 0;
+            for (var pieces = worn; pieces >= 2; pieces--)
+            {
+                var row = Tables.EquipmentSetInfo.Get($"{group}_{pieces}");
+                if (row.Exists && Util.IsActiveEquipmentSetInfo(row, heroIndex))
+                    rows.Add(row);
+            }
+        }
+        return rows;
+
+        int FirstSlotOf(string group)
+        {
+            var slot = 0;
+            while (SetGroupOf(equipments[slot].Value) != group)
+                slot++;
+            return slot;
+        }
+
+        static string SetGroupOf(JSONNode piece) =>
+            IsWorn(piece) ? Tables.EquipmentInfo.Get(piece["Index"].Value, "SetGroupIndex").Value : "";
+    }
 
     public static List<JSONNode> GetEquipmentSetInfos(string heroIndex, JSONNode[] equipments) =>
         GetEquipmentSetInfos(heroIndex, Reactive(equipments));
@@ -231,7 +256,9 @@ partial class HeroData
         [.. values.Select(value => new ReactiveValue<T>(value))];
 
     static IEnumerable<JSONNode> WornPieces(ReactiveValue<JSONNode>[]? equipments) =>
-        (equipments ?? []).Select(slot => slot.Value).Where(piece => piece != null && piece.ContainsKey("Index"));
+        (equipments ?? []).Select(slot => slot.Value).Where(IsWorn);
+
+    static bool IsWorn(JSONNode piece) => piece != null && piece.ContainsKey("Index");
 
     static bool SealsWorkFor(string heroIndex, JSONNode equipmentStatInfo)
     {
