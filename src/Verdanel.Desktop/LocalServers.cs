@@ -46,6 +46,7 @@ sealed class LocalServers(Func<Action<BuildProgress>, BuiltContent> buildContent
             var content = buildContent(built => mainThread.Post(() => Advance(built)));
             var started = world = World.Start(OptionsFor(content, password));
             mainThread.Post(() => Finish(started, password));
+            started.WarmUp();
         }
         catch (Exception fault)
         {

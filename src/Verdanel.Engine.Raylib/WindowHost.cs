@@ -139,7 +139,13 @@ public sealed class WindowHost : IDisposable
     static void WaitOutFrame(long start)
     {
         var cap = IsWindowMinimized() ? FramesPerSecondWhileMinimised : FrameRate.Cap;
-        if (cap > 0 && 1.0 / cap - Stopwatch.GetElapsedTime(start).TotalSeconds is > 0 and var left)
+        if (cap <= 0)
+            return;
+        var frame = TimeSpan.FromSeconds(1.0 / cap);
+        // What the game waits for, a reply above all, is taken up at once rather than at the next beat.
+        if (frame - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } pause && MainThread.Inbox.WaitForAwaited(pause))
+            return;
+        if ((frame - Stopwatch.GetElapsedTime(start)).TotalSeconds is > 0 and var left)
             WaitTime(left);
     }
 }

@@ -74,6 +74,27 @@ public sealed class World : IDisposable
         port = server.Port;
     }
 
+    /// <summary>
+    /// Reads every player once and keeps nothing, so that the first sign-in after a start does not wait for the world's
+    /// code and files to warm up.
+    /// </summary>
+    public void WarmUp()
+    {
+        lock (oneAtATime)
+        {
+            if (database == null)
+                return;
+            // Never committed: nothing is stored, and nobody is told.
+            using var store = database.Begin();
+            var call = new Call(this, store);
+            foreach (var account in store.All<Credentials>())
+            {
+                if (account.PlayerId is { } id)
+                    call.PlayerWithId(id).Snapshot();
+            }
+        }
+    }
+
     /// <summary>Reads or changes a player from outside any request. A signed-in client is told of the changes.</summary>
     public T With<T>(string nickname, Func<Player, T> work) =>
         Run(call => work(call.PlayerNamed(nickname) ?? throw new Refusal("NotFoundUser")));

@@ -71,16 +71,8 @@ public static class Assets
     public static void DecodeAhead(string name, AssetSource source = AssetSource.Any)
     {
         // One in use already would be shared, and its decoded copy never taken.
-        if (FindFile(name, source) is not { } path || Library.Holds(path))
-            return;
-        try
-        {
-            Library.Ahead.Begin(name, File.ReadAllBytes(path));
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            // The load itself reports a file that cannot be read.
-        }
+        if (FindFile(name, source) is { } path && !Library.Holds(path))
+            Library.Ahead.Begin(name, path);
     }
 
     static string? FindFile(string name, AssetSource source) =>

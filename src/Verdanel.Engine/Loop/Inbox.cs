@@ -6,13 +6,25 @@ namespace Verdanel.Engine;
 public sealed class Inbox
 {
     readonly ConcurrentQueue<Action> posted = [];
+    readonly ManualResetEventSlim awaitedArrival = new();
 
     public bool IsEmpty => posted.IsEmpty;
 
     public void Post(Action work) => posted.Enqueue(work);
 
+    /// <summary>For work that the game is waiting on, such as a reply: a host that is pausing between frames stops.</summary>
+    public void PostAwaited(Action work)
+    {
+        posted.Enqueue(work);
+        awaitedArrival.Set();
+    }
+
+    /// <summary>Blocks until awaited work is posted for the next frame, or for at most that long. True if it is.</summary>
+    public bool WaitForAwaited(TimeSpan most) => awaitedArrival.Wait(most);
+
     internal void Deliver()
     {
+        awaitedArrival.Reset();
         // What the work posts in its turn waits for the next frame.
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var work); left--)
             Safely.Run(work);

@@ -46,7 +46,7 @@ public sealed class Network : Service
     }
 
     /// <summary>Called off the main thread.</summary>
-    internal void Deliver(Uri from, Action report) => inbox.Post(() => Delivery(from, report));
+    internal void Deliver(Uri from, Action report) => inbox.PostAwaited(() => Delivery(from, report));
 
     internal void CountSockets(int change) => Interlocked.Add(ref openSockets, change);
 

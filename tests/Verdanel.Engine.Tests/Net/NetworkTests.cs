@@ -29,6 +29,19 @@ public sealed class NetworkTests : IDisposable
     }
 
     [Fact]
+    public void A_reply_ends_the_hosts_pause_between_frames_and_is_taken_up_in_the_next_one()
+    {
+        server.Answer("/login", "welcome");
+        MainThread.Post(() => heard.Add("posted"));
+        Assert.False(MainThread.Inbox.WaitForAwaited(TimeSpan.Zero));
+        Post("/login");
+        Assert.True(MainThread.Inbox.WaitForAwaited(TimeSpan.FromMinutes(1)));
+        engine.RunFrames();
+        Assert.Equal(["posted", "welcome"], heard);
+        Assert.False(MainThread.Inbox.WaitForAwaited(TimeSpan.Zero));
+    }
+
+    [Fact]
     public void A_held_reply_times_out_on_the_engines_clock_and_is_ignored_when_it_comes()
     {
         Time.Scale = 0;

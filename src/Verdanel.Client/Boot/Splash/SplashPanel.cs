@@ -30,6 +30,8 @@ public sealed partial class SplashPanel(ServerStart servers) : Component
 
     public IEnumerator<Wait> DelayedLoadNextLevel(float seconds)
     {
+        // The screens are registered within the pause, rather than in the way of the first panel.
+        _ = ScreenCatalogue.Current;
         yield return Wait.Seconds(seconds);
         yield return Wait.Until(() => servers.IsReady);
 
@@ -47,6 +49,7 @@ public sealed partial class SplashPanel(ServerStart servers) : Component
     {
         AnalyticsManager.SendEventBeforeFirstPatch("SplashScene");
         TitleArt.DecodeAhead();
+        ScreenCatalogue.FindFeaturesAhead();
         StartRoutine(ShowServerStart());
     }
 

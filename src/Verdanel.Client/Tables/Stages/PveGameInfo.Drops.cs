@@ -2,7 +2,8 @@ namespace Verdanel.Client;
 
 partial class PveGameInfo
 {
-    Dictionary<string, List<PveGameInfoForRewardObtain>> stagesByDrop = [];
+    // Gathered when first asked for: a login reads this table for its saved teams alone.
+    Dictionary<string, List<PveGameInfoForRewardObtain>>? stagesByDrop;
 
     /// <summary>A campaign stage in which something drops. Slots count from 0.</summary>
     public readonly record struct PveGameInfoForRewardObtain(
@@ -31,7 +32,8 @@ partial class PveGameInfo
         Func<PveGameInfoForRewardObtain, bool> isCleared
     )
     {
-        var stages = (stagesByDrop.GetValueOrDefault(rewardIndex) ?? []).ToLookup(isCleared);
+        var stagesOfDrop = (stagesByDrop ?? InitPveGameListForRewardObtain()).GetValueOrDefault(rewardIndex);
+        var stages = (stagesOfDrop ?? []).ToLookup(isCleared);
         var cleared = stages[true].Take(Math.Max(minCount, 1)).ToList();
         return [.. cleared, .. stages[false].Reverse().Take(minCount - cleared.Count)];
     }

@@ -9,7 +9,6 @@ public sealed partial class PveGameInfo : TableInfoBase
         AddPrevPveGameIndex();
         AddBasePveGameIndex();
         AddGroupNamesForHeroesAndMasterSkills();
-        InitPveGameListForRewardObtain();
     }
 
     /// <summary>For each mode, the names under which its games share a saved team.</summary>

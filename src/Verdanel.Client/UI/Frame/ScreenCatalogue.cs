@@ -5,10 +5,10 @@ namespace Verdanel.Client.UI;
 /// <summary>Where popups are found by name, panels by type, and the back key's handlers by their place.</summary>
 public sealed class ScreenCatalogue : Service
 {
-    static readonly Type[] Features =
-    [
-        .. typeof(FeatureScreens).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(FeatureScreens))),
-    ];
+    // Reading every type of the assembly is the slow part, and touches nothing but types.
+    static readonly Lazy<Type[]> Features = new(() =>
+        [.. typeof(FeatureScreens).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(FeatureScreens)))]
+    );
 
     readonly Dictionary<string, Type> popups = [];
     readonly Dictionary<PanelType, PanelEntry> panels = [];
@@ -16,9 +16,12 @@ public sealed class ScreenCatalogue : Service
 
     public ScreenCatalogue()
     {
-        foreach (var feature in Features)
+        foreach (var feature in Features.Value)
             ((FeatureScreens)Activator.CreateInstance(feature)!).Register(this);
     }
+
+    /// <summary>Lets a spare core look for the features while the splash shows, before the first panel needs them.</summary>
+    public static void FindFeaturesAhead() => Task.Run(() => Features.Value);
 
     public static ScreenCatalogue Current => Runtime.Get<ScreenCatalogue>();
 
