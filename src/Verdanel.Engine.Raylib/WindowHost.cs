@@ -138,7 +138,7 @@ public sealed class WindowHost : IDisposable
 
     static void WaitOutFrame(long start)
     {
-        var cap = IsWindowMinimized() ? FramesPerSecondWhileMinimised : FrameRate.Cap;
+        var cap = IsWindowMinimized() ? FramesPerSecondWhileMinimised : FrameRate.Pace;
         if (cap > 0 && 1.0 / cap - Stopwatch.GetElapsedTime(start).TotalSeconds is > 0 and var left)
             WaitTime(left);
     }
