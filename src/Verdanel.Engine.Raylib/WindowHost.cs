@@ -138,7 +138,7 @@ public sealed class WindowHost : IDisposable
 
     static void WaitOutFrame(long start)
     {
-        var cap = IsWindowMinimized() ? FramesPerSecondWhileMinimised : FrameRate.Cap;
+        var cap = IsWindowMinimized() ? FramesPerSecondWhileMinimised : FrameRate.Pace;
         if (cap <= 0)
             return;
         var frame = TimeSpan.FromSeconds(1.0 / cap);

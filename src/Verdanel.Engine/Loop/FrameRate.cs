@@ -3,6 +3,9 @@ namespace Verdanel.Engine;
 /// <summary>How fast a host with a window runs frames.</summary>
 public static class FrameRate
 {
+    /// <summary>Enough for motion that is slow and soft, such as lights drifting over a painting.</summary>
+    public const int CalmRate = 24;
+
     /// <summary>The most frames in a second; 0 or less for as many as the monitor shows.</summary>
     public static int Cap
     {
@@ -10,8 +13,40 @@ public static class FrameRate
         set => Runtime.Get<State>().Cap = value;
     }
 
+    /// <summary>The most frames in a second that the host runs now: the cap, or fewer while something keeps it calm.</summary>
+    public static int Pace
+    {
+        get
+        {
+            var state = Runtime.Get<State>();
+            return state.Calm > 0 && (state.Cap <= 0 || state.Cap > CalmRate) ? CalmRate : state.Cap;
+        }
+    }
+
+    /// <summary>Holds the pace at <see cref="CalmRate"/> at most until it is disposed, whatever the cap.</summary>
+    public static IDisposable KeepCalm()
+    {
+        var state = Runtime.Get<State>();
+        state.Calm++;
+        return new Calmness(state);
+    }
+
     sealed class State : Service
     {
         public int Cap { get; set; } = 60;
+
+        public int Calm { get; set; }
+    }
+
+    sealed class Calmness(State state) : IDisposable
+    {
+        bool released;
+
+        public void Dispose()
+        {
+            if (!released)
+                state.Calm--;
+            released = true;
+        }
     }
 }

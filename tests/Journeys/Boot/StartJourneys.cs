@@ -12,7 +12,12 @@ public sealed class StartJourneys
         game.WaitFor("TipHeroes");
         Assert.InRange(AutoUpdatePanel.Instance.FileProgressBar.FillAmount, 0, 0.99f);
         game.Tap("PrevButton").WaitFor("TipFriends", limitSeconds: 0);
-        game.PassTitle().GiveNickname("Wren").AwaitLobby();
+        // The title and the forms over its painting wait at a calm pace; the lobby runs at the player's own.
+        Assert.Equal(FrameRate.CalmRate, FrameRate.Pace);
+        game.PassTitle().WaitFor<CreateUserPanel>();
+        Assert.Equal(FrameRate.CalmRate, FrameRate.Pace);
+        game.GiveNickname("Wren").AwaitLobby();
+        Assert.Equal(FrameRate.Cap, FrameRate.Pace);
         Assert.Empty(BootJourney.WrongFiles());
 
         game.StartAgain().WaitFor("gameLogo");

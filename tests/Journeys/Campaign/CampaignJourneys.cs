@@ -128,6 +128,23 @@ public sealed class CampaignJourneys
     }
 
     [Fact]
+    public void A_locked_act_says_under_its_name_what_it_waits_for()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 2);
+        OpenCampaign(game);
+        string? Reason(int act)
+        {
+            var why = game.Find($"CampaignActIcon_0_{act}").Require<CampaignActIcon>().Container_.RequireUserLevelText;
+            return why.Node.IsLive ? why.Value : null;
+        }
+
+        Assert.Null(Reason(1));
+        Assert.Equal("Clear act 1 first", Reason(2));
+        Assert.StartsWith("Lv. ", Reason(3));
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
     public void A_new_difficulty_keeps_the_act_where_it_can_be_played_and_else_goes_to_its_next_stage()
     {
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Intermediate, act: 2, step: 3));

@@ -22,6 +22,9 @@ public sealed class LobbyMapJourneys
         game.Tap("LocationSignSummonTemple").Tap("LocationSignArena");
         game.RunUntil(() => TestDialogs.Messages.Contains("LocationSignLocked"));
         Assert.True(game.Shows("LocationSignArena/Lock"));
+        // A locked place still says what it is.
+        Assert.True(game.Shows("LocationSignArena/Lock/Sign"));
+        Assert.False(game.Shows("LocationSignArena/SignContainer"));
         Assert.False(game.Shows("LocationSignAdvertise"));
         Assert.False(game.Shows("LocationSignRouletteEvent"));
         // A new player is offered the newbie guide once, when the map first comes to the top, before the lobby

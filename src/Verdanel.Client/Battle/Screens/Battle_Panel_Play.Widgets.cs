@@ -8,12 +8,15 @@ partial class Battle_Panel_Play
     public CombatBonusInfo _combatBonusInfo = null!;
     public IncreaseSkillScoreButtonManager _increaseSkillScoreButtonManager = null!;
 
+    /// <summary>The bonus counter stands between the clock and the player's name, clear of both.</summary>
+    const float BonusCounterTop = Space.Large + PillHeight + Space.Small;
+
     /// <summary>What helps the turn along: the countdown, the reserved master skills, the signals and the bonus counter.</summary>
     Node TurnWidgetsLayout() =>
         Stack(
                 Make(out _increaseSkillScoreButtonManager).Fill(),
                 Make(out _selectSkillCountdown).At(Anchor.Top, 104),
-                Make(out _combatBonusInfo).At(Anchor.TopLeft, Space.Large, -72),
+                Make(out _combatBonusInfo).At(Anchor.TopLeft, Space.Large, -BonusCounterTop),
                 Make(out _reservedMasterSkill).At(Anchor.BottomLeft, Space.Large, 150),
                 Make(out _inGameSignalPanel).Fill()
             )

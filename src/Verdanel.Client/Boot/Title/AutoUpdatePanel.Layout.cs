@@ -4,31 +4,32 @@ partial class AutoUpdatePanel
 {
     protected override Node Layout() =>
         Stack(
-            TitleArt.Painting().OnClick(OnClick).Named("TouchArea"),
-            Make<Fireflies>().As(out BackgroundEffect).Fill(),
-            TitleArt.Crowning(TitleArt.GreatLogo()).As(out DefaultLogo),
-            TitleArt
-                .Crowning(TitleArt.GreatLogo().Overlay(Ribbon("{Title_ChineseName}").At(Anchor.Bottom, -30)))
-                .As(out ChinaLogo)
-                .Untouchable(),
-            Make(out UpdateTipPanel).At(Anchor.Center, 0, -34),
-            Band(Label("{Title_CameFromTutorial}").Centered())
-                .As(out CameFromTutorialPanel)
-                .Untouchable()
-                .At(Anchor.Top),
-            Band(Title("{Title_TouchTheScreen}", 28).With<Breathing>())
-                .As(out TouchTheScreen)
-                .Untouchable()
-                .At(Anchor.Bottom, 96)
-                .Hidden(),
-            Progress().With(out progressFade).At(Anchor.Bottom, 16),
-            MainButton(out retryButton, "{Title_Retry}", OnClickRetry).At(Anchor.Bottom, 130).Hidden(),
-            WorldChoice().As(out SelectWorldContainer).At(Anchor.Bottom, 84).Hidden(),
-            Row(Space.Medium, Caption(out ClientVersion), Caption(out ServerVersion))
-                .At(Anchor.BottomRight, Space.Medium),
-            EditorControls().As(out EditorOnlyContainer).At(Anchor.TopRight, Space.Large).Hidden(),
-            DeveloperControls().As(out DevOnlyContainer).At(Anchor.TopLeft, Space.Large)
-        );
+                TitleArt.Painting().OnClick(OnClick).Named("TouchArea"),
+                Make<Fireflies>().As(out BackgroundEffect).Fill(),
+                TitleArt.Crowning(TitleArt.GreatLogo()).As(out DefaultLogo),
+                TitleArt
+                    .Crowning(TitleArt.GreatLogo().Overlay(Ribbon("{Title_ChineseName}").At(Anchor.Bottom, -30)))
+                    .As(out ChinaLogo)
+                    .Untouchable(),
+                Make(out UpdateTipPanel).At(Anchor.Center, 0, -34),
+                Band(Label("{Title_CameFromTutorial}").Centered())
+                    .As(out CameFromTutorialPanel)
+                    .Untouchable()
+                    .At(Anchor.Top),
+                Band(Title("{Title_TouchTheScreen}", 28).With<Breathing>())
+                    .As(out TouchTheScreen)
+                    .Untouchable()
+                    .At(Anchor.Bottom, 96)
+                    .Hidden(),
+                Progress().With(out progressFade).At(Anchor.Bottom, 16),
+                MainButton(out retryButton, "{Title_Retry}", OnClickRetry).At(Anchor.Bottom, 130).Hidden(),
+                WorldChoice().As(out SelectWorldContainer).At(Anchor.Bottom, 84).Hidden(),
+                Row(Space.Medium, Caption(out ClientVersion), Caption(out ServerVersion))
+                    .At(Anchor.BottomRight, Space.Medium),
+                EditorControls().As(out EditorOnlyContainer).At(Anchor.TopRight, Space.Large).Hidden(),
+                DeveloperControls().As(out DevOnlyContainer).At(Anchor.TopLeft, Space.Large)
+            )
+            .With<CalmPace>();
 
     Node Progress() =>
         Column(

@@ -18,7 +18,7 @@ static class TitleArt
     /// <summary>Lets a spare core decode the painting while the splash shows, before the title screen needs it.</summary>
     public static void DecodeAhead() => Assets.DecodeAhead(BackdropPath(Backdrop));
 
-    public static Node Scenery() => Stack(Painting(), Make<Fireflies>().Fill());
+    public static Node Scenery() => Stack(Painting(), Make<Fireflies>().Fill()).With<CalmPace>();
 
     /// <summary>A screen of one form beneath a small logo.</summary>
     public static Node Form(string title, Node closeButton, params ReadOnlySpan<Nodes> content) =>

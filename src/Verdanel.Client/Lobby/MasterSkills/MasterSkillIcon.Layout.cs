@@ -26,8 +26,9 @@ partial class MasterSkillIcon
                             .Hidden(),
                         SelectionRim().As(out SelectedImage).Hidden(),
                         Stack().Touchable().Fill().AsButton().Wire(out SelectButton).Named("SelectButton").Hidden(),
+                        // At the foot, clear of the level in the upper corner.
                         Badge("{GameReady_SkillAdvised}", Palette.Good)
-                            .At(Anchor.Top, 0, -8)
+                            .At(Anchor.Bottom, 0, 6)
                             .As(out Recommended)
                             .Hidden(),
                         Badge("{MasterSkill_New}")

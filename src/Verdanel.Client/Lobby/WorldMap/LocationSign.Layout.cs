@@ -4,26 +4,39 @@ namespace Verdanel.Client.Lobby;
 
 partial class LocationSign
 {
-    // The building is painted into the map; the sign makes its ground tappable and names it below.
+    // The building is painted into the map; the sign makes its ground tappable and names it below. A locked place
+    // keeps its name, dimmed, under the lock.
     protected override Node Layout() =>
-        Column(
-                Space.None,
-                Stack(
-                        Slot(out LocationSignFocusPivot).Size(0).AlignSelf(Anchor.Top),
-                        Medal(44, Icon(Symbol.Lock, 30)).As(out Lock).Hidden()
-                    )
-                    .Size(Area)
-                    .Touchable(),
+        Stack(
                 Column(
-                        Space.Tiny,
-                        WithHotTime(Plate().Overlay(RedDot(out AlarmRed).Hidden(), GreenDot(out AlarmGreen).Hidden())),
-                        Pill(Label(out CountText, size: TextSize.Small).Inked()).As(out CountContainer).Hidden(),
-                        Badge("{Lobby_CalculatingReward}").As(out CalculatingRewardContainer).Hidden()
+                        Space.None,
+                        Stack(Slot(out LocationSignFocusPivot).Size(0).AlignSelf(Anchor.Top)).Size(Area).Touchable(),
+                        Column(
+                                Space.Tiny,
+                                WithHotTime(
+                                    Plate().Overlay(RedDot(out AlarmRed).Hidden(), GreenDot(out AlarmGreen).Hidden())
+                                ),
+                                Pill(Label(out CountText, size: TextSize.Small).Inked())
+                                    .As(out CountContainer)
+                                    .Hidden(),
+                                Badge("{Lobby_CalculatingReward}").As(out CalculatingRewardContainer).Hidden()
+                            )
+                            .As(out SignContainer)
                     )
-                    .As(out SignContainer)
+                    .AlignSelf(Anchor.Top),
+                Column(
+                        Space.None,
+                        Stack(Medal(44, Icon(Symbol.Lock, 30))).Size(Area),
+                        Sign(Title(PlaceName, 15).Colored(Palette.Muted))
+                    )
+                    .AlignSelf(Anchor.Top)
+                    .As(out Lock)
+                    .Hidden()
             )
             .AsButton(OnClick)
             .Wire(out Button);
+
+    string PlaceName => "{LocationSign_" + Place + "}";
 
     // Only the campaign's place has one.
     Node WithHotTime(Node plate) =>
@@ -33,7 +46,7 @@ partial class LocationSign
             )
             : plate;
 
-    Node Plate() => IsGrand ? Ribbon("{LocationSign_" + Place + "}") : Sign("{LocationSign_" + Place + "}");
+    Node Plate() => IsGrand ? Ribbon(PlaceName) : Sign(PlaceName);
 
     /// <summary>A sign for a place of the map, named as the type that it reads back from its name.</summary>
     public static Node Of(LocationSignType place, Vector2 area, bool isGrand = false) =>

@@ -96,14 +96,19 @@ public sealed partial class CampaignActIcon : Component
             ApplyLock(true);
         else if (state is CANPLAY_CAMPAIGNGAME.CAN_FIRSTPLAY or CANPLAY_CAMPAIGNGAME.CAN_CLEARED)
             ApplyLock(false);
-        // The level stands under the lock, where an act waits for it.
+        // Under the lock stands what the act waits for: a level, or the act before it.
         if (state == CANPLAY_CAMPAIGNGAME.CANNOT_LEVELLIMIT)
-        {
-            Container_.RequireUserLevelText.SetText("{Lv.}", requiredLevel);
-            Container_.RequireUserLevelText.Node.IsActive = true;
-        }
+            ShowWhyLocked("{Lv.}", requiredLevel);
+        else if (state == CANPLAY_CAMPAIGNGAME.CANNOT_INCOMPLETE && _actIndex > 1)
+            ShowWhyLocked("{CampaignActIcon_ClearPrevious}", _actIndex - 1);
         Container_.StarCountText.Node.IsActive = !Container_.Lock.IsActive;
         starRow.IsActive = Container_.StarCountText.Node.IsActive;
+    }
+
+    void ShowWhyLocked(string text, int number)
+    {
+        Container_.RequireUserLevelText.SetText(text, number);
+        Container_.RequireUserLevelText.Node.IsActive = true;
     }
 
     void ApplyLock(bool locked)

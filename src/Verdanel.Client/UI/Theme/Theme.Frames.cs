@@ -85,9 +85,17 @@ partial class Theme
 
     public static Node Sign(string text) => Sign(Title(text, 15).Colored(Palette.Text));
 
+    public const float PillHeight = 30;
+
     /// <summary>A dark lozenge, for an amount beside its icon.</summary>
     public static Node Pill(params ReadOnlySpan<Nodes> children) =>
-        Row(6, children).Align(Anchor.Center).Pad(Space.Medium, 0).Skinned(Skin.Pill).Named("Pill").Height(30).Hug();
+        Row(6, children)
+            .Align(Anchor.Center)
+            .Pad(Space.Medium, 0)
+            .Skinned(Skin.Pill)
+            .Named("Pill")
+            .Height(PillHeight)
+            .Hug();
 
     /// <summary>A round, gold-rimmed medal with something in its middle.</summary>
     public static Node Medal(float size, Node? content = null) =>

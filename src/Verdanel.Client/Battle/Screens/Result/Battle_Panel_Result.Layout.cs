@@ -9,12 +9,19 @@ partial class Battle_Panel_Result
         BattleResultRewardItemTemplate = TemplateOf<BattleResultRewardItem>();
         DefeatTipTemplate = TemplateOf<DefeatTip>();
         _resultBar.LineTemplate = TemplateOf<CurrencyRewardInBattleResult>();
+        // The outcome and its buttons keep together in the middle of a window taller than wide screens are.
+        var outcome = Stack(
+                Column(Space.Medium, Outcome(), Victory(), Defeat()).Align(Anchor.Top).Pad(Space.Large),
+                Buttons().At(Anchor.Bottom, Space.Large)
+            )
+            .Named("Outcome")
+            .Fill()
+            .Height(Screen.ReferenceSize.Y);
         return Stack(
             Stack(Dimmer(), Gloom(260)).As(out _back),
-            Column(Space.Medium, Outcome(), Victory(), Defeat()).Align(Anchor.Top).Pad(Space.Large),
+            outcome,
             AccountBar().At(Anchor.TopLeft, Space.Large),
-            Make(out RepeatCounter).As(out ContinuousGameCounter_).At(Anchor.TopRight, Space.Large).Hidden(),
-            Buttons().At(Anchor.Bottom, Space.Large)
+            Make(out RepeatCounter).As(out ContinuousGameCounter_).At(Anchor.TopRight, Space.Large).Hidden()
         );
     }
 

@@ -44,7 +44,8 @@ public sealed class IncreaseSkillScoreButton : Component
         OurTargetedImage = Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOur");
         EnemyTargetedImage = Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusEnemy");
         return Stack(
-                Icon(Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOffer"), 32)
+                // Quiet, since every unit has one; the unit that auto play favours wears the bold mark.
+                Icon(Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOffer"), 26)
                     .AsButton(OnClickTargetable)
                     .Wire(out Targetable)
                     .Named("Targetable"),
