@@ -21,18 +21,25 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
     readonly ScreenBlur windowBlur = new();
     readonly ScreenBlur textureBlur = new();
 
+    /// <summary>Wipes the window to black, and draws every camera's picture.</summary>
     public void Draw(Vector2 windowSize)
     {
         meshes.DropFreed();
         quads.StartFrame();
         var cameras = order.Cameras();
-        if (cameras.IsEmpty)
-            return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.ActiveTextureSlot(0);
-        foreach (var camera in cameras)
-            Draw(camera, camera.Target is { } target ? textures.Target(target).Id : 0);
+        // The pictures of textures come first. A software renderer that is sent away from the window just after
+        // wiping it does the wiping there and then, on its own, rather than as it fills the window's tiles.
+        var window = 0;
+        while (window < cameras.Length && cameras[window].Target is { } target)
+            Draw(cameras[window++], textures.Target(target).Id);
+        Bind(0, windowSize);
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        foreach (var camera in cameras[window..])
+            Draw(camera, 0);
         Bind(0, windowSize);
         Rlgl.DisableShader();
         Rlgl.SetBlendMode(BlendMode.Alpha);
