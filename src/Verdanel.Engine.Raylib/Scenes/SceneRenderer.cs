@@ -62,7 +62,10 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
             var blur = camera.Target is null ? windowBlur : textureBlur;
             var blurred = blur.Capture(framebuffer, size, size * BloomHeight / size.Y);
             Bind(framebuffer, size);
-            passes.DrawBloom(blurred);
+            // A texture's camera films a few models on a clear ground, and little of its picture is bright enough to
+            // glow: its small blurred copy says where, and the rest is left alone. The window's picture is mostly
+            // lit scenery, and its copy is not waited for.
+            passes.DrawBloom(blurred, size, camera.Target is null ? default : blur.ReadBack());
         }
         if (camera.Overlay.A > 0)
             passes.DrawOverlay(camera.Overlay);
