@@ -68,7 +68,6 @@ public sealed class WindowHost : IDisposable
         Screen.Size = Size;
         textures.DropUnused();
         BeginDrawing();
-        ClearBackground(Raylib_cs.Color.Black);
         sceneRenderer.Draw(Size);
         Canvas.PaintAll(drawList);
         interfaceRenderer.Draw(drawList);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
+using SkiaSharp;
 
 namespace Verdanel.ContentBuild.Art;
 
@@ -8,6 +9,11 @@ namespace Verdanel.ContentBuild.Art;
 sealed class ArtStep : ContentStep
 {
     const float UsualScale = 2;
+
+    const string ThemeFolder = "Theme/";
+
+    /// <summary>The theme's pictures up to this many pixels go on one sheet; the few large ones keep their own.</summary>
+    const int MostPixelsOnSheet = 256 * 256;
 
     public override IEnumerable<Job> Plan(ContentSources sources) =>
         sources
@@ -23,6 +29,8 @@ sealed class ArtStep : ContentStep
             using var bitmap = SvgPainter.Paint(file.Text, scale);
             if (file.AssetName.Split('/') is ["Atlas", var atlas, .., var name])
                 output.AtlasPicture(atlas, name, bitmap, (string?)root.Attribute("data-alpha"));
+            else if (IsOnThemeSheet(file, bitmap))
+                output.SheetPicture(file.AssetName[ThemeFolder.Length..], bitmap, scale, BorderOf(root));
             else
                 output.Picture(file.AssetName, bitmap, scale, BorderOf(root));
         }
@@ -35,6 +43,11 @@ sealed class ArtStep : ContentStep
             throw new ContentException(file.Where, error.Message);
         }
     }
+
+    static bool IsOnThemeSheet(SourceFile file, SKBitmap bitmap) =>
+        file.IsBuiltIn
+        && file.AssetName.StartsWith(ThemeFolder, StringComparison.Ordinal)
+        && bitmap.Width * bitmap.Height <= MostPixelsOnSheet;
 
     static Vector4 BorderOf(XElement root) =>
         ((string?)root.Attribute("data-border"))

@@ -67,7 +67,7 @@ sealed class AtlasStep : GatheringStep
     }
 
     // The edge pixels are repeated into the margin, so that filtering never mixes in a neighbour.
-    static void Draw(SKCanvas canvas, SKBitmap bitmap, SKRectI place)
+    internal static void Draw(SKCanvas canvas, SKBitmap bitmap, SKRectI place, int margin = ShelfPacker.Margin)
     {
         using var shader = bitmap.ToShader(
             SKShaderTileMode.Clamp,
@@ -75,7 +75,7 @@ sealed class AtlasStep : GatheringStep
             SKMatrix.CreateTranslation(place.Left, place.Top)
         );
         using var paint = new SKPaint { Shader = shader };
-        canvas.DrawRect(SKRectI.Inflate(place, ShelfPacker.Margin, ShelfPacker.Margin), paint);
+        canvas.DrawRect(SKRectI.Inflate(place, margin, margin), paint);
     }
 
     // Texture coordinates start at the lower left.

@@ -8,9 +8,13 @@ static class ShelfPacker
     /// <summary>The pixels kept free on each side of a rectangle.</summary>
     public const int Margin = 4;
 
-    public static (SKSizeI Sheet, SKRectI[] Places) Pack(SKSizeI[] sizes)
+    /// <param name="alignment">What every rectangle's corner and every cell's size is a multiple of.</param>
+    public static (SKSizeI Sheet, SKRectI[] Places) Pack(SKSizeI[] sizes, int margin = Margin, int alignment = 1)
     {
-        var cells = Array.ConvertAll(sizes, size => size + new SKSizeI(2 * Margin, 2 * Margin));
+        var cells = Array.ConvertAll(
+            sizes,
+            size => new SKSizeI(Aligned(size.Width + 2 * margin), Aligned(size.Height + 2 * margin))
+        );
         var width = SheetWidth(cells);
         var places = new SKRectI[sizes.Length];
         int left = 0,
@@ -20,11 +24,13 @@ static class ShelfPacker
         {
             if (left + cell.Width > width)
                 (left, top) = (0, bottom);
-            places[index] = SKRectI.Create(new SKPointI(left + Margin, top + Margin), sizes[index]);
+            places[index] = SKRectI.Create(new SKPointI(left + margin, top + margin), sizes[index]);
             left += cell.Width;
             bottom = Math.Max(bottom, top + cell.Height);
         }
         return (new SKSizeI(width, bottom), places);
+
+        int Aligned(int length) => (length + alignment - 1) / alignment * alignment;
     }
 
     static int SheetWidth(SKSizeI[] cells)

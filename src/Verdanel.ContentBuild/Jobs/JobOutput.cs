@@ -36,6 +36,13 @@ public sealed class JobOutput
         Products.AtlasPictures.Add(new(atlas, name.ToLowerInvariant(), alpha?.ToLowerInvariant(), file, origin));
     }
 
+    /// <summary>A picture of the theme's sheet, which the program has built in.</summary>
+    public void SheetPicture(string name, SKBitmap bitmap, float scale, Vector4 border)
+    {
+        var file = Write(Png.Encode(bitmap, scale: 1));
+        Products.SheetPictures.Add(new(name, file, scale, [border.X, border.Y, border.Z, border.W], origin));
+    }
+
     /// <summary>A table row whose cells are the members of a JSON object, a dictionary or any other object.</summary>
     public void Row(string table, string key, object cells, Location? where = null) =>
         Products.Rows.Add(new(table, key, JsonSerializer.SerializeToNode(cells)!.AsObject(), where ?? origin));

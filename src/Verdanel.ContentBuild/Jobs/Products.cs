@@ -7,6 +7,7 @@ public sealed record Products
 {
     public List<AssetFile> Assets { get; init; } = [];
     public List<AtlasPicture> AtlasPictures { get; init; } = [];
+    public List<SheetPicture> SheetPictures { get; init; } = [];
     public List<TableRules> Tables { get; init; } = [];
     public List<TableRow> Rows { get; init; } = [];
     public List<TextEntry> Texts { get; init; } = [];
@@ -26,6 +27,9 @@ public sealed record AssetFile(string Name, Delivery Delivery, string File, uint
 
 /// <summary>A picture that waits to be packed; Alpha names its mask in the atlas of masks.</summary>
 public sealed record AtlasPicture(string Atlas, string Name, string? Alpha, string File, Location Where);
+
+/// <summary>A picture of the theme's sheet that waits to be packed, with its scale and its slice border in units.</summary>
+public sealed record SheetPicture(string Name, string File, float Scale, float[] Border, Location Where);
 
 /// <summary>A row as its source gave it, with the lines of those cells that are not on the row's own.</summary>
 public sealed record TableRow(string Table, string Key, JsonObject Cells, Location Where)

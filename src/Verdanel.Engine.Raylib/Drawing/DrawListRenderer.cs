@@ -47,7 +47,26 @@ sealed class DrawListRenderer(GpuTextures textures) : IDisposable
             .Use(list.CanvasSize, !batch.Blurs && batch.Texture is not RenderTexture, batch.Mask is not RenderTexture);
         if (batch.Clip is { } clip)
             ClipTo(clip, new Vector2(GetRenderWidth(), GetRenderHeight()) / list.CanvasSize);
+        // What hides all beneath it need not read it first, and blending costs a software renderer dearly.
+        var covers = Covers(list, batch);
+        if (covers)
+            Rlgl.DisableColorBlend();
         quads.Draw(list.Vertices, batch.FirstQuad, batch.QuadCount);
+        if (covers)
+            Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Whether every pixel that the batch draws is opaque, as an opaque picture in opaque colours is.</summary>
+    bool Covers(DrawList list, in DrawBatch batch)
+    {
+        if (batch.Blurs || batch.Mask is not null || !textures.IsOpaque(batch.Texture))
+            return false;
+        foreach (ref readonly var corner in list.Vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4))
+        {
+            if (corner.Color.W < 1)
+                return false;
+        }
+        return true;
     }
 
     QuadShader Shader(bool masked, bool grey) =>

@@ -21,6 +21,16 @@ static unsafe class GlFunctions
     static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texImage2D =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find("glTexImage2D");
 
+    static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> readPixels = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        void*,
+        void>)Find("glReadPixels");
+
     /// <summary>Whether a copy can be shrunk and smoothed in one step.</summary>
     public static bool CanBlitSmoothly => blit != null && getInteger != null;
 
@@ -49,6 +59,18 @@ static unsafe class GlFunctions
         if (texImage2D == null)
             throw new InvalidOperationException("The graphics driver has no glTexImage2D.");
         texImage2D(Texture2D, level, Rgba8, width, height, 0, Rgba, UnsignedByte, pixels);
+    }
+
+    /// <summary>Reads the bound frame buffer's pixels as RGBA, eight bits to a channel, the bottom row first.</summary>
+    public static void ReadPixels(int width, int height, Span<byte> pixels)
+    {
+        const int Rgba = 0x1908;
+        const int UnsignedByte = 0x1401;
+        if (readPixels == null)
+            throw new InvalidOperationException("The graphics driver has no glReadPixels.");
+        ArgumentOutOfRangeException.ThrowIfLessThan(pixels.Length, width * height * 4);
+        fixed (byte* first = pixels)
+            readPixels(0, 0, width, height, Rgba, UnsignedByte, first);
     }
 
     /// <summary>Whether the frame buffer bound for drawing keeps several samples per pixel, which can be copied only at full size.</summary>

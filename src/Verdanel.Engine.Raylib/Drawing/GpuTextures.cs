@@ -11,7 +11,7 @@ sealed unsafe class GpuTextures : IDisposable
     const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
     const long PagesWorthGivingBack = 4 << 20;
 
-    sealed record Copy(WeakReference<Texture> Owner, RenderTexture2D Target);
+    sealed record Copy(WeakReference<Texture> Owner, RenderTexture2D Target, bool IsOpaque);
 
     readonly ConditionalWeakTable<Texture, Copy> byTexture = [];
     readonly List<Copy> copies = [];
@@ -30,6 +30,9 @@ sealed unsafe class GpuTextures : IDisposable
         }
         return copy;
     }
+
+    /// <summary>Whether every pixel of the texture hides what lies beneath it. Only a picture that is never written again can say so.</summary>
+    public bool IsOpaque(Texture texture) => !texture.IsFreed && Find(texture).IsOpaque;
 
     /// <summary>The frame buffer, with depth, that draws into a render texture.</summary>
     public RenderTexture2D Target(RenderTexture texture) => Find(texture).Target;
@@ -83,15 +86,22 @@ sealed unsafe class GpuTextures : IDisposable
     {
         if (byTexture.TryGetValue(texture, out var copy))
             return copy;
+        var isOpaque = texture is not RenderTexture && !texture.IsWritable && HasNoClearPixel(texture.Pixels);
         var target =
             texture is RenderTexture
                 ? NewTarget(texture.Width, texture.Height)
                 : new RenderTexture2D { Texture = Upload(texture) };
-        copy = new Copy(new WeakReference<Texture>(texture), target);
+        copy = new Copy(new WeakReference<Texture>(texture), target, isOpaque);
         byTexture.Add(texture, copy);
         copies.Add(copy);
         return copy;
     }
+
+    // Read as little-endian words, a pixel is opaque when its alpha, the top byte, is full.
+    static bool HasNoClearPixel(ReadOnlySpan<byte> pixels) =>
+        BitConverter.IsLittleEndian
+        && !pixels.IsEmpty
+        && MemoryMarshal.Cast<byte, uint>(pixels).IndexOfAnyExceptInRange(0xFF000000u, uint.MaxValue) < 0;
 
     static Texture2D Upload(Texture texture)
     {

@@ -52,6 +52,7 @@ sealed class ScreenBlur : IDisposable
     RenderTexture2D half;
     RenderTexture2D quarter;
     RenderTexture2D spare;
+    byte[] copied = [];
 
     public Texture2D Capture(Vector2 canvasSize) => Capture(0, new(GetRenderWidth(), GetRenderHeight()), canvasSize);
 
@@ -87,6 +88,18 @@ sealed class ScreenBlur : IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, GetRenderWidth(), GetRenderHeight());
         return quarter.Texture;
+    }
+
+    /// <summary>The pixels of the last blurred copy, the bottom row first. The program waits for the copy to be made.</summary>
+    public ReadOnlySpan<byte> ReadBack()
+    {
+        var (width, height) = (quarter.Texture.Width, quarter.Texture.Height);
+        if (copied.Length != width * height * Texture.BytesPerPixel)
+            copied = new byte[width * height * Texture.BytesPerPixel];
+        Rlgl.BindFramebuffer(ReadFramebuffer, quarter.Id);
+        GlFunctions.ReadPixels(width, height, copied);
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        return copied;
     }
 
     public void Dispose()

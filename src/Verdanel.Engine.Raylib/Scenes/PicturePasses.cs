@@ -85,9 +85,24 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
         triangle.Draw(1);
     }
 
+    // Only what is brighter than this glows, as the bloom's shader weighs red, green and blue.
+    const float GlowsAbove = 0.6f;
+    static readonly Vector3 Brightness = new(0.36f, 0.44f, 0.2f);
+
     /// <summary>Adds the bright parts of a blurred copy of the picture.</summary>
-    public void DrawBloom(Texture2D blurred)
+    /// <param name="blurredPixels">
+    /// The copy's pixels, the bottom row first, if they are known: then only the part of the picture that they can
+    /// lighten is drawn over, and nothing if there is none.
+    /// </param>
+    public void DrawBloom(Texture2D blurred, Vector2 pictureSize, ReadOnlySpan<byte> blurredPixels = default)
     {
+        if (!blurredPixels.IsEmpty)
+        {
+            if (LitArea(blurredPixels, blurred.Width, blurred.Height, pictureSize) is not var (x, y, width, height))
+                return;
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, width, height);
+        }
         Rlgl.EnableTexture(blurred.Id);
         // Light is added only as far as there is room for it, so that a pale sky does not burn out.
         Rlgl.SetBlendFactors(Rlgl.ONE_MINUS_DST_COLOR, Rlgl.ONE, Rlgl.FUNC_ADD);
@@ -95,6 +110,42 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
         bloom.Use();
         triangle.Draw(1);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>
+    /// The pixels of the picture that the bloom can lighten, from its lower left. A pixel reads the copy between the
+    /// four texels around it, so the area reaches a texel beyond each one that is bright enough to glow.
+    /// </summary>
+    static (int X, int Y, int Width, int Height)? LitArea(
+        ReadOnlySpan<byte> pixels,
+        int width,
+        int height,
+        Vector2 pictureSize
+    )
+    {
+        // Rounding in the driver must never leave out a texel that glows a little.
+        const float Slack = 0.01f;
+        var least = (GlowsAbove - Slack) * byte.MaxValue;
+        var (low, high) = (new Vector2(width, height), new Vector2(-1));
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < width; column++)
+            {
+                var texel = pixels.Slice((row * width + column) * Texture.BytesPerPixel, 3);
+                if (Vector3.Dot(new(texel[0], texel[1], texel[2]), Brightness) <= least)
+                    continue;
+                low = Vector2.Min(low, new(column, row));
+                high = Vector2.Max(high, new(column, row));
+            }
+        }
+        if (high.X < 0)
+            return null;
+        var scale = pictureSize / new Vector2(width, height);
+        var from = Vector2.Max((low - Vector2.One) * scale - Vector2.One, Vector2.Zero);
+        var to = Vector2.Min((high + new Vector2(2)) * scale + Vector2.One, pictureSize);
+        var (left, bottom) = ((int)from.X, (int)from.Y);
+        return (left, bottom, (int)MathF.Ceiling(to.X) - left, (int)MathF.Ceiling(to.Y) - bottom);
     }
 
     public void DrawOverlay(Color color)

@@ -21,18 +21,25 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
     readonly ScreenBlur windowBlur = new();
     readonly ScreenBlur textureBlur = new();
 
+    /// <summary>Wipes the window to black, and draws every camera's picture.</summary>
     public void Draw(Vector2 windowSize)
     {
         meshes.DropFreed();
         quads.StartFrame();
         var cameras = order.Cameras();
-        if (cameras.IsEmpty)
-            return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.ActiveTextureSlot(0);
-        foreach (var camera in cameras)
-            Draw(camera, camera.Target is { } target ? textures.Target(target).Id : 0);
+        // The pictures of textures come first. A software renderer that is sent away from the window just after
+        // wiping it does the wiping there and then, on its own, rather than as it fills the window's tiles.
+        var window = 0;
+        while (window < cameras.Length && cameras[window].Target is { } target)
+            Draw(cameras[window++], textures.Target(target).Id);
+        Bind(0, windowSize);
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        foreach (var camera in cameras[window..])
+            Draw(camera, 0);
         Bind(0, windowSize);
         Rlgl.DisableShader();
         Rlgl.SetBlendMode(BlendMode.Alpha);
@@ -55,7 +62,10 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
             var blur = camera.Target is null ? windowBlur : textureBlur;
             var blurred = blur.Capture(framebuffer, size, size * BloomHeight / size.Y);
             Bind(framebuffer, size);
-            passes.DrawBloom(blurred);
+            // A texture's camera films a few models on a clear ground, and little of its picture is bright enough to
+            // glow: its small blurred copy says where, and the rest is left alone. The window's picture is mostly
+            // lit scenery, and its copy is not waited for.
+            passes.DrawBloom(blurred, size, camera.Target is null ? default : blur.ReadBack());
         }
         if (camera.Overlay.A > 0)
             passes.DrawOverlay(camera.Overlay);

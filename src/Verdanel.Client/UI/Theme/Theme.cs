@@ -48,11 +48,16 @@ public static partial class Theme
     }
 
     /// <summary>A picture asset at its own size, or fitted into the size that it is given.</summary>
-    public static Node Art(string assetName) =>
+    public static Node Art(string assetName) => Art(Assets.LoadOrPlaceholder<Sprite>(assetName));
+
+    /// <summary>A part of the theme at its own size, or fitted into the size that it is given.</summary>
+    public static Node PartArt(string name) => Art(ThemeSprites.Named($"Parts/{name}"));
+
+    static Node Art(Sprite sprite) =>
         Make(
             new Image
             {
-                Sprite = Assets.LoadOrPlaceholder<Sprite>(assetName),
+                Sprite = sprite,
                 KeepsAspect = true,
                 TakesHits = false,
             }

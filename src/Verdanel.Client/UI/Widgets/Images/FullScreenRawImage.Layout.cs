@@ -13,7 +13,7 @@ partial class FullScreenRawImage
 
     // The marker starts on a deep teal.
     Node Spectrum() =>
-        Art("Theme/Parts/Spectrum")
+        PartArt("Spectrum")
             .AsButton()
             .OnPress(OnPressPalette)
             .As(out ColorPalette)
