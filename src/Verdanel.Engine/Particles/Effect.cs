@@ -12,36 +12,61 @@ public sealed record EffectSettings
     public TrailSettings[] Trails { get; init; } = [];
 }
 
-/// <summary>A template of particles and trails: a root with one child for each.</summary>
-public sealed class Effect(string name, EffectSettings settings) : Template(name, () => Assemble(settings))
+/// <summary>
+/// A template of particles and trails: a root with one child for each. It holds the pictures of its emitters from its
+/// load, so that showing it reads nothing, and lets go of them when it is freed: the pictures of a battle's skills go
+/// with the battle.
+/// </summary>
+public sealed class Effect : Template
 {
     internal static readonly AssetLoader Loader = new AssetLoader<Effect>(
         file => AssetJson.IsOfKind(file, "effect"),
-        (name, file) => WithPictures(new(name, AssetJson.Read<EffectSettings>(file))),
+        (name, file) => new(name, AssetJson.Read<EffectSettings>(file)),
         () => new("Placeholder", new() { Emitters = [new() { Burst = 1, Colors = [new(1, 0, 1)] }] })
     );
 
-    public EffectSettings Settings { get; } = settings;
+    // One for each emitter, in order; null where it draws the soft dot.
+    readonly Texture?[] pictures;
 
-    // An effect that is loaded ahead of its first showing brings its pictures along, so that showing it reads nothing.
-    static Effect WithPictures(Effect effect)
+    public Effect(string name, EffectSettings settings)
+        : this(name, settings, PicturesOf(settings)) { }
+
+    Effect(string name, EffectSettings settings, Texture?[] pictures)
+        : base(name, () => Assemble(settings, pictures))
     {
-        foreach (var emitter in effect.Settings.Emitters)
-        {
-            if (emitter.Texture is { } picture)
-                Assets.Load<Texture>(picture);
-        }
-        return effect;
+        Settings = settings;
+        this.pictures = pictures;
     }
 
-    static Node Assemble(EffectSettings settings)
+    public EffectSettings Settings { get; }
+
+    protected override void OnFreed()
+    {
+        foreach (var picture in pictures)
+            picture?.Release();
+    }
+
+    // Other effects may share a picture, which goes with the last of them.
+    static Texture?[] PicturesOf(EffectSettings settings) =>
+        [
+            .. settings.Emitters.Select(emitter =>
+            {
+                if (emitter.Texture is null)
+                    return null;
+                var picture = Assets.LoadOrPlaceholder<Texture>(emitter.Texture);
+                picture.Hold();
+                return picture;
+            }),
+        ];
+
+    static Node Assemble(EffectSettings settings, Texture?[] pictures)
     {
         var root = new Node();
         foreach (var trail in settings.Trails)
             root.AddChild(trail.Name).Add(new Trail(trail));
-        foreach (var part in settings.Emitters)
+        foreach (var (part, picture) in settings.Emitters.Zip(pictures))
         {
-            var emitter = root.AddChild(part.Name).Add(new ParticleEmitter(part));
+            var emitter = root.AddChild(part.Name).Add(new ParticleEmitter(part, picture));
             if (settings.OnCanvas)
                 emitter.Node.Add(new ParticleGraphic(emitter));
         }

@@ -3,7 +3,11 @@ using System.Runtime.InteropServices;
 namespace Verdanel.Engine;
 
 /// <summary>A particle system. It plays from the start whenever it is enabled, and runs on game time.</summary>
-public sealed partial class ParticleEmitter(EmitterSettings settings) : QuadRenderer(MaterialFor(settings))
+/// <param name="picture">
+/// The picture that the settings name, as an effect holds it; the emitter then holds it too for as long as it lives.
+/// </param>
+public sealed partial class ParticleEmitter(EmitterSettings settings, Texture? picture = null)
+    : QuadRenderer(MaterialFor(settings, picture))
 {
     const int MostParticles = 1000;
 
@@ -58,6 +62,18 @@ public sealed partial class ParticleEmitter(EmitterSettings settings) : QuadRend
 
     public void Clear() => particles.Clear();
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        picture?.Hold();
+    }
+
+    protected override void OnDestroyed()
+    {
+        picture?.Release();
+        base.OnDestroyed();
+    }
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
@@ -83,10 +99,12 @@ public sealed partial class ParticleEmitter(EmitterSettings settings) : QuadRend
         IsPlaying = !HasEnded || Count > 0;
     }
 
-    static Material MaterialFor(EmitterSettings settings) =>
+    static Material MaterialFor(EmitterSettings settings, Texture? picture) =>
         new(settings.Additive ? Shading.Additive : Shading.Translucent)
         {
-            Texture = settings.Texture is null ? SoftDot.Texture : Assets.LoadOrPlaceholder<Texture>(settings.Texture),
+            Texture =
+                picture
+                ?? (settings.Texture is null ? SoftDot.Texture : Assets.LoadOrPlaceholder<Texture>(settings.Texture)),
             RenderQueue = settings.Facing == ParticleFacing.Ground ? Material.GroundMarkQueue : Material.EffectQueue,
         };
 

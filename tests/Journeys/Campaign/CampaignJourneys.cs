@@ -102,6 +102,18 @@ public sealed class CampaignJourneys
     }
 
     [Fact]
+    public void A_lands_map_is_painted_once_the_land_is_shown_and_not_before()
+    {
+        using var game = TestGame.InLobby();
+        var panel = OpenCampaign(game);
+
+        Assert.Equal(
+            ["Backdrops/CampaignLand1", null],
+            panel.LandInfo.Select(land => land.Background.Children[0].Get<Image>()!.Sprite?.Name)
+        );
+    }
+
+    [Fact]
     public void Locked_acts_lands_and_difficulties_say_why_and_change_nothing()
     {
         using var game = TestGame.InLobby();

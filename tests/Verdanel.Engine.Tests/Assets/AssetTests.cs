@@ -86,6 +86,34 @@ public sealed class AssetTests : IDisposable
         Assert.Same(SoftDot.Texture, emitters[1].Material.Texture);
     }
 
+    [Fact]
+    public void An_effects_pictures_go_with_the_last_effect_or_copy_that_shows_them()
+    {
+        Write("built-in/fx/spark", Png(4));
+        Write("built-in/fx/ring", Png(4));
+        Write("built-in/fx/burst", """{"kind":"effect","emitters":[{"texture":"fx/spark"},{"texture":"fx/ring"}]}"""u8);
+        Write("built-in/fx/flash", """{"kind":"effect","emitters":[{"texture":"fx/spark"}]}"""u8);
+        var before = Assets.Held;
+        var (burst, flash) = (Assets.Load<Effect>("fx/burst")!, Assets.Load<Effect>("fx/flash")!);
+        var copy = burst.Spawn(Node.Spawn("Shown"));
+        var (spark, ring) = (Assets.Load<Texture>("fx/spark")!, Assets.Load<Texture>("fx/ring")!);
+
+        burst.Free();
+        Assert.False(spark.IsFreed || ring.IsFreed, "The copy still shows both.");
+        copy.Destroy();
+        engine.RunFrames();
+        Assert.True(ring.IsFreed);
+        Assert.False(spark.IsFreed, "The other effect still holds it.");
+        flash.Free();
+        Assert.True(spark.IsFreed);
+        Assert.Equal(before, Assets.Held);
+
+        // Loaded again, as the next battle does, the effect reads its pictures afresh.
+        Assert.False(
+            Assets.Load<Effect>("fx/burst")!.Spawn().GetAllBelow<ParticleEmitter>()[0].Material.Texture!.IsFreed
+        );
+    }
+
     static byte[] Png(int width)
     {
         using var picture = new SKBitmap(width, 1);

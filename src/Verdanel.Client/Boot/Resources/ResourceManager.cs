@@ -110,13 +110,14 @@ public sealed partial class ResourceManager : SceneSingleton<ResourceManager>
     public static void ReclaimMemory() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
     /// <summary>
-    /// Collects all of the heap at once and closes its gaps, large pictures' included, so that what a scene that is
-    /// gone held goes back to the system. It takes a moment: the loading screen asks for it, while the player waits.
+    /// Collects all of the heap at once and closes its gaps, large pictures' included, and gives the room that is left
+    /// over back to the system at once, rather than keeping it for later allocations: what a scene that is gone held
+    /// does not stay with the game. It takes a moment: the loading screen asks for it, while the player waits.
     /// </summary>
     public static void CompactMemory()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void OnFinishGettingFullList(JSONNode jFullList) => this.jFullList = jFullList;

@@ -12,6 +12,7 @@ partial class CampaignPanel
 
     readonly ScrollView[] landScrolls = new ScrollView[ConstVar.MaxCampaignLandCount];
     readonly Node[] landBackgrounds = new Node[ConstVar.MaxCampaignLandCount];
+    readonly Image[] landPictures = new Image[ConstVar.MaxCampaignLandCount];
 
     protected override Node Layout() =>
         Page(
@@ -30,7 +31,8 @@ partial class CampaignPanel
     Node LandMap(int slot) =>
         HorizontalScroll(
                 Stack([
-                        Art($"Backdrops/CampaignLand{slot + 1}").Size(PictureSize),
+                        // The picture comes when the land is first shown: most players never see the second one.
+                        Art(out landPictures[slot]).Size(PictureSize),
                         .. ActPlaces[slot]
                             .Select(
                                 (place, index) =>

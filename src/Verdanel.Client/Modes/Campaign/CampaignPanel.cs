@@ -148,6 +148,7 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
     {
         for (var slot = 0; slot < ConstVar.MaxCampaignLandCount; slot++)
             LandInfo[slot].ScrollView.Node.IsActive = slot == currentLandSlot;
+        ShowLandPicture(currentLandSlot);
         LandName.SetText($"{{CampaignLandName_{currentLandSlot + 1}}}");
         PrevLandButton.IsInteractable = currentLandSlot > 0;
         NextLandButton.IsInteractable = currentLandSlot < ConstVar.MaxCampaignLandCount - 1;
@@ -156,6 +157,15 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
                 (int)difficulty,
                 MyAccountInfo.CampaignDifficultyToLandSlot(difficulty) == currentLandSlot
             );
+    }
+
+    void ShowLandPicture(int slot)
+    {
+        var picture = landPictures[slot];
+        if (picture.Sprite is not null)
+            return;
+        picture.Sprite = Assets.LoadOrPlaceholder<Sprite>(BackdropPath($"CampaignLand{slot + 1}"));
+        picture.IsEnabled = true;
     }
 
     void OnClickPrevLand() => SelectLand(Account.CurrentLandSlot - 1);

@@ -63,6 +63,17 @@ public static partial class Theme
             }
         );
 
+    /// <summary>As <see cref="Art(string)"/>, for a picture that code gives when it is first shown; nothing is drawn till then.</summary>
+    public static Node Art(out Image image) =>
+        Make(
+            image = new Image
+            {
+                KeepsAspect = true,
+                TakesHits = false,
+                IsEnabled = false,
+            }
+        );
+
     /// <summary>A painting from Backdrops/ that covers its parent at any shape of the window.</summary>
     public static Node Backdrop(string name = "Page") =>
         Make(new Image { Sprite = Assets.LoadOrPlaceholder<Sprite>(BackdropPath(name)), Crops = true })
