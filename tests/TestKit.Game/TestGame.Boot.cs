@@ -43,6 +43,7 @@ partial class TestGame
         "Tutorial_Team",
         "Tutorial_Turn",
         "Tutorial_Result",
+        "Tutorial_ResultMissed",
     ];
 
     bool meetsTutorial;

@@ -16,30 +16,43 @@ public sealed class TutorialJourneys
         "Tutorial_Result",
     ];
 
+    /// <summary>The map's check for a closing lesson that no result gave; it passes once the lesson is done.</summary>
+    const string ClosingLessonCheck = "Tutorial_ResultMissed";
+
     static List<string> Finished(TestGame game) =>
         game.World.With(TestGame.Nickname, player => player.State<Guides>().GuideCompletes.ToList());
+
+    static long Gems(TestGame game) => game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem));
+
+    /// <summary>Presses what the guide points at, taking a moment to read each time, until the condition holds.</summary>
+    static void Follow(TestGame game, Func<bool> until, string what, double limitSeconds = 600) =>
+        game.RunUntil(
+            () =>
+            {
+                if (until())
+                    return true;
+                game.RunSeconds(game.FollowTheGuide() ? 1 : 0.1);
+                return false;
+            },
+            limitSeconds,
+            what
+        );
 
     [Fact]
     public void A_new_player_finishes_the_tutorial_by_pressing_only_what_it_points_at_and_does_not_meet_it_again()
     {
         using var game = TestGame.InLobby(tutorial: true);
-        var gems = game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem));
+        var gems = Gems(game);
 
-        // Ten minutes of play at most, a tenth of a second at a time when the guide shows nothing to press.
-        for (var moment = 0; moment < 6000; moment++)
-        {
-            if (Finished(game).Count == Lessons.Length && !TalkBox.Instance.IsDisplaying())
-                break;
-            // A player takes a moment to read before the next press.
-            if (game.FollowTheGuide())
-                game.RunSeconds(1);
-            else
-                game.RunSeconds(0.1);
-        }
+        Follow(
+            game,
+            () => Finished(game).Count == Lessons.Length && !TalkBox.Instance.IsDisplaying(),
+            "the tutorial's end"
+        );
 
         Assert.Equal(Lessons, Finished(game));
         // The first stage's first victory gives 20, and the closing lesson 100.
-        Assert.Equal(gems + 20 + 100, game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem)));
+        Assert.Equal(gems + 20 + 100, Gems(game));
         Assert.True(BattleProgressManager.InstanceOrNull is { GameEnd: true });
 
         // The closing lesson's rewards are shown over the result.
@@ -52,22 +65,46 @@ public sealed class TutorialJourneys
         game.Launch().PassTitle().AwaitLobby().RunSeconds(5);
         Assert.Empty(GuideManager.Instance.GetAllOngoingGuideSub());
         Assert.False(GuideManager.Instance.IsButtonLocked());
-        Assert.Equal(Lessons, Finished(game));
+        Assert.Equal([.. Lessons, ClosingLessonCheck], Finished(game));
+    }
+
+    [Fact]
+    public void A_game_that_stops_before_the_first_victory_is_shown_gives_the_closing_lesson_at_the_next_start()
+    {
+        using var game = TestGame.InLobby(tutorial: true);
+        var gems = Gems(game);
+        // The world counts the victory and answers with the result, which never reaches the game.
+        game.Wire.Hold("/game/exit");
+        Follow(game, () => game.Wire.Held > 0, "the first battle's end");
+        Assert.True(
+            game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().Of("Easy").Count > 0)
+        );
+        Assert.Equal(Lessons[..^1], Finished(game));
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunUntil(() => TalkBox.Instance.IsDisplaying(), what: "the closing lesson");
+        Assert.True(GuideManager.Instance.IsOngoingGuide("Tutorial_Result"));
+        Follow(game, () => Finished(game).Contains("Tutorial_Result"), "the closing lesson's end");
+
+        Assert.Equal([.. Lessons[..^1], ClosingLessonCheck, "Tutorial_Result"], Finished(game));
+        Assert.Equal(gems + 20 + 100, Gems(game));
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby().RunSeconds(5);
+        Assert.Empty(GuideManager.Instance.GetAllOngoingGuideSub());
+        Assert.Equal(gems + 20 + 100, MyAccountInfo.Instance.MagicGem.Value);
     }
 
     /// <summary>Follows the tutorial until the guide holds the button of that name.</summary>
     static Node FollowUntilItHolds(TestGame game, string button)
     {
-        game.RunUntil(
-            () =>
-            {
-                if (GuideManager.Instance.GetLockedButton() is { Name: var name } && name == button)
-                    return true;
-                game.RunSeconds(game.FollowTheGuide() ? 1 : 0.1);
-                return false;
-            },
-            120,
-            button
+        Follow(
+            game,
+            () => GuideManager.Instance.GetLockedButton() is { Name: var name } && name == button,
+            button,
+            120
         );
         return GuideManager.Instance.GetLockedButton()!;
     }

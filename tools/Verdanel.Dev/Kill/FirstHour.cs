@@ -21,6 +21,9 @@ sealed class FirstHour(TestGame game)
     /// <summary>The stages of the first act that the hour wins, the tutorial's included.</summary>
     public const int StagesToWin = 4;
 
+    /// <summary>The tutorial's last lesson, which the first victory's result gives, and its rewards with it.</summary>
+    const string ClosingLesson = "Tutorial_Result";
+
     static readonly string[] Answers = ["Yes", "OK"];
 
     /// <summary>Whether the player has done all that the hour asks.</summary>
@@ -32,7 +35,11 @@ sealed class FirstHour(TestGame game)
         && game.World.With(
             TestGame.Nickname,
             player => player.State<CampaignProgress>().Of("Easy").Count >= StagesToWin
-        );
+        )
+        && ClosingLessonDone();
+
+    bool ClosingLessonDone() =>
+        game.World.With(TestGame.Nickname, player => player.State<Guides>().GuideCompletes.Contains(ClosingLesson));
 
     /// <summary>What the hour still waits for, and what stands in its way.</summary>
     public string Waiting()
@@ -46,6 +53,8 @@ sealed class FirstHour(TestGame game)
             waits.Add(
                 $"a star reward, but {Reach.Obstacle(CampaignPanel.Instance.CampaignRewardsStatus_.ReceiveRewardsButton.Node)}"
             );
+        if (InLobby() && !ClosingLessonDone())
+            waits.Add("the tutorial's closing lesson");
         return waits.Count == 0 ? "more stages" : string.Join("; ", waits);
     }
 

@@ -4,7 +4,7 @@ namespace Verdanel.Dev;
 
 /// <summary>When a played run dies: at the k-th moment of one kind of danger, counting only those of one stretch of play.</summary>
 /// <param name="Kind">What is counted; <see cref="Kinds.None"/> for a run that plays to its end.</param>
-/// <param name="Stretch">What the game is doing: patching, starting, fighting or claiming.</param>
+/// <param name="Stretch">What the game is doing: patching, starting, fighting, ending a battle or claiming.</param>
 sealed record KillMoment(KillMoment.Kinds Kind, string Stretch, int Count)
 {
     public enum Kinds
@@ -28,18 +28,25 @@ sealed record KillMoment(KillMoment.Kinds Kind, string Stretch, int Count)
         Starting = "starting",
         Fighting = "fighting",
         Claiming = "claiming",
+        Ending = "ending",
         InLobby = "in the lobby";
 
     public static readonly KillMoment Never = new(Kinds.None, "", 0);
 
     // Claims are few and short, so they are drawn twice as often.
-    static readonly string[] LaterStretches = [Starting, Fighting, Claiming, Claiming];
+    static readonly string[] LaterStretches = [Starting, Fighting, Claiming, Claiming, Ending];
 
     /// <summary>Drawn from the seed. A fresh folder's first start dies while it patches.</summary>
     public static KillMoment Draw(Random random, bool firstStart)
     {
-        var kind = (Kinds)random.Next(1, 5);
         var stretch = firstStart ? Patching : LaterStretches[random.Next(LaterStretches.Length)];
+        // A battle ends with one reply, which carries its result: the world has counted the battle, and the game
+        // dies before or just after it takes the result in. At the second start of a new player, the first of
+        // these ends the tutorial's battle.
+        var kind =
+            stretch != Ending ? (Kinds)random.Next(1, 5)
+            : random.Next(2) == 0 ? Kinds.Reply
+            : Kinds.Applied;
         // About as many as one start meets.
         var most = (stretch, kind) switch
         {
@@ -49,6 +56,7 @@ sealed record KillMoment(KillMoment.Kinds Kind, string Stretch, int Count)
             (Starting, _) => 20,
             (Fighting, Kinds.Write) => 2,
             (Fighting, _) => 80,
+            (Ending, _) => 2,
             (_, Kinds.Write) => 2,
             _ => 6,
         };

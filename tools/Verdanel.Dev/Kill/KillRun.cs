@@ -150,6 +150,8 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
                 return;
             }
             var stretch = StretchOf(from);
+            if (traced)
+                Say($"reply {from.AbsolutePath} while {stretch}");
             if (moment.Strikes(KillMoment.Kinds.Reply, stretch, ref counted))
                 Die(stretch);
             deliver();
@@ -179,9 +181,9 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
         from.AbsolutePath switch
         {
             var path when path.StartsWith("/content/", StringComparison.Ordinal) => KillMoment.Patching,
-            var path
-                when path.Contains("/receive", StringComparison.Ordinal)
-                    || path is "/user/guide/complete" or "/game/exit" => KillMoment.Claiming,
+            "/game/exit" => KillMoment.Ending,
+            var path when path.Contains("/receive", StringComparison.Ordinal) || path is "/user/guide/complete" =>
+                KillMoment.Claiming,
             var path when path.StartsWith("/game/", StringComparison.Ordinal) => KillMoment.Fighting,
             _ => Stretch(),
         };

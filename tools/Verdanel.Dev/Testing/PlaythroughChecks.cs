@@ -169,7 +169,8 @@ sealed class PlaythroughChecks(WindowHost window)
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby().RunSeconds(5);
         Shoot("second-start");
-        Expect.Equal(5, Finished().Count);
+        // The five lessons, and the map's check for a closing lesson that no result gave.
+        Expect.Equal(6, Finished().Count);
         Expect.Equal(0, GuideManager.Instance.GetAllOngoingGuideSub().Count);
         Expect.Equal(false, GuideManager.Instance.IsButtonLocked());
         Expect.Equal(kept, Kept());
