@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 
 namespace Verdanel.Dev;
@@ -7,7 +8,10 @@ sealed record ChildProcess(int ExitCode, string Output)
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(20);
 
-    /// <summary>Runs a command line in the checkout's root. One that hangs is ended.</summary>
+    /// <summary>
+    /// Runs a command line in the checkout's root. One that hangs is ended; one that cannot start, such as a suite not
+    /// yet built, fails with the reason.
+    /// </summary>
     public static ChildProcess Run(params string[] line)
     {
         List<string?> output = [];
@@ -20,7 +24,14 @@ sealed record ChildProcess(int ExitCode, string Output)
         };
         process.OutputDataReceived += Keep;
         process.ErrorDataReceived += Keep;
-        process.Start();
+        try
+        {
+            process.Start();
+        }
+        catch (Win32Exception failure)
+        {
+            return new ChildProcess(-1, failure.Message);
+        }
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         if (!process.WaitForExit(Patience))
