@@ -31,6 +31,18 @@ public sealed class PublisherCallTests : PublisherRig
     }
 
     [Fact]
+    public void The_stand_in_answers_the_calls_of_a_frame_in_the_next_one_and_in_their_order()
+    {
+        List<string> heard = [];
+        Kelpa.Login_AsObservable(false).Watch(_ => heard.Add("login"));
+        Kelpa.GetGameAccessToken_AsObservable().Watch(_ => heard.Add("token"));
+        Assert.Empty(heard);
+        Assert.True(MainThread.Inbox.WaitForAwaited(TimeSpan.Zero));
+        Engine.RunFrames();
+        Assert.Equal(["login", "token"], heard);
+    }
+
+    [Fact]
     public void One_purchase_runs_at_a_time_and_frees_the_input_before_its_reply()
     {
         int? holdsAtReply = null;

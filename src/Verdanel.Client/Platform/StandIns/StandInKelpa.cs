@@ -32,10 +32,11 @@ public sealed partial class StandInKelpa : IKelpaPlugin
     public string invoke(int apiId, string param)
     {
         var requestId = $"request-{++requestCount}";
+        // As a device's SDK answers from a thread of its own: in a later frame, which need not wait out this one's pause.
         if (!Runtime.IsQuitting)
-            Timers
-                .NextFrame()
-                .Watch(() => Serve((KelpaAPI)apiId, param == "" ? new JSONClass() : JSON.Parse(param), Reply));
+            MainThread.Inbox.PostAwaited(() =>
+                Serve((KelpaAPI)apiId, param == "" ? new JSONClass() : JSON.Parse(param), Reply)
+            );
         return requestId;
 
         void Reply(JSONClass reply)
