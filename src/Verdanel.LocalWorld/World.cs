@@ -75,10 +75,24 @@ public sealed class World : IDisposable
     }
 
     /// <summary>
-    /// Reads every player once and keeps nothing, so that the first sign-in after a start does not wait for the world's
-    /// code and files to warm up.
+    /// Reads every player once and answers one request, keeping nothing, so that the first sign-in after a start does
+    /// not wait for the world's code and files to warm up. A failure is only logged: the world is merely colder.
     /// </summary>
     public void WarmUp()
+    {
+        try
+        {
+            ReadEveryPlayer();
+            using var http = new HttpClient();
+            using var reply = http.Send(new HttpRequestMessage(HttpMethod.Get, $"{Address}/world/0"));
+        }
+        catch (Exception fault)
+        {
+            Options.Log($"The world did not warm up: {fault.Message}");
+        }
+    }
+
+    void ReadEveryPlayer()
     {
         lock (oneAtATime)
         {
