@@ -6,7 +6,10 @@ public static class FrameRate
     /// <summary>Enough for motion that is slow and soft, such as lights drifting over a painting.</summary>
     public const int CalmRate = 24;
 
-    /// <summary>The most frames in a second; 0 or less for as many as the monitor shows.</summary>
+    /// <summary>
+    /// The most frames in a second; 0 or less for as many as the monitor shows. Work that the game awaits, such as a
+    /// reply, cuts the pause before the next frame short.
+    /// </summary>
     public static int Cap
     {
         get => Runtime.Get<State>().Cap;
