@@ -140,6 +140,8 @@ sealed unsafe class GpuTextures : IDisposable
         var count = MipLevels.Count(texture.Width, texture.Height);
         if (count == 1)
             return 1;
+        if (texture.MipLevelsAhead is { } madeAhead)
+            return UploadMipLevels(id, texture, madeAhead);
         var (width, height) = MipLevels.Below(texture.Width, texture.Height);
         // Each level is made from the one above it, and the first of them is the largest.
         var bytes = (nuint)(width * height * Texture.BytesPerPixel);
@@ -171,6 +173,22 @@ sealed unsafe class GpuTextures : IDisposable
             NativeMemory.Free(above);
             NativeMemory.Free(below);
         }
+    }
+
+    static int UploadMipLevels(uint id, Texture texture, byte[][] made)
+    {
+        texture.MipLevelsAhead = null;
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(id);
+        var (width, height) = (texture.Width, texture.Height);
+        for (var level = 1; level <= made.Length; level++)
+        {
+            (width, height) = MipLevels.Below(width, height);
+            fixed (byte* pixels = made[level - 1])
+                GlFunctions.TexImage2D(level, width, height, pixels);
+        }
+        Rlgl.DisableTexture();
+        return made.Length + 1;
     }
 
     static void Unload(Copy copy)

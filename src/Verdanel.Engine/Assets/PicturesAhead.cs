@@ -34,7 +34,12 @@ sealed class PicturesAhead
             {
                 return default;
             }
-            return Pictures.TextureLoader.Recognises(file) ? new(file, Texture.Decode(name, file)) : default;
+            if (!Pictures.TextureLoader.Recognises(file))
+                return default;
+            var texture = Texture.Decode(name, file);
+            if (!texture.IsPlaceholder)
+                texture.MipLevelsAhead = MipLevels.AllBelow(texture.Pixels, texture.Width, texture.Height);
+            return new(file, texture);
         }
     }
 }

@@ -15,6 +15,21 @@ public static class MipLevels
     public static (int Width, int Height) Below(int width, int height) =>
         (Math.Max(width / 2, 1), Math.Max(height / 2, 1));
 
+    /// <summary>Every level below a picture of RGBA pixels, the largest first.</summary>
+    public static byte[][] AllBelow(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        var levels = new byte[Count(width, height) - 1][];
+        for (var level = 0; level < levels.Length; level++)
+        {
+            var (belowWidth, belowHeight) = Below(width, height);
+            levels[level] = new byte[belowWidth * belowHeight * Texture.BytesPerPixel];
+            Halve(pixels, width, height, levels[level]);
+            pixels = levels[level];
+            (width, height) = (belowWidth, belowHeight);
+        }
+        return levels;
+    }
+
     /// <summary>
     /// Writes the level below a picture of RGBA pixels: each pixel the mean of the two by two that it covers, rounded.
     /// A side of a single pixel counts it twice; an odd side leaves its last column or row out.

@@ -52,6 +52,9 @@ public class Texture : Asset
     /// <summary>Whether its pixels are written again after it was first drawn. Such a texture has no mipmaps.</summary>
     internal bool IsWritable { get; init; }
 
+    /// <summary>The levels below, made on another thread before the picture was first drawn; the backend takes them.</summary>
+    internal byte[][]? MipLevelsAhead { get; set; }
+
     /// <summary>The rows written since the backend last took them.</summary>
     internal (int First, int End)? ChangedRows { get; set; }
 

@@ -20,6 +20,25 @@ public sealed class MipLevelsTests
     }
 
     [Fact]
+    public void The_levels_made_at_once_are_those_halved_one_by_one_down_to_a_single_pixel()
+    {
+        var pixels = Enumerable.Range(0, 5 * 3 * Texture.BytesPerPixel).Select(value => (byte)(value * 7)).ToArray();
+
+        var levels = MipLevels.AllBelow(pixels, 5, 3);
+
+        var (above, width, height) = (pixels, 5, 3);
+        foreach (var level in levels)
+        {
+            var (belowWidth, belowHeight) = MipLevels.Below(width, height);
+            var expected = new byte[belowWidth * belowHeight * Texture.BytesPerPixel];
+            MipLevels.Halve(above, width, height, expected);
+            Assert.Equal(expected, level);
+            (above, width, height) = (level, belowWidth, belowHeight);
+        }
+        Assert.Equal((MipLevels.Count(5, 3) - 1, 1, 1), (levels.Length, width, height));
+    }
+
+    [Fact]
     public void Each_pixel_below_is_the_rounded_mean_of_the_four_it_covers()
     {
         byte[] pixels =
