@@ -6,14 +6,14 @@ partial class Battle_Panel_Play
     Node TargetsLayout()
     {
         var (marks, areas) = (_targetRootContainer, _hero2DAreaContainer);
-        marks._targetTemplate = new("TargetUI", () => TargetMark("TargetMark", 128, 80));
-        marks._focusTargetTemplate = new("FocusTargetUI", () => FocusMark(TargetMark("FocusTargetMark", 150, 120)));
-        marks._targetBossTemplate = new("TargetBossUI", () => TargetMark("TargetMark", 256, 160));
-        marks._focusTargetBossTemplate = new(
-            "FocusTargetBossUI",
-            () => FocusMark(TargetMark("FocusTargetMark", 280, 224))
-        );
-        marks._allTargetTemplate = new("AllTargetUI", () => TargetMark("AllTargetMark", 360, 168));
+        // Read with the screen, so that a mark first shown in the midst of a battle reads nothing then, and the
+        // pictures that stay between battles are the same whichever skills a battle happened to use.
+        var (target, focus, all) = (MarkArt("TargetMark"), MarkArt("FocusTargetMark"), MarkArt("AllTargetMark"));
+        marks._targetTemplate = new("TargetUI", () => TargetMark(target, 128, 80));
+        marks._focusTargetTemplate = new("FocusTargetUI", () => FocusMark(TargetMark(focus, 150, 120)));
+        marks._targetBossTemplate = new("TargetBossUI", () => TargetMark(target, 256, 160));
+        marks._focusTargetBossTemplate = new("FocusTargetBossUI", () => FocusMark(TargetMark(focus, 280, 224)));
+        marks._allTargetTemplate = new("AllTargetUI", () => TargetMark(all, 360, 168));
         areas._hero2DAreaTemplate_5vs5 = new("Hero2DArea", () => Area(110, 150));
         areas._hero2DAreaTemplate_5vs5_Closer = new("Hero2DArea", () => Area(96, 136));
         areas._hero2DAreaTemplate_10vs10 = new("Hero2DArea", () => Area(72, 110));
@@ -29,12 +29,10 @@ partial class Battle_Panel_Play
             .Fill();
     }
 
-    static Node TargetMark(string art, float width, float height) =>
-        Stack(Art($"MyUIs/Battle/{art}").Named("Image").Fill())
-            .Size(width, height)
-            .With(new HoldButton())
-            .AsButton()
-            .At(Anchor.Center);
+    static Sprite MarkArt(string name) => Assets.LoadOrPlaceholder<Sprite>($"MyUIs/Battle/{name}");
+
+    static Node TargetMark(Sprite art, float width, float height) =>
+        Stack(Art(art).Named("Image").Fill()).Size(width, height).With(new HoldButton()).AsButton().At(Anchor.Center);
 
     // Whatever position it stands over, the guide finds the mark that a tap sends at once.
     static Node FocusMark(Node mark) => mark.With(new Guide.GuideTag { _guideTag = "FocusTargetMark" });

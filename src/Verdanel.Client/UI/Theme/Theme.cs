@@ -53,7 +53,8 @@ public static partial class Theme
     /// <summary>A part of the theme at its own size, or fitted into the size that it is given.</summary>
     public static Node PartArt(string name) => Art(ThemeSprites.Named($"Parts/{name}"));
 
-    static Node Art(Sprite sprite) =>
+    /// <summary>As <see cref="Art(string)"/>, for a picture that is loaded already.</summary>
+    public static Node Art(Sprite sprite) =>
         Make(
             new Image
             {
