@@ -30,6 +30,7 @@ public static partial class Inspection
         [
             .. parts.SelectMany(Wiring.Gaps),
             .. parts.OfType<Text>().SelectMany(FaultsOfText),
+            .. Overlaps(parts, front),
             .. parts.OfType<Picture>().Where(LacksItsArt).Select(picture => $"{picture.Node.Path} has no sprite"),
             .. controls.Where(IsOffered).ToList().SelectMany(FaultsOfControl),
         ];

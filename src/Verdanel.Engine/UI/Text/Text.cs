@@ -101,6 +101,25 @@ public partial class Text : Graphic
         return HeightAt(FontSize);
     }
 
+    /// <summary>In canvas points, the rectangle around its lines as they are drawn; empty if it has no words.</summary>
+    public Rect InkBounds
+    {
+        get
+        {
+            if (value.Length == 0)
+                return default;
+            var size = Arrange();
+            var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+            for (var line = 0; line < paragraphs.Lines.Length; line++)
+            {
+                var corner = LineCorner(line, size);
+                low = Vector2.Min(low, corner with { Y = corner.Y - LineHeight * size });
+                high = Vector2.Max(high, corner with { X = corner.X + paragraphs.Lines[line].Width * size });
+            }
+            return Plane2D.Around(Rect.Between(low, high), Plane2D.Flatten(Node.WorldMatrix));
+        }
+    }
+
     /// <summary>Where a caret before the character at <paramref name="index"/> of the value stands: a line high, with no width.</summary>
     public Rect CaretAt(int index)
     {
