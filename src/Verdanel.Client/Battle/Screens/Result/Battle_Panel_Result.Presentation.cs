@@ -1,4 +1,3 @@
-using Verdanel.Client.Platform;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
