@@ -37,7 +37,7 @@ partial class GuideManager
 
     static bool TakesButton(GuideTreatType treat) => treat is GuideTreatType.LockButton or GuideTreatType.FocusButton;
 
-    /// <summary>A step waits until its button or its screen is there, and a button already held is not taken again.</summary>
+    /// <summary>A step waits for its button or its screen; a button already held is not taken again.</summary>
     bool IsReady(GuideTreatType treat, Node? button) =>
         treat switch
         {
@@ -49,8 +49,8 @@ partial class GuideManager
         };
 
     /// <summary>
-    /// Whether the guide moves on as soon as the step is applied; the others wait for it to end: a button pressed, a text
-    /// read, a popup closed, an event come.
+    /// Whether the guide moves on as soon as the step is applied; the others wait for it to end: a button pressed,
+    /// a text read, a popup closed, an event come.
     /// </summary>
     static bool MovesOnAtOnce(GuideTreatType treat) =>
         treat

@@ -49,7 +49,7 @@ public static class DefeatTipRules
         return chosen;
     }
 
-    /// <summary>What decides whether a tip fits the battle: the team's own heroes, the mode, the result and the stage.</summary>
+    /// <summary>What decides whether a tip fits: the team's own heroes, the mode, the result and the stage.</summary>
     sealed record LostBattle(
         List<HeroData> Heroes,
         GAME_MODE Mode,
