@@ -14,91 +14,116 @@ partial class GuideManager
     /// <summary>Applies the step's treatment; answers the count of steps started, and leaves it as it was while pending.</summary>
     int Treat(GuideTreatType treat, string guide, JSONNode step, int count, Action startAction)
     {
+        if (Unbuilt(treat) is { } missing)
+            return NotYet.Value(missing, count);
         var p = step["Params"];
-        var text = step["GuideText"].Value;
+        var button = TakesButton(treat) ? Registered(p["ButtonIndex"].Value) : null;
+        if (!IsReady(treat, button))
+            return count;
+        startAction();
+        Apply(treat, guide, step, button);
+        return MovesOnAtOnce(treat) ? StartNextGuideSub(guide, count) : count;
+    }
+
+    /// <summary>What a treatment works on when the game does not have it yet.</summary>
+    static string? Unbuilt(GuideTreatType treat) =>
+        treat switch
+        {
+            GuideTreatType.ScrollCombinationSystemList => "combination system: its list, scrolled by the guide",
+            GuideTreatType.AllHeroList_SortByEvolveGradeAndLevel or GuideTreatType.AllHeroList_SortByDefault =>
+                "all heroes list: sorted by the guide",
+            _ => null,
+        };
+
+    static bool TakesButton(GuideTreatType treat) => treat is GuideTreatType.LockButton or GuideTreatType.FocusButton;
+
+    /// <summary>A step waits for its button or its screen; a button already held is not taken again.</summary>
+    bool IsReady(GuideTreatType treat, Node? button) =>
+        treat switch
+        {
+            GuideTreatType.None => false,
+            GuideTreatType.LockButton => button is not null && button != LockedButton,
+            GuideTreatType.FocusButton => button is not null && button != FocusedButton,
+            GuideTreatType.ScrollWorldMap => WorldMapPanel.IsCreated(),
+            _ => true,
+        };
+
+    /// <summary>
+    /// Whether the guide moves on as soon as the step is applied; the others wait for it to end: a button pressed,
+    /// a text read, a popup closed, an event come.
+    /// </summary>
+    static bool MovesOnAtOnce(GuideTreatType treat) =>
+        treat
+            is GuideTreatType.StartGame
+                or GuideTreatType.FocusButton
+                or GuideTreatType.ScrollWorldMap
+                or GuideTreatType.PutMessage
+                or GuideTreatType.ClearLastGameData
+                or GuideTreatType.ScrollCampaignGameList
+                or GuideTreatType.CustomCheckMoment;
+
+    /// <summary>Shows or does what the step asks, once it is ready.</summary>
+    void Apply(GuideTreatType treat, string guide, JSONNode step, Node? button)
+    {
+        var p = step["Params"];
         switch (treat)
         {
             case GuideTreatType.StartGame:
-                startAction();
                 StartGame(p["TutorialIndex"].Value);
-                return StartNextGuideSub(guide, count);
+                break;
             case GuideTreatType.LockButton:
-                if (Registered(p["ButtonIndex"].Value) is not { } lockable || lockable == LockedButton)
-                    return count;
-                startAction();
-                LockButton(
-                    text,
-                    lockable,
-                    p["PosX"].AsFloat,
-                    p["PosY"].AsFloat,
-                    p["AutoPosition"].AsBool,
-                    FlickerCount(p)
-                );
-                return count;
+                LockButton(step, button!);
+                break;
             case GuideTreatType.FocusButton:
-                if (Registered(p["ButtonIndex"].Value) is not { } focusable || focusable == FocusedButton)
-                    return count;
-                startAction();
-                FocusButton(
-                    text,
-                    focusable,
-                    p["PosX"].AsFloat,
-                    p["PosY"].AsFloat,
-                    p["AutoPosition"].AsBool,
-                    FlickerCount(p),
-                    p["KeepText"].AsBool
-                );
-                return StartNextGuideSub(guide, count);
+                FocusButton(step, button!);
+                break;
             case GuideTreatType.ShowText:
-                startAction();
                 ShowText(guide, step);
-                return count;
+                break;
             case GuideTreatType.ShowFullScreen:
-                startAction();
                 ShowFullScreen(guide, step);
-                return count;
+                break;
             case GuideTreatType.DialogueScript:
-                startAction();
                 DialogueScript(guide, step);
-                return count;
+                break;
             case GuideTreatType.ScrollWorldMap:
-                if (!WorldMapPanel.IsCreated())
-                    return count;
-                startAction();
                 WorldMapPanel.Instance.ForceScroll(p["Position"].AsFloat);
-                return StartNextGuideSub(guide, count);
-            case GuideTreatType.ScrollCombinationSystemList:
-                return NotYet.Value("combination system: its list, scrolled by the guide", count);
+                break;
             case GuideTreatType.CreatePopup:
-                startAction();
                 CreatePopup(step);
-                return count;
+                break;
             case GuideTreatType.WaitEvent:
-                startAction();
                 StartWaitEvent(step);
-                return count;
+                break;
             case GuideTreatType.PutMessage:
-                startAction();
                 PutMessage(step);
-                return StartNextGuideSub(guide, count);
+                break;
             case GuideTreatType.ClearLastGameData:
-                startAction();
                 LoadScene.Init();
-                return StartNextGuideSub(guide, count);
+                break;
             case GuideTreatType.ScrollCampaignGameList:
-                startAction();
                 ScrollCampaignGameList(p);
-                return StartNextGuideSub(guide, count);
-            case GuideTreatType.AllHeroList_SortByEvolveGradeAndLevel:
-            case GuideTreatType.AllHeroList_SortByDefault:
-                return NotYet.Value("all heroes list: sorted by the guide", count);
+                break;
             case GuideTreatType.CustomCheckMoment:
-                startAction();
                 CheckAndStartMainGuide(p["CheckMoment"].Value);
-                return StartNextGuideSub(guide, count);
-            default:
-                return count;
+                break;
         }
+    }
+
+    /// <summary>Locks the button at the place and with the bubble that the step gives.</summary>
+    void LockButton(JSONNode step, Node button)
+    {
+        var p = step["Params"];
+        var (x, y, auto) = (p["PosX"].AsFloat, p["PosY"].AsFloat, p["AutoPosition"].AsBool);
+        LockButton(step["GuideText"].Value, button, x, y, auto, FlickerCount(p));
+    }
+
+    /// <summary>Points at the button at the place and with the bubble that the step gives.</summary>
+    void FocusButton(JSONNode step, Node button)
+    {
+        var p = step["Params"];
+        var (x, y, auto) = (p["PosX"].AsFloat, p["PosY"].AsFloat, p["AutoPosition"].AsBool);
+        FocusButton(step["GuideText"].Value, button, x, y, auto, FlickerCount(p), p["KeepText"].AsBool);
     }
 
     Node? Registered(string tag) => _activeBtns.TryGetValue(tag, out var button) && button.Exists() ? button : null;

@@ -1,4 +1,3 @@
-using static Verdanel.Client.Core.MyEnum;
 using Place = Verdanel.Client.Core.MyEnum.LocationSignType;
 
 namespace Verdanel.Client.Lobby;

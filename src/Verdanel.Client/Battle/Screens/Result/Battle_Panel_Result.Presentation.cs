@@ -1,4 +1,3 @@
-using Verdanel.Client.Platform;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Battle;
@@ -24,12 +23,7 @@ partial class Battle_Panel_Result
             Account.SetMyAccountLate(jGameResult["ChangedData"].OrNull(), mergesAtArrival);
             yield break;
         }
-        Guide.GuideManager.InstanceOrNull?.DestroyLockedButton();
-        Guide.GuideManager.InstanceOrNull?.DestroyFocusedButton();
-        _back.IsActive = true;
-        Tween.Value(_back, 0, 1, FadeSeconds, alpha => _back.Faded(alpha));
-        ContinuousGameCounter_.IsActive = false;
-
+        FadeIn();
         var myTeamHero = BattleSceneManager.Instance.GetMyTeamHeroes().FindAll(hero => hero.UnitType == UnitType.Hero);
         var bWin = jGameResult["Win"].AsBool;
         ShowOutcome(bWin, mode);
@@ -37,42 +31,69 @@ partial class Battle_Panel_Result
         TellTheGuide(bWin, mode);
         ReportToGameServices(bWin, mode);
 
-        var bRewardSummonTicket = false;
-        List<JSONNode> jAryRewards = [];
-        if (!bWin)
-        {
-            _defeatedUI.IsActive = true;
-            ShowDefeatTip(jGameResult, myTeamHero);
-        }
+        var shown = new VictoryShown();
+        if (bWin)
+            yield return Wait.For(ShowVictory(jGameResult, mode, myTeamHero, shown));
         else
-        {
-            PrepareVictory();
-            jAryRewards = BattleResultRules.RewardsShown(jGameResult);
-            if (mode == GAME_MODE.Campaign)
-                yield return Wait.For(ShowStars(jGameResult["Star"].AsInt));
-            if (mode == GAME_MODE.Episode)
-                ShowEpisodePoints(jGameResult);
-            ShowAccountExp(jAryRewards, jGameResult["ChangedData"]);
-            ShowCurrencies(jGameResult);
-            _resultBar._object.IsActive = true;
-            yield return Wait.Seconds(BarSeconds);
-
-            ShowRates(jGameResult, mode);
-            _resultBar.TimeEventForPveGameBonusReward.IsActive = false;
-            if (_victoryMyHeroContainer.IsActive)
-                yield return Wait.For(ShowHeroesExp(jGameResult, myTeamHero));
-
-            bRewardSummonTicket = ShowRewardLines(jAryRewards);
-            if (rewardItems.Count > 0)
-                yield return Wait.For(OpenRewardBox());
-            ShowTargetReward(jAryRewards);
-        }
+            ShowDefeat(jGameResult, myTeamHero);
 
         if (bReplay)
-        {
-            ShowExitButton(bRewardSummonTicket, false, false, false, false, false);
-            yield break;
-        }
+            ShowExitButton(shown.SummonTicket, false, false, false, false, false);
+        else
+            Settle(jGameResult, mode, bWin, shown);
+    }
+
+    /// <summary>What a victory showed, for the buttons and the claim that follow; a defeat shows no rewards.</summary>
+    sealed class VictoryShown
+    {
+        public List<JSONNode> Rewards { get; set; } = [];
+        public bool SummonTicket { get; set; }
+    }
+
+    /// <summary>Takes the guide's hold off the battle's buttons and fades the result's backdrop in.</summary>
+    void FadeIn()
+    {
+        Guide.GuideManager.InstanceOrNull?.DestroyLockedButton();
+        Guide.GuideManager.InstanceOrNull?.DestroyFocusedButton();
+        _back.IsActive = true;
+        Tween.Value(_back, 0, 1, FadeSeconds, alpha => _back.Faded(alpha));
+        ContinuousGameCounter_.IsActive = false;
+    }
+
+    void ShowDefeat(JSONNode jGameResult, List<Hero> myTeamHero)
+    {
+        _defeatedUI.IsActive = true;
+        ShowDefeatTip(jGameResult, myTeamHero);
+    }
+
+    /// <summary>Stars, experience and currencies, then the rates and the heroes' experience, then rewards.</summary>
+    IEnumerator<Wait> ShowVictory(JSONNode jGameResult, GAME_MODE mode, List<Hero> myTeamHero, VictoryShown shown)
+    {
+        PrepareVictory();
+        shown.Rewards = BattleResultRules.RewardsShown(jGameResult);
+        if (mode == GAME_MODE.Campaign)
+            yield return Wait.For(ShowStars(jGameResult["Star"].AsInt));
+        if (mode == GAME_MODE.Episode)
+            ShowEpisodePoints(jGameResult);
+        ShowAccountExp(shown.Rewards, jGameResult["ChangedData"]);
+        ShowCurrencies(jGameResult);
+        _resultBar._object.IsActive = true;
+        yield return Wait.Seconds(BarSeconds);
+
+        ShowRates(jGameResult, mode);
+        _resultBar.TimeEventForPveGameBonusReward.IsActive = false;
+        if (_victoryMyHeroContainer.IsActive)
+            yield return Wait.For(ShowHeroesExp(jGameResult, myTeamHero));
+
+        shown.SummonTicket = ShowRewardLines(shown.Rewards);
+        if (rewardItems.Count > 0)
+            yield return Wait.For(OpenRewardBox());
+        ShowTargetReward(shown.Rewards);
+    }
+
+    /// <summary>Offers the ways on, merges the result into the account and claims its rewards.</summary>
+    void Settle(JSONNode jGameResult, GAME_MODE mode, bool bWin, VictoryShown shown)
+    {
         var fromHeroManage = LoadScene.IsLastScene(LAST_SCENE.HeroManage, false);
         var isRepeating = Util.IsNowCampaignContinuousGame() || Util.IsNowEpisodeContinuousGame();
         var buttons = BattleResultRules.ExitButtonsFor(mode, bWin, fromHeroManage, GameInfo, isRepeating);
@@ -80,7 +101,7 @@ partial class Battle_Panel_Result
             Account.SetInt("EventMagicTowerPanel_AutoSelectFloor", GameInfo["Floor"].AsInt);
         NotYet.Skip("suggestions: UpdateLastPlayedGameTime");
         Account.SetMyAccountLate(jGameResult["ChangedData"].OrNull(), mergesAtArrival);
-        ReceiveBattleResultRewards(jGameResult, jAryRewards, bRewardSummonTicket, buttons, bWin);
+        ReceiveBattleResultRewards(jGameResult, shown.Rewards, shown.SummonTicket, buttons, bWin);
         Guide.GuideManager.TellEvent("BattleResult", bWin);
         if (!bWin)
             DialogManager.Instance.TryToCreateCashPackageShopGroupRecommendPopup(

@@ -1,4 +1,3 @@
-using System.Reactive.Linq;
 using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 

@@ -1,5 +1,3 @@
-using static Verdanel.Client.Core.MyEnum;
-
 namespace Verdanel.Client.Battle;
 
 // The commands of a script that take no time.

@@ -26,64 +26,79 @@ public static class DefeatTipRules
         string pveGameIndex
     )
     {
-        var heroes = owned.Take(HeroCandidates).OfType<HeroData>().ToList();
+        var battle = new LostBattle(
+            [.. owned.Take(HeroCandidates).OfType<HeroData>()],
+            mode,
+            result,
+            gameInfo,
+            pveGameIndex
+        );
         var (chosen, used) = (new List<Chosen>(), 0);
         foreach (var row in rows)
         {
             if (!row["Use"].AsBool)
                 continue;
-            if (Enum.TryParse<DefeatTipType>(row["Type"].Value, out var kind) && TipOf(kind) is { } tip)
+            if (Enum.TryParse<DefeatTipType>(row["Type"].Value, out var kind) && battle.TipOf(row, kind) is { } tip)
             {
                 chosen.Add(tip);
                 used += row["Size"].AsInt;
             }
             if (used > 1)
                 break;
-
-            Chosen? TipOf(DefeatTipType kind) =>
-                kind switch
-                {
-                    <= DefeatTipType.SkillReinforce => Strongest(kind) is { } hero ? new(row, kind, hero) : null,
-                    DefeatTipType.Transcendence or DefeatTipType.SummonTemple => new(row, kind, null),
-                    DefeatTipType.RandomArena => mode == GAME_MODE.RandomArena ? new(row, kind, null) : null,
-                    DefeatTipType.GuildWar_GuildWarEnd => IsWarEnded("GuildWarEnd") ? new(row, kind, null) : null,
-                    DefeatTipType.GuildWar_TimeOver => IsWarEnded("TimeOver") ? new(row, kind, null) : null,
-                    DefeatTipType.Rampart_MasterSkillDiscord => mode == GAME_MODE.Rampart
-                        ? new(
-                            row,
-                            kind,
-                            null,
-                            pveGameIndex,
-                            RampartGuide(pveGameIndex, gameInfo["DifficultyLevel"].AsInt)
-                        )
-                        : null,
-                    DefeatTipType.TimeRift_MasterSkillDiscord => mode is GAME_MODE.TimeRift or GAME_MODE.EventTimeRift
-                        ? new(row, kind, null, pveGameIndex, TimeRiftGuide(mode, gameInfo))
-                        : null,
-                    >= DefeatTipType.Campaign_Hard_1_7 and <= DefeatTipType.Campaign_Hard_6_7 => IsHardFinal(kind)
-                        ? new(row, kind, null)
-                        : null,
-                    _ => null,
-                };
         }
         return chosen;
+    }
 
+    /// <summary>What decides whether a tip fits: the team's own heroes, the mode, the result and the stage.</summary>
+    sealed record LostBattle(
+        List<HeroData> Heroes,
+        GAME_MODE Mode,
+        JSONNode Result,
+        JSONNode GameInfo,
+        string PveGameIndex
+    )
+    {
+        /// <summary>The tip of the row, or null when it does not fit this battle.</summary>
+        public Chosen? TipOf(JSONNode row, DefeatTipType kind) =>
+            kind switch
+            {
+                <= DefeatTipType.SkillReinforce => Strongest(kind) is { } hero ? new(row, kind, hero) : null,
+                DefeatTipType.Transcendence or DefeatTipType.SummonTemple => new(row, kind, null),
+                DefeatTipType.RandomArena => Mode == GAME_MODE.RandomArena ? new(row, kind, null) : null,
+                DefeatTipType.GuildWar_GuildWarEnd => IsWarEnded("GuildWarEnd") ? new(row, kind, null) : null,
+                DefeatTipType.GuildWar_TimeOver => IsWarEnded("TimeOver") ? new(row, kind, null) : null,
+                DefeatTipType.Rampart_MasterSkillDiscord => Mode == GAME_MODE.Rampart
+                    ? Guided(row, kind, RampartGuide(PveGameIndex, GameInfo["DifficultyLevel"].AsInt))
+                    : null,
+                DefeatTipType.TimeRift_MasterSkillDiscord => Mode is GAME_MODE.TimeRift or GAME_MODE.EventTimeRift
+                    ? Guided(row, kind, TimeRiftGuide(Mode, GameInfo))
+                    : null,
+                >= DefeatTipType.Campaign_Hard_1_7 and <= DefeatTipType.Campaign_Hard_6_7 => IsHardFinal(kind)
+                    ? new(row, kind, null)
+                    : null,
+                _ => null,
+            };
+
+        Chosen Guided(JSONNode row, DefeatTipType kind, string guide) => new(row, kind, null, PveGameIndex, guide);
+
+        /// <summary>The hero of the greatest combat power among those that would gain by the tip.</summary>
         HeroData? Strongest(DefeatTipType kind)
         {
             HeroData? best = null;
-            foreach (var hero in heroes.Where(hero => NeedsIt(kind, hero)))
-                if (best is null || hero.GetCombatPower() > best.GetCombatPower())
+            foreach (var hero in Heroes)
+                if (NeedsIt(kind, hero) && (best is null || hero.GetCombatPower() > best.GetCombatPower()))
                     best = hero;
             return best;
         }
 
-        bool IsWarEnded(string cause) => mode == GAME_MODE.GuildWar && result["Cause"].Value == cause;
+        bool IsWarEnded(string cause) => Mode == GAME_MODE.GuildWar && Result["Cause"].Value == cause;
 
+        /// <summary>Whether the battle was the last stage of the act that the tip names, on the hard campaign.</summary>
         bool IsHardFinal(DefeatTipType kind) =>
-            mode == GAME_MODE.Campaign
-            && gameInfo["Difficulty"].Value == nameof(CampaignDifficulty.Hard)
-            && gameInfo["Act"].AsInt == kind - DefeatTipType.Campaign_Hard_1_7 + 1
-            && gameInfo["Step"].AsInt == 7;
+            Mode == GAME_MODE.Campaign
+            && GameInfo["Difficulty"].Value == nameof(CampaignDifficulty.Hard)
+            && GameInfo["Act"].AsInt == kind - DefeatTipType.Campaign_Hard_1_7 + 1
+            && GameInfo["Step"].AsInt == 7;
     }
 
     /// <summary>Whether a hero would gain by what a tip of its kind suggests.</summary>

@@ -1,5 +1,3 @@
-using System.Reactive.Linq;
-
 namespace Verdanel.Client.Battle;
 
 /// <summary>A hero of a rampart battle with its owner, whom the player may ask to be a friend.</summary>
