@@ -123,6 +123,30 @@ public sealed class HeroDataTests : TableTest
         Assert.Equal(wearer, account.EquippedEquipmentIdsWithHeroId.Value.GetValueOrDefault("s"));
     }
 
+    [Theory]
+    [InlineData(true, "{Id:s,Index:sword,Level:5}", 3)]
+    [InlineData(false, "{Id:s,Level:5}", 2)]
+    public void A_worn_piece_that_is_upgraded_shows_on_its_wearer(bool whole, string upgraded, int workedOut)
+    {
+        account.SetMyAccount(
+            JSON.Parse(
+                "{Equipments:[{Id:s,Index:sword,Level:1}],Heroes:[{Id:h,Index:wren,EvolveGrade:1,SkillLevels:[1,1,1],EquipmentIds:[s]}]}"
+            ),
+            true
+        );
+        var hero = account.GetHeroData("h")!;
+        var lists = 0;
+        var stats = 0;
+        using var listWatch = account.Equipments.Changes.Watch(() => lists++);
+        using var statWatch = hero.Stat.Changes.Watch(() => stats++);
+
+        account.SetMyAccount(JSON.Parse($"{{Equipments:[{upgraded}]}}"), whole);
+
+        Assert.Same(account.GetEquipment("s"), hero.GetEquipment(0));
+        Assert.Equal(Wren("Equipments:[{Index:sword,Level:5}]").Stat.Value.Atk, hero.Stat.Value.Atk);
+        Assert.Equal((whole ? 2 : 1, workedOut), (lists, stats));
+    }
+
     [Fact]
     public void Only_owned_heroes_get_the_collections_bonus_when_it_grows()
     {

@@ -77,7 +77,7 @@ public sealed partial class MyAccountInfo
         }
         if (record.ContainsKey("Index"))
             equipment["EquipmentStatInfo"] = Tables.EquipmentStatInfo.GetByEquipmentIndex(IndexOf(record));
-        GetHeroData(GetHeroIdByEquippedEquipmentId(id))?.UpdateStatAndCombatPower();
+        GetHeroData(GetHeroIdByEquippedEquipmentId(id))?.RefreshWornEquipment(id);
     }
 
     JSONNode AddEquipment(string id)

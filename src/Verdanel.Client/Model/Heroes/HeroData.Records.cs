@@ -170,6 +170,27 @@ partial class HeroData
         }
     }
 
+    /// <summary>Takes up the account's record of a piece that the hero wears, and works out the stats again.</summary>
+    /// <remarks>A whole new equipment list brings new records: until then the hero holds the ones it replaced.</remarks>
+    public void RefreshWornEquipment(string equipmentId)
+    {
+        statsHeld = true;
+        try
+        {
+            foreach (var (slot, id) in EquipmentIds.Index())
+            {
+                if (id.Value == equipmentId && Account.Equipments.Value.TryGetValue(equipmentId, out var piece))
+                    Equipments[slot].Value = piece;
+            }
+            RefreshEquipmentSets();
+        }
+        finally
+        {
+            statsHeld = false;
+        }
+        UpdateStatAndCombatPower();
+    }
+
     void WearOwnedEquipment(string[] ids)
     {
         var wearersChanged = UpdateWearers(ids);
