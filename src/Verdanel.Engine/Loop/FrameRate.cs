@@ -7,6 +7,12 @@ public static class FrameRate
     public const int CalmRate = 24;
 
     /// <summary>
+    /// Frames that must pass with no awaited work arriving before a calm screen slows down: a chain of steps, such as a
+    /// sign-in with its replies, runs at the full rate, and only a screen that waits on the player idles.
+    /// </summary>
+    public const int CalmAfterFrames = 30;
+
+    /// <summary>
     /// The most frames in a second; 0 or less for as many as the monitor shows. Work that the game awaits, such as a
     /// reply, cuts the pause before the next frame short.
     /// </summary>
@@ -22,7 +28,9 @@ public static class FrameRate
         get
         {
             var state = Runtime.Get<State>();
-            return state.Calm > 0 && (state.Cap <= 0 || state.Cap > CalmRate) ? CalmRate : state.Cap;
+            return state.Calm > 0 && state.QuietFrames >= CalmAfterFrames && (state.Cap <= 0 || state.Cap > CalmRate)
+                ? CalmRate
+                : state.Cap;
         }
     }
 
@@ -34,9 +42,18 @@ public static class FrameRate
         return new Calmness(state);
     }
 
+    /// <summary>Counts a frame: one in which awaited work arrived stirs the pace back to the full rate.</summary>
+    internal static void NoteFrame(bool stirred)
+    {
+        var state = Runtime.Get<State>();
+        state.QuietFrames = stirred ? 0 : Math.Min(state.QuietFrames + 1, CalmAfterFrames);
+    }
+
     sealed class State : Service
     {
         public int Cap { get; set; } = 60;
+
+        public int QuietFrames { get; set; }
 
         public int Calm { get; set; }
     }

@@ -24,6 +24,7 @@ public sealed class Inbox
 
     internal void Deliver()
     {
+        FrameRate.NoteFrame(stirred: awaitedArrival.IsSet);
         awaitedArrival.Reset();
         // What the work posts in its turn waits for the next frame.
         for (var left = posted.Count; left > 0 && posted.TryDequeue(out var work); left--)

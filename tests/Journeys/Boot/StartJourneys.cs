@@ -12,9 +12,11 @@ public sealed class StartJourneys
         game.WaitFor("TipHeroes");
         Assert.InRange(AutoUpdatePanel.Instance.FileProgressBar.FillAmount, 0, 0.99f);
         game.Tap("PrevButton").WaitFor("TipFriends", limitSeconds: 0);
-        // The title and the forms over its painting wait at a calm pace; the lobby runs at the player's own.
-        Assert.Equal(FrameRate.CalmRate, FrameRate.Pace);
+        // The title and the forms over its painting wait on the player at a calm pace, once no reply has come for a
+        // while; the lobby runs at the player's own.
         game.PassTitle().WaitFor<CreateUserPanel>();
+        Assert.Equal(FrameRate.Cap, FrameRate.Pace);
+        game.Wait(2);
         Assert.Equal(FrameRate.CalmRate, FrameRate.Pace);
         game.GiveNickname("Wren").AwaitLobby();
         Assert.Equal(FrameRate.Cap, FrameRate.Pace);

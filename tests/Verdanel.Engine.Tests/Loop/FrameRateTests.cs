@@ -12,6 +12,7 @@ public sealed class FrameRateTests : IDisposable
         FrameRate.Cap = 60;
         var title = FrameRate.KeepCalm();
         var form = FrameRate.KeepCalm();
+        engine.RunFrames(FrameRate.CalmAfterFrames);
         Assert.Equal(FrameRate.CalmRate, FrameRate.Pace);
 
         // Releasing one twice leaves the other holding.
@@ -27,5 +28,28 @@ public sealed class FrameRateTests : IDisposable
 
         form.Dispose();
         Assert.Equal(0, FrameRate.Pace);
+    }
+
+    [Fact]
+    public void Awaited_work_stirs_a_calm_screen_to_the_full_rate_until_it_has_been_quiet_again()
+    {
+        FrameRate.Cap = 30;
+        using var title = FrameRate.KeepCalm();
+        Assert.Equal(30, FrameRate.Pace);
+        engine.RunFrames(FrameRate.CalmAfterFrames);
+        Assert.Equal(FrameRate.CalmRate, FrameRate.Pace);
+
+        // A reply, and the steps that follow it, run at the cap.
+        MainThread.Inbox.PostAwaited(() => { });
+        engine.RunFrames();
+        Assert.Equal(30, FrameRate.Pace);
+        engine.RunFrames(FrameRate.CalmAfterFrames - 2);
+        Assert.Equal(30, FrameRate.Pace);
+
+        // Work that nothing waits on does not stir it.
+        engine.RunFrames();
+        MainThread.Inbox.Post(() => { });
+        engine.RunFrames();
+        Assert.Equal(FrameRate.CalmRate, FrameRate.Pace);
     }
 }
