@@ -16,6 +16,7 @@ public sealed partial class LoadingScreenHolder : SceneSingleton<LoadingScreenHo
     CustomText loadingWords = null!;
     Routine? loadingRoutine;
     LoadRequest? loading;
+    int screenLoads;
 
     static LoadingScreenHolder() => StaticState.OnReset(() => DelayBeforeShowWaitingTimer = 0);
 
@@ -135,8 +136,9 @@ public sealed partial class LoadingScreenHolder : SceneSingleton<LoadingScreenHo
             yield return Wait.Frame;
             yield return Wait.For(LoadScenes(assetCount));
             toBeLoadedLevel.Clear();
-            // The scenes that went are gone by now, and the screen still hides the pause.
-            if (request.DisplaysScreen)
+            // The scenes that went are gone by now, and the screen still hides the pause. The first load leaves only
+            // the start-up's screens behind, which are small, and the player is waiting for the first lobby.
+            if (request.DisplaysScreen && screenLoads++ > 0)
                 ResourceManager.CompactMemory();
             LogTime("LoadingScreenHolder FlushLoadingQueue Time 2 ", startedAt);
 
