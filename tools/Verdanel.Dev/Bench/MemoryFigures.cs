@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Boot;
-using Verdanel.Client.Core;
 using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
 using Verdanel.Engine.Raylib;

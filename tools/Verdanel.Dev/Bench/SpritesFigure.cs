@@ -3,7 +3,6 @@ using Verdanel.Engine.UI;
 using Verdanel.Samples;
 using Verdanel.TestKit;
 using static Raylib_cs.Raylib;
-using Image = Verdanel.Engine.UI.Image;
 
 namespace Verdanel.Dev;
 
