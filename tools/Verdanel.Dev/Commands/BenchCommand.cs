@@ -22,10 +22,13 @@ sealed class BenchCommand : DevCommand
         return 0;
     }
 
+    // A figure that plays fifty battles in a window can take long on a busy machine.
+    static readonly TimeSpan FigurePatience = TimeSpan.FromHours(1);
+
     // In one process, a figure would depend on the heap and the compiled code that the earlier ones left behind.
     static int MeasureApart(Figure figure)
     {
-        var run = ChildProcess.Run(Environment.ProcessPath!, "bench", figure.Name);
+        var run = ChildProcess.Run(FigurePatience, Environment.ProcessPath!, "bench", figure.Name);
         Console.WriteLine(run.Output);
         return run.ExitCode;
     }

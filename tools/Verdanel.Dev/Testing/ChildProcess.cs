@@ -12,7 +12,10 @@ sealed record ChildProcess(int ExitCode, string Output)
     /// Runs a command line in the checkout's root. One that hangs is ended; one that cannot start, such as a suite not
     /// yet built, fails with the reason.
     /// </summary>
-    public static ChildProcess Run(params string[] line)
+    public static ChildProcess Run(params string[] line) => Run(Patience, line);
+
+    /// <inheritdoc cref="Run(string[])"/>
+    public static ChildProcess Run(TimeSpan patience, params string[] line)
     {
         List<string?> output = [];
         using var process = new Process();
@@ -34,10 +37,15 @@ sealed record ChildProcess(int ExitCode, string Output)
         }
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        if (!process.WaitForExit(Patience))
+        var hung = !process.WaitForExit(patience);
+        if (hung)
             process.Kill(entireProcessTree: true);
         process.WaitForExit();
-        return new ChildProcess(process.ExitCode, string.Join('\n', output).Trim());
+        if (hung)
+            output.Add(
+                $"{Path.GetFileName(line[0])} {string.Join(' ', line[1..])} was ended after {patience.TotalMinutes:0} minutes."
+            );
+        return new ChildProcess(hung ? -1 : process.ExitCode, string.Join('\n', output).Trim());
 
         void Keep(object sender, DataReceivedEventArgs printed)
         {
