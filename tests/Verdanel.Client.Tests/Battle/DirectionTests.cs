@@ -216,6 +216,66 @@ public sealed class DirectionTests : UnitTest
     }
 
     [Fact]
+    public void The_end_of_an_order_sets_again_in_silence_what_the_server_set_last()
+    {
+        var texts = Node.Spawn("Screen").AddChild(Make<ScrollTextManager>()).Require<ScrollTextManager>();
+        Send(foe, "MpBurn, NextMpFullTime: 9, Burn: 1");
+        Send(foe, "MpBurn, NextMpFullTime: 7, Burn: 2");
+        Send(foe, "AddBuff, BuffId: x, BuffIndex: stun, MakerHeroId: A4, EndTime: 50");
+        Send(foe, "RemoveBuff, BuffId: x, BuffIndex: stun");
+        Send(other, "UpdateNextTime, NextTime: 20");
+        Send(user, "UpdateNextTime, NextTime: 30");
+        var shown = TextsOver(2);
+
+        // As if blows had been shown in another order than the server's.
+        (foe.NextMpFullTime, other.NextActionGageFullTime) = (9, 5);
+        foe.AddBuff("x", "stun", "A4", 1, 0, 50, JSONNode.Missing);
+        director.ProcessWillRefreshCustomDirections_ExecuteOnEndOrder();
+
+        Assert.Equal((7.0, 0), (foe.NextMpFullTime, foe.GetBuffCount(Hero.BuffSwitch.Stun)));
+        Assert.Equal((20.0, 30.0), (other.NextActionGageFullTime, user.NextActionGageFullTime));
+        Assert.Empty(TextsOver(2));
+        Assert.Equal(
+            ["Mana -1.0", "Mana -2.0"],
+            shown.Where(text => text.StartsWith("Mana", StringComparison.Ordinal))
+        );
+
+        // What has been set again is forgotten, and a new order starts with nothing to set.
+        foe.NextMpFullTime = 9;
+        director.ProcessWillRefreshCustomDirections_ExecuteOnEndOrder();
+        Assert.Equal(9.0, foe.NextMpFullTime);
+
+        List<string> TextsOver(double seconds)
+        {
+            var seen = new List<string>();
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                seen.AddRange(texts.Shown.Select(text => text._text.Value).Where(text => !seen.Contains(text)));
+                Engine.RunFrames();
+            }
+            return seen;
+        }
+    }
+
+    [Theory]
+    [InlineData("CriTimes: 1.5, DirectHitTimes: 0", "Critical! 120")]
+    [InlineData("CriTimes: 1.5, DirectHitTimes: 1", "Direct critical! 120")]
+    [InlineData("CriTimes: 1, DirectHitTimes: 1", "Direct hit 120")]
+    [InlineData("CriTimes: 2, DirectHitTimes: 1, DmgBlocked: 1", "Blocked 120")]
+    [InlineData("CriTimes: 1, DirectHitTimes: 0", "120")]
+    public void A_blow_s_number_says_first_whether_it_was_blocked_then_direct_then_critical(string blow, string shown)
+    {
+        var texts = Node.Spawn("Screen").AddChild(Make<ScrollTextManager>()).Require<ScrollTextManager>();
+
+        Send(foe, $"Damage, Dmg: 120, {blow}");
+        Engine.RunFrames();
+
+        Assert.Equal(shown, Assert.Single(texts.Shown)._text.Value);
+        // Only a blow that names the health changes it.
+        Assert.Equal(1000, foe.Hp);
+    }
+
+    [Fact]
     public void A_hit_and_a_death_are_heard_in_the_voice_of_the_unit()
     {
         var heard = new HashSet<string>();
