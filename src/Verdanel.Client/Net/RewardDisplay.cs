@@ -18,9 +18,7 @@ public sealed record RewardDisplay(string Title, MyEnum.GetBySomeWhereType Sourc
 
     /// <summary>The popup needs a first reward, and never shows roulette mileage.</summary>
     public static bool HasRewards(JSONNode reply) =>
-        reply
-            .Peek("Rewards")
-            .Childs.Any(reward => reward["Type"].Value != nameof(MyEnum.CurrencyType.RouletteEventMileage));
+        ReceivedRewards.Shown(Util.CollectReward(reply, "Rewards")).Count > 0;
 
     /// <summary>Opens the popup, empty, so that the player sees it while the request runs.</summary>
     public void OpenFrame() => Dialogs.CreateCommonRewardComplexPopupFrame(Title, null);

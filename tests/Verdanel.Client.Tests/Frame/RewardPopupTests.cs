@@ -42,6 +42,19 @@ public class RewardPopupTests : NetRig
     }
 
     [Fact]
+    public void The_simple_popup_counts_what_was_gained_notes_the_mailbox_and_leaves_mileage_out()
+    {
+        var reply = Reply("RouletteEventMileage::40 Gold::1500 ParcelPackage:bundle Stamina::0");
+        Dialogs.CreateCommonRewardSimplePopup("Tower", "", reply, "MagicTower");
+        Engine.RunFrames(5);
+
+        var cards = Scenes
+            .FindAll<CommonRewardSimple>()
+            .Select(card => (card.Count.Value, Util.StripHTML(card.Description.Value)));
+        Assert.Equal([("x1,500", ""), ("x30", "(in your mailbox)")], cards);
+    }
+
+    [Fact]
     public void A_tap_skips_the_effect_without_closing_the_popup()
     {
         Reveal("Hero:knight_5");

@@ -50,11 +50,7 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
     {
         (this.rewardGetFrom, this.isBuy) = (rewardGetFrom, isBuy);
         this.ignoreSkipWhileRenderTexture = ignoreSkipWhileRenderTexture;
-        listRewards =
-        [
-            .. Util.CollectReward(rewardsData, "Rewards")
-                .Where(reward => reward["Type"].Value != "RouletteEventMileage"),
-        ];
+        listRewards = ReceivedRewards.Shown(Util.CollectReward(rewardsData, "Rewards"));
         (var isSingle, effectType) = ReceivedRewards.Classify(listRewards, fromRandom);
         sentPublicChat = routineEndedWithoutStop = false;
 

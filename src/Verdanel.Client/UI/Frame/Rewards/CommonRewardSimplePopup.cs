@@ -43,7 +43,10 @@ public sealed class CommonRewardSimplePopup : PopupBase
 
     protected override void ApplyData()
     {
-        (listReward, sentPublicChat) = (Data<List<JSONNode>>(0), false);
+        (listReward, sentPublicChat) = (
+            Data<List<JSONNode>?>(0) is { } rewards ? ReceivedRewards.Shown(rewards) : null,
+            false
+        );
         Message.SetText(Data<string?>(1));
         Message.SetActive(Message.Value.Length > 0);
     }

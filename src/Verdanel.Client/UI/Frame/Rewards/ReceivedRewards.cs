@@ -5,6 +5,10 @@ namespace Verdanel.Client.UI;
 /// <summary>What the reward popups make of a reply's list of rewards.</summary>
 public static class ReceivedRewards
 {
+    /// <summary>What a reward popup shows of a reply's rewards: the roulette's mileage has a counter of its own.</summary>
+    public static List<JSONNode> Shown(IEnumerable<JSONNode> rewards) =>
+        [.. rewards.Where(reward => reward["Type"].Value != "RouletteEventMileage")];
+
     /// <summary>What was gained, in order, and then the contents of packages, which go to the mailbox.</summary>
     public static IEnumerable<(JSONNode Reward, bool IsFromPackage)> Listed(IEnumerable<JSONNode> rewards)
     {
