@@ -7,8 +7,10 @@ partial class GuideManager
 {
     public IReadOnlyDictionary<string, Node> GetActiveButtons() => _activeBtns;
 
-    /// <summary>A button that is gone counts as none, or its lock would hold the input for good.</summary>
-    /// <summary>A button that is hidden with its screen cannot be pressed, so it holds no lock meanwhile.</summary>
+    /// <summary>
+    /// A button that is gone counts as none, or its lock would hold the input for good; one that is hidden with its
+    /// screen cannot be pressed, so it holds no lock meanwhile.
+    /// </summary>
     public bool IsButtonLocked() => LockedButton is { IsLive: true };
 
     public bool IsButtonFocused() => FocusedButton is not null;

@@ -14,6 +14,10 @@ public sealed class ClearCompletePopup : PopupBase
 
     readonly Template<ClearCompleteRow> LoopTopContainer = TemplateOf<ClearCompleteRow>(new(540, 56));
     readonly Template<PropertyIcon> ProductIconTemplateInstance = MaterialAlarmIcon.Template(IconSize.Small);
+    readonly Template NoRewardContainer = new(
+        nameof(NoRewardContainer),
+        () => Caption("{ClearCompletePopup_NoReward}").Centered()
+    );
 
     JSONNode _jData = JSONNode.Missing;
     bool _isShowMaterialObtainAlarm;
@@ -21,7 +25,6 @@ public sealed class ClearCompletePopup : PopupBase
 
     public ScrollView ScrollView = null!;
     public Node ContainerList = null!;
-    public Node NoRewardContainer = null!;
     public Node BottomContainer = null!;
     public CustomText GuildTokenText = null!;
     public CustomText GuildPointText = null!;
@@ -156,9 +159,9 @@ public sealed class ClearCompletePopup : PopupBase
 
     public void AddNoRewardDescription(float posY)
     {
-        var notice = ContainerList.AddChild(Caption("{ClearCompletePopup_NoReward}").Centered());
-        notice.IsActive = true;
-        _scrollViewHeight += 30;
+        var notice = NoRewardContainer.Spawn(ContainerList);
+        notice.LocalScale = Vector3.One;
+        _scrollViewHeight += NoRewardContainer.Size.Y;
         ScrollToBottom(_scrollViewHeight);
     }
 
@@ -179,32 +182,27 @@ public sealed class ClearCompletePopup : PopupBase
     }
 
     protected override Node Layout() =>
-        Column(
-                Space.Medium,
-                ScrollList(
+        ScrollList(
+                Column(
+                        Space.Small,
                         Column(
-                                Space.Small,
-                                Column(
-                                        Space.Tiny,
-                                        Divider(),
-                                        Row(
-                                            Space.Large,
-                                            Label(out GuildTokenText),
-                                            Label(out GuildPointText),
-                                            Label(out RaidTokenText)
-                                        )
-                                    )
-                                    .Named("BottomContainer")
-                                    .Wire(out BottomContainer)
+                                Space.Tiny,
+                                Divider(),
+                                Row(
+                                    Space.Large,
+                                    Label(out GuildTokenText),
+                                    Label(out GuildPointText),
+                                    Label(out RaidTokenText)
+                                )
                             )
-                            .Named("ContainerList")
-                            .Wire(out ContainerList)
+                            .Named("BottomContainer")
+                            .Wire(out BottomContainer)
                     )
-                    .Wire(out ScrollView)
-                    .Height(420),
-                Stack(Caption("{ClearCompletePopup_NoReward}")).As(out NoRewardContainer).Hidden()
+                    .Named("ContainerList")
+                    .Wire(out ContainerList)
             )
-            .Width(580);
+            .Wire(out ScrollView)
+            .Size(580, 420);
 }
 
 /// <summary>One clear's row in the reveal: its number, experience and gold.</summary>

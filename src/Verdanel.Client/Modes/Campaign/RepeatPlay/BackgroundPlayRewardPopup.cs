@@ -6,8 +6,6 @@ namespace Verdanel.Client.Modes;
 /// </summary>
 public sealed class BackgroundPlayRewardPopup : PopupBase
 {
-    static readonly string[] Amounts = ["Exp", "Gold", "GuildToken", "GuildPoint"];
-
     readonly Template<BackgroundPlayRewardItem> ItemTemplate = TemplateOf<BackgroundPlayRewardItem>();
 
     JSONNode jResultInfo = JSONNode.Missing;
@@ -48,57 +46,21 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
         ShowCount(GuildPointText, "{NumberOfGuildPoint}", "GuildPoint");
         BackgroundPlayResults.ShowBonusRates(jResultInfo, BonusRateContainer, GoldRate, HeroExpRate);
 
+        RewardList.DestroyAllChildren();
+        var showsRaidTokens = MenuConfigManager.Instance.CheckUnlockCondition("DisplayRaidTokenInBattleResult", false);
+        foreach (var item in BackgroundPlayResults.ItemsShown(jResultInfo, book, showsRaidTokens))
+            ItemTemplate.Spawn(RewardList).Init(item);
+
         var (books, stamina) = (
             jResultInfo.Peek("WithdrawalExpBookCount").AsInt,
             jResultInfo.Peek("WithdrawalStamina").AsInt
         );
-        var bonuses = jResultInfo.Peek("EventBonusRewardsForCampaignReward").Childs.ToList();
-        RewardList.DestroyAllChildren();
-        foreach (var reward in jResultInfo["Rewards"].Childs.Where(IsItem))
-        {
-            // What came back, and what an event added, are shown apart from the plays' own rewards.
-            var count = reward["Count"].AsInt - AddedOf(reward, bonuses);
-            if (reward["Type"].Value == "ExpBook" && reward["Index"].Value == book)
-                count -= Math.Max(0, books);
-            if (reward["Type"].Value == "Stamina")
-                count -= Math.Max(0, stamina);
-            if (count > 0)
-                ItemTemplate.Spawn(RewardList).Init(WithCount(reward, count, bonus: false));
-        }
-        foreach (var bonus in bonuses)
-            ItemTemplate.Spawn(RewardList).Init(WithCount(bonus, bonus["Count"].AsInt, bonus: true));
-
         WithdrawnBookBlock.IsActive = books > 0;
         if (books > 0)
             WithdrawnBookIcon.Init("ExpBook", book, books, MyEnum.RareEffectType.Default);
         WithdrawnStaminaBlock.IsActive = stamina > 0;
         if (stamina > 0)
             WithdrawnStaminaIcon.Init("Stamina", "", stamina, MyEnum.RareEffectType.Default);
-    }
-
-    // Raid tokens show only once the account may see them in results.
-    static bool IsItem(JSONNode reward) =>
-        !Amounts.Contains(reward["Type"].Value)
-        && reward["Count"].AsInt > 0
-        && (
-            reward["Type"].Value != "RaidToken"
-            || MenuConfigManager.Instance.CheckUnlockCondition("DisplayRaidTokenInBattleResult", false)
-        );
-
-    static int AddedOf(JSONNode reward, List<JSONNode> bonuses) =>
-        bonuses
-            .Where(bonus =>
-                bonus["Type"].Value == reward["Type"].Value && bonus["Index"].Value == reward["Index"].Value
-            )
-            .Sum(bonus => bonus["Count"].AsInt);
-
-    static JSONNode WithCount(JSONNode reward, int count, bool bonus)
-    {
-        var shown = reward.Copy();
-        shown["Count"] = count;
-        if (bonus)
-            shown["IsBonus"] = true;
-        return shown;
     }
 
     string Count(string type) =>
