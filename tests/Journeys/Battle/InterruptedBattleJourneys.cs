@@ -63,6 +63,17 @@ public sealed class InterruptedBattleJourneys : IDisposable
     }
 
     [Fact]
+    public void A_rejoin_that_goes_unanswered_offers_to_try_again()
+    {
+        game.Wire.Hold("/game/rejoin");
+        BattleSceneManager.Instance.RetryJoinRoom();
+        game.RunUntil(() => TestDialogs.Messages.Contains("ServerNoResponseAndRejoin"));
+
+        game.Wire.Release("/game/rejoin");
+        RejoinBy("OK");
+    }
+
+    [Fact]
     public void A_rejoin_in_the_middle_of_a_batch_drops_the_rest_of_it()
     {
         var progress = BattleProgressManager.Instance;

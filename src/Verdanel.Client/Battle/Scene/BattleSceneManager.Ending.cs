@@ -187,7 +187,7 @@ partial class BattleSceneManager
     void OnRejoinFailed(Exception failure)
     {
         Trace("BattleSceneManager::RetryJoinRoom() ExceptionCallback");
-        if (failure.Message == HTTPNetworkManager.ServerNoResponse)
+        if (failure is HTTPNetworkManager.RequestException { err: HTTPNetworkManager.ServerNoResponse })
             Dialogs.CreateMessageWithAction("ServerNoResponseAndRejoin", RetryJoinRoom);
         else
             Trace("BattleSceneManager::RetryJoinRoom() failed");
