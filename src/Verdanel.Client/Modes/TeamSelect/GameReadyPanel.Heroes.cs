@@ -224,19 +224,7 @@ partial class GameReadyPanel
     public int CountedCombatPower(HeroData hero)
     {
         if (gameMode == GAME_MODE.Episode && EpisodeCostMultiplyingHeroIndicesSet.Contains(hero.HeroIndex))
-            return HeroData.GetCombatPower(
-                hero.HeroIndex,
-                hero.Level.Value + EpisodeFitHeroBonusLevel,
-                hero.PromotionGrade.Value,
-                hero.AwakeningGrade.Value,
-                hero.EvolveGrade.Value,
-                hero.TranscendenceGrade.Value,
-                hero.Equipments,
-                hero.SkillLevels,
-                hero.Runes.Value,
-                hero.CostumeInfo.Value,
-                hero.AddedByHeroCollectionSet
-            );
+            return hero.GetCombatPowerAtLevel(hero.Level.Value + EpisodeFitHeroBonusLevel);
         return (int)(hero.CombatPower.Value * GetJungleFitHeroCombatPowerMultiplyRate(hero.HeroIndex));
     }
 

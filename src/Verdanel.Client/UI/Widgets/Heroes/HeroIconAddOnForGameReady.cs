@@ -91,27 +91,11 @@ public sealed partial class HeroIconAddOnForGameReady : HeroSortOverlay
         Selection.GameMode switch
         {
             GAME_MODE.Jungle => FitHeroCombatPowerMultiplyRate * combatPower,
-            GAME_MODE.Episode when SpecializedHeroTagContainer.IsActive => CombatPowerAt(
-                hero,
+            GAME_MODE.Episode when SpecializedHeroTagContainer.IsActive => hero.GetCombatPowerAtLevel(
                 hero.Level.Value + Selection.EpisodeFitHeroBonusLevel
             ),
             _ => combatPower,
         };
-
-    static int CombatPowerAt(HeroData hero, int level) =>
-        HeroData.GetCombatPower(
-            hero.HeroIndex,
-            level,
-            hero.PromotionGrade.Value,
-            hero.AwakeningGrade.Value,
-            hero.EvolveGrade.Value,
-            hero.TranscendenceGrade.Value,
-            hero.Equipments,
-            hero.SkillLevels,
-            hero.Runes.Value,
-            hero.CostumeInfo.Value,
-            hero.AddedByHeroCollectionSet
-        );
 
     IEnumerator<Wait> CountDownTo(string reviveAt)
     {
