@@ -35,7 +35,7 @@ partial class GameReadyPanel
             "{GameStartButtonText_Free}"
         );
         SetEnemyCombatPower(Tables.PveGameInfo.GetFinalCombatPower(stageIndex));
-        ShowStageEnemy(stageIndex, PveGameInfo);
+        EnemyHeroIcon.ShowStageEnemy(stageIndex);
 
         PrivateCommonInit(
             Tables.EpisodeDifficultyInfo.GetBattlePositionType(gameIndex, EpisodeDifficulty, EpisodeStep)
