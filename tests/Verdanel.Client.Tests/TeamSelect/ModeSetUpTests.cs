@@ -118,6 +118,21 @@ public class ModeSetUpTests : IconRig
     }
 
     [Fact]
+    public void An_episode_step_shows_its_god_whose_tap_tells_what_the_god_is()
+    {
+        Open(GAME_MODE.Episode, "1", EpisodeDifficultyType.Normal, 2, "Episode1_Normal_2", false);
+
+        var god = Assert.Single(Scenes.FindAll<GodIcon>());
+        Assert.Equal("aurelle", god.HeroIndex);
+        // Episodes are fought without master skills.
+        Assert.False(screen.MasterSkillContainer.IsActive);
+
+        god.Button.Press();
+        Engine.RunFrames(2);
+        Assert.Equal("aurelle", Assert.Single(Scenes.FindAll<Client.Guide.TooltipGod>()).HeroIndex);
+    }
+
+    [Fact]
     public void The_event_tower_always_shows_its_stamina_and_the_dungeon_names_only_its_depth()
     {
         Open(

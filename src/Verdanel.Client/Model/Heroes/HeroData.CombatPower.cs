@@ -34,6 +34,22 @@ partial class HeroData
         return (int)(PowerMultiplier(heroIndex, evolveGrade, equipments, SumOf(skillLevels ?? [])) * PowerOf(stat));
     }
 
+    /// <summary>What the hero would weigh at another level, as a mode that lends it bonus levels counts it.</summary>
+    public int GetCombatPowerAtLevel(int level) =>
+        GetCombatPower(
+            HeroIndex,
+            level,
+            PromotionGrade.Value,
+            AwakeningGrade.Value,
+            EvolveGrade.Value,
+            TranscendenceGrade.Value,
+            Equipments,
+            SkillLevels,
+            Runes.Value,
+            CostumeInfo.Value,
+            AddedByHeroCollectionSet
+        );
+
     public static int GetCombatPowerWithSkillLevel1(HeroData heroData, int skillSlotIndex) =>
         heroData.PowerWithSkill(skillSlotIndex, 1);
 

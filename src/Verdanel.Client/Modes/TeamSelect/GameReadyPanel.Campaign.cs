@@ -35,7 +35,7 @@ partial class GameReadyPanel
         );
         SetEnemyCombatPower(Tables.PveGameInfo.GetFinalCombatPower(stageIndex));
         InitStarCount(stars);
-        ShowStageEnemy(stageIndex, PveGameInfo);
+        EnemyHeroIcon.ShowStageEnemy(stageIndex);
         ActClearsReward_.SetData(campaignDifficulty, gameIndex);
         ActClearsReward_.UpdateUI(MyAccountInfo.Instance.CampaignActClears.Value);
         ActClearsReward_.Node.IsActive = true;
@@ -58,20 +58,6 @@ partial class GameReadyPanel
     }
 
     public bool IsCampaignContinuousBackgroundLocked() => starCount != MostStars;
-
-    void ShowStageEnemy(string stageIndex, JSONNode stage)
-    {
-        var enemy = Tables.PveGameInfo.GetRepresentativeEnemyHeroIndex(stageIndex);
-        var skills = Enumerable.Repeat(stage["EnemySkillLevel"].AsInt, Tables.HeroInfo.GetActiveSkillCount(enemy));
-        EnemyHeroIcon.Init(
-            enemy,
-            evolveGrade: stage["EnemyEvolveGrade"].AsInt,
-            promotionGrade: stage["EnemyPromotionGrade"].AsInt,
-            awakeningGrade: stage["EnemyAwakeningGrade"].AsInt,
-            level: stage["EnemyHeroLevel"].AsInt,
-            skillLevels: [.. skills]
-        );
-    }
 
     void OpenStageDetail() =>
         Dialogs.CreatePopup(

@@ -96,14 +96,7 @@ partial class GameReadyPanel
         Dialogs.CreatePopup(
             "BackgroundPlayStartPopup",
             Util.FormatTranslationString("BackgroundPlayStartPopup_Title", Title.Value),
-            [
-                gameMode,
-                PveGameInfo is { } stage ? stage["Index"].Value : "",
-                Title.Value,
-                StageRecord(),
-                SelectedHeroList_.GetHeroesJSONArray(),
-                lastSceneData,
-            ]
+            PlayedStage()
         );
     }
 

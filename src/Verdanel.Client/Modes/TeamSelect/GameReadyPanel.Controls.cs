@@ -36,18 +36,7 @@ partial class GameReadyPanel
         Dialogs.CreatePopup(
             "ContinuousBackgroundPopup",
             "{ContinuousBackgroundButtonTitle}",
-            [
-                new object?[] { reward, wanted },
-                new object?[]
-                {
-                    gameMode,
-                    PveGameInfo is { } stage ? stage["Index"].Value : "",
-                    Title.Value,
-                    StageRecord(),
-                    SelectedHeroList_.GetHeroesJSONArray(),
-                    lastSceneData,
-                },
-            ]
+            [new object?[] { reward, wanted }, PlayedStage()]
         );
     }
 
@@ -70,6 +59,17 @@ partial class GameReadyPanel
         }
         return (null, true);
     }
+
+    /// <summary>What the popups of a series and of background play start from: the stage, its title and the team.</summary>
+    object?[] PlayedStage() =>
+        [
+            gameMode,
+            PveGameInfo is { } stage ? stage["Index"].Value : "",
+            Title.Value,
+            StageRecord(),
+            SelectedHeroList_.GetHeroesJSONArray(),
+            lastSceneData,
+        ];
 
     // The server counts a campaign's steps from 1; its places count from 0.
     JSONClass StageRecord() =>

@@ -35,7 +35,7 @@ partial class GameReadyPanel
             "{GameStartButtonText_Free}"
         );
         SetEnemyCombatPower(Tables.PveGameInfo.GetFinalCombatPower(stageIndex));
-        ShowStageEnemy(stageIndex, PveGameInfo);
+        EnemyHeroIcon.ShowStageEnemy(stageIndex);
 
         PrivateCommonInit(
             Tables.EpisodeDifficultyInfo.GetBattlePositionType(gameIndex, EpisodeDifficulty, EpisodeStep)
@@ -59,16 +59,16 @@ partial class GameReadyPanel
 
     void ShowEpisodeGod(string heroIndex)
     {
-        var container = ModeContainers[Array.IndexOf(ModeContainerNames, "EpisodeGodContainer")];
+        var container = ModeContainer("EpisodeGodContainer");
         container.DestroyAllChildren();
         container.IsActive = heroIndex.Length > 0;
         if (heroIndex.Length == 0)
             return;
         // Below the cost, which shares the place.
         container.AddChild(Gap(40));
-        container.AddChild(Make(out HeroIcon god).Size(IconSize.Small).AlignSelf(Anchor.Center));
-        god.EnableClickTooltip = true;
-        god.Init(heroIndex);
+        var holder = container.AddChild(Stack().Size(IconSize.Small).AlignSelf(Anchor.Center));
+        // A tap tells what the god grants, as a floor's god does.
+        DynamicItem.GetGodIcon(heroIndex, "", holder, true);
         container.AddChild(Caption(Tables.HeroInfo.Get(heroIndex, "Name").Value).Centered());
     }
 }

@@ -9,31 +9,20 @@ public sealed partial class WaitingPanel : SceneSingleton<WaitingPanel>
 
     static readonly WaitingPanelParams_ Empty = new(WAITING_TYPE.NONE, null!, null, null, null);
 
-    List<string> _tips = [];
-    int _tipIndex = -1;
-    bool _bCancelling;
+    List<string> tips = [];
+    int tipIndex = -1;
+    bool isCancelling;
 
     public WaitingPanelParams_ WaitingPanelParams { get; private set; } = Empty;
 
-    public Node PVPSearch = null!;
-    public CustomText SearchTitleText = null!;
-    public Node AIMatch = null!;
-    public CustomText AIMatchDescText = null!;
-    public ExtendButton StartNowButton = null!;
-    public Node CancellingOverlay = null!;
-    public Node TipContainer = null!;
-    public CustomText TipText = null!;
-    public ExtendButton BackgroundButton = null!;
-    public ExtendButton CancelButton = null!;
-
-    public bool IsCancelling => _bCancelling;
+    public bool IsCancelling => isCancelling;
 
     protected override void OnCreated()
     {
         base.OnCreated();
         if (IsDestroyed)
             return;
-        _tips =
+        tips =
         [
             .. JSONManager
                 .GetSJObject("GreetingScriptInfo", true)
@@ -56,7 +45,7 @@ public sealed partial class WaitingPanel : SceneSingleton<WaitingPanel>
     protected override void OnEnabled()
     {
         NextTip();
-        _bCancelling = false;
+        isCancelling = false;
         CancellingOverlay.IsActive = false;
     }
 
@@ -118,17 +107,17 @@ public sealed partial class WaitingPanel : SceneSingleton<WaitingPanel>
 
     void NextTip()
     {
-        if (_tips.Count == 0)
+        if (tips.Count == 0)
         {
             TipText.SetText("");
             return;
         }
-        var index = Chance.Shared.Next(_tips.Count);
-        while (_tips.Count >= 2 && index == _tipIndex)
-            index = Chance.Shared.Next(_tips.Count);
+        var index = Chance.Shared.Next(tips.Count);
+        while (tips.Count >= 2 && index == tipIndex)
+            index = Chance.Shared.Next(tips.Count);
         TipContainer.IsActive = true;
-        _tipIndex = index;
-        TipText.SetText(_tips[index]);
+        tipIndex = index;
+        TipText.SetText(tips[index]);
     }
 
     void OnClickStartNow()
@@ -164,9 +153,9 @@ public sealed partial class WaitingPanel : SceneSingleton<WaitingPanel>
     /// <summary>A refused leave reaches the panel too, which then clears both and stays open, so cancel works again.</summary>
     public void OnClickCancel()
     {
-        if (_bCancelling)
+        if (isCancelling)
             return;
-        _bCancelling = true;
+        isCancelling = true;
         CancellingOverlay.IsActive = true;
         StopRoutine(CountdownName);
         WaitingPanelParams.OnCancel?.Invoke(
@@ -181,7 +170,7 @@ public sealed partial class WaitingPanel : SceneSingleton<WaitingPanel>
 
     void EndCancelling()
     {
-        _bCancelling = false;
+        isCancelling = false;
         CancellingOverlay.IsActive = false;
     }
 
@@ -190,29 +179,4 @@ public sealed partial class WaitingPanel : SceneSingleton<WaitingPanel>
         if (!jData.Peek("RetryAfter").Exists)
             SearchTitleText.SetText("{SearchedForPvpTarget}");
     }
-
-    protected override Node Layout() =>
-        Stack(
-            Dimmer().AsButton(null).Wire(out BackgroundButton),
-            Column(
-                    Space.Large,
-                    Column(
-                            Space.Medium,
-                            Icon(Symbol.Spinner, 72),
-                            Heading(out SearchTitleText, "{SearchingForPvpTarget}").Centered()
-                        )
-                        .As(out PVPSearch),
-                    Column(
-                            Space.Medium,
-                            Label(out AIMatchDescText).Wrapping().Centered(),
-                            MainButton(out StartNowButton, "{ArenaAIMatching_StartNow}")
-                        )
-                        .As(out AIMatch),
-                    TooltipFrame(Label(out TipText).Wrapping().Centered()).Width(560).As(out TipContainer),
-                    PlainButton(out CancelButton, "{Cancel}")
-                )
-                .At(Anchor.Center)
-                .Width(600),
-            Stack(Dimmer(), Heading("{Waiting_Cancelling}").At(Anchor.Center)).Fill().As(out CancellingOverlay).Hidden()
-        );
 }

@@ -32,7 +32,7 @@ public sealed class TeamAgainstStage : Component
             TeamCombatPower += hero.CombatPower.Value;
             TileTemplate.Spawn(TileList).Init(hero, true, true);
         }
-        ShowEnemy(stageIndex);
+        EnemyHeroIcon.ShowStageEnemy(stageIndex);
         var enemyPower = Tables.PveGameInfo.GetFinalCombatPower(stageIndex);
         EnemyCombatPowerText.SetText(enemyPower.ToString(CultureInfo.InvariantCulture));
         var result = MyHeroesCombatPowerContainer.Init(gameMode, TeamCombatPower, enemyPower, false);
@@ -61,23 +61,6 @@ public sealed class TeamAgainstStage : Component
         );
         copy.HeroId = owned.HeroId;
         return copy;
-    }
-
-    void ShowEnemy(string stageIndex)
-    {
-        var stage = Tables.PveGameInfo.GetPveGameInfo(stageIndex);
-        var enemy = Tables.PveGameInfo.GetRepresentativeEnemyHeroIndex(stageIndex);
-        EnemyHeroIcon.Init(
-            enemy,
-            evolveGrade: stage["EnemyEvolveGrade"].AsInt,
-            promotionGrade: stage["EnemyPromotionGrade"].AsInt,
-            awakeningGrade: stage["EnemyAwakeningGrade"].AsInt,
-            level: stage["EnemyHeroLevel"].AsInt,
-            skillLevels:
-            [
-                .. Enumerable.Repeat(stage["EnemySkillLevel"].AsInt, Tables.HeroInfo.GetActiveSkillCount(enemy)),
-            ]
-        );
     }
 
     protected override Node Layout() =>
