@@ -89,22 +89,6 @@ partial class HeroData
 
     public int GetCombatPower() => CombatPower.Value;
 
-    /// <summary>What the hero's combat power would be at another level, all else as it is.</summary>
-    public int GetCombatPowerAtLevel(int level) =>
-        GetCombatPower(
-            HeroIndex,
-            level,
-            PromotionGrade.Value,
-            AwakeningGrade.Value,
-            EvolveGrade.Value,
-            TranscendenceGrade.Value,
-            Equipments,
-            SkillLevels,
-            Runes.Value,
-            CostumeInfo.Value,
-            AddedByHeroCollectionSet
-        );
-
     /// <summary>How the hero ranks for a place in the formation: higher where it is recommended.</summary>
     public int GetCombatPowerAppliedBonusByPosition(string recommendPosition) =>
         heroCsvData["RecommendPosition"].Value == recommendPosition
