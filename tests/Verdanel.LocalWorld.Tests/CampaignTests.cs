@@ -31,7 +31,7 @@ public sealed class CampaignTests : WorldTest
         await AssertRefused("GameNotEnded", wren.Post("/game/exit"));
 
         await Fight(wren);
-        await wren.Post("/game/surrender");
+        await AssertRefused("AlreadyGameEnd", wren.Post("/game/surrender"));
         Assert.Equal(10300, World.With("Wren", player => player.Amount(Currency.Gold)));
         var result = await wren.Post("/game/exit");
 

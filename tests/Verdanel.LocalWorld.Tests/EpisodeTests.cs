@@ -130,6 +130,7 @@ public sealed class EpisodeTests : WorldTest
             Assert.Equal("A", (await Fight(wren)).Text("WinnerTeam"));
             var result = await wren.Post("/game/exit");
             Assert.Equal(round == 1, result.Keys("ChangedData").Contains("MagicGem"));
+            Assert.Equal(5, result.Int("EpisodeResult.AcquiredEpisodePoint"));
         }
 
         var record = (await wren.Get("/episode/list")).AsArray()[0]!;

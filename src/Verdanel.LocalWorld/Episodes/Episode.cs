@@ -74,7 +74,7 @@ sealed class Episode : GameMode
         {
             Rewards = player.Grant(rewards),
             RewardHeroExp = heroExp,
-            EpisodePoint = points,
+            EpisodeResult = new { AcquiredEpisodePoint = points },
         };
     }
 

@@ -69,12 +69,12 @@ sealed class GameRoom : Feature
         Report(call, game, Games.SimulatorOf(call.Player).Obey(SideOf(call.Player, game), order));
     }
 
-    // The world is ahead of the playback, so a player may give up a game that is already decided; its outcome stands.
+    // The world is ahead of the playback, so a player may give up a game that is already decided: that is refused,
+    // and its outcome stands.
     static void Surrender(Call call)
     {
         var game = Games.Of(call.Player);
-        if (game.Battle.Winner is not null)
-            return;
+        Refusal.If(game.Battle.Winner is not null, "AlreadyGameEnd");
         Games.SimulatorOf(call.Player).Surrender(SideOf(call.Player, game));
         End(call, game);
     }

@@ -48,6 +48,10 @@ public sealed class BattleSideJourneys
             Field.AssertAgreesWith(game.Simulator, "episode:");
             game.GiveOrder();
         } while (game.AwaitTurn());
+        game.AwaitTappable("_exitButton");
+        var result = Battle_Panel_Result.Instance;
+        Assert.True(result._episodeContainer.IsLive);
+        Assert.Equal("x5", result._episodePointText.Value);
         game.LeaveResult();
         game.AwaitLobby();
         Assert.True(game.World.With(TestGame.Nickname, player => Games.Find(player) is null));
