@@ -164,10 +164,7 @@ public sealed partial class DefeatTip : Component
         foreach (var index in parameters["HeroIndices"].Texts())
         {
             var icon = DynamicItem.GetHeroIcon_IconOnly(index, recommend.HeroContainer);
-            if (
-                icon is not null
-                && MyAccountInfo.Instance.GetAllHeroDatas().Values.Any(hero => hero.HeroIndex == index)
-            )
+            if (icon is not null && Util.IsHavingHeroIndex(index))
                 HavingHeroFrame.Spawn(icon).Position = default;
         }
         foreach (var index in parameters["MasterSkillIndices"].Texts())
