@@ -53,6 +53,20 @@ public sealed class BattleScreenJourneys : IDisposable
     }
 
     [Fact]
+    public void Giving_up_a_game_that_the_world_has_decided_already_only_closes_the_pause()
+    {
+        game.Spar(1).AwaitTurn();
+        game.World.With(TestGame.Nickname, player => Games.Of(player).Battle.Winner = "A");
+        game.Tap("PauseButton");
+
+        game.Tap("GiveUpButton").AwaitTappable("Yes").Tap("Yes");
+
+        game.RunUntil(() => !Screen.IsPaused);
+        Assert.False(Screen.PausePanel_.Root.IsActive);
+        Assert.True(BattleSceneManager.IsCreated());
+    }
+
+    [Fact]
     public void The_back_key_pauses_and_the_pause_opens_the_options_without_the_ways_out_of_the_game()
     {
         game.Spar(1).AwaitTurn();
