@@ -6,10 +6,12 @@ public sealed class ChannelIconTests : UnitTest
 {
     public ChannelIconTests() => Engine.WithAtlases();
 
-    [Fact]
-    public void A_channel_icon_travels_toward_the_next_strike_and_goes_with_its_buff()
+    [Theory]
+    [InlineData("A4")]
+    [InlineData("B4")]
+    public void A_channel_icon_travels_along_the_bar_toward_the_next_strike_and_goes_with_its_buff(string position)
     {
-        var hero = Stand("A4");
+        var hero = Stand(position);
         var channel = Tables.BuffInfo.Rows.First(row => row["SwitchIndex"].Value == "Channeling");
         var index = channel["Index"].Value;
         var parameters = JSON.Parse(

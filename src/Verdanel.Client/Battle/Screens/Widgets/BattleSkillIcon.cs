@@ -42,7 +42,9 @@ public sealed class BattleSkillIcon : Component
     public void SetSkillIconPos(double playTime, double beginBetweenTime, double endBetweenTime)
     {
         var travelled = ChannelFirings.Progress(playTime, beginBetweenTime, endBetweenTime) * _barWidth;
-        Node.LocalPosition = new(Util.IsMyTeam(_hero.Alliance) ? travelled : 1 - travelled, 0, 0);
+        // The channel track runs the way that the turn icons do, for either side: an enemy's icon that went the other
+        // way would leave the bar.
+        Node.LocalPosition = new(_hero.IsBattleHeroIcon_MovingFromLeftToRight ? travelled : -travelled, 0, 0);
         MoveBeforeLaterStrikes();
     }
 
