@@ -104,5 +104,35 @@ public sealed class BattleChoiceJourneys : IDisposable
         Assert.True(Screen.MyTeamMasterSkills[mine]!.Used.Value);
     }
 
+    [Fact]
+    public void The_player_s_master_skills_behind_a_team_mate_s_are_reserved_and_used_by_their_own_slots()
+    {
+        var stage = BattleSceneManager.JStageData;
+        var mine = stage["Users"][0]["MasterSkills"];
+        var mate = JSON.Parse("""{"Team":"A","Nickname":"Mate","MasterSkills":[]}""");
+        mate["MasterSkills"].Add(mine[0].Copy());
+        var users = new JSONArray();
+        users.Add(mate);
+        foreach (var user in stage["Users"].Childs)
+            users.Add(user);
+        stage["Users"] = users;
+        Screen.OnCompleteSetStage(stage);
+        var buttons = Screen.GetMyTeamMasterSkillButtonList();
+        Assert.Equal((ALLIANCE_TYPE.ALLY, 0), (buttons[0].GetSkill(false)!.Alliance, buttons[0].SkillSlot));
+        Assert.Equal((ALLIANCE_TYPE.ME, 0), (buttons[1].GetSkill(false)!.Alliance, buttons[1].SkillSlot));
+
+        // The player's last master skill stands one button further on than its slot.
+        game.Tap("AutoButton");
+        var last = buttons[mine.Count];
+        last.GetSkill(false)!.NextTime.Value = 0;
+        Screen.ReserveMyMasterSkill(last);
+        Assert.Equal(1, OrderOf(last));
+        Assert.Same(last, Screen.GetMasterSkillButtonBySlot(ALLIANCE_TYPE.ME, mine.Count - 1));
+        Screen.UpdateMasterSkill(ALLIANCE_TYPE.ME, mine.Count - 1, 0, used: true);
+
+        Assert.Equal(0, OrderOf(last));
+        Assert.True(last.GetSkill(false)!.Used.Value);
+    }
+
     static int OrderOf(SkillButton button) => button.MyMasterSkillButton_!.ReservedOrder;
 }

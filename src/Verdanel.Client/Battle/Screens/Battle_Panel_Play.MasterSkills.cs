@@ -152,7 +152,7 @@ partial class Battle_Panel_Play
         var reserved = OwnMasterSkillButtons().Where(button => ReservedOrderOf(button) > 0).OrderBy(ReservedOrderOf);
         foreach (var button in reserved)
             if (
-                GetMasterSkillBySlot(ALLIANCE_TYPE.ME, button._skillSlot) is { } skill
+                GetMasterSkillBySlot(ALLIANCE_TYPE.ME, button.SkillSlot) is { } skill
                 && attackHero.IsValidSkill(skill) == SkillValid.VALID
             )
                 return skill;
@@ -162,8 +162,7 @@ partial class Battle_Panel_Play
     public SkillButton? GetMasterSkillButtonBySlot(ALLIANCE_TYPE alliance, int skillSlot) =>
         Array.Find(
             Util.IsMyTeam(alliance) ? GetMyTeamMasterSkillButtonList() : GetEnemyTeamMasterSkillButtonList(),
-            button =>
-                button.GetSkill(false) is { } skill && skill.Alliance == alliance && button._skillSlot == skillSlot
+            button => button.GetSkill(false) is { } skill && skill.Alliance == alliance && button.SkillSlot == skillSlot
         );
 
     public SkillButton[] GetMyTeamMasterSkillButtonList() =>

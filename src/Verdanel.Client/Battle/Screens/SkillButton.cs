@@ -40,6 +40,12 @@ public sealed partial class SkillButton : Component
     /// <summary>The skill slot of the unit, or the master-skill slot of one player, that the button stands for.</summary>
     public int _skillSlot { get; init; }
 
+    /// <summary>
+    /// The slot of the skill shown. A master skill counts its slot among its own player's, and that player's skills
+    /// need not begin at the first button of the side.
+    /// </summary>
+    public int SkillSlot => IsMasterSkill && _skill is { } skill ? skill.SkillSlot : _skillSlot;
+
     /// <summary>One of the player's own master skills, which can be reserved for auto play.</summary>
     public bool Reservable { get; init; }
 
@@ -83,7 +89,7 @@ public sealed partial class SkillButton : Component
         return _alterSkill ??= new Skill(
             _hero,
             condition["AlterSkillIndex"].Value,
-            _skillSlot,
+            SkillSlot,
             _skill.SkillLevel,
             _skill.NextTime.Value,
             IsMasterSkill,
@@ -127,7 +133,7 @@ public sealed partial class SkillButton : Component
         if (_skill is null)
             return;
         if (IsMasterSkill)
-            Battle_Panel_Play.Instance.OnClickMasterSkillButton(_skillSlot, _skill.Alliance);
+            Battle_Panel_Play.Instance.OnClickMasterSkillButton(SkillSlot, _skill.Alliance);
         else
             Battle_Panel_Play.Instance.OnClickSkillButton(_skillSlot);
         Battle_Panel_Play.Instance._skillDesc.SelectSkillBySkill(_skill, DescriptionSeconds);

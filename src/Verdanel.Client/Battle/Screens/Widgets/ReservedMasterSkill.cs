@@ -17,14 +17,14 @@ public sealed partial class ReservedMasterSkill : Component
 
     public void OnReservedMasterSkill(SkillButton skillButton)
     {
-        var slot = skillButton._skillSlot;
+        var slot = skillButton.SkillSlot;
         EndFlight(slot);
         _currentDirectionRoutine[slot] = StartRoutine(ReserveMasterSkillDirection(skillButton));
     }
 
     public void OnCanceledMasterSkillReservation(SkillButton skillButton)
     {
-        EndFlight(skillButton._skillSlot);
+        EndFlight(skillButton.SkillSlot);
         RefreshIcons();
     }
 
@@ -50,7 +50,7 @@ public sealed partial class ReservedMasterSkill : Component
 
     public IEnumerator<Wait> ReserveMasterSkillDirection(SkillButton skillButton)
     {
-        var slot = skillButton._skillSlot;
+        var slot = skillButton.SkillSlot;
         _currentTweenIcon[slot]?.Destroy();
         var flying = _currentTweenIcon[slot] = ReserveMasterSkillIconTemplate.Spawn(Node);
         flying.Position = skillButton.Node.Position + FlightStart;
