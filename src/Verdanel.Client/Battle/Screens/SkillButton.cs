@@ -37,7 +37,7 @@ public sealed partial class SkillButton : Component
     /// <summary>A button of a master-skill row.</summary>
     public bool IsMasterSkill { get; init; }
 
-    /// <summary>The skill slot of the unit, or the master-skill slot of one player, that the button stands for.</summary>
+    /// <summary>The skill slot of the unit that the button stands for, or a master-skill button's place on its side.</summary>
     public int _skillSlot { get; init; }
 
     /// <summary>
