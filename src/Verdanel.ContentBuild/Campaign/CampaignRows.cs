@@ -125,6 +125,7 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
             var row = new Dictionary<string, object?>
             {
                 ["Name"] = name,
+                ["WaveName"] = $"{{CampaignWave_{wave}_{waves}}}",
                 ["GameMode"] = "Campaign",
                 ["BackgroundIndex"] = map,
                 ["EnemyEvolveGrade"] = stage.Grade,

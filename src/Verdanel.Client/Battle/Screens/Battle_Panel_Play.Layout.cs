@@ -14,12 +14,19 @@ partial class Battle_Panel_Play
 
     protected override Node Layout()
     {
-        var heading = Row(
-                Space.Small,
-                Pill(Icon(Symbol.Hourglass), Strong(out PlayTime)).MinWidth(130),
-                Strong(out WaveOrFloorName).Outlined().Hidden(),
-                Strong(out DifficultyName).Colored(Palette.Highlight).Outlined(),
-                Badge(out SuddenDeathTimeNotice, "{Battle_SuddenDeath}", Palette.Red).Hidden()
+        // The clock on top, and under it which wave or floor this is and at what difficulty, clear of the turn bar.
+        var heading = Column(
+                Space.Tiny,
+                Row(
+                    Space.Small,
+                    Pill(Icon(Symbol.Hourglass), Strong(out PlayTime)).MinWidth(130),
+                    Badge(out SuddenDeathTimeNotice, "{Battle_SuddenDeath}", Palette.Red).Hidden()
+                ),
+                Row(
+                    Space.Small,
+                    Strong(out WaveOrFloorName).Outlined().Hidden(),
+                    Strong(out DifficultyName).Colored(Palette.Highlight).Outlined()
+                )
             )
             .At(Anchor.TopLeft, Space.Large);
         var masterSkills = Stack(
