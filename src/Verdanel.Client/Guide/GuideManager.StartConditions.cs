@@ -124,9 +124,6 @@ partial class GuideManager
         return true;
     }
 
-    /// <summary>Whether the runner knows the condition; the content's check asks it too.</summary>
-    public static bool IsKnownCondition(string name) => HolderOf(name) is not null;
-
     static Func<JSONNode, bool>? HolderOf(string name)
     {
         if (Conditions.TryGetValue(name, out var holds))

@@ -27,7 +27,6 @@ public sealed partial class YamlNode : IJobInput
     public Location Where { get; }
     public bool IsScalar => text != null;
     public bool IsList => items != null;
-    public bool IsMap => members != null;
     public string Fingerprint => Hashes.Of([Where.File, ToJson().ToJsonString()]);
 
     public string Text => text ?? throw Error("expected a single value");

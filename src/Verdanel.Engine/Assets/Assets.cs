@@ -28,9 +28,6 @@ public static class Assets
         set => Library.DownloadedFolder = value;
     }
 
-    /// <summary>Adds a kind of asset. It is asked before those known so far.</summary>
-    public static void AddLoader(AssetLoader loader) => Library.Loaders.Insert(0, loader);
-
     /// <summary>Names an asset that is built by code, such as a template. It is found whatever the source asked for.</summary>
     public static void Define(string name, Func<Asset> build) => Library.Defined[name] = build;
 

@@ -27,12 +27,6 @@ public static class Timers
     public static IObservable<T> DelayBy<T>(this IObservable<T> source, double seconds) =>
         source.SelectMany(value => After(seconds).Select(_ => value));
 
-    public static IObservable<T> DelayByReal<T>(this IObservable<T> source, double seconds) =>
-        source.SelectMany(value => AfterReal(seconds).Select(_ => value));
-
-    public static IObservable<T> DelayByFrames<T>(this IObservable<T> source, int frames) =>
-        source.SelectMany(value => AfterFrames(frames).Select(_ => value));
-
     /// <summary>Lets a value through and drops those of the next real seconds.</summary>
     public static IObservable<T> ThrottleFirst<T>(this IObservable<T> source, double seconds) =>
         source.ThrottleFirst(Measure.RealSeconds, seconds);

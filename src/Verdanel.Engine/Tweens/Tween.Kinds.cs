@@ -15,9 +15,6 @@ partial class Tween
     public static Tween MoveTo(Node node, Vector3 position, float seconds) =>
         new(node, seconds, () => Between(node.Position, position, value => node.Position = value));
 
-    public static Tween MoveLocalTo(Node node, Vector3 position, float seconds) =>
-        new(node, seconds, () => Between(node.LocalPosition, position, value => node.LocalPosition = value));
-
     public static Tween ScaleTo(Node node, Vector3 scale, float seconds) =>
         new(node, seconds, () => Between(node.LocalScale, scale, value => node.LocalScale = value));
 

@@ -224,7 +224,7 @@ sealed class PlayThrough(WindowHost window, Vector2 shape)
 
     void ClickWhenShown(string path, double seconds = 60)
     {
-        Vector2? point = null;
+        Vector2? point;
         var frames = 0;
         while ((point = PointOf(path)) is null)
         {

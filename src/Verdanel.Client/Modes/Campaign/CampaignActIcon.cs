@@ -38,8 +38,6 @@ public sealed partial class CampaignActIcon : Component
         actName = null!,
         starCountText = null!;
 
-    public int LandSlot => _landSlot;
-
     public int Act => _actIndex;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;

@@ -19,8 +19,6 @@ public sealed class ToggleGroup : BoxComponent
 
     internal List<Toggle> Members { get; } = [];
 
-    public void SwitchAllOff() => Chosen?.IsOn = false;
-
     protected override void Assemble()
     {
         foreach (var toggle in Node.GetAllBelow<Toggle>(includeInactive: true))
