@@ -1,7 +1,6 @@
 using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Model;
-using Verdanel.Engine;
 using Verdanel.Engine.UI;
 using static Verdanel.Client.UI.Theme;
 
