@@ -1,7 +1,6 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Lobby;
-using Verdanel.Engine;
 
 namespace Verdanel.Journeys;
 
