@@ -1,4 +1,3 @@
-using Verdanel.Client;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys;

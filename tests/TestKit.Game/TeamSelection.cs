@@ -1,6 +1,5 @@
 using Verdanel.Client;
 using Verdanel.Client.Boot;
-using Verdanel.Client.Core;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
 using static Verdanel.Client.Core.MyEnum;

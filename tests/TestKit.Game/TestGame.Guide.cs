@@ -1,5 +1,4 @@
 using Verdanel.Client.Guide;
-using Verdanel.Engine;
 
 namespace Verdanel.TestKit;
 

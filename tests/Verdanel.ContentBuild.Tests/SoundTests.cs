@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using Verdanel.ContentBuild.Audio;
 using Verdanel.ContentBuild.Lint;

@@ -1,13 +1,6 @@
-using System.Numerics;
 using Verdanel.Client.Battle;
-using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
-using Verdanel.Client.Helpers;
 using Verdanel.Client.Lobby;
-using Verdanel.Client.Model;
-using Verdanel.Client.Net;
-using Verdanel.Client.UI;
-using Verdanel.Engine;
 
 namespace Verdanel.Journeys;
 

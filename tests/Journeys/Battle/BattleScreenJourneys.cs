@@ -1,8 +1,4 @@
 using Verdanel.Client.Battle;
-using Verdanel.Client.Model;
-using Verdanel.Client.Net;
-using Verdanel.Client.UI;
-using Verdanel.Engine;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys;

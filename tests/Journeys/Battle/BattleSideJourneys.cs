@@ -1,5 +1,4 @@
 using Verdanel.Client.Battle;
-using Verdanel.Client.Net;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys;

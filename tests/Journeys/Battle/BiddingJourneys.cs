@@ -1,7 +1,5 @@
 using System.Globalization;
 using Verdanel.Client.Battle;
-using Verdanel.Client.Model;
-using Verdanel.Client.UI;
 
 namespace Verdanel.Journeys;
 

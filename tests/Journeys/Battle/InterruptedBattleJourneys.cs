@@ -1,7 +1,4 @@
 using Verdanel.Client.Battle;
-using Verdanel.Client.Model;
-using Verdanel.Client.Net;
-using Verdanel.Engine;
 
 namespace Verdanel.Journeys;
 

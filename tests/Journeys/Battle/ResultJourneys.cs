@@ -1,7 +1,5 @@
 using Verdanel.Client.Battle;
-using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
-using Verdanel.Client.Net;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys;

@@ -1,5 +1,4 @@
 using Verdanel.Client.Battle;
-using Verdanel.Client.Boot;
 using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;

@@ -1,7 +1,4 @@
-using Verdanel.Client.Boot;
 using Verdanel.Client.Modes;
-using Verdanel.Client.UI;
-using Verdanel.Engine.UI;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys.Campaign;

@@ -1,7 +1,6 @@
 using Verdanel.Client.Guide;
 using Verdanel.Client.Lobby;
 using Verdanel.LocalWorld;
-using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys;
 

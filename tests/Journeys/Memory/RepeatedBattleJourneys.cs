@@ -1,7 +1,5 @@
 using Verdanel.Client.Battle;
-using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
-using Verdanel.Engine;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 

@@ -1,7 +1,5 @@
-using Verdanel.Client.Boot;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
-using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 

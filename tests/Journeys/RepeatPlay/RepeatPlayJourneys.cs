@@ -1,7 +1,6 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
-using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys.RepeatPlay;
 

@@ -1,5 +1,4 @@
 using Verdanel.Client.Battle;
-using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys.TeamSelect;

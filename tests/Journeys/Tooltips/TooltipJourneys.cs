@@ -1,6 +1,5 @@
 using Verdanel.Client.Guide;
 using Verdanel.Client.Modes;
-using Verdanel.Engine.UI;
 
 namespace Verdanel.Journeys.Tooltips;
 

@@ -7,7 +7,8 @@ namespace Verdanel.TestKit;
 
 // Words that another widget of their own screen covers: its words, or a pill or badge drawn over them. A widget's own
 // covers are its design, and a window that a screen opens over its content, such as a panel over a map, may hide what
-// lies beneath. The bars, marks and numbers that follow the units over the field cross as the units stand.
+// lies beneath. The marks and numbers that follow the units over the field cross as the units stand; their bars make
+// way for each other, and cross only what else lies over the field.
 public static partial class Inspection
 {
     // Glyphs reach a little out of their lines' boxes, and plates a little out of their edges; only a clear overlap
@@ -22,7 +23,6 @@ public static partial class Inspection
 
     static readonly HashSet<Type> OverTheField =
     [
-        typeof(HeroUIBar),
         typeof(ScrollText),
         typeof(IncreaseSkillScoreButton),
         typeof(CmdSkillIcon),
@@ -36,7 +36,13 @@ public static partial class Inspection
         var texts = parts
             .OfType<Text>()
             .Where(text => IsRead(text) && !FollowsTheField(text.Node))
-            .Select(text => new Words(text, VisibleInk(text), ScreenOf(text.Node), WidgetOf(text.Node)))
+            .Select(text => new Words(
+                text,
+                VisibleInk(text),
+                ScreenOf(text.Node),
+                WidgetOf(text.Node),
+                BarOf(text.Node)
+            ))
             .Where(words => words.Screen is not null)
             .ToList();
         var labelled = texts.SelectMany(words => Above(words.Text.Node)).ToHashSet();
@@ -49,7 +55,9 @@ public static partial class Inspection
             .Where(plate =>
                 labelled.Contains(plate.Node) && plate.Box.Bounds.Height <= LabelHeight && !FollowsTheField(plate.Node)
             )
-            .Select(plate => (plate, bounds: Visible(plate, plate.Box.Bounds), widget: WidgetOf(plate.Node)))
+            .Select(plate =>
+                (plate, bounds: Visible(plate, plate.Box.Bounds), widget: WidgetOf(plate.Node), bar: BarOf(plate.Node))
+            )
             .ToList();
 
         bool InFront(Node node) => front is null || node.IsWithin(front);
@@ -69,7 +77,7 @@ public static partial class Inspection
             for (var j = i + 1; j < texts.Count; j++)
             {
                 var above = texts[j];
-                if (above.Screen != below.Screen || above.Widget == below.Widget)
+                if (above.Screen != below.Screen || above.Widget == below.Widget || !ApartOrBars(below.Bar, above.Bar))
                     continue;
                 if (!InFront(below.Text.Node) && !InFront(above.Text.Node))
                     continue;
@@ -77,9 +85,11 @@ public static partial class Inspection
                 if (covered is { } place && !UnderWindow(below, above.Text.Node, above.Widget, place))
                     yield return $"{Quote(below.Text)} and {Quote(above.Text)} overlap";
             }
-            foreach (var (label, bounds, widget) in labels)
+            foreach (var (label, bounds, widget, bar) in labels)
             {
                 if (order[label] < order[below.Text] || ScreenOf(label.Node) != below.Screen)
+                    continue;
+                if (!ApartOrBars(below.Bar, bar))
                     continue;
                 // A widget's own covers and stamps lie over its words by design.
                 if (below.Text.Node.IsWithin(label.Node) || widget is not null && below.Text.Node.IsWithin(widget))
@@ -93,7 +103,14 @@ public static partial class Inspection
         }
     }
 
-    readonly record struct Words(Text Text, Rect Ink, Node? Screen, Node? Widget);
+    readonly record struct Words(Text Text, Rect Ink, Node? Screen, Node? Widget, Node? Bar);
+
+    // A unit's bar is checked against the bars of the others, and nothing else.
+    static bool ApartOrBars(Node? one, Node? other) =>
+        one is null && other is null || one is not null && other is not null && one != other;
+
+    static Node? BarOf(Node node) =>
+        Above(node).Prepend(node).FirstOrDefault(above => above.Get<HeroUIBar>() is not null);
 
     static Rect? Clear(Rect overlap) => overlap.Width > Slack && overlap.Height > Slack ? overlap : null;
 

@@ -1,5 +1,4 @@
 using Verdanel.Client.Battle;
-using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Tests.Battle;
 

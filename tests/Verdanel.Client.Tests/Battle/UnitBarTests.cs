@@ -239,6 +239,28 @@ public sealed class UnitBarTests : UnitTest
         Assert.Equal(["", "B1", "B4", "A0", "A2"], bars.Select(bar => bar.Hero?.CurrentPos ?? ""));
     }
 
+    // Bars 100 by 20, given as the lower left corner over the unit's head and the unit's distance from the camera;
+    // the expected lifts follow from a gap of 3.
+    [Theory]
+    [InlineData("apart: none moves", "0,0,5 200,0,6", "0 0")]
+    [InlineData("side by side, touching: none moves", "0,0,5 100,5,6", "0 0")]
+    [InlineData("the farther one, a little higher, rises clear", "0,0,5 40,10,6", "0 13")]
+    [InlineData("the nearer keeps its place wherever it is listed", "40,10,6 0,0,5", "13 0")]
+    [InlineData("the farther one, mostly below, goes down clear", "0,0,5 40,-15,6", "0 -8")]
+    [InlineData("three in a column stack up in the order of distance", "0,0,5 10,2,7 20,4,6", "0 44 19")]
+    [InlineData("one that rises past a bar clears the next above it", "0,0,5 0,30,6 10,10,7", "0 0 43")]
+    public void Bars_that_would_cover_each_other_make_way_farther_from_the_camera(string why, string bars, string lifts)
+    {
+        var given = bars.Split(' ')
+            .Select(bar => bar.Split(',').Select(float.Parse).ToArray())
+            .Select(bar => (new Rect(bar[0], bar[1], 100, 20), bar[2]))
+            .ToList();
+
+        var spread = BarSpread.Lifts(given);
+
+        Assert.True(lifts.Split(' ').Select(float.Parse).SequenceEqual(spread), $"{why}: {string.Join(' ', spread)}");
+    }
+
     [Fact]
     public void A_unit_that_arrives_takes_the_bar_of_one_that_left_in_its_place_in_the_drawing_order()
     {

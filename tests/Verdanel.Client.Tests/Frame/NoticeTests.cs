@@ -1,6 +1,3 @@
-using static Verdanel.Client.UI.Theme;
-using static Verdanel.Engine.UI.Layouts;
-
 namespace Verdanel.Client.Tests.Frame;
 
 public class NoticeTests : FrameRig

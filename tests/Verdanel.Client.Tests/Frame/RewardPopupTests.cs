@@ -1,6 +1,5 @@
 using Verdanel.Client.Tests.Net;
 using static Verdanel.Client.Core.MyEnum.CommonRewardEffectType;
-using static Verdanel.Engine.UI.Layouts;
 using static Verdanel.TestKit.SampleRewards;
 
 namespace Verdanel.Client.Tests.Frame;

@@ -1,6 +1,5 @@
 using Verdanel.Client.Guide;
 using Verdanel.Client.Guild;
-using Verdanel.Engine.UI;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Tests.Guide;

@@ -1,5 +1,4 @@
 using Verdanel.Client.Guide;
-using Verdanel.Engine.UI;
 
 namespace Verdanel.Client.Tests.Guide;
 

@@ -1,5 +1,3 @@
-using static Verdanel.Engine.UI.Layouts;
-
 namespace Verdanel.Client.Tests.Helpers;
 
 public sealed class NodeHelperTests : TableTest

@@ -1,6 +1,5 @@
 using static Verdanel.Client.Core.MyEnum;
 using static Verdanel.Client.Core.MyEnum.HEROICON_TYPE;
-using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.Client.Tests.Icons;
 

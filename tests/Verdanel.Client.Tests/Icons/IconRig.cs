@@ -1,6 +1,5 @@
 using Verdanel.Client.Guide;
 using Verdanel.Client.Tests.Net;
-using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.Client.Tests.Icons;
 

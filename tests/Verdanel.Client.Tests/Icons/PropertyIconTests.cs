@@ -1,5 +1,4 @@
 using static Verdanel.Client.Core.MyEnum;
-using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.Client.Tests.Icons;
 

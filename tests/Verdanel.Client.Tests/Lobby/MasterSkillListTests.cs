@@ -70,6 +70,27 @@ public sealed class MasterSkillListTests : IDisposable
         Assert.DoesNotContain(Scenes.FindAll<MasterSkillIcon>(), icon => !icons.Contains(icon) && icon.Node.IsLive);
     }
 
+    [Fact]
+    public void A_locked_skill_names_only_the_level_that_unlocks_it()
+    {
+        var icon = UICanvas.Spawn().AddChild(Make<MasterSkillIcon>().At(Anchor.Center)).Get<MasterSkillIcon>()!;
+        icon.Init(Tables.MasterSkillInfo.Get("wellspring_1"), false, false, false);
+
+        icon.UpdateUI(false, false, true, false, false, false);
+        engine.RunFrames(1);
+        Assert.Equal(["Lv. 10"], Shown(icon));
+
+        icon.UpdateUI(true, false, true, false, false, false);
+        engine.RunFrames(1);
+        Assert.Equal(["Lv. 1"], Shown(icon));
+
+        static IEnumerable<string> Shown(MasterSkillIcon icon) =>
+            icon
+                .Node.GetAllBelow<Text>()
+                .Where(text => text.Node.IsLive && text.Value != "")
+                .Select(text => text.Value);
+    }
+
     static MasterSkillList Row()
     {
         var row = UICanvas.Spawn().AddChild(Make<MasterSkillList>().At(Anchor.Center)).Get<MasterSkillList>()!;

@@ -1,4 +1,3 @@
-using Verdanel.Client.Core;
 using Verdanel.Client.Modes;
 
 namespace Verdanel.Client.Tests.Modes;

@@ -1,7 +1,6 @@
 using Verdanel.Client.Modes;
 using Verdanel.Client.Tests.Icons;
 using static Verdanel.Client.Core.MyEnum;
-using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.Client.Tests.TeamSelect;
 

@@ -1,4 +1,3 @@
-using Verdanel.Client.Modes;
 using static Verdanel.Client.Modes.TeamRules;
 
 namespace Verdanel.Client.Tests.TeamSelect;

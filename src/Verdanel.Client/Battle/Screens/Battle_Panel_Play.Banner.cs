@@ -57,6 +57,10 @@ partial class Battle_Panel_Play
         public RawImage Image_LeftSideTeam = null!;
         public RawImage Image_RightSideTeam = null!;
         public Image Back = null!;
+
+        /// <summary>Fade the foot of each side's portrait into the back.</summary>
+        public Image Foot_LeftSideTeam = null!;
+        public Image Foot_RightSideTeam = null!;
     }
 
     /// <summary>Shows the banner of a skill, unless that skill's banner is up already.</summary>
@@ -150,6 +154,9 @@ partial class Battle_Panel_Play
         }
         image.IsEnabled = true;
         portrait.Back.Color = isMine ? MySidePortraitBack : EnemySidePortraitBack;
+        // As dense as the band behind the portrait, so that the foot melts into it.
+        portrait.Foot_LeftSideTeam.Color = portrait.Foot_RightSideTeam.Color = portrait.Back.Color.WithAlpha(0.75f);
+        portrait.Back.Node.LocalScale = new(onLeft ? 1 : -1, 1, 1);
         var (home, width) = (HomeOf(image.Node), image.Node.Box.Size.X);
         var start = home + new Vector3(onLeft ? 2 * width : -2 * width, 0, 0);
         StartRoutine(Glide(null, image.Node, start, home, null, PortraitSlideSeconds), PortraitMotion);

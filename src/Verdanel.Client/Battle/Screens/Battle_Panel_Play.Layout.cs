@@ -5,6 +5,10 @@ namespace Verdanel.Client.Battle;
 partial class Battle_Panel_Play
 {
     const float PortraitWidth = 420;
+    const float PortraitBandHeight = 300;
+
+    // How much of the foot of a portrait, which its picture cuts off flat, fades and is hidden under the band's rim.
+    const float PortraitFoot = 60;
 
     /// <summary>The field itself: a press away from every unit and button.</summary>
     Node cancelScreenButton = null!;
@@ -270,27 +274,36 @@ partial class Battle_Panel_Play
             .Hidden();
     }
 
+    // The portrait stands in a band across the screen with its head above it; its foot fades into the band's colour
+    // and ends under the lower rim.
     Node HeroLargePortraitLayout()
     {
         var portrait = heroLargePortrait;
         return Stack(
-                Swatch(Color.White).Named("Back").As(out portrait.Back, "Back").Height(300).At(Anchor.Center),
                 Stack(
-                        Stack(Make(new RawImage()).As(out portrait.Image_LeftSideTeam, "Image_LeftSideTeam"))
-                            .Size(PortraitWidth, 420)
-                            .At(Anchor.Left, 80)
+                        Streak(Color.White).As(out portrait.Back, "Back").Fill(),
+                        PortraitSide(
+                            "LeftSideTeam",
+                            out portrait.Container_LeftSideTeam,
+                            out portrait.Image_LeftSideTeam,
+                            out portrait.Foot_LeftSideTeam,
+                            Anchor.BottomLeft,
+                            80
+                        ),
+                        PortraitSide(
+                            "RightSideTeam",
+                            out portrait.Container_RightSideTeam,
+                            out portrait.Image_RightSideTeam,
+                            out portrait.Foot_RightSideTeam,
+                            Anchor.BottomRight,
+                            -80
+                        ),
+                        Streak(Palette.Gold).Height(3).Dock(Anchor.Top),
+                        Streak(Palette.Gold).Height(4).Dock(Anchor.Bottom)
                     )
-                    .Named("Container_LeftSideTeam")
-                    .Wire(out portrait.Container_LeftSideTeam)
-                    .Fill(),
-                Stack(
-                        Stack(Make(new RawImage()).As(out portrait.Image_RightSideTeam, "Image_RightSideTeam"))
-                            .Size(PortraitWidth, 420)
-                            .At(Anchor.Right, 80)
-                    )
-                    .Named("Container_RightSideTeam")
-                    .Wire(out portrait.Container_RightSideTeam)
-                    .Fill()
+                    .Named("Band")
+                    .Height(PortraitBandHeight)
+                    .Dock(Anchor.Center)
             )
             .Named("HeroLargePortrait")
             .Wire(out portrait.Root)
@@ -298,7 +311,40 @@ partial class Battle_Panel_Play
             .Untouchable()
             .Fill()
             .Hidden();
+
+        // It is brightest on the side of the portrait, and fades across the screen.
+        static Node Streak(Color color) => Part("Streak", color);
+
+        static Node Part(string name, Color? color = null) =>
+            new Node(name).With(
+                new Image { Sprite = ThemeSprites.Named($"Parts/{name}"), Color = color ?? Color.White }
+            );
     }
+
+    // As wide as the band, and as tall as the portrait above its foot: the flat foot of the picture is left below.
+    static Node PortraitSide(
+        string side,
+        out Node container,
+        out RawImage image,
+        out Image foot,
+        Vector2 corner,
+        float x
+    ) =>
+        Stack(
+                Make(new RawImage())
+                    .As(out image, $"Image_{side}")
+                    .Size(PortraitWidth, PortraitWidth)
+                    .At(corner, x, -PortraitFoot),
+                new Node("Foot")
+                    .With(foot = new Image { Sprite = ThemeSprites.Named("Parts/Shade") })
+                    .Size(PortraitWidth, PortraitFoot)
+                    .At(corner, x, 0)
+            )
+            .Named($"Container_{side}")
+            .Wire(out container)
+            .Height(PortraitWidth - PortraitFoot)
+            .Clipped()
+            .Dock(Anchor.Bottom);
 
     Node BatterySaverCoverLayout() =>
         Stack(

@@ -81,6 +81,8 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
         );
         AlphaCover.SetActive(isSelected || !isUnlock);
         UnlockLevelText.SetActive(!isUnlock);
+        // A locked skill names only the level that unlocks it; its own level would read as a second one.
+        SkillIcon.LevelText?.SetActive(isUnlock);
         SelectButton.SetActive(isUnlock && isShowSelectButton);
         // The select button lies over the icon and takes every press, so the icon's own tooltip cannot be reached.
         SkillIcon.Button.IsEnabled = SkillIcon.IsTooltip && !(isUnlock && isShowSelectButton);

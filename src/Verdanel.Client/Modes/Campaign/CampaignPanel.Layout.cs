@@ -63,7 +63,6 @@ partial class CampaignPanel
                 Make(CampaignDifficulty_SelectList = new SelectList([.. DifficultyEntries()])),
                 Badge(out HotTimeIconAttacher, "{Campaign_HotTime}", Palette.Red)
             ),
-            Make(out BackgroundPlayStatePanel_).As(out BackgroundPlayStatePanelAttacher).Hidden(),
             Spacer(),
             Make(out CampaignRewardsStatus_)
         );
@@ -78,7 +77,12 @@ partial class CampaignPanel
                     SmallButton(out CampaignStoryButton, "{Campaign_Story}", OnClickStory, Symbol.Book),
                     BookScreens.HelpButton("Help_Campaign_Acts")
                 ),
-                Make(out CampaignGameListPanel).Grow()
+                Make(out CampaignGameListPanel).Grow(),
+                // With the stages rather than over the map, whose act signs stay within reach.
+                Make(out BackgroundPlayStatePanel_)
+                    .As(out BackgroundPlayStatePanelAttacher)
+                    .AlignSelf(Anchor.Center)
+                    .Hidden()
             )
             .Grow();
 

@@ -5,7 +5,6 @@ using Verdanel.Client.Helpers;
 using Verdanel.Client.Platform;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
-using static Verdanel.Client.UI.Theme;
 using static Verdanel.Engine.UI.Layouts;
 using Kind = Verdanel.Client.Battle.FloatingText.Kind;
 

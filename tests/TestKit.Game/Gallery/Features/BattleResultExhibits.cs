@@ -6,7 +6,6 @@ using Verdanel.Client.Net;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
-using static Verdanel.Client.UI.Theme;
 using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;

@@ -1,4 +1,3 @@
-using Verdanel.Client.Core;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;

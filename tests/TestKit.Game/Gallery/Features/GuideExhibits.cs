@@ -1,11 +1,8 @@
 using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Model;
-using Verdanel.Client.UI;
-using Verdanel.Engine;
 using Verdanel.Engine.UI;
 using static Verdanel.Client.UI.Theme;
-using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;
 

@@ -1,4 +1,3 @@
-using Verdanel.Client;
 using Verdanel.Client.Core;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;

@@ -2,7 +2,6 @@ using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Net;
-using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using static Verdanel.Engine.UI.Layouts;
 

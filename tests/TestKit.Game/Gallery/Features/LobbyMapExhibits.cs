@@ -1,5 +1,4 @@
 using Verdanel.Client.Model;
-using Verdanel.LocalWorld;
 
 namespace Verdanel.TestKit;
 

@@ -1,8 +1,5 @@
 using Verdanel.Client.Core;
-using Verdanel.Client.Guide;
 using Verdanel.Client.Lobby;
-using Verdanel.Client.Model;
-using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 

@@ -1,4 +1,3 @@
-using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 

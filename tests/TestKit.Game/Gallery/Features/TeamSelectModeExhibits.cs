@@ -1,4 +1,3 @@
-using Verdanel.Client;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
 using Verdanel.Client.Model;

@@ -4,7 +4,8 @@ namespace Verdanel.Client.Battle;
 
 /// <summary>
 /// The bars over the field's units, one for each unit on a place but bosses and gods. They are drawn enemies first and
-/// the player's own last, so that the player's bars lie on top. The health of the badly hurt pulses red.
+/// the player's own last, so that the player's bars lie on top, and where two would cover each other the farther unit's
+/// bar makes way. The health of the badly hurt pulses red.
 /// </summary>
 public sealed partial class BattleHeroesUIBar : SceneSingleton<BattleHeroesUIBar>
 {
@@ -16,6 +17,10 @@ public sealed partial class BattleHeroesUIBar : SceneSingleton<BattleHeroesUIBar
     public Template<HeroUIBar> _heroUIBarTemplateEnemy = null!;
 
     readonly List<HeroUIBar> _heroUIBarList = [];
+
+    // Kept from frame to frame, since the bars are spread in every one.
+    readonly List<HeroUIBar> spreading = [];
+    readonly List<(Rect, float)> overHeads = [];
 
     /// <summary>In drawing order.</summary>
     public IReadOnlyList<HeroUIBar> Bars => _heroUIBarList;
@@ -103,6 +108,23 @@ public sealed partial class BattleHeroesUIBar : SceneSingleton<BattleHeroesUIBar
         foreach (var bar in _heroUIBarList)
             if (bar._hpBar._hp is { } fill && bar._hpBar._hpText is { } number)
                 number.Color = fill.FillAmount < LowHealth ? new(1, green, green) : Color.White;
+    }
+
+    // After every bar has found its unit's head this frame.
+    protected override void OnLateUpdate()
+    {
+        spreading.Clear();
+        overHeads.Clear();
+        foreach (var bar in _heroUIBarList)
+            if (bar.Node.IsLive && bar.Depth is { } depth)
+            {
+                spreading.Add(bar);
+                overHeads.Add((bar.OverHead, depth));
+            }
+        Span<float> lifts = stackalloc float[spreading.Count];
+        BarSpread.Spread(overHeads, lifts);
+        for (var i = 0; i < spreading.Count; i++)
+            spreading[i].Lift(lifts[i]);
     }
 
     static int SlotDigit(Hero hero) => hero.CurrentPos is [_, var digit, ..] ? digit : 0;

@@ -3,8 +3,9 @@ namespace Verdanel.Client.Battle;
 partial class HeroUIBar
 {
     protected override Node Layout() =>
+        // Room under the buffs for the grades that hang below them.
         Column(
-                2,
+                6,
                 Make(new UI_BuffList { UI_BuffIconTemplate = TemplateOf<UI_BuffIcon>() })
                     .As(out _buffList)
                     .AlignSelf(Anchor.Left),

@@ -12,6 +12,13 @@ public sealed partial class HeroUIBar : UIBar
 
     string? _heroDirectionIndexOfOverheadTransform;
     Node? _overheadTransform;
+    Vector2 overHead;
+
+    /// <summary>How far ahead of the camera its unit stands; none while the unit is behind it.</summary>
+    public float? Depth { get; private set; }
+
+    /// <summary>Where the bar stands over its unit's head, in its parent's space, before it makes way for others.</summary>
+    public Rect OverHead => new(overHead + _rootTransform.Rect.Min, _rootTransform.Rect.Size);
 
     public void CalculatePosition()
     {
@@ -24,10 +31,24 @@ public sealed partial class HeroUIBar : UIBar
         }
         var anchor = (_overheadTransform is { IsDestroyed: false } top ? top : hero.Node).Position;
         var camNode = camera.Node;
-        if (Vector3.Dot(camNode.Forward, anchor - camNode.Position) < 0)
+        var depth = Vector3.Dot(camNode.Forward, anchor - camNode.Position);
+        if (depth < 0)
+        {
+            Depth = null;
             _rootTransform.Node.Position = OutOfView;
-        else
-            UICanvas.WorldToCanvasPoint(_rootTransform, camera, anchor);
+            return;
+        }
+        Depth = depth;
+        UICanvas.WorldToCanvasPoint(_rootTransform, camera, anchor);
+        overHead = _rootTransform.AnchoredPosition;
+    }
+
+    /// <summary>Moves the bar up from over the head, or down below 0, to clear the bars of nearer units.</summary>
+    public void Lift(float by)
+    {
+        var lifted = overHead + new Vector2(0, by);
+        if (_rootTransform.AnchoredPosition != lifted)
+            _rootTransform.AnchoredPosition = lifted;
     }
 
     protected override void OnEnabled()

@@ -32,7 +32,7 @@ public sealed class UI_BuffIcon : Component
     protected override Node Layout() =>
         Stack(
                 AtlasIcon(20).As(out Icon).Fill(),
-                Strong(out SumGrade, "", TextSize.Tiny).Centered().At(Anchor.BottomRight, 4, -8)
+                Strong(out SumGrade, "", TextSize.Tiny).Centered().At(Anchor.BottomRight, 4, -5)
             )
             .Size(22);
 }

@@ -41,13 +41,15 @@ partial class ScrollText
                 Dress(look);
         }
 
-        /// <summary>Numbers rise far and fast.</summary>
-        public void NumberType() => Move(new(0, -80, 0), new(0, 130, 0), 26, 1.3f, true);
+        // Every kind rises over the unit and stops short of its bar, which hangs above this point.
+
+        /// <summary>Numbers pop, and rise a little.</summary>
+        public void NumberType() => Move(new(0, -80, 0), new(0, 40, 0), 26, 1.3f, true);
 
         /// <summary>A critical rises a little, and stays longer.</summary>
         public void TextCriticalType() => Move(new(0, -70, 0), new(0, 30, 0), 33, 1.9f, true);
 
-        public void DirectHitType() => Move(new(0, -80, 0), new(0, 130, 0), 30, 1.3f, true);
+        public void DirectHitType() => Move(new(0, -80, 0), new(0, 40, 0), 30, 1.3f, true);
 
         public void DirectHitCriticalType() => Move(new(0, -70, 0), new(0, 30, 0), 37, 1.9f, true);
 
