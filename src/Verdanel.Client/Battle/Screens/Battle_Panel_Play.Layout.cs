@@ -18,19 +18,17 @@ partial class Battle_Panel_Play
 
     protected override Node Layout()
     {
-        // The clock on top, and under it which wave or floor this is and at what difficulty, clear of the turn bar.
-        var heading = Column(
-                Space.Tiny,
-                Row(
-                    Space.Small,
-                    Pill(Icon(Symbol.Hourglass), Strong(out PlayTime)).MinWidth(130),
-                    Badge(out SuddenDeathTimeNotice, "{Battle_SuddenDeath}", Palette.Red).Hidden()
+        // Beside the clock, which wave or floor this is over the difficulty: short enough to stay clear of the turn bar,
+        // and leaving the room under the clock to the bonus counter.
+        var heading = Row(
+                Space.Small,
+                Pill(Icon(Symbol.Hourglass), Strong(out PlayTime)).MinWidth(130),
+                Column(
+                    0,
+                    Strong(out WaveOrFloorName, size: TextSize.Small).Outlined().Hidden(),
+                    Strong(out DifficultyName, size: TextSize.Small).Colored(Palette.Highlight).Outlined()
                 ),
-                Row(
-                    Space.Small,
-                    Strong(out WaveOrFloorName).Outlined().Hidden(),
-                    Strong(out DifficultyName).Colored(Palette.Highlight).Outlined()
-                )
+                Badge(out SuddenDeathTimeNotice, "{Battle_SuddenDeath}", Palette.Red).Hidden()
             )
             .At(Anchor.TopLeft, Space.Large);
         var masterSkills = Stack(
