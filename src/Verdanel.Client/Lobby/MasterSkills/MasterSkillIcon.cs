@@ -81,6 +81,8 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
         );
         AlphaCover.SetActive(isSelected || !isUnlock);
         UnlockLevelText.SetActive(!isUnlock);
+        // A skill not yet learnt has no level of its own: the level that opens it takes the middle instead.
+        SkillIcon.LevelText!.SetActive(isUnlock);
         SelectButton.SetActive(isUnlock && isShowSelectButton);
         // The select button lies over the icon and takes every press, so the icon's own tooltip cannot be reached.
         SkillIcon.Button.IsEnabled = SkillIcon.IsTooltip && !(isUnlock && isShowSelectButton);

@@ -91,7 +91,7 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
                 ),
                 ScrollList(Grid(out RewardList, IconSize.Small, Space.Small).Pad(Space.Small)).Height(150),
                 Caption("{ClearTicketResult_NotEnoughStamina}")
-                    .Colored(Palette.Red)
+                    .Colored(Palette.Bad)
                     .Centered()
                     .As(out NotEnoughStaminaDesc),
                 Stack().As(out HotTimeEventRateIconAttacher)
