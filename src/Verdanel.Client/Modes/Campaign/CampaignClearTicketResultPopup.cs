@@ -89,7 +89,7 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
                     ),
                     Row(Space.Large, Label(out GuildTokenText), Label(out GuildPointText))
                 ),
-                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small).Pad(Space.Small)).Height(150),
+                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small).Pad(Space.Small)).MaxHeight(150),
                 Caption("{ClearTicketResult_NotEnoughStamina}")
                     .Colored(Palette.Bad)
                     .Centered()
