@@ -32,8 +32,9 @@ public sealed class UserLevelRewardListItem : Component
         Column(
                 0,
                 Stack(
+                        // Tight enough that the shortest bar of a row still holds its button.
                         Column(
-                                Space.Small,
+                                Space.Tiny,
                                 Heading(out LevelText, size: TextSize.Medium)
                                     .Centered()
                                     .Colored(Palette.Gold)
