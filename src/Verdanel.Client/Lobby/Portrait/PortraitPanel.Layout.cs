@@ -76,8 +76,8 @@ partial class PortraitPanel
                     )
                     .Width(190)
             )
-            .Pad(Space.Small, 4)
-            .Skinned(Skin.Band);
+            .Pad(Space.Small, 4, Space.Medium, 4)
+            .Skinned(Skin.Panel);
 
     static Node Side(
         out ExtendButton button,
