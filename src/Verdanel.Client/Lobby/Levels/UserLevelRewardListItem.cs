@@ -42,7 +42,11 @@ public sealed class UserLevelRewardListItem : Component
                                 Make(out ProductIcon),
                                 Caption(out RewardsDescText).Centered().Wrapping(),
                                 Spacer(),
-                                MainButton(out ReceiveRewardButton, "{UserLevelReward_Receive}").Stretch().Hidden()
+                                MainButton(out ReceiveRewardButton, "{UserLevelReward_Receive}")
+                                    // A bar is narrower than a button's usual least width.
+                                    .MinWidth(0)
+                                    .Stretch()
+                                    .Hidden()
                             )
                             .Pad(8, 10)
                             .Skinned(Skin.Card),
