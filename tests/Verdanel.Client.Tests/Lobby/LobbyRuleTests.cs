@@ -56,6 +56,32 @@ public sealed class LobbyRuleTests : TableTest
         Assert.Equal(960, LevelRewardStairs.ContentHeight(11));
     }
 
+    [Fact]
+    public void No_bar_of_the_stairs_covers_the_card_of_another()
+    {
+        var cards = Enumerable.Range(0, 16).Select(Card).ToList();
+
+        foreach (var (i, card) in cards.Index())
+        foreach (var other in cards[(i + 1)..])
+            Assert.False(card.Meets(other), $"{card} meets {other}");
+    }
+
+    // In content units, y down from the top.
+    readonly record struct CardArea(float Left, float Top, float Right, float Bottom)
+    {
+        public bool Meets(CardArea other) =>
+            Left < other.Right && other.Left < Right && Top < other.Bottom && other.Top < Bottom;
+    }
+
+    static CardArea Card(int bar)
+    {
+        var place = LevelRewardStairs.Of(bar);
+        var left = place.Anchor.X * (LevelRewardStairs.ContentWidth - LevelRewardStairs.BarWidth) + place.Position.X;
+        var top = -place.Position.Y;
+        var bottom = top + place.Height - LevelRewardStairs.CoveredFoot(bar);
+        return new(left, top, left + LevelRewardStairs.BarWidth, bottom);
+    }
+
     [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(9, 7, 77)]

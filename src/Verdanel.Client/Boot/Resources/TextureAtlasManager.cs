@@ -5,6 +5,9 @@ public sealed class TextureAtlasManager : Singleton<TextureAtlasManager>
 {
     const string DefaultMask = "square";
 
+    /// <summary>The round shape of the atlas of masks, which round skill icons are cut to as well.</summary>
+    public const string RoundMask = "skill";
+
     /// <summary>Atlases are baked at twice their size on the canvas.</summary>
     const float PixelsPerUnit = 2;
 
@@ -84,6 +87,10 @@ public sealed class TextureAtlasManager : Singleton<TextureAtlasManager>
         var mask = bAlpha && row.ContainsKey("alpha") ? row["alpha"].Value : DefaultMask;
         image.uvRect2 = AtlasOf(KIND.ALPHA) is { } masks ? UvOf(masks.RectInfo.Peek(mask)) : Rect.Unit;
     }
+
+    /// <summary>Cuts a picture already shown to a shape of the atlas of masks.</summary>
+    public void CutTo(AtlasRawImage image, string mask) =>
+        image.uvRect2 = AtlasOf(KIND.ALPHA) is { } masks ? UvOf(masks.RectInfo.Peek(mask)) : Rect.Unit;
 
     /// <summary>Cuts a new sprite, with a border in canvas units. An unknown picture leaves the image as it is.</summary>
     public void GetImage(KIND kind, string imageName, Image image, Border border = default)

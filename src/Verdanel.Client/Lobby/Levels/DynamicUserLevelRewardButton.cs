@@ -40,14 +40,14 @@ public sealed class DynamicUserLevelRewardButton : Component
 
     protected override Node Layout() =>
         ButtonOf(
-                Skin.Band,
+                Skin.Panel,
                 null,
                 Row(
                         Space.Small,
                         Make(out RewardIcon).Size(IconSize.Small),
                         Column(2, Caption("{DynamicUserLevelReward_Title}").Colored(Palette.Muted), Strong(out Text))
                     )
-                    .Pad(10, 6)
+                    .Pad(10, 6, 16, 6)
             )
             .Overlay(RedDot(out AlarmRed).Hidden())
             .As(out Button);

@@ -14,6 +14,7 @@ public static class LevelRewardStairs
     public const float BarWidth = 142;
     public const float BarHeight = 360;
     public const int PerRow = 5;
+    public const float ContentWidth = PerRow * (BarWidth + BarGapX) + 2 * SideGap;
 
     /// <summary>A bar's anchor and pivot, its position from there (y down is negative) and its height.</summary>
     public readonly record struct Place(Vector2 Anchor, Vector2 Position, float Height);
@@ -28,6 +29,20 @@ public static class LevelRewardStairs
         return row % 2 == 0
             ? new(Anchor.TopLeft, new(x, y), BarHeight - column * BarGapY)
             : new(Anchor.TopRight, new(-x, y), BarHeight - column * BarGapY);
+    }
+
+    /// <summary>
+    /// How much of a bar's foot the bars below stand over, with room to spare between them; its card ends above it.
+    /// The highest bar stands over the middle bar of the first row, every other bar over the next row's tallest.
+    /// </summary>
+    public static float CoveredFoot(int bar)
+    {
+        const float clearance = 12;
+        if (bar > 0)
+            return BarHeight - BlockHeight + clearance;
+        var top = Of(0);
+        var below = Of(1 + PerRow / 2);
+        return top.Height - top.Position.Y + below.Position.Y + clearance;
     }
 
     /// <summary>The list's height, with room for a last row that is only partly filled.</summary>

@@ -30,10 +30,7 @@ public sealed class UserLevelRewardListPopup : PopupBase
 
     protected override Node Layout() =>
         Well(VerticalScroll(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollView))
-            .Size(
-                5 * (LevelRewardStairs.BarWidth + LevelRewardStairs.BarGapX) + 2 * LevelRewardStairs.SideGap + 24,
-                ViewHeight
-            );
+            .Size(LevelRewardStairs.ContentWidth + 24, ViewHeight);
 
     protected override void OnEnabled()
     {
@@ -94,6 +91,7 @@ public sealed class UserLevelRewardListPopup : PopupBase
             box.AnchoredPosition = place.Position;
             box.Size = new(LevelRewardStairs.BarWidth, place.Height);
             var bar = node.Get<UserLevelRewardListItem>()!;
+            bar.LeaveFoot(LevelRewardStairs.CoveredFoot(g));
             bar.ReceiveRewardButton.Clicked.Watch(OnClickReceiveRewardButton_InUserLevelRewardListItem).WhileAlive(bar);
             bars.Add(bar);
         }

@@ -30,7 +30,7 @@ partial class PortraitPanel
 
     protected override Node Layout() =>
         Stack(
-            Player().At(Anchor.TopLeft, Space.Small, -Space.Small),
+            Player().At(Anchor.TopLeft, Space.Medium, -Space.Medium),
             Column(
                     Space.Small,
                     Side(out InformationButton, Symbol.Horn, "{Portrait_News}"),
@@ -52,7 +52,7 @@ partial class PortraitPanel
                     Caption(out LeftTimeToSpecialShopRefreshTime).Outlined(),
                     Column(Space.Small, [.. EventShopRows()])
                 )
-                .At(Anchor.TopLeft, 18, -112),
+                .At(Anchor.TopLeft, 18, -118),
             Row(Space.Small, Make(out BonusTimeStatus_).Hidden(), Make(out LevelRewardButton))
                 .At(Anchor.BottomLeft, Space.Medium, Space.Medium)
         );
@@ -76,8 +76,8 @@ partial class PortraitPanel
                     )
                     .Width(190)
             )
-            .Pad(Space.Small, 4)
-            .Skinned(Skin.Band);
+            .Pad(Space.Small, 4, Space.Medium, 4)
+            .Skinned(Skin.Panel);
 
     static Node Side(
         out ExtendButton button,

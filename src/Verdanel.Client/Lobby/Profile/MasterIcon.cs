@@ -63,6 +63,8 @@ public sealed partial class MasterIcon : Component
         {
             AssetName = portrait;
             MercenaryHeroIcon.ShowPortrait(portrait);
+            // The portrait sits in a round medal, and its square corners would stand out of it.
+            TextureAtlasManager.Instance.CutTo(MercenaryHeroIcon, TextureAtlasManager.RoundMask);
         }
         MercenaryHeroIcon.SetActive(true);
         ThirdPartyIcon.SetActive(false);

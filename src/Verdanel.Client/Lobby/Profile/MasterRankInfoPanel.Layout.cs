@@ -83,12 +83,15 @@ partial class MasterRankInfoPanel
 
     static Node Section(Node content, out Node cover) => Card(content).Overlay(Cover(Spinner()).As(out cover));
 
+    // A sunken place, so that a team without a record still shows where its members would stand.
+    static Node EmptySlot() => Stack().Size(IconSize.Small).Skinned(Skin.Well);
+
     static Node Team(out Node[] skills, out Node[] heroes, out CustomText power) =>
         Row(
             Space.Small,
-            Row(4, Repeat(out skills, 3, _ => Stack().Size(IconSize.Small))),
+            Row(4, Repeat(out skills, 3, _ => EmptySlot())),
             Gap(Space.Small),
-            Row(4, Repeat(out heroes, 5, _ => Stack().Size(IconSize.Small))),
+            Row(4, Repeat(out heroes, 5, _ => EmptySlot())),
             Spacer(),
             Strong(out power).Colored(Palette.Gold)
         );

@@ -87,8 +87,9 @@ partial class WorldMapPanel
             place.Height
         );
 
+    // The gate's area stops below its spires, so that the arrow over it points at the gate and not at the castle above.
     static Node Campaign() =>
-        PlaceAt(LocationSign.Of(Place.Campaign, new(250, 180), isGrand: true), 600, 586, 250, 180);
+        PlaceAt(LocationSign.Of(Place.Campaign, new(250, 150), isGrand: true), 600, 586, 250, 150);
 
     static Node EventSign(int index)
     {

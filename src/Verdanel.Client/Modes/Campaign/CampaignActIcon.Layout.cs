@@ -17,7 +17,7 @@ partial class CampaignActIcon
                             Row(Space.Tiny, Icon(Symbol.Star, 16), Caption(out starCountText).Bold())
                                 .Align(Anchor.Center)
                                 .As(out starRow),
-                            Caption(out requireUserLevelText).Colored(Palette.Red).Hidden()
+                            Caption(out requireUserLevelText).Colored(Palette.Bad).Hidden()
                         )
                     )
                     .Size(160, 52)

@@ -89,9 +89,9 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
                     ),
                     Row(Space.Large, Label(out GuildTokenText), Label(out GuildPointText))
                 ),
-                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small).Pad(Space.Small)).Height(150),
+                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small).Pad(Space.Small)).MaxHeight(150),
                 Caption("{ClearTicketResult_NotEnoughStamina}")
-                    .Colored(Palette.Red)
+                    .Colored(Palette.Bad)
                     .Centered()
                     .As(out NotEnoughStaminaDesc),
                 Stack().As(out HotTimeEventRateIconAttacher)

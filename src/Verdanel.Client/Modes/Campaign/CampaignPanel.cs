@@ -18,7 +18,8 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
     // stage list covers the right of the screen, so the acts keep to the left, along a road that winds up and down.
     static readonly Vector2[][] ActPlaces =
     [
-        [new(20, 420), new(115, 230), new(210, 420), new(305, 230), new(400, 420), new(495, 230)],
+        // The last act's sign keeps as clear of the stage list as the signs keep of each other.
+        [new(20, 420), new(112, 230), new(204, 420), new(296, 230), new(388, 420), new(480, 230)],
         [new(40, 420), new(250, 240), new(460, 420)],
     ];
 

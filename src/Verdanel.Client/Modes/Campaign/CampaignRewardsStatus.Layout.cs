@@ -15,8 +15,8 @@ partial class CampaignRewardsStatus
                             ),
                         Row(
                                 Space.Small,
-                                Caption("{CampaignRewardsStatus_Ready}").Colored(Palette.Green).Grow(),
-                                Strong(out CanReceiveText).Colored(Palette.Green)
+                                Caption("{CampaignRewardsStatus_Ready}").Colored(Palette.Good).Grow(),
+                                Strong(out CanReceiveText).Colored(Palette.Good)
                             )
                             .As(out CanReceiveStatus)
                     )

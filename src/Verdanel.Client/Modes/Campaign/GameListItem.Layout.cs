@@ -33,7 +33,16 @@ partial class GameListItem
                 Cover()
                     .As(out DisablePanel)
                     .Overlay(
-                        Row(Space.Tiny, Icon(Symbol.Lock, 26), Caption(out UnlockText).Bold().Wrapping().Width(110))
+                        // Over the start button; a step that names no condition shows the lock alone in its middle.
+                        Stack(
+                                Row(
+                                        Space.Tiny,
+                                        Icon(Symbol.Lock, 26),
+                                        Caption(out UnlockText).Bold().Wrapping().Width(110)
+                                    )
+                                    .At(Anchor.Center)
+                            )
+                            .Size(140, 64)
                             .At(Anchor.Right, Space.Medium)
                     )
                     .Hidden()

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using static Verdanel.Client.UI.Theme;
@@ -155,16 +156,21 @@ sealed class ThemeExhibits() : FeatureExhibits("theme")
             Backdrop(),
             TitleBar(Title("Symbols"), Nothing),
             Panel(
+                // Every symbol on one screen: as many to a row as a 1280 wide window leaves room for.
                 Columns(
-                    13,
+                    15,
                     Space.Small,
                     Each(
                         Enum.GetValues<Symbol>(),
-                        symbol => Column(2, Icon(symbol, 58), Caption(symbol.ToString(), TextSize.Tiny).Centered())
+                        symbol =>
+                            Column(2, Icon(symbol, 48), Caption(Spaced(symbol), TextSize.Tiny).Centered().Wrapping())
                     )
                 )
             )
         );
+
+    // "Awakened Star" for AwakenedStar, so that a long name may take two lines.
+    static string Spaced(Symbol symbol) => Regex.Replace(symbol.ToString(), "(?<=[a-z])(?=[A-Z])", " ");
 }
 
 file static class States

@@ -88,7 +88,11 @@ public sealed class EpisodeRewardsStatus : Component
                                 Art(ResourceManager.GetEpisodeImagePath("Point")).Size(24).As(out PointImage),
                                 Stack(
                                         Bar(out CannotReceiveStatus, height: 22).Fill(),
-                                        Caption(out CannotReceiveText).Centered().Outlined()
+                                        Caption(out CannotReceiveText)
+                                            .Bold()
+                                            .Colored(Palette.Text)
+                                            .Outlined()
+                                            .Centered()
                                     )
                                     .Height(22)
                                     .Grow()
