@@ -5,6 +5,15 @@ partial class GuideButtonPanel
     // The hole is a little larger than the button, so that its rim shows.
     const float HoleMargin = 8;
     const float FingerSize = 64;
+
+    // How far the finger's tip reaches into the button's upper edge; the button's words stay clear of it.
+    const float FingerDip = 8;
+
+    // The pointer's tip lies this far above the bottom of its picture.
+    const float FingerTipMargin = 3;
+
+    // How far the finger stands above the button.
+    const float FingerRoom = FingerSize - FingerTipMargin - FingerDip;
     const float BubbleWidth = 360;
 
     /// <summary>The dark panes above, below, left and right of the hole that the button shows through.</summary>
@@ -13,8 +22,8 @@ partial class GuideButtonPanel
     protected override Node Layout() =>
         Stack(
                 Stack(Repeat(out Panes, 4, _ => Swatch(Palette.Dim).At(Anchor.Center))).As(out masking).Fill(),
-                // The finger goes beneath the words, which sit right above or below the button.
-                Stack(Icon(Symbol.Pointer, FingerSize).At(Anchor.Center, 0, FingerSize / 2 - 6))
+                // The finger takes the button's size and points down at its upper edge.
+                Stack(Icon(Symbol.Pointer, FingerSize).At(Anchor.Top, 0, FingerRoom))
                     .Size(FingerSize)
                     .At(Anchor.Center)
                     .As(out finger),

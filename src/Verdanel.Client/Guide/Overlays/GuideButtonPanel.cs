@@ -106,6 +106,9 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
         placedBeside = besideTrigger.Box.Bounds;
         var offset = ShiftsPlacedBubble ? textOffset : Vector2.Zero;
         TooltipManager.LocateToProperPosition(besideTrigger, textBar, vertical: true, offset.X, offset.Y);
+        // Words above the button make room for the finger that points down at it.
+        if (textBar.Box.AnchoredPosition.Y + Node.Box.Bounds.Center.Y > placedBeside.Center.Y)
+            textBar.Box.AnchoredPosition += new Vector2(0, FingerRoom);
     }
 
     void ShowTextBar(int count)
@@ -146,6 +149,8 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
             var centre = bounds.Center;
             finger.IsActive = true;
             finger.Box.AnchoredPosition = centre;
+            if (finger.Box.Size != bounds.Size)
+                finger.Box.Size = bounds.Size;
             var half = Screen.CanvasSize / 2;
             if (centre.X < -half.X || centre.X > half.X || centre.Y < -half.Y || centre.Y > half.Y)
                 _disableMasking = true;
