@@ -15,6 +15,7 @@ partial class GuideButtonPanel
     // How far the finger stands above the button.
     const float FingerRoom = FingerSize - FingerTipMargin - FingerDip;
     const float BubbleWidth = 360;
+    const float BubbleMargin = 8;
 
     /// <summary>The dark panes above, below, left and right of the hole that the button shows through.</summary>
     public Node[] Panes = null!;
@@ -22,14 +23,30 @@ partial class GuideButtonPanel
     protected override Node Layout() =>
         Stack(
                 Stack(Repeat(out Panes, 4, _ => Swatch(Palette.Dim).At(Anchor.Center))).As(out masking).Fill(),
-                // The finger takes the button's size and points down at its upper edge.
-                Stack(Icon(Symbol.Pointer, FingerSize).At(Anchor.Top, 0, FingerRoom))
+                Stack(Icon(Symbol.Pointer, FingerSize).At(Anchor.Center).As(out fingerPicture))
                     .Size(FingerSize)
                     .At(Anchor.Center)
                     .As(out finger),
-                TooltipFrame(Label(out text).Wrapping()).Width(BubbleWidth).At(Anchor.Center).As(out textBar)
+                // The bubble is placed as a tooltip is, against the screen's edge if need be; its clear margin keeps
+                // the frame off the edge and off the button.
+                Stack(TooltipFrame(Label(out text).Wrapping()).Width(BubbleWidth))
+                    .Pad(BubbleMargin)
+                    .At(Anchor.Center)
+                    .As(out textBar)
             )
             .Untouchable();
+
+    /// <summary>
+    /// How far above the button's centre the finger's picture stands: pointing down at its upper edge, so that its words
+    /// show, or, for a button at the top of the screen where there is no room above it, over its lower half.
+    /// </summary>
+    public static float FingerRise(Rect button, float screenTop)
+    {
+        if (button.Top + FingerRoom <= screenTop)
+            return button.Height / 2 + FingerRoom - FingerSize / 2;
+        var over = FingerSize / 2 - FingerTipMargin - button.Height / 4;
+        return MathF.Min(over, screenTop - FingerSize / 2 - button.Center.Y);
+    }
 
     /// <summary>Darkens all of the canvas but the button's rectangle.</summary>
     void CutHole(Rect button)

@@ -89,7 +89,8 @@ partial class GameReadyPanel
         OrnatePanel(
             Row(
                     Space.Large,
-                    Make(out SelectedHeroList_),
+                    // On a taller screen the team stays at the top, level with the foes' card.
+                    Make(out SelectedHeroList_).AlignSelf(Anchor.Top),
                     Column(
                             Space.Medium,
                             EnemyCard(),
