@@ -85,7 +85,7 @@ public sealed class GuideOverlayTests : GuideRig
     [InlineData(-570, -320)]
     [InlineData(570, -320)]
     [InlineData(0, 10)]
-    public void A_bubble_beside_its_button_stays_on_the_screen_below_a_high_button_and_above_a_low_one(float x, float y)
+    public void A_bubble_and_finger_beside_their_button_stay_on_the_screen_and_clear_of_its_words(float x, float y)
     {
         var door = Button("Door");
         door.Node.Box.AnchoredPosition = new(x, y);
@@ -103,5 +103,14 @@ public sealed class GuideOverlayTests : GuideRig
             Assert.True(bubble.Top <= button.Bottom + 0.5f, $"{bubble} should lie below {button}");
         else
             Assert.True(bubble.Bottom >= button.Top - 0.5f, $"{bubble} should lie above {button}");
+
+        // The finger points down at the button's upper edge where there is room above it, and over it at the top.
+        var finger = Engine.Find("GuideLockButtonPanel/finger/fingerPicture").Box.Bounds;
+        Assert.InRange(finger.Top, -half.Y, half.Y + 0.5f);
+        if (y > 300)
+            return;
+        Assert.True(finger.Bottom > button.Center.Y, $"{finger} should keep off the words of {button}");
+        if (y < 0)
+            Assert.True(bubble.Bottom >= finger.Top - 0.5f, $"{bubble} should stand above the finger {finger}");
     }
 }

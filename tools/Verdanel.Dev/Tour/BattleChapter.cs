@@ -17,7 +17,8 @@ sealed class BattleChapter() : TourChapter(20, "battle")
     {
         using var game = TestGame.InLobby(player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, BossStep));
         Spar(tour, game);
-        game.AwaitTappable("_exitButton");
+        // The defeat shows at once, over a backdrop that takes a moment to darken.
+        game.AwaitTappable("_exitButton").Wait(0.5);
         tour.Stop("defeat");
         game.LeaveResult().AwaitLobby();
         WinTheFirstStage(tour, game);

@@ -5,7 +5,17 @@ partial class GuideButtonPanel
     // The hole is a little larger than the button, so that its rim shows.
     const float HoleMargin = 8;
     const float FingerSize = 64;
+
+    // How far the finger's tip reaches into the button's upper edge; the button's words stay clear of it.
+    const float FingerDip = 8;
+
+    // The pointer's tip lies this far above the bottom of its picture.
+    const float FingerTipMargin = 3;
+
+    // How far the finger stands above the button.
+    const float FingerRoom = FingerSize - FingerTipMargin - FingerDip;
     const float BubbleWidth = 360;
+    const float BubbleMargin = 8;
 
     /// <summary>The dark panes above, below, left and right of the hole that the button shows through.</summary>
     public Node[] Panes = null!;
@@ -13,14 +23,30 @@ partial class GuideButtonPanel
     protected override Node Layout() =>
         Stack(
                 Stack(Repeat(out Panes, 4, _ => Swatch(Palette.Dim).At(Anchor.Center))).As(out masking).Fill(),
-                // The finger goes beneath the words, which sit right above or below the button.
-                Stack(Icon(Symbol.Pointer, FingerSize).At(Anchor.Center, 0, FingerSize / 2 - 6))
+                Stack(Icon(Symbol.Pointer, FingerSize).At(Anchor.Center).As(out fingerPicture))
                     .Size(FingerSize)
                     .At(Anchor.Center)
                     .As(out finger),
-                TooltipFrame(Label(out text).Wrapping()).Width(BubbleWidth).At(Anchor.Center).As(out textBar)
+                // The bubble is placed as a tooltip is, against the screen's edge if need be; its clear margin keeps
+                // the frame off the edge and off the button.
+                Stack(TooltipFrame(Label(out text).Wrapping()).Width(BubbleWidth))
+                    .Pad(BubbleMargin)
+                    .At(Anchor.Center)
+                    .As(out textBar)
             )
             .Untouchable();
+
+    /// <summary>
+    /// How far above the button's centre the finger's picture stands: pointing down at its upper edge, so that its words
+    /// show, or, for a button at the top of the screen where there is no room above it, over its lower half.
+    /// </summary>
+    public static float FingerRise(Rect button, float screenTop)
+    {
+        if (button.Top + FingerRoom <= screenTop)
+            return button.Height / 2 + FingerRoom - FingerSize / 2;
+        var over = FingerSize / 2 - FingerTipMargin - button.Height / 4;
+        return MathF.Min(over, screenTop - FingerSize / 2 - button.Center.Y);
+    }
 
     /// <summary>Darkens all of the canvas but the button's rectangle.</summary>
     void CutHole(Rect button)

@@ -14,6 +14,7 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
     static readonly Vector2 OffScreen = new(10000, 10000);
 
     public Node finger = null!;
+    Node fingerPicture = null!;
     public Node masking = null!;
     public CustomText text = null!;
     public Node textBar = null!;
@@ -106,6 +107,9 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
         placedBeside = besideTrigger.Box.Bounds;
         var offset = ShiftsPlacedBubble ? textOffset : Vector2.Zero;
         TooltipManager.LocateToProperPosition(besideTrigger, textBar, vertical: true, offset.X, offset.Y);
+        // Words above the button make room for the finger that points down at it.
+        if (textBar.Box.AnchoredPosition.Y + Node.Box.Bounds.Center.Y > placedBeside.Center.Y)
+            textBar.Box.AnchoredPosition += new Vector2(0, FingerRoom);
     }
 
     void ShowTextBar(int count)
@@ -146,6 +150,9 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
             var centre = bounds.Center;
             finger.IsActive = true;
             finger.Box.AnchoredPosition = centre;
+            var rise = new Vector2(0, FingerRise(bounds, Screen.CanvasSize.Y / 2));
+            if (fingerPicture.Box.AnchoredPosition != rise)
+                fingerPicture.Box.AnchoredPosition = rise;
             var half = Screen.CanvasSize / 2;
             if (centre.X < -half.X || centre.X > half.X || centre.Y < -half.Y || centre.Y > half.Y)
                 _disableMasking = true;

@@ -36,7 +36,8 @@ public sealed class TooltipEquipmentSetInfo : TooltipParent
     protected override Node Layout() =>
         TooltipFrame(
                 Heading(out SetName, size: TextSize.Medium),
-                Label(out Desc, size: TextSize.Small).Wrapping().Aligned(TextAlign.TopLeft).Height(HeadHeight - 60),
+                // The head's room is fixed, so the description sits in a well of that height rather than above a gap.
+                Well(Label(out Desc).Wrapping().Aligned(TextAlign.TopLeft).Grow()).Height(HeadHeight - 60),
                 Column(out RT_RequireEquipmentContainer, Space.Small)
             )
             .Width(380);

@@ -51,6 +51,10 @@ partial class GameReadyPanel
     // The value that a tile is sorted by hangs below it.
     const float SortValueHeight = 30;
 
+    // How far the ready start's halo reaches past the button. It takes the button's shape, so that it does not spill
+    // over the card above.
+    static readonly Insets StartGlowSpread = new(-44, -26);
+
     static readonly string[] ModeContainerNames =
     [
         "MasterIconContainer",
@@ -85,7 +89,8 @@ partial class GameReadyPanel
         OrnatePanel(
             Row(
                     Space.Large,
-                    Make(out SelectedHeroList_),
+                    // On a taller screen the team stays at the top, level with the foes' card.
+                    Make(out SelectedHeroList_).AlignSelf(Anchor.Top),
                     Column(
                             Space.Medium,
                             EnemyCard(),
@@ -106,7 +111,7 @@ partial class GameReadyPanel
                 BookScreens.HelpButton("Help_Team_Heroes", 44),
                 Spacer(),
                 Stack(
-                    Glow(300).At(Anchor.Center).As(out StartGameButtonEffect).Untouchable().Hidden(),
+                    Glow(1).Fill(StartGlowSpread).As(out StartGameButtonEffect).Untouchable().Hidden(),
                     ButtonOf(Skin.MainButton, null, Make(out GameStartButton_).Grow())
                         .GuideTagged("GameReadyStart")
                         .Wire(out StartGameButton)

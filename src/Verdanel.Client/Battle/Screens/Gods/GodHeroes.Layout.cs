@@ -7,7 +7,12 @@ partial class GodHeroes
     protected override Node Layout() =>
         Column(
                 Space.Tiny,
-                Strong(out CustomText names, "", TextSize.Small).Shrinking().Width(300).Wire(out Nickname),
+                // The right side's names end at the screen's right edge, as the left side's begin at its left.
+                Strong(out CustomText names, "", TextSize.Small)
+                    .Shrinking()
+                    .Aligned(_isLeftSide ? TextAlign.Left : TextAlign.Right)
+                    .Width(300)
+                    .Wire(out Nickname),
                 Badge(out OnlineText, "{Battle_Online}", Palette.Green).Hidden(),
                 Row(Space.Small, Repeat(out _godHeroes, Slots, _ => Make<GodHero>().Hidden()))
             )

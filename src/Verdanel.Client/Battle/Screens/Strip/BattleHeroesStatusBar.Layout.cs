@@ -13,12 +13,13 @@ partial class BattleHeroesStatusBar
                 Stack().As(out RightSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomRight, -EndRoom, -6),
                 Stack().As(out LeftSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Left, Start, 0),
                 Stack().As(out RightSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Right, -EndRoom, 0),
-                Swatch(Palette.Ink.WithAlpha(0.3f)).As(out AlphaCoverForNextHero).Fill(),
+                // Darkens the strip, round ends and all, while a hero is picked for the next turn.
+                Plate(Skin.Pill).Colored(Palette.Ink.WithAlpha(0.5f)).As(out AlphaCoverForNextHero).Fill(),
                 Stack(Badge("{Battle_Now}").At(Anchor.Bottom, 0, -4))
                     .As(out SelectCenter)
                     .Size(BattleHeroIcon.Size * 1.5f)
                     .At(Anchor.Right, -EndRoom / 2, 0),
-                Caption("{Battle_NextTurns}").As(out NextAreaInfoContainer).At(Anchor.BottomLeft, Start, -22)
+                Caption("{Battle_NextTurns}").Outlined().As(out NextAreaInfoContainer).At(Anchor.BottomLeft, Start, -22)
             )
             .Size(Start + Travel + EndRoom, BattleHeroIcon.Size + 14)
             .Backed(Plate(Skin.Pill))

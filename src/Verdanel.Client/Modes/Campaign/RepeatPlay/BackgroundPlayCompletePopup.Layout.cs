@@ -34,7 +34,7 @@ partial class BackgroundPlayCompletePopup
                     Strong(out GuildPointText, size: TextSize.Small),
                     Strong(out RaidTokenText, size: TextSize.Small)
                 ),
-                Well(Row(out HeroContainer, Space.Small).MinHeight(120)),
+                Well(Row(out HeroContainer, Space.Small).Align(Anchor.Center).MinHeight(120)),
                 Strong(out PlayCountAndTimeText).Centered(),
                 Row(
                     Space.Small,

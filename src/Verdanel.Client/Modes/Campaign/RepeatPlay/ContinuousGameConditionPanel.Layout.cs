@@ -27,7 +27,8 @@ partial class ContinuousGameConditionPanel
                         .Tweak<Toggle>(toggle => toggle.IsOn = true),
                     CheckBox(out WhenMaxLevelToggle, "{ContinuousGame_WhenMaxLevel}")
                 ),
-                CheckBox(out WhenGetRewardToggle, "{ContinuousGame_WhenGetReward}"),
+                // In a row of its own, so that it lines up under the others rather than in the middle.
+                Row(Space.Small, CheckBox(out WhenGetRewardToggle, "{ContinuousGame_WhenGetReward}")),
                 Well(
                         Row(
                                 Space.Medium,

@@ -74,10 +74,12 @@ public sealed class TeamAgainstStage : Component
                 )
                 .Grow(),
             Column(
-                Space.Small,
-                Caption("{ContinuousBackground_Enemy}"),
-                Make(out EnemyHeroIcon).Size(IconSize.Medium),
-                Row(Space.Tiny, Icon(Symbol.Swords, 18), Strong(out EnemyCombatPowerText, size: TextSize.Small))
-            )
+                    Space.Small,
+                    Caption("{ContinuousBackground_Enemy}"),
+                    Make(out EnemyHeroIcon).Size(IconSize.Medium),
+                    Row(Space.Tiny, Icon(Symbol.Swords, 18), Strong(out EnemyCombatPowerText, size: TextSize.Small))
+                )
+                // Its caption and icon line up with the team's.
+                .AlignSelf(Anchor.Top)
         );
 }
