@@ -30,7 +30,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     int action;
     double blockedSince = double.NaN;
     bool mayBeStale;
-    readonly Dictionary<string, int> faultCounts = [];
+    readonly Dictionary<string, int> eventCounts = [];
 
     /// <summary>Plays the run and prints how it went; false if it found a fault.</summary>
     public bool Run()
@@ -60,7 +60,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         {
             var tally = string.Join(
                 ", ",
-                faultCounts.OrderBy(pair => pair.Key).Select(pair => $"{pair.Value} {pair.Key}")
+                eventCounts.OrderBy(pair => pair.Key).Select(pair => $"{pair.Value} {pair.Key}")
             );
             Console.WriteLine(
                 $"Seed {seed}{faults}: {actionCount} actions passed{(tally == "" ? "" : $" ({tally})")}."
@@ -90,6 +90,12 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
             if (withFaults && random.NextDouble() < 0.03)
                 Spoil();
             Act();
+            // The player has confirmed quitting, which closes the window; a player would start the game again.
+            if (Runtime.IsQuitting)
+            {
+                Count("quits");
+                StartAgain("start the game again, since it has quit");
+            }
             if (Trouble() is { } trouble)
                 return trouble;
             if (action % ActionsBetweenAudits == 0 || action == actionCount)
@@ -200,10 +206,12 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
 
         void Note(string kind, string what)
         {
-            faultCounts[kind] = faultCounts.GetValueOrDefault(kind) + 1;
+            Count(kind);
             Remember($"fault: {what}");
         }
     }
+
+    void Count(string kind) => eventCounts[kind] = eventCounts.GetValueOrDefault(kind) + 1;
 
     /// <summary>Why the run must stop now, if it must.</summary>
     string? Trouble()
@@ -253,10 +261,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         if (differences.Count > 0 && mayBeStale)
         {
             // A change whose reply was lost reaches the client only when it signs in again.
-            Remember("sign in again, since a reply may have been lost");
-            game.Relaunch();
-            line.Attach();
-            game.Launch().PassTitle().AwaitLobby();
+            StartAgain("sign in again, since a reply may have been lost");
             differences = game.World.With(
                 TestGame.Nickname,
                 player => AccountAgreement.Differences(MyAccountInfo.Instance, player)
@@ -264,6 +269,14 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         }
         mayBeStale = false;
         return differences.Count == 0 ? null : $"the client and the world differ: {string.Join("; ", differences)}";
+    }
+
+    void StartAgain(string why)
+    {
+        Remember(why);
+        game.Relaunch();
+        line.Attach();
+        game.Launch().PassTitle().AwaitLobby();
     }
 
     bool IsQuiet() =>
