@@ -69,7 +69,7 @@ public sealed class TutorialJourneys
     }
 
     [Fact]
-    public void A_game_that_stops_before_the_first_victory_is_shown_gives_the_closing_lesson_at_the_next_start()
+    public void A_game_that_stops_before_the_first_victory_is_shown_gives_the_closing_lesson_at_each_start_until_it_is_done()
     {
         using var game = TestGame.InLobby(tutorial: true);
         var gems = Gems(game);
@@ -81,20 +81,30 @@ public sealed class TutorialJourneys
         );
         Assert.Equal(Lessons[..^1], Finished(game));
 
+        // The game stops again while the map gives the lesson, once all that it had sent has been answered.
+        StartAgainAndAwaitTheClosingLesson(game);
+        game.RunUntil(() => Runtime.Get<Network>().InFlight == 0, what: "the map's requests");
+        Assert.Equal(Lessons[..^1], Finished(game));
+
+        StartAgainAndAwaitTheClosingLesson(game);
+        Follow(game, () => Finished(game).Contains("Tutorial_Result"), "the closing lesson's end");
+        Assert.Equal(gems + 20 + 100, Gems(game));
+
+        // It stops before its rewards are put away: the map's check passes, and nothing is given twice.
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby().RunSeconds(5);
+        Assert.Empty(GuideManager.Instance.GetAllOngoingGuideSub());
+        Assert.Equal([.. Lessons, ClosingLessonCheck], Finished(game));
+        Assert.Equal(gems + 20 + 100, MyAccountInfo.Instance.MagicGem.Value);
+    }
+
+    static void StartAgainAndAwaitTheClosingLesson(TestGame game)
+    {
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
         game.RunUntil(() => TalkBox.Instance.IsDisplaying(), what: "the closing lesson");
         Assert.True(GuideManager.Instance.IsOngoingGuide("Tutorial_Result"));
-        Follow(game, () => Finished(game).Contains("Tutorial_Result"), "the closing lesson's end");
-
-        Assert.Equal([.. Lessons[..^1], ClosingLessonCheck, "Tutorial_Result"], Finished(game));
-        Assert.Equal(gems + 20 + 100, Gems(game));
-        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
-            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
-        game.Relaunch();
-        game.Launch().PassTitle().AwaitLobby().RunSeconds(5);
-        Assert.Empty(GuideManager.Instance.GetAllOngoingGuideSub());
-        Assert.Equal(gems + 20 + 100, MyAccountInfo.Instance.MagicGem.Value);
     }
 
     /// <summary>Follows the tutorial until the guide holds the button of that name.</summary>
