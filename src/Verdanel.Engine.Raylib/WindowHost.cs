@@ -140,7 +140,8 @@ public sealed class WindowHost : IDisposable
         var cap = IsWindowMinimized() ? FramesPerSecondWhileMinimised : FrameRate.Pace;
         if (cap <= 0)
             return;
-        var frame = TimeSpan.FromSeconds(1.0 / cap);
+        // A pause of the game that runs out within the beat ends the frame's wait then, rather than a beat late.
+        var frame = TimeSpan.FromSeconds(Math.Min(1.0 / cap, FrameRate.SecondsUntilDue));
         // What the game waits for, a reply above all, is taken up at once rather than at the next beat.
         if (frame - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } pause && MainThread.Inbox.WaitForAwaited(pause))
             return;

@@ -34,6 +34,15 @@ public static class FrameRate
         }
     }
 
+    /// <summary>
+    /// The real seconds from the start of this frame until the first pause of the game runs out: a timer or a routine's
+    /// wait, in seconds, that began in an earlier frame; infinity while there is none. A host that would sleep longer
+    /// wakes for it, so that a pause ends on time even at a calm pace. A pause that began in this frame, or one that
+    /// counts frames, keeps to the beat, so that short waits in a loop cannot quicken the pace.
+    /// </summary>
+    public static double SecondsUntilDue =>
+        Math.Min(Runtime.Get<TimerQueue>().SecondsUntilDue(), Runtime.Get<RoutineRunner>().SecondsUntilDue());
+
     /// <summary>Holds the pace at <see cref="CalmRate"/> at most until it is disposed, whatever the cap.</summary>
     public static IDisposable KeepCalm()
     {

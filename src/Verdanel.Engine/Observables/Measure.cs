@@ -22,4 +22,13 @@ static class Measuring
         };
 
     public static bool HasReached(this Measure measure, double moment) => measure.Now() + RoundingSlack >= moment;
+
+    /// <summary>The real seconds from the start of this frame to the moment; infinity for a count of frames.</summary>
+    public static double RealSecondsUntil(this Measure measure, double moment) =>
+        measure switch
+        {
+            Measure.GameSeconds => Time.Scale > 0 ? (moment - Time.Seconds) / Time.Scale : double.PositiveInfinity,
+            Measure.RealSeconds => moment - Time.RealSeconds,
+            _ => double.PositiveInfinity,
+        };
 }

@@ -14,6 +14,15 @@ sealed class TimerQueue : Service
         return entry;
     }
 
+    /// <summary>The real seconds until the first timer in seconds falls due, of those that began in an earlier frame.</summary>
+    public double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        for (var i = 0; i < entries.Count; i++)
+            soonest = Math.Min(soonest, entries[i].SecondsUntilDue);
+        return soonest;
+    }
+
     void FireDue()
     {
         for (var i = 0; i < entries.Count; i++)
@@ -30,11 +39,18 @@ sealed class TimerQueue : Service
         double due = measure.Now() + wait;
         long firings;
 
+        // The frame in which the wait for the next firing began.
+        long armedFrame = Time.Frame;
+
         public bool IsOver { get; private set; }
         public bool IsDue => !IsOver && Time.Frame > startFrame && measure.HasReached(due);
 
+        public double SecondsUntilDue =>
+            IsOver || Time.Frame <= armedFrame ? double.PositiveInfinity : measure.RealSecondsUntil(due);
+
         public void Fire()
         {
+            armedFrame = Time.Frame;
             due += wait;
             if (measure.HasReached(due))
                 due = measure.Now() + wait;

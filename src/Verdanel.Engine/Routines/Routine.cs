@@ -20,6 +20,8 @@ public sealed class Routine
 
     public bool IsFinished { get; private set; }
 
+    internal double SecondsUntilDue => IsFinished ? double.PositiveInfinity : wait.SecondsUntilDue;
+
     /// <summary>Starts a routine that belongs to no component, and so outlives every scene.</summary>
     public static Routine Start(IEnumerator<Wait> steps) => Runtime.Get<RoutineRunner>().Start(new(steps, null));
 

@@ -17,6 +17,15 @@ sealed class RoutineRunner : Service
         return routine;
     }
 
+    /// <summary>The real seconds until the first wait in seconds is over, of those that began in an earlier frame.</summary>
+    public double SecondsUntilDue()
+    {
+        var soonest = double.PositiveInfinity;
+        for (var i = 0; i < waiting.Count; i++)
+            soonest = Math.Min(soonest, waiting[i].SecondsUntilDue);
+        return soonest;
+    }
+
     void ResumeAll()
     {
         for (int i = 0, count = waiting.Count; i < count; i++)

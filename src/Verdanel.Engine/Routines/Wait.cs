@@ -41,6 +41,16 @@ public readonly struct Wait
             _ => true,
         };
 
+    /// <summary>
+    /// The real seconds from the start of this frame until a wait in seconds that began in an earlier frame is over;
+    /// infinity for any other wait.
+    /// </summary>
+    internal double SecondsUntilDue =>
+        Time.Frame < frame ? double.PositiveInfinity
+        : kind == Kind.GameTime ? Measure.GameSeconds.RealSecondsUntil(due)
+        : kind == Kind.RealTime ? Measure.RealSeconds.RealSecondsUntil(due)
+        : double.PositiveInfinity;
+
     public static Wait Frames(int count) => new(Kind.Frames, count);
 
     /// <summary>Game seconds. Even 0 waits for the next frame.</summary>

@@ -5,7 +5,8 @@ public sealed class StandInGameServices : IGameServices
 {
     public void Start() => Log.Info("Game services: started");
 
-    public void SignIn(Action<bool> onAnswer) => Timers.NextFrame().Watch(() => onAnswer(true));
+    // As a phone's services answer from a thread of their own: in a later frame, which need not wait out this one's pause.
+    public void SignIn(Action<bool> onAnswer) => MainThread.Inbox.PostAwaited(() => onAnswer(true));
 
     public void IncrementAchievement(string id, int steps) => Log.Info($"Game services: {id} +{steps}");
 
