@@ -15,6 +15,8 @@ public static class ClientApp
     /// </param>
     public static void Start(IObservable<float>? serversProgress = null)
     {
+        // The managers take a while to make, and the loading screen among them is the first to need the theme's sheet.
+        ThemeSprites.DecodeAhead();
         SpawnManagers();
         BattleScenes.Register();
         BootScenes.Register(new ServerStart(serversProgress ?? Observable.Empty<float>()));

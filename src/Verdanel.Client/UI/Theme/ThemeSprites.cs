@@ -12,6 +12,9 @@ sealed class ThemeSprites : Service
     readonly Dictionary<string, Sprite> sprites = [];
     SpriteSheet? sheet;
 
+    /// <summary>Starts decoding the sheet on a spare core, for the first screen that is built.</summary>
+    public static void DecodeAhead() => Assets.DecodeAhead(Sheet);
+
     public static Sprite Named(string name)
     {
         var theme = Runtime.Get<ThemeSprites>();
