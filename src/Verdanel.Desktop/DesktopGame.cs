@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Verdanel.Client;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
@@ -5,6 +6,7 @@ using Verdanel.Client.Platform;
 using Verdanel.ContentBuild;
 using Verdanel.Engine;
 using Verdanel.Engine.Raylib;
+using Verdanel.Engine.UI;
 
 namespace Verdanel.Desktop;
 
@@ -32,6 +34,7 @@ static class DesktopGame
     static void Run(LaunchSettings settings, string dataFolder)
     {
         var (width, height) = settings.WindowSize;
+        PrepareAhead();
         using var window = new WindowHost(new WindowOptions("Verdanel", width, height));
         using var sound = SoundDevice.Open();
         Runtime.Start(new RuntimeOptions { DataFolder = dataFolder });
@@ -54,6 +57,14 @@ static class DesktopGame
         {
             Runtime.Stop();
         }
+    }
+
+    // The first frame would wait for the fonts and for the client's tables of constants, which take about as long as the
+    // window takes to open: spare cores make them meanwhile.
+    static void PrepareAhead()
+    {
+        Font.OpenAhead();
+        _ = Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(ConstVar).TypeHandle));
     }
 
     static void OnSceneShown()

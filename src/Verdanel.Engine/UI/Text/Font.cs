@@ -27,6 +27,14 @@ public sealed class Font
 
     public Font Bold { get; }
 
+    /// <summary>Finds the machine's font files on a spare core, so that the first text measured need not wait for them.</summary>
+    public static void OpenAhead() =>
+        _ = Task.Run(() =>
+        {
+            foreach (var font in (Font[])[Sans, SansBold, Serif, SerifBold])
+                _ = font.typeface.Value;
+        });
+
     /// <summary>Whether any font of this machine has the character.</summary>
     public bool CanDraw(Rune character) => Find(character).Id != Glyph.MissingId;
 
