@@ -72,11 +72,22 @@ partial class TestGame
     /// <summary>Touches the title screen as soon as that leads on.</summary>
     public TestGame TouchTitle()
     {
-        RunUntil(() => AutoUpdatePanel.Instance.AwaitsTouch);
+        RunUntil(() => AutoUpdatePanel.InstanceOrNull is { AwaitsTouch: true });
         return AwaitTappable("TouchArea").Tap("TouchArea");
     }
 
-    public TestGame PassTitle() => ChooseWorld().TouchTitle();
+    /// <summary>
+    /// Enters the global world and touches the title. A world that speaks none of the last world's languages starts
+    /// the chain again in its own, which asks for the world once more.
+    /// </summary>
+    public TestGame PassTitle()
+    {
+        ChooseWorld();
+        RunUntil(() => AutoUpdatePanel.InstanceOrNull is { AwaitsTouch: true } || this.CanTap("GlobalWorldButton"));
+        if (this.CanTap("GlobalWorldButton"))
+            ChooseWorld();
+        return TouchTitle();
+    }
 
     public TestGame GiveNickname(string nickname) =>
         AwaitTappable("CreateUserPanel/Nickname")

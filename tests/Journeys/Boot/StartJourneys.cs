@@ -162,6 +162,14 @@ public sealed class StartJourneys
             (SystemLanguage.Korean, MyEnum.WorldType.Korean),
             (SystemSetting.SystemLanguage, HTTPNetworkManager.WorldType)
         );
+
+        // The next start in the global world changes the language back, and asks for the world once more.
+        game.StartAgain().PassTitle().WaitFor<CreateUserPanel>();
+
+        Assert.Equal(
+            (SystemLanguage.English, MyEnum.WorldType.Global),
+            (SystemSetting.SystemLanguage, HTTPNetworkManager.WorldType)
+        );
     }
 
     [Fact]
