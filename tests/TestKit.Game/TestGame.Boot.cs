@@ -96,15 +96,17 @@ partial class TestGame
 
     public TestGame AwaitLobby()
     {
-        RunUntil(() =>
-            LoadScene.CurrentActiveSceneType.Value == MyEnum.ActiveSceneType.LobbyScene
-            && !LoadScene.IsLoadingScene
-            && LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0
-            // The pull-down menu opens by itself on the map; a player waits for it before tapping.
-            && NavigationPanel.InstanceOrNull is not { Node.IsActive: true, State: not (Opened or Closed) }
-        );
+        RunUntil(() => IsInLobby);
         return this;
     }
+
+    /// <summary>Whether the lobby is up, and settled enough for a player to tap.</summary>
+    public static bool IsInLobby =>
+        LoadScene.CurrentActiveSceneType.Value == MyEnum.ActiveSceneType.LobbyScene
+        && !LoadScene.IsLoadingScene
+        && LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0
+        // The pull-down menu opens by itself on the map; a player waits for it before tapping.
+        && NavigationPanel.InstanceOrNull is not { Node.IsActive: true, State: not (Opened or Closed) };
 
     /// <summary>Runs until the node is there, uncovered, and no request holds the input.</summary>
     public TestGame AwaitTappable(string path)

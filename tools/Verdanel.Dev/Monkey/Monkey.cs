@@ -276,7 +276,27 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         Remember(why);
         game.Relaunch();
         line.Attach();
-        game.Launch().PassTitle().AwaitLobby();
+        game.Launch().PassTitle();
+        // A player who has withdrawn is offered the account back, and takes it; one whose account is gone for good
+        // makes a new one.
+        game.RunUntil(() =>
+            TestGame.IsInLobby
+            || TestDialogs.Messages.Contains("ConfirmRestoreUser")
+            || game.CanTap("CreateUserPanel/Nickname")
+        );
+        if (TestDialogs.Messages.Contains("ConfirmRestoreUser"))
+        {
+            Remember("take the withdrawn account back");
+            game.AwaitTappable("Yes").Tap("Yes");
+            game.RunUntil(() => TestDialogs.Messages.Contains("RestoreUserSuccess"));
+            game.AwaitTappable("OK").Tap("OK");
+        }
+        else if (!TestGame.IsInLobby)
+        {
+            Remember("make a new account, since the last one is gone");
+            game.GiveNickname(TestGame.Nickname);
+        }
+        game.AwaitLobby();
     }
 
     bool IsQuiet() =>
