@@ -1,4 +1,5 @@
 using System.Text;
+using Verdanel.Client.Battle;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Model;
 using Verdanel.Engine.UI;
@@ -277,26 +278,54 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         game.Relaunch();
         line.Attach();
         game.Launch().PassTitle();
-        // A player who has withdrawn is offered the account back, and takes it; one whose account is gone for good
-        // makes a new one.
-        game.RunUntil(() =>
+        // A returning player answers what the sign-in asks: whether to take a withdrawn account back, or to make a
+        // new one when it is gone for good, and whether to go back into a battle that is still on.
+        while (!IsSettled())
+        {
+            game.RunUntil(
+                () => IsSettled() || Question() is not null,
+                LongestBlock,
+                "the lobby, a battle or a question"
+            );
+            switch (Question())
+            {
+                case "ConfirmRestoreUser":
+                    Answer("take the withdrawn account back", "Yes");
+                    break;
+                case "DoYouWantToRejoin" when random.Next(2) == 0:
+                    Answer("go back into the battle that is still on", "Yes");
+                    break;
+                case "DoYouWantToRejoin":
+                    Answer("leave the battle that is still on", "No");
+                    break;
+                case "Nickname":
+                    Remember("make a new account, since the last one is gone");
+                    game.GiveNickname(TestGame.Nickname);
+                    break;
+                case { } other:
+                    Answer($"answer {other}", game.CanTap("OK") ? "OK" : "Yes");
+                    break;
+            }
+        }
+
+        static bool IsSettled() =>
             TestGame.IsInLobby
-            || TestDialogs.Messages.Contains("ConfirmRestoreUser")
-            || game.CanTap("CreateUserPanel/Nickname")
-        );
-        if (TestDialogs.Messages.Contains("ConfirmRestoreUser"))
+            || (
+                BattleSceneManager.IsCreated()
+                && !LoadScene.IsLoadingScene
+                && LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0
+            );
+
+        string? Question() =>
+            game.CanTap("CreateUserPanel/Nickname") ? "Nickname"
+            : TestDialogs.Messages.LastOrDefault() is { } message && (game.CanTap("OK") || game.CanTap("Yes")) ? message
+            : null;
+
+        void Answer(string what, string button)
         {
-            Remember("take the withdrawn account back");
-            game.AwaitTappable("Yes").Tap("Yes");
-            game.RunUntil(() => TestDialogs.Messages.Contains("RestoreUserSuccess"));
-            game.AwaitTappable("OK").Tap("OK");
+            Remember(what);
+            game.AwaitTappable(button).Tap(button);
         }
-        else if (!TestGame.IsInLobby)
-        {
-            Remember("make a new account, since the last one is gone");
-            game.GiveNickname(TestGame.Nickname);
-        }
-        game.AwaitLobby();
     }
 
     bool IsQuiet() =>
