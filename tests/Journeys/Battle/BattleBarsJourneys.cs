@@ -77,7 +77,14 @@ public sealed class BattleBarsJourneys : IDisposable
     [Fact]
     public void On_the_player_s_turn_the_strip_marks_who_acts_and_who_comes_next()
     {
-        game.Spar(1).AwaitTurn();
+        // Before anyone's turn comes, no portrait stands at the strip's end, and nothing there says who acts.
+        game.Spar(1).RunUntil(() => BattleHeroesStatusBar.InstanceOrNull?.Icons.Any() == true, 30);
+        game.RunFrames(1);
+        Assert.DoesNotContain(BattleHeroesStatusBar.Instance.Icons, icon => icon.IsLifted);
+        Assert.False(game.Shows("NowBadge"));
+
+        game.AwaitTurn();
+        Assert.True(game.Shows("NowBadge"));
         var acting = Battle_Panel_Play.Instance.SelectedHero!;
         var clock = BattleSceneManager.Instance.PlayTime.Value;
         var next = Living.Where(unit => unit != acting).MinBy(unit => unit.NextActionGageFullTime)!;
