@@ -6,6 +6,7 @@ namespace Verdanel.Client.UI;
 partial class Theme
 {
     static readonly TextOutline InkOutline = new(Palette.Ink);
+    static readonly TextOutline HeavyInkOutline = new(Palette.Ink, 2.5f);
 
     /// <summary>A centred serif title, of a page or a popup.</summary>
     public static Node Title(string text = "", float size = TextSize.Title) =>
@@ -97,6 +98,9 @@ partial class Theme
     public static Node Bold(this Node text) => text.Tweak<Text>(words => words.Font = words.Font.Bold);
 
     public static Node Outlined(this Node text) => text.Tweak<Text>(words => words.Outline = InkOutline);
+
+    /// <summary>A thicker ink rim, for a small figure that lies on bright art, such as a skill's level.</summary>
+    public static Node HeavilyOutlined(this Node text) => text.Tweak<Text>(words => words.Outline = HeavyInkOutline);
 
     /// <summary>Dark letters with no outline, for parchment and gold.</summary>
     public static Node Inked(this Node text) =>
