@@ -114,6 +114,9 @@ partial class Theme
     public static Node Wrapping(this Node text) =>
         text.Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (true, TextSize.Tiny));
 
+    /// <summary>Wraps in lines of even length, so that none ends the text on a lone word.</summary>
+    public static Node Balanced(this Node text) => text.Wrapping().Tweak<Text>(words => words.Balanced = true);
+
     static Node Words(string text, Font font, float size, Color color) =>
         Make(
                 new CustomText
