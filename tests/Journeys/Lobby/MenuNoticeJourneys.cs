@@ -1,5 +1,6 @@
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
+using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys;
@@ -28,32 +29,43 @@ public sealed class MenuNoticeJourneys
     }
 
     [Fact]
-    public void The_folded_menus_button_keeps_clear_of_the_stage_list_and_the_hero_list_in_each_window()
+    public void The_folded_menus_button_lies_on_no_panel_of_the_screens_that_show_it_in_each_window()
     {
-        using var game = TestGame.InLobby();
-        var menu = NavigationPanel.Instance;
+        using var game = TestGame.InLobby(player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4));
         game.RunSeconds(3);
         game.Tap("LocationSignCampaign");
-        game.WaitFor<CampaignPanel>();
-        game.RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
-        AssertClear(game, "the stage list", CampaignPanel.Instance.CampaignGameListPanel.Node.Parent!);
-
-        var heroes = game.OpenCampaignStage().Node.GetBelow<GameReadyPanel.GameReadyRightPanel>()!.Node;
-        game.RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
-        AssertClear(game, "the hero list", heroes);
+        AssertClear(game, game.WaitFor<CampaignPanel>().Node);
+        AssertClear(game, game.OpenCampaignStage().Node);
+        foreach (var type in new[] { PanelType.Help, PanelType.Story })
+        {
+            PanelLayerManager.Instance.ShowPanel(type);
+            game.RunFrames(2);
+            AssertClear(game, PanelLayerManager.Instance.GetCurrentPanelSettingInfo()!.CurrentPanel);
+        }
+        EpisodeListItem.GoEpisodePanel("1");
+        AssertClear(game, game.WaitFor<EpisodePanel>().Node);
     }
 
-    static void AssertClear(TestGame game, string what, Node panel)
+    static readonly HashSet<string> Frames = ["Panel", "OrnatePanel", "Well", "Card", "Parchment"];
+
+    // The menu's button may stand on the page's backdrop or its painting, but on none of its framed panels.
+    static void AssertClear(TestGame game, Node screen)
     {
+        var menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
         foreach (var window in new Vector2[] { new(1280, 720), new(1920, 1080), new(1024, 768) })
         {
             Screen.Size = window;
             game.RunFrames(2);
-            var button = NavigationPanel.Instance.OpenButton.Node.Box.Bounds;
             Assert.True(game.Shows("OpenButton"));
-            Assert.False(
-                button.Overlaps(panel.Box.Bounds),
-                $"The menu's button at {button} lies on {what} at {panel.Box.Bounds} in a window of {window}"
+            var button = menu.OpenButton.Node.Box.Bounds;
+            var under = screen
+                .Subtree(includeInactive: false)
+                .Where(node => Frames.Contains(node.Name) && node.Box.Bounds.Overlaps(button))
+                .Select(node => node.Box.Bounds);
+            Assert.True(
+                !under.Any(),
+                $"The menu's button at {button} lies on {screen.Name}'s {string.Join(", ", under)} in {window}"
             );
         }
     }
