@@ -75,9 +75,40 @@ public sealed class BattleBarsJourneys : IDisposable
     }
 
     [Fact]
-    public void On_the_player_s_turn_the_strip_marks_who_acts_and_who_comes_next()
+    public void Floating_numbers_pass_beneath_the_bars_that_they_cross()
     {
         game.Spar(1).AwaitTurn();
+        foreach (var unit in Living.Where(unit => !unit.IsBoss))
+            new FloatingText(unit, FloatingText.Kind.DAMAGE, "1284").Show();
+        // At the height of their pop.
+        game.Wait(0.12);
+
+        var drawn = Battle_Panel_Play
+            .Instance.Node.Subtree(includeInactive: false)
+            .Index()
+            .ToDictionary(each => each.Item, each => each.Index);
+        var crossings = (
+            from text in ScrollTextManager.Instance.Shown
+            from bar in BattleHeroesUIBar.Instance.Bars
+            where bar.Node.IsLive && text._text.InkBounds.Overlaps(bar.HpBar.Node.Box.Bounds)
+            select (Text: drawn[text.Node], Bar: drawn[bar.Node])
+        ).ToList();
+        // The units of this field stand close enough for some of them.
+        Assert.NotEmpty(crossings);
+        Assert.All(crossings, crossing => Assert.True(crossing.Text < crossing.Bar));
+    }
+
+    [Fact]
+    public void On_the_player_s_turn_the_strip_marks_who_acts_and_who_comes_next()
+    {
+        // Before anyone's turn comes, no portrait stands at the strip's end, and nothing there says who acts.
+        game.Spar(1).RunUntil(() => BattleHeroesStatusBar.InstanceOrNull?.Icons.Any() == true, 30);
+        game.RunFrames(1);
+        Assert.DoesNotContain(BattleHeroesStatusBar.Instance.Icons, icon => icon.IsLifted);
+        Assert.False(game.Shows("NowBadge"));
+
+        game.AwaitTurn();
+        Assert.True(game.Shows("NowBadge"));
         var acting = Battle_Panel_Play.Instance.SelectedHero!;
         var clock = BattleSceneManager.Instance.PlayTime.Value;
         var next = Living.Where(unit => unit != acting).MinBy(unit => unit.NextActionGageFullTime)!;

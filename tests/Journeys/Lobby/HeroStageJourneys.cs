@@ -40,6 +40,42 @@ public sealed class HeroStageJourneys
     }
 
     [Fact]
+    public void A_whole_team_stands_in_view_and_clear_of_the_places_signs_in_each_window()
+    {
+        using var game = TestGame.InLobby();
+        var account = MyAccountInfo.Instance;
+        var team = account.GetAllHeroData().Take(LastHeroesRenderTexturePanel.MostHeroes).ToList();
+        Assert.Equal(LastHeroesRenderTexturePanel.MostHeroes, team.Count);
+        account.SetString("LastHeroIds", string.Join(',', team.Select(hero => hero.HeroId)));
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        var stage = WorldMapPanel.Instance.LastHeroes;
+        game.RunUntil(() => stage.Models.Count == team.Count);
+
+        foreach (var window in new Vector2[] { new(1280, 720), new(1920, 1080), new(1024, 768) })
+        {
+            Screen.Size = window;
+            game.RunFrames(2);
+            var screen = UICanvas._Canvas!.Node.Box.Bounds;
+            var signs = WorldMapPanel
+                .Instance.Node.Subtree(includeInactive: false)
+                .Where(node => node.Name == "Sign")
+                .Select(node => node.Box.Bounds)
+                .ToList();
+            Assert.NotEmpty(signs);
+            foreach (var area in stage.ClickArea)
+            {
+                // The tap area covers the hero, from the waist to its level and stars below the feet.
+                var hero = area.Node.Box.Bounds;
+                var what = $"hero {area.Slot} at {hero} in a window of {window}";
+                Assert.True(screen.Contains(hero.Min) && screen.Contains(hero.Max), $"{what} is out of {screen}");
+                var covered = signs.Where(sign => sign.Overlaps(hero));
+                Assert.True(!covered.Any(), $"{what} meets a sign at {string.Join(", ", covered)}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_player_without_a_last_team_has_no_stage()
     {
         using var game = TestGame.InLobby();

@@ -69,6 +69,38 @@ public sealed class TextTests : IDisposable
         );
     }
 
+    [Theory]
+    // A greedy break would leave "row." alone on the second line.
+    [InlineData(
+        "Put the sturdy in front and the frail behind. Most blows land on the first row.",
+        "Put the sturdy in front and the frail behind. Most blows land on the first",
+        "Put the sturdy in front and the frail|behind. Most blows land on the first row."
+    )]
+    [InlineData("one two three four five", "one two three four", "one two three|four five")]
+    [InlineData("aaaa bb cc dd ee", "aaaa bb cc", "aaaa bb|cc dd ee")]
+    // As many lines as it must have, and no more: words too long for the room still break as before.
+    [InlineData("one two three", "one two three", "one two three")]
+    [InlineData("nnnnnnn", "nnn", "nnn|nnn|n")]
+    [InlineData("one\ntwo three four", "two three four", "one|two three four")]
+    public void Balanced_lines_are_as_many_as_greedy_ones_but_even(string words, string room, string shown)
+    {
+        var paragraphs = new Paragraphs();
+        paragraphs.Read(words, Font.Sans, readsTags: false);
+        var limit = WidthOf(room) / new Text().FontSize;
+
+        paragraphs.Break(limit);
+        var greedy = (paragraphs.Lines.Length, paragraphs.Width);
+        paragraphs.Break(limit, balanced: true);
+
+        var letters = paragraphs.Letters.ToArray();
+        var lines = paragraphs
+            .Lines.ToArray()
+            .Select(line => string.Concat(letters[line.Start..line.End].Select(letter => letter.Character)).Trim());
+        Assert.Equal(shown, string.Join('|', lines));
+        Assert.Equal(greedy.Length, paragraphs.Lines.Length);
+        Assert.True(paragraphs.Width <= greedy.Width + Paragraphs.Slack);
+    }
+
     [Fact]
     public void It_shrinks_as_little_as_it_must_and_tells_when_that_is_not_enough()
     {

@@ -57,7 +57,7 @@ public sealed class ScrollViewTests : UITest
     }
 
     [Fact]
-    public void A_list_that_shrinks_returns_to_its_top_and_hides_its_bar()
+    public void A_list_that_shrinks_returns_to_its_top_and_hides_its_bar_for_good()
     {
         engine.Tap("Row19");
         AssertHeard("Row19");
@@ -67,6 +67,11 @@ public sealed class ScrollViewTests : UITest
         engine.Wait(1);
 
         Assert.Equal(1, view.VerticalPosition, 0.001f);
+        Assert.False(engine.Shows("Bar"));
+
+        // As a screen does that puts back the flags its nodes had when it was first shown.
+        view.Bar!.Node.IsActive = true;
+        engine.RunFrames();
         Assert.False(engine.Shows("Bar"));
     }
 

@@ -1,7 +1,7 @@
 namespace Verdanel.Client.Battle;
 
-// What stands over and around the units: their bars, the bosses' bars, the floating texts, the turn order, the
-// players and gods of each side, the log of casts and the overlay of the opening.
+// What stands over and around the units: the floating texts and, over them, the units' bars; the bosses' bars, the
+// turn order, the players and gods of each side, the log of casts and the overlay of the opening.
 partial class Battle_Panel_Play
 {
     static Node UnitBars() =>

@@ -53,6 +53,8 @@ partial class Battle_Panel_Play
                 .Fill()
                 .AsButton(OnClickCancelScreenButton)
                 .Sounding(null),
+            // Beneath the bars: the numbers of a unit behind another pass under the bar in front, which stays whole.
+            FloatingTexts(),
             UnitBars(),
             SideStrips(),
             BossBars(),
@@ -76,7 +78,6 @@ partial class Battle_Panel_Play
                 .Untouchable()
                 .At(Anchor.Top, 90)
                 .Hidden(),
-            FloatingTexts(),
             DeveloperLog(),
             HeroLargePortraitLayout(),
             SmallButton(out SkipTutorialButton, "{Battle_SkipTutorial}", symbol: Symbol.Skip)

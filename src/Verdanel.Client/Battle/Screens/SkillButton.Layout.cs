@@ -17,7 +17,7 @@ partial class SkillButton
                 Strong(size: TextSize.Small).Outlined().Centered().Fill().As(out MpFullLeftTime),
                 Art("MyUIs/Battle/SkillSelected").Fill(-size / 6).Untouchable().As(out _selectedImage).Hidden(),
                 Rays(size * 1.6f).Named("SkillStartFX").Untouchable().Wire(out _skillStartFX).Hidden(),
-                CornerText(out LevelText, TextAlign.TopLeft).Colored(Palette.Highlight),
+                CornerText(out LevelText, TextAlign.TopLeft).Colored(Palette.Highlight).HeavilyOutlined(),
                 ManaBadge().At(Anchor.TopRight, -6, -6),
                 Reservable ? Make(out MyMasterSkillButton_).At(Anchor.BottomRight, 8, -8) : null
             )

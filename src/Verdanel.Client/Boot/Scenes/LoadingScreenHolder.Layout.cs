@@ -29,7 +29,7 @@ partial class LoadingScreenHolder
             Gloom(260),
             Column(
                     Space.Large,
-                    Strong(out LoadingTip, size: TextSize.Large).Centered().Wrapping(),
+                    Strong(out LoadingTip, size: TextSize.Large).Centered().Balanced(),
                     Stack(
                             Make<Lobby_Panel_Loading>()
                                 .As(out LoadingProgressBarBG)

@@ -22,6 +22,6 @@ public sealed class HelpPanel : SceneSingleton<HelpPanel>
         Page(
             Backdrop(),
             TitleBar(BookScreens.BackButtonRoom(), Title("{Information_Help}")),
-            Panel(Make(out Book)).Align(Anchor.Center)
+            Panel(Make(out Book)).Align(Anchor.Center).AboveMenuButton()
         );
 }

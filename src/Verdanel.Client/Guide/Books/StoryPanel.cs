@@ -15,6 +15,6 @@ public sealed class StoryPanel : SceneSingleton<StoryPanel>
         Page(
             Backdrop(),
             TitleBar(BookScreens.BackButtonRoom(), Title("{StoryTitle}")),
-            Panel(Make(out Book)).Align(Anchor.Center)
+            Panel(Make(out Book)).Align(Anchor.Center).AboveMenuButton()
         );
 }

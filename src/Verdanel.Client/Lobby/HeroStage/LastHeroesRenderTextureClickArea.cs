@@ -15,7 +15,7 @@ public sealed class LastHeroesRenderTextureClickArea : Component
     public const float TapHeight = 80;
 
     // Only so wide that a hero's neighbours keep their own taps.
-    const float Width = 72;
+    const float Width = 64;
 
     // Room under the feet for the level and the stars.
     const float CaptionHeight = 40;
@@ -59,7 +59,7 @@ public sealed class LastHeroesRenderTextureClickArea : Component
                 Space.None,
                 Stack().Size(56, TapHeight).Touchable(),
                 Strong(out Level, size: TextSize.Small).Centered().Outlined(),
-                Make(_evolveGradeStar = new EvolveGradeStarSmall { StarSize = 10 })
+                Make(_evolveGradeStar = new EvolveGradeStarSmall { StarSize = 9 })
             )
             .Size(Width, TapHeight + CaptionHeight)
             .AsButton()

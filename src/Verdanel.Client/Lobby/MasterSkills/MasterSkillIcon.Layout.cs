@@ -44,4 +44,12 @@ partial class MasterSkillIcon
                 Caption(out SkillName).Centered().Shrinking().Width(IconSize.Medium.X + 16).Hidden()
             )
             .Hug();
+
+    // The cover dims the art of a skill that is taken or locked; the level of a taken one stands over it, as the
+    // level that unlocks a locked one does.
+    protected override void Assemble()
+    {
+        if (SkillIcon.LevelText is { } level)
+            AlphaCover.Parent!.AddChild(level.Node).SiblingIndex = AlphaCover.SiblingIndex + 1;
+    }
 }

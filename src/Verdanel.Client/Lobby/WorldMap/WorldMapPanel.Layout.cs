@@ -10,7 +10,7 @@ partial class WorldMapPanel
     /// <summary>Where the painting's sheet begins within it.</summary>
     static readonly Vector2 SheetOrigin = new(200, 120);
 
-    static readonly Vector2 StageSize = new(420, 233);
+    static readonly Vector2 StageSize = new(380, 211);
 
     // Each place stands where the painting has its building: the foot of the building on the sheet, and its ground.
     // csharpier-ignore
@@ -71,9 +71,12 @@ partial class WorldMapPanel
         );
     }
 
-    // The last team stands before the western wood, clear of the places, where the map opens.
+    // The last team stands before the western wood, where the map opens: its feet on the meadow, and the right end
+    // of its back row clear of the guild's sign.
     Node Stage() =>
-        Make(out LastHeroes).Size(StageSize).At(Anchor.TopLeft, SheetOrigin.X - 190, -(SheetOrigin.Y + 420));
+        Make(out LastHeroes)
+            .Size(StageSize)
+            .At(Anchor.TopLeft, SheetOrigin.X - 202, -(SheetOrigin.Y + 653 - StageSize.Y));
 
     // The collection waits on the meadow between the gate and the dungeon.
     Node Collection() => Make(out QuickCollection).At(Anchor.TopLeft, SheetOrigin.X + 710, -(SheetOrigin.Y + 478));

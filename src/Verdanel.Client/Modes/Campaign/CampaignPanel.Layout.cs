@@ -19,7 +19,7 @@ partial class CampaignPanel
             Stack(LandMap(0), LandMap(1)).Fill(),
             // The way back is the screen's own back button, at the bar's left.
             TitleBar(Spacer().Width(BackButtonRoom), Title("{Campaign_Title}")),
-            Row(Space.Large, MapControls().Grow(), StagePanel().Width(600))
+            Row(Space.Large, MapControls().Grow(), StagePanel().AboveMenuButton().Width(600).Stretch())
         );
 
     protected override void Assemble()

@@ -79,7 +79,7 @@ partial class GameReadyPanel
                 // The title keeps clear of the player's purse, which the lobby lays over the bar's middle, and a long
                 // stage name takes smaller letters rather than a second line.
                 TitleBar(Gap(58), Title(out Title, "{GameReady_Title}").Width(TitleRoom)),
-                Row(Space.Large, TeamSide().Width(680).Stretch(), HeroListSide().Grow().Stretch())
+                Row(Space.Large, TeamSide().Width(680).Stretch(), HeroListSide().AboveMenuButton().Grow().Stretch())
             ),
             MasterSkillChoice(),
             Stack().As(out DragLayer).Fill().Untouchable()

@@ -20,6 +20,16 @@ partial class Theme
             .Named("Page")
             .Fill();
 
+    /// <summary>
+    /// How much higher than a page's foot a panel at its right ends, so that the folded menu's button, which waits in
+    /// the window's corner, lies below the panel and not on it.
+    /// </summary>
+    public const float MenuCornerRoom = 60;
+
+    /// <summary>Ends a page's right-hand panel above the folded menu's button.</summary>
+    public static Node AboveMenuButton(this Node panel) =>
+        Column(Space.None, panel.Grow().Stretch(), Gap(MenuCornerRoom)).Named("AboveMenuButton");
+
     /// <summary>The bar along the top: the way back, the title, and at the right whatever else is given.</summary>
     public static Node TitleBar(Node title, Action? onBack, params ReadOnlySpan<Nodes> trailing) =>
         TitleBar(onBack is null ? null : BackButton(onBack), title, trailing);

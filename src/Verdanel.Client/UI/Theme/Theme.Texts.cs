@@ -6,6 +6,7 @@ namespace Verdanel.Client.UI;
 partial class Theme
 {
     static readonly TextOutline InkOutline = new(Palette.Ink);
+    static readonly TextOutline HeavyInkOutline = new(Palette.Ink, 2.5f);
 
     /// <summary>A centred serif title, of a page or a popup.</summary>
     public static Node Title(string text = "", float size = TextSize.Title) =>
@@ -98,6 +99,9 @@ partial class Theme
 
     public static Node Outlined(this Node text) => text.Tweak<Text>(words => words.Outline = InkOutline);
 
+    /// <summary>A thicker ink rim, for a small figure that lies on bright art, such as a skill's level.</summary>
+    public static Node HeavilyOutlined(this Node text) => text.Tweak<Text>(words => words.Outline = HeavyInkOutline);
+
     /// <summary>Dark letters with no outline, for parchment and gold.</summary>
     public static Node Inked(this Node text) =>
         text.Tweak<Text>(words => (words.Color, words.Outline) = (Palette.Sepia, null));
@@ -109,6 +113,9 @@ partial class Theme
     /// <summary>Wraps, and where it is given too little height, shrinks.</summary>
     public static Node Wrapping(this Node text) =>
         text.Tweak<Text>(words => (words.WordWrap, words.MinFontSize) = (true, TextSize.Tiny));
+
+    /// <summary>Wraps in lines of even length, so that none ends the text on a lone word.</summary>
+    public static Node Balanced(this Node text) => text.Wrapping().Tweak<Text>(words => words.Balanced = true);
 
     static Node Words(string text, Font font, float size, Color color) =>
         Make(

@@ -205,13 +205,14 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
     void Report()
     {
         var (offset, range) = (Offset, Range);
+        // Checked in every frame: a screen that puts back the flags that its nodes once had may switch the bar on.
+        Bar?.Node.IsActive = range.On(MainAxis) >= 1;
         if (reported == (offset, range))
             return;
         reported = (offset, range);
         if (Bar is not null)
         {
             var (view, hidden) = (Viewport.Size.On(MainAxis), range.On(MainAxis));
-            Bar.Node.IsActive = hidden >= 1;
             Bar.SetSilently(offset.On(MainAxis) / hidden);
             Bar.HandleShare = Math.Max(0.1f, view / Math.Max(view + hidden, 1));
         }

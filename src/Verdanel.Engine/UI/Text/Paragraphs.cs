@@ -11,7 +11,7 @@ sealed class Paragraphs
 
     readonly List<Letter> letters = [];
     readonly List<TextLine> lines = [];
-    float? brokenAt;
+    (float Limit, bool Balanced)? brokenAt;
 
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
     public ReadOnlySpan<TextLine> Lines => CollectionsMarshal.AsSpan(lines);
@@ -35,12 +35,35 @@ sealed class Paragraphs
         }
     }
 
-    /// <summary>Breaks into lines no wider than <paramref name="limit"/>. There is always at least one.</summary>
-    public void Break(float limit)
+    /// <summary>
+    /// Breaks into lines no wider than <paramref name="limit"/>. There is always at least one. Balanced, the lines are
+    /// as many as they must be, but as even as they can be, so that the last one holds more than a word or two.
+    /// </summary>
+    public void Break(float limit, bool balanced = false)
     {
-        if (brokenAt == limit)
+        if (brokenAt == (limit, balanced))
             return;
-        (brokenAt, Width, SplitsWord) = (limit, 0, false);
+        brokenAt = (limit, balanced);
+        BreakGreedily(limit);
+        if (!balanced || lines.Count < 2 || SplitsWord || float.IsInfinity(limit))
+            return;
+        // The narrowest width at which the lines are still as many, found by halving.
+        var (count, low, high) = (lines.Count, 0f, Width);
+        for (var step = 0; step < 16 && high - low > Slack; step++)
+        {
+            var middle = (low + high) / 2;
+            BreakGreedily(middle);
+            if (lines.Count == count && !SplitsWord)
+                high = middle;
+            else
+                low = middle;
+        }
+        BreakGreedily(high);
+    }
+
+    void BreakGreedily(float limit)
+    {
+        (Width, SplitsWord) = (0, false);
         lines.Clear();
         var start = 0;
         do

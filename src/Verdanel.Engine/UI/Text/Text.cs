@@ -55,6 +55,13 @@ public partial class Text : Graphic
         set => Change(ref field, value);
     } = true;
 
+    /// <summary>Whether wrapped lines are made as even as they can be, rather than each as full as it can be.</summary>
+    public bool Balanced
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>Whether tags are read.</summary>
     public bool RichText
     {
@@ -191,7 +198,7 @@ public partial class Text : Graphic
         if (unread)
             paragraphs.Read(value, Font, RichText);
         unread = false;
-        paragraphs.Break(WordWrap ? width / size : float.PositiveInfinity);
+        paragraphs.Break(WordWrap ? width / size : float.PositiveInfinity, Balanced);
     }
 
     float HeightAt(float size) => (1 + (paragraphs.Lines.Length - 1) * LineSpacing) * LineHeight * size;

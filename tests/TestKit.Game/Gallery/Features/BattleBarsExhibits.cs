@@ -1,3 +1,4 @@
+using System.Globalization;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
@@ -43,6 +44,11 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
                 Seconds = 0.8,
             },
             Show("ScrollText", _ => FloatingTexts()),
+            // Every unit is struck at once, and the picture is taken while the numbers pop at their largest.
+            InBattle("ScrollText-field", StrikeAll) with
+            {
+                Seconds = 0.12,
+            },
             Show("EffectMessage", _ => ShowMessage()),
         ];
 
@@ -161,6 +167,12 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
             floating.Dress(ref data);
             floating.Node.Box.AnchoredPosition = new((at % 4 - 1.5f) * 290, at < 4 ? 140 : -60);
         }
+    }
+
+    static void StrikeAll(TestGame game)
+    {
+        foreach (var (at, hero) in Field.Where(hero => !hero.IsBoss).Index())
+            new FloatingText(hero, Kind.DAMAGE, (1284 + 111 * at).ToString(CultureInfo.InvariantCulture)).Show();
     }
 
     static void ShowMessage() =>

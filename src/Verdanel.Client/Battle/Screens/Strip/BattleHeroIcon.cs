@@ -37,6 +37,9 @@ public sealed partial class BattleHeroIcon : Component
     /// <summary>Its portrait, which the next-unit preview follows.</summary>
     public Node IconRect => _iconRect;
 
+    /// <summary>Whether it stands at the select centre, off the strip, while its unit's order plays.</summary>
+    public bool IsLifted => _ordering;
+
     /// <summary>How far its portrait gives way to the one ahead of it.</summary>
     public float Shift { get; private set; }
 

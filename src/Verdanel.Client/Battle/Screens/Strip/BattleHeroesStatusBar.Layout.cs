@@ -15,7 +15,7 @@ partial class BattleHeroesStatusBar
                 Stack().As(out RightSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Right, -EndRoom, 0),
                 // Darkens the strip, round ends and all, while a hero is picked for the next turn.
                 Plate(Skin.Pill).Colored(Palette.Ink.WithAlpha(0.5f)).As(out AlphaCoverForNextHero).Fill(),
-                Stack(Badge("{Battle_Now}").At(Anchor.Bottom, 0, -4))
+                Stack(Badge("{Battle_Now}").At(Anchor.Bottom, 0, -4).As(out NowBadge).Hidden())
                     .As(out SelectCenter)
                     .Size(BattleHeroIcon.Size * 1.5f)
                     .At(Anchor.Right, -EndRoom / 2, 0),

@@ -21,6 +21,9 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
     public Node NextAreaInfoContainer = null!;
     public Node AlphaCoverForNextHero = null!;
 
+    /// <summary>Marks the select centre while a unit's portrait stands there.</summary>
+    public Node NowBadge = null!;
+
     bool _showingNextHero;
     readonly CompositeDisposable _disposable = [];
 
@@ -115,6 +118,15 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
             Node.IsActive = false;
         else if (Battle_Panel_Play.InstanceOrNull is { } screen)
             screen.AutoMode.Watch(auto => NextAreaInfoContainer.IsActive = !auto).WhileEnabled(this);
+    }
+
+    // After every icon has taken its place this frame: the badge names the one that acts, so with none it waits.
+    protected override void OnLateUpdate()
+    {
+        var lifted = false;
+        foreach (var child in LeftSideTeamContainer.Children)
+            lifted |= child.IsLive && child.Get<BattleHeroIcon>() is { IsLifted: true };
+        NowBadge.IsActive = lifted;
     }
 
     static double TimeToTurn(Hero hero) => hero.NextActionGageFullTime - Battle.PlayTime.Value;

@@ -28,7 +28,9 @@ partial class EpisodePanel
                         Make(out EpisodeRewardsStatus)
                     )
                     .Width(540),
-                Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new())).Grow()
+                Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new()))
+                    .AboveMenuButton()
+                    .Grow()
             )
         );
 

@@ -72,7 +72,7 @@ public class SkillIcon : Component
         IconTile(
             out Button,
             AtlasLayer().As(out SkillImage),
-            CornerText(out LevelText, TextAlign.TopLeft).Colored(Palette.Highlight),
+            CornerText(out LevelText, TextAlign.TopLeft).Colored(Palette.Highlight).HeavilyOutlined(),
             Strong(out MainFuncText, size: TextSize.Small).Centered().Dock(Anchor.Bottom, -4)
         );
 
