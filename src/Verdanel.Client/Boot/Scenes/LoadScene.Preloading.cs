@@ -1,3 +1,4 @@
+using Verdanel.Client.Modes;
 using static Verdanel.Client.Boot.TextureAtlasManager;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -30,7 +31,7 @@ partial class LoadScene
 
     /// <summary>
     /// Lets spare cores decode, while the player signs in, the largest pictures on the way to the lobby: its atlases, the
-    /// loading screen's painting and the map's.
+    /// loading screen's painting, the map's and that of the team select.
     /// </summary>
     public static void DecodeLobbyAhead()
     {
@@ -39,6 +40,8 @@ partial class LoadScene
         Assets.DecodeAhead(Theme.BackdropPath(LoadingArt.Painting));
         // The painting of the world map, which the lobby opens on.
         Assets.DecodeAhead(Theme.BackdropPath("Lobby"));
+        // The lobby builds the team select with it, hidden until a mode is chosen.
+        Assets.DecodeAhead(Theme.BackdropPath(GameReadyPanel.Painting));
     }
 
     /// <summary>Queues the looks of every hero that the stage will show, and the effects of its master skills.</summary>

@@ -5,6 +5,9 @@ namespace Verdanel.Client.Modes;
 
 partial class GameReadyPanel
 {
+    /// <summary>The backdrop's name.</summary>
+    public const string Painting = "GameReady";
+
     public CustomText Title = null!;
     public HeroIcon EnemyHeroIcon = null!;
     public Node EnemyHeroIconContainer = null!;
@@ -75,7 +78,7 @@ partial class GameReadyPanel
     protected override Node Layout() =>
         Stack(
             Page(
-                Backdrop("GameReady"),
+                Backdrop(Painting),
                 // The title keeps clear of the player's purse, which the lobby lays over the bar's middle, and a long
                 // stage name takes smaller letters rather than a second line.
                 TitleBar(Gap(58), Title(out Title, "{GameReady_Title}").Width(TitleRoom)),
