@@ -139,7 +139,7 @@ partial class JSONManager
             );
             return null;
         }
-        Keep(name, JSONNode.Parse(body));
+        Keep(name, JSONNode.Parse(body).MarkShared());
         return body;
     }
 

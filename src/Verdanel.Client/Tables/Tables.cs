@@ -26,6 +26,13 @@ public static partial class Tables
     /// <summary>The table if it has been made already.</summary>
     public static TableInfoBase? GetTable(MyEnum.Table tableType) => cachedTables.GetValueOrDefault(tableType);
 
+    /// <summary>Has spare cores parse the tables' files, so that their first use need not wait for that.</summary>
+    public static void ReadAhead(IEnumerable<MyEnum.Table> tables)
+    {
+        foreach (var table in tables)
+            JSONManager.ReadAhead(table.ToString());
+    }
+
     /// <summary>Loads the slowest tables at the end of login, so that no later screen stalls on them.</summary>
     public static void CachingTables()
     {

@@ -23,6 +23,27 @@ public sealed class JSONManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_table_read_ahead_is_taken_only_while_its_file_stays_the_same()
+    {
+        Download("myjsons/herbinfo_global", Rows("Sage"));
+        JSONManager.ReadAhead("HerbInfo");
+        var herbs = JSONManager.GetSJObject("HerbInfo", true);
+        _ = herbs["Mint"]["Leaves"].AsInt;
+        Assert.Equal(["Sage"], herbs.Keys);
+
+        JSONManager.ClearAllCachedSJObject();
+        JSONManager.ReadAhead("HerbInfo");
+        Download("myjsons/herbinfo_global", Rows("Thyme"));
+        Assert.Equal(["Thyme"], JSONManager.GetSJObject("HerbInfo", true).Keys);
+
+        JSONManager.ClearAllCachedSJObject();
+        Download("myjsons/herbinfo_global", [8]);
+        JSONManager.ReadAhead("HerbInfo");
+        Assert.Equal(0, JSONManager.GetSJObject("HerbInfo", true).Count);
+        engine.ExpectError("Failed to load Verdanel file, HerbInfo_Global : ");
+    }
+
+    [Fact]
     public void An_unreadable_table_is_bare_and_is_tried_again()
     {
         Download("myjsons/herbinfo", [8]);

@@ -64,6 +64,8 @@ public sealed partial class SelectProviderPanel : SceneSingleton<SelectProviderP
 
     IEnumerator<Wait> ChooseProvider()
     {
+        // The pause is the one moment of the sign-in in which the game waits on nothing else.
+        Tables.ReadAhead(MyAccountInfo.TablesOfLogin);
         yield return Wait.Seconds(ChoiceDelaySeconds);
         // A change of scene uncovers this panel too, on its way out.
         yield return Wait.While(() => LoadScene.IsLoadingScene);

@@ -8,6 +8,20 @@ namespace Verdanel.Client.Model;
 // From an accepted login to a loaded account, and back out.
 public sealed partial class MyAccountInfo
 {
+    /// <summary>
+    /// The largest tables that a login reads on its way, whether for its heroes' figures, its saved teams or the
+    /// tables that its final steps keep.
+    /// </summary>
+    public static readonly MyEnum.Table[] TablesOfLogin =
+    [
+        MyEnum.Table.HeroInfo,
+        MyEnum.Table.HeroEvolveInfo,
+        MyEnum.Table.CostumeInfo,
+        MyEnum.Table.PveGameInfo,
+        MyEnum.Table.SkillDirectionInfo,
+        MyEnum.Table.RandomBoxInfo,
+    ];
+
     /// <summary>What a login is still waiting for. Cancelling it also cancels its final steps.</summary>
     readonly CompositeDisposable loading = [];
 
