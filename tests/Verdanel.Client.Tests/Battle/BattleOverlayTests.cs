@@ -75,6 +75,65 @@ public sealed class BattleOverlayTests : UnitTest
         );
     }
 
+    // Texts 60 by 20, given as the lower left corner where their unit would have them and, for those that pop, the
+    // unit's distance from the camera; the expected shifts follow from a gap of 4.
+    [Theory]
+    [InlineData("apart: none moves", "", "0,0,5 100,0,6", "0,0 0,0")]
+    [InlineData("side by side, overlapping: the farther one steps aside", "", "0,0,5 50,0,6", "0,0 14,0")]
+    [InlineData("the nearer keeps its place wherever it is listed", "", "50,0,6 0,0,5", "14,0 0,0")]
+    [InlineData("mostly over the nearer: the farther one rises clear", "", "0,0,5 10,5,6", "0,0 0,19")]
+    [InlineData(
+        "three in a row: the third rises, its way aside being longer",
+        "",
+        "0,0,5 50,0,6 100,0,7",
+        "0,0 14,0 0,24"
+    )]
+    [InlineData("one already rising keeps its place before a nearer one", "0,0", "10,5,1", "0,19")]
+    [InlineData("one rising elsewhere leaves it alone", "0,200", "10,5,1", "0,0")]
+    public void Texts_that_pop_together_make_way_for_the_nearer_and_for_those_already_rising(
+        string why,
+        string shown,
+        string popping,
+        string shifts
+    )
+    {
+        static float[] Numbers(string text) => [.. text.Split(',').Select(float.Parse)];
+        var rising = shown.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Numbers);
+        var popped = popping.Split(' ').Select(Numbers);
+
+        var spread = TextSpread.Shifts(
+            [.. rising.Select(box => new Rect(box[0], box[1], 60, 20))],
+            [.. popped.Select(box => (new Rect(box[0], box[1], 60, 20), box[2]))]
+        );
+
+        Assert.True(
+            shifts.Split(' ').Select(Numbers).Select(shift => new Vector2(shift[0], shift[1])).SequenceEqual(spread),
+            $"{why}: {string.Join(' ', spread)}"
+        );
+    }
+
+    [Fact]
+    public void Texts_over_one_point_stand_apart_and_one_that_has_ended_blocks_no_more()
+    {
+        Node.Spawn("Camera").Add<BattleCamera>();
+        var texts = Texts();
+        Float(texts, null, Kind.DAMAGE, "2062");
+        Float(texts, null, Kind.DAMAGE, "2172");
+        Engine.RunFrames(1);
+
+        var (first, second) = (texts.Shown.First(), texts.Shown.Last());
+
+        Assert.False(first.RoomAtPeak.Overlaps(second.RoomAtPeak));
+        var home = first.Node.Box.AnchoredPosition;
+        Assert.NotEqual(home, second.Node.Box.AnchoredPosition);
+
+        Engine.RunSeconds(1.5);
+        Assert.Empty(texts.Shown);
+        Float(texts, null, Kind.DAMAGE, "1617");
+        Engine.RunFrames(1);
+        Assert.Equal(home, texts.Shown.Single().Node.Box.AnchoredPosition);
+    }
+
     [Fact]
     public void The_log_keeps_the_newest_lines_on_top_and_each_fades_a_while_after_it_was_last_moved()
     {

@@ -14,6 +14,40 @@ public sealed partial class ScrollText : Component
 
     Box _rect = null!;
 
+    // How far it stands aside from the point over its unit, so as not to run into the texts that rise beside it: at
+    // rest, and at the height of the pop, when the words are largest. It glides between the two as it pops.
+    Vector2 _restShift;
+    Vector2 _peakShift;
+    Vector2 _shift;
+    float _age;
+    bool _pops;
+
+    /// <summary>Whether it has taken its place among the texts that rose before it.</summary>
+    public bool IsPlaced { get; private set; }
+
+    /// <summary>The room its words need on the canvas once the pop is over, in its parent's space.</summary>
+    public Rect RoomAtRest => RoomOf(1, _restShift);
+
+    /// <summary>The room its words need on the canvas at the height of the pop; once that is over, as at rest.</summary>
+    public Rect RoomAtPeak => _age < BombSeconds ? RoomOf(_pops ? BombScale : 1, _peakShift) : RoomAtRest;
+
+    // From nothing at the start of the pop to one at its height, and back to nothing at its end.
+    float Swell => _age < BombSeconds ? 1 - Math.Abs(_age / BombSeconds * 2 - 1) : 0;
+
+    Rect RoomOf(float scale, Vector2 shift)
+    {
+        var size = _text.PreferredSize * scale;
+        var moved = _uiTweenObject.LocalPosition;
+        var center = _rect.AnchoredPosition - _shift + shift + new Vector2(moved.X, moved.Y);
+        return new(center - size / 2, size);
+    }
+
+    /// <summary>How far its anchor lies from the battle camera, or null when there is no camera.</summary>
+    public float? Depth =>
+        BattleCamera.InstanceOrNull?.mainCamera is { } camera
+            ? Vector3.Dot(camera.Node.Forward, worldPosition - camera.Node.Position)
+            : null;
+
     public void StartText(ref SCROLLTEXT_DATA data)
     {
         if (data._Effect == TEXT_EFFECT.BOMB)
@@ -37,6 +71,20 @@ public sealed partial class ScrollText : Component
         _text.Shadow = data._UseOutline ? null : new TextShadow(Palette.Ink, new(1.5f, -1.5f));
         _uiTweenObject.LocalScale = Vector3.One;
         _uiTweenObject.LocalPosition = data._InitPosition;
+        (_restShift, _peakShift, _age, _pops, IsPlaced) = (
+            Vector2.Zero,
+            Vector2.Zero,
+            0,
+            data._Effect == TEXT_EFFECT.BOMB,
+            false
+        );
+    }
+
+    /// <summary>Stands aside by these much from the point over its unit, at rest and at the height of its pop.</summary>
+    public void TakePlace(Vector2 atRest, Vector2 atPeak)
+    {
+        (_restShift, _peakShift, IsPlaced) = (atRest, atPeak, true);
+        Place();
     }
 
     /// <summary>Stops rising where it is and goes back to the pool.</summary>
@@ -50,12 +98,18 @@ public sealed partial class ScrollText : Component
 
     protected override void OnCreated() => _rect = Node.Box;
 
-    protected override void OnUpdate() => Place();
+    protected override void OnUpdate()
+    {
+        _age += Time.Delta;
+        Place();
+    }
 
     void Place()
     {
-        if (BattleCamera.InstanceOrNull?.mainCamera is { } camera)
-            UICanvas.WorldToCanvasPoint(_rect, camera, worldPosition);
+        if (BattleCamera.InstanceOrNull?.mainCamera is not { } camera)
+            return;
+        _shift = Vector2.Lerp(_restShift, _peakShift, Swell);
+        UICanvas.WorldToCanvasPoint(_rect, camera, worldPosition, _shift);
     }
 
     protected override Node Layout() =>

@@ -2,7 +2,8 @@ namespace Verdanel.Client.Battle;
 
 /// <summary>
 /// Shows the floating texts of the battle. Those of one unit wait their turn, so that they do not overlap; those of
-/// different units rise together. Finished texts are kept for the next ones.
+/// different units rise together, and those that pop in one moment make way for each other and for the texts already
+/// rising. Finished texts are kept for the next ones.
 /// </summary>
 public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
 {
@@ -14,6 +15,11 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
 
     readonly Queue<ScrollText> _scrollTextPool = [];
     readonly Dictionary<string, Queue<ScrollText.SCROLLTEXT_DATA>> _scrollTextQueue = [];
+
+    // The texts rising now, in the order they started; and those of them that popped this frame, as they would stand.
+    readonly List<ScrollText> rising = [];
+    readonly List<ScrollText> popping = [];
+    readonly List<(Rect Wanted, float Depth)> wanted = [];
 
     /// <summary>The texts that are rising now.</summary>
     public IEnumerable<ScrollText> Shown =>
@@ -48,6 +54,7 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         if (data._hero is { } hero)
             text.worldPosition = AnchorOf(hero);
         text.StartText(ref data);
+        rising.Add(text);
         return text;
     }
 
@@ -55,6 +62,7 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     {
         scrollText.Node.IsActive = false;
         scrollText.Node.SetParent(null);
+        rising.Remove(scrollText);
         _scrollTextPool.Enqueue(scrollText);
     }
 
@@ -77,6 +85,48 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
                     ClearScrollTexts();
             })
             .WhileAlive(this);
+    }
+
+    // After every text has found its anchor this frame, the new ones take their places: at the height of their pop,
+    // when every text that still pops is at its largest, and at rest, each moving the same way as at the height. Since
+    // the words swell as they glide from the one place to the other, they keep clear all through the pop.
+    protected override void OnLateUpdate()
+    {
+        popping.Clear();
+        var placed = 0;
+        foreach (var text in rising)
+            if (text.IsPlaced)
+                placed++;
+            else if (text.Depth is not null)
+                popping.Add(text);
+        if (popping.Count == 0)
+            return;
+        Span<Rect> shown = stackalloc Rect[placed];
+        Span<Vector2> atRest = stackalloc Vector2[popping.Count];
+        Span<Vector2> atPeak = stackalloc Vector2[popping.Count];
+        Span<TextSpread.Way> ways = stackalloc TextSpread.Way[popping.Count];
+        Spread(shown, atPeak, ways, false, static text => text.RoomAtPeak);
+        Spread(shown, atRest, ways, true, static text => text.RoomAtRest);
+        for (var i = 0; i < popping.Count; i++)
+            popping[i].TakePlace(atRest[i], atPeak[i]);
+    }
+
+    void Spread(
+        Span<Rect> shown,
+        Span<Vector2> shifts,
+        Span<TextSpread.Way> ways,
+        bool waysGiven,
+        Func<ScrollText, Rect> room
+    )
+    {
+        var placed = 0;
+        foreach (var text in rising)
+            if (text.IsPlaced)
+                shown[placed++] = room(text);
+        wanted.Clear();
+        foreach (var text in popping)
+            wanted.Add((room(text), text.Depth!.Value));
+        TextSpread.Spread(shown, wanted, shifts, ways, waysGiven);
     }
 
     static Vector3 AnchorOf(Hero hero)

@@ -12,10 +12,10 @@ public class UICanvas : Component
     /// <summary>Makes one in the main scene, and returns its node.</summary>
     public static Node Spawn() => Scenes.Main.Add(Make<UICanvas>());
 
-    /// <summary>Puts a box that is anchored at the canvas's centre over a point of the world.</summary>
-    public static void WorldToCanvasPoint(Box rect, Camera camera, Vector3 position)
+    /// <summary>Puts a box that is anchored at the canvas's centre over a point of the world, or by a shift beside it.</summary>
+    public static void WorldToCanvasPoint(Box rect, Camera camera, Vector3 position, Vector2 shift = default)
     {
-        var target = camera.ToCanvas(position) - Screen.CanvasSize / 2;
+        var target = camera.ToCanvas(position) - Screen.CanvasSize / 2 + shift;
         if (rect.AnchoredPosition != target)
             rect.AnchoredPosition = target;
     }
