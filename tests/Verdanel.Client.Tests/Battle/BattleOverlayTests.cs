@@ -113,6 +113,18 @@ public sealed class BattleOverlayTests : UnitTest
     }
 
     [Fact]
+    public void Texts_told_their_way_keep_to_it_even_where_another_is_shorter()
+    {
+        (Rect, float)[] popping = [(new(0, 0, 60, 20), 5), (new(10, 5, 60, 20), 6), (new(200, 0, 60, 20), 7)];
+        var (shifts, ways) = (new Vector2[3], new[] { TextSpread.Way.Up, TextSpread.Way.Right, TextSpread.Way.Left });
+
+        TextSpread.Spread([], popping, shifts, ways, waysGiven: true);
+
+        // The nearest and the one in nobody's way stay put; the other steps right, though rising were shorter.
+        Assert.Equal([Vector2.Zero, new(54, 0), Vector2.Zero], shifts);
+    }
+
+    [Fact]
     public void Texts_over_one_point_stand_apart_and_one_that_has_ended_blocks_no_more()
     {
         Node.Spawn("Camera").Add<BattleCamera>();

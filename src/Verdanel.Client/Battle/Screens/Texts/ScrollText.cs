@@ -71,16 +71,11 @@ public sealed partial class ScrollText : Component
         _text.Shadow = data._UseOutline ? null : new TextShadow(Palette.Ink, new(1.5f, -1.5f));
         _uiTweenObject.LocalScale = Vector3.One;
         _uiTweenObject.LocalPosition = data._InitPosition;
-        (_restShift, _peakShift, _age, _pops, IsPlaced) = (
-            Vector2.Zero,
-            Vector2.Zero,
-            0,
-            data._Effect == TEXT_EFFECT.BOMB,
-            false
-        );
+        (_restShift, _peakShift, _shift) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        (_age, _pops, IsPlaced) = (0, data._Effect == TEXT_EFFECT.BOMB, false);
     }
 
-    /// <summary>Stands aside by these much from the point over its unit, at rest and at the height of its pop.</summary>
+    /// <summary>Stands aside by so much from the point over its unit, at rest and at the height of its pop.</summary>
     public void TakePlace(Vector2 atRest, Vector2 atPeak)
     {
         (_restShift, _peakShift, IsPlaced) = (atRest, atPeak, true);
