@@ -99,6 +99,31 @@ public sealed class BattleBarsJourneys : IDisposable
     }
 
     [Fact]
+    public void Numbers_that_pop_together_over_the_field_never_run_into_each_other()
+    {
+        game.Spar(1).AwaitTurn();
+        foreach (var (at, unit) in Living.Where(unit => !unit.IsBoss).Index())
+            new FloatingText(unit, FloatingText.Kind.DAMAGE, (1284 + 111 * at).ToString()).Show();
+
+        // Through the pop, the glide and the rise that follow, frame by frame; glyphs reach a hair out of their boxes.
+        for (var (frame, inks) = (0, Inks()); inks.Count > 0; (frame, inks) = (frame + 1, Inks()))
+        {
+            Assert.True(frame > 10 || inks.Count > 1);
+            for (var i = 0; i < inks.Count; i++)
+            for (var j = i + 1; j < inks.Count; j++)
+                Assert.False(Shrunk(inks[i]).Overlaps(Shrunk(inks[j])), $"frame {frame}: {inks[i]} and {inks[j]}");
+        }
+
+        List<Rect> Inks()
+        {
+            game.RunFrames(1);
+            return [.. ScrollTextManager.Instance.Shown.Select(text => text._text.InkBounds)];
+        }
+
+        static Rect Shrunk(Rect ink) => new(ink.X + 1, ink.Y + 1, ink.Width - 2, ink.Height - 2);
+    }
+
+    [Fact]
     public void On_the_player_s_turn_the_strip_marks_who_acts_and_who_comes_next()
     {
         // Before anyone's turn comes, no portrait stands at the strip's end, and nothing there says who acts.

@@ -14,8 +14,9 @@ public sealed partial class ScrollText : Component
 
     Box _rect = null!;
 
-    // How far it stands aside from the point over its unit, so as not to run into the texts that rise beside it: at
-    // rest, and at the height of the pop, when the words are largest. It glides between the two as it pops.
+    // How far it stands aside from the point over its unit, so as not to run into the texts that rise beside it: while
+    // it pops, as far as the pop needs, since the words are largest then; at rest, as far as the words then need. Once
+    // the pop is over, it glides from the one place to the other.
     Vector2 _restShift;
     Vector2 _peakShift;
     Vector2 _shift;
@@ -25,14 +26,24 @@ public sealed partial class ScrollText : Component
     /// <summary>Whether it has taken its place among the texts that rose before it.</summary>
     public bool IsPlaced { get; private set; }
 
-    /// <summary>The room its words need on the canvas once the pop is over, in its parent's space.</summary>
+    /// <summary>The room its words need on the canvas once it is at rest, in its parent's space.</summary>
     public Rect RoomAtRest => RoomOf(1, _restShift);
 
-    /// <summary>The room its words need on the canvas at the height of the pop; once that is over, as at rest.</summary>
-    public Rect RoomAtPeak => _age < BombSeconds ? RoomOf(_pops ? BombScale : 1, _peakShift) : RoomAtRest;
+    /// <summary>
+    /// The room its words need on the canvas from now until it is at rest: as large as the pop grows while it pops,
+    /// and all the way that it glides after.
+    /// </summary>
+    public Rect RoomAtPeak =>
+        _age < BombSeconds ? RoomOf(_pops ? BombScale : 1, _peakShift)
+        : Glide < 1
+            ? Rect.Between(
+                Vector2.Min(RoomOf(1, _shift).Min, RoomAtRest.Min),
+                Vector2.Max(RoomOf(1, _shift).Max, RoomAtRest.Max)
+            )
+        : RoomAtRest;
 
-    // From nothing at the start of the pop to one at its height, and back to nothing at its end.
-    float Swell => _age < BombSeconds ? 1 - Math.Abs(_age / BombSeconds * 2 - 1) : 0;
+    // From nothing while it pops to one when it has glided to its place at rest, as long again.
+    float Glide => Math.Clamp(_age / BombSeconds - 1, 0, 1);
 
     Rect RoomOf(float scale, Vector2 shift)
     {
@@ -93,17 +104,16 @@ public sealed partial class ScrollText : Component
 
     protected override void OnCreated() => _rect = Node.Box;
 
-    protected override void OnUpdate()
-    {
-        _age += Time.Delta;
-        Place();
-    }
+    protected override void OnUpdate() => _age += Time.Delta;
+
+    // Once the pop has grown the words this frame.
+    protected override void OnLateUpdate() => Place();
 
     void Place()
     {
         if (BattleCamera.InstanceOrNull?.mainCamera is not { } camera)
             return;
-        _shift = Vector2.Lerp(_restShift, _peakShift, Swell);
+        _shift = Vector2.Lerp(_peakShift, _restShift, Glide);
         UICanvas.WorldToCanvasPoint(_rect, camera, worldPosition, _shift);
     }
 

@@ -87,9 +87,9 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
             .WhileAlive(this);
     }
 
-    // After every text has found its anchor this frame, the new ones take their places: at the height of their pop,
-    // when every text that still pops is at its largest, and at rest, each moving the same way as at the height. Since
-    // the words swell as they glide from the one place to the other, they keep clear all through the pop.
+    // After every text has found its anchor this frame, the new ones take their places: for their pop, when every text
+    // that still pops is at its largest, and for their rest, each moving the same way as for the pop, so that it keeps
+    // clear of the others while it glides from the one place to the other.
     protected override void OnLateUpdate()
     {
         popping.Clear();
