@@ -135,7 +135,7 @@ public sealed class BattleOverlayTests : UnitTest
 
         var (first, second) = (texts.Shown.First(), texts.Shown.Last());
 
-        Assert.False(first.RoomAtPeak.Overlaps(second.RoomAtPeak));
+        Assert.False(first.RoomFromNow.Overlaps(second.RoomFromNow));
         var home = first.Node.Box.AnchoredPosition;
         Assert.NotEqual(home, second.Node.Box.AnchoredPosition);
 

@@ -33,7 +33,7 @@ public sealed partial class ScrollText : Component
     /// The room its words need on the canvas from now until it is at rest: as large as the pop grows while it pops,
     /// and all the way that it glides after.
     /// </summary>
-    public Rect RoomAtPeak =>
+    public Rect RoomFromNow =>
         _age < BombSeconds ? RoomOf(_pops ? BombScale : 1, _peakShift)
         : Glide < 1
             ? Rect.Between(

@@ -105,7 +105,7 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         Span<Vector2> atRest = stackalloc Vector2[popping.Count];
         Span<Vector2> atPeak = stackalloc Vector2[popping.Count];
         Span<TextSpread.Way> ways = stackalloc TextSpread.Way[popping.Count];
-        Spread(shown, atPeak, ways, false, static text => text.RoomAtPeak);
+        Spread(shown, atPeak, ways, false, static text => text.RoomFromNow);
         Spread(shown, atRest, ways, true, static text => text.RoomAtRest);
         for (var i = 0; i < popping.Count; i++)
             popping[i].TakePlace(atRest[i], atPeak[i]);
