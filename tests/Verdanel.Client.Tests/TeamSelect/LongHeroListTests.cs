@@ -57,6 +57,26 @@ public sealed class LongHeroListTests : IconRig
     }
 
     [Fact]
+    public void A_closed_list_sleeps_whole_and_opens_again_as_it_did_the_first_time()
+    {
+        screen.Node.IsActive = true;
+        var firstScreenful = Awake;
+        var order = screen.HeroIcons.Select(icon => icon.HeroId).ToList();
+        Engine.RunFrames(Heroes);
+        Assert.Equal(Heroes, Awake);
+
+        screen.Node.IsActive = false;
+        Assert.Equal(0, Awake);
+
+        screen.Node.IsActive = true;
+        Assert.Equal(firstScreenful, Awake);
+        Assert.Equal(order, screen.HeroIcons.Select(icon => icon.HeroId));
+        Assert.Equal(1, screen.HeroIcons[0].CanvasGroup.Alpha);
+        Engine.RunFrames(Heroes);
+        Assert.Equal(Heroes, Awake);
+    }
+
+    [Fact]
     public void Choosing_another_order_while_heroes_are_asleep_wakes_them_all_first()
     {
         screen.Node.IsActive = true;

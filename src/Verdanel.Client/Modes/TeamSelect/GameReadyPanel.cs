@@ -175,7 +175,12 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
 
     protected override void OnEnabled() => OnShown();
 
-    protected override void OnDisabled() => OnHidden();
+    protected override void OnDisabled()
+    {
+        OnHidden();
+        // Each opening builds the list again, and would otherwise wake every row only to put most of them back to sleep.
+        HeroListDisplayedLayout.SwitchOffRows();
+    }
 
     protected override void OnDestroyed()
     {

@@ -77,6 +77,16 @@ public class CustomLayoutManager : Component
         usingInstances.Clear();
     }
 
+    /// <summary>
+    /// Switches every row off, those in use among them. A hidden row stays active, so a list switched on again would
+    /// wake all of its rows with it; switched off while the list is off, a row costs nothing until it is next shown.
+    /// </summary>
+    public void SwitchOffRows()
+    {
+        foreach (var row in instancePool)
+            row.Node.IsActive = false;
+    }
+
     /// <summary>Destroys all that is in the container, at once.</summary>
     public virtual void Clear()
     {
