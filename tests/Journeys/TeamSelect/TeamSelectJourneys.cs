@@ -29,6 +29,12 @@ public sealed class TeamSelectJourneys
             game.GiveOrder();
         game.LeaveResult().AwaitLobby();
 
+        // The battle took the rows of the hero list; the lobby builds them again, to be found when it next opens.
+        var rows = screen.HeroListDisplayedLayout.ItemContainer.Children;
+        var heroes = MyAccountInfo.Instance.GetAllHeroDataByUnitType(MyEnum.UnitType.Hero).Count;
+        game.RunUntil(() => rows.Count == heroes, 5, "the hero list's rows");
+        Assert.All(rows, row => Assert.False(row.IsActive));
+
         // The team is kept on the device, for the next start of the game.
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();

@@ -76,6 +76,41 @@ public sealed class LongHeroListTests : IconRig
         Assert.Equal(Heroes, Awake);
     }
 
+    [Theory]
+    [InlineData(Heroes)]
+    [InlineData(Heroes / 2)]
+    public void Rows_that_a_battle_destroyed_are_built_back_a_few_at_a_time_and_the_list_opens_on_them(int builtBack)
+    {
+        screen.Node.IsActive = true;
+        var firstScreenful = Awake;
+        var order = screen.HeroIcons.Select(icon => icon.HeroId).ToList();
+        screen.Node.IsActive = false;
+        var rows = screen.HeroListDisplayedLayout.ItemContainer;
+
+        // As the lobby does before a battle, and a few rows to each of its frames after it.
+        screen.ClearCached();
+        CustomLayoutManager.ClearAllCustomLayoutManagers();
+        Assert.Empty(rows.Children);
+        for (var built = 0; built < builtBack; built += 4)
+            Assert.Equal(built + 4 < Heroes, CustomLayoutManager.BuildRowsBack(4));
+        var before = rows.Children.ToList();
+        Assert.Equal(Math.Min(Heroes, (builtBack + 3) / 4 * 4), before.Count);
+        Assert.All(before, row => Assert.False(row.IsActive));
+
+        // Those not yet built are built as the list opens; none is built twice.
+        screen.Node.IsActive = true;
+        Assert.Equal(Heroes, rows.Children.Count);
+        Assert.Equal(before, rows.Children.Where(before.Contains));
+        Assert.Equal(order, screen.HeroIcons.Select(icon => icon.HeroId));
+        Assert.Equal(firstScreenful, Awake);
+        Assert.False(CustomLayoutManager.BuildRowsBack(4));
+
+        while (screen.TryAutoSelectHero()) { }
+        Assert.Equal(5, screen.SelectedHeroList_.GetHeroesJSONArray().Count);
+        Engine.RunFrames(Heroes);
+        Assert.Equal(Heroes, Awake);
+    }
+
     [Fact]
     public void Choosing_another_order_while_heroes_are_asleep_wakes_them_all_first()
     {

@@ -35,6 +35,35 @@ public sealed class ListTests : WidgetRig
     }
 
     [Fact]
+    public void Cleared_lists_are_built_back_to_the_rows_they_had_a_few_at_a_time()
+    {
+        Place(Column(0).Pooled(out CustomLayoutManager first, TemplateOf<LazyRow>()));
+        Place(Column(0).Pooled(out CustomLayoutManager second, TemplateOf<LazyRow>()));
+        Take(first, 3);
+        Take(second, 2);
+        second.ReleaseAll();
+
+        CustomLayoutManager.ClearAllCustomLayoutManagers();
+        Assert.True(CustomLayoutManager.BuildRowsBack(2));
+        Assert.Equal(2, Rows());
+        // A second clearing before all are back forgets none of them.
+        CustomLayoutManager.ClearAllCustomLayoutManagers();
+        Assert.True(CustomLayoutManager.BuildRowsBack(4));
+        Assert.False(CustomLayoutManager.BuildRowsBack(10));
+
+        Assert.Equal((3, 2), (first.ItemContainer.Children.Count, second.ItemContainer.Children.Count));
+        Assert.All(
+            first.ItemContainer.Children.Concat(second.ItemContainer.Children),
+            row => Assert.False(row.IsActive)
+        );
+        var rows = first.ItemContainer.Children.ToList();
+        Assert.Equal(rows, Enumerable.Range(0, 3).Select(_ => first.Get<LazyRow>().Node));
+        Assert.Equal(5, Rows());
+
+        int Rows() => first.ItemContainer.Children.Count + second.ItemContainer.Children.Count;
+    }
+
+    [Fact]
     public void A_long_list_fills_each_row_once_when_it_comes_into_view()
     {
         Place(ScrollList(Column(0).Pooled(out DisplayedLayout list, TemplateOf<LazyRow>())).Size(300, 120));

@@ -6,6 +6,12 @@ namespace Verdanel.Client.Boot;
 /// <summary>Parks the lobby beneath a battle, and brings it back as it first was. It also plays heroes' greetings.</summary>
 public sealed partial class LobbyManager : SceneSingleton<LobbyManager>
 {
+    /// <summary>
+    /// The rows of lists built again in each frame of the lobby after a battle. A row costs about a hundredth of a
+    /// frame, and a list of three hundred heroes is whole again within a second or two.
+    /// </summary>
+    const int ListRowsPerFrame = 4;
+
     /// <summary>Every node of the lobby, with its own active flag.</summary>
     readonly Dictionary<Node, bool> originalRootObjects = [];
 
@@ -61,8 +67,17 @@ public sealed partial class LobbyManager : SceneSingleton<LobbyManager>
             PanelLayerManager.Instance.ShowPanel(PanelType.World, null, []);
     }
 
+    // The battle destroyed the lists' rows; built back a few to a frame, the first opening of a long list is no
+    // slower than any other.
+    IEnumerator<Wait> BuildListRowsBack()
+    {
+        do yield return Wait.Frame;
+        while (CustomLayoutManager.BuildRowsBack(ListRowsPerFrame));
+    }
+
     void Park()
     {
+        StopRoutine(nameof(BuildListRowsBack));
         CleanUp();
         RestoreObjects(restoreActiveSelf: false);
         LoadScene.Lobby?.Roots.ToList().ForEach(root => root.IsActive = false);
@@ -76,6 +91,7 @@ public sealed partial class LobbyManager : SceneSingleton<LobbyManager>
         {
             CleanUp();
             RestoreObjects(restoreActiveSelf: true);
+            StartRoutine(BuildListRowsBack(), nameof(BuildListRowsBack));
         }
     }
 }

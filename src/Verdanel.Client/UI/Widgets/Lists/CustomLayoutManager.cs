@@ -10,13 +10,19 @@ public class CustomLayoutManager : Component
     readonly List<CustomLayoutItem> instancePool = [];
     readonly List<CustomLayoutItem> usingInstances = [];
 
+    // Rows that clearing every list destroyed, and that are not yet built again.
+    int rowsToBuildBack;
+
     static CustomLayoutManager() => StaticState.OnReset(Reset);
 
     public Template ItemTemplate { get; set; } = null!;
     public Node ItemContainer { get; set; } = null!;
     public int ItemCount => usingInstances.Count;
 
-    /// <summary>Destroys the rows of every list, to make room for a battle. The lists stay usable.</summary>
+    /// <summary>
+    /// Destroys the rows of every list, to make room for a battle. The lists stay usable, and each remembers how many
+    /// rows it had, for <see cref="BuildRowsBack"/>.
+    /// </summary>
     public static void ClearAllCustomLayoutManagers()
     {
         if (Registry.Count == 0)
@@ -30,9 +36,31 @@ public class CustomLayoutManager : Component
             if (Registry[i].IsDestroyed)
                 Registry.RemoveAt(i);
             else
-                Registry[i].Clear();
+            {
+                var manager = Registry[i];
+                var rows = manager.instancePool.Count + manager.rowsToBuildBack;
+                manager.Clear();
+                manager.rowsToBuildBack = rows;
+            }
         }
         isClearingAll = false;
+    }
+
+    /// <summary>
+    /// Builds again, switched off and free, up to that many of the rows that the last clearing of every list destroyed,
+    /// so that a list next opened finds its rows as it left them. True while some remain to be built.
+    /// </summary>
+    public static bool BuildRowsBack(int rows)
+    {
+        Registry.RemoveAll(manager => manager.IsDestroyed);
+        foreach (var manager in Registry)
+        {
+            if (!manager.ItemContainer.Exists())
+                manager.rowsToBuildBack = 0;
+            for (; rows > 0 && manager.rowsToBuildBack > 0; rows--, manager.rowsToBuildBack--)
+                manager.instancePool.Add(manager.BuildRow());
+        }
+        return Registry.Exists(manager => manager.rowsToBuildBack > 0);
     }
 
     public static void AddToCustomLayoutManagerPool(CustomLayoutManager manager)
@@ -52,7 +80,10 @@ public class CustomLayoutManager : Component
         where T : CustomLayoutItem
     {
         if (ItemCount == instancePool.Count)
+        {
             instancePool.Add(BuildRow());
+            rowsToBuildBack = Math.Max(0, rowsToBuildBack - 1);
+        }
         var row = instancePool[ItemCount];
         usingInstances.Add(row);
         if (active)
@@ -90,6 +121,7 @@ public class CustomLayoutManager : Component
     /// <summary>Destroys all that is in the container, at once.</summary>
     public virtual void Clear()
     {
+        rowsToBuildBack = 0;
         instancePool.Clear();
         usingInstances.Clear();
         if (ItemContainer.Exists())
