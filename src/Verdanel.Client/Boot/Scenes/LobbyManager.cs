@@ -7,8 +7,8 @@ namespace Verdanel.Client.Boot;
 public sealed partial class LobbyManager : SceneSingleton<LobbyManager>
 {
     /// <summary>
-    /// The rows of lists built again in each frame of the lobby after a battle. A row costs about a hundredth of a
-    /// frame, and a list of three hundred heroes is whole again within a second or two.
+    /// The rows of lists built again in each frame of the lobby after a battle. Four take well under a millisecond,
+    /// and a list of three hundred heroes is whole again in a second and a quarter at sixty frames a second.
     /// </summary>
     const int ListRowsPerFrame = 4;
 
@@ -68,11 +68,12 @@ public sealed partial class LobbyManager : SceneSingleton<LobbyManager>
     }
 
     // The battle destroyed the lists' rows; built back a few to a frame, the first opening of a long list is no
-    // slower than any other.
+    // slower than any other. The frame of the return has enough to do without them.
     IEnumerator<Wait> BuildListRowsBack()
     {
-        do yield return Wait.Frame;
-        while (CustomLayoutManager.BuildRowsBack(ListRowsPerFrame));
+        yield return Wait.Frame;
+        while (CustomLayoutManager.BuildRowsBack(ListRowsPerFrame))
+            yield return Wait.Frame;
     }
 
     void Park()
