@@ -74,52 +74,61 @@ public sealed class BattleBarsJourneys : IDisposable
         Assert.Equal(ahead, bars.Select(bar => bar.Node.Position.X));
     }
 
-    [Fact]
-    public void Floating_numbers_pass_beneath_the_bars_that_they_cross()
+    // Through the pop, the glide and the rise that follow, frame by frame, in each window: no number runs into another,
+    // each stays near the place its unit gives it, and none is hidden by a bar that it crosses.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void Numbers_that_pop_together_over_the_field_stay_clear_readable_and_by_their_units(int width, int height)
     {
+        Screen.Size = new(width, height);
         game.Spar(1).AwaitTurn();
-        foreach (var unit in Living.Where(unit => !unit.IsBoss))
-            new FloatingText(unit, FloatingText.Kind.DAMAGE, "1284").Show();
-        // At the height of their pop.
-        game.Wait(0.12);
-
-        var drawn = Battle_Panel_Play
-            .Instance.Node.Subtree(includeInactive: false)
-            .Index()
-            .ToDictionary(each => each.Item, each => each.Index);
-        var crossings = (
-            from text in ScrollTextManager.Instance.Shown
-            from bar in BattleHeroesUIBar.Instance.Bars
-            where bar.Node.IsLive && text._text.InkBounds.Overlaps(bar.HpBar.Node.Box.Bounds)
-            select (Text: drawn[text.Node], Bar: drawn[bar.Node])
-        ).ToList();
-        // The units of this field stand close enough for some of them.
-        Assert.NotEmpty(crossings);
-        Assert.All(crossings, crossing => Assert.True(crossing.Text < crossing.Bar));
-    }
-
-    [Fact]
-    public void Numbers_that_pop_together_over_the_field_never_run_into_each_other()
-    {
-        game.Spar(1).AwaitTurn();
+        // Once the texts of the first turn are gone: those of one unit may stack over each other.
+        game.RunUntil(() => !ScrollTextManager.Instance.Shown.Any());
         foreach (var (at, unit) in Living.Where(unit => !unit.IsBoss).Index())
             new FloatingText(unit, FloatingText.Kind.DAMAGE, (1284 + 111 * at).ToString()).Show();
+        var camera = BattleCamera.Instance.mainCamera;
+        var crossed = 0;
 
-        // Through the pop, the glide and the rise that follow, frame by frame; glyphs reach a hair out of their boxes.
-        for (var (frame, inks) = (0, Inks()); inks.Count > 0; (frame, inks) = (frame + 1, Inks()))
+        for (var (frame, shown) = (0, Shown()); shown.Count > 0; (frame, shown) = (frame + 1, Shown()))
         {
-            Assert.True(frame > 10 || inks.Count > 1);
+            Assert.True(frame > 10 || shown.Count > 1);
+            var inks = shown.Select(text => text._text.InkBounds).ToList();
             for (var i = 0; i < inks.Count; i++)
             for (var j = i + 1; j < inks.Count; j++)
                 Assert.False(Shrunk(inks[i]).Overlaps(Shrunk(inks[j])), $"frame {frame}: {inks[i]} and {inks[j]}");
-        }
 
-        List<Rect> Inks()
+            var drawn = Battle_Panel_Play
+                .Instance.Node.Subtree(includeInactive: false)
+                .Index()
+                .ToDictionary(each => each.Item, each => each.Index);
+            foreach (var (text, ink) in shown.Zip(inks))
+            {
+                // Where the words would stand had nothing been in their way; glyphs sit a hair off their box's middle.
+                var moved = text._uiTweenObject.LocalPosition;
+                var own = camera.ToCanvas(text.worldPosition) - Screen.CanvasSize / 2 + new Vector2(moved.X, moved.Y);
+                var away = Vector2.Distance(ink.Center, own);
+                Assert.True(away <= TextSpread.Reach + 3, $"frame {frame}: {text._text.Value} stands {away} away");
+                foreach (var bar in BattleHeroesUIBar.Instance.Bars.Where(bar => bar.Node.IsLive))
+                {
+                    if (!Shrunk(ink).Overlaps(bar.Node.Box.Bounds))
+                        continue;
+                    crossed++;
+                    Assert.True(drawn[text.Node] > drawn[bar.Node], $"frame {frame}: a bar hides {text._text.Value}");
+                }
+            }
+        }
+        // The units of this field stand close enough for some numbers to cross bars.
+        Assert.NotEqual(0, crossed);
+
+        List<ScrollText> Shown()
         {
             game.RunFrames(1);
-            return [.. ScrollTextManager.Instance.Shown.Select(text => text._text.InkBounds)];
+            return [.. ScrollTextManager.Instance.Shown];
         }
 
+        // Glyphs reach a hair out of their boxes.
         static Rect Shrunk(Rect ink) => new(ink.X + 1, ink.Y + 1, ink.Width - 2, ink.Height - 2);
     }
 

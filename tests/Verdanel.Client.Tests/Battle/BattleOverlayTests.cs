@@ -75,26 +75,46 @@ public sealed class BattleOverlayTests : UnitTest
         );
     }
 
-    // Texts 60 by 20, given as the lower left corner where their unit would have them and, for those that pop, the
-    // unit's distance from the camera; the expected shifts follow from a gap of 4.
+    // Texts 60 by 20, given as the lower left corner where their unit would have them, the unit's distance from the
+    // camera and, for those that pop, how large they may grow; the expected shifts and pops follow from a room of 4
+    // between lines and 12 between texts side by side.
     [Theory]
     [InlineData("apart: none moves", "", "0,0,5 100,0,6", "0,0 0,0")]
-    [InlineData("side by side, overlapping: the farther one steps aside", "", "0,0,5 50,0,6", "0,0 14,0")]
-    [InlineData("the nearer keeps its place wherever it is listed", "", "50,0,6 0,0,5", "14,0 0,0")]
+    [InlineData("side by side, overlapping: the farther one steps aside", "", "0,0,5 50,0,6", "0,0 22,0")]
+    [InlineData("the nearer keeps its place wherever it is listed", "", "50,0,6 0,0,5", "22,0 0,0")]
     [InlineData("mostly over the nearer: the farther one rises clear", "", "0,0,5 10,5,6", "0,0 0,19")]
     [InlineData(
         "three in a row: the third rises, its way aside being longer",
         "",
         "0,0,5 50,0,6 100,0,7",
-        "0,0 14,0 0,24"
+        "0,0 22,0 0,24"
     )]
     [InlineData("one already rising keeps its place before a nearer one", "0,0", "10,5,1", "0,19")]
     [InlineData("one rising elsewhere leaves it alone", "0,200", "10,5,1", "0,0")]
+    [InlineData("alone, a text pops full size", "", "0,0,5,2.5", "0,0,2.5")]
+    [InlineData(
+        "where its full pop would take it out of reach, a text pops as large as the room within reach allows",
+        "",
+        "0,0,5,2.5 100,0,6,2.5",
+        "0,0,2.5 35,0,1.6"
+    )]
+    [InlineData(
+        "a nearer text pops no larger than leaves the one after it room within reach",
+        "",
+        "0,0,5,2.5 50,-30,6",
+        "0,0,1.6 0,0"
+    )]
+    [InlineData(
+        "where no pop fits within reach, a text does not pop and goes as far as it must",
+        "0,0 64,0 -64,0 0,24",
+        "0,0,5,2.5",
+        "0,48,1"
+    )]
     public void Texts_that_pop_together_make_way_for_the_nearer_and_for_those_already_rising(
         string why,
         string shown,
         string popping,
-        string shifts
+        string expected
     )
     {
         static float[] Numbers(string text) => [.. text.Split(',').Select(float.Parse)];
@@ -103,11 +123,26 @@ public sealed class BattleOverlayTests : UnitTest
 
         var spread = TextSpread.Shifts(
             [.. rising.Select(box => new Rect(box[0], box[1], 60, 20))],
-            [.. popped.Select(box => (new Rect(box[0], box[1], 60, 20), box[2]))]
+            [
+                .. popped.Select(box => new TextSpread.Popping(
+                    new(box[0], box[1], 60, 20),
+                    box[2],
+                    box.ElementAtOrDefault(3)
+                )),
+            ]
         );
 
+        var wanted = expected
+            .Split(' ')
+            .Select(Numbers)
+            .Select(each => (new Vector2(each[0], each[1]), each.ElementAtOrDefault(2)));
         Assert.True(
-            shifts.Split(' ').Select(Numbers).Select(shift => new Vector2(shift[0], shift[1])).SequenceEqual(spread),
+            wanted
+                .Zip(spread)
+                .All(pair =>
+                    Vector2.Distance(pair.First.Item1, pair.Second.Shift) < 0.01f
+                    && Math.Abs(Math.Max(pair.First.Item2, 1) - pair.Second.Pop) < 0.01f
+                ),
             $"{why}: {string.Join(' ', spread)}"
         );
     }
@@ -115,13 +150,18 @@ public sealed class BattleOverlayTests : UnitTest
     [Fact]
     public void Texts_told_their_way_keep_to_it_even_where_another_is_shorter()
     {
-        (Rect, float)[] popping = [(new(0, 0, 60, 20), 5), (new(10, 5, 60, 20), 6), (new(200, 0, 60, 20), 7)];
+        TextSpread.Popping[] popping =
+        [
+            new(new(0, 0, 60, 20), 5),
+            new(new(10, 5, 60, 20), 6),
+            new(new(200, 0, 60, 20), 7),
+        ];
         var (shifts, ways) = (new Vector2[3], new[] { TextSpread.Way.Up, TextSpread.Way.Right, TextSpread.Way.Left });
 
-        TextSpread.Spread([], popping, shifts, ways, waysGiven: true);
+        TextSpread.Spread([], popping, shifts, new float[3], ways, waysGiven: true);
 
         // The nearest and the one in nobody's way stay put; the other steps right, though rising were shorter.
-        Assert.Equal([Vector2.Zero, new(54, 0), Vector2.Zero], shifts);
+        Assert.Equal([Vector2.Zero, new(62, 0), Vector2.Zero], shifts);
     }
 
     [Fact]

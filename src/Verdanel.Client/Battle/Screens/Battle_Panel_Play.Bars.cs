@@ -1,6 +1,6 @@
 namespace Verdanel.Client.Battle;
 
-// What stands over and around the units: the floating texts and, over them, the units' bars; the bosses' bars, the
+// What stands over and around the units: the units' bars and, over them, the floating texts; the bosses' bars, the
 // turn order, the players and gods of each side, the log of casts and the overlay of the opening.
 partial class Battle_Panel_Play
 {

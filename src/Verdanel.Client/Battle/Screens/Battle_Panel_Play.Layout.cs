@@ -53,9 +53,9 @@ partial class Battle_Panel_Play
                 .Fill()
                 .AsButton(OnClickCancelScreenButton)
                 .Sounding(null),
-            // Beneath the bars: the numbers of a unit behind another pass under the bar in front, which stays whole.
-            FloatingTexts(),
+            // Over the bars: a number is gone in a moment, and while it shows, nothing may hide it.
             UnitBars(),
+            FloatingTexts(),
             SideStrips(),
             BossBars(),
             TurnOrder(),

@@ -44,10 +44,15 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
                 Seconds = 0.8,
             },
             Show("ScrollText", _ => FloatingTexts()),
-            // Every unit is struck at once, and the picture is taken while the numbers pop at their largest.
+            // Every unit is struck at once, and the picture is taken while the numbers pop at their largest (the battle
+            // runs at the player's speed, twice as fast or more), and again as they rise.
             InBattle("ScrollText-field", StrikeAll) with
             {
-                Seconds = 0.12,
+                Seconds = 0.05,
+            },
+            InBattle("ScrollText-field-rising", StrikeAll) with
+            {
+                Seconds = 0.3,
             },
             Show("EffectMessage", _ => ShowMessage()),
         ];

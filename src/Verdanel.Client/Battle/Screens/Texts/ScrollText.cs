@@ -16,15 +16,19 @@ public sealed partial class ScrollText : Component
 
     // How far it stands aside from the point over its unit, so as not to run into the texts that rise beside it: while
     // it pops, as far as the pop needs, since the words are largest then; at rest, as far as the words then need. Once
-    // the pop is over, it glides from the one place to the other.
+    // the pop is over, it glides from the one place to the other. Where there is little room, the pop is smaller.
     Vector2 _restShift;
     Vector2 _peakShift;
     Vector2 _shift;
     float _age;
+    float _pop;
     bool _pops;
 
     /// <summary>Whether it has taken its place among the texts that rose before it.</summary>
     public bool IsPlaced { get; private set; }
+
+    /// <summary>How large its words may grow as it pops, where there is room: 1 when they do not pop.</summary>
+    public float FullPop => _pops ? BombScale : 1;
 
     /// <summary>The room its words need on the canvas once it is at rest, in its parent's space.</summary>
     public Rect RoomAtRest => RoomOf(1, _restShift);
@@ -34,7 +38,7 @@ public sealed partial class ScrollText : Component
     /// and all the way that it glides after.
     /// </summary>
     public Rect RoomFromNow =>
-        _age < BombSeconds ? RoomOf(_pops ? BombScale : 1, _peakShift)
+        _age < BombSeconds ? RoomOf(IsPlaced ? _pop : FullPop, _peakShift)
         : Glide < 1
             ? Rect.Between(
                 Vector2.Min(RoomOf(1, _shift).Min, RoomAtRest.Min),
@@ -59,10 +63,9 @@ public sealed partial class ScrollText : Component
             ? Vector3.Dot(camera.Node.Forward, worldPosition - camera.Node.Position)
             : null;
 
+    /// <summary>Starts it rising; it pops once it has taken its place.</summary>
     public void StartText(ref SCROLLTEXT_DATA data)
     {
-        if (data._Effect == TEXT_EFFECT.BOMB)
-            UITween.ScaleBomb(_uiTweenObject, BombScale, BombSeconds);
         UITween.MoveToLocalPosition(
             _uiTweenObject,
             _uiTweenObject.LocalPosition + data._MovePosition,
@@ -83,13 +86,17 @@ public sealed partial class ScrollText : Component
         _uiTweenObject.LocalScale = Vector3.One;
         _uiTweenObject.LocalPosition = data._InitPosition;
         (_restShift, _peakShift, _shift) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        (_age, _pops, IsPlaced) = (0, data._Effect == TEXT_EFFECT.BOMB, false);
+        (_age, _pop, _pops, IsPlaced) = (0, 1, data._Effect == TEXT_EFFECT.BOMB, false);
     }
 
-    /// <summary>Stands aside by so much from the point over its unit, at rest and at the height of its pop.</summary>
-    public void TakePlace(Vector2 atRest, Vector2 atPeak)
+    /// <summary>
+    /// Stands aside by so much from the point over its unit, at rest and at the height of its pop, and pops so large.
+    /// </summary>
+    public void TakePlace(Vector2 atRest, Vector2 atPeak, float pop)
     {
-        (_restShift, _peakShift, IsPlaced) = (atRest, atPeak, true);
+        (_restShift, _peakShift, _pop, IsPlaced) = (atRest, atPeak, Math.Min(pop, FullPop), true);
+        if (_pop > 1)
+            UITween.ScaleBomb(_uiTweenObject, _pop, BombSeconds);
         Place();
     }
 

@@ -19,7 +19,7 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     // The texts rising now, in the order they started; and those of them that popped this frame, as they would stand.
     readonly List<ScrollText> rising = [];
     readonly List<ScrollText> popping = [];
-    readonly List<(Rect Wanted, float Depth)> wanted = [];
+    readonly List<TextSpread.Popping> wanted = [];
 
     /// <summary>The texts that are rising now.</summary>
     public IEnumerable<ScrollText> Shown =>
@@ -89,7 +89,7 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
 
     // After every text has found its anchor this frame, the new ones take their places: for their pop, when every text
     // that still pops is at its largest, and for their rest, each moving the same way as for the pop, so that it keeps
-    // clear of the others while it glides from the one place to the other.
+    // clear of the others while it glides from the one place to the other. Without a camera there is nothing to clear.
     protected override void OnLateUpdate()
     {
         popping.Clear();
@@ -97,25 +97,31 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         foreach (var text in rising)
             if (text.IsPlaced)
                 placed++;
-            else if (text.Depth is not null)
+            else if (text.Depth is null)
+                text.TakePlace(Vector2.Zero, Vector2.Zero, text.FullPop);
+            else
                 popping.Add(text);
         if (popping.Count == 0)
             return;
         Span<Rect> shown = stackalloc Rect[placed];
         Span<Vector2> atRest = stackalloc Vector2[popping.Count];
         Span<Vector2> atPeak = stackalloc Vector2[popping.Count];
+        Span<float> pops = stackalloc float[popping.Count];
+        Span<float> unpopped = stackalloc float[popping.Count];
         Span<TextSpread.Way> ways = stackalloc TextSpread.Way[popping.Count];
-        Spread(shown, atPeak, ways, false, static text => text.RoomFromNow);
-        Spread(shown, atRest, ways, true, static text => text.RoomAtRest);
+        Spread(shown, atPeak, pops, ways, false, static text => text.RoomFromNow);
+        Spread(shown, atRest, unpopped, ways, true, static text => text.RoomAtRest);
         for (var i = 0; i < popping.Count; i++)
-            popping[i].TakePlace(atRest[i], atPeak[i]);
+            popping[i].TakePlace(atRest[i], atPeak[i], pops[i]);
     }
 
+    // For the pop, each new text is given at rest with the size it may grow to; for the rest, at rest alone.
     void Spread(
         Span<Rect> shown,
         Span<Vector2> shifts,
+        Span<float> pops,
         Span<TextSpread.Way> ways,
-        bool waysGiven,
+        bool atRest,
         Func<ScrollText, Rect> room
     )
     {
@@ -125,8 +131,8 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
                 shown[placed++] = room(text);
         wanted.Clear();
         foreach (var text in popping)
-            wanted.Add((room(text), text.Depth!.Value));
-        TextSpread.Spread(shown, wanted, shifts, ways, waysGiven);
+            wanted.Add(new(text.RoomAtRest, text.Depth!.Value, atRest ? 1 : text.FullPop));
+        TextSpread.Spread(shown, wanted, shifts, pops, ways, waysGiven: atRest);
     }
 
     static Vector3 AnchorOf(Hero hero)

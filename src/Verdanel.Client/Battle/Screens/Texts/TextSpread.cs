@@ -2,41 +2,61 @@ namespace Verdanel.Client.Battle;
 
 /// <summary>
 /// Keeps the floating texts that pop in one moment over neighbouring units, as an attack on many does, from running
-/// into each other. The texts already rising keep their places, and so does the text of the unit nearest the camera
-/// among those that pop together; each of the others moves the least way, up, left or right, that clears the texts
-/// placed before it. So each stays readable and near its own unit.
+/// into each other, and each near enough to its own unit to be read as its. The texts already rising keep their places,
+/// and so does the text of the unit nearest the camera among those that pop together; each of the others moves the
+/// shortest way, up, left or right, that clears the texts placed before it. A text pops only as large as lets it, and
+/// every text after it, stand within <see cref="Reach"/> of where its unit would have it.
 /// </summary>
 public static class TextSpread
 {
-    /// <summary>The room between two texts, in canvas units.</summary>
+    /// <summary>The room between two texts one over the other, in canvas units.</summary>
     public const float Gap = 4;
+
+    /// <summary>The room between two texts side by side, in canvas units: more, since words in a line read as one.</summary>
+    public const float Aside = 12;
+
+    /// <summary>How far a text may stand from where its unit would have it, in canvas units, while a smaller pop clears.</summary>
+    public const float Reach = 40;
+
+    // A way up counts so much longer than as far aside: up lie the units behind, with their bars and their own texts.
+    const float UpCost = 1.5f;
+
+    // How many sizes a pop may take, from its full size down to none.
+    const int PopSizes = 6;
 
     /// <summary>Which way a text moves to clear the texts placed before it.</summary>
     public enum Way
     {
-        // Of moves as short, up is taken first: the texts rise anyway.
         Up,
         Left,
         Right,
     }
 
-    /// <summary>How far each popping text moves from where its unit would have it.</summary>
-    public static Vector2[] Shifts(IReadOnlyList<Rect> shown, IReadOnlyList<(Rect Wanted, float Depth)> popping)
+    /// <summary>
+    /// One text that pops now: its box at rest where its unit would have it, how far the unit stands from the camera,
+    /// and how large the text may pop, its box growing about its centre (1 for none).
+    /// </summary>
+    public readonly record struct Popping(Rect Wanted, float Depth, float Pop = 1);
+
+    /// <summary>How far each popping text moves from where its unit would have it, and how large it pops.</summary>
+    public static (Vector2 Shift, float Pop)[] Shifts(IReadOnlyList<Rect> shown, IReadOnlyList<Popping> popping)
     {
-        var (shifts, ways) = (new Vector2[popping.Count], new Way[popping.Count]);
-        Spread([.. shown], popping, shifts, ways);
-        return shifts;
+        var (shifts, pops, ways) = (new Vector2[popping.Count], new float[popping.Count], new Way[popping.Count]);
+        Spread([.. shown], popping, shifts, pops, ways);
+        return [.. shifts.Zip(pops)];
     }
 
     /// <summary>
     /// As <see cref="Shifts"/>, into spans as long as <paramref name="popping"/>; <paramref name="shown"/> holds the
-    /// boxes of the texts already rising. It writes the way each text took into <paramref name="ways"/>, or, when
-    /// <paramref name="waysGiven"/>, moves each only the way written there. It allocates nothing.
+    /// boxes of the texts already rising. It writes how large each text pops into <paramref name="pops"/>, and the way
+    /// each took into <paramref name="ways"/>, or, when <paramref name="waysGiven"/>, moves each only the way written
+    /// there. It allocates nothing.
     /// </summary>
     public static void Spread(
         ReadOnlySpan<Rect> shown,
-        IReadOnlyList<(Rect Wanted, float Depth)> popping,
+        IReadOnlyList<Popping> popping,
         Span<Vector2> shifts,
+        Span<float> pops,
         Span<Way> ways,
         bool waysGiven = false
     )
@@ -53,21 +73,58 @@ public static class TextSpread
             order[at] = i;
         }
         var count = shown.Length;
-        foreach (var text in order)
+        for (var n = 0; n < order.Length; n++)
         {
-            var wanted = popping[text].Wanted;
-            var best = waysGiven ? Clear(placed[..count], wanted, ways[text]) : wanted;
-            var least = float.PositiveInfinity;
-            for (var way = Way.Up; !waysGiven && way <= Way.Right; way++)
+            // From its full pop down to none, the first size that clears within reach and leaves the texts after it,
+            // unpopped, room within reach too; failing all, no pop and the shortest way, however long.
+            var (text, full) = (order[n], waysGiven ? 1 : Math.Max(popping[order[n]].Pop, 1));
+            for (var size = full > 1 ? PopSizes - 1 : 0; size >= 0; size--)
             {
-                var box = Clear(placed[..count], wanted, way);
-                var distance = Vector2.Distance(box.Min, wanted.Min);
-                if (distance < least)
-                    (best, least, ways[text]) = (box, distance, way);
+                var pop = 1 + (full - 1) * size / (PopSizes - 1);
+                var shift = Place(placed, count, popping[text].Wanted, pop, ref ways[text], waysGiven);
+                if (size > 0 && (shift.Length() > Reach || !LeavesRoom(placed, count + 1, popping, order[(n + 1)..])))
+                    continue;
+                (shifts[text], pops[text]) = (shift, pop);
+                break;
             }
-            placed[count++] = best;
-            shifts[text] = best.Min - wanted.Min;
+            count++;
         }
+    }
+
+    // Places the box, grown by the pop, after the boxes placed so far; returns how far it moved.
+    static Vector2 Place(Span<Rect> placed, int count, Rect wanted, float pop, ref Way way, bool wayGiven)
+    {
+        var box = Grown(wanted, pop);
+        if (!wayGiven)
+            way = Shortest(placed[..count], box);
+        placed[count] = Clear(placed[..count], box, way);
+        return placed[count].Min - box.Min;
+    }
+
+    // Whether the texts still to place would each clear, unpopped, within reach; it writes past the placed boxes only.
+    static bool LeavesRoom(Span<Rect> placed, int count, IReadOnlyList<Popping> popping, ReadOnlySpan<int> rest)
+    {
+        foreach (var text in rest)
+        {
+            var way = Way.Up;
+            if (Place(placed, count++, popping[text].Wanted, 1, ref way, false).Length() > Reach)
+                return false;
+        }
+        return true;
+    }
+
+    static Rect Grown(Rect box, float by) => new(box.Center - box.Size * by / 2, box.Size * by);
+
+    static Way Shortest(ReadOnlySpan<Rect> placed, Rect box)
+    {
+        var (best, least) = (Way.Up, float.PositiveInfinity);
+        for (var way = Way.Up; way <= Way.Right; way++)
+        {
+            var cost = Vector2.Distance(Clear(placed, box, way).Min, box.Min) * (way == Way.Up ? UpCost : 1);
+            if (cost < least)
+                (best, least) = (way, cost);
+        }
+        return best;
     }
 
     // Moves the box one way until nothing placed covers it; every step passes the box that was in the way.
@@ -79,8 +136,8 @@ public static class TextSpread
             box = way switch
             {
                 Way.Up => box with { Y = by.Top + Gap },
-                Way.Left => box with { X = by.Left - Gap - box.Width },
-                _ => box with { X = by.Right + Gap },
+                Way.Left => box with { X = by.Left - Aside - box.Width },
+                _ => box with { X = by.Right + Aside },
             };
         }
         return box;
@@ -94,12 +151,13 @@ public static class TextSpread
         return -1;
     }
 
-    // Texts that come no nearer than the gap, less a hair, leave each other alone; an empty box blocks nothing.
+    // Texts that come no nearer than the room between them, less a hair, leave each other alone; an empty box blocks
+    // nothing.
     static bool Covers(Rect a, Rect b) =>
         a.Width > 0
         && a.Height > 0
-        && a.Left < b.Right + Gap - 0.01f
-        && b.Left < a.Right + Gap - 0.01f
+        && a.Left < b.Right + Aside - 0.01f
+        && b.Left < a.Right + Aside - 0.01f
         && a.Bottom < b.Top + Gap - 0.01f
         && b.Bottom < a.Top + Gap - 0.01f;
 }
