@@ -426,10 +426,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     void Wait(double seconds)
     {
         for (var frames = (int)Math.Ceiling(seconds / TestEngine.FrameSeconds); frames > 0; frames--)
-        {
-            line.Tick();
             game.RunFrames();
-        }
     }
 
     void Remember(string what)
