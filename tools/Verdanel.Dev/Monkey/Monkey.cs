@@ -22,6 +22,18 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     const double ShareOfQuitsConfirmed = 0.05;
     const string QuitPrompt = "ConfirmFinalExit";
 
+    // Now and then the player goes on with a purpose, by the controls that lead into the campaign, through team
+    // selection and a battle, and back out of its result; random taps alone seldom get that far.
+    static readonly HashSet<string> WaysOn =
+    [
+        "LocationSignCampaign",
+        "startButton",
+        "AutoSelectButton",
+        "StartButton",
+        "AutoButton",
+        "_exitButton",
+    ];
+
     // Longer than any request may take, and than any battle keeps the player's hands off.
     const double LongestBlock = 240;
 
@@ -128,7 +140,9 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
             return;
         }
         var roll = random.Next(100);
-        if (roll < 55 && Target() is var (node, point))
+        if (roll < 10 && Target<Component>(node => WaysOn.Contains(node.Name)) is var (way, on))
+            TapOn(way, on);
+        else if (roll < 55 && Target() is var (node, point))
             TapOn(node, point);
         else if (roll < 62)
             TapAnywhere();
@@ -381,13 +395,13 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     (Node Node, Vector2 Point)? Target() => Target<Component>();
 
     /// <summary>A control of that kind, chosen at random, that a tap would reach now.</summary>
-    (Node Node, Vector2 Point)? Target<T>()
+    (Node Node, Vector2 Point)? Target<T>(Func<Node, bool>? which = null)
         where T : class
     {
         var offered = Scenes
             .AllRoots.Where(root => root.IsLive)
             .SelectMany(root => root.Subtree(includeInactive: false))
-            .Where(node => IsOffered(node) && node.Get<T>() is not null)
+            .Where(node => IsOffered(node) && node.Get<T>() is not null && (which?.Invoke(node) ?? true))
             .ToList();
         for (var tries = 0; tries < 12 && offered.Count > 0; tries++)
         {
