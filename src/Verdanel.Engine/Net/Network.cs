@@ -31,8 +31,9 @@ public sealed class Network : Service
     public int RequestsSent { get; private set; }
 
     /// <summary>
-    /// Whether HTTP requests are sent one at a time, each once the one before has been answered, so that a server
-    /// meets them in the order in which the game made them. A run that must repeat exactly needs it.
+    /// Whether HTTP requests, and the openings of sockets, go one at a time, each once the one before has been
+    /// answered, so that a server meets them in the order in which the game made them. A run that must repeat exactly
+    /// needs it.
     /// </summary>
     public bool OneAtATime { get; set; }
 
