@@ -105,8 +105,10 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     string? Play()
     {
         Log.Threshold = LogLevel.Info;
-        game = TestGame.InLobby();
+        // The line is in place from the first start on, so that the way to the lobby repeats too.
+        game = TestGame.Patched();
         line.Attach();
+        game.Launch().PassTitle().GiveNickname(TestGame.Nickname).AwaitLobby();
         loggedSeen = game.Logged.Count;
         for (action = 1; action <= actionCount; action++)
         {
