@@ -244,6 +244,10 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
                 var seconds = spoiler.Next(1, 30);
                 Note("delay", $"delay what arrives by {seconds} s");
                 line.Delay(seconds);
+                // A reply held back for as long as a request may take comes too late: the game has given up on it,
+                // as on a lost one.
+                if (seconds >= Runtime.Get<Network>().RequestTimeout - 1)
+                    mayBeStale = true;
                 break;
             case < 6:
                 Note("lost replies", "lose the next reply");
