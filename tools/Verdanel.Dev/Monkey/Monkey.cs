@@ -311,8 +311,10 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         }
         // What has just arrived may still be on its way through the screens.
         Wait(1);
+        // The world settles a battle ahead of its playback, and the client hears of the rewards on the result screen.
         if (
             !IsQuiet()
+            || BattleSceneManager.IsCreated()
             || MyAccountInfo.InstanceOrNull is not { } account
             || account.Nickname.Value != TestGame.Nickname
         )
