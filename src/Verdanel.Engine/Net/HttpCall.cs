@@ -35,7 +35,7 @@ public sealed class HttpCall(Uri address, HttpVerb verb = HttpVerb.Get)
         var network = Runtime.Get<Network>();
         timeLimit = Timers.AfterReal(Timeout ?? network.RequestTimeout).Watch(TimeOut);
         network.CountRequest();
-        network.Run(() => Exchange(network));
+        network.Run(() => Exchange(network), waitsItsTurn: true);
         return this;
     }
 

@@ -10,6 +10,7 @@ public sealed class Network : Service
     int inFlight;
     int openSockets;
     int messagesReceived;
+    Task lastInTurn = Task.CompletedTask;
 
     /// <summary>In real seconds, for a whole request and for opening a socket.</summary>
     public double RequestTimeout { get; set; } = 60;
@@ -29,6 +30,13 @@ public sealed class Network : Service
     /// <summary>All HTTP requests sent so far. It changes on the main thread only.</summary>
     public int RequestsSent { get; private set; }
 
+    /// <summary>
+    /// Whether HTTP requests, and the openings of sockets, go one at a time, each once the one before has been
+    /// answered, so that a server meets them in the order in which the game made them. A run that must repeat exactly
+    /// needs it.
+    /// </summary>
+    public bool OneAtATime { get; set; }
+
     /// <summary>Hands over whatever arrives from an address. Tests replace it to hold something back or lose it.</summary>
     public Action<Uri, Action> Delivery { get; set; } = (_, deliver) => deliver();
 
@@ -36,13 +44,22 @@ public sealed class Network : Service
 
     internal HttpClient Client { get; private set; } = null!;
 
-    /// <summary>Does the work on another thread, counted as in flight meanwhile.</summary>
-    internal void Run(Func<Task> work)
+    /// <summary>
+    /// Does the work on another thread, counted as in flight meanwhile. Work that waits its turn starts once the last
+    /// such work has ended, while <see cref="OneAtATime"/> holds.
+    /// </summary>
+    internal void Run(Func<Task> work, bool waitsItsTurn = false)
     {
         Client ??= CreateClient();
         Interlocked.Increment(ref inFlight);
-        _ = Task.Run(work)
-            .ContinueWith(_ => Interlocked.Decrement(ref inFlight), TaskContinuationOptions.ExecuteSynchronously);
+        var running =
+            waitsItsTurn && OneAtATime
+                ? lastInTurn = lastInTurn.ContinueWith(_ => work(), TaskScheduler.Default).Unwrap()
+                : Task.Run(work);
+        _ = running.ContinueWith(
+            _ => Interlocked.Decrement(ref inFlight),
+            TaskContinuationOptions.ExecuteSynchronously
+        );
     }
 
     /// <summary>Called off the main thread.</summary>

@@ -35,7 +35,7 @@ public sealed class TextSocket(Uri address)
     public void Open()
     {
         openingLimit = Timers.AfterReal(network.RequestTimeout).Watch(cancellation.Cancel);
-        network.Run(Connect);
+        network.Run(Connect, waitsItsTurn: true);
     }
 
     public void Close()

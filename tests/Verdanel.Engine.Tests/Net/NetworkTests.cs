@@ -68,6 +68,21 @@ public sealed class NetworkTests : IDisposable
         Assert.Single(server.RequestsTo("/buy"));
     }
 
+    [Fact]
+    public void Requests_one_at_a_time_reach_the_server_and_come_back_in_the_order_they_were_sent()
+    {
+        Runtime.Get<Network>().OneAtATime = true;
+        var paths = Enumerable.Range(0, 12).Select(i => $"/{i}").ToList();
+        foreach (var path in paths)
+        {
+            server.Answer(path, path);
+            Post(path);
+        }
+        engine.RunFrames();
+        Assert.Equal(paths, server.Requests.Select(request => request.Target));
+        Assert.Equal(paths, heard);
+    }
+
     [Theory]
     [InlineData(false, "closed")]
     [InlineData(true, "failed")]

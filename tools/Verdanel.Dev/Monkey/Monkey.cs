@@ -2,6 +2,7 @@ using System.Text;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Model;
+using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using Verdanel.TestKit;
 
@@ -17,6 +18,22 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     const int Remembered = 30;
     const int ActionsBetweenAudits = 100;
 
+    // A player who has asked to quit mostly thinks better of it, so that games get deep; now and then one quits.
+    const double ShareOfQuitsConfirmed = 0.05;
+    const string QuitPrompt = "ConfirmFinalExit";
+
+    // Now and then the player goes on with a purpose, by the controls that lead into the campaign, through team
+    // selection and a battle, and back out of its result; random taps alone seldom get that far.
+    static readonly HashSet<string> WaysOn =
+    [
+        "LocationSignCampaign",
+        "startButton",
+        "AutoSelectButton",
+        "StartButton",
+        "AutoButton",
+        "_exitButton",
+    ];
+
     // Longer than any request may take, and than any battle keeps the player's hands off.
     const double LongestBlock = 240;
 
@@ -24,6 +41,10 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789 _-!?.,'\"{}<>%&@#éßøÆ漢字😀";
 
     readonly Random random = new(seed);
+
+    // Faults have a stream of their own, so that a run with faults takes the same actions as one without until the
+    // first fault changes what is on the screen.
+    readonly Random spoiler = new(unchecked(seed * 31 + 17));
     readonly Queue<string> lastActions = new();
     readonly FaultyLine line = new();
     TestGame game = null!;
@@ -31,6 +52,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     int action;
     double blockedSince = double.NaN;
     bool mayBeStale;
+    bool wasInBattle;
     readonly Dictionary<string, int> eventCounts = [];
 
     /// <summary>Plays the run and prints how it went; false if it found a fault.</summary>
@@ -83,14 +105,17 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     string? Play()
     {
         Log.Threshold = LogLevel.Info;
-        game = TestGame.InLobby();
+        // The line is in place from the first start on, so that the way to the lobby repeats too.
+        game = TestGame.Patched();
         line.Attach();
+        game.Launch().PassTitle().GiveNickname(TestGame.Nickname).AwaitLobby();
         loggedSeen = game.Logged.Count;
         for (action = 1; action <= actionCount; action++)
         {
-            if (withFaults && random.NextDouble() < 0.03)
+            if (withFaults && spoiler.NextDouble() < 0.03)
                 Spoil();
             Act();
+            NoteBattle();
             // The player has confirmed quitting, which closes the window; a player would start the game again.
             if (Runtime.IsQuitting)
             {
@@ -111,8 +136,15 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     // Each kind of action has its share of a roll of 100.
     void Act()
     {
+        if (AnswerQuitPrompt())
+        {
+            Wait(0.25);
+            return;
+        }
         var roll = random.Next(100);
-        if (roll < 55 && Target() is var (node, point))
+        if (roll < 10 && Target<Component>(node => WaysOn.Contains(node.Name)) is var (way, on))
+            TapOn(way, on);
+        else if (roll < 55 && Target() is var (node, point))
             TapOn(node, point);
         else if (roll < 62)
             TapAnywhere();
@@ -134,6 +166,30 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
             Wait(seconds);
         }
         Wait(0.25);
+    }
+
+    /// <summary>Confirms or takes back a request to quit that is on the screen, if one is.</summary>
+    bool AnswerQuitPrompt()
+    {
+        if (Scenes.FindAll<MessageOrigin>().FirstOrDefault(origin => origin.Key == QuitPrompt) is not { } prompt)
+            return false;
+        var confirm = random.NextDouble() < ShareOfQuitsConfirmed;
+        var name = confirm ? "OK" : "Cancel";
+        var button = prompt.Node.Subtree(includeInactive: false).FirstOrDefault(node => node.Name == name);
+        if (button is null || Reach.PointOn(button) is not { } point)
+            return false;
+        Remember(confirm ? "confirm quitting" : "think better of quitting");
+        Tap(point);
+        return true;
+    }
+
+    /// <summary>Counts the battles that the player gets into.</summary>
+    void NoteBattle()
+    {
+        var inBattle = BattleSceneManager.IsCreated();
+        if (inBattle && !wasInBattle)
+            Count("battles");
+        wasInBattle = inBattle;
     }
 
     void TapOn(Node node, Vector2 point)
@@ -182,12 +238,16 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
 
     void Spoil()
     {
-        switch (random.Next(10))
+        switch (spoiler.Next(10))
         {
             case < 4:
-                var seconds = random.Next(1, 30);
+                var seconds = spoiler.Next(1, 30);
                 Note("delay", $"delay what arrives by {seconds} s");
                 line.Delay(seconds);
+                // A reply held back for as long as a request may take comes too late: the game has given up on it,
+                // as on a lost one.
+                if (seconds >= Runtime.Get<Network>().RequestTimeout - 1)
+                    mayBeStale = true;
                 break;
             case < 6:
                 Note("lost replies", "lose the next reply");
@@ -251,8 +311,10 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         }
         // What has just arrived may still be on its way through the screens.
         Wait(1);
+        // The world settles a battle ahead of its playback, and the client hears of the rewards on the result screen.
         if (
             !IsQuiet()
+            || BattleSceneManager.IsCreated()
             || MyAccountInfo.InstanceOrNull is not { } account
             || account.Nickname.Value != TestGame.Nickname
         )
@@ -341,13 +403,13 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     (Node Node, Vector2 Point)? Target() => Target<Component>();
 
     /// <summary>A control of that kind, chosen at random, that a tap would reach now.</summary>
-    (Node Node, Vector2 Point)? Target<T>()
+    (Node Node, Vector2 Point)? Target<T>(Func<Node, bool>? which = null)
         where T : class
     {
         var offered = Scenes
             .AllRoots.Where(root => root.IsLive)
             .SelectMany(root => root.Subtree(includeInactive: false))
-            .Where(node => IsOffered(node) && node.Get<T>() is not null)
+            .Where(node => IsOffered(node) && node.Get<T>() is not null && (which?.Invoke(node) ?? true))
             .ToList();
         for (var tries = 0; tries < 12 && offered.Count > 0; tries++)
         {
@@ -360,8 +422,10 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         return null;
     }
 
+    // The sign-in's quit button is left to taps anywhere: a player quits mostly by the back key.
     static bool IsOffered(Node node) =>
-        node.Get<Control>() is { IsInteractable: true } || node.Get<ScrollView>() is { IsRunning: true };
+        (node.Get<Control>() is { IsInteractable: true } || node.Get<ScrollView>() is { IsRunning: true })
+        && node.Get<Shutdown>() is null;
 
     Vector2 AnyPoint()
     {
@@ -384,10 +448,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     void Wait(double seconds)
     {
         for (var frames = (int)Math.Ceiling(seconds / TestEngine.FrameSeconds); frames > 0; frames--)
-        {
-            line.Tick();
             game.RunFrames();
-        }
     }
 
     void Remember(string what)
