@@ -55,7 +55,8 @@ sealed class TestCommand : DevCommand
         yield return new Check("monkey with faults", tools, "monkey", "--seed", "2", "--actions", "300", "--faults");
         yield return new Check("kills", tools, "kill", "--seed", "1", "--kills", "4");
         yield return new Check("lint", tools, "lint");
-        yield return new Check("format", "dotnet", "csharpier", "check", ".");
+        // Only the code's own folders: the other checks write and delete their pictures under artifacts meanwhile.
+        yield return new Check("format", "dotnet", "csharpier", "check", "src", "tests", "tools");
     }
 
     const string DisplayDoesNotAnswer = "Cannot open a window: the display does not answer.";
