@@ -1,0 +1,103 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Heroes;
+
+partial class HeroManagePanel
+{
+    public const float PageWidth = 640;
+
+    protected override Node Layout() =>
+        Page(
+            Backdrop(),
+            TitleBar(BackButtonRoom(), Title("{HeroManage_Title}")),
+            Row(
+                Space.Medium,
+                Stack(
+                        Make(HeroLargePortraitImage = new RawImage { TakesHits = false, IsEnabled = false })
+                            .Named("HeroLargePortraitImage")
+                            .Faded(0.35f)
+                            .Fill(),
+                        Make(out HeroModelPanel).Fill(),
+                        Row(
+                                Space.Small,
+                                Stack(Icon(Symbol.Book, 34), RedDot(out CollectionAlarm).Hidden())
+                                    .Named("Collection")
+                                    .Size(44),
+                                IconButton(out HeroRatingBoardButton, Symbol.Quill, OnClickRatingBoard)
+                            )
+                            .AlignSelf(Anchor.BottomRight)
+                    )
+                    .Named("HeroModel")
+                    .Grow()
+                    .Stretch(),
+                OrnatePanel(
+                        Stack(
+                                Make(out HeroInfoListPanel).Fill(),
+                                Make(out HeroTranscendencePanel_).Fill(),
+                                Make(out HeroSkillListPanel_).Fill(),
+                                Make(out HeroReinforcePanel_).Fill(),
+                                Make(out HeroPromotionMaterialPanel_).Fill(),
+                                Make(out HeroEquipmentPanel_).Fill(),
+                                Make(out HeroEvolveInfoPanel_).Fill(),
+                                Make(out HeroAwakeningPanel_).Fill(),
+                                Make(out HeroCompositePanel_).Fill(),
+                                Make(out HeroRunePanel_).Fill()
+                            )
+                            .Named("Pages")
+                            .Grow()
+                    )
+                    .Width(PageWidth)
+                    .Stretch(),
+                ScrollList(
+                        Make(
+                                new TabList
+                                {
+                                    VerticalTabButton = true,
+                                    TabButtonDistance = Space.Tiny,
+                                    TabButtonTemplate = TemplateOf<TabButtonHeroManage>(),
+                                }
+                            )
+                            .As(out TabList_)
+                    )
+                    .Width(150)
+                    .Stretch()
+            )
+        );
+
+    static Node BackButtonRoom() => Gap(56).Named("BackButtonRoom");
+
+    // The pages lie in the order of their tabs' values, so that a tab's value is its page's place.
+    protected override void Assemble()
+    {
+        HeroManageSubPanel =
+        [
+            HeroInfoListPanel.Node,
+            HeroTranscendencePanel_.Node,
+            HeroSkillListPanel_.Node,
+            HeroReinforcePanel_.Node,
+            HeroPromotionMaterialPanel_.Node,
+            HeroEquipmentPanel_.Node,
+            HeroEvolveInfoPanel_.Node,
+            HeroAwakeningPanel_.Node,
+            HeroCompositePanel_.Node,
+            HeroRunePanel_.Node,
+        ];
+        foreach (var page in HeroManageSubPanel)
+            page.IsActive = false;
+        TabList_.ChangedFunction = OnClickTab;
+        (spriteInfo, spriteReinforce, spriteSkill, spritePromotionMaterial, spriteEquipment) = (
+            SpriteOf(Symbol.Info),
+            SpriteOf(Symbol.Rise),
+            SpriteOf(Symbol.Bolt),
+            SpriteOf(Symbol.Hammer),
+            SpriteOf(Symbol.Equipment)
+        );
+        (spriteEvolve, spriteAwakening, spriteTranscend, spriteComposite, spriteRune) = (
+            SpriteOf(Symbol.Star),
+            SpriteOf(Symbol.Sparkle),
+            SpriteOf(Symbol.Crown),
+            SpriteOf(Symbol.Add),
+            SpriteOf(Symbol.Orb)
+        );
+    }
+}

@@ -1,0 +1,37 @@
+namespace Verdanel.Client.Heroes;
+
+partial class HeroModelPanel
+{
+    protected override Node Layout() =>
+        Stack(
+                Make(out HeroRenderTexturePanel_).Fill(),
+                Column(
+                        Space.Tiny,
+                        Make(out HeroNameLayout_),
+                        Make(new EvolveGradeStarSmall { StarSize = 20 }).As(out EvolveGradeStar_)
+                    )
+                    .Named("NameLine")
+                    .Dock(Anchor.Top),
+                Stack(Glow(160)).As(out FX_Evolve).Hidden(),
+                Stack(Rays(260)).As(out FX_Promotion).Hidden(),
+                Row(
+                        Space.Small,
+                        Icon(Symbol.Swords, 26),
+                        Fanfare(out CombatPower).Outlined(),
+                        Strong(out AdditionCombatPower).Outlined()
+                    )
+                    .Named("CombatPowerLine")
+                    .Dock(Anchor.Bottom, Space.Large),
+                Row(
+                        Space.Small,
+                        Icon(Symbol.Lock, 26).As(out LockImage),
+                        IconButton(out ProtectHeroButton, Symbol.Lock),
+                        IconButton(out UnprotectHeroButton, Symbol.Unlocked)
+                    )
+                    .Named("Protection")
+                    .AlignSelf(Anchor.TopRight),
+                IconButton(out PrevButton, Symbol.Left, size: 48).AlignSelf(Anchor.Left),
+                IconButton(out NextButton, Symbol.Right, size: 48).AlignSelf(Anchor.Right)
+            )
+            .Fill();
+}
