@@ -82,6 +82,22 @@ partial class Box
         }
     }
 
+    /// <summary>
+    /// In a group that lays out room for a list's entries (<see cref="LayoutGroup.Entries"/>), the entry whose place the
+    /// box takes; below 0, the place that its order among the group's children gives it.
+    /// </summary>
+    public int EntryIndex
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            ParentBox?.MustArrange();
+        }
+    } = -1;
+
     /// <summary>The size that the box asks of a layout.</summary>
     public Vector2 PreferredSize => new(Demand.Width, HeightAt(Demand.Width));
 

@@ -30,12 +30,14 @@ public sealed class GridLayout() : LayoutGroup(Anchor.TopLeft)
         set => Change(ref field, value);
     }
 
+    Vector2 entryCell;
+
     bool FillsByColumn => Rows > 0 && Columns == 0;
 
     private protected override Demand Measure(List<Box> members)
     {
-        var cellWidth = NaturalCellWidth(members);
-        var columns = Columns > 0 ? Columns : CountColumns(members.Count, cellWidth, float.PositiveInfinity);
+        var cellWidth = Entries is not null && members.Count == 0 ? entryCell.X : NaturalCellWidth(members);
+        var columns = Columns > 0 ? Columns : CountColumns(Count(members), cellWidth, float.PositiveInfinity);
         var flows = Columns == 0 && Rows == 0;
         return new(Length(columns, cellWidth, Gap.X), Shrinks: flows || (Columns > 0 && CellSize.X == 0));
     }
@@ -51,9 +53,11 @@ public sealed class GridLayout() : LayoutGroup(Anchor.TopLeft)
         var (cell, columns, rows) = Plan(members, area.Width);
         var block = new Vector2(Length(columns, cell.X, Gap.X), Length(rows, cell.Y, Gap.Y));
         var first = area.Min + (area.Size - block) * Alignment + new Vector2(0, block.Y - cell.Y);
+        (EntriesPerLine, LineStep) = FillsByColumn ? (rows, cell.X + Gap.X) : (columns, cell.Y + Gap.Y);
         for (var i = 0; i < members.Count; i++)
         {
-            var (column, row) = FillsByColumn ? (i / rows, i % rows) : (i % columns, i / columns);
+            var place = PlaceOf(members, i);
+            var (column, row) = FillsByColumn ? (place / rows, place % rows) : (place % columns, place / columns);
             var corner = first + new Vector2(column, -row) * (cell + Gap);
             members[i].Place(new(corner.X, corner.Y, cell.X, cell.Y));
         }
@@ -67,10 +71,17 @@ public sealed class GridLayout() : LayoutGroup(Anchor.TopLeft)
     {
         var sharesWidth = Columns > 0 && CellSize.X == 0;
         var cellWidth = sharesWidth ? (width + Gap.X) / Columns - Gap.X : NaturalCellWidth(members);
-        var columns = sharesWidth ? Columns : CountColumns(members.Count, cellWidth, width);
-        var rows = FillsByColumn ? Rows : DivideUp(members.Count, columns);
-        return (new(cellWidth, CellHeight(members, cellWidth)), columns, Math.Min(rows, members.Count));
+        var count = Count(members);
+        var columns = sharesWidth ? Columns : CountColumns(count, cellWidth, width);
+        var rows = FillsByColumn ? Rows : DivideUp(count, columns);
+        var cell = new Vector2(cellWidth, CellHeight(members, cellWidth));
+        // While it has no child, such as when its rows are being built again, a group of entries keeps their last size.
+        if (Entries is not null)
+            cell = members.Count > 0 ? entryCell = cell : entryCell;
+        return (cell, columns, Math.Min(rows, count));
     }
+
+    int Count(List<Box> members) => Entries ?? members.Count;
 
     int CountColumns(int count, float cellWidth, float width)
     {

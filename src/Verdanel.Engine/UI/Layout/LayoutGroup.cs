@@ -20,6 +20,23 @@ public abstract class LayoutGroup : BoxComponent
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// For a long list that builds rows only for the entries in view: the group makes room for this many entries, each
+    /// of its first child's size, and each child takes the place of its <see cref="Box.EntryIndex"/>. Null for a group
+    /// that lays out its children one after another.
+    /// </summary>
+    public int? Entries
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    /// <summary>Of a group of entries, as last laid out: how many stand in a line, across the way the lines go.</summary>
+    public int EntriesPerLine { get; private protected set; } = 1;
+
+    /// <summary>Of a group of entries, as last laid out: the distance from one line to the next, gap included.</summary>
+    public float LineStep { get; private protected set; }
+
     internal virtual bool PlacesChildren => true;
 
     internal Demand Measure()
@@ -37,6 +54,10 @@ public abstract class LayoutGroup : BoxComponent
     private protected abstract float MeasureHeight(List<Box> members, float width);
 
     private protected abstract void Arrange(List<Box> members, Rect area);
+
+    /// <summary>Where a child stands among the entries, or among the children.</summary>
+    private protected int PlaceOf(List<Box> members, int i) =>
+        Entries is not null && members[i].EntryIndex >= 0 ? members[i].EntryIndex : i;
 
     private protected void Change<T>(ref T setting, T value)
     {

@@ -17,6 +17,7 @@ public abstract class LineLayout : LayoutGroup
 {
     readonly Axis along;
     readonly List<Vector2> sizes = [];
+    float entryLength;
 
     private protected LineLayout(Axis along, Vector2 alignment)
         : base(alignment) => this.along = along;
@@ -49,14 +50,15 @@ public abstract class LineLayout : LayoutGroup
         if (along == Axis.Y)
             return new(all.Width, all.Shrinks, fillsAcross, grows);
         AskWidths(members);
-        return new(NaturalLength(members), all.Shrinks, grows, fillsAcross);
+        var length = Entries is { } entries ? EntriesLength(entries) : NaturalLength(members);
+        return new(length, all.Shrinks, grows, fillsAcross);
     }
 
     private protected override float MeasureHeight(List<Box> members, float width)
     {
         FindWidthsAndAskHeights(members, width);
         if (along == Axis.Y)
-            return NaturalLength(members);
+            return Entries is { } entries ? EntriesLength(entries) : NaturalLength(members);
         var tallest = 0f;
         foreach (var size in sizes)
             tallest = Math.Max(tallest, size.Y);
@@ -66,6 +68,11 @@ public abstract class LineLayout : LayoutGroup
     private protected override void Arrange(List<Box> members, Rect area)
     {
         FindWidthsAndAskHeights(members, area.Width);
+        if (Entries is not null)
+        {
+            ArrangeEntries(members, area);
+            return;
+        }
         Fit(members, Axis.Y, area.Height);
         var spare = area.Size.On(along) - TotalLength();
         var passed = spare * (along == Axis.X ? Alignment.X : 1 - Alignment.Y);
@@ -78,6 +85,27 @@ public abstract class LineLayout : LayoutGroup
             passed += size.On(along) + Gap;
         }
     }
+
+    // Every entry has the first child's length, and stands at its place from the start of the line; nothing grows.
+    void ArrangeEntries(List<Box> members, Rect area)
+    {
+        if (along == Axis.X)
+            Fit(members, Axis.Y, area.Height);
+        (EntriesPerLine, LineStep) = (1, EntryLength() + Gap);
+        for (var i = 0; i < members.Count; i++)
+        {
+            var size = sizes[i].With(along, EntryLength());
+            var aligned = (area.Size - size) * (members[i].OwnAlignment ?? Alignment);
+            var passed = PlaceOf(members, i) * LineStep;
+            var corner = area.Min + aligned.With(along, along == Axis.X ? passed : area.Height - passed - size.Y);
+            members[i].Place(new(corner.X, corner.Y, size.X, size.Y));
+        }
+    }
+
+    // While it has no child, such as when its rows are being built again, a group of entries keeps their last length.
+    float EntryLength() => sizes.Count > 0 ? entryLength = sizes[0].On(along) : entryLength;
+
+    float EntriesLength(int entries) => Math.Max(0, entries * (EntryLength() + Gap) - Gap);
 
     float Growth(Box member) => member.Fits(along) ? member.Grow : 0;
 

@@ -68,6 +68,10 @@ public class DisplayedLayout : CustomLayoutManager
             row.Node.Get<IDisplayedListItem>()?.UpdateDisplayedItem();
     }
 
+    /// <summary>A row bound to an entry comes into view at once, so it fills itself at once.</summary>
+    protected override void OnEntryBound(CustomLayoutItem row) =>
+        row.Node.Get<IDisplayedListItem>()?.UpdateDisplayedItem();
+
     public void ForceRebuildLayoutImmediate() => ItemContainerRect.LayOutNow();
 
     protected override void OnEnabled()
