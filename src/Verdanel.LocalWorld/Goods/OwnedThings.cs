@@ -30,6 +30,9 @@ public sealed class OwnedHero : OwnedThing
     public RuneSlot[] Runes { get; set; } = [];
     public string CostumeId { get; set; } = "";
     public bool Protected { get; set; }
+
+    /// <summary>When a request last changed the hero, so that a client can tell a changed record from an unchanged one.</summary>
+    public DateTime UpdatedAt { get; set; }
 }
 
 /// <summary>A hero's place for a rune of one colour; the index is empty while it is.</summary>

@@ -12,7 +12,7 @@ static class HeroLevels
             AddExp(tables, hero, each * team.Count / learners.Count);
     }
 
-    static void AddExp(WorldTables tables, OwnedHero hero, int gained)
+    public static void AddExp(WorldTables tables, OwnedHero hero, int gained)
     {
         var highest = HighestLevel(tables, hero);
         hero.Exp += gained;
@@ -31,7 +31,7 @@ static class HeroLevels
             .List<int>("RequiredExpByEvolveGradeForLevelUp")[hero.EvolveGrade - 1];
 
     // Only a hero of the highest grade can have spent transcendence on further levels.
-    static int HighestLevel(WorldTables tables, OwnedHero hero) =>
+    public static int HighestLevel(WorldTables tables, OwnedHero hero) =>
         tables["HeroEvolveInfo"][$"{hero.Index}_{hero.EvolveGrade}"].Int("MaxLevel")
         + (tables["HeroTranscendenceInfo"].Find(hero.UsedTranscendenceGrade)?.Int("MaxLevelUp") ?? 0);
 }

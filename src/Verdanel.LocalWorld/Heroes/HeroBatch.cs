@@ -1,0 +1,127 @@
+namespace Verdanel.LocalWorld;
+
+/// <summary>
+/// What the roster does to many heroes at once: protect, unprotect, take off equipment, extract and reinforce with books.
+/// Each request names its heroes by id, and is refused whole when any of them may not take part.
+/// </summary>
+sealed class HeroBatch : Feature
+{
+    public override void Map(Routes routes)
+    {
+        routes.Post("/user/hero/protect-all", call => SetProtected(call, true));
+        routes.Post("/user/hero/unprotect-all", call => SetProtected(call, false));
+        routes.Post("/user/hero/equipment/take-off-all", TakeOffAll);
+        routes.Post("/user/hero/extract-all", ExtractAll);
+        routes.Post("/user/hero/reinforce-all", ReinforceAll);
+    }
+
+    static void SetProtected(Call call, bool isProtected)
+    {
+        foreach (var hero in Named(call))
+            Touch(call, hero).Protected = isProtected;
+    }
+
+    /// <summary>Each worn piece costs gold by its grade, and goes back to the inventory.</summary>
+    static object TakeOffAll(Call call)
+    {
+        var (player, heroes) = (call.Player, Named(call));
+        var costs = call.Tables["UserConfigInfo"].Value<int[]>("GoldCostWhenOffEquipmentByGrade");
+        var (pieces, gold) = (0, 0);
+        foreach (var hero in heroes.Where(Wears))
+        {
+            foreach (var id in hero.EquipmentIds.Where(id => id.Length > 0))
+            {
+                var equipment = player.Belongings.Equipments[id];
+                var stat = call.Tables["EquipmentInfo"][equipment.Index].Text("EquipmentStatIndex");
+                gold += costs[call.Tables["EquipmentStatInfo"][stat].Int("EvolveGrade") - 1];
+                pieces++;
+            }
+            Touch(call, hero).EquipmentIds = [.. hero.EquipmentIds.Select(_ => "")];
+        }
+        Refusal.If(pieces == 0, "NotFoundEquipment");
+        player.Take(Goods.Of(Currency.Gold, gold));
+        return new { TakenOffCount = pieces };
+    }
+
+    /// <summary>Heroes given up for their grade's rewards. Protected and busy heroes stay, and so does the last one.</summary>
+    static object ExtractAll(Call call)
+    {
+        var (player, heroes) = (call.Player, Named(call));
+        Refusal.If(heroes.Any(hero => hero.Protected), "ProtectedHero");
+        RefuseBusy(player, heroes);
+        Refusal.If(heroes.Count >= player.Belongings.Heroes.Count, "UnableToExtractAllHero");
+        var rewards = new List<Goods>();
+        foreach (var hero in heroes)
+        {
+            var grade = call.Tables["HeroEvolveInfo"][$"{hero.Index}_{hero.EvolveGrade}"];
+            rewards.AddRange(grade.List<Goods>("ExtractionRewards"));
+            player.Belongings.Heroes.Remove(hero);
+        }
+        return new { Rewards = player.Grant(rewards) };
+    }
+
+    /// <summary>Books spent on heroes below their highest level; each hero's books are the player's own stacks.</summary>
+    static void ReinforceAll(Call call)
+    {
+        var player = call.Player;
+        var plans = call.Request.Get<Reinforcement[]>("HeroReinforcements");
+        Refusal.If(plans.Length == 0, "InvalidHeroes");
+        Refusal.If(plans.DistinctBy(plan => plan.HeroId).Count() < plans.Length, "InvalidHeroes");
+        // Heroes share the stacks, so a stack must hold what all of them take.
+        foreach (var use in plans.SelectMany(plan => plan.VictimExpBooks).GroupBy(use => use.Id))
+            Refusal.If(
+                player.Belongings.Products.Find(product => product.Id == use.Key) is { } stack
+                    && stack.Count < use.Sum(one => (long)one.Count),
+                "NotEnoughExpBook"
+            );
+        foreach (var plan in plans)
+        {
+            var hero = player.Belongings.Heroes[plan.HeroId];
+            Refusal.If(hero.Level >= HeroLevels.HighestLevel(call.Tables, hero), "AlreadyMaxLevel");
+            Refusal.If(plan.VictimExpBooks.Length == 0, "InvalidExpBook");
+            var exp = 0L;
+            foreach (var (id, count) in plan.VictimExpBooks)
+            {
+                Refusal.If(count <= 0, "InvalidCount");
+                var stack =
+                    player.Belongings.Products.Find(product => product.Id == id && product.Type == "ExpBook")
+                    ?? throw new Refusal("NotFoundExpBook");
+                player.Take(new Goods("ExpBook", stack.Index, count));
+                exp += (long)call.Tables["ExpBookInfo"][stack.Index].Int("ExpAmount") * count;
+            }
+            HeroLevels.AddExp(call.Tables, Touch(call, hero), (int)Math.Min(exp, int.MaxValue));
+        }
+    }
+
+    /// <summary>The heroes of "HeroIds", each the player's and each once.</summary>
+    static List<OwnedHero> Named(Call call)
+    {
+        var ids = call.Request.Get<string[]>("HeroIds");
+        Refusal.If(ids.Length == 0 || ids.Distinct().Count() < ids.Length, "InvalidHeroes");
+        return [.. ids.Select(id => call.Player.Belongings.Heroes[id])];
+    }
+
+    /// <summary>A hero in a run away from the screen, or in a game still being played, is busy.</summary>
+    static void RefuseBusy(Player player, List<OwnedHero> heroes)
+    {
+        var runs = player.State<BackgroundPlays>();
+        var busy = new HashSet<string>();
+        foreach (var run in new[] { runs.CampaignBackgroundPlay, runs.EpisodeBackgroundPlay }.Where(run => run.Started))
+            busy.UnionWith(run.SelectedHeroes.Select(member => member.Id));
+        if (Games.Find(player) is { } game)
+            busy.UnionWith(game.Battle.Units.Select(unit => unit.Id));
+        Refusal.If(heroes.Any(hero => busy.Contains(hero.Id)), "HeroIsBusy");
+    }
+
+    static bool Wears(OwnedHero hero) => hero.EquipmentIds.Any(id => id.Length > 0);
+
+    static OwnedHero Touch(Call call, OwnedHero hero)
+    {
+        hero.UpdatedAt = call.Now;
+        return hero;
+    }
+
+    sealed record Reinforcement(string HeroId, ExpBookUse[] VictimExpBooks);
+
+    sealed record ExpBookUse(string Id, int Count);
+}
