@@ -30,7 +30,7 @@ public sealed class LobbyMapJourneys
         // A new player is offered the newbie guide once, when the map first comes to the top, before the lobby
         // settles.
         Assert.Single(game.Logged, entry => entry.Message.Contains("NewbieGuide", StringComparison.Ordinal));
-        Assert.Equal(["Coming soon: SummonTemple"], comingSoon);
+        Assert.Equal(["SummonTemple"], comingSoon);
 
         game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
         game.Relaunch();
@@ -39,7 +39,7 @@ public sealed class LobbyMapJourneys
         game.Tap("LocationSignArena");
         game.RunFrames(3);
 
-        Assert.Equal("Coming soon: Arena", comingSoon[^1]);
+        Assert.Equal("Arena", comingSoon[^1]);
         Assert.False(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
         Assert.True(game.Shows("LocationSignCastle/Lock"));
     }
