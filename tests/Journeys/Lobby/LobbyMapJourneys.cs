@@ -151,6 +151,35 @@ public sealed class LobbyMapJourneys
         game.RunUntil(() => news.IsInteractable);
     }
 
+    [Theory]
+    [InlineData("GameNewsButton")]
+    [InlineData("EventButton")]
+    [InlineData("InquiryButton")]
+    [InlineData("KelpaSettingButton")]
+    public void A_publisher_s_page_that_this_computer_has_not_got_is_said_to_be_missing(string button)
+    {
+        using var game = TestGame.InLobby();
+        Assert.True(MyAuthInfo.IsKelpaAccountType());
+        if (button == "KelpaSettingButton")
+            OpenOptions(game);
+        else
+            DialogManager.Instance.CreatePopup("InformationPopup", "{Lobby_Information}");
+
+        game.AwaitTappable(button).Tap(button).RunUntil(() => TestDialogs.Messages.Contains("NoPublisherPages"), 2);
+    }
+
+    [Fact]
+    public void Voices_in_a_language_that_no_hero_speaks_are_kept_and_said_to_be_missing()
+    {
+        using var game = TestGame.InLobby();
+        OpenOptions(game);
+
+        game.Choose("SystemAudioLanguageDropdown", 1);
+
+        Assert.Equal(SystemLanguage.Korean, SystemSetting.SystemAudioLanguage);
+        Assert.Contains("NoVoicesYet", TestDialogs.Messages);
+    }
+
     static string Shown(bool on) => on ? "StaminaOffButton" : "StaminaOnButton";
 
     static void OpenOptions(TestGame game)
