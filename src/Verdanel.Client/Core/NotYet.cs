@@ -7,14 +7,24 @@ public static class NotYet
 
     static NotYet() => StaticState.OnReset(Reset);
 
-    /// <summary>Raised with the notice that the player is to see in place of a missing screen.</summary>
+    /// <summary>Raised with the name of a missing screen that the player asked for; <see cref="ComingSoon"/> words it.</summary>
     public static event Action<string>? Noticed;
 
     /// <summary>Tells the player, then carries on as if the screen had been closed.</summary>
     public static void Screen(string name, Action? onClosed = null)
     {
         Skip(name);
-        Noticed?.Invoke($"Coming soon: {name}");
+        Noticed?.Invoke(name);
+        onClosed?.Invoke();
+    }
+
+    /// <summary>
+    /// For a screen that the game would open by itself: nobody asked for it, so nobody is told that it is missing,
+    /// and the game carries on as if it had been closed.
+    /// </summary>
+    public static void Offered(string name, Action? onClosed = null)
+    {
+        Skip(name);
         onClosed?.Invoke();
     }
 

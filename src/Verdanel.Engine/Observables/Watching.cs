@@ -2,7 +2,11 @@ using System.Reactive.Disposables;
 
 namespace Verdanel.Engine;
 
-/// <summary>The one way to subscribe: a handler that throws is logged, keeps watching, and disturbs nobody else.</summary>
+/// <summary>
+/// The one way to subscribe: a handler that throws is logged, keeps watching, and disturbs nobody else. A value that
+/// its handler could not take is not followed by the stream's completion, since the watcher has not got what it waited
+/// for: a request whose reply the caller failed on is neither done nor failed.
+/// </summary>
 public static class Watching
 {
     static int active;
@@ -35,6 +39,7 @@ public static class Watching
             ICancelable
     {
         SingleAssignmentDisposableValue subscription;
+        bool lastValueFailed;
 
         public bool IsDisposed => subscription.IsDisposed;
 
@@ -49,10 +54,9 @@ public static class Watching
         {
             if (IsDisposed)
                 return;
-            if (onAny is not null)
-                Safely.Run(onAny);
-            else
-                Safely.Run(onValue, value);
+            lastValueFailed = onAny is not null
+                ? !Safely.Completes(static handler => handler(), onAny)
+                : !Safely.Completes(onValue, value);
         }
 
         public void OnError(Exception error)
@@ -64,7 +68,7 @@ public static class Watching
 
         public void OnCompleted()
         {
-            if (!IsDisposed)
+            if (!IsDisposed && !lastValueFailed)
                 Safely.Run(onDone);
             Dispose();
         }

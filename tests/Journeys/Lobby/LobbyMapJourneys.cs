@@ -30,7 +30,7 @@ public sealed class LobbyMapJourneys
         // A new player is offered the newbie guide once, when the map first comes to the top, before the lobby
         // settles.
         Assert.Single(game.Logged, entry => entry.Message.Contains("NewbieGuide", StringComparison.Ordinal));
-        Assert.Equal(["Coming soon: SummonTemple"], comingSoon);
+        Assert.Equal(["SummonTemple"], comingSoon);
 
         game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
         game.Relaunch();
@@ -39,7 +39,7 @@ public sealed class LobbyMapJourneys
         game.Tap("LocationSignArena");
         game.RunFrames(3);
 
-        Assert.Equal("Coming soon: Arena", comingSoon[^1]);
+        Assert.Equal("Arena", comingSoon[^1]);
         Assert.False(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
         Assert.True(game.Shows("LocationSignCastle/Lock"));
     }
@@ -149,6 +149,35 @@ public sealed class LobbyMapJourneys
         game.Tap("GameNewsButton");
         Assert.Equal(!MyAuthInfo.IsKelpaAccountType(), news.IsInteractable);
         game.RunUntil(() => news.IsInteractable);
+    }
+
+    [Theory]
+    [InlineData("GameNewsButton")]
+    [InlineData("EventButton")]
+    [InlineData("InquiryButton")]
+    [InlineData("KelpaSettingButton")]
+    public void A_publisher_s_page_that_this_computer_has_not_got_is_said_to_be_missing(string button)
+    {
+        using var game = TestGame.InLobby();
+        Assert.True(MyAuthInfo.IsKelpaAccountType());
+        if (button == "KelpaSettingButton")
+            OpenOptions(game);
+        else
+            DialogManager.Instance.CreatePopup("InformationPopup", "{Lobby_Information}");
+
+        game.AwaitTappable(button).Tap(button).RunUntil(() => TestDialogs.Messages.Contains("NoPublisherPages"), 2);
+    }
+
+    [Fact]
+    public void Voices_in_a_language_that_no_hero_speaks_are_kept_and_said_to_be_missing()
+    {
+        using var game = TestGame.InLobby();
+        OpenOptions(game);
+
+        game.Choose("SystemAudioLanguageDropdown", 1);
+
+        Assert.Equal(SystemLanguage.Korean, SystemSetting.SystemAudioLanguage);
+        Assert.Contains("NoVoicesYet", TestDialogs.Messages);
     }
 
     static string Shown(bool on) => on ? "StaminaOffButton" : "StaminaOnButton";

@@ -249,6 +249,28 @@ public sealed class BattleOverlayTests : UnitTest
         Clock = 2.5;
         Engine.RunFrames(1);
         Assert.Equal((0.25f, "0.5"), (stunned.StopAlpha.FillAmount, stunned.LeftStopSecond.Value));
+        Clock = 3.2;
+        Engine.RunFrames(1);
+        Assert.Equal((false, false), (stunned.StopAlpha.Node.IsLive, stunned.LeftStopSecond.Node.IsLive));
+    }
+
+    [Fact]
+    public void At_the_start_only_the_living_units_channels_go_on_the_strip()
+    {
+        var (god, living) = (Stand("A1"), Stand("B1"));
+        var channel = Tables.BuffInfo.Rows.First(row => row["SwitchIndex"].Value == "Channeling")["Index"].Value;
+        var parameters = JSON.Parse($"{{ BuffIndex: {channel}, ActionInterval: 4, ActionParams: {{ SkillIndex: none }} }}");
+        foreach (var hero in (Hero[])[god, living])
+            hero.AddBuff($"channel{hero.HeroId}", channel, hero.HeroId, 1, 0, 20, parameters);
+        Engine.WithAtlases();
+        var strip = Node.Spawn("Screen").AddChild(Make<BattleHeroesStatusBar>()).Require<BattleHeroesStatusBar>();
+        Engine.RunFrames(1);
+
+        strip.OnCompleteSetStage(JSON.Parse("{ GodHeroes: [{ Id: A1 }], LiveHeroes: [{ Id: B1 }] }"));
+        Engine.RunFrames(1);
+
+        Assert.Equal(2, strip.Icons.Count());
+        Assert.Single(strip.LeftSideTeamChannelingContainer.Children);
     }
 
     sealed class Within(float margin) : IEqualityComparer<float>

@@ -12,6 +12,8 @@ public class DialogTests : FrameRig
     [Theory]
     [InlineData(MB_OK, "OK", "yes")]
     [InlineData(MB_OK, null, "yes")]
+    [InlineData(MB_OK, "Enter", "yes")]
+    [InlineData(MB_CANCEL, "Enter", "no")]
     [InlineData(MB_CANCEL, null, "no")]
     [InlineData(MB_OKCANCEL, "OK", "yes")]
     [InlineData(MB_OKCANCEL, null, "no")]
@@ -28,10 +30,28 @@ public class DialogTests : FrameRig
 
         if (button is null)
             Escape();
+        else if (button == "Enter")
+            Game.PressKeys(Key.Enter).RunFrames();
         else
             Game.Tap(button).RunFrames();
 
         Assert.Equal((answer, true), (heard.SingleOrDefault(), window.IsDestroyed));
+    }
+
+    [Fact]
+    public void Enter_answers_no_question_and_Escape_with_a_list_open_closes_only_the_list()
+    {
+        UICanvas._Canvas!.Node.AddChild(Choice(out Dropdown list).At(Anchor.Center));
+        list.AddOptions("One", "Two");
+        var window = Dialogs.CreateCustomMessage("", "Delete it?", MB_OKCANCEL, Hear("yes"), Hear("no"));
+        Game.PressKeys(Key.Enter).RunFrames();
+        Assert.Equal((false, 0), (window.IsDestroyed, heard.Count));
+
+        list.Open();
+        Escape();
+        Assert.Equal((false, false, 0), (list.IsOpen, window.IsDestroyed, heard.Count));
+        Escape();
+        Assert.Equal(["no"], heard);
     }
 
     [Fact]

@@ -85,10 +85,15 @@ public sealed class RequestTests : NetRig
     }
 
     [Fact]
-    public void A_throw_in_a_step_is_the_requests_error_but_one_in_the_handler_is_only_logged()
+    public void A_throw_in_a_step_is_the_requests_error_but_one_in_the_handler_is_only_logged_and_not_completed()
     {
         Listen(Http.Get("/user").Do(_ => throw new InvalidOperationException()));
-        Http.Get("/user").Watch(() => throw new InvalidOperationException("in the handler"), _ => heard.Add("error"));
+        Http.Get("/user")
+            .Watch(
+                _ => throw new InvalidOperationException("in the handler"),
+                _ => heard.Add("error"),
+                () => heard.Add("done")
+            );
         Settle();
         Assert.Equal([nameof(InvalidOperationException)], heard);
         Engine.ExpectError("in the handler");

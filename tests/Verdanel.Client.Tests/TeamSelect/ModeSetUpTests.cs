@@ -114,7 +114,7 @@ public class ModeSetUpTests : IconRig
         // The god tells who waits on the floor.
         god.Button.Press();
         Engine.RunFrames(2);
-        Assert.Contains("Coming soon: MagicTowerDetailInfoPopup", Tooltips);
+        Assert.Contains("MagicTowerDetailInfoPopup", Tooltips);
     }
 
     [Fact]

@@ -87,4 +87,25 @@ public sealed class ScrollViewTests : UITest
         Assert.Equal(60, strip.Offset.X, 0.01f);
         Assert.Equal(40, view.Offset.Y, 0.01f);
     }
+
+    [Theory]
+    [InlineData(0, 400, 0)]
+    [InlineData(5, 0, 250)]
+    [InlineData(9, 800, 450)]
+    [InlineData(19, 0, 800)]
+    public void A_row_brought_to_the_start_lies_at_the_top_of_the_view_unless_the_end_is_near(
+        int row,
+        float from,
+        float offset
+    )
+    {
+        view.Offset = new(0, from);
+        engine.RunFrames();
+
+        view.RevealAtStart(engine.Find($"Row{row}").Box);
+
+        Assert.Equal(offset, view.Offset.Y, 0.01f);
+        engine.Wait(1);
+        Assert.Equal(offset, view.Offset.Y, 0.01f);
+    }
 }

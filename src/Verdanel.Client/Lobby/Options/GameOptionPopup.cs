@@ -140,7 +140,21 @@ public sealed partial class GameOptionPopup : PopupBase
         }
         SystemAudioLanguageContainer.SetActive(true);
         Fill(SystemAudioLanguageDropdown, voiceLanguages, SystemSetting.SystemAudioLanguage);
-        SystemAudioLanguageDropdown.Changed.Add(index => SystemSetting.SystemAudioLanguage = voiceLanguages[index]);
+        SystemAudioLanguageDropdown.Changed.Add(index => ChangeVoices(voiceLanguages[index]));
+    }
+
+    static void ChangeVoices(SystemLanguage language)
+    {
+        SystemSetting.SystemAudioLanguage = language;
+        if (!HasVoices(language))
+            DialogManager.Instance.CreateMessage("NoVoicesYet", LanguageLabel(language));
+    }
+
+    /// <summary>Whether any hero speaks lines in the language.</summary>
+    public static bool HasVoices(SystemLanguage language)
+    {
+        var column = $"MyTurnAudioCount_{language}";
+        return JSONManager.GetSJObject("HeroAudioInfo", true).Childs.Any(row => row.Peek(column).AsInt > 0);
     }
 
     static void Fill(Dropdown dropdown, IReadOnlyList<SystemLanguage> choices, SystemLanguage current)
@@ -200,6 +214,7 @@ public sealed partial class GameOptionPopup : PopupBase
     void OnClickKelpaSetting() =>
         Kelpa
             .ShowSetting_AsObservable()
+            .Do(_ => KelpaHandler.SayThereAreNoPages())
             .SelectMany(_ => Kelpa.GetMemberPushInfo_AsObservable())
             .Watch(reply => UpdateMemberPushButton(reply, false))
             .WhileAlive(this);

@@ -56,7 +56,10 @@ public sealed partial class InformationPopup : PopupBase
         }
         button.IsInteractable = false;
         // Whether the page opened or failed, the publisher has said so; the button is free again either way.
-        open().Finally(() => button.IsInteractable = true).Watch(onError: _ => { }).WhileEnabled(this);
+        open()
+            .Finally(() => button.IsInteractable = true)
+            .Watch(KelpaHandler.SayThereAreNoPages, _ => { })
+            .WhileEnabled(this);
     }
 
     static void OpenAttendance() =>

@@ -70,7 +70,7 @@ partial class WorldMapPanel
             tryToProceedGuide();
             return;
         }
-        DialogManager.Instance.CreatePopup(
+        DialogManager.Instance.OfferPopup(
             "AttendancePopup",
             "{AttendancePopupTitle_" + Account.AttendanceInfo.Value["AttendanceType"].Value + "}",
             null,
@@ -92,13 +92,13 @@ partial class WorldMapPanel
         if (Account.IsGuideCompleted("NewbieQuestGuide"))
             tryToOpenJobEventPopup_Newbie4();
         else
-            DialogManager.Instance.CreatePopup("NewbieGuide", "", null, ThenRun(tryToOpenJobEventPopup_Newbie4));
+            DialogManager.Instance.OfferPopup("NewbieGuide", "", null, ThenRun(tryToOpenJobEventPopup_Newbie4));
     }
 
     static void tryToOpenJobEventPopup_Newbie4()
     {
         if (NotYet.Value("newbie events: the lobby button of the job event Newbie4 is active", false))
-            DialogManager.Instance.CreatePopup(
+            DialogManager.Instance.OfferPopup(
                 "JobEventPopup",
                 "",
                 ["Newbie4"],

@@ -124,6 +124,6 @@ partial class WebSocketManager
             enableBlur: true,
             UseIgnoreLockedUILayer_ForCloseButton: true
         );
-        Dialogs.CreatePopup("SpecialQuestCompletedNoticePopup", "", [questIndex], frame);
+        Dialogs.OfferPopup("SpecialQuestCompletedNoticePopup", "", [questIndex], frame);
     }
 }

@@ -25,6 +25,16 @@ public sealed partial class KelpaHandler
             _ => "COMMUNITY_NEWS_URL_EN",
         };
 
+    /// <summary>Whether the publisher's pages show anything here; a computer has none.</summary>
+    public static bool HasOwnPages => DeviceProfile.Current.Kelpa is { HasOwnPages: true };
+
+    /// <summary>What a player who asked for one of the publisher's pages is told where there are none.</summary>
+    public static void SayThereAreNoPages()
+    {
+        if (!HasOwnPages)
+            DialogManager.Instance.CreateMessage("NoPublisherPages");
+    }
+
     public IObservable<JSONNode> LaunchUI_AsObservable(KelpaLaunchUI ui, JSONClass? addDic = null)
     {
         var parameters = new JSONClass { ["ui_num"] = (int)ui };

@@ -50,6 +50,9 @@ public sealed partial class StandInKelpa : IKelpaPlugin
 
     public string getVersions() => "Desktop stand-in";
 
+    /// <summary>It answers for the publisher's pages, but has none to show.</summary>
+    public bool HasOwnPages => false;
+
     public bool getAutoLoginStatus() => true;
 
     public string getAccessToken() => isSignedIn ? Member.Token : "";

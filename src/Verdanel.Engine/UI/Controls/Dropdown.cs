@@ -83,10 +83,20 @@ public class Dropdown : Control, IClickable
             .Fill()
             .Containing(outside, list)
             .SortedAt(ListSortOrder)
-            .OnLayer(Node.Layer);
+            .OnLayer(ShownLayer());
         canvas.Node.AddChild(opened);
         PlaceBeside(list.Box, canvas.Box.Rect);
         scroll.Reveal(items[value].Box);
+    }
+
+    // A window that stays sharp over a blur marks only its root so; the list must lie on that layer too, or the
+    // window would cover it.
+    int ShownLayer()
+    {
+        for (var node = Node; node is not null; node = node.Parent)
+            if (node.Layer == Canvas.BlurBeneathLayer)
+                return node.Layer;
+        return Node.Layer;
     }
 
     public void Close()

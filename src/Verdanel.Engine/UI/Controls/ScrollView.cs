@@ -117,6 +117,16 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
         Offset = WithinRange(Offset + shift * Direction);
     }
 
+    /// <summary>Scrolls at once so that a box within the content starts at the view's top left, as near as the content's ends allow.</summary>
+    public void RevealAtStart(Box item)
+    {
+        Stop();
+        var (view, bounds) = (Viewport.Rect, item.Bounds);
+        var (min, max) = (Viewport.ToLocal(bounds.Min), Viewport.ToLocal(bounds.Max));
+        var shift = new Vector2(view.Min.X - min.X, view.Max.Y - max.Y);
+        Offset = WithinRange(Offset + shift * Direction);
+    }
+
     public void OnPointerDown(PointerEvent pointer) => Stop();
 
     public void OnPointerUp(PointerEvent pointer) { }

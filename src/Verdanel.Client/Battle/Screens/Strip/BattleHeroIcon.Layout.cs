@@ -11,8 +11,12 @@ partial class BattleHeroIcon
                 Stack(
                         Glow(Size * 1.7f).As(out Fx_Selected).Hidden(),
                         Medal(Size, AtlasIcon(Size * 0.84f).As(out Icon)),
-                        Swatch(Palette.Dim).As(out StopAlpha).Size(Size * 0.84f).Hidden(),
-                        Strong(out LeftStopSecond, "", TextSize.Tiny).Centered().Size(Size, 16)
+                        // The seconds belong to the overlay, so that they go when it goes.
+                        Swatch(Palette.Dim)
+                            .As(out StopAlpha)
+                            .Size(Size * 0.84f)
+                            .Overlay(Strong(out LeftStopSecond, "", TextSize.Tiny).Centered().Size(Size, 16))
+                            .Hidden()
                     )
                     .Named("IconRect")
                     .Wire(out _iconRect)

@@ -51,15 +51,19 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
                 ]
         )
             container.DestroyChildren();
-        foreach (var record in stageData.Peek("GodHeroes").Childs.Concat(stageData.Peek("LiveHeroes").Childs))
+        foreach (var hero in UnitsOf(stageData.Peek("GodHeroes")))
+            AddIcon(hero);
+        // At the start only the living units' channels go on the track.
+        foreach (var hero in UnitsOf(stageData.Peek("LiveHeroes")))
         {
-            if (HeroManager.Instance.GetHero(record.Peek("Id").Value) is not { } hero)
-                continue;
             AddIcon(hero);
             if (hero.GetAllBuffAuraData(Hero.BuffSwitch.Channeling) is [var channel, ..])
                 AddChannelingBuff(hero, channel);
         }
     }
+
+    static IEnumerable<Hero> UnitsOf(JSONNode records) =>
+        records.Childs.Select(record => HeroManager.Instance.GetHero(record.Peek("Id").Value)).OfType<Hero>();
 
     /// <summary>A channelling unit shows on the channel track in place of its portrait.</summary>
     public void AddChannelingBuff(Hero hero, Hero.BuffAuraData bad)

@@ -171,7 +171,7 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
     {
         GameListCustomLayout.Box.LayOutNow();
         if (GameListCustomLayout.Children.ElementAtOrDefault(step - 1) is { } row)
-            GameListScroll.Reveal(row.Box);
+            GameListScroll.RevealAtStart(row.Box);
     }
 
     void CanChangeDifficulty(int index, SelectList.CanSelectCallbackInfo info)

@@ -30,4 +30,7 @@ public interface IKelpaPlugin
     void marketingToolsEventMessage(string message);
 
     void marketingToolsClearTutorial();
+
+    /// <summary>Whether its pages (news, events, help, the account's settings) show anything to the player.</summary>
+    bool HasOwnPages => true;
 }

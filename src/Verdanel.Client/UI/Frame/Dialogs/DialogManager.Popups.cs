@@ -22,6 +22,18 @@ partial class DialogManager
             NotYet.Screen(popupName, createData?.OnCloseCallback);
     }
 
+    /// <summary>
+    /// Opens a popup that the game offers of its own accord, not at the player's asking. One that is not built yet is
+    /// passed over without a word, as if it had been closed.
+    /// </summary>
+    public void OfferPopup(string popupName, string title, object?[]? data = null, PopupCreateData? createData = null)
+    {
+        if (ScreenCatalogue.Current.Popups.ContainsKey(popupName))
+            CreatePopup(popupName, title, data, createData);
+        else
+            NotYet.Offered(popupName, createData?.OnCloseCallback);
+    }
+
     /// <summary>Frames a content that the caller has made. Its node's name is the popup's.</summary>
     public void CreatePopup(
         Node panelObj,

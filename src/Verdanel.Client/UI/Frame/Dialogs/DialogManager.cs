@@ -79,5 +79,5 @@ public sealed partial class DialogManager : SceneSingleton<DialogManager>
         base.OnDestroyed();
     }
 
-    void ShowTip(string message) => CreateAutoCloseMessage(message);
+    void ShowTip(string missing) => CreateAutoCloseMessage(ComingSoon.NoticeOf(missing));
 }

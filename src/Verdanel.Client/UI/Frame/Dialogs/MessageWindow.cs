@@ -44,6 +44,19 @@ public sealed partial class MessageWindow : Component
 
     public void OnClickOK() => CloseWith(callbackOkYesFuncAction);
 
+    /// <summary>
+    /// Enter presses the button of a window that has only one. Of two it presses neither: a question, such as whether
+    /// to delete the account, is answered by a click.
+    /// </summary>
+    public bool PressOnlyButton()
+    {
+        if (type == TYPE.MB_OK)
+            OnClickOK();
+        else if (type == TYPE.MB_CANCEL)
+            OnClickCancel();
+        return type is TYPE.MB_OK or TYPE.MB_CANCEL;
+    }
+
     public void OnClickCancel() => CloseWith(callbackCancelNoFuncAction);
 
     public void OnClickYes() => OnClickOK();

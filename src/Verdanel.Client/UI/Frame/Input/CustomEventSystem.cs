@@ -59,6 +59,21 @@ public sealed class CustomEventSystem : SceneSingleton<CustomEventSystem>
     {
         if (Input.WentDown(Key.Escape) && !PublisherTookTheKey && !UseBackKey())
             ShowMessageQuit();
+        else if (Input.WentDown(Key.Enter) && TopPanel.Exists())
+            TopPanel.Get<MessageWindow>()?.PressOnlyButton();
+    }
+
+    // An open list lies above everything, so the key closes it and nothing else.
+    static bool CloseDropdown()
+    {
+        foreach (var dropdown in Scenes.FindAll<Dropdown>())
+        {
+            if (!dropdown.IsOpen)
+                continue;
+            dropdown.Close();
+            return true;
+        }
+        return false;
     }
 
     static bool Offer(BackKeyPlace place) => ScreenCatalogue.Current.OfferBackKey(place);
@@ -79,7 +94,7 @@ public sealed class CustomEventSystem : SceneSingleton<CustomEventSystem>
     /// <summary>Does the first thing that applies. False leaves the key to the quit prompt.</summary>
     bool UseBackKey()
     {
-        if (CloseHeroPortrait() || Offer(BackKeyPlace.BattlePauseMenu, BackKeyPlace.TalkBox))
+        if (CloseDropdown() || CloseHeroPortrait() || Offer(BackKeyPlace.BattlePauseMenu, BackKeyPlace.TalkBox))
             return true;
         if (Offer(BackKeyPlace.TutorialBattle))
             return CloseQuitPrompt();
