@@ -29,6 +29,8 @@ sealed partial class Landscape(Painter painter)
                 "haze" => Haze,
                 "hill" => Hill,
                 "lake" => Lake,
+                "isles" => Isles,
+                "trails" => Trails,
                 "fields" => Fields,
                 "roads" => Roads,
                 "river" => River,

@@ -7,15 +7,22 @@ partial class BookPopup
                 Space.Medium,
                 Well(
                         ScrollList(
-                            Make(new TabList { VerticalTabButton = true, TabButtonDistance = Space.Small })
+                            Make(
+                                    new TabList
+                                    {
+                                        VerticalTabButton = true,
+                                        TabButtonDistance = Space.Small,
+                                        TabButtonTemplate = GroupTab,
+                                    }
+                                )
                                 .As(out VerticalTabList)
                         )
                     )
                     .Named("Groups")
-                    .Width(230)
+                    .Width(250)
                     .Stretch(),
                 Column(
-                        Space.Medium,
+                        Space.Small,
                         Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Small })
                             .As(out HorizontalTabList),
                         Parchment(Stack().As(out Container).Size(BookPage.Width, BookPage.Height)).Named("Sheet"),
@@ -31,6 +38,16 @@ partial class BookPopup
                     .Grow(),
                 Stack().As(out TemplateContainer).Hidden()
             )
-            .Width(1000)
-            .Height(580);
+            .Pad(Space.Small)
+            .Width(1020)
+            .Height(556)
+            .Painted(Painting.Books);
+
+    /// <summary>On a screen of its own the book lies on that screen's painting rather than on a painting of its own.</summary>
+    public void StandOnScenery() => Part("Vista").SetActive(false);
+
+    Node Part(string name) => Node.Find(name) ?? throw new InvalidOperationException($"The book has no {name}.");
+
+    /// <summary>The tab of a group in the side list.</summary>
+    protected virtual Template GroupTab => TemplateOf<TabButton>();
 }

@@ -8,6 +8,7 @@ public sealed class HelpPanel : SceneSingleton<HelpPanel>
     protected override void OnCreated()
     {
         base.OnCreated();
+        Book.StandOnScenery();
         Developer.Log(VDL_LOG.DEBUG, () => $"HelpPanel created: {GetHashCode()}");
     }
 
@@ -20,8 +21,8 @@ public sealed class HelpPanel : SceneSingleton<HelpPanel>
 
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Books),
             TitleBar(BookScreens.BackButtonRoom(), Title("{Information_Help}")),
-            Panel(Make(out Book)).Align(Anchor.Center).AboveMenuButton()
+            Make(out Book).Align(Anchor.Center)
         );
 }

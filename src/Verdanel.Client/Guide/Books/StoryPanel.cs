@@ -5,6 +5,12 @@ public sealed class StoryPanel : SceneSingleton<StoryPanel>
 {
     public StoryPopup Book = null!;
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Book.StandOnScenery();
+    }
+
     protected override void OnEnabled()
     {
         if (Tables.StoryInfo.Rows.FirstOrDefault() is { } first)
@@ -13,8 +19,8 @@ public sealed class StoryPanel : SceneSingleton<StoryPanel>
 
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Books),
             TitleBar(BookScreens.BackButtonRoom(), Title("{StoryTitle}")),
-            Panel(Make(out Book)).Align(Anchor.Center).AboveMenuButton()
+            Make(out Book).Align(Anchor.Center)
         );
 }

@@ -13,6 +13,9 @@ public sealed class StoryPopup : BookPopup
 
     protected override TableInfoBase Table => Tables.StoryInfo;
 
+    /// <summary>A chapter stays locked until its act's stage is won.</summary>
+    protected override Template GroupTab => TemplateOf<TabButtonStory>();
+
     protected override IReadOnlyDictionary<string, Template> PageTemplates => Pages;
 
     protected override string MissingTemplateLog => "스토리 템플릿을 찾을 수 없습니다. : ";

@@ -94,7 +94,9 @@ partial class GameOptionPopup
                     DangerButton(out UnregisterButton, "{GameOption_Unregister}", OnClickUnregister)
                 )
             )
-            .Width(740);
+            .Pad(Space.Large)
+            .Width(740)
+            .Painted(Painting.Options);
 
     /// <summary>A setting's name, and the one of its two buttons that shows its state.</summary>
     static Node Setting(string name, Node whenOff, Node whenOn) =>

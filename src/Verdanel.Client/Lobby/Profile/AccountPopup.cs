@@ -39,9 +39,11 @@ public sealed class AccountPopup : PopupBase
                         Make(out AccountMasterRankInfo).Hidden(),
                         EmptyNotice("{TimeReward_Empty}", Symbol.Hourglass).As(out TimeReward).Hidden()
                     )
-                    .MinHeight(420)
+                    .MinHeight(360)
             )
-            .Width(880);
+            .Pad(Space.Large)
+            .Width(900)
+            .Painted(Painting.Profile);
 
     protected override void OnCreated()
     {

@@ -29,9 +29,9 @@ public sealed class AccountSetting : Component
             true
         );
 
+    // It lies on the profile's painting, at its foot, so that the master's castle shows above it.
     protected override Node Layout() =>
-        Card(
-                Row(
+        Row(
                     Space.Large,
                     Column(
                         Space.Large,
@@ -57,9 +57,10 @@ public sealed class AccountSetting : Component
                         )
                         .Grow()
                 )
-            )
+            .Pad(Space.Large)
+            .Skinned(Skin.Veil)
             .Width(760)
-            .AlignSelf(Anchor.Top);
+            .AlignSelf(Anchor.Bottom);
 
     protected override void OnStarted()
     {

@@ -22,6 +22,9 @@ partial class MasterRankInfoPanel
     public CustomText MagicTowerTitle = null!;
     public CustomText MagicTowerCombatPower = null!;
 
+    TeamRecord arenaTeam = null!;
+    TeamRecord magicTowerTeam = null!;
+
     protected override Node Layout() =>
         Column(
                 Space.Small,
@@ -61,7 +64,7 @@ partial class MasterRankInfoPanel
                                 .Grow(),
                             Make(out ArenaGrade).Hidden()
                         ),
-                        Team(out ArenaSkillSlots, out ArenaHeroSlots, out ArenaCombatPower)
+                        Team(out ArenaSkillSlots, out ArenaHeroSlots, out ArenaCombatPower, out arenaTeam)
                     ),
                     out ArenaInfoHide
                 ),
@@ -73,7 +76,7 @@ partial class MasterRankInfoPanel
                             Icon(Symbol.Crown, 36),
                             Heading(out MagicTowerTitle, size: TextSize.Medium).Grow()
                         ),
-                        Team(out MagicTowerSkillSlots, out MagicTowerHeroSlots, out MagicTowerCombatPower)
+                        Team(out MagicTowerSkillSlots, out MagicTowerHeroSlots, out MagicTowerCombatPower, out magicTowerTeam)
                     ),
                     out MagicTowerInfoHide
                 ),
@@ -86,13 +89,19 @@ partial class MasterRankInfoPanel
     // A sunken place, so that a team without a record still shows where its members would stand.
     static Node EmptySlot() => Stack().Size(IconSize.Small).Skinned(Skin.Well);
 
-    static Node Team(out Node[] skills, out Node[] heroes, out CustomText power) =>
-        Row(
-            Space.Small,
-            Row(4, Repeat(out skills, 3, _ => EmptySlot())),
-            Gap(Space.Small),
-            Row(4, Repeat(out heroes, 5, _ => EmptySlot())),
-            Spacer(),
-            Strong(out power).Colored(Palette.Gold)
-        );
+    // A team without a record says so, in place of its empty slots.
+    static Node Team(out Node[] skills, out Node[] heroes, out CustomText power, out TeamRecord team) =>
+        Stack(
+                Row(
+                        Space.Small,
+                        Row(4, Repeat(out skills, 3, _ => EmptySlot())),
+                        Gap(Space.Small),
+                        Row(4, Repeat(out heroes, 5, _ => EmptySlot())),
+                        Spacer(),
+                        Strong(out power).Colored(Palette.Gold)
+                    )
+                    .Named("Members"),
+                Caption("{MasterRank_NoTeam}").Colored(Palette.Muted).Wrapping().Named("NoTeam").Hidden()
+            )
+            .With(out team);
 }

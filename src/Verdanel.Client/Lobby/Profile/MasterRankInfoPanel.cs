@@ -73,7 +73,7 @@ public sealed partial class MasterRankInfoPanel : Component
         var exists = record["Rank"].AsInt != 0;
         var hideSkills = nickname != MyAccountInfo.Instance.Nickname.Value;
         Later(() =>
-            FillTeam(record, exists, ArenaInfoHide, ArenaSkillSlots, ArenaHeroSlots, ArenaCombatPower, hideSkills)
+            FillTeam(record, exists, ArenaInfoHide, ArenaSkillSlots, ArenaHeroSlots, ArenaCombatPower, hideSkills, arenaTeam)
         );
         ArenaTrophy.Node.Parent!.SetActive(exists);
         if (!exists)
@@ -100,7 +100,8 @@ public sealed partial class MasterRankInfoPanel : Component
                 MagicTowerSkillSlots,
                 MagicTowerHeroSlots,
                 MagicTowerCombatPower,
-                false
+                false,
+                magicTowerTeam
             )
         );
         if (floor == 0)
@@ -119,9 +120,11 @@ public sealed partial class MasterRankInfoPanel : Component
         Node[] skills,
         Node[] heroes,
         CustomText power,
-        bool hideSkills
+        bool hideSkills,
+        TeamRecord team
     )
     {
+        team.Show(exists);
         var footage = record["Footage"];
         FillMasterSkills(exists ? footage["MasterSkillIndices"] : JSONNode.Missing, skills, hideSkills);
         var total = FillHeroes(exists ? footage["SelectedHeroes"] : JSONNode.Missing, heroes);

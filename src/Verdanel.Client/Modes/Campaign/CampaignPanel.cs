@@ -18,7 +18,8 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
     // stage list covers the right of the screen, so the acts keep to the left, along a road that winds up and down.
     static readonly Vector2[][] ActPlaces =
     [
-        // The last act's sign keeps as clear of the stage list as the signs keep of each other.
+        // The last act's sign keeps as clear of the stage list as the signs keep of each other. Each land's painting
+        // puts an island under each place, with its landmark in the room that the act's sign leaves above it.
         [new(20, 420), new(112, 230), new(204, 420), new(296, 230), new(388, 420), new(480, 230)],
         [new(40, 420), new(250, 240), new(460, 420)],
     ];

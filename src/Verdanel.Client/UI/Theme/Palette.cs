@@ -29,4 +29,7 @@ public static class Palette
 
     /// <summary>What lies over a screen that a popup covers.</summary>
     public static readonly Color Dim = Color.Hex(0x06101A, 0.68f);
+
+    /// <summary>What veils a painting that words or cards lie on.</summary>
+    public static readonly Color Wash = Color.Hex(0x10202B, 0.4f);
 }

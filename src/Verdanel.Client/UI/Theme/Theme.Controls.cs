@@ -96,6 +96,20 @@ partial class Theme
         return Choosable(TabFace(icon, TabText(text)), onClick).Named(NameFor(text));
     }
 
+    /// <summary>
+    /// A tab of a list down the side of a screen, as a book's chapters: its words sit at the left, in a size that
+    /// every entry of such a list shares, and it takes the list's whole width.
+    /// </summary>
+    public static Node ListTab(string text = "") =>
+        Choosable(
+                Row(6, Title(text, TextSize.Small).Colored(Color.White).Named("Text").Grow())
+                    .Pad(14, 0)
+                    .Skinned(Skin.Tab)
+                    .Height(ControlHeight),
+                null
+            )
+            .Named(NameFor(text));
+
     /// <summary>A tab with a row of anything on it.</summary>
     public static Node Tab(Action? onClick, params ReadOnlySpan<Nodes> content) => Choosable(TabFace(content), onClick);
 

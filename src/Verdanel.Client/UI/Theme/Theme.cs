@@ -83,6 +83,22 @@ public static partial class Theme
 
     public static string BackdropPath(string name) => $"Backdrops/{name}";
 
+    /// <summary>
+    /// A full screen's painting with a soft shade at its foot, so that panels standing on it and the words between
+    /// them read. The painting is one baked picture: it costs a single image a frame.
+    /// </summary>
+    public static Node Scenery(string painting) =>
+        Stack(Backdrop(painting), Gloom(240).Faded(0.55f)).Named("Scenery").Fill();
+
+    /// <summary>
+    /// Lays a painting behind a group, cropped to its shape and veiled toward the ink, so that a popup's content
+    /// stands in a place of its own instead of on a bare plate.
+    /// </summary>
+    public static Node Painted(this Node node, string painting) =>
+        node.Backed(
+            Stack(Backdrop(painting), Swatch(Palette.Wash).Named("Wash").Fill(), Gloom(160).Faded(0.7f)).Named("Vista")
+        );
+
     /// <summary>Darkens all that is behind it, and stops the pointer.</summary>
     public static Node Dimmer() => Swatch(Palette.Dim).Named("Dimmer").Fill();
 

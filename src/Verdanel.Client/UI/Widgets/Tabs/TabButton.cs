@@ -26,8 +26,10 @@ public class TabButton : Component
     /// <summary>Runs when its list has set it up.</summary>
     public virtual void OnInitialized() { }
 
-    protected override Node Layout() =>
-        Tab().MinWidth(120).Overlay(GreenDot(out GreenAlarmImage), RedDot(out RedAlarmImage));
+    protected override Node Layout() => Face().Overlay(GreenDot(out GreenAlarmImage), RedDot(out RedAlarmImage));
+
+    /// <summary>The tab itself, with the button at its root.</summary>
+    protected virtual Node Face() => Tab().MinWidth(120);
 
     protected override void Assemble() => SetAlarm(false, false);
 }

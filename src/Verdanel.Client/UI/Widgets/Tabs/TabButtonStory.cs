@@ -9,6 +9,11 @@ public class TabButtonStory : LockableTabButton
     public override void OnInitialized() =>
         SetLock(!IsUnlocked(Tables.StoryInfo.Get(EventValue, "RequireCampaignClear")));
 
+    /// <summary>A chapter of the story book's side list: its padlock stands where the words end.</summary>
+    protected override Node Face() => ListTab();
+
+    protected override Node Padlock() => Icon(Symbol.Lock, 22).At(Anchor.Right, 16);
+
     protected override void ExplainLock() =>
         DialogManager.Instance.CreateMessage("RequireCampaignClearForStory", requireCampaignAct, requireCampaignStep);
 

@@ -1,0 +1,24 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>
+/// The painted backdrops, one to each mode of the game. Each is a picture that the content build bakes from a
+/// landscape of the same name, so that a screen draws it as one image and never paints it again.
+/// </summary>
+public static class Painting
+{
+    /// <summary>Misty teal ridges, for a screen that has no mode of its own.</summary>
+    public const string Page = "Page";
+    public const string Lobby = "Lobby";
+
+    /// <summary>The camp before a march, behind team selection.</summary>
+    public const string TeamSelect = "GameReady";
+
+    /// <summary>An evening at the star tower, behind the help and the story books.</summary>
+    public const string Books = "Books";
+
+    /// <summary>The master's castle, behind the player's own profile.</summary>
+    public const string Profile = "Profile";
+
+    /// <summary>A lake at dawn, behind the settings.</summary>
+    public const string Options = "Options";
+}
