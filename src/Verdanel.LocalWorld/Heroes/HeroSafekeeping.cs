@@ -10,8 +10,6 @@ sealed class HeroSafekeeping : Feature
     {
         routes.Post("/user/hero/protect", call => Protect(call, [call.Request.Text("HeroId")], true));
         routes.Post("/user/hero/unprotect", call => Protect(call, [call.Request.Text("HeroId")], false));
-        routes.Post("/user/hero/protect-all", call => Protect(call, call.Request.Get<string[]>("HeroIds"), true));
-        routes.Post("/user/hero/unprotect-all", call => Protect(call, call.Request.Get<string[]>("HeroIds"), false));
         routes.Post("/user/hero/extract", Extract);
     }
 
