@@ -1,4 +1,5 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Heroes;
 using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -42,19 +43,25 @@ partial class GuideManager
             && BattleSceneManager.IsCreated()
             && BattleSceneManager.Instance.GetBossHero() is { } boss
             && boss.HaveBuffIndex(p.Value),
-        ["SelectedHeroInHeroManage_EquippedEquipmentCountUpOrEqual"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_EquippedEquipmentCountDownOrEqual"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_HeroIndex"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_LevelUpOrEqual"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_LevelDownOrEqual"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_EvolveGradeUpOrEqual"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_EvolveGradeDownOrEqual"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_MaxEvolveGradeUpOrEqual"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_MaxEvolveGradeDownOrEqual"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_Rarity"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_CompositeMaterial"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_SkillReinforcementMaterialUpOrEqual"] = HeroManageHero,
-        ["SelectedHeroInHeroManage_AbleToPromote"] = HeroManageHero,
+        ["SelectedHeroInHeroManage_EquippedEquipmentCountUpOrEqual"] = p => ManagedHero(hero => Worn(hero) >= p.AsInt),
+        ["SelectedHeroInHeroManage_EquippedEquipmentCountDownOrEqual"] = p =>
+            ManagedHero(hero => Worn(hero) <= p.AsInt),
+        ["SelectedHeroInHeroManage_HeroIndex"] = p => ManagedHero(hero => hero.HeroIndex == p.Value),
+        ["SelectedHeroInHeroManage_LevelUpOrEqual"] = p => ManagedHero(hero => hero.Level.Value >= p.AsInt),
+        ["SelectedHeroInHeroManage_LevelDownOrEqual"] = p => ManagedHero(hero => hero.Level.Value <= p.AsInt),
+        ["SelectedHeroInHeroManage_EvolveGradeUpOrEqual"] = p => ManagedHero(hero => hero.EvolveGrade.Value >= p.AsInt),
+        ["SelectedHeroInHeroManage_EvolveGradeDownOrEqual"] = p =>
+            ManagedHero(hero => hero.EvolveGrade.Value <= p.AsInt),
+        ["SelectedHeroInHeroManage_MaxEvolveGradeUpOrEqual"] = p =>
+            ManagedHero(hero => hero.GetMaxEvolveGrade() >= p.AsInt),
+        ["SelectedHeroInHeroManage_MaxEvolveGradeDownOrEqual"] = p =>
+            ManagedHero(hero => hero.GetMaxEvolveGrade() <= p.AsInt),
+        ["SelectedHeroInHeroManage_Rarity"] = p => ManagedHero(hero => hero.HeroRarityType.ToString() == p.Value),
+        ["SelectedHeroInHeroManage_CompositeMaterial"] = p =>
+            ManagedHero(_ => NotYet.Value("composite tab: the heroes that may serve as material", false)),
+        ["SelectedHeroInHeroManage_SkillReinforcementMaterialUpOrEqual"] = p =>
+            ManagedHero(_ => NotYet.Value("skill reinforcement: the heroes that may serve as material", false)),
+        ["SelectedHeroInHeroManage_AbleToPromote"] = _ => ManagedHero(hero => hero.IsAbleToPromote(false)),
         ["HeroIsAbleToPromote"] = p => Account.IsHeroAbleToPromoteByIndex(p.Value, checkCombine: false),
         ["CampaignStarRewards"] = p =>
             Enum.TryParse<CampaignDifficulty>(p["Difficulty"].Value, out var difficulty)
@@ -162,7 +169,11 @@ partial class GuideManager
     static int EquippedEverywhere() =>
         Account.GetAllHeroDatas().Values.Sum(hero => hero.EquipmentIds.Count(slot => slot.Value.Length > 0));
 
-    static bool HeroManageHero(JSONNode p) => NotYet.Value("hero management screen: its selected hero", false);
+    /// <summary>Fails without the hero screen or its hero.</summary>
+    static bool ManagedHero(Func<HeroData, bool> holds) =>
+        HeroManagePanel.InstanceOrNull?.SelectedHeroData.Value is { } hero && holds(hero);
+
+    static int Worn(HeroData hero) => hero.EquipmentIds.Count(slot => slot.Value.Length > 0);
 
     static bool RandomArenaTest(JSONNode p) => NotYet.Value("random arena: its entry and practice tests", false);
 }

@@ -10,6 +10,9 @@ partial class HTTPNetworkManager
     public IObservable<JSONNode> ProtectHero_AsObservable(string heroId, bool protect) =>
         Post($"/user/hero/{Protection(protect)}", new() { ["HeroId"] = heroId }).WithCommonErrors();
 
+    public IObservable<JSONNode> ExtractHero_AsObservable(string heroId) =>
+        Post("/user/hero/extract", new() { ["HeroId"] = heroId }).WithCommonErrors();
+
     public IObservable<JSONNode> ProtectAllHero_AsObservable(JSONArray heroIds, bool protect) =>
         Post($"/user/hero/{Protection(protect)}-all", new() { ["HeroIds"] = heroIds }).WithCommonErrors();
 

@@ -1,3 +1,4 @@
+using Verdanel.Client.Heroes;
 using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -83,10 +84,7 @@ public sealed class RewardGameListItem : Component
         // The hero management screen reopens this tab, and its material slot, once the player is back.
         var returnTo = new LoadScene.LastSceneData(
             LAST_SCENE.HeroManage,
-            NotYet.Value<object?[]>(
-                "hero management: its selected hero and the tab's last clicked material slot",
-                [null, heroManageType, 0]
-            )
+            HeroManagePanel.Instance.ReturnState(heroManageType)
         );
         GameReadyPanel.Instance.Init(
             GAME_MODE.Campaign,

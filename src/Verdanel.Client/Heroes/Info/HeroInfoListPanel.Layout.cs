@@ -1,0 +1,24 @@
+namespace Verdanel.Client.Heroes;
+
+partial class HeroInfoListPanel
+{
+    protected override Node Layout() =>
+        Stack(
+            Column(
+                    Space.Medium,
+                    Row(Space.Medium, Make(out HeroRarityDesc_), Label(out _heroDescText).Wrapping().Grow()),
+                    Divider("{HeroInfo_Stats}"),
+                    Make(out HeroStatInHeroInfoListPanel_),
+                    Make(out HeroStoryPanel),
+                    Spacer(),
+                    ButtonRow(
+                        PlainButton(out SetCostumeButton, "{HeroInfo_Costume}"),
+                        PlainButton(out ChallengeQuestButton, "{HeroInfo_ChallengeQuest}")
+                            .Overlay(RedDot(out ChallengeQuestRedAlarm)),
+                        DangerButton(out ExtractHeroButton, "{HeroExtraction}")
+                    )
+                )
+                .As(out UIContainer),
+            IconButton(out ShowHideUIButton, Symbol.Eye, size: 36).AlignSelf(Anchor.TopRight)
+        );
+}

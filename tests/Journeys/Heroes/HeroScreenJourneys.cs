@@ -1,0 +1,74 @@
+using Verdanel.Client.Heroes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class HeroScreenJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static HeroManagePanel Screen => HeroManagePanel.Instance;
+
+    static TestGame OpenOnFirstHero(Action<Player>? setUp = null)
+    {
+        var game = TestGame.InLobby(setUp);
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroManage,
+            () => Screen.SetData(Account.GetAllHeroDataByUnitType(UnitType.Hero)[0], HeroManageType.Info)
+        );
+        game.WaitFor<HeroManagePanel>();
+        return game;
+    }
+
+    [Fact]
+    public void Tabs_switch_pages_and_prev_and_next_step_round_the_heroes_keeping_the_tab()
+    {
+        using var game = OpenOnFirstHero();
+        var heroes = Account.GetAllHeroDataByUnitType(UnitType.Hero);
+        Assert.True(heroes.Count >= 2);
+
+        game.Tap("ReinforceTab");
+        Assert.Equal(HeroManageType.Reinforce, Screen.CurrentTabType);
+        Assert.True(Screen.HeroReinforcePanel_.Node.IsActive);
+        Assert.False(Screen.HeroInfoListPanel.Node.IsActive);
+
+        game.Tap("NextButton");
+        Assert.Equal(heroes[1].HeroId, Screen.SelectedHeroId);
+        Assert.Equal(HeroManageType.Reinforce, Screen.CurrentTabType);
+        game.Tap("PrevButton").Tap("PrevButton");
+        Assert.Equal(heroes[^1].HeroId, Screen.SelectedHeroId);
+        Assert.Same(heroes[^1], Screen.HeroModelPanel.ShownHero);
+    }
+
+    [Fact]
+    public void A_hero_spent_while_the_screen_is_open_is_stepped_over()
+    {
+        using var game = OpenOnFirstHero();
+        var heroes = Account.GetAllHeroDataByUnitType(UnitType.Hero);
+        var spent = heroes[1].HeroId;
+        game.World.With(TestGame.Nickname, player => player.Belongings.Heroes.RemoveAll(hero => hero.Id == spent));
+        Account.SetMyAccount(JSONNode.Parse($"{{\"Heroes\":[{{\"Id\":\"{spent}\",\"Count\":0}}]}}"), false);
+
+        game.Tap("NextButton");
+
+        Assert.Equal(heroes[2 % heroes.Count].HeroId, Screen.SelectedHeroId);
+    }
+
+    [Fact]
+    public void Locking_and_unlocking_from_the_model_block_is_decided_by_the_world_and_shown()
+    {
+        using var game = OpenOnFirstHero();
+        var hero = Screen.SelectedHeroData.Value!;
+
+        game.Tap("UnprotectHeroButton");
+        game.RunUntil(() => hero.Protected.Value);
+        Assert.True(game.World.With(TestGame.Nickname, player => player.Belongings.Heroes[hero.HeroId].Protected));
+        Assert.True(Screen.HeroModelPanel.LockImage.IsActive);
+
+        game.Tap("ProtectHeroButton");
+        game.RunUntil(() => !hero.Protected.Value);
+        Assert.False(game.World.With(TestGame.Nickname, player => player.Belongings.Heroes[hero.HeroId].Protected));
+        Assert.False(Screen.HeroModelPanel.LockImage.IsActive);
+    }
+}

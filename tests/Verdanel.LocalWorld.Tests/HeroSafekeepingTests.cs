@@ -1,0 +1,86 @@
+namespace Verdanel.LocalWorld.Tests;
+
+public sealed class HeroSafekeepingTests : WorldTest
+{
+    [Fact]
+    public async Task Locking_and_unlocking_a_hero_is_kept_and_sent_back_with_the_time_of_the_change()
+    {
+        var wren = await Player();
+        var id = World.With("Wren", player => player.Belongings.Heroes[0].Id);
+
+        var locked = await wren.Post("/user/hero/protect", new { HeroId = id });
+        Assert.True(World.With("Wren", player => player.Belongings.Heroes[id].Protected));
+        Assert.True((bool)locked.At("ChangedData.Heroes.0.Protected"));
+        Assert.NotEqual("", locked.Text("ChangedData.Heroes.0.UpdatedAt"));
+
+        await wren.Post("/user/hero/unprotect", new { HeroId = id });
+        Assert.False(World.With("Wren", player => player.Belongings.Heroes[id].Protected));
+        await AssertRefused("NotFoundHero", wren.Post("/user/hero/protect", new { HeroId = "nobody" }));
+    }
+
+    [Fact]
+    public async Task A_dismissed_hero_leaves_with_the_rewards_of_its_grade()
+    {
+        var wren = await Player();
+        var (id, gold) = World.With(
+            "Wren",
+            player =>
+            {
+                player.Belongings.Heroes.Add(new OwnedHero { Id = "spare", Index = player.Belongings.Heroes[0].Index });
+                return ("spare", player.Amount(Currency.Gold));
+            }
+        );
+        var grade = World.Tables["HeroEvolveInfo"][$"{World.With("Wren", p => p.Belongings.Heroes[id].Index)}_1"];
+        var expected = grade.List<Goods>("ExtractionRewards").Where(reward => reward.Type == "Gold").Sum(r => r.Count);
+
+        var reply = await wren.Post("/user/hero/extract", new { HeroId = id });
+
+        Assert.Equal(0, reply.Int("ChangedData.Heroes.0.Count"));
+        Assert.Equal(expected, World.With("Wren", player => player.Amount(Currency.Gold)) - gold);
+        Assert.True(expected > 0);
+        Assert.False(World.With("Wren", player => player.Belongings.Heroes.Exists(hero => hero.Id == id)));
+    }
+
+    public static TheoryData<string, string> Refusals =>
+        new()
+        {
+            { "locked", "ProtectedHero" },
+            { "last", "LastHero" },
+            { "away", "BusyHero" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task A_hero_that_may_not_be_dismissed_stays_and_nothing_is_granted(string why, string code)
+    {
+        var wren = await Player();
+        var (id, before) = World.With(
+            "Wren",
+            player =>
+            {
+                var heroes = player.Belongings.Heroes;
+                if (why == "last")
+                    heroes.RemoveRange(1, heroes.Count - 1);
+                var hero = heroes[0];
+                hero.Protected = why == "locked";
+                if (why == "away")
+                {
+                    var plays = player.State<BackgroundPlays>();
+                    plays.CampaignBackgroundPlay = plays.CampaignBackgroundPlay with
+                    {
+                        Started = true,
+                        SelectedHeroes = [new(hero.Id, 0, hero.Index, 1, 0, 0, 0, 1)],
+                    };
+                }
+                return (hero.Id, (player.Belongings.Heroes.Count, player.Amount(Currency.Gold)));
+            }
+        );
+
+        await AssertRefused(code, wren.Post("/user/hero/extract", new { HeroId = id }));
+
+        Assert.Equal(
+            before,
+            World.With("Wren", player => (player.Belongings.Heroes.Count, player.Amount(Currency.Gold)))
+        );
+    }
+}
