@@ -65,11 +65,17 @@ public sealed class PatchJourneys
         Assert.False(game.Shows("NetworkErrorNotice"));
     }
 
-    [Fact]
-    public void Without_its_list_the_patch_stops_and_claims_no_version()
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("sizes beyond any number")]
+    public void Without_a_readable_list_the_patch_stops_and_claims_no_version(string fault)
     {
         using var game = new TestGame();
-        File.Delete(Path.Combine(game.World.Content.Folder, PatchList.FileName));
+        var served = Path.Combine(game.World.Content.Folder, PatchList.FileName);
+        var list = File.ReadAllText(served);
+        File.Delete(served);
+        if (fault != "missing")
+            File.WriteAllText(served, Regex.Replace(list, "Size=\"\\d+\"", "Size=\"9223372036854775807\""));
 
         game.Launch().WaitFor("retryButton");
 

@@ -38,6 +38,14 @@ public sealed class PatchTests : IDisposable
     [InlineData("\uFEFF<FileList Version='3'><File Path='a'/></FileList>")]
     [InlineData("\uFEFF<!DOCTYPE FileList [<!ENTITY v '3'>]><FileList Version='&v;'/>")]
     [InlineData("<html>Please sign in to this network</html>")]
+    [InlineData(
+        "\uFEFF<FileList Version='3'><File Path='a' Version='2' Crc='1' Size='99999999999999999999'/></FileList>"
+    )]
+    [InlineData("\uFEFF<FileList Version='3'><File Path='a' Version='2' Crc='1' Size='-1'/></FileList>")]
+    [InlineData(
+        "\uFEFF<FileList Version='3'><File Path='a' Version='2' Crc='1' Size='9223372036854775807'/>"
+            + "<File Path='b' Version='2' Crc='1' Size='9223372036854775807'/></FileList>"
+    )]
     public void A_damaged_list_is_no_list(string text) => Assert.Null(PatchList.TryParse(text));
 
     [Fact]
