@@ -65,6 +65,29 @@ public sealed class PatchJourneys
         Assert.False(game.Shows("NetworkErrorNotice"));
     }
 
+    [Fact]
+    public void A_file_that_the_server_lacks_is_tried_a_few_times_then_the_player_is_told_and_may_try_again()
+    {
+        using var game = new TestGame();
+        var served = Path.Combine(game.World.Content.Folder, Portrait);
+        var whole = File.ReadAllBytes(served);
+        File.Delete(served);
+
+        game.Launch().WaitFor("retryButton");
+
+        Assert.Contains($"does not have a file of this version ({Portrait})", game.TextOf("Description"));
+        Assert.False(game.Shows("NetworkErrorNotice"));
+        Assert.Equal(
+            PatchQueue.MostTries,
+            game.Logged.Count(line => line.Message.EndsWith($"Failed downloading : {Portrait}"))
+        );
+        Assert.Equal((0, false), (Util.GetClientResourceVersion(true), Util.IsFirstPatchEnded()));
+
+        AtomicFile.Write(served, whole);
+        game.Tap("retryButton").AwaitTitle();
+        Assert.Empty(BootJourney.WrongFiles());
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("sizes beyond any number")]

@@ -2,6 +2,19 @@ using System.IO.Compression;
 
 namespace Verdanel.Client.Boot;
 
+/// <summary>Why a download failed.</summary>
+public enum DownloadFault
+{
+    /// <summary>The server did not answer: the connection is at fault.</summary>
+    NoReply,
+
+    /// <summary>The server answered with a failure, such as that it does not have the file.</summary>
+    Refused,
+
+    /// <summary>What came was not the file, or could not be stored.</summary>
+    Unusable,
+}
+
 /// <summary>The downloaded files. Each has a side file with its checksum, which exists only while the file is whole.</summary>
 public static class PatchFiles
 {
@@ -23,9 +36,17 @@ public static class PatchFiles
     public static HttpCall Request(string folderUrl, string path) =>
         new(new(folderUrl + string.Join('/', path.Split('/').Select(Uri.EscapeDataString)))) { BypassCache = true };
 
-    public static void Fetch(string folderUrl, PatchFileInfo file, Action onCompleted, Action onError) =>
+    public static void Fetch(string folderUrl, PatchFileInfo file, Action onCompleted, Action<DownloadFault> onError) =>
         Request(folderUrl, file.FilePath)
-            .Send(reply => (reply is { IsSuccess: true } && TryStore(file, reply.Body) ? onCompleted : onError)());
+            .Send(reply =>
+            {
+                if (reply is not { IsSuccess: true })
+                    onError(reply is null ? DownloadFault.NoReply : DownloadFault.Refused);
+                else if (TryStore(file, reply.Body))
+                    onCompleted();
+                else
+                    onError(DownloadFault.Unusable);
+            });
 
     /// <summary>A full patch brings the tables too.</summary>
     public static void WriteVersion(int version, bool fullOrTableOnly)
