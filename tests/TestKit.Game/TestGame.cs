@@ -44,7 +44,7 @@ public sealed partial class TestGame : TestEngine
         foreach (var file in Directory.EnumerateFiles(downloads, "*", SearchOption.AllDirectories))
             Links.Create(file, Path.Combine(Assets.DownloadedFolder, Path.GetRelativePath(downloads, file)));
         foreach (var file in (string[])["lastResourceVer", "lastResourceVerForTableOnly"])
-            File.WriteAllText(Path.Combine(Assets.DownloadedFolder, file), $"{game.World.Content.Version}");
+            AtomicFile.Write(Path.Combine(Assets.DownloadedFolder, file), $"{game.World.Content.Version}");
         Preferences.SetInt("FirstPatchEnded", 1);
         Preferences.SetInt("FirstFullPatchEnded", 1);
         return game;
