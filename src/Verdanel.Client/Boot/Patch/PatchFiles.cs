@@ -48,6 +48,24 @@ public static class PatchFiles
                     onError(DownloadFault.Unusable);
             });
 
+    /// <summary>
+    /// For a downloaded file that would not load: one whose bytes no longer have the checksum that the list gave is
+    /// forgotten, with the versions, so that the next patch fetches it again. One that has them is the content's fault.
+    /// </summary>
+    public static void Recheck(string listedPath)
+    {
+        if (LocalPath(listedPath) is not { } path || !File.Exists(path))
+            return;
+        var sideFile = path + SideFileSuffix;
+        if (File.Exists(sideFile) && File.ReadAllText(sideFile) == $"{Crc32.Of(File.ReadAllBytes(path))}")
+            return;
+        Log.Warning($"The downloaded {listedPath} is damaged, and is fetched again at the next patch.");
+        foreach (
+            var file in (string[])[sideFile, LocalPath("lastResourceVer")!, LocalPath("lastResourceVerForTableOnly")!]
+        )
+            File.Delete(file);
+    }
+
     /// <summary>A full patch brings the tables too.</summary>
     public static void WriteVersion(int version, bool fullOrTableOnly)
     {
