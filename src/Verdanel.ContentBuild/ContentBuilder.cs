@@ -32,7 +32,8 @@ public sealed class ContentBuilder(string contentFolder, ContentCache cache)
                 var finished = RunSteps(sources, runner, builtInOnly);
                 new BuiltContent(draft).Link(finished);
                 return finished;
-            }
+            },
+            isSound: built => new BuiltContent(built).HoldsTogether()
         );
         if (isNew)
             cache.Prune();

@@ -11,8 +11,17 @@ public static class TestContent
 {
     static readonly Lazy<BuiltContent> Build = new(() => ContentBuilder.Default.Build());
 
-    /// <summary>Built once in a process, and from the cache unless the content has changed.</summary>
+    /// <summary>Built once in a process, and from the cache unless the content has changed. Its folders are to be read only.</summary>
     public static BuiltContent Built => Build.Value;
+
+    // The process's own links to the built downloads, so that a test that writes among them writes beside the cache.
+    static readonly Lazy<string> Downloads = new(() =>
+    {
+        var copy = Path.Combine(Path.GetTempPath(), $"verdanel-downloads-{Environment.ProcessId}");
+        Links.Mirror(Built.DownloadFolder, copy);
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(copy, recursive: true);
+        return copy;
+    });
 
     /// <summary>As on a first start: the built-in resources, and nothing downloaded.</summary>
     public static T WithBuiltInContent<T>(this T engine)
@@ -31,11 +40,11 @@ public static class TestContent
         where !File.Exists(own) || !File.ReadAllBytes(own).AsSpan().SequenceEqual(File.ReadAllBytes(file))
         select name;
 
-    /// <summary>As after a full patch. The files are the cache's own, so a test that patches must not use this.</summary>
+    /// <summary>As after a full patch. The files are shared by the process's tests, so a test that patches must not use this.</summary>
     public static T WithContent<T>(this T engine)
         where T : TestEngine
     {
-        Assets.DownloadedFolder = Built.DownloadFolder;
+        Assets.DownloadedFolder = Downloads.Value;
         return engine.WithBuiltInContent();
     }
 

@@ -1,3 +1,4 @@
+using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
 using Verdanel.Client.Net;
 using Verdanel.Client.Platform;
@@ -43,8 +44,15 @@ public sealed partial class TestGame : TestEngine
         var downloads = TestContent.Built.DownloadFolder;
         foreach (var file in Directory.EnumerateFiles(downloads, "*", SearchOption.AllDirectories))
             Links.Create(file, Path.Combine(Assets.DownloadedFolder, Path.GetRelativePath(downloads, file)));
+        // As the patch leaves them: each file with its checksum beside it.
+        var list = System.Xml.Linq.XElement.Load(Path.Combine(game.World.Content.Folder, PatchList.FileName));
+        foreach (var file in list.Elements("File"))
+            AtomicFile.Write(
+                Path.Combine(Assets.DownloadedFolder, $"{file.Attribute("Path")!.Value}.crc"),
+                file.Attribute("Crc")!.Value
+            );
         foreach (var file in (string[])["lastResourceVer", "lastResourceVerForTableOnly"])
-            File.WriteAllText(Path.Combine(Assets.DownloadedFolder, file), $"{game.World.Content.Version}");
+            AtomicFile.Write(Path.Combine(Assets.DownloadedFolder, file), $"{game.World.Content.Version}");
         Preferences.SetInt("FirstPatchEnded", 1);
         Preferences.SetInt("FirstFullPatchEnded", 1);
         return game;

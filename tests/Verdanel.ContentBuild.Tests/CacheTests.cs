@@ -58,6 +58,49 @@ public sealed class CacheTests : IDisposable
         Assert.Single(step.Ran, "a");
     }
 
+    [Theory]
+    [InlineData("changed in place")]
+    [InlineData("replaced")]
+    [InlineData("removed")]
+    [InlineData("a list beside it")]
+    [InlineData("unsealed, with a list of files it lacks")]
+    public void A_damaged_or_altered_entry_is_made_again_and_never_served(string damage)
+    {
+        var built = Build();
+        var (file, list) = (
+            Path.Combine(built.DownloadFolder, "notes/a"),
+            Path.Combine(built.DownloadFolder, "..", "FileList.patch")
+        );
+        switch (damage)
+        {
+            case "changed in place":
+                // Through the link, so the job's own file changes too.
+                File.WriteAllText(file, "spilt ink");
+                break;
+            case "replaced":
+                File.Delete(file);
+                File.WriteAllText(file, "spilt ink");
+                break;
+            case "removed":
+                File.Delete(file);
+                break;
+            case "a list beside it":
+                File.WriteAllText(Path.Combine(built.DownloadFolder, "FileList.patch"), "<FileList/>");
+                break;
+            default:
+                File.Delete(Path.Combine(built.DownloadFolder, "..", "contents.txt"));
+                File.WriteAllText(list, File.ReadAllText(list).Replace("notes/a", "notes/lost"));
+                break;
+        }
+
+        var again = Build();
+
+        Assert.Equal("one", File.ReadAllText(Path.Combine(again.DownloadFolder, "notes/a")));
+        Assert.False(File.Exists(Path.Combine(again.DownloadFolder, "FileList.patch")));
+        Assert.DoesNotContain("notes/lost", File.ReadAllText(list));
+        Assert.Equal(damage == "changed in place" ? ["a", "a", "b"] : ["a", "b"], step.Ran.Order());
+    }
+
     BuiltContent Build() => new ContentBuilder(content.PathOf("content"), content.Cache) { Steps = [step] }.Build();
 
     sealed class CopyStep : ContentStep

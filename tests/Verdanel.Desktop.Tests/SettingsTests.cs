@@ -58,6 +58,7 @@ public sealed class SettingsTests : IDisposable
     [InlineData("", "gameserver = http://game.example", "cannot set 'gameserver'")]
     [InlineData("", "data-dir = elsewhere", "cannot set 'data-dir'")]
     [InlineData("", "account-password hush", "name = value")]
+    [InlineData("--data-dir \"\"", "", "--data-dir needs a folder")]
     public void A_wrong_setting_is_named_and_no_secret_is_quoted(string line, string file, string expected)
     {
         var message = Assert.Throws<LaunchFailure>(() => Read(line, file)).Message;
@@ -80,7 +81,8 @@ public sealed class SettingsTests : IDisposable
         environment["VERDANEL_DATA_DIR"] = folder;
         LaunchSettings? settings = null;
         CommandLine.Read(
-            line.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            // As a shell gives "" to the program: an empty word.
+            [.. line.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => word == "\"\"" ? "" : word)],
             given =>
             {
                 settings = new(new(given, environment.GetValueOrDefault));

@@ -18,7 +18,10 @@ public static partial class Util
     public static string GetLastBinaryVersionFilename(bool includeExtension) =>
         TextFileName($"lastBinaryVer_{MyEnum.GetPlatformName()}_{ConstVar.DefinedAuthHost}", includeExtension);
 
-    /// <summary>Any difference from the server's version, even a newer binary, ends in a message that quits.</summary>
+    /// <summary>
+    /// Any difference from the server's version, even a newer binary, ends in a message that quits. A version that
+    /// cannot be read is no news of a new one: the step fails, and <paramref name="onError"/> may try it again.
+    /// </summary>
     public static void CheckBinaryVersionAndQuitIfNotUpToDate(
         Action? onBinaryIsUpToDate,
         int tryCount = 1,
@@ -34,7 +37,15 @@ public static partial class Util
         var key = DeviceProfile.Current.Platform == DevicePlatform.iOS ? "IOSVersion" : "AndroidVersion";
         HTTPNetworkManager
             .Instance.GetClientVersion_AsObservable()
-            .Watch(reply => CompareBinaryVersion(reply[key].Value, onBinaryIsUpToDate), _ => onError?.Invoke());
+            .Watch(
+                reply =>
+                {
+                    var isText = reply is JSONClass && reply.Peek(key) is not (JSONClass or JSONArray);
+                    if (!isText || !CompareBinaryVersion(reply.Peek(key).Value, onBinaryIsUpToDate))
+                        FailToRead(reply.ToString(), onError);
+                },
+                _ => onError?.Invoke()
+            );
     }
 
     /// <summary>The version of the last full patch, or of the last patch of the tables alone; 0 when there is none.</summary>
@@ -110,25 +121,50 @@ public static partial class Util
                 Log.Info($"CDN version : {reply.Text}");
                 GlobalVariable.IsClientVersionFromServerOrCdn = false;
                 // The version becomes part of the content's address, so the file's last line break must not.
-                CompareBinaryVersion(reply.Text.Trim(), onBinaryIsUpToDate);
+                if (CompareBinaryVersion(reply.Text.Trim(), onBinaryIsUpToDate))
+                    return;
             }
-            else if (tryCount >= VersionFileTries)
+            if (tryCount >= VersionFileTries)
                 QuitAfterMessage("TranslationStringPackage.FailedToReadVersion");
             else
                 DownloadVersionFile(onBinaryIsUpToDate, tryCount + 1);
         }
     }
 
-    /// <param name="clientVersion">The binary's version and the content's, as in "1.2.0/57".</param>
-    static void CompareBinaryVersion(string clientVersion, Action? onBinaryIsUpToDate)
+    /// <param name="clientVersion">The binary's version and the content's, as in "1.2.0/57"; empty where the server names none.</param>
+    /// <returns>False for a text that is no version, about which nothing is said to the player yet.</returns>
+    static bool CompareBinaryVersion(string clientVersion, Action? onBinaryIsUpToDate)
     {
-        var parts = clientVersion.Split('/');
-        var isReadable = parts.Length > 1 && int.TryParse(parts[1], CultureInfo.InvariantCulture, out _);
-        GlobalVariable.CurrentClientVersionFromServer = isReadable ? clientVersion : "";
-        if (isReadable && parts[0] == ReadBinaryVersion())
+        GlobalVariable.CurrentClientVersionFromServer = "";
+        if (clientVersion.Length == 0)
+        {
+            QuitAfterMessage("TranslationStringPackage.FoundNewVersion");
+            return true;
+        }
+        if (!IsClientVersion(clientVersion))
+            return false;
+
+        GlobalVariable.CurrentClientVersionFromServer = clientVersion;
+        if (clientVersion.Split('/')[0] == ReadBinaryVersion())
             onBinaryIsUpToDate?.Invoke();
         else
             QuitAfterMessage("TranslationStringPackage.FoundNewVersion");
+        return true;
+    }
+
+    /// <summary>Numbers joined by dots, a slash, and the content's version, as in "1.2.0/57".</summary>
+    static bool IsClientVersion(string text) =>
+        text.Split('/') is [var binary, var resource]
+        && binary.Split('.').All(IsWholeNumber)
+        && int.TryParse(resource, NumberStyles.None, CultureInfo.InvariantCulture, out _);
+
+    static bool IsWholeNumber(string part) => part.Length is > 0 and < 10 && part.All(char.IsAsciiDigit);
+
+    static void FailToRead(string reply, Action? onError)
+    {
+        Log.Warning($"The server's version cannot be read: {(reply.Length > 200 ? reply[..200] : reply)}");
+        DescribePatch("TranslationStringPackage.UnreadableVersion");
+        onError?.Invoke();
     }
 
     static string ReadBinaryVersion()

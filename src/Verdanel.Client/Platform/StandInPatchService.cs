@@ -5,9 +5,13 @@ public sealed class StandInPatchService : IPatchService
 {
     const double RetrySeconds = 1;
 
+    /// <summary>How long a service that has given up on a file rests before it takes up the rest again.</summary>
+    const double RestSeconds = 30;
+
     string state = "Ready";
     string folderUrl = "";
     int listVersion;
+    PatchList? list;
     PatchQueue queue = new([]);
 
     public void Prepare(string downloadUrl, int resourceVersion)
@@ -28,7 +32,31 @@ public sealed class StandInPatchService : IPatchService
     {
         state = "Patching";
         Log.Info($"Notification: {patchingText}");
-        Timers.EveryFrame().TakeWhile(_ => !queue.IsDone).Watch(_ => FetchMore(), onDone: () => Finish(finishedText));
+        FetchUntilDone(finishedText);
+    }
+
+    void FetchUntilDone(string finishedText) =>
+        Timers
+            .EveryFrame()
+            .TakeWhile(_ => !queue.IsDone && queue.GivenUp is null)
+            .Watch(_ => FetchMore(), onDone: () => FinishOrRest(finishedText));
+
+    // A device's service goes on by itself in the background; the game only ever sees it patching.
+    void FinishOrRest(string finishedText)
+    {
+        if (queue.GivenUp is not { } file)
+        {
+            Finish(finishedText);
+            return;
+        }
+        Log.Warning($"The download service rests, having failed to fetch {file.FilePath}");
+        Timers
+            .AfterReal(RestSeconds)
+            .Watch(() =>
+            {
+                queue = Remaining(list!);
+                FetchUntilDone(finishedText);
+            });
     }
 
     public string GetState() =>
@@ -45,17 +73,16 @@ public sealed class StandInPatchService : IPatchService
 
     public void ClearNotification() => Log.Info("Notification cleared");
 
-    void Calculate(PatchList list) =>
-        (state, listVersion, queue) = (
-            "Prepared",
-            list.Version,
-            new(list.Files.Where(file => !PatchFiles.IsCurrent(file)))
-        );
+    void Calculate(PatchList served) =>
+        (state, listVersion, list, queue) = ("Prepared", served.Version, served, Remaining(served));
+
+    static PatchQueue Remaining(PatchList served) => new(served.Files.Where(file => !PatchFiles.IsCurrent(file)));
 
     void FetchMore()
     {
-        while (queue.TakeNext() is { } file)
-            PatchFiles.Fetch(folderUrl, file, () => queue.Complete(file), () => queue.Fail(file));
+        var fetching = queue;
+        while (fetching.TakeNext(Time.UtcNow) is { } file)
+            PatchFiles.Fetch(folderUrl, file, () => fetching.Complete(file), _ => fetching.Fail(file, Time.UtcNow));
     }
 
     void Finish(string text)

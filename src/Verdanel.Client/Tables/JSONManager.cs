@@ -29,6 +29,7 @@ public sealed partial class JSONManager : SceneSingleton<JSONManager>
         catch (Exception error) when (error is FormatException or IOException)
         {
             Log.Error($"Failed to load Verdanel file, {name} : {error.Message}");
+            Boot.PatchFiles.Recheck($"myjsons/{name.ToLowerInvariant()}");
             return new JSONNode();
         }
     }

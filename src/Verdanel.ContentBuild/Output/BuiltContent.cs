@@ -46,6 +46,28 @@ public sealed class BuiltContent(string folder)
         return published;
     }
 
+    /// <summary>Whether its list names exactly its deflated files, at their sizes, as a content server must serve them.</summary>
+    internal bool HoldsTogether()
+    {
+        if (!File.Exists(FileListPath) || !Directory.Exists(DeflatedFolder))
+            return false;
+        FileList.Entry[] listed;
+        try
+        {
+            listed = FileList.Load(FileListPath).Files;
+        }
+        catch (Exception unreadable) when (unreadable is System.Xml.XmlException or FormatException)
+        {
+            return false;
+        }
+        var present = Directory.EnumerateFiles(DeflatedFolder, "*", SearchOption.AllDirectories).Count();
+        return present == listed.Length
+            && listed.All(file =>
+                new FileInfo(Path.Combine(DeflatedFolder, file.Path)) is { Exists: true } deflated
+                && deflated.Length == file.Size
+            );
+    }
+
     internal void Link(IReadOnlyList<FinishedJob> jobs)
     {
         var assets = jobs.SelectMany(job =>

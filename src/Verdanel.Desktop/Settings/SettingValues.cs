@@ -12,6 +12,9 @@ sealed class SettingValues
     public SettingValues(Dictionary<Setting, string> commandLine, Func<string, string?> environment)
     {
         (this.commandLine, this.environment) = (commandLine, environment);
+        // An empty folder on the command line is a mistake, such as an unset variable in a script, not a wish for the usual one.
+        if (commandLine.TryGetValue(Setting.DataFolder, out var given) && string.IsNullOrWhiteSpace(given))
+            throw new LaunchFailure("--data-dir needs a folder. Leave it out to use the usual one.");
         DataFolder = this[Setting.DataFolder] ?? GameFolder.Usual;
         var path = Path.Combine(DataFolder, GameFolder.SettingsFileName);
         if (File.Exists(path))

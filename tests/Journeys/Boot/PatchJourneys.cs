@@ -66,10 +66,39 @@ public sealed class PatchJourneys
     }
 
     [Fact]
-    public void Without_its_list_the_patch_stops_and_claims_no_version()
+    public void A_file_that_the_server_lacks_is_tried_a_few_times_then_the_player_is_told_and_may_try_again()
     {
         using var game = new TestGame();
-        File.Delete(Path.Combine(game.World.Content.Folder, PatchList.FileName));
+        var served = Path.Combine(game.World.Content.Folder, Portrait);
+        var whole = File.ReadAllBytes(served);
+        File.Delete(served);
+
+        game.Launch().WaitFor("retryButton");
+
+        Assert.Contains($"does not have a file of this version ({Portrait})", game.TextOf("Description"));
+        Assert.False(game.Shows("NetworkErrorNotice"));
+        Assert.Equal(
+            PatchQueue.MostTries,
+            game.Logged.Count(line => line.Message.EndsWith($"Failed downloading : {Portrait}"))
+        );
+        Assert.Equal((0, false), (Util.GetClientResourceVersion(true), Util.IsFirstPatchEnded()));
+
+        AtomicFile.Write(served, whole);
+        game.Tap("retryButton").AwaitTitle();
+        Assert.Empty(BootJourney.WrongFiles());
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("sizes beyond any number")]
+    public void Without_a_readable_list_the_patch_stops_and_claims_no_version(string fault)
+    {
+        using var game = new TestGame();
+        var served = Path.Combine(game.World.Content.Folder, PatchList.FileName);
+        var list = File.ReadAllText(served);
+        File.Delete(served);
+        if (fault != "missing")
+            File.WriteAllText(served, Regex.Replace(list, "Size=\"\\d+\"", "Size=\"9223372036854775807\""));
 
         game.Launch().WaitFor("retryButton");
 
@@ -77,11 +106,36 @@ public sealed class PatchJourneys
         Assert.Equal((0, false), (Util.GetClientResourceVersion(true), Util.IsFirstPatchEnded()));
     }
 
+    [Theory]
+    [InlineData("damaged", true)]
+    [InlineData("as listed", false)]
+    public void A_downloaded_table_that_fails_to_load_is_fetched_again_only_if_it_differs_from_its_checksum(
+        string state,
+        bool isFetchedAgain
+    )
+    {
+        using var game = TestGame.Patched();
+        const string table = "myjsons/translationstring_english_global";
+        var own = Path.Combine(Assets.DownloadedFolder, table);
+        AtomicFile.Write(own, [0xFF, 0x00, 0x13]);
+        if (state == "as listed")
+            AtomicFile.Write(own + ".crc", $"{Crc32Of([0xFF, 0x00, 0x13])}");
+
+        game.Launch().AwaitTitle();
+        Assert.Equal(0, JSONManager.GetSJObject("TranslationString_English", true).Count);
+        game.ExpectError("Failed to load Verdanel file, TranslationString_English_Global");
+        game.StartAgain().AwaitTitle();
+
+        Assert.Equal(isFetchedAgain, !BootJourney.WrongFiles().Contains(table));
+        Assert.Equal(isFetchedAgain ? ["1"] : [], game.PatchSizes());
+    }
+
     [Fact]
     public void A_server_that_has_gone_back_to_an_older_version_gets_its_files_onto_the_device()
     {
         using var game = TestGame.Patched();
         AtomicFile.Write(OwnPortrait, "of version 9");
+        AtomicFile.Write(OwnPortrait + ".crc", "9");
         PatchFiles.WriteVersion(9, true);
 
         game.Launch().AwaitTitle();
@@ -130,6 +184,18 @@ public sealed class PatchJourneys
         Assert.Contains(Portrait, BootJourney.WrongFiles());
         Assert.DoesNotContain(BootJourney.WrongFiles(), name => name.Contains("myjsons"));
         Assert.Equal((0, 1), (Util.GetClientResourceVersion(true), Util.GetClientResourceVersion(false)));
+    }
+
+    static uint Crc32Of(byte[] bytes)
+    {
+        var crc = uint.MaxValue;
+        foreach (var value in bytes)
+        {
+            crc ^= value;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc >> 1) ^ ((crc & 1) * 0xEDB88320);
+        }
+        return ~crc;
     }
 
     /// <summary>Has the world serve a build that differs in one file.</summary>

@@ -38,6 +38,14 @@ public sealed class PatchTests : IDisposable
     [InlineData("\uFEFF<FileList Version='3'><File Path='a'/></FileList>")]
     [InlineData("\uFEFF<!DOCTYPE FileList [<!ENTITY v '3'>]><FileList Version='&v;'/>")]
     [InlineData("<html>Please sign in to this network</html>")]
+    [InlineData(
+        "\uFEFF<FileList Version='3'><File Path='a' Version='2' Crc='1' Size='99999999999999999999'/></FileList>"
+    )]
+    [InlineData("\uFEFF<FileList Version='3'><File Path='a' Version='2' Crc='1' Size='-1'/></FileList>")]
+    [InlineData(
+        "\uFEFF<FileList Version='3'><File Path='a' Version='2' Crc='1' Size='9223372036854775807'/>"
+            + "<File Path='b' Version='2' Crc='1' Size='9223372036854775807'/></FileList>"
+    )]
     public void A_damaged_list_is_no_list(string text) => Assert.Null(PatchList.TryParse(text));
 
     [Fact]
@@ -47,19 +55,46 @@ public sealed class PatchTests : IDisposable
             .. Enumerable.Range(0, 9).Select(n => FileAt($"art{n}")),
             FileAt("myaudios/bgm_main"),
         ]);
-        var started = Enumerable.Range(0, 10).Select(_ => queue.TakeNext()).OfType<PatchFileInfo>().ToList();
+        var started = Enumerable.Range(0, 10).Select(_ => queue.TakeNext(Start)).OfType<PatchFileInfo>().ToList();
         Assert.Equal((8, "myaudios/bgm_main", "art0"), (started.Count, started[0].FilePath, started[1].FilePath));
 
-        queue.Fail(started[0]);
+        queue.Fail(started[0], Start);
         Assert.Equal(
             (started[0], false, 100),
-            (queue.TakeNext(), queue.HasAllPriorityFiles, queue.TotalSize - queue.DownloadedSize)
+            (queue.TakeNext(Start.AddSeconds(1)), queue.HasAllPriorityFiles, queue.TotalSize - queue.DownloadedSize)
         );
         started.ForEach(queue.Complete);
-        while (queue.TakeNext() is { } file)
+        while (queue.TakeNext(Start.AddSeconds(1)) is { } file)
             queue.Complete(file);
 
         Assert.True(queue.IsDone && queue.HasAllPriorityFiles);
+    }
+
+    [Fact]
+    public void A_failing_file_waits_longer_before_each_try_and_after_the_last_the_patch_gives_up()
+    {
+        var (missing, other) = (FileAt("atlas/lost"), FileAt("atlas/other"));
+        var queue = new PatchQueue([missing, other]);
+        var now = Start;
+        Assert.Equal([missing, other], [queue.TakeNext(now), queue.TakeNext(now)]);
+        queue.Complete(other);
+
+        List<double> pauses = [];
+        while (true)
+        {
+            queue.Fail(missing, now);
+            if (queue.GivenUp is not null)
+                break;
+            var failedAt = now;
+            while (queue.TakeNext(now) is null)
+                now = now.AddSeconds(0.5);
+            pauses.Add((now - failedAt).TotalSeconds);
+        }
+
+        Assert.Equal([1, 2, 4, 8], pauses);
+        Assert.Same(missing, queue.GivenUp);
+        Assert.Null(queue.TakeNext(now.AddHours(1)));
+        Assert.False(queue.IsDone);
     }
 
     [Theory]
@@ -82,6 +117,8 @@ public sealed class PatchTests : IDisposable
     }
 
     static string Entry(string path) => $"<File Path='{path}' Version='2' Crc='4000000000' Size='5000000000'/>";
+
+    static readonly DateTime Start = new(2030, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     static PatchFileInfo FileAt(string path) => new(path, 10, 1, 1);
 }

@@ -51,19 +51,38 @@ public sealed class WorldCheckTests : NetRig
     }
 
     [Theory]
-    [InlineData("1.2.0/57", true)]
-    [InlineData("1.1.0/57", false)]
-    [InlineData("1.2.0", false)]
-    [InlineData("", false)]
-    public void Only_the_binary_that_the_server_names_may_go_on(string serverVersion, bool mayGoOn)
+    [InlineData("""{"AndroidVersion":"1.2.0/57"}""", "went on")]
+    [InlineData("""{"AndroidVersion":"1.1.0/57"}""", "new version")]
+    [InlineData("""{"AndroidVersion":"9.9.9/57","IOSVersion":"1.2.0/57"}""", "new version")]
+    [InlineData("""{"AndroidVersion":""}""", "new version")]
+    [InlineData("""{"IOSVersion":"1.2.0/57"}""", "new version")]
+    [InlineData("""{"AndroidVersion":"1.2.0"}""", "failed")]
+    [InlineData("""{"AndroidVersion":"1.2.0/fifty"}""", "failed")]
+    [InlineData("""{"AndroidVersion":"<html><body>Bad gateway</body></html>"}""", "failed")]
+    [InlineData("""{"AndroidVersion":{"Major":1}}""", "failed")]
+    [InlineData("\"1.2.0/57\"", "failed")]
+    [InlineData("[]", "failed")]
+    public void Only_the_binary_that_the_server_names_may_go_on_and_a_garbled_name_is_no_news(
+        string data,
+        string expected
+    )
     {
-        Server.Answer("/client-version", $$$"""{"data":{"AndroidVersion":"{{{serverVersion}}}"}}""");
-        var wentOn = false;
+        Server.Answer("/client-version", $$$"""{"data":{{{data}}}}""");
+        List<string> outcomes = [];
 
-        Util.CheckBinaryVersionAndQuitIfNotUpToDate(() => wentOn = true);
+        Util.CheckBinaryVersionAndQuitIfNotUpToDate(
+            () => outcomes.Add("went on"),
+            onError: () => outcomes.Add("failed")
+        );
         Settle();
 
-        Assert.Equal(mayGoOn, wentOn);
+        // That message's only button quits.
+        if (Scenes.FindAll<MessageWindow>() is [_])
+        {
+            PressOk();
+            outcomes.Add(Runtime.IsQuitting ? "new version" : "a message");
+        }
+        Assert.Equal([expected], outcomes);
     }
 
     [Fact]

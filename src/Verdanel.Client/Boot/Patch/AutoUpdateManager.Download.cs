@@ -8,6 +8,7 @@ partial class AutoUpdateManager
     static readonly TimeSpan RefreshInterval = TimeSpan.FromMilliseconds(100);
 
     string patchFileListXml = "";
+    DownloadFault lastFault;
     DateTime refreshedAt;
     DateTime downloadStartTime;
 
@@ -57,6 +58,14 @@ partial class AutoUpdateManager
             yield return AskForSpace(queue.TotalSize, free);
         yield return Wait.For(AskBeforeDownloading(queue.TotalSize));
         yield return Wait.For(Download(queue, fullOrTableOnly));
+        if (queue.GivenUp is { } missing)
+        {
+            Log.Warning($"Gave up downloading : {missing.FilePath} ({lastFault})");
+            Panel?.ShowNetworkError(false);
+            Describe(GiveUpText(lastFault), missing.FilePath);
+            Stop();
+            yield break;
+        }
 
         Panel?.DownloadProgress(1);
         PatchFiles.WriteVersion(list.Version, fullOrTableOnly);
@@ -126,10 +135,14 @@ partial class AutoUpdateManager
             () => $"DownloadPatchFile totalNeedDownloadFileCount: {queue.TotalCount}, {queue.TotalSize}"
         );
         refreshedAt = default;
-        while (!queue.IsDone)
+        while (!queue.IsDone && queue.GivenUp is null)
         {
-            while (queue.TakeNext() is { } file)
-                DownloadOneFile(file, () => OnDownloaded(queue, file, fullOrTableOnly), () => OnFailed(queue, file));
+            while (queue.TakeNext(Time.UtcNow) is { } file)
+                DownloadOneFile(
+                    file,
+                    () => OnDownloaded(queue, file, fullOrTableOnly),
+                    fault => OnFailed(queue, file, fault)
+                );
             if (TakeRefreshTurn())
                 UpdateDownloadProgress(
                     downloadStartTime,
@@ -157,14 +170,18 @@ partial class AutoUpdateManager
             .WhileAlive(this);
     }
 
-    void DownloadOneFile(PatchFileInfo willDownloadFileInfo, Action onCompleted, Action onError)
+    void DownloadOneFile(PatchFileInfo willDownloadFileInfo, Action onCompleted, Action<DownloadFault> onError)
     {
         Trace($"Start downloading : {willDownloadFileInfo.FilePath}");
         PatchFiles.Fetch(
             GlobalVariable.CDNServerRootUrl,
             willDownloadFileInfo,
             WhileHere(onCompleted),
-            WhileHere(onError)
+            fault =>
+            {
+                if (IsRunning)
+                    onError(fault);
+            }
         );
     }
 
@@ -179,12 +196,31 @@ partial class AutoUpdateManager
             GC.Collect();
     }
 
-    static void OnFailed(PatchQueue queue, PatchFileInfo file)
+    void OnFailed(PatchQueue queue, PatchFileInfo file, DownloadFault fault)
     {
-        queue.Fail(file);
-        Panel?.ShowNetworkError(true);
-        Trace($"Failed downloading : {file.FilePath}");
+        lastFault = fault;
+        queue.Fail(file, Time.UtcNow);
+        Panel?.ShowNetworkError(true, NoticeText(fault));
+        // Kept in every log, since a file that keeps failing is what a player reports.
+        Log.Info($"Failed downloading : {file.FilePath}");
     }
+
+    /// <summary>Only a file that never came is the connection's fault.</summary>
+    static string NoticeText(DownloadFault fault) =>
+        fault switch
+        {
+            DownloadFault.NoReply => "Title_NetworkError",
+            DownloadFault.Refused => "Title_FileMissing",
+            _ => "Title_FileDamaged",
+        };
+
+    static string GiveUpText(DownloadFault fault) =>
+        fault switch
+        {
+            DownloadFault.NoReply => "TranslationStringPackage.FailedDownloadingFile_NoReply",
+            DownloadFault.Refused => "TranslationStringPackage.FailedDownloadingFile_Refused",
+            _ => "TranslationStringPackage.FailedDownloadingFile_Unusable",
+        };
 
     bool TakeRefreshTurn()
     {

@@ -2,6 +2,19 @@ using System.IO.Compression;
 
 namespace Verdanel.Client.Boot;
 
+/// <summary>Why a download failed.</summary>
+public enum DownloadFault
+{
+    /// <summary>The server did not answer: the connection is at fault.</summary>
+    NoReply,
+
+    /// <summary>The server answered with a failure, such as that it does not have the file.</summary>
+    Refused,
+
+    /// <summary>What came was not the file, or could not be stored.</summary>
+    Unusable,
+}
+
 /// <summary>The downloaded files. Each has a side file with its checksum, which exists only while the file is whole.</summary>
 public static class PatchFiles
 {
@@ -23,9 +36,35 @@ public static class PatchFiles
     public static HttpCall Request(string folderUrl, string path) =>
         new(new(folderUrl + string.Join('/', path.Split('/').Select(Uri.EscapeDataString)))) { BypassCache = true };
 
-    public static void Fetch(string folderUrl, PatchFileInfo file, Action onCompleted, Action onError) =>
+    public static void Fetch(string folderUrl, PatchFileInfo file, Action onCompleted, Action<DownloadFault> onError) =>
         Request(folderUrl, file.FilePath)
-            .Send(reply => (reply is { IsSuccess: true } && TryStore(file, reply.Body) ? onCompleted : onError)());
+            .Send(reply =>
+            {
+                if (reply is not { IsSuccess: true })
+                    onError(reply is null ? DownloadFault.NoReply : DownloadFault.Refused);
+                else if (TryStore(file, reply.Body))
+                    onCompleted();
+                else
+                    onError(DownloadFault.Unusable);
+            });
+
+    /// <summary>
+    /// For a downloaded file that would not load: one whose bytes no longer have the checksum that the list gave is
+    /// forgotten, with the versions, so that the next patch fetches it again. One that has them is the content's fault.
+    /// </summary>
+    public static void Recheck(string listedPath)
+    {
+        if (LocalPath(listedPath) is not { } path || !File.Exists(path))
+            return;
+        var sideFile = path + SideFileSuffix;
+        if (File.Exists(sideFile) && File.ReadAllText(sideFile) == $"{Crc32.Of(File.ReadAllBytes(path))}")
+            return;
+        Log.Warning($"The downloaded {listedPath} is damaged, and is fetched again at the next patch.");
+        foreach (
+            var file in (string[])[sideFile, LocalPath("lastResourceVer")!, LocalPath("lastResourceVerForTableOnly")!]
+        )
+            File.Delete(file);
+    }
 
     /// <summary>A full patch brings the tables too.</summary>
     public static void WriteVersion(int version, bool fullOrTableOnly)

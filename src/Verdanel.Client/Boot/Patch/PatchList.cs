@@ -8,6 +8,9 @@ public sealed record PatchList(int Version, IReadOnlyList<PatchFileInfo> Files)
 {
     public const string FileName = "FileList.patch";
 
+    /// <summary>More than any device holds, and far enough from the largest number that retried files cannot reach it.</summary>
+    const long MostBytes = 1L << 50;
+
     /// <summary>Null for a text that is no such list. A file that would land outside the downloads is left out.</summary>
     public static PatchList? TryParse(string text)
     {
@@ -17,7 +20,14 @@ public sealed record PatchList(int Version, IReadOnlyList<PatchFileInfo> Files)
             var xml = new StringReader(text is [not '<', .. var rest] ? rest : text);
             using var reader = XmlReader.Create(xml, new() { DtdProcessing = DtdProcessing.Prohibit });
             var list = XDocument.Load(reader).Element("FileList") ?? throw new FormatException("There is no FileList.");
-            return new((int)Attribute(list, "Version"), [.. list.Descendants("File").Select(ReadFile).Where(IsSafe)]);
+            PatchFileInfo[] files = [.. list.Descendants("File").Select(ReadFile).Where(IsSafe)];
+            var total = 0L;
+            foreach (var file in files)
+            {
+                if (file.FileSize is < 0 or > MostBytes || (total += file.FileSize) > MostBytes)
+                    throw new FormatException($"The size of {file.FilePath} cannot be right.");
+            }
+            return new((int)Attribute(list, "Version"), files);
         }
         catch (Exception fault) when (fault is XmlException or FormatException or OverflowException)
         {

@@ -47,9 +47,11 @@ public sealed partial class AutoUpdatePanel : SceneSingleton<AutoUpdatePanel>
             : "{TranslationStringPackage.DownloadAppendNotice}";
     }
 
-    /// <summary>While a file fails, the notice takes the place of the time that is left.</summary>
-    public void ShowNetworkError(bool show)
+    /// <summary>While a file fails, the notice takes the place of the time that is left, and says what went wrong.</summary>
+    public void ShowNetworkError(bool show, string textKey = "Title_NetworkError")
     {
+        if (show)
+            NetworkErrorNotice.Require<CustomText>().SetText($"{{{textKey}}}");
         NetworkErrorNotice.IsActive = show;
         AutoUpdateLeftTimeContainer.IsActive = !show;
     }
