@@ -31,6 +31,9 @@ public sealed class World : IDisposable
     public string ClientVersion => $"{Switches.BinaryVersion}/{Content.Version}";
 
     internal WorldOptions Options { get; }
+
+    /// <summary>Whether this thread is inside a transaction of the world, which others wait for.</summary>
+    internal bool IsHeldHere => oneAtATime.IsHeldByCurrentThread;
     internal Random Random { get; }
 
     /// <summary>Fixed for the run, as clients ask for it only once.</summary>

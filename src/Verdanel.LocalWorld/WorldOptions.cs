@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Identity;
 using Verdanel.ContentBuild;
 
 namespace Verdanel.LocalWorld;
@@ -19,6 +20,9 @@ public sealed record WorldOptions(string Folder, BuiltContent Content)
 
     /// <summary>With this password an unknown account name is registered as it signs in. Empty for none.</summary>
     public string TemporaryAccountPassword { get; init; } = "";
+
+    /// <summary>Makes and checks the slow hashes of passwords. It is called off the main thread, and never under the world's lock.</summary>
+    public IPasswordHasher<string> Passwords { get; init; } = new PasswordHasher<string>();
 
     /// <summary>Takes what clients report about themselves. It is called off the main thread.</summary>
     public Action<string> Log { get; init; } = Console.WriteLine;

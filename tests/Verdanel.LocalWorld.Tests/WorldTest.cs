@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Identity;
 using Microsoft.Extensions.Time.Testing;
 using Verdanel.ContentBuild;
 
@@ -21,9 +22,13 @@ public abstract class WorldTest : IDisposable
                 Seed = 1,
                 TemporaryAccountPassword = "temporary",
                 LogError = Faults.Add,
+                Passwords = Passwords,
             }
         );
     }
+
+    /// <summary>Read by the constructor: a derived class gives its own in a field's initialiser.</summary>
+    protected virtual IPasswordHasher<string> Passwords { get; } = new PasswordHasher<string>();
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 3, 12, 9, 0, 0, TimeSpan.Zero));
     protected World World { get; }

@@ -19,6 +19,9 @@ public sealed class Request
 
     internal string? Cookie => http.Request.Cookies[Session.CookieName];
 
+    /// <summary>The hashes of passwords that the request has needed so far.</summary>
+    internal PasswordWork Passwords { get; } = new();
+
     public bool Has(string name) => body.TryGetProperty(name, out _);
 
     public string Text(string name) => Get<string>(name);

@@ -12,7 +12,7 @@ static class Exchange
         JsonObject envelope;
         try
         {
-            envelope = new() { ["data"] = world.Run(call => Answer(call, route, new(http, body))) };
+            envelope = new() { ["data"] = Answer(world, route, new(http, body)) };
         }
         catch (Refusal refusal)
         {
@@ -33,6 +33,22 @@ static class Exchange
         var bytes = JsonSerializer.SerializeToUtf8Bytes(envelope, Json.Options);
         (http.Response.ContentType, http.Response.ContentLength) = ("application/json; charset=utf-8", bytes.Length);
         await http.Response.Body.WriteAsync(bytes);
+    }
+
+    // A call that wants a password's slow hash is undone, and runs again once the hash is made outside the lock.
+    static JsonNode Answer(World world, Route route, Request request)
+    {
+        while (true)
+        {
+            try
+            {
+                return world.Run(call => Answer(call, route, request));
+            }
+            catch (PasswordWork.Wanted wanted)
+            {
+                request.Passwords.Answer(wanted, world.Options.Passwords);
+            }
+        }
     }
 
     static JsonNode Answer(Call call, Route route, Request request)

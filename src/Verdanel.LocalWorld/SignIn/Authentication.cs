@@ -25,7 +25,7 @@ sealed class Authentication : Feature
         Refusal.Unless(provider == Provider.Dravik, "InvalidAccount");
         Refusal.If(password.Length < ShortestPassword, "InvalidPassword");
         Refusal.If(call.Store.Find<Credentials>(id) != null, "AlreadyExistAccount");
-        Add(call, id, Secret.HashPassword(password));
+        Add(call, id, Secret.HashPassword(call, password));
         return new { Provider = provider, Account = call.Request.Text("Account") };
     }
 
@@ -48,9 +48,9 @@ sealed class Authentication : Feature
     {
         var password = call.Request.Text("Password");
         if (call.Store.Find<Credentials>(id) is { } account)
-            return Secret.IsPassword(password, account.SecretHash) ? account : throw new Refusal("WrongPassword");
+            return Secret.IsPassword(call, password, account.SecretHash) ? account : throw new Refusal("WrongPassword");
         Refusal.If(password == "" || password != call.World.Options.TemporaryAccountPassword, "NotFoundAccount");
-        return Add(call, id, Secret.HashPassword(password));
+        return Add(call, id, Secret.HashPassword(call, password));
     }
 
     // There is no publisher to ask, so a member's first token is the one that counts from then on.
