@@ -93,6 +93,20 @@ public sealed class SignInTests : WorldTest
         await second.Post("/user-logout");
         Assert.Equal(0, World.Pushes.OpenSockets);
         await AssertRefused("NeedLogin", second.Post("/user/ping"));
+        await second.Post("/user-logout");
+    }
+
+    [Fact]
+    public async Task A_withdrawal_ends_the_login_and_its_push_channel()
+    {
+        var wren = await Player();
+        await wren.Listen();
+        await wren.Post("/user/unregister");
+
+        Assert.Equal(0, World.Pushes.OpenSockets);
+        await AssertRefused("NeedLogin", wren.Post("/user/level-rewards/receive", new { Level = 2 }));
+        await AssertRefused("NeedLogin", wren.Get("/user"));
+        await wren.Post("/user-logout");
     }
 
     [Fact]

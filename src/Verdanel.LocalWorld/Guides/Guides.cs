@@ -1,6 +1,9 @@
 namespace Verdanel.LocalWorld;
 
-/// <summary>The tutorial's guides: each is reported done once, and its rewards come with the first report.</summary>
+/// <summary>
+/// The tutorial's guides: each is reported done once, and its rewards come with the first report. A guide with rewards
+/// is refused while its conditions do not hold, and stays to be reported again.
+/// </summary>
 sealed class GuideLessons : Feature
 {
     public override void Map(Routes routes) => routes.Post("/user/guide/complete", Complete);
@@ -12,8 +15,10 @@ sealed class GuideLessons : Feature
         var completed = call.Player.State<Guides>().GuideCompletes;
         if (completed.Contains(index))
             return new { Rewards = Array.Empty<object>() };
+        var rewards = guide.List<Goods>("Rewards");
+        Refusal.Unless(rewards.Count == 0 || GuideConditions.Hold(call.Player, guide), "GuideConditionNotMet");
         completed.Add(index);
-        return new { Rewards = call.Player.Grant(guide.List<Goods>("Rewards")) };
+        return new { Rewards = call.Player.Grant(rewards) };
     }
 }
 

@@ -9,7 +9,7 @@ sealed class Login : Feature
         routes.Open.Post("/user-create", Create);
         routes.Open.Post("/user-login", LogIn);
         routes.Open.Post("/user-restore", Restore);
-        routes.Post("/user-logout", call => Session.End(call, call.Player.Id));
+        routes.Open.Post("/user-logout", LogOut);
         routes.Post("/user/test-unregister", MayWithdraw);
         routes.Post("/user/unregister", Withdraw);
         routes.Get("/user", call => call.Player.Snapshot());
@@ -45,14 +45,22 @@ sealed class Login : Feature
         return reply;
     }
 
+    // A client logs out after its player has withdrawn, when the world has already ended its login.
+    static void LogOut(Call call)
+    {
+        if (Session.PlayerIdOf(call, call.Request.Cookie) is { } playerId)
+            Session.End(call, playerId);
+    }
+
     /// <summary>Asked before the player is asked twice: nobody leaves in the middle of a battle.</summary>
     static void MayWithdraw(Call call) => Refusal.If(Games.Find(call.Player) is not null, "AlreadyInAnotherGame");
 
-    // The client logs out next, by itself.
+    // Every login of the player ends with it: nothing more may be claimed until the player returns.
     static void Withdraw(Call call)
     {
         MayWithdraw(call);
         WithdrawNow(call);
+        Session.End(call, call.Player.Id);
     }
 
     static void WithdrawNow(Call call) =>
