@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Net;
+using System.Text;
 using System.Xml.Linq;
 
 namespace Verdanel.LocalWorld.Tests;
@@ -41,6 +42,41 @@ public sealed class FrameTests : WorldTest
         Assert.Equal(HttpStatusCode.NotFound, error.StatusCode);
         Assert.Contains("POST /user/fly", Assert.Single(Faults));
         Faults.Clear();
+    }
+
+    [Theory]
+    [InlineData("", "application/json", HttpStatusCode.OK)]
+    [InlineData("", "application/json; charset=utf-8", HttpStatusCode.OK)]
+    [InlineData("", "APPLICATION/JSON", HttpStatusCode.OK)]
+    [InlineData("", "text/plain", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("", "application/x-www-form-urlencoded", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("", "multipart/form-data; boundary=x", HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("", null, HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("elsewhere.example", "application/json", HttpStatusCode.BadRequest)]
+    [InlineData("localhost", "application/json", HttpStatusCode.BadRequest)]
+    [InlineData("127.0.0.1:1", "application/json", HttpStatusCode.BadRequest)]
+    public async Task Only_json_sent_to_the_worlds_own_address_is_answered(
+        string host,
+        string? contentType,
+        HttpStatusCode status
+    )
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        var cancellation = TestContext.Current.CancellationToken;
+        var register = """{"Provider":"Dravik","Account":"lark","Password":"hazelnut"}""";
+        using var request = new HttpRequestMessage(HttpMethod.Post, World.Address + "/account/register")
+        {
+            Content = new ByteArrayContent(Encoding.UTF8.GetBytes(register)),
+        };
+        if (contentType is not null)
+            request.Content.Headers.Add("Content-Type", contentType);
+        if (host != "")
+            request.Headers.Host = host;
+
+        Assert.Equal(status, (await http.SendAsync(request, cancellation)).StatusCode);
+        var registered = status == HttpStatusCode.OK;
+        await (registered ? AssertRefused("AlreadyExistAccount", Stranger().Post("/account/register", register))
+            : Stranger().Post("/account/register", register));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
@@ -19,7 +20,11 @@ public sealed class Visitor(string address) : IDisposable
     /// <summary>A text is sent as it is, anything else as JSON.</summary>
     public async Task<JsonNode> Post(string path, object? body = null)
     {
-        using var content = new StringContent(body is null or string ? $"{body}" : JsonSerializer.Serialize(body));
+        using var content = new StringContent(
+            body is null or string ? $"{body}" : JsonSerializer.Serialize(body),
+            Encoding.UTF8,
+            "application/json"
+        );
         return await DataOf(await Http.PostAsync(path, content, Cancellation));
     }
 

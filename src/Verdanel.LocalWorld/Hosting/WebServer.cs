@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -20,6 +21,7 @@ sealed class WebServer : IDisposable
     {
         this.world = world;
         app = Build(port);
+        app.Use(Guard);
         app.UseWebSockets();
         app.MapGet("/", ServeSocket);
         app.MapGet(
@@ -52,6 +54,32 @@ sealed class WebServer : IDisposable
                 kestrel.Limits.KeepAliveTimeout = TimeSpan.FromMinutes(10);
             });
         return builder.Build();
+    }
+
+    // A web page that this machine's browser shows can reach a loopback port too: by a name of its own that it makes
+    // resolve here, or with a form or a bare post, which need no leave from the port. The world answers neither.
+    Task Guard(HttpContext http, RequestDelegate next)
+    {
+        var request = http.Request;
+        if (request.Host.Value != $"{IPAddress.Loopback}:{http.Connection.LocalPort}")
+            return Refuse(http, StatusCodes.Status400BadRequest, $"for the host '{request.Host.Value}'");
+        if (HttpMethods.IsPost(request.Method) && !IsJson(request.ContentType))
+            return Refuse(
+                http,
+                StatusCodes.Status415UnsupportedMediaType,
+                $"of {request.Path} as '{request.ContentType}', which is no JSON"
+            );
+        return next(http);
+    }
+
+    static bool IsJson(string? contentType) =>
+        MediaTypeHeaderValue.TryParse(contentType, out var type)
+        && string.Equals(type.MediaType, "application/json", StringComparison.OrdinalIgnoreCase);
+
+    Task Refuse(HttpContext http, int status, string what)
+    {
+        world.Options.Log($"The world refused a request {what}.");
+        return Deny(http, status);
     }
 
     Task ServeSocket(HttpContext http)

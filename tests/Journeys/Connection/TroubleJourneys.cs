@@ -144,7 +144,7 @@ public sealed class TroubleJourneys : JourneyWithoutScenes
         };
         using var login = new HttpRequestMessage(HttpMethod.Post, $"{Game.World.Address}/user-login")
         {
-            Content = new StringContent(ticket.ToString()),
+            Content = new StringContent(ticket.ToString(), Encoding.UTF8, "application/json"),
         };
         otherDevice.Send(login, TestContext.Current.CancellationToken).Dispose();
         Settle();
