@@ -79,6 +79,54 @@ public sealed class FrameTests : WorldTest
             : Stranger().Post("/account/register", register));
     }
 
+    [Theory]
+    [InlineData("cut to a half")]
+    [InlineData("cut after its first page")]
+    [InlineData("cut inside its header")]
+    [InlineData("garbage")]
+    public async Task A_damaged_world_file_stops_the_world_and_is_kept_as_it_is(string damage)
+    {
+        await Player();
+        await Player("Lark");
+        World.Stop();
+        var path = Path.Combine(Folder, "world.db");
+        var whole = File.ReadAllBytes(path);
+        byte[] damaged = damage switch
+        {
+            "cut to a half" => whole[..(whole.Length / 2)],
+            "cut after its first page" => whole[..4096],
+            "cut inside its header" => whole[..60],
+            _ => Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("not a world ", 1000))),
+        };
+        File.WriteAllBytes(path, damaged);
+
+        var failure = Assert.Throws<DamagedDatabase>(() => World.Start(new(Folder, Content)));
+
+        Assert.Contains(path, failure.Message);
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public async Task A_world_that_was_killed_with_its_changes_still_in_its_log_starts_with_them()
+    {
+        await Player();
+        var copy = Directory.CreateTempSubdirectory("verdanel-world-");
+        try
+        {
+            // What a kill leaves: the file as it was, and the log beside it.
+            foreach (var file in Directory.EnumerateFiles(Folder, "world.db*"))
+                File.Copy(file, Path.Combine(copy.FullName, Path.GetFileName(file)));
+            Assert.True(File.Exists(Path.Combine(copy.FullName, "world.db-wal")));
+
+            using var again = World.Start(new(copy.FullName, Content));
+            Assert.Equal("Wren", again.With("Wren", player => player.Profile.Nickname));
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public async Task A_refused_call_stores_nothing_and_pushes_nothing()
     {

@@ -9,6 +9,7 @@ sealed class Database : IDisposable
 
     public Database(string path)
     {
+        RequireSound(path);
         connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
         using var prepare = connection.CreateCommand();
@@ -22,6 +23,32 @@ sealed class Database : IDisposable
     }
 
     public Store Begin() => new(connection.BeginTransaction());
+
+    /// <summary>
+    /// Reads the whole file before anything is written to it. A file that is cut short or is no database is left as it
+    /// is, for whoever can mend it: starting afresh over it would lose every player.
+    /// </summary>
+    /// <exception cref="DamagedDatabase">The file cannot be read whole.</exception>
+    static void RequireSound(string path)
+    {
+        if (!File.Exists(path))
+            return;
+        try
+        {
+            using var check = new SqliteConnection(
+                new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()
+            );
+            check.Open();
+            using var command = check.CreateCommand();
+            command.CommandText = "PRAGMA quick_check";
+            if (command.ExecuteScalar() is not "ok" and var verdict)
+                throw new DamagedDatabase(path, new InvalidDataException($"{verdict}"));
+        }
+        catch (SqliteException fault)
+        {
+            throw new DamagedDatabase(path, fault);
+        }
+    }
 
     public void Dispose() => connection.Dispose();
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys.Connection;
