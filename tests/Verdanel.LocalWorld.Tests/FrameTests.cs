@@ -52,6 +52,7 @@ public sealed class FrameTests : WorldTest
     [InlineData("", "application/x-www-form-urlencoded", HttpStatusCode.UnsupportedMediaType)]
     [InlineData("", "multipart/form-data; boundary=x", HttpStatusCode.UnsupportedMediaType)]
     [InlineData("", null, HttpStatusCode.UnsupportedMediaType)]
+    [InlineData("", "none, and no body", HttpStatusCode.OK)]
     [InlineData("elsewhere.example", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("localhost", "application/json", HttpStatusCode.BadRequest)]
     [InlineData("127.0.0.1:1", "application/json", HttpStatusCode.BadRequest)]
@@ -64,17 +65,18 @@ public sealed class FrameTests : WorldTest
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
         var cancellation = TestContext.Current.CancellationToken;
         var register = """{"Provider":"Dravik","Account":"lark","Password":"hazelnut"}""";
-        using var request = new HttpRequestMessage(HttpMethod.Post, World.Address + "/account/register")
+        var bare = contentType == "none, and no body";
+        using var request = new HttpRequestMessage(HttpMethod.Post, World.Address + (bare ? "/user-logout" : "/account/register"))
         {
-            Content = new ByteArrayContent(Encoding.UTF8.GetBytes(register)),
+            Content = new ByteArrayContent(bare ? [] : Encoding.UTF8.GetBytes(register)),
         };
-        if (contentType is not null)
+        if (contentType is not null && !bare)
             request.Content.Headers.Add("Content-Type", contentType);
         if (host != "")
             request.Headers.Host = host;
 
         Assert.Equal(status, (await http.SendAsync(request, cancellation)).StatusCode);
-        var registered = status == HttpStatusCode.OK;
+        var registered = status == HttpStatusCode.OK && !bare;
         await (registered ? AssertRefused("AlreadyExistAccount", Stranger().Post("/account/register", register))
             : Stranger().Post("/account/register", register));
     }

@@ -21,7 +21,20 @@ partial class HTTPNetworkManager
         return at < 0 ? null : errorMessage[Math.Min(at + errorType.Length + SeparatorLength, errorMessage.Length)..];
     }
 
-    public void ProcessRequestError(Exception e) => ProcessRequestError(e.ToString(), e.Message);
+    /// <summary>
+    /// A refusal goes by its code. Any other fault (a reply that did not parse, a fault of a request's own handling) goes
+    /// by its message alone: its full text, with the trace and the paths of the sources, is for the log.
+    /// </summary>
+    public void ProcessRequestError(Exception e)
+    {
+        if (e is RequestException refusal)
+        {
+            ProcessRequestError(refusal.err, refusal.errType);
+            return;
+        }
+        Log.Warning(Secrets.Mask($"A request failed in the client: {e}"));
+        ProcessRequestError(e.Message, "");
+    }
 
     /// <summary>Shows the player what an error code means. It never throws.</summary>
     public void ProcessRequestError(string? err, string errType)

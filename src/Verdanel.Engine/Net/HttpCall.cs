@@ -64,9 +64,8 @@ public sealed class HttpCall(Uri address, HttpVerb verb = HttpVerb.Get)
         if (JsonBody != null)
             request.Content = new StringContent(JsonBody, Encoding.UTF8, "application/json");
         // The library silently repeats a request that has no content when its connection breaks; a POST must run once.
-        // Servers on loopback take only JSON, which no web page can post to them unasked.
         else if (Verb == HttpVerb.Post)
-            request.Content = new ByteArrayContent([]) { Headers = { ContentType = new("application/json") } };
+            request.Content = new ByteArrayContent([]);
         if (BypassCache)
             request.Headers.CacheControl = new() { NoCache = true };
         if (!KeepAlive)

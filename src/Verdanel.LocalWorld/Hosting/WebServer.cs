@@ -57,13 +57,15 @@ sealed class WebServer : IDisposable
     }
 
     // A web page that this machine's browser shows can reach a loopback port too: by a name of its own that it makes
-    // resolve here, or with a form or a bare post, which need no leave from the port. The world answers neither.
+    // resolve here, or with a form or another post of text, which needs no leave from the port. The world answers
+    // neither. A post with nothing in it carries nothing that a page could choose, and clients send such.
     Task Guard(HttpContext http, RequestDelegate next)
     {
         var request = http.Request;
         if (request.Host.Value != $"{IPAddress.Loopback}:{http.Connection.LocalPort}")
             return Refuse(http, StatusCodes.Status400BadRequest, $"for the host '{request.Host.Value}'");
-        if (HttpMethods.IsPost(request.Method) && !IsJson(request.ContentType))
+        var isEmpty = request is { ContentType: null, ContentLength: 0 };
+        if (HttpMethods.IsPost(request.Method) && !isEmpty && !IsJson(request.ContentType))
             return Refuse(
                 http,
                 StatusCodes.Status415UnsupportedMediaType,

@@ -19,6 +19,31 @@ public sealed class RequestErrorTests : NetRig
         Assert.Equal((message, code), (Messages.SingleOrDefault(), received?.ToString()));
     }
 
+    [Theory]
+    [InlineData("/world/7", """{"data":{"WorldId":"gl""")]
+    [InlineData("/world/7", """{"data":{"WorldId":"global"}}}""")]
+    [InlineData("/auth", """{"data":{"At":"a\""")]
+    [InlineData("/auth", """{"data":{"At":"a","Code":"b""")]
+    public void A_reply_that_starts_like_json_and_breaks_shows_a_plain_message_and_logs_its_trace(
+        string path,
+        string reply
+    )
+    {
+        Server.Answer(path, reply);
+        var request = path == "/auth"
+            ? Client.Boot.SignIn.Authenticate(Client.Boot.SignIn.OwnAccountBody("wren", "hazelnut"), MyEnum.AccountType.Dravik)
+            : Http.GetDefaultWorldInfo_AsObservable("7");
+        request.Watch(onError: path == "/auth" ? Client.Boot.SignIn.Report : _ => { });
+        Settle();
+
+        // A key that the table lacks is shown in the window that says that something went wrong.
+        var shown = Assert.Single(Messages);
+        Assert.StartsWith("nw__JSON Parse: ", shown);
+        Assert.DoesNotContain(" at ", shown);
+        Assert.DoesNotContain(".cs", shown);
+        Engine.ExpectError("Callback error : ");
+    }
+
     [Fact]
     public void The_player_is_sent_back_to_sign_in_once_and_only_when_signed_in()
     {
