@@ -29,10 +29,16 @@ sealed class LocalServers(Func<Action<BuildProgress>, BuiltContent> buildContent
     /// <summary>A start that is still under way ends with the process; the next one takes up its work.</summary>
     public void Dispose() => world?.Dispose();
 
+    /// <exception cref="LaunchFailure">The stored one cannot be read: it is kept aside, and this start goes no further.</exception>
     static string PasswordOfThisInstallation()
     {
         if (CredentialStore.Read(PasswordName) is { Length: > 0 } kept)
             return kept;
+        // A new one would let a guest of this world go on only as a new player, and without a word.
+        if (CredentialStore.SetAsideAs(PasswordName) is { } damaged)
+            throw new LaunchFailure(
+                $"The secret that this computer keeps for its world could not be read. It has been kept as {damaged}: put it back to play on as before, or start the game again to begin with a new one."
+            );
         var password = RandomNumberGenerator.GetHexString(32, lowercase: true);
         CredentialStore.Write(PasswordName, password);
         return password;

@@ -86,6 +86,10 @@ public sealed class MyAuthInfo : SceneSingleton<MyAuthInfo>
         return true;
     }
 
+    /// <summary>Where the remembered password was kept when it turned out to be unreadable in this run, if it did.</summary>
+    public static string? GetAuthInfo_PasswordSetAside() =>
+        RememberedKeys() is { } keys ? CredentialStore.SetAsideAs(keys.Password) : null;
+
     public static string GetAuthInfo_Account() =>
         RememberedKeys() is { } keys ? Preferences.GetString(keys.Account, "") : "";
 

@@ -52,6 +52,33 @@ public sealed class SignInTests : TableTest
         Assert.Null(Remembered);
     }
 
+    [Theory]
+    [InlineData("torn secret")]
+    [InlineData("cut secret")]
+    [InlineData("garbled key")]
+    [InlineData("cut key")]
+    public void An_unreadable_secret_is_kept_aside_and_never_written_over(string damage)
+    {
+        SignIn("Dravik");
+        var (secret, key) = (StoredFile(".secret"), StoredFile(".xml"));
+        var damaged = damage.EndsWith("secret", StringComparison.Ordinal) ? secret : key;
+        var whole = File.ReadAllText(damaged);
+        File.WriteAllText(damaged, damage.StartsWith("cut", StringComparison.Ordinal) ? whole[..(whole.Length / 2)] : "torn!");
+        var before = File.ReadAllText(damaged);
+
+        Assert.Equal("Dravik|wren||Dravik|Global", Remembered);
+        var kept = CredentialStore.SetAsideAs("Dravik^Password");
+        Assert.Equal(secret + ".damaged", kept);
+        Assert.Equal(before, File.ReadAllText(damaged + ".damaged"));
+
+        SignIn("Dravik");
+        Assert.Equal($"Dravik|wren|{Password}|Dravik|Global", Remembered);
+        Assert.Equal(before, File.ReadAllText(damaged + ".damaged"));
+    }
+
+    static string StoredFile(string extension) =>
+        StoredFiles.Single(file => Path.GetExtension(file) == extension);
+
     static void SignIn(string provider) =>
         MyAuthInfo.SetAuthResult(
             JSON.Parse($"{{Provider:{provider},AccountId:7}}"),

@@ -96,6 +96,14 @@ public sealed partial class SelectProviderPanel : SceneSingleton<SelectProviderP
             return;
         if (!MyAuthInfo.GetAuthInfo(out var provider, out var account, out var password, out _, out _))
             PanelLayerManager.Instance.ShowPanel(PanelType.AuthPanel);
+        else if (provider == ProviderType.Dravik && MyAuthInfo.GetAuthInfo_PasswordSetAside() is { } kept)
+            // Signing in without it would begin a new player over the old one: the player decides.
+            DialogManager.Instance.CreateMessageWithAction(
+                "SignInSecretDamaged",
+                () => PanelLayerManager.Instance.ShowPanel(PanelType.AuthPanel),
+                null,
+                Markup.Literal(kept)
+            );
         else if (provider == ProviderType.Dravik)
             RequestAuth(SignIn.OwnAccountBody(account, password), AccountType.Dravik);
         else
