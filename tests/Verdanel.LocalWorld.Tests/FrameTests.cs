@@ -85,6 +85,7 @@ public sealed class FrameTests : WorldTest
     [InlineData("cut to a half")]
     [InlineData("cut after its first page")]
     [InlineData("cut inside its header")]
+    [InlineData("cut inside its first page")]
     [InlineData("garbage")]
     public async Task A_damaged_world_file_stops_the_world_and_is_kept_as_it_is(string damage)
     {
@@ -98,6 +99,7 @@ public sealed class FrameTests : WorldTest
             "cut to a half" => whole[..(whole.Length / 2)],
             "cut after its first page" => whole[..4096],
             "cut inside its header" => whole[..60],
+            "cut inside its first page" => whole[..2048],
             _ => Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("not a world ", 1000))),
         };
         File.WriteAllBytes(path, damaged);

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
 namespace Verdanel.LocalWorld;
@@ -24,6 +25,29 @@ sealed class Database : IDisposable
 
     public Store Begin() => new(connection.BeginTransaction());
 
+    // SQLite reads the pages that a file lacks as empty ones, so a file cut short can look like a sound one with fewer
+    // players. Its header tells the size of its pages and, when it is up to date, how many there are.
+    static string? ShortOfItsPages(string path)
+    {
+        var header = new byte[100];
+        using (var file = File.OpenRead(path))
+        {
+            if (file.Length == 0)
+                return null;
+            if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+                return $"It ends within its header, after {file.Length} bytes.";
+        }
+        var length = new FileInfo(path).Length;
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16)) is 1 ? 65536 : BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
+        var pages = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28));
+        var isCounted = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)) == BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(92));
+        if (pageSize < 512 || !header.AsSpan(0, 16).SequenceEqual("SQLite format 3\0"u8))
+            return null;
+        if (length % pageSize != 0)
+            return $"Its {length} bytes are no whole number of pages of {pageSize} bytes.";
+        return isCounted && length < (long)pages * pageSize ? $"It has {length / pageSize} of its {pages} pages." : null;
+    }
+
     /// <summary>
     /// Reads the whole file before anything is written to it. A file that is cut short or is no database is left as it
     /// is, for whoever can mend it: starting afresh over it would lose every player.
@@ -33,6 +57,8 @@ sealed class Database : IDisposable
     {
         if (!File.Exists(path))
             return;
+        if (ShortOfItsPages(path) is { } shortfall)
+            throw new DamagedDatabase(path, new InvalidDataException(shortfall));
         try
         {
             using var check = new SqliteConnection(
