@@ -66,7 +66,10 @@ public sealed class FrameTests : WorldTest
         var cancellation = TestContext.Current.CancellationToken;
         var register = """{"Provider":"Dravik","Account":"lark","Password":"hazelnut"}""";
         var bare = contentType == "none, and no body";
-        using var request = new HttpRequestMessage(HttpMethod.Post, World.Address + (bare ? "/user-logout" : "/account/register"))
+        using var request = new HttpRequestMessage(
+            HttpMethod.Post,
+            World.Address + (bare ? "/user-logout" : "/account/register")
+        )
         {
             Content = new ByteArrayContent(bare ? [] : Encoding.UTF8.GetBytes(register)),
         };
@@ -77,8 +80,11 @@ public sealed class FrameTests : WorldTest
 
         Assert.Equal(status, (await http.SendAsync(request, cancellation)).StatusCode);
         var registered = status == HttpStatusCode.OK && !bare;
-        await (registered ? AssertRefused("AlreadyExistAccount", Stranger().Post("/account/register", register))
-            : Stranger().Post("/account/register", register));
+        await (
+            registered
+                ? AssertRefused("AlreadyExistAccount", Stranger().Post("/account/register", register))
+                : Stranger().Post("/account/register", register)
+        );
     }
 
     [Theory]

@@ -38,14 +38,20 @@ sealed class Database : IDisposable
                 return $"It ends within its header, after {file.Length} bytes.";
         }
         var length = new FileInfo(path).Length;
-        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16)) is 1 ? 65536 : BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
+        var pageSize = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16)) is 1
+            ? 65536
+            : BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
         var pages = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28));
-        var isCounted = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)) == BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(92));
+        var isCounted =
+            BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24))
+            == BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(92));
         if (pageSize < 512 || !header.AsSpan(0, 16).SequenceEqual("SQLite format 3\0"u8))
             return null;
         if (length % pageSize != 0)
             return $"Its {length} bytes are no whole number of pages of {pageSize} bytes.";
-        return isCounted && length < (long)pages * pageSize ? $"It has {length / pageSize} of its {pages} pages." : null;
+        return isCounted && length < (long)pages * pageSize
+            ? $"It has {length / pageSize} of its {pages} pages."
+            : null;
     }
 
     /// <summary>

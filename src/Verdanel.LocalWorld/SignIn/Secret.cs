@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+
 namespace Verdanel.LocalWorld;
 
 /// <summary>Only hashes are stored: a slow one of a password, a quick one of a token, which is too long to guess.</summary>

@@ -63,7 +63,10 @@ public sealed class SignInTests : TableTest
         var (secret, key) = (StoredFile(".secret"), StoredFile(".xml"));
         var damaged = damage.EndsWith("secret", StringComparison.Ordinal) ? secret : key;
         var whole = File.ReadAllText(damaged);
-        File.WriteAllText(damaged, damage.StartsWith("cut", StringComparison.Ordinal) ? whole[..(whole.Length / 2)] : "torn!");
+        File.WriteAllText(
+            damaged,
+            damage.StartsWith("cut", StringComparison.Ordinal) ? whole[..(whole.Length / 2)] : "torn!"
+        );
         var before = File.ReadAllText(damaged);
 
         Assert.Equal("Dravik|wren||Dravik|Global", Remembered);
@@ -76,8 +79,7 @@ public sealed class SignInTests : TableTest
         Assert.Equal(before, File.ReadAllText(damaged + ".damaged"));
     }
 
-    static string StoredFile(string extension) =>
-        StoredFiles.Single(file => Path.GetExtension(file) == extension);
+    static string StoredFile(string extension) => StoredFiles.Single(file => Path.GetExtension(file) == extension);
 
     static void SignIn(string provider) =>
         MyAuthInfo.SetAuthResult(

@@ -30,9 +30,13 @@ public sealed class RequestErrorTests : NetRig
     )
     {
         Server.Answer(path, reply);
-        var request = path == "/auth"
-            ? Client.Boot.SignIn.Authenticate(Client.Boot.SignIn.OwnAccountBody("wren", "hazelnut"), MyEnum.AccountType.Dravik)
-            : Http.GetDefaultWorldInfo_AsObservable("7");
+        var request =
+            path == "/auth"
+                ? Client.Boot.SignIn.Authenticate(
+                    Client.Boot.SignIn.OwnAccountBody("wren", "hazelnut"),
+                    MyEnum.AccountType.Dravik
+                )
+                : Http.GetDefaultWorldInfo_AsObservable("7");
         request.Watch(onError: path == "/auth" ? Client.Boot.SignIn.Report : _ => { });
         Settle();
 
