@@ -32,6 +32,8 @@ public sealed class PushJourneys : JourneyWithoutScenes
     public void A_special_quest_finished_in_battle_is_celebrated_once_back_in_the_lobby()
     {
         Given("SpecialQuestInfo", "{'first':{'Index':'first','Count':2}}");
+        // The notice is not built yet, and an unbuilt screen that the game offers by itself passes in silence.
+        ScreenCatalogue.Current.Popup<StandInNotice>("SpecialQuestCompletedNoticePopup");
         EnterScene(MyEnum.ActiveSceneType.BattleMapNewScene);
         Push("AddQuest", "{'Type':'Special','Id':'1','Index':'first','CurrentCount':0}");
         Push("RefreshQuest", "{'Type':'Special','Id':'1','Index':'first','CurrentCount':2}");
@@ -47,5 +49,10 @@ public sealed class PushJourneys : JourneyWithoutScenes
     {
         Game.World.With("Wren", player => player.Push(name, JsonNode.Parse(data.Replace('\'', '"'))!));
         Settle();
+    }
+
+    sealed class StandInNotice : PopupBase
+    {
+        protected override Node Layout() => new("StandInNotice");
     }
 }
