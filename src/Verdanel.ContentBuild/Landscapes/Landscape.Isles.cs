@@ -20,7 +20,11 @@ partial class Landscape
             var (grass, rock) = (Pigment.Read(isle["grass"]), Pigment.Read(isle["rock"]));
             var inland = isle.Find("inland")?.Bool ?? false;
             var rim = Rim(oval);
-            var foot = rim.Select(point => new Vector2(oval.X + (point.X - oval.X) * 1.04f, point.Y + cliff + Dice.Around(4))).ToArray();
+            var foot = rim.Select(point => new Vector2(
+                    oval.X + (point.X - oval.X) * 1.04f,
+                    point.Y + cliff + Dice.Around(4)
+                ))
+                .ToArray();
             if (!inland)
                 Surf(oval, foot, cliff);
             Cliffs(oval, rim, foot, rock);
@@ -36,7 +40,10 @@ partial class Landscape
         {
             var angle = MathF.Tau * (corner % corners) / corners;
             // The near side bites in here and there, so that no two isles share a silhouette.
-            var reach = corner % corners == 0 ? 1 : Dice.Between(0.93f, 1.08f) - (corner % 2 == 1 && corner < 10 ? Dice.Between(0.06f, 0.18f) : 0);
+            var reach =
+                corner % corners == 0
+                    ? 1
+                    : Dice.Between(0.93f, 1.08f) - (corner % 2 == 1 && corner < 10 ? Dice.Between(0.06f, 0.18f) : 0);
             points.Add(new(oval.X + MathF.Cos(angle) * oval.Z * reach, oval.Y + MathF.Sin(angle) * oval.W * reach, 0));
         }
         return [.. Outline.Curve(points, 3).Select(point => point.AsVector2())];
@@ -48,7 +55,10 @@ partial class Landscape
         painter.Shape(shore, Fill.Soft(Shallows.Thin(0.7f), 14), Shallows.Thin(0.5f), 30);
         using (painter.At(0, 9))
             painter.Shape(shore, Fill.Soft(Depths.Thin(0.45f), 8));
-        var ring = foot.Select(point => new Vector2(oval.X + (point.X - oval.X) * 1.13f, oval.Y + cliff + (point.Y - oval.Y - cliff) * 1.25f));
+        var ring = foot.Select(point => new Vector2(
+            oval.X + (point.X - oval.X) * 1.13f,
+            oval.Y + cliff + (point.Y - oval.Y - cliff) * 1.25f
+        ));
         painter.Line(Outline.Polygon(ring), Foam.Thin(0.5f), 1.3f, [34, 12, 9, 16]);
         painter.Line(shore, Foam.Thin(0.85f), 6);
     }
@@ -62,9 +72,18 @@ partial class Landscape
             var (a, b) = (rim[index], rim[index + 1]);
             var light = 0.42f + (a.X - oval.X) / oval.Z * 0.36f + Dice.Around(0.15f);
             var face = rock.Lit(0.4f).Toward(rock.Shaded(0.6f), Math.Clamp(light, 0, 1));
-            painter.Shape(Outline.Polygon(a, b, foot[index + 1], foot[index]), Fill.Down(face.Shaded(0.15f), face, face.Shaded(0.3f)), face, 0.5f);
+            painter.Shape(
+                Outline.Polygon(a, b, foot[index + 1], foot[index]),
+                Fill.Down(face.Shaded(0.15f), face, face.Shaded(0.3f)),
+                face,
+                0.5f
+            );
             var band = Dice.Between(0.35f, 0.7f);
-            painter.Line(Outline.Polyline(Vector2.Lerp(a, foot[index], band), Vector2.Lerp(b, foot[index + 1], band)), face.Shaded(0.55f).Thin(0.4f), 1.3f);
+            painter.Line(
+                Outline.Polyline(Vector2.Lerp(a, foot[index], band), Vector2.Lerp(b, foot[index + 1], band)),
+                face.Shaded(0.55f).Thin(0.4f),
+                1.3f
+            );
         }
     }
 
@@ -79,7 +98,13 @@ partial class Landscape
         for (var dab = 0; dab < oval.Z * 0.7f; dab++)
         {
             var color = Dice.Pick([grass.Lit(0.5f), grass.Shaded(0.25f)]).Thin(0.22f);
-            painter.Oval(oval.X + Dice.Around(oval.Z), oval.Y + Dice.Around(oval.W), Dice.Between(7, 24), Dice.Between(1.5f, 3.5f), color);
+            painter.Oval(
+                oval.X + Dice.Around(oval.Z),
+                oval.Y + Dice.Around(oval.W),
+                Dice.Between(7, 24),
+                Dice.Between(1.5f, 3.5f),
+                color
+            );
         }
     }
 

@@ -259,7 +259,9 @@ public sealed class BattleOverlayTests : UnitTest
     {
         var (god, living) = (Stand("A1"), Stand("B1"));
         var channel = Tables.BuffInfo.Rows.First(row => row["SwitchIndex"].Value == "Channeling")["Index"].Value;
-        var parameters = JSON.Parse($"{{ BuffIndex: {channel}, ActionInterval: 4, ActionParams: {{ SkillIndex: none }} }}");
+        var parameters = JSON.Parse(
+            $"{{ BuffIndex: {channel}, ActionInterval: 4, ActionParams: {{ SkillIndex: none }} }}"
+        );
         foreach (var hero in (Hero[])[god, living])
             hero.AddBuff($"channel{hero.HeroId}", channel, hero.HeroId, 1, 0, 20, parameters);
         Engine.WithAtlases();

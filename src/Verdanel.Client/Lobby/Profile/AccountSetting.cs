@@ -32,31 +32,31 @@ public sealed class AccountSetting : Component
     // It lies on the profile's painting, at its foot, so that the master's castle shows above it.
     protected override Node Layout() =>
         Row(
+                Space.Large,
+                Column(
                     Space.Large,
-                    Column(
-                        Space.Large,
-                        Make(out _MasterIcon).Size(120),
-                        SmallButton(out _MercenaryHeroChangeButton, "{MercenaryHeroChangeButton}")
-                    ),
-                    Column(
-                            Space.Medium,
-                            Label(out _Nickname),
-                            Row(
+                    Make(out _MasterIcon).Size(120),
+                    SmallButton(out _MercenaryHeroChangeButton, "{MercenaryHeroChangeButton}")
+                ),
+                Column(
+                        Space.Medium,
+                        Label(out _Nickname),
+                        Row(
+                            Space.Small,
+                            Caption("{AccountPanel_Level}").Colored(Palette.Muted),
+                            Heading(out _MasterLv)
+                        ),
+                        Column(4, Bar(out _ExpImage, Palette.Gold), Caption(out _ExpText).Aligned(TextAlign.Right)),
+                        Row(
                                 Space.Small,
-                                Caption("{AccountPanel_Level}").Colored(Palette.Muted),
-                                Heading(out _MasterLv)
-                            ),
-                            Column(4, Bar(out _ExpImage, Palette.Gold), Caption(out _ExpText).Aligned(TextAlign.Right)),
-                            Row(
-                                    Space.Small,
-                                    Make(out GuildMarkIconAttacher),
-                                    Strong(out GuildNameText),
-                                    Caption(out GuildRankText).Colored(Palette.Muted)
-                                )
-                                .As(out GuildInfoContainer)
-                        )
-                        .Grow()
-                )
+                                Make(out GuildMarkIconAttacher),
+                                Strong(out GuildNameText),
+                                Caption(out GuildRankText).Colored(Palette.Muted)
+                            )
+                            .As(out GuildInfoContainer)
+                    )
+                    .Grow()
+            )
             .Pad(Space.Large)
             .Skinned(Skin.Veil)
             .Width(760)

@@ -76,7 +76,12 @@ partial class MasterRankInfoPanel
                             Icon(Symbol.Crown, 36),
                             Heading(out MagicTowerTitle, size: TextSize.Medium).Grow()
                         ),
-                        Team(out MagicTowerSkillSlots, out MagicTowerHeroSlots, out MagicTowerCombatPower, out magicTowerTeam)
+                        Team(
+                            out MagicTowerSkillSlots,
+                            out MagicTowerHeroSlots,
+                            out MagicTowerCombatPower,
+                            out magicTowerTeam
+                        )
                     ),
                     out MagicTowerInfoHide
                 ),

@@ -73,7 +73,16 @@ public sealed partial class MasterRankInfoPanel : Component
         var exists = record["Rank"].AsInt != 0;
         var hideSkills = nickname != MyAccountInfo.Instance.Nickname.Value;
         Later(() =>
-            FillTeam(record, exists, ArenaInfoHide, ArenaSkillSlots, ArenaHeroSlots, ArenaCombatPower, hideSkills, arenaTeam)
+            FillTeam(
+                record,
+                exists,
+                ArenaInfoHide,
+                ArenaSkillSlots,
+                ArenaHeroSlots,
+                ArenaCombatPower,
+                hideSkills,
+                arenaTeam
+            )
         );
         ArenaTrophy.Node.Parent!.SetActive(exists);
         if (!exists)

@@ -17,7 +17,11 @@ partial class CampaignActIcon
                                 Gap(14),
                                 Column(
                                     0,
-                                    Title(out actName, size: TextSize.Small).Colored(Palette.Text).Shrinking().Centered().Width(124),
+                                    Title(out actName, size: TextSize.Small)
+                                        .Colored(Palette.Text)
+                                        .Shrinking()
+                                        .Centered()
+                                        .Width(124),
                                     Row(Space.Tiny, Icon(Symbol.Star, 16), Caption(out starCountText).Bold())
                                         .Align(Anchor.Center)
                                         .As(out starRow),
