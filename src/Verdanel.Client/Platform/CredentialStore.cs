@@ -12,7 +12,9 @@ public static class CredentialStore
     /// <summary>By name, where the secrets that could not be read in this run have been kept.</summary>
     static readonly ConcurrentDictionary<string, string> setAside = new();
 
-    static CredentialStore() => StaticState.OnReset(setAside.Clear);
+    static CredentialStore() => StaticState.OnReset(Reset);
+
+    static void Reset() => setAside.Clear();
 
     static string Folder => Path.Combine(DataFolder.Root, "credentials");
 

@@ -1,3 +1,4 @@
+using Verdanel.Client.Heroes;
 using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -22,6 +23,12 @@ public sealed class MaterialStageJourneys
     {
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));
         game.RunSeconds(3);
+        var hero = MyAccountInfo.Instance.GetAllHeroDataByUnitType(UnitType.Hero)[0];
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroManage,
+            () => HeroManagePanel.Instance.SetData(hero, HeroManageType.Info)
+        );
+        game.WaitFor<HeroManagePanel>();
         Line(game, HeroManageType.Evolve);
 
         game.Tap("MaterialStage/StartButton");
@@ -35,7 +42,7 @@ public sealed class MaterialStageJourneys
         );
         Assert.Equal("Ember", ((JSONNode)screen.InitParams[5]!)["Index"].Value);
         Assert.Equal(LAST_SCENE.HeroManage, screen.LastSceneData.LastScene);
-        Assert.Equal(HeroManageType.Evolve, screen.LastSceneData.SceneData![1]);
+        Assert.Equal([hero.HeroId, HeroManageType.Evolve], screen.LastSceneData.SceneData!.Take(2));
     }
 
     [Fact]

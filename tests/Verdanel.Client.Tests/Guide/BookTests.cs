@@ -97,16 +97,16 @@ public class BookTests : FrameRig
     [Fact]
     public void The_story_book_selects_the_acts_own_tab_and_keeps_it_for_a_page_without_one()
     {
-        StoryPopup.Show("CampaignStory_1_2_1");
+        StoryPopup.Show("CampaignStory_0_1_1");
         Game.RunFrames(3);
         var book = Book<StoryPopup>();
 
-        Assert.Equal("CampaignStory_1_2_1", book.VerticalTabList.GetSelectedTabButtonEventValue());
+        Assert.Equal("CampaignStory_0_1_1", book.VerticalTabList.GetSelectedTabButtonEventValue());
         Assert.Equal(9, book.VerticalTabList.GetTabButtonCount());
 
         book.UpdateUI("NoSuchPage");
         Game.ExpectError("스토리 템플릿을 찾을 수 없습니다. : ");
-        Assert.Equal("CampaignStory_1_2_1", book.VerticalTabList.GetSelectedTabButtonEventValue());
+        Assert.Equal("CampaignStory_0_1_1", book.VerticalTabList.GetSelectedTabButtonEventValue());
     }
 
     [Fact]

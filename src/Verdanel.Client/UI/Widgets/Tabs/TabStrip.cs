@@ -3,8 +3,7 @@ namespace Verdanel.Client.UI;
 /// <summary>What the three tab lists share: a row or column of tabs, of which at most one is selected.</summary>
 public abstract class TabStrip : Component
 {
-    // Dim enough to tell from the chosen one, bright enough to read as a choice and not as locked.
-    const float UnselectedAlpha = 0.7f;
+    const float UnselectedAlpha = 0.4f;
 
     /// <summary>Its root carries a <see cref="TabButton"/>.</summary>
     public Template TabButtonTemplate { get; set; } = TemplateOf<TabButton>();
