@@ -30,6 +30,7 @@ public sealed class ResultJourneys : IDisposable
         Assert.Equal(3, Screen._starImages.Count(star => star.IsActive));
         Assert.True(Screen._heroIcons[0]._expObj.IsLive);
         Assert.True(game.Shows("_nextButton") && game.Shows("_retryButton"));
+        Assert.Equal([Screen._nextButton], GreenButtons());
         Assert.Equal(["300", "20"], Shown<CurrencyRewardInBattleResult>().Select(line => line.CountText.Value));
 
         game.LeaveResult().AwaitLobby();
@@ -52,6 +53,9 @@ public sealed class ResultJourneys : IDisposable
         game.AwaitTappable("_exitButton");
         var dropped = Shown<BattleResultRewardItem>().Single();
         Assert.Equal(("Hero", "posy_1"), (dropped._productIcon.ProductType, dropped._productIcon.ProductIndex));
+        Assert.True(dropped.NameText.Node.IsLive);
+        Assert.Equal("Posy", dropped.NameText.Value);
+        Assert.True(dropped._productIcon.EnableClickTooltip);
         Assert.False(Screen._defeatedUI.IsActive);
 
         var heroes = World(player => player.Belongings.Heroes.Count);
@@ -96,6 +100,7 @@ public sealed class ResultJourneys : IDisposable
         var tips = Shown<DefeatTip>();
         Assert.Equal(2, tips.Count);
         Assert.Equal(["Level up", "Train skills"], tips.Select(tip => tip.TitleText.Value));
+        Assert.Equal([Screen._exitButton], GreenButtons());
         Assert.Empty(Inspection.Faults(game.Find("Battle_Panel_Result")));
 
         // The back key takes the way to the world map, which forgets the stage.
@@ -186,6 +191,16 @@ public sealed class ResultJourneys : IDisposable
         Assert.True(Screen._nextButton.Node.IsLive);
         Assert.Equal(gold, MyAccountInfo.Instance.Gold.Value);
     }
+
+    // Green goes to the one main action that the screen offers.
+    static List<ExtendButton> GreenButtons() =>
+        Scenes
+            .FindAll<ExtendButton>()
+            .FindAll(button =>
+                button.Node.IsLive
+                && button.Node.GetAbove<Battle_Panel_Result>() is not null
+                && button.Node.Get<Image>()?.Sprite == Theme.SpriteOf(Skin.MainButton)
+            );
 
     T World<T>(Func<Player, T> read) => game.World.With(TestGame.Nickname, read);
 

@@ -52,8 +52,9 @@ public sealed class UserLevelRewardListItem : Component
                             .Skinned(Skin.Card),
                         Glow(180).At(Anchor.Center).Untouchable().As(out RewardReceiveEffect).Hidden(),
                         Cover().As(out AlphaCover).Hidden(),
-                        Icon(Symbol.Check, 48).At(Anchor.Bottom, 0, 60).As(out CheckImage).Hidden(),
-                        Icon(Symbol.Lock, 40).At(Anchor.Bottom, 0, 60).As(out LockImage).Hidden()
+                        // Where the button of the bar to take stands, below the words: a bar shows one of the three.
+                        Icon(Symbol.Check, 44).At(Anchor.Bottom, 0, 14).As(out CheckImage).Hidden(),
+                        Icon(Symbol.Lock, 40).At(Anchor.Bottom, 0, 16).As(out LockImage).Hidden()
                     )
                     .Grow(),
                 Gap(0).As(out foot)

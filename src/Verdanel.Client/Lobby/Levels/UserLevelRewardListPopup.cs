@@ -6,7 +6,9 @@ namespace Verdanel.Client.Lobby;
 /// </summary>
 public sealed class UserLevelRewardListPopup : PopupBase
 {
-    const float ViewHeight = 480;
+    // A whole row of bars, and the tops of the next row's with their levels: a bar's foot is scrolled to the view's
+    // foot, so any taller view would cut the row above through its words.
+    const float ViewHeight = LevelRewardStairs.BarHeight + 12;
 
     public ScrollView ScrollView = null!;
     public Node RT_ScrollContent = null!;

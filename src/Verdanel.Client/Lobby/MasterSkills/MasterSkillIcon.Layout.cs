@@ -45,11 +45,20 @@ partial class MasterSkillIcon
             )
             .Hug();
 
+    // The level lies on a dark tab of its own, so that it does not read as scrawled over the art.
+    Node levelTab = null!;
+
     // The cover dims the art of a skill that is taken or locked; the level of a taken one stands over it, as the
     // level that unlocks a locked one does.
     protected override void Assemble()
     {
-        if (SkillIcon.LevelText is { } level)
-            AlphaCover.Parent!.AddChild(level.Node).SiblingIndex = AlphaCover.SiblingIndex + 1;
+        var stack = AlphaCover.Parent!;
+        levelTab = stack.AddChild(Plate(Skin.Pill).Over(0.03f, 0.76f, 0.7f, 0.97f).Untouchable().Named("LevelTab"));
+        levelTab.SiblingIndex = AlphaCover.SiblingIndex + 1;
+        if (SkillIcon.LevelText is not { } level)
+            return;
+        levelTab.AddChild(level.Node);
+        level.Align = TextAlign.Center;
+        level.Node.Box.Fill(new(2, 1));
     }
 }

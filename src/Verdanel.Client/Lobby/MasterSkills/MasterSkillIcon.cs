@@ -82,7 +82,7 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
         AlphaCover.SetActive(isSelected || !isUnlock);
         UnlockLevelText.SetActive(!isUnlock);
         // A locked skill names only the level that unlocks it; its own level would read as a second one.
-        SkillIcon.LevelText?.SetActive(isUnlock);
+        levelTab.SetActive(isUnlock && MasterSkillIndex.Length > 0);
         SelectButton.SetActive(isUnlock && isShowSelectButton);
         // The select button lies over the icon and takes every press, so the icon's own tooltip cannot be reached.
         SkillIcon.Button.IsEnabled = SkillIcon.IsTooltip && !(isUnlock && isShowSelectButton);
@@ -102,6 +102,7 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
             var part in new[]
             {
                 AlphaCover,
+                levelTab,
                 UnlockLevelText.Node,
                 SelectButton.Node,
                 UpgradeButton.Node,

@@ -57,6 +57,9 @@ public sealed partial class EmptySlot : Component, IDraggable, IDropTarget
         RemoveHero();
     }
 
+    /// <summary>Names the part of the line that the place stands in, which the automatic choice favours its heroes for.</summary>
+    public void ShowPlace(MyEnum.RecommendPosition place) => PlaceText.Value = "{GameReady_Place" + place + "}";
+
     public bool CanAdd(int heroPromotionGrade) =>
         !IsLocked && GameReadyHeroIcon is null && heroPromotionGrade >= RequireHeroPromotionGrade;
 

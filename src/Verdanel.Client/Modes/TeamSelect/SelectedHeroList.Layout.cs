@@ -19,12 +19,25 @@ partial class SelectedHeroList
         Column(
             Space.Medium,
             Row(Space.Medium, Make(out CombatPowerContainer_), Strong(out Difficulty, size: TextSize.Small).Outlined()),
-            Stack(Plate(Skin.Well), Repeat(out Slot, SlotCount, _ => Make<EmptySlot>()))
+            Stack(Plate(Skin.Well), LineMarks(), Repeat(out Slot, SlotCount, _ => Make<EmptySlot>()))
                 .As(out Formation)
                 .Size(FormationSize),
             Row(Space.Small, Repeat(out TeamForLocalSaving, 3, _ => Make<TeamButton>()))
                 .As(out TeamForLocalSavingContainer)
         );
+
+    // The team faces its foes to the right, as it stands on the battle's field.
+    static Node LineMarks() =>
+        Row(
+                Space.Tiny,
+                Caption("{GameReady_Rear}"),
+                Spacer(),
+                Caption("{GameReady_TowardFoes}").Colored(Palette.Gold),
+                Icon(Symbol.Right, 18)
+            )
+            .Pad(Space.Small, Space.Tiny)
+            .Dock(Anchor.Top)
+            .Untouchable();
 
     /// <summary>A button that brings back one of the teams kept on the device.</summary>
     public sealed class TeamButton : Component

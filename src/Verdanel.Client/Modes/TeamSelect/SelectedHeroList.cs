@@ -69,6 +69,8 @@ public sealed partial class SelectedHeroList : Component
                 );
             Slot[slot].Node.IsActive = used;
             if (used)
+                Slot[slot].ShowPlace(ConstVar.RecommendPositions_ByBattlePositionType[battlePositionType][slot]);
+            if (used)
                 (Slot[slot].Node.LocalPosition, Slot[slot].Node.LocalScale) = (
                     new(places[slot], 0),
                     new(scale, scale, 1)

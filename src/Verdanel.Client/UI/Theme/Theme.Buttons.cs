@@ -135,6 +135,13 @@ partial class Theme
     public static Node ButtonFace(Skin skin, params ReadOnlySpan<Nodes> content) =>
         ButtonRowOn(skin, content).MinWidth(150).Height(ButtonHeight);
 
+    /// <summary>
+    /// Gives a text button another plate, for a screen whose main action depends on what it offers: green goes to the
+    /// one main action, and the others take a plain plate.
+    /// </summary>
+    public static void Reskin(this ExtendButton button, Skin skin) =>
+        button.Node.Require<Image>().Sprite = SpriteOf(skin);
+
     /// <summary>The words of a button.</summary>
     public static Node ButtonText(string text = "") => Title(text, 18).Colored(Color.White);
 

@@ -4,15 +4,21 @@ partial class Battle_Panel_Result
 {
     const int StarCount = 3;
 
+    // How much of the field's left the panels leave to the company.
+    const float ClearOfTheCompany = 500;
+
     protected override Node Layout()
     {
         BattleResultRewardItemTemplate = TemplateOf<BattleResultRewardItem>();
         DefeatTipTemplate = TemplateOf<DefeatTip>();
         _resultBar.LineTemplate = TemplateOf<CurrencyRewardInBattleResult>();
-        // The outcome and its buttons keep together in the middle of a window taller than wide screens are.
+        // The outcome and its buttons keep together in the middle of a window taller than wide screens are. They
+        // stand to the right, clear of the company that strikes its pose on the left of the field.
         var outcome = Stack(
-                Column(Space.Medium, Outcome(), Victory(), Defeat()).Align(Anchor.Top).Pad(Space.Large),
-                Buttons().At(Anchor.Bottom, Space.Large)
+                Column(Space.Medium, Outcome(), Victory(), Defeat())
+                    .Align(Anchor.Top)
+                    .Pad(ClearOfTheCompany, Space.Large, Space.Large, Space.Large),
+                Buttons().At(Anchor.BottomRight, -Space.Large, Space.Large)
             )
             .Named("Outcome")
             .Fill()
@@ -80,7 +86,7 @@ partial class Battle_Panel_Result
                             .Wire(out TokenPointReward.Container)
                             .Named("TokenPointReward")
                     )
-                    .Width(760)
+                    .Width(700)
                     .As(out _victoryRewardContainer),
                 Band(Strong(out ClearTicketDescriptionText, size: TextSize.Small))
                     .As(out ClearTicketDescription)
@@ -160,7 +166,7 @@ partial class Battle_Panel_Result
                 PlainButton(out _goSummonTempleButton, "{BattleResult_SummonTemple}", OnClickGoSummonTemple).Hidden(),
                 PlainButton(out _goHeroEvolveButton, "{BattleResult_HeroEvolve}", OnClickGoHeroEvolve).Hidden(),
                 PlainButton(out _retryButton, "{BattleResult_Retry}", OnClickRetryButton).Hidden(),
-                GoldButton(out _nextButton, "{BattleResult_Next}", OnClickNextButton).Hidden(),
+                MainButton(out _nextButton, "{BattleResult_Next}", OnClickNextButton).Hidden(),
                 PlainButton(out _exitToWorldMapButton, "{BattleResult_ExitToWorldMap}", OnClickExitToWorldMapButton)
                     .Overlay(RedDot(out AlarmOnExitToWorldMapButton).Hidden())
                     .Hidden(),

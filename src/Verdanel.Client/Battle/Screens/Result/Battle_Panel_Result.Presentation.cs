@@ -375,7 +375,7 @@ partial class Battle_Panel_Result
     {
         var item = BattleResultRewardItemTemplate.Spawn(BattleResultRewardItemContainer);
         item.Node.IsActive = true;
-        if (!PropertyIcon.SetProperty(reward["Type"].Value, reward, item._productIcon, true))
+        if (!item.Fill(reward))
         {
             item.Node.DestroyNow();
             return null;

@@ -142,6 +142,8 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
             );
         _retryButton.SetActive(enableRetry);
         _nextButton.SetActive(enableNext);
+        // One main action: the next stage when there is one, else the way back.
+        _exitButton.Reskin(enableNext ? Skin.PlainButton : Skin.MainButton);
         _allHeroButton.SetActive(enableAllHero);
         _allEquipmentButton.SetActive(enableAllEquipment);
         if (bRewardSummonTicket && MenuConfigManager.Instance.CheckUnlockCondition("GameResult_GoSummonTemple", false))
