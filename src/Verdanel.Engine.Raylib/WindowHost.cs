@@ -11,6 +11,9 @@ public sealed class WindowHost : IDisposable
 {
     const int FramesPerSecondWhileMinimised = 10;
 
+    // How often a pause between frames looks whether the player has done something.
+    static readonly TimeSpan InputLookout = TimeSpan.FromMilliseconds(10);
+
     readonly WindowOptions options;
     readonly GpuTextures textures = new();
     readonly DrawList drawList = new();
@@ -19,6 +22,8 @@ public sealed class WindowHost : IDisposable
     readonly Mouse mouse;
     readonly Keyboard keyboard = new();
     long? lastFrame;
+    bool wasShown;
+    bool hadFocus;
 
     /// <summary>Opens the window. With no display or no OpenGL 3.3 it says so and ends the program.</summary>
     public WindowHost(WindowOptions options)
@@ -55,9 +60,11 @@ public sealed class WindowHost : IDisposable
         lastFrame = start;
         FeedEngine();
         Runtime.Step(seconds);
-        if (!IsWindowMinimized())
-            Draw();
-        Present();
+        // A picture that stands still stays on the window as it was last shown, and costs no drawing.
+        if (!IsWindowMinimized() && DrawIfChanged())
+            Present();
+        else
+            PollInputEvents();
         if (options.Paced)
             WaitOutFrame(start);
     }
@@ -65,11 +72,30 @@ public sealed class WindowHost : IDisposable
     /// <summary>Draws the engine's scenes as they stand.</summary>
     public void Draw()
     {
+        Paint();
+        DrawPainted();
+    }
+
+    bool DrawIfChanged()
+    {
+        Paint();
+        if (!PictureChanges.MustDraw(drawList))
+            return false;
+        DrawPainted();
+        return true;
+    }
+
+    void Paint()
+    {
         Screen.Size = Size;
+        Canvas.PaintAll(drawList);
+    }
+
+    void DrawPainted()
+    {
         textures.DropUnused();
         BeginDrawing();
         sceneRenderer.Draw(Size);
-        Canvas.PaintAll(drawList);
         interfaceRenderer.Draw(drawList);
     }
 
@@ -126,26 +152,33 @@ public sealed class WindowHost : IDisposable
 
     void FeedEngine()
     {
-        if (!IsWindowMinimized())
+        var (shown, focused) = (!IsWindowMinimized(), IsWindowFocused());
+        if (shown)
             Screen.Size = Size;
-        AppNotices.HasFocus.Value = IsWindowFocused();
-        AppNotices.IsPaused.Value = IsWindowMinimized();
+        // What lay over the window, or the window's own absence, may have wiped the picture left on it.
+        if (shown && !wasShown || focused && !hadFocus)
+            PictureChanges.DrawNext();
+        (wasShown, hadFocus) = (shown, focused);
+        AppNotices.HasFocus.Value = focused;
+        AppNotices.IsPaused.Value = !shown;
         Input.Clipboard = keyboard;
         mouse.Feed();
         keyboard.Feed();
     }
 
-    static void WaitOutFrame(long start)
+    void WaitOutFrame(long start)
     {
         var cap = IsWindowMinimized() ? FramesPerSecondWhileMinimised : FrameRate.Pace;
         if (cap <= 0)
             return;
         // A pause of the game that runs out within the beat ends the frame's wait then, rather than a beat late.
         var frame = TimeSpan.FromSeconds(Math.Min(1.0 / cap, FrameRate.SecondsUntilDue));
-        // What the game waits for, a reply above all, is taken up at once rather than at the next beat.
-        if (frame - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } pause && MainThread.Inbox.WaitForAwaited(pause))
-            return;
-        if ((frame - Stopwatch.GetElapsedTime(start)).TotalSeconds is > 0 and var left)
-            WaitTime(left);
+        // What the game waits for, a reply above all, and what the player does are taken up at once rather than at
+        // the next beat.
+        while (frame - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)
+        {
+            if (MainThread.Inbox.WaitForAwaited(left < InputLookout ? left : InputLookout) || mouse.HasInputWaiting)
+                return;
+        }
     }
 }

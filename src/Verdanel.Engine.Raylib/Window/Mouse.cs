@@ -12,6 +12,9 @@ sealed class Mouse
 
     public Mouse() => overhears = X11Mouse.TryListen(events);
 
+    /// <summary>Whether the window has input on its way that the next frame would take; false where that cannot be known.</summary>
+    public bool HasInputWaiting => overhears && X11Mouse.HasEventsWaiting;
+
     public void Feed()
     {
         if (!overhears)

@@ -17,6 +17,13 @@ static unsafe class X11Mouse
 
     static delegate* unmanaged[Cdecl]<nint, nint, WireEvent*, int> convert;
     static Queue<MouseEvent>? heard;
+    static nint listening;
+
+    /// <summary>
+    /// Whether the X server has sent the window anything that the window library has not taken yet, such as a key or the
+    /// mouse; false where the window is not an X window. Buttons are overheard on the way.
+    /// </summary>
+    public static bool HasEventsWaiting => listening != 0 && XPending(listening) > 0;
 
     /// <summary>Starts adding to <paramref name="events"/>; false where the window is not an X window.</summary>
     public static bool TryListen(Queue<MouseEvent> events)
@@ -27,6 +34,7 @@ static unsafe class X11Mouse
         if (display == 0)
             return false;
         heard = events;
+        listening = display;
         // Xlib converts both kinds with the same function.
         convert = XESetWireToEvent(display, ButtonPress, &OnButton);
         XESetWireToEvent(display, ButtonRelease, &OnButton);
@@ -44,6 +52,9 @@ static unsafe class X11Mouse
             heard!.Enqueue(new MouseEvent(position, Notches: wire->Button == WheelUp ? 1 : -1));
         return convert(display, converted, wire);
     }
+
+    [DllImport("libX11.so.6")]
+    static extern int XPending(nint display);
 
     [DllImport("libGL.so.1")]
     static extern nint glXGetCurrentDisplay();

@@ -22,15 +22,34 @@ public static class FrameRate
         set => Runtime.Get<State>().Cap = value;
     }
 
-    /// <summary>The most frames in a second that the host runs now: the cap, or fewer while something keeps it calm.</summary>
+    /// <summary>
+    /// Frames in a row that must show nothing new before the pace falls to the calm rate: motion that changes the
+    /// picture only now and then, every other frame or so, keeps the full rate.
+    /// </summary>
+    public const int StillAfterFrames = 3;
+
+    /// <summary>
+    /// The pace of a picture that has stood still for <see cref="CalmAfterFrames"/> frames: input, a reply, a push or a
+    /// pause of the game that runs out wakes the next frame at once all the same.
+    /// </summary>
+    public const int IdleRate = 6;
+
+    /// <summary>
+    /// The most frames in a second that the host runs now: the cap, or fewer while something keeps it calm or while the
+    /// picture stands still. A still picture is not drawn again, so its frames cost only the game's own work.
+    /// </summary>
     public static int Pace
     {
         get
         {
             var state = Runtime.Get<State>();
-            return state.Calm > 0 && state.QuietFrames >= CalmAfterFrames && (state.Cap <= 0 || state.Cap > CalmRate)
-                ? CalmRate
-                : state.Cap;
+            var still = PictureChanges.StillFrames;
+            if (still >= CalmAfterFrames && state.QuietFrames > 0 && (state.Cap <= 0 || state.Cap > IdleRate))
+                return IdleRate;
+            var calms =
+                state.Calm > 0 && state.QuietFrames >= CalmAfterFrames
+                || still >= StillAfterFrames && state.QuietFrames > 0;
+            return calms && (state.Cap <= 0 || state.Cap > CalmRate) ? CalmRate : state.Cap;
         }
     }
 

@@ -1,0 +1,265 @@
+using System.Runtime.InteropServices;
+using Verdanel.Engine.UI;
+
+namespace Verdanel.Engine;
+
+/// <summary>
+/// Tells whether a frame would show anything that the one drawn last did not, so that a screen where nothing moves is
+/// drawn once and then left on the window. It compares exactly what drawing reads: the interface's draw list, and each
+/// camera, light and renderer of the 3D scene, with the pose, material and quads of each.
+/// </summary>
+public sealed class PictureChanges : Service
+{
+    readonly List<float> facts = [];
+    readonly List<object?> things = [];
+    readonly List<QuadCorner> corners = [];
+    float[] drawnFacts = [];
+    object?[] drawnThings = [];
+    DrawVertex[] drawnVertices = [];
+    DrawBatch[] drawnBatches = [];
+    bool mustDraw = true;
+
+    long drawn;
+    int stillFrames;
+
+    /// <summary>Frames in a row, up to a few dozen, whose picture was the one drawn before; 0 after a frame that was drawn.</summary>
+    public static int StillFrames => Runtime.Get<PictureChanges>().stillFrames;
+
+    /// <summary>Frames that have been drawn since the run started.</summary>
+    public static long DrawnFrames => Runtime.Get<PictureChanges>().drawn;
+
+    /// <summary>The next frame is drawn whatever it shows, as after the window was resized or shown again.</summary>
+    public static void DrawNext() => Runtime.Get<PictureChanges>().mustDraw = true;
+
+    /// <summary>
+    /// Whether the frame, with its interface painted into <paramref name="list"/>, must be drawn. A frame that must is
+    /// taken as drawn: the next one is compared with it.
+    /// </summary>
+    public static bool MustDraw(DrawList list)
+    {
+        var changes = Runtime.Get<PictureChanges>();
+        var changed = changes.Compare(list);
+        changes.stillFrames = changed ? 0 : Math.Min(changes.stillFrames + 1, FrameRate.CalmAfterFrames);
+        if (changed)
+            changes.drawn++;
+        return changed;
+    }
+
+    bool Compare(DrawList list)
+    {
+        facts.Clear();
+        things.Clear();
+        var differs = mustDraw | GatherScene() | Referenced(list);
+        differs |= !AlikeToTheEye(CollectionsMarshal.AsSpan(facts), drawnFacts) || !SameThings();
+        differs |= !AlikeToTheEye(list.Vertices, drawnVertices);
+        differs |= !SameBatches(list.Batches);
+        if (!differs)
+            return false;
+        mustDraw = false;
+        Keep(ref drawnFacts, (ReadOnlySpan<float>)CollectionsMarshal.AsSpan(facts));
+        Keep(ref drawnThings, (ReadOnlySpan<object?>)CollectionsMarshal.AsSpan(things));
+        Keep(ref drawnVertices, list.Vertices);
+        Keep(ref drawnBatches, list.Batches);
+        return true;
+    }
+
+    /// <summary>Whether the interface's corners are where they were drawn, or nearer to it than a twentieth of a pixel, in colours a quarter of a step of 8 bits apart at most.</summary>
+    static bool AlikeToTheEye(ReadOnlySpan<DrawVertex> now, ReadOnlySpan<DrawVertex> drawn)
+    {
+        const float Place = 0.05f;
+        const float Texel = 1e-4f;
+        const float Shade = 1f / 1024;
+        if (now.Length != drawn.Length)
+            return false;
+        if (MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(drawn)))
+            return true;
+        for (var i = 0; i < now.Length; i++)
+        {
+            var (corner, shown) = (now[i], drawn[i]);
+            if (
+                !(Vector2.Distance(corner.Position, shown.Position) <= Place)
+                || !(Vector2.Distance(corner.Uv, shown.Uv) <= Texel)
+                || !(Vector2.Distance(corner.MaskUv, shown.MaskUv) <= Texel)
+                || !(Vector4.Distance(corner.Color, shown.Color) <= Shade)
+                || corner.Mipmap != shown.Mipmap
+            )
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the numbers are the ones drawn, or so near them that nobody could see the difference: far below a pixel,
+    /// a texel or a step of colour. Something that creeps, as the lights of a paused battle do, is drawn again once it
+    /// has gone far enough from the picture on the window.
+    /// </summary>
+    static bool AlikeToTheEye(ReadOnlySpan<float> now, ReadOnlySpan<float> drawn)
+    {
+        const float Near = 1e-4f;
+        const float NearShare = 1e-5f;
+        if (now.Length != drawn.Length)
+            return false;
+        for (var i = 0; i < now.Length; i++)
+        {
+            var (value, shown) = (now[i], drawn[i]);
+            // Equal bits are alike, a value that is not a number with itself included.
+            if (
+                BitConverter.SingleToInt32Bits(value) != BitConverter.SingleToInt32Bits(shown)
+                && !(MathF.Abs(value - shown) <= Near + NearShare * MathF.Abs(shown))
+            )
+                return false;
+        }
+        return true;
+    }
+
+    // A list's span is read only while nothing is added to it.
+    static void Keep<T>(ref T[] kept, ReadOnlySpan<T> now)
+    {
+        if (kept.Length != now.Length)
+            kept = new T[now.Length];
+        now.CopyTo(kept);
+    }
+
+    bool SameThings()
+    {
+        if (things.Count != drawnThings.Length)
+            return false;
+        for (var i = 0; i < things.Count; i++)
+        {
+            if (!ReferenceEquals(things[i], drawnThings[i]))
+                return false;
+        }
+        return true;
+    }
+
+    bool SameBatches(ReadOnlySpan<DrawBatch> batches)
+    {
+        if (batches.Length != drawnBatches.Length)
+            return false;
+        for (var i = 0; i < batches.Length; i++)
+        {
+            var (now, then) = (batches[i], drawnBatches[i]);
+            if (
+                !ReferenceEquals(now.Texture, then.Texture)
+                || !ReferenceEquals(now.Mask, then.Mask)
+                || (now.Greyscale, now.Blurs, now.Clip, now.FirstQuad, now.QuadCount)
+                    != (then.Greyscale, then.Blurs, then.Clip, then.FirstQuad, then.QuadCount)
+            )
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>True if a texture that the interface shows was written or freed since it was last drawn.</summary>
+    static bool Referenced(DrawList list)
+    {
+        var changed = false;
+        foreach (ref readonly var batch in list.Batches)
+            changed |= IsRewritten(batch.Texture) | IsRewritten(batch.Mask);
+        return changed;
+    }
+
+    static bool IsRewritten(Texture? texture) => texture is { ChangedRows: not null };
+
+    /// <summary>Notes what the cameras would draw; true if something in it changes on its own, whatever it was before.</summary>
+    bool GatherScene()
+    {
+        var stage = Runtime.Get<Stage>();
+        var changing = Sketches.OfThisFrame.Count > 0;
+        Add(Screen.Size);
+        AddAtmosphere(Atmosphere.Current);
+        foreach (var camera in stage.Cameras)
+            AddCamera(camera);
+        foreach (var renderer in stage.Renderers)
+            changing |= AddRenderer(renderer);
+        return changing;
+    }
+
+    void AddAtmosphere(Atmosphere air)
+    {
+        things.Add(air.Sky);
+        Add(air.HasFog ? 1 : 0, air.FogDensity, air.FogStart);
+        Add(air.FogColor);
+        Add(air.Sunlight);
+        Add(air.AmbientLight);
+        if (air.Sky is { } sky)
+        {
+            things.Add(sky.Panorama);
+            Add(sky.Rotation, sky.Exposure, sky.SunSize, sky.Haze);
+            Add(sky.Slopes.Least, sky.Slopes.Most);
+            Add(sky.Tint);
+            Add(sky.GroundColor);
+        }
+    }
+
+    void AddCamera(Camera camera)
+    {
+        things.Add(camera);
+        things.Add(camera.Target);
+        Add(camera.Node.WorldMatrix);
+        Add(camera.FieldOfView, camera.Near, camera.Far, camera.LayerMask);
+        Add(camera.Order, (int)camera.Backdrop, camera.Blooms ? 1 : 0, camera.Target is { IsFreed: true } ? 1 : 0);
+        Add(camera.Background);
+        Add(camera.Overlay);
+    }
+
+    bool AddRenderer(Renderer renderer)
+    {
+        things.Add(renderer);
+        if (!renderer.IsVisible || !renderer.HasSomethingToDraw)
+        {
+            Add(0);
+            return false;
+        }
+        var material = renderer.Material;
+        things.Add(material.Texture);
+        Add(1, renderer.SortLayer, renderer.Node.Layer, (int)material.Shading);
+        Add(material.Alpha, material.EmphasisPower, material.Shininess, material.Dissolve);
+        Add(material.OutlineWidth, material.RenderQueue, material.Texture is { IsFreed: true } ? 1 : 0);
+        Add(material.Tint);
+        Add(material.EffectColor);
+        Add(material.EmphasisColor);
+        Add(material.OutlineColor);
+        Add(renderer.Node.WorldMatrix);
+        if (renderer is MeshRenderer mesh)
+        {
+            things.Add(mesh.Mesh);
+            foreach (var (joint, _) in mesh.Joints)
+                Add(joint.WorldMatrix);
+        }
+        else if (renderer is QuadRenderer quads)
+        {
+            corners.Clear();
+            // Quads that face the camera turn with it, and the camera is noted already.
+            quads.AddQuads(corners, new Viewpoint(Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ));
+            Add(corners.Count);
+            foreach (ref readonly var corner in CollectionsMarshal.AsSpan(corners))
+            {
+                Add(corner.Position.X, corner.Position.Y, corner.Position.Z, corner.Uv.X);
+                Add(corner.Uv.Y);
+                Add(corner.Color);
+            }
+        }
+        return IsRewritten(material.Texture);
+    }
+
+    void Add(in Matrix4x4 matrix)
+    {
+        Add(matrix.M11, matrix.M12, matrix.M13, matrix.M14);
+        Add(matrix.M21, matrix.M22, matrix.M23, matrix.M24);
+        Add(matrix.M31, matrix.M32, matrix.M33, matrix.M34);
+        Add(matrix.M41, matrix.M42, matrix.M43, matrix.M44);
+    }
+
+    void Add(Color color) => Add(color.R, color.G, color.B, color.A);
+
+    void Add(Vector2 size) => Add(size.X, size.Y);
+
+    void Add(float a, float b = 0, float c = 0, float d = 0)
+    {
+        facts.Add(a);
+        facts.Add(b);
+        facts.Add(c);
+        facts.Add(d);
+    }
+}
