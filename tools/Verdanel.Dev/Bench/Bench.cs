@@ -14,6 +14,9 @@ sealed class Bench : IDisposable
     /// <summary>A window with no frame cap and no vsync, opened on first use.</summary>
     public WindowHost Window => window ??= new WindowHost(new("Verdanel bench") { Paced = false });
 
+    /// <summary>A window that keeps to the game's pace, as a player's does; a figure opens one window or the other.</summary>
+    public WindowHost PacedWindow => window ??= new WindowHost(new("Verdanel bench") { Paced = true });
+
     /// <summary>How many times longer one thing takes than another. They take turns, so that a busy machine slows both.</summary>
     public static double Ratio(Action measured, Action baseline, int rounds = 101)
     {

@@ -12,14 +12,21 @@ sealed class BenchCommand : DevCommand
     {
         if (Discover.Chosen(Discover.All<Figure>(), figure => figure.Name, names) is not { } figures)
             return 2;
-        return figures is [var only] ? Measure(only) : figures.Max(MeasureApart);
+        if (figures is [var only])
+            return Measure(only);
+        // The figures of the frames depend on how many processors the software renderer may fill pixels with.
+        Console.WriteLine($"cores\t{Environment.ProcessorCount}");
+        return figures.Max(MeasureApart);
     }
 
+    /// <summary>1 when the figure passes its limit.</summary>
     static int Measure(Figure figure)
     {
         using var bench = new Bench();
-        Console.WriteLine($"{figure.Name}\t{figure.Measure(bench):0.###}\t{figure.Limit}");
-        return 0;
+        var value = figure.Measure(bench);
+        var passesLimit = value > figure.Limit;
+        Console.WriteLine($"{figure.Name}\t{value:0.###}\t{figure.Limit}{(passesLimit ? "\tover the limit" : "")}");
+        return passesLimit ? 1 : 0;
     }
 
     // A figure that plays fifty battles in a window can take long on a busy machine.
