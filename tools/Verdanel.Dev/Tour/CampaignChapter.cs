@@ -6,7 +6,7 @@ using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Dev;
 
-/// <summary>The campaign's screen in each land and difficulty, as far as a seasoned player has come.</summary>
+/// <summary>The campaign's screen in each land and difficulty and in three window sizes, as far as a seasoned player has come.</summary>
 sealed class CampaignChapter() : TourChapter(15, "campaign")
 {
     public override void Play(Tour tour)
@@ -21,6 +21,15 @@ sealed class CampaignChapter() : TourChapter(15, "campaign")
             game.RunSeconds(1);
             tour.Stop(difficulty.ToString(), difficulty == CampaignDifficulty.Easy ? "campaign" : null);
         }
+        // The map keeps its acts left of the stage list in a square window and a large one too.
+        CampaignPanel.Instance.Select(2, CampaignDifficulty.Easy, -1, null);
+        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080) })
+        {
+            tour.Window.Resize(width, height);
+            game.RunSeconds(1);
+            tour.Stop($"{width}x{height}");
+        }
+        tour.Window.Resize(1280, 720);
         CampaignPanel.Instance.CampaignRewardsStatus_.OnClickDisplayRewards();
         game.RunSeconds(1);
         tour.Stop("star-rewards");

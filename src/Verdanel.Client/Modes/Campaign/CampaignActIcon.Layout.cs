@@ -2,42 +2,57 @@ namespace Verdanel.Client.Modes;
 
 partial class CampaignActIcon
 {
-    // The act's island stands in the room between the marker and the sign, so that its landmark shows; the medal
-    // with the act's number rests on the sign's left end. The land's painting puts each island where this leaves room.
-    const float LandmarkRoom = 60;
+    /// <summary>
+    /// The room of an act's place on its land's map: the whole island answers a click. The land's painting stands
+    /// the act's landmark on its island in the room above the sign, whose medal with the act's number rests at its
+    /// left end; over the open act a big arrow bobs.
+    /// </summary>
+    public static readonly Vector2 PlaceSize = new(204, 216);
+
+    const float MarkerSize = 58;
 
     protected override Node Layout() =>
-        Column(
-                Space.None,
-                // The marker keeps its room while it is hidden, so that every sign stands at the same height.
-                Stack(Icon(Symbol.Down, 36).Colored(Palette.Gold).As(out selected)).Size(36),
-                Gap(LandmarkRoom),
+        Stack(
                 Stack(
                         Sign(
-                                Gap(14),
+                                Gap(6),
                                 Column(
                                     0,
-                                    Title(out actName, size: TextSize.Small)
-                                        .Colored(Palette.Text)
-                                        .Shrinking()
-                                        .Centered()
-                                        .Width(124),
-                                    Row(Space.Tiny, Icon(Symbol.Star, 16), Caption(out starCountText).Bold())
-                                        .Align(Anchor.Center)
-                                        .As(out starRow),
-                                    Caption(out requireUserLevelText).Colored(Palette.Bad).Hidden()
+                                    Title(out actName, size: TextSize.Small).Colored(Palette.Text).Size(128, 20),
+                                    Stack(
+                                            Row(Space.Tiny, Icon(Symbol.Star, 15), Caption(out starCountText).Bold())
+                                                .Align(Anchor.Center)
+                                                .As(out starRow),
+                                            Caption(out requireUserLevelText)
+                                                .Colored(Palette.Bad)
+                                                .Bold()
+                                                .Shrinking()
+                                                .Centered()
+                                                .Hidden()
+                                        )
+                                        .Size(128, 17)
                                 )
                             )
-                            .Size(172, 52)
+                            .Size(186, 44)
                             .At(Anchor.Right),
                         Stack(
-                                Medal(52, Fanfare("", TextSize.Large).Wire(out ActIndex)),
-                                Stack(Icon(Symbol.Lock, 26)).As(out lockCover).Hidden()
+                                Medal(44, Fanfare("", TextSize.Large).Wire(out ActIndex)),
+                                Stack(Icon(Symbol.Lock, 22)).As(out lockCover).At(Anchor.BottomRight, 4, -4).Hidden()
                             )
+                            .Size(44)
                             .At(Anchor.Left)
                     )
-                    .Size(184, 56)
+                    .Size(200, 48)
+                    .At(Anchor.Bottom),
+                Stack(Icon(Symbol.Here, MarkerSize).Untouchable())
+                    .Size(MarkerSize)
+                    .At(Anchor.Top, 0, 16)
+                    // It bobs down toward the island and back.
+                    .With(new UITargetArrow(new(0, -10, 0), 0.55f))
+                    .As(out selected)
+                    .Hidden()
             )
+            .Size(PlaceSize)
             .As(out self)
             .AsButton(OnClick)
             .Sounding("UI_ButtonClick");

@@ -33,13 +33,17 @@ partial class CampaignPanel
                 Stack([
                         // The picture comes when the land is first shown: most players never see the second one.
                         Art(out landPictures[slot]).Size(PictureSize),
-                        .. ActPlaces[slot]
-                            .Select(
-                                (place, index) =>
-                                    Make<CampaignActIcon>()
-                                        .Named($"CampaignActIcon_{slot}_{index + 1}")
-                                        .At(Anchor.TopLeft, place.X, -place.Y)
-                            ),
+                        // The acts keep to the middle of the picture, where its islands are, however tall the window.
+                        Stack([
+                                .. ActPlaces[slot]
+                                    .Select(
+                                        (place, index) =>
+                                            Make<CampaignActIcon>()
+                                                .Named($"CampaignActIcon_{slot}_{index + 1}")
+                                                .At(Anchor.TopLeft, place.X, -place.Y)
+                                    ),
+                            ])
+                            .Size(MapSize),
                     ])
                     .Size(MapSize)
                     .Named($"Land{slot + 1}Map")
@@ -49,20 +53,21 @@ partial class CampaignPanel
             .Wire(out landScrolls[slot])
             .Fill();
 
+    // The land's name and its difficulties share one row, so that the acts' islands have the height below them.
     Node MapControls() =>
         Column(
             Space.Medium,
-            Sign(
-                    IconButton(Symbol.Left, OnClickPrevLand, 34).As(out PrevLandButton),
-                    Title(out LandName, size: TextSize.Large).Colored(Palette.Text).Width(250).Centered(),
-                    IconButton(Symbol.Right, OnClickNextLand, 34).As(out NextLandButton)
-                )
-                .Height(52),
             Row(
                 Space.Medium,
-                Make(CampaignDifficulty_SelectList = new SelectList([.. DifficultyEntries()])),
-                Badge(out HotTimeIconAttacher, "{Campaign_HotTime}", Palette.Red)
+                Sign(
+                        IconButton(Symbol.Left, OnClickPrevLand, 32).As(out PrevLandButton),
+                        Title(out LandName, size: TextSize.Large).Colored(Palette.Text).Width(236).Centered(),
+                        IconButton(Symbol.Right, OnClickNextLand, 32).As(out NextLandButton)
+                    )
+                    .Height(50),
+                Make(CampaignDifficulty_SelectList = new SelectList([.. DifficultyEntries()]))
             ),
+            Badge(out HotTimeIconAttacher, "{Campaign_HotTime}", Palette.Red).AlignSelf(Anchor.Left),
             Spacer(),
             Make(out CampaignRewardsStatus_)
         );

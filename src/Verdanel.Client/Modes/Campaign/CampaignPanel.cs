@@ -14,14 +14,14 @@ public sealed partial class CampaignPanel : SceneSingleton<CampaignPanel>
     /// <summary>One land's map: the view that scrolls, and the picture whose width sets how far.</summary>
     public readonly record struct Container(ScrollView ScrollView, Node Background);
 
-    // Where the map of a land puts the top left of each of its acts, in the canvas's units from its top left. The
-    // stage list covers the right of the screen, so the acts keep to the left, along a road that winds up and down.
+    // Where the map of a land puts the top left of each act's place, in the canvas's units from its top left. The
+    // stage list covers the right of the screen, so the acts keep to the room at its left, between the land's name
+    // above and the star rewards below, on a way that winds up and down. Each land's painting puts an island under
+    // each place, with its landmark in the room above the place's sign.
     static readonly Vector2[][] ActPlaces =
     [
-        // The last act's sign keeps as clear of the stage list as the signs keep of each other. Each land's painting
-        // puts an island under each place, with its landmark in the room that the act's sign leaves above it.
-        [new(20, 420), new(112, 230), new(204, 420), new(296, 230), new(388, 420), new(480, 230)],
-        [new(40, 420), new(250, 240), new(460, 420)],
+        [new(6, 394), new(20, 148), new(222, 400), new(236, 138), new(440, 392), new(450, 152)],
+        [new(22, 392), new(232, 146), new(440, 392)],
     ];
 
     int _currentActIdx = 1;

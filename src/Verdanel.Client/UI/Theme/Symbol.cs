@@ -43,6 +43,7 @@ public enum Symbol
     Heart,
     Helmet,
     Help,
+    Here,
     Home,
     Horn,
     Hourglass,

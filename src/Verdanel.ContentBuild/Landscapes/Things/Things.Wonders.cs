@@ -202,6 +202,41 @@ partial class Things
         }
     }
 
+    /// <summary>A smoking mountain with a glowing crown and lava running down its lit face.</summary>
+    static void Volcano(Painter painter, Pigment rock)
+    {
+        Pigment lava = "#FF7A30";
+        Pigment ash = "#8E8496";
+        painter.Shadow(8, 2, 100, 16, 0.4f);
+        painter.Shape(
+            "M-96 0L-58-52L-38-92Q-30-104-18-101L-6-95L5-104L17-97Q27-106 36-93L58-54L96 0Z",
+            Fill.Slant(rock.Lit(0.4f), rock, rock.Shaded(0.45f)),
+            rock.Edge(),
+            1.4f
+        );
+        // The shaded flank, away from the sun.
+        painter.Shape("M17-97Q27-106 36-93L58-54L96 0H34Q46-44 12-92Z", rock.Shaded(0.5f).Thin(0.55f));
+        painter.Shape("M-58-52L-38-92L-30-64L-46-30Z", rock.Lit(0.55f).Thin(0.5f));
+        painter.Line("M-38-92L-62-44L-84-10", rock.Lit(0.7f).Thin(0.55f), 2.2f);
+
+        painter.Glow(0, -100, 46, lava.Thin(0.75f), 22);
+        painter.Oval(0, -99, 30, 7, "#3A2430", rock.Edge());
+        painter.Oval(0, -100, 22, 4, Fill.Across("#FFD070", lava, "#C8402A"));
+        foreach (var streak in new[] { "M-9-98Q-18-72-10-54Q-4-40-16-18", "M6-98Q12-78 4-62Q-2-50 8-34", "M-18-97Q-30-80-32-64" })
+        {
+            painter.Line(streak, "#B83A26", 6);
+            painter.Line(streak, lava, 3.6f);
+            painter.Line(streak, "#FFD070", 1.3f);
+        }
+
+        foreach (var (x, y, radius) in new[] { (4f, -126f, 14f), (14f, -148f, 19f), (2f, -174f, 23f), (20f, -196f, 17f) })
+        {
+            painter.Disc(x, y, radius, ash.Shaded(0.2f).Thin(0.75f));
+            painter.Disc(x - radius * 0.25f, y - radius * 0.25f, radius * 0.7f, ash.Lit(0.35f).Thin(0.7f));
+        }
+        painter.Sparkle(-44, -78, 5, "#FFF0B8");
+    }
+
     static void Boulder(Painter painter, float x, float scale, Pigment rock)
     {
         using var place = painter.At(x, 0, scale);

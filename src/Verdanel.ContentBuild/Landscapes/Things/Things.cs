@@ -27,6 +27,7 @@ static partial class Things
         ["bridge"] = (Bridge, "#C9B094"),
         ["footbridge"] = (Footbridge, "#A5673A"),
         ["house"] = (House, "#C9563E"),
+        ["abbey"] = (Abbey, "#C9563E"),
         ["mill"] = (Mill, "#C9563E"),
         ["tent"] = (Tent, "#C9563E"),
         ["campfire"] = (Campfire, "#FFA038"),
@@ -39,6 +40,7 @@ static partial class Things
         ["rift"] = (Rift, "#80C8F0"),
         ["jungleShrine"] = (JungleShrine, "#B4B484"),
         ["dungeon"] = (Dungeon, "#7C7490"),
+        ["volcano"] = (Volcano, "#6E5A6A"),
     };
 
     public static void Sparkle(this Painter painter, float x, float y, float radius, Pigment? color = null)
