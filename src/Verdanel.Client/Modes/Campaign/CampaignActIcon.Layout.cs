@@ -13,6 +13,13 @@ partial class CampaignActIcon
 
     protected override Node Layout() =>
         Stack(
+                // Over the open act's landmark, an arrow that bobs down toward the island and back.
+                Stack(Icon(Symbol.Here, MarkerSize).Untouchable())
+                    .Size(MarkerSize)
+                    .At(Anchor.Top, 0, 16)
+                    .With(new UITargetArrow(new(0, -10, 0), 0.55f))
+                    .As(out selected)
+                    .Hidden(),
                 Stack(
                         Sign(
                                 Gap(6),
@@ -43,14 +50,7 @@ partial class CampaignActIcon
                             .At(Anchor.Left)
                     )
                     .Size(200, 48)
-                    .At(Anchor.Bottom),
-                Stack(Icon(Symbol.Here, MarkerSize).Untouchable())
-                    .Size(MarkerSize)
-                    .At(Anchor.Top, 0, 16)
-                    // It bobs down toward the island and back.
-                    .With(new UITargetArrow(new(0, -10, 0), 0.55f))
-                    .As(out selected)
-                    .Hidden()
+                    .At(Anchor.Bottom)
             )
             .Size(PlaceSize)
             .As(out self)

@@ -65,9 +65,12 @@ partial class CampaignPanel
                         IconButton(Symbol.Right, OnClickNextLand, 32).As(out NextLandButton)
                     )
                     .Height(50),
-                Make(CampaignDifficulty_SelectList = new SelectList([.. DifficultyEntries()]))
+                Stack(
+                    Make(CampaignDifficulty_SelectList = new SelectList([.. DifficultyEntries()])),
+                    // Hangs from the difficulty's lower edge, whose rewards it raises.
+                    Badge(out HotTimeIconAttacher, "{Campaign_HotTime}", Palette.Red).At(Anchor.Bottom, 0, -14)
+                )
             ),
-            Badge(out HotTimeIconAttacher, "{Campaign_HotTime}", Palette.Red).AlignSelf(Anchor.Left),
             Spacer(),
             Make(out CampaignRewardsStatus_)
         );
