@@ -82,7 +82,12 @@ partial class GameReadyPanel
                 // The title keeps clear of the player's purse, which the lobby lays over the bar's middle, and a long
                 // stage name takes smaller letters rather than a second line.
                 TitleBar(Gap(58), Title(out Title, "{GameReady_Title}").Width(TitleRoom)),
-                Row(Space.Large, TeamSide().Width(680).Stretch(), HeroListSide().AboveMenuButton().Grow().Stretch())
+                // The camp's painting shows through both sides.
+                Row(
+                    Space.Large,
+                    TeamSide().SeeThrough().Width(680).Stretch(),
+                    HeroListSide().SeeThrough().AboveMenuButton().Grow().Stretch()
+                )
             ),
             MasterSkillChoice(),
             Stack().As(out DragLayer).Fill().Untouchable()

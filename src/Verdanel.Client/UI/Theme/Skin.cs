@@ -5,6 +5,10 @@ public enum Skin
 {
     Panel,
     OrnatePanel,
+
+    /// <summary>The two panels above, with the painting behind them showing through, dimmed.</summary>
+    GlassPanel,
+    OrnateGlassPanel,
     Parchment,
     Tooltip,
     Card,

@@ -49,6 +49,16 @@ partial class Theme
     public static Node OrnatePanel(params ReadOnlySpan<Nodes> children) =>
         Framed(Skin.OrnatePanel, Space.Large, children);
 
+    /// <summary>
+    /// Lets the painting behind a panel or an ornate panel show through it, dimmed, on a screen whose panels would
+    /// otherwise hide its mode's scenery. Nothing in it moves.
+    /// </summary>
+    public static Node SeeThrough(this Node panel)
+    {
+        var glass = SpriteOf(panel.Name == nameof(Skin.OrnatePanel) ? Skin.OrnateGlassPanel : Skin.GlassPanel);
+        return panel.Tweak<Image>(plate => plate.Sprite = glass);
+    }
+
     /// <summary>A raised column inside a panel.</summary>
     public static Node Card(params ReadOnlySpan<Nodes> children) => Framed(Skin.Card, Space.Medium, children);
 
