@@ -35,19 +35,40 @@ partial class Things
         painter.Line("M2-88L38-96M12-76L48-84", roof.Edge().Thin(0.45f), 1, [6, 2]);
         painter.Window(38, -20, 8, 18);
         painter.Window(52, -23, 8, 18);
-        painter.Shape("M-42 0V-60L-8-100L26-60V0Z", Fill.Slant(stone.Lit(0.35f), stone, stone.Shaded(0.25f)), stone.Edge(), 1.2f);
+        painter.Shape(
+            "M-42 0V-60L-8-100L26-60V0Z",
+            Fill.Slant(stone.Lit(0.35f), stone, stone.Shaded(0.25f)),
+            stone.Edge(),
+            1.2f
+        );
         painter.Bricks(-8, 0, 32, 58);
         painter.Line("M-46-58L-8-103L30-58", roof.Shaded(0.2f), 5);
         painter.Line("M-46-59L-8-104", roof.Lit(0.4f), 2);
 
-        painter.Disc(-8, -64, 13, Fill.Outward(0.5f, 0.5f, 0.6f, (0, "#E8FFFF"), (0.5f, Starlight), (1, "#2E8F96")), "#4A3440");
+        painter.Disc(
+            -8,
+            -64,
+            13,
+            Fill.Outward(0.5f, 0.5f, 0.6f, (0, "#E8FFFF"), (0.5f, Starlight), (1, "#2E8F96")),
+            "#4A3440"
+        );
         painter.Line("M-8-77V-51M-21-64H5M-17-73L1-55M1-73L-17-55", ((Pigment)"#4A3440").Thin(0.7f), 1.2f);
         painter.Glow(-8, -14, 22, Starlight.Thin(0.5f));
         painter.Window(-8, 0, 20, 34, Fill.Down("#BFFFF4", "#5CC8C0", "#2E8F96"));
         painter.Line("M-8-112V-100M-13-107H-3", Gold, 2.6f);
 
         painter.Turret(new(76, -4), 13, 92, stone, roof, flag: Gold);
-        foreach (var (x, y, radius) in new[] { (-42f, -8f, 9f), (-38f, -22f, 7f), (-43f, -34f, 6f), (24f, -10f, 7f), (27f, -26f, 5f), (64f, -8f, 6f) })
+        foreach (
+            var (x, y, radius) in new[]
+            {
+                (-42f, -8f, 9f),
+                (-38f, -22f, 7f),
+                (-43f, -34f, 6f),
+                (24f, -10f, 7f),
+                (27f, -26f, 5f),
+                (64f, -8f, 6f),
+            }
+        )
         {
             painter.Disc(x, y, radius, ivy.Shaded(0.3f));
             painter.Disc(x - 1.5f, y - 1.5f, radius * 0.7f, ivy.Lit(0.3f));

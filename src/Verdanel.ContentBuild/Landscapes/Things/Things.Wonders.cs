@@ -222,14 +222,23 @@ partial class Things
         painter.Glow(0, -100, 46, lava.Thin(0.75f), 22);
         painter.Oval(0, -99, 30, 7, "#3A2430", rock.Edge());
         painter.Oval(0, -100, 22, 4, Fill.Across("#FFD070", lava, "#C8402A"));
-        foreach (var streak in new[] { "M-9-98Q-18-72-10-54Q-4-40-16-18", "M6-98Q12-78 4-62Q-2-50 8-34", "M-18-97Q-30-80-32-64" })
+        foreach (
+            var streak in new[]
+            {
+                "M-9-98Q-18-72-10-54Q-4-40-16-18",
+                "M6-98Q12-78 4-62Q-2-50 8-34",
+                "M-18-97Q-30-80-32-64",
+            }
+        )
         {
             painter.Line(streak, "#B83A26", 6);
             painter.Line(streak, lava, 3.6f);
             painter.Line(streak, "#FFD070", 1.3f);
         }
 
-        foreach (var (x, y, radius) in new[] { (4f, -126f, 14f), (14f, -148f, 19f), (2f, -174f, 23f), (20f, -196f, 17f) })
+        foreach (
+            var (x, y, radius) in new[] { (4f, -126f, 14f), (14f, -148f, 19f), (2f, -174f, 23f), (20f, -196f, 17f) }
+        )
         {
             painter.Disc(x, y, radius, ash.Shaded(0.2f).Thin(0.75f));
             painter.Disc(x - radius * 0.25f, y - radius * 0.25f, radius * 0.7f, ash.Lit(0.35f).Thin(0.7f));
