@@ -139,6 +139,35 @@ public sealed class CampaignJourneys
     }
 
     [Fact]
+    public void Every_act_of_both_lands_stands_apart_left_of_the_stage_list_and_answers_a_tap()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Intermediate, act: 2, step: 3));
+        var panel = OpenCampaign(game);
+        var stageList = panel.CampaignGameListPanel.Node.Parent!.Box.Bounds;
+        void Check(int slot, int acts)
+        {
+            var places = Enumerable
+                .Range(1, acts)
+                .Select(act =>
+                    (Name: $"CampaignActIcon_{slot}_{act}", game.Find($"CampaignActIcon_{slot}_{act}").Box.Bounds)
+                )
+                .ToArray();
+            var view = panel.LandInfo[slot].ScrollView.Node.Box.Bounds;
+            foreach (var (name, place) in places)
+            {
+                Assert.True(place.X >= view.X && place.Right <= stageList.X, $"{name} lies outside the map's room");
+                Assert.True(game.CanTap(name), $"{name} cannot be tapped");
+                Assert.DoesNotContain(places, other => other.Name != name && other.Bounds.Overlaps(place));
+            }
+        }
+
+        // The second land is open, and shown first.
+        Check(1, 3);
+        game.Tap(panel.PrevLandButton).RunSeconds(1);
+        Check(0, 6);
+    }
+
+    [Fact]
     public void A_locked_act_says_under_its_name_what_it_waits_for()
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 2);
