@@ -10,4 +10,6 @@ public sealed class AwakeningMaterialForCombine : BaseForCombine
             "AwakeningMaterialIndex",
             "/user/awakening-material/combine"
         ) => ReadFamily(targetIndex, "AwakeningMaterialType", MyAccountInfo.Instance.GetAwakeningMaterialProducts());
+
+    public string AwakeningMaterialType => FamilyType;
 }
