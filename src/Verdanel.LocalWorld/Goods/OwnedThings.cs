@@ -22,7 +22,11 @@ public sealed class OwnedHero : OwnedThing
     public int TranscendenceGrade { get; set; }
     public int TranscendencePoint { get; set; }
     public int UsedTranscendenceGrade { get; set; }
+    public bool MaxTranscendenceGradeRewarded { get; set; }
     public int[] SkillLevels { get; set; } = [];
+
+    /// <summary>By skill slot: what failed reinforcements have added to the next try's chance, from 0 to 1.</summary>
+    public double[] SkillReinforcementBonusProbabilities { get; set; } = [];
 
     /// <summary>By slot; an empty text for an empty one.</summary>
     public string[] EquipmentIds { get; set; } = ["", "", "", "", "", ""];
