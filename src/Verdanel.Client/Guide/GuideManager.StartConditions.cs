@@ -60,7 +60,7 @@ partial class GuideManager
         ["SelectedHeroInHeroManage_CompositeMaterial"] = p =>
             ManagedHero(_ => NotYet.Value("composite tab: the heroes that may serve as material", false)),
         ["SelectedHeroInHeroManage_SkillReinforcementMaterialUpOrEqual"] = p =>
-            ManagedHero(_ => NotYet.Value("skill reinforcement: the heroes that may serve as material", false)),
+            ManagedHero(hero => SkillReinforcePopup.GetAvailableHeroDatas(hero).Count >= p.AsInt),
         ["SelectedHeroInHeroManage_AbleToPromote"] = _ => ManagedHero(hero => hero.IsAbleToPromote(false)),
         ["HeroIsAbleToPromote"] = p => Account.IsHeroAbleToPromoteByIndex(p.Value, checkCombine: false),
         ["CampaignStarRewards"] = p =>

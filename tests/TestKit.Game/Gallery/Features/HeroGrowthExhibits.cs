@@ -2,8 +2,11 @@ using Verdanel.Client.Core;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;
 
@@ -49,7 +52,88 @@ sealed class HeroGrowthExhibits() : FeatureExhibits("hero-growth")
                         )
                     )
             ),
+            Show(
+                "HeroTranscendencePanel",
+                () => TestGame.InLobby(WithCopies),
+                game =>
+                {
+                    Open(HeroManageType.Transcend);
+                    game.RunSeconds(0.5);
+                    var tab = HeroManagePanel.Instance.HeroTranscendencePanel_;
+                    tab.SelectHeroIcon(tab.Candidates[0]);
+                }
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show(
+                "HeroTranscendencePanel-highest",
+                () => TestGame.InLobby(AtHighestGrade),
+                _ => Open(HeroManageType.Transcend)
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show("HeroSkillListPanel", () => TestGame.InLobby(), _ => Open(HeroManageType.Skill)) with
+            {
+                Seconds = 2,
+            },
+            Show(
+                "SkillReinforcePopup",
+                () => TestGame.InLobby(WithDefenders),
+                game =>
+                {
+                    OpenSkillPopup(FirstHero(), 1);
+                    game.RunSeconds(1);
+                    var popup = game.WaitFor<SkillReinforcePopup>();
+                    popup.SelectHeroIcon(popup.Candidates[0]);
+                }
+            ) with
+            {
+                Seconds = 1.5,
+            },
+            Show(
+                "SkillReinforcePopup-max-level",
+                () => TestGame.InLobby(player => player.Belongings.Heroes[0].SkillLevels[0] = 5),
+                _ => OpenSkillPopup(FirstHero(), 0)
+            ) with
+            {
+                Seconds = 1.5,
+            },
+            Show("HeroStatLines", StatLines),
         ];
+
+    static void OpenSkillPopup(HeroData hero, int slot) =>
+        Dialogs.CreatePopup(
+            "SkillReinforcePopup",
+            "{SkillReinforce}",
+            [hero, slot, null],
+            new(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+        );
+
+    static void WithDefenders(Player player) =>
+        player.Grant(new Goods("Hero", "tuckle_1"), new Goods("Hero", "tuckle_3"), new Goods("Hero", "corvane_2"));
+
+    // The stepper, the passive skill line and the talent cell have no screen of their own here; the viewer and the
+    // skill tab hold the first two, and nothing holds the third.
+    static void StatLines(TestEngine game)
+    {
+        Place(
+            OrnatePanel(
+                    Make(out HeroParameterChanger stepper),
+                    Make(out HeroPassiveSkillListItem passive).Width(520),
+                    Row(Space.Medium, Make(out HeroTalentListItem talent), Make(out HeroTalentListItem locked))
+                )
+                .Width(680)
+                .At(Anchor.Center)
+        );
+        stepper.Init(3, 1, 6);
+        var hero = new HeroData("corvane", 2, 0, 0, 0, 10, [1, 1, 1], null);
+        passive.SetData(hero);
+        talent.Init("corvane", 3, false);
+        locked.Init("corvane", 5, true);
+        (talent.Name.Value, locked.Name.Value) = ("★★★", "★★★★★");
+    }
 
     static HeroData FirstHero() => MyAccountInfo.Instance.GetAllHeroData()[0];
 
@@ -66,6 +150,12 @@ sealed class HeroGrowthExhibits() : FeatureExhibits("hero-growth")
             new Goods("ExpBook", "Manual", 4),
             new Goods("ExpBook", "Chronicle", 1)
         );
+
+    static void WithCopies(Player player) =>
+        player.Grant(new Goods("Hero", "corvane_2"), new Goods("Hero", "corvane_3"), new Goods("Hero", "corvane_1"));
+
+    static void AtHighestGrade(Player player) =>
+        (player.Belongings.Heroes[0].EvolveGrade, player.Belongings.Heroes[0].TranscendenceGrade) = (6, 5);
 
     // The first hero at its highest grade and level, with one grade of transcendence to spend and too few essences.
     static void AtCap(Player player)

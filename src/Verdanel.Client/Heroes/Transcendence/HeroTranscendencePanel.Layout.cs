@@ -1,0 +1,94 @@
+namespace Verdanel.Client.Heroes;
+
+partial class HeroTranscendencePanel
+{
+    static readonly Template<CostButton> TranscendButtonTemplate = new(
+        "TranscendButton",
+        () => Make(new CostButton { Caption = "{HeroManageTab_Transcend}" })
+    );
+
+    protected override Node Layout() =>
+        Column(
+            Space.Medium,
+            Row(
+                    Space.Medium,
+                    Icon(Symbol.Crown, 34),
+                    Heading(out BeforeTranscendenceGradeText),
+                    Icon(Symbol.Forward, 28).As(out gradeArrow),
+                    Heading(out AfterTranscendenceGradeText).Colored(Palette.Good),
+                    Icon(Symbol.Sparkle, 30).As(out MaxTranscendenceGradeImage)
+                )
+                .AlignSelf(Anchor.Center),
+            Stack(
+                    SlimTrack(
+                        24,
+                        SlimFill(out FullGaugeImage, Palette.Highlight.WithAlpha(0.45f)),
+                        SlimFill(out GuageImage, Palette.Violet)
+                    ),
+                    Caption(out GaugeText).Centered().Outlined(),
+                    Stack(Stack(Glow(200, Palette.Violet), Rays(160, Palette.Violet)).Named(BarEffect).Hidden())
+                        .With(out UIFxContainer)
+                        .Untouchable()
+                )
+                .Stretch(),
+            Well(
+                    Column(
+                        Space.Small,
+                        Line("{TranscendHp}", out HPText_Before, out HPText_After),
+                        Line("{TranscendAttack}", out AttackText_Before, out AttackText_After),
+                        Line("{TranscendMaxLevel}", out MaxHeroLevelText_Before, out MaxHeroLevelText_After)
+                            .As(out MaxHeroLevelContainer)
+                    )
+                )
+                .Stretch(),
+            Divider("{TranscendPickVictims}").As(out victimsHeading),
+            Stack(
+                    ScrollList(
+                            Grid(IconSize.Medium, Space.Small)
+                                .Pad(Space.Small)
+                                .As(out VictimHeroIconList)
+                                .Pooled(out VictimHeroIconPool, TemplateOf<VictimHeroIcon>())
+                        )
+                        .As(out VictimHeroIconScrollView)
+                        .Fill(),
+                    Label(out WarningText).Wrapping().Centered().Colored(Palette.Muted).AlignSelf(Anchor.Center),
+                    Column(
+                            Space.Medium,
+                            Label(out RequireHeroLevelText).Centered(),
+                            PlainButton(out GoToReinforceTabButton, "{GoToReinforce}")
+                        )
+                        .As(out RequireHeroConditionContainer)
+                        .AlignSelf(Anchor.Center),
+                    Column(
+                            Space.Medium,
+                            Label("{HeroTranscendence_MaxGrade}").Wrapping().Centered(),
+                            Divider("{HeroTranscendence_RewardForMaxHeroTranscendenceGrade}"),
+                            Row(Space.Small)
+                                .Pooled(
+                                    out MaxHeroTranscendenceGradeRewardPropertyIconCustomLayout,
+                                    TemplateOf<PropertyIconCustomLayoutItem>()
+                                )
+                                .AlignSelf(Anchor.Center),
+                            MainButton(
+                                out ReceiveMaxHeroTranscendenceGradeRewardButton,
+                                "{HeroTranscendence_ReceiveReward}"
+                            )
+                        )
+                        .As(out MaxTranscendenceGradeContainer)
+                        .AlignSelf(Anchor.Center)
+                        .Hidden()
+                )
+                .Grow()
+                .Stretch(),
+            ButtonRow(Attacher(out TranscendCostButtonAttacher, TranscendButtonTemplate).Size(300, 52))
+        );
+
+    static Node Line(string label, out CustomText before, out CustomText after) =>
+        Row(
+            Space.Small,
+            Label(label).Colored(Palette.Muted).Grow(),
+            Strong(out before).Aligned(TextAlign.Right).Width(110),
+            Icon(Symbol.Forward, 20),
+            Strong(out after).Colored(Palette.Good).Width(110)
+        );
+}

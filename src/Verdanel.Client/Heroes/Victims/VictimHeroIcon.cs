@@ -1,0 +1,45 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Heroes;
+
+/// <summary>
+/// A hero that may be spent on another's growth: its icon, a mark when it stands in a saved team, and a cover. The
+/// cell takes the press; the icon's own button is off.
+/// </summary>
+public sealed class VictimHeroIcon : CustomLayoutItem
+{
+    public HeroIcon HeroIcon = null!;
+    public Node HeroBattlingImage = null!;
+    public AlphaCover AlphaCover = null!;
+    public ExtendButton Button = null!;
+
+    public HeroData? HeroData { get; private set; }
+
+    /// <summary>What a press does; a list sets it as it binds the cell, so that a reused cell acts for its new hero.</summary>
+    public Action<VictimHeroIcon>? Pressed { get; set; }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Button.Clicked.Add(() => Pressed?.Invoke(this)).WhileAlive(this);
+    }
+
+    public void Init(HeroData heroData, bool isAlphaCover)
+    {
+        HeroData = heroData;
+        HeroIcon.Init(heroData, HEROICON_TYPE.ALL, true, true);
+        HeroIcon.Button.IsEnabled = false;
+        HeroBattlingImage.SetActive(HeroManagePanel.GetAllSavedSelectedHeroes().ContainsKey(heroData.HeroId));
+        AlphaCover.Visible = isAlphaCover;
+    }
+
+    protected override Node Layout() =>
+        Stack(
+                Make(out HeroIcon).Fill(),
+                AtlasLayer().With(out AlphaCover).Named("AlphaCover").Fill().Hidden().Untouchable(),
+                Badge("{Joining}", Palette.Blue).As(out HeroBattlingImage).At(Anchor.Bottom, -4).Hidden()
+            )
+            .Size(IconSize.Medium)
+            .AsButton()
+            .As(out Button);
+}
