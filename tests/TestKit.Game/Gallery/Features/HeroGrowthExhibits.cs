@@ -132,7 +132,8 @@ sealed class HeroGrowthExhibits() : FeatureExhibits("hero-growth")
         passive.SetData(hero);
         talent.Init("corvane", 3, false);
         locked.Init("corvane", 5, true);
-        (talent.Name.Value, locked.Name.Value) = ("★★★", "★★★★★");
+        talent.Name.SetText("{NumberOfStep}", 3);
+        locked.Name.SetText("{NumberOfStep}", 5);
     }
 
     static HeroData FirstHero() => MyAccountInfo.Instance.GetAllHeroData()[0];
