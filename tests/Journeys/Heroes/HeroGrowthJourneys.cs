@@ -257,6 +257,23 @@ public sealed class HeroGrowthJourneys
         AssertAgrees(game, hero);
     }
 
+    [Fact]
+    public void The_transcendence_success_panel_shows_the_hero_and_its_level_line_until_it_is_confirmed()
+    {
+        using var game = TestGame.InLobby();
+        var shown = false;
+        PanelLayerManager.Instance.ShowPanel(PanelType.TranscendenceSuccess, () => shown = true);
+        game.RunUntil(() => shown);
+        var panel = HeroTranscendenceSuccessPanel.Instance;
+        PanelLayerManager.Instance.StartRoutine(panel.DisplayRoutine("corvane", 32, 40));
+        game.RunSeconds(0.5);
+
+        Assert.Equal(("Corvane", "Lv. 32/40"), (panel._heroName.Value, panel.HeroTranscendenceGradeText.Value));
+        game.Tap(panel.ConfirmButton);
+        game.RunSeconds(0.5);
+        Assert.Equal((false, ""), (panel.Node.IsActive, panel.HeroIndex));
+    }
+
     static int OwnedBooks(string index) =>
         Account.InventoryExpBooks.Value.Childs.FirstOrDefault(book => book["Index"].Value == index)?["Count"].AsInt
         ?? 0;

@@ -2,6 +2,8 @@ namespace Verdanel.Client.Heroes;
 
 partial class HeroTranscendencePanel
 {
+    public static readonly Template<VictimHeroIcon> VictimHeroIconTemplate = TemplateOf<VictimHeroIcon>();
+
     static readonly Template<CostButton> TranscendButtonTemplate = new(
         "TranscendButton",
         () => Make(new CostButton { Caption = "{HeroManageTab_Transcend}" })
@@ -47,7 +49,7 @@ partial class HeroTranscendencePanel
                             Grid(IconSize.Medium, Space.Small)
                                 .Pad(Space.Small)
                                 .As(out VictimHeroIconList)
-                                .Pooled(out VictimHeroIconPool, TemplateOf<VictimHeroIcon>())
+                                .Pooled(out VictimHeroIconPool, VictimHeroIconTemplate)
                         )
                         .As(out VictimHeroIconScrollView)
                         .Fill(),

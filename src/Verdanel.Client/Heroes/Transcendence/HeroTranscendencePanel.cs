@@ -239,6 +239,15 @@ public sealed partial class HeroTranscendencePanel : Component
     // The highest grade that texts show is the last row's.
     static int HighestGrade() => Tables.HeroTranscendenceInfo.Rows.LastOrDefault()?["TranscendenceGrade"].AsInt ?? 0;
 
+    /// <summary>Waits for a stat change to be shown, then rebuilds for the screen's hero. The tab itself never starts it.</summary>
+    public IEnumerator<Wait> DelayUpdateUI()
+    {
+        _heroData = null;
+        yield return Wait.Seconds(ConstVar.UPDATE_UI_DELAY_SECOND_WHEN_HERO_STAT_UP);
+        _heroData = Screen.SelectedHeroData.Value;
+        InitUI();
+    }
+
     public void OnClick_VictimHeroIcon(VictimHeroIcon cell)
     {
         if (cell.HeroData is not { } victim)

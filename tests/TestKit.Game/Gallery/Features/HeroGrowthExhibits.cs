@@ -101,6 +101,23 @@ sealed class HeroGrowthExhibits() : FeatureExhibits("hero-growth")
                 Seconds = 1.5,
             },
             Show("HeroStatLines", StatLines),
+            // Nothing in the game opens it; it is shown as a transcendence would have filled it.
+            Show(
+                "HeroTranscendenceSuccessPanel",
+                () => TestGame.InLobby(),
+                _ =>
+                    PanelLayerManager.Instance.ShowPanel(
+                        PanelType.TranscendenceSuccess,
+                        () =>
+                        {
+                            var panel = HeroTranscendenceSuccessPanel.Instance;
+                            PanelLayerManager.Instance.StartRoutine(panel.DisplayRoutine("corvane", 32, 40));
+                        }
+                    )
+            ) with
+            {
+                Seconds = 2,
+            },
         ];
 
     static void OpenSkillPopup(HeroData hero, int slot) =>
