@@ -176,10 +176,11 @@ public sealed class HeroGrowthJourneys
     public void Transcending_spends_the_chosen_copy_and_the_world_agrees_with_the_new_grade()
     {
         using var game = OpenOnFirstHero(
-            HeroManageType.Transcend,
+            HeroManageType.Info,
             player => player.Grant(new Goods("Hero", "corvane_2"), Goods.Of(Currency.Gold, 10000))
         );
         var hero = Screen.SelectedHeroData.Value!;
+        game.Tap("TranscendTab");
         var tab = Screen.HeroTranscendencePanel_;
         var copy = Assert.Single(tab.Candidates);
 
@@ -217,11 +218,12 @@ public sealed class HeroGrowthJourneys
     public void A_skill_try_spends_the_chosen_hero_of_the_role_and_the_world_agrees_with_its_outcome()
     {
         using var game = OpenOnFirstHero(
-            HeroManageType.Skill,
+            HeroManageType.Info,
             player => player.Grant(new Goods("Hero", "tuckle_1"), Goods.Of(Currency.Gold, 5000))
         );
         var hero = Screen.SelectedHeroData.Value!;
         var gold = Account.Gold.Value;
+        game.Tap("SkillTab");
 
         game.Tap("HeroSkillListItems1/ReinforceSkillButton");
         var popup = game.WaitFor<SkillReinforcePopup>();

@@ -59,7 +59,6 @@ public sealed partial class HeroReinforcePanel : Component
 
     protected override void OnCreated()
     {
-        Node.IsActive = false;
         ReinforceButton.Clicked.Add(OnPressReinforce).WhileAlive(this);
         AutoReinforceButton.Clicked.Add(OnClickAutoReinforceButton).WhileAlive(this);
         RandomLevelUpButton.Clicked.Add(OnPressRandomLevelUp).WhileAlive(this);

@@ -18,7 +18,6 @@ public sealed class HeroSkillListPanel : Component
 
     protected override void OnCreated()
     {
-        Node.IsActive = false;
         onReinforced = UpdateUI;
         foreach (var (slot, item) in HeroSkillListItems.Index())
             item.ReinforceSkillButton.Clicked.Add(() => OpenReinforcement(slot)).WhileAlive(this);

@@ -60,7 +60,6 @@ public sealed partial class HeroTranscendencePanel : Component
 
     protected override void OnCreated()
     {
-        Node.IsActive = false;
         TranscendButton.SetCost(0, CostType.Gold);
         TranscendButton.IsInteractable = false;
         GoToReinforceTabButton.Clicked.Add(() => Screen.TryClickTab(nameof(HeroManageType.Reinforce))).WhileAlive(this);
