@@ -208,10 +208,13 @@ public sealed class HeroGrowthJourneys
         var gems = Account.MagicGem.Value;
 
         game.Tap("ReceiveMaxHeroTranscendenceGradeRewardButton");
+        tab.ReceiveMaxHeroTranscendenceGradeRewardButton.Press();
         game.RunUntil(() => Account.MagicGem.Value > gems);
+        game.RunSeconds(1);
 
         Assert.Equal(gems + 500, Account.MagicGem.Value);
         Assert.False(tab.ReceiveMaxHeroTranscendenceGradeRewardButton.Node.IsActive);
+        Assert.Empty(TestDialogs.Messages);
     }
 
     [Fact]

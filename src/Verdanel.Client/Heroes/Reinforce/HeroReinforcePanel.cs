@@ -63,6 +63,7 @@ public sealed partial class HeroReinforcePanel : Component
         AutoReinforceButton.Clicked.Add(OnClickAutoReinforceButton).WhileAlive(this);
         RandomLevelUpButton.Clicked.Add(OnPressRandomLevelUp).WhileAlive(this);
         MaxLevelUpInfo.CostButton_.Clicked.Add(OnPressMaxLevelUp).WhileAlive(this);
+        MaxLevelUpInfo.MaxLevelUpMaterialIcon_.EnableClickTooltip = true;
     }
 
     protected override void OnEnabled()

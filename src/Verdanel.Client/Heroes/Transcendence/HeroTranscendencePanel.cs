@@ -334,8 +334,9 @@ public sealed partial class HeroTranscendencePanel : Component
 
     void ReceiveReward()
     {
-        if (_heroData is not { } hero)
+        if (_heroData is not { } hero || waitingForReply)
             return;
+        waitingForReply = true;
         HTTPNetworkManager
             .Instance.ReceiveMaxTranscendenceGradeRewards_AsObservable(hero.HeroId)
             .WithRewardFrame(
@@ -345,6 +346,7 @@ public sealed partial class HeroTranscendencePanel : Component
                 )
             )
             .UntilDisabled(this)
+            .Finally(() => waitingForReply = false)
             .Watch(_ => InitUI(), _ => { });
     }
 }
