@@ -87,5 +87,33 @@ public sealed class LintTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData("a0: { HeroIndex: a, DirectionNo: 0 }, a1: { HeroIndex: a, DirectionNo: 1 }", null)]
+    [InlineData("a1: { HeroIndex: a, DirectionNo: 1 }", "the hero a has no costume numbered 0 for its default look")]
+    [InlineData("a0: { HeroIndex: a, DirectionNo: 0 }", "the hero a has no costume beside its default look")]
+    [InlineData(
+        "a0: { HeroIndex: a, DirectionNo: 0 }, m1: { HeroIndex: m, DirectionNo: 1 }",
+        "beside its default look"
+    )]
+    [InlineData(
+        "a0: { HeroIndex: a, DirectionNo: 0 }, a1: { HeroIndex: a, DirectionNo: 1 }, a2: { HeroIndex: a, DirectionNo: 1 }",
+        "the hero a has 2 costumes numbered 1"
+    )]
+    public void A_hero_has_its_default_look_and_a_costume_beside_it(string costumes, string? message)
+    {
+        content.With(
+            "tables/b.yaml",
+            $$"""
+            HeroInfo: { rows: { a: { UnitType: Hero }, m: { UnitType: Mob } } }
+            CostumeInfo: { rows: { {{costumes}} } }
+            """
+        );
+
+        if (message is null)
+            Assert.Empty(Lint());
+        else
+            Assert.Contains(message, Assert.Single(Lint()).Message, StringComparison.Ordinal);
+    }
+
     IReadOnlyList<Problem> Lint() => ContentLint.Run(content.Builder, content.Root);
 }

@@ -20,7 +20,9 @@ public sealed class SimulatorTests
     public void Random_battles_end_and_their_commands_tell_all_that_happens()
     {
         HashSet<string> heard = [];
-        for (var seed = 0; seed < 320; seed++)
+        // Each hero leads twenty battles, however many heroes the roster holds.
+        var heroes = tables["HeroInfo"].Rows.Count(row => row.Text("UnitType") == "Hero");
+        for (var seed = 0; seed < 20 * heroes; seed++)
         {
             var simulator = new Simulator(Sparring.Draw(tables, seed, Wren), tables);
             var audience = new Audience(simulator);

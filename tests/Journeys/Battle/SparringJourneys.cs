@@ -5,7 +5,7 @@ namespace Verdanel.Journeys;
 /// <summary>Battles between random teams. Each class takes a share of the seeds, so that they can run side by side.</summary>
 public abstract class SparringJourneys(int firstSeed)
 {
-    /// <summary>For each class. With VERDANEL_SPARRING=8, every hero leads a team once.</summary>
+    /// <summary>For each class. With VERDANEL_SPARRING=11, every hero leads a team once.</summary>
     static readonly int Battles = ((JSONNode)(Environment.GetEnvironmentVariable("VERDANEL_SPARRING") ?? "2")).AsInt;
 
     [Fact]
