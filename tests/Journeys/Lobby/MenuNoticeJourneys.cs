@@ -46,27 +46,71 @@ public sealed class MenuNoticeJourneys
         AssertClear(game, game.WaitFor<EpisodePanel>().Node);
     }
 
+    [Fact]
+    public void The_open_menu_and_its_notice_lie_on_no_panel_of_the_screens_that_show_it_in_each_window()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 3, step: 4));
+        game.RunSeconds(3);
+        game.Tap("LocationSignCampaign");
+        AssertClearWhenOpen(game, game.WaitFor<CampaignPanel>().Node);
+        AssertClearWhenOpen(game, game.OpenCampaignStage(act: 3, slot: 3).Node);
+        foreach (var type in new[] { PanelType.Help, PanelType.Story })
+        {
+            PanelLayerManager.Instance.ShowPanel(type);
+            game.RunFrames(2);
+            AssertClearWhenOpen(game, PanelLayerManager.Instance.GetCurrentPanelSettingInfo()!.CurrentPanel);
+        }
+        EpisodeListItem.GoEpisodePanel("1");
+        AssertClearWhenOpen(game, game.WaitFor<EpisodePanel>().Node);
+
+        // Folded again, the panel reaches down to the corner's button as before.
+        game.Tap("NavigationPanel/CloseButton");
+        game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Closed);
+        game.RunSeconds(0.5);
+        Assert.Equal(Theme.MenuCornerRoom, game.Find("EpisodePanel").FindDeep("MenuRoom")!.Box.Size.Y);
+    }
+
     static readonly HashSet<string> Frames = ["Panel", "OrnatePanel", "Well", "Card", "Parchment"];
+
+    static readonly Vector2[] Windows = [new(1280, 720), new(1920, 1080), new(1024, 768)];
 
     // The menu's button may stand on the page's backdrop or its painting, but on none of its framed panels.
     static void AssertClear(TestGame game, Node screen)
     {
         var menu = NavigationPanel.Instance;
         game.RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
-        foreach (var window in new Vector2[] { new(1280, 720), new(1920, 1080), new(1024, 768) })
+        foreach (var window in Windows)
         {
             Screen.Size = window;
             game.RunFrames(2);
             Assert.True(game.Shows("OpenButton"));
-            var button = menu.OpenButton.Node.Box.Bounds;
-            var under = screen
-                .Subtree(includeInactive: false)
-                .Where(node => Frames.Contains(node.Name) && node.Box.Bounds.Overlaps(button))
-                .Select(node => node.Box.Bounds);
-            Assert.True(
-                !under.Any(),
-                $"The menu's button at {button} lies on {screen.Name}'s {string.Join(", ", under)} in {window}"
-            );
+            AssertNothingUnder(screen, menu.OpenButton.Node.Box.Bounds, $"The menu's button in {window}");
         }
+    }
+
+    // Out, the menu's entries and the shop's notice cover only the painting: the screen's panels make way for them.
+    static void AssertClearWhenOpen(TestGame game, Node screen)
+    {
+        var menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
+        game.Tap("NavigationPanel/OpenButton");
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        Assert.True(menu.NoticeContainer.IsLive);
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunSeconds(0.5);
+            AssertNothingUnder(screen, menu.Entries.Box.Bounds, $"The open menu in {window}");
+            AssertNothingUnder(screen, menu.NoticeContainer.Box.Bounds, $"The shop's notice in {window}");
+        }
+    }
+
+    static void AssertNothingUnder(Node screen, Rect place, string what)
+    {
+        var under = screen
+            .Subtree(includeInactive: false)
+            .Where(node => Frames.Contains(node.Name) && node.Box.Bounds.Overlaps(place))
+            .Select(node => node.Box.Bounds);
+        Assert.True(!under.Any(), $"{what} at {place} lies on {screen.Name}'s {string.Join(", ", under)}");
     }
 }

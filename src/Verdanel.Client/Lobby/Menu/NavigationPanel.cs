@@ -45,6 +45,21 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
         return true;
     }
 
+    /// <summary>
+    /// How high the menu reaches, in canvas points, while it is out or on its way in or out; null while it is folded
+    /// or not shown, when only its button waits in the corner.
+    /// </summary>
+    public float? CoveredTop
+    {
+        get
+        {
+            if (State == StateType.Closed || !Node.IsLive)
+                return null;
+            var top = RT_Menu.Box.Bounds.Top;
+            return NoticeContainer.IsActive ? Math.Max(top, NoticeContainer.Box.Bounds.Top) : top;
+        }
+    }
+
     public void OnClickOpen()
     {
         if (isLocked)

@@ -26,9 +26,13 @@ partial class Theme
     /// </summary>
     public const float MenuCornerRoom = 60;
 
-    /// <summary>Ends a page's right-hand panel above the folded menu's button.</summary>
+    /// <summary>
+    /// Ends a page's right-hand panel above the folded menu's button, and lifts its foot above the menu's entries
+    /// while they are out.
+    /// </summary>
     public static Node AboveMenuButton(this Node panel) =>
-        Column(Space.None, panel.Grow().Stretch(), Gap(MenuCornerRoom)).Named("AboveMenuButton");
+        Column(Space.None, panel.Grow().Stretch(), Gap(MenuCornerRoom).Named("MenuRoom").With<MenuRoom>())
+            .Named("AboveMenuButton");
 
     /// <summary>The bar along the top: the way back, the title, and at the right whatever else is given.</summary>
     public static Node TitleBar(Node title, Action? onBack, params ReadOnlySpan<Nodes> trailing) =>

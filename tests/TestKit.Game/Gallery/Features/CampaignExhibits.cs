@@ -1,5 +1,6 @@
 using Verdanel.Client;
 using Verdanel.Client.Core;
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
@@ -22,6 +23,15 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
                     Campaigns.UpTo(difficulty, act: 3, step: 4),
                     _ => CampaignPanel.Instance.Select(3, difficulty, -1, null)
                 )
+            ),
+            OnCampaign(
+                "CampaignPanel-menu",
+                Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 1),
+                game =>
+                {
+                    game.Tap("NavigationPanel/OpenButton");
+                    game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Opened);
+                }
             ),
             OnCampaign(
                 "CampaignPanel-star-reward-ready",
