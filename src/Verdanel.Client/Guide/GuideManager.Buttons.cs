@@ -63,6 +63,13 @@ partial class GuideManager
         return LockedButton is not { } locked || node.IsWithin(locked);
     }
 
+    /// <summary>A press elsewhere while a button is locked: the lock's overlay shows where to press instead.</summary>
+    public void OnPressRefused()
+    {
+        if (_uiObject.Exists() && _uiObject.Get<GuideLockButtonPanel>() is { } overlay)
+            overlay.Beckon();
+    }
+
     /// <summary>Takes the present overlay off the screen, whichever step made it.</summary>
     public void DestroyUiObject()
     {

@@ -79,6 +79,71 @@ public sealed class GuideOverlayTests : GuideRig
         Assert.False(Runner.IsButtonLocked());
     }
 
+    [Fact]
+    public void A_press_beside_the_locked_button_reaches_nothing_and_the_finger_shows_where_to_press()
+    {
+        var (door, wall) = (Button("Door"), Button("Wall"));
+        (door.Node.Box.AnchoredPosition, wall.Node.Box.AnchoredPosition) = (new(200, 0), new(-200, 0));
+        var (pressed, opened) = (0, 0);
+        wall.Clicked.Add(() => pressed++);
+        door.Clicked.Add(() => opened++);
+        Runner.LockButton("", door.Node, 0, 0, false, 0);
+        Engine.RunFrames(3);
+        var overlay = Engine.Find("GuideLockButtonPanel").Get<GuideLockButtonPanel>()!;
+
+        Engine.TapAt(wall.Node.Box.Bounds.Center);
+        Assert.Equal(0, pressed);
+        Assert.True(overlay.IsBeckoning);
+        Assert.True(Engine.Shows("GuideLockButtonPanel/Halo"));
+        Engine.RunSeconds(1);
+        Assert.False(overlay.IsBeckoning);
+        Assert.False(Engine.Shows("GuideLockButtonPanel/Halo"));
+
+        Engine.TapAt(new(0, 300));
+        Assert.True(overlay.IsBeckoning);
+        Engine.RunSeconds(1);
+        Engine.TapAt(door.Node.Box.Bounds.Center);
+        Assert.Equal((0, 1), (pressed, opened));
+        Assert.False(overlay.IsBeckoning);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-600, 330)]
+    [InlineData(610, -340)]
+    public void The_darkness_covers_all_but_a_rounded_light_around_the_button(float x, float y)
+    {
+        var door = Button("Door");
+        door.Node.Box.AnchoredPosition = new(x, y);
+        Runner.LockButton("", door.Node, 0, 0, false, 0);
+        Engine.RunFrames(3);
+        Assert.True(Engine.Shows("GuideLockButtonPanel/masking"));
+        var overlay = Engine.Find("GuideLockButtonPanel").Get<GuideLockButtonPanel>()!;
+        var button = door.Node.Box.Bounds;
+        var light = overlay.Spotlight.Box.Bounds;
+
+        // The light's soft picture lies around the button, and the plain panes only beyond it.
+        Assert.True(light.Intersect(button) == button, $"{light} should hold {button}");
+        foreach (var pane in overlay.Panes.Select(pane => pane.Box.Bounds).Where(pane => pane.Width * pane.Height > 0))
+            Assert.False(pane.Overlaps(light), $"{pane} should lie beyond {light}");
+
+        // Together they reach every edge of the canvas.
+        var half = Screen.CanvasSize / 2;
+        foreach (
+            var point in new Vector2[]
+            {
+                new(-half.X + 1, half.Y - 1),
+                new(half.X - 1, -half.Y + 1),
+                new(0, half.Y - 1),
+                new(-half.X + 1, 0),
+            }
+        )
+            Assert.True(
+                overlay.Panes.Append(overlay.Spotlight).Any(part => part.Box.Bounds.Contains(point)),
+                $"{point} is not darkened"
+            );
+    }
+
     [Theory]
     [InlineData(-570, 320)]
     [InlineData(570, 320)]

@@ -3,7 +3,10 @@ namespace Verdanel.Client.Guide;
 partial class GuideButtonPanel
 {
     // The hole is a little larger than the button, so that its rim shows.
-    const float HoleMargin = 8;
+    const float HoleMargin = 12;
+
+    // How far the spotlight's picture reaches beyond its hole's edge, where its soft rim fades into the darkness.
+    const float SoftRim = 28;
     const float FingerSize = 64;
 
     // How far the finger's tip reaches into the button's upper edge; the button's words stay clear of it.
@@ -17,12 +20,26 @@ partial class GuideButtonPanel
     const float BubbleWidth = 360;
     const float BubbleMargin = 8;
 
-    /// <summary>The dark panes above, below, left and right of the hole that the button shows through.</summary>
+    /// <summary>The dark panes above, below, left and right of the spotlight, whose hole the button shows through.</summary>
     public Node[] Panes = null!;
+
+    /// <summary>The darkness right around the hole, which fades softly into a rounded light.</summary>
+    public Node Spotlight = null!;
+
+    /// <summary>A glowing rim around the hole, which flashes when a press falls elsewhere.</summary>
+    public Node Halo = null!;
 
     protected override Node Layout() =>
         Stack(
-                Stack(Repeat(out Panes, 4, _ => Swatch(Palette.Dim).At(Anchor.Center))).As(out masking).Fill(),
+                Stack([
+                        .. Repeat(out Panes, 4, _ => Swatch(Palette.Dim).At(Anchor.Center)),
+                        Make(new Image { Sprite = ThemeSprites.Named("Parts/Spotlight"), Color = Palette.Dim })
+                            .At(Anchor.Center)
+                            .As(out Spotlight),
+                    ])
+                    .As(out masking)
+                    .Fill(),
+                Plate(Skin.Selection).At(Anchor.Center).As(out Halo).Hidden(),
                 Stack(Icon(Symbol.Pointer, FingerSize).At(Anchor.Center).As(out fingerPicture))
                     .Size(FingerSize)
                     .At(Anchor.Center)
@@ -48,14 +65,16 @@ partial class GuideButtonPanel
         return MathF.Min(over, screenTop - FingerSize / 2 - button.Center.Y);
     }
 
-    /// <summary>Darkens all of the canvas but the button's rectangle.</summary>
+    /// <summary>Darkens all of the canvas but a rounded, soft-edged light around the button's rectangle.</summary>
     void CutHole(Rect button)
     {
         var half = Screen.CanvasSize / 2;
-        var left = Math.Max(button.Left - HoleMargin, -half.X);
-        var right = Math.Min(button.Right + HoleMargin, half.X);
-        var bottom = Math.Max(button.Bottom - HoleMargin, -half.Y);
-        var top = Math.Min(button.Top + HoleMargin, half.Y);
+        var hole = new Insets(-HoleMargin).Shrink(button);
+        var lit = new Insets(-SoftRim).Shrink(hole);
+        Span(Spotlight, lit.Min, lit.Max);
+        Span(Halo, hole.Min, hole.Max);
+        var (left, right) = (Math.Max(lit.Left, -half.X), Math.Min(lit.Right, half.X));
+        var (bottom, top) = (Math.Max(lit.Bottom, -half.Y), Math.Min(lit.Top, half.Y));
         Span(Panes[0], new(-half.X, top), new(half.X, half.Y));
         Span(Panes[1], new(-half.X, -half.Y), new(half.X, bottom));
         Span(Panes[2], new(-half.X, bottom), new(left, top));

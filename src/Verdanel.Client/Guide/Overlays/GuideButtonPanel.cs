@@ -10,6 +10,10 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
     const double BlankSeconds = 0.1;
     protected const double MaskSeconds = 4;
 
+    // A refused press: the finger bobs twice and the hole's rim flashes once, in real time, since a battle may be slowed.
+    const double BeckonSeconds = 0.6;
+    const float BeckonSwell = 0.35f;
+
     // Far off the screen, until the first frame of tracking puts it on the button.
     static readonly Vector2 OffScreen = new(10000, 10000);
 
@@ -23,6 +27,7 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
     Routine? flickering;
     Routine? tracking;
     Routine? maskRoutine;
+    Routine? beckoning;
     Vector2 textOffset;
     Node? besideTrigger;
     Rect placedBeside;
@@ -41,8 +46,52 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
 
     protected override void OnEnabled()
     {
+        StopBeckoning();
         if (finger.IsActive && target.Exists())
             tracking = StartRoutine(Tracking());
+    }
+
+    /// <summary>Shows where the press must go: the finger bobs on its button and the light's rim flashes.</summary>
+    public void Beckon()
+    {
+        if (!target.Exists())
+            return;
+        StopBeckoning();
+        beckoning = StartRoutine(Beckoning());
+    }
+
+    /// <summary>Whether it is showing where to press, after a press that fell elsewhere.</summary>
+    public bool IsBeckoning => beckoning is { IsFinished: false };
+
+    IEnumerator<Wait> Beckoning()
+    {
+        var (start, glow) = (Time.RealSeconds, Halo.GetOrAdd<GroupAlpha>());
+        Halo.IsActive = true;
+        while (true)
+        {
+            var share = (float)Math.Min(1, (Time.RealSeconds - start) / BeckonSeconds);
+            var swell = 1 + BeckonSwell * MathF.Abs(MathF.Sin(share * MathF.PI * 2));
+            // The finger swells about the button's middle, so its tip rises off the words rather than onto them.
+            finger.LocalScale = new(swell, swell, 1);
+            glow.Alpha = MathF.Sin(share * MathF.PI);
+            if (share >= 1)
+                break;
+            yield return Wait.Frame;
+        }
+        Settle();
+    }
+
+    void StopBeckoning()
+    {
+        beckoning?.Stop();
+        beckoning = null;
+        Settle();
+    }
+
+    void Settle()
+    {
+        finger.LocalScale = Vector3.One;
+        Halo.IsActive = false;
     }
 
     /// <param name="triggerObjectForAutoPosition">The bubble is placed beside it two frames later, if it is still there.</param>

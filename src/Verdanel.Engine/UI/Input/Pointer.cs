@@ -34,6 +34,9 @@ public static class Pointer
 
     public static Signal<PointerEvent> Released => Router.Released;
 
+    /// <summary>Every press that the gate turns away, so that whoever holds the gate can show why.</summary>
+    public static Signal<PointerEvent> Refused => Router.Refused;
+
     /// <summary>As a canvas point.</summary>
     public static Vector2 Position => Router.State.Position;
 

@@ -14,6 +14,7 @@ sealed class PointerRouter : Service
     public float DragThreshold { get; set; } = 10;
     public Signal<PointerEvent> Pressed { get; } = new();
     public Signal<PointerEvent> Released { get; } = new();
+    public Signal<PointerEvent> Refused { get; } = new();
     public PointerEvent State { get; private set; }
     public Control? LastPressed { get; private set; }
 
@@ -38,7 +39,10 @@ sealed class PointerRouter : Service
         State = State with { PressPosition = State.Position, Delta = default };
         Look();
         if (!IsLetThrough)
+        {
+            Refused.Raise(State);
             return;
+        }
         Pressed.Raise(State);
         var over = State.Over;
         if (Runtime.Get<InputQueue>().Typist is { } typist && over?.IsWithin(typist.Node) != true)

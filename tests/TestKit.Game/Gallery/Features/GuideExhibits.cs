@@ -28,6 +28,20 @@ sealed class GuideExhibits() : FeatureExhibits("guide")
                 Seconds = 2.5,
                 Front = "GuideLockButtonPanel",
             },
+            // A press beside the button: the finger bobs on it and the light's rim flashes.
+            Show(
+                "GuideLockButtonPanel-refused",
+                game =>
+                {
+                    Runner.LockButton(Words, Target(), 0, 0, true, 0);
+                    game.RunSeconds(2.5);
+                    game.TapAt(new(-400, 200));
+                }
+            ) with
+            {
+                Seconds = 0.12,
+                Front = "GuideLockButtonPanel",
+            },
             Show(
                 "GuideLockButtonPanel-corner",
                 _ => Runner.LockButton(Words, Target(Anchor.TopRight), 0, 0, true, 0)

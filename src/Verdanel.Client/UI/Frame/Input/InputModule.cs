@@ -16,6 +16,14 @@ public abstract class InputModule : Component
         Pointer.Pressed.Add(pointer => Events.CurrentOverObject = pointer.Over).WhileEnabled(this);
         Pointer.Pressed.Add(pointer => Announce(pointer, press: true)).WhileEnabled(this);
         Pointer.Released.Add(pointer => Announce(pointer, press: false)).WhileEnabled(this);
+        Pointer.Refused.Add(_ => OnRefused()).WhileEnabled(this);
+    }
+
+    // The spinner's wait needs no sign; a guide's lock shows the one button that may be pressed.
+    void OnRefused()
+    {
+        if (!Events.DisableInput && IsButtonLocked)
+            Guide.GuideManager.Instance.OnPressRefused();
     }
 
     protected override void OnDisabled() => (Pointer.Gate, Pointer.DragGate) = (null, null);
