@@ -2,29 +2,45 @@ using System.Text;
 
 namespace Verdanel.Client.Helpers;
 
+/// <summary>Why a text was refused: a row of the message table, and what fills its blanks.</summary>
+public sealed record TextRefusal(string MessageKey, params object[] Values)
+{
+    /// <summary>The words of its message, as a message window would show them.</summary>
+    public string Text => DialogManager.MessageText(MessageKey, Values);
+}
+
 /// <summary>The rules for texts that other players will see. A refusal has already shown the player one reason.</summary>
 public static class ValidationChecker
 {
-    public static bool IsValidTextByWorldType(string text)
+    public static bool IsValidTextByWorldType(string text) =>
+        ScriptRefusal(text) is not { } refusal || Refuse(refusal.MessageKey);
+
+    public static bool IsValidNickname(string nickname) =>
+        NicknameRefusal(nickname) is not { } refusal || Refuse(refusal.MessageKey, refusal.Values);
+
+    /// <summary>The first rule that a nickname breaks, or null; it shows nothing, so a screen may say it as the player types.</summary>
+    public static TextRefusal? NicknameRefusal(string nickname)
+    {
+        const string Message = "NicknameIncludesBannedWord";
+        if (ScriptRefusal(nickname) is { } script)
+            return script;
+        if (WordManager.IsContainUnknownKoreanCharacter(nickname))
+            return new(Message, Util.GetTs("CanNotBeDisplayedWord"));
+        if (WordManager.IsContainKoreanJamo(nickname))
+            return new("KoreanJamoIsIncludedTo");
+        if (nickname.Contains(' '))
+            return new(Message, Util.GetTs("SpaceCharacter"));
+        return BannedWordIn(nickname) is { } banned ? new(Message, banned) : null;
+    }
+
+    /// <summary>The world's rule of characters; an empty text breaks it too.</summary>
+    static TextRefusal? ScriptRefusal(string text)
     {
         var isKorean = HTTPNetworkManager.WorldType == MyEnum.WorldType.Korean;
         Func<int, bool> isOwnScript = isKorean ? IsHangulSyllable : IsChineseOrJapanese;
-        return (text.Length > 0 && text.EnumerateRunes().All(letter => IsPlain(letter) || isOwnScript(letter.Value)))
-            || Refuse(isKorean ? "ValidText_Korean" : "ValidText_Global");
-    }
-
-    public static bool IsValidNickname(string nickname)
-    {
-        const string Message = "NicknameIncludesBannedWord";
-        if (!IsValidTextByWorldType(nickname))
-            return false;
-        if (WordManager.IsContainUnknownKoreanCharacter(nickname))
-            return Refuse(Message, Util.GetTs("CanNotBeDisplayedWord"));
-        if (WordManager.IsContainKoreanJamo(nickname))
-            return Refuse("KoreanJamoIsIncludedTo");
-        if (nickname.Contains(' '))
-            return Refuse(Message, Util.GetTs("SpaceCharacter"));
-        return BannedWordIn(nickname) is not { } banned || Refuse(Message, banned);
+        return text.Length > 0 && text.EnumerateRunes().All(letter => IsPlain(letter) || isOwnScript(letter.Value))
+            ? null
+            : new(isKorean ? "ValidText_Korean" : "ValidText_Global");
     }
 
     public static bool IsValidGuildName(string guildName)

@@ -15,9 +15,17 @@ public sealed class SignInJourneys : IDisposable
     {
         game.World.Run(call => LocalWorld.NewPlayer.Create(call, "Lark"));
 
-        game.Launch().PassTitle().AwaitTappable("Nickname").Wait(0.1).Type("Two words").PressKeys(Key.Enter);
-        Assert.Equal("Two words", CreateUserPanel.Instance.Nickname.Value);
-        game.AwaitTappable("OK").Tap("OK");
+        game.Launch().PassTitle().AwaitTappable("Nickname").Wait(0.1).Type("Two");
+        var panel = CreateUserPanel.Instance;
+        Assert.True(game.Shows("CreateUserPanel/RuleLine"));
+
+        // The rule that the name breaks stands beside the field as it is typed, and pressing on opens no window.
+        game.Type(" words");
+        Assert.False(game.Shows("CreateUserPanel/RuleLine"));
+        Assert.Equal("A nickname cannot contain this: a space", Markup.Plain(panel.RefusalText.Value));
+        game.PressKeys(Key.Enter).Tap("CreateUserPanel/OkButton").RunFrames(3);
+        Assert.Equal("Two words", panel.Nickname.Value);
+        Assert.Empty(TestDialogs.Messages);
         Assert.Equal(0, game.RepliesTo("/user-nickname/confirm"));
         game.GiveNickname("lark").Answer("nw_USER-NICKNAME_AlreadyExistNickname").GiveNickname("Wren").AwaitLobby();
 

@@ -2,6 +2,10 @@ namespace Verdanel.Client.Boot;
 
 partial class CreateUserPanel
 {
+    public Node RuleLine = null!;
+    public Node RefusalLine = null!;
+    public CustomText RefusalText = null!;
+
     protected override Node Layout() =>
         TitleArt.Form(
             "{CreateUser_Title}",
@@ -12,7 +16,15 @@ partial class CreateUserPanel
                 Parchment(Label("{CreateUser_Greeting}").Inked()).Grow()
             ),
             InputField(out Nickname, "{CreateUser_Hint}", limit: 12),
-            Caption("{CreateUser_Rule}").Centered(),
+            // Beside the field, the rule that the name breaks as it is typed, or else the standing rule.
+            Stack(
+                    Caption("{CreateUser_Rule}").Centered().As(out RuleLine),
+                    Row(Space.Small, Icon(Symbol.Warning, 20), Caption(out RefusalText).Colored(Palette.Bad).Wrapping())
+                        .Align(Anchor.Center)
+                        .As(out RefusalLine)
+                        .Hidden()
+                )
+                .Height(40),
             MainButton(out OkButton, "{CreateUser_Begin}", OnClickOk)
         );
 }

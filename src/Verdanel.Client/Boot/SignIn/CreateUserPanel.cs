@@ -7,7 +7,12 @@ public sealed partial class CreateUserPanel : SceneSingleton<CreateUserPanel>
     public Button OkButton = null!;
     public ExtendButton CloseButton = null!;
 
+    // A name refused on the press of the button shakes its reason, so that the player sees why nothing happened.
+    const double NudgeSeconds = 0.35;
+    const float NudgeReach = 8;
+
     bool isUserCreated;
+    Routine? nudging;
 
     static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
 
@@ -21,6 +26,10 @@ public sealed partial class CreateUserPanel : SceneSingleton<CreateUserPanel>
     protected override void OnEnabled()
     {
         Util.SetInputFieldText(Nickname, "");
+        ShowRule(null);
+        Nickname
+            .Changed.Watch(nickname => ShowRule(nickname.Length == 0 ? null : RefusalOf(nickname)))
+            .WhileEnabled(this);
         Nickname.Submitted.Watch(OnClickOk).WhileEnabled(this);
         Nickname.IsInteractable = OkButton.IsInteractable = true;
         isUserCreated = false;
@@ -45,10 +54,40 @@ public sealed partial class CreateUserPanel : SceneSingleton<CreateUserPanel>
             StartOverSignedOut();
     }
 
+    /// <summary>The first of the world's rules that the name breaks: its reason stands beside the field, not in a window.</summary>
+    static TextRefusal? RefusalOf(string nickname) => ValidationChecker.NicknameRefusal(nickname);
+
+    void ShowRule(TextRefusal? refusal)
+    {
+        RuleLine.IsActive = refusal is null;
+        RefusalLine.IsActive = refusal is not null;
+        if (refusal is not null)
+            RefusalText.Value = Markup.Literal(refusal.Text);
+    }
+
+    IEnumerator<Wait> Nudge()
+    {
+        var start = Time.RealSeconds;
+        while (Time.RealSeconds - start < NudgeSeconds)
+        {
+            var share = (float)((Time.RealSeconds - start) / NudgeSeconds);
+            RefusalLine.Box.AnchoredPosition = new(NudgeReach * (1 - share) * MathF.Sin(share * MathF.PI * 6), 0);
+            yield return Wait.Frame;
+        }
+        RefusalLine.Box.AnchoredPosition = Vector2.Zero;
+    }
+
     void OnClickOk()
     {
-        if (!OkButton.IsInteractable || !ValidationChecker.IsValidNickname(Nickname.Value))
+        if (!OkButton.IsInteractable)
             return;
+        if (RefusalOf(Nickname.Value) is { } refusal)
+        {
+            ShowRule(refusal);
+            nudging?.Stop();
+            nudging = StartRoutine(Nudge());
+            return;
+        }
         OkButton.IsInteractable = false;
         if (isUserCreated)
             LogIn();

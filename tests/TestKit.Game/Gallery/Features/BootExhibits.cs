@@ -20,6 +20,12 @@ sealed class BootExhibits() : FeatureExhibits("boot")
             SignInPanel(PanelType.AuthPanel),
             SignInPanel(PanelType.RegisterPanel),
             SignInPanel(PanelType.CreateUserPanel),
+            // The rule that a name breaks stands beside the field as it is typed.
+            Show(
+                "CreateUserPanel-refused",
+                TestGame.Patched,
+                game => game.Launch().PassTitle().AwaitTappable("CreateUserPanel/Nickname").Wait(0.1).Type("Two words")
+            ),
         ];
 
     static void ShowDeveloperControls(TestGame game)

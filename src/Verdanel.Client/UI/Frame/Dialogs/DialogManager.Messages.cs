@@ -26,10 +26,7 @@ partial class DialogManager
             (text, param) = (MessageTable.Peek(FallbackMessageKey)["Message"].Value, [Markup.Literal(messageKey)]);
         }
 
-        text = Tables.TranslationString.Get(text);
-        if (param.Length > 0)
-            text = CustomText.translateTextWithParams(text, param);
-
+        text = Translated(text, param);
         if (type == "Tip")
             return CreateAutoCloseMessage(text).With(new MessageOrigin(messageKey));
         if (ButtonsOf(type) is not { } buttons)
@@ -45,6 +42,23 @@ partial class DialogManager
                 callbackCancelNoFuncAction
             )
             .With(new MessageOrigin(messageKey));
+    }
+
+    /// <summary>The words that a row of the message table shows, with its blanks filled, for a screen to show itself.</summary>
+    public static string MessageText(string messageKey, params object?[] param)
+    {
+        if (MessageTable.Peek(messageKey).Peek("Message").Value is not { Length: > 0 } text)
+        {
+            Log.Warning($"There is no message '{messageKey}'.");
+            (text, param) = (MessageTable.Peek(FallbackMessageKey)["Message"].Value, [Markup.Literal(messageKey)]);
+        }
+        return Translated(text, param);
+    }
+
+    static string Translated(string key, object?[] param)
+    {
+        var text = Tables.TranslationString.Get(key);
+        return param.Length > 0 ? CustomText.translateTextWithParams(text, param) : text;
     }
 
     /// <summary>A message window with a text that has been translated already.</summary>
