@@ -81,6 +81,7 @@ static class DesktopGame
         DeviceProfile.Current = new()
         {
             Language = settings.Language ?? SystemLanguage.English,
+            PointsWithMouse = true,
             LiveService = settings.Environment == ConstVar.AUTHHOST.Live,
         };
         BuildSettings.Current = new()

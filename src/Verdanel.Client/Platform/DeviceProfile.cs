@@ -21,6 +21,18 @@ public sealed partial record DeviceProfile
 
     public bool IsMobile => Platform is DevicePlatform.Android or DevicePlatform.iOS;
 
+    /// <summary>
+    /// Whether the player points with a mouse and clicks rather than taps: at a desktop, also where the rules take the
+    /// device for a phone. By default, whatever is not mobile.
+    /// </summary>
+    public bool PointsWithMouse
+    {
+        get => pointsWithMouse ?? !IsMobile;
+        init => pointsWithMouse = value;
+    }
+
+    readonly bool? pointsWithMouse;
+
     /// <summary>Running among a developer's sources rather than as an installed game.</summary>
     public bool IsEditor { get; init; }
 

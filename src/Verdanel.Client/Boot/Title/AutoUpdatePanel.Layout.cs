@@ -16,7 +16,7 @@ partial class AutoUpdatePanel
                     .As(out CameFromTutorialPanel)
                     .Untouchable()
                     .At(Anchor.Top),
-                Band(Title("{Title_TouchTheScreen}", 28).With<Breathing>())
+                Band(Title(out TouchTheScreenText, "{Title_TouchTheScreen}", 28).With<Breathing>())
                     .As(out TouchTheScreen)
                     .Untouchable()
                     .At(Anchor.Bottom, 96)
@@ -55,7 +55,8 @@ partial class AutoUpdatePanel
                         .As(out GlobalWorldButton),
                     WorldButton(Skin.PlainButton, Symbol.Map, "{KoreanWorld}", MyEnum.WorldType.Korean)
                         .As(out KoreanWorldButton)
-                )
+                ),
+                Caption(out WorldsNote).Centered().Wrapping()
             )
             .Width(500)
             .With<EaseIn>();

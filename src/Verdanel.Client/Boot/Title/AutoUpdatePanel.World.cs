@@ -9,6 +9,7 @@ partial class AutoUpdatePanel
     public CustomText SelectWorldText = null!;
     public ExtendButton GlobalWorldButton = null!;
     public ExtendButton KoreanWorldButton = null!;
+    public CustomText WorldsNote = null!;
 
     bool canProcceedToNextScene;
     bool loadingNextScene;
@@ -20,6 +21,30 @@ partial class AutoUpdatePanel
     {
         if (AwaitsTouch)
             TryToLoadLoginRegisterScene();
+    }
+
+    /// <summary>
+    /// What the choice says of where the worlds are: on this computer when every world's server is on loopback, as
+    /// the game's own local world is, and one and the same when they share an address; nothing for servers elsewhere.
+    /// </summary>
+    public static string WorldsNoteOf(IReadOnlyList<string?> hosts)
+    {
+        if (hosts.Count == 0 || !hosts.All(IsOnThisComputer))
+            return "";
+        return hosts.Distinct(StringComparer.OrdinalIgnoreCase).Count() == 1
+            ? "{Title_OneWorldOnThisComputer}"
+            : "{Title_WorldsOnThisComputer}";
+    }
+
+    static bool IsOnThisComputer(string? host) =>
+        Uri.TryCreate(host, UriKind.Absolute, out var address) && address.IsLoopback;
+
+    void ShowWorldChoice()
+    {
+        var note = WorldsNoteOf(HTTPNetworkManager.AuthHost);
+        WorldsNote.Value = note;
+        WorldsNote.SetActive(note.Length > 0);
+        SelectWorldContainer.IsActive = true;
     }
 
     void EnterWorld(WorldType worldType)

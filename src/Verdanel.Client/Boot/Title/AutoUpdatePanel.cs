@@ -10,6 +10,7 @@ public sealed partial class AutoUpdatePanel : SceneSingleton<AutoUpdatePanel>
     public CustomText AutoUpdateLeftTime = null!;
     public CustomText DownloadNotice = null!;
     public Node TouchTheScreen = null!;
+    public CustomText TouchTheScreenText = null!;
     public CustomText ServerVersion = null!;
     public CustomText ClientVersion = null!;
     public Node CameFromTutorialPanel = null!;
@@ -65,6 +66,7 @@ public sealed partial class AutoUpdatePanel : SceneSingleton<AutoUpdatePanel>
         isResourceDownloadFinished = true;
         SetDescription("");
         SetAutoUpdateLeftTime(0);
+        TouchTheScreenText.Value = BeginWords(DeviceProfile.Current);
         TouchTheScreen.IsActive = true;
         DownloadProgress(1);
         progressFade.FadeOut(0.3f, 0.5f, deactivateOnEnd: false);
@@ -74,7 +76,7 @@ public sealed partial class AutoUpdatePanel : SceneSingleton<AutoUpdatePanel>
         if (AutoUpdateManager.SelectsWorldByItself && !isQaEditor)
             EnterWorld(HTTPNetworkManager.WorldType);
         else
-            SelectWorldContainer.IsActive = true;
+            ShowWorldChoice();
     }
 
     protected override void OnCreated()
@@ -100,6 +102,10 @@ public sealed partial class AutoUpdatePanel : SceneSingleton<AutoUpdatePanel>
         ChinaLogo.IsActive = SystemSetting.SystemLanguage == SystemLanguage.ChineseTraditional;
         DefaultLogo.IsActive = !ChinaLogo.IsActive;
     }
+
+    /// <summary>What the title asks for: a tap on a phone, a click at a mouse.</summary>
+    public static string BeginWords(DeviceProfile device) =>
+        device.PointsWithMouse ? "{Title_ClickToBegin}" : "{Title_TouchTheScreen}";
 
     static string Labelled(string label, string version) => version.Length == 0 ? "" : label + version;
 
