@@ -52,10 +52,11 @@ public sealed class PointerTests : UITest
     }
 
     [Fact]
-    public void The_gate_stops_everything_but_never_leaves_a_button_pressed()
+    public void The_gate_stops_everything_but_never_leaves_a_button_pressed_and_tells_of_each_press_it_refuses()
     {
         var button = Show(Clickable("Button")).Require<Button>();
         Pointer.Pressed.Add(_ => heard.Add("pressed"));
+        Pointer.Refused.Add(_ => heard.Add("refused"));
 
         engine.Press(button);
         Assert.True(button.IsPressed);
@@ -63,7 +64,7 @@ public sealed class PointerTests : UITest
         engine.Release().TapAt(default);
 
         Assert.Equal(ControlState.Normal, button.State);
-        AssertHeard("pressed");
+        AssertHeard("pressed", "refused");
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Verdanel.Client.Boot;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
+using Verdanel.Client.Platform;
 using Verdanel.Client.UI;
 using Verdanel.Engine.Raylib;
 using Verdanel.Engine.UI;
@@ -38,6 +39,11 @@ sealed class PlayThrough(WindowHost window, Vector2 shape)
             Directory.Delete(folder, recursive: true);
         using var started = new TestGame().WithTutorial();
         game = started;
+        // As at the desktop's own start: the rules' phone, played with a mouse.
+        DeviceProfile.Current = DeviceProfile.Current with
+        {
+            PointsWithMouse = true,
+        };
         windowId = ChildProcess.Run("xdotool", "search", "--name", WindowTitle).Output.Trim();
         Send($"windowmove {windowId} 0 0 windowsize {windowId} {shape.X} {shape.Y} windowfocus {windowId}");
         game.Launch();
