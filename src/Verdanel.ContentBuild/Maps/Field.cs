@@ -4,16 +4,20 @@ namespace Verdanel.ContentBuild.Maps;
 
 /// <summary>
 /// The anchors that units stand on, as a model of empty nodes. Team A stands at -z and team B at +z, facing each
-/// other, in three rows of a hexagonal grid; the battle camera looks from +x.
+/// other, in three rows of a hexagonal grid; the battle camera looks from +x. The rows may lean, their units nearer the
+/// camera standing nearer the middle, so that a unit behind another shows beside it rather than under its bar.
 /// </summary>
 static class Field
 {
-    const float SlotsApart = 2.6f;
+    const float SlotsApart = 3f;
     const float RowsApart = 2.25f;
 
     static readonly int[] RowLengths = [3, 4, 3];
 
-    /// <param name="recipe">For each layout, how far from the middle its first row stands, and a boss's.</param>
+    /// <param name="recipe">
+    /// For each layout, how far from the middle its first row stands, and a boss's; and how far its rows lean, as the
+    /// step toward the middle for each step toward the camera.
+    /// </param>
     public static byte[] Model(YamlNode recipe)
     {
         var roots = new List<ModelNode> { Anchor("CENTER", 0, 0, "A") };
@@ -22,15 +26,16 @@ static class Field
             roots.Add(Anchor($"{team}+", -6, 9, team));
             foreach (var (layout, fronts) in recipe.Members)
             {
-                fronts.AllowOnly("front", "bossFront");
-                roots.Add(Formation($"{team}{layout}", team, fronts["front"].Float));
-                roots.Add(Formation($"{team}{layout}_BOSS", team, fronts["bossFront"].Float));
+                fronts.AllowOnly("front", "bossFront", "lean");
+                var lean = fronts["lean"].Float;
+                roots.Add(Formation($"{team}{layout}", team, fronts["front"].Float, lean));
+                roots.Add(Formation($"{team}{layout}_BOSS", team, fronts["bossFront"].Float, lean));
             }
         }
         return GltfWriter.Model(roots);
     }
 
-    static ModelNode Formation(string name, string team, float front)
+    static ModelNode Formation(string name, string team, float front, float lean)
     {
         var cells = RowLengths.SelectMany(
             (length, row) => Enumerable.Range(0, length).Select(place => (Row: row, Across: place - (length - 1) / 2f))
@@ -38,12 +43,18 @@ static class Field
         var anchors = new List<ModelNode> { Anchor($"{team}_CENTER", 0, front + RowsApart, team) };
         foreach (var (slot, (row, across)) in cells.Index())
         {
-            anchors.Add(Anchor($"{team}{slot}", across * SlotsApart, front + row * RowsApart, team));
+            anchors.Add(
+                Anchor($"{team}{slot}", across * SlotsApart, Back(front, row, across * SlotsApart, lean), team)
+            );
             // The winners turn their rows to the camera, the first row nearest.
             anchors.Add(Anchor($"{team}_VICTORY{slot}", 2.4f - row * 2.2f, across * (2.1f + row * 0.8f), team));
         }
         return new ModelNode(name) { Children = anchors };
     }
+
+    /// <summary>How far from the middle a slot stands. However far the rows lean, none comes nearer than the first.</summary>
+    static float Back(float front, int row, float towardCamera, float lean) =>
+        MathF.Max(front, front + row * RowsApart - towardCamera * lean);
 
     // The engine negates glTF's x.
     static ModelNode Anchor(string name, float towardCamera, float back, string team) =>

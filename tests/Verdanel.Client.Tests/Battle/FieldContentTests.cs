@@ -18,13 +18,7 @@ public sealed class FieldContentTests : IDisposable
     public void The_resting_camera_sees_every_slot_with_team_A_on_the_left(string layout, string variant, string shot)
     {
         var field = Assets.LoadOrPlaceholder<ModelTemplate>("MyPrefabs/Maps/Field").Spawn();
-        var cameras = File.ReadAllText(
-            Path.Combine(TestContent.Built.WorldTablesFolder, "CameraInfoForDirection.json")
-        );
-        var script = JsonNode.Parse(cameras)![$"camera{layout}_{shot}"]!["CameraDirectionScript"]!;
-        var camera = Node.Spawn("Camera").Add<Camera>();
-        camera.Node.Position = Point(script["pos"]!);
-        camera.Node.LookAt(Point(script["look"]!));
+        var camera = RestingCamera($"camera{layout}_{shot}");
 
         foreach (var (team, leftmost) in new[] { ("A", 0.04f), ("B", 0.54f) })
         foreach (var slot in Enumerable.Range(0, 10))
@@ -34,7 +28,62 @@ public sealed class FieldContentTests : IDisposable
             Assert.InRange(place.X, leftmost, leftmost + 0.42f);
             Assert.InRange(place.Y, 0.18f, 0.65f);
             Assert.True(anchor.Forward.Z * anchor.Position.Z < 0, $"{anchor} looks away from the enemy.");
+            for (var other = 0; other < slot; other++)
+            {
+                var apart = Vector3.Distance(
+                    anchor.Position,
+                    field.Find($"{team}{layout}{variant}/{team}{other}")!.Position
+                );
+                Assert.True(apart >= 1.2f, $"{anchor} stands {apart:F2} from slot {other}.");
+            }
         }
+    }
+
+    // A company of five stands in the middle row's inner places and the whole last row. Before its rows leaned, the
+    // units of a row stood one behind the other, half hidden, and the bar over the one in front covered the face behind.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void No_one_of_a_company_of_five_hides_much_of_another_at_any_window_shape(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        var field = Assets.LoadOrPlaceholder<ModelTemplate>("MyPrefabs/Maps/Field").Spawn();
+        var camera = RestingCamera("camera_5vs5_Normal");
+        var config = JsonNode.Parse(File.ReadAllText(Table("SystemConfigInfo")))!;
+        var (wide, narrow) = (Float(config["MaxFieldOfViewInGame"]!), Float(config["MinFieldOfViewInGame"]!));
+        camera.FieldOfView = float.Lerp(wide, narrow, Math.Clamp(((float)height / width - 0.5625f) / 0.1875f, 0, 1));
+
+        foreach (var team in new[] { "A", "B" })
+        {
+            var units = new[] { 4, 5, 7, 8, 9 }.Select(slot => Seen(field.Find($"{team}_5vs5/{team}{slot}")!)).ToList();
+            foreach (
+                var (far, near) in units.SelectMany(
+                    one => units.Where(other => other.Depth < one.Depth),
+                    (one, other) => (one, other)
+                )
+            )
+            {
+                var hidden = Covered(far.Body, near.Body) / (far.Body.Width * far.Body.Height);
+                Assert.True(hidden < 0.2f, $"A unit of team {team} hides {hidden:P0} of one behind it.");
+            }
+            Assert.All(units, unit => Assert.InRange(unit.Body.Left, 0, width - unit.Body.Width));
+        }
+
+        // A unit of the usual height, from its feet to where its bar is, about as broad as 0.6 of that.
+        (Rect Body, float Depth) Seen(Node anchor)
+        {
+            var (feet, top) = (
+                camera.ToPicture(anchor.Position),
+                camera.ToPicture(anchor.Position + Vector3.UnitY * 2.45f)
+            );
+            var tall = (top.Y - feet.Y) * height;
+            return (new(feet.X * width - tall * 0.3f, feet.Y * height, tall * 0.6f, tall), feet.Z);
+        }
+
+        static float Covered(Rect a, Rect b) =>
+            MathF.Max(0, MathF.Min(a.Right, b.Right) - MathF.Max(a.Left, b.Left))
+            * MathF.Max(0, MathF.Min(a.Top, b.Top) - MathF.Max(a.Bottom, b.Bottom));
     }
 
     [Theory]
@@ -55,6 +104,20 @@ public sealed class FieldContentTests : IDisposable
         Assert.NotEmpty(emitters);
         Assert.All(emitters, emitter => Assert.Equal(emitter.Loops, emitter.IsAlive));
     }
+
+    static Camera RestingCamera(string row)
+    {
+        var cameras = JsonNode.Parse(File.ReadAllText(Table("CameraInfoForDirection")))!;
+        var script = cameras[row]!["CameraDirectionScript"]!;
+        var camera = Node.Spawn("Camera").Add<Camera>();
+        camera.Node.Position = Point(script["pos"]!);
+        camera.Node.LookAt(Point(script["look"]!));
+        return camera;
+    }
+
+    static float Float(JsonNode row) => (float)row["Value"]!;
+
+    static string Table(string name) => Path.Combine(TestContent.Built.WorldTablesFolder, $"{name}.json");
 
     static Vector3 Point(JsonNode parts) => new((float)parts[0]!, (float)parts[1]!, (float)parts[2]!);
 }
