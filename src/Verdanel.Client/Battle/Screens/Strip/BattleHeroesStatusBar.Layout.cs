@@ -16,8 +16,9 @@ partial class BattleHeroesStatusBar
                 Stack().As(out RightSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomRight, -EndRoom, -6),
                 Stack().As(out LeftSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Left, Start, 0),
                 Stack().As(out RightSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Right, -EndRoom, 0),
-                // Darkens the strip while a hero is picked for the next turn.
-                Plate(Skin.Panel).Colored(Palette.Ink.WithAlpha(0.5f)).As(out AlphaCoverForNextHero).Fill(),
+                // Shades the other portraits while a hero is picked for the next turn, within the panel's rim, so that
+                // the strip still reads as a panel of the overlay and the two portraits above the shade stand out.
+                Plate(Skin.Pill).Colored(Palette.Ink.WithAlpha(0.2f)).As(out AlphaCoverForNextHero).Fill(5),
                 Stack(Badge("{Battle_Now}").At(Anchor.Bottom, 0, -4).As(out NowBadge).Hidden())
                     .As(out SelectCenter)
                     .Size(BattleHeroIcon.Size * 1.5f)
