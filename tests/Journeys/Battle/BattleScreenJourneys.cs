@@ -36,6 +36,43 @@ public sealed class BattleScreenJourneys : IDisposable
     }
 
     [Fact]
+    public void Between_waves_no_frame_shows_the_field_without_its_scenery_unless_the_black_screen_covers_it()
+    {
+        const string NextWave = "/game/stage";
+        StartStage(1);
+        game.AwaitTurn();
+        game.Tap("AutoButton");
+        var (changes, waited, bare) = (0, 0, new List<string>());
+        // The next wave comes late, as it may over a real network.
+        BattleSceneManager.GoToNextWaveStart_Handler += () => (changes, _) = (changes + 1, Hold());
+
+        game.RunUntil(
+            () =>
+            {
+                if (changes > 0 && BattleMap.Instance.GetMapObject() is not { IsLive: true } && !IsBlack())
+                    bare.Add($"{Time.RealSeconds:F2} s");
+                if (game.Wire.Held > 0 && ++waited == 60)
+                    game.Wire.Release(NextWave);
+                return BattleProgressManager.Instance.GameEnd;
+            },
+            300
+        );
+
+        Assert.Equal((1, 60), (changes, waited));
+        Assert.Empty(bare);
+
+        bool Hold()
+        {
+            game.Wire.Hold(NextWave);
+            return true;
+        }
+
+        static bool IsBlack() =>
+            BattlePanelAppeared.Instance._blackScreen is { Node.IsLive: true } black
+            && black.Color.A * black.Tint.A > 0.999f;
+    }
+
+    [Fact]
     public void Giving_up_from_the_pause_panel_ends_the_battle_and_restores_the_speed()
     {
         game.Spar(1).AwaitTurn();
