@@ -52,9 +52,12 @@ static class Field
         return new ModelNode(name) { Children = anchors };
     }
 
-    /// <summary>How far from the middle a slot stands. However far the rows lean, none comes nearer than the first.</summary>
+    /// <summary>
+    /// How far from the middle a slot stands. However far the rows lean, none comes nearer than the first, and the
+    /// rows behind keep a third of their room, so that the near ends of the rows do not stand in one line.
+    /// </summary>
     static float Back(float front, int row, float towardCamera, float lean) =>
-        MathF.Max(front, front + row * RowsApart - towardCamera * lean);
+        front + MathF.Max(row * RowsApart - towardCamera * lean, row * RowsApart / 3);
 
     // The engine negates glTF's x.
     static ModelNode Anchor(string name, float towardCamera, float back, string team) =>
