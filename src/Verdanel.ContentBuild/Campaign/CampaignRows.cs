@@ -170,7 +170,8 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
         row["FirstProductRewards"] = first;
     }
 
-    // Books on the second and fifth stages, crystals on the third and sixth; better ones at harder difficulties.
+    // Books on the second and fifth stages, crystals on the third and sixth, pearls on the fourth; better ones at
+    // harder difficulties.
     static object? Material(Stage stage) =>
         (stage.Step, stage.Difficulty.Pay >= 2) switch
         {
@@ -196,6 +197,18 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
             {
                 Type = "EvolveMaterial",
                 Index = "Crystal2",
+                Count = 1,
+            },
+            (4, false) => new
+            {
+                Type = "AwakeningMaterial",
+                Index = "Pearl1",
+                Count = 1,
+            },
+            (4, true) => new
+            {
+                Type = "AwakeningMaterial",
+                Index = "Pearl2",
                 Count = 1,
             },
             _ => null,

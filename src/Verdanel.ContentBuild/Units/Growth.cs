@@ -6,6 +6,20 @@ namespace Verdanel.ContentBuild.Units;
 static class Growth
 {
     public const int HighestGrade = 6;
+    public const int HighestAwakeningGrade = 6;
+
+    const double GainByAwakening = 0.04;
+
+    // What each awakening takes, from the first; as RequiredAwakeningMaterialsWhenAwakening of HeroConfigInfo lists them.
+    static readonly string[][] AwakeningMaterials =
+    [
+        ["Pearl1"],
+        ["Pearl1", "Pearl2"],
+        ["Pearl2"],
+        ["Pearl2", "Pearl3"],
+        ["Pearl3"],
+        ["Pearl1", "Pearl2", "Pearl3"],
+    ];
 
     const double GainByGrade = 1.3;
     const double GainByLevel = 0.05;
@@ -56,6 +70,26 @@ static class Growth
             ["FirstCollectionRewards"] = Reward("MagicGem", 5 * worth),
             ["RepeatCollectionRewards"] = Reward("Gold", 100 * worth),
             ["ExtractionRewards"] = Reward("Gold", 200 * grade * worth),
+        };
+    }
+
+    /// <summary>
+    /// The unit's row of HeroAwakeningInfo: what its awakening grade adds to a hero of the highest evolve grade, and
+    /// the materials of the next awakening.
+    /// </summary>
+    public static JsonObject Awakened(Unit unit, int grade)
+    {
+        var top = At(unit, HighestGrade);
+        var share = GainByAwakening * grade;
+        return new()
+        {
+            ["HeroIndex"] = unit.Id,
+            ["AwakeningGrade"] = grade,
+            ["Hp"] = Whole(share * (int)top["Hp"]!),
+            ["Atk"] = Whole(share * (int)top["Atk"]!),
+            ["AwakeningMaterialIndices"] = grade < HighestAwakeningGrade
+                ? new JsonArray([.. AwakeningMaterials[grade].Select(index => JsonValue.Create(index))])
+                : new JsonArray(),
         };
     }
 

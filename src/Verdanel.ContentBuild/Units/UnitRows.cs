@@ -18,6 +18,9 @@ sealed class UnitRows(Unit unit, SkillKit kit, JobOutput output)
         WriteKind(name, story);
         for (var grade = 1; grade <= Growth.HighestGrade; grade++)
             output.Row("HeroEvolveInfo", $"{unit.Id}_{grade}", Growth.At(unit, grade));
+        if (unit.Type == UnitType.Hero)
+            for (var grade = 0; grade <= Growth.HighestAwakeningGrade; grade++)
+                output.Row("HeroAwakeningInfo", $"{unit.Id}_{grade}", Growth.Awakened(unit, grade));
 
         WriteCostume(0, unit.Id, name, story);
         foreach (var (index, costume) in unit.Costumes.Index())
