@@ -1,0 +1,86 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>
+/// A material that a hero's growth takes, in its slot: owned, or how far the owned lower grade goes towards one, or
+/// not had at all.
+/// </summary>
+/// <param name="gradeColumn">The column of a material's own grade.</param>
+/// <param name="familyGradeColumn">The column by which the family's grades are told apart.</param>
+public abstract class GrowthMaterialCell<TIcon>(
+    string tableName,
+    string familyColumn,
+    string gradeColumn,
+    string familyGradeColumn
+) : Component, Heroes.IGrowthMaterialCell
+    where TIcon : GradedMaterialIcon, new()
+{
+    public TIcon Icon_ = null!;
+    public CustomText NotHaveText = null!;
+    public CustomText CombineText = null!;
+    public CustomText CountText = null!;
+
+    public ExtendButton Button_ => Icon_.Button;
+
+    public string Index { get; private set; } = "";
+    protected JSONNode Row { get; private set; } = JSONNode.Missing;
+    protected bool IsOwned { get; private set; }
+
+    JSONNode Table => JSONManager.GetSJObject(tableName, true);
+
+    protected abstract Dictionary<string, JSONNode> OwnedProducts();
+
+    /// <summary>Shows the material with a count, which is hidden when it is 0; an empty index shows nothing.</summary>
+    public void Show(string index, int count)
+    {
+        Index = index;
+        Row = index.Length == 0 ? JSONNode.Missing : Table.Peek(index);
+        Icon_.Init(index);
+        CountText.SetText($"{count}");
+        CountText.SetActive(index.Length > 0 && count > 0);
+    }
+
+    public void HideSlotMarks()
+    {
+        NotHaveText.SetActive(false);
+        CombineText.SetActive(false);
+    }
+
+    /// <param name="owned">The player's materials of the kind by index; read from the account when not given.</param>
+    protected void Compare(Dictionary<string, JSONNode>? owned)
+    {
+        owned ??= OwnedProducts();
+        var ownedCount = owned.GetValueOrDefault(Index)?["Count"].AsInt;
+        var lower = LowerGrade();
+        var lowerOwned = ownedCount is null && lower.Length > 0 ? owned.GetValueOrDefault(lower) : null;
+
+        IsOwned = ownedCount > 0;
+        CombineText.SetActive(lowerOwned is not null);
+        if (lowerOwned is not null)
+            CombineText.SetText("{0}/{1}", lowerOwned["Count"].AsInt, Table[lower]["CountForCombine"].AsInt);
+        NotHaveText.SetActive(!(ownedCount > 0 || lowerOwned is not null));
+        Icon_.AlphaCover.Visible = !IsOwned;
+    }
+
+    /// <summary>The material of the same family one grade down; empty for the lowest grade.</summary>
+    string LowerGrade()
+    {
+        var grade = Row[gradeColumn].AsInt;
+        if (grade <= 1)
+            return "";
+        var family = Row[familyColumn].Value;
+        return Table
+                .Childs.FirstOrDefault(row =>
+                    row[familyColumn].Value == family && row[familyGradeColumn].AsInt == grade - 1
+                )
+                ?["Index"].Value
+            ?? "";
+    }
+
+    protected override Node Layout() =>
+        Stack(
+            Make(out Icon_).Fill(),
+            Strong(out CountText, size: TextSize.Tiny).Outlined().At(Anchor.BottomRight, 4).Hidden(),
+            Strong(out CombineText, size: TextSize.Tiny).Colored(Palette.Good).Outlined().At(Anchor.Bottom, 4).Hidden(),
+            Caption(out NotHaveText, "{NotHave}", TextSize.Tiny).Outlined().At(Anchor.Bottom, 4).Hidden()
+        );
+}
