@@ -19,8 +19,7 @@ public sealed class AwakeningMaterialPopup : GrowthMaterialPopup<AwakeningMateri
 
     protected override BaseForCombine ForCombine(string index) => new AwakeningMaterialForCombine(index);
 
-    protected override ReactiveValue<JSONNode> OwnedChanges() =>
-        MyAccountInfo.Instance.InventoryAwakeningMaterials;
+    protected override ReactiveValue<JSONNode> OwnedChanges() => MyAccountInfo.Instance.InventoryAwakeningMaterials;
 
     protected override Dictionary<string, JSONNode> Owned() => MyAccountInfo.Instance.GetAwakeningMaterialProducts();
 

@@ -21,8 +21,7 @@ public sealed class EvolveMaterialPopup : GrowthMaterialPopup<EvolveMaterialIcon
 
     protected override BaseForCombine ForCombine(string index) => new EvolveMaterialForCombine(index);
 
-    protected override ReactiveValue<JSONNode> OwnedChanges() =>
-        MyAccountInfo.Instance.InventoryEvolveMaterials;
+    protected override ReactiveValue<JSONNode> OwnedChanges() => MyAccountInfo.Instance.InventoryEvolveMaterials;
 
     protected override Dictionary<string, JSONNode> Owned() => MyAccountInfo.Instance.GetEvolveMaterialProducts();
 

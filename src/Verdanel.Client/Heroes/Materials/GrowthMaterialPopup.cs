@@ -29,8 +29,8 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
     protected Node FamilyIcons = null!;
     protected Node SourceIcons = null!;
     protected TCell SelectedIcon = null!;
-    protected Template<TCell> FamilyIconTemplate = null!;
-    protected Template<TCell> SubIconTemplate = null!;
+    protected Template FamilyIconTemplate = null!;
+    protected Template SubIconTemplate = null!;
 
     protected string _targetMaterialIndex = "";
     protected string _selectedMaterialIndex = "";
@@ -83,7 +83,6 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
         RewardGameListItemTemplate = TemplateOf<RewardGameListItem>();
         return Column(
                 Space.Medium,
-                Divider("{Material_Grades}"),
                 Row(out FamilyIcons, Space.Small).MinHeight(IconSize.Medium.Y),
                 Row(
                     Space.Large,
@@ -120,10 +119,10 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
                         VerticalScroll(Column(out RewardGameList, Space.Small)).Wire(out RewardGameListScrollView),
                         Label(out ObtainPlaceWarningTextForCampaign, "{Material_NoStage}", TextSize.Small).Centered()
                     )
-                    .Height(StageCount > 3 ? 250 : 170),
+                    .Height(176),
                 Row(
                     Space.Small,
-                    PlainButton(out ObtainPlaceButton, "", OnClickObtainPlace)
+                    PlainButton(out ObtainPlaceButton, " ", OnClickObtainPlace)
                         .Overlay(Icon(Symbol.Map, 24).As(out ObtainPlaceButtonImage).At(Anchor.Left, 8)),
                     Label(out ObtainPlaceWarningTextTimeRift, "{Material_NoTimeRift}", TextSize.Small)
                 ),
@@ -135,7 +134,7 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
     protected override void OnCreated()
     {
         base.OnCreated();
-        ObtainPlaceButtonText = ObtainPlaceButton.Node.Require<CustomText>();
+        ObtainPlaceButtonText = ObtainPlaceButton.LabelText;
         Templates.IsActive = false;
         UIFX_Combine.IsActive = false;
         SetIconUI(SelectedIcon);
@@ -159,7 +158,7 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
             SoundManager.PlayUI("UI_PromotionMaterialCombine");
         };
         CombineButton.Clicked.Watch(_ => OpenCombine()).WhileEnabled(this);
-        OwnedChanges().Changes.Watch(_ => Init()).WhileEnabled(this);
+        OwnedChanges().Watch(_ => Init()).WhileEnabled(this);
     }
 
     protected static void SetIconUI(TCell icon) => icon.HideSlotMarks();
@@ -183,10 +182,10 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
             var index = row["Index"].Value;
             if (FamilyIcons.Children.Count > 0)
                 ArrowTemplate.Spawn(FamilyIcons);
-            var node = FamilyIconTemplate.Build().Node;
+            var node = FamilyIconTemplate.Build();
             node.Name = index;
             FamilyIcons.AddChild(node);
-            var cell = node.Require<TCell>();
+            var cell = node.GetBelow<TCell>(true)!;
             SetIconUI(cell);
             cell.Show(index, owned.TryGetValue(index, out var record) ? record["Count"].AsInt : 0);
             cell.Button_.Clicked.Watch(_ => Select(cell.Index)).WhileAlive(cell);
@@ -261,9 +260,9 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
         {
             var sub = combine.GetIndex(combine.TargetGrade - 1);
             _selectedSubMaterialNeedCount = combine.DicSourceInfo[combine.TargetGrade - 1]["CountForCombine"].AsInt;
-            var node = SubIconTemplate.Build().Node;
+            var node = SubIconTemplate.Build();
             SourceIcons.AddChild(node);
-            var cell = node.Require<TCell>();
+            var cell = node.GetBelow<TCell>(true)!;
             SetIconUI(cell);
             cell.Show(sub, 0);
             _selectedSubMaterialOwnedCount = owned.TryGetValue(sub, out var record) ? record["Count"].AsInt : 0;

@@ -4,5 +4,8 @@ namespace Verdanel.Client.Heroes;
 sealed class GrowthMaterialScreens : FeatureScreens
 {
     public override void Register(ScreenCatalogue screens) =>
-        screens.Popup<EvolveMaterialPopup>().Popup<AwakeningMaterialPopup>().Popup<InputCountOfMaterialToCombinePopup>();
+        screens
+            .Popup<EvolveMaterialPopup>()
+            .Popup<AwakeningMaterialPopup>()
+            .Popup<InputCountOfMaterialToCombinePopup>();
 }

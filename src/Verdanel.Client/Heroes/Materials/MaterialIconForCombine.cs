@@ -29,11 +29,12 @@ public sealed class MaterialIconForCombine : Component
 
     protected override Node Layout() =>
         Column(
-            Space.Tiny,
-            Attacher(out PropertyIconTemplateAttacher, TemplateOf<PropertyIcon>())
-                .Size(IconSize.Medium)
-                .Overlay(Strong(out NeedCountText, size: TextSize.Tiny).Outlined().At(Anchor.TopRight, 2)),
-            Strong(out CountText, size: TextSize.Small).Outlined().Centered(),
-            Label(out NameText, size: TextSize.Small).Centered().Shrinking()
-        ).Width(112);
+                Space.Tiny,
+                Attacher(out PropertyIconTemplateAttacher, TemplateOf<PropertyIcon>())
+                    .Size(IconSize.Medium)
+                    .Overlay(Strong(out NeedCountText, size: TextSize.Tiny).Outlined().At(Anchor.TopRight, 2)),
+                Strong(out CountText, size: TextSize.Small).Outlined().Centered(),
+                Label(out NameText, size: TextSize.Small).Centered().Shrinking()
+            )
+            .Width(112);
 }
