@@ -1,10 +1,110 @@
+using static Verdanel.Client.Core.MyEnum;
+
 namespace Verdanel.Client.Heroes;
 
-/// <summary>The hero screen's evolve tab: raises the hero's evolve grade with materials.</summary>
-public sealed partial class HeroEvolveInfoPanel : Component
+/// <summary>The hero screen's evolve tab: raises a hero at its highest level to level 1 of the next evolve grade.</summary>
+public sealed class HeroEvolveInfoPanel : HeroGrowthTab<EvolveMaterialIconForCombine>
 {
-    protected override Node Layout() => Column(Space.Medium);
+    public EvolveMaterialIconForCombine[] EvolveMaterialIcons => MaterialIcons;
+    public TemplateAttacher EvolveCostButtonAttacher => CostButtonAttacher;
+    public Node EvolveMaterialUIs => MaterialUIs;
+    public CustomText MaxEvolveGradeText => MaxGradeText;
+
+    protected override string ButtonTextKey => "{HeroEvolve_ButtonText}";
+    protected override string GuideTag => "Evolve";
+    protected override string MaterialPopupName => nameof(EvolveMaterialPopup);
+    protected override string MaterialPopupTitle => "{EvolveMaterial}";
+    protected override RequestPath Path => "/user/hero/evolve";
+    protected override ReactiveValue<JSONNode> Inventory => MyAccountInfo.Instance.InventoryEvolveMaterials;
+
+    protected override Node Layout() =>
+        Column(
+            Space.Medium,
+            HeroesRow(),
+            Label(out MaxGradeText, "{HeroEvolve_MaxGrade}").Centered().Hidden(),
+            CombatPowers(),
+            Requirement(),
+            MaterialBlock(),
+            Spacer(),
+            ButtonRow(CostButtonPlace())
+        );
 
     /// <summary>Presses the material icon of the slot, as a player would.</summary>
-    public void TryClickEvolveMaterialSlot(int slot) => NotYet.Skip("evolve tab: pressing a material slot");
+    public void TryClickEvolveMaterialSlot(int slot) => TryClickMaterialSlot(slot);
+
+    protected override bool IsAtMax(HeroData hero) => hero.IsMaxEvolveGrade();
+
+    protected override int Cost(HeroData hero) => hero.GetGoldCostWhenEvolveByEvolveGrade();
+
+    protected override (int Level, bool Met) LevelNeeded(HeroData hero) => (hero.GetMaxHeroLevel(), hero.IsMaxLevel());
+
+    protected override void ShowNext(HeroData hero) =>
+        NextHeroIcon.Init(
+            hero.HeroIndex,
+            hero.CostumeId.Value,
+            hero.CostumeIndex,
+            hero.EvolveGrade.Value + 1,
+            hero.TranscendenceGrade.Value,
+            hero.PromotionGrade.Value,
+            hero.AwakeningGrade.Value,
+            1,
+            false,
+            Array.ConvertAll(hero.Equipments, slot => slot.Value),
+            Array.ConvertAll(hero.SkillLevels, slot => slot.Value),
+            hero.Runes.Value.AsArray,
+            heroIconType: HEROICON_TYPE.ONLY_ILE
+        );
+
+    protected override int CombatPowerAfter(HeroData hero) =>
+        HeroData.GetCombatPower(
+            hero.HeroIndex,
+            1,
+            hero.PromotionGrade.Value,
+            hero.AwakeningGrade.Value,
+            hero.EvolveGrade.Value + 1,
+            hero.TranscendenceGrade.Value,
+            hero.Equipments,
+            hero.SkillLevels,
+            hero.Runes.Value.AsArray,
+            hero.CostumeInfo.Value,
+            hero.AddedByHeroCollectionSet
+        );
+
+    protected override IReadOnlyList<string> Materials(HeroData hero) =>
+        Tables.HeroConfigInfo.GetRequiredEvolveMaterialsForEvolve(hero.EvolveGrade.Value) is { } materials
+            ? [.. materials.Texts()]
+            : [];
+
+    protected override Dictionary<string, JSONNode> Owned() => MyAccountInfo.Instance.GetEvolveMaterialProducts();
+
+    protected override bool IsOwned(EvolveMaterialIconForCombine cell) => cell.IsOwnedEvolveMaterial;
+
+    protected override void Compare(EvolveMaterialIconForCombine cell, Dictionary<string, JSONNode> owned) =>
+        cell.UpdateByOwnedEvolveMaterialProducts(owned);
+
+    protected override void RememberSlot(int slot) => HeroManagePanel.Instance.SetLastClickedEvolveMaterialSlot(slot);
+
+    protected override void ShowMax(bool atMax) => MaxGradeText.SetActive(atMax);
+
+    protected override void Celebrate(HeroData hero, int combatPowerBefore, Action onClosed)
+    {
+        var grade = hero.EvolveGrade.Value;
+        NotYet.Screen(
+            $"model-change success screen: Evolve, {{SuccessHeroEvolve}}, {hero.HeroIndex} in {hero.CostumeIndex}, "
+                + $"[{grade}, {combatPowerBefore}, {hero.CombatPower.Value}, {hero.AwakeningGrade.Value}]",
+            () =>
+            {
+                onClosed();
+                if (
+                    Util.IsNeed_GetHero_PublicChat(
+                        GetAnnounceType.HeroEvolve,
+                        hero.HeroRarityType,
+                        grade,
+                        hero.AwakeningGrade.Value
+                    )
+                )
+                    NotYet.Skip($"chat: SendPublicChat_GetHeroByEvolve({hero.HeroIndex}, {grade})");
+            }
+        );
+    }
 }

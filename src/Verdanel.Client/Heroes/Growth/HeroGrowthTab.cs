@@ -1,0 +1,260 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Heroes;
+
+/// <summary>
+/// A tab of the hero screen that raises one grade of the hero with materials and gold: the hero now and after, the
+/// combat power before and after, the level it needs, its materials, and the button with its price. The reply is
+/// merged here, between holding the model block's values and showing their change.
+/// </summary>
+public abstract class HeroGrowthTab<TCell> : Component
+    where TCell : Component, IGrowthMaterialCell, new()
+{
+    protected const int MaterialSlots = 3;
+    static readonly Color AfterColor = new(0.74f, 1f, 0.23f, 1f);
+
+    public HeroIcon CurrentHeroIcon = null!;
+    public HeroIcon NextHeroIcon = null!;
+    public Node RightArrow = null!;
+    public Node HeroIconLeftPosition = null!;
+    public Node HeroIconCenterPosition = null!;
+    public Node CombatPowerContainer = null!;
+    public CustomText CombatPowerBeforeText = null!;
+    public CustomText CombatPowerAfterText = null!;
+    public Node RequireHeroConditionContainer = null!;
+    public CustomText RequireHeroLevelText = null!;
+    public ExtendButton GoToReinforceTabButton = null!;
+
+    protected TCell[] MaterialIcons = null!;
+    protected TemplateAttacher CostButtonAttacher = null!;
+    protected Node MaterialUIs = null!;
+    protected CustomText MaxGradeText = null!;
+
+    protected HeroData? _heroData;
+    bool guard;
+    bool sending;
+
+    protected CostButton CostButton_ => CostButtonAttacher.Get<CostButton>();
+    static HeroManagePanel Screen => HeroManagePanel.Instance;
+
+    protected abstract string ButtonTextKey { get; }
+    protected abstract string GuideTag { get; }
+    protected abstract string MaterialPopupName { get; }
+    protected abstract string MaterialPopupTitle { get; }
+    protected abstract RequestPath Path { get; }
+    protected abstract ReactiveValue<JSONNode> Inventory { get; }
+
+    protected abstract bool IsAtMax(HeroData hero);
+    protected abstract int Cost(HeroData hero);
+
+    /// <summary>The level that the hero needs, and whether it has it.</summary>
+    protected abstract (int Level, bool Met) LevelNeeded(HeroData hero);
+
+    protected abstract void ShowNext(HeroData hero);
+    protected abstract int CombatPowerAfter(HeroData hero);
+
+    /// <summary>The material of each slot that the next grade takes.</summary>
+    protected abstract IReadOnlyList<string> Materials(HeroData hero);
+
+    protected abstract Dictionary<string, JSONNode> Owned();
+    protected abstract bool IsOwned(TCell cell);
+    protected abstract void Compare(TCell cell, Dictionary<string, JSONNode> owned);
+    protected abstract void RememberSlot(int slot);
+
+    /// <summary>Shows what stands in place of the rest at the highest grade.</summary>
+    protected abstract void ShowMax(bool atMax);
+
+    /// <summary>After the reply is merged: locks the hero, and shows the change until the success screen closes.</summary>
+    protected abstract void Celebrate(HeroData hero, int combatPowerBefore, Action onClosed);
+
+    protected Node HeroesRow() =>
+        Stack(
+                Gap(1).As(out HeroIconLeftPosition).At(Anchor.Center, -130, 0),
+                Gap(1).As(out HeroIconCenterPosition).At(Anchor.Center),
+                Make(out CurrentHeroIcon).Size(IconSize.Large).At(Anchor.Center),
+                Icon(Symbol.Forward, 34).As(out RightArrow).At(Anchor.Center),
+                Make(out NextHeroIcon).Size(IconSize.Large).At(Anchor.Center, 130, 0)
+            )
+            .Height(IconSize.Large.Y + 8);
+
+    protected Node CombatPowers() =>
+        Row(
+                Space.Small,
+                Icon(Symbol.Swords, 22),
+                Strong(out CombatPowerBeforeText, size: TextSize.Large),
+                Icon(Symbol.Forward, 20),
+                Strong(out CombatPowerAfterText, size: TextSize.Large).Colored(AfterColor)
+            )
+            .As(out CombatPowerContainer);
+
+    protected Node Requirement() =>
+        Row(
+                Space.Medium,
+                Strong(out RequireHeroLevelText, size: TextSize.Medium),
+                PlainButton(out GoToReinforceTabButton, "{HeroGrowth_LevelUp}")
+            )
+            .As(out RequireHeroConditionContainer);
+
+    protected Node MaterialBlock() =>
+        Column(
+                Space.Small,
+                Divider("{HeroGrowth_Materials}"),
+                Row(Space.Medium, Repeat(out MaterialIcons, MaterialSlots, _ => Make<TCell>().Size(IconSize.Large)))
+            )
+            .As(out MaterialUIs);
+
+    protected Node CostButtonPlace() =>
+        Attacher(
+                out CostButtonAttacher,
+                new Template<CostButton>(nameof(CostButton), () => Make(new CostButton { Caption = ButtonTextKey }))
+            )
+            .Size(260, 56)
+            .Overlay(Glow(300).Named("UIFX_button").Untouchable().Hidden());
+
+    protected override void OnCreated()
+    {
+        Node.IsActive = false;
+        CostButton_.IsInteractable = false;
+        CostButton_.SetGuideTag(GuideTag);
+        foreach (var (slot, icon) in MaterialIcons.Index())
+            icon.Button_.Clicked.Add(() => OnClickMaterial(slot)).WhileAlive(this);
+    }
+
+    protected override void OnEnabled()
+    {
+        guard = true;
+        Inventory.Watch(_ => Refresh()).WhileEnabled(this);
+        Screen
+            .SelectedHeroData.Watch(hero =>
+            {
+                _heroData = hero;
+                Refresh();
+            })
+            .WhileEnabled(this);
+        guard = false;
+        UpdateUI();
+        CostButton_.Clicked.Add(OnClickGrow).WhileEnabled(this);
+        GoToReinforceTabButton
+            .Clicked.Add(() => Screen.TryClickTab(nameof(HeroManageType.Reinforce)))
+            .WhileEnabled(this);
+    }
+
+    void Refresh()
+    {
+        if (!guard)
+            UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        if (_heroData is not { } hero)
+            return;
+        CurrentHeroIcon.Init(hero, HEROICON_TYPE.ONLY_ILE);
+        var atMax = IsAtMax(hero);
+        var materialsOwned = true;
+        var (level, levelMet) = LevelNeeded(hero);
+        if (atMax)
+        {
+            CurrentHeroIcon.Node.LocalPosition = HeroIconCenterPosition.LocalPosition;
+            CostButton_.SetCost(0, CostType.Gold);
+        }
+        else
+        {
+            CurrentHeroIcon.Node.LocalPosition = HeroIconLeftPosition.LocalPosition;
+            CostButton_.SetCost(Cost(hero), CostType.Gold);
+            ShowNext(hero);
+            RequireHeroLevelText.SetText("{RequireHeroLevel}", level);
+            RequireHeroLevelText.Color = ConstUtil.GetTextColor(levelMet);
+            GoToReinforceTabButton.IsInteractable = !levelMet;
+            GoToReinforceTabButton.SetActive(
+                MenuConfigManager.Instance.CheckUnlockCondition("HeroManage_Reinforce", false)
+            );
+            CombatPowerBeforeText.SetText($"{hero.CombatPower.Value:N0}");
+            CombatPowerAfterText.SetText($"{CombatPowerAfter(hero):N0}");
+            var owned = Owned();
+            var materials = Materials(hero);
+            // A slot past the grade's list shows nothing, rather than what an earlier grade put in it.
+            foreach (var (slot, icon) in MaterialIcons.Index())
+                icon.SetActive(slot < materials.Count);
+            foreach (var (slot, index) in materials.Index().Take(MaterialIcons.Length))
+            {
+                var icon = MaterialIcons[slot];
+                icon.Show(index, 0);
+                Compare(icon, owned);
+                materialsOwned &= IsOwned(icon);
+            }
+        }
+        ShowMax(atMax);
+        foreach (var node in (Node[])[RequireHeroConditionContainer, NextHeroIcon.Node, RightArrow, MaterialUIs])
+            node.IsActive = !atMax;
+        var able = !atMax && levelMet && materialsOwned;
+        CostButton_.IsInteractable = able;
+        if (CostButtonAttacher.Node.Find("UIFX_button") is { } effect)
+            effect.IsActive = able;
+    }
+
+    public void TryClickMaterialSlot(int slot)
+    {
+        if (slot >= 0 && slot < MaterialIcons.Length)
+            MaterialIcons[slot].Button_.Press();
+    }
+
+    void OnClickMaterial(int slot)
+    {
+        RememberSlot(slot);
+        DialogManager.Instance.CreatePopup(
+            MaterialPopupName,
+            MaterialPopupTitle,
+            [MaterialIcons[slot].Index],
+            new PopupWindow.PopupCreateData(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON, UpdateUI)
+        );
+    }
+
+    void OnClickGrow()
+    {
+        if (_heroData is not { } hero || sending)
+            return;
+        DialogManager.Instance.CreateCostConfirmPopup(
+            ButtonTextKey,
+            Util.FormatTranslationString("WouldYouLikeToProceedWith", Util.GetTs(ButtonTextKey.Trim('{', '}'))),
+            Cost(hero),
+            CostType.Gold,
+            () => Send(hero)
+        );
+    }
+
+    // A second press while a request is out sends nothing. The reply is merged even when the tab has been left
+    // meanwhile, so that what the world spent is never missing from the account; only the show needs the tab.
+    void Send(HeroData hero)
+    {
+        if (sending)
+            return;
+        sending = true;
+        var before = hero.CombatPower.Value;
+        var heroId = hero.HeroId;
+        HTTPNetworkManager
+            .Instance.Request(Path, HttpVerb.Post, new JSONClass { ["HeroId"] = heroId }, true, true, false)
+            .Finally(() => sending = false)
+            .Watch(reply => OnGrown(heroId, before, reply));
+    }
+
+    void OnGrown(string heroId, int combatPowerBefore, JSONNode reply)
+    {
+        Screen.HeroModelPanel.SaveHeroStat();
+        MyAccountInfo.Instance.SetMyAccount(reply["ChangedData"], false);
+        if (MyAccountInfo.Instance.GetHeroData(heroId) is not { } hero)
+            return;
+        hero.SetToProtected();
+        if (!Node.IsLive)
+            return;
+        Celebrate(
+            hero,
+            combatPowerBefore,
+            () =>
+            {
+                Screen.HeroModelPanel.ProgressToChangeHeroStat();
+                UpdateUI();
+            }
+        );
+    }
+}
