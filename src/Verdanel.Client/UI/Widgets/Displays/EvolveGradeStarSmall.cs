@@ -5,9 +5,13 @@ public class EvolveGradeStarSmall : Component
 {
     const int Slots = 6;
 
+    public Sprite?[] StarSprites = [];
+    public Sprite? AwakeningStarSprite;
     public Node StarContainer = null!;
+    public Node StarBgContainer = null!;
 
     Image[] stars = null!;
+    Image[] sockets = null!;
 
     public float StarSize { get; init; } = 16;
 
@@ -20,6 +24,7 @@ public class EvolveGradeStarSmall : Component
             alignment
         );
 
+    /// <param name="rarityIndex">Not used: a star looks the same on every rarity.</param>
     public void SetEvolveGrade(
         int rarityIndex,
         int evolveGrade,
@@ -29,13 +34,26 @@ public class EvolveGradeStarSmall : Component
     )
     {
         StarContainer.Align(alignment);
+        StarBgContainer.Align(alignment);
         foreach (var (slot, star) in stars.Index())
         {
-            star.Sprite = SpriteOf(slot < awakeningGrade ? Symbol.AwakenedStar : Symbol.Star);
+            star.Sprite = slot < awakeningGrade ? AwakeningStarSprite : StarSprites[0];
+            // A slot keeps its place in the row while it shows nothing.
             star.SetVisibleByScale(slot < evolveGrade);
-            StarContainer.Children[slot].IsActive = slot < maxStarCount;
+            star.Node.IsActive = sockets[slot].Node.IsActive = slot < maxStarCount;
         }
     }
 
-    protected override Node Layout() => Stars(out stars, Slots, StarSize).Wire(out StarContainer);
+    protected override Node Layout()
+    {
+        (StarSprites, AwakeningStarSprite) = ([SpriteOf(Symbol.Star)], SpriteOf(Symbol.AwakenedStar));
+        return Stack(
+                Row(0, Repeat(out sockets, Slots, _ => Icon(Symbol.EmptyStar, StarSize)))
+                    .Wire(out StarBgContainer)
+                    .Hug(),
+                Row(0, Repeat(out stars, Slots, _ => Icon(Symbol.Star, StarSize))).Wire(out StarContainer).Hug()
+            )
+            .Named("Stars")
+            .Hug();
+    }
 }
