@@ -107,9 +107,8 @@ public sealed class HeroAwakeningPanel : HeroGrowthTab<AwakeningMaterialIconForC
     }
 
     protected override void Celebrate(HeroData hero, int combatPowerBefore, Action onClosed) =>
-        NotYet.Screen(
-            $"model-change success screen: Awaken, {{SuccessHeroAwakening}}, {hero.HeroIndex} in {hero.CostumeIndex}, "
-                + $"[{hero.EvolveGrade.Value}, {combatPowerBefore}, {hero.CombatPower.Value}, {hero.AwakeningGrade.Value}]",
+        NotYet.Offered(
+            "model-change success screen: Awaken, {SuccessHeroAwakening}, the hero's grades and combat power before and after",
             onClosed
         );
 }

@@ -89,9 +89,8 @@ public sealed class HeroEvolveInfoPanel : HeroGrowthTab<EvolveMaterialIconForCom
     protected override void Celebrate(HeroData hero, int combatPowerBefore, Action onClosed)
     {
         var grade = hero.EvolveGrade.Value;
-        NotYet.Screen(
-            $"model-change success screen: Evolve, {{SuccessHeroEvolve}}, {hero.HeroIndex} in {hero.CostumeIndex}, "
-                + $"[{grade}, {combatPowerBefore}, {hero.CombatPower.Value}, {hero.AwakeningGrade.Value}]",
+        NotYet.Offered(
+            "model-change success screen: Evolve, {SuccessHeroEvolve}, the hero's new grade and combat power before and after",
             () =>
             {
                 onClosed();
@@ -103,7 +102,7 @@ public sealed class HeroEvolveInfoPanel : HeroGrowthTab<EvolveMaterialIconForCom
                         hero.AwakeningGrade.Value
                     )
                 )
-                    NotYet.Skip($"chat: SendPublicChat_GetHeroByEvolve({hero.HeroIndex}, {grade})");
+                    NotYet.Skip("chat: SendPublicChat_GetHeroByEvolve");
             }
         );
     }
