@@ -125,6 +125,11 @@ public sealed class HeroEvolvingTests : WorldTest
                 )
         );
         Assert.Equal((20 - 12, 0, 1 + 2, 2 * 1500 + 4 * 500), left);
+        await wren.Post(
+            "/user/promotion-material/combine",
+            new { PromotionMaterialIndex = "Fang2", Count = 1 }
+        );
+        Assert.Equal(1, World.With("Wren", player => Owned(player, "Fang2")));
         var products = reply.At("ChangedData.Products").AsArray();
         Assert.Contains(products, stack => stack!.Text("Index") == "Crystal2" && stack!.Int("Count") == 0);
     }
@@ -145,7 +150,8 @@ public sealed class HeroEvolvingTests : WorldTest
         return wren;
     }
 
-    // Corvane's grade ends at level 26. Gold, twenty crystals of grade 1, two of grade 2 and one of grade 3; three pearls of each grade but the third.
+    // Corvane's grade ends at level 26. Gold, twenty crystals of grade 1, two of grade 2 and one of grade 3; three
+    // pearls of each grade but the third; three fangs of grade 1.
     static void Refill(Player player)
     {
         foreach (var hero in player.Belongings.Heroes)
@@ -158,7 +164,8 @@ public sealed class HeroEvolvingTests : WorldTest
             new Goods("EvolveMaterial", "Crystal2", 2),
             new Goods("EvolveMaterial", "Crystal3", 1),
             new Goods("AwakeningMaterial", "Pearl1", 3),
-            new Goods("AwakeningMaterial", "Pearl2", 3)
+            new Goods("AwakeningMaterial", "Pearl2", 3),
+            new Goods("PromotionMaterial", "Fang1", 3)
         );
     }
 

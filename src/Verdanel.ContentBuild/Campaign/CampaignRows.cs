@@ -171,7 +171,7 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
     }
 
     // Books on the second and fifth stages, crystals on the third and sixth, pearls on the fourth; better ones at
-    // harder difficulties.
+    // harder difficulties. Crystals and pearls come in coffers, by which their popups find the stages.
     static object? Material(Stage stage) =>
         (stage.Step, stage.Difficulty.Pay >= 2) switch
         {
@@ -189,26 +189,26 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
             },
             (3 or 6, false) => new
             {
-                Type = "EvolveMaterial",
-                Index = "Crystal1",
+                Type = "RandomBox",
+                Index = "DewCoffer",
                 Count = 1,
             },
             (3 or 6, true) => new
             {
-                Type = "EvolveMaterial",
-                Index = "Crystal2",
+                Type = "RandomBox",
+                Index = "DuskCoffer",
                 Count = 1,
             },
             (4, false) => new
             {
-                Type = "AwakeningMaterial",
-                Index = "Pearl1",
+                Type = "RandomBox",
+                Index = "DrowsyCoffer",
                 Count = 1,
             },
             (4, true) => new
             {
-                Type = "AwakeningMaterial",
-                Index = "Pearl2",
+                Type = "RandomBox",
+                Index = "DreamingCoffer",
                 Count = 1,
             },
             _ => null,

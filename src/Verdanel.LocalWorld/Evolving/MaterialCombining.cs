@@ -6,7 +6,10 @@ namespace Verdanel.LocalWorld;
 /// </summary>
 sealed class MaterialCombining : Feature
 {
-    /// <summary>A kind of material that combines: its path, product type, table, request member and columns.</summary>
+    /// <summary>
+    /// A kind of material that combines: its path, product type, table, request member and columns. Another kind
+    /// that combines by grades of a family, such as runes, is one more entry.
+    /// </summary>
     public sealed record Kind(
         string Path,
         string Type,
@@ -32,6 +35,14 @@ sealed class MaterialCombining : Feature
             "AwakeningMaterialInfo",
             "AwakeningMaterialIndex",
             "AwakeningMaterialType",
+            "Grade"
+        ),
+        new(
+            "/user/promotion-material/combine",
+            "PromotionMaterial",
+            "PromotionMaterialInfo",
+            "PromotionMaterialIndex",
+            "PromotionMaterialType",
             "Grade"
         ),
     ];
