@@ -30,6 +30,7 @@ public sealed class GrowthContentTests
     [Theory]
     [InlineData("EvolveMaterialInfo", "EvolveMaterialType", "EvolveMaterialGrade")]
     [InlineData("AwakeningMaterialInfo", "AwakeningMaterialType", "Grade")]
+    [InlineData("PromotionMaterialInfo", "PromotionMaterialType", "Grade")]
     public void Every_material_family_has_its_grades_from_1_without_a_gap_and_each_but_the_top_combines(
         string table,
         string familyColumn,

@@ -31,6 +31,7 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
     int _curSelectedCount;
     int _totalGoldCost;
     BaseForCombine _ForCombine = null!;
+    bool combining;
 
     /// <summary>The combine object of each kind; the kinds that promote and rune heroes add theirs here.</summary>
     static readonly Dictionary<MaterialType, Func<string, BaseForCombine>> Kinds = new()
@@ -139,12 +140,15 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
     int OwnedCount(int grade) =>
         _ForCombine.DicSourceData.TryGetValue(grade, out var record) ? record["Count"].AsInt : 0;
 
+    // A second press while the request is out sends nothing.
     void Combine()
     {
-        if (_curSelectedCount < 1)
+        if (_curSelectedCount < 1 || combining)
             return;
+        combining = true;
         HTTPNetworkManager
             .Instance.Request(_ForCombine.Url, HttpVerb.Post, _ForCombine.RequestBody(Slider.Value))
+            .Finally(() => combining = false)
             .UntilDisabled(this)
             .Watch(_ =>
             {
