@@ -109,7 +109,7 @@ public abstract class GrowthMaterialPopup<TCell> : PopupBase
                                         .Centered()
                                 )
                                 .MinHeight(IconSize.Medium.Y + 24),
-                            PlainButton(out CombineButton, "{Combine}")
+                            MainButton(out CombineButton, "{Combine}")
                         )
                         .Width(220)
                         .Overlay(Rays(160).As(out UIFX_Combine).Untouchable().Hidden())

@@ -104,6 +104,7 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
     {
         _curSelectedCount = (int)value;
         SelectedCountText.SetText($"{_curSelectedCount}/{_ForCombine.AbleMaxCount}");
+        CombineButton.IsInteractable = _curSelectedCount >= 1;
         OnUpdateSourceUI();
     }
 
