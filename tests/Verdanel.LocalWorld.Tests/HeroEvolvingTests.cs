@@ -17,7 +17,7 @@ public sealed class HeroEvolvingTests : WorldTest
         [
             ("NotFoundHero", "/user/hero/evolve", new { HeroId = "elsewhere" }, null),
             ("AlreadyMaxEvolveGrade", "/user/hero/evolve", new { HeroId = fenlis }, null),
-            ("NotMaxHeroLevel", "/user/hero/evolve", new { HeroId = corvane }, hero => Hero(hero, corvane).Level--),
+            ("NotMaxLevel", "/user/hero/evolve", new { HeroId = corvane }, hero => Hero(hero, corvane).Level--),
             ("NotEnoughEvolveMaterial", "/user/hero/evolve", new { HeroId = corvane }, Spend("Crystal3")),
             ("NotEnoughGold", "/user/hero/evolve", new { HeroId = corvane }, NoGold),
             ("AlreadyMaxAwakeningGrade", "/user/hero/awaken", new { HeroId = corvane }, null),

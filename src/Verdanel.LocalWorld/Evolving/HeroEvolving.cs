@@ -21,7 +21,7 @@ sealed class HeroEvolving : Feature
         var hero = player.Belongings.Heroes[call.Request.Text("HeroId")];
         var grade = hero.EvolveGrade;
         Refusal.If(grade >= call.Tables["HeroInfo"][hero.Index].Int("MaxEvolveGrade"), "AlreadyMaxEvolveGrade");
-        Refusal.If(hero.Level < HeroLevels.HighestLevel(call.Tables, hero), "NotMaxHeroLevel");
+        Refusal.If(hero.Level < HeroLevels.HighestLevel(call.Tables, hero), "NotMaxLevel");
         var materials = settings.Value<string[][]>("RequiredEvolveMaterialsForEvolve")[grade - 1];
         player.Take([
             .. materials.Select(index => new Goods("EvolveMaterial", index)),

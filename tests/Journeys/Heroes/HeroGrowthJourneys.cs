@@ -307,26 +307,4 @@ public sealed class HeroGrowthJourneys
             }
         );
     }
-
-    [Fact]
-    public void A_hero_short_of_its_level_cannot_evolve_and_the_tab_leads_to_levelling_it()
-    {
-        var (game, _) = Open(
-            "corvane_4",
-            12,
-            HeroManageType.Evolve,
-            new("EvolveMaterial", "Crystal2", 1),
-            new("EvolveMaterial", "Crystal3", 1)
-        );
-        using var __ = game;
-        var tab = Screen.HeroEvolveInfoPanel_;
-
-        Assert.False(tab.EvolveCostButtonAttacher.Get<CostButton>().IsInteractable);
-        Assert.False(tab.EvolveCostButtonAttacher.Node.Find("UIFX_button")!.IsActive);
-        Assert.Equal(ConstVar.NEGATIVE_TEXT_COLOR, tab.RequireHeroLevelText.Color);
-        Assert.True(tab.EvolveMaterialIcons.Take(2).All(icon => icon.IsOwnedEvolveMaterial));
-
-        game.Tap(tab.GoToReinforceTabButton);
-        Assert.Equal(HeroManageType.Reinforce, Screen.CurrentTabType);
-    }
 }

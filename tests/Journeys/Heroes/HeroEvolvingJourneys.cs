@@ -1,0 +1,168 @@
+using Verdanel.Client.Heroes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+/// <summary>Evolving, awakening and combining from the hero screen, against the world.</summary>
+public sealed class HeroEvolvingJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static HeroManagePanel Screen => HeroManagePanel.Instance;
+
+    /// <summary>
+    /// The screen on a hero of the kind and grade, at the tab. Corvane of grade 4 ends at level 22; Fenlis of grade 6
+    /// awakens from level 30.
+    /// </summary>
+    static (TestGame Game, string HeroId) Open(string hero, int level, HeroManageType tab, params Goods[] goods)
+    {
+        string id = "";
+        var game = TestGame.InLobby(player =>
+        {
+            var granted = player.Grant([new Goods("Hero", hero), Goods.Of(Currency.Gold, 500_000), .. goods]);
+            id = granted.First(reward => reward.Type == "Hero").Id!;
+            player.Belongings.Heroes[id].Level = level;
+        });
+        PanelLayerManager.Instance.ShowPanel(PanelType.HeroManage, () => Screen.SetData(Account.GetHeroData(id)!, tab));
+        game.WaitFor<HeroManagePanel>();
+        return (game, id);
+    }
+
+    static void AssertClientAgreesWithWorld(TestGame game, string heroId)
+    {
+        var shown = Account.GetHeroData(heroId)!;
+        var (theirs, grades) = game.World.With(
+            TestGame.Nickname,
+            player =>
+            {
+                var hero = player.Belongings.Heroes[heroId];
+                var stats = Stats.Of(game.World.Tables, HeroBuild.Of(player, hero));
+                return ((stats.Hp, stats.Atk, stats.CombatPower), (hero.EvolveGrade, hero.AwakeningGrade, hero.Level));
+            }
+        );
+        Assert.Equal(grades, (shown.EvolveGrade.Value, shown.AwakeningGrade.Value, shown.Level.Value));
+        Assert.Equal(theirs, (shown.Stat.Value.Hp, shown.Stat.Value.Atk, shown.GetCombatPower()));
+    }
+
+    [Fact]
+    public void Evolving_spends_the_grades_crystals_and_gold_once_and_the_hero_starts_the_next_grade_locked()
+    {
+        var (game, heroId) = Open(
+            "corvane_4",
+            22,
+            HeroManageType.Evolve,
+            new("EvolveMaterial", "Crystal2", 1),
+            new("EvolveMaterial", "Crystal3", 1)
+        );
+        using var _ = game;
+        var gold = Account.Gold.Value;
+        var tab = Screen.HeroEvolveInfoPanel_;
+        Assert.True(tab.Node.IsActive);
+
+        game.Tap(tab.EvolveCostButtonAttacher).WaitFor("ConfirmCostButtonAttacher");
+        // A second press behind the question and a second yes send nothing more.
+        var confirm = game.Find<CostConfirmPopup>("CostConfirmPopup");
+        confirm.ConfirmCostButtonAttacher.Get<CostButton>().Press();
+        confirm.ConfirmCostButtonAttacher.Get<CostButton>().Press();
+        game.RunUntil(() => Account.GetHeroData(heroId)!.EvolveGrade.Value == 5);
+        game.RunSeconds(3);
+
+        var hero = Account.GetHeroData(heroId)!;
+        Assert.Equal((5, 1, true), (hero.EvolveGrade.Value, hero.Level.Value, hero.Protected.Value));
+        Assert.Equal(60_000, gold - Account.Gold.Value);
+        Assert.Empty(Account.GetEvolveMaterialProducts());
+        Assert.Equal($"{hero.CombatPower.Value}", Screen.HeroModelPanel.CombatPower.Value);
+        AssertClientAgreesWithWorld(game, heroId);
+        Assert.True(game.World.With(TestGame.Nickname, player => player.Belongings.Heroes[heroId].Protected));
+    }
+
+    [Fact]
+    public void Awakening_spends_the_pearl_and_gold_and_raises_the_awakening_stars()
+    {
+        var (game, heroId) = Open(
+            "fenlis_6",
+            30,
+            HeroManageType.Awakening,
+            new Goods("AwakeningMaterial", "Pearl1", 2)
+        );
+        using var _ = game;
+        var tab = Screen.HeroAwakeningPanel_;
+        var before = Account.GetHeroData(heroId)!.CombatPower.Value;
+
+        game.Tap(tab.AwakeningCostButtonAttacher).WaitFor("ConfirmCostButtonAttacher");
+        game.Tap("ConfirmCostButtonAttacher");
+        game.RunUntil(() => Account.GetHeroData(heroId)!.AwakeningGrade.Value == 1);
+        game.RunSeconds(3);
+
+        Assert.Equal(1, Account.GetAwakeningMaterialProducts()["Pearl1"]["Count"].AsInt);
+        Assert.True(Account.GetHeroData(heroId)!.CombatPower.Value > before);
+        AssertClientAgreesWithWorld(game, heroId);
+        // The second awakening takes a pearl of grade 2 as well, which the player lacks.
+        Assert.False(tab.AwakeningCostButtonAttacher.Get<CostButton>().IsInteractable);
+    }
+
+    [Fact]
+    public void A_missing_crystal_is_combined_from_its_popup_at_the_gold_shown_and_the_tab_then_allows_evolving()
+    {
+        var (game, _) = Open(
+            "corvane_4",
+            22,
+            HeroManageType.Evolve,
+            new("EvolveMaterial", "Crystal1", 10),
+            new("EvolveMaterial", "Crystal2", 2)
+        );
+        using var __ = game;
+        var tab = Screen.HeroEvolveInfoPanel_;
+        Assert.False(tab.EvolveCostButtonAttacher.Get<CostButton>().IsInteractable);
+        var gold = Account.Gold.Value;
+
+        // The dusk crystal of the first slot is owned; the dawn crystal of the second is made.
+        game.Tap(tab.EvolveMaterialIcons[1].Button_);
+        var popup = game.WaitFor<EvolveMaterialPopup>();
+        Assert.Equal("Crystal3", popup.SelectedMaterialIndex);
+        game.Tap(popup.CombineButton);
+        var count = game.WaitFor<InputCountOfMaterialToCombinePopup>();
+        var price = count.TotalGoldCost;
+        game.Tap(count.CombineButton);
+        game.RunUntil(() => Account.GetEvolveMaterialProducts().ContainsKey("Crystal3"));
+
+        // One dawn crystal takes three dusk ones: the two owned and one made of three dew crystals.
+        Assert.Equal(1500 + 500, price);
+        Assert.Equal(price, gold - Account.Gold.Value);
+        var owned = Account.GetEvolveMaterialProducts();
+        Assert.Equal(
+            (7, false, 1),
+            (owned["Crystal1"]["Count"].AsInt, owned.ContainsKey("Crystal2"), owned["Crystal3"]["Count"].AsInt)
+        );
+        Assert.Equal(
+            7,
+            game.World.With(
+                TestGame.Nickname,
+                player => player.Belongings.Products.Single(stack => stack.Index == "Crystal1").Count
+            )
+        );
+    }
+
+    [Fact]
+    public void A_hero_short_of_its_level_cannot_evolve_and_the_tab_leads_to_levelling_it()
+    {
+        var (game, _) = Open(
+            "corvane_4",
+            12,
+            HeroManageType.Evolve,
+            new("EvolveMaterial", "Crystal2", 1),
+            new("EvolveMaterial", "Crystal3", 1)
+        );
+        using var __ = game;
+        var tab = Screen.HeroEvolveInfoPanel_;
+
+        Assert.False(tab.EvolveCostButtonAttacher.Get<CostButton>().IsInteractable);
+        Assert.False(tab.EvolveCostButtonAttacher.Node.Find("UIFX_button")!.IsActive);
+        Assert.Equal(ConstVar.NEGATIVE_TEXT_COLOR, tab.RequireHeroLevelText.Color);
+        Assert.True(tab.EvolveMaterialIcons.Take(2).All(icon => icon.IsOwnedEvolveMaterial));
+
+        game.Tap(tab.GoToReinforceTabButton);
+        Assert.Equal(HeroManageType.Reinforce, Screen.CurrentTabType);
+    }
+}
