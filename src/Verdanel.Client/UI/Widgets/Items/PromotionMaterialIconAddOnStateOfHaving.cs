@@ -22,10 +22,12 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
     string _heroId = "";
     string _promotionMaterialIndex = "";
     bool _enableClick = true;
+    PromotionMaterialIcon? listened;
 
     public void Init(string promotionMaterialIndex, string heroId, int slot, bool enableClick)
     {
         (_promotionMaterialIndex, _heroId, _slot, _enableClick) = (promotionMaterialIndex, heroId, slot, enableClick);
+        ListenToIcon();
         PromotionMaterialEquipStatus = MyAccountInfo.Instance.GetPromotionMaterialOwnStatus(heroId, slot);
         switch (PromotionMaterialEquipStatus)
         {
@@ -49,6 +51,28 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
                 Text.Color = Palette.Good;
                 break;
         }
+    }
+
+    // The covered icon's press opens the trophy's popup for as long as this lives.
+    void ListenToIcon()
+    {
+        if (PromotionMaterialIcon_ is not { } icon || listened == icon)
+            return;
+        listened = icon;
+        icon.Button.Clicked.Add(OnClickIcon).WhileAlive(this);
+    }
+
+    void OnClickIcon()
+    {
+        if (!_enableClick || _promotionMaterialIndex.Length == 0)
+            return;
+        HeroManagePanel.Instance.SetLastClickedPromotionMaterialSlot(_slot);
+        DialogManager.Instance.CreatePopup(
+            nameof(PromotionMaterialPopup),
+            "{Inventory_PromotionMaterial}",
+            [_promotionMaterialIndex],
+            new PopupWindow.PopupCreateData(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+        );
     }
 
     /// <summary>How many of the grade below the player has, and how many of it one of this takes.</summary>
