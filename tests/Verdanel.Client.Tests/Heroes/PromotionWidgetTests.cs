@@ -36,13 +36,14 @@ public sealed class PromotionWidgetTests : IconRig
     {
         Arrange(level, products);
         var glance = Add<PromotionMaterial6Info>();
-        glance.Pluses[4].SetActive(true);
+        glance.PromotionMaterialInfo_[4].Plus.SetActive(true);
 
         glance.Init(MyAccountInfo.Instance.GetHeroData("a")!, out var isExistsCanPut);
 
         var shown = string.Concat(
             glance
-                .Pluses.Take(4)
+                .PromotionMaterialInfo_.Take(4)
+                .Select(entry => entry.Plus)
                 .Select(plus =>
                     !plus.Node.IsActive ? 'H'
                     : plus.Color == Palette.Green ? 'G'
@@ -53,8 +54,8 @@ public sealed class PromotionWidgetTests : IconRig
         // The fourth slot has no trophy, and the fifth is past the slots: both stay as the scene left them.
         Assert.Equal(marks, shown[..3] + ".");
         Assert.Equal(canPut, isExistsCanPut);
-        Assert.True(glance.Pluses[4].Node.IsActive);
-        Assert.All(glance.Icons, icon => Assert.False(icon.Node.IsActive));
+        Assert.True(glance.PromotionMaterialInfo_[4].Plus.Node.IsActive);
+        Assert.All(glance.PromotionMaterialInfo_, entry => Assert.False(entry.PromotionMaterialIcon_.Node.IsActive));
     }
 
     [Theory]

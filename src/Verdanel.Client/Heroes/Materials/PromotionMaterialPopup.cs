@@ -10,6 +10,11 @@ public sealed class PromotionMaterialPopup : GrowthMaterialPopup<PromotionMateri
     public Node MaterialIcons => FamilyIcons;
     public Node MaterialCombineIcons => SourceIcons;
     public PromotionMaterialIconForCombine SelectedMaterialIcon => SelectedIcon;
+    public Template MaterialIconTemplate => FamilyIconTemplate;
+    public Template SubMaterialIconTemplate => SubIconTemplate;
+
+    /// <summary>Shows or hides the rim of a chain icon.</summary>
+    public static void SetMaterialIconSelected(Node icon, bool bActive) => SetIconSelected(icon, bActive);
 
     /// <summary>The note beside the hunt's button, which the layout sets.</summary>
     public CustomText ObtainPlaceWarningTextJungle => ObtainPlaceWarningTextTimeRift;

@@ -7,8 +7,13 @@ public sealed class PromotionMaterial6Info : Component
 {
     public const int Entries = 6;
 
-    public PromotionMaterialIcon[] Icons = null!;
-    public Image[] Pluses = null!;
+    /// <summary>One entry: the plus mark, and an icon that stays hidden.</summary>
+    public sealed record PromotionMaterialInfo(Image Plus, PromotionMaterialIcon PromotionMaterialIcon_);
+
+    public PromotionMaterialInfo[] PromotionMaterialInfo_ = null!;
+
+    PromotionMaterialIcon[] Icons = null!;
+    Image[] Pluses = null!;
 
     /// <param name="isExistsCanPut">Whether a slot holds an owned trophy that the hero can take now.</param>
     public void Init(HeroData heroData, out bool isExistsCanPut)
@@ -44,7 +49,7 @@ public sealed class PromotionMaterial6Info : Component
     {
         Icons = new PromotionMaterialIcon[Entries];
         Pluses = new Image[Entries];
-        return Grid(
+        var grid = Grid(
             new(IconSize.Tiny.X),
             3,
             Repeat(
@@ -58,5 +63,7 @@ public sealed class PromotionMaterial6Info : Component
                         .Size(IconSize.Tiny)
             )
         );
+        PromotionMaterialInfo_ = [.. Pluses.Zip(Icons, (plus, icon) => new PromotionMaterialInfo(plus, icon))];
+        return grid;
     }
 }

@@ -15,6 +15,7 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
     public Node NotEquipped = null!;
     public Image Plus = null!;
     public CustomText Text = null!;
+    public Node UIFX_Equip = null!;
 
     public MATERIAL_OWNSTATUS PromotionMaterialEquipStatus { get; private set; } = MATERIAL_OWNSTATUS.UNKNOWN;
 
@@ -52,6 +53,26 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
                 break;
         }
     }
+
+    const float EquipFxSeconds = 0.5f;
+
+    /// <summary>Flashes the fitting effect, when the overlay can be seen; the screen that fits the trophy calls it.</summary>
+    public void PlayEquipFx()
+    {
+        if (Node.IsLive)
+            StartRoutine(PlayEquipFxRoutine(), nameof(PlayEquipFxRoutine));
+    }
+
+    IEnumerator<Wait> PlayEquipFxRoutine()
+    {
+        UIFX_Equip.IsActive = true;
+        yield return Wait.Seconds(EquipFxSeconds);
+        UIFX_Equip.IsActive = false;
+    }
+
+    protected override void OnEnabled() => UIFX_Equip.IsActive = false;
+
+    protected override void OnDisabled() => StopRoutine(nameof(PlayEquipFxRoutine));
 
     // The covered icon's press opens the trophy's popup for as long as this lives.
     void ListenToIcon()
@@ -106,7 +127,8 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
                     )
                     .At(Anchor.Center)
                     .As(out NotEquipped)
-                    .Hidden()
+                    .Hidden(),
+                Glow(IconSize.Large.X * 1.6f).As(out UIFX_Equip).At(Anchor.Center).Untouchable().Hidden()
             )
             .Fill();
 }

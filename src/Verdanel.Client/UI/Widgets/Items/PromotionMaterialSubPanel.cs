@@ -14,6 +14,9 @@ public sealed class PromotionMaterialSubPanel : Component
     public Node Warning = null!;
     public ExtendButton Proceed = null!;
 
+    /// <summary>The words on <see cref="Proceed"/>.</summary>
+    public CustomText ButtonTitle => Proceed.LabelText;
+
     string _heroId = "";
     string _promotionMaterialIndex = "";
     string _inventoryPromotionMaterialId = "";
