@@ -29,6 +29,7 @@ partial class HeroPromotionMaterialPanel
                     )
                 )
                 .As(out PromotionStatInfo),
+            Spacer(),
             Column(Space.Small, Icon(Symbol.Crown, 72), Label("{HeroPromotion_MaxGrade}").Centered().Wrapping())
                 .As(out MaxLevelImage)
                 .Hidden(),

@@ -135,9 +135,12 @@ public sealed partial class HeroPromotionMaterialPanel : Component
         NextCombatPowerText.SetText($"{after}");
     }
 
-    /// <summary>The gold that the step from a grade costs; grade 0 reads the first entry.</summary>
-    public static int PromoteCost(int grade) =>
-        Tables.HeroConfigInfo.GetArray("GoldCostWhenPromoteByPromotionGrade").GetValueByIndex(grade).AsInt;
+    /// <summary>The gold that the step from a grade costs; grade 0 reads the first entry, the highest grade none.</summary>
+    public static int PromoteCost(int grade)
+    {
+        var costs = Tables.HeroConfigInfo.GetArray("GoldCostWhenPromoteByPromotionGrade");
+        return grade < costs.Count ? costs.GetValueByIndex(grade).AsInt : 0;
+    }
 
     /// <summary>The gold that resetting a hero of a grade above 0 costs.</summary>
     public static int ResetCost(int grade) =>
