@@ -96,6 +96,26 @@ public sealed class HeroPromotionJourneys
     }
 
     [Fact]
+    public void A_promotion_whose_reply_arrives_after_the_screen_has_gone_is_still_merged()
+    {
+        var (game, heroId) = Open(0, new("PromotionMaterial", "Leaf1", 1), new("PromotionMaterial", "Fang1", 1));
+        using var _ = game;
+        game.Wire.Hold("/user/hero/promote");
+
+        game.Tap(Promote).WaitFor("ConfirmCostButtonAttacher");
+        game.Tap("ConfirmCostButtonAttacher");
+        game.RunSeconds(0.5);
+        PanelLayerManager.Instance.HideCurrentPanel(false);
+        game.RunSeconds(0.5);
+        Assert.False(Tab.Node.IsLive);
+        game.Wire.Release("/user/hero/promote");
+        game.RunUntil(() => Account.GetHeroData(heroId)!.PromotionGrade.Value == 1);
+
+        Assert.Empty(Account.GetPromotionMaterialProducts());
+        AssertClientAgreesWithWorld(game, heroId);
+    }
+
+    [Fact]
     public void A_missing_trophy_is_made_from_its_slots_popup_and_the_tab_then_allows_promoting()
     {
         var (game, _) = Open(
