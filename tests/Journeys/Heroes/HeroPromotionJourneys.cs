@@ -156,6 +156,14 @@ public sealed class HeroPromotionJourneys
         using var _ = game;
         var gold = Account.Gold.Value;
 
+        // Cancelling sends nothing; the question lists the last step's three trophies and hides the fourth icon.
+        game.Tap(Tab.ResetPromotionGradeButton);
+        var asked = game.WaitFor<PromotionGradeResetConfirmPopup>();
+        Assert.Equal([true, true, true, false], asked.PromotionMaterialIcons.Select(icon => icon.Node.IsActive));
+        game.Tap(asked.CancelButton);
+        game.RunSeconds(1);
+        Assert.Equal((2, gold), (Account.GetHeroData(heroId)!.PromotionGrade.Value, Account.Gold.Value));
+
         game.Tap(Tab.ResetPromotionGradeButton);
         var confirm = game.WaitFor<PromotionGradeResetConfirmPopup>();
         Assert.Equal(HeroPromotionMaterialPanel.ResetCost(2), confirm.ConfirmButton.GetCost());
