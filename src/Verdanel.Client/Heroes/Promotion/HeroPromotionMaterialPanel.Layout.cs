@@ -70,7 +70,7 @@ partial class HeroPromotionMaterialPanel
                             () => Make(new CostButton { Caption = "{Promotion}" })
                         )
                     )
-                    .Size(260, 56)
+                    .Size(290, 56)
                     .Overlay(Glow(300).Named("UIFX_button").Untouchable().Hidden())
             )
         );
