@@ -170,11 +170,18 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
         row["FirstProductRewards"] = first;
     }
 
-    // Books on the second and fifth stages, crystals on the third and sixth, pearls on the fourth; better ones at
-    // harder difficulties. Crystals and pearls come in coffers, by which their popups find the stages.
+    // Promotion trophies on the first stages, one family to an act in turn, books on the second and fifth, crystals
+    // on the third and sixth, pearls on the fourth; better ones at harder difficulties. All but books come in
+    // coffers, by which their popups find the stages.
     static object? Material(Stage stage) =>
         (stage.Step, stage.Difficulty.Pay >= 2) switch
         {
+            (1, var hard) => new
+            {
+                Type = "RandomBox",
+                Index = $"{TrophyFamilies[(stage.Act - 1) % TrophyFamilies.Length]}Coffer{(hard ? 2 : 1)}",
+                Count = 1,
+            },
             (2 or 5, false) => new
             {
                 Type = "ExpBook",
@@ -213,6 +220,8 @@ sealed class CampaignRows(YamlNode lands, JobOutput output)
             },
             _ => null,
         };
+
+    static readonly string[] TrophyFamilies = ["Fang", "Feather", "Leaf"];
 
     // Each wave brings in the act's foes in turn, and later stages and waves bring more of them at once.
     static string[] Enemies(Stage stage, int wave, string[] foes)

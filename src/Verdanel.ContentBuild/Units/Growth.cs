@@ -87,9 +87,58 @@ static class Growth
             ["AwakeningGrade"] = grade,
             ["Hp"] = Whole(share * (int)top["Hp"]!),
             ["Atk"] = Whole(share * (int)top["Atk"]!),
-            ["AwakeningMaterialIndices"] = grade < HighestAwakeningGrade
-                ? new JsonArray([.. AwakeningMaterials[grade].Select(index => JsonValue.Create(index))])
-                : new JsonArray(),
+            ["AwakeningMaterialIndices"] =
+                grade < HighestAwakeningGrade
+                    ? new JsonArray([.. AwakeningMaterials[grade].Select(index => JsonValue.Create(index))])
+                    : new JsonArray(),
+        };
+    }
+
+    public const int HighestPromotionGrade = 5;
+
+    const double GainByPromotion = 0.03;
+
+    // The promotion materials' families in the order in which a role leans on them: the first is the one it needs most.
+    static readonly Dictionary<Role, string[]> PromotionFamilies = new()
+    {
+        [Role.Attack] = ["Fang", "Feather", "Leaf"],
+        [Role.Defence] = ["Leaf", "Fang", "Feather"],
+        [Role.Shield] = ["Feather", "Leaf", "Fang"],
+        [Role.Spell] = ["Feather", "Fang", "Leaf"],
+    };
+
+    // What each promotion step takes, slot by slot, as (the role's family, grade); no step names a material twice.
+    static readonly (int Family, int Grade)[][] PromotionSteps =
+    [
+        [(0, 1), (1, 1)],
+        [(0, 1), (1, 1), (2, 1)],
+        [(0, 2), (1, 1), (2, 1)],
+        [(0, 2), (1, 2), (2, 2), (0, 1)],
+        [(0, 3), (1, 2), (2, 2), (2, 1)],
+    ];
+
+    /// <summary>
+    /// The hero's row of HeroPromotionInfo: what its promotion grade adds, as a share of its evolve grade's build, and
+    /// the materials of the next step; the highest grade takes none.
+    /// </summary>
+    public static JsonObject Promoted(Unit unit, int grade)
+    {
+        var families = PromotionFamilies[unit.Role];
+        var share = GainByPromotion * grade;
+        var top = At(unit, HighestGrade);
+        return new()
+        {
+            ["HeroIndex"] = unit.Id,
+            ["PromotionGrade"] = grade,
+            ["Hp"] = Whole(share * (int)top["Hp"]!),
+            ["Atk"] = Whole(share * (int)top["Atk"]!),
+            ["PromotionMaterialIndices"] =
+                grade < HighestPromotionGrade
+                    ? new JsonArray([
+                        .. PromotionSteps[grade]
+                            .Select(slot => JsonValue.Create($"{families[slot.Family]}{slot.Grade}")),
+                    ])
+                    : new JsonArray(),
         };
     }
 

@@ -21,6 +21,9 @@ sealed class UnitRows(Unit unit, SkillKit kit, JobOutput output)
         if (unit.Type == UnitType.Hero)
             for (var grade = 0; grade <= Growth.HighestAwakeningGrade; grade++)
                 output.Row("HeroAwakeningInfo", $"{unit.Id}_{grade}", Growth.Awakened(unit, grade));
+        if (unit.Type == UnitType.Hero)
+            for (var grade = 0; grade <= Growth.HighestPromotionGrade; grade++)
+                output.Row("HeroPromotionInfo", $"{unit.Id}_{grade}", Growth.Promoted(unit, grade));
 
         WriteCostume(0, unit.Id, name, story);
         foreach (var (index, costume) in unit.Costumes.Index())

@@ -10,4 +10,6 @@ public sealed class PromotionMaterialForCombine : BaseForCombine
             "PromotionMaterialIndex",
             "/user/promotion-material/combine"
         ) => ReadFamily(targetIndex, "PromotionMaterialType", MyAccountInfo.Instance.GetPromotionMaterialProducts());
+
+    public string PromotionMaterialType => FamilyType;
 }

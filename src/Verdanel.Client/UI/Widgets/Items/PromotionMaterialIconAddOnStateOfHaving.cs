@@ -15,6 +15,7 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
     public Node NotEquipped = null!;
     public Image Plus = null!;
     public CustomText Text = null!;
+    public Node UIFX_Equip = null!;
 
     public MATERIAL_OWNSTATUS PromotionMaterialEquipStatus { get; private set; } = MATERIAL_OWNSTATUS.UNKNOWN;
 
@@ -22,10 +23,12 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
     string _heroId = "";
     string _promotionMaterialIndex = "";
     bool _enableClick = true;
+    PromotionMaterialIcon? listened;
 
     public void Init(string promotionMaterialIndex, string heroId, int slot, bool enableClick)
     {
         (_promotionMaterialIndex, _heroId, _slot, _enableClick) = (promotionMaterialIndex, heroId, slot, enableClick);
+        ListenToIcon();
         PromotionMaterialEquipStatus = MyAccountInfo.Instance.GetPromotionMaterialOwnStatus(heroId, slot);
         switch (PromotionMaterialEquipStatus)
         {
@@ -49,6 +52,48 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
                 Text.Color = Palette.Good;
                 break;
         }
+    }
+
+    const float EquipFxSeconds = 0.5f;
+
+    /// <summary>Flashes the fitting effect, when the overlay can be seen; the screen that fits the trophy calls it.</summary>
+    public void PlayEquipFx()
+    {
+        if (Node.IsLive)
+            StartRoutine(PlayEquipFxRoutine(), nameof(PlayEquipFxRoutine));
+    }
+
+    IEnumerator<Wait> PlayEquipFxRoutine()
+    {
+        UIFX_Equip.IsActive = true;
+        yield return Wait.Seconds(EquipFxSeconds);
+        UIFX_Equip.IsActive = false;
+    }
+
+    protected override void OnEnabled() => UIFX_Equip.IsActive = false;
+
+    protected override void OnDisabled() => StopRoutine(nameof(PlayEquipFxRoutine));
+
+    // The covered icon's press opens the trophy's popup for as long as this lives.
+    void ListenToIcon()
+    {
+        if (PromotionMaterialIcon_ is not { } icon || listened == icon)
+            return;
+        listened = icon;
+        icon.Button.Clicked.Add(OnClickIcon).WhileAlive(this);
+    }
+
+    void OnClickIcon()
+    {
+        if (!_enableClick || _promotionMaterialIndex.Length == 0)
+            return;
+        HeroManagePanel.Instance.SetLastClickedPromotionMaterialSlot(_slot);
+        DialogManager.Instance.CreatePopup(
+            nameof(PromotionMaterialPopup),
+            "{Inventory_PromotionMaterial}",
+            [_promotionMaterialIndex],
+            new PopupWindow.PopupCreateData(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+        );
     }
 
     /// <summary>How many of the grade below the player has, and how many of it one of this takes.</summary>
@@ -82,7 +127,8 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
                     )
                     .At(Anchor.Center)
                     .As(out NotEquipped)
-                    .Hidden()
+                    .Hidden(),
+                Glow(IconSize.Large.X * 1.6f).As(out UIFX_Equip).At(Anchor.Center).Untouchable().Hidden()
             )
             .Fill();
 }

@@ -1,0 +1,78 @@
+namespace Verdanel.Client.Heroes;
+
+partial class HeroPromotionMaterialPanel
+{
+    static readonly Color AfterColor = new(0.74f, 1f, 0.23f, 1f);
+
+    protected override Node Layout()
+    {
+        PromotionMaterialIcons = new PromotionMaterialIcon[ConstVar.MAX_PROMOTION_MATERIAL_SLOT];
+        PromotionMaterialIconAddOnStateOfHavings = new PromotionMaterialIconAddOnStateOfHaving[
+            ConstVar.MAX_PROMOTION_MATERIAL_SLOT
+        ];
+        SlotNames = new CustomText[ConstVar.MAX_PROMOTION_MATERIAL_SLOT];
+        return Column(
+            Space.Medium,
+            Card(
+                    Row(
+                        Space.Small,
+                        Icon(Symbol.Hammer, 26),
+                        Caption("{HeroPromotion_NextGrade}", TextSize.Medium),
+                        Strong(out NextPromotionGradeText, size: TextSize.Large).Colored(AfterColor)
+                    ),
+                    Row(
+                        Space.Small,
+                        Icon(Symbol.Swords, 22),
+                        Strong(out CurrentCombatPowerText, size: TextSize.Large),
+                        Icon(Symbol.Forward, 20),
+                        Strong(out NextCombatPowerText, size: TextSize.Large).Colored(AfterColor)
+                    )
+                )
+                .As(out PromotionStatInfo),
+            Spacer(),
+            Column(Space.Small, Icon(Symbol.Crown, 72), Label("{HeroPromotion_MaxGrade}").Centered().Wrapping())
+                .As(out MaxLevelImage)
+                .Hidden(),
+            Label("{HeroPromotion_NeedEvolve}").Centered().Wrapping().As(out NeedEvolveBlock).Hidden(),
+            Column(
+                    Space.Medium,
+                    Divider("{HeroPromotion_Materials}"),
+                    Row(
+                        Space.Medium,
+                        Repeat(
+                            ConstVar.MAX_PROMOTION_MATERIAL_SLOT,
+                            slot =>
+                                Column(
+                                        Space.Tiny,
+                                        Stack(
+                                                Make(out PromotionMaterialIcons[slot]).Fill(),
+                                                Make(out PromotionMaterialIconAddOnStateOfHavings[slot]).Fill()
+                                            )
+                                            .Size(IconSize.Large),
+                                        Caption(out SlotNames[slot], size: TextSize.Small).Centered().Shrinking()
+                                    )
+                                    .Named($"PromotionMaterialSlot{slot}")
+                                    .Width(IconSize.Large.X + 16)
+                        )
+                    ),
+                    Label("{HeroPromotion_Hint}", TextSize.Small).Centered().Wrapping()
+                )
+                .As(out MaterialBlock),
+            Spacer(),
+            ButtonRow(
+                PlainButton(out ResetPromotionGradeButton, "{PromotionGradeReset}"),
+                // It has no action of its own; the scene keeps it out of sight.
+                PlainButton(out BatchPutButton, "{HeroPromotion_BatchPut}").Hidden(),
+                Attacher(
+                        out PromotionCostButtonAttacher,
+                        new Template<CostButton>(
+                            nameof(CostButton),
+                            () => Make(new CostButton { Caption = "{Promotion}" })
+                        )
+                    )
+                    .Size(290, 56)
+                    .Overlay(Glow(300).Named("UIFX_button").Untouchable().Hidden())
+            )
+        );
+    }
+}
