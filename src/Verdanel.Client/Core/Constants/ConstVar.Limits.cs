@@ -50,6 +50,9 @@ public sealed partial class ConstVar
     public const int RequiredHeroLevelForAwakening = 30;
     public const int MaxEquipmentEvolveGrade = 6;
     public const int MaxRuneEvolveGrade = 5;
+
+    /// <summary>The most rune slots that a hero has, and so the slot widgets of the rune screens.</summary>
+    public const int MaxRuneSlotCount = 3;
     public const int MaxExpBookCount = 9999;
     public const int MIN_EXPBOOK_GRADE = 1;
     public const int MAX_EXPBOOK_GRADE = 4;

@@ -1,0 +1,26 @@
+namespace Verdanel.Client.Heroes;
+
+partial class HeroRunePanel
+{
+    protected override Node Layout() =>
+        Column(
+            Space.Medium,
+            Row(
+                    Space.Small,
+                    Heading("{Runes_Slots}").Grow(),
+                    PlainButton(out ChangeRuneSlotColorButton, "{Runes_ChangeColours}")
+                )
+                .Stretch(),
+            Row(Space.Medium, Repeat(out RuneSlots, ConstVar.MaxRuneSlotCount, _ => Make<RuneSlot>()))
+                .Align(Anchor.Center),
+            Divider("{Runes_Inventory}"),
+            ScrollList(
+                    Grid(IconSize.Medium, Space.Small)
+                        .Pad(Space.Tiny)
+                        .Pooled(out RuneTileList, TemplateOf<RuneListItem>())
+                )
+                .As(out RuneScroll)
+                .Overlay(EmptyNotice("{Runes_NoRunes}").As(out NoRuneNotice).Hidden())
+                .Grow()
+        );
+}
