@@ -41,6 +41,8 @@ public sealed class RuneSlot : Component
             RuneIcon.Init(index);
             ShowRuneCombinePopupButton.SetActive(index == "");
         }
+        // An empty icon's frame would hide the socket.
+        RuneIconAttacher.SetActive(!updataUIOnlySlot && index != "");
         ShowColour(jRuneSlotData["SlotType"].Value);
         if (index != "")
             ShowActiveLoop();
@@ -50,6 +52,7 @@ public sealed class RuneSlot : Component
     {
         RuneIcon.Init("");
         RuneIcon.Clear();
+        RuneIconAttacher.SetActive(false);
         _slotType = "";
         SlotTypeImage.SetActive(false);
         RuneColorText.Value = "";
@@ -116,6 +119,7 @@ public sealed class RuneSlot : Component
         Column(
                 Space.Tiny,
                 Stack(
+                        Plate(Skin.Well).Size(96).AlignSelf(Anchor.Center),
                         Effects().With(out UIFxContainer).Untouchable(),
                         Icon(null, 104).As(out SlotTypeImage),
                         Attacher(out RuneIconAttacher, TemplateOf<RuneIcon>(IconSize.Medium))

@@ -20,7 +20,7 @@ partial class RuneSlotColorChangePopup
                     .Stretch(),
                 Make(new CostButton { Caption = "{RuneSlotColorChange}" })
                     .As(out ChangeRuneSlotColorCostButton)
-                    .Size(280, 52)
+                    .Size(340, 52)
                     .AlignSelf(Anchor.Center)
             )
             .Width(560);
