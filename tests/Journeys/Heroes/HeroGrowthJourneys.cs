@@ -287,7 +287,7 @@ public sealed class HeroGrowthJourneys
         player.Belongings.Products.Find(stack => stack.Index == index)?.Count ?? 0;
 
     /// <summary>The hero as the client shows it is the hero as the world fields it.</summary>
-    static void AssertAgrees(TestGame game, HeroData hero)
+    internal static void AssertAgrees(TestGame game, HeroData hero)
     {
         var shown = hero.Stat.Value;
         game.World.With(

@@ -1,0 +1,110 @@
+using Verdanel.Client.Heroes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+/// <summary>Runes put on, taken off and their slots' colours drawn anew, with the client's hero the world's after each.</summary>
+public sealed class HeroRuneJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+    static HeroManagePanel Screen => HeroManagePanel.Instance;
+
+    // The first hero has two empty red slots and a green one holding a rune of vigor; the player owns runes of
+    // every colour.
+    static TestGame OpenRuneTab()
+    {
+        var game = TestGame.InLobby(player =>
+        {
+            player.Belongings.Heroes[0].Runes = [new LocalWorld.RuneSlot("Red"), new("Green", "Vigor2"), new("Red")];
+            player.Grant(
+                new Goods("Rune", "Might1", 2),
+                new Goods("Rune", "Haste3"),
+                new Goods("Rune", "Fortune1"),
+                Goods.Of(Currency.MagicGem, 500)
+            );
+        });
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroManage,
+            () => Screen.SetData(Account.GetAllHeroDataByUnitType(UnitType.Hero)[0], HeroManageType.Rune)
+        );
+        game.WaitFor<HeroManagePanel>();
+        game.RunSeconds(0.5);
+        return game;
+    }
+
+    [Fact]
+    public void A_fitting_rune_comes_first_and_a_double_press_on_put_on_spends_one_rune()
+    {
+        using var game = OpenRuneTab();
+        var tab = Screen.HeroRunePanel_;
+        var hero = Screen.SelectedHeroData.Value!;
+        Assert.Equal(["Might1", "Haste3", "Fortune1"], tab.ListedRunes.Select(rune => rune["Index"].Value));
+        var first = tab.RuneTileList.GetRowOfEntry<RuneListItem>(0)!;
+        Assert.False(first.RuneIcon.AlphaCover.Visible);
+        Assert.True(tab.RuneTileList.GetRowOfEntry<RuneListItem>(1)!.RuneIcon.AlphaCover.Visible);
+
+        game.Tap(first.RuneIcon.Button.Node);
+        var popup = game.WaitFor<RuneInfoPopup>();
+        popup.EquipRuneButton.Press();
+        popup.EquipRuneButton.Press();
+        game.RunUntil(() => hero.Runes.Value[0]["Index"].Value == "Might1");
+        game.RunSeconds(1);
+
+        Assert.Equal("", hero.Runes.Value[2]["Index"].Value);
+        Assert.Equal(1, Account.GetRuneProductDictionary()["Might1"]["Count"].AsInt);
+        Assert.True(hero.Protected.Value, "a hero that wears a new rune is locked");
+        game.World.With(
+            TestGame.Nickname,
+            player =>
+            {
+                Assert.Equal(1, player.Belongings.Products.Single(stack => stack.Index == "Might1").Count);
+                Assert.Equal(["Might1", "Vigor2", ""], player.Belongings.Heroes[0].Runes.Select(slot => slot.Index));
+            }
+        );
+        HeroGrowthJourneys.AssertAgrees(game, hero);
+    }
+
+    [Fact]
+    public void A_rune_taken_off_costs_gold_returns_to_the_list_and_the_world_agrees()
+    {
+        using var game = OpenRuneTab();
+        var tab = Screen.HeroRunePanel_;
+        var hero = Screen.SelectedHeroData.Value!;
+        var gold = Account.Gold.Value;
+
+        game.Tap(tab.RuneSlots[1].RuneIcon.Button.Node);
+        var popup = game.WaitFor<RuneInfoPopup>();
+        Assert.False(popup.EquipRuneButton.Node.IsActive);
+        game.Tap(popup.TakeOffRuneButton.Node).Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => hero.Runes.Value[1]["Index"].Value == "");
+
+        Assert.Equal(500, gold - Account.Gold.Value);
+        Assert.Contains("Vigor2", tab.ListedRunes.Select(rune => rune["Index"].Value));
+        HeroGrowthJourneys.AssertAgrees(game, hero);
+    }
+
+    [Fact]
+    public void Drawn_colours_show_in_the_popup_and_on_the_tab_as_the_world_has_them()
+    {
+        using var game = OpenRuneTab();
+        var tab = Screen.HeroRunePanel_;
+        var hero = Screen.SelectedHeroData.Value!;
+        var gems = Account.MagicGem.Value;
+
+        game.Tap(tab.ChangeRuneSlotColorButton.Node);
+        var popup = game.WaitFor<RuneSlotColorChangePopup>();
+        game.Tap(popup.ChangeRuneSlotColorCostButton.Node);
+        game.RunUntil(() => Account.MagicGem.Value < gems);
+        game.RunSeconds(0.5);
+
+        var colours = game.World.With(
+            TestGame.Nickname,
+            player => player.Belongings.Heroes[0].Runes.Select(slot => slot.SlotType).ToArray()
+        );
+        Assert.Equal(colours, hero.Runes.Value.Childs.Select(slot => slot["SlotType"].Value));
+        Assert.Equal(colours, popup.BeforeRuneSlotAttachers.Select(slot => slot.Get<Verdanel.Client.Heroes.RuneSlot>().GetSlotType()));
+        Assert.Equal(colours, tab.RuneSlots.Select(slot => slot.GetSlotType()));
+        HeroGrowthJourneys.AssertAgrees(game, hero);
+    }
+}
