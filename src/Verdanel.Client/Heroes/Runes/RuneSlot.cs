@@ -56,7 +56,8 @@ public sealed class RuneSlot : Component
         _slotType = "";
         SlotTypeImage.SetActive(false);
         RuneColorText.Value = "";
-        ShowRuneCombinePopupButton.SetActive(true);
+        // A slot of no colour has no chain of runes to combine.
+        ShowRuneCombinePopupButton.SetActive(false);
         SetDeactiveAllUIFX();
     }
 
@@ -83,13 +84,17 @@ public sealed class RuneSlot : Component
     }
 
     // The chain shown is that of the first rune of the slot's colour.
-    void OpenCombine() =>
+    void OpenCombine()
+    {
+        if (_slotType == "")
+            return;
         DialogManager.Instance.CreatePopup(
             "RuneCombinePopup",
             "{RuneCombination}",
             [Tables.RuneInfo.GetFirstRuneInfoBySlotType(_slotType)["Index"].Value],
             new PopupWindow.PopupCreateData(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
         );
+    }
 
     static Color Tint(string colour) =>
         colour switch
