@@ -74,6 +74,28 @@ public sealed class HeroRuneTests : WorldTest
         Assert.Equal(6 * 30, gems - World.With("Wren", player => player.Amount(Currency.MagicGem)));
     }
 
+    [Theory]
+    [InlineData(0, 9, 1, 0, 6000)] // three of grade 2 made from nine of grade 1, then one of grade 3
+    [InlineData(2, 3, 1, 0, 4000)] // two of grade 2 owned, the third made from three of grade 1
+    [InlineData(5, 4, 1, 4, 3000)] // enough of grade 2: grade 1 is left alone
+    public async Task Combining_cascades_through_the_lower_grades_and_charges_each_grades_gold(
+        int grade2,
+        int grade1,
+        int made,
+        int grade1Left,
+        int goldSpent
+    )
+    {
+        var wren = await Arranged();
+        World.With("Wren", player => Own(player, ("Might1", grade1), ("Might2", grade2)));
+        var gold = Gold();
+
+        await wren.Post("/user/rune/combine", new { RuneIndex = "Might3", Count = made });
+
+        Assert.Equal(goldSpent, gold - Gold());
+        Assert.Equal((grade1Left, made), (Held("Might1"), Held("Might3")));
+    }
+
     public static TheoryData<string, string, string, string> Refusals =>
         new()
         {
@@ -90,6 +112,10 @@ public sealed class HeroRuneTests : WorldTest
             { "NotEnoughGold", "/user/hero/rune/take-off", "{'HeroId':'$hero','Slot':0}", "NoGold" },
             { "NotEnoughMagicGem", "/user/hero/rune-slots/refresh", "{'HeroId':'$hero'}", "NoGems" },
             { "NotFoundRuneSlot", "/user/hero/rune-slots/refresh", "{'HeroId':'$other'}", "NoSlots" },
+            { "NotEnoughRune", "/user/rune/combine", "{'RuneIndex':'Might3','Count':1}", "EightMight" },
+            { "NotEnoughRune", "/user/rune/combine", "{'RuneIndex':'Might1','Count':1}", "" },
+            { "InvalidCount", "/user/rune/combine", "{'RuneIndex':'Might2','Count':0}", "" },
+            { "NotEnoughGold", "/user/rune/combine", "{'RuneIndex':'Might2','Count':1}", "PoorWithMight" },
         };
 
     [Theory]
@@ -108,6 +134,12 @@ public sealed class HeroRuneTests : WorldTest
             ["NoGold"] = player => player.Take(Goods.Of(Currency.Gold, player.Amount(Currency.Gold) - 999)),
             ["NoGems"] = player => player.Take(Goods.Of(Currency.MagicGem, player.Amount(Currency.MagicGem) - 29)),
             ["NoSlots"] = player => player.Belongings.Heroes[other].Runes = [],
+            ["EightMight"] = player => Own(player, ("Might1", 8)),
+            ["PoorWithMight"] = player =>
+            {
+                Own(player, ("Might1", 3));
+                player.Take(Goods.Of(Currency.Gold, player.Amount(Currency.Gold) - 999));
+            },
             // Another player's hero is not Wren's to change.
             ["Theirs"] = _ => { },
         };
@@ -166,6 +198,17 @@ public sealed class HeroRuneTests : WorldTest
             "Wren",
             player => JsonSerializer.Deserialize<OwnedHero>(JsonSerializer.Serialize(player.Belongings.Heroes[hero]))!
         );
+
+    // Sets the player's stacks of those runes to the counts.
+    static void Own(Player player, params (string Index, int Count)[] stacks)
+    {
+        player.Belongings.Products.RemoveAll(stack => stacks.Any(wanted => wanted.Index == stack.Index));
+        foreach (var (index, count) in stacks)
+            player.Grant(new Goods("Rune", index, count));
+    }
+
+    int Held(string index) =>
+        World.With("Wren", player => player.Belongings.Products.Where(stack => stack.Index == index).Sum(stack => stack.Count));
 
     List<OwnedProduct> Products() => World.With("Wren", player => player.Belongings.Products.ToList());
 

@@ -4,5 +4,5 @@ namespace Verdanel.Client.Heroes;
 sealed class RuneScreens : FeatureScreens
 {
     public override void Register(ScreenCatalogue screens) =>
-        screens.Popup<RuneInfoPopup>().Popup<RuneSlotColorChangePopup>();
+        screens.Popup<RuneInfoPopup>().Popup<RuneSlotColorChangePopup>().Popup<RuneCombinePopup>();
 }

@@ -68,7 +68,26 @@ sealed class RuneExhibits() : FeatureExhibits("runes")
             {
                 Seconds = 1.5,
             },
+            Show(
+                "RuneCombinePopup",
+                () => TestGame.InLobby(WithRunes),
+                _ => OpenCombine("Might3")
+            ) with
+            {
+                Seconds = 1.5,
+            },
+            Show(
+                "RuneCombinePopup-first-grade",
+                () => TestGame.InLobby(WithRunes),
+                _ => OpenCombine("Haste1")
+            ) with
+            {
+                Seconds = 1.5,
+            },
         ];
+
+    static void OpenCombine(string index) =>
+        Dialogs.CreatePopup("RuneCombinePopup", "{RuneCombination}", [index], new(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON));
 
     static void OpenInfo(HeroData hero, string runeId, int slot, string index, RuneInfoPopup.OpenType type) =>
         Dialogs.CreatePopup(
