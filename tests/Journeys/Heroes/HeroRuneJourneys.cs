@@ -107,4 +107,36 @@ public sealed class HeroRuneJourneys
         Assert.Equal(colours, tab.RuneSlots.Select(slot => slot.GetSlotType()));
         HeroGrowthJourneys.AssertAgrees(game, hero);
     }
+
+    [Fact]
+    public void A_slots_combine_button_shows_its_colours_chain_and_what_the_stock_can_make()
+    {
+        using var game = OpenRuneTab();
+        var tab = Screen.HeroRunePanel_;
+
+        game.Tap(tab.RuneSlots[0].ShowRuneCombinePopupButton.Node);
+        var popup = game.WaitFor<RuneCombinePopup>();
+        game.RunSeconds(0.5);
+        // The first red rune of the table, of the first grade: nothing makes it.
+        Assert.Equal("Might1", popup.SelectedRuneIndex);
+        Assert.True(popup.CombineMaterialWarningText.Node.IsActive);
+        Assert.False(popup.SubRuneIconAttacher.Node.IsActive);
+        Assert.False(popup.CombineButton.IsInteractable);
+        var chain = popup.RuneCombineListItemContainer.Children.Select(cell => cell.Get<RuneCombineListItem>());
+        Assert.Equal(
+            ["Might5", "Might4", "Might3", "Might2", "Might1"],
+            chain.OfType<RuneCombineListItem>().Select(cell => cell.RuneInfo!["Index"].Value)
+        );
+
+        game.Tap("RuneCombinePopup/Might2/RuneIconAttacher");
+        Assert.Equal("Might2", popup.SelectedRuneIndex);
+        Assert.True(popup.SubRuneIconAttacher.Node.IsActive);
+        // Two of the first grade, three needed.
+        Assert.Equal("2/3", popup.SubRuneIconAttacher.Get<RuneIcon>().CountText.Value);
+        Assert.False(popup.CombineButton.IsInteractable);
+
+        game.World.With(TestGame.Nickname, player => player.Grant(new Goods("Rune", "Might1", 4)));
+        game.RunUntil(() => popup.CombineButton.IsInteractable);
+        Assert.Equal("6/3", popup.SubRuneIconAttacher.Get<RuneIcon>().CountText.Value);
+    }
 }

@@ -78,7 +78,9 @@ public sealed partial class RuneCombinePopup : PopupBase
     /// <summary>Rebuilds the chain; the selection survives.</summary>
     public void Init()
     {
-        RuneCombineListItemContainer.DestroyChildren();
+        // At once, so that the new chain neither counts nor finds the old cells.
+        foreach (var old in RuneCombineListItemContainer.Children.ToList())
+            old.DestroyNow();
         var owned = MyAccountInfo.Instance.GetRuneProductDictionary();
         var presses = new CompositeDisposable();
         foreach (var row in new RuneForCombine(_targetRuneIndex).DicSourceInfo.Values.Where(row => row.Exists))
