@@ -3,8 +3,11 @@ using Verdanel.Client.Core;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;
 
@@ -84,7 +87,20 @@ sealed class RuneExhibits() : FeatureExhibits("runes")
             {
                 Seconds = 1.5,
             },
+            // The collection screen that holds this page is yet to come; the page is shown as its Gold tab would be.
+            Show("RuneCollectionPanel", () => TestGame.InLobby(), RuneCollection) with
+            {
+                Seconds = 1,
+            },
         ];
+
+    static void RuneCollection(TestGame game)
+    {
+        var page = Place(Make<RuneCollectionPanel>().At(Anchor.Center)).Require<RuneCollectionPanel>();
+        game.RunSeconds(0.2);
+        page.Refresh("All", true);
+        page.FilterTabList.SelectTabButtonWithClickEvent(3);
+    }
 
     static void OpenCombine(string index) =>
         Dialogs.CreatePopup("RuneCombinePopup", "{RuneCombination}", [index], new(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON));
