@@ -1,6 +1,7 @@
 using Verdanel.Client.Heroes;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.Journeys;
 
@@ -138,5 +139,24 @@ public sealed class HeroRuneJourneys
         game.World.With(TestGame.Nickname, player => player.Grant(new Goods("Rune", "Might1", 4)));
         game.RunUntil(() => popup.CombineButton.IsInteractable);
         Assert.Equal("6/3", popup.SubRuneIconAttacher.Get<RuneIcon>().CountText.Value);
+    }
+
+    [Fact]
+    public void The_catalogue_shows_every_rune_and_a_colours_tab_only_that_colours_in_table_order()
+    {
+        using var game = TestGame.InLobby();
+        var page = UICanvas._Canvas!.Node.AddChild(Make<RuneCollectionPanel>()).Require<RuneCollectionPanel>();
+        game.RunFrames(2);
+        var table = JSONManager.GetSJObject(Tables.RuneInfo.TableName, true).Childs.ToList();
+
+        page.Refresh("All", true);
+        Assert.Equal(table.Count, page.Items.Count(item => item.IsShow()));
+
+        page.FilterTabList.SelectTabButtonWithClickEvent(3);
+        Assert.Equal(
+            table.Where(row => row["SlotType"].Value == "Gold").Select(row => row["Index"].Value),
+            page.Items.Where(item => item.IsShow()).Select(item => item.RuneIndex)
+        );
+        Assert.Equal(Vector3.Zero, page.ItemContainer.LocalPosition);
     }
 }

@@ -27,7 +27,7 @@ public sealed class RuneCollectionItem : CustomLayoutItem
         Column(
                 Space.Tiny,
                 Make(out RuneIcon_).Size(IconSize.Medium),
-                Caption(out RuneName).Centered().Wrapping().Shrinking()
+                Caption(out RuneName).Centered().Wrapping()
             )
-            .Width(112);
+            .Size(124, 136);
 }

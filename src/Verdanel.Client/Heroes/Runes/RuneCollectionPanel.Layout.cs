@@ -3,12 +3,11 @@ namespace Verdanel.Client.Heroes;
 partial class RuneCollectionPanel
 {
     protected override Node Layout() =>
-        Column(
-                Space.Medium,
+        Panel(
                 Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Small }).As(out FilterTabList),
                 Well(
                         ScrollList(
-                                Grid(out ItemContainer, new(112, 124), Space.Small)
+                                Grid(out ItemContainer, new(124, 136), Space.Small)
                                     .Pad(Space.Tiny)
                                     .Pooled(out _customLayoutManager, TemplateOf<RuneCollectionItem>())
                             )

@@ -21,11 +21,12 @@ partial class RuneCombinePopup
                             )
                             .Grow(),
                         Column(
-                            Space.Tiny,
-                            Caption("{Runes_CombineFrom}").Centered(),
-                            Attacher(out SubRuneIconAttacher, TemplateOf<RuneIcon>(IconSize.Medium))
-                                .Size(IconSize.Medium)
-                        )
+                                Space.Tiny,
+                                Caption("{Runes_CombineFrom}").Centered(),
+                                Attacher(out SubRuneIconAttacher, TemplateOf<RuneIcon>(IconSize.Medium))
+                                    .Size(IconSize.Medium)
+                            )
+                            .As(out subRuneBlock)
                     )
                     .Stretch(),
                 Label(out CombineMaterialWarningText, "{Runes_CombineLowest}")

@@ -31,6 +31,7 @@ public sealed partial class RuneCombinePopup : PopupBase
     int _selectedSubMaterialOwnedCount;
     readonly SerialDisposable cells = new();
     Action onCombined = null!;
+    Node subRuneBlock = null!;
 
     public string SelectedRuneIndex => _selectedRuneIndex;
 
@@ -124,6 +125,7 @@ public sealed partial class RuneCombinePopup : PopupBase
         var chain = new RuneForCombine(_selectedRuneIndex);
         CombineMaterialWarningText.SetActive(chain.TargetGrade < 2);
         SubRuneIconAttacher.SetActive(chain.TargetGrade > 1);
+        subRuneBlock.SetActive(chain.TargetGrade > 1);
         if (chain.TargetGrade > 1)
             ShowLowerRune(chain, owned);
         CombineButton.IsInteractable = chain.AbleMaxCount > 0;

@@ -88,16 +88,13 @@ sealed class RuneExhibits() : FeatureExhibits("runes")
                 Seconds = 1.5,
             },
             // The collection screen that holds this page is yet to come; the page is shown as its Gold tab would be.
-            Show("RuneCollectionPanel", () => TestGame.InLobby(), RuneCollection) with
-            {
-                Seconds = 1,
-            },
+            Show("RuneCollectionPanel", RuneCollection),
         ];
 
-    static void RuneCollection(TestGame game)
+    static void RuneCollection(TestEngine game)
     {
         var page = Place(Make<RuneCollectionPanel>().At(Anchor.Center)).Require<RuneCollectionPanel>();
-        game.RunSeconds(0.2);
+        game.RunFrames(2);
         page.Refresh("All", true);
         page.FilterTabList.SelectTabButtonWithClickEvent(3);
     }
