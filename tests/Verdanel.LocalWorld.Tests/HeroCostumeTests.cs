@@ -79,6 +79,7 @@ public sealed class HeroCostumeTests : WorldTest
     OwnedHero Hero() =>
         World.With(
             "Wren",
-            player => JsonSerializer.Deserialize<OwnedHero>(JsonSerializer.Serialize(player.Belongings.Heroes[corvane]))!
+            player =>
+                JsonSerializer.Deserialize<OwnedHero>(JsonSerializer.Serialize(player.Belongings.Heroes[corvane]))!
         );
 }

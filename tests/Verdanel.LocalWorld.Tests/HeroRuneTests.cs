@@ -19,7 +19,15 @@ public sealed class HeroRuneTests : WorldTest
         var wren = await Arranged();
         Clock.Advance(TimeSpan.FromMinutes(1));
 
-        var reply = await wren.Post("/user/hero/rune/put", new { HeroId = hero, Slot = 1, RuneId = might });
+        var reply = await wren.Post(
+            "/user/hero/rune/put",
+            new
+            {
+                HeroId = hero,
+                Slot = 1,
+                RuneId = might,
+            }
+        );
 
         Assert.Equal(new RuneSlot("Red", "Might1"), Hero().Runes[1]);
         Assert.Equal(Clock.GetUtcNow().UtcDateTime, Hero().UpdatedAt);
@@ -32,7 +40,15 @@ public sealed class HeroRuneTests : WorldTest
     {
         var wren = await Arranged();
 
-        var reply = await wren.Post("/user/hero/rune/put", new { HeroId = hero, Slot = 2, RuneId = vigor });
+        var reply = await wren.Post(
+            "/user/hero/rune/put",
+            new
+            {
+                HeroId = hero,
+                Slot = 2,
+                RuneId = vigor,
+            }
+        );
 
         Assert.Equal((vigor, 0), (reply.Text("ChangedData.Products.0.Id"), reply.Int("ChangedData.Products.0.Count")));
         Assert.DoesNotContain(Products(), stack => stack.Id == vigor);
@@ -151,7 +167,10 @@ public sealed class HeroRuneTests : WorldTest
             ["$hero"] = hero,
             ["$other"] = other,
             ["$might"] = might,
-            ["$book"] = World.With("Wren", player => player.Belongings.Products.First(stack => stack.Index == "Primer").Id),
+            ["$book"] = World.With(
+                "Wren",
+                player => player.Belongings.Products.First(stack => stack.Index == "Primer").Id
+            ),
         };
         var json = named.Aggregate(body.Replace('\'', '"'), (text, pair) => text.Replace(pair.Key, pair.Value));
         var before = Snapshot();
@@ -208,7 +227,10 @@ public sealed class HeroRuneTests : WorldTest
     }
 
     int Held(string index) =>
-        World.With("Wren", player => player.Belongings.Products.Where(stack => stack.Index == index).Sum(stack => stack.Count));
+        World.With(
+            "Wren",
+            player => player.Belongings.Products.Where(stack => stack.Index == index).Sum(stack => stack.Count)
+        );
 
     List<OwnedProduct> Products() => World.With("Wren", player => player.Belongings.Products.ToList());
 

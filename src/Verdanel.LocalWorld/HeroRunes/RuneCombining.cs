@@ -41,5 +41,7 @@ sealed class RuneCombining : Feature
     }
 
     static int Owned(Player player, string index) =>
-        player.Belongings.Products.Where(stack => stack.Type == RuneType && stack.Index == index).Sum(stack => stack.Count);
+        player
+            .Belongings.Products.Where(stack => stack.Type == RuneType && stack.Index == index)
+            .Sum(stack => stack.Count);
 }

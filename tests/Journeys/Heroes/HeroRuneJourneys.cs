@@ -104,7 +104,10 @@ public sealed class HeroRuneJourneys
             player => player.Belongings.Heroes[0].Runes.Select(slot => slot.SlotType).ToArray()
         );
         Assert.Equal(colours, hero.Runes.Value.Childs.Select(slot => slot["SlotType"].Value));
-        Assert.Equal(colours, popup.BeforeRuneSlotAttachers.Select(slot => slot.Get<Verdanel.Client.Heroes.RuneSlot>().GetSlotType()));
+        Assert.Equal(
+            colours,
+            popup.BeforeRuneSlotAttachers.Select(slot => slot.Get<Verdanel.Client.Heroes.RuneSlot>().GetSlotType())
+        );
         Assert.Equal(colours, tab.RuneSlots.Select(slot => slot.GetSlotType()));
         HeroGrowthJourneys.AssertAgrees(game, hero);
     }

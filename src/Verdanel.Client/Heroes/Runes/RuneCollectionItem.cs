@@ -24,10 +24,6 @@ public sealed class RuneCollectionItem : CustomLayoutItem
     }
 
     protected override Node Layout() =>
-        Column(
-                Space.Tiny,
-                Make(out RuneIcon_).Size(IconSize.Medium),
-                Caption(out RuneName).Centered().Wrapping()
-            )
+        Column(Space.Tiny, Make(out RuneIcon_).Size(IconSize.Medium), Caption(out RuneName).Centered().Wrapping())
             .Size(124, 136);
 }

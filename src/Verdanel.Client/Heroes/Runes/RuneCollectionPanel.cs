@@ -16,13 +16,13 @@ public sealed partial class RuneCollectionPanel : SceneSingleton<RuneCollectionP
 
     /// <summary>The tab pictures: all runes first, then each colour in the order of its value.</summary>
     public Sprite?[] TabIcon { get; } =
-        [
-            SpriteOf(Symbol.Filter),
-            .. Enum.GetNames<RuneSlotType>()
-                .Select(colour =>
-                    ResourceManager.Instance.LoadSprite($"MyUIs/RuneSlotIcons/{colour}", null, RESOURCE_GROUP.USE_INSTANT)
-                ),
-        ];
+    [
+        SpriteOf(Symbol.Filter),
+        .. Enum.GetNames<RuneSlotType>()
+            .Select(colour =>
+                ResourceManager.Instance.LoadSprite($"MyUIs/RuneSlotIcons/{colour}", null, RESOURCE_GROUP.USE_INSTANT)
+            ),
+    ];
 
     public IReadOnlyList<RuneCollectionItem> Items => _items;
 

@@ -5,10 +5,7 @@ partial class RuneCombinePopup
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Well(
-                        HorizontalChain()
-                    )
-                    .Stretch(),
+                Well(HorizontalChain()).Stretch(),
                 Row(
                         Space.Medium,
                         Attacher(out SelectedRuneIconAttacher, TemplateOf<RuneIcon>(IconSize.Large))
@@ -29,10 +26,7 @@ partial class RuneCombinePopup
                             .As(out subRuneBlock)
                     )
                     .Stretch(),
-                Label(out CombineMaterialWarningText, "{Runes_CombineLowest}")
-                    .Colored(Palette.Bad)
-                    .Wrapping()
-                    .Hidden(),
+                Label(out CombineMaterialWarningText, "{Runes_CombineLowest}").Colored(Palette.Bad).Wrapping().Hidden(),
                 ButtonRow(
                     PlainButton(out ObtainPlaceButton, "{Runes_WhereToFind}"),
                     MainButton(out CombineButton, "{Runes_Combine}")
@@ -49,10 +43,8 @@ partial class RuneCombinePopup
     }
 
     static Node Effects() =>
-        Stack(
-            [
-                .. Enum.GetNames<Core.MyEnum.RuneSlotType>()
-                    .Select(colour => Stack(Rays(300), Glow(220)).Named($"UIFX_Rune_Equip_{colour}")),
-            ]
-        );
+        Stack([
+            .. Enum.GetNames<Core.MyEnum.RuneSlotType>()
+                .Select(colour => Stack(Rays(300), Glow(220)).Named($"UIFX_Rune_Equip_{colour}")),
+        ]);
 }

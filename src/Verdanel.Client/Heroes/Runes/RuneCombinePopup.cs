@@ -108,7 +108,9 @@ public sealed partial class RuneCombinePopup : PopupBase
 
     public void UpdateInfo()
     {
-        foreach (var child in RuneCombineListItemContainer.Children.Where(child => !child.Name.Contains(ArrowTemplate.Name)))
+        foreach (
+            var child in RuneCombineListItemContainer.Children.Where(child => !child.Name.Contains(ArrowTemplate.Name))
+        )
             SetRuneIconSelected(child, false);
         if (RuneCombineListItemContainer.Find(_selectedRuneIndex) is not { } selected)
             return;

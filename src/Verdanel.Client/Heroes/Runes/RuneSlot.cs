@@ -14,7 +14,8 @@ public sealed class RuneSlot : Component
     public UIFxContainer UIFxContainer = null!;
 
     /// <summary>The slot pictures, one for each colour in the order of its value.</summary>
-    public string[] SlotTypeSprites { get; } = [.. Enum.GetNames<RuneSlotType>().Select(colour => SlotPictures + colour)];
+    public string[] SlotTypeSprites { get; } =
+    [.. Enum.GetNames<RuneSlotType>().Select(colour => SlotPictures + colour)];
 
     string _slotType = "";
 
@@ -22,8 +23,7 @@ public sealed class RuneSlot : Component
 
     public string GetSlotType() => _slotType;
 
-    protected override void OnEnabled() =>
-        ShowRuneCombinePopupButton.Clicked.Add(OpenCombine).WhileEnabled(this);
+    protected override void OnEnabled() => ShowRuneCombinePopupButton.Clicked.Add(OpenCombine).WhileEnabled(this);
 
     /// <summary>With <paramref name="updataUIOnlySlot"/> the slot shows its colour and whether it is filled, not its rune.</summary>
     public void SetData(JSONNode jRuneSlotData, bool updataUIOnlySlot)
@@ -106,19 +106,16 @@ public sealed class RuneSlot : Component
         };
 
     static Node Effects() =>
-        Stack(
-            [
-                .. Enum.GetNames<RuneSlotType>()
-                    .SelectMany(colour =>
-                        new[]
-                        {
-                            Glow(150, Tint(colour)).Named($"UIFX_Rune_Active_{colour}_Loop"),
-                            Stack(Rays(170, Tint(colour)), Glow(120, Tint(colour)))
-                                .Named($"UIFX_Rune_Equip_{colour}"),
-                        }
-                    ),
-            ]
-        );
+        Stack([
+            .. Enum.GetNames<RuneSlotType>()
+                .SelectMany(colour =>
+                    new[]
+                    {
+                        Glow(150, Tint(colour)).Named($"UIFX_Rune_Active_{colour}_Loop"),
+                        Stack(Rays(170, Tint(colour)), Glow(120, Tint(colour))).Named($"UIFX_Rune_Equip_{colour}"),
+                    }
+                ),
+        ]);
 
     protected override Node Layout() =>
         Column(

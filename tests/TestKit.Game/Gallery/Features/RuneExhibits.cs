@@ -71,19 +71,11 @@ sealed class RuneExhibits() : FeatureExhibits("runes")
             {
                 Seconds = 1.5,
             },
-            Show(
-                "RuneCombinePopup",
-                () => TestGame.InLobby(WithRunes),
-                _ => OpenCombine("Might3")
-            ) with
+            Show("RuneCombinePopup", () => TestGame.InLobby(WithRunes), _ => OpenCombine("Might3")) with
             {
                 Seconds = 1.5,
             },
-            Show(
-                "RuneCombinePopup-first-grade",
-                () => TestGame.InLobby(WithRunes),
-                _ => OpenCombine("Haste1")
-            ) with
+            Show("RuneCombinePopup-first-grade", () => TestGame.InLobby(WithRunes), _ => OpenCombine("Haste1")) with
             {
                 Seconds = 1.5,
             },
