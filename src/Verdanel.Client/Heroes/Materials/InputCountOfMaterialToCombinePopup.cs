@@ -39,6 +39,7 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
         [MaterialType.Evolvement] = index => new EvolveMaterialForCombine(index),
         [MaterialType.Awakening] = index => new AwakeningMaterialForCombine(index),
         [MaterialType.Promotion] = index => new PromotionMaterialForCombine(index),
+        [MaterialType.Rune] = index => new RuneForCombine(index),
     };
 
     CustomSlider Slider => MaterialCountSliderAttacher.Get<CustomSlider>();
