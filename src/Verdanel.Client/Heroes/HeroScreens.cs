@@ -17,6 +17,11 @@ sealed class HeroScreens : FeatureScreens
                     panel.AllHeroListPanel.InitSelectMode();
                 }
             )
+            .Panel<RebornMainPanel>(MyEnum.PanelType.Reborn)
             .Popup<HeroBatchManageSelectPopup>()
-            .Popup<HeroBatchManageConfirmPopup>();
+            .Popup<HeroBatchManageConfirmPopup>()
+            .Popup<HeroRebornConfirmPopup>()
+            .Popup<NextRebornHeroPopup>()
+            .Popup<HeroRecycleConfirmPopup>()
+            .Popup<HeroExtractConfirmPopup>();
 }

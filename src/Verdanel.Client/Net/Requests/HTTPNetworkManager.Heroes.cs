@@ -29,8 +29,11 @@ partial class HTTPNetworkManager
         Post("/user/hero/deposit", new() { ["HeroIds"] = heroIds, ["InventoryNumber"] = inventoryNumber })
             .WithCommonErrors();
 
+    /// <summary>The reward window opens as the request goes out; a refusal closes it before its message shows.</summary>
     public IObservable<JSONNode> RebornHero_AsObservable(string heroRebornIndex) =>
-        Post("/user/hero/reborn", new() { ["HeroRebornIndex"] = heroRebornIndex }).WithCommonErrors();
+        Post("/user/hero/reborn", new() { ["HeroRebornIndex"] = heroRebornIndex })
+            .WithRewardFrame(new("{HeroReborn}", MyEnum.GetBySomeWhereType.HeroReborn))
+            .WithCommonErrors();
 
     public IObservable<JSONNode> PutEquipment_AsObservable(string heroId, IEnumerable<string> equipmentIds) =>
         Post("/user/hero/equipment/put-all", new() { ["HeroId"] = heroId, ["EquipmentIds"] = ArrayOf(equipmentIds) })
