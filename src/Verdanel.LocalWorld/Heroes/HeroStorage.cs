@@ -21,9 +21,9 @@ sealed class HeroStorage : Feature
         var ids = call.Request.Get<string[]>("HeroIds");
         Refusal.If(ids.Length == 0 || ids.Distinct().Count() < ids.Length, "InvalidHeroes");
         var heroes = ids.Select(id => player.Belongings.Heroes[id]).ToList();
+        Refusal.If(heroes.Count >= player.Belongings.Heroes.Count, "LastHero");
         Refusal.If(heroes.Any(Wears), "UnableToDepositHero");
         Refusal.If(heroes.Any(hero => HeroSafekeeping.IsBusy(player, hero)), "HeroIsBusy");
-        Refusal.If(heroes.Count >= player.Belongings.Heroes.Count, "LastHero");
         var room = call.Tables["UserConfigInfo"].Value<int>("HeroSubInventorySlotCount") - storage.Heroes.Count;
         foreach (var hero in heroes.Take(Math.Max(0, room)))
         {

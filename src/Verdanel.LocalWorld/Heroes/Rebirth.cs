@@ -8,15 +8,8 @@ sealed class Rebirth : Feature
 {
     public override void Map(Routes routes)
     {
-        routes.Get("/system", call => new { WeekNumber = WeekNumber(call.Today) });
+        routes.Get("/system", call => new { WeekNumber = RebirthRules.WeekNumber(call.Today) });
         routes.Post("/user/hero/reborn", Reborn);
-    }
-
-    /// <summary>Weeks run from Monday to Sunday; week 0 holds the first day of 1970.</summary>
-    public static int WeekNumber(DateTime day)
-    {
-        var thursday = day.Date.AddDays(3 - ((int)day.DayOfWeek + 6) % 7);
-        return (thursday - DateTime.UnixEpoch).Days / 7;
     }
 
     static object Reborn(Call call)
@@ -24,12 +17,24 @@ sealed class Rebirth : Feature
         var player = call.Player;
         var offer = call.Tables["HeroRebornInfo"].Find(call.Request.Text("HeroRebornIndex"))
             ?? throw new Refusal("NotFoundHeroReborn");
-        var heroes = HeroesOf(call, offer, WeekNumber(call.Today));
+        var heroes = RebirthRules.HeroesOf(call, offer, RebirthRules.WeekNumber(call.Today));
         Refusal.If(heroes.Count == 0, "NotFoundHeroReborn");
         player.RequireSpace();
         player.Take(Goods.Of(Currency.RebornGem, offer.Int("RebornGemCost")));
         var hero = heroes[call.Random.Next(heroes.Count)];
         return new { Rewards = player.Grant(new Goods("Hero", hero, 1)) };
+    }
+
+}
+
+/// <summary>Which week it is, and which heroes an offer's groups hold in a week.</summary>
+public static class RebirthRules
+{
+    /// <summary>Weeks run from Monday to Sunday; week 0 holds the first day of 1970.</summary>
+    public static int WeekNumber(DateTime day)
+    {
+        var thursday = day.Date.AddDays(3 - ((int)day.DayOfWeek + 6) % 7);
+        return (thursday - DateTime.UnixEpoch).Days / 7;
     }
 
     /// <summary>The hero-evolve indices that the offer's groups of the week hold, in table order.</summary>

@@ -7,6 +7,7 @@ public sealed class HeroRebornConfirmPopup : PopupBase
     public CustomText TitleText = null!;
     public CustomText DescText = null!;
     public CustomText CostText = null!;
+    public Image CostImage = null!;
     public ExtendButton RebornButton = null!;
     public ExtendButton CancelButton = null!;
 
@@ -34,6 +35,7 @@ public sealed class HeroRebornConfirmPopup : PopupBase
         TitleText.Value = row["Title"].Value;
         DescText.Value = row["Description"].Value;
         CostText.Value = row["RebornGemCost"].Value;
+        CostImage.Sprite = DynamicItem.GetCostSprite("RebornGem");
     }
 
     void OnClickReborn()
@@ -52,7 +54,7 @@ public sealed class HeroRebornConfirmPopup : PopupBase
                 Heading(out TitleText).Centered(),
                 Make(out RebornHeroGroupList),
                 Label(out DescText).Centered().Wrapping(),
-                Row(Space.Small, Icon(Symbol.Diamond, 28), Strong(out CostText).Colored(Palette.Gold)).Align(Anchor.Center),
+                Row(Space.Small, Icon(Symbol.Coin, 28).As(out CostImage), Strong(out CostText).Colored(Palette.Gold)).Align(Anchor.Center),
                 ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out RebornButton, ""))
             )
             .Width(600);

@@ -7,6 +7,7 @@ public sealed class RebornHeroGroupListItem : CustomLayoutItem
     public CustomText TitleText = null!;
     public CustomText DescText = null!;
     public CustomText CostText = null!;
+    public Image CostImage = null!;
     public ExtendButton RebornButton = null!;
     public RawImage BgImage = null!;
 
@@ -20,6 +21,7 @@ public sealed class RebornHeroGroupListItem : CustomLayoutItem
         TitleText.Value = heroRebornInfo["Title"].Value;
         DescText.Value = heroRebornInfo["Description"].Value;
         CostText.Value = Util.toGN(heroRebornInfo["RebornGemCost"].Value);
+        CostImage.Sprite = DynamicItem.GetCostSprite("RebornGem");
         BgImage.Texture = ResourceManager.Instance.Load<Texture>(
             ResourceManager.GetRebornPath(ConstVar.GetRebornHeroGroupBgNames(heroRebornInfo["Type"].Value)),
             MyEnum.RESOURCE_GROUP.USE_INSTANT
@@ -44,7 +46,7 @@ public sealed class RebornHeroGroupListItem : CustomLayoutItem
                         Caption(out DescText).Centered().Wrapping(),
                         Row(
                                 Space.Small,
-                                Icon(Symbol.Diamond, 28),
+                                Icon(Symbol.Coin, 28).As(out CostImage),
                                 Strong(out CostText).Colored(Palette.Gold)
                             )
                             .Align(Anchor.Center),

@@ -34,6 +34,8 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
 
     public AllHeroItem_SelectType SelectType { get; private set; }
 
+    public static readonly Vector2 CardSize = new(280, 92);
+
     public static string GuideTagOf(int order) => "ah:" + order.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Binds the card to an entry; it draws itself once it is in view.</summary>
@@ -139,5 +141,5 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                 Icon(Symbol.Swords, 26).At(Anchor.TopRight, -8, -8).As(out HeroBattlingImage).Hidden(),
                 CheckBox().At(Anchor.Right, -8, 0).As(out CheckBoxToggle).Untouchable().Hidden()
             )
-            .Size(236, 92);
+            .Size(CardSize);
 }

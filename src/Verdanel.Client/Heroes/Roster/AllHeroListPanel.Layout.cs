@@ -9,13 +9,7 @@ partial class AllHeroListPanel
             Backdrop(),
             TitleBar(
                 BookScreens.BackButtonRoom(),
-                Title("{AllHero_Title}"),
-                Pill(
-                    Icon(Symbol.Player, 26),
-                    Strong(out HeroCountText),
-                    Caption("/"),
-                    Caption(out MaxHeroCountText)
-                ).Named("HeroCount")
+                Title("{AllHero_Title}")
             ),
             Column(
                 Space.Medium,
@@ -23,6 +17,8 @@ partial class AllHeroListPanel
                     Space.Small,
                     PlainButton(out ToggleHeroManageModeButton, "{HeroBatchManage}"),
                     IconButton(out ShowSubInventoryButton, Symbol.Bag),
+                    Pill(Icon(Symbol.Player, 26), Strong(out HeroCountText), Caption("/"), Caption(out MaxHeroCountText))
+                        .Named("HeroCount"),
                     Spacer(),
                     Caption("{AllHero_SortBy}"),
                     Choice(out HeroListSortDropdown).Width(200),
@@ -36,7 +32,7 @@ partial class AllHeroListPanel
                 ),
                 Panel(
                         ScrollList(
-                                Grid(new Vector2(236, 92), Space.Medium)
+                                Grid(AllHeroListItem.CardSize, Space.Medium)
                                     .Pad(Space.Small)
                                     .Pooled(out HeroListDisplayedLayout, TemplateOf<AllHeroListItem>())
                             )

@@ -24,6 +24,8 @@ public sealed class HeroBatchManageSelectPopup : PopupBase
     public Node EvolveGradeTileList = null!;
     public Node RarityConditionalNotice = null!;
     public Toggle[] IncludeHeroForSkillReinforceToggles = null!;
+    public Toggle IncludeSkillReinforceToggle = null!;
+    public Toggle IncludeTranscendenceToggle = null!;
     public CustomText DescText = null!;
     public ExtendButton ConfirmButton = null!;
     public ExtendButton CancelButton = null!;
@@ -86,8 +88,8 @@ public sealed class HeroBatchManageSelectPopup : PopupBase
                 Divider(),
                 Row(
                     Space.Large,
-                    CheckBox("{HeroBatchIncludeSkillReinforceMaterial}").Named("IncludeSkillReinforce"),
-                    CheckBox("{HeroBatchIncludeTranscendenceMaterial}").Named("IncludeTranscendence")
+                    CheckBox(out IncludeSkillReinforceToggle, "{HeroBatchIncludeSkillReinforceMaterial}"),
+                    CheckBox(out IncludeTranscendenceToggle, "{HeroBatchIncludeTranscendenceMaterial}")
                 ),
                 Strong(out DescText).Centered(),
                 ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out ConfirmButton, "{Confirm}"))
@@ -95,11 +97,7 @@ public sealed class HeroBatchManageSelectPopup : PopupBase
             .Width(620);
 
     protected override void Assemble() =>
-        IncludeHeroForSkillReinforceToggles =
-        [
-            Node.Find("IncludeSkillReinforce")!.Require<Toggle>(),
-            Node.Find("IncludeTranscendence")!.Require<Toggle>(),
-        ];
+        IncludeHeroForSkillReinforceToggles = [IncludeSkillReinforceToggle, IncludeTranscendenceToggle];
 
     protected override void OnCreated()
     {

@@ -23,7 +23,7 @@ public sealed class RecycledRuneListItem : Component
         Column(
                 Space.Tiny,
                 Make(out RuneIcon).Size(IconSize.Small).AsButton(OnClickRune).Named("RuneButton"),
-                Caption(out NameText).Centered().Shrinking()
+                Caption(out NameText).Centered().Wrapping()
             )
-            .Width(IconSize.Small.X + Space.Large);
+            .Width(IconSize.Medium.X + Space.Large);
 }
