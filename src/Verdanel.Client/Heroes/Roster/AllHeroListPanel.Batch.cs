@@ -296,7 +296,7 @@ partial class AllHeroListPanel
     public static JSONArray GetUsingCountOfExpBook(IEnumerable<HeroData> heroes, Dictionary<string, int>? usage)
     {
         var result = new JSONArray();
-        foreach (var plan in RosterRules.PlanBooks(heroes, GetMyExpBook(), usage))
+        foreach (var plan in RosterRules.PlanBooks(heroes, hero => hero.GetRequiredExpToMaxLevel(), GetMyExpBook(), usage))
         {
             var books = new JSONArray();
             foreach (var (id, count) in plan.Books)

@@ -105,24 +105,25 @@ public static class RosterRules
     }
 
     /// <summary>One hero's share of the books: owned stack ids and counts.</summary>
-    public sealed record Reinforcement(HeroData Hero, List<(string Id, int Count)> Books);
+    public sealed record Reinforcement<T>(T Hero, List<(string Id, int Count)> Books);
 
     /// <summary>
     /// Shares one pool of books among the heroes in their order. Each walks the books in table order and takes of each
     /// as many as its missing experience asks, rounded up, until it needs less than one point. The first hero that
     /// gets no book ends the plan, and no later hero gets any.
     /// </summary>
-    public static List<Reinforcement> PlanBooks(
-        IEnumerable<HeroData> heroes,
+    public static List<Reinforcement<T>> PlanBooks<T>(
+        IEnumerable<T> heroes,
+        Func<T, long> expToMaxLevel,
         IReadOnlyList<ExpBook> books,
         Dictionary<string, int>? usage = null
     )
     {
         usage?.Clear();
-        var plan = new List<Reinforcement>();
+        var plan = new List<Reinforcement<T>>();
         foreach (var hero in heroes)
         {
-            var taken = Take(books, hero.GetRequiredExpToMaxLevel(), usage, out _);
+            var taken = Take(books, expToMaxLevel(hero), usage, out _);
             if (taken.Count == 0)
                 break;
             plan.Add(new(hero, taken));
@@ -133,13 +134,33 @@ public static class RosterRules
     /// <summary>The level that the hero reaches with what it would take of the books, which are left as they were.</summary>
     public static int PredictedLevel(HeroData hero, IReadOnlyList<ExpBook> books)
     {
-        var copies = books.Select(book => new ExpBook(book.Index, book.ExpAmount, book.Id, book.Count)).ToList();
-        Take(copies, hero.GetRequiredExpToMaxLevel(), null, out var gained);
-        var (value, level, top) = ((long)hero.Exp.Value + gained, hero.Level.Value, hero.GetMaxHeroLevel());
         var rarity = hero.GetHeroRarityTypeAsString();
-        while (value >= 1 && level < top)
+        return PredictedLevel(
+            hero.Level.Value,
+            hero.Exp.Value,
+            hero.GetMaxHeroLevel(),
+            hero.GetRequiredExpToMaxLevel(),
+            level => HeroData.GetRequiredExpByEvolveGradeForLevelUp(level, rarity, hero.EvolveGrade.Value),
+            books
+        );
+    }
+
+    /// <summary>Levels climbed while the gained experience lasts, each costing what leaving it takes.</summary>
+    public static int PredictedLevel(
+        int level,
+        int exp,
+        int topLevel,
+        long expToMaxLevel,
+        Func<int, int> expToLeave,
+        IReadOnlyList<ExpBook> books
+    )
+    {
+        var copies = books.Select(book => new ExpBook(book.Index, book.ExpAmount, book.Id, book.Count)).ToList();
+        Take(copies, expToMaxLevel, null, out var gained);
+        var value = exp + gained;
+        while (value >= 1 && level < topLevel)
         {
-            value -= HeroData.GetRequiredExpByEvolveGradeForLevelUp(level, rarity, hero.EvolveGrade.Value);
+            value -= expToLeave(level);
             if (value >= 0)
                 level++;
         }
