@@ -52,32 +52,10 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
     static TestGame Company() =>
         TestGame.InLobby(player =>
         {
-            Recruit(player, 24);
+            Recruits.Add(player, 24);
             player.Belongings.Products.Add(new OwnedProduct { Id = "primers", Type = "ExpBook", Index = "Primer", Count = 40 });
             player.Belongings.Products.Add(new OwnedProduct { Id = "manuals", Type = "ExpBook", Index = "Manual", Count = 6 });
         });
-
-    /// <summary>Gives the player so many more heroes, of every kind in turn, at grades and levels that vary.</summary>
-    public static void Recruit(Player player, int count)
-    {
-        var kinds = player.Belongings.Heroes.Select(hero => hero.Index).Distinct().ToArray();
-        string[] more = ["aurelle", "borrim", "cindra", "maressa", "posy", "quillby", "skadra", "tinka", "ursel", "zephram"];
-        for (var i = 0; i < count; i++)
-        {
-            var index = i % 2 == 0 ? more[i / 2 % more.Length] : kinds[i % kinds.Length];
-            player.Belongings.Heroes.Add(
-                new OwnedHero
-                {
-                    Id = $"recruit{i}",
-                    Index = index,
-                    EvolveGrade = 1 + i % 6,
-                    Level = 1 + i * 7 % 30,
-                    SkillLevels = [1, 1, 1],
-                    Protected = i % 5 == 0,
-                }
-            );
-        }
-    }
 
     static TestGame OpenRoster(TestGame game)
     {
