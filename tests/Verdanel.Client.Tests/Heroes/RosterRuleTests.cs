@@ -1,6 +1,6 @@
 using Verdanel.Client.Heroes;
 using static Verdanel.Client.Core.MyEnum;
-using ExpBook = Verdanel.Client.Heroes.RosterRules.ExpBook;
+using MyExpBook = Verdanel.Client.Heroes.RosterRules.MyExpBook;
 
 namespace Verdanel.Client.Tests.Heroes;
 
@@ -69,8 +69,8 @@ public sealed class RosterRuleTests : TableTest
         Assert.Equal("a b c d e", Ids(RosterRules.Sorted(heroes, HeroSortType.CombatPower, false, NameOf, none)));
     }
 
-    static List<ExpBook> Books(params (string Index, int Exp, int Count)[] books) =>
-        [.. books.Select(book => new ExpBook(book.Index, book.Exp, book.Index + "-stack", book.Count))];
+    static List<MyExpBook> Books(params (string Index, int Exp, int Count)[] books) =>
+        [.. books.Select(book => new MyExpBook(book.Index, book.Exp, book.Index + "-stack", book.Count))];
 
     static string Plan(IEnumerable<RosterRules.Reinforcement<(string Id, long Need)>> plan) =>
         string.Join(

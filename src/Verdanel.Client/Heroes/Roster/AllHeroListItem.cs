@@ -50,17 +50,31 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
         Action<string, AllHeroItem_SelectType>? onSelectTypeChanged
     )
     {
+        // A card bound again to what it shows already keeps its drawing, and only takes its new place.
+        var unchanged =
+            _isUpdatedDisplayedItem
+            && HeroData == hero
+            && UpdatedAt == updatedAt
+            && (_collectionAlarm, _isNew, _inSavedTeam) == (collectionAlarm, isNew, inSavedTeam);
         (HeroData, UpdatedAt) = (hero, updatedAt);
         (_collectionAlarm, _isNew, _inSavedTeam) = (collectionAlarm, isNew, inSavedTeam);
         (_funcGetSelectType, _onSelectTypeChanged) = (funcGetSelectType, onSelectTypeChanged);
         ThisButton.SetGuideTag(GuideTagOf(order));
+        if (unchanged)
+        {
+            UpdateSelectType();
+            return;
+        }
         _isUpdatedDisplayedItem = false;
         CanvasGroup.Alpha = 0;
     }
 
+    /// <summary>Draws the card once for its binding; a list that shares its drawing over frames may make it wait.</summary>
     public void UpdateDisplayedItem()
     {
         if (_isUpdatedDisplayedItem || HeroData is not { } hero)
+            return;
+        if (Node.GetAbove<AllHeroListPanel>() is { } list && !list.TakeDrawingTurn())
             return;
         _isUpdatedDisplayedItem = true;
         HeroIcon.Init(hero, HEROICON_TYPE.ALL, enableSubscribeToHeroData: true, needToUseHeroCollectionSet: true);
@@ -80,6 +94,13 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
         );
         CanvasGroup.Alpha = 1;
         UpdateSelectType();
+    }
+
+    // A card that waited for its turn draws itself on a later frame.
+    protected override void OnUpdate()
+    {
+        if (!_isUpdatedDisplayedItem && HeroData is not null)
+            UpdateDisplayedItem();
     }
 
     public void UpdateSelectType()

@@ -281,9 +281,9 @@ partial class AllHeroListPanel
     // Reinforcement with experience books.
 
     /// <summary>One of each kind of book, in table order, with the player's stack of it.</summary>
-    public static List<RosterRules.ExpBook> GetMyExpBook()
+    public static List<RosterRules.MyExpBook> GetMyExpBook()
     {
-        var books = new List<RosterRules.ExpBook>();
+        var books = new List<RosterRules.MyExpBook>();
         foreach (var row in JSONManager.GetSJObject("ExpBookInfo", true).Childs)
         {
             var owned = Account.InventoryExpBooksByIndex.Peek(row["Index"].Value);

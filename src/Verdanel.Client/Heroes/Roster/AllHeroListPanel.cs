@@ -29,6 +29,11 @@ public sealed partial class AllHeroListPanel : Component
     bool _heroCollectionChanged;
     bool _savedSelectedHeroChanged;
 
+    // Cards drawn in a frame, so that opening the list spreads the drawing of a screenful over a few frames.
+    const int CardsDrawnPerFrame = 6;
+    long drawingFrame = -1;
+    int drawnThisFrame;
+
     bool _useGuideWhenSort;
     int _guideEvolveGrade = 1;
     int _guideLevel = 1;
@@ -102,6 +107,8 @@ public sealed partial class AllHeroListPanel : Component
         RefreshSelectedHeroData();
         UpdateSelectedHeroCount();
 
+        // The frame that orders a thousand heroes draws no card; the next ones draw them.
+        (drawingFrame, drawnThisFrame) = (Time.Frame, CardsDrawnPerFrame);
         var view = HeroListDisplayedLayout.ScrollRect;
         view.Velocity = Vector2.Zero;
         if (resetScrollPosition)
@@ -130,6 +137,14 @@ public sealed partial class AllHeroListPanel : Component
             GetHeroSelectType,
             OnHeroChangedSelectState
         );
+    }
+
+    /// <summary>Whether a card may draw itself in this frame.</summary>
+    public bool TakeDrawingTurn()
+    {
+        if (Time.Frame != drawingFrame)
+            (drawingFrame, drawnThisFrame) = (Time.Frame, 0);
+        return drawnThisFrame++ < CardsDrawnPerFrame;
     }
 
     public void SortByEvolveGradeAndLevel_ByGuide(int evolveGrade, int level, bool downOrEqual)

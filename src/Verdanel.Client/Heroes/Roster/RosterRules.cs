@@ -96,7 +96,7 @@ public static class RosterRules
         && hero.CostumeId.Value.Length == 0;
 
     /// <summary>A kind of book the player may spend: its row's experience, and the owned stack, "" and 0 for none.</summary>
-    public sealed class ExpBook(string index, int expAmount, string id, int count)
+    public sealed class MyExpBook(string index, int expAmount, string id, int count)
     {
         public string Index { get; } = index;
         public int ExpAmount { get; } = expAmount;
@@ -115,7 +115,7 @@ public static class RosterRules
     public static List<Reinforcement<T>> PlanBooks<T>(
         IEnumerable<T> heroes,
         Func<T, long> expToMaxLevel,
-        IReadOnlyList<ExpBook> books,
+        IReadOnlyList<MyExpBook> books,
         Dictionary<string, int>? usage = null
     )
     {
@@ -132,7 +132,7 @@ public static class RosterRules
     }
 
     /// <summary>The level that the hero reaches with what it would take of the books, which are left as they were.</summary>
-    public static int PredictedLevel(HeroData hero, IReadOnlyList<ExpBook> books)
+    public static int PredictedLevel(HeroData hero, IReadOnlyList<MyExpBook> books)
     {
         var rarity = hero.GetHeroRarityTypeAsString();
         return PredictedLevel(
@@ -152,10 +152,10 @@ public static class RosterRules
         int topLevel,
         long expToMaxLevel,
         Func<int, int> expToLeave,
-        IReadOnlyList<ExpBook> books
+        IReadOnlyList<MyExpBook> books
     )
     {
-        var copies = books.Select(book => new ExpBook(book.Index, book.ExpAmount, book.Id, book.Count)).ToList();
+        var copies = books.Select(book => new MyExpBook(book.Index, book.ExpAmount, book.Id, book.Count)).ToList();
         Take(copies, expToMaxLevel, null, out var gained);
         var value = exp + gained;
         while (value >= 1 && level < topLevel)
@@ -168,7 +168,7 @@ public static class RosterRules
     }
 
     static List<(string Id, int Count)> Take(
-        IReadOnlyList<ExpBook> books,
+        IReadOnlyList<MyExpBook> books,
         long need,
         Dictionary<string, int>? usage,
         out long gained
