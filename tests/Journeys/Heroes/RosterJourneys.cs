@@ -124,6 +124,29 @@ public sealed class RosterJourneys
         Assert.DoesNotContain(Roster.Entries, entry => gone.Contains(entry.Hero.HeroId));
     }
 
+    [Fact]
+    public void A_rebirth_from_the_menu_spends_its_gems_and_the_new_hero_joins_the_company()
+    {
+        using var game = TestGame.InLobby();
+        var (heroes, gems) = (Account.HeroCount.Value, Account.RebornGem.Value);
+        game.Tap("NavigationMenuIcon").Tap("RebornButton").WaitFor<RebornMainPanel>();
+        game.RunFrames(2);
+
+        var card = AllCards<RebornHeroGroupListItem>().First(one => one.TitleText.Value == "Echoes of Valour");
+        game.Tap(card.RebornButton);
+        game.Tap(game.WaitFor<HeroRebornConfirmPopup>().RebornButton);
+        game.RunUntil(() => Account.HeroCount.Value == heroes + 1);
+
+        Assert.Equal(gems - 1200, Account.RebornGem.Value);
+        Assert.Equal(
+            (heroes + 1, gems - 1200),
+            game.World.With(TestGame.Nickname, player => (player.Belongings.Heroes.Count, player.Amount(Currency.RebornGem)))
+        );
+    }
+
+    static IEnumerable<T> AllCards<T>()
+        where T : Component => RebornMainPanel.Instance.Node.GetAllBelow<T>();
+
     static void TapCardOf(TestGame game, HeroData hero)
     {
         var entry = Roster.Entries.ToList().FindIndex(one => one.Hero == hero);

@@ -33,7 +33,7 @@ public sealed class RebornHeroListItem : CustomLayoutItem
     {
         if (_heroEvolveIndex.Length == 0)
         {
-            TooltipManager.DisplayTooltipText(Util.FormatTranslationString(_groupIconDesc), "", Node, false);
+            TooltipManager.DisplayTooltipText(CustomText.translateText(_groupIconDesc), "", Node, false);
             return;
         }
         var hero = Tables.HeroInfo.GetByHeroEvolveIndex(_heroEvolveIndex);

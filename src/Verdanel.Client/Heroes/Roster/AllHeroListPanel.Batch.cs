@@ -395,7 +395,7 @@ partial class AllHeroListPanel
         var options = new List<string>();
         for (var number = 1; number <= storages.SubInventoryCount.Value; number++)
         {
-            var name = Util.FormatTranslationString("{HeroSubInventoryName}", number);
+            var name = Util.FormatTranslationString("HeroSubInventoryName", number);
             var stored = storages.GetDataCount(number);
             options.Add(
                 stored == -1
@@ -403,7 +403,7 @@ partial class AllHeroListPanel
                     : $"{name} ({stored.ToString(CultureInfo.InvariantCulture)}/{storages.GetSlotCount().ToString(CultureInfo.InvariantCulture)})"
             );
         }
-        options.Add(Util.FormatTranslationString("{Cancel}"));
+        options.Add(Util.FormatTranslationString("Cancel"));
         SubInventoryDropDown.Options = options;
     }
 

@@ -158,7 +158,7 @@ public sealed class HeroBatchManageSelectPopup : PopupBase
         Fill(
             EvolveGradeTileList,
             [.. Enumerable.Range(1, top).Reverse().Select(grade => grade.ToString(CultureInfo.InvariantCulture))],
-            name => Util.FormatTranslationString("{NumberForEvolveGrade}", name),
+            name => Util.FormatTranslationString("NumberForEvolveGrade", name),
             grades
         );
         IncludeHeroForSkillReinforceToggles[0].SetSilently(Account.GetBool(_keyIncludeHeroForSkillReinforce));
