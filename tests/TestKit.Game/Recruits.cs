@@ -9,7 +9,19 @@ public static class Recruits
     public static void Add(Player player, int count)
     {
         var kinds = player.Belongings.Heroes.Select(hero => hero.Index).Distinct().ToArray();
-        string[] more = ["aurelle", "borrim", "cindra", "maressa", "posy", "quillby", "skadra", "tinka", "ursel", "zephram"];
+        string[] more =
+        [
+            "aurelle",
+            "borrim",
+            "cindra",
+            "maressa",
+            "posy",
+            "quillby",
+            "skadra",
+            "tinka",
+            "ursel",
+            "zephram",
+        ];
         for (var i = 0; i < count; i++)
         {
             var index = i % 2 == 0 ? more[i / 2 % more.Length] : kinds[i % kinds.Length];

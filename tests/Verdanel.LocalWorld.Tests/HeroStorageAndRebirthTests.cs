@@ -17,7 +17,9 @@ public sealed class HeroStorageAndRebirthTests : WorldTest
         Assert.Equal([(a, 0), (b, 0)], gone.Order());
         var stored = await wren.Post("/user/hero/sub-inventory", new { InventoryNumber = 1 });
         Assert.Equal([a, b], stored.AsArray().Select(hero => hero!.Text("Id")).Order());
-        Assert.False(World.With("Wren", player => player.Belongings.Heroes.Exists(hero => hero.Id == a || hero.Id == b)));
+        Assert.False(
+            World.With("Wren", player => player.Belongings.Heroes.Exists(hero => hero.Id == a || hero.Id == b))
+        );
 
         Given("UserConfigInfo", "{'HeroSubInventorySlotCount':{'Value':2}}");
         var c = World.With("Wren", player => Spare(player, "c"));
@@ -43,7 +45,12 @@ public sealed class HeroStorageAndRebirthTests : WorldTest
 
         (string Code, string Path, object Body, Action<Player>? Arrange)[] refusals =
         [
-            ("UnableToDepositHero", "/user/hero/deposit", new { HeroIds = new[] { bare, dressed }, InventoryNumber = 1 }, null),
+            (
+                "UnableToDepositHero",
+                "/user/hero/deposit",
+                new { HeroIds = new[] { bare, dressed }, InventoryNumber = 1 },
+                null
+            ),
             ("NotFoundSubInventory", "/user/hero/deposit", new { HeroIds = new[] { bare }, InventoryNumber = 2 }, null),
             ("NotFoundHero", "/user/hero/deposit", new { HeroIds = new[] { "elsewhere" }, InventoryNumber = 1 }, null),
             ("LastHero", "/user/hero/deposit", new { HeroIds = everyHero, InventoryNumber = 1 }, null),
@@ -82,7 +89,10 @@ public sealed class HeroStorageAndRebirthTests : WorldTest
         var circle = World.With("Wren", player => RebirthRules.HeroesOf(player.Call, offer, week));
         Assert.Equal("Hero", reply.Text("Rewards.0.Type"));
         Assert.Contains(reply.Text("Rewards.0.Index"), circle);
-        Assert.Equal(offer.Int("RebornGemCost"), gems - World.With("Wren", player => player.Amount(Currency.RebornGem)));
+        Assert.Equal(
+            offer.Int("RebornGemCost"),
+            gems - World.With("Wren", player => player.Amount(Currency.RebornGem))
+        );
         Assert.Single(reply.At("ChangedData.Heroes").AsArray());
     }
 
@@ -104,14 +114,25 @@ public sealed class HeroStorageAndRebirthTests : WorldTest
         var offer = World.Tables["HeroRebornInfo"]["Turns"];
         var (thisWeek, nextWeek) = World.With(
             "Wren",
-            player => (RebirthRules.HeroesOf(player.Call, offer, week)[0], RebirthRules.HeroesOf(player.Call, offer, week + 1)[0])
+            player =>
+                (
+                    RebirthRules.HeroesOf(player.Call, offer, week)[0],
+                    RebirthRules.HeroesOf(player.Call, offer, week + 1)[0]
+                )
         );
         Assert.Equal((firsts[shown], firsts[next]), (thisWeek, nextWeek));
     }
 
     static string Spare(Player player, string id)
     {
-        player.Belongings.Heroes.Add(new OwnedHero { Id = id, Index = "pipkin", SkillLevels = [1, 1, 1] });
+        player.Belongings.Heroes.Add(
+            new OwnedHero
+            {
+                Id = id,
+                Index = "pipkin",
+                SkillLevels = [1, 1, 1],
+            }
+        );
         return id;
     }
 

@@ -124,7 +124,11 @@ partial class GuideManager
     {
         var downOrEqual = p.ContainsKey("LevelDownOrEqual");
         var level = downOrEqual ? p["LevelDownOrEqual"].AsInt : p["LevelUpOrEqual"].AsInt;
-        AllHeroPanel.Instance.AllHeroListPanel.SortByEvolveGradeAndLevel_ByGuide(p["EvolveGrade"].AsInt, level, downOrEqual);
+        AllHeroPanel.Instance.AllHeroListPanel.SortByEvolveGradeAndLevel_ByGuide(
+            p["EvolveGrade"].AsInt,
+            level,
+            downOrEqual
+        );
     }
 
     /// <summary>Locks the button at the place and with the bubble that the step gives.</summary>

@@ -15,7 +15,8 @@ sealed class Rebirth : Feature
     static object Reborn(Call call)
     {
         var player = call.Player;
-        var offer = call.Tables["HeroRebornInfo"].Find(call.Request.Text("HeroRebornIndex"))
+        var offer =
+            call.Tables["HeroRebornInfo"].Find(call.Request.Text("HeroRebornIndex"))
             ?? throw new Refusal("NotFoundHeroReborn");
         var heroes = RebirthRules.HeroesOf(call, offer, RebirthRules.WeekNumber(call.Today));
         Refusal.If(heroes.Count == 0, "NotFoundHeroReborn");
@@ -24,7 +25,6 @@ sealed class Rebirth : Feature
         var hero = heroes[call.Random.Next(heroes.Count)];
         return new { Rewards = player.Grant(new Goods("Hero", hero, 1)) };
     }
-
 }
 
 /// <summary>Which week it is, and which heroes an offer's groups hold in a week.</summary>
@@ -46,8 +46,7 @@ public static class RebirthRules
         var groups = weeks[week % weeks.Count].Select(entry => entry.GroupIndex).ToHashSet();
         return
         [
-            .. call
-                .Tables["HeroRebornGroupInfo"]
+            .. call.Tables["HeroRebornGroupInfo"]
                 .Rows.Where(row => groups.Contains(row.Text("GroupIndex")))
                 .Select(row => row.Text("HeroEvolveIndex")),
         ];

@@ -62,7 +62,13 @@ public sealed class RosterJourneys
         Assert.False(Card(0).HeroBattlingImage.IsActive);
 
         game.Tap(Card(0).ThisButton).WaitFor<HeroManagePanel>();
-        HeroManagePanel.SaveSelectedHeroes(GAME_MODE.Campaign, "", new Dictionary<string, int> { [hero.HeroId] = 0 }, 1, true);
+        HeroManagePanel.SaveSelectedHeroes(
+            GAME_MODE.Campaign,
+            "",
+            new Dictionary<string, int> { [hero.HeroId] = 0 },
+            1,
+            true
+        );
         game.PressKeys(Key.Escape).RunFrames(3);
 
         var entry = Roster.Entries.ToList().FindIndex(one => one.Hero == hero);
@@ -95,7 +101,12 @@ public sealed class RosterJourneys
         Assert.Equal("2 heroes", game.WaitFor<HeroBatchManageConfirmPopup>().SelectedHeroCountForApplyingText.Value);
         game.Tap("ConfirmButton");
         game.RunUntil(() => free.All(hero => hero.Protected.Value));
-        Assert.True(game.World.With(TestGame.Nickname, player => free.All(hero => player.Belongings.Heroes[hero.HeroId].Protected)));
+        Assert.True(
+            game.World.With(
+                TestGame.Nickname,
+                player => free.All(hero => player.Belongings.Heroes[hero.HeroId].Protected)
+            )
+        );
         Assert.Equal(AllHeroList_ManageModeType.None, Roster.ManageMode);
 
         game.Tap("ToggleHeroManageModeButton");
@@ -119,8 +130,18 @@ public sealed class RosterJourneys
         game.RunUntil(() => Account.HeroCount.Value == count - 2);
 
         var gone = free.Select(hero => hero.HeroId).ToList();
-        Assert.False(game.World.With(TestGame.Nickname, player => player.Belongings.Heroes.Exists(hero => gone.Contains(hero.Id))));
-        Assert.True(game.World.With(TestGame.Nickname, player => player.Belongings.Heroes.Exists(hero => hero.Id == locked.HeroId)));
+        Assert.False(
+            game.World.With(
+                TestGame.Nickname,
+                player => player.Belongings.Heroes.Exists(hero => gone.Contains(hero.Id))
+            )
+        );
+        Assert.True(
+            game.World.With(
+                TestGame.Nickname,
+                player => player.Belongings.Heroes.Exists(hero => hero.Id == locked.HeroId)
+            )
+        );
         Assert.DoesNotContain(Roster.Entries, entry => gone.Contains(entry.Hero.HeroId));
     }
 
@@ -140,7 +161,10 @@ public sealed class RosterJourneys
         Assert.Equal(gems - 1200, Account.RebornGem.Value);
         Assert.Equal(
             (heroes + 1, gems - 1200),
-            game.World.With(TestGame.Nickname, player => (player.Belongings.Heroes.Count, player.Amount(Currency.RebornGem)))
+            game.World.With(
+                TestGame.Nickname,
+                player => (player.Belongings.Heroes.Count, player.Amount(Currency.RebornGem))
+            )
         );
     }
 
@@ -152,7 +176,12 @@ public sealed class RosterJourneys
         var entry = Roster.Entries.ToList().FindIndex(one => one.Hero == hero);
         var view = Roster.HeroListDisplayedLayout.ScrollRect;
         // Brings the card into view, as a player scrolls to it.
-        for (var tries = 0; Roster.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(entry) is not { } card || Reach.PointOn(card.ThisButton.Node) is null; tries++)
+        for (
+            var tries = 0;
+            Roster.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(entry) is not { } card
+                || Reach.PointOn(card.ThisButton.Node) is null;
+            tries++
+        )
         {
             Assert.True(tries < 40, $"The card of {hero.HeroId} never came into reach");
             game.Wheel(view, -1).RunFrames(2);

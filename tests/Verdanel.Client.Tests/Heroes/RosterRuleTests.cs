@@ -43,8 +43,16 @@ public sealed class RosterRuleTests : TableTest
     public void Names_sort_by_what_the_player_reads_not_by_the_keys()
     {
         HeroData[] heroes = [Hero("zed"), Hero("amy"), Hero("kit")];
-        var shown = new Dictionary<string, string> { ["zed"] = "Alba", ["amy"] = "Moss", ["kit"] = "Bram" };
-        Assert.Equal("zed kit amy", Ids(RosterRules.Sorted(heroes, HeroSortType.Name, true, hero => shown[hero.HeroId])));
+        var shown = new Dictionary<string, string>
+        {
+            ["zed"] = "Alba",
+            ["amy"] = "Moss",
+            ["kit"] = "Bram",
+        };
+        Assert.Equal(
+            "zed kit amy",
+            Ids(RosterRules.Sorted(heroes, HeroSortType.Name, true, hero => shown[hero.HeroId]))
+        );
     }
 
     [Theory]
@@ -75,7 +83,9 @@ public sealed class RosterRuleTests : TableTest
     static string Plan(IEnumerable<RosterRules.Reinforcement<(string Id, long Need)>> plan) =>
         string.Join(
             " | ",
-            plan.Select(hero => hero.Hero.Id + ":" + string.Join(",", hero.Books.Select(book => $"{book.Id}x{book.Count}")))
+            plan.Select(hero =>
+                hero.Hero.Id + ":" + string.Join(",", hero.Books.Select(book => $"{book.Id}x{book.Count}"))
+            )
         );
 
     [Theory]
@@ -95,14 +105,12 @@ public sealed class RosterRuleTests : TableTest
     )
     {
         var heroes = needs.Split(' ').Select((need, i) => (Id: ((char)('a' + i)).ToString(), Need: long.Parse(need)));
-        var pool = Books(
-            [
-                .. books
-                    .Split(' ')
-                    .Select(book => book.Split(':'))
-                    .Select(parts => (parts[0], int.Parse(parts[1]), int.Parse(parts[2]))),
-            ]
-        );
+        var pool = Books([
+            .. books
+                .Split(' ')
+                .Select(book => book.Split(':'))
+                .Select(parts => (parts[0], int.Parse(parts[1]), int.Parse(parts[2]))),
+        ]);
         var used = new Dictionary<string, int>();
 
         var plan = RosterRules.PlanBooks(heroes, hero => hero.Need, pool, used);
@@ -131,7 +139,12 @@ public sealed class RosterRuleTests : TableTest
         Given("HeroInfo", "{ash:{Rarity:Common,RoleType:Attack}, elm:{Rarity:Rare,RoleType:Spell}}");
         HeroData Of(string kind, int grade, HeroMaterialType material = HeroMaterialType.None)
         {
-            var hero = new HeroData { HeroId = $"{kind}{grade}{material}", HeroIndex = kind, MaterialType = material };
+            var hero = new HeroData
+            {
+                HeroId = $"{kind}{grade}{material}",
+                HeroIndex = kind,
+                MaterialType = material,
+            };
             hero.HeroRoleType = kind == "ash" ? HeroRoleType.Attack : HeroRoleType.Spell;
             hero.EvolveGrade.Value = grade;
             return hero;
@@ -147,8 +160,14 @@ public sealed class RosterRuleTests : TableTest
         var commons = new RosterRules.Filter(["Common"], ["Attack", "Spell"], [1], false, false);
 
         Assert.Equal("ash1None", Ids(heroes.Where(commons.Picks)));
-        Assert.Equal("ash1None ash1TranscendenceRare", Ids(heroes.Where((commons with { IncludeTranscendenceMaterial = true }).Picks)));
-        Assert.Equal("ash1None ash1SkillReinforce", Ids(heroes.Where((commons with { IncludeSkillReinforceMaterial = true }).Picks)));
+        Assert.Equal(
+            "ash1None ash1TranscendenceRare",
+            Ids(heroes.Where((commons with { IncludeTranscendenceMaterial = true }).Picks))
+        );
+        Assert.Equal(
+            "ash1None ash1SkillReinforce",
+            Ids(heroes.Where((commons with { IncludeSkillReinforceMaterial = true }).Picks))
+        );
         Assert.False(commons.AllowsOnlyTakeOff);
         Assert.True((commons with { Rarities = ["Common", "Rare"] }).AllowsOnlyTakeOff);
     }

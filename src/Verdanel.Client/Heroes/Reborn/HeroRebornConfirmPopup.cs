@@ -54,7 +54,8 @@ public sealed class HeroRebornConfirmPopup : PopupBase
                 Heading(out TitleText).Centered(),
                 Make(out RebornHeroGroupList),
                 Label(out DescText).Centered().Wrapping(),
-                Row(Space.Small, Icon(Symbol.Coin, 28).As(out CostImage), Strong(out CostText).Colored(Palette.Gold)).Align(Anchor.Center),
+                Row(Space.Small, Icon(Symbol.Coin, 28).As(out CostImage), Strong(out CostText).Colored(Palette.Gold))
+                    .Align(Anchor.Center),
                 ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out RebornButton, ""))
             )
             .Width(600);

@@ -17,7 +17,11 @@ public sealed class NextRebornHeroBar : Component
         {
             if (entry["UsingGroupIcon"].AsBool)
                 continue;
-            foreach (var index in Tables.HeroRebornGroupInfo.GetHeroEvolveIndicesByRebornHeroGroupIndex(entry["GroupIndex"].Value))
+            foreach (
+                var index in Tables.HeroRebornGroupInfo.GetHeroEvolveIndicesByRebornHeroGroupIndex(
+                    entry["GroupIndex"].Value
+                )
+            )
             {
                 var grade = Tables.HeroEvolveInfo.Get(index);
                 var icon = HeroIconContainer.AddChild(TemplateHeroIcon.Spawn()).Require<HeroIcon>();
@@ -32,5 +36,7 @@ public sealed class NextRebornHeroBar : Component
     }
 
     protected override Node Layout() =>
-        Column(Space.Small, Heading(out TitleText), Row(out HeroIconContainer, Space.Small)).Pad(Space.Medium).Skinned(Skin.Card);
+        Column(Space.Small, Heading(out TitleText), Row(out HeroIconContainer, Space.Small))
+            .Pad(Space.Medium)
+            .Skinned(Skin.Card);
 }

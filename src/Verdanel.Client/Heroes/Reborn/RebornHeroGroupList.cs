@@ -35,10 +35,7 @@ public sealed class RebornHeroGroupList : Component
     void ShareWidth(int count)
     {
         var grid = pool.ItemContainer.Require<GridLayout>();
-        grid.CellSize = new(
-            RebornRules.CellWidth(pool.ItemContainer.Box.Width, count, grid.Gap.X),
-            grid.CellSize.Y
-        );
+        grid.CellSize = new(RebornRules.CellWidth(pool.ItemContainer.Box.Width, count, grid.Gap.X), grid.CellSize.Y);
     }
 
     CustomLayoutManager pool => RebornHeroGroupCustomLayoutManager;

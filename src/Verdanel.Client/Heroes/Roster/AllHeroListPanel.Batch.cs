@@ -80,8 +80,10 @@ partial class AllHeroListPanel
     public void RefreshBatchButtons(bool enable)
     {
         TakeOffEquipmentButton.IsInteractable = true;
-        foreach (var button in (ExtendButton[])
-            [SubInventoryButton, ExtractHeroButton, ReinforceHeroButton, ProtectHeroButton, UnprotectHeroButton])
+        foreach (
+            var button in (ExtendButton[])
+                [SubInventoryButton, ExtractHeroButton, ReinforceHeroButton, ProtectHeroButton, UnprotectHeroButton]
+        )
             button.IsInteractable = enable;
     }
 
@@ -94,14 +96,18 @@ partial class AllHeroListPanel
         ReinforceHeroButton
             .Clicked.Watch(_ => WhenUnlocked("HeroManage_Reinforce", ReinforceAllSelectedHero))
             .WhileAlive(this);
-        ProtectHeroButton.Clicked.Watch(_ => WhenUnlocked("HeroLock", () => ProtectAllSelectedHero(true))).WhileAlive(this);
+        ProtectHeroButton
+            .Clicked.Watch(_ => WhenUnlocked("HeroLock", () => ProtectAllSelectedHero(true)))
+            .WhileAlive(this);
         UnprotectHeroButton
             .Clicked.Watch(_ => WhenUnlocked("HeroUnlock", () => ProtectAllSelectedHero(false)))
             .WhileAlive(this);
         SubInventoryButton.Clicked.Watch(_ => OpenSubInventoryChoice()).WhileAlive(this);
         SubInventoryDropDown.Changed.Add(OnPickedSubInventory);
         ShowSubInventoryButton
-            .Clicked.Watch(_ => PanelLayerManager.Instance.ShowPanel(PanelType.SubInventory, null, [SubInventoryType.Hero]))
+            .Clicked.Watch(_ =>
+                PanelLayerManager.Instance.ShowPanel(PanelType.SubInventory, null, [SubInventoryType.Hero])
+            )
             .WhileAlive(this);
     }
 
@@ -272,7 +278,9 @@ partial class AllHeroListPanel
                         false,
                         GetBySomeWhereType.HeroExtraction.ToString()
                     );
-                NotYet.Skip($"extraction effect for {string.Join(", ", heroIndices)} in {string.Join(", ", costumeIndices)}");
+                NotYet.Skip(
+                    $"extraction effect for {string.Join(", ", heroIndices)} in {string.Join(", ", costumeIndices)}"
+                );
                 Leave();
                 ShowRewards();
             });
@@ -296,7 +304,9 @@ partial class AllHeroListPanel
     public static JSONArray GetUsingCountOfExpBook(IEnumerable<HeroData> heroes, Dictionary<string, int>? usage)
     {
         var result = new JSONArray();
-        foreach (var plan in RosterRules.PlanBooks(heroes, hero => hero.GetRequiredExpToMaxLevel(), GetMyExpBook(), usage))
+        foreach (
+            var plan in RosterRules.PlanBooks(heroes, hero => hero.GetRequiredExpToMaxLevel(), GetMyExpBook(), usage)
+        )
         {
             var books = new JSONArray();
             foreach (var (id, count) in plan.Books)

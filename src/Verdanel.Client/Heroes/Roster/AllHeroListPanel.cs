@@ -149,7 +149,12 @@ public sealed partial class AllHeroListPanel : Component
 
     public void SortByEvolveGradeAndLevel_ByGuide(int evolveGrade, int level, bool downOrEqual)
     {
-        (_useGuideWhenSort, _guideEvolveGrade, _guideLevel, _guideDownOrEqual) = (true, evolveGrade, level, downOrEqual);
+        (_useGuideWhenSort, _guideEvolveGrade, _guideLevel, _guideDownOrEqual) = (
+            true,
+            evolveGrade,
+            level,
+            downOrEqual
+        );
         RefreshHeroList(true);
     }
 
@@ -198,7 +203,9 @@ public sealed partial class AllHeroListPanel : Component
         Account.HeroCount.Changes.Watch(_ => _heroCountChanged = true).WhileAlive(this);
         Account.HeroDataChanged.Changes.Watch(_ => _heroDataChanged = true).WhileAlive(this);
         Account.HeroCollectionDictionary.Changes.Watch(_ => _heroCollectionChanged = true).WhileAlive(this);
-        HeroManagePanel.OnSavedSelectedHeroesChanged.Changes.Watch(_ => _savedSelectedHeroChanged = true).WhileAlive(this);
+        HeroManagePanel
+            .OnSavedSelectedHeroesChanged.Changes.Watch(_ => _savedSelectedHeroChanged = true)
+            .WhileAlive(this);
     }
 
     protected override void OnEnabled()
@@ -216,7 +223,8 @@ public sealed partial class AllHeroListPanel : Component
         HeroListDisplayedLayout.SwitchOffRows();
     }
 
-    bool AnythingChanged => _heroCountChanged || _heroDataChanged || _heroCollectionChanged || _savedSelectedHeroChanged;
+    bool AnythingChanged =>
+        _heroCountChanged || _heroDataChanged || _heroCollectionChanged || _savedSelectedHeroChanged;
 
     void OnFocus(Node panel, bool hidingAllPanels)
     {

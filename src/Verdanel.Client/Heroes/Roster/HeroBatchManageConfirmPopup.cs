@@ -45,7 +45,12 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
                     .Align(Anchor.Center),
                 Strong(out SelectedHeroCountForApplyingText).Centered(),
                 Column(out ExpBookContainer, Space.Small).Align(Anchor.Center),
-                Grid(out RewardGridLayoutGroup, new Vector2(IconSize.Medium.X + Space.Large, IconSize.Medium.Y + 36), Space.Small).Align(Anchor.Center),
+                Grid(
+                        out RewardGridLayoutGroup,
+                        new Vector2(IconSize.Medium.X + Space.Large, IconSize.Medium.Y + 36),
+                        Space.Small
+                    )
+                    .Align(Anchor.Center),
                 Label(out DescText).Centered().Wrapping(),
                 ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out ConfirmButton, "{Confirm}"))
             )
@@ -89,7 +94,10 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
         {
             foreach (var rune in Tables.RuneInfo.GetRecycleRunes(hero))
             {
-                RewardGridLayoutGroup.AddChild(Make<RecycledRuneListItem>()).Require<RecycledRuneListItem>().SetData(rune);
+                RewardGridLayoutGroup
+                    .AddChild(Make<RecycledRuneListItem>())
+                    .Require<RecycledRuneListItem>()
+                    .SetData(rune);
                 shown++;
             }
             description = "{HeroBatchExtractionAddedRuneDesc}";

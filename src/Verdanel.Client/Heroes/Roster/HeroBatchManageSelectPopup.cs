@@ -127,7 +127,10 @@ public sealed class HeroBatchManageSelectPopup : PopupBase
                 "Setting_HeroSubInventoryBatchSelect_EvolveGradeToggles"
             );
         (_keyIncludeHeroForSkillReinforce, _keyIncludeHeroForTranscendence) = allHeroList
-            ? ("Setting_HeroBatchExtract_IncludeHeroForSkillReinforce", "Setting_HeroBatchExtract_IncludeHeroForTranscendence")
+            ? (
+                "Setting_HeroBatchExtract_IncludeHeroForSkillReinforce",
+                "Setting_HeroBatchExtract_IncludeHeroForTranscendence"
+            )
             : (
                 "Setting_HeroSubInventoryBatchSelect_IncludeHeroForSkillReinforce",
                 "Setting_HeroSubInventoryBatchSelect_fIncludeHeroForTranscendence"

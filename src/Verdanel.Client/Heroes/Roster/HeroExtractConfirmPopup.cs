@@ -56,7 +56,10 @@ public sealed class HeroExtractConfirmPopup : PopupBase
                     .AlignSelf(Anchor.Center),
                 Label("{HeroExtract_Desc}").Centered().Wrapping(),
                 Row(out _RewardContainer, Space.Small).Align(Anchor.Center).MinHeight(IconSize.Small.Y),
-                ButtonRow(PlainButton(out CancelButton, "{Cancel}"), DangerButton(out ConfirmButton, "{HeroExtraction}"))
+                ButtonRow(
+                    PlainButton(out CancelButton, "{Cancel}"),
+                    DangerButton(out ConfirmButton, "{HeroExtraction}")
+                )
             )
             .Width(480);
 }

@@ -1,6 +1,6 @@
+using Verdanel.Client;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.Model;
-using Verdanel.Client;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
@@ -12,7 +12,10 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            Show("AllHeroPanel", Company, game => OpenRoster(game)) with { Seconds = 1 },
+            Show("AllHeroPanel", Company, game => OpenRoster(game)) with
+            {
+                Seconds = 1,
+            },
             Show("AllHeroPanel-manage", Company, game => OpenRoster(game).Tap("ToggleHeroManageModeButton")) with
             {
                 Seconds = 1,
@@ -29,7 +32,11 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
                 Company,
                 _ => OpenConfirm(HeroBatchManageConfirmPopupType.Protect, 1)
             ),
-            Show("HeroRecycleConfirmPopup", Company, _ => OpenOnHero("HeroRecycleConfirmPopup", "{HeroRecycle_Title}", 4)),
+            Show(
+                "HeroRecycleConfirmPopup",
+                Company,
+                _ => OpenOnHero("HeroRecycleConfirmPopup", "{HeroRecycle_Title}", 4)
+            ),
             Show("HeroExtractConfirmPopup", Company, _ => OpenOnHero("HeroExtractConfirmPopup", "{HeroExtraction}", 2)),
             Show("RebornMainPanel", Company, _ => PanelLayerManager.Instance.ShowPanel(PanelType.Reborn)) with
             {
@@ -45,7 +52,11 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
                         [JSONManager.GetSJObject("HeroRebornInfo", true)["RebornRare"]]
                     )
             ),
-            Show("NextRebornHeroPopup", Company, _ => Dialogs.CreatePopup("NextRebornHeroPopup", "{NextRebornHeroPopup_Title}")),
+            Show(
+                "NextRebornHeroPopup",
+                Company,
+                _ => Dialogs.CreatePopup("NextRebornHeroPopup", "{NextRebornHeroPopup_Title}")
+            ),
         ];
 
     /// <summary>A player with a company of every rarity, some of them new, locked, in a saved team or near a collection.</summary>
@@ -53,8 +64,24 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
         TestGame.InLobby(player =>
         {
             Recruits.Add(player, 24);
-            player.Belongings.Products.Add(new OwnedProduct { Id = "primers", Type = "ExpBook", Index = "Primer", Count = 40 });
-            player.Belongings.Products.Add(new OwnedProduct { Id = "manuals", Type = "ExpBook", Index = "Manual", Count = 6 });
+            player.Belongings.Products.Add(
+                new OwnedProduct
+                {
+                    Id = "primers",
+                    Type = "ExpBook",
+                    Index = "Primer",
+                    Count = 40,
+                }
+            );
+            player.Belongings.Products.Add(
+                new OwnedProduct
+                {
+                    Id = "manuals",
+                    Type = "ExpBook",
+                    Index = "Manual",
+                    Count = 6,
+                }
+            );
         });
 
     static TestGame OpenRoster(TestGame game)
@@ -103,5 +130,9 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
         );
 
     static List<HeroData> HeroesAt(int evolveGrade) =>
-        [.. MyAccountInfo.Instance.GetAllHeroDataByUnitType(UnitType.Hero).Where(hero => hero.EvolveGrade.Value == evolveGrade)];
+        [
+            .. MyAccountInfo
+                .Instance.GetAllHeroDataByUnitType(UnitType.Hero)
+                .Where(hero => hero.EvolveGrade.Value == evolveGrade),
+        ];
 }
