@@ -2,8 +2,11 @@ using Verdanel.Client;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;
 
@@ -52,6 +55,10 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
                         [JSONManager.GetSJObject("HeroRebornInfo", true)["RebornRare"]]
                     )
             ),
+            Show("MyHeroList", Company, _ => Place(OrnatePanel(Make<MyHeroList>()).At(Anchor.Center))) with
+            {
+                Front = "MyHeroList",
+            },
             Show(
                 "NextRebornHeroPopup",
                 Company,
