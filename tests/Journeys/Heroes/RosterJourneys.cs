@@ -146,6 +146,33 @@ public sealed class RosterJourneys
     }
 
     [Fact]
+    public void Picking_by_kind_ticks_the_heroes_the_filter_names_and_a_rare_pick_leaves_only_the_take_off()
+    {
+        using var game = OpenRoster();
+        game.Tap("ToggleHeroManageModeButton").Tap("ShowHeroBatchManageSelectPopupButton");
+        var popup = game.WaitFor<HeroBatchManageSelectPopup>();
+        game.RunFrames(2);
+        var commons = popup.ExtractedHeroDatas.Select(hero => hero.HeroId).ToHashSet();
+
+        game.Tap(popup.ConfirmButton);
+        game.RunFrames(2);
+        Assert.Equal(commons, Roster.SelectedHeroDatas.Select(hero => hero.HeroId).ToHashSet());
+        Assert.All(Roster.SelectedHeroDatas, hero => Assert.Equal(HeroRarityType.Common, hero.HeroRarityType));
+        Assert.True(Roster.ExtractHeroButton.IsInteractable);
+
+        game.Tap("ShowHeroBatchManageSelectPopupButton");
+        popup = game.WaitFor<HeroBatchManageSelectPopup>();
+        game.RunFrames(2);
+        game.Tap(popup.RarityToggleTileList.Find("Rare")!);
+        Assert.True(popup.RarityConditionalNotice.IsActive);
+        game.Tap(popup.ConfirmButton);
+        game.RunFrames(2);
+        Assert.Contains(Roster.SelectedHeroDatas, hero => hero.HeroRarityType == HeroRarityType.Rare);
+        Assert.False(Roster.ExtractHeroButton.IsInteractable);
+        Assert.True(Roster.TakeOffEquipmentButton.IsInteractable);
+    }
+
+    [Fact]
     public void A_rebirth_from_the_menu_spends_its_gems_and_the_new_hero_joins_the_company()
     {
         using var game = TestGame.InLobby();

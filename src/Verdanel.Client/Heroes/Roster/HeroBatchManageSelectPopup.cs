@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -47,7 +48,7 @@ public sealed class HeroBatchManageSelectPopup : PopupBase
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
-    static readonly HeroRarityType[] RarityOrder =
+    static readonly ImmutableArray<HeroRarityType> RarityOrder =
     [
         HeroRarityType.Legend,
         HeroRarityType.Rare,

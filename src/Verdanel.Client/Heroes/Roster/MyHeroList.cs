@@ -60,7 +60,7 @@ public sealed class MyHeroList : Component
     protected override Node Layout() =>
         Column(
             Space.Medium,
-            Grid(IconSize.Medium + new Vector2(Space.Small, 24), Space.Small)
+            Grid(new Vector2(IconSize.Medium.X + Space.Small, 128), Space.Small)
                 .Tweak<GridLayout>(grid => grid.Columns = 8)
                 .Containing(Repeat(out _heroSlot, MAX_HERO_SLOT, _ => Make<HeroSlot>())),
             Row(
