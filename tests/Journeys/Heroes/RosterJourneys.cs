@@ -198,9 +198,11 @@ public sealed class RosterJourneys
     static IEnumerable<T> AllCards<T>()
         where T : Component => RebornMainPanel.Instance.Node.GetAllBelow<T>();
 
-    static void TapCardOf(TestGame game, HeroData hero)
+    static void TapCardOf(TestGame game, HeroData hero) =>
+        game.Tap(CardInView(game, Roster.Entries.ToList().FindIndex(one => one.Hero == hero)).ThisButton);
+
+    static AllHeroListItem CardInView(TestGame game, int entry)
     {
-        var entry = Roster.Entries.ToList().FindIndex(one => one.Hero == hero);
         var view = Roster.HeroListDisplayedLayout.ScrollRect;
         // Brings the card into view, as a player scrolls to it.
         for (
@@ -210,9 +212,10 @@ public sealed class RosterJourneys
             tries++
         )
         {
-            Assert.True(tries < 40, $"The card of {hero.HeroId} never came into reach");
+            Assert.True(tries < 40, $"The card of entry {entry} never came into reach");
             game.Wheel(view, -1).RunFrames(2);
         }
-        game.Tap(Card(entry).ThisButton);
+        game.RunFrames(5);
+        return Card(entry);
     }
 }
