@@ -77,11 +77,11 @@ public sealed class HeroBatchTests : WorldTest
                     player.Belongings.Heroes.Any(hero => heroes[..2].Contains(hero.Id))
                 )
         );
-        // A farewell pouch of the grade for each step of rarity: four of grade 4 and three of grade 3.
+        // A farewell pouch of gold of the grade for each step of rarity: four of grade 4 and three of grade 3.
         var pouchGold = granted.Where(goods => goods!.Text("Type") == "Gold").Sum(goods => goods!.Int("Count"));
         Assert.Equal((pouchGold, false), left);
-        Assert.All(granted, goods => Assert.Contains(goods!.Text("Type"), (string[])["Gold", "ExpBook"]));
-        Assert.InRange(pouchGold, 0, 4 * 3840 + 3 * 2160);
+        Assert.All(granted, goods => Assert.Equal("Gold", goods!.Text("Type")));
+        Assert.InRange(pouchGold, 4 * 2560 + 3 * 1440, 4 * 3840 + 3 * 2160);
     }
 
     [Fact]

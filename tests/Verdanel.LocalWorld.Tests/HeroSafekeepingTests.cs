@@ -32,12 +32,12 @@ public sealed class HeroSafekeepingTests : WorldTest
         );
         var reply = await wren.Post("/user/hero/extract", new { HeroId = id });
 
-        // A hero leaves a farewell pouch of its grade, of gold or a book, for each step of its rarity.
+        // A hero leaves a farewell pouch of gold of its grade for each step of its rarity.
         var granted = reply.At("Rewards").AsArray();
         var expected = granted.Where(goods => goods!.Text("Type") == "Gold").Sum(goods => goods!.Int("Count"));
         Assert.Equal(0, reply.Int("ChangedData.Heroes.0.Count"));
         Assert.Equal(expected, World.With("Wren", player => player.Amount(Currency.Gold)) - gold);
-        Assert.NotEmpty(granted);
+        Assert.True(expected > 0);
         Assert.False(World.With("Wren", player => player.Belongings.Heroes.Exists(hero => hero.Id == id)));
     }
 

@@ -34,6 +34,10 @@ public sealed partial class AllHeroListPanel : Component
     long drawingFrame = -1;
     int drawnThisFrame;
 
+    // Made once, since cards are bound again as the list scrolls.
+    Func<string, AllHeroItem_SelectType>? selectTypeOf;
+    Action<string, AllHeroItem_SelectType>? onSelectTypeChanged;
+
     bool _useGuideWhenSort;
     int _guideEvolveGrade = 1;
     int _guideLevel = 1;
@@ -78,12 +82,7 @@ public sealed partial class AllHeroListPanel : Component
     /// </summary>
     public void RefreshHeroList(bool resetScrollPosition)
     {
-        (_heroCountChanged, _heroDataChanged, _heroCollectionChanged, _savedSelectedHeroChanged) = (
-            false,
-            false,
-            false,
-            false
-        );
+        MarkChanged(false);
         _selectedHeroIds.RemoveWhere(id => !Account.HasHeroData(id));
         var inTeams = HeroManagePanel.GetAllSavedSelectedHeroes();
         var sorted = GetHeroDataSorted();
@@ -134,8 +133,8 @@ public sealed partial class AllHeroListPanel : Component
             entry.IsNew,
             entry.InSavedTeam,
             entry.Hero.UpdatedAt,
-            GetHeroSelectType,
-            OnHeroChangedSelectState
+            selectTypeOf ??= GetHeroSelectType,
+            onSelectTypeChanged ??= OnHeroChangedSelectState
         );
     }
 
@@ -194,12 +193,7 @@ public sealed partial class AllHeroListPanel : Component
         HeroSelectUIContainer.IsActive = false;
         BuildSortControls();
         WireBatchButtons();
-        (_heroCountChanged, _heroDataChanged, _heroCollectionChanged, _savedSelectedHeroChanged) = (
-            true,
-            true,
-            true,
-            true
-        );
+        MarkChanged(true);
         Account.HeroCount.Changes.Watch(_ => _heroCountChanged = true).WhileAlive(this);
         Account.HeroDataChanged.Changes.Watch(_ => _heroDataChanged = true).WhileAlive(this);
         Account.HeroCollectionDictionary.Changes.Watch(_ => _heroCollectionChanged = true).WhileAlive(this);
@@ -223,6 +217,14 @@ public sealed partial class AllHeroListPanel : Component
         HeroListDisplayedLayout.SwitchOffRows();
     }
 
+    void MarkChanged(bool changed) =>
+        (_heroCountChanged, _heroDataChanged, _heroCollectionChanged, _savedSelectedHeroChanged) = (
+            changed,
+            changed,
+            changed,
+            changed
+        );
+
     bool AnythingChanged =>
         _heroCountChanged || _heroDataChanged || _heroCollectionChanged || _savedSelectedHeroChanged;
 
@@ -239,11 +241,6 @@ public sealed partial class AllHeroListPanel : Component
     void OnUnfocus(Node panel, bool hidingAllPanels)
     {
         if (panel == AllHeroPanel.Instance.Node)
-            (_heroCountChanged, _heroDataChanged, _heroCollectionChanged, _savedSelectedHeroChanged) = (
-                false,
-                false,
-                false,
-                false
-            );
+            MarkChanged(false);
     }
 }
