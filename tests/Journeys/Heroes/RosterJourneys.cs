@@ -173,6 +173,28 @@ public sealed class RosterJourneys
     }
 
     [Fact]
+    public void A_bare_hero_goes_into_the_barracks_and_leaves_the_roster_while_the_batch_mode_stays()
+    {
+        using var game = OpenRoster();
+        var hero = Roster.Entries.Select(entry => entry.Hero).First(hero => hero.HeroId.StartsWith("recruit"));
+        game.Tap("ToggleHeroManageModeButton");
+        TapCardOf(game, hero);
+
+        game.Tap("SubInventoryButton").Tap("Option0");
+        game.RunUntil(() => !Account.HasHeroData(hero.HeroId));
+
+        Assert.True(
+            game.World.With(
+                TestGame.Nickname,
+                player =>
+                    player.State<HeroBarracks>().HeroSubInventories.Single().Heroes.Exists(one => one.Id == hero.HeroId)
+            )
+        );
+        Assert.DoesNotContain(Roster.Entries, entry => entry.Hero == hero);
+        Assert.Equal(AllHeroList_ManageModeType.Manage, Roster.ManageMode);
+    }
+
+    [Fact]
     public void A_rebirth_from_the_menu_spends_its_gems_and_the_new_hero_joins_the_company()
     {
         using var game = TestGame.InLobby();
