@@ -39,6 +39,13 @@ public sealed class RosterRuleTests : TableTest
         Assert.Equal(expected, Ids(RosterRules.Sorted(heroes, sortType, ascending, NameOf)));
     }
 
+    [Theory]
+    [InlineData(7, 7)]
+    [InlineData(8, 0)]
+    [InlineData(-1, 0)]
+    public void A_stored_order_outside_the_choices_reads_as_the_first(int stored, int read) =>
+        Assert.Equal(read, RosterRules.SortOption(stored));
+
     [Fact]
     public void Names_sort_by_what_the_player_reads_not_by_the_keys()
     {
