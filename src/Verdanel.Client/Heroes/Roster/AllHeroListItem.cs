@@ -13,7 +13,6 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
     public Node HeroIconContainer = null!;
     public CustomText HeroNameText = null!;
     public CustomText RoleText = null!;
-    public Image RoleImage = null!;
     public Node NewItemAlarm = null!;
     public AtlasRawImage BackImage = null!;
     public ExtendButton ThisButton = null!;
@@ -83,7 +82,6 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
         HeroNameText.Color = hero.GetHeroNameColor();
         HeroNameText.Value = hero.GetCsvValue("AlignedName").Value;
         RoleText.Value = "{RoleFilter_" + hero.GetHeroRoleTypeAsString() + "}";
-        ImageIcon.Load(RoleImage, "MyUIs/HeroRoleTypes/" + hero.GetHeroRoleTypeAsString());
         NewItemAlarm.IsActive = _isNew;
         NewItemIdManager.Instance.Remove(hero.HeroId);
         CollectionAlarm.IsActive = _collectionAlarm;
@@ -147,11 +145,7 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                                 Column(
                                         Space.Tiny,
                                         Strong(out HeroNameText).Shrinking(),
-                                        Row(
-                                            Space.Tiny,
-                                            Icon(null, 20).As(out RoleImage),
-                                            Caption(out RoleText).Shrinking()
-                                        )
+                                        Caption(out RoleText).Shrinking()
                                     )
                                     .Grow()
                             )
