@@ -30,7 +30,7 @@ public sealed partial class AllHeroListPanel : Component
     bool _savedSelectedHeroChanged;
 
     // Cards drawn in a frame, so that opening the list spreads the drawing of a screenful over a few frames.
-    const int CardsDrawnPerFrame = 6;
+    const int CardsDrawnPerFrame = 4;
     long drawingFrame = -1;
     int drawnThisFrame;
 
