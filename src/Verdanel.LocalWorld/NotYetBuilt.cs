@@ -64,7 +64,6 @@ sealed class NotYetBuilt : Feature
         ["/summon-temple"] = new { Usages = None },
         ["/user/iron-source"] = new { },
         ["/quest-progress"] = new { },
-        ["/system"] = new { WeekNumber = 0 },
     };
 
     public override void Map(Routes routes)

@@ -150,7 +150,7 @@ public sealed class FrameTests : WorldTest
                 {
                     player.Grant(Goods.Of(Currency.AncientGem, 5));
                     player.Push("AddParcel", new { });
-                    player.Take(Goods.Of(Currency.RebornGem, 1));
+                    player.Take(Goods.Of(Currency.RebornGem, player.Amount(Currency.RebornGem) + 1));
                 }
             )
         );

@@ -68,7 +68,7 @@ public sealed class HeroBatchTests : WorldTest
 
         var removed = reply.At("ChangedData.Heroes").AsArray().Where(hero => hero!.Int("Count") == 0);
         Assert.Equal(heroes[..2].Order(), removed.Select(hero => hero!.Text("Id")).Order());
-        Assert.Equal("Gold", reply.Text("Rewards.0.Type"));
+        var granted = reply.At("Rewards").AsArray();
         var left = World.With(
             "Wren",
             player =>
@@ -77,8 +77,11 @@ public sealed class HeroBatchTests : WorldTest
                     player.Belongings.Heroes.Any(hero => heroes[..2].Contains(hero.Id))
                 )
         );
-        // Gold by grade and rarity: a legendary hero of grade 4 and a rare one of grade 3.
-        Assert.Equal((200 * 4 * 16 + 200 * 3 * 9, false), left);
+        // A farewell pouch of gold of the grade for each step of rarity: four of grade 4 and three of grade 3.
+        var pouchGold = granted.Where(goods => goods!.Text("Type") == "Gold").Sum(goods => goods!.Int("Count"));
+        Assert.Equal((pouchGold, false), left);
+        Assert.All(granted, goods => Assert.Equal("Gold", goods!.Text("Type")));
+        Assert.InRange(pouchGold, 4 * 2560 + 3 * 1440, 4 * 3840 + 3 * 2160);
     }
 
     [Fact]

@@ -30,11 +30,11 @@ public sealed class HeroSafekeepingTests : WorldTest
                 return ("spare", player.Amount(Currency.Gold));
             }
         );
-        var grade = World.Tables["HeroEvolveInfo"][$"{World.With("Wren", p => p.Belongings.Heroes[id].Index)}_1"];
-        var expected = grade.List<Goods>("ExtractionRewards").Where(reward => reward.Type == "Gold").Sum(r => r.Count);
-
         var reply = await wren.Post("/user/hero/extract", new { HeroId = id });
 
+        // A hero leaves a farewell pouch of gold of its grade for each step of its rarity.
+        var granted = reply.At("Rewards").AsArray();
+        var expected = granted.Where(goods => goods!.Text("Type") == "Gold").Sum(goods => goods!.Int("Count"));
         Assert.Equal(0, reply.Int("ChangedData.Heroes.0.Count"));
         Assert.Equal(expected, World.With("Wren", player => player.Amount(Currency.Gold)) - gold);
         Assert.True(expected > 0);

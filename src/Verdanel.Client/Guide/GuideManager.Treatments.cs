@@ -1,3 +1,4 @@
+using Verdanel.Client.Heroes;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
@@ -30,8 +31,6 @@ partial class GuideManager
         treat switch
         {
             GuideTreatType.ScrollCombinationSystemList => "combination system: its list, scrolled by the guide",
-            GuideTreatType.AllHeroList_SortByEvolveGradeAndLevel or GuideTreatType.AllHeroList_SortByDefault =>
-                "all heroes list: sorted by the guide",
             _ => null,
         };
 
@@ -45,6 +44,8 @@ partial class GuideManager
             GuideTreatType.LockButton => button is not null && button != LockedButton,
             GuideTreatType.FocusButton => button is not null && button != FocusedButton,
             GuideTreatType.ScrollWorldMap => WorldMapPanel.IsCreated(),
+            GuideTreatType.AllHeroList_SortByEvolveGradeAndLevel or GuideTreatType.AllHeroList_SortByDefault =>
+                AllHeroPanel.InstanceOrNull is { Node.IsActive: true },
             _ => true,
         };
 
@@ -60,6 +61,8 @@ partial class GuideManager
                 or GuideTreatType.PutMessage
                 or GuideTreatType.ClearLastGameData
                 or GuideTreatType.ScrollCampaignGameList
+                or GuideTreatType.AllHeroList_SortByEvolveGradeAndLevel
+                or GuideTreatType.AllHeroList_SortByDefault
                 or GuideTreatType.CustomCheckMoment;
 
     /// <summary>Shows or does what the step asks, once it is ready.</summary>
@@ -104,10 +107,28 @@ partial class GuideManager
             case GuideTreatType.ScrollCampaignGameList:
                 ScrollCampaignGameList(p);
                 break;
+            case GuideTreatType.AllHeroList_SortByEvolveGradeAndLevel:
+                SortRosterByGuide(p);
+                break;
+            case GuideTreatType.AllHeroList_SortByDefault:
+                AllHeroPanel.Instance.AllHeroListPanel.SortByDefault_ByGuide();
+                break;
             case GuideTreatType.CustomCheckMoment:
                 CheckAndStartMainGuide(p["CheckMoment"].Value);
                 break;
         }
+    }
+
+    // With both bounds given, the upper one wins.
+    static void SortRosterByGuide(JSONNode p)
+    {
+        var downOrEqual = p.ContainsKey("LevelDownOrEqual");
+        var level = downOrEqual ? p["LevelDownOrEqual"].AsInt : p["LevelUpOrEqual"].AsInt;
+        AllHeroPanel.Instance.AllHeroListPanel.SortByEvolveGradeAndLevel_ByGuide(
+            p["EvolveGrade"].AsInt,
+            level,
+            downOrEqual
+        );
     }
 
     /// <summary>Locks the button at the place and with the bubble that the step gives.</summary>

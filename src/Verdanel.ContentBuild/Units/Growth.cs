@@ -69,7 +69,16 @@ static class Growth
             ["CombatPowerMultiplier"] = 1,
             ["FirstCollectionRewards"] = Reward("MagicGem", 5 * worth),
             ["RepeatCollectionRewards"] = Reward("Gold", 100 * worth),
-            ["ExtractionRewards"] = Reward("Gold", 200 * grade * worth),
+            // A box of the grade for each step of rarity, so that the hero's screens can tell its range.
+            ["ExtractionRewards"] = new JsonArray
+            {
+                new JsonObject
+                {
+                    ["Type"] = "RandomBox",
+                    ["Index"] = $"HeroExtraction{grade}",
+                    ["Count"] = 1 + (int)unit.Rarity,
+                },
+            },
         };
     }
 

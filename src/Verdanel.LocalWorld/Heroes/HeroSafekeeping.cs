@@ -51,7 +51,7 @@ sealed class HeroSafekeeping : Feature
         return player.Grant(rewards);
     }
 
-    static bool IsBusy(Player player, OwnedHero hero)
+    public static bool IsBusy(Player player, OwnedHero hero)
     {
         var plays = player.State<BackgroundPlays>();
         return Runs(plays.CampaignBackgroundPlay, hero) || Runs(plays.EpisodeBackgroundPlay, hero);

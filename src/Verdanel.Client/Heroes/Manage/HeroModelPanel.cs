@@ -95,8 +95,9 @@ public sealed partial class HeroModelPanel : Component
 
     /// <summary>The roster's order while it is open behind this screen, else every owned hero's.</summary>
     static List<HeroData> StepList() =>
-        NotYet.Value<List<HeroData>?>("all-heroes list: its sorted heroes, while it is open", null)
-        ?? MyAccountInfo.Instance.GetAllHeroDataByUnitType(UnitType.Hero);
+        AllHeroPanel.IsOpen
+            ? AllHeroListPanel.GetSortedHeroDatas()
+            : MyAccountInfo.Instance.GetAllHeroDataByUnitType(UnitType.Hero);
 
     /// <summary>Steps through the list taken when the block was shown, past heroes that have been spent since.</summary>
     void Step(ListMoveDirection direction)

@@ -16,6 +16,25 @@ partial class HTTPNetworkManager
     public IObservable<JSONNode> ProtectAllHero_AsObservable(JSONArray heroIds, bool protect) =>
         Post($"/user/hero/{Protection(protect)}-all", new() { ["HeroIds"] = heroIds }).WithCommonErrors();
 
+    /// <summary>The heroes are named highest combat power first, as the extraction effect shows them.</summary>
+    public IObservable<JSONNode> ExtractAllHero_AsObservable(JSONArray heroIds) =>
+        Post("/user/hero/extract-all", new() { ["HeroIds"] = heroIds }).WithCommonErrors();
+
+    /// <summary>Each entry is <c>{HeroId, VictimExpBooks: [{Id, Count}]}</c>.</summary>
+    public IObservable<JSONNode> ReinforceAllHero_AsObservable(JSONArray heroReinforcements) =>
+        Post("/user/hero/reinforce-all", new() { ["HeroReinforcements"] = heroReinforcements }).WithCommonErrors();
+
+    /// <summary>Storages are numbered from 1.</summary>
+    public IObservable<JSONNode> DepositHeroes_AsObservable(JSONArray heroIds, int inventoryNumber) =>
+        Post("/user/hero/deposit", new() { ["HeroIds"] = heroIds, ["InventoryNumber"] = inventoryNumber })
+            .WithCommonErrors();
+
+    /// <summary>The reward window opens as the request goes out; a refusal closes it before its message shows.</summary>
+    public IObservable<JSONNode> RebornHero_AsObservable(string heroRebornIndex) =>
+        Post("/user/hero/reborn", new() { ["HeroRebornIndex"] = heroRebornIndex })
+            .WithRewardFrame(new("{HeroReborn}", MyEnum.GetBySomeWhereType.HeroReborn))
+            .WithCommonErrors();
+
     public IObservable<JSONNode> PutEquipment_AsObservable(string heroId, IEnumerable<string> equipmentIds) =>
         Post("/user/hero/equipment/put-all", new() { ["HeroId"] = heroId, ["EquipmentIds"] = ArrayOf(equipmentIds) })
             .Do(_ => OnEquipped(heroId))

@@ -1,0 +1,47 @@
+namespace Verdanel.Client.Heroes;
+
+/// <summary>The heroes, or group pictures, that a rebirth offers this week, sharing the width of their card.</summary>
+public sealed class RebornHeroGroupList : Component
+{
+    public CustomLayoutManager RebornHeroGroupCustomLayoutManager = null!;
+
+    public void SetData(JSONNode heroRebornInfo)
+    {
+        var pool = RebornHeroGroupCustomLayoutManager;
+        pool.ReleaseAll();
+        var type = heroRebornInfo["Type"].Value;
+        var count = 0;
+        foreach (var entry in RebornRules.WeekEntries(heroRebornInfo, RebornRules.CurrentWeek).Childs)
+        {
+            if (entry["UsingGroupIcon"].AsBool)
+            {
+                pool.Get<RebornHeroListItem>().SetByRebornGroup(type, entry);
+                count++;
+            }
+            else
+            {
+                var heroes = Tables.HeroRebornGroupInfo.GetHeroEvolveIndicesByRebornHeroGroupIndex(
+                    entry["GroupIndex"].Value
+                );
+                foreach (var heroEvolveIndex in heroes)
+                    pool.Get<RebornHeroListItem>().SetByHeroEvolveIndex(heroEvolveIndex);
+                count += heroes.Count;
+            }
+            if (count > 0)
+                ShareWidth(count);
+        }
+    }
+
+    void ShareWidth(int count)
+    {
+        var grid = pool.ItemContainer.Require<GridLayout>();
+        grid.CellSize = new(RebornRules.CellWidth(pool.ItemContainer.Box.Width, count, grid.Gap.X), grid.CellSize.Y);
+    }
+
+    CustomLayoutManager pool => RebornHeroGroupCustomLayoutManager;
+
+    protected override Node Layout() =>
+        Grid(new Vector2(120, 180), Space.Small)
+            .Pooled(out RebornHeroGroupCustomLayoutManager, TemplateOf<RebornHeroListItem>())
+            .Height(180);
+}

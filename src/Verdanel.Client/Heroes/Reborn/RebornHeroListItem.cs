@@ -1,0 +1,70 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Heroes;
+
+/// <summary>One hero that a rebirth may bring back, or one picture for a whole group of them.</summary>
+public sealed class RebornHeroListItem : CustomLayoutItem
+{
+    public CustomText NameText = null!;
+    public RawImage TalkPortraitRawImage = null!;
+    public ExtendButton Button = null!;
+
+    string _heroEvolveIndex = "";
+    string _groupIconDesc = "";
+
+    public string HeroEvolveIndex => _heroEvolveIndex;
+
+    public void SetByRebornGroup(string type, JSONNode entry)
+    {
+        (_heroEvolveIndex, _groupIconDesc) = ("", entry["GroupIconDesc"].Value);
+        Util.LoadLargePortraitByImageName("reborn_group_image", TalkPortraitRawImage);
+        NameText.Value = "{CollectionFilter_Hero" + type + "}";
+    }
+
+    public void SetByHeroEvolveIndex(string heroEvolveIndex)
+    {
+        (_heroEvolveIndex, _groupIconDesc) = (heroEvolveIndex, "");
+        var hero = Tables.HeroInfo.GetByHeroEvolveIndex(heroEvolveIndex);
+        Util.LoadLargePortrait(hero["Index"].Value, TalkPortraitRawImage);
+        NameText.Value = hero["AlignedName"].Value;
+    }
+
+    void OnClick()
+    {
+        if (_heroEvolveIndex.Length == 0)
+        {
+            TooltipManager.DisplayTooltipText(CustomText.translateText(_groupIconDesc), "", Node, false);
+            return;
+        }
+        var hero = Tables.HeroInfo.GetByHeroEvolveIndex(_heroEvolveIndex);
+        TooltipManager.DisplayTooltipHero(
+            hero["Index"].Value,
+            null,
+            1,
+            0,
+            0,
+            Tables.HeroEvolveInfo.Get(_heroEvolveIndex, "EvolveGrade").AsInt,
+            0,
+            [.. Enumerable.Range(0, 6).Select(_ => (JSONNode?)new JSONClass())],
+            [1, 1, 1],
+            new JSONArray(),
+            null,
+            1.0,
+            "",
+            Node,
+            false
+        );
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Tiny,
+                Stack(Make(out TalkPortraitRawImage).Fill())
+                    .Skinned(Skin.Well)
+                    .Size(120, 150)
+                    .AsButton(OnClick)
+                    .As(out Button),
+                Strong(out NameText).Centered().Shrinking()
+            )
+            .Width(120);
+}

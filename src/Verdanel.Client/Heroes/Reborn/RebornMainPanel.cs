@@ -1,0 +1,55 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Heroes;
+
+/// <summary>The hall of rebirth: a card for each offer, with the heroes of this week, and the time until they change.</summary>
+public sealed class RebornMainPanel : SceneSingleton<RebornMainPanel>
+{
+    public CustomText LeftTimeToRefreshList = null!;
+    public CustomLayoutManager RebornHeroGroupCustomLayoutManager = null!;
+    public ExtendButton ShowNextRebornHeroPopupButton = null!;
+
+    public void UpdateUI()
+    {
+        RebornHeroGroupCustomLayoutManager.ReleaseAll();
+        foreach (var row in JSONManager.GetSJObject("HeroRebornInfo", true).Childs)
+            RebornHeroGroupCustomLayoutManager.Get<RebornHeroGroupListItem>().SetData(row);
+    }
+
+    public void UpdateLeftTimeToRefreshList() =>
+        LeftTimeToRefreshList.SetText("{LeftTimeToRefreshRebornList}", TimeManager.GetWeeklyRefreshLeftTimeInFormat());
+
+    protected override void OnEnabled()
+    {
+        UpdateUI();
+        UpdateLeftTimeToRefreshList();
+        Timers.Every(1).Watch(_ => UpdateLeftTimeToRefreshList()).WhileEnabled(this);
+        ShowNextRebornHeroPopupButton
+            .Clicked.Watch(_ =>
+                DialogManager.Instance.CreatePopup(
+                    "NextRebornHeroPopup",
+                    "{NextRebornHeroPopup_Title}",
+                    null,
+                    new PopupWindow.PopupCreateData(MyEnum.POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+                )
+            )
+            .WhileEnabled(this);
+    }
+
+    protected override Node Layout() =>
+        Page(
+            Backdrop(),
+            TitleBar(
+                BookScreens.BackButtonRoom(),
+                Title("{Reborn_Title}"),
+                Pill(Icon(Symbol.Hourglass, 24), Caption(out LeftTimeToRefreshList)),
+                PlainButton(out ShowNextRebornHeroPopupButton, "{Reborn_NextWeek}")
+            ),
+            ScrollList(
+                    Row(Space.Large)
+                        .Align(Anchor.Center)
+                        .Pooled(out RebornHeroGroupCustomLayoutManager, TemplateOf<RebornHeroGroupListItem>())
+                )
+                .Pad(Space.Large)
+        );
+}

@@ -1,0 +1,64 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Heroes;
+
+partial class AllHeroListPanel
+{
+    protected override Node Layout() =>
+        Page(
+            Backdrop(),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{AllHero_Title}")),
+            Column(
+                    Space.Medium,
+                    Row(
+                        Space.Small,
+                        PlainButton(out ToggleHeroManageModeButton, "{HeroBatchManage}"),
+                        IconButton(out ShowSubInventoryButton, Symbol.Bag),
+                        Pill(
+                                Icon(Symbol.Player, 26),
+                                Strong(out HeroCountText),
+                                Caption("/"),
+                                Caption(out MaxHeroCountText)
+                            )
+                            .Named("HeroCount"),
+                        Spacer(),
+                        Caption("{AllHero_SortBy}"),
+                        Choice(out HeroListSortDropdown).Width(200),
+                        Make(
+                                new ToggleButton(
+                                    IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
+                                    IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
+                                )
+                            )
+                            .As(out HeroListSortUpDownToggleButton)
+                    ),
+                    Panel(
+                            ScrollList(
+                                    Grid(AllHeroListItem.CardSize, Space.Medium)
+                                        .Pad(Space.Small)
+                                        .Pooled(out HeroListDisplayedLayout, TemplateOf<AllHeroListItem>())
+                                )
+                                .Overlay(EmptyNotice("{AllHero_Empty}", Symbol.Player).As(out HeroListEmpty).Hidden())
+                                .Grow()
+                        )
+                        .As(out HeroListRect)
+                        .Grow(),
+                    Band(
+                            SmallButton(out ShowHeroBatchManageSelectPopupButton, "{HeroBatchSelection}"),
+                            Strong(out SelectedHeroCountText).Named("SelectedHeroCount"),
+                            Spacer(),
+                            SmallButton(out TakeOffEquipmentButton, "{HeroBatchTakeOffEquipment}"),
+                            Stack(
+                                SmallButton(out SubInventoryButton, "{HeroBatchPutSubInventory}"),
+                                Choice(out SubInventoryDropDown).Fill().Faded(0).Untouchable()
+                            ),
+                            SmallButton(out ProtectHeroButton, "{HeroBatchProtect}"),
+                            SmallButton(out UnprotectHeroButton, "{HeroBatchUnprotect}"),
+                            SmallButton(out ReinforceHeroButton, "{HeroBatchReinforce}"),
+                            DangerButton(out ExtractHeroButton, "{HeroBatchExtraction}")
+                        )
+                        .As(out HeroSelectUIContainer)
+                )
+                .Pad(Space.Medium)
+        );
+}

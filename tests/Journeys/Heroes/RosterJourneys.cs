@@ -1,0 +1,243 @@
+using Verdanel.Client.Heroes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class RosterJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static AllHeroListPanel Roster => AllHeroPanel.Instance.AllHeroListPanel;
+
+    static TestGame OpenRoster(Action<Player>? setUp = null)
+    {
+        var game = TestGame.InLobby(player =>
+        {
+            Recruits.Add(player, 12);
+            setUp?.Invoke(player);
+        });
+        game.Tap("HeroButton").WaitFor<AllHeroPanel>();
+        game.RunFrames(2);
+        return game;
+    }
+
+    static AllHeroListItem Card(int entry) =>
+        Roster.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(entry)
+        ?? throw new InvalidOperationException($"No card shows entry {entry}");
+
+    static List<int> Levels => [.. Roster.Entries.Select(entry => entry.Hero.Level.Value)];
+
+    [Fact]
+    public void The_roster_opens_from_the_lobby_sorts_both_ways_keeps_the_choice_and_opens_a_hero()
+    {
+        using var game = OpenRoster();
+        Assert.Equal(Account.GetAllHeroDataByUnitType(UnitType.Hero).Count, Roster.Entries.Count);
+
+        game.Choose("HeroListSortDropdown", (int)HeroSortType.Level).RunFrames(2);
+        Assert.Equal(Levels.OrderDescending(), Levels);
+        game.Tap("Descending").RunFrames(2);
+        Assert.Equal(Levels.Order(), Levels);
+        Assert.Equal(
+            ((int)HeroSortType.Level, true),
+            (AllHeroListPanel.GetSavedHeroListSortOption(), AllHeroListPanel.GetSavedHeroListSortUpDownToggle())
+        );
+        // Every card in view shows its own entry.
+        for (var i = 0; i < 4; i++)
+            Assert.Same(Roster.Entries[i].Hero, Card(i).HeroData);
+
+        var sorted = AllHeroListPanel.GetSortedHeroDatas();
+        game.Tap(Card(0).ThisButton).WaitFor<HeroManagePanel>();
+        game.RunFrames(2);
+        Assert.Equal(sorted[0].HeroId, HeroManagePanel.Instance.SelectedHeroId);
+        game.Tap("NextButton");
+        Assert.Equal(sorted[1].HeroId, HeroManagePanel.Instance.SelectedHeroId);
+    }
+
+    [Fact]
+    public void A_card_shows_the_saved_team_mark_after_a_team_is_saved_though_its_hero_did_not_change()
+    {
+        using var game = OpenRoster();
+        var hero = Roster.Entries[0].Hero;
+        Assert.False(Card(0).HeroBattlingImage.IsActive);
+
+        game.Tap(Card(0).ThisButton).WaitFor<HeroManagePanel>();
+        HeroManagePanel.SaveSelectedHeroes(
+            GAME_MODE.Campaign,
+            "",
+            new Dictionary<string, int> { [hero.HeroId] = 0 },
+            1,
+            true
+        );
+        game.PressKeys(Key.Escape).RunFrames(3);
+
+        var entry = Roster.Entries.ToList().FindIndex(one => one.Hero == hero);
+        Assert.True(Roster.Entries[entry].InSavedTeam);
+        Assert.True(Card(entry).HeroBattlingImage.IsActive);
+    }
+
+    [Fact]
+    public void Batch_locking_and_dismissing_are_decided_by_the_world_and_the_confirmation_counts_only_those_it_takes()
+    {
+        using var game = OpenRoster();
+        game.Tap("ToggleHeroManageModeButton");
+        // A locked hero and two free common ones of few stars.
+        var locked = Roster.Entries.First(entry => entry.Hero.Protected.Value).Hero;
+        var free = Roster
+            .Entries.Where(entry =>
+                !entry.Hero.Protected.Value
+                && entry.Hero.HeroRarityType == HeroRarityType.Common
+                && entry.Hero.EvolveGrade.Value <= 3
+            )
+            .Take(2)
+            .Select(entry => entry.Hero)
+            .ToList();
+        Assert.Equal(2, free.Count);
+        foreach (var hero in free.Prepend(locked))
+            TapCardOf(game, hero);
+        Assert.Equal(3, Roster.SelectedHeroDatas.Count);
+
+        game.Tap("ProtectHeroButton");
+        Assert.Equal("2 heroes", game.WaitFor<HeroBatchManageConfirmPopup>().SelectedHeroCountForApplyingText.Value);
+        game.Tap("ConfirmButton");
+        game.RunUntil(() => free.All(hero => hero.Protected.Value));
+        Assert.True(
+            game.World.With(
+                TestGame.Nickname,
+                player => free.All(hero => player.Belongings.Heroes[hero.HeroId].Protected)
+            )
+        );
+        Assert.Equal(AllHeroList_ManageModeType.None, Roster.ManageMode);
+
+        game.Tap("ToggleHeroManageModeButton");
+        game.Tap("UnprotectHeroButton");
+        game.RunFrames(2);
+        Assert.Empty(Roster.SelectedHeroDatas);
+        foreach (var hero in free)
+            TapCardOf(game, hero);
+        game.Tap("UnprotectHeroButton").WaitFor<HeroBatchManageConfirmPopup>();
+        game.Tap("ConfirmButton");
+        game.RunUntil(() => free.All(hero => !hero.Protected.Value));
+
+        // The locked hero stays, and the confirmation counts only the two that go.
+        var count = Account.HeroCount.Value;
+        game.Tap("ToggleHeroManageModeButton");
+        foreach (var hero in free.Prepend(locked))
+            TapCardOf(game, hero);
+        game.Tap("ExtractHeroButton");
+        Assert.Equal("2 heroes", game.WaitFor<HeroBatchManageConfirmPopup>().SelectedHeroCountForApplyingText.Value);
+        game.Tap("ConfirmButton");
+        game.RunUntil(() => Account.HeroCount.Value == count - 2);
+
+        var gone = free.Select(hero => hero.HeroId).ToList();
+        Assert.False(
+            game.World.With(
+                TestGame.Nickname,
+                player => player.Belongings.Heroes.Exists(hero => gone.Contains(hero.Id))
+            )
+        );
+        Assert.True(
+            game.World.With(
+                TestGame.Nickname,
+                player => player.Belongings.Heroes.Exists(hero => hero.Id == locked.HeroId)
+            )
+        );
+        Assert.DoesNotContain(Roster.Entries, entry => gone.Contains(entry.Hero.HeroId));
+    }
+
+    [Fact]
+    public void Picking_by_kind_ticks_the_heroes_the_filter_names_and_a_rare_pick_leaves_only_the_take_off()
+    {
+        using var game = OpenRoster();
+        game.Tap("ToggleHeroManageModeButton").Tap("ShowHeroBatchManageSelectPopupButton");
+        var popup = game.WaitFor<HeroBatchManageSelectPopup>();
+        game.RunFrames(2);
+        var commons = popup.ExtractedHeroDatas.Select(hero => hero.HeroId).ToHashSet();
+
+        game.Tap(popup.ConfirmButton);
+        game.RunFrames(2);
+        Assert.Equal(commons, Roster.SelectedHeroDatas.Select(hero => hero.HeroId).ToHashSet());
+        Assert.All(Roster.SelectedHeroDatas, hero => Assert.Equal(HeroRarityType.Common, hero.HeroRarityType));
+        Assert.True(Roster.ExtractHeroButton.IsInteractable);
+
+        game.Tap("ShowHeroBatchManageSelectPopupButton");
+        popup = game.WaitFor<HeroBatchManageSelectPopup>();
+        game.RunFrames(2);
+        game.Tap(popup.RarityToggleTileList.Find("Rare")!);
+        Assert.True(popup.RarityConditionalNotice.IsActive);
+        game.Tap(popup.ConfirmButton);
+        game.RunFrames(2);
+        Assert.Contains(Roster.SelectedHeroDatas, hero => hero.HeroRarityType == HeroRarityType.Rare);
+        Assert.False(Roster.ExtractHeroButton.IsInteractable);
+        Assert.True(Roster.TakeOffEquipmentButton.IsInteractable);
+    }
+
+    [Fact]
+    public void A_bare_hero_goes_into_the_barracks_and_leaves_the_roster_while_the_batch_mode_stays()
+    {
+        using var game = OpenRoster();
+        var hero = Roster.Entries.Select(entry => entry.Hero).First(hero => hero.HeroId.StartsWith("recruit"));
+        game.Tap("ToggleHeroManageModeButton");
+        TapCardOf(game, hero);
+
+        game.Tap("SubInventoryButton").Tap("Option0");
+        game.RunUntil(() => !Account.HasHeroData(hero.HeroId));
+
+        Assert.True(
+            game.World.With(
+                TestGame.Nickname,
+                player =>
+                    player.State<HeroBarracks>().HeroSubInventories.Single().Heroes.Exists(one => one.Id == hero.HeroId)
+            )
+        );
+        Assert.DoesNotContain(Roster.Entries, entry => entry.Hero == hero);
+        Assert.Equal(AllHeroList_ManageModeType.Manage, Roster.ManageMode);
+    }
+
+    [Fact]
+    public void A_rebirth_from_the_menu_spends_its_gems_and_the_new_hero_joins_the_company()
+    {
+        using var game = TestGame.InLobby();
+        var (heroes, gems) = (Account.HeroCount.Value, Account.RebornGem.Value);
+        game.Tap("NavigationMenuIcon").Tap("RebornButton").WaitFor<RebornMainPanel>();
+        game.RunFrames(2);
+
+        var card = AllCards<RebornHeroGroupListItem>().First(one => one.TitleText.Value == "Echoes of Valour");
+        game.Tap(card.RebornButton);
+        game.Tap(game.WaitFor<HeroRebornConfirmPopup>().RebornButton);
+        game.RunUntil(() => Account.HeroCount.Value == heroes + 1);
+
+        Assert.Equal(gems - 1200, Account.RebornGem.Value);
+        Assert.Equal(
+            (heroes + 1, gems - 1200),
+            game.World.With(
+                TestGame.Nickname,
+                player => (player.Belongings.Heroes.Count, player.Amount(Currency.RebornGem))
+            )
+        );
+    }
+
+    static IEnumerable<T> AllCards<T>()
+        where T : Component => RebornMainPanel.Instance.Node.GetAllBelow<T>();
+
+    static void TapCardOf(TestGame game, HeroData hero) =>
+        game.Tap(CardInView(game, Roster.Entries.ToList().FindIndex(one => one.Hero == hero)).ThisButton);
+
+    static AllHeroListItem CardInView(TestGame game, int entry)
+    {
+        var view = Roster.HeroListDisplayedLayout.ScrollRect;
+        // Brings the card into view, as a player scrolls to it.
+        for (
+            var tries = 0;
+            Roster.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(entry) is not { } card
+                || Reach.PointOn(card.ThisButton.Node) is null;
+            tries++
+        )
+        {
+            Assert.True(tries < 40, $"The card of entry {entry} never came into reach");
+            game.Wheel(view, -1).RunFrames(2);
+        }
+        game.RunFrames(5);
+        return Card(entry);
+    }
+}
