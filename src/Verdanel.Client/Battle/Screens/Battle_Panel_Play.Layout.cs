@@ -54,6 +54,7 @@ partial class Battle_Panel_Play
                 .AsButton(OnClickCancelScreenButton)
                 .Sounding(null),
             // Over the bars: a number is gone in a moment, and while it shows, nothing may hide it.
+            UnitAreasLayout(),
             UnitBars(),
             FloatingTexts(),
             SideStrips(),

@@ -2,18 +2,13 @@ namespace Verdanel.Client.Battle;
 
 partial class Battle_Panel_Play
 {
-    /// <summary>The areas over the units, and the marks over them, which take a tap first.</summary>
-    Node TargetsLayout()
+    /// <summary>
+    /// The invisible areas over the units. They lie under the units' bars, whose target buttons a neighbour's area
+    /// would otherwise swallow where a short unit's bar comes down beside a taller one.
+    /// </summary>
+    Node UnitAreasLayout()
     {
-        var (marks, areas) = (_targetRootContainer, _hero2DAreaContainer);
-        // Read with the screen, so that a mark first shown in the midst of a battle reads nothing then, and the
-        // pictures that stay between battles are the same whichever skills a battle happened to use.
-        var (target, focus, all) = (MarkArt("TargetMark"), MarkArt("FocusTargetMark"), MarkArt("AllTargetMark"));
-        marks._targetTemplate = new("TargetUI", () => TargetMark(target, 128, 80));
-        marks._focusTargetTemplate = new("FocusTargetUI", () => FocusMark(TargetMark(focus, 150, 120)));
-        marks._targetBossTemplate = new("TargetBossUI", () => TargetMark(target, 256, 160));
-        marks._focusTargetBossTemplate = new("FocusTargetBossUI", () => FocusMark(TargetMark(focus, 280, 224)));
-        marks._allTargetTemplate = new("AllTargetUI", () => TargetMark(all, 360, 168));
+        var areas = _hero2DAreaContainer;
         areas._hero2DAreaTemplate_5vs5 = new("Hero2DArea", () => Area(110, 150));
         areas._hero2DAreaTemplate_5vs5_Closer = new("Hero2DArea", () => Area(96, 136));
         areas._hero2DAreaTemplate_10vs10 = new("Hero2DArea", () => Area(72, 110));
@@ -22,9 +17,25 @@ partial class Battle_Panel_Play
         areas._heroBoss2DAreaTemplate_10vs10 = new("HeroBoss2DArea", () => Area(200, 260));
         return Stack(
                 Stack().Named("Hero2DAreaContainer").Wire(out areas._container).Fill(),
-                Stack().Named("HeroBoss2DAreaContainer").Wire(out areas._bossContainer).Fill(),
-                Stack().Named("TargetContainer").Wire(out marks._container).Fill()
+                Stack().Named("HeroBoss2DAreaContainer").Wire(out areas._bossContainer).Fill()
             )
+            .Named("UnitAreas")
+            .Fill();
+    }
+
+    /// <summary>The marks over the units, which take a tap first.</summary>
+    Node TargetsLayout()
+    {
+        var marks = _targetRootContainer;
+        // Read with the screen, so that a mark first shown in the midst of a battle reads nothing then, and the
+        // pictures that stay between battles are the same whichever skills a battle happened to use.
+        var (target, focus, all) = (MarkArt("TargetMark"), MarkArt("FocusTargetMark"), MarkArt("AllTargetMark"));
+        marks._targetTemplate = new("TargetUI", () => TargetMark(target, 128, 80));
+        marks._focusTargetTemplate = new("FocusTargetUI", () => FocusMark(TargetMark(focus, 150, 120)));
+        marks._targetBossTemplate = new("TargetBossUI", () => TargetMark(target, 256, 160));
+        marks._focusTargetBossTemplate = new("FocusTargetBossUI", () => FocusMark(TargetMark(focus, 280, 224)));
+        marks._allTargetTemplate = new("AllTargetUI", () => TargetMark(all, 360, 168));
+        return Stack(Stack().Named("TargetContainer").Wire(out marks._container).Fill())
             .Named("Targets")
             .Fill();
     }
