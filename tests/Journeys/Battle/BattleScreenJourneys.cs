@@ -271,7 +271,7 @@ public sealed class BattleScreenJourneys : IDisposable
     [Fact]
     public void Master_skills_reserved_on_auto_keep_their_places_one_to_n()
     {
-        game.Spar(2);
+        game.Spar(4);
         while (game.AwaitTurn() && BattleSceneManager.Instance.PlayTime.Value < 25)
             game.GiveOrder();
         game.Tap("AutoButton");
