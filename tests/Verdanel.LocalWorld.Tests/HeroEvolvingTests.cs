@@ -125,10 +125,7 @@ public sealed class HeroEvolvingTests : WorldTest
                 )
         );
         Assert.Equal((20 - 12, 0, 1 + 2, 2 * 1500 + 4 * 500), left);
-        await wren.Post(
-            "/user/promotion-material/combine",
-            new { PromotionMaterialIndex = "Fang2", Count = 1 }
-        );
+        await wren.Post("/user/promotion-material/combine", new { PromotionMaterialIndex = "Fang2", Count = 1 });
         Assert.Equal(1, World.With("Wren", player => Owned(player, "Fang2")));
         var products = reply.At("ChangedData.Products").AsArray();
         Assert.Contains(products, stack => stack!.Text("Index") == "Crystal2" && stack!.Int("Count") == 0);

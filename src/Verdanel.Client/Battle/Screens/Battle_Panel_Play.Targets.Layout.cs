@@ -35,9 +35,7 @@ partial class Battle_Panel_Play
         marks._targetBossTemplate = new("TargetBossUI", () => TargetMark(target, 256, 160));
         marks._focusTargetBossTemplate = new("FocusTargetBossUI", () => FocusMark(TargetMark(focus, 280, 224)));
         marks._allTargetTemplate = new("AllTargetUI", () => TargetMark(all, 360, 168));
-        return Stack(Stack().Named("TargetContainer").Wire(out marks._container).Fill())
-            .Named("Targets")
-            .Fill();
+        return Stack(Stack().Named("TargetContainer").Wire(out marks._container).Fill()).Named("Targets").Fill();
     }
 
     static Sprite MarkArt(string name) => Assets.LoadOrPlaceholder<Sprite>($"MyUIs/Battle/{name}");

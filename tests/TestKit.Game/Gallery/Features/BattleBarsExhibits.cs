@@ -17,7 +17,11 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             InBattle("UnitBars", game => WithBuffs(game)),
-            InBattle("TooltipInGameBuffs", game => OpenBuffs(WithBuffs(game))),
+            // A press anywhere closes a tooltip first, so what it lies over is reached once it has gone.
+            InBattle("TooltipInGameBuffs", game => OpenBuffs(WithBuffs(game))) with
+            {
+                Front = "TooltipInGameBuffs",
+            },
             InBattle("BossUIBar", ShowBossBar),
             InBattle("GodHeroes", ShowGod),
             InBattle("BattleLog", PushLines) with
