@@ -38,7 +38,11 @@ sealed class ScreenBlur : IDisposable
         void main()
         {
         #if defined(Spread)
-            result = vec4(texture(picture, uv).rgb * 0.227 + pair(1.385) * 0.3162 + pair(3.231) * 0.0703, 1.0);
+            vec3 blurred = texture(picture, uv).rgb * 0.227 + pair(1.385) * 0.3162 + pair(3.231) * 0.0703;
+        #if defined(Glow) // Only what is bright enough glows, weighed as the eye weighs red, green and blue.
+            blurred *= smoothstep(0.6, 1.0, dot(blurred, vec3(0.36, 0.44, 0.2))) * 0.45;
+        #endif
+            result = vec4(blurred, 1.0);
         #else
             result = texture(picture, uv);
         #endif
@@ -48,16 +52,19 @@ sealed class ScreenBlur : IDisposable
     readonly VertexArray<Vector2> triangle = new([new(-1, -1), new(3, -1), new(-1, 3)], [0, 1, 2], [2]);
     readonly ShaderProgram copy = new(VertexSource, FragmentSource);
     readonly ShaderProgram spread = new(VertexSource, FragmentSource, "#define Spread");
+    readonly ShaderProgram glow = new(VertexSource, FragmentSource, "#define Spread\n#define Glow");
     RenderTexture2D full;
     RenderTexture2D half;
     RenderTexture2D quarter;
     RenderTexture2D spare;
     byte[] copied = [];
 
-    public Texture2D Capture(Vector2 canvasSize) => Capture(0, new(GetRenderWidth(), GetRenderHeight()), canvasSize);
+    public Texture2D Capture(Vector2 canvasSize) =>
+        Capture(0, new(GetRenderWidth(), GetRenderHeight()), canvasSize, glows: false);
 
     /// <summary>The same for any frame buffer. The window's is bound afterwards.</summary>
-    public Texture2D Capture(uint framebuffer, Vector2 pixels, Vector2 canvasSize)
+    /// <param name="glows">Whether the copy keeps only the light of what is bright enough to glow, ready to be added.</param>
+    public Texture2D Capture(uint framebuffer, Vector2 pixels, Vector2 canvasSize, bool glows)
     {
         var size = new Vector2((int)pixels.X, (int)pixels.Y);
         Fit(ref half, canvasSize / 2);
@@ -80,9 +87,9 @@ sealed class ScreenBlur : IDisposable
             Blit(0, 0, (int)size.X, (int)size.Y, 0, 0, (int)size.X, (int)size.Y, GlFunctions.ColorBuffer);
             Draw(copy, full, half, Vector2.Zero);
         }
-        Draw(copy, half, quarter, Vector2.Zero);
-        Draw(spread, quarter, spare, new Vector2(1f / quarter.Texture.Width, 0));
-        Draw(spread, spare, quarter, new Vector2(0, 1f / quarter.Texture.Height));
+        // The first spread reads the half between its pixels, and so shrinks it to the quarter as it blurs.
+        Draw(spread, half, spare, new Vector2(1f / quarter.Texture.Width, 0));
+        Draw(glows ? glow : spread, spare, quarter, new Vector2(0, 1f / quarter.Texture.Height));
         Rlgl.EnableColorBlend();
         Rlgl.DisableShader();
         Rlgl.DisableFramebuffer();
@@ -107,6 +114,7 @@ sealed class ScreenBlur : IDisposable
         triangle.Dispose();
         copy.Dispose();
         spread.Dispose();
+        glow.Dispose();
         foreach (var target in new[] { full, half, quarter, spare })
             UnloadRenderTexture(target);
     }

@@ -41,8 +41,7 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
             color += vec3(1.0, 0.9, 0.65) * min(1.0, 1.0 / (fromSun * fromSun));
             result = vec4(mix(color, ground.rgb, smoothstep(0.0, 0.08, -height)) * shape.w, 1.0);
         #elif defined(Bloom)
-            vec3 around = texture(picture, uv).rgb;
-            result = vec4(around * smoothstep(0.6, 1.0, dot(around, vec3(0.36, 0.44, 0.2))) * 0.45, 0.0);
+            result = vec4(texture(picture, uv).rgb, 0.0);
         #else
             result = vec4(tint.rgb, 1.0) * tint.a;
         #endif
@@ -85,25 +84,22 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
         triangle.Draw(1);
     }
 
-    // Only what is brighter than this glows, as the bloom's shader weighs red, green and blue.
-    const float GlowsAbove = 0.6f;
-    static readonly Vector3 Brightness = new(0.36f, 0.44f, 0.2f);
-
-    /// <summary>Adds the bright parts of a blurred copy of the picture.</summary>
+    /// <summary>Adds a blurred copy of the picture's bright parts, the light that they spread.</summary>
+    /// <param name="glow">The copy, made by <see cref="ScreenBlur"/> with only what glows kept in it.</param>
     /// <param name="blurredPixels">
     /// The copy's pixels, the bottom row first, if they are known: then only the part of the picture that they can
     /// lighten is drawn over, and nothing if there is none.
     /// </param>
-    public void DrawBloom(Texture2D blurred, Vector2 pictureSize, ReadOnlySpan<byte> blurredPixels = default)
+    public void DrawBloom(Texture2D glow, Vector2 pictureSize, ReadOnlySpan<byte> blurredPixels = default)
     {
         if (!blurredPixels.IsEmpty)
         {
-            if (LitArea(blurredPixels, blurred.Width, blurred.Height, pictureSize) is not var (x, y, width, height))
+            if (LitArea(blurredPixels, glow.Width, glow.Height, pictureSize) is not var (x, y, width, height))
                 return;
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(x, y, width, height);
         }
-        Rlgl.EnableTexture(blurred.Id);
+        Rlgl.EnableTexture(glow.Id);
         // Light is added only as far as there is room for it, so that a pale sky does not burn out.
         Rlgl.SetBlendFactors(Rlgl.ONE_MINUS_DST_COLOR, Rlgl.ONE, Rlgl.FUNC_ADD);
         Rlgl.SetBlendMode(BlendMode.Custom);
@@ -115,7 +111,7 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
 
     /// <summary>
     /// The pixels of the picture that the bloom can lighten, from its lower left. A pixel reads the copy between the
-    /// four texels around it, so the area reaches a texel beyond each one that is bright enough to glow.
+    /// four texels around it, so the area reaches a texel beyond each one that holds any light.
     /// </summary>
     static (int X, int Y, int Width, int Height)? LitArea(
         ReadOnlySpan<byte> pixels,
@@ -124,16 +120,13 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
         Vector2 pictureSize
     )
     {
-        // Rounding in the driver must never leave out a texel that glows a little.
-        const float Slack = 0.01f;
-        var least = (GlowsAbove - Slack) * byte.MaxValue;
         var (low, high) = (new Vector2(width, height), new Vector2(-1));
         for (var row = 0; row < height; row++)
         {
             for (var column = 0; column < width; column++)
             {
                 var texel = pixels.Slice((row * width + column) * Texture.BytesPerPixel, 3);
-                if (Vector3.Dot(new(texel[0], texel[1], texel[2]), Brightness) <= least)
+                if (texel[0] == 0 && texel[1] == 0 && texel[2] == 0)
                     continue;
                 low = Vector2.Min(low, new(column, row));
                 high = Vector2.Max(high, new(column, row));

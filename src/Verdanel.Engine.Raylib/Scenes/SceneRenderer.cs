@@ -60,7 +60,7 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
         if (camera.Blooms)
         {
             var blur = camera.Target is null ? windowBlur : textureBlur;
-            var blurred = blur.Capture(framebuffer, size, size * BloomHeight / size.Y);
+            var blurred = blur.Capture(framebuffer, size, size * BloomHeight / size.Y, glows: true);
             Bind(framebuffer, size);
             // A texture's camera films a few models on a clear ground, and little of its picture is bright enough to
             // glow: its small blurred copy says where, and the rest is left alone. The window's picture is mostly
