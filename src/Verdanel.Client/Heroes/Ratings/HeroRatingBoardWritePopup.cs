@@ -43,13 +43,14 @@ public sealed class HeroRatingBoardWritePopup : PopupBase
     void BuildInputs()
     {
         RatingInputContainer.DestroyChildren();
-        _pvpRatingInput = MakeInput("{HeroRating_PVPRating}");
-        _pveRatingInput = MakeInput("{HeroRating_PVERating}");
+        _pvpRatingInput = MakeInput("PvpRating", "{HeroRating_PVPRating}");
+        _pveRatingInput = MakeInput("PveRating", "{HeroRating_PVERating}");
     }
 
-    RatingInput MakeInput(string label)
+    RatingInput MakeInput(string name, string label)
     {
         var input = RatingInputTemplate.Spawn(RatingInputContainer);
+        input.Node.Name = name;
         input.Init(label, RATING_MIN_VALUE, RATING_MAX_VALUE, RATING_MAX_VALUE);
         input.Node.IsActive = true;
         return input;

@@ -20,7 +20,7 @@ public sealed class HeroRatingInfo : Component
     protected override Node Layout() =>
         Row(
                 Space.Small,
-                Label(out Name, size: TextSize.Small).Width(56),
+                Label(out Name, size: TextSize.Small).Width(80),
                 Stack(
                         Row(0, Stars(Symbol.EmptyStar)).As(out EmptyStar),
                         Stack(Row(0, Stars(Symbol.Star)).Align(Anchor.Left))

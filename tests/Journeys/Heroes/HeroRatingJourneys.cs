@@ -1,0 +1,101 @@
+using Verdanel.Client.Heroes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class HeroRatingJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static HeroRatingBoardPopup Board(TestGame game) => game.WaitFor<HeroRatingBoardPopup>();
+
+    /// <summary>The hero screen on Corvane, and its rating board opened from it.</summary>
+    static TestGame OpenBoard(int level = 12)
+    {
+        var game = TestGame.InLobby(player =>
+        {
+            player.Grant([new Goods("Hero", "corvane_5")]);
+            player.Profile.Level = level;
+        });
+        var corvane = Account.GetAllHeroData().First(hero => hero.HeroIndex == "corvane");
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroManage,
+            () => HeroManagePanel.Instance.SetData(corvane, HeroManageType.Info)
+        );
+        game.WaitFor<HeroManagePanel>();
+        game.Tap("HeroRatingBoardButton");
+        Board(game);
+        game.Wait(0.5);
+        return game;
+    }
+
+    static List<RatingEntry> Entries(TestGame game) =>
+        game.World.Run(call => call.Store.Find<RatingBoard>("corvane")!.Entries);
+
+    [Fact]
+    public void A_player_writes_a_rating_sees_it_on_top_and_deletes_it_again()
+    {
+        using var game = OpenBoard();
+        var board = Board(game);
+        Assert.NotEmpty(board.CurrentEntries);
+        Assert.Equal(HeroRatingBoardPopup.SortFilterType.CreateAt, board.Order);
+
+        game.Tap("WriteButton").WaitFor<HeroRatingBoardWritePopup>();
+        game.Tap("PvpRating/Star3").Tap("InputFieldContent").Type("<b>{Sturdy}</b> and kind");
+        game.Tap("ConfirmButton").Wait(0.5);
+
+        var mine = Entries(game).Single(entry => entry.Nickname == TestGame.Nickname);
+        Assert.Equal((3, 5, "<b>{Sturdy}</b> and kind"), (mine.PvpRating, mine.PveRating, mine.Content));
+        Assert.Equal(HeroRatingBoardPopup.SortFilterType.Mine, board.Order);
+        Assert.Equal([mine.Id], board.CurrentEntries.Select(entry => entry["Id"].Value));
+        Assert.Equal(mine.Id, board.AlwaysTopEntries[0]["Id"].Value);
+        Assert.Empty(Inspection.Faults());
+
+        game.Tap("WriteButton");
+        game.Wait(0.2);
+        Assert.Equal("AlreadyExistHeroRating", TestDialogs.Messages.Last());
+        TestDialogs.PressOk();
+
+        game.Tap("NormalItemContainer/HeroRatingBoardListItem/DeleteButton").Tap("Yes").Wait(0.5);
+        Assert.DoesNotContain(Entries(game), entry => entry.Nickname == TestGame.Nickname);
+        Assert.DoesNotContain(board.AlwaysTopEntries, entry => entry["Id"].Value == mine.Id);
+        Assert.Empty(board.CurrentEntries);
+    }
+
+    [Fact]
+    public void A_master_below_the_level_is_told_and_nothing_is_sent()
+    {
+        using var game = OpenBoard(level: 5);
+        var before = Entries(game).Count;
+
+        game.Tap("WriteButton");
+
+        game.Wait(0.2);
+        Assert.Equal("HeroRating_NotEnoughLevel", TestDialogs.Messages.Last());
+        TestDialogs.PressOk();
+        Assert.Empty(Scenes.FindAll<HeroRatingBoardWritePopup>());
+        Assert.Equal(before, Entries(game).Count);
+    }
+
+    [Fact]
+    public void A_like_switched_to_a_dislike_moves_both_counts_on_the_board_and_in_the_world()
+    {
+        using var game = OpenBoard();
+        var board = Board(game);
+        var item = game.Find<HeroRatingBoardListItem>("NormalItemContainer/HeroRatingBoardListItem");
+        var (likes, dislikes) = (item.Like, item.Dislike);
+
+        game.Tap("NormalItemContainer/HeroRatingBoardListItem/LikeOff").Wait(0.5);
+        Assert.Equal((HeroRatingBoardListItem.VoteStateType.Like, likes + 1, dislikes), (item.VoteState, item.Like, item.Dislike));
+        game.Tap("NormalItemContainer/HeroRatingBoardListItem/DislikeOff").Wait(0.5);
+
+        var entry = Entries(game).Single(entry => entry.Id == item.Id);
+        Assert.Equal("Dislike", entry.Votes.Values.Last());
+        Assert.Equal((likes, dislikes + 1), (item.Like, item.Dislike));
+        Assert.Equal((entry.Likes, entry.Dislikes), (item.Like, item.Dislike));
+        Assert.False(item.LikeToggleButton.IsOn);
+        Assert.True(item.DislikeToggleButton.IsOn);
+        Assert.False(board.IsWaitingForPage);
+    }
+}
