@@ -98,4 +98,46 @@ public sealed class HeroRatingJourneys
         Assert.True(item.DislikeToggleButton.IsOn);
         Assert.False(board.IsWaitingForPage);
     }
+
+    [Fact]
+    public void Scrolling_past_the_end_loads_the_next_page_after_the_last_entry_without_repeating_one()
+    {
+        using var game = OpenBoard();
+        game.World.Run(call =>
+        {
+            var entries = call.Store.Find<RatingBoard>("corvane")!.Entries;
+            for (var made = 0; made < 30; made++)
+            {
+                var id = $"{call.Store.Next("HeroRating")}";
+                entries.Add(
+                    new RatingEntry
+                    {
+                        Id = id,
+                        AuthorId = $"seed:extra{made}",
+                        Nickname = $"Reader{made}",
+                        CreatedAt = call.Now.AddMinutes(-made - 1),
+                        PvpRating = 3,
+                        PveRating = 4,
+                        Content = "Fine.",
+                    }
+                );
+                call.Store.Put(id, new RatingPlace("corvane"));
+            }
+            return 0;
+        });
+        var board = Board(game);
+        game.Tap("SortButtonScore").Wait(0.5).Tap("SortButtonCreatedAt").Wait(0.5);
+        Assert.Equal(HeroRatingBoardPopup.ONE_PAGE_COUNT, board.CurrentEntries.Count);
+
+        for (var turn = 0; turn < 12 && board.CurrentEntries.Count == HeroRatingBoardPopup.ONE_PAGE_COUNT; turn++)
+            game.Wheel("ListItemScrollView", -10).Wait(0.6);
+
+        var ids = board.CurrentEntries.Select(entry => entry["Id"].Value).ToList();
+        var shown = ids.Concat(board.AlwaysTopEntries.Select(entry => entry["Id"].Value)).ToHashSet();
+        Assert.True(ids.Count > HeroRatingBoardPopup.ONE_PAGE_COUNT);
+        Assert.Equal(ids.Count, ids.Distinct().Count());
+        Assert.Equal(Entries(game).Select(entry => entry.Id).ToHashSet(), shown);
+        var times = board.CurrentEntries.Select(entry => entry["CreatedAt"].Value).ToList();
+        Assert.Equal(times.OrderDescending(StringComparer.Ordinal), times);
+    }
 }

@@ -37,12 +37,12 @@ public static class HeroRatingRules
         if (sort == SortFilterType.Scroe)
         {
             body["Sort"] = "Score";
-            body["Score"] = cursor is null ? (forward ? TopScore : BottomScore) : Copy(cursor["Score"]);
+            body["Score"] = cursor is null ? (forward ? TopScore : BottomScore) : cursor["Score"];
         }
         else
         {
             body["Sort"] = "CreatedAt";
-            body["At"] = cursor is null ? (forward ? LatestAt : EarliestAt) : Copy(cursor["CreatedAt"]);
+            body["At"] = cursor is null ? (forward ? LatestAt : EarliestAt) : cursor["CreatedAt"];
         }
         return body;
     }
@@ -125,6 +125,4 @@ public static class HeroRatingRules
         DateTime.TryParse(createdAt, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal, out var at)
             ? at.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture)
             : "";
-
-    static JSONNode Copy(JSONNode value) => JSON.Parse(value.ToString());
 }
