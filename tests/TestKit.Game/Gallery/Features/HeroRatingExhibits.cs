@@ -12,6 +12,10 @@ sealed class HeroRatingExhibits() : FeatureExhibits("hero-ratings")
             {
                 Seconds = 2,
             },
+            Show("CollectionPanel", () => Rater(), _ => PanelLayerManager.Instance.ShowPanel(PanelType.Collection)) with
+            {
+                Seconds = 2,
+            },
             Show(
                 "HeroRatingBoardWritePopup",
                 () => Rater(),
