@@ -86,7 +86,7 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
                         Make(new TabList { VerticalTabButton = true, TabButtonDistance = Space.Tiny, TabButtonTemplate = TemplateOf<TabButton>() })
                             .As(out VerticalTabList)
                     )
-                    .Width(190)
+                    .Width(240)
                     .Stretch(),
                 OrnatePanel(Make(out HeroCollectionPanel).Grow()).Grow().Stretch()
             )
