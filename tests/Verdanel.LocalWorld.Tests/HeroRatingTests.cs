@@ -19,14 +19,34 @@ public sealed class HeroRatingTests : WorldTest
     }
 
     static object Entry(string hero, string content = "Steady in every wave.") =>
-        new { Index = hero, PvpRating = 4, PveRating = 5, Content = content };
+        new
+        {
+            Index = hero,
+            PvpRating = 4,
+            PveRating = 5,
+            Content = content,
+        };
 
     static List<string> Ids(JsonNode page) => [.. page.AsArray().Select(entry => entry!["Id"]!.ToString())];
 
     static object Page(string hero, int direction, string sort, string cursor) =>
         sort == "Score"
-            ? new { Index = hero, Count = 2, Direction = direction, Sort = sort, Score = cursor }
-            : new { Index = hero, Count = 2, Direction = direction, Sort = sort, At = cursor };
+            ? new
+            {
+                Index = hero,
+                Count = 2,
+                Direction = direction,
+                Sort = sort,
+                Score = cursor,
+            }
+            : new
+            {
+                Index = hero,
+                Count = 2,
+                Direction = direction,
+                Sort = sort,
+                At = cursor,
+            };
 
     [Theory]
     [InlineData("Score", "100000000", "-100000000")]
@@ -39,7 +59,20 @@ public sealed class HeroRatingTests : WorldTest
     {
         var (wren, hero) = await Writer();
         var cursorKey = sort == "Score" ? "Score" : "CreatedAt";
-        var all = Ids(await wren.Post("/hero/rating/list", new { Index = hero, Count = 20, Direction = -1, Sort = sort, Score = top, At = top }));
+        var all = Ids(
+            await wren.Post(
+                "/hero/rating/list",
+                new
+                {
+                    Index = hero,
+                    Count = 20,
+                    Direction = -1,
+                    Sort = sort,
+                    Score = top,
+                    At = top,
+                }
+            )
+        );
         Assert.InRange(all.Count, 3, 5);
 
         List<string> down = [];
@@ -52,7 +85,20 @@ public sealed class HeroRatingTests : WorldTest
             down.AddRange(Ids(page));
             cursor = page.AsArray()[^1]![cursorKey]!.ToString();
         }
-        var up = Ids(await wren.Post("/hero/rating/list", new { Index = hero, Count = 20, Direction = 1, Sort = sort, Score = bottom, At = bottom }));
+        var up = Ids(
+            await wren.Post(
+                "/hero/rating/list",
+                new
+                {
+                    Index = hero,
+                    Count = 20,
+                    Direction = 1,
+                    Sort = sort,
+                    Score = bottom,
+                    At = bottom,
+                }
+            )
+        );
 
         Assert.Equal(all, down);
         Assert.Equal(Enumerable.Reverse(all), up);
@@ -71,7 +117,10 @@ public sealed class HeroRatingTests : WorldTest
         var after = await wren.Get($"/hero/rating-average/{hero}");
 
         Assert.Equal(written.Text("Id"), own.Text("Id"));
-        Assert.Equal(("Wren", "<b>{Brave}</b>", 0, 0), (own.Text("Nickname"), own.Text("Content"), own.Int("Like"), own.Int("Dislike")));
+        Assert.Equal(
+            ("Wren", "<b>{Brave}</b>", 0, 0),
+            (own.Text("Nickname"), own.Text("Content"), own.Int("Like"), own.Int("Dislike"))
+        );
         Assert.Equal(hero, after.Text("Index"));
         Assert.NotEqual((double)before["PvpRating"]!, (double)after["PvpRating"]!);
         await AssertRefused("AlreadyExistHeroRating", wren.Post("/user/hero/rating/add", Entry(hero)));
@@ -90,7 +139,10 @@ public sealed class HeroRatingTests : WorldTest
         var unowned = World.With(
             "Wren",
             player =>
-                World.Tables["HeroInfo"].Rows.First(row => player.Belongings.Heroes.All(owned => owned.Index != row.Key)).Key
+                World
+                    .Tables["HeroInfo"]
+                    .Rows.First(row => player.Belongings.Heroes.All(owned => owned.Index != row.Key))
+                    .Key
         );
         if (fault == "level")
             World.With("Wren", player => player.Profile.Level = 9);
@@ -99,7 +151,13 @@ public sealed class HeroRatingTests : WorldTest
             "hero" => Entry(unowned),
             "empty" => Entry(hero, ""),
             "long" => Entry(hero, new string('a', 81)),
-            "stars" => new { Index = hero, PvpRating = 6, PveRating = 5, Content = "Fine." },
+            "stars" => new
+            {
+                Index = hero,
+                PvpRating = 6,
+                PveRating = 5,
+                Content = "Fine.",
+            },
             "unknown" => Entry("no-such-hero"),
             _ => Entry(hero),
         };
@@ -108,7 +166,10 @@ public sealed class HeroRatingTests : WorldTest
         await AssertRefused(code, wren.Post("/user/hero/rating/add", body));
 
         Assert.False((await wren.Get($"/user/hero/rating/{hero}")).AsObject().ContainsKey("Id"));
-        Assert.Equal(board.ToJsonString(), (await wren.Post("/hero/rating/list", Page(hero, -1, "Score", "100000000"))).ToJsonString());
+        Assert.Equal(
+            board.ToJsonString(),
+            (await wren.Post("/hero/rating/list", Page(hero, -1, "Score", "100000000"))).ToJsonString()
+        );
         World.With("Wren", player => player.Profile.Level = 10);
         await wren.Post("/user/hero/rating/add", Entry(hero, new string('a', 80)));
     }
@@ -117,13 +178,21 @@ public sealed class HeroRatingTests : WorldTest
     public async Task A_vote_is_one_per_player_and_switches_or_is_withdrawn()
     {
         var (wren, hero) = await Writer();
-        var entry = (await wren.Post("/hero/rating/list", Page(hero, -1, "CreatedAt", "2099-01-01T00:00:00.000Z"))).At("0");
+        var entry = (await wren.Post("/hero/rating/list", Page(hero, -1, "CreatedAt", "2099-01-01T00:00:00.000Z"))).At(
+            "0"
+        );
         var id = entry.Text("Id");
         var (likes, dislikes) = (entry.Int("Like"), entry.Int("Dislike"));
         async Task<(int, int, string)> Counts()
         {
-            var now = (await wren.Post("/hero/rating/list", Page(hero, -1, "CreatedAt", "2099-01-01T00:00:00.000Z"))).At("0");
-            return (now.Int("Like") - likes, now.Int("Dislike") - dislikes, (await wren.Get($"/user/hero/rating-vote/{id}")).Text("Vote"));
+            var now = (
+                await wren.Post("/hero/rating/list", Page(hero, -1, "CreatedAt", "2099-01-01T00:00:00.000Z"))
+            ).At("0");
+            return (
+                now.Int("Like") - likes,
+                now.Int("Dislike") - dislikes,
+                (await wren.Get($"/user/hero/rating-vote/{id}")).Text("Vote")
+            );
         }
 
         Assert.Equal((0, 0, "None"), await Counts());
@@ -133,12 +202,21 @@ public sealed class HeroRatingTests : WorldTest
         Assert.Equal((1, 0, "Like"), await Counts());
         await wren.Post("/user/hero/rating-vote/set", new { HeroRatingId = id, Vote = "Dislike" });
         Assert.Equal((0, 1, "Dislike"), await Counts());
-        await AssertRefused("InvalidHeroRatingVote", wren.Post("/user/hero/rating-vote/set", new { HeroRatingId = id, Vote = "Love" }));
-        await AssertRefused("NotFoundHeroRating", wren.Post("/user/hero/rating-vote/set", new { HeroRatingId = "999", Vote = "Like" }));
+        await AssertRefused(
+            "InvalidHeroRatingVote",
+            wren.Post("/user/hero/rating-vote/set", new { HeroRatingId = id, Vote = "Love" })
+        );
+        await AssertRefused(
+            "NotFoundHeroRating",
+            wren.Post("/user/hero/rating-vote/set", new { HeroRatingId = "999", Vote = "Like" })
+        );
         Assert.Equal((0, 1, "Dislike"), await Counts());
         await wren.Post("/user/hero/rating-vote/remove", new { HeroRatingId = id });
         Assert.Equal((0, 0, "None"), await Counts());
-        await AssertRefused("NotFoundHeroRatingVote", wren.Post("/user/hero/rating-vote/remove", new { HeroRatingId = id }));
+        await AssertRefused(
+            "NotFoundHeroRatingVote",
+            wren.Post("/user/hero/rating-vote/remove", new { HeroRatingId = id })
+        );
     }
 
     [Fact]
@@ -151,7 +229,19 @@ public sealed class HeroRatingTests : WorldTest
         await wren.Post("/user/hero/rating/remove", new { Index = hero });
 
         Assert.False((await wren.Get($"/user/hero/rating/{hero}")).AsObject().ContainsKey("Id"));
-        var left = Ids(await wren.Post("/hero/rating/list", new { Index = hero, Count = 20, Direction = -1, Sort = "Score", Score = "100000000" }));
+        var left = Ids(
+            await wren.Post(
+                "/hero/rating/list",
+                new
+                {
+                    Index = hero,
+                    Count = 20,
+                    Direction = -1,
+                    Sort = "Score",
+                    Score = "100000000",
+                }
+            )
+        );
         Assert.DoesNotContain(written, left);
         Assert.InRange(left.Count, 3, 5);
         await wren.Post("/user/hero/rating/add", Entry(hero));

@@ -188,7 +188,8 @@ public sealed class RatingEntry
 
     // Each net vote is worth more than any id, and the id keeps two entries of equal votes apart, the older ahead,
     // so no two scores are equal and a page's cursor never skips an entry.
-    public long Score() => (Likes - Dislikes) * 100_000L + 99_999 - long.Parse(Id, CultureInfo.InvariantCulture) % 100_000;
+    public long Score() =>
+        (Likes - Dislikes) * 100_000L + 99_999 - long.Parse(Id, CultureInfo.InvariantCulture) % 100_000;
 
     public object Show(string heroIndex) =>
         new

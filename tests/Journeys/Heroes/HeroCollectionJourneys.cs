@@ -25,7 +25,10 @@ public sealed class HeroCollectionJourneys
 
         game.Tap("AttackTab").Wait(0.3);
         Assert.NotEmpty(Shown);
-        Assert.All(Shown, item => Assert.Equal((HeroRarityType.Common, HeroRoleType.Attack), (item.HeroRarityType, item.HeroRoleType)));
+        Assert.All(
+            Shown,
+            item => Assert.Equal((HeroRarityType.Common, HeroRoleType.Attack), (item.HeroRarityType, item.HeroRoleType))
+        );
 
         game.Tap("HeroLegendTab").Wait(0.3);
         Assert.NotEmpty(Shown);

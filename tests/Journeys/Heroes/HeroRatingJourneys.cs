@@ -87,7 +87,10 @@ public sealed class HeroRatingJourneys
         var (likes, dislikes) = (item.Like, item.Dislike);
 
         game.Tap("NormalItemContainer/HeroRatingBoardListItem/LikeOff").Wait(0.5);
-        Assert.Equal((HeroRatingBoardListItem.VoteStateType.Like, likes + 1, dislikes), (item.VoteState, item.Like, item.Dislike));
+        Assert.Equal(
+            (HeroRatingBoardListItem.VoteStateType.Like, likes + 1, dislikes),
+            (item.VoteState, item.Like, item.Dislike)
+        );
         game.Tap("NormalItemContainer/HeroRatingBoardListItem/DislikeOff").Wait(0.5);
 
         var entry = Entries(game).Single(entry => entry.Id == item.Id);

@@ -9,7 +9,11 @@ public sealed class HeroCollectionRuleTests
     [InlineData(3, 5, new[] { 3, 4, 5 })]
     [InlineData(4, 4, new[] { 4 })]
     [InlineData(5, 4, new int[0])]
-    public void The_collection_counts_each_grade_from_the_shown_lowest_to_the_highest(int lowest, int highest, int[] grades) =>
+    public void The_collection_counts_each_grade_from_the_shown_lowest_to_the_highest(
+        int lowest,
+        int highest,
+        int[] grades
+    ) =>
         Assert.Equal(
             grades,
             HeroCollectionRules.CountedGrades(

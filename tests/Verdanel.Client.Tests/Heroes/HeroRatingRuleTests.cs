@@ -26,7 +26,14 @@ public sealed class HeroRatingRuleTests
         string cursor
     )
     {
-        var body = HeroRatingRules.PageBody("corvane", sort, direction, withCursor ? Entry("4", score: "700") : null, fresh, 20);
+        var body = HeroRatingRules.PageBody(
+            "corvane",
+            sort,
+            direction,
+            withCursor ? Entry("4", score: "700") : null,
+            fresh,
+            20
+        );
 
         var sortName = sort == SortFilterType.Scroe ? "Score" : "CreatedAt";
         Assert.Equal(
@@ -43,8 +50,12 @@ public sealed class HeroRatingRuleTests
     [InlineData(VoteStateType.Dislike, VoteStateType.Like, 5, 1)]
     [InlineData(VoteStateType.Dislike, VoteStateType.None, 4, 1)]
     [InlineData(VoteStateType.Like, VoteStateType.Like, 4, 2)]
-    public void A_vote_moves_the_counts_from_the_old_vote_to_the_new(VoteStateType from, VoteStateType to, int like, int dislike) =>
-        Assert.Equal((like, dislike), HeroRatingRules.AdjustCounts(from, to, 4, 2));
+    public void A_vote_moves_the_counts_from_the_old_vote_to_the_new(
+        VoteStateType from,
+        VoteStateType to,
+        int like,
+        int dislike
+    ) => Assert.Equal((like, dislike), HeroRatingRules.AdjustCounts(from, to, 4, 2));
 
     [Fact]
     public void The_block_on_top_shows_the_own_entry_once_and_only_best_entries_someone_liked()
@@ -56,7 +67,10 @@ public sealed class HeroRatingRuleTests
 
         Assert.Equal(["7", "3"], shown.Select(entry => entry["Id"].Value));
         Assert.Equal(["True", "True"], shown.Select(entry => entry["_IsBest"].Value));
-        Assert.Equal(["3", "7"], HeroRatingRules.AlwaysTop(null, HeroRatingRules.LikedBest(reply)).Select(entry => entry["Id"].Value));
+        Assert.Equal(
+            ["3", "7"],
+            HeroRatingRules.AlwaysTop(null, HeroRatingRules.LikedBest(reply)).Select(entry => entry["Id"].Value)
+        );
         Assert.Empty(HeroRatingRules.AlwaysTop(JSONNode.Parse("{\"Index\":\"corvane\"}"), []));
     }
 

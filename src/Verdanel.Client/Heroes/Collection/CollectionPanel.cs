@@ -66,7 +66,10 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
             var index = VerticalTabList.GetIndexByEventValue("Hero" + rarity);
             if (VerticalTabList.GetTabButton(index) is not { } tab)
                 continue;
-            tab.SetAlarm(Account.IsRedAlarmOnForHeroCollectionOf(rarity), Account.IsGreenAlarmOnForHeroCollectionOf(rarity));
+            tab.SetAlarm(
+                Account.IsRedAlarmOnForHeroCollectionOf(rarity),
+                Account.IsGreenAlarmOnForHeroCollectionOf(rarity)
+            );
         }
     }
 
@@ -83,7 +86,14 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
             Row(
                 Space.Large,
                 ScrollList(
-                        Make(new TabList { VerticalTabButton = true, TabButtonDistance = Space.Tiny, TabButtonTemplate = TemplateOf<TabButton>() })
+                        Make(
+                                new TabList
+                                {
+                                    VerticalTabButton = true,
+                                    TabButtonDistance = Space.Tiny,
+                                    TabButtonTemplate = TemplateOf<TabButton>(),
+                                }
+                            )
                             .As(out VerticalTabList)
                     )
                     .Width(240)

@@ -37,7 +37,11 @@ public sealed class HeroCollectionItem : CustomLayoutItem
 
     public void Init(JSONNode heroInfoTable, List<int> usingEvolveGrades)
     {
-        (HeroInfoTable, HeroIndex, _usingEvolveGrades) = (heroInfoTable, heroInfoTable["Index"].Value, usingEvolveGrades);
+        (HeroInfoTable, HeroIndex, _usingEvolveGrades) = (
+            heroInfoTable,
+            heroInfoTable["Index"].Value,
+            usingEvolveGrades
+        );
         HeroIcon_.Init(HeroIndex, level: 0, heroIconType: HEROICON_TYPE.ONLY_I);
         HaveOwned = false;
         HeroName.SetText(heroInfoTable["AlignedName"].Value);
@@ -106,6 +110,5 @@ public sealed class HeroCollectionItem : CustomLayoutItem
             .Width(104)
             .Named("HeroCollectionItem");
 
-    protected override void Assemble() =>
-        HaveAlarmed = [.. CanGetReward.Select(slot => slot.Children[1])];
+    protected override void Assemble() => HaveAlarmed = [.. CanGetReward.Select(slot => slot.Children[1])];
 }

@@ -24,5 +24,11 @@ partial class HeroCollectionPanel
         );
 
     protected override void Assemble() =>
-        TabIcon = [SpriteOf(Symbol.Star), SpriteOf(Symbol.Sword), SpriteOf(Symbol.Shield), SpriteOf(Symbol.Helmet), SpriteOf(Symbol.Orb)];
+        TabIcon = [
+            SpriteOf(Symbol.Star),
+            SpriteOf(Symbol.Sword),
+            SpriteOf(Symbol.Shield),
+            SpriteOf(Symbol.Helmet),
+            SpriteOf(Symbol.Orb),
+        ];
 }

@@ -57,7 +57,9 @@ public sealed partial class HeroCollectionPanel : SceneSingleton<HeroCollectionP
         FilterTabList.ClearTabButtonData();
         FilterTabList.AddTabButtonData(new("{RoleFilter_All}", "All", TabIcon.ElementAtOrDefault(0), ""));
         foreach (var (position, role) in EnumTable<HeroRoleType>.Names.Index())
-            FilterTabList.AddTabButtonData(new($"{{RoleFilter_{role}}}", role, TabIcon.ElementAtOrDefault(position + 1), ""));
+            FilterTabList.AddTabButtonData(
+                new($"{{RoleFilter_{role}}}", role, TabIcon.ElementAtOrDefault(position + 1), "")
+            );
         FilterTabList.ChangedFunction = OnClickFilterTabList;
         FilterTabList.Init();
     }
@@ -110,7 +112,9 @@ public sealed partial class HeroCollectionPanel : SceneSingleton<HeroCollectionP
     {
         if (updateFilterTabList)
             FilterTabList.SelectTabButtonWithoutClickEvent(0);
-        var rarityName = CollectionPanel.Instance.VerticalTabList.GetSelectedTabButtonEventValue().Replace("Hero", "", StringComparison.Ordinal);
+        var rarityName = CollectionPanel
+            .Instance.VerticalTabList.GetSelectedTabButtonEventValue()
+            .Replace("Hero", "", StringComparison.Ordinal);
         if (rarityName.Length == 0)
             return;
         var rarity = Util.ToEnum<HeroRarityType>(rarityName);
@@ -128,7 +132,12 @@ public sealed partial class HeroCollectionPanel : SceneSingleton<HeroCollectionP
 
     /// <summary>The entries shown now, in screen order, for the hero viewer's previous and next.</summary>
     public List<HeroCollectionItem> GetAllCurrentHeroCollectionItems() =>
-        [.. ItemContainer.Children.Select(child => child.Get<HeroCollectionItem>()).OfType<HeroCollectionItem>().Where(item => item.IsShow())];
+        [
+            .. ItemContainer
+                .Children.Select(child => child.Get<HeroCollectionItem>())
+                .OfType<HeroCollectionItem>()
+                .Where(item => item.IsShow()),
+        ];
 
     static void OnClickItem(HeroCollectionItem item) => NotYet.Screen("hero viewer: " + item.HeroIndex);
 }

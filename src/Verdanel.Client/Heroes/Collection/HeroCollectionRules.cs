@@ -16,6 +16,11 @@ public static class HeroCollectionRules
     /// The screen order: new heroes first, then those with rewards waiting, then owned ones, then the rest, each group
     /// in the order given.
     /// </summary>
-    public static List<T> Order<T>(IEnumerable<T> entries, Func<T, bool> isNew, Func<T, bool> hasRewards, Func<T, bool> owned) =>
+    public static List<T> Order<T>(
+        IEnumerable<T> entries,
+        Func<T, bool> isNew,
+        Func<T, bool> hasRewards,
+        Func<T, bool> owned
+    ) =>
         [.. entries.OrderBy(entry => !isNew(entry)).ThenBy(entry => !hasRewards(entry)).ThenBy(entry => !owned(entry))];
 }

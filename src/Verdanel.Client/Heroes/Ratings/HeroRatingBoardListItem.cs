@@ -121,15 +121,16 @@ public sealed class HeroRatingBoardListItem : Component
             return;
         var (old, id) = (_voteState, Id);
         var network = HTTPNetworkManager.Instance;
-        var request = vote == VoteStateType.None
-            ? network.RemoveHeroRatingVote_AsObservable(id).Select(_ => (Known: true, Vote: VoteStateType.None))
-            : network
-                .SetHeroRatingVote_AsObservable(id, vote.ToString())
-                .Select(reply =>
-                    reply["HeroRatingId"].Value == Id
-                        ? (Known: true, Vote: HeroRatingRules.VoteOf(reply["Vote"].Value))
-                        : (Known: false, Vote: _voteState)
-                );
+        var request =
+            vote == VoteStateType.None
+                ? network.RemoveHeroRatingVote_AsObservable(id).Select(_ => (Known: true, Vote: VoteStateType.None))
+                : network
+                    .SetHeroRatingVote_AsObservable(id, vote.ToString())
+                    .Select(reply =>
+                        reply["HeroRatingId"].Value == Id
+                            ? (Known: true, Vote: HeroRatingRules.VoteOf(reply["Vote"].Value))
+                            : (Known: false, Vote: _voteState)
+                    );
         request
             .UntilDestroyed(this)
             .Watch(
@@ -202,7 +203,10 @@ public sealed class HeroRatingBoardListItem : Component
     static Node Vote(Symbol symbol, string name) =>
         Make(
             new ToggleButton(
-                SmallButton("", symbol: symbol, skin: Skin.MainButton).Named($"{name}On").MinWidth(48).Require<ExtendButton>(),
+                SmallButton("", symbol: symbol, skin: Skin.MainButton)
+                    .Named($"{name}On")
+                    .MinWidth(48)
+                    .Require<ExtendButton>(),
                 SmallButton("", symbol: symbol).Named($"{name}Off").MinWidth(48).Require<ExtendButton>()
             )
         );

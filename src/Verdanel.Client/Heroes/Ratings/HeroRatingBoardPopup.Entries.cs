@@ -17,10 +17,18 @@ partial class HeroRatingBoardPopup
             AddPage(fresh, page, direction);
             return;
         }
-        var cursor = _listCurrent.Count == 0 ? null
+        var cursor =
+            _listCurrent.Count == 0 ? null
             : direction == Direction.MoreForward ? _listCurrent[^1]
             : _listCurrent[0];
-        var body = HeroRatingRules.PageBody(_heroIndex, _sortFilterType.Value, direction, cursor, fresh, ONE_PAGE_COUNT);
+        var body = HeroRatingRules.PageBody(
+            _heroIndex,
+            _sortFilterType.Value,
+            direction,
+            cursor,
+            fresh,
+            ONE_PAGE_COUNT
+        );
         _waitRequestGetList = true;
         Network
             .GetHeroRatingList_AsObservable(body, isBest: false)
@@ -78,8 +86,8 @@ partial class HeroRatingBoardPopup
             ListItemScrollView.Offset = Vector2.Zero;
         else if (scrollTarget is { } target)
             Timers.NextFrame().Watch(() => SetScrollPosition(target, direction)).WhileAlive(this);
-        EmptyMessage.IsActive = !(AlwaysTopItemContainer.IsActive && AlwaysTopItemContainer.Children.Count > 0)
-            && normalItems.Count == 0;
+        EmptyMessage.IsActive =
+            !(AlwaysTopItemContainer.IsActive && AlwaysTopItemContainer.Children.Count > 0) && normalItems.Count == 0;
     }
 
     // Keeps the list within its bound by dropping entries at the far end; gives the item to scroll back to.

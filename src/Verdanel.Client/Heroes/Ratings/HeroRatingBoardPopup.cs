@@ -109,7 +109,14 @@ public sealed partial class HeroRatingBoardPopup : PopupBase
         HeroRatingInfoSet.Init(_heroIndex);
         _sortFilterType.Value = SortFilterType.CreateAt;
         UpdateSortLabels();
-        var best = HeroRatingRules.PageBody(_heroIndex, SortFilterType.Scroe, Direction.MoreForward, null, true, BEST_COUNT);
+        var best = HeroRatingRules.PageBody(
+            _heroIndex,
+            SortFilterType.Scroe,
+            Direction.MoreForward,
+            null,
+            true,
+            BEST_COUNT
+        );
         Network
             .GetMyHeroRating_AsObservable(_heroIndex)
             .Zip(Network.GetHeroRatingList_AsObservable(best, isBest: true), (mine, top) => (mine, top))
@@ -130,7 +137,9 @@ public sealed partial class HeroRatingBoardPopup : PopupBase
     void ShowPortrait()
     {
         var direction = HeroData.GetHeroDirectionIndex(_heroIndex, "");
-        var path = ResourceManager.GetHeroTalkPortraitPath(Tables.HeroDirectionInfo.Get(direction, "TalkPortrait").Value);
+        var path = ResourceManager.GetHeroTalkPortraitPath(
+            Tables.HeroDirectionInfo.Get(direction, "TalkPortrait").Value
+        );
         if (ResourceManager.Instance.Load<Texture>(path, RESOURCE_GROUP.USE_INSTANT) is { } texture)
             HeroLargePortraitImage.Texture = texture;
         _heroTalkPortraitName = path;
@@ -138,7 +147,8 @@ public sealed partial class HeroRatingBoardPopup : PopupBase
 
     void UpdateSortLabels()
     {
-        string Label(string key, SortFilterType order) => _sortFilterType.Value == order ? $"{{{key}}} ▼" : $"{{{key}}}";
+        string Label(string key, SortFilterType order) =>
+            _sortFilterType.Value == order ? $"{{{key}}} ▼" : $"{{{key}}}";
         SortButtonCreatedAt.LabelText.SetText(Label("HeroRatingListSort_CreatedAt", SortFilterType.CreateAt));
         SortButtonScore.LabelText.SetText(Label("HeroRatingListSort_Score", SortFilterType.Scroe));
         FilterButtonMine.LabelText.SetText(Label("HeroRatingListSort_Mine", SortFilterType.Mine));

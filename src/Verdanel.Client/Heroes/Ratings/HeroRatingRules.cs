@@ -107,9 +107,11 @@ public static class HeroRatingRules
     }
 
     /// <summary>The best three as the block takes them: only those that someone liked.</summary>
-    public static List<JSONNode> LikedBest(JSONNode reply) => [.. reply.Childs.Where(entry => entry["Like"].AsInt >= 1)];
+    public static List<JSONNode> LikedBest(JSONNode reply) =>
+        [.. reply.Childs.Where(entry => entry["Like"].AsInt >= 1)];
 
-    public static bool HasId(JSONNode? entry) => entry is { Exists: true } && entry["Id"].Exists && entry["Id"].Value.Length > 0;
+    public static bool HasId(JSONNode? entry) =>
+        entry is { Exists: true } && entry["Id"].Exists && entry["Id"].Value.Length > 0;
 
     /// <summary>The rating cut, not rounded, to one decimal: 4.37 reads 4.3, and 5 reads 5.</summary>
     public static string RatingText(float rating) =>

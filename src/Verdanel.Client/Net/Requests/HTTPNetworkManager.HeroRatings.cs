@@ -15,7 +15,12 @@ partial class HTTPNetworkManager
     }
 
     /// <summary>Has no error handler: a refusal shows nothing and leaves the writing open.</summary>
-    public IObservable<JSONNode> AddHeroRating_AsObservable(string heroIndex, int pvpRating, int pveRating, string content) =>
+    public IObservable<JSONNode> AddHeroRating_AsObservable(
+        string heroIndex,
+        int pvpRating,
+        int pveRating,
+        string content
+    ) =>
         Post(
             "/user/hero/rating/add",
             new()
