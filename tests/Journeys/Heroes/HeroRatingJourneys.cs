@@ -143,4 +143,53 @@ public sealed class HeroRatingJourneys
         var times = board.CurrentEntries.Select(entry => entry["CreatedAt"].Value).ToList();
         Assert.Equal(times.OrderDescending(StringComparer.Ordinal), times);
     }
+
+    [Fact]
+    public void A_vote_the_world_refuses_leaves_the_toggles_and_counts_as_they_were()
+    {
+        using var game = OpenBoard();
+        var item = game.Find<HeroRatingBoardListItem>("NormalItemContainer/HeroRatingBoardListItem");
+        var (id, likes) = (item.Id, item.Like);
+        game.World.Run(call =>
+        {
+            call.Store.Find<RatingBoard>("corvane")!.Entries.RemoveAll(entry => entry.Id == id);
+            call.Store.Remove<RatingPlace>(id);
+            return 0;
+        });
+
+        game.Tap("NormalItemContainer/HeroRatingBoardListItem/LikeOff").Wait(0.5);
+
+        Assert.Equal((HeroRatingBoardListItem.VoteStateType.None, likes), (item.VoteState, item.Like));
+        Assert.False(item.LikeToggleButton.IsOn);
+        Assert.False(item.DislikeToggleButton.IsOn);
+    }
+
+    [Fact]
+    public void Deleting_the_own_entry_among_the_best_three_takes_it_off_the_top_for_good()
+    {
+        using var game = OpenBoard();
+        game.Tap("WriteButton").WaitFor<HeroRatingBoardWritePopup>();
+        game.Tap("InputFieldContent").Type("Best of the best");
+        game.Tap("ConfirmButton").Wait(0.5);
+        game.World.Run(call =>
+        {
+            var mine = call
+                .Store.Find<RatingBoard>("corvane")!
+                .Entries.Single(entry => entry.Nickname == TestGame.Nickname);
+            for (var voter = 0; voter < 20; voter++)
+                mine.Votes[$"seed:fan{voter}"] = "Like";
+            return 0;
+        });
+        DialogManager.Instance.Destroy("HeroRatingBoardPopup");
+        game.Wait(0.5).Tap("HeroRatingBoardButton");
+        game.Wait(0.5);
+        var board = game.WaitFor<HeroRatingBoardPopup>();
+        var id = Entries(game).Single(entry => entry.Nickname == TestGame.Nickname).Id;
+        Assert.Single(board.AlwaysTopEntries, entry => entry["Id"].Value == id && entry["_IsBest"].Value == "True");
+
+        game.Tap("AlwaysTopItemContainer/HeroRatingBoardListItem/DeleteButton").Tap("Yes").Wait(0.5);
+
+        Assert.DoesNotContain(board.AlwaysTopEntries, entry => entry["Id"].Value == id);
+        Assert.DoesNotContain(Entries(game), entry => entry.Id == id);
+    }
 }
