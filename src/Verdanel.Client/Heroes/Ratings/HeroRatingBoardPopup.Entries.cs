@@ -54,11 +54,11 @@ partial class HeroRatingBoardPopup
             normalItems.Clear();
             _listCurrent.Clear();
             AlwaysTopItemContainer.IsActive =
-                _sortFilterType.Value != SortFilterType.Mine && AlwaysTopItemContainer.Children.Count > 0;
+                _sortFilterType.Value != SortFilterType.Mine && _listAlwaysTopContent.Count > 0;
         }
         else if (!forward && entries.Count == 0)
         {
-            AlwaysTopItemContainer.IsActive = AlwaysTopItemContainer.Children.Count > 0;
+            AlwaysTopItemContainer.IsActive = _listAlwaysTopContent.Count > 0;
         }
         var scrollTarget = Trim(forward, entries.Count);
         var topIds = _listAlwaysTopContent.Select(entry => entry["Id"].Value).ToHashSet();
@@ -87,7 +87,7 @@ partial class HeroRatingBoardPopup
         else if (scrollTarget is { } target)
             Timers.NextFrame().Watch(() => SetScrollPosition(target, direction)).WhileAlive(this);
         EmptyMessage.IsActive =
-            !(AlwaysTopItemContainer.IsActive && AlwaysTopItemContainer.Children.Count > 0) && normalItems.Count == 0;
+            !(AlwaysTopItemContainer.IsActive && _listAlwaysTopContent.Count > 0) && normalItems.Count == 0;
     }
 
     // Keeps the list within its bound by dropping entries at the far end; gives the item to scroll back to.
@@ -165,7 +165,7 @@ partial class HeroRatingBoardPopup
             return;
         }
         RebuildAlwaysTop();
-        EmptyMessage.IsActive = AlwaysTopItemContainer.Children.Count == 0 && normalItems.Count == 0;
+        EmptyMessage.IsActive = _listAlwaysTopContent.Count == 0 && normalItems.Count == 0;
     }
 
     void OnChangeLike(HeroRatingBoardListItem item)

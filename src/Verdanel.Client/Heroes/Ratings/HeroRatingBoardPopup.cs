@@ -127,7 +127,7 @@ public sealed partial class HeroRatingBoardPopup : PopupBase
                     _myContent = replies.mine;
                     _listBest3Content = HeroRatingRules.LikedBest(replies.top);
                     RebuildAlwaysTop();
-                    AlwaysTopItemContainer.IsActive = AlwaysTopItemContainer.Children.Count > 0;
+                    AlwaysTopItemContainer.IsActive = _listAlwaysTopContent.Count > 0;
                     RequestData(true, Direction.MoreForward);
                 },
                 _ => { }
