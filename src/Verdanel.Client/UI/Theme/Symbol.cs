@@ -85,6 +85,8 @@ public enum Symbol
     Swap,
     Sword,
     Swords,
+    ThumbDown,
+    ThumbUp,
     Trash,
     Trophy,
     Unlocked,
