@@ -25,7 +25,7 @@ partial class HeroCompositeSuccessPanel
                             Title(out HeroNameText).Outlined()
                         )
                         .AlignSelf(Anchor.Center),
-                    Heading(out HeroTranscendenceGradeText).Colored(Palette.Violet).Centered().Outlined()
+                    Heading(out HeroTranscendenceGradeText).Colored(Palette.Highlight).Centered().HeavilyOutlined()
                 )
                 .Dock(Anchor.Top, Space.Large),
             Column(
@@ -43,7 +43,7 @@ partial class HeroCompositeSuccessPanel
                         .As(out CombatPowerContainer)
                         .AlignSelf(Anchor.Center)
                 )
-                .At(Anchor.Bottom, 0, 110),
+                .At(Anchor.Bottom, 0, 96),
             MainButton(out ConfirmButton, "{OK}").Width(280).At(Anchor.Bottom, Space.Large),
             Swatch(new Color(1, 1, 1, 0)).As(out WhiteImage).Fill().Untouchable()
         );
