@@ -5,6 +5,7 @@ sealed class HeroShowcaseScreens : FeatureScreens
 {
     public override void Register(ScreenCatalogue screens) =>
         screens
+            .Panel<HeroViewerPanel>(MyEnum.PanelType.HeroViewer)
             .Panel<HeroCompositeSuccessPanel>(MyEnum.PanelType.CompositeSuccess)
             .Popup<HeroCompositeConfirmPopup>();
 }

@@ -80,7 +80,29 @@ sealed class HeroShowcaseExhibits() : FeatureExhibits("hero-showcase")
             {
                 Seconds = 6,
             },
+            Show("HeroViewerPanel", () => TestGame.InLobby(), _ => OpenViewer("corvane")) with
+            {
+                Seconds = 2,
+            },
+            Show(
+                "HeroViewerPanel-skills",
+                () => TestGame.InLobby(),
+                game =>
+                {
+                    OpenViewer("ysmerel");
+                    game.RunSeconds(0.5);
+                    game.Tap("SkillTab");
+                    for (var press = 0; press < 5; press++)
+                        game.Tap("EvolveGrade/Increase");
+                }
+            ) with
+            {
+                Seconds = 2,
+            },
         ];
+
+    static void OpenViewer(string heroIndex) =>
+        PanelLayerManager.Instance.ShowPanel(PanelType.HeroViewer, () => HeroViewerPanel.Instance.Init(heroIndex, false));
 
     static void Composite() =>
         HeroCompositeSuccessPanel.Ready.Show(
