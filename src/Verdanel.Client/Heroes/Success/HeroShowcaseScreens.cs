@@ -6,6 +6,7 @@ sealed class HeroShowcaseScreens : FeatureScreens
     public override void Register(ScreenCatalogue screens) =>
         screens
             .Panel<HeroViewerPanel>(MyEnum.PanelType.HeroViewer)
+            .Panel<HeroSummonSuccessPanel>(MyEnum.PanelType.HeroSummonSuccess)
             .Panel<HeroCompositeSuccessPanel>(MyEnum.PanelType.CompositeSuccess)
             .Popup<HeroCompositeConfirmPopup>();
 }

@@ -99,6 +99,22 @@ sealed class HeroShowcaseExhibits() : FeatureExhibits("hero-showcase")
             {
                 Seconds = 2,
             },
+            Show(
+                "HeroSummonSuccessPanel-omen",
+                () => TestGame.InLobby(),
+                _ => HeroSummonSuccessPanel.Show(null, "ysmerel", 5, 0, "")
+            ) with
+            {
+                Seconds = 1.5,
+            },
+            Show(
+                "HeroSummonSuccessPanel",
+                () => TestGame.InLobby(),
+                _ => HeroSummonSuccessPanel.Show(null, "fenlis", 4, 0, "")
+            ) with
+            {
+                Seconds = 5,
+            },
         ];
 
     static void OpenViewer(string heroIndex) =>

@@ -1,3 +1,4 @@
+using Verdanel.Client.Heroes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.UI;
@@ -111,6 +112,15 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
         return Wait.Until(() => isClosed);
     }
 
+    Wait UntilRevealed(ReceivedRewards.HeroReward hero)
+    {
+        var isClosed = false;
+        HeroSummonSuccessPanel.Show(() => isClosed = true, hero.HeroIndex, hero.EvolveGrade, 0, "");
+        if (ignoreSkipWhileRenderTexture)
+            HeroSummonSuccessPanel.Ready.IgnoreSkipWhileRenderTexture();
+        return Wait.Until(() => isClosed);
+    }
+
     IEnumerator<Wait> Routine_UpdateUI(RewardContainer container)
     {
         if (effectType != CommonRewardEffectType.None)
@@ -118,7 +128,7 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
         foreach (var hero in ReceivedRewards.Heroes(listRewards))
         {
             if (Util.IsNeed_SummonHeroRenderTextureEffect(hero.HeroIndex))
-                yield return UntilClosed("hero reveal panel, unskippable if ignoreSkipWhileRenderTexture");
+                yield return UntilRevealed(hero);
         }
         foreach (var equipment in ReceivedRewards.Equipment(listRewards))
         {
