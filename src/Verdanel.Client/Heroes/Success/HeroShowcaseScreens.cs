@@ -8,5 +8,7 @@ sealed class HeroShowcaseScreens : FeatureScreens
             .Panel<HeroViewerPanel>(MyEnum.PanelType.HeroViewer)
             .Panel<HeroSummonSuccessPanel>(MyEnum.PanelType.HeroSummonSuccess)
             .Panel<HeroCompositeSuccessPanel>(MyEnum.PanelType.CompositeSuccess)
-            .Popup<HeroCompositeConfirmPopup>();
+            .Panel<HeroExtractRenderTextureEffectPanel>(MyEnum.PanelType.HeroExtractRenderTextureEffect)
+            .Popup<HeroCompositeConfirmPopup>()
+            .Popup<HeroExtractConfirmPopup>();
 }

@@ -115,6 +115,50 @@ sealed class HeroShowcaseExhibits() : FeatureExhibits("hero-showcase")
             {
                 Seconds = 5,
             },
+            Show(
+                "HeroExtractRenderTextureEffectPanel",
+                () => TestGame.InLobby(),
+                _ => HeroExtractRenderTextureEffectPanel.Show_AsHeroExtraction(null, ["corvane"], [""])
+            ) with
+            {
+                Seconds = 1.2,
+            },
+            Show(
+                "HeroExtractRenderTextureEffectPanel-heroes",
+                () => TestGame.InLobby(),
+                _ =>
+                    HeroExtractRenderTextureEffectPanel.Show_AsHeroExtraction(
+                        null,
+                        ["corvane", "fenlis", "ysmerel", "odalie", "tazrin", "grumbo"],
+                        ["", "", "", "", "", ""]
+                    )
+            ) with
+            {
+                Seconds = 0.4,
+            },
+            Show(
+                "HeroExtractRenderTextureEffectPanel-equipment",
+                () => TestGame.InLobby(),
+                _ =>
+                    HeroExtractRenderTextureEffectPanel.Show_AsEquipmentExtraction(
+                        null,
+                        ["MilitiaSword", "StarStave", "MilitiaSword", "StarStave"]
+                    )
+            ) with
+            {
+                Seconds = 1.2,
+            },
+            Show(
+                "HeroExtractConfirmPopup",
+                () => TestGame.InLobby(),
+                _ =>
+                    Dialogs.CreatePopup(
+                        nameof(HeroExtractConfirmPopup),
+                        "{HeroExtraction}",
+                        [MyAccountInfo.Instance.GetAllHeroData()[0], (Action)(() => { })],
+                        new(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+                    )
+            ),
         ];
 
     static void OpenViewer(string heroIndex) =>
