@@ -54,7 +54,7 @@ public sealed partial class HeroExtractRenderTextureEffectPanel : SceneSingleton
         var panel = Ready;
         panel.Clear();
         (panel._onClose, panel._equipmentIndices) = (onClose, equipmentIndices);
-        PanelLayerManager.Instance.ShowPanel(PanelType.HeroExtractRenderTextureEffect);
+        panel.StartRun();
     }
 
     /// <param name="heroCostumeIndices">By position, the costume of each hero; empty for none.</param>
@@ -63,7 +63,16 @@ public sealed partial class HeroExtractRenderTextureEffectPanel : SceneSingleton
         var panel = Ready;
         panel.Clear();
         (panel._onClose, panel._heroIndices, panel._heroCostumeIndices) = (onClose, heroIndices, heroCostumeIndices);
-        PanelLayerManager.Instance.ShowPanel(PanelType.HeroExtractRenderTextureEffect);
+        panel.StartRun();
+    }
+
+    // A run that is under way has been cleared: the next starts over on the open panel.
+    void StartRun()
+    {
+        if (Node.IsActive)
+            OnEnabled();
+        else
+            PanelLayerManager.Instance.ShowPanel(PanelType.HeroExtractRenderTextureEffect);
     }
 
     /// <summary>The panel, built if it has not been yet.</summary>
