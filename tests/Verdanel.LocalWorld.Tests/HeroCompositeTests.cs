@@ -21,7 +21,10 @@ public sealed class HeroCompositeTests : WorldTest
         var (gold, count) = (Gold(), World.With("Wren", player => player.Belongings.Heroes.Count));
         Clock.Advance(TimeSpan.FromMinutes(3));
 
-        var reply = await wren.Post("/user/hero/composite", new { HeroId = tuckle, VictimHeroIds = new[] { pipkin, twin } });
+        var reply = await wren.Post(
+            "/user/hero/composite",
+            new { HeroId = tuckle, VictimHeroIds = new[] { pipkin, twin } }
+        );
 
         var heroes = reply.At("ChangedData.Heroes").AsArray();
         Assert.Equal(4, heroes.Count);
@@ -126,8 +129,5 @@ public sealed class HeroCompositeTests : WorldTest
     int Gold() => World.With("Wren", player => player.Amount(Currency.Gold));
 
     string Snapshot() =>
-        World.With(
-            "Wren",
-            player => JsonSerializer.Serialize(player.Belongings) + player.Amount(Currency.Gold)
-        );
+        World.With("Wren", player => JsonSerializer.Serialize(player.Belongings) + player.Amount(Currency.Gold));
 }

@@ -23,7 +23,9 @@ sealed class HeroComposite : Feature
         Refusal.If(victims.Any(victim => !IsVictim(tables, hero, victim)), "InvalidVictimHero");
         Refusal.If(HeroVictims.BusyHeroIds(player).Contains(hero.Id), "BusyHero");
 
-        player.Take(Goods.Of(Currency.Gold, HeroVictims.Setting<int>(call, "GoldCostWhenCompositeByEvolveGrade", grade - 2)));
+        player.Take(
+            Goods.Of(Currency.Gold, HeroVictims.Setting<int>(call, "GoldCostWhenCompositeByEvolveGrade", grade - 2))
+        );
         HeroVictims.Spend(call, victims);
         player.Belongings.Heroes.Remove(hero);
         var kind = kinds[call.Random.Next(kinds.Count)];

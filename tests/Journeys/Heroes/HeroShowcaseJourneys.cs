@@ -33,7 +33,10 @@ public sealed class HeroShowcaseJourneys
     {
         using var game = TestGame.InLobby();
         var (first, second) = (0, 0);
-        HeroExtractRenderTextureEffectPanel.Show_AsEquipmentExtraction(() => first++, [.. Enumerable.Repeat("MilitiaSword", 30)]);
+        HeroExtractRenderTextureEffectPanel.Show_AsEquipmentExtraction(
+            () => first++,
+            [.. Enumerable.Repeat("MilitiaSword", 30)]
+        );
         var panel = game.WaitFor<HeroExtractRenderTextureEffectPanel>();
         Assert.Equal(24, panel.Icons.Count);
         HeroExtractRenderTextureEffectPanel.Show_AsHeroExtraction(() => second++, ["corvane", "fenlis"], ["", ""]);
@@ -56,7 +59,10 @@ public sealed class HeroShowcaseJourneys
         var called = 0;
         HeroSummonSuccessPanel.Show(() => called++, heroIndex, 3, 0, "");
         var panel = game.WaitFor<HeroSummonSuccessPanel>();
-        Assert.Equal(HeroData.GetHeroRarityType(heroIndex) > HeroRarityType.Uncommon, panel.PrecedingEffectContainer.IsActive);
+        Assert.Equal(
+            HeroData.GetHeroRarityType(heroIndex) > HeroRarityType.Uncommon,
+            panel.PrecedingEffectContainer.IsActive
+        );
         game.RunSeconds(after);
 
         game.Tap(panel.ConfirmButton);

@@ -93,10 +93,7 @@ public sealed class HeroCompositeConfirmPopup : PopupBase
                     )
                     .AlignSelf(Anchor.Center)
                     .Named("Heroes"),
-                ButtonRow(
-                    PlainButton(out CancelButton, "{Cancel}"),
-                    MainButton(out ConfirmButton, "{OK}")
-                )
+                ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out ConfirmButton, "{OK}"))
             )
             .Width(560);
 }

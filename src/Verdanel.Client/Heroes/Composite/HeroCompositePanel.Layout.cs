@@ -29,9 +29,7 @@ partial class HeroCompositePanel
                 .AlignSelf(Anchor.Center),
             Make(CompositeResultEvolveGradeStarSmall = new EvolveGradeStarSmall { StarSize = 20 })
                 .AlignSelf(Anchor.Center),
-            Label(out RequireVictimHeroConditionText, "{HeroComposite_PickVictims}")
-                .Centered()
-                .Colored(Palette.Muted),
+            Label(out RequireVictimHeroConditionText, "{HeroComposite_PickVictims}").Centered().Colored(Palette.Muted),
             Divider("{HeroComposite_Candidates}"),
             Stack(
                     ScrollList(

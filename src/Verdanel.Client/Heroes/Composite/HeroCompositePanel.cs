@@ -27,6 +27,7 @@ public sealed partial class HeroCompositePanel : Component
     HeroData? _heroData;
     List<HeroData> candidates = [];
     bool qualifies;
+
     // The chosen heroes' ids in the order chosen: cells are reused as the list scrolls, so the choice is kept by hero.
     readonly List<string> _selectedHeroIcons = [];
     bool waitingForReply;
@@ -104,7 +105,9 @@ public sealed partial class HeroCompositePanel : Component
         RequireHeroLevelText.Color = qualifies ? ConstVar.POSITIVE_TEXT_COLOR : ConstVar.NEGATIVE_TEXT_COLOR;
         RequireHeroLevelText.SetText("{RequireHeroLevel}", hero.GetMaxHeroLevel());
         GoToReinforceTabButton.IsInteractable = !qualifies;
-        GoToReinforceTabButton.SetActive(MenuConfigManager.Instance.CheckUnlockCondition("HeroManage_Reinforce", false));
+        GoToReinforceTabButton.SetActive(
+            MenuConfigManager.Instance.CheckUnlockCondition("HeroManage_Reinforce", false)
+        );
         RequireHeroConditionComtainer.SetActive(!qualifies);
         candidates = GetAvailableVictimHeroDatas(hero);
         VictimHeroIconScrollView.Vertical = qualifies;

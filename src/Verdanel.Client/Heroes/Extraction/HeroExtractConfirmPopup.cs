@@ -73,7 +73,10 @@ public sealed class HeroExtractConfirmPopup : PopupBase
                     .AlignSelf(Anchor.Center),
                 Divider("{HeroExtractionReward}"),
                 Row(out _RewardContainer, Space.Small).AlignSelf(Anchor.Center),
-                ButtonRow(PlainButton(out CancelButton, "{Cancel}"), DangerButton(out ConfirmButton, "{HeroExtraction}"))
+                ButtonRow(
+                    PlainButton(out CancelButton, "{Cancel}"),
+                    DangerButton(out ConfirmButton, "{HeroExtraction}")
+                )
             )
             .Width(480);
 }

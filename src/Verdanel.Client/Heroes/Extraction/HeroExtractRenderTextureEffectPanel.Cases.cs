@@ -85,8 +85,7 @@ partial class HeroExtractRenderTextureEffectPanel
         return model;
     }
 
-    static Node? SpawnEffect(Template template) =>
-        ParticlePoolManager.Instance.CreateParticle(template.Name);
+    static Node? SpawnEffect(Template template) => ParticlePoolManager.Instance.CreateParticle(template.Name);
 
     static Node? AnchorOf(Node? model, string path, string name) =>
         model is null ? null : model.Find(path) ?? model.FindDeep(name) ?? model;

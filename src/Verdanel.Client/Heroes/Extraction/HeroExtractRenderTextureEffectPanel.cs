@@ -78,7 +78,8 @@ public sealed partial class HeroExtractRenderTextureEffectPanel : SceneSingleton
     /// <summary>The panel, built if it has not been yet.</summary>
     public static HeroExtractRenderTextureEffectPanel Ready =>
         InstanceOrNull
-        ?? ScreenCatalogue.Current.Panels[PanelType.HeroExtractRenderTextureEffect]
+        ?? ScreenCatalogue
+            .Current.Panels[PanelType.HeroExtractRenderTextureEffect]
             .FindOrBuild()
             .Require<HeroExtractRenderTextureEffectPanel>();
 

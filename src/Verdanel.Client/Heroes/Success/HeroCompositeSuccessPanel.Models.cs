@@ -34,7 +34,10 @@ partial class HeroCompositeSuccessPanel
         _listAssetName.Add(path);
         var change = look.Peek("ChangeModel");
         foreach (var material in change["material"].Childs)
-            ResourceManager.Instance.Load(ResourceManager.GetChangeMaterialPath(material["mat"].Value), RESOURCE_GROUP.USE_INSTANT);
+            ResourceManager.Instance.Load(
+                ResourceManager.GetChangeMaterialPath(material["mat"].Value),
+                RESOURCE_GROUP.USE_INSTANT
+            );
         foreach (var particle in change["particle"].Childs)
             ResourceManager.Instance.AddLoadingQueue(
                 ResourceManager.GetParticlePath(particle["name"].Value),
@@ -64,7 +67,10 @@ partial class HeroCompositeSuccessPanel
             return;
         if (animation.Clips.Count == 0)
             foreach (var name in ClipNames)
-                if ((victory || name == "wait") && ResourceManager.Instance.Get(ClipAssetName(path, name), true) is Clip clip)
+                if (
+                    (victory || name == "wait")
+                    && ResourceManager.Instance.Get(ClipAssetName(path, name), true) is Clip clip
+                )
                     animation.Add(name, clip);
         if (victory)
             animation.Play("victory");

@@ -43,6 +43,7 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
     public Node UIFX_Evolve_Impact = null!;
     public Node UIFX_Awaken_Impact = null!;
     public Node UIFX_Result_Back = null!;
+
     // Effects of the world's units, made under the first hero's feet.
     public Template UIFX_Evolve_Ing_Template = new("UIFX_Evolve_Ing", () => new Node("UIFX_Evolve_Ing"));
     public Template UIFX_Awaken_Ing_Template = new("UIFX_Awaken_Ing", () => new Node("UIFX_Awaken_Ing"));
@@ -66,7 +67,10 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
     /// <summary>The panel, built if it has not been yet: callers set it up before it is shown.</summary>
     public static HeroCompositeSuccessPanel Ready =>
         InstanceOrNull
-        ?? ScreenCatalogue.Current.Panels[PanelType.CompositeSuccess].FindOrBuild().Require<HeroCompositeSuccessPanel>();
+        ?? ScreenCatalogue
+            .Current.Panels[PanelType.CompositeSuccess]
+            .FindOrBuild()
+            .Require<HeroCompositeSuccessPanel>();
 
     /// <summary>The heroes in the picture now, for whoever watches the scene.</summary>
     public IReadOnlyList<string> ShownHeroIndices => _heroIndices;
@@ -115,7 +119,14 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
         LoadModels(emphasis: true, victory: false, voice: false, isVFormation);
         PlaySound("UI_Composite_Ing");
         // The routine starts as the stack switches the panel on; one that is on already starts it over.
-        pendingDisplay = DisplayRoutine(successType, title, newHeroIndex, newHeroCostumeIndex, parameters, isVFormation);
+        pendingDisplay = DisplayRoutine(
+            successType,
+            title,
+            newHeroIndex,
+            newHeroCostumeIndex,
+            parameters,
+            isVFormation
+        );
         if (Node.IsActive)
             OnEnabled();
         else
@@ -155,9 +166,11 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
         _heroIndices.Add(newHeroIndex);
         _heroCostumeIndices.Add(newHeroCostumeIndex);
         LoadModels(emphasis: false, victory: true, voice: true, isVFormation);
-        PlaySound(type is HeroModelChangeEffectType.Evolve or HeroModelChangeEffectType.Awaken
-            ? "UI_Evolve_Impact"
-            : "UI_Composite_Impact");
+        PlaySound(
+            type is HeroModelChangeEffectType.Evolve or HeroModelChangeEffectType.Awaken
+                ? "UI_Evolve_Impact"
+                : "UI_Composite_Impact"
+        );
         PlaySound("UI_SummonHero");
         TitleText.SetText(title);
         TitleText.Node.IsActive = true;
@@ -167,7 +180,12 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
         UIFX_Result_Back.IsActive = true;
         var row = Tables.HeroInfo.Get(newHeroIndex);
         HeroNameText.SetText(row["Name"].Value);
-        TextureAtlasManager.Instance.GetImage(TextureAtlasManager.KIND.ETC, row["RoleType"].Value, RoleStatIconImage, true);
+        TextureAtlasManager.Instance.GetImage(
+            TextureAtlasManager.KIND.ETC,
+            row["RoleType"].Value,
+            RoleStatIconImage,
+            true
+        );
         Flash(1, 0, FlashOutSeconds, Ease.OutQuart);
         yield return Wait.Seconds(DetailsSeconds);
 
@@ -217,7 +235,8 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
     {
         if (type is HeroModelChangeEffectType.Evolve or HeroModelChangeEffectType.Awaken)
         {
-            var template = type is HeroModelChangeEffectType.Evolve ? UIFX_Evolve_Ing_Template : UIFX_Awaken_Ing_Template;
+            var template =
+                type is HeroModelChangeEffectType.Evolve ? UIFX_Evolve_Ing_Template : UIFX_Awaken_Ing_Template;
             if (_listLoadedModel.FirstOrDefault() is not { } first)
                 return;
             // A copy made under the model goes away with it.
@@ -281,7 +300,9 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
         UIFX_Awaken_Ing_Template.IsActive = false;
         WhiteImage.Node.IsActive = false;
         WhiteImage.Color = WhiteImage.Color with { A = 0 };
-        foreach (var shown in (Node[])[TitleText.Node, RoleStatIconImage.Node, EvolveGradeStarBig.Node, HeroNameText.Node])
+        foreach (
+            var shown in (Node[])[TitleText.Node, RoleStatIconImage.Node, EvolveGradeStarBig.Node, HeroNameText.Node]
+        )
             shown.IsActive = false;
         HeroTranscendenceGradeText.Node.IsActive = false;
         CombatPowerContainer.IsActive = false;

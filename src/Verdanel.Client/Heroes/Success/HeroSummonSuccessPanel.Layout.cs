@@ -27,7 +27,8 @@ partial class HeroSummonSuccessPanel
                 .Size(520)
                 .At(Anchor.Right, -40),
             Stack(
-                    RarityGlows.Select((color, rarity) => Glow(620, color).Named($"Rarity{rarity}").AlignSelf(Anchor.Center))
+                    RarityGlows
+                        .Select((color, rarity) => Glow(620, color).Named($"Rarity{rarity}").AlignSelf(Anchor.Center))
                         .ToArray()
                 )
                 .Named("HeroRaritySummonEffectUIFxContainer")

@@ -5,7 +5,9 @@ partial class HeroViewerPanel
     HeroViewerInfoPanel infoPage = null!;
     HeroViewerSkillPanel skillPage = null!;
     Node rewardPage = null!;
-    HeroParameterChanger skill0 = null!, skill1 = null!, skill2 = null!;
+    HeroParameterChanger skill0 = null!,
+        skill1 = null!,
+        skill2 = null!;
 
     protected override Node Layout() =>
         Page(
@@ -55,7 +57,8 @@ partial class HeroViewerPanel
                     .Width(320)
                     .AlignSelf(Anchor.Center),
                 OrnatePanel(
-                        Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Tiny }).As(out TabList_),
+                        Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Tiny })
+                            .As(out TabList_),
                         Stack(
                                 Make(out infoPage).Fill(),
                                 Make(out skillPage).Fill(),

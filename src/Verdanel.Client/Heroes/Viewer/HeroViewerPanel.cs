@@ -18,7 +18,9 @@ public sealed partial class HeroViewerPanel : SceneSingleton<HeroViewerPanel>
     public static event ParameterChangedDelegate? ParameterChangedHandler;
 
     public TabList TabList_ = null!;
-    public Sprite? spriteInfo, spriteSkill, spriteReward;
+    public Sprite? spriteInfo,
+        spriteSkill,
+        spriteReward;
     public HeroNameLayout HeroNameLayout_ = null!;
     public HeroRenderTexturePanel HeroRenderTexturePanel_ = null!;
     public EvolveGradeStarSmall EvolveGradeStar_ = null!;
@@ -112,9 +114,11 @@ public sealed partial class HeroViewerPanel : SceneSingleton<HeroViewerPanel>
         var entries = NotYet.Value<List<string>?>("hero catalogue: the heroes that it lists now", null);
         if (entries is null)
             return;
-        PrevButton.Clicked.Add(() => SelectedHeroIndex.Value = HeroViewerRules.Previous(entries, SelectedHeroIndex.Value))
+        PrevButton
+            .Clicked.Add(() => SelectedHeroIndex.Value = HeroViewerRules.Previous(entries, SelectedHeroIndex.Value))
             .WhileEnabled(this);
-        NextButton.Clicked.Add(() => SelectedHeroIndex.Value = HeroViewerRules.Next(entries, SelectedHeroIndex.Value))
+        NextButton
+            .Clicked.Add(() => SelectedHeroIndex.Value = HeroViewerRules.Next(entries, SelectedHeroIndex.Value))
             .WhileEnabled(this);
     }
 

@@ -28,7 +28,15 @@ public sealed class HeroViewerSkillPanel : Component
         ScrollList(
                 Column(
                     Space.Small,
-                    Column(Space.Small, Repeat(out HeroSkillListItems, 3, _ => Make(new HeroSkillListItem { UseReinforceSkillButton = false }))).Stretch(),
+                    Column(
+                            Space.Small,
+                            Repeat(
+                                out HeroSkillListItems,
+                                3,
+                                _ => Make(new HeroSkillListItem { UseReinforceSkillButton = false })
+                            )
+                        )
+                        .Stretch(),
                     Make(out HeroPassiveSkillListItem_).Stretch()
                 )
             )

@@ -45,19 +45,11 @@ sealed class HeroShowcaseExhibits() : FeatureExhibits("hero-showcase")
                         new(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
                     )
             ),
-            Show(
-                "HeroCompositeSuccessPanel-charging",
-                () => TestGame.InLobby(),
-                _ => Composite()
-            ) with
+            Show("HeroCompositeSuccessPanel-charging", () => TestGame.InLobby(), _ => Composite()) with
             {
                 Seconds = 1.5,
             },
-            Show(
-                "HeroCompositeSuccessPanel",
-                () => TestGame.InLobby(),
-                _ => Composite()
-            ) with
+            Show("HeroCompositeSuccessPanel", () => TestGame.InLobby(), _ => Composite()) with
             {
                 Seconds = 6,
             },
@@ -162,7 +154,10 @@ sealed class HeroShowcaseExhibits() : FeatureExhibits("hero-showcase")
         ];
 
     static void OpenViewer(string heroIndex) =>
-        PanelLayerManager.Instance.ShowPanel(PanelType.HeroViewer, () => HeroViewerPanel.Instance.Init(heroIndex, false));
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroViewer,
+            () => HeroViewerPanel.Instance.Init(heroIndex, false)
+        );
 
     static void Composite() =>
         HeroCompositeSuccessPanel.Ready.Show(
