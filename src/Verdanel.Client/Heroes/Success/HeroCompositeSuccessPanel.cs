@@ -133,6 +133,40 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
             PanelLayerManager.Instance.ShowPanel(PanelType.CompositeSuccess);
     }
 
+    /// <summary>
+    /// The scene for a change of one hero that is already the account's: it stands alone in its look, and comes back so.
+    /// The caller is told once, however often the screen is closed.
+    /// </summary>
+    public static void ShowOneHero(
+        HeroModelChangeEffectType type,
+        string title,
+        HeroData hero,
+        int[] parameters,
+        Action? onClose
+    )
+    {
+        var told = false;
+        Ready.Show(
+            type,
+            onClose is null
+                ? null
+                : () =>
+                {
+                    if (told)
+                        return;
+                    told = true;
+                    onClose();
+                },
+            title,
+            hero.HeroIndex,
+            hero.CostumeIndex,
+            parameters,
+            false,
+            [hero.HeroIndex],
+            [hero.CostumeIndex]
+        );
+    }
+
     /// <summary>Stops everything, and tells the caller that the scene is over. The callback stays for the next time.</summary>
     public void Clear()
     {
