@@ -1,3 +1,4 @@
+using Verdanel.Client.Heroes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys;
@@ -90,6 +91,9 @@ public sealed class ScreensJourney : IDisposable
     {
         Dialogs.CreateCommonRewardComplexPopup("Rewards", "", SampleRewards.Reply(reward), false, "MailBox");
         game.Wait(0.1);
+        // A hero is revealed first, and the card follows once the reveal is closed.
+        if (HeroSummonSuccessPanel.InstanceOrNull is { Node.IsActive: true } reveal)
+            game.Tap(reveal.ConfirmButton).Wait(0.1);
         return game.WaitFor<CommonReward>();
     }
 

@@ -144,7 +144,9 @@ public sealed partial class HeroSummonSuccessPanel : SceneSingleton<HeroSummonSu
     void Flash(string heroIndex)
     {
         (MainBgImage.IsActive, MainEffectContainer.IsActive, PrecedingEffectContainer.IsActive) = (true, true, false);
-        HeroRenderTexturePanel_.Show(heroIndex, DefaultCostume(heroIndex), 0, null);
+        // A stage with no studio, as a window's own tests have, shows the hero without its model.
+        if (RenderTextureManager.InstanceOrNull is not null)
+            HeroRenderTexturePanel_.Show(heroIndex, DefaultCostume(heroIndex), 0, null);
         LoadLargePortrait(heroIndex);
         HeroRaritySummonEffectUIFxContainer.InstantiateUIFx();
         HeroSummonFrontEffectUIFxContainer.InstantiateUIFx();

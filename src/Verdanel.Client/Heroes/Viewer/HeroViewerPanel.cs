@@ -17,6 +17,8 @@ public sealed partial class HeroViewerPanel : SceneSingleton<HeroViewerPanel>
 
     public static event ParameterChangedDelegate? ParameterChangedHandler;
 
+    static HeroViewerPanel() => StaticState.OnReset(() => ParameterChangedHandler = null);
+
     public TabList TabList_ = null!;
     public Sprite? spriteInfo,
         spriteSkill,
