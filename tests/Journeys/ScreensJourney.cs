@@ -92,10 +92,14 @@ public sealed class ScreensJourney : IDisposable
         Dialogs.CreateCommonRewardComplexPopup("Rewards", "", SampleRewards.Reply(reward), false, "MailBox");
         game.Wait(0.1);
         // A hero is revealed first, and the card follows once the reveal is closed.
-        if (HeroSummonSuccessPanel.InstanceOrNull is { Node.IsActive: true } reveal)
+        game.RunUntil(() => Revealing() is not null || Scenes.FindAll<CommonReward>().Any());
+        if (Revealing() is { } reveal)
             game.Tap(reveal.ConfirmButton).Wait(0.1);
         return game.WaitFor<CommonReward>();
     }
+
+    static HeroSummonSuccessPanel? Revealing() =>
+        HeroSummonSuccessPanel.InstanceOrNull is { Node.IsActive: true } reveal ? reveal : null;
 
     void PutAway(string reward)
     {

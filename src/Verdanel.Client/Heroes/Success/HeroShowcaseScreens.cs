@@ -9,6 +9,5 @@ sealed class HeroShowcaseScreens : FeatureScreens
             .Panel<HeroSummonSuccessPanel>(MyEnum.PanelType.HeroSummonSuccess)
             .Panel<HeroCompositeSuccessPanel>(MyEnum.PanelType.CompositeSuccess)
             .Panel<HeroExtractRenderTextureEffectPanel>(MyEnum.PanelType.HeroExtractRenderTextureEffect)
-            .Popup<HeroCompositeConfirmPopup>()
-            .Popup<HeroExtractConfirmPopup>();
+            .Popup<HeroCompositeConfirmPopup>();
 }

@@ -140,17 +140,6 @@ sealed class HeroShowcaseExhibits() : FeatureExhibits("hero-showcase")
             {
                 Seconds = 1.2,
             },
-            Show(
-                "HeroExtractConfirmPopup",
-                () => TestGame.InLobby(),
-                _ =>
-                    Dialogs.CreatePopup(
-                        nameof(HeroExtractConfirmPopup),
-                        "{HeroExtraction}",
-                        [MyAccountInfo.Instance.GetAllHeroData()[0], (Action)(() => { })],
-                        new(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
-                    )
-            ),
         ];
 
     static void OpenViewer(string heroIndex) =>

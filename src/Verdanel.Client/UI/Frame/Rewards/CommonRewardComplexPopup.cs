@@ -116,8 +116,15 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
     {
         var isClosed = false;
         HeroSummonSuccessPanel.Show(() => isClosed = true, hero.HeroIndex, hero.EvolveGrade, 0, "");
+        var reveal = HeroSummonSuccessPanel.Ready;
+        // A stack that does not open the reveal, as before the lobby, must not hold the rewards back.
+        if (!reveal.Node.IsActive)
+        {
+            Log.Warning($"The reveal of {hero.HeroIndex} was not shown.");
+            return Wait.Frame;
+        }
         if (ignoreSkipWhileRenderTexture)
-            HeroSummonSuccessPanel.Ready.IgnoreSkipWhileRenderTexture();
+            reveal.IgnoreSkipWhileRenderTexture();
         return Wait.Until(() => isClosed);
     }
 
