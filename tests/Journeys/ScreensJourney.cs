@@ -1,3 +1,4 @@
+using Verdanel.Client.Heroes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys;
@@ -90,8 +91,15 @@ public sealed class ScreensJourney : IDisposable
     {
         Dialogs.CreateCommonRewardComplexPopup("Rewards", "", SampleRewards.Reply(reward), false, "MailBox");
         game.Wait(0.1);
+        // A hero is revealed first, and the card follows once the reveal is closed.
+        game.RunUntil(() => Revealing() is not null || Scenes.FindAll<CommonReward>().Any());
+        if (Revealing() is { } reveal)
+            game.Tap(reveal.ConfirmButton).Wait(0.1);
         return game.WaitFor<CommonReward>();
     }
+
+    static HeroSummonSuccessPanel? Revealing() =>
+        HeroSummonSuccessPanel.InstanceOrNull is { Node.IsActive: true } reveal ? reveal : null;
 
     void PutAway(string reward)
     {

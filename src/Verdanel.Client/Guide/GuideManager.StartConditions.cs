@@ -58,7 +58,12 @@ partial class GuideManager
             ManagedHero(hero => hero.GetMaxEvolveGrade() <= p.AsInt),
         ["SelectedHeroInHeroManage_Rarity"] = p => ManagedHero(hero => hero.HeroRarityType.ToString() == p.Value),
         ["SelectedHeroInHeroManage_CompositeMaterial"] = p =>
-            ManagedHero(_ => NotYet.Value("composite tab: the heroes that may serve as material", false)),
+            ManagedHero(hero =>
+                HeroCompositePanel
+                    .GetAvailableVictimHeroDatas(hero)
+                    .Count(victim => victim.HeroRarityType == ConstVar.GetHeroRarityType(p["Rarity"].Value))
+                >= p["CountUpOrEqual"].AsInt
+            ),
         ["SelectedHeroInHeroManage_SkillReinforcementMaterialUpOrEqual"] = p =>
             ManagedHero(hero => SkillReinforcePopup.GetAvailableHeroDatas(hero).Count >= p.AsInt),
         ["SelectedHeroInHeroManage_AbleToPromote"] = _ => ManagedHero(hero => hero.IsAbleToPromote(false)),

@@ -23,7 +23,7 @@ static class HeroVictims
     }
 
     /// <summary>Heroes away on a run in the background, or in a game that is still being played.</summary>
-    static HashSet<string> BusyHeroIds(Player player)
+    public static HashSet<string> BusyHeroIds(Player player)
     {
         var runs = player.State<BackgroundPlays>();
         var busy = new HashSet<string>();

@@ -66,6 +66,8 @@ public sealed class HeroEvolvingJourneys
         confirm.ConfirmCostButtonAttacher.Get<CostButton>().Press();
         confirm.ConfirmCostButtonAttacher.Get<CostButton>().Press();
         game.RunUntil(() => Account.GetHeroData(heroId)!.EvolveGrade.Value == 5);
+        // The change-of-look scene plays, and the stats climb once it is closed.
+        game.Tap(game.WaitFor<HeroCompositeSuccessPanel>().ConfirmButton);
         game.RunSeconds(3);
 
         var hero = Account.GetHeroData(heroId)!;

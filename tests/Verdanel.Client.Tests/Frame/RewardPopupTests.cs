@@ -1,3 +1,4 @@
+using Verdanel.Client.Heroes;
 using Verdanel.Client.Tests.Net;
 using static Verdanel.Client.Core.MyEnum.CommonRewardEffectType;
 using static Verdanel.TestKit.SampleRewards;
@@ -61,6 +62,7 @@ public class RewardPopupTests : NetRig
         Assert.Equal((true, 0), (Engine.Shows("RewardEffect"), Cards.Length));
 
         Engine.TapAt(new(-600, 300)).Wait(0.2);
+        CloseHeroReveal();
 
         Assert.Equal(
             (false, 1, false),
@@ -193,6 +195,16 @@ public class RewardPopupTests : NetRig
     void Reveal(string rewards, string source = "MailBox")
     {
         Dialogs.CreateCommonRewardComplexPopup("Rewards", "", Reply(rewards), false, source);
+        Engine.RunFrames(5);
+        CloseHeroReveal();
+    }
+
+    // A hero of a high grade is revealed on a screen of its own before its card comes.
+    void CloseHeroReveal()
+    {
+        if (HeroSummonSuccessPanel.InstanceOrNull is not { Node.IsActive: true } reveal)
+            return;
+        reveal.ConfirmButton.Press();
         Engine.RunFrames(5);
     }
 

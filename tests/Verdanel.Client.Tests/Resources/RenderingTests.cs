@@ -20,9 +20,9 @@ public sealed class RenderingTests : ResourceRig
         Assert.Equal((false, false, texture), (studio.IsActiveCamera(HeroCamera), models[0].IsActive, camera.Target));
 
         studio.Hide(HeroCamera);
-        Assert.Same(texture, studio.EnableCamera(CompositeCamera));
+        Assert.Same(texture, studio.EnableCamera(EnemyCamera));
         Assert.Null(studio.EnableCamera("Unknown"));
-        Assert.False(studio.IsActiveCamera(CompositeCamera));
+        Assert.False(studio.IsActiveCamera(EnemyCamera));
 
         studio.Node.DestroyNow();
         Assert.True(texture!.IsFreed);

@@ -26,7 +26,7 @@ partial class RenderTextureManager
             AddCamera(HeroCamera, new(1024, 1024), distance: 7.5f),
             AddCamera(TeamCamera, new(1920, 720), distance: 11),
             AddCamera(EnemyCamera, new(1024, 1024), distance: 13),
-            AddCamera(CompositeCamera, new(1024, 1024), distance: 7.5f),
+            AddCamera(CompositeCamera, new(1920, 1080), distance: 10.5f),
             AddCamera(ExtractCamera, new(1280, 720), distance: 9),
             // From afar and narrow, so that the lobby's two rows of heroes stand large and evenly apart.
             AddCamera(LobbyCamera, new(1080, 600), distance: 30, fieldOfView: 13),

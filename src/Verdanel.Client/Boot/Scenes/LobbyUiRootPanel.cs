@@ -39,7 +39,7 @@ public sealed class LobbyUiRootPanel : Component
         PortraitPanel.Instance.SetActive(true);
         UserInfoBarPanel.Instance.Show();
         NavigationPanel.Instance.SetActive(true);
-        NotYet.Skip("lobby: switching off the summon-success panel");
+        Heroes.HeroSummonSuccessPanel.InstanceOrNull?.SetActive(false);
 
         // Waking each once runs its set-up, before the lobby is recorded: what they make then would otherwise count
         // as new, and be swept away when a battle parks the lobby.

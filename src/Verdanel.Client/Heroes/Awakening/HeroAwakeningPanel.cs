@@ -107,8 +107,11 @@ public sealed class HeroAwakeningPanel : HeroGrowthTab<AwakeningMaterialIconForC
     }
 
     protected override void Celebrate(HeroData hero, int combatPowerBefore, Action onClosed) =>
-        NotYet.Offered(
-            "model-change success screen: Awaken, {SuccessHeroAwakening}, the hero's grades and combat power before and after",
+        HeroCompositeSuccessPanel.ShowOneHero(
+            HeroCompositeSuccessPanel.HeroModelChangeEffectType.Awaken,
+            "{SuccessHeroAwakening}",
+            hero,
+            [hero.EvolveGrade.Value, combatPowerBefore, hero.CombatPower.Value, hero.AwakeningGrade.Value],
             onClosed
         );
 }

@@ -89,8 +89,11 @@ public sealed class HeroEvolveInfoPanel : HeroGrowthTab<EvolveMaterialIconForCom
     protected override void Celebrate(HeroData hero, int combatPowerBefore, Action onClosed)
     {
         var grade = hero.EvolveGrade.Value;
-        NotYet.Offered(
-            "model-change success screen: Evolve, {SuccessHeroEvolve}, the hero's new grade and combat power before and after",
+        HeroCompositeSuccessPanel.ShowOneHero(
+            HeroCompositeSuccessPanel.HeroModelChangeEffectType.Evolve,
+            "{SuccessHeroEvolve}",
+            hero,
+            [grade, combatPowerBefore, hero.CombatPower.Value, hero.AwakeningGrade.Value],
             () =>
             {
                 onClosed();

@@ -122,13 +122,17 @@ public sealed partial class HeroInfoListPanel : Component
             .Watch(reply =>
             {
                 PanelLayerManager.Instance.HideTopOrAllSpecificPanels(HeroManagePanel.Instance.Node);
-                NotYet.Skip($"extraction effect for {heroIndex} in costume {costumeIndex}");
-                DialogManager.Instance.CreateCommonRewardComplexPopup(
-                    "{HeroExtractionReward}",
-                    "",
-                    reply,
-                    false,
-                    GetBySomeWhereType.HeroExtraction.ToString()
+                HeroExtractRenderTextureEffectPanel.Show_AsHeroExtraction(
+                    () =>
+                        DialogManager.Instance.CreateCommonRewardComplexPopup(
+                            "{HeroExtractionReward}",
+                            "",
+                            reply,
+                            false,
+                            GetBySomeWhereType.HeroExtraction.ToString()
+                        ),
+                    [heroIndex],
+                    [costumeIndex]
                 );
             });
     }

@@ -278,11 +278,8 @@ partial class AllHeroListPanel
                         false,
                         GetBySomeWhereType.HeroExtraction.ToString()
                     );
-                NotYet.Skip(
-                    $"extraction effect for {string.Join(", ", heroIndices)} in {string.Join(", ", costumeIndices)}"
-                );
                 Leave();
-                ShowRewards();
+                HeroExtractRenderTextureEffectPanel.Show_AsHeroExtraction(ShowRewards, heroIndices, costumeIndices);
             });
     }
 

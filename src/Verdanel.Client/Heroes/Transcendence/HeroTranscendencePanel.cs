@@ -305,17 +305,17 @@ public sealed partial class HeroTranscendencePanel : Component
         var victims = GetSelectedVictimHeroIcons();
         if (victims.Count == 0)
             return;
-        var grade = hero.TranscendenceGrade.Value;
+        var (grade, powerBefore) = (hero.TranscendenceGrade.Value, hero.CombatPower.Value);
         var (first, firstCostume) = (victims[0].HeroIndex, victims[0].CostumeIndex);
         waitingForReply = true;
         HTTPNetworkManager
             .Instance.TranscendHero_AsObservable(hero.HeroId, victims.Select(victim => victim.HeroId))
             .UntilDisabled(this)
             .Finally(() => waitingForReply = false)
-            .Watch(_ => OnTranscended(hero, grade, first, firstCostume), _ => { });
+            .Watch(_ => OnTranscended(hero, grade, powerBefore, first, firstCostume), _ => { });
     }
 
-    void OnTranscended(HeroData hero, int gradeBefore, string victim, string victimCostume)
+    void OnTranscended(HeroData hero, int gradeBefore, int powerBefore, string victim, string victimCostume)
     {
         hero.SetToProtected();
         if (gradeBefore >= hero.TranscendenceGrade.Value)
@@ -328,8 +328,17 @@ public sealed partial class HeroTranscendencePanel : Component
             );
             return;
         }
-        // Shown with [new grade, combat power before, now], and the hero beside the first victim.
-        NotYet.Screen($"model-change success screen: a transcendence, {victim} in {victimCostume} spent");
+        HeroCompositeSuccessPanel.Ready.Show(
+            HeroCompositeSuccessPanel.HeroModelChangeEffectType.Transcend,
+            null,
+            "{SuccessHeroTranscendence}",
+            hero.HeroIndex,
+            hero.CostumeIndex,
+            [hero.TranscendenceGrade.Value, powerBefore, hero.CombatPower.Value],
+            false,
+            [hero.HeroIndex, victim],
+            [hero.CostumeIndex, victimCostume]
+        );
     }
 
     void ReceiveReward()

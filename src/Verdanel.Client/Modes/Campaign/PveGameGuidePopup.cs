@@ -1,4 +1,5 @@
 using Verdanel.Client.Guide;
+using Verdanel.Client.Heroes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -80,7 +81,11 @@ public sealed class PveGameGuidePopup : PopupBase
             icon.Require<HeroIcon>()
                 .OverrideOnClick(
                     kind == PveGameGuidePopupType.Popup
-                        ? () => NotYet.Screen("hero viewer", null)
+                        ? () =>
+                            PanelLayerManager.Instance.ShowPanel(
+                                PanelType.HeroViewer,
+                                () => HeroViewerPanel.Instance.Init(index, false)
+                            )
                         : () =>
                             TooltipManager.DisplayTooltipText(Tables.HeroInfo.Get(index, "Name").Value, "", icon, false)
                 );

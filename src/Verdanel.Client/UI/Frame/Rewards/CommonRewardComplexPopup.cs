@@ -1,3 +1,4 @@
+using Verdanel.Client.Heroes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.UI;
@@ -111,6 +112,22 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
         return Wait.Until(() => isClosed);
     }
 
+    Wait UntilRevealed(ReceivedRewards.HeroReward hero)
+    {
+        var isClosed = false;
+        HeroSummonSuccessPanel.Show(() => isClosed = true, hero.HeroIndex, hero.EvolveGrade, 0, "");
+        var reveal = HeroSummonSuccessPanel.Ready;
+        // A stack that does not open the reveal, as before the lobby, must not hold the rewards back.
+        if (!reveal.Node.IsActive)
+        {
+            Log.Warning($"The reveal of {hero.HeroIndex} was not shown.");
+            return Wait.Frame;
+        }
+        if (ignoreSkipWhileRenderTexture)
+            reveal.IgnoreSkipWhileRenderTexture();
+        return Wait.Until(() => isClosed);
+    }
+
     IEnumerator<Wait> Routine_UpdateUI(RewardContainer container)
     {
         if (effectType != CommonRewardEffectType.None)
@@ -118,7 +135,7 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
         foreach (var hero in ReceivedRewards.Heroes(listRewards))
         {
             if (Util.IsNeed_SummonHeroRenderTextureEffect(hero.HeroIndex))
-                yield return UntilClosed("hero reveal panel, unskippable if ignoreSkipWhileRenderTexture");
+                yield return UntilRevealed(hero);
         }
         foreach (var equipment in ReceivedRewards.Equipment(listRewards))
         {

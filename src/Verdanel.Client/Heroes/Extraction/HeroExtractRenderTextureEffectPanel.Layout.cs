@@ -1,0 +1,29 @@
+namespace Verdanel.Client.Heroes;
+
+partial class HeroExtractRenderTextureEffectPanel
+{
+    protected override Node Layout() =>
+        Stack(
+            Stack(
+                    Swatch(Palette.Ink.WithAlpha(0.8f)).Fill(),
+                    Glow(700, Palette.Time).AlignSelf(Anchor.Center),
+                    Make(TargetTexture = new RawImage()).Fill(),
+                    Stack().Named("IconCenterPosition").As(out IconCenterPosition).Size(1).AlignSelf(Anchor.Center),
+                    Stack().Named("IconTargetPosition").As(out IconTargetPosition).Size(1).At(Anchor.Center, 0, 40)
+                )
+                .Named("UIContainer")
+                .As(out UIContainer)
+                .Fill()
+                .Untouchable(),
+            Swatch(new Color(1, 1, 1, 0)).As(out WhiteImage).Fill().Hidden()
+        );
+
+    protected override void Assemble() =>
+        IconTemplate = new(
+            "ExtractedIcon",
+            () =>
+                AtlasLayer()
+                    .Size(IconSize.Medium)
+                    .Overlay(Glow(140, Palette.Time).Named("Trail").AlignSelf(Anchor.Center).Untouchable())
+        );
+}

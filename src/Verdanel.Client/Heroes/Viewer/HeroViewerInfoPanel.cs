@@ -1,0 +1,71 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Heroes;
+
+/// <summary>The viewer's information page: the hero's portrait, rarity, description, story and stats at the chosen values.</summary>
+public sealed class HeroViewerInfoPanel : Component
+{
+    public RawImage HeroLargePortrait = null!;
+    public CustomText _heroDescText = null!;
+    public HeroStatInHeroInfoListPanel HeroStatInHeroInfoListPanel_ = null!;
+    public HeroStoryPanel HeroStoryPanel = null!;
+    public HeroRarityDesc HeroRarityDesc_ = null!;
+
+    string _heroIndex = "";
+    string _heroTalkPortraitName = "";
+
+    protected override void OnCreated() => HeroViewerPanel.ParameterChangedHandler += OnParameterChanged;
+
+    protected override void OnDestroyed()
+    {
+        HeroViewerPanel.ParameterChangedHandler -= OnParameterChanged;
+        if (HeroLargePortrait.Texture is not null)
+            ResourceManager.Instance.Unload(_heroTalkPortraitName, false);
+        _heroTalkPortraitName = "";
+    }
+
+    public void OnParameterChanged(HeroData heroData)
+    {
+        if (heroData.HeroIndex != _heroIndex)
+        {
+            _heroIndex = heroData.HeroIndex;
+            LoadLargePortrait(_heroIndex);
+            HeroRarityDesc_.Init(heroData.HeroRarityType);
+            _heroDescText.SetText(Tables.HeroInfo.Get(_heroIndex, "Description").Value);
+            HeroStoryPanel.Clear();
+            HeroStoryPanel.SetData(heroData.HeroDirectionIndex);
+        }
+        HeroStatInHeroInfoListPanel_.Init(heroData);
+    }
+
+    public void LoadLargePortrait(string heroIndex)
+    {
+        var look = HeroData.GetHeroDirectionIndex(heroIndex, "");
+        var name = ResourceManager.GetHeroTalkPortraitPath(Tables.HeroDirectionInfo.Get(look, "TalkPortrait").Value);
+        if (name == _heroTalkPortraitName)
+            return;
+        HeroLargePortrait.IsEnabled = false;
+        if (HeroLargePortrait.Texture is not null)
+            ResourceManager.Instance.Unload(_heroTalkPortraitName, false);
+        HeroLargePortrait.Texture = null;
+        HeroLargePortrait.Texture = ResourceManager.Instance.Load<Texture>(name, RESOURCE_GROUP.USE_INSTANT);
+        HeroLargePortrait.IsEnabled = true;
+        _heroTalkPortraitName = name;
+    }
+
+    protected override Node Layout() =>
+        Stack(
+                Make(HeroLargePortrait = new RawImage { TakesHits = false, IsEnabled = false })
+                    .Named("HeroLargePortrait")
+                    .Faded(0.18f)
+                    .Fill(),
+                Column(
+                    Space.Medium,
+                    Row(Space.Medium, Make(out HeroRarityDesc_), Label(out _heroDescText).Wrapping().Grow()),
+                    Divider("{HeroInfo_Stats}"),
+                    Make(out HeroStatInHeroInfoListPanel_),
+                    Make(out HeroStoryPanel)
+                )
+            )
+            .Fill();
+}

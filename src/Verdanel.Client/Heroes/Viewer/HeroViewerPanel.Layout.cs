@@ -1,0 +1,86 @@
+namespace Verdanel.Client.Heroes;
+
+partial class HeroViewerPanel
+{
+    HeroViewerInfoPanel infoPage = null!;
+    HeroViewerSkillPanel skillPage = null!;
+    Node rewardPage = null!;
+    HeroParameterChanger skill0 = null!,
+        skill1 = null!,
+        skill2 = null!;
+
+    protected override Node Layout() =>
+        Page(
+            Backdrop(),
+            TitleBar(Gap(56).Named("BackButtonRoom"), Title("{HeroViewer_Title}")),
+            Row(
+                Space.Medium,
+                Stack(
+                        Make(out HeroRenderTexturePanel_).Fill(),
+                        Column(
+                                Space.Tiny,
+                                Make(out HeroNameLayout_),
+                                Make(new EvolveGradeStarSmall { StarSize = 20 }).As(out EvolveGradeStar_)
+                            )
+                            .Named("NameLine")
+                            .Dock(Anchor.Top),
+                        Row(Space.Small, Icon(Symbol.Swords, 26), Fanfare(out CombatPower).Outlined())
+                            .Named("CombatPowerLine")
+                            .Dock(Anchor.Bottom, Space.Large),
+                        Column(
+                                Space.Small,
+                                Stack().Named("HeroRatingInfoSet").As(out HeroRatingInfoSet),
+                                IconButton(out HeroRatingBoardButton, Symbol.Quill)
+                            )
+                            .AlignSelf(Anchor.BottomRight),
+                        IconButton(out PrevButton, Symbol.Left, size: 48).AlignSelf(Anchor.Left),
+                        IconButton(out NextButton, Symbol.Right, size: 48).AlignSelf(Anchor.Right)
+                    )
+                    .Named("HeroModel")
+                    .Grow()
+                    .Stretch(),
+                Well(
+                        Column(
+                            Space.Small,
+                            Stepper("{HeroViewer_Evolve}", nameof(EvolveGrade), out EvolveGrade),
+                            Stepper("{HeroViewer_Transcend}", nameof(Transcendence), out Transcendence),
+                            Stepper("{HeroViewer_Promote}", nameof(PromotionGrade), out PromotionGrade),
+                            Stepper("{HeroViewer_Awaken}", nameof(AwakeningGrade), out AwakeningGrade),
+                            Stepper("{HeroViewer_Level}", nameof(Level), out Level),
+                            Divider("{HeroViewer_SkillLevels}"),
+                            Stepper("{HeroViewer_Skill1}", "SkillLevels0", out skill0),
+                            Stepper("{HeroViewer_Skill2}", "SkillLevels1", out skill1),
+                            Stepper("{HeroViewer_Skill3}", "SkillLevels2", out skill2)
+                        )
+                    )
+                    .Named("Steppers")
+                    .Width(320)
+                    .AlignSelf(Anchor.Center),
+                OrnatePanel(
+                        Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Tiny })
+                            .As(out TabList_),
+                        Stack(
+                                Make(out infoPage).Fill(),
+                                Make(out skillPage).Fill(),
+                                // The collection rewards of the hero fill this page.
+                                Stack().Named("HeroViewerRewardPanel").As(out rewardPage).Fill()
+                            )
+                            .Named("Pages")
+                            .Grow()
+                    )
+                    .Width(540)
+                    .Stretch()
+            )
+        );
+
+    static Node Stepper(string label, string name, out HeroParameterChanger stepper) =>
+        Row(Space.Small, Label(label).Colored(Palette.Muted).Grow(), Make(out stepper).Named(name));
+
+    // The pages lie in the order of the tabs' values.
+    protected override void Assemble()
+    {
+        HeroViewerSubPanel = [infoPage.Node, skillPage.Node, rewardPage];
+        SkillLevels = [skill0, skill1, skill2];
+        (spriteInfo, spriteSkill, spriteReward) = (SpriteOf(Symbol.Info), SpriteOf(Symbol.Bolt), SpriteOf(Symbol.Gift));
+    }
+}

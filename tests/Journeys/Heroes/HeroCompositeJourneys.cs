@@ -1,0 +1,99 @@
+using Verdanel.Client.Heroes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+/// <summary>Composing three common heroes from the hero screen, through the change-of-look scene, against the world.</summary>
+public sealed class HeroCompositeJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+    static HeroManagePanel Screen => HeroManagePanel.Instance;
+
+    // Three common heroes of grade 1 at their highest level, and the gold for one composition.
+    static TestGame OpenOnCommon()
+    {
+        var game = TestGame.InLobby(player =>
+        {
+            var granted = player.Grant(
+                new Goods("Hero", "tuckle_1"),
+                new Goods("Hero", "pipkin_1"),
+                new Goods("Hero", "tuckle_1"),
+                Goods.Of(Currency.Gold, 5000)
+            );
+            foreach (var hero in granted.Where(goods => goods.Type == "Hero"))
+                player.Belongings.Heroes[hero.Id!].Level = 10;
+        });
+        var target = Account.GetAllHeroData().First(hero => hero.HeroIndex == "tuckle" && hero.IsMaxLevel());
+        PanelLayerManager.Instance.ShowPanel(PanelType.HeroManage, () => Screen.SetData(target, HeroManageType.Info));
+        game.WaitFor<HeroManagePanel>();
+        game.RunSeconds(0.5);
+        game.Tap("CompositeTab");
+        return game;
+    }
+
+    [Fact]
+    public void Three_commons_become_one_hero_of_the_next_grade_once_the_scene_closes_and_the_world_agrees()
+    {
+        using var game = OpenOnCommon();
+        var tab = Screen.HeroCompositePanel_;
+        var target = Screen.SelectedHeroData.Value!;
+        var gold = Account.Gold.Value;
+        Assert.Equal(2, tab.Candidates.Count);
+        var victims = tab.Candidates.Select(hero => hero.HeroId).ToList();
+
+        game.Tap(tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(0)!.Button);
+        game.Tap(tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(1)!.Button);
+        Assert.Equal(victims, tab.SelectedHeroIds);
+        game.Tap(tab.CompositeButton);
+        var popup = game.WaitFor<HeroCompositeConfirmPopup>();
+        // A double press asks once.
+        popup.ConfirmButton.Press();
+        popup.ConfirmButton.Press();
+        var scene = game.WaitFor<HeroCompositeSuccessPanel>();
+        game.RunSeconds(4);
+
+        // The scene plays the new hero, and the account keeps the three until it closes.
+        Assert.Single(scene.LoadedModels);
+        Assert.NotNull(Account.GetHeroData(target.HeroId));
+        Assert.Equal(gold, Account.Gold.Value);
+        game.Tap(scene.ConfirmButton);
+        game.RunUntil(() => Account.GetHeroData(target.HeroId) is null);
+
+        Assert.All(victims, id => Assert.Null(Account.GetHeroData(id)));
+        Assert.Equal(gold - 1000, Account.Gold.Value);
+        var made = Screen.SelectedHeroData.Value!;
+        Assert.Equal(2, made.EvolveGrade.Value);
+        Assert.Equal(HeroManageType.Info, Screen.CurrentTabType);
+        game.World.With(
+            TestGame.Nickname,
+            player =>
+            {
+                Assert.Equal(Account.GetAllHeroData().Count, player.Belongings.Heroes.Count);
+                var owned = player.Belongings.Heroes[made.HeroId];
+                var fielded = Stats.Of(player.Call.Tables, HeroBuild.Of(player, owned));
+                Assert.Equal((owned.Index, fielded.CombatPower), (made.HeroIndex, made.CombatPower.Value));
+                Assert.Equal(player.Amount(Currency.Gold), Account.Gold.Value);
+            }
+        );
+        // Closing again merges nothing twice.
+        game.RunSeconds(1);
+        Assert.Equal(gold - 1000, Account.Gold.Value);
+    }
+
+    [Fact]
+    public void A_locked_candidate_asks_to_be_unlocked_and_is_not_chosen()
+    {
+        using var game = OpenOnCommon();
+        var tab = Screen.HeroCompositePanel_;
+        var locked = tab.Candidates[0];
+        game.World.With(TestGame.Nickname, player => player.Belongings.Heroes[locked.HeroId].Protected = true);
+        locked.Protected.Value = true;
+
+        game.Tap(tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(0)!.Button);
+
+        Assert.Empty(tab.SelectedHeroIds);
+        Assert.Contains("LockedVictimHeroConfirmMessage", TestDialogs.Messages);
+        Assert.False(tab.CompositeButton.IsInteractable);
+    }
+}
