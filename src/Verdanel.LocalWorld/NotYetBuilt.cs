@@ -32,7 +32,6 @@ sealed class NotYetBuilt : Feature
         "/user/guild/join/request/list",
         "/user/popup-notice/list",
         "/user/tags",
-        "/user/time-event/list",
         .. QuestTypes.Select(type => $"/{type}-quest/list"),
     ];
 
