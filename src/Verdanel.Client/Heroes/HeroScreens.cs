@@ -18,6 +18,8 @@ sealed class HeroScreens : FeatureScreens
                 }
             )
             .Panel<RebornMainPanel>(MyEnum.PanelType.Reborn)
+            .Panel<CostumePanel>(MyEnum.PanelType.Costume)
+            .Popup<CostumeListPopup>()
             .Popup<HeroBatchManageSelectPopup>()
             .Popup<HeroBatchManageConfirmPopup>()
             .Popup<HeroRebornConfirmPopup>()

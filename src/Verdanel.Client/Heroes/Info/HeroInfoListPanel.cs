@@ -85,7 +85,7 @@ public sealed partial class HeroInfoListPanel : Component
             return;
         PanelLayerManager.Instance.ShowPanel(
             PanelType.Costume,
-            () => NotYet.Skip($"costume screen: its hero {hero.HeroId} of kind {hero.HeroIndex}")
+            () => CostumePanel.Instance.Init(hero.HeroId, hero.HeroIndex)
         );
     }
 

@@ -16,11 +16,6 @@ static class CostumeOffer
             );
     }
 
-    static void PutOn(HeroData hero, string costumeIndex)
-    {
-        var owned = MyAccountInfo.Instance.CostumesByCostumeIndex[costumeIndex];
-        HTTPNetworkManager
-            .Instance.PutCostume_AsObservable(hero.HeroId, owned["Id"].Value)
-            .Watch(() => NotYet.Screen("new costume, with the combat power and the look before and after"));
-    }
+    static void PutOn(HeroData hero, string costumeIndex) =>
+        Heroes.CostumeRules.PutOnWithScene(hero.HeroId, costumeIndex, request => request.Watch(), () => { });
 }

@@ -1,0 +1,49 @@
+namespace Verdanel.Client.Heroes;
+
+/// <summary>
+/// All the wardrobe's costumes side by side. Data: [the chosen copy's id, empty without one; the hero's kind; the
+/// wardrobe's costumes].
+/// </summary>
+public sealed class CostumeListPopup : PopupBase
+{
+    public CustomLayoutManager CostumeListItemContainer = null!;
+
+    string _heroId = "";
+    string _heroIndex = "";
+    List<JSONNode> _costumeInfos = [];
+
+    public static readonly Template<CostumeListItem> CostumeListItemTemplate = TemplateOf<CostumeListItem>();
+
+    public IReadOnlyList<CostumeListItem> Items =>
+        [.. CostumeListItemContainer.Node.Children.Select(node => node.Get<CostumeListItem>()).OfType<CostumeListItem>().Where(item => item.Node.IsActive)];
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        _heroId = Data<string?>(0) ?? "";
+        _heroIndex = Data<string?>(1) ?? "";
+        _costumeInfos = Data<List<JSONNode>?>(2) ?? [];
+    }
+
+    protected override void OnEnabled()
+    {
+        if (IsApplyDataComplete)
+            Init();
+    }
+
+    public void Init()
+    {
+        CostumeListItemContainer.ReleaseAll();
+        foreach (var row in _costumeInfos)
+            CostumeListItemContainer
+                .Get<CostumeListItem>()
+                .Init(_heroId, _heroIndex, row["Index"].Value, this);
+    }
+
+    protected override Node Layout() =>
+        ScrollList(
+                Row(Space.Medium).Pad(Space.Small).Align(Anchor.Center).Pooled(out CostumeListItemContainer, CostumeListItemTemplate),
+                new ScrollView { Horizontal = true, Vertical = false }
+            )
+            .Size(760, 440);
+}

@@ -1,0 +1,80 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Heroes;
+
+partial class CostumePanel
+{
+    public static readonly Template<CostumeHeroIcon> HeroIconTemplate = TemplateOf<CostumeHeroIcon>();
+    public ScrollView HeroIconScrollView = null!;
+    public Node HeroIconContainer = null!;
+    public CustomLayoutManager HeroIconPool = null!;
+    public CustomText Name = null!;
+    public CustomText StatDescName = null!;
+    public CustomText StatDescCur = null!;
+    public CustomText StatDescPlus = null!;
+    public CustomText StatusText = null!;
+    public CustomText TimeEventStateText = null!;
+    public ExtendButton LeftArrowButton = null!;
+    public ExtendButton RightArrowButton = null!;
+    public ExtendButton CostumeListButton = null!;
+    public ExtendButton PutOrBuyButton = null!;
+    public ExtendButton QuickMenuButton = null!;
+    public Node NewNotice = null!;
+    public HeroRenderTexturePanel HeroRenderTexturePanel_ = null!;
+
+    protected override Node Layout() =>
+        Page(
+            Backdrop(),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Costume_Title}")),
+            Row(
+                    Space.Large,
+                    Panel(
+                            ScrollList(
+                                    Column(Space.Small)
+                                        .Pad(Space.Small)
+                                        .As(out HeroIconContainer)
+                                        .Pooled(out HeroIconPool, HeroIconTemplate)
+                                )
+                                .As(out HeroIconScrollView)
+                                .Grow()
+                        )
+                        .Width(IconSize.Medium.X + 2 * Space.Large)
+                        .Stretch(),
+                    Stack(
+                            Make(out HeroRenderTexturePanel_).Fill(),
+                            Row(
+                                    Space.Small,
+                                    Title(out Name).Outlined(),
+                                    Pill(Caption("{Costume_New}")).As(out NewNotice).Hidden()
+                                )
+                                .Dock(Anchor.Top),
+                            IconButton(out LeftArrowButton, Symbol.Left, size: 48).AlignSelf(Anchor.Left),
+                            IconButton(out RightArrowButton, Symbol.Right, size: 48).AlignSelf(Anchor.Right)
+                        )
+                        .Grow()
+                        .Stretch(),
+                    OrnatePanel(
+                            Heading("{Costume_Stats}"),
+                            Well(
+                                    Row(
+                                        Space.Medium,
+                                        Label(out StatDescName).Colored(Palette.Muted).Grow(),
+                                        Strong(out StatDescCur).Aligned(TextAlign.Right),
+                                        Strong(out StatDescPlus).Colored(Palette.Good)
+                                    )
+                                )
+                                .Stretch(),
+                            Label(out TimeEventStateText).Centered().Colored(Palette.Highlight).Hidden(),
+                            Strong(out StatusText).Centered(),
+                            Spacer(),
+                            PlainButton(out CostumeListButton, "{Costume_ListButton}").Stretch(),
+                            PlainButton(out QuickMenuButton, "{Costume_QuickMenu}").Stretch().Hidden(),
+                            MainButton(out PutOrBuyButton, "{CostumePut}").Stretch()
+                        )
+                        .Width(360)
+                        .Stretch()
+                )
+                .Pad(Space.Large)
+                .Grow()
+        );
+}
