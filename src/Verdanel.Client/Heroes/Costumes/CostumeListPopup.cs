@@ -14,8 +14,10 @@ public sealed class CostumeListPopup : PopupBase
 
     public static readonly Template<CostumeListItem> CostumeListItemTemplate = TemplateOf<CostumeListItem>();
 
-    public IReadOnlyList<CostumeListItem> Items =>
-        [.. CostumeListItemContainer.Node.Children.Select(node => node.Get<CostumeListItem>()).OfType<CostumeListItem>().Where(item => item.Node.IsActive)];
+    readonly List<CostumeListItem> items = [];
+
+    /// <summary>The entries, in the order of the list.</summary>
+    public IReadOnlyList<CostumeListItem> Items => items;
 
     protected override void ApplyData()
     {
@@ -34,10 +36,13 @@ public sealed class CostumeListPopup : PopupBase
     public void Init()
     {
         CostumeListItemContainer.ReleaseAll();
+        items.Clear();
         foreach (var row in _costumeInfos)
-            CostumeListItemContainer
-                .Get<CostumeListItem>()
-                .Init(_heroId, _heroIndex, row["Index"].Value, this);
+        {
+            var item = CostumeListItemContainer.Get<CostumeListItem>();
+            item.Init(_heroId, _heroIndex, row["Index"].Value, this);
+            items.Add(item);
+        }
     }
 
     protected override Node Layout() =>

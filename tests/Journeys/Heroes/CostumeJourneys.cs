@@ -1,0 +1,118 @@
+using Verdanel.Client.Heroes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class CostumeJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static CostumePanel Wardrobe => CostumePanel.Instance;
+
+    const string Costume = "corvane_Costume1";
+
+    static string Words(string key) => CustomText.translateTextWithParams(key);
+
+    /// <summary>A player with one corvane more than the start gives, and gems enough for its costume.</summary>
+    static (TestGame Game, string HeroId) OpenFromHeroScreen(bool owned = false)
+    {
+        var heroId = "";
+        var game = TestGame.InLobby(player =>
+        {
+            heroId = player.Grant(new Goods("Hero", "corvane_2"))[0].Id!;
+            player.Grant(Goods.Of(Currency.AncientGem, 100));
+            if (owned)
+                player.Grant(new Goods("Costume", Costume));
+        });
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroManage,
+            () => HeroManagePanel.Instance.SetData(Account.GetHeroData(heroId)!, HeroManageType.Info)
+        );
+        game.WaitFor<HeroManagePanel>();
+        game.Tap("SetCostumeButton");
+        game.WaitFor<CostumePanel>();
+        return (game, heroId);
+    }
+
+    [Fact]
+    public void A_costume_bought_and_put_on_from_the_hero_screen_changes_the_model_and_outlasts_a_restart()
+    {
+        var (game, heroId) = OpenFromHeroScreen();
+        using var _ = game;
+        Assert.Equal(heroId, Wardrobe.SelectedHeroIcon!.HeroId);
+        Assert.Equal(Words("{CostumeStatusPut}"), Wardrobe.StatusText.Value);
+        Assert.False(Wardrobe.LeftArrowButton.IsInteractable);
+
+        game.Tap("RightArrowButton");
+        Assert.Equal(Costume, Wardrobe.CostumeInfos[Wardrobe.SelectedCostumeOrder]["Index"].Value);
+        Assert.Equal(Words("{CostumeBuy}"), Wardrobe.PutOrBuyButton.LabelText.Value);
+        Assert.False(Wardrobe.RightArrowButton.IsInteractable);
+        game.Tap("PutOrBuyButton").Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => TestDialogs.Messages.Contains("PutCostumeAfterPurchaseConfirm"));
+        TestDialogs.PressOk();
+        game.RunUntil(() => Account.GetHeroData(heroId)!.CostumeIndex == Costume);
+
+        Assert.Equal(40, game.World.With(TestGame.Nickname, player => player.Amount(Currency.AncientGem)));
+        Assert.Equal(Costume, Wardrobe.HeroRenderTexturePanel_.ShownCostumeIndex);
+        Assert.Equal(Words("{CostumeStatusPut}"), Wardrobe.StatusText.Value);
+        game.RunUntil(() => Account.GetHeroData(heroId)!.Protected.Value);
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        Assert.Equal(Costume, Account.GetHeroData(heroId)!.CostumeIndex);
+    }
+
+    [Fact]
+    public void The_default_look_takes_an_owned_costume_off_again()
+    {
+        var (game, heroId) = OpenFromHeroScreen(owned: true);
+        using var _ = game;
+        game.Tap("RightArrowButton");
+        Assert.Equal(Words("{CostumePut}"), Wardrobe.PutOrBuyButton.LabelText.Value);
+        game.Tap("PutOrBuyButton");
+        game.RunUntil(() => Account.GetHeroData(heroId)!.CostumeIndex == Costume);
+
+        game.Tap("LeftArrowButton");
+        Assert.Equal(Words("{CostumePut}"), Wardrobe.PutOrBuyButton.LabelText.Value);
+        game.Tap("PutOrBuyButton");
+        game.RunUntil(() => Account.GetHeroData(heroId)!.CostumeId.Value == "");
+
+        Assert.Equal("", game.World.With(TestGame.Nickname, player => player.Belongings.Heroes[heroId].CostumeId));
+        Assert.Equal(Words("{CostumeStatusPut}"), Wardrobe.StatusText.Value);
+    }
+
+    [Fact]
+    public void An_id_that_no_copy_has_selects_nothing_and_its_buttons_send_nothing()
+    {
+        var (game, heroId) = OpenFromHeroScreen(owned: true);
+        using var _ = game;
+        Wardrobe.Init("nobody", "corvane");
+        Wardrobe.SelectedCostumeOrder = 1;
+
+        // Without a copy the costume reads as the player's alone, and there is nothing to press.
+        Assert.Null(Wardrobe.SelectedHeroIcon);
+        Assert.Equal(Words("{CostumeStatusNoHeroButOwn}"), Wardrobe.StatusText.Value);
+        Assert.False(game.Shows("PutOrBuyButton"));
+        Assert.Equal("", Account.GetHeroData(heroId)!.CostumeId.Value);
+    }
+
+    [Fact]
+    public void The_list_shows_each_costume_with_its_status_and_its_cover_selects_it_on_the_screen()
+    {
+        var (game, _) = OpenFromHeroScreen(owned: true);
+        using var __ = game;
+        game.Tap("CostumeListButton");
+        var popup = game.WaitFor<CostumeListPopup>();
+        game.RunUntil(() => popup.Items.Count == 2);
+
+        Assert.Equal(
+            [("corvane_Costume0", Words("{CostumeStatusPut}")), (Costume, Words("{CostumeStatusCanPut}"))],
+            popup.Items.Select(item => (item.CostumeIndex, item.StatusText.Value))
+        );
+        game.Tap(popup.Items[1].AllCoverButton.Node);
+
+        Assert.Equal(1, Wardrobe.SelectedCostumeOrder);
+        game.RunUntil(() => Scenes.FindAll<CostumeListPopup>().Count == 0);
+    }
+}
