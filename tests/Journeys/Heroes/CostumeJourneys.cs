@@ -115,4 +115,46 @@ public sealed class CostumeJourneys
         Assert.Equal(1, Wardrobe.SelectedCostumeOrder);
         game.RunUntil(() => Scenes.FindAll<CostumeListPopup>().Count == 0);
     }
+
+    [Fact]
+    public void A_hero_the_player_lacks_shows_one_dimmed_copy_and_offers_its_costume_while_on_sale()
+    {
+        using var game = TestGame.InLobby();
+        Assert.Empty(Account.GetAllHeroDataByIndex("tuckle"));
+        PanelLayerManager.Instance.ShowPanel(PanelType.Costume, () => Wardrobe.Init("", "tuckle"));
+        game.WaitFor<CostumePanel>();
+        game.RunFrames(3);
+
+        var copy = Wardrobe.SelectedHeroIcon!;
+        Assert.True(copy.AlphaCover);
+        Assert.Equal(0, Wardrobe.SelectedCostumeOrder);
+        Assert.Equal(Words("{CostumeStatusNoHeroDefault}"), Wardrobe.StatusText.Value);
+        // A list one copy long stays at its top.
+        Assert.Equal(1, Wardrobe.HeroIconScrollView.VerticalPosition);
+
+        game.Tap("RightArrowButton");
+        Assert.Equal(Words("{CostumeBuy}"), Wardrobe.PutOrBuyButton.LabelText.Value);
+        Assert.True(Wardrobe.PutOrBuyButton.IsInteractable);
+        Assert.False(Wardrobe.StatusText.Node.IsActive);
+    }
+
+    [Theory]
+    [InlineData("{\"tuckle_Costume1\":{\"MagicGemCostIndex\":\"CostumeCommon\",\"AncientGemCost\":30}}", new[] { "MagicGem", "AncientGem" })]
+    [InlineData("{\"tuckle_Costume1\":{\"MagicGemCostIndex\":\"\",\"AncientGemCost\":0}}", new string[0])]
+    public void A_costume_for_sale_in_the_list_shows_each_of_its_prices_magic_gems_first(string row, string[] currencies)
+    {
+        using var game = TestGame.InLobby();
+        game.WithRows("CostumeShopProductInfo", row);
+        DialogManager.Instance.CreatePopup("CostumeListPopup", "{CostumeListPopupTitle}", ["", "tuckle", CostumeRules.CostumesOf("tuckle")]);
+        var popup = game.WaitFor<CostumeListPopup>();
+        game.RunUntil(() => popup.Items.Count == 2);
+
+        var sale = popup.Items[1];
+        Assert.Equal(Words("{CostumeStatusNoHeroDefault}"), popup.Items[0].StatusText.Value);
+        Assert.True(sale.BuyButton.Node.IsActive);
+        Assert.Equal(
+            currencies.Select(currency => DynamicItem.GetCostSprite(currency)),
+            sale.CostContainer.Children.Select(icon => icon.Require<CurrencyIcon>().CurrencyImage.Sprite)
+        );
+    }
 }

@@ -14,6 +14,7 @@ public sealed class CostumeListItem : CustomLayoutItem
     public Node CostContainer = null!;
     public ExtendButton QuickMenuButton = null!;
     public ExtendButton AllCoverButton = null!;
+    public static readonly Template<CurrencyIcon> CurrencyIconTemplate = TemplateOf<CurrencyIcon>();
 
     string _selectedHeroId = "";
     string _selectedHeroIndex = "";
@@ -65,7 +66,11 @@ public sealed class CostumeListItem : CustomLayoutItem
         foreach (var child in CostContainer.Children.ToList())
             child.Destroy();
         foreach (var (currency, amount) in CostumeRules.PricesOf(shopProductIndex))
-            CostContainer.AddChild(Make<CurrencyIcon>()).Require<CurrencyIcon>().Init($"{currency}", $"{amount}");
+        {
+            var icon = CurrencyIconTemplate.Build();
+            CostContainer.AddChild(icon.Node);
+            icon.Init($"{currency}", $"{amount}");
+        }
     }
 
     public void SetTimeEventInterval(string label, TimeEventState state)

@@ -92,7 +92,7 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
         _disposable.Clear();
         foreach (var icon in icons)
         {
-            icon.Selected = false;
+            Marker(icon).SetActive(false);
             icon.OverrideOnClick(() => Select(icon, icons));
             icon.EnableClickTooltip = true;
         }
@@ -110,13 +110,15 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
     void Select(HeroIcon clicked, List<HeroIcon> icons)
     {
         foreach (var icon in icons)
-            icon.Selected = false;
-        clicked.Selected = true;
+            Marker(icon).SetActive(false);
+        Marker(clicked).SetActive(true);
         _selectedHeroIcon = clicked;
         var order = GetCostumeOrder_ByCostumeIndex(clicked.CostumeIndex);
         if (order >= 0)
             SelectedCostumeOrder = order;
     }
+
+    static Node Marker(HeroIcon icon) => icon.Node.Parent!.Find("NewSelected")!;
 
     public IEnumerator<Wait> DelayedScrollHeroIcon(HeroIcon heroIcon)
     {

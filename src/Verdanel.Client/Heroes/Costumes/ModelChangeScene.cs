@@ -15,8 +15,8 @@ public static class ModelChangeScene
         string costumeIndex,
         int combatPowerBefore,
         int combatPowerAfter,
-        string oldHeroIndex,
-        string oldCostumeIndex
+        string victimHeroIndex,
+        string victimHeroCostumeIndex
     )
     {
         if (
@@ -27,6 +27,8 @@ public static class ModelChangeScene
             NotYet.Screen($"new costume {costumeIndex}, {combatPowerBefore} to {combatPowerAfter}");
             return;
         }
+        List<string> victimHeroIndices = [victimHeroIndex];
+        List<string> victimHeroCostumeIndices = [victimHeroCostumeIndex];
         var panel = entry.FindOrBuild().Components.First(entry.Class.IsInstanceOfType);
         var effect = Enum.ToObject(show.GetParameters()[0].ParameterType, PutCostumeEffect);
         show.Invoke(
@@ -39,8 +41,8 @@ public static class ModelChangeScene
                 costumeIndex,
                 new[] { combatPowerBefore, combatPowerAfter },
                 false,
-                new List<string> { oldHeroIndex },
-                new List<string> { oldCostumeIndex },
+                victimHeroIndices,
+                victimHeroCostumeIndices,
             ]
         );
     }
