@@ -56,8 +56,14 @@ public sealed class CostumeShopTests : WorldTest
 
         var sales = (await wren.Get("/user/time-event/list")).AsArray();
 
-        var tuckle = Assert.Single(sales, sale => sale!["CustomParams"]!["CostumeShopProductIndex"]!.GetValue<string>() == "tuckle_Costume1");
-        Assert.Equal(("CostumeShopProduct", "AlwaysActive"), (tuckle!["What"]!.GetValue<string>(), tuckle["State"]!.GetValue<string>()));
+        var tuckle = Assert.Single(
+            sales,
+            sale => sale!["CustomParams"]!["CostumeShopProductIndex"]!.GetValue<string>() == "tuckle_Costume1"
+        );
+        Assert.Equal(
+            ("CostumeShopProduct", "AlwaysActive"),
+            (tuckle!["What"]!.GetValue<string>(), tuckle["State"]!.GetValue<string>())
+        );
     }
 
     static string Holdings(Player player) =>

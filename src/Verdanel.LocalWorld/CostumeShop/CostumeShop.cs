@@ -18,7 +18,10 @@ sealed class CostumeShop : Feature
         var index = call.Request.Text("Index");
         var product = call.Tables["CostumeShopProductInfo"].Find(index);
         Refusal.If(product is null, "NotFoundShopProduct");
-        Refusal.If(player.Belongings.Costumes.Find(costume => costume.Index == index) is not null, "AlreadyHaveCostume");
+        Refusal.If(
+            player.Belongings.Costumes.Find(costume => costume.Index == index) is not null,
+            "AlreadyHaveCostume"
+        );
         player.Take(PriceOf(call.Tables, product!));
         return new { Rewards = player.Grant(new Goods("Costume", index)) };
     }

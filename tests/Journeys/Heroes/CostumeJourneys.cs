@@ -139,13 +139,23 @@ public sealed class CostumeJourneys
     }
 
     [Theory]
-    [InlineData("{\"tuckle_Costume1\":{\"MagicGemCostIndex\":\"CostumeCommon\",\"AncientGemCost\":30}}", new[] { "MagicGem", "AncientGem" })]
+    [InlineData(
+        "{\"tuckle_Costume1\":{\"MagicGemCostIndex\":\"CostumeCommon\",\"AncientGemCost\":30}}",
+        new[] { "MagicGem", "AncientGem" }
+    )]
     [InlineData("{\"tuckle_Costume1\":{\"MagicGemCostIndex\":\"\",\"AncientGemCost\":0}}", new string[0])]
-    public void A_costume_for_sale_in_the_list_shows_each_of_its_prices_magic_gems_first(string row, string[] currencies)
+    public void A_costume_for_sale_in_the_list_shows_each_of_its_prices_magic_gems_first(
+        string row,
+        string[] currencies
+    )
     {
         using var game = TestGame.InLobby();
         game.WithRows("CostumeShopProductInfo", row);
-        DialogManager.Instance.CreatePopup("CostumeListPopup", "{CostumeListPopupTitle}", ["", "tuckle", CostumeRules.CostumesOf("tuckle")]);
+        DialogManager.Instance.CreatePopup(
+            "CostumeListPopup",
+            "{CostumeListPopupTitle}",
+            ["", "tuckle", CostumeRules.CostumesOf("tuckle")]
+        );
         var popup = game.WaitFor<CostumeListPopup>();
         game.RunUntil(() => popup.Items.Count == 2);
 

@@ -28,7 +28,12 @@ public sealed class CostumeListItem : CustomLayoutItem
 
     public string CostumeIndex => _costumeIndex;
 
-    public void Init(string selectedHeroId, string selectedHeroIndex, string costumeIndex, CostumeListPopup? owner = null)
+    public void Init(
+        string selectedHeroId,
+        string selectedHeroIndex,
+        string costumeIndex,
+        CostumeListPopup? owner = null
+    )
     {
         (_selectedHeroId, _selectedHeroIndex, _costumeIndex) = (selectedHeroId, selectedHeroIndex, costumeIndex);
         popup = owner ?? popup;
@@ -54,9 +59,15 @@ public sealed class CostumeListItem : CustomLayoutItem
         BuyButton.SetActive(buy);
         BuyButton.IsInteractable = buyable;
         QuickMenuButton.SetActive(quick);
-        if (state.TimeEventStateType is TimeEventStateType.TimeLimitedActive or TimeEventStateType.TimeLimitedDeactiveBefore)
+        if (
+            state.TimeEventStateType
+            is TimeEventStateType.TimeLimitedActive
+                or TimeEventStateType.TimeLimitedDeactiveBefore
+        )
             SetTimeEventInterval(
-                state.TimeEventStateType == TimeEventStateType.TimeLimitedActive ? "{TimeLimitedSelling}" : "{ComingSoonAfter}",
+                state.TimeEventStateType == TimeEventStateType.TimeLimitedActive
+                    ? "{TimeLimitedSelling}"
+                    : "{ComingSoonAfter}",
                 state
             );
     }
@@ -96,7 +107,10 @@ public sealed class CostumeListItem : CustomLayoutItem
             _disposableForTimeEvent.Disposable = null;
             Init(_selectedHeroId, _selectedHeroIndex, _costumeIndex);
         }
-        else if (now.TimeEventStateType is not (TimeEventStateType.TimeLimitedActive or TimeEventStateType.TimeLimitedDeactiveBefore))
+        else if (
+            now.TimeEventStateType
+            is not (TimeEventStateType.TimeLimitedActive or TimeEventStateType.TimeLimitedDeactiveBefore)
+        )
         {
             TimeLimitText.Value = "";
             _disposableForTimeEvent.Disposable = null;

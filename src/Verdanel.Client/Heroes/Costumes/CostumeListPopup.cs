@@ -47,7 +47,10 @@ public sealed class CostumeListPopup : PopupBase
 
     protected override Node Layout() =>
         ScrollList(
-                Row(Space.Medium).Pad(Space.Small).Align(Anchor.Center).Pooled(out CostumeListItemContainer, CostumeListItemTemplate),
+                Row(Space.Medium)
+                    .Pad(Space.Small)
+                    .Align(Anchor.Center)
+                    .Pooled(out CostumeListItemContainer, CostumeListItemTemplate),
                 new ScrollView { Horizontal = true, Vertical = false }
             )
             .Size(760, 440);

@@ -30,65 +30,65 @@ partial class CostumePanel
             Backdrop(),
             TitleBar(BookScreens.BackButtonRoom(), Title("{Costume_Title}")),
             Stack(
-                // The model lies beneath the lists, so that its picture takes no press meant for them.
-                Row(
-                        Space.Large,
-                        Spacer().Width(ListWidth),
-                        Stack(Make(out HeroRenderTexturePanel_).Fill()).Grow().Stretch(),
-                        Spacer().Width(DetailsWidth)
-                    )
-                    .Pad(Space.Large)
-                    .Fill(),
-                Row(
-                        Space.Large,
-                        Panel(
-                                ScrollList(
-                                        Column(Space.Small)
-                                            .Pad(Space.Small)
-                                            .As(out HeroIconContainer)
-                                            .Pooled(out HeroIconPool, HeroIconTemplate)
-                                    )
-                                    .As(out HeroIconScrollView)
-                                    .Grow()
-                            )
-                            .Width(ListWidth)
-                            .Stretch(),
-                        Stack(
-                                Row(
-                                        Space.Small,
-                                        Title(out Name).Outlined(),
-                                        Pill(Caption("{Costume_New}")).As(out NewNotice).Hidden()
-                                    )
-                                    .Dock(Anchor.Top),
-                                IconButton(out LeftArrowButton, Symbol.Left, size: 48).AlignSelf(Anchor.Left),
-                                IconButton(out RightArrowButton, Symbol.Right, size: 48).AlignSelf(Anchor.Right)
-                            )
-                            .Grow()
-                            .Stretch(),
-                        OrnatePanel(
-                                Heading("{Costume_Stats}"),
-                                Well(
-                                        Row(
-                                            Space.Medium,
-                                            Label(out StatDescName).Colored(Palette.Muted).Grow(),
-                                            Strong(out StatDescCur).Aligned(TextAlign.Right),
-                                            Strong(out StatDescPlus).Colored(Palette.Good)
+                    // The model lies beneath the lists, so that its picture takes no press meant for them.
+                    Row(
+                            Space.Large,
+                            Spacer().Width(ListWidth),
+                            Stack(Make(out HeroRenderTexturePanel_).Fill()).Grow().Stretch(),
+                            Spacer().Width(DetailsWidth)
+                        )
+                        .Pad(Space.Large)
+                        .Fill(),
+                    Row(
+                            Space.Large,
+                            Panel(
+                                    ScrollList(
+                                            Column(Space.Small)
+                                                .Pad(Space.Small)
+                                                .As(out HeroIconContainer)
+                                                .Pooled(out HeroIconPool, HeroIconTemplate)
                                         )
-                                    )
-                                    .Stretch(),
-                                Label(out TimeEventStateText).Centered().Colored(Palette.Highlight).Hidden(),
-                                Strong(out StatusText).Centered(),
-                                Spacer(),
-                                PlainButton(out CostumeListButton, "{Costume_ListButton}").Stretch(),
-                                PlainButton(out QuickMenuButton, "{Costume_QuickMenu}").Stretch().Hidden(),
-                                MainButton(out PutOrBuyButton, "{CostumePut}").Stretch()
-                            )
-                            .Width(DetailsWidth)
-                            .AboveMenuButton()
-                    )
-                    .Pad(Space.Large)
-                    .Fill()
-            )
+                                        .As(out HeroIconScrollView)
+                                        .Grow()
+                                )
+                                .Width(ListWidth)
+                                .Stretch(),
+                            Stack(
+                                    Row(
+                                            Space.Small,
+                                            Title(out Name).Outlined(),
+                                            Pill(Caption("{Costume_New}")).As(out NewNotice).Hidden()
+                                        )
+                                        .Dock(Anchor.Top),
+                                    IconButton(out LeftArrowButton, Symbol.Left, size: 48).AlignSelf(Anchor.Left),
+                                    IconButton(out RightArrowButton, Symbol.Right, size: 48).AlignSelf(Anchor.Right)
+                                )
+                                .Grow()
+                                .Stretch(),
+                            OrnatePanel(
+                                    Heading("{Costume_Stats}"),
+                                    Well(
+                                            Row(
+                                                Space.Medium,
+                                                Label(out StatDescName).Colored(Palette.Muted).Grow(),
+                                                Strong(out StatDescCur).Aligned(TextAlign.Right),
+                                                Strong(out StatDescPlus).Colored(Palette.Good)
+                                            )
+                                        )
+                                        .Stretch(),
+                                    Label(out TimeEventStateText).Centered().Colored(Palette.Highlight).Hidden(),
+                                    Strong(out StatusText).Centered(),
+                                    Spacer(),
+                                    PlainButton(out CostumeListButton, "{Costume_ListButton}").Stretch(),
+                                    PlainButton(out QuickMenuButton, "{Costume_QuickMenu}").Stretch().Hidden(),
+                                    MainButton(out PutOrBuyButton, "{CostumePut}").Stretch()
+                                )
+                                .Width(DetailsWidth)
+                                .AboveMenuButton()
+                        )
+                        .Pad(Space.Large)
+                        .Fill()
+                )
                 .Grow()
         );
 }

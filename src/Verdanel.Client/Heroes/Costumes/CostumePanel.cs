@@ -52,7 +52,8 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
     public bool OwnsHero => _bOwnHero;
 
     /// <summary>The copy chosen, while it is still the player's.</summary>
-    public HeroIcon? SelectedHeroIcon => _selectedHeroIcon is { Node.IsLive: true, Node.IsActive: true } icon ? icon : null;
+    public HeroIcon? SelectedHeroIcon =>
+        _selectedHeroIcon is { Node.IsLive: true, Node.IsActive: true } icon ? icon : null;
 
     string SelectedHeroId => SelectedHeroIcon?.HeroId ?? "";
 
@@ -181,9 +182,15 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
         QuickMenuButton.SetActive(quick);
         HeroRenderTexturePanel_.Show(row["HeroIndex"].Value, index, 0, null);
         NewNotice.SetActive(Tables.CostumeShopProductInfo.Get(index, "SaleType").Value == "New");
-        if (state.TimeEventStateType is TimeEventStateType.TimeLimitedActive or TimeEventStateType.TimeLimitedDeactiveBefore)
+        if (
+            state.TimeEventStateType
+            is TimeEventStateType.TimeLimitedActive
+                or TimeEventStateType.TimeLimitedDeactiveBefore
+        )
             SetTimeEventInterval(
-                state.TimeEventStateType == TimeEventStateType.TimeLimitedActive ? "{TimeLimitedSelling}" : "{ComingSoonAfter}",
+                state.TimeEventStateType == TimeEventStateType.TimeLimitedActive
+                    ? "{TimeLimitedSelling}"
+                    : "{ComingSoonAfter}",
                 state
             );
     }
@@ -211,7 +218,10 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
             _disposableForTimeEvent.Disposable = null;
             UpdateUI();
         }
-        else if (now.TimeEventStateType is not (TimeEventStateType.TimeLimitedActive or TimeEventStateType.TimeLimitedDeactiveBefore))
+        else if (
+            now.TimeEventStateType
+            is not (TimeEventStateType.TimeLimitedActive or TimeEventStateType.TimeLimitedDeactiveBefore)
+        )
         {
             TimeEventStateText.Value = "";
             _disposableForTimeEvent.Disposable = null;
@@ -288,17 +298,17 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
     void Send(IObservable<JSONNode> request, Action<JSONNode> onReply)
     {
         waitingForReply = true;
-        request
-            .Finally(() => waitingForReply = false)
-            .UntilDisabled(this)
-            .Watch(onReply);
+        request.Finally(() => waitingForReply = false).UntilDisabled(this).Watch(onReply);
     }
 
     void AfterPurchase(string costumeIndex)
     {
         if (!Account.HasCostume_ByCostumeIndex(costumeIndex, includeDefaultCostume: false))
             return;
-        if (SelectedHeroIcon is not { } icon || GetCostumeStatus(icon.HeroId, SelectedHeroIndex, costumeIndex) != CostumeStatus.CanPut)
+        if (
+            SelectedHeroIcon is not { } icon
+            || GetCostumeStatus(icon.HeroId, SelectedHeroIndex, costumeIndex) != CostumeStatus.CanPut
+        )
         {
             Refresh();
             return;

@@ -106,10 +106,7 @@ public static class CostumeRules
             CustomText.translateTextWithParams("{ConfirmBuyShopProduct}", Markup.Literal(name)),
             cost,
             currency,
-            () =>
-                HTTPNetworkManager
-                    .Instance.CostumeShopBuy_AsObservable(costumeIndex)
-                    .Watch(_ => afterPurchase())
+            () => HTTPNetworkManager.Instance.CostumeShopBuy_AsObservable(costumeIndex).Watch(_ => afterPurchase())
         );
     }
 

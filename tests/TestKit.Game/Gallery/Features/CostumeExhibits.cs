@@ -12,9 +12,18 @@ sealed class CostumeExhibits() : FeatureExhibits("costumes")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            Show("CostumePanel", Wardrobe, _ => Open("corvane", 0)) with { Seconds = 1 },
-            Show("CostumePanel-worn", Wardrobe, _ => Open("corvane", 1)) with { Seconds = 1 },
-            Show("CostumePanel-lacking", Wardrobe, _ => Open("tuckle", 1)) with { Seconds = 1 },
+            Show("CostumePanel", Wardrobe, _ => Open("corvane", 0)) with
+            {
+                Seconds = 1,
+            },
+            Show("CostumePanel-worn", Wardrobe, _ => Open("corvane", 1)) with
+            {
+                Seconds = 1,
+            },
+            Show("CostumePanel-lacking", Wardrobe, _ => Open("tuckle", 1)) with
+            {
+                Seconds = 1,
+            },
             Show("CostumeListPopup", Wardrobe, _ => OpenList("corvane")),
             Show("CostumeListPopup-lacking", Wardrobe, _ => OpenList("tuckle")),
         ];
