@@ -167,4 +167,35 @@ public sealed class CostumeJourneys
             sale.CostContainer.Children.Select(icon => icon.Require<CurrencyIcon>().CurrencyImage.Sprite)
         );
     }
+
+    [Fact]
+    public void A_sale_that_has_not_begun_counts_down_and_opens_the_purchase_by_itself_when_it_begins()
+    {
+        using var game = TestGame.InLobby();
+        var now = game.Clock.GetUtcNow().UtcDateTime;
+        Account.TimeEventDatas.SetAndNotify(
+            JSONNode
+                .Parse(
+                    $$$"""
+                    [{"Id":"later","What":"CostumeShopProduct","State":"TimeLimitedActive",
+                      "CustomParams":{"CostumeShopProductIndex":"tuckle_Costume1","UsingQuickMenu":false},
+                      "TimeLimitParams":{"StartAt":"{{{now.AddMinutes(2):O}}}","EndAt":"{{{now.AddDays(1):O}}}"}}]
+                    """
+                )
+                .AsArray
+        );
+        PanelLayerManager.Instance.ShowPanel(PanelType.Costume, () => Wardrobe.Init("", "tuckle"));
+        game.WaitFor<CostumePanel>();
+        game.Tap("RightArrowButton");
+
+        var comingSoon = Wardrobe.TimeEventStateText.Value;
+        Assert.False(Wardrobe.PutOrBuyButton.IsInteractable);
+        Assert.StartsWith(Words("{ComingSoonAfter}")[..6], comingSoon);
+
+        game.Clock.Advance(TimeSpan.FromMinutes(3));
+        game.RunSeconds(2);
+
+        Assert.True(Wardrobe.PutOrBuyButton.IsInteractable);
+        Assert.StartsWith(Words("{TimeLimitedSelling}")[..6], Wardrobe.TimeEventStateText.Value);
+    }
 }
