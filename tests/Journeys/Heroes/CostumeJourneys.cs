@@ -198,4 +198,26 @@ public sealed class CostumeJourneys
         Assert.True(Wardrobe.PutOrBuyButton.IsInteractable);
         Assert.StartsWith(Words("{TimeLimitedSelling}")[..6], Wardrobe.TimeEventStateText.Value);
     }
+
+    [Fact]
+    public void A_costume_bought_from_the_list_and_left_in_the_wardrobe_reads_as_ready_to_wear_there()
+    {
+        var (game, heroId) = OpenFromHeroScreen();
+        using var _ = game;
+        game.Tap("CostumeListButton");
+        var popup = game.WaitFor<CostumeListPopup>();
+        game.RunUntil(() => popup.Items.Count == 2);
+
+        game.Tap(popup.Items[1].BuyButton.Node).Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => TestDialogs.Messages.Contains("PutCostumeAfterPurchaseConfirm"));
+        TestDialogs.PressCancel();
+        game.RunUntil(() => popup.Items.Count == 2 && popup.Items[1].StatusText.Node.IsActive);
+
+        Assert.Equal(Words("{CostumeStatusCanPut}"), popup.Items[1].StatusText.Value);
+        Assert.False(popup.Items[1].BuyButton.Node.IsActive);
+        Assert.Equal("", Account.GetHeroData(heroId)!.CostumeId.Value);
+        Assert.True(
+            game.World.With(TestGame.Nickname, player => player.Belongings.Costumes.Any(c => c.Index == Costume))
+        );
+    }
 }
