@@ -51,15 +51,19 @@ public sealed class LobbyMapJourneys
         var events = MyAccountInfo.Instance.TimeEventDatas;
         Assert.False(game.Shows("LocationSignCampaign/HotTimeIconAttacher"));
 
-        events.Value.Add(JSON.Parse("{What:CampaignReward,State:AlwaysActive}"));
-        events.Value.Add(JSON.Parse("{What:RouletteEvent,State:AlwaysActive}"));
+        var (bonus, roulette) = (
+            JSON.Parse("{What:CampaignReward,State:AlwaysActive}"),
+            JSON.Parse("{What:RouletteEvent,State:AlwaysActive}")
+        );
+        events.Value.Add(bonus);
+        events.Value.Add(roulette);
         game.RunSeconds(1.1);
         Assert.True(game.Shows("LocationSignCampaign/HotTimeIconAttacher"));
         Assert.True(game.Shows("LocationSignRouletteEvent"));
         Assert.False(game.Shows("LocationSignPuzzleEvent"));
 
-        events.Value[0]["State"] = "AlwaysDeactive";
-        events.Value.Remove(1);
+        bonus["State"] = "AlwaysDeactive";
+        events.Value.Remove(roulette);
         game.RunSeconds(1.1);
         Assert.False(game.Shows("LocationSignCampaign/HotTimeIconAttacher"));
         Assert.False(game.Shows("LocationSignRouletteEvent"));

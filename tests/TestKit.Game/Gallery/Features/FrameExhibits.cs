@@ -1,4 +1,5 @@
 using Verdanel.Client.Core;
+using Verdanel.Client.Heroes;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using static Verdanel.Client.UI.Theme;
@@ -19,12 +20,12 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
             Frame("MessageWindow", () => Dialogs.CreateMessage("NotEnoughGold")),
             Frame("Notices", Notices),
             Frame("CommonRewardComplexPopup-waiting", () => Dialogs.CreateCommonRewardComplexPopupFrame("Rewards"), 2),
-            Reveal("list", Many, 2),
+            AfterHeroReveal("list", Many, 2),
             Reveal("card", "Hero:corvane_5", 2.2) with
             {
                 Front = "BlockInput",
             },
-            Reveal("one", "Hero:corvane_5", 3.5),
+            AfterHeroReveal("one", "Hero:corvane_5", 3.5),
             Reveal("equipment", "Equipment:StarStave", 3.5),
             Reveal("closed", "Equipment:DawnBlade", 1.2) with
             {
@@ -88,6 +89,23 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
             () => Dialogs.CreateCommonRewardComplexPopup("Rewards", "", Reply(rewards), false, "MailBox"),
             seconds
         );
+
+    // A hero among the rewards is revealed on a stage of its own first; the player taps through it to the list.
+    static Exhibit AfterHeroReveal(string state, string rewards, double seconds) =>
+        Show(
+            $"CommonRewardComplexPopup-{state}",
+            Stage,
+            game =>
+            {
+                Dialogs.CreateCommonRewardComplexPopup("Rewards", "", Reply(rewards), false, "MailBox");
+                var reveal = game.WaitFor<HeroSummonSuccessPanel>();
+                game.RunSeconds(0.5);
+                game.Tap(reveal.ConfirmButton);
+            }
+        ) with
+        {
+            Seconds = seconds,
+        };
 
     static void ChooseFromSelectBox(TestEngine game)
     {
