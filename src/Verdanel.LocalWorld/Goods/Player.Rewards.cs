@@ -84,6 +84,7 @@ partial class Player
             Id = NewId(),
             Index = RowOf(reward).Key,
             Level = 1,
+            Options = EquipmentOptionRolls.ForNewPiece(Call, reward.Index),
             CreatedAt = Call.Now,
         };
         Belongings.Equipments.Add(piece);
