@@ -10,17 +10,17 @@ public abstract class AccountState : PlayerState
     internal IEnumerable<(string Key, JsonNode Value)> Changes(JsonObject before, JsonObject after) =>
         from member in after
         where !JsonNode.DeepEquals(member.Value, before[member.Key])
-        select (
-            member.Key,
-            IsOwned(member.Key)
-                ? ChangedRecords(before[member.Key]!.AsArray(), member.Value!.AsArray())
-                : member.Value!.DeepClone()
-        );
+        select (member.Key, ChangeOf(member.Key, before[member.Key], member.Value!));
+
+    /// <summary>What "ChangedData" says of a member that changed. A state whose members nest lists of things tells it here.</summary>
+    protected virtual JsonNode ChangeOf(string key, JsonNode? before, JsonNode after) =>
+        IsOwned(key) ? ChangedRecords(before!.AsArray(), after.AsArray()) : after.DeepClone();
 
     bool IsOwned(string key) =>
         GetType().GetProperty(key)?.PropertyType.IsAssignableTo(typeof(IEnumerable<OwnedThing>)) == true;
 
-    static JsonArray ChangedRecords(JsonArray before, JsonArray after)
+    /// <summary>The records that are new or differ, and those removed with a count of 0.</summary>
+    protected static JsonArray ChangedRecords(JsonArray before, JsonArray after)
     {
         var unmatched = before.ToDictionary(IdOf);
         JsonArray changed = [];
@@ -36,6 +36,25 @@ public abstract class AccountState : PlayerState
         }
         return changed;
     }
+
+    /// <summary>
+    /// Of numbered storages, each that changed with only its changed things: [{ "InventoryNumber", key: [...] }].
+    /// </summary>
+    protected static JsonArray ChangedStorages(JsonNode? before, JsonNode after, string key)
+    {
+        var old = (before?.AsArray() ?? []).ToDictionary(NumberOf);
+        JsonArray changed = [];
+        foreach (var storage in after.AsArray())
+        {
+            var things = old.GetValueOrDefault(NumberOf(storage))?[key]?.AsArray() ?? [];
+            var changes = ChangedRecords(things, storage![key]!.AsArray());
+            if (changes.Count > 0)
+                changed.Add(new JsonObject { ["InventoryNumber"] = NumberOf(storage), [key] = changes });
+        }
+        return changed;
+    }
+
+    static int NumberOf(JsonNode? storage) => (int)storage!["InventoryNumber"]!;
 
     static string IdOf(JsonNode? record) => (string)record![nameof(OwnedThing.Id)]!;
 }
