@@ -15,6 +15,7 @@ static class TextTooltip
             return;
         var button = target.Get<ExtendButton>() ?? target.AsButton().Require<ExtendButton>();
         button.Disposable.Dispose();
-        button.Disposable = [button.Clicked.Watch(_ => Show(title, description, target))];
+        // The click ends with the icon; a pooled icon given another picture drops the last one's tooltip first.
+        button.Disposable = [button.Clicked.Watch(_ => Show(title, description, target)).WhileAlive(button)];
     }
 }
