@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Verdanel.Engine.UI;
 
@@ -13,10 +14,13 @@ public sealed class PictureChanges : Service
     readonly List<float> facts = [];
     readonly List<object?> things = [];
     readonly List<QuadCorner> corners = [];
-    float[] drawnFacts = [];
-    object?[] drawnThings = [];
-    DrawVertex[] drawnVertices = [];
-    DrawBatch[] drawnBatches = [];
+
+    // What the picture on the window was drawn from. Each keeps its room when a later frame has less, so that a
+    // count that comes and goes, as a particle system's does, allocates nothing.
+    Kept<float> drawnFacts;
+    Kept<object?> drawnThings;
+    Kept<DrawVertex> drawnVertices;
+    Kept<DrawBatch> drawnBatches;
     bool mustDraw = true;
 
     long drawn;
@@ -50,16 +54,16 @@ public sealed class PictureChanges : Service
         facts.Clear();
         things.Clear();
         var differs = mustDraw | GatherScene() | Referenced(list);
-        differs |= !AlikeToTheEye(CollectionsMarshal.AsSpan(facts), drawnFacts) || !SameThings();
-        differs |= !AlikeToTheEye(list.Vertices, drawnVertices);
+        differs |= !AlikeToTheEye(CollectionsMarshal.AsSpan(facts), drawnFacts.Span) || !SameThings();
+        differs |= !AlikeToTheEye(list.Vertices, drawnVertices.Span);
         differs |= !SameBatches(list.Batches);
         if (!differs)
             return false;
         mustDraw = false;
-        Keep(ref drawnFacts, (ReadOnlySpan<float>)CollectionsMarshal.AsSpan(facts));
-        Keep(ref drawnThings, (ReadOnlySpan<object?>)CollectionsMarshal.AsSpan(things));
-        Keep(ref drawnVertices, list.Vertices);
-        Keep(ref drawnBatches, list.Batches);
+        drawnFacts.Keep(CollectionsMarshal.AsSpan(facts));
+        drawnThings.Keep(CollectionsMarshal.AsSpan(things));
+        drawnVertices.Keep(list.Vertices);
+        drawnBatches.Keep(list.Batches);
         return true;
     }
 
@@ -112,21 +116,35 @@ public sealed class PictureChanges : Service
         return true;
     }
 
-    // A list's span is read only while nothing is added to it.
-    static void Keep<T>(ref T[] kept, ReadOnlySpan<T> now)
+    /// <summary>A copy of what was drawn, in room that grows as it must and is never given back.</summary>
+    struct Kept<T>
     {
-        if (kept.Length != now.Length)
-            kept = new T[now.Length];
-        now.CopyTo(kept);
+        T[]? room;
+        int count;
+
+        public readonly ReadOnlySpan<T> Span => room.AsSpan(0, count);
+
+        // A list's span is read only while nothing is added to it.
+        public void Keep(ReadOnlySpan<T> now)
+        {
+            if (room is null || room.Length < now.Length)
+                room = new T[Math.Max(now.Length, (room?.Length ?? 0) * 2)];
+            // What no longer counts holds no references for the collector to keep alive.
+            if (count > now.Length && RuntimeHelpers.IsReferenceOrContainsReferences<T>())
+                room.AsSpan(now.Length, count - now.Length).Clear();
+            now.CopyTo(room);
+            count = now.Length;
+        }
     }
 
     bool SameThings()
     {
-        if (things.Count != drawnThings.Length)
+        var drawn = drawnThings.Span;
+        if (things.Count != drawn.Length)
             return false;
         for (var i = 0; i < things.Count; i++)
         {
-            if (!ReferenceEquals(things[i], drawnThings[i]))
+            if (!ReferenceEquals(things[i], drawn[i]))
                 return false;
         }
         return true;
@@ -134,11 +152,12 @@ public sealed class PictureChanges : Service
 
     bool SameBatches(ReadOnlySpan<DrawBatch> batches)
     {
-        if (batches.Length != drawnBatches.Length)
+        var drawn = drawnBatches.Span;
+        if (batches.Length != drawn.Length)
             return false;
         for (var i = 0; i < batches.Length; i++)
         {
-            var (now, then) = (batches[i], drawnBatches[i]);
+            var (now, then) = (batches[i], drawn[i]);
             if (
                 !ReferenceEquals(now.Texture, then.Texture)
                 || !ReferenceEquals(now.Mask, then.Mask)

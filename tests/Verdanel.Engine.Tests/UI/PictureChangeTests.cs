@@ -66,6 +66,20 @@ public sealed class PictureChangeTests : UITest
     }
 
     [Fact]
+    public void Comparing_a_busy_screen_with_the_picture_drawn_allocates_nothing_while_its_sparks_come_and_go()
+    {
+        Samples.BusyScreen.Open();
+        for (var frame = 0; frame < 60; frame++)
+            Frame();
+
+        var (before, drawn) = (GC.GetAllocatedBytesForCurrentThread(), 0);
+        for (var frame = 0; frame < 60; frame++)
+            drawn += Frame() ? 1 : 0;
+
+        Assert.Equal((0L, 60), (GC.GetAllocatedBytesForCurrentThread() - before, drawn));
+    }
+
+    [Fact]
     public void The_pace_falls_while_the_picture_stands_and_input_or_a_reply_that_changes_it_restores_it()
     {
         FrameRate.Cap = 60;
