@@ -48,7 +48,11 @@ public sealed class CostumeJourneys
         Assert.Equal(Costume, Wardrobe.CostumeInfos[Wardrobe.SelectedCostumeOrder]["Index"].Value);
         Assert.Equal(Words("{CostumeBuy}"), Wardrobe.PutOrBuyButton.LabelText.Value);
         Assert.False(Wardrobe.RightArrowButton.IsInteractable);
-        game.Tap("PutOrBuyButton").Tap("CostConfirmPopup/CostButton");
+        game.Tap("PutOrBuyButton");
+        var name = Words(DynamicItem.GetName("Costume", Costume, false));
+        Assert.Equal($"Buy {Markup.Literal(name)}?", game.Find<CostConfirmPopup>("CostConfirmPopup").MessageText.Value);
+        Assert.DoesNotContain("{", name);
+        game.Tap("CostConfirmPopup/CostButton");
         game.RunUntil(() => TestDialogs.Messages.Contains("PutCostumeAfterPurchaseConfirm"));
         TestDialogs.PressOk();
         game.RunUntil(() => Account.GetHeroData(heroId)!.CostumeIndex == Costume);

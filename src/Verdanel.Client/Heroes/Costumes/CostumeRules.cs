@@ -103,7 +103,10 @@ public static class CostumeRules
         var name = DynamicItem.GetName("Costume", costumeIndex, false);
         DialogManager.Instance.CreateCostConfirmPopup(
             "{ConfirmBuyShopProductTitle}",
-            CustomText.translateTextWithParams("{ConfirmBuyShopProduct}", Markup.Literal(name)),
+            CustomText.translateTextWithParams(
+                "{ConfirmBuyShopProduct}",
+                Markup.Literal(CustomText.translateText(name))
+            ),
             cost,
             currency,
             () => HTTPNetworkManager.Instance.CostumeShopBuy_AsObservable(costumeIndex).Watch(_ => afterPurchase())
