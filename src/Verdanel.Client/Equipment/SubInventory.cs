@@ -74,6 +74,16 @@ public sealed class SubInventory(MyEnum.SubInventoryType type)
         Changed.Notify();
     }
 
+    /// <summary>
+    /// After a login's loading: storages read for an earlier login may belong to another account, so each is read anew
+    /// when it is next needed. The count comes with the login, and stays.
+    /// </summary>
+    public void OnLogin()
+    {
+        dicSubInventoryData.Clear();
+        Changed.Notify();
+    }
+
     /// <summary>Forgets the last player's storages, and keeps the watchers.</summary>
     public void Clear()
     {

@@ -1,15 +1,17 @@
+using Verdanel.Client.Equipment;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Heroes;
 
 /// <summary>
-/// The collection screen: a tab for each hero rarity on the left, and the collection of the chosen one. The red and
-/// green dots of a tab tell of rewards waiting and of heroes not yet seen.
+/// The collection screen: a tab for each hero rarity and each equipment rarity on the left, and the collection of the
+/// chosen one. The red and green dots of a hero tab tell of rewards waiting and of heroes not yet seen.
 /// </summary>
 public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
 {
     public TabList VerticalTabList = null!;
     public HeroCollectionPanel HeroCollectionPanel = null!;
+    public EquipmentCollectionPanel EquipmentCollectionPanel = null!;
     public Sprite?[] TabIcon = [];
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
@@ -23,9 +25,14 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
             VerticalTabList.AddTabButtonData(
                 new($"{{CollectionFilter_Hero{rarity}}}", "Hero" + rarity, TabIcon.ElementAtOrDefault(position), "")
             );
+        foreach (var rarity in ConstVar.EquipmentRarityTypes)
+            VerticalTabList.AddTabButtonData(
+                new($"{{CollectionFilter_Equipment{rarity}}}", $"Equipment{rarity}", SpriteOf(Symbol.Equipment), "")
+            );
         VerticalTabList.ChangedFunction = OnClickVerticalTabList;
         VerticalTabList.Init();
         HeroCollectionPanel.Node.IsActive = false;
+        EquipmentCollectionPanel.Node.IsActive = false;
     }
 
     protected override void OnEnabled()
@@ -42,6 +49,12 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
 
     public void OnClickVerticalTabList(string eventValue)
     {
+        if (eventValue.StartsWith("Equipment", StringComparison.Ordinal))
+        {
+            if (ConstVar.EquipmentRarityTypes_ByString.ContainsKey(eventValue["Equipment".Length..]))
+                PrivateShowPanel(CollectionType.Equipment);
+            return;
+        }
         if (!eventValue.StartsWith("Hero", StringComparison.Ordinal))
             return;
         var name = eventValue.Replace("Hero", "", StringComparison.Ordinal);
@@ -53,10 +66,14 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
 
     public void PrivateShowPanel(CollectionType collectionType)
     {
-        if (collectionType != CollectionType.Hero)
+        if (collectionType is not (CollectionType.Hero or CollectionType.Equipment))
             return;
-        HeroCollectionPanel.Node.IsActive = true;
-        HeroCollectionPanel.Refresh("All", true);
+        HeroCollectionPanel.Node.IsActive = collectionType == CollectionType.Hero;
+        EquipmentCollectionPanel.Node.IsActive = collectionType == CollectionType.Equipment;
+        if (collectionType == CollectionType.Hero)
+            HeroCollectionPanel.Refresh("All", true);
+        else
+            EquipmentCollectionPanel.Refresh("All", true);
     }
 
     public void refreshAlarm()
@@ -98,7 +115,11 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
                     )
                     .Width(240)
                     .Stretch(),
-                OrnatePanel(Make(out HeroCollectionPanel).Grow()).Grow().Stretch()
+                OrnatePanel(
+                        Stack(Make(out HeroCollectionPanel).Fill(), Make(out EquipmentCollectionPanel).Fill()).Grow()
+                    )
+                    .Grow()
+                    .Stretch()
             )
         );
 

@@ -190,6 +190,8 @@ public sealed partial class MyAccountInfo
             SetNotificationDefaults();
             Tables.CachingTables();
             UpdateCastleDefenceResultList();
+            HeroSubInventory.OnLogin();
+            EquipmentSubInventory.OnLogin();
             LoggedIn = true;
             LoginResultHandler?.Invoke(data);
             Achieve(GoogleAchievementType.FirstLogin);

@@ -1,0 +1,104 @@
+using Verdanel.Client.Heroes;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Equipment;
+
+/// <summary>A hero in the equipment list, with a place for each of the six slots and what it wears there.</summary>
+public sealed class AllEquipmentHeroListItem : CustomLayoutItem, IDisplayedListItem
+{
+    public HeroIcon HeroIcon = null!;
+    public Node[] SlotBGImage = null!;
+    public Node[] EquipmentContainers = null!;
+
+    HeroData? _heroData;
+
+    public static readonly Vector2 RowSize = new(860, 136);
+
+    /// <summary>The six cells, in slot order.</summary>
+    public List<AllEquipmentListItem> ListItem { get; } = [];
+
+    public HeroData? HeroData => _heroData;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        HeroIcon.EnableClickTooltip = false;
+        HeroIcon.OverrideOnClick(OnClickHero);
+        var jewelleryOpen = MenuConfigManager.Instance.CheckUnlockCondition("EquipmentSlot_345", false);
+        for (var slot = 0; slot < SlotBGImage.Length; slot++)
+            SlotBGImage[slot].IsActive = slot < 3 || jewelleryOpen;
+        foreach (var container in EquipmentContainers)
+            ListItem.Add(container.AddChild(Make<AllEquipmentListItem>()).Require<AllEquipmentListItem>());
+    }
+
+    public void SetData(HeroData heroData) => _heroData = heroData;
+
+    public void UpdateDisplayedItem()
+    {
+        if (_heroData is not { } hero)
+            return;
+        HeroIcon.Init(hero, HEROICON_TYPE.ONLY_ILE, enableSubscribeToHeroData: true, needToUseHeroCollectionSet: true);
+        var panel = AllEquipmentListPanel.Instance;
+        for (var slot = 0; slot < ListItem.Count; slot++)
+        {
+            var cell = ListItem[slot];
+            var entry = hero.Equipments.ElementAtOrDefault(slot)?.Value;
+            var shown = entry is not null && entry["Id"].Value.Length > 0;
+            cell.Node.IsActive = shown;
+            if (!shown)
+                continue;
+            cell.SetData(entry!, panel.GetSelectType, panel.SetSelectState, false);
+            cell.UpdateDisplayedItem();
+        }
+    }
+
+    public void UpdateSelectType()
+    {
+        foreach (var cell in ListItem)
+            cell.UpdateSelectType();
+    }
+
+    void OnClickHero()
+    {
+        if (_heroData is not { } hero)
+            return;
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroManage,
+            () => HeroManagePanel.Instance.SetData(hero, HeroManageType.Equipment)
+        );
+    }
+
+    protected override Node Layout() =>
+        Row(
+                Space.Small,
+                Make(out HeroIcon).Size(IconSize.Large),
+                Row(
+                    Space.Small,
+                    Repeat(
+                        out EquipmentContainers,
+                        6,
+                        slot =>
+                            Stack(Icon(SlotSymbol(slot), 40).Faded(0.35f).Untouchable())
+                                .Skinned(Skin.Well)
+                                .Size(AllEquipmentListItem.CardSize)
+                    )
+                )
+            )
+            .Pad(Space.Small)
+            .Skinned(Skin.Veil)
+            .Size(RowSize);
+
+    // Each slot's place is also its background.
+    protected override void Assemble() => SlotBGImage = [.. EquipmentContainers];
+
+    static Symbol SlotSymbol(int slot) =>
+        slot switch
+        {
+            0 => Symbol.Sword,
+            1 => Symbol.Shield,
+            2 => Symbol.Fast,
+            3 => Symbol.Sparkle,
+            4 => Symbol.Heart,
+            _ => Symbol.Orb,
+        };
+}

@@ -1,0 +1,121 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Equipment;
+
+/// <summary>
+/// A piece of the equipment lists: its icon, its set's name, the portrait of the hero who wears it, and a tick in the
+/// manage mode. A row is bound to one piece after another as the list scrolls, so all that it shows comes from the
+/// piece it is given.
+/// </summary>
+public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
+{
+    public TemplateAttacher EquipmentIconAttacher = null!;
+    public CustomText SetNameText = null!;
+    public AtlasRawImage HeroPortraitImage = null!;
+    public Toggle CheckBoxToggle = null!;
+
+    bool _isShowHeroIconOrEquippedLineImage = true;
+    Func<string, AllEquipmentItem_SelectType>? _funcGetSelectType;
+    Action<string, AllEquipmentItem_SelectType>? _onSelectTypeChanged;
+
+    public static readonly Vector2 CardSize = new(104, 124);
+
+    public JSONNode? jEquipment { get; private set; }
+
+    public AllEquipmentItem_SelectType SelectType { get; private set; }
+
+    public EquipmentIcon EquipmentIcon => EquipmentIconAttacher.Get<EquipmentIcon>();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        EquipmentIcon.OverrideOnClick(_ => OnClick());
+        CheckBoxToggle.Node.IsActive = false;
+    }
+
+    public void SetData(
+        JSONNode equipment,
+        Func<string, AllEquipmentItem_SelectType>? funcGetSelectType,
+        Action<string, AllEquipmentItem_SelectType>? onSelectTypeChanged,
+        bool isShowHeroIconOrEquippedLineImage
+    )
+    {
+        (jEquipment, _funcGetSelectType, _onSelectTypeChanged) = (equipment, funcGetSelectType, onSelectTypeChanged);
+        _isShowHeroIconOrEquippedLineImage = isShowHeroIconOrEquippedLineImage;
+        SelectType = AllEquipmentItem_SelectType.None;
+        EquipmentIcon.Node.IsActive = false;
+        SetNameText.Node.IsActive = false;
+        HeroPortraitImage.Node.IsActive = false;
+    }
+
+    public string GetEquipmentId() => jEquipment?["Id"].Value ?? "";
+
+    public void UpdateDisplayedItem()
+    {
+        if (jEquipment is not { } equipment)
+            return;
+        var icon = EquipmentIcon;
+        icon.Node.IsActive = true;
+        icon.Init(equipment, _isShowHeroIconOrEquippedLineImage);
+        var setName = Tables.EquipmentSetInfo.GetSetNameByEquipmentIndex(equipment["Index"].Value, true);
+        SetNameText.Value = setName;
+        SetNameText.Node.IsActive = setName.Length > 0;
+        var wearer = _isShowHeroIconOrEquippedLineImage
+            ? MyAccountInfo.Instance.GetHeroData(
+                MyAccountInfo.Instance.GetHeroIdByEquippedEquipmentId(equipment["Id"].Value)
+            )
+            : null;
+        HeroPortraitImage.Node.IsActive = wearer is not null;
+        if (wearer?.GetPortraitName() is { } portrait)
+            HeroPortraitImage.ShowPortrait(portrait);
+        UpdateSelectType();
+    }
+
+    public void UpdateSelectType()
+    {
+        if (jEquipment is not { } equipment)
+            return;
+        SelectType = _funcGetSelectType?.Invoke(equipment["Id"].Value) ?? AllEquipmentItem_SelectType.None;
+        CheckBoxToggle.Node.IsActive = SelectType != AllEquipmentItem_SelectType.None;
+        CheckBoxToggle.SetSilently(SelectType == AllEquipmentItem_SelectType.Selected);
+    }
+
+    void OnClick()
+    {
+        if (jEquipment is not { } equipment)
+            return;
+        if (SelectType == AllEquipmentItem_SelectType.None)
+        {
+            DialogManager.Instance.CreatePopup(
+                "EquipmentInfoPopup",
+                "{Equipment_WindowTitle_Info}",
+                [null, equipment, true],
+                new PopupWindow.PopupCreateData(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+            );
+            return;
+        }
+        var next =
+            SelectType == AllEquipmentItem_SelectType.Selectable
+                ? AllEquipmentItem_SelectType.Selected
+                : AllEquipmentItem_SelectType.Selectable;
+        _onSelectTypeChanged?.Invoke(equipment["Id"].Value, next);
+        UpdateSelectType();
+    }
+
+    protected override Node Layout() =>
+        Stack(
+                Column(
+                        Space.Tiny,
+                        Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>()).Size(IconSize.Medium),
+                        Caption(out SetNameText).Centered().Shrinking().Height(18)
+                    )
+                    .Fill(),
+                AtlasIcon(30, TextureAtlasManager.KIND.PORTRAIT)
+                    .At(Anchor.TopRight, -2, -2)
+                    .As(out HeroPortraitImage)
+                    .Untouchable()
+                    .Hidden(),
+                CheckBox().At(Anchor.TopLeft, 2, -2).As(out CheckBoxToggle).Untouchable().Hidden()
+            )
+            .Size(CardSize);
+}

@@ -1,0 +1,123 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Equipment;
+
+partial class AllEquipmentListPanel
+{
+    protected override Node Layout() =>
+        Page(
+            Backdrop(),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{AllEquipment_Title}")),
+            Column(
+                    Space.Medium,
+                    Row(
+                        Space.Small,
+                        PlainButton(out ManageModeButton, "{EquipmentBatchManage}"),
+                        IconButton(out ShowSubInventoryButton, Symbol.Bag),
+                        Pill(
+                                Icon(Symbol.Equipment, 26),
+                                Strong(out EquipmentCountText),
+                                Caption("/"),
+                                Caption(out MaxEquipmentCountText)
+                            )
+                            .Named("EquipmentCount"),
+                        IconButton(out ExpandEquipmentInventorySlotCountButton, Symbol.Plus)
+                            .Overlay(Glow(64).As(out ExpandEquipmentInventorySlotCountFx).Untouchable().Hidden()),
+                        Spacer(),
+                        Caption("{AllEquipment_SortBy}"),
+                        Choice(out EquipmentListSortDropdown).Width(200),
+                        Make(
+                                new ToggleButton(
+                                    IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
+                                    IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
+                                )
+                            )
+                            .As(out EquipmentListSortUpDownToggleButton)
+                    ),
+                    Make(new TabList2 { VerticalTabButton = false }).As(out EquipmentFilterTabList),
+                    Panel(
+                            Stack(
+                                    ScrollList(
+                                            Grid(AllEquipmentListItem.CardSize, Space.Small)
+                                                .Pad(Space.Small)
+                                                .Pooled(
+                                                    out EquipmentListDisplayedLayout,
+                                                    TemplateOf<AllEquipmentListItem>()
+                                                )
+                                        )
+                                        .Overlay(
+                                            EmptyNotice("{AllEquipment_Empty}", Symbol.Equipment)
+                                                .As(out EquipmentListEmpty)
+                                                .Hidden()
+                                        )
+                                        .Fill()
+                                        .Faded(1)
+                                        .As(out EquipmentListContainerFadeGroup),
+                                    ScrollList(
+                                            Column(Space.Small)
+                                                .Pad(Space.Small)
+                                                .Pooled(
+                                                    out EquipmentSetListCustomLayout,
+                                                    TemplateOf<AllEquipmentSetListItem>()
+                                                )
+                                        )
+                                        .Fill()
+                                        .Faded(0)
+                                        .As(out EquipmentSetListContainerFadeGroup),
+                                    ScrollList(
+                                            Column(Space.Small)
+                                                .Pad(Space.Small)
+                                                .Pooled(
+                                                    out EquipmentHeroListDisplayedLayout,
+                                                    TemplateOf<AllEquipmentHeroListItem>()
+                                                )
+                                        )
+                                        .Fill()
+                                        .Faded(0)
+                                        .As(out EquipmentHeroListContainerFadeGroup)
+                                )
+                                .Grow()
+                        )
+                        .Grow(),
+                    Band(
+                            SmallButton(
+                                    out UIForManageMode.ShowBatchManageSelectPopupButton,
+                                    "{EquipmentBatchSelection}"
+                                )
+                                .Named("ShowBatchManageSelectPopupButton"),
+                            Strong(out UIForManageMode.SelectedCountText).Named("SelectedEquipmentCount"),
+                            Spacer(),
+                            Stack(
+                                SmallButton(out UIForManageMode.SubInventoryButton, "{EquipmentBatchPutSubInventory}")
+                                    .Named("SubInventoryButton"),
+                                Choice(out UIForManageMode.SubInventoryDropDown)
+                                    .Named("SubInventoryDropDown")
+                                    .Fill()
+                                    .Faded(0)
+                                    .Untouchable()
+                            ),
+                            SmallButton(out UIForManageMode.ProtectButton, "{EquipmentBatchProtect}")
+                                .Named("ProtectButton"),
+                            SmallButton(out UIForManageMode.UnprotectButton, "{EquipmentBatchUnprotect}")
+                                .Named("UnprotectButton"),
+                            DangerButton(out UIForManageMode.ExtractButton, "{EquipmentBatchExtraction}")
+                                .Named("ExtractButton"),
+                            DangerButton(out UIForManageMode.SellButton, "{EquipmentBatchSell}").Named("SellButton")
+                        )
+                        .As(out UIForManageMode.Container)
+                )
+                .Pad(Space.Medium)
+        );
+
+    protected override void Assemble() =>
+        EquipmentFilterSprites = [
+            SpriteOf(Symbol.Equipment),
+            SpriteOf(Symbol.Sword),
+            SpriteOf(Symbol.Shield),
+            SpriteOf(Symbol.Fast),
+            SpriteOf(Symbol.Sparkle),
+            SpriteOf(Symbol.Heart),
+            SpriteOf(Symbol.Orb),
+            SpriteOf(Symbol.Crown),
+        ];
+}

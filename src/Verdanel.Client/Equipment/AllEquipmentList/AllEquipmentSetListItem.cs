@@ -1,0 +1,66 @@
+namespace Verdanel.Client.Equipment;
+
+/// <summary>A set in the equipment list: its name and the number of its pieces that the player owns, and those pieces.</summary>
+public sealed class AllEquipmentSetListItem : CustomLayoutItem
+{
+    public CustomLayoutManager EquipmentSetListCustomLayout = null!;
+    public Node EquipmentSetListLayoutGroup = null!;
+    public Node EquipmentSetListRect = null!;
+    public CustomText SetNameText = null!;
+
+    List<JSONNode> _jEquipments = [];
+
+    // Kept for the wearer, though no block of the list shows one.
+    HeroData? _heroData;
+
+    public IReadOnlyList<JSONNode> Equipments => _jEquipments;
+
+    public HeroData? HeroData => _heroData;
+
+    public void SetData(List<JSONNode> equipments, HeroData? heroData)
+    {
+        (_jEquipments, _heroData) = (equipments, heroData);
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        if (_jEquipments.Count == 0)
+            return;
+        var first = _jEquipments[0]["Index"].Value;
+        SetNameText.SetText(
+            "{0}({1})",
+            Tables.EquipmentSetInfo.GetSetNameByEquipmentIndex(first, true),
+            _jEquipments.Count
+        );
+        EquipmentSetListCustomLayout.ReleaseAll();
+        var panel = AllEquipmentListPanel.Instance;
+        foreach (var equipment in _jEquipments)
+        {
+            var cell = EquipmentSetListCustomLayout.Get<AllEquipmentListItem>();
+            cell.SetData(equipment, panel.GetSelectType, panel.SetSelectState, true);
+            cell.UpdateDisplayedItem();
+        }
+        // The block is as tall as its pieces need.
+        EquipmentSetListLayoutGroup.Box.LayOutNow();
+        EquipmentSetListRect.Box.LayOutNow();
+    }
+
+    public void UpdateSelectType()
+    {
+        foreach (var cell in EquipmentSetListCustomLayout.GetAllUsingItems<AllEquipmentListItem>())
+            cell.UpdateSelectType();
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Small,
+                Strong(out SetNameText).Outlined(),
+                Grid(AllEquipmentListItem.CardSize, Space.Small)
+                    .As(out EquipmentSetListLayoutGroup)
+                    .Pooled(out EquipmentSetListCustomLayout, TemplateOf<AllEquipmentListItem>())
+            )
+            .Pad(Space.Small)
+            .Skinned(Skin.Veil)
+            .As(out EquipmentSetListRect);
+}
