@@ -18,7 +18,7 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
     Func<string, AllEquipmentItem_SelectType>? _funcGetSelectType;
     Action<string, AllEquipmentItem_SelectType>? _onSelectTypeChanged;
 
-    public static readonly Vector2 CardSize = new(104, 124);
+    public static readonly Vector2 CardSize = new(108, 136);
 
     public JSONNode? jEquipment { get; private set; }
 
@@ -107,7 +107,7 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
                 Column(
                         Space.Tiny,
                         Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>()).Size(IconSize.Medium),
-                        Caption(out SetNameText).Centered().Shrinking().Height(18)
+                        Caption(out SetNameText).Centered().Wrapping().Height(32)
                     )
                     .Fill(),
                 AtlasIcon(30, TextureAtlasManager.KIND.PORTRAIT)

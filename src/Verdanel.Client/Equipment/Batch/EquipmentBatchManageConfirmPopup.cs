@@ -94,7 +94,8 @@ public sealed class EquipmentBatchManageConfirmPopup : PopupBase
             var icon = RewardGridLayoutGroup.AddChild(PropertyIconTemplate.Spawn()).Require<PropertyIcon>();
             icon.EnableClickTooltip = true;
             icon.InitByReward(reward);
-            if (reward.Count != reward.MinCount)
+            // A reward listed by itself has no smallest count, and is given whole.
+            if (reward.MinCount > 0 && reward.Count != reward.MinCount)
                 icon.Count.SetText("{0}~{1}", reward.MinCount, reward.Count);
         }
         var shown = Math.Min(rewards.Count, MostRewardsShown);

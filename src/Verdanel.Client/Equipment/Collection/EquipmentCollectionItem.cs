@@ -38,9 +38,9 @@ public sealed class EquipmentCollectionItem : CustomLayoutItem
         Column(
                 Space.Tiny,
                 Make(out EquipmentIcon_).Size(IconSize.Medium).AlignSelf(Anchor.Center).Untouchable(),
-                Caption(out EquipmentName).Centered().Shrinking()
+                Caption(out EquipmentName).Centered().Wrapping()
             )
             .AsButton()
-            .Width(104)
+            .Size(108, 136)
             .Named("EquipmentCollectionItem");
 }

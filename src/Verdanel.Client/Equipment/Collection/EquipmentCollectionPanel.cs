@@ -82,7 +82,7 @@ public sealed class EquipmentCollectionPanel : SceneSingleton<EquipmentCollectio
             Space.Small,
             Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Tiny }).As(out FilterTabList),
             ScrollList(
-                    Grid(new Vector2(104, 120), Space.Small)
+                    Grid(new Vector2(108, 136), Space.Small)
                         .Pad(Space.Small)
                         .As(out ItemContainer)
                         .Pooled(out customLayoutManager, TemplateOf<EquipmentCollectionItem>())

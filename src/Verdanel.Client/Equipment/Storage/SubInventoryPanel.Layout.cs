@@ -46,7 +46,7 @@ partial class SubInventoryPanel
                 Space.Medium,
                 Panel(
                         ScrollList(Grid(cell, Space.Small).Pad(Space.Small).Pooled(out list.DisplayedLayout, rows))
-                            .Overlay(EmptyNotice("{SubInventory_Empty}", Symbol.Bag).Named("StorageEmpty"))
+                            .Overlay(EmptyNotice("{SubInventory_Empty}", Symbol.Bag).As(out list.EmptyNotice).Hidden())
                             .Grow()
                     )
                     .Grow(),
@@ -58,6 +58,6 @@ partial class SubInventoryPanel
                 )
             )
             .Fill()
-            .Named(name)
-            .As(out list.Container);
+            .As(out list.Container)
+            .Named(name);
 }

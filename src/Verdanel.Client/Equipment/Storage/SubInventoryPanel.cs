@@ -39,6 +39,7 @@ public sealed partial class SubInventoryPanel : SceneSingleton<SubInventoryPanel
         public ExtendButton WithDrawButton = null!;
         public CustomText SelectedCountText = null!;
         public DisplayedLayout DisplayedLayout = null!;
+        public Node EmptyNotice = null!;
     }
 
     public CustomText CountText = null!;
@@ -196,6 +197,7 @@ public sealed partial class SubInventoryPanel : SceneSingleton<SubInventoryPanel
             }
         );
         HeroContainer.DisplayedLayout.ForceRebuildLayoutImmediate();
+        HeroContainer.EmptyNotice.IsActive = _listedHeroes.Count == 0;
         UpdateHeroCount();
         UpdateSelectedHeroCount();
     }
@@ -213,6 +215,7 @@ public sealed partial class SubInventoryPanel : SceneSingleton<SubInventoryPanel
             (row, index) => row.SetData(records[index], GetEquipmentSelectType, OnEquipmentChangedSelectState, true)
         );
         EquipmentContainer.DisplayedLayout.ForceRebuildLayoutImmediate();
+        EquipmentContainer.EmptyNotice.IsActive = records.Count == 0;
         UpdateEquipmentCount();
         UpdateSelectedEquipmentCount();
     }

@@ -1,0 +1,337 @@
+using Verdanel.Client.Equipment;
+using Verdanel.Client.Heroes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class EquipmentListJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static AllEquipmentListPanel Armory => AllEquipmentListPanel.Instance;
+
+    static TestGame OpenArmory(Action<Player>? setUp = null)
+    {
+        var game = TestGame.InLobby(player =>
+        {
+            EquipmentStock.Add(player, 30);
+            EquipmentStock.Dress(player);
+            setUp?.Invoke(player);
+        });
+        game.Tap("EquipmentButton").WaitFor<AllEquipmentListPanel>();
+        game.RunFrames(2);
+        return game;
+    }
+
+    static List<int> Levels => [.. Armory.ListedEquipments.Select(piece => piece["Level"].AsInt)];
+
+    static AllEquipmentListItem CellOf(TestGame game, string equipmentId)
+    {
+        var entry = Armory.ListedEquipments.ToList().FindIndex(piece => piece["Id"].Value == equipmentId);
+        Armory.EquipmentListDisplayedLayout.ScrollRect.NormalizedPosition = new(
+            0,
+            1 - (float)entry / Math.Max(1, Armory.ListedEquipments.Count - 1)
+        );
+        game.RunFrames(2);
+        return Armory.EquipmentListDisplayedLayout.GetRowOfEntry<AllEquipmentListItem>(entry)
+            ?? throw new InvalidOperationException($"No row shows {equipmentId}");
+    }
+
+    static void Tick(TestGame game, string equipmentId) => game.Tap(CellOf(game, equipmentId).EquipmentIcon.Button);
+
+    static JSONNode Piece(Func<JSONNode, bool> which) => Account.Equipments.Value.Values.First(which);
+
+    static bool Unlocked(JSONNode piece) =>
+        !piece["Protected"].AsBool && !Account.IsEquippedEquipment(piece["Id"].Value);
+
+    [Fact]
+    public void The_armory_sorts_both_ways_filters_by_slot_and_shows_sets_and_wearers_keeping_its_choices()
+    {
+        using var game = OpenArmory();
+        Assert.Equal(Account.Equipments.Value.Count, Armory.ListedEquipments.Count);
+
+        game.Choose("EquipmentListSortDropdown", (int)EquipmentSortType.Level).RunFrames(2);
+        Assert.Equal(Levels.OrderDescending(), Levels);
+        game.Tap("Descending").RunFrames(2);
+        Assert.Equal(Levels.Order(), Levels);
+
+        game.Tap(Armory.EquipmentFilterTabList.GetTabButton(1)!).RunFrames(2);
+        Assert.All(
+            Armory.ListedEquipments,
+            piece => Assert.Equal(0, piece["EquipmentStatInfo"]["EquipmentSlot"].AsInt)
+        );
+        Assert.Equal(
+            ((int)EquipmentSortType.Level, true, 1),
+            (
+                Account.GetInt(AllEquipmentListPanel.SortDropdownKey),
+                Account.GetBool(AllEquipmentListPanel.SortUpDownKey),
+                Account.GetInt(AllEquipmentListPanel.FilterTabKey)
+            )
+        );
+
+        game.Choose("EquipmentListSortDropdown", (int)EquipmentSortType.Set).RunFrames(2);
+        var blocks = Armory.EquipmentSetListCustomLayout.GetAllUsingItems<AllEquipmentSetListItem>();
+        Assert.NotEmpty(blocks);
+        Assert.All(
+            blocks,
+            block =>
+                Assert.Single(
+                    block
+                        .Equipments.Select(piece =>
+                            Tables.EquipmentInfo.Get(piece["Index"].Value, "SetGroupIndex").Value
+                        )
+                        .Distinct()
+                )
+        );
+        Assert.Equal(
+            (0f, 1f),
+            (Armory.EquipmentListContainerFadeGroup.Alpha, Armory.EquipmentSetListContainerFadeGroup.Alpha)
+        );
+
+        game.Choose("EquipmentListSortDropdown", (int)EquipmentSortType.Hero).RunFrames(2);
+        var wearer = Assert.Single(Armory.ListedHeroes);
+        Assert.Equal(
+            wearer.EquipmentIds.Count(id => id.Value.Length > 0),
+            int.Parse(
+                Armory.EquipmentCountText.Value.Split('>')[1].Split('<')[0],
+                System.Globalization.CultureInfo.InvariantCulture
+            )
+        );
+    }
+
+    [Fact]
+    public void A_batch_sale_skips_the_locked_and_worn_pieces_and_the_world_pays_for_the_rest()
+    {
+        using var game = OpenArmory();
+        var locked = Piece(piece => piece["Protected"].AsBool)["Id"].Value;
+        var worn = Account.EquippedEquipmentIdsWithHeroId.Value.Keys.First();
+        var free = Account.Equipments.Value.Values.Where(Unlocked).Take(2).Select(piece => piece["Id"].Value).ToList();
+        var gold = Account.Gold.Value;
+        var price = free.Sum(id =>
+            Tables
+                .EquipmentStatInfo.GetValueByEquipmentIndex(Account.GetEquipment(id)!["Index"].Value, "SellPrice")
+                .AsInt
+        );
+
+        game.Tap("ManageModeButton");
+        foreach (var id in free.Append(locked).Append(worn))
+            Tick(game, id);
+        Assert.Equal(4, Armory.SelectedEquipmentIds.Count);
+        game.Tap("SellButton").Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => free.All(id => Account.GetEquipment(id) is null));
+        game.RunUntil(() => Account.Gold.Value == gold + price);
+        Assert.NotNull(Account.GetEquipment(locked));
+        Assert.NotNull(Account.GetEquipment(worn));
+        Assert.Equal(AllEquipmentList_ManageModeType.None, Armory.ManageMode);
+        Assert.Empty(Armory.SelectedEquipmentIds);
+        Assert.False(
+            game.World.With(
+                TestGame.Nickname,
+                player => player.Belongings.Equipments.Exists(piece => free.Contains(piece.Id))
+            )
+        );
+    }
+
+    [Fact]
+    public void Taking_apart_confirms_only_what_it_takes_and_locking_many_is_decided_by_the_world()
+    {
+        using var game = OpenArmory();
+        var extractable = Account
+            .Equipments.Value.Values.Where(piece => Unlocked(piece) && EquipmentListRules.IsExtractable(piece))
+            .Take(2)
+            .Select(piece => piece["Id"].Value)
+            .ToList();
+        var locked = Piece(piece => piece["Protected"].AsBool)["Id"].Value;
+
+        game.Tap("ManageModeButton");
+        foreach (var id in extractable)
+            Tick(game, id);
+        game.Tap("ProtectButton");
+        game.RunUntil(() => extractable.All(id => Account.GetEquipment(id)!["Protected"].AsBool));
+        Assert.Contains("EquipmentBatchCompleteProtection", TestDialogs.Messages);
+        Assert.Equal(AllEquipmentList_ManageModeType.None, Armory.ManageMode);
+
+        game.Tap("ManageModeButton");
+        foreach (var id in extractable)
+            Tick(game, id);
+        game.Tap("UnprotectButton");
+        game.RunUntil(() => extractable.All(id => !Account.GetEquipment(id)!["Protected"].AsBool));
+
+        game.Tap("ManageModeButton");
+        foreach (var id in extractable.Append(locked))
+            Tick(game, id);
+        game.Tap("ExtractButton");
+        var confirm = game.WaitFor<EquipmentBatchManageConfirmPopup>();
+        game.RunFrames(2);
+        Assert.Equal("2 pieces", confirm.SelectedCountForApplyingText.Value);
+        Assert.True(confirm.DescText.Node.IsActive);
+        game.Tap(confirm.ConfirmButton);
+        game.RunUntil(() => extractable.All(id => Account.GetEquipment(id) is null));
+        Assert.NotNull(Account.GetEquipment(locked));
+        Assert.False(
+            game.World.With(
+                TestGame.Nickname,
+                player => player.Belongings.Equipments.Exists(piece => extractable.Contains(piece.Id))
+            )
+        );
+    }
+
+    [Fact]
+    public void Stored_pieces_leave_the_armory_for_their_locker_and_come_back_from_the_storage_screen()
+    {
+        using var game = OpenArmory();
+        var pieces = Account
+            .Equipments.Value.Values.Where(Unlocked)
+            .Take(3)
+            .Select(piece => piece["Id"].Value)
+            .ToList();
+        var worn = Account.EquippedEquipmentIdsWithHeroId.Value.Keys.First();
+
+        game.Tap("ManageModeButton");
+        Tick(game, worn);
+        game.Tap("SubInventoryButton").Tap("Option0");
+        Assert.Contains("NoEquipmentsForPutEquipmentSubInventory", TestDialogs.Messages);
+        TestDialogs.PressOk();
+        foreach (var id in pieces)
+            Tick(game, id);
+        game.Tap("SubInventoryButton").Tap("Option0");
+        game.RunUntil(() => pieces.All(id => Account.GetEquipment(id) is null));
+        Assert.Equal(AllEquipmentList_ManageModeType.Manage, Armory.ManageMode);
+        Assert.Equal([worn], Armory.SelectedEquipmentIds);
+        Assert.Equal(
+            pieces.Order(),
+            game.World.With(
+                TestGame.Nickname,
+                player =>
+                    player
+                        .State<EquipmentLockers>()
+                        .EquipmentSubInventories.Single()
+                        .Equipments.Select(piece => piece.Id)
+                        .Order()
+                        .ToList()
+            )
+        );
+
+        game.Tap("ShowSubInventoryButton").WaitFor<SubInventoryPanel>();
+        var storage = SubInventoryPanel.Instance;
+        game.RunUntil(() => Account.EquipmentSubInventory.GetDataCount(1) == 3);
+        game.RunFrames(2);
+        Assert.Equal(
+            (SubInventoryType.Equipment, 1),
+            (storage.CurrentStorage.SubInventoryType, storage.CurrentStorage.InventoryNumber)
+        );
+        Assert.Equal("3", storage.CountText.Value);
+
+        game.Tap("EquipmentContainer/WithDrawButton");
+        Assert.Contains("NoSelectedEquipments", TestDialogs.Messages);
+        var row = storage.EquipmentContainer.DisplayedLayout.GetRowOfEntry<AllEquipmentListItem>(0)!;
+        var back = row.GetEquipmentId();
+        game.Tap(row.EquipmentIcon.Button);
+        Assert.Equal([back], storage.SelectedEquipmentIds);
+        game.Tap("EquipmentContainer/WithDrawButton");
+        game.RunUntil(() => Account.GetEquipment(back) is not null);
+        Assert.Equal(2, Account.EquipmentSubInventory.GetDataCount(1));
+        Assert.Contains("EquipmentBatchCompletePullEquipmentSubInventory", TestDialogs.Messages);
+    }
+
+    [Fact]
+    public void A_locker_is_bought_for_gems_and_shown_at_once_and_the_next_login_reads_the_storages_anew()
+    {
+        using var game = OpenArmory(player => player.Grant(Goods.Of(Currency.MagicGem, 1000)));
+        var gems = Account.MagicGem.Value;
+        game.Tap("ShowSubInventoryButton").WaitFor<SubInventoryPanel>();
+        game.RunFrames(3);
+        var storage = SubInventoryPanel.Instance;
+
+        game.Tap("SubInventoryExpandButton").Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => Account.EquipmentSubInventory.SubInventoryCount.Value == 2);
+        game.RunFrames(2);
+        Assert.Equal(
+            (SubInventoryType.Equipment, 2),
+            (storage.CurrentStorage.SubInventoryType, storage.CurrentStorage.InventoryNumber)
+        );
+        Assert.Equal(0, Account.EquipmentSubInventory.GetDataCount(2));
+        Assert.Equal(gems - Tables.MagicGemCostInfo.GetCost("StorageAdd"), Account.MagicGem.Value);
+        Assert.Equal(
+            2,
+            game.World.With(TestGame.Nickname, player => player.State<EquipmentLockers>().EquipmentSubInventoryCount)
+        );
+
+        Account.EquipmentSubInventory.OnLogin();
+        Assert.Equal(-1, Account.EquipmentSubInventory.GetDataCount(2));
+        Assert.Equal(2, Account.EquipmentSubInventory.SubInventoryCount.Value);
+    }
+
+    [Fact]
+    public void Heroes_come_back_from_the_barracks_on_the_storage_screen()
+    {
+        using var game = OpenArmory(player =>
+        {
+            Recruits.Add(player, 4);
+            var spare = player.Belongings.Heroes[^1];
+            player.Belongings.Heroes.Remove(spare);
+            player.State<HeroBarracks>().HeroSubInventories.Add(new() { InventoryNumber = 1, Heroes = [spare] });
+        });
+        game.Tap("ShowSubInventoryButton").WaitFor<SubInventoryPanel>();
+        game.RunFrames(3);
+        var storage = SubInventoryPanel.Instance;
+        game.Choose("SubInventoryDropDown", 0).RunFrames(2);
+        Assert.Equal(SubInventoryType.Hero, storage.CurrentStorage.SubInventoryType);
+        var card = storage.HeroContainer.DisplayedLayout.GetRowOfEntry<AllHeroListItem>(0)!;
+        var hero = card.HeroData!.HeroId;
+
+        game.Tap(card.ThisButton).Tap("HeroContainer/WithDrawButton");
+        game.RunUntil(() => Account.HasHeroData(hero));
+        Assert.Equal(0, Account.HeroSubInventory.GetDataCount(1));
+        Assert.True(
+            game.World.With(TestGame.Nickname, player => player.Belongings.Heroes.Exists(one => one.Id == hero))
+        );
+    }
+
+    [Fact]
+    public void The_batch_sale_popup_sells_the_unlocked_unworn_pieces_its_toggles_name_and_keeps_the_toggles()
+    {
+        using var game = OpenArmory();
+        DialogManager.Instance.CreatePopup("EquipmentBatchSellPopup", "{EquipmentBatchSell}");
+        var popup = game.WaitFor<EquipmentBatchSellPopup>();
+        game.RunFrames(2);
+        var sold = popup.ExtractedEquipmentDatas.Select(piece => piece["Id"].Value).ToList();
+        Assert.NotEmpty(sold);
+        Assert.All(popup.ExtractedEquipmentDatas, piece => Assert.True(Unlocked(piece)));
+        Assert.All(
+            popup.ExtractedEquipmentDatas,
+            piece => Assert.Equal("Uncommon", piece["EquipmentStatInfo"]["Rarity"].Value)
+        );
+
+        game.Tap(popup.SellBatchEquipmentButton);
+        game.RunUntil(() => sold.All(id => Account.GetEquipment(id) is null));
+        Assert.Equal("False`True", Account.GetString("Setting_EquipmentBatchSell_RarityToggles"));
+    }
+
+    [Fact]
+    public void The_collection_lists_the_catalogue_of_the_chosen_rarity_and_slot()
+    {
+        using var game = TestGame.InLobby();
+        PanelLayerManager.Instance.ShowPanel(PanelType.Collection);
+        game.WaitFor<CollectionPanel>();
+        game.RunFrames(3);
+        var tabs = CollectionPanel.Instance.VerticalTabList;
+        game.Tap(tabs.GetTabButton(tabs.GetIndexByEventValue("EquipmentRare"))!);
+        game.RunFrames(2);
+
+        var catalogue = EquipmentCollectionPanel.Instance;
+        var rare = Tables.EquipmentStatInfo.Rows.Where(row =>
+            row["ShowAtCollection"].AsBool && row["Rarity"].Value == "Rare"
+        );
+        Assert.Equal(
+            rare.Select(row => row["Index"].Value),
+            catalogue.Items.Where(item => item.IsShow()).Select(item => item.equipmentStatIndex)
+        );
+        catalogue.OnClickFilterTabList("Ring");
+        Assert.All(
+            catalogue.Items.Where(item => item.IsShow()),
+            item => Assert.Equal(EquipmentSlot.Ring, item.EquipmentSlot)
+        );
+    }
+}
