@@ -4,7 +4,9 @@ using Verdanel.TestKit;
 
 namespace Verdanel.Dev;
 
-/// <summary>Applying a login with 1,000 heroes and 3,000 items, over one with a tenth of each.</summary>
+/// <summary>
+/// Applying a login with 1,000 heroes, 3,000 pieces of equipment in sets and storages, over one with a tenth of each.
+/// </summary>
 sealed class LoginScalingFigure() : Figure("login-scaling", 12)
 {
     const int Rounds = 41;
@@ -28,14 +30,43 @@ sealed class LoginScalingFigure() : Figure("login-scaling", 12)
         }
     }
 
-    // Each hero wears one item and leaves one in the bag, beside a stack of books.
+    // Each hero wears two pieces of one set and leaves one in the bag, beside a stack of books; a tenth as many pieces
+    // and heroes again wait in the storages.
     static JSONClass Login(int heroes) =>
         new()
         {
-            ["Heroes"] = Records(heroes, n => $"{{Id:h{n},Index:bench,Level:20,EvolveGrade:3,EquipmentIds:[e{n}]}}"),
-            ["Equipments"] = Records(2 * heroes, n => $"{{Id:e{n},Index:sword,Level:5,Count:1,Options:[],Seals:[]}}"),
+            ["Heroes"] = Records(
+                heroes,
+                n => $"{{Id:h{n},Index:bench,Level:20,EvolveGrade:3,EquipmentIds:[w{n},a{n},\"\",\"\",\"\",\"\"]}}"
+            ),
+            ["Equipments"] = new JSONArray([
+                .. Records(heroes, n => Piece($"w{n}", "EmberBrand")),
+                .. Records(heroes, n => Piece($"a{n}", "EmberMail")),
+                .. Records(heroes, n => Piece($"e{n}", "TempestStave")),
+            ]),
             ["Products"] = Records(heroes, n => $"{{Id:p{n},Type:ExpBook,Index:book{n},Count:3}}"),
+            ["EquipmentSubInventoryCount"] = 5,
+            ["EquipmentSubInventories"] = Storages(heroes / 10, "Equipments", n => Piece($"s{n}", "GroveBow")),
+            ["HeroSubInventoryCount"] = 5,
+            ["HeroSubInventories"] = Storages(heroes / 10, "Heroes", n => $"{{Id:sh{n},Index:bench,Level:1,Count:1}}"),
         };
+
+    static string Piece(string id, string index) =>
+        $"{{Id:{id},Index:{index},Level:5,Count:1,Options:[{{Index:AtkFlat,Value:12}}],Seals:[]}}";
+
+    static JSONArray Storages(int things, string member, Func<int, string> text) =>
+        new(
+            Enumerable
+                .Range(1, 5)
+                .Select(number =>
+                    (JSONNode)
+                        new JSONClass
+                        {
+                            ["InventoryNumber"] = number,
+                            [member] = Records(things / 5, n => text(number * things + n)),
+                        }
+                )
+        );
 
     static JSONArray Records(int count, Func<int, string> text) =>
         new(Enumerable.Range(0, count).Select(n => JSON.Parse(text(n))));
