@@ -17,9 +17,11 @@ public sealed class SubInventory(MyEnum.SubInventoryType type)
 
     bool HoldsHeroes => type == MyEnum.SubInventoryType.Hero;
 
-    public int GetSlotCount() => Tables.UserConfigInfo.GetInt($"{type}SubInventorySlotCount");
+    public int GetSlotCount() =>
+        Tables.UserConfigInfo.GetInt(HoldsHeroes ? "HeroSubInventorySlotCount" : "EquipmentSubInventorySlotCount");
 
-    public int GetMaxSubInventoryCount() => Tables.UserConfigInfo.GetInt($"Max{type}SubInventoryCount");
+    public int GetMaxSubInventoryCount() =>
+        Tables.UserConfigInfo.GetInt(HoldsHeroes ? "MaxHeroSubInventoryCount" : "MaxEquipmentSubInventoryCount");
 
     public bool EnableExpand() => SubInventoryCount.Value < GetMaxSubInventoryCount();
 

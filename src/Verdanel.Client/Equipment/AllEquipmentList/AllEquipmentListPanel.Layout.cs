@@ -6,7 +6,7 @@ partial class AllEquipmentListPanel
 {
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Armory),
             TitleBar(BookScreens.BackButtonRoom(), Title("{AllEquipment_Title}")),
             Column(
                     Space.Medium,
@@ -78,6 +78,7 @@ partial class AllEquipmentListPanel
                                 )
                                 .Grow()
                         )
+                        .SeeThrough()
                         .Grow(),
                     Band(
                             SmallButton(

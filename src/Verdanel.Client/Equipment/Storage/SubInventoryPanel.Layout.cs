@@ -7,7 +7,7 @@ partial class SubInventoryPanel
 {
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Armory),
             TitleBar(BookScreens.BackButtonRoom(), Title("{SubInventory_Title}")),
             Column(
                     Space.Medium,
@@ -49,6 +49,7 @@ partial class SubInventoryPanel
                             .Overlay(EmptyNotice("{SubInventory_Empty}", Symbol.Bag).As(out list.EmptyNotice).Hidden())
                             .Grow()
                     )
+                    .SeeThrough()
                     .Grow(),
                 Band(
                     SmallButton(out list.BatchManageSelectPopupButton, pickText).Named("BatchManageSelectPopupButton"),

@@ -19,6 +19,9 @@ public static class Painting
     /// <summary>The master's castle, behind the player's own profile.</summary>
     public const string Profile = "Profile";
 
+    /// <summary>A smiths' village at dusk, behind the armory and its storages.</summary>
+    public const string Armory = "Armory";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }
