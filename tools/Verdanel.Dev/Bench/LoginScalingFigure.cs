@@ -52,7 +52,7 @@ sealed class LoginScalingFigure() : Figure("login-scaling", 12)
         };
 
     static string Piece(string id, string index) =>
-        $"{{Id:{id},Index:{index},Level:5,Count:1,Options:[{{Index:AtkFlat,Value:12}}],Seals:[]}}";
+        $"{{Id:{id},Index:{index},Level:5,Count:1,Options:[{{Index:AtkFlat,Value:12}}],Seals:[{{Slot:0,Type:Fury,Value:0.02}}]}}";
 
     static JSONArray Storages(int things, string member, Func<int, string> text) =>
         new(
