@@ -74,8 +74,8 @@ public sealed class BattleBarsJourneys : IDisposable
         Assert.Equal(ahead, bars.Select(bar => bar.Node.Position.X));
     }
 
-    // Through the pop, the glide and the rise that follow, frame by frame, in each window: no number runs into another,
-    // each stays near the place its unit gives it, and none is hidden by a bar that it crosses.
+    // Through the pop, the glide and the rise that follow, frame by frame, in each window: no number runs into another
+    // or lies across a unit's bar, and each stays near the place its unit gives it, so that it reads as that unit's.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
@@ -89,7 +89,7 @@ public sealed class BattleBarsJourneys : IDisposable
         foreach (var (at, unit) in Living.Where(unit => !unit.IsBoss).Index())
             new FloatingText(unit, FloatingText.Kind.DAMAGE, (1284 + 111 * at).ToString()).Show();
         var camera = BattleCamera.Instance.mainCamera;
-        var crossed = 0;
+        var wouldCross = 0;
 
         for (var (frame, shown) = (0, Shown()); shown.Count > 0; (frame, shown) = (frame + 1, Shown()))
         {
@@ -99,10 +99,7 @@ public sealed class BattleBarsJourneys : IDisposable
             for (var j = i + 1; j < inks.Count; j++)
                 Assert.False(Shrunk(inks[i]).Overlaps(Shrunk(inks[j])), $"frame {frame}: {inks[i]} and {inks[j]}");
 
-            var drawn = Battle_Panel_Play
-                .Instance.Node.Subtree(includeInactive: false)
-                .Index()
-                .ToDictionary(each => each.Item, each => each.Index);
+            var bars = BattleHeroesUIBar.Instance.Bars.Where(bar => bar.Node.IsLive).ToList();
             foreach (var (text, ink) in shown.Zip(inks))
             {
                 // Where the words would stand had nothing been in their way; glyphs sit a hair off their box's middle.
@@ -110,17 +107,18 @@ public sealed class BattleBarsJourneys : IDisposable
                 var own = camera.ToCanvas(text.worldPosition) - Screen.CanvasSize / 2 + new Vector2(moved.X, moved.Y);
                 var away = Vector2.Distance(ink.Center, own);
                 Assert.True(away <= TextSpread.Reach + 3, $"frame {frame}: {text._text.Value} stands {away} away");
-                foreach (var bar in BattleHeroesUIBar.Instance.Bars.Where(bar => bar.Node.IsLive))
+                var unmoved = Shrunk(new(own - ink.Size / 2, ink.Size));
+                foreach (var bar in bars)
                 {
-                    if (!Shrunk(ink).Overlaps(bar.Node.Box.Bounds))
-                        continue;
-                    crossed++;
-                    Assert.True(drawn[text.Node] > drawn[bar.Node], $"frame {frame}: a bar hides {text._text.Value}");
+                    var box = bar.Node.Box.Bounds;
+                    Assert.False(Shrunk(ink).Overlaps(box), $"frame {frame}: {text._text.Value} lies across {box}");
+                    wouldCross += unmoved.Overlaps(box) ? 1 : 0;
                 }
             }
         }
-        // The units of this field stand close enough for some numbers to cross bars.
-        Assert.NotEqual(0, crossed);
+        // The units of this field stand close enough for some numbers, left where their units would have them, to
+        // lie across bars.
+        Assert.NotEqual(0, wouldCross);
 
         List<ScrollText> Shown()
         {

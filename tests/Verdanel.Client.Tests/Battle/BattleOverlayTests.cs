@@ -147,6 +147,25 @@ public sealed class BattleOverlayTests : UnitTest
         );
     }
 
+    [Theory]
+    [InlineData("a text across the edge of a bar beside it steps the short way clear", "58,-5,100,28", 0, "-14,0")]
+    [InlineData("a bar above that its rise would reach moves it aside", "0,40,100,28", 30, "-72,0")]
+    [InlineData("a bar above that its rise stops short of leaves it be", "0,40,100,28", 15, "0,0")]
+    [InlineData("a bar out of its way leaves it be", "200,0,100,28", 40, "0,0")]
+    public void Texts_keep_clear_of_the_units_bars_all_the_way_up(string why, string bar, float rise, string expected)
+    {
+        static float[] Numbers(string text) => [.. text.Split(',').Select(float.Parse)];
+        var (box, shift) = (Numbers(bar), Numbers(expected));
+
+        var spread = TextSpread.Shifts(
+            [],
+            [new TextSpread.Popping(new(0, 0, 60, 20), 5, Rise: rise)],
+            [new Rect(box[0], box[1], box[2], box[3])]
+        );
+
+        Assert.True(Vector2.Distance(new(shift[0], shift[1]), spread[0].Shift) < 0.01f, $"{why}: {spread[0]}");
+    }
+
     [Fact]
     public void Texts_told_their_way_keep_to_it_even_where_another_is_shorter()
     {

@@ -24,11 +24,17 @@ public sealed partial class ScrollText : Component
     float _pop;
     bool _pops;
 
+    // How high its words stand when they have risen all the way.
+    float _top;
+
     /// <summary>Whether it has taken its place among the texts that rose before it.</summary>
     public bool IsPlaced { get; private set; }
 
     /// <summary>How large its words may grow as it pops, where there is room: 1 when they do not pop.</summary>
     public float FullPop => _pops ? BombScale : 1;
+
+    /// <summary>How far its words have still to rise, in canvas units.</summary>
+    public float RiseLeft => Math.Max(0, _top - _uiTweenObject.LocalPosition.Y);
 
     /// <summary>The room its words need on the canvas once it is at rest, in its parent's space.</summary>
     public Rect RoomAtRest => RoomOf(1, _restShift);
@@ -66,6 +72,7 @@ public sealed partial class ScrollText : Component
     /// <summary>Starts it rising; it pops once it has taken its place.</summary>
     public void StartText(ref SCROLLTEXT_DATA data)
     {
+        _top = _uiTweenObject.LocalPosition.Y + data._MovePosition.Y;
         UITween.MoveToLocalPosition(
             _uiTweenObject,
             _uiTweenObject.LocalPosition + data._MovePosition,

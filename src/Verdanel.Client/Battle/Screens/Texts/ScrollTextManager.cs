@@ -109,8 +109,11 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         Span<float> pops = stackalloc float[popping.Count];
         Span<float> unpopped = stackalloc float[popping.Count];
         Span<TextSpread.Way> ways = stackalloc TextSpread.Way[popping.Count];
-        Spread(shown, atPeak, pops, ways, false, static text => text.RoomFromNow);
-        Spread(shown, atRest, unpopped, ways, true, static text => text.RoomAtRest);
+        var bars = BattleHeroesUIBar.InstanceOrNull?.Bars ?? Array.Empty<HeroUIBar>();
+        Span<Rect> barRooms = stackalloc Rect[bars.Count];
+        barRooms = barRooms[..BarRooms(bars, barRooms)];
+        Spread(shown, atPeak, pops, ways, false, static text => text.RoomFromNow, barRooms);
+        Spread(shown, atRest, unpopped, ways, true, static text => text.RoomAtRest, barRooms);
         for (var i = 0; i < popping.Count; i++)
             popping[i].TakePlace(atRest[i], atPeak[i], pops[i]);
     }
@@ -122,7 +125,8 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         Span<float> pops,
         Span<TextSpread.Way> ways,
         bool atRest,
-        Func<ScrollText, Rect> room
+        Func<ScrollText, Rect> room,
+        ReadOnlySpan<Rect> bars
     )
     {
         var placed = 0;
@@ -131,8 +135,22 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
                 shown[placed++] = room(text);
         wanted.Clear();
         foreach (var text in popping)
-            wanted.Add(new(text.RoomAtRest, text.Depth!.Value, atRest ? 1 : text.FullPop));
-        TextSpread.Spread(shown, wanted, shifts, pops, ways, waysGiven: atRest);
+            wanted.Add(new(text.RoomAtRest, text.Depth!.Value, atRest ? 1 : text.FullPop, text.RiseLeft));
+        TextSpread.Spread(shown, wanted, shifts, pops, ways, waysGiven: atRest, bars);
+    }
+
+    // The boxes of the bars shown over units, in the texts' space; returns how many it wrote.
+    int BarRooms(IReadOnlyList<HeroUIBar> bars, Span<Rect> rooms)
+    {
+        var count = 0;
+        for (var i = 0; i < bars.Count; i++)
+        {
+            if (!bars[i].Node.IsLive)
+                continue;
+            var bounds = bars[i].Node.Box.Bounds;
+            rooms[count++] = Rect.Between(Node.Box.ToLocal(bounds.Min), Node.Box.ToLocal(bounds.Max));
+        }
+        return count;
     }
 
     static Vector3 AnchorOf(Hero hero)

@@ -5,7 +5,9 @@ namespace Verdanel.Client.Battle;
 /// into each other, and each near enough to its own unit to be read as its. The texts already rising keep their places,
 /// and so does the text of the unit nearest the camera among those that pop together; each of the others moves the
 /// shortest way, up, left or right, that clears the texts placed before it. A text pops only as large as lets it, and
-/// every text after it, stand within <see cref="Reach"/> of where its unit would have it.
+/// every text after it, stand within <see cref="Reach"/> of where its unit would have it. The bars over the units are
+/// in the way too, all along the rise that a text has still to make: a number over the bar of the unit beside or behind
+/// its own reads as that unit's.
 /// </summary>
 public static class TextSpread
 {
@@ -34,15 +36,19 @@ public static class TextSpread
 
     /// <summary>
     /// One text that pops now: its box at rest where its unit would have it, how far the unit stands from the camera,
-    /// and how large the text may pop, its box growing about its centre (1 for none).
+    /// how large the text may pop, its box growing about its centre (1 for none), and how far it has still to rise.
     /// </summary>
-    public readonly record struct Popping(Rect Wanted, float Depth, float Pop = 1);
+    public readonly record struct Popping(Rect Wanted, float Depth, float Pop = 1, float Rise = 0);
 
     /// <summary>How far each popping text moves from where its unit would have it, and how large it pops.</summary>
-    public static (Vector2 Shift, float Pop)[] Shifts(IReadOnlyList<Rect> shown, IReadOnlyList<Popping> popping)
+    public static (Vector2 Shift, float Pop)[] Shifts(
+        IReadOnlyList<Rect> shown,
+        IReadOnlyList<Popping> popping,
+        IReadOnlyList<Rect>? bars = null
+    )
     {
         var (shifts, pops, ways) = (new Vector2[popping.Count], new float[popping.Count], new Way[popping.Count]);
-        Spread([.. shown], popping, shifts, pops, ways);
+        Spread([.. shown], popping, shifts, pops, ways, bars: [.. bars ?? []]);
         return [.. shifts.Zip(pops)];
     }
 
@@ -50,7 +56,8 @@ public static class TextSpread
     /// As <see cref="Shifts"/>, into spans as long as <paramref name="popping"/>; <paramref name="shown"/> holds the
     /// boxes of the texts already rising. It writes how large each text pops into <paramref name="pops"/>, and the way
     /// each took into <paramref name="ways"/>, or, when <paramref name="waysGiven"/>, moves each only the way written
-    /// there. It allocates nothing.
+    /// there. <paramref name="bars"/> holds the boxes of the units' bars, which limit the pops and move nothing. It
+    /// allocates nothing.
     /// </summary>
     public static void Spread(
         ReadOnlySpan<Rect> shown,
@@ -58,7 +65,8 @@ public static class TextSpread
         Span<Vector2> shifts,
         Span<float> pops,
         Span<Way> ways,
-        bool waysGiven = false
+        bool waysGiven = false,
+        ReadOnlySpan<Rect> bars = default
     )
     {
         Span<int> order = stackalloc int[popping.Count];
@@ -81,8 +89,11 @@ public static class TextSpread
             for (var size = full > 1 ? PopSizes - 1 : 0; size >= 0; size--)
             {
                 var pop = 1 + (full - 1) * size / (PopSizes - 1);
-                var shift = Place(placed, count, popping[text].Wanted, pop, ref ways[text], waysGiven);
-                if (size > 0 && (shift.Length() > Reach || !LeavesRoom(placed, count + 1, popping, order[(n + 1)..])))
+                var shift = Place(placed, count, bars, popping[text], pop, ref ways[text], waysGiven);
+                if (
+                    size > 0
+                    && (shift.Length() > Reach || !LeavesRoom(placed, count + 1, bars, popping, order[(n + 1)..]))
+                )
                     continue;
                 (shifts[text], pops[text]) = (shift, pop);
                 break;
@@ -92,22 +103,36 @@ public static class TextSpread
     }
 
     // Places the box, grown by the pop, after the boxes placed so far; returns how far it moved.
-    static Vector2 Place(Span<Rect> placed, int count, Rect wanted, float pop, ref Way way, bool wayGiven)
+    static Vector2 Place(
+        Span<Rect> placed,
+        int count,
+        ReadOnlySpan<Rect> bars,
+        Popping text,
+        float pop,
+        ref Way way,
+        bool wayGiven
+    )
     {
-        var box = Grown(wanted, pop);
+        var box = Grown(text.Wanted, pop);
         if (!wayGiven)
-            way = Shortest(placed[..count], box);
-        placed[count] = Clear(placed[..count], box, way);
+            way = Shortest(placed[..count], bars, box, text.Rise);
+        placed[count] = Clear(placed[..count], bars, box, way, text.Rise);
         return placed[count].Min - box.Min;
     }
 
     // Whether the texts still to place would each clear, unpopped, within reach; it writes past the placed boxes only.
-    static bool LeavesRoom(Span<Rect> placed, int count, IReadOnlyList<Popping> popping, ReadOnlySpan<int> rest)
+    static bool LeavesRoom(
+        Span<Rect> placed,
+        int count,
+        ReadOnlySpan<Rect> bars,
+        IReadOnlyList<Popping> popping,
+        ReadOnlySpan<int> rest
+    )
     {
         foreach (var text in rest)
         {
             var way = Way.Up;
-            if (Place(placed, count++, popping[text].Wanted, 1, ref way, false).Length() > Reach)
+            if (Place(placed, count++, bars, popping[text], 1, ref way, false).Length() > Reach)
                 return false;
         }
         return true;
@@ -115,24 +140,32 @@ public static class TextSpread
 
     static Rect Grown(Rect box, float by) => new(box.Center - box.Size * by / 2, box.Size * by);
 
-    static Way Shortest(ReadOnlySpan<Rect> placed, Rect box)
+    static Way Shortest(ReadOnlySpan<Rect> placed, ReadOnlySpan<Rect> bars, Rect box, float rise)
     {
         var (best, least) = (Way.Up, float.PositiveInfinity);
         for (var way = Way.Up; way <= Way.Right; way++)
         {
-            var cost = Vector2.Distance(Clear(placed, box, way).Min, box.Min) * (way == Way.Up ? UpCost : 1);
+            var cost =
+                Vector2.Distance(Clear(placed, bars, box, way, rise).Min, box.Min) * (way == Way.Up ? UpCost : 1);
             if (cost < least)
                 (best, least) = (way, cost);
         }
         return best;
     }
 
-    // Moves the box one way until nothing placed covers it; every step passes the box that was in the way.
-    static Rect Clear(ReadOnlySpan<Rect> placed, Rect box, Way way)
+    // Moves the box one way until nothing placed covers it, and no bar lies across its way up; every step passes the
+    // box or the bar that was in the way.
+    static Rect Clear(ReadOnlySpan<Rect> placed, ReadOnlySpan<Rect> bars, Rect box, Way way, float rise)
     {
-        for (var other = FirstCovered(placed, box); other >= 0; other = FirstCovered(placed, box))
+        while (true)
         {
-            var by = placed[other];
+            Rect by;
+            if (FirstCovered(placed, box) is var other and >= 0)
+                by = placed[other];
+            else if (FirstCrossed(bars, box with { Height = box.Height + rise }) is var bar and >= 0)
+                by = bars[bar];
+            else
+                return box;
             box = way switch
             {
                 Way.Up => box with { Y = by.Top + Gap },
@@ -140,8 +173,18 @@ public static class TextSpread
                 _ => box with { X = by.Right + Aside },
             };
         }
-        return box;
     }
+
+    // The first bar that the box lies across, if any, by more than a hair.
+    static int FirstCrossed(ReadOnlySpan<Rect> bars, Rect box)
+    {
+        for (var i = 0; i < bars.Length; i++)
+            if (bars[i].Width > 0 && Shrunk(bars[i]).Overlaps(box))
+                return i;
+        return -1;
+    }
+
+    static Rect Shrunk(Rect box) => new(box.X + 1, box.Y + 1, box.Width - 2, box.Height - 2);
 
     static int FirstCovered(ReadOnlySpan<Rect> placed, Rect box)
     {
