@@ -9,16 +9,35 @@ sealed class GalleryCommand : DevCommand
 {
     static readonly string Folder = Repository.Artifact("gallery");
 
-    public override Command Describe() =>
-        WithNames(
+    /// <summary>The window's size in pixels, 1280 by 720 unless another is asked for.</summary>
+    static (int Width, int Height) window = (1280, 720);
+
+    public override Command Describe()
+    {
+        var size = new Option<string>("--window")
+        {
+            Description = "The window's size, such as 1024x768; the pictures' names end in it. 1280x720 by default.",
+        };
+        var command = WithNames(
             "gallery",
             "Save pictures of the screens and the content in artifacts/gallery/, and check the screens.",
             "Screens, features or rooms of content; all by default.",
-            Run
+            names => Run(names, null)
         );
+        command.Add(size);
+        command.SetAction(line => Run(line.GetValue<string[]>("NAME") ?? [], line.GetValue(size)));
+        return command;
+    }
 
-    static int Run(string[] names)
+    static int Run(string[] names, string? size)
     {
+        if (size is not null && ParseSize(size) is null)
+        {
+            Console.Error.WriteLine($"'{size}' is not a window size such as 1024x768.");
+            return 2;
+        }
+        window = size is null ? (1280, 720) : ParseSize(size)!.Value;
+        Gallery.Suffix = size is null ? "" : $"@{window.Width}x{window.Height}";
         var (features, rooms) = (FeatureExhibits.All, Discover.All<GalleryRoom>());
         List<string> known =
         [
@@ -32,11 +51,20 @@ sealed class GalleryCommand : DevCommand
         if (Discover.Chosen(known, name => name, names) is not { } chosen)
             return 2;
 
-        using var window = new WindowHost(new("Verdanel gallery") { AntiAliasing = true, Paced = false });
-        var failures = features.Sum(feature => ShowFeature(feature, chosen, window));
-        failures += rooms.Count(room => chosen.Contains(room.Name) && !ShowRoom(room, window));
+        using var host = new WindowHost(new("Verdanel gallery") { AntiAliasing = true, Paced = false });
+        var failures = features.Sum(feature => ShowFeature(feature, chosen, host));
+        failures += rooms.Count(room => chosen.Contains(room.Name) && !ShowRoom(room, host));
         return failures == 0 ? 0 : 1;
     }
+
+    static (int Width, int Height)? ParseSize(string size) =>
+        size.Split('x') is [var width, var height]
+        && int.TryParse(width, System.Globalization.CultureInfo.InvariantCulture, out var w)
+        && int.TryParse(height, System.Globalization.CultureInfo.InvariantCulture, out var h)
+        && w >= 640
+        && h >= 480
+            ? (w, h)
+            : null;
 
     static int ShowFeature(FeatureExhibits feature, List<string> chosen, WindowHost window)
     {
@@ -83,7 +111,7 @@ sealed class GalleryCommand : DevCommand
     {
         try
         {
-            gallery.Window.Resize(1280, 720);
+            gallery.Window.Resize(window.Width, window.Height);
             show();
             return true;
         }
