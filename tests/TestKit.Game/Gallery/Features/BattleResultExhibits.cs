@@ -6,6 +6,7 @@ using Verdanel.Client.Net;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
+using static Verdanel.Client.UI.Theme;
 using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;
@@ -216,21 +217,25 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         parent.AddChild(Make<DefeatTip>()).Require<DefeatTip>().Init(data, hero);
     }
 
+    // The rows lie on the result's panels, as they do on the screen: the spoils on one, the company on another.
     static void Rows(TestEngine game)
     {
-        var column = Place(Column(Space.Medium).Align(Anchor.Center));
-        column
+        var board = Place(Row(Space.Large).Align(Anchor.Center));
+        var spoils = board.AddChild(Panel(Divider("{BattleResult_Rewards}")).Width(360).AlignSelf(Anchor.Top));
+        var currencies = spoils.AddChild(Row(Space.Small));
+        currencies
             .AddChild(Make<CurrencyRewardInBattleResult>())
             .Require<CurrencyRewardInBattleResult>()
             .Init("Gold", 1200, 1.5f);
-        column
+        currencies
             .AddChild(Make<CurrencyRewardInBattleResult>())
             .Require<CurrencyRewardInBattleResult>()
             .Init("MagicGem", 20, 1);
-        var item = column.AddChild(Make<BattleResultRewardItem>()).Require<BattleResultRewardItem>();
+        var item = spoils.AddChild(Make<BattleResultRewardItem>()).Require<BattleResultRewardItem>();
         item._productIcon.Init("EvolveMaterial", "Crystal1", 3);
         item._object.IsActive = item.CheckMailBox.IsActive = true;
         item.BonusImgae.SetActive(true);
+        var company = board.AddChild(Panel().Width(400).AlignSelf(Anchor.Top));
         foreach (
             var (relation, nickname) in new[]
             {
@@ -238,10 +243,10 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
                 (BattleResultRampartHero.RampartHeroType.None, "Bramble"),
             }
         )
-            column
-                .AddChild(Make<BattleResultRampartHero>().Width(360))
+            company
+                .AddChild(Make<BattleResultRampartHero>())
                 .Require<BattleResultRampartHero>()
                 .Init(relation, nickname, "corvane", 10, 3, 0, 1, 0);
-        column.AddChild(Make<GameResultExpBookInfo>().Width(360)).Require<GameResultExpBookInfo>().Init("corvane");
+        company.AddChild(Make<GameResultExpBookInfo>()).Require<GameResultExpBookInfo>().Init("corvane");
     }
 }

@@ -15,7 +15,7 @@ partial class Battle_Panel_Result
         // The outcome and its buttons keep together in the middle of a window taller than wide screens are. They
         // stand to the right, clear of the company that strikes its pose on the left of the field.
         var outcome = Stack(
-                Column(Space.Medium, Outcome(), Victory(), Defeat())
+                Column(Space.Medium, Outcome(), Victory(), Defeat(), ExitFailed())
                     .Align(Anchor.Top)
                     .Pad(ClearOfTheCompany, Space.Large, Space.Large, Space.Large),
                 Buttons().At(Anchor.BottomRight, -Space.Large, Space.Large)
@@ -123,6 +123,23 @@ partial class Battle_Panel_Result
                 Row(out DefeatTipLayout, Space.Large)
             )
             .As(out _defeatedUI)
+            .Hidden();
+
+    Node ExitFailed() =>
+        Panel(
+                Row(
+                    Space.Medium,
+                    Icon(Symbol.Warning, 48),
+                    Column(
+                            Space.Small,
+                            Heading("{BattleResult_ExitFailedTitle}"),
+                            Label("{BattleResult_ExitFailed}").Wrapping()
+                        )
+                        .Grow()
+                )
+            )
+            .Width(620)
+            .As(out ExitFailedNotice)
             .Hidden();
 
     Node AccountBar()

@@ -50,6 +50,9 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
     public Node DefeatTipLayout = null!;
     public Node ButtonBar = null!;
 
+    /// <summary>Says, when the world gave no result, what failed and what the way out does.</summary>
+    public Node ExitFailedNotice = null!;
+
     /// <summary>Asked for once a screen: a rejoin or a push may bring the end of the game a second time.</summary>
     bool isExitAsked;
     bool isResultShown;
@@ -104,6 +107,7 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
         if (isResultShown)
             return;
         isResultShown = true;
+        ExitFailedNotice.IsActive = false;
         mergesAtArrival = Account.MergesSoFar;
         if (ModeReread() is not { } read)
         {
@@ -284,6 +288,7 @@ public sealed partial class Battle_Panel_Result : SceneSingleton<Battle_Panel_Re
     {
         isExitAsked = false;
         _back.IsActive = true;
+        ExitFailedNotice.IsActive = true;
         ShowExitButton(false, false, false, false, false, false);
     }
 
