@@ -5,7 +5,9 @@ partial class BookPopup
     protected override Node Layout() =>
         Row(
                 Space.Medium,
-                Well(
+                // A veil rather than a well, so that the book's painting shows behind its chapters.
+                Column(
+                        Space.Medium,
                         ScrollList(
                             Make(
                                     new TabList
@@ -18,8 +20,10 @@ partial class BookPopup
                                 .As(out VerticalTabList)
                         )
                     )
+                    .Pad(Space.Medium)
+                    .Skinned(Skin.Veil)
                     .Named("Groups")
-                    .Width(250)
+                    .Width(GroupsWidth)
                     .Stretch(),
                 Column(
                         Space.Small,
@@ -39,9 +43,12 @@ partial class BookPopup
                 Stack().As(out TemplateContainer).Hidden()
             )
             .Pad(Space.Small)
-            .Width(1020)
+            .Width(GroupsWidth + Space.Medium + BookPage.Width + 2 * 16 + 2 * Space.Small)
             .Height(556)
-            .Painted(Painting.Books);
+            .Painted(Painting.Books, veil: 0.4f);
+
+    // The longest chapter's name reads whole beside its padlock in this much.
+    const float GroupsWidth = 290;
 
     /// <summary>On a screen of its own the book lies on that screen's painting rather than on a painting of its own.</summary>
     public void StandOnScenery() => Part("Vista").SetActive(false);
@@ -49,5 +56,5 @@ partial class BookPopup
     Node Part(string name) => Node.Find(name) ?? throw new InvalidOperationException($"The book has no {name}.");
 
     /// <summary>The tab of a group in the side list.</summary>
-    protected virtual Template GroupTab => TemplateOf<TabButton>();
+    protected virtual Template GroupTab => TemplateOf<ListTabButton>();
 }

@@ -98,17 +98,20 @@ partial class Theme
 
     /// <summary>
     /// A tab of a list down the side of a screen, as a book's chapters: its words sit at the left, in a size that
-    /// every entry of such a list shares, and it takes the list's whole width.
+    /// every entry of such a list shares, and it takes the list's whole width. The right end is kept for a padlock.
     /// </summary>
     public static Node ListTab(string text = "") =>
         Choosable(
-                Row(6, Title(text, TextSize.Small).Colored(Color.White).Named("Text").Grow())
-                    .Pad(14, 0)
+                Row(6, Title(text, TextSize.Small).Colored(Color.White).Aligned(TextAlign.Left).Named("Text").Grow())
+                    .Pad(14, 0, ListTabLockRoom, 0)
                     .Skinned(Skin.Tab)
                     .Height(ControlHeight),
                 null
             )
             .Named(NameFor(text));
+
+    /// <summary>How much of a list tab's right end its padlock takes.</summary>
+    public const float ListTabLockRoom = 40;
 
     /// <summary>A tab with a row of anything on it.</summary>
     public static Node Tab(Action? onClick, params ReadOnlySpan<Nodes> content) => Choosable(TabFace(content), onClick);

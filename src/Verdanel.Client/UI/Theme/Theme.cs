@@ -92,11 +92,17 @@ public static partial class Theme
 
     /// <summary>
     /// Lays a painting behind a group, cropped to its shape and veiled toward the ink, so that a popup's content
-    /// stands in a place of its own instead of on a bare plate.
+    /// stands in a place of its own instead of on a bare plate. A content that covers most of it with panels of its
+    /// own asks for less of the veil, so that what shows of the painting still reads.
     /// </summary>
-    public static Node Painted(this Node node, string painting) =>
+    public static Node Painted(this Node node, string painting, float veil = 1) =>
         node.Backed(
-            Stack(Backdrop(painting), Swatch(Palette.Wash).Named("Wash").Fill(), Gloom(160).Faded(0.7f)).Named("Vista")
+            Stack(
+                    Backdrop(painting),
+                    Swatch(Palette.Wash.WithAlpha(Palette.Wash.A * veil)).Named("Wash").Fill(),
+                    Gloom(160).Faded(0.7f * veil)
+                )
+                .Named("Vista")
         );
 
     /// <summary>Darkens all that is behind it, and stops the pointer.</summary>
