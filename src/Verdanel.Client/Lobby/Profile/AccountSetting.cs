@@ -29,38 +29,57 @@ public sealed class AccountSetting : Component
             true
         );
 
-    // It lies on the profile's painting, at its foot, so that the master's castle shows above it.
+    /// <summary>Says so in words when the player is in no guild, where the guild's mark and name would be.</summary>
+    public Node NoGuildText = null!;
+
+    // A card on the profile's painting, at its foot, so that the master's castle shows above it: the avatar at the
+    // left, and at the right the name over the facts of the account, one to a line, each with its mark.
     protected override Node Layout() =>
         Row(
                 Space.Large,
+                // The avatar's level hangs below its frame, clear of the button.
                 Column(
-                    Space.Large,
-                    Make(out _MasterIcon).Size(120),
+                    Space.Large + Space.Small,
+                    Make(out _MasterIcon).Size(132),
                     SmallButton(out _MercenaryHeroChangeButton, "{MercenaryHeroChangeButton}")
                 ),
                 Column(
                         Space.Medium,
-                        Label(out _Nickname),
-                        Row(
-                            Space.Small,
-                            Caption("{AccountPanel_Level}").Colored(Palette.Muted),
-                            Heading(out _MasterLv)
+                        Label(out _Nickname, size: TextSize.Large),
+                        Hairline(),
+                        FactLine(
+                            Symbol.Crown,
+                            "{AccountPanel_Level}",
+                            Heading(out _MasterLv),
+                            Column(4, Bar(out _ExpImage, Palette.Gold), Caption(out _ExpText).Aligned(TextAlign.Right))
+                                .Grow()
                         ),
-                        Column(4, Bar(out _ExpImage, Palette.Gold), Caption(out _ExpText).Aligned(TextAlign.Right)),
-                        Row(
-                                Space.Small,
-                                Make(out GuildMarkIconAttacher),
-                                Strong(out GuildNameText),
-                                Caption(out GuildRankText).Colored(Palette.Muted)
-                            )
-                            .As(out GuildInfoContainer)
+                        Hairline(),
+                        FactLine(
+                            Symbol.Flag,
+                            "{Guild}",
+                            Row(
+                                    Space.Small,
+                                    Make(out GuildMarkIconAttacher),
+                                    Strong(out GuildNameText),
+                                    Caption(out GuildRankText).Colored(Palette.Muted)
+                                )
+                                .As(out GuildInfoContainer),
+                            Caption("{AccountPanel_NoGuild}", TextSize.Medium).As(out NoGuildText)
+                        )
                     )
                     .Grow()
             )
             .Pad(Space.Large)
             .Skinned(Skin.Veil)
-            .Width(760)
+            .Width(780)
             .AlignSelf(Anchor.Bottom);
+
+    // A fact of the account: its mark and its name in a column of their own, so that the values line up.
+    static Node FactLine(Symbol symbol, string label, params ReadOnlySpan<Nodes> value) =>
+        Row(Space.Medium, [Icon(symbol, 28), Caption(label, TextSize.Medium).Width(FactLabelWidth), .. value]);
+
+    const float FactLabelWidth = 120;
 
     protected override void OnStarted()
     {
@@ -78,6 +97,7 @@ public sealed class AccountSetting : Component
         _ExpText.Value = text;
         var guild = Account.GuildInfo.Value;
         GuildInfoContainer.SetActive(Account.IsJoinedGuild());
+        NoGuildText.SetActive(!Account.IsJoinedGuild());
         GuildNameText.Value = Markup.Literal(guild.GuildName);
         GuildRankText.SetText("{NumberOfRank}", guild.Rank);
         GuildMarkIconAttacher.SetByGuildInfo(guild);
