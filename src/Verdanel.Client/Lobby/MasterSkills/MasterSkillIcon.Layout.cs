@@ -45,16 +45,17 @@ partial class MasterSkillIcon
             )
             .Hug();
 
-    // The level lies on a dark tab of its own, so that it does not read as scrawled over the art.
+    // The level lies on a dark tab of its own under the art, so that it neither reads as scrawled over the art nor
+    // hides any of it. Its room stays when the tab is hidden, so that a row of skills keeps level.
     Node levelTab = null!;
 
-    // The cover dims the art of a skill that is taken or locked; the level of a taken one stands over it, as the
-    // level that unlocks a locked one does.
+    const float LevelTabHeight = 22;
+
     protected override void Assemble()
     {
-        var stack = AlphaCover.Parent!;
-        levelTab = stack.AddChild(Plate(Skin.Pill).Over(0.03f, 0.76f, 0.7f, 0.97f).Untouchable().Named("LevelTab"));
-        levelTab.SiblingIndex = AlphaCover.SiblingIndex + 1;
+        var room = Node.AddChild(Stack().Size(IconSize.Medium.X, LevelTabHeight).Untouchable().Named("LevelRoom"));
+        room.SiblingIndex = 1;
+        levelTab = room.AddChild(Plate(Skin.Pill).Fill().Named("LevelTab"));
         if (SkillIcon.LevelText is not { } level)
             return;
         levelTab.AddChild(level.Node);

@@ -107,12 +107,13 @@ public sealed partial class ActClearsReward : Component
                         .Grow(),
                     Make(out ProductIcon_)
                         .Size(IconSize.Tiny)
-                        .Overlay(CornerText(out RewardCountText, TextAlign.TopRight))
-                ),
-                Stack(
-                    SmallButton(out DisableRewardButton, "{ActClearsReward_Claim}"),
-                    SmallButton(out EnableRewardButton, "{ActClearsReward_Claim}", skin: Skin.GoldButton)
-                        .Overlay(RedDot())
+                        .Overlay(CornerText(out RewardCountText, TextAlign.TopRight)),
+                    // Beside the reward it claims, so that the card stays two lines high.
+                    Stack(
+                        SmallButton(out DisableRewardButton, "{ActClearsReward_Claim}"),
+                        SmallButton(out EnableRewardButton, "{ActClearsReward_Claim}", skin: Skin.GoldButton)
+                            .Overlay(RedDot())
+                    )
                 )
             )
             .Pad(Space.Medium, Space.Small)

@@ -12,11 +12,13 @@ partial class EmptySlot
     /// <summary>Where the hero's tile stands.</summary>
     public Node HeroPlace = null!;
 
+    // An empty place is a stone pad on the ground of the formation, with its line's name above it, so that it reads
+    // as somewhere to stand rather than as a box to fill.
     protected override Node Layout() =>
         Stack(
-                Plate(Skin.Well),
-                Column(2, Icon(Symbol.Add, 28), Caption(out PlaceText, size: TextSize.Small).Centered().Outlined())
-                    .Align(Anchor.Center)
+                PartArt("Spot").Fill().Named("Spot"),
+                Column(2, Icon(Symbol.Add, 26), Caption(out PlaceText, size: TextSize.Small).Centered().Outlined())
+                    .Align(Anchor.Top)
                     .Fill()
                     .Untouchable()
                     .Named("Empty"),

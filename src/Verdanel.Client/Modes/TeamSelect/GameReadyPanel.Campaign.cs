@@ -26,7 +26,7 @@ partial class GameReadyPanel
         (enemyStageIndex, isFirstClear) = (stageIndex, stars == 0);
 
         PveGameInfo = Tables.PveGameInfo.GetPveGameInfo(stageIndex);
-        Title.Value = CampaignTitle(campaignDifficulty, PveGameInfo);
+        ShowTitleInTwoParts("{GameReadyTitleCampaign" + campaignDifficulty + "}", PveGameInfo["Name"].Value);
         GameStartButton_.Init(
             PveGameInfo["StaminaCost"].AsInt,
             false,
@@ -46,6 +46,7 @@ partial class GameReadyPanel
         StarImagesContainer.IsActive = true;
         ContinuousBackgroundContainer.IsActive = ClearTicketContainer.IsActive = true;
         ContinusCampaignClearTicketButtonLock.IsActive = ContinuousBackgroundLock.IsActive = stars != MostStars;
+        ExplainLocks(stars != MostStars ? "{GameReady_LockedUntilThreeStars}" : null);
         Guide.GuideManager.TellMoment($"CampaignGameReady_{campaignDifficulty}_{gameIndex}_{gameSlot + 1}");
     }
 

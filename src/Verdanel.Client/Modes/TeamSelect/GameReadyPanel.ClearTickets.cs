@@ -41,7 +41,7 @@ partial class GameReadyPanel
         var heroes = TeamForServer(SelectedHeroList_.GetHeroesJSONArray());
         // Taken just before the request, so that the result shows what these clears brought.
         var before = HeroesBefore(heroes);
-        var title = Title.Value;
+        var title = GameTitle;
         var secondsPerPlay = Tables.ReservedGameTimeInfo.GetSecondsPerPlay(
             SelectedHeroList_.TotalCombatPower.Value,
             EnemyCombatPower
@@ -95,7 +95,7 @@ partial class GameReadyPanel
         }
         Dialogs.CreatePopup(
             "BackgroundPlayStartPopup",
-            Util.FormatTranslationString("BackgroundPlayStartPopup_Title", Title.Value),
+            Util.FormatTranslationString("BackgroundPlayStartPopup_Title", GameTitle),
             PlayedStage()
         );
     }

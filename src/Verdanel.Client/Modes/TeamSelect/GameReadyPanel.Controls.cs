@@ -65,7 +65,7 @@ partial class GameReadyPanel
         [
             gameMode,
             PveGameInfo is { } stage ? stage["Index"].Value : "",
-            Title.Value,
+            GameTitle,
             StageRecord(),
             SelectedHeroList_.GetHeroesJSONArray(),
             lastSceneData,

@@ -49,6 +49,7 @@ partial class GameReadyPanel
         UpdateEpisodeCost();
         ContinuousBackgroundContainer.IsActive = true;
         ContinuousBackgroundLock.IsActive = IsEpisodeContinuousBackgroundLocked();
+        ExplainLocks(ContinuousBackgroundLock.IsActive ? "{GameReady_RepeatNeedsEpisodeClear}" : null);
         Guide.GuideManager.TellMoment(
             $"EpisodeGameReady_{gameIndex}_{ConstVar.EpisodeDifficultyTypes_AsString[(int)EpisodeDifficulty]}_{EpisodeStep}"
         );

@@ -9,6 +9,9 @@ partial class GameReadyPanel
     public const string Painting = "GameReady";
 
     public CustomText Title = null!;
+
+    /// <summary>A stage's difficulty, in small letters above its name, so that the title stays short.</summary>
+    public CustomText TitleKicker = null!;
     public HeroIcon EnemyHeroIcon = null!;
     public Node EnemyHeroIconContainer = null!;
     public CombatPowerContainer EnemyCombatPowerContainer_ = null!;
@@ -37,6 +40,9 @@ partial class GameReadyPanel
     public Node ContinusCampaignClearTicketButtonLock = null!;
     public Node MagicTowerContinuousGameStartButton = null!;
 
+    /// <summary>Why the locked ways to play the stage again are locked.</summary>
+    public CustomText ModeLockReason = null!;
+
     /// <summary>What the set-ups of other modes fill: a friend's avatar, the arena's grade, a floor's gods and the like.</summary>
     public Node[] ModeContainers = null!;
 
@@ -53,6 +59,9 @@ partial class GameReadyPanel
 
     // The value that a tile is sorted by hangs below it.
     const float SortValueHeight = 30;
+
+    // Three rows of heroes, and then the list scrolls: below it the camp's fire and tents stay in sight.
+    static readonly float HeroListHeight = 3 * (IconSize.Medium.Y + SortValueHeight) + 110;
 
     // How far the ready start's halo reaches past the button. It takes the button's shape, so that it does not spill
     // over the card above.
@@ -72,21 +81,29 @@ partial class GameReadyPanel
     ];
 
     // The back button and its gap take the first 82 units from the left; the lobby's purse, with its time to the next
-    // stamina, begins about 355 units from it. The longest stage title still reads on one line in this much.
-    const float TitleRoom = 250;
+    // stamina, begins about 275 units further. The longest stage name still reads on one line in this much.
+    const float TitleRoom = 262;
 
     protected override Node Layout() =>
         Stack(
             Page(
                 Backdrop(Painting),
-                // The title keeps clear of the player's purse, which the lobby lays over the bar's middle, and a long
-                // stage name takes smaller letters rather than a second line.
-                TitleBar(Gap(58), Title(out Title, "{GameReady_Title}").Width(TitleRoom)),
+                // The title keeps clear of the player's purse, which the lobby lays over the bar's middle. A stage's
+                // difficulty stands above its name, so that the name keeps its letters.
+                TitleBar(
+                    Gap(58),
+                    Column(
+                            Space.None,
+                            Caption(out TitleKicker, size: TextSize.Small).Aligned(TextAlign.Left).Outlined().Hidden(),
+                            Title(out Title, "{GameReady_Title}").Aligned(TextAlign.Left)
+                        )
+                        .Width(TitleRoom)
+                ),
                 // The camp's painting shows through both sides.
                 Row(
                     Space.Large,
                     TeamSide().SeeThrough().Width(680).Stretch(),
-                    HeroListSide().SeeThrough().AboveMenuButton().Grow().Stretch()
+                    HeroListSide().SeeThrough().Height(HeroListHeight).AboveMenuButton().Grow().Stretch()
                 )
             ),
             MasterSkillChoice(),
@@ -142,7 +159,8 @@ partial class GameReadyPanel
                     Stars(out StarImages).As(out StarImagesContainer).Hidden()
                 )
             ),
-            ModeButtons()
+            ModeButtons(),
+            Caption(out ModeLockReason).Wrapping().Hidden()
         );
 
     Node MasterSkills() =>

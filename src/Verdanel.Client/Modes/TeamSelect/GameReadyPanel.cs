@@ -58,11 +58,31 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
 
     public void ClearCached() => ClearHeroList();
 
+    /// <summary>The title as the mode gives it, with a difficulty that stands above the name joined to it again.</summary>
+    public string GameTitle => TitleKicker.Node.IsActive ? $"{TitleKicker.Value} {Title.Value}" : Title.Value;
+
+    /// <summary>Sets the title in two lines: the difficulty small above the stage's name.</summary>
+    void ShowTitleInTwoParts(string difficulty, string name)
+    {
+        TitleKicker.Value = difficulty;
+        TitleKicker.SetActive(true);
+        Title.Value = name;
+    }
+
+    /// <summary>Says under the ways to play again why those with a padlock are locked; null hides the words.</summary>
+    void ExplainLocks(string? reason)
+    {
+        ModeLockReason.SetActive(reason is not null);
+        ModeLockReason.Value = reason ?? "";
+    }
+
     /// <summary>Runs the set-up of the mode, which ends in <see cref="PrivateCommonInit"/>.</summary>
     public void PrivateInitByGameMode()
     {
         EpisodeCostMultiplyingHeroIndicesSet.Clear();
         ActClearsReward_.Node.IsActive = false;
+        TitleKicker.SetActive(false);
+        ExplainLocks(null);
         switch (gameMode)
         {
             case GAME_MODE.Arena:

@@ -60,11 +60,11 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                 (_, screen) =>
                     Dialogs.CreatePopup(
                         "BackgroundPlayStartPopup",
-                        Util.FormatTranslationString("BackgroundPlayStartPopup_Title", screen.Title.Value),
+                        Util.FormatTranslationString("BackgroundPlayStartPopup_Title", screen.GameTitle),
                         [
                             GAME_MODE.Campaign,
                             screen.PveGameInfo!["Index"].Value,
-                            screen.Title.Value,
+                            screen.GameTitle,
                             new JSONClass
                             {
                                 ["Difficulty"] = "Easy",
