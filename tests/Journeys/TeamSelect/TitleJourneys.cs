@@ -9,43 +9,58 @@ namespace Verdanel.Journeys.TeamSelect;
 public sealed class TitleJourneys
 {
     [Fact]
-    public void Every_stage_title_stands_on_one_line_clear_of_the_purse_in_each_window()
+    public void Every_stage_name_stands_on_one_line_under_its_difficulty_clear_of_the_purse_in_each_window()
     {
         // Stamina below its most shows the time to the next point, which widens the purse.
         using var game = TestGame.InLobby(player => player.Take(Goods.Of(Currency.Stamina, 10)));
         var screen = game.OpenCampaignStage(slot: 1);
-        var titles = Tables
+        // The two lines join into the title that the popups of repeat play and clear tickets are given.
+        var stage = screen.PveGameInfo!["Name"].Value.Trim('{', '}');
+        Assert.Equal($"{Util.GetTs("GameReadyTitleCampaignEasy")} {Util.GetTs(stage)}", screen.GameTitle);
+        var stages = Tables
             .CampaignInfo.Rows.SelectMany(act =>
                 act["PveGameIndices"]
                     .Childs.Select(stage =>
-                        GameReadyPanel.CampaignTitle(
-                            Enum.Parse<CampaignDifficulty>(act["Index"].Value.Split('_')[0]),
-                            Tables.PveGameInfo.GetPveGameInfo(stage.Value)
+                        (
+                            Difficulty: "{GameReadyTitleCampaign" + act["Index"].Value.Split('_')[0] + "}",
+                            Name: Tables.PveGameInfo.GetPveGameInfo(stage.Value)["Name"].Value
                         )
                     )
             )
             .Distinct()
             .ToList();
-        Assert.NotEmpty(titles);
+        Assert.NotEmpty(stages);
 
         foreach (var window in new Vector2[] { new(1280, 720), new(1920, 1080), new(1024, 768) })
         {
             Screen.Size = window;
             game.RunFrames(2);
             var purse = UserInfoBarPanel.Instance.GoldInfo.Node.Box.Bounds;
-            foreach (var title in titles)
+            var bar = screen.Title.Node.Parent!.Parent!.Box.Bounds;
+            foreach (var (difficulty, name) in stages)
             {
-                screen.Title.Value = title;
+                (screen.TitleKicker.Value, screen.Title.Value) = (difficulty, name);
                 screen.Title.Box.LayOutNow();
-                var text = screen.Title;
-                var shown = text.MeasureWidth() * text.ShownFontSize / text.FontSize;
-                var right = text.Box.Bounds.Center.X + shown / 2;
-                var what = $"\"{text.Value}\" in a window of {window}";
-                Assert.False(text.Overflows, what);
-                Assert.Equal(1, text.LineCount);
-                // The least that the look lets anything be read in.
-                Assert.True(text.ShownFontSize >= TextSize.Tiny, $"{what} is set in {text.ShownFontSize}");
-                Assert.True(right < purse.Left, $"{what} ends at {right}, under the purse at {purse.Left}");
+                foreach (var text in new[] { screen.TitleKicker, screen.Title })
+                {
+                    var shown = text.MeasureWidth() * text.ShownFontSize / text.FontSize;
+                    var (left, bounds) = (text.Box.Bounds.Left, text.Box.Bounds);
+                    var what = $"\"{text.Value}\" in a window of {window}";
+                    Assert.False(text.Overflows, what);
+                    Assert.Equal(1, text.LineCount);
+                    // The least that the look lets anything be read in.
+                    Assert.True(text.ShownFontSize >= TextSize.Tiny, $"{what} is set in {text.ShownFontSize}");
+                    Assert.True(
+                        left + shown < purse.Left,
+                        $"{what} ends at {left + shown}, under the purse at {purse.Left}"
+                    );
+                    Assert.True(bounds.Bottom >= bar.Bottom && bounds.Top <= bar.Top, $"{what} leaves the bar");
+                }
+                // A stage's name keeps letters larger than those of the texts around it.
+                Assert.True(
+                    screen.Title.ShownFontSize >= TextSize.Medium,
+                    $"\"{name}\" is set in {screen.Title.ShownFontSize}"
+                );
             }
         }
     }

@@ -82,7 +82,7 @@ partial class GameReadyPanel
 
     // The back button and its gap take the first 82 units from the left; the lobby's purse, with its time to the next
     // stamina, begins about 275 units further. The longest stage name still reads on one line in this much.
-    const float TitleRoom = 262;
+    const float TitleRoom = 270;
 
     protected override Node Layout() =>
         Stack(
