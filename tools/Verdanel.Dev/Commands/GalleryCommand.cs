@@ -104,7 +104,7 @@ sealed class GalleryCommand : DevCommand
 
     static void SaveSheets(string name, Gallery gallery) =>
         ContactSheet
-            .Save(Path.Combine(Folder, "sheets"), name, gallery.Pictures)
+            .Save(Path.Combine(Folder, "sheets"), name + Gallery.Suffix, gallery.Pictures)
             .ForEach(path => Console.WriteLine(Path.GetRelativePath(Repository.Root, path)));
 
     static bool Try(string name, Gallery gallery, Action show)

@@ -69,7 +69,8 @@ public sealed class NavigationMenuIcon : Component
 
     protected override Node Layout() =>
         IconButton(out Button, Symbol.Menu, size: 44)
-            .Overlay(RedDot(out AlarmRed), Make(out NoticeContainer).At(Anchor.Bottom, 0, -64).Hidden());
+            // The button stands in the window's corner: the bubble hangs under it toward the middle, inside the window.
+            .Overlay(RedDot(out AlarmRed), Make(out NoticeContainer).At(Anchor.BottomRight, 0, -64).Hidden());
 
     protected override void OnCreated() => newCostumeExist = IsNewCostumeOnSale();
 

@@ -102,7 +102,8 @@ partial class GameReadyPanel
                 // The camp's painting shows through both sides.
                 Row(
                     Space.Large,
-                    TeamSide().SeeThrough().Width(680).Stretch(),
+                    // Each side is as tall as what it holds, so that a taller window shows more of the camp below.
+                    TeamSide().SeeThrough().Width(680).AlignSelf(Anchor.Top),
                     HeroListSide().SeeThrough().Height(HeroListHeight).AboveMenuButton().Grow().Stretch()
                 )
             ),
