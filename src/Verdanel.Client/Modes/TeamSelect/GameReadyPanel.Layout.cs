@@ -102,8 +102,7 @@ partial class GameReadyPanel
                 // The camp's painting shows through both sides.
                 Row(
                     Space.Large,
-                    // Each side is as tall as what it holds, so that a taller window shows more of the camp below.
-                    TeamSide().SeeThrough().Width(680).AlignSelf(Anchor.Top),
+                    TeamSide().SeeThrough().Width(680).Stretch(),
                     HeroListSide().SeeThrough().Height(HeroListHeight).AboveMenuButton().Grow().Stretch()
                 )
             ),
