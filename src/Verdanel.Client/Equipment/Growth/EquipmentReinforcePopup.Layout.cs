@@ -1,0 +1,96 @@
+using Verdanel.Client.Heroes;
+
+namespace Verdanel.Client.Equipment;
+
+partial class EquipmentReinforcePopup
+{
+    static readonly Template<CostButton> ReinforceButtonTemplate = new(
+        "ReinforceCostButton",
+        () => Make(new CostButton { Caption = "{Equipment_ButtonText_Reinforce}" })
+    );
+
+    protected override Node Layout() =>
+        Row(
+                Space.Large,
+                Column(
+                        Space.Medium,
+                        Row(
+                                Space.Medium,
+                                Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>(IconSize.Large))
+                                    .Size(IconSize.Large),
+                                Column(
+                                        Space.Tiny,
+                                        Heading(out EquipmentNameText).Wrapping(),
+                                        Row(
+                                            Space.Small,
+                                            Strong(out LevelText, size: TextSize.Large).Colored(Palette.Highlight),
+                                            Icon(Symbol.Crown, 26).As(out MaxLevelImage).Hidden()
+                                        )
+                                    )
+                                    .Grow()
+                            )
+                            .Stretch(),
+                        Stack(
+                                SlimTrack(
+                                    24,
+                                    SlimFill(out FullExpGaugeImage, Palette.Highlight.WithAlpha(0.45f)),
+                                    SlimFill(out ExpGaugeImage, Palette.Amber)
+                                ),
+                                Caption(out ExpRateText).Centered().Outlined(),
+                                Caption(out MaxLevelText, "{EquipmentReinforce_MaxLevel}")
+                                    .Centered()
+                                    .Outlined()
+                                    .Hidden()
+                            )
+                            .Stretch(),
+                        Row(
+                                Space.Medium,
+                                Label(out StatDescName).Colored(Palette.Muted).Grow(),
+                                Label(out StatDescCur),
+                                Label(out StatDescPlus).Colored(Palette.Good)
+                            )
+                            .Pad(Space.Medium)
+                            .Skinned(Skin.Well)
+                            .Stretch(),
+                        Spacer(),
+                        Make(out ExpBookListItem).Stretch()
+                    )
+                    .Width(400)
+                    .Stretch(),
+                Column(
+                        Space.Medium,
+                        Divider("{EquipmentReinforce_Materials}"),
+                        ScrollList(
+                                Grid(new(IconSize.Medium.X, IconSize.Medium.Y + 26), Space.Small)
+                                    .Pad(Space.Tiny)
+                                    .Pooled(
+                                        out VictimEquipmentIconListDisplayedLayout,
+                                        TemplateOf<EquipmentIconListItem>()
+                                    )
+                            )
+                            .With(out VictimEquipmentIconFadeGroup)
+                            .Overlay(EmptyNotice("{EquipmentReinforce_NoMaterial}").As(out NoMaterialNotice).Hidden())
+                            .Height(330)
+                            .Stretch(),
+                        ButtonRow(
+                            PlainButton(out InstantReinforceButton, "{EquipmentInstantReinforce_Button}"),
+                            Attacher(out ReinforceCostButtonAttacher, ReinforceButtonTemplate).Size(280, 52)
+                        )
+                    )
+                    .Width(420)
+                    .Stretch()
+            )
+            .Overlay(
+                Stack(
+                        Stack(Glow(120, Palette.Amber)).Named("UIFX_button").At(Anchor.BottomRight, -140, 26).Hidden(),
+                        Stack(Glow(260), Rays(200)).Named("UIFX_EquipmentEnchant").At(Anchor.TopLeft, 52, -52).Hidden(),
+                        Stack(Glow(320), Rays(260))
+                            .Named("UIFX_EquipmentPromotion_Once")
+                            .At(Anchor.TopLeft, 52, -52)
+                            .Hidden()
+                    )
+                    .With(out UIFxContainer)
+                    .Untouchable()
+                    .Fill()
+            );
+}

@@ -1,0 +1,92 @@
+using static Verdanel.Client.Boot.TextureAtlasManager;
+
+namespace Verdanel.Client.UI;
+
+/// <summary>
+/// A piece of an equipment list: its icon, its set's name, the portrait of the hero who wears it, a mark for a new
+/// piece, and the marks of a chosen one. A list binds it with <see cref="SetData"/> and then
+/// <see cref="UpdateDisplayedItem"/>; in between the owner may set the cover, the arrow or the choice.
+/// </summary>
+public sealed class EquipmentIconListItem : CustomLayoutItem
+{
+    public TemplateAttacher EquipmentIconAttacher = null!;
+    public Node CombatPowerUpRawImage = null!;
+    public Node SelectedImageAttacher = null!;
+    public Node AlphaCoverImageAttacher = null!;
+    public Node AlarmImage = null!;
+    public CustomText SetNameText = null!;
+    public AtlasRawImage HeroIconAtlasRawImage = null!;
+
+    bool selected;
+
+    public JSONNode? jEquipment { get; private set; }
+
+    public EquipmentIcon EquipmentIcon => EquipmentIconAttacher.Get<EquipmentIcon>();
+
+    public bool Selected
+    {
+        get => selected;
+        set
+        {
+            selected = value;
+            SelectedImageAttacher.SetActive(value);
+            AlphaCoverImageAttacher.SetActive(value);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        CombatPowerUpRawImage.SetActive(false);
+    }
+
+    public void SetData(JSONNode jEquipment)
+    {
+        this.jEquipment = jEquipment;
+        EquipmentIconAttacher.SetActive(false);
+        SetNameText.SetActive(false);
+        HeroIconAtlasRawImage.Node.SetActive(false);
+        AlarmImage.SetActive(false);
+        Selected = false;
+    }
+
+    public void UpdateDisplayedItem()
+    {
+        if (jEquipment is null || jEquipment.Count == 0)
+            return;
+        EquipmentIconAttacher.SetActive(true);
+        SetNameText.SetActive(true);
+        EquipmentIcon.SetActive(true);
+        EquipmentIcon.Init(jEquipment, true);
+        SetNameText.Value = Tables.EquipmentSetInfo.GetSetNameByEquipmentIndex(jEquipment["Index"].Value, true);
+        var id = jEquipment["Id"].Value;
+        var wearer = MyAccountInfo.Instance.GetHeroData(MyAccountInfo.Instance.GetHeroIdByEquippedEquipmentId(id));
+        HeroIconAtlasRawImage.Node.SetActive(wearer is not null);
+        if (wearer?.GetPortraitName() is { } portrait)
+            HeroIconAtlasRawImage.Show(KIND.PORTRAIT, portrait);
+        var isNew = NewItemIdManager.Instance.Has(id);
+        AlarmImage.SetActive(isNew);
+        if (isNew)
+            NewItemIdManager.Instance.Remove(id);
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Tiny,
+                Stack(
+                        Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>(IconSize.Medium)).Fill(),
+                        Cover().As(out AlphaCoverImageAttacher).Hidden(),
+                        SelectionRim().As(out SelectedImageAttacher).Hidden(),
+                        Icon(Symbol.Up, 24).As(out CombatPowerUpRawImage).At(Anchor.BottomRight, -2).Hidden(),
+                        AtlasLayer(KIND.PORTRAIT)
+                            .As(out HeroIconAtlasRawImage)
+                            .Size(30)
+                            .At(Anchor.BottomRight, -2)
+                            .Hidden(),
+                        Badge("{EquipmentNew}").As(out AlarmImage).At(Anchor.TopRight, -4).Hidden()
+                    )
+                    .Size(IconSize.Medium),
+                Caption(out SetNameText).Centered().Shrinking().Width(IconSize.Medium.X)
+            )
+            .Hug();
+}

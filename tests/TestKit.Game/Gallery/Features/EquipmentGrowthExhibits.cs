@@ -1,0 +1,166 @@
+using Verdanel.Client.Core;
+using Verdanel.Client.Equipment;
+using Verdanel.Client.Model;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The popups that grow a piece of equipment, and the seal widgets.</summary>
+sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            Show(
+                "EquipmentReinforcePopup",
+                () => TestGame.InLobby(WithPieces),
+                game =>
+                {
+                    Open("EquipmentReinforcePopup", "{Equipment_WindowTitle_Reinforce}", Blade());
+                    game.RunSeconds(0.5);
+                    game.Tap("ExpBookListItem/PlusButton").Tap("ExpBookListItem/PlusButton");
+                }
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show(
+                "EquipmentReinforcePopup-max-level",
+                () => TestGame.InLobby(player => WithPieces(player, level: 10)),
+                _ => Open("EquipmentReinforcePopup", "{Equipment_WindowTitle_Reinforce}", Blade())
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show(
+                "EquipmentInstantReinforceConfirmPopup",
+                () => TestGame.InLobby(WithPieces),
+                _ =>
+                    Dialogs.CreatePopup(
+                        "EquipmentInstantReinforceConfirmPopup",
+                        "{EquipmentInstantReinforce_ConfirmTitle}",
+                        [Blade()]
+                    )
+            ),
+            Show(
+                "EquipmentInstantReinforceResultPopup",
+                () => TestGame.InLobby(WithPieces),
+                _ =>
+                    Dialogs.CreatePopup(
+                        "EquipmentInstantReinforceResultPopup",
+                        "{EquipmentInstantReinforce_SucceededTitle}",
+                        [Blade()],
+                        new(MyEnum.POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+                    )
+            ) with
+            {
+                Seconds = 1.5,
+            },
+            Show(
+                "EquipmentTranscendencePopup",
+                () => TestGame.InLobby(WithPieces),
+                game =>
+                {
+                    Open("EquipmentTranscendencePopup", "{Equipment_WindowTitle_Transcendence}", Blade());
+                    game.RunSeconds(0.5);
+                    var popup = Popup<EquipmentTranscendencePopup>();
+                    popup.SelectEquipment(popup.Candidates[0]);
+                }
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show(
+                "EquipmentTranscendencePopup-highest",
+                () => TestGame.InLobby(player => WithPieces(player, grade: 5)),
+                _ => Open("EquipmentTranscendencePopup", "{Equipment_WindowTitle_Transcendence}", Blade())
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show(
+                "EquipmentOptionPopup",
+                () => TestGame.InLobby(WithPieces),
+                _ => Open("EquipmentOptionPopup", "{Equipment_WindowTitle_Option}", Blade())
+            ) with
+            {
+                Seconds = 1.5,
+            },
+            Show(
+                "EquipmentOptionPopup-values",
+                () => TestGame.InLobby(WithPieces),
+                game =>
+                {
+                    Open("EquipmentOptionPopup", "{Equipment_WindowTitle_Option}", Blade());
+                    game.RunSeconds(0.5);
+                    Popup<EquipmentOptionPopup>().TabList.SelectTabButtonWithClickEvent(1);
+                }
+            ) with
+            {
+                Seconds = 1.5,
+            },
+            Show(
+                "EquipmentOptionValueChangeConfirmPopup",
+                () => TestGame.InLobby(WithPieces),
+                _ =>
+                    Dialogs.CreatePopup(
+                        "EquipmentOptionValueChangeConfirmPopup",
+                        "{EquipmentOptionValueChangeConfirmPopupTitle}",
+                        [Blade(), null]
+                    )
+            ) with
+            {
+                Seconds = 1.5,
+            },
+        ];
+
+    static void Open(string popup, string title, JSONNode piece) =>
+        Dialogs.CreatePopup(
+            popup,
+            $"{title} - {CustomText.translateText(piece["EquipmentStatInfo"]["Name"].Value)}",
+            [piece]
+        );
+
+    /// <summary>The content of the open popup of that class.</summary>
+    public static T Popup<T>()
+        where T : Component =>
+        Dialogs.GetPopupWindow(typeof(T).Name)?.GetPanelObject()?.Get<T>()
+        ?? throw new InvalidOperationException($"{typeof(T).Name} is not open.");
+
+    /// <summary>The player's legendary blade.</summary>
+    public static JSONNode Blade() =>
+        MyAccountInfo.Instance.Equipments.Value.Values.First(piece => piece["Index"].Value == "DawnBlade");
+
+    /// <summary>
+    /// A legendary blade with a copy, three swords of other levels, one of them locked, weapon books, seals of each kind,
+    /// and gold and gems to spend.
+    /// </summary>
+    public static void WithPieces(Player player) => WithPieces(player, 1, 0);
+
+    public static void WithPieces(Player player, int level = 1, int grade = 0)
+    {
+        var granted = player.Grant(
+            new Goods("Equipment", "DawnBlade"),
+            new Goods("Equipment", "DawnBlade"),
+            new Goods("Equipment", "MilitiaSword", 3),
+            new Goods("Equipment", "StarStave"),
+            new Goods("EquipmentExpBook", "WeaponNotes", 12),
+            new Goods("EquipmentSeal", "Gale", 2),
+            new Goods("EquipmentSeal", "GreatGale"),
+            new Goods("EquipmentSeal", "Glint"),
+            new Goods("EquipmentSeal", "Oak"),
+            new Goods("EquipmentSeal", "Fury"),
+            Goods.Of(Currency.Gold, 200000),
+            Goods.Of(Currency.MagicGem, 2000),
+            Goods.Of(Currency.AncientGem, 500)
+        );
+        var pieces = player.Belongings.Equipments;
+        var blade = pieces[granted[0].Id!];
+        (blade.Level, blade.TranscendenceGrade) = (level, grade);
+        pieces[granted[2].Id!].Level = 5;
+        pieces[granted[3].Id!].Protected = true;
+    }
+}
