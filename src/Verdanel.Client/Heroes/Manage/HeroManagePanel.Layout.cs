@@ -18,6 +18,7 @@ partial class HeroManagePanel
                             .Faded(0.35f)
                             .Fill(),
                         Make(out HeroModelPanel).Fill(),
+                        Make(out HeroEquipmentSlotPanel_).At(Anchor.Bottom, 76),
                         Row(
                                 Space.Small,
                                 Stack(Icon(Symbol.Book, 34), RedDot(out CollectionAlarm).Hidden())

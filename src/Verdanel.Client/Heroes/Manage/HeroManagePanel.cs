@@ -22,6 +22,7 @@ public sealed partial class HeroManagePanel : SceneSingleton<HeroManagePanel>
     public HeroReinforcePanel HeroReinforcePanel_ = null!;
     public HeroPromotionMaterialPanel HeroPromotionMaterialPanel_ = null!;
     public HeroEquipmentPanel HeroEquipmentPanel_ = null!;
+    public HeroEquipmentSlotPanel HeroEquipmentSlotPanel_ = null!;
     public HeroEvolveInfoPanel HeroEvolveInfoPanel_ = null!;
     public HeroAwakeningPanel HeroAwakeningPanel_ = null!;
     public HeroCompositePanel HeroCompositePanel_ = null!;

@@ -48,8 +48,12 @@ public sealed class EquipmentIcon : ClickableIcon
         var stats = Tables.EquipmentStatInfo.Get(EquipmentStatIndex);
         frame.Rarity = stats["Rarity"].Value;
         IconImage.Node.IsActive = RarityImage.Node.IsActive = stats.Exists;
+        // A reused icon must not keep the level of the piece that it showed before.
         if (!stats.Exists)
+        {
+            LevelText.Value = "";
             return;
+        }
         ShowOnce(IconImage, KIND.EQUIPMENT, stats["ImageName"].Value);
         RarityImage.Show(KIND.EQUIPMENT, $"i{stats["Rarity"].Value}star{stats["EvolveGrade"].Value}");
         var maxLevel = Util.GetMaxEquipmentLevel(

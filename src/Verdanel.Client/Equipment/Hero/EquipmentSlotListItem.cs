@@ -1,0 +1,109 @@
+namespace Verdanel.Client.Equipment;
+
+/// <summary>
+/// One of a hero's six equipment slots: the slot's picture, the piece worn there with its set's name, a mark while the
+/// set's bonus holds, and a short flare when a new piece has just been put on.
+/// </summary>
+public sealed class EquipmentSlotListItem : Component
+{
+    const float EquipEffectSeconds = 1;
+
+    /// <summary>Six of them stand under the hero's model.</summary>
+    const float IconSlot = 70;
+
+    /// <summary>By slot number.</summary>
+    public static readonly Symbol[] EquipmentSlotTypeSprites =
+    [
+        Symbol.Sword,
+        Symbol.Shield,
+        Symbol.Fast,
+        Symbol.Diamond,
+        Symbol.Gem,
+        Symbol.Orb,
+    ];
+
+    public Image EquipmentSlotTypeImage = null!;
+    public TemplateAttacher EquipmentIconAttacher = null!;
+    public ExtendButton Button = null!;
+    public Node EquipmentSetActiveImage = null!;
+    public Node UIFX_Equip = null!;
+    public CustomText SetNameText = null!;
+
+    bool isPlayingEquipEffect;
+
+    /// <summary>The id of the piece shown; empty while the slot is.</summary>
+    public string EquipmentId { get; private set; } = "";
+
+    public bool IsPlayingEquipEffect => isPlayingEquipEffect;
+
+    public EquipmentIcon EquipmentIcon => EquipmentIconAttacher.Get<EquipmentIcon>();
+
+    public void Init(int equipmentSlotType) =>
+        EquipmentSlotTypeImage.Sprite = SpriteOf(EquipmentSlotTypeSprites[equipmentSlotType]);
+
+    public void SetData(JSONNode equipment, bool isEquipEffect, bool isEquipmentSetActive)
+    {
+        EquipmentId = equipment["Id"].Value;
+        EquipmentIcon.Init(equipment, false);
+        EquipmentIconAttacher.Node.IsActive = true;
+        EquipmentSetActiveImage.IsActive = isEquipmentSetActive;
+        SetNameText.Value = Tables.EquipmentSetInfo.GetSetNameByEquipmentIndex(equipment["Index"].Value, true);
+        if (isEquipEffect)
+            PlayEquipEffect();
+    }
+
+    public void PlayEquipEffect()
+    {
+        if (isPlayingEquipEffect)
+            return;
+        UIFX_Equip.IsActive = false;
+        UIFX_Equip.IsActive = true;
+        StartRoutine(EndEquipEffect());
+        isPlayingEquipEffect = true;
+    }
+
+    public void Clear()
+    {
+        EquipmentId = "";
+        EquipmentIconAttacher.Node.IsActive = false;
+        EquipmentSetActiveImage.IsActive = false;
+        UIFX_Equip.IsActive = false;
+        SetNameText.Value = "";
+    }
+
+    IEnumerator<Wait> EndEquipEffect()
+    {
+        yield return Wait.Seconds(EquipEffectSeconds);
+        UIFX_Equip.IsActive = false;
+        isPlayingEquipEffect = false;
+    }
+
+    protected override void OnEnabled() => UIFX_Equip.IsActive = false;
+
+    // Hiding stops the routine, so the flag that it would have cleared is cleared here.
+    protected override void OnDisabled() => isPlayingEquipEffect = false;
+
+    protected override Node Layout() =>
+        Column(
+                2,
+                Stack(
+                        Plate(Skin.Well).Fill(),
+                        Icon(null, 40).As(out EquipmentSlotTypeImage).Faded(0.45f).Untouchable(),
+                        // The slot's rim stays in reach around a worn piece, whose own tap opens its information.
+                        Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>(IconSize.Small))
+                            .Size(IconSlot - 12)
+                            .Hidden(),
+                        Icon(Symbol.Sparkle, 20)
+                            .At(Anchor.TopRight)
+                            .As(out EquipmentSetActiveImage)
+                            .Untouchable()
+                            .Hidden(),
+                        Stack(Rays(96), Glow(80)).As(out UIFX_Equip).Untouchable().Hidden()
+                    )
+                    .Size(IconSlot)
+                    .AsButton()
+                    .Wire(out Button),
+                Caption(out SetNameText, size: TextSize.Tiny).Centered().Wrapping().Height(30)
+            )
+            .Width(IconSlot);
+}
