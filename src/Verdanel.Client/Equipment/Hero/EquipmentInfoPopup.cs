@@ -254,8 +254,18 @@ public sealed partial class EquipmentInfoPopup : PopupBase
         var id = _jEquipment["Id"].Value;
         HTTPNetworkManager
             .Instance.ProtectEquipment_AsObservable(id, !ProtectedToggleButton.IsOn)
-            .Watch(_ => UpdateUI(), _ => UpdateUI())
+            .Watch(_ => UpdateUI(), _ => OnProtectRefused())
             .WhileEnabled(this);
+    }
+
+    // The toggle flipped as it was pressed; it shows the record's state again, even for a piece that is gone.
+    void OnProtectRefused()
+    {
+        ProtectedToggleButton.IsOn = _jEquipment["Protected"].AsBool;
+        if (Account.Equipments.Value.ContainsKey(_jEquipment["Id"].Value))
+            UpdateUI();
+        else
+            ClosePopup();
     }
 
     void OnClickSell()
@@ -443,7 +453,6 @@ public sealed partial class EquipmentInfoPopup : PopupBase
         var own = Node.Name;
         HTTPNetworkManager
             .Instance.TakeOffEquipment_AsObservable(wearer.HeroId, _jEquipment["Id"].Value)
-            .Finally(() => waitingForReply = false)
             .Watch(
                 reply =>
                 {
@@ -451,13 +460,18 @@ public sealed partial class EquipmentInfoPopup : PopupBase
                     Account.SetMyAccount(reply["ChangedData"], false);
                     if (thenPutOn is null)
                     {
+                        waitingForReply = false;
                         _disposable.Dispose();
                         Dialogs.Destroy(own);
                     }
                     else
+                    {
+                        // The put that follows is the same press, not a second one.
+                        waitingForReply = false;
                         Put(thenPutOn);
+                    }
                 },
-                _ => { }
+                _ => waitingForReply = false
             );
     }
 }

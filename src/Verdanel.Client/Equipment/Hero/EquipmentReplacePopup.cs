@@ -176,7 +176,14 @@ public sealed partial class EquipmentReplacePopup : PopupBase
         HTTPNetworkManager
             .Instance.TakeOffEquipment_AsObservable(_equippedHeroIdOfSelectedEquipment, _selectedEquipmentId)
             .UntilDestroyed(this)
-            .Finally(() => waitingForReply = false)
-            .Watch(_ => Put(), _ => { });
+            .Watch(
+                _ =>
+                {
+                    // The put that follows is the same press, not a second one.
+                    waitingForReply = false;
+                    Put();
+                },
+                _ => waitingForReply = false
+            );
     }
 }

@@ -1,0 +1,249 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Equipment;
+using Verdanel.Client.Heroes;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+/// <summary>
+/// A hero dressed from its equipment tab: piece by piece, by replacing, by auto equip and by taking off, with the
+/// client's stats and combat power the world's after each, and a battle fought in what it wears.
+/// </summary>
+public sealed class EquipmentHeroJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+    static HeroManagePanel Screen => HeroManagePanel.Instance;
+    static HeroEquipmentPanel Tab => Screen.HeroEquipmentPanel_;
+
+    // The first hero wears nothing; the bag holds a piece or two of every slot, and the second hero wears a stave.
+    static TestGame OpenEquipmentTab()
+    {
+        var game = TestGame.InLobby(player =>
+        {
+            var granted = player.Grant(
+                new Goods("Hero", "fenlis_3"),
+                new Goods("Equipment", "MilitiaSword"),
+                new Goods("Equipment", "StarStave"),
+                new Goods("Equipment", "WardenPlate"),
+                new Goods("Equipment", "RamblerBoots"),
+                new Goods("Equipment", "DewEarrings"),
+                new Goods("Equipment", "TideAmulet"),
+                new Goods("Equipment", "EmberRing")
+            );
+            player.Belongings.Heroes[^1].EquipmentIds[0] = granted[2].Id!;
+        });
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroManage,
+            () => Screen.SetData(Account.GetAllHeroDataByUnitType(UnitType.Hero)[0], HeroManageType.Equipment)
+        );
+        game.WaitFor<HeroManagePanel>();
+        game.RunSeconds(0.5);
+        return game;
+    }
+
+    static EquipmentIconListItem Row(int index) =>
+        Tab.EquipmentListDisplayedLayout.GetRowOfEntry<EquipmentIconListItem>(index)!;
+
+    static string[] WornInWorld(TestGame game, string heroId) =>
+        game.World.With(TestGame.Nickname, player => player.Belongings.Heroes[heroId].EquipmentIds.ToArray());
+
+    [Fact]
+    public void A_piece_put_on_from_the_tab_fills_its_slot_and_a_double_press_sends_it_once()
+    {
+        using var game = OpenEquipmentTab();
+        var hero = Screen.SelectedHeroData.Value!;
+        var sword = Tab.ListedEquipments.Single(piece => piece["Index"].Value == "MilitiaSword");
+        var stave = Tab.ListedEquipments.Single(piece => piece["Index"].Value == "StarStave");
+        Assert.True(Row(Tab.ListedEquipments.ToList().IndexOf(stave)).AlphaCoverImageAttacher.Node.IsActive);
+        Assert.True(Row(Tab.ListedEquipments.ToList().IndexOf(sword)).CombatPowerUpRawImage.IsActive);
+
+        game.Tap(Row(Tab.ListedEquipments.ToList().IndexOf(sword)).EquipmentIcon.Button.Node);
+        var popup = game.WaitFor<EquipmentInfoPopup>();
+        Assert.Equal(EquipmentInfoPopup.EquipPopupType.Equip, popup.Case);
+        popup.TakeOffButton.Press();
+        popup.TakeOffButton.Press();
+        game.RunUntil(() => hero.EquipmentIds[0].Value == sword["Id"].Value);
+        game.RunSeconds(0.5);
+
+        Assert.Equal(sword["Id"].Value, WornInWorld(game, hero.HeroId)[0]);
+        var slot = Screen.HeroEquipmentSlotPanel_.EquipmentSlotListItems[0];
+        Assert.Equal(sword["Id"].Value, slot.EquipmentId);
+        Assert.Equal(sword["Id"].Value, Tab.ListedEquipments[0]["Id"].Value);
+        Assert.True(hero.Protected.Value, "a hero that puts on a piece is locked");
+        HeroGrowthJourneys.AssertAgrees(game, hero);
+    }
+
+    [Fact]
+    public void A_piece_of_another_hero_replaces_the_worn_one_for_both_costs_and_a_take_off_empties_the_slot()
+    {
+        using var game = OpenEquipmentTab();
+        var hero = Screen.SelectedHeroData.Value!;
+        var (sword, stave) = (Piece("MilitiaSword"), Piece("StarStave"));
+        var other = Account.GetHeroIdByEquippedEquipmentId(stave["Id"].Value);
+        PutOn(game, hero, sword);
+        var gold = Account.Gold.Value;
+
+        game.Tap(Row(Tab.ListedEquipments.ToList().IndexOf(stave)).EquipmentIcon.Button.Node);
+        var info = game.WaitFor<EquipmentInfoPopup>();
+        Assert.Equal(EquipmentInfoPopup.EquipPopupType.Replace, info.Case);
+        Assert.False(info.SellCostButton.IsInteractable, "a worn piece is not for sale");
+        game.Tap(info.TakeOffButton.Node);
+        var replace = game.WaitFor<EquipmentReplacePopup>();
+        Assert.Equal(500, replace.GoldCost);
+        game.Tap(replace.ReplaceCostButton.Node).Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => hero.EquipmentIds[0].Value == stave["Id"].Value);
+        game.RunSeconds(0.5);
+
+        Assert.Equal(500, gold - Account.Gold.Value);
+        Assert.Equal("", WornInWorld(game, other)[0]);
+        Assert.Equal(stave["Id"].Value, WornInWorld(game, hero.HeroId)[0]);
+        Assert.False(DialogManager.Instance.IsCreatedWindow(nameof(EquipmentInfoPopup)));
+        HeroGrowthJourneys.AssertAgrees(game, hero);
+
+        game.Tap(Screen.HeroEquipmentSlotPanel_.EquipmentSlotListItems[0].EquipmentIcon.Button.Node);
+        var worn = game.WaitFor<EquipmentInfoPopup>();
+        Assert.Equal(EquipmentInfoPopup.EquipPopupType.Unequip, worn.Case);
+        game.Tap(worn.TakeOffButton.Node).Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => hero.EquipmentIds[0].Value == "");
+
+        Assert.Equal(["", "", "", "", "", ""], WornInWorld(game, hero.HeroId));
+        Assert.Equal("", Screen.HeroEquipmentSlotPanel_.EquipmentSlotListItems[0].EquipmentId);
+        HeroGrowthJourneys.AssertAgrees(game, hero);
+    }
+
+    [Fact]
+    public void Auto_equip_puts_on_the_proposals_kept_and_the_hero_fights_in_them_as_the_client_shows()
+    {
+        using var game = OpenEquipmentTab();
+        var hero = Screen.SelectedHeroData.Value!;
+        var sword = Piece("MilitiaSword");
+        PutOn(game, hero, sword);
+
+        game.Tap(Tab.AutoPutButton.Node);
+        var popup = game.WaitFor<EquipmentAutoPutPopup>();
+        game.RunSeconds(0.5);
+        Assert.Equal(sword["Id"].Value, popup.Rows[0].GetEquipmentInfo()!["Id"].Value);
+        Assert.Equal("WardenPlate", popup.Rows[1].GetEquipmentInfo()!["Index"].Value);
+        var ring = popup.Rows[5];
+        game.Tap(ring.AutoPutToggleButton.OnButton.Node);
+        Assert.Null(ring.GetEquipmentInfo());
+        var chosen = popup.ChosenIds();
+        Assert.Equal(5, chosen.Count);
+        Assert.Equal(sword["Id"].Value, chosen[0]);
+        game.Tap(popup.ConfirmButton.Node);
+        game.RunUntil(() => hero.EquipmentIds[1].Value != "");
+        game.RunSeconds(0.5);
+
+        Assert.Equal([.. chosen, ""], WornInWorld(game, hero.HeroId));
+        Assert.True(Screen.HeroEquipmentSlotPanel_.EquipmentSlotListItems[2].EquipmentSetActiveImage.IsActive);
+        HeroGrowthJourneys.AssertAgrees(game, hero);
+        var shown = hero.Stat.Value;
+
+        PanelLayerManager.Instance.HideAllPanels();
+        game.OpenFirstStageWithAutoTeam();
+        game.Tap("StartButton");
+        Assert.True(game.AwaitTurn());
+        var fielded = game.Simulator.Battle.Units.Single(unit => unit.Id == hero.HeroId).Stats;
+        var unit = BattleSceneManager.Instance.GetMyTeamHeroes().Single(one => one.HeroId == hero.HeroId);
+        Assert.Equal(shown.Hp, unit.MaxHp);
+        Assert.Equal(
+            (shown.Hp, shown.Atk, shown.Spd, shown.BlockProbability, shown.DamageReduceRate),
+            (fielded.Hp, fielded.Atk, fielded.Spd, fielded.BlockProbability, fielded.DamageReduceRate)
+        );
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.LeaveResult();
+    }
+
+    [Fact]
+    public void A_piece_that_another_hero_wears_comes_off_it_for_gold_and_onto_the_hero_whose_slot_is_free()
+    {
+        using var game = OpenEquipmentTab();
+        var hero = Screen.SelectedHeroData.Value!;
+        var stave = Piece("StarStave");
+        var other = Account.GetHeroIdByEquippedEquipmentId(stave["Id"].Value);
+        var gold = Account.Gold.Value;
+
+        game.Tap(Row(Tab.ListedEquipments.ToList().IndexOf(stave)).EquipmentIcon.Button.Node);
+        var popup = game.WaitFor<EquipmentInfoPopup>();
+        Assert.Equal(EquipmentInfoPopup.EquipPopupType.UnequipOtherHeroEquipment, popup.Case);
+        game.Tap(popup.TakeOffButton.Node).Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => hero.EquipmentIds[0].Value == stave["Id"].Value);
+        game.RunSeconds(0.5);
+
+        Assert.Equal(500, gold - Account.Gold.Value);
+        Assert.Equal("", Account.GetHeroData(other)!.EquipmentIds[0].Value);
+        Assert.Equal(("", stave["Id"].Value), (WornInWorld(game, other)[0], WornInWorld(game, hero.HeroId)[0]));
+        Assert.False(DialogManager.Instance.IsCreatedWindow(nameof(EquipmentInfoPopup)));
+        HeroGrowthJourneys.AssertAgrees(game, hero);
+    }
+
+    [Fact]
+    public void A_locked_piece_is_refused_for_sale_and_an_unlocked_one_sells_for_its_price()
+    {
+        using var game = OpenEquipmentTab();
+        var plate = Piece("WardenPlate");
+        var id = plate["Id"].Value;
+        EquipmentInfoPopup.Open(null, plate, false);
+        var popup = game.WaitFor<EquipmentInfoPopup>();
+        Assert.Equal(EquipmentInfoPopup.EquipPopupType.None, popup.Case);
+        Assert.False(popup.CombatPowerContainer.IsActive);
+
+        game.Tap(popup.ProtectedToggleButton.OffButton.Node);
+        game.RunUntil(() => plate["Protected"].AsBool);
+        Assert.True(popup.ProtectedToggleButton.IsOn);
+        game.Tap(popup.SellCostButton.Node);
+        game.RunUntil(() => TestDialogs.Messages.Contains("NotAbleToSellProtectedEquipment"));
+        Assert.True(game.World.With(TestGame.Nickname, player => player.Belongings.Equipments[id].Protected));
+        game.Tap("OK");
+
+        game.Tap(popup.ProtectedToggleButton.OnButton.Node);
+        game.RunUntil(() => !plate["Protected"].AsBool);
+        var gold = Account.Gold.Value;
+        game.Tap(popup.SellCostButton.Node).Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => !Account.Equipments.Value.ContainsKey(id));
+        game.RunSeconds(1);
+
+        Assert.Equal(1800, Account.Gold.Value - gold);
+        Assert.DoesNotContain(
+            id,
+            game.World.With(
+                TestGame.Nickname,
+                player => player.Belongings.Equipments.Select(piece => piece.Id).ToList()
+            )
+        );
+        Assert.False(DialogManager.Instance.IsCreatedWindow(nameof(EquipmentInfoPopup)));
+    }
+
+    [Fact]
+    public void A_lock_refused_for_a_piece_gone_from_the_world_leaves_the_toggle_as_the_record_has_it()
+    {
+        using var game = OpenEquipmentTab();
+        var boots = Piece("RamblerBoots");
+        EquipmentInfoPopup.Open(null, boots, false);
+        var popup = game.WaitFor<EquipmentInfoPopup>();
+        game.World.With(
+            TestGame.Nickname,
+            player => player.Belongings.Equipments.RemoveAll(piece => piece.Id == boots["Id"].Value)
+        );
+
+        game.Tap(popup.ProtectedToggleButton.OffButton.Node);
+        game.RunSeconds(1);
+
+        Assert.False(popup.ProtectedToggleButton.IsOn);
+        Assert.False(boots["Protected"].AsBool);
+        Assert.Contains("nw_USER_NotFoundEquipment", TestDialogs.Messages);
+    }
+
+    static JSONNode Piece(string index) =>
+        Account.Equipments.Value.Values.First(piece => piece["Index"].Value == index);
+
+    static void PutOn(TestGame game, HeroData hero, JSONNode piece)
+    {
+        EquipmentInfoPopup.Open(hero, piece, false);
+        game.Tap(game.WaitFor<EquipmentInfoPopup>().TakeOffButton.Node);
+        game.RunUntil(() => hero.EquipmentIds[EquipmentHeroRules.SlotOf(piece)].Value == piece["Id"].Value);
+        game.RunSeconds(0.5);
+    }
+}
