@@ -55,7 +55,7 @@ public sealed class EquipmentHeroJourneys
         var hero = Screen.SelectedHeroData.Value!;
         var sword = Tab.ListedEquipments.Single(piece => piece["Index"].Value == "MilitiaSword");
         var stave = Tab.ListedEquipments.Single(piece => piece["Index"].Value == "StarStave");
-        Assert.True(Row(Tab.ListedEquipments.ToList().IndexOf(stave)).AlphaCoverImageAttacher.Node.IsActive);
+        Assert.True(Row(Tab.ListedEquipments.ToList().IndexOf(stave)).AlphaCoverImageAttacher.IsActive);
         Assert.True(Row(Tab.ListedEquipments.ToList().IndexOf(sword)).CombatPowerUpRawImage.IsActive);
 
         game.Tap(Row(Tab.ListedEquipments.ToList().IndexOf(sword)).EquipmentIcon.Button.Node);
