@@ -9,11 +9,22 @@ namespace Verdanel.Client.Equipment;
 /// </summary>
 public sealed partial class EquipmentReplacePopup : PopupBase
 {
+    /// <summary>What stands in for the worn piece while the slot is empty: the slot's picture.</summary>
+    public sealed class EquipmentEmptyPanel
+    {
+        public required Node Container { get; init; }
+        public required Image EquipmentSlotImage { get; init; }
+
+        /// <summary>By slot number.</summary>
+        public Symbol[] EquipmentSlotSprites { get; } = EquipmentSlotListItem.EquipmentSlotTypeSprites;
+    }
+
     public TemplateAttacher ReplaceCostButtonAttacher = null!;
     public EquipmentSubPanel _EquipmentSubPanel_Equipped = null!;
     public EquipmentSubPanel _EquipmentSubPanel_Selected = null!;
     public Node EmptyPanelContainer = null!;
     public Image EquipmentSlotImage = null!;
+    public EquipmentEmptyPanel _EquipmentEmptyPanel = null!;
     public Node _CombatPowerContainer = null!;
     public CustomText _CombatPowerBefore = null!;
     public CustomText _CombatPowerAfter = null!;
@@ -31,6 +42,9 @@ public sealed partial class EquipmentReplacePopup : PopupBase
     public int GoldCost => _goldCost;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    protected override void Assemble() =>
+        _EquipmentEmptyPanel = new() { Container = EmptyPanelContainer, EquipmentSlotImage = EquipmentSlotImage };
 
     protected override void OnCreated()
     {
@@ -73,14 +87,14 @@ public sealed partial class EquipmentReplacePopup : PopupBase
         }
         else
         {
-            EquipmentSlotImage.Sprite = SpriteOf(EquipmentSlotListItem.EquipmentSlotTypeSprites[slot]);
+            _EquipmentEmptyPanel.EquipmentSlotImage.Sprite = SpriteOf(_EquipmentEmptyPanel.EquipmentSlotSprites[slot]);
             _EquipmentSubPanel_Selected.Init(selected, null, hero, false);
         }
         ShowCombatPower(hero, slot, selected);
         _CombatPowerContainer.IsActive = true;
         _EquipmentSubPanel_Selected.Node.IsActive = true;
         _EquipmentSubPanel_Equipped.Node.IsActive = isWorn;
-        EmptyPanelContainer.IsActive = !isWorn;
+        _EquipmentEmptyPanel.Container.IsActive = !isWorn;
         _goldCost = isWorn ? Util.GetEquipmentTakeOffCost(worn["Index"].Value) : 0;
         _equippedHeroIdOfSelectedEquipment = Account.GetHeroIdByEquippedEquipmentId(_selectedEquipmentId);
         var fromOther = _equippedHeroIdOfSelectedEquipment.Length > 0;

@@ -14,6 +14,8 @@ public sealed class EquipmentSetListItem : CustomLayoutItem
     }
 
     public CustomLayoutManager EquipmentSetListCustomLayout = null!;
+    public Node EquipmentSetListLayoutGroup = null!;
+    public Node EquipmentSetListRectTransform = null!;
     public CustomText SetNameText = null!;
     public Node[] CountContainers = [];
 
@@ -65,7 +67,9 @@ public sealed class EquipmentSetListItem : CustomLayoutItem
             CountInfosBySlot[slot].Container.IsActive = counts[slot] > 0;
             CountInfosBySlot[slot].CountText.Value = $"{counts[slot]}";
         }
-        Node.Box.LayOutNow();
+        // The row's height follows its pieces in this very frame.
+        EquipmentSetListLayoutGroup.Box.LayOutNow();
+        EquipmentSetListRectTransform.Box.LayOutNow();
     }
 
     static Node CountInfo(int slot) =>
@@ -95,7 +99,9 @@ public sealed class EquipmentSetListItem : CustomLayoutItem
                     .Stretch(),
                 Grid(new Vector2(IconSize.Medium.X, IconSize.Medium.Y + 34), Space.Small)
                     .Pooled(out EquipmentSetListCustomLayout, TemplateOf<EquipmentIconListItem>())
+                    .Wire(out EquipmentSetListLayoutGroup)
             )
             .Pad(Space.Small)
-            .Skinned(Skin.Well);
+            .Skinned(Skin.Well)
+            .Wire(out EquipmentSetListRectTransform);
 }

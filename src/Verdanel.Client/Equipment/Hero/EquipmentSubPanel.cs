@@ -22,6 +22,10 @@ public sealed partial class EquipmentSubPanel : Component
     public CustomText EquipmentSealInfoTitle = null!;
     public Node EquipmentSealSlotContainer = null!;
 
+    /// <summary>One seal slot of the piece; a copy is made for each of its colours.</summary>
+    public Template<EquipmentSealSlotItem> EquipmentSealSlotItemTemplate { get; } =
+        new(nameof(EquipmentSealSlotItem), () => Make<EquipmentSealSlotItem>());
+
     public EquipmentIcon EquipmentIcon => EquipmentIconAttacher.Get<EquipmentIcon>();
 
     protected override void OnCreated() => SetDescriptionTemplate.IsActive = false;
@@ -97,9 +101,9 @@ public sealed partial class EquipmentSubPanel : Component
         for (var slot = 0; slot < colours.Count; slot++)
         {
             var seal = seals.Childs.FirstOrDefault(one => one["Slot"].AsInt == slot);
-            EquipmentSealSlotContainer
-                .AddChild(Make(out EquipmentSealSlotItem item).Named("EquipmentSealSlotItem" + slot))
-                .IsActive = true;
+            var item = EquipmentSealSlotItemTemplate.Spawn(EquipmentSealSlotContainer);
+            item.Node.Name = "EquipmentSealSlotItem" + slot;
+            item.Node.IsActive = true;
             item.Init(slot, colours[slot].Value, seal);
         }
     }

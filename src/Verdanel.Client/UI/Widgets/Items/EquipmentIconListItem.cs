@@ -86,7 +86,7 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
                         Badge("{EquipmentNew}").As(out AlarmImage).At(Anchor.TopRight, -4).Hidden()
                     )
                     .Size(IconSize.Medium),
-                Caption(out SetNameText).Centered().Shrinking().Width(IconSize.Medium.X)
+                Caption(out SetNameText, size: TextSize.Tiny).Centered().Wrapping().Width(IconSize.Medium.X)
             )
             .Hug();
 }

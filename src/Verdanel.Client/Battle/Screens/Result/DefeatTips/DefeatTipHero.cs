@@ -4,7 +4,6 @@ namespace Verdanel.Client.Battle;
 public sealed class DefeatTipHero : Component
 {
     const int MaterialSlots = 6;
-    const int EquipmentSlots = 4;
 
     public string _heroId = "";
     public string _heroIndex = "";
@@ -13,28 +12,14 @@ public sealed class DefeatTipHero : Component
     public Node PromotionMaterial6Info_ = null!;
     public PropertyIcon[] PromotionMaterials = [];
     public Node Equipment4Info_ = null!;
-    public Node[] EquipmentSlotNodes = [];
+    public Equipment4Info Equipment4Info = null!;
 
     public void Init(HeroData heroData)
     {
         (_heroId, _heroIndex) = (heroData.HeroId, heroData.HeroIndex);
         HeroIcon_.Init(heroData, MyEnum.HEROICON_TYPE.ONLY_ILEP, false);
         HeroNameLayout_.Init(heroData, false);
-        for (var slot = 0; slot < EquipmentSlotNodes.Length; slot++)
-        {
-            EquipmentSlotNodes[slot].DestroyAllChildren();
-            var equipment = heroData.GetEquipment(slot);
-            if (equipment["Index"].Value.Length > 0)
-                DynamicItem.CreateIcon(
-                    "Equipment",
-                    EquipmentSlotNodes[slot],
-                    false,
-                    default,
-                    equipment["Index"].Value,
-                    1,
-                    equipment["Id"].Value
-                );
-        }
+        Equipment4Info.Init(heroData);
         PromotionMaterial6Info_.IsActive = Equipment4Info_.IsActive = false;
     }
 
@@ -70,10 +55,7 @@ public sealed class DefeatTipHero : Component
                     .Wire(out PromotionMaterial6Info_)
                     .Named("PromotionMaterial6Info")
                     .Hidden(),
-                Row(2, Repeat(out EquipmentSlotNodes, EquipmentSlots, _ => Stack().Size(IconSize.Tiny)))
-                    .Wire(out Equipment4Info_)
-                    .Named("Equipment4Info")
-                    .Hidden()
+                Make(out Equipment4Info).Wire(out Equipment4Info_).Named("Equipment4Info").Hidden()
             )
             .Width(IconSize.Medium.X + 44);
 }
