@@ -6,13 +6,15 @@ namespace Verdanel.LocalWorld.Tests;
 public sealed class EquipmentHeroTests : WorldTest
 {
     // Wren's heroes a and b; a wears a star stave (grade 3, so 500 gold to take off). Wren also owns a militia
-    // sword (grade 1, free to take off), a warden plate (grade 3, sells for 1800) and a pair of rambler boots.
+    // sword (grade 1, free to take off), a warden plate (grade 3, sells for 1800), a pair of rambler boots and a
+    // unique chime, which cannot be extracted.
     string a = "",
         b = "",
         stave = "",
         sword = "",
         plate = "",
-        boots = "";
+        boots = "",
+        chime = "";
 
     public EquipmentHeroTests() =>
         Given("EquipmentExtractionInfo", "{'3_Rare_1':{'Rewards':[{'Type':'Gold','Count':777}]}}");
@@ -86,7 +88,7 @@ public sealed class EquipmentHeroTests : WorldTest
         Assert.Equal(200, sold.Int("Rewards.0.Count"));
         Assert.Equal(977, Gold() - gold);
         Assert.Equal(
-            [stave, boots],
+            [stave, boots, chime],
             World.With("Wren", player => player.Belongings.Equipments.Select(piece => piece.Id).ToArray())
         );
     }
@@ -134,7 +136,7 @@ public sealed class EquipmentHeroTests : WorldTest
             ("ProtectedEquipment", "/user/equipment/sell", new { EquipmentId = plate }, LockPlate),
             ("ProtectedEquipment", "/user/equipment/extract", new { EquipmentId = plate }, null),
             ("EquippedEquipment", "/user/equipment/extract", new { EquipmentId = stave }, null),
-            ("CannotExtractEquipment", "/user/equipment/extract", new { EquipmentId = sword }, null),
+            ("CannotExtractEquipment", "/user/equipment/extract", new { EquipmentId = chime }, null),
         ];
         foreach (var (code, path, body, arrange) in refusals)
         {
@@ -163,10 +165,12 @@ public sealed class EquipmentHeroTests : WorldTest
                     new Goods("Equipment", "StarStave"),
                     new Goods("Equipment", "MilitiaSword"),
                     new Goods("Equipment", "WardenPlate"),
-                    new Goods("Equipment", "RamblerBoots")
+                    new Goods("Equipment", "RamblerBoots"),
+                    new Goods("Equipment", "BellHeraldChime")
                 );
                 var ids = granted.Select(goods => goods.Id!).ToArray();
                 player.Belongings.Heroes[ids[0]].EquipmentIds[0] = ids[2];
+                chime = ids[6];
                 return (ids[0], ids[1], ids[2], ids[3], ids[4], ids[5]);
             }
         );
