@@ -10,5 +10,6 @@ sealed class EquipmentGrowthScreens : FeatureScreens
             .Popup<EquipmentInstantReinforceResultPopup>()
             .Popup<EquipmentTranscendencePopup>()
             .Popup<EquipmentOptionPopup>()
-            .Popup<EquipmentOptionValueChangeConfirmPopup>();
+            .Popup<EquipmentOptionValueChangeConfirmPopup>()
+            .Popup<EquipmentManageSealPopup>();
 }

@@ -1,6 +1,6 @@
 namespace Verdanel.Client.Equipment;
 
-/// <summary>One seal slot of a piece, to read: the seal's picture and what it adds, or the slot's colour while empty.</summary>
+/// <summary>A seal slot of a piece as its details show it: the seal and what it adds, or the empty slot of its colour.</summary>
 public sealed class EquipmentSealSlotItem : Component
 {
     public Image Image = null!;
@@ -15,17 +15,21 @@ public sealed class EquipmentSealSlotItem : Component
     public void Init(int slot, string sealColor, JSONNode? jSealData)
     {
         (Slot, _jSealData) = (slot, jSealData);
-        var folder = ResourceManager.GetEquipmentSealImagePath();
-        if (jSealData is not { Exists: true } seal)
+        if (jSealData is not { Exists: true })
         {
-            ImageIcon.Load(Image, folder + "Seal_" + sealColor);
-            Desc.SetText("{EquipmentSealSlot_EmptyMessage}", "{EquipmentSealColor_" + sealColor + "}");
+            SealPictures.Show(Image, SealPictures.Empty(sealColor));
+            SealPictures.ShowEmptyMessage(Desc, sealColor);
             return;
         }
-        var type = seal["Type"].Value;
-        ImageIcon.Load(Image, folder + Tables.EquipmentSealTypeInfo.Get(type, "ImageName").Value);
-        Desc.SetText(
-            Util.GetEquipmentSealStatValueString(type, seal["Value"].AsFloat, true, false, false, false, true)
+        SealPictures.Show(Image, SealPictures.OfType(jSealData["Type"].Value));
+        Desc.Value = Util.GetEquipmentSealStatValueString(
+            jSealData["Type"].Value,
+            jSealData["Value"].AsFloat,
+            true,
+            false,
+            false,
+            false,
+            true
         );
     }
 

@@ -115,7 +115,67 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
             {
                 Seconds = 1.5,
             },
+            Show("EquipmentManageSealPopup", () => TestGame.InLobby(WithPieces), _ => OpenSeals()) with
+            {
+                Seconds = 1.5,
+            },
+            Show(
+                "EquipmentManageSealPopup-refine",
+                () => TestGame.InLobby(player => WithPieces(player, withSeal: true)),
+                _ => OpenSeals()
+            ) with
+            {
+                Seconds = 1.5,
+            },
+            Show(
+                "EquipmentManageSealPopup-jackpot",
+                () => TestGame.InLobby(player => WithPieces(player, withSeal: true)),
+                game =>
+                {
+                    OpenSeals();
+                    game.RunSeconds(0.5);
+                    var slot = Popup<EquipmentManageSealPopup>().SlotItems[0];
+                    slot.OnChanged(true, JSONNode.Parse("{ Slot: 0, Type: Gale, Value: 0.1 }"));
+                }
+            ) with
+            {
+                Seconds = 0.6,
+            },
+            Show("EquipmentSealCollectionPanel", SealCollection),
+            Show("EquipmentSealSlotItem", SealSlots),
         ];
+
+    static void OpenSeals()
+    {
+        var blade = Blade();
+        Dialogs.CreatePopup(
+            "EquipmentManageSealPopup",
+            Client.Helpers.Util.FormatTranslationString(
+                "EquipmentManageSealPopup_Title",
+                CustomText.translateText(blade["EquipmentStatInfo"]["Name"].Value)
+            ),
+            [blade["Id"].Value]
+        );
+    }
+
+    static void SealCollection(TestEngine game)
+    {
+        var page = Place(Make<EquipmentSealCollectionPanel>().At(Anchor.Center))
+            .Require<EquipmentSealCollectionPanel>();
+        game.RunFrames(2);
+        page.Refresh("All", true);
+    }
+
+    static void SealSlots(TestEngine game)
+    {
+        var column = Place(Column(Space.Small).Pad(Space.Large).Skinned(Skin.Panel).Width(360).At(Anchor.Center));
+        string[] colours = ["White", "Green", "Red"];
+        foreach (var (slot, colour) in colours.Index())
+        {
+            var item = column.AddChild(Make<EquipmentSealSlotItem>()).Require<EquipmentSealSlotItem>();
+            item.Init(slot, colour, slot == 1 ? JSONNode.Parse("{ Slot: 1, Type: Oak, Value: 0.04 }") : null);
+        }
+    }
 
     static void Open(string popup, string title, JSONNode piece) =>
         Dialogs.CreatePopup(
@@ -140,7 +200,7 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
     /// </summary>
     public static void WithPieces(Player player) => WithPieces(player, 1, 0);
 
-    public static void WithPieces(Player player, int level = 1, int grade = 0)
+    public static void WithPieces(Player player, int level = 1, int grade = 0, bool withSeal = false)
     {
         var granted = player.Grant(
             new Goods("Equipment", "DawnBlade"),
@@ -162,5 +222,15 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
         (blade.Level, blade.TranscendenceGrade) = (level, grade);
         pieces[granted[2].Id!].Level = 5;
         pieces[granted[3].Id!].Protected = true;
+        if (withSeal)
+            blade.Seals.Add(
+                new System.Text.Json.Nodes.JsonObject
+                {
+                    ["Slot"] = 0,
+                    ["Type"] = "Gale",
+                    ["Value"] = 0.08,
+                    ["DigitAfterDecimalPoint"] = 2,
+                }
+            );
     }
 }
