@@ -419,7 +419,6 @@ public sealed class EquipmentGrowTests : WorldTest
                     ["Slot"] = slot,
                     ["Type"] = type,
                     ["Value"] = value,
-                    ["DigitAfterDecimalPoint"] = 2,
                 }
             );
 

@@ -66,7 +66,6 @@ sealed class EquipmentSeals : Feature
                 ["Slot"] = slot,
                 ["Type"] = type,
                 ["Value"] = value,
-                ["DigitAfterDecimalPoint"] = 2,
             }
         );
         piece.Seals = [.. seals.OrderBy(SlotOf).Select(one => one.DeepClone())];

@@ -37,7 +37,9 @@ public static class EquipmentOptionRolls
             ),
         ];
 
-    // Between a quarter of the B rank's top and the S rank's top, in the steps that the option is shown in.
+    // Between a quarter of the B rank's top and the S rank's top, in the steps that the option is shown in. A rate is
+    // kept as the share itself (0.05 for 5%), as stats read it; a roll that carried the row's digits would count a
+    // hundred times over.
     static JsonNode Roll(Call call, Row kind)
     {
         var (low, high) = (kind.Number("BRankValueMax") / 4, kind.Number("SRankValueMax"));
@@ -47,7 +49,6 @@ public static class EquipmentOptionRolls
         {
             ["Index"] = kind.Key,
             ["Value"] = Math.Max(value, digits == 0 ? 1 : Math.Pow(10, -digits - 2)),
-            ["DigitAfterDecimalPoint"] = digits,
         };
     }
 

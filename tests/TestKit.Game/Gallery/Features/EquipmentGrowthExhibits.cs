@@ -143,6 +143,7 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
             },
             Show("EquipmentSealCollectionPanel", SealCollection),
             Show("EquipmentSealSlotItem", SealSlots),
+            Show("EquipmentEnchantAttribute", EnchantAttributes),
         ];
 
     static void OpenSeals()
@@ -164,6 +165,22 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
             .Require<EquipmentSealCollectionPanel>();
         game.RunFrames(2);
         page.Refresh("All", true);
+    }
+
+    // A plain line, a gauge on its way from 2 points to 6 of 10, and a full one.
+    static void EnchantAttributes(TestEngine game)
+    {
+        var column = Place(Column(Space.Small).Pad(Space.Large).Skinned(Skin.Panel).At(Anchor.Center));
+        EquipmentEnchantAttribute Add() =>
+            column.AddChild(Make<EquipmentEnchantAttribute>()).Require<EquipmentEnchantAttribute>();
+        Add().Init("", "", () => { });
+        var moving = Add();
+        moving.InitNotEnough(10, 2);
+        moving.SetPoint(6);
+        moving.PlayAddOrDelPoint();
+        moving.ShowEffectAdd();
+        Add().InitNotEnough(10, 12);
+        game.RunSeconds(0.5);
     }
 
     static void SealSlots(TestEngine game)
@@ -190,6 +207,12 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
         Dialogs.GetPopupWindow(typeof(T).Name)?.GetPanelObject()?.Get<T>()
         ?? throw new InvalidOperationException($"{typeof(T).Name} is not open.");
 
+    /// <summary>The Warden's plate made legendary, so that it can be transformed into another piece of its set.</summary>
+    public const string LegendaryPlate = """{ "WardenPlate": { "Rarity": "Legend" } }""";
+
+    public static JSONNode Plate() =>
+        MyAccountInfo.Instance.Equipments.Value.Values.First(piece => piece["Index"].Value == "WardenPlate");
+
     /// <summary>The player's legendary blade.</summary>
     public static JSONNode Blade() =>
         MyAccountInfo.Instance.Equipments.Value.Values.First(piece => piece["Index"].Value == "DawnBlade");
@@ -207,6 +230,7 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
             new Goods("Equipment", "DawnBlade"),
             new Goods("Equipment", "MilitiaSword", 3),
             new Goods("Equipment", "StarStave"),
+            new Goods("Equipment", "WardenPlate"),
             new Goods("EquipmentExpBook", "WeaponNotes", 12),
             new Goods("EquipmentSeal", "Gale", 2),
             new Goods("EquipmentSeal", "GreatGale"),
@@ -229,7 +253,6 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
                     ["Slot"] = 0,
                     ["Type"] = "Gale",
                     ["Value"] = 0.08,
-                    ["DigitAfterDecimalPoint"] = 2,
                 }
             );
     }
