@@ -1,0 +1,155 @@
+using Verdanel.Client.Equipment;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+/// <summary>Each growth of one piece of equipment against the world, with the client's record the world's after it.</summary>
+public sealed class EquipmentGrowthJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static TestGame Open(string popup, string title, Action<Player>? setUp = null)
+    {
+        var game = TestGame.InLobby(setUp ?? GrowingEquipment.WithPieces);
+        DialogManager.Instance.CreatePopup(popup, title, [GrowingEquipment.Blade()]);
+        game.RunSeconds(0.5);
+        return game;
+    }
+
+    static OwnedEquipment WorldPiece(TestGame game, string id) =>
+        game.World.With(TestGame.Nickname, player => player.Belongings.Equipments[id]);
+
+    static int Gold(TestGame game) => game.World.With(TestGame.Nickname, player => player.Amount(Currency.Gold));
+
+    static int Gems(TestGame game) => game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem));
+
+    [Fact]
+    public void A_sword_and_two_books_feed_the_blade_a_level_and_a_double_press_spends_them_once()
+    {
+        using var game = Open("EquipmentReinforcePopup", "{Equipment_WindowTitle_Reinforce}");
+        var popup = GrowingEquipment.Popup<EquipmentReinforcePopup>();
+        var blade = popup.Equipment;
+        var sword = popup.Candidates.First(piece => piece["Index"].Value == "MilitiaSword");
+        Assert.Equal(5, sword["Level"].AsInt);
+        Assert.Equal("DawnBlade", popup.Candidates[0]["Index"].Value);
+        Assert.DoesNotContain(popup.Candidates, piece => piece["Id"].Value == blade["Id"].Value);
+        var row = popup.VictimEquipmentIconListDisplayedLayout.GetRowOfEntry<Client.UI.EquipmentIconListItem>(
+            popup.Candidates.ToList().IndexOf(sword)
+        )!;
+        var gold = Gold(game);
+
+        game.Tap(row.EquipmentIcon.Button.Node);
+        game.Tap("ExpBookListItem/PlusButton").Tap("ExpBookListItem/PlusButton");
+        Assert.Equal("Lv. 2/10", popup.LevelText.Value);
+        popup.ReinforceCostButtonAttacher.Get<Client.UI.CostButton>().Press();
+        popup.ReinforceCostButtonAttacher.Get<Client.UI.CostButton>().Press();
+        game.RunUntil(() => blade["Level"].AsInt == 2);
+        game.RunSeconds(1);
+
+        // A sword of level 5 gives 80 and two books 200; level 1 of grade 5 asks 160.
+        var world = WorldPiece(game, blade["Id"].Value);
+        Assert.Equal((2, 120), (world.Level, world.Exp));
+        Assert.Equal((2, 120), (blade["Level"].AsInt, blade["Exp"].AsInt));
+        Assert.Equal(3 * 1600, gold - Gold(game));
+        Assert.Null(Account.GetEquipment(sword["Id"].Value));
+        Assert.Equal(10, Account.InventoryEquipmentExpBooksByIndex["WeaponNotes"]["Count"].AsInt);
+        Assert.Equal(0, popup.ExpBookListItem.UseCount.Value);
+        Assert.Empty(popup.GetSelectedEquipmentIconListItems());
+    }
+
+    [Fact]
+    public void One_level_at_once_costs_the_grades_gems_and_its_result_leads_to_the_next_raise()
+    {
+        using var game = Open("EquipmentReinforcePopup", "{Equipment_WindowTitle_Reinforce}");
+        var blade = GrowingEquipment.Popup<EquipmentReinforcePopup>().Equipment;
+        var gems = Gems(game);
+
+        game.Tap("InstantReinforceButton").WaitFor("EquipmentInstantReinforceConfirmPopup");
+        game.Tap("EquipmentInstantReinforceConfirmPopup/CostButtonAttacher");
+        game.WaitFor<EquipmentInstantReinforceResultPopup>();
+        Assert.Equal(2, blade["Level"].AsInt);
+        Assert.Equal((2, 50), (WorldPiece(game, blade["Id"].Value).Level, gems - Gems(game)));
+
+        game.Tap("EquipmentInstantReinforceResultPopup/ConfirmButton");
+        game.WaitFor("EquipmentInstantReinforceConfirmPopup");
+    }
+
+    [Fact]
+    public void Transcending_spends_the_chosen_copy_and_raises_the_grade_and_the_cap()
+    {
+        using var game = Open("EquipmentTranscendencePopup", "{Equipment_WindowTitle_Transcendence}");
+        var popup = GrowingEquipment.Popup<EquipmentTranscendencePopup>();
+        var blade = GrowingEquipment.Blade();
+        var copy = Assert.Single(popup.Candidates);
+
+        game.Tap(
+            popup
+                .VictimEquipmentIconListDisplayedLayout.GetRowOfEntry<Client.UI.EquipmentIconListItem>(0)!
+                .EquipmentIcon.Button.Node
+        );
+        Assert.Equal("Lv. 1/11", popup.EquipmentLevelText.Value);
+        game.Tap("TranscendenceButton");
+        game.RunUntil(() => blade["TranscendenceGrade"].AsInt == 1);
+
+        Assert.Equal(1, WorldPiece(game, blade["Id"].Value).TranscendenceGrade);
+        Assert.Null(Account.GetEquipment(copy["Id"].Value));
+        Assert.Empty(popup.Candidates);
+        Assert.Equal("Lv. 1/11", popup.EquipmentLevelText.Value);
+    }
+
+    [Fact]
+    public void Options_rerolled_show_once_paid_and_values_rerolled_keep_the_kinds_and_the_count()
+    {
+        using var game = Open("EquipmentOptionPopup", "{Equipment_WindowTitle_Option}");
+        var popup = GrowingEquipment.Popup<EquipmentOptionPopup>();
+        var blade = GrowingEquipment.Blade();
+        var before = blade["Options"].ToString();
+        var gems = Gems(game);
+
+        game.Tap("RefreshOptionCostButtonAttacher").Tap("CostConfirmPopup/ConfirmCostButtonAttacher");
+        game.RunUntil(() => popup.CurrentState == EquipmentOptionPopup.State.After);
+        Assert.Equal(40, gems - Gems(game));
+        Assert.Equal(3, blade["Options"].Count);
+        Assert.Equal(3, WorldPiece(game, blade["Id"].Value).Options.Count);
+        Assert.NotEqual(before, blade["Options"].ToString());
+
+        game.Tap("ConfirmButton");
+        Assert.Equal(EquipmentOptionPopup.State.Before, popup.CurrentState);
+        popup.TabList.SelectTabButtonWithClickEvent(1);
+        var kinds = blade["Options"].Childs.Select(option => option["Index"].Value).ToList();
+        game.Tap("RefreshOptionCostButtonAttacher").WaitFor<EquipmentOptionValueChangeConfirmPopup>();
+        game.Tap("EquipmentOptionValueChangeConfirmPopup/RefreshOptionCostButtonAttacher");
+        game.RunUntil(() => popup.CurrentState == EquipmentOptionPopup.State.After);
+
+        Assert.Equal(kinds, blade["Options"].Childs.Select(option => option["Index"].Value));
+        Assert.Equal(60, gems - Gems(game));
+    }
+
+    [Fact]
+    public void A_seal_is_pressed_into_the_white_slot_and_refined_and_the_world_holds_both()
+    {
+        using var game = TestGame.InLobby(GrowingEquipment.WithPieces);
+        var blade = GrowingEquipment.Blade();
+        DialogManager.Instance.CreatePopup("EquipmentManageSealPopup", "Seals", [blade["Id"].Value]);
+        game.RunSeconds(0.5);
+        var popup = GrowingEquipment.Popup<EquipmentManageSealPopup>();
+        Assert.Equal("GreatGale", popup.ChosenSeal!["Index"].Value);
+        Assert.Equal(EquipmentManageSealPopup.ManageType.Put, popup.CurrentManageType);
+        var gold = Account.Gold.Value;
+
+        game.Tap("EquipmentManageSealPopup/CostButton");
+        game.RunUntil(() => blade["Seals"].Count == 1);
+        Assert.Equal(EquipmentManageSealPopup.ManageType.Reclamate, popup.CurrentManageType);
+        Assert.Equal("Gale", popup.ChosenSeal!["Index"].Value);
+        game.Tap("EquipmentManageSealPopup/CostButton");
+        game.RunUntil(() => Account.Gold.Value == gold - 7000);
+        game.RunSeconds(1);
+
+        var seal = WorldPiece(game, blade["Id"].Value).Seals.Single()!;
+        Assert.Equal("Gale", seal["Type"]!.GetValue<string>());
+        Assert.Equal(seal["Value"]!.GetValue<double>(), blade["Seals"][0]["Value"].AsDouble, 6);
+        Assert.InRange(seal["Value"]!.GetValue<double>(), 0.06, 0.1);
+    }
+}
