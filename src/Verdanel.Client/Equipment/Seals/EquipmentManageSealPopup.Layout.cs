@@ -2,7 +2,7 @@ namespace Verdanel.Client.Equipment;
 
 partial class EquipmentManageSealPopup
 {
-    static readonly Template<EquipmentSealSlotItem_ForManageSeal> SlotTemplate =
+    static readonly Template<EquipmentSealSlotItem_ForManageSeal> EquipmentSealSlotItem_ForManageSealTemplate =
         TemplateOf<EquipmentSealSlotItem_ForManageSeal>();
 
     protected override Node Layout() =>

@@ -124,7 +124,7 @@ public sealed partial class EquipmentManageSealPopup : PopupBase
         foreach (var (slot, colour) in stat["SealColorSlots"].Childs.Select(colour => colour.Value).Index())
         {
             listSealColor.Add(colour);
-            var item = SlotTemplate.Spawn(SealSlotContainer);
+            var item = EquipmentSealSlotItem_ForManageSealTemplate.Spawn(SealSlotContainer);
             item.Init(slot, colour, SealIn(slot), TrySelectSlot, false);
             item.SetSelected(selectedSlot == slot);
             slotItems.Add(item);
