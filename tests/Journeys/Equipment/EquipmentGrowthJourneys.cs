@@ -152,4 +152,50 @@ public sealed class EquipmentGrowthJourneys
         Assert.Equal(seal["Value"]!.GetValue<double>(), blade["Seals"][0]["Value"].AsDouble, 6);
         Assert.InRange(seal["Value"]!.GetValue<double>(), 0.06, 0.1);
     }
+
+    [Fact]
+    public void Holding_the_value_reroll_rolls_once_a_second_one_at_a_time_and_its_release_sends_nothing_more()
+    {
+        using var game = TestGame.InLobby(GrowingEquipment.WithPieces);
+        var rolls = 0;
+        DialogManager.Instance.CreatePopup(
+            "EquipmentOptionValueChangeConfirmPopup",
+            "{EquipmentOptionValueChangeConfirmPopupTitle}",
+            [GrowingEquipment.Blade(), (Action)(() => rolls++)]
+        );
+        game.RunSeconds(0.5);
+        var gems = Gems(game);
+
+        game.Hold("EquipmentOptionValueChangeConfirmPopup/RefreshOptionCostButtonAttacher", 3.2);
+        game.RunSeconds(4);
+
+        Assert.InRange(rolls, 1, 2);
+        Assert.Equal(20 * rolls, gems - Gems(game));
+    }
+
+    [Fact]
+    public void The_seal_lists_sort_and_direction_are_kept_for_the_next_opening()
+    {
+        using var game = TestGame.InLobby(GrowingEquipment.WithPieces);
+        var id = GrowingEquipment.Blade()["Id"].Value;
+        DialogManager.Instance.CreatePopup("EquipmentManageSealPopup", "Seals", [id]);
+        game.RunSeconds(0.5);
+        var popup = GrowingEquipment.Popup<EquipmentManageSealPopup>();
+        popup.SortDropDown.Value = (int)EquipmentSealRules.SortType.Name;
+        popup.SortUpDownToggleButton.OnClickButton();
+        Assert.Equal(["Gale", "Glint", "GreatGale"], popup.ListedSeals.Take(3).Select(seal => seal["Index"].Value));
+        popup.ClosePopup();
+        game.RunSeconds(1);
+
+        DialogManager.Instance.CreatePopup("EquipmentManageSealPopup", "Seals", [id]);
+        game.RunSeconds(0.5);
+        var again = GrowingEquipment.Popup<EquipmentManageSealPopup>();
+
+        Assert.Equal((int)EquipmentSealRules.SortType.Name, again.SortDropDown.Value);
+        Assert.True(again.SortUpDownToggleButton.IsOn);
+        Assert.Equal(
+            popup.ListedSeals.Select(seal => seal["Index"].Value),
+            again.ListedSeals.Select(seal => seal["Index"].Value)
+        );
+    }
 }
