@@ -27,7 +27,7 @@ sealed class HeroComposite : Feature
             Goods.Of(Currency.Gold, HeroVictims.Setting<int>(call, "GoldCostWhenCompositeByEvolveGrade", grade - 2))
         );
         HeroVictims.Spend(call, victims);
-        player.Belongings.Heroes.Remove(hero);
+        HeroVictims.GiveUp(player, hero);
         var kind = kinds[call.Random.Next(kinds.Count)];
         var made = player.Grant(new Goods("Hero", $"{kind}_{grade}"))[0];
         HeroVictims.Touch(call, player.Belongings.Heroes[made.Id!]);

@@ -30,7 +30,7 @@ sealed class HeroReinforce : Feature
             exp += (long)tables["ExpBookInfo"][stack.Index].Int("ExpAmount") * count;
             player.Take(new Goods("ExpBook", stack.Index, count));
         }
-        HeroLevels.AddExp(tables, HeroVictims.Touch(call, hero), (int)Math.Min(exp, int.MaxValue));
+        HeroLevels.AddExp(player, HeroVictims.Touch(call, hero), (int)Math.Min(exp, int.MaxValue));
     }
 
     /// <summary>A hero that has spent transcendence on its cap is past buying levels.</summary>
@@ -46,9 +46,8 @@ sealed class HeroReinforce : Feature
         player.Take(Goods.Of(Currency.MagicGem, price));
         var results = row.List<LevelUpResult>("RandomLevelUpResults");
         var drawn = call.Random.Pick(results, result => result.Weight);
-        HeroVictims.Touch(call, hero).Level = Math.Min(hero.Level + drawn.LevelUp, highest);
         // The experience toward the next level stays, as far as the new level leaves room for it.
-        HeroLevels.AddExp(tables, hero, 0);
+        HeroLevels.AddExp(player, HeroVictims.Touch(call, hero), 0, drawn.LevelUp);
     }
 
     static void MaxLevelUp(Call call)

@@ -55,7 +55,7 @@ sealed class HeroBatch : Feature
         {
             var grade = call.Tables["HeroEvolveInfo"][$"{hero.Index}_{hero.EvolveGrade}"];
             rewards.AddRange(grade.List<Goods>("ExtractionRewards"));
-            player.Belongings.Heroes.Remove(hero);
+            HeroVictims.GiveUp(player, hero);
         }
         return new { Rewards = player.Grant(rewards) };
     }
@@ -89,7 +89,7 @@ sealed class HeroBatch : Feature
                 player.Take(new Goods("ExpBook", stack.Index, count));
                 exp += (long)call.Tables["ExpBookInfo"][stack.Index].Int("ExpAmount") * count;
             }
-            HeroLevels.AddExp(call.Tables, Touch(call, hero), (int)Math.Min(exp, int.MaxValue));
+            HeroLevels.AddExp(player, Touch(call, hero), (int)Math.Min(exp, int.MaxValue));
         }
     }
 

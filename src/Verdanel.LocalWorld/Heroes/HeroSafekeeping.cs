@@ -46,7 +46,7 @@ sealed class HeroSafekeeping : Feature
         {
             var grade = call.Tables["HeroEvolveInfo"][$"{hero.Index}_{hero.EvolveGrade}"];
             rewards.AddRange(grade.List<Goods>("ExtractionRewards"));
-            player.Belongings.Heroes.Remove(hero);
+            HeroVictims.GiveUp(player, hero);
         }
         return player.Grant(rewards);
     }

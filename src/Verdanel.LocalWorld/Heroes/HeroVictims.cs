@@ -19,7 +19,14 @@ static class HeroVictims
         Refusal.If(victims.Any(hero => busy.Contains(hero.Id)), "BusyHero");
         Refusal.If(victims.Count >= player.Belongings.Heroes.Count, "LastHero");
         foreach (var hero in victims)
-            player.Belongings.Heroes.Remove(hero);
+            GiveUp(player, hero);
+    }
+
+    /// <summary>Takes a hero away for good. The runes that it wore are the player's still, and go back to the inventory.</summary>
+    public static void GiveUp(Player player, OwnedHero hero)
+    {
+        player.Grant(hero.Runes.Where(slot => slot.Index != "").Select(slot => new Goods("Rune", slot.Index)));
+        player.Belongings.Heroes.Remove(hero);
     }
 
     /// <summary>Heroes away on a run in the background, or in a game that is still being played.</summary>

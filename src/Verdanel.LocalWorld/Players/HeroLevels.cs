@@ -9,12 +9,18 @@ static class HeroLevels
         var tables = player.Call.Tables;
         var learners = team.FindAll(hero => hero.Level < HighestLevel(tables, hero));
         foreach (var hero in learners)
-            AddExp(tables, hero, each * team.Count / learners.Count);
+            AddExp(player, hero, each * team.Count / learners.Count);
     }
 
-    public static void AddExp(WorldTables tables, OwnedHero hero, int gained)
+    /// <summary>
+    /// Every way in which a hero's level rises comes here: experience, and levels bought outright. A hero that
+    /// reaches its grade's top level is counted in the collection.
+    /// </summary>
+    public static void AddExp(Player player, OwnedHero hero, int gained, int levels = 0)
     {
-        var highest = HighestLevel(tables, hero);
+        var tables = player.Call.Tables;
+        var (highest, before) = (HighestLevel(tables, hero), hero.Level);
+        hero.Level = Math.Min(hero.Level + levels, highest);
         hero.Exp += gained;
         while (hero.Level < highest && Required(tables, hero) is var required && hero.Exp >= required)
         {
@@ -23,6 +29,7 @@ static class HeroLevels
         }
         if (hero.Level == highest)
             hero.Exp = 0;
+        HeroCollections.NoteLevelRise(player, hero, before);
     }
 
     static int Required(WorldTables tables, OwnedHero hero) =>
