@@ -139,5 +139,9 @@ public sealed partial class HeroCollectionPanel : SceneSingleton<HeroCollectionP
                 .Where(item => item.IsShow()),
         ];
 
-    static void OnClickItem(HeroCollectionItem item) => NotYet.Screen("hero viewer: " + item.HeroIndex);
+    static void OnClickItem(HeroCollectionItem item) =>
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroViewer,
+            () => HeroViewerPanel.Instance.Init(item.HeroIndex, true)
+        );
 }

@@ -4,7 +4,7 @@ partial class HeroViewerPanel
 {
     HeroViewerInfoPanel infoPage = null!;
     HeroViewerSkillPanel skillPage = null!;
-    Node rewardPage = null!;
+    HeroViewerRewardPanel rewardPage = null!;
     HeroParameterChanger skill0 = null!,
         skill1 = null!,
         skill2 = null!;
@@ -59,12 +59,7 @@ partial class HeroViewerPanel
                 OrnatePanel(
                         Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Tiny })
                             .As(out TabList_),
-                        Stack(
-                                Make(out infoPage).Fill(),
-                                Make(out skillPage).Fill(),
-                                // The collection rewards of the hero fill this page.
-                                Stack().Named("HeroViewerRewardPanel").As(out rewardPage).Fill()
-                            )
+                        Stack(Make(out infoPage).Fill(), Make(out skillPage).Fill(), Make(out rewardPage).Fill())
                             .Named("Pages")
                             .Grow()
                     )
@@ -79,7 +74,7 @@ partial class HeroViewerPanel
     // The pages lie in the order of the tabs' values.
     protected override void Assemble()
     {
-        HeroViewerSubPanel = [infoPage.Node, skillPage.Node, rewardPage];
+        HeroViewerSubPanel = [infoPage.Node, skillPage.Node, rewardPage.Node];
         SkillLevels = [skill0, skill1, skill2];
         (spriteInfo, spriteSkill, spriteReward) = (SpriteOf(Symbol.Info), SpriteOf(Symbol.Bolt), SpriteOf(Symbol.Gift));
     }

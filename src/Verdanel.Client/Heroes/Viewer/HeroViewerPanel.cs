@@ -113,9 +113,13 @@ public sealed partial class HeroViewerPanel : SceneSingleton<HeroViewerPanel>
 
     void BindBrowsing()
     {
-        var entries = NotYet.Value<List<string>?>("hero catalogue: the heroes that it lists now", null);
-        if (entries is null)
+        // The catalogue's entries as they are now: browsing keeps to them while the viewer is shown.
+        if (!HeroCollectionPanel.IsCreated())
             return;
+        List<string> entries =
+        [
+            .. HeroCollectionPanel.Instance.GetAllCurrentHeroCollectionItems().Select(item => item.HeroIndex),
+        ];
         PrevButton
             .Clicked.Add(() => SelectedHeroIndex.Value = HeroViewerRules.Previous(entries, SelectedHeroIndex.Value))
             .WhileEnabled(this);

@@ -45,4 +45,13 @@ public static class HeroViewerRules
                 return true;
         return false;
     }
+
+    /// <summary>
+    /// A grade's row: whether a reward is owed now, and whether it is still the first one, which it is until one has
+    /// been received. A grade never collected owes nothing and shows its first reward.
+    /// </summary>
+    public static (bool Ready, bool First) RewardOf(IReadOnlyDictionary<string, JSONNode> collection, string key) =>
+        collection.TryGetValue(key, out var record)
+            ? (record["UsedCount"].AsInt < record["Count"].AsInt, record["UsedCount"].AsInt < 1)
+            : (false, true);
 }

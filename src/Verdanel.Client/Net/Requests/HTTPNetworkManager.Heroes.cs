@@ -75,11 +75,13 @@ partial class HTTPNetworkManager
                 "/user/hero/collection-set/rewards/receive",
                 new() { ["GroupIndex"] = groupIndex, ["Sequence"] = Integer(sequence) }
             )
+            .WithRewardFrame(HeroCollectionSetReward)
             .UntilDestroyed(this)
             .WithCommonErrors();
 
     public IObservable<JSONNode> ReceiveHeroCollectionSetAllRewards_AsObservable(JSONArray heroCollectionSets) =>
         Post("/user/hero/collection-set/all-rewards/receive", new() { ["HeroCollectionSets"] = heroCollectionSets })
+            .WithRewardFrame(HeroCollectionSetReward)
             .UntilDestroyed(this)
             .WithCommonErrors();
 

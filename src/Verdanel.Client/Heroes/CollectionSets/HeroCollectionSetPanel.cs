@@ -1,0 +1,122 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Heroes;
+
+/// <summary>
+/// The hero collection's sets, claimable ones first, with a claim for each and one for all, and the sum of the
+/// bonuses that the received steps give every hero. The list is built again when the screen comes back on top after
+/// the collection or the sets changed.
+/// </summary>
+public sealed class HeroCollectionSetPanel : SceneSingleton<HeroCollectionSetPanel>
+{
+    public CustomLayoutManager _customLayoutManager = null!;
+    public ExtendButton StatSumButton = null!;
+    public ExtendButton ReceiveAllRewardButton = null!;
+    public Node ItemContainer = null!;
+
+    readonly List<HeroCollectionSetItem> _items = [];
+    bool _needRefresh;
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    /// <summary>The sets in screen order.</summary>
+    public IReadOnlyList<HeroCollectionSetItem> Items => _items;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (IsDestroyed)
+            return;
+        Account.HeroCollectionDictionary.Watch(_ => _needRefresh = true).WhileAlive(this);
+        Account.HeroCollectionSetDictionary.Watch(_ => _needRefresh = true).WhileAlive(this);
+        StatSumButton.Clicked.Watch(OpenStatSum).WhileAlive(this);
+        ReceiveAllRewardButton.Clicked.Watch(ClaimAll).WhileAlive(this);
+        PanelLayerManager.FocusHandler += OnFocus;
+    }
+
+    protected override void OnDestroyed()
+    {
+        PanelLayerManager.FocusHandler -= OnFocus;
+        base.OnDestroyed();
+    }
+
+    public void OnFocus(Node panel, bool hidingAllPanels)
+    {
+        if (panel == Node && _needRefresh)
+            Refresh();
+    }
+
+    public void Refresh()
+    {
+        _customLayoutManager.ReleaseAll();
+        _items.Clear();
+        foreach (var group in Tables.HeroCollectionSetInfo.Rows.Select(row => row["GroupIndex"].Value).Distinct())
+        {
+            var item = _customLayoutManager.Get<HeroCollectionSetItem>();
+            item.Init(group);
+            item.Claimed = Claim;
+            _items.Add(item);
+        }
+        var ordered = HeroCollectionSetRules.Order(
+            _items,
+            item => item.HeroCollectionSetStatus_,
+            item => item.HaveNotOwnedHeroCount,
+            item => item.CsvHeroCollectionSetInfo["HeroEvolveIndices"].Count,
+            item => item.CsvHeroCollectionSetInfo["SortingOrder"].AsInt
+        );
+        _items.Clear();
+        _items.AddRange(ordered);
+        for (var place = 0; place < _items.Count; place++)
+            _items[place].Node.SiblingIndex = place;
+        ReceiveAllRewardButton.SetActive(
+            _items.Count > 0 && _items[0].HeroCollectionSetStatus_ == HeroCollectionSetStatus.CanReceiveReward
+        );
+        _needRefresh = false;
+    }
+
+    void Claim(HeroCollectionSetItem item) =>
+        HTTPNetworkManager
+            .Instance.ReceiveHeroCollectionSetRewards_AsObservable(
+                item.GroupIndex,
+                item.CsvHeroCollectionSetInfo["SequenceInGroup"].Value
+            )
+            .Watch()
+            .WhileAlive(item);
+
+    void ClaimAll()
+    {
+        var steps = new JSONArray();
+        foreach (
+            var item in _items.Where(item => item.HeroCollectionSetStatus_ == HeroCollectionSetStatus.CanReceiveReward)
+        )
+            steps.Add(item.GetDataForReceiveAllRewards());
+        HTTPNetworkManager.Instance.ReceiveHeroCollectionSetAllRewards_AsObservable(steps).Watch().WhileAlive(this);
+    }
+
+    static void OpenStatSum() =>
+        DialogManager.Instance.CreatePopup(
+            "HeroCollectionSetStatSumPopup",
+            "{HeroCollectionSetStatSumButton}",
+            [],
+            new PopupWindow.PopupCreateData(POPUPWINDOW_CLOSETYPE.WHOLE_SCREEN)
+        );
+
+    protected override Node Layout() =>
+        Page(
+            Backdrop(),
+            TitleBar(
+                Gap(56),
+                Title("{HeroCollectionSet_Title}"),
+                PlainButton(out StatSumButton, "{HeroCollectionSetStatSumButton}")
+            ),
+            Column(
+                Space.Small,
+                ScrollList(
+                        Column(out ItemContainer, Space.Small)
+                            .Pooled(out _customLayoutManager, TemplateOf<HeroCollectionSetItem>())
+                    )
+                    .Grow(),
+                ButtonRow(MainButton(out ReceiveAllRewardButton, "{HeroCollectionSet_ReceiveAll}"))
+            )
+        );
+}

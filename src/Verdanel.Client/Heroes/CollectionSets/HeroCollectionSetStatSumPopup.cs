@@ -1,0 +1,81 @@
+namespace Verdanel.Client.Heroes;
+
+/// <summary>What the received steps of every collection set add to every hero, stat by stat.</summary>
+public sealed class HeroCollectionSetStatSumPopup : PopupBase
+{
+    public CustomText PlusHp = null!;
+    public CustomText PlusAtk = null!;
+    public CustomText PlusSpd = null!;
+    public CustomText PlusMpSpd = null!;
+    public CustomText PlusCriProbability = null!;
+    public CustomText PlusCriTimes = null!;
+    public CustomText PlusDmgReduce = null!;
+    public CustomText PlusVampiric = null!;
+    public CustomText PlusBlockProbability = null!;
+    public CustomText PlusBlockRate = null!;
+    public CustomText PlusDirectHitProbability = null!;
+    public CustomText PlusDirectHitTimes = null!;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        MyAccountInfo.Instance.HeroCollectionSetDictionary.Watch(_ => ShowSum()).WhileAlive(this);
+    }
+
+    void ShowSum()
+    {
+        var sum = MyAccountInfo.Instance.AddedHeroStatByHeroCollectionSet;
+        PlusHp.Value = Util.intToIntString_Sign(sum.Hp);
+        PlusAtk.Value = Util.intToIntString_Sign(sum.Atk);
+        CustomText[] rates =
+        [
+            PlusSpd,
+            PlusMpSpd,
+            PlusCriProbability,
+            PlusCriTimes,
+            PlusDmgReduce,
+            PlusVampiric,
+            PlusBlockProbability,
+            PlusBlockRate,
+            PlusDirectHitProbability,
+            PlusDirectHitTimes,
+        ];
+        double[] values =
+        [
+            sum.SpdUpRate,
+            sum.MpSpdUpRate,
+            sum.CriProbability,
+            sum.CriTimes,
+            sum.DamageReduceRate,
+            sum.VampiricRate,
+            sum.BlockProbability,
+            sum.BlockRate,
+            sum.DirectHitProbability,
+            sum.DirectHitTimes,
+        ];
+        for (var stat = 0; stat < rates.Length; stat++)
+            rates[stat].Value = Util.doubleUnderZeroToDoubleString_Sign_Percent(values[stat]);
+    }
+
+    protected override Node Layout() =>
+        Columns(
+                2,
+                Space.Small,
+                Line("Hp", out PlusHp),
+                Line("Atk", out PlusAtk),
+                Line("SpdUpRate", out PlusSpd),
+                Line("MpSpdUpRate", out PlusMpSpd),
+                Line("CriProbability", out PlusCriProbability),
+                Line("CriTimes", out PlusCriTimes),
+                Line("DamageReduceRate", out PlusDmgReduce),
+                Line("VampiricRate", out PlusVampiric),
+                Line("BlockProbability", out PlusBlockProbability),
+                Line("BlockRate", out PlusBlockRate),
+                Line("DirectHitProbability", out PlusDirectHitProbability),
+                Line("DirectHitTimes", out PlusDirectHitTimes)
+            )
+            .Width(620);
+
+    static Node Line(string stat, out CustomText value) =>
+        ListRow(Label(StatText.NameKey(stat)).Grow(), Strong(out value).Colored(Palette.Green));
+}

@@ -1,0 +1,21 @@
+namespace Verdanel.Client.Net;
+
+// The hero collection's rewards, for heroes raised to the top level of a grade, and those of its sets.
+partial class HTTPNetworkManager
+{
+    static RewardDisplay HeroCollectionReward =>
+        new("{HeroViewerRewardPopupTitle}", MyEnum.GetBySomeWhereType.HeroCollectionRewards);
+
+    static RewardDisplay HeroCollectionSetReward =>
+        new("{HeroCollectionSetRewardPopupTitle}", MyEnum.GetBySomeWhereType.HeroCollectionSetRewards);
+
+    public IObservable<JSONNode> ReceiveHeroCollectionRewards_AsObservable(string heroIndex, int evolveGrade) =>
+        Claim(
+            "/user/hero/collection/rewards/receive",
+            new() { ["HeroIndex"] = heroIndex, ["EvolveGrade"] = evolveGrade },
+            HeroCollectionReward
+        );
+
+    public IObservable<JSONNode> ReceiveHeroCollectionAllRewards_AsObservable() =>
+        Claim("/user/hero/collection/all-rewards/receive", null, HeroCollectionReward);
+}
