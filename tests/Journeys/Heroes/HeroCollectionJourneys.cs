@@ -8,6 +8,8 @@ public sealed class HeroCollectionJourneys
 {
     static List<HeroCollectionItem> Shown => HeroCollectionPanel.Instance.GetAllCurrentHeroCollectionItems();
 
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
     [Fact]
     public void The_collection_opens_from_the_lobby_and_filters_by_rarity_and_role_with_the_heroes_had_first()
     {
@@ -36,5 +38,125 @@ public sealed class HeroCollectionJourneys
         Assert.Equal(0, HeroCollectionPanel.Instance.FilterTabList.SelectedButtonIndex);
         Assert.Contains(Shown, item => item.HeroIndex == "corvane" && item.HaveOwned);
         Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_set_is_claimed_from_the_menu_and_its_bonus_reaches_every_heroes_stats_as_the_world_counts_them()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            var collection = player.State<HeroCollection>();
+            foreach (var hero in new[] { "pipkin", "posy", "grumbo" })
+                collection.HeroCollections.Add(new(hero, 2));
+        });
+        var gems = Account.MagicGem.Value;
+
+        game.Tap("NavigationMenuIcon").Tap("HeroCollectionSetButton").WaitFor<HeroCollectionSetPanel>();
+        game.RunFrames(3);
+        var sets = HeroCollectionSetPanel.Instance;
+        var first = sets.Items[0];
+        Assert.Equal(
+            ("HillFolk", HeroCollectionSetStatus.CanReceiveReward),
+            (first.GroupIndex, first.HeroCollectionSetStatus_)
+        );
+        Assert.All(
+            sets.Items.Skip(1),
+            set => Assert.NotEqual(HeroCollectionSetStatus.CanReceiveReward, set.HeroCollectionSetStatus_)
+        );
+        Assert.True(sets.ReceiveAllRewardButton.Node.IsActive);
+
+        game.Tap(first.ReceiveReward).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(() => Account.HeroCollectionSetDictionary.Value.ContainsKey("HillFolk"));
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        game.RunUntil(() =>
+            sets.Items[0].GroupIndex != "HillFolk"
+            || sets.Items[0].HeroCollectionSetStatus_ != HeroCollectionSetStatus.CanReceiveReward
+        );
+
+        Assert.Equal(gems + 50, Account.MagicGem.Value);
+        Assert.Equal(
+            [new CollectedSet("HillFolk", 1)],
+            game.World.With(TestGame.Nickname, player => player.State<HeroCollection>().HeroCollectionSets.ToList())
+        );
+        var hill = sets.Items.Single(set => set.GroupIndex == "HillFolk");
+        Assert.Equal(
+            (HeroCollectionSetStatus.NeedMoreHero, 3),
+            (hill.HeroCollectionSetStatus_, hill.HaveNotOwnedHeroCount)
+        );
+        Assert.False(sets.ReceiveAllRewardButton.Node.IsActive);
+        Assert.Equal(120, Account.AddedHeroStatByHeroCollectionSet.Hp);
+        var shown = Account.GetAllHeroData()[0];
+        var theirs = game.World.With(
+            TestGame.Nickname,
+            player =>
+            {
+                var stats = Stats.Of(game.World.Tables, HeroBuild.Of(player, player.Belongings.Heroes[shown.HeroId]));
+                return (stats.Hp, stats.Atk, stats.CombatPower);
+            }
+        );
+        Assert.Equal(theirs, (shown.Stat.Value.Hp, shown.Stat.Value.Atk, shown.GetCombatPower()));
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void The_viewer_opened_from_the_collection_receives_the_heroes_rewards_and_browses_what_the_collection_shows()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            player.Grant([new Goods("Hero", "corvane_4")]);
+            var collection = player.State<HeroCollection>();
+            collection.HeroCollections.RemoveAll(entry => entry.Index == "corvane");
+            collection.HeroCollections.Add(new("corvane", 4, Count: 3));
+        });
+        var (gems, gold) = (Account.MagicGem.Value, Account.Gold.Value);
+        game.Tap("QuickCollection");
+        game.WaitFor<CollectionPanel>();
+        game.Wait(0.5);
+        game.Tap("HeroLegendTab").Wait(0.3);
+        var corvane = Shown.Single(item => item.HeroIndex == "corvane");
+        var order = Shown.Select(item => item.HeroIndex).ToList();
+
+        game.Tap(corvane.Node).WaitFor<HeroViewerPanel>();
+        game.RunFrames(3);
+        var viewer = HeroViewerPanel.Instance;
+        Assert.Equal(HeroViewerType.Reward, viewer.CurrentTabType);
+        var page = viewer.Node.GetBelow<HeroViewerRewardPanel>()!;
+        var row = page.Rows.Single(one => one.EvolveGrade == 4);
+        Assert.True(row.ReceiveRewardButton.IsInteractable && row.FirstRewardEffect.IsActive);
+        Assert.Empty(Inspection.Faults());
+
+        game.Tap(row.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(() => Account.HeroCollectionDictionary.Value["corvane_4"]["UsedCount"].AsInt == 1);
+        Assert.True(Account.MagicGem.Value > gems);
+        Assert.False(row.FirstRewardEffect.IsActive);
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+
+        game.Tap(page.ReceiveAllRewardButton).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(() => Account.HeroCollectionDictionary.Value["corvane_4"]["UsedCount"].AsInt == 3);
+        Assert.True(Account.Gold.Value > gold);
+        Assert.False(row.ReceiveRewardButton.IsInteractable || page.ReceiveAllRewardButton.IsInteractable);
+        Assert.Equal(
+            (3, 3),
+            game.World.With(
+                TestGame.Nickname,
+                player =>
+                    player
+                        .State<HeroCollection>()
+                        .HeroCollections.Single(entry => entry is { Index: "corvane", EvolveGrade: 4 })
+                        is var entry
+                        ? (entry.Count, entry.UsedCount)
+                        : default
+            )
+        );
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+
+        var at = order.IndexOf("corvane");
+        game.Tap(viewer.NextButton);
+        Assert.Equal(order[(at + 1) % order.Count], viewer.SelectedHeroIndex.Value);
+        game.Tap(viewer.PrevButton).Tap(viewer.PrevButton);
+        Assert.Equal(order[(at - 1 + order.Count) % order.Count], viewer.SelectedHeroIndex.Value);
     }
 }

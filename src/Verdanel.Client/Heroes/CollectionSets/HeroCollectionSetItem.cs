@@ -73,12 +73,7 @@ public sealed class HeroCollectionSetItem : CustomLayoutItem
                 ShowHero(_heroItems[slot], wanted[slot]);
         }
         var lastStep = HeroCollectionSetRules.LastStep(Tables.HeroCollectionSetInfo.Rows, groupIndex);
-        Name.SetText(
-            "{0} <color=#FFF2C9FF>Lv.{1}/{2}</color>",
-            Util.GetTs(CsvHeroCollectionSetInfo["Name"].Value),
-            step,
-            lastStep
-        );
+        Name.SetText("{0} <color=#FFF2C9FF>Lv.{1}/{2}</color>", CsvHeroCollectionSetInfo["Name"].Value, step, lastStep);
         StatDesc.SetText(
             "{HeroCollectionSetStatDesc}",
             StatUp.GetStatDescriptionsToString(
@@ -117,11 +112,7 @@ public sealed class HeroCollectionSetItem : CustomLayoutItem
             item.RarityFrame,
             true
         );
-        item.Name.SetText(
-            "{0} {1}",
-            Util.GetTs("{NumberForEvolveGrade}", grade),
-            Util.GetTs(kind["AlignedName"].Value)
-        );
+        item.Name.SetText("{0} {1}", Util.GetTs("NumberForEvolveGrade", grade), kind["AlignedName"].Value);
         var owned = Account.IsHaveOwnedHeroIndex_IncludingUpperEvolveGrade(heroEvolveIndex);
         item.Icon.AlphaCover = !owned;
         if (!owned)
@@ -135,38 +126,35 @@ public sealed class HeroCollectionSetItem : CustomLayoutItem
     }
 
     protected override Node Layout() =>
-        Stack(
-                Glow(520).Untouchable().As(out CanReceiveRewardEffect).Hidden(),
-                Row(
-                        Space.Medium,
+        Row(
+                Space.Medium,
+                Column(
+                        Space.Tiny,
+                        Heading(out Name, size: TextSize.Medium).Shrinking(),
+                        Label(out StatDesc).Colored(Palette.Green).Wrapping(),
+                        Caption(out Description).Colored(Palette.Muted).Wrapping()
+                    )
+                    .Width(300),
+                Row(Space.Small, Repeat(out slots, ConstVar.MaxHeroCount_PerHeroCollectionSet, HeroSlot)).Grow(),
+                Stack(
+                        Column(
+                            Space.Small,
+                            Make(out PropertyIcon_).Size(IconSize.Small),
+                            SmallButton(out ReceiveReward, "{HeroCollectionSet_Receive}", skin: Skin.MainButton)
+                        ),
                         Column(
                                 Space.Tiny,
-                                Heading(out Name, size: TextSize.Medium).Shrinking(),
-                                Label(out StatDesc).Colored(Palette.Green).Wrapping(),
-                                Caption(out Description).Colored(Palette.Muted).Wrapping()
+                                Icon(Symbol.Check, 44),
+                                Caption("{HeroCollectionSet_Completed}").Colored(Palette.Gold)
                             )
-                            .Width(300),
-                        Row(Space.Small, Repeat(out slots, ConstVar.MaxHeroCount_PerHeroCollectionSet, HeroSlot))
-                            .Grow(),
-                        Stack(
-                                Column(
-                                    Space.Small,
-                                    Make(out PropertyIcon_).Size(IconSize.Small),
-                                    SmallButton(out ReceiveReward, "{HeroCollectionSet_Receive}", skin: Skin.MainButton)
-                                ),
-                                Column(
-                                        Space.Tiny,
-                                        Icon(Symbol.Check, 44),
-                                        Caption("{HeroCollectionSet_Completed}").Colored(Palette.Gold)
-                                    )
-                                    .As(out Completed)
-                                    .Hidden()
-                            )
-                            .Width(120)
+                            .As(out Completed)
+                            .Hidden()
                     )
-                    .Pad(Space.Medium)
-                    .Skinned(Skin.Card)
+                    .Width(120)
             )
+            .Pad(Space.Medium)
+            .Skinned(Skin.Card)
+            .Overlay(SelectionRim().As(out CanReceiveRewardEffect).Hidden())
             .Named("HeroCollectionSetItem");
 
     static Node HeroSlot(int slot) =>

@@ -78,10 +78,8 @@ public sealed class HeroViewerRewardItem : CustomLayoutItem
                             .Hidden()
                     )
                     .Grow(),
-                Stack(
-                    Glow(110).Untouchable().As(out ReceiveRewardButtonEffect).Hidden(),
-                    SmallButton(out ReceiveRewardButton, "{HeroViewerReward_Receive}")
-                )
+                SmallButton(out ReceiveRewardButton, "{HeroViewerReward_Receive}")
+                    .Backed(Glow(110).Untouchable().As(out ReceiveRewardButtonEffect).Hidden())
             )
             .Named("HeroViewerRewardItem");
 }
