@@ -1,4 +1,3 @@
-using System.Reactive.Disposables;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Heroes;
@@ -20,8 +19,7 @@ public sealed class CostumeListItem : CustomLayoutItem
     string _selectedHeroIndex = "";
     string _costumeIndex = "";
     JSONNode? _jQuickMenu;
-    readonly SerialDisposable _disposableForTimeEvent = new();
-    TimeEventStateType _timeEventStateType;
+    readonly TimeEventCountdown _disposableForTimeEvent = new();
     CostumeListPopup? popup;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
@@ -37,7 +35,7 @@ public sealed class CostumeListItem : CustomLayoutItem
     {
         (_selectedHeroId, _selectedHeroIndex, _costumeIndex) = (selectedHeroId, selectedHeroIndex, costumeIndex);
         popup = owner ?? popup;
-        _disposableForTimeEvent.Disposable = null;
+        _disposableForTimeEvent.Stop();
         DynamicItem.CreateIcon("CostumeLarge", CostumeIconContainer, true, RareEffectType.Never, costumeIndex);
         Name.Value = DynamicItem.GetName("Costume", costumeIndex, false);
 
@@ -84,40 +82,22 @@ public sealed class CostumeListItem : CustomLayoutItem
         }
     }
 
-    public void SetTimeEventInterval(string label, TimeEventState state)
-    {
-        _disposableForTimeEvent.Disposable = null;
-        _timeEventStateType = TimeEventStateType.None;
-        UpdateTimeEvent(label, state);
-        if (_timeEventStateType is TimeEventStateType.TimeLimitedActive or TimeEventStateType.TimeLimitedDeactiveBefore)
-            _disposableForTimeEvent.Disposable = Timers
-                .Every(1)
-                .Watch(_ => UpdateTimeEvent(label, state))
-                .WhileEnabled(this);
-    }
+    public void SetTimeEventInterval(string label, TimeEventState state) =>
+        _disposableForTimeEvent.Start(
+            this,
+            TimeLimitText,
+            label,
+            state,
+            () => Init(_selectedHeroId, _selectedHeroIndex, _costumeIndex)
+        );
 
-    public void UpdateTimeEvent(string label, TimeEventState state)
-    {
-        var now = Util.GetTimeEventState(state.TimeEventData);
-        var previous = _timeEventStateType;
-        _timeEventStateType = now.TimeEventStateType;
-        if (previous != TimeEventStateType.None && previous != now.TimeEventStateType)
-        {
-            TimeLimitText.Value = "";
-            _disposableForTimeEvent.Disposable = null;
-            Init(_selectedHeroId, _selectedHeroIndex, _costumeIndex);
-        }
-        else if (
-            now.TimeEventStateType
-            is not (TimeEventStateType.TimeLimitedActive or TimeEventStateType.TimeLimitedDeactiveBefore)
-        )
-        {
-            TimeLimitText.Value = "";
-            _disposableForTimeEvent.Disposable = null;
-        }
-        else
-            TimeLimitText.SetText(label, TimeManager.GetLeftTimeInFormat(now.LeftTime, false));
-    }
+    public void UpdateTimeEvent(string label, TimeEventState state) =>
+        _disposableForTimeEvent.Update(
+            TimeLimitText,
+            label,
+            state,
+            () => Init(_selectedHeroId, _selectedHeroIndex, _costumeIndex)
+        );
 
     protected override void OnEnabled()
     {
@@ -126,7 +106,7 @@ public sealed class CostumeListItem : CustomLayoutItem
         AllCoverButton.Clicked.Watch(_ => SelectOnScreen()).WhileEnabled(this);
     }
 
-    protected override void OnDisabled() => _disposableForTimeEvent.Disposable = null;
+    protected override void OnDisabled() => _disposableForTimeEvent.Stop();
 
     void SelectOnScreen()
     {

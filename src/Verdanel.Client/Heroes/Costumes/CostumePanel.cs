@@ -13,13 +13,12 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
     bool _bOwnHero;
     HeroIcon? _selectedHeroIcon;
     readonly CompositeDisposable _disposable = new();
-    readonly SerialDisposable _disposableForTimeEvent = new();
+    readonly TimeEventCountdown _disposableForTimeEvent = new();
     JSONNode? _jQuickMenu;
     string _selectedHeroIndex = "";
     int _selectedCostumeOrder;
     List<JSONNode> _costumeInfos = [];
     bool _isThisPanelHidden;
-    TimeEventStateType _timeEventStateType;
     bool waitingForReply;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
@@ -142,7 +141,7 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
 
     public void UpdateUI()
     {
-        _disposableForTimeEvent.Disposable = null;
+        _disposableForTimeEvent.Stop();
         if (_isThisPanelHidden || _costumeInfos.Count == 0)
             return;
         LeftArrowButton.IsInteractable = SelectedCostumeOrder > 0;
@@ -195,40 +194,11 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
             );
     }
 
-    public void SetTimeEventInterval(string label, TimeEventState state)
-    {
-        _disposableForTimeEvent.Disposable = null;
-        _timeEventStateType = TimeEventStateType.None;
-        UpdateTimeEvent(label, state);
-        if (_timeEventStateType is TimeEventStateType.TimeLimitedActive or TimeEventStateType.TimeLimitedDeactiveBefore)
-            _disposableForTimeEvent.Disposable = Timers
-                .Every(1)
-                .Watch(_ => UpdateTimeEvent(label, state))
-                .WhileEnabled(this);
-    }
+    public void SetTimeEventInterval(string label, TimeEventState state) =>
+        _disposableForTimeEvent.Start(this, TimeEventStateText, label, state, UpdateUI);
 
-    public void UpdateTimeEvent(string label, TimeEventState state)
-    {
-        var now = Util.GetTimeEventState(state.TimeEventData);
-        var previous = _timeEventStateType;
-        _timeEventStateType = now.TimeEventStateType;
-        if (previous != TimeEventStateType.None && previous != now.TimeEventStateType)
-        {
-            TimeEventStateText.Value = "";
-            _disposableForTimeEvent.Disposable = null;
-            UpdateUI();
-        }
-        else if (
-            now.TimeEventStateType
-            is not (TimeEventStateType.TimeLimitedActive or TimeEventStateType.TimeLimitedDeactiveBefore)
-        )
-        {
-            TimeEventStateText.Value = "";
-            _disposableForTimeEvent.Disposable = null;
-        }
-        else
-            TimeEventStateText.SetText(label, TimeManager.GetLeftTimeInFormat(now.LeftTime, false));
-    }
+    public void UpdateTimeEvent(string label, TimeEventState state) =>
+        _disposableForTimeEvent.Update(TimeEventStateText, label, state, UpdateUI);
 
     public void OnShowPanel_Active()
     {
@@ -239,7 +209,7 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
     public void OnHidePanel_Active()
     {
         _isThisPanelHidden = true;
-        _disposableForTimeEvent.Disposable = null;
+        _disposableForTimeEvent.Stop();
     }
 
     protected override void OnEnabled()
@@ -261,7 +231,7 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
             .WhileEnabled(this);
     }
 
-    protected override void OnDisabled() => _disposableForTimeEvent.Disposable = null;
+    protected override void OnDisabled() => _disposableForTimeEvent.Stop();
 
     void OpenList() =>
         DialogManager.Instance.CreatePopup(
