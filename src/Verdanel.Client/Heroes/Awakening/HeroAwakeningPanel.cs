@@ -22,9 +22,7 @@ public sealed class HeroAwakeningPanel : HeroGrowthTab<AwakeningMaterialIconForC
     protected override ReactiveValue<JSONNode> Inventory => MyAccountInfo.Instance.InventoryAwakeningMaterials;
 
     protected override Node Layout() =>
-        Column(
-            Space.Medium,
-            HeroesRow(),
+        TabPage(
             Label(out MaxGradeText).Centered(),
             Column(
                     Space.Small,
@@ -32,12 +30,7 @@ public sealed class HeroAwakeningPanel : HeroGrowthTab<AwakeningMaterialIconForC
                     Label(out maxAwakeningNote, "{HeroAwakening_MaxGrade}").Centered().Wrapping()
                 )
                 .As(out MaxAwakeningImage)
-                .Hidden(),
-            CombatPowers(),
-            Requirement(),
-            MaterialBlock(),
-            Spacer(),
-            ButtonRow(CostButtonPlace())
+                .Hidden()
         );
 
     /// <summary>Presses the material icon of the slot, as a player would.</summary>
@@ -50,37 +43,8 @@ public sealed class HeroAwakeningPanel : HeroGrowthTab<AwakeningMaterialIconForC
     protected override (int Level, bool Met) LevelNeeded(HeroData hero) =>
         (ConstVar.RequiredHeroLevelForAwakening, hero.Level.Value >= ConstVar.RequiredHeroLevelForAwakening);
 
-    protected override void ShowNext(HeroData hero) =>
-        NextHeroIcon.Init(
-            hero.HeroIndex,
-            hero.CostumeId.Value,
-            hero.CostumeIndex,
-            hero.EvolveGrade.Value,
-            hero.TranscendenceGrade.Value,
-            hero.PromotionGrade.Value,
-            hero.AwakeningGrade.Value + 1,
-            hero.Level.Value,
-            false,
-            Array.ConvertAll(hero.Equipments, slot => slot.Value),
-            Array.ConvertAll(hero.SkillLevels, slot => slot.Value),
-            hero.Runes.Value.AsArray,
-            heroIconType: HEROICON_TYPE.ONLY_ILE
-        );
-
-    protected override int CombatPowerAfter(HeroData hero) =>
-        HeroData.GetCombatPower(
-            hero.HeroIndex,
-            hero.Level.Value,
-            hero.PromotionGrade.Value,
-            hero.AwakeningGrade.Value + 1,
-            hero.EvolveGrade.Value,
-            hero.TranscendenceGrade.Value,
-            hero.Equipments,
-            hero.SkillLevels,
-            hero.Runes.Value.AsArray,
-            hero.CostumeInfo.Value,
-            hero.AddedByHeroCollectionSet
-        );
+    protected override (int EvolveGrade, int AwakeningGrade, int Level) Grown(HeroData hero) =>
+        (hero.EvolveGrade.Value, hero.AwakeningGrade.Value + 1, hero.Level.Value);
 
     protected override IReadOnlyList<string> Materials(HeroData hero) =>
         [.. hero.GetRequiredAwakeningMaterialsForAwakening().Childs.Select(material => material["Index"].Value)];

@@ -17,17 +17,7 @@ public sealed class HeroEvolveInfoPanel : HeroGrowthTab<EvolveMaterialIconForCom
     protected override RequestPath Path => "/user/hero/evolve";
     protected override ReactiveValue<JSONNode> Inventory => MyAccountInfo.Instance.InventoryEvolveMaterials;
 
-    protected override Node Layout() =>
-        Column(
-            Space.Medium,
-            HeroesRow(),
-            Label(out MaxGradeText, "{HeroEvolve_MaxGrade}").Centered().Hidden(),
-            CombatPowers(),
-            Requirement(),
-            MaterialBlock(),
-            Spacer(),
-            ButtonRow(CostButtonPlace())
-        );
+    protected override Node Layout() => TabPage(Label(out MaxGradeText, "{HeroEvolve_MaxGrade}").Centered().Hidden());
 
     /// <summary>Presses the material icon of the slot, as a player would.</summary>
     public void TryClickEvolveMaterialSlot(int slot) => TryClickMaterialSlot(slot);
@@ -38,37 +28,8 @@ public sealed class HeroEvolveInfoPanel : HeroGrowthTab<EvolveMaterialIconForCom
 
     protected override (int Level, bool Met) LevelNeeded(HeroData hero) => (hero.GetMaxHeroLevel(), hero.IsMaxLevel());
 
-    protected override void ShowNext(HeroData hero) =>
-        NextHeroIcon.Init(
-            hero.HeroIndex,
-            hero.CostumeId.Value,
-            hero.CostumeIndex,
-            hero.EvolveGrade.Value + 1,
-            hero.TranscendenceGrade.Value,
-            hero.PromotionGrade.Value,
-            hero.AwakeningGrade.Value,
-            1,
-            false,
-            Array.ConvertAll(hero.Equipments, slot => slot.Value),
-            Array.ConvertAll(hero.SkillLevels, slot => slot.Value),
-            hero.Runes.Value.AsArray,
-            heroIconType: HEROICON_TYPE.ONLY_ILE
-        );
-
-    protected override int CombatPowerAfter(HeroData hero) =>
-        HeroData.GetCombatPower(
-            hero.HeroIndex,
-            1,
-            hero.PromotionGrade.Value,
-            hero.AwakeningGrade.Value,
-            hero.EvolveGrade.Value + 1,
-            hero.TranscendenceGrade.Value,
-            hero.Equipments,
-            hero.SkillLevels,
-            hero.Runes.Value.AsArray,
-            hero.CostumeInfo.Value,
-            hero.AddedByHeroCollectionSet
-        );
+    protected override (int EvolveGrade, int AwakeningGrade, int Level) Grown(HeroData hero) =>
+        (hero.EvolveGrade.Value + 1, hero.AwakeningGrade.Value, 1);
 
     protected override IReadOnlyList<string> Materials(HeroData hero) =>
         Tables.HeroConfigInfo.GetRequiredEvolveMaterialsForEvolve(hero.EvolveGrade.Value) is { } materials

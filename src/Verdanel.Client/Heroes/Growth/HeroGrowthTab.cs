@@ -50,8 +50,46 @@ public abstract class HeroGrowthTab<TCell> : Component
     /// <summary>The level that the hero needs, and whether it has it.</summary>
     protected abstract (int Level, bool Met) LevelNeeded(HeroData hero);
 
-    protected abstract void ShowNext(HeroData hero);
-    protected abstract int CombatPowerAfter(HeroData hero);
+    /// <summary>The hero's evolve grade, awakening grade and level once it has grown.</summary>
+    protected abstract (int EvolveGrade, int AwakeningGrade, int Level) Grown(HeroData hero);
+
+    void ShowNext(HeroData hero)
+    {
+        var (evolveGrade, awakeningGrade, level) = Grown(hero);
+        NextHeroIcon.Init(
+            hero.HeroIndex,
+            hero.CostumeId.Value,
+            hero.CostumeIndex,
+            evolveGrade,
+            hero.TranscendenceGrade.Value,
+            hero.PromotionGrade.Value,
+            awakeningGrade,
+            level,
+            false,
+            Array.ConvertAll(hero.Equipments, slot => slot.Value),
+            Array.ConvertAll(hero.SkillLevels, slot => slot.Value),
+            hero.Runes.Value.AsArray,
+            heroIconType: HEROICON_TYPE.ONLY_ILE
+        );
+    }
+
+    int CombatPowerAfter(HeroData hero)
+    {
+        var (evolveGrade, awakeningGrade, level) = Grown(hero);
+        return HeroData.GetCombatPower(
+            hero.HeroIndex,
+            level,
+            hero.PromotionGrade.Value,
+            awakeningGrade,
+            evolveGrade,
+            hero.TranscendenceGrade.Value,
+            hero.Equipments,
+            hero.SkillLevels,
+            hero.Runes.Value.AsArray,
+            hero.CostumeInfo.Value,
+            hero.AddedByHeroCollectionSet
+        );
+    }
 
     /// <summary>The material of each slot that the next grade takes.</summary>
     protected abstract IReadOnlyList<string> Materials(HeroData hero);
@@ -66,6 +104,21 @@ public abstract class HeroGrowthTab<TCell> : Component
 
     /// <summary>After the reply is merged: locks the hero, and shows the change until the success screen closes.</summary>
     protected abstract void Celebrate(HeroData hero, int combatPowerBefore, Action onClosed);
+
+    /// <summary>A tab's page: the hero before and after, what stands in at the highest grade, and what growing takes.</summary>
+    protected Node TabPage(params ReadOnlySpan<Nodes> atHighestGrade) =>
+        Column(
+            Space.Medium,
+            [
+                HeroesRow(),
+                .. atHighestGrade,
+                CombatPowers(),
+                Requirement(),
+                MaterialBlock(),
+                Spacer(),
+                ButtonRow(CostButtonPlace()),
+            ]
+        );
 
     protected Node HeroesRow() =>
         Stack(
