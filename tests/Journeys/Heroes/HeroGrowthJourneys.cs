@@ -87,6 +87,12 @@ public sealed class HeroGrowthJourneys
         Assert.Equal("Max", tab.ExpText.Value);
         Assert.False(tab.ReinforceButton.IsInteractable);
         AssertAgrees(game, hero);
+        // Raised to the top level of its grade: the collection counts it, and owes its reward.
+        var collected = Account.HeroCollectionDictionary.Value[
+            HeroData.GetHeroEvolveIndex(hero.HeroIndex, hero.EvolveGrade.Value)
+        ];
+        Assert.Equal((1, 0), (collected["Count"].AsInt, collected["UsedCount"].AsInt));
+        Assert.Contains(hero.HeroIndex, Account.HeroCollectionAlarmOnListList);
     }
 
     [Fact]

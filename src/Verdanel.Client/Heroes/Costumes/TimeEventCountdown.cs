@@ -10,24 +10,24 @@ namespace Verdanel.Client.Heroes;
 public sealed class TimeEventCountdown
 {
     readonly SerialDisposable ticks = new();
-    TimeEventStateType shown;
+    TimeEventStateType _timeEventStateType;
 
     public void Stop() => ticks.Disposable = null;
 
     public void Start(Component owner, CustomText text, string label, TimeEventState state, Action onChange)
     {
         Stop();
-        shown = TimeEventStateType.None;
+        _timeEventStateType = TimeEventStateType.None;
         Update(text, label, state, onChange);
-        if (IsCounting(shown))
+        if (IsCounting(_timeEventStateType))
             ticks.Disposable = Timers.Every(1).Watch(_ => Update(text, label, state, onChange)).WhileEnabled(owner);
     }
 
     public void Update(CustomText text, string label, TimeEventState state, Action onChange)
     {
         var now = Util.GetTimeEventState(state.TimeEventData);
-        var previous = shown;
-        shown = now.TimeEventStateType;
+        var previous = _timeEventStateType;
+        _timeEventStateType = now.TimeEventStateType;
         if (previous != TimeEventStateType.None && previous != now.TimeEventStateType)
         {
             text.Value = "";
