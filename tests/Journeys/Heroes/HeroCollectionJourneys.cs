@@ -65,8 +65,13 @@ public sealed class HeroCollectionJourneys
         );
         Assert.True(sets.ReceiveAllRewardButton.Node.IsActive);
 
-        game.Tap(first.ReceiveReward).WaitFor<CommonRewardComplexPopup>();
+        // A double press claims once.
+        first.ReceiveReward.Press();
+        first.ReceiveReward.Press();
+        game.WaitFor<CommonRewardComplexPopup>();
         game.RunUntil(() => Account.HeroCollectionSetDictionary.Value.ContainsKey("HillFolk"));
+        game.RunSeconds(0.5);
+        Assert.Empty(TestDialogs.Messages);
         game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
             .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
         game.RunUntil(() =>
@@ -126,8 +131,13 @@ public sealed class HeroCollectionJourneys
         Assert.True(row.ReceiveRewardButton.IsInteractable && row.FirstRewardEffect.IsActive);
         Assert.Empty(Inspection.Faults());
 
-        game.Tap(row.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        // Pressed twice, it receives one reward of the three owed.
+        row.ReceiveRewardButton.Press();
+        row.ReceiveRewardButton.Press();
+        game.WaitFor<CommonRewardComplexPopup>();
         game.RunUntil(() => Account.HeroCollectionDictionary.Value["corvane_4"]["UsedCount"].AsInt == 1);
+        game.RunSeconds(0.5);
+        Assert.Equal(1, Account.HeroCollectionDictionary.Value["corvane_4"]["UsedCount"].AsInt);
         Assert.True(Account.MagicGem.Value > gems);
         Assert.False(row.FirstRewardEffect.IsActive);
         game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")

@@ -16,6 +16,7 @@ public sealed class HeroCollectionSetPanel : SceneSingleton<HeroCollectionSetPan
 
     readonly List<HeroCollectionSetItem> _items = [];
     bool _needRefresh;
+    bool waitingForReply;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
@@ -71,26 +72,41 @@ public sealed class HeroCollectionSetPanel : SceneSingleton<HeroCollectionSetPan
         ReceiveAllRewardButton.SetActive(
             _items.Count > 0 && _items[0].HeroCollectionSetStatus_ == HeroCollectionSetStatus.CanReceiveReward
         );
+        ReceiveAllRewardButton.IsInteractable = true;
         _needRefresh = false;
     }
 
-    void Claim(HeroCollectionSetItem item) =>
+    // A claim waits for its reply before another can go; the rebuild that the reply brings sets the buttons anew.
+    void Claim(HeroCollectionSetItem item)
+    {
+        if (waitingForReply)
+            return;
+        (waitingForReply, item.ReceiveReward.IsInteractable) = (true, false);
         HTTPNetworkManager
             .Instance.ReceiveHeroCollectionSetRewards_AsObservable(
                 item.GroupIndex,
                 item.CsvHeroCollectionSetInfo["SequenceInGroup"].Value
             )
-            .Watch()
+            .Finally(() => waitingForReply = false)
+            .Watch(_ => { }, _ => item.ReceiveReward.IsInteractable = true)
             .WhileAlive(item);
+    }
 
     void ClaimAll()
     {
+        if (waitingForReply)
+            return;
         var steps = new JSONArray();
         foreach (
             var item in _items.Where(item => item.HeroCollectionSetStatus_ == HeroCollectionSetStatus.CanReceiveReward)
         )
             steps.Add(item.GetDataForReceiveAllRewards());
-        HTTPNetworkManager.Instance.ReceiveHeroCollectionSetAllRewards_AsObservable(steps).Watch().WhileAlive(this);
+        (waitingForReply, ReceiveAllRewardButton.IsInteractable) = (true, false);
+        HTTPNetworkManager
+            .Instance.ReceiveHeroCollectionSetAllRewards_AsObservable(steps)
+            .Finally(() => waitingForReply = false)
+            .Watch(_ => { }, _ => ReceiveAllRewardButton.IsInteractable = true)
+            .WhileAlive(this);
     }
 
     static void OpenStatSum() =>

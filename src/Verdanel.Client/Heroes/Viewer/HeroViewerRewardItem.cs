@@ -15,6 +15,7 @@ public sealed class HeroViewerRewardItem : CustomLayoutItem
 
     int _evolveGrade;
     string _heroIndex = "";
+    bool waitingForReply;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
@@ -52,9 +53,12 @@ public sealed class HeroViewerRewardItem : CustomLayoutItem
 
     void OnClickReceive()
     {
-        ReceiveRewardButton.IsInteractable = false;
+        if (waitingForReply)
+            return;
+        (waitingForReply, ReceiveRewardButton.IsInteractable) = (true, false);
         HTTPNetworkManager
             .Instance.ReceiveHeroCollectionRewards_AsObservable(_heroIndex, _evolveGrade)
+            .Finally(() => waitingForReply = false)
             .Watch()
             .WhileEnabled(this);
     }

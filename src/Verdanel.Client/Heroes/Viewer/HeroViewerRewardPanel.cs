@@ -11,6 +11,7 @@ public sealed class HeroViewerRewardPanel : Component
 
     CustomLayoutManager rows = null!;
     string _heroIndex = "";
+    bool waitingForReply;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
@@ -43,9 +44,12 @@ public sealed class HeroViewerRewardPanel : Component
 
     void OnClickReceiveAll()
     {
-        ReceiveAllRewardButton.IsInteractable = false;
+        if (waitingForReply)
+            return;
+        (waitingForReply, ReceiveAllRewardButton.IsInteractable) = (true, false);
         HTTPNetworkManager
             .Instance.ReceiveHeroCollectionAllRewards_AsObservable()
+            .Finally(() => waitingForReply = false)
             .Watch(_ => RefreshReceiveAll(), _ => RefreshReceiveAll())
             .WhileAlive(this);
     }
