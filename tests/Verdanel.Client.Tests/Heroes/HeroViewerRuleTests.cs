@@ -41,4 +41,17 @@ public sealed class HeroViewerRuleTests
             .AsObject.ToDictionary(pair => pair.Key, pair => pair.Value);
         Assert.Equal(ready, HeroViewerRules.HasReadyCollectionReward("corvane", row, collection));
     }
+
+    [Theory]
+    [InlineData("{}", false, true)] // never collected: the first reward, nothing owed
+    [InlineData("{'corvane_3':{'Count':1,'UsedCount':0}}", true, true)]
+    [InlineData("{'corvane_3':{'Count':3,'UsedCount':1}}", true, false)]
+    [InlineData("{'corvane_3':{'Count':2,'UsedCount':2}}", false, false)]
+    public void A_grades_row_owes_its_first_reward_until_one_is_received(string records, bool ready, bool first)
+    {
+        var collection = JSONNode
+            .Parse(records.Replace('\'', '"'))
+            .AsObject.ToDictionary(pair => pair.Key, pair => pair.Value);
+        Assert.Equal((ready, first), HeroViewerRules.RewardOf(collection, "corvane_3"));
+    }
 }
