@@ -9,7 +9,7 @@ sealed class EquipmentStorage : Feature
 {
     public override void Map(Routes routes)
     {
-        routes.Post("/user/equipment/sub-inventory", call => Storage(call).Equipments);
+        routes.Post("/user/equipment/sub-inventory", call => Storage(call, keep: false).Equipments);
         routes.Post("/user/equipment/deposit", Deposit);
         routes.Post("/user/equipment/withdraw", Withdraw);
         routes.Post("/user/equipment/sub-inventory/expand", Expand);
@@ -57,14 +57,19 @@ sealed class EquipmentStorage : Feature
         lockers.EquipmentSubInventoryCount++;
     }
 
-    static EquipmentSubInventory Storage(Call call)
+    /// <summary>The locker that the request numbers. A reading keeps no new empty locker, so it changes nothing.</summary>
+    static EquipmentSubInventory Storage(Call call, bool keep = true)
     {
         var number = call.Request.Int("InventoryNumber");
         var lockers = call.Player.State<EquipmentLockers>();
         Refusal.If(number < 1 || number > lockers.EquipmentSubInventoryCount, "NotFoundSubInventory");
         var storage = lockers.EquipmentSubInventories.Find(one => one.InventoryNumber == number);
         if (storage is null)
-            lockers.EquipmentSubInventories.Add(storage = new() { InventoryNumber = number });
+        {
+            storage = new() { InventoryNumber = number };
+            if (keep)
+                lockers.EquipmentSubInventories.Add(storage);
+        }
         return storage;
     }
 }
