@@ -264,6 +264,30 @@ public sealed class EquipmentListJourneys
     }
 
     [Fact]
+    public void The_armory_grows_for_gems_and_its_count_turns_from_red_to_green()
+    {
+        using var game = OpenArmory(player =>
+        {
+            player.Grant(Goods.Of(Currency.MagicGem, 500));
+            player.Belongings.EquipmentInventorySlotCount = player.Belongings.Equipments.Count - 1;
+        });
+        Assert.Contains(ConstVar.NEGATIVE_TEXT_COLOR_HTML, Armory.EquipmentCountText.Value);
+        Assert.True(Armory.ExpandEquipmentInventorySlotCountFx.IsActive);
+        var slots = Account.EquipmentInventorySlotCount.Value;
+
+        game.Tap(Armory.ExpandEquipmentInventorySlotCountButton).Tap("CostConfirmPopup/CostButton");
+        var added = Tables.UserConfigInfo.GetInt("EquipmentInventorySlotCountWhenExpand");
+        game.RunUntil(() => Account.EquipmentInventorySlotCount.Value == slots + added);
+        game.RunFrames(2);
+        Assert.Contains(ConstVar.POSITIVE_TEXT_COLOR_HTML, Armory.EquipmentCountText.Value);
+        Assert.False(Armory.ExpandEquipmentInventorySlotCountFx.IsActive);
+        Assert.Equal(
+            slots + added,
+            game.World.With(TestGame.Nickname, player => player.Belongings.EquipmentInventorySlotCount)
+        );
+    }
+
+    [Fact]
     public void Heroes_come_back_from_the_barracks_on_the_storage_screen()
     {
         using var game = OpenArmory(player =>
