@@ -16,11 +16,15 @@ public static class GrowingEquipment
         Dialogs.GetPopupWindow(typeof(T).Name)?.GetPanelObject()?.Get<T>()
         ?? throw new InvalidOperationException($"{typeof(T).Name} is not open.");
 
-    /// <summary>The Warden's plate made legendary, so that it can be transformed into another piece of its set.</summary>
-    public const string LegendaryPlate = """{ "WardenPlate": { "Rarity": "Legend" } }""";
+    /// <summary>The pieces to grow, and a legendary brand of the Ember set to transform.</summary>
+    public static void WithBrand(Player player)
+    {
+        WithPieces(player);
+        player.Grant(new Goods("Equipment", "EmberBrand"));
+    }
 
-    public static JSONNode Plate() =>
-        MyAccountInfo.Instance.Equipments.Value.Values.First(piece => piece["Index"].Value == "WardenPlate");
+    public static JSONNode Brand() =>
+        MyAccountInfo.Instance.Equipments.Value.Values.First(piece => piece["Index"].Value == "EmberBrand");
 
     /// <summary>The player's legendary blade.</summary>
     public static JSONNode Blade() =>

@@ -60,6 +60,21 @@ public sealed class EquipmentGrowthJourneys
     }
 
     [Fact]
+    public void A_locked_material_is_unlocked_when_the_player_says_yes_and_is_not_chosen_by_it()
+    {
+        using var game = Open("EquipmentReinforcePopup", "{Equipment_WindowTitle_Reinforce}");
+        var popup = GrowingEquipment.Popup<EquipmentReinforcePopup>();
+        var locked = popup.Candidates.First(piece => piece["Protected"].AsBool);
+
+        popup.SelectEquipment(locked);
+        game.Tap("Yes");
+        game.RunUntil(() => !locked["Protected"].AsBool);
+
+        Assert.False(WorldPiece(game, locked["Id"].Value).Protected);
+        Assert.Empty(popup.GetSelectedEquipmentIconListItems());
+    }
+
+    [Fact]
     public void One_level_at_once_costs_the_grades_gems_and_its_result_leads_to_the_next_raise()
     {
         using var game = Open("EquipmentReinforcePopup", "{Equipment_WindowTitle_Reinforce}");
@@ -197,5 +212,40 @@ public sealed class EquipmentGrowthJourneys
             popup.ListedSeals.Select(seal => seal["Index"].Value),
             again.ListedSeals.Select(seal => seal["Index"].Value)
         );
+    }
+
+    [Fact]
+    public void A_legendary_brand_becomes_the_mail_of_its_set_shows_as_a_reward_and_reopens_its_information()
+    {
+        using var game = TestGame.InLobby(GrowingEquipment.WithBrand);
+        var brand = GrowingEquipment.Brand();
+        var id = brand["Id"].Value;
+        DialogManager.Instance.CreatePopup("EquipmentInfoPopup", "{Equipment_WindowTitle_Info}", [null, brand, false]);
+        game.RunSeconds(0.5);
+        var gems = game.World.With(TestGame.Nickname, player => player.Amount(Currency.AncientGem));
+
+        game.Tap("TransformButton").WaitFor<EquipmentTransformPopup>();
+        game.RunSeconds(0.5);
+        var popup = GrowingEquipment.Popup<EquipmentTransformPopup>();
+        Assert.Equal(["EmberMail", "EmberTreads", "EmberLoop"], popup.Results.Select(row => row["Index"].Value));
+        game.Tap("EquipmentTransformPopup/CostButtonAttacher");
+        game.RunSeconds(0.5);
+        Assert.Null(DialogManager.Instance.GetPopupWindow("EquipmentTransformConfirmPopup"));
+        popup.Choose(0);
+        game.Tap("EquipmentTransformPopup/CostButtonAttacher").WaitFor<EquipmentTransformConfirmPopup>();
+        game.Tap("EquipmentTransformConfirmPopup/CostButtonAttacher");
+        game.WaitFor<CommonRewardComplexPopup>();
+        game.RunSeconds(1);
+
+        Assert.Equal("EmberMail", game.World.With(TestGame.Nickname, player => player.Belongings.Equipments[id].Index));
+        Assert.Equal(100, gems - game.World.With(TestGame.Nickname, player => player.Amount(Currency.AncientGem)));
+        Assert.Equal("EmberMail", Account.GetEquipment(id)!["Index"].Value);
+        foreach (
+            var name in (string[])["EquipmentTransformConfirmPopup", "EquipmentTransformPopup", "EquipmentInfoPopup"]
+        )
+            Assert.Null(DialogManager.Instance.GetPopupWindow(name));
+
+        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        game.WaitFor("EquipmentInfoPopup");
     }
 }

@@ -11,5 +11,7 @@ sealed class EquipmentGrowthScreens : FeatureScreens
             .Popup<EquipmentTranscendencePopup>()
             .Popup<EquipmentOptionPopup>()
             .Popup<EquipmentOptionValueChangeConfirmPopup>()
-            .Popup<EquipmentManageSealPopup>();
+            .Popup<EquipmentManageSealPopup>()
+            .Popup<EquipmentTransformPopup>()
+            .Popup<EquipmentTransformConfirmPopup>();
 }

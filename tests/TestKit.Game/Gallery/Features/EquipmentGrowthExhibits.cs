@@ -142,6 +142,29 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
             {
                 Seconds = 0.6,
             },
+            Show(
+                "EquipmentTransformPopup",
+                () => TestGame.InLobby(WithBrand),
+                game =>
+                {
+                    Open("EquipmentTransformPopup", "{EquipmentTransform}", Brand());
+                    game.RunSeconds(0.5);
+                    Popup<EquipmentTransformPopup>().Choose(1);
+                }
+            ) with
+            {
+                Seconds = 1.5,
+            },
+            Show(
+                "EquipmentTransformConfirmPopup",
+                () => TestGame.InLobby(WithBrand),
+                _ =>
+                    Dialogs.CreatePopup(
+                        "EquipmentTransformConfirmPopup",
+                        "{EquipmentTransform_ConfirmTitle}",
+                        [Brand(), "EmberMail"]
+                    )
+            ),
             Show("EquipmentSealCollectionPanel", SealCollection),
             Show("EquipmentSealSlotItem", SealSlots),
             Show("EquipmentEnchantAttribute", EnchantAttributes),
