@@ -236,6 +236,29 @@ public sealed class EquipmentHeroJourneys
         Assert.Contains("nw_USER_NotFoundEquipment", TestDialogs.Messages);
     }
 
+    [Fact]
+    public void A_slot_tapped_on_another_tab_opens_the_equipment_tab_on_its_kind_and_remove_gear_strips_the_hero()
+    {
+        using var game = OpenEquipmentTab();
+        var hero = Screen.SelectedHeroData.Value!;
+        PutOn(game, hero, Piece("WardenPlate"));
+        Screen.TryClickTab(nameof(HeroManageType.Info));
+        game.RunSeconds(0.5);
+        Assert.False(Tab.Node.IsLive);
+
+        game.Tap(Screen.HeroEquipmentSlotPanel_.EquipmentSlotListItems[2].Button.Node);
+        game.RunSeconds(0.5);
+        Assert.True(Tab.Node.IsLive);
+        Assert.Equal(HeroEquipmentPanel.EquipmentFilterType.Shoes, Tab.CurrentFilter);
+        Assert.Equal(["RamblerBoots"], Tab.ListedEquipments.Select(piece => piece["Index"].Value));
+
+        var gold = Account.Gold.Value;
+        game.Tap(Tab.TakeOffButton.Node).Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => hero.EquipmentIds[1].Value == "");
+        Assert.Equal(500, gold - Account.Gold.Value);
+        Assert.Equal(["", "", "", "", "", ""], WornInWorld(game, hero.HeroId));
+    }
+
     static JSONNode Piece(string index) =>
         Account.Equipments.Value.Values.First(piece => piece["Index"].Value == index);
 
