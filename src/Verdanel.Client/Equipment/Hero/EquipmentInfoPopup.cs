@@ -224,11 +224,14 @@ public sealed partial class EquipmentInfoPopup : PopupBase
         NextButton.IsInteractable = Neighbour(1) is not null;
     }
 
-    // The all-equipment list, which steps the popup through its order, wires these two calls once it stands.
-    JSONNode? Neighbour(int direction) =>
-        direction < 0
-            ? NotYet.Value<JSONNode?>("all-equipment list: GetPrevEquipmentInfo", null)
-            : NotYet.Value<JSONNode?>("all-equipment list: GetNextEquipmentInfo", null);
+    /// <summary>The piece before or after this one in the all-equipment list, while that screen is there.</summary>
+    JSONNode? Neighbour(int direction)
+    {
+        if (AllEquipmentListPanel.InstanceOrNull is not { } list)
+            return null;
+        var id = _jEquipment["Id"].Value;
+        return direction < 0 ? list.GetPrevEquipmentInfo(id) : list.GetNextEquipmentInfo(id);
+    }
 
     void Step(int direction)
     {
