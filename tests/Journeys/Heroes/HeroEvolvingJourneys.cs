@@ -80,6 +80,38 @@ public sealed class HeroEvolvingJourneys
     }
 
     [Fact]
+    public void The_evolve_tab_chosen_on_the_strip_fills_at_once_and_the_top_grade_shows_its_scene_and_new_line()
+    {
+        var (game, heroId) = Open("corvane_5", 26, HeroManageType.Info, new Goods("EvolveMaterial", "Crystal3", 1));
+        using var _ = game;
+        var tab = Screen.HeroEvolveInfoPanel_;
+        Assert.False(tab.Node.IsActive);
+
+        // The first showing of the page, by a click on its tab, is the one that must not stay blank.
+        Assert.True(
+            Screen.TabList_.SelectTabButtonWithClickEvent(
+                Screen.TabList_.GetIndexByEventValue(nameof(HeroManageType.Evolve))
+            )
+        );
+        game.RunUntil(() => tab.Node.IsLive);
+        Assert.True(tab.EvolveCostButtonAttacher.Get<CostButton>().IsInteractable);
+
+        game.Tap(tab.EvolveCostButtonAttacher).WaitFor("ConfirmCostButtonAttacher");
+        game.Tap("ConfirmCostButtonAttacher");
+        game.RunUntil(() => Account.GetHeroData(heroId)!.EvolveGrade.Value == 6);
+        // At the top grade the tab leaves the strip as the changes are merged; the scene plays all the same, and the
+        // name line and power under the model follow once it is closed.
+        game.Tap(game.WaitFor<HeroCompositeSuccessPanel>().ConfirmButton);
+        game.RunSeconds(3);
+
+        var hero = Account.GetHeroData(heroId)!;
+        Assert.Equal((6, 1), (hero.EvolveGrade.Value, hero.Level.Value));
+        Assert.Equal(1, Screen.HeroModelPanel.Displayed.Level.ValueAsInt);
+        Assert.Equal($"{hero.CombatPower.Value}", Screen.HeroModelPanel.CombatPower.Value);
+        AssertClientAgreesWithWorld(game, heroId);
+    }
+
+    [Fact]
     public void Awakening_spends_the_pearl_and_gold_and_raises_the_awakening_stars()
     {
         var (game, heroId) = Open(

@@ -164,9 +164,10 @@ public abstract class HeroGrowthTab<TCell> : Component
             .Size(260, 56)
             .Overlay(Glow(300).Named("UIFX_button").Untouchable().Hidden());
 
+    // The screen keeps its pages hidden until one is chosen; the page comes to life when first shown, so it must not
+    // hide itself here, or its first showing would stay blank.
     protected override void OnCreated()
     {
-        Node.IsActive = false;
         CostButton_.IsInteractable = false;
         CostButton_.SetGuideTag(GuideTag);
         foreach (var (slot, icon) in MaterialIcons.Index())
@@ -293,12 +294,15 @@ public abstract class HeroGrowthTab<TCell> : Component
 
     void OnGrown(string heroId, int combatPowerBefore, JSONNode reply)
     {
+        // Reaching the top grade takes this tab off the strip while the changes are merged, so whether to show the
+        // change is decided by the tab as it was when the reply came.
+        var shown = Node.IsLive;
         Screen.HeroModelPanel.SaveHeroStat();
         MyAccountInfo.Instance.SetMyAccount(reply["ChangedData"], false);
         if (MyAccountInfo.Instance.GetHeroData(heroId) is not { } hero)
             return;
         hero.SetToProtected();
-        if (!Node.IsLive)
+        if (!shown)
             return;
         Celebrate(
             hero,
