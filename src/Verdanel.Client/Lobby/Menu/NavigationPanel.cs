@@ -120,7 +120,7 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
     public void OnClickInventory()
     {
         if (!BeginEntry(PanelType.Inventory))
-            Open(PanelType.Inventory, () => NotYet.Skip("inventory: SelectTab(0)"));
+            Open(PanelType.Inventory, () => Equipment.InventoryPanel.Instance.SelectTab(0));
     }
 
     /// <summary>The quest panel is shown again even when it is on top.</summary>

@@ -49,7 +49,9 @@ public sealed partial class MyAccountInfo
 
     static void ShowExpendables()
     {
-        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.Inventory);
-        NotYet.Skip("inventory: selecting the tab Expendable once it is shown");
+        PanelLayerManager.Instance.ShowPanel(
+            MyEnum.PanelType.Inventory,
+            () => Equipment.InventoryPanel.Instance.SelectTab(Equipment.InventoryPanel.FILTER.Expendable)
+        );
     }
 }

@@ -1,0 +1,138 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Equipment;
+
+partial class InventoryPanel
+{
+    const float DetailWidth = 420;
+    const float TabWidth = 170;
+
+    protected override Node Layout() =>
+        Page(
+            Scenery(Painting.Armory),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Inventory_Title}")),
+            Row(
+                    Space.Medium,
+                    Make(new TabList { VerticalTabButton = true }).As(out TabList).Width(TabWidth).Align(Anchor.Top),
+                    Column(
+                            Space.Small,
+                            Row(
+                                Space.Small,
+                                Caption("{Inventory_SortBy}"),
+                                SortLabel(out SortByGetDateButton, out SortByGetDate).Untouchable(),
+                                SortLabel(out SortByGradeButton, out SortByGrade),
+                                SortLabel(out SortBySellPriceButton, out SortBySellPrice),
+                                Spacer(),
+                                Row(
+                                        Space.Small,
+                                        Pill(Icon(Symbol.Equipment, 26), Label(out EquipmentInventorySlotCountText))
+                                            .Named("EquipmentInventorySlotCount"),
+                                        IconButton(out ExpandEquipmentInventorySlotCountButton, Symbol.Plus)
+                                            .Overlay(
+                                                Glow(64)
+                                                    .As(out ExpandEquipmentInventorySlotCountFx)
+                                                    .Untouchable()
+                                                    .Hidden()
+                                            ),
+                                        SmallButton(out ShowEquipmentBatchSellPopupButton, "{EquipmentBatchSell}")
+                                    )
+                                    .As(out EquipmentInventorySlotCountContainer)
+                                    .Hidden()
+                            ),
+                            Panel(
+                                    ScrollList(
+                                            Grid(InventoryListItem.CardSize, Space.Small)
+                                                .Pad(Space.Small)
+                                                .Pooled(out InventoryDisplayedLayout, TemplateOf<InventoryListItem>())
+                                        )
+                                        .Overlay(
+                                            EmptyNotice("{Inventory_Empty}", Symbol.Bag)
+                                                .As(out goForEmptyInventory)
+                                                .Hidden()
+                                        )
+                                        .Grow()
+                                )
+                                .SeeThrough()
+                                .Grow()
+                        )
+                        .Grow(),
+                    Panel(
+                            Column(
+                                    Space.Small,
+                                    Row(
+                                        Space.Medium,
+                                        Make(out SelectedIInventoryListItem).Untouchable(),
+                                        Column(Space.Tiny, Make(out ProductNameLayout_), Caption(out OwnCount)).Grow()
+                                    ),
+                                    Make(out EquipmentSubPanel_).Hidden(),
+                                    Label(out StatText).Wrapping(),
+                                    Label(out Description).Wrapping(),
+                                    Caption(out EquipmentOptionsText).Wrapping().Hidden(),
+                                    JungleMapBlock(JungleMapDescContainer),
+                                    Column(
+                                            Space.Small,
+                                            Caption("{Inventory_PieceResult}"),
+                                            Attacher(
+                                                    out PieceDescContainer.PropertyIconAndNameAttacher,
+                                                    TemplateOf<PropertyIcon>()
+                                                )
+                                                .Size(IconSize.Medium)
+                                        )
+                                        .As(out PieceDescContainer.Container)
+                                        .Hidden(),
+                                    Row(
+                                            Space.Small,
+                                            Caption(out QuickMenuContainer.QuickMenuDesc).Wrapping().Grow(),
+                                            SmallButton(
+                                                out QuickMenuContainer.UseShortCutButton,
+                                                "{Inventory_Shortcut}"
+                                            )
+                                        )
+                                        .As(out QuickMenuContainer.Container)
+                                        .Hidden(),
+                                    Spacer(),
+                                    ButtonRow(
+                                        SmallButton(
+                                                out ReinforceEquipmentButton,
+                                                "{EquipmentHero_Reinforce}",
+                                                symbol: Symbol.Hammer
+                                            )
+                                            .Hidden(),
+                                        Attacher(out SellCostButtonAttacher, SellButton).Size(200, 52),
+                                        MainButton(out UseButton, "{Inventory_Use}").Hidden()
+                                    )
+                                )
+                                .Fill()
+                        )
+                        .Width(DetailWidth)
+                        .Stretch()
+                )
+                .Pad(Space.Medium)
+        );
+
+    static Node SortLabel(out ExtendButton button, out CustomText text) =>
+        Strong(out text).Pad(Space.Small, Space.Tiny).AsButton().Sounding(null).As(out button);
+
+    static Node JungleMapBlock(JungleMapDescContainer_ block) =>
+        Column(
+                Space.Small,
+                Row(
+                    Space.Medium,
+                    Row(Space.Tiny, Icon(Symbol.Hourglass, 16), Caption(out block.DurationTime)),
+                    Row(
+                        Space.Tiny,
+                        Icon(Symbol.Sword, 16),
+                        Caption("{Jungle_RequiredCombatPower}"),
+                        Strong(out block.RequireCombatPower, size: TextSize.Small)
+                    )
+                ),
+                Label(out block.Description, size: TextSize.Small).Wrapping(),
+                Column(Space.Tiny, Caption("{Jungle_FitHeroes}"), Row(out block.FitHeroContainer, Space.Small))
+                    .As(out block.FitHeroBaseContainer)
+            )
+            .As(out block.Container)
+            .Hidden();
+
+    static Template<CostButton> SellButton =>
+        new(nameof(CostButton), () => Make(new CostButton { Caption = "{Inventory_SellButton}" }));
+}

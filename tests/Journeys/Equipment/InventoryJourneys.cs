@@ -1,0 +1,131 @@
+using Verdanel.Client.Equipment;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class InventoryJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static InventoryPanel Inventory => InventoryPanel.Instance;
+
+    static TestGame Open() => InventoryStock.OpenInventory(InventoryStock.Stocked());
+
+    static void OnTab(TestGame game, InventoryPanel.FILTER filter)
+    {
+        game.Tap(Inventory.TabList.GetTabButton(Inventory.TabList.GetIndexByEventValue(filter.ToString()))!.Button);
+        game.RunFrames(2);
+    }
+
+    static InventoryListItem CellOf(TestGame game, Func<InventoryPanel.ProductData, bool> which)
+    {
+        var rows = Inventory.ProductDatas.ToList();
+        var entry = rows.FindIndex(row => which(row));
+        Inventory.InventoryDisplayedLayout.ScrollRect.NormalizedPosition = new(
+            0,
+            1 - (float)entry / Math.Max(1, rows.Count - 1)
+        );
+        game.RunFrames(2);
+        return Inventory.InventoryDisplayedLayout.GetRowOfEntry<InventoryListItem>(entry)
+            ?? throw new InvalidOperationException("No row shows that item");
+    }
+
+    static ExtendButton SellButton => Inventory.SellCostButton.Node.GetBelow<ExtendButton>()!;
+
+    static int Gold(TestGame game) => game.World.With(TestGame.Nickname, player => player.Amount(Currency.Gold));
+
+    [Fact]
+    public void The_inventory_opens_on_its_equipment_lists_each_filter_and_sorts_by_grade_and_price()
+    {
+        using var game = Open();
+        Assert.Equal(InventoryPanel.FILTER.Equipment, Inventory.CurrentFilter);
+        Assert.Equal(Account.Equipments.Value.Count, Inventory.ProductDatas.Count);
+        Assert.Same(Inventory.ProductDatas[0], Inventory.SelectedProductData);
+        Assert.True(Inventory.EquipmentSubPanel_.Node.IsActive);
+
+        OnTab(game, InventoryPanel.FILTER.Expendable);
+        // Kinds in their own order, not in the order the filter adds them; grades rising within each.
+        var kinds = Inventory.ProductDatas.Select(row => row.ProductType).ToList();
+        Assert.Equal(kinds.Order(), kinds);
+        Assert.Equal([ProductType.GoldDummy, ProductType.ExpBook, ProductType.ClearTicket], kinds.Distinct());
+        var books = Inventory.ProductDatas.Where(row => row.ProductType == ProductType.ExpBook).ToList();
+        Assert.Equal(["Primer", "Chronicle"], books.Select(row => row.Index));
+        Assert.False(Inventory.EquipmentInventorySlotCountContainer.IsActive);
+        game.Tap(Inventory.SortBySellPriceButton).RunFrames(1);
+        Assert.Equal(InventoryPanel.SORT_ORDER.SELLPRICE_UP, Inventory.CurrentSortOrder);
+        var prices = Inventory.ProductDatas.Select(row => row.SellPrice).ToList();
+        Assert.Equal(prices.Order(), prices);
+        game.Tap(Inventory.SortBySellPriceButton).RunFrames(1);
+        Assert.Equal(InventoryPanel.SORT_ORDER.SELLPRICE_DOWN, Inventory.CurrentSortOrder);
+        game.Tap(Inventory.SortByGradeButton).RunFrames(1);
+        Assert.Equal(InventoryPanel.SORT_ORDER.GRADE_UP, Inventory.CurrentSortOrder);
+        Assert.Equal("{Inventory_Grade} ▲", InventoryRules.Labels(Inventory.CurrentSortOrder).Grade);
+
+        Inventory.OnClickTab(nameof(InventoryPanel.FILTER.All));
+        game.RunFrames(1);
+        Assert.Empty(Inventory.ProductDatas);
+        Assert.True(Inventory.goForEmptyInventory.IsActive);
+        Assert.False(Inventory.SellCostButton.IsInteractable);
+    }
+
+    [Fact]
+    public void A_stack_sells_by_the_slider_count_and_the_list_rebuilds_from_the_merge()
+    {
+        using var game = Open();
+        OnTab(game, InventoryPanel.FILTER.Expendable);
+        game.Tap(CellOf(game, row => row.Index == "SilverIngot").Button).RunFrames(1);
+        var gold = Gold(game);
+
+        game.Tap(SellButton);
+        game.WaitFor<InventorySellPopup>();
+        var popup = Scenes.FindAll<InventorySellPopup>().Single();
+        Assert.Equal(40, popup.CountSlider.Max);
+        popup.CountSlider.Value = 25;
+        game.RunFrames(1);
+        Assert.Equal("25,000", popup.TotalSellPrice.Value);
+        game.Tap(popup.SellButton);
+
+        game.RunUntil(() => Account.GetInventoryProductByIndex("GoldDummy", "SilverIngot")["Count"].AsInt == 15);
+        Assert.Equal(gold + 25_000, Gold(game));
+        Assert.Same(Inventory.ProductDatas[0], Inventory.SelectedProductData);
+    }
+
+    [Fact]
+    public void A_worn_piece_is_refused_and_a_locked_one_is_unlocked_then_sold_as_equipment()
+    {
+        using var game = Open();
+        var worn = Inventory.ProductDatas.First(row => row.Equipped).Id;
+        game.Tap(CellOf(game, row => row.Id == worn).Button).RunFrames(1);
+        game.Tap(SellButton).RunFrames(1);
+        Assert.Contains("NotAbleToSellEquippedEquipment", TestDialogs.Messages);
+        TestDialogs.PressOk();
+
+        var locked = Inventory.ProductDatas.First(row => row.Protected && !row.Equipped);
+        var (id, price, gold) = (locked.Id, locked.SellPrice, Gold(game));
+        game.Tap(CellOf(game, row => row.Id == id).Button).RunFrames(1);
+        game.Tap(SellButton).RunFrames(1);
+        TestDialogs.PressOk();
+        game.RunUntil(() => Account.GetEquipment(id) is { } piece && !piece["Protected"].AsBool);
+        game.Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => Account.GetEquipment(id) is null);
+        Assert.Equal(gold + price, Gold(game));
+    }
+
+    [Fact]
+    public void A_bonus_time_ticket_asks_first_and_starts_its_bonus()
+    {
+        using var game = Open();
+        OnTab(game, InventoryPanel.FILTER.BonusTimeTicket);
+        game.Tap(CellOf(game, row => row.Index == "GoldenHour").Button).RunFrames(1);
+        Assert.True(Inventory.UseButton.Node.IsActive);
+
+        game.Tap(Inventory.UseButton).RunFrames(1);
+        Assert.Contains("ConfirmUsingBonusTimeTicket_Gold", TestDialogs.Messages);
+        TestDialogs.PressOk();
+
+        game.RunUntil(() => Account.ExistBonusTimes("GoldenHour"));
+        game.RunUntil(() => TestDialogs.Messages.Contains("UsedBonusTimeTicket"));
+        Assert.Equal(1, Account.GetInventoryProductByIndex("BonusTimeTicket", "GoldenHour")["Count"].AsInt);
+    }
+}

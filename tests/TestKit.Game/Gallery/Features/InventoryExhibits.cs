@@ -1,0 +1,71 @@
+using Verdanel.Client;
+using Verdanel.Client.Equipment;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The inventory on its equipment, supplies and bonus-time tabs, and its sale popup.</summary>
+sealed class InventoryExhibits() : FeatureExhibits("inventory")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            Show(
+                "InventoryPanel",
+                InventoryStock.Stocked,
+                game =>
+                {
+                    InventoryStock.OpenInventory(game);
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show(
+                "InventoryPanel-supplies",
+                InventoryStock.Stocked,
+                game => OnTab(game, InventoryPanel.FILTER.Expendable)
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show(
+                "InventoryPanel-bonus-time",
+                InventoryStock.Stocked,
+                game => OnTab(game, InventoryPanel.FILTER.BonusTimeTicket)
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show("InventoryPanel-empty", InventoryStock.Stocked, game => OnTab(game, InventoryPanel.FILTER.All)) with
+            {
+                Seconds = 1,
+            },
+            Show("InventorySellPopup", InventoryStock.Stocked, game => OpenSale(game)),
+        ];
+
+    static void OnTab(TestGame game, InventoryPanel.FILTER filter)
+    {
+        InventoryStock.OpenInventory(game);
+        if (filter == InventoryPanel.FILTER.All)
+            InventoryPanel.Instance.OnClickTab(filter.ToString());
+        else
+            InventoryPanel.Instance.SelectTab(filter);
+        game.RunFrames(2);
+    }
+
+    static void OpenSale(TestGame game)
+    {
+        InventoryStock.OpenInventory(game);
+        var panel = InventoryPanel.Instance;
+        panel.SelectTab(InventoryPanel.FILTER.Expendable);
+        var ingots = panel.ProductDatas.First(row => row.Index == "SilverIngot");
+        DialogManager.Instance.CreatePopup(
+            "InventorySellPopup",
+            "{Inventory_SellConfirm}",
+            [ingots],
+            new PopupWindow.PopupCreateData(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+        );
+    }
+}
