@@ -1,4 +1,5 @@
 using Verdanel.Client;
+using Verdanel.Client.Core;
 using Verdanel.Client.Equipment;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
@@ -43,7 +44,26 @@ sealed class InventoryExhibits() : FeatureExhibits("inventory")
                 Seconds = 1,
             },
             Show("InventorySellPopup", InventoryStock.Stocked, game => OpenSale(game)),
+            // Its opener comes with the summoning temple; the reward window opens it for a legendary piece.
+            Show(
+                "EquipmentSummonSuccessPanel",
+                InventoryStock.Stocked,
+                _ => EquipmentSummonSuccessPanel.Show(null, Reward("DawnBlade"), "")
+            ) with
+            {
+                Seconds = 8,
+            },
+            Show(
+                "EquipmentSummonSuccessPanel-accessory",
+                InventoryStock.Stocked,
+                _ => EquipmentSummonSuccessPanel.Show(null, Reward("TempestTorc"), "")
+            ) with
+            {
+                Seconds = 8,
+            },
         ];
+
+    static JSONNode Reward(string index) => new JSONClass { ["Type"] = "Equipment", ["Index"] = index };
 
     static void OnTab(TestGame game, InventoryPanel.FILTER filter)
     {

@@ -105,10 +105,16 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
             CostumeOffer.MakeFor(listRewards);
     }
 
-    static Wait UntilClosed(string revealPanel)
+    static Wait UntilClosed(JSONNode equipment)
     {
         var isClosed = false;
-        NotYet.Value<Action>(revealPanel, () => isClosed = true)();
+        Equipment.EquipmentSummonSuccessPanel.Show(() => isClosed = true, equipment, "");
+        // A stack that does not open the reveal, as before the lobby, must not hold the rewards back.
+        if (!Equipment.EquipmentSummonSuccessPanel.Ready.Node.IsActive)
+        {
+            Log.Warning($"The reveal of {equipment["Index"].Value} was not shown.");
+            return Wait.Frame;
+        }
         return Wait.Until(() => isClosed);
     }
 
@@ -140,7 +146,7 @@ public sealed partial class CommonRewardComplexPopup : PopupBase
         foreach (var equipment in ReceivedRewards.Equipment(listRewards))
         {
             if (Util.IsNeed_SummonEquipmentRenderTextureEffect(equipment["Index"].Value))
-                yield return UntilClosed("equipment reveal panel");
+                yield return UntilClosed(equipment);
         }
 
         PlaySound("UI_Reward");
