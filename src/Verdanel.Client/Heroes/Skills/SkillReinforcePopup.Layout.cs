@@ -54,7 +54,7 @@ partial class SkillReinforcePopup
                     )
                     .Stretch()
                     .As(out combatPowerLine),
-                Divider("{SkillReinforcePickMaterial}"),
+                Divider("{SkillReinforcePickMaterial}").As(out materialDivider),
                 Row(
                         Space.Medium,
                         Stack(
@@ -62,16 +62,19 @@ partial class SkillReinforcePopup
                                 Attacher(out SelectedVictimHeroIcon, TemplateOf<HeroIcon>(IconSize.Medium)).Fill(),
                                 Icon(Symbol.Add, 36).As(out PleaseSelectHeroContainer).AlignSelf(Anchor.Center)
                             )
-                            .Size(IconSize.Medium),
+                            .Size(IconSize.Medium)
+                            .As(out materialSlot),
                         ScrollList(
                                 Grid(IconSize.Medium, Space.Small)
                                     .Pad(Space.Tiny)
                                     .Pooled(out HeroTileList, TemplateOf<VictimHeroListItem>())
                             )
                             .Overlay(EmptyNotice("{SkillReinforceNoMaterial}").As(out NoMaterialNotice).Hidden())
-                            .Height(190)
+                            // One row shows, and more scroll, so that the popup fits a window 720 high.
+                            .Height(IconSize.Medium.Y + Space.Medium)
                             .Grow()
                     )
+                    .With(out materialRow)
                     .Align(Anchor.TopLeft)
                     .Stretch(),
                 Row(
@@ -83,6 +86,7 @@ partial class SkillReinforcePopup
                             )
                             .With(out SkillReinforceProbabilityContainer)
                             .Grow(),
+                        Spacer(),
                         Make(new CostButton { Caption = "{SkillReinforceButton}" })
                             .As(out ReinforceSkillButton)
                             .Size(260, 52)

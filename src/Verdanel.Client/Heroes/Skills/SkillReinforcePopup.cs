@@ -43,6 +43,9 @@ public sealed partial class SkillReinforcePopup : PopupBase
     List<HeroData> candidates = [];
     bool waitingForReply;
     Node combatPowerLine = null!;
+    Node materialDivider = null!;
+    Node materialSlot = null!;
+    GroupAlpha materialRow = null!;
 
     public int SkillSlotIndex => _skillSlotIndex;
     public HeroData? SelectedVictimHero => _selectedVictimHero;
@@ -219,6 +222,10 @@ public sealed partial class SkillReinforcePopup : PopupBase
             part.SetActive(!atMax);
         PleaseSelectHeroContainer.SetActive(!atMax && _selectedVictimHero is null);
         MaxSkillLevelUI.SetActive(atMax);
+        // At the top level nothing more is spent: the call for a hero and its slot go, and the heroes stay dimmed.
+        materialDivider.SetActive(!atMax);
+        materialSlot.SetActive(!atMax);
+        materialRow.Alpha = atMax ? 0.4f : 1f;
         ReinforceSkillButton.SetCost(
             Tables.HeroConfigInfo.GetArray("GoldCostWhenSkillReinforcementByLevel").GetValueByIndex(level - 1).AsInt,
             CostType.Gold
