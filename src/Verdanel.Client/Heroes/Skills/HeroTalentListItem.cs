@@ -28,7 +28,12 @@ public sealed class HeroTalentListItem : Component
                         Column(Space.Tiny, Strong(out Name), Caption(out Comment).Wrapping()).Grow()
                     )
                     .Pad(Space.Small),
-                Cover(Caption("{HeroTalentDisabled}").Colored(Palette.Muted)).As(out Disabled).Hidden()
+                // The veil dims the cell; its word stands in the corner, clear of the grade's name.
+                Cover(Caption("{HeroTalentDisabled}").Colored(Palette.Muted))
+                    .Align(Anchor.TopRight)
+                    .Pad(Space.Small)
+                    .As(out Disabled)
+                    .Hidden()
             )
             .Skinned(Skin.Band)
             .Width(300);
