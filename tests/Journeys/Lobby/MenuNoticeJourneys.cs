@@ -1,3 +1,4 @@
+using Verdanel.Client.Heroes;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
@@ -68,6 +69,56 @@ public sealed class MenuNoticeJourneys
         game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Closed);
         game.RunSeconds(0.5);
         Assert.Equal(Theme.MenuCornerRoom, game.Find("EpisodePanel").FindDeep("MenuRoom")!.Box.Size.Y);
+    }
+
+    [Fact]
+    public void The_bars_news_bubble_stays_inside_each_window_and_on_no_live_button_of_the_hero_screens()
+    {
+        using var game = TestGame.InLobby(player => player.Grant([new Goods("Hero", "corvane_5")]));
+        var bubble = UserInfoBarPanel.Instance.NavigationMenuIcon.NoticeContainer.Container;
+        game.RunUntil(() => bubble.IsLive);
+        AssertBubbleClear(game, bubble, "the lobby");
+        game.Tap("HeroButton").WaitFor<AllHeroPanel>();
+        AssertBubbleClear(game, bubble, "the roster");
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroManage,
+            () => HeroManagePanel.Instance.SetData(MyAccountInfo.Instance.GetAllHeroData().First(), default)
+        );
+        game.WaitFor<HeroManagePanel>();
+        AssertBubbleClear(game, bubble, "the hero screen");
+
+        // It stays until the icon is pressed, and then stays away.
+        game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
+        Assert.False(bubble.IsActive);
+    }
+
+    static void AssertBubbleClear(TestGame game, Node bubble, string where)
+    {
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            Assert.True(bubble.IsLive, $"The bubble shows on {where}");
+            var place = bubble.Box.Bounds;
+            var screen = UICanvas._Canvas!.Node.Box.Bounds;
+            Assert.True(
+                place.Left >= screen.Left
+                    && place.Bottom >= screen.Bottom
+                    && place.Right <= screen.Right
+                    && place.Top <= screen.Top,
+                $"The bubble at {place} leaves the window {screen} on {where}"
+            );
+            var covered = UICanvas
+                ._Canvas.Node.GetAllBelow<ExtendButton>()
+                .Where(button => button.IsInteractable && button.Node.Box.Bounds.Overlaps(place))
+                .Select(button => button.Node.Path);
+            Assert.True(
+                !covered.Any(),
+                $"The bubble at {place} covers {string.Join(", ", covered)} on {where} in {window}"
+            );
+        }
+        Screen.Size = Windows[0];
+        game.RunFrames(2);
     }
 
     static readonly HashSet<string> Frames = ["Panel", "OrnatePanel", "Well", "Card", "Parchment"];

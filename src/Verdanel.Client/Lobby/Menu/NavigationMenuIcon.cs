@@ -24,7 +24,12 @@ public sealed class NavigationMenuIcon : Component
 
         public Node Container => Node;
 
-        protected override Node Layout() => TooltipFrame(Caption(out NoticeText).Wrapping()).Width(200).Untouchable();
+        // A slim line under the bar: it must not reach down over the buttons that screens keep at their top right.
+        protected override Node Layout() =>
+            TooltipFrame(Caption(out NoticeText, size: TextSize.Tiny).Aligned(TextAlign.Right))
+                .Pad(Space.Small, 2)
+                .Hug()
+                .Untouchable();
     }
 
     public void UpdateNavigationMenuRedAlarm() =>
@@ -69,8 +74,9 @@ public sealed class NavigationMenuIcon : Component
 
     protected override Node Layout() =>
         IconButton(out Button, Symbol.Menu, size: 44)
-            // The button stands in the window's corner: the bubble hangs under it toward the middle, inside the window.
-            .Overlay(RedDot(out AlarmRed), Make(out NoticeContainer).At(Anchor.BottomRight, 0, -64).Hidden());
+            // The button stands in the window's corner: the bubble hangs from the bar's foot toward the middle, inside
+            // the window, and ends where the screens below begin.
+            .Overlay(RedDot(out AlarmRed), Make(out NoticeContainer).At(Anchor.BottomRight, 0, -24).Hidden());
 
     protected override void OnCreated() => newCostumeExist = IsNewCostumeOnSale();
 
