@@ -72,6 +72,11 @@ public sealed class HeroBatchManageConfirmPopup : PopupBase
         var heroes = Data<List<HeroData>?>(3) ?? [];
         var usage = Data<Dictionary<string, int>?>(4) ?? [];
         SelectedHeroCountForApplyingText.SetText("{SelectedHeroCountForApplying}", heroes.Count);
+        // Giving heroes up cannot be undone: its yes is red, as a single hero's extraction is.
+        if (ConfirmButton.Node.Get<Image>() is { } plate)
+            plate.Sprite = SpriteOf(
+                type == HeroBatchManageConfirmPopupType.Extract ? Skin.DangerButton : Skin.MainButton
+            );
         if (heroes.Count == 0)
             return;
         var hero = heroes[0];

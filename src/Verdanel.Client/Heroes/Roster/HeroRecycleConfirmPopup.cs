@@ -48,7 +48,7 @@ public sealed class HeroRecycleConfirmPopup : PopupBase
                 Attacher(out HeroIconAttacher, TemplateOf<HeroIcon>()).Size(IconSize.Large).AlignSelf(Anchor.Center),
                 Label("{HeroRecycle_Desc}").Centered().Wrapping(),
                 Row(out RuneIconContainer, Space.Small).Align(Anchor.Center).MinHeight(IconSize.Small.Y),
-                ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out ConfirmButton, "{Confirm}"))
+                ButtonRow(PlainButton(out CancelButton, "{Cancel}"), DangerButton(out ConfirmButton, "{Confirm}"))
             )
             .Width(480);
 }
