@@ -13,6 +13,7 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
     public Node HeroIconContainer = null!;
     public CustomText HeroNameText = null!;
     public CustomText RoleText = null!;
+    public AtlasRawImage RoleIcon = null!;
     public Node NewItemAlarm = null!;
     public AtlasRawImage BackImage = null!;
     public ExtendButton ThisButton = null!;
@@ -82,6 +83,12 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
         HeroNameText.Color = hero.GetHeroNameColor();
         HeroNameText.Value = hero.GetCsvValue("AlignedName").Value;
         RoleText.Value = "{RoleFilter_" + hero.GetHeroRoleTypeAsString() + "}";
+        TextureAtlasManager.Instance.GetImage(
+            TextureAtlasManager.KIND.ETC,
+            hero.GetCsvValue("RoleType").Value,
+            RoleIcon,
+            true
+        );
         NewItemAlarm.IsActive = _isNew;
         NewItemIdManager.Instance.Remove(hero.HeroId);
         CollectionAlarm.IsActive = _collectionAlarm;
@@ -145,7 +152,11 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                                 Column(
                                         Space.Tiny,
                                         Strong(out HeroNameText).Shrinking(),
-                                        Caption(out RoleText).Shrinking()
+                                        Row(
+                                            Space.Tiny,
+                                            AtlasIcon(20).As(out RoleIcon),
+                                            Caption(out RoleText).Shrinking()
+                                        )
                                     )
                                     .Grow()
                             )
