@@ -334,6 +334,24 @@ public sealed class EquipmentListJourneys
     }
 
     [Fact]
+    public void The_info_popup_opened_from_the_armory_steps_through_the_list_in_its_order()
+    {
+        using var game = OpenArmory();
+        var listed = Armory.ListedEquipments.Select(piece => piece["Id"].Value).ToList();
+        game.Tap(CellOf(game, listed[0]).EquipmentIcon.Button);
+        var popup = game.WaitFor<EquipmentInfoPopup>();
+        game.RunFrames(2);
+        Assert.Equal(listed[0], popup.Equipment["Id"].Value);
+        Assert.Equal((false, true), (popup.PrevButton.IsInteractable, popup.NextButton.IsInteractable));
+
+        game.Tap(popup.NextButton).RunFrames(2);
+        Assert.Equal(listed[1], popup.Equipment["Id"].Value);
+        Assert.True(popup.PrevButton.IsInteractable);
+        game.Tap(popup.PrevButton).RunFrames(2);
+        Assert.Equal(listed[0], popup.Equipment["Id"].Value);
+    }
+
+    [Fact]
     public void The_collection_lists_the_catalogue_of_the_chosen_rarity_and_slot()
     {
         using var game = TestGame.InLobby();

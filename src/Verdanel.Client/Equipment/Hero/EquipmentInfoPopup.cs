@@ -224,10 +224,13 @@ public sealed partial class EquipmentInfoPopup : PopupBase
         NextButton.IsInteractable = Neighbour(1) is not null;
     }
 
-    /// <summary>The piece before or after this one in the all-equipment list, while that screen is there.</summary>
+    // The all-equipment list steps the popup through its own order; without that screen there is nothing to step to.
     JSONNode? Neighbour(int direction)
     {
-        if (AllEquipmentListPanel.InstanceOrNull is not { } list)
+        if (
+            PanelLayerManager.InstanceOrNull?.IsExistPanelObject(PanelType.AllEquipment)?.Get<AllEquipmentListPanel>()
+            is not { } list
+        )
             return null;
         var id = _jEquipment["Id"].Value;
         return direction < 0 ? list.GetPrevEquipmentInfo(id) : list.GetNextEquipmentInfo(id);
