@@ -352,6 +352,25 @@ public sealed class EquipmentListJourneys
     }
 
     [Fact]
+    public void The_wearer_in_a_pieces_information_opens_that_heros_equipment_tab()
+    {
+        using var game = OpenArmory();
+        var (worn, wearerId) = Account.EquippedEquipmentIdsWithHeroId.Value.First();
+        game.Tap(CellOf(game, worn).EquipmentIcon.Button);
+        var popup = game.WaitFor<EquipmentInfoPopup>();
+        game.RunFrames(2);
+
+        game.Tap(popup.HeroIcon.Button);
+        var screen = game.WaitFor<HeroManagePanel>();
+        game.RunFrames(2);
+        Assert.Equal(
+            (wearerId, HeroManageType.Equipment),
+            (screen.SelectedHeroData.Value?.HeroId, screen.CurrentTabType)
+        );
+        Assert.False(DialogManager.Instance.IsCreatedWindow(nameof(EquipmentInfoPopup)));
+    }
+
+    [Fact]
     public void The_collection_lists_the_catalogue_of_the_chosen_rarity_and_slot()
     {
         using var game = TestGame.InLobby();

@@ -371,8 +371,11 @@ public sealed partial class EquipmentInfoPopup : PopupBase
         if (_equippedHeroData is not { } wearer)
             return;
         ClosePopup();
-        PanelLayerManager.Instance.ShowPanel(PanelType.HeroManage);
-        HeroManagePanel.Instance.SetData(wearer, HeroManageType.Equipment);
+        // The screen may still have its scene to load: it takes the wearer once it is shown.
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroManage,
+            () => HeroManagePanel.Instance.SetData(wearer, HeroManageType.Equipment)
+        );
     }
 
     void OnClickPrimary()
