@@ -1,0 +1,43 @@
+namespace Verdanel.LocalWorld.Tests;
+
+/// <summary>Each order of the store is redeemed once in the whole world.</summary>
+public sealed class OrderTests : WorldTest
+{
+    [Fact]
+    public async Task An_order_is_redeemed_once_by_anyone()
+    {
+        await Player("Wren");
+        await Player("Ash");
+        World.With("Wren", player => Orders.Redeem(player, "free-1", "Pack_A"));
+
+        foreach (var nickname in new[] { "Wren", "Ash" })
+        {
+            var refusal = Assert.Throws<Refusal>(() =>
+                World.With(nickname, player => Orders.Redeem(player, "free-1", "Pack_A", recovered: true))
+            );
+            Assert.Equal(Orders.AlreadyRedeemed, refusal.Code);
+        }
+        World.With("Ash", player => Orders.Redeem(player, "free-2", "Pack_A"));
+    }
+
+    [Fact]
+    public async Task A_purchase_refused_after_its_order_was_recorded_forgets_the_order()
+    {
+        await Player("Wren");
+
+        Assert.Throws<Refusal>(() =>
+            World.With(
+                "Wren",
+                player =>
+                {
+                    Orders.Redeem(player, "free-1", "Pack_A");
+                    throw new Refusal("NotFoundShopProduct");
+                }
+            )
+        );
+
+        Assert.False(World.With("Wren", player => Orders.IsRedeemed(player.Call, "free-1")));
+        World.With("Wren", player => Orders.Redeem(player, "free-1", "Pack_A"));
+        Assert.True(World.With("Wren", player => Orders.IsRedeemed(player.Call, "free-1")));
+    }
+}
