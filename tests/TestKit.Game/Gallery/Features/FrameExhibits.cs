@@ -1,4 +1,5 @@
 using Verdanel.Client.Core;
+using Verdanel.Client.Equipment;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
@@ -90,7 +91,8 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
             seconds
         );
 
-    // A hero among the rewards is revealed on a stage of its own first; the player taps through it to the list.
+    // A hero and a legendary piece among the rewards are revealed on stages of their own first; the player taps
+    // through them to the list.
     static Exhibit AfterHeroReveal(string state, string rewards, double seconds) =>
         Show(
             $"CommonRewardComplexPopup-{state}",
@@ -101,6 +103,10 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
                 var reveal = game.WaitFor<HeroSummonSuccessPanel>();
                 game.RunSeconds(0.5);
                 game.Tap(reveal.ConfirmButton);
+                // A legendary piece follows on a stage of its own, after its omen.
+                var piece = game.WaitFor<EquipmentSummonSuccessPanel>();
+                game.RunSeconds(3.5);
+                game.Tap(piece.ConfirmButton);
             }
         ) with
         {
