@@ -41,6 +41,18 @@ sealed class EquipmentListExhibits() : FeatureExhibits("equipment-list")
             {
                 Seconds = 1,
             },
+            Show(
+                "EquipmentInfoPopup-from-armory",
+                Armory,
+                game =>
+                {
+                    OpenArmory(game).Tap(FirstCell());
+                    game.WaitFor<EquipmentInfoPopup>();
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
             Show("EquipmentBatchSelectPopup", Armory, _ => OpenSelect()),
             Show(
                 "EquipmentBatchSellPopup",
