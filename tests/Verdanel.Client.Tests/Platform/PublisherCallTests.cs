@@ -50,11 +50,56 @@ public sealed class PublisherCallTests : PublisherRig
         Assert.Equal(1, OverlayHolds);
 
         Assert.Equal("BlockInput", Outcome(Purchase()));
-        Assert.Equal((0, 0), (holdsAtReply, OverlayHolds));
         Assert.Equal(["Store_NothingCharged"], Messages);
+        Checkout(StoreChoice.Pay);
+        Assert.Equal((0, 0), (holdsAtReply, OverlayHolds));
         Assert.Empty(Server.RequestsTo("/cash-package-shop/use"));
         Assert.Equal("39003", Outcome(Purchase("not for sale")));
-        Assert.Equal(("ok", 0), (Outcome(Purchase()), OverlayHolds));
+        Assert.Equal(("ok", 0), (Paid(StoreChoice.Pay), OverlayHolds));
+    }
+
+    [Theory]
+    [InlineData(StoreChoice.Pay, "ok")]
+    [InlineData(StoreChoice.Cancel, "39002")]
+    [InlineData(StoreChoice.Fail, "39001")]
+    public void The_checkout_answers_once_as_the_player_chooses_and_only_a_payment_has_an_order(
+        StoreChoice choice,
+        string outcome
+    )
+    {
+        Assert.Equal(outcome, Paid(choice, out var orderId));
+
+        Assert.Equal(choice == StoreChoice.Pay, orderId?.StartsWith("free-", StringComparison.Ordinal) == true);
+        Assert.Empty(Scenes.FindAll<StandInStoreWindow>());
+        Assert.Equal(0, OverlayHolds);
+        Assert.DoesNotContain(Server.Requests, seen => seen.Body.Contains("OrderId"));
+    }
+
+    [Fact]
+    public void A_checkout_closed_without_a_choice_cancels()
+    {
+        var outcome = "pending";
+        Purchase().Watch(_ => outcome = "ok", error => outcome = ((KelpaFailure)error).ReturnCode.ToString());
+        Settle();
+        Scenes.FindAll<StandInStoreWindow>()[0].Node.Destroy();
+        Settle();
+        Assert.Equal(("39002", 0), (outcome, OverlayHolds));
+    }
+
+    /// <summary>The outcome of a purchase that the player ends at the checkout so.</summary>
+    string Paid(StoreChoice choice) => Paid(choice, out _);
+
+    string Paid(StoreChoice choice, out string? orderId)
+    {
+        var (outcome, order) = ("pending", (string?)null);
+        Purchase()
+            .Watch(
+                reply => (outcome, order) = ("ok", reply["order_id"].Value),
+                error => outcome = error is KelpaFailure sdk ? $"{sdk.ReturnCode}" : error.Message
+            );
+        Checkout(choice);
+        orderId = order;
+        return outcome;
     }
 
     [Fact]
@@ -63,7 +108,7 @@ public sealed class PublisherCallTests : PublisherRig
         Purchase().Watch().Dispose();
         Assert.Equal(0, OverlayHolds);
         Server.DefaultAnswer = """{"data":{"Rewards":[]}}""";
-        Settle();
+        Checkout(StoreChoice.Pay);
 
         var redemption = Assert.Single(Server.Requests, seen => seen.Body.Contains("OrderId")).Body;
         Assert.Matches("""p1.*g2.*"OrderId":"free-\w+", "FromKelpaItemRecoverProcess":true""", redemption);

@@ -32,6 +32,21 @@ public abstract class PublisherRig : AccountRig
     /// <summary>A message from the SDK. The parser needs no quotes around plain words.</summary>
     protected static void Receive(string message) => KelpaSDKListener.KelpaSDKListenerObject(message);
 
+    /// <summary>Ends the purchase that waits at the make-believe store's checkout as the player would.</summary>
+    protected void Checkout(StoreChoice choice)
+    {
+        Settle();
+        var checkout = Assert.Single(Scenes.FindAll<StandInStoreWindow>());
+        Action click = choice switch
+        {
+            StoreChoice.Pay => checkout.OnClickPay,
+            StoreChoice.Cancel => checkout.OnClickCancel,
+            _ => checkout.OnClickFail,
+        };
+        click();
+        Settle();
+    }
+
     /// <summary>Gives "ok", or the return code or message of the failure.</summary>
     protected string Outcome(IObservable<JSONNode> call)
     {

@@ -1,8 +1,10 @@
 namespace Verdanel.Client.Platform;
 
-// The store: its shelf is a table, and every order is free.
+// The store: its shelf is a table, and no order costs money. The player decides at the checkout how the order ends.
 public sealed partial class StandInKelpa
 {
+    const int PurchaseFailedCode = 39001;
+
     static JSONNode Shelf => JSONManager.GetSJObject("StoreItemInfo", true);
 
     static JSONArray MarketItems() =>
@@ -19,12 +21,35 @@ public sealed partial class StandInKelpa
             })
         );
 
-    // The game blocks all input during a purchase, so the notice cannot be one that waits for a button.
-    static JSONClass Sell(JSONNode order)
+    /// <summary>
+    /// Opens the checkout, which stands above the input that the game blocks during a purchase. The reply comes when
+    /// the player has chosen: an order id for the payload, a cancel, or a failure of the store.
+    /// </summary>
+    static void Sell(JSONNode order, Action<JSONClass> reply)
     {
-        if (!Shelf.ContainsKey(order["item_id"].Value))
-            return Failure(UnknownItemCode);
-        DialogManager.Instance.CreateMessage("Store_NothingCharged");
-        return new() { ["order_id"] = $"free-{Guid.NewGuid():N}", ["payload"] = order["payload"].Value };
+        var itemId = order["item_id"].Value;
+        if (!Shelf.ContainsKey(itemId))
+        {
+            reply(Failure(UnknownItemCode));
+            return;
+        }
+        var row = Shelf[itemId];
+        StandInStoreWindow.Open(
+            itemId,
+            $"{row["Price"].AsDouble.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} USD",
+            choice =>
+                reply(
+                    choice switch
+                    {
+                        StoreChoice.Pay => new()
+                        {
+                            ["order_id"] = $"free-{Guid.NewGuid():N}",
+                            ["payload"] = order["payload"].Value,
+                        },
+                        StoreChoice.Cancel => Failure(CancelledCode),
+                        _ => Failure(PurchaseFailedCode),
+                    }
+                )
+        );
     }
 }

@@ -106,6 +106,8 @@ public sealed partial class StandInKelpa : IKelpaPlugin
             reply(Failure(code));
         else if (api == KelpaAPI.LAUNCHUI && parameters["ui_num"].AsInt == (int)KelpaLaunchUI.EXITPOPUP)
             AskToLeave(reply);
+        else if (api == KelpaAPI.PURCHASE)
+            Sell(parameters, reply);
         else
             reply(AnswerTo(api, parameters));
     }
@@ -123,7 +125,6 @@ public sealed partial class StandInKelpa : IKelpaPlugin
             KelpaAPI.GETGAMEACCESSTOKEN => new() { ["game_access_token"] = Member.Token },
             KelpaAPI.LAUNCHUI => new() { ["ui_num"] = parameters["ui_num"].AsInt },
             KelpaAPI.GETMARKETITEMLIST => new() { ["context"] = new JSONClass { ["item_info"] = MarketItems() } },
-            KelpaAPI.PURCHASE => Sell(parameters),
             KelpaAPI.GET_MEMBER_PUSHINFO => new() { ["member_push_info"] = Consents() },
             KelpaAPI.SET_MEMBER_PUSHINFO => Remember(
                 parameters["type"].AsInt == NightConsent ? NightConsentKey : DayConsentKey,
