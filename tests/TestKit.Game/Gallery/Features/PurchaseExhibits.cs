@@ -1,10 +1,46 @@
 using Verdanel.Client.Platform;
+using Verdanel.Client.Shop;
+using Verdanel.Client.UI;
+using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.TestKit;
 
-/// <summary>The ground that every shop stands on: the make-believe store's checkout.</summary>
+/// <summary>The ground that every shop stands on: the make-believe store's checkout and the purchase confirmation.</summary>
 sealed class PurchaseExhibits() : FeatureExhibits("purchases")
 {
     public override IEnumerable<Exhibit> Exhibits =>
-        [Show("StandInStoreWindow", _ => StandInStoreWindow.Open("pack_small", "4.99 USD", _ => { }))];
+        [
+            Show("StandInStoreWindow", _ => StandInStoreWindow.Open("pack_small", "4.99 USD", _ => { })),
+            Show(
+                "BuyShopProductConfirmPopup-costume",
+                _ => Confirm(ShopTypeForConfirmPopup.Costume, "corvane_Costume1")
+            ),
+            Show(
+                "BuyShopProductConfirmPopup-summon",
+                _ =>
+                    Confirm(
+                        ShopTypeForConfirmPopup.SummonTemple,
+                        new BuyShopProductConfirmPopup.BuyShopProductConfirmPopupCreateData(
+                            "HeroTemple_10",
+                            "",
+                            "Ten heroes",
+                            Theme.SpriteOf(Symbol.Crown),
+                            DynamicItem.GetCostSprite("magicgem"),
+                            "2700",
+                            0,
+                            0,
+                            ""
+                        ),
+                        "{ConfirmSummonTitle}",
+                        "{ConfirmSummon}"
+                    )
+            ),
+        ];
+
+    static void Confirm(
+        ShopTypeForConfirmPopup shop,
+        object product,
+        string title = "{ConfirmBuyShopProductTitle}",
+        string text = "{ConfirmBuyShopProduct}"
+    ) => Dialogs.CreateBuyShopProductConfirmPopup(title, [shop, text, product, null, null, null, null, ""]);
 }

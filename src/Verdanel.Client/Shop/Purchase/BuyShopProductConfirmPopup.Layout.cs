@@ -1,0 +1,55 @@
+namespace Verdanel.Client.Shop;
+
+partial class BuyShopProductConfirmPopup
+{
+    public PropertyIcon CostumeProductIcon = null!;
+    public Node NormalProductIconContainer = null!;
+    public PropertyIcon[] NormalProductIcons = [];
+    public Node CashPackageShopPropertyIconCustomLayoutManager = null!;
+    public Image SummonTempleGroupImage = null!;
+    public CustomText PurchaseText = null!;
+    public CustomText SummonText = null!;
+    public Node AdditionalDescContainer = null!;
+    public CustomText AdditionalDescText = null!;
+    public PropertyNameLayout PropertyNameLayout = null!;
+    public CustomText ConfirmText = null!;
+    public ExtendButton ShowProbabilityInfoPopupButton = null!;
+    public ExtendButton CancelButton = null!;
+    public ExtendButton ConfirmButton = null!;
+    public Node CostContainer = null!;
+    public Node CoolingOffRuleContainer = null!;
+
+    protected override Node Layout()
+    {
+        var icons = new Node[IconCount];
+        NormalProductIcons = new PropertyIcon[IconCount];
+        for (var i = 0; i < IconCount; i++)
+            icons[i] = Make(out NormalProductIcons[i]).Size(IconSize.Medium);
+        return Column(
+                Space.Medium,
+                Caption(out PurchaseText, "{BuyShopProduct_Purchase}").Centered(),
+                Caption(out SummonText, "{BuyShopProduct_Summon}").Centered(),
+                Stack(
+                        Glow(220),
+                        Make(out CostumeProductIcon).Size(IconSize.Large),
+                        Row(Space.Small, icons).Wire(out NormalProductIconContainer),
+                        Row(Space.Small).Wire(out CashPackageShopPropertyIconCustomLayoutManager),
+                        Icon((Sprite?)null, 150).As(out SummonTempleGroupImage),
+                        IconButton(out ShowProbabilityInfoPopupButton, Symbol.Info, OnClickProbability, 38)
+                            .At(Anchor.TopRight)
+                    )
+                    .MinHeight(160),
+                Make(out PropertyNameLayout),
+                Column(Space.Small, Caption(out AdditionalDescText).Centered().Wrapping())
+                    .Wire(out AdditionalDescContainer),
+                Label(out ConfirmText, size: 19).Centered().Wrapping(),
+                Row(Space.Medium).Wire(out CostContainer).Align(Anchor.Center),
+                Column(0, Make<CoolingOffRuleButton>()).Wire(out CoolingOffRuleContainer),
+                ButtonRow(
+                    PlainButton(out CancelButton, "{Cancel}", OnClickCancel),
+                    MainButton(out ConfirmButton, "{Confirm}", OnClickConfirm)
+                )
+            )
+            .Width(560);
+    }
+}
