@@ -42,7 +42,7 @@ public sealed class EquipmentBatchManageConfirmPopup : PopupBase
                     .Align(Anchor.Center),
                 Label(out DescText2).Centered().Wrapping(),
                 Caption(out DescText).Colored(Palette.Amber).Centered().Wrapping(),
-                ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out ConfirmButton, "{Confirm}"))
+                ButtonRow(PlainButton(out CancelButton, "{Cancel}"), DangerButton(out ConfirmButton, "{Confirm}"))
             )
             .Width(560);
 

@@ -28,7 +28,7 @@ public sealed class EquipmentBatchSellPopup : PopupBase
             out SlotTypeToggleTileList,
             out EvolveGradeTileList,
             Strong(out DescText).Centered(),
-            ButtonRow(MainButton(out SellBatchEquipmentButton, "{EquipmentBatchSell}"))
+            ButtonRow(DangerButton(out SellBatchEquipmentButton, "{EquipmentBatchSell}"))
         );
 
     protected override void Assemble() =>
