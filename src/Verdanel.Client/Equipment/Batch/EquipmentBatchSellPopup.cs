@@ -12,6 +12,7 @@ public sealed class EquipmentBatchSellPopup : PopupBase
     public Node SlotTypeToggleTileList = null!;
     public Node EvolveGradeTileList = null!;
     public CustomText DescText = null!;
+    public CustomText SaleGoldText = null!;
     public ExtendButton SellBatchEquipmentButton = null!;
 
     EquipmentFilterToggles toggles = null!;
@@ -27,7 +28,11 @@ public sealed class EquipmentBatchSellPopup : PopupBase
             out RarityToggleTileList,
             out SlotTypeToggleTileList,
             out EvolveGradeTileList,
-            Strong(out DescText).Centered(),
+            Column(
+                Space.Small,
+                Strong(out DescText).Centered(),
+                Label(out SaleGoldText).Colored(Palette.Amber).Centered()
+            ),
             ButtonRow(DangerButton(out SellBatchEquipmentButton, "{EquipmentBatchSell}"))
         );
 
@@ -61,6 +66,8 @@ public sealed class EquipmentBatchSellPopup : PopupBase
             ),
         ];
         DescText.SetText("{NumberOfTotal}", extractedEquipmentDatas.Count);
+        // The gold is named before the sale, so that nothing is sold blind.
+        SaleGoldText.SetText("{EquipmentBatchSellGold}", $"{EquipmentListRules.SalePrice(extractedEquipmentDatas):N0}");
     }
 
     void OnClickSell()
