@@ -7,6 +7,7 @@ namespace Verdanel.Client.Equipment;
 public sealed class AllEquipmentHeroListItem : CustomLayoutItem, IDisplayedListItem
 {
     public HeroIcon HeroIcon = null!;
+    public CustomText HeroNameText = null!;
     public Node[] SlotBGImage = null!;
     public Node[] EquipmentContainers = null!;
 
@@ -38,6 +39,8 @@ public sealed class AllEquipmentHeroListItem : CustomLayoutItem, IDisplayedListI
         if (_heroData is not { } hero)
             return;
         HeroIcon.Init(hero, HEROICON_TYPE.ONLY_ILE, enableSubscribeToHeroData: true, needToUseHeroCollectionSet: true);
+        // The portrait alone does not say whose row it is.
+        HeroNameText.Value = hero.GetCsvValue("Name").Value;
         var panel = AllEquipmentListPanel.Instance;
         for (var slot = 0; slot < ListItem.Count; slot++)
         {
@@ -71,7 +74,12 @@ public sealed class AllEquipmentHeroListItem : CustomLayoutItem, IDisplayedListI
     protected override Node Layout() =>
         Row(
                 Space.Small,
-                Make(out HeroIcon).Size(IconSize.Large),
+                Column(
+                        2,
+                        Make(out HeroIcon).Size(IconSize.Medium).Align(Anchor.Center),
+                        Caption(out HeroNameText).Centered().Clipped()
+                    )
+                    .Width(IconSize.Large.X),
                 Row(
                     Space.Small,
                     Repeat(
