@@ -22,6 +22,7 @@ public sealed class EquipmentBatchManageConfirmPopup : PopupBase
     public ExtendButton CancelButton = null!;
 
     Action? onConfirm;
+    Node plusTile = null!;
 
     EquipmentIcon BeforeIcon => BeforeIconAttacher.Get<EquipmentIcon>();
 
@@ -30,16 +31,18 @@ public sealed class EquipmentBatchManageConfirmPopup : PopupBase
                 Space.Medium,
                 Attacher(out BeforeIconAttacher, TemplateOf<EquipmentIcon>()).Size(IconSize.Large).Align(Anchor.Center),
                 Strong(out SelectedCountForApplyingText).Centered(),
-                Row(
-                        Space.Small,
-                        Grid(
-                            out RewardGridLayoutGroup,
-                            new Vector2(IconSize.Medium.X + Space.Large, IconSize.Medium.Y + 36),
-                            Space.Small
-                        ),
-                        Strong(out PlusCountText)
+                Grid(
+                        out RewardGridLayoutGroup,
+                        new Vector2(IconSize.Medium.X + Space.Large, IconSize.Medium.Y + 36),
+                        Space.Small
                     )
                     .Align(Anchor.Center),
+                // What the grid has no room for is counted in a tile of its own, in the grid's last cell.
+                Stack(Strong(out PlusCountText, size: TextSize.Medium).Centered().Fill())
+                    .Skinned(Skin.Well)
+                    .Size(IconSize.Medium)
+                    .As(out plusTile)
+                    .Hidden(),
                 Label(out DescText2).Centered().Wrapping(),
                 Caption(out DescText).Colored(Palette.Amber).Centered().Wrapping(),
                 ButtonRow(PlainButton(out CancelButton, "{Cancel}"), DangerButton(out ConfirmButton, "{Confirm}"))
@@ -88,6 +91,9 @@ public sealed class EquipmentBatchManageConfirmPopup : PopupBase
 
     void ShowRewards(List<Reward> rewards)
     {
+        // The tile is kept out of the children about to go.
+        plusTile.SetParent(Node);
+        plusTile.IsActive = false;
         RewardGridLayoutGroup.DestroyChildren();
         foreach (var reward in rewards.Take(MostRewardsShown))
         {
@@ -100,6 +106,12 @@ public sealed class EquipmentBatchManageConfirmPopup : PopupBase
         }
         var shown = Math.Min(rewards.Count, MostRewardsShown);
         PlusCountText.Value = rewards.Count > MostRewardsShown ? $"+{rewards.Count - MostRewardsShown}" : "";
+        if (rewards.Count > MostRewardsShown)
+        {
+            plusTile.SetParent(RewardGridLayoutGroup);
+            plusTile.IsActive = true;
+            shown++;
+        }
         // Four or more fill the grid a column at a time, in two rows.
         RewardGridLayoutGroup.Require<GridLayout>().Rows = shown >= 4 ? 2 : 0;
     }
