@@ -8,6 +8,9 @@ public sealed class DynamicUserLevelRewardButton : Component
     public CustomText Text = null!;
     public Node AlarmRed = null!;
 
+    // Says whether the level shown is one reached whose reward waits, or the next one to reach.
+    CustomText title = null!;
+
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
     /// <summary>The level whose reward the button presents, and whether it can be taken; null hides the button.</summary>
@@ -31,6 +34,7 @@ public sealed class DynamicUserLevelRewardButton : Component
         if (presented is not { } shown)
             return;
         AlarmRed.SetActive(shown.IsWaiting);
+        title.SetText(shown.IsWaiting ? "{DynamicUserLevelReward_Waiting}" : "{DynamicUserLevelReward_Title}");
         var reward = Tables.UserLevelInfo.Get($"{shown.Level}", "Rewards")[0];
         if (reward.Exists)
             RewardIcon.InitByRewardJSON(reward, MyEnum.RareEffectType.Default);
@@ -45,7 +49,11 @@ public sealed class DynamicUserLevelRewardButton : Component
                 Row(
                         Space.Small,
                         Make(out RewardIcon).Size(IconSize.Small),
-                        Column(2, Caption("{DynamicUserLevelReward_Title}").Colored(Palette.Muted), Strong(out Text))
+                        Column(
+                            2,
+                            Caption(out title, "{DynamicUserLevelReward_Title}").Colored(Palette.Muted),
+                            Strong(out Text)
+                        )
                     )
                     .Pad(10, 6, 16, 6)
             )

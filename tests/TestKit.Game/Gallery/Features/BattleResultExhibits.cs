@@ -162,7 +162,10 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             JSON.Parse("{Id:7,Index:corvane,EvolveGrade:3,Level:12,Exp:40,PromotionGrade:0,SkillLevels:[2,1,1]}")
         );
         var rows = Place(Column(Space.Medium).Align(Anchor.Center));
-        var (row, second) = (rows.AddChild(Row(Space.Medium)), rows.AddChild(Row(Space.Medium)));
+        var (row, second) = (
+            rows.AddChild(Row(Space.Medium).StretchChildren()),
+            rows.AddChild(Row(Space.Medium).StretchChildren())
+        );
         foreach (var (kind, owned) in new[] { ("Composite", hero), ("Reinforce", hero), ("SkillReinforce", hero) })
             Card(row, kind, owned);
         Card(second, "SummonTemple", null);
@@ -190,7 +193,7 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             ),
             false
         );
-        var row = Place(Row(Space.Medium).Align(Anchor.Center));
+        var row = Place(Row(Space.Medium).Align(Anchor.Center).StretchChildren());
         Card(row, "Promote", account.GetHeroData("8"));
         Card(row, "Evolve", account.GetHeroData("8"));
     }

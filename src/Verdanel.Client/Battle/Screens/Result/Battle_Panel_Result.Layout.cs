@@ -120,7 +120,7 @@ partial class Battle_Panel_Result
         Column(
                 Space.Medium,
                 Heading("{BattleResult_DefeatHeading}").Centered().Outlined(),
-                Row(out DefeatTipLayout, Space.Large)
+                Row(out DefeatTipLayout, Space.Large).StretchChildren()
             )
             .As(out _defeatedUI)
             .Hidden();

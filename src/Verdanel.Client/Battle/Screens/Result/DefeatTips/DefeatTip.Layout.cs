@@ -28,7 +28,8 @@ partial class DefeatTip
                         Stack().As(out UIContainerForPveGameGuidePopup).Hidden()
                     )
                     .MinHeight(120),
-                Caption(out DescText).Wrapping(),
+                // The words take what room is left, so that the button rests at the foot of a card as tall as its neighbours.
+                Caption(out DescText).Wrapping().Grow(),
                 ButtonRow(PlainButton(out ShortCutButton, "{DefeatTip_ShortCut}", OnClickShortCut))
             )
             .Width(CardWidth);
