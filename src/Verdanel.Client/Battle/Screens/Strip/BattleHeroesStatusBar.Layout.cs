@@ -2,7 +2,7 @@ namespace Verdanel.Client.Battle;
 
 partial class BattleHeroesStatusBar
 {
-    const float Travel = 500;
+    const float Travel = 360;
     const float Start = 36;
     const float EndRoom = 96;
 
