@@ -91,7 +91,7 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
             seconds
         );
 
-    // A hero and a legendary piece among the rewards are revealed on stages of their own first; the player taps
+    // A hero among the rewards, and a legendary piece, are revealed on stages of their own first; the player taps
     // through them to the list.
     static Exhibit AfterHeroReveal(string state, string rewards, double seconds) =>
         Show(
@@ -103,10 +103,13 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
                 var reveal = game.WaitFor<HeroSummonSuccessPanel>();
                 game.RunSeconds(0.5);
                 game.Tap(reveal.ConfirmButton);
-                // A legendary piece follows on a stage of its own, after its omen.
-                var piece = game.WaitFor<EquipmentSummonSuccessPanel>();
-                game.RunSeconds(3.5);
-                game.Tap(piece.ConfirmButton);
+                // A legendary piece among them follows on a stage of its own, after its omen.
+                game.RunSeconds(0.5);
+                if (EquipmentSummonSuccessPanel.InstanceOrNull is { Node.IsActive: true } piece)
+                {
+                    game.RunSeconds(3.5);
+                    game.Tap(piece.ConfirmButton);
+                }
             }
         ) with
         {
