@@ -1,9 +1,13 @@
 using System.Diagnostics;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Boot;
+using Verdanel.Client.Heroes;
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
 using Verdanel.Engine.Raylib;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 using static Verdanel.Client.Core.MyEnum;
@@ -40,6 +44,9 @@ sealed class CampaignRounds : IDisposable
     }
 
     public TestGame Game { get; }
+
+    /// <summary>Whether the player looks through the hero screens after each battle.</summary>
+    public bool VisitsHeroScreens { get; init; }
 
     public int Played { get; private set; }
 
@@ -97,8 +104,58 @@ sealed class CampaignRounds : IDisposable
         game.AwaitLobby();
         // The lobby as the player sees it on the way back.
         Frames(1);
+        if (VisitsHeroScreens)
+            VisitHeroScreens();
         Played++;
     }
+
+    /// <summary>The roster, a hero's screen through some of its tabs, and back to the lobby.</summary>
+    void VisitHeroScreens()
+    {
+        // The campaign's panel stays open over the map on the way back from a battle.
+        BackUntil(OnTheMap);
+        Tap("HeroButton");
+        Until(() => AllHeroPanel.InstanceOrNull is { Node.IsLive: true });
+        Frames(SettlingFrames);
+        var roster = AllHeroPanel.Instance.AllHeroListPanel;
+        var card =
+            roster.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(Played % Math.Min(4, roster.Entries.Count))
+            ?? throw new InvalidOperationException("The roster shows no hero.");
+        Until(() => LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0);
+        Game.Tap(card.ThisButton);
+        Until(() => HeroManagePanel.InstanceOrNull is { Node.IsLive: true });
+        Frames(SettlingFrames);
+        foreach (var tab in HeroTabs)
+        {
+            Tap(tab);
+            Frames(SettlingFrames);
+        }
+        Tap("NextButton");
+        Frames(SettlingFrames);
+        BackUntil(OnTheMap);
+    }
+
+    bool OnTheMap() =>
+        TestGame.IsInLobby
+        && PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.InstanceOrNull?.Node
+        && Game.CanTap("HeroButton");
+
+    /// <summary>Goes back a screen at a time, as the back key does, until the condition holds.</summary>
+    void BackUntil(Func<bool> condition)
+    {
+        const int MostSteps = 6;
+        for (var step = 0; !condition(); step++)
+        {
+            if (step == MostSteps)
+                throw new InvalidOperationException(
+                    $"The back key did not lead to the lobby's map: {PanelLayerManager.Instance.GetCurrentPanel()?.Path} is on top."
+                );
+            Game.PressKeys(Key.Escape);
+            Frames(SettlingFrames);
+        }
+    }
+
+    static readonly string[] HeroTabs = ["ReinforceTab", "SkillTab", "TranscendTab"];
 
     static bool HasEnded() => BattleProgressManager.InstanceOrNull is { GameEnd: true };
 
@@ -153,14 +210,15 @@ sealed class MemoryFigure() : Figure("memory-mb", 600)
 }
 
 /// <summary>
-/// The managed heap in the lobby after fifty battles over that after five. Nodes, watches, handlers and textures
-/// must come back to the same numbers, or the figure fails whatever its value.
+/// The managed heap in the lobby after fifty battles over that after five, each followed by a look through the roster
+/// and a hero's screen. Nodes, watches, handlers and textures must come back to the same numbers, or the figure fails
+/// whatever its value.
 /// </summary>
 sealed class MemoryGrowthFigure() : Figure("memory-growth", 1.05)
 {
     public override double Measure(Bench bench)
     {
-        using var rounds = new CampaignRounds(bench.Window);
+        using var rounds = new CampaignRounds(bench.Window) { VisitsHeroScreens = true };
         rounds.PlayUntil(5);
         var early = rounds.Count();
         var earlyHeap = CampaignRounds.Heap();
