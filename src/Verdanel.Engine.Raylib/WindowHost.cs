@@ -19,6 +19,7 @@ public sealed class WindowHost : IDisposable
     readonly DrawList drawList = new();
     readonly SceneRenderer sceneRenderer;
     readonly DrawListRenderer interfaceRenderer;
+    readonly KeptPicture kept = new();
     readonly Mouse mouse;
     readonly Keyboard keyboard = new();
     long? lastFrame;
@@ -37,6 +38,9 @@ public sealed class WindowHost : IDisposable
 
     /// <summary>The textures that the graphics card holds a copy of, render textures included.</summary>
     public int TextureCount => textures.Count;
+
+    /// <summary>The names of those textures.</summary>
+    public IEnumerable<string> TextureNames => textures.Names;
 
     /// <summary>In pixels.</summary>
     public Vector2 Size => new(Math.Max(1, GetRenderWidth()), Math.Max(1, GetRenderHeight()));
@@ -61,7 +65,7 @@ public sealed class WindowHost : IDisposable
         FeedEngine();
         Runtime.Step(seconds);
         // A picture that stands still stays on the window as it was last shown, and costs no drawing.
-        if (!IsWindowMinimized() && DrawIfChanged())
+        if (!IsWindowMinimized() && DrawChanges())
             Present();
         else
             PollInputEvents();
@@ -69,20 +73,55 @@ public sealed class WindowHost : IDisposable
             WaitOutFrame(start);
     }
 
-    /// <summary>Draws the engine's scenes as they stand.</summary>
+    /// <summary>Draws the engine's scenes as they stand, all of the window.</summary>
     public void Draw()
     {
         Paint();
         DrawPainted();
     }
 
-    bool DrawIfChanged()
+    /// <summary>Draws what changed since the frame drawn last, as a frame does, and leaves it to be shown; false if nothing did.</summary>
+    public bool DrawChanges()
     {
         Paint();
         if (!PictureChanges.MustDraw(drawList))
             return false;
-        DrawPainted();
+        if (PictureChanges.WindowSceneChanged || !kept.IsUsable)
+        {
+            // Cameras of the window that move fill it all again, and the picture goes straight to the window.
+            kept.Forget();
+            DrawPainted();
+        }
+        else
+            DrawChangedArea();
         return true;
+    }
+
+    /// <summary>
+    /// Draws the kept picture again where the frame changed it: the window's cameras' picture, kept, beneath, and the
+    /// interface over it within that area only. The pixels are those that drawing it all would give.
+    /// </summary>
+    void DrawChangedArea()
+    {
+        textures.DropUnused();
+        BeginDrawing();
+        var size = Size;
+        kept.Fit(size);
+        // The cameras that draw into textures always draw; the window's only when their picture is not kept.
+        sceneRenderer.Draw(size, kept.Scene, windowCameras: !kept.HoldsScene);
+        kept.HoldsScene = true;
+        var area =
+            PictureChanges.ChangedArea is { } changed && kept.HoldsPicture
+                ? PixelArea.Around(changed, size / drawList.CanvasSize).Intersect(new(0, 0, (int)size.X, (int)size.Y))
+                : (PixelArea?)null;
+        if (area is not { IsEmpty: true })
+        {
+            kept.LayScene(area);
+            interfaceRenderer.Draw(drawList, kept.Picture, area);
+        }
+        kept.HoldsPicture = true;
+        kept.Show();
+        Rlgl.Viewport(0, 0, (int)size.X, (int)size.Y);
     }
 
     void Paint()
@@ -146,6 +185,7 @@ public sealed class WindowHost : IDisposable
     {
         sceneRenderer.Dispose();
         interfaceRenderer.Dispose();
+        kept.Dispose();
         textures.Dispose();
         CloseWindow();
     }

@@ -3,24 +3,32 @@ using static Raylib_cs.Raylib;
 
 namespace Verdanel.Engine.Raylib;
 
-/// <summary>Draws a draw list over whatever the window holds.</summary>
+/// <summary>Draws a draw list over whatever the window's picture holds.</summary>
 sealed class DrawListRenderer(GpuTextures textures) : IDisposable
 {
     readonly QuadBuffer quads = new();
     readonly ScreenBlur blur = new();
     readonly QuadShader?[] shaders = new QuadShader?[4];
 
-    public void Draw(DrawList list)
+    /// <param name="window">The frame buffer that holds the window's picture.</param>
+    /// <param name="within">The window's pixels to draw, from its lower left; all of them if null.</param>
+    public void Draw(DrawList list, uint window = 0, PixelArea? within = null)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         quads.Forget();
+        var pixelsPerUnit = new Vector2(GetRenderWidth(), GetRenderHeight()) / list.CanvasSize;
         foreach (ref readonly var batch in list.Batches)
         {
-            if (!batch.Texture.IsFreed && batch.Mask is not { IsFreed: true })
-                Draw(list, batch);
+            if (batch.Texture.IsFreed || batch.Mask is { IsFreed: true })
+                continue;
+            var area = batch.Clip is { } clip ? PixelArea.Of(clip, pixelsPerUnit) : (PixelArea?)null;
+            if (within is { } part)
+                area = area is { } clipped ? clipped.Intersect(part) : part;
+            if (area is not { IsEmpty: true } && (within is null || Meets(list, batch, area!.Value, pixelsPerUnit)))
+                Draw(list, batch, window, area);
         }
         Rlgl.DisableScissorTest();
         Rlgl.DisableShader();
@@ -36,17 +44,20 @@ sealed class DrawListRenderer(GpuTextures textures) : IDisposable
             shader?.Dispose();
     }
 
-    void Draw(DrawList list, in DrawBatch batch)
+    void Draw(DrawList list, in DrawBatch batch, uint window, PixelArea? area)
     {
         Rlgl.DisableScissorTest();
-        var picture = batch.Blurs ? blur.Capture(list.CanvasSize) : textures.Get(batch.Texture);
+        var picture = batch.Blurs ? blur.Capture(window, list.CanvasSize) : textures.Get(batch.Texture);
         if (batch.Mask is not null)
             Bind(1, textures.Get(batch.Mask));
         Bind(0, picture);
         Shader(batch.Mask is not null, batch.Greyscale)
             .Use(list.CanvasSize, !batch.Blurs && batch.Texture is not RenderTexture, batch.Mask is not RenderTexture);
-        if (batch.Clip is { } clip)
-            ClipTo(clip, new Vector2(GetRenderWidth(), GetRenderHeight()) / list.CanvasSize);
+        if (area is { } scissor)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(scissor.X, scissor.Y, scissor.Width, scissor.Height);
+        }
         // What hides all beneath it need not read it first, and blending costs a software renderer dearly.
         var covers = Covers(list, batch);
         if (covers)
@@ -78,12 +89,15 @@ sealed class DrawListRenderer(GpuTextures textures) : IDisposable
         Rlgl.EnableTexture(texture.Id);
     }
 
-    static void ClipTo(Rect clip, Vector2 pixelsPerUnit)
+    /// <summary>Whether any quad of the batch reaches into the area: those that do not leave it as it is.</summary>
+    static bool Meets(DrawList list, in DrawBatch batch, PixelArea area, Vector2 pixelsPerUnit)
     {
-        var low = Vector2.Round(clip.Min * pixelsPerUnit);
-        var high = Vector2.Round(clip.Max * pixelsPerUnit);
-        var size = Vector2.Max(high - low, Vector2.Zero);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)low.X, (int)low.Y, (int)size.X, (int)size.Y);
+        var corners = list.Vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4);
+        if (corners.IsEmpty)
+            return false;
+        var (low, high) = (corners[0].Position, corners[0].Position);
+        foreach (ref readonly var corner in corners)
+            (low, high) = (Vector2.Min(low, corner.Position), Vector2.Max(high, corner.Position));
+        return !PixelArea.Around(Rect.Between(low, high), pixelsPerUnit).Intersect(area).IsEmpty;
     }
 }

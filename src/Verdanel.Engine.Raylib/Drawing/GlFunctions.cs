@@ -42,6 +42,15 @@ static unsafe class GlFunctions
         blit(0, 0, (int)from.X, (int)from.Y, 0, 0, (int)to.X, (int)to.Y, ColorBuffer, filter);
     }
 
+    /// <summary>Copies a rectangle of pixels between the bound frame buffers, to the same place.</summary>
+    public static void Blit(int x, int y, int width, int height)
+    {
+        const int Nearest = 0x2600;
+        if (blit == null)
+            throw new InvalidOperationException("The graphics driver has no glBlitFramebuffer.");
+        blit(x, y, x + width, y + height, x, y, x + width, y + height, ColorBuffer, Nearest);
+    }
+
     /// <summary>Starts the driver on what it has been given so far, without waiting for it.</summary>
     public static void Flush()
     {

@@ -18,6 +18,10 @@ sealed unsafe class GpuTextures : IDisposable
 
     public int Count => copies.Count;
 
+    /// <summary>The names of the textures held, for telling what stays behind.</summary>
+    public IEnumerable<string> Names =>
+        copies.Select(copy => copy.Owner.TryGetTarget(out var owner) ? owner.Name : "(gone)");
+
     /// <summary>Premultiplied. Its first row is the picture's top, except in a render texture, where it is the bottom.</summary>
     public Texture2D Get(Texture texture)
     {

@@ -59,8 +59,13 @@ sealed class ScreenBlur : IDisposable
     RenderTexture2D spare;
     byte[] copied = [];
 
-    public Texture2D Capture(Vector2 canvasSize) =>
-        Capture(0, new(GetRenderWidth(), GetRenderHeight()), canvasSize, glows: false);
+    /// <summary>The same for the frame buffer that holds the window's picture, which is bound afterwards.</summary>
+    public Texture2D Capture(uint window, Vector2 canvasSize)
+    {
+        var picture = Capture(window, new(GetRenderWidth(), GetRenderHeight()), canvasSize, glows: false);
+        Rlgl.EnableFramebuffer(window);
+        return picture;
+    }
 
     /// <summary>The same for any frame buffer. The window's is bound afterwards.</summary>
     /// <param name="glows">Whether the copy keeps only the light of what is bright enough to glow, ready to be added.</param>

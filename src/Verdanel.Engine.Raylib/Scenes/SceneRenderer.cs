@@ -22,7 +22,9 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
     readonly ScreenBlur textureBlur = new();
 
     /// <summary>Wipes the window to black, and draws every camera's picture.</summary>
-    public void Draw(Vector2 windowSize)
+    /// <param name="window">The frame buffer that holds the window's picture.</param>
+    /// <param name="windowCameras">False to draw only the cameras that draw into textures, and leave the window's picture as it is.</param>
+    public void Draw(Vector2 windowSize, uint window = 0, bool windowCameras = true)
     {
         meshes.DropFreed();
         quads.StartFrame();
@@ -32,15 +34,18 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
         Rlgl.ActiveTextureSlot(0);
         // The pictures of textures come first. A software renderer that is sent away from the window just after
         // wiping it does the wiping there and then, on its own, rather than as it fills the window's tiles.
-        var window = 0;
-        while (window < cameras.Length && cameras[window].Target is { } target)
-            Draw(cameras[window++], textures.Target(target).Id);
-        Bind(0, windowSize);
-        Rlgl.ClearColor(0, 0, 0, 255);
-        Rlgl.ClearScreenBuffers();
-        foreach (var camera in cameras[window..])
-            Draw(camera, 0);
-        Bind(0, windowSize);
+        var first = 0;
+        while (first < cameras.Length && cameras[first].Target is { } target)
+            Draw(cameras[first++], textures.Target(target).Id);
+        Bind(window, windowSize);
+        if (windowCameras)
+        {
+            Rlgl.ClearColor(0, 0, 0, 255);
+            Rlgl.ClearScreenBuffers();
+            foreach (var camera in cameras[first..])
+                Draw(camera, window);
+            Bind(window, windowSize);
+        }
         Rlgl.DisableShader();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }

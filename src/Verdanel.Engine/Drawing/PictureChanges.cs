@@ -11,8 +11,8 @@ namespace Verdanel.Engine;
 /// </summary>
 public sealed class PictureChanges : Service
 {
-    readonly List<float> facts = [];
-    readonly List<object?> things = [];
+    List<float> facts = [];
+    List<object?> things = [];
     readonly List<QuadCorner> corners = [];
 
     // What the picture on the window was drawn from. Each keeps its room when a later frame has less, so that a
@@ -26,11 +26,34 @@ public sealed class PictureChanges : Service
     long drawn;
     int stillFrames;
 
+    // What each camera's picture was drawn from, to tell whose picture a drawn frame changes.
+    readonly ConditionalWeakTable<Camera, Seen> seen = new();
+    readonly List<float> cameraFacts = [];
+    readonly List<object?> cameraThings = [];
+    readonly List<RenderTexture> changedTargets = [];
+    readonly List<object?> windowCameras = [];
+    Kept<object?> drawnWindowCameras;
+    (Vector2 Canvas, Vector2 Screen) drawnSizes;
+    Rect? changedArea;
+    bool windowSceneChanged = true;
+
     /// <summary>Frames in a row, up to a few dozen, whose picture was the one drawn before; 0 after a frame that was drawn.</summary>
     public static int StillFrames => Runtime.Get<PictureChanges>().stillFrames;
 
     /// <summary>Frames that have been drawn since the run started.</summary>
     public static long DrawnFrames => Runtime.Get<PictureChanges>().drawn;
+
+    /// <summary>
+    /// The part of the canvas, in its units, outside which the last frame to be drawn shows what the one before it
+    /// showed; null if that may be anywhere. It holds the quads that moved, came, went or changed colour, where they
+    /// were and where they are, and all that shows a texture that was written, a camera's picture that changed
+    /// included. It is all of the canvas after the cameras of the window changed, or when something blurs what lies
+    /// beneath it.
+    /// </summary>
+    public static Rect? ChangedArea => Runtime.Get<PictureChanges>().changedArea;
+
+    /// <summary>Whether the last frame to be drawn changed what a camera of the window shows.</summary>
+    public static bool WindowSceneChanged => Runtime.Get<PictureChanges>().windowSceneChanged;
 
     /// <summary>The next frame is drawn whatever it shows, as after the window was resized or shown again.</summary>
     public static void DrawNext() => Runtime.Get<PictureChanges>().mustDraw = true;
@@ -59,6 +82,7 @@ public sealed class PictureChanges : Service
         differs |= !SameBatches(list.Batches);
         if (!differs)
             return false;
+        FindChangedArea(list);
         mustDraw = false;
         drawnFacts.Keep(CollectionsMarshal.AsSpan(facts));
         drawnThings.Keep(CollectionsMarshal.AsSpan(things));
@@ -114,6 +138,125 @@ public sealed class PictureChanges : Service
                 return false;
         }
         return true;
+    }
+
+    void FindChangedArea(DrawList list)
+    {
+        var sizes = (list.CanvasSize, Screen.Size);
+        var whole = mustDraw || sizes != drawnSizes;
+        drawnSizes = sizes;
+        windowSceneChanged = mustDraw;
+        changedTargets.Clear();
+        windowCameras.Clear();
+        foreach (var camera in Runtime.Get<Stage>().Cameras)
+        {
+            if (camera.Target is null)
+                windowCameras.Add(camera);
+            if (!CameraChanged(camera))
+                continue;
+            if (camera.Target is { } target)
+                changedTargets.Add(target);
+            else
+                windowSceneChanged = true;
+        }
+        // A camera of the window that no longer draws leaves what it drew to be drawn over.
+        windowSceneChanged |= !SameReferences(CollectionsMarshal.AsSpan(windowCameras), drawnWindowCameras.Span);
+        drawnWindowCameras.Keep(CollectionsMarshal.AsSpan(windowCameras));
+        changedArea = whole || windowSceneChanged ? null : InterfaceChanges(list);
+    }
+
+    /// <summary>Where the interface differs from the one drawn, given that the cameras of the window show what they did.</summary>
+    Rect? InterfaceChanges(DrawList list)
+    {
+        var batches = list.Batches;
+        var vertices = list.Vertices;
+        var drawn = drawnVertices.Span;
+        if (vertices.Length != drawn.Length || !SameBatches(batches))
+            return null;
+        var (low, high, blurs) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), false);
+        foreach (ref readonly var batch in batches)
+        {
+            blurs |= batch.Blurs;
+            var rewritten = Rewrites(batch.Texture) || Rewrites(batch.Mask);
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                var now = vertices.Slice(quad * 4, 4);
+                var then = drawn.Slice(quad * 4, 4);
+                if (!rewritten && MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(then)))
+                    continue;
+                Include(Bounds(now), batch.Clip, ref low, ref high);
+                Include(Bounds(then), batch.Clip, ref low, ref high);
+            }
+        }
+        if (low.X > high.X)
+            return new Rect(0, 0, 0, 0);
+        // A blur reads what lies around each of its pixels, outside any rectangle of its own.
+        return blurs ? null : Rect.Between(low, high);
+    }
+
+    bool Rewrites(Texture? texture) =>
+        IsRewritten(texture) || texture is RenderTexture target && changedTargets.Contains(target);
+
+    static Rect Bounds(ReadOnlySpan<DrawVertex> corners)
+    {
+        var (low, high) = (corners[0].Position, corners[0].Position);
+        foreach (ref readonly var corner in corners)
+            (low, high) = (Vector2.Min(low, corner.Position), Vector2.Max(high, corner.Position));
+        return Rect.Between(low, high);
+    }
+
+    static void Include(Rect area, Rect? clip, ref Vector2 low, ref Vector2 high)
+    {
+        if (clip is { } within)
+            area = area.Intersect(within);
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        (low, high) = (Vector2.Min(low, area.Min), Vector2.Max(high, area.Max));
+    }
+
+    /// <summary>Whether what the camera would draw differs in any way from what it drew last.</summary>
+    bool CameraChanged(Camera camera)
+    {
+        var seenNow = seen.GetValue(camera, static _ => new Seen());
+        (var keptFacts, var keptThings) = (facts, things);
+        (facts, things) = (cameraFacts, cameraThings);
+        facts.Clear();
+        things.Clear();
+        var changing = Sketches.OfThisFrame.Count > 0;
+        AddAtmosphere(Atmosphere.Current);
+        AddCamera(camera);
+        foreach (var renderer in Runtime.Get<Stage>().Renderers)
+        {
+            if (camera.Sees(renderer.Node.Layer))
+                changing |= AddRenderer(renderer);
+        }
+        (facts, things) = (keptFacts, keptThings);
+        var nowFacts = CollectionsMarshal.AsSpan(cameraFacts);
+        var nowThings = CollectionsMarshal.AsSpan(cameraThings);
+        var same =
+            MemoryMarshal.AsBytes(nowFacts).SequenceEqual(MemoryMarshal.AsBytes(seenNow.Facts.Span))
+            && SameReferences(nowThings, seenNow.Things.Span);
+        seenNow.Facts.Keep(nowFacts);
+        seenNow.Things.Keep(nowThings);
+        return changing || !same;
+    }
+
+    static bool SameReferences(ReadOnlySpan<object?> now, ReadOnlySpan<object?> then)
+    {
+        if (now.Length != then.Length)
+            return false;
+        for (var i = 0; i < now.Length; i++)
+        {
+            if (!ReferenceEquals(now[i], then[i]))
+                return false;
+        }
+        return true;
+    }
+
+    sealed class Seen
+    {
+        public Kept<float> Facts;
+        public Kept<object?> Things;
     }
 
     /// <summary>A copy of what was drawn, in room that grows as it must and is never given back.</summary>

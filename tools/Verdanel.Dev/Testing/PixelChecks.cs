@@ -23,6 +23,7 @@ sealed class PixelChecks(WindowHost window)
             A_freed_texture_draws_nothing,
             A_drawn_picture_is_held_once_and_gives_its_pixels_back,
             A_quad_after_very_many_is_drawn,
+            A_frame_drawn_where_it_changed_is_the_frame_drawn_whole,
         ];
 
     void A_picture_is_upright() => Shows(Red, Blue, () => Halves());
@@ -74,6 +75,50 @@ sealed class PixelChecks(WindowHost window)
 
     void A_quad_after_very_many_is_drawn() =>
         Shows(Red, Blue, () => Stack(Label(new string('.', 40_000)).Colored(Color.Clear), Halves()));
+
+    void A_frame_drawn_where_it_changed_is_the_frame_drawn_whole()
+    {
+        using var engine = new TestEngine();
+        var block = Paint(new Image { Color = new Color(0, 1, 0, 0.5f) }).Size(200, 120);
+        var clipped = Paint(new Image { Color = Color.White }).Size(300, 60);
+        Canvas
+            .Spawn()
+            .Node.AddChild(
+                Stack(Halves(), block, Stack(clipped).Size(160, 160).At(Anchor.BottomLeft).Clipped()).Fill()
+            );
+        PictureChanges.DrawNext();
+        engine.RunFrames();
+        window.DrawChanges();
+        window.Present();
+        var changes = new Action[]
+        {
+            () => block.LocalPosition += new Vector3(90, -40, 0),
+            () => block.Get<Image>()!.Color = new Color(1, 1, 0, 0.8f),
+            () => clipped.LocalPosition += new Vector3(70, 50, 0),
+        };
+        foreach (var change in changes)
+        {
+            change();
+            engine.RunFrames();
+            Expect.Equal(true, window.DrawChanges(), "Whether the changed frame was drawn");
+            Expect.Equal(
+                true,
+                PictureChanges.ChangedArea is not null,
+                "Whether only a part of the frame was drawn again"
+            );
+            var part = window.ReadPixels();
+            window.Draw();
+            var whole = window.ReadPixels();
+            window.Present();
+            Expect.Equal(
+                0,
+                Enumerable
+                    .Range(0, whole.Length / 4)
+                    .Count(pixel => !part.AsSpan(pixel * 4, 3).SequenceEqual(whole.AsSpan(pixel * 4, 3))),
+                "Pixels that differ between the frame drawn where it changed and drawn whole"
+            );
+        }
+    }
 
     void Shows(int above, int below, Func<Node> build)
     {

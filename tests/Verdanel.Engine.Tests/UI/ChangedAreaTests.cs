@@ -1,0 +1,184 @@
+using Verdanel.Engine.UI;
+
+namespace Verdanel.Engine.Tests;
+
+/// <summary>
+/// A window that keeps its picture redraws only the area that a frame changed. These tests draw each frame both ways
+/// with a small compositor of their own, whole and only within the area over the picture kept, and find the same pixels.
+/// </summary>
+public sealed class ChangedAreaTests : UITest
+{
+    static readonly Vector4 Ground = new(0, 0, 0, 1);
+
+    readonly DrawList list = new();
+
+    // What the cameras drew into the render textures, as a colour each: a test changes it when it moves a camera.
+    readonly Dictionary<Texture, Vector4> filmed = [];
+    Vector4[] kept = [];
+    (int Width, int Height) size;
+
+    [Fact]
+    public void Each_frame_redrawn_within_its_changed_area_is_the_frame_drawn_whole()
+    {
+        var target = new RenderTexture("Stage", 64, 64);
+        var camera = Show(new Node("Stage camera").With<Camera>()).Get<Camera>()!;
+        camera.Target = target;
+        filmed[target] = new Vector4(0.2f, 0.4f, 0.6f, 1);
+        var stage = Show(new Node("Stage").With(new RawImage { Texture = target }).Size(300, 200));
+        var button = Show(Block(100, 50));
+        button.LocalPosition = new(200, 100, 0);
+        var veil = Show(Block(400, 80));
+        veil.Get<Image>()!.Color = new Color(1, 1, 1, 0.5f);
+        var framed = Show(new Node("Framed").With<Clipper>().Size(120, 120));
+        framed.AddChild(Block(300, 40));
+        framed.LocalPosition = new(-300, -200, 0);
+
+        Assert.Null(DrawFrame());
+        var changes = new (string What, Action Change)[]
+        {
+            ("a colour", () => button.Get<Image>()!.Color = Color.Red),
+            ("a move", () => button.LocalPosition += new Vector3(37, -12, 0)),
+            ("a see-through veil's shade", () => veil.Get<Image>()!.Color = new Color(0, 1, 0, 0.25f)),
+            ("a move within a clip", () => framed.Children[0].LocalPosition += new Vector3(50, 30, 0)),
+            (
+                "the stage's picture",
+                () =>
+                {
+                    camera.Node.LocalPosition += new Vector3(0, 1, 0);
+                    filmed[target] = new Vector4(0.7f, 0.1f, 0.3f, 1);
+                }
+            ),
+            ("a veil that fades", () => veil.Get<Image>()!.Color = new Color(1, 1, 1, 0.1f)),
+        };
+        foreach (var (what, change) in changes)
+        {
+            change();
+            var area = DrawFrame();
+            Assert.True(area is { } part && part.Width * part.Height < 1280 * 720 / 2, $"{what}: {area}");
+        }
+
+        // What comes or goes changes the list's order, and the frame is drawn whole.
+        button.IsActive = false;
+        Assert.Null(DrawFrame());
+        button.IsActive = true;
+        Assert.Null(DrawFrame());
+        button.LocalPosition += new Vector3(0, 40, 0);
+        Assert.NotNull(DrawFrame());
+    }
+
+    [Fact]
+    public void A_frame_is_redrawn_whole_when_the_window_changes_its_cameras_or_something_blurs_what_it_covers()
+    {
+        var camera = Show(new Node("Camera").With<Camera>());
+        var block = Show(Block(100, 50));
+        DrawFrame();
+
+        camera.LocalPosition = new(0, 1, 0);
+        Assert.Null(DrawFrame());
+        Assert.True(PictureChanges.WindowSceneChanged);
+
+        block.Get<Image>()!.Color = Color.Red;
+        Assert.NotNull(DrawFrame());
+        Assert.False(PictureChanges.WindowSceneChanged);
+
+        // A camera of the window that stops drawing leaves its picture to be drawn over.
+        camera.IsActive = false;
+        Assert.Null(DrawFrame());
+
+        var frosted = Show(new Node("Frost").With<BlurBeneath>().Size(200, 200));
+        Assert.Null(DrawFrame());
+        block.Get<Image>()!.Color = Color.Blue;
+        Assert.Null(DrawFrame());
+        frosted.IsActive = false;
+        Assert.Null(DrawFrame());
+
+        // A window drawn again whatever it shows is drawn whole.
+        block.Get<Image>()!.Color = Color.Green;
+        PictureChanges.DrawNext();
+        Assert.Null(DrawFrame());
+    }
+
+    /// <summary>Runs a frame; if it is drawn, draws it whole and within its changed area, and checks that both agree.</summary>
+    Rect? DrawFrame()
+    {
+        engine.RunFrames();
+        Canvas.PaintAll(list);
+        Assert.True(PictureChanges.MustDraw(list));
+        var area = PictureChanges.ChangedArea;
+        var whole = Composite(null, []);
+        if (area is { } part && kept.Length == whole.Length)
+            Assert.Equal(whole, Composite(part, kept));
+        kept = whole;
+        return area;
+    }
+
+    /// <summary>Fills the picture as the window's renderer does, quad by quad, in all of it or in an area over a kept one.</summary>
+    Vector4[] Composite(Rect? area, Vector4[] over)
+    {
+        var pixelsPerUnit = Screen.Size / list.CanvasSize;
+        size = ((int)Screen.Size.X, (int)Screen.Size.Y);
+        var picture = over.Length > 0 ? (Vector4[])over.Clone() : new Vector4[size.Width * size.Height];
+        var (left, bottom, right, top) = (0, 0, size.Width, size.Height);
+        if (area is { } part)
+        {
+            // As the window does: every pixel that the area touches, and one more all round.
+            left = Math.Max(0, (int)MathF.Floor(part.Left * pixelsPerUnit.X) - 1);
+            bottom = Math.Max(0, (int)MathF.Floor(part.Bottom * pixelsPerUnit.Y) - 1);
+            right = Math.Min(size.Width, (int)MathF.Ceiling(part.Right * pixelsPerUnit.X) + 1);
+            top = Math.Min(size.Height, (int)MathF.Ceiling(part.Top * pixelsPerUnit.Y) + 1);
+        }
+        for (var y = bottom; y < top; y++)
+            Array.Fill(picture, Ground, y * size.Width + left, right - left);
+        foreach (var batch in list.Batches.ToArray())
+        {
+            var texture = filmed.GetValueOrDefault(batch.Texture, Vector4.One);
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+                Fill(picture, quad, texture, batch.Clip, pixelsPerUnit, (left, bottom, right, top));
+        }
+        return picture;
+    }
+
+    void Fill(
+        Vector4[] picture,
+        int quad,
+        Vector4 texture,
+        Rect? clip,
+        Vector2 pixelsPerUnit,
+        (int, int, int, int) within
+    )
+    {
+        var corners = list.Vertices.Slice(quad * 4, 4).ToArray();
+        var (left, bottom, right, top) = within;
+        var (low, high) = (corners[0].Position, corners[0].Position);
+        foreach (var corner in corners)
+            (low, high) = (
+                Vector2.Min(low, corner.Position * pixelsPerUnit),
+                Vector2.Max(high, corner.Position * pixelsPerUnit)
+            );
+        (left, bottom) = (Math.Max(left, (int)MathF.Floor(low.X)), Math.Max(bottom, (int)MathF.Floor(low.Y)));
+        (right, top) = (Math.Min(right, (int)MathF.Ceiling(high.X) + 1), Math.Min(top, (int)MathF.Ceiling(high.Y) + 1));
+        for (var y = bottom; y < top; y++)
+        for (var x = left; x < right; x++)
+        {
+            var point = new Vector2(x + 0.5f, y + 0.5f) / pixelsPerUnit;
+            if (clip is { } inside && !inside.Contains(point))
+                continue;
+            if (
+                !Inside(point, corners[0].Position, corners[1].Position, corners[2].Position)
+                && !Inside(point, corners[0].Position, corners[2].Position, corners[3].Position)
+            )
+                continue;
+            var colour = corners[0].Color * texture;
+            ref var pixel = ref picture[y * size.Width + x];
+            pixel = colour + pixel * (1 - colour.W);
+        }
+    }
+
+    static bool Inside(Vector2 point, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 p, Vector2 from, Vector2 to) =>
+            (to.X - from.X) * (p.Y - from.Y) - (to.Y - from.Y) * (p.X - from.X);
+        var (ab, bc, ca) = (Side(point, a, b), Side(point, b, c), Side(point, c, a));
+        return ab >= 0 && bc >= 0 && ca >= 0 || ab <= 0 && bc <= 0 && ca <= 0;
+    }
+}
