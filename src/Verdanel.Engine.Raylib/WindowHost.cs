@@ -80,6 +80,9 @@ public sealed class WindowHost : IDisposable
         DrawPainted();
     }
 
+    /// <summary>Draws all of the frame painted last, as it was painted, straight to the window: what drawing only its changes must match.</summary>
+    public void DrawWhole() => DrawPainted();
+
     /// <summary>Draws what changed since the frame drawn last, as a frame does, and leaves it to be shown; false if nothing did.</summary>
     public bool DrawChanges()
     {

@@ -1,5 +1,6 @@
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
+using Verdanel.Engine.Raylib;
 using Verdanel.TestKit;
 
 namespace Verdanel.Dev;
@@ -20,6 +21,34 @@ sealed class LobbyFrameFigure() : Figure("lobby-frame", 2)
         if (WorldMapPanel.Instance.LastHeroes.Models.Count == 0)
             throw new InvalidOperationException("The lobby shows no team.");
         using var bare = new BareScene();
-        return Bench.Ratio(window.RunFrame, bare.Frame);
+        var ratio = Bench.Ratio(window.RunFrame, bare.Frame);
+        SameAsDrawnWhole(window);
+        return ratio;
+    }
+
+    /// <summary>
+    /// The lobby's frames, drawn only where they changed, have the pixels that drawing all of them gives. A picture of
+    /// the game's own may round a blend a step of 8 bits apart from the window's buffer, and no more.
+    /// </summary>
+    static void SameAsDrawnWhole(WindowHost window)
+    {
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Runtime.Step(1.0 / 60);
+            if (!window.DrawChanges())
+                continue;
+            var part = window.ReadPixels();
+            window.DrawWhole();
+            var whole = window.ReadPixels();
+            window.Present();
+            var differ = Enumerable
+                .Range(0, part.Length)
+                .Count(at => at % 4 != 3 && Math.Abs(part[at] - whole[at]) > 1);
+            if (differ > 0)
+                throw new InvalidOperationException(
+                    $"{differ} colours of the lobby's pixels differ from the lobby drawn whole; the frame redrew "
+                        + $"{PictureChanges.ChangedArea?.ToString() ?? "all of it"}."
+                );
+        }
     }
 }

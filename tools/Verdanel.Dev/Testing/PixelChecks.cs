@@ -107,7 +107,7 @@ sealed class PixelChecks(WindowHost window)
                 "Whether only a part of the frame was drawn again"
             );
             var part = window.ReadPixels();
-            window.Draw();
+            window.DrawWhole();
             var whole = window.ReadPixels();
             window.Present();
             Expect.Equal(
