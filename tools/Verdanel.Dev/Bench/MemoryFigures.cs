@@ -79,7 +79,7 @@ sealed class CampaignRounds : IDisposable
         Heap();
         // Textures are let go of at the next drawing once their owners are gone.
         Frames(1);
-        return new(LiveCounts.Take(), window.TextureCount);
+        return new(LiveCounts.Take(), window.TextureCount, [.. window.TextureNames.Order()]);
     }
 
     void PlayOne()
@@ -192,9 +192,17 @@ sealed class CampaignRounds : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    public readonly record struct Counts(LiveCounts Live, int Textures)
+    public readonly record struct Counts(LiveCounts Live, int Textures, string[] Names)
     {
+        public bool Equals(Counts other) => (Live, Textures) == (other.Live, other.Textures);
+
+        public override int GetHashCode() => (Live, Textures).GetHashCode();
+
         public override string ToString() => $"{Live}, textures {Textures}";
+
+        /// <summary>The textures held now and not then, and those held then and not now.</summary>
+        public string TexturesSince(Counts then) =>
+            $"came {string.Join(", ", Names.Except(then.Names))}; went {string.Join(", ", then.Names.Except(Names))}";
     }
 }
 
@@ -228,7 +236,7 @@ sealed class MemoryGrowthFigure() : Figure("memory-growth", 1.05)
         Console.Error.WriteLine($"after 5 battles: heap {earlyHeap / 1024 / 1024.0:0.0} MB, {early}");
         Console.Error.WriteLine($"after 50 battles: heap {lateHeap / 1024 / 1024.0:0.0} MB, {late}");
         if (late != early)
-            throw new InvalidOperationException($"Counts grew from {early} to {late}.");
+            throw new InvalidOperationException($"Counts grew from {early} to {late}: {late.TexturesSince(early)}.");
         return (double)lateHeap / earlyHeap;
     }
 }
