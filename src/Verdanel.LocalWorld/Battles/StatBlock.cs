@@ -50,6 +50,8 @@ sealed class StatBlock
     [
         "Hp",
         "Atk",
+        "HpUpRate",
+        "AtkUpRate",
         "SpdUpRate",
         "MpSpdUpRate",
         "CriProbability",

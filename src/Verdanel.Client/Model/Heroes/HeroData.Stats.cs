@@ -107,9 +107,19 @@ partial class HeroData
             seal => Tables.EquipmentSealTypeInfo.Get(seal["Type"].Value, "StatType")
         );
 
+    /// <summary>What options and seals may name besides the stats that grow with an item's level.</summary>
+    static readonly FrozenDictionary<string, Action<Stat_, double>> rolledRates = new Dictionary<
+        string,
+        Action<Stat_, double>
+    >
+    {
+        ["HpUpRate"] = (stat, value) => stat.HpUpRate += value,
+        ["AtkUpRate"] = (stat, value) => stat.AtkUpRate += value,
+    }.ToFrozenDictionary();
+
     public static void CollectStatValue(ref Stat_ statByOption, string equipmentIndex, string? name, double value)
     {
-        if (itemStats.TryGetValue(name ?? "", out var add))
+        if (itemStats.TryGetValue(name ?? "", out var add) || rolledRates.TryGetValue(name ?? "", out add))
             add(statByOption, value);
         else
             Log.Error($"Invalid equipment Option Or Seal name : {equipmentIndex}, {name}");
