@@ -25,6 +25,7 @@ public sealed class PictureChanges : Service
 
     long drawn;
     int stillFrames;
+    bool resting;
 
     // What each camera's picture was drawn from, to tell whose picture a drawn frame changes.
     readonly ConditionalWeakTable<Camera, Seen> seen = new();
@@ -39,6 +40,13 @@ public sealed class PictureChanges : Service
 
     /// <summary>Frames in a row, up to a few dozen, whose picture was the one drawn before; 0 after a frame that was drawn.</summary>
     public static int StillFrames => Runtime.Get<PictureChanges>().stillFrames;
+
+    /// <summary>
+    /// Whether the picture has stood still long enough to idle and has since changed in no two frames in a row: a light
+    /// that creeps past what the eye can tell now and then, as a paused battle's do, draws that frame and idles on,
+    /// while motion that begins changes the next frame too and ends the rest, as a change that the player makes does.
+    /// </summary>
+    public static bool Resting => Runtime.Get<PictureChanges>().resting;
 
     /// <summary>Frames that have been drawn since the run started.</summary>
     public static long DrawnFrames => Runtime.Get<PictureChanges>().drawn;
@@ -66,9 +74,18 @@ public sealed class PictureChanges : Service
     {
         var changes = Runtime.Get<PictureChanges>();
         var changed = changes.Compare(list);
-        changes.stillFrames = changed ? 0 : Math.Min(changes.stillFrames + 1, FrameRate.CalmAfterFrames);
         if (changed)
+        {
+            // What the player does is answered at the full rate.
+            changes.resting &= changes.stillFrames > 0 && !Runtime.Get<InputQueue>().Arrived;
+            changes.stillFrames = 0;
             changes.drawn++;
+        }
+        else
+        {
+            changes.stillFrames = Math.Min(changes.stillFrames + 1, FrameRate.CalmAfterFrames);
+            changes.resting |= changes.stillFrames >= FrameRate.CalmAfterFrames;
+        }
         return changed;
     }
 

@@ -29,8 +29,9 @@ public static class FrameRate
     public const int StillAfterFrames = 3;
 
     /// <summary>
-    /// The pace of a picture that has stood still for <see cref="CalmAfterFrames"/> frames: input, a reply, a push or a
-    /// pause of the game that runs out wakes the next frame at once all the same.
+    /// The pace of a picture that has stood still for <see cref="CalmAfterFrames"/> frames, and goes on standing but for
+    /// a lone changed frame now and then: input, a reply, a push or a pause of the game that runs out wakes the next
+    /// frame at once all the same.
     /// </summary>
     public const int IdleRate = 6;
 
@@ -43,12 +44,15 @@ public static class FrameRate
         get
         {
             var state = Runtime.Get<State>();
-            var still = PictureChanges.StillFrames;
-            if (still >= CalmAfterFrames && state.QuietFrames > 0 && (state.Cap <= 0 || state.Cap > IdleRate))
+            var (still, resting) = (PictureChanges.StillFrames, PictureChanges.Resting);
+            // A picture at rest that changed once, a creeping light, is looked at again a calm beat later: if it
+            // stands then, the rest goes on.
+            var idles = still >= CalmAfterFrames || resting && still > 0;
+            if (idles && state.QuietFrames > 0 && (state.Cap <= 0 || state.Cap > IdleRate))
                 return IdleRate;
             var calms =
                 state.Calm > 0 && state.QuietFrames >= CalmAfterFrames
-                || still >= StillAfterFrames && state.QuietFrames > 0;
+                || (still >= StillAfterFrames || resting) && state.QuietFrames > 0;
             return calms && (state.Cap <= 0 || state.Cap > CalmRate) ? CalmRate : state.Cap;
         }
     }

@@ -107,4 +107,30 @@ public sealed class PictureChangeTests : UITest
         Assert.True(Frame());
         Assert.Equal(60, FrameRate.Pace);
     }
+
+    [Fact]
+    public void A_lone_change_of_a_resting_picture_keeps_it_idle_and_motion_that_goes_on_restores_the_rate()
+    {
+        FrameRate.Cap = 60;
+        var block = Show(Clickable("Button"));
+        for (var frame = 0; frame <= FrameRate.CalmAfterFrames; frame++)
+            Frame();
+        Assert.Equal(FrameRate.IdleRate, FrameRate.Pace);
+
+        // A creeping light is drawn, looked at again a calm beat later, and the rest goes on.
+        block.Get<Image>()!.Color = Color.Green;
+        Assert.True(Frame());
+        Assert.Equal(FrameRate.CalmRate, FrameRate.Pace);
+        Assert.False(Frame());
+        Assert.Equal(FrameRate.IdleRate, FrameRate.Pace);
+
+        // Motion changes frame after frame: after its second frame it runs at the full rate.
+        block.Get<Image>()!.Color = Color.Red;
+        Assert.True(Frame());
+        block.Get<Image>()!.Color = Color.Blue;
+        Assert.True(Frame());
+        Assert.Equal(60, FrameRate.Pace);
+        Assert.False(Frame());
+        Assert.NotEqual(FrameRate.IdleRate, FrameRate.Pace);
+    }
 }

@@ -37,6 +37,9 @@ sealed class InputQueue : Service
     public bool PointerWentDown { get; private set; }
     public bool PointerWentUp { get; private set; }
     public float Wheel { get; private set; }
+
+    /// <summary>Whether the player did anything that reached this frame: pressed, typed, turned the wheel or moved the pointer.</summary>
+    public bool Arrived { get; private set; }
     public HashSet<Key> Held { get; } = [];
     public HashSet<Key> WentDown { get; } = [];
     public IClipboard Clipboard { get; set; } = new OwnClipboard();
@@ -48,6 +51,7 @@ sealed class InputQueue : Service
     {
         (PointerWentDown, PointerWentUp, Wheel) = (false, false, 0);
         WentDown.Clear();
+        Arrived = false;
         var pointer = Runtime.Get<PointerRouter>();
         for (var left = waiting.Count; left > 0; left--)
             Deliver(waiting.Dequeue(), pointer);
@@ -56,6 +60,8 @@ sealed class InputQueue : Service
 
     void Deliver(RawInput input, PointerRouter pointer)
     {
+        // A window tells where the pointer is at every frame; only a move to somewhere else is the player's doing.
+        Arrived |= input.Kind != InputKind.Move || input.Amount != PointerPosition;
         switch (input.Kind)
         {
             case InputKind.Move:
