@@ -9,7 +9,6 @@ sealed class CostumeShop : Feature
     public override void Map(Routes routes)
     {
         routes.Post("/costume-shop/use", Buy);
-        routes.Get("/user/time-event/list", call => Sales(call.Tables));
     }
 
     static object Buy(Call call)
@@ -34,18 +33,18 @@ sealed class CostumeShop : Feature
             "AncientGem" => Goods.Of(Currency.AncientGem, product.Int("AncientGemCost")),
             _ => throw new Refusal("InvalidShopProduct"),
         };
+}
 
-    /// <summary>The world's timed events: a sale without end for each costume of the shop.</summary>
-    static object[] Sales(WorldTables tables) =>
-        [
-            .. tables["CostumeShopProductInfo"]
-                .Rows.Select(row => new
-                {
-                    Id = $"CostumeSale_{row.Key}",
-                    Index = $"CostumeSale_{row.Key}",
-                    What = "CostumeShopProduct",
-                    State = "AlwaysActive",
-                    CustomParams = new { CostumeShopProductIndex = row.Key, UsingQuickMenu = false },
-                }),
-        ];
+/// <summary>The costume shop's timed events: a sale without end for each costume of the shop.</summary>
+sealed class CostumeSales : TimeEventSource
+{
+    public override IEnumerable<object> Events(Call call) =>
+        call.Tables["CostumeShopProductInfo"]
+            .Rows.Select(row =>
+                TimeEvents.Always(
+                    $"CostumeSale_{row.Key}",
+                    "CostumeShopProduct",
+                    new { CostumeShopProductIndex = row.Key, UsingQuickMenu = false }
+                )
+            );
 }
