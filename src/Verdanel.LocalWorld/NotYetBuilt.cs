@@ -55,7 +55,6 @@ sealed class NotYetBuilt : Feature
         ["/event-time-rift"] = new { },
         ["/dungeon"] = new { },
         ["/jungle"] = new { Teams = None },
-        ["/shop"] = new { ProductPurchases = None, ProductPurchasesForAncientGemEvent = None },
         ["/cash-package-shop"] = new { ProductPurchases = None },
         ["/monthly-shop"] = new { PackagePurchases = None },
         ["/user-level-shop"] = new { PackagePurchases = None },

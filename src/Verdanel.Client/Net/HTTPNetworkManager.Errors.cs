@@ -1,4 +1,5 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Shop;
 
 namespace Verdanel.Client.Net;
 
@@ -127,7 +128,7 @@ partial class HTTPNetworkManager
     static void OpenStaminaAndGoldShop()
     {
         Dialogs.DestroyAllPopupWindow();
-        NotYet.Screen("normal shop, tab StaminaGold");
+        NormalShopPanel.OpenShopTab("StaminaGold");
     }
 
     static void ReturnToLobby()

@@ -1,4 +1,5 @@
 using Verdanel.Client.Lobby;
+using Verdanel.Client.Shop;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Boot;
@@ -44,8 +45,13 @@ partial class LoadScene
 
         if (panel == LAST_SCENE.SummonTemple)
             SoundManager.PlayUI("UI_MainMenu_SummonTempleClick");
-        if (panel is LAST_SCENE.NormalShop or LAST_SCENE.CashPackageShop && data is [var tab, ..])
-            NotYet.Skip($"{panel}: OpenShopTab({tab}), in place of showing the panel");
+        if (panel == LAST_SCENE.NormalShop && data is [string tab, ..])
+        {
+            NormalShopPanel.OpenShopTab(tab);
+            return destination.TakesOver;
+        }
+        if (panel == LAST_SCENE.CashPackageShop && data is [var package, ..])
+            NotYet.Skip($"{panel}: OpenShopTab({package}), in place of showing the panel");
         PanelLayerManager.Instance.ShowPanel(destination.Panel, null, []);
         return destination.TakesOver;
     }

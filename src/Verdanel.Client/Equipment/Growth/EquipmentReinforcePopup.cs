@@ -1,5 +1,6 @@
 using System.Reactive.Disposables;
 using Verdanel.Client.Heroes;
+using Verdanel.Client.Shop;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Equipment;
@@ -250,7 +251,7 @@ public sealed partial class EquipmentReinforcePopup : PopupBase
                 () =>
                 {
                     DialogManager.Instance.DestroyAllPopupWindow();
-                    NotYet.Screen("normal shop, tab StaminaGold");
+                    NormalShopPanel.OpenShopTab("StaminaGold");
                 },
                 () => bShowNotEnoughStamina = false
             );

@@ -1,3 +1,4 @@
+using Verdanel.Client.Shop;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Lobby;
@@ -52,6 +53,22 @@ public sealed class CurrencySlot(CurrencyType currency) : Component
     protected override void OnEnabled()
     {
         AmountOf(currency).Watch(amount => AmountText.Value = Util.toGN(amount)).WhileEnabled(this);
-        AddButton.Clicked.Watch(() => NotYet.Screen($"normal shop, for more {currency}")).WhileEnabled(this);
+        AddButton.Clicked.Watch(() => NormalShopPanel.OpenShopTab(ShopOf(currency))).WhileEnabled(this);
     }
+
+    /// <summary>The shop that sells more of a currency, or that spends the token.</summary>
+    static string ShopOf(CurrencyType currency) =>
+        currency switch
+        {
+            CurrencyType.MagicGem => "MagicGem",
+            CurrencyType.AncientGem => "AncientGem",
+            CurrencyType.ArenaToken => "Arena",
+            CurrencyType.FriendToken => "Friend",
+            CurrencyType.GuildToken => "Guild",
+            CurrencyType.CastleToken => "Castle",
+            CurrencyType.MagicTowerToken => "MagicTower",
+            CurrencyType.EventMagicTowerToken => "EventMagicTower",
+            CurrencyType.EventToken => "Event",
+            _ => "StaminaGold",
+        };
 }

@@ -1,3 +1,5 @@
+using Verdanel.Client.Shop;
+
 namespace Verdanel.Client.Lobby;
 
 /// <summary>The stamina of the top bar, with the countdown to its next point while it is below the level's limit.</summary>
@@ -19,7 +21,7 @@ public sealed class StaminaInfo : Component
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
     /// <summary>Opens the normal shop on the tab that sells stamina.</summary>
-    public void OnClick() => NotYet.Screen("normal shop, tab StaminaGold");
+    public void OnClick() => NormalShopPanel.OpenShopTab("StaminaGold");
 
     public void UpdateStaminaText()
     {

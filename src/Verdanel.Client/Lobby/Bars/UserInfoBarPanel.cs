@@ -1,4 +1,5 @@
 using Verdanel.Client.Modes;
+using Verdanel.Client.Shop;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Lobby;
@@ -83,7 +84,7 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
             case "SpecialShopPanel":
                 return Standard();
             case "NormalShopPanel":
-                var tab = NotYet.Value<string?>("normal shop: the tab that is open", null);
+                var tab = NormalShopPanel.InstanceOrNull?.ShopIndex;
                 return tab is not null && InfoBarLayouts.ByShopTab.TryGetValue(tab, out var shop) ? shop : Standard();
             case "GameReadyPanel":
                 return InfoBarLayouts.ForTeamSelection(GameReadyPanel.Instance.GameMode);
@@ -116,6 +117,6 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
     {
         var current = PanelLayerManager.Instance.GetCurrentPanel()?.Name ?? "";
         var tab = TypeName == "GuildMainPanel" ? "Guild" : current.Split("Panel")[0];
-        NotYet.Screen($"normal shop, tab {tab}");
+        NormalShopPanel.OpenShopTab(tab);
     }
 }

@@ -19,6 +19,7 @@ public sealed partial class StandInStoreWindow : Component
             .Named(ObjectName)
             .With(new MessageOrigin("Store_NothingCharged"));
         DialogManager.Instance.ShowAboveAll(node, MyEnum.Layer.IgnoreLockedUI, recursive: false);
+        CustomEventSystem.InstanceOrNull?.AboveDisabledInput = node;
         checkout.Init(itemName, priceText, answer);
         return checkout;
     }
@@ -38,6 +39,8 @@ public sealed partial class StandInStoreWindow : Component
 
     protected override void OnDestroyed()
     {
+        if (CustomEventSystem.InstanceOrNull is { } events && events.AboveDisabledInput == Node)
+            events.AboveDisabledInput = null;
         if (!Runtime.IsQuitting)
             Answer(StoreChoice.Cancel);
     }

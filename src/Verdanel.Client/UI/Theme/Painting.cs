@@ -22,6 +22,9 @@ public static class Painting
     /// <summary>A smiths' village at dusk, behind the armory and its storages.</summary>
     public const string Armory = "Armory";
 
+    /// <summary>A river market at golden hour, behind the shops.</summary>
+    public const string Market = "Market";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Verdanel.Client.Guide;
+using Verdanel.Client.Shop;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -186,7 +187,7 @@ public sealed class BackgroundPlayStartPanel : Component
     static void ToStaminaShop()
     {
         PanelLayerManager.Instance.HideAllPopupWindows();
-        NotYet.Screen("normal shop, tab StaminaGold");
+        NormalShopPanel.OpenShopTab("StaminaGold");
     }
 
     public void OnClickStart()

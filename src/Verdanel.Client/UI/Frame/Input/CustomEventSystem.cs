@@ -12,6 +12,12 @@ public sealed class CustomEventSystem : SceneSingleton<CustomEventSystem>
     /// <summary>While true the pointer does nothing. The back key still works.</summary>
     public bool DisableInput { get; set; }
 
+    /// <summary>
+    /// A window that the pointer reaches while input is disabled: the store's checkout, which a purchase opens while it
+    /// holds the waiting spinner.
+    /// </summary>
+    public Node? AboveDisabledInput { get; set; }
+
     /// <summary>What was under the pointer at the last press.</summary>
     public Node? CurrentOverObject { get; set; }
 

@@ -33,7 +33,7 @@ public abstract class InputModule : Component
     bool LetsThrough(Node? over)
     {
         if (Events.DisableInput)
-            return false;
+            return over is not null && Events.AboveDisabledInput is { } open && open.Exists() && over.IsWithin(open);
         if (!IsButtonLocked)
             return true;
         Events.CurrentOverObject = over;
