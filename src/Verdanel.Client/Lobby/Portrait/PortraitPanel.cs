@@ -1,4 +1,5 @@
 using System.Reactive.Disposables;
+using Verdanel.Client.Shop;
 using static Verdanel.Client.Core.MyEnum;
 using Notice = Verdanel.Client.Core.MyEnum.NoticeConditionType;
 
@@ -167,7 +168,7 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
 
     void Tick()
     {
-        LeftTimeToSpecialShopRefreshTime.Value = NotYet.Value("special shop: the time left to its refresh", "");
+        LeftTimeToSpecialShopRefreshTime.Value = SpecialShopPanel.GetLeftTimeToSpecialShopRefreshTimeString();
         UpdateEventShopButton();
         UpdateBonusTimeStatus();
     }

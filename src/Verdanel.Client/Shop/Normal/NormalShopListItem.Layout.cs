@@ -5,7 +5,7 @@ partial class NormalShopListItem
     public static readonly Vector2 CardSize = new(200, 284);
 
     /// <summary>The sale types that a product's row can name, each with its own mark.</summary>
-    static readonly (string SaleType, Color Color)[] SaleMarks =
+    internal static readonly (string SaleType, Color Color)[] SaleMarks =
     [
         ("Hot", Palette.Red),
         ("Bonus", Palette.Green),
