@@ -59,7 +59,6 @@ sealed class NotYetBuilt : Feature
         ["/monthly-shop"] = new { PackagePurchases = None },
         ["/user-level-shop"] = new { PackagePurchases = None },
         ["/attendance-shop"] = new { PackagePurchases = None },
-        ["/summon-temple"] = new { Usages = None },
         ["/user/iron-source"] = new { },
         ["/quest-progress"] = new { },
     };
