@@ -1,5 +1,6 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.Modes;
+using Verdanel.Client.Shop;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Guide;
@@ -153,8 +154,10 @@ partial class GuideManager
                 "Normal" => SystemSetting.TimeScale == 1,
                 _ => true,
             },
-            GuideSubSkipConditionType.SummonTempleTabIsNot => NotYet.Value("summon temple: its selected tab", false),
-            GuideSubSkipConditionType.SummonTempleTabIs => NotYet.Value("summon temple: its selected tab", false),
+            GuideSubSkipConditionType.SummonTempleTabIsNot => SummonTemplePanel.InstanceOrNull is { } temple
+                && temple.SelectedType != value.Value,
+            GuideSubSkipConditionType.SummonTempleTabIs => SummonTemplePanel.InstanceOrNull is { } temple
+                && temple.SelectedType == value.Value,
             GuideSubSkipConditionType.AnySelectedMasterSkill_IsRecommendedMasterSkill => GameReadyPanel.IsCreated()
                 && GameReadyPanel.Instance.AnyMasterSkill_IsRecommendedMasterSkill(),
             GuideSubSkipConditionType.GuideCompleted => Account.IsGuideCompleted(value.Value),

@@ -1,3 +1,5 @@
+using Verdanel.Client.Shop;
+
 namespace Verdanel.Client.Equipment;
 
 partial class EquipmentSummonSuccessPanel
@@ -22,8 +24,9 @@ partial class EquipmentSummonSuccessPanel
                 .As(out MainEffectContainer)
                 .Fill()
                 .Untouchable(),
-            Attacher(out ProductCardAttacher, TemplateOf<EquipmentIcon>(IconSize.Huge))
-                .Size(IconSize.Huge * 1.6f)
+            Attacher(out ProductCardAttacher, TemplateOf<ProductCard>())
+                .Size(ProductCard.CardSize)
+                .Scaled(1.6f)
                 .AlignSelf(Anchor.Center)
                 .Untouchable(),
             Stack(Rays(520, Palette.Highlight).Named("Burst").AlignSelf(Anchor.Center))

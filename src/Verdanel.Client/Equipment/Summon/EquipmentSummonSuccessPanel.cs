@@ -1,3 +1,4 @@
+using Verdanel.Client.Shop;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Equipment;
@@ -35,7 +36,7 @@ public sealed partial class EquipmentSummonSuccessPanel : SceneSingleton<Equipme
     JSONNode? _rewardInfo;
     string _topText = "";
 
-    public EquipmentIcon ProductCard_ => ProductCardAttacher.Get<EquipmentIcon>();
+    public ProductCard ProductCard_ => ProductCardAttacher.Get<ProductCard>();
 
     public JSONNode? RewardInfo => _rewardInfo;
 
@@ -67,7 +68,7 @@ public sealed partial class EquipmentSummonSuccessPanel : SceneSingleton<Equipme
     public void OnTweenUpdate(Color color) => WhiteImage.Color = color;
 
     /// <summary>Turns the card face up at once.</summary>
-    public void OnSummonSuccess(JSONNode _) => ProductCard_.Node.IsActive = true;
+    public void OnSummonSuccess(JSONNode _) => ProductCard_.OpenCardImmediately();
 
     protected override void OnEnabled()
     {
@@ -114,7 +115,10 @@ public sealed partial class EquipmentSummonSuccessPanel : SceneSingleton<Equipme
     void Flash(string index)
     {
         (MainBgImage.IsActive, MainEffectContainer.IsActive, PrecedingEffectContainer.IsActive) = (true, true, false);
-        ProductCard_.InitByEquipmentIndex(index, 1, 0, false);
+        ProductCard_.Clear();
+        ProductCard_.Init(_rewardInfo!);
+        // The piece is shown, not turned: its card lies open from the flash on.
+        OnSummonSuccess(_rewardInfo!);
         RaritySummonEffectUIFxContainer.InstantiateUIFx();
         SummonFrontEffectUIFxContainer.InstantiateUIFx();
         RaritySummonEffectUIFxContainer.StopAllUIFX();

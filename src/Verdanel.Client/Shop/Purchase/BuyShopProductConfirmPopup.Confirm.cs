@@ -120,8 +120,10 @@ partial class BuyShopProductConfirmPopup
                     reply =>
                     {
                         CloseOnSuccess();
+                        SummonResultPanel.ClearSummonCount();
+                        SummonResultPanel.OnReceiveSummons(reply, data);
+                        // The reply is an object: its granted entries are the ones counted.
                         var rewards = reply["Rewards"];
-                        NotYet.Screen($"summon result of {data.SummonTempleIndex}, {rewards.Count} entries");
                         if (rewards.Count > 0 && rewards[0]["Type"].Value == "Hero")
                             GooglePlayGamesManager.IncrementAchievement(
                                 GoogleAchievementType.UseHeroSummonTemple,

@@ -25,6 +25,9 @@ public static class Painting
     /// <summary>A river market at golden hour, behind the shops.</summary>
     public const string Market = "Market";
 
+    /// <summary>The floating temple under the first stars, behind the summons and their cards.</summary>
+    public const string SummonTemple = "SummonTemple";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }

@@ -1,0 +1,119 @@
+namespace Verdanel.Client.Shop;
+
+partial class ProductCard
+{
+    public static readonly Vector2 CardSize = new(132, 188);
+
+    // By rarity: a hero's Common to Legend, or a gold-backed piece's Uncommon to Unique. Each brighter and busier.
+    static readonly (Color Light, int Sparks, bool Rays)[] RarityLights =
+    [
+        (Palette.Muted, 0, false),
+        (Palette.Good, 4, false),
+        (Palette.Time, 8, true),
+        (Palette.Highlight, 14, true),
+        (Palette.Violet, 20, true),
+    ];
+
+    public Node CardBody = null!;
+
+    protected override Node Layout()
+    {
+        CardBackSprites = [CardBack("CardBack"), CardBack("CardBackGold")];
+        return Stack(
+                Stack([.. RarityLights.Select(RarityGlow)])
+                    .Named("HeroRarityCardEffectUIFxContainer")
+                    .With(out HeroRarityCardEffectUIFxContainer)
+                    .Fill()
+                    .Untouchable(),
+                Glow(CardSize.Y * 1.5f, Palette.Highlight).As(out RarityEffect).At(Anchor.Center).Hidden(),
+                Stack(
+                        Stack(
+                                AtlasIcon(0).Fill().As(out CardFrameImage),
+                                Column(
+                                        Space.Tiny,
+                                        Slot(out ProductIconContainer).Size(IconSize.Large),
+                                        Make(out _ProductNameLayout),
+                                        Make(out HeroRarityDesc_)
+                                    )
+                                    .Pad(Space.Small, Space.Medium)
+                                    .Align(Anchor.Top),
+                                Icon((Sprite?)null, 64).As(out TwinBonusImage).At(Anchor.TopRight, -10).Hidden()
+                            )
+                            .Named("CardFrontContainer")
+                            .As(out CardFrontContainer)
+                            .Fill(),
+                        Stack(Art(CardBackSprites[0]!).Fill().As(out CardBackImage))
+                            .Named("CardBackContainer")
+                            .As(out CardBackContainer)
+                            .Fill()
+                            .AsButton()
+                            .Wire(out CardBackButton)
+                    )
+                    .Named("CardBody")
+                    .As(out CardBody)
+                    .Fill(),
+                Stack(Rays(CardSize.Y * 1.6f, Palette.Title), Glow(CardSize.Y * 1.3f, Palette.Title), Burst())
+                    .Named("OpenEffect")
+                    .As(out OpenEffect)
+                    .At(Anchor.Center)
+                    .Untouchable()
+                    .Hidden()
+            )
+            .Size(CardSize);
+    }
+
+    static Sprite CardBack(string name) => Assets.LoadOrPlaceholder<Sprite>($"MyUIs/SummonCards/{name}");
+
+    static Node RarityGlow((Color Light, int Sparks, bool Rays) look, int index)
+    {
+        var glow = Stack(Glow(CardSize.Y * (1.25f + 0.1f * index), look.Light));
+        if (look.Rays)
+            glow.AddChild(Rays(CardSize.Y * (1.3f + 0.15f * index), look.Light.WithAlpha(0.5f + 0.1f * index)));
+        if (look.Sparks > 0)
+            glow.AddChild(Motes(look.Light, look.Sparks));
+        return glow.Named($"Rarity{index}").At(Anchor.Center).Hidden();
+    }
+
+    // Motes that rise around a turned card for as long as its rarity glows.
+    static Node Motes(Color light, int rate)
+    {
+        var emitter = new ParticleEmitter(
+            new()
+            {
+                Additive = true,
+                Loops = true,
+                Rate = rate,
+                Area = EmitterArea.Sphere,
+                Radius = CardSize.X * 0.6f,
+                Lifetime = new(0.8f, 1.4f),
+                Speed = new(20, 60),
+                Direction = Vector3.UnitY,
+                Size = new(6, 16),
+                Alpha = [0, 1, 0],
+                Colors = [Color.White, light],
+            }
+        );
+        return new Node("Motes").With(new ParticleGraphic(emitter)).With(emitter).At(Anchor.Center);
+    }
+
+    // The burst of one turn: a ring of sparks thrown outward.
+    static Node Burst()
+    {
+        var emitter = new ParticleEmitter(
+            new()
+            {
+                Additive = true,
+                Duration = 0.5f,
+                Burst = 26,
+                Radius = 20,
+                Lifetime = new(0.3f, 0.6f),
+                Speed = new(220, 520),
+                Drag = 3,
+                Size = new(8, 20),
+                Alpha = [1, 1, 0],
+                Colors = [Color.White, Palette.Highlight],
+            }
+        );
+        return new Node("Burst").With(new ParticleGraphic(emitter)).With(emitter).At(Anchor.Center);
+    }
+}

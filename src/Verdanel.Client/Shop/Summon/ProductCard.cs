@@ -1,0 +1,223 @@
+using Verdanel.Client.Equipment;
+using Verdanel.Client.Heroes;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Shop;
+
+/// <summary>
+/// The flip card of one drawn result: face down until it is opened, then the face turns up with an opening burst and
+/// the glow of its rarity, and a good enough hero or piece opens its full-screen reveal, which the opening waits for.
+/// </summary>
+public sealed partial class ProductCard : Component
+{
+    public const float closeTime = 0.2f;
+    public const float openTime = 0.4f;
+    public const float nextCardOpenTime = 0.09f;
+
+    /// <summary>0 the ordinary back, 1 the gold one.</summary>
+    public Sprite?[] CardBackSprites = [];
+    public Node CardFrontContainer = null!;
+    public Node CardBackContainer = null!;
+    public Node OpenEffect = null!;
+
+    /// <summary>Hosts switch it off; the card itself never uses it.</summary>
+    public Node RarityEffect = null!;
+    public PropertyNameLayout _ProductNameLayout = null!;
+    public Node ProductIconContainer = null!;
+    public UIFxContainer HeroRarityCardEffectUIFxContainer = null!;
+    public AtlasRawImage CardFrameImage = null!;
+    public Image CardBackImage = null!;
+    public ExtendButton CardBackButton = null!;
+    public Image TwinBonusImage = null!;
+    public HeroRarityDesc HeroRarityDesc_ = null!;
+
+    PropertyIcon? _productIcon;
+    string _heroIndex = "";
+    int _heroEvolveGrade;
+    string _equipmentIndex = "";
+    JSONNode _equipmentRewardInfo = JSONNode.Missing;
+    int _backIndex;
+
+    public bool IsCardOpened { get; private set; }
+    public string ProductType { get; private set; } = "";
+    public string ProductIndex { get; private set; } = "";
+
+    /// <summary>The icon on the face, once the first reward has been shown.</summary>
+    public PropertyIcon? ProductIcon => _productIcon;
+
+    public bool IsUsing() => ProductIndex.Length > 0;
+
+    /// <summary>Holds nothing and shows its back.</summary>
+    public void Clear()
+    {
+        (ProductType, ProductIndex, IsCardOpened) = ("", "", false);
+        Tween.Stop(CardFrontContainer);
+        Tween.Stop(CardBackContainer);
+        (CardFrontContainer.IsActive, CardBackContainer.IsActive) = (true, true);
+        CardFrontContainer.LocalScale = Vector3.One;
+        CardBackContainer.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Prepares a face-down card for a reward; hosts call <see cref="Clear"/> first.</summary>
+    public void Init(JSONNode reward)
+    {
+        HidTwinBonusImage();
+        HeroRarityCardEffectUIFxContainer.StopAllUIFX();
+        (ProductType, ProductIndex) = (reward["Type"].Value, reward["Index"].Value);
+        _productIcon ??= CreateIcon();
+        switch (ProductType)
+        {
+            case "Hero":
+                var evolve = HeroData.GetHeroEvolveInfo(ProductIndex);
+                (_heroIndex, _heroEvolveGrade) = (evolve["HeroIndex"].Value, evolve["EvolveGrade"].AsInt);
+                _backIndex = Tables.HeroEvolveInfo.GetCardBackSpriteIndex(ProductIndex);
+                HeroRarityDesc_.Init(HeroData.GetHeroRarityType(_heroIndex));
+                break;
+            case "Equipment":
+                (_equipmentRewardInfo, _equipmentIndex) = (reward, ProductIndex);
+                _backIndex = Tables.EquipmentStatInfo.GetCardBackSpriteIndex(ProductIndex);
+                HeroRarityDesc_.Node.IsActive = false;
+                break;
+            default:
+                _backIndex = 0;
+                HeroRarityDesc_.Node.IsActive = false;
+                break;
+        }
+        _productIcon.InitByRewardJSON(reward, RareEffectType.Never);
+        _ProductNameLayout.SetEmpty();
+        DynamicItemName.GetNameLayout(ProductType, _ProductNameLayout.NameText, ProductIndex, true);
+        TextureAtlasManager.Instance.GetImage(
+            TextureAtlasManager.KIND.PORTRAIT,
+            Util.GetPropertyCardFrameName(ProductType, ProductIndex),
+            CardFrameImage,
+            true
+        );
+        CardBackImage.Sprite = CardBackSprites.ElementAtOrDefault(_backIndex);
+    }
+
+    /// <summary>Flips the card, and returns the opening, which waits for a reveal that it opens.</summary>
+    public Routine OpenCard(bool isNeed_ShowSummonEffect)
+    {
+        IsCardOpened = true;
+        CardFrontContainer.LocalScale = new(0, 1, 1);
+        PlayUIFxForOpening();
+        Tween
+            .Value(CardBackContainer, 1, 0, closeTime, x => CardBackContainer.LocalScale = new(x, 1, 1))
+            .With(Ease.InQuart);
+        Tween
+            .Value(CardFrontContainer, 0, 1, openTime, x => CardFrontContainer.LocalScale = new(x, 1, 1))
+            .With(Ease.OutQuart)
+            .After(closeTime);
+        return StartRoutine(OnOpenCardCompleted(nextCardOpenTime, isNeed_ShowSummonEffect));
+    }
+
+    /// <summary>Face up at once, with no effect and no reveal.</summary>
+    public void OpenCardImmediately()
+    {
+        IsCardOpened = true;
+        Tween.Stop(CardBackContainer);
+        Tween.Stop(CardFrontContainer);
+        CardBackContainer.LocalScale = new(0, 1, 1);
+        CardFrontContainer.LocalScale = Vector3.One;
+    }
+
+    public void ShowTwinBonusImage(string imageName)
+    {
+        TwinBonusImage.Node.IsActive = false;
+        TwinBonusImage.Sprite = ResourceManager.Instance.LoadSprite(
+            "MyUIs/TwinBonus/" + imageName,
+            null,
+            RESOURCE_GROUP.USE_INSTANT
+        );
+        TwinBonusImage.Node.IsActive = true;
+    }
+
+    public void HidTwinBonusImage()
+    {
+        TwinBonusImage.Sprite = null;
+        TwinBonusImage.Node.IsActive = false;
+    }
+
+    public void StopUIFxForOpening() => OpenEffect.IsActive = false;
+
+    public void PlayUIFxForOpening()
+    {
+        Util.PlayUIFX(OpenEffect, true).WhileEnabled(this);
+        SoundManager.PlayUI(SoundOfOpening());
+        if (RarityEffectIndex() is { } index)
+            HeroRarityCardEffectUIFxContainer.PlayUIFx(index, false);
+    }
+
+    /// <summary>The index of the rarity's effect, or null for a result that has none.</summary>
+    public int? RarityEffectIndex() =>
+        ProductType switch
+        {
+            "Hero" => (int)HeroData.GetHeroRarityType(_heroIndex),
+            "Equipment" when _backIndex == 1 => (int)
+                Enum.Parse<EquipmentRarityType>(
+                    Tables.EquipmentStatInfo.GetByEquipmentIndex(_equipmentIndex)["Rarity"].Value
+                ),
+            "Equipment" => 0,
+            _ => null,
+        };
+
+    string SoundOfOpening() =>
+        RarityEffectIndex() switch
+        {
+            >= 4 => "UI_SummonCard_Myth",
+            3 => "UI_SummonCard_Legend",
+            2 => "UI_SummonCard_Rare",
+            1 => "UI_SummonCard_Uncommon",
+            _ => "UI_SummonCard_Common",
+        };
+
+    public IEnumerator<Wait> OnOpenCardCompleted(float waitTime, bool isNeed_ShowRenderTextureSummonEffect)
+    {
+        if (
+            isNeed_ShowRenderTextureSummonEffect
+            && ProductType == "Hero"
+            && Util.IsNeed_SummonHeroRenderTextureEffect(_heroIndex)
+        )
+        {
+            var closed = false;
+            HeroSummonSuccessPanel.Show(() => closed = true, _heroIndex, _heroEvolveGrade, 0, "");
+            while (!closed)
+                yield return Wait.Frame;
+        }
+        if (
+            isNeed_ShowRenderTextureSummonEffect
+            && ProductType == "Equipment"
+            && Util.IsNeed_SummonEquipmentRenderTextureEffect(_equipmentIndex)
+        )
+        {
+            var closed = false;
+            EquipmentSummonSuccessPanel.Show(() => closed = true, _equipmentRewardInfo, "");
+            while (!closed)
+                yield return Wait.Frame;
+        }
+        yield return Wait.Seconds(waitTime);
+    }
+
+    PropertyIcon CreateIcon()
+    {
+        var node = ProductIconContainer.AddChild(Make(out PropertyIcon icon).Fill());
+        node.Name = "ProductIcon";
+        return icon;
+    }
+
+    protected override void OnEnabled()
+    {
+        OpenEffect.IsActive = false;
+        StartRoutine(Appear(), nameof(Appear));
+    }
+
+    protected override void OnDisabled() => HidTwinBonusImage();
+
+    // The card's own appear animation: it swells into place.
+    IEnumerator<Wait> Appear()
+    {
+        var body = CardBody;
+        Tween.Value(body, 0.85f, 1, 0.25f, s => body.LocalScale = new(s, s, 1)).With(Ease.OutBack);
+        yield break;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Verdanel.Client.Shop;
+
+partial class SummonButton
+{
+    public const float Width = 250;
+
+    protected override Node Layout() =>
+        Card(
+                Stack(
+                        Glow(150, Palette.Highlight),
+                        Icon((Sprite?)null, 132).As(out SummonImage),
+                        Pill(Caption(out SummonTempleFirstProductTipDesc).Colored(Palette.Highlight))
+                            .As(out SummonTempleFirstProductTip)
+                            .At(Anchor.Top)
+                            .Hidden()
+                    )
+                    .Height(138),
+                Heading(out DescriptionText).Centered().Shrinking(),
+                Caption(out SummonCountText).Centered(),
+                Caption(out FreeSummonRemainTimeText).Colored(Palette.Time).Centered().Shrinking(),
+                ButtonOf(
+                        Skin.GoldButton,
+                        null,
+                        ButtonText(),
+                        Icon((Sprite?)null, 26).As(out CostImage),
+                        ButtonText().As(out CostText),
+                        Slot(out TicketImage).Size(30),
+                        ButtonText().As(out TicketCountText)
+                    )
+                    .Height(52)
+                    .Stretch()
+                    .Wire(out Button)
+                    .Overlay(RedDot(out AlertImage).Hidden())
+            )
+            .Width(Width);
+}

@@ -1,0 +1,128 @@
+namespace Verdanel.Client.Shop;
+
+partial class SummonResultPanel
+{
+    const float CardGap = 24;
+
+    // Each temple's call, by its EffectType: a storm of its colour gathering into the middle.
+    static readonly (string Name, Color Light)[] Intros =
+    [
+        ("HeroSummonIntro", Palette.Time),
+        ("GearSummonIntro", Palette.Amber),
+        ("PremiumSummonIntro", Palette.Violet),
+    ];
+
+    protected override Node Layout()
+    {
+        var homes = TenCardHomes();
+        _summons10.posisions = homes;
+        _summons1.posision = new(0, 20);
+        return Stack(
+            Scenery(Painting.SummonTemple),
+            Swatch(Palette.Ink.WithAlpha(0.35f)).Fill(),
+            Swatch(new Color(0, 0, 0, 0))
+                .Fill()
+                .AsButton()
+                .Named("GlobalBackwardButton")
+                .Wire(out GlobalBackwardButton),
+            Stack([.. Intros.Select(intro => Intro(intro.Name, intro.Light))])
+                .Named("UIFXContainer")
+                .As(out UIFXContainer)
+                .Fill()
+                .Untouchable(),
+            Stack(
+                    Make(out _summons1._productIcon)
+                        .At(Anchor.Center, _summons1.posision.X, _summons1.posision.Y)
+                        .Scaled(1.5f)
+                )
+                .Named("Summons1")
+                .As(out _summons1._object)
+                .Fill()
+                .Hidden(),
+            Stack(
+                    Repeat(
+                        out _summons10._productIcons,
+                        10,
+                        i => Make<ProductCard>().At(Anchor.Center, homes[i].X, homes[i].Y)
+                    )
+                )
+                .Named("Summons10")
+                .As(out _summons10._object)
+                .Fill()
+                .Hidden(),
+            Pill(
+                    Caption("{SummonResult_Bonus}").Colored(Palette.Highlight),
+                    Make(out _bonusReward.BonusProductIcon).Size(IconSize.Small),
+                    Strong(out _bonusReward._count)
+                )
+                .As(out _bonusRewardContainer)
+                .At(Anchor.TopRight, Space.Large)
+                .Hidden(),
+            Row(
+                    Space.Large,
+                    PlainButton(out OpenAllCardButton, "{SummonResult_OpenAll}").Hidden(),
+                    ButtonOf(
+                            Skin.MainButton,
+                            null,
+                            ButtonText("{SummonResult_Again}"),
+                            Stack(Icon((Sprite?)null, 28).As(out _additionalButton._productIconImage))
+                                .As(out _additionalButton._productIcon),
+                            ButtonText().As(out _additionalButton._cost),
+                            Slot(out _additionalButton._imageTicket).Size(30)
+                        )
+                        .Height(56)
+                        .Wire(out _additionalButton.AdditionalSummonButton)
+                        .Overlay(
+                            Badge("", Palette.Red)
+                                .As(out SummonDiscountRateContainer)
+                                .At(Anchor.TopRight, -Space.Medium)
+                                .Hidden()
+                        )
+                        .Hidden()
+                )
+                .At(Anchor.Bottom, Space.Large),
+            Caption("{SummonResult_TapToSkip}").Outlined().At(Anchor.Bottom, 8)
+        );
+    }
+
+    /// <summary>Two rows of five, a little above the middle so that the buttons fit below.</summary>
+    static Vector2[] TenCardHomes()
+    {
+        var (step, rise) = (ProductCard.CardSize + new Vector2(CardGap), 40f);
+        return
+        [
+            .. Enumerable
+                .Range(0, 10)
+                .Select(i => new Vector2((i % 5 - 2) * step.X, (i < 5 ? 0.5f : -0.5f) * step.Y + rise)),
+        ];
+    }
+
+    static Node Intro(string name, Color light)
+    {
+        var emitter = new ParticleEmitter(
+            new()
+            {
+                Additive = true,
+                Duration = 2.2f,
+                Rate = 90,
+                Area = EmitterArea.Shell,
+                Radius = 420,
+                Lifetime = new(0.7f, 1.1f),
+                Speed = new(-520, -360),
+                Size = new(8, 22),
+                Alpha = [0, 1, 1, 0],
+                Colors = [Color.White, light],
+            }
+        );
+        return Stack(
+                Swatch(Palette.Ink.WithAlpha(0.6f)).Fill(),
+                Rays(1100, light).At(Anchor.Center),
+                Glow(760, light).At(Anchor.Center),
+                new Node("Gathering").With(new ParticleGraphic(emitter)).With(emitter).At(Anchor.Center),
+                Glow(260, Palette.Title).At(Anchor.Center)
+            )
+            .Named(name)
+            .Fill()
+            .Hidden();
+    }
+}

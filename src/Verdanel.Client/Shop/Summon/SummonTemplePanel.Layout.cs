@@ -1,0 +1,83 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Shop;
+
+partial class SummonTemplePanel
+{
+    const float SideWidth = 230;
+
+    protected override Node Layout()
+    {
+        (TabSprite_HeroTemple, TabSprite_GearTemple, TabSprite_PremiumTemple) = (
+            SpriteOf(Symbol.Orb),
+            SpriteOf(Symbol.Equipment),
+            SpriteOf(Symbol.Star)
+        );
+        return Page(
+            Scenery(Painting.SummonTemple),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{SummonTemple_Title}")),
+            Row(
+                    Space.Large,
+                    Column(
+                            Space.Small,
+                            Make(
+                                    new TabList
+                                    {
+                                        VerticalTabButton = true,
+                                        TabButtonTemplate = TemplateOf<TabButtonSummonTemple>(),
+                                    }
+                                )
+                                .As(out TabList)
+                                .Stretch(),
+                            Banner(
+                                out SummonTempleMileageMultiplyContainer,
+                                out SummonTempleMileageMultiplyText,
+                                out SummonTempleMileageMultiplyLeftTimeContainer,
+                                out SummonTempleMileageMultiplyLeftTimeText
+                            ),
+                            Banner(
+                                out SummonTempleMileageRewardMultiplyContainer,
+                                out SummonTempleMileageRewardMultiplyText,
+                                out SummonTempleMileageRewardMultiplyLeftTimeContainer,
+                                out SummonTempleMileageRewardMultiplyLeftTimeText
+                            ),
+                            Spacer(),
+                            Slot(out MileageGaugeSlot).Stretch(),
+                            PlainButton(out ShowProbabilityInfoPopupButton, "{SummonTemple_ShowRates}").Stretch()
+                        )
+                        .Width(SideWidth)
+                        .Stretch(),
+                    Column(
+                            Space.Medium,
+                            Band(
+                                    Icon(Symbol.Sparkle, 26),
+                                    Label(out GearTempleTimeEventDesc).Outlined().Wrapping().Grow()
+                                )
+                                .As(out GearTempleTimeEvent)
+                                .Stretch()
+                                .Hidden(),
+                            Stack(
+                                    ScrollList(
+                                            Column(Space.Large).Wire(out SummonButtonGroupTileList).Align(Anchor.Center)
+                                        )
+                                        .As(out SummonButtonGroupScrollView),
+                                    Make(out SummonButtonGroupListItemTimeEvent).AlignSelf(Anchor.Center).Hidden()
+                                )
+                                .Grow()
+                        )
+                        .Grow()
+                )
+                .Overlay(Make(out GreetingScript).At(Anchor.BottomRight, 0, 0).Hidden())
+        );
+    }
+
+    static Node Banner(out Node container, out CustomText text, out Node leftTimeContainer, out CustomText leftTime) =>
+        Pill(
+                Icon(Symbol.Sparkle, 22),
+                Caption(out text).Colored(Palette.Highlight),
+                Row(Space.Tiny, Icon(Symbol.Clock, 20), Caption(out leftTime)).As(out leftTimeContainer)
+            )
+            .As(out container)
+            .Stretch()
+            .Hidden();
+}

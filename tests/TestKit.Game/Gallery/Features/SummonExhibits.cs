@@ -1,0 +1,124 @@
+using Verdanel.Client;
+using Verdanel.Client.Core;
+using Verdanel.Client.Model;
+using Verdanel.Client.Shop;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The summon temple on each of its tabs, and the reveal of one card and of ten.</summary>
+sealed class SummonExhibits() : FeatureExhibits("summons")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            Show("SummonTemplePanel", Wealthy, OpenTemple) with
+            {
+                Seconds = 1,
+            },
+            Show("SummonTemplePanel-gear", Wealthy, game => OpenTab(game, "GearTemple")) with
+            {
+                Seconds = 1,
+            },
+            Show(
+                "SummonTemplePanel-event",
+                Wealthy,
+                game =>
+                {
+                    MyAccountInfo.Instance.TimeEventDatas.Value.Add(PremiumEvent());
+                    OpenTab(game, "PremiumTemple");
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show("SummonResultPanel-dealt", Wealthy, game => Reveal(game, Commons(10))) with
+            {
+                Seconds = 3.4,
+            },
+            Show(
+                "SummonResultPanel-open",
+                Wealthy,
+                game =>
+                {
+                    Reveal(game, Commons(10));
+                    game.RunSeconds(3.4);
+                    game.Tap(SummonResultPanel.Instance.OpenAllCardButton);
+                }
+            ) with
+            {
+                Seconds = 2.5,
+            },
+            Show("SummonResultPanel-single", Wealthy, game => Reveal(game, Commons(1))) with
+            {
+                Seconds = 3.6,
+            },
+        ];
+
+    /// <summary>A player with gems enough for every summon.</summary>
+    public static TestGame Wealthy() =>
+        TestGame.InLobby(player => player.Grant(Goods.Of(Currency.MagicGem, 20000), Goods.Of(Currency.Gold, 500000)));
+
+    public static void OpenTemple(TestGame game) => game.Tap("SummonTempleButton");
+
+    static void OpenTab(TestGame game, string type)
+    {
+        OpenTemple(game);
+        game.RunSeconds(0.5);
+        game.Tap($"{type}Tab");
+    }
+
+    /// <summary>A starfall event that runs for a week from now.</summary>
+    public static JSONNode PremiumEvent() =>
+        JSON.Parse(
+            """
+            { "Id": "Starfall1", "Index": "Starfall1", "What": "SummonTemple", "State": "AlwaysActive",
+              "CustomParams": { "SummonTempleType": "PremiumTemple", "SummonTempleEventIndex": "1" } }
+            """
+        );
+
+    // Common and uncommon heroes, who open no reveal of their own, so that the exhibit shows the cards themselves.
+    static JSONNode Commons(int count)
+    {
+        string[] heroes =
+        [
+            "wren_1",
+            "borrim_2",
+            "posy_1",
+            "nivi_2",
+            "tinka_1",
+            "wren_1",
+            "jessamy_2",
+            "quillby_1",
+            "noddle_2",
+            "ursel_1",
+        ];
+        var rewards = new JSONArray();
+        for (var i = 0; i < count; i++)
+            rewards.Add(
+                new JSONClass
+                {
+                    ["Type"] = "Hero",
+                    ["Index"] = heroes[i],
+                    ["Count"] = "1",
+                }
+            );
+        return new JSONClass
+        {
+            ["DefaultRewards"] = rewards,
+            ["Rewards"] = rewards,
+            ["TwinRewardIndices"] = new JSONArray(),
+        };
+    }
+
+    static void Reveal(TestGame game, JSONNode reply)
+    {
+        var index = reply["DefaultRewards"].Count > 1 ? "HeroTemple_10" : "HeroTemple_1";
+        SummonResultPanel.ClearSummonCount();
+        SummonResultPanel.OnReceiveSummons(
+            reply,
+            new(index, "", "Hero summon x10", null, DynamicItem.GetCostSprite("magicgem"), "900", 0, 0, "")
+        );
+    }
+}
