@@ -66,9 +66,9 @@ partial class ProductCard
 
     static Node RarityGlow((Color Light, int Sparks, bool Rays) look, int index)
     {
-        var glow = Stack(Glow(CardSize.Y * (1.25f + 0.1f * index), look.Light));
+        var glow = Stack(Glow(CardSize.Y * (1.5f + 0.2f * index), look.Light));
         if (look.Rays)
-            glow.AddChild(Rays(CardSize.Y * (1.3f + 0.15f * index), look.Light.WithAlpha(0.5f + 0.1f * index)));
+            glow.AddChild(Rays(CardSize.Y * (1.7f + 0.25f * index), look.Light.WithAlpha(0.55f + 0.1f * index)));
         if (look.Sparks > 0)
             glow.AddChild(Motes(look.Light, look.Sparks));
         return glow.Named($"Rarity{index}").At(Anchor.Center).Hidden();

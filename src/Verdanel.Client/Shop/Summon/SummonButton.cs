@@ -124,12 +124,14 @@ public sealed partial class SummonButton : Component
 
     void ShowFirstSummonTip(JSONNode row)
     {
+        // The table names the tip's key without its braces.
         var usage = Account.GetSummonTempleUsage(Index);
-        var tip = CustomText.translateText(row["FirstPropertyTip"].Value);
-        var shown = (usage is null || usage["UseCount"].AsInt <= 0) && row["FirstPropertyTip"].Value.Length > 0;
-        if (shown && tip.Length > 0)
-            SummonTempleFirstProductTipDesc.SetText(row["FirstPropertyTip"].Value);
-        SummonTempleFirstProductTip.IsActive = shown && tip.Length > 0;
+        var key = row["FirstPropertyTip"].Value;
+        var tip = key.Length > 0 ? CustomText.translateTextWithoutBracket(key) : "";
+        var shown = (usage is null || usage["UseCount"].AsInt <= 0) && tip.Length > 0;
+        if (shown)
+            SummonTempleFirstProductTipDesc.SetText(Markup.Literal(tip));
+        SummonTempleFirstProductTip.IsActive = shown;
     }
 
     public void OnClickButton()

@@ -52,7 +52,7 @@ partial class SummonResultPanel
                 .Hidden(),
             Pill(
                     Caption("{SummonResult_Bonus}").Colored(Palette.Highlight),
-                    Make(out _bonusReward.BonusProductIcon).Size(IconSize.Small),
+                    Make(out _bonusReward.BonusProductIcon).Size(40),
                     Strong(out _bonusReward._count)
                 )
                 .As(out _bonusRewardContainer)
@@ -71,7 +71,7 @@ partial class SummonResultPanel
                             Slot(out _additionalButton._imageTicket).Size(30)
                         )
                         .Height(56)
-                        .Wire(out _additionalButton.AdditionalSummonButton)
+                        .As(out _additionalButton.AdditionalSummonButton)
                         .Overlay(
                             Badge("", Palette.Red)
                                 .As(out SummonDiscountRateContainer)
@@ -81,7 +81,7 @@ partial class SummonResultPanel
                         .Hidden()
                 )
                 .At(Anchor.Bottom, Space.Large),
-            Caption("{SummonResult_TapToSkip}").Outlined().At(Anchor.Bottom, 8)
+            Caption("{SummonResult_TapToSkip}").Outlined().As(out SkipCaption).At(Anchor.Bottom, 8).Hidden()
         );
     }
 

@@ -12,6 +12,7 @@ partial class SummonResultPanel
     {
         _isSkip = false;
         GlobalBackwardButton.Node.IsActive = true;
+        SkipCaption.IsActive = true;
         var intro = UIFXContainer.Find(_effectType);
         if (intro is not null)
         {
@@ -26,6 +27,7 @@ partial class SummonResultPanel
             yield return Wait.Seconds(0.1f);
         if (_isSkip)
             intro?.SetActive(false);
+        SkipCaption.IsActive = false;
 
         var cards = _summonsData!["DefaultRewards"];
         if (cards.Count > 1)

@@ -54,6 +54,7 @@ public sealed partial class SummonResultPanel : SceneSingleton<SummonResultPanel
     public Node _bonusRewardContainer = null!;
     public ExtendButton OpenAllCardButton = null!;
     public ExtendButton GlobalBackwardButton = null!;
+    public Node SkipCaption = null!;
 
     OrderRecord? _buyShopProductConfirmPopupCreateData;
     string _currentSummonTicketIndex = "";

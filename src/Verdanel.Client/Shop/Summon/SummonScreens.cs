@@ -12,5 +12,6 @@ sealed class SummonScreens : FeatureScreens
             .Panel<SummonResultPanel>(
                 MyEnum.PanelType.SummonResult,
                 after: (panel, _) => panel.OnEnableAfter_ByPanelLayerManager()
-            );
+            )
+            .BackKey(BackKeyPlace.SummonResult, SummonResultPanel.TryBack);
 }

@@ -67,7 +67,7 @@ partial class SummonTemplePanel
                         )
                         .Grow()
                 )
-                .Overlay(Make(out GreetingScript).At(Anchor.BottomRight, 0, 0).Hidden())
+                .Overlay(Make(out GreetingScript).At(Anchor.TopRight, -Space.Large, -Space.Large).Hidden())
         );
     }
 

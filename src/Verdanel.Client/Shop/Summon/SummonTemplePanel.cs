@@ -242,7 +242,9 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
     {
         while (_groupItems.Count <= k)
         {
-            SummonButtonGroupTileList.AddChild(Make(out SummonButtonGroupListItem made));
+            SummonButtonGroupTileList.AddChild(
+                Make(out SummonButtonGroupListItem made).Named($"Pair{_groupItems.Count}")
+            );
             _groupItems.Add(made);
         }
         _groupItems[k].Node.IsActive = true;

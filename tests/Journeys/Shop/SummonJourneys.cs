@@ -1,0 +1,194 @@
+using Verdanel.Client.Equipment;
+using Verdanel.Client.Heroes;
+using Verdanel.Client.Shop;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class SummonJourneys : IDisposable
+{
+    readonly TestGame game = TestGame.InLobby(player =>
+        player.Grant(Goods.Of(Currency.MagicGem, 5000), Goods.Of(Currency.Gold, 100000))
+    );
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static SummonResultPanel Result => SummonResultPanel.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    int Gems => game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem));
+
+    int HeroesInWorld => game.World.With(TestGame.Nickname, player => player.Belongings.Heroes.Count);
+
+    [Fact]
+    public void A_tenfold_summon_is_confirmed_dealt_turned_and_every_card_is_a_hero_the_world_granted()
+    {
+        var (gems, heroes) = (Gems, HeroesInWorld);
+
+        Summon("HeroTemple", pair: 0, button: 1);
+        OpenEveryCard();
+
+        Assert.Equal(gems - 900, Gems);
+        Assert.Equal(heroes + 10, HeroesInWorld);
+        var cards = Result.CardsInUse.ToList();
+        Assert.Equal(10, cards.Count);
+        var owned = game.World.With(
+            TestGame.Nickname,
+            p => p.Belongings.Heroes.Select(h => $"{h.Index}_{h.EvolveGrade}").ToList()
+        );
+        Assert.All(cards, card => Assert.Contains(card.ProductIndex, owned));
+        Assert.True(game.CanTap("AdditionalSummonButton"));
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void The_next_summon_shows_and_pays_the_first_discount_that_the_world_offers()
+    {
+        Summon("HeroTemple", pair: 0, button: 1);
+        OpenEveryCard();
+        var gems = Gems;
+
+        Assert.Equal("-10%", Result.DiscountText);
+        Assert.Equal("810", game.TextOf("AdditionalSummonButton/_cost"));
+        game.Tap("AdditionalSummonButton");
+        game.Tap(game.WaitFor<BuyShopProductConfirmPopup>().ConfirmButton);
+        game.RunUntil(() => Gems != gems);
+
+        Assert.Equal(gems - 810, Gems);
+        Assert.NotEmpty(Result.DiscountSessionId);
+    }
+
+    [Fact]
+    public void A_summon_of_equipment_for_gold_brings_a_piece_whose_card_opens_at_once()
+    {
+        var pieces = game.World.With(TestGame.Nickname, player => player.Belongings.Equipments.Count);
+
+        Summon("GearTemple", pair: 0, button: 0);
+        OpenEveryCard();
+
+        Assert.Equal(pieces + 1, game.World.With(TestGame.Nickname, player => player.Belongings.Equipments.Count));
+        var card = Assert.Single(Result.CardsInUse);
+        Assert.Equal("Equipment", card.ProductType);
+        Assert.True(card.IsCardOpened);
+    }
+
+    [Fact]
+    public void A_due_free_summon_is_asked_for_at_once_without_a_confirmation()
+    {
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        var gems = Gems;
+        OpenTemple("HeroTemple");
+        var free = SummonTemplePanel.Instance.GroupItems[0].SummonButtons[0];
+        Assert.Equal(Util.GetTs("FreeSummon"), free.Button.LabelText.Value);
+
+        game.Tap("Pair0/SummonButtons0/Button");
+        game.WaitFor<SummonResultPanel>();
+
+        Assert.Empty(Scenes.FindAll<BuyShopProductConfirmPopup>());
+        Assert.Equal(gems, Gems);
+        Assert.Equal(1, Account.GetSummonTempleUsage("HeroTemple_1")!["DailyFreeUseCount"].AsInt);
+    }
+
+    [Fact]
+    public void The_back_key_ends_the_call_then_turns_the_cards_then_closes_the_screen()
+    {
+        Summon("HeroTemple", pair: 0, button: 1, waitForDeal: false);
+        game.PressKeys(Key.Escape);
+        game.RunSeconds(0.3);
+        Assert.True(Result.IsSkip || Result.CardsInUse.Any());
+        game.RunSeconds(1.5);
+
+        game.PressKeys(Key.Escape);
+        OpenEveryCard();
+        game.PressKeys(Key.Escape);
+        game.RunSeconds(0.5);
+
+        Assert.False(Result.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_reply_without_cards_counts_as_all_open_and_the_back_key_closes_the_screen()
+    {
+        var reply = new JSONClass { ["DefaultRewards"] = new JSONArray(), ["Rewards"] = new JSONArray() };
+        SummonResultPanel.ClearSummonCount();
+        SummonResultPanel.OnReceiveSummons(reply, new("HeroTemple_10", "", "", null, null, "", 0, 0, ""));
+        game.RunSeconds(3);
+
+        game.PressKeys(Key.Escape);
+        game.RunSeconds(0.5);
+
+        Assert.False(Result.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_refused_summon_leaves_the_confirmation_usable_and_takes_nothing()
+    {
+        game.World.With(
+            TestGame.Nickname,
+            player => player.Take(Goods.Of(Currency.MagicGem, player.Amount(Currency.MagicGem)))
+        );
+        OpenTemple("HeroTemple");
+        game.Tap("Pair0/SummonButtons1/Button");
+        var confirm = game.WaitFor<BuyShopProductConfirmPopup>();
+        var heroes = HeroesInWorld;
+
+        game.Tap(confirm.ConfirmButton);
+        game.RunUntil(() => TestDialogs.Messages.Any());
+
+        Assert.NotEmpty(TestDialogs.Messages);
+        Assert.True(confirm.ConfirmButton.IsInteractable);
+        Assert.Equal(heroes, HeroesInWorld);
+        Assert.False(SummonResultPanel.InstanceOrNull is { Node.IsActive: true });
+    }
+
+    void OpenTemple(string type)
+    {
+        game.Tap("SummonTempleButton");
+        game.WaitFor<SummonTemplePanel>();
+        game.RunSeconds(0.5);
+        if (SummonTemplePanel.Instance.SelectedType != type)
+            game.Tap($"{type}Tab");
+    }
+
+    void Summon(string type, int pair, int button, bool waitForDeal = true)
+    {
+        OpenTemple(type);
+        game.Tap($"Pair{pair}/SummonButtons{button}/Button");
+        game.Tap(game.WaitFor<BuyShopProductConfirmPopup>().ConfirmButton);
+        game.WaitFor<SummonResultPanel>();
+        game.RunUntil(() => Result.Node.IsActive);
+        if (waitForDeal)
+            game.RunUntil(() => Result.IsSkip);
+    }
+
+    // Turns every card, closing the full reveals that the rare ones open.
+    void OpenEveryCard()
+    {
+        if (game.CanTap("OpenAllCardButton"))
+            game.Tap("OpenAllCardButton");
+        game.RunUntil(
+            () =>
+            {
+                CloseReveals();
+                return Result.IsAllCardsOpened && game.Shows("AdditionalSummonButton");
+            },
+            limitSeconds: 120
+        );
+    }
+
+    void CloseReveals()
+    {
+        if (
+            HeroSummonSuccessPanel.InstanceOrNull is { Node.IsActive: true } hero
+            && game.CanTap("HeroSummonSuccessPanel/ConfirmButton")
+        )
+            game.Tap(hero.ConfirmButton);
+        if (
+            EquipmentSummonSuccessPanel.InstanceOrNull is { Node.IsActive: true } piece
+            && game.CanTap("EquipmentSummonSuccessPanel/ConfirmButton")
+        )
+            game.Tap(piece.ConfirmButton);
+    }
+}
