@@ -8,10 +8,10 @@ partial class ProductCard
     static readonly (Color Light, int Sparks, bool Rays)[] RarityLights =
     [
         (Palette.Muted, 0, false),
-        (Palette.Good, 4, false),
-        (Palette.Time, 8, true),
-        (Palette.Highlight, 14, true),
-        (Palette.Violet, 20, true),
+        (Palette.Good, 3, false),
+        (Palette.Time, 5, false),
+        (Palette.Highlight, 8, true),
+        (Palette.Violet, 12, true),
     ];
 
     public Node CardBody = null!;
@@ -66,9 +66,9 @@ partial class ProductCard
 
     static Node RarityGlow((Color Light, int Sparks, bool Rays) look, int index)
     {
-        var glow = Stack(Glow(CardSize.Y * (1.5f + 0.2f * index), look.Light));
+        var glow = Stack(Glow(CardSize.Y * (1.45f + 0.15f * index), look.Light));
         if (look.Rays)
-            glow.AddChild(Rays(CardSize.Y * (1.7f + 0.25f * index), look.Light.WithAlpha(0.55f + 0.1f * index)));
+            glow.AddChild(Rays(CardSize.Y * (1.5f + 0.15f * index), look.Light.WithAlpha(0.45f + 0.1f * index)));
         if (look.Sparks > 0)
             glow.AddChild(Motes(look.Light, look.Sparks));
         return glow.Named($"Rarity{index}").At(Anchor.Center).Hidden();

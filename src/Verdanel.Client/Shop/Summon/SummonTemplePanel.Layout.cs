@@ -17,57 +17,51 @@ partial class SummonTemplePanel
             Scenery(Painting.SummonTemple),
             TitleBar(BookScreens.BackButtonRoom(), Title("{SummonTemple_Title}")),
             Row(
-                    Space.Large,
-                    Column(
-                            Space.Small,
-                            Make(
-                                    new TabList
-                                    {
-                                        VerticalTabButton = true,
-                                        TabButtonTemplate = TemplateOf<TabButtonSummonTemple>(),
-                                    }
-                                )
-                                .As(out TabList)
-                                .Stretch(),
-                            Banner(
-                                out SummonTempleMileageMultiplyContainer,
-                                out SummonTempleMileageMultiplyText,
-                                out SummonTempleMileageMultiplyLeftTimeContainer,
-                                out SummonTempleMileageMultiplyLeftTimeText
-                            ),
-                            Banner(
-                                out SummonTempleMileageRewardMultiplyContainer,
-                                out SummonTempleMileageRewardMultiplyText,
-                                out SummonTempleMileageRewardMultiplyLeftTimeContainer,
-                                out SummonTempleMileageRewardMultiplyLeftTimeText
-                            ),
-                            Spacer(),
-                            Slot(out MileageGaugeSlot).Stretch(),
-                            PlainButton(out ShowProbabilityInfoPopupButton, "{SummonTemple_ShowRates}").Stretch()
-                        )
-                        .Width(SideWidth)
-                        .Stretch(),
-                    Column(
-                            Space.Medium,
-                            Band(
-                                    Icon(Symbol.Sparkle, 26),
-                                    Label(out GearTempleTimeEventDesc).Outlined().Wrapping().Grow()
-                                )
-                                .As(out GearTempleTimeEvent)
-                                .Stretch()
-                                .Hidden(),
-                            Stack(
-                                    ScrollList(
-                                            Column(Space.Large).Wire(out SummonButtonGroupTileList).Align(Anchor.Center)
-                                        )
-                                        .As(out SummonButtonGroupScrollView),
-                                    Make(out SummonButtonGroupListItemTimeEvent).AlignSelf(Anchor.Center).Hidden()
-                                )
-                                .Grow()
-                        )
-                        .Grow()
-                )
-                .Overlay(Make(out GreetingScript).At(Anchor.TopRight, -Space.Large, -Space.Large).Hidden())
+                Space.Large,
+                Column(
+                        Space.Small,
+                        Make(
+                                new TabList
+                                {
+                                    VerticalTabButton = true,
+                                    TabButtonTemplate = TemplateOf<TabButtonSummonTemple>(),
+                                }
+                            )
+                            .As(out TabList)
+                            .Stretch(),
+                        Banner(
+                            out SummonTempleMileageMultiplyContainer,
+                            out SummonTempleMileageMultiplyText,
+                            out SummonTempleMileageMultiplyLeftTimeContainer,
+                            out SummonTempleMileageMultiplyLeftTimeText
+                        ),
+                        Banner(
+                            out SummonTempleMileageRewardMultiplyContainer,
+                            out SummonTempleMileageRewardMultiplyText,
+                            out SummonTempleMileageRewardMultiplyLeftTimeContainer,
+                            out SummonTempleMileageRewardMultiplyLeftTimeText
+                        ),
+                        Spacer(),
+                        Slot(out MileageGaugeSlot).Stretch(),
+                        PlainButton(out ShowProbabilityInfoPopupButton, "{SummonTemple_ShowRates}").Stretch()
+                    )
+                    .Width(SideWidth)
+                    .Stretch(),
+                Column(
+                        Space.Medium,
+                        Band(Icon(Symbol.Sparkle, 26), Label(out GearTempleTimeEventDesc).Outlined().Wrapping().Grow())
+                            .As(out GearTempleTimeEvent)
+                            .Stretch()
+                            .Hidden(),
+                        Stack(
+                                Column(Space.Large).Wire(out SummonButtonGroupTileList).Align(Anchor.Bottom).Fill(),
+                                Make(out SummonButtonGroupListItemTimeEvent).AlignSelf(Anchor.Bottom).Hidden()
+                            )
+                            .Grow()
+                    )
+                    .Grow()
+                    .Overlay(Make(out GreetingScript).At(Anchor.Top, 0, -Space.Large).Hidden())
+            )
         );
     }
 

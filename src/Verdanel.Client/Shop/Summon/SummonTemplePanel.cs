@@ -15,7 +15,6 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
     public Node MileageGaugeSlot = null!;
     public TabList TabList = null!;
     public Node SummonButtonGroupTileList = null!;
-    public ScrollView SummonButtonGroupScrollView = null!;
     public SummonButtonGroupListItemTimeEvent SummonButtonGroupListItemTimeEvent = null!;
     public Sprite? TabSprite_PremiumTemple;
     public Sprite? TabSprite_HeroTemple;
@@ -195,7 +194,7 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
             first["RewardMileage"].AsInt >= 1 ? MileageRewardType.Mileage
             : first["RewardEquipmentMileage"].AsInt >= 1 ? MileageRewardType.EquipmentMileage
             : MileageRewardType.None;
-        SummonButtonGroupScrollView.Node.IsActive = !eventLayout;
+        SummonButtonGroupTileList.IsActive = !eventLayout;
         SummonButtonGroupListItemTimeEvent.Node.IsActive = eventLayout;
 
         // An odd last row has no partner, and no button.
@@ -210,7 +209,6 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
             item.SummonButtons[0].SetData(rows[2 * k]);
             item.SummonButtons[1].SetData(rows[2 * k + 1]);
         }
-        SummonButtonGroupScrollView.NormalizedPosition = new(0, 1);
         ShowMultiplyBanner(
             TimeEventWhat.SummonTempleMileageMultiply,
             SummonTempleMileageMultiplyContainer,

@@ -50,6 +50,21 @@ sealed class SummonExhibits() : FeatureExhibits("summons")
             {
                 Seconds = 2.5,
             },
+            Show(
+                "SummonResultPanel-rare",
+                Wealthy,
+                game =>
+                {
+                    Reveal(game, Heroes(Rares));
+                    game.RunSeconds(3.4);
+                    // Turned without their full reveals, to show the cards' own glows.
+                    foreach (var card in SummonResultPanel.Instance.CardsInUse)
+                        card.OpenCard(false);
+                }
+            ) with
+            {
+                Seconds = 1.2,
+            },
             Show("SummonResultPanel-single", Wealthy, game => Reveal(game, Commons(1))) with
             {
                 Seconds = 3.6,
@@ -78,29 +93,46 @@ sealed class SummonExhibits() : FeatureExhibits("summons")
             """
         );
 
+    static readonly string[] Rares =
+    [
+        "aurelle_4",
+        "cindra_3",
+        "borrim_2",
+        "sylwen_4",
+        "hesper_3",
+        "wren_1",
+        "tazrin_3",
+        "zephram_4",
+        "nivi_2",
+        "odalie_3",
+    ];
+
     // Common and uncommon heroes, who open no reveal of their own, so that the exhibit shows the cards themselves.
-    static JSONNode Commons(int count)
+    static readonly string[] Plain =
+    [
+        "wren_1",
+        "borrim_2",
+        "posy_1",
+        "nivi_2",
+        "tinka_1",
+        "wren_1",
+        "jessamy_2",
+        "quillby_1",
+        "noddle_2",
+        "ursel_1",
+    ];
+
+    static JSONNode Commons(int count) => Heroes(Plain[..count]);
+
+    static JSONNode Heroes(string[] heroes)
     {
-        string[] heroes =
-        [
-            "wren_1",
-            "borrim_2",
-            "posy_1",
-            "nivi_2",
-            "tinka_1",
-            "wren_1",
-            "jessamy_2",
-            "quillby_1",
-            "noddle_2",
-            "ursel_1",
-        ];
         var rewards = new JSONArray();
-        for (var i = 0; i < count; i++)
+        foreach (var hero in heroes)
             rewards.Add(
                 new JSONClass
                 {
                     ["Type"] = "Hero",
-                    ["Index"] = heroes[i],
+                    ["Index"] = hero,
                     ["Count"] = "1",
                 }
             );
