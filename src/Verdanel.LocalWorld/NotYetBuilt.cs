@@ -26,7 +26,6 @@ sealed class NotYetBuilt : Feature
         "/castle/defence-result/list",
         "/challenge-quest/pack/list",
         "/friend/recommends",
-        "/user/chat-macro/list",
         "/user/combination-usage/list",
         "/user/guild/join/accept/list",
         "/user/guild/join/request/list",

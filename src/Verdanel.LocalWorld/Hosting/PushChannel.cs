@@ -38,6 +38,13 @@ public sealed class PushChannel
             listeners.FindAll(listener => listener.PlayerId == playerId).ForEach(listener => Queue(listener, message));
     }
 
+    /// <summary>The players who have a socket open now, each once.</summary>
+    internal List<string> Listening()
+    {
+        lock (listeners)
+            return listeners.Select(listener => listener.PlayerId).Distinct().ToList();
+    }
+
     /// <summary>Closes the player's sockets, after what has been sent to them.</summary>
     internal void Close(string playerId) => End(listener => listener.PlayerId == playerId);
 
