@@ -33,6 +33,7 @@ public static class ClientApp
         Keep<MyAuthInfo>();
         Keep<MyAccountInfo>();
         Keep<MyFriendsInfo>();
+        Keep<Social.ChatManager>();
         ScreenManagers.Spawn();
         PlatformManagers.Spawn();
         ApplyDeviceSwitches(DeviceProfile.Current);

@@ -273,6 +273,6 @@ public sealed partial class HeroCompositePanel : Component
                 awakeningGrade
             )
         )
-            NotYet.Skip($"chat: SendPublicChat_GetHeroByComposite({index}, {evolveGrade})");
+            Social.ChatManager.Instance.SendPublicChat_GetHeroByComposite(index, evolveGrade);
     }
 }

@@ -66,7 +66,7 @@ public sealed class HeroEvolveInfoPanel : HeroGrowthTab<EvolveMaterialIconForCom
                         hero.AwakeningGrade.Value
                     )
                 )
-                    NotYet.Skip("chat: SendPublicChat_GetHeroByEvolve");
+                    Social.ChatManager.Instance.SendPublicChat_GetHeroByEvolve(hero.HeroIndex, grade);
             }
         );
     }

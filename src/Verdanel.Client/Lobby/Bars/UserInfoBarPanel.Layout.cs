@@ -28,7 +28,7 @@ partial class UserInfoBarPanel
     public ExtendButton QuickShopButton = null!;
     public ExtendButton QuickCollectionButton = null!;
     public ExtendButton HelpIcon = null!;
-    public ExtendButton ChatIcon = null!;
+    public Social.ChatIcon ChatIcon = null!;
     public ExtendButton MailBoxIcon = null!;
     public NavigationMenuIcon NavigationMenuIcon = null!;
     public ExtendButton SuggestionIcon = null!;
@@ -98,7 +98,7 @@ partial class UserInfoBarPanel
                 Gap(Space.Medium),
                 IconButton(out DisconnectedIcon, Symbol.Warning).Hidden(),
                 IconButton(out HelpIcon, Symbol.Help, size: 44),
-                IconButton(out ChatIcon, Symbol.Chat, size: 44),
+                Make(out ChatIcon),
                 IconButton(out MailBoxIcon, Symbol.Mail, size: 44),
                 IconButton(out SuggestionIcon, Symbol.Quill, size: 44),
                 Make(out NavigationMenuIcon)

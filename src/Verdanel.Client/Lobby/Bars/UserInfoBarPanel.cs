@@ -63,7 +63,6 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
     {
         HelpIcon.Clicked.Watch(() => PanelLayerManager.Instance.ShowPanel(PanelType.Help)).WhileEnabled(this);
         MailBoxIcon.Clicked.Watch(() => PanelLayerManager.Instance.ShowPanel(PanelType.MailBox)).WhileEnabled(this);
-        ChatIcon.Clicked.Watch(() => NotYet.Screen("chat")).WhileEnabled(this);
         SuggestionIcon.Clicked.Watch(() => NotYet.Screen("suggestions")).WhileEnabled(this);
         QuickShopButton.Clicked.Watch(OnClickQuickShop).WhileEnabled(this);
         QuickCollectionButton

@@ -289,6 +289,6 @@ public sealed partial class MyAccountInfo
     {
         // "0" stands for no channel.
         if (channel != "0")
-            NotYet.Skip("chat: joined public channel");
+            Social.ChatManager.Instance.OnReceiveJoinedPublicChannel(channel, false);
     }
 }

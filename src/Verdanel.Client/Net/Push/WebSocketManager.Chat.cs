@@ -1,4 +1,5 @@
 using System.Globalization;
+using Verdanel.Client.Social;
 
 namespace Verdanel.Client.Net;
 
@@ -60,16 +61,8 @@ partial class WebSocketManager
 
     static void OnPublicChat(JSONNode data) => AddChatLine(MyEnum.ChatTabType.Public, data, notifyIcon: true);
 
-    static void OnGuildChat(JSONNode data)
-    {
-        data["ChatId"] = NotYet.Value("chat: running id", 0);
-        data["Role"] = RoleShownInChat(data["Nickname"].Value);
-        AddChatLine(MyEnum.ChatTabType.Guild, data, notifyIcon: false);
-        var publicCopy = data.Copy();
-        publicCopy["Prefix"] = $"[{Tables.TranslationString.Get("Guild")}]";
-        AddChatLine(MyEnum.ChatTabType.Public, publicCopy, notifyIcon: true);
-        NotYet.Skip("chat: unread guild lines");
-    }
+    static void OnGuildChat(JSONNode data) =>
+        ChatManager.Instance.OnReceiveGuildChat(data, RoleShownInChat(data["Nickname"].Value));
 
     static string RoleShownInChat(string nickname) =>
         Guild.GetGuildMemberInfo(nickname) is not { } member ? ""
@@ -95,6 +88,9 @@ partial class WebSocketManager
     static string MessageIn(SystemLanguage language, JSONNode notice) =>
         notice[ConstVar.RollingNoticeMessageLanguageKeys.GetValueOrDefault(language)].Value;
 
+    static void OnJoinedPublicChannel(JSONNode data) =>
+        ChatManager.Instance.OnReceiveJoinedPublicChannel(data["PublicChannel"].Value, true);
+
     static void AddChatLine(MyEnum.ChatTabType tab, JSONNode record, bool notifyIcon) =>
-        NotYet.Skip("chat: received line");
+        ChatManager.Instance.OnReceiveChat(tab, record, notifyIcon);
 }

@@ -21,7 +21,7 @@ partial class WebSocketManager
             ["Ready"] = _ => OnReady(),
             ["SelfKicked"] = _ => Account.PostLogout(true),
             ["AckJoinGame"] = _ => { },
-            ["JoinedPublicChannel"] = _ => NotYet.Skip("chat: joined public channel"),
+            ["JoinedPublicChannel"] = OnJoinedPublicChannel,
             ["PublicChat"] = OnPublicChat,
             ["PrivateChat"] = OnPublicChat,
             ["GuildChat"] = OnGuildChat,

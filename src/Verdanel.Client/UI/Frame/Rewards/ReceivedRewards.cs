@@ -85,9 +85,17 @@ public static class ReceivedRewards
             return;
         var (type, index) = (first["Type"].Value, first["Index"].Value);
         if (type == "Hero" && IsRareHero(index))
-            NotYet.Skip($"chat: SendPublicChat_GetHeroBySomeWhere({rewardGetFrom}, {index})");
+            Social.ChatManager.Instance.SendPublicChat_GetHeroBySomeWhere(
+                rewardGetFrom,
+                Tables.HeroEvolveInfo.Get(index, "HeroIndex").Value,
+                Tables.HeroEvolveInfo.Get(index, "EvolveGrade").AsInt
+            );
         else if (type == "Equipment" && IsRareEquipment(index))
-            NotYet.Skip($"chat: SendPublicChat_GetEquipmentBySomeWhere({rewardGetFrom}, {index})");
+            Social.ChatManager.Instance.SendPublicChat_GetEquipmentBySomeWhere(
+                rewardGetFrom,
+                index,
+                Tables.EquipmentInfo.GetEquipmentStatInfo(index)["EvolveGrade"].AsInt
+            );
     }
 
     static bool IsLoneCostume(List<JSONNode> rewards) =>

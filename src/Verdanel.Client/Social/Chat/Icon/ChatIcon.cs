@@ -1,0 +1,114 @@
+using Verdanel.Client.Battle;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Social;
+
+/// <summary>
+/// The chat's button on the top bar. It opens the chat window, and shows each line that arrives beside itself for a
+/// few seconds, the newest last and only a few at a time.
+/// </summary>
+public sealed class ChatIcon : Component
+{
+    public ExtendButton Button = null!;
+    public Node SimpleChatInfo = null!;
+    public Template<ChatListItemTalk> ChatListItemTalkTemplate = null!;
+    public Template<ChatListItemMessage> ChatListItemMessageTemplate = null!;
+    public Template<GuildChatListItemTalk> GuildChatListItemTalkTemplate = null!;
+    public Template<ChatListItemMessage> GuildChatListItemMessageTemplate = null!;
+
+    const int DefaultMaxCount = 3;
+    const float PreviewWidth = 360;
+
+    // Below the top bar and the menu's news bubble, so that it covers neither.
+    const float PreviewDrop = 48;
+    const float DefaultDelaySeconds = 5;
+
+    public void OnReceiveChat_ForChatIcon(ChatTabType chatTabType, JSONNode jData) => AddNewChat(jData);
+
+    public void AddNewChat(JSONNode jData)
+    {
+        if (!jData["ChatType"].Exists || IsQuietForBattle())
+            return;
+        if (!ConstVar.PublicChatTypes_ByString.TryGetValue(jData["ChatType"].Value, out var kind))
+            return;
+        if (!Util.IsNeedToDisplayChat(kind))
+            return;
+        TrimForOneMore();
+        var line = Create(kind, jData);
+        line.AddChild(Plate(Skin.Veil).Fill()).MoveToFirst();
+        line.LocalScale = Vector3.One;
+        line.IsActive = true;
+        var delay = Tables.SystemConfigInfo.GetFloat("ChatIconMessageDelaySecond");
+        line.DestroyAfter(delay > 0 ? delay : DefaultDelaySeconds);
+    }
+
+    protected override void OnCreated() => ChatManager.ReceiveForChatIcon += OnReceiveChat_ForChatIcon;
+
+    protected override void OnDestroyed() => ChatManager.ReceiveForChatIcon -= OnReceiveChat_ForChatIcon;
+
+    protected override void OnEnabled() =>
+        Button
+            .Clicked.Add(() =>
+                DialogManager.Instance.CreatePopup(
+                    "ChatPopup",
+                    "{Chat_Title}",
+                    null,
+                    new(closeType: POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+                )
+            )
+            .WhileEnabled(this);
+
+    // During a battle played by hand the preview keeps quiet, unless the player asked for it.
+    static bool IsQuietForBattle() =>
+        GameOptionManager.GetValue(GameOption.DisplaySimpleChatWhenManualBattle) != 1
+        && Battle_Panel_Play.InstanceOrNull is { } battle
+        && !battle.AutoMode.Value;
+
+    // Lines hidden here still count until their time is up, so that together with the new one at most so many show.
+    void TrimForOneMore()
+    {
+        var most = Tables.SystemConfigInfo.GetInt("ChatIconMessageMaxCount");
+        if (most < 1)
+            most = DefaultMaxCount;
+        var lines = SimpleChatInfo.Children.ToList();
+        for (var position = 0; position <= lines.Count - most; position++)
+            lines[position].SetActive(false);
+    }
+
+    Node Create(PublicChatType kind, JSONNode line)
+    {
+        switch (kind)
+        {
+            case PublicChatType.Talk:
+                var talk = ChatListItemTalkTemplate.Spawn(SimpleChatInfo);
+                talk.Init(line, ConstVar.MaxChatIconMsgLength, false);
+                return talk.Node;
+            case PublicChatType.GuildTalk:
+                var guildTalk = GuildChatListItemTalkTemplate.Spawn(SimpleChatInfo);
+                guildTalk.Init(line, ConstVar.MaxChatIconMsgLength, false);
+                return guildTalk.Node;
+            default:
+                var message = (
+                    kind == PublicChatType.GuildMessage ? GuildChatListItemMessageTemplate : ChatListItemMessageTemplate
+                ).Spawn(SimpleChatInfo);
+                message.InitByKind(kind, line);
+                return message.Node;
+        }
+    }
+
+    protected override Node Layout()
+    {
+        ChatListItemTalkTemplate = TemplateOf<ChatListItemTalk>();
+        ChatListItemMessageTemplate = TemplateOf<ChatListItemMessage>();
+        GuildChatListItemTalkTemplate = TemplateOf<GuildChatListItemTalk>();
+        GuildChatListItemMessageTemplate = TemplateOf<ChatListItemMessage>();
+        return IconButton(out Button, Symbol.Chat, size: 44)
+            .Overlay(
+                Column(out SimpleChatInfo, Space.Tiny)
+                    .Width(PreviewWidth)
+                    .At(Anchor.BottomRight, 0, -PreviewDrop)
+                    .Pivot(Anchor.TopRight)
+                    .Named("SimpleChatInfo")
+            );
+    }
+}

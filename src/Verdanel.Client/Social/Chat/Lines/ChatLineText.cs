@@ -1,0 +1,103 @@
+namespace Verdanel.Client.Social;
+
+/// <summary>
+/// The words of each kind of chat line. What a player typed (a message, a nickname) is marked literal, so that tags and
+/// keys in braces show as typed; what the world or the game wrote is translated.
+/// </summary>
+public static class ChatLineText
+{
+    const string NicknameColor = "#B4B4B3FF";
+
+    /// <summary>A public talk line: the time it came, the sender (marked when it is the player) and the message.</summary>
+    public static string Talk(JSONNode line, int ellipsisMsg, bool showReceivedAt, string ownNickname)
+    {
+        var nickname = line["Nickname"].Value;
+        var time = showReceivedAt && line["ReceivedAt"].Exists ? $"{line["ReceivedAt"].Value} " : "";
+        var sender =
+            nickname == ownNickname
+                ? $"<color={NicknameColor}>{Markup.Literal(nickname)}({Tables.TranslationString.Get("Chat_Me")})</color> : "
+                : $"<color={NicknameColor}>{Markup.Literal(nickname)}</color> : ";
+        return time + sender + Markup.Literal(Cut(line["Msg"].Value, ellipsisMsg));
+    }
+
+    /// <summary>A guild talk line: the public copy's guild mark, the sender, their role, and the message.</summary>
+    public static string GuildTalk(JSONNode line, int ellipsisMsg, bool showReceivedAt)
+    {
+        var said =
+            $"{line["Prefix"].Value}{Markup.Literal(line["Nickname"].Value)}({line["Role"].Value}) : "
+            + Markup.Literal(Cut(line["Msg"].Value, ellipsisMsg));
+        return showReceivedAt && line["ReceivedAt"].Exists ? $"{line["ReceivedAt"].Value} {said}" : said;
+    }
+
+    /// <summary>The translation key and its parameters of an announcement of a hero or a piece of equipment.</summary>
+    public static (string Key, object[] Parameters) Announcement(MyEnum.PublicChatType kind, JSONNode line)
+    {
+        var values = line["AdditionalParams"];
+        var nickname = Markup.Literal(values["Nickname"].Value);
+        var grade = values["EvolveGrade"].AsInt;
+        var source = values["RewardGetFrom"].Value;
+        var from = source.StartsWith('{') ? source : CustomText.addBracket("GetBySomeWhere_" + source);
+        var hero = Tables.HeroInfo.Get(values["HeroIndex"].Value);
+        var (rarity, heroName) = (hero["Rarity"].Value, hero["Name"].Value);
+        var equipmentIndex = values["EquipmentIndex"].Value;
+        var temple = JSONManager.GetSJObject("SummonTempleInfo", true).Peek(values["SummonTempleIndex"].Value);
+        return kind switch
+        {
+            MyEnum.PublicChatType.GetHeroByComposite => (
+                $"{{PublicChat_GetHeroByComposite_{rarity}}}",
+                [nickname, heroName, grade]
+            ),
+            MyEnum.PublicChatType.GetHeroByEvolve => (
+                $"{{PublicChat_GetHeroByEvolve_{rarity}}}",
+                [nickname, heroName, grade]
+            ),
+            MyEnum.PublicChatType.GetHeroBySomeWhere when source == "" => (
+                $"{{PublicChat_GetHeroBySomeUnknownWhere_{rarity}}}",
+                [nickname, heroName, grade]
+            ),
+            MyEnum.PublicChatType.GetHeroBySomeWhere => (
+                $"{{PublicChat_GetHeroBySomeWhere_{rarity}}}",
+                [nickname, from, heroName, grade]
+            ),
+            MyEnum.PublicChatType.GetHeroBySummon => (
+                $"{{PublicChat_GetHeroBySummon_{rarity}}}",
+                [nickname, $"{temple["Description"].Value} x{temple["Name"].Value}", heroName, grade]
+            ),
+            MyEnum.PublicChatType.GetEquipmentBySomeWhere when source == "" => (
+                "{PublicChat_GetEquipmentBySomeUnknownWhere}",
+                [nickname, EquipmentName(equipmentIndex), grade]
+            ),
+            MyEnum.PublicChatType.GetEquipmentBySomeWhere => (
+                "{PublicChat_GetEquipmentBySomeWhere}",
+                [nickname, from, EquipmentName(equipmentIndex), grade]
+            ),
+            MyEnum.PublicChatType.GetEquipmentByRandomEvolve => (
+                "{PublicChat_GetEquipmentByRandomEvolve}",
+                [nickname, EquipmentName(equipmentIndex), grade]
+            ),
+            MyEnum.PublicChatType.GetEquipmentBySummon => (
+                "{PublicChat_GetEquipmentBySummon}",
+                [
+                    nickname,
+                    $"{temple["Description"].Value} {temple["Name"].Value}",
+                    Tables.EquipmentInfo.Get(equipmentIndex)["Name"].Value,
+                    grade,
+                ]
+            ),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "That kind of line announces nothing."),
+        };
+    }
+
+    /// <summary>A public raid invitation: who asks, and for which raid.</summary>
+    public static string RaidInvitation(string pveGameIndex, string hostNickname) =>
+        CustomText.translateTextWithParams(
+            "{InviteRaidPublic_ChatMsg}",
+            Markup.Literal(hostNickname),
+            Tables.PveGameInfo.Get(pveGameIndex)["Name"].Value
+        );
+
+    public static string Cut(string message, int ellipsisMsg) => Util.ellipsis(message, ellipsisMsg, "...");
+
+    static string EquipmentName(string equipmentIndex) =>
+        Tables.EquipmentInfo.GetEquipmentStatInfo(equipmentIndex)["Name"].Value;
+}

@@ -1,0 +1,62 @@
+namespace Verdanel.Client.Social;
+
+partial class ChatPopup
+{
+    public ScrollView ScrollView = null!;
+    public Node ChatList = null!;
+    public CustomLayoutManager ChatLines = null!;
+    public Node EmptyNotice = null!;
+    public CustomText ChannelName = null!;
+    public ExtendButton ChannelButton = null!;
+    public CustomInputField ChatInputField = null!;
+    public Dropdown LanguageFilterDropdown = null!;
+    public TabList TabList = null!;
+    public ExtendButton CheatShortcutButton = null!;
+    public ExtendButton CheckLatencyButton = null!;
+    public ExtendButton CheckTrafficButton = null!;
+    public ExtendButton ChatMacroButton = null!;
+    public ExtendButton SendButton = null!;
+    public Color PublicChatTextColor = Palette.Text;
+    public Color GuildChatTextColor = Palette.Green;
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Row(
+                    Space.Small,
+                    Make(
+                            new TabList
+                            {
+                                VerticalTabButton = false,
+                                TabButtonDistance = Space.Small,
+                                InitClickIndex = 0,
+                                TabButtonDatas = [new("{Chat_Tab_Public}", "Public"), new("{Chat_Tab_Guild}", "Guild")],
+                            }
+                        )
+                        .As(out TabList),
+                    Spacer(),
+                    Strong(out ChannelName),
+                    PlainButton(out ChannelButton, "{Chat_ChannelButton}"),
+                    Choice(out LanguageFilterDropdown)
+                ),
+                Row(
+                        Space.Small,
+                        SmallButton(out CheatShortcutButton, "{Chat_DevCheats}"),
+                        SmallButton(out CheckLatencyButton, "{Chat_DevLatency}"),
+                        SmallButton(out CheckTrafficButton, "{Chat_DevTraffic}")
+                    )
+                    .Named("DeveloperButtons"),
+                ScrollList(Column(out ChatList, 0).Pooled(out ChatLines, TemplateOf<ChatLineSlot>()))
+                    .As(out ScrollView)
+                    .Overlay(EmptyNotice("{Chat_Empty}", Symbol.Chat).As(out EmptyNotice).Hidden())
+                    .Height(360)
+                    .Skinned(Skin.Well),
+                Row(
+                    Space.Small,
+                    IconButton(out ChatMacroButton, Symbol.Quill),
+                    InputField(out ChatInputField, "{Chat_InputHint}").Grow(),
+                    MainButton(out SendButton, "{Chat_Send}")
+                )
+            )
+            .Width(820);
+}

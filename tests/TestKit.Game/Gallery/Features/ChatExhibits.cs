@@ -1,0 +1,60 @@
+using Verdanel.Client.Social;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.TestKit;
+
+sealed class ChatExhibits() : FeatureExhibits("chat")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            Show("ChatPopup", Lobby, _ => OpenChat()) with
+            {
+                Seconds = 1,
+            },
+            Show("ChatPopup-empty", () => TestGame.InLobby(), _ => OpenChat(filled: false)) with
+            {
+                Seconds = 1,
+            },
+            Show("ChatChannelPrompt", () => TestGame.InLobby(), _ => ChatChannelPrompt.Open(_ => { })),
+            Show(
+                "ChatMacroPopup",
+                () => TestGame.InLobby(),
+                _ => Dialogs.CreatePopup("ChatMacroPopup", "{ChatmacroPopup_Title}")
+            ),
+            Show(
+                "ChatClickPopup",
+                () => TestGame.InLobby(),
+                game => Dialogs.CreatePopup("ChatClickPopup", "Marigold", ["Marigold", false])
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show("ChatIcon", Lobby, game => game.Wait(0.2)) with
+            {
+                Front = "ChatIcon",
+                Seconds = 1,
+            },
+        ];
+
+    static TestGame Lobby()
+    {
+        var game = TestGame.InLobby();
+        game.World.Run(SeededPlayers.Ensure);
+        SampleChat.Fill(TestGame.Nickname);
+        return game;
+    }
+
+    static void OpenChat(bool filled = true)
+    {
+        if (!filled)
+            ChatManager.Instance.GetChatHistory(ChatTabType.Public).Clear();
+        Dialogs.CreatePopup(
+            "ChatPopup",
+            "{Chat_Title}",
+            null,
+            new PopupWindow.PopupCreateData(POPUPWINDOW_CLOSETYPE.CLOSE_BUTTON)
+        );
+    }
+}
