@@ -25,7 +25,7 @@ sealed class ChatExhibits() : FeatureExhibits("chat")
             ),
             Show(
                 "ChatClickPopup",
-                () => TestGame.InLobby(),
+                Lobby,
                 game => Dialogs.CreatePopup("ChatClickPopup", "Marigold", ["Marigold", false])
             ) with
             {

@@ -9,6 +9,9 @@ public sealed class ChatMacroItem : Component
     public ExtendButton EditButton = null!;
 
     public int Slot { get; private set; }
+
+    // The framed box around the field, which shows only while the player edits.
+    Node FieldBox => InputField.Node.Parent!;
     public Action? ClosePopup { get; private set; }
     public string PrevMsg { get; private set; } = "";
 
@@ -18,7 +21,7 @@ public sealed class ChatMacroItem : Component
         InputField.SetSilently(msg);
         ClosePopup = onSend;
         SendButton.Node.SetActive(msg.Length > 0);
-        InputField.Node.SetActive(false);
+        FieldBox.SetActive(false);
         OnChangedMsg(msg);
     }
 
@@ -40,13 +43,13 @@ public sealed class ChatMacroItem : Component
     void OnClickEdit()
     {
         MsgText.Node.SetActive(false);
-        InputField.Node.SetActive(true);
+        FieldBox.SetActive(true);
         InputField.BeginEditing();
     }
 
     void OnEndEdit()
     {
-        InputField.Node.SetActive(false);
+        FieldBox.SetActive(false);
         MsgText.Node.SetActive(true);
         var text = InputField.Value;
         if (text == PrevMsg)
