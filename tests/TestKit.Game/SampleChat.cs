@@ -17,6 +17,13 @@ public static class SampleChat
             ["CompleteQuest"] = false,
         };
 
+    public static JSONClass GuildTalk(string nickname, string message)
+    {
+        var line = Talk(nickname, message);
+        line["ChatType"] = "GuildTalk";
+        return line;
+    }
+
     public static JSONClass Announcement(string kind, string nickname, string key, string index, int grade) =>
         new()
         {

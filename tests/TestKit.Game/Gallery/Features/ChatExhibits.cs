@@ -1,3 +1,5 @@
+using Verdanel.Client.Core;
+using Verdanel.Client.Model;
 using Verdanel.Client.Social;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
@@ -14,6 +16,10 @@ sealed class ChatExhibits() : FeatureExhibits("chat")
                 Seconds = 1,
             },
             Show("ChatPopup-empty", () => TestGame.InLobby(), _ => OpenChat(filled: false)) with
+            {
+                Seconds = 1,
+            },
+            Show("ChatPopup-guild", Lobby, _ => OpenGuildChat()) with
             {
                 Seconds = 1,
             },
@@ -44,6 +50,22 @@ sealed class ChatExhibits() : FeatureExhibits("chat")
         game.World.Run(SeededPlayers.Ensure);
         SampleChat.Fill(TestGame.Nickname);
         return game;
+    }
+
+    // A member of a guild sees its tab, with its talk and its news.
+    static void OpenGuildChat()
+    {
+        MyAccountInfo.Instance.GuildInfo.Value.GuildId = "oak";
+        var chat = ChatManager.Instance;
+        chat.OnReceiveGuildChat(SampleChat.GuildTalk("Marigold", "Guild hunt at eight, who is in?"), "");
+        chat.OnReceiveGuildChat(SampleChat.GuildTalk(TestGame.Nickname, "Count me in!"), "Me");
+        chat.OnReceiveChat(
+            ChatTabType.Guild,
+            new JSONClass { ["ChatType"] = "GuildMessage", ["Msg"] = "Tumbleweed joined the guild." },
+            true
+        );
+        OpenChat();
+        Timers.After(0.3).Watch(() => Scenes.FindAll<ChatPopup>().Single().TabList.SelectTabButtonWithClickEvent(1));
     }
 
     static void OpenChat(bool filled = true)
