@@ -96,11 +96,9 @@ public class RewardPopupTests : NetRig
     )
     {
         Reveal(rewards, source);
+        Settle();
 
-        Assert.Equal(
-            isAnnounced,
-            Engine.Logged.Any(line => line.Message.Contains("SendPublicChat", StringComparison.Ordinal))
-        );
+        Assert.Equal(isAnnounced, Server.RequestsTo("/user/channel/public/chat").Count > 0);
     }
 
     [Theory]

@@ -14,6 +14,7 @@ public abstract class NetRig : IDisposable
         Create<MyFriendsInfo>();
         Create<DelayedRequestManager2>();
         Create<DialogManager>();
+        Create<Verdanel.Client.Social.ChatManager>();
         Http = Create<HTTPNetworkManager>();
         Channel = Create<WebSocketManager>();
     }

@@ -9,7 +9,6 @@ public sealed class ChatModelTests : NetRig
 {
     public ChatModelTests()
     {
-        Create<ChatManager>();
         Channel.Init(Server.Address);
         Settle();
     }
