@@ -64,6 +64,7 @@ sealed class LocalServers(Func<Action<BuildProgress>, BuiltContent> buildContent
         new(folder, content)
         {
             TemporaryAccountPassword = password,
+            HasNeighbours = true,
             FirstResourceVersion = NewestVersionDownloaded() + 1,
             Log = Log.Info,
             LogError = Log.Error,

@@ -44,6 +44,12 @@ public sealed class World : IDisposable
     {
         var world = new World(options);
         world.Resume();
+        if (options.HasNeighbours)
+            world.Run(call =>
+            {
+                Neighbours.Settle(call);
+                return true;
+            });
         return world;
     }
 

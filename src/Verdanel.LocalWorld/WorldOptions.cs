@@ -15,6 +15,9 @@ public sealed record WorldOptions(string Folder, BuiltContent Content)
 
     public int Seed { get; init; } = Random.Shared.Next();
 
+    /// <summary>Whether the few players of <see cref="Neighbours"/> live in the world, and meet each newcomer.</summary>
+    public bool HasNeighbours { get; init; }
+
     /// <summary>The version of the first content that the folder serves; it must not be below what a client holds.</summary>
     public int FirstResourceVersion { get; init; } = 1;
 

@@ -36,7 +36,9 @@ sealed class WorldCommand : DevCommand
         try
         {
             var content = ContentBuilder.Default.Build();
-            using var world = World.Start(new(line.GetRequiredValue(folder), content) { Port = line.GetValue(port) });
+            using var world = World.Start(
+                new(line.GetRequiredValue(folder), content) { Port = line.GetValue(port), HasNeighbours = true }
+            );
             SetSwitches(world.Switches, line);
             Console.WriteLine($"game servers and directory  {world.Address}");
             Console.WriteLine($"content server              {world.ContentAddress}");
