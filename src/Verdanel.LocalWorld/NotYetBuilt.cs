@@ -25,7 +25,6 @@ sealed class NotYetBuilt : Feature
     [
         "/castle/defence-result/list",
         "/challenge-quest/pack/list",
-        "/friend/recommends",
         "/user/combination-usage/list",
         "/user/guild/join/accept/list",
         "/user/guild/join/request/list",

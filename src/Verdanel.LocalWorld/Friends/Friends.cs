@@ -2,7 +2,7 @@ namespace Verdanel.LocalWorld;
 
 /// <summary>
 /// Friends and the requests between players. Each change is pushed to both players, whose clients read their lists
-/// again; asking someone who has already asked the player makes them friends.
+/// again; asking someone who has already asked the player makes them friends. A neighbour answers as its manner says.
 /// </summary>
 sealed class Friends : Feature
 {
@@ -17,10 +17,11 @@ sealed class Friends : Feature
 
     static object Lists(Call call)
     {
+        Welcome(call.Player);
         var lists = call.Player.State<FriendLists>();
         return new
         {
-            Friends = lists.Friends.Select(nickname => new { TargetNickname = nickname }),
+            Friends = lists.Records(),
             AcceptableFriendRequests = lists.Received.Select(request => new { request.Nickname, request.CreatedAt }),
             FriendRequests = lists.Sent.Select(nickname => new { TargetNickname = nickname }),
         };
@@ -29,21 +30,17 @@ sealed class Friends : Feature
     static void Request(Call call)
     {
         var (me, other) = (call.Player, Other(call));
-        var (mine, theirs) = (me.State<FriendLists>(), other.State<FriendLists>());
+        var mine = me.State<FriendLists>();
         Refusal.If(mine.Friends.Contains(other.Profile.Nickname), "AlreadyFriend");
         Refusal.If(mine.Sent.Contains(other.Profile.Nickname), "AlreadyRequestedFriend");
-        if (mine.Received.RemoveAll(request => request.Nickname == other.Profile.Nickname) > 0)
+        if (mine.Received.Exists(request => request.Nickname == other.Profile.Nickname))
         {
-            theirs.Sent.Remove(me.Profile.Nickname);
-            mine.Friends.Add(other.Profile.Nickname);
-            theirs.Friends.Add(me.Profile.Nickname);
-            Tell(me, other, "AddFriend");
+            Befriend(other, me);
             return;
         }
-        mine.Sent.Add(other.Profile.Nickname);
-        theirs.Received.Add(new(me.Profile.Nickname, call.Now));
-        me.Push("AddFriendRequest", new { TargetNickname = other.Profile.Nickname });
-        other.Push("AddAcceptableFriendRequest", new { me.Profile.Nickname });
+        Ask(me, other);
+        if (Neighbours.Of(other)?.Manner == Neighbours.Manner.Accepts)
+            Befriend(me, other);
     }
 
     static void Cancel(Call call)
@@ -51,7 +48,7 @@ sealed class Friends : Feature
         var (me, other) = (call.Player, Other(call));
         Refusal.Unless(me.State<FriendLists>().Sent.Remove(other.Profile.Nickname), "NotFoundFriendRequest");
         other.State<FriendLists>().Received.RemoveAll(request => request.Nickname == me.Profile.Nickname);
-        Tell(me, other, "RemoveFriendRequest");
+        Tell(me, other, "RemoveFriendRequest", "RemoveAcceptableFriendRequest");
     }
 
     static void Reject(Call call)
@@ -60,15 +57,31 @@ sealed class Friends : Feature
         var removed = me.State<FriendLists>().Received.RemoveAll(request => request.Nickname == other.Profile.Nickname);
         Refusal.Unless(removed > 0, "NotFoundFriendRequest");
         other.State<FriendLists>().Sent.Remove(me.Profile.Nickname);
-        Tell(me, other, "RemoveAcceptableFriendRequest");
+        Tell(me, other, "RemoveAcceptableFriendRequest", "RemoveFriendRequest");
     }
 
     static void Remove(Call call)
     {
         var (me, other) = (call.Player, Other(call));
-        Refusal.Unless(me.State<FriendLists>().Friends.Remove(other.Profile.Nickname), "NotFoundFriend");
-        other.State<FriendLists>().Friends.Remove(me.Profile.Nickname);
-        Tell(me, other, "RemoveFriend");
+        var (mine, theirs) = (me.State<FriendLists>(), other.State<FriendLists>());
+        Refusal.Unless(mine.Friends.Remove(other.Profile.Nickname), "NotFoundFriend");
+        theirs.Friends.Remove(me.Profile.Nickname);
+        mine.TokensSentAt.Remove(other.Profile.Nickname);
+        theirs.TokensSentAt.Remove(me.Profile.Nickname);
+        Tell(me, other, "RemoveFriend", "RemoveFriend");
+    }
+
+    /// <summary>A newcomer's first look finds the neighbours who are friends of everyone, and one who asks.</summary>
+    static void Welcome(Player player)
+    {
+        var lists = player.State<FriendLists>();
+        if (lists.Welcomed || Neighbours.Of(player) is not null)
+            return;
+        lists.Welcomed = true;
+        foreach (var neighbour in Neighbours.All(player.Call, Neighbours.Manner.Friend))
+            MakeFriends(player, neighbour);
+        foreach (var neighbour in Neighbours.All(player.Call, Neighbours.Manner.Asks))
+            Ask(neighbour, player);
     }
 
     static Player Other(Call call)
@@ -78,19 +91,86 @@ sealed class Friends : Feature
         return other;
     }
 
-    static void Tell(Player me, Player other, string change)
+    static void Ask(Player asker, Player asked)
     {
-        me.Push(change, new { TargetNickname = other.Profile.Nickname });
-        other.Push(change, new { TargetNickname = me.Profile.Nickname });
+        asker.State<FriendLists>().Sent.Add(asked.Profile.Nickname);
+        asked.State<FriendLists>().Received.Add(new(asker.Profile.Nickname, asker.Call.Now));
+        Tell(asker, asked, "AddFriendRequest", "AddAcceptableFriendRequest");
+    }
+
+    /// <summary>The one who was asked accepts the request of the one who asked.</summary>
+    static void Befriend(Player asker, Player asked)
+    {
+        asker.State<FriendLists>().Sent.Remove(asked.Profile.Nickname);
+        asked.State<FriendLists>().Received.RemoveAll(request => request.Nickname == asker.Profile.Nickname);
+        MakeFriends(asker, asked);
+    }
+
+    static void MakeFriends(Player one, Player other)
+    {
+        one.State<FriendLists>().Friends.Add(other.Profile.Nickname);
+        other.State<FriendLists>().Friends.Add(one.Profile.Nickname);
+        Tell(one, other, "AddFriend", "AddFriend");
+    }
+
+    /// <summary>Each hears of the change by its own name for it, with the other's nickname.</summary>
+    static void Tell(Player one, Player other, string toOne, string toOther)
+    {
+        one.Push(toOne, new { TargetNickname = other.Profile.Nickname });
+        other.Push(toOther, new { TargetNickname = one.Profile.Nickname });
     }
 }
 
-/// <summary>A player's friends, the requests sent, and those received, by nickname.</summary>
-public sealed class FriendLists : PlayerState
+/// <summary>
+/// A player's friends, the requests sent, and those received, by nickname; and when the player last gave each friend
+/// a token. The client's account mirrors the friends, with those times, as "Friends".
+/// </summary>
+public sealed class FriendLists : AccountState
 {
+    static readonly DateTime Never = DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc);
+
     public List<string> Friends { get; set; } = [];
     public List<string> Sent { get; set; } = [];
     public List<FriendRequest> Received { get; set; } = [];
+
+    /// <summary>By the friend's nickname.</summary>
+    public Dictionary<string, DateTime> TokensSentAt { get; set; } = [];
+
+    /// <summary>The tokens that the player has been given since the day began.</summary>
+    public int TokensReceivedToday { get; set; }
+
+    /// <summary>Whether the neighbours have met the player.</summary>
+    public bool Welcomed { get; set; }
+
+    /// <summary>The friends as the client keeps them, in the order in which they became friends.</summary>
+    public JsonArray Records() =>
+        [
+            .. Friends.Select(nickname => new JsonObject
+            {
+                ["TargetNickname"] = nickname,
+                // The first of all dates stands for never.
+                ["FriendTokenSentAt"] = Json.ToNode(TokensSentAt.GetValueOrDefault(nickname, Never)),
+            }),
+        ];
+
+    protected internal override void OnNewDay(Player player) => TokensReceivedToday = 0;
+
+    protected internal override JsonObject Show() => new() { ["Friends"] = Records() };
+
+    // The client merges friends who are new or changed; the push channel tells it of those who are gone.
+    protected override JsonNode ChangeOf(string key, JsonNode? before, JsonNode after)
+    {
+        var old = (before?.AsArray() ?? []).ToDictionary(record => (string)record!["TargetNickname"]!);
+        return new JsonArray([
+            .. after
+                .AsArray()
+                .Where(record =>
+                    !old.TryGetValue((string)record!["TargetNickname"]!, out var was)
+                    || !JsonNode.DeepEquals(was, record)
+                )
+                .Select(record => record!.DeepClone()),
+        ]);
+    }
 }
 
 public sealed record FriendRequest(string Nickname, DateTime CreatedAt);

@@ -32,7 +32,7 @@ static class Lineups
             ? [wave, .. WavesOf(tables, wave.Text("NextPveGameIndex"))]
             : [];
 
-    static Side RequestedSide(Call call)
+    internal static Side RequestedSide(Call call)
     {
         var (player, table) = (call.Player, call.Tables["MasterSkillInfo"]);
         // An episode's start names no master skills.
@@ -57,7 +57,7 @@ static class Lineups
         };
     }
 
-    static Fighter[] RequestedHeroes(Call call, Side side, int[] slots)
+    internal static Fighter[] RequestedHeroes(Call call, Side side, int[] slots)
     {
         var team = call.Request.Get<PlacedHero[]>("Heroes");
         Refusal.Unless(team.Length > 0 && team.All(placed => placed is not null), "InvalidTeam");
