@@ -22,10 +22,10 @@ partial class MyFriendsInfo
         PostAbout(nickname, "/friend/remove")
             .Do(_ =>
             {
-                if (!RemoveFriend(nickname))
-                    return;
+                // The push channel's reload may have taken the friend off the list already.
                 Dialogs.CreateMessage("RemoveFriend", Markup.Literal(nickname));
-                MyFriends.Notify();
+                if (RemoveFriend(nickname))
+                    MyFriends.Notify();
             })
             .WithCommonErrors();
 

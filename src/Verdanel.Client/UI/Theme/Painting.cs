@@ -28,6 +28,9 @@ public static class Painting
     /// <summary>The floating temple under the first stars, behind the summons and their cards.</summary>
     public const string SummonTemple = "SummonTemple";
 
+    /// <summary>A village green round an evening bonfire, behind the friends.</summary>
+    public const string Friends = "Friends";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }

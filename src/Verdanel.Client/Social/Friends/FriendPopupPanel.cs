@@ -1,0 +1,92 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Social;
+
+/// <summary>
+/// The two tabs of the friends screen: the friend list, and the page that adds friends (the requests, the search
+/// and the recommendations). It opens on the requests while one waits, or while the player has no friend.
+/// </summary>
+public sealed class FriendPopupPanel : SceneSingleton<FriendPopupPanel>
+{
+    public const string FriendListTab = "FriendList";
+    public const string FriendAddTab = "FriendAdd";
+
+    public TabList TabList = null!;
+    public FriendListPanel FriendListPanel = null!;
+    public Node FriendAddContainer = null!;
+    public FriendAcceptableRequestedPanel FriendAcceptableRequestedPanel_ = null!;
+    public FriendSearchListPanel FriendSearchListPanel_ = null!;
+
+    static MyFriendsInfo Friends => MyFriendsInfo.Instance;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (IsDestroyed)
+            return;
+        FriendListPanel.Node.IsActive = false;
+        FriendAddContainer.IsActive = false;
+        TabList.ChangedFunction = OnClickTab;
+        TabList.AddTabButtonData(new("{Friend_Tab_List}", FriendListTab));
+        TabList.AddTabButtonData(new("{Friend_Tab_Add}", FriendAddTab));
+    }
+
+    protected override void OnEnabled()
+    {
+        var pending = Friends.GetAcceptableFriendRequests();
+        TabList.InitClickIndex = pending.Count > 0 || Friends.GetMyFriends().Count == 0 ? 1 : 0;
+        TabList.Init();
+        Friends
+            .AcceptableFriendRequests.Watch(requests =>
+                TabList.GetTabButton(1)?.SetAlarm(red: requests.Count > 0, green: false)
+            )
+            .WhileEnabled(this);
+        LoadScene.ClearLastGameData(GAME_MODE.Friend);
+    }
+
+    public void OnClickTab(string? eventValue)
+    {
+        if (eventValue is null || !IsEnabled)
+            return;
+        switch (eventValue)
+        {
+            case FriendListTab:
+                FriendListPanel.Node.IsActive = true;
+                FriendListPanel.Init();
+                FriendAddContainer.IsActive = false;
+                break;
+            case FriendAddTab:
+                FriendListPanel.Node.IsActive = false;
+                FriendAddContainer.IsActive = true;
+                break;
+        }
+    }
+
+    /// <summary>Notes the gift in the model's record of the friend, without telling the list's watchers.</summary>
+    public void OnSendedFriendToken(string friendNickname, string friendTokenSentAt)
+    {
+        foreach (var friend in Friends.MyFriends.Value)
+        {
+            if (friend["TargetNickname"].Value == friendNickname)
+                friend["FriendTokenSentAt"] = friendTokenSentAt;
+        }
+    }
+
+    protected override Node Layout() =>
+        Column(
+            Space.Small,
+            Make(new TabList { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Left),
+            Stack(
+                    Make(out FriendListPanel).Fill(),
+                    Row(
+                            Space.Large,
+                            Make(out FriendAcceptableRequestedPanel_).Width(560).Stretch(),
+                            Make(out FriendSearchListPanel_).Grow().Stretch()
+                        )
+                        .As(out FriendAddContainer)
+                        .Fill()
+                )
+                .AboveMenuButton()
+                .Grow()
+        );
+}
