@@ -17,8 +17,11 @@ public sealed partial class FriendListPanel : Component
     readonly ReactiveValue<SortOrder> _sortOrder = new(SortOrder.LoggedInAt_ASC);
     readonly List<FriendListItem> _friendListItems = [];
 
-    // The details that have come in for the latest build; an earlier build's rows stop reading when it is replaced.
+    // The details that have come in for the latest build, of how many; an earlier build's rows stop reading when it
+    // is replaced. Answers that the cache gives at once come while the rows are still being built.
     int _detailsAnswered;
+    int _detailsAwaited;
+    bool _isBuilding;
 
     static MyFriendsInfo Friends => MyFriendsInfo.Instance;
 
@@ -55,7 +58,7 @@ public sealed partial class FriendListPanel : Component
         if (byLoggedInAt)
             SortByLoggedInAtButton.IsInteractable = false;
         ReleaseRows();
-        _detailsAnswered = 0;
+        (_detailsAnswered, _detailsAwaited, _isBuilding) = (0, friends.Count, true);
         foreach (var friend in friends)
         {
             var row = FriendsDisplayedLayout.Get<FriendListItem>();
@@ -64,6 +67,9 @@ public sealed partial class FriendListPanel : Component
             // Each row goes before those built earlier, so the rows stand in the reverse of the list's order.
             row.Node.MoveToFirst();
         }
+        _isBuilding = false;
+        if (byLoggedInAt && _detailsAwaited > 0 && _detailsAnswered == _detailsAwaited)
+            OrderByLoggedInAt();
         FriendsDisplayedLayout.UpdateDisplayedItems();
         CountText.SetText("{FriendPanel_FriendCount}", friends.Count);
         Static_NotFoundFriend.IsActive = friends.Count == 0;
@@ -107,11 +113,15 @@ public sealed partial class FriendListPanel : Component
     /// <summary>Under a login-time order, once every detail of the build has come, the rows go by their last login.</summary>
     void OnDetailInfoUpdated()
     {
+        if (_sortOrder.Value is SortOrder.Nickname_ASC or SortOrder.Nickname_DESC)
+            return;
+        if (++_detailsAnswered == _detailsAwaited && !_isBuilding)
+            OrderByLoggedInAt();
+    }
+
+    void OrderByLoggedInAt()
+    {
         var order = _sortOrder.Value;
-        if (order is SortOrder.Nickname_ASC or SortOrder.Nickname_DESC)
-            return;
-        if (++_detailsAnswered < _friendListItems.Count)
-            return;
         var active = _friendListItems.Where(row => row.IsShow()).OrderBy(row => row.Node.SiblingIndex).ToList();
         foreach (var row in FriendRules.ByLoggedInAt(active, row => row.LoggedInAt))
         {
