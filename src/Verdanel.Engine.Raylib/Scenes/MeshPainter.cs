@@ -88,6 +88,8 @@ sealed class MeshPainter(GpuTextures textures) : IDisposable
         shader.Set("rows", rows.AsSpan(0, rowCount));
         SetAtmosphere(shader, (InkWidth + material.OutlineWidth) * 2 * lens.Reach.Y);
         SetMaterial(shader, material);
+        if ((features & MeshFeatures.Dissolving) != 0)
+            shader.Set("sweep", new Vector4(mesh.Bottom, mesh.Top, 0, 0));
         copy.Draw(mesh.TriangleCount);
     }
 

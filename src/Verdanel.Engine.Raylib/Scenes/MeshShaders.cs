@@ -90,6 +90,7 @@ sealed class MeshShaders : IDisposable
         uniform vec4 flash;
         uniform vec4 emphasis;
         uniform vec4 amounts; // Opacity, shininess, the share dissolved, and 0 to add instead of covering.
+        uniform vec4 sweep; // The lowest and the highest point of the mesh, which a dissolve burns through.
         out vec4 result;
 
         const vec3 Light = vec3(-0.6, 0.56, 0.571);
@@ -130,11 +131,14 @@ sealed class MeshShaders : IDisposable
             own.rgb = toon(own.rgb);
         #endif
         #ifdef Dissolving
+            // It burns away from the top down along one wavering line, so that the unit and the shell of its outline
+            // go together and what is left reads as one body, never as scattered pieces.
             vec3 waves = sin(grain + 1.7 * sin(grain.yzx * 1.3));
-            float left = 0.5 + (waves.x + waves.y + waves.z) / 6.0 - amounts.z;
+            float height = (grain.y / 9.0 - sweep.x) / max(sweep.y - sweep.x, 0.001);
+            float left = mix(1.1, -0.1, amounts.z) - height + 0.03 * (waves.x + waves.y + waves.z);
             if (left < 0.0)
                 discard;
-            own.rgb = mix(Ember, own.rgb, ramp(0.02, 0.07, left));
+            own.rgb = mix(Ember, own.rgb, ramp(0.0, 0.05, left));
         #endif
         #ifdef Blended
             result = vec4(own.rgb, own.a * amounts.w) * color.a * amounts.x;

@@ -13,6 +13,7 @@ public sealed class Mesh : Asset
         var low = vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Min);
         var high = vertices.Select(vertex => vertex.Position).Aggregate(Vector3.Max);
         (Centre, Radius) = ((low + high) / 2, Vector3.Distance(low, high) / 2);
+        (Bottom, Top) = (low.Y, high.Y);
         HasFourInfluences = vertices.Any(vertex => vertex.Weights.Z + vertex.Weights.W > 0);
     }
 
@@ -22,6 +23,11 @@ public sealed class Mesh : Asset
     internal ushort[] Indices { get; private set; }
     internal Vector3 Centre { get; }
     internal float Radius { get; }
+
+    /// <summary>The lowest and the highest of its points, in its own space.</summary>
+    internal float Bottom { get; }
+
+    internal float Top { get; }
     internal bool HasFourInfluences { get; }
 
     /// <summary>The shell whose far side, pushed outward, shows as the outline.</summary>
