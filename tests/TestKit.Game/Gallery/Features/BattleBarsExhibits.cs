@@ -147,6 +147,9 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
 
     static void ShowStageName(TestGame game)
     {
+        // As in an opening, the screen's controls give way to the letterbox and the name.
+        BattleSceneManager.Instance.BattleUIShow(false);
+        Battle_Panel_Play.Instance.ShowSkillList(false);
         var overlay = BattlePanelAppeared.Instance;
         overlay.SetActive(true);
         overlay.VisibleLine(true);

@@ -205,6 +205,7 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
     {
         var icon = Make<CmdSkillIcon>();
         Place(icon.Named("CmdSkillIcon"));
-        icon.Require<CmdSkillIcon>().SetHeroSkill(Selected, "unknownmasterskill");
+        var skill = Selected.GetCurrentSkill(0)!;
+        icon.Require<CmdSkillIcon>().SetHeroSkill(Selected, skill.JCsvSkillDirection["Image"]["ImageName"].Value);
     }
 }

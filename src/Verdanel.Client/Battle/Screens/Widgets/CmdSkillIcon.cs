@@ -1,6 +1,6 @@
 namespace Verdanel.Client.Battle;
 
-/// <summary>A picture of the skill atlas that stays over a unit's chest.</summary>
+/// <summary>A picture of the skill atlas that stays over a unit's chest, small enough to leave its face in sight.</summary>
 public sealed class CmdSkillIcon : Component
 {
     public AtlasRawImage _icon = null!;
@@ -35,8 +35,7 @@ public sealed class CmdSkillIcon : Component
     }
 
     protected override Node Layout() =>
-        Stack(Make(new AtlasRawImage { TakesHits = false }).As(out _icon).Size(IconSize.Medium).At(Anchor.Center))
-            .Fill();
+        Stack(Make(new AtlasRawImage { TakesHits = false }).As(out _icon).Size(IconSize.Tiny).At(Anchor.Center)).Fill();
 
     protected override void OnCreated() => _iconRectTransform = _icon.Node.Box;
 }
