@@ -50,10 +50,11 @@ public sealed class RebornHeroGroupListItem : CustomLayoutItem
                                 Strong(out CostText).Colored(Palette.Gold)
                             )
                             .Align(Anchor.Center),
-                        MainButton(out RebornButton, "", OnClickReborn).Stretch()
+                        // Each hall's call spends gems: a purchase, and two of them side by side.
+                        GoldButton(out RebornButton, "", OnClickReborn).Stretch()
                     )
                     .Pad(Space.Large)
             )
             .Skinned(Skin.Card)
-            .Size(540, 430);
+            .Width(540);
 }

@@ -39,17 +39,22 @@ public sealed class RebornMainPanel : SceneSingleton<RebornMainPanel>
     protected override Node Layout() =>
         Page(
             Backdrop(),
-            TitleBar(
-                BookScreens.BackButtonRoom(),
-                Title("{Reborn_Title}"),
-                Pill(Icon(Symbol.Hourglass, 24), Caption(out LeftTimeToRefreshList)),
-                PlainButton(out ShowNextRebornHeroPopupButton, "{Reborn_NextWeek}")
-            ),
-            ScrollList(
-                    Row(Space.Large)
-                        .Align(Anchor.Center)
-                        .Pooled(out RebornHeroGroupCustomLayoutManager, TemplateOf<RebornHeroGroupListItem>())
-                )
-                .Pad(Space.Large)
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Reborn_Title}")),
+            // The top bar's currencies and buttons hold the title bar's right, so the week's line stands below it.
+            Column(
+                Space.Large,
+                Row(
+                        Space.Medium,
+                        Pill(Icon(Symbol.Hourglass, 24), Caption(out LeftTimeToRefreshList)),
+                        PlainButton(out ShowNextRebornHeroPopupButton, "{Reborn_NextWeek}")
+                    )
+                    .Align(Anchor.Center),
+                ScrollList(
+                        Row(Space.Large)
+                            .Align(Anchor.Center)
+                            .Pooled(out RebornHeroGroupCustomLayoutManager, TemplateOf<RebornHeroGroupListItem>())
+                    )
+                    .Grow()
+            )
         );
 }

@@ -4,6 +4,9 @@ partial class RuneSlotColorChangePopup
 {
     const int SlotWidgets = ConstVar.MaxRuneSlotCount;
 
+    GroupAlpha AfterSlotsAlpha = null!;
+    Node NotDrawnCaption = null!;
+
     protected override Node Layout() =>
         Column(
                 Space.Medium,
@@ -14,7 +17,15 @@ partial class RuneSlotColorChangePopup
                 Divider("{Runes_Drawn}"),
                 Stack(
                         Row(Space.Small, Repeat(out AfterRuneSlotAttachers, SlotWidgets, _ => SlotAttacher()))
-                            .Align(Anchor.Center),
+                            .Align(Anchor.Center)
+                            .Named("AfterSlots")
+                            .With(out AfterSlotsAlpha),
+                        // Until the first draw, words stand where the new colours will be.
+                        Caption("{Runes_NotDrawnYet}", TextSize.Medium)
+                            .Centered()
+                            .Wrapping()
+                            .As(out NotDrawnCaption)
+                            .At(Anchor.Center),
                         Stack(Rays(260), Glow(220)).Named("ChangedSlot").With(out UIFX_Rune_ChangedSlot).Untouchable()
                     )
                     .Stretch(),

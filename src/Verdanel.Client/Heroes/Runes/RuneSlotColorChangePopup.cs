@@ -25,6 +25,7 @@ public sealed partial class RuneSlotColorChangePopup : PopupBase
         _heroData = Data<HeroData>(0);
         UpdateRuneSlots(BeforeRuneSlotAttachers, [.. _heroData.Runes.Value.Childs]);
         UpdateRuneSlots(AfterRuneSlotAttachers, []);
+        ShowDrawn(false);
         var key = Tables.UserConfigInfo.GetStr("RuneSlotRefreshMagicGemCost");
         ChangeRuneSlotColorCostButton.SetCost(Tables.MagicGemCostInfo.GetCost(key), CostType.MagicGem);
     }
@@ -69,5 +70,12 @@ public sealed partial class RuneSlotColorChangePopup : PopupBase
         );
         UpdateRuneSlots(BeforeRuneSlotAttachers, [.. hero.Runes.Value.Childs]);
         UpdateRuneSlots(AfterRuneSlotAttachers, [.. hero.Runes.Value.Childs]);
+        ShowDrawn(true);
+    }
+
+    void ShowDrawn(bool drawn)
+    {
+        AfterSlotsAlpha.Alpha = drawn ? 1 : 0;
+        NotDrawnCaption.IsActive = !drawn;
     }
 }

@@ -13,9 +13,19 @@ partial class HeroSummonSuccessPanel
 
     protected override Node Layout() =>
         Stack(
-            Backdrop(),
-            Stack(Dimmer(), Rays(900, Palette.Title)).Named("MainBgImage").As(out MainBgImage).Fill().Untouchable(),
-            Stack(Swatch(Palette.Ink.WithAlpha(0.85f)).Fill(), Glow(640, Palette.Violet).AlignSelf(Anchor.Center))
+            // The omen is raised below the panel itself, so the painting lies in what the omen hides.
+            Stack(Backdrop(), Dimmer(), Rays(900, Palette.Title))
+                .Named("MainBgImage")
+                .As(out MainBgImage)
+                .Fill()
+                .Untouchable(),
+            Stack(
+                    Swatch(Palette.Ink).Fill(),
+                    Rays(1100, Palette.Violet.WithAlpha(0.55f)).AlignSelf(Anchor.Center),
+                    Glow(760, Palette.Violet).AlignSelf(Anchor.Center),
+                    Rays(420, Palette.Highlight.WithAlpha(0.7f)).AlignSelf(Anchor.Center),
+                    Glow(220, Palette.Highlight).AlignSelf(Anchor.Center)
+                )
                 .Named("PrecedingEffectContainer")
                 .As(out PrecedingEffectContainer)
                 .Fill()

@@ -102,23 +102,30 @@ sealed class HeroPromotionExhibits() : FeatureExhibits("hero-promotion")
     static void Widgets()
     {
         Place(
-            OrnatePanel(
-                    Make(out PromotionMaterialNameLayout name),
-                    Row(
-                        Space.Large,
-                        Make(out PromotionMaterialSubPanel owned),
-                        Make(out PromotionMaterialSubPanel weak),
-                        Make(out PromotionMaterial6Info glance)
-                    )
+            Stack(
+                    Dimmer(),
+                    PopupFrame(
+                            Make(out PromotionMaterialNameLayout name),
+                            null,
+                            Row(
+                                Space.Large,
+                                Make(out PromotionMaterialSubPanel owned),
+                                Make(out PromotionMaterialSubPanel weak),
+                                Card(
+                                    Row(Space.Medium, Make(out HeroIcon face), Make(out PromotionMaterial6Info glance))
+                                )
+                            )
+                        )
+                        .At(Anchor.Center)
                 )
-                .Width(900)
-                .At(Anchor.Center)
                 .Named("PromotionMaterialWidgets")
+                .Fill()
         );
         var hero = Hero("corvane");
-        name.Init("Fang3", TextSize.Large, Anchor.Left);
+        name.Init("Fang3", TextSize.Large, Anchor.Center);
         owned.Init(hero.HeroId, "Leaf1", 0, hero.Level.Value, false);
         weak.Init(hero.HeroId, "Fang3", 1, 5, false);
+        face.Init(hero.HeroIndex, evolveGrade: hero.EvolveGrade.Value, level: hero.Level.Value);
         glance.Init(hero, out _);
     }
 

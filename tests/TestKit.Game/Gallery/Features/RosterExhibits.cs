@@ -1,4 +1,5 @@
 using Verdanel.Client;
+using Verdanel.Client.Boot;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;
@@ -55,9 +56,9 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
                         [JSONManager.GetSJObject("HeroRebornInfo", true)["RebornRare"]]
                     )
             ),
-            Show("MyHeroList", Company, _ => Place(OrnatePanel(Make<MyHeroList>()).At(Anchor.Center))) with
+            Show("MyHeroList", Company, _ => OpenPages()) with
             {
-                Front = "MyHeroList",
+                Front = "MyHeroPages",
             },
             Show(
                 "NextRebornHeroPopup",
@@ -90,6 +91,48 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
                 }
             );
         });
+
+    // No screen holds the pages yet: this one frames them as a popup would and fills the first page's slots.
+    static void OpenPages()
+    {
+        Node pages = null!;
+        pages = Place(
+            Stack(
+                    Dimmer(),
+                    PopupFrame(
+                            Title("{AllHero_Title}", TextSize.Large),
+                            CloseButton(() => pages.Destroy()),
+                            Make(out MyHeroList list)
+                        )
+                        .At(Anchor.Center)
+                )
+                .Named("MyHeroPages")
+                .Fill()
+        );
+        var heroes = MyAccountInfo.Instance.GetAllHeroData();
+        for (var i = 0; i < list._heroSlot.Length; i++)
+            FillSlot(list._heroSlot[i], i, i < heroes.Count ? heroes[i] : null);
+    }
+
+    static void FillSlot(HeroSlot slot, int number, HeroData? hero)
+    {
+        slot._heroData = hero;
+        slot.SlotNumber = number;
+        slot.Node.IsActive = hero is not null;
+        if (hero is null)
+            return;
+        slot.HeroPortrait.Find("Empty")!.IsActive = false;
+        var picture = slot.HeroPortrait.Find("Picture")!;
+        picture.IsActive = true;
+        TextureAtlasManager.Instance.GetImage(
+            TextureAtlasManager.KIND.PORTRAIT,
+            hero.GetPortraitName() ?? "",
+            picture.Get<AtlasRawImage>()!,
+            true
+        );
+        for (var star = 0; star < slot._star.Length; star++)
+            slot._star[star].Node.IsActive = star < hero.EvolveGrade.Value;
+    }
 
     static TestGame OpenRoster(TestGame game)
     {

@@ -10,9 +10,12 @@ public sealed class HeroSlot : Component
     public int SlotNumber;
     public Node? _draggingHeroSlot;
 
+    // Whoever fills the slot shows the hero's face in "Picture" and hides "Empty".
     protected override Node Layout() =>
         Card(
-                Stack(Icon(Symbol.Player, 56).Named("Empty")).As(out HeroPortrait).Size(IconSize.Medium),
+                Stack(Icon(Symbol.Player, 56).Named("Empty"), AtlasIcon(IconSize.Medium.X).Named("Picture").Hidden())
+                    .As(out HeroPortrait)
+                    .Size(IconSize.Medium),
                 Stars(out _star, 6, 14)
             )
             .Overlay(SelectionRim().As(out _selectedImage).Hidden());

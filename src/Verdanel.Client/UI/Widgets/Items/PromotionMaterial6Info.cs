@@ -58,6 +58,8 @@ public sealed class PromotionMaterial6Info : Component
                     Stack(
                             Make(out Icons[entry]).Fill().Hidden(),
                             Plate(Skin.Well).Named("Socket").Fill(),
+                            // An empty socket still reads as a place for a trophy.
+                            Icon(Symbol.Trophy, 22).Named("Outline").Faded(0.25f).At(Anchor.Center),
                             Icon(Symbol.Plus, 18).As(out Pluses[entry]).At(Anchor.Center).Hidden()
                         )
                         .Size(IconSize.Tiny)
