@@ -72,11 +72,14 @@ public sealed class HeroStatInHeroInfoListPanel : Component
         for (var index = 0; index < Names.Length; index++)
             rows[index] = Row(
                     Space.Small,
-                    Caption(NameKeys[index]).Grow(),
-                    Strong(out values[index]).Named(Names[index]),
+                    Label(NameKeys[index]).Colored(Palette.Muted).Grow(),
+                    Strong(out values[index], size: TextSize.Medium).Named(Names[index]),
                     Label(out pluses[index], size: TextSize.Small).Named("Plus" + Names[index]).Width(64)
                 )
-                .Named(Names[index] + "Line");
+                .Named(Names[index] + "Line")
+                // Lines of a card, a hairline under each, so that the list fills its page as facts do.
+                .Height(40)
+                .Overlay(Hairline().Dock(Anchor.Bottom));
         (Values, Pluses) = (values, pluses);
         return Columns(2, Space.Medium, rows);
     }

@@ -13,9 +13,17 @@ partial class HeroManagePanel
             Row(
                 Space.Medium,
                 Stack(
-                        Make(HeroLargePortraitImage = new RawImage { TakesHits = false, IsEnabled = false })
+                        // The talk portrait stands behind the model as its shadow on the painting, not as a second copy.
+                        Make(
+                                HeroLargePortraitImage = new RawImage
+                                {
+                                    TakesHits = false,
+                                    IsEnabled = false,
+                                    Color = Palette.Ink,
+                                }
+                            )
                             .Named("HeroLargePortraitImage")
-                            .Faded(0.35f)
+                            .Faded(0.3f)
                             .Fill(),
                         Make(out HeroModelPanel).Fill(),
                         Make(out HeroEquipmentSlotPanel_).At(Anchor.Bottom, 76),

@@ -55,10 +55,19 @@ public sealed class HeroViewerInfoPanel : Component
 
     protected override Node Layout() =>
         Stack(
-                Make(HeroLargePortrait = new RawImage { TakesHits = false, IsEnabled = false })
+                // A shadow of the hero in the page's corner, so that the stats above it read.
+                Make(
+                        HeroLargePortrait = new RawImage
+                        {
+                            TakesHits = false,
+                            IsEnabled = false,
+                            Color = Palette.Ink,
+                        }
+                    )
                     .Named("HeroLargePortrait")
-                    .Faded(0.18f)
-                    .Fill(),
+                    .Faded(0.3f)
+                    .Size(300)
+                    .AlignSelf(Anchor.BottomRight),
                 Column(
                     Space.Medium,
                     Row(Space.Medium, Make(out HeroRarityDesc_), Label(out _heroDescText).Wrapping().Grow()),
