@@ -69,17 +69,16 @@ public sealed class EquipmentSealCollectionPanel : SceneSingleton<EquipmentSealC
     }
 
     protected override Node Layout() =>
-        Panel(
-                Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Small }).As(out FilterTabList),
-                Well(
-                        ScrollList(
-                                Grid(out ItemContainer, new(124, 136), Space.Small)
-                                    .Pad(Space.Tiny)
-                                    .Pooled(out _customLayoutManager, TemplateOf<EquipmentSealCollectionItem>())
-                            )
-                            .As(out ItemScroll)
-                    )
-                    .Grow()
-            )
-            .Size(760, 560);
+        // A page of the collection screen, whose panel frames it.
+        Column(
+            Space.Small,
+            Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Tiny }).As(out FilterTabList),
+            ScrollList(
+                    Grid(out ItemContainer, new(124, 136), Space.Small)
+                        .Pad(Space.Small)
+                        .Pooled(out _customLayoutManager, TemplateOf<EquipmentSealCollectionItem>())
+                )
+                .As(out ItemScroll)
+                .Grow()
+        );
 }

@@ -4,14 +4,17 @@ using static Verdanel.Client.Core.MyEnum;
 namespace Verdanel.Client.Heroes;
 
 /// <summary>
-/// The collection screen: a tab for each hero rarity and each equipment rarity on the left, and the collection of the
-/// chosen one. The red and green dots of a hero tab tell of rewards waiting and of heroes not yet seen.
+/// The collection screen: a tab for each hero rarity, each open equipment rarity, the runes and the seals on the left,
+/// and the collection of the chosen one. The red and green dots of a hero tab tell of rewards waiting and of heroes not
+/// yet seen.
 /// </summary>
 public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
 {
     public TabList VerticalTabList = null!;
     public HeroCollectionPanel HeroCollectionPanel = null!;
     public EquipmentCollectionPanel EquipmentCollectionPanel = null!;
+    public RuneCollectionPanel RuneCollectionPanel = null!;
+    public EquipmentSealCollectionPanel EquipmentSealCollectionPanel = null!;
     public Sprite?[] TabIcon = [];
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
@@ -25,15 +28,45 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
             VerticalTabList.AddTabButtonData(
                 new($"{{CollectionFilter_Hero{rarity}}}", "Hero" + rarity, TabIcon.ElementAtOrDefault(position), "")
             );
-        foreach (var rarity in ConstVar.EquipmentRarityTypes)
+        // A locked rarity keeps its picture's place.
+        foreach (var (position, rarity) in ConstVar.EquipmentRarityTypes.Index())
+        {
+            if (Unlocked("Equipment_" + rarity))
+                VerticalTabList.AddTabButtonData(
+                    new(
+                        $"{{CollectionFilter_Equipment{rarity}}}",
+                        $"Equipment{rarity}",
+                        TabIcon.ElementAtOrDefault(4 + position),
+                        ""
+                    )
+                );
+        }
+        if (Unlocked("Collection_Rune"))
             VerticalTabList.AddTabButtonData(
-                new($"{{CollectionFilter_Equipment{rarity}}}", $"Equipment{rarity}", SpriteOf(Symbol.Equipment), "")
+                new("{CollectionFilter_Rune}", "Rune", TabIcon.ElementAtOrDefault(RuneTabIcon), "")
+            );
+        if (Unlocked("Collection_EquipmentSeal"))
+            VerticalTabList.AddTabButtonData(
+                new("{CollectionFilter_EquipmentSeal}", "EquipmentSeal", TabIcon.ElementAtOrDefault(SealTabIcon), "")
             );
         VerticalTabList.ChangedFunction = OnClickVerticalTabList;
         VerticalTabList.Init();
-        HeroCollectionPanel.Node.IsActive = false;
-        EquipmentCollectionPanel.Node.IsActive = false;
+        foreach (var page in Pages)
+            page.IsActive = false;
     }
+
+    const int RuneTabIcon = 9;
+    const int SealTabIcon = 10;
+
+    static bool Unlocked(string rule) => MenuConfigManager.Instance.CheckUnlockCondition(rule, false);
+
+    Node[] Pages =>
+        [
+            HeroCollectionPanel.Node,
+            EquipmentCollectionPanel.Node,
+            RuneCollectionPanel.Node,
+            EquipmentSealCollectionPanel.Node,
+        ];
 
     protected override void OnEnabled()
     {
@@ -49,6 +82,17 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
 
     public void OnClickVerticalTabList(string eventValue)
     {
+        if (eventValue == "Rune")
+        {
+            PrivateShowPanel(CollectionType.Rune);
+            return;
+        }
+        // Before the equipment rarities, whose values it also starts like.
+        if (eventValue == "EquipmentSeal")
+        {
+            PrivateShowPanel(CollectionType.EquipmentSeal);
+            return;
+        }
         if (eventValue.StartsWith("Equipment", StringComparison.Ordinal))
         {
             if (ConstVar.EquipmentRarityTypes_ByString.ContainsKey(eventValue["Equipment".Length..]))
@@ -64,16 +108,33 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
         Account.OnNewHeroNoticedOf(Util.ToEnum<HeroRarityType>(name));
     }
 
+    /// <summary>Shows one page; the others stay as they were, only unseen and letting presses through.</summary>
     public void PrivateShowPanel(CollectionType collectionType)
     {
-        if (collectionType is not (CollectionType.Hero or CollectionType.Equipment))
+        if (Pages.ElementAtOrDefault((int)collectionType) is not { } shown)
             return;
-        HeroCollectionPanel.Node.IsActive = collectionType == CollectionType.Hero;
-        EquipmentCollectionPanel.Node.IsActive = collectionType == CollectionType.Equipment;
-        if (collectionType == CollectionType.Hero)
-            HeroCollectionPanel.Refresh("All", true);
-        else
-            EquipmentCollectionPanel.Refresh("All", true);
+        foreach (var page in Pages)
+        {
+            var alpha = page.GetOrAdd<GroupAlpha>();
+            alpha.Alpha = page == shown ? 1 : 0;
+            alpha.TakesHits = page == shown;
+        }
+        shown.IsActive = true;
+        switch (collectionType)
+        {
+            case CollectionType.Hero:
+                HeroCollectionPanel.Refresh("All", true);
+                break;
+            case CollectionType.Equipment:
+                EquipmentCollectionPanel.Refresh("All", true);
+                break;
+            case CollectionType.Rune:
+                RuneCollectionPanel.Refresh("All", true);
+                break;
+            case CollectionType.EquipmentSeal:
+                EquipmentSealCollectionPanel.Refresh("All", true);
+                break;
+        }
     }
 
     public void refreshAlarm()
@@ -116,13 +177,36 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
                     .Width(240)
                     .Stretch(),
                 OrnatePanel(
-                        Stack(Make(out HeroCollectionPanel).Fill(), Make(out EquipmentCollectionPanel).Fill()).Grow()
+                        Stack(
+                                Make(out HeroCollectionPanel).Fill(),
+                                Make(out EquipmentCollectionPanel).Fill(),
+                                Make(out RuneCollectionPanel).Fill(),
+                                Make(out EquipmentSealCollectionPanel).Fill()
+                            )
+                            .Grow()
                     )
                     .Grow()
                     .Stretch()
             )
         );
 
-    protected override void Assemble() =>
-        TabIcon = [SpriteOf(Symbol.Star), SpriteOf(Symbol.Star), SpriteOf(Symbol.Crown), SpriteOf(Symbol.Diamond)];
+    // Hero rarities at 0 to 3, equipment rarities from 4, the runes at 9 and the seals at 10.
+    protected override void Assemble()
+    {
+        var equipment = SpriteOf(Symbol.Equipment);
+        TabIcon =
+        [
+            SpriteOf(Symbol.Star),
+            SpriteOf(Symbol.Star),
+            SpriteOf(Symbol.Crown),
+            SpriteOf(Symbol.Diamond),
+            equipment,
+            equipment,
+            equipment,
+            equipment,
+            equipment,
+            SpriteOf(Symbol.Orb),
+            SpriteOf(Symbol.Key),
+        ];
+    }
 }

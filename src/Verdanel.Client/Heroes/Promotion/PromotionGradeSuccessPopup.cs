@@ -17,18 +17,20 @@ public sealed class PromotionGradeSuccessPopup : PopupBase
         Column(
                 Space.Medium,
                 Row(
-                    Space.Large,
-                    Make(out HeroIconBefore).Size(IconSize.Large),
-                    Icon(Symbol.Forward, 30),
-                    Make(out HeroIconAfter).Size(IconSize.Large)
-                ),
+                        Space.Large,
+                        Make(out HeroIconBefore).Size(IconSize.Large),
+                        Icon(Symbol.Forward, 30),
+                        Make(out HeroIconAfter).Size(IconSize.Large)
+                    )
+                    .Align(Anchor.Center),
                 Row(
-                    Space.Small,
-                    Icon(Symbol.Swords, 24),
-                    Strong(out PreviousBattlePower, size: TextSize.Large),
-                    Icon(Symbol.Forward, 20),
-                    Strong(out NextBattlePower, size: TextSize.Large).Colored(Palette.Good)
-                )
+                        Space.Small,
+                        Icon(Symbol.Swords, 24),
+                        Strong(out PreviousBattlePower, size: TextSize.Large),
+                        Icon(Symbol.Forward, 20),
+                        Strong(out NextBattlePower, size: TextSize.Large).Colored(Palette.Good)
+                    )
+                    .Align(Anchor.Center)
             )
             .Width(440);
 

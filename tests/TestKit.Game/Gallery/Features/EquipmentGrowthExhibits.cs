@@ -165,7 +165,14 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
                         [Brand(), "EmberMail"]
                     )
             ),
-            Show("EquipmentSealCollectionPanel", SealCollection),
+            Show(
+                "EquipmentSealCollectionPanel",
+                () => TestGame.InLobby(),
+                game => RuneExhibits.CollectionPage(game, "EquipmentSeal", 0)
+            ) with
+            {
+                Seconds = 1,
+            },
             Show("EquipmentSealSlotItem", SealSlots),
             Show("EquipmentEnchantAttribute", EnchantAttributes),
         ];
@@ -181,14 +188,6 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
             ),
             [blade["Id"].Value]
         );
-    }
-
-    static void SealCollection(TestEngine game)
-    {
-        var page = Place(Make<EquipmentSealCollectionPanel>().At(Anchor.Center))
-            .Require<EquipmentSealCollectionPanel>();
-        game.RunFrames(2);
-        page.Refresh("All", true);
     }
 
     // A plain line, a gauge on its way from 2 points to 6 of 10, and a full one.

@@ -79,16 +79,25 @@ sealed class RuneExhibits() : FeatureExhibits("runes")
             {
                 Seconds = 1.5,
             },
-            // The collection screen that holds this page is yet to come; the page is shown as its Gold tab would be.
-            Show("RuneCollectionPanel", RuneCollection),
+            Show("RuneCollectionPanel", () => TestGame.InLobby(), game => CollectionPage(game, "Rune", 3)) with
+            {
+                Seconds = 1,
+            },
         ];
 
-    static void RuneCollection(TestEngine game)
+    /// <summary>The collection screen at a page of its own, at one of the page's colour tabs.</summary>
+    public static void CollectionPage(TestGame game, string tab, int colourTab)
     {
-        var page = Place(Make<RuneCollectionPanel>().At(Anchor.Center)).Require<RuneCollectionPanel>();
+        PanelLayerManager.Instance.ShowPanel(PanelType.Collection);
+        var screen = game.WaitFor<CollectionPanel>();
         game.RunFrames(2);
-        page.Refresh("All", true);
-        page.FilterTabList.SelectTabButtonWithClickEvent(3);
+        screen.VerticalTabList.SelectTabButtonWithClickEvent(screen.VerticalTabList.GetIndexByEventValue(tab));
+        game.RunFrames(1);
+        var page =
+            tab == "Rune"
+                ? screen.RuneCollectionPanel.FilterTabList
+                : screen.EquipmentSealCollectionPanel.FilterTabList;
+        page.SelectTabButtonWithClickEvent(colourTab);
     }
 
     static void OpenCombine(string index) =>
