@@ -35,6 +35,7 @@ public abstract class JourneyWithoutScenes : IDisposable
         Keep<MyAuthInfo>();
         Keep<MyAccountInfo>();
         Keep<MyFriendsInfo>();
+        Keep<Verdanel.Client.Social.ChatManager>();
         Keep<HTTPNetworkManager>();
         Keep<DelayedRequestManager2>();
         Keep<WebSocketManager>();

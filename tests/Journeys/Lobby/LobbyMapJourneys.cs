@@ -19,7 +19,10 @@ public sealed class LobbyMapJourneys
         game.Tap("LocationSignCampaign").WaitFor<CampaignPanel>();
         game.PressKeys(Key.Escape)
             .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
-        game.Tap("LocationSignSummonTemple").Tap("LocationSignArena");
+        game.Tap("LocationSignSummonTemple").WaitFor<Verdanel.Client.Shop.SummonTemplePanel>();
+        game.PressKeys(Key.Escape)
+            .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
+        game.Tap("LocationSignArena");
         game.RunUntil(() => TestDialogs.Messages.Contains("LocationSignLocked"));
         Assert.True(game.Shows("LocationSignArena/Lock"));
         // A locked place still says what it is.
@@ -30,7 +33,7 @@ public sealed class LobbyMapJourneys
         // A new player is offered the newbie guide once, when the map first comes to the top, before the lobby
         // settles.
         Assert.Single(game.Logged, entry => entry.Message.Contains("NewbieGuide", StringComparison.Ordinal));
-        Assert.Equal(["SummonTemple"], comingSoon);
+        Assert.Empty(comingSoon);
 
         game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
         game.Relaunch();

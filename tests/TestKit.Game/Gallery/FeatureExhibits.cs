@@ -20,12 +20,13 @@ public abstract class FeatureExhibits(string name)
 
     protected static DialogManager Dialogs => DialogManager.Instance;
 
-    /// <summary>The real content, an empty account and the screen managers over a backdrop; there is no world.</summary>
+    /// <summary>The real content, an empty account, the chat and the screen managers over a backdrop; there is no world.</summary>
     public static TestEngine EmptyStage()
     {
         var game = new TestEngine().WithContent().WithAtlases();
         UICanvas.Spawn().AddChild(Theme.Backdrop());
         Node.Spawn("Account").Add<MyAccountInfo>();
+        Node.Spawn("Chat").Add<Verdanel.Client.Social.ChatManager>();
         ScreenManagers.Spawn();
         return game;
     }

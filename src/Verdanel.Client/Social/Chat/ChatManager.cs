@@ -225,9 +225,10 @@ public sealed class ChatManager : SceneSingleton<ChatManager>
             parameters[sourceKey] = sourceValue;
         parameters[thing.Key] = thing.Value;
         parameters["EvolveGrade"] = evolveGrade;
-        return WebSocketManager.Instance.Send_PublicChat(
-            new JSONClass { ["ChatType"] = $"{kind}", ["AdditionalParams"] = parameters }
-        );
+        // Without a push channel, before the lobby's or on a screen shown alone, there is nobody to tell.
+        return WebSocketManager.InstanceOrNull?.Send_PublicChat(
+                new JSONClass { ["ChatType"] = $"{kind}", ["AdditionalParams"] = parameters }
+            ) ?? false;
     }
 
     // Each request keeps its own reply; none waits for another.
