@@ -20,6 +20,8 @@ public sealed class LobbyMapJourneys
         game.PressKeys(Key.Escape)
             .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
         game.Tap("LocationSignSummonTemple").WaitFor<Verdanel.Client.Shop.SummonTemplePanel>();
+        // The back key is taken once the temple has opened.
+        game.RunFrames(10);
         game.PressKeys(Key.Escape)
             .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
         game.Tap("LocationSignArena");
