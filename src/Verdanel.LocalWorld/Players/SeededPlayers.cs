@@ -6,21 +6,21 @@ namespace Verdanel.LocalWorld;
 /// </summary>
 public static class SeededPlayers
 {
-    /// <summary>Their nicknames and master levels, in the order of their making.</summary>
-    public static readonly IReadOnlyList<(string Nickname, int Level)> All =
+    /// <summary>Their nicknames, master levels and the heroes whose looks stand for them, in the order of their making.</summary>
+    public static readonly IReadOnlyList<(string Nickname, int Level, string Hero)> All =
     [
-        ("Brambleton", 34),
-        ("Fernwhistle", 27),
-        ("Marigold", 41),
-        ("Tumbleweed", 18),
-        ("Owlbright", 52),
+        ("Brambleton", 34, "bramwell"),
+        ("Fernwhistle", 27, "fenlis"),
+        ("Marigold", 41, "hesper"),
+        ("Tumbleweed", 18, "cindra"),
+        ("Owlbright", 52, "lyrrin"),
     ];
 
     /// <summary>Makes those who are missing, and gives them all.</summary>
     public static List<Player> Ensure(Call call)
     {
         List<Player> players = [];
-        foreach (var (nickname, level) in All)
+        foreach (var (nickname, level, hero) in All)
         {
             if (call.PlayerNamed(nickname) is { } known)
             {
@@ -29,6 +29,7 @@ public static class SeededPlayers
             }
             var made = NewPlayer.Create(call, nickname);
             made.Profile.Level = level;
+            made.Profile.Icon = $"{hero}_Costume0";
             players.Add(made);
         }
         return players;

@@ -132,13 +132,13 @@ public sealed class ChatManager : SceneSingleton<ChatManager>
         if (ConstVar.DefinedAuthHost == ConstVar.AUTHHOST.Dev)
             _updateAllforCheat = !msg.StartsWith("/guide complete", StringComparison.Ordinal);
         SoundManager.PlayUI("UI_SendTalk");
-        return WebSocketManager.Instance.Send_PublicChat(Talk(PublicChatType.Talk, msg, language, bCompleteQuest));
+        return SendPublic(Talk(PublicChatType.Talk, msg, language, bCompleteQuest));
     }
 
     public bool SendGuildChat_Talk(string msg, string language, bool bCompleteQuest)
     {
         SoundManager.PlayUI("UI_SendTalk");
-        return WebSocketManager.Instance.Send_GuildChat(Talk(PublicChatType.GuildTalk, msg, language, bCompleteQuest));
+        return SendGuild(Talk(PublicChatType.GuildTalk, msg, language, bCompleteQuest));
     }
 
     public bool SendPublicChat_GetHeroByComposite(string heroIndex, int evolveGrade) =>
@@ -183,14 +183,15 @@ public sealed class ChatManager : SceneSingleton<ChatManager>
         );
 
     public bool SendPublicChat_RollingNotice(string msg) =>
-        WebSocketManager.Instance.Send_PublicChat(
-            new JSONClass { ["ChatType"] = $"{PublicChatType.RollingNotice}", ["Msg"] = msg }
-        );
+        SendPublic(new JSONClass { ["ChatType"] = $"{PublicChatType.RollingNotice}", ["Msg"] = msg });
 
     public bool SendPublicChat_InviteRaidPublic(string pveGameIndex) =>
-        WebSocketManager.Instance.Send_PublicChat(
-            new JSONClass { ["ChatType"] = $"{PublicChatType.InviteRaidPublic}", ["Msg"] = pveGameIndex }
-        );
+        SendPublic(new JSONClass { ["ChatType"] = $"{PublicChatType.InviteRaidPublic}", ["Msg"] = pveGameIndex });
+
+    // A stage without the connection layer, as a test's, has nobody to send to: nothing is sent, and the send says so.
+    static bool SendPublic(JSONNode line) => WebSocketManager.InstanceOrNull?.Send_PublicChat(line) ?? false;
+
+    static bool SendGuild(JSONNode line) => WebSocketManager.InstanceOrNull?.Send_GuildChat(line) ?? false;
 
     protected override void OnEnabled() => LoadScene.CurrentActiveSceneType.Watch(OnSceneChanged).WhileEnabled(this);
 
@@ -225,10 +226,7 @@ public sealed class ChatManager : SceneSingleton<ChatManager>
             parameters[sourceKey] = sourceValue;
         parameters[thing.Key] = thing.Value;
         parameters["EvolveGrade"] = evolveGrade;
-        // Without a push channel, before the lobby's or on a screen shown alone, there is nobody to tell.
-        return WebSocketManager.InstanceOrNull?.Send_PublicChat(
-                new JSONClass { ["ChatType"] = $"{kind}", ["AdditionalParams"] = parameters }
-            ) ?? false;
+        return SendPublic(new JSONClass { ["ChatType"] = $"{kind}", ["AdditionalParams"] = parameters });
     }
 
     // Each request keeps its own reply; none waits for another.
