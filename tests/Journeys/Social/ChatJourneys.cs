@@ -128,6 +128,51 @@ public sealed class ChatJourneys
     }
 
     [Fact]
+    public void The_language_filter_hides_talk_in_other_languages_but_never_a_line_without_one()
+    {
+        var (game, window) = OpenChat();
+        using var _ = game;
+        Chat.OnReceiveChat(ChatTabType.Public, SampleChat.Talk("Marigold", "in English"), true);
+        Chat.OnReceiveChat(ChatTabType.Public, SampleChat.Talk("Owlbright", "in Japanese", "Japanese"), true);
+        Chat.OnReceiveChat(ChatTabType.Public, SampleChat.Talk("Tumbleweed", "in no language", ""), true);
+
+        // The first entry is all languages; the others follow the world's languages in their order.
+        game.Choose("LanguageFilterDropdown", 1 + FilterIndexOf(SystemLanguage.Japanese)).Wait(0.2);
+        Assert.Equal(["in Japanese", "in no language"], Shown(window).Where(text => text.StartsWith("in ")));
+        Assert.Contains(Shown(window), text => text.StartsWith("You are now in channel", StringComparison.Ordinal));
+
+        game.Choose("LanguageFilterDropdown", 0).Wait(0.2);
+        Assert.Equal(3, Shown(window).Count(text => text.StartsWith("in ")));
+    }
+
+    [Fact]
+    public void A_guild_line_marks_the_guild_until_the_window_shows_it_and_its_tab_holds_it_alone()
+    {
+        using var game = TestGame.InLobby();
+        MyAccountInfo.Instance.GuildInfo.Value.GuildId = "oak";
+        Chat.OnReceiveGuildChat(SampleChat.GuildTalk("Marigold", "hunt at eight"), "");
+        Assert.True(Chat.HasGuildChatToShow.Value);
+
+        // The public tab shows the guild's copy, and so the line counts as seen.
+        game.Tap("ChatIcon");
+        var window = game.WaitFor<ChatPopup>();
+        game.Wait(0.3);
+        Assert.Equal(ChatTabType.Public, window.SelectedTab);
+        Assert.Contains("hunt at eight", Shown(window));
+        Assert.False(Chat.HasGuildChatToShow.Value);
+        Assert.False(window.TabList.GetTabButton(1)!.GreenAlarmImage!.Node.IsActive);
+
+        game.Tap(window.TabList.GetTabButton(1)!).Wait(0.2);
+        Assert.Equal(ChatTabType.Guild, window.SelectedTab);
+        Assert.Equal(["hunt at eight"], Shown(window));
+        Chat.OnReceiveChat(ChatTabType.Public, SampleChat.Talk("Fernwhistle", "only in public"), true);
+        Assert.DoesNotContain("only in public", Shown(window));
+    }
+
+    static int FilterIndexOf(SystemLanguage language) =>
+        ConstVar.SupportSystemLanguages_ByWorldType[(int)HTTPNetworkManager.WorldType].IndexOf(language);
+
+    [Fact]
     public void The_lobby_icon_previews_the_newest_lines_for_a_few_seconds()
     {
         using var game = TestGame.InLobby();
