@@ -169,6 +169,30 @@ public sealed class ChatJourneys
         Assert.DoesNotContain("only in public", Shown(window));
     }
 
+    [Fact]
+    public void A_developer_asks_the_client_itself_for_its_commands_and_the_rest_goes_to_the_world_as_talk()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Role = "Developer");
+        game.Tap("ChatIcon");
+        var window = game.WaitFor<ChatPopup>();
+        game.Wait(0.3);
+        Assert.True(game.Shows("CheckTrafficButton"));
+
+        game.Tap("ChatInputField").Type("/help-client").Tap("SendButton").Wait(0.3);
+        Assert.Equal(6, Shown(window).Count(text => text.StartsWith('/') && text.EndsWith(' ')));
+        game.Find<CustomInputField>("ChatInputField").Value = "please /resetonetimenotice";
+        game.Tap("SendButton").Wait(0.3);
+        Assert.Equal("Ok Client Cheat", Shown(window)[^1]);
+        Assert.DoesNotContain(Public, line => line["Nickname"].Value == TestGame.Nickname);
+
+        game.Find<CustomInputField>("ChatInputField").Value = "/quest complete 1";
+        game.Tap("SendButton").Wait(0.5);
+        var sent = Assert.Single(Public, line => line["Nickname"].Value == TestGame.Nickname);
+        Assert.Equal("/quest complete 1", sent["Msg"].Value);
+        // A command is no talk to answer.
+        Assert.Equal(sent, Public[^1]);
+    }
+
     static int FilterIndexOf(SystemLanguage language) =>
         ConstVar.SupportSystemLanguages_ByWorldType[(int)HTTPNetworkManager.WorldType].IndexOf(language);
 
