@@ -193,6 +193,15 @@ public sealed class ChatJourneys
         Assert.Equal(sent, Public[^1]);
     }
 
+    [Fact]
+    public void Opened_for_a_quick_line_the_window_opens_the_quick_lines_at_once()
+    {
+        using var game = TestGame.InLobby();
+        DialogManager.Instance.CreatePopup("ChatPopup", "{Chat_Title}", [true]);
+        game.WaitFor<ChatMacroPopup>();
+        Assert.True(game.Shows("ChatPopup"));
+    }
+
     static int FilterIndexOf(SystemLanguage language) =>
         ConstVar.SupportSystemLanguages_ByWorldType[(int)HTTPNetworkManager.WorldType].IndexOf(language);
 
