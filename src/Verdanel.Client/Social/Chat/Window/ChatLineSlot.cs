@@ -49,5 +49,5 @@ public sealed class ChatLineSlot : CustomLayoutItem
             .Named("ChatLine");
 
     /// <summary>Two lines of small words: the longest message that the chat takes fits, shrinking a little.</summary>
-    public const float RowHeight = 56;
+    public const float RowHeight = 48;
 }
