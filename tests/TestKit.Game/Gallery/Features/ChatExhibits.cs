@@ -23,6 +23,10 @@ sealed class ChatExhibits() : FeatureExhibits("chat")
             {
                 Seconds = 1,
             },
+            Show("ChatPopup-developer", Developer, _ => OpenChat()) with
+            {
+                Seconds = 1,
+            },
             Show("ChatChannelPrompt", () => TestGame.InLobby(), _ => ChatChannelPrompt.Open(_ => { })),
             Show(
                 "ChatMacroPopup",
@@ -48,6 +52,13 @@ sealed class ChatExhibits() : FeatureExhibits("chat")
     {
         var game = TestGame.InLobby();
         game.World.Run(SeededPlayers.Ensure);
+        SampleChat.Fill(TestGame.Nickname);
+        return game;
+    }
+
+    static TestGame Developer()
+    {
+        var game = TestGame.InLobby(player => player.Profile.Role = "Developer");
         SampleChat.Fill(TestGame.Nickname);
         return game;
     }
