@@ -12,11 +12,15 @@ static class Field
     const float SlotsApart = 3f;
     const float RowsApart = 2.25f;
 
+    /// <summary>How far apart a layout's slots stand, across a row and from row to row.</summary>
+    readonly record struct Room(float Slots, float Rows);
+
     static readonly int[] RowLengths = [3, 4, 3];
 
     /// <param name="recipe">
-    /// For each layout, how far from the middle its first row stands, and a boss's; and how far its rows lean, as the
-    /// step toward the middle for each step toward the camera.
+    /// For each layout, how far from the middle its first row stands, and a boss's; how far its rows lean, as the
+    /// step toward the middle for each step toward the camera; and, where it needs more room than most, how far apart
+    /// its slots and its rows stand.
     /// </param>
     public static byte[] Model(YamlNode recipe)
     {
@@ -26,26 +30,29 @@ static class Field
             roots.Add(Anchor($"{team}+", -6, 9, team));
             foreach (var (layout, fronts) in recipe.Members)
             {
-                fronts.AllowOnly("front", "bossFront", "lean");
+                fronts.AllowOnly("front", "bossFront", "lean", "slotsApart", "rowsApart");
                 var lean = fronts["lean"].Float;
-                roots.Add(Formation($"{team}{layout}", team, fronts["front"].Float, lean));
-                roots.Add(Formation($"{team}{layout}_BOSS", team, fronts["bossFront"].Float, lean));
+                var room = new Room(
+                    fronts.Find("slotsApart")?.Float ?? SlotsApart,
+                    fronts.Find("rowsApart")?.Float ?? RowsApart
+                );
+                roots.Add(Formation($"{team}{layout}", team, fronts["front"].Float, lean, room));
+                roots.Add(Formation($"{team}{layout}_BOSS", team, fronts["bossFront"].Float, lean, room));
             }
         }
         return GltfWriter.Model(roots);
     }
 
-    static ModelNode Formation(string name, string team, float front, float lean)
+    static ModelNode Formation(string name, string team, float front, float lean, Room room)
     {
         var cells = RowLengths.SelectMany(
             (length, row) => Enumerable.Range(0, length).Select(place => (Row: row, Across: place - (length - 1) / 2f))
         );
-        var anchors = new List<ModelNode> { Anchor($"{team}_CENTER", 0, front + RowsApart, team) };
+        var anchors = new List<ModelNode> { Anchor($"{team}_CENTER", 0, front + room.Rows, team) };
         foreach (var (slot, (row, across)) in cells.Index())
         {
-            anchors.Add(
-                Anchor($"{team}{slot}", across * SlotsApart, Back(front, row, across * SlotsApart, lean), team)
-            );
+            var towardCamera = across * room.Slots;
+            anchors.Add(Anchor($"{team}{slot}", towardCamera, Back(front, row * room.Rows, towardCamera, lean), team));
             // The winners turn their rows to the camera, the first row nearest.
             anchors.Add(Anchor($"{team}_VICTORY{slot}", 2.4f - row * 2.2f, across * (2.1f + row * 0.8f), team));
         }
@@ -56,8 +63,8 @@ static class Field
     /// How far from the middle a slot stands. However far the rows lean, none comes nearer than the first, and the
     /// rows behind keep a third of their room, so that the near ends of the rows do not stand in one line.
     /// </summary>
-    static float Back(float front, int row, float towardCamera, float lean) =>
-        front + MathF.Max(row * RowsApart - towardCamera * lean, row * RowsApart / 3);
+    static float Back(float front, float rowBack, float towardCamera, float lean) =>
+        front + MathF.Max(rowBack - towardCamera * lean, rowBack / 3);
 
     // The engine negates glTF's x.
     static ModelNode Anchor(string name, float towardCamera, float back, string team) =>

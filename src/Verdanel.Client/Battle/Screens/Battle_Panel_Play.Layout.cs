@@ -10,8 +10,13 @@ partial class Battle_Panel_Play
     // How much of the foot of a portrait, which its picture cuts off flat, fades and is hidden under the band's rim.
     const float PortraitFoot = 60;
 
+    // Where the turn order and its caption end, and how tall a repeat play's pill under them is.
+    const float TurnOrderFoot = 96;
+    const float RepeatPlayHeight = 48;
+
     /// <summary>The field itself: a press away from every unit and button.</summary>
     Node cancelScreenButton = null!;
+    Node roomForRepeatPlay = null!;
     Sprite glowBackActiveSkill = null!;
     Sprite glowBackPassiveSkill = null!;
     Sprite glowBackMasterSkill = null!;
@@ -66,8 +71,16 @@ partial class Battle_Panel_Play
             Stack(heading, TopButtonsLayout()).Named("TopBar").Fill().Wire(out TopButtons.Root),
             masterSkills.Named("MasterSkills").Fill(),
             SkillListLayout(),
-            UsingSkillLayout(),
-            SkillDescLayout(),
+            // Under the turn order, in the middle of the top, where no unit's bar stands between the teams: the
+            // banner of the skill in use, and the card of a skill under it.
+            Column(
+                    Space.Small,
+                    Gap(RepeatPlayHeight).Named("RoomForRepeatPlay").Wire(out roomForRepeatPlay).Hidden(),
+                    UsingSkillLayout(),
+                    SkillDescLayout()
+                )
+                .Named("SkillCards")
+                .At(Anchor.Top, TurnOrderFoot),
             Fanfare(out SuddenDeathStartNotice, "{Battle_SuddenDeath}")
                 .With(new DelayedDisabler { DelaySecond = 3 })
                 .At(Anchor.Top, 140)
@@ -136,10 +149,10 @@ partial class Battle_Panel_Play
                     name: "ContinuousGameStopButton"
                 )
             )
-            .Height(48)
+            .Height(RepeatPlayHeight)
             .Named("ContinuousGameInfoContainer")
             .Wire(out top.ContinuousGameInfoContainer)
-            .At(Anchor.Top, 96)
+            .At(Anchor.Top, TurnOrderFoot)
             .Hidden();
         return Stack(
                 Row(
@@ -269,8 +282,7 @@ partial class Battle_Panel_Play
             .Faded(0)
             .AsButton()
             .As(out banner.ButtonForTooltip, "UsingSkill")
-            // Under the top bar and above the units' bars, which it would otherwise cover.
-            .At(Anchor.TopLeft, Space.Large, -112)
+            .Align(Anchor.Top)
             .Hidden();
     }
 

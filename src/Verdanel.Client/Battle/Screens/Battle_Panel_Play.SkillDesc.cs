@@ -5,5 +5,5 @@ partial class Battle_Panel_Play
     /// <summary>The card of the skill last pressed, or of the one in use.</summary>
     public SkillDesc _skillDesc = null!;
 
-    Node SkillDescLayout() => Make(out _skillDesc).At(Anchor.TopRight, -Space.Large, -100);
+    Node SkillDescLayout() => Make(out _skillDesc).Align(Anchor.Top);
 }

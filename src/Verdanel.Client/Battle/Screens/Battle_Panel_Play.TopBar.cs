@@ -351,7 +351,7 @@ partial class Battle_Panel_Play
     void ShowRepeatPlay()
     {
         var box = TopButtons;
-        box.ContinuousGameInfoContainer.IsActive = false;
+        ShowRepeatPlayPill(false);
         var condition = Account.CurrentCampaignContinuousGameConditionInfo;
         if (Util.IsNowCampaignContinuousGame() || Util.IsNowEpisodeContinuousGame())
         {
@@ -384,10 +384,14 @@ partial class Battle_Panel_Play
         }
         else
             return;
-        box.ContinuousGameInfoContainer.IsActive = true;
+        ShowRepeatPlayPill(true);
         if (!IsAuto)
             PrivateOnAutoButtonClick();
     }
+
+    /// <summary>The pill of a repeat play stands under the turn order, and the skill's banner and card under it.</summary>
+    void ShowRepeatPlayPill(bool show) =>
+        TopButtons.ContinuousGameInfoContainer.IsActive = roomForRepeatPlay.IsActive = show;
 
     void AskToStopRepeatPlay(Action stop)
     {
@@ -409,7 +413,7 @@ partial class Battle_Panel_Play
 
     void StopRepeatPlay()
     {
-        TopButtons.ContinuousGameInfoContainer.IsActive = false;
+        ShowRepeatPlayPill(false);
         Account.CurrentCampaignContinuousGamePlayCount = 0;
         Account.CurrentMagicTowerContinuousGameFloor = 0;
         RefreshBatterySaver();
