@@ -12,8 +12,9 @@ partial class Battle_Panel_Result
         BattleResultRewardItemTemplate = TemplateOf<BattleResultRewardItem>();
         DefeatTipTemplate = TemplateOf<DefeatTip>();
         _resultBar.LineTemplate = TemplateOf<CurrencyRewardInBattleResult>();
-        // The outcome and its buttons keep together in the middle of a window taller than wide screens are. They
-        // stand to the right, clear of the company that strikes its pose on the left of the field.
+        // The outcome and its buttons keep together at the foot of a window taller than wide screens are, the buttons
+        // by its lower edge as on a wide screen, and the room that is left above them. They stand to the right, clear
+        // of the company that strikes its pose on the left of the field.
         var outcome = Stack(
                 Column(Space.Medium, Outcome(), Victory(), Defeat(), ExitFailed())
                     .Align(Anchor.Top)
@@ -21,7 +22,7 @@ partial class Battle_Panel_Result
                 Buttons().At(Anchor.BottomRight, -Space.Large, Space.Large)
             )
             .Named("Outcome")
-            .Fill()
+            .Dock(Anchor.Bottom)
             .Height(Screen.ReferenceSize.Y);
         return Stack(
             Stack(Dimmer(), Gloom(260)).As(out _back),
