@@ -15,6 +15,7 @@ sealed class SceneChecks(WindowHost window)
         [
             The_skin_is_drawn_where_its_bone_is,
             A_faded_model_blends_once_and_a_dissolved_one_is_gone,
+            A_dissolving_model_burns_from_the_top_down,
             A_render_texture_shows_the_same_picture,
             A_later_camera_keeps_the_picture_and_lays_its_colour_over_it,
         ];
@@ -30,6 +31,12 @@ sealed class SceneChecks(WindowHost window)
     {
         Expect.Equal("3300CC", Read((_, skin) => skin.Material.Alpha = 0.2f));
         Expect.Equal(Background, Read((_, skin) => skin.Material.Dissolve = 0.999f));
+    }
+
+    void A_dissolving_model_burns_from_the_top_down()
+    {
+        Expect.Equal(Background, Read((_, skin) => skin.Material.Dissolve = 0.5f, model => model.FindDeep("cap")!));
+        Expect.Equal(Star, Read((_, skin) => skin.Material.Dissolve = 0.5f, model => model.FindDeep("body")!, 0.25f));
     }
 
     void A_render_texture_shows_the_same_picture() =>
@@ -56,7 +63,8 @@ sealed class SceneChecks(WindowHost window)
         Expect.Equal("CC3300", Read((_, _) => Node.Spawn("Veil").Add(veil)));
     }
 
-    string Read(Action<Camera, Renderer> change)
+    /// <summary>The colour where the camera sees a node of the model, or a point so far above it; the wand's hand by default.</summary>
+    string Read(Action<Camera, Renderer> change, Func<Node, Node>? seen = null, float above = 0)
     {
         using var engine = new TestEngine();
         var camera = Node.Spawn("Camera").Add(new Camera { Background = Color.Blue });
@@ -70,7 +78,9 @@ sealed class SceneChecks(WindowHost window)
         window.Draw();
         var pixels = window.ReadPixels();
         window.Present();
-        var place = camera.ToPicture(model.FindDeep("hand")!.Position);
+        var place = camera.ToPicture(
+            (seen ?? (root => root.FindDeep("hand")!))(model).Position + new Vector3(0, above, 0)
+        );
         var (column, row) = ((int)(place.X * window.Size.X), (int)((1 - place.Y) * window.Size.Y));
         return Convert.ToHexString(pixels, (row * (int)window.Size.X + column) * Texture.BytesPerPixel, 3);
     }
