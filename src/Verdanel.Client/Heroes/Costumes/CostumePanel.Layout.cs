@@ -21,6 +21,9 @@ partial class CostumePanel
     public ExtendButton QuickMenuButton = null!;
     public Node NewNotice = null!;
     public HeroRenderTexturePanel HeroRenderTexturePanel_ = null!;
+    Node StatLine = null!;
+    Node NoStatsCaption = null!;
+    CurrencyIcon PriceTag = null!;
 
     static readonly float ListWidth = IconSize.Medium.X + 2 * Space.Large;
     const float DetailsWidth = 360;
@@ -65,26 +68,30 @@ partial class CostumePanel
                                 )
                                 .Grow()
                                 .Stretch(),
+                            // As tall as what it holds, so that the painting shows below it.
                             OrnatePanel(
                                     Heading("{Costume_Stats}"),
                                     Well(
                                             Row(
-                                                Space.Medium,
-                                                Label(out StatDescName).Colored(Palette.Muted).Grow(),
-                                                Strong(out StatDescCur).Aligned(TextAlign.Right),
-                                                Strong(out StatDescPlus).Colored(Palette.Good)
-                                            )
+                                                    Space.Medium,
+                                                    Label(out StatDescName).Colored(Palette.Muted).Grow(),
+                                                    Strong(out StatDescCur).Aligned(TextAlign.Right),
+                                                    Strong(out StatDescPlus).Colored(Palette.Good)
+                                                )
+                                                .As(out StatLine),
+                                            Caption("{Costume_NoStats}").Wrapping().As(out NoStatsCaption).Hidden()
                                         )
                                         .Stretch(),
                                     Label(out TimeEventStateText).Centered().Colored(Palette.Highlight).Hidden(),
                                     Strong(out StatusText).Centered(),
-                                    Spacer(),
+                                    Divider(),
                                     PlainButton(out CostumeListButton, "{Costume_ListButton}").Stretch(),
                                     PlainButton(out QuickMenuButton, "{Costume_QuickMenu}").Stretch().Hidden(),
+                                    Make(out PriceTag).AlignSelf(Anchor.Center).Hidden(),
                                     MainButton(out PutOrBuyButton, "{CostumePut}").Stretch()
                                 )
                                 .Width(DetailsWidth)
-                                .AboveMenuButton()
+                                .AlignSelf(Anchor.Top)
                         )
                         .Pad(Space.Large)
                         .Fill()

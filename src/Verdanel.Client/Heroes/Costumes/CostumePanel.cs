@@ -159,6 +159,9 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
             out var statAdded
         );
         (StatDescName.Value, StatDescCur.Value, StatDescPlus.Value) = (statName, statValue, statAdded);
+        // A look that adds nothing says so, instead of leaving an empty box.
+        StatLine.IsActive = statName.Length > 0;
+        NoStatsCaption.IsActive = statName.Length == 0;
 
         var status = GetCostumeStatus(SelectedHeroId, row["HeroIndex"].Value, index);
         var state = CostumeRules.SaleOf(index);
@@ -179,6 +182,7 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
             PutOrBuyButton.IsInteractable = buyable;
         }
         QuickMenuButton.SetActive(quick);
+        ShowPrice(buy ? index : "");
         HeroRenderTexturePanel_.Show(row["HeroIndex"].Value, index, 0, null);
         NewNotice.SetActive(Tables.CostumeShopProductInfo.Get(index, "SaleType").Value == "New");
         if (
@@ -192,6 +196,15 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
                     : "{ComingSoonAfter}",
                 state
             );
+    }
+
+    /// <summary>The first price of a costume for sale beside its Buy button; an empty index hides it.</summary>
+    void ShowPrice(string costumeIndex)
+    {
+        var prices = costumeIndex.Length == 0 ? [] : CostumeRules.PricesOf(costumeIndex);
+        PriceTag.SetActive(prices.Count > 0);
+        if (prices.Count > 0)
+            PriceTag.Init(prices[0].Currency.ToString(), Util.toGN(prices[0].Amount));
     }
 
     public void SetTimeEventInterval(string label, TimeEventState state) =>

@@ -58,6 +58,7 @@ sealed class HeroScreenExhibits() : FeatureExhibits("hero-screen")
         );
         joining.SetState(HeroStateLine.HeroStateLineType.JOIN);
         leader.SetState(HeroStateLine.HeroStateLineType.REPRESENTATION);
+        HeroSlots.Show(slot, HeroData.GetPortraitName("corvane", ""), 5);
         slot._selectedImage.IsActive = true;
         locked.SetLock(true);
         story.Clear();

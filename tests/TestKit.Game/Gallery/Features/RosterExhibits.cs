@@ -1,5 +1,4 @@
 using Verdanel.Client;
-using Verdanel.Client.Boot;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;
@@ -111,27 +110,7 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
         );
         var heroes = MyAccountInfo.Instance.GetAllHeroData();
         for (var i = 0; i < list._heroSlot.Length; i++)
-            FillSlot(list._heroSlot[i], i, i < heroes.Count ? heroes[i] : null);
-    }
-
-    static void FillSlot(HeroSlot slot, int number, HeroData? hero)
-    {
-        slot._heroData = hero;
-        slot.SlotNumber = number;
-        slot.Node.IsActive = hero is not null;
-        if (hero is null)
-            return;
-        slot.HeroPortrait.Find("Empty")!.IsActive = false;
-        var picture = slot.HeroPortrait.Find("Picture")!;
-        picture.IsActive = true;
-        TextureAtlasManager.Instance.GetImage(
-            TextureAtlasManager.KIND.PORTRAIT,
-            hero.GetPortraitName() ?? "",
-            picture.Get<AtlasRawImage>()!,
-            true
-        );
-        for (var star = 0; star < slot._star.Length; star++)
-            slot._star[star].Node.IsActive = star < hero.EvolveGrade.Value;
+            HeroSlots.Fill(list._heroSlot[i], i, i < heroes.Count ? heroes[i] : null);
     }
 
     static TestGame OpenRoster(TestGame game)
