@@ -4,7 +4,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 dev_tool=$root/artifacts/bin/Verdanel.Dev/release/Verdanel.Dev
 
 # Debian's names.
-runtime_packages=(libfontconfig1 fonts-dejavu-core libgl1 libx11-6)
+# The CJK font draws the Korean, Japanese and Chinese letters that DejaVu lacks.
+runtime_packages=(libfontconfig1 fonts-dejavu-core fonts-wqy-microhei libgl1 libx11-6)
 screen_packages=(xvfb xauth libgl1-mesa-dri libglx-mesa0)
 
 if ! command -v dotnet >/dev/null; then

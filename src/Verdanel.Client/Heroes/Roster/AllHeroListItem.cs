@@ -143,7 +143,7 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
     protected override Node Layout() =>
         Stack(
                 Stack(
-                        AtlasIcon(0).Fill().Faded(0.45f).As(out BackImage),
+                        AtlasIcon(0).Fill().Faded(0.3f).As(out BackImage),
                         Row(
                                 Space.Small,
                                 Stack(Make(out HeroIcon).Fill().Untouchable())
