@@ -14,11 +14,16 @@ sealed class LoadingExhibits() : FeatureExhibits("loading")
         [
             Loading("Lakeside"),
             Loading("vaelra"),
-            InLobby("WaitingTimer", _ => Wait()) with
+            // These wait over the lobby that the player left them on.
+            Show("WaitingTimer", () => TestGame.InLobby(), _ => Wait()) with
             {
                 Front = "LoadingScreenHolder",
             },
-            InLobby("Lobby_Panel_PVPWaiting", _ => Scenes.FindAll<Lobby_Panel_PVPWaiting>(true)[0].SetActive(true)) with
+            Show(
+                "Lobby_Panel_PVPWaiting",
+                () => TestGame.InLobby(),
+                _ => Scenes.FindAll<Lobby_Panel_PVPWaiting>(true)[0].SetActive(true)
+            ) with
             {
                 Front = "PVPWaitingPanel",
             },

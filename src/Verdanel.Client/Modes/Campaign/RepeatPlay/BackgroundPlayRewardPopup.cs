@@ -86,7 +86,9 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
                     ),
                     Row(Space.Large, Label(out GuildTokenText), Label(out GuildPointText))
                 ),
-                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small)).Height(170),
+                // The frame has no title, so the list names itself.
+                Divider("{BackgroundPlayReward_Gathered}"),
+                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small)).Height(136),
                 Row(
                     Space.Large,
                     Row(

@@ -89,7 +89,12 @@ public sealed class ContinuousBackgroundPopup : PopupBase
             Column(
                     Space.Medium,
                     Make(out HeroInfoContainer),
-                    Label("{ContinuousBackground_Notice}").Wrapping().Centered().As(out NoticeText).Hidden(),
+                    // Two lines at most, so that the popup with its notice still fits a window 720 high.
+                    Label("{ContinuousBackground_Notice}", TextSize.Small)
+                        .Wrapping()
+                        .Centered()
+                        .As(out NoticeText)
+                        .Hidden(),
                     Row(
                             Space.Small,
                             Tab(
@@ -108,7 +113,7 @@ public sealed class ContinuousBackgroundPopup : PopupBase
                         .As(out TabList_),
                     Stack(Make(out ContinuousGameConditionPanel_), Make(out BackgroundPlayStartPanel_).Hidden())
                 )
-                .Width(600),
+                .Width(680),
             Make(out OneTimeNotice_)
         );
 }

@@ -6,7 +6,11 @@ public sealed class PopupNoticePopup : PopupBase
     public CustomText MsgText = null!;
 
     protected override Node Layout() =>
-        Parchment(ScrollList(Label(out MsgText).Inked().Aligned(TextAlign.TopLeft))).Size(620, 340);
+        // As tall as the notice, up to the room of a small window; a longer one scrolls.
+        Parchment(ScrollList(Label(out MsgText).Wrapping().Inked().Aligned(TextAlign.TopLeft)))
+            .Width(620)
+            .MinHeight(120)
+            .MaxHeight(420);
 
     protected override void OnEnabled()
     {
