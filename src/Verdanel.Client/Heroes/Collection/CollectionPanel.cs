@@ -159,7 +159,7 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
 
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Heroes),
             TitleBar(Gap(56), Title("{Collection_Title}")),
             Row(
                 Space.Large,

@@ -119,7 +119,7 @@ public sealed class HeroCollectionSetPanel : SceneSingleton<HeroCollectionSetPan
 
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Heroes),
             TitleBar(
                 Gap(56),
                 Title("{HeroCollectionSet_Title}"),

@@ -30,7 +30,7 @@ partial class CostumePanel
 
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Heroes),
             TitleBar(BookScreens.BackButtonRoom(), Title("{Costume_Title}")),
             Stack(
                     // The model lies beneath the lists, so that its picture takes no press meant for them.

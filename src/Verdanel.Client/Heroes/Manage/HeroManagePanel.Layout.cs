@@ -8,7 +8,7 @@ partial class HeroManagePanel
 
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Heroes),
             TitleBar(BackButtonRoom(), Title("{HeroManage_Title}")),
             Row(
                 Space.Medium,

@@ -6,7 +6,7 @@ partial class AllHeroListPanel
 {
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Heroes),
             TitleBar(BookScreens.BackButtonRoom(), Title("{AllHero_Title}")),
             Column(
                     Space.Medium,
@@ -41,6 +41,8 @@ partial class AllHeroListPanel
                                 .Overlay(EmptyNotice("{AllHero_Empty}", Symbol.Player).As(out HeroListEmpty).Hidden())
                                 .Grow()
                         )
+                        // The list covers most of the grove, so the grove shows through it.
+                        .SeeThrough()
                         .As(out HeroListRect)
                         .Grow(),
                     Band(

@@ -11,7 +11,7 @@ partial class HeroViewerPanel
 
     protected override Node Layout() =>
         Page(
-            Backdrop(),
+            Scenery(Painting.Heroes),
             TitleBar(Gap(56).Named("BackButtonRoom"), Title("{HeroViewer_Title}")),
             Row(
                 Space.Medium,

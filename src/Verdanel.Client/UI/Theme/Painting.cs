@@ -31,6 +31,9 @@ public static class Painting
     /// <summary>A village green round an evening bonfire, behind the friends.</summary>
     public const string Friends = "Friends";
 
+    /// <summary>The heroes' grove at golden hour, behind the roster, the hero screens, the wardrobe and the collection.</summary>
+    public const string Heroes = "Heroes";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }
