@@ -41,6 +41,48 @@ public sealed class HeroCollectionJourneys
     }
 
     [Fact]
+    public void The_rune_and_seal_tabs_show_their_catalogues_in_the_collections_panel_and_hide_the_others()
+    {
+        using var game = TestGame.InLobby();
+        game.Tap("QuickCollection");
+        var screen = game.WaitFor<CollectionPanel>();
+        game.RunFrames(2);
+        var tabs = screen.VerticalTabList;
+
+        tabs.SelectTabButtonWithClickEvent(tabs.GetIndexByEventValue("Rune"));
+        Assert.True(screen.RuneCollectionPanel.Node.IsActive);
+        Assert.Equal(
+            JSONManager.GetSJObject(Tables.RuneInfo.TableName, true).Childs.Count(),
+            screen.RuneCollectionPanel.Items.Count(item => item.IsShow())
+        );
+        Assert.Equal(0, screen.HeroCollectionPanel.Node.Get<GroupAlpha>()!.Alpha);
+
+        tabs.SelectTabButtonWithClickEvent(tabs.GetIndexByEventValue("EquipmentSeal"));
+        Assert.True(screen.EquipmentSealCollectionPanel.Node.IsActive);
+        Assert.False(screen.EquipmentCollectionPanel.Node.IsActive);
+        var rune = screen.RuneCollectionPanel.Node.Get<GroupAlpha>()!;
+        Assert.Equal((0f, false), (rune.Alpha, rune.TakesHits));
+
+        tabs.SelectTabButtonWithClickEvent(0);
+        Assert.Equal(1, screen.HeroCollectionPanel.Node.Get<GroupAlpha>()!.Alpha);
+    }
+
+    [Theory]
+    [InlineData("CostumeShopButton", "Wardrobe")]
+    [InlineData("CombinationSystemButton", "Forge")]
+    public void A_menu_entry_whose_screen_is_not_built_names_it_as_the_menu_does(string entry, string named)
+    {
+        using var game = TestGame.InLobby();
+        var comingSoon = new List<string>();
+        NotYet.Noticed += comingSoon.Add;
+
+        game.Tap("NavigationMenuIcon").Tap(entry);
+        game.RunFrames(3);
+
+        Assert.Equal(ComingSoon.NoticeOf(Assert.Single(comingSoon)), "Not in the game yet: " + named);
+    }
+
+    [Fact]
     public void A_set_is_claimed_from_the_menu_and_its_bonus_reaches_every_heroes_stats_as_the_world_counts_them()
     {
         using var game = TestGame.InLobby(player =>

@@ -23,7 +23,7 @@ partial class HeroManagePanel
                                 }
                             )
                             .Named("HeroLargePortraitImage")
-                            .Faded(0.3f)
+                            .Faded(0.18f)
                             .Fill(),
                         Make(out HeroModelPanel).Fill(),
                         Make(out HeroEquipmentSlotPanel_).At(Anchor.Bottom, 76),
