@@ -50,6 +50,8 @@ public sealed class HeroCollectionJourneys
         var tabs = screen.VerticalTabList;
 
         tabs.SelectTabButtonWithClickEvent(tabs.GetIndexByEventValue("Rune"));
+        // A page fills itself as it starts, on the frame after it is first shown.
+        game.RunFrames(2);
         Assert.True(screen.RuneCollectionPanel.Node.IsActive);
         Assert.Equal(
             JSONManager.GetSJObject(Tables.RuneInfo.TableName, true).Childs.Count(),
@@ -58,6 +60,7 @@ public sealed class HeroCollectionJourneys
         Assert.Equal(0, screen.HeroCollectionPanel.Node.Get<GroupAlpha>()!.Alpha);
 
         tabs.SelectTabButtonWithClickEvent(tabs.GetIndexByEventValue("EquipmentSeal"));
+        game.RunFrames(2);
         Assert.True(screen.EquipmentSealCollectionPanel.Node.IsActive);
         Assert.False(screen.EquipmentCollectionPanel.Node.IsActive);
         var rune = screen.RuneCollectionPanel.Node.Get<GroupAlpha>()!;

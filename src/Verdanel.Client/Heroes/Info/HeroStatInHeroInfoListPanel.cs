@@ -72,7 +72,7 @@ public sealed class HeroStatInHeroInfoListPanel : Component
         for (var index = 0; index < Names.Length; index++)
             rows[index] = Row(
                     Space.Small,
-                    Label(NameKeys[index]).Colored(Palette.Muted).Grow(),
+                    Caption(NameKeys[index]).Grow(),
                     Strong(out values[index], size: TextSize.Medium).Named(Names[index]),
                     Label(out pluses[index], size: TextSize.Small).Named("Plus" + Names[index]).Width(64)
                 )
