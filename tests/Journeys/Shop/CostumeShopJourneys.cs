@@ -39,6 +39,8 @@ public sealed class CostumeShopJourneys
 
         game.Tap(Cards.Single(card => card.HeroIcon_.HeroIndex == "hesper").Button);
         game.WaitFor<CostumePanel>();
+        // The menu that opened the shop has finished fading out by the time anybody could read the wardrobe.
+        game.RunSeconds(1);
         Assert.Empty(Inspection.Faults());
     }
 }
