@@ -20,12 +20,13 @@ sealed class NormalShop : Feature
         var product = call.Tables["ShopProductInfo"].Find(index) ?? throw new Refusal("NotFoundShopProduct");
         Refusal.Unless(IsOpen(call, product.Text("ShopIndex")), "NotOpenedShop");
 
+        // An order that was redeemed before is refused as such, before the limit that its first redemption reached.
+        Prices.Pay(player, product, index, DiscountOf(call, index));
         var purchases = player.State<ShopPurchases>();
         if (AncientGemEventOf(call, index) is var (eventName, limit))
             purchases.CountForEvent(eventName, index, limit);
         else
             PurchaseLimits.Count(purchases.Of(index), product);
-        Prices.Pay(player, product, index, DiscountOf(call, index));
         return new { Rewards = player.Grant(Prices.ProductOf(product)) };
     }
 

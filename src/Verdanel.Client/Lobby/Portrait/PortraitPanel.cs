@@ -370,7 +370,7 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
                 if (row["Type"].Value == "Panel")
                     PanelLayerManager.Instance.ShowPanel(
                         PanelType.EventShop,
-                        () => NotYet.Skip($"event shop: Init({button.EventShopIndex})")
+                        () => EventShopPanel.Instance.Init(button.EventShopIndex, button.TimeEventState)
                     );
                 else
                     DialogManager.Instance.CreatePopup(

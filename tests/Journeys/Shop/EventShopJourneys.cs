@@ -1,0 +1,84 @@
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Shop;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys;
+
+public sealed class EventShopJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static EventShopPanel Fair => EventShopPanel.Instance;
+
+    static List<EventShopListItem> Items =>
+        Fair.NormalShopListCustomLayoutManager.GetAllUsingItems<EventShopListItem>();
+
+    [Fact]
+    public void The_portraits_fair_sells_through_the_confirmation_and_covers_its_stalls_when_the_fair_ends()
+    {
+        using var game = TestGame.InLobby(player => player.Grant(Goods.Of(Currency.Gold, 50000)));
+        var button = PortraitPanel.Instance.EventShopButtons.Single(shop => shop.EventShopIndex == "HarvestFair");
+        game.Tap(button.Button);
+        game.WaitFor<EventShopPanel>();
+        game.RunUntil(() => Items.Count == 6);
+        Assert.False(Fair.BlockContainer.IsActive);
+
+        game.Tap(Items.Single(item => item.BuyButton.GuideTagName == "pl:FairPrimers").BuyButton);
+        game.Tap("BuyShopProductConfirmPopup/ConfirmButton");
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        game.RunUntil(() =>
+            Items.Single(item => item.BuyButton.GuideTagName == "pl:FairPrimers").PurchaseCountText.Value
+            == CustomText.translateTextWithParams("{CashPackageShop_DailyPurchaseLimit}", 1, 3)
+        );
+
+        game.Clock.Advance(TimeSpan.FromDays(3));
+        game.RunSeconds(2);
+        Assert.True(Fair.BlockContainer.IsActive);
+        Assert.False(Fair.LeftTimeText.Node.IsActive);
+        Assert.False(game.CanTap(Items[0].BuyButton.Node.Path));
+    }
+
+    [Fact]
+    public void The_lobby_offers_the_legend_pack_once_which_the_store_sells_and_which_closes_when_its_week_ends()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            var now = player.Call.Now;
+            TimeEvents.Schedule(
+                player.Call,
+                TimeEvents.Between(
+                    "LegendWeek",
+                    "EventShop",
+                    now.AddDays(-1),
+                    now.AddHours(1),
+                    new { EventShopIndex = "EventShop_GetHeroLegend4" }
+                )
+            );
+        });
+        game.WaitFor<EventShopGetHeroLegend4Popup>();
+        var parcels = game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.Count);
+
+        game.Tap("EventShopGetHeroLegend4Popup/BuyButton");
+        game.Tap("Store_Cancel");
+        game.RunSeconds(1);
+        Assert.True(game.Find<EventShopGetHeroLegend4Popup>("EventShopGetHeroLegend4Popup").BuyButton.IsInteractable);
+        game.Tap("EventShopGetHeroLegend4Popup/BuyButton");
+        game.Tap("Store_Pay");
+        game.RunUntil(() => Scenes.FindAll<EventShopGetHeroLegend4Popup>().Count == 0);
+        Assert.True(game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.Count) > parcels);
+
+        // Opened again, it closes by itself at the end of its week, and sells nothing after.
+        var button = PortraitPanel.Instance.EventShopButtons.Single(shop =>
+            shop.EventShopIndex == "EventShop_GetHeroLegend4"
+        );
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        game.RunSeconds(1);
+        game.Tap(button.Button);
+        game.WaitFor<EventShopGetHeroLegend4Popup>();
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.RunSeconds(2);
+        Assert.Empty(Scenes.FindAll<EventShopGetHeroLegend4Popup>());
+    }
+}

@@ -1,0 +1,71 @@
+namespace Verdanel.LocalWorld.Tests;
+
+/// <summary>The event shops: open while their festival runs, with their limits, and their store orders.</summary>
+public sealed class EventShopTests : WorldTest
+{
+    [Fact]
+    public async Task The_fair_sells_to_its_limit_while_its_festival_runs_and_nothing_once_it_has_ended()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Grant(Goods.Of(Currency.MagicGem, 2000)));
+        var festival = (await wren.Get("/user/time-event/list"))
+            .AsArray()
+            .Single(timeEvent => (string?)timeEvent!["Index"] == "EventShop_HarvestFair")!;
+        Assert.Equal("HarvestFair", festival.Text("CustomParams.EventShopIndex"));
+
+        await wren.Post("/event-shop/use", new { EventShopIndex = "HarvestFair", EventShopProductIndex = "FairChest" });
+        await AssertRefused(
+            "PurchaseLimitExceeded",
+            wren.Post("/event-shop/use", new { EventShopIndex = "HarvestFair", EventShopProductIndex = "FairChest" })
+        );
+        Assert.Equal(1, (await wren.Get("/event-shop/HarvestFair")).Int("ProductPurchases.0.PurchaseCount"));
+
+        // The test's day is the 23rd of the fair's four weeks, and it runs for 25 of them.
+        Clock.Advance(TimeSpan.FromDays(3));
+        var before = World.With("Wren", player => (player.Amount(Currency.MagicGem), player.Belongings.Products.Count));
+        await AssertRefused(
+            "NotFoundActiveTimeEvent",
+            wren.Post("/event-shop/use", new { EventShopIndex = "HarvestFair", EventShopProductIndex = "FairStamina" })
+        );
+        Assert.Equal(
+            before,
+            World.With("Wren", player => (player.Amount(Currency.MagicGem), player.Belongings.Products.Count))
+        );
+    }
+
+    [Fact]
+    public async Task The_legend_pack_is_redeemed_once_from_its_order_and_arrives_by_mail()
+    {
+        var wren = await Player();
+        var now = Clock.GetUtcNow().UtcDateTime;
+        World.Run(call =>
+        {
+            TimeEvents.Schedule(
+                call,
+                TimeEvents.Between(
+                    "Legend",
+                    "EventShop",
+                    now,
+                    now.AddDays(1),
+                    new { EventShopIndex = "EventShop_GetHeroLegend4" }
+                )
+            );
+            return true;
+        });
+        var body = new
+        {
+            EventShopIndex = "EventShop_GetHeroLegend4",
+            EventShopProductIndex = "LegendPack",
+            OrderId = "order-7",
+        };
+
+        await wren.Post("/event-shop/use", body);
+        await AssertRefused(Orders.AlreadyRedeemed, wren.Post("/event-shop/use", body));
+        await AssertRefused(
+            "NotFoundEventShopProduct",
+            wren.Post("/event-shop/use", new { EventShopIndex = "HarvestFair", EventShopProductIndex = "LegendPack" })
+        );
+
+        Assert.NotEmpty((await wren.Get("/parcel/list")).AsArray());
+    }
+}
