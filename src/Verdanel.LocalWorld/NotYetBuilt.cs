@@ -54,8 +54,6 @@ sealed class NotYetBuilt : Feature
         ["/dungeon"] = new { },
         ["/jungle"] = new { Teams = None },
         ["/cash-package-shop"] = new { ProductPurchases = None },
-        ["/monthly-shop"] = new { PackagePurchases = None },
-        ["/user-level-shop"] = new { PackagePurchases = None },
         ["/attendance-shop"] = new { PackagePurchases = None },
         ["/user/iron-source"] = new { },
         ["/quest-progress"] = new { },

@@ -32,6 +32,13 @@ public sealed partial class PopupWindow : Component
     /// <summary>False for the first two frames, while the content lies apart.</summary>
     public bool HoldsContent => panelObject?.Parent == panelContents;
 
+    /// <summary>Titles the frame anew, for a popup that learns its title from what it shows.</summary>
+    public void SetTitle(string text)
+    {
+        title.SetText(text);
+        title.Node.Parent!.IsActive = popupCreateData.ShowTitle && text.Length > 0;
+    }
+
     public void Init(string title, Node panelObj, PopupCreateData? createData, bool bTemplateObject)
     {
         (panelObject, isTemplateObject) = (panelObj, bTemplateObject);

@@ -1,0 +1,126 @@
+namespace Verdanel.Client.Shop;
+
+/// <summary>
+/// One level step of a level package: its level, rewards and words, and whether it waits for the level, for an earlier
+/// step, for the player to collect it, or is collected.
+/// </summary>
+public sealed class UserLevelShopItem : Component
+{
+    const int IconCount = 3;
+
+    public CustomText ConditionText = null!;
+    public PropertyIcon[] RewardIcons = [];
+    public CustomText RewardDescText = null!;
+    public ExtendButton ReceiveRewardButton = null!;
+    public Node CanReceiveRewardContainer = null!;
+    public Node CompletedContainer = null!;
+    public Node IncompletedContainer = null!;
+    public Node ExistPreviousRewardContainer = null!;
+
+    string _userLevelShopPackageIndex = "";
+    int _levelCondition;
+    bool _boughtPackage;
+
+    public int GetLevelCondition() => _levelCondition;
+
+    protected override void OnCreated() => ReceiveRewardButton.Clicked.Watch(OnClickReceive).WhileAlive(this);
+
+    /// <returns>Whether this step can be collected now.</returns>
+    public bool Init(
+        string userLevelShopPackageIndex,
+        int levelCondition,
+        JSONNode jRewardInfos,
+        bool boughtPackage,
+        bool existPreviousReward,
+        int lastRewardReceivedLevel
+    )
+    {
+        (_userLevelShopPackageIndex, _levelCondition, _boughtPackage) = (
+            userLevelShopPackageIndex,
+            levelCondition,
+            boughtPackage
+        );
+        if (levelCondition == 1)
+            ConditionText.SetText("{UserLevelShop_Immediate}");
+        else
+            ConditionText.SetText("{UserLevelShop_LevelCondition}", levelCondition);
+        for (var i = 0; i < RewardIcons.Length; i++)
+        {
+            RewardIcons[i].Node.IsActive = i < jRewardInfos.Count;
+            if (i < jRewardInfos.Count)
+                RewardIcons[i].InitByRewardJSON(jRewardInfos[i]);
+        }
+        RewardDescText.SetText(jRewardInfos[0].Peek("RewardsDesc").Value);
+        var state = UserLevelShopRules.StepOf(
+            MyAccountInfo.Instance.Level.Value,
+            levelCondition,
+            lastRewardReceivedLevel,
+            existPreviousReward
+        );
+        ReceiveRewardButton.Node.IsActive = state == UserLevelShopRules.Step.Receivable;
+        CompletedContainer.IsActive = state == UserLevelShopRules.Step.Received;
+        IncompletedContainer.IsActive = state == UserLevelShopRules.Step.TooLow;
+        ExistPreviousRewardContainer.IsActive = state == UserLevelShopRules.Step.Waiting;
+        return state == UserLevelShopRules.Step.Receivable;
+    }
+
+    void OnClickReceive()
+    {
+        if (!_boughtPackage)
+        {
+            DialogManager.Instance.CreateMessage("NeedToBuyUserLevelShopPackageToReceiveReward");
+            return;
+        }
+        HTTPNetworkManager
+            .Instance.UserLevelShopRewards_AsObservable(_userLevelShopPackageIndex, _levelCondition)
+            .Watch();
+    }
+
+    protected override Node Layout()
+    {
+        var icons = new Node[IconCount];
+        RewardIcons = new PropertyIcon[IconCount];
+        for (var i = 0; i < IconCount; i++)
+            icons[i] = Make(out RewardIcons[i]).Size(IconSize.Small);
+        return ListRow(
+                Strong(out ConditionText).Width(120),
+                Row(Space.Tiny, icons),
+                Label(out RewardDescText, size: TextSize.Small).Wrapping().Grow(),
+                Stack(
+                        Column(0).Wire(out CanReceiveRewardContainer).Hidden(),
+                        GoldButton(out ReceiveRewardButton, "{UserLevelShop_Receive}"),
+                        Row(Space.Tiny, Icon(Symbol.Check, 24), Caption("{UserLevelShop_Received}"))
+                            .Align(Anchor.Center)
+                            .Wire(out CompletedContainer),
+                        Row(Space.Tiny, Icon(Symbol.Lock, 22), Caption("{UserLevelShop_NeedLevel}"))
+                            .Align(Anchor.Center)
+                            .Wire(out IncompletedContainer),
+                        Caption("{UserLevelShop_EarlierFirst}")
+                            .Centered()
+                            .Wrapping()
+                            .Wire(out ExistPreviousRewardContainer)
+                    )
+                    .Width(170)
+            )
+            .Height(64);
+    }
+}
+
+/// <summary>The state of a level step, computed without a screen.</summary>
+public static class UserLevelShopRules
+{
+    public enum Step
+    {
+        TooLow,
+        Received,
+        Receivable,
+        Waiting,
+    }
+
+    /// <summary>At most one step, the first that can be, offers to be collected.</summary>
+    public static Step StepOf(int playerLevel, int stepLevel, int lastReceivedLevel, bool earlierReceivable) =>
+        playerLevel < stepLevel ? Step.TooLow
+        : stepLevel <= lastReceivedLevel ? Step.Received
+        : earlierReceivable ? Step.Waiting
+        : Step.Receivable;
+}

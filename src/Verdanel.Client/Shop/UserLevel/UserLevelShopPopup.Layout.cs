@@ -1,0 +1,52 @@
+namespace Verdanel.Client.Shop;
+
+partial class UserLevelShopPopup
+{
+    public Template UserLevelShopItemTemplate = TemplateOf<UserLevelShopItem>();
+    public CustomText Name = null!;
+    public CustomText Description = null!;
+    public ExtendButton BuyButton = null!;
+    public Node BoughtPackage = null!;
+    public Node ItemContainer = null!;
+    public Node CoolingOffRuleContainer = null!;
+    public ExtendButton ShowProbabilityInfoPopupButton = null!;
+    public readonly FinalRewardContainer_ FinalRewardsContainer = new();
+
+    protected override Node Layout() =>
+        Row(
+            Space.Large,
+            Column(
+                    Space.Small,
+                    Heading(out Name),
+                    Label(out Description, size: TextSize.Small).Wrapping(),
+                    Column(Space.Small).Wire(out ItemContainer)
+                )
+                .Width(640),
+            Column(
+                    Space.Small,
+                    Row(
+                        Space.Small,
+                        Strong(out FinalRewardsContainer.TitleText).Grow(),
+                        IconButton(out ShowProbabilityInfoPopupButton, Symbol.Info, size: 36)
+                    ),
+                    Stack(Glow(160), Art(out FinalRewardsContainer.RewardImage).Size(200, 140)).Height(150),
+                    Make(out FinalRewardsContainer.HeroRarityDesc_),
+                    Caption(out FinalRewardsContainer.DescText).Wrapping(),
+                    Column(0, Make<CoolingOffRuleButton>()).Wire(out CoolingOffRuleContainer),
+                    Spacer(),
+                    Row(Space.Tiny, Icon(Symbol.Check, 26), Strong("{UserLevelShop_Bought}"))
+                        .Align(Anchor.Center)
+                        .Wire(out BoughtPackage),
+                    ButtonOf(
+                            Skin.GoldButton,
+                            null,
+                            Icon(DynamicItem.GetCostSprite("cash"), 24),
+                            Strong("").Named("Cost")
+                        )
+                        .As(out BuyButton)
+                        .Stretch()
+                )
+                .Width(260)
+                .Stretch()
+        );
+}

@@ -1,0 +1,70 @@
+using Verdanel.Client.Shop;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys;
+
+public sealed class PackageShopJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    [Fact]
+    public void A_running_pass_gives_todays_reward_once_and_then_counts_down_to_tomorrows()
+    {
+        using var game = PackageStock.MonthlyPass(taken: false);
+        DialogManager.Instance.CreatePopup("MonthlyShopPopup", "{MonthlyShop}", [], null);
+        var popup = game.WaitFor<MonthlyShopPopup>();
+        game.RunFrames(3);
+        var pass = popup.PackageContainer[1];
+        Assert.True(pass.ReceiveRewardButton.Node.IsActive);
+        Assert.All(popup.PackageContainer, slot => Assert.False(slot.BuyButton.IsInteractable));
+        var gold = game.World.With(TestGame.Nickname, player => player.Amount(Currency.Gold));
+
+        game.Tap(pass.ReceiveRewardButton);
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        game.RunUntil(() => pass.LeftTimeForNextRewardContainer.IsActive);
+
+        Assert.False(pass.ReceiveRewardButton.Node.IsActive);
+        Assert.Equal(gold + 20000, game.World.With(TestGame.Nickname, player => player.Amount(Currency.Gold)));
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_bought_level_pack_gives_its_next_step_and_an_unbought_one_asks_to_be_bought()
+    {
+        using var game = PackageStock.LevelPack();
+        DialogManager.Instance.CreatePopup("UserLevelShopPopup", "", [], null);
+        var popup = game.WaitFor<UserLevelShopPopup>();
+        game.RunFrames(3);
+        UserLevelShopItem Step(int level) =>
+            popup
+                .ItemContainer.Children.Select(row => row.Require<UserLevelShopItem>())
+                .Last(row => row.GetLevelCondition() == level);
+
+        game.Tap(Step(10).ReceiveRewardButton);
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        game.RunUntil(() => Step(20).ReceiveRewardButton.Node.IsActive);
+        Assert.Equal(
+            10,
+            game.World.With(TestGame.Nickname, player => player.State<LevelPackages>().Of("Sprout")!.UsedLevel)
+        );
+        Assert.True(Step(10).CompletedContainer.IsActive);
+        Assert.False(popup.BuyButton.Node.IsActive);
+    }
+
+    [Fact]
+    public void Nothing_bought_shows_the_first_pack_whose_steps_ask_to_buy_it_first()
+    {
+        using var game = TestGame.InLobby();
+        DialogManager.Instance.CreatePopup("UserLevelShopPopup", "", [], null);
+        var popup = game.WaitFor<UserLevelShopPopup>();
+        game.RunFrames(3);
+        Assert.Equal("Sprout", popup.DisplayUserLevelShopPackageIndex);
+        Assert.False(popup.BuyButton.IsInteractable);
+
+        var first = popup.ItemContainer.Children.Select(row => row.Require<UserLevelShopItem>()).First();
+        game.Tap(first.ReceiveRewardButton);
+        game.RunUntil(() => TestDialogs.Messages.Contains("NeedToBuyUserLevelShopPackageToReceiveReward"));
+    }
+}
