@@ -2,7 +2,7 @@ using Verdanel.LocalWorld;
 
 namespace Verdanel.TestKit;
 
-/// <summary>Players with monthly and level packages that the world has sold them, since the popups do not sell.</summary>
+/// <summary>Players with what the shops sell or buy: monthly and level packages, which their popups do not sell, and treasures.</summary>
 public static class PackageStock
 {
     /// <summary>A player whose traveller's pass runs for two more days.</summary>
@@ -25,4 +25,10 @@ public static class PackageStock
             player.Profile.Level = 25;
             player.State<LevelPackages>().PackagePurchases = [new() { Index = "Sprout", UsedLevel = 1 }];
         });
+
+    /// <summary>A player with gold ingots and silver ingots to sell.</summary>
+    public static TestGame Treasurer() =>
+        TestGame.InLobby(player =>
+            player.Grant(new Goods("GoldDummy", "GoldIngot", 3), new Goods("GoldDummy", "SilverIngot", 10))
+        );
 }

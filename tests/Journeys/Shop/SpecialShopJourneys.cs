@@ -14,12 +14,14 @@ public sealed class SpecialShopJourneys
         Peddler.SpecialShopListCustomLayoutManager.GetAllUsingItems<SpecialShopListItem>();
 
     [Fact]
-    public void The_market_sign_opens_the_peddler_whose_bought_slot_sells_out_and_whose_new_wares_cost_gems()
+    public void The_market_sign_leads_to_the_peddler_whose_bought_slot_sells_out_and_whose_new_wares_cost_gems()
     {
         using var game = TestGame.InLobby(player =>
             player.Grant(Goods.Of(Currency.MagicGem, 2000), Goods.Of(Currency.Gold, 90000))
         );
         game.Tap("LocationSignSpecialShop");
+        game.WaitFor<ShopEntrancePanel>();
+        game.Tap(ShopEntrancePanel.Instance.ShowShopButtons[0]);
         game.WaitFor<SpecialShopPanel>();
         game.RunUntil(() => Items.Count == Slots);
         Assert.StartsWith(

@@ -164,6 +164,11 @@ public sealed partial class WorldMapPanel : SceneSingleton<WorldMapPanel>
             case PanelType.Episode:
                 ShowEpisode();
                 break;
+            // The market's sign leads to its gate, where the peddler, the shop and the wardrobe stand.
+            case PanelType.SpecialShop:
+                SoundManager.PlayUI("UI_MainMenu_SpecialShopClick");
+                panels.ShowPanel(PanelType.Shop);
+                break;
             default:
                 SoundManager.PlayUI("UI_MainMenu_" + displayPanelType + "Click");
                 panels.ShowPanel(displayPanelType);

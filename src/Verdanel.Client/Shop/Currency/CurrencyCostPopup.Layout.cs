@@ -1,0 +1,31 @@
+namespace Verdanel.Client.Shop;
+
+partial class CurrencyCostPopup
+{
+    public CustomText _Text = null!;
+    public Node _CostContainer = null!;
+    public CustomText _TextFrom = null!;
+    public CustomText _TextTo = null!;
+    public CustomText _TextToMinus = null!;
+    public ExtendButton _ButtonOk = null!;
+    public ExtendButton _ButtonCancle = null!;
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Label(out _Text, size: 19).Centered().Wrapping(),
+                Row(
+                        Space.Small,
+                        Icon(Currency, 30),
+                        Strong(out _TextFrom),
+                        Icon(Symbol.Right, 22),
+                        Icon(Currency, 30),
+                        Strong(out _TextTo),
+                        Strong(out _TextToMinus).Colored(Palette.Bad)
+                    )
+                    .Align(Anchor.Center)
+                    .Wire(out _CostContainer),
+                ButtonRow(PlainButton(out _ButtonCancle, "{Cancel}"), MainButton(out _ButtonOk, "{OK}"))
+            )
+            .Width(520);
+}

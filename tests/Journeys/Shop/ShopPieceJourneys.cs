@@ -1,0 +1,88 @@
+using Verdanel.Client.Shop;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class ShopPieceJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    [Fact]
+    public void The_gate_opens_each_shop_and_counts_down_the_peddlers_wares()
+    {
+        using var game = TestGame.InLobby();
+        game.Tap("LocationSignSpecialShop");
+        var gate = game.WaitFor<ShopEntrancePanel>();
+        Assert.Equal(
+            SpecialShopPanel.GetLeftTimeToSpecialShopRefreshTimeString(),
+            gate.LeftTimeToSpecialShopRefreshTime.Value
+        );
+
+        game.Tap(gate.ShowShopButtons[1]);
+        game.WaitFor<NormalShopPanel>();
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void Selling_the_treasures_gives_their_gold_and_says_how_much()
+    {
+        using var game = PackageStock.Treasurer();
+        Account.TryShowGoldDummiesPopup();
+        var popup = game.WaitFor<GoldDummiesSellPopup>();
+        var gold = Account.Gold.Value;
+
+        game.Tap(popup.SellCostButton);
+        game.RunUntil(() => TestDialogs.Messages.Contains("Shop_GoldDummies_Sell_Result"));
+
+        Assert.Equal(gold + 25000, Account.Gold.Value);
+        Assert.Empty(
+            game.World.With(
+                TestGame.Nickname,
+                player => player.Belongings.Products.Where(stack => stack.Type == "GoldDummy").ToList()
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(100, "0", true)]
+    [InlineData(40, "60", false)]
+    public void A_cost_popup_shows_the_balance_before_and_after(int cost, string after, bool short_)
+    {
+        using var game = TestGame.InLobby();
+        game.World.With(
+            TestGame.Nickname,
+            player =>
+            {
+                player.Take(Goods.Of(Currency.MagicGem, player.Amount(Currency.MagicGem)));
+                player.Grant(Goods.Of(Currency.MagicGem, 100));
+            }
+        );
+        game.RunUntil(() => Account.MagicGem.Value == 100);
+        var paid = false;
+        DialogManager.Instance.CreatePopup("MagicGemCostPopup", "", ["", cost, (Action)(() => paid = true)]);
+        var popup = game.WaitFor<MagicGemCostPopup>();
+
+        Assert.Equal("100", popup._TextFrom.Value);
+        Assert.Equal(after, (short_ ? popup._TextToMinus : popup._TextTo).Value);
+        Assert.False((short_ ? popup._TextTo : popup._TextToMinus).Node.IsActive);
+        game.Tap(popup._ButtonOk);
+        game.RunFrames(2);
+        Assert.True(paid);
+    }
+
+    [Fact]
+    public void The_coupon_panel_answers_one_press_and_closes_having_sent_nothing()
+    {
+        using var game = TestGame.InLobby();
+        var coupon = CouponPanel.Open();
+        game.RunFrames(2);
+        game.Type(coupon.Number, "SPRING-2030");
+        game.Tap(coupon.OkButton);
+        Assert.False(coupon.OkButton.IsEnabled);
+
+        coupon.OnClickClose();
+        game.RunFrames(2);
+        Assert.True(coupon.IsDestroyed);
+    }
+}
