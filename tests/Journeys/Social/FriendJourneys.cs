@@ -69,6 +69,14 @@ public sealed class FriendJourneys
         Assert.Equal(8, game.World.With(TestGame.Nickname, player => player.Amount(Currency.FriendToken)));
         Assert.All(list.Rows, row => Assert.False(row.EnableSendToken()));
         Assert.Equal(["Marrowby", "Quince", "Ysolde", "Peregrin"], ListsOf(game, TestGame.Nickname).Friends);
+
+        // The next start finds the same friends, with today's tokens given.
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        var again = FriendStock.OpenOn(game, FriendPopupPanel.FriendListTab).FriendListPanel;
+        game.RunUntil(() => again.Rows.Count == 4 && again.SortByLoggedInAtButton.IsInteractable);
+        Assert.All(again.Rows, row => Assert.False(row.EnableSendToken()));
+        Assert.False(again.SendFriendTokenToAllButton.IsInteractable);
     }
 
     [Fact]
