@@ -191,6 +191,13 @@ public sealed class FriendJourneys
         game.Tap("StartButton");
         game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the friendly bout");
         Assert.Equal("Friend", game.World.With(TestGame.Nickname, player => Games.Of(player).Battle.Mode));
+
+        // A bout given up leads back to the friends screen.
+        game.AwaitTurn();
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+        game.AwaitTappable("_exitButton").LeaveResult().AwaitLobby();
+        game.RunUntil(() => FriendPanel.InstanceOrNull is { Node.IsLive: true }, 30, "the friends screen");
+        Assert.Null(game.World.With(TestGame.Nickname, Games.Find));
     }
 
     [Fact]
