@@ -34,6 +34,19 @@ public sealed class FriendshipTests : WorldTest
     }
 
     [Fact]
+    public async Task A_person_who_took_a_neighbours_nickname_keeps_it_and_is_not_taken_for_the_neighbour()
+    {
+        var quince = await Player("Quince");
+        SettleNeighbours();
+        var wren = await Player();
+
+        Assert.Equal(["Marrowby"], Nicknames(await wren.Get("/friend"), "Friends", "TargetNickname"));
+        await wren.Post("/friend/request", new { TargetNickname = "Quince" });
+        Assert.Equal("Wren", (await quince.Get("/friend")).Text("AcceptableFriendRequests.0.Nickname"));
+        Assert.Equal(Clock.GetUtcNow().UtcDateTime, World.With("Quince", player => player.State<LastSeen>().At));
+    }
+
+    [Fact]
     public async Task A_token_goes_to_each_friend_once_a_day_and_one_comes_back_to_its_giver()
     {
         var (wren, _) = await Friends();

@@ -35,13 +35,17 @@ public static class Neighbours
         new("Tansy", 5, "corvane_Costume0", Manner.Accepts, TimeSpan.FromMinutes(70)),
     ];
 
-    /// <summary>Makes each neighbour who is not here yet, and has them all seen lately. Nothing changes twice.</summary>
+    /// <summary>
+    /// Makes each neighbour who is not here yet, and has them all seen lately. Nothing changes twice, and a person who
+    /// took a neighbour's nickname first keeps it: that neighbour stays away.
+    /// </summary>
     public static void Settle(Call call)
     {
         foreach (var neighbour in Roster)
         {
             var player = call.PlayerNamed(neighbour.Nickname) ?? MoveIn(call, neighbour);
-            player.State<LastSeen>().At = call.Now - neighbour.Away;
+            if (Of(player) is not null)
+                player.State<LastSeen>().At = call.Now - neighbour.Away;
         }
     }
 
