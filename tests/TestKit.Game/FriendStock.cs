@@ -11,6 +11,14 @@ public static class FriendStock
     /// <summary>A player whom the neighbours have met: two friends, a request, and players to meet.</summary>
     public static TestGame Neighbourly() => TestGame.InLobby(player => Neighbours.Settle(player.Call));
 
+    /// <summary>One who has given a neighbour today's token already.</summary>
+    public static TestGame Giving() =>
+        TestGame.InLobby(player =>
+        {
+            Neighbours.Settle(player.Call);
+            player.State<FriendLists>().TokensSentAt["Marrowby"] = player.Call.Now;
+        });
+
     /// <summary>One whose request to a shy neighbour waits for an answer.</summary>
     public static TestGame Asking() =>
         TestGame.InLobby(player =>

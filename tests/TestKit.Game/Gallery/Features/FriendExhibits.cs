@@ -12,6 +12,10 @@ sealed class FriendExhibits() : FeatureExhibits("friends")
             {
                 Seconds = 1,
             },
+            Show("FriendPanel-token-given", Giving, game => OpenOn(game, FriendPopupPanel.FriendListTab)) with
+            {
+                Seconds = 1,
+            },
             Show("FriendPanel-requests", Neighbourly, game => OpenOn(game, FriendPopupPanel.FriendAddTab)) with
             {
                 Seconds = 1,
