@@ -132,6 +132,18 @@ public sealed class FriendJourneys
         game.RunUntil(() => search.NobodyFound.IsActive);
         Assert.Empty(search.Users);
 
+        game.Type(search.SearchNickname, TestGame.Nickname).PressKeys(Key.Enter).RunSeconds(0.5);
+        game.RunUntil(() => search.NobodyFound.IsActive);
+        Assert.Equal(0, search.FriendSearchListCustomLayout.ItemCount);
+        game.Type(search.SearchNickname, "Marrowby").PressKeys(Key.Enter).RunSeconds(0.5);
+        game.RunUntil(() => search.FriendSearchListCustomLayout.ItemCount == 1);
+        Assert.True(search.Node.GetBelow<FriendSearchListItem>()!.AddButton.IsInteractable);
+
+        // A new draw empties the field and shows each player worth meeting, there being fewer than a draw's worth.
+        game.Tap(search.RefreshButton).RunFrames(2);
+        Assert.Equal("", search.SearchNickname.Value);
+        Assert.Equal(["Harrowgate", "Peregrin", "Tansy"], search.Users.Select(user => user["Nickname"].Value).Order());
+
         game.Type(search.SearchNickname, "harrowgate").PressKeys(Key.Enter).RunSeconds(0.5);
         var row = game.WaitFor<FriendSearchListItem>();
         game.RunUntil(() => row.IsShow() && row.GetNickname() == "Harrowgate");
