@@ -164,6 +164,27 @@ public sealed class FriendJourneys
     }
 
     [Fact]
+    public void The_friends_screen_opens_again_on_the_request_tab_chosen_last()
+    {
+        using var game = FriendStock.Asking();
+        var requests = FriendStock.OpenOn(game, FriendPopupPanel.FriendAddTab).FriendAcceptableRequestedPanel_;
+        game.Tap(requests.TabList.GetTabButton(1)!.Node).RunFrames(2);
+        Assert.True(requests.FriendRequestedPanel.IsLive);
+
+        game.PressKeys(Key.Escape);
+        game.RunUntil(() => FriendPanel.InstanceOrNull is not { Node.IsLive: true });
+        requests = FriendStock.OpenOn(game, FriendPopupPanel.FriendAddTab).FriendAcceptableRequestedPanel_;
+
+        Assert.Equal(1, requests.TabList.SelectedButtonIndex);
+        Assert.True(requests.FriendRequestedPanel.IsLive);
+        Assert.False(requests.FriendAcceptablePanel.IsLive);
+        Assert.Equal(
+            "Harrowgate",
+            requests.FriendRequestedListPanel_.Node.GetBelow<FriendRequestedListItem>()!.GetNickname()
+        );
+    }
+
+    [Fact]
     public void A_friendly_bout_from_a_friends_row_checks_the_name_and_opens_team_selection_against_that_friend()
     {
         using var game = FriendStock.Neighbourly();
