@@ -124,6 +124,23 @@ public sealed class FriendshipTests : WorldTest
     }
 
     [Fact]
+    public async Task Under_the_random_arenas_rules_every_hero_wears_what_its_role_is_given()
+    {
+        Given(
+            "RandomArenaConfigInfo",
+            "{'RandomArenaHeroEquipmentIndicesByRoleType':{'Value':{'Attack':['DawnBlade'],'Defence':['DawnBlade'],'Shield':['DawnBlade'],'Spell':['DawnBlade']}}}"
+        );
+        var (wren, _) = await Friends();
+        await wren.Post("/friend/match/join", Join("Lark", "RandomArena"));
+
+        var units = World.With("Wren", player => Games.Of(player).Battle.Units);
+        Assert.All(
+            units,
+            unit => Assert.Equal([("DawnBlade", 1)], unit.Build.Equipment.Select(piece => (piece.Index, piece.Level)))
+        );
+    }
+
+    [Fact]
     public async Task A_friendly_match_is_refused_with_a_stranger_or_unknown_rules_and_seats_nobody()
     {
         var (wren, _) = await Friends();
