@@ -31,6 +31,9 @@ public sealed partial class ProductCard : Component
     public Image TwinBonusImage = null!;
     public HeroRarityDesc HeroRarityDesc_ = null!;
 
+    /// <summary>The icon of the face, made on the first <see cref="Init"/>.</summary>
+    public Template _productIconTemplate = TemplateOf<PropertyIcon>();
+
     PropertyIcon? _productIcon;
     string _heroIndex = "";
     int _heroEvolveGrade;
@@ -200,9 +203,9 @@ public sealed partial class ProductCard : Component
 
     PropertyIcon CreateIcon()
     {
-        var node = ProductIconContainer.AddChild(Make(out PropertyIcon icon).Fill());
+        var node = ProductIconContainer.AddChild(_productIconTemplate.Build().Fill());
         node.Name = "ProductIcon";
-        return icon;
+        return node.Require<PropertyIcon>();
     }
 
     protected override void OnEnabled()

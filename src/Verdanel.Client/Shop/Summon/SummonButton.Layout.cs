@@ -4,15 +4,18 @@ partial class SummonButton
 {
     public const float Width = 250;
 
+    // The tip above a summon that has never been used; code writes its words into "Desc".
+    static readonly Template FirstSummonTip = new(
+        "SummonTempleFirstProductTip",
+        () => Pill(Caption("").Named("Desc").Colored(Palette.Highlight)).Named("SummonTempleFirstProductTip")
+    );
+
     protected override Node Layout() =>
         Card(
                 Stack(
                         Glow(150, Palette.Highlight),
                         Icon((Sprite?)null, 132).As(out SummonImage),
-                        Pill(Caption(out SummonTempleFirstProductTipDesc).Colored(Palette.Highlight))
-                            .As(out SummonTempleFirstProductTip)
-                            .At(Anchor.Top)
-                            .Hidden()
+                        Attacher(out SummonTempleFirstProductTipAttacher, FirstSummonTip).At(Anchor.Top)
                     )
                     .Height(138),
                 Heading(out DescriptionText).Centered().Shrinking(),

@@ -16,8 +16,7 @@ public sealed partial class SummonButton : Component
     public Node AlertImage = null!;
     public Image SummonImage = null!;
     public CustomText DescriptionText = null!;
-    public Node SummonTempleFirstProductTip = null!;
-    public CustomText SummonTempleFirstProductTipDesc = null!;
+    public TemplateAttacher SummonTempleFirstProductTipAttacher = null!;
     public CustomText TicketCountText = null!;
     public Node TicketImage = null!;
     public CustomText CostText = null!;
@@ -130,8 +129,10 @@ public sealed partial class SummonButton : Component
         var tip = key.Length > 0 ? CustomText.translateTextWithoutBracket(key) : "";
         var shown = (usage is null || usage["UseCount"].AsInt <= 0) && tip.Length > 0;
         if (shown)
-            SummonTempleFirstProductTipDesc.SetText(Markup.Literal(tip));
-        SummonTempleFirstProductTip.IsActive = shown;
+            SummonTempleFirstProductTipAttacher
+                .GetChild<CustomText>("SummonTempleFirstProductTip/Desc")!
+                .SetText(Markup.Literal(tip));
+        SummonTempleFirstProductTipAttacher.Node.IsActive = shown;
     }
 
     public void OnClickButton()

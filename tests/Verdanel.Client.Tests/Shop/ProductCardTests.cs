@@ -1,0 +1,78 @@
+using Verdanel.Client.Shop;
+
+namespace Verdanel.Client.Tests.Shop;
+
+/// <summary>The flip card of a drawn result, on the real content.</summary>
+public sealed class ProductCardTests : IDisposable
+{
+    readonly TestEngine engine = new TestEngine().WithContent().WithAtlases();
+    readonly ProductCard card;
+
+    public ProductCardTests()
+    {
+        var canvas = UICanvas.Spawn();
+        ScreenManagers.Spawn();
+        Node.Spawn("Account").Add<MyAccountInfo>();
+        card = canvas.AddChild(Make<ProductCard>()).Require<ProductCard>();
+        engine.RunFrames(1);
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    static JSONNode Reward(string type, string index) =>
+        new JSONClass
+        {
+            ["Type"] = type,
+            ["Index"] = index,
+            ["Count"] = "1",
+        };
+
+    [Theory]
+    [InlineData("Equipment", "EmberRing", 3)]
+    [InlineData("Equipment", "MilitiaSword", 0)]
+    [InlineData("Hero", "aurelle_4", 3)]
+    [InlineData("Hero", "wren_1", 0)]
+    [InlineData("Gold", "", null)]
+    public void A_card_glows_by_its_rarity_and_a_piece_only_when_its_back_is_gold(string type, string index, int? glow)
+    {
+        card.Clear();
+        card.Init(Reward(type, index));
+
+        Assert.Equal(glow, card.RarityEffectIndex());
+    }
+
+    [Fact]
+    public void Opening_at_once_turns_the_face_up_without_an_effect_and_a_cleared_card_holds_nothing()
+    {
+        card.Clear();
+        card.Init(Reward("Hero", "wren_1"));
+        var icon = card.ProductIcon;
+
+        card.OpenCardImmediately();
+        Assert.True(card.IsCardOpened);
+        Assert.Equal(0, card.CardBackContainer.LocalScale.X);
+        Assert.False(card.OpenEffect.IsActive);
+
+        card.Clear();
+        Assert.False(card.IsUsing());
+        Assert.False(card.IsCardOpened);
+        card.Init(Reward("Equipment", "DawnBlade"));
+        Assert.Same(icon, card.ProductIcon);
+    }
+
+    [Fact]
+    public void A_flip_without_its_reveal_ends_a_moment_after_it_starts_and_shows_the_face()
+    {
+        card.Clear();
+        card.Init(Reward("Hero", "aurelle_4"));
+
+        var opening = card.OpenCard(false);
+        engine.RunSeconds(0.2);
+        Assert.True(opening.IsFinished);
+        engine.RunSeconds(0.6);
+
+        Assert.Equal(1, card.CardFrontContainer.LocalScale.X, 3);
+        Assert.Equal(0, card.CardBackContainer.LocalScale.X, 3);
+        Assert.Null(Verdanel.Client.Heroes.HeroSummonSuccessPanel.InstanceOrNull);
+    }
+}
