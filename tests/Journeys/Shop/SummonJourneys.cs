@@ -92,6 +92,26 @@ public sealed class SummonJourneys : IDisposable
     }
 
     [Fact]
+    public void A_held_ticket_is_shown_and_pays_for_the_summon_in_place_of_gems()
+    {
+        game.World.With(TestGame.Nickname, player => player.Grant(new Goods("SummonTicket", "HeroTicket", 2)));
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        var gems = Gems;
+        OpenTemple("HeroTemple");
+        var single = SummonTemplePanel.Instance.GroupItems[0].SummonButtons[0];
+        Assert.True(single.TicketCountText.Node.IsActive);
+        Assert.False(single.CostText.Node.IsActive);
+
+        game.Tap("Pair0/SummonButtons0/Button");
+        game.Tap(game.WaitFor<BuyShopProductConfirmPopup>().ConfirmButton);
+        game.WaitFor<SummonResultPanel>();
+
+        Assert.Equal(gems, Gems);
+        Assert.Equal(1, Account.GetInventoryCount("SummonTicket", "HeroTicket"));
+    }
+
+    [Fact]
     public void The_back_key_ends_the_call_then_turns_the_cards_then_closes_the_screen()
     {
         Summon("HeroTemple", pair: 0, button: 1, waitForDeal: false);

@@ -33,6 +33,19 @@ sealed class SummonExhibits() : FeatureExhibits("summons")
             {
                 Seconds = 1,
             },
+            Show(
+                "SummonTemplePanel-bonus",
+                Wealthy,
+                game =>
+                {
+                    MyAccountInfo.Instance.TimeEventDatas.Value.Add(Bonus("SummonTempleMileageMultiply", 2));
+                    MyAccountInfo.Instance.TimeEventDatas.Value.Add(Bonus("SummonTempleMileageRewardMultiply", 3));
+                    OpenTemple(game);
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
             Show("SummonResultPanel-dealt", Wealthy, game => Reveal(game, Commons(10))) with
             {
                 Seconds = 3.4,
@@ -84,7 +97,16 @@ sealed class SummonExhibits() : FeatureExhibits("summons")
         game.Tap($"{type}Tab");
     }
 
-    /// <summary>A starfall event that runs for a week from now.</summary>
+    /// <summary>An event without end that multiplies the hero mileage, or its rewards.</summary>
+    static JSONNode Bonus(string what, int multiplier) =>
+        JSON.Parse(
+            $$"""
+            { "Id": "{{what}}1", "Index": "{{what}}1", "What": "{{what}}", "State": "AlwaysActive",
+              "CustomParams": { "Multiplier": {{multiplier}}, "Mileage": true } }
+            """
+        );
+
+    /// <summary>A starfall event without end.</summary>
     public static JSONNode PremiumEvent() =>
         JSON.Parse(
             """
