@@ -58,6 +58,9 @@ public sealed class SummonJourneys : IDisposable
 
         Assert.Equal(gems - 810, Gems);
         Assert.NotEmpty(Result.DiscountSessionId);
+        // The screen deals the new summon's cards afresh, face down.
+        game.RunUntil(() => Result.IsSkip && Result.CardsInUse.Count() == 10);
+        Assert.Contains(Result.CardsInUse, card => !card.IsCardOpened);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed partial class SummonButton : Component
 
     string _currentSummonTicketIndex = "";
     JSONNode? _jSummonTempleInfo;
-    LoopAction _loopAction = null!;
+    LoopAction? _loopAction;
     int _summonTicketCount;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
@@ -36,7 +36,8 @@ public sealed partial class SummonButton : Component
 
     public string CurrentSummonTicketIndex => _currentSummonTicketIndex;
 
-    protected override void OnCreated() => _loopAction = new(this, 0, 1, (_, _, _) => UpdateUI());
+    // Made on first use: a button can be given its row before it has first been shown.
+    LoopAction Loop => _loopAction ??= new(this, 0, 1, (_, _, _) => UpdateUI());
 
     protected override void OnEnabled()
     {
@@ -71,11 +72,11 @@ public sealed partial class SummonButton : Component
         if (_currentSummonTicketIndex.Length > 0)
             DynamicItem.CreateIcon("SummonTicket", TicketImage, false, RareEffectType.Never, _currentSummonTicketIndex);
         Button.SetGuideTag(row["GuideTag"].Value);
-        _loopAction.Stop();
+        Loop.Stop();
         if (Account.GetFreeSummonState(row, out _, out _) == FreeSummonState.EnableAfterTime)
-            _loopAction.StartForever(true);
+            Loop.StartForever(true);
         else
-            _loopAction.Start(true, false);
+            Loop.Start(true, false);
     }
 
     /// <summary>Gold when the row names a gold price, otherwise its price in gems.</summary>
