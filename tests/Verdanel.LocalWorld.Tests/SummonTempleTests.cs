@@ -98,6 +98,7 @@ public sealed class SummonTempleTests : WorldTest
     [InlineData("NotEnoughGold", "GearTemple_10")]
     [InlineData("NotFoundSummonTemple", "Nowhere_1")]
     [InlineData("NotEnoughSpace", "GearTemple_1")]
+    [InlineData("NotEnoughSpace", "HeroTemple_1")]
     public async Task A_refused_summon_changes_nothing(string code, string index)
     {
         var wren = await Player();
@@ -105,8 +106,10 @@ public sealed class SummonTempleTests : WorldTest
             "Wren",
             player =>
             {
-                if (code == "NotEnoughSpace")
+                if (code == "NotEnoughSpace" && index.StartsWith("Gear", StringComparison.Ordinal))
                     player.Belongings.EquipmentInventorySlotCount = player.Belongings.Equipments.Count;
+                else if (code == "NotEnoughSpace")
+                    player.Grant(new Goods("Hero", "wren_1", 200));
             }
         );
         var before = World.With("Wren", Holdings);

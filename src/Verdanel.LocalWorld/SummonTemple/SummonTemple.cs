@@ -22,7 +22,7 @@ sealed class SummonTemple : Feature
             call.Tables["SummonTempleInfo"].Find(call.Request.Text("SummonTempleIndex"))
             ?? throw new Refusal("NotFoundSummonTemple");
         Refusal.Unless(row.Flag("Use") || FirstOfType(call, row).Flag("Use"), "NotFoundSummonTemple");
-        player.RequireSpace();
+        RequireSpaceFor(call, row);
         var record = player.State<SummonTempleRecord>();
         var usage = record.UsageOf(player, row.Key);
         var offer = call.Request.Flag("Free") ? TakeFreeSummon(call, row, usage) : Pay(call, row, usage);
@@ -39,6 +39,15 @@ sealed class SummonTemple : Feature
             TwinRewardIndices = Array.Empty<string>(),
         };
     }
+
+    /// <summary>A summon of equipment needs room among the pieces, any other room among the heroes.</summary>
+    static void RequireSpaceFor(Call call, Row row) =>
+        Refusal.If(
+            row.Text("Type") == "GearTemple"
+                ? call.Player.Belongings.Equipments.Count >= call.Player.Belongings.EquipmentInventorySlotCount
+                : call.Player.Belongings.Heroes.Count >= call.Tables.UserConfig.Value<int>("MaxHeroInventoryCount"),
+            "NotEnoughSpace"
+        );
 
     static Row FirstOfType(Call call, Row row) =>
         call.Tables["SummonTempleInfo"].Rows.First(other => other.Text("Type") == row.Text("Type"));
