@@ -115,6 +115,32 @@ public sealed class SummonJourneys : IDisposable
     }
 
     [Fact]
+    public void A_premium_ticket_is_used_only_once_the_player_agrees()
+    {
+        game.World.With(TestGame.Nickname, player => player.Grant(new Goods("SummonTicket", "LegendTicket", 1)));
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        Account.TimeEventDatas.Value.Add(SummonExhibits.PremiumEvent());
+        OpenTemple("PremiumTemple");
+        game.Tap("SummonButtonGroupListItemTimeEvent/summonButtonGroupListItem/SummonButtons0/Button");
+        var confirm = game.WaitFor<BuyShopProductConfirmPopup>();
+
+        game.Tap(confirm.ConfirmButton);
+        game.RunUntil(() => TestDialogs.Messages.Contains("Confirm_UsingPremiumSummonTicket"));
+        TestDialogs.PressCancel();
+        game.RunSeconds(1.1);
+        Assert.True(confirm.ConfirmButton.IsInteractable);
+        Assert.Equal(1, Account.GetInventoryCount("SummonTicket", "LegendTicket"));
+
+        game.Tap(confirm.ConfirmButton);
+        game.RunUntil(() => TestDialogs.Messages.Contains("Confirm_UsingPremiumSummonTicket"));
+        TestDialogs.PressOk();
+        game.WaitFor<SummonResultPanel>();
+
+        Assert.Equal(0, Account.GetInventoryCount("SummonTicket", "LegendTicket"));
+    }
+
+    [Fact]
     public void The_back_key_ends_the_call_then_turns_the_cards_then_closes_the_screen()
     {
         Summon("HeroTemple", pair: 0, button: 1, waitForDeal: false);

@@ -9,7 +9,7 @@ using static Verdanel.Client.Core.MyEnum;
 namespace Verdanel.TestKit;
 
 /// <summary>The summon temple on each of its tabs, and the reveal of one card and of ten.</summary>
-sealed class SummonExhibits() : FeatureExhibits("summons")
+public sealed class SummonExhibits() : FeatureExhibits("summons")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
