@@ -19,9 +19,9 @@ public sealed class LobbyMapJourneys
         game.Tap("LocationSignCampaign").WaitFor<CampaignPanel>();
         game.PressKeys(Key.Escape)
             .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
-        game.Tap("LocationSignSummonTemple").WaitFor<Verdanel.Client.Shop.SummonTemplePanel>();
-        // The back key is taken once the temple has opened.
-        game.RunFrames(10);
+        var temple = game.Tap("LocationSignSummonTemple").WaitFor<Verdanel.Client.Shop.SummonTemplePanel>();
+        game.RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == temple.Node);
+        game.RunSeconds(0.5);
         game.PressKeys(Key.Escape)
             .RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() == WorldMapPanel.Instance.Node);
         game.Tap("LocationSignArena");
