@@ -46,6 +46,10 @@ public sealed class SummonExhibits() : FeatureExhibits("summons")
             {
                 Seconds = 1,
             },
+            Show("SummonResultPanel-call", Wealthy, game => Reveal(game, Commons(10))) with
+            {
+                Seconds = 1.4,
+            },
             Show("SummonResultPanel-dealt", Wealthy, game => Reveal(game, Commons(10))) with
             {
                 Seconds = 3.4,
