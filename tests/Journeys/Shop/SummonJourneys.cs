@@ -141,6 +141,21 @@ public sealed class SummonJourneys : IDisposable
     }
 
     [Fact]
+    public void The_temple_opens_on_the_first_tab_with_a_free_summon_and_shows_no_event_tab_without_its_event()
+    {
+        game.Clock.Advance(TimeSpan.FromHours(13));
+        game.Tap("SummonTempleButton");
+        var temple = game.WaitFor<SummonTemplePanel>();
+        game.RunSeconds(0.5);
+
+        Assert.Equal("GearTemple", temple.SelectedType);
+        Assert.True(temple.TabList.GetTabButton(1)!.RedAlarmImage!.Node.IsActive);
+        Assert.False(temple.TabList.GetTabButton(0)!.RedAlarmImage!.Node.IsActive);
+        Assert.Equal(2, temple.TabList.GetTabButtonCount());
+        Assert.Equal(MileageRewardType.EquipmentMileage, temple.MileageType);
+    }
+
+    [Fact]
     public void The_back_key_ends_the_call_then_turns_the_cards_then_closes_the_screen()
     {
         Summon("HeroTemple", pair: 0, button: 1, waitForDeal: false);
