@@ -114,15 +114,37 @@ partial class SummonResultPanel
                 Colors = [Color.White, light],
             }
         );
+        // A gold card spins out of the light as it gathers, and bursts into a flash as the call ends.
+        var clip = new Clip(
+            "Call",
+            Track.Scale(
+                "Heart",
+                new Keyframe<float>(0, 0.15f),
+                new(1.7f, 1, Ease.OutQuad),
+                new(2.1f, 1.3f, Ease.InQuad)
+            ),
+            Track.Value("Card", Turn, new(0, 0), new(2.1f, 9, Ease.OutQuad)),
+            Track.Scale("Rays", new Keyframe<float>(0, 0.5f), new(2.2f, 1.2f)),
+            Track.Value("Flash", Fade, new(1.85f, 0), new(2.1f, 0.85f), new(2.2f, 0))
+        );
         return Stack(
                 Swatch(Palette.Ink.WithAlpha(0.6f)).Fill(),
-                Rays(1100, light).At(Anchor.Center),
+                Stack(Rays(1100, light)).Named("Rays").At(Anchor.Center),
                 Glow(760, light).At(Anchor.Center),
                 new Node("Gathering").With(new ParticleGraphic(emitter)).With(emitter).At(Anchor.Center),
-                Glow(260, Palette.Title).At(Anchor.Center)
+                Stack(Glow(320, Palette.Title), Art("MyUIs/SummonCards/CardBackGold").Size(132, 188).Named("Card"))
+                    .Named("Heart")
+                    .At(Anchor.Center),
+                Swatch(Palette.Parchment).Named("Flash").Fill().Faded(0)
             )
             .Named(name)
             .Fill()
+            .Untouchable()
+            .With(new ClipPlayer { PlaysWhenEnabled = clip.Name }.Add(clip))
             .Hidden();
     }
+
+    static void Turn(Node card, float halfTurns) => card.LocalScale = new(MathF.Abs(float.CosPi(halfTurns)), 1, 1);
+
+    static void Fade(Node node, float alpha) => node.Faded(alpha);
 }
