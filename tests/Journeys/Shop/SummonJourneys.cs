@@ -105,6 +105,7 @@ public sealed class SummonJourneys : IDisposable
         var single = SummonTemplePanel.Instance.GroupItems[0].SummonButtons[0];
         Assert.True(single.TicketCountText.Node.IsActive);
         Assert.False(single.CostText.Node.IsActive);
+        Assert.True(single.SummonTempleFirstProductTipAttacher.Node.IsActive);
 
         game.Tap("Pair0/SummonButtons0/Button");
         game.Tap(game.WaitFor<BuyShopProductConfirmPopup>().ConfirmButton);
@@ -112,6 +113,8 @@ public sealed class SummonJourneys : IDisposable
 
         Assert.Equal(gems, Gems);
         Assert.Equal(1, Account.GetInventoryCount("SummonTicket", "HeroTicket"));
+        // The tip of a first summon goes once the summon has been used.
+        Assert.False(single.SummonTempleFirstProductTipAttacher.Node.IsActive);
     }
 
     [Fact]
