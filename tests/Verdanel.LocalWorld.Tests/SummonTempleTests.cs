@@ -56,6 +56,20 @@ public sealed class SummonTempleTests : WorldTest
     }
 
     [Theory]
+    [InlineData("HeroTemple_1", false)]
+    [InlineData("GearTemple_1", false)]
+    [InlineData("HeroTemple_10", true)]
+    public async Task Only_a_summon_of_gems_that_takes_part_opens_an_offer(string index, bool offered)
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Grant(Goods.Of(Currency.MagicGem, 1000), Goods.Of(Currency.Gold, 20000)));
+
+        var reply = await wren.Post("/summon-temple/use", Use(index));
+
+        Assert.Equal(offered, SessionOf(reply, index).Length > 0);
+    }
+
+    [Theory]
     [InlineData(100, 90)]
     [InlineData(900, 810)]
     [InlineData(2700, 2430)]
