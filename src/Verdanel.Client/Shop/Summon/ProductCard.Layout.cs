@@ -2,7 +2,7 @@ namespace Verdanel.Client.Shop;
 
 partial class ProductCard
 {
-    public static readonly Vector2 CardSize = new(132, 188);
+    public static readonly Vector2 CardSize = new(136, 204);
 
     // By rarity: a hero's Common to Legend, or a gold-backed piece's Uncommon to Unique. Each brighter and busier.
     static readonly (Color Light, int Sparks, bool Rays)[] RarityLights =
@@ -31,11 +31,12 @@ partial class ProductCard
                                 AtlasIcon(0).Fill().As(out CardFrameImage),
                                 Column(
                                         Space.Tiny,
-                                        Slot(out ProductIconContainer).Size(IconSize.Large),
-                                        Make(out _ProductNameLayout),
+                                        Slot(out ProductIconContainer).Size(92),
+                                        // A set's long name shrinks to the room of four short lines.
+                                        Make(out _ProductNameLayout).Height(64),
                                         Make(out HeroRarityDesc_)
                                     )
-                                    .Pad(Space.Small, Space.Medium)
+                                    .Pad(6, Space.Small)
                                     .Align(Anchor.Top),
                                 Icon((Sprite?)null, 64).As(out TwinBonusImage).At(Anchor.TopRight, -10).Hidden()
                             )

@@ -132,7 +132,10 @@ partial class SummonResultPanel
                 Stack(Rays(1100, light)).Named("Rays").At(Anchor.Center),
                 Glow(760, light).At(Anchor.Center),
                 new Node("Gathering").With(new ParticleGraphic(emitter)).With(emitter).At(Anchor.Center),
-                Stack(Glow(320, Palette.Title), Art("MyUIs/SummonCards/CardBackGold").Size(132, 188).Named("Card"))
+                Stack(
+                        Glow(320, Palette.Title),
+                        Art("MyUIs/SummonCards/CardBackGold").Size(ProductCard.CardSize).Named("Card")
+                    )
                     .Named("Heart")
                     .At(Anchor.Center),
                 Swatch(Palette.Parchment).Named("Flash").Fill().Faded(0)

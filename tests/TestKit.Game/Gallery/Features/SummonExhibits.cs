@@ -82,6 +82,20 @@ public sealed class SummonExhibits() : FeatureExhibits("summons")
             {
                 Seconds = 1.2,
             },
+            Show(
+                "SummonResultPanel-equipment",
+                Wealthy,
+                game =>
+                {
+                    Reveal(game, Pieces);
+                    game.RunSeconds(3.4);
+                    foreach (var card in SummonResultPanel.Instance.CardsInUse.Take(5))
+                        card.OpenCard(false);
+                }
+            ) with
+            {
+                Seconds = 1.2,
+            },
             Show("SummonResultPanel-single", Wealthy, game => Reveal(game, Commons(1))) with
             {
                 Seconds = 3.6,
@@ -150,15 +164,35 @@ public sealed class SummonExhibits() : FeatureExhibits("summons")
 
     static JSONNode Commons(int count) => Heroes(Plain[..count]);
 
-    static JSONNode Heroes(string[] heroes)
+    // From the plainest piece to the unique, half of them left face down to show both backs.
+    static JSONNode Pieces =>
+        Rewards(
+            "Equipment",
+            [
+                "MilitiaSword",
+                "StarStave",
+                "DawnBlade",
+                "EmberRing",
+                "BellHeraldChime",
+                "HunterBow",
+                "GroveBow",
+                "TideAmulet",
+                "TempestTorc",
+                "IronBand",
+            ]
+        );
+
+    static JSONNode Heroes(string[] heroes) => Rewards("Hero", heroes);
+
+    static JSONNode Rewards(string type, string[] indices)
     {
         var rewards = new JSONArray();
-        foreach (var hero in heroes)
+        foreach (var index in indices)
             rewards.Add(
                 new JSONClass
                 {
-                    ["Type"] = "Hero",
-                    ["Index"] = hero,
+                    ["Type"] = type,
+                    ["Index"] = index,
                     ["Count"] = "1",
                 }
             );
@@ -172,7 +206,8 @@ public sealed class SummonExhibits() : FeatureExhibits("summons")
 
     static void Reveal(TestGame game, JSONNode reply)
     {
-        var index = reply["DefaultRewards"].Count > 1 ? "HeroTemple_10" : "HeroTemple_1";
+        var gear = reply["DefaultRewards"][0]["Type"].Value == "Equipment";
+        var index = (gear ? "GearTemple" : "HeroTemple") + (reply["DefaultRewards"].Count > 1 ? "_10" : "_1");
         SummonResultPanel.ClearSummonCount();
         SummonResultPanel.OnReceiveSummons(
             reply,
