@@ -23,7 +23,7 @@ partial class EventShopPanel
                     Panel(
                             Art(out EventShopImage).Size(InfoWidth - 2 * Space.Medium, 140),
                             Label(out DescText, size: TextSize.Small).Wrapping(),
-                            Row(Space.Small, Icon(Symbol.Hourglass, 22), Strong(out LeftTimeText))
+                            Strong(out LeftTimeText).Centered()
                         )
                         .Width(InfoWidth)
                         .Align(Anchor.Top),
@@ -34,6 +34,7 @@ partial class EventShopPanel
                                 .Pooled(out NormalShopListCustomLayoutManager, TemplateOf<EventShopListItem>())
                         )
                         .Grow()
+                        .Stretch()
                         .Overlay(
                             // It takes the presses meant for the stalls beneath it.
                             Stack(

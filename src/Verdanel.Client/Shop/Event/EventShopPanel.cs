@@ -89,7 +89,7 @@ public sealed partial class EventShopPanel : SceneSingleton<EventShopPanel>
                 "{EventShop_GetHeroLegend4_LeftTime}",
                 TimeManager.GetLeftTimeInFormat(left < TimeSpan.Zero ? TimeSpan.Zero : left, true)
             );
-            BlockContainer.IsActive = left < TimeSpan.Zero;
+            Block(left < TimeSpan.Zero);
             return;
         }
         _timeEventState = Util.GetTimeEventState(_timeEventState.TimeEventData);
@@ -97,6 +97,14 @@ public sealed partial class EventShopPanel : SceneSingleton<EventShopPanel>
         LeftTimeText.Node.IsActive = running;
         if (running)
             LeftTimeText.Value = TimeManager.GetLeftTimeInFormat(_timeEventState.LeftTime);
-        BlockContainer.IsActive = !Util.IsTimeEventActive(_timeEventState);
+        Block(!Util.IsTimeEventActive(_timeEventState));
+    }
+
+    /// <summary>Puts the stalls of a closed shop away under its cover, so that nothing there can be bought.</summary>
+    void Block(bool closed)
+    {
+        BlockContainer.IsActive = closed;
+        foreach (var item in NormalShopListCustomLayoutManager.GetAllUsingItems<EventShopListItem>())
+            item.Node.IsActive = !closed;
     }
 }
