@@ -1,3 +1,4 @@
+using Verdanel.Client.Social;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Shop;
@@ -91,7 +92,7 @@ partial class SummonResultPanel
                     0
                 )
             )
-                NotYet.Skip($"chat: SendPublicChat_GetHeroBySummon({_receiveSummonTempleIndex}, {heroIndex}, {grade})");
+                ChatManager.Instance.SendPublicChat_GetHeroBySummon(_receiveSummonTempleIndex, heroIndex, grade);
         }
         else if (reward["Type"].Value == "Equipment")
         {
@@ -100,8 +101,10 @@ partial class SummonResultPanel
                 Util.TryToEnum(stats["Rarity"].Value, out EquipmentRarityType rarity)
                 && Util.IsNeed_GetEquipment_PublicChat(GetAnnounceType.SummonTemple, rarity, stats["EvolveGrade"].AsInt)
             )
-                NotYet.Skip(
-                    $"chat: SendPublicChat_GetEquipmentBySummon({_receiveSummonTempleIndex}, {index}, {stats["EvolveGrade"].AsInt})"
+                ChatManager.Instance.SendPublicChat_GetEquipmentBySummon(
+                    _receiveSummonTempleIndex,
+                    index,
+                    stats["EvolveGrade"].AsInt
                 );
         }
         card.RarityEffect.IsActive = false;
