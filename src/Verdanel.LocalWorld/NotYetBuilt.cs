@@ -53,7 +53,6 @@ sealed class NotYetBuilt : Feature
         ["/event-time-rift"] = new { },
         ["/dungeon"] = new { },
         ["/jungle"] = new { Teams = None },
-        ["/cash-package-shop"] = new { ProductPurchases = None },
         ["/attendance-shop"] = new { PackagePurchases = None },
         ["/user/iron-source"] = new { },
         ["/quest-progress"] = new { },

@@ -1,0 +1,36 @@
+namespace Verdanel.LocalWorld;
+
+/// <summary>
+/// The time events that content names in <c>TimeEventInfo</c>, such as the package shop's sales, recommendations and
+/// package events. "Period" Week runs from the start of this week (Monday) to the next, Day from today's start to
+/// tomorrow's; anything else for good.
+/// </summary>
+sealed class ContentTimeEvents : TimeEventSource
+{
+    public override IEnumerable<object> Events(Call call) =>
+        call.Tables["TimeEventInfo"].Rows.Select(row => Of(row, call));
+
+    /// <summary>When the world's current week began: its Monday's start.</summary>
+    public static DateTime ThisWeek(Call call) =>
+        call.Today.AddDays(-(((int)(call.Today + call.World.ZoneOffset).DayOfWeek + 6) % 7));
+
+    /// <summary>When the world's current month began.</summary>
+    public static DateTime ThisMonth(Call call) => call.Today.AddDays(1 - (call.Today + call.World.ZoneOffset).Day);
+
+    static object Of(Row row, Call call)
+    {
+        var customParams = row.Get<JsonObject>("CustomParams") ?? [];
+        return row.Text("Period") switch
+        {
+            "Week" => TimeEvents.Between(
+                row.Key,
+                row.Text("What"),
+                ThisWeek(call),
+                ThisWeek(call).AddDays(7),
+                customParams
+            ),
+            "Day" => TimeEvents.Between(row.Key, row.Text("What"), call.Today, call.Today.AddDays(1), customParams),
+            _ => TimeEvents.Always(row.Key, row.Text("What"), customParams),
+        };
+    }
+}
