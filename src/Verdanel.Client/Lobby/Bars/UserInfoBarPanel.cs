@@ -104,7 +104,7 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
 
     string[] CashPackageShopLayout()
     {
-        var index = NotYet.Value("cash-package shop: the shop that is open", "");
+        var index = CashPackageShopPanel.InstanceOrNull?.ShopIndex ?? "";
         var money =
             index.Length > 0 ? JSONManager.GetSJObject("CashPackageShopInfo", true)[index]["SpecialMoney"].Value : "";
         return objectsByCurrency.TryGetValue(money, out var slot)

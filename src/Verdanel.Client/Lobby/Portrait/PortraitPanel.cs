@@ -269,14 +269,10 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
 
     void UpdateCashPackageShopAlarm()
     {
-        var opened = Account.GetString("option_CashPackageShopOpenedAt", "");
-        var openedAt =
-            opened.Length == 0
-                ? QBDateTime.ServerNow.AddDays(-1)
-                : new QBDateTime(
-                    DateTime.Parse(opened, System.Globalization.CultureInfo.CurrentCulture),
-                    QBDateTime.Type.Local
-                );
+        var opened = LocalMoment.Read(Account.GetString("option_CashPackageShopOpenedAt", ""));
+        var openedAt = opened is { } moment
+            ? new QBDateTime(moment, QBDateTime.Type.Local)
+            : QBDateTime.ServerNow.AddDays(-1);
         CashPackageShopLowPriceAlarm.SetActive(
             openedAt < QBDateTime.TodayDailyResetTime
                 && Util.CheckNoticeCondition(Notice.UserCashPackageShopAllLowPriceExist)

@@ -34,6 +34,9 @@ public static class Painting
     /// <summary>The heroes' grove at golden hour, behind the roster, the hero screens, the wardrobe and the collection.</summary>
     public const string Heroes = "Heroes";
 
+    /// <summary>A harbour market at golden hour, behind the package shop.</summary>
+    public const string Bazaar = "Bazaar";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }

@@ -1,0 +1,44 @@
+namespace Verdanel.Client.Shop;
+
+/// <summary>
+/// The starter pack's popup: a taller picture above its one package. Its layout is refreshed whenever a panel comes to
+/// the top, and every third frame once one has left it.
+/// </summary>
+public sealed class CashPackageShopGroupStarterPackPopup : CashPackageShopGroupPopupBase
+{
+    protected override Node Layout() =>
+        Column(Space.Small, Banner(220), EventItem(), Notes(), Packages(200)).Width(700);
+
+    public void RefreshLayout() => Node.Box.LayOutNow();
+
+    public void OnFocus(Node currentPanel, bool hidingAllPanels) => RefreshLayout();
+
+    public void OnUnfocus(Node currentPanel, bool hidingAllPanels) => LayOutEveryThirdFrame(this, RefreshLayout);
+
+    /// <summary>Refreshes a layout every third frame until its owner is destroyed.</summary>
+    internal static void LayOutEveryThirdFrame(Component owner, Action refresh)
+    {
+        var frame = 0;
+        Timers
+            .EveryFrame()
+            .Watch(() =>
+            {
+                if (++frame % 3 == 0)
+                    refresh();
+            })
+            .WhileAlive(owner);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        PanelLayerManager.FocusHandler += OnFocus;
+        PanelLayerManager.UnfocusHandler += OnUnfocus;
+    }
+
+    protected override void OnDestroyed()
+    {
+        PanelLayerManager.FocusHandler -= OnFocus;
+        PanelLayerManager.UnfocusHandler -= OnUnfocus;
+    }
+}
