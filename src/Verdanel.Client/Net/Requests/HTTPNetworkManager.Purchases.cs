@@ -1,3 +1,5 @@
+using Verdanel.Client.Platform;
+
 namespace Verdanel.Client.Net;
 
 // Buying and collecting in the shops. What was paid for in the publisher's store is redeemed with its order id.
@@ -162,7 +164,7 @@ partial class HTTPNetworkManager
             .WithCommonErrors();
 
     IObservable<JSONNode> Buy(RequestPath path, JSONClass body) =>
-        Post(path, body).Do(_ => PlayInterfaceSound("UI_Purchase"));
+        Post(path, body).Do(_ => PlayInterfaceSound("UI_Purchase")).Settling(body.Peek("OrderId").Value);
 
     static RewardDisplay Bought(MyEnum.GetBySomeWhereType source) => new(PurchaseTitle, source) { IsPurchase = true };
 
@@ -182,4 +184,25 @@ partial class HTTPNetworkManager
             body["FromKelpaItemRecoverProcess"] = true;
         return body;
     }
+}
+
+static class OrderSettlement
+{
+    const string AlreadyRedeemed = "AlreadyUsedOrderId";
+
+    /// <summary>
+    /// Once the game server has granted a paid order, or says that it was granted before, the store need not offer the
+    /// order again. An order that got no answer, or a refusal, is offered again at the next start.
+    /// </summary>
+    public static IObservable<JSONNode> Settling(this IObservable<JSONNode> redemption, string orderId) =>
+        orderId.Length == 0
+            ? redemption
+            : redemption.Do(
+                _ => KelpaSDK.finishOrder(orderId),
+                error =>
+                {
+                    if (error is HTTPNetworkManager.RequestException { err: AlreadyRedeemed })
+                        KelpaSDK.finishOrder(orderId);
+                }
+            );
 }

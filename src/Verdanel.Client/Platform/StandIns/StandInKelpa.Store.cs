@@ -1,9 +1,15 @@
 namespace Verdanel.Client.Platform;
 
 // The store: its shelf is a table, and no order costs money. The player decides at the checkout how the order ends.
+// A paid order stays in the store's book until the game server has granted it; at the next start the store's sync
+// offers every such order again, as a store's item recovery does for a game that died before it redeemed one.
 public sealed partial class StandInKelpa
 {
     const int PurchaseFailedCode = 39001;
+    const string UnfinishedOrdersKey = "StandInKelpa_UnfinishedOrders";
+
+    readonly HashSet<string> offeredAgain = [];
+    readonly HashSet<string> paidThisRun = [];
 
     static JSONNode Shelf => JSONManager.GetSJObject("StoreItemInfo", true);
 
@@ -25,7 +31,7 @@ public sealed partial class StandInKelpa
     /// Opens the checkout, which stands above the input that the game blocks during a purchase. The reply comes when
     /// the player has chosen: an order id for the payload, a cancel, or a failure of the store.
     /// </summary>
-    static void Sell(JSONNode order, Action<JSONClass> reply)
+    void Sell(JSONNode order, Action<JSONClass> reply)
     {
         var itemId = order["item_id"].Value;
         if (!Shelf.ContainsKey(itemId))
@@ -41,15 +47,72 @@ public sealed partial class StandInKelpa
                 reply(
                     choice switch
                     {
-                        StoreChoice.Pay => new()
-                        {
-                            ["order_id"] = $"free-{Guid.NewGuid():N}",
-                            ["payload"] = order["payload"].Value,
-                        },
+                        StoreChoice.Pay => PaidNow($"free-{Guid.NewGuid():N}", order["payload"].Value),
                         StoreChoice.Cancel => Failure(CancelledCode),
                         _ => Failure(PurchaseFailedCode),
                     }
                 )
         );
+    }
+
+    JSONClass PaidNow(string orderId, string payload)
+    {
+        paidThisRun.Add(orderId);
+        return Paid(orderId, payload);
+    }
+
+    /// <summary>Books the order before the game hears of it, so that a game that dies in between finds it again.</summary>
+    static JSONClass Paid(string orderId, string payload)
+    {
+        var book = UnfinishedOrders();
+        book[orderId] = payload;
+        Preferences.SetString(UnfinishedOrdersKey, book.ToString());
+        Preferences.Save();
+        return new() { ["order_id"] = orderId, ["payload"] = payload };
+    }
+
+    public void finishOrder(string orderId)
+    {
+        var book = UnfinishedOrders();
+        if (!book.ContainsKey(orderId))
+            return;
+        book.Remove(orderId);
+        Preferences.SetString(UnfinishedOrdersKey, book.ToString());
+        Preferences.Save();
+    }
+
+    /// <summary>The paid orders that no game server has granted yet, by order id, with their payloads.</summary>
+    public static JSONClass UnfinishedOrders() =>
+        JSON.Parse(Preferences.GetString(UnfinishedOrdersKey, "{}")) is JSONClass book ? book : [];
+
+    /// <summary>
+    /// The store's sync, once the game is in its lobby: each order left unfinished by an earlier run comes as a purchase that no call waits for,
+    /// once in a run, after the item list.
+    /// </summary>
+    void OfferUnfinishedOrdersInLobby()
+    {
+        if (LoadScene.CurrentActiveSceneType.Value == MyEnum.ActiveSceneType.LobbyScene)
+        {
+            OfferUnfinishedOrders(Announce);
+            return;
+        }
+        IDisposable? waiting = null;
+        waiting = LoadScene.CurrentActiveSceneType.Changes.Watch(scene =>
+        {
+            if (scene != MyEnum.ActiveSceneType.LobbyScene)
+                return;
+            waiting?.Dispose();
+            OfferUnfinishedOrders(Announce);
+        });
+    }
+
+    void OfferUnfinishedOrders(Action<JSONClass> send)
+    {
+        foreach (var (orderId, payload) in UnfinishedOrders())
+        {
+            if (!offeredAgain.Add(orderId) || paidThisRun.Contains(orderId))
+                continue;
+            send(new() { ["order_id"] = orderId, ["payload"] = payload.Value });
+        }
     }
 }

@@ -48,6 +48,14 @@ public sealed partial class StandInKelpa : IKelpaPlugin
         }
     }
 
+    /// <summary>A message that no call asked for, such as a purchase of the item recovery.</summary>
+    void Announce(JSONClass message)
+    {
+        (message["request_id"], message["api_id"]) = ("", (int)KelpaAPI.PURCHASE);
+        (message["return_code"], message["return_message"]) = (0, "Success");
+        Scenes.Find(ListenerObjectName)?.Send(ListenerObjectName, message.ToString());
+    }
+
     public string getVersions() => "Desktop stand-in";
 
     /// <summary>It answers for the publisher's pages, but has none to show.</summary>
@@ -109,7 +117,11 @@ public sealed partial class StandInKelpa : IKelpaPlugin
         else if (api == KelpaAPI.PURCHASE)
             Sell(parameters, reply);
         else
+        {
             reply(AnswerTo(api, parameters));
+            if (api == KelpaAPI.GETMARKETITEMLIST)
+                OfferUnfinishedOrdersInLobby();
+        }
     }
 
     JSONClass AnswerTo(KelpaAPI api, JSONNode parameters) =>

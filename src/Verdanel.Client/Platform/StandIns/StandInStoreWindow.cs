@@ -17,7 +17,8 @@ public sealed partial class StandInStoreWindow : Component
     {
         var node = Make(out StandInStoreWindow checkout)
             .Named(ObjectName)
-            .With(new MessageOrigin("Store_NothingCharged"));
+            .With(new MessageOrigin("Store_NothingCharged"))
+            .With(new DeviceWindow());
         DialogManager.Instance.ShowAboveAll(node, MyEnum.Layer.IgnoreLockedUI, recursive: false);
         CustomEventSystem.InstanceOrNull?.AboveDisabledInput = node;
         checkout.Init(itemName, priceText, answer);

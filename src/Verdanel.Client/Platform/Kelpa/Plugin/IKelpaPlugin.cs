@@ -31,6 +31,12 @@ public interface IKelpaPlugin
 
     void marketingToolsClearTutorial();
 
+    /// <summary>
+    /// Tells the store that the game server has settled a paid order, so that its item recovery stops offering it.
+    /// A store that settles its orders with the game server by itself has nothing to do here.
+    /// </summary>
+    void finishOrder(string orderId) { }
+
     /// <summary>Whether its pages (news, events, help, the account's settings) show anything to the player.</summary>
     bool HasOwnPages => true;
 }

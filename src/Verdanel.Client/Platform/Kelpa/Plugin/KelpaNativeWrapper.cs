@@ -49,4 +49,6 @@ public static class KelpaNativeWrapper
     public static void marketingToolsEventMessage(string message) => javaClass?.marketingToolsEventMessage(message);
 
     public static void marketingToolsClearTutorial() => javaClass?.marketingToolsClearTutorial();
+
+    public static void finishOrder(string orderId) => javaClass?.finishOrder(orderId);
 }

@@ -41,4 +41,7 @@ public static partial class KelpaSDK
     public static void setKelpaNetworkTimeout(int timeInterval) => KelpaNativeWrapper.setNetworkTimeout(timeInterval);
 
     public static string Versions() => KelpaNativeWrapper.getVersions();
+
+    /// <summary>The game server has answered the redemption of a paid order, granting it or refusing it for good.</summary>
+    public static void finishOrder(string orderId) => KelpaNativeWrapper.finishOrder(orderId);
 }

@@ -32,6 +32,8 @@ public abstract class InputModule : Component
 
     bool LetsThrough(Node? over)
     {
+        if (DeviceWindow.Holds(over))
+            return true;
         if (Events.DisableInput)
             return over is not null && Events.AboveDisabledInput is { } open && open.Exists() && over.IsWithin(open);
         if (!IsButtonLocked)

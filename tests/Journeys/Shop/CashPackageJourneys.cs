@@ -1,0 +1,193 @@
+using Verdanel.Client.Helpers;
+using Verdanel.Client.Platform;
+using Verdanel.Client.Shop;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys;
+
+public sealed class CashPackageJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static int Bought(TestGame game, string product) =>
+        game.World.With(
+            TestGame.Nickname,
+            player =>
+                player
+                    .State<CashPackagePurchases>()
+                    .ProductPurchases.Where(each => each.Index == product)
+                    .Sum(each => each.Ever)
+        );
+
+    static int Parcels(TestGame game) =>
+        game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.Count);
+
+    static void OpenShop(TestGame game, string tab = "Special", bool silenced = true)
+    {
+        if (silenced)
+            Account.SetString(
+                CashPackageShopRecommendPopup.NoMorePopupTodayKey,
+                LocalMoment.Write(Verdanel.Engine.Time.LocalNow)
+            );
+        CashPackageShopPanel.OpenShopTab(tab);
+        game.WaitFor<CashPackageShopPanel>();
+        game.RunFrames(3);
+    }
+
+    static CashPackageShopGroupPopup OpenGroup(TestGame game, string group)
+    {
+        var tile = CashPackageShopPanel.Instance.ListItems.First(item => item.Group["Index"].Value == group);
+        game.Tap(tile.BuyButton.Node);
+        return game.WaitFor<CashPackageShopGroupPopup>();
+    }
+
+    /// <summary>Confirms the package of the popup's row, and waits at the store's checkout.</summary>
+    static void Checkout(TestGame game, CashPackageShopGroupPopup popup, string product)
+    {
+        var row = popup.Rows.First(each => each.ProductIndex == product);
+        game.Tap(row.BuyButton.Node);
+        game.WaitFor<BuyShopProductConfirmPopup>();
+        game.Tap("BuyShopProductConfirmPopup/ConfirmButton");
+        game.WaitFor("Store_Pay");
+    }
+
+    [Fact]
+    public void The_shop_lists_the_groups_on_sale_for_the_player_later_rows_first_and_hides_an_empty_tab()
+    {
+        using var game = TestGame.InLobby();
+        OpenShop(game);
+
+        var shop = CashPackageShopPanel.Instance;
+        Assert.Equal(["HeroBundle", "Starter"], shop.ListItems.Select(item => item.Group["Index"].Value));
+        Assert.Equal(-1, shop.TabList.GetIndexByEventValue("Festival"));
+        Assert.Equal(-1, shop.TabList.GetIndexByEventValue("Retired"));
+        Assert.Equal("Special", shop.TabList.GetTabButtonEventValue(0));
+        // The weekly sale counts down from the first second on.
+        game.RunSeconds(1.2);
+        Assert.NotEqual("", shop.ListItems[0].TimeLimitText.Value);
+        Assert.Equal("", shop.ListItems[1].TimeLimitText.Value);
+        Assert.True(shop.ListItems[0].CashPackageShopEventOnGoing.IsActive);
+
+        game.Tap(shop.TabList.GetTabButton(shop.TabList.GetIndexByEventValue("Growth"))!.Node);
+        Assert.Equal(["Growth"], shop.ListItems.Select(item => item.Group["Index"].Value));
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_package_paid_in_the_store_is_granted_once_its_row_counts_it_and_the_store_forgets_the_order()
+    {
+        using var game = TestGame.InLobby();
+        OpenShop(game);
+        var popup = OpenGroup(game, "HeroBundle");
+        Assert.Equal("This week 0/2", popup.Rows[0].PurchaseLimitText.Value);
+        Assert.Equal("$4.99", popup.Rows[0].CostText.Value[..5]);
+
+        Checkout(game, popup, "HeroBundle_Small");
+        game.Tap("Store_Pay");
+        game.RunUntil(() => Bought(game, "HeroBundle_Small") == 1);
+        game.RunUntil(() => popup.Rows[0].PurchaseLimitText.Value == "This week 1/2");
+
+        Assert.Equal("1/2", popup.CashPackageShopEventItem_.Count.Value);
+        Assert.Equal(0, StandInKelpa.UnfinishedOrders().Count);
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunSeconds(2);
+        Assert.Equal(1, Bought(game, "HeroBundle_Small"));
+    }
+
+    [Fact]
+    public void A_purchase_cancelled_in_the_store_charges_and_grants_nothing()
+    {
+        using var game = TestGame.InLobby();
+        OpenShop(game);
+        var popup = OpenGroup(game, "HeroBundle");
+        var parcels = Parcels(game);
+
+        Checkout(game, popup, "HeroBundle_Small");
+        game.Tap("Store_Cancel");
+        game.RunSeconds(1);
+
+        Assert.Equal((0, parcels), (Bought(game, "HeroBundle_Small"), Parcels(game)));
+        Assert.True(game.Find<BuyShopProductConfirmPopup>("BuyShopProductConfirmPopup").ConfirmButton.IsInteractable);
+        Assert.Equal(0, StandInKelpa.UnfinishedOrders().Count);
+    }
+
+    [Fact]
+    public void An_order_paid_while_the_game_died_before_redeeming_it_is_redeemed_once_at_the_next_start()
+    {
+        using var game = TestGame.InLobby();
+        OpenShop(game);
+        var popup = OpenGroup(game, "HeroBundle");
+        var parcels = Parcels(game);
+        Checkout(game, popup, "HeroBundle_Large");
+
+        // The store answers, and the game dies before its redemption reaches the world.
+        game.StopWorld();
+        game.Tap("Store_Pay");
+        game.Relaunch();
+        game.World.Resume();
+        Assert.Equal(1, StandInKelpa.UnfinishedOrders().Count);
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunUntil(() => Bought(game, "HeroBundle_Large") == 1);
+
+        Assert.Equal(parcels + 3, Parcels(game));
+        game.RunUntil(() => StandInKelpa.UnfinishedOrders().Count == 0);
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunSeconds(2);
+        Assert.Equal(1, Bought(game, "HeroBundle_Large"));
+        Assert.DoesNotContain("nw_CASH-PACKAGE-SHOP_AlreadyUsedOrderId", TestDialogs.Messages);
+    }
+
+    [Fact]
+    public void An_order_redeemed_just_before_the_game_died_is_offered_again_and_not_granted_twice()
+    {
+        using var game = TestGame.InLobby();
+        OpenShop(game);
+        var popup = OpenGroup(game, "HeroBundle");
+        var parcels = Parcels(game);
+        Checkout(game, popup, "HeroBundle_Small");
+
+        game.Wire.Hold("/cash-package-shop/use");
+        game.Tap("Store_Pay");
+        game.RunUntil(() => game.Wire.Held > 0);
+        game.Relaunch();
+        Assert.Equal(1, StandInKelpa.UnfinishedOrders().Count);
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunSeconds(3);
+        Assert.Equal(["nw_CASH-PACKAGE-SHOP_AlreadyUsedOrderId"], TestDialogs.Messages);
+
+        Assert.Equal((1, parcels + 2), (Bought(game, "HeroBundle_Small"), Parcels(game)));
+        Assert.Equal(0, StandInKelpa.UnfinishedOrders().Count);
+    }
+
+    [Fact]
+    public void The_recommendations_open_by_themselves_once_a_day_and_not_again_after_not_again_today()
+    {
+        using var game = TestGame.InLobby();
+        OpenShop(game, silenced: false);
+        var recommended = game.WaitFor<CashPackageShopRecommendPopup>();
+        Assert.Equal(
+            ["StarterPack", "HeroBundle_Small", "Growth_Daily", "Gems_Daily"],
+            recommended.Rows.Select(row => row.ProductIndex)
+        );
+
+        game.Tap("NoMorePopupTodayButton");
+        game.RunFrames(3);
+        Reopen(game);
+        Assert.False(game.Shows("CashPackageShopRecommendPopup"));
+
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        Reopen(game);
+        game.WaitFor<CashPackageShopRecommendPopup>();
+    }
+
+    static void Reopen(TestGame game)
+    {
+        game.PressKeys(Key.Escape);
+        game.RunFrames(3);
+        CashPackageShopPanel.OpenShopTab("Special");
+        game.WaitFor<CashPackageShopPanel>();
+        game.RunFrames(5);
+    }
+}
