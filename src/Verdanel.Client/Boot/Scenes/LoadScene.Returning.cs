@@ -50,8 +50,11 @@ partial class LoadScene
             NormalShopPanel.OpenShopTab(tab);
             return destination.TakesOver;
         }
-        if (panel == LAST_SCENE.CashPackageShop && data is [var package, ..])
-            NotYet.Skip($"{panel}: OpenShopTab({package}), in place of showing the panel");
+        if (panel == LAST_SCENE.CashPackageShop && data is [string shopTab, ..])
+        {
+            CashPackageShopPanel.OpenShopTab(shopTab);
+            return destination.TakesOver;
+        }
         PanelLayerManager.Instance.ShowPanel(destination.Panel, null, []);
         return destination.TakesOver;
     }

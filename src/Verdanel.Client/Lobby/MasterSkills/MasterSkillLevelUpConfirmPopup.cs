@@ -30,7 +30,7 @@ public sealed class MasterSkillLevelUpConfirmPopup : CostConfirmPopup
     protected override void ApplyData()
     {
         base.ApplyData();
-        var index = Reader.GetStr();
+        var index = _popupData.GetStr();
         var next = Tables.MasterSkillInfo.GetNextLevelMasterSkillInfo(index);
         DynamicItem.GetMasterSkillIcon(index, SkillIconContainer, true);
         DynamicItem.GetMasterSkillIcon(next["Index"].Value, NextSkillIconContainer, true);

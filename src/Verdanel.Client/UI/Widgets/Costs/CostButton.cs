@@ -3,7 +3,7 @@ namespace Verdanel.Client.UI;
 /// <summary>A gold button with a price on it, after its caption if it has one.</summary>
 public class CostButton : ExtendButton
 {
-    CostButtonFunction costButtonFunction = null!;
+    CostButtonFunction _costButtonFunction = null!;
 
     /// <summary>For the foot of a popup.</summary>
     public static Template<CostButton> Confirming =>
@@ -11,22 +11,22 @@ public class CostButton : ExtendButton
 
     public string Caption { get; init; } = "";
 
-    public void SetCost(int cost, MyEnum.CostType costType) => costButtonFunction.SetCost(cost, costType);
+    public void SetCost(int cost, MyEnum.CostType costType) => _costButtonFunction.SetCost(cost, costType);
 
-    public int GetCost() => costButtonFunction.Cost;
+    public int GetCost() => _costButtonFunction.Cost;
 
-    public MyEnum.CostType GetCostType() => costButtonFunction.CostType;
+    public MyEnum.CostType GetCostType() => _costButtonFunction.CostType;
 
     /// <summary>Shows words, such as the store's price, in place of the number.</summary>
-    public void OverrideCostString(string text) => costButtonFunction.OverrideCostString(text);
+    public void OverrideCostString(string text) => _costButtonFunction.OverrideCostString(text);
 
-    public void ShowPrice(bool isShown) => costButtonFunction.SetActive(isShown);
+    public void ShowPrice(bool isShown) => _costButtonFunction.SetActive(isShown);
 
     protected override Node Layout() =>
         ButtonFace(
             Skin.GoldButton,
             ButtonText(Caption).MinWidth(48).Hidden(Caption.Length == 0),
-            Make(out costButtonFunction)
+            Make(out _costButtonFunction)
         );
 
     protected override void Assemble() => Node.AsButton().With<ButtonRelief>();

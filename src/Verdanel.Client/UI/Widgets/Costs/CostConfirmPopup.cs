@@ -7,11 +7,11 @@ public class CostConfirmPopup : PopupBase
     public TemplateAttacher ConfirmCostButtonAttacher = null!;
     public ExtendButton CancelButton = null!;
 
-    Action? confirmAction;
-    Action? closeAction;
+    Action? _confirmAction;
+    Action? _closeAction;
 
     /// <summary>A popup that has more data reads on from here.</summary>
-    protected PopupData Reader { get; private set; } = new([]);
+    protected PopupData _popupData = new([]);
 
     CostButton ConfirmButton => ConfirmCostButtonAttacher.Get<CostButton>();
 
@@ -35,32 +35,33 @@ public class CostConfirmPopup : PopupBase
     protected override void ApplyData()
     {
         base.ApplyData();
-        Reader = new(Values ?? []);
-        MessageText.SetText(Reader.GetStr());
-        ConfirmButton.SetCost(Reader.GetInt(), Reader.GetType(MyEnum.CostType.None));
-        confirmAction = Reader.GetType<Action?>(null);
-        closeAction = Reader.GetType<Action?>(null);
+        _popupData = new(Values ?? []);
+        MessageText.SetText(_popupData.GetStr());
+        ConfirmButton.SetCost(_popupData.GetInt(), _popupData.GetType(MyEnum.CostType.None));
+        _confirmAction = _popupData.GetType<Action?>(null);
+        _closeAction = _popupData.GetType<Action?>(null);
     }
 
     protected override void OnEnabled() =>
-        ConfirmButton.Clicked.Watch(_ => CloseAfter(confirmAction)).WhileEnabled(this);
+        ConfirmButton.Clicked.Watch(_ => CloseAfter(_confirmAction)).WhileEnabled(this);
 
     protected override void OnDestroyed()
     {
         if (!Runtime.IsQuitting)
-            closeAction?.Invoke();
+            _closeAction?.Invoke();
     }
 
     /// <summary>Reads a popup's values one after another.</summary>
     public sealed class PopupData(object?[] data)
     {
-        int indexPosition;
+        readonly object?[] _data = data;
+        int _indexPosition;
 
         public object? GetData()
         {
-            if (indexPosition < data.Length)
-                return data[indexPosition++];
-            Log.Error($"No popup data of {indexPosition} index");
+            if (_indexPosition < _data.Length)
+                return _data[_indexPosition++];
+            Log.Error($"No popup data of {_indexPosition} index");
             return null;
         }
 

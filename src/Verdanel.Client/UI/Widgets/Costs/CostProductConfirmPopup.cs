@@ -14,6 +14,10 @@ public sealed class CostProductConfirmPopup : PopupBase
     public CustomText ProductCountText = null!;
     public Node ProductRedAlarmImage = null!;
 
+    Action? _onConfirmCost;
+    Action? _onConfirmProduct;
+    Action? _onClose;
+
     CostButton ConfirmCostButton => ConfirmCostButtonAttacher.Get<CostButton>();
 
     protected override Node Layout() =>
@@ -24,7 +28,7 @@ public sealed class CostProductConfirmPopup : PopupBase
                     PlainButton(out CancelButton, "{Cancel}", ClosePopup),
                     ButtonOf(
                             Skin.MainButton,
-                            () => CloseAfter(Data<Action?>(6)),
+                            () => CloseAfter(_onConfirmProduct),
                             Slot(out ProductIconContainer).Size(34),
                             ButtonText().As(out ProductCountText)
                         )
@@ -39,7 +43,7 @@ public sealed class CostProductConfirmPopup : PopupBase
     protected override void OnCreated()
     {
         base.OnCreated();
-        ConfirmCostButton.Clicked.Watch(_ => CloseAfter(Data<Action?>(5))).WhileAlive(this);
+        ConfirmCostButton.Clicked.Watch(_ => CloseAfter(_onConfirmCost)).WhileAlive(this);
     }
 
     protected override void ApplyData()
@@ -48,12 +52,13 @@ public sealed class CostProductConfirmPopup : PopupBase
         MessageText.SetText(Data<string>(0));
         ConfirmCostButton.SetCost(Data<int>(1), Data<MyEnum.CostType>(2));
         OfferProduct(Data<MyEnum.ProductType>(3), Data<string>(4));
+        (_onConfirmCost, _onConfirmProduct, _onClose) = (Data<Action?>(5), Data<Action?>(6), Data<Action?>(7));
     }
 
     protected override void OnDestroyed()
     {
         if (!Runtime.IsQuitting)
-            Data<Action?>(7)?.Invoke();
+            _onClose?.Invoke();
     }
 
     void OfferProduct(MyEnum.ProductType product, string index)

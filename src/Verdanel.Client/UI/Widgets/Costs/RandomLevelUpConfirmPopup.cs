@@ -20,7 +20,7 @@ public sealed class RandomLevelUpConfirmPopup : CostConfirmPopup
     protected override void ApplyData()
     {
         base.ApplyData();
-        LevelText.SetText("{Lv.}", Reader.GetInt());
-        LevelUpRangeText.SetText("{Lv.~}", Reader.GetInt(), Reader.GetInt());
+        LevelText.SetText("{Lv.}", _popupData.GetInt());
+        LevelUpRangeText.SetText("{Lv.~}", _popupData.GetInt(), _popupData.GetInt());
     }
 }
