@@ -5,7 +5,7 @@ partial class BuyShopProductConfirmPopup
     public PropertyIcon CostumeProductIcon = null!;
     public Node NormalProductIconContainer = null!;
     public PropertyIcon[] NormalProductIcons = [];
-    public Node CashPackageShopPropertyIconCustomLayoutManager = null!;
+    public CustomLayoutManager CashPackageShopPropertyIconCustomLayoutManager = null!;
     public Image SummonTempleGroupImage = null!;
     public CustomText PurchaseText = null!;
     public CustomText SummonText = null!;
@@ -33,7 +33,12 @@ partial class BuyShopProductConfirmPopup
                         Glow(220),
                         Make(out CostumeProductIcon).Size(IconSize.Large),
                         Row(Space.Small, icons).Wire(out NormalProductIconContainer),
-                        Row(Space.Small).Wire(out CashPackageShopPropertyIconCustomLayoutManager),
+                        Row(Space.Small)
+                            .Align(Anchor.Center)
+                            .Pooled(
+                                out CashPackageShopPropertyIconCustomLayoutManager,
+                                TemplateOf<CashPackageShopPropertyIconListItem>(IconSize.Medium)
+                            ),
                         Icon((Sprite?)null, 150).As(out SummonTempleGroupImage),
                         IconButton(out ShowProbabilityInfoPopupButton, Symbol.Info, OnClickProbability, 38)
                             .At(Anchor.TopRight)

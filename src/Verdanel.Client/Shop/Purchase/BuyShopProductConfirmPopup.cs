@@ -103,7 +103,7 @@ public sealed partial class BuyShopProductConfirmPopup : PopupBase
 
     void ShowArea(bool rewardList, bool summon, bool purchase)
     {
-        CashPackageShopPropertyIconCustomLayoutManager.IsActive = rewardList;
+        CashPackageShopPropertyIconCustomLayoutManager.Node.IsActive = rewardList;
         SummonTempleGroupImage.Node.IsActive = SummonText.Node.IsActive = summon;
         PurchaseText.Node.IsActive = purchase;
     }
@@ -190,9 +190,9 @@ public sealed partial class BuyShopProductConfirmPopup : PopupBase
         var parcel = first["Index"].Value;
         foreach (var reward in Tables.ParcelPackageInfo.GetDistictRewards(parcel))
         {
-            var icon = Make(out PropertyIcon item).Size(IconSize.Medium);
-            CashPackageShopPropertyIconCustomLayoutManager.AddChild(icon);
-            item.InitByRewardJSON(reward);
+            var item = CashPackageShopPropertyIconCustomLayoutManager.Get<CashPackageShopPropertyIconListItem>();
+            item.PropertyIcon.InitByRewardJSON(reward);
+            item.NameText.SetActive(false);
             CheckProbabilityInfoData(reward["Type"].Value, reward["Index"].Value);
         }
         SetName(Tables.ParcelPackageInfo.Get(parcel, "Title").Value);
@@ -255,9 +255,10 @@ public sealed partial class BuyShopProductConfirmPopup : PopupBase
 
     string ShownName { get; set; } = "";
 
+    // A table's name may be a key of the translations; the confirmation's words take it as shown.
     void SetName(string text)
     {
-        ShownName = text;
+        ShownName = CustomText.translateText(text);
         PropertyNameLayout.SetNameManually(text);
     }
 
@@ -272,7 +273,7 @@ public sealed partial class BuyShopProductConfirmPopup : PopupBase
 
     public void ClearCurrency() => CostContainer.DestroyChildren();
 
-    void ReleaseRewardItems() => CashPackageShopPropertyIconCustomLayoutManager.DestroyChildren();
+    void ReleaseRewardItems() => CashPackageShopPropertyIconCustomLayoutManager.ReleaseAll();
 
     public void CheckProbabilityInfoData(string productType, string productIndex)
     {

@@ -68,6 +68,27 @@ sealed class CashPackageExhibits() : FeatureExhibits("cash-packages")
             {
                 Seconds = 1,
             },
+            Show(
+                "BuyShopProductConfirmPopup-cash-package",
+                Lobby,
+                _ =>
+                    Dialogs.CreateBuyShopProductConfirmPopup(
+                        "{ConfirmBuyShopProductTitle}",
+                        [
+                            ShopTypeForConfirmPopup.CashPackage,
+                            "{ConfirmBuyShopProduct}",
+                            "HeroBundle_Large",
+                            "HeroBundle",
+                            null,
+                            null,
+                            null,
+                            "{CashPackage_HeroBundle_Large_Additional}",
+                        ]
+                    )
+            ) with
+            {
+                Seconds = 1,
+            },
         ];
 
     static TestGame Lobby() => TestGame.InLobby();
