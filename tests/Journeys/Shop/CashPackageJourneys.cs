@@ -74,6 +74,22 @@ public sealed class CashPackageJourneys
     }
 
     [Fact]
+    public void When_a_weekly_sale_ends_its_open_popup_closes_and_its_tile_leaves_the_list_within_a_second()
+    {
+        using var game = TestGame.InLobby();
+        OpenShop(game);
+        var popup = OpenGroup(game, "HeroBundle");
+        var shop = CashPackageShopPanel.Instance;
+        var end = Util.GetTimeEventState(shop.ListItems[0].State.TimeEventData).LeftTime;
+
+        game.Clock.Advance(end + TimeSpan.FromSeconds(1));
+        game.RunSeconds(1.5);
+
+        Assert.False(popup.Node.IsLive);
+        Assert.Equal(["Starter"], shop.ListItems.Select(item => item.Group["Index"].Value));
+    }
+
+    [Fact]
     public void A_package_paid_in_the_store_is_granted_once_its_row_counts_it_and_the_store_forgets_the_order()
     {
         using var game = TestGame.InLobby();
@@ -180,6 +196,28 @@ public sealed class CashPackageJourneys
         game.Clock.Advance(TimeSpan.FromDays(1));
         Reopen(game);
         game.WaitFor<CashPackageShopRecommendPopup>();
+    }
+
+    [Fact]
+    public void A_recommended_package_bought_leaves_the_list_and_a_row_reused_for_gems_keeps_no_package_words()
+    {
+        using var game = TestGame.InLobby();
+        OpenShop(game, silenced: false);
+        var recommended = game.WaitFor<CashPackageShopRecommendPopup>();
+        game.RunFrames(3);
+
+        game.Tap(recommended.Rows[0].BuyButton.Node);
+        game.WaitFor<BuyShopProductConfirmPopup>();
+        game.Tap("BuyShopProductConfirmPopup/ConfirmButton");
+        game.WaitFor("Store_Pay");
+        game.Tap("Store_Pay");
+        game.RunUntil(() => Bought(game, "StarterPack") == 1);
+        game.RunUntil(() => recommended.Rows.Count == 3);
+
+        var gems = recommended.Rows.Single(row => row.ProductIndex == "Gems_Daily");
+        Assert.Equal("", gems.ParclePackageTitleText.Value);
+        Assert.Equal(0, gems.CashPackageShopPropertyIconCustomLayoutManager.ItemCount);
+        Assert.Equal("Today 0/1", gems.PurchaseLimitText.Value);
     }
 
     static void Reopen(TestGame game)

@@ -14,6 +14,7 @@ partial class CashPackageShopListItem
     public Node SoldOutImage = null!;
     public Node SaleTypeContainer = null!;
     public Node CashPackageShopEventOnGoing = null!;
+    public Node TimeLimitRow = null!;
 
     protected override Node Layout() =>
         Card(
@@ -34,6 +35,8 @@ partial class CashPackageShopListItem
                 Heading(out TitleText, size: TextSize.Medium).Shrinking(),
                 Caption(out SummaryDescText).Wrapping().Grow(),
                 Row(Space.Tiny, Icon(Symbol.Hourglass, 16), Caption(out TimeLimitText).Shrinking().Grow())
+                    .As(out TimeLimitRow)
+                    .Hidden()
             )
             .Size(TileSize)
             .AsButton()

@@ -41,10 +41,9 @@ public sealed partial class CashPackageShopListItem : TileListItemBase
             CashPackageShopPanel.InstanceOrNull?.RequestRebuild();
             return;
         }
-        TimeLimitText.Value =
-            _timeEventState.TimeEventStateType == TimeEventStateType.TimeLimitedActive
-                ? TimeManager.GetLeftTimeInFormat(_timeEventState.LeftTime, false)
-                : "";
+        var limited = _timeEventState.TimeEventStateType == TimeEventStateType.TimeLimitedActive;
+        TimeLimitText.Value = limited ? TimeManager.GetLeftTimeInFormat(_timeEventState.LeftTime, false) : "";
+        TimeLimitRow.SetActive(limited);
     }
 
     public void SetSaleType(string saleType)
@@ -57,6 +56,7 @@ public sealed partial class CashPackageShopListItem : TileListItemBase
     {
         base.Clear();
         TimeLimitText.Value = "";
+        TimeLimitRow.SetActive(false);
     }
 
     protected override void OnCreated() => BuyButton.Clicked.Watch(OnClickBuy).WhileAlive(this);
