@@ -59,7 +59,7 @@ public sealed class CostumeShopTests : WorldTest
         var tuckle = Assert.Single(
             sales,
             // The list holds the other shops' events too, whose parameters name no costume.
-            sale => (string?)sale!["CustomParams"]!["CostumeShopProductIndex"] == "tuckle_Costume1"
+            sale => sale!["CustomParams"]?["CostumeShopProductIndex"]?.GetValue<string>() == "tuckle_Costume1"
         );
         Assert.Equal(
             ("CostumeShopProduct", "AlwaysActive"),
