@@ -63,8 +63,6 @@ partial class GameReadyPanel
     // Three rows of heroes, and then the list scrolls: below it the camp's fire and tents stay in sight.
     static readonly float HeroListHeight = 3 * (IconSize.Medium.Y + SortValueHeight) + 110;
 
-    const float TeamSideHeight = 720 - TitleBarHeight - 2 * Space.Large;
-
     // How far the ready start's halo reaches past the button. It takes the button's shape, so that it does not spill
     // over the card above.
     static readonly Insets StartGlowSpread = new(-44, -26);
@@ -104,8 +102,7 @@ partial class GameReadyPanel
                 // The camp's painting shows through both sides.
                 Row(
                     Space.Large,
-                    // As tall as the body of a window 720 high: a taller window shows more of the camp below it.
-                    TeamSide().SeeThrough().Width(680).Height(TeamSideHeight).AlignSelf(Anchor.Top),
+                    TeamSide().SeeThrough().Width(680).Stretch(),
                     HeroListSide().SeeThrough().Height(HeroListHeight).AboveMenuButton().Grow().Stretch()
                 )
             ),
