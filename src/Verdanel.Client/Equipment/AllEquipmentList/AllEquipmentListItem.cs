@@ -115,7 +115,8 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
                     .As(out HeroPortraitImage)
                     .Untouchable()
                     .Hidden(),
-                CheckBox().At(Anchor.TopLeft, 2, -2).As(out CheckBoxToggle).Untouchable().Hidden()
+                // Beside the icon's left edge, clear of its level badge and its stars.
+                CheckBox().At(Anchor.TopLeft, 0, -28).As(out CheckBoxToggle).Untouchable().Hidden()
             )
             .Size(CardSize);
 }
