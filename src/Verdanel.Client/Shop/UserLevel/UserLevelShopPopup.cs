@@ -21,14 +21,14 @@ public sealed partial class UserLevelShopPopup : PopupBase
 
     string _displayUserLevelShopPackageIndex = "";
     string _displayPackageName = "";
-    readonly List<ProbabilityInfoPopup.Data> _listProbabilityInfoData = [];
+    readonly List<BuyShopProductConfirmPopup.ProbabilityData> _listProbabilityInfoData = [];
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
     static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
 
     public string DisplayUserLevelShopPackageIndex => _displayUserLevelShopPackageIndex;
 
-    public IReadOnlyList<ProbabilityInfoPopup.Data> ProbabilityInfoData => _listProbabilityInfoData;
+    public IReadOnlyList<BuyShopProductConfirmPopup.ProbabilityData> ProbabilityInfoData => _listProbabilityInfoData;
 
     public string DisplayPackageName
     {
