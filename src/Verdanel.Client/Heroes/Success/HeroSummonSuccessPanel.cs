@@ -6,35 +6,19 @@ namespace Verdanel.Client.Heroes;
 /// Reveals a hero that the player has just received: an omen for the rare ones, a white flash, then the hero with its
 /// portrait, name, role, rarity, description and stars.
 /// </summary>
-public sealed partial class HeroSummonSuccessPanel : SceneSingleton<HeroSummonSuccessPanel>
+public sealed partial class HeroSummonSuccessPanel : SummonRevealPanel<HeroSummonSuccessPanel>
 {
-    const float OmenSeconds = 3;
-    const float FlashOutSeconds = 4;
-    const float FlashSeconds = 0.01f;
     const float HeldSkipSeconds = 2;
-
-    /// <summary>The line at the top and the box around it.</summary>
-    public sealed class SummonSuccessDescription
-    {
-        public Node _object = null!;
-        public CustomText _text = null!;
-    }
 
     public HeroRenderTexturePanel HeroRenderTexturePanel_ = null!;
     public EvolveGradeStarBig EvolveGradeStarBig_ = null!;
     public CustomText _heroName = null!;
     public AtlasRawImage _roleStatIcon = null!;
     public HeroRarityDesc HeroRarityDesc_ = null!;
-    public SummonSuccessDescription _description = new();
     public RawImage HeroLargePortrait = null!;
     public CustomText _heroDescText = null!;
     public UIFxContainer HeroRaritySummonEffectUIFxContainer = null!;
     public UIFxContainer HeroSummonFrontEffectUIFxContainer = null!;
-    public Image WhiteImage = null!;
-    public Node MainBgImage = null!;
-    public Node MainEffectContainer = null!;
-    public Node PrecedingEffectContainer = null!;
-    public ExtendButton ConfirmButton = null!;
 
     Action? _onClose;
     string _heroIndex = "";
@@ -77,8 +61,6 @@ public sealed partial class HeroSummonSuccessPanel : SceneSingleton<HeroSummonSu
     /// <summary>Holds the confirm button back until the reveal has run two seconds past its end.</summary>
     public void IgnoreSkipWhileRenderTexture() => _ignoreSkipWhileRenderTexture = true;
 
-    public void OnTweenUpdate(Color color) => WhiteImage.Color = color;
-
     protected override void OnEnabled()
     {
         if (_heroIndex.Length == 0)
@@ -108,8 +90,7 @@ public sealed partial class HeroSummonSuccessPanel : SceneSingleton<HeroSummonSu
         )
             Util.RecommendAppRating();
         (_onClose, _heroIndex, _topText, _evolveGrade) = (null, "", "", 0);
-        StopRoutine(nameof(Reveal));
-        Tween.Stop(Node);
+        StopReveal(nameof(Reveal));
     }
 
     IEnumerator<Wait> Reveal(string heroIndex, int evolveGrade, int awakeningGrade, string topText)
@@ -117,7 +98,7 @@ public sealed partial class HeroSummonSuccessPanel : SceneSingleton<HeroSummonSu
         var rarity = HeroData.GetHeroRarityType(heroIndex);
         if (rarity > HeroRarityType.Uncommon)
         {
-            ShowOmen();
+            ShowOmen(rarity == HeroRarityType.Legend);
             yield return Wait.Seconds(OmenSeconds);
         }
 
@@ -131,38 +112,20 @@ public sealed partial class HeroSummonSuccessPanel : SceneSingleton<HeroSummonSu
         _ignoreSkipWhileRenderTexture = false;
     }
 
-    void ShowOmen()
-    {
-        (MainBgImage.IsActive, MainEffectContainer.IsActive, PrecedingEffectContainer.IsActive) = (false, false, true);
-        DialogManager.Instance.SetSortingLayerAsTopMost(PrecedingEffectContainer);
-        DialogManager.Instance.SetSortingLayerAsTopMost(Node);
-        WhiteImage.Node.IsActive = true;
-        FadeWhite(0, 1, OmenSeconds, Ease.InQuart);
-        PlaySound("UI_SummonRare_Omen");
-    }
-
     void Flash(string heroIndex)
     {
-        (MainBgImage.IsActive, MainEffectContainer.IsActive, PrecedingEffectContainer.IsActive) = (true, true, false);
         // A stage with no studio, as a window's own tests have, shows the hero without its model.
         if (RenderTextureManager.InstanceOrNull is not null)
             HeroRenderTexturePanel_.Show(heroIndex, DefaultCostume(heroIndex), 0, null);
         LoadLargePortrait(heroIndex);
-        HeroRaritySummonEffectUIFxContainer.InstantiateUIFx();
-        HeroSummonFrontEffectUIFxContainer.InstantiateUIFx();
-        HeroRaritySummonEffectUIFxContainer.StopAllUIFX();
-        HeroSummonFrontEffectUIFxContainer.StopAllUIFX();
-        DialogManager.Instance.SetSortingLayerAsTopMost(Node);
-        WhiteImage.Node.IsActive = true;
-        FadeWhite(1, 0, FlashOutSeconds, Ease.OutQuart);
+        ShowFlash(HeroRaritySummonEffectUIFxContainer, HeroSummonFrontEffectUIFxContainer);
     }
 
     void ShowContent(string heroIndex, HeroRarityType rarity, int evolveGrade, int awakeningGrade, string topText)
     {
         PlaySound("UI_SummonHero");
         LobbyManager.InstanceOrNull?.Play2DHeroReadySound(heroIndex, DefaultCostume(heroIndex));
-        _description._text.SetText(topText.Length == 0 ? "{Summon_NewHero}" : topText);
-        _description._object.IsActive = true;
+        ShowHeadline(topText, "{Summon_NewHero}");
         HeroRaritySummonEffectUIFxContainer.PlayUIFx((int)rarity, true);
         HeroSummonFrontEffectUIFxContainer.PlayAllUIFx(true);
         var row = Tables.HeroInfo.Get(heroIndex);
@@ -198,9 +161,6 @@ public sealed partial class HeroSummonSuccessPanel : SceneSingleton<HeroSummonSu
         var heroIndex = jData["HeroIndex"].Value;
         HeroRenderTexturePanel_.Show(heroIndex, DefaultCostume(heroIndex), 0, null);
     }
-
-    void FadeWhite(float from, float to, float seconds, Ease ease) =>
-        Tween.Value(Node, from, to, seconds, alpha => OnTweenUpdate(new Color(1, 1, 1, alpha))).With(ease);
 
     static string DefaultCostume(string heroIndex) => $"{heroIndex}_Costume0";
 

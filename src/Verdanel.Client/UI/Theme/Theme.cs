@@ -118,6 +118,10 @@ public static partial class Theme
     public static Node Rays(float size, Color? color = null) =>
         Part("Rays", color ?? Palette.Highlight).Size(size).With(new Spin { DegreesPerSecond = -14 });
 
+    /// <summary>A turning circle of runes, where something is being called up.</summary>
+    public static Node Sigil(float size, Color color, float degreesPerSecond) =>
+        Part("Sigil", color).Size(size).With(new Spin { DegreesPerSecond = degreesPerSecond });
+
     public static Node Spinner(float size = 56) =>
         Icon(Symbol.Spinner, size).With(new Spin { DegreesPerSecond = -300 });
 

@@ -70,6 +70,9 @@ public static partial class Modifiers
 
     public static Node Scaled(this Node node, float scale) => node.Set(() => node.LocalScale = new(scale, scale, 1));
 
+    /// <summary>Scaled apart along each axis, such as a circle laid flat on the ground.</summary>
+    public static Node Scaled(this Node node, float x, float y) => node.Set(() => node.LocalScale = new(x, y, 1));
+
     public static Node Mirrored(this Node node) => node.Set(() => node.LocalScale *= new Vector3(-1, 1, 1));
 
     /// <summary>Counter-clockwise.</summary>

@@ -100,6 +100,14 @@ sealed class HeroShowcaseExhibits() : FeatureExhibits("hero-showcase")
                 Seconds = 1.5,
             },
             Show(
+                "HeroSummonSuccessPanel-omen-rare",
+                () => TestGame.InLobby(),
+                _ => HeroSummonSuccessPanel.Show(null, "fenlis", 4, 0, "")
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show(
                 "HeroSummonSuccessPanel",
                 () => TestGame.InLobby(),
                 _ => HeroSummonSuccessPanel.Show(null, "fenlis", 4, 0, "")

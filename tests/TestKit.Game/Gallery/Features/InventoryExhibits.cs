@@ -61,6 +61,14 @@ sealed class InventoryExhibits() : FeatureExhibits("inventory")
             {
                 Seconds = 8,
             },
+            Show(
+                "EquipmentSummonSuccessPanel-omen",
+                InventoryStock.Stocked,
+                _ => EquipmentSummonSuccessPanel.Show(null, Reward("TempestTorc"), "")
+            ) with
+            {
+                Seconds = 1.5,
+            },
         ];
 
     static JSONNode Reward(string index) => new JSONClass { ["Type"] = "Equipment", ["Index"] = index };
