@@ -104,7 +104,7 @@ public static class CostumeRules
         DialogManager.Instance.CreateCostConfirmPopup(
             "{ConfirmBuyShopProductTitle}",
             CustomText.translateTextWithParams(
-                "{ConfirmBuyShopProduct}",
+                "{ConfirmBuyCostume}",
                 Markup.Literal(CustomText.translateText(name))
             ),
             cost,

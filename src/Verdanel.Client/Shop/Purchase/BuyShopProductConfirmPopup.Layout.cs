@@ -24,7 +24,7 @@ partial class BuyShopProductConfirmPopup
         var icons = new Node[IconCount];
         NormalProductIcons = new PropertyIcon[IconCount];
         for (var i = 0; i < IconCount; i++)
-            icons[i] = Make(out NormalProductIcons[i]).Size(IconSize.Medium);
+            icons[i] = Make(out NormalProductIcons[i]).Size(IconSize.Large);
         return Column(
                 Space.Medium,
                 Caption(out PurchaseText, "{BuyShopProduct_Purchase}").Centered(),
@@ -32,7 +32,7 @@ partial class BuyShopProductConfirmPopup
                 Stack(
                         Glow(220),
                         Make(out CostumeProductIcon).Size(IconSize.Large),
-                        Row(Space.Small, icons).Wire(out NormalProductIconContainer),
+                        Row(Space.Small, icons).Align(Anchor.Center).Wire(out NormalProductIconContainer),
                         Row(Space.Small)
                             .Align(Anchor.Center)
                             .Pooled(

@@ -93,7 +93,8 @@ public sealed partial class BuyShopProductConfirmPopup : PopupBase
                 break;
         }
 
-        // A confirmation that names the product ("Buy {0}?") is given the name shown above it.
+        // The name stands above the question, so the shop's own question does not repeat it; a caller's text that
+        // names the product ("Buy {0}?") is still given the name.
         ConfirmText.SetText(Data<string?>(1) ?? "", Markup.Literal(ShownName));
         CoolingOffRuleContainer.IsActive = _isCashItem && HTTPNetworkManager.WorldType == WorldType.Korean;
         ShowProbabilityInfoPopupButton.Node.IsActive =
