@@ -47,7 +47,12 @@ public sealed class ShopPieceJourneys
     [Theory]
     [InlineData(100, "0", true)]
     [InlineData(40, "60", false)]
-    public void A_cost_popup_shows_the_balance_before_and_after(int cost, string after, bool short_)
+    [InlineData(150, "-50", true)]
+    public void A_cost_popup_shows_the_balance_before_and_after_and_spends_only_what_there_is(
+        int cost,
+        string after,
+        bool short_
+    )
     {
         using var game = TestGame.InLobby();
         game.World.With(
@@ -66,9 +71,17 @@ public sealed class ShopPieceJourneys
         Assert.Equal("100", popup._TextFrom.Value);
         Assert.Equal(after, (short_ ? popup._TextToMinus : popup._TextTo).Value);
         Assert.False((short_ ? popup._TextTo : popup._TextToMinus).Node.IsActive);
+        var lacking = cost > 100;
+        Assert.Equal(lacking, popup.ShortText.Node.IsActive);
+        if (lacking)
+            Assert.Equal("You need 50 more.", popup.ShortText.Value);
         game.Tap(popup._ButtonOk);
         game.RunFrames(2);
-        Assert.True(paid);
+        Assert.Equal(!lacking, paid);
+        if (!lacking)
+            return;
+        game.RunUntil(() => NormalShopPanel.InstanceOrNull is { Node.IsActive: true });
+        Assert.Equal("MagicGem", NormalShopPanel.Instance.ShopIndex);
     }
 
     [Fact]

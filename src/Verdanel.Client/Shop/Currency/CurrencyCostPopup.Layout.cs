@@ -9,6 +9,7 @@ partial class CurrencyCostPopup
     public CustomText _TextToMinus = null!;
     public ExtendButton _ButtonOk = null!;
     public ExtendButton _ButtonCancle = null!;
+    public CustomText ShortText = null!;
 
     protected override Node Layout() =>
         Column(
@@ -25,6 +26,7 @@ partial class CurrencyCostPopup
                     )
                     .Align(Anchor.Center)
                     .Wire(out _CostContainer),
+                Caption(out ShortText).Centered().Colored(Palette.Bad).Hidden(),
                 ButtonRow(PlainButton(out _ButtonCancle, "{Cancel}"), MainButton(out _ButtonOk, "{OK}"))
             )
             .Width(520);

@@ -2,15 +2,20 @@ namespace Verdanel.Client.Shop;
 
 /// <summary>
 /// Asks to spend a currency, with the balance now and after paying where there is a cost. Data: [message, cost, the
-/// action of OK]. No screen opens one yet: they wait by name for the screens that will.
+/// action of OK]. No screen opens one yet: they wait by name for the screens that will. A cost beyond the balance is
+/// never spent: the popup says how much is lacking, and its OK opens the shop that sells the currency instead.
 /// </summary>
 public abstract partial class CurrencyCostPopup : PopupBase
 {
     Action? _Action_OnClickOK;
+    bool _lacking;
 
     protected abstract ReactiveValue<int> Balance { get; }
 
     protected abstract Symbol Currency { get; }
+
+    /// <summary>The shop's tab that sells the currency.</summary>
+    protected abstract string ChargeTab { get; }
 
     protected override void OnCreated()
     {
@@ -26,6 +31,7 @@ public abstract partial class CurrencyCostPopup : PopupBase
         var cost = Data<int>(1);
         _Action_OnClickOK = Data<Action?>(2);
         _CostContainer.IsActive = cost >= 1;
+        ShowLack(0);
         if (cost < 1)
             return;
         var balance = Balance.Value;
@@ -35,10 +41,27 @@ public abstract partial class CurrencyCostPopup : PopupBase
         var shown = after < 1 ? _TextToMinus : _TextTo;
         shown.Node.IsActive = true;
         shown.Value = Util.toGN(after);
+        ShowLack(Math.Max(0, -after));
+    }
+
+    // All of the balance may be spent; only a cost beyond it is lacking.
+    void ShowLack(int lacking)
+    {
+        _lacking = lacking > 0;
+        ShortText.Node.IsActive = _lacking;
+        if (_lacking)
+            ShortText.SetText("{ShopCost_Short}", Util.toGN(lacking));
+        _ButtonOk.LabelText.SetText(_lacking ? "{ShopCost_Charge}" : "{OK}");
     }
 
     void OnClickOk()
     {
+        if (_lacking)
+        {
+            ClosePopup();
+            NormalShopPanel.OpenShopTab(ChargeTab);
+            return;
+        }
         _Action_OnClickOK?.Invoke();
         ClosePopup();
     }
@@ -50,6 +73,8 @@ public sealed class MagicGemCostPopup : CurrencyCostPopup
     protected override ReactiveValue<int> Balance => MyAccountInfo.Instance.MagicGem;
 
     protected override Symbol Currency => Symbol.Gem;
+
+    protected override string ChargeTab => "MagicGem";
 }
 
 /// <summary>Asks to spend gold; the tutorial knows its OK button.</summary>
@@ -58,6 +83,8 @@ public sealed class GoldCostPopup : CurrencyCostPopup
     protected override ReactiveValue<int> Balance => MyAccountInfo.Instance.Gold;
 
     protected override Symbol Currency => Symbol.Coin;
+
+    protected override string ChargeTab => "StaminaGold";
 
     protected override void OnEnabled() => _ButtonOk.SetGuideTag("GoldCost_Ok");
 }
