@@ -39,31 +39,41 @@ public sealed class LobbyRuleTests : TableTest
     }
 
     [Fact]
-    public void Bars_wind_in_rows_of_five_and_a_partly_filled_last_row_still_fits()
+    public void Bars_stand_in_aligned_rows_of_five_under_the_highest_and_a_partly_filled_last_row_still_fits()
     {
         var places = Enumerable.Range(0, 12).Select(LevelRewardStairs.Of).ToList();
 
-        Assert.Equal((Anchor.Top, new Vector2(0, -30)), (places[0].Anchor, places[0].Position));
+        Assert.Equal(Anchor.Top, places[0].Anchor);
+        Assert.All(places[1..], place => Assert.Equal(Anchor.TopLeft, place.Anchor));
         Assert.Equal([26f, 178, 330, 482, 634], places[1..6].Select(place => place.Position.X));
-        Assert.Equal([-260f, -282, -304, -326, -348], places[1..6].Select(place => place.Position.Y));
-        Assert.All(places[6..11], place => Assert.Equal(Anchor.TopRight, place.Anchor));
-        Assert.Equal([-26f, -178, -330, -482, -634], places[6..11].Select(place => place.Position.X));
-        Assert.Equal((26f, -900f), (places[11].Position.X, places[11].Position.Y));
-        Assert.All(places[1..6], place => Assert.Equal(-620, place.Position.Y - place.Height));
+        Assert.Equal(places[1..6].Select(place => place.Position.X), places[6..11].Select(place => place.Position.X));
+        Assert.Equal(26f, places[11].Position.X);
+        Assert.Single(places[1..6].Select(place => place.Position.Y).Distinct());
+        Assert.Single(places.Select(place => place.Height).Distinct());
 
         var lowestFoot = places.Max(place => place.Height - place.Position.Y);
         Assert.True(LevelRewardStairs.ContentHeight(12) >= lowestFoot);
-        Assert.Equal(960, LevelRewardStairs.ContentHeight(11));
+        Assert.True(LevelRewardStairs.ContentHeight(11) < lowestFoot);
+        Assert.Equal(
+            LevelRewardStairs.ContentWidth - LevelRewardStairs.SideGap,
+            places[5].Position.X + LevelRewardStairs.BarWidth
+        );
     }
 
     [Fact]
-    public void No_bar_of_the_stairs_covers_the_card_of_another()
+    public void No_bar_covers_another_and_a_bar_low_in_the_list_is_scrolled_to_the_top_of_the_view()
     {
         var cards = Enumerable.Range(0, 16).Select(Card).ToList();
 
         foreach (var (i, card) in cards.Index())
         foreach (var other in cards[(i + 1)..])
             Assert.False(card.Meets(other), $"{card} meets {other}");
+
+        var content = LevelRewardStairs.ContentHeight(16);
+        var view = LevelRewardStairs.ViewHeight;
+        Assert.Equal(0, LevelRewardStairs.ScrollTo(0, content, view));
+        Assert.Equal(cards[6].Top - LevelRewardStairs.BarGapY, LevelRewardStairs.ScrollTo(6, content, view));
+        Assert.Equal(content - view, LevelRewardStairs.ScrollTo(15, content, view));
     }
 
     // In content units, y down from the top.
@@ -78,8 +88,7 @@ public sealed class LobbyRuleTests : TableTest
         var place = LevelRewardStairs.Of(bar);
         var left = place.Anchor.X * (LevelRewardStairs.ContentWidth - LevelRewardStairs.BarWidth) + place.Position.X;
         var top = -place.Position.Y;
-        var bottom = top + place.Height - LevelRewardStairs.CoveredFoot(bar);
-        return new(left, top, left + LevelRewardStairs.BarWidth, bottom);
+        return new(left, top, left + LevelRewardStairs.BarWidth, top + place.Height);
     }
 
     [Theory]

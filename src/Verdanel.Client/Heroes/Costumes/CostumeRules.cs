@@ -103,10 +103,7 @@ public static class CostumeRules
         var name = DynamicItem.GetName("Costume", costumeIndex, false);
         DialogManager.Instance.CreateCostConfirmPopup(
             "{ConfirmBuyShopProductTitle}",
-            CustomText.translateTextWithParams(
-                "{ConfirmBuyCostume}",
-                Markup.Literal(CustomText.translateText(name))
-            ),
+            CustomText.translateTextWithParams("{ConfirmBuyCostume}", Markup.Literal(CustomText.translateText(name))),
             cost,
             currency,
             () => HTTPNetworkManager.Instance.CostumeShopBuy_AsObservable(costumeIndex).Watch(_ => afterPurchase())

@@ -12,12 +12,7 @@ public sealed class UserLevelRewardListItem : Component
     public ExtendButton ReceiveRewardButton = null!;
     public Node AlphaCover = null!;
 
-    Node foot = null!;
-
     public int Level { get; private set; }
-
-    /// <summary>Leaves the bottom of the bar empty, where the bars below stand over it.</summary>
-    public void LeaveFoot(float height) => foot.Box.Height = height;
 
     public void Init(JSONNode userLevelInfo)
     {
@@ -29,35 +24,26 @@ public sealed class UserLevelRewardListItem : Component
     }
 
     protected override Node Layout() =>
-        Column(
-                0,
-                Stack(
-                        // Tight enough that the shortest bar of a row still holds its button.
-                        Column(
-                                Space.Tiny,
-                                Heading(out LevelText, size: TextSize.Medium)
-                                    .Centered()
-                                    .Colored(Palette.Gold)
-                                    .Outlined(),
-                                Make(out ProductIcon),
-                                Caption(out RewardsDescText).Centered().Wrapping(),
-                                Spacer(),
-                                MainButton(out ReceiveRewardButton, "{UserLevelReward_Receive}")
-                                    // A bar is narrower than a button's usual least width.
-                                    .MinWidth(0)
-                                    .Stretch()
-                                    .Hidden()
-                            )
-                            .Pad(8, 10)
-                            .Skinned(Skin.Card),
-                        Glow(180).At(Anchor.Center).Untouchable().As(out RewardReceiveEffect).Hidden(),
-                        Cover().As(out AlphaCover).Hidden(),
-                        // Where the button of the bar to take stands, below the words: a bar shows one of the three.
-                        Icon(Symbol.Check, 44).At(Anchor.Bottom, 0, 14).As(out CheckImage).Hidden(),
-                        Icon(Symbol.Lock, 40).At(Anchor.Bottom, 0, 16).As(out LockImage).Hidden()
+        Stack(
+                Column(
+                        Space.Tiny,
+                        Heading(out LevelText, size: TextSize.Medium).Centered().Colored(Palette.Gold).Outlined(),
+                        Make(out ProductIcon),
+                        Caption(out RewardsDescText).Centered().Wrapping(),
+                        Spacer(),
+                        MainButton(out ReceiveRewardButton, "{UserLevelReward_Receive}")
+                            // A bar is narrower than a button's usual least width.
+                            .MinWidth(0)
+                            .Stretch()
+                            .Hidden()
                     )
-                    .Grow(),
-                Gap(0).As(out foot)
+                    .Pad(8, 10)
+                    .Skinned(Skin.Card),
+                Glow(180).At(Anchor.Center).Untouchable().As(out RewardReceiveEffect).Hidden(),
+                Cover().As(out AlphaCover).Hidden(),
+                // Where the button of the bar to take stands, below the words: a bar shows one of the three.
+                Icon(Symbol.Check, 44).At(Anchor.Bottom, 0, 14).As(out CheckImage).Hidden(),
+                Icon(Symbol.Lock, 40).At(Anchor.Bottom, 0, 16).As(out LockImage).Hidden()
             )
             .Width(LevelRewardStairs.BarWidth);
 }

@@ -1,15 +1,11 @@
 namespace Verdanel.Client.Lobby;
 
 /// <summary>
-/// Every rewarded master level up to the cap, as a staircase of bars. Rewards are taken one at a time, lowest level
-/// first, once the account has reached it.
+/// Every rewarded master level up to the cap, as bars in rows under the highest. Rewards are taken one at a time,
+/// lowest level first, once the account has reached it.
 /// </summary>
 public sealed class UserLevelRewardListPopup : PopupBase
 {
-    // A whole row of bars, and the tops of the next row's with their levels: a bar's foot is scrolled to the view's
-    // foot, so any taller view would cut the row above through its words.
-    const float ViewHeight = LevelRewardStairs.BarHeight + 12;
-
     public ScrollView ScrollView = null!;
     public Node RT_ScrollContent = null!;
 
@@ -32,7 +28,7 @@ public sealed class UserLevelRewardListPopup : PopupBase
 
     protected override Node Layout() =>
         Well(VerticalScroll(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollView))
-            .Size(LevelRewardStairs.ContentWidth + 24, ViewHeight);
+            .Size(LevelRewardStairs.ContentWidth + 24, LevelRewardStairs.ViewHeight);
 
     protected override void OnEnabled()
     {
@@ -73,12 +69,12 @@ public sealed class UserLevelRewardListPopup : PopupBase
             if (received is null && Account.UsedLevel.Value >= level)
                 received = i;
         }
-        RT_ScrollContent.Box.Height = LevelRewardStairs.ContentHeight(rows.Count);
+        var height = RT_ScrollContent.Box.Height = LevelRewardStairs.ContentHeight(rows.Count);
         if (rows.Count == 0)
             return;
         Node.Box.LayOutNow();
         var view = ScrollView.Viewport.Size.Y;
-        ScrollView.Offset = new(0, LevelRewardStairs.ScrollTo(collectable ?? received ?? rows.Count - 1, view));
+        ScrollView.Offset = new(0, LevelRewardStairs.ScrollTo(collectable ?? received ?? rows.Count - 1, height, view));
     }
 
     UserLevelRewardListItem BarAt(int i)
@@ -93,7 +89,6 @@ public sealed class UserLevelRewardListPopup : PopupBase
             box.AnchoredPosition = place.Position;
             box.Size = new(LevelRewardStairs.BarWidth, place.Height);
             var bar = node.Get<UserLevelRewardListItem>()!;
-            bar.LeaveFoot(LevelRewardStairs.CoveredFoot(g));
             bar.ReceiveRewardButton.Clicked.Watch(OnClickReceiveRewardButton_InUserLevelRewardListItem).WhileAlive(bar);
             bars.Add(bar);
         }
