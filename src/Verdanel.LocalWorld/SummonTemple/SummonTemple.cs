@@ -5,7 +5,8 @@ namespace Verdanel.LocalWorld;
 /// <summary>
 /// The summon temple: a summon is paid for by a free summon that is due, a ticket that the player holds, or its
 /// price, less the first discount rate when it answers the temple's offer; each draw takes a group of the temple's
-/// drop rates by its chance and then an outcome of that group's box.
+/// drop rates by its chance and then an outcome of that group's box. Equal heroes of one summon earn its twin bonus,
+/// and every summon earns mileage, more while a bonus period runs.
 /// </summary>
 sealed class SummonTemple : Feature
 {
@@ -30,13 +31,16 @@ sealed class SummonTemple : Feature
         usage.DiscountSessionId = offer;
 
         List<Goods> drawn = [.. Enumerable.Range(0, int.Parse(row.Text("Name"))).Select(_ => Draw(call, row))];
-        var rewards = player.Grant([.. drawn, .. row.List<Goods>("BonusProperties")]);
-        EarnMileage(record, row);
+        var twins = row.Flag("EnableTwinHero") ? TwinRewards.Of(call.Tables, drawn) : [];
+        var rewards = player.Grant(
+            [.. drawn, .. row.List<Goods>("BonusProperties"), .. twins.SelectMany(twin => twin.Rewards)]
+        );
+        EarnMileage(call, record, row);
         return new
         {
             Rewards = rewards,
             DefaultRewards = drawn,
-            TwinRewardIndices = Array.Empty<string>(),
+            TwinRewardIndices = twins.Select(twin => twin.Index).ToArray(),
         };
     }
 
@@ -118,10 +122,12 @@ sealed class SummonTemple : Feature
         return new(outcome.Text("PropertyType"), outcome.Text("PropertyIndex"), outcome.Int("PropertyCount"));
     }
 
-    static void EarnMileage(SummonTempleRecord record, Row row)
+    static void EarnMileage(Call call, SummonTempleRecord record, Row row)
     {
-        record.Mileage += row.Int("RewardMileage");
-        record.EquipmentMileage += row.Int("RewardEquipmentMileage");
+        record.Mileage += row.Int("RewardMileage") * SummonTempleCalendar.Multiplier(call, Mileage.Multiply, "Mileage");
+        record.EquipmentMileage +=
+            row.Int("RewardEquipmentMileage")
+            * SummonTempleCalendar.Multiplier(call, Mileage.Multiply, "EquipmentMileage");
     }
 
     sealed record RateGroup(string Name, double Probability, string RandomBoxIndex);
