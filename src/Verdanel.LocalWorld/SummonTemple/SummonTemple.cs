@@ -32,9 +32,11 @@ sealed class SummonTemple : Feature
 
         List<Goods> drawn = [.. Enumerable.Range(0, int.Parse(row.Text("Name"))).Select(_ => Draw(call, row))];
         var twins = row.Flag("EnableTwinHero") ? TwinRewards.Of(call.Tables, drawn) : [];
-        var rewards = player.Grant(
-            [.. drawn, .. row.List<Goods>("BonusProperties"), .. twins.SelectMany(twin => twin.Rewards)]
-        );
+        var rewards = player.Grant([
+            .. drawn,
+            .. row.List<Goods>("BonusProperties"),
+            .. twins.SelectMany(twin => twin.Rewards),
+        ]);
         EarnMileage(call, record, row);
         return new
         {

@@ -233,6 +233,7 @@ public sealed class SummonJourneys : IDisposable
     // Turns every card, closing the full reveals that the rare ones open.
     void OpenEveryCard()
     {
+        DismissMileageNotice();
         if (game.CanTap("OpenAllCardButton"))
             game.Tap("OpenAllCardButton");
         game.RunUntil(
@@ -243,6 +244,10 @@ public sealed class SummonJourneys : IDisposable
             },
             limitSeconds: 120
         );
+        // The twin bonus of equal heroes opens as the last card turns.
+        game.RunSeconds(0.5);
+        CloseReveals();
+        game.RunSeconds(0.5);
     }
 
     void CloseReveals()
@@ -257,5 +262,17 @@ public sealed class SummonJourneys : IDisposable
             && game.CanTap("EquipmentSummonSuccessPanel/ConfirmButton")
         )
             game.Tap(piece.ConfirmButton);
+        // Equal heroes bring their twin bonus, whose popup opens once every card is turned.
+        if (game.CanTap(TwinBonusClose))
+            game.Tap(TwinBonusClose);
     }
+
+    // A summon that brings the mileage to a step says so, over the cards.
+    static void DismissMileageNotice()
+    {
+        if (TestDialogs.Messages.Any(key => key.StartsWith("SummonTemple", StringComparison.Ordinal)))
+            TestDialogs.PressOk();
+    }
+
+    const string TwinBonusClose = "PopupWindow(Clone)_SummonTempleTwinRewardPopup/CloseButton";
 }

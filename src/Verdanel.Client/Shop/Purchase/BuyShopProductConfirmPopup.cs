@@ -32,23 +32,15 @@ public sealed partial class BuyShopProductConfirmPopup : PopupBase
     JSONNode _eventShopProductInfo = JSONNode.Missing;
     BuyShopProductConfirmPopupCreateData? _buyShopProductConfirmPopupCreateData;
     bool _isCashItem;
-    readonly List<ProbabilityData> _listProbabilityInfoData = [];
+    readonly List<ProbabilityInfoPopup.Data> _listProbabilityInfoData = [];
     string _name_ForProbabilityInfoPopupTitle = "";
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
     static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
     static KelpaHandler Kelpa => KelpaHandler.Instance;
 
-    /// <summary>What the drop-rate popup lists for one random box of the product.</summary>
-    public sealed record ProbabilityData(
-        string Title,
-        string ProbabilityIndex,
-        JSONNode Groups,
-        JSONNode InterruptRewards
-    );
-
     /// <summary>The drop rates that the button would show, for the drop-rate popup to read.</summary>
-    public IReadOnlyList<ProbabilityData> ProbabilityInfoData => _listProbabilityInfoData;
+    public IReadOnlyList<ProbabilityInfoPopup.Data> ProbabilityInfoData => _listProbabilityInfoData;
 
     public bool IsCashItem => _isCashItem;
 
@@ -299,6 +291,13 @@ public sealed partial class BuyShopProductConfirmPopup : PopupBase
     {
         if (_listProbabilityInfoData.Count == 0)
             return;
-        NotYet.Screen($"drop rates of {_name_ForProbabilityInfoPopupTitle} ({_listProbabilityInfoData.Count})");
+        DialogManager.Instance.CreatePopup(
+            "ProbabilityInfoPopup",
+            Util.FormatTranslationString(
+                "ProbabilityPopupTitle",
+                CustomText.translateText(_name_ForProbabilityInfoPopupTitle)
+            ),
+            [_listProbabilityInfoData.ToList()]
+        );
     }
 }

@@ -42,7 +42,7 @@ partial class SummonTemplePanel
                             out SummonTempleMileageRewardMultiplyLeftTimeText
                         ),
                         Spacer(),
-                        Slot(out MileageGaugeSlot).Stretch(),
+                        Make(out SummonTempleMileageReward2_).Stretch(),
                         PlainButton(out ShowProbabilityInfoPopupButton, "{SummonTemple_ShowRates}").Stretch()
                     )
                     .Width(SideWidth)

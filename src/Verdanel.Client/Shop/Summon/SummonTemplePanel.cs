@@ -1,6 +1,5 @@
 using System.Reactive.Disposables;
 using static Verdanel.Client.Core.MyEnum;
-using ProbabilityData = Verdanel.Client.Shop.BuyShopProductConfirmPopup.ProbabilityData;
 
 namespace Verdanel.Client.Shop;
 
@@ -12,7 +11,7 @@ namespace Verdanel.Client.Shop;
 public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel>
 {
     public GreetingScript GreetingScript = null!;
-    public Node MileageGaugeSlot = null!;
+    public SummonTempleMileageReward2 SummonTempleMileageReward2_ = null!;
     public TabList TabList = null!;
     public Node SummonButtonGroupTileList = null!;
     public SummonButtonGroupListItemTimeEvent SummonButtonGroupListItemTimeEvent = null!;
@@ -65,7 +64,6 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
         _tabSprites["HeroTemple"] = TabSprite_HeroTemple;
         _tabSprites["GearTemple"] = TabSprite_GearTemple;
         TabList.ChangedFunction = OnClickTab;
-        CreateMileageGauge();
         UpdateTab();
     }
 
@@ -119,11 +117,8 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
         UpdateMileageGauge();
     }
 
-    /// <summary>The mileage gauge is the mileage rewards' own widget, which their feature puts into its slot.</summary>
-    partial void CreateMileageGauge();
-
     /// <summary>Shows the account's mileage of <see cref="MileageType"/> on the gauge.</summary>
-    partial void UpdateMileageGauge();
+    void UpdateMileageGauge() => SummonTempleMileageReward2_.UpdateUI(Account.SummonTemple.Value, _mileageType);
 
     public void UpdateTab()
     {
@@ -349,9 +344,9 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
     {
         if (_probabilityInfoIndices.Count == 0)
             return;
-        List<ProbabilityData> entries =
+        List<ProbabilityInfoPopup.Data> entries =
         [
-            .. _probabilityInfoIndices.Childs.Select(index => new ProbabilityData(
+            .. _probabilityInfoIndices.Childs.Select(index => new ProbabilityInfoPopup.Data(
                 "",
                 index.Value,
                 new JSONArray(),

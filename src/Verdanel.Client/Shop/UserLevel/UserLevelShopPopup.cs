@@ -21,14 +21,14 @@ public sealed partial class UserLevelShopPopup : PopupBase
 
     string _displayUserLevelShopPackageIndex = "";
     string _displayPackageName = "";
-    readonly List<BuyShopProductConfirmPopup.ProbabilityData> _listProbabilityInfoData = [];
+    readonly List<ProbabilityInfoPopup.Data> _listProbabilityInfoData = [];
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
     static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
 
     public string DisplayUserLevelShopPackageIndex => _displayUserLevelShopPackageIndex;
 
-    public IReadOnlyList<BuyShopProductConfirmPopup.ProbabilityData> ProbabilityInfoData => _listProbabilityInfoData;
+    public IReadOnlyList<ProbabilityInfoPopup.Data> ProbabilityInfoData => _listProbabilityInfoData;
 
     public string DisplayPackageName
     {
@@ -153,7 +153,7 @@ public sealed partial class UserLevelShopPopup : PopupBase
         DialogManager.Instance.CreatePopup(
             "ProbabilityInfoPopup",
             CustomText.translateTextWithParams("{ProbabilityPopupTitle}", _displayPackageName),
-            [_listProbabilityInfoData, null]
+            [_listProbabilityInfoData.ToList()]
         );
     }
 }

@@ -1,0 +1,50 @@
+namespace Verdanel.Client.Shop;
+
+partial class SummonTempleMileageReward2
+{
+    public CustomText MileageStepText = null!;
+    public PropertyIcon AcquiredRewardProductIcon = null!;
+    public CustomText AcquiredRewardDescText = null!;
+    public CustomText RewardDesc = null!;
+    public Node GaugeContainer = null!;
+    public ExtendButton DisableRewardButton = null!;
+    public ExtendButton EnableRewardButton = null!;
+
+    /// <summary>One step's gauge: its bar, its share over it, and its number beneath.</summary>
+    public Template GaugeTemplate = new(
+        "Gauge",
+        () =>
+            Column(
+                    Space.Tiny,
+                    Stack(
+                            Bar(out Image _, Palette.Amber, 20, "DisableGaugeImage"),
+                            Bar(out Image _, Palette.Green, 20, "EnableGaugeImage"),
+                            Caption("").Named("GaugeText").Centered().Outlined().Fill()
+                        )
+                        .Stretch(),
+                    Pill(Caption("").Named("StepText").Centered()).Named("StepContainer").AlignSelf(Anchor.Center)
+                )
+                .Grow()
+    );
+
+    protected override Node Layout() =>
+        Panel(
+                Column(
+                    Space.Small,
+                    Strong(out MileageStepText).Colored(Palette.Highlight).Centered(),
+                    Row(Space.Tiny).Wire(out GaugeContainer).Stretch(),
+                    Row(
+                        Space.Small,
+                        Make(out AcquiredRewardProductIcon).Size(IconSize.Tiny),
+                        Caption(out AcquiredRewardDescText).Wrapping().Grow()
+                    ),
+                    Caption(out RewardDesc).Colored(Palette.Muted).Wrapping(),
+                    Stack(
+                            PlainButton(out DisableRewardButton, "{SummonTempleMileage_Info}").Stretch(),
+                            MainButton(out EnableRewardButton, "{SummonTempleMileage_Collect}").Stretch().Hidden()
+                        )
+                        .Stretch()
+                )
+            )
+            .Stretch();
+}
