@@ -32,8 +32,11 @@ partial class SummonTempleMileageReward
                             .Grow()
                     ),
                     Stack(
-                            Bar(out DisableGaugeImage, Palette.Amber, 22),
-                            Bar(out EnableGaugeImage, Palette.Green, 22),
+                            SlimTrack(
+                                22,
+                                SlimFill(out DisableGaugeImage, Palette.Amber),
+                                SlimFill(out EnableGaugeImage, Palette.Green)
+                            ),
                             Caption(out GaugeText).Centered().Outlined().Fill()
                         )
                         .Stretch(),

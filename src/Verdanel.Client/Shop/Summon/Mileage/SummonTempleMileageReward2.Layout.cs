@@ -17,12 +17,17 @@ partial class SummonTempleMileageReward2
             Column(
                     Space.Tiny,
                     Stack(
-                            Bar(out Image _, Palette.Amber, 20, "DisableGaugeImage"),
-                            Bar(out Image _, Palette.Green, 20, "EnableGaugeImage"),
+                            SlimTrack(
+                                20,
+                                SlimFill(out Image _, Palette.Amber, "DisableGaugeImage"),
+                                SlimFill(out Image _, Palette.Green, "EnableGaugeImage")
+                            ),
                             Caption("").Named("GaugeText").Centered().Outlined().Fill()
                         )
                         .Stretch(),
-                    Pill(Caption("").Named("StepText").Centered()).Named("StepContainer").AlignSelf(Anchor.Center)
+                    Stack(Caption("").Named("StepText").Centered().Shrinking().Stretch())
+                        .Named("StepContainer")
+                        .Stretch()
                 )
                 .Grow()
     );
