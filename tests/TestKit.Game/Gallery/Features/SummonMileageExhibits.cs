@@ -6,8 +6,8 @@ using Verdanel.Client.Shop;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
-using static Verdanel.Engine.UI.Layouts;
 using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;
 

@@ -33,7 +33,7 @@ public sealed partial class SummonTempleMileageReward2 : Component
             DisableGaugeImage.FillAmount = EnableGaugeImage.FillAmount = reading.Fill;
             DisableGaugeImage.Node.IsActive = reading.Fill < 1;
             EnableGaugeImage.Node.IsActive = reading.Fill >= 1;
-            GaugeText.SetText(Markup.Literal(reading.Text));
+            GaugeText.Value = reading.Text;
             StepText.SetText("{NumberOfStep}", reading.Step);
             StepContainer.IsActive = reading.Step > 0;
         }
