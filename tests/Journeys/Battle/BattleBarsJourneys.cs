@@ -255,7 +255,7 @@ public sealed class BattleBarsJourneys : IDisposable
         var (mine, theirs) = (users.Single(user => user["Nickname"].Value == TestGame.Nickname), users.Last());
         mine["ArenaGrade"] = 2;
         // A grade that no row names shows no badge.
-        theirs["ArenaGrade"] = 9;
+        theirs["ArenaGrade"] = 99;
         var overlay = BattlePanelAppeared.Instance;
         overlay.SetActive(true);
         var team = Living.Where(unit => Util.IsMyTeam(unit.Alliance)).ToList();

@@ -174,6 +174,9 @@ public sealed class SummonMileageJourneys : IDisposable
 
     void CloseResult()
     {
+        // One tap turns every card; the rare ones then open their reveals one after another.
+        if (game.CanTap("OpenAllCardButton"))
+            game.Tap("OpenAllCardButton");
         game.RunUntil(
             () =>
             {
@@ -182,8 +185,6 @@ public sealed class SummonMileageJourneys : IDisposable
                     && game.CanTap("HeroSummonSuccessPanel/ConfirmButton")
                 )
                     game.Tap(hero.ConfirmButton);
-                if (game.CanTap("OpenAllCardButton"))
-                    game.Tap("OpenAllCardButton");
                 return Result.IsAllCardsOpened;
             },
             limitSeconds: 120
