@@ -7,6 +7,11 @@ public sealed class EquipmentInstantReinforceResultPopup : PopupBase
     public UIFxContainer UIFxContainer_ = null!;
     public CustomText LevelText = null!;
     public ExtendButton ConfirmButton = null!;
+    public CustomText NameText = null!;
+    public CustomText LevelBeforeText = null!;
+    public CustomText StatNames = null!;
+    public CustomText StatValues = null!;
+    public CustomText StatGrowth = null!;
 
     JSONNode _jEquipmentInfo = new JSONClass();
     EquipmentIcon _equipmentIcon = null!;
@@ -19,6 +24,7 @@ public sealed class EquipmentInstantReinforceResultPopup : PopupBase
         _equipmentIcon.Init(_jEquipmentInfo, false);
         _equipmentIcon.EnableClickTooltip = true;
         LevelText.SetText("{Lv.}", _equipmentIcon.Level);
+        ShowWhatChanged(_jEquipmentInfo, _equipmentIcon.Level);
         UIFxContainer_.Node.SetActive(true);
         UIFxContainer_.StopAllUIFX();
         Timers
@@ -30,6 +36,23 @@ public sealed class EquipmentInstantReinforceResultPopup : PopupBase
             })
             .WhileAlive(this);
         ConfirmButton.Clicked.Watch(() => PanelLayerManager.Instance.HideCurrentPanel(false)).WhileAlive(this);
+    }
+
+    // The piece's name, the level it came from beside the new one, and its stats at the new level with their growth.
+    void ShowWhatChanged(JSONNode raised, int level)
+    {
+        var index = raised["Index"].Value;
+        NameText.SetText(Tables.EquipmentStatInfo.GetValueByEquipmentIndex(index, "Name").Value);
+        LevelBeforeText.SetText("{Lv.}", Math.Max(level - 1, 0));
+        var (names, values, growth) = ("", "", "");
+        Tables.EquipmentInfo.GetEquipmentStatDescriptions_ByEquipmentIndex(
+            index,
+            level,
+            ref names,
+            ref values,
+            ref growth
+        );
+        (StatNames.Value, StatValues.Value, StatGrowth.Value) = (names, values, growth);
     }
 
     /// <summary>However the result closes: the next confirmation, while the reinforce popup is open and the cap is above.</summary>
@@ -51,7 +74,7 @@ public sealed class EquipmentInstantReinforceResultPopup : PopupBase
 
     protected override Node Layout() =>
         Column(
-                Space.Large,
+                Space.Medium,
                 Stack(
                         Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>(IconSize.Large))
                             .Size(IconSize.Large),
@@ -60,7 +83,23 @@ public sealed class EquipmentInstantReinforceResultPopup : PopupBase
                             .Untouchable()
                     )
                     .AlignSelf(Anchor.Center),
-                Heading(out LevelText).Colored(Palette.Good).Centered(),
+                Heading(out NameText).Centered(),
+                Row(
+                        Space.Small,
+                        Heading(out LevelBeforeText, size: TextSize.Medium).Colored(Palette.Muted),
+                        Icon(Symbol.Right, 22),
+                        Heading(out LevelText).Colored(Palette.Good)
+                    )
+                    .Align(Anchor.Center),
+                Row(
+                        Space.Medium,
+                        Label(out StatNames).Colored(Palette.Muted).Grow(),
+                        Label(out StatValues),
+                        Label(out StatGrowth).Colored(Palette.Good)
+                    )
+                    .Pad(Space.Medium)
+                    .Skinned(Skin.Well)
+                    .Stretch(),
                 ButtonRow(MainButton(out ConfirmButton, "{OK}"))
             )
             .Width(420);

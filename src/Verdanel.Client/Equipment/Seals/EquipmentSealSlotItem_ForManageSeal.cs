@@ -34,6 +34,8 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
     /// <summary>The last success message that was made, if any.</summary>
     public CustomText? LastMessage { get; private set; }
 
+    Node? lastMessageCard;
+
     protected override void OnCreated()
     {
         foreach (
@@ -113,29 +115,37 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
                     var effect in (ReadOnlySpan<Node>)[EffectForImage, EffectForText_Normal, EffectForText_Jackpot]
                 )
                     effect.SetActive(false);
-                if (LastMessage is { } message)
+                if (lastMessageCard is { IsDestroyed: false } card)
                 {
-                    var from = message.Node.LocalPosition;
-                    Tween.MoveTo(message.Node, from + new Vector3(0, MessageRise, 0), (float)EffectSeconds);
-                    message.Node.DestroyAfter((float)MessageSeconds);
+                    var from = card.LocalPosition;
+                    Tween.MoveTo(card, from + new Vector3(0, MessageRise, 0), (float)EffectSeconds);
+                    card.DestroyAfter((float)MessageSeconds);
                 }
                 isPlayingChangedEffect = false;
             })
             .WhileAlive(this);
     }
 
+    // The message stands on a plate of its own in the slot's lower half and rises to its upper half, so that it never
+    // lies over the slot's words unbacked, nor over the heading above the slots.
     void ShowMessage(double change, bool jackpot)
     {
         var template = TemplateSuccessMessageText.Node;
         var copy = template.Parent!.AddChild(
-            Label().Named(template.Name).Colored(Palette.Good).Centered().Outlined().At(Anchor.Center)
+            Stack(Label(size: TextSize.Small).Named(template.Name).Colored(Palette.Good).Centered())
+                .Pad(Space.Small, 2)
+                .Skinned(Skin.Tooltip)
+                .Named("SuccessMessage")
+                .Untouchable()
+                .At(Anchor.Bottom, 0, 2)
         );
+        lastMessageCard = copy;
         var percent = Math.Round(change * 100, 1, MidpointRounding.ToEven)
             .ToString("0.#", CultureInfo.InvariantCulture);
         var word = Util.FormatTranslationString(
             jackpot ? "EquipmentManageSeal_Success_Jackpot" : "EquipmentManageSeal_Success_Normal"
         );
-        LastMessage = copy.Get<CustomText>()!;
+        LastMessage = copy.GetBelow<CustomText>()!;
         LastMessage.Value = $"<color=#1EFF00FF>+{percent}%</color>  {word}";
         copy.SetActive(true);
     }
@@ -148,6 +158,9 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
 
     protected override Node Layout() =>
         Stack(
+                // The lights of a change shine out around the slot, behind it, so that its words stay readable.
+                Glow(120, Palette.Good).As(out EffectForText_Normal).Hidden(),
+                Stack(Glow(200, Palette.Amber), Rays(180)).As(out EffectForText_Jackpot).Hidden(),
                 Row(
                         Space.Small,
                         Icon(null, 48).As(out Image),
@@ -159,8 +172,6 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
                     .As(out Button),
                 SelectionRim().As(out Selected).Hidden(),
                 Glow(90).At(Anchor.Left, 30, 0).As(out EffectForImage).Hidden(),
-                Glow(120, Palette.Good).As(out EffectForText_Normal).Hidden(),
-                Stack(Glow(160, Palette.Amber), Rays(140)).As(out EffectForText_Jackpot).Hidden(),
                 Label(out TemplateChangedValueText).Hidden(),
                 Label(out TemplateSuccessMessageText).At(Anchor.Center).Hidden()
             )

@@ -36,11 +36,18 @@ partial class EventShopPanel
                         .Grow()
                         .Stretch()
                         .Overlay(
-                            // It takes the presses meant for the stalls beneath it.
+                            // It takes the presses meant for the stalls beneath it; the fair's painting stays in sight
+                            // around the notice.
                             Stack(
-                                    Swatch(Palette.Dim),
-                                    Row(Space.Small, Icon(Symbol.Lock, 40), Strong("{EventShop_Closed}").Outlined())
-                                        .Align(Anchor.Center)
+                                    Swatch(Color.Clear).Fill(),
+                                    Panel(
+                                            Row(
+                                                Space.Medium,
+                                                Icon(Symbol.Lock, 44),
+                                                Heading("{EventShop_Closed}", TextSize.Medium)
+                                            )
+                                        )
+                                        .AlignSelf(Anchor.Center)
                                 )
                                 .Touchable()
                                 .Wire(out BlockContainer)

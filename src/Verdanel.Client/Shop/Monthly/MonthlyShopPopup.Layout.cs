@@ -4,6 +4,9 @@ partial class MonthlyShopPopup
 {
     const float SlotWidth = 250;
 
+    // The most rewards that a pass hands out in a day.
+    const int DailyRewardSlots = 2;
+
     static readonly Symbol[] SlotSymbols = [Symbol.Gem, Symbol.Potion, Symbol.Crown];
 
     public PackageContainer_[] PackageContainer = [];
@@ -21,10 +24,18 @@ partial class MonthlyShopPopup
             .Width(3 * SlotWidth + 2 * Space.Small);
     }
 
-    static Node Slot(PackageContainer_ slot, Symbol symbol) =>
-        Card(
-                Stack(Glow(110), Icon(symbol, 72)).Height(90),
+    static Node Slot(PackageContainer_ slot, Symbol symbol)
+    {
+        slot.DailyRewardIcons = new PropertyIcon[DailyRewardSlots];
+        var icons = new Node[DailyRewardSlots];
+        for (var i = 0; i < DailyRewardSlots; i++)
+            icons[i] = Make(out slot.DailyRewardIcons[i]).Size(IconSize.Small);
+        return Card(
+                Stack(Glow(110), Icon(symbol, 64)).Height(76),
                 Strong(out slot.PackageName).Centered().Shrinking(),
+                // What the pass gives, every day while it runs.
+                Caption(out slot.DailyRewardText).Centered(),
+                Row(Space.Small, icons).Align(Anchor.Center),
                 Caption(out slot.LeftRewardCount).Centered(),
                 Row(Space.Tiny, Icon(Symbol.Hourglass, 20), Caption(out slot.LeftTimeForNextReward))
                     .Align(Anchor.Center)
@@ -60,5 +71,6 @@ partial class MonthlyShopPopup
                     .Stretch()
             )
             .Width(SlotWidth)
-            .Height(330);
+            .Height(360);
+    }
 }

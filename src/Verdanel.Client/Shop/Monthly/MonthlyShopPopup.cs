@@ -20,6 +20,8 @@ public sealed partial class MonthlyShopPopup : PopupBase
         public Node LeftTimeForNextRewardContainer = null!;
         public CustomText LeftTimeForNextReward = null!;
         public readonly ReserveContainer_ ReserveContainer = new();
+        public CustomText DailyRewardText = null!;
+        public PropertyIcon[] DailyRewardIcons = [];
     }
 
     public sealed class ReserveContainer_
@@ -60,10 +62,26 @@ public sealed partial class MonthlyShopPopup : PopupBase
         slot.PackageName.SetText(row["Name"].Value);
         slot.Cost.Value = slot.ReserveContainer.Cost.Value = Tables.MonthlyShopPackageInfo.GetCostString(index);
         slot.ReserveContainer.ThisObject.IsActive = row["ReserveRewards"].Count > 0;
+        ShowDailyRewards(slot, row);
         slot.BuyButton.Clicked.Watch(() => OnClickBuy(index)).WhileAlive(this);
         slot.ReserveContainer.ReserveButton.Clicked.Watch(() => OnClickReserve(index)).WhileAlive(this);
         slot.ReceiveRewardButton.Clicked.Watch(() => Http.MonthlyShopRewards_AsObservable(index).Watch())
             .WhileAlive(this);
+    }
+
+    static void ShowDailyRewards(PackageContainer_ slot, JSONNode row)
+    {
+        slot.DailyRewardText.SetText("{MonthlyShop_DailyRewards}", row["Count"].AsInt);
+        var rewards = row["DailyRewards"];
+        for (var i = 0; i < slot.DailyRewardIcons.Length; i++)
+        {
+            var icon = slot.DailyRewardIcons[i];
+            icon.Node.IsActive = i < rewards.Count;
+            if (i >= rewards.Count)
+                continue;
+            icon.EnableClickTooltip = true;
+            icon.InitByRewardJSON(rewards[i]);
+        }
     }
 
     public void IntervalSubscribe()

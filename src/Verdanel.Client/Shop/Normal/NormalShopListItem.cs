@@ -21,7 +21,7 @@ public partial class NormalShopListItem : ShopListItemBase
     public CustomText PurchaseCountText = null!;
     public CustomText ProductDescText = null!;
     public Image ProductImage = null!;
-    public Node SaleTypeContainer = null!;
+    public CustomText AmountText = null!;
     public Node DiscountImage = null!;
     public Node DeletePriceImage = null!;
     public CustomText DiscountPriceText = null!;
@@ -52,6 +52,10 @@ public partial class NormalShopListItem : ShopListItemBase
         var showsIcon = IconOnlyTypes.Contains(row["ProductType"].Value) || image.Length == 0;
         ProductIcon_.Node.IsActive = showsIcon;
         ProductImage.Node.IsActive = !showsIcon;
+        // An icon counts what it holds; a picture is given the amount beside it.
+        var amount = Util.GetProductCountWithKelpa(row);
+        AmountText.Node.IsActive = !showsIcon && amount > 1;
+        AmountText.Value = Util.toGN(amount);
         if (showsIcon)
             ProductIcon_.Init(row["ProductType"].Value, row["ProductIndex"].Value, Util.GetProductCountWithKelpa(row));
         else
@@ -89,6 +93,4 @@ public partial class NormalShopListItem : ShopListItemBase
         ChangedPurchasedCountContainer.PurchasedCountText.Value = text;
         SetSoldOut(purchaseCount >= purchaseLimitCount);
     }
-
-    public void SetSaleType(string saleType) => ShowOnly(SaleTypeContainer, saleType);
 }

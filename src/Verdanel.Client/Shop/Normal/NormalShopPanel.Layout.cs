@@ -31,13 +31,18 @@ partial class NormalShopPanel
                         .Align(Anchor.Top),
                     Column(
                             Space.Small,
+                            // One line over the products, so that two rows of them always fit below it.
                             Row(
-                                    Space.Small,
-                                    Icon(Symbol.Hourglass, 22),
-                                    Caption(out ShopAncientGemEventContainer.LeftTime).Outlined()
-                                )
-                                .Wire(out ShopAncientGemEventContainer.SubContainerLeftTime)
-                                .Hidden(),
+                                Space.Large,
+                                Heading(out UntabbedShopName, size: TextSize.Large).Outlined().Hidden(),
+                                Row(
+                                        Space.Small,
+                                        Icon(Symbol.Hourglass, 22),
+                                        Caption(out ShopAncientGemEventContainer.LeftTime).Outlined()
+                                    )
+                                    .Wire(out ShopAncientGemEventContainer.SubContainerLeftTime)
+                                    .Hidden()
+                            ),
                             HorizontalScroll(
                                     Grid(NormalShopListItem.CardSize, Space.Small)
                                         .Pad(Space.Small)

@@ -53,6 +53,7 @@ public sealed partial class NormalShopPanel : SceneSingleton<NormalShopPanel>
     public Node OfferwallContainer = null!;
     public ExtendButton ShowOfferwallButton = null!;
     public readonly ShopAncientGemEventContainer_ ShopAncientGemEventContainer = new();
+    public CustomText UntabbedShopName = null!;
 
     /// <summary>The panel that was on top when the shop opened; the stack writes it.</summary>
     public string PrevPanelName { get; set; } = "";
@@ -203,9 +204,19 @@ public sealed partial class NormalShopPanel : SceneSingleton<NormalShopPanel>
 
         if (isResetScrollPosition)
             NormalShopListCustomLayoutManager.ResetScrollPosition();
+        ShowUntabbedShopName();
         if (_isShown)
             UserInfoBarPanel.InstanceOrNull?.SetInfoBar(nameof(NormalShopPanel));
         UpdateOfferwall();
+    }
+
+    // A shop without a tab of its own, such as the gems', is named over its products.
+    void ShowUntabbedShopName()
+    {
+        var untabbed = ShopIndex.Length > 0 && TabList.GetIndexByEventValue(ShopIndex) < 0;
+        UntabbedShopName.Node.IsActive = untabbed;
+        if (untabbed)
+            UntabbedShopName.SetText(Tables.ShopInfo.Get(ShopIndex)["Name"].Value);
     }
 
     void ShowProduct(JSONNode row, string discounted, string eventName, Dictionary<string, int> eventLimits)

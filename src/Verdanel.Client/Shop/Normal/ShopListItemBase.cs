@@ -9,6 +9,7 @@ public abstract class ShopListItemBase : CustomLayoutItem
     public CustomText Price = null!;
     public ExtendButton BuyButton = null!;
     public Node SoldOutImage = null!;
+    public Node SaleTypeContainer = null!;
 
     protected override void OnCreated()
     {
@@ -33,10 +34,53 @@ public abstract class ShopListItemBase : CustomLayoutItem
         BuyButton.IsInteractable = !isSoldOut;
     }
 
+    public void SetSaleType(string saleType) => ShowOnly(SaleTypeContainer, saleType);
+
     /// <summary>Shows the mark of the sale type alone, if the container has one of that name.</summary>
     protected static void ShowOnly(Node container, string saleType)
     {
         foreach (var mark in container.Children)
             mark.IsActive = mark.Name == saleType;
     }
+
+    /// <summary>
+    /// The card that every shop's product stands on: its picture in a glow, its words, and the buy button at the foot,
+    /// with the sale mark and a mark of the shop's own in the upper corners. Sold out, the card is veiled and the
+    /// words "Sold out" take the buy button's place, so the product's name still reads.
+    /// </summary>
+    protected Node ShopCard(Vector2 size, Node picture, Node words, Node price, Node cornerBadge) =>
+        Stack(
+                Card(
+                        Stack(Glow(120), picture).Height(96),
+                        words,
+                        Spacer(),
+                        ButtonOf(Skin.GoldButton, null, Icon((Sprite?)null, 24).As(out Icon), price)
+                            .As(out BuyButton)
+                            .Stretch()
+                            .Height(46)
+                    )
+                    .Pad(Space.Small)
+                    .Fill(),
+                Row(
+                        0,
+                        Each(
+                            NormalShopListItem.SaleMarks,
+                            mark => Badge($"{{Shop_SaleType_{mark.SaleType}}}", mark.Color).Named(mark.SaleType)
+                        )
+                    )
+                    .Wire(out SaleTypeContainer)
+                    .At(Anchor.TopLeft, 8, -8)
+                    .Untouchable(),
+                cornerBadge.At(Anchor.TopRight, -8, -8).Untouchable(),
+                Stack(
+                        Plate(Skin.Veil).Fill(),
+                        Pill(Strong("{Shop_SoldOut}").Outlined()).At(Anchor.Bottom, 0, Space.Small + 6)
+                    )
+                    .Named("SoldOut")
+                    .Wire(out SoldOutImage)
+                    .Untouchable()
+                    .Hidden(),
+                GreenDot(out GreenDot)
+            )
+            .Size(size);
 }

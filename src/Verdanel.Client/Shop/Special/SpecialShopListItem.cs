@@ -8,7 +8,6 @@ public sealed class SpecialShopListItem : ShopListItemBase
     public static readonly Vector2 CardSize = new(200, 246);
 
     public PropertyNameLayout ProductNameLayout_ = null!;
-    public Node SaleTypeContainer = null!;
     public Node GoodValueContainer = null!;
 
     bool _isGoodValue;
@@ -32,8 +31,6 @@ public sealed class SpecialShopListItem : ShopListItemBase
         GoodValueContainer.IsActive = _isGoodValue;
     }
 
-    public void SetSaleType(string saleType) => ShowOnly(SaleTypeContainer, saleType);
-
     /// <summary>Called as the item starts to grow in.</summary>
     public void _onStartSpecialShopListItemScale() => SoundManager.PlayUI("UI_HeroBarSliding");
 
@@ -41,39 +38,11 @@ public sealed class SpecialShopListItem : ShopListItemBase
     public void _onCompleteSpecialShopListItemScale() => GoodValueContainer.IsActive = _isGoodValue;
 
     protected override Node Layout() =>
-        Stack(
-                Card(
-                        Stack(Glow(120), Make(out ProductIcon_).Size(IconSize.Large)).Height(100),
-                        Make(out ProductNameLayout_),
-                        Spacer(),
-                        ButtonOf(
-                                Skin.GoldButton,
-                                null,
-                                Icon((Sprite?)null, 24).As(out Icon),
-                                Strong(out Price).Centered()
-                            )
-                            .As(out BuyButton)
-                            .Stretch()
-                            .Height(46)
-                    )
-                    .Pad(Space.Small)
-                    .Fill(),
-                Row(
-                        0,
-                        Each(
-                            NormalShopListItem.SaleMarks,
-                            mark => Badge($"{{Shop_SaleType_{mark.SaleType}}}", mark.Color).Named(mark.SaleType)
-                        )
-                    )
-                    .Wire(out SaleTypeContainer)
-                    .At(Anchor.TopLeft, 8, -8)
-                    .Untouchable(),
-                Badge("{SpecialShop_GoodValue}", Palette.Gold)
-                    .Wire(out GoodValueContainer)
-                    .At(Anchor.TopRight, -8, -8)
-                    .Untouchable(),
-                Cover(Strong("{Shop_SoldOut}").Outlined()).Wire(out SoldOutImage).Hidden(),
-                GreenDot(out GreenDot)
-            )
-            .Size(CardSize);
+        ShopCard(
+            CardSize,
+            picture: Make(out ProductIcon_).Size(IconSize.Large),
+            words: Make(out ProductNameLayout_),
+            price: Strong(out Price).Centered(),
+            cornerBadge: Badge("{SpecialShop_GoodValue}", Palette.Gold).Wire(out GoodValueContainer)
+        );
 }

@@ -48,7 +48,8 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
             ),
             Show(
                 "EquipmentInstantReinforceResultPopup",
-                () => TestGame.InLobby(WithPieces),
+                // The blade has just come up to level 6.
+                () => TestGame.InLobby(player => WithPieces(player, 6)),
                 _ =>
                     Dialogs.CreatePopup(
                         "EquipmentInstantReinforceResultPopup",

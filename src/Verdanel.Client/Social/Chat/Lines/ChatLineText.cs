@@ -20,11 +20,15 @@ public static class ChatLineText
         return time + sender + Markup.Literal(Cut(line["Msg"].Value, ellipsisMsg));
     }
 
-    /// <summary>A guild talk line: the public copy's guild mark, the sender, their role, and the message.</summary>
+    /// <summary>
+    /// A guild talk line: the public copy's guild mark, the sender, their role, and the message. A sender whom the
+    /// guild's list does not know has no role, and no empty brackets stand for it.
+    /// </summary>
     public static string GuildTalk(JSONNode line, int ellipsisMsg, bool showReceivedAt)
     {
+        var role = line["Role"].Value;
         var said =
-            $"{line["Prefix"].Value}{Markup.Literal(line["Nickname"].Value)}({line["Role"].Value}) : "
+            $"{line["Prefix"].Value}{Markup.Literal(line["Nickname"].Value)}{(role.Length > 0 ? $"({role})" : "")} : "
             + Markup.Literal(Cut(line["Msg"].Value, ellipsisMsg));
         return showReceivedAt && line["ReceivedAt"].Exists ? $"{line["ReceivedAt"].Value} {said}" : said;
     }

@@ -8,8 +8,9 @@ namespace Verdanel.Client.Social;
 /// </summary>
 public sealed class ChatListItemMessage : ChatListItemParent
 {
-    public static readonly Color Yellow = new(1, 0.9215686f, 0.0156863f, 1);
-    public static readonly Color Green = new(0, 1, 0, 1);
+    // The house's warm yellow and soft green, which read on the chat's dark well without glaring.
+    public static readonly Color Yellow = Palette.Highlight;
+    public static readonly Color Green = Palette.Good;
 
     public CustomText Text_ = null!;
     public ExtendButton? TextClickArea;
@@ -100,7 +101,7 @@ public sealed class ChatListItemMessage : ChatListItemParent
 
     protected override Node Layout()
     {
-        var line = LineLayout(out Text_, out var area, Color.White);
+        var line = LineLayout(out Text_, out var area, Color.White, notice: true);
         TextClickArea = area;
         return line.Named("ChatListItemMessage");
     }

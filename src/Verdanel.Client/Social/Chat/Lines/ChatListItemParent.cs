@@ -11,11 +11,16 @@ public abstract class ChatListItemParent : Component
         DialogManager.Instance.CreatePopup("ChatClickPopup", Markup.Literal(nickname), [nickname, raidInvitePublic]);
     }
 
-    /// <summary>The words of a line, which a click on them opens the popup of the line's player.</summary>
-    protected static Node LineLayout(out CustomText text, out ExtendButton clickArea, Color color) =>
-        Stack(Label(out text, size: TextSize.Small).Wrapping().Colored(color))
-            .Pad(Space.Small, Space.Tiny)
-            .AsButton()
-            .Wire(out clickArea)
-            .Named("TextClickArea");
+    /// <summary>
+    /// The words of a line, which a click on them opens the popup of the line's player. What players say stands on a
+    /// band of its own; what the world or the game says has a bell before it and no band, so the two read apart.
+    /// </summary>
+    protected static Node LineLayout(out CustomText text, out ExtendButton clickArea, Color color, bool notice = false)
+    {
+        var words = Label(out text, size: TextSize.Small).Wrapping().Colored(color);
+        var line = notice
+            ? Row(Space.Small, Icon(Symbol.Bell, 18).Colored(Palette.Muted), words.Grow()).Pad(Space.Small, Space.Tiny)
+            : Stack(words).Pad(Space.Medium, Space.Tiny).Skinned(Skin.Band);
+        return line.AsButton().Wire(out clickArea).Named("TextClickArea");
+    }
 }
