@@ -5,22 +5,22 @@ namespace Verdanel.Client.Model;
 // The owned heroes.
 public sealed partial class MyAccountInfo
 {
-    readonly Dictionary<string, HeroData> heroDataDictionary = [];
+    readonly Dictionary<string, HeroData> _heroDataDictionary = [];
 
-    IEnumerable<HeroData> OwnedHeroes => heroDataDictionary.Values;
+    IEnumerable<HeroData> OwnedHeroes => _heroDataDictionary.Values;
 
-    public HeroData? GetHeroData(string? heroId) => heroDataDictionary.GetValueOrDefault(heroId ?? "");
+    public HeroData? GetHeroData(string? heroId) => _heroDataDictionary.GetValueOrDefault(heroId ?? "");
 
     public bool HasHeroData(string? heroId) => GetHeroData(heroId) is not null;
 
     public bool ExistHero(string heroIndex) => HeroesOf(heroIndex).Any();
 
     /// <summary>The account's own map by hero id, not a copy.</summary>
-    public Dictionary<string, HeroData> GetAllHeroDatas() => heroDataDictionary;
+    public Dictionary<string, HeroData> GetAllHeroDatas() => _heroDataDictionary;
 
     public List<HeroData> GetAllHeroData() => [.. OwnedHeroes];
 
-    public Dictionary<string, HeroData>.Enumerator GetHeroDataEnumerator() => heroDataDictionary.GetEnumerator();
+    public Dictionary<string, HeroData>.Enumerator GetHeroDataEnumerator() => _heroDataDictionary.GetEnumerator();
 
     public int GetHeroCount() => HeroCount.Value;
 
@@ -96,7 +96,7 @@ public sealed partial class MyAccountInfo
     {
         if (id.Length == 0 || !Tables.HeroInfo.Containskey(record["Index"].Value))
             return false;
-        var hero = heroDataDictionary[id] = new HeroData();
+        var hero = _heroDataDictionary[id] = new HeroData();
         hero.Set(record);
         NewItemIdManager.Instance.Add(id);
         return true;
@@ -105,6 +105,6 @@ public sealed partial class MyAccountInfo
     bool RemoveHero(string id)
     {
         GetHeroData(id)?.Clear();
-        return heroDataDictionary.Remove(id);
+        return _heroDataDictionary.Remove(id);
     }
 }

@@ -220,7 +220,7 @@ public sealed partial class MyAccountInfo
     void ForgetPlayer()
     {
         LoggedIn = JustAttended = false;
-        heroDataDictionary.Keys.ToList().ForEach(id => RemoveHero(id));
+        _heroDataDictionary.Keys.ToList().ForEach(id => RemoveHero(id));
         HeroSubInventory.Clear();
         EquipmentSubInventory.Clear();
         ChallengeQuestDatas.Clear();
