@@ -37,7 +37,7 @@ partial class SummonTempleMileageReward
                                 SlimFill(out DisableGaugeImage, Palette.Amber),
                                 SlimFill(out EnableGaugeImage, Palette.Green)
                             ),
-                            Caption(out GaugeText).Centered().Outlined().Fill()
+                            Caption(out GaugeText).Colored(Palette.Text).Centered().Outlined().Fill()
                         )
                         .Stretch(),
                     Row(

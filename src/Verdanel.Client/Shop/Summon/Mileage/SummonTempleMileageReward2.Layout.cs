@@ -22,7 +22,7 @@ partial class SummonTempleMileageReward2
                                 SlimFill(out Image _, Palette.Amber, "DisableGaugeImage"),
                                 SlimFill(out Image _, Palette.Green, "EnableGaugeImage")
                             ),
-                            Caption("").Named("GaugeText").Centered().Outlined().Fill()
+                            Caption("").Named("GaugeText").Colored(Palette.Text).Centered().Outlined().Fill()
                         )
                         .Stretch(),
                     Stack(Caption("").Named("StepText").Centered().Shrinking().Stretch())
