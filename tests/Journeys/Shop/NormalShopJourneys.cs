@@ -68,7 +68,7 @@ public sealed class NormalShopJourneys
     public void Gems_bought_in_the_store_arrive_once_and_a_cancelled_checkout_charges_nothing()
     {
         using var game = TestGame.InLobby();
-        game.Tap("MagicGemInfo/AddButton");
+        game.Tap("MagicGemInfo/MagicGemChargeButton");
         game.WaitFor<NormalShopPanel>();
         game.RunUntil(() => Items.Count > 0);
         // The gem counter has no tab of its own: the shop shows its products with no tab chosen.

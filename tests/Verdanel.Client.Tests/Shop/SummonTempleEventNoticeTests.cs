@@ -57,7 +57,10 @@ public sealed class SummonTempleEventNoticeTests : IDisposable
         );
         Assert.Equal(
             [
-                CustomText.translateTextWithParams("{SummonTempleTimeEventName_PremiumTemple}", "Aurelle,Sylwen,Zephram"),
+                CustomText.translateTextWithParams(
+                    "{SummonTempleTimeEventName_PremiumTemple}",
+                    "Aurelle,Sylwen,Zephram"
+                ),
                 Util.GetTs("SummonTempleEvent_Starfall3_Tooltip"),
                 Util.GetTs("SummonTempleTimeEventName_SummonTempleMileageMultiply"),
                 Util.GetTs("SummonTempleTimeEventName_2"),

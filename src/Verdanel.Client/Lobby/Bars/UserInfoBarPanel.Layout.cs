@@ -5,8 +5,8 @@ namespace Verdanel.Client.Lobby;
 
 partial class UserInfoBarPanel
 {
-    public CurrencySlot MagicGemInfo = null!;
-    public CurrencySlot GoldInfo = null!;
+    public MagicGemInfo MagicGemInfo = null!;
+    public GoldInfo GoldInfo = null!;
     public StaminaInfo StaminaInfo = null!;
     public CurrencySlot CastleStaminaInfo = null!;
     public CurrencySlot ArenaTokenInfo = null!;
@@ -73,8 +73,8 @@ partial class UserInfoBarPanel
         Row(
                 Space.Medium,
                 Spacer(),
-                Slot(out GoldInfo, CurrencyType.Gold),
-                Slot(out MagicGemInfo, CurrencyType.MagicGem),
+                Make(out GoldInfo),
+                Make(out MagicGemInfo),
                 Make(out StaminaInfo),
                 Slot(out CastleStaminaInfo, CurrencyType.CastleStamina),
                 Slot(out CastleTokenInfo, CurrencyType.CastleToken),

@@ -56,6 +56,8 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
         foreach (var slot in shown.Select(slot => slot.Get<CurrencySlot>()).OfType<CurrencySlot>())
             objectsByCurrency[$"{slot.Currency}"] = slot.Node;
         objectsByCurrency["Stamina"] = StaminaInfo.Node;
+        objectsByCurrency["Gold"] = GoldInfo.Node;
+        objectsByCurrency["MagicGem"] = MagicGemInfo.Node;
         SetInfoBar("default");
     }
 
