@@ -53,8 +53,8 @@ sealed class MapStep : ContentStep
 
         ModelNode[] meshes =
         [
-            new("Standing") { Mesh = scenery.Standing },
-            new("Undergrowth") { Mesh = scenery.Undergrowth },
+            .. Pieces("Standing", scenery.Standing),
+            .. Pieces("Undergrowth", scenery.Undergrowth),
             ground,
         ];
         if (meshes.Sum(node => node.Mesh!.TriangleCount) is > MostTriangles and var triangles)
@@ -70,6 +70,12 @@ sealed class MapStep : ContentStep
         output.Asset($"{Folder}/{name}", GltfWriter.Model(roots, Extras(name, recipe["atmosphere"], scenery)));
         SkyPainter.Make($"{SkyFolder}/{name}", recipe["sky"], output);
     }
+
+    // A battle's camera sees about half of what stands around the field; in cells of this size the rest is not drawn.
+    const float CellSize = 8;
+
+    static IEnumerable<ModelNode> Pieces(string name, MeshBuilder mesh) =>
+        mesh.SplitIntoCells(CellSize).Select((piece, index) => new ModelNode($"{name}{index}") { Mesh = piece });
 
     static JsonObject Extras(string name, YamlNode atmosphere, Scenery scenery)
     {

@@ -135,6 +135,34 @@ public sealed class MeshBuilder
         return [.. points.Select(point => Unit(sums.GetValueOrDefault(Cell(point, WeldCellsPerUnit))))];
     }
 
+    /// <summary>
+    /// The triangles in square cells of the ground, a mesh for each cell that holds any, in the order that they were
+    /// added: a camera that sees only part of the ground then leaves the other cells undrawn.
+    /// </summary>
+    public IEnumerable<MeshBuilder> SplitIntoCells(float cellSize)
+    {
+        var cells = new Dictionary<(int X, int Z), (MeshBuilder Piece, Dictionary<int, int> Kept)>();
+        for (var i = 0; i < Indices.Count; i += 3)
+        {
+            var middle =
+                (Vertices[Indices[i]].Position + Vertices[Indices[i + 1]].Position + Vertices[Indices[i + 2]].Position)
+                / 3;
+            var cell = ((int)MathF.Floor(middle.X / cellSize), (int)MathF.Floor(middle.Z / cellSize));
+            if (!cells.TryGetValue(cell, out var part))
+                cells[cell] = part = (new MeshBuilder(), []);
+            for (var corner = i; corner < i + 3; corner++)
+            {
+                if (!part.Kept.TryGetValue(Indices[corner], out var index))
+                {
+                    part.Kept[Indices[corner]] = index = part.Piece.Vertices.Count;
+                    part.Piece.Vertices.Add(Vertices[Indices[corner]]);
+                }
+                part.Piece.Indices.Add(index);
+            }
+        }
+        return cells.OrderBy(cell => cell.Key).Select(cell => cell.Value.Piece);
+    }
+
     /// <summary>Puts the earlier brush back.</summary>
     public readonly struct BrushScope(MeshBuilder mesh, Brush earlier) : IDisposable
     {
