@@ -22,6 +22,7 @@ public sealed class WindowHost : IDisposable
     readonly KeptPicture kept = new();
     readonly Mouse mouse;
     readonly Keyboard keyboard = new();
+    readonly X11Wait? sleep;
     long? lastFrame;
     bool wasShown;
     bool hadFocus;
@@ -34,6 +35,7 @@ public sealed class WindowHost : IDisposable
         sceneRenderer = new SceneRenderer(textures);
         interfaceRenderer = new DrawListRenderer(textures);
         mouse = new Mouse();
+        sleep = X11Wait.For(X11Mouse.Display);
     }
 
     /// <summary>The textures that the graphics card holds a copy of, render textures included.</summary>
@@ -190,6 +192,7 @@ public sealed class WindowHost : IDisposable
         interfaceRenderer.Dispose();
         kept.Dispose();
         textures.Dispose();
+        sleep?.Dispose();
         CloseWindow();
     }
 
@@ -209,6 +212,10 @@ public sealed class WindowHost : IDisposable
         keyboard.Feed();
     }
 
+    // Where the window's events cannot be slept on, it looks for them now and then.
+    bool WaitForAwaitedOrInput(TimeSpan left) =>
+        MainThread.Inbox.WaitForAwaited(left < InputLookout ? left : InputLookout) || mouse.HasInputWaiting;
+
     void WaitOutFrame(long start)
     {
         var cap = IsWindowMinimized() ? FramesPerSecondWhileMinimised : FrameRate.Pace;
@@ -220,7 +227,7 @@ public sealed class WindowHost : IDisposable
         // the next beat.
         while (frame - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } left)
         {
-            if (MainThread.Inbox.WaitForAwaited(left < InputLookout ? left : InputLookout) || mouse.HasInputWaiting)
+            if (sleep?.Until(left, MainThread.Inbox) ?? WaitForAwaitedOrInput(left))
                 return;
         }
     }

@@ -19,6 +19,9 @@ static unsafe class X11Mouse
     static Queue<MouseEvent>? heard;
     static nint listening;
 
+    /// <summary>The X server's connection that the buttons are overheard on; 0 where there is none.</summary>
+    public static nint Display => listening;
+
     /// <summary>
     /// Whether the X server has sent the window anything that the window library has not taken yet, such as a key or the
     /// mouse; false where the window is not an X window. Buttons are overheard on the way.

@@ -94,7 +94,7 @@ public sealed class PictureChanges : Service
         facts.Clear();
         things.Clear();
         var differs = mustDraw | GatherScene() | Referenced(list);
-        differs |= !AlikeToTheEye(CollectionsMarshal.AsSpan(facts), drawnFacts.Span) || !SameThings();
+        differs |= !AlikeToTheEye(CollectionsMarshal.AsSpan(facts), drawnFacts.Span, resting) || !SameThings();
         differs |= !AlikeToTheEye(list.Vertices, drawnVertices.Span);
         differs |= !SameBatches(list.Batches);
         if (!differs)
@@ -135,13 +135,16 @@ public sealed class PictureChanges : Service
 
     /// <summary>
     /// Whether the numbers are the ones drawn, or so near them that nobody could see the difference: far below a pixel,
-    /// a texel or a step of colour. Something that creeps, as the lights of a paused battle do, is drawn again once it
-    /// has gone far enough from the picture on the window.
+    /// a texel or a step of colour. Something that creeps, as the lights and motes of a paused battle do, is drawn
+    /// again once it has gone far enough from the picture on the window. A picture at rest allows ten times as much,
+    /// still a twentieth of a pixel and a quarter of a step of colour as a battle is seen: what creeps at a paused
+    /// battle's pace then passes it after a minute or so rather than every few seconds, and motion that begins passes
+    /// it within a frame or two all the same.
     /// </summary>
-    static bool AlikeToTheEye(ReadOnlySpan<float> now, ReadOnlySpan<float> drawn)
+    static bool AlikeToTheEye(ReadOnlySpan<float> now, ReadOnlySpan<float> drawn, bool atRest)
     {
-        const float Near = 1e-4f;
-        const float NearShare = 1e-5f;
+        var near = atRest ? 1e-3f : 1e-4f;
+        var nearShare = atRest ? 1e-4f : 1e-5f;
         if (now.Length != drawn.Length)
             return false;
         for (var i = 0; i < now.Length; i++)
@@ -150,7 +153,7 @@ public sealed class PictureChanges : Service
             // Equal bits are alike, a value that is not a number with itself included.
             if (
                 BitConverter.SingleToInt32Bits(value) != BitConverter.SingleToInt32Bits(shown)
-                && !(MathF.Abs(value - shown) <= Near + NearShare * MathF.Abs(shown))
+                && !(MathF.Abs(value - shown) <= near + nearShare * MathF.Abs(shown))
             )
                 return false;
         }

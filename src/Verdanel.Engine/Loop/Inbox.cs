@@ -6,7 +6,10 @@ namespace Verdanel.Engine;
 public sealed class Inbox
 {
     readonly ConcurrentQueue<Action> posted = [];
-    readonly ManualResetEventSlim awaitedArrival = new();
+
+    // A host waits on it between frames for as long as a frame lasts: spinning first would only cost the processor.
+    readonly ManualResetEventSlim awaitedArrival = new(false, spinCount: 0);
+    Action? wake;
 
     public bool IsEmpty => posted.IsEmpty;
 
@@ -17,6 +20,18 @@ public sealed class Inbox
     {
         posted.Enqueue(work);
         awaitedArrival.Set();
+        Volatile.Read(ref wake)?.Invoke();
+    }
+
+    /// <summary>
+    /// Whether awaited work has been posted for the next frame. A host that sleeps on something of its own between
+    /// frames, such as the window's events, hands over <paramref name="wakeUp"/> first, which any thread that posts
+    /// awaited work from then on calls, and then asks.
+    /// </summary>
+    public bool HasAwaited(Action wakeUp)
+    {
+        Volatile.Write(ref wake, wakeUp);
+        return awaitedArrival.IsSet;
     }
 
     /// <summary>Blocks until awaited work is posted for the next frame, or for at most that long. True if it is.</summary>

@@ -52,6 +52,26 @@ public sealed class PictureChangeTests : UITest
     }
 
     [Fact]
+    public void A_scene_that_creeps_while_the_picture_rests_is_drawn_again_only_after_ten_times_the_drift()
+    {
+        var camera = Show(new Node("Camera").With<Camera>());
+        camera.LocalPosition = new(0, 1, 0);
+        for (var frame = 0; frame <= FrameRate.CalmAfterFrames; frame++)
+            Frame();
+        Assert.True(PictureChanges.Resting);
+
+        // A ten-thousandth of a unit a frame, as a paused battle's motes drift: moving, that is drawn every other frame.
+        var drawn = 0;
+        for (var frame = 0; frame < 50; frame++)
+        {
+            camera.LocalPosition += new Vector3(0, 1e-4f, 0);
+            drawn += Frame() ? 1 : 0;
+        }
+        Assert.InRange(drawn, 3, 6);
+        Assert.True(PictureChanges.Resting);
+    }
+
+    [Fact]
     public void A_moving_scene_is_drawn_every_frame_and_a_still_one_is_not()
     {
         var camera = Show(new Node("Camera").With<Camera>());
