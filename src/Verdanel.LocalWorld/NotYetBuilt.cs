@@ -43,7 +43,6 @@ sealed class NotYetBuilt : Feature
 
     static readonly Dictionary<string, object> Records = new()
     {
-        ["/arena"] = new { Lifecycle, DailyChargedArenaStaminaCount = 0 },
         ["/castle"] = new { Lifecycle, DailyChargedCastleStaminaCount = 0 },
         ["/rampart"] = new { Spots = None },
         ["/raid"] = new { DailyChargedRaidStaminaCount = 0 },

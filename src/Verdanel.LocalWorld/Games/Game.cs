@@ -15,6 +15,12 @@ public sealed class Game
     /// <summary>The players whose client has built the present wave.</summary>
     public HashSet<string> Ready { get; init; } = [];
 
+    /// <summary>Of a game kept for replays, the stage as it stood before the first turn.</summary>
+    public JsonObject? Opening { get; set; }
+
+    /// <summary>Of a game kept for replays, every command that its players were pushed, in order.</summary>
+    public JsonArray? Recording { get; set; }
+
     /// <summary>By player, from the game's end until that player leaves.</summary>
     public Dictionary<string, GameResult> Results { get; init; } = [];
 }

@@ -14,10 +14,11 @@ sealed class GameRoom : Feature
         routes.Post("/game/exit", Exit);
     }
 
-    static object Stage(Call call)
+    static object Stage(Call call) => StageOf(call, Games.Of(call.Player));
+
+    internal static object StageOf(Call call, Game game)
     {
-        var (game, simulator) = (Games.Of(call.Player), Games.SimulatorOf(call.Player));
-        var battle = game.Battle;
+        var (battle, simulator) = (game.Battle, new Simulator(game.Battle, call.Tables));
         return new
         {
             Users = Games.UsersOf(call, game),
@@ -83,6 +84,9 @@ sealed class GameRoom : Feature
     {
         foreach (var player in Games.PlayersOf(call, game))
             player.Push("MicroCmds", commands);
+        if (game.Recording is { } recording)
+            foreach (var command in commands)
+                recording.Add(command?.DeepClone());
         if (game.Battle.Winner is not null)
             End(call, game);
     }

@@ -159,7 +159,7 @@ public sealed partial class WorldMapPanel : SceneSingleton<WorldMapPanel>
                 );
                 break;
             case PanelType.Arena:
-                panels.ShowPanel(PanelType.Arena, () => NotYet.Skip("arena: ArenaMainPanel.Init"));
+                panels.ShowPanel(PanelType.Arena, () => Arenas.ArenaMainPanel.Instance.Init());
                 break;
             case PanelType.Episode:
                 ShowEpisode();

@@ -31,6 +31,9 @@ public static class Painting
     /// <summary>A village green round an evening bonfire, behind the friends.</summary>
     public const string Friends = "Friends";
 
+    /// <summary>The arena on its hill at sunset, behind the arena's ladder and its results.</summary>
+    public const string Arena = "Arena";
+
     /// <summary>The heroes' grove at golden hour, behind the roster, the hero screens, the wardrobe and the collection.</summary>
     public const string Heroes = "Heroes";
 

@@ -1,0 +1,179 @@
+using Verdanel.Client.Guide;
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Arenas;
+
+partial class ArenaMainPanel
+{
+    const float SideWidth = 560;
+    const int WeeklyRewardSlots = 3;
+
+    protected override Node Layout()
+    {
+        PropertyIcon[] weeklyRewards;
+        var page = Page(
+            Scenery(Painting.Arena),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Arena_Title}"), Make<ArenaInfo>(), Make<ArenaTokenInfo>()),
+            Row(
+                    Space.Large,
+                    Column(
+                            Space.Medium,
+                            Standing(),
+                            Weekly(out weeklyRewards),
+                            LastMatch(),
+                            Make(out DailyTryRewardGauge).Stretch(),
+                            Exclusions(),
+                            MainButton(out StartArenaButton, "{Arena_Start}").GuideTagged("ArenaStart").Stretch()
+                        )
+                        .Width(SideWidth)
+                        .Stretch(),
+                    Ranking().Grow().Stretch()
+                )
+                .Grow()
+        );
+        WeeklyRewardContainer = WeeklyRewardContainer with { PropertyIcons = weeklyRewards };
+        return page.Overlay(GradeReset());
+    }
+
+    Node Standing() =>
+        Panel(
+                Row(
+                    Space.Medium,
+                    Attacher(out ArenaGradeIconAttacher, TemplateOf<GradeIcon>()).Size(96),
+                    Column(
+                            Space.Tiny,
+                            Heading(out ArenaGradeNameText).Outlined(),
+                            Caption(out MyGradeText).Colored(Palette.Muted),
+                            Row(
+                                Space.Medium,
+                                Attacher(out ArenaTrophyIconAttacher, TemplateOf<ArenaTrophyIcon>()).Width(96),
+                                Strong(out ArenaRankingText).Colored(Palette.Highlight),
+                                Caption(out ArenaRankingPercentText).Colored(Palette.Muted)
+                            )
+                        )
+                        .Grow(),
+                    Column(
+                        Space.Small,
+                        SmallButton(out ShowArenaGradeInfoPopupButton, "{Arena_Grades}", symbol: Symbol.Chart),
+                        SmallButton(out ShowWeeklyRewardListPopupButton, "{Arena_WeeklyRewards}", symbol: Symbol.Gift)
+                    )
+                )
+            )
+            .Stretch();
+
+    Node Weekly(out PropertyIcon[] rewards)
+    {
+        var weekly = Stack(
+                Band(Icon(Symbol.Hourglass, 24), Caption(out WeeklyRewardLeftTimeText).Outlined().Grow()).Stretch(),
+                Band(
+                        Icon(Symbol.Gift, 26),
+                        Caption(out CustomText finalRank).Outlined().Grow(),
+                        Row(Space.Tiny, Repeat(out rewards, WeeklyRewardSlots, _ => Make<PropertyIcon>().Size(44))),
+                        SmallButton(out ExtendButton receive, "{Arena_Collect}", skin: Skin.GoldButton)
+                    )
+                    .As(out Node rewardContainer)
+                    .Stretch()
+                    .Hidden(),
+                Band(
+                        Icon(Symbol.Hourglass, 24),
+                        Column(
+                                0,
+                                Caption(out CustomText busyDesc).Outlined().Wrapping(),
+                                Caption(out CustomText busyLeft).Colored(Palette.Highlight)
+                            )
+                            .Grow(),
+                        SmallButton(out ExtendButton busyRewards, "{Arena_WeeklyRewards}")
+                    )
+                    .As(out Node busyContainer)
+                    .Stretch()
+                    .Hidden()
+            )
+            .Stretch();
+        WeeklyRewardContainer = new(rewardContainer, finalRank, receive, []);
+        ServerBusyContainer = new(busyContainer, busyLeft, busyDesc, busyRewards);
+        return weekly;
+    }
+
+    Node LastMatch() =>
+        Column(
+                Space.Tiny,
+                Row(
+                        Space.Small,
+                        Heading("{Arena_LastMatch}", TextSize.Medium).Outlined().Grow(),
+                        SmallButton(out ShowArenaHistoryListPopupButton, "{Arena_MatchHistory}", symbol: Symbol.Scroll)
+                    )
+                    .Stretch(),
+                Stack(
+                        Make(out LastArenaHistoryListItem).Hidden(),
+                        EmptyNotice("{Arena_NoHistory}").As(out NoArenaHistoryContainer)
+                    )
+                    .Height(ArenaHistoryListItem.Size.Y)
+                    .Stretch()
+            )
+            .Stretch();
+
+    Node Exclusions()
+    {
+        var well = Well(
+                Column(
+                    Space.Tiny,
+                    Caption(out ArenaHeroPickDescText).Wrapping(),
+                    Row(
+                        Space.Small,
+                        Caption(out CustomText desc).Colored(Palette.Muted).Wrapping().Grow(),
+                        Caption(out CustomText left).Colored(Palette.Time)
+                    ),
+                    Row(Space.Tiny).As(out Node icons).Height(40)
+                )
+            )
+            .Stretch();
+        ArenaExcludedHeroContainer = new(desc, left, icons);
+        return well;
+    }
+
+    Node Ranking() =>
+        Panel(
+            Column(
+                Space.Small,
+                Heading("{Arena_Ranking}").Outlined(),
+                ScrollList(
+                        Tiles(
+                            out ArenaRankingTileList,
+                            TemplateOf<ArenaRankingListItem>(ArenaRankingListItem.Size),
+                            1,
+                            Space.Tiny
+                        ),
+                        ArenaRankingScrollRect = new ScrollView()
+                    )
+                    .Grow()
+                    .Stretch()
+            )
+        );
+
+    Node GradeReset()
+    {
+        var reset = Stack(
+                Dimmer(),
+                Parchment(
+                        Column(
+                            Space.Medium,
+                            Heading("{Arena_GradeReset}").Centered(),
+                            Attacher(out TemplateAttacher icon, TemplateOf<GradeIcon>())
+                                .Size(96)
+                                .AlignSelf(Anchor.Center),
+                            Strong(out CustomText name).Centered(),
+                            Attacher(out TemplateAttacher trophies, TemplateOf<ArenaTrophyIcon>())
+                                .AlignSelf(Anchor.Center),
+                            Caption("{Arena_GradeResetDesc}").Centered().Wrapping(),
+                            MainButton(out ExtendButton confirm, "{Confirm}").Stretch()
+                        )
+                    )
+                    .Width(380)
+                    .Align(Anchor.Center)
+            )
+            .Fill()
+            .Hidden();
+        ArenaGradeResetContainer = new(reset, icon, trophies, name, confirm);
+        return reset;
+    }
+}

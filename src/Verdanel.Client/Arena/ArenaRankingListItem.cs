@@ -1,0 +1,56 @@
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Arenas;
+
+/// <summary>One player of the arena's ranking: place, avatar, name, grade and trophies.</summary>
+public sealed class ArenaRankingListItem : TileListItemBase
+{
+    public static readonly Vector2 Size = new(560, 76);
+
+    public CustomText Rank1Text = null!;
+    public CustomText Rank2Text = null!;
+    public CustomText Rank3Text = null!;
+    public CustomText RankDefaultText = null!;
+    public CustomText? NicknameText;
+    public TemplateAttacher? MasterIconAttacher;
+    public TemplateAttacher? GradeIconAttacher;
+    public CustomText? ArenaGradeNameText;
+    public TemplateAttacher? ArenaTrophyIconAttacher;
+
+    public int Rank { get; set; }
+
+    public void SetData(JSONNode data)
+    {
+        Rank = data["Rank"].AsInt;
+        Util.SetRankText(Rank, Rank1Text, Rank2Text, Rank3Text, RankDefaultText);
+        NicknameText?.SetText(Markup.Literal(data["Nickname"].Value));
+        MasterIconAttacher
+            ?.Get<MasterIcon>()
+            .Init(data["Nickname"].Value, data["Level"].AsInt, data["Icon"].Value, MyAuthInfo.Provider, false);
+        GradeIconAttacher?.Get<GradeIcon>().InitForArena(data["ArenaGrade"].AsInt, false, null);
+        if (ArenaTrophyIconAttacher is not null)
+            ArenaTrophyIconAttacher.Get<ArenaTrophyIcon>().Trophy = data["ArenaTrophy"].AsInt;
+        ArenaGradeNameText?.SetText(Tables.ArenaGradeInfo.Get(data["ArenaGrade"].Value)["Name"].Value);
+    }
+
+    protected override Node Layout() =>
+        ListRow(
+                Stack(
+                        Title(out Rank1Text, "", 24).Colored(Palette.Gold).Centered(),
+                        Title(out Rank2Text, "", 22).Colored(Palette.Parchment).Centered(),
+                        Title(out Rank3Text, "", 22).Colored(Palette.DarkGold).Centered(),
+                        Strong(out RankDefaultText).Centered()
+                    )
+                    .Width(64),
+                Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()).Size(56),
+                Label(out NicknameText).Outlined().Shrinking().Grow(),
+                Column(
+                        0,
+                        Attacher(out GradeIconAttacher, TemplateOf<GradeIcon>()).Size(44),
+                        Caption(out ArenaGradeNameText).Centered()
+                    )
+                    .Width(96),
+                Attacher(out ArenaTrophyIconAttacher, TemplateOf<ArenaTrophyIcon>()).Width(90)
+            )
+            .Size(Size.X, Size.Y);
+}

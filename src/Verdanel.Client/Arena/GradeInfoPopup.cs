@@ -1,0 +1,132 @@
+using System.Globalization;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Arenas;
+
+/// <summary>
+/// The ladder of a mode's grades as a staircase of bars, the best on top, the player's grade and the one that the
+/// season's reset leads to marked. Data: [current grade, grade table, reactive record with the reward state or null,
+/// key of the best grade reached, key of the best grade whose reward was taken].
+/// </summary>
+public sealed class GradeInfoPopup : PopupBase
+{
+    const float _topBlockHeight = 150;
+    const float _blockHeight = 330;
+    const float _leftOrRightGap = 40;
+    const float _barGapX = 12;
+    const float _barGapY = 40;
+    const float _barWidth = 150;
+    const float _barHeight = 500;
+    const int BarsPerRow = 5;
+
+    public ScrollView ScrollRect = null!;
+    public Node RT_ScrollContent = null!;
+    public Template GradeBarListItemTemplate = TemplateOf<GradeBarListItem>(new(_barWidth, _barHeight));
+
+    readonly List<GradeBarListItem> _gradeBarListItems = [];
+    int _currentGrade;
+    JSONNode _gradeInfoTable = new JSONClass();
+    ReactiveValue<JSONNode>? _rewardUpdateObservable;
+    string? _bestGradeKey;
+    string? _usedBestGradeKey;
+    int resetGrade = -1;
+
+    public IReadOnlyList<GradeBarListItem> Bars => _gradeBarListItems;
+
+    /// <summary>Where a grade's bar stands: its anchor (also its pivot), its anchored position and its size.</summary>
+    public static (Vector2 Anchor, Vector2 Position, Vector2 Size) PlaceOf(int grade)
+    {
+        if (grade == 0)
+            return (new(0.5f, 1), new(0, -30), new(_barWidth, _barHeight));
+        var (row, column) = ((grade - 1) / BarsPerRow, (grade - 1) % BarsPerRow);
+        var d = _leftOrRightGap + column * (_barWidth + _barGapX);
+        var y = -(_topBlockHeight + row * _blockHeight + column * _barGapY);
+        var size = new Vector2(_barWidth, _barHeight - column * _barGapY);
+        return row % 2 == 0 ? (new(0, 1), new(d, y), size) : (new(1, 1), new(-d, y), size);
+    }
+
+    /// <summary>The content's height for so many grades.</summary>
+    public static float ContentHeight(int grades) => _blockHeight + _blockHeight * ((grades - 1) / BarsPerRow) - 100;
+
+    /// <summary>A grade's reward state, from the best grade reached and the best whose reward was taken.</summary>
+    public static GradeRewardStatus StatusOf(int grade, int bestGrade, int usedBestGrade) =>
+        grade >= usedBestGrade ? GradeRewardStatus.AlreadyReceived
+        : grade < bestGrade ? GradeRewardStatus.CannotReceive_NotEnoughGrade
+        : grade == usedBestGrade - 1 ? GradeRewardStatus.CanReceive
+        : GradeRewardStatus.CannotReceive_NotReady;
+
+    protected override void ApplyData()
+    {
+        _currentGrade = Data<int>(0);
+        _gradeInfoTable = Data<object>(1) is JSONNode table ? table : new JSONClass();
+        _rewardUpdateObservable = Data<ReactiveValue<JSONNode>>(2);
+        _bestGradeKey = Data<string>(3);
+        _usedBestGradeKey = Data<string>(4);
+        base.ApplyData();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (!IsApplyDataComplete)
+            return;
+        var n = _gradeInfoTable.Count;
+        RT_ScrollContent.Box.Height = ContentHeight(n);
+        var current = _gradeInfoTable[_currentGrade.ToString(CultureInfo.InvariantCulture)];
+        resetGrade = current.Peek("NextGrade").Exists ? current["NextGrade"].AsInt : -1;
+        Refresh(true);
+        _rewardUpdateObservable?.Changes.Watch(() => Refresh(false)).WhileEnabled(this);
+    }
+
+    protected override Node Layout() =>
+        Well(VerticalScroll(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollRect))
+            .Size(2 * _leftOrRightGap + BarsPerRow * _barWidth + (BarsPerRow - 1) * _barGapX + 24, 560);
+
+    GradeBarListItem GetBar(int grade)
+    {
+        while (_gradeBarListItems.Count <= grade)
+        {
+            var node = RT_ScrollContent.AddChild(GradeBarListItemTemplate.Build());
+            var (anchor, position, size) = PlaceOf(_gradeBarListItems.Count);
+            var box = node.Box;
+            (box.AnchorMin, box.AnchorMax, box.Pivot) = (anchor, anchor, anchor);
+            box.AnchoredPosition = position;
+            box.Size = size;
+            _gradeBarListItems.Add(node.Get<GradeBarListItem>()!);
+        }
+        return _gradeBarListItems[grade];
+    }
+
+    void Refresh(bool scroll)
+    {
+        var n = _gradeInfoTable.Count;
+        var record = _rewardUpdateObservable?.Value;
+        var currentY = 0f;
+        for (var i = 0; i < n; i++)
+        {
+            var row = _gradeInfoTable[i.ToString(CultureInfo.InvariantCulture)];
+            var bar = GetBar(i);
+            var (reward, status) = record is null
+                ? (null, GradeRewardStatus.NotExist)
+                : (
+                    row["GradeRewards"][0],
+                    StatusOf(i, record[_bestGradeKey ?? ""].AsInt, record[_usedBestGradeKey ?? ""].AsInt)
+                );
+            bar.SetData(i, row, reward, status);
+            bar.CurrentGradeImage.IsActive = i == _currentGrade;
+            bar.ResetGradeImage.IsActive = i == resetGrade;
+            bar.SetActive(true);
+            if (i == _currentGrade)
+                currentY = bar.Node.Box.AnchoredPosition.Y;
+        }
+        foreach (var bar in _gradeBarListItems.Skip(n))
+            bar.SetActive(false);
+        if (!scroll || _currentGrade < 0)
+            return;
+        Node.Box.LayOutNow();
+        var content = RT_ScrollContent.Box;
+        content.AnchoredPosition = content.AnchoredPosition with
+        {
+            Y = Math.Max(0, 220 - currentY - ScrollRect.Box.Height),
+        };
+    }
+}

@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Verdanel.LocalWorld;
+
+/// <summary>
+/// Who stands where: the players of the arena ordered by trophies, the seeded players among them, and the weekly
+/// settlement that ranks everyone, opens the week's rewards and sends each grade down to the one that its row names.
+/// </summary>
+static class ArenaRanks
+{
+    /// <summary>The trophies with which the seeded players first enter, in the order of their making.</summary>
+    static readonly int[] SeededTrophies = [820, 610, 1180, 340, 1460, 450, 260, 930, 700, 150, 520];
+
+    public static ArenaLadder Ladder(Call call) => call.Store.FindOrAdd<ArenaLadder>(ArenaLadder.Key);
+
+    public static ArenaRecord RecordOf(Player player) => player.State<ArenaStanding>().Arena;
+
+    /// <summary>Brings the player, and the seeded players, onto the ladder, and settles any week that has ended.</summary>
+    public static ArenaRecord Enter(Call call, Player player)
+    {
+        var ladder = Ladder(call);
+        SeedOthers(call, ladder);
+        Join(call, ladder, player, trophies: 0);
+        Settle(call, ladder);
+        var record = RecordOf(player);
+        record.Lifecycle.WeekNumber = ladder.SettledWeek;
+        record.Lifecycle.State = ArenaWeeks.IsBusy(call) ? "Calculating" : "Ready";
+        if (record.WeeklyReward != "Enabled")
+            (record.Rank, record.Percentile) = PlaceOf(call, ladder, player.Id);
+        return record;
+    }
+
+    /// <summary>Everyone on the ladder, the most trophies first; on a tie, who came first.</summary>
+    public static List<Player> Ordered(Call call, ArenaLadder ladder) =>
+        [
+            .. ladder
+                .Entrants.Select(call.PlayerWithId)
+                .Select((player, order) => (player, order))
+                .OrderByDescending(entry => RecordOf(entry.player).ArenaTrophy)
+                .ThenBy(entry => entry.order)
+                .Select(entry => entry.player),
+        ];
+
+    public static int GradeOf(WorldTables tables, int trophies)
+    {
+        // From the lowest grade up: the first whose promotion lies beyond the trophies; else the best.
+        var rows = tables["ArenaGradeInfo"].Rows.ToList();
+        for (var at = rows.Count - 1; at > 0; at--)
+            if (rows[at].Int("ArenaTrophyToPromote") > trophies)
+                return int.Parse(rows[at].Key, CultureInfo.InvariantCulture);
+        return int.Parse(rows[0].Key, CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The trophies at which a grade begins: the promotion of the grade below it, 0 for the lowest.</summary>
+    public static int TrophiesOf(WorldTables tables, int grade) =>
+        tables["ArenaGradeInfo"].Find(grade + 1)?.Int("ArenaTrophyToPromote") ?? 0;
+
+    public static void SetTrophies(WorldTables tables, ArenaRecord record, int trophies)
+    {
+        record.ArenaTrophy = Math.Max(0, trophies);
+        record.ArenaGrade = GradeOf(tables, record.ArenaTrophy);
+    }
+
+    static (int Rank, int Percentile) PlaceOf(Call call, ArenaLadder ladder, string playerId)
+    {
+        var ordered = Ordered(call, ladder);
+        var rank = ordered.FindIndex(player => player.Id == playerId) + 1;
+        return (rank, (int)Math.Ceiling(rank * 100.0 / ordered.Count));
+    }
+
+    static void SeedOthers(Call call, ArenaLadder ladder)
+    {
+        var others = SeededPlayers
+            .Ensure(call)
+            .Concat(Neighbours.Roster.Select(neighbour => call.PlayerNamed(neighbour.Nickname)).OfType<Player>())
+            .Where(player => player.Belongings.Heroes.Count > 0);
+        foreach (var (player, order) in others.Select((player, order) => (player, order)))
+            Join(call, ladder, player, SeededTrophies[order % SeededTrophies.Length]);
+    }
+
+    static void Join(Call call, ArenaLadder ladder, Player player, int trophies)
+    {
+        if (ladder.Entrants.Contains(player.Id))
+            return;
+        ladder.Entrants.Add(player.Id);
+        SetTrophies(call.Tables, RecordOf(player), trophies);
+        if (ladder.SettledWeek < 0)
+            ladder.SettledWeek = ArenaWeeks.Number(call);
+    }
+
+    /// <summary>Once for each week that has ended: the final ranks, the reward for whoever played, and the reset.</summary>
+    static void Settle(Call call, ArenaLadder ladder)
+    {
+        var week = ArenaWeeks.Number(call);
+        if (ladder.SettledWeek >= week)
+            return;
+        ladder.SettledWeek = week;
+        var ordered = Ordered(call, ladder);
+        foreach (var (player, at) in ordered.Select((player, at) => (player, at)))
+        {
+            var record = RecordOf(player);
+            (record.Rank, record.Percentile) = (at + 1, (int)Math.Ceiling((at + 1) * 100.0 / ordered.Count));
+            record.WeeklyReward = record.WeeklyMatchCount > 0 ? "Enabled" : "None";
+            record.WeeklyMatchCount = 0;
+            var next = call.Tables["ArenaGradeInfo"][record.ArenaGrade].Int("NextGrade");
+            if (next > record.ArenaGrade)
+                SetTrophies(call.Tables, record, TrophiesOf(call.Tables, next));
+        }
+    }
+}
