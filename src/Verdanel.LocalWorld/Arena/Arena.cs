@@ -9,6 +9,7 @@ sealed class Arena : GameMode
     const int DefenceSize = 5;
     const int HistoryLength = 20;
     const int TokensForWin = 10;
+    const int MostRanksAPage = 10;
 
     /// <summary>Opponents are drawn from this many of those whose trophies lie nearest the player's.</summary>
     const int NearestOpponents = 3;
@@ -17,6 +18,7 @@ sealed class Arena : GameMode
     {
         routes.Get("/arena", call => ArenaRanks.Enter(call, call.Player));
         routes.Get("/arena/results", call => call.Player.State<ArenaHistory>().Matches);
+        routes.Get("/arena/ranks/{First}/{Count}", Ranks);
         routes.Post("/arena/match/join", Join);
         routes.Post("/arena/ai-match/try", Try);
         routes.Post("/arena/fake-ai-match/try", Try);
@@ -40,6 +42,33 @@ sealed class Arena : GameMode
             Rewards = hasWon ? player.Grant(Goods.Of(Currency.ArenaToken, TokensForWin)) : [],
             ArenaResult = new { OldArenaTrophy = old, CurrentArenaTrophy = record.ArenaTrophy },
         };
+    }
+
+    /// <summary>So many rows of the ladder from the first rank asked for; past its end, fewer or none.</summary>
+    static object Ranks(Call call)
+    {
+        var (first, count) = (call.Request.Int("First"), call.Request.Int("Count"));
+        Refusal.Unless(first >= 1 && count is >= 1 and <= MostRanksAPage, "InvalidCount");
+        ArenaRanks.Enter(call, call.Player);
+        return ArenaRanks
+            .Ordered(call, ArenaRanks.Ladder(call))
+            .Select((player, at) => (player, rank: at + 1))
+            .Skip(first - 1)
+            .Take(count)
+            .Select(entry =>
+            {
+                var (profile, record) = (entry.player.Profile, ArenaRanks.RecordOf(entry.player));
+                return new
+                {
+                    Rank = entry.rank,
+                    profile.Nickname,
+                    profile.Level,
+                    profile.Icon,
+                    record.ArenaGrade,
+                    record.ArenaTrophy,
+                };
+            })
+            .ToList();
     }
 
     // The world matches at once, so a match comes by the push channel as though it had been waited for.
