@@ -12,7 +12,10 @@ public sealed class ArenaTests : WorldTest
         var wren = await Player();
         var arena = await wren.Get("/arena");
         Assert.Equal((9, 0), (arena.Int("ArenaGrade"), arena.Int("ArenaTrophy")));
-        Assert.Equal(("Mon 05:00", "Mon 05:30"), (arena.Text("Lifecycle.WeeklyRewardWaitTime"), arena.Text("Lifecycle.WeeklyRewardEndTime")));
+        Assert.Equal(
+            ("Mon 05:00", "Mon 05:30"),
+            (arena.Text("Lifecycle.WeeklyRewardWaitTime"), arena.Text("Lifecycle.WeeklyRewardEndTime"))
+        );
         SetTrophies("Wren", 400);
         var stamina = Stamina("Wren");
 
@@ -96,7 +99,10 @@ public sealed class ArenaTests : WorldTest
         Clock.Advance(TimeSpan.FromMinutes(30));
         var gems = World.With("Wren", player => player.Amount(Currency.MagicGem));
         var reward = await wren.Post("/arena/weekly/rewards/receive");
-        Assert.Contains(reward.At("Rewards").AsArray(), goods => goods!.Text("Type") == "MagicGem" && goods!.Int("Count") == 300);
+        Assert.Contains(
+            reward.At("Rewards").AsArray(),
+            goods => goods!.Text("Type") == "MagicGem" && goods!.Int("Count") == 300
+        );
         Assert.Equal(gems + 300, World.With("Wren", player => player.Amount(Currency.MagicGem)));
         await AssertRefused("AlreadyReceivedOrNotFoundReward", wren.Post("/arena/weekly/rewards/receive"));
     }
@@ -109,7 +115,10 @@ public sealed class ArenaTests : WorldTest
 
         await AssertRefused("InvalidCount", wren.Post("/arena/daily/participation-rewards/receive", new { Count = 3 }));
         await wren.Post("/arena/daily/participation-rewards/receive", new { Count = 1 });
-        await AssertRefused("NotEnoughParticipationCount", wren.Post("/arena/daily/participation-rewards/receive", new { Count = 3 }));
+        await AssertRefused(
+            "NotEnoughParticipationCount",
+            wren.Post("/arena/daily/participation-rewards/receive", new { Count = 3 })
+        );
         Assert.Equal(1, (await wren.Get("/arena")).Int("DailyUsedParticipationCount"));
     }
 
@@ -139,7 +148,10 @@ public sealed class ArenaTests : WorldTest
     int Stamina(string nickname) => World.With(nickname, player => player.Amount(Currency.ArenaStamina));
 
     void SetTrophies(string nickname, int trophies) =>
-        World.With(nickname, player => ArenaRanks.SetTrophies(player.Call.Tables, ArenaRanks.RecordOf(player), trophies));
+        World.With(
+            nickname,
+            player => ArenaRanks.SetTrophies(player.Call.Tables, ArenaRanks.RecordOf(player), trophies)
+        );
 
     JsonObject Team()
     {

@@ -35,7 +35,7 @@ public sealed class ArenaHistoryListItem : Component
         _replayId = jHistory["ReplayId"].Value;
         MasterIcon.InitAsMercenary(opponent["Nickname"].Value, opponent["Level"].AsInt, opponent["Icon"].Value);
         Nickname.SetText(Markup.Literal(opponent["Nickname"].Value));
-        Time.SetText(TimeManager.GetTimeGapStringFrom(jHistory["CreatedAt"].Value));
+        Time.SetText(jHistory["CreatedAt"].Value is { Length: > 0 } at ? TimeManager.GetTimeGapStringFrom(at) : "");
         var win = jHistory["Win"].AsBool;
         WinIcon.IsActive = win;
         LoseIcon.IsActive = !win;

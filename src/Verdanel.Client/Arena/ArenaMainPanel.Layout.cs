@@ -13,7 +13,7 @@ partial class ArenaMainPanel
         PropertyIcon[] weeklyRewards;
         var page = Page(
             Scenery(Painting.Arena),
-            TitleBar(BookScreens.BackButtonRoom(), Title("{Arena_Title}"), Make<ArenaInfo>(), Make<ArenaTokenInfo>()),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Arena_Title}")),
             Row(
                     Space.Large,
                     Column(
@@ -23,7 +23,13 @@ partial class ArenaMainPanel
                             LastMatch(),
                             Make(out DailyTryRewardGauge).Stretch(),
                             Exclusions(),
-                            MainButton(out StartArenaButton, "{Arena_Start}").GuideTagged("ArenaStart").Stretch()
+                            Row(
+                                    Space.Small,
+                                    Make<ArenaInfo>(),
+                                    Make<ArenaTokenInfo>(),
+                                    MainButton(out StartArenaButton, "{Arena_Start}").GuideTagged("ArenaStart").Grow()
+                                )
+                                .Stretch()
                         )
                         .Width(SideWidth)
                         .Stretch(),
@@ -154,7 +160,7 @@ partial class ArenaMainPanel
     {
         var reset = Stack(
                 Dimmer(),
-                Parchment(
+                Panel(
                         Column(
                             Space.Medium,
                             Heading("{Arena_GradeReset}").Centered(),
@@ -169,7 +175,7 @@ partial class ArenaMainPanel
                         )
                     )
                     .Width(380)
-                    .Align(Anchor.Center)
+                    .At(Anchor.Center)
             )
             .Fill()
             .Hidden();

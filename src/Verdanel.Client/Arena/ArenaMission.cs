@@ -91,7 +91,10 @@ public sealed class ArenaMission : Component
                     .Fill()
                     .As(out Opened),
                 Icon(Symbol.Check, 44).At(Anchor.TopRight, -6).As(out Complete).Hidden(),
-                Card(Icon(Symbol.Help, 56).Align(Anchor.Center)).Fill().As(out Hidden).Hidden()
+                Card(Column(0, Spacer(), Icon(Symbol.Help, 56).AlignSelf(Anchor.Center), Spacer()))
+                    .Fill()
+                    .As(out Hidden)
+                    .Hidden()
             )
             .Size(160, 200);
 }

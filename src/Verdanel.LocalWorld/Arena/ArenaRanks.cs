@@ -6,7 +6,7 @@ namespace Verdanel.LocalWorld;
 /// Who stands where: the players of the arena ordered by trophies, the seeded players among them, and the weekly
 /// settlement that ranks everyone, opens the week's rewards and sends each grade down to the one that its row names.
 /// </summary>
-static class ArenaRanks
+public static class ArenaRanks
 {
     /// <summary>The trophies with which the seeded players first enter, in the order of their making.</summary>
     static readonly int[] SeededTrophies = [820, 610, 1180, 340, 1460, 450, 260, 930, 700, 150, 520];
@@ -83,7 +83,9 @@ static class ArenaRanks
         if (ladder.Entrants.Contains(player.Id))
             return;
         ladder.Entrants.Add(player.Id);
-        SetTrophies(call.Tables, RecordOf(player), trophies);
+        // A record that already has a grade keeps its trophies.
+        var record = RecordOf(player);
+        SetTrophies(call.Tables, record, record.ArenaGrade < 0 ? trophies : record.ArenaTrophy);
         if (ladder.SettledWeek < 0)
             ladder.SettledWeek = ArenaWeeks.Number(call);
     }
