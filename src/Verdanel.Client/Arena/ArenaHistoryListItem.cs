@@ -63,7 +63,7 @@ public sealed class ArenaHistoryListItem : Component
 
     protected override Node Layout() =>
         ListRow(
-                Make(out MasterIcon).Size(60),
+                Make(out MasterIcon).Size(IconSize.Small),
                 Column(Space.Tiny, Label(out Nickname).Outlined().Shrinking(), Caption(out Time).Colored(Palette.Muted))
                     .Grow(),
                 Stack(

@@ -42,7 +42,7 @@ public sealed class ArenaRankingListItem : TileListItemBase
                         Strong(out RankDefaultText).Centered()
                     )
                     .Width(64),
-                Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()).Size(56),
+                Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()).Size(IconSize.Small),
                 Label(out NicknameText).Outlined().Shrinking().Grow(),
                 Column(
                         0,

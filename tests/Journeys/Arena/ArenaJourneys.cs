@@ -1,3 +1,4 @@
+using System.Globalization;
 using Verdanel.Client.Arenas;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Modes;
@@ -112,5 +113,79 @@ public sealed class ArenaJourneys
         Assert.True(game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem)) > gems);
         game.Tap(panel.ArenaGradeResetContainer.ConfirmButton);
         Assert.False(panel.ArenaGradeResetContainer.Container.IsActive);
+    }
+
+    [Theory]
+    [InlineData("a/b", "nw_USER_NotFoundReplay")]
+    [InlineData("..", "nw_USER_InvalidPath")]
+    public void A_replay_id_is_one_segment_of_its_path_and_dots_are_never_sent(string replayId, string message)
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Contender(player);
+            player
+                .State<ArenaHistory>()
+                .Matches.Add(new(replayId, [new("Brambleton", 34, "bramwell_Costume0")], player.Call.Now, true, 30));
+        });
+        var panel = OpenFromMap(game);
+
+        game.Tap(panel.LastArenaHistoryListItem.ReplayButton);
+        game.RunUntil(() => TestDialogs.Messages.Any(), 10, "the refusal");
+        Assert.Equal([message], TestDialogs.Messages);
+        Assert.False(BattleSceneManager.IsCreated());
+    }
+
+    [Fact]
+    public void A_due_refill_is_asked_for_once_at_a_time()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Contender(player);
+            player.Take(Goods.Of(Currency.ArenaStamina, 7));
+        });
+        OpenFromMap(game);
+        game.Wire.Hold("/user/refill");
+
+        game.Clock.Advance(TimeSpan.FromSeconds(1801));
+        game.RunSeconds(5);
+        Assert.Equal(1, game.Wire.Held);
+        game.Wire.Release("/user/refill");
+        game.RunSeconds(1);
+        Assert.Equal(4, MyAccountInfo.Instance.ArenaStamina.Value);
+        Assert.Empty(TestDialogs.Messages);
+    }
+
+    [Fact]
+    public void When_the_settlement_ends_on_screen_the_ranking_starts_again_from_the_first_place()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Contender(player);
+            // A settlement that began an hour ago and ends in three minutes, in server time.
+            string Moment(TimeSpan from) =>
+                (player.Call.Now + from).ToString("ddd HH:mm", CultureInfo.InvariantCulture);
+            var lifecycle = ArenaRanks.RecordOf(player).Lifecycle;
+            (lifecycle.WeeklyRewardWaitTime, lifecycle.WeeklyRewardEndTime) = (
+                Moment(-TimeSpan.FromHours(1)),
+                Moment(TimeSpan.FromMinutes(3))
+            );
+        });
+        var panel = OpenFromMap(game);
+        Assert.True(panel.ServerBusyContainer.Container.IsLive);
+        var ranks = panel.RankCount;
+        // The new week's ladder has the player on top.
+        game.World.With(
+            TestGame.Nickname,
+            player => ArenaRanks.SetTrophies(player.Call.Tables, ArenaRanks.RecordOf(player), 5000)
+        );
+
+        game.Clock.Advance(TimeSpan.FromMinutes(4));
+        game.RunUntil(() => panel.ArenaGradeResetContainer.Container.IsLive, 10, "the reload after the settlement");
+        game.RunSeconds(1);
+        Assert.False(panel.ServerBusyContainer.Container.IsActive);
+        Assert.Equal(ranks, panel.RankCount);
+        var top = panel.ArenaRankingTileList.GetItem<ArenaRankingListItem>(0, false);
+        Assert.Equal(1, top.Rank);
+        Assert.Contains(TestGame.Nickname, top.NicknameText!.Value);
     }
 }
