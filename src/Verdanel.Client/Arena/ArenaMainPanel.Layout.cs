@@ -141,7 +141,7 @@ partial class ArenaMainPanel
         Panel(
             Column(
                 Space.Small,
-                Heading("{Arena_Ranking}").Outlined(),
+                Row(Space.Small, Heading("{Arena_Ranking}").Outlined().Grow(), Make<ArenaEventNotice>()).Stretch(),
                 ScrollList(
                         Tiles(
                             out ArenaRankingTileList,

@@ -20,6 +20,12 @@ public sealed class GradeIcon : Component
         Init(Tables.ArenaGradeInfo.Get(grade), showName, externalNameText);
     }
 
+    public void InitForCastle(int grade, bool showName, CustomText? externalNameText)
+    {
+        Grade = grade;
+        Init(Tables.CastleGradeInfo.Get(grade), showName, externalNameText);
+    }
+
     public void Init(JSONNode gradeInfo, bool showName, CustomText? externalNameText)
     {
         Show(gradeInfo);
