@@ -62,6 +62,27 @@ public sealed class ArenaTests : WorldTest
     }
 
     [Fact]
+    public async Task A_match_whose_push_was_lost_is_given_back_or_taken_up_by_the_next_start_and_paid_for_once()
+    {
+        var wren = await Player();
+        var stamina = Stamina("Wren");
+
+        await wren.Post("/arena/match/join", Team());
+        await wren.Post("/arena/match/leave");
+        Assert.Equal(stamina, Stamina("Wren"));
+        Assert.Null(World.With("Wren", Games.Find));
+
+        await wren.Post("/arena/match/join", Team());
+        var room = await wren.Post("/arena/ai-match/try", Team());
+
+        Assert.Equal(World.With("Wren", player => Games.Of(player).Id), room.Text("GameId"));
+        Assert.Equal(stamina - 1, Stamina("Wren"));
+        await wren.Post("/game/ready");
+        await AssertRefused("AlreadyInGame", wren.Post("/arena/ai-match/try", Team()));
+        await AssertRefused("NotInQueue", wren.Post("/arena/match/leave"));
+    }
+
+    [Fact]
     public async Task Ranks_are_pages_of_the_ladder_by_trophies()
     {
         var wren = await Player();

@@ -22,8 +22,8 @@ sealed class Arena : GameMode
         routes.Post("/arena/match/join", Join);
         routes.Post("/arena/ai-match/try", Try);
         routes.Post("/arena/fake-ai-match/try", Try);
-        routes.Post("/arena/match/leave", NotWaiting);
-        routes.Post("/arena/match/pop", NotWaiting);
+        routes.Post("/arena/match/leave", Leave);
+        routes.Post("/arena/match/pop", Leave);
         routes.Get("/user/replay/{ReplayId}", Replay);
     }
 
@@ -72,12 +72,36 @@ sealed class Arena : GameMode
     }
 
     // The world matches at once, so a match comes by the push channel as though it had been waited for.
-    static void Join(Call call) => call.Player.Push("GameMatched", Open(call, backgroundMatch: false));
+    static void Join(Call call) => call.Player.Push("GameMatched", PendingOrNew(call));
 
-    static object Try(Call call) => Open(call, backgroundMatch: false);
+    static object Try(Call call) => PendingOrNew(call);
 
-    // Nobody ever waits, so there is never a queue to leave.
-    static void NotWaiting(Call call) => throw new Refusal("NotInQueue");
+    /// <summary>
+    /// A match that was found but whose push never arrived (the channel was cut) is the one that the client's next
+    /// start takes up, so that nothing is spent twice and nobody is left seated in a game that they cannot see.
+    /// </summary>
+    static object PendingOrNew(Call call) =>
+        Pending(call.Player) is { } pending ? Games.RoomOf(call, pending) : Open(call, backgroundMatch: false);
+
+    /// <summary>
+    /// Nobody ever waits in a queue; but a match found whose push never came may be given back before it begins, and
+    /// its stamina with it.
+    /// </summary>
+    static void Leave(Call call)
+    {
+        var pending = Pending(call.Player);
+        Refusal.Unless(pending is not null, "NotInQueue");
+        call.Player.State<Seat>().GameId = "";
+        call.Store.Remove<Game>(pending.Id);
+        call.Player.Grant(Goods.Of(Currency.ArenaStamina, 1));
+    }
+
+    static Game? Pending(Player player) =>
+        Games.Find(player) is { Battle: { Mode: nameof(Arena), IsUnderWay: false, Time: 0, Winner: null } } game
+        && game.Results.Count == 0
+        && game.Recording is { Count: 0 }
+            ? game
+            : null;
 
     static object Open(Call call, bool backgroundMatch)
     {

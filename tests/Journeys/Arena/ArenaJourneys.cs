@@ -188,4 +188,36 @@ public sealed class ArenaJourneys
         Assert.Equal(1, top.Rank);
         Assert.Contains(TestGame.Nickname, top.NicknameText!.Value);
     }
+
+    [Fact]
+    public void A_match_found_while_the_push_channel_is_cut_is_given_back_and_the_computers_match_follows()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Contender(player);
+            // Past the first matches, which are always against the computer.
+            ArenaRanks.RecordOf(player).ArenaMatchCount = 5;
+        });
+        OpenFromMap(game);
+        var stamina = game.World.With(TestGame.Nickname, player => player.Amount(Currency.ArenaStamina));
+        game.Tap("StartArenaButton");
+        var screen = game.WaitFor<GameReadyPanel>();
+        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
+        game.RunSeconds(1);
+        game.Tap("AutoSelectButton").RunSeconds(1);
+
+        game.CutSocket();
+        game.Tap("StartButton");
+        game.RunUntil(
+            () =>
+                WaitingPanel.InstanceOrNull is { Node.IsLive: true } waiting
+                && waiting.WaitingPanelParams.Type == WaitingPanel.WAITING_TYPE.Arena_AI,
+            20,
+            "the offer of the computer's match"
+        );
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 60, "the computer's match");
+
+        Assert.Equal(stamina - 1, game.World.With(TestGame.Nickname, player => player.Amount(Currency.ArenaStamina)));
+        Assert.Equal("Arena", game.World.With(TestGame.Nickname, player => Games.Of(player).Battle.Mode));
+    }
 }
