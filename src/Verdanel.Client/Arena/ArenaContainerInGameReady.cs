@@ -16,7 +16,12 @@ public sealed class ArenaContainerInGameReady : Component
     protected override Node Layout() =>
         Band(
                 Icon(Symbol.Flag, 26),
-                Column(0, Strong(out _ArenaMissionName).Outlined(), Caption(out _ArenaMissionDesc).Wrapping()).Grow()
+                Column(
+                        0,
+                        Strong(out _ArenaMissionName).Outlined().Wrapping(),
+                        Caption(out _ArenaMissionDesc).Wrapping()
+                    )
+                    .Grow()
             )
             .Width(360);
 }

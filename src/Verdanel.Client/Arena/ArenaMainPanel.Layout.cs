@@ -69,8 +69,26 @@ partial class ArenaMainPanel
 
     Node Weekly(out PropertyIcon[] rewards)
     {
-        var weekly = Stack(
-                Band(Icon(Symbol.Hourglass, 24), Caption(out WeeklyRewardLeftTimeText).Outlined().Grow()).Stretch(),
+        var weekly = Column(
+                Space.Small,
+                Stack(
+                        Band(Icon(Symbol.Hourglass, 24), Caption(out WeeklyRewardLeftTimeText).Outlined().Grow())
+                            .Stretch(),
+                        Band(
+                                Icon(Symbol.Hourglass, 24),
+                                Column(
+                                        0,
+                                        Caption(out CustomText busyDesc).Outlined().Wrapping(),
+                                        Caption(out CustomText busyLeft).Colored(Palette.Highlight)
+                                    )
+                                    .Grow(),
+                                SmallButton(out ExtendButton busyRewards, "{Arena_WeeklyRewards}")
+                            )
+                            .As(out Node busyContainer)
+                            .Stretch()
+                            .Hidden()
+                    )
+                    .Stretch(),
                 Band(
                         Icon(Symbol.Gift, 26),
                         Caption(out CustomText finalRank).Outlined().Grow(),
@@ -78,19 +96,6 @@ partial class ArenaMainPanel
                         SmallButton(out ExtendButton receive, "{Arena_Collect}", skin: Skin.GoldButton)
                     )
                     .As(out Node rewardContainer)
-                    .Stretch()
-                    .Hidden(),
-                Band(
-                        Icon(Symbol.Hourglass, 24),
-                        Column(
-                                0,
-                                Caption(out CustomText busyDesc).Outlined().Wrapping(),
-                                Caption(out CustomText busyLeft).Colored(Palette.Highlight)
-                            )
-                            .Grow(),
-                        SmallButton(out ExtendButton busyRewards, "{Arena_WeeklyRewards}")
-                    )
-                    .As(out Node busyContainer)
                     .Stretch()
                     .Hidden()
             )

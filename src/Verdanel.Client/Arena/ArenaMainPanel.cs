@@ -270,6 +270,7 @@ public sealed partial class ArenaMainPanel : SceneSingleton<ArenaMainPanel>
             _arenaExcludedHeroIndices.Count + _arenaExcludedHeroRarityTypes.Count + _arenaExcludedHeroRoleTypes.Count
             > 0;
         excluded.Desc.SetText(any ? "{ArenaExcludedHeroDesc_Exist}" : "{ArenaExcludedHeroDesc_None}");
+        excluded.IconContainer.IsActive = any;
         excluded.LeftTime.SetActive(any && left != TimeSpan.Zero);
         if (any && left != TimeSpan.Zero)
             excluded.LeftTime.SetText("{ArenaExcludedHeroLeftTime}", QBDateTime.GetLeftTimeString(left, true));

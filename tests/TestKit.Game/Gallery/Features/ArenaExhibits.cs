@@ -1,6 +1,7 @@
 using Verdanel.Client;
 using Verdanel.Client.Arenas;
 using Verdanel.Client.Core;
+using Verdanel.Client.Model;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
@@ -59,7 +60,7 @@ sealed class ArenaExhibits() : FeatureExhibits("arena")
                 _ =>
                     Dialogs.CreatePopup(nameof(ArenaNewProductNoticePopup), "{ArenaNewProductNotice_OnNavigationPanel}")
             ),
-            Show("ArenaWidgets", () => TestGame.InLobby(Seasoned), _ => PlaceWidgets()) with
+            Show("ArenaWidgets", _ => PlaceWidgets()) with
             {
                 Seconds = 1.5,
             },
@@ -132,18 +133,35 @@ sealed class ArenaExhibits() : FeatureExhibits("arena")
 
     static void PlaceWidgets()
     {
+        var account = MyAccountInfo.Instance;
+        account.ArenaStamina.Value = 0;
+        account.ArenaToken.Value = 1250;
+        account.ArenaStaminaRefillTime.Value = TimeManager
+            .ConvertToLocalTimeFromServerTime(TimeManager.GetServerNow())
+            .AddMinutes(12);
         var mission = Make(out ArenaMission opened);
         var hidden = Make(out ArenaMission faceDown);
         Place(
             OrnatePanel(
-                    Row(Space.Large, Make<ArenaInfo>(), Make<ArenaTokenInfo>(), Make<ArenaTrophyIcon>()),
+                    Row(Space.Large, Make<ArenaInfo>(), Make<ArenaTokenInfo>(), Make(out ArenaTrophyIcon trophies)),
                     Row(Space.Large, mission, hidden, Make<ArenaEventNotice>()),
-                    Row(Space.Large, Make(out ArenaContainerInGameReady caption), Make<ArenaRewardListItem>())
+                    Row(Space.Large, Make(out ArenaContainerInGameReady caption), Make(out ArenaRewardListItem reward))
                 )
                 .Align(Anchor.Center)
         );
+        trophies.Trophy = 1020;
         opened.Init("2030-03-12", 0, true, "1", true);
         faceDown.Init("2030-03-12", 1, false, "2", false);
         caption.SetText("1");
+        // The row has no behaviour of its own: here its box opens and shuts.
+        reward.RewardBoxEnableButton.Clicked.Watch(() => Swap(reward, true)).WhileAlive(reward);
+        reward.RewardBoxDisableButton.Clicked.Watch(() => Swap(reward, false)).WhileAlive(reward);
+    }
+
+    static void Swap(ArenaRewardListItem reward, bool open)
+    {
+        reward.MaxGaugeImage.IsActive = open;
+        reward.RewardBoxEnableButton.Node.IsActive = !open;
+        reward.RewardBoxDisableButton.Node.IsActive = open;
     }
 }
