@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Verdanel.Client.Arenas;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Modes;
@@ -190,7 +191,7 @@ public sealed class ArenaJourneys
     }
 
     [Fact]
-    public void A_match_found_while_the_push_channel_is_cut_is_given_back_and_the_computers_match_follows()
+    public void A_match_whose_push_is_lost_is_given_back_and_the_computers_match_follows()
     {
         using var game = TestGame.InLobby(player =>
         {
@@ -206,7 +207,8 @@ public sealed class ArenaJourneys
         game.RunSeconds(1);
         game.Tap("AutoSelectButton").RunSeconds(1);
 
-        game.CutSocket();
+        // Whatever the push channel brings from now on is lost, the match that the world finds at once among it.
+        game.Wire.Hold("/");
         game.Tap("StartButton");
         game.RunUntil(
             () =>
@@ -219,5 +221,41 @@ public sealed class ArenaJourneys
 
         Assert.Equal(stamina - 1, game.World.With(TestGame.Nickname, player => player.Amount(Currency.ArenaStamina)));
         Assert.Equal("Arena", game.World.With(TestGame.Nickname, player => Games.Of(player).Battle.Mode));
+    }
+
+    [Fact]
+    public void The_ranking_loads_ten_more_each_time_it_is_pulled_past_its_end_by_wheel_or_drag_up_to_the_hundredth()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Contender(player);
+            for (var rival = 1; rival <= 25; rival++)
+            {
+                var other = NewPlayer.Create(player.Call, $"Rival{rival:00}");
+                ArenaRanks.Enter(player.Call, other);
+                ArenaRanks.SetTrophies(player.Call.Tables, ArenaRanks.RecordOf(other), 3000 - rival);
+            }
+        });
+        var panel = OpenFromMap(game);
+        Assert.Equal(10, panel.RankCount);
+
+        game.Wheel(panel.ArenaRankingScrollRect, -40).RunSeconds(1);
+        game.RunUntil(() => panel.RankCount == 20, 10, "the second page, by the wheel");
+        // Each drag lifts the list by most of the view; the last of them pulls past its end.
+        for (var drag = 0; drag < 4 && panel.RankCount < 30; drag++)
+            game.Drag(panel.ArenaRankingScrollRect, new Vector2(0, 450)).RunSeconds(1);
+        Assert.True(panel.RankCount >= 30);
+        game.Wheel(panel.ArenaRankingScrollRect, -40).RunSeconds(1);
+        game.RunUntil(() => panel.RankCount == 31, 10, "the short last page");
+
+        // A short page ends the list: pulling again asks for nothing.
+        game.Wheel(panel.ArenaRankingScrollRect, -40).RunSeconds(1);
+        Assert.Equal(31, panel.RankCount);
+        Assert.Equal(
+            Enumerable.Range(1, 31),
+            Enumerable
+                .Range(0, 31)
+                .Select(at => panel.ArenaRankingTileList.GetItem<ArenaRankingListItem>(at, false).Rank)
+        );
     }
 }
