@@ -96,10 +96,12 @@ partial class GuideManager
             Account
                 .InventorySummonTickets.Value.Childs.Where(ticket => ticket["Index"].Value == p["Index"].Value)
                 .Sum(ticket => ticket["Count"].AsInt) >= p["Count"].AsInt,
-        ["RandomArenaFirstPracticeRewardReceived"] = RandomArenaTest,
-        ["RandomArenaAbleToReceiveFirstPracticeReward"] = RandomArenaTest,
-        ["RandomArenaBeforeEnter"] = RandomArenaTest,
-        ["RandomArenaHeroSelectCompleted"] = RandomArenaTest,
+        ["RandomArenaFirstPracticeRewardReceived"] = p =>
+            RandomArenaTest(p, RandomArenaPanel.IsFirstPracticeRewardReceived),
+        ["RandomArenaAbleToReceiveFirstPracticeReward"] = p =>
+            RandomArenaTest(p, RandomArenaPanel.IsAbleToReceiveFirstPracticeReward),
+        ["RandomArenaBeforeEnter"] = p => RandomArenaTest(p, RandomArenaPanel.IsBeforeEnter),
+        ["RandomArenaHeroSelectCompleted"] = p => RandomArenaTest(p, RandomArenaPanel.IsHeroSelectCompleted),
         ["MasterSkillInGame_AbleToUse_Slot"] = p =>
             BattleScreen is { SelectedHero: { } hero } battle
             && battle.GetMasterSkillBySlot(ALLIANCE_TYPE.ME, p.AsInt) is { } skill
@@ -180,5 +182,7 @@ partial class GuideManager
 
     static int Worn(HeroData hero) => hero.EquipmentIds.Count(slot => slot.Value.Length > 0);
 
-    static bool RandomArenaTest(JSONNode p) => NotYet.Value("random arena: its entry and practice tests", false);
+    /// <summary>The run's state against the condition's value: true when it names none.</summary>
+    static bool RandomArenaTest(JSONNode p, Func<JSONNode, bool> test) =>
+        test(Account.RandomArenaData.Value) == (p.Value.Length == 0 || p.AsBool);
 }

@@ -7,7 +7,6 @@ namespace Verdanel.LocalWorld;
 sealed class Friend : GameMode
 {
     const int DefenceSize = 5;
-    const int EquipmentSlots = 6;
 
     enum Rules
     {
@@ -78,34 +77,9 @@ sealed class Friend : GameMode
                 Fighter.Of(
                     call.Tables,
                     fighter.Id,
-                    RandomArenaBuild(call.Tables, fighter.Build.Index),
+                    RandomArena.BuildOf(call.Tables, fighter.Build.Index),
                     new(fighter.Team, fighter.Nickname),
                     fighter.Slot
                 )
             );
-
-    /// <summary>As the client's team selection shows it: grades and levels by rarity, runes by role, and level-1 pieces
-    /// by the hero or else by its role.</summary>
-    static HeroBuild RandomArenaBuild(WorldTables tables, string heroIndex)
-    {
-        var hero = tables["HeroInfo"][heroIndex];
-        var (rarity, role) = (hero.Text("Rarity"), hero.Text("RoleType"));
-        var config = tables["RandomArenaConfigInfo"];
-        int ByRarity(string key) => config.Value<Dictionary<string, int>>(key)[rarity];
-        string[] Indices(string key, string of) =>
-            config.Value<Dictionary<string, string[]>>(key).GetValueOrDefault(of) ?? [];
-        var pieces = Indices("RandomArenaHeroEquipmentIndicesByHeroIndex", heroIndex) is { Length: > 0 } own
-            ? own
-            : Indices("RandomArenaHeroEquipmentIndicesByRoleType", role);
-        var skillLevel = ByRarity("RandomArenaHeroSkillLevelByRarity");
-        return new(heroIndex, ByRarity("RandomArenaHeroEvolveGradeByRarity"), ByRarity("RandomArenaHeroLevelByRarity"))
-        {
-            PromotionGrade = ByRarity("RandomArenaHeroPromotionGradeByRarity"),
-            AwakeningGrade = ByRarity("RandomArenaHeroAwakeningGradeByRarity"),
-            TranscendenceGrade = ByRarity("RandomArenaHeroTranscendenceGradeByRarity"),
-            SkillLevels = [skillLevel, skillLevel, skillLevel],
-            Runes = Indices("RandomArenaHeroRuneIndicesByRoleType", role),
-            Equipment = [.. pieces.Take(EquipmentSlots).Select(index => new WornPiece(index, 1))],
-        };
-    }
 }

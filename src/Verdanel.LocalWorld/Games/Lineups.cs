@@ -3,7 +3,7 @@ namespace Verdanel.LocalWorld;
 /// <summary>Who takes the field: the team that a start request names, and the enemies of the tables.</summary>
 static class Lineups
 {
-    const int MostMasterSkills = 3;
+    internal const int MostMasterSkills = 3;
 
     // No player can take this name, since it is not all letters and digits.
     public static readonly Side Monsters = new("B", "{Battle_Enemies}");

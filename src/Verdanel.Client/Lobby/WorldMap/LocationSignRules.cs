@@ -37,7 +37,7 @@ public static class LocationSignRules
     static bool IsRandomArenaEntryReady() =>
         Account.RandomArenaData.Value["FreeStartedAt"].Exists
         && !Account.RandomArenaData.Value["First"].AsBool
-        && NotYet.Value("random arena: RandomArenaPanel.IsBeforeEnter", true)
+        && Modes.RandomArenaPanel.IsBeforeEnter(Account.RandomArenaData.Value)
         && Account.GetRandomArenaFreeEntranceLeftTime() <= TimeSpan.Zero;
 
     /// <summary>The tries left and the most there are, or nothing for a place that counts none.</summary>

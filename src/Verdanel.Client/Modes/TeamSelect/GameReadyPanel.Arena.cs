@@ -115,7 +115,7 @@ partial class GameReadyPanel
         SetUpRandomArena(chosen, offered);
         Http.RandomArenaHeroSet_AsObservable(HeroesForRandomArena)
             .UntilDisabled(this)
-            .Watch(_ => NotYet.Skip("random arena: RandomArenaPanel.UpdateData"), _ => { });
+            .Watch(_ => RandomArenaPanel.InstanceOrNull?.UpdateData(), _ => { });
     }
 
     /// <summary>The run's heroes, each with the build that the mode gives it, in the places that the team had.</summary>

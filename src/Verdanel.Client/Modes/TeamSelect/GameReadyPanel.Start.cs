@@ -290,7 +290,7 @@ partial class GameReadyPanel
             .Watch(
                 _ =>
                 {
-                    NotYet.Skip("random arena: refreshing its screen");
+                    RandomArenaPanel.InstanceOrNull?.UpdateData();
                     PanelLayerManager.Instance.HideCurrentPanel();
                 },
                 _ => { }

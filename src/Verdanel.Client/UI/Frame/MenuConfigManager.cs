@@ -17,9 +17,7 @@ public sealed class MenuConfigManager : SceneSingleton<MenuConfigManager>
     static bool HasCampaignProgress => Account.CampaignProgress.Value is { Exists: true };
 
     static bool HasFirstPracticeReward =>
-        Account.RandomArenaData.Value is var data
-        && data["PracticeCount"].AsInt >= 1
-        && data["PracticeReward"].Value == "Opened";
+        Modes.RandomArenaPanel.IsFirstPracticeRewardReceived(Account.RandomArenaData.Value);
 
     public bool CheckUnlockCondition(string? name, bool bDisplayErrorMessage)
     {

@@ -40,6 +40,9 @@ public static class Painting
     /// <summary>A harbour market at golden hour, behind the package shop.</summary>
     public const string Bazaar = "Bazaar";
 
+    /// <summary>An old ring of stone in a sunset canyon, behind the random arena.</summary>
+    public const string RandomArena = "RandomArena";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }

@@ -1,0 +1,76 @@
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Modes;
+
+partial class RandomArenaMainPanel
+{
+    protected override Node Layout() =>
+        Column(
+                Space.Small,
+                Make(out RandomArenaHeroList).Skinned(Skin.Veil).Pad(Space.Small).Align(Anchor.Center),
+                Row(
+                        Space.Small,
+                        Column(
+                                Space.Small,
+                                Heading("{RandomArena_Record}"),
+                                Make(out RandomArenaBattleRecord),
+                                Strong(out BattleRecordWinLoseText),
+                                Caption(out RandomArenaWinLoseDescriptionText).Wrapping(),
+                                Caption(out RandomArenaAllRateText).Wrapping(),
+                                Divider(),
+                                Row(
+                                    Space.Small,
+                                    Caption("{RandomArena_MasterSkills}"),
+                                    Row(Space.Small)
+                                        .Named(nameof(MasterSkillIconContainer))
+                                        .As(out MasterSkillIconContainer)
+                                ),
+                                Caption(out BattleEnableTimeRangeText).Colored(Palette.Time),
+                                Caption(out RemainTimeToMatchText).Colored(Palette.Time)
+                            )
+                            .Pad(Space.Medium)
+                            .Skinned(Skin.Card)
+                            .Width(470),
+                        Column(
+                                Space.Small,
+                                Heading(out RewardUI.RewardTitleText),
+                                Row(
+                                    Space.Small,
+                                    Repeat(out RewardUI.ProductIcons, PreviewRewards, _ => Make<PropertyIcon>())
+                                ),
+                                Spacer(),
+                                Row(
+                                    Space.Small,
+                                    PlainButton(out RewardUI.ShowRewardPopupButton, "{RandomArena_ShowRewards}"),
+                                    MainButton(out RewardUI.GetRewardButton, "{RandomArena_GetReward}")
+                                        .Overlay(
+                                            Glow(140, Palette.Highlight)
+                                                .Named(nameof(RewardUI.UIFX_GetRewardButton))
+                                                .As(out RewardUI.UIFX_GetRewardButton)
+                                                .Untouchable()
+                                        )
+                                )
+                            )
+                            .Pad(Space.Medium)
+                            .Skinned(Skin.Card)
+                            .Width(380)
+                            .Stretch()
+                    )
+                    .Align(Anchor.Center),
+                Row(
+                        Space.Medium,
+                        PlainButton(out ArrangeHeroButton, "{RandomArena_Arrange}"),
+                        DangerButton(out AbandonButton, "{RandomArena_Abandon}"),
+                        PlainButton(out TrainButton, "{RandomArenaPractice}")
+                            .Overlay(
+                                Glow(160, Palette.Title).Named(nameof(UIFX_TrainButton)).As(out UIFX_TrainButton).Untouchable()
+                            ),
+                        MainButton(out JoinMatchButton, "{RandomArena_Join}"),
+                        Row(Space.Small, Switch(out FindingOpponentRealTimeToggleButton), Caption("{RandomArena_RealTime}"))
+                            .Hidden()
+                    )
+                    .Align(Anchor.Center)
+            )
+            .Align(Anchor.Top)
+            .Pad(Space.Small);
+}

@@ -1,0 +1,209 @@
+using System.Reactive.Disposables;
+using Verdanel.Client.Guide;
+using Verdanel.Client.Lobby;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// The run under way: its heroes in team order, its wins and losses, the record over every run, the reward that the
+/// run would bring now, its master skills and when matches open, with the run's buttons on or off by its state. The
+/// screen handles practice, matchmaking, abandoning and the reward; arranging the team is this view's own.
+/// </summary>
+public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
+{
+    const int PreviewRewards = 3;
+    const string TimeEventMissing = "The operators' tool must register the random arena's time event.";
+
+    public Action? OnRewardCompleted;
+    public ExtendButton ArrangeHeroButton = null!;
+    public ExtendButton AbandonButton = null!;
+    public ExtendButton JoinMatchButton = null!;
+    public ExtendButton TrainButton = null!;
+    public Node UIFX_TrainButton = null!;
+    public CustomText BattleEnableTimeRangeText = null!;
+    public CustomText RemainTimeToMatchText = null!;
+    public CustomText RandomArenaWinLoseDescriptionText = null!;
+    public CustomText BattleRecordWinLoseText = null!;
+    public CustomText RandomArenaAllRateText = null!;
+    public RandomArenaHeroList RandomArenaHeroList = null!;
+    public RandomArenaBattleRecord RandomArenaBattleRecord = null!;
+    public Template<MasterSkillIcon> MasterSkillIconTemplate = TemplateOf<MasterSkillIcon>();
+    public Node MasterSkillIconContainer = null!;
+    public Reward RewardUI = new();
+    public Toggle FindingOpponentRealTimeToggleButton = null!;
+
+    /// <summary>The reward area: its title, up to three rewards, the reward list and the button that takes the reward.</summary>
+    public sealed class Reward
+    {
+        public CustomText RewardTitleText = null!;
+        public PropertyIcon[] ProductIcons = [];
+        public ExtendButton ShowRewardPopupButton = null!;
+        public ExtendButton GetRewardButton = null!;
+        public Node UIFX_GetRewardButton = null!;
+    }
+
+    readonly List<MasterSkillIcon> _masterSkillIcons = [];
+    readonly SerialDisposable _disposableForRemainTime = new();
+
+    public JSONNode RandomArenaData { get; private set; } = new JSONClass();
+
+    public RandomArenaRules.RunState State { get; private set; }
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static int MaxWins => Tables.RandomArenaConfigInfo.GetInt("RandomArenaMaxWinCount");
+
+    static int MaxLosses => Tables.RandomArenaConfigInfo.GetInt("RandomArenaMaxLoseCount");
+
+    protected override void OnCreated()
+    {
+        RandomArenaWinLoseDescriptionText.SetText("{RandomArenaWinLoseDescription}", MaxWins, MaxLosses);
+        for (var i = 0; i < 3; i++)
+            _masterSkillIcons.Add(MasterSkillIconTemplate.Spawn(MasterSkillIconContainer));
+    }
+
+    protected override void OnEnabled()
+    {
+        ArrangeHeroButton.Clicked.Watch(OnClickArrange).WhileEnabled(this);
+        RewardUI.ShowRewardPopupButton.Clicked.Watch(RandomArenaRewardListPopup.Open).WhileEnabled(this);
+        RewardUI.GetRewardButton.Clicked.Watch(() => OnRewardCompleted?.Invoke()).WhileEnabled(this);
+        Account.OnSavedMasterSkillIndicesChanged.Changes.Watch(UpdateMasterSkill).WhileEnabled(this);
+        GuideManager.TellMoment("RandomArenaMainPanel");
+    }
+
+    protected override void OnDisabled() => _disposableForRemainTime.Disposable = null;
+
+    public override void ClearUI()
+    {
+        RandomArenaHeroList.ClearUI();
+        RandomArenaBattleRecord.ClearUI();
+        foreach (var icon in RewardUI.ProductIcons)
+        {
+            icon.Clear();
+            icon.SetActive(false);
+        }
+        BattleRecordWinLoseText.SetText("");
+        ArrangeHeroButton.IsInteractable = false;
+        JoinMatchButton.IsInteractable = false;
+        FindingOpponentRealTimeToggleButton.SetSilently(false);
+        FindingOpponentRealTimeToggleButton.SetActive(false);
+        AbandonButton.IsInteractable = false;
+        RewardUI.GetRewardButton.IsInteractable = false;
+        RewardUI.ShowRewardPopupButton.IsInteractable = false;
+        RewardUI.UIFX_GetRewardButton.SetActive(false);
+        RemainTimeToMatchText.SetActive(false);
+        _disposableForRemainTime.Disposable = null;
+    }
+
+    public void Init(JSONNode data)
+    {
+        _disposableForRemainTime.Disposable = null;
+        RandomArenaData = data;
+        RandomArenaHeroList.Init(data["Heroes"], true);
+        var (wins, losses) = (data["WinCount"].AsInt, data["LoseCount"].AsInt);
+        BattleRecordWinLoseText.SetText("{WinLose}", wins, losses);
+        RandomArenaBattleRecord.UpdateUI(wins, losses);
+        State = RandomArenaRules.StateOf(data, MaxWins, MaxLosses);
+        RewardUI.RewardTitleText.SetText(
+            State.ShowsFirstPracticeReward ? "{RandomArenaFirstPracticeReward}" : "{RandomArenaReward}"
+        );
+        var isPracticeRewardOpened = data["PracticeReward"].Value == RandomArenaRules.Opened;
+        RewardUI.ShowRewardPopupButton.SetActive(isPracticeRewardOpened);
+        RewardUI.ShowRewardPopupButton.IsInteractable = true;
+        ShowPreview(
+            State.ShowsFirstPracticeReward
+                ? Tables.RandomArenaConfigInfo.GetArray("RandomArenaFirstPracticeGameRewards")
+                : new TableInfoBase("RandomArenaRewardInfo").Get(wins.ToString(), "Rewards")
+        );
+        ArrangeHeroButton.IsInteractable = State.CanArrange;
+        RewardUI.GetRewardButton.IsInteractable = State.IsRewardEnable;
+        RewardUI.GetRewardButton.SetActive(State.IsRewardEnable);
+        RewardUI.UIFX_GetRewardButton.SetActive(State.IsRewardEnable);
+        AbandonButton.IsInteractable = State.CanAbandon;
+        UIFX_TrainButton.SetActive(State.IsFirstPractice);
+        _disposableForRemainTime.Disposable = Timers.Every(1).Watch(UpdateMatchOpenState);
+        UpdateMatchOpenState();
+        UpdateMasterSkill();
+        Util.SetRandomArenaAllRateText(
+            RandomArenaAllRateText,
+            Account.RandomArenaCount.Value,
+            Account.RandomArenaWinCount.Value
+        );
+    }
+
+    void ShowPreview(JSONNode rewards)
+    {
+        var shown = rewards.Childs.Take(Math.Min(PreviewRewards, RewardUI.ProductIcons.Length)).ToList();
+        for (var i = 0; i < RewardUI.ProductIcons.Length; i++)
+        {
+            var icon = RewardUI.ProductIcons[i];
+            icon.SetActive(i < shown.Count);
+            if (i < shown.Count)
+                icon.InitByRewardJSON(shown[i], RareEffectType.Default);
+        }
+    }
+
+    /// <summary>Once a second: when matches open, and whether the join is on.</summary>
+    public void UpdateMatchOpenState()
+    {
+        Util.GetRandomArenaTimeEventInfo(
+            out var timeEvent,
+            out var isAlwaysOpened,
+            out var isCurrentOpened,
+            out var openTimes,
+            out var remainTime
+        );
+        if (
+            timeEvent.TimeEventStateType
+            is not (
+                TimeEventStateType.AlwaysActive
+                or TimeEventStateType.TimeLimitedActive
+                or TimeEventStateType.TimeLimitedDeactiveBefore
+            )
+        )
+        {
+            Developer.Warning(VDL_LOG.INFO, () => TimeEventMissing);
+            RemainTimeToMatchText.SetActive(false);
+            BattleEnableTimeRangeText.SetActive(false);
+            JoinMatchButton.IsInteractable = false;
+            return;
+        }
+        if (isAlwaysOpened)
+        {
+            RemainTimeToMatchText.SetActive(false);
+            BattleEnableTimeRangeText.SetActive(false);
+        }
+        else
+        {
+            RemainTimeToMatchText.SetActive(!isCurrentOpened);
+            BattleEnableTimeRangeText.SetActive(true);
+            RemainTimeToMatchText.SetText("{RandomArena_RemainTime}", TimeManager.GetLeftTimeInFormat(remainTime));
+            BattleEnableTimeRangeText.SetText("{MatchOpenTimesDesc}", openTimes);
+        }
+        JoinMatchButton.IsInteractable = State.CanJoin(isCurrentOpened);
+    }
+
+    void UpdateMasterSkill()
+    {
+        var saved = Account.GetMasterSkillIndices(GAME_MODE.RandomArena, "");
+        for (var k = 0; k < _masterSkillIcons.Count; k++)
+        {
+            var icon = _masterSkillIcons[k];
+            var row = k < saved.Count && saved[k].Length > 0 ? Tables.MasterSkillInfo.Get(saved[k]) : null;
+            icon.Init(row, false, false, true);
+            icon.UpdateUI(true, false, false, false, false, false);
+        }
+    }
+
+    void OnClickArrange()
+    {
+        GameReadyPanel.Instance.Init(
+            GAME_MODE.RandomArena,
+            new LoadScene.LastSceneData(LAST_SCENE.NONE, null),
+            RandomArenaData["Heroes"].AsArray,
+            false
+        );
+        PanelLayerManager.Instance.ShowPanel(PanelType.GameReady);
+    }
+}

@@ -1,0 +1,152 @@
+using System.Reactive.Disposables;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// The random arena's entry, while no run is under way: when matches are open, how many entries are left today, the
+/// price of the next one (the first is free, and one after each cool-down; otherwise a ticket or gems) and the entry.
+/// </summary>
+public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
+{
+    public const string RandomArenaTicket = "RandomArenaTicket";
+
+    public Action? OnRandomArenaStarted;
+    public Node EntranceTimeDescTextContainer = null!;
+    public CustomText EntranceTimeDescText = null!;
+    public CustomText WelcomText = null!;
+    public CustomText RandomArenaDescText = null!;
+    public CustomText FreeEntranceLeftTimeText = null!;
+    public ExtendButton ShowRewardPopupButton = null!;
+    public CostButton EntranceCostButton = null!;
+
+    readonly SerialDisposable _freeEntranceLeftTimeLoop = new();
+    readonly CompositeDisposable _whileShown = [];
+    bool _isFirst;
+    bool _isLimited;
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    public bool IsLimited => _isLimited;
+
+    public bool IsTicking => _freeEntranceLeftTimeLoop.Disposable is not null;
+
+    protected override void OnEnabled()
+    {
+        EntranceCostButton.Clicked.Watch(OnClickEntrance).WhileEnabled(this);
+        ShowRewardPopupButton.Clicked.Watch(RandomArenaRewardListPopup.Open).WhileEnabled(this);
+        var timeEvent = Account.GetTimeEventBy(TimeEventWhat.RandomArena, false);
+        if (timeEvent.TimeEventStateType == TimeEventStateType.AlwaysActive)
+        {
+            EntranceTimeDescTextContainer.SetActive(false);
+            return;
+        }
+        EntranceTimeDescTextContainer.SetActive(true);
+        var data = Account.RandomArenaData.Value;
+        var (a, b) = (
+            Tables.UserConfigInfo.GetInt("DailyRandomArenaStartCount"),
+            Tables.UserConfigInfo.GetInt("DailyRandomArenaStartCountByTicket")
+        );
+        EntranceTimeDescText.SetText(
+            CustomText.translateTextWithParams("{MatchOpenTimesDesc}", Util.GetRandomArenaTimeEventOpenTimeString(timeEvent))
+                + "\n"
+                + CustomText.translateTextWithParams(
+                    "{RandomArenaDailyStartCountLimitDesc}",
+                    a - data["DailyStartCount"].AsInt,
+                    a
+                )
+                + "\n"
+                + CustomText.translateTextWithParams(
+                    "{RandomArenaDailyStartCountLimitByTicketDesc}",
+                    TicketsHeld(),
+                    b - data["DailyStartCountByTicket"].AsInt
+                )
+        );
+    }
+
+    protected override void OnDisabled() => StopTick();
+
+    static int TicketsHeld() => RandomArenaRules.TicketsIn(Account.GetEntranceTicketData(RandomArenaTicket));
+
+    public override void ClearUI()
+    {
+        EntranceCostButton.IsInteractable = false;
+        EntranceCostButton.SetCost(0, CostType.None);
+    }
+
+    /// <summary>The entry button's words and price.</summary>
+    public void UpdateUI(bool isFirst)
+    {
+        _isFirst = isFirst;
+        StopTick();
+        FreeEntranceLeftTimeText.SetActive(!isFirst);
+        _isLimited = false;
+        var data = Account.RandomArenaData.Value;
+        var left = Account.GetRandomArenaFreeEntranceLeftTime();
+        var price = RandomArenaRules.PriceOf(
+            isFirst,
+            left,
+            TicketsHeld(),
+            Tables.UserConfigInfo.GetInt("DailyRandomArenaStartCount") - data["DailyStartCount"].AsInt,
+            Tables.UserConfigInfo.GetInt("DailyRandomArenaStartCountByTicket") - data["DailyStartCountByTicket"].AsInt,
+            new TableInfoBase("EntranceTicketInfo").Get(RandomArenaTicket, "Name").Value,
+            Tables.MagicGemCostInfo.GetCost(Tables.RandomArenaConfigInfo.GetStr("RandomArenaMagicGemCost"))
+        );
+        _isLimited = price.IsLimited;
+        EntranceCostButton.LabelText.SetText(price.Label);
+        EntranceCostButton.SetCost(price.Cost, price.CostType);
+        EntranceCostButton.ShowPrice(price.CostType != CostType.None);
+        FreeEntranceLeftTimeText.SetActive(price.IsWaiting);
+        if (price.IsWaiting)
+        {
+            _freeEntranceLeftTimeLoop.Disposable = Timers.Every(1).Watch(UpdateFreeEntranceLeftTime);
+            UpdateFreeEntranceLeftTime();
+        }
+        EntranceCostButton.IsInteractable = true;
+    }
+
+    /// <summary>Once a second while a free entry is still to come; at zero the button turns free.</summary>
+    public void UpdateFreeEntranceLeftTime()
+    {
+        var left = Account.GetRandomArenaFreeEntranceLeftTime();
+        if (left <= TimeSpan.Zero)
+        {
+            left = TimeSpan.Zero;
+            StopTick();
+            UpdateUI(_isFirst);
+        }
+        FreeEntranceLeftTimeText.SetText("{RandomArena_FreeEntranceLeftTime}", TimeManager.GetLeftTimeInFormat(left));
+    }
+
+    void StopTick() => _freeEntranceLeftTimeLoop.Disposable = null;
+
+    void OnClickEntrance()
+    {
+        if (_isLimited)
+        {
+            DialogManager.Instance.CreateMessage("RandomArenaDailyLimitMessage");
+            return;
+        }
+        HTTPNetworkManager
+            .Instance.StartRandomArena_AsObservable()
+            .UntilDestroyed(this)
+            .Watch(_ => OnRandomArenaStarted?.Invoke(), _ => { });
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Title("{RandomArena_Welcome}").Centered().As(out WelcomText),
+                Label("{RandomArenaDesc}").Wrapping().Centered().As(out RandomArenaDescText),
+                Well(Caption().Wrapping().Centered().As(out EntranceTimeDescText)).As(out EntranceTimeDescTextContainer),
+                Caption().Centered().Colored(Palette.Time).As(out FreeEntranceLeftTimeText),
+                ButtonRow(
+                    PlainButton(out ShowRewardPopupButton, "{RandomArena_ShowRewards}"),
+                    Make(new CostButton { Caption = "{Entrance}" }).Height(56).As(out EntranceCostButton)
+                )
+            )
+            .Pad(Space.Large)
+            .Skinned(Skin.OrnatePanel)
+            .Width(640)
+            .At(Anchor.Center);
+}
