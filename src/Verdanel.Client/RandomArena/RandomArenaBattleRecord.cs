@@ -43,11 +43,7 @@ public sealed class RandomArenaBattleRecord : Component
     }
 
     static Node Mark(Color light, Symbol symbol) =>
-        Stack(
-                Icon(symbol, 22).Faded(0.25f),
-                Stack(Glow(40, light), Icon(symbol, 24)).Named("On").Fill()
-            )
-            .Size(30);
+        Stack(Icon(symbol, 22).Faded(0.25f), Stack(Glow(40, light), Icon(symbol, 24)).Named("On").Fill()).Size(30);
 
     protected override Node Layout() =>
         Column(

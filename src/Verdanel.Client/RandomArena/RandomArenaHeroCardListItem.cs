@@ -35,8 +35,7 @@ public sealed partial class RandomArenaHeroCardListItem : Component
 
     public void Init() { }
 
-    protected override void OnCreated() =>
-        LargeHeroImageButton.Clicked.Watch(ShowTooltip).WhileAlive(this);
+    protected override void OnCreated() => LargeHeroImageButton.Clicked.Watch(ShowTooltip).WhileAlive(this);
 
     public void ClearUI()
     {
@@ -61,7 +60,12 @@ public sealed partial class RandomArenaHeroCardListItem : Component
         var hero = Tables.HeroInfo.Get(heroIndex);
         HeroNameText.SetText(hero["Name"].Value);
         HeroDescText.SetText(hero["Description"].Value);
-        TextureAtlasManager.Instance.GetImage(TextureAtlasManager.KIND.ETC, hero["RoleType"].Value, RoleIconImage, true);
+        TextureAtlasManager.Instance.GetImage(
+            TextureAtlasManager.KIND.ETC,
+            hero["RoleType"].Value,
+            RoleIconImage,
+            true
+        );
         ShowPortrait(heroIndex);
 
         var actives = hero["ActiveSkillIndices"].Childs.Select(skill => skill.Value).ToList();
@@ -93,7 +97,10 @@ public sealed partial class RandomArenaHeroCardListItem : Component
             );
         }
 
-        foreach (var effects in (UIFxContainer[])[UIFxContainer_Rarity_back, UIFxContainer_Rarity_loop, UIFxContainer_Rarity_impact])
+        foreach (
+            var effects in (UIFxContainer[])
+                [UIFxContainer_Rarity_back, UIFxContainer_Rarity_loop, UIFxContainer_Rarity_impact]
+        )
             effects.StopAllUIFX();
         var rarity = hero["Rarity"].Value;
         if (PickEffectRarities.Contains(rarity))
@@ -111,12 +118,17 @@ public sealed partial class RandomArenaHeroCardListItem : Component
     /// <summary>Whether one of the card's pick effects is playing.</summary>
     public bool IsPlayingPickEffect(string suffix) =>
         ((UIFxContainer[])[UIFxContainer_Rarity_back, UIFxContainer_Rarity_loop, UIFxContainer_Rarity_impact]).Any(
-            effects => effects.Node.Children.Any(effect => effect.IsActive && effect.Name.EndsWith(suffix, StringComparison.Ordinal))
+            effects =>
+                effects.Node.Children.Any(effect =>
+                    effect.IsActive && effect.Name.EndsWith(suffix, StringComparison.Ordinal)
+                )
         );
 
     void ShowPortrait(string heroIndex)
     {
-        var portrait = Tables.HeroDirectionInfo.Get(HeroData.GetHeroDirectionIndex(heroIndex, ""), "TalkPortrait").Value;
+        var portrait = Tables
+            .HeroDirectionInfo.Get(HeroData.GetHeroDirectionIndex(heroIndex, ""), "TalkPortrait")
+            .Value;
         var asset = ResourceManager.GetHeroTalkPortraitPath(portrait);
         if (TalkPortrait.Length > 0 && TalkPortrait == asset)
         {
@@ -126,7 +138,10 @@ public sealed partial class RandomArenaHeroCardListItem : Component
         HeroTalkPortraitRawImage.SetActive(false);
         if (HeroTalkPortraitRawImage.Texture is not null && TalkPortrait.Length > 0)
             ResourceManager.Instance.Unload(TalkPortrait, false);
-        HeroTalkPortraitRawImage.Texture = ResourceManager.Instance.Load<Texture>(asset, MyEnum.RESOURCE_GROUP.USE_INSTANT);
+        HeroTalkPortraitRawImage.Texture = ResourceManager.Instance.Load<Texture>(
+            asset,
+            MyEnum.RESOURCE_GROUP.USE_INSTANT
+        );
         HeroTalkPortraitRawImage.SetActive(true);
         TalkPortrait = asset;
         PortraitLoads++;

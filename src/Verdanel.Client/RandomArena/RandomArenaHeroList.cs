@@ -14,7 +14,8 @@ public sealed class RandomArenaHeroList : Component
 
     public IReadOnlyList<RandomArenaHeroListItem> RandomArenaHeroListItems => _items;
 
-    static MyEnum.BattlePositionType Formation => Tables.GameRoomInfo.GetBattlePositionType(MyEnum.GAME_MODE.RandomArena);
+    static MyEnum.BattlePositionType Formation =>
+        Tables.GameRoomInfo.GetBattlePositionType(MyEnum.GAME_MODE.RandomArena);
 
     protected override void OnCreated()
     {

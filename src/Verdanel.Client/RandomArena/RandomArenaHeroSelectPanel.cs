@@ -83,11 +83,7 @@ public sealed class RandomArenaHeroSelectPanel : RandomArenaSubPanel
     void OnClickSelect(RandomArenaHeroCardListItem card)
     {
         var heroIndex = card.HeroIndex;
-        if (
-            MyAccountInfo
-                .Instance.RandomArenaData.Value["Heroes"]
-                .Childs.Any(hero => hero["Index"].Value == heroIndex)
-        )
+        if (MyAccountInfo.Instance.RandomArenaData.Value["Heroes"].Childs.Any(hero => hero["Index"].Value == heroIndex))
         {
             DialogManager.Instance.CreateMessage("RandomArena_AlreadySelectedHero");
             return;
@@ -116,10 +112,10 @@ public sealed class RandomArenaHeroSelectPanel : RandomArenaSubPanel
         Column(
                 Space.Medium,
                 Column(
-                        Space.Tiny,
-                        Title("{RandomArena_PickTitle}").Centered().Outlined(),
-                        Caption("{RandomArena_PickHint}").Centered().Outlined()
-                    ),
+                    Space.Tiny,
+                    Title("{RandomArena_PickTitle}").Centered().Outlined(),
+                    Caption("{RandomArena_PickHint}").Centered().Outlined()
+                ),
                 Row(Space.Large)
                     .Named(nameof(RandomArenaHeroCardListItemContainer))
                     .As(out RandomArenaHeroCardListItemContainer)

@@ -63,10 +63,17 @@ partial class RandomArenaMainPanel
                         DangerButton(out AbandonButton, "{RandomArena_Abandon}"),
                         PlainButton(out TrainButton, "{RandomArenaPractice}")
                             .Overlay(
-                                Glow(160, Palette.Title).Named(nameof(UIFX_TrainButton)).As(out UIFX_TrainButton).Untouchable()
+                                Glow(160, Palette.Title)
+                                    .Named(nameof(UIFX_TrainButton))
+                                    .As(out UIFX_TrainButton)
+                                    .Untouchable()
                             ),
                         MainButton(out JoinMatchButton, "{RandomArena_Join}"),
-                        Row(Space.Small, Switch(out FindingOpponentRealTimeToggleButton), Caption("{RandomArena_RealTime}"))
+                        Row(
+                                Space.Small,
+                                Switch(out FindingOpponentRealTimeToggleButton),
+                                Caption("{RandomArena_RealTime}")
+                            )
                             .Hidden()
                     )
                     .Align(Anchor.Center)

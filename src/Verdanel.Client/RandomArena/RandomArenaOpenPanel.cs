@@ -48,7 +48,10 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
             Tables.UserConfigInfo.GetInt("DailyRandomArenaStartCountByTicket")
         );
         EntranceTimeDescText.SetText(
-            CustomText.translateTextWithParams("{MatchOpenTimesDesc}", Util.GetRandomArenaTimeEventOpenTimeString(timeEvent))
+            CustomText.translateTextWithParams(
+                "{MatchOpenTimesDesc}",
+                Util.GetRandomArenaTimeEventOpenTimeString(timeEvent)
+            )
                 + "\n"
                 + CustomText.translateTextWithParams(
                     "{RandomArenaDailyStartCountLimitDesc}",
@@ -138,7 +141,8 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
                 Space.Medium,
                 Title("{RandomArena_Welcome}").Centered().As(out WelcomText),
                 Label("{RandomArenaDesc}").Wrapping().Centered().As(out RandomArenaDescText),
-                Well(Caption().Wrapping().Centered().As(out EntranceTimeDescText)).As(out EntranceTimeDescTextContainer),
+                Well(Caption().Wrapping().Centered().As(out EntranceTimeDescText))
+                    .As(out EntranceTimeDescTextContainer),
                 Caption().Centered().Colored(Palette.Time).As(out FreeEntranceLeftTimeText),
                 ButtonRow(
                     PlainButton(out ShowRewardPopupButton, "{RandomArena_ShowRewards}"),

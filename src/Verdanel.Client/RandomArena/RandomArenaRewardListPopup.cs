@@ -6,7 +6,8 @@ public sealed class RandomArenaRewardListPopup : PopupBase
     public const string PopupName = nameof(RandomArenaRewardListPopup);
 
     public Node RewardList = null!;
-    public Template<RandomArenaRewardListItem> RandomArenaRewardListItemTemplate = TemplateOf<RandomArenaRewardListItem>();
+    public Template<RandomArenaRewardListItem> RandomArenaRewardListItemTemplate =
+        TemplateOf<RandomArenaRewardListItem>();
 
     readonly List<RandomArenaRewardListItem> _rows = [];
 
@@ -43,7 +44,9 @@ public sealed class RandomArenaRewardListItem : Component
     {
         NameText.SetText(row["Name"].Value);
         var rewards = row["Rewards"].Childs.ToList();
-        MagicGemText.SetText(rewards.FirstOrDefault(reward => reward["Type"].Value == "MagicGem")?["Count"].Value ?? "0");
+        MagicGemText.SetText(
+            rewards.FirstOrDefault(reward => reward["Type"].Value == "MagicGem")?["Count"].Value ?? "0"
+        );
         var others = rewards.Where(reward => reward["Type"].Value != "MagicGem").ToList();
         for (var i = 0; i < RewardProductIcon.Length; i++)
         {

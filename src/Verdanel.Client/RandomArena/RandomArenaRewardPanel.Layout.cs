@@ -12,7 +12,10 @@ partial class RandomArenaRewardPanel
     protected override Node Layout() =>
         Stack(
             Swatch(Palette.Ink.WithAlpha(0.45f)).Fill(),
-            Gap(1).Named(nameof(ProductCardCenterPosition)).As(out ProductCardCenterPosition).At(Anchor.Center, Centre.X, Centre.Y),
+            Gap(1)
+                .Named(nameof(ProductCardCenterPosition))
+                .As(out ProductCardCenterPosition)
+                .At(Anchor.Center, Centre.X, Centre.Y),
             Box().Named(nameof(UIFX_SummonTemple_Material)).As(out UIFX_SummonTemple_Material),
             Stack(Repeat(out ProductCards, CardCount, _ => Make<ProductCard>().At(Anchor.Center).Scaled(0.85f)))
                 .Named("Cards")

@@ -89,7 +89,9 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
             card.Init(reward);
             card.SetActive(true);
             card.Node.Box.AnchoredPosition = DealFrom;
-            Tween.Value(card.Node, DealFrom, home, DealSeconds, at => card.Node.Box.AnchoredPosition = at).With(Ease.OutBack);
+            Tween
+                .Value(card.Node, DealFrom, home, DealSeconds, at => card.Node.Box.AnchoredPosition = at)
+                .With(Ease.OutBack);
             if (reward["Type"].Value is not ("Hero" or "Equipment"))
                 card.OpenCardImmediately();
         }

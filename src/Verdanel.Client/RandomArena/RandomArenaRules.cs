@@ -70,7 +70,13 @@ public static class RandomArenaRules
             if (at >= 0)
                 scores[at] = (picked, scores[at].Score + penalties.GetValueOrDefault(picked));
         }
-        foreach (var (position, _) in scores.Index().OrderByDescending(entry => entry.Item.Score).ThenBy(entry => entry.Index).Select(entry => entry.Item))
+        foreach (
+            var (position, _) in scores
+                .Index()
+                .OrderByDescending(entry => entry.Item.Score)
+                .ThenBy(entry => entry.Index)
+                .Select(entry => entry.Item)
+        )
         {
             for (var card = 0; card < offeredPositions.Count; card++)
                 if (offeredPositions[card] == position)
@@ -97,7 +103,9 @@ public static class RandomArenaRules
     {
         public bool CanArrange => !IsRewardEnable;
         public bool CanAbandon => !IsRewardEnable && !IsFirstPractice;
+
         public bool CanJoin(bool isOpenNow) => isOpenNow && !IsRewardEnable && !IsFirstPractice;
+
         public bool ShowsFirstPracticeReward => IsFirstPractice || IsPracticeReward;
     }
 

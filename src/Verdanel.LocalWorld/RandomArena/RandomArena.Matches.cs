@@ -51,7 +51,8 @@ partial class RandomArena
         var run = RequireMatchable(call);
         Refusal.If(run.Queued, "AlreadyInQueue");
         Refusal.If(Games.Find(call.Player) is not null, "AlreadyInGame");
-        var neighbours = Neighbours.Roster.Select(neighbour => call.PlayerNamed(neighbour.Nickname))
+        var neighbours = Neighbours
+            .Roster.Select(neighbour => call.PlayerNamed(neighbour.Nickname))
             .OfType<Player>()
             .Where(player => Neighbours.Of(player) is not null)
             .ToArray();
@@ -90,7 +91,8 @@ partial class RandomArena
         call.Player.Push("GameMatched", room);
     }
 
-    static void LeaveFriendlyPractice(Call call) => Keep(call.Player, RunOf(call.Player) with { PracticeFriend = null });
+    static void LeaveFriendlyPractice(Call call) =>
+        Keep(call.Player, RunOf(call.Player) with { PracticeFriend = null });
 
     /// <summary>Ends a run without its reward, once its first practice is played and while no reward waits.</summary>
     static void Abandon(Call call)
@@ -122,7 +124,10 @@ partial class RandomArena
     {
         var run = RequirePlayable(call);
         var slots = FieldOf(call);
-        var mine = new Side("A", call.Player.Profile.Nickname, call.Player.Id) { MasterSkills = MasterSkillsOf(call, run) };
+        var mine = new Side("A", call.Player.Profile.Nickname, call.Player.Id)
+        {
+            MasterSkills = MasterSkillsOf(call, run),
+        };
         var team = run.Heroes.Where(hero => slots.Contains(hero.Position)).ToList();
         Refusal.Unless(team.Count > 0, "InvalidTeam");
         var battle = new Battle
@@ -133,7 +138,13 @@ partial class RandomArena
             Units =
             [
                 .. team.Select(hero =>
-                    Fighter.Of(call.Tables, $"draft-{hero.Index}", BuildOf(call.Tables, hero.Index), mine, hero.Position)
+                    Fighter.Of(
+                        call.Tables,
+                        $"draft-{hero.Index}",
+                        BuildOf(call.Tables, hero.Index),
+                        mine,
+                        hero.Position
+                    )
                 ),
                 .. opponent.Heroes,
             ],
@@ -147,10 +158,18 @@ partial class RandomArena
     {
         var table = call.Tables["MasterSkillInfo"];
         Refusal.Unless(
-            run.MasterSkillIndices.Count == Lineups.MostMasterSkills && run.MasterSkillIndices.All(index => index != ""),
+            run.MasterSkillIndices.Count == Lineups.MostMasterSkills
+                && run.MasterSkillIndices.All(index => index != ""),
             "InvalidMasterSkill"
         );
-        return [.. run.MasterSkillIndices.Select(index => new MasterSkill { MasterSkillIndex = index, Level = table[index].Int("Level") })];
+        return
+        [
+            .. run.MasterSkillIndices.Select(index => new MasterSkill
+            {
+                MasterSkillIndex = index,
+                Level = table[index].Int("Level"),
+            }),
+        ];
     }
 
     static (Side, List<Fighter>) ComputerSide(Call call) =>
@@ -178,7 +197,12 @@ partial class RandomArena
         };
         return (
             side,
-            [.. slots.Zip(heroes, (slot, index) => Fighter.Of(call.Tables, $"rival-{index}", BuildOf(call.Tables, index), side, slot))]
+            [
+                .. slots.Zip(
+                    heroes,
+                    (slot, index) => Fighter.Of(call.Tables, $"rival-{index}", BuildOf(call.Tables, index), side, slot)
+                ),
+            ]
         );
     }
 

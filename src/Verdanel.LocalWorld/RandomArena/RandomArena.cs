@@ -63,7 +63,10 @@ sealed partial class RandomArena : GameMode
                     "DailyStartCountLimited"
                 );
                 player.Take(
-                    Goods.GemCost(call.Tables, call.Tables["RandomArenaConfigInfo"].Value<string>("RandomArenaMagicGemCost"))
+                    Goods.GemCost(
+                        call.Tables,
+                        call.Tables["RandomArenaConfigInfo"].Value<string>("RandomArenaMagicGemCost")
+                    )
                 );
                 byGems++;
             }

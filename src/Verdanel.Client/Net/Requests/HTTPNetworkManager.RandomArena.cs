@@ -22,8 +22,7 @@ partial class HTTPNetworkManager
     public IObservable<JSONNode> LeaveRandomArenaFriendlyPractice_AsObservable() =>
         Post("/random-arena/friendly-practice/leave").WithCommonErrors();
 
-    public IObservable<JSONNode> AbandonRandomArena_AsObservable() =>
-        Post("/random-arena/abandon").WithCommonErrors();
+    public IObservable<JSONNode> AbandonRandomArena_AsObservable() => Post("/random-arena/abandon").WithCommonErrors();
 
     public IObservable<JSONNode> ReceiveRandomArenaPracticeRewards_AsObservable() =>
         Post("/random-arena/practice-rewards/receive").WithCommonErrors();
