@@ -103,10 +103,10 @@ public sealed class RandomArenaHeroListItem : Component
     }
 
     protected override Node Layout() =>
-        Stack(
-                PartArt("Spot").Fill().Faded(0.6f),
-                Make(out HeroIcon).Size(ItemSize - 8),
-                Caption().Outlined().As(out PositionText).At(Anchor.TopLeft, 2)
+        Column(
+                Space.None,
+                Stack(PartArt("Spot").Fill().Faded(0.6f), Make(out HeroIcon).Size(ItemSize - 8)).Size(ItemSize),
+                Caption().Centered().Outlined().As(out PositionText)
             )
-            .Size(ItemSize);
+            .Width(ItemSize);
 }

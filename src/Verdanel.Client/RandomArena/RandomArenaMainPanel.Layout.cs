@@ -30,7 +30,7 @@ partial class RandomArenaMainPanel
                             )
                             .Pad(Space.Medium)
                             .Skinned(Skin.Card)
-                            .Width(470),
+                            .Width(520),
                         Column(
                                 Space.Small,
                                 Heading(out RewardUI.RewardTitleText),
@@ -43,7 +43,7 @@ partial class RandomArenaMainPanel
                                     Space.Small,
                                     PlainButton(out RewardUI.ShowRewardPopupButton, "{RandomArena_ShowRewards}"),
                                     MainButton(out RewardUI.GetRewardButton, "{RandomArena_GetReward}")
-                                        .Overlay(
+                                        .Backed(
                                             Glow(140, Palette.Highlight)
                                                 .Named(nameof(RewardUI.UIFX_GetRewardButton))
                                                 .As(out RewardUI.UIFX_GetRewardButton)
@@ -53,7 +53,7 @@ partial class RandomArenaMainPanel
                             )
                             .Pad(Space.Medium)
                             .Skinned(Skin.Card)
-                            .Width(380)
+                            .Width(420)
                             .Stretch()
                     )
                     .Align(Anchor.Center),
@@ -62,7 +62,7 @@ partial class RandomArenaMainPanel
                         PlainButton(out ArrangeHeroButton, "{RandomArena_Arrange}"),
                         DangerButton(out AbandonButton, "{RandomArena_Abandon}"),
                         PlainButton(out TrainButton, "{RandomArenaPractice}")
-                            .Overlay(
+                            .Backed(
                                 Glow(160, Palette.Title)
                                     .Named(nameof(UIFX_TrainButton))
                                     .As(out UIFX_TrainButton)

@@ -85,7 +85,7 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
         FreeEntranceLeftTimeText.SetActive(!isFirst);
         _isLimited = false;
         var data = Account.RandomArenaData.Value;
-        var left = Account.GetRandomArenaFreeEntranceLeftTime();
+        var left = FreeEntranceLeftTime();
         var price = RandomArenaRules.PriceOf(
             isFirst,
             left,
@@ -111,7 +111,7 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
     /// <summary>Once a second while a free entry is still to come; at zero the button turns free.</summary>
     public void UpdateFreeEntranceLeftTime()
     {
-        var left = Account.GetRandomArenaFreeEntranceLeftTime();
+        var left = FreeEntranceLeftTime();
         if (left <= TimeSpan.Zero)
         {
             left = TimeSpan.Zero;
@@ -120,6 +120,12 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
         }
         FreeEntranceLeftTimeText.SetText("{RandomArena_FreeEntranceLeftTime}", TimeManager.GetLeftTimeInFormat(left));
     }
+
+    // Before the first free entry there is no time to wait for.
+    static TimeSpan FreeEntranceLeftTime() =>
+        Account.RandomArenaData.Value["FreeStartedAt"].Exists
+            ? Account.GetRandomArenaFreeEntranceLeftTime()
+            : TimeSpan.Zero;
 
     void StopTick() => _freeEntranceLeftTimeLoop.Disposable = null;
 
@@ -137,7 +143,8 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
     }
 
     protected override Node Layout() =>
-        Column(
+        Stack(
+            Column(
                 Space.Medium,
                 Title("{RandomArena_Welcome}").Centered().As(out WelcomText),
                 Label("{RandomArenaDesc}").Wrapping().Centered().As(out RandomArenaDescText),
@@ -149,8 +156,9 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
                     Make(new CostButton { Caption = "{Entrance}" }).Height(56).As(out EntranceCostButton)
                 )
             )
-            .Pad(Space.Large)
-            .Skinned(Skin.OrnatePanel)
-            .Width(640)
-            .At(Anchor.Center);
+                .Pad(Space.Large)
+                .Skinned(Skin.OrnatePanel)
+                .Width(660)
+                .At(Anchor.Center)
+        );
 }

@@ -34,7 +34,7 @@ partial class RandomArenaRewardPanel
             new()
             {
                 Additive = true,
-                Loops = true,
+                Duration = 2.2f,
                 Rate = 60,
                 Area = EmitterArea.Shell,
                 Radius = 300,

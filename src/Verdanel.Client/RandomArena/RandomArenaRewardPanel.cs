@@ -75,7 +75,8 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
 
     IEnumerator<Wait> Routine_ShowReward(List<JSONNode> rewards)
     {
-        UIFX_SummonTemple_Material.SetActive(true);
+        // The box ends by itself once its sparks have gathered; a skip hides it at once.
+        Util.PlayUIFX(UIFX_SummonTemple_Material, true).WhileEnabled(this);
         SoundManager.PlayUI("UI_SummonTemple_Box");
         for (var waited = 0f; waited < BoxSeconds && !_isSkip; waited += 0.1f)
             yield return Wait.Seconds(0.1f);
