@@ -42,7 +42,12 @@ public static class RandomArenaStock
         };
 
     /// <summary>A whole draft with master skills; practised and its reward taken unless the run is fresh.</summary>
-    public static Action<Player> InRun(int wins = 0, int losses = 0, bool practised = true, string practiceReward = "Opened") =>
+    public static Action<Player> InRun(
+        int wins = 0,
+        int losses = 0,
+        bool practised = true,
+        string practiceReward = "Opened"
+    ) =>
         player =>
         {
             Picking(10)(player);

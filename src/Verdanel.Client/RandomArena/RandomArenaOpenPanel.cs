@@ -145,17 +145,17 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
     protected override Node Layout() =>
         Stack(
             Column(
-                Space.Medium,
-                Title("{RandomArena_Welcome}").Centered().As(out WelcomText),
-                Label("{RandomArenaDesc}").Wrapping().Centered().As(out RandomArenaDescText),
-                Well(Caption().Wrapping().Centered().As(out EntranceTimeDescText))
-                    .As(out EntranceTimeDescTextContainer),
-                Caption().Centered().Colored(Palette.Time).As(out FreeEntranceLeftTimeText),
-                ButtonRow(
-                    PlainButton(out ShowRewardPopupButton, "{RandomArena_ShowRewards}"),
-                    Make(new CostButton { Caption = "{Entrance}" }).Height(56).As(out EntranceCostButton)
+                    Space.Medium,
+                    Title("{RandomArena_Welcome}").Centered().As(out WelcomText),
+                    Label("{RandomArenaDesc}").Wrapping().Centered().As(out RandomArenaDescText),
+                    Well(Caption().Wrapping().Centered().As(out EntranceTimeDescText))
+                        .As(out EntranceTimeDescTextContainer),
+                    Caption().Centered().Colored(Palette.Time).As(out FreeEntranceLeftTimeText),
+                    ButtonRow(
+                        PlainButton(out ShowRewardPopupButton, "{RandomArena_ShowRewards}"),
+                        Make(new CostButton { Caption = "{Entrance}" }).Height(56).As(out EntranceCostButton)
+                    )
                 )
-            )
                 .Pad(Space.Large)
                 .Skinned(Skin.OrnatePanel)
                 .Width(660)

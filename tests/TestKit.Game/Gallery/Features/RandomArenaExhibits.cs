@@ -21,7 +21,11 @@ sealed class RandomArenaExhibits() : FeatureExhibits("random-arena")
             {
                 Seconds = 0.6,
             },
-            Show("RandomArenaPanel-first-practice", () => TestGame.InLobby(InRun(practised: false)), game => Open(game)) with
+            Show(
+                "RandomArenaPanel-first-practice",
+                () => TestGame.InLobby(InRun(practised: false)),
+                game => Open(game)
+            ) with
             {
                 Seconds = 1,
             },
@@ -29,7 +33,11 @@ sealed class RandomArenaExhibits() : FeatureExhibits("random-arena")
             {
                 Seconds = 1,
             },
-            Show("RandomArenaPanel-finished", () => TestGame.InLobby(InRun(wins: 7, losses: 2)), game => Open(game)) with
+            Show(
+                "RandomArenaPanel-finished",
+                () => TestGame.InLobby(InRun(wins: 7, losses: 2)),
+                game => Open(game)
+            ) with
             {
                 Seconds = 1,
             },
