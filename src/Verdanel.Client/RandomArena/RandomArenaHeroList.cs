@@ -7,7 +7,7 @@ public sealed class RandomArenaHeroList : Component
     public Node RandomArenaHeroListItemContainer = null!;
 
     readonly List<RandomArenaHeroListItem> _items = [];
-    int _heroSlotCount;
+    int heroSlotCount;
 
     /// <summary>The next pick's position: the number of heroes picked.</summary>
     public int CurrentPosition { get; private set; }
@@ -19,7 +19,7 @@ public sealed class RandomArenaHeroList : Component
 
     protected override void OnCreated()
     {
-        _heroSlotCount = Tables.GameRoomInfo.GetBy(MyEnum.GAME_MODE.RandomArena)["StageInfo"]["HeroSlotCount"].AsInt;
+        heroSlotCount = Tables.GameRoomInfo.GetBy(MyEnum.GAME_MODE.RandomArena)["StageInfo"]["HeroSlotCount"].AsInt;
         for (var k = 0; k < ConstVar.RANDOM_ARENA_HERO_COUNT; k++)
         {
             var item = RandomArenaHeroListItemTemplate.Spawn(RandomArenaHeroListItemContainer);
@@ -34,7 +34,7 @@ public sealed class RandomArenaHeroList : Component
     {
         ClearUI();
         CurrentPosition = heroes.Count;
-        var count = alreadySelectedHero ? _heroSlotCount : heroes.Count;
+        var count = alreadySelectedHero ? heroSlotCount : heroes.Count;
         foreach (var (item, heroIndex) in RandomArenaRules.RowPlaces(heroes, count, Formation))
             SetHeroListItem(item, heroIndex);
     }

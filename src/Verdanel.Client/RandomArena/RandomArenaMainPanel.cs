@@ -44,11 +44,15 @@ public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
     }
 
     readonly List<MasterSkillIcon> _masterSkillIcons = [];
-    readonly SerialDisposable _disposableForRemainTime = new();
+    readonly SerialDisposable disposableForRemainTime = new();
 
     public JSONNode RandomArenaData { get; private set; } = new JSONClass();
 
-    public RandomArenaRules.RunState State { get; private set; }
+    bool isFirstPractice;
+    bool isPracticeReward;
+    bool isRewardEnable;
+
+    public RandomArenaRules.RunState State => new(isFirstPractice, isPracticeReward, isRewardEnable);
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
@@ -72,7 +76,7 @@ public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
         GuideManager.TellMoment("RandomArenaMainPanel");
     }
 
-    protected override void OnDisabled() => _disposableForRemainTime.Disposable = null;
+    protected override void OnDisabled() => disposableForRemainTime.Disposable = null;
 
     public override void ClearUI()
     {
@@ -93,18 +97,18 @@ public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
         RewardUI.ShowRewardPopupButton.IsInteractable = false;
         RewardUI.UIFX_GetRewardButton.SetActive(false);
         RemainTimeToMatchText.SetActive(false);
-        _disposableForRemainTime.Disposable = null;
+        disposableForRemainTime.Disposable = null;
     }
 
     public void Init(JSONNode data)
     {
-        _disposableForRemainTime.Disposable = null;
+        disposableForRemainTime.Disposable = null;
         RandomArenaData = data;
         RandomArenaHeroList.Init(data["Heroes"], true);
         var (wins, losses) = (data["WinCount"].AsInt, data["LoseCount"].AsInt);
         BattleRecordWinLoseText.SetText("{WinLose}", wins, losses);
         RandomArenaBattleRecord.UpdateUI(wins, losses);
-        State = RandomArenaRules.StateOf(data, MaxWins, MaxLosses);
+        (isFirstPractice, isPracticeReward, isRewardEnable) = RandomArenaRules.StateOf(data, MaxWins, MaxLosses);
         RewardUI.RewardTitleText.SetText(
             State.ShowsFirstPracticeReward ? "{RandomArenaFirstPracticeReward}" : "{RandomArenaReward}"
         );
@@ -122,7 +126,7 @@ public sealed partial class RandomArenaMainPanel : RandomArenaSubPanel
         RewardUI.UIFX_GetRewardButton.SetActive(State.IsRewardEnable);
         AbandonButton.IsInteractable = State.CanAbandon;
         UIFX_TrainButton.SetActive(State.IsFirstPractice);
-        _disposableForRemainTime.Disposable = Timers.Every(1).Watch(UpdateMatchOpenState);
+        disposableForRemainTime.Disposable = Timers.Every(1).Watch(UpdateMatchOpenState);
         UpdateMatchOpenState();
         UpdateMasterSkill();
         Util.SetRandomArenaAllRateText(

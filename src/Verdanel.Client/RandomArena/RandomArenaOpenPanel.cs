@@ -20,16 +20,16 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
     public ExtendButton ShowRewardPopupButton = null!;
     public CostButton EntranceCostButton = null!;
 
-    readonly SerialDisposable _freeEntranceLeftTimeLoop = new();
+    readonly SerialDisposable freeEntranceLeftTimeLoopAction = new();
     readonly CompositeDisposable _whileShown = [];
-    bool _isFirst;
-    bool _isLimited;
+    bool isFirst;
+    bool isLimited;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
-    public bool IsLimited => _isLimited;
+    public bool IsLimited => isLimited;
 
-    public bool IsTicking => _freeEntranceLeftTimeLoop.Disposable is not null;
+    public bool IsTicking => freeEntranceLeftTimeLoopAction.Disposable is not null;
 
     protected override void OnEnabled()
     {
@@ -80,10 +80,10 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
     /// <summary>The entry button's words and price.</summary>
     public void UpdateUI(bool isFirst)
     {
-        _isFirst = isFirst;
+        this.isFirst = isFirst;
         StopTick();
         FreeEntranceLeftTimeText.SetActive(!isFirst);
-        _isLimited = false;
+        isLimited = false;
         var data = Account.RandomArenaData.Value;
         var left = FreeEntranceLeftTime();
         var price = RandomArenaRules.PriceOf(
@@ -95,14 +95,14 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
             new TableInfoBase("EntranceTicketInfo").Get(RandomArenaTicket, "Name").Value,
             Tables.MagicGemCostInfo.GetCost(Tables.RandomArenaConfigInfo.GetStr("RandomArenaMagicGemCost"))
         );
-        _isLimited = price.IsLimited;
+        isLimited = price.IsLimited;
         EntranceCostButton.LabelText.SetText(price.Label);
         EntranceCostButton.SetCost(price.Cost, price.CostType);
         EntranceCostButton.ShowPrice(price.CostType != CostType.None);
         FreeEntranceLeftTimeText.SetActive(price.IsWaiting);
         if (price.IsWaiting)
         {
-            _freeEntranceLeftTimeLoop.Disposable = Timers.Every(1).Watch(UpdateFreeEntranceLeftTime);
+            freeEntranceLeftTimeLoopAction.Disposable = Timers.Every(1).Watch(UpdateFreeEntranceLeftTime);
             UpdateFreeEntranceLeftTime();
         }
         EntranceCostButton.IsInteractable = true;
@@ -116,7 +116,7 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
         {
             left = TimeSpan.Zero;
             StopTick();
-            UpdateUI(_isFirst);
+            UpdateUI(isFirst);
         }
         FreeEntranceLeftTimeText.SetText("{RandomArena_FreeEntranceLeftTime}", TimeManager.GetLeftTimeInFormat(left));
     }
@@ -127,11 +127,11 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
             ? Account.GetRandomArenaFreeEntranceLeftTime()
             : TimeSpan.Zero;
 
-    void StopTick() => _freeEntranceLeftTimeLoop.Disposable = null;
+    void StopTick() => freeEntranceLeftTimeLoopAction.Disposable = null;
 
     void OnClickEntrance()
     {
-        if (_isLimited)
+        if (isLimited)
         {
             DialogManager.Instance.CreateMessage("RandomArenaDailyLimitMessage");
             return;

@@ -13,7 +13,7 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
     const float DealSeconds = 1;
     static readonly Vector2 DealFrom = new(1.9f, -51);
 
-    public Action? OnRewardCompleted;
+    public Action? OnRewardReceiveCompleted;
     public ExtendButton OpenAllCardButton = null!;
     public ExtendButton ConfirmRewardButton = null!;
     public Node UIFX_SummonTemple_Material = null!;
@@ -21,9 +21,9 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
     public Node ProductCardCenterPosition = null!;
     public float RadiusOfProductCardPosition = 175;
 
-    bool _isSkip;
+    bool isSkip;
 
-    public bool IsSkip => _isSkip;
+    public bool IsSkip => isSkip;
 
     /// <summary>The cards' homes of the last reveal, in reward order.</summary>
     public Vector2[] Places { get; private set; } = [];
@@ -51,7 +51,7 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
     /// <summary>Lays the cards out for the reply's rewards and starts the reveal.</summary>
     public void Init(JSONNode data, int winCount, bool isPracticeReward)
     {
-        _isSkip = false;
+        isSkip = false;
         UIFX_SummonTemple_Material.SetActive(false);
         OpenAllCardButton.SetActive(false);
         ConfirmRewardButton.SetActive(false);
@@ -78,9 +78,9 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
         // The box ends by itself once its sparks have gathered; a skip hides it at once.
         Util.PlayUIFX(UIFX_SummonTemple_Material, true).WhileEnabled(this);
         SoundManager.PlayUI("UI_SummonTemple_Box");
-        for (var waited = 0f; waited < BoxSeconds && !_isSkip; waited += 0.1f)
+        for (var waited = 0f; waited < BoxSeconds && !isSkip; waited += 0.1f)
             yield return Wait.Seconds(0.1f);
-        if (_isSkip)
+        if (isSkip)
             UIFX_SummonTemple_Material.SetActive(false);
 
         for (var i = 0; i < Places.Length; i++)
@@ -96,7 +96,7 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
             if (reward["Type"].Value is not ("Hero" or "Equipment"))
                 card.OpenCardImmediately();
         }
-        _isSkip = true;
+        isSkip = true;
         CheckAllCardOpened();
         ConfirmRewardButton.SetActive(true);
     }
@@ -124,9 +124,9 @@ public sealed partial class RandomArenaRewardPanel : RandomArenaSubPanel
     /// <summary>The back arrow or key: it cuts the box short, then opens all cards, then confirms.</summary>
     public void OnBackward()
     {
-        if (!_isSkip)
+        if (!isSkip)
         {
-            _isSkip = true;
+            isSkip = true;
             return;
         }
         if (CheckAllCardOpened())

@@ -17,6 +17,9 @@ public sealed class RandomArenaJourneys
             player => player.Belongings.Products.Find(stack => stack.Index == "RandomArenaTicket")?.Count ?? 0
         );
 
+    static int Played(TestGame game) =>
+        game.World.With(TestGame.Nickname, player => player.State<RandomArenaRuns>().RandomArenaCount);
+
     [Fact]
     public void A_whole_run_goes_from_a_ticket_entry_through_ten_picks_a_practice_and_its_matches_to_its_rewards()
     {
@@ -140,6 +143,91 @@ public sealed class RandomArenaJourneys
         TestDialogs.PressOk();
         Assert.Equal("Opened", RunOf(game).Reward);
         Assert.True(entry.EntranceCostButton.IsInteractable);
+    }
+
+    [Fact]
+    public void A_push_channel_cut_while_waiting_for_a_rival_still_ends_in_one_match_against_the_sparring_team()
+    {
+        using var game = TestGame.InLobby(RandomArenaStock.InRun());
+        var screen = RandomArenaStock.Open(game);
+        var run = screen.RandomArenaMainPanel;
+        game.RunUntil(() => run.Node.IsLive && run.JoinMatchButton.IsInteractable);
+        game.Tap(run.JoinMatchButton);
+        var waiting = game.WaitFor<WaitingPanel>();
+        game.RunUntil(() => RunOf(game).Queued);
+        var played = Played(game);
+        game.CutSocket();
+
+        game.RunUntil(() => waiting.WaitingPanelParams.Type == WaitingPanel.WAITING_TYPE.RandomArena_AI);
+        Assert.True(screen.IsWaitingForFallback is false);
+        screen = LoseAndComeBack(game);
+        Assert.Equal((1, false), (RunOf(game).LoseCount, RunOf(game).Queued));
+        Assert.Equal(played + 1, Played(game));
+        Assert.True(screen.RandomArenaMainPanel.JoinMatchButton.IsInteractable);
+    }
+
+    [Fact]
+    public void Cancelling_the_wait_leaves_the_queue_and_drops_the_fallback_to_the_sparring_team()
+    {
+        using var game = TestGame.InLobby(RandomArenaStock.InRun());
+        var screen = RandomArenaStock.Open(game);
+        var run = screen.RandomArenaMainPanel;
+        game.RunUntil(() => run.Node.IsLive && run.JoinMatchButton.IsInteractable);
+        game.Tap(run.JoinMatchButton);
+        var waiting = game.WaitFor<WaitingPanel>();
+        game.RunUntil(() => RunOf(game).Queued && screen.IsWaitingForFallback);
+
+        game.Tap(waiting.CancelButton);
+        game.RunUntil(() => !waiting.Node.IsLive);
+        Assert.False(RunOf(game).Queued);
+        Assert.False(screen.IsWaitingForFallback);
+        game.RunSeconds(12);
+        Assert.False(game.Shows("WaitingPanel"));
+        Assert.Null(game.World.With(TestGame.Nickname, Games.Find));
+    }
+
+    [Fact]
+    public void The_back_key_cuts_the_box_short_then_turns_every_card_then_confirms()
+    {
+        using var game = TestGame.InLobby(RandomArenaStock.InRun(wins: 7, losses: 1));
+        var screen = RandomArenaStock.Open(game);
+        var run = screen.RandomArenaMainPanel;
+        game.RunUntil(() => run.Node.IsLive && run.RewardUI.GetRewardButton.IsInteractable);
+        game.Tap(run.RewardUI.GetRewardButton);
+        var reveal = screen.RandomArenaRewardPanel;
+        game.RunUntil(() => reveal.Node.IsLive);
+
+        game.PressKeys(Key.Escape).RunSeconds(0.3);
+        Assert.False(reveal.UIFX_SummonTemple_Material.IsActive);
+        game.RunUntil(() => reveal.ConfirmRewardButton.Node.IsActive);
+        Assert.Equal(5, reveal.ProductCards.Count(card => card.Node.IsActive));
+        Assert.False(reveal.CheckAllCardOpened());
+
+        game.PressKeys(Key.Escape);
+        game.RunUntil(() => reveal.CheckAllCardOpened(), 30);
+        game.PressKeys(Key.Escape).RunFrames(2);
+        game.RunUntil(() => screen.RandomArenaOpenPanel.Node.IsLive);
+        Assert.False(reveal.Node.IsActive);
+        Assert.Equal("Opened", RunOf(game).Reward);
+    }
+
+    [Fact]
+    public void A_reply_with_more_rewards_than_cards_deals_as_many_as_there_are_cards()
+    {
+        using var game = TestGame.InLobby(RandomArenaStock.InRun(wins: 7, losses: 1));
+        var screen = RandomArenaStock.Open(game);
+        screen.ClearUI();
+        var reveal = screen.RandomArenaRewardPanel;
+        reveal.SetActive(true);
+        var rewards = new JSONArray();
+        for (var i = 0; i < reveal.ProductCards.Length + 2; i++)
+            rewards.Add(JSON.Parse("{Type:Gold,Count:100}"));
+        reveal.Init(new JSONClass { ["Rewards"] = rewards }, 7, false);
+        game.RunUntil(() => reveal.ConfirmRewardButton.Node.IsActive);
+
+        Assert.Equal(reveal.ProductCards.Length, reveal.Places.Length);
+        Assert.All(reveal.ProductCards, card => Assert.True(card.Node.IsActive && card.IsCardOpened));
+        Assert.DoesNotContain(game.Logged, entry => entry.Level >= LogLevel.Error);
     }
 
     /// <summary>Gives the battle up, leaves its result, and waits for the random arena's screen to come back.</summary>
