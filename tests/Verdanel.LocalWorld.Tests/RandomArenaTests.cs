@@ -213,6 +213,64 @@ public sealed class RandomArenaTests : WorldTest
         );
     }
 
+    [Fact]
+    public async Task A_place_that_the_wins_have_not_opened_is_opened_early_for_its_gems_once()
+    {
+        var wren = await Player();
+        await wren.Post("/random-arena/start");
+        var pool = (await wren.Get("/random-arena"))
+            .At("HeroIndexPool")
+            .AsArray()
+            .Select(hero => (string)hero!)
+            .ToList();
+        await Draft(wren, pool);
+        World.With("Wren", player => player.Grant(Goods.Of(Currency.MagicGem, 100)));
+        int Gems() => World.With("Wren", player => player.Amount(Currency.MagicGem));
+        var gems = Gems();
+
+        await AssertRefused("InvalidSlot", wren.Post("/random-arena/hero-slot/unlock", new { Slot = 6 }));
+        await wren.Post("/random-arena/hero-slot/unlock", new { Slot = 8 });
+        Assert.Equal(gems - 40, Gems());
+        await AssertRefused("InvalidSlot", wren.Post("/random-arena/hero-slot/unlock", new { Slot = 8 }));
+        await AssertRefused("InvalidSlot", wren.Post("/random-arena/hero-slot/unlock", new { Slot = 10 }));
+        Assert.Equal(
+            [8],
+            (await wren.Get("/random-arena")).At("UnlockedHeroSlots").AsArray().Select(slot => (int)slot!)
+        );
+        Assert.Equal(gems - 40, Gems());
+    }
+
+    [Fact]
+    public async Task A_neighbour_who_is_a_friend_answers_a_friendly_practice_at_once_and_it_counts_as_practice()
+    {
+        var wren = await Player();
+        World.Run(call =>
+        {
+            Neighbours.Settle(call);
+            return true;
+        });
+        await wren.Post("/random-arena/start");
+        var pool = (await wren.Get("/random-arena"))
+            .At("HeroIndexPool")
+            .AsArray()
+            .Select(hero => (string)hero!)
+            .ToList();
+        await Draft(wren, pool);
+        await ChooseMasterSkills(wren);
+        await wren.Get("/friend");
+        await wren.Listen();
+
+        await wren.Post("/random-arena/friendly-practice/join", new { TargetNickname = "Marrowby" });
+        var room = await wren.Expect("GameMatched", passing: "UserDataChanged");
+        Assert.Equal(("Marrowby", "Practice"), (room.Text("Users.1.Nickname"), room.Text("GameInfo.Kind")));
+        await AssertRefused(
+            "AlreadyInAnotherGame",
+            wren.Post("/random-arena/friendly-practice/join", new { TargetNickname = "Marrowby" })
+        );
+        await Lose(wren);
+        Assert.Equal("Enabled", (await wren.Get("/random-arena")).Text("PracticeReward"));
+    }
+
     /// <summary>Entered, drafted, with master skills and the first practice played and its reward taken.</summary>
     async Task Ready(Visitor wren)
     {

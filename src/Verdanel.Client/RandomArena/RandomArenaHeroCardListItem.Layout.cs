@@ -2,7 +2,7 @@ namespace Verdanel.Client.Modes;
 
 partial class RandomArenaHeroCardListItem
 {
-    public static readonly Vector2 CardSize = new(300, 470);
+    public static readonly Vector2 CardSize = new(300, 400);
 
     // By rarity, the light of a pick worth watching: behind the card a turning halo, round it rising motes, and as it
     // is dealt a ring of sparks with a flash.
@@ -32,7 +32,7 @@ partial class RandomArenaHeroCardListItem
                             .Named(nameof(LargeHeroImageButton))
                             .Wire(out LargeHeroImageButton),
                         Heading(out HeroNameText).Centered().Shrinking(),
-                        Caption(out HeroDescText).Wrapping().Centered().Height(54),
+                        Caption(out HeroDescText).Wrapping().Centered(),
                         Row(
                                 Space.Small,
                                 Repeat(out ActiveSkillIcons, 3, _ => Make<SkillIcon>().Size(52)),

@@ -97,6 +97,9 @@ public sealed partial class RandomArenaHeroCardListItem : Component
             );
         }
 
+        // What a skill does is in its tooltip; under the small icons it would not fit.
+        foreach (var icon in ActiveSkillIcons.Append(PassiveSkillIcon))
+            icon.MainFuncText.SetActive(false);
         foreach (
             var effects in (UIFxContainer[])
                 [UIFxContainer_Rarity_back, UIFxContainer_Rarity_loop, UIFxContainer_Rarity_impact]
