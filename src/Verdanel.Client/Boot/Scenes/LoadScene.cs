@@ -50,14 +50,16 @@ public static partial class LoadScene
             Tables.ClearAllCachedTable();
             JSONManager.ClearAllCachedSJObject();
         }
-        NotYet.Skip("raid party: clearing it, and the requests sent");
+        Raids.RaidManager.Instance.ClearRaidPartyData();
+        Raids.RaidManager.Instance.ClearRaidPartyInvite();
 
         IsLoadingScene = true;
         HeroPoolManager.InstanceOrNull?.ReleasePool();
         PanelLayerManager.InstanceOrNull?.HideAllPanels(hideRootPanel: next != ActiveSceneType.AutoUpdateScene);
         Leave(CurrentActiveSceneType.Value);
         DialogManager.InstanceOrNull?.DestroyAllWindow();
-        NotYet.Skip("raid party: expiring invitations now, and periodically if the next scene is the lobby");
+        Raids.RaidManager.Instance.ExpireRaidPartyInvites();
+        Raids.RaidManager.Instance.SetExpireTick(next == ActiveSceneType.LobbyScene);
         ResourceManager.ReclaimMemory();
     }
 

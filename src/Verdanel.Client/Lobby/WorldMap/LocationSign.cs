@@ -73,7 +73,7 @@ public sealed partial class LocationSign : Component
             }
         );
         Watch(Account.IsExistNewCastleDefenceResultList, UpdateAlarm);
-        NotYet.Skip("raid party: following IsNewRaidPartyAccept");
+        Watch(Raids.RaidManager.Instance.IsNewRaidPartyAccept, UpdateAlarm);
         Watch(Account.CampaignBackgroundPlay, UpdateAlarm);
         Watch(Account.EpisodeBackgroundPlay, UpdateAlarm);
         UpdateAlarm();

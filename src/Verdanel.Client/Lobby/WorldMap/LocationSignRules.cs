@@ -17,7 +17,7 @@ public static class LocationSignRules
             LocationSignType.Episode => (Util.CheckNoticeCondition(Notice.EpisodeBackgroundPlayRewardReady), false),
             LocationSignType.Guild => GuildAlarms(),
             LocationSignType.Jungle => (Util.CheckNoticeCondition(Notice.JungleComplete), false),
-            LocationSignType.Raid => (false, NotYet.Value("raid party: IsNewRaidPartyAccept", false)),
+            LocationSignType.Raid => (false, Raids.RaidManager.Instance.IsNewRaidPartyAccept.Value),
             LocationSignType.RandomArena => (false, IsRandomArenaEntryReady()),
             LocationSignType.SummonTemple => (Account.IsAlarmOnForSummonTemple(), false),
             _ => (false, false),

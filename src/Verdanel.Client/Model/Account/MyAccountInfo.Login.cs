@@ -65,7 +65,7 @@ public sealed partial class MyAccountInfo
         Guide.GuideManager.InstanceOrNull?.Init();
         LoadScene.Init();
         NotYet.Skip("guild war: emptying its data");
-        NotYet.Skip("raid party: forgetting the last member");
+        Raids.RaidManager.Instance.OnLogout();
         LoadScene.Load(ActiveSceneType.AutoUpdateScene);
     }
 

@@ -71,13 +71,13 @@ partial class WebSocketManager
 
     static void OnKickedRaid(JSONNode data)
     {
-        NotYet.Skip("raid party: clearing it, and noting who kicked the player");
+        Raids.RaidManager.Instance.OnKickedRaid(data["HostNickname"].Value);
         LeaveRaidParty(messageKey: "KickedRaidMessage");
     }
 
     static void OnDismissedRaid(JSONNode data)
     {
-        NotYet.Skip("raid party: clearing it");
+        Raids.RaidManager.Instance.ClearRaidPartyData();
         LeaveRaidParty(messageKey: "DismissedRaidMessage");
     }
 

@@ -70,11 +70,17 @@ partial class WebSocketManager
             ["AddPopupNotice"] = data => Account.AddPopupNoticeInfo(data),
             ["RemovePopupNotice"] = data => Account.RemovePopupNoticeInfo(data["Id"].Value),
             ["RollingNotice"] = OnRollingNotice,
-            ["RequestRaidMember"] = _ => NotYet.Skip("raid party: invitation"),
+            ["RequestRaidMember"] = data =>
+                Raids.RaidManager.Instance.AddRaidPartyInvite(
+                    MyEnum.RaidPartyInviteType.Accept,
+                    data["HostNickname"].Value,
+                    data["Act"].AsInt,
+                    data["Step"].AsInt
+                ),
             ["KickedRaid"] = OnKickedRaid,
             ["DismissedRaid"] = OnDismissedRaid,
-            ["RefreshRaid"] = _ => NotYet.Skip("raid party: refresh"),
-            ["RaidChat"] = _ => NotYet.Skip("raid party: chat"),
+            ["RefreshRaid"] = data => Raids.RaidManager.Instance.OnRefreshRaid(data),
+            ["RaidChat"] = data => Raids.RaidManager.Instance.OnReceiveRaidChat(data),
             ["RaidRewards"] = data => Account.RaidRewards.Value = data,
             ["BiddingEnd"] = _ => OnBiddingEnd(),
             ["SetSystemLifecycle"] = OnSetSystemLifecycle,

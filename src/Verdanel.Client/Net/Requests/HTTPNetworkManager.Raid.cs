@@ -1,3 +1,5 @@
+using Verdanel.Client.Raids;
+
 namespace Verdanel.Client.Net;
 
 // Raids and their party room.
@@ -19,13 +21,13 @@ partial class HTTPNetworkManager
     public IObservable<JSONNode> RaidJoin_AsObservable(string hostNickname) =>
         Post("/raid/join", new() { ["HostNickname"] = hostNickname })
             .UntilDestroyed(this)
-            .Do(_ => NotYet.Skip("raid party: RaidPartyData becomes the reply's Raid"))
+            .Do(reply => Party.OnJoinRaid(reply["Raid"]))
             .WithCommonErrors();
 
     /// <summary>Invites a player to the party. Every outcome is told with that player's name.</summary>
     public IObservable<JSONNode> RaidMemberRequest_AsObservable(string targetNickname)
     {
-        var party = NotYet.Value<JSONNode>("raid party: RaidPartyData", new JSONClass());
+        var party = Party.RaidPartyData.Value;
         return Post(
                 "/raid/member/request",
                 new()
@@ -78,5 +80,7 @@ partial class HTTPNetworkManager
     public IObservable<JSONNode> RaidModeSet_AsObservable(MyEnum.RaidModeType raidModeType) =>
         Post("/raid/mode/set", new() { ["Mode"] = raidModeType }).UntilDestroyed(this).WithCommonErrors();
 
-    static void ForgetRaidParty() => NotYet.Skip("raid party: clearing it");
+    static RaidManager Party => RaidManager.Instance;
+
+    static void ForgetRaidParty() => Party.ClearRaidPartyData();
 }

@@ -1,5 +1,6 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.Lobby;
+using Verdanel.Client.Raids;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Social;
@@ -71,11 +72,7 @@ public sealed class ChatClickPopup : PopupBase
                     .Instance.RaidMemberRequest_AsObservable(_nickname)
                     .UntilDestroyed(this)
                     .Watch(
-                        _ =>
-                        {
-                            DialogManager.Instance.CreateMessage("SuccessRaidPartyInvite", Markup.Literal(_nickname));
-                            NotYet.Skip("raid party: AddRaidPartyInvite");
-                        },
+                        _ => Party.AddRaidPartyInvite(RaidPartyInviteType.Request, _nickname, 0, 0),
                         _ => { }
                     );
                 break;
@@ -83,7 +80,7 @@ public sealed class ChatClickPopup : PopupBase
                 DialogManager.Instance.CreateMessage(
                     $"{RaidPartyInvitableStateType.RaidPartyInvitableStateType_InRaidRoom_AleadyInvitedTargetUser}",
                     Markup.Literal(_nickname),
-                    TimeManager.GetTimeGapStringFrom(NotYet.Value("raid party: GetInvitedDateTime", ""))
+                    TimeManager.GetTimeGapStringFrom(Party.GetInvitedDateTime(RaidPartyInviteType.Request, _nickname).At)
                 );
                 break;
             case var other:
@@ -97,8 +94,8 @@ public sealed class ChatClickPopup : PopupBase
         RaidJoinButton.IsInteractable =
             _raidInvitePublic
             && _nickname != Account.Nickname.Value
-            && !NotYet.Value("raid party: AmIInRaidParty", false)
-            && !NotYet.Value("raid party: CheckIfHostKickedMeInLastXSeconds", false)
+            && !Party.AmIInRaidParty()
+            && !Party.CheckIfHostKickedMeInLastXSeconds(_nickname)
             && !Battle_Panel_Play.IsCreated();
         if (RaidJoinButton.IsInteractable)
             RaidJoinButton.Clicked.Add(OnClickRaidJoin).WhileEnabled(this);
@@ -127,11 +124,9 @@ public sealed class ChatClickPopup : PopupBase
         );
     }
 
-    static RaidPartyInvitableStateType InvitableState() =>
-        NotYet.Value(
-            "raid party: GetMyRaidPartyInvitableStateType",
-            RaidPartyInvitableStateType.RaidPartyInvitableStateType_NotInRaidRoom
-        );
+    RaidPartyInvitableStateType InvitableState() => Party.GetMyRaidPartyInvitableStateType(_nickname);
+
+    static RaidManager Party => RaidManager.Instance;
 
     protected override Node Layout() =>
         Column(
