@@ -192,7 +192,8 @@ public sealed class RaidManager : Singleton<RaidManager>
     }
 
     /// <summary>The party as a join's reply gives it: a new object, which its watchers hear.</summary>
-    public void OnJoinRaid(JSONNode raid) => RaidPartyData.Value = raid.AsObject.Exists ? raid.AsObject : new JSONClass();
+    public void OnJoinRaid(JSONNode raid) =>
+        RaidPartyData.Value = raid.AsObject.Exists ? raid.AsObject : new JSONClass();
 
     /// <summary>A pushed refresh: each of its keys replaces the party's, the rest stay; the watchers always hear it.</summary>
     public void OnRefreshRaid(JSONNode data)

@@ -71,16 +71,15 @@ public sealed class ChatClickPopup : PopupBase
                 HTTPNetworkManager
                     .Instance.RaidMemberRequest_AsObservable(_nickname)
                     .UntilDestroyed(this)
-                    .Watch(
-                        _ => Party.AddRaidPartyInvite(RaidPartyInviteType.Request, _nickname, 0, 0),
-                        _ => { }
-                    );
+                    .Watch(_ => Party.AddRaidPartyInvite(RaidPartyInviteType.Request, _nickname, 0, 0), _ => { });
                 break;
             case RaidPartyInvitableStateType.RaidPartyInvitableStateType_InRaidRoom_AleadyInvitedTargetUser:
                 DialogManager.Instance.CreateMessage(
                     $"{RaidPartyInvitableStateType.RaidPartyInvitableStateType_InRaidRoom_AleadyInvitedTargetUser}",
                     Markup.Literal(_nickname),
-                    TimeManager.GetTimeGapStringFrom(Party.GetInvitedDateTime(RaidPartyInviteType.Request, _nickname).At)
+                    TimeManager.GetTimeGapStringFrom(
+                        Party.GetInvitedDateTime(RaidPartyInviteType.Request, _nickname).At
+                    )
                 );
                 break;
             case var other:
