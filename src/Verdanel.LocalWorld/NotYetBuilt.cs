@@ -45,7 +45,6 @@ sealed class NotYetBuilt : Feature
     {
         ["/castle"] = new { Lifecycle, DailyChargedCastleStaminaCount = 0 },
         ["/rampart"] = new { Spots = None },
-        ["/raid"] = new { DailyChargedRaidStaminaCount = 0 },
         ["/magic-tower"] = new { Lifecycle, Floor = 0 },
         ["/event-magic-tower"] = new { Floor = 0 },
         ["/time-rift"] = new { ActClears = None },

@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text.Json.Serialization;
+
 namespace Verdanel.LocalWorld;
 
 /// <summary>
@@ -16,13 +19,15 @@ public sealed class RaidRoom
     /// <summary>"None", "Single" or "Multi".</summary>
     public string Mode { get; set; } = "None";
 
-    /// <summary>When the summoned boss goes away, and the room with it; none while no closing time is set.</summary>
-    public DateTime? ClosedAt { get; set; }
+    /// <summary>When the summoned boss goes away, and the room with it, as the host's record says.</summary>
+    public string ClosedAt { get; set; } = "";
 
     public List<RaidMember> Members { get; set; } = [];
 
+    [JsonIgnore]
     public RaidMember Host => Members[0];
 
+    [JsonIgnore]
     public bool IsFull => Members.Count >= PartySize;
 
     public RaidMember? MemberWithId(string playerId) => Members.Find(member => member.PlayerId == playerId);
@@ -37,7 +42,7 @@ public sealed class RaidRoom
             ["Act"] = Act,
             ["Step"] = Step,
             ["Mode"] = Mode,
-            ["ClosedAt"] = ClosedAt is { } at ? Json.ToNode(at) : "",
+            ["ClosedAt"] = ClosedAt,
             ["Members"] = new JsonArray([.. Members.Select(member => member.Show(Host.Nickname))]),
         };
 }
@@ -96,3 +101,49 @@ public sealed class RaidSeat : PlayerState
 
 /// <summary>An invitation into a host's room, for the raid that was summoned then.</summary>
 public sealed record RaidInvitation(string HostId, string HostNickname, int Act, int Step, DateTime At);
+
+/// <summary>The player's raid as the client's account mirrors it: the summoned boss, what was cleared, and the filter.</summary>
+public sealed class RaidAccount : AccountState
+{
+    public RaidRecord Raid { get; set; } = new();
+
+    /// <summary>The host of the room the player is in, so that a client that starts again can go back to it.</summary>
+    public string RaidHostNickname { get; set; } = "";
+
+    /// <summary>Who may invite the player: "All", "FriendOrGuildMember", "FriendOnly", "GuildMemberOnly" or "None".</summary>
+    public string RaidRequestFilter { get; set; } = "All";
+
+    /// <summary>Each day brings its raid tokens, and the purchases of raid stamina start again.</summary>
+    protected internal override void OnNewDay(Player player)
+    {
+        Raid = Raid with { DailyChargedRaidStaminaCount = 0 };
+        player.Grant(Goods.Of(Currency.RaidToken, player.Call.Tables.UserConfig.Value<int>("RaidDailyTokens")));
+    }
+}
+
+/// <param name="Act">The act of the summoned boss; 0 while none is.</param>
+/// <param name="ClosedAt">When the summoned boss goes away, in UTC; empty while none is summoned.</param>
+/// <param name="ActClears">Per act, the highest step cleared.</param>
+public sealed record RaidRecord(
+    int Act = 0,
+    int Step = 0,
+    string ClosedAt = "",
+    List<RaidActClear>? ActClears = null,
+    int DailyChargedRaidStaminaCount = 0
+)
+{
+    public List<RaidActClear> ActClears { get; init; } = ActClears ?? [];
+
+    [JsonIgnore]
+    public bool IsSummoned => Act > 0;
+
+    [JsonIgnore]
+    public DateTime ClosingTime =>
+        DateTime.Parse(ClosedAt, CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal);
+
+    public static string Stamp(DateTime utc) => utc.ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture);
+
+    public int ClearedStepOf(int act) => ActClears.Find(clear => clear.Act == act)?.ClearedStep ?? 0;
+}
+
+public sealed record RaidActClear(int Act, int ClearedStep);
