@@ -11,14 +11,14 @@ partial class UserInfoBarPanel
     public CurrencySlot CastleStaminaInfo = null!;
     public CurrencySlot ArenaTokenInfo = null!;
     public CurrencySlot ArenaStaminaInfo = null!;
-    public CurrencySlot RaidStaminaInfo = null!;
+    public Raids.RaidStaminaInfo RaidStaminaInfo = null!;
     public CurrencySlot SiegeTokenInfo = null!;
     public CurrencySlot CastleTokenInfo = null!;
     public CurrencySlot RematchStaminaInfo = null!;
     public CurrencySlot MagicTowerTokenInfo = null!;
     public CurrencySlot FriendTokenInfo = null!;
     public CurrencySlot GuildTokenInfo = null!;
-    public CurrencySlot RaidTokenInfo = null!;
+    public Raids.RaidTokenInfo RaidTokenInfo = null!;
     public CurrencySlot RebornGemInfo = null!;
     public CurrencySlot AncientGemInfo = null!;
     public CurrencySlot EventTokenInfo = null!;
@@ -80,8 +80,8 @@ partial class UserInfoBarPanel
                 Slot(out CastleTokenInfo, CurrencyType.CastleToken),
                 Slot(out ArenaStaminaInfo, CurrencyType.ArenaStamina),
                 Slot(out ArenaTokenInfo, CurrencyType.ArenaToken),
-                Slot(out RaidStaminaInfo, CurrencyType.RaidStamina),
-                Slot(out RaidTokenInfo, CurrencyType.RaidToken),
+                Make(out RaidStaminaInfo),
+                Make(out RaidTokenInfo),
                 Slot(out SiegeTokenInfo, CurrencyType.CastleToken),
                 Slot(out RematchStaminaInfo, CurrencyType.ArenaStamina),
                 Slot(out MagicTowerTokenInfo, CurrencyType.MagicTowerToken),

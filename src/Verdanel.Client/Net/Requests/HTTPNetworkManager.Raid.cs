@@ -15,6 +15,10 @@ partial class HTTPNetworkManager
             })
             .WithCommonErrors();
 
+    /// <summary>Summons the boss of an act's step, from 1; the new raid state comes back as changed data.</summary>
+    public IObservable<JSONNode> RaidCreate_AsObservable(int act, int step) =>
+        Post("/raid/create", new() { ["Act"] = act, ["Step"] = step }).UntilDestroyed(this).WithCommonErrors();
+
     public IObservable<JSONNode> RaidAbandon_AsObservable() =>
         Post("/raid/abandon").UntilDestroyed(this).WithCommonErrors();
 
