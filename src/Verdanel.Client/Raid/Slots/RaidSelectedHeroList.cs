@@ -1,0 +1,143 @@
+using Verdanel.Client.Modes;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Raids;
+
+/// <summary>
+/// The raid room's grid of battle positions, shared by both members: each member owns the positions that the party
+/// data gives it, and the player moves its own heroes between them by dragging, or drags them out.
+/// </summary>
+public sealed partial class RaidSelectedHeroList : Component
+{
+    /// <summary>The battle positions of a raid, one slot for each.</summary>
+    public const int SlotCount = 10;
+
+    // The value that a hero's tile is sorted by hangs this far below it.
+    const float ValueRoom = 22;
+
+    readonly List<RaidSelectedHeroSlot> _raidSelectedHeroSlots = [];
+    readonly Dictionary<string, List<int>> _playerValidPositions = [];
+    readonly Dictionary<string, List<RaidSelectedHeroSlot>> _playerSlots = [];
+
+    /// <summary>After a drop between slots, and after a hero is dragged out.</summary>
+    public event Action? OnHeroSlotChanged;
+
+    /// <summary>Forgets every member's positions; the members' slot lists stay until they are set up again.</summary>
+    public void Init() => _playerValidPositions.Clear();
+
+    /// <summary>Gives a member its positions. Positions beyond the grid, or that are not numbers, are skipped.</summary>
+    public void InitSlots(string nickname, int playerNumber, JSONNode validPositions, bool canDrag)
+    {
+        var positions = validPositions
+            .Childs.Where(position => int.TryParse(position.Value, out _))
+            .Select(position => position.AsInt)
+            .Where(IsOnTheGrid)
+            .ToList();
+        _playerValidPositions[nickname] = positions;
+        if (!_playerSlots.TryGetValue(nickname, out var slots))
+            _playerSlots[nickname] = slots = [];
+        slots.Clear();
+        foreach (var position in positions)
+        {
+            var slot = _raidSelectedHeroSlots[position];
+            slot.Clear(true);
+            slot.Init(position, playerNumber);
+            slots.Add(slot);
+            slot.IsNotDragable = !canDrag;
+        }
+    }
+
+    /// <summary>A position beyond the grid is skipped.</summary>
+    public void SetHero(HeroData heroData, int position, HEROSORT_TYPE heroSortType)
+    {
+        if (GetRaidSelectedHeroSlotByPosition(position) is not { } slot)
+            return;
+        slot.SetDate(heroData);
+        slot.Icon.UpdateHeroSortType(heroSortType);
+        slot.Icon.UpdateDisplayedItem();
+    }
+
+    /// <summary>None for a position beyond the grid.</summary>
+    public RaidSelectedHeroSlot? GetRaidSelectedHeroSlotByPosition(int position) =>
+        IsOnTheGrid(position) ? _raidSelectedHeroSlots[position] : null;
+
+    public void ClearAllSlot(bool isClearDraggingRaidGameReadyHeroIcon) =>
+        _raidSelectedHeroSlots.ForEach(slot => slot.Clear(isClearDraggingRaidGameReadyHeroIcon));
+
+    public void ClearSlotByNickname(string nickname) => SlotsOf(nickname).ForEach(slot => slot.Clear(true));
+
+    public List<RaidSelectedHeroSlot> GetEmptySlots(string nickname) =>
+        [.. SlotsOf(nickname).Where(slot => slot.IsEmpty())];
+
+    /// <summary>In the order in which the party data lists the member's positions; -1 when all are taken.</summary>
+    public int GetEmptyPosition(string nickname) =>
+        SlotsOf(nickname).FirstOrDefault(slot => slot.IsEmpty())?.Position ?? -1;
+
+    public List<int> GetVaildPositions(string nickname) =>
+        _playerValidPositions.TryGetValue(nickname, out var positions) ? positions : [];
+
+    public List<HeroData> GetRaidSelectedHeroDataByNickname(string nickname) =>
+        [.. SlotsOf(nickname).Select(slot => slot.HeroData).OfType<HeroData>()];
+
+    public List<RaidSelectedHeroSlot> GetAllRaidSelectedHeroSlot() => _raidSelectedHeroSlots;
+
+    /// <summary>The member's placed heroes as the server takes them, in the member's order.</summary>
+    public JSONArray GetHeroesJSONArray(string nickname)
+    {
+        var heroes = new JSONArray();
+        foreach (var slot in SlotsOf(nickname))
+            if (slot.HeroData is { } hero)
+                heroes.Add(CreateHeroJSON(hero, slot.Position));
+        return heroes;
+    }
+
+    /// <summary>The id as text and the position as a number.</summary>
+    public static JSONNode CreateHeroJSON(HeroData heroData, int position) =>
+        new JSONClass { ["Id"] = heroData.HeroId, ["Position"] = position };
+
+    protected override void OnCreated()
+    {
+        foreach (var (position, node) in RaidSelectedHeroSlotContainer.Children.Index())
+        {
+            var slot = node.Require<RaidSelectedHeroSlot>();
+            slot.Clear(true);
+            slot.Number(position);
+            slot.OnDropped = Swap;
+            slot.OnCleard = () => OnHeroSlotChanged?.Invoke();
+            _raidSelectedHeroSlots.Add(slot);
+        }
+        LayOut();
+    }
+
+    /// <summary>The formation of the team-select screen at full size, shrunk as a whole to fit this well.</summary>
+    void LayOut()
+    {
+        var (places, shrunk) = SelectedHeroList.LayOutFormation([.. Enumerable.Range(0, SlotCount)]);
+        var full = places.Select(place => place / shrunk).ToArray();
+        var (low, high) = (full.Aggregate(Vector2.Min), full.Aggregate(Vector2.Max));
+        var extent = high - low + IconSize.Medium + new Vector2(0, ValueRoom);
+        var room = WellSize - new Vector2(Space.Small * 2, HeadingRoom + Space.Small);
+        var scale = Math.Min(1, Math.Min(room.X / extent.X, room.Y / extent.Y));
+        foreach (var (slot, place) in _raidSelectedHeroSlots.Zip(full))
+            (slot.Node.LocalPosition, slot.Node.LocalScale) = (new(place * scale, 0), new(scale, scale, 1));
+    }
+
+    List<RaidSelectedHeroSlot> SlotsOf(string nickname) => _playerSlots.GetValueOrDefault(nickname) ?? [];
+
+    bool IsOnTheGrid(int position) => position >= 0 && position < _raidSelectedHeroSlots.Count;
+
+    /// <summary>The two slots trade heroes; an empty side empties the other.</summary>
+    void Swap(RaidSelectedHeroSlot dragged, RaidSelectedHeroSlot target)
+    {
+        var targetHero = target.HeroData;
+        if (dragged.HeroData is { } draggedHero)
+            target.SetDate(draggedHero);
+        else
+            target.Clear(true);
+        if (targetHero is not null)
+            dragged.SetDate(targetHero);
+        else
+            dragged.Clear(true);
+        OnHeroSlotChanged?.Invoke();
+    }
+}
