@@ -64,6 +64,15 @@ public sealed class Visitor(string address) : IDisposable
         return message["data"]!;
     }
 
+    /// <summary>The data of the next push of that event, passing over every other event before it.</summary>
+    public async Task<JsonNode> Await(string name)
+    {
+        var message = await Receive();
+        while ((string?)message["event"] != name)
+            message = await Receive();
+        return message["data"]!;
+    }
+
     async Task<JsonNode> Receive()
     {
         var buffer = new byte[1 << 16];

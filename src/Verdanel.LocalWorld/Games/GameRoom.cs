@@ -107,6 +107,8 @@ sealed class GameRoom : Feature
                     WinnerTeam = game.Battle.Winner,
                     Surrender = game.Battle.IsSurrendered,
                     Rewards = shown["Rewards"],
+                    // A raid's spoils are bid on for a while from this moment.
+                    GameEndedAt = call.Now,
                 }
             );
         }
