@@ -52,7 +52,7 @@ public sealed class RaidPartyTests : WorldTest
     }
 
     [Fact]
-    public async Task Master_skills_are_the_members_own_at_their_levels()
+    public async Task Master_skills_are_the_members_own_at_their_levels_or_potions()
     {
         var (wren, lark) = await Party();
         await AssertRefused("InvalidMasterSkill", wren.Post("/raid/master-skills/set", Skills("renewal_1", "nothing")));
@@ -67,6 +67,11 @@ public sealed class RaidPartyTests : WorldTest
             ["skyfall_1", "renewal_1"],
             room["Members"]![0]!["MasterSkillIndices"]!.AsArray().Select(index => (string)index!)
         );
+
+        // The three potions are everyone's without learning them.
+        await lark.Post("/raid/master-skills/set", Skills("HealingPotion", "AntiMagicPotion", "BraveryPotion"));
+        room = await Await(wren, room => room["Members"]![1]!["MasterSkillIndices"]!.AsArray().Count == 3);
+        Assert.Equal("BraveryPotion", (string)room["Members"]![1]!["MasterSkillIndices"]![2]!);
     }
 
     [Fact]

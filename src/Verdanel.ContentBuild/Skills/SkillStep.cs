@@ -14,10 +14,12 @@ sealed class SkillStep : ContentStep
             return [];
         var kit = new SkillKit(sources);
         var masters = sources.File("skills/master.yaml");
+        var potions = sources.File("skills/potions.yaml");
         return
         [
             new Job("skills/buffs.yaml", [kit], output => WriteBuffs(kit, output)),
             new Job(masters.Path, [masters, kit], output => WriteMasterSkills(masters.ReadYaml(), kit, output)),
+            new Job(potions.Path, [potions, kit], output => WritePotions(potions.ReadYaml(), kit, output)),
         ];
     }
 
@@ -37,6 +39,40 @@ sealed class SkillStep : ContentStep
         output.AtlasPicture("Skills", "unknownmasterskill", unknown);
         using var spent = kit.Icons.Skill(["moon", "star"], "Steel", "ring", "square");
         output.AtlasPicture("Skills", "potionback", spent);
+    }
+
+    /// <summary>Each potion is a master skill of one level, keyed by its own name, that no one learns or raises.</summary>
+    static void WritePotions(YamlNode recipes, SkillKit kit, JobOutput output)
+    {
+        foreach (var (key, recipe) in recipes.Members)
+        {
+            recipe.AllowOnly([.. Skill.Keys, "name", "ready"]);
+            var rows = new SkillRows(kit, output);
+            var user = new SkillUser(recipe["element"].Text, Weapon.Kinds["magic"]);
+            var icon = $"potion_{key}";
+            var name = output.TextCell($"Skill_{icon}", recipe["name"]);
+            var skill = new Skill(icon, SkillKind.Team, recipe, user, kit, 1);
+            rows.WriteIcon(skill, icon);
+            output.Row(
+                "MasterSkillInfo",
+                key,
+                new
+                {
+                    Group = key,
+                    Level = 1,
+                    SkillIndex = skill.Key,
+                    Sequence = 0,
+                    UnlockLevel = 1,
+                    StartTime = recipe["ready"].Int,
+                    Conditions = Array.Empty<string>(),
+                    MagicGemCostToPreUnlock = "",
+                    MagicGemCostToLevelUp = "",
+                    Potion = true,
+                    ResourceList = rows.Write(skill, name, icon),
+                },
+                recipe.Where
+            );
+        }
     }
 
     static void WriteMasterSkill(string group, int sequence, YamlNode recipe, SkillKit kit, JobOutput output)

@@ -399,7 +399,7 @@ sealed class Raid : GameMode
         member.MasterSkillIndices =
         [
             .. tables["MasterSkillInfo"]
-                .Rows.Where(row => IsOwned(player, row))
+                .Rows.Where(row => !row.Flag("Potion") && IsOwned(player, row))
                 .DistinctBy(row => row.Text("Group"))
                 .Take(MostMasterSkills)
                 .Select(row => row.Key),

@@ -6,11 +6,12 @@ public sealed class GrowthTableTests : TableTest
         {fire_1:{Index:fire_1, Group:fire, Level:1, Sequence:2}, fire_2:{Index:fire_2, Group:fire, Level:2, Sequence:2},
          heal_5:{Index:heal_5, Group:heal, Level:5, Sequence:1},
          ice_1:{Index:ice_1, Group:ice, Level:1, Sequence:3}, ice_2:{Index:ice_2, Group:ice, Level:2, Sequence:3},
-         wind_1:{Index:wind_1, Group:wind, Level:1, Sequence:4}}
+         wind_1:{Index:wind_1, Group:wind, Level:1, Sequence:4},
+         HealingPotion:{Index:HealingPotion, Group:HealingPotion, Level:1, Sequence:0, Potion:true}}
         """;
 
     [Fact]
-    public void Master_skills_are_listed_at_the_level_that_the_player_reached()
+    public void Master_skills_are_listed_at_the_level_that_the_player_reached_and_potions_are_nobodys()
     {
         Given("MasterSkillInfo", MasterSkills);
         var skills = Tables.MasterSkillInfo;

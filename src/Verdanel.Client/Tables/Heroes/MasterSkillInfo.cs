@@ -34,7 +34,8 @@ public sealed class MasterSkillInfo() : TableInfoBase(nameof(MasterSkillInfo))
     {
         var levels = RowsBy("Group");
         var reached = masterSkillUpgrades.Childs.ToLookup(entry => entry["Group"].Value, entry => entry["Level"].AsInt);
-        return [.. Rows.OrderBy(row => row["Sequence"].AsInt).Where(IsOwned)];
+        // Potions are nobody's own skills: modes that hand them out name them.
+        return [.. Rows.OrderBy(row => row["Sequence"].AsInt).Where(row => !row["Potion"].AsBool && IsOwned(row))];
 
         bool IsOwned(JSONNode row)
         {
