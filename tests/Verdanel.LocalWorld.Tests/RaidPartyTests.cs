@@ -210,7 +210,14 @@ public sealed class RaidPartyTests : WorldTest
             .First(hero => !guest["SelectedHeroes"]!.AsArray().Any(placed => placed!.Text("Index") == hero.Index));
         await again.Post("/raid/heroes/set", Team((mine.Id, 0)));
         await again.Post("/raid/ready", new { Ready = true });
-        Assert.Equal("Raid", (await again.Await("GameMatched")).Text("RoomType"));
+        var matched = await again.Await("GameMatched");
+        Assert.Equal("Raid", matched.Text("RoomType"));
+        // The world leads the neighbour's heroes.
+        var users = matched["Users"]!.AsArray();
+        Assert.Equal(
+            [("Wren", false), ("Peregrin", true)],
+            users.Take(2).Select(user => (user!.Text("Nickname"), user!["Ai"]!.GetValue<bool>()))
+        );
     }
 
     /// <summary>Plays the battle out, each order given by the client of the hero's owner.</summary>

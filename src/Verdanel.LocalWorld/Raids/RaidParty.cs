@@ -148,16 +148,21 @@ sealed class Raid : GameMode
     static string? WhyNotStart(Call call, RaidRoom room)
     {
         var cost = RaidRooms.StaminaCostOf(call, room);
-        var players = room.Members.Select(member => call.PlayerWithId(member.PlayerId)).ToList();
+        // A neighbour plays without a client, so the world leads its heroes and it pays nothing.
+        var players = room
+            .Members.Select(member => call.PlayerWithId(member.PlayerId))
+            .Where(player => Neighbours.Of(player) is null)
+            .ToList();
         if (Lineups.WavesOf(call.Tables, RaidRooms.PveGameOf(call, room.Act, room.Step)).Length == 0)
             return "InvalidRaid";
         if (room.Members.Any(member => member.SelectedHeroes.Count == 0))
             return "EmptyRaidTeam";
         if (players.Any(player => Games.Find(player) is not null))
             return "AlreadyInGame";
-        if (players[0].Amount(Currency.RaidStamina) < cost)
+        var host = call.PlayerWithId(room.HostId);
+        if (players.Contains(host) && host.Amount(Currency.RaidStamina) < cost)
             return "NotEnoughRaidStamina";
-        return players.Skip(1).Any(guest => guest.Amount(Currency.RaidStamina) < cost)
+        return players.Any(guest => guest != host && guest.Amount(Currency.RaidStamina) < cost)
             ? "NotEnoughMemberRaidStamina"
             : null;
     }
@@ -186,16 +191,20 @@ sealed class Raid : GameMode
                 );
     }
 
-    /// <summary>Each member gets the boss's battle at once, for the stamina of one fight each; see <see cref="WhyNotStart"/>.</summary>
+    /// <summary>
+    /// Each member gets the boss's battle at once, for the stamina of one fight each (see <see cref="WhyNotStart"/>).
+    /// A neighbour plays without a client: the world leads its heroes, and it pays nothing and shares no spoils.
+    /// </summary>
     static void Start(Call call, RaidRoom room)
     {
         var cost = RaidRooms.StaminaCostOf(call, room);
-        var players = room.Members.Select(member => call.PlayerWithId(member.PlayerId)).ToList();
+        var members = room.Members.ConvertAll(member => (Member: member, Player: call.PlayerWithId(member.PlayerId)));
+        var players = members.Select(each => each.Player).Where(player => Neighbours.Of(player) is null).ToList();
         var waves = Lineups.WavesOf(call.Tables, RaidRooms.PveGameOf(call, room.Act, room.Step));
-        var sides = room.Members.Zip(players, (member, player) => SideOf(call, member, player)).ToList();
-        var heroes = room
-            .Members.Zip(players, sides)
-            .SelectMany(each => Fighters(call, each.First, each.Second, each.Third));
+        var sides = members.ConvertAll(each => SideOf(call, each.Member, each.Player));
+        var heroes = members
+            .Zip(sides)
+            .SelectMany(each => Fighters(call, each.First.Member, each.First.Player, each.Second));
         var enemies = waves.Select(wave => Lineups.Enemies(call.Tables, wave)).ToList();
         var battle = new Battle
         {
@@ -227,7 +236,7 @@ sealed class Raid : GameMode
             {
                 HostId = room.HostId,
                 Rewards = rewards,
-                Bids = room.Members.ToDictionary(member => member.Nickname, _ => (int?)null),
+                Bids = players.ToDictionary(player => player.Profile.Nickname, _ => (int?)null),
             }
         );
         foreach (var player in players)
@@ -353,8 +362,9 @@ sealed class Raid : GameMode
             Hero = Json.ToNode(hero).AsObject(),
         };
 
+    /// <summary>A member's side of the party; a neighbour's has no player, so that the world leads it.</summary>
     static Side SideOf(Call call, RaidMember member, Player player) =>
-        new("A", member.Nickname, player.Id)
+        new("A", member.Nickname, Neighbours.Of(player) is null ? player.Id : null)
         {
             MasterSkills =
             [
