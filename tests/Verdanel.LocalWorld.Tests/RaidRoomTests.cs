@@ -120,7 +120,7 @@ public sealed class RaidRoomTests : WorldTest
     }
 
     [Fact]
-    public async Task A_friendly_neighbour_invites_the_player_into_its_room_once_while_the_invitation_lasts()
+    public async Task A_friendly_neighbour_invites_the_player_into_its_room_and_renews_the_invitation_once_it_runs_out()
     {
         SettleNeighbours();
         var wren = await Player();
@@ -133,13 +133,22 @@ public sealed class RaidRoomTests : WorldTest
             ("Marrowby", 1, 1),
             (invitation.Text("HostNickname"), invitation.Int("Act"), invitation.Int("Step"))
         );
-        await wren.Get("/raid");
-        Clock.Advance(TimeSpan.FromMinutes(2));
+        // It is said again at each look, as of its first time, and renewed once it has run out.
+        var since = InvitedAt();
+        Clock.Advance(TimeSpan.FromMinutes(1));
         await wren.Get("/raid");
         Assert.Equal(
             "Marrowby",
             (await wren.Expect("RequestRaidMember", passing: "UserDataChanged")).Text("HostNickname")
         );
+        Assert.Equal(since, InvitedAt());
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        await wren.Get("/raid");
+        Assert.Equal(
+            "Marrowby",
+            (await wren.Expect("RequestRaidMember", passing: "UserDataChanged")).Text("HostNickname")
+        );
+        Assert.Equal(since.AddMinutes(2), InvitedAt());
 
         var joined = await wren.Post("/raid/join", new { HostNickname = "Marrowby" });
         Assert.Equal(["Marrowby", "Wren"], Members(joined["Raid"]!));
@@ -182,6 +191,8 @@ public sealed class RaidRoomTests : WorldTest
         Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(0, (await wren.Get("/raid")).Int("DailyChargedRaidStaminaCount"));
     }
+
+    DateTime InvitedAt() => World.With("Wren", player => player.State<RaidSeat>().Invitations.Single().At);
 
     static object Invitation(string nickname) =>
         new

@@ -315,8 +315,8 @@ sealed partial class RaidRooms : Feature
     }
 
     /// <summary>
-    /// A neighbour who is the player's friend keeps a party room of the first boss open and invites the player to it,
-    /// once for as long as an invitation lasts.
+    /// A neighbour who is the player's friend keeps a party room of the first boss open and invites the player to it;
+    /// the invitation dates from the first look, and a new one follows once it has run out.
     /// </summary>
     static void InviteFromNeighbour(Call call, Player player)
     {
@@ -332,12 +332,13 @@ sealed partial class RaidRooms : Feature
         var lasts = TimeSpan.FromMinutes(call.Tables.UserConfig.Value<double>("RaidPartyInviteExpireMinutes"));
         var invitations = player.State<RaidSeat>().Invitations;
         invitations.RemoveAll(invitation => invitation.At + lasts <= call.Now);
-        if (invitations.Exists(invitation => invitation.HostId == neighbour.Id))
-            return;
         var room = NeighbourRoom(call, neighbour);
         if (room.IsFull)
             return;
-        invitations.Add(new(neighbour.Id, neighbour.Profile.Nickname, room.Act, room.Step, call.Now));
+        if (!invitations.Exists(invitation => invitation.HostId == neighbour.Id))
+            invitations.Add(new(neighbour.Id, neighbour.Profile.Nickname, room.Act, room.Step, call.Now));
+        // Said again at each look while it stands, since a client that was not listening then missed it; a client
+        // keeps the first of an inviter's invitations.
         player.Push(
             "RequestRaidMember",
             new
