@@ -199,7 +199,7 @@ public sealed partial class RaidMainPanel : SceneSingleton<RaidMainPanel>
     }
 
     /// <summary>The act that the player should try next: the first with a step left, or the one after a finished act.</summary>
-    public int _getNextTryAct()
+    public static int _getNextTryAct()
     {
         var clears = RaidData["ActClears"];
         if (clears.Count == 0)
@@ -220,10 +220,10 @@ public sealed partial class RaidMainPanel : SceneSingleton<RaidMainPanel>
         return result;
     }
 
-    public int _getAutoSelectAct() => RaidData["Act"].AsInt > 0 ? RaidData["Act"].AsInt : _getNextTryAct();
+    public static int _getAutoSelectAct() => RaidData["Act"].AsInt > 0 ? RaidData["Act"].AsInt : _getNextTryAct();
 
     /// <summary>An act opens once the step that its condition names is cleared.</summary>
-    public bool _isLockedAct(int act)
+    public static bool _isLockedAct(int act)
     {
         var row = RaidInfo.Peek($"{act}");
         if (!row.Exists)

@@ -55,8 +55,9 @@ sealed class RaidExhibits() : FeatureExhibits("raid")
                 Newcomer,
                 _ => Dialogs.CreatePopup("RaidPartyInvitePopup", "{RaidPartyInviteTitle}")
             ),
-            // The neighbour's invitation comes with the raid's state, and the screen opens the popup by itself.
-            Show("RaidPartyInvitesReceivePopup", Neighbourly, OpenRaid) with
+            // The neighbour's invitation comes with the raid's state, and the screen opens the popup by itself, or
+            // its button does when the invitation came a moment after the state.
+            Show("RaidPartyInvitesReceivePopup", Neighbourly, OpenInvitations) with
             {
                 Seconds = 1.5,
             },
@@ -86,6 +87,15 @@ sealed class RaidExhibits() : FeatureExhibits("raid")
                 ActClears: [new(1, 3), new(2, 1)]
             )
         );
+
+    static void OpenInvitations(TestGame game)
+    {
+        OpenRaid(game);
+        game.RunUntil(() => RaidManager.Instance.IsNewRaidPartyAccept.Value);
+        game.RunSeconds(0.5);
+        if (Scenes.FindAll<RaidPartyInvitesReceivePopup>().Count == 0)
+            game.Tap(RaidMainPanel.Instance.ShowRaidPartyInvitesPopupButton);
+    }
 
     static void OpenRaid(TestGame game)
     {
