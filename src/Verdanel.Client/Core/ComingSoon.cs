@@ -70,7 +70,6 @@ public static class ComingSoon
         ["ArenaResult"] = "{LocationSign_Arena}",
         ["RandomArena"] = "{LocationSign_RandomArena}",
         ["Raid"] = "{LocationSign_Raid}",
-        ["RaidGameReady"] = "{LocationSign_Raid}",
         ["Guild"] = "{LocationSign_Guild}",
         ["GuildJoin"] = "{LocationSign_Guild}",
         ["GuildMain"] = "{LocationSign_Guild}",

@@ -116,7 +116,7 @@ partial class GuideManager
                 >= p.AsInt,
         ["TimeRiftTicketAbleToUse"] = _ => NotYet.Value("time rift screen: a stage that a ticket clears", false),
         ["Arena_RealGameEnabled"] = _ => NotYet.Value("arena team selection: its real-time opponent switch", false),
-        ["IAmRaidHost"] = _ => NotYet.Value("raid team-ready screen: whether the player leads it", false),
+        ["IAmRaidHost"] = _ => Raids.RaidGameReadyPanel.InstanceOrNull?.AmIRaidHost ?? false,
     };
 
     /// <summary>The campaign screen also asks this of the guide that leads on to the second land.</summary>

@@ -174,7 +174,7 @@ public sealed class UserMasterSkillPanel : Component
         PanelLayerManager.Instance.GetCurrentPanel()?.Name switch
         {
             "GameReadyPanel" => GameReadyPanel.Instance.IsRecommendedMasterSkill(index),
-            "RaidGameReadyPanel" => NotYet.Value("raid room: IsRecommendedMasterSkill", false),
+            "RaidGameReadyPanel" => Raids.RaidGameReadyPanel.Instance.IsRecommendedMasterSkill(index),
             _ => false,
         };
 

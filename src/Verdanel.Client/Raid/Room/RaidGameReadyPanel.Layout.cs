@@ -1,0 +1,156 @@
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Raids;
+
+partial class RaidGameReadyPanel
+{
+    /// <summary>The party gathers at the same camp as a team before any battle.</summary>
+    public const string Painting = "GameReady";
+
+    // Master-skill rows stand by a member's lowest position, so there is one for each position of the grid.
+    const int MasterSkillRows = 10;
+    const int MemberRows = 2;
+    const float SortValueHeight = 30;
+    const float TitleRoom = 300;
+
+    public ExtendButton GlobalBackwardButton = null!;
+    public ExtendButton InviteRaidPublicButton = null!;
+    public ExtendButton ReadyCompleteButton = null!;
+    public ExtendButton ReadyCancelButton = null!;
+    public ExtendButton FlipPositionButton = null!;
+    public ExtendButton DeselectAllHeroButton = null!;
+    public ExtendButton AutoSelectHeroButton = null!;
+    public ExtendButton ShowMasterSkillSettingButton = null!;
+
+    public CustomText TitleText = null!;
+    public CustomText RequireCombatPowerText = null!;
+    public CustomText TeamCombatPowerText = null!;
+    public CustomText LeftTimeToCloseText = null!;
+
+    public Dropdown HeroListSortDropdown = null!;
+    public ToggleButton HeroListSortUpDownToggleButton = null!;
+    public DisplayedLayout HeroListDisplayedLayout = null!;
+    public Node HeroListEmpty = null!;
+
+    public RaidSelectedHeroList RaidSelectedHeroList = null!;
+    public RaidMemberListItem[] RaidMemberListItems = null!;
+    public MasterSkillList[] MasterSkillLists = null!;
+    public UserMasterSkillPanel UserMasterSkillPanel_ = null!;
+    public Node MasterSkillPanelFrame = null!;
+    public Node NewMasterSkillAlarmImage = null!;
+
+    public ScrollView RaidPartyChatScrollRect = null!;
+    public CustomText RaidPartyChatText = null!;
+    public CustomInputField RaidPartyChatInputField = null!;
+    public Color RaidPartyChatColor = Palette.Text;
+    public Color MyRaidPartyChatColor = Palette.Highlight;
+    public Color SystemRaidPartyChatColor = Palette.Time;
+
+    /// <summary>The master skills' choice, which the room closes when a press lands outside it.</summary>
+    public UserMasterSkillPanel UserMasterSkillPanel => UserMasterSkillPanel_;
+
+    protected override Node Layout() =>
+        Stack(
+            Page(
+                Backdrop(Painting),
+                TitleBar(
+                    BackButton(out GlobalBackwardButton),
+                    Title(out TitleText, "{Raid}").Aligned(TextAlign.Left).Shrinking().Width(TitleRoom)
+                ),
+                Row(
+                    Space.Large,
+                    PartySide().SeeThrough().Width(700).Stretch(),
+                    Column(Space.Medium, HeroListSide().Grow().Stretch(), ChatSide().Height(200).Stretch())
+                        .AboveMenuButton()
+                        .Grow()
+                        .Stretch()
+                )
+            ),
+            MasterSkillChoice()
+        );
+
+    Node PartySide() =>
+        OrnatePanel(
+            Row(
+                Space.Medium,
+                Column(Space.Small, Repeat(out RaidMemberListItems, MemberRows, _ => Make<RaidMemberListItem>()))
+                    .Grow(),
+                Card(
+                        Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
+                        Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText)),
+                        Row(Space.Tiny, Icon(Symbol.Clock, 20), Strong(out LeftTimeToCloseText).Colored(Palette.Time))
+                    )
+                    .Width(210)
+            ),
+            Row(
+                    Space.Medium,
+                    Make(out RaidSelectedHeroList).AlignSelf(Anchor.Top),
+                    Column(
+                            Space.Small,
+                            Row(
+                                Space.Small,
+                                Caption("{GameReady_MasterSkills}").Grow(),
+                                IconButton(out ShowMasterSkillSettingButton, Symbol.Gear, null, 36)
+                                    .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
+                            ),
+                            Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden())
+                        )
+                        .Grow()
+                        .AlignSelf(Anchor.Top)
+                )
+                .Grow(),
+            Row(
+                Space.Small,
+                SmallButton(out AutoSelectHeroButton, "{GameReady_AutoSelect}", null, Symbol.Sparkle),
+                SmallButton(out DeselectAllHeroButton, "{GameReady_DeselectAll}", null, Symbol.Trash),
+                SmallButton(out FlipPositionButton, "{RaidRoom_Flip}", null, Symbol.Swap),
+                SmallButton(out InviteRaidPublicButton, "{RaidRoom_InvitePublic}", null, Symbol.Horn),
+                Spacer(),
+                MainButton(out ReadyCompleteButton, "{RaidRoom_Ready}").Width(160),
+                DangerButton(out ReadyCancelButton, "{RaidRoom_Cancel}").Width(160).Hidden()
+            )
+        );
+
+    Node HeroListSide() =>
+        Panel(
+            Row(
+                Space.Small,
+                Heading("{GameReady_Heroes}").Grow(),
+                Choice(out HeroListSortDropdown),
+                Make(
+                        new ToggleButton(
+                            IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
+                            IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
+                        )
+                    )
+                    .As(out HeroListSortUpDownToggleButton)
+            ),
+            ScrollList(
+                    Grid(IconSize.Medium, Space.Medium)
+                        .Tweak<GridLayout>(grid => grid.Gap = new(Space.Medium, SortValueHeight))
+                        .Pad(Space.Small, Space.Small, Space.Small, SortValueHeight)
+                        .Pooled(out HeroListDisplayedLayout, TemplateOf<RaidGameReadyHeroIcon>())
+                )
+                .Overlay(EmptyNotice("{GameReady_NoHeroes}").As(out HeroListEmpty).Hidden())
+                .Grow()
+        );
+
+    Node ChatSide() =>
+        Panel(
+            Well(
+                    ScrollList(
+                        Label(out RaidPartyChatText, size: TextSize.Small).Aligned(TextAlign.TopLeft).Wrapping(),
+                        RaidPartyChatScrollRect = new ScrollView()
+                    )
+                )
+                .Grow(),
+            InputField(out RaidPartyChatInputField, "{RaidRoom_ChatHint}")
+        );
+
+    // Floats over the room until a press lands outside it.
+    Node MasterSkillChoice() =>
+        Panel(Caption("{GameReady_MasterSkills}"), Make(out UserMasterSkillPanel_))
+            .At(Anchor.Center)
+            .As(out MasterSkillPanelFrame)
+            .Hidden();
+}

@@ -1,0 +1,23 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Raids;
+
+/// <summary>The raid room, where a party places its heroes and gets ready.</summary>
+sealed class RaidRoomScreens : FeatureScreens
+{
+    public override void Register(ScreenCatalogue screens) =>
+        screens
+            .Panel<RaidGameReadyPanel>(PanelType.RaidGameReady)
+            .BackKey(
+                BackKeyPlace.RaidGameReady,
+                () =>
+                    RaidGameReadyPanel.InstanceOrNull is { Node.IsLive: true } room
+                    && Pressed(room.GlobalBackwardButton)
+            );
+
+    static bool Pressed(ExtendButton button)
+    {
+        button.Press();
+        return true;
+    }
+}
