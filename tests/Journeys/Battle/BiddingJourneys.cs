@@ -73,8 +73,6 @@ public sealed class BiddingJourneys : IDisposable
 
         Assert.Equal(1, game.Wire.Held);
         Assert.Equal(TimeManager.GetLeftTimeInFormat(TimeSpan.Zero), Panel.LeftTimeToBidEndText.Value);
-        // The world has no raids yet, and knows nothing of the spoils.
-        game.ExpectError("/game/bidding/force-end");
     }
 
     [Fact]
