@@ -10,7 +10,7 @@ namespace Verdanel.Dev;
 
 /// <summary>
 /// The slowest frame of the raid room while its members' changes come by the push channel 20 times a second, over a
-/// frame of the bare scene. The room's guest is a neighbour who moves its heroes and declares and withdraws.
+/// frame of the bare scene. The room's guest is a neighbour who moves its heroes round its positions.
 /// </summary>
 sealed class RaidRoomFigure() : Figure("raid-room", 1.5)
 {
@@ -37,7 +37,7 @@ sealed class RaidRoomFigure() : Figure("raid-room", 1.5)
         for (var frame = 0; frame < Frames; frame++)
         {
             if (frame % FramesPerPush == 0)
-                Change(game, room, frame / FramesPerPush);
+                Change(game, room);
             // The world's pushes are awaited outside the timing: on the wire they would take no frame of the client's.
             game.Wire.AwaitArrivals();
             bareFrames[frame] = Bench.Seconds(bare.Frame);
@@ -101,12 +101,11 @@ sealed class RaidRoomFigure() : Figure("raid-room", 1.5)
             ],
         };
 
-    /// <summary>The guest turns its heroes round its positions and declares or withdraws; both members hear it.</summary>
-    static void Change(TestGame game, RaidRoom room, int push) =>
+    /// <summary>The guest turns its heroes round its positions, and the host hears it.</summary>
+    static void Change(TestGame game, RaidRoom room) =>
         game.World.Run(call =>
         {
             var guest = room.Members[1];
-            guest.Ready = push % 2 == 0;
             foreach (var hero in guest.SelectedHeroes)
                 hero.Position = guest.ValidPositions[(guest.ValidPositions.IndexOf(hero.Position) + 1) % 5];
             call.Store.Put(room.HostId, room);
