@@ -167,6 +167,11 @@ public sealed class RaidPartyTests : WorldTest
             shared.Select(command => (command!.Text("Cmd"), command!.Text("Nickname"), command!.Int("RewardSlot")))
         );
         await lark.Await("BiddingEnd");
+        // A client that comes back reads the bidding as it ended.
+        var stage = await lark.Get("/game/stage");
+        Assert.True(stage["BiddingEnd"]!.GetValue<bool>());
+        Assert.Equal([0, 1, 2], stage["Users"]![0]!["BiddingRewardSlots"]!.AsArray().Select(slot => (int)slot!));
+        Assert.Equal(-1, stage["Users"]![1]!.Int("BiddingSlot"));
         // Asked to end again, the world only says once more that it has ended.
         await lark.Post("/game/bidding/force-end");
         await lark.Await("BiddingEnd");

@@ -12,4 +12,7 @@ abstract class GameMode : Feature
 
     /// <summary>Grants what the ended game has earned a player, and returns what the result screen shows of it.</summary>
     public abstract object Settle(Player player, Game game, bool hasWon);
+
+    /// <summary>What a client that comes back into the game reads besides the battle, such as the state of its spoils.</summary>
+    public virtual void AddToStage(Call call, Game game, JsonObject stage) { }
 }

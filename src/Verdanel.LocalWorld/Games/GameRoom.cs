@@ -19,18 +19,23 @@ sealed class GameRoom : Feature
     internal static object StageOf(Call call, Game game)
     {
         var (battle, simulator) = (game.Battle, new Simulator(game.Battle, call.Tables));
-        return new
-        {
-            Users = Games.UsersOf(call, game),
-            battle.Time,
-            ValidPositionSlots = battle.Slots,
-            LiveHeroes = battle.Living().Select(simulator.RecordOf),
-            DeadHeroes = battle.Units.Where(unit => !unit.IsAlive).Select(simulator.RecordOf),
-            GodHeroes = Array.Empty<object>(),
-            GameInfo = game.Info,
-            PveGameIndex = game.PveGameIndices.ElementAtOrDefault(battle.Wave),
-            GameEnd = battle.Winner is not null,
-        };
+        var stage = Json.ToNode(
+                new
+                {
+                    Users = Games.UsersOf(call, game),
+                    battle.Time,
+                    ValidPositionSlots = battle.Slots,
+                    LiveHeroes = battle.Living().Select(simulator.RecordOf),
+                    DeadHeroes = battle.Units.Where(unit => !unit.IsAlive).Select(simulator.RecordOf),
+                    GodHeroes = Array.Empty<object>(),
+                    GameInfo = game.Info,
+                    PveGameIndex = game.PveGameIndices.ElementAtOrDefault(battle.Wave),
+                    GameEnd = battle.Winner is not null,
+                }
+            )
+            .AsObject();
+        GameMode.Of(game).AddToStage(call, game, stage);
+        return stage;
     }
 
     // A client that rejoins a wave under way is sent nothing: the stage shows it whose turn it is.

@@ -38,7 +38,7 @@ public static class Sparring
         {
             MasterSkills =
             [
-                .. Shuffled(tables["MasterSkillInfo"].Rows)
+                .. Shuffled(tables["MasterSkillInfo"].Rows.Where(row => !row.Flag("Potion")))
                     .DistinctBy(row => row.Text("Group"))
                     .Take(3)
                     .Select(row => new MasterSkill { MasterSkillIndex = row.Key, Level = row.Int("Level") }),

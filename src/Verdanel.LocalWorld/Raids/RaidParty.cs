@@ -52,6 +52,22 @@ sealed class Raid : GameMode
         return new { Rewards = Array.Empty<Goods>() };
     }
 
+    /// <summary>Coming back during the bidding, a member sees when it began, what each chose and won, and whether it ended.</summary>
+    public override void AddToStage(Call call, Game game, JsonObject stage)
+    {
+        if (call.Store.Find<RaidSpoils>(game.Id) is not { EndedAt: { } endedAt } spoils)
+            return;
+        stage["GameEndedAt"] = Json.ToNode(endedAt);
+        stage["BiddingEnd"] = spoils.IsEnded;
+        foreach (var user in stage["Users"]!.AsArray().OfType<JsonObject>())
+        {
+            var nickname = user["Nickname"]?.GetValue<string>() ?? "";
+            if (spoils.Bids.GetValueOrDefault(nickname) is { } slot)
+                user["BiddingSlot"] = slot;
+            user["BiddingRewardSlots"] = new JsonArray([.. spoils.WonBy(nickname).Select(won => (JsonNode)won)]);
+        }
+    }
+
     /// <summary>Gives a member who has just come in the free set of positions; a neighbour also places a team.</summary>
     internal static void Seat(Player player, RaidRoom room, RaidMember member)
     {
@@ -297,6 +313,7 @@ sealed class Raid : GameMode
             if (from.Count == 0)
                 continue;
             var winner = from[call.Random.Next(from.Count)];
+            spoils.Winners[slot] = winner;
             Grant(call, game, call.PlayerNamed(winner)!, spoils.Rewards[slot]);
             won.Add(
                 new
@@ -434,7 +451,13 @@ public sealed class RaidSpoils
     /// <summary>By nickname: the card chosen, -1 for a pass, or none while the member has not chosen.</summary>
     public Dictionary<string, int?> Bids { get; set; } = [];
 
+    /// <summary>By card, who won it once the spoils were shared.</summary>
+    public Dictionary<int, string> Winners { get; set; } = [];
+
     public DateTime? EndedAt { get; set; }
     public bool Won { get; set; }
     public bool IsEnded { get; set; }
+
+    public IEnumerable<int> WonBy(string nickname) =>
+        Winners.Where(won => won.Value == nickname).Select(won => won.Key).Order();
 }

@@ -73,10 +73,15 @@ sealed class RaidPartyExhibits() : FeatureExhibits("raid-party")
         }
     }
 
-    static RaidGameReadyHeroIcon Add(Node row) =>
-        row.AddChild(Stack(Make<RaidGameReadyHeroIcon>()).Size(IconSize.Medium.X, IconSize.Medium.Y + 24))
+    // In the room the hero list takes each icon's tap, to place or take back its hero.
+    static RaidGameReadyHeroIcon Add(Node row)
+    {
+        var icon = row.AddChild(Stack(Make<RaidGameReadyHeroIcon>()).Size(IconSize.Medium.X, IconSize.Medium.Y + 24))
             .Find("RaidGameReadyHeroIcon")!
             .Require<RaidGameReadyHeroIcon>();
+        icon.Button.Clicked.Add(() => { }).WhileAlive(icon);
+        return icon;
+    }
 
     static HeroData Hero(string index) =>
         new(JSON.Parse($"{{Id:{index},Index:{index},Level:14,Exp:300,EvolveGrade:4,PromotionGrade:2}}"));
