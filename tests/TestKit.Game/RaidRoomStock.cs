@@ -27,8 +27,12 @@ public static class RaidRoomStock
         return RaidGameReadyPanel.Instance;
     }
 
-    /// <summary>A push of the party as the world would send it, for a room that the world need not know.</summary>
-    public static void PushParty(string party) => RaidManager.Instance.OnRefreshRaid(JSONNode.Parse(party));
+    /// <summary>Invites a player into the room and waits for the world's answer.</summary>
+    public static void Invite(TestGame game, string nickname)
+    {
+        Await(game, HTTPNetworkManager.Instance.RaidMemberRequest_AsObservable(nickname), "inviting");
+        game.RunFrames(2);
+    }
 
     static void Await(TestGame game, IObservable<JSONNode> request, string what)
     {

@@ -1,5 +1,6 @@
 using Verdanel.Client.Core;
 using Verdanel.Client.Raids;
+using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.TestKit;
@@ -13,9 +14,10 @@ sealed class RaidRoomExhibits() : FeatureExhibits("raid-room")
             {
                 Seconds = 1,
             },
+            // Long enough for the note of the invitation to fade.
             Show("RaidGameReadyPanel-party", () => TestGame.InLobby(), OpenParty) with
             {
-                Seconds = 1,
+                Seconds = 3,
             },
             Show(
                 "RaidGameReadyPanel-single",
@@ -35,30 +37,24 @@ sealed class RaidRoomExhibits() : FeatureExhibits("raid-room")
             },
         ];
 
-    // A guest has come and is ready, the host is counting down, and the guest has had a word.
+    // A neighbour has come at the invitation, placed heroes and is ready; the guest has had a word, and the count runs.
     static void OpenParty(TestGame game)
     {
-        var room = game.OpenRaidRoom();
-        var party = RaidManager.Instance.RaidPartyData.Value;
-        var host = party["Members"][0];
-        var guest = JSONNode.Parse(
-            """
-            { "Nickname": "Marigold", "HostNickname": "Wren", "Ready": true, "ValidPositions": [5, 6, 7, 8, 9],
-              "MasterSkillIndices": ["renewal_1", "stillness_1", "fury_1"],
-              "SelectedHeroes": [ { "Id": "guest-1", "Index": "cindra", "Position": 5, "Level": 30, "EvolveGrade": 4 },
-                                  { "Id": "guest-2", "Index": "borrim", "Position": 7, "Level": 28, "EvolveGrade": 3 } ] }
-            """
-        );
-        RaidRoomStock.PushParty($$"""{ "Members": [{{host}}, {{guest}}] }""");
+        game.World.Run(call =>
+        {
+            Neighbours.Settle(call);
+            return true;
+        });
+        game.OpenRaidRoom();
+        RaidRoomStock.Invite(game, "Quince");
         RaidManager.Instance.OnReceiveRaidChat(
             JSONNode.Parse(
-                """{ "ChatType": "RaidChatType_MemberChat", "Nickname": "Marigold", "Msg": "Ready when you are <3" }"""
+                """{ "ChatType": "RaidChatType_MemberChat", "Nickname": "Quince", "Msg": "Ready when you are <3" }"""
             )
         );
         RaidManager.Instance.OnReceiveRaidChat(
             JSONNode.Parse("""{ "ChatType": "RaidChatType_Countdown", "Nickname": "Wren", "Msg": "3" }""")
         );
         game.RunFrames(2);
-        _ = room;
     }
 }
