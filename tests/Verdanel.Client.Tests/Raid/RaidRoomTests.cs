@@ -96,6 +96,19 @@ public sealed class RaidRoomTests : IconRig
     }
 
     [Fact]
+    public void Without_the_push_channel_the_ready_is_refused_and_nothing_is_sent()
+    {
+        Push(PartyOf(1, "Multi", Host(ready: false), Guest(ready: true)));
+        Channel.IsConnected.Value = false;
+        room.ReadyCompleteButton.Press();
+        Settle();
+        Assert.Contains("FailToSendByPushChannel", Messages);
+        Assert.False(room.IsDoingCountdown);
+        Assert.Empty(Server.RequestsTo("/raid/chat"));
+        Assert.Empty(Server.RequestsTo("/raid/ready"));
+    }
+
+    [Fact]
     public void The_hosts_count_goes_from_four_to_nought_and_then_readies_once()
     {
         Push(PartyOf(1, "Multi", Host(ready: false), Guest(ready: true)));

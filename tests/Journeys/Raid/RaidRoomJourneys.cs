@@ -1,0 +1,76 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Raids;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+/// <summary>The raid room's own roads against the real world: a solo start, opening and closing the room, leaving it.</summary>
+public sealed class RaidRoomJourneys
+{
+    static RaidManager Party => RaidManager.Instance;
+
+    static string Mode => Party.RaidPartyData.Value["Mode"].Value;
+
+    static RaidRoom? RoomOf(TestGame game) =>
+        game.World.With(TestGame.Nickname, player => player.Call.Store.Find<RaidRoom>(player.Id));
+
+    static List<string> ChatLines(RaidGameReadyPanel room) =>
+        [.. Markup.Plain(room.RaidPartyChatText.Value).Split('\n', StringSplitOptions.RemoveEmptyEntries)];
+
+    [Fact]
+    public void A_solo_host_confirms_the_start_and_the_raid_begins()
+    {
+        using var game = TestGame.InLobby();
+        var room = game.OpenRaidRoom(RaidModeType.Single);
+        Assert.False(room.FlipPositionButton.IsInteractable);
+        Assert.False(room.InviteRaidPublicButton.IsInteractable);
+
+        game.Tap(room.AutoSelectHeroButton);
+        game.RunUntil(() => Party.RaidPartyData.Value["Members"][0]["SelectedHeroes"].Count > 0);
+        game.Tap(room.ReadyCompleteButton);
+        game.RunUntil(() => TestDialogs.Messages.Contains("RaidStartConfirmMessage"));
+        TestDialogs.PressOk();
+
+        game.RunUntil(() => MyRoomInfo.Instance.GameMode == GAME_MODE.Raid && BattleSceneManager.IsCreated(), 30);
+        Assert.False(Party.AmIInRaidParty());
+    }
+
+    [Fact]
+    public void A_host_opens_a_solo_room_to_a_guest_closes_it_again_and_the_chat_tells_both()
+    {
+        using var game = TestGame.InLobby();
+        var room = game.OpenRaidRoom(RaidModeType.Single);
+        var empty = room.RaidMemberListItems[1];
+        Assert.True(empty.OpenButton.Node.IsActive);
+        Assert.False(empty.InviteButton.Node.IsActive);
+
+        game.Tap(empty.OpenButton);
+        game.RunUntil(() => TestDialogs.Messages.Contains("RaidModeChangeConfirmMessage"));
+        TestDialogs.PressOk();
+        game.RunUntil(() => Mode == "Multi" && empty.InviteButton.Node.IsActive);
+        Assert.True(room.InviteRaidPublicButton.IsInteractable);
+        var party = ConstVar.Instance.GetRaidModeName(RaidModeType.Multi);
+        game.RunUntil(() => ChatLines(room).Contains($"The room is now {party}."));
+
+        game.Tap(empty.CloseButton);
+        game.RunUntil(() => TestDialogs.Messages.Contains("RaidModeChangeConfirmMessage"));
+        TestDialogs.PressOk();
+        game.RunUntil(() => Mode == "Single" && empty.OpenButton.Node.IsActive);
+        Assert.Equal("Single", RoomOf(game)!.Mode);
+    }
+
+    [Fact]
+    public void A_host_alone_leaves_without_a_question_and_the_room_is_gone()
+    {
+        using var game = TestGame.InLobby();
+        var room = game.OpenRaidRoom();
+        Assert.NotNull(RoomOf(game));
+
+        game.Tap(room.GlobalBackwardButton);
+        game.RunUntil(() => !room.Node.IsLive);
+        Assert.Empty(TestDialogs.Messages);
+        Assert.Null(RoomOf(game));
+        Assert.False(Party.AmIInRaidParty());
+    }
+}
