@@ -78,12 +78,28 @@ public sealed class RaidRoomTests : IconRig
         Assert.Contains("Bo joined the party.", ChatLines());
         Assert.False(room.InviteRaidPublicButton.IsInteractable);
         Assert.Equal("Bo", Party.LastPartyMemberNickname);
+        Assert.Equal([false, true], room.RaidMemberListItems.Select(row => row.KickButton.Node.IsActive));
         // The guest's hero, built from the party's own data, counts towards the party's power.
         Assert.Equal(
             Account.GetHeroData("a")!.CombatPower.Value
                 + new HeroData(JSON.Parse("{ Id: z, Index: borrim, CombatPower: 700 }")).CombatPower.Value,
             int.Parse(room.TeamCombatPowerText.Value, System.Globalization.CultureInfo.InvariantCulture)
         );
+    }
+
+    [Fact]
+    public void A_guest_may_neither_send_anyone_away_nor_swap_the_sides_nor_call_in_the_chat()
+    {
+        var host =
+            "{ Nickname: Bo, HostNickname: Bo, Ready: false, ValidPositions: [0, 2], MasterSkillIndices: [], SelectedHeroes: [] }";
+        var me =
+            "{ Nickname: Ana, HostNickname: Bo, Ready: false, ValidPositions: [1, 3], MasterSkillIndices: [], SelectedHeroes: [] }";
+        ShowAgain(PartyOf(1, "Multi", host, me));
+        Assert.False(room.AmIRaidHost);
+        Assert.All(room.RaidMemberListItems, row => Assert.False(row.KickButton.Node.IsActive));
+        Assert.False(room.FlipPositionButton.Node.IsActive);
+        Assert.False(room.InviteRaidPublicButton.Node.IsActive);
+        Assert.Equal(["P1", "P2"], room.RaidMemberListItems.Select(row => row.PlayerNumberText.Value));
     }
 
     [Fact]

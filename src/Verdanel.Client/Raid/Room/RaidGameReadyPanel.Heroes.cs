@@ -1,5 +1,5 @@
+using System.Reactive.Disposables;
 using Verdanel.Client.Heroes;
-using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Raids;
@@ -22,7 +22,7 @@ partial class RaidGameReadyPanel
     ];
 
     readonly List<RaidGameReadyHeroIcon> _raidGameReadyHeroIcons = [];
-    readonly List<IDisposable> _heroIconTaps = [];
+    readonly CompositeDisposable _disposableForHeroIcon = [];
     HeroListSortDropdownDataProvider[] _heroIconSortDataProviders = [];
 
     public IReadOnlyList<RaidGameReadyHeroIcon> HeroIcons => _raidGameReadyHeroIcons;
@@ -66,11 +66,7 @@ partial class RaidGameReadyPanel
         HeroListDisplayedLayout.ReleaseAll();
     }
 
-    void EndHeroIconTaps()
-    {
-        _heroIconTaps.ForEach(tap => tap.Dispose());
-        _heroIconTaps.Clear();
-    }
+    void EndHeroIconTaps() => _disposableForHeroIcon.Clear();
 
     public void ScrollHeroListToTop()
     {
@@ -84,7 +80,7 @@ partial class RaidGameReadyPanel
         {
             var icon = HeroListDisplayedLayout.Get<RaidGameReadyHeroIcon>();
             icon.SetData(hero);
-            _heroIconTaps.Add(icon.Button.Clicked.Add(() => OnRaidGameReadyHeroIconClicked(icon)));
+            _disposableForHeroIcon.Add(icon.Button.Clicked.Add(() => OnRaidGameReadyHeroIconClicked(icon)));
             _raidGameReadyHeroIcons.Add(icon);
             HeroListDisplayedLayout.AddToUpdateList(icon);
         }
@@ -96,7 +92,7 @@ partial class RaidGameReadyPanel
     public void SortHeroList()
     {
         var choice = CurrentSortChoice;
-        choice.Sort(_raidGameReadyHeroIcons, icon => icon.HeroData!, HeroListSortUpDownToggleButton.IsOn);
+        choice.Sort(_raidGameReadyHeroIcons, HeroListSortUpDownToggleButton.IsOn);
         for (var i = 0; i < _raidGameReadyHeroIcons.Count; i++)
         {
             var icon = _raidGameReadyHeroIcons[i];
