@@ -71,17 +71,7 @@ partial class RaidGameReadyPanel
 
     Node PartySide() =>
         OrnatePanel(
-            Row(
-                Space.Medium,
-                Column(Space.Small, Repeat(out RaidMemberListItems, MemberRows, _ => Make<RaidMemberListItem>()))
-                    .Grow(),
-                Card(
-                        Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
-                        Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText)),
-                        Row(Space.Tiny, Icon(Symbol.Clock, 20), Strong(out LeftTimeToCloseText).Colored(Palette.Time))
-                    )
-                    .Width(210)
-            ),
+            Column(Space.Small, Repeat(out RaidMemberListItems, MemberRows, _ => Make<RaidMemberListItem>())),
             Row(
                     Space.Medium,
                     Make(out RaidSelectedHeroList).AlignSelf(Anchor.Top),
@@ -93,10 +83,20 @@ partial class RaidGameReadyPanel
                                 IconButton(out ShowMasterSkillSettingButton, Symbol.Gear, null, 36)
                                     .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
                             ),
-                            Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden())
+                            Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden()),
+                            Spacer(),
+                            Card(
+                                Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
+                                Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText)),
+                                Row(
+                                    Space.Tiny,
+                                    Icon(Symbol.Clock, 20),
+                                    Strong(out LeftTimeToCloseText).Colored(Palette.Time)
+                                )
+                            )
                         )
                         .Grow()
-                        .AlignSelf(Anchor.Top)
+                        .Stretch()
                 )
                 .Grow(),
             Row(

@@ -26,7 +26,8 @@ partial class RaidGameReadyPanel
                 icons.StableSort((a, b) => sign * number(a).CompareTo(number(b)));
             else
                 icons.StableSort(
-                    (a, b) => sign * string.Compare(StringSortFunc!(a), StringSortFunc(b), StringComparison.CurrentCulture)
+                    (a, b) =>
+                        sign * string.Compare(StringSortFunc!(a), StringSortFunc(b), StringComparison.CurrentCulture)
                 );
         }
     }
