@@ -41,10 +41,9 @@ public sealed class LobbyMapJourneys
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
         NotYet.Noticed += comingSoon.Add;
-        game.Tap("LocationSignArena");
-        game.RunFrames(3);
+        game.Tap("LocationSignArena").WaitFor<Verdanel.Client.Arenas.ArenaMainPanel>();
 
-        Assert.Equal("Arena", comingSoon[^1]);
+        Assert.Empty(comingSoon);
         Assert.False(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
         Assert.True(game.Shows("LocationSignCastle/Lock"));
     }
