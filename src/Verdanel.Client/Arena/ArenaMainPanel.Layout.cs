@@ -183,6 +183,7 @@ partial class ArenaMainPanel
                     .At(Anchor.Center)
             )
             .Fill()
+            .Named("ArenaGradeResetContainer")
             .Hidden();
         ArenaGradeResetContainer = new(reset, icon, trophies, name, confirm);
         return reset;

@@ -20,7 +20,10 @@ sealed class ArenaExhibits() : FeatureExhibits("arena")
             OnArena("ArenaMainPanel-first-visit", _ => { }, _ => { }),
             OnArena("ArenaMainPanel-weekly-reward", WithWeeklyReward, _ => { }),
             OnArena("ArenaMainPanel-busy", Settling, _ => { }),
-            OnArena("ArenaMainPanel-grade-reset", Seasoned, _ => ArenaMainPanel.Instance.UpdateData(true, false)),
+            OnArena("ArenaMainPanel-grade-reset", Seasoned, _ => ArenaMainPanel.Instance.UpdateData(true, false)) with
+            {
+                Front = "ArenaGradeResetContainer",
+            },
             Show(
                 "ArenaResultPanel",
                 () => TestGame.InLobby(Seasoned),
