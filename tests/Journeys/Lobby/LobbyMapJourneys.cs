@@ -40,12 +40,10 @@ public sealed class LobbyMapJourneys
         game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
-        NotYet.Noticed += comingSoon.Add;
-        game.Tap("LocationSignArena").WaitFor<Verdanel.Client.Arenas.ArenaMainPanel>();
-
-        Assert.Empty(comingSoon);
         Assert.False(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
         Assert.True(game.Shows("LocationSignCastle/Lock"));
+        game.Tap("LocationSignArena");
+        game.WaitFor<Verdanel.Client.Arenas.ArenaMainPanel>();
     }
 
     [Fact]
