@@ -146,6 +146,7 @@ partial class SummonResultPanel
             allOpen && _additionalButton.isShow && SummonDiscountRateText.Value.Length > 0;
         OpenAllCardButton.Node.IsActive = !allOpen;
         OpenAllCardButton.IsInteractable = !allOpen;
+        LeaveCaption.IsActive = allOpen && !SkipCaption.IsActive;
         if (allOpen)
             ShowTwinRewardPopup();
     }

@@ -55,6 +55,7 @@ public sealed partial class SummonResultPanel : SceneSingleton<SummonResultPanel
     public ExtendButton OpenAllCardButton = null!;
     public ExtendButton GlobalBackwardButton = null!;
     public Node SkipCaption = null!;
+    public Node LeaveCaption = null!;
 
     OrderRecord? _buyShopProductConfirmPopupCreateData;
     string _currentSummonTicketIndex = "";
@@ -155,6 +156,7 @@ public sealed partial class SummonResultPanel : SceneSingleton<SummonResultPanel
         StopRoutine(nameof(ShowSummonsResult));
         (_isShownBonusRewardPopup, _summonCount, _receiveSummonTempleIndex, _summonsData) = (false, 0, index, data);
         _additionalButton.AdditionalSummonButton.Node.IsActive = false;
+        LeaveCaption.IsActive = false;
         _additionalButton.isShow = true;
         (_bonusRewardContainer.IsActive, SummonDiscountRateContainer.IsActive) = (false, false);
         _receiveSummonTicketId = "";
