@@ -52,6 +52,13 @@ public sealed class RaidModelTests : AccountRig
             RaidPartyInvitableStateType.RaidPartyInvitableStateType_InRaidRoom_NoEmptyRaidPartyMemberSlot,
             Raid.GetMyRaidPartyInvitableStateType("Finch")
         );
+        // A late refresh of a room that the player has left does not put the player back in it.
+        Push("RefreshRaid", """{"Mode":"Multi","Members":[{"Nickname":"Finch","HostNickname":"Finch"}]}""");
+        Assert.Equal(("", 2), (Raid.RaidPartyData.Value["Mode"].Value, Raid.RaidPartyData.Value["Members"].Count));
+        Raid.ClearRaidPartyData();
+        Push("RefreshRaid", $$"""{"Members":[{{Guest}}]}""");
+        Assert.False(Raid.AmIInRaidParty());
+        Push("RefreshRaid", $$"""{"Act":"2","Step":"1","Members":[{{Host}},{{Guest}}]}""");
         Account.Nickname.Value = "Lark";
         Assert.Equal(
             RaidPartyInvitableStateType.RaidPartyInvitableStateType_InRaidRoom_IAmNotHost,

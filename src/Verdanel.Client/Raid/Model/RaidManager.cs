@@ -195,9 +195,17 @@ public sealed class RaidManager : Singleton<RaidManager>
     public void OnJoinRaid(JSONNode raid) =>
         RaidPartyData.Value = raid.AsObject.Exists ? raid.AsObject : new JSONClass();
 
-    /// <summary>A pushed refresh: each of its keys replaces the party's, the rest stay; the watchers always hear it.</summary>
+    /// <summary>
+    /// A pushed refresh: each of its keys replaces the party's, the rest stay; the watchers always hear it. A member
+    /// list without the player belongs to a room that the player has left or was never in, and changes nothing.
+    /// </summary>
     public void OnRefreshRaid(JSONNode data)
     {
+        if (data.ContainsKey("Members") && !data["Members"].Childs.Any(IsMe))
+        {
+            Log.Warning("A raid room's refresh came for a room that the player is not in.");
+            return;
+        }
         Party.Update(data);
         RaidPartyData.Notify();
     }
@@ -223,6 +231,8 @@ public sealed class RaidManager : Singleton<RaidManager>
         ClearRaidPartyData();
         OnHostKickedMe(hostNickname);
     }
+
+    static bool IsMe(JSONNode member) => member["Nickname"].Value == Account.Nickname.Value;
 
     TimeSpan LeftOf(DateTime at) => at + TimeSpan.FromMinutes(GetRaidPartyInviteExpireMinutes()) - Time.LocalNow;
 
