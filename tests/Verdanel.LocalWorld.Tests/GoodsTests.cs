@@ -79,8 +79,8 @@ public sealed class GoodsTests : WorldTest
         );
         Given("PropertyPackageInfo", "{'capes':{'Rewards':[{'Type':'Costume','Index':'cape'}]}}");
         await Player();
-        // The day's raid tokens are already held, and the second box fills the purse only to its limit.
-        var held = World.With("Wren", player => player.Amount(Currency.RaidToken));
+        // Without the day's raid tokens, so that the second box's tokens meet the limit.
+        World.With("Wren", player => player.State<Wallet>()[Currency.RaidToken] = 0);
 
         var granted = World.With(
             "Wren",
@@ -92,7 +92,7 @@ public sealed class GoodsTests : WorldTest
                 "Equipment 77 1",
                 "RaidToken  3000",
                 "Equipment 77 1",
-                $"RaidToken  {2000 - held}",
+                "RaidToken  2000",
                 "Costume cape 1",
                 "Costume cape 1True",
             ],
