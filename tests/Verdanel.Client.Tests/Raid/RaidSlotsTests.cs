@@ -190,6 +190,21 @@ public sealed class RaidSlotsTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_own_place_cannot_be_dragged_onto_a_filled_one()
+    {
+        var grid = Grid();
+        grid.SetHero(Hero("a"), 0, HEROSORT_TYPE.CombatPowerDown);
+        var changed = 0;
+        grid.OnHeroSlotChanged += () => changed++;
+        engine.RunFrames(2);
+
+        engine.Drag(grid.Slots[2].Node, grid.Slots[0].Node).RunFrames(2);
+
+        Assert.Equal(0, changed);
+        Assert.Equal("""[{"Id":"a","Position":0}]""", Sent(grid, Me));
+    }
+
+    [Fact]
     public void A_refresh_during_a_drag_ends_it_and_letting_go_then_changes_nothing()
     {
         var grid = Grid();
