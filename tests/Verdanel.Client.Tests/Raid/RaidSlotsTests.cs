@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using Verdanel.Client.Raids;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -187,6 +188,19 @@ public sealed class RaidSlotsTests : IDisposable
         Assert.Equal(0, changed);
         Assert.Equal("""[{"Id":"a","Position":0}]""", Sent(grid, Me));
         Assert.Equal("""[{"Id":"g","Position":5}]""", Sent(grid, Guest));
+    }
+
+    [Fact]
+    public void A_tap_on_a_placed_hero_shows_its_tooltip_and_one_on_an_empty_place_shows_none()
+    {
+        var grid = Grid();
+        grid.SetHero(Hero("a"), 0, HEROSORT_TYPE.CombatPowerDown);
+        engine.RunFrames(2);
+
+        engine.Tap(grid.Slots[2].Node).RunFrames(2);
+        Assert.Empty(TooltipManager.Shown);
+        engine.Tap(grid.Slots[0].Node).RunFrames(2);
+        Assert.Single(TooltipManager.Shown);
     }
 
     [Fact]
