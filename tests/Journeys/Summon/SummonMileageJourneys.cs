@@ -154,6 +154,29 @@ public sealed class SummonMileageJourneys : IDisposable
         game.Tap(starfall.ShowNextSummonTempleHeroPopopButton);
         var next = game.WaitFor<NextSummonTempleHeroPopup>();
         Assert.Equal(["brannoc", "solvei", "vaelra", "ysmerel"], next.Items.Select(hero => hero.HeroIndex));
+        game.Tap(next.Items[0].HeroIcon);
+        game.WaitFor<HeroViewerPanel>();
+    }
+
+    [Fact]
+    public void A_mileage_bonus_shows_its_banner_and_a_summon_earns_twice_the_mileage()
+    {
+        // The bonus runs three days from the third Monday of the cycle.
+        game.Clock.Advance(TimeSpan.FromDays(20));
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunSeconds(2);
+        CloseOpenPopups();
+        OpenTemple();
+        var temple = SummonTemplePanel.Instance;
+        Assert.True(temple.SummonTempleMileageMultiplyContainer.IsActive);
+        Assert.False(temple.SummonTempleMileageRewardMultiplyContainer.IsActive);
+
+        game.Tap("Pair0/SummonButtons1/Button");
+        game.Tap(game.WaitFor<BuyShopProductConfirmPopup>().ConfirmButton);
+        game.RunUntil(() => Mileage > 0, limitSeconds: 120);
+
+        Assert.Equal(20, Mileage);
     }
 
     void CloseOpenPopups()
