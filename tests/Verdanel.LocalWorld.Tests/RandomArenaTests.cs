@@ -271,6 +271,27 @@ public sealed class RandomArenaTests : WorldTest
         Assert.Equal("Enabled", (await wren.Get("/random-arena")).Text("PracticeReward"));
     }
 
+    [Fact]
+    public async Task A_draft_with_nobody_on_the_field_or_without_master_skills_is_refused_a_game()
+    {
+        var wren = await Player();
+        await wren.Post("/random-arena/start");
+        var pool = (await wren.Get("/random-arena"))
+            .At("HeroIndexPool")
+            .AsArray()
+            .Select(hero => (string)hero!)
+            .ToList();
+        await Draft(wren, pool);
+        await AssertRefused("InvalidMasterSkill", wren.Post("/random-arena/practice/try"));
+        await ChooseMasterSkills(wren);
+        var heroes = (await wren.Get("/random-arena")).At("Heroes").AsArray();
+        await wren.Post("/random-arena/heroes/set", Team([.. heroes.Select(hero => (hero!.Text("Index"), -1))]));
+
+        await AssertRefused("InvalidTeam", wren.Post("/random-arena/practice/try"));
+        Assert.Null(World.With("Wren", Games.Find));
+        Assert.Equal(0, (await wren.Get("/random-arena")).Int("PracticeCount"));
+    }
+
     /// <summary>Entered, drafted, with master skills and the first practice played and its reward taken.</summary>
     async Task Ready(Visitor wren)
     {

@@ -43,6 +43,26 @@ public sealed class LocationSignRulesTests : TableTest
     }
 
     [Theory]
+    [InlineData("Opened", false, "2030-01-10T03:00:00Z", true)]
+    [InlineData("Opened", false, "2030-01-10T11:00:00Z", false)] // the free entry is still to come
+    [InlineData("Opened", true, "2030-01-10T03:00:00Z", false)] // the first entry is free anyway
+    [InlineData("Disabled", false, "2030-01-10T03:00:00Z", false)] // a run is under way
+    public void The_random_arena_glows_green_when_a_free_entry_waits_between_runs(
+        string reward,
+        bool first,
+        string freeStartedAt,
+        bool green
+    )
+    {
+        Given("RandomArenaConfigInfo", "{RandomArenaEntranceCoolDownMinutes:{Value:480}}");
+        account.RandomArenaData.Value = JSON.Parse(
+            $"{{Reward:{reward},First:{(first ? "true" : "false")},FreeStartedAt:\"{freeStartedAt}\"}}"
+        );
+
+        Assert.Equal((false, green), LocationSignRules.Alarms(LocationSignType.RandomArena));
+    }
+
+    [Theory]
     [InlineData("Thu 11:00", "Thu 13:00", true)]
     [InlineData("Thu 13:00", "Thu 14:00", false)]
     [InlineData("Wed 23:00", "Thu 11:00", false)]
