@@ -11,7 +11,7 @@ partial class RandomArenaPanel
     public static readonly string[] JoinMasterSkillIndices = ["HealingPotion", "AntiMagicPotion", "BraveryPotion"];
 
     /// <summary>The fallback to the computer and the cancel of one matchmaking; a cancel or a hidden screen drops it.</summary>
-    SerialDisposable _matchWaiting = new();
+    readonly SerialDisposable _matchWaiting = new();
 
     /// <summary>Whether a fallback to the computer is still to come.</summary>
     public bool IsWaitingForFallback => _matchWaiting.Disposable is { } waiting && !IsDisposed(waiting);

@@ -1,3 +1,7 @@
+using System.Globalization;
+using Verdanel.Client;
+using Verdanel.Client.Core;
+using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
 using static Verdanel.TestKit.RandomArenaStock;
@@ -74,6 +78,30 @@ sealed class RandomArenaExhibits() : FeatureExhibits("random-arena")
             {
                 Seconds = 2.5,
             },
+            Show(
+                "RandomArenaPanel-open-hours",
+                () => TestGame.InLobby(Returning),
+                game =>
+                {
+                    OpenLater();
+                    Open(game);
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show(
+                "RandomArenaPanel-closed",
+                () => TestGame.InLobby(InRun(wins: 1)),
+                game =>
+                {
+                    OpenLater();
+                    Open(game);
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
             Show("RandomArenaRewardListPopup", () => TestGame.InLobby(), _ => RandomArenaRewardListPopup.Open()),
             Show(
                 "RandomArenaFriendlyMatchPopup",
@@ -85,6 +113,26 @@ sealed class RandomArenaExhibits() : FeatureExhibits("random-arena")
                 }
             ),
         ];
+
+    /// <summary>Matches that open twice a day, the first time three hours from now.</summary>
+    static void OpenLater()
+    {
+        var now = TimeManager.GetServerNow();
+        string At(double hours) => now.AddHours(hours).ToString("HH:mm:00", CultureInfo.InvariantCulture);
+        var events = MyAccountInfo.Instance.TimeEventDatas.Value;
+        foreach (var always in events.Childs.Where(timeEvent => timeEvent["What"].Value == "RandomArena").ToList())
+            events.Remove(always);
+        events.Add(
+            JSON.Parse(
+                $$"""
+                { "Id": "RandomArenaHours", "Index": "RandomArenaHours", "What": "RandomArena", "State": "TimeLimitedActive",
+                  "TimeLimitParams": { "StartAt": "2020-01-01T00:00:00Z", "EndAt": "2099-01-01T00:00:00Z",
+                    "DailyActiveTimes": [ { "StartTime": "{{At(3)}}", "EndTime": "{{At(5)}}" },
+                                          { "StartTime": "{{At(8)}}", "EndTime": "{{At(10)}}" } ] } }
+                """
+            )
+        );
+    }
 
     static RandomArenaPanel ReceiveReward(TestGame game)
     {
