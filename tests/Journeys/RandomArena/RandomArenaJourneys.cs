@@ -230,6 +230,39 @@ public sealed class RandomArenaJourneys
         Assert.DoesNotContain(game.Logged, entry => entry.Level >= LogLevel.Error);
     }
 
+    [Fact]
+    public void Rare_and_legendary_offers_light_up_as_they_are_dealt_and_plain_ones_do_not()
+    {
+        using var game = TestGame.InLobby(RandomArenaStock.Picking(0));
+        var screen = RandomArenaStock.Open(game);
+        var pick = screen.RandomArenaHeroSelectPanel;
+        game.RunUntil(() => pick.Node.IsLive && pick.RandomArenaHeroCardListItems[0].HeroIndex.Length > 0);
+        Assert.All(
+            pick.RandomArenaHeroCardListItems,
+            card => Assert.True(card.IsPlayingPickEffect("_Back") && card.IsPlayingPickEffect("_Loop"))
+        );
+
+        // The pool ends with plain heroes: the ninth pick offers three of them.
+        game.World.With(TestGame.Nickname, RandomArenaStock.Picking(8));
+        screen.UpdateData();
+        game.RunUntil(() => pick.RandomArenaHeroList.CurrentPosition == 8);
+        Assert.All(pick.RandomArenaHeroCardListItems, card => Assert.False(card.IsPlayingPickEffect("_Back")));
+        // The same hero offered again keeps the portrait that is loaded.
+        var first = pick.RandomArenaHeroCardListItems[0];
+        var loads = first.PortraitLoads;
+        first.UpdateUI(first.HeroIndex);
+        Assert.Equal(loads, first.PortraitLoads);
+
+        // Two presses of the back arrow within a tenth of a second close the screen once.
+        var closes = 0;
+        screen.OnClickBack(() => closes++);
+        screen.OnClickBack(() => closes++);
+        Assert.Equal(1, closes);
+        game.RunSeconds(0.2);
+        screen.OnClickBack(() => closes++);
+        Assert.Equal(2, closes);
+    }
+
     /// <summary>Gives the battle up, leaves its result, and waits for the random arena's screen to come back.</summary>
     static RandomArenaPanel LoseAndComeBack(TestGame game)
     {
