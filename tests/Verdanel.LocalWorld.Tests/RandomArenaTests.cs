@@ -186,9 +186,12 @@ public sealed class RandomArenaTests : WorldTest
             wren.Post("/random-arena/friendly-practice/join", new { TargetNickname = "Nobody" })
         );
 
+        await wren.Post("/random-arena/ai-match/try");
+        await AssertRefused("AlreadyInGame", wren.Post("/random-arena/abandon"));
+        await Lose(wren);
         await wren.Post("/random-arena/abandon");
         var run = await wren.Get("/random-arena");
-        Assert.Equal(("Opened", 0), (run.Text("Reward"), run.Int("WinCount")));
+        Assert.Equal(("Opened", 1), (run.Text("Reward"), run.Int("LoseCount")));
         await AssertRefused("NotFoundRandomArena", wren.Post("/random-arena/ai-match/try"));
     }
 

@@ -34,15 +34,18 @@ partial class RandomArena
             };
             return new { Rewards = Array.Empty<Goods>() };
         }
+        runs.RandomArenaCount++;
+        if (hasWon)
+            runs.RandomArenaWinCount++;
+        // A run that ended while its match was fought keeps its end.
+        if (run.Reward != Disabled)
+            return new { Rewards = Array.Empty<Goods>() };
         run = hasWon ? run with { WinCount = run.WinCount + 1 } : run with { LoseCount = run.LoseCount + 1 };
         var call = player.Call;
         var isOver =
             run.WinCount >= Config(call, "RandomArenaMaxWinCount")
             || run.LoseCount >= Config(call, "RandomArenaMaxLoseCount");
         runs.RandomArena = run with { Reward = isOver ? Enabled : run.Reward };
-        runs.RandomArenaCount++;
-        if (hasWon)
-            runs.RandomArenaWinCount++;
         return new { Rewards = Array.Empty<Goods>() };
     }
 
@@ -100,6 +103,7 @@ partial class RandomArena
         var run = RequirePlayable(call);
         Refusal.If(run.PracticeCount == 0, "PracticeFirst");
         Refusal.If(run.PracticeReward == Enabled, "RewardWaiting");
+        Refusal.If(Games.Find(call.Player) is not null, "AlreadyInGame");
         Keep(call.Player, run with { Reward = Between, Queued = false, PracticeFriend = null });
     }
 
