@@ -102,6 +102,21 @@ sealed class RandomArenaExhibits() : FeatureExhibits("random-arena")
             {
                 Seconds = 1,
             },
+            // Nothing shows the switch for real rivals only: the gallery lays it out on the run view.
+            Show(
+                "RandomArenaPanel-real-time",
+                () => TestGame.InLobby(InRun(wins: 2)),
+                game =>
+                {
+                    var toggle = Open(game).RandomArenaMainPanel.FindingOpponentRealTimeToggleButton;
+                    toggle.Node.Parent!.IsActive = true;
+                    toggle.SetActive(true);
+                    toggle.IsOn = true;
+                }
+            ) with
+            {
+                Seconds = 0.5,
+            },
             Show("RandomArenaRewardListPopup", () => TestGame.InLobby(), _ => RandomArenaRewardListPopup.Open()),
             Show(
                 "RandomArenaFriendlyMatchPopup",
