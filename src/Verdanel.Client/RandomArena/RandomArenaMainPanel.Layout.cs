@@ -72,7 +72,7 @@ partial class RandomArenaMainPanel
                         Row(
                                 Space.Small,
                                 Switch(out FindingOpponentRealTimeToggleButton),
-                                Caption("{RandomArena_RealTime}")
+                                Caption("{RandomArena_RealTime}").Outlined()
                             )
                             .Hidden()
                     )
