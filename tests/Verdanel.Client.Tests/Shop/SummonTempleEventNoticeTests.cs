@@ -59,7 +59,7 @@ public sealed class SummonTempleEventNoticeTests : IDisposable
             [
                 CustomText.translateTextWithParams(
                     "{SummonTempleTimeEventName_PremiumTemple}",
-                    "Aurelle,Sylwen,Zephram"
+                    "Aurelle, Sylwen, Zephram"
                 ),
                 Util.GetTs("SummonTempleEvent_Starfall3_Tooltip"),
                 Util.GetTs("SummonTempleTimeEventName_SummonTempleMileageMultiply"),
