@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Verdanel.Engine.Raylib;
@@ -48,7 +49,16 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
         }
         """;
 
+    // Texels of the blurred copy to a side of the squares that bloom is drawn over or left out in.
+    const int SquareSide = 4;
+    const int MostSquares = 4096;
+
     readonly VertexArray<Vector2> triangle = new([new(-1, -1), new(3, -1), new(-1, 3)], [0, 1, 2], [2]);
+
+    // As with the quads of the world, each draw of a frame has a buffer of its own, filled again in a later frame.
+    readonly List<VertexArray<Vector2>> litSquares = [];
+    readonly List<Vector2> corners = [];
+    int litUsed;
     readonly ShaderProgram panorama = new(VertexSource, FragmentSource, "#define Panorama");
     readonly ShaderProgram gradient = new(VertexSource, FragmentSource, "#define Gradient");
     readonly ShaderProgram bloom = new(VertexSource, FragmentSource, "#define Bloom");
@@ -84,61 +94,87 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
         triangle.Draw(1);
     }
 
-    /// <summary>Adds a blurred copy of the picture's bright parts, the light that they spread.</summary>
+    /// <summary>Says that the drawing of the last frame is done with, so that its buffers can be filled again.</summary>
+    public void StartFrame() => litUsed = 0;
+
+    /// <summary>
+    /// Adds a blurred copy of the picture's bright parts, the light that they spread, over only the part of the
+    /// picture that it can lighten: a square of the copy that holds no light adds none, and is left as it is.
+    /// </summary>
     /// <param name="glow">The copy, made by <see cref="ScreenBlur"/> with only what glows kept in it.</param>
-    /// <param name="blurredPixels">
-    /// The copy's pixels, the bottom row first, if they are known: then only the part of the picture that they can
-    /// lighten is drawn over, and nothing if there is none.
-    /// </param>
-    public void DrawBloom(Texture2D glow, Vector2 pictureSize, ReadOnlySpan<byte> blurredPixels = default)
+    /// <param name="blurredPixels">The copy's pixels, the bottom row first.</param>
+    public void DrawBloom(Texture2D glow, ReadOnlySpan<byte> blurredPixels)
     {
-        if (!blurredPixels.IsEmpty)
+        corners.Clear();
+        LitSquares(blurredPixels, glow.Width, glow.Height, corners);
+        if (corners.Count == 0)
+            return;
+        // A picture far wider than a window of today's has more runs than a buffer holds: all of it is drawn over.
+        if (corners.Count > MostSquares * 4)
         {
-            if (LitArea(blurredPixels, glow.Width, glow.Height, pictureSize) is not var (x, y, width, height))
-                return;
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor(x, y, width, height);
+            corners.Clear();
+            corners.AddRange([new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)]);
         }
+        if (litUsed == litSquares.Count)
+            litSquares.Add(new(MostSquares * 4, QuadBuffer.Indices(MostSquares), [2]));
+        var squares = litSquares[litUsed++];
+        squares.Replace(CollectionsMarshal.AsSpan(corners));
         Rlgl.EnableTexture(glow.Id);
         // Light is added only as far as there is room for it, so that a pale sky does not burn out.
         Rlgl.SetBlendFactors(Rlgl.ONE_MINUS_DST_COLOR, Rlgl.ONE, Rlgl.FUNC_ADD);
         Rlgl.SetBlendMode(BlendMode.Custom);
         bloom.Use();
-        triangle.Draw(1);
+        Rlgl.DisableBackfaceCulling();
+        squares.Draw(corners.Count / 2);
+        Rlgl.EnableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Rlgl.DisableScissorTest();
     }
 
     /// <summary>
-    /// The pixels of the picture that the bloom can lighten, from its lower left. A pixel reads the copy between the
-    /// four texels around it, so the area reaches a texel beyond each one that holds any light.
+    /// The corners, from -1 to 1 across the picture, of the squares of the copy that hold any light or touch a texel
+    /// that does, in runs along each row. A pixel reads the copy between the four texels around it, so a square that
+    /// touches none with light gets none.
     /// </summary>
-    static (int X, int Y, int Width, int Height)? LitArea(
-        ReadOnlySpan<byte> pixels,
-        int width,
-        int height,
-        Vector2 pictureSize
-    )
+    static void LitSquares(ReadOnlySpan<byte> pixels, int width, int height, List<Vector2> corners)
     {
-        var (low, high) = (new Vector2(width, height), new Vector2(-1));
-        for (var row = 0; row < height; row++)
+        var (columns, rows) = ((width + SquareSide - 1) / SquareSide, (height + SquareSide - 1) / SquareSide);
+        for (var row = 0; row < rows; row++)
         {
-            for (var column = 0; column < width; column++)
+            var runStart = -1;
+            for (var column = 0; column <= columns; column++)
             {
-                var texel = pixels.Slice((row * width + column) * Texture.BytesPerPixel, 3);
-                if (texel[0] == 0 && texel[1] == 0 && texel[2] == 0)
-                    continue;
-                low = Vector2.Min(low, new(column, row));
-                high = Vector2.Max(high, new(column, row));
+                var lit = column < columns && HoldsLight(pixels, width, height, column, row);
+                if (lit && runStart < 0)
+                    runStart = column;
+                else if (!lit && runStart >= 0)
+                {
+                    var low = new Vector2(runStart * SquareSide / (float)width, row * SquareSide / (float)height);
+                    var high = new Vector2(
+                        Math.Min(column * SquareSide, width) / (float)width,
+                        Math.Min((row + 1) * SquareSide, height) / (float)height
+                    );
+                    var (from, to) = (low * 2 - Vector2.One, high * 2 - Vector2.One);
+                    corners.AddRange([from, new(to.X, from.Y), to, new(from.X, to.Y)]);
+                    runStart = -1;
+                }
             }
         }
-        if (high.X < 0)
-            return null;
-        var scale = pictureSize / new Vector2(width, height);
-        var from = Vector2.Max((low - Vector2.One) * scale - Vector2.One, Vector2.Zero);
-        var to = Vector2.Min((high + new Vector2(2)) * scale + Vector2.One, pictureSize);
-        var (left, bottom) = ((int)from.X, (int)from.Y);
-        return (left, bottom, (int)MathF.Ceiling(to.X) - left, (int)MathF.Ceiling(to.Y) - bottom);
+    }
+
+    static bool HoldsLight(ReadOnlySpan<byte> pixels, int width, int height, int column, int row)
+    {
+        var (left, right) = (Math.Max(0, column * SquareSide - 1), Math.Min(width, (column + 1) * SquareSide + 1));
+        var (bottom, top) = (Math.Max(0, row * SquareSide - 1), Math.Min(height, (row + 1) * SquareSide + 1));
+        for (var y = bottom; y < top; y++)
+        {
+            var line = pixels.Slice((y * width + left) * Texture.BytesPerPixel, (right - left) * Texture.BytesPerPixel);
+            for (var x = 0; x < line.Length; x += Texture.BytesPerPixel)
+            {
+                if ((line[x] | line[x + 1] | line[x + 2]) != 0)
+                    return true;
+            }
+        }
+        return false;
     }
 
     public void DrawOverlay(Color color)
@@ -151,5 +187,7 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
     {
         foreach (var part in new IDisposable[] { triangle, panorama, gradient, bloom, overlay })
             part.Dispose();
+        foreach (var squares in litSquares)
+            squares.Dispose();
     }
 }

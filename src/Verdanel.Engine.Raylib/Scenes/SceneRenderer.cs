@@ -28,6 +28,7 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
     {
         meshes.DropFreed();
         quads.StartFrame();
+        passes.StartFrame();
         var cameras = order.Cameras();
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
@@ -67,10 +68,9 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
             var blur = camera.Target is null ? windowBlur : textureBlur;
             var blurred = blur.Capture(framebuffer, size, size * BloomHeight / size.Y, glows: true);
             Bind(framebuffer, size);
-            // A texture's camera films a few models on a clear ground, and little of its picture is bright enough to
-            // glow: its small blurred copy says where, and the rest is left alone. The window's picture is mostly
-            // lit scenery, and its copy is not waited for.
-            passes.DrawBloom(blurred, size, camera.Target is null ? default : blur.ReadBack());
+            // Little of a picture is bright enough to glow, a quarter of a battle's and less of a hero stage's: the
+            // small blurred copy says where, and the rest is left alone.
+            passes.DrawBloom(blurred, blur.ReadBack());
         }
         if (camera.Overlay.A > 0)
             passes.DrawOverlay(camera.Overlay);
