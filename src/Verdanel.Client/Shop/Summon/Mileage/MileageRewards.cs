@@ -58,4 +58,25 @@ public static class MileageRewards
     // The claim does not refill the widget: the reply's changes reach the temple's record, which the temple watches.
     static void Claim(Component widget, MileageRewardType kind) =>
         HTTPNetworkManager.Instance.ReceiveSummonTempleMileageReward_AsObservable(kind).UntilDestroyed(widget).Watch();
+
+    /// <summary>
+    /// Shows the highest step reached and its reward, and names the kind of mileage; answers that step's reward.
+    /// </summary>
+    public static JSONNode ShowAcquired(
+        SummonTempleMileageRewardInfo table,
+        SummonTempleMileageRewardInfo.SummonTempleMileageStep step,
+        int count,
+        MileageRewardType kind,
+        (PropertyIcon Icon, CustomText Desc, CustomText Step) texts
+    )
+    {
+        var acquired = table.GetReward(step.AcquiredMileageRewardIndex);
+        UdpateProductIcon(acquired, texts.Icon, RareEffectType.Never);
+        if (IsEmpty(acquired))
+            texts.Desc.SetText("{NoAcquiredReward}");
+        else
+            texts.Desc.SetText("{StepOfAcquiredReward}", step.AcquiredMileageRewardStep, count);
+        texts.Step.SetText("{StepOfSummonTempleMileage}", Markup.Literal(KindName(kind)));
+        return acquired;
+    }
 }

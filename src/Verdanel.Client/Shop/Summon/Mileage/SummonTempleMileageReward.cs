@@ -24,15 +24,12 @@ public sealed partial class SummonTempleMileageReward : Component
         var count = table.GetMaxMileageRewardCount();
         var step = table.GetSummonTempleMileageStep(MileageRewards.MileageOf(summonTemple, mileageRewardType));
 
-        var acquired = table.GetReward(step.AcquiredMileageRewardIndex);
-        MileageRewards.UdpateProductIcon(acquired, AcquiredRewardProductIcon, RareEffectType.Never);
-        if (MileageRewards.IsEmpty(acquired))
-            AcquiredRewardDescText.SetText("{NoAcquiredReward}");
-        else
-            AcquiredRewardDescText.SetText("{StepOfAcquiredReward}", step.AcquiredMileageRewardStep, count);
-        MileageStepText.SetText(
-            "{StepOfSummonTempleMileage}",
-            Markup.Literal(MileageRewards.KindName(mileageRewardType))
+        var acquired = MileageRewards.ShowAcquired(
+            table,
+            step,
+            count,
+            mileageRewardType,
+            (AcquiredRewardProductIcon, AcquiredRewardDescText, MileageStepText)
         );
 
         ShowGauge(step);

@@ -55,15 +55,12 @@ public sealed partial class SummonTempleMileageReward2 : Component
         BuildGauges(count);
         var step = table.GetSummonTempleMileageStep(MileageRewards.MileageOf(summonTemple, mileageRewardType));
 
-        var acquired = table.GetReward(step.AcquiredMileageRewardIndex);
-        MileageRewards.UdpateProductIcon(acquired, AcquiredRewardProductIcon, RareEffectType.Never);
-        if (MileageRewards.IsEmpty(acquired))
-            AcquiredRewardDescText.SetText("{NoAcquiredReward}");
-        else
-            AcquiredRewardDescText.SetText("{StepOfAcquiredReward}", step.AcquiredMileageRewardStep, count);
-        MileageStepText.SetText(
-            "{StepOfSummonTempleMileage}",
-            Markup.Literal(MileageRewards.KindName(mileageRewardType))
+        var acquired = MileageRewards.ShowAcquired(
+            table,
+            step,
+            count,
+            mileageRewardType,
+            (AcquiredRewardProductIcon, AcquiredRewardDescText, MileageStepText)
         );
 
         foreach (var (gauge, reading) in Gauges.Zip(MileageGauges.Steps(step, count)))
