@@ -110,9 +110,3 @@ public sealed class ChatChannel : AccountState
 {
     public int PublicChannel { get; set; } = 1;
 }
-
-/// <summary>The guild whose talk the player hears, or none. The guild's own rules keep it.</summary>
-public sealed class GuildMembership : PlayerState
-{
-    public string GuildId { get; set; } = "";
-}

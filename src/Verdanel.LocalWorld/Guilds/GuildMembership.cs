@@ -1,0 +1,7 @@
+namespace Verdanel.LocalWorld;
+
+/// <summary>The guild that the player is in, under the account's key "GuildId": empty for none.</summary>
+public sealed class GuildMembership : AccountState
+{
+    public string GuildId { get; set; } = "";
+}
