@@ -26,8 +26,6 @@ sealed class NotYetBuilt : Feature
         "/castle/defence-result/list",
         "/challenge-quest/pack/list",
         "/user/combination-usage/list",
-        "/user/guild/join/accept/list",
-        "/user/guild/join/request/list",
         "/user/popup-notice/list",
         "/user/tags",
         .. QuestTypes.Select(type => $"/{type}-quest/list"),

@@ -112,9 +112,18 @@ public sealed class ChatTests : WorldTest
         );
         await finch.Post("/user/channel/guild/chat", new { ChatType = "GuildTalk", Msg = "to the ash" });
 
-        Assert.Equal(("Wren", "to the oak", "GuildTalk"), Parts(await lark.Expect("GuildChat")));
-        Assert.Equal(("Wren", "to the oak", "GuildTalk"), Parts(await wren.Expect("GuildChat")));
-        Assert.Equal(("Finch", "to the ash", "GuildTalk"), Parts(await finch.Expect("GuildChat")));
+        Assert.Equal(
+            ("Wren", "to the oak", "GuildTalk"),
+            Parts(await lark.Expect("GuildChat", passing: "UserDataChanged"))
+        );
+        Assert.Equal(
+            ("Wren", "to the oak", "GuildTalk"),
+            Parts(await wren.Expect("GuildChat", passing: "UserDataChanged"))
+        );
+        Assert.Equal(
+            ("Finch", "to the ash", "GuildTalk"),
+            Parts(await finch.Expect("GuildChat", passing: "UserDataChanged"))
+        );
     }
 
     [Theory]

@@ -52,7 +52,7 @@ public sealed class Guild
     /// <summary>Exactly as written: members are told apart by their nicknames.</summary>
     public GuildMember? Member(string nickname) => Members.Find(member => member.Nickname == nickname);
 
-    public GuildMember Master => Members.First(member => member.Role == GuildRole.Master);
+    public GuildMember Master() => Members.First(member => member.Role == GuildRole.Master);
 }
 
 /// <summary>The lower, the more say; the names are those of the wire.</summary>
