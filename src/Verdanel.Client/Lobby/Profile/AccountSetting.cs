@@ -1,3 +1,5 @@
+using Verdanel.Client.Guild;
+
 namespace Verdanel.Client.Lobby;
 
 /// <summary>The account tab: the player's avatar, name, level, experience and guild, and the way to a new avatar.</summary>

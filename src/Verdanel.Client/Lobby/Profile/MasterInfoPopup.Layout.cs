@@ -1,3 +1,5 @@
+using Verdanel.Client.Guild;
+
 namespace Verdanel.Client.Lobby;
 
 partial class MasterInfoPopup

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guild;
 using Verdanel.Client.Lobby;
 
 namespace Verdanel.Client.Battle;
@@ -176,11 +177,11 @@ partial class BattlePanelAppeared
             out HeroIcon[] icons,
             out CustomText guild,
             out CustomText name,
-            out Node mark
+            out GuildMarkIcon mark
         ) =>
             Column(
                     Space.Small,
-                    Row(Space.Small, Stack().As(out mark).Size(IconSize.Small), Strong(out guild)),
+                    Row(Space.Small, Make(out mark).Size(IconSize.Small), Strong(out guild)),
                     Title(out name, "", TextSize.Large),
                     Row(Space.Small, Repeat(out icons, 5, _ => Make<HeroIcon>()))
                 )

@@ -76,8 +76,8 @@ partial class BattlePanelAppeared
         ArenaVersus.MyNicknameText.SetText(GodHeroes.Shown(me["Nickname"].Value));
         ArenaVersus.EnemyNicknameText.SetText(GodHeroes.Shown(enemy["Nickname"].Value));
         ArenaVersus.EnemyOnlineText.SetActive(!enemy["Ai"].AsBool);
-        FollowGuild(me["GuildId"].Value, ArenaVersus.MyGuildNameText);
-        FollowGuild(enemy["GuildId"].Value, ArenaVersus.EnemyGuildNameText);
+        FollowGuild(me["GuildId"].Value, ArenaVersus.MyGuildNameText, ArenaVersus.MyGuildMarkIconAttacher);
+        FollowGuild(enemy["GuildId"].Value, ArenaVersus.EnemyGuildNameText, ArenaVersus.EnemyGuildMarkIconAttacher);
         var trophies = BattleSceneManager
             .JStageData.Peek("GameInfo")
             .Peek("ArenaTrophyRewardsByTeam")
@@ -195,16 +195,17 @@ partial class BattlePanelAppeared
         icon.GradeNameText.SetActive(false);
     }
 
-    void FollowGuild(string guildId, CustomText name)
+    void FollowGuild(string guildId, CustomText name, GuildMarkIcon mark)
     {
         name.SetText("");
+        mark.Clear();
         var guild = GuildInfoManager.GetGuildInfo(guildId);
         guildWatches.Add(
             guild
                 .GuildInfoUpdated.Watch(_ =>
                 {
                     name.SetText(Markup.Literal(guild.GuildName));
-                    NotYet.Skip("guild: the mark of the versus screen");
+                    mark.SetByGuildInfo(guild);
                 })
                 .WhileEnabled(this)
         );

@@ -1,4 +1,5 @@
 using System.Reactive.Disposables;
+using Verdanel.Client.Guild;
 using Verdanel.Client.Lobby;
 
 namespace Verdanel.Client.Battle;
@@ -68,8 +69,8 @@ public sealed partial class BattlePanelAppeared : SceneSingleton<BattlePanelAppe
         RawImage BackgroundImage,
         HeroIcon[] MyHeroIcons,
         HeroIcon[] EnemyHeroIcons,
-        Node MyGuildMarkIconAttacher,
-        Node EnemyGuildMarkIconAttacher,
+        GuildMarkIcon MyGuildMarkIconAttacher,
+        GuildMarkIcon EnemyGuildMarkIconAttacher,
         CustomText MyGuildNameText,
         CustomText EnemyGuildNameText,
         CustomText MyNicknameText,

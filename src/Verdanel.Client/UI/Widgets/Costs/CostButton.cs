@@ -4,6 +4,7 @@ namespace Verdanel.Client.UI;
 public class CostButton : ExtendButton
 {
     CostButtonFunction _costButtonFunction = null!;
+    CustomText caption = null!;
 
     /// <summary>For the foot of a popup.</summary>
     public static Template<CostButton> Confirming =>
@@ -22,10 +23,17 @@ public class CostButton : ExtendButton
 
     public void ShowPrice(bool isShown) => _costButtonFunction.SetActive(isShown);
 
+    /// <summary>Words in place of the caption that the button was made with; none hides it.</summary>
+    public void SetCaption(string text)
+    {
+        caption.SetText(text);
+        caption.Node.IsActive = text.Length > 0;
+    }
+
     protected override Node Layout() =>
         ButtonFace(
             Skin.GoldButton,
-            ButtonText(Caption).MinWidth(48).Hidden(Caption.Length == 0),
+            ButtonText(Caption).Wire(out caption).MinWidth(48).Hidden(Caption.Length == 0),
             Make(out _costButtonFunction)
         );
 

@@ -1,0 +1,89 @@
+namespace Verdanel.Client.Guild;
+
+partial class GuildCreateModifyPanel
+{
+    static readonly Template<CostButton> SubmitTemplate = new(
+        "GuildSubmitCostButton",
+        () => Make(new CostButton { Caption = "{Confirm}" })
+    );
+
+    const float LabelWidth = 150;
+
+    protected override Node Layout() =>
+        Panel(
+                Row(
+                        Space.Large,
+                        Column(
+                                Space.Medium,
+                                Line(
+                                    "{GuildCreate_Name}",
+                                    InputField(out GuildNameInputField, "{GuildCreate_NamePlaceholder}").Grow(),
+                                    SmallButton(out ChangeGuildNameButton, "{GuildCreate_Rename}", null, Symbol.Quill)
+                                ),
+                                Line(
+                                    "{GuildCreate_Mark}",
+                                    Attacher(out GuildMarkIconAttacher, TemplateOf<GuildMarkIcon>()).Size(84),
+                                    Column(
+                                        Space.Small,
+                                        SmallButton(
+                                            out ChangeGuildMarkButton,
+                                            "{GuildCreate_Change}",
+                                            null,
+                                            Symbol.Shield
+                                        ),
+                                        SmallButton(
+                                            out RandomlySelectGuildMarkButton,
+                                            "{GuildCreate_Random}",
+                                            null,
+                                            Symbol.Refresh
+                                        )
+                                    )
+                                ),
+                                Column(
+                                        Space.Small,
+                                        Caption("{GuildCreate_Intro}", TextSize.Medium),
+                                        InputField(
+                                            out GuildIntroduceInputField,
+                                            "{GuildCreate_IntroPlaceholder}",
+                                            lines: 4
+                                        )
+                                    )
+                                    .Stretch()
+                            )
+                            .Grow(),
+                        Column(
+                                Space.Medium,
+                                Caption("{GuildCreate_Level}", TextSize.Medium),
+                                CheckBox(out NoMasterLevelConditionToggle, "{GuildCreate_NoLevel}"),
+                                Row(
+                                    Space.Small,
+                                    IconButton(out MinusMasterLevelButton, Symbol.Minus, size: 40),
+                                    SliderBar(out MasterLevelSlider, min: LowestLevel, max: 60, wholeNumbers: true)
+                                        .Grow(),
+                                    IconButton(out PlusMasterLevelButton, Symbol.Plus, size: 40),
+                                    Heading(out MasterLevelText, size: 20).Centered().Width(44)
+                                ),
+                                Hairline(),
+                                Caption("{GuildCreate_JoinType}", TextSize.Medium),
+                                Column(
+                                        Space.Small,
+                                        RadioButton(out ImmediateJoinToggle, "{ImmediateJoin}"),
+                                        RadioButton(out AskJoinToggle, "{AskJoin}")
+                                    )
+                                    .With(new ToggleGroup()),
+                                Caption(out JoinDescText, "{ImmediateJoinDesc}").Colored(Palette.Muted).Wrapping(),
+                                new Node("Gap").Grow(),
+                                Attacher(out CreateGuildCostButtonAttacher, SubmitTemplate)
+                                    .Size(260, 56)
+                                    .AlignSelf(Anchor.Center)
+                            )
+                            .Width(380)
+                            .Stretch()
+                    )
+                    .Grow()
+            )
+            .SeeThrough();
+
+    static Node Line(string label, params ReadOnlySpan<Nodes> content) =>
+        Row(Space.Medium, [Caption(label, TextSize.Medium).Width(LabelWidth), .. content]);
+}

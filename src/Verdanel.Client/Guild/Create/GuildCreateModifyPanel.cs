@@ -1,0 +1,285 @@
+using System.Globalization;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Guild;
+
+/// <summary>
+/// One form for founding a guild and for its settings. A player in no guild founds one with it; in a guild it shows
+/// the guild's settings, which only the master may change (the name for a price, through its own popup).
+/// </summary>
+public sealed partial class GuildCreateModifyPanel : Component
+{
+    public CustomInputField GuildNameInputField = null!;
+    public ExtendButton ChangeGuildNameButton = null!;
+    public TemplateAttacher GuildMarkIconAttacher = null!;
+    public ExtendButton ChangeGuildMarkButton = null!;
+    public ExtendButton RandomlySelectGuildMarkButton = null!;
+    public CustomInputField GuildIntroduceInputField = null!;
+    public Toggle NoMasterLevelConditionToggle = null!;
+    public Slider MasterLevelSlider = null!;
+    public CustomText MasterLevelText = null!;
+    public ExtendButton PlusMasterLevelButton = null!;
+    public ExtendButton MinusMasterLevelButton = null!;
+    public CustomText JoinDescText = null!;
+    public Toggle ImmediateJoinToggle = null!;
+    public Toggle AskJoinToggle = null!;
+    public TemplateAttacher CreateGuildCostButtonAttacher = null!;
+
+    /// <summary>The slider's lowest level, which the no-level toggle drives it to.</summary>
+    public const int LowestLevel = 1;
+
+    GuildInfo _originGuildInfo = new();
+    bool _isGuildMaster;
+    readonly bool _defaultNoMasterLevelConditionToggle = true;
+    bool isEditMode;
+    bool canEdit;
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    public GuildMarkIcon MarkIcon => GuildMarkIconAttacher.Get<GuildMarkIcon>();
+
+    public CostButton SubmitButton => CreateGuildCostButtonAttacher.Get<CostButton>();
+
+    public bool IsEditMode => isEditMode;
+
+    protected override void OnCreated()
+    {
+        GuildNameInputField.Changed.Add(_ => UpdateInteractableOfCreateGuildCostButton());
+        GuildIntroduceInputField.Changed.Add(_ => UpdateInteractableOfCreateGuildCostButton());
+        NoMasterLevelConditionToggle.Changed.Add(_ => OnLevelChanged());
+        MasterLevelSlider.Changed.Add(_ => OnLevelChanged());
+        ImmediateJoinToggle.Changed.Add(_ => OnJoinTypeChanged());
+        AskJoinToggle.Changed.Add(_ => OnJoinTypeChanged());
+        ChangeGuildNameButton.Clicked.Watch(OpenRename).WhileAlive(this);
+        ChangeGuildMarkButton.Clicked.Watch(OpenMarkPicker).WhileAlive(this);
+        RandomlySelectGuildMarkButton
+            .Clicked.Watch(() =>
+            {
+                SelectRandomlyGuildMarkIcon();
+                UpdateInteractableOfCreateGuildCostButton();
+            })
+            .WhileAlive(this);
+        SubmitButton.Clicked.Watch(CreateOrModifyGuild).WhileAlive(this);
+        PlusMasterLevelButton.Clicked.Watch(() => MasterLevelSlider.Value += 1).WhileAlive(this);
+        MinusMasterLevelButton.Clicked.Watch(() => MasterLevelSlider.Value -= 1).WhileAlive(this);
+    }
+
+    protected override void OnEnabled()
+    {
+        isEditMode = Account.GuildInfo.Value.IsJoinedGuild();
+        if (isEditMode)
+        {
+            var guild = Account.GuildInfo.Value;
+            ImmediateJoinToggle.SetSilently(guild.AutoAccept);
+            AskJoinToggle.SetSilently(!guild.AutoAccept);
+            NoMasterLevelConditionToggle.SetSilently(guild.RequiredLevel == 0);
+            _originGuildInfo = guild;
+        }
+        else
+        {
+            NoMasterLevelConditionToggle.SetSilently(_defaultNoMasterLevelConditionToggle);
+            _originGuildInfo = new();
+        }
+        GuildNameInputField.CharacterLimit = Tables.GuildConfigInfo.GetInt("MaxGuildNameLength");
+        GuildIntroduceInputField.CharacterLimit = Tables.GuildConfigInfo.GetInt("MaxGuildIntroductionLength");
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        var level = Account.Level.Value;
+        if (isEditMode)
+        {
+            var guild = Account.GuildInfo.Value;
+            _isGuildMaster = Account.IsGuildMaster();
+            GuildNameInputField.SetSilently(guild.GuildName);
+            GuildNameInputField.IsInteractable = false;
+            MarkIcon.SetByGuildInfo(guild);
+            GuildIntroduceInputField.SetSilently(guild.Intro);
+            SubmitButton.SetCost(0, CostType.None);
+            SubmitButton.ShowPrice(false);
+            SubmitButton.SetCaption("{Modify}");
+            SetSliderRange(_isGuildMaster ? level : guild.RequiredLevel);
+            MasterLevelSlider.SetSilently(guild.RequiredLevel);
+            ChangeGuildNameButton.Node.IsActive = _isGuildMaster;
+            canEdit = _isGuildMaster;
+        }
+        else
+        {
+            _isGuildMaster = false;
+            GuildNameInputField.SetSilently("");
+            GuildIntroduceInputField.SetSilently("");
+            GuildNameInputField.IsInteractable = true;
+            SubmitButton.SetCost(Tables.GuildConfigInfo.GetInt("RequireGoldCostForCreateGuild"), CostType.Gold);
+            SubmitButton.ShowPrice(true);
+            SubmitButton.SetCaption("{Confirm}");
+            SetSliderRange(level);
+            MasterLevelSlider.SetSilently(level);
+            ChangeGuildNameButton.Node.IsActive = false;
+            if (MarkIcon.GuildMarkIndex.Length == 0)
+                SelectRandomlyGuildMarkIcon();
+            canEdit = true;
+        }
+        UpdateMasterLevel();
+        UpdateInteractableOfCreateGuildCostButton();
+        GuildIntroduceInputField.IsInteractable = canEdit;
+        ChangeGuildMarkButton.IsInteractable = canEdit;
+        RandomlySelectGuildMarkButton.IsInteractable = canEdit;
+        ImmediateJoinToggle.IsInteractable = canEdit;
+        AskJoinToggle.IsInteractable = canEdit;
+        NoMasterLevelConditionToggle.IsInteractable = canEdit;
+        MasterLevelSlider.IsInteractable = canEdit && !NoMasterLevelConditionToggle.IsOn;
+    }
+
+    public void UpdateMasterLevel()
+    {
+        var permitted = !Account.IsJoinedGuild() || Account.IsGuildMaster();
+        if (NoMasterLevelConditionToggle.IsOn)
+            MasterLevelSlider.SetSilently(0);
+        MasterLevelText.Value = ((int)MasterLevelSlider.Value).ToString(CultureInfo.InvariantCulture);
+        var free = permitted && !NoMasterLevelConditionToggle.IsOn;
+        MasterLevelSlider.IsInteractable =
+            PlusMasterLevelButton.IsInteractable =
+            MinusMasterLevelButton.IsInteractable =
+                free;
+    }
+
+    /// <summary>Only a guildless player founds, and only a master changes: the button stays off for anyone else.</summary>
+    public void UpdateInteractableOfCreateGuildCostButton() =>
+        SubmitButton.IsInteractable = (!isEditMode || _isGuildMaster) && IsChangedGuildInfo();
+
+    public bool IsChangedGuildInfo()
+    {
+        // A new guild differs from no guild at all, whatever the form holds.
+        if (!_originGuildInfo.IsJoinedGuild())
+            return true;
+        return MarkIcon.GuildMarkIndex != _originGuildInfo.GuildMarkIndex
+            || GuildIntroduceInputField.Value != _originGuildInfo.Intro
+            || (
+                NoMasterLevelConditionToggle.IsOn
+                    ? _originGuildInfo.RequiredLevel != 0
+                    : (int)MasterLevelSlider.Value != _originGuildInfo.RequiredLevel
+            )
+            || ImmediateJoinToggle.IsOn != _originGuildInfo.AutoAccept;
+    }
+
+    public void UpdateJoinDesc() =>
+        JoinDescText.SetText(ImmediateJoinToggle.IsOn ? "{ImmediateJoinDesc}" : "{AskJoinDesc}");
+
+    public void SelectRandomlyGuildMarkIcon()
+    {
+        var normal = GuildMarkIcon.Marks.Childs.Where(row => row["Type"].Value == "Normal").ToList();
+        if (normal.Count == 0)
+            return;
+        MarkIcon.SetBYGuildMarkInfo(normal[Chance.Shared.Next(0, normal.Count)]);
+    }
+
+    /// <summary>The body of the founding and the editing request.</summary>
+    public JSONClass Settings() =>
+        new()
+        {
+            ["GuildName"] = GuildNameInputField.Value,
+            ["GuildMarkIndex"] = MarkIcon.GuildMarkIndex,
+            ["Intro"] = GuildIntroduceInputField.Value,
+            ["RequiredLevel"] = NoMasterLevelConditionToggle.IsOn ? 0f : MasterLevelSlider.Value,
+            ["AutoAccept"] = ImmediateJoinToggle.IsOn,
+            ["RequireGoldCostForCreateGuild"] = isEditMode ? 0 : SubmitButton.GetCost(),
+        };
+
+    public void CreateOrModifyGuild()
+    {
+        if (
+            !ValidationChecker.IsValidGuildName(GuildNameInputField.Value)
+            || !ValidationChecker.IsValidGuildIntroduce(GuildIntroduceInputField.Value)
+        )
+            return;
+        var settings = Settings();
+        if (Account.IsGuildMaster())
+        {
+            HTTPNetworkManager
+                .Instance.GuildSet_AsObservable(settings)
+                .UntilDisabled(this)
+                .Watch(
+                    reply =>
+                    {
+                        Account.SetGuildData(reply, false);
+                        UpdateUI();
+                    },
+                    _ => { }
+                );
+            return;
+        }
+        if (Account.IsJoinedGuild())
+            return;
+        DialogManager.Instance.CreatePopup(
+            "GuildCreateConfirmPopup",
+            "{GuildCreateConfirm}",
+            [settings, (Action)(() => Create(settings))]
+        );
+    }
+
+    /// <summary>Its reply is taken even after the form has gone.</summary>
+    static void Create(JSONClass settings) =>
+        HTTPNetworkManager
+            .Instance.GuildCreate_AsObservable(settings)
+            .Watch(
+                reply =>
+                {
+                    Account.SetGuildData(reply, false);
+                    GooglePlayGamesManager.IncrementAchievement(GoogleAchievementType.GuildCreate, 1);
+                    GooglePlayGamesManager.IncrementAchievement(GoogleAchievementType.GuildJoin, 1);
+                    HTTPNetworkManager
+                        .Instance.GetGuild_GuildMemberList_AsObservable()
+                        .Merge()
+                        .ToList()
+                        .Watch(_ => OpenGuildHall(), _ => { });
+                },
+                _ => { }
+            );
+
+    static void OpenGuildHall()
+    {
+        PanelLayerManager.Instance.HideTopOrAllSpecificPanels(GuildJoinMainPanel.InstanceOrNull?.Node);
+        PanelLayerManager.Instance.ShowPanel(PanelType.GuildMain);
+    }
+
+    void OnLevelChanged()
+    {
+        UpdateMasterLevel();
+        UpdateInteractableOfCreateGuildCostButton();
+    }
+
+    void OnJoinTypeChanged()
+    {
+        UpdateJoinDesc();
+        UpdateInteractableOfCreateGuildCostButton();
+    }
+
+    void SetSliderRange(int max)
+    {
+        MasterLevelSlider.Min = LowestLevel;
+        MasterLevelSlider.Max = Math.Max(LowestLevel, max);
+    }
+
+    void OpenRename() =>
+        DialogManager.Instance.CreatePopup(
+            "GuildNameChangePopup",
+            "{GuildNameChange}",
+            [_originGuildInfo.GuildName, (Action)UpdateUI]
+        );
+
+    void OpenMarkPicker() =>
+        DialogManager.Instance.CreatePopup(
+            "GuildMarkIconSelectPopup",
+            "{GuildMarkSelect}",
+            [
+                (Action<JSONNode>)(
+                    row =>
+                    {
+                        MarkIcon.SetBYGuildMarkInfo(row);
+                        UpdateInteractableOfCreateGuildCostButton();
+                    }
+                ),
+            ]
+        );
+}

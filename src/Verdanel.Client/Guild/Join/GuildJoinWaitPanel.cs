@@ -1,0 +1,79 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Guild;
+
+/// <summary>The guilds that the player asked, each of which the player may take back, and the guilds' invitations.</summary>
+public sealed class GuildJoinWaitPanel : Component
+{
+    public TileList RequestWaitTileList = null!;
+    public TileList InviteWaitTileList = null!;
+    public Node NoRequestNotice = null!;
+    public Node NoInvitationNotice = null!;
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    protected override void OnEnabled()
+    {
+        Account.UserGuildJoinRequestList.Changes.Watch(UpdateRequestUI).WhileEnabled(this);
+        Account.UserGuildJoinAcceptList.Changes.Watch(UpdateAcceptUI).WhileEnabled(this);
+        UpdateRequestUI();
+        UpdateAcceptUI();
+    }
+
+    public void UpdateRequestUI()
+    {
+        Fill(
+            RequestWaitTileList,
+            Account.UserGuildJoinRequestList.Value,
+            JoinListItemType.Requested,
+            () => HTTPNetworkManager.Instance.GetUserGuildJoinRequestList_AsObservable().Watch(_ => { }, _ => { })
+        );
+        NoRequestNotice.IsActive = RequestWaitTileList.ItemCount == 0;
+    }
+
+    public void UpdateAcceptUI()
+    {
+        Fill(
+            InviteWaitTileList,
+            Account.UserGuildJoinAcceptList.Value,
+            JoinListItemType.Accepted,
+            () => HTTPNetworkManager.Instance.GetUserGuildJoinAcceptList_AsObservable().Watch(_ => { }, _ => { })
+        );
+        NoInvitationNotice.IsActive = InviteWaitTileList.ItemCount == 0;
+    }
+
+    static void Fill(TileList list, JSONArray entries, JoinListItemType type, Action refetch)
+    {
+        list.Init();
+        list.Clear();
+        foreach (var (i, entry) in entries.Childs.Index())
+            list.GetItem<GuildJoinWaitListItem>(i, true)
+                .SetData(GuildInfoManager.GetGuildInfo(entry["GuildId"].Value, false), "", type, refetch);
+        list.UpdateLayout();
+        list.ResetScrollPosition();
+    }
+
+    protected override Node Layout() =>
+        Row(
+            Space.Large,
+            Half("{GuildJoin_MyRequests}", out RequestWaitTileList, out NoRequestNotice, "{GuildJoin_NoRequests}"),
+            Half("{GuildJoin_Invitations}", out InviteWaitTileList, out NoInvitationNotice, "{GuildJoin_NoInvitations}")
+        );
+
+    static Node Half(string title, out TileList list, out Node empty, string emptyText)
+    {
+        var node = Panel(
+                Heading(title, TextSize.Medium),
+                ScrollList(
+                        Tiles(out list, TemplateOf<GuildJoinWaitListItem>(GuildJoinWaitListItem.Size), 1, Space.Small)
+                    )
+                    .Overlay(EmptyNotice(emptyText, Symbol.Mail).As(out Node notice).Hidden())
+                    .Grow()
+            )
+            .SeeThrough()
+            .Grow()
+            .Stretch();
+        empty = notice;
+        return node;
+    }
+}

@@ -1,0 +1,108 @@
+using System.Reactive.Disposables;
+
+namespace Verdanel.Client.Guild;
+
+/// <summary>
+/// Chooses an emblem: one tab for each group of the mark table, a tile for each of its marks, and the chosen one goes
+/// to the caller on confirm. Data: [the action that takes the chosen row].
+/// </summary>
+public sealed class GuildMarkIconSelectPopup : PopupBase
+{
+    public TabList TabList = null!;
+    public TileList GuildMarkIconTileList = null!;
+    public ExtendButton ConfirmButton = null!;
+    public ExtendButton CancelButton = null!;
+
+    Action<JSONNode>? _onConfirm;
+    GuildMarkIconListItem? _selectedGuildMarkIconListItem;
+    readonly CompositeDisposable _disposable = [];
+
+    /// <summary>The groups of the mark table, in the order in which they first appear.</summary>
+    public static IEnumerable<string> Groups => GuildMarkIcon.Marks.Childs.Select(row => row["Type"].Value).Distinct();
+
+    public GuildMarkIconListItem? SelectedItem => _selectedGuildMarkIconListItem;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        TabList.ChangedFunction = OnClickTab;
+        foreach (var group in Groups)
+            TabList.AddTabButtonData(new($"{{GuildMarkType_{group}}}", group));
+        TabList.InitClickIndex = 0;
+    }
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        _onConfirm = Data<Action<JSONNode>>(0);
+        TabList.Init();
+    }
+
+    protected override void OnEnabled()
+    {
+        CancelButton.Clicked.Watch(ClosePopup).WhileEnabled(this);
+        ConfirmButton.Clicked.Watch(Confirm).WhileEnabled(this);
+    }
+
+    protected override void OnDestroyed() => _disposable.Dispose();
+
+    public void OnClickTab(string? eventValue) => UpdateUI();
+
+    public void SelectGuildMarkIcon(GuildMarkIconListItem selectedGuildMarkIconListItem)
+    {
+        var previous = _selectedGuildMarkIconListItem;
+        previous?.Selected = false;
+        _selectedGuildMarkIconListItem = null;
+        if (previous == selectedGuildMarkIconListItem)
+            return;
+        selectedGuildMarkIconListItem.Selected = true;
+        _selectedGuildMarkIconListItem = selectedGuildMarkIconListItem;
+    }
+
+    void Confirm()
+    {
+        if (_selectedGuildMarkIconListItem is not { } chosen)
+            return;
+        _onConfirm?.Invoke(chosen.GuildMarkInfo);
+        ClosePopup();
+    }
+
+    void UpdateUI()
+    {
+        _selectedGuildMarkIconListItem?.Selected = false;
+        _selectedGuildMarkIconListItem = null;
+        _disposable.Clear();
+        var list = GuildMarkIconTileList;
+        list.Init();
+        list.Clear();
+        var group = TabList.GetSelectedTabButtonEventValue();
+        var count = 0;
+        foreach (var row in GuildMarkIcon.Marks.Childs.Where(row => row["Type"].Value == group))
+        {
+            var tile = list.GetItem<GuildMarkIconListItem>(count++, true);
+            tile.SetData(row);
+            tile.Button.Clicked.Watch(() => SelectGuildMarkIcon(tile)).AddTo(_disposable);
+        }
+        list.UpdateLayout();
+        list.ResetScrollPosition();
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Make(new TabList { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Left),
+                Well(
+                        ScrollList(
+                            Tiles(
+                                out GuildMarkIconTileList,
+                                TemplateOf<GuildMarkIconListItem>(GuildMarkIconListItem.Size),
+                                columns: 5,
+                                gap: Space.Small
+                            )
+                        )
+                    )
+                    .Size(5 * 96 + 4 * Space.Small + 40, 260),
+                ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out ConfirmButton, "{OK}"))
+            )
+            .Width(5 * 96 + 4 * Space.Small + 40);
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Verdanel.Client.Guild;
+
+/// <summary>A guild's points, as plain digits beside their sign.</summary>
+public sealed class GuildPointIcon : Component
+{
+    public Image PointImage = null!;
+    public CustomText CountText = null!;
+
+    int count;
+
+    public int Count
+    {
+        get => count;
+        set
+        {
+            count = value;
+            CountText.Value = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override Node Layout() =>
+        Row(
+                Space.Tiny,
+                Art(ResourceManager.GetIconImagePath("iguildpoint")).Size(28).Wire(out PointImage),
+                Strong(out CountText)
+            )
+            .Hug()
+            .Named("GuildPoint");
+}
+
+/// <summary>A guild's war trophies, as plain digits beside their sign.</summary>
+public sealed class GuildTrophyIcon : Component
+{
+    public Image TrophyImage = null!;
+    public CustomText TrophyText = null!;
+
+    int trophy;
+
+    public int Trophy
+    {
+        get => trophy;
+        set
+        {
+            trophy = value;
+            TrophyText.Value = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    protected override Node Layout() =>
+        Row(
+                Space.Tiny,
+                Art(ResourceManager.GetIconImagePath("iguildtrophy")).Size(28).Wire(out TrophyImage),
+                Strong(out TrophyText)
+            )
+            .Hug()
+            .Named("GuildTrophy");
+}
+
+/// <summary>The player's own guild tokens, with thousands separators, while shown.</summary>
+public sealed class GuildTokenInfo : Component
+{
+    public CustomText _text = null!;
+
+    protected override void OnEnabled() =>
+        MyAccountInfo.Instance.GuildToken.Watch(amount => _text.Value = Util.toGN(amount)).WhileEnabled(this);
+
+    protected override Node Layout() =>
+        Pill(Art(ResourceManager.GetIconImagePath("iguildtoken")).Size(24), Strong(out _text, size: TextSize.Small))
+            .Named("GuildTokenInfo");
+}
