@@ -1,0 +1,158 @@
+using System.Reactive.Disposables;
+
+namespace Verdanel.Client.Guild;
+
+/// <summary>
+/// The guild's record: who joined, left or was expelled, roles, names and handovers, in the server's order, ten at a
+/// time as the player pulls the list past its end.
+/// </summary>
+public sealed class GuildActivityPanel : Component
+{
+    public const int PageSize = 10;
+
+    public ScrollView ScrollView = null!;
+    public TileList TileList = null!;
+
+    string _cursor = "";
+    bool _noMoreData;
+    bool _pending;
+    readonly CompositeDisposable _whileShown = [];
+
+    public int EntryCount => TileList.ItemCount;
+    public bool IsPending => _pending;
+    public bool HasMore => !_noMoreData;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ScrollView
+            .Scrolled.Watch(_ =>
+            {
+                if (ScrollView.VerticalPosition < 0)
+                    UpdateData();
+            })
+            .WhileAlive(this);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        ClearData();
+        UpdateData();
+    }
+
+    protected override void OnDisabled()
+    {
+        ClearData();
+        base.OnDisabled();
+    }
+
+    public void ClearData()
+    {
+        _whileShown.Clear();
+        _pending = false;
+        ScrollView.Vertical = true;
+        TileList.DestroyAllChildren();
+        TileList.Init();
+        TileList.Clear();
+        TileList.UpdateLayout();
+        TileList.ResetScrollPosition();
+        _cursor = "";
+        _noMoreData = false;
+    }
+
+    /// <summary>Asks for the next page, unless the record has ended or a page is on its way.</summary>
+    public void UpdateData()
+    {
+        if (_noMoreData || _pending)
+            return;
+        _pending = true;
+        ScrollView.Vertical = false;
+        var body = new JSONClass { ["Count"] = PageSize };
+        if (_cursor.Length > 0)
+            body["At"] = _cursor;
+        HTTPNetworkManager
+            .Instance.Post("/guild/activities", body)
+            .WithCommonErrors()
+            .UntilDisabled(this)
+            .Watch(
+                UpdateUI,
+                _ =>
+                {
+                    // The player can pull again to retry, rather than reopen the screen.
+                    _pending = false;
+                    ScrollView.Vertical = true;
+                }
+            )
+            .AddTo(_whileShown);
+    }
+
+    public void UpdateUI(JSONNode entries)
+    {
+        _pending = false;
+        var first = TileList.ItemCount;
+        foreach (var (i, entry) in entries.Childs.Index())
+            TileList.GetItem<GuildActivityListItem>(first + i, true).SetData(entry["Data"], entry["At"].Value);
+        TileList.UpdateLayout();
+        ScrollView.Vertical = true;
+        if (entries.Count < PageSize)
+            _noMoreData = true;
+        else
+            _cursor = entries[entries.Count - 1]["At"].Value;
+    }
+
+    protected override Node Layout() =>
+        Panel(
+                Heading("{GuildActivity_Title}", TextSize.Medium).Outlined(),
+                ScrollList(
+                        Tiles(out TileList, TemplateOf<GuildActivityListItem>(GuildActivityListItem.Size), 1, Space.Tiny),
+                        ScrollView = new ScrollView()
+                    )
+                    .Grow()
+                    .Stretch()
+            )
+            .Width(760)
+            .Stretch()
+            .AlignSelf(Anchor.Center);
+}
+
+/// <summary>One event of the guild's record; a tap on one that names a player shows that player.</summary>
+public sealed class GuildActivityListItem : TileListItemBase
+{
+    public static readonly Vector2 Size = new(720, 56);
+
+    public CustomText ContentText = null!;
+    public CustomText DateText = null!;
+    public ExtendButton? Button;
+
+    public string PopupNickname { get; private set; } = "";
+
+    public void SetData(JSONNode data, string at)
+    {
+        PopupNickname = "";
+        if (GuildActivityRules.Read(data) is { } entry)
+        {
+            ContentText.SetText(entry.Key, [.. entry.Values]);
+            PopupNickname = entry.PopupNickname;
+        }
+        DateText.Value = GuildActivityRules.DateText(at, Time.Zone);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Button
+            ?.Clicked.Watch(() =>
+            {
+                if (PopupNickname.Length > 0)
+                    DialogManager.Instance.CreatePopup("ChatClickPopup", PopupNickname, [PopupNickname, false]);
+            })
+            .WhileEnabled(this);
+    }
+
+    protected override Node Layout() =>
+        ListRow(Label(out ContentText).Shrinking().Grow(), Caption(out DateText).Colored(Palette.Time))
+            .AsButton()
+            .Wire(out Button)
+            .Size(Size.X, Size.Y);
+}

@@ -1,0 +1,262 @@
+using System.Globalization;
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Guild;
+
+/// <summary>Any guild's public information and its members, in two tabs; it only shows. Data: [the guild's id].</summary>
+public sealed class OtherGuildInfoPopup : PopupBase
+{
+    public TabList2 TabList = null!;
+    public GuildInfo_ GuildInfo = null!;
+    public GuildMemberList_ GuildMemberList = null!;
+
+    string _guildId = "";
+    GuildInfo? _guildInfo;
+    List<JSONNode>? _guildMembers;
+
+    public sealed record GuildInfo_(
+        Node Container,
+        CustomText GuildNameText,
+        CustomText GuildMasterNickText,
+        CustomText GuildMemberCountText,
+        CustomText GuildIntroduceText,
+        CustomText GuildPointText,
+        TemplateAttacher GuildMarkIconAttacher,
+        CustomText Rank1Text,
+        CustomText Rank2Text,
+        CustomText Rank3Text,
+        CustomText RankDefaultText,
+        TemplateAttacher GuildRankUpDownAttacher,
+        Node GuildWarInfoContainer,
+        TemplateAttacher GradeIconAttacher,
+        CustomText GuildWarGradeNameText,
+        CustomText GuildWarTrophy
+    );
+
+    public sealed record GuildMemberList_(Node Container, CustomLayoutManager GuildMemberListLayout);
+
+    public string GuildId => _guildId;
+    public int MemberRowCount => GuildMemberList.GuildMemberListLayout.ItemCount;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        TabList.AddTabButtonData(new("{GuildInfo}", "", Use: true, SortingOrder: 0));
+        TabList.AddTabButtonData(new("{GuildMemberInfo}", "", Use: true, SortingOrder: 0));
+        TabList.Init();
+        TabList.SelectTabButton(0, false);
+        TabList.OnChanged.Watch(UpdateUI).WhileAlive(this);
+    }
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        _guildId = Data<string>(0) ?? "";
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        ClearUI();
+        HideTabs();
+        if (IsApplyDataComplete)
+            UpdateData();
+    }
+
+    /// <summary>Asks for the guild, then for its members once the guild has answered.</summary>
+    public void UpdateData()
+    {
+        var guild = _guildInfo = GuildInfoManager.GetGuildInfo(_guildId, false);
+        guild
+            .GuildInfoUpdated.Changes.Take(1)
+            .SelectMany(_ => HTTPNetworkManager.Instance.GuildMemberListOf_AsObservable(guild.GuildId))
+            .UntilDisabled(this)
+            .Watch(
+                members =>
+                {
+                    guild.SetMemberData(members.AsArray);
+                    UpdateUI();
+                },
+                _ => { }
+            );
+    }
+
+    public void UpdateUI()
+    {
+        HideTabs();
+        if (TabList.SelectedButtonIndex != 0)
+        {
+            GuildMemberList.Container.IsActive = true;
+            if (_guildMembers is not null)
+                return;
+            _guildMembers = [.. _guildInfo?.Members ?? []];
+            foreach (var member in _guildMembers)
+                GuildMemberList.GuildMemberListLayout.Get<OtherGuildMemberListItem>().SetData(member);
+            return;
+        }
+        var info = GuildInfo;
+        info.Container.IsActive = true;
+        if (_guildInfo is not { } guild)
+            return;
+        info.GuildNameText.Value = Markup.Literal(guild.GuildName);
+        info.GuildMasterNickText.Value = Markup.Literal(guild.GetGuildMasterInfo()?.Nickname ?? "");
+        info.GuildMemberCountText.SetText(
+            "{0}/{1}",
+            guild.MemberCount,
+            Tables.GuildConfigInfo.GetInt("MaxGuildMemberCount")
+        );
+        info.GuildIntroduceText.Value = Markup.Literal(guild.Intro);
+        info.GuildPointText.Value = guild.GuildPoint.ToString(CultureInfo.InvariantCulture);
+        info.GuildMarkIconAttacher.Get<GuildMarkIcon>().SetByGuildInfo(guild);
+        Util.SetRankText(guild.Rank, info.Rank1Text, info.Rank2Text, info.Rank3Text, info.RankDefaultText);
+        info.GuildWarInfoContainer.IsActive = MenuConfigManager.Instance.CheckUnlockCondition("GuildWar", false);
+        var grade = Tables.GuildWarGradeInfo.Get(guild.GuildWarGrade.ToString(CultureInfo.InvariantCulture));
+        info.GradeIconAttacher.Get<GradeIcon>().Init(grade, false, null);
+        info.GuildWarGradeNameText.SetText(grade["Name"].Value);
+        info.GuildWarTrophy.Value = Util.toGN(guild.GuildWarTrophy);
+    }
+
+    public void ClearUI()
+    {
+        var info = GuildInfo;
+        foreach (var text in (CustomText[])[info.GuildNameText, info.GuildMasterNickText, info.GuildMemberCountText, info.GuildIntroduceText, info.GuildPointText])
+            text.SetText("");
+        info.GuildMarkIconAttacher.Get<GuildMarkIcon>().SetNoGuild();
+        info.GuildRankUpDownAttacher.Get<RankUpDown>().Clear();
+    }
+
+    void HideTabs()
+    {
+        GuildInfo.Container.IsActive = false;
+        GuildMemberList.Container.IsActive = false;
+    }
+
+    protected override Node Layout()
+    {
+        var layout = Column(
+                Space.Medium,
+                Make(out TabList).AlignSelf(Anchor.Center),
+                Stack(Information(), Members()).Height(440).Stretch()
+            )
+            .Width(640);
+        return layout;
+    }
+
+    Node Information()
+    {
+        var container = Column(
+                Space.Medium,
+                Row(
+                        Space.Medium,
+                        Attacher(out TemplateAttacher mark, TemplateOf<GuildMarkIcon>()).Size(88),
+                        Column(
+                                Space.Tiny,
+                                Heading(out CustomText name).Outlined(),
+                                Row(Space.Small, Icon(Symbol.Crown, 20), Label(out CustomText master).Grow())
+                            )
+                            .Grow()
+                    )
+                    .Stretch(),
+                Row(
+                        Space.Large,
+                        Fact("{GuildMain_Members}", Strong(out CustomText members)).Grow(),
+                        Fact("{GuildMain_Points}", Strong(out CustomText points).Colored(Palette.Highlight)).Grow()
+                    )
+                    .Stretch(),
+                Row(
+                        Space.Medium,
+                        Caption("{GuildMain_Rank}", TextSize.Medium),
+                        Stack(
+                                Title(out CustomText rank1, "", 24).Colored(Palette.Gold),
+                                Title(out CustomText rank2, "", 22).Colored(Palette.Parchment),
+                                Title(out CustomText rank3, "", 22).Colored(Palette.DarkGold),
+                                Strong(out CustomText rankDefault).Centered()
+                            )
+                            .Width(96),
+                        Attacher(out TemplateAttacher rankChange, TemplateOf<RankUpDown>()).Width(64).Height(24)
+                    )
+                    .Stretch(),
+                Well(Label(out CustomText intro).Wrapping()).Grow().Stretch(),
+                Row(
+                        Space.Medium,
+                        Attacher(out TemplateAttacher grade, TemplateOf<GradeIcon>()).Size(56),
+                        Column(0, Caption("{GuildMain_WarGrade}"), Strong(out CustomText gradeName)).Grow(),
+                        Row(Space.Tiny, Icon(Symbol.Trophy, 24), Strong(out CustomText trophies))
+                    )
+                    .As(out Node war)
+                    .Stretch()
+            )
+            .Fill()
+            .Hidden();
+        GuildInfo = new(
+            container,
+            name,
+            master,
+            members,
+            intro,
+            points,
+            mark,
+            rank1,
+            rank2,
+            rank3,
+            rankDefault,
+            rankChange,
+            war,
+            grade,
+            gradeName,
+            trophies
+        );
+        return container;
+    }
+
+    Node Members()
+    {
+        var rows = Column(Space.Tiny).Stretch();
+        var container = ScrollList(rows.Pooled(out CustomLayoutManager layout, TemplateOf<OtherGuildMemberListItem>()))
+            .Fill()
+            .Hidden();
+        GuildMemberList = new(container, layout);
+        return container;
+    }
+}
+
+/// <summary>One member of another guild: role, avatar and level, name, and when they last came.</summary>
+public sealed class OtherGuildMemberListItem : CustomLayoutItem
+{
+    public CustomText GuildMemberRoleText = null!;
+    public TemplateAttacher MasterIconAttacher = null!;
+    public CustomText NicknameText = null!;
+    public CustomText LastLoggedInAtText = null!;
+
+    string _nickname = "";
+
+    public void SetData(JSONNode guildMemberData)
+    {
+        _nickname = guildMemberData["Nickname"].Value;
+        GuildMemberRoleText.Value = GuildMemberInfo.GetRoleName(guildMemberData["Role"].Value);
+        NicknameText.Value = Markup.Literal(_nickname);
+        var nickname = _nickname;
+        DelayedRequestManager2
+            .Instance.GetFriendInfo_AsObservable(nickname, MyEnum.FriendInfoType.Detail, false)
+            .UntilDisabled(this)
+            .Watch(
+                detail =>
+                {
+                    MasterIconAttacher
+                        .Get<MasterIcon>()
+                        .Init(nickname, detail["Level"].AsInt, detail["Icon"].Value, MyAuthInfo.Provider, true);
+                    LastLoggedInAtText.Value = TimeManager.GetConnectTimeGapStringFrom(detail["LoggedInAt"].Value);
+                },
+                _ => { }
+            );
+    }
+
+    protected override Node Layout() =>
+        ListRow(
+                Caption(out GuildMemberRoleText).Width(80),
+                Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()).Size(IconSize.Small),
+                Label(out NicknameText).Outlined().Shrinking().Grow(),
+                Caption(out LastLoggedInAtText).Colored(Palette.Time)
+            )
+            .Size(600, 64);
+}

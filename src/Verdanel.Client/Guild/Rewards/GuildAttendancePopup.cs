@@ -1,0 +1,120 @@
+namespace Verdanel.Client.Guild;
+
+/// <summary>
+/// The day's attendance: what each attendee receives, how many attended yesterday and the daily reward that this
+/// earns the guild, with its claim. Data: [the reply of the attendance].
+/// </summary>
+public sealed class GuildAttendancePopup : PopupBase
+{
+    public CustomText GuildTokenText = null!;
+    public CustomText GuildPointText = null!;
+    public CustomText AttendeeCountText = null!;
+    public CustomText LeftResetTimeText = null!;
+    public GuildAttendenceReward GuildAttendenceReward = null!;
+    public ExtendButton ReceiveButton = null!;
+    public Node ReceiveButtonGlow = null!;
+    public Node CannotAttendImage = null!;
+    public UIAnimation[] ClearedMarks = [];
+
+    JSONNode _reply = new JSONClass();
+
+    static GuildInfo Guild => MyAccountInfo.Instance.GuildInfo.Value;
+
+    public JSONNode Reply => _reply;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ReceiveButton.Clicked.Watch(Receive).WhileAlive(this);
+    }
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        _reply = Values?.ElementAtOrDefault(0) is JSONNode reply ? reply : new JSONClass();
+        UpdateUI();
+    }
+
+    public void UpdateUI()
+    {
+        var config = Tables.GuildConfigInfo;
+        GuildTokenText.Value = config.GetStr("GuildTokenRewardWhenAttend");
+        GuildPointText.Value = config.GetStr("GuildPointRewardWhenAttend");
+        var yesterday = Guild.AttendanceYesterday;
+        GuildAttendenceReward.SetData(yesterday);
+        AttendeeCountText.SetText("{NumberOfTotalAttendenceGuildMemberInYesterday}", yesterday);
+        LeftResetTimeText.SetText("{MagicTower_LeftResetTime}", TimeManager.GetDailyRefreshLeftTimeInFormat());
+        var attended = _reply["Attended"].AsBool;
+        foreach (var mark in ClearedMarks)
+        {
+            mark.Node.IsActive = false;
+            mark.IsEnabled = attended;
+            mark.Node.IsActive = true;
+        }
+        var claimable = Guild.DailyReward == "Enabled";
+        ReceiveButton.IsInteractable = claimable;
+        ReceiveButtonGlow.IsActive = claimable;
+        CannotAttendImage.IsActive = _reply["ActiveDay"].Exists && _reply["ActiveDay"].AsInt == 0;
+    }
+
+    void Receive() =>
+        HTTPNetworkManager
+            .Instance.Post("/guild/daily/rewards/receive")
+            .WithRewardFrame(new("{GuildAttendanceReward}", MyEnum.GetBySomeWhereType.GuildAttendanceRewards))
+            .WithCommonErrors()
+            .UntilDisabled(this)
+            .Watch(
+                _ =>
+                {
+                    HTTPNetworkManager.Instance.GetGuild_AsObservable().Watch(_ => { }, _ => { });
+                    ClosePopup();
+                },
+                _ => { }
+            );
+
+    protected override Node Layout()
+    {
+        var page = Column(
+                Space.Medium,
+                Row(
+                        Space.Large,
+                        Gift("{GuildAttendance_Token}", Symbol.Coin, out GuildTokenText, out UIAnimation tokenMark),
+                        Gift("{GuildAttendance_Point}", Symbol.Star, out GuildPointText, out UIAnimation pointMark)
+                    )
+                    .AlignSelf(Anchor.Center),
+                Divider("{GuildAttendance_DailyReward}"),
+                Label(out AttendeeCountText).Centered(),
+                Make(out GuildAttendenceReward).AlignSelf(Anchor.Center),
+                Caption(out LeftResetTimeText).Colored(Palette.Time).Centered(),
+                Stack(
+                        Glow(300).As(out ReceiveButtonGlow).At(Anchor.Center).Hidden(),
+                        GoldButton(out ReceiveButton, "{GuildAttendance_Claim}").Width(260)
+                    )
+                    .AlignSelf(Anchor.Center)
+            )
+            .Width(600)
+            .Overlay(
+                Badge("{GuildAttendance_CannotAttend}", Palette.Red)
+                    .As(out CannotAttendImage)
+                    .At(Anchor.TopRight)
+                    .Hidden()
+            );
+        ClearedMarks = [tokenMark, pointMark];
+        return page;
+    }
+
+    static Node Gift(string title, Symbol symbol, out CustomText amount, out UIAnimation cleared) =>
+        Card(
+                Caption(title).Centered(),
+                Row(Space.Small, Icon(symbol, 32), Strong(out amount, size: TextSize.Large)).AlignSelf(Anchor.Center)
+            )
+            .Width(200)
+            .Overlay(
+                Icon(Symbol.Check, 40)
+                    .With(
+                        new UIAnimation { ScaleAnimations = [(0, new(1.6f)), (0.25f, new(0.9f)), (0.4f, Vector3.One)] }
+                    )
+                    .As(out cleared)
+                    .At(Anchor.TopRight, -6)
+            );
+}

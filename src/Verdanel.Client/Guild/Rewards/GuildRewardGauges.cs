@@ -1,0 +1,169 @@
+using System.Globalization;
+
+namespace Verdanel.Client.Guild;
+
+/// <summary>
+/// The gauge of the daily attendance rewards: filled by the members who attended yesterday, with each reward's
+/// milestone on it and the highest one reached highlighted.
+/// </summary>
+public sealed class GuildAttendenceReward : Component
+{
+    public Image GaugeImage = null!;
+    public Node MilestoneContainer = null!;
+    public Template<GuildAttendenceRewardListItem> ItemTemplate = TemplateOf<GuildAttendenceRewardListItem>();
+
+    public float Fill => GaugeImage.FillAmount;
+
+    public void SetData(int count)
+    {
+        var rows = JSONManager.GetSJObject("GuildDailyAttendanceInfo", true).Childs.ToList();
+        var gauge = GuildRewardRules.Daily([.. rows.Select(row => row["AttendanceDay"].AsInt)], count, GuildRewardGauge.Width);
+        GuildAttendenceRewardListItem? chosen = null;
+        foreach (var (i, row) in rows.Index())
+        {
+            var item = GuildRewardGauge.Milestone(ItemTemplate, MilestoneContainer, gauge.Positions[i]);
+            item.SetData(row);
+            if (gauge.Selected == i)
+                chosen = item;
+        }
+        GaugeImage.FillAmount = gauge.Fill;
+        if (chosen is not null)
+            chosen.Selected = true;
+    }
+
+    protected override Node Layout() => GuildRewardGauge.Layout(out GaugeImage, out MilestoneContainer);
+}
+
+/// <summary>One milestone of the attendance gauge: its reward, and how many members it asks for.</summary>
+public sealed class GuildAttendenceRewardListItem : Component
+{
+    public PropertyIcon RewardIcon = null!;
+    public CustomText CountText = null!;
+    public Node SelectionImage = null!;
+
+    public bool Selected
+    {
+        get => SelectionImage.IsActive;
+        set => SelectionImage.IsActive = value;
+    }
+
+    public void SetData(JSONNode row)
+    {
+        GuildRewardGauge.ShowReward(RewardIcon, row);
+        var needed = row["AttendanceDay"].AsInt;
+        if (needed == 0)
+            CountText.SetText("{DefaultReward}");
+        else
+            CountText.SetText("{NumberOfMember}", needed);
+    }
+
+    protected override Node Layout() => GuildRewardGauge.ItemLayout(out RewardIcon, out CountText, out SelectionImage);
+}
+
+/// <summary>The gauge of the weekly cooperation rewards, filled by the guild's points of the week.</summary>
+public sealed class GuildCooperationReward : Component
+{
+    public Image GaugeImage = null!;
+    public Node MilestoneContainer = null!;
+    public Template<GuildCooperationRewardListItem> ItemTemplate = TemplateOf<GuildCooperationRewardListItem>();
+
+    public float Fill => GaugeImage.FillAmount;
+
+    public void SetData(int guildPoint)
+    {
+        MilestoneContainer.DestroyAllChildren();
+        var rows = JSONManager.GetSJObject("GuildPointWeeklyRewardsInfo", true).Childs.ToList();
+        var gauge = GuildRewardRules.Weekly(
+            [.. rows.Select(row => row["TotalGuildPoint"].AsInt)],
+            guildPoint,
+            GuildRewardGauge.Width
+        );
+        GuildCooperationRewardListItem? chosen = null;
+        foreach (var (i, row) in rows.Index())
+        {
+            var item = GuildRewardGauge.Milestone(ItemTemplate, MilestoneContainer, gauge.Positions[i]);
+            item.SetData(row);
+            if (gauge.Selected == i)
+                chosen = item;
+        }
+        GaugeImage.FillAmount = gauge.Fill;
+        if (chosen is not null)
+            chosen.Selected = true;
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Tiny,
+                Caption("{GuildCooperationReward_Title}"),
+                GuildRewardGauge.Layout(out GaugeImage, out MilestoneContainer)
+            )
+            .Hug();
+}
+
+/// <summary>One milestone of the cooperation gauge: its reward, and the points it asks for.</summary>
+public sealed class GuildCooperationRewardListItem : Component
+{
+    public PropertyIcon RewardIcon = null!;
+    public CustomText CountText = null!;
+    public Node SelectionImage = null!;
+
+    public bool Selected
+    {
+        get => SelectionImage.IsActive;
+        set => SelectionImage.IsActive = value;
+    }
+
+    public void SetData(JSONNode row)
+    {
+        GuildRewardGauge.ShowReward(RewardIcon, row);
+        CountText.Value = row["TotalGuildPoint"].AsInt.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override Node Layout() => GuildRewardGauge.ItemLayout(out RewardIcon, out CountText, out SelectionImage);
+}
+
+/// <summary>What the two gauges share: their bar, and how a milestone sits on it.</summary>
+static class GuildRewardGauge
+{
+    public const float Width = 480;
+    const float ItemWidth = 64;
+
+    public static Node Layout(out Image gauge, out Node milestones) =>
+        Stack(
+                Bar(out gauge, height: 14).Width(Width).At(Anchor.Top, 0, -19),
+                Stack().As(out milestones).Width(Width).Height(80).At(Anchor.Top, 0, 0)
+            )
+            .Width(Width + ItemWidth)
+            .Height(80);
+
+    public static T Milestone<T>(Template<T> template, Node container, int position)
+        where T : Component
+    {
+        var item = template.Spawn(container);
+        item.Node.IsActive = true;
+        item.Node.LocalScale = Vector3.One;
+        item.Node.Box.IgnoreLayout = true;
+        item.Node.Box.AnchorTo(Anchor.TopLeft, new(position - ItemWidth / 2, 0));
+        return item;
+    }
+
+    public static void ShowReward(PropertyIcon icon, JSONNode row)
+    {
+        var reward = GuildRewardRules.ShownReward(row);
+        icon.SetActive(reward is not null);
+        if (reward is not null)
+            icon.InitByRewardJSON(reward, MyEnum.RareEffectType.Never);
+    }
+
+    public static Node ItemLayout(out PropertyIcon icon, out CustomText count, out Node selection) =>
+        Column(
+                2,
+                Stack(
+                        SelectionRim().As(out selection).Hidden(),
+                        Make(out icon).Size(48)
+                    )
+                    .Size(52),
+                Caption(out count).Centered()
+            )
+            .Width(ItemWidth);
+}
