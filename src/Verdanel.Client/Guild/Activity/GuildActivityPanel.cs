@@ -105,7 +105,12 @@ public sealed class GuildActivityPanel : Component
         Panel(
                 Heading("{GuildActivity_Title}", TextSize.Medium).Outlined(),
                 ScrollList(
-                        Tiles(out TileList, TemplateOf<GuildActivityListItem>(GuildActivityListItem.Size), 1, Space.Tiny),
+                        Tiles(
+                            out TileList,
+                            TemplateOf<GuildActivityListItem>(GuildActivityListItem.Size),
+                            1,
+                            Space.Tiny
+                        ),
                         ScrollView = new ScrollView()
                     )
                     .Grow()

@@ -66,7 +66,10 @@ public static class GuildActivityRules
 
     static bool HasZone(string at)
     {
-        var time = at.IndexOf('T') is var t and >= 0 ? at[(t + 1)..] : at.Length > 10 ? at[10..] : "";
+        var time =
+            at.IndexOf('T') is var t and >= 0 ? at[(t + 1)..]
+            : at.Length > 10 ? at[10..]
+            : "";
         return time.EndsWith('Z') || time.Contains('+') || time.LastIndexOf('-') > 0;
     }
 }

@@ -14,13 +14,7 @@ partial class GuildMainPanel
                 Row(
                         Space.Large,
                         Summary().Width(SummaryWidth).Stretch(),
-                        Column(
-                                Space.Medium,
-                                Weekly(),
-                                War(),
-                                Make(out CooperationReward).Stretch(),
-                                Ways()
-                            )
+                        Column(Space.Medium, Weekly(), War(), Make(out CooperationReward).Stretch(), Ways())
                             .Grow()
                             .Stretch()
                     )
@@ -45,11 +39,7 @@ partial class GuildMainPanel
                     Column(
                             Space.Tiny,
                             Heading(out CustomText name).Outlined(),
-                            Row(
-                                Space.Small,
-                                Icon(Symbol.Crown, 20),
-                                Label(out CustomText master).Shrinking().Grow()
-                            )
+                            Row(Space.Small, Icon(Symbol.Crown, 20), Label(out CustomText master).Shrinking().Grow())
                         )
                         .Grow()
                 )
@@ -77,12 +67,7 @@ partial class GuildMainPanel
             Row(
                     Space.Medium,
                     Attacher(out TemplateAttacher grade, TemplateOf<GradeIcon>()).Size(56),
-                    Column(
-                            0,
-                            Caption("{GuildMain_WarGrade}"),
-                            Strong(out CustomText gradeName)
-                        )
-                        .Grow(),
+                    Column(0, Caption("{GuildMain_WarGrade}"), Strong(out CustomText gradeName)).Grow(),
                     Row(Space.Tiny, Icon(Symbol.Trophy, 24), Strong(out CustomText trophies))
                 )
                 .As(out Node warBlock)

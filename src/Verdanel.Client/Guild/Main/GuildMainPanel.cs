@@ -157,8 +157,7 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
     }
 
     /// <summary>Asks for the guild; its reply redraws the summary and decides what the visit does.</summary>
-    public void UpdateGuildData() =>
-        Http.GetGuild_AsObservable().UntilDisabled(this).Watch(_ => InitUI(), _ => { });
+    public void UpdateGuildData() => Http.GetGuild_AsObservable().UntilDisabled(this).Watch(_ => InitUI(), _ => { });
 
     /// <summary>The settlement's cover, last week's reward or the day's attendance, in that order.</summary>
     public void InitUI()
@@ -249,10 +248,7 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
         var state = GuildMainWar.State;
         if (GuildMainRules.OpensWarMap(state, GuildMainWar.IsApplicationCompleted))
             GuildMainWar.ShowWarMap();
-        else if (
-            state == GuildWarStateType.Prepare
-            && Account.GetGuildRoleType() <= GuildMemberRoleType.ViceMaster
-        )
+        else if (state == GuildWarStateType.Prepare && Account.GetGuildRoleType() <= GuildMemberRoleType.ViceMaster)
             DialogManager.Instance.CreatePopup("GuildWarApplicationPopup", "{GuildWarApplicationPopup_Title}");
     }
 
@@ -313,10 +309,7 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
                     Observable
                         .Zip(refetches.Count == 0 ? [Observable.Return<JSONNode>(new JSONClass())] : refetches)
                         .UntilDisabled(this)
-                        .Watch(
-                            _ => display.Show(reply),
-                            _ => DialogManager.Instance.CloseCommonRewardComplexPopup()
-                        );
+                        .Watch(_ => display.Show(reply), _ => DialogManager.Instance.CloseCommonRewardComplexPopup());
                 },
                 _ => { }
             );
@@ -324,7 +317,16 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
     public void ClearUI()
     {
         var summary = GuildSummary;
-        foreach (var text in (CustomText[])[summary.NameText, summary.MasterText, summary.MemberCountText, summary.IntroText, summary.GuildPointText])
+        foreach (
+            var text in (CustomText[])
+                [
+                    summary.NameText,
+                    summary.MasterText,
+                    summary.MemberCountText,
+                    summary.IntroText,
+                    summary.GuildPointText,
+                ]
+        )
             text.SetText("");
         summary.GuildMarkIconAttacher.Get<GuildMarkIcon>().SetNoGuild();
         summary.RankUpDownAttacher.Get<RankUpDown>().Clear();

@@ -119,7 +119,16 @@ public sealed class OtherGuildInfoPopup : PopupBase
     public void ClearUI()
     {
         var info = GuildInfo;
-        foreach (var text in (CustomText[])[info.GuildNameText, info.GuildMasterNickText, info.GuildMemberCountText, info.GuildIntroduceText, info.GuildPointText])
+        foreach (
+            var text in (CustomText[])
+                [
+                    info.GuildNameText,
+                    info.GuildMasterNickText,
+                    info.GuildMemberCountText,
+                    info.GuildIntroduceText,
+                    info.GuildPointText,
+                ]
+        )
             text.SetText("");
         info.GuildMarkIconAttacher.Get<GuildMarkIcon>().SetNoGuild();
         info.GuildRankUpDownAttacher.Get<RankUpDown>().Clear();

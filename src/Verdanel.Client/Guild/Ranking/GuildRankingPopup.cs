@@ -207,11 +207,16 @@ public sealed class GuildRankingPopup : PopupBase
                     )
                     .Stretch(),
                 Stack(
-                        RankList(out ThisWeekRankingTileList, ThisWeekScrollView = new ScrollView(), "ThisWeekRankingTileList")
+                        RankList(
+                                out ThisWeekRankingTileList,
+                                ThisWeekScrollView = new ScrollView(),
+                                "ThisWeekRankingTileList"
+                            )
                             .As(out ThisWeekRankingContainer),
                         Column(
                                 Space.Small,
-                                RankList(out LastWeekRankingTileList, new ScrollView(), "LastWeekRankingTileList").Grow(),
+                                RankList(out LastWeekRankingTileList, new ScrollView(), "LastWeekRankingTileList")
+                                    .Grow(),
                                 Caption("{GuildRanking_OurGuild}"),
                                 Stack(
                                         Make(out MyLastWeekGuildRankingListItem).Hidden(),

@@ -17,7 +17,11 @@ public sealed class GuildAttendenceReward : Component
     public void SetData(int count)
     {
         var rows = JSONManager.GetSJObject("GuildDailyAttendanceInfo", true).Childs.ToList();
-        var gauge = GuildRewardRules.Daily([.. rows.Select(row => row["AttendanceDay"].AsInt)], count, GuildRewardGauge.Width);
+        var gauge = GuildRewardRules.Daily(
+            [.. rows.Select(row => row["AttendanceDay"].AsInt)],
+            count,
+            GuildRewardGauge.Width
+        );
         GuildAttendenceRewardListItem? chosen = null;
         foreach (var (i, row) in rows.Index())
         {
@@ -158,11 +162,7 @@ static class GuildRewardGauge
     public static Node ItemLayout(out PropertyIcon icon, out CustomText count, out Node selection) =>
         Column(
                 2,
-                Stack(
-                        SelectionRim().As(out selection).Hidden(),
-                        Make(out icon).Size(48)
-                    )
-                    .Size(52),
+                Stack(SelectionRim().As(out selection).Hidden(), Make(out icon).Size(48)).Size(52),
                 Caption(out count).Centered()
             )
             .Width(ItemWidth);
