@@ -93,14 +93,26 @@ public sealed class TooltipKindTests : IDisposable
     public void A_sides_score_counts_only_the_spots_that_reach_its_base(GuildWarStateType state, double multiplier)
     {
         var war = GuildWarManager.Instance;
-        war.GuildIds_ByGuildWarTeamType[GuildWarTeamType.A] = "lanterns";
-        war.GuildIds_ByGuildWarTeamType[GuildWarTeamType.B] = "thorns";
+        MyAccountInfo.Instance.GuildInfo.Value.GuildId = "lanterns";
         // 9 is held but cut off: the spots between it and the base belong to nobody.
-        war.SetSpots([
-            .. new[] { 1, 2, 5, 8, 9 }.Select(n => new JSONClass { ["SpotNumber"] = n, ["OwnerGuildId"] = "lanterns" }),
-            new JSONClass { ["SpotNumber"] = 11, ["OwnerGuildId"] = "thorns" },
-        ]);
-        war.GuildWarState.Value = state;
+        war.InitGuildWarData(
+            new JSONClass
+            {
+                ["Guilds"] = JSONArray.Of(
+                    new JSONClass { ["GuildId"] = "lanterns" },
+                    new JSONClass { ["GuildId"] = "thorns" }
+                ),
+                ["Spots"] = new JSONArray([
+                    .. new[] { 1, 2, 5, 8, 9 }.Select(n => new JSONClass
+                    {
+                        ["SpotNumber"] = n,
+                        ["OwnerGuildId"] = "lanterns",
+                    }),
+                    new JSONClass { ["SpotNumber"] = 11, ["OwnerGuildId"] = "thorns" },
+                ]),
+            }
+        );
+        war.GuildWarState.Value = new(0, state, DateTime.MinValue, DateTime.MinValue);
 
         Assert.Equal([1, 1, 1, 1, 0], TooltipGuildWarScore.CountHeldSpots(GuildWarTeamType.A));
         Assert.True(war.IsIsolatedSpot(GuildWarTeamType.A, "9"));

@@ -24,7 +24,7 @@ public sealed class TooltipGuildWarScore : TooltipParent
         var color = ConstVar.GuildWarTeamColor[
             ConstVar.GuildWarTeamTypesForStyle[War.MyGuildWarTeamType][guildWarTeamTypeForOwner]
         ];
-        var multiplier = Multiplier(War.GuildWarState.Value);
+        var multiplier = Multiplier(War.GuildWarState.Value.GuildWarStateType);
         foreach (var row in Tables.GuildWarSpotTypeInfo.Rows)
         {
             var kind = ConstVar.GuildWarSpotTypes_ByString[row["Index"].Value];

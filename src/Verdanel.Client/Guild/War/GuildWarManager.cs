@@ -1,81 +1,59 @@
+using Verdanel.Client.Model;
+using Verdanel.Client.Net;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Guild;
 
 /// <summary>
-/// The guild war as the client knows it: who holds which spot, which side the player is on, and the war's phase.
-/// A side's spots that no longer reach its base are cut off, and score nothing.
+/// All the client knows of the guild war, for the whole run: the week's phases, the battlefield merged from the war
+/// reply and its pushed changes, the guild's application and the last result. Screens watch its reactive values and
+/// read its indexes; only the server moves the war on.
 /// </summary>
-public sealed class GuildWarManager
+public sealed partial class GuildWarManager
 {
     static GuildWarManager? instance;
 
     static GuildWarManager() => StaticState.OnReset(() => instance = null);
 
+    GuildWarManager() => CreateIndexes();
+
     public static GuildWarManager Instance => instance ??= new();
 
-    readonly Dictionary<GuildWarTeamType, HashSet<string>> activeSpots =
-        EnumTable<GuildWarTeamType>.Members.ToDictionary(side => side, _ => new HashSet<string>());
+    /// <summary>The current phase step; told on every lifecycle update and clear, even when it is the same.</summary>
+    public ReactiveValue<GuildWarState> GuildWarState { get; } = new(DefaultGuildWarState);
 
-    /// <summary>The spot records, each with "SpotNumber" and "OwnerGuildId", by the side that holds them.</summary>
-    public Dictionary<GuildWarTeamType, List<JSONNode>> SpotDatas_ByGuildWarTeamType { get; } =
-        EnumTable<GuildWarTeamType>.Members.ToDictionary(side => side, _ => new List<JSONNode>());
+    /// <summary>The merged war object; told after every merge once the full object has come.</summary>
+    public ReactiveValue<JSONNode> GuildWarData { get; } = new(new JSONClass());
 
-    public Dictionary<string, JSONNode> SpotDatas_BySpotNumber { get; } = [];
+    /// <summary>Whether the war is decided; told only when it changes.</summary>
+    public ReactiveValue<bool> GuildWarEnd { get; } = new();
 
-    /// <summary>The guild of each side that has one.</summary>
-    public Dictionary<GuildWarTeamType, string> GuildIds_ByGuildWarTeamType { get; } = [];
+    /// <summary>The last application object, as it came.</summary>
+    public ReactiveValue<JSONNode> GuildWarApplicationData { get; } = new(new JSONClass());
 
-    public GuildWarTeamType MyGuildWarTeamType { get; set; }
+    /// <summary>The one result of the run, refilled in place and told on every update and reset.</summary>
+    public ReactiveValue<GuildWarResult> GuildWarResultData { get; } = new(new GuildWarResult());
 
-    public ReactiveValue<GuildWarStateType> GuildWarState { get; } = new(GuildWarStateType.Ready);
+    /// <summary>The war that the player's guild is in; empty when none.</summary>
+    public string GuildWarId { get; set; } = "";
 
-    /// <summary>Takes the spots as the server gives them, by the side of the guild that holds each.</summary>
-    public void SetSpots(IEnumerable<JSONNode> spots)
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+    static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
+
+    static string MyGuildId => Account.GuildInfo.Value.GuildId;
+    static string MyNickname => Account.Nickname.Value;
+
+    /// <summary>
+    /// Forgets the war at once: its id, lifecycle, battlefield, application and result, as when the player leaves the
+    /// guild or signs out. Nothing is requested.
+    /// </summary>
+    public void Empty()
     {
-        SpotDatas_BySpotNumber.Clear();
-        foreach (var list in SpotDatas_ByGuildWarTeamType.Values)
-            list.Clear();
-        foreach (var spot in spots)
-        {
-            SpotDatas_BySpotNumber[spot["SpotNumber"].Value] = spot;
-            var owner = spot["OwnerGuildId"].Value;
-            foreach (var (side, guildId) in GuildIds_ByGuildWarTeamType)
-                if (guildId == owner)
-                    SpotDatas_ByGuildWarTeamType[side].Add(spot);
-        }
-        UpdateActiveSpots();
+        GuildWarId = "";
+        ResetGuildWarData();
+        ClearGuildWarApplication();
+        AmIGuildWarMember = false;
+        ResetGuildWarResultData();
+        ClearGuildWarLifecycle();
     }
-
-    /// <summary>Whether the spot is cut off from the side's base. Of the third side only the middle spots count.</summary>
-    public bool IsIsolatedSpot(GuildWarTeamType side, string spotNumber) =>
-        side == GuildWarTeamType.C
-            ? !(int.TryParse(spotNumber, out var number) && number is >= 21 and <= 28)
-            : !activeSpots[side].Contains(spotNumber);
-
-    /// <summary>Walks from each side's base through the spots that its guild holds.</summary>
-    void UpdateActiveSpots()
-    {
-        foreach (var set in activeSpots.Values)
-            set.Clear();
-        foreach (var side in new[] { MyGuildWarTeamType, Other(MyGuildWarTeamType) })
-            if (GuildIds_ByGuildWarTeamType.TryGetValue(side, out var guildId))
-                Walk(Text(ConstVar.GuildWarSpotNumbers_ByGuildWarTeamType[side][0]), guildId, activeSpots[side]);
-    }
-
-    void Walk(string spotNumber, string guildId, HashSet<string> active)
-    {
-        if (active.Contains(spotNumber))
-            return;
-        if (!SpotDatas_BySpotNumber.TryGetValue(spotNumber, out var spot) || spot["OwnerGuildId"].Value != guildId)
-            return;
-        active.Add(spotNumber);
-        foreach (var next in Tables.GuildWarSpotInfo.Get(spotNumber, "AttackableSpots").Texts())
-            Walk(next, guildId, active);
-    }
-
-    static GuildWarTeamType Other(GuildWarTeamType side) =>
-        side == GuildWarTeamType.A ? GuildWarTeamType.B : GuildWarTeamType.A;
-
-    static string Text(int number) => number.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -53,20 +53,4 @@ public sealed partial class MyAccountInfo
         change(GuildInfo.Value);
         GuildInfo.Notify();
     }
-
-    void SetGuildWarData(JSONNode guild, bool isResetData, bool warChanged)
-    {
-        var (noGuild, warId) = (!IsJoinedGuild(), GuildInfo.Value.GuildWarId);
-        if (guild.ContainsKey("GuildWarApplication") || noGuild)
-            NotYet.Skip("guild war: setting the application, or clearing it without a guild");
-        NotYet.Skip("guild war: taking the guild's war id");
-        if (warChanged)
-            NotYet.Skip("guild war: emptying its data");
-        if (warChanged && warId.Length > 0)
-            Http.GuildWar_AsObservable(warId).Watch();
-        if (guild.ContainsKey("GuildWarResult") || noGuild || isResetData)
-            NotYet.Skip("guild war: setting the result, or clearing it");
-        if (guild.ContainsKey("GuildWarLifecycle") || noGuild)
-            NotYet.Skip("guild war: setting the lifecycle, or clearing it without a guild");
-    }
 }

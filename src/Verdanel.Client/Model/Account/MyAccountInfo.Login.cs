@@ -64,7 +64,7 @@ public sealed partial class MyAccountInfo
         WebSocketManager.Instance.Disconnect();
         Guide.GuideManager.InstanceOrNull?.Init();
         LoadScene.Init();
-        NotYet.Skip("guild war: emptying its data");
+        Guild.GuildWarManager.Instance.ResetGuildWarData();
         Raids.RaidManager.Instance.OnLogout();
         LoadScene.Load(ActiveSceneType.AutoUpdateScene);
     }

@@ -89,7 +89,6 @@ partial class WebSocketManager
 
     static void OnSetGuildWarLifecycle(JSONNode data)
     {
-        NotYet.Skip("guild war lifecycle");
-        Log.Info(data.ToString());
+        Verdanel.Client.Guild.GuildWarManager.Instance.SetGuildWarLifecycleData(data);
     }
 }

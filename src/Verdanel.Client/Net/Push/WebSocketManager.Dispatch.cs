@@ -87,7 +87,7 @@ partial class WebSocketManager
             ["AddTimeEvent"] = OnAddTimeEvent,
             ["SetTimeEvent"] = data => ChangeTimeEvent(data, (events, at) => events[at] = data),
             ["RemoveTimeEvent"] = data => ChangeTimeEvent(data, (events, at) => events.Remove(at)),
-            ["RefreshGuildWar"] = _ => NotYet.Skip("guild war refresh"),
+            ["RefreshGuildWar"] = data => Verdanel.Client.Guild.GuildWarManager.Instance.OnRefreshGuildWar(data),
             ["SetGuildWarLifecycle"] = OnSetGuildWarLifecycle,
             ["UpdateRouletteEvent"] = _ => NotYet.Skip("roulette event refresh"),
         };

@@ -139,7 +139,7 @@ partial class WebSocketManager
 
     void OnLeaveGuild(JSONNode data)
     {
-        Account.ClearGuildData();
+        Account.ForgetGuild();
         Account.GuildJoinRequestList.Value = new JSONArray();
         ShowOutOfGuild("GuildEvent_LeaveGuild", data);
     }
@@ -148,7 +148,7 @@ partial class WebSocketManager
     {
         // The request needs the guild's id, which the next line forgets.
         Send_LeaveGuild();
-        Account.ClearGuildData();
+        Account.ForgetGuild();
         ShowOutOfGuild("GuildEvent_KickedGuild", data);
     }
 

@@ -1,3 +1,5 @@
+using Verdanel.Client.Guild;
+
 namespace Verdanel.Client.Net;
 
 // The guild and its war.
@@ -33,7 +35,7 @@ partial class HTTPNetworkManager
     public IObservable<JSONNode> GuildWar_AsObservable(string guildWarId) =>
         Get($"/guild-war/{guildWarId}")
             .UntilDestroyed(this)
-            .Do(_ => NotYet.Skip("guild war: InitGuildWarData"))
+            .Do(reply => GuildWarManager.Instance.OnGuildWarReply(guildWarId, reply))
             .WithCommonErrors();
 
     public IObservable<JSONNode> GuildWarMatchJoin_AsObservable(IEnumerable<string> nicknames) =>

@@ -211,15 +211,21 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
     static GuildWarTeamType WithWar()
     {
         var war = GuildWarManager.Instance;
-        (war.GuildIds_ByGuildWarTeamType[GuildWarTeamType.A], war.GuildIds_ByGuildWarTeamType[GuildWarTeamType.B]) = (
-            "lanterns",
-            "thorns"
+        MyAccountInfo.Instance.GuildInfo.Value.GuildId = "lanterns";
+        war.GuildWarState.Value = new(0, GuildWarStateType.SecondHalf, DateTime.MinValue, DateTime.MinValue);
+        war.InitGuildWarData(
+            new JSONClass
+            {
+                ["Guilds"] = JSONArray.Of(
+                    new JSONClass { ["GuildId"] = "lanterns" },
+                    new JSONClass { ["GuildId"] = "thorns" }
+                ),
+                ["Spots"] = new JSONArray([
+                    .. new[] { 1, 2, 3, 5, 8, 9, 21 }.Select(spot => Spot(spot, "lanterns")),
+                    .. Enumerable.Range(11, 10).Select(spot => Spot(spot, "thorns")),
+                ]),
+            }
         );
-        war.GuildWarState.Value = GuildWarStateType.SecondHalf;
-        war.SetSpots([
-            .. new[] { 1, 2, 3, 5, 8, 9, 21 }.Select(spot => Spot(spot, "lanterns")),
-            .. Enumerable.Range(11, 10).Select(spot => Spot(spot, "thorns")),
-        ]);
         return GuildWarTeamType.A;
     }
 

@@ -1,0 +1,49 @@
+namespace Verdanel.Client.Guild;
+
+// The war reply and the pushed changes, each checked against the war the guild is in.
+public sealed partial class GuildWarManager
+{
+    /// <summary>The war whose reply is awaited; empty when none is.</summary>
+    string fetching = "";
+
+    public bool IsFetchingGuildWarData => fetching.Length > 0;
+
+    /// <summary>Asks for the whole war once; a second ask while the first is under way sends nothing.</summary>
+    public void FetchGuildWarData(string guildWarId)
+    {
+        if (fetching == guildWarId)
+            return;
+        fetching = guildWarId;
+        Http.GuildWar_AsObservable(guildWarId).Watch(onError: _ => Done(), onDone: Done);
+        void Done()
+        {
+            if (fetching == guildWarId)
+                fetching = "";
+        }
+    }
+
+    /// <summary>The whole war, kept only when it is still the guild's war.</summary>
+    public void OnGuildWarReply(string guildWarId, JSONNode reply)
+    {
+        if (fetching == guildWarId)
+            fetching = "";
+        if (guildWarId != GuildWarId)
+        {
+            Log.Info($"The reply for the war {guildWarId} came after the guild left it, and was dropped.");
+            return;
+        }
+        InitGuildWarData(reply);
+    }
+
+    /// <summary>A pushed change, kept only when it belongs to the guild's war.</summary>
+    public void OnRefreshGuildWar(JSONNode data)
+    {
+        var id = data["Id"].Value;
+        if (GuildWarId.Length == 0 || (id.Length > 0 && id != GuildWarId))
+        {
+            Log.Info($"A change of the war {id} was dropped: the guild is in the war '{GuildWarId}'.");
+            return;
+        }
+        RefreshGuildWarData(data);
+    }
+}
