@@ -7,18 +7,19 @@ static class GuildMainWar
 {
     static GuildWarManager War => GuildWarManager.Instance;
 
-    public static GuildWarStateType State => War.GuildWarState.Value;
+    public static GuildWarStateType State => War.GuildWarState.Value.GuildWarStateType;
 
-    public static bool IsApplicationCompleted => false;
+    public static bool IsApplicationCompleted => War.IsApplicationCompleted;
 
-    public static bool AmIGuildWarMember => false;
+    public static bool AmIGuildWarMember => War.AmIGuildWarMember;
 
-    public static bool IsTeamSelectCompleted => false;
+    public static bool IsTeamSelectCompleted => War.IsTeamSelectCompleted;
 
-    public static string GuildWarId => MyAccountInfo.Instance.GuildInfo.Value.GuildWarId;
+    public static string GuildWarId => War.GuildWarId;
 
-    /// <summary>The values whose every change redraws the war's button and its red dot.</summary>
-    public static IEnumerable<IObservable<object?>> Changes => [War.GuildWarState.Select(state => (object?)state)];
+    /// <summary>The values whose every change, and the current one, redraws the war's button and its red dot.</summary>
+    public static IEnumerable<IObservable<object?>> Changes =>
+        [War.GuildWarState.Select(state => (object?)state), War.GuildWarData.Select(data => (object?)data)];
 
     public static void ShowWarMap() => PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
 }
