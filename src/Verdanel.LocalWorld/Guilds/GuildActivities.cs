@@ -2,11 +2,45 @@ using System.Globalization;
 
 namespace Verdanel.LocalWorld;
 
+/// <summary>The record of what happened in the player's guild, newest first, paged by the time of the last entry read.</summary>
+sealed class GuildActivityPages : Feature
+{
+    const int LargestPage = 50;
+
+    public override void Map(Routes routes) => routes.Post("/guild/activities", Page);
+
+    static object Page(Call call)
+    {
+        var (guild, _) = Guilds.Own(call, call.Player);
+        var count = call.Request.Int("Count");
+        Refusal.Unless(count is > 0 and <= LargestPage, "InvalidActivityCount");
+        var entries = GuildActivities.LogOf(call, guild).Entries.AsEnumerable().Reverse();
+        if (call.Request.Has("At"))
+        {
+            var cursor = Parse(call.Request.Text("At"));
+            entries = entries.Where(entry => entry.At < cursor);
+        }
+        return entries.Take(count).Select(entry => new { At = Text(entry.At), entry.Data }).ToList();
+    }
+
+    static string Text(DateTime at) => at.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
+
+    static DateTime Parse(string at) =>
+        DateTime.TryParse(
+            at,
+            CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
+            out var parsed
+        )
+            ? parsed
+            : throw new Refusal("InvalidActivityCursor");
+}
+
 /// <summary>
-/// The record of what happened in each guild, newest first, paged by the time of the last entry that the reader has.
-/// Other features write to it through <see cref="Record"/> and the helpers beside it.
+/// Writes the record of each guild: every feature that changes a guild tells it here what happened. Each entry's time
+/// is later than the one before, so that a page's last time is a cursor that skips nothing.
 /// </summary>
-sealed class GuildActivities : Feature
+public static class GuildActivities
 {
     /// <summary>The kinds, as the client reads them.</summary>
     public const string Joined = "길드참여";
@@ -19,23 +53,6 @@ sealed class GuildActivities : Feature
     public const string MasterHandedOver = "길드장위임";
 
     const int MostKept = 200;
-    const int LargestPage = 50;
-
-    public override void Map(Routes routes) => routes.Post("/guild/activities", Page);
-
-    static object Page(Call call)
-    {
-        var (guild, _) = Guilds.Own(call, call.Player);
-        var count = call.Request.Int("Count");
-        Refusal.Unless(count is > 0 and <= LargestPage, "InvalidActivityCount");
-        var entries = LogOf(call, guild).Entries.AsEnumerable().Reverse();
-        if (call.Request.Has("At"))
-        {
-            var cursor = Parse(call.Request.Text("At"));
-            entries = entries.Where(entry => entry.At < cursor);
-        }
-        return entries.Take(count).Select(entry => new { At = Text(entry.At), Data = entry.Data }).ToList();
-    }
 
     /// <summary>Adds an event of that kind with its fields; each entry's time is later than the one before.</summary>
     public static void Record(Call call, Guild guild, string activity, JsonObject fields)
@@ -62,19 +79,7 @@ sealed class GuildActivities : Feature
     public static void RecordHandover(Call call, Guild guild, string fromNickname, string toNickname) =>
         Record(call, guild, MasterHandedOver, new() { ["Nickname"] = fromNickname, ["TargetNickname"] = toNickname });
 
-    static GuildActivityLog LogOf(Call call, Guild guild) => call.Store.FindOrAdd<GuildActivityLog>(guild.Id);
-
-    static string Text(DateTime at) => at.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
-
-    static DateTime Parse(string at) =>
-        DateTime.TryParse(
-            at,
-            CultureInfo.InvariantCulture,
-            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal,
-            out var parsed
-        )
-            ? parsed
-            : throw new Refusal("InvalidActivityCursor");
+    internal static GuildActivityLog LogOf(Call call, Guild guild) => call.Store.FindOrAdd<GuildActivityLog>(guild.Id);
 }
 
 /// <summary>Joining and leaving are written as they happen, whoever caused them.</summary>

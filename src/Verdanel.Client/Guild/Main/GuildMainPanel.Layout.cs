@@ -9,7 +9,7 @@ partial class GuildMainPanel
 
     protected override Node Layout() =>
         Page(
-                Scenery(Painting.Page),
+                Scenery(Painting.GuildHall),
                 TitleBar(BookScreens.BackButtonRoom(), Title("{GuildMain_Title}")),
                 Row(
                         Space.Large,

@@ -43,6 +43,9 @@ public static class Painting
     /// <summary>An old ring of stone in a sunset canyon, behind the random arena.</summary>
     public const string RandomArena = "RandomArena";
 
+    /// <summary>The guild hall on its hill at dusk, behind the guild's own screens.</summary>
+    public const string GuildHall = "GuildHall";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }
