@@ -1,0 +1,130 @@
+using Verdanel.Client.Core;
+using Verdanel.Client.Guild;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The guild hall in its states, its information and record, attendance, ranking and another guild.</summary>
+sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            OnHall("GuildMainPanel", GuildHallStock.InGuild, _ => { }) with
+            {
+                Front = "GuildAttendancePopup",
+            },
+            OnHall("GuildMainPanel-weekly-reward", GuildHallStock.WithWeeklyReward, _ => { }),
+            OnHall("GuildMainPanel-busy", GuildHallStock.InGuild, _ => { }, settling: true),
+            OnHall(
+                "GuildAttendancePopup",
+                GuildHallStock.InGuild,
+                game => game.Tap(GuildMainPanel.Instance.AttendanceButton)
+            ),
+            Show(
+                "GuildAttendancePopup-cannot-attend",
+                () => TestGame.InLobby(GuildHallStock.InGuild),
+                _ =>
+                    Dialogs.CreatePopup(
+                        nameof(GuildAttendancePopup),
+                        "{GuildAttendance}",
+                        [JSON.Parse("{Attended: false, ActiveDay: 0}")]
+                    )
+            ),
+            OnHall(
+                "GuildInfoPanel",
+                GuildHallStock.InGuild,
+                game =>
+                {
+                    game.Tap(GuildMainPanel.Instance.GuildInfoButton);
+                    var info = game.WaitFor<GuildInfoPanel>();
+                    info.TabList.SelectTabButtonWithClickEvent(1);
+                    game.RunSeconds(0.5);
+                }
+            ),
+            OnHall("GuildRankingPopup", GuildHallStock.InGuild, game => game.Tap(GuildMainPanel.Instance.RankingButton)),
+            OnHall(
+                "GuildRankingPopup-last-week",
+                GuildHallStock.InGuild,
+                game =>
+                {
+                    game.Tap(GuildMainPanel.Instance.RankingButton);
+                    game.WaitFor<GuildRankingPopup>().TabList.SelectTabButtonWithClickEvent(1);
+                    game.RunSeconds(0.5);
+                }
+            ),
+            OnHall(
+                "GuildRankingPopup-rewards",
+                GuildHallStock.InGuild,
+                game =>
+                {
+                    game.Tap(GuildMainPanel.Instance.RankingButton);
+                    game.WaitFor<GuildRankingPopup>().TabList.SelectTabButtonWithClickEvent(2);
+                    game.RunSeconds(0.3);
+                }
+            ),
+            Show(
+                "OtherGuildInfoPopup",
+                () => TestGame.InLobby(GuildHallStock.InGuild),
+                game =>
+                {
+                    Dialogs.CreatePopup(nameof(OtherGuildInfoPopup), "{GuildInfo}", ["guild-ashfall"]);
+                    game.RunSeconds(0.5);
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show(
+                "OtherGuildInfoPopup-members",
+                () => TestGame.InLobby(GuildHallStock.InGuild),
+                game =>
+                {
+                    Dialogs.CreatePopup(nameof(OtherGuildInfoPopup), "{GuildInfo}", [GuildHallStock.OwnGuildId]);
+                    game.RunSeconds(0.5);
+                    game.WaitFor<OtherGuildInfoPopup>().TabList.SelectTabButton(1, true);
+                    game.RunSeconds(0.5);
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show("GuildRewardGauges", _ => PlaceGauges()),
+        ];
+
+    static Exhibit OnHall(string name, Action<Player> arrange, Action<TestGame> open, bool settling = false) =>
+        Show(
+            name,
+            () => TestGame.InLobby(arrange),
+            game =>
+            {
+                if (settling)
+                    // Into the ten minutes after five, server time, in which the day's rewards are shared out.
+                    game.Clock.Advance(TimeSpan.FromHours(18) + TimeSpan.FromMinutes(3));
+                GuildHallStock.OpenHall(game);
+                open(game);
+            }
+        ) with
+        {
+            Seconds = 1,
+        };
+
+    // Neither gauge is filled by a screen of its own in every state: here both stand with their milestones.
+    static void PlaceGauges()
+    {
+        Place(
+            OrnatePanel(
+                    Caption("{GuildAttendance_DailyReward}"),
+                    Make(out GuildAttendenceReward daily),
+                    Make(out GuildCooperationReward weekly)
+                )
+                .Align(Anchor.Center)
+        );
+        daily.SetData(7);
+        weekly.SetData(2200);
+    }
+}

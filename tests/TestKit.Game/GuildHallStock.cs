@@ -1,0 +1,97 @@
+using Verdanel.Client.Core;
+using Verdanel.Client.Guild;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.TestKit;
+
+/// <summary>A player who leads a guild of seeded players among other guilds, and the ways into the guild hall.</summary>
+public static class GuildHallStock
+{
+    public const string OwnGuildId = "guild-hollowbrook";
+
+    /// <summary>
+    /// The player's guild with three seeded members, two of whom attended yesterday, a record of what happened in it,
+    /// and three more guilds led by seeded players, ranked last week and earning points this week.
+    /// </summary>
+    public static void InGuild(Player player)
+    {
+        var call = player.Call;
+        var seeded = SeededPlayers.Ensure(call);
+        var own = Found(call, OwnGuildId, "Hollowbrook", "Lanterns on the hill. We attend daily and fight together.", player, seeded.Take(3), 420);
+        own.LastWeeklyRank = 2;
+        own.LastWeeklyGuildPoint = 1310;
+        own.Percentile = 50;
+        own.GuildWarGrade = 1;
+        own.GuildWarTrophy = 1250;
+        foreach (var member in own.Members.Skip(1).Take(2))
+            member.LastAttendance = call.Today.AddDays(-1);
+        own.Members[1].Role = GuildRole.ViceMaster;
+        var rivals = new[]
+        {
+            Found(call, "guild-ashfall", "Ashfall", "Embers never sleep.", seeded[3], [], 900),
+            Found(call, "guild-greymoor", "Greymoor", "Slow and steady.", seeded[4], [], 150),
+        };
+        (rivals[0].LastWeeklyRank, rivals[0].LastWeeklyGuildPoint) = (1, 2250);
+        (rivals[1].LastWeeklyRank, rivals[1].LastWeeklyGuildPoint) = (3, 640);
+        GuildActivities.RecordMember(call, own, GuildActivities.Joined, seeded[0].Profile.Nickname);
+        GuildActivities.RecordMember(call, own, GuildActivities.Joined, seeded[1].Profile.Nickname);
+        GuildActivities.RecordRoleChange(call, own, seeded[1].Profile.Nickname, GuildRole.ViceMaster);
+        GuildActivities.RecordNameChange(call, own, "Hollowbrook");
+        GuildActivities.RecordMember(call, own, GuildActivities.Joined, seeded[2].Profile.Nickname);
+        GuildActivities.RecordMember(call, own, GuildActivities.WarTeamsSet, seeded[1].Profile.Nickname);
+    }
+
+    /// <summary>The same guild, whose reward for last week waits to be collected.</summary>
+    public static void WithWeeklyReward(Player player)
+    {
+        InGuild(player);
+        GuildSeasons.Settle(player.Call);
+        var claims = player.State<GuildRewardClaims>();
+        (claims.WeeklyRewardGuildId, claims.WeeklyRewardWeek) = (OwnGuildId, GuildSeasons.WeekNumber(player.Call));
+    }
+
+    public static GuildMainPanel OpenHall(TestGame game)
+    {
+        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.GuildMain);
+        var panel = game.WaitFor<GuildMainPanel>();
+        game.RunSeconds(0.5);
+        return panel;
+    }
+
+    static Guild Found(
+        Call call,
+        string id,
+        string name,
+        string intro,
+        Player master,
+        IEnumerable<Player> members,
+        int points
+    )
+    {
+        Guild guild = new()
+        {
+            Id = id,
+            Name = name,
+            Intro = intro,
+            MarkIndex = "",
+            CreatedAt = call.Now.AddDays(-30),
+            GuildPoint = points,
+        };
+        foreach (var (player, at) in members.Prepend(master).Select((player, at) => (player, at)))
+        {
+            guild.Members.Add(
+                new()
+                {
+                    PlayerId = player.Id,
+                    Nickname = player.Profile.Nickname,
+                    Role = at == 0 ? GuildRole.Master : GuildRole.Member,
+                    ContributedGuildPoint = 40 * (4 - at),
+                    CreatedAt = call.Now.AddDays(-20 + at),
+                }
+            );
+            player.State<GuildMembership>().GuildId = id;
+        }
+        return call.Store.Put(id, guild);
+    }
+}
