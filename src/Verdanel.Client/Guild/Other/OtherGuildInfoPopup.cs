@@ -254,7 +254,8 @@ public sealed class OtherGuildMemberListItem : CustomLayoutItem
                     MasterIconAttacher
                         .Get<MasterIcon>()
                         .Init(nickname, detail["Level"].AsInt, detail["Icon"].Value, MyAuthInfo.Provider, true);
-                    LastLoggedInAtText.Value = TimeManager.GetConnectTimeGapStringFrom(detail["LoggedInAt"].Value);
+                    var seen = detail["LoggedInAt"].Value;
+                    LastLoggedInAtText.Value = seen.Length > 0 ? TimeManager.GetConnectTimeGapStringFrom(seen) : "";
                 },
                 _ => { }
             );

@@ -130,7 +130,7 @@ public sealed class GuildCooperationRewardListItem : Component
 static class GuildRewardGauge
 {
     public const float Width = 480;
-    const float ItemWidth = 64;
+    const float ItemWidth = 96;
 
     public static Node Layout(out Image gauge, out Node milestones) =>
         Stack(
@@ -163,7 +163,7 @@ static class GuildRewardGauge
         Column(
                 2,
                 Stack(SelectionRim().As(out selection).Hidden(), Make(out icon).Size(48)).Size(52),
-                Caption(out count).Centered()
+                Caption(out count).Centered().Shrinking()
             )
             .Width(ItemWidth);
 }
