@@ -59,6 +59,13 @@ public static class GuildHallStock
         return panel;
     }
 
+    /// <summary>Waits for the popup of the day's first attendance, and closes it.</summary>
+    public static void CloseAttendance(TestGame game)
+    {
+        game.WaitFor<GuildAttendancePopup>().ClosePopup();
+        game.RunSeconds(0.5);
+    }
+
     static Guild Found(
         Call call,
         string id,

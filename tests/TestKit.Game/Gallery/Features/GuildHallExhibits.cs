@@ -14,17 +14,22 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            OnHall("GuildMainPanel", GuildHallStock.InGuild, _ => { }) with
-            {
-                Front = "GuildAttendancePopup",
-            },
-            OnHall("GuildMainPanel-weekly-reward", GuildHallStock.WithWeeklyReward, _ => { }),
-            OnHall("GuildMainPanel-busy", GuildHallStock.InGuild, _ => { }, settling: true),
-            OnHall(
+            OnHall("GuildMainPanel", GuildHallStock.InGuild, _ => { }),
+            OnHall("GuildMainPanel-weekly-reward", GuildHallStock.WithWeeklyReward, _ => { }, attends: false),
+            OnHall("GuildMainPanel-busy", GuildHallStock.InGuild, _ => { }, attends: false, settling: true),
+            // The day's first visit records the attendance, and its popup opens by itself.
+            Show(
                 "GuildAttendancePopup",
-                GuildHallStock.InGuild,
-                game => game.Tap(GuildMainPanel.Instance.AttendanceButton)
-            ),
+                () => TestGame.InLobby(GuildHallStock.InGuild),
+                game =>
+                {
+                    GuildHallStock.OpenHall(game);
+                    game.WaitFor<GuildAttendancePopup>();
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
             Show(
                 "GuildAttendancePopup-cannot-attend",
                 () => TestGame.InLobby(GuildHallStock.InGuild),
@@ -96,7 +101,14 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
             Show("GuildRewardGauges", _ => PlaceGauges()),
         ];
 
-    static Exhibit OnHall(string name, Action<Player> arrange, Action<TestGame> open, bool settling = false) =>
+    /// <param name="attends">The visit records the day's attendance, whose popup is closed before the exhibit opens.</param>
+    static Exhibit OnHall(
+        string name,
+        Action<Player> arrange,
+        Action<TestGame> open,
+        bool attends = true,
+        bool settling = false
+    ) =>
         Show(
             name,
             () => TestGame.InLobby(arrange),
@@ -106,6 +118,8 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
                     // Into the ten minutes after five, server time, in which the day's rewards are shared out.
                     game.Clock.Advance(TimeSpan.FromHours(18) + TimeSpan.FromMinutes(3));
                 GuildHallStock.OpenHall(game);
+                if (attends)
+                    GuildHallStock.CloseAttendance(game);
                 open(game);
             }
         ) with
