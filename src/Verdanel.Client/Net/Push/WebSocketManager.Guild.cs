@@ -13,8 +13,27 @@ partial class WebSocketManager
         Account.IsJoinedGuild()
         && Account.GetGuildRoleType() is MyEnum.GuildMemberRoleType.Master or MyEnum.GuildMemberRoleType.ViceMaster;
 
+    static readonly MyEnum.PanelType[] GuildScreens =
+    [
+        MyEnum.PanelType.GuildJoin,
+        MyEnum.PanelType.GuildMain,
+        MyEnum.PanelType.GuildInfo,
+        MyEnum.PanelType.GuildMemberInfo,
+    ];
+
     /// <summary>Returns whether any guild screen was open.</summary>
-    public bool CloseAllPanelAboutGuild() => NotYet.Value("closing the guild screens", false);
+    public bool CloseAllPanelAboutGuild()
+    {
+        var closed = false;
+        foreach (var type in GuildScreens)
+        {
+            if (PanelLayerManager.Instance.IsExistPanelObject(type) is not { } panel)
+                continue;
+            PanelLayerManager.Instance.HideTopOrAllSpecificPanels(panel);
+            closed = true;
+        }
+        return closed;
+    }
 
     static void OnAddGuildJoinRequest(JSONNode data)
     {

@@ -20,7 +20,11 @@ partial class HTTPNetworkManager
     public IObservable<JSONNode> GuildLeave_AsObservable() =>
         Post("/guild/leave")
             .Do(ReplaceGuild)
-            .Do(_ => NotYet.Skip("hiding the guild information panel, then the guild main panel"))
+            .Do(_ =>
+            {
+                PanelLayerManager.Instance.HideSpecificPanels(MyEnum.PanelType.GuildInfo, false);
+                PanelLayerManager.Instance.HideSpecificPanels(MyEnum.PanelType.GuildMain, false);
+            })
             .WithCommonErrors();
 
     public IObservable<JSONNode> GetUserGuildJoinRequestList_AsObservable() =>

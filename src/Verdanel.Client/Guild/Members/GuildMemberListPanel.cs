@@ -1,0 +1,75 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Guild;
+
+/// <summary>
+/// The guild's members, one row each, in the order that the drop-down and the direction switch choose, with the
+/// player's own row first if asked. The three choices are kept per account.
+/// </summary>
+public sealed partial class GuildMemberListPanel : Component
+{
+    public const string MyInfoToTopKey = "option_MyInfoToTopToggle";
+    public const string SortDropdownKey = "option_GuildMemberSortDropdown";
+    public const string SortToggleKey = "option_GuildMemberSortToggleButton";
+
+    GuildMemberSortDropdownDataProvider[] guildMemberSortDropdownDataProviders = [];
+    readonly List<GuildMemberListItem> rows = [];
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    /// <summary>The rows of the last redraw, in the order shown.</summary>
+    public IReadOnlyList<GuildMemberListItem> Rows => rows;
+
+    public GuildMemberSortType SortType =>
+        guildMemberSortDropdownDataProviders.ElementAtOrDefault(GuildMemberSortDropdown.Value) is { } chosen
+            ? chosen.GuildMemberSortType
+            : GuildMemberSort.TypeAt(-1);
+
+    protected override void OnCreated()
+    {
+        guildMemberSortDropdownDataProviders = GuildMemberSort.DataProviders();
+        GuildMemberSortDropdown.Options = [.. guildMemberSortDropdownDataProviders.Select(option => option.Label)];
+        MyInfoToTopToggle.SetSilently(Account.GetBool(MyInfoToTopKey, true));
+        MyInfoToTopToggle.Changed.Add(_ => UpdateUI());
+        GuildMemberSortDropdown.SetSilently(-1);
+        GuildMemberSortDropdown.SetSilently(Account.GetInt(SortDropdownKey, -1));
+        GuildMemberSortDropdown.Changed.Add(_ => UpdateUI());
+        GuildMemberSortToggleButton.IsOn = Account.GetBool(SortToggleKey, true);
+        GuildMemberSortToggleButton.OnChanged.Add(UpdateUI);
+    }
+
+    protected override void OnEnabled() => UpdateUI();
+
+    public void UpdateUI()
+    {
+        var guild = Account.GuildInfo.Value;
+        var me = guild.GetGuildMemberInfo(Account.Nickname.Value);
+        var myRole = me?.RoleType ?? GuildMemberRoleType.Member;
+        GuildMemberTileList.Clear();
+        rows.Clear();
+        var members = GuildMemberSort.Rows(
+            guild,
+            Account.Nickname.Value,
+            MyInfoToTopToggle.IsOn,
+            SortType,
+            GuildMemberSortToggleButton.IsOn
+        );
+        foreach (var (index, member) in members.Index())
+        {
+            var row = GuildMemberTileList.GetItem<GuildMemberListItem>(index, true);
+            row.SetData(me is not null && me.Nickname == member.Nickname, myRole, member, UpdateUI);
+            rows.Add(row);
+        }
+        GuildMemberTileList.UpdateLayout();
+        GuildMemberTileList.ResetScrollPosition();
+        GuildMemberScrollView.NormalizedPosition = new(0, 1);
+        SaveChoices();
+    }
+
+    void SaveChoices()
+    {
+        Account.SetBool(MyInfoToTopKey, MyInfoToTopToggle.IsOn);
+        Account.SetInt(SortDropdownKey, GuildMemberSortDropdown.Value);
+        Account.SetBool(SortToggleKey, GuildMemberSortToggleButton.IsOn);
+    }
+}
