@@ -42,11 +42,7 @@ partial class GuildMemberListItem
             )
             .Size(Size.X, Size.Y);
 
-    static Node Attendance(
-        string label,
-        out Node mark,
-        [CallerArgumentExpression(nameof(mark))] string name = ""
-    ) =>
+    static Node Attendance(string label, out Node mark, [CallerArgumentExpression(nameof(mark))] string name = "") =>
         Column(
                 0,
                 Stack(PartArt("Socket").Size(30), Icon(Symbol.Check, 26).As(out mark, name)),

@@ -36,7 +36,9 @@ public sealed class GuildMemberJoinWaitListItem : TileListItemBase
     {
         AcceptButton.Clicked.Watch(_ => AcceptGuildMember(true)).WhileAlive(this);
         InviteButton.Clicked.Watch(_ => AcceptGuildMember(true)).WhileAlive(this);
-        RejectButton.Clicked.Watch(_ => Send(Http.GuildJoinRequestReject_AsObservable(targetNickname))).WhileAlive(this);
+        RejectButton
+            .Clicked.Watch(_ => Send(Http.GuildJoinRequestReject_AsObservable(targetNickname)))
+            .WhileAlive(this);
         CancelButton.Clicked.Watch(_ => Send(Http.GuildJoinAcceptCancel_AsObservable(targetNickname))).WhileAlive(this);
     }
 

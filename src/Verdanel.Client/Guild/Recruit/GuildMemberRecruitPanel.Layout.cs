@@ -49,7 +49,12 @@ partial class GuildMemberRecruitPanel
 
     static Node List(out TileList list, string name) =>
         ScrollList(
-                Tiles(out list, TemplateOf<GuildMemberJoinWaitListItem>(GuildMemberJoinWaitListItem.Size), 1, Space.Tiny)
+                Tiles(
+                        out list,
+                        TemplateOf<GuildMemberJoinWaitListItem>(GuildMemberJoinWaitListItem.Size),
+                        1,
+                        Space.Tiny
+                    )
                     .Named(name)
             )
             .Stretch();

@@ -140,6 +140,7 @@ public sealed partial class GuildMemberRecruitPanel : Component
             return;
         }
         NoWaiting.IsActive = empty;
-        NoWaitingText.Value = type == JoinListItemType.Accepted ? "{GuildRecruit_NoAcceptance}" : "{GuildRecruit_NoRequest}";
+        NoWaitingText.Value =
+            type == JoinListItemType.Accepted ? "{GuildRecruit_NoAcceptance}" : "{GuildRecruit_NoRequest}";
     }
 }
