@@ -71,7 +71,7 @@ public sealed class GuildMasterMandatePopup : PopupBase
                             .As(out NoViceMasterDescContainer)
                             .Hidden()
                     )
-                    .Height(330)
+                    .Height(260)
             )
             .Width(600);
 }
