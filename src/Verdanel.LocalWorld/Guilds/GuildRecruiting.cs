@@ -25,13 +25,14 @@ sealed class GuildRecruiting : Feature
 
     static IEnumerable<object> Acceptances(Call call) => Guilds.Own(call, call.Player).Guild.Invitations.Select(Entry);
 
-    /// <summary>Players in no guild, whom the guild has not invited yet, the latest seen first.</summary>
+    /// <summary>Players in no guild, who have not asked to join it and whom it has not invited, the latest seen first.</summary>
     static IEnumerable<object> Recommends(Call call)
     {
         var (guild, _) = Guilds.Own(call, call.Player);
         return Candidates(call)
             .Where(player => player.State<GuildMembership>().GuildId == "")
             .Where(player => !guild.Invitations.Exists(invited => invited.PlayerId == player.Id))
+            .Where(player => !guild.Applicants.Exists(applicant => applicant.PlayerId == player.Id))
             .OrderByDescending(player => player.State<LastSeen>().At)
             .Take(MostRecommended)
             .Select(player => new

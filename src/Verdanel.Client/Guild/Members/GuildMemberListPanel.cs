@@ -4,7 +4,7 @@ namespace Verdanel.Client.Guild;
 
 /// <summary>
 /// The guild's members, one row each, in the order that the drop-down and the direction switch choose, with the
-/// player's own row first if asked. The three choices are kept per account.
+/// player's own row first if asked. The three choices are kept per account. The list follows every change of the guild.
 /// </summary>
 public sealed partial class GuildMemberListPanel : Component
 {
@@ -38,7 +38,12 @@ public sealed partial class GuildMemberListPanel : Component
         GuildMemberSortToggleButton.OnChanged.Add(UpdateUI);
     }
 
-    protected override void OnEnabled() => UpdateUI();
+    // Roles change by the members' pushes, which may come after the reply that redrew the list, as after a handover.
+    protected override void OnEnabled()
+    {
+        Account.GuildInfo.Changes.Watch(_ => UpdateUI()).WhileEnabled(this);
+        UpdateUI();
+    }
 
     public void UpdateUI()
     {
