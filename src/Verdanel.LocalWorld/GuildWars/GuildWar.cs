@@ -18,7 +18,7 @@ public sealed class GuildWar
 
     public bool GuildWarEnd { get; set; }
 
-    /// <summary>When victory points were last added for the spots held.</summary>
+    /// <summary>When victory points were last added for the spots held, in server time.</summary>
     public DateTime ScoredAt { get; set; }
 
     public List<GuildWarGuild> Guilds { get; set; } = [];
@@ -135,6 +135,9 @@ public sealed class GuildWarSpot
 /// <summary>A team that a member can still attack with; it is spent by an attack.</summary>
 public sealed class GuildWarAttackTeam
 {
+    /// <summary>The player whose heroes these are.</summary>
+    public string PlayerId { get; set; } = "";
+
     public string Nickname { get; set; } = "";
     public int TeamNumber { get; set; }
     public string GuildId { get; set; } = "";
@@ -165,6 +168,9 @@ public sealed class GuildWarAttackTeam
 public sealed class GuildWarDefenceTeam
 {
     public const string Boss = "Boss";
+
+    /// <summary>The player whose heroes these are; for a boss, the seeded player who lends them.</summary>
+    public string PlayerId { get; set; } = "";
 
     public string Nickname { get; set; } = "";
     public int TeamNumber { get; set; }

@@ -42,7 +42,8 @@ sealed class WorldCommand : DevCommand
             SetSwitches(world.Switches, line);
             Console.WriteLine($"game servers and directory  {world.Address}");
             Console.WriteLine($"content server              {world.ContentAddress}");
-            await Task.WhenAny(Task.Delay(Timeout.Infinite, interrupted));
+            Console.WriteLine("type 'war' and Enter to move the guild war to its next phase");
+            await Task.WhenAny(Task.Delay(Timeout.Infinite, interrupted), Commands(world, interrupted));
             return 0;
         }
         catch (Exception error) when (error is ContentException or IOException)
@@ -50,6 +51,19 @@ sealed class WorldCommand : DevCommand
             Console.Error.WriteLine(error.Message);
             return 1;
         }
+    }
+
+    /// <summary>The world's test commands, one a line, until the input ends.</summary>
+    static async Task Commands(World world, CancellationToken interrupted)
+    {
+        while (await Console.In.ReadLineAsync(interrupted) is { } line)
+        {
+            if (line.Trim() == "war")
+                Console.WriteLine($"the guild war is now in {GuildWars.NextPhase(world)}");
+            else if (line.Trim().Length > 0)
+                Console.WriteLine("the only command is 'war'");
+        }
+        await Task.Delay(Timeout.Infinite, interrupted);
     }
 
     void SetSwitches(Switches switches, ParseResult line)
