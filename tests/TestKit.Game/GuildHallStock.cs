@@ -18,7 +18,15 @@ public static class GuildHallStock
     {
         var call = player.Call;
         var seeded = SeededPlayers.Ensure(call);
-        var own = Found(call, OwnGuildId, "Hollowbrook", "Lanterns on the hill. We attend daily and fight together.", player, seeded.Take(3), 420);
+        var own = Found(
+            call,
+            OwnGuildId,
+            "Hollowbrook",
+            "Lanterns on the hill. We attend daily and fight together.",
+            player,
+            seeded.Take(3),
+            420
+        );
         own.LastWeeklyRank = 2;
         own.LastWeeklyGuildPoint = 1310;
         own.Percentile = 50;

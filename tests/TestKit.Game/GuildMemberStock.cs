@@ -1,6 +1,5 @@
 using Verdanel.Client.Core;
 using Verdanel.Client.Guild;
-using Verdanel.Client.Model;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 
@@ -14,72 +13,51 @@ public static class GuildMemberStock
 
     /// <summary>
     /// The player leads a guild of neighbours (or, as a member, serves under one), who attended and gave points in
-    /// different measure; one neighbour asks to join and one was invited. The client is told what a login would read.
+    /// different measure; one neighbour asks to join and one was invited. The client reads it all at its login.
     /// </summary>
-    public static TestGame InGuild(GuildRole role = GuildRole.Master, bool withOfficer = true)
-    {
-        var game = TestGame.InLobby(player => Neighbours.Settle(player.Call));
-        Found(game, role, withOfficer);
-        return game;
-    }
-
-    public static void Found(TestGame game, GuildRole role, bool withOfficer)
-    {
-        var (record, members, requests) = game.World.Run(call =>
+    public static TestGame InGuild(GuildRole role = GuildRole.Master, bool withOfficer = true) =>
+        TestGame.InLobby(player =>
         {
-            var me = call.PlayerNamed(TestGame.Nickname)!;
-            var guild = new Guild
-            {
-                Id = GuildId,
-                Name = GuildName,
-                CreatedAt = call.Now.AddDays(-9),
-            };
-            var leader = role == GuildRole.Master ? me : call.PlayerNamed("Marrowby")!;
-            Enlist(call, guild, leader, GuildRole.Master, points: 80, today: true, yesterday: true);
-            if (role != GuildRole.Master)
-                Enlist(call, guild, me, role, points: 15, today: false, yesterday: true);
-            else
-                Enlist(
-                    call,
-                    guild,
-                    call.PlayerNamed("Marrowby")!,
-                    withOfficer ? GuildRole.ViceMaster : GuildRole.Member,
-                    120,
-                    true,
-                    false
-                );
-            Enlist(call, guild, call.PlayerNamed("Quince")!, GuildRole.Member, 40, false, true);
-            Enlist(call, guild, call.PlayerNamed("Peregrin")!, GuildRole.Member, 0, false, false);
-            var ysolde = call.PlayerNamed("Ysolde")!;
-            guild.Applicants.Add(
-                new()
-                {
-                    PlayerId = ysolde.Id,
-                    Nickname = "Ysolde",
-                    At = call.Now,
-                }
-            );
-            var harrowgate = call.PlayerNamed("Harrowgate")!;
-            guild.Invitations.Add(
-                new()
-                {
-                    PlayerId = harrowgate.Id,
-                    Nickname = "Harrowgate",
-                    At = call.Now,
-                }
-            );
-            call.Store.Put(guild.Id, guild);
-            return (
-                Guilds.Record(call, guild, me).ToJsonString(),
-                Guilds.MemberRecords(call, guild).ToJsonString(),
-                """[{"Nickname":"Ysolde"}]"""
-            );
+            Neighbours.Settle(player.Call);
+            Found(player, role, withOfficer);
         });
-        var account = MyAccountInfo.Instance;
-        account.SetGuildData(JSONNode.Parse(record), true);
-        account.SetGuildMemberData(JSONNode.Parse(members).AsArray);
-        account.GuildJoinRequestList.Value = JSONNode.Parse(requests).AsArray;
-        game.RunFrames(2);
+
+    static void Found(Player me, GuildRole role, bool withOfficer)
+    {
+        var call = me.Call;
+        var guild = new Guild
+        {
+            Id = GuildId,
+            Name = GuildName,
+            CreatedAt = call.Now.AddDays(-9),
+        };
+        var marrowby = call.PlayerNamed("Marrowby")!;
+        var (leader, second) = role == GuildRole.Master ? (me, marrowby) : (marrowby, me);
+        Enlist(call, guild, leader, GuildRole.Master, points: 80, today: true, yesterday: true);
+        if (role == GuildRole.Master)
+            Enlist(call, guild, second, withOfficer ? GuildRole.ViceMaster : GuildRole.Member, 120, true, false);
+        else
+            Enlist(call, guild, second, role, points: 15, today: false, yesterday: true);
+        Enlist(call, guild, call.PlayerNamed("Quince")!, GuildRole.Member, 40, false, true);
+        Enlist(call, guild, call.PlayerNamed("Peregrin")!, GuildRole.Member, 0, false, false);
+        var (ysolde, harrowgate) = (call.PlayerNamed("Ysolde")!, call.PlayerNamed("Harrowgate")!);
+        guild.Applicants.Add(
+            new()
+            {
+                PlayerId = ysolde.Id,
+                Nickname = "Ysolde",
+                At = call.Now,
+            }
+        );
+        guild.Invitations.Add(
+            new()
+            {
+                PlayerId = harrowgate.Id,
+                Nickname = "Harrowgate",
+                At = call.Now,
+            }
+        );
+        call.Store.Put(guild.Id, guild);
     }
 
     /// <summary>Opens the member screen on that tab.</summary>

@@ -97,7 +97,7 @@ sealed class GuildMembers : Feature
     /// <summary>A neighbour made master gives the mastership back to the one who gave it, once it has had it a while.</summary>
     internal static void HandBackIfDue(Call call, Guild guild)
     {
-        var master = guild.Master;
+        var master = guild.Master();
         if (Neighbours.Of(call.PlayerWithId(master.PlayerId)) is null)
             return;
         var reluctant = call.PlayerWithId(master.PlayerId).State<ReluctantMaster>();

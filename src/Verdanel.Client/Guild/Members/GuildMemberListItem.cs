@@ -151,8 +151,7 @@ public sealed partial class GuildMemberListItem : TileListItemBase
     static void Confirm(string message, Action onOk) =>
         DialogManager.Instance.CreateCustomMessage("", message, MessageWindow.TYPE.MB_OKCANCEL, onOk);
 
-    static bool GuildWarLeaveAlert(string nickname) =>
-        NotYet.Value("guild war: IsNeedGuildWarLeaveAlert of a member", false);
+    static bool GuildWarLeaveAlert(string nickname) => GuildWarManager.Instance.IsNeedGuildWarLeaveAlert(nickname);
 
     protected override void OnDestroyed() => disposable.Dispose();
 }

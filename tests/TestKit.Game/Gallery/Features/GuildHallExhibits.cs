@@ -51,7 +51,11 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
                     game.RunSeconds(0.5);
                 }
             ),
-            OnHall("GuildRankingPopup", GuildHallStock.InGuild, game => game.Tap(GuildMainPanel.Instance.RankingButton)),
+            OnHall(
+                "GuildRankingPopup",
+                GuildHallStock.InGuild,
+                game => game.Tap(GuildMainPanel.Instance.RankingButton)
+            ),
             OnHall(
                 "GuildRankingPopup-last-week",
                 GuildHallStock.InGuild,
