@@ -38,6 +38,7 @@ sealed class GuildMembers : Feature
         Refusal.If(target.Role == GuildRole.Master, "CannotChangeGuildMasterRole");
         target.Role = role;
         TellRole(call, guild, target);
+        GuildActivities.RecordRoleChange(call, guild, target.Nickname, role);
         return Guilds.MemberRecord(call, guild, target);
     }
 
@@ -92,6 +93,7 @@ sealed class GuildMembers : Feature
         (from.Role, to.Role) = (GuildRole.ViceMaster, GuildRole.Master);
         TellRole(call, guild, to);
         TellRole(call, guild, from);
+        GuildActivities.RecordHandover(call, guild, from.Nickname, to.Nickname);
     }
 
     /// <summary>A neighbour made master gives the mastership back to the one who gave it, once it has had it a while.</summary>
