@@ -139,7 +139,7 @@ public sealed class GuildTests : WorldTest
         Assert.Equal(["Thornwatch", "Lanternfall"], recommended.Select(guild => guild!.Text("GuildName")));
         Assert.Equal(("Oak", 3), (recommended[0]!.Text("GuildMarkIndex"), recommended[0]!.Int("MemberCount")));
         var found = (await wren.Post("/user/guild/search", new { GuildName = "FALL" })).AsArray();
-        Assert.Equal(["guild-lanternfall"], found.Select(guild => guild!.Text("GuildId")));
+        Assert.Equal(["guild-lanternfall"], found.Select(guild => guild!.Text("Id")));
         Assert.Empty((await wren.Post("/user/guild/search", new { GuildName = "  " })).AsArray());
         Assert.Empty((await wren.Post("/user/guild/search", new { GuildName = "nothing" })).AsArray());
     }

@@ -29,7 +29,7 @@ sealed class GuildJoining : Feature
             .OrderByDescending(guild => guild.AutoAccept)
             .ThenByDescending(guild => guild.GuildPoint)
             .Take(MostRecommended)
-            .Select(guild => Guilds.Record(call, guild, null));
+            .Select(guild => Entry(call, guild));
 
     /// <summary>Guilds whose name holds the text, in any letter case; nothing for a blank text.</summary>
     static IEnumerable<JsonObject> Search(Call call)
@@ -41,7 +41,7 @@ sealed class GuildJoining : Feature
                 .All(call)
                 .Where(guild => guild.Name.Contains(text, StringComparison.OrdinalIgnoreCase))
                 .Take(MostFound)
-                .Select(guild => Guilds.Record(call, guild, null));
+                .Select(guild => Entry(call, guild));
     }
 
     /// <summary>
@@ -99,6 +99,14 @@ sealed class GuildJoining : Feature
             GuildName = guild.Name,
             CreatedAt = candidate.At,
         };
+
+    /// <summary>A guild of a list, which the client knows by its "Id".</summary>
+    static JsonObject Entry(Call call, Guild guild)
+    {
+        var record = Guilds.Record(call, guild, null);
+        record["Id"] = guild.Id;
+        return record;
+    }
 
     static Guild Asked(Call call) =>
         Guilds.Find(call, call.Request.Text("GuildId")) ?? throw new Refusal("NotFoundGuild");

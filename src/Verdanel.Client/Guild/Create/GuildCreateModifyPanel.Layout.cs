@@ -54,7 +54,8 @@ partial class GuildCreateModifyPanel
                         Column(
                                 Space.Medium,
                                 Caption("{GuildCreate_Level}", TextSize.Medium),
-                                CheckBox(out NoMasterLevelConditionToggle, "{GuildCreate_NoLevel}"),
+                                CheckBox(out NoMasterLevelConditionToggle, "{GuildCreate_NoLevel}")
+                                    .AlignSelf(Anchor.Left),
                                 Row(
                                     Space.Small,
                                     IconButton(out MinusMasterLevelButton, Symbol.Minus, size: 40),
@@ -70,7 +71,8 @@ partial class GuildCreateModifyPanel
                                         RadioButton(out ImmediateJoinToggle, "{ImmediateJoin}"),
                                         RadioButton(out AskJoinToggle, "{AskJoin}")
                                     )
-                                    .With(new ToggleGroup()),
+                                    .With(new ToggleGroup())
+                                    .AlignSelf(Anchor.Left),
                                 Caption(out JoinDescText, "{ImmediateJoinDesc}").Colored(Palette.Muted).Wrapping(),
                                 new Node("Gap").Grow(),
                                 Attacher(out CreateGuildCostButtonAttacher, SubmitTemplate)

@@ -44,6 +44,9 @@ public sealed partial class GuildCreateModifyPanel : Component
 
     protected override void OnCreated()
     {
+        // A new guild takes everyone at first; the choice stays across shows.
+        ImmediateJoinToggle.SetSilently(true);
+        AskJoinToggle.SetSilently(false);
         GuildNameInputField.Changed.Add(_ => UpdateInteractableOfCreateGuildCostButton());
         GuildIntroduceInputField.Changed.Add(_ => UpdateInteractableOfCreateGuildCostButton());
         NoMasterLevelConditionToggle.Changed.Add(_ => OnLevelChanged());

@@ -31,7 +31,7 @@ public sealed class GuildJoinListItem : TileListItemBase
     {
         GuildInfo = guildInfo;
         Forget();
-        watch = guildInfo.GuildInfoUpdated.Watch(_ => UpdateUI()).WhileEnabled(this);
+        watch = guildInfo.GuildInfoUpdated.Watch(_ => UpdateUI());
         ImmediateJoinButton.SetGuideTag($"GuildImmediateJoin_Tag{order}");
         AskJoinButton.SetGuideTag($"GuildAskJoin_Tag{order}");
     }

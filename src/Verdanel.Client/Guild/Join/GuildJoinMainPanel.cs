@@ -75,7 +75,7 @@ public sealed class GuildJoinMainPanel : SceneSingleton<GuildJoinMainPanel>
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.Page),
+            Scenery(Painting.GuildHall),
             TitleBar(BookScreens.BackButtonRoom(), Title("{GuildJoin_Title}")),
             Column(
                     Space.Small,

@@ -37,7 +37,7 @@ public sealed class GuildJoinWaitListItem : TileListItemBase
         AcceptInviteButton.Node.IsActive = RejectInviteButton.Node.IsActive =
             joinListItemType == JoinListItemType.Accepted;
         Forget();
-        watch = guildInfo.GuildInfoUpdated.Watch(_ => UpdateUI()).WhileEnabled(this);
+        watch = guildInfo.GuildInfoUpdated.Watch(_ => UpdateUI());
     }
 
     public void UpdateUI()

@@ -88,11 +88,8 @@ public sealed class GuildMarkIcon : Component
         GuildMarkImage.IsEnabled = GuildMarkImage.Node.IsActive = true;
     }
 
-    protected override void OnCreated()
-    {
-        Clear();
-        Button.Clicked.Watch(OnClick).WhileAlive(this);
-    }
+    // It starts cleared: its image is hidden by the layout, since a caller may fill it before it is created.
+    protected override void OnCreated() => Button.Clicked.Watch(OnClick).WhileAlive(this);
 
     void OnClick()
     {

@@ -18,10 +18,6 @@ sealed class GuildJoinExhibits() : FeatureExhibits("guild-join")
             {
                 Seconds = 1,
             },
-            Show("GuildJoinMainPanel-first-visit", Waiting, game => Open(game)) with
-            {
-                Seconds = 1,
-            },
             Show("GuildJoinMainPanel-waiting", Waiting, game => OpenOn(game, GuildJoinMainPanel.WaitTab)) with
             {
                 Seconds = 1,
@@ -95,7 +91,7 @@ sealed class GuildJoinExhibits() : FeatureExhibits("guild-join")
     /// <summary>The form as the guild screens host it, over the guild's own settings.</summary>
     static void OpenForm(TestGame game)
     {
-        Place(Page(Scenery(Painting.Page), null, Make<GuildCreateModifyPanel>().Pad(Space.Huge)).Fill());
+        Place(Page(Scenery(Painting.GuildHall), null, Make<GuildCreateModifyPanel>().Pad(Space.Huge)).Fill());
         game.RunFrames(2);
     }
 
