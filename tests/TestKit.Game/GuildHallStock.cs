@@ -67,6 +67,10 @@ public static class GuildHallStock
         return panel;
     }
 
+    /// <summary>The hall's explanation for a first visit has been read and tapped away.</summary>
+    public static void SeeNotice() =>
+        Client.Model.MyAccountInfo.Instance.SetBool(OneTimeNotice.GetUniqueKey(nameof(GuildMainPanel)), true);
+
     /// <summary>Waits for the popup of the day's first attendance, and closes it.</summary>
     public static void CloseAttendance(TestGame game)
     {

@@ -63,7 +63,8 @@ partial class GuildMainPanel
                     Attacher(out TemplateAttacher rankChange, TemplateOf<RankUpDown>()).Width(64).Height(24)
                 )
                 .Stretch(),
-            Well(Label(out CustomText intro).Wrapping()).Grow().Stretch(),
+            Well(Label(out CustomText intro).Wrapping()).Height(150).Stretch(),
+            Divider(),
             Row(
                     Space.Medium,
                     Attacher(out TemplateAttacher grade, TemplateOf<GradeIcon>()).Size(56),
@@ -151,16 +152,25 @@ partial class GuildMainPanel
     Node Ways() =>
         Row(
                 Space.Medium,
-                Way(out RankingButton, "{GuildRanking}", Symbol.Chart),
-                Way(out GuildInfoButton, "{GuildInfo}", Symbol.Flag),
-                Way(out MemberButton, "{GuildMemberInfo}", Symbol.Friends).Overlay(RedDot(out MemberRedDot).Hidden()),
-                Way(out AttendanceButton, "{GuildAttendance}", Symbol.Calendar)
+                Way(out RankingButton, "{GuildRanking}", Symbol.Chart, "RankingButton"),
+                Way(out GuildInfoButton, "{GuildInfo}", Symbol.Flag, "GuildInfoButton"),
+                Way(out MemberButton, "{GuildMemberInfo}", Symbol.Friends, "MemberButton")
+                    .Overlay(RedDot(out MemberRedDot).Hidden()),
+                Way(out AttendanceButton, "{GuildAttendance}", Symbol.Calendar, "AttendanceButton")
                     .Overlay(RedDot(out AttendanceRedDot).Hidden())
             )
+            .Grow()
             .Stretch();
 
-    static Node Way(out ExtendButton button, string text, Symbol symbol) =>
-        Row(Space.Small, Icon(symbol, 28), PlainButton(out button, text).Grow()).Grow();
+    /// <summary>A large card that leads to one of the guild's screens.</summary>
+    static Node Way(out ExtendButton button, string text, Symbol symbol, string name) =>
+        Card(Medal(72, Icon(symbol, 44)).AlignSelf(Anchor.Center), Heading(text, TextSize.Medium).Centered())
+            .AsButton()
+            .Wire(out button)
+            .Named(name)
+            .Grow()
+            .MaxHeight(150)
+            .Stretch();
 
     Node Busy()
     {

@@ -15,6 +15,10 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             OnHall("GuildMainPanel", GuildHallStock.InGuild, _ => { }),
+            OnHall("GuildMainPanel-first-visit", GuildHallStock.InGuild, _ => { }, noticeSeen: false) with
+            {
+                Front = "OneTimeNotice",
+            },
             OnHall("GuildMainPanel-weekly-reward", GuildHallStock.WithWeeklyReward, _ => { }, attends: false),
             OnHall("GuildMainPanel-busy", GuildHallStock.InGuild, _ => { }, attends: false, settling: true),
             // The day's first visit records the attendance, and its popup opens by itself.
@@ -23,6 +27,7 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
                 () => TestGame.InLobby(GuildHallStock.InGuild),
                 game =>
                 {
+                    GuildHallStock.SeeNotice();
                     GuildHallStock.OpenHall(game);
                     game.WaitFor<GuildAttendancePopup>();
                 }
@@ -111,7 +116,8 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
         Action<Player> arrange,
         Action<TestGame> open,
         bool attends = true,
-        bool settling = false
+        bool settling = false,
+        bool noticeSeen = true
     ) =>
         Show(
             name,
@@ -121,6 +127,8 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
                 if (settling)
                     // Into the ten minutes after five, server time, in which the day's rewards are shared out.
                     game.Clock.Advance(TimeSpan.FromHours(18) + TimeSpan.FromMinutes(3));
+                if (noticeSeen)
+                    GuildHallStock.SeeNotice();
                 GuildHallStock.OpenHall(game);
                 if (attends)
                     GuildHallStock.CloseAttendance(game);
