@@ -67,7 +67,9 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
                 game =>
                 {
                     game.Tap(GuildMainPanel.Instance.RankingButton);
-                    game.WaitFor<GuildRankingPopup>().TabList.SelectTabButtonWithClickEvent(1);
+                    var popup = game.WaitFor<GuildRankingPopup>();
+                    game.RunSeconds(0.3);
+                    popup.TabList.SelectTabButtonWithClickEvent(1);
                     game.RunSeconds(0.5);
                 }
             ),
@@ -77,7 +79,9 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
                 game =>
                 {
                     game.Tap(GuildMainPanel.Instance.RankingButton);
-                    game.WaitFor<GuildRankingPopup>().TabList.SelectTabButtonWithClickEvent(2);
+                    var popup = game.WaitFor<GuildRankingPopup>();
+                    game.RunSeconds(0.3);
+                    popup.TabList.SelectTabButtonWithClickEvent(2);
                     game.RunSeconds(0.3);
                 }
             ),
