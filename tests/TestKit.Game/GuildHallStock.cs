@@ -17,15 +17,17 @@ public static class GuildHallStock
     public static void InGuild(Player player)
     {
         var call = player.Call;
-        var seeded = SeededPlayers.Ensure(call);
+        var members = Companions
+            .Select(nickname => call.PlayerNamed(nickname) ?? NewPlayer.Create(call, nickname))
+            .ToList();
         var own = Found(
             call,
             OwnGuildId,
             "Hollowbrook",
             "Lanterns on the hill. We attend daily and fight together.",
             player,
-            seeded.Take(3),
-            420
+            members,
+            1420
         );
         own.LastWeeklyRank = 2;
         own.LastWeeklyGuildPoint = 1310;
@@ -35,20 +37,24 @@ public static class GuildHallStock
         foreach (var member in own.Members.Skip(1).Take(2))
             member.LastAttendance = call.Today.AddDays(-1);
         own.Members[1].Role = GuildRole.ViceMaster;
-        var rivals = new[]
-        {
-            Found(call, "guild-ashfall", "Ashfall", "Embers never sleep.", seeded[3], [], 900),
-            Found(call, "guild-greymoor", "Greymoor", "Slow and steady.", seeded[4], [], 150),
-        };
-        (rivals[0].LastWeeklyRank, rivals[0].LastWeeklyGuildPoint) = (1, 2250);
-        (rivals[1].LastWeeklyRank, rivals[1].LastWeeklyGuildPoint) = (3, 640);
-        GuildActivities.RecordMember(call, own, GuildActivities.Joined, seeded[0].Profile.Nickname);
-        GuildActivities.RecordMember(call, own, GuildActivities.Joined, seeded[1].Profile.Nickname);
-        GuildActivities.RecordRoleChange(call, own, seeded[1].Profile.Nickname, GuildRole.ViceMaster);
+        // The seeded guilds stand above and below it, this week and last.
+        var (lanternfall, thornwatch) = (
+            Guilds.Find(call, "guild-lanternfall")!,
+            Guilds.Find(call, "guild-thornwatch")!
+        );
+        (lanternfall.LastWeeklyRank, lanternfall.LastWeeklyGuildPoint) = (1, 2250);
+        (thornwatch.LastWeeklyRank, thornwatch.LastWeeklyGuildPoint) = (3, 640);
+        GuildActivities.RecordMember(call, own, GuildActivities.Joined, members[0].Profile.Nickname);
+        GuildActivities.RecordMember(call, own, GuildActivities.Joined, members[1].Profile.Nickname);
+        GuildActivities.RecordRoleChange(call, own, members[0].Profile.Nickname, GuildRole.ViceMaster);
         GuildActivities.RecordNameChange(call, own, "Hollowbrook");
-        GuildActivities.RecordMember(call, own, GuildActivities.Joined, seeded[2].Profile.Nickname);
-        GuildActivities.RecordMember(call, own, GuildActivities.WarTeamsSet, seeded[1].Profile.Nickname);
+        GuildActivities.RecordMember(call, own, GuildActivities.Joined, members[2].Profile.Nickname);
+        GuildActivities.RecordMember(call, own, GuildActivities.WarTeamsSet, members[0].Profile.Nickname);
+        GuildActivities.RecordHandover(call, own, members[0].Profile.Nickname, player.Profile.Nickname);
     }
+
+    /// <summary>The players of the player's guild, who belong to no other.</summary>
+    static readonly string[] Companions = ["Rowanleaf", "Quillby", "Embertoe"];
 
     /// <summary>The same guild, whose reward for last week waits to be collected.</summary>
     public static void WithWeeklyReward(Player player)

@@ -51,7 +51,7 @@ public sealed class GuildHallTests : WorldTest
     }
 
     [Fact]
-    public async Task The_daily_reward_follows_yesterdays_attendees_and_is_taken_once_by_a_member_who_attended()
+    public async Task The_daily_reward_follows_yesterdays_attendees_and_each_member_takes_it_once_a_day()
     {
         var wren = await Player();
         var fern = await Player("Fern");
@@ -65,9 +65,6 @@ public sealed class GuildHallTests : WorldTest
         await fern.Post("/guild/attend");
         Clock.Advance(TimeSpan.FromDays(1));
 
-        await AssertRefused("AlreadyReceivedOrNotFoundReward", wren.Post("/guild/daily/rewards/receive"));
-        Assert.Equal("", (await wren.Get($"/user/guild/{id}")).Text("DailyReward"));
-        await wren.Post("/guild/attend");
         var record = await wren.Get($"/user/guild/{id}");
         var reward = await wren.Post("/guild/daily/rewards/receive");
 
@@ -75,7 +72,10 @@ public sealed class GuildHallTests : WorldTest
         Assert.Equal(900, reward.Int("Rewards.0.Count"));
         await AssertRefused("AlreadyReceivedOrNotFoundReward", wren.Post("/guild/daily/rewards/receive"));
         Assert.Equal("", (await wren.Get($"/user/guild/{id}")).Text("DailyReward"));
-        Assert.Equal("", (await fern.Get($"/user/guild/{id}")).Text("DailyReward"));
+        Assert.Equal("Enabled", (await fern.Get($"/user/guild/{id}")).Text("DailyReward"));
+        // A new day's reward follows only that day's yesterday: nobody attended on the day before it.
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(100, (await wren.Post("/guild/daily/rewards/receive")).Int("Rewards.0.Count"));
     }
 
     [Fact]
@@ -83,8 +83,9 @@ public sealed class GuildHallTests : WorldTest
     {
         var wren = await Player();
         var fern = await Player("Fern");
-        var oak = Found("Wren", "oak", points: 40);
-        var ash = Found("Fern", "ash", points: 90);
+        // Above the seeded guilds, which have a few thousand.
+        var oak = Found("Wren", "oak", points: 9040);
+        var ash = Found("Fern", "ash", points: 9090);
         Assert.Empty((await wren.Get("/guild/last-weekly-ranks/1/100")).AsArray());
         await AssertRefused("AlreadyReceivedOrNotFoundReward", wren.Post("/guild/weekly/rewards/receive"));
 
@@ -98,7 +99,7 @@ public sealed class GuildHallTests : WorldTest
         var reward = await wren.Post("/guild/weekly/rewards/receive");
 
         Assert.Equal(
-            ("Enabled", 2, 40, 0, 100),
+            ("Enabled", 2, 9040, 0, 50),
             (
                 record.Text("WeeklyReward"),
                 record.Int("LastWeeklyRank"),
@@ -107,8 +108,8 @@ public sealed class GuildHallTests : WorldTest
                 record.Int("Percentile")
             )
         );
-        Assert.Equal([ash, oak], lastWeek.AsArray().Select(entry => entry!.Text("GuildId")));
-        Assert.Equal((2, 40), (lastWeek.Int("1.Rank"), lastWeek.Int("1.GuildPoint")));
+        Assert.Equal([ash, oak], lastWeek.AsArray().Take(2).Select(entry => entry!.Text("GuildId")));
+        Assert.Equal((2, 9040, 4), (lastWeek.Int("1.Rank"), lastWeek.Int("1.GuildPoint"), lastWeek.AsArray().Count));
         Assert.Equal("MagicGem", reward.Text("Rewards.0.Type"));
         Assert.Equal(400, reward.Int("Rewards.0.Count"));
         await AssertRefused("AlreadyReceivedOrNotFoundReward", wren.Post("/guild/weekly/rewards/receive"));
@@ -123,10 +124,11 @@ public sealed class GuildHallTests : WorldTest
         string[] names = ["Fern", "Moss", "Reed"];
         foreach (var name in names)
             await Player(name);
-        Found("Wren", "oak", points: 5);
-        Found("Fern", "ash", points: 50);
-        Found("Moss", "elm", points: 20);
-        Found("Reed", "yew", points: 20);
+        // Above the seeded guilds, which have a few thousand.
+        Found("Wren", "oak", points: 9005);
+        Found("Fern", "ash", points: 9050);
+        Found("Moss", "elm", points: 9020);
+        Found("Reed", "yew", points: 9020);
 
         var first = await wren.Get("/guild/ranks/1/2");
         var second = await wren.Get("/guild/ranks/3/2");
@@ -134,7 +136,8 @@ public sealed class GuildHallTests : WorldTest
         Assert.Equal(["ash", "elm"], first.AsArray().Select(entry => entry!.Text("GuildId")));
         Assert.Equal(["yew", "oak"], second.AsArray().Select(entry => entry!.Text("GuildId")));
         Assert.Equal((3, 4, 1), (second.Int("0.Rank"), second.Int("1.Rank"), second.Int("1.MemberCount")));
-        Assert.Empty((await wren.Get("/guild/ranks/5/10")).AsArray());
+        Assert.Equal(2, (await wren.Get("/guild/ranks/5/10")).AsArray().Count);
+        Assert.Empty((await wren.Get("/guild/ranks/7/10")).AsArray());
         await AssertRefused("InvalidRankRange", wren.Get("/guild/ranks/0/10"));
         await AssertRefused("InvalidRankRange", wren.Get("/guild/ranks/1/101"));
         Assert.Empty((await wren.Get("/guild/last-weekly-ranks/1/100")).AsArray());

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Verdanel.LocalWorld;
 
 /// <summary>
-/// The guild's rewards: the day's, by how many members attended yesterday, for a member who has attended today; and
-/// last week's, by the guild's final place, for those who were members when the week was settled. Each once.
+/// The guild's rewards: the day's, by how many members attended yesterday, for every member; and last week's, by the
+/// guild's final place, for those who were members when the week was settled. Each once.
 /// </summary>
 sealed class GuildRewards : Feature
 {
@@ -60,8 +60,7 @@ sealed class GuildRewards : Feature
     }
 
     public static bool IsDailyEnabled(Call call, GuildMember member) =>
-        member.AttendedToday(call)
-        && call.PlayerWithId(member.PlayerId).State<GuildRewardClaims>().DailyClaimedOn != call.Today;
+        call.PlayerWithId(member.PlayerId).State<GuildRewardClaims>().DailyClaimedOn != call.Today;
 
     public static bool IsWeeklyEnabled(Call call, Guild guild, GuildRewardClaims claims) =>
         claims.WeeklyRewardGuildId == guild.Id

@@ -163,6 +163,12 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
     public void InitUI()
     {
         ClearUI();
+        // The summary was drawn from the guild that the reply re-published; the clearing must not leave it blank.
+        if (Guild.IsJoinedGuild())
+        {
+            UpdateUI();
+            UpdateGuildWar();
+        }
         if (IsServerBusy())
         {
             if (GuildMainRules.BusyTexts(Guild.Lifecycle["State"].Value) is var (title, text))

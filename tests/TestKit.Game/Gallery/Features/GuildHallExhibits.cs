@@ -90,7 +90,7 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
                 () => TestGame.InLobby(GuildHallStock.InGuild),
                 game =>
                 {
-                    Dialogs.CreatePopup(nameof(OtherGuildInfoPopup), "{GuildInfo}", ["guild-ashfall"]);
+                    Dialogs.CreatePopup(nameof(OtherGuildInfoPopup), "{GuildInfo}", ["guild-lanternfall"]);
                     game.RunSeconds(0.5);
                 }
             ) with
@@ -129,8 +129,11 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
             game =>
             {
                 if (settling)
-                    // Into the ten minutes after five, server time, in which the day's rewards are shared out.
-                    game.Clock.Advance(TimeSpan.FromHours(18) + TimeSpan.FromMinutes(3));
+                {
+                    // Into the ten minutes after five of the next day, in which the day's rewards are shared out.
+                    var now = game.Clock.GetLocalNow();
+                    game.Clock.Advance(now.Date.AddDays(1).AddHours(5).AddMinutes(3) - now.DateTime);
+                }
                 if (noticeSeen)
                     GuildHallStock.SeeNotice();
                 GuildHallStock.OpenHall(game);
