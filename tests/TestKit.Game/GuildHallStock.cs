@@ -38,9 +38,10 @@ public static class GuildHallStock
             member.LastAttendance = call.Today.AddDays(-1);
         own.Members[1].Role = GuildRole.ViceMaster;
         // The seeded guilds stand above and below it, this week and last.
+        var seeded = Guilds.All(call);
         var (lanternfall, thornwatch) = (
-            Guilds.Find(call, "guild-lanternfall")!,
-            Guilds.Find(call, "guild-thornwatch")!
+            seeded.Single(guild => guild.Id == "guild-lanternfall"),
+            seeded.Single(guild => guild.Id == "guild-thornwatch")
         );
         (lanternfall.LastWeeklyRank, lanternfall.LastWeeklyGuildPoint) = (1, 2250);
         (thornwatch.LastWeeklyRank, thornwatch.LastWeeklyGuildPoint) = (3, 640);
