@@ -252,5 +252,5 @@ public sealed class GuildRankingPopup : PopupBase
                 Tiles(out list, TemplateOf<GuildRankingListItem>(GuildRankingListItem.Size), 1, Space.Tiny, name),
                 view
             )
-            .Fill();
+            .Stretch();
 }

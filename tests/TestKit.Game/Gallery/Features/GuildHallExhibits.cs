@@ -20,7 +20,10 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
                 Front = "OneTimeNotice",
             },
             OnHall("GuildMainPanel-weekly-reward", GuildHallStock.WithWeeklyReward, _ => { }, attends: false),
-            OnHall("GuildMainPanel-busy", GuildHallStock.InGuild, _ => { }, attends: false, settling: true),
+            OnHall("GuildMainPanel-busy", GuildHallStock.InGuild, _ => { }, attends: false, settling: true) with
+            {
+                Front = "ServerBusy",
+            },
             // The day's first visit records the attendance, and its popup opens by itself.
             Show(
                 "GuildAttendancePopup",
