@@ -212,7 +212,8 @@ public sealed class GuildRankingPopup : PopupBase
                                 ThisWeekScrollView = new ScrollView(),
                                 "ThisWeekRankingTileList"
                             )
-                            .As(out ThisWeekRankingContainer),
+                            .As(out ThisWeekRankingContainer)
+                            .Fill(),
                         Column(
                                 Space.Small,
                                 RankList(out LastWeekRankingTileList, new ScrollView(), "LastWeekRankingTileList")
