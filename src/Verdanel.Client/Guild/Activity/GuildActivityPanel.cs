@@ -102,23 +102,27 @@ public sealed class GuildActivityPanel : Component
     }
 
     protected override Node Layout() =>
-        Panel(
-                Heading("{GuildActivity_Title}", TextSize.Medium).Outlined(),
-                ScrollList(
-                        Tiles(
-                            out TileList,
-                            TemplateOf<GuildActivityListItem>(GuildActivityListItem.Size),
-                            1,
-                            Space.Tiny
-                        ),
-                        ScrollView = new ScrollView()
-                    )
-                    .Grow()
-                    .Stretch()
-            )
-            .Width(760)
-            .Stretch()
-            .AlignSelf(Anchor.Center);
+        Row(
+            Space.None,
+            Spacer(),
+            Panel(
+                    Heading("{GuildActivity_Title}", TextSize.Medium).Outlined(),
+                    ScrollList(
+                            Tiles(
+                                out TileList,
+                                TemplateOf<GuildActivityListItem>(GuildActivityListItem.Size),
+                                1,
+                                Space.Tiny
+                            ),
+                            ScrollView = new ScrollView()
+                        )
+                        .Grow()
+                        .Stretch()
+                )
+                .Width(760)
+                .Stretch(),
+            Spacer()
+        );
 }
 
 /// <summary>One event of the guild's record; a tap on one that names a player shows that player.</summary>

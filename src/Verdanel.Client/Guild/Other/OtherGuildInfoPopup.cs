@@ -144,7 +144,7 @@ public sealed class OtherGuildInfoPopup : PopupBase
     {
         var layout = Column(
                 Space.Medium,
-                Make(out TabList).AlignSelf(Anchor.Center),
+                Make(new TabList2 { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Center),
                 Stack(Information(), Members()).Height(440).Stretch()
             )
             .Width(640);

@@ -235,7 +235,7 @@ public sealed class GuildRankingPopup : PopupBase
                         Column(
                                 Space.Medium,
                                 Icon(Symbol.Chest, 64).AlignSelf(Anchor.Center),
-                                Label("{GuildRanking_RewardsDesc}").Centered().Wrapping(),
+                                Label("{GuildRanking_RewardsDesc}").Centered().Wrapping().Width(520),
                                 MainButton(out ShowRankingRewardListPopupButton, "{WeeklyRankingReward}")
                                     .AlignSelf(Anchor.Center)
                             )
