@@ -1,0 +1,137 @@
+using Verdanel.Client.Guild;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys;
+
+public sealed class GuildHallJourneys
+{
+    static GuildMainPanel OpenFromMap(TestGame game)
+    {
+        GuildHallStock.SeeNotice();
+        game.Tap("LocationSignGuild");
+        var panel = game.WaitFor<GuildMainPanel>();
+        game.RunUntil(() => panel.GuildSummary.NameText.Value.Length > 0, 10, "the guild's summary");
+        return panel;
+    }
+
+    static GuildRewardClaims Claims(TestGame game) =>
+        game.World.With(TestGame.Nickname, player => player.State<GuildRewardClaims>());
+
+    [Fact]
+    public void A_ranking_request_runs_alone_and_a_tab_change_drops_it()
+    {
+        using var game = TestGame.InLobby(GuildHallStock.InGuild);
+        var hall = OpenFromMap(game);
+        GuildHallStock.CloseAttendance(game);
+        game.Wire.Hold("/guild/ranks/1/10");
+        game.Tap(hall.RankingButton);
+        var popup = game.WaitFor<GuildRankingPopup>();
+        game.RunSeconds(0.5);
+
+        // Pulling the list again while its page is on the way asks for nothing more.
+        Assert.True(popup.IsRequestPending);
+        popup.UpdateThisWeekRankData();
+        game.Wire.Release("/guild/ranks/1/10");
+        game.RunUntil(() => popup.ThisWeekRankingTileList.ItemCount > 0, 10, "this week's ranks");
+        game.RunSeconds(0.5);
+        Assert.Equal(3, popup.ThisWeekRankingTileList.ItemCount);
+        Assert.True(popup.NoMoreRanks);
+
+        // Last week's reply, held until the player has gone back to this week, lands nowhere.
+        game.Wire.Hold("/guild/last-weekly-ranks/1/100");
+        popup.TabList.SelectTabButtonWithClickEvent(1);
+        game.RunSeconds(0.3);
+        popup.TabList.SelectTabButtonWithClickEvent(0);
+        game.RunUntil(() => popup.ThisWeekRankingTileList.ItemCount == 3, 10, "this week again");
+        game.Wire.Release("/guild/last-weekly-ranks/1/100");
+        game.RunSeconds(1);
+        Assert.Equal((3, 0), (popup.ThisWeekRankingTileList.ItemCount, popup.LastWeekRankingTileList.ItemCount));
+        Assert.False(popup.LastWeekRankingContainer.IsActive);
+
+        popup.TabList.SelectTabButtonWithClickEvent(1);
+        game.RunUntil(() => popup.LastWeekRankingTileList.ItemCount == 3, 10, "last week's ranks");
+        Assert.True(popup.MyLastWeekGuildRankingListItem.Node.IsActive);
+        Assert.Equal(2, popup.MyLastWeekGuildRankingListItem.Guild.Rank);
+        Assert.Empty(TestDialogs.Messages);
+    }
+
+    [Fact]
+    public void The_record_pages_back_ten_at_a_time_and_a_failed_page_leaves_the_list_to_be_pulled_again()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            GuildHallStock.InGuild(player);
+            var guild = Guilds.Of(player.Call, player)!;
+            for (var i = 0; i < 8; i++)
+                GuildActivities.RecordRoleChange(
+                    player.Call,
+                    guild,
+                    "Quillby",
+                    i % 2 == 0 ? GuildRole.ViceMaster : GuildRole.Member
+                );
+        });
+        var hall = OpenFromMap(game);
+        GuildHallStock.CloseAttendance(game);
+        game.Tap(hall.GuildInfoButton);
+        var info = game.WaitFor<GuildInfoPanel>();
+        game.RunSeconds(0.5);
+        info.TabList.SelectTabButtonWithClickEvent(1);
+        var record = info.GuildRecordPanel;
+        game.RunUntil(() => record.EntryCount == 10, 10, "the first page");
+        Assert.True(record.HasMore);
+
+        // The guild is gone when the next page is asked for: the refusal is shown, and the list can be pulled again.
+        game.World.With(TestGame.Nickname, player => player.State<GuildMembership>().GuildId = "");
+        record.UpdateData();
+        game.RunUntil(() => TestDialogs.Messages.Any(), 10, "the refusal");
+        Assert.Equal(["nw_GUILD_NotJoinedGuild"], TestDialogs.Messages);
+        Assert.True(record.ScrollView.Vertical);
+        Assert.False(record.IsPending);
+        TestDialogs.PressOk();
+
+        game.World.With(
+            TestGame.Nickname,
+            player => player.State<GuildMembership>().GuildId = GuildHallStock.OwnGuildId
+        );
+        record.UpdateData();
+        game.RunUntil(() => record.EntryCount == 15, 10, "the last page");
+        Assert.False(record.HasMore);
+    }
+
+    [Fact]
+    public void A_member_attends_on_the_first_visit_of_the_day_and_collects_the_guilds_daily_reward_once()
+    {
+        using var game = TestGame.InLobby(GuildHallStock.InGuild);
+        var tokens = game.World.With(TestGame.Nickname, player => player.Amount(Currency.GuildToken));
+        var panel = OpenFromMap(game);
+
+        var popup = game.WaitFor<GuildAttendancePopup>();
+        game.RunSeconds(0.5);
+        Assert.True(popup.Reply["Attended"].AsBool);
+        Assert.Equal(20, game.World.With(TestGame.Nickname, player => player.Amount(Currency.GuildToken)) - tokens);
+        Assert.True(panel.AttendanceRedDot.IsActive);
+        Assert.True(popup.ReceiveButton.IsInteractable);
+        Assert.Equal("1430", panel.GuildSummary.GuildPointText.Value);
+
+        game.Tap(popup.ReceiveButton);
+        game.WaitFor<CommonRewardComplexPopup>();
+        game.RunSeconds(1);
+        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        game.RunUntil(() => !panel.AttendanceRedDot.IsActive, 10, "the claimed reward");
+        Assert.NotNull(Claims(game).DailyClaimedOn);
+
+        // A second press shows the day's attendance again, made already, with nothing more to claim.
+        game.Tap(panel.AttendanceButton);
+        game.RunUntil(
+            () => Scenes.FindAll<GuildAttendancePopup>().Any(shown => shown != popup && shown.Node.IsLive),
+            10,
+            "the attendance again"
+        );
+        var again = Scenes.FindAll<GuildAttendancePopup>().Single(shown => shown != popup);
+        game.RunSeconds(0.5);
+        Assert.False(again.Reply["Attended"].AsBool);
+        Assert.False(again.ReceiveButton.IsInteractable);
+        Assert.Empty(TestDialogs.Messages);
+    }
+}
