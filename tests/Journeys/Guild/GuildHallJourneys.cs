@@ -15,13 +15,20 @@ public sealed class GuildHallJourneys
         return panel;
     }
 
+    /// <summary>Far enough in the campaign for the guild hall, and in a guild.</summary>
+    static void Member(Player player)
+    {
+        Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 8)(player);
+        GuildHallStock.InGuild(player);
+    }
+
     static GuildRewardClaims Claims(TestGame game) =>
         game.World.With(TestGame.Nickname, player => player.State<GuildRewardClaims>());
 
     [Fact]
     public void A_ranking_request_runs_alone_and_a_tab_change_drops_it()
     {
-        using var game = TestGame.InLobby(GuildHallStock.InGuild);
+        using var game = TestGame.InLobby(Member);
         var hall = OpenFromMap(game);
         GuildHallStock.CloseAttendance(game);
         game.Wire.Hold("/guild/ranks/1/10");
@@ -61,7 +68,7 @@ public sealed class GuildHallJourneys
     {
         using var game = TestGame.InLobby(player =>
         {
-            GuildHallStock.InGuild(player);
+            Member(player);
             var guild = Guilds.Of(player.Call, player)!;
             for (var i = 0; i < 8; i++)
                 GuildActivities.RecordRoleChange(
@@ -102,7 +109,7 @@ public sealed class GuildHallJourneys
     [Fact]
     public void A_member_attends_on_the_first_visit_of_the_day_and_collects_the_guilds_daily_reward_once()
     {
-        using var game = TestGame.InLobby(GuildHallStock.InGuild);
+        using var game = TestGame.InLobby(Member);
         var tokens = game.World.With(TestGame.Nickname, player => player.Amount(Currency.GuildToken));
         var panel = OpenFromMap(game);
 
