@@ -1,6 +1,7 @@
 using Verdanel.Client.Guild;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys;
 
