@@ -80,6 +80,8 @@ public sealed class GuildRankingPopup : PopupBase
     {
         _whileShown.Clear();
         DropRequest();
+        // A request dropped here is asked again when the popup shows, which selects its tab anew.
+        _selectedTab = -1;
         base.OnDisabled();
     }
 
