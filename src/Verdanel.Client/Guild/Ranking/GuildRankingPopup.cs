@@ -74,6 +74,8 @@ public sealed class GuildRankingPopup : PopupBase
             return;
         _whileShown.Clear();
         Timers.Every(1).Watch(_ => RefreshLeftTime()).AddTo(_whileShown);
+        if (_selectedTab < 0 && TabList.SelectedButtonIndex >= 0)
+            OnClickTab(TabList.SelectedButtonIndex.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     protected override void OnDisabled()
