@@ -14,7 +14,13 @@ partial class GuildMainPanel
                 Row(
                         Space.Large,
                         Summary().Width(SummaryWidth).Stretch(),
-                        Column(Space.Medium, Weekly(), War(), Make(out CooperationReward).Stretch(), Ways())
+                        Column(
+                                Space.Medium,
+                                Weekly(),
+                                War(),
+                                Panel(Make(out CooperationReward).AlignSelf(Anchor.Center)).Stretch(),
+                                Ways()
+                            )
                             .Grow()
                             .Stretch()
                     )
