@@ -100,7 +100,7 @@ public static class GuildHallStock
             Id = id,
             Name = name,
             Intro = intro,
-            MarkIndex = "",
+            MarkIndex = id == OwnGuildId ? "Tower" : "",
             CreatedAt = call.Now.AddDays(-30),
             GuildPoint = points,
         };

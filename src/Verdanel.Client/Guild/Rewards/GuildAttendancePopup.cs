@@ -82,6 +82,10 @@ public sealed class GuildAttendancePopup : PopupBase
                         Gift("{GuildAttendance_Point}", Symbol.Star, out GuildPointText, out UIAnimation pointMark)
                     )
                     .AlignSelf(Anchor.Center),
+                Badge("{GuildAttendance_CannotAttend}", Palette.Red)
+                    .As(out CannotAttendImage)
+                    .AlignSelf(Anchor.Center)
+                    .Hidden(),
                 Divider("{GuildAttendance_DailyReward}"),
                 Label(out AttendeeCountText).Centered(),
                 Make(out GuildAttendenceReward).AlignSelf(Anchor.Center),
@@ -92,13 +96,7 @@ public sealed class GuildAttendancePopup : PopupBase
                     )
                     .AlignSelf(Anchor.Center)
             )
-            .Width(600)
-            .Overlay(
-                Badge("{GuildAttendance_CannotAttend}", Palette.Red)
-                    .As(out CannotAttendImage)
-                    .At(Anchor.TopRight)
-                    .Hidden()
-            );
+            .Width(600);
         ClearedMarks = [tokenMark, pointMark];
         return page;
     }
