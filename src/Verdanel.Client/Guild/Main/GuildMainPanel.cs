@@ -334,7 +334,7 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
                 ]
         )
             text.SetText("");
-        summary.GuildMarkIconAttacher.Get<GuildMarkIcon>().SetNoGuild();
+        summary.GuildMarkIconAttacher.Get<GuildMarkIcon>().Clear();
         summary.RankUpDownAttacher.Get<RankUpDown>().Clear();
         ServerBusy.Container.IsActive = false;
         HideWeeklyReward();

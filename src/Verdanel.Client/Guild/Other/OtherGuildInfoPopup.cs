@@ -130,7 +130,7 @@ public sealed class OtherGuildInfoPopup : PopupBase
                 ]
         )
             text.SetText("");
-        info.GuildMarkIconAttacher.Get<GuildMarkIcon>().SetNoGuild();
+        info.GuildMarkIconAttacher.Get<GuildMarkIcon>().Clear();
         info.GuildRankUpDownAttacher.Get<RankUpDown>().Clear();
     }
 

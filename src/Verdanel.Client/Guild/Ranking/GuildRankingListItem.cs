@@ -36,7 +36,7 @@ public sealed class GuildRankingListItem : TileListItemBase
     {
         base.Clear();
         RankUpDown.Get<RankUpDown>().Clear();
-        GuildMarkIconAttacher.Get<GuildMarkIcon>().SetNoGuild();
+        GuildMarkIconAttacher.Get<GuildMarkIcon>().Clear();
         GuildNameText.SetText("");
         GuildMemberCountText.SetText("");
     }
