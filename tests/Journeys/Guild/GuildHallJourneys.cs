@@ -142,4 +142,56 @@ public sealed class GuildHallJourneys
         Assert.False(again.ReceiveButton.IsInteractable);
         Assert.Empty(TestDialogs.Messages);
     }
+
+    [Fact]
+    public void Last_weeks_reward_comes_before_the_attendance_and_the_attendance_follows_its_collection()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Member(player);
+            GuildHallStock.WithWeeklyReward(player);
+        });
+        var gems = game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem));
+        var hall = OpenFromMap(game);
+        game.RunUntil(() => hall.WeeklyReward.Container.IsLive, 10, "last week's reward");
+        Assert.Empty(Scenes.FindAll<GuildAttendancePopup>());
+        Assert.Equal("400", hall.WeeklyReward.MagicGemText.Value);
+
+        game.Tap(hall.WeeklyReward.ReceiveButton);
+        game.WaitFor<CommonRewardComplexPopup>();
+        game.RunSeconds(1);
+        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        // Closing the rewards shows the screen again on the guild as it now is: the day's attendance is next.
+        game.WaitFor<GuildAttendancePopup>();
+        Assert.False(hall.WeeklyReward.Container.IsActive);
+        Assert.Equal(400, game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem)) - gems);
+        Assert.Equal(Claims(game).WeeklyRewardWeek, Claims(game).WeeklyClaimedWeek);
+    }
+
+    [Fact]
+    public void A_guilds_emblem_in_the_ranking_opens_its_information_and_its_members()
+    {
+        using var game = TestGame.InLobby(Member);
+        var hall = OpenFromMap(game);
+        GuildHallStock.CloseAttendance(game);
+        game.Tap(hall.RankingButton);
+        var ranking = game.WaitFor<GuildRankingPopup>();
+        game.RunUntil(() => ranking.ThisWeekRankingTileList.ItemCount == 3, 10, "this week's ranks");
+        var first = ranking.ThisWeekRankingTileList.GetItem<GuildRankingListItem>(0, false);
+        Assert.Equal("guild-lanternfall", first.Guild.GuildId);
+
+        game.Tap(first.GuildMarkIconAttacher.Get<GuildMarkIcon>().Button);
+        var other = game.WaitFor<OtherGuildInfoPopup>();
+        game.RunUntil(() => other.GuildInfo.GuildMasterNickText.Value.Length > 0, 10, "the guild's information");
+        Assert.Equal("2/30", other.GuildInfo.GuildMemberCountText.Value);
+        Assert.True(other.GuildInfo.Container.IsActive);
+
+        other.TabList.SelectTabButton(1, true);
+        game.RunSeconds(0.5);
+        Assert.Equal(
+            (2, true, false),
+            (other.MemberRowCount, other.GuildMemberList.Container.IsActive, other.GuildInfo.Container.IsActive)
+        );
+        Assert.Empty(TestDialogs.Messages);
+    }
 }

@@ -32,6 +32,17 @@ public sealed class GuildHallRuleTests : TableTest
     }
 
     [Fact]
+    public void Fixed_places_are_read_from_the_rows_keys_when_the_rows_do_not_repeat_them()
+    {
+        var keyed = JSON.Parse(
+            """{"1": {"RankDesc": "first"}, "3": {"RankDesc": "third"}, "10": {"RankDesc": "tenth"}}"""
+        );
+        Assert.Equal("tenth", WeeklyRewardRow(keyed, Rated, 4, 90)?["RankDesc"].Value);
+        Assert.Equal("first", WeeklyRewardRow(keyed, Rated, 1, 90)?["RankDesc"].Value);
+        Assert.Equal("10", WeeklyRewardRow(keyed, Rated, 11, 10)?["Percentile"].Value);
+    }
+
+    [Fact]
     public void A_reward_row_gives_its_gems_and_the_first_other_reward()
     {
         var (gems, shown) = SplitWeeklyReward(

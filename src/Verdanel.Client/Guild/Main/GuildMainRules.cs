@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Guild;
@@ -39,13 +40,22 @@ public static class GuildMainRules
     /// </summary>
     public static JSONNode? WeeklyRewardRow(JSONNode fixedRows, JSONNode ratedRows, int lastWeeklyRank, int percentile)
     {
-        var lastFixed = fixedRows.Count == 0 ? 0 : fixedRows[fixedRows.Count - 1]["Rank"].AsInt;
+        // A table's rows are keyed by their "Rank", which the row itself may not repeat.
+        var places = fixedRows
+            .Childs.Select((row, at) => (Row: row, Rank: row["Rank"].Exists ? row["Rank"].AsInt : KeyOf(fixedRows, at)))
+            .ToList();
+        var lastFixed = places.Count == 0 ? 0 : places[^1].Rank;
         var row =
             lastWeeklyRank > lastFixed
                 ? ratedRows.Childs.FirstOrDefault(row => row["Percentile"].AsInt >= percentile)
-                : fixedRows.Childs.FirstOrDefault(row => row["Rank"].AsInt >= lastWeeklyRank);
+                : places.FirstOrDefault(place => place.Rank >= lastWeeklyRank).Row;
         return row is { Exists: true } ? row : null;
     }
+
+    static int KeyOf(JSONNode rows, int at) =>
+        int.TryParse(rows.GetKeyByIndex(at), NumberStyles.Integer, CultureInfo.InvariantCulture, out var rank)
+            ? rank
+            : 0;
 
     /// <summary>The magic gems of a reward row, and the first other reward, walked in order until both are known.</summary>
     public static (int Gems, JSONNode? Shown) SplitWeeklyReward(JSONNode row)
