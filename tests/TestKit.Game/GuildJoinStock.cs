@@ -28,6 +28,15 @@ public static class GuildJoinStock
             Guilds.Find(call, "guild-thornwatch")!.Invitations.Add(Candidate(player));
         });
 
+    /// <summary>One whom both seeded guilds invited.</summary>
+    public static TestGame Invited() =>
+        TestGame.InLobby(player =>
+        {
+            SeededGuilds.Ensure(player.Call);
+            foreach (var guild in Guilds.All(player.Call))
+                guild.Invitations.Add(Candidate(player));
+        });
+
     /// <summary>A member, not the master, of a seeded guild.</summary>
     public static TestGame Member() =>
         TestGame.InLobby(player =>

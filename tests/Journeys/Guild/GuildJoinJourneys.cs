@@ -1,0 +1,117 @@
+using Verdanel.Client.Guild;
+using Verdanel.LocalWorld;
+using static Verdanel.TestKit.GuildJoinStock;
+
+namespace Verdanel.Journeys;
+
+public sealed class GuildJoinJourneys
+{
+    static GuildInfo Guild => MyAccountInfo.Instance.GuildInfo.Value;
+
+    static IEnumerable<T> Rows<T>(TileList list)
+        where T : TileListItemBase => Enumerable.Range(0, list.ItemCount).Select(i => list.GetItem<T>(i, false));
+
+    [Fact]
+    public void A_guildless_player_founds_a_guild_with_a_mark_of_their_choice_and_lands_in_its_hall()
+    {
+        using var game = Guildless();
+        var panel = OpenOn(game, GuildJoinMainPanel.CreateTab);
+        var form = panel.GuildCreateModifyPanel;
+
+        game.Type(form.GuildNameInputField.Node, "Emberwatch");
+        game.Type(form.GuildIntroduceInputField.Node, "Fires lit, gates watched");
+        game.Tap(form.AskJoinToggle.Node);
+        game.Tap(form.ChangeGuildMarkButton);
+        var picker = game.WaitFor<GuildMarkIconSelectPopup>();
+        game.RunSeconds(0.5);
+        game.Tap(picker.TabList.GetTabButton(2)!.Node).Wait(0.3);
+        game.Tap(picker.GuildMarkIconTileList.GetItem<GuildMarkIconListItem>(1, false).Button);
+        game.Tap(picker.ConfirmButton).Wait(0.5);
+        Assert.Equal("Moon", form.MarkIcon.GuildMarkIndex);
+
+        var gold = game.World.With("Wren", player => player.Amount(Currency.Gold));
+        game.Tap(form.SubmitButton);
+        var confirm = game.WaitFor<GuildCreateConfirmPopup>();
+        game.RunSeconds(0.5);
+        game.Tap(confirm.CostButton);
+        game.WaitFor<GuildMainPanel>();
+        game.RunSeconds(0.5);
+
+        Assert.Equal(("Emberwatch", "Moon", false), (Guild.GuildName, Guild.GuildMarkIndex, Guild.AutoAccept));
+        Assert.True(Guild.IsGuildMaster("Wren"));
+        var stored = game.World.Run(call => Guilds.Of(call, call.PlayerNamed("Wren")!)!);
+        Assert.Equal(("Fires lit, gates watched", 1), (stored.Intro, stored.Members.Count));
+        Assert.Equal(gold - 50000, game.World.With("Wren", player => player.Amount(Currency.Gold)));
+    }
+
+    [Fact]
+    public void A_player_joins_a_guild_that_takes_everyone_and_is_offered_its_hall()
+    {
+        using var game = Guildless();
+        var panel = OpenOn(game, GuildJoinMainPanel.ListTab);
+        var thornwatch = Rows<GuildJoinListItem>(panel.GuildJoinPanel.GuildJoinTileList)
+            .Single(row => row.GuildInfo.GuildName == "Thornwatch");
+        Assert.False(thornwatch.AskJoinButton.Node.IsActive);
+
+        game.Tap(thornwatch.ImmediateJoinButton);
+        game.RunUntil(() => Guild.GuildId == "guild-thornwatch" && Guild.Members.Count == 4);
+        game.Tap("Yes");
+        game.WaitFor<GuildMainPanel>();
+
+        Assert.Equal("guild-thornwatch", game.World.With("Wren", player => player.State<GuildMembership>().GuildId));
+    }
+
+    [Fact]
+    public void A_player_searches_asks_a_guild_that_decides_waits_without_a_guild_and_takes_the_request_back()
+    {
+        using var game = Guildless();
+        var panel = OpenOn(game, GuildJoinMainPanel.ListTab);
+        var list = panel.GuildJoinPanel;
+
+        game.Tap(list.SearchGuildButton);
+        game.Tap("OK");
+        game.Type(list.GuildNameForSearchingInputField.Node, "nowhere").Tap(list.SearchGuildButton).Wait(0.5);
+        Assert.True(list.NoGuildNotice.IsActive);
+        game.Tap("OK");
+        game.Type(list.GuildNameForSearchingInputField.Node, "lantern").Tap(list.SearchGuildButton).Wait(0.5);
+        var lanternfall = Rows<GuildJoinListItem>(list.GuildJoinTileList).Single();
+        Assert.True(lanternfall.AskJoinButton.Node.IsActive);
+        game.Tap(lanternfall.AskJoinButton).Wait(0.5);
+        Assert.False(Guild.IsJoinedGuild());
+        game.RunUntil(() => MyAccountInfo.Instance.UserGuildJoinRequestList.Value.Count == 1);
+
+        game.Tap(panel.TabList.GetTabButton(1)!.Node).Wait(0.5);
+        var request = Rows<GuildJoinWaitListItem>(panel.GuildJoinWaitPanel.RequestWaitTileList).Single();
+        Assert.Equal("Lanternfall", request.GuildInfo.GuildName);
+        game.Tap(request.CancelRequestButton);
+        game.RunUntil(() => panel.GuildJoinWaitPanel.RequestWaitTileList.ItemCount == 0);
+        Assert.True(panel.GuildJoinWaitPanel.NoRequestNotice.IsActive);
+        Assert.Empty(game.World.Run(call => Guilds.Find(call, "guild-lanternfall")!.Applicants));
+
+        game.Tap(panel.TabList.GetTabButton(0)!.Node);
+        game.Tap(list.RefreshJoinListButton).Wait(0.5);
+        Assert.Equal(("", 2), (list.GuildNameForSearchingInputField.Value, list.GuildJoinTileList.ItemCount));
+    }
+
+    [Fact]
+    public void An_invited_player_finds_the_invitation_first_declines_one_and_accepts_the_other()
+    {
+        using var game = Invited();
+        var panel = Open(game);
+        game.Tap(panel.OneTimeNotice_).Wait(0.5);
+        Assert.Equal(1, panel.TabList.SelectedButtonIndex);
+        Assert.True(panel.TabList.GetTabButton(1)!.RedAlarmImage!.Node.IsActive);
+        var invitations = panel.GuildJoinWaitPanel.InviteWaitTileList;
+        Assert.Equal(2, invitations.ItemCount);
+
+        var lanternfall = Rows<GuildJoinWaitListItem>(invitations)
+            .Single(row => row.GuildInfo.GuildName == "Lanternfall");
+        game.Tap(lanternfall.RejectInviteButton);
+        game.RunUntil(() => invitations.ItemCount == 1);
+        game.Tap(Rows<GuildJoinWaitListItem>(invitations).Single().AcceptInviteButton);
+        game.RunUntil(() => Guild.GuildId == "guild-thornwatch");
+        game.Tap("Yes");
+        game.WaitFor<GuildMainPanel>();
+        Assert.Empty(game.World.Run(call => Guilds.Find(call, "guild-lanternfall")!.Invitations));
+    }
+}
