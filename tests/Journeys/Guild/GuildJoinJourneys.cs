@@ -114,4 +114,61 @@ public sealed class GuildJoinJourneys
         game.WaitFor<GuildMainPanel>();
         Assert.Empty(game.World.Run(call => Guilds.Find(call, "guild-lanternfall")!.Invitations));
     }
+
+    [Fact]
+    public void The_master_edits_the_guild_and_its_mark_and_renames_it_for_gems()
+    {
+        using var game = Master();
+        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.GuildMain);
+        var hall = game.WaitFor<GuildMainPanel>();
+        game.WaitFor<GuildAttendancePopup>();
+        game.AwaitTappable("CloseButton").Tap("CloseButton").RunSeconds(1);
+        game.Tap(hall.OneTimeNotice).RunSeconds(0.5);
+        game.Tap(hall.GuildInfoButton);
+        var info = game.WaitFor<GuildInfoPanel>();
+        game.RunSeconds(0.5);
+        var form = info.GuildCreateModifyPanel;
+        Assert.False(form.SubmitButton.IsInteractable);
+
+        game.Type(form.GuildIntroduceInputField.Node, "Owls who climb at night");
+        game.Tap(form.ImmediateJoinToggle.Node);
+        game.Tap(form.RandomlySelectGuildMarkButton);
+        Assert.Equal("Normal", GuildMarkIcon.Marks[form.MarkIcon.GuildMarkIndex]["Type"].Value);
+        game.Tap(form.SubmitButton);
+        game.RunUntil(() => Guild.Intro == "Owls who climb at night" && Guild.AutoAccept);
+        game.RunSeconds(0.3);
+        Assert.False(form.SubmitButton.IsInteractable);
+        var mark = form.MarkIcon.GuildMarkIndex;
+        Assert.Equal(mark, game.World.Run(call => Guilds.Find(call, "guild-ivyhold")!.MarkIndex));
+
+        game.Tap(form.ChangeGuildNameButton);
+        var rename = game.WaitFor<GuildNameChangePopup>();
+        game.RunSeconds(0.5);
+        Assert.False(rename.CostButton.IsInteractable);
+        game.Type(rename.NewGuildNameInputField.Node, "Ivyhold");
+        Assert.False(rename.CostButton.IsInteractable);
+        game.Type(rename.NewGuildNameInputField.Node, "Owlcrest");
+        game.Tap(rename.CostButton);
+        game.RunUntil(() => Guild.GuildName == "Owlcrest");
+        game.RunSeconds(0.5);
+        Assert.Equal("Owlcrest", form.GuildNameInputField.Value);
+        Assert.Equal(700, game.World.With("Wren", player => player.Amount(Currency.MagicGem)) - 300);
+    }
+
+    [Fact]
+    public void A_member_reads_the_guilds_settings_and_can_change_none_of_them()
+    {
+        using var game = Member();
+        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.GuildInfo);
+        var form = game.WaitFor<GuildInfoPanel>().GuildCreateModifyPanel;
+        game.RunSeconds(0.5);
+
+        Assert.Equal(
+            ("Thornwatch", false, false),
+            (form.GuildNameInputField.Value, form.SubmitButton.IsInteractable, form.ChangeGuildNameButton.Node.IsActive)
+        );
+        game.Tap(form.SubmitButton);
+        game.RunSeconds(0.5);
+        Assert.Empty(Scenes.FindAll<GuildCreateConfirmPopup>());
+    }
 }
