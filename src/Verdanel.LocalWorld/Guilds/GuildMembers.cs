@@ -3,7 +3,8 @@ namespace Verdanel.LocalWorld;
 /// <summary>
 /// What the members of a guild do among themselves: the master promotes, demotes and expels, and hands the mastership
 /// to an officer; anyone leaves, and the master who leaves last disbands the guild. Every change is pushed to the
-/// members, which is the only way that a handover shows. A neighbour made master gives it back a minute later.
+/// members, which is the only way that a handover shows. A neighbour made master gives it back a minute later, when
+/// a member next reads the guild or its members.
 /// </summary>
 sealed class GuildMembers : Feature
 {
@@ -127,4 +128,14 @@ public sealed class ReluctantMaster : PlayerState
         (GuildId, FormerMasterId, Since) = (guild.Id, former.PlayerId, now);
 
     public void Forget() => (GuildId, FormerMasterId) = ("", "");
+}
+
+/// <summary>A neighbour who was made master gives it back as a member next reads the guild, once its minute is up.</summary>
+sealed class NeighbourHandsBack : GuildAddOn
+{
+    public override void Show(Call call, Guild guild, Player? viewer, JsonObject record)
+    {
+        if (viewer is not null && guild.Member(viewer) is not null)
+            GuildMembers.HandBackIfDue(call, guild);
+    }
 }
