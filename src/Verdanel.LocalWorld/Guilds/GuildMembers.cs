@@ -112,7 +112,17 @@ sealed class GuildMembers : Feature
     }
 
     static void TellRole(Call call, Guild guild, GuildMember member) =>
-        Guilds.PushToMembers(call, guild, "RefreshGuildMember", new { member.Nickname, Role = member.Role.ToString() });
+        Guilds.PushToMembers(
+            call,
+            guild,
+            "RefreshGuildMember",
+            new
+            {
+                GuildId = guild.Id,
+                member.Nickname,
+                Role = member.Role.ToString(),
+            }
+        );
 
     static object Farewell(Guild guild) => new { GuildId = guild.Id, GuildName = guild.Name };
 }

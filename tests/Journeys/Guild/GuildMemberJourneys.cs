@@ -161,6 +161,29 @@ public sealed class GuildMemberJourneys
         Assert.Equal("", game.World.With(TestGame.Nickname, player => player.State<GuildMembership>().GuildId));
     }
 
+    [Fact]
+    public void The_chosen_order_of_the_list_is_kept_for_the_next_start()
+    {
+        using var game = InGuild();
+        var list = OpenMembers(game).GuildMemberListPanel;
+        game.Choose(list.GuildMemberSortDropdown, (int)GuildMemberSortType.ContributedGuildPoint).RunSeconds(0.5);
+        game.Tap(list.GuildMemberSortToggleButton.OnButton).RunSeconds(0.5);
+        game.Tap(list.MyInfoToTopToggle).RunSeconds(0.5);
+        Assert.Equal(["Marrowby", "Wren", "Quince", "Peregrin"], Nicknames(list));
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        list = OpenMembers(game).GuildMemberListPanel;
+        Assert.Equal(
+            (GuildMemberSortType.ContributedGuildPoint, false, false),
+            (list.SortType, list.GuildMemberSortToggleButton.IsOn, list.MyInfoToTopToggle.IsOn)
+        );
+        Assert.Equal(["Marrowby", "Wren", "Quince", "Peregrin"], Nicknames(list));
+    }
+
+    static List<string> Nicknames(GuildMemberListPanel list) =>
+        [.. list.Rows.Select(row => row.GuildMemberInfo!.Nickname)];
+
     static List<GuildMemberJoinWaitListItem> Rows(TileList list) =>
         [
             .. Enumerable

@@ -80,6 +80,24 @@ public sealed class PushEventTests : NetRig
     }
 
     [Fact]
+    public void Member_pushes_that_name_another_guild_change_nothing()
+    {
+        Account.SetGuildData(JSON.Parse("{GuildId:g1}"), true);
+        Account.SetGuildMemberData(JSON.Parse("[{Nickname:Ash,Role:Master},{Nickname:Elm,Role:Member}]").AsArray);
+        Push("AddGuildMember", """{"GuildId":"g2","Nickname":"Oak"}""");
+        Push("RemoveGuildMember", """{"GuildId":"g2","Nickname":"Elm"}""");
+        Push("RefreshGuildMember", """{"GuildId":"g2","Nickname":"Ash","Role":"Member"}""");
+        Assert.Equal(["Ash:Master", "Elm:Member"], Members());
+
+        Push("RefreshGuildMember", """{"GuildId":"g1","Nickname":"Elm","Role":"ViceMaster"}""");
+        Push("AddGuildMember", """{"Nickname":"Oak","Role":"Member"}""");
+        Assert.Equal(["Ash:Master", "Elm:ViceMaster", "Oak:Member"], Members());
+
+        static IEnumerable<string> Members() =>
+            Account.GuildInfo.Value.GetAllMemberInfo().Select(member => $"{member.Nickname}:{member.Role}");
+    }
+
+    [Fact]
     public void A_rolling_notice_falls_back_on_the_languages_in_their_order() =>
         Assert.Equal(
             "ja",

@@ -25,11 +25,13 @@ partial class WebSocketManager
     public bool CloseAllPanelAboutGuild()
     {
         var closed = false;
+        if (PanelLayerManager.InstanceOrNull is not { } panels)
+            return false;
         foreach (var type in GuildScreens)
         {
-            if (PanelLayerManager.Instance.IsExistPanelObject(type) is not { } panel)
+            if (panels.IsExistPanelObject(type) is not { } panel)
                 continue;
-            PanelLayerManager.Instance.HideTopOrAllSpecificPanels(panel);
+            panels.HideTopOrAllSpecificPanels(panel);
             closed = true;
         }
         return closed;
@@ -90,12 +92,16 @@ partial class WebSocketManager
 
     static void OnAddGuildMember(JSONNode data)
     {
+        if (!IsAboutOwnGuild(data))
+            return;
         TellGuild("GuildEvent_AddGuildMember", data);
         Account.AddGuildMemberData(data);
     }
 
     static void OnRemoveGuildMember(JSONNode data)
     {
+        if (!IsAboutOwnGuild(data))
+            return;
         TellGuild("GuildEvent_RemoveGuildMember", data);
         Account.RemoveGuildMemberData(data);
     }
@@ -109,6 +115,8 @@ partial class WebSocketManager
 
     static void OnRefreshGuildMember(JSONNode data)
     {
+        if (!IsAboutOwnGuild(data))
+            return;
         Account.UpdateGuildMemberData(data);
         var nickname = data["Nickname"].Value;
         if (data.ContainsKey("Role") && Guild.GetGuildMemberInfo(nickname) is { } member)
@@ -176,6 +184,10 @@ partial class WebSocketManager
         CloseAllPanelAboutGuild();
         Dialogs.CreateCustomMessage("", AboutGuild(textKey, data), MessageWindow.TYPE.MB_OK);
     }
+
+    /// <summary>A member's push that names another guild than the player's, one just left, changes nothing.</summary>
+    static bool IsAboutOwnGuild(JSONNode data) =>
+        !data.ContainsKey("GuildId") || data["GuildId"].Value == Guild.GuildId;
 
     /// <summary>A line about a player, on the guild tab.</summary>
     static void TellGuild(string textKey, JSONNode data) =>
