@@ -4,7 +4,7 @@ using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys;
 
-/// <summary>The guild's whole road with the mouse: from founding one to leaving it.</summary>
+/// <summary>The guild's whole road with the mouse: from founding one to leaving it for another.</summary>
 public sealed class GuildJourneys
 {
     static GuildInfo Guild => MyAccountInfo.Instance.GuildInfo.Value;
@@ -37,7 +37,7 @@ public sealed class GuildJourneys
     }
 
     [Fact]
-    public void A_player_founds_a_guild_edits_it_attends_takes_in_neighbours_hands_it_over_and_back_and_leaves()
+    public void A_player_founds_a_guild_edits_it_attends_takes_in_neighbours_hands_it_over_and_back_and_leaves_for_another()
     {
         using var game = TestGame.InLobby(Founder);
 
@@ -133,6 +133,26 @@ public sealed class GuildJourneys
             game.World.Run(call => Guilds.All(call).Single(g => g.Name == "Mossgate").Master().Nickname)
         );
         Assert.Equal("", game.World.With(TestGame.Nickname, player => player.State<GuildMembership>().GuildId));
+
+        // Another guild, one that takes everyone, is joined from the join screen's list.
+        join = Open<GuildJoinMainPanel>(game, "LocationSignGuild");
+        GuildJoinListItem? open = null;
+        game.RunUntil(() =>
+            (
+                open = join
+                    .GuildJoinPanel.Node.GetAllBelow<GuildJoinListItem>()
+                    .FirstOrDefault(row => row.ImmediateJoinButton.Node.IsLive && row.GuildInfo.GuildName != "")
+            )
+                is not null
+        );
+        var other = open!.GuildInfo.GuildName;
+        game.Tap(open.ImmediateJoinButton);
+        game.RunUntil(() => Guild.GuildName == other);
+        game.RunSeconds(1);
+        game.Tap("Yes");
+        game.WaitFor<GuildMainPanel>();
+        game.RunSeconds(1);
+        Assert.Equal(other, game.World.With(TestGame.Nickname, player => Guilds.Of(player.Call, player)!.Name));
     }
 
     static void HandOverTo(TestGame game, GuildMemberListPanel list, string nickname)
