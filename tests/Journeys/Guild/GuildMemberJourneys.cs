@@ -181,6 +181,33 @@ public sealed class GuildMemberJourneys
         Assert.Equal(["Marrowby", "Wren", "Quince", "Peregrin"], Nicknames(list));
     }
 
+    [Fact]
+    public void Expelling_a_member_enlisted_for_the_war_warns_of_it_and_a_cancel_sends_nothing()
+    {
+        using var game = InGuild();
+        var panel = OpenMembers(game);
+        var war = GuildWarManager.Instance;
+        war.GuildWarState.Value = new(0, GuildWarStateType.FirstHalf, DateTime.MinValue, DateTime.MinValue);
+        war.ApplicationMembers_ByNickname["Peregrin"] = JSONNode.Parse("""{"Nickname":"Peregrin"}""");
+
+        Assert.Contains("enlisted for the guild war", AskedOnKick(game, panel, "Peregrin"));
+        Assert.DoesNotContain("enlisted", AskedOnKick(game, panel, "Quince"));
+        Assert.True(Guild.IsGuildMember("Peregrin") && Guild.IsGuildMember("Quince"));
+        Assert.Equal(
+            2,
+            game.World.Run(call => Guilds.Find(call, GuildId)!.Members.Count(m => m.Role == GuildRole.Member))
+        );
+    }
+
+    static string AskedOnKick(TestGame game, GuildMemberInfoPanel panel, string nickname)
+    {
+        game.Tap(RowOf(panel, nickname).KickButton);
+        var window = game.WaitFor<MessageWindow>();
+        var words = string.Join(" ", window.Node.GetAllBelow<CustomText>().Select(text => text.Value));
+        game.Tap("Cancel").RunSeconds(0.5);
+        return words;
+    }
+
     static List<string> Nicknames(GuildMemberListPanel list) =>
         [.. list.Rows.Select(row => row.GuildMemberInfo!.Nickname)];
 
