@@ -41,11 +41,14 @@ public sealed partial class GuildMemberListPanel : Component
     // Roles change by the members' pushes, which may come after the reply that redrew the list, as after a handover.
     protected override void OnEnabled()
     {
-        Account.GuildInfo.Changes.Watch(_ => UpdateUI()).WhileEnabled(this);
+        Account.GuildInfo.Changes.Watch(_ => Redraw(scrollToStart: false)).WhileEnabled(this);
         UpdateUI();
     }
 
-    public void UpdateUI()
+    public void UpdateUI() => Redraw(scrollToStart: true);
+
+    /// <summary>A change that the guild's pushes bring leaves the list where the player scrolled it.</summary>
+    void Redraw(bool scrollToStart)
     {
         var guild = Account.GuildInfo.Value;
         var me = guild.GetGuildMemberInfo(Account.Nickname.Value);
@@ -66,8 +69,11 @@ public sealed partial class GuildMemberListPanel : Component
             rows.Add(row);
         }
         GuildMemberTileList.UpdateLayout();
-        GuildMemberTileList.ResetScrollPosition();
-        GuildMemberScrollView.NormalizedPosition = new(0, 1);
+        if (scrollToStart)
+        {
+            GuildMemberTileList.ResetScrollPosition();
+            GuildMemberScrollView.NormalizedPosition = new(0, 1);
+        }
         SaveChoices();
     }
 
