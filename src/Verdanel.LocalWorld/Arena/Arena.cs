@@ -24,7 +24,6 @@ sealed class Arena : GameMode
         routes.Post("/arena/fake-ai-match/try", Try);
         routes.Post("/arena/match/leave", Leave);
         routes.Post("/arena/match/pop", Leave);
-        routes.Get("/user/replay/{ReplayId}", Replay);
     }
 
     public override object Settle(Player player, Game game, bool hasWon)
@@ -218,8 +217,8 @@ sealed class Arena : GameMode
             matches.RemoveRange(0, matches.Count - HistoryLength);
     }
 
-    /// <summary>A battle of the player's own history; the client names the mode.</summary>
-    static object Replay(Call call)
+    /// <summary>A battle of the player's own history; the client names the mode. The war's replays share its path.</summary>
+    internal static object Replay(Call call)
     {
         var replay = call.Store.Find<ArenaReplay>(call.Request.Text("ReplayId"));
         Refusal.Unless(replay is not null && replay.Watchers.Contains(call.Player.Id), "NotFoundReplay");
