@@ -234,6 +234,13 @@ public sealed partial class GuildWarManager
         GuildWarData.SetAndNotify(held);
     }
 
+    /// <summary>The attack teams the player still has in the running war, and those they started with.</summary>
+    public (int Left, int Most) MyAttackTeamCount() =>
+        (
+            MyGuildAttackTeams_ByNickname.TryGetValue(MyNickname, out var teams) ? teams.Count : 0,
+            GetGuildWarMemberDataOfMyGuild(MyNickname)?["StartTeamCount"].AsInt ?? 0
+        );
+
     public JSONNode? GetGuildData(GuildWarTeamType side) => GuildDatas_ByGuildWarTeamType.GetValueOrDefault(side);
 
     /// <summary>The guild entry of the member's side; the member must be one of the war's.</summary>

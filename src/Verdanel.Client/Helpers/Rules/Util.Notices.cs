@@ -88,8 +88,9 @@ public static partial class Util
                 CheckWorldJobEventCompleted
             ),
             Notice.ChallengeQuest => Account.ChallengeQuestDatas.IsEnableReward(""),
-            Notice.GuildWarContributeReward => NotYet.Value("guild war result: IsEnableContributeReward", false),
-            Notice.GuildWarLootReward => NotYet.Value("guild war result: IsEnableLootReward", false),
+            Notice.GuildWarContributeReward =>
+                Guild.GuildWarManager.Instance.GuildWarResultData.Value.IsEnableContributeReward(),
+            Notice.GuildWarLootReward => Guild.GuildWarManager.Instance.GuildWarResultData.Value.IsEnableLootReward(),
             Notice.TimeReward => Account.GetTimeReward() is not null,
             Notice.CombinationSystemReady => IsCombinationSystemReady(),
             Notice.RegisterKelpaMember => MyAuthInfo.AccountType is AccountType.DravikGuest or AccountType.KelpaGuest,

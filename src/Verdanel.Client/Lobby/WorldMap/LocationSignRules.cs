@@ -52,7 +52,7 @@ public static class LocationSignRules
                 Tables.CastleDailyParticipationRewardInfo.MaxParticipationCount,
                 Account.CastleInfo.Value
             ),
-            LocationSignType.Guild => NotYet.Value("guild war: the player's attack teams of the running war", (0, 0)),
+            LocationSignType.Guild => Guild.GuildWarManager.Instance.MyAttackTeamCount(),
             LocationSignType.Rampart => (Account.RampartData.Value["Spots"].Count, Tables.RampartInfo.GetSpotCount()),
             LocationSignType.TimeRift => TimeRiftWins(TimeManager.GetServerNow().DayOfWeek),
             _ => null,
