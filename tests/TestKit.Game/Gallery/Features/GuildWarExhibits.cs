@@ -1,0 +1,137 @@
+using Verdanel.Client;
+using Verdanel.Client.Guild;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.TestKit;
+
+/// <summary>
+/// The guild war's phase timer, score panels and notice strip, and its state popups, in a real war of the world: the
+/// player's guild Thornwatch against Lanternfall, moved to its phases by the world's test command.
+/// </summary>
+sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            Show("GuildWarWidgets", () => AtWar("FirstHalf"), _ => PlaceWidgets()) with
+            {
+                Seconds = 1,
+            },
+            Show("GuildWarNotice", () => AtWar("Prepare", teams: false), _ => PlaceNotice()) with
+            {
+                Seconds = 1,
+            },
+            Show(
+                "GuildWarCurrentStatePopup",
+                () => AtWar("FirstHalf"),
+                _ => Dialogs.CreatePopup(nameof(GuildWarCurrentStatePopup), "{GuildWarCurrentStatePopup_Title}")
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show(
+                "GuildWarSchedulePopup",
+                () => AtWar("FirstHalf"),
+                _ => Dialogs.CreatePopup(nameof(GuildWarSchedulePopup), "{GuildWarSchedulePopup_Title}")
+            ),
+            Show(
+                "GuildWarStartPopup",
+                () => AtWar("FirstHalf"),
+                _ =>
+                    Dialogs.CreatePopup(
+                        nameof(GuildWarStartPopup),
+                        "{GuildWarStartPopup_FirstHalf_Title}",
+                        [GuildWarStateType.FirstHalf]
+                    )
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show(
+                "GuildWarStartPopup-second-half",
+                () => AtWar("SecondHalf"),
+                _ =>
+                    Dialogs.CreatePopup(
+                        nameof(GuildWarStartPopup),
+                        "{GuildWarStartPopup_SecondHalf_Title}",
+                        [GuildWarStateType.SecondHalf]
+                    )
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show(
+                "GuildWarBreakTimePopup",
+                () => AtWar("Break"),
+                _ => Dialogs.CreatePopup(nameof(GuildWarBreakTimePopup), "{GuildWarBreakTimePopup_Title}")
+            ) with
+            {
+                Seconds = 1,
+            },
+        ];
+
+    /// <summary>
+    /// The player joins Thornwatch, which applies for the war with them and its members, and the world's test command
+    /// moves the war on until the phase; the client then signs in to it.
+    /// </summary>
+    public static TestGame AtWar(string phase, bool teams = true)
+    {
+        var game = TestGame.InLobby(player => Enlist(player, teams));
+        game.World.Run(call =>
+        {
+            while (GuildWars.Week(call).State != phase)
+                GuildWars.NextPhase(call);
+            return true;
+        });
+        game.RunSeconds(1);
+        return game;
+    }
+
+    static void Enlist(Player player, bool teams)
+    {
+        var call = player.Call;
+        SeededGuilds.Ensure(call);
+        var guild = Guilds.Find(call, "guild-thornwatch")!;
+        Guilds.Admit(call, guild, player);
+        var application = GuildWars.ApplicationOf(call, guild);
+        application.Applied = true;
+        foreach (var member in guild.Members)
+        {
+            var fighter = call.PlayerWithId(member.PlayerId);
+            application.Members.Add(
+                new()
+                {
+                    Nickname = member.Nickname,
+                    PlayerId = member.PlayerId,
+                    Teams = teams || fighter.Id != player.Id ? GuildWarMatching.TeamsOf(call, fighter) : [],
+                }
+            );
+        }
+    }
+
+    static void PlaceWidgets()
+    {
+        var war = GuildWarManager.Instance;
+        var timer = Make(out GuildWarMapTimer phase);
+        var own = Make(out GuildWarMapScore a);
+        var other = Make(out GuildWarMapScore b);
+        // Over the lobby, whose signs the widgets would cover.
+        Place(Backdrop());
+        Place(OrnatePanel(timer, Row(Space.Large, own, other), Make<GuildWarNotice>()).Align(Anchor.Center));
+        phase.SetData(war.GuildWarState.Value.GuildWarStateType);
+        a.Init(GuildWarTeamType.A);
+        a.SetData(war.MyGuildWarTeamType);
+        b.Init(GuildWarTeamType.B);
+        b.SetData(war.OtherGuildWarTeamType);
+    }
+
+    static void PlaceNotice()
+    {
+        Place(Backdrop());
+        Place(Panel(Make<GuildWarNotice>().Width(640)).Align(Anchor.Center));
+    }
+}
