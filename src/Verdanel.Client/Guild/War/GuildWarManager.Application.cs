@@ -43,7 +43,7 @@ public sealed partial class GuildWarManager
             if (isResetData || ApplicationMembers is null)
                 ApplicationMembers = members;
             else
-                Merge(ApplicationMembers, members, ["Nickname"], null);
+                Merge(ApplicationMembers, members, ["Nickname"]);
         }
         ApplicationMembers_ByNickname.Clear();
         foreach (var member in ApplicationMembers?.Childs ?? [])

@@ -19,6 +19,9 @@ public sealed partial class GuildWarManager
     readonly Dictionary<GuildWarTeamType, HashSet<string>> _activeSpots = [];
     readonly HashSet<string> _processedSpots = [];
 
+    /// <summary>By array of the held war: its entries by their match key.</summary>
+    readonly Dictionary<string, Dictionary<string, JSONNode>> heldByKey = [];
+
     /// <summary>The full war object has come since the last reset: only then are indexes made and watchers told.</summary>
     public bool GuildWarDataInitialized { get; private set; }
 
@@ -84,41 +87,69 @@ public sealed partial class GuildWarManager
                 held[array] = into = [];
             Action<JSONNode, JSONNode>? onSpotChange =
                 array == "Spots" && !wasDecided && !isFullMap ? AnnounceOwnerChange : null;
-            Merge(into, changes, keys, onSpotChange);
+            Merge(array, into, changes, keys, onSpotChange);
         }
         if (GuildWarDataInitialized)
             SetGuildWarData(held);
     }
 
-    /// <summary>Each change in order, matched on its keys; the held entry keeps what the change leaves out.</summary>
-    static void Merge(JSONArray held, JSONArray changes, string[] keys, Action<JSONNode, JSONNode>? beforeUpdate)
+    /// <summary>
+    /// Each change in order, matched on its keys; the held entry keeps what the change leaves out. A war's arrays keep
+    /// an index of their entries by key, so that a long war's battles do not slow down every change.
+    /// </summary>
+    void Merge(string array, JSONArray held, JSONArray changes, string[] keys, Action<JSONNode, JSONNode>? beforeUpdate)
+    {
+        var entries = held.GetAsList();
+        if (!heldByKey.TryGetValue(array, out var index) || index.Count != entries.Count)
+        {
+            heldByKey[array] = index = [];
+            foreach (var entry in entries)
+                index.TryAdd(KeyOf(entry, keys), entry);
+        }
+        foreach (var change in changes.Childs)
+        {
+            var removed = change.ContainsKey("Count") && change["Count"].AsInt == 0;
+            var key = KeyOf(change, keys);
+            if (index.TryGetValue(key, out var found) && removed)
+            {
+                entries.Remove(found);
+                index.Remove(key);
+                // Another entry of the same key, which the server should not send, becomes the one to match.
+                if (entries.Find(entry => KeyOf(entry, keys) == key) is { } next)
+                    index[key] = next;
+            }
+            else if (found is not null)
+            {
+                beforeUpdate?.Invoke(found, change);
+                found.Update(change);
+            }
+            else if (!removed)
+            {
+                entries.Add(change);
+                index[key] = change;
+            }
+        }
+    }
+
+    /// <summary>Merges an array that keeps no index, such as the application's members.</summary>
+    static void Merge(JSONArray held, JSONArray changes, string[] keys)
     {
         var entries = held.GetAsList();
         foreach (var change in changes.Childs)
         {
             var removed = change.ContainsKey("Count") && change["Count"].AsInt == 0;
-            var at = entries.FindIndex(entry => Matches(entry, change, keys));
+            var at = entries.FindIndex(entry => KeyOf(entry, keys) == KeyOf(change, keys));
             if (at >= 0 && removed)
                 entries.RemoveAt(at);
             else if (at >= 0)
-            {
-                beforeUpdate?.Invoke(entries[at], change);
                 entries[at].Update(change);
-            }
             else if (!removed)
                 entries.Add(change);
         }
     }
 
-    static bool Matches(JSONNode entry, JSONNode change, string[] keys)
-    {
-        foreach (var key in keys)
-        {
-            if (entry[key].Value != change[key].Value)
-                return false;
-        }
-        return true;
-    }
+    static string KeyOf(JSONNode entry, string[] keys) =>
+        keys.Length == 1 ? entry[keys[0]].Value : string.Join('\u001f', keys.Select(key => entry[key].Value));
 
     static void AnnounceOwnerChange(JSONNode held, JSONNode change)
     {
@@ -153,6 +184,7 @@ public sealed partial class GuildWarManager
     public void ResetGuildWarData()
     {
         Held.Clear();
+        heldByKey.Clear();
         foreach (var teams in MyGuildAttackTeams_ByNickname.Values)
             teams.Clear();
         MyGuildAttackTeams_ByNickname.Clear();
