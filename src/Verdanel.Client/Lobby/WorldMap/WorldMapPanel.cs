@@ -153,10 +153,8 @@ public sealed partial class WorldMapPanel : SceneSingleton<WorldMapPanel>
                 panels.ShowPanel(Account.GuildInfo.Value.IsJoinedGuild() ? PanelType.GuildMain : PanelType.GuildJoin);
                 break;
             case PanelType.GuildWarMap:
-                panels.ShowPanel(
-                    PanelType.GuildMain,
-                    () => panels.ShowPanel(PanelType.GuildWarMap, () => NotYet.Skip("guild war: GuildWarMapPanel.Init"))
-                );
+                // The map readies itself each time it is opened (see its registration).
+                panels.ShowPanel(PanelType.GuildMain, () => panels.ShowPanel(PanelType.GuildWarMap));
                 break;
             case PanelType.Arena:
                 panels.ShowPanel(PanelType.Arena, () => Arenas.ArenaMainPanel.Instance.Init());

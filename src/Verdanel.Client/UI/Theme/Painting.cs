@@ -46,6 +46,9 @@ public static class Painting
     /// <summary>The guild hall on its hill at dusk, behind the guild's own screens.</summary>
     public const string GuildHall = "GuildHall";
 
+    /// <summary>A bay of isles at golden hour, under the guild war's map.</summary>
+    public const string GuildWarMap = "GuildWarMap";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }

@@ -1,0 +1,162 @@
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Model;
+
+namespace Verdanel.Client.Guild;
+
+/// <summary>
+/// One battle of the war: whether the player's guild won it, both fighters with the contribution each gained, the
+/// spot as the player's side numbers it, how long ago, and its replay.
+/// </summary>
+public sealed class GuildWarHistoryListItem : CustomLayoutItem
+{
+    public static readonly Vector2 Size = new(660, 96);
+
+    public Node VictoryFlag = null!;
+    public Node DefeatFlag = null!;
+    public CustomText SpotTypeNameText = null!;
+    public CustomText SpotNameText = null!;
+    public Image BuildingIconImage = null!;
+    public TemplateAttacher AttackerMasterIconAttacher = null!;
+    public CustomText AttackerNicknameText = null!;
+    public CustomText AttackerContributePointText = null!;
+    public TemplateAttacher DefenderMasterIconAttacher = null!;
+    public Node BossContainer = null!;
+    public CustomText BossText = null!;
+    public CustomText DefenderNicknameText = null!;
+    public CustomText DefenderContributePointText = null!;
+    public CustomText ResultTime = null!;
+    public ExtendButton ReplayButton = null!;
+
+    string _replayId = "";
+
+    public string ReplayId => _replayId;
+
+    static GuildWarManager War => GuildWarManager.Instance;
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        ReplayButton.Clicked.Watch(Replay).WhileEnabled(this);
+    }
+
+    public void SetData(JSONNode jGameResult)
+    {
+        var myGuildId = MyAccountInfo.Instance.GuildInfo.Value.GuildId;
+        _replayId = jGameResult["ReplayId"].Value;
+        var won = GuildWarHistoryRules.IsWonBy(jGameResult, myGuildId);
+        VictoryFlag.IsActive = won;
+        DefeatFlag.IsActive = !won;
+
+        var (attacker, defender) = (jGameResult["Attacker"], jGameResult["Defender"]);
+        ShowFighter(AttackerMasterIconAttacher, AttackerNicknameText, attacker);
+        ShowContribution(AttackerContributePointText, attacker["AcquiredAttackContributePoint"].AsInt);
+        var boss = defender["DefenderType"].Value == "Boss";
+        BossContainer.IsActive = boss;
+        DefenderMasterIconAttacher.Node.IsActive = !boss;
+        if (boss)
+            DefenderNicknameText.SetText(Markup.Literal(defender["Nickname"].Value));
+        else
+            ShowFighter(DefenderMasterIconAttacher, DefenderNicknameText, defender);
+        ShowContribution(DefenderContributePointText, defender["AcquiredDefenceContributePoint"].AsInt);
+
+        var spotNumber = defender["SpotNumber"].AsInt;
+        var type = Tables.GuildWarSpotTypeInfo.GetBySpotNumber(defender["SpotNumber"].Value);
+        SpotTypeNameText.SetText(type["Name"].Value);
+        SpotNameText.SetText("{GuildWar_NumberOfSpot}", Util.GetGuildWarSpotNumber(War.MyGuildWarTeamType, spotNumber));
+        BuildingIconImage.Sprite = Assets.LoadOrPlaceholder<Sprite>(
+            ResourceManager.GetGuildWarImagePath($"{type["IconImage"].Value}_{MyEnum.GuildWarTeamType.B}")
+        );
+        BuildingIconImage.IsEnabled = true;
+        BuildingIconImage.Color = ConstVar.GuildWarTeamColor[
+            GuildWarHistoryRules.TintOf(defender["OwnerGuildId"].Value, myGuildId)
+        ];
+        ResultTime.SetText(TimeManager.GetTimeGapStringFrom(jGameResult["CreatedAt"].Value));
+    }
+
+    static void ShowFighter(TemplateAttacher icon, CustomText nickname, JSONNode fighter)
+    {
+        icon.Get<MasterIcon>()
+            .Init(fighter["Nickname"].Value, fighter["Level"].AsInt, fighter["Icon"].Value, MyAuthInfo.Provider, false);
+        nickname.SetText(Markup.Literal(fighter["Nickname"].Value));
+    }
+
+    static void ShowContribution(CustomText text, int points)
+    {
+        var words = GuildWarHistoryRules.ContributionText(points);
+        text.SetText(words);
+        text.Node.IsActive = words.Length > 0;
+    }
+
+    // The id is one segment of the path, whatever it holds; "." and ".." are refused before anything is sent.
+    void Replay() =>
+        HTTPNetworkManager
+            .Instance.Get($"/user/replay/{_replayId}")
+            .UntilDisabled(this)
+            .WithCommonErrors()
+            .Watch(
+                reply =>
+                {
+                    reply["RoomType"] = "GuildWar";
+                    MyReplayInfo.Instance.OnReplayResult(reply, false, "");
+                },
+                _ => { }
+            );
+
+    protected override Node Layout() =>
+        ListRow(
+                Stack(
+                        Badge("{GuildWarHistory_Victory}", Palette.Green).As(out VictoryFlag),
+                        Badge("{GuildWarHistory_Defeat}", Palette.Red).As(out DefeatFlag)
+                    )
+                    .Width(76),
+                Column(
+                        2,
+                        Icon((Sprite?)null, 40).As(out BuildingIconImage),
+                        Caption(out SpotNameText, size: TextSize.Tiny).Centered(),
+                        Caption(out SpotTypeNameText, size: TextSize.Tiny).Centered().Shrinking()
+                    )
+                    .Width(84),
+                Fighter(
+                    out AttackerMasterIconAttacher,
+                    out AttackerNicknameText,
+                    out AttackerContributePointText,
+                    null
+                ),
+                Icon(Symbol.Swords, 26),
+                Fighter(
+                    out DefenderMasterIconAttacher,
+                    out DefenderNicknameText,
+                    out DefenderContributePointText,
+                    Medal(IconSize.Small.X, Caption(out BossText, "{GuildWarHistory_Boss}").Centered())
+                        .As(out BossContainer)
+                        .Hidden()
+                ),
+                Column(
+                        Space.Tiny,
+                        Caption(out ResultTime, size: TextSize.Tiny).Centered(),
+                        IconButton(out ReplayButton, Symbol.Play, size: 38)
+                    )
+                    .Width(100)
+            )
+            .Size(Size.X, Size.Y);
+
+    static Node Fighter(out TemplateAttacher icon, out CustomText nickname, out CustomText points, Node? boss) =>
+        Row(
+                Space.Small,
+                Stack(
+                        Stack()
+                            .With(new TemplateAttacher { Template = TemplateOf<MasterIcon>() })
+                            .As(out icon)
+                            .Size(IconSize.Small),
+                        boss
+                    )
+                    .Size(IconSize.Small),
+                Column(
+                        2,
+                        Label(out nickname, size: TextSize.Small).Shrinking(),
+                        Strong(out points, size: TextSize.Small).Colored(Palette.Good)
+                    )
+                    .Grow()
+            )
+            .Grow();
+}

@@ -1,0 +1,183 @@
+namespace Verdanel.Client.Guild;
+
+partial class GuildWarMapPanel
+{
+    // The map is the canvas; its painting reaches beyond it on every side, for wider and taller windows.
+    static readonly Vector2 MapSize = new(1280, 720);
+    static readonly Vector2 PictureSize = new(1680, 960);
+    const float BackButtonRoom = 56;
+
+    /// <summary>
+    /// The middle of each place of the map, from place 1, in the canvas's units from the map's top left. The player's
+    /// base is on the left and the opponent's on the right, each with three lanes of towers and barracks, and the
+    /// free holds in the strait between; the isles and ways of the painting GuildWarMap lie under the same points.
+    /// </summary>
+    public static readonly Vector2[] SpotPlaces =
+    [
+        new(80, 380),
+        new(205, 230),
+        new(205, 380),
+        new(205, 530),
+        new(330, 230),
+        new(330, 380),
+        new(330, 530),
+        new(455, 230),
+        new(455, 380),
+        new(455, 530),
+        new(1200, 380),
+        new(1075, 230),
+        new(1075, 380),
+        new(1075, 530),
+        new(950, 230),
+        new(950, 380),
+        new(950, 530),
+        new(825, 230),
+        new(825, 380),
+        new(825, 530),
+        new(580, 205),
+        new(580, 330),
+        new(580, 455),
+        new(580, 580),
+        new(700, 205),
+        new(700, 330),
+        new(700, 455),
+        new(700, 580),
+    ];
+
+    const float PathWidth = 6;
+
+    // The foot of a building stands this far below the middle of its place, where the ways of the painting meet.
+    const float PathDrop = 34;
+
+    protected override Node Layout() =>
+        Page(
+            Map(),
+            // The way back is the screen's own back button, at the bar's left; the lobby's icons stand at its right.
+            TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarMap_Title}")),
+            Stack(Hud(), Swatch(Color.Clear).As(out DeactiveCoverImage).Fill().Hidden()).Fill()
+        );
+
+    Node Map() =>
+        HorizontalScroll(
+                Stack(
+                        Art(BackdropPath(Painting.GuildWarMap)).Size(PictureSize),
+                        Stack([
+                                Stack([.. Paths()]).Named("PathImages").Wire(out PathImagesContainer).Fill(),
+                                Stack([
+                                        .. SpotPlaces.Select(
+                                            (place, index) =>
+                                                Make<GuildWarSpot>()
+                                                    .Named(Text(index + 1))
+                                                    .At(
+                                                        Anchor.TopLeft,
+                                                        place.X - GuildWarSpot.Size.X / 2,
+                                                        -(place.Y - GuildWarSpot.Size.Y / 2)
+                                                    )
+                                        ),
+                                    ])
+                                    .Named("GuildWarSpots")
+                                    .Wire(out GuildWarSpotsContainer)
+                                    .Fill(),
+                                Make(out GuildWarSpotOccupyInfo).At(Anchor.Center).Hidden(),
+                            ])
+                            .Size(MapSize)
+                    )
+                    .Size(MapSize)
+                    .Named("Map")
+            )
+            .As(out MapScrollRect)
+            .Fill();
+
+    // The ways that the player's connected spots open, one for each link of the table, named by its two places.
+    static IEnumerable<Node> Paths()
+    {
+        for (var place = 1; place <= SpotPlaces.Length; place++)
+            foreach (var next in Tables.GuildWarSpotInfo.Get(Text(place), "AttackableSpots").Texts())
+                if (int.Parse(next, System.Globalization.CultureInfo.InvariantCulture) is var other && other > place)
+                    yield return Path(place, other);
+    }
+
+    static Node Path(int from, int to)
+    {
+        var (a, b) = (SpotPlaces[from - 1] + new Vector2(0, PathDrop), SpotPlaces[to - 1] + new Vector2(0, PathDrop));
+        var (middle, along) = ((a + b) / 2, b - a);
+        var angle = -MathF.Atan2(along.Y, along.X);
+        return Swatch(Palette.Highlight.WithAlpha(0.8f))
+            .Tweak<Image>(line => line.Distortion = Matrix3x2.CreateRotation(angle))
+            .Untouchable()
+            .Named($"{from}-{to}")
+            .Size(along.Length(), PathWidth)
+            // Centred on the middle of the way, which is where it turns.
+            .At(Anchor.Center, middle.X - MapSize.X / 2, MapSize.Y / 2 - middle.Y)
+            .Hidden();
+    }
+
+    // The phase's timer between the two scores, and what may cover the map.
+    Node Hud() =>
+        Stack(
+                Swatch(Palette.Dim).Untouchable().As(out BreakTimeCoverImage).Fill().Hidden(),
+                Row(
+                        Space.Large,
+                        Make(out GuildWarMapScoreA).Width(300),
+                        Spacer(),
+                        // Above the map's first row, where the sky leaves room: what the phase says over the spots.
+                        Column(
+                                Space.Tiny,
+                                Make(out GuildWarMapTimer),
+                                Caption(out NoGuildWarMemberDescText)
+                                    .Colored(Palette.Text)
+                                    .Outlined()
+                                    .Centered()
+                                    .As(out NoGuildWarMemberDescContainer)
+                                    .Hidden(),
+                                Panel(
+                                        Heading(out Block_TitleText).Centered(),
+                                        Caption(out Block_LeftTimeText).Colored(Palette.Text).Centered().Wrapping()
+                                    )
+                                    .SeeThrough()
+                                    .As(out Block_Container)
+                                    .Hidden(),
+                                Column(
+                                        2,
+                                        Art(out Result_WinImage).Size(250, 80),
+                                        Caption(out Result_DescText)
+                                            .Colored(Palette.Text)
+                                            .Outlined()
+                                            .Centered()
+                                            .Wrapping(),
+                                        Strong(out Result_LeftTimeText, size: TextSize.Small)
+                                            .Colored(Palette.Time)
+                                            .Centered()
+                                    )
+                                    .Untouchable()
+                                    .As(out Result_Container)
+                                    .Hidden()
+                            )
+                            .Width(560),
+                        Spacer(),
+                        Make(out GuildWarMapScoreB).Width(300)
+                    )
+                    .Align(Anchor.Top)
+                    .Dock(Anchor.Top),
+                // Over the strait at the map's foot, between the lanes.
+                Row(
+                        Space.Small,
+                        SmallButton(
+                            out ShowGuildWarCurrentStatePopupButton,
+                            "{GuildWarMap_CurrentState}",
+                            symbol: Symbol.Chart
+                        ),
+                        SmallButton(out ShowGuildWarHistoryPopupButton, "{GuildWarMap_History}", symbol: Symbol.Scroll),
+                        SmallButton(out ShowGuildWarGameReadyPanelButton, "{GuildWarMap_Teams}", symbol: Symbol.Swords)
+                            .Overlay(SelectionRim().As(out ShowGuildWarGameReadyPanelButtonEffect)),
+                        SmallButton(
+                            out ResetGuildWarApplicationButton,
+                            "{GuildWarMap_ResetApplication}",
+                            symbol: Symbol.Close,
+                            skin: Skin.DangerButton
+                        )
+                    )
+                    .Dock(Anchor.Bottom)
+            )
+            .Fill();
+}

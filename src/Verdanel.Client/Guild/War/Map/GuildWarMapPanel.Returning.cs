@@ -1,0 +1,107 @@
+using static Verdanel.Client.Core.MyEnum;
+using PopupCreateData = Verdanel.Client.UI.PopupWindow.PopupCreateData;
+
+namespace Verdanel.Client.Guild;
+
+// Back from a guild-war battle: the taking of the spot, or the spot's panel, and then the battle's result.
+partial class GuildWarMapPanel
+{
+    const string OccupyRoutine = nameof(OccupySpot);
+
+    void ReturnFromBattle()
+    {
+        if (!LoadScene.HasLastGameResultData(GAME_MODE.GuildWar))
+        {
+            HideLoadingScreen();
+            return;
+        }
+        var record = LoadScene.GetAndClearLastGameResultData(GAME_MODE.GuildWar).Data;
+        if (!_guildWarSpots.TryGetValue(record["SpotNumber"].Value, out var spot))
+        {
+            // A spot that the map does not hold has nothing to show; the battle's result still follows.
+            Developer.Warning(VDL_LOG.DEBUG, () => $"The war map has no spot {record["SpotNumber"].Value}.");
+            HideLoadingScreen();
+            return;
+        }
+        var fighting =
+            !War.GuildWarEnd.Value
+            && _guildWarState.GuildWarStateType is GuildWarStateType.FirstHalf or GuildWarStateType.SecondHalf;
+        if (record["Win"].AsBool)
+        {
+            if (!fighting || spot.GuildWarTeamTypeForOwner != War.OtherGuildWarTeamType || spot.DefenceTeamsCount == 0)
+            {
+                ShowOccupiedSpot(spot, () => ShowBattleResult(record, spot), SpotOccupyDirectionSeconds);
+                HideLoadingScreen();
+            }
+            else
+                OpenSpotInfo(spot, () => ShowBattleResult(record, spot));
+        }
+        else if (fighting)
+            OpenSpotInfo(spot, null);
+        else
+            HideLoadingScreen();
+    }
+
+    static void OpenSpotInfo(GuildWarSpot spot, Action? then) =>
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.GuildWarSpotInfo,
+            () =>
+            {
+                GuildWarSpotInfoPanel.Instance.InitByGuildWarSpot(spot);
+                then?.Invoke();
+                HideLoadingScreen();
+            }
+        );
+
+    static void ShowBattleResult(JSONNode record, GuildWarSpot spot) =>
+        DialogManager.Instance.CreatePopup(
+            "GuildWarBattleResultPopup",
+            "{GuildWarResultPopup_Title}",
+            [record, spot],
+            new PopupCreateData
+            {
+                CloseType = POPUPWINDOW_CLOSETYPE.WHOLE_SCREEN_EXCEPT_POPUP,
+                OnCloseCallback = () => ShowAcquiredSpellScroll(record["AcquiredSpellScrollIndex"].Value),
+            }
+        );
+
+    static void ShowAcquiredSpellScroll(string index)
+    {
+        if (index.Length == 0)
+            return;
+        DialogManager.Instance.CreatePopup(
+            "GuildWarAcquiredSpellScrollPopup",
+            "{GuildWarAcquiredSpellScrollPopup_Title}",
+            [index]
+        );
+    }
+
+    static void HideLoadingScreen() => LoadingScreenHolder.InstanceOrNull?.Hide();
+
+    /// <summary>Gathers the spot's defenders over it for a while, with the map held still and the input stopped.</summary>
+    public void ShowOccupiedSpot(GuildWarSpot guildWarSpot, Action? onCompleted, float waitForSecondes)
+    {
+        StopRoutine(OccupyRoutine);
+        StartRoutine(OccupySpot(guildWarSpot, onCompleted, waitForSecondes), OccupyRoutine);
+    }
+
+    IEnumerator<Wait> OccupySpot(GuildWarSpot spot, Action? onCompleted, float seconds)
+    {
+        DeactiveCoverImage.IsActive = true;
+        MapScrollRect.Horizontal = false;
+        ScrollMapTo(spot.Node);
+        GuildWarSpotOccupyInfo.Node.IsActive = true;
+        GuildWarSpotOccupyInfo.SetData(spot);
+        // Over the middle of the spot, wherever the map has scrolled to.
+        var middle = spot.Node.Box.Bounds.Center;
+        GuildWarSpotOccupyInfo.Node.Position = new(middle.X, middle.Y, GuildWarSpotOccupyInfo.Node.Position.Z);
+        yield return Wait.Seconds(seconds);
+        DeactiveCoverImage.IsActive = false;
+        GuildWarSpotOccupyInfo.Node.IsActive = false;
+        MapScrollRect.Horizontal = true;
+        onCompleted?.Invoke();
+    }
+
+    /// <summary>Scrolls the map until the place is in view, where a narrow window hides it.</summary>
+    public void ScrollMapTo(Node target) => MapScrollRect.Reveal(target.Box);
+}

@@ -1,0 +1,113 @@
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Model;
+
+namespace Verdanel.Client.Guild;
+
+/// <summary>Over a spot that was just taken: its defenders' avatars gather into it, and a line says how many held it.</summary>
+public sealed class GuildWarSpotOccupyInfo : Component
+{
+    const int IconSlots = 5;
+    const float FadeInSeconds = 1;
+    const float MoveSeconds = 0.7f;
+    const float FirstMoveDelay = 1;
+    const float MoveDelayStep = 0.2f;
+    const float FadeOutSeconds = 0.6f;
+    const float IconGap = 84;
+
+    public TemplateAttacher[] MasterIconAttachers = null!;
+    public CustomText OccupyDescText = null!;
+
+    Vector3[]? startPositions;
+
+    static GuildWarManager War => GuildWarManager.Instance;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        SaveStartPositionOfMasterIcons();
+    }
+
+    /// <summary>Notes where each avatar starts, once: every showing puts them back there.</summary>
+    public void SaveStartPositionOfMasterIcons() =>
+        startPositions ??= [.. MasterIconAttachers.Select(attacher => attacher.Node.LocalPosition)];
+
+    public void SetData(GuildWarSpot guildWarSpot)
+    {
+        SaveStartPositionOfMasterIcons();
+        var teams = War.DefenceTeams_BySpotNUmber.TryGetValue(guildWarSpot.SpotNumberAsString, out var found)
+            ? found
+            : [];
+        for (var i = 0; i < MasterIconAttachers.Length; i++)
+            Gather(i, i < teams.Count ? teams[i] : null);
+        OccupyDescText.SetText(
+            guildWarSpot.GuildWarSpotType == MyEnum.GuildWarSpotType.Neutral
+                ? "{GuildWar_OccupyDescForNeutral}"
+                : "{GuildWar_OccupyDesc}",
+            teams.Count
+        );
+    }
+
+    void Gather(int slot, JSONNode? team)
+    {
+        var icon = MasterIconAttachers[slot].Node;
+        icon.LocalPosition = startPositions![slot];
+        icon.IsActive = team is not null;
+        if (team is null)
+            return;
+        MasterIconAttachers[slot]
+            .Get<MasterIcon>()
+            .Init(team["Nickname"].Value, team["Level"].AsInt, team["Icon"].Value, MyAuthInfo.Provider, false);
+        Tween.Stop(icon);
+        var fader = icon.GetOrAdd<GroupAlpha>();
+        fader.Alpha = 0;
+        Tween.Value(icon, 0f, 1f, FadeInSeconds, alpha => fader.Alpha = alpha);
+        icon.MoveToFirst();
+        var started = false;
+        Tween
+            .Value(icon, startPositions[slot], Vector3.Zero, MoveSeconds, Move)
+            .After(FirstMoveDelay + MoveDelayStep * slot)
+            .With(Ease.OutCubic)
+            .Then(() => OnCompleteTweenForMasterIcon(icon));
+
+        void Move(Vector3 position)
+        {
+            if (!started)
+                OnStartTweenForMasterIcon(icon);
+            started = true;
+            icon.LocalPosition = position;
+        }
+    }
+
+    /// <summary>An avatar that sets off is drawn over the others.</summary>
+    public void OnStartTweenForMasterIcon(Node icon) => icon.MoveToLast();
+
+    public void OnCompleteTweenForMasterIcon(Node icon)
+    {
+        var fader = icon.GetOrAdd<GroupAlpha>();
+        Tween.Value(icon, fader.Alpha, 0f, FadeOutSeconds, alpha => fader.Alpha = alpha);
+    }
+
+    protected override Node Layout() =>
+        Stack(
+                Stack(
+                        Each(
+                            Repeat(
+                                out MasterIconAttachers,
+                                IconSlots,
+                                i =>
+                                    Stack()
+                                        .With(new TemplateAttacher { Template = TemplateOf<MasterIcon>() })
+                                        .Size(IconSize.Medium)
+                                        .At(Anchor.Center, (i - (IconSlots - 1) / 2f) * IconGap, 70)
+                            ),
+                            icon => icon
+                        )
+                    )
+                    .Size(IconGap * IconSlots, IconSize.Medium.Y),
+                Band(Strong(out OccupyDescText).Centered()).At(Anchor.Center, 0, -80)
+            )
+            // A veil over the spot and its neighbours, which stay still beneath it while the defenders gather.
+            .Skinned(Skin.Veil)
+            .Untouchable()
+            .Size(IconGap * IconSlots + 40, 280);
+}

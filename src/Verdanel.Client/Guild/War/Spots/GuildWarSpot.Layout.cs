@@ -1,0 +1,67 @@
+namespace Verdanel.Client.Guild;
+
+partial class GuildWarSpot
+{
+    /// <summary>The spot's box; the map centres it on its place.</summary>
+    public static readonly Vector2 Size = new(112, 120);
+
+    const float BuildingSize = 84;
+    const float GaugeWidth = 58;
+    const float SeparatorWidth = 2;
+
+    protected override Node Layout() =>
+        Stack(
+                Column(
+                        Space.None,
+                        Stack(
+                                Art(out BuildingImage).Size(BuildingSize),
+                                Icon(Symbol.Skull, 26).As(out BossImage).At(Anchor.TopRight, 6, -2).Hidden(),
+                                Icon(Symbol.Lock, 24).As(out IsolateImage).At(Anchor.BottomLeft, 10, 6).Hidden()
+                            )
+                            .Size(BuildingSize),
+                        SpotNumberRow()
+                    )
+                    .Align(Anchor.Bottom),
+                Column(
+                        2,
+                        Pill(
+                                Icon(Symbol.Shield, 16),
+                                Caption(out ShieldText, size: TextSize.Tiny).Colored(Palette.Text)
+                            )
+                            .Height(22)
+                            .As(out ShieldContainer)
+                            .Hidden(),
+                        Strong(out InvasionText, size: TextSize.Tiny).Centered().Hidden()
+                    )
+                    .At(Anchor.Top, 0, 0),
+                Icon(Symbol.Swords, 34)
+                    .Colored(Palette.Red)
+                    .As(out AttackImage)
+                    .With(new UITargetArrow(new(0, 8, 0), 0.6f))
+                    .At(Anchor.Top, 0, 8)
+                    .Hidden()
+            )
+            .AsButton()
+            .As(out Button)
+            .Size(Size.X, Size.Y);
+
+    Node SpotNumberRow() =>
+        Row(
+                4,
+                Icon((Sprite?)null, 20).As(out BuildingIconImage),
+                Strong(out SpotNumberText, size: TextSize.Small).Width(24),
+                Stack(
+                        Swatch(Color.White).As(out GaugeBgImage).Fill(),
+                        Row(Space.None).Align(Anchor.Center).As(out GaugeSeparateLayout).Fill(),
+                        GaugeSeparator().As(out GaugeSeparatorImageTemplate).Hidden()
+                    )
+                    .Size(GaugeWidth, 8)
+            )
+            .Pad(6, 2)
+            .Skinned(Skin.Pill)
+            .As(out SpotNumberAndGaugeContainer)
+            .Height(26)
+            .Hug();
+
+    static Node GaugeSeparator() => Swatch(Palette.Ink).Size(SeparatorWidth, 8);
+}

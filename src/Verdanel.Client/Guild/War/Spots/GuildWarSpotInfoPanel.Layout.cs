@@ -1,0 +1,73 @@
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Guild;
+
+partial class GuildWarSpotInfoPanel
+{
+    const float BackButtonRoom = 56;
+
+    protected override Node Layout() =>
+        Page(
+            Scenery(Painting.GuildWarMap),
+            TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarSpotInfo_Title}")),
+            Row(Space.Large, SpotColumn().Width(500).Stretch(), TeamsColumn().AboveMenuButton().Grow().Stretch())
+        );
+
+    Node SpotColumn() =>
+        OrnatePanel(
+            Row(
+                Space.Medium,
+                Icon((Sprite?)null, 64).As(out BuildingIconImage),
+                Column(
+                        Space.Tiny,
+                        Heading(out SpotTypeNameText),
+                        Row(
+                            Space.Small,
+                            Stack()
+                                .With(new TemplateAttacher { Template = TemplateOf<GuildMarkIcon>() })
+                                .As(out GuildMarkIconAttacher)
+                                .Size(IconSize.Tiny),
+                            Label(out GuildNameText).Shrinking()
+                        ),
+                        Caption(out ScoreDescText).Colored(Palette.Gold)
+                    )
+                    .Grow()
+            ),
+            Pill(Icon(Symbol.Clock, 20), Strong(out LeftTimeText, size: TextSize.Small).Colored(Palette.Time))
+                .As(out LeftTimeContainer)
+                .Hidden(),
+            Card(
+                    Row(
+                        Space.Medium,
+                        Stack()
+                            .With(new TemplateAttacher { Template = TemplateOf<GodIcon>() })
+                            .As(out GodIconAttacher)
+                            .Size(IconSize.Medium),
+                        Column(
+                                Space.Tiny,
+                                Strong(out GodSubNameText, size: TextSize.Small).Colored(Palette.Gold),
+                                Caption(out GodDescText).Wrapping()
+                            )
+                            .Grow()
+                    )
+                )
+                .As(out GodInfoContainer)
+                .Hidden(),
+            Make(out GuildWarSpotRenderTexturePanel).Height(180).Stretch(),
+            Caption(out SpotInfoText).Colored(Palette.Bad).Centered().Wrapping(),
+            Spacer(),
+            MainButton(out AttackButton, "{GuildWar_Attack}").Stretch().Hidden()
+        );
+
+    Node TeamsColumn() =>
+        OrnatePanel(
+                Divider("{GuildWarSpotInfo_Defenders}"),
+                ScrollList(
+                        Column(Space.Small)
+                            .Pooled(out GuildWarTeamDisplayedLayout, TemplateOf<GuildWarSpotTeamListItem>())
+                    )
+                    .Overlay(EmptyNotice(out NoTeamNotice, "{GuildWarSpotInfo_NoDefenders}", Symbol.Shield).Hidden())
+                    .Grow()
+            )
+            .SeeThrough();
+}
