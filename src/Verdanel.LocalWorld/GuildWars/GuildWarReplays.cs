@@ -26,7 +26,9 @@ sealed class GuildWarReplays : Feature
             new GuildWarReplay
             {
                 GuildIds = [.. guildIds],
-                Stage = (game.Opening ?? throw new InvalidOperationException("The battle was not recorded.")).DeepClone().AsObject(),
+                Stage = (game.Opening ?? throw new InvalidOperationException("The battle was not recorded."))
+                    .DeepClone()
+                    .AsObject(),
                 MicroCmds = (game.Recording ?? []).DeepClone().AsArray(),
             }
         );
