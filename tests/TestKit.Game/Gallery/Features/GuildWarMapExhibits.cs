@@ -127,6 +127,11 @@ public static class GuildWarMapFixture
         );
     }
 
+    static string Ago(int minutes) =>
+        (TimeManager.GetServerNow() - TimeSpan.FromMinutes(minutes))
+            .ToUniversalTime()
+            .ToString("o", System.Globalization.CultureInfo.InvariantCulture);
+
     static JSONNode War(string me, bool sideB)
     {
         var (a, b) = sideB ? (Rival, MyGuild) : (MyGuild, Rival);
@@ -189,13 +194,13 @@ public static class GuildWarMapFixture
                        {Nickname: "Thistle", GuildId: "{{Rival}}", AttackContributePoint: 31, DefenceContributePoint: 9, StartTeamCount: 3}],
              Spots: {{spots}}, AttackTeams: [], DefenceTeams: {{teams}},
              GameResults: [
-               {ReplayId: "war-1", WinnerTeam: "A", CreatedAt: "2026-12-29T10:02:00Z",
+               {ReplayId: "war-1", WinnerTeam: "A", CreatedAt: "{{Ago(50)}}",
                 Attacker: {Nickname: "{{me}}", Level: 42, Icon: "", GuildId: "{{MyGuild}}", AcquiredAttackContributePoint: 12},
                 Defender: {Nickname: "Warden", DefenderType: "Boss", OwnerGuildId: "", SpotNumber: "22", AcquiredDefenceContributePoint: 0} },
-               {ReplayId: "war-2", WinnerTeam: "B", CreatedAt: "2026-12-29T10:30:00Z",
+               {ReplayId: "war-2", WinnerTeam: "B", CreatedAt: "{{Ago(22)}}",
                 Attacker: {Nickname: "{{me}}", Level: 42, Icon: "", GuildId: "{{MyGuild}}", AcquiredAttackContributePoint: -3},
                 Defender: {Nickname: "Thistle", Level: 41, Icon: "", DefenderType: "User", OwnerGuildId: "{{Rival}}", SpotNumber: "12", AcquiredDefenceContributePoint: 6} },
-               {ReplayId: "war-3", WinnerTeam: "A", CreatedAt: "2026-12-29T10:40:00Z",
+               {ReplayId: "war-3", WinnerTeam: "A", CreatedAt: "{{Ago(12)}}",
                 Attacker: {Nickname: "Thistle", Level: 41, Icon: "", GuildId: "{{Rival}}", AcquiredAttackContributePoint: 15},
                 Defender: {Nickname: "Ember", Level: 39, Icon: "", DefenderType: "User", OwnerGuildId: "{{MyGuild}}", SpotNumber: "2", AcquiredDefenceContributePoint: 2} }
              ]

@@ -84,6 +84,7 @@ public sealed class GuildWarHistoryListItem : CustomLayoutItem
     {
         var words = GuildWarHistoryRules.ContributionText(points);
         text.SetText(words);
+        text.Color = points < 0 ? Palette.Bad : Palette.Good;
         text.Node.IsActive = words.Length > 0;
     }
 
