@@ -38,22 +38,24 @@ partial class GuildWarSpotInfoPanel
                 .Hidden(),
             Card(
                     Row(
-                        Space.Medium,
-                        Stack()
-                            .With(new TemplateAttacher { Template = TemplateOf<GodIcon>() })
-                            .As(out GodIconAttacher)
-                            .Size(IconSize.Medium),
-                        Column(
-                                Space.Tiny,
-                                Strong(out GodSubNameText, size: TextSize.Small).Colored(Palette.Gold),
-                                Caption(out GodDescText).Wrapping()
-                            )
-                            .Grow()
-                    )
+                            Space.Medium,
+                            Stack()
+                                .With(new TemplateAttacher { Template = TemplateOf<GodIcon>() })
+                                .As(out GodIconAttacher)
+                                .Size(IconSize.Medium),
+                            Column(
+                                    Space.Tiny,
+                                    Strong(out GodSubNameText, size: TextSize.Small).Colored(Palette.Gold),
+                                    Caption(out GodDescText).Wrapping()
+                                )
+                                .Grow()
+                        )
+                        // The god's icon is attached only when it is first shown, so the row keeps its room for it.
+                        .Height(IconSize.Medium.Y)
                 )
                 .As(out GodInfoContainer)
                 .Hidden(),
-            Make(out GuildWarSpotRenderTexturePanel).Height(180).Stretch(),
+            Stack(Make(out GuildWarSpotRenderTexturePanel).Fill()).Height(180).Stretch(),
             Caption(out SpotInfoText).Colored(Palette.Bad).Centered().Wrapping(),
             Spacer(),
             MainButton(out AttackButton, "{GuildWar_Attack}").Stretch().Hidden()

@@ -155,6 +155,7 @@ public sealed class GuildWarSpotRenderTexturePanel : Component
     static string ModelPathOf(JSONNode look) =>
         Tables.HeroModelInfo.Get(look["HeroModelIndex"].Value, "ModelPath").Value;
 
+    // It covers what its panel gives it.
     protected override Node Layout() =>
         Stack(Art(out BgImage).Fill(), Make(TargetTexture = new RawImage { TakesHits = false }).Fill()).Fill();
 }
