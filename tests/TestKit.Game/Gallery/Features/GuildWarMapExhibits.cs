@@ -108,7 +108,8 @@ public static class GuildWarMapFixture
         war.SetGuildWarLifecycleData(Lifecycle(state));
     }
 
-    static JSONNode Lifecycle(GuildWarStateType state)
+    /// <summary>A lifecycle whose given phase began an hour ago.</summary>
+    public static JSONNode Lifecycle(GuildWarStateType state)
     {
         var now = TimeManager.GetServerNow();
         string At(double hours) =>

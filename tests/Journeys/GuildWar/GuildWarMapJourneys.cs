@@ -1,0 +1,57 @@
+using Verdanel.Client.Core;
+using Verdanel.Client.Guild;
+using Verdanel.Client.Model;
+using Verdanel.Client.UI;
+using Verdanel.TestKit;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class GuildWarMapJourneys
+{
+    // A war whose spots nobody holds yet, so that no guild is looked up: two guards defend the free hold 22.
+    const string War = """
+        {Id: war-9, GuildWarEnd: false, Guilds: [], Members: [],
+         Spots: [{SpotNumber: "3", OwnerGuildId: ""}, {SpotNumber: "22", OwnerGuildId: ""}],
+         DefenceTeams: [
+           {Nickname: Warden, TeamNumber: 1, SpotNumber: "22", DefenderType: Boss, Level: 40, DefenceCount: 1,
+            CombatPower: 51000, Attacker: {Nickname: ""}, SelectedHeroes: [{Index: pipkin, CombatPower: 17000}]},
+           {Nickname: Guard, TeamNumber: 2, SpotNumber: "22", DefenderType: User, Level: 38, DefenceCount: 0,
+            CombatPower: 47000, Attacker: {Nickname: ""}, SelectedHeroes: [{Index: sorrel, CombatPower: 15000}]}],
+         AttackTeams: [], GameResults: []}
+        """;
+
+    [Fact]
+    public void A_spot_without_war_data_shows_its_own_number_and_none_of_the_last_spots_guild_teams_or_heroes()
+    {
+        using var game = TestGame.InLobby();
+        MyAccountInfo.Instance.GuildInfo.Value.GuildId = "lanterns";
+        var war = GuildWarManager.Instance;
+        war.GuildWarId = "war-9";
+        war.InitGuildWarData(JSON.Parse(War));
+        war.SetGuildWarLifecycleData(GuildWarMapFixture.Lifecycle(GuildWarStateType.FirstHalf));
+        PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
+        var map = game.WaitFor<GuildWarMapPanel>();
+        game.RunSeconds(0.5);
+
+        game.Tap("GuildWarSpots/22");
+        var panel = game.WaitFor<GuildWarSpotInfoPanel>();
+        game.RunSeconds(1);
+        Assert.StartsWith(Util.GetTs("GuildWar_NumberOfSpotName", "22", ""), panel.SpotTypeNameText.Value);
+        Assert.False(panel.NoTeamNotice.IsActive);
+        Assert.Equal(["pipkin"], panel.GuildWarSpotRenderTexturePanel.ShownHeroIndices);
+
+        // The match of the next war comes: the spots lose their data, and the panel is given another spot.
+        war.SetGuildWarLifecycleData(GuildWarMapFixture.Lifecycle(GuildWarStateType.Match));
+        game.RunSeconds(0.5);
+        panel.InitByGuildWarSpot(map.GuildWarSpots["3"]);
+        game.RunSeconds(1);
+
+        Assert.StartsWith(Util.GetTs("GuildWar_NumberOfSpotName", "3", ""), panel.SpotTypeNameText.Value);
+        Assert.Equal("", panel.GuildNameText.Value);
+        Assert.Equal("", panel.SpotInfoText.Value);
+        Assert.True(panel.NoTeamNotice.IsActive);
+        Assert.Empty(panel.GuildWarSpotRenderTexturePanel.ShownHeroIndices);
+        Assert.False(panel.AttackButton.Node.IsActive);
+    }
+}
