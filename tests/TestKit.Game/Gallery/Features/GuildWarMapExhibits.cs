@@ -17,6 +17,19 @@ sealed class GuildWarMapExhibits() : FeatureExhibits("guild-war-map")
             OnMap("GuildWarMapPanel-side-b", GuildWarStateType.SecondHalf, _ => { }, sideB: true),
             OnMap("GuildWarMapPanel-ready", GuildWarStateType.Ready, _ => { }),
             OnMap("GuildWarMapPanel-match", GuildWarStateType.Match, _ => { }),
+            // A muster needs the player's guild as the world keeps it: the client reads the guild again as it begins.
+            Show(
+                "GuildWarMapPanel-prepare",
+                () => GuildWarExhibits.AtWar("Prepare"),
+                game =>
+                {
+                    PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
+                    game.WaitFor<GuildWarMapPanel>();
+                }
+            ) with
+            {
+                Seconds = 1.2,
+            },
             OnMap("GuildWarMapPanel-reward", GuildWarStateType.Reward, _ => { }),
             OnMap(
                 "GuildWarMapPanel-occupied",
