@@ -11,6 +11,8 @@ partial class GuildWarSpotTeamListItem
     protected override Node Layout() =>
         Stack(
                 Plate(Skin.Card).Fill(),
+                // The button's own colour: a band down its left edge in the colours of the spot's side.
+                Swatch(Color.White).As(out ButtonImage).Width(6).Dock(Anchor.Left),
                 Row(
                         Space.Medium,
                         MasterInfo().Width(150),

@@ -15,6 +15,7 @@ public sealed partial class GuildWarSpotTeamListItem : CustomLayoutItem, IDispla
     public const int HeroSlots = 3;
 
     public ExtendButton Button = null!;
+    public Image ButtonImage = null!;
     public Node SelectedImage = null!;
     public Node MasterInfoContainer = null!;
     public TemplateAttacher MasterIconAttacher = null!;
@@ -77,7 +78,7 @@ public sealed partial class GuildWarSpotTeamListItem : CustomLayoutItem, IDispla
     public void Init(GuildWarSpot guildWarSpot, Action<GuildWarSpotTeamListItem> onClick)
     {
         (_guildWarSpot, _onClick) = (guildWarSpot, onClick);
-        Button.Node.Get<Image>()?.Color = ConstVar.GuildWarTeamColor[guildWarSpot.GuildWarTeamTypeForStyle];
+        ButtonImage.Color = ConstVar.GuildWarTeamColor[guildWarSpot.GuildWarTeamTypeForStyle];
         _selected = false;
     }
 
