@@ -53,11 +53,33 @@ sealed class LocalServers(Func<Action<BuildProgress>, BuiltContent> buildContent
             var started = world = World.Start(OptionsFor(content, password));
             mainThread.Post(() => Finish(started, password));
             started.WarmUp();
+            ListenForTestCommands(started);
         }
         catch (Exception fault)
         {
             mainThread.Post(() => Fail(fault));
         }
+    }
+
+    /// <summary>
+    /// The world's test command, for a game started from a terminal: the line "war" moves the guild war to its next
+    /// phase, so that a person can play a whole war in minutes.
+    /// </summary>
+    static void ListenForTestCommands(World started)
+    {
+        if (Console.IsInputRedirected)
+            return;
+        Task.Factory.StartNew(
+            () =>
+            {
+                while (Console.In.ReadLine() is { } line)
+                {
+                    if (line.Trim() == "war")
+                        Console.WriteLine($"The guild war is now in {GuildWars.NextPhase(started)}.");
+                }
+            },
+            TaskCreationOptions.LongRunning
+        );
     }
 
     WorldOptions OptionsFor(BuiltContent content, string password) =>
