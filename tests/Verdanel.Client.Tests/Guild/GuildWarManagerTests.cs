@@ -360,4 +360,23 @@ public sealed class GuildWarManagerTests : NetRig
         Settle();
         Assert.Equal(12, War.GetGuildData(GuildWarTeamType.A)!["VictoryPoint"].AsInt);
     }
+
+    [Fact]
+    public void After_the_push_channel_was_down_the_whole_war_is_read_again_and_replaces_what_was_held()
+    {
+        War.InitGuildWarData(FullWar());
+        // Meanwhile the enemy's defender fell, and spot 21 was taken.
+        var later = FullWar();
+        later["DefenceTeams"] = new JSONArray();
+        later["Spots"][20]["OwnerGuildId"] = "oaks";
+        Server.Answer("/guild-war/w1", $$"""{"data":{{later}}}""");
+        War.ReadAgain_AsObservable().Watch();
+        Settle();
+        Assert.Empty(War.DefenceTeams_BySpotNUmber["12"]);
+        Assert.Contains(War.SpotDatas_ByGuildWarTeamType[GuildWarTeamType.A], spot => spot["SpotNumber"].Value == "21");
+        War.GuildWarId = "";
+        War.ReadAgain_AsObservable().Watch();
+        Settle();
+        Assert.Single(Server.RequestsTo("/guild-war/w1"));
+    }
 }

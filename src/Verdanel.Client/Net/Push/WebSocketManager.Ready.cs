@@ -46,6 +46,7 @@ partial class WebSocketManager
         {
             ReadUntilClosed(Http.GetGuild_GuildMemberList_AsObservable());
             Read(Http.GetGuildJoinRequestList_AsObservable());
+            Read(Verdanel.Client.Guild.GuildWarManager.Instance.ReadAgain_AsObservable());
         }
         else
         {
