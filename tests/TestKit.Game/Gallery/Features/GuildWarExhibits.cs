@@ -74,43 +74,13 @@ sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
             },
         ];
 
-    /// <summary>
-    /// The player joins Thornwatch, which applies for the war with them and its members, and the world's test command
-    /// moves the war on until the phase; the client then signs in to it.
-    /// </summary>
+    /// <summary>A player of Thornwatch, which applied, in a war that the world's test command has moved to the phase.</summary>
     public static TestGame AtWar(string phase, bool teams = true)
     {
-        var game = TestGame.InLobby(player => Enlist(player, teams));
-        game.World.Run(call =>
-        {
-            while (GuildWars.Week(call).State != phase)
-                GuildWars.NextPhase(call);
-            return true;
-        });
+        var game = TestGame.InLobby(player => GuildWarWorldStock.Enlist(player, teams));
+        GuildWarWorldStock.MoveTo(game.World, phase);
         game.RunSeconds(1);
         return game;
-    }
-
-    static void Enlist(Player player, bool teams)
-    {
-        var call = player.Call;
-        SeededGuilds.Ensure(call);
-        var guild = Guilds.Find(call, "guild-thornwatch")!;
-        Guilds.Admit(call, guild, player);
-        var application = GuildWars.ApplicationOf(call, guild);
-        application.Applied = true;
-        foreach (var member in guild.Members)
-        {
-            var fighter = call.PlayerWithId(member.PlayerId);
-            application.Members.Add(
-                new()
-                {
-                    Nickname = member.Nickname,
-                    PlayerId = member.PlayerId,
-                    Teams = teams || fighter.Id != player.Id ? GuildWarMatching.TeamsOf(call, fighter) : [],
-                }
-            );
-        }
     }
 
     static void PlaceWidgets()
