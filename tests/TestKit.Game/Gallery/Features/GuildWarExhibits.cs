@@ -20,10 +20,12 @@ sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
             Show("GuildWarWidgets", () => AtWar("FirstHalf"), _ => PlaceWidgets()) with
             {
                 Seconds = 1,
+                Front = "GuildWarWidgets",
             },
             Show("GuildWarNotice", () => AtWar("Prepare", teams: false), _ => PlaceNotice()) with
             {
                 Seconds = 1,
+                Front = "GuildWarNoticeStrip",
             },
             Show(
                 "GuildWarCurrentStatePopup",
@@ -91,7 +93,11 @@ sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
         var other = Make(out GuildWarMapScore b);
         // Over the lobby, whose signs the widgets would cover.
         Place(Backdrop());
-        Place(OrnatePanel(timer, Row(Space.Large, own, other), Make<GuildWarNotice>()).Align(Anchor.Center));
+        Place(
+            OrnatePanel(timer, Row(Space.Large, own, other), Make<GuildWarNotice>())
+                .Named("GuildWarWidgets")
+                .Align(Anchor.Center)
+        );
         phase.SetData(war.GuildWarState.Value.GuildWarStateType);
         a.Init(GuildWarTeamType.A);
         a.SetData(war.MyGuildWarTeamType);
@@ -102,6 +108,6 @@ sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
     static void PlaceNotice()
     {
         Place(Backdrop());
-        Place(Panel(Make<GuildWarNotice>().Width(640)).Align(Anchor.Center));
+        Place(Panel(Make<GuildWarNotice>().Width(640)).Named("GuildWarNoticeStrip").Align(Anchor.Center));
     }
 }
