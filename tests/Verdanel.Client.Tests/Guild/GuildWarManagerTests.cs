@@ -250,9 +250,12 @@ public sealed class GuildWarManagerTests : NetRig
         War.SetGuildWarApplicationData(JSON.Parse("""{"Members":[{"Nickname":"Oak"}]}"""), false);
         Assert.Equal((false, "Oak"), (War.IsApplicationCompleted, Column(War.ApplicationMembers!.Childs, "Nickname")));
         Assert.False(War.AmIGuildWarMember);
+        War.SetGuildWarApplicationData(JSON.Parse("""{"Applied":true,"Members":[{"Nickname":"Me"}]}"""), false);
+        War.SetGuildWarApplicationData(JSON.Parse("""{"Applied":true,"Members":[{"Nickname":"Me"}]}"""), false);
+        Assert.Equal(2, Notices().Count);
         // At login the reset clears the held object first, so the notice comes again.
         War.SetGuildWarApplicationData(JSON.Parse("""{"Applied":true,"Members":[{"Nickname":"Me"}]}"""), true);
-        Assert.Equal(2, Notices().Count);
+        Assert.Equal(3, Notices().Count);
     }
 
     [Fact]

@@ -27,7 +27,6 @@ public sealed partial class GuildWarManager
             ClearGuildWarApplication();
             return;
         }
-        var wasApplied = GuildWarApplicationData.Value["Applied"].AsBool;
         if (isResetData)
             ClearGuildWarApplication();
         if (jData.ContainsKey("Applied"))
@@ -53,6 +52,8 @@ public sealed partial class GuildWarManager
         else
             (ApplicationTeams, IsTeamSelectCompleted) = (null, false);
         UpdateAmIGuildWarMember();
+        // The held object is the one before this; a reset above has emptied it, and it then counts as not applied.
+        var wasApplied = GuildWarApplicationData.Value["Applied"].AsBool;
         if (!IsTeamSelectCompleted && !wasApplied && jData["Applied"].AsBool)
             AddChatMsg("Prepare");
         GuildWarApplicationData.SetAndNotify(jData);
