@@ -68,7 +68,9 @@ public sealed class GuildWarTests : WorldTest
         Assert.Equal("Ready", GuildWars.NextPhase(World));
         Assert.Equal("", (await wren.Await("RefreshGuild")).Text("GuildWarId"));
         Assert.Equal("Ready", (await wren.Await("SetGuildWarLifecycle")).Text("State"));
+        // The next war prepares at once, an hour for each phase.
         Assert.Equal("Prepare", GuildWars.NextPhase(World));
+        Assert.Equal("Tue 12:11", (await wren.Await("SetGuildWarLifecycle")).Text("Times.0.MatchStartTime"));
     }
 
     [Fact]

@@ -107,7 +107,12 @@ public static class GuildWars
         var now = ServerNow(call);
         var minute = new DateTime(now.Ticks - now.Ticks % TimeSpan.TicksPerMinute, now.Kind);
         if (week.Reached == week.Starts.Count)
-            week.Reached = 0; // after this week's war: the next one prepares now
+        {
+            // After this week's war the next one prepares now, with an hour for each phase, so that it stays
+            // within the week.
+            week.Reached = 0;
+            week.Starts = [.. Enumerable.Range(0, Timetable.Length).Select(hours => minute.AddHours(hours))];
+        }
         var shift = minute - week.Starts[week.Reached];
         for (var i = week.Reached; i < week.Starts.Count; i++)
             week.Starts[i] += shift;
