@@ -52,12 +52,11 @@ public sealed class GuildWarWidgetTests : IDisposable
     public void The_player_leads_the_war_so_far_with_their_true_rank_and_equal_merit_keeps_the_wars_order()
     {
         var members = JSON.Parse(
-                """
-                [{"Nickname":"Ash","AttackContributePoint":5},{"Nickname":"Me","DefenceContributePoint":1},
-                 {"Nickname":"Elm","AttackContributePoint":3,"DefenceContributePoint":2},{"Nickname":"Oak","AttackContributePoint":9}]
-                """
-            )
-            .Childs;
+            """
+            [{"Nickname":"Ash","AttackContributePoint":5},{"Nickname":"Me","DefenceContributePoint":1},
+             {"Nickname":"Elm","AttackContributePoint":3,"DefenceContributePoint":2},{"Nickname":"Oak","AttackContributePoint":9}]
+            """
+        ).Childs;
         var ranked = GuildWarCurrentStatePopup.Ranked(members, "Me");
         Assert.Equal(
             ["4 Me", "1 Oak", "2 Ash", "3 Elm"],

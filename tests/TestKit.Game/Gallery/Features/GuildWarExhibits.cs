@@ -17,7 +17,7 @@ sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            Show("GuildWarWidgets", () => AtWar("FirstHalf"), _ => PlaceWidgets()) with
+            Show("GuildWarWidgets", () => AtWar("FirstHalf", TimeSpan.FromHours(3)), _ => PlaceWidgets()) with
             {
                 Seconds = 1,
                 Front = "GuildWarWidgets",
@@ -77,10 +77,14 @@ sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
         ];
 
     /// <summary>A player of Thornwatch, which applied, in a war that the world's test command has moved to the phase.</summary>
-    public static TestGame AtWar(string phase, bool teams = true)
+    /// <param name="later">How long after the phase's start it is shown.</param>
+    public static TestGame AtWar(string phase, TimeSpan later = default, bool teams = true)
     {
         var game = TestGame.InLobby(player => GuildWarWorldStock.Enlist(player, teams));
         GuildWarWorldStock.MoveTo(game.World, phase);
+        game.Clock.Advance(later);
+        // A guild read runs the world's clock, which scores the spots held meanwhile.
+        Verdanel.Client.Net.HTTPNetworkManager.Instance.GetGuild_AsObservable().Watch();
         game.RunSeconds(1);
         return game;
     }
