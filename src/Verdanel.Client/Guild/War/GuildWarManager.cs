@@ -42,18 +42,4 @@ public sealed partial class GuildWarManager
 
     static string MyGuildId => Account.GuildInfo.Value.GuildId;
     static string MyNickname => Account.Nickname.Value;
-
-    /// <summary>
-    /// Forgets the war at once: its id, lifecycle, battlefield, application and result, as when the player leaves the
-    /// guild or signs out. Nothing is requested.
-    /// </summary>
-    public void Empty()
-    {
-        GuildWarId = "";
-        ResetGuildWarData();
-        ClearGuildWarApplication();
-        AmIGuildWarMember = false;
-        ResetGuildWarResultData();
-        ClearGuildWarLifecycle();
-    }
 }
