@@ -46,20 +46,37 @@ public sealed class GradeBarListItem : Component
         ReceiveRewardButton.IsInteractable = status == GradeRewardStatus.CanReceive;
     }
 
+    /// <summary>
+    /// The height of the card drawn at the top of a bar's place. The places of a row step down and overlap the next
+    /// row's, so the card stays short enough to clear every other grade's card.
+    /// </summary>
+    public const float CardHeight = 158;
+
+    /// <summary>The width of a bar's place, which its card fills.</summary>
+    public const float CardWidth = 150;
+
     protected override Node Layout() =>
         Stack(
-            Column(
-                    Space.Tiny,
-                    Attacher(out GradeIconAttacher, TemplateOf<GradeIcon>()).Size(72).AlignSelf(Anchor.Center),
-                    Strong(out NameText).Centered().Shrinking(),
-                    Row(Space.Tiny, Icon(Symbol.Trophy, 20), Caption(out RequiredText)).Align(Anchor.Center),
-                    Spacer(),
-                    Make(out RewardIcon).Size(IconSize.Small).AlignSelf(Anchor.Center),
-                    SmallButton(out ReceiveRewardButton, "{GradeInfo_Receive}").MinWidth(0).Stretch()
+            Stack(
+                    Column(
+                            2,
+                            Attacher(out GradeIconAttacher, TemplateOf<GradeIcon>()).Size(56).AlignSelf(Anchor.Center),
+                            Strong(out NameText).Centered().Shrinking(),
+                            Row(Space.Tiny, Icon(Symbol.Trophy, 20), Caption(out RequiredText)).Align(Anchor.Center),
+                            Spacer(),
+                            Row(
+                                    Space.Tiny,
+                                    Make(out RewardIcon).Size(40),
+                                    SmallButton(out ReceiveRewardButton, "{GradeInfo_Receive}").MinWidth(0).Grow()
+                                )
+                                .Stretch()
+                        )
+                        .Pad(8, 8)
+                        .Skinned(Skin.Card),
+                    Plate(Skin.Selection).Untouchable().Fill().As(out CurrentGradeImage).Hidden(),
+                    Badge("{GradeInfo_ResetTo}", Palette.Blue).At(Anchor.Bottom, 0, 6).As(out ResetGradeImage).Hidden()
                 )
-                .Pad(8, 10)
-                .Skinned(Skin.Card),
-            Plate(Skin.Selection).Untouchable().Fill().As(out CurrentGradeImage).Hidden(),
-            Badge("{GradeInfo_ResetTo}", Palette.Blue).At(Anchor.Bottom, 0, 8).As(out ResetGradeImage).Hidden()
+                .Size(CardWidth, CardHeight)
+                .AlignSelf(Anchor.Top)
         );
 }

@@ -48,6 +48,16 @@ public sealed class GradeInfoPopup : PopupBase
     /// <summary>The content's height for so many grades.</summary>
     public static float ContentHeight(int grades) => _blockHeight + _blockHeight * ((grades - 1) / BarsPerRow) - 100;
 
+    /// <summary>
+    /// The height that the list scrolls over: the content's height, or more where the lowest grade's card would
+    /// otherwise end below it and so could never be scrolled into view.
+    /// </summary>
+    public static float ScrollHeight(int grades) =>
+        Math.Max(
+            ContentHeight(grades),
+            Enumerable.Range(0, Math.Max(grades, 1)).Max(g => -PlaceOf(g).Position.Y) + GradeBarListItem.CardHeight + 24
+        );
+
     /// <summary>A grade's reward state, from the best grade reached and the best whose reward was taken.</summary>
     public static GradeRewardStatus StatusOf(int grade, int bestGrade, int usedBestGrade) =>
         grade >= usedBestGrade ? GradeRewardStatus.AlreadyReceived
@@ -70,7 +80,7 @@ public sealed class GradeInfoPopup : PopupBase
         if (!IsApplyDataComplete)
             return;
         var n = _gradeInfoTable.Count;
-        RT_ScrollContent.Box.Height = ContentHeight(n);
+        RT_ScrollContent.Box.Height = ScrollHeight(n);
         var current = _gradeInfoTable[_currentGrade.ToString(CultureInfo.InvariantCulture)];
         resetGrade = current.Peek("NextGrade").Exists ? current["NextGrade"].AsInt : -1;
         Refresh(true);

@@ -93,6 +93,41 @@ public sealed class ArenaRuleTests : TableTest
     }
 
     [Theory]
+    [InlineData(10)]
+    [InlineData(16)]
+    public void No_grade_card_covers_another_and_the_list_scrolls_down_to_the_lowest(int grades)
+    {
+        // In content units: x from the left of an 878-wide content, y down from its top.
+        const float width = 878;
+        var cards = Enumerable
+            .Range(0, grades)
+            .Select(grade =>
+            {
+                var (anchor, position, _) = GradeInfoPopup.PlaceOf(grade);
+                var left = anchor.X * width + position.X - anchor.X * GradeBarListItem.CardWidth;
+                var top = -position.Y;
+                return (
+                    Left: left,
+                    Top: top,
+                    Right: left + GradeBarListItem.CardWidth,
+                    Bottom: top + GradeBarListItem.CardHeight
+                );
+            })
+            .ToList();
+
+        foreach (var (i, card) in cards.Index())
+        foreach (var other in cards[(i + 1)..])
+            Assert.False(
+                card.Left < other.Right
+                    && other.Left < card.Right
+                    && card.Top < other.Bottom
+                    && other.Top < card.Bottom,
+                $"grade {i} meets {cards.IndexOf(other)}"
+            );
+        Assert.True(GradeInfoPopup.ScrollHeight(grades) >= cards.Max(card => card.Bottom));
+    }
+
+    [Theory]
     [InlineData(1, 230)]
     [InlineData(5, 230)]
     [InlineData(6, 560)]
