@@ -202,6 +202,7 @@ public sealed class CashPackageJourneys
     public void A_recommended_package_bought_leaves_the_list_and_a_row_reused_for_gems_keeps_no_package_words()
     {
         using var game = TestGame.InLobby();
+        SellGemsBare();
         OpenShop(game, silenced: false);
         var recommended = game.WaitFor<CashPackageShopRecommendPopup>();
         game.RunFrames(3);
@@ -218,6 +219,14 @@ public sealed class CashPackageJourneys
         Assert.Equal("", gems.ParclePackageTitleText.Value);
         Assert.Equal(0, gems.CashPackageShopPropertyIconCustomLayoutManager.ItemCount);
         Assert.Equal("Today 0/1", gems.PurchaseLimitText.Value);
+    }
+
+    // The client's table sells the daily gems bare, not as a parcel, so that a row shows a product of another kind.
+    static void SellGemsBare()
+    {
+        var table = JSONManager.GetSJObject("CashPackageShopProductInfo", true).AsObject.Copy();
+        table["Gems_Daily"]["Products"] = JSON.Parse("[{Type: MagicGem, Count: 300}]");
+        JSONManager.SJObject[$"CashPackageShopProductInfo_{HTTPNetworkManager.WorldType}"] = table.MarkShared();
     }
 
     static void Reopen(TestGame game)
