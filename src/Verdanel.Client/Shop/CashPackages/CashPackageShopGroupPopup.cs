@@ -4,5 +4,5 @@ namespace Verdanel.Client.Shop;
 public sealed class CashPackageShopGroupPopup : CashPackageShopGroupPopupBase
 {
     protected override Node Layout() =>
-        Column(Space.Small, Banner(150), EventItem(), Notes(), Packages(310)).Width(700);
+        Column(Space.Small, Banner(130), EventItem(), Notes(), Packages(310)).Width(700);
 }

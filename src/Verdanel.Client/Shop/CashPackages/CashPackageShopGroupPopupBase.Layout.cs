@@ -10,20 +10,30 @@ partial class CashPackageShopGroupPopupBase
     public CustomText AdditionalDesc = null!;
     public CashPackageShopEventItem CashPackageShopEventItem_ = null!;
 
-    /// <summary>The group's picture with its comment and time left over it.</summary>
-    protected Node Banner(float height) =>
-        Stack(
-                Art(out CashPackageShopGroupImage).Named("CashPackageShopGroupImage").Size(680, height),
+    /// <summary>The width of a group's picture to its height.</summary>
+    const float BannerAspect = 3.2f;
+
+    /// <summary>
+    /// The group's picture with its comment and time left over it. The banner takes the picture's own shape, so that the
+    /// words start on the picture and not beside it.
+    /// </summary>
+    protected Node Banner(float height)
+    {
+        var width = Math.Min(680, height * BannerAspect);
+        height = width / BannerAspect;
+        return Stack(
+                Art(out CashPackageShopGroupImage).Named("CashPackageShopGroupImage").Size(width, height),
                 Column(
-                        Space.Tiny,
+                        0,
                         Heading(out CashPackageShopGroupCommentText, size: TextSize.Medium).Outlined().Wrapping(),
                         Caption(out TimeLimitText).Outlined()
                     )
-                    .Pad(Space.Medium)
+                    .Pad(Space.Medium, Space.Small)
                     .At(Anchor.BottomLeft)
-                    .Width(680)
+                    .Width(width)
             )
-            .Size(680, height);
+            .Size(width, height);
+    }
 
     protected Node Notes() =>
         Column(

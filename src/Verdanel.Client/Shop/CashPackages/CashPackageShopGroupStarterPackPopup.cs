@@ -7,7 +7,7 @@ namespace Verdanel.Client.Shop;
 public sealed class CashPackageShopGroupStarterPackPopup : CashPackageShopGroupPopupBase
 {
     protected override Node Layout() =>
-        Column(Space.Small, Banner(220), EventItem(), Notes(), Packages(200)).Width(700);
+        Column(Space.Small, Banner(200), EventItem(), Notes(), Packages(232)).Width(700);
 
     public void RefreshLayout() => Node.Box.LayOutNow();
 
