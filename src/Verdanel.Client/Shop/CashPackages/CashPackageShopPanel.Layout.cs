@@ -46,22 +46,18 @@ partial class CashPackageShopPanel
                         )
                         .Width(TabWidth)
                         .Stretch(),
-                    Panel(
-                            ScrollList(
-                                    Tiles(
-                                            out ShopTileList,
-                                            TemplateOf<CashPackageShopListItem>(CashPackageShopListItem.TileSize),
-                                            3,
-                                            Space.Medium
-                                        )
-                                        .AlignSelf(Anchor.TopLeft)
+                    // The offers lie straight on the bazaar, as the market's wares do, so that a few of them
+                    // leave the painting in sight in place of an empty frame.
+                    ScrollList(
+                            Tiles(
+                                    out ShopTileList,
+                                    TemplateOf<CashPackageShopListItem>(CashPackageShopListItem.TileSize),
+                                    3,
+                                    Space.Medium
                                 )
-                                .Overlay(
-                                    EmptyNotice("{CashPackageShop_Empty}", Symbol.Shop).As(out EmptyContainer).Hidden()
-                                )
-                                .Grow()
+                                .AlignSelf(Anchor.TopLeft)
                         )
-                        .SeeThrough()
+                        .Overlay(EmptyNotice("{CashPackageShop_Empty}", Symbol.Shop).As(out EmptyContainer).Hidden())
                         .Grow()
                 )
                 .Pad(Space.Large)

@@ -3,7 +3,8 @@ namespace Verdanel.Client.UI;
 /// <summary>What the three tab lists share: a row or column of tabs, of which at most one is selected.</summary>
 public abstract class TabStrip : Component
 {
-    const float UnselectedAlpha = 0.4f;
+    /// <summary>How clear a tab that is not chosen draws its words: dimmer than the chosen one, but plainly live.</summary>
+    public const float UnselectedAlpha = 0.75f;
 
     /// <summary>Its root carries a <see cref="TabButton"/>.</summary>
     public Template TabButtonTemplate { get; set; } = TemplateOf<TabButton>();
