@@ -18,10 +18,10 @@ public sealed class ArenaContainerInGameReady : Component
                 Icon(Symbol.Flag, 26),
                 Column(
                         0,
-                        Strong(out _ArenaMissionName).Outlined().Wrapping(),
+                        Strong(out _ArenaMissionName).Outlined().Shrinking(),
                         Caption(out _ArenaMissionDesc).Wrapping()
                     )
                     .Grow()
             )
-            .Width(360);
+            .Width(520);
 }

@@ -20,7 +20,7 @@ partial class ArenaMainPanel
                             Space.Medium,
                             Standing(),
                             Weekly(out weeklyRewards),
-                            LastMatch(),
+                            LastMatch().Grow(),
                             Make(out DailyTryRewardGauge).Stretch(),
                             Exclusions(),
                             Row(
@@ -31,9 +31,11 @@ partial class ArenaMainPanel
                                 )
                                 .Stretch()
                         )
-                        .Width(SideWidth)
+                        .MinWidth(SideWidth)
+                        .Grow()
                         .Stretch(),
-                    Ranking().Grow().Stretch()
+                    // The ranking is as wide as its rows, so that they reach its frame; the left side takes the rest.
+                    Ranking().Width(ArenaRankingListItem.Size.X + 2 * 16 + ScrollBarWidth + 5).Stretch()
                 )
                 .Grow()
         );
@@ -118,7 +120,9 @@ partial class ArenaMainPanel
                         Make(out LastArenaHistoryListItem).Hidden(),
                         EmptyNotice("{Arena_NoHistory}").As(out NoArenaHistoryContainer)
                     )
-                    .Height(ArenaHistoryListItem.Size.Y)
+                    .MinHeight(ArenaHistoryListItem.Size.Y)
+                    .Skinned(Skin.Veil)
+                    .Grow()
                     .Stretch()
             )
             .Stretch();
@@ -145,7 +149,7 @@ partial class ArenaMainPanel
     Node Ranking() =>
         Panel(
             Column(
-                Space.Small,
+                Space.Medium,
                 Row(Space.Small, Heading("{Arena_Ranking}").Outlined().Grow(), Make<ArenaEventNotice>()).Stretch(),
                 ScrollList(
                         Tiles(

@@ -81,20 +81,22 @@ public sealed class ArenaMission : Component
         Stack(
                 Card(
                         Column(
-                            Space.Tiny,
-                            Strong(out Name).Centered().Wrapping(),
-                            Caption(out Desc).Centered().Wrapping(),
-                            Spacer(),
-                            Row(Space.Tiny, Icon(Symbol.Coin, 22), Strong(out Count)).Align(Anchor.Center)
-                        )
+                                Space.Tiny,
+                                Strong(out Name).Centered().Wrapping(),
+                                Caption(out Desc).Centered().Wrapping(),
+                                Spacer(),
+                                Row(Space.Tiny, Icon(Symbol.Coin, 22), Strong(out Count)).Align(Anchor.Center)
+                            )
+                            .Grow()
                     )
                     .Fill()
                     .As(out Opened),
-                Icon(Symbol.Check, 44).At(Anchor.TopRight, -6).As(out Complete).Hidden(),
+                // The mark of a mission done sits in the foot's corner, clear of the mission's name.
+                Icon(Symbol.Check, 40).At(Anchor.BottomRight, -6, 6).As(out Complete).Hidden(),
                 Card(Column(0, Spacer(), Icon(Symbol.Help, 56).AlignSelf(Anchor.Center), Spacer()))
                     .Fill()
                     .As(out Hidden)
                     .Hidden()
             )
-            .Size(160, 200);
+            .Size(160, 164);
 }

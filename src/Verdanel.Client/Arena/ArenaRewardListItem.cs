@@ -23,4 +23,7 @@ public sealed class ArenaRewardListItem : Component
                 IconButton(out RewardBoxDisableButton, Symbol.Lock, size: 48).Hidden()
             )
             .Width(420);
+
+    // Until its owner fills it, the gauge stands empty rather than reading full.
+    protected override void Assemble() => GaugeImage.FillAmount = 0;
 }

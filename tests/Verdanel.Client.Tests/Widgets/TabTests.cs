@@ -34,7 +34,10 @@ public sealed class TabTests : WidgetRig
         Place(strip);
 
         Game.Tap("ATab").Tap("BTab").Tap("BTab");
-        Assert.Equal((TabStrip.UnselectedAlpha, 1), (tabs.GetTabButton(0)!.Text.Alpha, tabs.GetTabButton(1)!.Text.Alpha));
+        Assert.Equal(
+            (TabStrip.UnselectedAlpha, 1),
+            (tabs.GetTabButton(0)!.Text.Alpha, tabs.GetTabButton(1)!.Text.Alpha)
+        );
         tabs.SetActive(false);
         tabs.SetActive(true);
 

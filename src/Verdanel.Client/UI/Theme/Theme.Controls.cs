@@ -6,7 +6,7 @@ namespace Verdanel.Client.UI;
 partial class Theme
 {
     const float ControlHeight = 42;
-    const float ScrollBarWidth = 7;
+    public const float ScrollBarWidth = 7;
 
     /// <summary>A vertical scroll view with a bar. It grows, so a group around it needs a height or must grow too.</summary>
     public static Node ScrollList(Node content, ScrollView? view = null)

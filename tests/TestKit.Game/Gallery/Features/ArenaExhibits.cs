@@ -156,6 +156,7 @@ sealed class ArenaExhibits() : FeatureExhibits("arena")
         opened.Init("2030-03-12", 0, true, "1", true);
         faceDown.Init("2030-03-12", 1, false, "2", false);
         caption.SetText("1");
+        (reward.GaugeText.Value, reward.GaugeImage.FillAmount) = ("3/5", 0.6f);
         // The row has no behaviour of its own: here its box opens and shuts.
         reward.RewardBoxEnableButton.Clicked.Watch(() => Swap(reward, true)).WhileAlive(reward);
         reward.RewardBoxDisableButton.Clicked.Watch(() => Swap(reward, false)).WhileAlive(reward);
