@@ -7,15 +7,16 @@ partial class RaidGameReadyHeroIcon
     public ExtendButton Button = null!;
     public InfoBySortContainer InfoBySort { get; } = new();
 
-    // The portrait fills the tile, the member's label sits at its top between the level and the promotion, and the sort's value hangs below it,
-    // as on the team-select screen's tiles.
+    // The portrait fills the tile and the sort's value hangs below it, as on the team-select screen's tiles. The hero's
+    // level and promotion take the top corners; the member's label takes the bottom right, where the formation's
+    // places put it too.
     protected override Node Layout()
     {
         var texts = InfoBySort;
         return Stack(
                 Stack().As(out HeroIconContainer).Fill().Untouchable(),
                 Stack().Touchable().Fill().AsButton().Wire(out Button).Named("Button"),
-                Strong(out PlayerNumberText, size: TextSize.Small).Outlined().At(Anchor.Top, 0, -2).Untouchable(),
+                OwnerLabel(out PlayerNumberText),
                 Stack(
                         Value().As(out texts.CombatPower),
                         Value().As(out texts.Hp),
@@ -37,4 +38,8 @@ partial class RaidGameReadyHeroIcon
 
         static Node Value() => Strong(size: TextSize.Small).Centered().Outlined().Fill().Hidden();
     }
+
+    /// <summary>The label of the member whose hero or place it is, on the bottom-right corner.</summary>
+    public static Node OwnerLabel(out CustomText text) =>
+        Strong(out text, size: TextSize.Small).HeavilyOutlined().At(Anchor.BottomRight, 6, -2).Untouchable();
 }

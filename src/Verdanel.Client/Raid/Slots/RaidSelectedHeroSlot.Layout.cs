@@ -6,14 +6,15 @@ partial class RaidSelectedHeroSlot
     public CustomText SlotNumberText = null!;
     public CustomText PlayerNumberText = null!;
 
-    // A stone pad of the formation, as on the team-select screen, with the owner's label at its top, between the hero's level and promotion, in the
-    // owner's colour, so that both members see at a glance which places are whose.
+    // A stone pad of the formation, as on the team-select screen. A hero's own marks take the top corners (level and
+    // promotion); the place's take the bottom ones: its number at the left and its owner's label, in the owner's
+    // colour, at the right, so that both members see at a glance which places are whose.
     protected override Node Layout() =>
         Stack(
                 PartArt("Spot").Fill().Named("Spot"),
                 Stack().As(out RaidGameReadyHeroIconAttacher).Fill(),
                 Badge(out SlotNumberText).At(Anchor.BottomLeft, -4).Untouchable(),
-                Strong(out PlayerNumberText, size: TextSize.Small).Outlined().At(Anchor.Top, 0, -2).Untouchable()
+                RaidGameReadyHeroIcon.OwnerLabel(out PlayerNumberText)
             )
             .Touchable()
             .Size(IconSize.Medium)
