@@ -35,7 +35,8 @@ partial class MasterSkillIcon
                             .At(Anchor.BottomLeft, 4, 6)
                             .As(out NewMasterSkillAlarmImage)
                             .Hidden(),
-                        IconButton(out UpgradeButton, Symbol.Up, size: 30).At(Anchor.BottomRight, -6, -6).Hidden(),
+                        // On the upper corner, clear of the tags at the foot.
+                        IconButton(out UpgradeButton, Symbol.Up, size: 30).At(Anchor.TopRight, 6, 6).Hidden(),
                         Rays(IconSize.Medium.X * 1.6f).At(Anchor.Center).As(out UIFX_MasterSkillUpgraded).Hidden()
                     )
                     // An empty slot still takes a dropped skill.

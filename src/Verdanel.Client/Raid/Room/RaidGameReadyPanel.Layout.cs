@@ -37,6 +37,7 @@ partial class RaidGameReadyPanel
     public MasterSkillList[] MasterSkillLists = null!;
     public UserMasterSkillPanel UserMasterSkillPanel_ = null!;
     public Node MasterSkillPanelFrame = null!;
+    public Node MasterSkillChoiceVeil = null!;
     public Node NewMasterSkillAlarmImage = null!;
 
     public ScrollView RaidPartyChatScrollRect = null!;
@@ -147,10 +148,18 @@ partial class RaidGameReadyPanel
             InputField(out RaidPartyChatInputField, "{RaidRoom_ChatHint}")
         );
 
-    // Floats over the room until a press lands outside it.
+    // Floats over the dimmed room until a press lands outside it or on its close button.
     Node MasterSkillChoice() =>
-        Panel(Caption("{GameReady_MasterSkills}"), Make(out UserMasterSkillPanel_))
-            .At(Anchor.Center)
-            .As(out MasterSkillPanelFrame)
+        Stack(
+                Dimmer(),
+                Panel(Caption("{GameReady_MasterSkills}"), Make(out UserMasterSkillPanel_))
+                    .Containing(
+                        CloseButton(CloseMasterSkillPanel).Named("CloseMasterSkillButton").At(Anchor.TopRight, 16, 16)
+                    )
+                    .At(Anchor.Center)
+                    .As(out MasterSkillPanelFrame)
+            )
+            .Fill()
+            .As(out MasterSkillChoiceVeil)
             .Hidden();
 }

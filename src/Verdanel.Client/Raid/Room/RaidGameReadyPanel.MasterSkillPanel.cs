@@ -5,11 +5,11 @@ partial class RaidGameReadyPanel
 {
     IDisposable? _closingMasterSkillPanel;
 
-    public bool IsMasterSkillPanelShown => MasterSkillPanelFrame.IsActive;
+    public bool IsMasterSkillPanelShown => MasterSkillChoiceVeil.IsActive;
 
     void ShowMasterSkillSetting()
     {
-        MasterSkillPanelFrame.IsActive = true;
+        MasterSkillChoiceVeil.IsActive = true;
         UserMasterSkillPanel_.Show(MyEnum.GAME_MODE.Raid, "");
         _closingMasterSkillPanel ??= Pointer.Pressed.Add(pointer =>
             CloseMasterSkillPanelUnlessPressedIn(pointer.Position)
@@ -21,7 +21,7 @@ partial class RaidGameReadyPanel
         _closingMasterSkillPanel?.Dispose();
         _closingMasterSkillPanel = null;
         UserMasterSkillPanel_.Close();
-        MasterSkillPanelFrame.IsActive = false;
+        MasterSkillChoiceVeil.IsActive = false;
     }
 
     // While the next unlock is being confirmed, the confirmation lies outside the panel and must leave it open.
