@@ -52,9 +52,19 @@ sealed class RaidRoomExhibits() : FeatureExhibits("raid-room")
                 """{ "ChatType": "RaidChatType_MemberChat", "Nickname": "Quince", "Msg": "Ready when you are <3" }"""
             )
         );
+        // The host's count begins as it does in play: its start line, then a line for each second.
         RaidManager.Instance.OnReceiveRaidChat(
-            JSONNode.Parse("""{ "ChatType": "RaidChatType_Countdown", "Nickname": "Wren", "Msg": "3" }""")
+            new JSONClass
+            {
+                ["ChatType"] = "RaidChatType_System",
+                ["Nickname"] = "Wren",
+                ["Msg"] = Verdanel.Client.Helpers.Util.FormatTranslationString("RaidStarting"),
+            }
         );
+        foreach (var count in new[] { "4", "3" })
+            RaidManager.Instance.OnReceiveRaidChat(
+                JSONNode.Parse($$"""{ "ChatType": "RaidChatType_Countdown", "Nickname": "Wren", "Msg": "{{count}}" }""")
+            );
         game.RunFrames(2);
     }
 }
