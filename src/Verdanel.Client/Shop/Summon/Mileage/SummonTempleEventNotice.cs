@@ -7,18 +7,37 @@ public sealed class SummonTempleEventNotice : Component
 {
     public Image BackImage = null!;
     public Node Container = null!;
-    public Template EventNameTemplate = new("EventName", () => Caption("").Outlined().Wrapping()) { IsActive = false };
+    public Node TitleRow = null!;
+    public Template EventNameTemplate = new(
+        "EventName",
+        () => Row(Space.Small, Icon(Symbol.Sparkle, 16).AlignSelf(Anchor.Top), Caption("").Wrapping().Grow())
+    )
+    {
+        IsActive = false,
+    };
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
-    public IReadOnlyList<string> Lines => [.. Container.Children.Select(line => line.Require<CustomText>().Value)];
+    public IReadOnlyList<string> Lines =>
+        [.. Container.Children.Select(line => line.GetBelow<CustomText>(includeInactive: true)!.Value)];
 
+    // A small framed card: its title, then a line with a spark for each event.
     protected override Node Layout() =>
         Stack(
-                Plate(Skin.Veil).As(out BackImage).Fill(),
-                Column(Space.Tiny).Wire(out Container).Pad(Space.Medium, Space.Small)
+                Plate(Skin.Tooltip).As(out BackImage).Fill(),
+                Column(
+                        Space.Small,
+                        Row(
+                                Space.Small,
+                                Icon(Symbol.Bell, 20),
+                                Strong("{SummonTempleEventNotice_Title}").Colored(Palette.Title)
+                            )
+                            .As(out TitleRow),
+                        Column(Space.Tiny).Wire(out Container)
+                    )
+                    .Pad(Space.Medium)
             )
-            .Width(300);
+            .Width(320);
 
     protected override void OnEnabled() => Account.TimeEventDatas.Watch(_ => Rebuild()).WhileEnabled(this);
 
@@ -35,13 +54,14 @@ public sealed class SummonTempleEventNotice : Component
                 AddLine(CustomText.translateText("{SummonTempleTimeEventName_" + entry + "}"));
         }
         BackImage.IsEnabled = opened.Count > 0;
+        TitleRow.IsActive = opened.Count > 0;
     }
 
     void AddLine(string text)
     {
         var line = EventNameTemplate.Spawn(Container);
         line.IsActive = true;
-        line.Require<CustomText>().SetText(Markup.Literal(text));
+        line.GetBelow<CustomText>(includeInactive: true)!.SetText(Markup.Literal(text));
     }
 
     /// <summary>A starfall's own tooltip, else the names of the heroes that it features.</summary>
