@@ -142,23 +142,47 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
             .Watch(_ => OnRandomArenaStarted?.Invoke(), _ => { });
     }
 
+    // Over the entry card, the draft's own sign: an offer of three face-down cards in a glow, so that the screen shows
+    // its mode at a glance and the card does not stand alone on the painting.
     protected override Node Layout() =>
         Stack(
             Column(
-                    Space.Medium,
-                    Title("{RandomArena_Welcome}").Centered().As(out WelcomText),
-                    Label("{RandomArenaDesc}").Wrapping().Centered().As(out RandomArenaDescText),
-                    Well(Caption().Wrapping().Centered().As(out EntranceTimeDescText))
-                        .As(out EntranceTimeDescTextContainer),
-                    Caption().Centered().Colored(Palette.Time).As(out FreeEntranceLeftTimeText),
-                    ButtonRow(
-                        PlainButton(out ShowRewardPopupButton, "{RandomArena_ShowRewards}"),
-                        Make(new CostButton { Caption = "{Entrance}" }).Height(56).As(out EntranceCostButton)
-                    )
+                    Space.Large,
+                    Stack(
+                            Glow(420, Palette.Highlight).At(Anchor.Center).Untouchable(),
+                            Rays(380, Palette.Highlight.WithAlpha(0.5f)).At(Anchor.Center).Untouchable(),
+                            Row(
+                                    Space.Medium,
+                                    OfferedCard(0.8f).AlignSelf(Anchor.Bottom),
+                                    OfferedCard(1),
+                                    OfferedCard(0.8f).AlignSelf(Anchor.Bottom)
+                                )
+                                .At(Anchor.Center)
+                                .Untouchable()
+                        )
+                        .Height(180)
+                        .Named("OfferedCards"),
+                    Column(
+                            Space.Medium,
+                            Title("{RandomArena_Welcome}").Centered().As(out WelcomText),
+                            Label("{RandomArenaDesc}").Wrapping().Centered().As(out RandomArenaDescText),
+                            Well(Caption().Wrapping().Centered().As(out EntranceTimeDescText))
+                                .As(out EntranceTimeDescTextContainer),
+                            Caption().Centered().Colored(Palette.Time).As(out FreeEntranceLeftTimeText),
+                            ButtonRow(
+                                PlainButton(out ShowRewardPopupButton, "{RandomArena_ShowRewards}"),
+                                Make(new CostButton { Caption = "{Entrance}" })
+                                    .Height(56)
+                                    .MinWidth(320)
+                                    .As(out EntranceCostButton)
+                            )
+                        )
+                        .Pad(Space.Large)
+                        .Skinned(Skin.OrnatePanel)
+                        .Width(660)
                 )
-                .Pad(Space.Large)
-                .Skinned(Skin.OrnatePanel)
-                .Width(660)
                 .At(Anchor.Center)
         );
+
+    static Node OfferedCard(float scale) => Art("MyUIs/SummonCards/CardBack").Size(new Vector2(120, 180) * scale);
 }

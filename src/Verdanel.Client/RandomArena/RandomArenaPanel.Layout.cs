@@ -1,5 +1,3 @@
-using Verdanel.Client.Guide;
-
 namespace Verdanel.Client.Modes;
 
 partial class RandomArenaPanel
@@ -7,7 +5,12 @@ partial class RandomArenaPanel
     protected override Node Layout() =>
         Page(
             Scenery(Painting.RandomArena),
-            TitleBar(BookScreens.BackButtonRoom(), Title("{RandomArena_Title}")),
+            // The screen has a back button of its own, in place of the one that lies over other panels.
+            TitleBar(
+                BackButton(() => OnClickBack(() => PanelLayerManager.Instance.HideCurrentPanel(false)))
+                    .Named("RandomArenaBackButton"),
+                Title("{RandomArena_Title}")
+            ),
             Stack(
                     Make(out RandomArenaOpenPanel).Fill(),
                     Make(out RandomArenaHeroSelectPanel).Fill(),
