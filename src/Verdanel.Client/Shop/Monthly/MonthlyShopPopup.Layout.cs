@@ -66,6 +66,12 @@ partial class MonthlyShopPopup
                     .Wire(out slot.ReserveContainer.ThisObject),
                 Spacer(),
                 GoldButton(out slot.ReceiveRewardButton, "{MonthlyShop_Receive}").Stretch(),
+                Caption("{MonthlyShop_NotOnSale}")
+                    .Colored(Palette.Muted)
+                    .Centered()
+                    .Shrinking()
+                    .Wire(out slot.NotOnSaleText)
+                    .Hidden(),
                 ButtonOf(Skin.GoldButton, null, Icon(DynamicItem.GetCostSprite("cash"), 24), Strong(out slot.Cost))
                     .As(out slot.BuyButton)
                     .Stretch()

@@ -16,6 +16,7 @@ public sealed partial class MonthlyShopPopup : PopupBase
         public CustomText Cost = null!;
         public CustomText LeftRewardCount = null!;
         public ExtendButton BuyButton = null!;
+        public Node NotOnSaleText = null!;
         public ExtendButton ReceiveRewardButton = null!;
         public Node LeftTimeForNextRewardContainer = null!;
         public CustomText LeftTimeForNextReward = null!;
@@ -132,6 +133,8 @@ public sealed partial class MonthlyShopPopup : PopupBase
         // The sales are closed, whatever the state.
         slot.ReserveContainer.ThisObject.IsActive = false;
         slot.BuyButton.IsInteractable = false;
+        // A price that cannot be pressed says why, so that it does not read as a fault.
+        slot.NotOnSaleText.IsActive = slot.BuyButton.Node.IsActive;
         return reload;
     }
 
