@@ -17,7 +17,7 @@ public sealed class ChatIcon : Component
     public Template<ChatListItemMessage> GuildChatListItemMessageTemplate = null!;
 
     const int DefaultMaxCount = 3;
-    const float PreviewWidth = 360;
+    const float PreviewWidth = 440;
 
     // Below the top bar and the menu's news bubble, so that it covers neither.
     const float PreviewDrop = 48;
