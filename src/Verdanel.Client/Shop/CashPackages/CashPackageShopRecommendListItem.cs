@@ -68,6 +68,9 @@ public sealed class CashPackageShopRecommendListItem : CustomLayoutItem
         if (CashPackageRules.ParcelOf(product) is { } parcel)
         {
             ParclePackageTitleText.Value = JSONManager.GetSJObject("ParcelPackageInfo", true)[parcel]["Title"].Value;
+            // A parcel named as its product would say the same name twice.
+            ParclePackageTitleText.Node.IsActive =
+                CustomText.translateText(ParclePackageTitleText.Value) != CustomText.translateText(TitleDescText.Value);
             CashPackageShopPropertyIconListItem.FillWithParcel(CashPackageShopPropertyIconCustomLayoutManager, parcel);
         }
         else

@@ -30,7 +30,7 @@ public sealed class CashPackageShopRecommendPopup : PopupBase
                                 )
                         )
                     )
-                    .Height(420),
+                    .Height(460),
                 ButtonRow(PlainButton(out NoMorePopupTodayButton, "{CashPackageShop_NoMorePopupToday}"))
             )
             .Width(720);
