@@ -34,5 +34,5 @@ public sealed class ArenaHistoryListPopup : PopupBase
                     .Fill()
                     .Overlay(EmptyNotice("{Arena_NoHistory}").As(out NoHistoryNotice).Hidden())
             )
-            .Size(ArenaHistoryListItem.Size.X + 40, 440);
+            .Size(ArenaHistoryListItem.Size.X + 12, 440);
 }
