@@ -32,9 +32,8 @@ partial class ProductCard
                                 Column(
                                         Space.Tiny,
                                         Slot(out ProductIconContainer).Size(92),
-                                        // The room of two lines: a set's name above the piece's, each on a line of
-                                        // its own, shrinking a little where it is long rather than wrapping.
-                                        Make(out _ProductNameLayout).Height(46),
+                                        // A set's long name shrinks to the room of four short lines.
+                                        Make(out _ProductNameLayout).Height(64),
                                         Make(out HeroRarityDesc_)
                                     )
                                     .Pad(6, Space.Small)
