@@ -53,7 +53,7 @@ partial class HTTPNetworkManager
     public IObservable<JSONNode> GuildWarTeamsSet_AsObservable(JSONArray teams) =>
         Post("/guild-war/teams/set", new() { ["Teams"] = teams })
             .UntilDestroyed(this)
-            .Do(_ => NotYet.Skip("guild war: merging the reply into the player's application"))
+            .Do(MergeIntoOwnApplication)
             .WithCommonErrors();
 
     public IObservable<JSONNode> GuildWarAttackTry_AsObservable(
@@ -83,6 +83,13 @@ partial class HTTPNetworkManager
 
     IObservable<JSONNode> FetchList(RequestPath path, ReactiveValue<JSONArray> list) =>
         Get(path).Do(reply => list.Value = reply.AsArray).WithCommonErrors();
+
+    /// <summary>The saved teams' reply updates the player's own entry of the application, when it has one.</summary>
+    static void MergeIntoOwnApplication(JSONNode reply)
+    {
+        if (GuildWarManager.Instance.ApplicationMembers_ByNickname.TryGetValue(Account.Nickname.Value, out var own))
+            own.Update(reply);
+    }
 
     static void ReplaceGuild(JSONNode reply) => Account.SetGuildData(reply, true);
 }

@@ -1,0 +1,95 @@
+namespace Verdanel.Client.Guild;
+
+partial class GuildWarGameReadyPanel
+{
+    public GuildWarSelectedHeroList SelectedHeroList = null!;
+    public CustomText LeftTimeText = null!;
+    public ExtendButton AutoSelectHeroButton = null!;
+    public ExtendButton DeselectAllHeroButton = null!;
+    public Dropdown HeroListSortDropdown = null!;
+    public ToggleButton HeroListSortUpDownToggleButton = null!;
+    public DisplayedLayout HeroListDisplayedLayout = null!;
+    public Node HeroListEmpty = null!;
+    public ExtendButton SaveTeamButton = null!;
+    public Node SaveTeamButtonEffect = null!;
+
+    /// <summary>Above everything, for a hero that is being dragged or flies back to its slot.</summary>
+    public Node DragLayer = null!;
+
+    // The value that a tile is sorted by hangs below it.
+    const float SortValueHeight = 30;
+
+    static readonly Insets SaveGlowSpread = new(-44, -26);
+
+    protected override Node Layout() =>
+        Stack(
+            Page(
+                Backdrop(Painting.TeamSelect),
+                TitleBar(Gap(58), Title("{GuildWarGameReady_Title}")),
+                Row(
+                    Space.Large,
+                    TeamSide().SeeThrough().Width(700).Stretch(),
+                    HeroListSide().SeeThrough().AboveMenuButton().Grow().Stretch()
+                )
+            ),
+            Stack().As(out DragLayer).Fill().Untouchable()
+        );
+
+    Node TeamSide() =>
+        OrnatePanel(
+            Row(
+                Space.Small,
+                Heading("{GuildWar_MyAttackTeams}").Grow(),
+                Icon(Symbol.Hourglass, 22),
+                Caption(out LeftTimeText).Outlined()
+            ),
+            Make(out SelectedHeroList).Grow(),
+            Row(
+                Space.Small,
+                PlainButton(out AutoSelectHeroButton, "{GameReady_AutoSelect}", OnClickAutoSelectHeroButton),
+                PlainButton(out DeselectAllHeroButton, "{GameReady_DeselectAll}", OnClickDeselectAllHeroButton),
+                Spacer(),
+                Stack(
+                    Glow(1).Fill(SaveGlowSpread).As(out SaveTeamButtonEffect).Untouchable().Hidden(),
+                    MainButton(out SaveTeamButton, "{GuildWar_SaveTeam}").Width(200)
+                )
+            )
+        );
+
+    Node HeroListSide() =>
+        Panel(
+                Row(
+                    Space.Small,
+                    Heading("{GameReady_Heroes}").Grow(),
+                    Choice(out HeroListSortDropdown),
+                    Make(
+                            new ToggleButton(
+                                IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
+                                IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
+                            )
+                        )
+                        .As(out HeroListSortUpDownToggleButton)
+                ),
+                ScrollList(
+                        Grid(IconSize.Medium, Space.Medium)
+                            .Tweak<GridLayout>(grid => grid.Gap = new(Space.Medium, SortValueHeight))
+                            .Pad(Space.Small, Space.Small, Space.Small, SortValueHeight)
+                            .Pooled(out HeroListDisplayedLayout, TemplateOf<GuildWarGameReadyHeroIcon>())
+                    )
+                    .Overlay(EmptyNotice("{GameReady_NoHeroes}").As(out HeroListEmpty).Hidden())
+                    .Grow()
+            )
+            .With<GuildWarGameReadyRightPanel>();
+}
+
+/// <summary>The hero list's side of the war's team-select screen, where a hero dragged out of a team leaves it.</summary>
+public sealed class GuildWarGameReadyRightPanel : Component, IDropTarget
+{
+    public void OnDrop(PointerEvent pointer)
+    {
+        if (GuildWarEmptySlot.DraggedFrom is not { GuildWarGameReadyHeroIcon: { } dragged })
+            return;
+        var screen = GuildWarGameReadyPanel.Instance;
+        screen.TryUnselectHero(screen.GetGuildWarGameReadyHeroIcon(dragged.HeroId));
+    }
+}
