@@ -53,4 +53,84 @@ public static class GuildWarTeamsStock
             true
         );
     }
+
+    static readonly string[] Names = ["Bramble", "Corvina", "Dunmore", "Elowen", "Fenwick", "Gilda", "Hollis", "Ivo"];
+
+    /// <summary>The player's guild of eight, the player its master; some joined before this week and one after it began.</summary>
+    public static void Guild()
+    {
+        var account = MyAccountInfo.Instance;
+        var members = new JSONArray
+        {
+            Member(account.Nickname.Value, "Master", "2026-11-01T09:00:00Z", today: true, points: 420),
+        };
+        foreach (var (i, name) in Names.Index())
+            members.Add(
+                Member(
+                    name,
+                    i == 0 ? "ViceMaster" : "Member",
+                    i == Names.Length - 1 ? "2099-01-01T00:00:00Z" : "2026-11-0" + (i + 2) + "T09:00:00Z",
+                    today: i % 2 == 0,
+                    points: 300 - i * 30
+                )
+            );
+        account.SetGuildMemberData(members);
+    }
+
+    static JSONClass Member(string nickname, string role, string joined, bool today, int points) =>
+        new()
+        {
+            ["Nickname"] = nickname,
+            ["Role"] = role,
+            ["CreatedAt"] = joined,
+            ["AttendedToday"] = today,
+            ["AttendedYesterday"] = !today,
+            ["ContributedGuildPoint"] = points,
+        };
+
+    /// <summary>The last war's result: a win against another guild, the player among the fighters and the looters.</summary>
+    public static void LastResult(bool claimed = false)
+    {
+        var me = MyAccountInfo.Instance.Nickname.Value;
+        var fighters = new JSONArray();
+        var looters = new JSONArray();
+        foreach (var (i, name) in new[] { Names[0], me, Names[1], Names[2], Names[3] }.Index())
+            fighters.Add(
+                new JSONClass
+                {
+                    ["Nickname"] = name,
+                    ["AttackContributePoint"] = 900 - i * 150,
+                    ["DefenceContributePoint"] = 120 + i * 10,
+                    ["ContributeReward"] = claimed ? "" : "Enabled",
+                }
+            );
+        foreach (var (i, name) in Names.Prepend(me).Index())
+            looters.Add(
+                new JSONClass
+                {
+                    ["Nickname"] = name,
+                    ["LootRewardRandomBoxIndex"] = i % 4 == 1 ? "LuckyWarChest" : "WarChest",
+                    ["LootReward"] = i < 3 ? "" : "Enabled",
+                    ["LootRewards"] = i < 3
+                        ? new JSONArray { new JSONClass { ["Type"] = "MagicGem", ["Index"] = "", ["Count"] = 30 } }
+                        : new JSONArray(),
+                }
+            );
+        GuildWarManager.Instance.SetGuildWarResultData(
+            new JSONClass
+            {
+                ["Id"] = "exhibit-war",
+                ["OpponentGuildId"] = "",
+                ["Win"] = true,
+                ["GuildWarGrade"] = 2,
+                ["OldGuildWarGrade"] = 1,
+                ["GuildWarTrophy"] = 1230,
+                ["OldGuildWarTrophy"] = 1200,
+                ["VictoryPoint"] = 2480,
+                ["WinnerVictoryPoint"] = 2480,
+                ["Members"] = fighters,
+                ["GuildMembers"] = looters,
+            }
+        );
+    }
 }

@@ -28,7 +28,78 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
                     PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarGameReady);
                 }
             ),
+            Show(
+                "GuildWarAcquiredSpellScrollPopup",
+                _ =>
+                    Dialogs.CreatePopup(
+                        "GuildWarAcquiredSpellScrollPopup",
+                        "{GuildWarAcquiredSpellScrollPopup_Title}",
+                        ["pyrrhax"]
+                    )
+            ),
+            Show(
+                "GuildWarApplicationPopup",
+                () => TestGame.InLobby(),
+                _ =>
+                {
+                    InPhase(GuildWarStateType.Prepare);
+                    Guild();
+                    LastResult();
+                    Dialogs.CreatePopup("GuildWarApplicationPopup", "{GuildWarApplicationPopup_Title}");
+                }
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show("GuildWarRewardPopup", () => TestGame.InLobby(), game => OpenRewards(game, loot: false)) with
+            {
+                Seconds = 1,
+                Front = "GuildWarRewardPopup",
+            },
+            Show("GuildWarRewardPopup-loot", () => TestGame.InLobby(), game => OpenRewards(game, loot: true)) with
+            {
+                Seconds = 1,
+                Front = "GuildWarRewardPopup",
+            },
+            Show(
+                "GuildWarRewardPopup-reckoning",
+                () => TestGame.InLobby(),
+                _ =>
+                {
+                    InPhase(GuildWarStateType.Reward);
+                    Dialogs.CreatePopup("GuildWarRewardPopup", "{GuildWarRewardPopup_Title}", [null]);
+                }
+            ),
+            Show(
+                "GuildWarResultPopup",
+                () => TestGame.InLobby(),
+                _ =>
+                {
+                    InPhase(GuildWarStateType.Ready);
+                    LastResult();
+                    Dialogs.CreatePopup("GuildWarResultPopup", "{GuildWarResultPopup_Title}");
+                }
+            ),
+            Show(
+                "GuildWarRewardInfoPopup",
+                _ => Dialogs.CreatePopup("GuildWarRewardInfoPopup", "{GuildWarRewardInfoPopup_Title}")
+            ),
         ];
+
+    static void OpenRewards(TestGame game, bool loot)
+    {
+        InPhase(GuildWarStateType.Ready);
+        Guild();
+        LastResult();
+        // The result has been seen, so that its popup does not cover the spoils.
+        Verdanel.Client.Model.MyAccountInfo.Instance.SetString(GuildWarRewardPopup.LastCheckedGuildWarResultIdKey, "exhibit-war");
+        Dialogs.CreatePopup("GuildWarRewardPopup", "{GuildWarRewardPopup_Title}", [null]);
+        game.RunFrames(3);
+        if (loot)
+            Dialogs.GetPopupWindow("GuildWarRewardPopup")!
+                .Node.GetBelow<GuildWarRewardPopup>()!
+                .TabList.SelectTabButtonWithClickEvent(1);
+    }
 
     static void OpenTeams(TestGame game, bool auto)
     {

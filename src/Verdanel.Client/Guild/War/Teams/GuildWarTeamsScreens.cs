@@ -6,5 +6,11 @@ namespace Verdanel.Client.Guild;
 sealed class GuildWarTeamsScreens : FeatureScreens
 {
     public override void Register(ScreenCatalogue screens) =>
-        screens.Panel<GuildWarGameReadyPanel>(PanelType.GuildWarGameReady);
+        screens
+            .Panel<GuildWarGameReadyPanel>(PanelType.GuildWarGameReady)
+            .Popup<GuildWarAcquiredSpellScrollPopup>()
+            .Popup<GuildWarRewardPopup>()
+            .Popup<GuildWarResultPopup>()
+            .Popup<GuildWarRewardInfoPopup>()
+            .Popup<GuildWarApplicationPopup>();
 }

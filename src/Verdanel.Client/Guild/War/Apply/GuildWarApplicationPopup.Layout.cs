@@ -1,0 +1,49 @@
+namespace Verdanel.Client.Guild;
+
+partial class GuildWarApplicationPopup
+{
+    public CustomText GuildWarApplicationDescText = null!;
+    public Dropdown GuildMemberSortDropdown = null!;
+    public ToggleButton GuildMemberSortToggleButton = null!;
+    public DisplayedLayout GuildMemberDisplayedLayout = null!;
+    public CustomText SelectedGuildMemberCountText = null!;
+    public CustomText LeftTimeToApplicationDeadlineText = null!;
+    public ExtendButton ApplyButton = null!;
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Caption(out GuildWarApplicationDescText).Wrapping(),
+                Row(
+                    Space.Small,
+                    Strong(out SelectedGuildMemberCountText).Grow(),
+                    Choice(out GuildMemberSortDropdown),
+                    Make(
+                            new ToggleButton(
+                                IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
+                                IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
+                            )
+                        )
+                        .As(out GuildMemberSortToggleButton)
+                ),
+                Well(
+                        ScrollList(
+                            Column(Space.Small)
+                                .Pad(Space.Small)
+                                .Pooled(
+                                    out GuildMemberDisplayedLayout,
+                                    TemplateOf<GuildWarApplicationListItem>(new(700, 72))
+                                )
+                        )
+                    )
+                    .Height(360),
+                Row(
+                    Space.Medium,
+                    Icon(Symbol.Hourglass, 22),
+                    Caption(out LeftTimeToApplicationDeadlineText).Grow(),
+                    MainButton(out ApplyButton, "{GuildWar_Apply}").Width(200)
+                )
+            )
+            .Pad(Space.Large)
+            .Width(780);
+}

@@ -1,0 +1,74 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Guild;
+
+/// <summary>A guild member's chest of the war's loot: shut, or opened with its owner's name and what it held.</summary>
+public sealed class GuildWarLootRewardIcon : TileListItemBase
+{
+    public Node ClosedRareEffect = null!;
+    public AtlasRawImage ClosedBoxAtlasImage = null!;
+    public BoxContainer OpenedNormal = null!;
+    public BoxContainer OpenedLucky = null!;
+
+    JSONNode _jData = JSONNode.Missing;
+
+    public void Init(JSONNode jData)
+    {
+        _jData = jData;
+        var picture = Tables.RandomBoxInfo.Get(jData["LootRewardRandomBoxIndex"].Value)["ImageName"].Value;
+        var lucky = jData["_IsLuckyBox"].AsBool;
+        if (jData["LootReward"].Value == "Enabled")
+        {
+            ClosedRareEffect.IsActive = lucky;
+            ClosedBoxAtlasImage.Node.IsActive = true;
+            ClosedBoxAtlasImage.Show(TextureAtlasManager.KIND.RANDOMBOX, picture);
+            OpenedNormal.Node.IsActive = OpenedLucky.Node.IsActive = false;
+            return;
+        }
+        ClosedRareEffect.IsActive = false;
+        ClosedBoxAtlasImage.Node.IsActive = false;
+        var (shown, hidden) = lucky ? (OpenedLucky, OpenedNormal) : (OpenedNormal, OpenedLucky);
+        hidden.Node.IsActive = false;
+        shown.Node.IsActive = true;
+        shown.Show(jData["Nickname"].Value, picture + "_opened", jData["LootRewards"][0]);
+    }
+
+    public override void Clear() => _jData = JSONNode.Missing;
+
+    protected override Node Layout() =>
+        Stack(
+                Glow(120).As(out ClosedRareEffect).Untouchable().Hidden(),
+                AtlasIcon(80).As(out ClosedBoxAtlasImage).Hidden(),
+                Make(out OpenedNormal).Fill().Hidden(),
+                Make(out OpenedLucky).Fill().Hidden()
+            )
+            .Size(104, 132)
+            .Named("GuildWarLootRewardIcon");
+
+    /// <summary>An opened chest: its picture, its owner, and the reward it held, if any.</summary>
+    public sealed class BoxContainer : Component
+    {
+        public AtlasRawImage BoxAtlasImage = null!;
+        public CustomText Nickname = null!;
+        public PropertyIcon PropertyIcon = null!;
+
+        public void Show(string nickname, string picture, JSONNode reward)
+        {
+            BoxAtlasImage.Show(TextureAtlasManager.KIND.RANDOMBOX, picture);
+            Nickname.Value = Markup.Literal(nickname);
+            PropertyIcon.SetActive(reward.Exists);
+            if (reward.Exists)
+                PropertyIcon.InitByRewardJSON(reward);
+        }
+
+        protected override Node Layout() =>
+            Column(
+                Space.Tiny,
+                Stack(
+                    AtlasIcon(72).As(out BoxAtlasImage),
+                    Make(out PropertyIcon).Size(IconSize.Small).At(Anchor.BottomRight, -6)
+                ),
+                Caption(out Nickname, size: TextSize.Small).Centered().Shrinking()
+            );
+    }
+}

@@ -1,0 +1,107 @@
+using Verdanel.Client.Lobby;
+namespace Verdanel.Client.Guild;
+
+partial class GuildWarRewardPopup
+{
+    public TabList TabList = null!;
+    public TabPanel Contribute = null!;
+    public TabPanel Loot = null!;
+    public CustomText GuildWarGettingVictoryPoint = null!;
+    public GuildWarRewardInfoIcon MagicGem = null!;
+    public GuildWarRewardInfoIcon GuildPoint = null!;
+    public GuildWarRewardInfoIcon GuildToken = null!;
+    public Node EmptyPanel_ForAutoSize = null!;
+    public CustomText MultiplierWhenWin_Messaage = null!;
+    public PropertyIcon NormalLoot = null!;
+    public PropertyIcon LuckyLoot = null!;
+    public CustomText NormalLootRewardCount = null!;
+    public CustomText LuckyLootRewardCount = null!;
+
+    const float Width = 860;
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Make(
+                        new TabList
+                        {
+                            VerticalTabButton = false,
+                            TabButtonDistance = Space.Small,
+                            TabButtonDatas =
+                            [
+                                new("{GuildwarContributeReward_Title}", ""),
+                                new("{GuildwarLootReward_Title}", ""),
+                            ],
+                        }
+                    )
+                    .As(out TabList),
+                Stack(
+                        Make(new TabPanel(ContributeTop, TemplateOf<GuildWarContributeRewardListItem>(new(Width - 60, 76)), 1))
+                            .As(out Contribute),
+                        Make(new TabPanel(LootTop, TemplateOf<GuildWarLootRewardIcon>(), 7)).As(out Loot).Hidden()
+                    )
+                    .Height(470)
+            )
+            .Pad(Space.Large)
+            .Width(Width);
+
+    Node ContributeTop() =>
+        Column(
+            Space.Small,
+            Row(
+                Space.Medium,
+                Strong(out GuildWarGettingVictoryPoint).Grow(),
+                Make(out MagicGem).Width(96),
+                Make(out GuildPoint).Width(96),
+                Make(out GuildToken).Width(96)
+            ),
+            Caption(out MultiplierWhenWin_Messaage).Colored(Palette.Gold).Hidden(),
+            Gap(0).As(out EmptyPanel_ForAutoSize).Hidden()
+        );
+
+    Node LootTop() =>
+        Row(
+            Space.Medium,
+            Make(out NormalLoot).Size(IconSize.Small),
+            Column(Space.None, Caption("{GuildWar_NormalLoot}"), Strong(out NormalLootRewardCount)),
+            Gap(Space.Large),
+            Make(out LuckyLoot).Size(IconSize.Small),
+            Column(Space.None, Caption("{GuildWar_LuckyLoot}"), Strong(out LuckyLootRewardCount))
+        );
+
+    /// <summary>The parts of one tab: its page, its grade, what it shows, and its two buttons.</summary>
+    public sealed class TabPanel(Func<Node> top, Template items, int columns) : Component
+    {
+        public TabPanel()
+            : this(() => Stack(), TemplateOf<GuildWarLootRewardIcon>(), 1) { }
+
+        public Node Container = null!;
+        public CustomText EmptyMessage = null!;
+
+        /// <summary>The empty tab's notice, of which <see cref="EmptyMessage"/> is the words.</summary>
+        public Node EmptyBlock = null!;
+        public TileList TileList = null!;
+        public Node TopContainer = null!;
+        public GradeIcon GradeIcon_ = null!;
+        public ExtendButton RewardButton = null!;
+        public ExtendButton RewardInfoButton = null!;
+
+        protected override Node Layout() =>
+            Column(
+                    Space.Small,
+                    Row(Space.Medium, Make(out GradeIcon_), top().Grow()).As(out TopContainer),
+                    Well(
+                            ScrollList(Tiles(out TileList, items, columns, Space.Small))
+                                .Overlay(Stack(EmptyNotice(out EmptyMessage)).Fill().As(out EmptyBlock).Hidden())
+                        )
+                        .Grow(),
+                    Row(
+                        Space.Small,
+                        Spacer(),
+                        PlainButton(out RewardInfoButton, "{GuildWar_RewardInfo}"),
+                        MainButton(out RewardButton, "{GuildWar_Claim}")
+                    )
+                )
+                .As(out Container);
+    }
+}
