@@ -1,4 +1,5 @@
 using Verdanel.Client.Core;
+using Verdanel.LocalWorld;
 using Verdanel.Client.Guild;
 using Verdanel.Client.Model;
 using static Verdanel.Client.Core.MyEnum;
@@ -8,12 +9,22 @@ namespace Verdanel.TestKit;
 /// <summary>The guild war as the client would hold it, for the screens of its teams, attack, application and spoils.</summary>
 public static class GuildWarTeamsStock
 {
+    /// <summary>Has the player join the seeded guild that takes everyone, and declines the way to its screen.</summary>
+    public static void JoinGuild(TestGame game)
+    {
+        game.World.Run(call =>
+        {
+            SeededGuilds.Ensure(call);
+            return Guilds.Admit(call, Guilds.Find(call, "guild-thornwatch")!, call.PlayerNamed(TestGame.Nickname)!);
+        });
+        game.RunUntil(() => TestDialogs.Messages.Any() && MyAccountInfo.Instance.IsJoinedGuild());
+        TestDialogs.PressCancel();
+        game.RunFrames(2);
+    }
+
     /// <summary>A week whose one war stands in the given phase now: that phase fills the week but for a few minutes at either end.</summary>
     public static void InPhase(GuildWarStateType phase)
     {
-        // Without a guild the account empties the war at every reply that names the guild.
-        if (MyAccountInfo.Instance.GuildInfo.Value.GuildId.Length == 0)
-            MyAccountInfo.Instance.GuildInfo.Value.GuildId = "ExhibitGuild";
         string[] keys =
         [
             "PrepareStartTime",

@@ -24,6 +24,7 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
                 () => TestGame.InLobby(),
                 game =>
                 {
+                    JoinGuild(game);
                     InPhase(GuildWarStateType.FirstHalf);
                     PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarGameReady);
                 }
@@ -40,8 +41,9 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
             Show(
                 "GuildWarApplicationPopup",
                 () => TestGame.InLobby(),
-                _ =>
+                game =>
                 {
+                    JoinGuild(game);
                     InPhase(GuildWarStateType.Prepare);
                     Guild();
                     LastResult();
@@ -64,8 +66,9 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
             Show(
                 "GuildWarRewardPopup-reckoning",
                 () => TestGame.InLobby(),
-                _ =>
+                game =>
                 {
+                    JoinGuild(game);
                     InPhase(GuildWarStateType.Reward);
                     Dialogs.CreatePopup("GuildWarRewardPopup", "{GuildWarRewardPopup_Title}", [null]);
                 }
@@ -73,8 +76,9 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
             Show(
                 "GuildWarResultPopup",
                 () => TestGame.InLobby(),
-                _ =>
+                game =>
                 {
+                    JoinGuild(game);
                     InPhase(GuildWarStateType.Ready);
                     LastResult();
                     Dialogs.CreatePopup("GuildWarResultPopup", "{GuildWarResultPopup_Title}");
@@ -88,6 +92,7 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
 
     static void OpenRewards(TestGame game, bool loot)
     {
+        JoinGuild(game);
         InPhase(GuildWarStateType.Ready);
         Guild();
         LastResult();
@@ -103,6 +108,7 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
 
     static void OpenTeams(TestGame game, bool auto)
     {
+        JoinGuild(game);
         InPhase(GuildWarStateType.Prepare);
         Applied();
         PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarGameReady);

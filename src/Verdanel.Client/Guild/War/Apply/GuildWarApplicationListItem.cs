@@ -90,17 +90,20 @@ public sealed class GuildWarApplicationListItem : CustomLayoutItem, IDisplayedLi
                     )
                     .Grow(),
                 Caption(out GuildPointText).Width(110),
+                Column(
+                        Space.None,
+                        Caption("{GuildWar_AttendedToday}", TextSize.Small).As(out GuildAttendenceImage),
+                        Caption("{GuildWar_AttendedYesterday}", TextSize.Small).As(out GuildAttendenceYesterdayImage)
+                    )
+                    .Width(120),
                 Row(
-                        Space.Tiny,
-                        Icon(Symbol.Check, 22).As(out GuildAttendenceYesterdayImage).Faded(0.6f),
-                        Icon(Symbol.Check, 22).As(out GuildAttendenceImage)
-                    )
-                    .Width(56),
-                Stack(
+                        Space.None,
                         CheckBox(out CheckToggle),
-                        Caption(out CanApplyNextTimeText, size: TextSize.Small).Wrapping().Hidden()
+                        Caption(out CanApplyNextTimeText, "{GuildWar_CanApplyNextTime}", TextSize.Small)
+                            .Wrapping()
+                            .Hidden()
                     )
-                    .Width(120)
+                    .Width(140)
             )
             .Named("GuildWarApplicationListItem");
 }
