@@ -1,7 +1,7 @@
 using Verdanel.Client.Core;
-using Verdanel.LocalWorld;
 using Verdanel.Client.Guild;
 using Verdanel.Client.Model;
+using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.TestKit;
@@ -17,13 +17,18 @@ public static class GuildWarTeamsStock
             SeededGuilds.Ensure(call);
             return Guilds.Admit(call, Guilds.Find(call, "guild-thornwatch")!, call.PlayerNamed(TestGame.Nickname)!);
         });
-        game.RunUntil(() => TestDialogs.Messages.Any() && MyAccountInfo.Instance.IsJoinedGuild());
-        TestDialogs.PressCancel();
+        game.RunUntil(() => MyAccountInfo.Instance.IsJoinedGuild());
+        game.RunSeconds(1);
+        if (TestDialogs.Messages.Any())
+            TestDialogs.PressCancel();
         game.RunFrames(2);
     }
 
-    /// <summary>A week whose one war stands in the given phase now: that phase fills the week but for a few minutes at either end.</summary>
-    public static void InPhase(GuildWarStateType phase)
+    /// <summary>
+    /// A week whose one war stands in the given phase now: that phase fills the week but for a few minutes at either
+    /// end. Entering the preparation reads the guild again; that read is let through before this returns.
+    /// </summary>
+    public static void InPhase(TestEngine game, GuildWarStateType phase)
     {
         string[] keys =
         [
@@ -99,8 +104,19 @@ public static class GuildWarTeamsStock
             ["ContributedGuildPoint"] = points,
         };
 
-    /// <summary>The last war's result: a win against another guild, the player among the fighters and the looters.</summary>
-    public static void LastResult(bool claimed = false)
+    /// <summary>
+    /// The last war's result: a win by default, the player among the fighters and the looters. A result that is new
+    /// posts its notice to the guild chat, which reads the guild again and so empties it: it is given once more after
+    /// that read.
+    /// </summary>
+    public static void LastResult(TestEngine game, bool claimed = false)
+    {
+        ApplyResult(claimed);
+        game.RunSeconds(2);
+        ApplyResult(claimed);
+    }
+
+    static void ApplyResult(bool claimed)
     {
         var me = MyAccountInfo.Instance.Nickname.Value;
         var fighters = new JSONArray();
@@ -122,9 +138,18 @@ public static class GuildWarTeamsStock
                     ["Nickname"] = name,
                     ["LootRewardRandomBoxIndex"] = i % 4 == 1 ? "LuckyWarChest" : "WarChest",
                     ["LootReward"] = i < 3 ? "" : "Enabled",
-                    ["LootRewards"] = i < 3
-                        ? new JSONArray { new JSONClass { ["Type"] = "MagicGem", ["Index"] = "", ["Count"] = 30 } }
-                        : new JSONArray(),
+                    ["LootRewards"] =
+                        i < 3
+                            ? new JSONArray
+                            {
+                                new JSONClass
+                                {
+                                    ["Type"] = "MagicGem",
+                                    ["Index"] = "",
+                                    ["Count"] = 30,
+                                },
+                            }
+                            : new JSONArray(),
                 }
             );
         GuildWarManager.Instance.SetGuildWarResultData(

@@ -25,7 +25,7 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
                 game =>
                 {
                     JoinGuild(game);
-                    InPhase(GuildWarStateType.FirstHalf);
+                    InPhase(game, GuildWarStateType.FirstHalf);
                     PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarGameReady);
                 }
             ),
@@ -44,9 +44,9 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
                 game =>
                 {
                     JoinGuild(game);
-                    InPhase(GuildWarStateType.Prepare);
+                    InPhase(game, GuildWarStateType.Prepare);
                     Guild();
-                    LastResult();
+                    LastResult(game);
                     Dialogs.CreatePopup("GuildWarApplicationPopup", "{GuildWarApplicationPopup_Title}");
                 }
             ) with
@@ -69,7 +69,7 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
                 game =>
                 {
                     JoinGuild(game);
-                    InPhase(GuildWarStateType.Reward);
+                    InPhase(game, GuildWarStateType.Reward);
                     Dialogs.CreatePopup("GuildWarRewardPopup", "{GuildWarRewardPopup_Title}", [null]);
                 }
             ),
@@ -79,8 +79,8 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
                 game =>
                 {
                     JoinGuild(game);
-                    InPhase(GuildWarStateType.Ready);
-                    LastResult();
+                    InPhase(game, GuildWarStateType.Ready);
+                    LastResult(game);
                     Dialogs.CreatePopup("GuildWarResultPopup", "{GuildWarResultPopup_Title}");
                 }
             ),
@@ -93,15 +93,19 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
     static void OpenRewards(TestGame game, bool loot)
     {
         JoinGuild(game);
-        InPhase(GuildWarStateType.Ready);
+        InPhase(game, GuildWarStateType.Ready);
         Guild();
-        LastResult();
+        LastResult(game);
         // The result has been seen, so that its popup does not cover the spoils.
-        Verdanel.Client.Model.MyAccountInfo.Instance.SetString(GuildWarRewardPopup.LastCheckedGuildWarResultIdKey, "exhibit-war");
+        Verdanel.Client.Model.MyAccountInfo.Instance.SetString(
+            GuildWarRewardPopup.LastCheckedGuildWarResultIdKey,
+            "exhibit-war"
+        );
         Dialogs.CreatePopup("GuildWarRewardPopup", "{GuildWarRewardPopup_Title}", [null]);
         game.RunFrames(3);
         if (loot)
-            Dialogs.GetPopupWindow("GuildWarRewardPopup")!
+            Dialogs
+                .GetPopupWindow("GuildWarRewardPopup")!
                 .Node.GetBelow<GuildWarRewardPopup>()!
                 .TabList.SelectTabButtonWithClickEvent(1);
     }
@@ -109,7 +113,7 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
     static void OpenTeams(TestGame game, bool auto)
     {
         JoinGuild(game);
-        InPhase(GuildWarStateType.Prepare);
+        InPhase(game, GuildWarStateType.Prepare);
         Applied();
         PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarGameReady);
         game.RunFrames(2);

@@ -27,7 +27,11 @@ public sealed class GuildWarApplicationListItem : CustomLayoutItem, IDisplayedLi
     /// <summary>The member joined before the preparation began, and so has a box to tick.</summary>
     public bool CanTakePart => CheckToggle.Node.IsActive;
 
-    public void SetData(Member guildWarApplicationMember, DateTime prepareStartAt, Action<GuildWarApplicationListItem> onSelect)
+    public void SetData(
+        Member guildWarApplicationMember,
+        DateTime prepareStartAt,
+        Action<GuildWarApplicationListItem> onSelect
+    )
     {
         (GuildWarApplicationMember, _onSelect) = (guildWarApplicationMember, onSelect);
         var member = guildWarApplicationMember.GuildMemberInfo;
@@ -37,7 +41,8 @@ public sealed class GuildWarApplicationListItem : CustomLayoutItem, IDisplayedLi
         GuildAttendenceYesterdayImage.IsActive = member.AttendedYesterday;
         GuildAttendenceImage.IsActive = member.AttendedToday;
         GuildPointText.SetText("{GuildWar_GuildPoints}", member.ContributedGuildPoint);
-        var joined = member.CreatedAt.Length > 0 ? TimeManager.ConvertToServerTimeFromUtc(member.CreatedAt) : DateTime.MaxValue;
+        var joined =
+            member.CreatedAt.Length > 0 ? TimeManager.ConvertToServerTimeFromUtc(member.CreatedAt) : DateTime.MaxValue;
         var eligible = GuildWarApplicationRules.CanTakePart(joined, prepareStartAt);
         CheckToggle.Node.IsActive = eligible;
         CanApplyNextTimeText.SetActive(!eligible);
@@ -56,7 +61,13 @@ public sealed class GuildWarApplicationListItem : CustomLayoutItem, IDisplayedLi
                     reply =>
                     {
                         member.UserDetailInfo = reply;
-                        MasterIcon_.Init(nickname, reply["Level"].AsInt, reply["Icon"].Value, MyAuthInfo.Provider, true);
+                        MasterIcon_.Init(
+                            nickname,
+                            reply["Level"].AsInt,
+                            reply["Icon"].Value,
+                            MyAuthInfo.Provider,
+                            true
+                        );
                         LastLoggedInAtText.Value = TimeManager.GetConnectTimeGapStringFrom(reply["LoggedInAt"].Value);
                     },
                     _ => { }

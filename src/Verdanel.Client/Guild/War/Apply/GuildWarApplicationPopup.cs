@@ -39,7 +39,9 @@ public sealed partial class GuildWarApplicationPopup : PopupBase
         GuildWarApplicationDescText.SetText("{GuildWar_ApplicationDesc}", _minGuildWarMemberCount);
         _guildWarApplicationMembers =
         [
-            .. MyAccountInfo.Instance.GuildInfo.Value.GetAllMemberInfo().Select(member => new GuildWarApplicationMember(member)),
+            .. MyAccountInfo
+                .Instance.GuildInfo.Value.GetAllMemberInfo()
+                .Select(member => new GuildWarApplicationMember(member)),
         ];
         _guildMemberSortDropdownDataProviders =
         [

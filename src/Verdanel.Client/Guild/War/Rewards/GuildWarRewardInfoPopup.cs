@@ -1,4 +1,5 @@
 using Verdanel.Client.Lobby;
+
 namespace Verdanel.Client.Guild;
 
 /// <summary>Every grade of the war in the table's order: its trophies, its reward rates and its two chests.</summary>
@@ -48,8 +49,16 @@ public sealed class GuildWarRewardInfoListItem : TileListItemBase
         GradeName.Value = row["Name"].Value;
         TrophyToPromote.Value = Util.toGN(row["GuildWarTrophyToDemote"].AsInt);
         MagicGem.Init("MagicGem", "", GuildWarRewardRules.InfoRate(row["VictoryPointRewardMagicGemRate"].AsDouble));
-        GuildPoint.Init("GuildPoint", "", GuildWarRewardRules.InfoRate(row["VictoryPointRewardGuildPointRate"].AsDouble));
-        GuildToken.Init("GuildToken", "", GuildWarRewardRules.InfoRate(row["VictoryPointRewardGuildTokenRate"].AsDouble));
+        GuildPoint.Init(
+            "GuildPoint",
+            "",
+            GuildWarRewardRules.InfoRate(row["VictoryPointRewardGuildPointRate"].AsDouble)
+        );
+        GuildToken.Init(
+            "GuildToken",
+            "",
+            GuildWarRewardRules.InfoRate(row["VictoryPointRewardGuildTokenRate"].AsDouble)
+        );
         ShowBox(Normal, NormalLootRewardName, row["NormalLootRewardRandomBoxIndex"].Value);
         ShowBox(Lucky, LuckyLootRewardName, row["LuckyLootRewardRandomBoxIndex"].Value);
     }
@@ -63,7 +72,12 @@ public sealed class GuildWarRewardInfoListItem : TileListItemBase
     protected override Node Layout() =>
         ListRow(
             Make(out GradeIcon_),
-            Column(Space.None, Heading(out GradeName), Caption("{GuildWar_TrophyToPromote}"), Strong(out TrophyToPromote))
+            Column(
+                    Space.None,
+                    Heading(out GradeName),
+                    Caption("{GuildWar_TrophyToPromote}"),
+                    Strong(out TrophyToPromote)
+                )
                 .Width(150),
             Make(out MagicGem).Width(80),
             Make(out GuildPoint).Width(80),

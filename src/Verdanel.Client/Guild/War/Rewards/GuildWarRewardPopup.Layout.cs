@@ -1,4 +1,5 @@
 using Verdanel.Client.Lobby;
+
 namespace Verdanel.Client.Guild;
 
 partial class GuildWarRewardPopup
@@ -36,7 +37,13 @@ partial class GuildWarRewardPopup
                     )
                     .As(out TabList),
                 Stack(
-                        Make(new TabPanel(ContributeTop, TemplateOf<GuildWarContributeRewardListItem>(new(Width - 60, 76)), 1))
+                        Make(
+                                new TabPanel(
+                                    ContributeTop,
+                                    TemplateOf<GuildWarContributeRewardListItem>(new(Width - 60, 76)),
+                                    1
+                                )
+                            )
                             .As(out Contribute),
                         Make(new TabPanel(LootTop, TemplateOf<GuildWarLootRewardIcon>(), 7)).As(out Loot).Hidden()
                     )
