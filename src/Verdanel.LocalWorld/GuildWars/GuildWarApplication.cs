@@ -96,12 +96,26 @@ public sealed class GuildWarLoot
     public string LootRewardRandomBoxIndex { get; set; } = "";
     public string LootReward { get; set; } = "Enabled";
 
+    /// <summary>What the opened box held; empty while it is shut.</summary>
+    public List<Goods> LootRewards { get; set; } = [];
+
     public JsonObject Show() =>
         new()
         {
             ["Nickname"] = Nickname,
             ["LootRewardRandomBoxIndex"] = LootRewardRandomBoxIndex,
             ["LootReward"] = LootReward,
+            ["LootRewards"] = new JsonArray([
+                .. LootRewards.Select(reward =>
+                    (JsonNode)
+                        new JsonObject
+                        {
+                            ["Type"] = reward.Type,
+                            ["Index"] = reward.Index,
+                            ["Count"] = reward.Count,
+                        }
+                ),
+            ]),
         };
 }
 
