@@ -1,12 +1,14 @@
 namespace Verdanel.LocalWorld;
 
-/// <summary>A feature whose games are battles. Its class is named as its row of GameRoomInfo.</summary>
+/// <summary>A feature whose games are battles. Its class is named as its row of GameRoomInfo, unless it says otherwise.</summary>
 abstract class GameMode : Feature
 {
-    static readonly Dictionary<string, GameMode> All = Subclasses<GameMode>.All.ToDictionary(
-        type => type.Name,
-        Subclasses<GameMode>.Create
-    );
+    static readonly Dictionary<string, GameMode> All = Subclasses<GameMode>
+        .All.Select(Subclasses<GameMode>.Create)
+        .ToDictionary(mode => mode.Name);
+
+    /// <summary>Its row of GameRoomInfo, which its battles name as their mode.</summary>
+    public virtual string Name => GetType().Name;
 
     public static GameMode Of(Game game) => All[game.Battle.Mode];
 

@@ -12,5 +12,7 @@ sealed class GuildWarTeamsScreens : FeatureScreens
             .Popup<GuildWarRewardPopup>()
             .Popup<GuildWarResultPopup>()
             .Popup<GuildWarRewardInfoPopup>()
-            .Popup<GuildWarApplicationPopup>();
+            .Popup<GuildWarApplicationPopup>()
+            .Popup<GuildWarBattleResultPopup>()
+            .Popup<GuildWarAttackSelectTeamPopup>();
 }

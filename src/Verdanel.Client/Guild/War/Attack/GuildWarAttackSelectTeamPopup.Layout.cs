@@ -1,0 +1,86 @@
+namespace Verdanel.Client.Guild;
+
+partial class GuildWarAttackSelectTeamPopup
+{
+    public GuildWarSpotTeamListItem GuildWarSpotTeamListItem = null!;
+    public GodIcon GodIcon_ = null!;
+    public CustomText GodNameText = null!;
+    public CustomText SpellScrollEmptyMessage = null!;
+    public TileList GodTileList = null!;
+    public TileList AttackTeamTileList = null!;
+    public CustomText AttackTeamEmptyMessage = null!;
+    public ExtendButton GuildWarAttackStartButton = null!;
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Row(
+                    Space.Large,
+                    Column(Space.Small, Caption("{GuildWar_AttackTarget}"), Make(out GuildWarSpotTeamListItem)).Grow(),
+                    Column(
+                        Space.Small,
+                        Caption("{GuildWar_SpotGod}"),
+                        Make(out GodIcon_).Size(IconSize.Small),
+                        Caption(out GodNameText).Centered()
+                    )
+                ),
+                Row(
+                    Space.Large,
+                    Column(
+                            Space.Small,
+                            Heading("{GuildWar_SpellScrolls}"),
+                            Well(
+                                    ScrollList(
+                                            Tiles(
+                                                out GodTileList,
+                                                TemplateOf<GuildWarSpellScrollListItem>(new(400, 96)),
+                                                1,
+                                                Space.Small
+                                            )
+                                        )
+                                        .Overlay(
+                                            Caption(out SpellScrollEmptyMessage, "{GuildWar_NoSpellScroll}")
+                                                .Centered()
+                                                .Wrapping()
+                                                .At(Anchor.Center)
+                                                .Width(360)
+                                                .Hidden()
+                                        )
+                                )
+                                .Height(300)
+                        )
+                        .Width(420),
+                    Column(
+                            Space.Small,
+                            Heading("{GuildWar_AttackTeams}"),
+                            Well(
+                                    ScrollList(
+                                            Tiles(
+                                                out AttackTeamTileList,
+                                                TemplateOf<GuildWarAttackTeamListItem>(new(360, 96)),
+                                                1,
+                                                Space.Small
+                                            )
+                                        )
+                                        .Overlay(
+                                            Caption(out AttackTeamEmptyMessage, "{GuildWar_NoAttackTeam}")
+                                                .Centered()
+                                                .Wrapping()
+                                                .At(Anchor.Center)
+                                                .Width(320)
+                                                .Hidden()
+                                        )
+                                )
+                                .Height(300)
+                        )
+                        .Width(380)
+                ),
+                Row(
+                    Space.Medium,
+                    Spacer(),
+                    MainButton(out GuildWarAttackStartButton, "{GuildWar_AttackStart}").Width(220)
+                )
+            )
+            .Pad(Space.Large)
+            .Width(880);
+}
