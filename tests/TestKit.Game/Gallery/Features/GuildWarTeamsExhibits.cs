@@ -88,7 +88,58 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
                 "GuildWarRewardInfoPopup",
                 _ => Dialogs.CreatePopup("GuildWarRewardInfoPopup", "{GuildWarRewardInfoPopup_Title}")
             ),
+            OnWarMap("GuildWarAttackSelectTeamPopup", OpenAttack),
+            OnWarMap("GuildWarBattleResultPopup", game => ShowBattle(game, "21", occupied: true)),
+            OnWarMap("GuildWarBattleResultPopup-retreat", game => ShowBattle(game, "12", occupied: false)),
         ];
+
+    static Exhibit OnWarMap(string name, Action<TestGame> open) =>
+        Show(
+            name,
+            () => TestGame.InLobby(),
+            game =>
+            {
+                GuildWarMapFixture.Apply(GuildWarStateType.FirstHalf);
+                PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
+                game.WaitFor<GuildWarMapPanel>();
+                game.RunSeconds(0.5);
+                open(game);
+            }
+        ) with
+        {
+            Seconds = 1.2,
+            Front = name.Split('-')[0],
+        };
+
+    static void OpenAttack(TestGame game)
+    {
+        game.Tap("GuildWarSpots/12");
+        var panel = game.WaitFor<GuildWarSpotInfoPanel>();
+        game.RunSeconds(0.5);
+        var target = panel.Node.GetAllBelow<GuildWarSpotTeamListItem>().First(row => row.DefenceTeamData.Exists);
+        Dialogs.CreatePopup(
+            "GuildWarAttackSelectTeamPopup",
+            "{GuildWarAttackSelectTeamPopup_Title}",
+            [GuildWarMapPanel.Instance.GuildWarSpots["12"], target]
+        );
+    }
+
+    static void ShowBattle(TestGame game, string spot, bool occupied) =>
+        Dialogs.CreatePopup(
+            "GuildWarBattleResultPopup",
+            "{GuildWarResultPopup_Title}",
+            [
+                new JSONClass
+                {
+                    ["Win"] = occupied,
+                    ["Occupied"] = occupied,
+                    ["OldAttackContributePoint"] = 200,
+                    ["CurrentAttackContributePoint"] = occupied ? 300 : 220,
+                    ["SpotNumber"] = spot,
+                },
+                GuildWarMapPanel.Instance.GuildWarSpots[spot],
+            ]
+        );
 
     static void OpenRewards(TestGame game, bool loot)
     {

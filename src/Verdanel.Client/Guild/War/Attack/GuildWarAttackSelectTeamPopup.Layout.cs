@@ -5,6 +5,9 @@ partial class GuildWarAttackSelectTeamPopup
     public GuildWarSpotTeamListItem GuildWarSpotTeamListItem = null!;
     public GodIcon GodIcon_ = null!;
     public CustomText GodNameText = null!;
+
+    /// <summary>The spot's god with its name; a spot without one hides it.</summary>
+    public Node GodContainer = null!;
     public CustomText SpellScrollEmptyMessage = null!;
     public TileList GodTileList = null!;
     public TileList AttackTeamTileList = null!;
@@ -18,11 +21,12 @@ partial class GuildWarAttackSelectTeamPopup
                     Space.Large,
                     Column(Space.Small, Caption("{GuildWar_AttackTarget}"), Make(out GuildWarSpotTeamListItem)).Grow(),
                     Column(
-                        Space.Small,
-                        Caption("{GuildWar_SpotGod}"),
-                        Make(out GodIcon_).Size(IconSize.Small),
-                        Caption(out GodNameText).Centered()
-                    )
+                            Space.Small,
+                            Caption("{GuildWar_SpotGod}"),
+                            Make(out GodIcon_).Size(IconSize.Small),
+                            Caption(out GodNameText).Centered()
+                        )
+                        .As(out GodContainer)
                 ),
                 Row(
                     Space.Large,

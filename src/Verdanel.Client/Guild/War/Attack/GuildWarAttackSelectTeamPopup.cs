@@ -71,8 +71,7 @@ public sealed partial class GuildWarAttackSelectTeamPopup : PopupBase
     {
         var gods = Tables.GuildWarSpotTypeInfo.Get(spot.GuildWarSpotInfo["Type"].Value)["GodHeroIndices"];
         var shown = gods.Count > 0;
-        GodIcon_.SetActive(shown);
-        GodNameText.SetActive(shown);
+        GodContainer.IsActive = shown;
         if (!shown)
             return;
         GodIcon_.Init(gods[0].Value, "", true);
