@@ -1,0 +1,53 @@
+using Verdanel.Client.Guild;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class GuildWarRewardJourneys
+{
+    static GuildWarManager War => GuildWarManager.Instance;
+
+    static void Next(TestGame game, GuildWarStateType expected)
+    {
+        GuildWars.NextPhase(game.World);
+        game.RunUntil(() => War.GuildWarState.Value.GuildWarStateType == expected, 10, $"the phase {expected}");
+    }
+
+    [Fact]
+    public void After_a_war_a_member_sees_its_result_once_and_claims_the_share_and_the_chest()
+    {
+        using var game = TestGame.InLobby(player => GuildWarWorldStock.Enlist(player));
+        game.RunUntil(() => War.IsTeamSelectCompleted, 10, "the application");
+        // A fighter earns a contribution, so that the share is not empty.
+        foreach (var phase in new[] { GuildWarStateType.Match, GuildWarStateType.FirstHalf })
+            Next(game, phase);
+        game.World.Run(call =>
+        {
+            call.Store.Find<GuildWar>(War.GuildWarId)!.Member(TestGame.Nickname)!.AttackContributePoint = 300;
+            return true;
+        });
+        foreach (var phase in new[] { GuildWarStateType.Break, GuildWarStateType.SecondHalf, GuildWarStateType.Reward })
+            Next(game, phase);
+        game.RunUntil(() => War.GuildWarResultData.Value.Id.Length > 0, 10, "the result");
+
+        DialogManager.Instance.CreatePopup("GuildWarRewardPopup", "{GuildWarRewardPopup_Title}", [null]);
+        var popup = game.WaitFor<GuildWarRewardPopup>();
+        game.RunSeconds(0.5);
+        // While the war is reckoned nothing is claimed.
+        Assert.False(popup.Contribute.RewardButton.Node.IsActive);
+        game.WaitFor<GuildWarResultPopup>();
+
+        Next(game, GuildWarStateType.Ready);
+        game.RunUntil(() => popup.Contribute.RewardButton.Node.IsActive, 10, "the share to be claimable");
+        var gems = MyAccountInfo.Instance.MagicGem.Value;
+        game.Tap(popup.Contribute.RewardButton);
+        game.RunUntil(() => !War.GuildWarResultData.Value.IsEnableContributeReward(), 10, "the share claimed");
+        Assert.True(MyAccountInfo.Instance.MagicGem.Value > gems);
+
+        popup.TabList.SelectTabButtonWithClickEvent((int)GuildWarRewardPopup.TabType.Loot);
+        game.RunUntil(() => popup.Loot.RewardButton.Node.IsActive, 10, "the chest to be claimable");
+        game.Tap(popup.Loot.RewardButton);
+        game.RunUntil(() => !War.GuildWarResultData.Value.IsEnableLootReward(), 10, "the chest opened");
+    }
+}
