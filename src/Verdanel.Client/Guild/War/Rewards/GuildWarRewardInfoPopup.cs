@@ -22,8 +22,8 @@ public sealed class GuildWarRewardInfoPopup : PopupBase
     }
 
     protected override Node Layout() =>
-        Well(ScrollList(Tiles(out TileList, TemplateOf<GuildWarRewardInfoListItem>(new(780, 96)), 1, Space.Small)))
-            .Size(818, 460);
+        Well(ScrollList(Tiles(out TileList, TemplateOf<GuildWarRewardInfoListItem>(new(880, 96)), 1, Space.Small)))
+            .Size(918, 460);
 }
 
 /// <summary>One grade of the war's reward information.</summary>
