@@ -1,3 +1,4 @@
+using System.Numerics;
 using Verdanel.Client.Guild;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
@@ -60,5 +61,51 @@ public sealed class GuildWarTeamJourneys
         var panel = Open(game);
         Assert.False(panel.SaveTeamButton.IsInteractable);
         Assert.Equal(Util.FormatTranslationString("GuildWar_SaveTeam_TimeOver"), panel.LeftTimeText.Value);
+    }
+
+    [Fact]
+    public void Heroes_fill_the_slots_in_order_swap_across_companies_by_dragging_and_leave_for_the_list()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Recruits.Add(player, 6);
+            GuildWarWorldStock.Enlist(player, teams: false);
+        });
+        game.RunUntil(() => War.AmIGuildWarMember, 10, "the application");
+        var panel = Open(game);
+        var list = panel.SelectedHeroList;
+        var icons = panel.GetCurrentSelectableHeroIconList();
+        var (first, second) = (icons[0], icons.First(icon => icon.HeroIndex != icons[0].HeroIndex));
+        game.Tap(first.Button);
+        game.Tap(second.Button);
+        Assert.Equal(first.HeroId, list.Slots[0].GuildWarGameReadyHeroIcon!.HeroId);
+        Assert.Equal(second.HeroId, list.Slots[1].GuildWarGameReadyHeroIcon!.HeroId);
+
+        // Another of the first hero's kind cannot join.
+        var twin = panel.HeroIcons.FirstOrDefault(icon => icon != first && icon.HeroIndex == first.HeroIndex);
+        if (twin is not null)
+        {
+            Assert.Equal(GuildWarGameReadyHeroIcon.ButtonState.Uninteractable_Duplicated_HeroIndex, twin.ButtonState_);
+            game.Tap(twin.Button);
+            Assert.Contains("Uninteractable_Duplicated_HeroIndex", TestDialogs.Messages);
+            TestDialogs.PressOk();
+        }
+
+        // Onto an occupied slot of another company the two swap; onto an empty one the hero moves; onto its own, it stays.
+        Assert.True(list.SwitchHero(list.Slots[0], list.Slots[1], Vector3.Zero));
+        Assert.Equal(second.HeroId, list.Slots[0].GuildWarGameReadyHeroIcon!.HeroId);
+        Assert.True(list.SwitchHero(list.Slots[1], list.Slots[4], Vector3.Zero));
+        Assert.Null(list.Slots[1].GuildWarGameReadyHeroIcon);
+        Assert.Equal(first.HeroId, list.Slots[4].GuildWarGameReadyHeroIcon!.HeroId);
+        Assert.True(list.SwitchHero(list.Slots[4], list.Slots[4], Vector3.Zero));
+        Assert.Equal(first.HeroId, list.Slots[4].GuildWarGameReadyHeroIcon!.HeroId);
+        Assert.Equal(2, list.SelectedHeroCount.Value);
+        Assert.True(list.Changed.Value);
+
+        // A tap on a placed hero in the list takes it out again.
+        game.Tap(first.Button);
+        Assert.Null(list.Slots[4].GuildWarGameReadyHeroIcon);
+        Assert.False(first._selected.Value);
+        Assert.Equal(1, list.SelectedHeroCount.Value);
     }
 }
