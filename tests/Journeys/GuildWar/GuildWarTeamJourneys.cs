@@ -31,6 +31,13 @@ public sealed class GuildWarTeamJourneys
         game.RunUntil(() => War.AmIGuildWarMember, 10, "the application");
         var panel = Open(game);
         Assert.True(panel.SaveTeamButton.IsInteractable);
+        // With nothing saved yet, leaving asks first; staying keeps the screen.
+        game.PressKeys(Key.Escape);
+        game.RunFrames(2);
+        Assert.Contains("GuildWar_ConfirmExitWithoutSaveFirstTeam", TestDialogs.Messages);
+        TestDialogs.PressCancel();
+        game.RunFrames(2);
+        Assert.True(panel.Node.IsLive);
 
         game.Tap(panel.AutoSelectHeroButton);
         game.RunUntil(() => panel.GetCurrentSelectableHeroIconList().Count == 0, 10, "the automatic choice");
@@ -49,6 +56,10 @@ public sealed class GuildWarTeamJourneys
         panel = Open(game);
         Assert.Equal(placed, panel.SelectedHeroList.SelectedHeroCount.Value);
         Assert.False(panel.SaveTeamButton.IsInteractable);
+        // Saved and unchanged: leaving asks nothing.
+        game.PressKeys(Key.Escape);
+        game.RunUntil(() => !panel.Node.IsLive, 10, "the screen to close");
+        Assert.DoesNotContain("GuildWar_ConfirmExitWithoutSaveChangedTeam", TestDialogs.Messages);
     }
 
     [Fact]
