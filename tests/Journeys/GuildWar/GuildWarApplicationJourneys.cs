@@ -1,4 +1,5 @@
 using Verdanel.Client.Guild;
+using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 using static Verdanel.TestKit.GuildWarTeamsStock;
 
@@ -38,5 +39,52 @@ public sealed class GuildWarApplicationJourneys
         game.RunFrames(2);
         Assert.DoesNotContain("Bramble", Chosen(popup));
         Assert.Equal(4, Chosen(popup).Length);
+    }
+
+    [Fact]
+    public void A_vice_master_enters_the_war_with_the_members_ticked_in_the_order_shown()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            var call = player.Call;
+            SeededGuilds.Ensure(call);
+            var guild = Guilds.Find(call, GuildWarWorldStock.GuildId)!;
+            Guilds.Admit(call, guild, player).Role = GuildRole.ViceMaster;
+            foreach (var member in guild.Members)
+                member.CreatedAt = call.Now.AddDays(-30);
+        });
+        game.RunUntil(() => MyAccountInfo.Instance.IsJoinedGuild(), 10, "the guild");
+        HTTPNetworkManager.Instance.GetGuildMemberList_AsObservable().Watch();
+        game.RunUntil(() => MyAccountInfo.Instance.GuildInfo.Value.Members.Count == 4, 10, "the guild's members");
+        // The seeded guild has four members with the player: a war of four, here.
+        game.WithRows("GuildWarConfigInfo", """{ "MinGuildWarMemberCount": { "Value": 4 } }""");
+        if (TestDialogs.Messages.Any())
+            TestDialogs.PressCancel();
+        Assert.Equal(GuildWarStateType.Prepare, GuildWarManager.Instance.GuildWarState.Value.GuildWarStateType);
+        Assert.False(GuildWarManager.Instance.IsApplicationCompleted);
+
+        DialogManager.Instance.CreatePopup("GuildWarApplicationPopup", "{GuildWarApplicationPopup_Title}");
+        var popup = game.WaitFor<GuildWarApplicationPopup>();
+        game.RunSeconds(0.5);
+        Assert.False(popup.ApplyButton.IsInteractable);
+        var rows = popup
+            .GuildMemberDisplayedLayout.ItemContainer.GetAllBelow<GuildWarApplicationListItem>()
+            .Where(row => row.GuildMemberInfo is not null && row.CanTakePart)
+            .Take(4)
+            .ToList();
+        // Ticked from the last shown to the first: the request still names them in the order of the list.
+        foreach (var row in Enumerable.Reverse(rows))
+            game.Tap(row.CheckToggle);
+        Assert.True(popup.ApplyButton.IsInteractable);
+        game.Tap(popup.ApplyButton);
+        TestDialogs.PressOk();
+        game.RunUntil(() => GuildWarManager.Instance.IsApplicationCompleted, 10, "the application");
+
+        var entered = game.World.Run(call =>
+            GuildWars
+                .ApplicationOf(call, Guilds.Find(call, GuildWarWorldStock.GuildId)!)
+                .Members.ConvertAll(member => member.Nickname)
+        );
+        Assert.Equal(rows.ConvertAll(row => row.GuildMemberInfo!.Nickname), entered);
     }
 }

@@ -68,7 +68,9 @@ public sealed class GuildWarApplicationListItem : CustomLayoutItem, IDisplayedLi
                             MyAuthInfo.Provider,
                             true
                         );
-                        LastLoggedInAtText.Value = TimeManager.GetConnectTimeGapStringFrom(reply["LoggedInAt"].Value);
+                        // A player never seen has no time to tell.
+                        var seen = reply["LoggedInAt"].Value;
+                        LastLoggedInAtText.Value = seen.Length > 0 ? TimeManager.GetConnectTimeGapStringFrom(seen) : "";
                     },
                     _ => { }
                 )
