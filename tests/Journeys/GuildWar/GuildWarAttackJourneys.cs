@@ -1,0 +1,56 @@
+using Verdanel.Client.Guild;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class GuildWarAttackJourneys
+{
+    static GuildWarManager War => GuildWarManager.Instance;
+
+    static void Next(TestGame game, GuildWarStateType expected)
+    {
+        GuildWars.NextPhase(game.World);
+        game.RunUntil(() => War.GuildWarState.Value.GuildWarStateType == expected, 10, $"the phase {expected}");
+    }
+
+    [Fact]
+    public void A_member_attacks_a_free_hold_from_the_map_fights_the_battle_and_comes_back_to_the_map()
+    {
+        using var game = TestGame.InLobby(player => GuildWarWorldStock.Enlist(player));
+        game.RunUntil(() => War.IsTeamSelectCompleted, 10, "the application");
+        Next(game, GuildWarStateType.Match);
+        Next(game, GuildWarStateType.FirstHalf);
+        game.RunUntil(() => War.GuildWarDataInitialized, 10, "the battlefield");
+        // The first free hold on the player's own half lies next to its barracks.
+        var hold = War.MyGuildWarTeamType == GuildWarTeamType.A ? "21" : "25";
+
+        PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
+        var map = game.WaitFor<GuildWarMapPanel>();
+        game.RunSeconds(0.5);
+        game.Tap(map.GuildWarSpots[hold].Button);
+        var spot = game.WaitFor<GuildWarSpotInfoPanel>();
+        game.RunSeconds(0.5);
+        var defender = spot.Node.GetAllBelow<GuildWarSpotTeamListItem>().First(row => row.DefenceTeamData.Exists);
+        game.Tap(defender.Button);
+        game.Tap(spot.AttackButton);
+
+        var popup = game.WaitFor<GuildWarAttackSelectTeamPopup>();
+        game.RunSeconds(0.5);
+        // Without a chosen company the start only asks for one.
+        game.Tap(popup.GuildWarAttackStartButton);
+        Assert.Contains("GuildWar_SelectAttackTeam", TestDialogs.Messages);
+        var company = popup.AttackTeamTileList.Node.GetAllBelow<GuildWarAttackTeamListItem>().First();
+        game.Tap(company.Button);
+        Assert.True(company.Selected);
+        game.Tap(popup.GuildWarAttackStartButton);
+
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.LeaveResult();
+        game.WaitFor<GuildWarMapPanel>();
+        var fought = game.World.Run(call => call.Store.Find<GuildWar>(War.GuildWarId)!.GameResults.Count);
+        Assert.Equal(1, fought);
+        game.RunUntil(() => War.GuildWarData.Value["GameResults"].Count == 1, 10, "the battle in the war's record");
+    }
+}
