@@ -36,7 +36,7 @@ public sealed partial class GuildWarSelectedHeroList : Component
             var row = TeamList.AddChild(GuildWarTeamListItemTemplate.Build()).Require<GuildWarTeamListItem>();
             row.Init(team);
             row.Node.IsActive = true;
-            listSlot.AddRange(row.Slots);
+            listSlot.AddRange(row.GuildWarEmptySlots);
             _guildWarTeamListItems.Add(row);
         }
     }

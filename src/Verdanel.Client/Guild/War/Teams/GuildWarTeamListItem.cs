@@ -4,27 +4,37 @@ namespace Verdanel.Client.Guild;
 public sealed class GuildWarTeamListItem : Component
 {
     public CustomText TeamNameText = null!;
-    public GuildWarEmptySlot[] Slots = null!;
+    public Node SlotContainer = null!;
+    public GuildWarEmptySlot[] GuildWarEmptySlots = null!;
 
-    public int TeamIndex { get; private set; }
+    int _teamIndex;
 
-    /// <summary>Names the team and empties its slots, which count on from team index × 3.</summary>
+    public int TeamIndex => _teamIndex;
+
+    /// <summary>Names the team and empties its slots, which count on from team index × the slots of a row.</summary>
     public void Init(int teamIndex)
     {
-        TeamIndex = teamIndex;
+        _teamIndex = teamIndex;
         TeamNameText.SetText("{GuildWar_TeamName}", teamIndex + 1);
-        for (var place = 0; place < Slots.Length; place++)
-            Slots[place].Init(teamIndex * GuildWarTeamRules.MAX_GUILDWAR_TEAM_SLOT_COUNT + place, true, false);
+        for (var place = 0; place < GuildWarEmptySlots.Length; place++)
+            GuildWarEmptySlots[place].Init(teamIndex * GuildWarEmptySlots.Length + place, true, false);
     }
+
+    public bool IsEmptyAllSlot() => Array.TrueForAll(GuildWarEmptySlots, slot => slot.IsEmpty());
 
     protected override Node Layout() =>
         Column(
                 Space.Tiny,
                 Caption(out TeamNameText).Outlined(),
                 Row(
-                    Space.Small,
-                    Repeat(out Slots, GuildWarTeamRules.MAX_GUILDWAR_TEAM_SLOT_COUNT, _ => Make<GuildWarEmptySlot>())
-                )
+                        Space.Small,
+                        Repeat(
+                            out GuildWarEmptySlots,
+                            GuildWarTeamRules.MAX_GUILDWAR_TEAM_SLOT_COUNT,
+                            _ => Make<GuildWarEmptySlot>()
+                        )
+                    )
+                    .As(out SlotContainer)
             )
             .Named("GuildWarTeamListItem");
 }
