@@ -23,7 +23,6 @@ sealed class NotYetBuilt : Feature
 
     static readonly string[] EmptyLists =
     [
-        "/castle/defence-result/list",
         "/challenge-quest/pack/list",
         "/user/combination-usage/list",
         "/user/popup-notice/list",
@@ -41,7 +40,6 @@ sealed class NotYetBuilt : Feature
 
     static readonly Dictionary<string, object> Records = new()
     {
-        ["/castle"] = new { Lifecycle, DailyChargedCastleStaminaCount = 0 },
         ["/rampart"] = new { Spots = None },
         ["/magic-tower"] = new { Lifecycle, Floor = 0 },
         ["/event-magic-tower"] = new { Floor = 0 },
