@@ -31,6 +31,9 @@ public static class Painting
     /// <summary>A village green round an evening bonfire, behind the friends.</summary>
     public const string Friends = "Friends";
 
+    /// <summary>The player's keep on its crag at golden hour, behind the castle's grid and its popups.</summary>
+    public const string Castle = "Castle";
+
     /// <summary>The arena on its hill at sunset, behind the arena's ladder and its results.</summary>
     public const string Arena = "Arena";
 

@@ -1,0 +1,40 @@
+namespace Verdanel.Client.Modes;
+
+/// <summary>The attacks made on the player's castle, the newest first; opening it marks them read.</summary>
+public sealed class CastleDefenceHistoryPopup : PopupBase
+{
+    public Node ItemContainer = null!;
+    public Node NoHistoryNotice = null!;
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        var results = MyAccountInfo.Instance.CastleDefenceResultList;
+        foreach (var result in results.Childs)
+        {
+            var line = ItemContainer.AddChild(Make<CastleDefenceHistoryItem>());
+            line.Get<CastleDefenceHistoryItem>()!.Init(
+                result["Id"].Value,
+                result["Win"].AsBool,
+                result["CurrentCastlePoint"].AsInt - result["OldCastlePoint"].AsInt,
+                result["CurrentCastleGrade"].AsInt,
+                result["AttackerNickname"].Value,
+                result["AttackerLevel"].AsInt,
+                result["AttackerIcon"].Value,
+                result["CreatedAt"].Value,
+                false
+            );
+            line.MoveToFirst();
+        }
+        NoHistoryNotice.IsActive = results.Count == 0;
+        MyAccountInfo.Instance.ReadCastleDefenceResultList();
+    }
+
+    protected override Node Layout() =>
+        Well(
+                ScrollList(Column(Space.Small).As(out ItemContainer))
+                    .Fill()
+                    .Overlay(EmptyNotice("{Castle_NoDefenceHistory}", Symbol.Shield).As(out NoHistoryNotice).Hidden())
+            )
+            .Size(CastleDefenceHistoryItem.Size.X + 40, 440);
+}

@@ -1,0 +1,74 @@
+namespace Verdanel.Client.Modes;
+
+partial class CastleDefenceTeamIcon
+{
+    public static readonly Vector2 Size = new(150, 104);
+
+    public Node TeamNotExist = null!;
+    public Node TeamExist = null!;
+    public Node CanDragEnd = null!;
+    public Node CannotDragEnd = null!;
+    public Node HeroIconContainer = null!;
+    public CustomText Name = null!;
+    public ExtendButton ClickArea = null!;
+    public Node CombatPowerContainer = null!;
+    public CustomText CombatPowerText = null!;
+    public Node ConditionalUsingAlphaCover = null!;
+
+    protected override Node Layout() =>
+        Stack(
+                Plate(Skin.Well).Fill(),
+                Column(
+                        Space.Tiny,
+                        Icon(Symbol.Flag, 26).AlignSelf(Anchor.Center).Faded(0.5f),
+                        Caption("{CastleDefenceEmptySlot}").Colored(Palette.Muted).Centered()
+                    )
+                    .At(Anchor.Center)
+                    .As(out TeamNotExist),
+                Stack(
+                        ButtonOf(
+                                Skin.Card,
+                                null,
+                                Row(
+                                        Space.Small,
+                                        Stack().Size(IconSize.Small).As(out HeroIconContainer),
+                                        Column(
+                                                Space.Tiny,
+                                                Strong(out Name, size: TextSize.Small).Outlined().Shrinking(),
+                                                Row(
+                                                        Space.Tiny,
+                                                        Icon(Symbol.Swords, 16),
+                                                        Caption(out CombatPowerText).Colored(Palette.Highlight)
+                                                    )
+                                                    .As(out CombatPowerContainer)
+                                            )
+                                            .Grow()
+                                    )
+                                    .Fill()
+                            )
+                            .As(out ClickArea)
+                            .Fill(),
+                        Cover(Icon(Symbol.Lock, 26)).As(out ConditionalUsingAlphaCover).Hidden()
+                    )
+                    .Inset(0.04f)
+                    .As(out TeamExist)
+                    .Hidden(),
+                SelectionRim().Colored(Palette.Green).As(out CanDragEnd).Hidden(),
+                Stack(Swatch(Palette.Red.WithAlpha(0.28f)).Fill(), Icon(Symbol.Close, 30).At(Anchor.Center))
+                    .Untouchable()
+                    .Fill()
+                    .As(out CannotDragEnd)
+                    .Hidden()
+            )
+            .Size(Size.X, Size.Y);
+
+    /// <summary>The arrow from the slot that a drag left to the slot under the pointer: a gold shaft with a head.</summary>
+    static Node MakeArrow() =>
+        Stack(
+                Swatch(Palette.Gold.WithAlpha(0.85f)).Height(8).Stretch().At(Anchor.Center),
+                Icon(Symbol.Right, 30).Dock(Anchor.Right)
+            )
+            .Untouchable()
+            .Size(10, 30)
+            .Named("CastleDefenceArrow");
+}

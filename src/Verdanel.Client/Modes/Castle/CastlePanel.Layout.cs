@@ -1,0 +1,217 @@
+using Verdanel.Client.Guide;
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Modes;
+
+partial class CastlePanel
+{
+    const float SideWidth = 380;
+    const int WeeklyRewardSlots = 3;
+
+    public Node GettingInfoCoverPanel = null!;
+    public Node MyDefenceTeamIconContainer = null!;
+    public ExtendButton ManageDefenceTeamButton = null!;
+    public ExtendButton SaveDefenceTeamButton = null!;
+    public ExtendButton AttackButton = null!;
+    public ExtendButton RankButton = null!;
+    public ExtendButton DefenceHistoryButton = null!;
+    public ExtendButton WeeklyRewardRankingListButton = null!;
+    public Node RankButtonAlarm = null!;
+    public Node DefenceHistoryButtonAlarm = null!;
+    public CustomText WeeklyRewardLeftTimeText = null!;
+    public CastleGradeIcon MyCastleGradeIcon = null!;
+    public CustomText MyCastlePointText = null!;
+    public CastleMatchDirectionPanel CastleMatchDirectionPanel = null!;
+    public ServerBusyContainer_ ServerBusyContainer = null!;
+    public WeeklyRewardContainer_ WeeklyRewardContainer = null!;
+    public CastleGradeResetContainer_ CastleGradeResetContainer = null!;
+
+    public sealed record ServerBusyContainer_(
+        Node Container,
+        CustomText DescText,
+        CustomText LeftTimeToServerBusyCompleteText,
+        ExtendButton ShowWeeklyRewardListPopupButton
+    );
+
+    public sealed record WeeklyRewardContainer_(
+        Node Container,
+        CustomText LastWeeklyFinalRanking,
+        ExtendButton ReceiveWeeklyRankingRewardButton,
+        PropertyIcon[] PropertyIcons
+    );
+
+    public sealed record CastleGradeResetContainer_(
+        Node Container,
+        TemplateAttacher GradeIconAttacher,
+        CustomText GradeNameText,
+        CustomText CastlePointText,
+        ExtendButton ConfirmButton
+    );
+
+    protected override Node Layout()
+    {
+        PropertyIcon[] weeklyRewards;
+        var page = Page(
+            Scenery(Painting.Castle),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Castle_Title}")),
+            Row(
+                    Space.Large,
+                    Column(
+                            Space.Medium,
+                            Standing(),
+                            Weekly(out weeklyRewards),
+                            Row(Space.Small, Make<CastleStaminaInfo>().Grow(), Make<CastleTokenInfo>().Grow()).Stretch(),
+                            Spacer(),
+                            MainButton(out AttackButton, "{Castle_Attack}").Stretch()
+                        )
+                        .Width(SideWidth)
+                        .Stretch(),
+                    Grid().Grow().Stretch()
+                )
+                .Grow()
+        );
+        WeeklyRewardContainer = WeeklyRewardContainer with { PropertyIcons = weeklyRewards };
+        return page.Overlay(Cover(Spinner()).As(out GettingInfoCoverPanel))
+            .Overlay(GradeReset())
+            .Overlay(Make(out CastleMatchDirectionPanel).Fill().Hidden());
+    }
+
+    Node Standing() =>
+        Panel(
+                Row(
+                    Space.Medium,
+                    Make(out MyCastleGradeIcon).Size(IconSize.Large),
+                    Column(
+                            Space.Tiny,
+                            Caption("{Castle_MyPoints}").Colored(Palette.Muted),
+                            Row(Space.Tiny, Icon(Symbol.Star, 20), Strong(out MyCastlePointText).Outlined())
+                        )
+                        .Grow(),
+                    Column(
+                        Space.Small,
+                        SmallButton(out RankButton, "{Castle_Ranking}", symbol: Symbol.Trophy)
+                            .Overlay(RedDot().As(out RankButtonAlarm).Hidden()),
+                        SmallButton(out DefenceHistoryButton, "{Castle_DefenceHistory}", symbol: Symbol.Scroll)
+                            .Overlay(RedDot().As(out DefenceHistoryButtonAlarm).Hidden())
+                    )
+                )
+            )
+            .Stretch();
+
+    Node Weekly(out PropertyIcon[] rewards)
+    {
+        var weekly = Column(
+                Space.Small,
+                Stack(
+                        Band(
+                                Icon(Symbol.Hourglass, 24),
+                                Caption(out WeeklyRewardLeftTimeText).Outlined().Grow(),
+                                SmallButton(out WeeklyRewardRankingListButton, "{Castle_WeeklyRewards}")
+                            )
+                            .Stretch(),
+                        Band(
+                                Icon(Symbol.Hourglass, 24),
+                                Column(
+                                        0,
+                                        Caption(out CustomText busyDesc).Outlined().Wrapping(),
+                                        Caption(out CustomText busyLeft).Colored(Palette.Highlight)
+                                    )
+                                    .Grow(),
+                                SmallButton(out ExtendButton busyRewards, "{Castle_WeeklyRewards}")
+                            )
+                            .As(out Node busyContainer)
+                            .Stretch()
+                            .Hidden()
+                    )
+                    .Stretch(),
+                Band(
+                        Icon(Symbol.Gift, 26),
+                        Caption(out CustomText finalRank).Outlined().Wrapping().Grow(),
+                        Row(Space.Tiny, Repeat(out rewards, WeeklyRewardSlots, _ => Make<PropertyIcon>().Size(44))),
+                        SmallButton(out ExtendButton receive, "{Castle_Collect}", skin: Skin.GoldButton)
+                    )
+                    .As(out Node rewardContainer)
+                    .Stretch()
+                    .Hidden()
+            )
+            .Stretch();
+        WeeklyRewardContainer = new(rewardContainer, finalRank, receive, []);
+        ServerBusyContainer = new(busyContainer, busyDesc, busyLeft, busyRewards);
+        return weekly;
+    }
+
+    /// <summary>Four steps from the gate, where attackers come in, to the keep; three equal slots a step.</summary>
+    Node Grid() =>
+        Panel(
+            Column(
+                Space.Small,
+                Row(
+                        Space.Small,
+                        Heading("{Castle_Defence}").Outlined().Grow(),
+                        SmallButton(out ManageDefenceTeamButton, "{Castle_ManageDefence}", symbol: Symbol.Shield),
+                        GoldButton(out SaveDefenceTeamButton, "{Castle_SaveDefence}").Hidden()
+                    )
+                    .Stretch(),
+                Caption("{Castle_GridHint}").Colored(Palette.Muted).Wrapping().Stretch(),
+                Row(
+                        Space.Medium,
+                        Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
+                            .AlignSelf(Anchor.Center),
+                        Column(
+                            Space.Tiny,
+                            Layouts.Grid(
+                                new(CastleDefenceTeamIcon.Size.X, 20),
+                                SlotGap,
+                                Repeat(ConstVar.MaxCastleStep, at => StepName(at + 1))
+                            ),
+                            Layouts.Grid(
+                                    CastleDefenceTeamIcon.Size,
+                                    SlotGap,
+                                    Repeat(ConstVar.MaxCastleStep * LinesAStep, at => Slot(at % ConstVar.MaxCastleStep + 1, at / ConstVar.MaxCastleStep + 1))
+                                )
+                                .As(out MyDefenceTeamIconContainer)
+                        )
+                            .Width(ConstVar.MaxCastleStep * (CastleDefenceTeamIcon.Size.X + SlotGap)),
+                        Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
+                            .AlignSelf(Anchor.Center)
+                    )
+                    .AlignSelf(Anchor.Center)
+                    .Grow()
+            )
+        );
+
+    const float SlotGap = 10;
+    const int LinesAStep = 3;
+
+    static Node StepName(int step) => Strong("", TextSize.Small).Outlined().Centered().Tweak<CustomText>(text => text.SetText("{CastleStep}", step));
+
+    // Every slot is a child of the grid's container, named by its step and line, so that the slots are found in order.
+    static Node Slot(int step, int line) => Stack().Named($"{SlotPrefix}{step}{line}");
+
+    Node GradeReset()
+    {
+        var reset = Stack(
+                Dimmer(),
+                Panel(
+                        Column(
+                            Space.Medium,
+                            Heading("{Castle_GradeReset}").Centered(),
+                            Attacher(out TemplateAttacher icon, TemplateOf<GradeIcon>())
+                                .Size(96)
+                                .AlignSelf(Anchor.Center),
+                            Strong(out CustomText name).Centered(),
+                            Row(Space.Tiny, Icon(Symbol.Star, 20), Strong(out CustomText points)).AlignSelf(Anchor.Center),
+                            Caption("{Castle_GradeResetDesc}").Centered().Wrapping(),
+                            MainButton(out ExtendButton confirm, "{Confirm}").Stretch()
+                        )
+                    )
+                    .Width(380)
+                    .At(Anchor.Center)
+            )
+            .Fill()
+            .Named("CastleGradeResetContainer")
+            .Hidden();
+        CastleGradeResetContainer = new(reset, icon, name, points, confirm);
+        return reset;
+    }
+}

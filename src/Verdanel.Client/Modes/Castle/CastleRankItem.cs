@@ -1,0 +1,47 @@
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>One castle of the ranking: place, avatar, grade, name and points.</summary>
+public sealed class CastleRankItem : Component
+{
+    public static readonly Vector2 Size = new(520, 72);
+
+    public CustomText Rank1Text = null!;
+    public CustomText Rank2Text = null!;
+    public CustomText Rank3Text = null!;
+    public CustomText RankDefaultText = null!;
+    public Node MasterIconContainer = null!;
+    public Node CastleGradeIconContainer = null!;
+    public CustomText Nickname = null!;
+    public CustomText CastlePoint = null!;
+
+    public int Rank { get; private set; }
+
+    public void Init(int rank, int castlePoint, int castleGrade, string nickname, int masterLevel, string costumeIndex)
+    {
+        Rank = rank;
+        Util.SetRankText(rank, Rank1Text, Rank2Text, Rank3Text, RankDefaultText);
+        DynamicItem.GetMasterIcon(nickname, masterLevel, costumeIndex, MasterIconContainer);
+        DynamicItem.GetCastleGradeIcon(nickname, castleGrade, CastleGradeIconContainer);
+        Nickname.SetText(Markup.Literal(nickname));
+        CastlePoint.Value = castlePoint.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    protected override Node Layout() =>
+        ListRow(
+                Stack(
+                        Title(out Rank1Text, "", 24).Colored(Palette.Gold).Centered(),
+                        Title(out Rank2Text, "", 22).Colored(Palette.Parchment).Centered(),
+                        Title(out Rank3Text, "", 22).Colored(Palette.DarkGold).Centered(),
+                        Strong(out RankDefaultText).Centered()
+                    )
+                    .Width(56),
+                Stack().Size(IconSize.Tiny).As(out MasterIconContainer),
+                Stack().Size(IconSize.Tiny).As(out CastleGradeIconContainer),
+                Label(out Nickname).Outlined().Shrinking().Grow(),
+                Icon(Symbol.Star, 18),
+                Strong(out CastlePoint).Colored(Palette.Highlight).Width(70)
+            )
+            .Size(Size.X, Size.Y);
+}

@@ -1,0 +1,72 @@
+namespace Verdanel.Client.Modes;
+
+partial class CastleRankPopup
+{
+    public ScrollView ItemScrollRect = null!;
+    public Node ItemContainer = null!;
+    public Node NoRankNotice = null!;
+    public DailyTryRewardGauge DailyTryRewardGauge_ = null!;
+    public MyRankPanel MyRankPanel_ = null!;
+    public CustomText DescText = null!;
+    public CustomText RemainTimeText = null!;
+    public ExtendButton ShowWeeklyRankingRewardButton = null!;
+    public ExtendButton ShowGradeInfoPopupButton = null!;
+    public Node CastleGradeRewardAlarm = null!;
+
+    /// <summary>The player's own standing, at the foot of the ranking.</summary>
+    public sealed record MyRankPanel(Node GradeIconContainer, CustomText CastlePoint, CustomText RankPercent, CustomText Rank);
+
+    protected override Node Layout()
+    {
+        var popup = Row(
+                Space.Large,
+                Column(
+                        Space.Small,
+                        Heading("{Castle_TopRanks}", TextSize.Medium).Outlined(),
+                        ScrollList(Column(Space.Tiny).As(out ItemContainer), ItemScrollRect = new ScrollView())
+                            .Overlay(EmptyNotice("{Castle_NoRanks}", Symbol.Trophy).As(out NoRankNotice).Hidden())
+                            .Grow()
+                            .Stretch(),
+                        Band(
+                                Stack().Size(IconSize.Small).As(out Node gradeIcon),
+                                Column(
+                                        0,
+                                        Strong(out CustomText rank).Outlined(),
+                                        Caption(out CustomText percent).Colored(Palette.Muted)
+                                    )
+                                    .Grow(),
+                                Icon(Symbol.Star, 20),
+                                Strong(out CustomText points).Colored(Palette.Highlight)
+                            )
+                            .Named("MyRankPanel")
+                            .Stretch()
+                    )
+                    .Width(CastleRankItem.Size.X + 24)
+                    .Stretch(),
+                Column(
+                        Space.Medium,
+                        Make(out DailyTryRewardGauge_).Stretch(),
+                        Well(
+                                Column(
+                                    Space.Small,
+                                    Heading("{WeeklyRankingReward}", TextSize.Medium).Outlined(),
+                                    Caption(out DescText).Wrapping(),
+                                    Caption(out RemainTimeText).Colored(Palette.Time),
+                                    SmallButton(out ShowWeeklyRankingRewardButton, "{Castle_WeeklyRewards}", symbol: Symbol.Gift)
+                                )
+                            )
+                            .Stretch(),
+                        SmallButton(out ShowGradeInfoPopupButton, "{GradeInfo}", symbol: Symbol.Chart)
+                            .Overlay(RedDot().As(out CastleGradeRewardAlarm).Hidden())
+                            .Stretch()
+                    )
+                    .Width(300)
+                    .Stretch()
+            )
+            .Pad(Space.Large)
+            .Height(520)
+            .Painted(Painting.Castle);
+        MyRankPanel_ = new(gradeIcon, points, percent, rank);
+        return popup;
+    }
+}

@@ -1,0 +1,147 @@
+using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.Modes.CastleTeamPopup;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>One castle team: its heroes where they stand, its master skills, its power, and the way to change them.</summary>
+public sealed class CastleTeam : Component
+{
+    public static readonly Vector2 Size = new(760, 128);
+    const int HeroSlots = 5;
+
+    public Node[] HeroIconContainers = [];
+    public Node[] NotOwnHeroCover = [];
+    public Node[] MasterSkillIconContainers = [];
+    public ExtendButton SetCastleTeamButton = null!;
+    public CustomText SetCastleTeamButtonText = null!;
+    public CustomText TeamNameText = null!;
+    public ConditionalUsing ConditionalUsingContainer = null!;
+
+    public sealed record ConditionalUsing(Node Container, CustomText DescText);
+
+    int _teamNumber;
+    DefenceAttackType _defenceAttackType;
+
+    public JSONNode TeamInfo { get; private set; } = new JSONClass();
+    public ReactiveValue<int> CombatPower { get; } = new(0);
+    public CastleTeamTabPanel? Owner { get; set; }
+
+    public void Init(DefenceAttackType defenceAttackType, JSONNode teamInfo)
+    {
+        (_defenceAttackType, TeamInfo) = (defenceAttackType, teamInfo);
+        _teamNumber = teamInfo["TeamNumber"].AsInt;
+        UpdateUI(teamInfo);
+    }
+
+    public void UpdateUI(JSONNode teamInfo)
+    {
+        foreach (var container in HeroIconContainers.Concat(MasterSkillIconContainers))
+            container.DestroyAllChildren();
+        foreach (var cover in NotOwnHeroCover)
+            cover.IsActive = false;
+        var positionType = Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Castle);
+        var sum = 0;
+        foreach (var entry in teamInfo["Heroes"].Childs)
+        {
+            var slot = Util.MapPositionToHeroPositionSlot(positionType, entry["Position"].AsInt);
+            var owned = MyAccountInfo.Instance.GetHeroData(entry["Id"].Value);
+            var hero = owned ?? new HeroData(entry);
+            sum += hero.GetCombatPower();
+            if (slot < 0 || slot >= HeroIconContainers.Length)
+                continue;
+            NotOwnHeroCover[slot].IsActive = owned is null;
+            DynamicItem.GetHeroIcon(hero, HeroIconContainers[slot], true);
+        }
+        CombatPower.Value = sum;
+        foreach (var (i, index) in teamInfo["MasterSkillIndices"].Childs.Index())
+            if (i < MasterSkillIconContainers.Length)
+                DynamicItem.GetMasterSkillIcon(index.Value, MasterSkillIconContainers[i], true);
+        TeamNameText.SetText("{CastleDefenceTeamName}", _teamNumber);
+        SetCastleTeamButtonText.SetText("{SetCastleDefenceTeam}", _teamNumber);
+        ApplyGradeRule();
+    }
+
+    // A smaller grade number is a higher grade; a team that needs a higher grade than the player's stays editable.
+    void ApplyGradeRule()
+    {
+        var required = Tables.CastleGradeInfo.GetMinCastleGradeForUsingTeam(_teamNumber);
+        var locked = required < MyAccountInfo.Instance.CastleInfo.Value["CastleGrade"].AsInt;
+        ConditionalUsingContainer.Container.IsActive = locked;
+        if (locked)
+            ConditionalUsingContainer.DescText.SetText(
+                "{CastleTeamConditionalUsingDesc}",
+                Tables.CastleGradeInfo.Get(required)["Name"].Value
+            );
+    }
+
+    protected override void OnEnabled() => SetCastleTeamButton.Clicked.Watch(Edit).WhileEnabled(this);
+
+    void Edit()
+    {
+        var exclusions = Owner?.GetHeroIndicesUsedInOtherTeam(_teamNumber) ?? [];
+        GameReadyPanel.Instance.Init(
+            GAME_MODE.Castle,
+            new LoadScene.LastSceneData(LAST_SCENE.NONE, null),
+            TeamInfo,
+            _teamNumber,
+            exclusions,
+            (Action<JSONArray, JSONArray>)OnTeamChosen
+        );
+        PanelLayerManager.Instance.ShowPanel(PanelType.GameReady, null, []);
+    }
+
+    void OnTeamChosen(JSONArray heroes, JSONArray masterSkills)
+    {
+        TeamInfo["Heroes"] = heroes;
+        TeamInfo["MasterSkillIndices"] = masterSkills;
+        UpdateUI(TeamInfo);
+        if (_defenceAttackType != DefenceAttackType.Defence)
+            return;
+        CastlePanel.DefenceTeamStepLineMasterSkillChanged = true;
+        var castle = CastlePanel.Instance;
+        castle.CastleDefenceTeamInfos.SetAndNotify(castle.CastleDefenceTeamInfos.Value);
+    }
+
+    protected override Node Layout()
+    {
+        var heroes = new Node[HeroSlots];
+        var covers = new Node[HeroSlots];
+        var skills = new Node[ConstVar.MaxCastleDefenceTeamByHeroes];
+        var row = ListRow(
+                Column(
+                        Space.Tiny,
+                        Strong(out TeamNameText).Outlined(),
+                        Caption(out CustomText conditional).Colored(Palette.Bad).Wrapping().As(out Node conditionalContainer).Hidden()
+                    )
+                    .Width(130),
+                Row(
+                    Space.Small,
+                    Repeat(
+                        HeroSlots,
+                        at =>
+                            Stack(
+                                    Plate(Skin.Well).Fill(),
+                                    Stack().Fill().As(out heroes[at]),
+                                    Cover(Caption("{Castle_NotOwned}").Centered()).As(out covers[at]).Hidden()
+                                )
+                                .Size(IconSize.Small)
+                    )
+                ),
+                Row(
+                    Space.Tiny,
+                    Repeat(
+                        skills.Length,
+                        at => Stack(Plate(Skin.Well).Fill(), Stack().Fill().As(out skills[at])).Size(IconSize.Tiny)
+                    )
+                ),
+                Spacer(),
+                ButtonOf(Skin.PlainButton, null, Strong(out SetCastleTeamButtonText, size: TextSize.Small).Centered())
+                    .As(out SetCastleTeamButton)
+                    .Size(120, 40)
+            )
+            .Size(Size.X, Size.Y);
+        (HeroIconContainers, NotOwnHeroCover, MasterSkillIconContainers) = (heroes, covers, skills);
+        ConditionalUsingContainer = new(conditionalContainer, conditional);
+        return row;
+    }
+}
