@@ -20,7 +20,12 @@ public static class CastleFights
     public static int PowerOf(CastleTeam team) => team.Heroes.Sum(hero => hero.CombatPower);
 
     /// <summary>(attacker's health, defender's health) after one fight.</summary>
-    public static (double Attack, double Defence) Fight(int attackPower, double attackHp, int defencePower, double defenceHp)
+    public static (double Attack, double Defence) Fight(
+        int attackPower,
+        double attackHp,
+        int defencePower,
+        double defenceHp
+    )
     {
         var (ours, theirs) = (attackPower * attackHp, defencePower * defenceHp);
         if (ours > theirs)
@@ -50,7 +55,10 @@ public static class CastleFights
             while (guardHp > 0 && at < teams.Count)
             {
                 var (attackHp, defenceHp) = Fight(PowerOf(teams[at]), hp, PowerOf(guard), guardHp);
-                var winner = attackHp > 0 ? "A" : defenceHp > 0 ? "D" : "";
+                var winner =
+                    attackHp > 0 ? "A"
+                    : defenceHp > 0 ? "D"
+                    : "";
                 history.Add(new(teams[at].TeamNumber, step, winner, attackHp, defenceHp));
                 (hp, guardHp) = (attackHp, defenceHp);
                 if (hp == 0)
@@ -63,15 +71,13 @@ public static class CastleFights
     }
 
     public static JsonArray TeamsNode(List<CastleTeam> teams) =>
-        new(
-            [
-                .. teams.Select(team =>
-                {
-                    var node = Json.ToNode(team).AsObject();
-                    foreach (var hero in node["Heroes"]!.AsArray())
-                        hero!["HpRate"] = 1.0;
-                    return (JsonNode)node;
-                }),
-            ]
-        );
+        new([
+            .. teams.Select(team =>
+            {
+                var node = Json.ToNode(team).AsObject();
+                foreach (var hero in node["Heroes"]!.AsArray())
+                    hero!["HpRate"] = 1.0;
+                return (JsonNode)node;
+            }),
+        ]);
 }

@@ -9,6 +9,9 @@ public static class CastleTeams
     const int MostHeroes = 5;
     const int MostMasterSkills = 3;
 
+    /// <summary>A rival's team: enough to fight, few enough that each of its three teams has heroes.</summary>
+    const int FieldedHeroes = 3;
+
     /// <summary>Where a new castle's teams stand: guardians in front, the hero teams behind them, one on the last step.</summary>
     static readonly (int Team, int Step, int Line)[] DefaultPlaces =
     [
@@ -56,7 +59,10 @@ public static class CastleTeams
             );
             Refusal.If(IsGuardianTeam(team) && team.Step == CastleRanks.Steps, "CastleGuardianCannotExistOnLastStep");
         }
-        Refusal.Unless(teams.DistinctBy(team => (team.Step, team.Line)).Count() == teams.Count, "InvalidCastleStepLine");
+        Refusal.Unless(
+            teams.DistinctBy(team => (team.Step, team.Line)).Count() == teams.Count,
+            "InvalidCastleStepLine"
+        );
         Refusal.If(
             teams.GroupBy(team => team.Step).Any(step => step.Count() > CastleRanks.TeamsAStep),
             "CastleMaxTeamOnLine"
@@ -100,12 +106,13 @@ public static class CastleTeams
             .DistinctBy(hero => hero.Index)
             .ToList();
         var slots = Patterns.SlotsOf(call.Tables["GameRoomInfo"]["Castle"].Text("BattlePosition"));
+        var size = Math.Min(FieldedHeroes, slots.Length);
         foreach (var team in record.DefenceTeams.Where(team => !IsGuardianTeam(team)))
             team.Heroes =
             [
                 .. heroes
-                    .Skip((team.TeamNumber - 1) * MostHeroes / 2)
-                    .Take(Math.Min(3, slots.Length))
+                    .Skip((team.TeamNumber - 1) * size)
+                    .Take(size)
                     .Select((hero, place) => Entry(player, hero, slots[place])),
             ];
         record.AttackTeams = [.. record.DefenceTeams.Where(team => !IsGuardianTeam(team)).Select(Copy)];
@@ -171,13 +178,19 @@ public static class CastleTeams
         return teams;
     }
 
-    sealed record SentTeam(
-        int TeamNumber,
-        int Step,
-        int Line,
-        List<string>? MasterSkillIndices,
-        List<SentHero>? Heroes
-    );
+    // Attack teams come without a place on the grid.
+    sealed class SentTeam
+    {
+        public int TeamNumber { get; init; }
+        public int Step { get; init; }
+        public int Line { get; init; }
+        public List<string>? MasterSkillIndices { get; init; }
+        public List<SentHero>? Heroes { get; init; }
+    }
 
-    sealed record SentHero(string? Id, int Position);
+    sealed class SentHero
+    {
+        public string? Id { get; init; }
+        public int Position { get; init; }
+    }
 }

@@ -82,16 +82,28 @@ public sealed class CastleDefenceHistoryItem : Component
     protected override Node Layout() =>
         ListRow(
                 Stack(
-                        Column(Space.Tiny, Badge("{Castle_Held}", Palette.Green), Strong(out VictoryChangedCastlePoint).Colored(Palette.Good).Centered())
+                        Column(
+                                Space.Tiny,
+                                Badge("{Castle_Held}", Palette.Green),
+                                Strong(out VictoryChangedCastlePoint).Colored(Palette.Good).Centered()
+                            )
                             .As(out VictoryContainer),
-                        Column(Space.Tiny, Badge("{Castle_Fallen}", Palette.Red), Strong(out DefeatChangedCastlePoint).Colored(Palette.Bad).Centered())
+                        Column(
+                                Space.Tiny,
+                                Badge("{Castle_Fallen}", Palette.Red),
+                                Strong(out DefeatChangedCastlePoint).Colored(Palette.Bad).Centered()
+                            )
                             .As(out DefeatContainer)
                             .Hidden()
                     )
                     .Width(88),
                 Stack().Size(IconSize.Small).As(out MasterIconContainer),
                 Stack().Size(IconSize.Tiny).As(out CastleGradeIconContainer),
-                Column(Space.Tiny, Label(out Nickname).Outlined().Shrinking(), Caption(out ResultTime).Colored(Palette.Muted))
+                Column(
+                        Space.Tiny,
+                        Label(out Nickname).Outlined().Shrinking(),
+                        Caption(out ResultTime).Colored(Palette.Muted)
+                    )
                     .Grow(),
                 SmallButton(out AttackButton, "{Castle_Revenge}", symbol: Symbol.Swords).Hidden(),
                 SmallButton(out ReplayButton, "{Castle_Replay}", symbol: Symbol.Play)

@@ -13,17 +13,18 @@ public sealed class CastleDefenceHistoryPopup : PopupBase
         foreach (var result in results.Childs)
         {
             var line = ItemContainer.AddChild(Make<CastleDefenceHistoryItem>());
-            line.Get<CastleDefenceHistoryItem>()!.Init(
-                result["Id"].Value,
-                result["Win"].AsBool,
-                result["CurrentCastlePoint"].AsInt - result["OldCastlePoint"].AsInt,
-                result["CurrentCastleGrade"].AsInt,
-                result["AttackerNickname"].Value,
-                result["AttackerLevel"].AsInt,
-                result["AttackerIcon"].Value,
-                result["CreatedAt"].Value,
-                false
-            );
+            line.Get<CastleDefenceHistoryItem>()!
+                .Init(
+                    result["Id"].Value,
+                    result["Win"].AsBool,
+                    result["CurrentCastlePoint"].AsInt - result["OldCastlePoint"].AsInt,
+                    result["CurrentCastleGrade"].AsInt,
+                    result["AttackerNickname"].Value,
+                    result["AttackerLevel"].AsInt,
+                    result["AttackerIcon"].Value,
+                    result["CreatedAt"].Value,
+                    false
+                );
             line.MoveToFirst();
         }
         NoHistoryNotice.IsActive = results.Count == 0;

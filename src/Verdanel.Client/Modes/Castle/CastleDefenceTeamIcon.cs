@@ -52,7 +52,10 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         var heroes = teamInfo["Heroes"].Childs.Select(HeroOf).ToList();
         var strongest = heroes
             .Where(hero => hero.GetCombatPower() > 0)
-            .Aggregate((HeroData?)null, (best, hero) => best is null || hero.GetCombatPower() > best.GetCombatPower() ? hero : best);
+            .Aggregate(
+                (HeroData?)null,
+                (best, hero) => best is null || hero.GetCombatPower() > best.GetCombatPower() ? hero : best
+            );
         if (strongest is not null)
         {
             DynamicItem.GetHeroIcon(strongest, HeroIconContainer, false);
@@ -195,8 +198,10 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
             return;
         var draggedGuardian = dragged["TeamNumber"].AsInt > ConstVar.MaxCastleDefenceTeamByHeroes;
         var targetGuardian = _teamNumber > ConstVar.MaxCastleDefenceTeamByHeroes;
-        if ((draggedGuardian && _step == ConstVar.MaxCastleStep)
-            || (targetGuardian && dragged["Step"].AsInt == ConstVar.MaxCastleStep))
+        if (
+            (draggedGuardian && _step == ConstVar.MaxCastleStep)
+            || (targetGuardian && dragged["Step"].AsInt == ConstVar.MaxCastleStep)
+        )
         {
             Refuse("CastleGuardianCannotExistOnLastStep");
             return;

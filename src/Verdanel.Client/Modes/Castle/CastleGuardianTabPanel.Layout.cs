@@ -26,18 +26,49 @@ partial class CastleGuardianTabPanel
     public CustomText NextLevel = null!;
     public Node MaxLevelImage = null!;
     public Node SelectedFrameImage = null!;
-    public CustomText Hp = null!, Atk = null!, Spd = null!, CriProbability = null!, CriTimes = null!, DmgReduce = null!;
-    public CustomText Vampiric = null!, BlockProbability = null!, BlockRate = null!, DirectHitProbability = null!;
-    public CustomText DirectHitTimes = null!, CombatPower = null!;
-    public CustomText NextHp = null!, NextAtk = null!, NextSpd = null!, NextCriProbability = null!, NextCriTimes = null!;
-    public CustomText NextDmgReduce = null!, NextVampiric = null!, NextBlockProbability = null!, NextBlockRate = null!;
-    public CustomText NextDirectHitProbability = null!, NextDirectHitTimes = null!, NextCombatPower = null!;
+    public CustomText Hp = null!,
+        Atk = null!,
+        Spd = null!,
+        CriProbability = null!,
+        CriTimes = null!,
+        DmgReduce = null!;
+    public CustomText Vampiric = null!,
+        BlockProbability = null!,
+        BlockRate = null!,
+        DirectHitProbability = null!;
+    public CustomText DirectHitTimes = null!,
+        CombatPower = null!;
+    public CustomText NextHp = null!,
+        NextAtk = null!,
+        NextSpd = null!,
+        NextCriProbability = null!,
+        NextCriTimes = null!;
+    public CustomText NextDmgReduce = null!,
+        NextVampiric = null!,
+        NextBlockProbability = null!,
+        NextBlockRate = null!;
+    public CustomText NextDirectHitProbability = null!,
+        NextDirectHitTimes = null!,
+        NextCombatPower = null!;
     public Node[] RightArrows = [];
     public CustomText ChangedCombatPower = null!;
     public Node NoGuardianNotice = null!;
     public Node Details = null!;
 
-    CustomText[] Current => [Hp, Atk, Spd, CriProbability, CriTimes, DmgReduce, Vampiric, BlockProbability, BlockRate, DirectHitProbability, DirectHitTimes];
+    CustomText[] Current =>
+        [
+            Hp,
+            Atk,
+            Spd,
+            CriProbability,
+            CriTimes,
+            DmgReduce,
+            Vampiric,
+            BlockProbability,
+            BlockRate,
+            DirectHitProbability,
+            DirectHitTimes,
+        ];
 
     CustomText[] Next =>
         [
@@ -67,14 +98,26 @@ partial class CastleGuardianTabPanel
         ];
 
     static Node MakeLevelUpEffect() =>
-        Stack(Glow(120, Palette.Highlight), Icon(Symbol.Sparkle, 48)).Untouchable().Size(IconSize.Medium).Named("UIFX_LevelUpSuccess");
+        Stack(Glow(120, Palette.Highlight), Icon(Symbol.Sparkle, 48))
+            .Untouchable()
+            .Size(IconSize.Medium)
+            .Named("UIFX_LevelUpSuccess");
 
     protected override Node Layout()
     {
         var current = new CustomText[StatNames.Length + 1];
         var next = new CustomText[StatNames.Length + 1];
         var arrows = new Node[StatNames.Length + 2];
-        var rows = Repeat(StatNames.Length + 1, at => StatRow(at < StatNames.Length ? StatNames[at] : "{CombatPower}", out current[at], out arrows[at], out next[at]));
+        var rows = Repeat(
+            StatNames.Length + 1,
+            at =>
+                StatRow(
+                    at < StatNames.Length ? StatNames[at] : "{CombatPower}",
+                    out current[at],
+                    out arrows[at],
+                    out next[at]
+                )
+        );
         var page = Stack(
                 EmptyNotice("{Castle_NoGuardian}", Symbol.Helmet).As(out NoGuardianNotice).Hidden(),
                 Row(
@@ -90,11 +133,19 @@ partial class CastleGuardianTabPanel
                                         Strong(out NextLevel).Colored(Palette.Good)
                                     )
                                     .AlignSelf(Anchor.Center),
-                                Badge("{Castle_GuardianMaxLevel}", Palette.Gold).As(out MaxLevelImage).AlignSelf(Anchor.Center).Hidden(),
+                                Badge("{Castle_GuardianMaxLevel}", Palette.Gold)
+                                    .As(out MaxLevelImage)
+                                    .AlignSelf(Anchor.Center)
+                                    .Hidden(),
                                 Strong(out ChangedCombatPower).Colored(Palette.Good).AlignSelf(Anchor.Center).Hidden(),
                                 Spacer(),
                                 Caption(out UpgradeProbabilityText).Colored(Palette.Highlight).Centered().Stretch(),
-                                Row(Space.Small, Make(out CurrencyOwnCount), Make(new CostButton { Caption = "{Castle_GuardianUpgrade}" }).As(out UpgradeButton))
+                                Row(
+                                        Space.Small,
+                                        Make(out CurrencyOwnCount),
+                                        Make(new CostButton { Caption = "{Castle_GuardianUpgrade}" })
+                                            .As(out UpgradeButton)
+                                    )
                                     .AlignSelf(Anchor.Center)
                             )
                             .Width(330)
@@ -106,10 +157,60 @@ partial class CastleGuardianTabPanel
             )
             .Fill();
         SelectedFrameImage = SelectionRim().Named("SelectedFrameImage");
-        (Hp, Atk, Spd, CriProbability, CriTimes, DmgReduce, Vampiric, BlockProbability, BlockRate, DirectHitProbability, DirectHitTimes, CombatPower) =
-            (current[0], current[1], current[2], current[3], current[4], current[5], current[6], current[7], current[8], current[9], current[10], current[11]);
-        (NextHp, NextAtk, NextSpd, NextCriProbability, NextCriTimes, NextDmgReduce, NextVampiric, NextBlockProbability, NextBlockRate, NextDirectHitProbability, NextDirectHitTimes, NextCombatPower) =
-            (next[0], next[1], next[2], next[3], next[4], next[5], next[6], next[7], next[8], next[9], next[10], next[11]);
+        (
+            Hp,
+            Atk,
+            Spd,
+            CriProbability,
+            CriTimes,
+            DmgReduce,
+            Vampiric,
+            BlockProbability,
+            BlockRate,
+            DirectHitProbability,
+            DirectHitTimes,
+            CombatPower
+        ) = (
+            current[0],
+            current[1],
+            current[2],
+            current[3],
+            current[4],
+            current[5],
+            current[6],
+            current[7],
+            current[8],
+            current[9],
+            current[10],
+            current[11]
+        );
+        (
+            NextHp,
+            NextAtk,
+            NextSpd,
+            NextCriProbability,
+            NextCriTimes,
+            NextDmgReduce,
+            NextVampiric,
+            NextBlockProbability,
+            NextBlockRate,
+            NextDirectHitProbability,
+            NextDirectHitTimes,
+            NextCombatPower
+        ) = (
+            next[0],
+            next[1],
+            next[2],
+            next[3],
+            next[4],
+            next[5],
+            next[6],
+            next[7],
+            next[8],
+            next[9],
+            next[10],
+            next[11]
+        );
         RightArrows = arrows;
         return page;
     }

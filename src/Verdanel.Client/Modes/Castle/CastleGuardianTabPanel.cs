@@ -51,9 +51,11 @@ public sealed partial class CastleGuardianTabPanel : Component
             icon.Button.IsEnabled = true;
             icon.Button.Clicked.Watch(() => SelectTeam(teamNumber)).WhileAlive(this);
             HeroNameContainer.AddChild(
-                Strong("", TextSize.Small).Outlined().Centered().Width(IconSize.Medium.X).Tweak<CustomText>(text =>
-                    text.SetText("{CastleGuardian}", i + 1)
-                )
+                Strong("", TextSize.Small)
+                    .Outlined()
+                    .Centered()
+                    .Width(IconSize.Medium.X)
+                    .Tweak<CustomText>(text => text.SetText("{CastleGuardian}", i + 1))
             );
         }
         NoGuardianNotice.IsActive = _heroIcons.Count == 0;
@@ -147,7 +149,12 @@ public sealed partial class CastleGuardianTabPanel : Component
 
     void ShowNext(HeroData hero, JSONNode next)
     {
-        NextLevel.SetText("{CastleGuardianLevel}", next["EvolveGrade"].AsInt, next["Level"].AsInt, next["TranscendenceGrade"].AsInt);
+        NextLevel.SetText(
+            "{CastleGuardianLevel}",
+            next["EvolveGrade"].AsInt,
+            next["Level"].AsInt,
+            next["TranscendenceGrade"].AsInt
+        );
         var stat = HeroData.GetTotalStat(
             hero.HeroIndex,
             next["Level"].AsInt,
@@ -215,10 +222,20 @@ public sealed partial class CastleGuardianTabPanel : Component
             return;
         }
         var chance = Levels[getCastleGuardianIndex(_currentHeroId)]["Probability"].AsDouble;
-        var message = chance < 1
-            ? Util.FormatTranslationString("{CastleGuardianUpgradeConfirmDesc}\n({CastleGuardianUpgradeProbability})", Percent(chance))
-            : Util.FormatTranslationString("{CastleGuardianUpgradeConfirmDesc}");
-        DialogManager.Instance.CreateCostConfirmPopup("{CastleGuardianUpgradeConfirmTitle}", message, cost, currency, SendUpgrade);
+        var message =
+            chance < 1
+                ? Util.FormatTranslationString(
+                    "{CastleGuardianUpgradeConfirmDesc}\n({CastleGuardianUpgradeProbability})",
+                    Percent(chance)
+                )
+                : Util.FormatTranslationString("{CastleGuardianUpgradeConfirmDesc}");
+        DialogManager.Instance.CreateCostConfirmPopup(
+            "{CastleGuardianUpgradeConfirmTitle}",
+            message,
+            cost,
+            currency,
+            SendUpgrade
+        );
     }
 
     void SendUpgrade()

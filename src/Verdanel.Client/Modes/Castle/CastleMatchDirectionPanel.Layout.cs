@@ -13,7 +13,12 @@ partial class CastleMatchDirectionPanel
     public UserInfo EnemyUserInfo = null!;
 
     /// <summary>One player's side: grade, name, power and the three hero teams.</summary>
-    public sealed record UserInfo(CastleGradeIcon CastleGradeIcon_, CustomText Nickname, CustomText CombatPower, TeamInfo_[] TeamInfo);
+    public sealed record UserInfo(
+        CastleGradeIcon CastleGradeIcon_,
+        CustomText Nickname,
+        CustomText CombatPower,
+        TeamInfo_[] TeamInfo
+    );
 
     /// <summary>One team's row of a side.</summary>
     public sealed record TeamInfo_(Node Container, Node HeroIconContainer, CustomText HeroCount, CustomText CombatPower)
@@ -27,7 +32,11 @@ partial class CastleMatchDirectionPanel
                 Row(
                         Space.Huge,
                         Side(out MyUserInfo, Palette.Blue).As(out MyInfoContainer),
-                        Title("VS", TextSize.Huge).Colored(Palette.Gold).HeavilyOutlined().AlignSelf(Anchor.Center).As(out UIFX_CastleVersus),
+                        Title("VS", TextSize.Huge)
+                            .Colored(Palette.Gold)
+                            .HeavilyOutlined()
+                            .AlignSelf(Anchor.Center)
+                            .As(out UIFX_CastleVersus),
                         Side(out EnemyUserInfo, Palette.Red).As(out EnemyInfoContainer)
                     )
                     .At(Anchor.Center),
@@ -38,7 +47,11 @@ partial class CastleMatchDirectionPanel
                     .Fill()
                     .Untouchable()
                     .As(out UIFX_CastleMatch),
-                Caption(out TouchGuide, "{CastleMatch_TouchGuide}").Outlined().Centered().Dock(Anchor.Bottom).Height(60),
+                Caption(out TouchGuide, "{CastleMatch_TouchGuide}")
+                    .Outlined()
+                    .Centered()
+                    .Dock(Anchor.Bottom)
+                    .Height(60),
                 Stack().Fill().AsButton().Wire(out ClickBlock)
             )
             .Fill();
@@ -66,7 +79,11 @@ partial class CastleMatchDirectionPanel
     {
         var node = ListRow(
                 Stack().Size(IconSize.Small).As(out Node icon),
-                Column(Space.Tiny, Caption(out CustomText count), Row(Space.Tiny, Icon(Symbol.Swords, 16), Strong(out CustomText power, size: TextSize.Small)))
+                Column(
+                        Space.Tiny,
+                        Caption(out CustomText count),
+                        Row(Space.Tiny, Icon(Symbol.Swords, 16), Strong(out CustomText power, size: TextSize.Small))
+                    )
                     .Grow()
             )
             .Stretch();

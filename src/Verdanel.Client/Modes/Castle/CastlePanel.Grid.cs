@@ -30,9 +30,7 @@ partial class CastlePanel
     public static float GetHpRateFromTeamInfo(JSONNode? teamInfo)
     {
         var heroes = teamInfo?.Peek("Heroes").Childs.ToList() ?? [];
-        return heroes.Count == 0
-            ? 0
-            : heroes.Average(hero => hero.Peek("HpRate").Exists ? hero["HpRate"].AsFloat : 1f);
+        return heroes.Count == 0 ? 0 : heroes.Average(hero => hero.Peek("HpRate").Exists ? hero["HpRate"].AsFloat : 1f);
     }
 
     public static List<HeroData> GetCastleHeroDatas(JSONNode? teamInfos) =>
@@ -75,8 +73,10 @@ partial class CastlePanel
             if (GetTeamByTeamNumber(defenceTeams, number) is not { } team)
                 continue;
             foreach (var hero in team["Heroes"].Childs)
-                if (Account.GetHeroData(hero["Id"].Value) is not { } owned
-                    || owned.GetCombatPower() != hero["CombatPower"].AsInt)
+                if (
+                    Account.GetHeroData(hero["Id"].Value) is not { } owned
+                    || owned.GetCombatPower() != hero["CombatPower"].AsInt
+                )
                     return true;
         }
         return false;
@@ -84,13 +84,13 @@ partial class CastlePanel
 
     public void UpdateMyDefenceTeamIcons()
     {
-        foreach (var slot in MyDefenceTeamIconContainer.Children)
+        foreach (var icon in defenceTeamIcons)
         {
-            var (step, line) = StepLineOf(slot.Name);
+            var (step, line) = StepLineOf(icon.Node.Parent!.Name);
             var team = CastleDefenceTeamInfos.Value.Childs.FirstOrDefault(team =>
                 team["Step"].AsInt == step && team["Line"].AsInt == line
             );
-            slot.Get<CastleDefenceTeamIcon>()?.Init(team, step, line, false);
+            icon.Init(team, step, line, false);
         }
     }
 
@@ -117,15 +117,16 @@ partial class CastlePanel
 
     const int GuardianPosition = 8;
 
+    readonly List<CastleDefenceTeamIcon> defenceTeamIcons = [];
+
     void CreateDefenceTeamIcons()
     {
         foreach (var slot in MyDefenceTeamIconContainer.Children)
-            slot.AddChild(Make<CastleDefenceTeamIcon>().Fill());
+            defenceTeamIcons.Add(slot.AddChild(Make<CastleDefenceTeamIcon>().Fill()).Get<CastleDefenceTeamIcon>()!);
     }
 
-    /// <summary>The slots of the grid, in child order.</summary>
-    public IEnumerable<CastleDefenceTeamIcon> DefenceTeamIcons =>
-        MyDefenceTeamIconContainer.Children.Select(slot => slot.Get<CastleDefenceTeamIcon>()).OfType<CastleDefenceTeamIcon>();
+    /// <summary>The slots' icons, in the slots' order.</summary>
+    public IReadOnlyList<CastleDefenceTeamIcon> DefenceTeamIcons => defenceTeamIcons;
 
     /// <summary>Opens a team's editor: a guardian's in the team popup, a hero team's in team selection.</summary>
     public void EditDefenceTeam(JSONNode team)

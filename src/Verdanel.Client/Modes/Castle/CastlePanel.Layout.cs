@@ -60,7 +60,8 @@ partial class CastlePanel
                             Space.Medium,
                             Standing(),
                             Weekly(out weeklyRewards),
-                            Row(Space.Small, Make<CastleStaminaInfo>().Grow(), Make<CastleTokenInfo>().Grow()).Stretch(),
+                            Row(Space.Small, Make<CastleStaminaInfo>().Grow(), Make<CastleTokenInfo>().Grow())
+                                .Stretch(),
                             Spacer(),
                             MainButton(out AttackButton, "{Castle_Attack}").Stretch()
                         )
@@ -158,19 +159,23 @@ partial class CastlePanel
                         Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
                             .AlignSelf(Anchor.Center),
                         Column(
-                            Space.Tiny,
-                            Layouts.Grid(
-                                new(CastleDefenceTeamIcon.Size.X, 20),
-                                SlotGap,
-                                Repeat(ConstVar.MaxCastleStep, at => StepName(at + 1))
-                            ),
-                            Layouts.Grid(
-                                    CastleDefenceTeamIcon.Size,
+                                Space.Tiny,
+                                Layouts.Grid(
+                                    new(CastleDefenceTeamIcon.Size.X, 20),
                                     SlotGap,
-                                    Repeat(ConstVar.MaxCastleStep * LinesAStep, at => Slot(at % ConstVar.MaxCastleStep + 1, at / ConstVar.MaxCastleStep + 1))
-                                )
-                                .As(out MyDefenceTeamIconContainer)
-                        )
+                                    Repeat(ConstVar.MaxCastleStep, at => StepName(at + 1))
+                                ),
+                                Layouts
+                                    .Grid(
+                                        CastleDefenceTeamIcon.Size,
+                                        SlotGap,
+                                        Repeat(
+                                            ConstVar.MaxCastleStep * LinesAStep,
+                                            at => Slot(at % ConstVar.MaxCastleStep + 1, at / ConstVar.MaxCastleStep + 1)
+                                        )
+                                    )
+                                    .As(out MyDefenceTeamIconContainer)
+                            )
                             .Width(ConstVar.MaxCastleStep * (CastleDefenceTeamIcon.Size.X + SlotGap)),
                         Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
                             .AlignSelf(Anchor.Center)
@@ -183,7 +188,8 @@ partial class CastlePanel
     const float SlotGap = 10;
     const int LinesAStep = 3;
 
-    static Node StepName(int step) => Strong("", TextSize.Small).Outlined().Centered().Tweak<CustomText>(text => text.SetText("{CastleStep}", step));
+    static Node StepName(int step) =>
+        Strong("", TextSize.Small).Outlined().Centered().Tweak<CustomText>(text => text.SetText("{CastleStep}", step));
 
     // Every slot is a child of the grid's container, named by its step and line, so that the slots are found in order.
     static Node Slot(int step, int line) => Stack().Named($"{SlotPrefix}{step}{line}");
@@ -200,7 +206,8 @@ partial class CastlePanel
                                 .Size(96)
                                 .AlignSelf(Anchor.Center),
                             Strong(out CustomText name).Centered(),
-                            Row(Space.Tiny, Icon(Symbol.Star, 20), Strong(out CustomText points)).AlignSelf(Anchor.Center),
+                            Row(Space.Tiny, Icon(Symbol.Star, 20), Strong(out CustomText points))
+                                .AlignSelf(Anchor.Center),
                             Caption("{Castle_GradeResetDesc}").Centered().Wrapping(),
                             MainButton(out ExtendButton confirm, "{Confirm}").Stretch()
                         )

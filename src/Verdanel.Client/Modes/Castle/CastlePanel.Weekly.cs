@@ -1,5 +1,5 @@
-using Verdanel.Client.Lobby;
 using System.Globalization;
+using Verdanel.Client.Lobby;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -10,7 +10,10 @@ partial class CastlePanel
     void ShowTimeToSettlement()
     {
         if (State.Peek("Lifecycle")["WeeklyRewardWaitTime"].Value is { Length: > 0 } start)
-            WeeklyRewardLeftTimeText.SetText("{LeftTimeToWeeklyReward}", TimeManager.GetLeftTimeInFormatToDayHHMM(start));
+            WeeklyRewardLeftTimeText.SetText(
+                "{LeftTimeToWeeklyReward}",
+                TimeManager.GetLeftTimeInFormatToDayHHMM(start)
+            );
     }
 
     public void UpdateWeeklyRewardUI()

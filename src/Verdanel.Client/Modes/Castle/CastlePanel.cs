@@ -73,11 +73,7 @@ public sealed partial class CastlePanel : SceneSingleton<CastlePanel>
             })
             .AddTo(_whileShown);
         Account.HeroDataChanged.Changes.Watch(_ => EnableSaveButtonIfNeeded()).AddTo(_whileShown);
-        Timers
-            .Every(1)
-            .StartWith(0)
-            .Watch(_ => ShowTimeToSettlement())
-            .AddTo(_whileShown);
+        Timers.Every(1).StartWith(0).Watch(_ => ShowTimeToSettlement()).AddTo(_whileShown);
         LoadScene.ClearLastGameData(GAME_MODE.Castle);
         Init(true);
         PanelLayerManager.FocusHandler += OnFocus;
@@ -121,13 +117,22 @@ public sealed partial class CastlePanel : SceneSingleton<CastlePanel>
         CastleDefenceTeamInfos.SetAndNotify(ArrayOf(state, "DefenceTeams"));
         CastleAttackTeamInfos.SetAndNotify(ArrayOf(state, "AttackTeams"));
         CastleInvasionInfo.SetAndNotify(state.Peek("Invasion").Exists ? state["Invasion"] : new JSONClass());
-        if (GetDefenceTeamByTeamNumber(ConstVar.CastleGuardianStartTeamNumber) is { } guardian
-            && guardian["Heroes"].Count == 0)
+        if (
+            GetDefenceTeamByTeamNumber(ConstVar.CastleGuardianStartTeamNumber) is { } guardian
+            && guardian["Heroes"].Count == 0
+        )
             SetDefaultGuardianStepLine();
         EnableSaveButtonIfNeeded();
+        ShowStanding(state);
         RankButtonAlarm.SetActive(CastleRankPopup.IsAnyRewardEnabled(state));
         UpdateWeeklyRewardUI();
         Util.FadeOut(GettingInfoCoverPanel, 0, _isFirstInit && useFadeInOut ? CoverFade : 0, true);
+    }
+
+    void ShowStanding(JSONNode state)
+    {
+        MyCastleGradeIcon.Init(Account.Nickname.Value, state.Peek("CastleGrade").AsInt);
+        MyCastlePointText.Value = Util.toGN(state.Peek("CastlePoint").AsInt);
     }
 
     /// <summary>The record's own array under the key, made there when it is missing, so that edits stay in the record.</summary>
@@ -176,7 +181,9 @@ public sealed partial class CastlePanel : SceneSingleton<CastlePanel>
     void BindButtons()
     {
         ManageDefenceTeamButton
-            .Clicked.Watch(() => OpenTeamPopup("{ManageCastleDefenceTeam}", CastleTeamPopup.DefenceAttackType.Defence, 0, 4))
+            .Clicked.Watch(() =>
+                OpenTeamPopup("{ManageCastleDefenceTeam}", CastleTeamPopup.DefenceAttackType.Defence, 0, 4)
+            )
             .AddTo(_whileShown);
         AttackButton.Clicked.Watch(OnAttack).AddTo(_whileShown);
         RankButton

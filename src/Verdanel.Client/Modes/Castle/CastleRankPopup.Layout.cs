@@ -14,7 +14,12 @@ partial class CastleRankPopup
     public Node CastleGradeRewardAlarm = null!;
 
     /// <summary>The player's own standing, at the foot of the ranking.</summary>
-    public sealed record MyRankPanel(Node GradeIconContainer, CustomText CastlePoint, CustomText RankPercent, CustomText Rank);
+    public sealed record MyRankPanel(
+        Node GradeIconContainer,
+        CustomText CastlePoint,
+        CustomText RankPercent,
+        CustomText Rank
+    );
 
     protected override Node Layout()
     {
@@ -52,7 +57,11 @@ partial class CastleRankPopup
                                     Heading("{WeeklyRankingReward}", TextSize.Medium).Outlined(),
                                     Caption(out DescText).Wrapping(),
                                     Caption(out RemainTimeText).Colored(Palette.Time),
-                                    SmallButton(out ShowWeeklyRankingRewardButton, "{Castle_WeeklyRewards}", symbol: Symbol.Gift)
+                                    SmallButton(
+                                        out ShowWeeklyRankingRewardButton,
+                                        "{Castle_WeeklyRewards}",
+                                        symbol: Symbol.Gift
+                                    )
                                 )
                             )
                             .Stretch(),

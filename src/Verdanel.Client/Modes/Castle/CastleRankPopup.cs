@@ -167,10 +167,15 @@ public sealed partial class CastleRankPopup : PopupBase
     {
         var state = Account.CastleInfo.Value;
         if (_castleGradeIcon is null)
-            _castleGradeIcon = DynamicItem.GetCastleGradeIcon(Account.Nickname.Value, state["CastleGrade"].AsInt, MyRankPanel_.GradeIconContainer);
+            _castleGradeIcon = DynamicItem.GetCastleGradeIcon(
+                Account.Nickname.Value,
+                state["CastleGrade"].AsInt,
+                MyRankPanel_.GradeIconContainer
+            );
         else
             _castleGradeIcon.Init(Account.Nickname.Value, state["CastleGrade"].AsInt);
-        MyRankPanel_.CastlePoint.Value = state["CastlePoint"].AsInt.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        MyRankPanel_.CastlePoint.Value = state["CastlePoint"]
+            .AsInt.ToString(System.Globalization.CultureInfo.InvariantCulture);
         MyRankPanel_.RankPercent.SetText("({0}%)", state["Percentile"].Value);
         MyRankPanel_.Rank.SetText("{NumberOfRank}", state["Rank"].AsInt);
     }
@@ -206,10 +211,14 @@ public sealed partial class CastleRankPopup : PopupBase
     void StartCountdown()
     {
         _countdown.Clear();
-        var left = TimeManager.GetLeftTimeToDayHHMM(Account.CastleInfo.Value["Lifecycle"]["WeeklyRewardWaitTime"].Value);
+        var left = TimeManager.GetLeftTimeToDayHHMM(
+            Account.CastleInfo.Value["Lifecycle"]["WeeklyRewardWaitTime"].Value
+        );
         RemainTimeText.SetText(
             "{Castle_LeftResetTime}",
-            TimeManager.GetLeftTimeInFormatToDayHHMM(Account.CastleInfo.Value["Lifecycle"]["WeeklyRewardWaitTime"].Value)
+            TimeManager.GetLeftTimeInFormatToDayHHMM(
+                Account.CastleInfo.Value["Lifecycle"]["WeeklyRewardWaitTime"].Value
+            )
         );
         Timers.After(CountdownWait(left)).Watch(_ => StartCountdown()).AddTo(_countdown);
     }

@@ -86,7 +86,11 @@ public sealed class CastleStaminaInfo : Component
                 Column(
                         0,
                         Strong(out CastleStaminaText).Aligned(TextAlign.Right),
-                        Row(Space.Tiny, Icon(Symbol.Clock, 14), Caption(out CastleStaminaRefiilTimeText).Colored(Palette.Time))
+                        Row(
+                                Space.Tiny,
+                                Icon(Symbol.Clock, 14),
+                                Caption(out CastleStaminaRefiilTimeText).Colored(Palette.Time)
+                            )
                             .As(out CastleStaminaRefiilTimeContainer)
                             .Hidden()
                     )

@@ -111,7 +111,11 @@ public sealed class CastleTeam : Component
                 Column(
                         Space.Tiny,
                         Strong(out TeamNameText).Outlined(),
-                        Caption(out CustomText conditional).Colored(Palette.Bad).Wrapping().As(out Node conditionalContainer).Hidden()
+                        Caption(out CustomText conditional)
+                            .Colored(Palette.Bad)
+                            .Wrapping()
+                            .As(out Node conditionalContainer)
+                            .Hidden()
                     )
                     .Width(130),
                 Row(

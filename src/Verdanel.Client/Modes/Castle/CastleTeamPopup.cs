@@ -74,7 +74,8 @@ public sealed partial class CastleTeamPopup : PopupBase
         _castleAttackTeamInfo = [];
         for (var number = 1; number <= ConstVar.MaxCastleDefenceTeamByHeroes; number++)
         {
-            var source = heroes == 0 ? Castle.GetDefenceTeamByTeamNumber(number) : Castle.GetAttackTeamByTeamNumber(number);
+            var source =
+                heroes == 0 ? Castle.GetDefenceTeamByTeamNumber(number) : Castle.GetAttackTeamByTeamNumber(number);
             var copy = DeepCopy(source ?? new JSONClass { ["TeamNumber"] = number, ["Heroes"] = new JSONArray() });
             CastleTeamTabPanel_.Init(_defenceAttackType, number - 1, copy);
             _castleAttackTeamInfo.Add(copy);
