@@ -22,6 +22,6 @@ public static class CastleStock
     {
         Defended(player);
         player.State<CastleDefenceHistory>().LastAttackedOn = default;
-        CastleRivalAttacks.AttackedByRival(player.Call);
+        CastleRivalAttacks.AttackedByRival(player);
     }
 }

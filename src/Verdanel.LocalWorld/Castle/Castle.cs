@@ -18,7 +18,7 @@ sealed class Castle : Feature
     static object Enter(Call call)
     {
         var record = CastleRanks.Enter(call, call.Player);
-        CastleRivalAttacks.AttackedByRival(call);
+        CastleRivalAttacks.AttackedByRival(call.Player);
         return record;
     }
 

@@ -37,9 +37,9 @@ public static class CastleRivalAttacks
     }
 
     /// <summary>The day's attack by a rival, if the castle has a defence and none has come today.</summary>
-    public static void AttackedByRival(Call call)
+    public static void AttackedByRival(Player player)
     {
-        var (player, history) = (call.Player, call.Player.State<CastleDefenceHistory>());
+        var (call, history) = (player.Call, player.State<CastleDefenceHistory>());
         var record = CastleRanks.RecordOf(player);
         if (history.LastAttackedOn >= call.Today || ArenaWeeks.IsBusy(call))
             return;

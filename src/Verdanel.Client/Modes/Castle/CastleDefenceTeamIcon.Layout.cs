@@ -31,7 +31,11 @@ partial class CastleDefenceTeamIcon
                                 null,
                                 Row(
                                         Space.Small,
-                                        Stack().Size(IconSize.Small).As(out HeroIconContainer),
+                                        Stack(
+                                                Icon(Symbol.Helmet, 34).Faded(0.35f).At(Anchor.Center),
+                                                Stack().Fill().As(out HeroIconContainer)
+                                            )
+                                            .Size(IconSize.Small),
                                         Column(
                                                 Space.Tiny,
                                                 Strong(out Name, size: TextSize.Small).Outlined().Shrinking(),
@@ -65,7 +69,7 @@ partial class CastleDefenceTeamIcon
     /// <summary>The arrow from the slot that a drag left to the slot under the pointer: a gold shaft with a head.</summary>
     static Node MakeArrow() =>
         Stack(
-                Swatch(Palette.Gold.WithAlpha(0.85f)).Height(8).Stretch().At(Anchor.Center),
+                Swatch(Palette.Gold.WithAlpha(0.9f)).Over(0, 0.38f, 1, 0.62f),
                 Icon(Symbol.Right, 30).Dock(Anchor.Right)
             )
             .Untouchable()

@@ -10,6 +10,7 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
     const float ArrowFade = 0.2f;
     const float ArrowHideAfter = 0.3f;
     const float ReturnSeconds = 0.3f;
+    const float ArrowThickness = 30;
 
     static CastleDefenceTeamIcon? _iconBeingDragged;
     static CastleDefenceTeamIcon? _iconDragBegun;
@@ -117,6 +118,7 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         DestroyArrow();
         _arrow = MakeArrow();
         UICanvas._Canvas!.Node.AddChild(_arrow);
+        DialogManager.Instance.SetSortingLayerAsTopMostByHierarchyOrder(_arrow);
         _arrow.IsActive = false;
 
         var copy = Make<CastleDefenceTeamIcon>();
@@ -124,6 +126,7 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         copy.Box.Size = Node.Box.Size;
         copy.Untouchable();
         DialogManager.Instance.SetSortingLayerAsTopMostByHierarchyOrder(copy);
+        copy.MoveToLast();
         _iconBeingDragged = copy.Get<CastleDefenceTeamIcon>()!;
         _iconBeingDragged.Init(_teamInfo, _step, _line, true);
         _iconDragBegun = this;
@@ -307,7 +310,7 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
             return;
         var way = to - from;
         arrow.Box.AnchoredPosition = (from + to) / 2;
-        arrow.Box.Width = way.Length();
+        arrow.Box.Size = new(way.Length(), ArrowThickness);
         arrow.LocalAngles = new(0, 0, MathF.Atan2(way.Y, way.X) * 180 / MathF.PI);
     }
 

@@ -39,6 +39,9 @@ public sealed partial class CastleGuardianTabPanel : Component
             var teamNumber = ConstVar.CastleGuardianStartTeamNumber + i;
             if (castle.GetDefenceTeamByTeamNumber(teamNumber) is not { } team)
                 continue;
+            // A team that nobody guards yet has nobody to look for, and the ones after it have none either.
+            if (team["Heroes"].Count == 0)
+                break;
             if (Account.GetHeroData(team["Heroes"][0]["Id"].Value) is not { } hero)
             {
                 Log.Error("The guardian of a castle team cannot be found.");
@@ -89,6 +92,8 @@ public sealed partial class CastleGuardianTabPanel : Component
 
     public void UpdateUI()
     {
+        if (_currentHeroId.Length == 0)
+            return;
         if (Account.GetHeroData(_currentHeroId) is not { } hero)
         {
             Log.Error("There is no record of the castle guardian chosen.");

@@ -106,7 +106,7 @@ partial class CastlePanel
                 Stack(
                         Band(
                                 Icon(Symbol.Hourglass, 24),
-                                Caption(out WeeklyRewardLeftTimeText).Outlined().Grow(),
+                                Caption(out WeeklyRewardLeftTimeText).Outlined().MinWidth(200).Grow(),
                                 SmallButton(out WeeklyRewardRankingListButton, "{Castle_WeeklyRewards}")
                             )
                             .Stretch(),
@@ -114,9 +114,10 @@ partial class CastlePanel
                                 Icon(Symbol.Hourglass, 24),
                                 Column(
                                         0,
-                                        Caption(out CustomText busyDesc).Outlined().Wrapping(),
+                                        Caption(out CustomText busyDesc).Outlined().Wrapping().Stretch(),
                                         Caption(out CustomText busyLeft).Colored(Palette.Highlight)
                                     )
+                                    .MinWidth(200)
                                     .Grow(),
                                 SmallButton(out ExtendButton busyRewards, "{Castle_WeeklyRewards}")
                             )
@@ -127,8 +128,13 @@ partial class CastlePanel
                     .Stretch(),
                 Band(
                         Icon(Symbol.Gift, 26),
-                        Caption(out CustomText finalRank).Outlined().Wrapping().Grow(),
-                        Row(Space.Tiny, Repeat(out rewards, WeeklyRewardSlots, _ => Make<PropertyIcon>().Size(44))),
+                        Column(
+                                Space.Tiny,
+                                Caption(out CustomText finalRank).Outlined(),
+                                Row(Space.Tiny, Repeat(out rewards, WeeklyRewardSlots, _ => Make<PropertyIcon>().Size(44)))
+                            )
+                            .MinWidth(200)
+                            .Grow(),
                         SmallButton(out ExtendButton receive, "{Castle_Collect}", skin: Skin.GoldButton)
                     )
                     .As(out Node rewardContainer)

@@ -38,7 +38,7 @@ public sealed class CastleRankItem : Component
                     )
                     .Width(56),
                 Stack().Size(IconSize.Tiny).As(out MasterIconContainer),
-                Stack().Size(IconSize.Tiny).As(out CastleGradeIconContainer),
+                Stack().Size(96, 64).As(out CastleGradeIconContainer),
                 Label(out Nickname).Outlined().Shrinking().Grow(),
                 Icon(Symbol.Star, 18),
                 Strong(out CastlePoint).Colored(Palette.Highlight).Width(70)

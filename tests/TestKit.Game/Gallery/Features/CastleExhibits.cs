@@ -88,9 +88,15 @@ sealed class CastleExhibits() : FeatureExhibits("castle")
     static void OpenTeams(CastleTeamPopup.DefenceAttackType type, int tab, int team) =>
         Dialogs.CreatePopup(nameof(CastleTeamPopup), "{ManageCastleDefenceTeam}", [type, tab, team]);
 
+    // The direction alone: the replay that follows it is another screen's.
     static void ReplayFirst(TestGame game)
     {
-        game.Tap("DefenceHistoryButton").Wait(0.8);
-        game.Tap("ReplayButton");
+        var record = game.World.With(
+            TestGame.Nickname,
+            player => JSON.Parse(player.State<CastleDefenceHistory>().Results[0].ToJsonString())
+        );
+        var direction = CastlePanel.Instance.CastleMatchDirectionPanel;
+        direction.Node.IsActive = true;
+        direction.Init(record);
     }
 }

@@ -28,6 +28,9 @@ public sealed class CastleGradeIcon : Component
         return row.OrNull();
     }
 
+    // Whether its click is to tell anything is not settled; it takes the click and does nothing.
+    protected override void OnEnabled() => Button.Clicked.Watch(() => { }).WhileEnabled(this);
+
     protected override Node Layout() =>
         IconTile(
             out Button,
