@@ -38,7 +38,10 @@ public class ModeSetUpTests : IconRig
             .WithRows("MagicTowerInfo", "{ 1: { Index: 1 }, 2: { Index: 2 } }")
             .WithRows(
                 "CastleGradeInfo",
-                "{ 1: { CastleGrade: 1, Name: Citadel, AvailableTeamNumbers: { 1: 1, 2: 2 } }, 3: { CastleGrade: 3, Name: Keep, AvailableTeamNumbers: { 1: 1 } } }"
+                "{ 1: { CastleGrade: 1, Name: Citadel, AvailableTeamNumbers: { 1: 1, 2: 2 } }, 3: { CastleGrade: 3, Name: Keep, AvailableTeamNumbers: { 1: 1 } },"
+                    // The grades below the keep field no team here, whatever the content's own rows give them.
+                    + " 4: { CastleGrade: 4, AvailableTeamNumbers: [] }, 5: { CastleGrade: 5, AvailableTeamNumbers: [] },"
+                    + " 6: { CastleGrade: 6, AvailableTeamNumbers: [] } }"
             );
         screen = Add<GameReadyPanel>();
     }

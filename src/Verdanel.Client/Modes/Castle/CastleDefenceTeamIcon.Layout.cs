@@ -68,10 +68,7 @@ partial class CastleDefenceTeamIcon
 
     /// <summary>The arrow from the slot that a drag left to the slot under the pointer: a gold shaft with a head.</summary>
     static Node MakeArrow() =>
-        Stack(
-                Swatch(Palette.Gold.WithAlpha(0.9f)).Over(0, 0.38f, 1, 0.62f),
-                Icon(Symbol.Right, 30).Dock(Anchor.Right)
-            )
+        Stack(Swatch(Palette.Gold.WithAlpha(0.9f)).Over(0, 0.38f, 1, 0.62f), Icon(Symbol.Right, 30).Dock(Anchor.Right))
             .Untouchable()
             .Size(10, 30)
             .Named("CastleDefenceArrow");

@@ -12,6 +12,9 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
     const float ReturnSeconds = 0.3f;
     const float ArrowThickness = 30;
 
+    static CastleDefenceTeamIcon() =>
+        StaticState.OnReset(() => (_iconBeingDragged, _iconDragBegun, _arrow, _arrowToIcon) = (null, null, null, null));
+
     static CastleDefenceTeamIcon? _iconBeingDragged;
     static CastleDefenceTeamIcon? _iconDragBegun;
     static Node? _arrow;

@@ -10,6 +10,8 @@ public sealed partial class CastleMatchDirectionPanel : Component
 {
     public delegate void CastleMatchDirectionHandler();
 
+    static CastleMatchDirectionPanel() => StaticState.OnReset(() => (start, end) = (null, null));
+
     static CastleMatchDirectionHandler? start;
     static CastleMatchDirectionHandler? end;
 

@@ -131,7 +131,10 @@ partial class CastlePanel
                         Column(
                                 Space.Tiny,
                                 Caption(out CustomText finalRank).Outlined(),
-                                Row(Space.Tiny, Repeat(out rewards, WeeklyRewardSlots, _ => Make<PropertyIcon>().Size(44)))
+                                Row(
+                                    Space.Tiny,
+                                    Repeat(out rewards, WeeklyRewardSlots, _ => Make<PropertyIcon>().Size(44))
+                                )
                             )
                             .MinWidth(200)
                             .Grow(),
