@@ -1,5 +1,6 @@
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
+using Verdanel.Engine;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 using static Verdanel.Client.Core.MyEnum;
@@ -50,6 +51,103 @@ public sealed class CastleJourneys
         game.Launch().PassTitle().AwaitLobby();
         panel = OpenFromMap(game);
         Assert.Equal(1, Slot(panel, 2, 1).TeamNumber);
+        Assert.False(panel.SaveDefenceTeamButton.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_window_that_comes_on_top_during_a_drag_calls_the_drag_off_whole()
+    {
+        using var game = TestGame.InLobby(Lord);
+        var panel = OpenFromMap(game);
+        game.Press("StepLine31").Slide(new(-80, 0)).Wait(0.3);
+        Assert.NotNull(CastleDefenceTeamIcon.IconBeingDragged);
+        Assert.False(Slot(panel, 3, 1).TeamExist.IsActive);
+
+        DialogManager.Instance.CreateMessage("CastleMaxTeamOnLine");
+        game.RunSeconds(0.3);
+        game.Release().Wait(0.5);
+
+        Assert.Null(CastleDefenceTeamIcon.IconBeingDragged);
+        Assert.True(Slot(panel, 3, 1).TeamExist.IsActive);
+        Assert.All(panel.DefenceTeamIcons, slot => Assert.False(slot.CanDragEnd.IsActive));
+        Assert.Equal(1, Slot(panel, 3, 1).TeamNumber);
+        Assert.False(panel.SaveDefenceTeamButton.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_refused_drop_leaves_every_team_where_it_stood()
+    {
+        using var game = TestGame.InLobby(Lord);
+        var panel = OpenFromMap(game);
+        // Step 1 holds two guardian teams already, and its free slot takes no third.
+        game.Drag("StepLine31", "StepLine12");
+        game.RunSeconds(1);
+        Assert.Equal(1, Slot(panel, 3, 1).TeamNumber);
+        Assert.Equal(0, Slot(panel, 1, 2).TeamNumber);
+        Assert.True(Slot(panel, 3, 1).TeamExist.IsActive);
+        Assert.False(panel.SaveDefenceTeamButton.Node.IsActive);
+        Assert.Null(CastleDefenceTeamIcon.IconBeingDragged);
+    }
+
+    [Fact]
+    public void The_ranking_lists_the_rivals_and_a_defence_of_the_history_opens_its_replay()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Lord(player);
+            CastleStock.Attacked(player);
+        });
+        var panel = OpenFromMap(game);
+        game.RunUntil(() => panel.DefenceHistoryButtonAlarm.IsActive, 10, "the new defence's alarm");
+
+        game.Tap("RankButton");
+        var ranks = game.WaitFor<CastleRankPopup>();
+        game.RunUntil(() => ranks.RankCount > 0, 10, "the ranking");
+        Assert.True(ranks.RankCount >= 6);
+        ranks.ClosePopup();
+        game.RunSeconds(0.6);
+
+        game.Tap("DefenceHistoryButton");
+        var line = game.WaitFor<CastleDefenceHistoryItem>();
+        game.RunSeconds(0.6);
+        Assert.False(panel.DefenceHistoryButtonAlarm.IsActive);
+        var id = game.World.With(
+            TestGame.Nickname,
+            player => player.State<CastleDefenceHistory>().Results[0]["Id"]!.ToString()
+        );
+        Assert.Equal(id, line.ResultId);
+
+        game.Tap("ReplayButton");
+        game.RunUntil(() => panel.CastleMatchDirectionPanel.Node.IsLive, 10, "the match direction");
+        Assert.Empty(Scenes.FindAll<CastleDefenceHistoryPopup>());
+        Assert.Equal(id, panel.ReplayInvasionInfo["Id"].Value);
+        game.RunUntil(() => panel.CastleMatchDirectionPanel.IsWaitingForTap, 10, "the versus view");
+        Assert.Contains(TestGame.Nickname, panel.CastleMatchDirectionPanel.MyUserInfo.Nickname.Value);
+    }
+
+    [Fact]
+    public void The_end_of_the_week_s_settlement_reads_the_castle_again_without_claiming_a_save()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Lord(player);
+            // A settlement that began at midnight and ends two minutes from now, in the server's time.
+            var now = player.Call.Now;
+            var (day, end) = (now.DayOfWeek.ToString()[..3], now.AddMinutes(2));
+            var lifecycle = CastleRanks.RecordOf(player).Lifecycle;
+            (lifecycle.WeeklyRewardWaitTime, lifecycle.WeeklyRewardEndTime) = ($"{day} 00:00", $"{day} {end:HH:mm}");
+        });
+        var panel = OpenFromMap(game);
+        Assert.True(panel.ServerBusyContainer.Container.IsActive);
+
+        game.RunUntil(() => !panel.ServerBusyContainer.Container.IsActive, 200, "the settlement's end");
+        var reads = 0;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.RunFrames(1);
+            reads += TestDialogs.Messages.Count(key => key == "Castle_SaveDefenceTeamSuccess");
+        }
+        Assert.Equal(0, reads);
         Assert.False(panel.SaveDefenceTeamButton.Node.IsActive);
     }
 }
