@@ -198,4 +198,35 @@ public sealed class CastleTests : WorldTest
         Assert.True(held.Held);
         Assert.Equal(("D", 0.0), (held.History.Single().WinnerTeam, held.History.Single().AttackTeamHpRate));
     }
+
+    [Fact]
+    public async Task A_guardian_rises_to_its_next_level_for_its_price_and_not_past_the_last()
+    {
+        var wren = await Player();
+        var (id, index) = World.With(
+            "Wren",
+            player =>
+            {
+                var hero = player.Belongings.Heroes[0];
+                (hero.EvolveGrade, hero.Level, hero.TranscendenceGrade) = (1, 1, 0);
+                player.State<Wallet>()[Currency.Gold] = 10000;
+                return (hero.Id, hero.Index);
+            }
+        );
+        await AssertRefused("NotCastleGuardian", wren.Post("/castle/guardian/upgrade", new { HeroId = id }));
+        Given("HeroInfo", $"{{'{index}': {{'UnitType': 'Guardian'}}}}");
+
+        var reply = await wren.Post("/castle/guardian/upgrade", new { HeroId = id });
+        Assert.True((bool)reply.At("Success"));
+        Assert.Equal(
+            (2, 10000 - 500),
+            World.With("Wren", player => (player.Belongings.Heroes[0].Level, player.State<Wallet>()[Currency.Gold]))
+        );
+
+        World.With(
+            "Wren",
+            player => (player.Belongings.Heroes[0].EvolveGrade, player.Belongings.Heroes[0].Level) = (5, 10)
+        );
+        await AssertRefused("MaxCastleGuardianLevel", wren.Post("/castle/guardian/upgrade", new { HeroId = id }));
+    }
 }

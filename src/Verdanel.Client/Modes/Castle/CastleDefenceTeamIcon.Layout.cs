@@ -35,7 +35,7 @@ partial class CastleDefenceTeamIcon
                                                 Icon(Symbol.Helmet, 34).Faded(0.35f).At(Anchor.Center),
                                                 Stack().Fill().As(out HeroIconContainer)
                                             )
-                                            .Size(IconSize.Small),
+                                            .Size(IconSize.Tiny),
                                         Column(
                                                 Space.Tiny,
                                                 Strong(out Name, size: TextSize.Small).Outlined().Shrinking(),
