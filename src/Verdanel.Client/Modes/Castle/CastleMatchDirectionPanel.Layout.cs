@@ -28,7 +28,7 @@ partial class CastleMatchDirectionPanel
 
     protected override Node Layout() =>
         Stack(
-                Swatch(Palette.Ink.WithAlpha(0.86f)).Fill().As(out UserInfoBg),
+                Scenery(Painting.Castle).Fill().As(out UserInfoBg),
                 Row(
                         Space.Huge,
                         Side(out MyUserInfo, Palette.Blue).As(out MyInfoContainer),

@@ -101,6 +101,8 @@ public sealed partial class CastleMatchDirectionPanel : Component
     void FillSide(UserInfo side, string nickname, int grade, JSONNode teams, CastleDirectionType kind)
     {
         side.CastleGradeIcon_.Init(nickname, grade);
+        // The whole scene waits for one tap; the badges take none of their own.
+        side.CastleGradeIcon_.EnableClickTooltip = false;
         side.Nickname.SetText(Markup.Literal(nickname));
         side.CombatPower.Value = Util.toGN(SidePowerOf(teams));
         for (var t = 1; t <= ConstVar.MaxCastleDefenceTeamByHeroes; t++)

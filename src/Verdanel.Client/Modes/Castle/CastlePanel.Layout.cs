@@ -19,6 +19,9 @@ partial class CastlePanel
     public Node RankButtonAlarm = null!;
     public Node DefenceHistoryButtonAlarm = null!;
     public CustomText WeeklyRewardLeftTimeText = null!;
+
+    /// <summary>The countdown to the settlement, which gives way to the settlement's own band while it runs.</summary>
+    public Node WeeklyCountdownBand = null!;
     public CastleGradeIcon MyCastleGradeIcon = null!;
     public CustomText MyCastlePointText = null!;
     public CastleMatchDirectionPanel CastleMatchDirectionPanel = null!;
@@ -109,6 +112,7 @@ partial class CastlePanel
                                 Caption(out WeeklyRewardLeftTimeText).Outlined().MinWidth(200).Grow(),
                                 SmallButton(out WeeklyRewardRankingListButton, "{Castle_WeeklyRewards}")
                             )
+                            .As(out WeeklyCountdownBand)
                             .Stretch(),
                         Band(
                                 Icon(Symbol.Hourglass, 24),

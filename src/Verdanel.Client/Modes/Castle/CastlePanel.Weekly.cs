@@ -31,6 +31,7 @@ partial class CastlePanel
     /// <summary>One tick: the settlement's time left while it runs; when it has just ended, the castle read again.</summary>
     public void UpdateWeeklyReward()
     {
+        WeeklyCountdownBand.IsActive = !IsServerBusy();
         if (IsServerBusy())
         {
             ServerBusyContainer.Container.IsActive = true;

@@ -37,8 +37,8 @@ public sealed class CastleRankItem : Component
                         Strong(out RankDefaultText).Centered()
                     )
                     .Width(56),
-                Stack().Size(IconSize.Tiny).As(out MasterIconContainer),
-                Stack().Size(96, 64).As(out CastleGradeIconContainer),
+                Stack().Size(IconSize.Small).As(out MasterIconContainer),
+                Stack().Size(124, 64).As(out CastleGradeIconContainer),
                 Label(out Nickname).Outlined().Shrinking().Grow(),
                 Icon(Symbol.Star, 18),
                 Strong(out CastlePoint).Colored(Palette.Highlight).Width(70)

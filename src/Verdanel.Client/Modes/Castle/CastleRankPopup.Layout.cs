@@ -33,7 +33,7 @@ partial class CastleRankPopup
                             .Grow()
                             .Stretch(),
                         Band(
-                                Stack().Size(IconSize.Small).As(out Node gradeIcon),
+                                Stack().Size(124, 64).As(out Node gradeIcon),
                                 Column(
                                         0,
                                         Strong(out CustomText rank).Outlined(),
