@@ -55,7 +55,7 @@ sealed class GuildJoinExhibits() : FeatureExhibits("guild-join")
                 "WayToGetGuildPointPopup",
                 _ => Dialogs.CreatePopup("WayToGetGuildPointPopup", "{WayToGetGuildPoint}")
             ),
-            Show("GuildWidgets", Guildless, _ => Widgets()),
+            Show("GuildWidgets", _ => Widgets()),
         ];
 
     static void Confirm(bool autoAccept, int level) =>
@@ -88,11 +88,11 @@ sealed class GuildJoinExhibits() : FeatureExhibits("guild-join")
         popup.SelectGuildMarkIcon(popup.GuildMarkIconTileList.GetItem<GuildMarkIconListItem>(1, false));
     }
 
-    /// <summary>The form as the guild screens host it, over the guild's own settings.</summary>
+    /// <summary>The form in the guild's information screen, over the guild's own settings.</summary>
     static void OpenForm(TestGame game)
     {
-        Place(Page(Scenery(Painting.GuildHall), null, Make<GuildCreateModifyPanel>().Pad(Space.Huge)).Fill());
-        game.RunFrames(2);
+        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.GuildInfo);
+        game.WaitFor<GuildInfoPanel>();
     }
 
     static void Widgets()
@@ -107,10 +107,9 @@ sealed class GuildJoinExhibits() : FeatureExhibits("guild-join")
                 .At(Anchor.Center)
         );
         var (known, unknown) = (
-            GuildInfoManager.GetGuildInfo("guild-thornwatch"),
-            new GuildInfo { GuildMarkIndex = "Gone" }
+            new GuildInfo { GuildId = "guild-thornwatch", GuildMarkIndex = "Oak" },
+            new GuildInfo { GuildId = "guild-gone", GuildMarkIndex = "Gone" }
         );
-        known.GuildMarkIndex = "Oak";
         Add<GuildMarkIcon>(marks).SetByGuildInfo(known);
         Add<GuildMarkIcon>(marks).SetByIndex("Drake");
         Add<GuildMarkIcon>(marks).SetByIndex("Moon");
