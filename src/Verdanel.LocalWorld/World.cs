@@ -48,6 +48,7 @@ public sealed class World : IDisposable
             world.Run(call =>
             {
                 Neighbours.Settle(call);
+                SeededGuilds.Ensure(call);
                 return true;
             });
         return world;

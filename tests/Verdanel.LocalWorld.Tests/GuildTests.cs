@@ -4,6 +4,13 @@ namespace Verdanel.LocalWorld.Tests;
 
 public sealed class GuildTests : WorldTest
 {
+    public GuildTests() =>
+        World.Run(call =>
+        {
+            SeededGuilds.Ensure(call);
+            return true;
+        });
+
     static object Settings(string name = "Oakhearts", bool autoAccept = true, double level = 0, string intro = "Hi") =>
         new
         {

@@ -12,11 +12,7 @@ public static class Guilds
     public static Guild? Find(Call call, string guildId) => guildId == "" ? null : call.Store.Find<Guild>(guildId);
 
     /// <summary>In the order of their founding.</summary>
-    public static List<Guild> All(Call call)
-    {
-        SeededGuilds.Ensure(call);
-        return call.Store.All<Guild>();
-    }
+    public static List<Guild> All(Call call) => call.Store.All<Guild>();
 
     /// <summary>The player's guild and their place in it; refused with "NotJoinedGuild" when they have none.</summary>
     public static (Guild Guild, GuildMember Member) Own(Call call, Player player) =>

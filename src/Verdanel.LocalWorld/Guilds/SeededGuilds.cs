@@ -1,8 +1,8 @@
 namespace Verdanel.LocalWorld;
 
 /// <summary>
-/// The guilds that the world's seeded players run, made the first time anyone looks at the world's guilds: one that
-/// takes everyone at once, and one whose master decides.
+/// The guilds that the world's seeded players run, made with the neighbours (or when a test asks): one that takes
+/// everyone at once, and one whose master decides.
 /// </summary>
 public static class SeededGuilds
 {
