@@ -38,6 +38,7 @@ public static class GuildHallStock
             member.LastAttendance = call.Today.AddDays(-1);
         own.Members[1].Role = GuildRole.ViceMaster;
         // The seeded guilds stand above and below it, this week and last.
+        SeededGuilds.Ensure(call);
         var seeded = Guilds.All(call);
         var (lanternfall, thornwatch) = (
             seeded.Single(guild => guild.Id == "guild-lanternfall"),

@@ -27,12 +27,17 @@ public sealed class GuildWarAttackJourneys
 
         PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
         var map = game.WaitFor<GuildWarMapPanel>();
-        game.RunSeconds(0.5);
+        // The first half's notice greets the map once in a war.
+        game.WaitFor<GuildWarStartPopup>();
+        game.AwaitTappable("CloseButton").Tap("CloseButton").RunSeconds(0.5);
         game.Tap(map.GuildWarSpots[hold].Button);
         var spot = game.WaitFor<GuildWarSpotInfoPanel>();
         game.RunSeconds(0.5);
         var defender = spot.Node.GetAllBelow<GuildWarSpotTeamListItem>().First(row => row.DefenceTeamData.Exists);
-        game.Tap(defender.Button);
+        // The panel opens on its first defender; a tap on a chosen row would let it go again.
+        if (!defender.Selected)
+            game.Tap(defender.Button);
+        Assert.True(defender.Selected);
         game.Tap(spot.AttackButton);
 
         var popup = game.WaitFor<GuildWarAttackSelectTeamPopup>();

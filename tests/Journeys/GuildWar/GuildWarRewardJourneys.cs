@@ -36,7 +36,9 @@ public sealed class GuildWarRewardJourneys
         game.RunSeconds(0.5);
         // While the war is reckoned nothing is claimed.
         Assert.False(popup.Contribute.RewardButton.Node.IsActive);
+        // The result shows once, over the rewards, and is closed first.
         game.WaitFor<GuildWarResultPopup>();
+        game.AwaitTappable("CloseButton").Tap("CloseButton").RunSeconds(0.5);
 
         Next(game, GuildWarStateType.Ready);
         game.RunUntil(() => popup.Contribute.RewardButton.Node.IsActive, 10, "the share to be claimable");
@@ -44,6 +46,7 @@ public sealed class GuildWarRewardJourneys
         game.Tap(popup.Contribute.RewardButton);
         game.RunUntil(() => !War.GuildWarResultData.Value.IsEnableContributeReward(), 10, "the share claimed");
         Assert.True(MyAccountInfo.Instance.MagicGem.Value > gems);
+        game.AwaitTappable("CloseOutside").Tap("CloseOutside").RunSeconds(0.5);
 
         popup.TabList.SelectTabButtonWithClickEvent((int)GuildWarRewardPopup.TabType.Loot);
         game.RunUntil(() => popup.Loot.RewardButton.Node.IsActive, 10, "the chest to be claimable");

@@ -267,8 +267,8 @@ public sealed class GuildWarManagerTests : NetRig
             {"Id":"w1","Win":true,"GuildWarGrade":2,"VictoryPoint":700,"WinnerVictoryPoint":700,
              "Members":[{"Nickname":"Ash","AttackContributePoint":1,"DefenceContributePoint":1},
                         {"Nickname":"Me","AttackContributePoint":4,"DefenceContributePoint":1,"ContributeReward":"Enabled"}],
-             "GuildMembers":[{"Nickname":"Me","LootReward":"Enabled","LootRewardRandomBoxIndex":"RoyalChest"},
-                             {"Nickname":"Ash","LootReward":"Received","LootRewardRandomBoxIndex":"SupplyChest"}]}
+             "GuildMembers":[{"Nickname":"Me","LootReward":"Enabled","LootRewardRandomBoxIndex":"LuckyWarChest"},
+                             {"Nickname":"Ash","LootReward":"Received","LootRewardRandomBoxIndex":"WarChest"}]}
             """
         );
         War.SetGuildWarResultData(result);
