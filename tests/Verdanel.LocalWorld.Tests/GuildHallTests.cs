@@ -2,6 +2,14 @@ namespace Verdanel.LocalWorld.Tests;
 
 public sealed class GuildHallTests : WorldTest
 {
+    /// <summary>The seeded guilds stand in the ranks beside the players' own.</summary>
+    public GuildHallTests() =>
+        World.Run(call =>
+        {
+            SeededGuilds.Ensure(call);
+            return true;
+        });
+
     /// <summary>Founds a guild of the player's own, with the player as its master, straight in the store.</summary>
     string Found(string nickname, string guildId, int points = 0) =>
         World.With(

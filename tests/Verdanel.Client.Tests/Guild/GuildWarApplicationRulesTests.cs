@@ -26,8 +26,7 @@ public class GuildWarApplicationRulesTests
 
     static string Sorted(GuildMemberSortType type, bool switchOn, IEnumerable<GuildMemberInfo>? from = null)
     {
-        var list = (from ?? Guild).ToList();
-        GuildWarApplicationRules.Sort(list, member => member, type, switchOn);
+        var list = GuildMemberSort.Sorted(from ?? Guild, member => member, type, switchOn);
         return string.Join(" ", list.Select(member => member.Nickname));
     }
 
@@ -45,11 +44,14 @@ public class GuildWarApplicationRulesTests
     [Fact]
     public void Sorting_by_attendance_then_by_role_orders_each_role_by_attendance()
     {
-        var byToday = Guild.ToList();
-        GuildWarApplicationRules.Sort(byToday, member => member, GuildMemberSortType.AttendedToday, false);
+        var byToday = GuildMemberSort.Sorted(Guild, member => member, GuildMemberSortType.AttendedToday, false);
         Assert.Equal("Ada Cole Bram Dora", Sorted(GuildMemberSortType.Role, false, byToday));
-        var members = new[] { Member("X", "Member"), Member("Y", "Member", today: true) }.ToList();
-        GuildWarApplicationRules.Sort(members, member => member, GuildMemberSortType.AttendedToday, false);
+        var members = GuildMemberSort.Sorted(
+            [Member("X", "Member"), Member("Y", "Member", today: true)],
+            member => member,
+            GuildMemberSortType.AttendedToday,
+            false
+        );
         Assert.Equal("Y X", Sorted(GuildMemberSortType.Role, false, members));
     }
 

@@ -26,8 +26,6 @@ public sealed partial class GuildWarApplicationPopup : PopupBase
         public bool Selected { get; set; }
     }
 
-    public sealed record GuildMemberSortDropdownDataProvider(string Label, GuildMemberSortType GuildMemberSortType);
-
     static GuildWarManager War => GuildWarManager.Instance;
 
     protected override void OnCreated()
@@ -43,13 +41,7 @@ public sealed partial class GuildWarApplicationPopup : PopupBase
                 .Instance.GuildInfo.Value.GetAllMemberInfo()
                 .Select(member => new GuildWarApplicationMember(member)),
         ];
-        _guildMemberSortDropdownDataProviders =
-        [
-            .. ConstVar.GuildMemberSortTypes.Select(type => new GuildMemberSortDropdownDataProvider(
-                Util.FormatTranslationString(ConstVar.GuildMemberSortTypeNames[type]),
-                type
-            )),
-        ];
+        _guildMemberSortDropdownDataProviders = GuildMemberSort.DataProviders();
         GuildMemberSortDropdown.Options = [.. _guildMemberSortDropdownDataProviders.Select(choice => choice.Label)];
         GuildMemberSortDropdown.SetSilently(0);
         GuildMemberSortDropdown.Changed.Add(_ => UpdateUI());
@@ -74,9 +66,8 @@ public sealed partial class GuildWarApplicationPopup : PopupBase
         if (!IsApplyDataComplete)
             return;
         var choice = _guildMemberSortDropdownDataProviders[GuildMemberSortDropdown.Value];
-        var sorted = _guildWarApplicationMembers.ToList();
-        GuildWarApplicationRules.Sort(
-            sorted,
+        var sorted = GuildMemberSort.Sorted(
+            _guildWarApplicationMembers,
             member => member.GuildMemberInfo,
             choice.GuildMemberSortType,
             GuildMemberSortToggleButton.IsOn
