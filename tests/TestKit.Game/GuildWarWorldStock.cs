@@ -1,4 +1,6 @@
+using Verdanel.Client.Guild;
 using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.TestKit;
 
@@ -6,6 +8,17 @@ namespace Verdanel.TestKit;
 public static class GuildWarWorldStock
 {
     public const string GuildId = "guild-thornwatch";
+
+    /// <summary>The world's test command moves the war on, and the client follows into the phase expected.</summary>
+    public static void NextPhase(TestGame game, GuildWarStateType expected)
+    {
+        GuildWars.NextPhase(game.World);
+        game.RunUntil(
+            () => GuildWarManager.Instance.GuildWarState.Value.GuildWarStateType == expected,
+            10,
+            $"the phase {expected}"
+        );
+    }
 
     /// <summary>The player joins Thornwatch, which applies with every member, each with teams of their heroes.</summary>
     /// <param name="teams">Whether the player, too, has saved teams.</param>

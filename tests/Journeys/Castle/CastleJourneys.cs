@@ -79,7 +79,7 @@ public sealed class CastleJourneys
     {
         using var game = TestGame.InLobby(Lord);
         var panel = OpenFromMap(game);
-        // Step 1 holds two guardian teams already, and its free slot takes no third.
+        // The grid's first line of defence holds two guardian teams already, and its free slot takes no third.
         game.Drag("StepLine31", "StepLine12");
         game.RunSeconds(1);
         Assert.Equal(1, Slot(panel, 3, 1).TeamNumber);

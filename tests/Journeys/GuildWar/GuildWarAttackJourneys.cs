@@ -8,11 +8,7 @@ public sealed class GuildWarAttackJourneys
 {
     static GuildWarManager War => GuildWarManager.Instance;
 
-    static void Next(TestGame game, GuildWarStateType expected)
-    {
-        GuildWars.NextPhase(game.World);
-        game.RunUntil(() => War.GuildWarState.Value.GuildWarStateType == expected, 10, $"the phase {expected}");
-    }
+    static void Next(TestGame game, GuildWarStateType expected) => GuildWarWorldStock.NextPhase(game, expected);
 
     [Fact]
     public void A_member_attacks_a_free_hold_from_the_map_fights_the_battle_and_comes_back_to_the_map()

@@ -12,11 +12,7 @@ public sealed class GuildWarLifecycleJourneys
     static IEnumerable<string> Notices() =>
         ChatManager.Instance.GetChatHistory(ChatTabType.Guild).Childs.Select(line => line["Msg"].Value);
 
-    static void Next(TestGame game, GuildWarStateType expected)
-    {
-        GuildWars.NextPhase(game.World);
-        game.RunUntil(() => War.GuildWarState.Value.GuildWarStateType == expected, 10, $"the phase {expected}");
-    }
+    static void Next(TestGame game, GuildWarStateType expected) => GuildWarWorldStock.NextPhase(game, expected);
 
     [Fact]
     public void A_member_follows_a_whole_war_from_its_application_to_its_result_and_loses_nothing_to_a_cut_socket()

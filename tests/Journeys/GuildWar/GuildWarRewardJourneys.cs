@@ -8,11 +8,7 @@ public sealed class GuildWarRewardJourneys
 {
     static GuildWarManager War => GuildWarManager.Instance;
 
-    static void Next(TestGame game, GuildWarStateType expected)
-    {
-        GuildWars.NextPhase(game.World);
-        game.RunUntil(() => War.GuildWarState.Value.GuildWarStateType == expected, 10, $"the phase {expected}");
-    }
+    static void Next(TestGame game, GuildWarStateType expected) => GuildWarWorldStock.NextPhase(game, expected);
 
     [Fact]
     public void After_a_war_a_member_sees_its_result_once_and_claims_the_share_and_the_chest()
