@@ -40,7 +40,6 @@ sealed class NotYetBuilt : Feature
 
     static readonly Dictionary<string, object> Records = new()
     {
-        ["/rampart"] = new { Spots = None },
         ["/magic-tower"] = new { Lifecycle, Floor = 0 },
         ["/event-magic-tower"] = new { Floor = 0 },
         ["/time-rift"] = new { ActClears = None },

@@ -84,13 +84,26 @@ partial class GameReadyPanel
 
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Rampart));
 
-        // Fallen and revived heroes are told by the rampart's own screen, which sets the team up again.
-        NotYet.Skip("rampart: setting up again on RampartPanel.DeadHeroes");
+        // Fallen and revived heroes are told by the rampart's own screen: the team is set up again, keeping its choice.
+        rampartDeadHeroesWatch?.Dispose();
+        rampartDeadHeroesWatch = RampartPanel.InstanceOrNull?.DeadHeroes.Changes.Watch(_ => SetUpAgainForRampart());
+        if (rampartDeadHeroesWatch is not null)
+            whileShown.Add(rampartDeadHeroesWatch);
         EnemyHeroIcon.OverrideOnClick(() => OpenStageGuide("{RampartGuidePopupTitle}"));
         var info = ShowModeContainer("RampartInfoIconContainer");
         info.AddChild(Icon(Symbol.Skull, 32).AlignSelf(Anchor.Center));
         info.AddChild(Caption("{GameReady_RampartFallenStay}").Centered().Wrapping());
         Guide.GuideManager.TellMoment("RampartGameReadyPanel");
+    }
+
+    IDisposable? rampartDeadHeroesWatch;
+
+    void SetUpAgainForRampart()
+    {
+        if (gameMode != GAME_MODE.Rampart)
+            return;
+        SaveLastSelectedHeroOnUnfocus();
+        PrivateInitByGameMode();
     }
 
     void InitJungle()

@@ -64,7 +64,7 @@ partial class GameReadyPanel
 
     /// <summary>The rampart's fallen heroes by id; null while the rampart has not told them.</summary>
     public static Dictionary<string, JSONNode>? RampartDeadHeroes() =>
-        NotYet.Value<Dictionary<string, JSONNode>?>("rampart: RampartPanel.DeadHeroes", null);
+        RampartPanel.InstanceOrNull?.DeadHeroes.Value;
 
     public void UpdateEpisodeCost()
     {

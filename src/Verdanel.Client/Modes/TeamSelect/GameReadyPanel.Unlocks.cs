@@ -28,7 +28,10 @@ partial class GameReadyPanel
             () =>
                 Http.Post("/rampart/hero/revive", new() { ["HeroId"] = hic.HeroId })
                     .WithCommonErrors()
-                    .Watch(_ => NotYet.Skip("rampart: RampartPanel.SetDeadHeroes"), _ => { })
+                    .Watch(
+                        reply => RampartPanel.InstanceOrNull?.SetDeadHeroes(reply["ChangedData"]["Rampart"]["DeadHeroes"]),
+                        _ => { }
+                    )
                     .WhileAlive(this)
         );
     }

@@ -34,6 +34,12 @@ public static class Painting
     /// <summary>The player's keep on its crag at golden hour, behind the castle's grid and its popups.</summary>
     public const string Castle = "Castle";
 
+    /// <summary>The rampart's long wall under a stormy dusk, its watch fires lit, behind the rampart's spots.</summary>
+    public const string Rampart = "Rampart";
+
+    /// <summary>An enemy's walls across a misty valley at dawn, under the siege's map.</summary>
+    public const string Siege = "Siege";
+
     /// <summary>The arena on its hill at sunset, behind the arena's ladder and its results.</summary>
     public const string Arena = "Arena";
 

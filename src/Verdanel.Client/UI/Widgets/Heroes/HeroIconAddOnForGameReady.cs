@@ -1,3 +1,4 @@
+using Verdanel.Client.Modes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.UI;
@@ -105,6 +106,6 @@ public sealed partial class HeroIconAddOnForGameReady : HeroSortOverlay
             yield return Wait.Seconds(1);
         }
         RemainTimeToReviveText.Value = TimeManager.GetLeftTimeInFormat(TimeSpan.Zero);
-        NotYet.Skip("rampart: RampartPanel.UpdateData(-1)");
+        RampartPanel.InstanceOrNull?.UpdateData(-1);
     }
 }
