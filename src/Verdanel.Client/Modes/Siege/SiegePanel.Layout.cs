@@ -1,0 +1,109 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Modes;
+
+partial class SiegePanel
+{
+    static readonly Vector2 StepSize = new(124, 124);
+    static readonly Vector2 GodIconSize = IconSize.Small;
+    const int Lines = 3;
+    const int Steps = 4;
+
+    public CustomText NextInstanceDungeon = null!;
+    public CustomText LeftResetTime = null!;
+    public ExtendButton ResetButton = null!;
+    public Node SiegeStepTemplateInstance = null!;
+    public Node GodIconTemplate = null!;
+    public Node GodIconsContainer = null!;
+    public Node GodIconPosition = null!;
+    public GroupAlpha SpotsCanvasGroup = null!;
+    public Node FinalRewardUIs = null!;
+    public PropertyIcon FinalRewardProductIcon = null!;
+    public ExtendButton ReceiveFinalRewardButton = null!;
+    public Node SiegeMatchUIs = null!;
+    public SiegeLevelSelector SiegeLevelSelector_ = null!;
+
+    protected override Node Layout()
+    {
+        var page = Page(
+            Scenery(Painting.Siege),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Siege_Title}")),
+            Column(
+                    Space.Medium,
+                    Row(
+                            Space.Medium,
+                            Band(Icon(Symbol.Hourglass, 24), Caption(out LeftResetTime).Outlined().MinWidth(240)),
+                            Caption(out NextInstanceDungeon).Hidden(),
+                            Spacer(),
+                            Make<SiegeTokenInfo>()
+                        )
+                        .Stretch(),
+                    Stack(Make(out SiegeLevelSelector_).At(Anchor.Center), Map().Fill()).Grow().Stretch()
+                )
+                .Grow()
+                .Stretch()
+        );
+        return page.Overlay(Make<SiegeStepItem>().As(out SiegeStepTemplateInstance).Hidden())
+            .Overlay(Make<SiegeGodIcon>().As(out GodIconTemplate).Hidden());
+    }
+
+    Node Map() =>
+        Row(
+                Space.Large,
+                Panel(
+                        Column(
+                            Space.Small,
+                            Caption("{Siege_Allies}").Centered().Stretch(),
+                            Stack(
+                                    Stack().Size(1, 1).At(Anchor.Top).As(out GodIconPosition),
+                                    Stack().Fill().As(out GodIconsContainer)
+                                )
+                                .Width(GodIconSize.X + 20)
+                                .Grow()
+                        )
+                    )
+                    .Width(GodIconSize.X + 60)
+                    .Stretch(),
+                Row(
+                        Space.Large,
+                        Column(
+                            Space.Medium,
+                            Repeat(
+                                Lines,
+                                at =>
+                                    Row(
+                                        Space.Medium,
+                                        Repeat(Steps, step => Holder((at + 1) * MAX_LINE_COUNT + step).Size(StepSize.X, StepSize.Y))
+                                    )
+                            )
+                        ),
+                        Column(
+                                Space.Small,
+                                Icon(Symbol.Crown, 40).AlignSelf(Anchor.Center),
+                                Holder(BOSS_LINE * MAX_LINE_COUNT).Size(StepSize.X + 30, StepSize.Y + 30)
+                            )
+                            .AlignSelf(Anchor.Center)
+                    )
+                    .With(out SpotsCanvasGroup)
+                    .AlignSelf(Anchor.Center)
+                    .Grow(),
+                Column(
+                        Space.Medium,
+                        Column(
+                                Space.Small,
+                                Caption("{Siege_FinalReward}").Centered().Stretch(),
+                                Make(out FinalRewardProductIcon).Size(72).AlignSelf(Anchor.Center),
+                                GoldButton(out ReceiveFinalRewardButton, "{Siege_ReceiveFinalReward}").Stretch()
+                            )
+                            .As(out FinalRewardUIs),
+                        Spacer(),
+                        SmallButton(out ResetButton, "{Siege_Reset}", () => OnClickReset()).Stretch()
+                    )
+                    .Width(200)
+                    .Stretch()
+            )
+            .As(out SiegeMatchUIs)
+            .Hidden();
+
+    static Node Holder(int number) => Stack().Named($"Spot{number}");
+}

@@ -1,0 +1,179 @@
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>One step of the siege map: its fog, or its enemy with the step's gem reward.</summary>
+public sealed class SiegeStepItem : Component
+{
+    public enum SIEGE_STATE
+    {
+        Fogged = 0,
+        Clearable = 1,
+        Play = 2,
+        Reward = 3,
+        RewardComplete = 4,
+    }
+
+    public Node Fog = null!;
+    public Node FogImage = null!;
+    public Node FogAnimator = null!;
+    public Node SearchIcon = null!;
+    public Node Cleared = null!;
+    public MasterIcon MasterIcon = null!;
+    public RewardCurrency RewardMagicgem = null!;
+    public ExtendButton Button = null!;
+
+    public JSONNode SiegeInfo { get; set; } = new JSONClass();
+    JSONNode _spot = new JSONClass();
+    JSONNode _heroStatuses = new JSONArray();
+    JSONNode _allyGodHeroIndices = new JSONArray();
+    string _enemyGodHeroIndex = "";
+    MyEnum.REWARDICON_STATE _rewardIconState = MyEnum.REWARDICON_STATE.Closed;
+    int _line;
+    int _step;
+    int _rewardsMagicGem;
+    Routine? clearing;
+
+    public SIEGE_STATE SiegeState { get; set; }
+    public int Line => _line;
+    public int Step => _step;
+    public string EnemyGodHeroIndex => _enemyGodHeroIndex;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Button.Clicked.Watch(OnClick).WhileAlive(this);
+    }
+
+    public void SetData(
+        int line,
+        int step,
+        JSONNode spot,
+        int rewardsMagicGem,
+        JSONNode heroStatuses,
+        JSONNode allyGodHeroIndices,
+        string enemyGodHeroIndex
+    ) =>
+        (_line, _step, _spot, _rewardsMagicGem, _heroStatuses, _allyGodHeroIndices, _enemyGodHeroIndex) = (
+            line,
+            step,
+            spot,
+            rewardsMagicGem,
+            heroStatuses,
+            allyGodHeroIndices,
+            enemyGodHeroIndex
+        );
+
+    public void UpdateUI()
+    {
+        var enemy = _spot["EnemyPlayer"];
+        MasterIcon.InitAsMercenary(enemy["Nickname"].Value, enemy["Level"].AsInt, enemy["SelectedHeroes"][0]["Index"].Value);
+        MasterIcon.Button.IsEnabled = false;
+        _rewardIconState = SiegeState switch
+        {
+            SIEGE_STATE.Play => MyEnum.REWARDICON_STATE.Closed,
+            SIEGE_STATE.Reward => MyEnum.REWARDICON_STATE.OpenMe,
+            SIEGE_STATE.RewardComplete => MyEnum.REWARDICON_STATE.Opened,
+            _ => _rewardIconState,
+        };
+        RewardMagicgem.Init(_rewardIconState, _rewardsMagicGem, OnClick);
+        SetUIByState();
+    }
+
+    public void SetUIByState()
+    {
+        foreach (var part in new[] { Fog, SearchIcon, Cleared, MasterIcon.Node, RewardMagicgem.Node })
+            part.IsActive = false;
+        RewardMagicgem.ResetState(_rewardIconState);
+        switch (SiegeState)
+        {
+            case SIEGE_STATE.Fogged:
+                Fog.IsActive = true;
+                break;
+            case SIEGE_STATE.Clearable:
+                (Fog.IsActive, SearchIcon.IsActive) = (true, true);
+                break;
+            case SIEGE_STATE.Play:
+                (MasterIcon.Node.IsActive, RewardMagicgem.Node.IsActive) = (true, true);
+                break;
+            case SIEGE_STATE.Reward:
+            case SIEGE_STATE.RewardComplete:
+                (Cleared.IsActive, MasterIcon.Node.IsActive, RewardMagicgem.Node.IsActive) = (true, true, true);
+                break;
+        }
+        FogAnimator.IsActive = false;
+        Fog.LocalScale = Vector3.One;
+    }
+
+    /// <summary>The fog drifts and breathes, each leg at its own pace, from every refresh on.</summary>
+    public void DriftFog()
+    {
+        Tween.Stop(Fog);
+        var random = Random.Shared;
+        var move = new Vector3(random.NextSingle() * 10 - 5, random.NextSingle() * 10 - 5, 0);
+        var scale = 1.03f + random.NextSingle() * 0.02f;
+        var breath = 3.5f + random.NextSingle() * 2;
+        PingPong(Fog, Vector3.Zero, move, 3, value => Fog.LocalPosition = value);
+        PingPong(Fog, Vector3.One, new(scale, scale, 1), breath, value => Fog.LocalScale = value);
+    }
+
+    static void PingPong(Node node, Vector3 from, Vector3 to, float seconds, Action<Vector3> set) =>
+        Tween.Value(node, from, to, seconds, set).Then(() => PingPong(node, to, from, seconds, set));
+
+    public void OnClick()
+    {
+        switch (SiegeState)
+        {
+            case SIEGE_STATE.Clearable:
+                clearing?.Stop();
+                clearing = StartRoutine(ClearFog());
+                break;
+            case SIEGE_STATE.Play when _spot["EnemyPlayer"]["SelectedHeroes"].Count > 0:
+                PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.GameReady, null, []);
+                break;
+            case SIEGE_STATE.Reward:
+                ReceiveReward();
+                break;
+        }
+    }
+
+    public IEnumerator<Wait> ClearFog()
+    {
+        SiegePanel.SetInteractionOfSpots(false);
+        FogAnimator.IsActive = false;
+        FogAnimator.IsActive = true;
+        yield return Wait.Seconds(1);
+        SiegePanel.InstanceOrNull?.ClearFog(_line, _step);
+    }
+
+    void ReceiveReward() =>
+        SiegePanel
+            .WithSiegeRewardFrame(
+                HTTPNetworkManager.Instance.Post("/siege/spot/rewards/receive", new() { ["Line"] = _line, ["Step"] = _step }),
+                "{Siege_RewardMessage}"
+            )
+            .UntilDisabled(this)
+            .WithCommonErrors()
+            .Watch(_ => SiegePanel.InstanceOrNull?.RequestSiege(), _ => { });
+
+    protected override Node Layout() =>
+        Stack(
+                ButtonOf(Skin.Well, null, Stack().Fill()).As(out Button).Fill(),
+                Column(
+                        Space.Tiny,
+                        Make(out MasterIcon).Size(IconSize.Small).AlignSelf(Anchor.Center),
+                        Make(out RewardMagicgem).AlignSelf(Anchor.Center)
+                    )
+                    .At(Anchor.Center),
+                Icon(Symbol.Check, 26).Untouchable().At(Anchor.TopRight).As(out Cleared).Hidden(),
+                Stack(
+                        Swatch(new Color(0.78f, 0.84f, 0.88f, 0.92f)).Untouchable().Fill().As(out FogImage),
+                        Glow(90, Palette.Muted).Untouchable().At(Anchor.Center).As(out FogAnimator).Hidden(),
+                        Icon(Symbol.Search, 40).Untouchable().At(Anchor.Center).As(out SearchIcon).Hidden()
+                    )
+                    .Untouchable()
+                    .Fill()
+                    .As(out Fog)
+            )
+            .Fill();
+}
