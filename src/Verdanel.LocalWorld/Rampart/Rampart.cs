@@ -84,46 +84,13 @@ sealed class Rampart : GameMode
             1 when bonuses.Count > 0 => (enemies[call.Random.Next(enemies.Count)].Key, bonuses[call.Random.Next(bonuses.Count)].Key),
             _ => (enemies[call.Random.Next(enemies.Count)].Key, ""),
         };
-        var found = new RampartSpot
-        {
-            Spot = spot,
-            EnemyIndex = enemy,
-            BonusEnemyIndex = bonus,
-            DifficultyLevel = level,
-        };
-        var wave = call.Tables["PveGameInfo"][BattleOf(call, found)];
-        found.EnemyHeroes =
-        [
-            .. wave.List<PlacedEnemy>("EnemyHeroes")
-                .Select(placed => new RampartEnemy(
-                    placed.Index,
-                    placed.Position,
-                    wave.Int("EnemyHeroLevel"),
-                    wave.Int("EnemyEvolveGrade"),
-                    wave.Int("EnemyPromotionGrade"),
-                    wave.Int("EnemyAwakeningGrade"),
-                    [.. Enumerable.Repeat(wave.Int("EnemySkillLevel"), 3)]
-                )),
-        ];
-        if (found.IsBonusOnly)
-            found.ClosedAt = call.Now.AddMinutes(call.Tables.UserConfig.Value<int>("RampartBonusEnemyStayMinutes"));
-        return found;
+        return RampartSpots.Make(call.Tables, call.Now, spot, enemy, bonus, level);
     }
 
-    /// <summary>The row that names a spot's battle and box, and the columns to read in it.</summary>
     static (Row Row, string Battles, string Boxes) ColumnsOf(Call call, RampartSpot spot) =>
-        spot switch
-        {
-            { IsBonusOnly: true } => (call.Tables["RampartBonusEnemyInfo"][spot.BonusEnemyIndex], "PveGameIndices", "RandomBoxIndices"),
-            { BonusEnemyIndex: "" } => (call.Tables["RampartEnemyInfo"][spot.EnemyIndex], "PveGameIndices", "RandomBoxIndices"),
-            _ => (call.Tables["RampartEnemyInfo"][spot.EnemyIndex], "PveGameIndicesWhenBonus", "RandomBoxIndicesWhenBonus"),
-        };
+        RampartSpots.ColumnsOf(call.Tables, spot);
 
-    static string BattleOf(Call call, RampartSpot spot)
-    {
-        var (row, battles, _) = ColumnsOf(call, spot);
-        return row.List<string>(battles)[spot.DifficultyLevel - 1];
-    }
+    static string BattleOf(Call call, RampartSpot spot) => RampartSpots.BattleOf(call.Tables, spot);
 
     static object Try(Call call)
     {
@@ -246,8 +213,6 @@ sealed class Rampart : GameMode
         record.UsedUnlockedDifficultyLevel = level;
         return new { Rewards = call.Player.Grant(next.List<Goods>("Rewards")) };
     }
-
-    sealed record PlacedEnemy(string Index, int Position);
 
     sealed record RampartFight(int Spot, int DifficultyLevel, string PveGameIndex);
 }

@@ -7,9 +7,9 @@ namespace Verdanel.LocalWorld;
 /// </summary>
 sealed class Siege : Feature
 {
-    public const string Disabled = "Disabled";
-    public const string Enabled = "Enabled";
-    public const string Opened = "Opened";
+    internal const string Disabled = "Disabled";
+    internal const string Enabled = "Enabled";
+    internal const string Opened = "Opened";
     const int KeepLine = 0;
 
     public override void Map(Routes routes)
@@ -110,7 +110,11 @@ sealed class Siege : Feature
         (record.Act, record.Reward, record.AllyGodHeroIndices, record.Spots) = (0, Disabled, [], []);
         return record;
     }
+}
 
+/// <summary>What the siege's fights, which its team selection leaves to come, would decide.</summary>
+public static class Sieges
+{
     /// <summary>
     /// Marks a step won, as the fight that the siege leaves to its team selection would. The keep's fall earns the
     /// act's final reward.
@@ -120,8 +124,8 @@ sealed class Siege : Feature
         var record = player.State<SiegeRecord>();
         var spot = record.SpotAt(line, step);
         Refusal.If(spot.Fog || spot.IsWon, "NotPlayableSiegeSpot");
-        spot.Reward = Enabled;
-        if (line == KeepLine)
-            record.Reward = Enabled;
+        spot.Reward = Siege.Enabled;
+        if (line == 0)
+            record.Reward = Siege.Enabled;
     }
 }
