@@ -146,7 +146,7 @@ public sealed partial class RampartPanel : SceneSingleton<RampartPanel>
     /// <summary>The next of the day's attack times after now, or the first of them tomorrow.</summary>
     public static DateTime GetNextRampartAttackedServerTime()
     {
-        var times = Tables.UserConfigInfo.Get("RampartAttackedTime").Childs.Select(time => time.Value).ToList();
+        var times = Tables.UserConfigInfo.GetArray("RampartAttackedTime").Childs.Select(time => time.Value).ToList();
         if (times.Count == 0)
             return TimeManager.GetServerNow().AddDays(1);
         var now = TimeManager.GetServerNow();

@@ -1,5 +1,3 @@
-using Verdanel.Client.Guide;
-
 namespace Verdanel.Client.Modes;
 
 partial class SiegePanel
@@ -27,7 +25,7 @@ partial class SiegePanel
     {
         var page = Page(
             Scenery(Painting.Siege),
-            TitleBar(BookScreens.BackButtonRoom(), Title("{Siege_Title}")),
+            TitleBar(Title("{Siege_Title}"), Close),
             Column(
                     Space.Medium,
                     Row(
@@ -104,6 +102,9 @@ partial class SiegePanel
             )
             .As(out SiegeMatchUIs)
             .Hidden();
+
+    /// <summary>The screen has no place in the panel stack, so its own back button takes it away.</summary>
+    void Close() => Node.Destroy();
 
     static Node Holder(int number) => Stack().Named($"Spot{number}");
 }

@@ -47,7 +47,7 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
         foreach (var row in rows)
         {
             var (line, step) = (row["Line"].AsInt, row["Step"].AsInt);
-            var holder = SpotsCanvasGroup.Node.Find($"Spot{line * MAX_LINE_COUNT + step - 1}");
+            var holder = SpotsCanvasGroup.Node.FindDeep($"Spot{line * MAX_LINE_COUNT + step - 1}");
             if (holder is null)
             {
                 Log.Error($"The siege map has no place for line {line}, step {step}.");

@@ -67,7 +67,12 @@ public sealed class SiegeStepItem : Component
     public void UpdateUI()
     {
         var enemy = _spot["EnemyPlayer"];
-        MasterIcon.InitAsMercenary(enemy["Nickname"].Value, enemy["Level"].AsInt, enemy["SelectedHeroes"][0]["Index"].Value);
+        var first = enemy["SelectedHeroes"][0];
+        MasterIcon.InitAsMercenary(
+            enemy["Nickname"].Value,
+            enemy["Level"].AsInt,
+            first.Exists ? HeroData.GetProperCostumeIndex(first["Index"].Value, first["CostumeIndex"].Value) : ""
+        );
         MasterIcon.Button.IsEnabled = false;
         _rewardIconState = SiegeState switch
         {
@@ -167,7 +172,8 @@ public sealed class SiegeStepItem : Component
                     .At(Anchor.Center),
                 Icon(Symbol.Check, 26).Untouchable().At(Anchor.TopRight).As(out Cleared).Hidden(),
                 Stack(
-                        Swatch(new Color(0.78f, 0.84f, 0.88f, 0.92f)).Untouchable().Fill().As(out FogImage),
+                        Plate(Skin.Card).Colored(new Color(0.72f, 0.8f, 0.86f, 0.94f)).Untouchable().Fill().As(out FogImage),
+                        Glow(120, new Color(1, 1, 1, 0.45f)).Untouchable().At(Anchor.Center),
                         Glow(90, Palette.Muted).Untouchable().At(Anchor.Center).As(out FogAnimator).Hidden(),
                         Icon(Symbol.Search, 40).Untouchable().At(Anchor.Center).As(out SearchIcon).Hidden()
                     )
