@@ -1,0 +1,113 @@
+using Verdanel.Client.Modes;
+using Verdanel.Client.Tests.Net;
+
+namespace Verdanel.Client.Tests.Modes;
+
+/// <summary>The rampart's and the siege's screens against a scripted server, where its replies fail or come late.</summary>
+public sealed class RampartScreenTests : NetRig
+{
+    const string Rampart = """{"data":{"Spots":[],"DifficultyLevel":1,"UnlockedDifficultyLevel":1,"UsedUnlockedDifficultyLevel":0,"DailyDiscoverCount":0,"DeadHeroes":[{"HeroId":"h1","ReviveAt":"2099-01-01T00:00:00Z"}]}}""";
+    const string Ticket = """{"Products":[{"Type":"RampartTicket","Id":"t","Index":"RampartTicket","Count":2}]}""";
+
+    public RampartScreenTests() => Engine.WithContent().WithAtlases();
+
+    [Fact]
+    public void A_failed_read_after_a_battle_still_takes_the_loading_screen_away_and_a_later_call_reads_again()
+    {
+        Server.Answer("/rampart", """{"err":"ServerBusy"}""");
+        LoadingScreenHolder.Instance.LoadingPanel.IsActive = true;
+
+        var rampart = Create<RampartPanel>();
+        Settle();
+        PressOk();
+
+        Assert.False(LoadingScreenHolder.Instance.IsLoadingScreenHolderOn());
+        Server.Answer("/rampart", Rampart);
+        rampart.UpdateData(-1);
+        Settle();
+        Assert.Equal(2, Server.RequestsTo("/rampart").Count);
+        Assert.True(rampart.HasRampartData);
+        Assert.True(rampart.DeadHeroes.Value.ContainsKey("h1"));
+    }
+
+    [Fact]
+    public void Until_a_read_has_answered_scouting_and_a_change_of_items_do_nothing()
+    {
+        Server.Answer("/rampart", """{"err":"ServerBusy"}""");
+        var rampart = Create<RampartPanel>();
+        Settle();
+        PressOk();
+
+        Account.SetMyAccount(JSON.Parse(Ticket), true);
+        rampart.ExploreEnemyButton.Press();
+        Settle();
+
+        Assert.False(rampart.ExploreRedAlarmImage.IsActive);
+        Assert.Empty(Messages);
+        Assert.False(DialogManager.Instance.IsAnyPopupOpened());
+
+        Server.Answer("/rampart", Rampart);
+        rampart.UpdateData(-1);
+        Settle();
+        Account.SetMyAccount(JSON.Parse(Ticket.Replace("\"Count\":2", "\"Count\":3")), true);
+        Settle();
+        Assert.True(rampart.ExploreRedAlarmImage.IsActive);
+    }
+
+    [Fact]
+    public void A_refused_fog_clearing_makes_the_spots_touchable_again_and_shows_the_step_as_it_was()
+    {
+        Server.Answer("/siege", Siege);
+        Server.Answer("/siege/spot/fog/clear", """{"err":"NotClearableSiegeFog"}""");
+        var siege = Create<SiegePanel>();
+        siege.OnEnableAfter_ByPanelLayerManager();
+        Settle();
+        var first = siege.GetSiegeStepItem(1, 1)!;
+        Assert.Equal(SiegeStepItem.SIEGE_STATE.Clearable, first.SiegeState);
+
+        first.OnClick();
+        Engine.RunFrames(2);
+        Assert.False(siege.AreSpotsTouchable);
+        Engine.RunSeconds(1.2);
+        Settle();
+        PressOk();
+
+        Assert.True(siege.AreSpotsTouchable);
+        Assert.True(first.Fog.IsActive && first.SearchIcon.IsActive);
+        Assert.False(first.FogAnimator.IsActive);
+        Assert.Single(Server.RequestsTo("/siege/spot/fog/clear"));
+    }
+
+    [Fact]
+    public void The_keep_stays_fogged_until_a_line_is_won_to_its_end_and_a_reset_waits_for_the_rewards()
+    {
+        Server.Answer("/siege", Siege);
+        var siege = Create<SiegePanel>();
+        siege.OnEnableAfter_ByPanelLayerManager();
+        Settle();
+        var keep = siege.GetSiegeStepItem(0, 1)!;
+        Assert.Equal(SiegeStepItem.SIEGE_STATE.Fogged, keep.SiegeState);
+        Assert.True(siege.FinalRewardUIs.IsActive);
+
+        var won = Siege.Replace(
+            """{"Line":1,"Step":2,"Reward":"Disabled","Fog":true""",
+            """{"Line":1,"Step":4,"Reward":"Enabled","Fog":false"""
+        )
+            .Replace("\"Reward\":\"Disabled\",\"Spots\"", "\"Reward\":\"Enabled\",\"Spots\"");
+        siege.UpdateUI(JSON.Parse(won)["data"]);
+        Assert.Equal(SiegeStepItem.SIEGE_STATE.Clearable, keep.SiegeState);
+        Assert.Equal(2, siege.ReceivableRewardCount);
+
+        siege.OnClickReset();
+        Settle();
+        Assert.Equal(["nw_USER_SiegeResetNeedReceiveReward"], Messages);
+        Assert.Empty(Server.RequestsTo("/siege/reset"));
+    }
+
+    const string Siege = """
+        {"data":{"Act":1,"DailyResetCount":0,"HeroStatuses":[],"AllyGodHeroIndices":[],"Reward":"Disabled","Spots":[
+          {"Line":1,"Step":1,"Reward":"Disabled","Fog":true,"EnemyPlayer":{"Nickname":"Tansy","Level":12,"SelectedHeroes":[{"Index":"posy"}]}},
+          {"Line":1,"Step":2,"Reward":"Disabled","Fog":true,"EnemyPlayer":{"Nickname":"Oak","Level":12,"SelectedHeroes":[{"Index":"borrim"}]}},
+          {"Line":0,"Step":1,"Reward":"Disabled","Fog":true,"EnemyPlayer":{"Nickname":"Keep","Level":12,"SelectedHeroes":[{"Index":"morvath"}]}}]}}
+        """;
+}
