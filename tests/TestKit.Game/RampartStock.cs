@@ -1,4 +1,8 @@
+using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
+using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;
 
@@ -51,5 +55,13 @@ public static class RampartStock
         Sieges.Win(player, 1, 3);
         record.SpotAt(2, 1).Fog = false;
         record.AllyGodHeroIndices = ["pyrrhax"];
+    }
+
+    /// <summary>The siege has no way in from the lobby: its screen is laid over it and told that it is shown.</summary>
+    public static SiegePanel OpenSiege()
+    {
+        var siege = UICanvas._Canvas!.Node.AddChild(Make<SiegePanel>()).Fill().Require<SiegePanel>();
+        siege.OnEnableAfter_ByPanelLayerManager();
+        return siege;
     }
 }

@@ -89,12 +89,7 @@ sealed class RampartExhibits() : FeatureExhibits("rampart")
             Front = "SiegePanel",
         };
 
-    public static SiegePanel OpenSiege()
-    {
-        var siege = UICanvas._Canvas!.Node.AddChild(Make<SiegePanel>()).Fill().Require<SiegePanel>();
-        siege.OnEnableAfter_ByPanelLayerManager();
-        return siege;
-    }
+    static SiegePanel OpenSiege() => RampartStock.OpenSiege();
 
     static void OpenLevel(TestGame game, int level) =>
         RampartPanel.Instance.DifficultyItems[level - 1].Button.Press();
