@@ -44,7 +44,10 @@ public static class RampartStock
                     {
                         Nickname = row.Text("EnemyNickname"),
                         Level = 12,
-                        SelectedHeroes = [.. row.List<string>("EnemyHeroes").Select(index => new SiegeEnemyHero(index, 12))],
+                        SelectedHeroes =
+                        [
+                            .. row.List<string>("EnemyHeroes").Select(index => new SiegeEnemyHero(index, 12)),
+                        ],
                     },
                 }),
         ];

@@ -22,7 +22,10 @@ public sealed class RampartTests : WorldTest
         Assert.Equal(2, second.Int("ChangedData.Rampart.DailyDiscoverCount"));
 
         World.With("Wren", player => player.State<RampartStanding>().Rampart.DailyDiscoverCount = 5);
-        await AssertRefused("MaxRampartEnemyExploration", wren.Post("/rampart/spot/discover", new { RampartTicketId = "" }));
+        await AssertRefused(
+            "MaxRampartEnemyExploration",
+            wren.Post("/rampart/spot/discover", new { RampartTicketId = "" })
+        );
         Clock.Advance(TimeSpan.FromDays(1));
         var rampart = await wren.Get("/rampart");
         Assert.Equal((0, 2), (rampart.Int("DailyDiscoverCount"), rampart["Spots"]!.AsArray().Count));
@@ -39,7 +42,10 @@ public sealed class RampartTests : WorldTest
         );
         var stamina = World.With("Wren", player => player.Amount(Currency.Stamina));
 
-        await AssertRefused("NotEnoughRampartTicket", wren.Post("/rampart/spot/discover", new { RampartTicketId = "other" }));
+        await AssertRefused(
+            "NotEnoughRampartTicket",
+            wren.Post("/rampart/spot/discover", new { RampartTicketId = "other" })
+        );
         var reply = await wren.Post("/rampart/spot/discover", new { RampartTicketId = ticket });
 
         Assert.DoesNotContain("Stamina", reply.Keys("ChangedData"));
@@ -121,20 +127,41 @@ public sealed class RampartTests : WorldTest
     public async Task The_difficulty_moves_among_unlocked_levels_and_each_unlock_reward_comes_once_lowest_first()
     {
         var wren = await Player();
-        await AssertRefused("LockedRampartDifficultyLevel", wren.Post("/rampart/difficulty-level/set", new { DifficultyLevel = 2 }));
-        await AssertRefused("SameRampartDifficultyLevel", wren.Post("/rampart/difficulty-level/set", new { DifficultyLevel = 1 }));
-        await AssertRefused("NotEnoughRampartDifficultyLevel", wren.Post("/rampart/unlock-rewards/receive", new { UnlockedDifficultyLevel = 2 }));
+        await AssertRefused(
+            "LockedRampartDifficultyLevel",
+            wren.Post("/rampart/difficulty-level/set", new { DifficultyLevel = 2 })
+        );
+        await AssertRefused(
+            "SameRampartDifficultyLevel",
+            wren.Post("/rampart/difficulty-level/set", new { DifficultyLevel = 1 })
+        );
+        await AssertRefused(
+            "NotEnoughRampartDifficultyLevel",
+            wren.Post("/rampart/unlock-rewards/receive", new { UnlockedDifficultyLevel = 2 })
+        );
         World.With("Wren", player => player.State<RampartStanding>().Rampart.UnlockedDifficultyLevel = 3);
 
         var set = await wren.Post("/rampart/difficulty-level/set", new { DifficultyLevel = 3 });
-        await AssertRefused("AlreadyReceivedOrNotFoundReward", wren.Post("/rampart/unlock-rewards/receive", new { UnlockedDifficultyLevel = 3 }));
+        await AssertRefused(
+            "AlreadyReceivedOrNotFoundReward",
+            wren.Post("/rampart/unlock-rewards/receive", new { UnlockedDifficultyLevel = 3 })
+        );
         var second = await wren.Post("/rampart/unlock-rewards/receive", new { UnlockedDifficultyLevel = 2 });
         var third = await wren.Post("/rampart/unlock-rewards/receive", new { UnlockedDifficultyLevel = 3 });
-        await AssertRefused("AlreadyReceivedOrNotFoundReward", wren.Post("/rampart/unlock-rewards/receive", new { UnlockedDifficultyLevel = 3 }));
+        await AssertRefused(
+            "AlreadyReceivedOrNotFoundReward",
+            wren.Post("/rampart/unlock-rewards/receive", new { UnlockedDifficultyLevel = 3 })
+        );
 
         Assert.Equal(3, set.Int("ChangedData.Rampart.DifficultyLevel"));
-        Assert.Equal(("MagicGem", 2), (second.Text("Rewards.0.Type"), second.Int("ChangedData.Rampart.UsedUnlockedDifficultyLevel")));
-        Assert.Equal(("Gold", 3), (third.Text("Rewards.0.Type"), third.Int("ChangedData.Rampart.UsedUnlockedDifficultyLevel")));
+        Assert.Equal(
+            ("MagicGem", 2),
+            (second.Text("Rewards.0.Type"), second.Int("ChangedData.Rampart.UsedUnlockedDifficultyLevel"))
+        );
+        Assert.Equal(
+            ("Gold", 3),
+            (third.Text("Rewards.0.Type"), third.Int("ChangedData.Rampart.UsedUnlockedDifficultyLevel"))
+        );
     }
 
     [Fact]

@@ -35,7 +35,10 @@ public sealed class SiegeTests : WorldTest
 
         await AssertRefused("SiegeResetNeedReceiveReward", wren.Post("/siege/reset"));
         var gems = await wren.Post("/siege/spot/rewards/receive", new { Line = 2, Step = 1 });
-        await AssertRefused("AlreadyReceivedOrNotFoundReward", wren.Post("/siege/spot/rewards/receive", new { Line = 2, Step = 1 }));
+        await AssertRefused(
+            "AlreadyReceivedOrNotFoundReward",
+            wren.Post("/siege/spot/rewards/receive", new { Line = 2, Step = 1 })
+        );
         await AssertRefused("AlreadyReceivedOrNotFoundReward", wren.Post("/siege/rewards/receive"));
         World.With(
             "Wren",

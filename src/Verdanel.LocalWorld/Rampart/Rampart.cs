@@ -34,8 +34,7 @@ sealed class Rampart : GameMode
         var count = record.DailyDiscoverCount + 1;
         var cost = call.Tables["DailyResetInfo"].Find(count)?.Int("StaminaCostWhenRampartDiscover") ?? 0;
         Refusal.If(cost < 1, "MaxRampartEnemyExploration");
-        var free = call
-            .Tables["RampartInfo"]
+        var free = call.Tables["RampartInfo"]
             .Rows.Select(row => int.Parse(row.Key))
             .Where(spot => !record.Spots.Exists(held => held.Spot == spot))
             .ToList();
@@ -81,7 +80,10 @@ sealed class Rampart : GameMode
         var (enemy, bonus) = roll switch
         {
             0 when bonuses.Count > 0 => ("", bonuses[call.Random.Next(bonuses.Count)].Key),
-            1 when bonuses.Count > 0 => (enemies[call.Random.Next(enemies.Count)].Key, bonuses[call.Random.Next(bonuses.Count)].Key),
+            1 when bonuses.Count > 0 => (
+                enemies[call.Random.Next(enemies.Count)].Key,
+                bonuses[call.Random.Next(bonuses.Count)].Key
+            ),
             _ => (enemies[call.Random.Next(enemies.Count)].Key, ""),
         };
         return RampartSpots.Make(call.Tables, call.Now, spot, enemy, bonus, level);
@@ -155,20 +157,29 @@ sealed class Rampart : GameMode
         }
 
         record.Spots.Remove(spot);
-        if (fight.DifficultyLevel >= record.UnlockedDifficultyLevel && record.UnlockedDifficultyLevel < levels.Rows.Count())
+        if (
+            fight.DifficultyLevel >= record.UnlockedDifficultyLevel
+            && record.UnlockedDifficultyLevel < levels.Rows.Count()
+        )
             record.UnlockedDifficultyLevel++;
         var (row, _, boxes) = ColumnsOf(call, spot);
         List<Goods> rewards = [new("RandomBox", row.List<string>(boxes)[spot.DifficultyLevel - 1], 1)];
         if (TimeEvents.Running(call, "PveGameBonusReward").Any())
             rewards.AddRange(
                 JsonSerializer.Deserialize<List<Goods>>(
-                    call.Tables["PveGameInfo"][fight.PveGameIndex].Text("BonusRewards") is { Length: > 0 } text ? text : "[]",
+                    call.Tables["PveGameInfo"][fight.PveGameIndex].Text("BonusRewards") is { Length: > 0 } text
+                        ? text
+                        : "[]",
                     Json.Options
                 )!
             );
         var heroExp = call.Tables["PveGameInfo"][fight.PveGameIndex].Int("RewardHeroExp");
         var team = game.Battle.Units.FindAll(unit => unit is { Team: "A", IsSummoned: false });
-        HeroLevels.Share(player, player.Belongings.Heroes.FindAll(hero => team.Exists(unit => unit.Id == hero.Id)), heroExp);
+        HeroLevels.Share(
+            player,
+            player.Belongings.Heroes.FindAll(hero => team.Exists(unit => unit.Id == hero.Id)),
+            heroExp
+        );
         return new { Rewards = player.Grant(rewards), RewardHeroExp = heroExp };
     }
 
@@ -179,8 +190,7 @@ sealed class Rampart : GameMode
         var dead = record.DeadHeroes.Find(dead => dead.HeroId == call.Request.Text("HeroId"));
         Refusal.If(dead is null, "NotDeadHeroInRampart");
         var minutes = (dead.ReviveAt - call.Now).TotalMinutes;
-        var row = call
-            .Tables["RampartInstantRevivalInfo"]
+        var row = call.Tables["RampartInstantRevivalInfo"]
             .Rows.FirstOrDefault(row =>
                 row.Number("MinutesLeftMoreThan") < minutes && minutes <= row.Number("MinutesLeftLessOrEqualThan")
             );
@@ -205,8 +215,7 @@ sealed class Rampart : GameMode
     {
         var record = RecordOf(call.Player);
         var level = call.Request.Int("UnlockedDifficultyLevel");
-        var next = call
-            .Tables["RampartUnlockRewardInfo"]
+        var next = call.Tables["RampartUnlockRewardInfo"]
             .Rows.FirstOrDefault(row => row.Int("DifficultyLevel") > record.UsedUnlockedDifficultyLevel);
         Refusal.Unless(next is not null && next.Int("DifficultyLevel") == level, "AlreadyReceivedOrNotFoundReward");
         Refusal.Unless(record.UnlockedDifficultyLevel >= level, "NotEnoughRampartDifficultyLevel");

@@ -7,8 +7,16 @@ public static class RampartSpots
     public static (Row Row, string Battles, string Boxes) ColumnsOf(WorldTables tables, RampartSpot spot) =>
         spot switch
         {
-            { IsBonusOnly: true } => (tables["RampartBonusEnemyInfo"][spot.BonusEnemyIndex], "PveGameIndices", "RandomBoxIndices"),
-            { BonusEnemyIndex: "" } => (tables["RampartEnemyInfo"][spot.EnemyIndex], "PveGameIndices", "RandomBoxIndices"),
+            { IsBonusOnly: true } => (
+                tables["RampartBonusEnemyInfo"][spot.BonusEnemyIndex],
+                "PveGameIndices",
+                "RandomBoxIndices"
+            ),
+            { BonusEnemyIndex: "" } => (
+                tables["RampartEnemyInfo"][spot.EnemyIndex],
+                "PveGameIndices",
+                "RandomBoxIndices"
+            ),
             _ => (tables["RampartEnemyInfo"][spot.EnemyIndex], "PveGameIndicesWhenBonus", "RandomBoxIndicesWhenBonus"),
         };
 

@@ -22,7 +22,8 @@ sealed class Siege : Feature
         routes.Post("/siege/reset", Reset);
     }
 
-    static Row ActOf(Call call, int act) => call.Tables["SiegeMatchInfo"].Find(act) ?? throw new Refusal("NotFoundSiegeAct");
+    static Row ActOf(Call call, int act) =>
+        call.Tables["SiegeMatchInfo"].Find(act) ?? throw new Refusal("NotFoundSiegeAct");
 
     static object Start(Call call)
     {
@@ -47,7 +48,8 @@ sealed class Siege : Feature
                         Level = row.Int("EnemyLevel"),
                         SelectedHeroes =
                         [
-                            .. spot.List<string>("EnemyHeroes").Select(index => new SiegeEnemyHero(index, row.Int("EnemyLevel"))),
+                            .. spot.List<string>("EnemyHeroes")
+                                .Select(index => new SiegeEnemyHero(index, row.Int("EnemyLevel"))),
                         ],
                     },
                 }),
@@ -78,7 +80,8 @@ sealed class Siege : Feature
     }
 
     static string GodOf(Row act, SiegeSpot spot) =>
-        act.List<List<string>>("EnemyGodHeroIndices").ElementAtOrDefault(spot.Line)?.ElementAtOrDefault(spot.Step - 1) ?? "";
+        act.List<List<string>>("EnemyGodHeroIndices").ElementAtOrDefault(spot.Line)?.ElementAtOrDefault(spot.Step - 1)
+        ?? "";
 
     static object ReceiveSpotReward(Call call)
     {
@@ -101,7 +104,10 @@ sealed class Siege : Feature
     static object Reset(Call call)
     {
         var record = call.Player.State<SiegeRecord>();
-        Refusal.If(record.Reward == Enabled || record.Spots.Exists(spot => spot.Reward == Enabled), "SiegeResetNeedReceiveReward");
+        Refusal.If(
+            record.Reward == Enabled || record.Spots.Exists(spot => spot.Reward == Enabled),
+            "SiegeResetNeedReceiveReward"
+        );
         Refusal.Unless(
             record.DailyResetCount < call.Tables.UserConfig.Value<int>("SiegeDailyResetMaxCount"),
             "NoSiegeResetLeft"

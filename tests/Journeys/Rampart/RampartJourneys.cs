@@ -56,18 +56,28 @@ public sealed class RampartJourneys
         // One of the weakest heroes alone.
         var weakest = Scenes
             .FindAll<GameReadyHeroIcon>()
-            .Where(icon => icon.Node.IsLive && icon.Location == GameReadyHeroIcon.IconLocation.HeroList && icon.IsSelectable())
+            .Where(icon =>
+                icon.Node.IsLive && icon.Location == GameReadyHeroIcon.IconLocation.HeroList && icon.IsSelectable()
+            )
             .MinBy(icon => icon.HeroData!.GetCombatPower())!;
         game.Tap(weakest).RunSeconds(1);
         game.Tap("StartButton");
-        game.RunUntil(() => TestDialogs.Messages.Contains("LessHeroThanSlotCount"), 10, "the question of the empty places");
+        game.RunUntil(
+            () => TestDialogs.Messages.Contains("LessHeroThanSlotCount"),
+            10,
+            "the question of the empty places"
+        );
         TestDialogs.PressOk();
         game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
         while (game.AwaitTurn())
             game.GiveOrder();
         game.LeaveResult();
         panel = game.WaitFor<RampartPanel>();
-        game.RunUntil(() => panel.HasRampartData && !LoadingScreenHolder.Instance.IsLoadingScreenHolderOn(), 20, "the rampart again");
+        game.RunUntil(
+            () => panel.HasRampartData && !LoadingScreenHolder.Instance.IsLoadingScreenHolderOn(),
+            20,
+            "the rampart again"
+        );
 
         var fallen = Record(game).DeadHeroes;
         Assert.NotEmpty(fallen);
@@ -90,7 +100,10 @@ public sealed class RampartJourneys
         Assert.True(Account(game).MagicGem.Value < gems);
         Assert.DoesNotContain(
             Scenes.FindAll<GameReadyHeroIcon>(),
-            icon => icon.Node.IsLive && icon.HeroId == heroId && icon.State == GameReadyHeroIcon.ButtonState.Uninteractable_Rampart_Dead
+            icon =>
+                icon.Node.IsLive
+                && icon.HeroId == heroId
+                && icon.State == GameReadyHeroIcon.ButtonState.Uninteractable_Rampart_Dead
         );
     }
 

@@ -8,7 +8,8 @@ namespace Verdanel.Journeys;
 /// <summary>The siege, opened where its exhibits open it since the lobby has no way in yet.</summary>
 public sealed class SiegeJourneys
 {
-    static SiegeRecord Record(TestGame game) => game.World.With(TestGame.Nickname, player => player.State<SiegeRecord>());
+    static SiegeRecord Record(TestGame game) =>
+        game.World.With(TestGame.Nickname, player => player.State<SiegeRecord>());
 
     [Fact]
     public void An_act_is_laid_siege_to_its_fog_cleared_a_step_paid_and_the_siege_reset_through_its_yes_or_no_box()

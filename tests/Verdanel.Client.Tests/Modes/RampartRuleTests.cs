@@ -12,10 +12,18 @@ public sealed class RampartRuleTests : TableTest
     [InlineData(10, 15, 10, true)]
     [InlineData(15, 15, 10, false)]
     [InlineData(20, 0, 0, false)]
-    public void The_unlock_reward_in_view_is_the_first_above_the_one_received(int used, int level, int previous, bool left)
+    public void The_unlock_reward_in_view_is_the_first_above_the_one_received(
+        int used,
+        int level,
+        int previous,
+        bool left
+    )
     {
         Given("RampartUnlockRewardInfo", Rewards);
-        var (at, _, before, remaining) = RampartUnlockReward.Select(JSONManager.GetSJObject("RampartUnlockRewardInfo", true), used);
+        var (at, _, before, remaining) = RampartUnlockReward.Select(
+            JSONManager.GetSJObject("RampartUnlockRewardInfo", true),
+            used
+        );
         Assert.Equal((level, previous, left), (at, before, remaining));
     }
 
@@ -36,7 +44,10 @@ public sealed class RampartRuleTests : TableTest
     [InlineData(30, 70, 0, "one: 30%\ntwo: 70%")]
     public void A_levels_chances_name_each_step_that_its_foes_may_come_from(int below, int own, int above, string text)
     {
-        Given("TranslationString_English", """{EnemyShowRateOfRampartStep: "{0}: {1}%", one: one, two: two, three: three}""");
+        Given(
+            "TranslationString_English",
+            """{EnemyShowRateOfRampartStep: "{0}: {1}%", one: one, two: two, three: three}"""
+        );
         Given("RampartDifficultyInfo", "{1: {StepName: one}, 2: {StepName: two}, 3: {StepName: three}}");
         var row = JSON.Parse(
             $"{{DifficultyLevel: 2, PreviousDifficultyLevelWeight: {below}, CurrentDifficultyLevelWeight: {own}, NextDifficultyLevelWeight: {above}}}"

@@ -6,7 +6,8 @@ namespace Verdanel.Client.Tests.Modes;
 /// <summary>The rampart's and the siege's screens against a scripted server, where its replies fail or come late.</summary>
 public sealed class RampartScreenTests : NetRig
 {
-    const string Rampart = """{"data":{"Spots":[],"DifficultyLevel":1,"UnlockedDifficultyLevel":1,"UsedUnlockedDifficultyLevel":0,"DailyDiscoverCount":0,"DeadHeroes":[{"HeroId":"h1","ReviveAt":"2099-01-01T00:00:00Z"}]}}""";
+    const string Rampart =
+        """{"data":{"Spots":[],"DifficultyLevel":1,"UnlockedDifficultyLevel":1,"UsedUnlockedDifficultyLevel":0,"DailyDiscoverCount":0,"DeadHeroes":[{"HeroId":"h1","ReviveAt":"2099-01-01T00:00:00Z"}]}}""";
     const string Ticket = """{"Products":[{"Type":"RampartTicket","Id":"t","Index":"RampartTicket","Count":2}]}""";
 
     public RampartScreenTests() => Engine.WithContent().WithAtlases();
@@ -89,10 +90,11 @@ public sealed class RampartScreenTests : NetRig
         Assert.Equal(SiegeStepItem.SIEGE_STATE.Fogged, keep.SiegeState);
         Assert.True(siege.FinalRewardUIs.IsActive);
 
-        var won = Siege.Replace(
-            """{"Line":1,"Step":2,"Reward":"Disabled","Fog":true""",
-            """{"Line":1,"Step":4,"Reward":"Enabled","Fog":false"""
-        )
+        var won = Siege
+            .Replace(
+                """{"Line":1,"Step":2,"Reward":"Disabled","Fog":true""",
+                """{"Line":1,"Step":4,"Reward":"Enabled","Fog":false"""
+            )
             .Replace("\"Reward\":\"Disabled\",\"Spots\"", "\"Reward\":\"Enabled\",\"Spots\"");
         siege.UpdateUI(JSON.Parse(won)["data"]);
         Assert.Equal(SiegeStepItem.SIEGE_STATE.Clearable, keep.SiegeState);

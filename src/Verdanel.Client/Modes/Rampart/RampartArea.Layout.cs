@@ -28,7 +28,10 @@ partial class RampartArea
                         Space.Small,
                         Row(
                                 Space.Tiny,
-                                Stack(Plate(Skin.Well).Fill().As(out DifficultyImage), Strong(out DifficultyText).Centered().At(Anchor.Center))
+                                Stack(
+                                        Plate(Skin.Well).Fill().As(out DifficultyImage),
+                                        Strong(out DifficultyText).Centered().At(Anchor.Center)
+                                    )
                                     .Size(36, 36),
                                 Strong(out NameText, size: TextSize.Small).Outlined().Wrapping().Grow()
                             )
@@ -44,13 +47,21 @@ partial class RampartArea
                                     .At(Anchor.Center)
                                     .As(out BonusUIContainer)
                                     .Hidden(),
-                                Glow(150, Palette.Gold).Untouchable().At(Anchor.Center).As(out UIFX_Rampart_Search).Hidden()
+                                Glow(150, Palette.Gold)
+                                    .Untouchable()
+                                    .At(Anchor.Center)
+                                    .As(out UIFX_Rampart_Search)
+                                    .Hidden()
                             )
                             .Height(IconSize.Medium.Y + 10)
                             .Stretch(),
                         Column(
                                 Space.Tiny,
-                                Row(Space.Tiny, Icon(Symbol.Swords, 18), Caption(out CombatPowerText).Colored(Palette.Highlight))
+                                Row(
+                                        Space.Tiny,
+                                        Icon(Symbol.Swords, 18),
+                                        Caption(out CombatPowerText).Colored(Palette.Highlight)
+                                    )
                                     .AlignSelf(Anchor.Center),
                                 Row(Space.Tiny, Icon(Symbol.Heart, 16), Bar(out HpRateImage, Palette.Red, 12).Grow())
                                     .As(out HpRateContainer)

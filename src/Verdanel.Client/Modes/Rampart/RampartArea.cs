@@ -59,7 +59,12 @@ public sealed partial class RampartArea : Component
         string bonusEnemyIndex
     )
     {
-        (Spot, Difficulty, this.pveGameIndex, this.pveGameGuideIndex) = (spot, difficulty, pveGameIndex, pveGameGuideIndex);
+        (Spot, Difficulty, this.pveGameIndex, this.pveGameGuideIndex) = (
+            spot,
+            difficulty,
+            pveGameIndex,
+            pveGameGuideIndex
+        );
         (this.enemyIndex, this.bonusEnemyIndex) = (enemyIndex, bonusEnemyIndex);
         DifficultyText.Value = difficulty.ToString();
         NameText.SetText(name);
@@ -88,7 +93,12 @@ public sealed partial class RampartArea : Component
     )
     {
         existEnemy = true;
-        (this.heroIndex, this.level, this.evolveGrade, this.promotionGrade) = (heroIndex, level, evolveGrade, promotionGrade);
+        (this.heroIndex, this.level, this.evolveGrade, this.promotionGrade) = (
+            heroIndex,
+            level,
+            evolveGrade,
+            promotionGrade
+        );
         CombatPowerText.Value = Util.toGN(combatPower);
         HeroIcon.Init(
             heroIndex,
@@ -150,7 +160,8 @@ public sealed partial class RampartArea : Component
     public void PlayUIFX_RampartSearch() => UIFX_Rampart_Search.IsActive = true;
 
     public void SetState(int unlockedDifficultyLevel) =>
-        DifficultyImage.Color = unlockedDifficultyLevel < Difficulty ? OverDifficultyImageColor : UnderDifficultyImageColor;
+        DifficultyImage.Color =
+            unlockedDifficultyLevel < Difficulty ? OverDifficultyImageColor : UnderDifficultyImageColor;
 
     void OpenGuide() =>
         DialogManager.Instance.CreatePopup(

@@ -68,7 +68,9 @@ public sealed class RampartDifficultyChangePopup : PopupBase
     public static string GetRateWeightToDesc(int step, int stepWeight, int totalWeight) =>
         Util.FormatTranslationString(
             "EnemyShowRateOfRampartStep",
-            Util.FormatTranslationString(JSONManager.GetSJObject("RampartDifficultyInfo", true).Peek(step.ToString())["StepName"].Value),
+            Util.FormatTranslationString(
+                JSONManager.GetSJObject("RampartDifficultyInfo", true).Peek(step.ToString())["StepName"].Value
+            ),
             Percentage(stepWeight, totalWeight)
         );
 
@@ -98,8 +100,16 @@ public sealed class RampartDifficultyChangePopup : PopupBase
         Column(
                 Space.Large,
                 Label(out MessageText, size: 18).Wrapping().Stretch(),
-                Caption(out RampartDifficultyChangePossibleConditionText).Colored(Palette.Red).Centered().Wrapping().Stretch(),
-                ButtonRow(PlainButton(out NoButton, "{Cancel}"), MainButton(out YesButton, "{Rampart_ChangeDifficulty}")).As(out ButtonContainer)
+                Caption(out RampartDifficultyChangePossibleConditionText)
+                    .Colored(Palette.Red)
+                    .Centered()
+                    .Wrapping()
+                    .Stretch(),
+                ButtonRow(
+                        PlainButton(out NoButton, "{Cancel}"),
+                        MainButton(out YesButton, "{Rampart_ChangeDifficulty}")
+                    )
+                    .As(out ButtonContainer)
             )
             .Width(560);
 }

@@ -57,7 +57,10 @@ public sealed class RampartDifficultyListItem : Component
                 null,
                 Column(
                         Space.Tiny,
-                        Stack(Plate(Skin.Well).Fill().As(out DifficultyImage), Strong(out DifficultyText).Centered().At(Anchor.Center))
+                        Stack(
+                                Plate(Skin.Well).Fill().As(out DifficultyImage),
+                                Strong(out DifficultyText).Centered().At(Anchor.Center)
+                            )
                             .Size(40, 28)
                             .AlignSelf(Anchor.Center),
                         Make(out PropertyIcon).Size(52).AlignSelf(Anchor.Center)

@@ -20,10 +20,7 @@ partial class RampartPanel
         isRequestingRampartData = true;
         Http.GetRampart_AsObservable()
             .Finally(() => isRequestingRampartData = false)
-            .Watch(
-                data => OnRampartData(data, newCreatedSpot),
-                _ => LoadingScreenHolder.InstanceOrNull?.Hide()
-            )
+            .Watch(data => OnRampartData(data, newCreatedSpot), _ => LoadingScreenHolder.InstanceOrNull?.Hide())
             .WhileAlive(this);
     }
 
@@ -97,7 +94,10 @@ partial class RampartPanel
             var bonusRewards = bonusRunning
                 ? JsonUtil.ParseArray(Tables.PveGameInfo.GetPveGameInfo(battle)["BonusRewards"].Value)
                 : [];
-            area.SetReward(Tables.RandomBoxInfo.Get(box)["Index"].Value is { Length: > 0 } key ? key : box, bonusRewards);
+            area.SetReward(
+                Tables.RandomBoxInfo.Get(box)["Index"].Value is { Length: > 0 } key ? key : box,
+                bonusRewards
+            );
             var stage = Tables.PveGameInfo.GetPveGameInfo(battle);
             area.SetEnemy(
                 Tables.PveGameInfo.GetRepresentativeEnemyHeroIndex(battle),
@@ -162,10 +162,7 @@ partial class RampartPanel
     void Discover(string ticketId) =>
         Http.Post("/rampart/spot/discover", new() { ["RampartTicketId"] = ticketId })
             .WithCommonErrors()
-            .Watch(
-                reply => UpdateData(reply["ChangedData"]["Rampart"]["Spots"][0]["Spot"].AsInt - 1),
-                _ => { }
-            )
+            .Watch(reply => UpdateData(reply["ChangedData"]["Rampart"]["Spots"][0]["Spot"].AsInt - 1), _ => { })
             .WhileAlive(this);
 }
 
@@ -178,9 +175,7 @@ public readonly record struct RampartSpotKind(string EnemyIndex, string BonusEne
     bool WithBonus => EnemyIndex.Length > 0 && BonusEnemyIndex.Length > 0;
 
     public JSONNode Row() =>
-        IsBonusOnly
-            ? Tables.RampartBonusEnemyInfo.Get(BonusEnemyIndex)
-            : Tables.RampartEnemyInfo.Get(EnemyIndex);
+        IsBonusOnly ? Tables.RampartBonusEnemyInfo.Get(BonusEnemyIndex) : Tables.RampartEnemyInfo.Get(EnemyIndex);
 
     public string Battles => WithBonus ? "PveGameIndicesWhenBonus" : "PveGameIndices";
     public string Boxes => WithBonus ? "RandomBoxIndicesWhenBonus" : "RandomBoxIndices";

@@ -43,7 +43,8 @@ public sealed partial class RampartPanel : SceneSingleton<RampartPanel>
             return;
         foreach (var row in JSONManager.GetSJObject("RampartDifficultyInfo", true).Childs)
         {
-            var item = RampartDifficultyListLayoutManager.AddChild(Make<RampartDifficultyListItem>())
+            var item = RampartDifficultyListLayoutManager
+                .AddChild(Make<RampartDifficultyListItem>())
                 .Require<RampartDifficultyListItem>();
             item.SetData(row);
             difficultyItems.Add(item);

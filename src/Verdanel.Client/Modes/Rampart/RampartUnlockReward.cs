@@ -73,7 +73,9 @@ public sealed class RampartUnlockReward : Component
                 "/rampart/unlock-rewards/receive",
                 new() { ["UnlockedDifficultyLevel"] = curUnlockedDifficultyLevel }
             )
-            .WithRewardFrame(new("{RampartFirstCompleteReward}", MyEnum.GetBySomeWhereType.RampartRewards) { IsRandom = true })
+            .WithRewardFrame(
+                new("{RampartFirstCompleteReward}", MyEnum.GetBySomeWhereType.RampartRewards) { IsRandom = true }
+            )
             .WithCommonErrors()
             .Watch(reply => RampartPanel.InstanceOrNull?.OnChangedData(reply["ChangedData"]), _ => { })
             .WhileAlive(this);
@@ -81,22 +83,22 @@ public sealed class RampartUnlockReward : Component
     protected override Node Layout() =>
         Row(
                 Space.Medium,
-            Stack(Make(out ProductIcon).Size(56), Icon(Symbol.Crown, 40).As(out AllClearImage).Hidden()).Size(56),
-            Column(
-                    Space.Tiny,
-                    Caption("{Rampart_UnlockReward}").Colored(Palette.Muted),
-                    Stack(
-                            Bar(out CanReceiveGaugeImage, Palette.Green, 16),
-                            Bar(out CannotReceiveGaugeImage, Palette.Amber, 16)
-                        )
-                        .Stretch(),
-                    Caption(out GaugeText).Outlined()
+                Stack(Make(out ProductIcon).Size(56), Icon(Symbol.Crown, 40).As(out AllClearImage).Hidden()).Size(56),
+                Column(
+                        Space.Tiny,
+                        Caption("{Rampart_UnlockReward}").Colored(Palette.Muted),
+                        Stack(
+                                Bar(out CanReceiveGaugeImage, Palette.Green, 16),
+                                Bar(out CannotReceiveGaugeImage, Palette.Amber, 16)
+                            )
+                            .Stretch(),
+                        Caption(out GaugeText).Outlined()
+                    )
+                    .Grow(),
+                Stack(
+                    SmallButton(out ShowRewardPopupButton, "{Rampart_UnlockRewardList}"),
+                    GoldButton(out ReceiveRewardsButton, "{Rampart_Receive}").Hidden()
                 )
-                .Grow(),
-            Stack(
-                SmallButton(out ShowRewardPopupButton, "{Rampart_UnlockRewardList}"),
-                GoldButton(out ReceiveRewardsButton, "{Rampart_Receive}").Hidden()
-            )
             )
             .Align(Anchor.Center)
             .Pad(Space.Medium, Space.Small)

@@ -11,14 +11,16 @@ public sealed class RampartUnlockRewardListPopup : PopupBase
         var level = Data<int>(0);
         var rows = JSONManager.GetSJObject("RampartUnlockRewardInfo", true).Childs.ToList();
         foreach (var row in Ordered(rows, level))
-            RewardListCustomLayout.AddChild(Make<RampartUnlockRewardListItem>())
+            RewardListCustomLayout
+                .AddChild(Make<RampartUnlockRewardListItem>())
                 .Require<RampartUnlockRewardListItem>()
                 .Init(row, true);
     }
 
     /// <summary>The rows from the level on, then those below it, each part in file order.</summary>
     public static IEnumerable<JSONNode> Ordered(IReadOnlyList<JSONNode> rows, int level) =>
-        rows.Where(row => row["DifficultyLevel"].AsInt >= level).Concat(rows.Where(row => row["DifficultyLevel"].AsInt < level));
+        rows.Where(row => row["DifficultyLevel"].AsInt >= level)
+            .Concat(rows.Where(row => row["DifficultyLevel"].AsInt < level));
 
     protected override Node Layout() =>
         Well(ScrollList(Column(Space.Small).As(out RewardListCustomLayout)).Fill()).Size(560, 420);
@@ -43,7 +45,8 @@ public sealed class RampartUnlockRewardListItem : Component
     protected override Node Layout() =>
         ListRow(
                 Make(out PropertyIcon).Size(64),
-                Column(Space.Tiny, Strong(out NameText).Outlined(), Caption(out DescriptionText).Wrapping().Stretch()).Grow()
+                Column(Space.Tiny, Strong(out NameText).Outlined(), Caption(out DescriptionText).Wrapping().Stretch())
+                    .Grow()
             )
             .Overlay(Cover().As(out AlphaCover).Hidden())
             .Stretch();

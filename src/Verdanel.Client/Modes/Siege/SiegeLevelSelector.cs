@@ -8,7 +8,8 @@ public sealed class SiegeLevelSelector : Component
     public SiegeLevelSelectListItem[] SiegeLevelSelectListItems = [];
 
     protected override Node Layout() =>
-        Row(Space.Large, Repeat(out SiegeLevelSelectListItems, Acts, _ => Make<SiegeLevelSelectListItem>())).Align(Anchor.Center);
+        Row(Space.Large, Repeat(out SiegeLevelSelectListItems, Acts, _ => Make<SiegeLevelSelectListItem>()))
+            .Align(Anchor.Center);
 }
 
 /// <summary>One act: its name, the level it asks, its final rewards and its start.</summary>
@@ -58,7 +59,10 @@ public sealed class SiegeGodIcon : Component
     }
 
     protected override Node Layout() =>
-        Stack(Glow(110, Palette.Gold).Untouchable().At(Anchor.Center).As(out Positioned).Hidden(), Make(out HeroIcon).Fill())
+        Stack(
+                Glow(110, Palette.Gold).Untouchable().At(Anchor.Center).As(out Positioned).Hidden(),
+                Make(out HeroIcon).Fill()
+            )
             .Size(IconSize.Small);
 }
 

@@ -80,7 +80,10 @@ partial class SiegePanel
                 DialogManager.Instance.CreateMessage("Siege_FinalReward_ClosedInfo");
                 break;
             case MyEnum.REWARDICON_STATE.OpenMe:
-                WithSiegeRewardFrame(Http.Post("/siege/rewards/receive").UntilDisabled(this), "{Siege_FinalRewardTitle}")
+                WithSiegeRewardFrame(
+                        Http.Post("/siege/rewards/receive").UntilDisabled(this),
+                        "{Siege_FinalRewardTitle}"
+                    )
                     .WithCommonErrors()
                     .Watch(_ => RequestSiege(), _ => { })
                     .AddTo(_whileShown);

@@ -71,7 +71,11 @@ partial class SiegePanel
                                 at =>
                                     Row(
                                         Space.Medium,
-                                        Repeat(Steps, step => Holder((at + 1) * MAX_LINE_COUNT + step).Size(StepSize.X, StepSize.Y))
+                                        Repeat(
+                                            Steps,
+                                            step =>
+                                                Holder((at + 1) * MAX_LINE_COUNT + step).Size(StepSize.X, StepSize.Y)
+                                        )
                                     )
                             )
                         ),

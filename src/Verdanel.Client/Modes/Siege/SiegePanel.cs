@@ -28,7 +28,8 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
     public int ReceivableRewardCount => _receivableRewardCount;
     public MyEnum.REWARDICON_STATE FinalRewardState => _finalRewardState;
     public bool AreSpotsTouchable => SpotsCanvasGroup.TakesHits;
-    public IEnumerable<SiegeGodIcon> GodIcons => GodIconsContainer.Children.Select(child => child.Get<SiegeGodIcon>()).OfType<SiegeGodIcon>();
+    public IEnumerable<SiegeGodIcon> GodIcons =>
+        GodIconsContainer.Children.Select(child => child.Get<SiegeGodIcon>()).OfType<SiegeGodIcon>();
 
     protected override void OnCreated()
     {
@@ -98,7 +99,7 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
             "Enabled" => SiegeStepItem.SIEGE_STATE.Reward,
             "Disabled" when !spot["Fog"].AsBool => SiegeStepItem.SIEGE_STATE.Play,
             "Disabled" => GetSiegeStepItem(line, step - 1) is not { } before
-                || before.SiegeState is SiegeStepItem.SIEGE_STATE.Reward or SiegeStepItem.SIEGE_STATE.RewardComplete
+            || before.SiegeState is SiegeStepItem.SIEGE_STATE.Reward or SiegeStepItem.SIEGE_STATE.RewardComplete
                 ? SiegeStepItem.SIEGE_STATE.Clearable
                 : SiegeStepItem.SIEGE_STATE.Fogged,
             _ => SiegeStepItem.SIEGE_STATE.Fogged,
@@ -133,12 +134,23 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
             var state = GetSiegeStete(spot, line, step);
             if (state == SiegeStepItem.SIEGE_STATE.Reward)
                 _receivableRewardCount++;
-            if (state is SiegeStepItem.SIEGE_STATE.Reward or SiegeStepItem.SIEGE_STATE.RewardComplete && step == MAX_STEP_COUNT)
+            if (
+                state is SiegeStepItem.SIEGE_STATE.Reward or SiegeStepItem.SIEGE_STATE.RewardComplete
+                && step == MAX_STEP_COUNT
+            )
                 anyLineWon = true;
             if (item is not null)
             {
                 item.Node.IsActive = true;
-                item.SetData(line, step, spot, gems[line][step - 1].AsInt, statuses, allies, gods[line][step - 1].Value);
+                item.SetData(
+                    line,
+                    step,
+                    spot,
+                    gems[line][step - 1].AsInt,
+                    statuses,
+                    allies,
+                    gods[line][step - 1].Value
+                );
                 item.SiegeState = state;
                 item.UpdateUI();
                 item.DriftFog();
@@ -162,7 +174,10 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
 
     public void CreateGodIcon(string godIndex, Vector3 startPosition, bool isImmediatelyMoveToTargetPosition)
     {
-        var icon = GodIconsContainer.AddChild(Make<SiegeGodIcon>()).Size(GOD_ICON_SIZE.X, GOD_ICON_SIZE.Y).Require<SiegeGodIcon>();
+        var icon = GodIconsContainer
+            .AddChild(Make<SiegeGodIcon>())
+            .Size(GOD_ICON_SIZE.X, GOD_ICON_SIZE.Y)
+            .Require<SiegeGodIcon>();
         icon.Init(godIndex);
         icon.Node.Get<Box>()!.AnchoredPosition = new(startPosition.X, startPosition.Y);
         StartRoutine(RoutineMoveGodIcon(icon, isImmediatelyMoveToTargetPosition));

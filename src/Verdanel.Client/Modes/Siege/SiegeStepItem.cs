@@ -154,7 +154,10 @@ public sealed class SiegeStepItem : Component
     void ReceiveReward() =>
         SiegePanel
             .WithSiegeRewardFrame(
-                HTTPNetworkManager.Instance.Post("/siege/spot/rewards/receive", new() { ["Line"] = _line, ["Step"] = _step }),
+                HTTPNetworkManager.Instance.Post(
+                    "/siege/spot/rewards/receive",
+                    new() { ["Line"] = _line, ["Step"] = _step }
+                ),
                 "{Siege_RewardMessage}"
             )
             .UntilDisabled(this)
@@ -172,7 +175,11 @@ public sealed class SiegeStepItem : Component
                     .At(Anchor.Center),
                 Icon(Symbol.Check, 26).Untouchable().At(Anchor.TopRight).As(out Cleared).Hidden(),
                 Stack(
-                        Plate(Skin.Card).Colored(new Color(0.72f, 0.8f, 0.86f, 0.94f)).Untouchable().Fill().As(out FogImage),
+                        Plate(Skin.Card)
+                            .Colored(new Color(0.72f, 0.8f, 0.86f, 0.94f))
+                            .Untouchable()
+                            .Fill()
+                            .As(out FogImage),
                         Glow(120, new Color(1, 1, 1, 0.45f)).Untouchable().At(Anchor.Center),
                         Glow(90, Palette.Muted).Untouchable().At(Anchor.Center).As(out FogAnimator).Hidden(),
                         Icon(Symbol.Search, 40).Untouchable().At(Anchor.Center).As(out SearchIcon).Hidden()

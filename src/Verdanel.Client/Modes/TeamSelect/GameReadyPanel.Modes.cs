@@ -63,8 +63,7 @@ partial class GameReadyPanel
     public bool IsEpisodeCostOverLimit { get; private set; }
 
     /// <summary>The rampart's fallen heroes by id; null while the rampart has not told them.</summary>
-    public static Dictionary<string, JSONNode>? RampartDeadHeroes() =>
-        RampartPanel.InstanceOrNull?.DeadHeroes.Value;
+    public static Dictionary<string, JSONNode>? RampartDeadHeroes() => RampartPanel.InstanceOrNull?.DeadHeroes.Value;
 
     public void UpdateEpisodeCost()
     {

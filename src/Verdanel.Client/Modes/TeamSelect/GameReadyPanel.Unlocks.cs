@@ -29,7 +29,8 @@ partial class GameReadyPanel
                 Http.Post("/rampart/hero/revive", new() { ["HeroId"] = hic.HeroId })
                     .WithCommonErrors()
                     .Watch(
-                        reply => RampartPanel.InstanceOrNull?.SetDeadHeroes(reply["ChangedData"]["Rampart"]["DeadHeroes"]),
+                        reply =>
+                            RampartPanel.InstanceOrNull?.SetDeadHeroes(reply["ChangedData"]["Rampart"]["DeadHeroes"]),
                         _ => { }
                     )
                     .WhileAlive(this)

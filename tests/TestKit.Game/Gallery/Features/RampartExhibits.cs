@@ -91,8 +91,7 @@ sealed class RampartExhibits() : FeatureExhibits("rampart")
 
     static SiegePanel OpenSiege() => RampartStock.OpenSiege();
 
-    static void OpenLevel(TestGame game, int level) =>
-        RampartPanel.Instance.DifficultyItems[level - 1].Button.Press();
+    static void OpenLevel(TestGame game, int level) => RampartPanel.Instance.DifficultyItems[level - 1].Button.Press();
 
     static void StartFirstSpot(TestGame game) => RampartPanel.Instance.Areas[0].StartButton.Press();
 }
