@@ -1,5 +1,7 @@
 using Verdanel.Client.Modes;
 using Verdanel.Client.Tests.Net;
+using Verdanel.Engine.UI;
+using Verdanel.TestKit;
 
 namespace Verdanel.Client.Tests.Modes;
 
@@ -54,6 +56,37 @@ public sealed class RampartScreenTests : NetRig
         Settle();
         Assert.True(rampart.ExploreRedAlarmImage.IsActive);
     }
+
+    [Fact]
+    public void A_fallen_heros_countdown_reads_the_rampart_once_it_ends_but_not_when_it_starts_at_zero()
+    {
+        Server.Answer("/rampart", Rampart);
+        Create<RampartPanel>();
+        Settle();
+        Account.SetMyAccount(JSON.Parse("{Heroes: [{Id: w, Index: cindra, Level: 5, EvolveGrade: 3}]}"), true);
+        var selection = Create<StandInTeamSelection>();
+        selection.GameMode = MyEnum.GAME_MODE.Rampart;
+        selection.Node.AddChild(Layouts.Make(out HeroIconAddOnForGameReady overlay));
+        overlay.HeroData = Account.GetHeroData("w");
+        overlay.Init();
+        // The server's clock a little behind the client's: the hero is still fallen, its time already up.
+        overlay.InitForRampart(new() { ["w"] = Dead(Now().AddSeconds(-1)) });
+        Engine.RunSeconds(3);
+        Settle();
+        Assert.Single(Server.RequestsTo("/rampart"));
+
+        overlay.InitForRampart(new() { ["w"] = Dead(Now().AddSeconds(1.5)) });
+        Engine.RunSeconds(3);
+        Settle();
+        Assert.Equal(2, Server.RequestsTo("/rampart").Count);
+    }
+
+    static DateTime Now() =>
+        new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc)
+        - HeroIconAddOnForGameReady.GetRemainTimeToReviveInRampart("2000-01-01T00:00:00Z");
+
+    static JSONNode Dead(DateTime reviveAt) =>
+        new JSONClass { ["HeroId"] = "w", ["ReviveAt"] = reviveAt.ToString("yyyy-MM-ddTHH:mm:ss.fffZ") };
 
     [Fact]
     public void A_refused_fog_clearing_makes_the_spots_touchable_again_and_shows_the_step_as_it_was()

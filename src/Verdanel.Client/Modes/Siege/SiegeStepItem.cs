@@ -175,11 +175,8 @@ public sealed class SiegeStepItem : Component
                     .At(Anchor.Center),
                 Icon(Symbol.Check, 26).Untouchable().At(Anchor.TopRight).As(out Cleared).Hidden(),
                 Stack(
-                        Plate(Skin.Card)
-                            .Colored(new Color(0.72f, 0.8f, 0.86f, 0.94f))
-                            .Untouchable()
-                            .Fill()
-                            .As(out FogImage),
+                        Plate(Skin.Card).Untouchable().Fill().As(out FogImage),
+                        Swatch(new Color(0.82f, 0.88f, 0.92f, 0.4f)).Untouchable().Inset(0.04f),
                         Glow(120, new Color(1, 1, 1, 0.45f)).Untouchable().At(Anchor.Center),
                         Glow(90, Palette.Muted).Untouchable().At(Anchor.Center).As(out FogAnimator).Hidden(),
                         Icon(Symbol.Search, 40).Untouchable().At(Anchor.Center).As(out SearchIcon).Hidden()

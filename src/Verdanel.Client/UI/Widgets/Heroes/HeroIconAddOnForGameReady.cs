@@ -98,14 +98,21 @@ public sealed partial class HeroIconAddOnForGameReady : HeroSortOverlay
             _ => combatPower,
         };
 
+    /// <summary>
+    /// Counts down to the revival and then has the rampart read again. A hero that the server still holds fallen at
+    /// zero, its clock a little behind, asks nothing more, so that no read follows another.
+    /// </summary>
     IEnumerator<Wait> CountDownTo(string reviveAt)
     {
+        var counted = false;
         while (GetRemainTimeToReviveInRampart(reviveAt) is { Ticks: > 0 } left)
         {
             RemainTimeToReviveText.Value = TimeManager.GetLeftTimeInFormat(left);
+            counted = true;
             yield return Wait.Seconds(1);
         }
         RemainTimeToReviveText.Value = TimeManager.GetLeftTimeInFormat(TimeSpan.Zero);
-        RampartPanel.InstanceOrNull?.UpdateData(-1);
+        if (counted)
+            RampartPanel.InstanceOrNull?.UpdateData(-1);
     }
 }
