@@ -42,9 +42,6 @@ sealed class NotYetBuilt : Feature
     {
         ["/magic-tower"] = new { Lifecycle, Floor = 0 },
         ["/event-magic-tower"] = new { Floor = 0 },
-        ["/time-rift"] = new { ActClears = None },
-        ["/event-time-rift"] = new { },
-        ["/dungeon"] = new { },
         ["/jungle"] = new { Teams = None },
         ["/attendance-shop"] = new { PackagePurchases = None },
         ["/user/iron-source"] = new { },

@@ -1,0 +1,161 @@
+using Verdanel.Client.Battle;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// A floor's enemies as models side by side, filmed into a picture of the floor's information. Each cheers once and
+/// then waits; showing other enemies, or hiding the view, takes them away again.
+/// </summary>
+public abstract class EnemyModelPreview : Component
+{
+    const string LoadRoutine = nameof(LoadHeroModel);
+    const float Gap = 2.8f;
+    const float FadeSeconds = 0.3f;
+    const string Victory = "victory";
+    const string Wait = "wait";
+
+    public string CameraName = RenderTextureManager.EnemyCamera;
+    public RawImage TargetTexture = null!;
+    public Sprite?[] BackSprites = [];
+
+    readonly List<string> _listHeroIndex = [];
+    readonly List<Node> _listLoadedModel = [];
+    readonly List<string> _loadedHeroIndices = [];
+    readonly List<string> _loadedAnimationAssetNames = [];
+
+    public IReadOnlyList<string> ShownHeroIndices => _listHeroIndex;
+
+    public IReadOnlyList<Node> LoadedModels => _listLoadedModel;
+
+    /// <summary>Where model <paramref name="index"/> of <paramref name="count"/> stands: the row is centred on 0, the
+    /// first at its positive end.</summary>
+    public static float PlaceOf(int index, int count) => Gap * 0.5f * (count - 1) - Gap * index;
+
+    /// <summary>A background that the preview does not have is its first.</summary>
+    public static int BackgroundOf(int index, int count) => index < 0 || index >= count ? 0 : index;
+
+    public void Show(List<string> listHeroIndex, float rotateY, int renderTextureBackgroundImageIndex)
+    {
+        if (
+            listHeroIndex.SequenceEqual(_listHeroIndex)
+            && RenderTextureManager.InstanceOrNull?.IsActiveCamera(CameraName) == true
+        )
+            return;
+        Hide();
+        if (Node.IsLive)
+            StartRoutine(LoadHeroModel([listHeroIndex, rotateY, renderTextureBackgroundImageIndex]), LoadRoutine);
+    }
+
+    public void Hide()
+    {
+        _listHeroIndex.Clear();
+        StopRoutine(LoadRoutine);
+        // Taken from the pool, but destroyed rather than given back.
+        foreach (var model in _listLoadedModel)
+            if (model.Exists())
+                model.Destroy();
+        _listLoadedModel.Clear();
+        Unload();
+        RenderTextureManager.InstanceOrNull?.Hide(CameraName);
+    }
+
+    /// <summary>Gives the models and clips back at once where the game asks for that; else they stay cached.</summary>
+    public void Unload()
+    {
+        if (GlobalVariable.InstanceOrNull is { UnloadHeroRenderTextureImmediately: true })
+        {
+            foreach (var heroIndex in _loadedHeroIndices)
+            {
+                var look = LookOf(heroIndex);
+                HeroPoolManager.Instance.UnloadModel(ModelPathOf(look), look.Peek("ChangeModel"));
+            }
+            foreach (var name in _loadedAnimationAssetNames)
+                ResourceManager.Instance.Unload(name, false);
+        }
+        _loadedHeroIndices.Clear();
+        _loadedAnimationAssetNames.Clear();
+    }
+
+    /// <summary>Takes [hero indices, turn about Y, background index]; a frame after each hero's clips and one after its
+    /// model, then all are placed together.</summary>
+    public IEnumerator<Wait> LoadHeroModel(object?[] parms)
+    {
+        var (heroes, rotateY, backIndex) = ((List<string>)parms[0]!, (float)parms[1]!, (int)parms[2]!);
+        var back = BackSprites.Length > 0 ? BackSprites[BackgroundOf(backIndex, BackSprites.Length)] : null;
+        TargetTexture.Texture = RenderTextureManager.Instance.EnableCamera(
+            CameraName,
+            back,
+            null,
+            TargetTexture.Box.Size * Screen.PixelsPerUnit
+        );
+        _listHeroIndex.AddRange(heroes);
+        var paths = new List<string>();
+        foreach (var heroIndex in _listHeroIndex.ToList())
+        {
+            var directionIndex = HeroData.GetHeroDirectionIndex(heroIndex, "");
+            var look = Tables.HeroDirectionInfo.Get(directionIndex);
+            var modelPath = ModelPathOf(look);
+            foreach (var name in ClipNames)
+            {
+                var asset = ClipAssetOf(modelPath, name);
+                ResourceManager.Instance.Load<Clip>(asset, RESOURCE_GROUP.USE_INSTANT);
+                _loadedAnimationAssetNames.Add(asset);
+            }
+            yield return Engine.Wait.Frame;
+
+            if (HeroPoolManager.Instance.GetModel(directionIndex, modelPath, 1, look.Peek("ChangeModel"), 1) is { } model)
+            {
+                model.GetOrAdd<HeroEmphasis>().InitByHeroDirectionIndex(directionIndex);
+                _listLoadedModel.Add(model);
+                _loadedHeroIndices.Add(heroIndex);
+                paths.Add(modelPath);
+            }
+            else
+                Log.Warning($"The model of hero {heroIndex} is missing.");
+            yield return Engine.Wait.Frame;
+        }
+
+        RenderTextureManager.Instance.Show(CameraName, _listLoadedModel);
+        for (var i = 0; i < _listLoadedModel.Count; i++)
+            Place(_listLoadedModel[i], i, rotateY, paths[i]);
+    }
+
+    void Place(Node model, int index, float rotateY, string modelPath)
+    {
+        model.LocalAngles = new Vector3(0, rotateY, 0);
+        model.LocalPosition = new Vector3(PlaceOf(index, _listLoadedModel.Count), 0, 0);
+        model.IsActive = true;
+        if (model.GetBelow<ClipPlayer>(includeInactive: true) is not { } animation)
+            return;
+        // A model from the pool keeps the clips that it was given the first time.
+        if (animation.Clips.Count == 0)
+            foreach (var name in ClipNames)
+                if (ResourceManager.Instance.Get(ClipAssetOf(modelPath, name), true) is Clip clip)
+                    animation.Add(name, clip);
+        animation.Play(Victory);
+        animation.Queue(Wait, FadeSeconds);
+    }
+
+    protected override void OnDisabled() => Hide();
+
+    static readonly string[] ClipNames = [Victory, Wait];
+
+    static string ClipAssetOf(string modelPath, string name) => $"MyPrefabs/{modelPath}/Animations/{name}";
+
+    static JSONNode LookOf(string heroIndex) =>
+        Tables.HeroDirectionInfo.Get(HeroData.GetHeroDirectionIndex(heroIndex, ""));
+
+    static string ModelPathOf(JSONNode look) =>
+        Tables.HeroModelInfo.Get(look["HeroModelIndex"].Value, "ModelPath").Value;
+
+    /// <summary>The pictures that may stand behind the enemies, by the floor's background index.</summary>
+    protected abstract IEnumerable<string> BackPictures { get; }
+
+    // It covers what its panel gives it.
+    protected override Node Layout()
+    {
+        BackSprites = [.. BackPictures.Select(Assets.LoadOrPlaceholder<Sprite>)];
+        return Make(TargetTexture = new RawImage { TakesHits = false }).Fill();
+    }
+}
