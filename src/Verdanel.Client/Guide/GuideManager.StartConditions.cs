@@ -114,7 +114,8 @@ partial class GuideManager
             BattleSceneManager.IsCreated()
             && BattleSceneManager.Instance.GetMyTeamHeroes().Count(hero => !hero.Death && hero.Hp <= hero.MaxHp / 2)
                 >= p.AsInt,
-        ["TimeRiftTicketAbleToUse"] = _ => NotYet.Value("time rift screen: a stage that a ticket clears", false),
+        ["TimeRiftTicketAbleToUse"] = _ =>
+            Modes.TimeRiftPanel.InstanceOrNull is { } rift && rift.Rows.Any(row => row.CanUseTimeRiftTicket(false)),
         ["Arena_RealGameEnabled"] = _ => NotYet.Value("arena team selection: its real-time opponent switch", false),
         ["IAmRaidHost"] = _ => Raids.RaidGameReadyPanel.InstanceOrNull?.AmIRaidHost ?? false,
     };

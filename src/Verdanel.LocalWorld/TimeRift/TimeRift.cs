@@ -71,7 +71,9 @@ sealed class TimeRift : GameMode
         var record = Clears(call).Of(act);
         Refusal.Unless(step <= record.ClearedStep, "NotClearedStep");
         Refusal.Unless(step <= call.Tables.UserConfig.Value<int>("TimeRiftMaxStepForClearTicket"), "InvalidStep");
-        var ticket = call.Player.Belongings.Products.Find(stack => stack.Type == "ClearTicket" && stack.Index == Ticket);
+        var ticket = call.Player.Belongings.Products.Find(stack =>
+            stack.Type == "ClearTicket" && stack.Index == Ticket
+        );
         Refusal.Unless(ticket is not null && ticket.Id == call.Request.Text("ClearTicketId"), "NotEnoughClearTicket");
         call.Player.RequireSpace();
         var row = call.Tables["PveGameInfo"][index];

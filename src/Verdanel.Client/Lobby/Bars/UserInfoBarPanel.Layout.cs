@@ -92,7 +92,7 @@ partial class UserInfoBarPanel
                 Slot(out EventTokenInfo, CurrencyType.EventToken),
                 Slot(out EventMagicTowerTokenInfo, CurrencyType.EventMagicTowerToken),
                 Slot(out EventTimeRiftTokenInfo, CurrencyType.EventTimeRiftToken),
-                Pill(Icon(Symbol.Scroll, 26), Strong("{InfoBar_TimeRiftTicket}")).As(out TimeRiftTicketInfo),
+                Make<Modes.TimeRiftTicketInfo>().As(out TimeRiftTicketInfo),
                 IconButton(out QuickShopButton, Symbol.Shop),
                 IconButton(out QuickCollectionButton, Symbol.Book),
                 Gap(Space.Medium),

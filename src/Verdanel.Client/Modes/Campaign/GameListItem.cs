@@ -401,7 +401,13 @@ public sealed partial class GameListItem : CustomLayoutItem
         HTTPNetworkManager
             .Instance.ClearTimeRift_AsObservable(int.Parse(Act, CultureInfo.InvariantCulture), Step, ticket["Id"].Value)
             .SelectMany(_ => HTTPNetworkManager.Instance.GetTimeRiftInfo_AsObservable())
-            .Watch(() => NotYet.Skip("time rift: UpdateRewardChance and RefreshList after a ticket"))
+            .Watch(() =>
+            {
+                if (TimeRiftPanel.InstanceOrNull is not { } rift)
+                    return;
+                rift.UpdateRewardChance();
+                rift.RefreshList(Act);
+            })
             .WhileEnabled(this);
     }
 }

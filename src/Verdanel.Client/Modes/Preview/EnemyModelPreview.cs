@@ -104,7 +104,10 @@ public abstract class EnemyModelPreview : Component
             }
             yield return Engine.Wait.Frame;
 
-            if (HeroPoolManager.Instance.GetModel(directionIndex, modelPath, 1, look.Peek("ChangeModel"), 1) is { } model)
+            if (
+                HeroPoolManager.Instance.GetModel(directionIndex, modelPath, 1, look.Peek("ChangeModel"), 1) is
+                { } model
+            )
             {
                 model.GetOrAdd<HeroEmphasis>().InitByHeroDirectionIndex(directionIndex);
                 _listLoadedModel.Add(model);

@@ -3,5 +3,6 @@ namespace Verdanel.Client.Modes;
 /// <summary>The enemies of a tower's or an event tower's floor, in its floor information.</summary>
 public sealed class MagicTowerRenderTexturePanel : EnemyModelPreview
 {
-    protected override IEnumerable<string> BackPictures => ["MyUIs/EnemyPreview/TowerHall", "MyUIs/EnemyPreview/TowerRoof"];
+    protected override IEnumerable<string> BackPictures =>
+        ["MyUIs/EnemyPreview/TowerHall", "MyUIs/EnemyPreview/TowerRoof"];
 }

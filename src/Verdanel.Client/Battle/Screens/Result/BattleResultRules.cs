@@ -58,7 +58,7 @@ public static class BattleResultRules
             ),
             GAME_MODE.TimeRift => new(
                 !win,
-                NotYet.Value("time rift: IsAbleToPlay of the next step", false),
+                Modes.TimeRiftPanel.IsAbleToPlay(gameInfo["Act"].Value, step + 1),
                 heroes,
                 true,
                 false

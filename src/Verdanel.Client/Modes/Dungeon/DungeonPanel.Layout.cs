@@ -1,0 +1,49 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Modes;
+
+partial class DungeonPanel
+{
+    /// <summary>The dungeon's own painting: its mouth in the grey crags at nightfall, lanterns leading down.</summary>
+    public const string Painting = "Dungeon";
+
+    const float SideWidth = 280;
+    const float RowWidth = 860;
+    const float RowHeight = 104;
+
+    protected override Node Layout() =>
+        Page(
+            Scenery(Painting),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Dungeon_Title}")),
+            Row(
+                    Space.Large,
+                    Column(
+                            Space.Medium,
+                            Caption("{Dungeon_Hint}").Outlined().Wrapping().Stretch(),
+                            Spacer(),
+                            Panel(
+                                    Column(
+                                        Space.Small,
+                                        Strong(out LeftCount).Wrapping().Stretch(),
+                                        Caption(out LeftResetTime).Colored(Palette.Time).Hidden(),
+                                        MainButton(out ButtonReset, "{Dungeon_Reset}").Stretch().Hidden()
+                                    )
+                                )
+                                .Stretch()
+                        )
+                        .Width(SideWidth)
+                        .Stretch(),
+                    VerticalScroll(
+                            Column(Space.Small)
+                                .Pad(Space.Small)
+                                .Pooled(
+                                    out DungeonListCustomLayout,
+                                    TemplateOf<DungeonGameListItem>(new(RowWidth, RowHeight))
+                                )
+                        )
+                        .Grow()
+                        .Stretch()
+                )
+                .Grow()
+        );
+}

@@ -1,0 +1,203 @@
+using System.Globalization;
+using System.Reactive.Disposables;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>An act of the festival rift at one difficulty: its foe, power, rewards, and a lock that says why.</summary>
+public sealed class EventTimeRiftListItem : CustomLayoutItem
+{
+    public CustomText GameName = null!;
+    public CustomText CombatPowerText = null!;
+    public HeroIconInGameListItem EnemyIcon = null!;
+    public GameStartButton GameStartButton_ = null!;
+    public ExtendButton StartButton = null!;
+    public ExtendButton DetailInfoButton = null!;
+    public PropertyIcon[] RewardIcon = [];
+    public LockContainer_ LockContainer = null!;
+
+    public sealed record LockContainer_(Node Container, ExtendButton AlphaCover, CustomText Text);
+
+    string _pveGameIndex = "";
+    bool _firstProductReward;
+    CANPLAY_EVENTTIMERIFTGAME _canPlay;
+    readonly SerialDisposable _disposable = new();
+
+    public string PveGameIndex => _pveGameIndex;
+    public string ActIndex { get; private set; } = "";
+    public EventTimeRiftDifficulty Difficulty { get; private set; }
+    public CANPLAY_EVENTTIMERIFTGAME CanPlay => _canPlay;
+
+    protected override void OnCreated()
+    {
+        StartButton.Clicked.Watch(OnClickStart).WhileAlive(this);
+        DetailInfoButton.Clicked.Watch(OpenGuide).WhileAlive(this);
+        LockContainer.AlphaCover.Clicked.Watch(ExplainLock).WhileAlive(this);
+    }
+
+    protected override void OnDestroyed() => _disposable.Dispose();
+
+    public void InitEventTimeRift(
+        string act,
+        EventTimeRiftDifficulty difficulty,
+        string pveGameIndex,
+        CANPLAY_EVENTTIMERIFTGAME canPlay
+    )
+    {
+        StartButton.IsInteractable = true;
+        CombatPowerText.Value = Tables
+            .PveGameInfo.GetFinalCombatPower(pveGameIndex)
+            .ToString(CultureInfo.InvariantCulture);
+        (ActIndex, Difficulty, _pveGameIndex, _canPlay) = (act, difficulty, pveGameIndex, canPlay);
+        _firstProductReward = canPlay < CANPLAY_EVENTTIMERIFTGAME.CAN_CLEARED;
+        var stage = Tables.PveGameInfo.GetPveGameInfo(pveGameIndex);
+        StartButton.Node.IsActive = true;
+        GameStartButton_.Init(
+            stage["StaminaCost"].AsInt,
+            true,
+            "{GameStartButtonText_Normal}",
+            "{GameStartButtonText_Free}"
+        );
+        GameName.SetText(stage["Name"].Value);
+        ShowEnemy(stage);
+        ShowRewards(stage);
+        ShowLock(act);
+    }
+
+    void ShowEnemy(JSONNode stage)
+    {
+        var hero = Tables.PveGameInfo.GetRepresentativeEnemyHeroIndex(_pveGameIndex);
+        EnemyIcon.Init(
+            hero,
+            "",
+            stage["EnemyEvolveGrade"].AsInt,
+            0,
+            stage["EnemyPromotionGrade"].AsInt,
+            stage["EnemyAwakeningGrade"].AsInt,
+            stage["EnemyHeroLevel"].AsInt,
+            false,
+            null,
+            [.. Enumerable.Repeat(stage["EnemySkillLevel"].AsInt, Tables.HeroInfo.GetActiveSkillCount(hero))],
+            null,
+            null,
+            stage["GameType"].Value == "Boss",
+            stage["GameType"].Value == "MidBoss",
+            false
+        );
+    }
+
+    void ShowRewards(JSONNode stage)
+    {
+        foreach (var icon in RewardIcon)
+            icon.Node.IsActive = false;
+        var rewards = JsonUtil
+            .ParseArray(stage[_firstProductReward ? "FirstProductRewards" : "RepeatProductRewards"].Value)
+            .Childs.ToList();
+        for (var i = 0; i < Math.Min(rewards.Count, Math.Min(ConstVar.MAX_REWARDINGAMELIST, RewardIcon.Length)); i++)
+        {
+            RewardIcon[i].InitByRewardJSON(rewards[i], RareEffectType.Default);
+            RewardIcon[i].Node.IsActive = true;
+        }
+    }
+
+    void ShowLock(string act)
+    {
+        LockContainer.Container.IsActive = _canPlay < 0;
+        _disposable.Disposable = null;
+        if (_canPlay == CANPLAY_EVENTTIMERIFTGAME.CANNOT_INCOMPLETE)
+            LockContainer.Text.SetText("{EventTimeRift_NeedPriorDifficulty}");
+        else if (_canPlay == CANPLAY_EVENTTIMERIFTGAME.CANNOT_LEVELLIMIT)
+            LockContainer.Text.SetText("{EventTimeRift_LevelLimit}");
+        else if (_canPlay == CANPLAY_EVENTTIMERIFTGAME.CANNOT_NOT_OPENDAYS)
+        {
+            var days = Tables.EventTimeRiftInfo.GetOpenDays(act);
+            var today = QBDateTime.GetAttendedAt().ToServerTime().DayOfWeek;
+            var next = TimeRiftRules.Opening(days, _ => false, today).Day;
+            LockContainer.Text.SetText("{EventTimeRift_LeftTime}", "…");
+            _disposable.Disposable = Timers
+                .Every(1)
+                .Watch(_ =>
+                    LockContainer.Text.SetText(
+                        "{EventTimeRift_LeftTime}",
+                        QBDateTime.GetLeftTimeString_ToDayOfWeekDailyResetTime_ByAttendanceDay(next)
+                    )
+                );
+        }
+    }
+
+    public void OnClickStart()
+    {
+        if (_canPlay < 0)
+            return;
+        GameReadyPanel.Instance.Init(
+            GAME_MODE.EventTimeRift,
+            new LoadScene.LastSceneData(LAST_SCENE.NONE, null),
+            ActIndex,
+            (int)Difficulty + 1,
+            _pveGameIndex,
+            EnemyIcon.HeroIconComponent
+        );
+        PanelLayerManager.Instance.ShowPanel(PanelType.GameReady);
+    }
+
+    void OpenGuide() =>
+        DialogManager.Instance.CreatePopup(
+            "PveGameGuidePopup",
+            "{TimeRiftGuidePopupTitle}",
+            [
+                Tables.EventTimeRiftInfo.Get(ActIndex)["PveGameGuideIndices"][(int)Difficulty].Value,
+                _pveGameIndex,
+                PveGameGuidePopupType.Popup,
+            ],
+            new(POPUPWINDOW_CLOSETYPE.WHOLE_SCREEN_EXCEPT_POPUP)
+        );
+
+    void ExplainLock()
+    {
+        if (_canPlay == CANPLAY_EVENTTIMERIFTGAME.CANNOT_NOT_OPENDAYS)
+            DialogManager.Instance.CreateMessage(
+                "TimeRiftLocked",
+                Util.DaysToString(Tables.EventTimeRiftInfo.GetOpenDays(ActIndex))
+            );
+        else if (_canPlay == CANPLAY_EVENTTIMERIFTGAME.CANNOT_INCOMPLETE)
+            DialogManager.Instance.CreateMessage("nw_EVENT-TIME-RIFT_LockedStep");
+    }
+
+    protected override Node Layout()
+    {
+        Node cover;
+        ExtendButton alpha;
+        CustomText lockText;
+        var row = ListRow(
+                Make(out EnemyIcon).Size(IconSize.Small),
+                Column(
+                        Space.Tiny,
+                        Heading(size: TextSize.Medium).Wire(out GameName).Shrinking(),
+                        Row(Space.Tiny, Icon(Symbol.Sword, 20), Strong(out CombatPowerText).Colored(Palette.Gold)),
+                        Row(
+                            Space.Tiny,
+                            Repeat(out RewardIcon, ConstVar.MAX_REWARDINGAMELIST, _ => Make<PropertyIcon>().Size(44))
+                        )
+                    )
+                    .Grow(),
+                IconButton(Symbol.Search, null, 40).As(out DetailInfoButton),
+                ButtonOf(Skin.MainButton, null, Make(out GameStartButton_).Named("Start"))
+                    .Size(128, 64)
+                    .As(out StartButton)
+            )
+            .Height(96)
+            .Overlay(
+                Cover()
+                    .AsButton(null)
+                    .As(out alpha)
+                    .Overlay(
+                        Row(Space.Tiny, Icon(Symbol.Lock, 26), Caption(out lockText).Bold().Wrapping().Width(200))
+                            .At(Anchor.Right, Space.Medium)
+                    )
+                    .As(out cover)
+                    .Hidden()
+            );
+        LockContainer = new(cover, alpha, lockText);
+        return row;
+    }
+}

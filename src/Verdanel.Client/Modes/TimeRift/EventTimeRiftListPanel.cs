@@ -1,0 +1,63 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>The festival rift's acts at the chosen difficulty, one row each; rows are reused.</summary>
+public sealed class EventTimeRiftListPanel : Component
+{
+    const float RowWidth = 720;
+    const float RowHeight = 96;
+
+    public Node EventTimeRiftListItemContainer = null!;
+    public CustomText Title = null!;
+
+    readonly CommonPoolManager _gameListItemPoolManager = new();
+    readonly Template<EventTimeRiftListItem> EventTimeRiftListItemTemplate = TemplateOf<EventTimeRiftListItem>(
+        new(RowWidth, RowHeight)
+    );
+
+    public IEnumerable<EventTimeRiftListItem> Rows =>
+        EventTimeRiftListItemContainer
+            .Children.Where(row => row.IsActive)
+            .Select(row => row.Require<EventTimeRiftListItem>());
+
+    public void UpdateUI(EventTimeRiftDifficulty difficulty)
+    {
+        Title.SetText("{EventTimeRiftListTitle}", $"{{EventTimeRift_{difficulty}}}");
+        _gameListItemPoolManager.ReleaseAll(EventTimeRiftListItemContainer);
+        for (var act = 1; act <= Tables.EventTimeRiftInfo.Count; act++)
+        {
+            var node = _gameListItemPoolManager.GetOrInstantiate(EventTimeRiftListItemTemplate, true);
+            if (node.Parent != EventTimeRiftListItemContainer)
+                EventTimeRiftListItemContainer.AddChild(node);
+            node.LocalScale = Vector3.One;
+            node.SiblingIndex = act;
+            var pveGameIndex = Tables.EventTimeRiftInfo.Get($"{act}")["PveGames"][(int)difficulty]["Index"].Value;
+            node.Require<EventTimeRiftListItem>()
+                .InitEventTimeRift(
+                    $"{act}",
+                    difficulty,
+                    pveGameIndex,
+                    EventTimeRiftPanel.CanPlayEventTimeRiftGame(difficulty, act)
+                );
+        }
+    }
+
+    public void OnChangeDifficulty(int index) => UpdateUI((EventTimeRiftDifficulty)index);
+
+    /// <summary>Every difficulty may be looked at; the rows tell which may be fought.</summary>
+    public void CanChangeDifficulty(int index, SelectList.CanSelectCallbackInfo info) => info.OnYes?.Invoke();
+
+    public void OnSelectedActOrDifficultyChanged(EventTimeRiftDifficulty difficulty, int actIndex) =>
+        UpdateUI(difficulty);
+
+    protected override Node Layout() =>
+        Column(
+                Space.Small,
+                Heading(out Title),
+                VerticalScroll(Column(Space.Small).Pad(Space.Small).Wire(out EventTimeRiftListItemContainer))
+                    .Grow()
+                    .Stretch()
+            )
+            .Fill();
+}

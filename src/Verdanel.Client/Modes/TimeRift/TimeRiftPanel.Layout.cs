@@ -1,0 +1,74 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Modes;
+
+partial class TimeRiftPanel
+{
+    /// <summary>The rift's own painting: a torn seam of violet light over standing stones at dusk.</summary>
+    public const string Painting = "TimeRift";
+
+    const int ActPictures = 3;
+    const float SideWidth = 250;
+    const float StepWidth = 600;
+    const float StepHeight = 86;
+
+    protected override Node Layout()
+    {
+        _spriteIcon = [.. Enumerable.Range(1, ActPictures).Select(act => ActPicture(act))];
+        _spriteTab = _spriteIcon;
+        return Page(
+            Scenery(Painting),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{TimeRift_Title}")),
+            Row(
+                    Space.Large,
+                    Column(
+                            Space.Small,
+                            Make(
+                                    new TabList
+                                    {
+                                        VerticalTabButton = true,
+                                        TabButtonTemplate = TemplateOf<TabButtonTimeRift>(),
+                                    }
+                                )
+                                .As(out TabList)
+                                .Stretch(),
+                            Spacer(),
+                            Wins().Stretch()
+                        )
+                        .Width(SideWidth)
+                        .Stretch(),
+                    Column(
+                            Space.Small,
+                            Caption("{TimeRift_Hint}").Outlined().Wrapping().Stretch(),
+                            Steps().Grow().Stretch()
+                        )
+                        .Grow()
+                        .Stretch()
+                )
+                .Grow()
+        );
+    }
+
+    Node Wins() =>
+        Panel(
+            Column(
+                Space.Small,
+                Row(Space.Small, Art(out IconImage).Size(40), Strong(out LeftCount).Wrapping().Grow()),
+                Caption(out LeftResetTime).Colored(Palette.Time).Hidden(),
+                MainButton(out ButtonReset, "{TimeRift_Reset}").Stretch().Hidden()
+            )
+        );
+
+    Node Steps() =>
+        HorizontalScroll(
+                Row(Space.Medium)
+                    .Pad(Space.Small)
+                    .Align(Anchor.Left)
+                    .Wire(out ListContainer)
+                    .Pooled(out StepRows, TemplateOf<GameListItem>(new(StepWidth, StepHeight)))
+            )
+            .Wire(out Scroll)
+            .Named("StepListContainer");
+
+    static Sprite ActPicture(int act) => Assets.LoadOrPlaceholder<Sprite>($"MyUIs/TimeRift/Icon{act}");
+}
