@@ -62,11 +62,12 @@ public sealed class DungeonGameListItem : CustomLayoutItem
             allyGodHeroIndex,
             representativeEnemyHeroIndex
         );
-        ResourceManager.Instance.LoadSprite(
+        DungeonImage.Sprite = ResourceManager.Instance.LoadSprite(
             ResourceManager.GetDungeonImagePath(dungeonInfo["Image"].Value),
             DungeonImage,
             RESOURCE_GROUP.USE_INSTANT
         );
+        DungeonImage.IsEnabled = true;
         NameText.SetText("{DungeonTitle}", floor);
         TipText.SetText(dungeonInfo["Tip"].Value);
         StoryText.SetText(dungeonInfo["Story"].Value);

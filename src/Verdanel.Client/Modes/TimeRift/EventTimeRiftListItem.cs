@@ -103,6 +103,8 @@ public sealed class EventTimeRiftListItem : CustomLayoutItem
     void ShowLock(string act)
     {
         LockContainer.Container.IsActive = _canPlay < 0;
+        // The lock's words stand where the start's face would.
+        GameStartButton_.Node.IsActive = _canPlay >= 0;
         _disposable.Disposable = null;
         if (_canPlay == CANPLAY_EVENTTIMERIFTGAME.CANNOT_INCOMPLETE)
             LockContainer.Text.SetText("{EventTimeRift_NeedPriorDifficulty}");
@@ -191,8 +193,8 @@ public sealed class EventTimeRiftListItem : CustomLayoutItem
                     .AsButton(null)
                     .As(out alpha)
                     .Overlay(
-                        Row(Space.Tiny, Icon(Symbol.Lock, 26), Caption(out lockText).Bold().Wrapping().Width(200))
-                            .At(Anchor.Right, Space.Medium)
+                        Row(Space.Tiny, Icon(Symbol.Lock, 26), Caption(out lockText).Bold().Wrapping().Width(150))
+                            .At(Anchor.Right, Space.Small)
                     )
                     .As(out cover)
                     .Hidden()

@@ -53,11 +53,10 @@ public sealed class EventTimeRiftListPanel : Component
 
     protected override Node Layout() =>
         Column(
-                Space.Small,
-                Heading(out Title),
-                VerticalScroll(Column(Space.Small).Pad(Space.Small).Wire(out EventTimeRiftListItemContainer))
-                    .Grow()
-                    .Stretch()
-            )
-            .Fill();
+            Space.Small,
+            Heading(out Title),
+            VerticalScroll(Column(Space.Small).Pad(Space.Small).Wire(out EventTimeRiftListItemContainer))
+                .Grow()
+                .Stretch()
+        );
 }

@@ -63,7 +63,7 @@ partial class TimeRiftPanel
         HorizontalScroll(
                 Row(Space.Medium)
                     .Pad(Space.Small)
-                    .Align(Anchor.Left)
+                    .Align(Anchor.TopLeft)
                     .Wire(out ListContainer)
                     .Pooled(out StepRows, TemplateOf<GameListItem>(new(StepWidth, StepHeight)))
             )

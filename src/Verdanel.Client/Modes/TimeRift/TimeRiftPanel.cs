@@ -262,10 +262,12 @@ public sealed partial class TimeRiftPanel : SceneSingleton<TimeRiftPanel>
         );
         ButtonReset.SetActive(left < 1);
         LeftResetTime.SetActive(left < 1);
-        if (_selectedAct.Length > 0)
-            IconImage.Sprite = _spriteIcon.ElementAtOrDefault(
-                Tables.TimeRiftInfo.Get(_selectedAct)["TimeRiftTabImageIndex"].AsInt
-            );
+        if (_selectedAct.Length == 0)
+            return;
+        IconImage.Sprite = _spriteIcon.ElementAtOrDefault(
+            Tables.TimeRiftInfo.Get(_selectedAct)["TimeRiftTabImageIndex"].AsInt
+        );
+        IconImage.IsEnabled = true;
     }
 
     public static bool IsMaxDailyWinCount(string act) =>

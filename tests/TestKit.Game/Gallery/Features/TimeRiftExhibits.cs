@@ -1,0 +1,48 @@
+using Verdanel.Client;
+using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.UI.Theme;
+using static Verdanel.Engine.UI.Layouts;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The time rift, at the day's limit too, the festival rift, the dungeon, and a floor's enemies as models.</summary>
+sealed class TimeRiftExhibits() : FeatureExhibits("time-rift")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            On("TimeRiftPanel", PanelType.TimeRift, RiftStock.Climbing),
+            On("TimeRiftPanel-spent", PanelType.TimeRift, RiftStock.Spent),
+            On("EventTimeRiftPanel", PanelType.EventTimeRift, RiftStock.Climbing),
+            On("DungeonPanel", PanelType.Dungeon, RiftStock.Climbing),
+            On("DungeonPanel-spent", PanelType.Dungeon, RiftStock.Spent),
+            Show("MagicTowerRenderTexturePanel", () => TestGame.InLobby(), _ => ShowPreview()) with
+            {
+                Seconds = 1.5,
+                Front = "Canvas",
+            },
+        ];
+
+    static void ShowPreview()
+    {
+        Place(Panel(Make(out MagicTowerRenderTexturePanel preview).Size(640, 320)).At(Anchor.Center));
+        preview.Show(["brannoc", "cindra", "grumbo"], 25, 0);
+    }
+
+    static Exhibit On(string name, PanelType panel, Action<Player> arrange) =>
+        Show(
+            name,
+            () => TestGame.InLobby(arrange),
+            game =>
+            {
+                PanelLayerManager.Instance.ShowPanel(panel);
+                game.RunSeconds(0.6);
+            }
+        ) with
+        {
+            Seconds = 1,
+        };
+}
