@@ -85,7 +85,8 @@ public sealed class EventTimeRiftActClear
     public int ClearedStep { get; set; }
 }
 
-/// <summary>The festival of the rift: the last fourteen days of every four weeks, counted from a Monday.</summary>
+/// <summary>The festival of the rift: the last fourteen days of every four weeks, counted from a Monday. The list
+/// holds the one that runs, or else the next.</summary>
 sealed class EventTimeRiftFestival : TimeEventSource
 {
     const int CycleDays = 28;
@@ -95,9 +96,10 @@ sealed class EventTimeRiftFestival : TimeEventSource
     public override IEnumerable<object> Events(Call call)
     {
         var day = (int)((call.Today + call.World.ZoneOffset).Date - FirstCycle).TotalDays;
+        // The one that runs, or else the next.
         var start = call.Today.AddDays(FestivalDays - (((day % CycleDays) + CycleDays) % CycleDays));
-        if (start > call.Today)
-            start = start.AddDays(-CycleDays);
+        if (start <= call.Today.AddDays(-FestivalDays))
+            start = start.AddDays(CycleDays);
         yield return TimeEvents.Between(
             "EventTimeRift_Festival",
             "EventTimeRift",
