@@ -5,6 +5,16 @@ namespace Verdanel.TestKit;
 /// <summary>Players some way into the time rift, the festival rift and the dungeon, with and without victories left.</summary>
 public static class RiftStock
 {
+    /// <summary>Far enough in the campaign for the rift and the dungeon to open, with heroes to fight there.</summary>
+    public static void Traveller(Player player)
+    {
+        Campaigns.UpTo(Client.Core.MyEnum.CampaignDifficulty.Easy, act: 5, step: 1)(player);
+        Recruits.Add(player, 6);
+        player.Profile.Level = 5;
+        foreach (var hero in player.Belongings.Heroes)
+            (hero.Level, hero.EvolveGrade) = (Math.Max(hero.Level, 30), Math.Max(hero.EvolveGrade, 4));
+    }
+
     /// <summary>Two steps of the second act won, the first difficulty of the festival's first act, three floors down.</summary>
     public static void Climbing(Player player)
     {

@@ -1,0 +1,106 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+// The test clock starts on a Tuesday, when the rift's second act is open and its festival runs.
+public sealed class TimeRiftJourneys
+{
+    static TimeRiftActClear Act(TestGame game, string act) =>
+        game.World.With(TestGame.Nickname, player => player.State<TimeRiftClears>().Of(act));
+
+    static TimeRiftPanel OpenRift(TestGame game)
+    {
+        game.Tap("LocationSignTimeRift");
+        var panel = game.WaitFor<TimeRiftPanel>();
+        game.RunSeconds(1);
+        return panel;
+    }
+
+    [Fact]
+    public void The_open_act_is_fought_to_its_limit_and_gems_buy_the_day_more_victories()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            RiftStock.Traveller(player);
+            player.State<TimeRiftClears>().Of("2").DailyWinCount = 2;
+        });
+        var panel = OpenRift(game);
+        Assert.Equal("2", panel.SelectedAct);
+        // The open act comes first; a closed one says when it opens.
+        Assert.True(panel.Tabs.Single(tab => tab.TimeRiftIndex == "2").Node.SiblingIndex == 0);
+        game.Tap("1Tab").RunSeconds(0.5);
+        Assert.Contains("TimeRiftLocked", TestDialogs.Messages);
+        Assert.Equal("2", panel.SelectedAct);
+        game.RunSeconds(3);
+
+        RiftFight.Win(game, "GameListItem/additionalStartButton");
+        panel = game.WaitFor<TimeRiftPanel>();
+        game.RunSeconds(1);
+        Assert.Equal((1, 3), (Act(game, "2").ClearedStep, Act(game, "2").DailyWinCount));
+        Assert.Equal("2", panel.SelectedAct);
+        Assert.True(panel.ButtonReset.Node.IsActive);
+        // At the limit only the next step may still be fought.
+        Assert.Equal(
+            [false, true, false],
+            [.. Enumerable.Range(1, 3).Select(step => TimeRiftPanel.IsAbleToPlay("2", step))]
+        );
+
+        var gems = game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem));
+        game.Tap("ButtonReset").Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => !panel.ButtonReset.Node.IsActive, 10, "the reset");
+        Assert.Equal((0, 1), (Act(game, "2").DailyWinCount, Act(game, "2").DailyResetCount));
+        Assert.Equal(gems - 50, game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem)));
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        panel = OpenRift(game);
+        Assert.Equal("2-2", panel.Rows.ElementAt(1).StepText.Value);
+        Assert.Equal([false, false, true], [.. panel.Rows.Take(3).Select(row => row.IsLocked)]);
+        Assert.False(panel.ButtonReset.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_festival_act_is_won_and_the_screen_comes_back_on_its_difficulty()
+    {
+        using var game = TestGame.InLobby(RiftStock.Traveller);
+        game.Tap("LocationSignEventTimeRift");
+        var panel = game.WaitFor<EventTimeRiftPanel>();
+        game.RunSeconds(1);
+        Assert.Equal((int)EventTimeRiftDifficulty.Easy, panel.EventTimeRiftDifficulty_SelectList.CurrentSelectedIndex);
+
+        RiftFight.Win(game, "EventTimeRiftListItem/StartButton");
+        panel = game.WaitFor<EventTimeRiftPanel>();
+        game.RunSeconds(1);
+        var won = game.World.With(TestGame.Nickname, player => player.State<EventTimeRiftClears>().Of(1).ClearedStep);
+        Assert.Equal(1, won);
+        Assert.Equal((int)EventTimeRiftDifficulty.Easy, panel.EventTimeRiftDifficulty_SelectList.CurrentSelectedIndex);
+        Assert.Equal(
+            CANPLAY_EVENTTIMERIFTGAME.CAN_FIRSTPLAY,
+            EventTimeRiftPanel.CanPlayEventTimeRiftGame(EventTimeRiftDifficulty.Intermediate, 1)
+        );
+    }
+}
+
+/// <summary>The way through a fight of the rift, the festival or the dungeon.</summary>
+static class RiftFight
+{
+    /// <summary>From a row's start, through team selection and the battle, to the result's way out.</summary>
+    internal static void Win(TestGame game, string start)
+    {
+        game.Tap(start);
+        var screen = game.WaitFor<GameReadyPanel>();
+        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
+        game.RunSeconds(1);
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        game.Tap("StartButton");
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.LeaveResult().AwaitLobby();
+    }
+}
