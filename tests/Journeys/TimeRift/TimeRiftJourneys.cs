@@ -65,6 +65,22 @@ public sealed class TimeRiftJourneys
     }
 
     [Fact]
+    public void The_next_button_of_a_won_step_opens_team_selection_for_the_step_after_it()
+    {
+        using var game = TestGame.InLobby(RiftStock.Traveller);
+        OpenRift(game);
+        RiftFight.Fight(game, "GameListItem/additionalStartButton");
+        game.AwaitTappable("_nextButton").Tap("_nextButton");
+        game.RunUntil(
+            () => GameReadyPanel.InstanceOrNull is { Node.IsLive: true },
+            30,
+            "team selection for the next step"
+        );
+        Assert.Equal("Time Rift: The Frozen Mill", GameReadyPanel.Instance.Title.Value);
+        Assert.Equal("2", TimeRiftPanel.Instance.SelectedAct);
+    }
+
+    [Fact]
     public void A_festival_act_is_won_and_the_screen_comes_back_on_its_difficulty()
     {
         using var game = TestGame.InLobby(RiftStock.Traveller);
@@ -92,6 +108,13 @@ static class RiftFight
     /// <summary>From a row's start, through team selection and the battle, to the result's way out.</summary>
     internal static void Win(TestGame game, string start)
     {
+        Fight(game, start);
+        game.LeaveResult().AwaitLobby();
+    }
+
+    /// <summary>From a row's start, through team selection, to the battle's end.</summary>
+    internal static void Fight(TestGame game, string start)
+    {
         game.Tap(start);
         var screen = game.WaitFor<GameReadyPanel>();
         game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
@@ -101,6 +124,5 @@ static class RiftFight
         game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
         while (game.AwaitTurn())
             game.GiveOrder();
-        game.LeaveResult().AwaitLobby();
     }
 }

@@ -115,15 +115,13 @@ public sealed class EventTimeRiftListItem : CustomLayoutItem
             var days = Tables.EventTimeRiftInfo.GetOpenDays(act);
             var today = QBDateTime.GetAttendedAt().ToServerTime().DayOfWeek;
             var next = TimeRiftRules.Opening(days, _ => false, today).Day;
-            LockContainer.Text.SetText("{EventTimeRift_LeftTime}", "…");
-            _disposable.Disposable = Timers
-                .Every(1)
-                .Watch(_ =>
-                    LockContainer.Text.SetText(
-                        "{EventTimeRift_LeftTime}",
-                        QBDateTime.GetLeftTimeString_ToDayOfWeekDailyResetTime_ByAttendanceDay(next)
-                    )
+            void Count() =>
+                LockContainer.Text.SetText(
+                    "{EventTimeRift_LeftTime}",
+                    QBDateTime.GetLeftTimeString_ToDayOfWeekDailyResetTime_ByAttendanceDay(next)
                 );
+            Count();
+            _disposable.Disposable = Timers.Every(1).Watch(_ => Count());
         }
     }
 

@@ -12,6 +12,11 @@ partial class TimeRiftPanel
     const float StepWidth = 600;
     const float StepHeight = 86;
 
+    /// <summary>The row that every step's row is made from.</summary>
+    public readonly Template<GameListItem> GameListItemTemplateInstance = TemplateOf<GameListItem>(
+        new(StepWidth, StepHeight)
+    );
+
     protected override Node Layout()
     {
         _spriteIcon = [.. Enumerable.Range(1, ActPictures).Select(act => ActPicture(act))];
@@ -65,7 +70,7 @@ partial class TimeRiftPanel
                     .Pad(Space.Small)
                     .Align(Anchor.TopLeft)
                     .Wire(out ListContainer)
-                    .Pooled(out StepRows, TemplateOf<GameListItem>(new(StepWidth, StepHeight)))
+                    .Pooled(out StepRows, GameListItemTemplateInstance)
             )
             .Wire(out Scroll)
             .Named("StepListContainer");

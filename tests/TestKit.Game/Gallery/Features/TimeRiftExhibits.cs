@@ -19,16 +19,30 @@ sealed class TimeRiftExhibits() : FeatureExhibits("time-rift")
             On("EventTimeRiftPanel", PanelType.EventTimeRift, RiftStock.Climbing),
             On("DungeonPanel", PanelType.Dungeon, RiftStock.Climbing),
             On("DungeonPanel-spent", PanelType.Dungeon, RiftStock.Spent),
-            Show("MagicTowerRenderTexturePanel", () => TestGame.InLobby(), _ => ShowPreview()) with
+            Show(
+                "MagicTowerRenderTexturePanel",
+                () => TestGame.InLobby(),
+                _ => ShowPreview<MagicTowerRenderTexturePanel>()
+            ) with
+            {
+                Seconds = 1.5,
+                Front = "Canvas",
+            },
+            Show(
+                "DungeonRenderTexturePanel",
+                () => TestGame.InLobby(),
+                _ => ShowPreview<DungeonRenderTexturePanel>()
+            ) with
             {
                 Seconds = 1.5,
                 Front = "Canvas",
             },
         ];
 
-    static void ShowPreview()
+    static void ShowPreview<T>()
+        where T : EnemyModelPreview, new()
     {
-        Place(Panel(Make(out MagicTowerRenderTexturePanel preview).Size(640, 320)).At(Anchor.Center));
+        Place(Panel(Make(out T preview).Size(640, 320)).At(Anchor.Center));
         preview.Show(["brannoc", "cindra", "grumbo"], 25, 0);
     }
 
