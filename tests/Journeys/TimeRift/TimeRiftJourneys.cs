@@ -65,6 +65,23 @@ public sealed class TimeRiftJourneys
     }
 
     [Fact]
+    public void A_step_list_whose_rows_go_before_its_next_frame_still_comes_back_into_sight()
+    {
+        using var game = TestGame.InLobby(RiftStock.Traveller);
+        var panel = OpenRift(game);
+        panel.RefreshList("2");
+        Assert.Equal(0, panel.ListContainer.LocalScale.Y);
+        panel.StepRows.ReleaseAll();
+        game.RunFrames(2);
+        Assert.Equal(1, panel.ListContainer.LocalScale.Y);
+
+        panel.RefreshList("2");
+        PanelLayerManager.Instance.HideCurrentPanel();
+        game.RunSeconds(0.5);
+        Assert.Equal(1, panel.ListContainer.LocalScale.Y);
+    }
+
+    [Fact]
     public void The_next_button_of_a_won_step_opens_team_selection_for_the_step_after_it()
     {
         using var game = TestGame.InLobby(RiftStock.Traveller);

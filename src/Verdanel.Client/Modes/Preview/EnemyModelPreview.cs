@@ -15,7 +15,7 @@ public abstract class EnemyModelPreview : Component
     const string Victory = "victory";
     const string Wait = "wait";
 
-    public string CameraName = RenderTextureManager.EnemyCamera;
+    public string CameraName = RenderTextureManager.TeamCamera;
     public RawImage TargetTexture = null!;
     public Sprite?[] BackSprites = [];
 
