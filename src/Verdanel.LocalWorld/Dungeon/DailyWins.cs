@@ -4,7 +4,7 @@ namespace Verdanel.LocalWorld;
 /// A day's victories with a paid reset, as the time rift keeps them for each act and the dungeon for itself: so many
 /// wins a day, and for magic gems the count starts again, at the price of that day's next reset.
 /// </summary>
-public sealed class DailyWins
+public abstract class DailyWins
 {
     public int DailyWinCount { get; set; }
     public int DailyResetCount { get; set; }

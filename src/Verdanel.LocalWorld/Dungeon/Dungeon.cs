@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace Verdanel.LocalWorld;
 
 /// <summary>
@@ -25,7 +23,7 @@ sealed class Dungeon : GameMode
         var floor = game.Info.Deserialize<DungeonFloor>(Json.Options)!.Floor;
         var record = player.State<DungeonProgress>().Record;
         record.Floor = Math.Max(record.Floor, floor);
-        record.Wins.DailyWinCount++;
+        record.DailyWinCount++;
         var row = player.Call.Tables["DungeonInfo"][floor];
         return new { Rewards = player.Grant(row.List<Goods>("Rewards")) };
     }
@@ -37,7 +35,7 @@ sealed class Dungeon : GameMode
         Refusal.Unless(row is not null && row.Text("AiPlayerIndex") != "", "NotFoundFloor");
         var record = call.Player.State<DungeonProgress>().Record;
         Refusal.Unless(floor >= 1 && floor <= record.Floor + 1, "FloorLocked");
-        Refusal.If(record.Wins.IsSpent(Limit(call)), "DailyWinCountLimit");
+        Refusal.If(record.IsSpent(Limit(call)), "DailyWinCountLimit");
         call.Player.RequireSpace();
         var battle = AiFloors.Against(call, nameof(Dungeon), row!);
         return Games.Open(call, battle, new DungeonFloor(floor));
@@ -46,8 +44,8 @@ sealed class Dungeon : GameMode
     static object Reset(Call call)
     {
         var record = call.Player.State<DungeonProgress>().Record;
-        Refusal.Unless(record.Wins.IsSpent(Limit(call)), "DailyWinCountLeft");
-        record.Wins.Reset(call, ResetColumn);
+        Refusal.Unless(record.IsSpent(Limit(call)), "DailyWinCountLeft");
+        record.Reset(call, ResetColumn);
         return new { };
     }
 
@@ -63,26 +61,11 @@ public sealed class DungeonProgress : AccountState
 
     protected internal override JsonObject Show() => new() { ["Dungeon"] = Json.ToNode(Record) };
 
-    protected internal override void OnNewDay(Player player) => Record.Wins.TurnDay();
+    protected internal override void OnNewDay(Player player) => Record.TurnDay();
 }
 
-public sealed class DungeonRecord
+public sealed class DungeonRecord : DailyWins
 {
     /// <summary>The highest floor won; 0 before the first.</summary>
     public int Floor { get; set; }
-
-    [JsonIgnore]
-    public DailyWins Wins { get; set; } = new();
-
-    public int DailyWinCount
-    {
-        get => Wins.DailyWinCount;
-        set => Wins.DailyWinCount = value;
-    }
-
-    public int DailyResetCount
-    {
-        get => Wins.DailyResetCount;
-        set => Wins.DailyResetCount = value;
-    }
 }

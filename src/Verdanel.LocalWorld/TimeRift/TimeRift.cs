@@ -58,8 +58,8 @@ sealed class TimeRift : GameMode
         var act = $"{call.Request.Int("Act")}";
         Refusal.If(call.Tables["TimeRiftInfo"].Find(act) is null, "NotFoundAct");
         var record = Clears(call).Of(act);
-        Refusal.Unless(record.Wins.IsSpent(Limit(call)), "DailyWinCountLeft");
-        record.Wins.Reset(call, ResetColumn);
+        Refusal.Unless(record.IsSpent(Limit(call)), "DailyWinCountLeft");
+        record.Reset(call, ResetColumn);
         return new { };
     }
 
@@ -95,7 +95,7 @@ sealed class TimeRift : GameMode
         Refusal.Unless(call.Player.Profile.Level >= games[step - 1].RequireUserLevel, "NotEnoughUserLevel");
         var record = Clears(call).Of(act);
         Refusal.Unless(step <= record.NextStep, "StageLocked");
-        Refusal.Unless(!record.Wins.IsSpent(Limit(call)) || step == record.NextStep, "DailyWinCountLimit");
+        Refusal.Unless(!record.IsSpent(Limit(call)) || step == record.NextStep, "DailyWinCountLimit");
         return games[step - 1].Index;
     }
 

@@ -22,31 +22,17 @@ public sealed class TimeRiftClears : AccountState
     protected internal override void OnNewDay(Player player)
     {
         foreach (var record in ActClears)
-            record.Wins.TurnDay();
+            record.TurnDay();
     }
 }
 
 /// <summary>An act's record: the act as its table's key, the highest step won, and the day's wins and resets.</summary>
-public sealed class TimeRiftActClear
+public sealed class TimeRiftActClear : DailyWins
 {
     public string Act { get; init; } = "";
     public int ClearedStep { get; set; }
 
-    [JsonIgnore]
-    public DailyWins Wins { get; set; } = new();
-
-    public int DailyWinCount
-    {
-        get => Wins.DailyWinCount;
-        set => Wins.DailyWinCount = value;
-    }
-
-    public int DailyResetCount
-    {
-        get => Wins.DailyResetCount;
-        set => Wins.DailyResetCount = value;
-    }
-
     /// <summary>The step that opens next; at the day's limit only it may still be fought.</summary>
+    [JsonIgnore]
     public int NextStep => ClearedStep + 1;
 }

@@ -6,6 +6,10 @@ namespace Verdanel.Client.Tests.Battle;
 /// <summary>What the result screen, its tips and the sharing of a raid's spoils work out before they show it.</summary>
 public sealed class ResultRuleTests : TableTest
 {
+    readonly MyAccountInfo account;
+
+    public ResultRuleTests() => account = Node.Spawn("Account").Add<MyAccountInfo>();
+
     [Theory]
     [InlineData(GAME_MODE.Campaign, true, false, 2, "Retry Next AllHero ExitToWorldMap")]
     [InlineData(GAME_MODE.Campaign, true, false, 0, "Retry ExitToWorldMap")]
@@ -33,6 +37,28 @@ public sealed class ResultRuleTests : TableTest
         var buttons = BattleResultRules.ExitButtonsFor(mode, win, fromHeroManage, info, IsPlayOfSeries(step));
 
         Assert.Equal(shown, Shown(buttons));
+    }
+
+    // The rift's next step is offered when it may be started; at the day's limit that is only the act's next one.
+    [Theory]
+    [InlineData(1, 0, 1, "Next AllHero ExitToWorldMap")]
+    [InlineData(2, 0, 1, "Next AllHero ExitToWorldMap")]
+    [InlineData(2, 3, 1, "AllHero ExitToWorldMap")]
+    [InlineData(2, 3, 2, "Next AllHero ExitToWorldMap")]
+    [InlineData(3, 0, 3, "AllHero ExitToWorldMap")]
+    public void A_won_rift_step_offers_the_next_while_it_may_be_started(
+        int clearedStep,
+        int wins,
+        int step,
+        string shown
+    )
+    {
+        Given("TimeRiftInfo", "{1:{Act:1,PveGames:[{Index:a},{Index:b},{Index:c}]}}");
+        Given("UserConfigInfo", "{TimeRiftDailyWinCountLimit:{Value:3}}");
+        account.TimeRiftActClearsByAct["1"] = JSON.Parse($"{{Act:1,ClearedStep:{clearedStep},DailyWinCount:{wins}}}");
+        var info = JSON.Parse($"{{Act:1,Step:{step}}}");
+
+        Assert.Equal(shown, Shown(BattleResultRules.ExitButtonsFor(GAME_MODE.TimeRift, true, false, info, false)));
     }
 
     /// <summary>The cases write a play of a series as stage 0.</summary>

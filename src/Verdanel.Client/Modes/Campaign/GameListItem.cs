@@ -248,13 +248,21 @@ public sealed partial class GameListItem : CustomLayoutItem
         face.Init(cost, showCost, "{GameStartButtonText_Normal}", free);
     }
 
-    void ShowEnemy(JSONNode stage)
+    void ShowEnemy(JSONNode stage) => ShowStageEnemy(EnemyIcon, _pveGameIndex, stage, _gameMode == GAME_MODE.Campaign);
+
+    /// <summary>A stage's foe: its representative enemy at the stage's grades, level and skills, marked as a boss.</summary>
+    public static void ShowStageEnemy(
+        HeroIconInGameListItem icon,
+        string pveGameIndex,
+        JSONNode stage,
+        bool enableClickTooltip
+    )
     {
-        var hero = Tables.PveGameInfo.GetRepresentativeEnemyHeroIndex(_pveGameIndex);
+        var hero = Tables.PveGameInfo.GetRepresentativeEnemyHeroIndex(pveGameIndex);
         var skillLevels = Enumerable
             .Repeat(stage["EnemySkillLevel"].AsInt, Tables.HeroInfo.GetActiveSkillCount(hero))
             .ToArray();
-        EnemyIcon.Init(
+        icon.Init(
             hero,
             "",
             stage["EnemyEvolveGrade"].AsInt,
@@ -269,7 +277,7 @@ public sealed partial class GameListItem : CustomLayoutItem
             null,
             stage["GameType"].Value == "Boss",
             stage["GameType"].Value == "MidBoss",
-            _gameMode == GAME_MODE.Campaign
+            enableClickTooltip
         );
     }
 

@@ -82,7 +82,7 @@ public abstract class EnemyModelPreview : Component
     public IEnumerator<Wait> LoadHeroModel(object?[] parms)
     {
         var (heroes, rotateY, backIndex) = ((List<string>)parms[0]!, (float)parms[1]!, (int)parms[2]!);
-        var back = BackSprites.Length > 0 ? BackSprites[BackgroundOf(backIndex, BackSprites.Length)] : null;
+        var back = BackOf(backIndex);
         TargetTexture.Texture = RenderTextureManager.Instance.EnableCamera(
             CameraName,
             back,
@@ -154,6 +154,10 @@ public abstract class EnemyModelPreview : Component
 
     /// <summary>The pictures that may stand behind the enemies, by the floor's background index.</summary>
     protected abstract IEnumerable<string> BackPictures { get; }
+
+    /// <summary>What the camera shows behind the models.</summary>
+    protected virtual Sprite? BackOf(int backIndex) =>
+        BackSprites.Length > 0 ? BackSprites[BackgroundOf(backIndex, BackSprites.Length)] : null;
 
     // It covers what its panel gives it.
     protected override Node Layout()

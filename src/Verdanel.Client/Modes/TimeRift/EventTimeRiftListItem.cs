@@ -59,31 +59,9 @@ public sealed class EventTimeRiftListItem : CustomLayoutItem
             "{GameStartButtonText_Free}"
         );
         GameName.SetText(stage["Name"].Value);
-        ShowEnemy(stage);
+        GameListItem.ShowStageEnemy(EnemyIcon, pveGameIndex, stage, false);
         ShowRewards(stage);
         ShowLock(act);
-    }
-
-    void ShowEnemy(JSONNode stage)
-    {
-        var hero = Tables.PveGameInfo.GetRepresentativeEnemyHeroIndex(_pveGameIndex);
-        EnemyIcon.Init(
-            hero,
-            "",
-            stage["EnemyEvolveGrade"].AsInt,
-            0,
-            stage["EnemyPromotionGrade"].AsInt,
-            stage["EnemyAwakeningGrade"].AsInt,
-            stage["EnemyHeroLevel"].AsInt,
-            false,
-            null,
-            [.. Enumerable.Repeat(stage["EnemySkillLevel"].AsInt, Tables.HeroInfo.GetActiveSkillCount(hero))],
-            null,
-            null,
-            stage["GameType"].Value == "Boss",
-            stage["GameType"].Value == "MidBoss",
-            false
-        );
     }
 
     void ShowRewards(JSONNode stage)
