@@ -42,7 +42,6 @@ sealed class NotYetBuilt : Feature
     {
         ["/magic-tower"] = new { Lifecycle, Floor = 0 },
         ["/event-magic-tower"] = new { Floor = 0 },
-        ["/jungle"] = new { Teams = None },
         ["/attendance-shop"] = new { PackagePurchases = None },
         ["/user/iron-source"] = new { },
         ["/quest-progress"] = new { },

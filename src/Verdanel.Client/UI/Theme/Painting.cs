@@ -58,6 +58,9 @@ public static class Painting
     /// <summary>A bay of isles at golden hour, under the guild war's map.</summary>
     public const string GuildWarMap = "GuildWarMap";
 
+    /// <summary>The hunters' camp at the edge of the deep wood, behind the jungle's screens.</summary>
+    public const string Jungle = "Jungle";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }

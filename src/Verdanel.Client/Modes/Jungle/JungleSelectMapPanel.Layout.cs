@@ -1,0 +1,95 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Modes;
+
+partial class JungleSelectMapPanel
+{
+    const float DetailWidth = 440;
+
+    public Image MapImage = null!;
+    public CustomText MapName = null!;
+    public CustomText RequireCombatPower = null!;
+    public CustomText DurationTime = null!;
+    public CustomText MapDescription = null!;
+    public Node Selected = null!;
+    public Node FreeJungleMapContainer = null!;
+    public Node InventoryJungleMapContainer = null!;
+    public Node NoOwnedMaps = null!;
+    public Node FitHeroContainer = null!;
+    public ScrollView FitHeroScrollRect = null!;
+    public ExtendButton RewardListButton = null!;
+    public ExtendButton JungleMapBatchSellButton = null!;
+    public ExtendButton GameReadyButton = null!;
+    public ExtendButton SortDurationTimeButton = null!;
+    public ExtendButton SortCombatPowerButton = null!;
+    public ExtendButton ChangeFreeMapDifficultyButton = null!;
+    public CustomText FreeMapDifficultyText = null!;
+    public CustomText ChangeFreeMapDifficultyButtonText = null!;
+
+    protected override Node Layout() =>
+        Page(
+                Scenery(Painting.Jungle),
+                TitleBar(BookScreens.BackButtonRoom(), Title("{Jungle_SelectMap}")),
+                Row(Space.Large, Column(Space.Small, FreeMaps(), OwnedMaps().Grow()).Grow().Stretch(), Details()).Grow()
+            )
+            .Overlay(SelectionRim().Colored(Palette.Gold).As(out Selected).Hidden());
+
+    Node FreeMaps() =>
+        Panel(
+                Row(
+                        Space.Small,
+                        Heading(out FreeMapDifficultyText, size: TextSize.Medium).Outlined().Grow(),
+                        SmallButton(out ChangeFreeMapDifficultyButton, "", symbol: Symbol.Swap)
+                    )
+                    .Stretch(),
+                Row(out FreeJungleMapContainer, Space.Small).Height(IconSize.Medium.Y)
+            )
+            .Stretch();
+
+    Node OwnedMaps() =>
+        Panel(
+                Row(
+                        Space.Small,
+                        Heading("{Jungle_OwnedMaps}", TextSize.Medium).Outlined().Grow(),
+                        SmallButton(out SortDurationTimeButton, "{DurationTime}", symbol: Symbol.Sort),
+                        SmallButton(out SortCombatPowerButton, "{CombatPower}", symbol: Symbol.Sort),
+                        SmallButton(out JungleMapBatchSellButton, "{Jungle_BatchSell}", symbol: Symbol.Coin)
+                    )
+                    .Stretch(),
+                ScrollList(Layouts.Grid(IconSize.Medium, Space.Small).As(out InventoryJungleMapContainer))
+                    .Grow()
+                    .Overlay(EmptyNotice(out NoOwnedMaps, "{Jungle_NoOwnedMaps}", Symbol.Map))
+            )
+            .Stretch();
+
+    Node Details() =>
+        Panel(
+                Stack(Art(out MapImage).Fill()).Height(170).Stretch(),
+                Heading(out MapName, size: TextSize.Medium).Outlined(),
+                Row(
+                        Space.Medium,
+                        Row(
+                            Space.Tiny,
+                            Icon(Symbol.Swords, 20),
+                            Strong(out RequireCombatPower).Colored(Palette.Highlight)
+                        ),
+                        Row(Space.Tiny, Icon(Symbol.Hourglass, 20), Caption(out DurationTime))
+                    )
+                    .Stretch(),
+                Caption(out MapDescription).Colored(Palette.Muted).Wrapping().Stretch(),
+                Caption("{Jungle_FitHeroes}").Colored(Palette.Muted),
+                HorizontalScroll(
+                        Row(out FitHeroContainer, Space.Small).Height(IconSize.Small.Y),
+                        FitHeroScrollRect = new ScrollView()
+                    )
+                    .Height(IconSize.Small.Y)
+                    .Stretch(),
+                Spacer(),
+                ButtonRow(
+                    PlainButton(out RewardListButton, "{RewardList}"),
+                    MainButton(out GameReadyButton, "{Jungle_SendTeam}").Grow()
+                )
+            )
+            .Width(DetailWidth)
+            .Stretch();
+}

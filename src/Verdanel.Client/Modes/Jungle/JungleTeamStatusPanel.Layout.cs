@@ -1,0 +1,99 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Modes;
+
+partial class JungleTeamStatusPanel
+{
+    /// <summary>A hero of the team, with the map's rate on it when it suits the map.</summary>
+    static readonly Template<HeroIcon> HeroTemplate = new(
+        "JungleHeroIcon",
+        () =>
+            Make<HeroIcon>()
+                .Size(IconSize.Medium)
+                .Overlay(Badge("", Palette.Green).Named("FitHeroContainer").At(Anchor.TopLeft, -4).Hidden())
+    );
+
+    static readonly Template<PropertyIcon> RewardTemplate = new(
+        "JungleRewardIcon",
+        () => Make<PropertyIcon>().Size(IconSize.Small)
+    );
+
+    public Image MapImage = null!;
+    public CustomText MapName = null!;
+    public CustomText RequireCombatPower = null!;
+    public CustomText DurationTime = null!;
+    public CustomText MapDescription = null!;
+    public CustomText RewardGold = null!;
+    public Node RewardContainer = null!;
+    public Node HeroContainer = null!;
+    public CustomText CombatPower = null!;
+    public Image Progress = null!;
+    public CustomText LeftTime = null!;
+    public CostButton InstantComplete = null!;
+    public ExtendButton ReceiveReward = null!;
+
+    protected override Node Layout() =>
+        Page(
+            Scenery(Painting.Jungle),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Jungle_TeamStatus}")),
+            Row(Space.Large, Map(), Column(Space.Small, Team(), Hunt()).Grow().Stretch()).Grow()
+        );
+
+    Node Map() =>
+        Panel(
+                Stack(Art(out MapImage).Fill()).Height(190).Stretch(),
+                Heading(out MapName, size: TextSize.Medium).Outlined(),
+                Row(
+                        Space.Medium,
+                        Row(
+                            Space.Tiny,
+                            Icon(Symbol.Swords, 20),
+                            Strong(out RequireCombatPower).Colored(Palette.Highlight)
+                        ),
+                        Row(Space.Tiny, Icon(Symbol.Hourglass, 20), Caption(out DurationTime))
+                    )
+                    .Stretch(),
+                Caption(out MapDescription).Colored(Palette.Muted).Wrapping().Stretch(),
+                Caption("{Jungle_Rewards}").Colored(Palette.Muted),
+                Row(
+                    Space.Small,
+                    Row(Space.Tiny, Icon(Symbol.Coin, 24), Strong(out RewardGold).Colored(Palette.Gold)),
+                    Row(out RewardContainer, Space.Small).Height(IconSize.Small.Y)
+                )
+            )
+            .Width(440)
+            .Stretch();
+
+    Node Team() =>
+        Panel(
+                Row(
+                        Space.Small,
+                        Heading("{Jungle_Team}", TextSize.Medium).Outlined().Grow(),
+                        Caption("{Jungle_TeamPower}").Colored(Palette.Muted),
+                        Icon(Symbol.Swords, 22),
+                        Strong(out CombatPower).Colored(Palette.Highlight)
+                    )
+                    .Stretch(),
+                Row(out HeroContainer, Space.Small).Height(IconSize.Medium.Y)
+            )
+            .Stretch();
+
+    Node Hunt() =>
+        Panel(
+                Heading("{Jungle_Progress}", TextSize.Medium).Outlined(),
+                Bar(out Progress, Palette.Green, 24),
+                Row(
+                    Space.Small,
+                    Icon(Symbol.Hourglass, 24),
+                    Caption("{Jungle_LeftTime}").Colored(Palette.Muted),
+                    Strong(out LeftTime).Outlined()
+                ),
+                Spacer(),
+                ButtonRow(
+                    Make(new CostButton { Caption = "{Jungle_InstantComplete}" }).As(out InstantComplete),
+                    MainButton(out ReceiveReward, "{Jungle_ReceiveReward}")
+                )
+            )
+            .Grow()
+            .Stretch();
+}
