@@ -75,7 +75,6 @@ sealed class Jungle : Feature
         var map =
             call.Tables["JungleMapInfo"].Find(call.Request.Text("JungleMapIndex"))
             ?? throw new Refusal("NotFoundJungleMap");
-        team.Heroes = JungleHunts.Hunters(call, state, map, call.Request.Get<List<Lineups.PlacedHero>>("Heroes"));
         if (map.Flag("Consumable"))
         {
             Refusal.Unless(
@@ -84,8 +83,10 @@ sealed class Jungle : Feature
                 ),
                 "NotFoundJungleMap"
             );
-            call.Player.Take(new Goods("JungleMap", map.Key));
         }
+        team.Heroes = JungleHunts.Hunters(call, state, map, call.Request.Get<List<Lineups.PlacedHero>>("Heroes"));
+        if (map.Flag("Consumable"))
+            call.Player.Take(new Goods("JungleMap", map.Key));
         (team.JungleMapIndex, team.StartedAt, team.Started, team.Reward) = (map.Key, call.Now, true, "");
         state.DailyParticipationCount++;
         return new { };

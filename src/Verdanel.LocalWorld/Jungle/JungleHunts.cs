@@ -1,14 +1,14 @@
 namespace Verdanel.LocalWorld;
 
 /// <summary>What a hunt asks of its team, how long it has left and what finishing it at once costs.</summary>
-static class JungleHunts
+public static class JungleHunts
 {
     /// <summary>
     /// The heroes of a start as the team's record keeps them: the player's, each once and each kind once, none out with
     /// another team, as many as the jungle's places at most, with the map's promotion grades among them and, with the
     /// heroes that suit the map counted stronger, the map's combat power.
     /// </summary>
-    public static JsonArray Hunters(Call call, JungleTeams state, Row map, List<Lineups.PlacedHero> placed)
+    internal static JsonArray Hunters(Call call, JungleTeams state, Row map, List<Lineups.PlacedHero> placed)
     {
         var player = call.Player;
         var places =
@@ -33,8 +33,31 @@ static class JungleHunts
         ];
     }
 
+    /// <summary>Puts a team out on a map since a moment, with heroes as a start records them.</summary>
+    public static void SendOut(
+        Player player,
+        int teamNumber,
+        string mapIndex,
+        DateTime startedAt,
+        IEnumerable<OwnedHero> heroes
+    )
+    {
+        var state = player.State<JungleTeams>();
+        if (!state.Teams.Exists(team => team.TeamNumber == teamNumber))
+            state.Open(teamNumber);
+        var team = state[teamNumber];
+        team.Heroes =
+        [
+            .. heroes.Select(
+                (hero, at) =>
+                    (JsonNode)GuildWarMatching.HeroRecord(hero, at + 1, CastleTeams.CombatPowerOf(player, hero))
+            ),
+        ];
+        (team.JungleMapIndex, team.StartedAt, team.Started, team.Reward) = (mapIndex, startedAt, true, "");
+    }
+
     /// <summary>Each hero's power, times the map's rate for one that suits it, cut to a whole number before it is added.</summary>
-    public static int TeamPower(Row map, IEnumerable<string> kinds, IReadOnlyList<int> powers)
+    internal static int TeamPower(Row map, IEnumerable<string> kinds, IReadOnlyList<int> powers)
     {
         var (suited, rate) = (map.List<string>("FitHeroIndices"), map.Number("FitHeroCombatPowerMultiplyRate"));
         return kinds.Select((kind, at) => (int)(powers[at] * (suited.Contains(kind) ? rate : 1))).Sum();
@@ -49,14 +72,14 @@ static class JungleHunts
     }
 
     /// <summary>Whole seconds until the hunt is over; 0 or less once it is.</summary>
-    public static int SecondsLeft(Call call, JungleTeam team) =>
+    internal static int SecondsLeft(Call call, JungleTeam team) =>
         (int)(team.StartedAt.AddSeconds(HuntingTime(call, team)) - call.Now).TotalSeconds;
 
     static int HuntingTime(Call call, JungleTeam team) =>
         call.Tables["JungleMapInfo"][team.JungleMapIndex].Int("HuntingTime");
 
     /// <summary>The first price row of the map's rarity and grade whose band holds the seconds left; none without one above 0.</summary>
-    public static Goods? InstantPrice(Call call, JungleTeam team)
+    internal static Goods? InstantPrice(Call call, JungleTeam team)
     {
         var map = call.Tables["JungleMapInfo"][team.JungleMapIndex];
         var left = SecondsLeft(call, team);

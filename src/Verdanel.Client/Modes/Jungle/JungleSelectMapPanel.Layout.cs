@@ -24,7 +24,7 @@ partial class JungleSelectMapPanel
     public ExtendButton SortCombatPowerButton = null!;
     public ExtendButton ChangeFreeMapDifficultyButton = null!;
     public CustomText FreeMapDifficultyText = null!;
-    public CustomText ChangeFreeMapDifficultyButtonText = null!;
+    public CustomText ChangeFreeMapDifficultyButtonText => ChangeFreeMapDifficultyButton.LabelText;
 
     protected override Node Layout() =>
         Page(
@@ -42,7 +42,7 @@ partial class JungleSelectMapPanel
                         SmallButton(out ChangeFreeMapDifficultyButton, "", symbol: Symbol.Swap)
                     )
                     .Stretch(),
-                Row(out FreeJungleMapContainer, Space.Small).Height(IconSize.Medium.Y)
+                Layouts.Grid(IconSize.Medium, Space.Small).As(out FreeJungleMapContainer)
             )
             .Stretch();
 
@@ -64,7 +64,20 @@ partial class JungleSelectMapPanel
 
     Node Details() =>
         Panel(
-                Stack(Art(out MapImage).Fill()).Height(170).Stretch(),
+                Stack(
+                        Make(
+                                MapImage = new Image
+                                {
+                                    Crops = true,
+                                    TakesHits = false,
+                                    IsEnabled = false,
+                                }
+                            )
+                            .Inset(0.02f)
+                    )
+                    .Skinned(Skin.Well)
+                    .Height(200)
+                    .Stretch(),
                 Heading(out MapName, size: TextSize.Medium).Outlined(),
                 Row(
                         Space.Medium,
@@ -91,5 +104,5 @@ partial class JungleSelectMapPanel
                 )
             )
             .Width(DetailWidth)
-            .Stretch();
+            .AboveMenuButton();
 }

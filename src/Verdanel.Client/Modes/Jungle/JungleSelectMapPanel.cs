@@ -48,7 +48,6 @@ public sealed partial class JungleSelectMapPanel : SceneSingleton<JungleSelectMa
         base.OnCreated();
         if (IsDestroyed)
             return;
-        ChangeFreeMapDifficultyButtonText = ChangeFreeMapDifficultyButton.LabelText;
         RewardListButton.Clicked.Watch(OnClickRewardList).WhileAlive(this);
         GameReadyButton.Clicked.Watch(OnClickGameReady).WhileAlive(this);
         JungleMapBatchSellButton.Clicked.Watch(OnClickBatchSell).WhileAlive(this);
@@ -201,6 +200,7 @@ public sealed partial class JungleSelectMapPanel : SceneSingleton<JungleSelectMa
         ReleaseMapImage();
         _mapImageAssetName = path;
         ResourceManager.Instance.LoadSprite(path, MapImage, MyEnum.RESOURCE_GROUP.USE_INSTANT);
+        MapImage.IsEnabled = true;
     }
 
     void ReleaseMapImage()

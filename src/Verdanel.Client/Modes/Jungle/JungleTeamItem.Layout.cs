@@ -60,7 +60,7 @@ partial class JungleTeamItem
                     )
                     .Stretch(),
                 Caption(out CustomText level).Colored(Palette.Muted),
-                Make(new CostButton { Caption = "{Jungle_Unlock}" }).As(out CostButton cost).Stretch()
+                Make(new CostButton { Caption = "{Jungle_Unlock}" }).As(out CostButton cost, "CostButton_").Stretch()
             )
             .Fill()
             .Named("LockedInfo");
@@ -75,7 +75,7 @@ partial class JungleTeamItem
                 Row(Space.Small, Icon(Symbol.Home, 34), Caption("{Jungle_Idle}").Colored(Palette.Muted).Grow())
                     .Stretch(),
                 Spacer(),
-                MainButton(out ExtendButton select, "{Jungle_SelectMap}").Stretch()
+                MainButton(out ExtendButton select, "{Jungle_SelectMap}", name: "SelectMap").Stretch()
             )
             .Fill()
             .Named("DoNothingInfo");
@@ -97,7 +97,13 @@ partial class JungleTeamItem
                             Icon(Symbol.Hourglass, 20),
                             Strong(out CustomText left, size: TextSize.Small).Outlined()
                         ),
-                        SmallButton(out ExtendButton status, "{Jungle_TeamStatus}", symbol: Symbol.Eye).Stretch()
+                        SmallButton(
+                                out ExtendButton status,
+                                "{Jungle_TeamStatus}",
+                                symbol: Symbol.Eye,
+                                name: "DisplayTeamStatus"
+                            )
+                            .Stretch()
                     )
                     .Grow()
             )
@@ -115,8 +121,14 @@ partial class JungleTeamItem
                 Column(
                         Space.Small,
                         Caption("{Jungle_ReadyToCollect}").Colored(Palette.Highlight).Wrapping(),
-                        SmallButton(out ExtendButton status, "{Jungle_TeamStatus}", symbol: Symbol.Eye).Stretch(),
-                        GoldButton(out ExtendButton receive, "{Jungle_ReceiveReward}").Stretch()
+                        SmallButton(
+                                out ExtendButton status,
+                                "{Jungle_TeamStatus}",
+                                symbol: Symbol.Eye,
+                                name: "DisplayTeamStatus"
+                            )
+                            .Stretch(),
+                        GoldButton(out ExtendButton receive, "{Jungle_ReceiveReward}", name: "ReceiveReward").Stretch()
                     )
                     .Grow()
             )

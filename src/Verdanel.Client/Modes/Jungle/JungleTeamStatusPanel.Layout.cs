@@ -35,13 +35,26 @@ partial class JungleTeamStatusPanel
     protected override Node Layout() =>
         Page(
             Scenery(Painting.Jungle),
-            TitleBar(BookScreens.BackButtonRoom(), Title("{Jungle_TeamStatus}")),
-            Row(Space.Large, Map(), Column(Space.Small, Team(), Hunt()).Grow().Stretch()).Grow()
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Jungle_StatusTitle}")),
+            Row(Space.Large, Map(), Column(Space.Small, Team(), Hunt()).Grow().AboveMenuButton()).Grow()
         );
 
     Node Map() =>
         Panel(
-                Stack(Art(out MapImage).Fill()).Height(190).Stretch(),
+                Stack(
+                        Make(
+                                MapImage = new Image
+                                {
+                                    Crops = true,
+                                    TakesHits = false,
+                                    IsEnabled = false,
+                                }
+                            )
+                            .Inset(0.02f)
+                    )
+                    .Skinned(Skin.Well)
+                    .Height(220)
+                    .Stretch(),
                 Heading(out MapName, size: TextSize.Medium).Outlined(),
                 Row(
                         Space.Medium,
@@ -61,8 +74,7 @@ partial class JungleTeamStatusPanel
                     Row(out RewardContainer, Space.Small).Height(IconSize.Small.Y)
                 )
             )
-            .Width(440)
-            .Stretch();
+            .Width(440);
 
     Node Team() =>
         Panel(
@@ -88,12 +100,10 @@ partial class JungleTeamStatusPanel
                     Caption("{Jungle_LeftTime}").Colored(Palette.Muted),
                     Strong(out LeftTime).Outlined()
                 ),
-                Spacer(),
                 ButtonRow(
                     Make(new CostButton { Caption = "{Jungle_InstantComplete}" }).As(out InstantComplete),
                     MainButton(out ReceiveReward, "{Jungle_ReceiveReward}")
                 )
             )
-            .Grow()
             .Stretch();
 }

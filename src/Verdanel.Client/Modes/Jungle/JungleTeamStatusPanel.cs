@@ -86,6 +86,7 @@ public sealed partial class JungleTeamStatusPanel : SceneSingleton<JungleTeamSta
             ResourceManager.Instance.Unload(_mapImageAssetName, false);
         _mapImageAssetName = path;
         ResourceManager.Instance.LoadSprite(path, MapImage, MyEnum.RESOURCE_GROUP.USE_INSTANT);
+        MapImage.IsEnabled = true;
     }
 
     /// <summary>Gold is told in words, a later gold entry over an earlier; a random box is shown as the box.</summary>
