@@ -43,6 +43,8 @@ public sealed partial class JungleTeamItem : Component
         _teamNumber = teamNumber;
         TeamNumber.SetText("{Jungle_TeamNumber}", teamNumber);
         var state = StateOf(team);
+        // A countdown lasts as long as its team is shown out hunting.
+        _leftTimeDisposable.Clear();
         LockedInfo.Container.IsActive = state == SlotState.Locked;
         CanReceiveRewardInfo.Container.IsActive = state == SlotState.RewardReady;
         OngoingInfo.Container.IsActive = state == SlotState.Hunting;
@@ -77,7 +79,6 @@ public sealed partial class JungleTeamItem : Component
 
     void StartCountdown(JSONNode team)
     {
-        _leftTimeDisposable.Clear();
         var map = Tables.JungleMapInfo.Get(team["JungleMapIndex"].Value);
         Timers.Every(1).StartWith(0).Watch(_ => Tick(team, map)).AddTo(_leftTimeDisposable);
     }
