@@ -30,7 +30,12 @@ partial class JungleSelectMapPanel
         Page(
                 Scenery(Painting.Jungle),
                 TitleBar(BookScreens.BackButtonRoom(), Title("{Jungle_SelectMap}")),
-                Row(Space.Large, Column(Space.Small, FreeMaps(), OwnedMaps().Grow()).Grow().Stretch(), Details()).Grow()
+                Row(
+                        Space.Large,
+                        Column(Space.Small, FreeMaps(), OwnedMaps()).Grow().AlignSelf(Anchor.Top),
+                        Details().AlignSelf(Anchor.Top)
+                    )
+                    .Grow()
             )
             .Overlay(SelectionRim().Colored(Palette.Gold).As(out Selected).Hidden());
 
@@ -57,7 +62,7 @@ partial class JungleSelectMapPanel
                     )
                     .Stretch(),
                 ScrollList(Layouts.Grid(IconSize.Medium, Space.Small).As(out InventoryJungleMapContainer))
-                    .Grow()
+                    .Height(2 * IconSize.Medium.Y + Space.Small)
                     .Overlay(EmptyNotice(out NoOwnedMaps, "{Jungle_NoOwnedMaps}", Symbol.Map))
             )
             .Stretch();
@@ -97,12 +102,10 @@ partial class JungleSelectMapPanel
                     )
                     .Height(IconSize.Small.Y)
                     .Stretch(),
-                Spacer(),
                 ButtonRow(
                     PlainButton(out RewardListButton, "{RewardList}"),
                     MainButton(out GameReadyButton, "{Jungle_SendTeam}").Grow()
                 )
             )
-            .Width(DetailWidth)
-            .AboveMenuButton();
+            .Width(DetailWidth);
 }

@@ -29,6 +29,7 @@ partial class JungleTeamStatusPanel
     public CustomText CombatPower = null!;
     public Image Progress = null!;
     public CustomText LeftTime = null!;
+    public Node LeftTimeCaption = null!;
     public CostButton InstantComplete = null!;
     public ExtendButton ReceiveReward = null!;
 
@@ -36,7 +37,12 @@ partial class JungleTeamStatusPanel
         Page(
             Scenery(Painting.Jungle),
             TitleBar(BookScreens.BackButtonRoom(), Title("{Jungle_StatusTitle}")),
-            Row(Space.Large, Map(), Column(Space.Small, Team(), Hunt()).Grow().AboveMenuButton()).Grow()
+            Row(
+                    Space.Large,
+                    Map().AlignSelf(Anchor.Top),
+                    Column(Space.Small, Team(), Hunt()).Grow().AlignSelf(Anchor.Top)
+                )
+                .Grow()
         );
 
     Node Map() =>
@@ -97,7 +103,7 @@ partial class JungleTeamStatusPanel
                 Row(
                     Space.Small,
                     Icon(Symbol.Hourglass, 24),
-                    Caption("{Jungle_LeftTime}").Colored(Palette.Muted),
+                    Caption("{Jungle_LeftTime}").Colored(Palette.Muted).As(out LeftTimeCaption),
                     Strong(out LeftTime).Outlined()
                 ),
                 ButtonRow(

@@ -141,6 +141,7 @@ public sealed partial class JungleTeamStatusPanel : SceneSingleton<JungleTeamSta
         if (done >= 1 || !team["Started"].AsBool)
         {
             LeftTime.SetText("{Complete}");
+            LeftTimeCaption.IsActive = false;
             Progress.FillAmount = 1;
             InstantComplete.SetActive(false);
             ReceiveReward.SetActive(true);
@@ -148,6 +149,7 @@ public sealed partial class JungleTeamStatusPanel : SceneSingleton<JungleTeamSta
             return;
         }
         LeftTime.Value = TimeManager.GetLeftTimeInFormat(left);
+        LeftTimeCaption.IsActive = true;
         Progress.FillAmount = done;
         InstantComplete.SetActive(true);
         ReceiveReward.SetActive(false);
