@@ -30,18 +30,8 @@ sealed class NotYetBuilt : Feature
         .. QuestTypes.Select(type => $"/{type}-quest/list"),
     ];
 
-    static readonly object Lifecycle = new
-    {
-        State = "Ready",
-        WeekNumber = 0,
-        WeeklyRewardWaitTime = "Mon 00:00",
-        WeeklyRewardEndTime = "Mon 00:01",
-    };
-
     static readonly Dictionary<string, object> Records = new()
     {
-        ["/magic-tower"] = new { Lifecycle, Floor = 0 },
-        ["/event-magic-tower"] = new { Floor = 0 },
         ["/attendance-shop"] = new { PackagePurchases = None },
         ["/user/iron-source"] = new { },
         ["/quest-progress"] = new { },

@@ -8,10 +8,9 @@ sealed class Avatars : Feature
         routes.Post("/user/icon/set", SetIcon);
         routes.Get("/user/icon/{nickname}", OutsideIcon);
         routes.Get("/friend/user/{nickname}", Details);
-        // The castle, the arena and the tower keep no records yet, so every player is unranked there.
+        // The castle and the arena keep no records yet, so every player is unranked there.
         routes.Get("/friend/castle/footage/{nickname}", call => Unranked(call, new { Rank = 0 }));
         routes.Get("/friend/arena/footage/{nickname}", call => Unranked(call, new { Rank = 0 }));
-        routes.Get("/friend/magic-tower/footage/{nickname}", call => Unranked(call, new { Floor = 0 }));
     }
 
     /// <summary>A hero's own look, of a hero the player has, or a costume the player owns.</summary>
