@@ -183,6 +183,7 @@ public sealed partial class RuneCombinePopup : PopupBase
     void GoToObtainPlace()
     {
         ClosePopup();
-        NotYet.Screen("tower, where runes are won");
+        if (MenuConfigManager.Instance.CheckUnlockCondition(nameof(PanelType.MagicTower), true))
+            PanelLayerManager.Instance.ShowPanel(PanelType.MagicTower);
     }
 }

@@ -60,6 +60,11 @@ public static class Painting
 
     /// <summary>The hunters' camp at the edge of the deep wood, behind the jungle's screens.</summary>
     public const string Jungle = "Jungle";
+    /// <summary>The star tower on its peak under the first evening stars, behind the tower's floors.</summary>
+    public const string MagicTower = "MagicTower";
+
+    /// <summary>The festival tower hung with lanterns against a crimson dusk, behind the festival tower's screens.</summary>
+    public const string EventMagicTower = "EventMagicTower";
 
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";

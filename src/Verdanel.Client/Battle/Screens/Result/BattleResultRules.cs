@@ -65,14 +65,14 @@ public static class BattleResultRules
             ),
             GAME_MODE.MagicTower => new(
                 !win,
-                win && NotYet.Value("tower: IsAbleToPlay of the next floor", false),
+                win && Modes.MagicTowerPanel.IsAbleToPlay(gameInfo["Floor"].AsInt + 1),
                 heroes,
                 true,
                 false
             ),
             GAME_MODE.EventMagicTower => new(
                 !win,
-                win && NotYet.Value("event tower: IsAbleToPlay ten floors up", false),
+                win && Modes.EventMagicTowerPanel.IsAbleToPlay(gameInfo["Floor"].AsInt + ConstVar.EventMagicTowerFloorGap),
                 heroes,
                 true,
                 false

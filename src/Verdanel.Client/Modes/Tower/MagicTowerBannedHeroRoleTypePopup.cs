@@ -1,0 +1,47 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>The role that may not enter the tower this week, and the others in the order in which their weeks come.</summary>
+public sealed class MagicTowerBannedHeroRoleTypePopup : PopupBase
+{
+    public Node BannedHeroRoleTypeIconContainer = null!;
+    public Node CanUseHeroRoleTypeIconContainer = null!;
+
+    public HeroRoleType BannedHeroRoleType { get; private set; }
+
+    /// <summary>The rotation from just after the banned role round to it, without the banned role.</summary>
+    public static List<HeroRoleType> AllowedInTurn(IReadOnlyList<HeroRoleType> rotation, HeroRoleType banned)
+    {
+        var at = rotation.ToList().IndexOf(banned);
+        var rotated = at < 0 ? rotation : [.. rotation.Skip(at + 1), .. rotation.Take(at + 1)];
+        return [.. rotated.Where(role => role != banned)];
+    }
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        BannedHeroRoleType = Data<HeroRoleType>(0);
+        BannedHeroRoleTypeIconContainer.DestroyAllChildren();
+        CanUseHeroRoleTypeIconContainer.DestroyAllChildren();
+        DynamicItem.GetHeroRoleTypeIcon(BannedHeroRoleType, BannedHeroRoleTypeIconContainer);
+        foreach (var role in AllowedInTurn(MagicTowerPanel.BannedRoleRotation(), BannedHeroRoleType))
+            DynamicItem.GetHeroRoleTypeIcon(role, CanUseHeroRoleTypeIconContainer.AddChild(Stack().Size(56)));
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Medium,
+                Caption("{MagicTower_BanRoleDesc}").Wrapping().Stretch(),
+                Stack()
+                    .Size(72)
+                    .As(out BannedHeroRoleTypeIconContainer)
+                    .AlignSelf(Anchor.Center)
+                    .Overlay(Icon(Symbol.Close, 30).At(Anchor.TopRight).Untouchable()),
+                Divider(),
+                Caption("{MagicTower_CanUseRoles}").Colored(Palette.Muted).Wrapping().Stretch(),
+                Row(Space.Medium).As(out CanUseHeroRoleTypeIconContainer).AlignSelf(Anchor.Center).Height(56)
+            )
+            .Pad(Space.Large)
+            .Width(420);
+}

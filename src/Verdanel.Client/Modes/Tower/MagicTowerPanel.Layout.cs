@@ -1,0 +1,104 @@
+namespace Verdanel.Client.Modes;
+
+partial class MagicTowerPanel
+{
+    public CustomText WeeklyRewardLeftTimeText = null!;
+    public ServerBusyContainer_ ServerBusyContainer = null!;
+    public WeeklyReward_ WeeklyReward = null!;
+    public ExtendButton ShowRaningButton = null!;
+    public ExtendButton ShowWeeklyRankingRewardButton = null!;
+    public ExtendButton ShowBannedHeroRoleTypeButton = null!;
+    public Node BannedHeroRoleIconContainer = null!;
+
+    public sealed record ServerBusyContainer_(
+        Node Container,
+        CustomText TitleText,
+        CustomText SubTitleText,
+        CustomText DescText,
+        CustomText LeftTimeToServerBusyCompleteText,
+        ExtendButton ShowWeeklyRankingRewardButton
+    );
+
+    public sealed record WeeklyReward_(
+        Node Container,
+        CustomText TitleText,
+        CustomText SubTitleText,
+        CustomText DescText,
+        ExtendButton ReceiveWeeklyRankingRewardButton
+    );
+
+    protected override string PaintingName => Painting.MagicTower;
+
+    protected override string TitleKey => "{MagicTower_Title}";
+
+    /// <summary>The week: its banned role and ranking, the countdown to its settlement, and its reward.</summary>
+    protected override Node SideContent()
+    {
+        var side = Column(
+                Space.Small,
+                Band(
+                        Icon(Symbol.Hourglass, 24),
+                        Caption(out WeeklyRewardLeftTimeText).Outlined().Grow(),
+                        SmallButton(out ShowWeeklyRankingRewardButton, "{MagicTower_RankRewards}", symbol: Symbol.Gift),
+                        SmallButton(out ShowRaningButton, "{MagicTower_Ranking}", symbol: Symbol.Trophy)
+                    )
+                    .Stretch(),
+                Band(
+                        Caption("{MagicTower_BannedRole}").Outlined(),
+                        Stack().Size(40).As(out BannedHeroRoleIconContainer),
+                        Spacer(),
+                        IconButton(out ShowBannedHeroRoleTypeButton, Symbol.Info)
+                    )
+                    .Stretch(),
+                Busy(),
+                Reward()
+            )
+            .Stretch();
+        return side;
+    }
+
+    Node Busy()
+    {
+        var busy = Well(
+                Column(
+                    Space.Tiny,
+                    Heading(out CustomText title, size: TextSize.Medium).Outlined(),
+                    Caption(out CustomText subTitle).Wrapping(),
+                    Caption(out CustomText desc).Colored(Palette.Muted).Wrapping(),
+                    Row(
+                        Space.Small,
+                        Caption(out CustomText left).Colored(Palette.Time).Grow(),
+                        SmallButton(out ExtendButton rewards, "{MagicTower_RankRewards}", symbol: Symbol.Gift)
+                    )
+                )
+            )
+            .Named("ServerBusyContainer")
+            .Stretch()
+            .Hidden();
+        ServerBusyContainer = new(busy, title, subTitle, desc, left, rewards);
+        return busy;
+    }
+
+    Node Reward()
+    {
+        var reward = Well(
+                Row(
+                    Space.Medium,
+                    Icon(Symbol.Gift, 40),
+                    Column(
+                            Space.Tiny,
+                            Heading(out CustomText title, size: TextSize.Medium).Outlined(),
+                            Caption(out CustomText subTitle).Wrapping(),
+                            Caption(out CustomText desc).Colored(Palette.Muted).Wrapping()
+                        )
+                        .Grow(),
+                    GoldButton(out ExtendButton receive, "{MagicTower_Collect}")
+                )
+            )
+            .Named("WeeklyReward")
+            .Stretch()
+            .Hidden();
+        WeeklyReward = new(reward, title, subTitle, desc, receive);
+        return reward;
+    }
+}

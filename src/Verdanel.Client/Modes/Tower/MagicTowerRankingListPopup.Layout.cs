@@ -1,0 +1,52 @@
+namespace Verdanel.Client.Modes;
+
+partial class MagicTowerRankingListPopup
+{
+    public static readonly Template<MagicTowerRankingListItem> RowTemplate = TemplateOf<MagicTowerRankingListItem>();
+
+    public TabList TabList = null!;
+    public Node MagicTowerRankingList = null!;
+    public ScrollView MagicTowerRankingScrollRect = null!;
+    public Node NoFriendNotice = null!;
+    public Node MyRankingContainer = null!;
+    public Node MyNoRankingInfoContainer = null!;
+    public CustomText MyRankText = null!;
+    public CustomText MyNicknameText = null!;
+    public CustomText MyFloorText = null!;
+    public CustomText MyGameTimeText = null!;
+
+    protected override Node Layout() =>
+        Column(
+                Space.Small,
+                Make(new TabList { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Left),
+                Stack(
+                        Band(
+                                Column(
+                                        0,
+                                        Caption("{MagicTower_MyRank}").Colored(Palette.Muted),
+                                        Strong(out MyRankText).Colored(Palette.Highlight)
+                                    )
+                                    .Width(150),
+                                Label(out MyNicknameText).Outlined().Shrinking().Grow(),
+                                Strong(out MyFloorText),
+                                Caption(out MyGameTimeText).Colored(Palette.Time).Width(90)
+                            )
+                            .As(out MyRankingContainer)
+                            .Stretch(),
+                        Band(Icon(Symbol.Trophy, 24), Caption("{MagicTower_NoRank}").Outlined().Wrapping().Grow())
+                            .As(out MyNoRankingInfoContainer)
+                            .Stretch()
+                            .Hidden()
+                    )
+                    .Stretch(),
+                ScrollList(Column(Space.Tiny).As(out MagicTowerRankingList), MagicTowerRankingScrollRect = new ScrollView())
+                    .Overlay(
+                        EmptyNotice("{MagicTower_NoFriendRank}", Symbol.Friends).As(out NoFriendNotice).Hidden()
+                    )
+                    .Grow()
+                    .Stretch()
+            )
+            .Pad(Space.Large)
+            .Size(MagicTowerRankingListItem.Size.X + 2 * Space.Large + ScrollBarWidth + 5, 520)
+            .Painted(Painting.MagicTower);
+}

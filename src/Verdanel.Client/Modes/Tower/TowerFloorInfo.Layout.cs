@@ -1,0 +1,102 @@
+using Verdanel.Client.Lobby;
+
+namespace Verdanel.Client.Modes;
+
+partial class TowerFloorInfo
+{
+    public const float Width = 420;
+
+    public Node Panel = null!;
+    public Node PickFloorNotice = null!;
+    public Node RewardContainer = null!;
+    public ExtendButton GameStartExtendButton = null!;
+    public GameStartButton GameStartButton = null!;
+    public Node GameStartButtonEffect = null!;
+    public CustomText RequiredUserLevelText = null!;
+    public Node Cleared = null!;
+    public CustomText Title = null!;
+    public CustomText CombatPowerText = null!;
+    public Node FriendContainer = null!;
+    public CustomText FriendNickname = null!;
+    public MasterIcon FriendMasterIcon = null!;
+    public Node EnemyInfoContainer = null!;
+    public Node EnemyGodContainer = null!;
+    public CustomText GodSkillText = null!;
+    public Node EffectFindGod = null!;
+    public CustomText GodName = null!;
+
+    public static readonly Template<PropertyIcon> RewardIconTemplate = TemplateOf<PropertyIcon>();
+    public static readonly Template<EnemyInfoLayout> EnemyLineTemplate = TemplateOf<EnemyInfoLayout>();
+    public static readonly Template<GodIcon> GodIconTemplate = TemplateOf<GodIcon>();
+
+    protected override Node Layout() =>
+        Stack(
+                Column(
+                        Space.Medium,
+                        Row(
+                                Space.Small,
+                                Heading(out Title).Outlined().Shrinking().Grow(),
+                                Badge("{MagicTower_Cleared}").As(out Cleared).Hidden()
+                            )
+                            .Stretch(),
+                        Row(
+                                Space.Medium,
+                                Column(
+                                    Space.Tiny,
+                                    Caption("{MagicTower_FloorGod}").Colored(Palette.Muted),
+                                    Stack()
+                                        .Size(IconSize.Large)
+                                        .As(out EnemyGodContainer)
+                                        .Overlay(
+                                            Rays(0).Inset(-0.5f).As(out EffectFindGod).Untouchable().Hidden(),
+                                            Strong(out GodName)
+                                                .HeavilyOutlined()
+                                                .Centered()
+                                                .At(Anchor.Bottom, 0, -28)
+                                                .Hidden()
+                                        )
+                                ),
+                                Column(
+                                        Space.Tiny,
+                                        Caption("{MagicTower_Foes}").Colored(Palette.Muted),
+                                        Row(Space.Tiny).As(out EnemyInfoContainer).Height(60),
+                                        Caption(out GodSkillText).Colored(Palette.Parchment).Wrapping().Stretch()
+                                    )
+                                    .Grow()
+                            )
+                            .Stretch(),
+                        Row(
+                                Space.Small,
+                                Icon(Symbol.Swords, 22),
+                                Caption("{MagicTower_FloorPower}").Colored(Palette.Muted).Grow(),
+                                Strong(out CombatPowerText).Colored(Palette.Highlight)
+                            )
+                            .Stretch(),
+                        Divider("{MagicTower_Rewards}"),
+                        Row(Space.Tiny).As(out RewardContainer).Height(IconSize.Small.Y).AlignSelf(Anchor.Left),
+                        Row(
+                                Space.Small,
+                                Caption("{MagicTower_ReachedBy}").Colored(Palette.Muted),
+                                Make(out FriendMasterIcon).Size(IconSize.Small),
+                                Label(out FriendNickname).Outlined().Shrinking().Grow()
+                            )
+                            .As(out FriendContainer)
+                            .Stretch()
+                            .Hidden(),
+                        Spacer(),
+                        Caption(out RequiredUserLevelText).Colored(Palette.Bad).Wrapping().Centered().Stretch(),
+                        Stack(
+                                Glow(1).Fill(12).As(out GameStartButtonEffect).Untouchable().Hidden(),
+                                ButtonOf(Skin.MainButton, null, Make(out GameStartButton).Grow())
+                                    .Wire(out GameStartExtendButton)
+                                    .Named("ChallengeButton")
+                                    .Stretch()
+                            )
+                            .Stretch()
+                    )
+                    .As(out Panel)
+                    .Hidden(),
+                EmptyNotice("{MagicTower_PickFloor}", Symbol.Search).As(out PickFloorNotice)
+            )
+            .Width(Width);
+}

@@ -1,0 +1,48 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Modes;
+
+partial class TowerFloorsPanel<TSelf, TRow>
+{
+    /// <summary>The list's scroll view first, then the layers that scroll with it.</summary>
+    public ScrollView[] BgContents = null!;
+
+    public Node MagicTowerGameListItemContainer = null!;
+    public TowerFloorInfo FloorInfoData = null!;
+
+    /// <summary>Where the foes of the selected floor stand.</summary>
+    public Node PreviewContainer = null!;
+
+    protected abstract string PaintingName { get; }
+    protected abstract string TitleKey { get; }
+
+    /// <summary>What the screen shows under its preview of the foes.</summary>
+    protected abstract Node SideContent();
+
+    protected override Node Layout()
+    {
+        var list = new ScrollView();
+        var page = Page(
+            Scenery(PaintingName),
+            TitleBar(BookScreens.BackButtonRoom(), Title(TitleKey)),
+            Row(
+                    Space.Large,
+                    Panel(
+                            ScrollList(Column(Space.Tiny).As(out MagicTowerGameListItemContainer), list)
+                                .Grow()
+                                .Stretch()
+                        )
+                        .Width(TowerFloorListItem.Size.X + 2 * 16 + ScrollBarWidth + 5)
+                        .Stretch()
+                        .SeeThrough(),
+                    Column(Space.Medium, Stack().As(out PreviewContainer).Grow().Stretch(), SideContent())
+                        .Grow()
+                        .Stretch(),
+                    Panel(Make(out FloorInfoData).Grow()).Stretch()
+                )
+                .Grow()
+        );
+        BgContents = [list];
+        return page;
+    }
+}

@@ -1,0 +1,151 @@
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// What both towers' floor screens share: a list of floors from the highest at the top to the first at the foot, the
+/// detail of the selected floor, the background layers that scroll with the list, and the challenge button, which
+/// starts the selected floor through its row.
+/// </summary>
+public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSelf>
+    where TSelf : TowerFloorsPanel<TSelf, TRow>
+    where TRow : TowerFloorListItem
+{
+    protected readonly List<TRow> _listGameListItem = [];
+    protected int _selectedFloor;
+    protected float _magicTowerGameListItemHeight;
+    protected List<string> listEnemyHeroIndex = [];
+    protected float[] _verticalNormalizedPositions = [];
+    protected int _renderTextureBackgroundImageIndex;
+
+    public int SelectedFloor => _selectedFloor;
+    public IReadOnlyList<TRow> Rows => _listGameListItem;
+
+    protected static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    /// <summary>How many floors the list holds.</summary>
+    protected abstract int RowCount { get; }
+
+    /// <summary>The row of a floor, which the list holds in this place from the foot.</summary>
+    protected abstract int RowIndexOf(int floor);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (IsDestroyed)
+            return;
+        MagicTowerGameListItemContainer.DestroyAllChildren();
+        _listGameListItem.Clear();
+        _magicTowerGameListItemHeight = TowerFloorListItem.Size.Y;
+        for (var at = 0; at < RowCount; at++)
+        {
+            var row = RowTemplate.Spawn(MagicTowerGameListItemContainer);
+            // Each floor goes before the one below it, so that the highest stands at the top.
+            row.Node.MoveToFirst();
+            _listGameListItem.Add(row);
+        }
+        FloorInfoData.EffectFindGod.IsActive = false;
+        FloorInfoData.GodName.SetActive(false);
+        _verticalNormalizedPositions = new float[BgContents.Length];
+        for (var layer = 0; layer < BgContents.Length; layer++)
+        {
+            var index = layer;
+            BgContents[layer].Scrolled.Watch(_ => OnScrollChanged(index)).WhileAlive(this);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        FloorInfoData.GameStartExtendButton.Clicked.Watch(() => SelectedRow()?.OnClickStart()).WhileEnabled(this);
+        PanelLayerManager.FocusHandler += OnFocus;
+    }
+
+    protected override void OnDisabled()
+    {
+        PanelLayerManager.FocusHandler -= OnFocus;
+        StopAllRoutines();
+        base.OnDisabled();
+    }
+
+    protected abstract Template<TRow> RowTemplate { get; }
+
+    /// <summary>The selected floor's row, or none.</summary>
+    protected TRow? SelectedRow() => _selectedFloor > 0 ? GetRow(_selectedFloor) : null;
+
+    protected TRow? GetRow(int floor)
+    {
+        var at = RowIndexOf(floor);
+        return at >= 0 && at < _listGameListItem.Count ? _listGameListItem[at] : null;
+    }
+
+    /// <summary>Resets every row to locked, with no opponent.</summary>
+    protected void ResetRows()
+    {
+        foreach (var row in _listGameListItem)
+        {
+            row.InitNone();
+            row.SetActive(true);
+        }
+    }
+
+    /// <summary>Clears what a selection showed, as the screen is shown again.</summary>
+    protected void ClearSelection()
+    {
+        if (SelectedRow() is { } selected)
+            selected.Selected.IsActive = false;
+        _selectedFloor = 0;
+        FloorInfoData.Clear();
+        HidePreview();
+    }
+
+    /// <summary>Marks the row selected, scrolls it into the middle of the list and shows the floor's common parts.</summary>
+    protected void SelectRow(int floor, JSONNode floorInfo, IReadOnlyList<string> enemyHeroIndices)
+    {
+        _renderTextureBackgroundImageIndex = floorInfo["RenderTextureBackgroundImageIndex"].AsInt;
+        if (SelectedRow() is { } before)
+            before.Selected.IsActive = false;
+        _selectedFloor = floor;
+        var row = GetRow(floor)!;
+        row.Selected.IsActive = true;
+        FloorInfoData.GameStartExtendButton.SetActive(false);
+        FloorInfoData.GameStartButtonEffect.IsActive = false;
+        FloorInfoData.Cleared.IsActive = false;
+        MagicTowerGameListItemContainer.Box.LayOutNow();
+        BgContents[0].Reveal(row.Node.Box);
+        AdjustScroll(0);
+        listEnemyHeroIndex = [.. enemyHeroIndices];
+    }
+
+    /// <summary>Shows the selected floor's foes in the preview of models.</summary>
+    public void ShowRenderTexture() => ShowPreview(listEnemyHeroIndex, _renderTextureBackgroundImageIndex);
+
+    protected virtual void ShowPreview(List<string> heroIndices, int backgroundImageIndex) { }
+
+    protected virtual void HidePreview() { }
+
+    /// <summary>Shows the preview again when the screen comes back on top.</summary>
+    public void OnFocus(Node go, bool hidingAllPanels)
+    {
+        if (go == Node)
+            ShowRenderTexture();
+    }
+
+    public void OnScrollChanged(int currentSelectedScrollIndex) => AdjustScroll(currentSelectedScrollIndex);
+
+    /// <summary>Puts the list at a place from 0 (the foot) to 1 (the top), and the background with it.</summary>
+    public void ForceScroll(float verticalNormalizedPosition)
+    {
+        BgContents[0].VerticalPosition = verticalNormalizedPosition;
+        AdjustScroll(0);
+    }
+
+    /// <summary>A tap on open ground stops the list where it is.</summary>
+    public void OnClickEmptySpace()
+    {
+        foreach (var view in BgContents)
+            view.Stop();
+    }
+
+    void AdjustScroll(int source) => TowerFloors.AdjustScroll(BgContents, _verticalNormalizedPositions, source);
+
+    protected static void PlaySound(string clip) => SoundManager.PlayUI(clip);
+}
