@@ -28,10 +28,7 @@ static class TowerBattles
 
     /// <summary>Refuses a floor that asks for a higher master level than the player's.</summary>
     public static void RequireLevel(Call call, Row floor) =>
-        Refusal.Unless(
-            call.Player.Profile.Level >= Math.Max(1, floor.Int("RequireUserLevel")),
-            "NotEnoughUserLevel"
-        );
+        Refusal.Unless(call.Player.Profile.Level >= Math.Max(1, floor.Int("RequireUserLevel")), "NotEnoughUserLevel");
 
     /// <summary>A floor's rewards, with its bonus while a bonus-reward event runs.</summary>
     public static List<Goods> WithBonus(Call call, Row floor, string column) =>

@@ -84,8 +84,7 @@ public static class TowerSeasons
     /// <summary>This week's god of each floor: the legendary heroes in turn, shifted a place each week.</summary>
     public static List<string> Gods(Call call)
     {
-        var gods = call
-            .Tables["HeroInfo"]
+        var gods = call.Tables["HeroInfo"]
             .Rows.Where(row => row.Text("UnitType") == "Hero" && row.Text("Rarity") == "Legend")
             .Select(row => row.Key)
             .ToArray();
@@ -125,12 +124,13 @@ public static class TowerSeasons
     {
         var others = Others(call).ToList();
         var above = others
-            .Select((other, order) =>
-                Math.Clamp(
-                    other.Profile.Level / LevelsAFloor + (climb.WeekNumber + order) % 3 - 1,
-                    0,
-                    FloorCount(call.Tables)
-                )
+            .Select(
+                (other, order) =>
+                    Math.Clamp(
+                        other.Profile.Level / LevelsAFloor + (climb.WeekNumber + order) % 3 - 1,
+                        0,
+                        FloorCount(call.Tables)
+                    )
             )
             .Count(floor => floor > climb.Floor);
         var rank = above + 1;

@@ -14,7 +14,9 @@ public sealed partial class EventMagicTowerBasePanel : SceneSingleton<EventMagic
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        StartButton.Clicked.Watch(() => PanelLayerManager.Instance.ShowPanel(PanelType.EventMagicTower)).WhileEnabled(this);
+        StartButton
+            .Clicked.Watch(() => PanelLayerManager.Instance.ShowPanel(PanelType.EventMagicTower))
+            .WhileEnabled(this);
         ExchangeButton.Clicked.Watch(() => Shop.NormalShopPanel.OpenShopTab("EventMagicTower")).WhileEnabled(this);
         Account
             .EventMagicTowerToken.Watch(tokens =>

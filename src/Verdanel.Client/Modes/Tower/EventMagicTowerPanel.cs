@@ -64,7 +64,7 @@ public sealed partial class EventMagicTowerPanel : TowerFloorsPanel<EventMagicTo
     void SetUpFloors()
     {
         var cleared = MagicTowerData.Peek("Floor").AsInt;
-        var aiPlayers = JSONManager.GetSJObject("AiPlayerInfo", false);
+        var aiPlayers = JSONManager.GetSJObject("AiPlayerInfo", true);
         foreach (var key in Tables.EventMagicTowerInfo.GetTable().Keys)
         {
             var floor = int.Parse(key, System.Globalization.CultureInfo.InvariantCulture);
@@ -142,7 +142,16 @@ public sealed partial class EventMagicTowerPanel : TowerFloorsPanel<EventMagicTo
         info.GodName.SetActive(false);
         info.EffectFindGod.IsActive = false;
         SelectRow(floor, jMagicTowerInfo, enemyHeroIndices);
-        info.ShowFloor(floor, enemyNickname, listReward, enemyHeroIndices, level, evolveGrade, awakeningGrade, combatPower);
+        info.ShowFloor(
+            floor,
+            enemyNickname,
+            listReward,
+            enemyHeroIndices,
+            level,
+            evolveGrade,
+            awakeningGrade,
+            combatPower
+        );
         if (isCleared)
         {
             info.Cleared.IsActive = true;

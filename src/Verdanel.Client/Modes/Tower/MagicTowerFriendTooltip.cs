@@ -42,7 +42,7 @@ public sealed class MagicTowerFriendTooltip : TooltipParent
 
     protected override Node Layout() =>
         TooltipFrame(
-            Heading("{MagicTower_FriendsHere}", TextSize.Medium),
+            Heading("{MagicTower_FriendsHere}", TextSize.Medium).Wrapping().Centered(),
             ScrollList(Layouts.Grid(out ScrollViewList, new Vector2(ItemWidth, 130), Gap)).Grow().Stretch()
         );
 }

@@ -67,7 +67,8 @@ partial class MagicTowerGameListItem
             _listFriendMasterIcon[at].SetActive(false);
         FriendCount.Value = $"{_listFriend.Count}";
         FriendCountBadge.IsActive = _listFriend.Count >= 2;
-        FriendMasterIconContainer.Box.Width = FriendMasterIconContainer.Box.Height + shown * PortraitStep - PortraitStep;
+        FriendMasterIconContainer.Box.Width =
+            FriendMasterIconContainer.Box.Height + shown * PortraitStep - PortraitStep;
         FriendMasterIconContainer.IsActive = _listFriend.Count >= 1;
     }
 

@@ -14,8 +14,8 @@ partial class MagicTowerPanel
         foreach (var friend in MyFriendsInfo.Instance.MyFriends.Value.Childs)
         {
             var nickname = friend["TargetNickname"].Value;
-            DelayedRequestManager2.Instance
-                .GetFriendInfo_AsObservable(nickname, FriendInfoType.MagicTowerFootage)
+            DelayedRequestManager2
+                .Instance.GetFriendInfo_AsObservable(nickname, FriendInfoType.MagicTowerFootage)
                 .Take(1)
                 .Watch(footage => OnFootage(nickname, footage), _ => { })
                 .AddTo(_disposableForFriendMagicTower);
@@ -28,17 +28,18 @@ partial class MagicTowerPanel
         if (floor >= 1 && floor <= _listGameListItem.Count)
         {
             GetRow(floor)!.RemoveFriend(nickname);
-            DelayedRequestManager2.Instance
-                .GetFriendInfo_AsObservable(nickname, FriendInfoType.Detail)
+            DelayedRequestManager2
+                .Instance.GetFriendInfo_AsObservable(nickname, FriendInfoType.Detail)
                 .Take(1)
                 .Watch(
                     details =>
-                        GetRow(floor)!.AddFriend(
-                            nickname,
-                            details["Icon"].Value,
-                            details["Level"].AsInt,
-                            footage["UpdatedAt"].Value
-                        ),
+                        GetRow(floor)!
+                            .AddFriend(
+                                nickname,
+                                details["Icon"].Value,
+                                details["Level"].AsInt,
+                                footage["UpdatedAt"].Value
+                            ),
                     _ => { }
                 )
                 .AddTo(_disposableForFriendMagicTower);

@@ -39,30 +39,31 @@ partial class MagicTowerPanel
                 Band(
                         Icon(Symbol.Hourglass, 24),
                         Caption(out WeeklyRewardLeftTimeText).Outlined().Grow(),
-                        SmallButton(out ShowWeeklyRankingRewardButton, "{MagicTower_RankRewards}", symbol: Symbol.Gift),
-                        SmallButton(out ShowRaningButton, "{MagicTower_Ranking}", symbol: Symbol.Trophy)
+                        IconButton(out ShowWeeklyRankingRewardButton, Symbol.Gift),
+                        IconButton(out ShowRaningButton, Symbol.Trophy)
                     )
                     .Stretch(),
                 Band(
                         Caption("{MagicTower_BannedRole}").Outlined(),
-                        Stack().Size(40).As(out BannedHeroRoleIconContainer),
+                        Stack().Size(72, 48).As(out BannedHeroRoleIconContainer),
                         Spacer(),
                         IconButton(out ShowBannedHeroRoleTypeButton, Symbol.Info)
                     )
-                    .Stretch(),
-                Busy(),
-                Reward()
+                    .Stretch()
             )
             .Stretch();
         return side;
     }
+
+    /// <summary>The settlement while it runs, and the week's reward while it waits, above the floors.</summary>
+    protected override Node ListHeader() => Column(Space.Small, Busy(), Reward()).Stretch();
 
     Node Busy()
     {
         var busy = Well(
                 Column(
                     Space.Tiny,
-                    Heading(out CustomText title, size: TextSize.Medium).Outlined(),
+                    Heading(out CustomText title, size: TextSize.Medium).Outlined().Wrapping(),
                     Caption(out CustomText subTitle).Wrapping(),
                     Caption(out CustomText desc).Colored(Palette.Muted).Wrapping(),
                     Row(
@@ -87,7 +88,7 @@ partial class MagicTowerPanel
                     Icon(Symbol.Gift, 40),
                     Column(
                             Space.Tiny,
-                            Heading(out CustomText title, size: TextSize.Medium).Outlined(),
+                            Heading(out CustomText title, size: TextSize.Medium).Outlined().Wrapping(),
                             Caption(out CustomText subTitle).Wrapping(),
                             Caption(out CustomText desc).Colored(Palette.Muted).Wrapping()
                         )

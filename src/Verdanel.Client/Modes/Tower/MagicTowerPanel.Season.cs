@@ -1,5 +1,5 @@
-using Verdanel.Client.Heroes;
 using System.Reactive.Disposables;
+using Verdanel.Client.Heroes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -25,7 +25,11 @@ partial class MagicTowerPanel
 
     /// <summary>The roles banned week by week, in turn, as the settings list them.</summary>
     public static List<HeroRoleType> BannedRoleRotation() =>
-        [.. Tables.UserConfigInfo.GetArray("MagicTowerBannedHeroRoleTypes").Childs.Select(role => Util.ToEnum<HeroRoleType>(role.Value))];
+        [
+            .. Tables
+                .UserConfigInfo.GetArray("MagicTowerBannedHeroRoleTypes")
+                .Childs.Select(role => Util.ToEnum<HeroRoleType>(role.Value)),
+        ];
 
     /// <summary>The role banned in a week: the rotation's entry at the week's place in it.</summary>
     public static HeroRoleType BannedRoleOf(int weekNumber)

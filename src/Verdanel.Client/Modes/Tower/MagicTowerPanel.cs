@@ -48,7 +48,6 @@ public sealed partial class MagicTowerPanel : TowerFloorsPanel<MagicTowerPanel, 
             return;
         _maxFloor = Util.GetMagicTowerMaxFloor();
         PrepareWeekly();
-        Node.IsActive = false;
         ResetRows();
     }
 
@@ -117,8 +116,11 @@ public sealed partial class MagicTowerPanel : TowerFloorsPanel<MagicTowerPanel, 
     void SetUpFloors()
     {
         var cleared = MagicTowerData["Floor"].AsInt;
-        var (ais, gods) = (_MagicTowerFormData.Peek("AiPlayerIndices"), _MagicTowerFormData.Peek("EnemyGodHeroIndices"));
-        var aiPlayers = JSONManager.GetSJObject("AiPlayerInfo", false);
+        var (ais, gods) = (
+            _MagicTowerFormData.Peek("AiPlayerIndices"),
+            _MagicTowerFormData.Peek("EnemyGodHeroIndices")
+        );
+        var aiPlayers = JSONManager.GetSJObject("AiPlayerInfo", true);
         foreach (var key in Tables.MagicTowerInfo.GetTable().Keys)
         {
             var floor = int.Parse(key, System.Globalization.CultureInfo.InvariantCulture);
@@ -127,16 +129,17 @@ public sealed partial class MagicTowerPanel : TowerFloorsPanel<MagicTowerPanel, 
             if (ai.Length == 0)
                 break;
             var opponent = aiPlayers.Peek(ai);
-            GetRow(floor)!.Init(
-                Tables.MagicTowerInfo.Get(key),
-                floor,
-                cleared,
-                opponent["EnemyNickname"].Value,
-                [.. opponent["EnemyHeroes"].Childs.Select(hero => hero["Index"].Value)],
-                EntryOf(gods, floor).Value,
-                "",
-                opponent["RepresentativeEnemyHeroIndex"].Value
-            );
+            GetRow(floor)!
+                .Init(
+                    Tables.MagicTowerInfo.Get(key),
+                    floor,
+                    cleared,
+                    opponent["EnemyNickname"].Value,
+                    [.. opponent["EnemyHeroes"].Childs.Select(hero => hero["Index"].Value)],
+                    EntryOf(gods, floor).Value,
+                    "",
+                    opponent["RepresentativeEnemyHeroIndex"].Value
+                );
             GetRow(floor)!.SetActive(true);
         }
     }
@@ -224,7 +227,16 @@ public sealed partial class MagicTowerPanel : TowerFloorsPanel<MagicTowerPanel, 
         ClearFindFloorEffect();
         info.EffectFindGod.IsActive = false;
         SelectRow(floor, jMagicTowerInfo, enemyHeroIndices);
-        info.ShowFloor(floor, enemyNickname, listReward, enemyHeroIndices, level, evolveGrade, awakeningGrade, combatPower);
+        info.ShowFloor(
+            floor,
+            enemyNickname,
+            listReward,
+            enemyHeroIndices,
+            level,
+            evolveGrade,
+            awakeningGrade,
+            combatPower
+        );
         if (isCleared)
         {
             info.Cleared.IsActive = true;

@@ -46,8 +46,7 @@ public sealed class MagicTowerRankingListItem : Component
 
     protected override Node Layout() =>
         ListRow(
-                Stack(Repeat(out RankTexts, 4, RankText))
-                    .Width(64),
+                Stack(Repeat(out RankTexts, 4, RankText)).Width(64),
                 Stack().Size(IconSize.Small).As(out MasterIconContainer),
                 Label(out NicknameText).Outlined().Shrinking().Grow(),
                 Strong(out FloorText).Width(100),

@@ -39,10 +39,11 @@ partial class MagicTowerRankingListPopup
                             .Hidden()
                     )
                     .Stretch(),
-                ScrollList(Column(Space.Tiny).As(out MagicTowerRankingList), MagicTowerRankingScrollRect = new ScrollView())
-                    .Overlay(
-                        EmptyNotice("{MagicTower_NoFriendRank}", Symbol.Friends).As(out NoFriendNotice).Hidden()
+                ScrollList(
+                        Column(Space.Tiny).As(out MagicTowerRankingList),
+                        MagicTowerRankingScrollRect = new ScrollView()
                     )
+                    .Overlay(EmptyNotice("{MagicTower_NoFriendRank}", Symbol.Friends).As(out NoFriendNotice).Hidden())
                     .Grow()
                     .Stretch()
             )

@@ -4,7 +4,7 @@ namespace Verdanel.Client.Modes;
 
 partial class TowerFloorInfo
 {
-    public const float Width = 420;
+    public const float Width = 388;
 
     public Node Panel = null!;
     public Node PickFloorNotice = null!;
@@ -32,7 +32,7 @@ partial class TowerFloorInfo
     protected override Node Layout() =>
         Stack(
                 Column(
-                        Space.Medium,
+                        Space.Small,
                         Row(
                                 Space.Small,
                                 Heading(out Title).Outlined().Shrinking().Grow(),
@@ -41,37 +41,34 @@ partial class TowerFloorInfo
                             .Stretch(),
                         Row(
                                 Space.Medium,
-                                Column(
-                                    Space.Tiny,
-                                    Caption("{MagicTower_FloorGod}").Colored(Palette.Muted),
-                                    Stack()
-                                        .Size(IconSize.Large)
-                                        .As(out EnemyGodContainer)
-                                        .Overlay(
-                                            Rays(0).Inset(-0.5f).As(out EffectFindGod).Untouchable().Hidden(),
-                                            Strong(out GodName)
-                                                .HeavilyOutlined()
-                                                .Centered()
-                                                .At(Anchor.Bottom, 0, -28)
-                                                .Hidden()
-                                        )
-                                ),
+                                Stack()
+                                    .Size(IconSize.Medium)
+                                    .As(out EnemyGodContainer)
+                                    .Overlay(
+                                        Rays(0).Inset(-0.5f).As(out EffectFindGod).Untouchable().Hidden(),
+                                        Strong(out GodName)
+                                            .HeavilyOutlined()
+                                            .Centered()
+                                            .At(Anchor.Bottom, 0, -24)
+                                            .Hidden()
+                                    ),
                                 Column(
                                         Space.Tiny,
-                                        Caption("{MagicTower_Foes}").Colored(Palette.Muted),
-                                        Row(Space.Tiny).As(out EnemyInfoContainer).Height(60),
-                                        Caption(out GodSkillText).Colored(Palette.Parchment).Wrapping().Stretch()
+                                        Caption("{MagicTower_FloorGod}").Colored(Palette.Muted),
+                                        Caption(out GodSkillText).Colored(Palette.Parchment).Wrapping().Stretch(),
+                                        Row(
+                                                Space.Small,
+                                                Icon(Symbol.Swords, 22),
+                                                Caption("{MagicTower_FloorPower}").Colored(Palette.Muted).Grow(),
+                                                Strong(out CombatPowerText).Colored(Palette.Highlight)
+                                            )
+                                            .Stretch()
                                     )
                                     .Grow()
                             )
                             .Stretch(),
-                        Row(
-                                Space.Small,
-                                Icon(Symbol.Swords, 22),
-                                Caption("{MagicTower_FloorPower}").Colored(Palette.Muted).Grow(),
-                                Strong(out CombatPowerText).Colored(Palette.Highlight)
-                            )
-                            .Stretch(),
+                        Caption("{MagicTower_Foes}").Colored(Palette.Muted),
+                        Layouts.Grid(new(94, 46), 4).As(out EnemyInfoContainer).Stretch(),
                         Divider("{MagicTower_Rewards}"),
                         Row(Space.Tiny).As(out RewardContainer).Height(IconSize.Small.Y).AlignSelf(Anchor.Left),
                         Row(

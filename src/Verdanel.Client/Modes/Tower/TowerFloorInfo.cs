@@ -11,9 +11,6 @@ public sealed partial class TowerFloorInfo : Component
     /// <summary>The group of the reveal's sounds, which play one at a time.</summary>
     public const string FindFloorSounds = "MagicTowerFindFloor";
 
-    /// <summary>The width that an enemy's line takes in the row, besides the row's gap.</summary>
-    const float EnemyLineWidth = 160;
-
     public readonly List<EnemyInfoLayout> listEnemyInfo = [];
     public readonly List<GodIcon> listGodIcon = [];
 
@@ -73,8 +70,6 @@ public sealed partial class TowerFloorInfo : Component
     void ShowEnemies(IReadOnlyList<string> enemies, int level, int evolveGrade, int awakeningGrade)
     {
         EnemyInfoContainer.IsActive = false;
-        var gap = EnemyInfoContainer.Require<RowLayout>().Gap;
-        EnemyInfoContainer.Box.Width = (gap + EnemyLineWidth) * enemies.Count;
         while (listEnemyInfo.Count < enemies.Count)
             listEnemyInfo.Add(EnemyLineTemplate.Spawn(EnemyInfoContainer));
         for (var at = 0; at < listEnemyInfo.Count; at++)
@@ -91,7 +86,12 @@ public sealed partial class TowerFloorInfo : Component
     /// The gods of a floor, side by side from the left: known ones with their skill's main function, others as the
     /// god not yet revealed. A god that the reveal is to bring in stays hidden, without its blessing's mark.
     /// </summary>
-    public void CreateGodIcon(bool bKnownGod, bool bFirstFindGod, IReadOnlyList<string> enemyGodHeroIndices, string floorName)
+    public void CreateGodIcon(
+        bool bKnownGod,
+        bool bFirstFindGod,
+        IReadOnlyList<string> enemyGodHeroIndices,
+        string floorName
+    )
     {
         var side = EnemyGodContainer.Box.Height;
         EnemyGodContainer.Box.Width = side * enemyGodHeroIndices.Count;

@@ -121,8 +121,7 @@ public abstract partial class TowerFloorListItem : Component
         else
         {
             Lock.IsActive = true;
-            RequiredUserLevelText.Value =
-                Account.Level.Value < RequiredUserLevel ? $"Lv.{RequiredUserLevel}" : "";
+            RequiredUserLevelText.Value = Account.Level.Value < RequiredUserLevel ? $"Lv.{RequiredUserLevel}" : "";
         }
         if (FindMainReward() is { } main)
         {

@@ -16,7 +16,7 @@ public static class TowerFloors
         var skills = Tables.HeroInfo.Get(godHeroIndex, "ActiveSkillIndices");
         return skills.Count == 0
             ? ""
-            : JSONManager.GetSJObject("SkillInfo", false)[skills[0].Value]["SkillMainFunctionDesc"].Value;
+            : JSONManager.GetSJObject("SkillInfo", true)[skills[0].Value]["SkillMainFunctionDesc"].Value;
     }
 
     /// <summary>
@@ -41,7 +41,10 @@ public static class TowerFloors
     }
 
     /// <summary>A team that keeps the saved heroes who may still go, each in the slot that it had.</summary>
-    public static Dictionary<string, int> KeptTeam(IEnumerable<(int Slot, string HeroId)> saved, Func<HeroData, bool> mayGo)
+    public static Dictionary<string, int> KeptTeam(
+        IEnumerable<(int Slot, string HeroId)> saved,
+        Func<HeroData, bool> mayGo
+    )
     {
         Dictionary<string, int> kept = [];
         foreach (var (slot, heroId) in saved)

@@ -16,7 +16,10 @@ partial class TowerFloorsPanel<TSelf, TRow>
     protected abstract string PaintingName { get; }
     protected abstract string TitleKey { get; }
 
-    /// <summary>What the screen shows under its preview of the foes.</summary>
+    /// <summary>What the screen shows above its list of floors, at times.</summary>
+    protected virtual Node? ListHeader() => null;
+
+    /// <summary>What the screen shows above the floor's detail.</summary>
     protected abstract Node SideContent();
 
     protected override Node Layout()
@@ -28,6 +31,7 @@ partial class TowerFloorsPanel<TSelf, TRow>
             Row(
                     Space.Large,
                     Panel(
+                            ListHeader(),
                             ScrollList(Column(Space.Tiny).As(out MagicTowerGameListItemContainer), list)
                                 .Grow()
                                 .Stretch()
@@ -35,10 +39,11 @@ partial class TowerFloorsPanel<TSelf, TRow>
                         .Width(TowerFloorListItem.Size.X + 2 * 16 + ScrollBarWidth + 5)
                         .Stretch()
                         .SeeThrough(),
-                    Column(Space.Medium, Stack().As(out PreviewContainer).Grow().Stretch(), SideContent())
-                        .Grow()
-                        .Stretch(),
-                    Panel(Make(out FloorInfoData).Grow()).Stretch()
+                    Stack().As(out PreviewContainer).Grow().Stretch(),
+                    Column(Space.Small, SideContent(), Panel(Make(out FloorInfoData).Grow()).Grow().Stretch())
+                        .AboveMenuButton()
+                        .Width(TowerFloorInfo.Width + 2 * 16)
+                        .Stretch()
                 )
                 .Grow()
         );

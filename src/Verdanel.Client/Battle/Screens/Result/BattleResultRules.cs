@@ -72,7 +72,10 @@ public static class BattleResultRules
             ),
             GAME_MODE.EventMagicTower => new(
                 !win,
-                win && Modes.EventMagicTowerPanel.IsAbleToPlay(gameInfo["Floor"].AsInt + ConstVar.EventMagicTowerFloorGap),
+                win
+                    && Modes.EventMagicTowerPanel.IsAbleToPlay(
+                        gameInfo["Floor"].AsInt + ConstVar.EventMagicTowerFloorGap
+                    ),
                 heroes,
                 true,
                 false
