@@ -69,7 +69,7 @@ partial class MagicTowerGameListItem
         FriendCountBadge.IsActive = _listFriend.Count >= 2;
         FriendMasterIconContainer.Box.Width =
             FriendMasterIconContainer.Box.Height + shown * PortraitStep - PortraitStep;
-        FriendMasterIconContainer.IsActive = _listFriend.Count >= 1;
+        FriendMasterIconContainerButton.SetActive(_listFriend.Count >= 1);
     }
 
     /// <summary>The portrait of a place, made when first needed behind those before it.</summary>

@@ -18,10 +18,12 @@ partial class MagicTowerGameListItem
 
     /// <summary>The friends' portraits, with their count over them.</summary>
     protected override Node Extras() =>
-        Stack(Stack().Height(PortraitSide).Width(PortraitSide).As(out FriendMasterIconContainer).Hidden())
+        Stack(Stack().Height(PortraitSide).Width(PortraitSide).As(out FriendMasterIconContainer))
+            .Skinned(Skin.Veil)
             .AsButton()
             .Wire(out FriendMasterIconContainerButton)
             .Named("FriendMasterIconContainerButton")
+            .Hidden()
             .Overlay(
                 Pill(Strong(out FriendCount, "", TextSize.Small))
                     .As(out FriendCountBadge)

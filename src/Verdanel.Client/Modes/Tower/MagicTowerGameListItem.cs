@@ -14,7 +14,7 @@ public sealed partial class MagicTowerGameListItem : TowerFloorListItem
     public override void InitNone()
     {
         base.InitNone();
-        FriendMasterIconContainer.IsActive = false;
+        FriendMasterIconContainerButton.SetActive(false);
         TryNext_UIFX_SelectButton.IsActive = false;
     }
 
@@ -29,7 +29,7 @@ public sealed partial class MagicTowerGameListItem : TowerFloorListItem
         string representativeEnemyHeroIndex
     )
     {
-        FriendMasterIconContainer.IsActive = false;
+        FriendMasterIconContainerButton.SetActive(false);
         TryNext_UIFX_SelectButton.IsActive = false;
         SetUp(
             magicTowerInfo,

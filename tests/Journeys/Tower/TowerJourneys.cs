@@ -1,0 +1,142 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys.Tower;
+
+/// <summary>The star tower climbed from the map, the festival tower, and the tower's ranking and side popups.</summary>
+public sealed class TowerJourneys
+{
+    /// <summary>The god's reveal on a floor that has just opened ends with the challenge button.</summary>
+    const double Reveal = 4.5;
+
+    static T In<T>(TestGame game, Func<Player, T> read) => game.World.With(TestGame.Nickname, read);
+
+    static MagicTowerPanel OpenTower(TestGame game)
+    {
+        game.RunSeconds(3);
+        game.Tap("LocationSignMagicTower");
+        var panel = game.WaitFor<MagicTowerPanel>();
+        game.RunUntil(() => panel.SelectedFloor > 0, 10, "a floor selected");
+        return panel;
+    }
+
+    /// <summary>Team selection, whoever opened it, then the battle to its end.</summary>
+    static void Fight(TestGame game)
+    {
+        var screen = game.WaitFor<GameReadyPanel>();
+        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
+        game.RunSeconds(1);
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        game.Tap("StartButton");
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
+        while (game.AwaitTurn())
+            game.GiveOrder();
+    }
+
+    [Fact]
+    public void Three_floors_climbed_with_the_result_s_next_button_stand_at_the_next_start()
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(0));
+        var panel = OpenTower(game);
+        Assert.Equal(1, panel.SelectedFloor);
+        game.RunSeconds(Reveal);
+        game.Tap("ChallengeButton");
+        Fight(game);
+        for (var floor = 2; floor <= 3; floor++)
+        {
+            // Next brings the tower back with the floor above chosen, and team selection opens for it by itself.
+            game.AwaitTappable("_nextButton").Tap("_nextButton");
+            Fight(game);
+            Assert.Equal(floor, In(game, player => player.State<TowerClimb>().Floor));
+        }
+        game.LeaveResult();
+        panel = game.WaitFor<MagicTowerPanel>();
+        game.RunUntil(() => panel.SelectedFloor == 4, 10, "the next floor");
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        panel = OpenTower(game);
+        Assert.Equal(4, panel.SelectedFloor);
+        Assert.True(panel.Rows[2].AbleRetry);
+        Assert.True(panel.Rows[3].AblePlay);
+        Assert.False(panel.Rows[4].AblePlay);
+        Assert.Equal(3, panel.MagicTowerData["Floor"].AsInt);
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_read_of_the_tower_that_fails_after_a_battle_takes_the_loading_screen_away()
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(0));
+        OpenTower(game);
+        game.RunSeconds(Reveal);
+        game.Tap("ChallengeButton");
+        Fight(game);
+        game.AwaitTappable("_nextButton").Tap("_nextButton");
+        game.StopWorld();
+
+        game.RunUntil(() => MagicTowerPanel.InstanceOrNull is { Node.IsLive: true }, 60, "the tower");
+        game.RunUntil(() => !LoadingScreenHolder.Instance.IsLoadingScreenHolderOn(), 60, "the loading screen gone");
+        Assert.Equal(0, MagicTowerPanel.Instance.SelectedFloor);
+    }
+
+    [Fact]
+    public void A_festival_floor_won_from_the_map_opens_the_next_step_and_stays_cleared()
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(0));
+        game.RunSeconds(3);
+        game.Tap("LocationSignEventMagicTowerBase");
+        game.WaitFor<EventMagicTowerBasePanel>();
+        game.RunSeconds(1);
+        game.Tap("StartButton");
+        var floors = game.WaitFor<EventMagicTowerPanel>();
+        game.RunUntil(() => floors.SelectedFloor == 10, 10, "the first floor");
+        var stamina = In(game, player => player.Amount(Currency.Stamina));
+        game.Tap("ChallengeButton");
+        Fight(game);
+        Assert.Equal(10, In(game, player => player.State<EventTowerClimb>().Floor));
+        Assert.True(In(game, player => player.Amount(Currency.Stamina)) < stamina);
+
+        game.LeaveResult();
+        floors = game.WaitFor<EventMagicTowerPanel>();
+        game.RunUntil(() => floors.Node.IsLive && floors.SelectedFloor == 10, 20, "the floor played");
+        Assert.True(floors.Rows[0] is { IsCleared: true, AblePlay: true, AbleRetry: true });
+        Assert.True(floors.Rows[1].AblePlay);
+        Assert.False(floors.Rows[2].AblePlay);
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void The_ranking_the_banned_role_and_the_friends_of_a_floor_open_from_the_tower()
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(2));
+        var panel = OpenTower(game);
+        game.RunSeconds(Reveal);
+
+        game.Tap("ShowRaningButton").RunSeconds(1);
+        var ranking = game.WaitFor<MagicTowerRankingListPopup>();
+        Assert.NotEmpty(ranking.ShownRows);
+        Assert.Equal(Enumerable.Range(1, ranking.ShownRows.Count), ranking.ShownRows.Select(row => row.Rank));
+        Assert.True(ranking.MyRankingContainer.IsLive);
+        game.Tap("FriendTab").RunSeconds(1);
+        Assert.All(ranking.ShownRows, row => Assert.True(row.Rank > 0));
+        PanelLayerManager.Instance.HideCurrentPanel(false);
+        game.RunSeconds(1);
+
+        game.Tap("ShowBannedHeroRoleTypeButton").RunSeconds(1);
+        var banned = game.WaitFor<MagicTowerBannedHeroRoleTypePopup>();
+        Assert.Equal(panel.BannedHeroRoleType, banned.BannedHeroRoleType);
+        Assert.Equal(3, banned.CanUseHeroRoleTypeIconContainer.Children.Count);
+        PanelLayerManager.Instance.HideCurrentPanel(false);
+        game.RunSeconds(1);
+
+        var withFriends = panel.Rows.First(row => row.Friends.Count > 0);
+        withFriends.OnClickFriend();
+        game.RunSeconds(0.5);
+        Assert.Equal(withFriends.Friends.Count, game.WaitFor<MagicTowerFriendTooltip>().Items.Count);
+        Assert.Empty(Inspection.Faults());
+    }
+}
