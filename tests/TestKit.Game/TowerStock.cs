@@ -16,6 +16,18 @@ public static class TowerStock
             (climb.Floor, climb.ClearTime, climb.UpdatedAt) = (floors, 61.5, player.Call.Now);
         };
 
+    /// <summary>As <see cref="Climbed"/>, while the festival tower stands: the game's clock starts in a quiet week.</summary>
+    public static Action<Player> AtFestival(int floors) =>
+        player =>
+        {
+            Climbed(floors)(player);
+            var now = player.Call.Now;
+            TimeEvents.Schedule(
+                player.Call,
+                TimeEvents.Between("FestivalForTests", "EventMagicTower", now.AddDays(-1), now.AddDays(3), new { })
+            );
+        };
+
     /// <summary>As <see cref="Climbed"/>, with last week's reward waiting.</summary>
     public static Action<Player> Rewarded(int floors) =>
         player =>

@@ -86,7 +86,7 @@ public sealed class TowerJourneys
     [Fact]
     public void A_festival_floor_won_from_the_map_opens_the_next_step_and_stays_cleared()
     {
-        using var game = TestGame.InLobby(TowerStock.Climbed(0));
+        using var game = TestGame.InLobby(TowerStock.AtFestival(0));
         game.RunSeconds(3);
         game.Tap("LocationSignEventMagicTowerBase");
         game.WaitFor<EventMagicTowerBasePanel>();

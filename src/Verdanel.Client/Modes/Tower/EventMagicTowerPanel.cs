@@ -40,7 +40,7 @@ public sealed partial class EventMagicTowerPanel : TowerFloorsPanel<EventMagicTo
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        SoundManager.InstanceOrNull?.StopSingleAudio(TowerFloorInfo.FindFloorSounds);
+        SoundManager.InstanceOrNull?.StopSingleAudio(FloorInfo.FindFloorSounds);
         FloorInfoData.GodName.SetActive(false);
         FloorInfoData.EffectFindGod.IsActive = false;
         ClearSelection();
@@ -138,7 +138,7 @@ public sealed partial class EventMagicTowerPanel : TowerFloorsPanel<EventMagicTo
         if (floor < 1 || floor > _maxFloorCount * Gap)
             return;
         var info = FloorInfoData;
-        SoundManager.InstanceOrNull?.StopSingleAudio(TowerFloorInfo.FindFloorSounds);
+        SoundManager.InstanceOrNull?.StopSingleAudio(FloorInfo.FindFloorSounds);
         info.GodName.SetActive(false);
         info.EffectFindGod.IsActive = false;
         SelectRow(floor, jMagicTowerInfo, enemyHeroIndices);

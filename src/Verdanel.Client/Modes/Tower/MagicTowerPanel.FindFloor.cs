@@ -17,7 +17,7 @@ partial class MagicTowerPanel
         if (param is not [int floor, int count] || count < 0 || count > FloorInfoData.listGodIcon.Count)
             yield break;
         var info = FloorInfoData;
-        SoundManager.Instance.StopSingleAudio(TowerFloorInfo.FindFloorSounds);
+        SoundManager.Instance.StopSingleAudio(FloorInfo.FindFloorSounds);
         info.EffectFindGod.IsActive = true;
         PlayFindFloorSound("UI_MagicTower_MagicCircle_Cast");
         yield return Wait.Seconds(CastSeconds);
@@ -27,7 +27,7 @@ partial class MagicTowerPanel
         for (var at = 0; at < count; at++)
         {
             var god = info.listGodIcon[at];
-            var copy = TowerFloorInfo.GodIconTemplate.Spawn(info.Panel);
+            var copy = FloorInfo.GodIconTemplate.Spawn(info.Panel);
             copy.Init(god.HeroIndex, god.FloorName, false);
             listDummyGodIcon.Add(copy.Node);
             info.GodName.SetText(Tables.HeroInfo.Get(god.HeroIndex, "Name").Value);
@@ -59,7 +59,7 @@ partial class MagicTowerPanel
     public void ClearFindFloorEffect()
     {
         StopRoutine(nameof(ShowFindFloorEffect));
-        SoundManager.InstanceOrNull?.StopSingleAudio(TowerFloorInfo.FindFloorSounds);
+        SoundManager.InstanceOrNull?.StopSingleAudio(FloorInfo.FindFloorSounds);
         DestroyDummyGodIcons();
         FloorInfoData.GodName.SetActive(false);
     }
@@ -74,6 +74,6 @@ partial class MagicTowerPanel
     static void PlayFindFloorSound(string clip) =>
         SoundManager.InstanceOrNull?.Play2D(
             SoundManager.GetUIAudioPath(clip),
-            singleAudioIndex: TowerFloorInfo.FindFloorSounds
+            singleAudioIndex: FloorInfo.FindFloorSounds
         );
 }

@@ -8,7 +8,7 @@ partial class TowerFloorsPanel<TSelf, TRow>
     public ScrollView[] BgContents = null!;
 
     public Node MagicTowerGameListItemContainer = null!;
-    public TowerFloorInfo FloorInfoData = null!;
+    public FloorInfo FloorInfoData = null!;
 
     /// <summary>Where the foes of the selected floor stand.</summary>
     public Node PreviewContainer = null!;
@@ -42,7 +42,7 @@ partial class TowerFloorsPanel<TSelf, TRow>
                     Stack().As(out PreviewContainer).Grow().Stretch(),
                     Column(Space.Small, SideContent(), Panel(Make(out FloorInfoData).Grow()).Grow().Stretch())
                         .AboveMenuButton()
-                        .Width(TowerFloorInfo.Width + 2 * 16)
+                        .Width(FloorInfo.Width + 2 * 16)
                         .Stretch()
                 )
                 .Grow()

@@ -95,7 +95,7 @@ sealed class TowerExhibits() : FeatureExhibits("tower")
     static Exhibit OnFestival(string name, Action<TestGame> open) =>
         Show(
             name,
-            () => TestGame.InLobby(player => Recruits.Add(player, 8)),
+            () => TestGame.InLobby(TowerStock.AtFestival(0)),
             game =>
             {
                 PanelLayerManager.Instance.ShowPanel(PanelType.EventMagicTowerBase);

@@ -6,7 +6,7 @@ namespace Verdanel.Client.Modes;
 /// The detail of a tower's selected floor, shared by both towers: its opponent and god, the foes' lines and power, its
 /// rewards, the friend who reached it last, and the challenge button.
 /// </summary>
-public sealed partial class TowerFloorInfo : Component
+public sealed partial class FloorInfo : Component
 {
     /// <summary>The group of the reveal's sounds, which play one at a time.</summary>
     public const string FindFloorSounds = "MagicTowerFindFloor";
@@ -113,7 +113,7 @@ public sealed partial class TowerFloorInfo : Component
             var icon = listGodIcon[at];
             var hero = bKnownGod ? enemyGodHeroIndices[at] : "";
             icon.Init(hero, floorName, true);
-            GodSkillText.SetText(bKnownGod ? TowerFloors.GodSkillDescription(hero) : "");
+            SkillMainFunctionDescText.SetText(bKnownGod ? TowerFloors.GodSkillDescription(hero) : "");
             icon.SetActive(!bFirstFindGod);
             icon.SetApplyEffectOn(!bFirstFindGod);
         }

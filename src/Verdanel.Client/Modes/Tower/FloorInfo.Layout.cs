@@ -2,7 +2,7 @@ using Verdanel.Client.Lobby;
 
 namespace Verdanel.Client.Modes;
 
-partial class TowerFloorInfo
+partial class FloorInfo
 {
     public const float Width = 388;
 
@@ -21,7 +21,7 @@ partial class TowerFloorInfo
     public MasterIcon FriendMasterIcon = null!;
     public Node EnemyInfoContainer = null!;
     public Node EnemyGodContainer = null!;
-    public CustomText GodSkillText = null!;
+    public CustomText SkillMainFunctionDescText = null!;
     public Node EffectFindGod = null!;
     public CustomText GodName = null!;
 
@@ -55,7 +55,10 @@ partial class TowerFloorInfo
                                 Column(
                                         Space.Tiny,
                                         Caption("{MagicTower_FloorGod}").Colored(Palette.Muted),
-                                        Caption(out GodSkillText).Colored(Palette.Parchment).Wrapping().Stretch(),
+                                        Caption(out SkillMainFunctionDescText)
+                                            .Colored(Palette.Parchment)
+                                            .Wrapping()
+                                            .Stretch(),
                                         Row(
                                                 Space.Small,
                                                 Icon(Symbol.Swords, 22),
