@@ -86,10 +86,11 @@ public class ModeSetUpTests : IconRig
     }
 
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(2, false)] // the top floor
-    public void A_tower_floor_puts_its_god_in_the_foes_place_and_climbs_on_below_the_top(int floor, bool climbs)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tower_floor_puts_its_god_in_the_foes_place_and_climbs_on_below_the_top(bool top)
     {
+        var floor = top ? Util.GetMagicTowerMaxFloor() : 1;
         Open(
             GAME_MODE.MagicTower,
             floor,
@@ -111,13 +112,13 @@ public class ModeSetUpTests : IconRig
         Assert.Equal(5000, screen.EnemyCombatPower);
         // The gods' share comes on top of the heroes'.
         Assert.Equal(700, screen.SelectedHeroList_.AllyGodCombatPower);
-        Assert.Equal(climbs, screen.MagicTowerContinuousGameStartButton.IsActive);
+        Assert.Equal(!top, screen.MagicTowerContinuousGameStartButton.IsActive);
         Assert.False(screen.GameStartButton_.StaminaCost.IsActive);
 
         // The god tells who waits on the floor.
         god.Button.Press();
         Engine.RunFrames(2);
-        Assert.Contains("MagicTowerDetailInfoPopup", Tooltips);
+        Assert.Single(Scenes.FindAll<MagicTowerDetailInfoPopup>());
     }
 
     [Fact]
