@@ -94,7 +94,6 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
             selected.Selected.IsActive = false;
         _selectedFloor = 0;
         FloorInfoData.Clear();
-        HidePreview();
     }
 
     /// <summary>Marks the row selected, scrolls it into the middle of the list and shows the floor's common parts.</summary>
@@ -116,11 +115,8 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
     }
 
     /// <summary>Shows the selected floor's foes in the preview of models.</summary>
-    public void ShowRenderTexture() => ShowPreview(listEnemyHeroIndex, _renderTextureBackgroundImageIndex);
-
-    protected virtual void ShowPreview(List<string> heroIndices, int backgroundImageIndex) { }
-
-    protected virtual void HidePreview() { }
+    public void ShowRenderTexture() =>
+        NotYet.Skip("enemy preview: MagicTowerRenderTexturePanel.Show of the floor's foes");
 
     /// <summary>Shows the preview again when the screen comes back on top.</summary>
     public void OnFocus(Node go, bool hidingAllPanels)
