@@ -31,6 +31,31 @@ static unsafe class GlFunctions
         void*,
         void>)Find("glReadPixels");
 
+    static readonly delegate* unmanaged<int, uint*, void> genRenderbuffers = (delegate* unmanaged<
+        int,
+        uint*,
+        void>)Find("glGenRenderbuffers");
+
+    static readonly delegate* unmanaged<int, uint, void> bindRenderbuffer = (delegate* unmanaged<int, uint, void>)Find(
+        "glBindRenderbuffer"
+    );
+
+    static readonly delegate* unmanaged<int, int, int, int, void> renderbufferStorage = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        void>)Find("glRenderbufferStorage");
+
+    static readonly delegate* unmanaged<int, int, int, uint, void> framebufferRenderbuffer = (delegate* unmanaged<
+        int,
+        int,
+        int,
+        uint,
+        void>)Find("glFramebufferRenderbuffer");
+
+    static readonly delegate* unmanaged<int> getError = (delegate* unmanaged<int>)Find("glGetError");
+
     /// <summary>Whether a copy can be shrunk and smoothed in one step.</summary>
     public static bool CanBlitSmoothly => blit != null && getInteger != null;
 
@@ -49,6 +74,60 @@ static unsafe class GlFunctions
         if (blit == null)
             throw new InvalidOperationException("The graphics driver has no glBlitFramebuffer.");
         blit(x, y, x + width, y + height, x, y, x + width, y + height, ColorBuffer, Nearest);
+    }
+
+    /// <summary>Copies the colour and the depth of the bound frame buffers' pixels, to the same place.</summary>
+    public static void BlitWithDepth(int width, int height)
+    {
+        const int Nearest = 0x2600;
+        const int DepthBuffer = 0x100;
+        if (blit == null)
+            throw new InvalidOperationException("The graphics driver has no glBlitFramebuffer.");
+        blit(0, 0, width, height, 0, 0, width, height, ColorBuffer | DepthBuffer, Nearest);
+    }
+
+    /// <summary>Whether depth buffers of one's own can be made and attached, and their copies checked.</summary>
+    public static bool HasRenderbuffers =>
+        blit != null
+        && genRenderbuffers != null
+        && bindRenderbuffer != null
+        && renderbufferStorage != null
+        && framebufferRenderbuffer != null
+        && getError != null;
+
+    /// <summary>The sized formats that the depth buffer of a window or a picture may have, the likeliest first.</summary>
+    public static ReadOnlySpan<int> DepthFormats => [0x88F0, 0x81A6, 0x8CAC, 0x8CAD, 0x81A5];
+
+    /// <summary>Whether the driver has reported no error since the last time it was asked.</summary>
+    public static bool NoErrors()
+    {
+        const int MostErrors = 32;
+        var clean = true;
+        for (var i = 0; i < MostErrors && getError() != 0; i++)
+            clean = false;
+        return clean;
+    }
+
+    /// <summary>A depth buffer of the format, attached to the frame buffer bound for drawing, which deletes it with itself.</summary>
+    public static uint AttachDepth(int format, int width, int height)
+    {
+        const int DrawFramebuffer = 0x8CA9;
+        const int Renderbuffer = 0x8D41;
+        const int DepthAttachment = 0x8D00;
+        const int DepthStencilAttachment = 0x821A;
+        uint buffer;
+        genRenderbuffers(1, &buffer);
+        bindRenderbuffer(Renderbuffer, buffer);
+        renderbufferStorage(Renderbuffer, format, width, height);
+        bindRenderbuffer(Renderbuffer, 0);
+        var hasStencil = format is 0x88F0 or 0x8CAD;
+        framebufferRenderbuffer(
+            DrawFramebuffer,
+            hasStencil ? DepthStencilAttachment : DepthAttachment,
+            Renderbuffer,
+            buffer
+        );
+        return buffer;
     }
 
     /// <summary>Starts the driver on what it has been given so far, without waiting for it.</summary>

@@ -20,6 +20,7 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
     readonly PicturePasses passes = new(textures);
     readonly ScreenBlur windowBlur = new();
     readonly ScreenBlur textureBlur = new();
+    readonly Dictionary<Camera, Kept> kept = [];
 
     /// <summary>Wipes the window to black, and draws every camera's picture.</summary>
     /// <param name="window">The frame buffer that holds the window's picture.</param>
@@ -30,6 +31,7 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
         quads.StartFrame();
         passes.StartFrame();
         var cameras = order.Cameras();
+        ForgetGone(cameras);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.ActiveTextureSlot(0);
@@ -55,14 +57,42 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
     {
         foreach (var part in new IDisposable[] { meshes, quads, passes, windowBlur, textureBlur })
             part.Dispose();
+        foreach (var still in kept.Values)
+            still.Picture.Dispose();
+    }
+
+    Kept Still(Camera camera)
+    {
+        if (!kept.TryGetValue(camera, out var still))
+            kept[camera] = still = new();
+        return still;
+    }
+
+    /// <summary>Lets go of the kept pictures of cameras that are no longer on the stage.</summary>
+    void ForgetGone(ReadOnlySpan<Camera> cameras)
+    {
+        foreach (var (camera, still) in kept)
+        {
+            if (cameras.IndexOf(camera) < 0)
+            {
+                still.Picture.Dispose();
+                kept.Remove(camera);
+            }
+        }
+    }
+
+    /// <summary>A camera's still meshes, and the picture of them that stands in for drawing them while they stand.</summary>
+    sealed class Kept
+    {
+        public readonly StillScenery Scenery = new();
+        public readonly KeptScenery Picture = new();
     }
 
     void Draw(Camera camera, uint framebuffer)
     {
         var size = camera.PictureSize;
         Bind(framebuffer, size);
-        Clear(camera);
-        DrawWorld(camera);
+        DrawWorld(camera, framebuffer, size);
         if (camera.Blooms)
         {
             var blur = camera.Target is null ? windowBlur : textureBlur;
@@ -76,23 +106,52 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
             passes.DrawOverlay(camera.Overlay);
     }
 
-    void DrawWorld(Camera camera)
+    void DrawWorld(Camera camera, uint framebuffer, Vector2 size)
     {
         var lens = new Lens(camera);
         order.Gather(camera);
+        var still = Still(camera);
+        var picture = still.Scenery.Sort(camera, order.Solid);
+        if (picture == StillPicture.Keep && !still.Picture.BeginFor(framebuffer, size))
+        {
+            still.Scenery.Forget();
+            picture = StillPicture.DrawAll;
+        }
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
-        Draw(order.Solid, lens);
+        if (picture != StillPicture.Reuse)
+        {
+            Clear(camera);
+            Draw(picture == StillPicture.Keep ? still.Scenery.Still : order.Solid, lens);
+        }
+        if (picture != StillPicture.DrawAll)
+        {
+            // The sky goes into the kept picture too: what moves is drawn over it where it comes nearer.
+            if (picture == StillPicture.Keep)
+                DrawSky(camera, lens);
+            still.Picture.LayInto(framebuffer);
+            Draw(still.Scenery.Moving, lens);
+        }
+        else
+            DrawSky(camera, lens);
         Rlgl.DisableDepthMask();
-        if (camera.Backdrop == Backdrop.Sky && Atmosphere.Current.Sky is { IsFreed: false } sky)
-            passes.DrawSky(sky, lens);
         Rlgl.EnableColorBlend();
         Draw(order.SeeThrough, lens);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
         if (Sketches.OfThisFrame.Count > 0)
             DrawSketches(lens);
+    }
+
+    /// <summary>Fills what the solid things left empty with the sky, without a depth of its own.</summary>
+    void DrawSky(Camera camera, in Lens lens)
+    {
+        if (camera.Backdrop != Backdrop.Sky || Atmosphere.Current.Sky is not { IsFreed: false } sky)
+            return;
+        Rlgl.DisableDepthMask();
+        passes.DrawSky(sky, lens);
+        Rlgl.EnableDepthMask();
     }
 
     // A developer's aids, over everything else, through raylib's own batch and shader.

@@ -1,0 +1,113 @@
+using Verdanel.Samples;
+
+namespace Verdanel.Engine.Tests;
+
+/// <summary>
+/// A camera keeps the picture of the solid meshes that stand still and draws only what moves over it, for as long as
+/// that picture is the one that drawing them again would give.
+/// </summary>
+public sealed class StillSceneryTests : IDisposable
+{
+    readonly TestEngine engine = new();
+    readonly Camera camera = Node.Spawn("Camera").Add(new Camera());
+    readonly DrawOrder order = new();
+    readonly StillScenery scenery = new();
+    readonly MeshRenderer rock = Still("Rock", 6);
+    readonly MeshRenderer tree = Still("Tree", 8);
+    readonly MeshRenderer sprout;
+
+    public StillSceneryTests()
+    {
+        var player = Sprout.Spawn(ModelTemplate.Read("Sprout", Sprout.ModelFile));
+        player.Node.Position = new(0, 0, 7);
+        sprout = player.Node.GetBelow<MeshRenderer>()!;
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void What_has_stood_still_is_kept_and_only_what_moves_is_drawn_over_it()
+    {
+        for (var frame = 0; frame < StillScenery.SettlingFrames; frame++)
+            Assert.Equal(StillPicture.DrawAll, Sort());
+        Assert.Equal(StillPicture.Keep, Sort());
+        Assert.Equal([rock, tree], scenery.Still.ToArray());
+        Assert.Equal([sprout], scenery.Moving.ToArray());
+        Assert.Equal(StillPicture.Reuse, Sort());
+
+        // A skinned mesh is drawn each frame, even while its joints stand.
+        Assert.Equal(StillPicture.Reuse, Sort());
+        Assert.Equal([sprout], scenery.Moving.ToArray());
+
+        scenery.Forget();
+        Assert.Equal(StillPicture.Keep, Sort());
+        Assert.Equal(StillPicture.Reuse, Sort());
+    }
+
+    [Fact]
+    public void The_kept_picture_is_drawn_again_when_the_view_the_light_or_a_still_mesh_changes()
+    {
+        var changes = new (string What, Action Change, MeshRenderer[] StillAfter)[]
+        {
+            ("the camera turns", () => camera.Node.Rotation = Rotations.FromAngles(0, 1, 0), [rock, tree]),
+            ("the fog thickens", () => Atmosphere.Current.FogDensity = 0.2f, [rock, tree]),
+            ("a sky comes", () => Atmosphere.Current.Sky = new Sky("Dusk"), [rock, tree]),
+            ("the sky turns", () => Atmosphere.Current.Sky!.Rotation = 40, [rock, tree]),
+            ("the background", () => camera.Background = Color.Red, [rock, tree]),
+            ("a rock moves", () => rock.Node.Position += new Vector3(0.01f, 0, 0), [tree]),
+            ("a tree's tint", () => tree.Material.Tint = Color.Grey, [rock]),
+            ("a rock is hidden", () => rock.IsVisible = false, [tree]),
+        };
+        foreach (var (what, change, stillAfter) in changes)
+        {
+            Settle();
+            change();
+            var drawn = new List<StillPicture>();
+            for (
+                var frame = 0;
+                frame <= StillScenery.SettlingFrames && drawn.LastOrDefault() != StillPicture.Reuse;
+                frame++
+            )
+                drawn.Add(Sort());
+            // The view's own changes draw the frame whole, and the next one keeps again; a mesh's change keeps the others.
+            Assert.True(drawn[0] != StillPicture.Reuse, what);
+            Assert.Equal(StillPicture.Keep, drawn[^2]);
+            Assert.Contains(stillAfter, kept => scenery.Still.Contains(kept));
+            Assert.DoesNotContain(new[] { rock, tree }.Except(stillAfter), kept => scenery.Still.Contains(kept));
+            rock.IsVisible = true;
+        }
+    }
+
+    [Fact]
+    public void A_camera_that_draws_over_another_s_picture_keeps_nothing()
+    {
+        camera.Backdrop = Backdrop.Keep;
+        Settle();
+        Assert.Equal(StillPicture.DrawAll, Sort());
+    }
+
+    StillPicture Sort()
+    {
+        order.Gather(camera);
+        return scenery.Sort(camera, order.Solid);
+    }
+
+    void Settle()
+    {
+        for (var frame = 0; frame <= StillScenery.SettlingFrames * 2; frame++)
+            Sort();
+    }
+
+    static MeshRenderer Still(string name, float distance)
+    {
+        MeshVertex[] corners =
+        [
+            new(new(-1, 0, 0), Vector4.One),
+            new(new(1, 0, 0), Vector4.One),
+            new(new(0, 1, 0), Vector4.One),
+        ];
+        var node = Node.Spawn(name);
+        node.Position = new(0, 0, distance);
+        return node.Add(new MeshRenderer(new Mesh(name, corners, [0, 1, 2]), new Material(Shading.Unlit)));
+    }
+}
