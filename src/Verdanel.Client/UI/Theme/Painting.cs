@@ -60,6 +60,7 @@ public static class Painting
 
     /// <summary>The hunters' camp at the edge of the deep wood, behind the jungle's screens.</summary>
     public const string Jungle = "Jungle";
+
     /// <summary>The star tower on its peak under the first evening stars, behind the tower's floors.</summary>
     public const string MagicTower = "MagicTower";
 
