@@ -16,7 +16,7 @@ public sealed partial class JungleTeamItem : Component
     public int Number => _teamNumber;
 
     /// <summary>The list that this slot belongs to, which rations the reads of finished hunts.</summary>
-    public JungleTeamListPanel? Owner { get; set; }
+    public JungleTeamListPanel Owner { get; set; } = null!;
 
     protected override void OnCreated()
     {
@@ -95,14 +95,8 @@ public sealed partial class JungleTeamItem : Component
         OngoingInfo.LeftTime.SetText("{Complete}");
         OngoingInfo.Progress.FillAmount = 1;
         // A read refused because another has just gone out leaves the countdown to ask again at its next tick.
-        if (Owner?.TryReadEndedHunts() ?? ReadEndedHunts())
+        if (Owner.TryReadEndedHunts())
             _leftTimeDisposable.Clear();
-    }
-
-    static bool ReadEndedHunts()
-    {
-        Http.GetJungleInfo_AsObservable().Watch(_ => { }, _ => { });
-        return true;
     }
 
     void OnClickUnlock() =>
