@@ -110,6 +110,24 @@ public sealed class TowerJourneys
     }
 
     [Fact]
+    public void The_festival_s_screens_close_themselves_once_it_is_over()
+    {
+        using var game = TestGame.InLobby(TowerStock.AtFestival(0));
+        game.RunSeconds(3);
+        game.Tap("LocationSignEventMagicTowerBase");
+        game.WaitFor<EventMagicTowerBasePanel>();
+        game.RunSeconds(1);
+        game.Tap("StartButton");
+        var floors = game.WaitFor<EventMagicTowerPanel>();
+        game.RunUntil(() => floors.Node.IsLive, 10, "the floors");
+
+        game.Clock.Advance(TimeSpan.FromDays(3));
+        game.RunSeconds(2);
+        Assert.False(floors.Node.IsLive);
+        Assert.False(EventMagicTowerBasePanel.InstanceOrNull is { Node.IsLive: true });
+    }
+
+    [Fact]
     public void The_ranking_the_banned_role_and_the_friends_of_a_floor_open_from_the_tower()
     {
         using var game = TestGame.InLobby(TowerStock.Climbed(2));
