@@ -68,6 +68,32 @@ public sealed class TowerJourneys
     }
 
     [Fact]
+    public void A_floor_s_god_is_revealed_once_and_an_interrupted_reveal_is_not_played_again()
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(2));
+        var panel = OpenTower(game);
+        var challenge = panel.FloorInfoData.GameStartExtendButton.Node;
+        Assert.Equal(3, panel.SelectedFloor);
+        game.RunSeconds(1);
+        Assert.False(challenge.IsActive);
+        Assert.True(panel.FloorInfoData.EffectFindGod.IsActive);
+
+        panel.Rows[1].OnClick();
+        game.RunSeconds(0.2);
+        Assert.True(challenge.IsActive && panel.Rows[1].AbleRetry);
+        Assert.False(panel.FloorInfoData.EffectFindGod.IsActive);
+        panel.Rows[2].OnClick();
+        game.RunSeconds(0.2);
+        Assert.True(challenge.IsActive);
+        Assert.True(panel.FloorInfoData.listGodIcon[0].Node.IsActive);
+        // A floor that may not be played shows its god as unknown, and no way to start it.
+        panel.Rows[4].OnClick();
+        game.RunSeconds(0.2);
+        Assert.False(challenge.IsActive);
+        Assert.False(panel.FloorInfoData.listGodIcon[0].Node.IsActive);
+    }
+
+    [Fact]
     public void A_read_of_the_tower_that_fails_after_a_battle_takes_the_loading_screen_away()
     {
         using var game = TestGame.InLobby(TowerStock.Climbed(0));
