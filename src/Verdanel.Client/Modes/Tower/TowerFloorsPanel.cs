@@ -96,7 +96,7 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
         FloorInfoData.Clear();
     }
 
-    /// <summary>Marks the row selected, scrolls it into the middle of the list and shows the floor's common parts.</summary>
+    /// <summary>Marks the row selected, brings it into view and clears what the last floor showed.</summary>
     protected void SelectRow(int floor, JSONNode floorInfo, IReadOnlyList<string> enemyHeroIndices)
     {
         _renderTextureBackgroundImageIndex = floorInfo["RenderTextureBackgroundImageIndex"].AsInt;
@@ -108,11 +108,17 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
         FloorInfoData.GameStartExtendButton.SetActive(false);
         FloorInfoData.GameStartButtonEffect.IsActive = false;
         FloorInfoData.Cleared.IsActive = false;
-        MagicTowerGameListItemContainer.Box.LayOutNow();
-        BgContents[0].Reveal(row.Node.Box);
-        AdjustScroll(0);
+        // The list and its view must have their sizes before a place along the list is taken.
+        Node.Box.LayOutNow();
+        ForceScroll(ScrollPositionOf(RowIndexOf(floor), _listGameListItem.Count));
         listEnemyHeroIndex = [.. enemyHeroIndices];
     }
+
+    /// <summary>
+    /// Where the list stands with a row in view: the rows go from the foot (0) to the top (1), so a row's share of the
+    /// way up puts it at the same height of the view, the first at the foot and the highest at the top.
+    /// </summary>
+    public static float ScrollPositionOf(int rowFromFoot, int rows) => rows > 1 ? rowFromFoot / (rows - 1f) : 0;
 
     /// <summary>Shows the selected floor's foes in the preview of models.</summary>
     public void ShowRenderTexture() =>
