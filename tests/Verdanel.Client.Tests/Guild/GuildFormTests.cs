@@ -156,10 +156,16 @@ public sealed class GuildFormTests : FrameRig
         var picker = Scenes.FindAll<GuildMarkIconSelectPopup>()[0];
         var tiles = picker.GuildMarkIconTileList;
         Assert.Equal(6, tiles.ItemCount);
+        var owl = tiles.GetItem<GuildMarkIconListItem>(1, false);
+        var art = owl.Icon.GuildMarkImage;
+        Assert.True(art.Node.IsLive && art.Sprite is not null);
+        // The mark's art lies inside its tile and fills most of it.
+        var (tile, mark) = (owl.Node.Box.Bounds, art.Node.Box.Bounds);
+        Assert.InRange(mark.Width / tile.Width, 0.6f, 1f);
+        Assert.InRange(mark.Center.X, tile.Left, tile.Right);
 
         Game.Tap(picker.ConfirmButton.Node);
         Assert.Null(chosen);
-        var owl = tiles.GetItem<GuildMarkIconListItem>(1, false);
         picker.SelectGuildMarkIcon(owl);
         picker.SelectGuildMarkIcon(owl);
         Assert.Equal((null, false), (picker.SelectedItem, owl.Selected));

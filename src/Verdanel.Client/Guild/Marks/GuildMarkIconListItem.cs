@@ -32,7 +32,7 @@ public sealed class GuildMarkIconListItem : TileListItemBase
 
     protected override Node Layout() =>
         Stack(
-                Attacher(out GuildMarkIconAttacher, TemplateOf<GuildMarkIcon>()).Untouchable().Inset(10),
+                Attacher(out GuildMarkIconAttacher, TemplateOf<GuildMarkIcon>()).Untouchable().Inset(0.1f),
                 SelectionRim().As(out SelectedImage).Hidden()
             )
             .Skinned(Skin.Well)
