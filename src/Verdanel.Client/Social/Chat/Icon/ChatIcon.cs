@@ -17,11 +17,13 @@ public sealed class ChatIcon : Component
     public Template<ChatListItemMessage> GuildChatListItemMessageTemplate = null!;
 
     const int DefaultMaxCount = 3;
-    const float PreviewWidth = 440;
-
-    // Below the top bar and the menu's news bubble, so that it covers neither.
-    const float PreviewDrop = 48;
     const float DefaultDelaySeconds = 5;
+
+    // The preview lies on the top bar over its currencies, right of the screen's title and left of the bar's help
+    // button, so that it never covers a screen's own tabs, headings or buttons.
+    const float PreviewWidth = 560;
+    const float PreviewLeftOfIcon = 44 + Space.Medium + Space.Small;
+    const float PreviewAboveIcon = 6;
 
     public void OnReceiveChat_ForChatIcon(ChatTabType chatTabType, JSONNode jData) => AddNewChat(jData);
 
@@ -35,7 +37,8 @@ public sealed class ChatIcon : Component
             return;
         TrimForOneMore();
         var line = Create(kind, jData);
-        line.AddChild(Plate(Skin.Veil).Fill()).MoveToFirst();
+        FitOnTheBar(line);
+        line.AddChild(Plate(Skin.Pill).Fill()).MoveToFirst();
         line.LocalScale = Vector3.One;
         line.IsActive = true;
         var delay = Tables.SystemConfigInfo.GetFloat("ChatIconMessageDelaySecond");
@@ -75,6 +78,13 @@ public sealed class ChatIcon : Component
             lines[position].SetActive(false);
     }
 
+    // Three lines of the least size that reads fill the bar's height; a long one shrinks rather than wraps.
+    static void FitOnTheBar(Node line)
+    {
+        foreach (var words in line.Subtree().Select(node => node.Get<Text>()).OfType<Text>())
+            (words.FontSize, words.WordWrap, words.MinFontSize) = (TextSize.Tiny, false, TextSize.Tiny);
+    }
+
     Node Create(PublicChatType kind, JSONNode line)
     {
         switch (kind)
@@ -104,9 +114,9 @@ public sealed class ChatIcon : Component
         GuildChatListItemMessageTemplate = TemplateOf<ChatListItemMessage>();
         return IconButton(out Button, Symbol.Chat, size: 44)
             .Overlay(
-                Column(out SimpleChatInfo, Space.Tiny)
+                Column(out SimpleChatInfo, 1)
                     .Width(PreviewWidth)
-                    .At(Anchor.BottomRight, 0, -PreviewDrop)
+                    .At(Anchor.TopLeft, -PreviewLeftOfIcon - PreviewWidth, PreviewAboveIcon)
                     .Pivot(Anchor.TopRight)
                     .Named("SimpleChatInfo")
             );
