@@ -14,6 +14,6 @@ partial class GuildWarEmptySlot
                 Stack().As(out HeroPlace).Fill(),
                 Caption(out RequiredHeroPromotionGradeText).Centered().Outlined().Dock(Anchor.Bottom).Hidden()
             )
-            .Size(IconSize.Medium)
+            .Size(IconSize.Small)
             .Named("GuildWarEmptySlot");
 }

@@ -22,10 +22,13 @@ public sealed class GuildWarTeamListItem : Component
 
     public bool IsEmptyAllSlot() => Array.TrueForAll(GuildWarEmptySlots, slot => slot.IsEmpty());
 
+    // The team's name stands beside its slots, so that all ten teams fit the screen's height.
+    public const float CaptionWidth = 72;
+
     protected override Node Layout() =>
-        Column(
-                Space.Tiny,
-                Caption(out TeamNameText).Outlined(),
+        Row(
+                Space.Small,
+                Caption(out TeamNameText).Outlined().Wrapping().Centered().Width(CaptionWidth),
                 Row(
                         Space.Small,
                         Repeat(
