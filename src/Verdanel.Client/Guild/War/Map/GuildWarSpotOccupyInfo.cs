@@ -104,10 +104,9 @@ public sealed class GuildWarSpotOccupyInfo : Component
                         )
                     )
                     .Size(IconGap * IconSlots, IconSize.Medium.Y),
-                Band(Strong(out OccupyDescText).Centered()).At(Anchor.Center, 0, -80)
+                Band(Strong(out OccupyDescText).Centered().Outlined()).At(Anchor.Center, 0, -80)
             )
-            // A veil over the spot and its neighbours, which stay still beneath it while the defenders gather.
-            .Skinned(Skin.Veil)
+            // No veil: the spot and its neighbours stay in sight, and still, while the defenders gather into it.
             .Untouchable()
             .Size(IconGap * IconSlots + 40, 280);
 }

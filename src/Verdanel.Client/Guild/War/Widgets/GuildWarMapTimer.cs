@@ -11,8 +11,9 @@ namespace Verdanel.Client.Guild;
 /// </summary>
 public sealed class GuildWarMapTimer : Component
 {
-    const float radius = 60;
-    const float DialSize = 150;
+    const float radius = 27;
+    // Small enough that the dial stays above the map's first row of spots.
+    const float DialSize = 68;
 
     public ExtendButton Button = null!;
     public Image TimerImage = null!;
@@ -125,13 +126,13 @@ public sealed class GuildWarMapTimer : Component
                                 .Size(DialSize)
                                 .Rotated(90)
                                 .Untouchable(),
-                            Make(new Image { KeepsAspect = true }).As(out TimerHandImage).Size(26).Untouchable()
+                            Make(new Image { KeepsAspect = true }).As(out TimerHandImage).Size(16).Untouchable()
                         )
                         .Size(DialSize),
                     Column(
                         Space.Tiny,
-                        Heading(out PhaseText, size: TextSize.Large).Outlined(),
-                        Strong(out LeftTimeToPhaseEndText, size: TextSize.Large).Colored(Palette.Gold)
+                        Heading(out PhaseText, size: TextSize.Medium).Outlined(),
+                        Strong(out LeftTimeToPhaseEndText, size: TextSize.Medium).Colored(Palette.Gold)
                     )
                 )
             )
