@@ -18,7 +18,7 @@ public static class GuildHallStock
     {
         var call = player.Call;
         var members = Companions
-            .Select(nickname => call.PlayerNamed(nickname) ?? NewPlayer.Create(call, nickname))
+            .Select((nickname, place) => call.PlayerNamed(nickname) ?? Companion(call, nickname, place))
             .ToList();
         var own = Found(
             call,
@@ -57,6 +57,16 @@ public static class GuildHallStock
 
     /// <summary>The players of the player's guild, who belong to no other.</summary>
     static readonly string[] Companions = ["Rowanleaf", "Quillby", "Embertoe"];
+
+    // Each stands for themselves with a hero of their own, as a player who chose an avatar does.
+    static readonly string[] CompanionAvatars = ["sorrel_Costume0", "quillby_Costume0", "tinka_Costume0"];
+
+    static Player Companion(Call call, string nickname, int place)
+    {
+        var made = NewPlayer.Create(call, nickname);
+        made.Profile.Icon = CompanionAvatars[place];
+        return made;
+    }
 
     /// <summary>The same guild, whose reward for last week waits to be collected.</summary>
     public static void WithWeeklyReward(Player player)

@@ -75,7 +75,7 @@ sealed class GuildWarMapExhibits() : FeatureExhibits("guild-war-map")
     ) =>
         Show(
             name,
-            () => TestGame.InLobby(),
+            () => TestGame.InLobby(GuildHallStock.InGuild),
             game =>
             {
                 GuildWarMapFixture.Apply(state, sideB);
@@ -94,15 +94,16 @@ sealed class GuildWarMapExhibits() : FeatureExhibits("guild-war-map")
 /// <summary>A war in its first days between the player's guild and a rival, as the client's manager holds it.</summary>
 public static class GuildWarMapFixture
 {
-    public const string MyGuild = "lanterns";
-    public const string Rival = "thorns";
+    // Guilds that the world keeps, so that the map's scores and panels find their names and marks.
+    public const string MyGuild = GuildHallStock.OwnGuildId;
+    public const string Rival = "guild-thornwatch";
 
     /// <summary>Puts the player in a guild and the manager in a war at that phase; side B turns the map round.</summary>
     public static void Apply(GuildWarStateType state, bool sideB = false)
     {
         var account = MyAccountInfo.Instance;
         account.GuildInfo.Value.GuildId = MyGuild;
-        account.GuildInfo.Value.GuildName = "Lanterns";
+        account.GuildInfo.Value.GuildName = "Hollowbrook";
         var war = GuildWarManager.Instance;
         war.GuildWarId = "war-1";
         // The greetings of the halves and the break have their own exhibits.
@@ -140,6 +141,20 @@ public static class GuildWarMapFixture
             """
         );
     }
+
+    /// <summary>The costume that stands for each player of the war: the player's own is the one the world gave.</summary>
+    public static string Avatar(string nickname) =>
+        nickname switch
+        {
+            "" => "",
+            "Bramble" => "bramwell_Costume0",
+            "Thistle" => "hesper_Costume0",
+            "Nettle" => "cindra_Costume0",
+            "Ember" => "fenlis_Costume0",
+            "Briar" => "lyrrin_Costume0",
+            "Warden" or "Warden's guard" => "borrim_Costume0",
+            _ => MyAccountInfo.Instance.IconIndex.Value,
+        };
 
     static string Ago(int minutes) =>
         (TimeManager.GetServerNow() - TimeSpan.FromMinutes(minutes))
@@ -179,9 +194,9 @@ public static class GuildWarMapFixture
                 JSON.Parse(
                     $$"""
                     {Nickname: "{{nickname}}", TeamNumber: {{++number}}, SpotNumber: "{{spot}}", GuildId: "{{guild}}",
-                     DefenderType: "{{(boss ? "Boss" : "User")}}", Level: 42, Icon: "", CombatPower: {{48000
+                     DefenderType: "{{(boss ? "Boss" : "User")}}", Level: 42, Icon: "{{Avatar(nickname)}}", CombatPower: {{48000
                         + 1300 * number}},
-                     DefenceCount: {{count}}, Attacker: {Nickname: "{{attacker}}", Level: 40, Icon: ""},
+                     DefenceCount: {{count}}, Attacker: {Nickname: "{{attacker}}", Level: 40, Icon: "{{Avatar(attacker)}}"},
                      SelectedHeroes: [{Index: pipkin, CombatPower: 16200, Level: 40}, {Index: sorrel, CombatPower: 15100, Level: 40},
                                       {Index: corvane, CombatPower: 17300, Level: 40}]}
                     """
@@ -209,14 +224,14 @@ public static class GuildWarMapFixture
              Spots: {{spots}}, AttackTeams: [], DefenceTeams: {{teams}},
              GameResults: [
                {ReplayId: "war-1", WinnerTeam: "A", CreatedAt: "{{Ago(50)}}",
-                Attacker: {Nickname: "{{me}}", Level: 42, Icon: "", GuildId: "{{MyGuild}}", AcquiredAttackContributePoint: 12},
+                Attacker: {Nickname: "{{me}}", Level: 42, Icon: "{{Avatar(me)}}", GuildId: "{{MyGuild}}", AcquiredAttackContributePoint: 12},
                 Defender: {Nickname: "Warden", DefenderType: "Boss", OwnerGuildId: "", SpotNumber: "22", AcquiredDefenceContributePoint: 0} },
                {ReplayId: "war-2", WinnerTeam: "B", CreatedAt: "{{Ago(22)}}",
-                Attacker: {Nickname: "{{me}}", Level: 42, Icon: "", GuildId: "{{MyGuild}}", AcquiredAttackContributePoint: -3},
-                Defender: {Nickname: "Thistle", Level: 41, Icon: "", DefenderType: "User", OwnerGuildId: "{{Rival}}", SpotNumber: "12", AcquiredDefenceContributePoint: 6} },
+                Attacker: {Nickname: "{{me}}", Level: 42, Icon: "{{Avatar(me)}}", GuildId: "{{MyGuild}}", AcquiredAttackContributePoint: -3},
+                Defender: {Nickname: "Thistle", Level: 41, Icon: "{{Avatar("Thistle")}}", DefenderType: "User", OwnerGuildId: "{{Rival}}", SpotNumber: "12", AcquiredDefenceContributePoint: 6} },
                {ReplayId: "war-3", WinnerTeam: "A", CreatedAt: "{{Ago(12)}}",
-                Attacker: {Nickname: "Thistle", Level: 41, Icon: "", GuildId: "{{Rival}}", AcquiredAttackContributePoint: 15},
-                Defender: {Nickname: "Ember", Level: 39, Icon: "", DefenderType: "User", OwnerGuildId: "{{MyGuild}}", SpotNumber: "2", AcquiredDefenceContributePoint: 2} }
+                Attacker: {Nickname: "Thistle", Level: 41, Icon: "{{Avatar("Thistle")}}", GuildId: "{{Rival}}", AcquiredAttackContributePoint: 15},
+                Defender: {Nickname: "Ember", Level: 39, Icon: "{{Avatar("Ember")}}", DefenderType: "User", OwnerGuildId: "{{MyGuild}}", SpotNumber: "2", AcquiredDefenceContributePoint: 2} }
              ]
             }
             """

@@ -96,7 +96,7 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
     static Exhibit OnWarMap(string name, Action<TestGame> open) =>
         Show(
             name,
-            () => TestGame.InLobby(),
+            () => TestGame.InLobby(GuildHallStock.InGuild),
             game =>
             {
                 GuildWarMapFixture.Apply(GuildWarStateType.FirstHalf);
