@@ -78,9 +78,9 @@ public sealed class GuildWarContributeRewardListItem : TileListItemBase
                 Column(Space.None, Heading(out NicknameText, size: TextSize.Medium), Caption(out GuildMemberRoleText))
                     .Width(170),
                 Column(Space.None, Caption("{GuildWar_Contribution}"), Strong(out ContributePoint)).Width(130),
-                Make(out MagicGem).Width(84),
-                Make(out GuildPoint).Width(84),
-                Make(out GuildToken).Width(84)
+                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out MagicGem).Width(84),
+                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out GuildPoint).Width(84),
+                Make(new GuildWarRewardInfoIcon { IconSide = IconSize.Tiny }).As(out GuildToken).Width(84)
             )
             .Backed(SelectionRim().As(out SelectedBack).Hidden())
             .Named("GuildWarContributeRewardListItem");

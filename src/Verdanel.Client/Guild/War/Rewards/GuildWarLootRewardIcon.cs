@@ -66,7 +66,8 @@ public sealed class GuildWarLootRewardIcon : TileListItemBase
                 Space.Tiny,
                 Stack(
                     AtlasIcon(72).As(out BoxAtlasImage),
-                    Make(out PropertyIcon).Size(IconSize.Small).At(Anchor.BottomRight, -6)
+                    // The reward leans out of the chest's lower corner, so that the opened chest stays in sight.
+                    Make(out PropertyIcon).Size(IconSize.Tiny).At(Anchor.BottomRight, 18, -8)
                 ),
                 Caption(out Nickname, size: TextSize.Small).Centered().Shrinking()
             );

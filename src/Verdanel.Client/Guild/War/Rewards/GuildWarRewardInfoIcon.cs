@@ -14,6 +14,9 @@ public sealed class GuildWarRewardInfoIcon : Component
 
     public Node? DynamicItemObject { get; private set; }
 
+    /// <summary>How large the currency stands: small in a list's rows, so that it and its words fit the row.</summary>
+    public Vector2 IconSide { get; init; } = IconSize.Small;
+
     public void Init(string productType, string productIndex, string description)
     {
         Clear();
@@ -33,7 +36,7 @@ public sealed class GuildWarRewardInfoIcon : Component
     protected override Node Layout() =>
         Column(
                 Space.Tiny,
-                Stack().As(out Icon).Size(IconSize.Small),
+                Stack().As(out Icon).Size(IconSide),
                 Caption(out Desc, size: TextSize.Small).Centered()
             )
             .Named("GuildWarRewardInfoIcon");
