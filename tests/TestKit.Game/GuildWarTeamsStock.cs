@@ -72,6 +72,20 @@ public static class GuildWarTeamsStock
 
     static readonly string[] Names = ["Bramble", "Corvina", "Dunmore", "Elowen", "Fenwick", "Gilda", "Hollis", "Ivo"];
 
+    static readonly string[] Avatars = ["bramwell", "corallie", "borrim", "sylwen", "fenlis", "grumbo", "hollis", "ursel"];
+
+    /// <summary>The guild's other members as players of the world, each with a level and a hero that stands for them.</summary>
+    public static void MembersInWorld(TestGame game) =>
+        game.World.Run(call =>
+        {
+            foreach (var (i, name) in Names.Index())
+            {
+                var player = call.PlayerNamed(name) ?? NewPlayer.Create(call, name);
+                (player.Profile.Level, player.Profile.Icon) = (38 - 2 * i, $"{Avatars[i]}_Costume0");
+            }
+            return 0;
+        });
+
     /// <summary>The player's guild of eight, the player its master; some joined before this week and one after it began.</summary>
     public static void Guild()
     {

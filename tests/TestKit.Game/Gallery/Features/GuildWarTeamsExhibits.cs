@@ -45,6 +45,7 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
                 {
                     JoinGuild(game);
                     InPhase(game, GuildWarStateType.Prepare);
+                    MembersInWorld(game);
                     Guild();
                     LastResult(game);
                     Dialogs.CreatePopup("GuildWarApplicationPopup", "{GuildWarApplicationPopup_Title}");
@@ -145,6 +146,7 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
     {
         JoinGuild(game);
         InPhase(game, GuildWarStateType.Ready);
+        MembersInWorld(game);
         Guild();
         LastResult(game);
         // The result has been seen, so that its popup does not cover the spoils.
