@@ -55,7 +55,13 @@ partial class GuildWarSpotInfoPanel
                 )
                 .As(out GodInfoContainer)
                 .Hidden(),
-            Stack(Make(out GuildWarSpotRenderTexturePanel).Fill()).Height(180).Stretch(),
+            Stack(Make(out GuildWarSpotRenderTexturePanel).Fill()).Height(180).Stretch().As(out ModelStage),
+            Well(
+                    Icon(Symbol.Shield, 48),
+                    Label("{GuildWarSpotInfo_BeforeTheWar}").Centered().Wrapping()
+                )
+                .As(out BeforeTheWarText)
+                .Hidden(),
             Caption(out SpotInfoText).Colored(Palette.Bad).Centered().Wrapping(),
             Spacer(),
             MainButton(out AttackButton, "{GuildWar_Attack}").Stretch().Hidden()
@@ -70,6 +76,5 @@ partial class GuildWarSpotInfoPanel
                     )
                     .Overlay(EmptyNotice(out NoTeamNotice, "{GuildWarSpotInfo_NoDefenders}", Symbol.Shield).Hidden())
                     .Grow()
-            )
-            .SeeThrough();
+            );
 }

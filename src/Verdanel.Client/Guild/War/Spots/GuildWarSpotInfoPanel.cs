@@ -28,6 +28,10 @@ public sealed partial class GuildWarSpotInfoPanel : SceneSingleton<GuildWarSpotI
     public CustomText SpotInfoText = null!;
     public Node NoTeamNotice = null!;
 
+    /// <summary>Where the chosen defenders stand; a spot without war data has none, and says why in its place.</summary>
+    public Node ModelStage = null!;
+    public Node BeforeTheWarText = null!;
+
     GuildWarSpot? _guildWarSpot;
     readonly List<GuildWarSpotTeamListItem> _guildWarSpotTeamListItems = [];
     GuildWarSpotTeamListItem? _selectedGuildWarTeamListItem;
@@ -81,6 +85,8 @@ public sealed partial class GuildWarSpotInfoPanel : SceneSingleton<GuildWarSpotI
             return;
         // Before the first half the spots have no war data; the panel still shows which spot it is.
         UpdateSpotInfo();
+        ModelStage.IsActive = spot.SpotData.Exists;
+        BeforeTheWarText.IsActive = !spot.SpotData.Exists;
         if (!spot.SpotData.Exists)
         {
             ShowNoWarData();
