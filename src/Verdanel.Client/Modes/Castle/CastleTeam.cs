@@ -6,7 +6,8 @@ namespace Verdanel.Client.Modes;
 /// <summary>One castle team: its heroes where they stand, its master skills, its power, and the way to change them.</summary>
 public sealed class CastleTeam : Component
 {
-    public static readonly Vector2 Size = new(760, 128);
+    public static readonly Vector2 Size = new(850, 128);
+    const float ScrollBarRoom = 28;
     const int HeroSlots = 5;
 
     public Node[] HeroIconContainers = [];
@@ -124,7 +125,8 @@ public sealed class CastleTeam : Component
                         HeroSlots,
                         at =>
                             Stack(
-                                    Plate(Skin.Well).Fill(),
+                                    // An empty place is a stone on the ground, as in every formation.
+                                    PartArt("Spot").Fill(),
                                     Stack().Fill().As(out heroes[at]),
                                     Cover(Caption("{Castle_NotOwned}").Centered()).As(out covers[at]).Hidden()
                                 )
@@ -143,7 +145,8 @@ public sealed class CastleTeam : Component
                     .As(out SetCastleTeamButton)
                     .Size(120, 40)
             )
-            .Size(Size.X, Size.Y);
+            // The list's scroll bar keeps its own room at the right.
+            .Size(Size.X - ScrollBarRoom, Size.Y);
         (HeroIconContainers, NotOwnHeroCover, MasterSkillIconContainers) = (heroes, covers, skills);
         ConditionalUsingContainer = new(conditionalContainer, conditional);
         return row;
