@@ -39,10 +39,11 @@ static class Growth
         [UnitType.Hero] = (1, 1),
         [UnitType.Mob] = (0.6, 0.6),
         [UnitType.Boss] = (3.6, 1.2),
+        [UnitType.Guardian] = (1.6, 1.1),
     };
 
-    /// <summary>The lowest grade at which a hero is found.</summary>
-    public static int FirstGrade(Unit unit) => 1 + (int)unit.Rarity;
+    /// <summary>The lowest grade at which a hero is found; a guardian rises from the first through all of them.</summary>
+    public static int FirstGrade(Unit unit) => unit.Type == UnitType.Guardian ? 1 : 1 + (int)unit.Rarity;
 
     /// <summary>The unit's row of HeroEvolveInfo.</summary>
     public static JsonObject At(Unit unit, int grade)

@@ -8,6 +8,7 @@ enum UnitType
     Hero,
     Mob,
     Boss,
+    Guardian,
 }
 
 enum Role
@@ -33,7 +34,7 @@ enum Position
     Side,
 }
 
-/// <summary>A hero, monster or boss, as its recipe in content/units describes it.</summary>
+/// <summary>A hero, monster, boss or guardian, as its recipe in content/units describes it.</summary>
 sealed class Unit(SourceFile file)
 {
     public YamlNode Recipe { get; } =
@@ -64,11 +65,15 @@ sealed class Unit(SourceFile file)
             "heroes" => UnitType.Hero,
             "monsters" => UnitType.Mob,
             "bosses" => UnitType.Boss,
-            _ => throw Recipe.Error("a unit belongs in heroes, monsters or bosses"),
+            "guardians" => UnitType.Guardian,
+            _ => throw Recipe.Error("a unit belongs in heroes, monsters, bosses or guardians"),
         };
 
     public Role Role => Recipe["role"].Enum<Role>();
-    public Rarity Rarity => Type == UnitType.Hero ? Recipe["rarity"].Enum<Rarity>() : Rarity.Common;
+    public Rarity Rarity => IsOwned ? Recipe["rarity"].Enum<Rarity>() : Rarity.Common;
+
+    /// <summary>A hero or a castle's guardian: a unit that a player owns, grows and fields.</summary>
+    public bool IsOwned => Type is UnitType.Hero or UnitType.Guardian;
     public Position Position => Recipe["position"].Enum<Position>();
     public string Element => Recipe["element"].Text;
     public Weapon Weapon => Recipe["weapon"].Among(Weapon.Kinds);

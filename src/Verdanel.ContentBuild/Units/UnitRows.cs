@@ -18,10 +18,10 @@ sealed class UnitRows(Unit unit, SkillKit kit, JobOutput output)
         WriteKind(name, story);
         for (var grade = 1; grade <= Growth.HighestGrade; grade++)
             output.Row("HeroEvolveInfo", $"{unit.Id}_{grade}", Growth.At(unit, grade));
-        if (unit.Type == UnitType.Hero)
+        if (unit.IsOwned)
             for (var grade = 0; grade <= Growth.HighestAwakeningGrade; grade++)
                 output.Row("HeroAwakeningInfo", $"{unit.Id}_{grade}", Growth.Awakened(unit, grade));
-        if (unit.Type == UnitType.Hero)
+        if (unit.IsOwned)
             for (var grade = 0; grade <= Growth.HighestPromotionGrade; grade++)
                 output.Row("HeroPromotionInfo", $"{unit.Id}_{grade}", Growth.Promoted(unit, grade));
 
@@ -39,6 +39,15 @@ sealed class UnitRows(Unit unit, SkillKit kit, JobOutput output)
     string FormDirection => unit.Form is null ? "" : $"{unit.Id}_FormDirection";
 
     bool IsBoss => unit.Type == UnitType.Boss;
+
+    // A guardian stands a head above the heroes it fights beside.
+    string ModelSize =>
+        unit.Type switch
+        {
+            UnitType.Boss => "XL",
+            UnitType.Guardian => "M",
+            _ => "S",
+        };
 
     void WriteKind(string name, string story)
     {
@@ -127,7 +136,7 @@ sealed class UnitRows(Unit unit, SkillKit kit, JobOutput output)
                 AtkUpByLevel = isDefault ? 0 : 8,
             }
         );
-        WriteLook(direction, model, IsBoss ? "XL" : "S", effectSize: IsBoss ? 2 : 1);
+        WriteLook(direction, model, ModelSize, effectSize: IsBoss ? 2 : 1);
     }
 
     void WriteLook(string direction, string model, string size, double effectSize)
