@@ -229,4 +229,42 @@ public sealed class CastleTests : WorldTest
         );
         await AssertRefused("MaxCastleGuardianLevel", wren.Post("/castle/guardian/upgrade", new { HeroId = id }));
     }
+
+    [Fact]
+    public async Task The_castle_comes_with_its_three_guardians_each_in_a_guardian_team_once()
+    {
+        var wren = await Player();
+        var first = await wren.Get("/castle");
+        var guardians = World.With(
+            "Wren",
+            player =>
+                player
+                    .Belongings.Heroes.Where(hero => CastleTeams.IsGuardian(player.Call.Tables, hero.Index))
+                    .Select(hero => (hero.Id, hero.EvolveGrade, hero.Level))
+                    .ToList()
+        );
+        Assert.Equal(3, guardians.Count);
+        Assert.All(guardians, guardian => Assert.Equal((1, 1), (guardian.EvolveGrade, guardian.Level)));
+        var teams = first.At("DefenceTeams").AsArray().Where(team => team!.Int("TeamNumber") > 3).ToList();
+        Assert.Equal(
+            guardians.Select(guardian => guardian.Id),
+            teams.Select(team => team!.At("Heroes.0.Id").GetValue<string>())
+        );
+        Assert.All(teams, team => Assert.Equal(8, team!.Int("Heroes.0.Position")));
+
+        // A second visit gives nothing more, and the guardians stand where the player left them.
+        await wren.Post("/castle/defence-teams/set", await Defence(wren));
+        await wren.Get("/castle");
+        Assert.Equal(
+            3,
+            World.With(
+                "Wren",
+                player => player.Belongings.Heroes.Count(hero => CastleTeams.IsGuardian(player.Call.Tables, hero.Index))
+            )
+        );
+        World.With("Wren", player => player.State<Wallet>()[Currency.Gold] = 1000);
+        var upgraded = await wren.Post("/castle/guardian/upgrade", new { HeroId = guardians[0].Id });
+        Assert.True((bool)upgraded.At("Success"));
+        Assert.Equal(2, World.With("Wren", player => player.Belongings.Heroes[guardians[0].Id].Level));
+    }
 }

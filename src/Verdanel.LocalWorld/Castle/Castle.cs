@@ -18,6 +18,7 @@ sealed class Castle : Feature
     static object Enter(Call call)
     {
         var record = CastleRanks.Enter(call, call.Player);
+        CastleGuardians.Ensure(call, call.Player);
         CastleRivalAttacks.AttackedByRival(call.Player);
         return record;
     }

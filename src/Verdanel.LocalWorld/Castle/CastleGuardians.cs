@@ -10,6 +10,43 @@ sealed class CastleGuardians : Feature
 
     public override void Map(Routes routes) => routes.Post("/castle/guardian/upgrade", Upgrade);
 
+    /// <summary>
+    /// The castle comes with its guardians: a player who has none of a kind is given it, at its first level, and it
+    /// takes the next guardian team that has nobody, at the guardian's place.
+    /// </summary>
+    public static void Ensure(Call call, Player player)
+    {
+        var record = CastleRanks.RecordOf(player);
+        var kinds = call.Tables["HeroInfo"].Rows.Where(row => row.Text("UnitType") == "Guardian");
+        foreach (var kind in kinds.Take(CastleRanks.Teams - CastleRanks.HeroTeams))
+        {
+            if (player.Belongings.Heroes.Any(hero => hero.Index == kind.Key))
+                continue;
+            var first = call.Tables[TableName].Rows.First();
+            var guardian = new OwnedHero
+            {
+                Id = player.NewId(),
+                Index = kind.Key,
+                EvolveGrade = first.Int("EvolveGrade"),
+                Level = first.Int("Level"),
+                SkillLevels = [.. kind.List<string>("ActiveSkillIndices").Select(_ => first.Int("SkillLevel"))],
+                UpdatedAt = call.Now,
+            };
+            player.Belongings.Heroes.Add(guardian);
+            if (record.DefenceTeams.FirstOrDefault(team => CastleTeams.IsGuardianTeam(team) && team.Heroes.Count == 0)
+                is { } free)
+                free.Heroes =
+                [
+                    new(
+                        guardian.Id,
+                        guardian.Index,
+                        CastleRanks.GuardianPosition,
+                        CastleTeams.CombatPowerOf(player, guardian)
+                    ),
+                ];
+        }
+    }
+
     static object Upgrade(Call call)
     {
         var hero = call.Player.Belongings.Heroes[call.Request.Text("HeroId")];

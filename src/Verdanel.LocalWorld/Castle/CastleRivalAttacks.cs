@@ -43,7 +43,8 @@ public static class CastleRivalAttacks
         var record = CastleRanks.RecordOf(player);
         if (history.LastAttackedOn >= call.Today || ArenaWeeks.IsBusy(call))
             return;
-        if (!record.DefenceTeams.Any(team => team.Heroes.Count > 0))
+        // Guardians alone do not make a defended castle.
+        if (!record.DefenceTeams.Any(team => team.Heroes.Count > 0 && !CastleTeams.IsGuardianTeam(team)))
             return;
         var rival = RivalOf(call, player);
         if (rival is null)
