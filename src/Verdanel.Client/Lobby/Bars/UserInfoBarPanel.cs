@@ -38,6 +38,15 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
         var visible = shown.ToHashSet();
         foreach (var (name, part) in parts)
             part.SetActive(visible.Contains(name));
+        GiveWayToChat();
+    }
+
+    // The chat's preview lies over the currencies: while it shows, they fade out beneath it.
+    void GiveWayToChat()
+    {
+        var previewing = ChatIcon.IsPreviewing.Value && ChatIcon.Node.IsActive;
+        foreach (var slot in Slots)
+            slot.GetOrAdd<GroupAlpha>().Alpha = previewing ? 0 : 1;
     }
 
     public void Show() => Node.SetActive(true);
@@ -74,6 +83,7 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
             .Clicked.Watch(() => DialogManager.Instance.CreateMessage("WebSocketDisconnected"))
             .WhileEnabled(this);
         WebSocketManager.Instance.IsConnected.Watch(up => DisconnectedIcon.SetActive(!up)).WhileEnabled(this);
+        ChatIcon.IsPreviewing.Watch(_ => GiveWayToChat()).WhileEnabled(this);
         NotYet.Skip("suggestion icon: turning while a suggestion asks for it");
     }
 

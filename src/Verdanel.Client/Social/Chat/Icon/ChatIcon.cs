@@ -25,6 +25,11 @@ public sealed class ChatIcon : Component
     const float PreviewLeftOfIcon = 44 + Space.Medium + Space.Small;
     const float PreviewAboveIcon = 6;
 
+    /// <summary>True while the preview shows lines; the top bar's currencies give way to them meanwhile.</summary>
+    public ReactiveValue<bool> IsPreviewing { get; } = new(false);
+
+    IDisposable? _previewEnds;
+
     public void OnReceiveChat_ForChatIcon(ChatTabType chatTabType, JSONNode jData) => AddNewChat(jData);
 
     public void AddNewChat(JSONNode jData)
@@ -42,12 +47,21 @@ public sealed class ChatIcon : Component
         line.LocalScale = Vector3.One;
         line.IsActive = true;
         var delay = Tables.SystemConfigInfo.GetFloat("ChatIconMessageDelaySecond");
-        line.DestroyAfter(delay > 0 ? delay : DefaultDelaySeconds);
+        var seconds = delay > 0 ? delay : DefaultDelaySeconds;
+        line.DestroyAfter(seconds);
+        // The newest line goes last, and with it the preview.
+        IsPreviewing.Value = true;
+        _previewEnds?.Dispose();
+        _previewEnds = Timers.After(seconds).Watch(() => IsPreviewing.Value = false);
     }
 
     protected override void OnCreated() => ChatManager.ReceiveForChatIcon += OnReceiveChat_ForChatIcon;
 
-    protected override void OnDestroyed() => ChatManager.ReceiveForChatIcon -= OnReceiveChat_ForChatIcon;
+    protected override void OnDestroyed()
+    {
+        ChatManager.ReceiveForChatIcon -= OnReceiveChat_ForChatIcon;
+        _previewEnds?.Dispose();
+    }
 
     protected override void OnEnabled() =>
         Button
