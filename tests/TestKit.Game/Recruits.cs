@@ -25,6 +25,9 @@ public static class Recruits
         for (var i = 0; i < count; i++)
         {
             var index = i % 2 == 0 ? more[i / 2 % more.Length] : kinds[i % kinds.Length];
+            // Stocks that build on each other recruit the same heroes once.
+            if (player.Belongings.Heroes.Any(hero => hero.Id == $"recruit{i}"))
+                continue;
             player.Belongings.Heroes.Add(
                 new OwnedHero
                 {

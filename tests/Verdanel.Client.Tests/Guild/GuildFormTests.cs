@@ -59,6 +59,18 @@ public sealed class GuildFormTests : FrameRig
         Assert.True(ConfirmationIsOpen);
     }
 
+    [Fact]
+    public void The_form_describes_the_guild_s_own_join_type_and_the_lengths_its_fields_need_from_the_first_show()
+    {
+        JoinAs("Master");
+        var form = Form();
+
+        Assert.Equal((false, "The master or a vice master decides on each request."), (form.ImmediateJoinToggle.IsOn, form.JoinDescText.Value));
+        Assert.Equal("A guild's name needs 2 to 16 characters.", form.NameLengthHint.Value);
+        form.ImmediateJoinToggle.IsOn = true;
+        Assert.Equal("Players who ask join the guild at once.", form.JoinDescText.Value);
+    }
+
     [Theory]
     [InlineData("ViceMaster")]
     [InlineData("Member")]

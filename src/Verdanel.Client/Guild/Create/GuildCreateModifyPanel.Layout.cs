@@ -20,6 +20,7 @@ partial class GuildCreateModifyPanel
                                     InputField(out GuildNameInputField, "{GuildCreate_NamePlaceholder}").Grow(),
                                     SmallButton(out ChangeGuildNameButton, "{GuildCreate_Rename}", null, Symbol.Quill)
                                 ),
+                                Caption(out NameLengthHint).Wrapping().Pad(left: LabelWidth + Space.Medium),
                                 Line(
                                     "{GuildCreate_Mark}",
                                     Attacher(out GuildMarkIconAttacher, TemplateOf<GuildMarkIcon>()).Size(84),
@@ -46,11 +47,13 @@ partial class GuildCreateModifyPanel
                                             out GuildIntroduceInputField,
                                             "{GuildCreate_IntroPlaceholder}",
                                             lines: 4
-                                        )
+                                        ),
+                                        Caption(out IntroductionLengthHint).Wrapping()
                                     )
                                     .Stretch()
                             )
-                            .Grow(),
+                            .Grow()
+                            .Stretch(),
                         Column(
                                 Space.Medium,
                                 Caption("{GuildCreate_Level}", TextSize.Medium),
@@ -68,8 +71,8 @@ partial class GuildCreateModifyPanel
                                 Caption("{GuildCreate_JoinType}", TextSize.Medium),
                                 Column(
                                         Space.Small,
-                                        RadioButton(out ImmediateJoinToggle, "{ImmediateJoin}"),
-                                        RadioButton(out AskJoinToggle, "{AskJoin}")
+                                        RadioButton(out ImmediateJoinToggle, "{ImmediateJoin}").AlignSelf(Anchor.Left),
+                                        RadioButton(out AskJoinToggle, "{AskJoin}").AlignSelf(Anchor.Left)
                                     )
                                     .With(new ToggleGroup())
                                     .AlignSelf(Anchor.Left),

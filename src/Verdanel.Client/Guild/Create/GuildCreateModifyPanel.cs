@@ -21,6 +21,8 @@ public sealed partial class GuildCreateModifyPanel : Component
     public ExtendButton PlusMasterLevelButton = null!;
     public ExtendButton MinusMasterLevelButton = null!;
     public CustomText JoinDescText = null!;
+    public CustomText NameLengthHint = null!;
+    public CustomText IntroductionLengthHint = null!;
     public Toggle ImmediateJoinToggle = null!;
     public Toggle AskJoinToggle = null!;
     public TemplateAttacher CreateGuildCostButtonAttacher = null!;
@@ -85,7 +87,26 @@ public sealed partial class GuildCreateModifyPanel : Component
         }
         GuildNameInputField.CharacterLimit = Tables.GuildConfigInfo.GetInt("MaxGuildNameLength");
         GuildIntroduceInputField.CharacterLimit = Tables.GuildConfigInfo.GetInt("MaxGuildIntroductionLength");
+        ShowLengthHints();
+        // The description names the join type that the toggles show from the start, not only after a change.
+        UpdateJoinDesc();
         UpdateUI();
+    }
+
+    // Beside each field, the lengths that the validator asks for, in its own words.
+    void ShowLengthHints()
+    {
+        var config = Tables.GuildConfigInfo;
+        NameLengthHint.SetText(
+            "{InputGuildName}",
+            config.GetInt("MinGuildNameLength"),
+            config.GetInt("MaxGuildNameLength")
+        );
+        IntroductionLengthHint.SetText(
+            "{InputGuildIntroduction}",
+            config.GetInt("MinGuildIntroductionLength"),
+            config.GetInt("MaxGuildIntroductionLength")
+        );
     }
 
     public void UpdateUI()
