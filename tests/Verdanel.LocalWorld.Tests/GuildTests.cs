@@ -56,9 +56,10 @@ public sealed class GuildTests : WorldTest
         Assert.Equal(id, reply.Text("ChangedData.GuildId"));
         Assert.Equal(10000, reply.Int("ChangedData.Gold") - Start(Currency.Gold));
         var guild = await wren.Get("/guild");
+        // A new guild stands at the war's first grade, which has its name and mark.
         Assert.Equal(
-            (id, 1, "Ready"),
-            (guild.Text("GuildId"), guild.Int("MemberCount"), guild.Text("Lifecycle.State"))
+            (id, 1, "Ready", 1),
+            (guild.Text("GuildId"), guild.Int("MemberCount"), guild.Text("Lifecycle.State"), guild.Int("GuildWarGrade"))
         );
         Assert.Equal(GuildRole.Master, World.Run(call => Guilds.Own(call, call.PlayerNamed("Wren")!).Member.Role));
         await AssertRefused("AlreadyJoinedGuild", wren.Post("/guild/create", Settings("Another")));

@@ -44,7 +44,9 @@ public sealed class Guild
     /// <summary>The war the guild takes part in; empty for none.</summary>
     public string GuildWarId { get; set; } = "";
 
-    public int GuildWarGrade { get; set; }
+    /// <summary>A guild that has never fought stands at the first grade, as its trophies would place it.</summary>
+    public int GuildWarGrade { get; set; } = 1;
+
     public int GuildWarTrophy { get; set; }
 
     public GuildMember? Member(Player player) => Members.Find(member => member.PlayerId == player.Id);
