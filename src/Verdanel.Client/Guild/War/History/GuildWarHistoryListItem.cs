@@ -128,7 +128,15 @@ public sealed class GuildWarHistoryListItem : CustomLayoutItem
                     out DefenderMasterIconAttacher,
                     out DefenderNicknameText,
                     out DefenderContributePointText,
-                    Medal(IconSize.Small.X, Caption(out BossText, "{GuildWarHistory_Boss}").Centered())
+                    // A boss has no avatar: its medal bears the keeper's crown, with its title across the foot.
+                    Stack(
+                            Medal(IconSize.Small.X, Icon(Symbol.Crown, 36)).Fill(),
+                            Caption(out BossText, "{GuildWarHistory_Boss}", TextSize.Tiny)
+                                .Centered()
+                                .HeavilyOutlined()
+                                .Dock(Anchor.Bottom, -6)
+                        )
+                        .Size(IconSize.Small)
                         .As(out BossContainer)
                         .Hidden()
                 ),
