@@ -72,7 +72,17 @@ public static class GuildWarTeamsStock
 
     static readonly string[] Names = ["Bramble", "Corvina", "Dunmore", "Elowen", "Fenwick", "Gilda", "Hollis", "Ivo"];
 
-    static readonly string[] Avatars = ["bramwell", "corallie", "borrim", "sylwen", "fenlis", "grumbo", "hollis", "ursel"];
+    static readonly string[] Avatars =
+    [
+        "bramwell",
+        "corallie",
+        "borrim",
+        "sylwen",
+        "fenlis",
+        "grumbo",
+        "hollis",
+        "ursel",
+    ];
 
     /// <summary>The guild's other members as players of the world, each with a level and a hero that stands for them.</summary>
     public static void MembersInWorld(TestGame game) =>

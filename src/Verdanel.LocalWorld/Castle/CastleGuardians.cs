@@ -33,8 +33,12 @@ sealed class CastleGuardians : Feature
                 UpdatedAt = call.Now,
             };
             player.Belongings.Heroes.Add(guardian);
-            if (record.DefenceTeams.FirstOrDefault(team => CastleTeams.IsGuardianTeam(team) && team.Heroes.Count == 0)
-                is { } free)
+            if (
+                record.DefenceTeams.FirstOrDefault(team =>
+                    CastleTeams.IsGuardianTeam(team) && team.Heroes.Count == 0
+                ) is
+                { } free
+            )
                 free.Heroes =
                 [
                     new(

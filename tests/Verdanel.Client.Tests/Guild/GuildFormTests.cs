@@ -65,7 +65,10 @@ public sealed class GuildFormTests : FrameRig
         JoinAs("Master");
         var form = Form();
 
-        Assert.Equal((false, "The master or a vice master decides on each request."), (form.ImmediateJoinToggle.IsOn, form.JoinDescText.Value));
+        Assert.Equal(
+            (false, "The master or a vice master decides on each request."),
+            (form.ImmediateJoinToggle.IsOn, form.JoinDescText.Value)
+        );
         Assert.Equal("A guild's name needs 2 to 16 characters.", form.NameLengthHint.Value);
         form.ImmediateJoinToggle.IsOn = true;
         Assert.Equal("Players who ask join the guild at once.", form.JoinDescText.Value);

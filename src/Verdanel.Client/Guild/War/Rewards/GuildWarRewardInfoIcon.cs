@@ -34,10 +34,6 @@ public sealed class GuildWarRewardInfoIcon : Component
     }
 
     protected override Node Layout() =>
-        Column(
-                Space.Tiny,
-                Stack().As(out Icon).Size(IconSide),
-                Caption(out Desc, size: TextSize.Small).Centered()
-            )
+        Column(Space.Tiny, Stack().As(out Icon).Size(IconSide), Caption(out Desc, size: TextSize.Small).Centered())
             .Named("GuildWarRewardInfoIcon");
 }

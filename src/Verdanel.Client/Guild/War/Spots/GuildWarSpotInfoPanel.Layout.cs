@@ -56,10 +56,7 @@ partial class GuildWarSpotInfoPanel
                 .As(out GodInfoContainer)
                 .Hidden(),
             Stack(Make(out GuildWarSpotRenderTexturePanel).Fill()).Height(180).Stretch().As(out ModelStage),
-            Well(
-                    Icon(Symbol.Shield, 48),
-                    Label("{GuildWarSpotInfo_BeforeTheWar}").Centered().Wrapping()
-                )
+            Well(Icon(Symbol.Shield, 48), Label("{GuildWarSpotInfo_BeforeTheWar}").Centered().Wrapping())
                 .As(out BeforeTheWarText)
                 .Hidden(),
             Caption(out SpotInfoText).Colored(Palette.Bad).Centered().Wrapping(),
@@ -69,12 +66,11 @@ partial class GuildWarSpotInfoPanel
 
     Node TeamsColumn() =>
         OrnatePanel(
-                Divider("{GuildWarSpotInfo_Defenders}"),
-                ScrollList(
-                        Column(Space.Small)
-                            .Pooled(out GuildWarTeamDisplayedLayout, TemplateOf<GuildWarSpotTeamListItem>())
-                    )
-                    .Overlay(EmptyNotice(out NoTeamNotice, "{GuildWarSpotInfo_NoDefenders}", Symbol.Shield).Hidden())
-                    .Grow()
-            );
+            Divider("{GuildWarSpotInfo_Defenders}"),
+            ScrollList(
+                    Column(Space.Small).Pooled(out GuildWarTeamDisplayedLayout, TemplateOf<GuildWarSpotTeamListItem>())
+                )
+                .Overlay(EmptyNotice(out NoTeamNotice, "{GuildWarSpotInfo_NoDefenders}", Symbol.Shield).Hidden())
+                .Grow()
+        );
 }

@@ -12,6 +12,7 @@ namespace Verdanel.Client.Guild;
 public sealed class GuildWarMapTimer : Component
 {
     const float radius = 27;
+
     // Small enough that the dial stays above the map's first row of spots.
     const float DialSize = 68;
 
