@@ -66,9 +66,15 @@ public sealed class CastleAttackJourneys
         var cells = lines.Select((line, at) => attack.GetAttackStepLine(at + 1, line)!).ToList();
         game.Press(cells[0].Node);
         foreach (var cell in cells.Skip(1))
-            game.Slide(new Vector2(cell.Centre.X, cell.Centre.Y) - Pointer.Position);
+            SlideTo(game, cell);
         game.Release().Wait(0.3);
     }
+
+    static void SlideTo(TestGame game, CastleAttackStepLine cell) =>
+        game.Slide(new Vector2(cell.Centre.X, cell.Centre.Y) - Pointer.Position);
+
+    static List<(int, int)> Drawn(CastleAttackPanel attack) =>
+        [.. attack.AttackPathForDraw.Childs.Select(cell => (cell["Step"].AsInt, cell["Line"].AsInt))];
 
     const string CloseRewards = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";
 
@@ -153,14 +159,27 @@ public sealed class CastleAttackJourneys
     }
 
     [Fact]
-    public void A_path_left_short_of_the_keep_is_dropped_and_giving_up_ends_the_attack_in_defeat()
+    public void A_path_redrawn_and_left_short_of_the_keep_is_dropped_and_giving_up_ends_the_attack_in_defeat()
     {
         using var game = TestGame.InLobby(Lord);
         var attack = Match(game);
         var lines = EmptyLines();
 
-        DrawPath(game, attack, lines[..3]);
-        game.RunSeconds(0.5);
+        // Onto two lines of the second step, then on to the third and back to the second.
+        var (first, second) = (attack.GetAttackStepLine(1, lines[0])!, attack.GetAttackStepLine(2, lines[1])!);
+        var other = attack.GetAttackStepLine(2, lines[1] % CastleAttackGrid.LinesAStep + 1)!;
+        var third = attack.GetAttackStepLine(3, lines[2])!;
+        game.Press(first.Node);
+        SlideTo(game, second);
+        SlideTo(game, other);
+        Assert.Equal([(1, lines[0]), (2, other.Line)], Drawn(attack));
+        SlideTo(game, third);
+        SlideTo(game, second);
+        Assert.Equal([(1, lines[0]), (2, lines[1])], Drawn(attack));
+        SlideTo(game, first);
+        Assert.Equal([(1, lines[0]), (2, lines[1])], Drawn(attack));
+        SlideTo(game, third);
+        game.Release().Wait(0.5);
         Assert.False(attack.IsAttackPathDrawn);
         Assert.Equal(0, attack.AttackPathForDraw.Count);
         Assert.Empty(attack.AttackPathArrowContainer.Children);

@@ -43,25 +43,42 @@ partial class CastleAttackPanel
             CastleAttackStepLine.SetArrowPosition(arrow, end.Centre, new(canvasPoint, 0));
     }
 
-    /// <summary>
-    /// The next step's cell joins the path. A cell of the step just drawn, or of an earlier one from the second,
-    /// cuts the path back to before its step and joins it there; the first step's cell stays.
-    /// </summary>
+    /// <summary>What a drag onto a cell does to the drawn path.</summary>
+    public enum DrawMove
+    {
+        None,
+
+        /// <summary>The next step's cell joins the path.</summary>
+        Next,
+
+        /// <summary>
+        /// A cell of the step just drawn, or of an earlier one from the second, cuts the path back to before its step
+        /// and joins it there; the first step's cell stays.
+        /// </summary>
+        Rewind,
+    }
+
+    public static DrawMove MoveOnto((int Step, int Line) last, (int Step, int Line) over) =>
+        over.Step == last.Step + 1 ? DrawMove.Next
+        : over.Step >= 2 && over.Step <= last.Step && over != last ? DrawMove.Rewind
+        : DrawMove.None;
+
     void Extend(CastleAttackStepLine last, CastleAttackStepLine over)
     {
-        if (over.Step == last.Step + 1)
+        switch (MoveOnto((last.Step, last.Line), (over.Step, over.Line)))
         {
-            if (GetLastAttackPathArrow() is { } arrow)
-                last.DrawArrowToNext(arrow, over);
-            AddAttackPath(over.Step, over.Line);
-            return;
+            case DrawMove.Next:
+                if (GetLastAttackPathArrow() is { } arrow)
+                    last.DrawArrowToNext(arrow, over);
+                AddAttackPath(over.Step, over.Line);
+                break;
+            case DrawMove.Rewind:
+                RemoveAttackPathByMinStep(over.Step);
+                if (GetLastStepLine_Of_AttackPathForDraw() is { } kept && GetLastAttackPathArrow() is { } keptArrow)
+                    kept.DrawArrowToNext(keptArrow, over);
+                AddAttackPath(over.Step, over.Line);
+                break;
         }
-        if (over.Step < 2 || over.Step > last.Step || over == last)
-            return;
-        RemoveAttackPathByMinStep(over.Step);
-        if (GetLastStepLine_Of_AttackPathForDraw() is { } kept && GetLastAttackPathArrow() is { } keptArrow)
-            kept.DrawArrowToNext(keptArrow, over);
-        AddAttackPath(over.Step, over.Line);
     }
 
     CastleAttackStepLine? CellUnder(Vector2 canvasPoint)

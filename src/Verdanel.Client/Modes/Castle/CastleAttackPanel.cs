@@ -94,7 +94,7 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
         CastleMatchDirectionPanel.CastleMatchDirectionEnd -= OnCastleMatchDirectionEnd;
         _whileShown.Clear();
         StopAllRoutines();
-        CastlePanel.InstanceOrNull?.TakeBackMatchDirection();
+        CastlePanel.InstanceOrNull?.TakeBackMatchDirection(Node);
         base.OnDisabled();
     }
 

@@ -56,7 +56,8 @@ public sealed partial class CastleAttackStepLine : Component, IDraggable, IDropT
     {
         if (UIFX_CastleDestroyed.Exists())
             return;
-        var mark = CastleAttackPanel.Instance.UIFX_CastleDestroyedTemplate.Spawn(Node);
+        // The attack screen's own template, which the replay's cells use too, whether or not the attack was ever opened.
+        var mark = CastleAttackGrid.UIFX_CastleDestroyedTemplate.Spawn(Node);
         mark.Box.AnchorTo(Anchor.Center);
         UIFX_CastleDestroyed = mark;
     }

@@ -4,18 +4,21 @@ namespace Verdanel.Client.Modes;
 // screen covers the castle: the screen takes the scene on top while it is shown, and gives it back when it closes.
 partial class CastlePanel
 {
+    /// <summary>Lends the scene to a screen, unless another screen holds it.</summary>
     public void LendMatchDirection(Node host)
     {
         var direction = CastleMatchDirectionPanel.Node;
-        if (direction.Parent != host)
-            direction.SetParent(host);
+        if (direction.Parent != Node)
+            return;
+        direction.SetParent(host);
         direction.MoveToLast();
     }
 
-    public void TakeBackMatchDirection()
+    /// <summary>Takes the scene back from the screen that holds it, if that one does.</summary>
+    public void TakeBackMatchDirection(Node host)
     {
         var direction = CastleMatchDirectionPanel.Node;
-        if (direction.Parent == Node || !Node.Exists())
+        if (direction.Parent != host || !Node.Exists())
             return;
         direction.SetParent(Node);
         direction.MoveToLast();
