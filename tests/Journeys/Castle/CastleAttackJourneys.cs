@@ -2,6 +2,7 @@ using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 using static Verdanel.Client.Core.MyEnum;
@@ -186,11 +187,15 @@ public sealed class CastleAttackJourneys
         Assert.DoesNotContain("CastleAttackPathConfirm", TestDialogs.Messages);
         Assert.Empty(Record(game).Invasion["AttackPath"]!.AsArray().ToList());
 
-        game.Tap("GiveUpButton");
+        // The back key gives up, as the button does.
+        game.PressKeys(Key.Escape).Wait(0.3);
         Assert.Contains("ConfirmCastleAttackGiveUp", TestDialogs.Messages);
         game.Tap("Yes");
         var result = Result(game, spoils: false);
         Assert.True(result.DefeatImage.IsActive);
         Assert.False(Record(game).Invasion.ContainsKey("TargetNickname"));
+        game.PressKeys(Key.Escape).Wait(1);
+        Assert.True(CastlePanel.Instance.Node.IsLive);
+        Assert.False(result.Node.IsLive);
     }
 }
