@@ -83,7 +83,6 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
             IsAttackPathDrawn = false;
         }
         BindButtons();
-        Castle.LendMatchDirection(Node);
         CastleMatchDirectionPanel.CastleMatchDirectionStart += OnCastleMatchDirectionStart;
         CastleMatchDirectionPanel.CastleMatchDirectionEnd += OnCastleMatchDirectionEnd;
     }
@@ -94,7 +93,6 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
         CastleMatchDirectionPanel.CastleMatchDirectionEnd -= OnCastleMatchDirectionEnd;
         _whileShown.Clear();
         StopAllRoutines();
-        CastlePanel.InstanceOrNull?.TakeBackMatchDirection(Node);
         base.OnDisabled();
     }
 
