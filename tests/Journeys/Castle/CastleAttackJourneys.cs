@@ -115,7 +115,9 @@ public sealed class CastleAttackJourneys
             lines,
             Record(game).Invasion["AttackPath"]!.AsArray().Select(cell => cell!["Line"]!.GetValue<int>())
         );
+        // Every redraw of the path lays its arrows again rather than over the old ones.
         Assert.Equal(ConstVar.MaxCastleStep, attack.AttackPathForDraw.Count);
+        Assert.Equal(ConstVar.MaxCastleStep, attack.AttackPathArrowContainer.Children.Count);
         Assert.All(
             attack.CastleAttackStepLines.Where(cell => lines[cell.Step - 1] == cell.Line),
             cell => Assert.NotNull(cell.UIFX_CastleDestroyed)
@@ -197,5 +199,25 @@ public sealed class CastleAttackJourneys
         game.PressKeys(Key.Escape).Wait(1);
         Assert.True(CastlePanel.Instance.Node.IsLive);
         Assert.False(result.Node.IsLive);
+    }
+
+    [Fact]
+    public void A_path_picked_at_random_starts_at_once_with_one_cell_a_step()
+    {
+        using var game = TestGame.InLobby(Lord);
+        var attack = Match(game);
+        game.Tap("AutoDrawPathButton");
+        game.RunUntil(() => Record(game).Invasion["AttackPath"]!.AsArray().Count > 0, 10, "the start");
+
+        Assert.DoesNotContain("CastleAttackPathConfirm", TestDialogs.Messages);
+        Assert.True(attack.IsAttackPathDrawn);
+        Assert.False(attack.AutoDrawPathButton.Node.IsActive);
+        var sent = Record(game).Invasion["AttackPath"]!
+            .AsArray()
+            .Select(cell => (cell!["Step"]!.GetValue<int>(), cell["Line"]!.GetValue<int>()));
+        Assert.Equal([1, 2, 3, 4], sent.Select(cell => cell.Item1));
+        Assert.Equal(sent, Drawn(attack));
+        Assert.Equal(ConstVar.MaxCastleStep, attack.AttackPathArrowContainer.Children.Count);
+        Assert.All(attack.CastleAttackStepLines, cell => Assert.False(cell.ColorBack.IsActive));
     }
 }

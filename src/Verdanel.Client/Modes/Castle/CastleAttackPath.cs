@@ -13,10 +13,14 @@ public sealed class CastleAttackPath(
     const float ArrowFade = 0.2f;
     const float ArrowHideAfter = 0.3f;
 
-    /// <summary>The drawn cells, as {"Step", "Line"} in drawing order.</summary>
-    public JSONArray Drawn { get; private set; } = [];
+    JSONArray _attackPathForDraw = [];
+    readonly List<Node> _attackPathArrow = [];
 
-    public List<Node> Arrows { get; } = [];
+    /// <summary>The drawn cells, as {"Step", "Line"} in drawing order.</summary>
+    public JSONArray Drawn => _attackPathForDraw;
+
+    /// <summary>One arrow to each drawn cell, at the same index.</summary>
+    public List<Node> Arrows => _attackPathArrow;
 
     /// <summary>A new arrow for the cell, or none when the cell is the last one drawn. The arrow is not yet laid.</summary>
     public Node? Add(int step, int line)
@@ -51,7 +55,7 @@ public sealed class CastleAttackPath(
     /// <summary>Forgets the path: its arrows go at once from the container, or fade away.</summary>
     public void RemoveAll(bool useContainer)
     {
-        Drawn = [];
+        _attackPathForDraw = [];
         if (useContainer)
             arrowContainer.DestroyAllChildren();
         else
