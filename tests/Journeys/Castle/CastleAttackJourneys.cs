@@ -20,6 +20,14 @@ public sealed class CastleAttackJourneys
 
     static CastleRecord Record(TestGame game) => game.World.With(TestGame.Nickname, CastleRanks.RecordOf);
 
+    /// <summary>Takes the attack away from the world for a moment, so that its end is refused; gives back what it took.</summary>
+    static System.Text.Json.Nodes.JsonObject Taken(CastleRecord record)
+    {
+        var kept = record.Invasion;
+        record.Invasion = [];
+        return kept;
+    }
+
     /// <summary>From the world map to a matched rival's grid, through the team popup and the versus scene.</summary>
     static CastleAttackPanel Match(TestGame game)
     {
@@ -124,6 +132,17 @@ public sealed class CastleAttackJourneys
         );
 
         game.RunUntil(() => attack.UIFX_AttackTeamVictory.IsActive, 10, "the castle's fall");
+        Assert.False(attack.GiveUpButton.Node.IsActive);
+
+        // An end that the world refuses leaves a way out, which ends the attack as it stands.
+        var invasion = game.World.With(TestGame.Nickname, player => Taken(CastleRanks.RecordOf(player)));
+        game.RunUntil(() => TestDialogs.Messages.Any(), 10, "the refused end");
+        TestDialogs.PressOk();
+        game.RunSeconds(0.3);
+        Assert.True(attack.GiveUpButton.Node.IsActive);
+        game.World.With(TestGame.Nickname, player => CastleRanks.RecordOf(player).Invasion = invasion);
+        game.Tap("GiveUpButton");
+        game.Tap("Yes");
         var result = Result(game, spoils: true);
         Assert.True(result.VictoryImage.IsActive);
         Assert.False(Record(game).Invasion.ContainsKey("TargetNickname"));

@@ -13,6 +13,10 @@ partial class CastleAttackPanel
     const float Apart = 120;
     const float FinalVictorySeconds = 3;
 
+    // The server's answer to the end, kept until the castle has been read again after it.
+    JSONNode? _endReply;
+    bool _endVictory;
+
     /// <summary>
     /// Plays the attack from the invasion record, one run to an encounter, an empty step's report or the end. With
     /// true the current team walks from the first step; with false it goes straight to the current step's cell.
@@ -31,7 +35,7 @@ partial class CastleAttackPanel
         if (path.Count == 0)
             yield break;
         var step = record["CurrentStep"].AsInt;
-        if (step > ConstVar.MaxCastleStep)
+        if (IsCastleTaken(record))
         {
             foreach (var wait in FinalVictory(record))
                 yield return wait;
@@ -153,14 +157,39 @@ partial class CastleAttackPanel
         Tween.MoveTo(icon, target, seconds).With(ease);
     }
 
-    /// <summary>Ends the attack on the server, reads the castle again, shows the rewards and then the result.</summary>
-    public void ProcessAttackEnd(bool victory) =>
+    /// <summary>
+    /// Ends the attack on the server, reads the castle again, shows the rewards and then the result. Should either
+    /// request fail, the give-up button comes back as the way out, and takes up the end where it failed.
+    /// </summary>
+    public void ProcessAttackEnd(bool victory)
+    {
+        if (_endReply is { } ended)
+        {
+            ReadCastleAndShowEnd(ended, _endVictory);
+            return;
+        }
         Http.CastleAttackEnd_AsObservable()
             .UntilDisabled(this)
             .Watch(
                 end =>
-                    Http.GetCastleInfo_AsObservable().UntilDisabled(this).Watch(_ => ShowEnd(end, victory), _ => { }),
-                _ => { }
+                {
+                    (_endReply, _endVictory) = (end, victory);
+                    ReadCastleAndShowEnd(end, victory);
+                },
+                _ => GiveUpButton.SetActive(true)
+            );
+    }
+
+    void ReadCastleAndShowEnd(JSONNode end, bool victory) =>
+        Http.GetCastleInfo_AsObservable()
+            .UntilDisabled(this)
+            .Watch(
+                _ =>
+                {
+                    _endReply = null;
+                    ShowEnd(end, victory);
+                },
+                _ => GiveUpButton.SetActive(true)
             );
 
     void ShowEnd(JSONNode end, bool victory)

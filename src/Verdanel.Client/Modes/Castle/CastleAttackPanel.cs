@@ -62,6 +62,7 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        _endReply = null;
         AttackTeamIconQueue.DestroyAllChildren();
         RemoveAllAttackPath(true);
         TargetNickname.Value = Invasion["TargetNickname"].Value;
@@ -137,7 +138,7 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
         }
         if (text.Length > 0)
             Util.FadeIn(line, 0, AdviceFade);
-        else
+        else if (line.IsActive)
             Util.FadeOut(line, 0, AdviceFade, true);
     }
 
@@ -147,9 +148,13 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
             () =>
             {
                 Castle.CastleMatchDirectionPanel.Node.IsActive = false;
-                ProcessAttackEnd(false);
+                // Only an end that failed after the castle fell offers this button at the final victory.
+                ProcessAttackEnd(IsCastleTaken(Invasion));
             }
         );
+
+    /// <summary>Whether the attack has passed all four steps.</summary>
+    public static bool IsCastleTaken(JSONNode invasion) => invasion["CurrentStep"].AsInt > ConstVar.MaxCastleStep;
 
     public void OnCastleMatchDirectionStart() => ShowAdviceText("", false);
 

@@ -7,10 +7,16 @@ sealed class CastleAttackScreens : FeatureScreens
         screens
             .Panel<CastleAttackPanel>(MyEnum.PanelType.CastleAttack)
             .Panel<CastleAttackResultPanel>(MyEnum.PanelType.CastleResult)
-            .BackKey(BackKeyPlace.CastleAttack, () => Press(CastleAttackPanel.InstanceOrNull?.GiveUpButton))
-            .BackKey(BackKeyPlace.CastleResult, () => Press(CastleAttackResultPanel.InstanceOrNull?.ExitButton));
+            .BackKey(
+                BackKeyPlace.CastleAttack,
+                () => CastleAttackPanel.IsCreated() && Press(CastleAttackPanel.Instance.GiveUpButton)
+            )
+            .BackKey(
+                BackKeyPlace.CastleResult,
+                () => CastleAttackResultPanel.IsCreated() && Press(CastleAttackResultPanel.Instance.ExitButton)
+            );
 
-    /// <summary>Presses the button of a screen that is showing, if it is showing too.</summary>
+    /// <summary>Presses the button of a screen that is showing, if it is showing too. A screen never shown is not woken.</summary>
     static bool Press(ExtendButton? button)
     {
         if (button is not { IsRunning: true })
