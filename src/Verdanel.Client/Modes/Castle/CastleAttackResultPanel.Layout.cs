@@ -85,20 +85,24 @@ partial class CastleAttackResultPanel
                 Swatch(Palette.Green)
                     .As(out ChangedBarWithAnimationForVictory)
                     .Height(BarHeight)
-                    .Overlay(Strong(out ChangedTextForVictory).Outlined().Centered()),
+                    .Overlay(ChangeLabel(out ChangedTextForVictory)),
                 Swatch(Palette.Blue.WithAlpha(0.75f)).As(out ChangedBarPreviewForDefeat).Height(BarHeight),
                 Swatch(Palette.Red)
                     .As(out ChangedBarWithAnimationForDefeat)
                     .Height(BarHeight)
-                    .Overlay(Strong(out ChangedTextForDefeat).Outlined().Centered())
+                    .Overlay(ChangeLabel(out ChangedTextForDefeat))
             )
             .Size(BarWidth, BarHeight + 8)
             .AlignSelf(Anchor.Center);
 
+    /// <summary>The count of the change, above the moving end of its bar, however short the bar still is.</summary>
+    static Node ChangeLabel(out CustomText text) =>
+        Strong(out text, size: TextSize.Small).Outlined().Centered().Size(72, 20).At(Anchor.Top, 0, 20);
+
     static Node Slot(out CastleGradeIcon icon, out CustomText points) =>
         Column(
                 Space.Tiny,
-                Make(out icon).Size(IconSize.Medium).AlignSelf(Anchor.Center),
+                Make(out icon).Size(IconSize.Large).AlignSelf(Anchor.Center),
                 Row(Space.Tiny, Icon(Symbol.Star, 16), Caption(out points).Colored(Palette.Muted))
                     .AlignSelf(Anchor.Center)
             )
@@ -107,7 +111,7 @@ partial class CastleAttackResultPanel
     Node Notice()
     {
         var notice = Band(
-                Make(out CastleGradeIcon icon).Size(IconSize.Small),
+                Make(out CastleGradeIcon icon).Size(IconSize.Large),
                 Heading(out CustomText description).Outlined()
             )
             .Hidden();

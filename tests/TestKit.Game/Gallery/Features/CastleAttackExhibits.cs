@@ -15,6 +15,7 @@ namespace Verdanel.TestKit;
 sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
 {
     const string Attack = "CastleAttackPanel";
+    const string IconStage = "CastleTeamIconStage";
 
     public override IEnumerable<Exhibit> Exhibits =>
         [
@@ -53,7 +54,10 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
             },
             OnResult("CastleAttackResultPanel", victory: true, old: 420, now: 452),
             OnResult("CastleAttackResultPanel-defeat", victory: false, old: 420, now: 400),
-            CastleExhibits.OnCastle("CastleTeamIcons", CastleStock.Defended, _ => Icons()),
+            CastleExhibits.OnCastle("CastleTeamIcons", CastleStock.Defended, _ => Icons()) with
+            {
+                Front = IconStage,
+            },
         ];
 
     static Exhibit OnAttack(string name, Action<Player> arrange, Action<TestGame> open) =>
