@@ -15,7 +15,6 @@ namespace Verdanel.TestKit;
 sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
 {
     const string Attack = "CastleAttackPanel";
-    const string IconStage = "CastleTeamIconStage";
 
     public override IEnumerable<Exhibit> Exhibits =>
         [
@@ -54,10 +53,8 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
             },
             OnResult("CastleAttackResultPanel", victory: true, old: 420, now: 452),
             OnResult("CastleAttackResultPanel-defeat", victory: false, old: 420, now: 400),
-            CastleExhibits.OnCastle("CastleTeamIcons", CastleStock.Defended, _ => Icons()) with
-            {
-                Front = IconStage,
-            },
+            // Over the rival's grid, where no button of the attack lies.
+            OnAttack("CastleTeamIcons", CastleAttackStock.Matched, _ => Icons()),
         ];
 
     static Exhibit OnAttack(string name, Action<Player> arrange, Action<TestGame> open) =>
@@ -104,11 +101,7 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
         var defence = CastlePanel.CastleEnemyDefenceTeamIconTemplate.Build();
         var held = CastlePanel.CastleEnemyDefenceTeamIconTemplate.Build();
         Place(
-            Stack(
-                    Dimmer(),
-                    Panel(Row(Space.Large, attack.Node, defeated.Node, defence.Node, held.Node)).At(Anchor.Center)
-                )
-                .Fill()
+            Stack(Panel(Row(Space.Large, attack.Node, defeated.Node, defence.Node, held.Node)).At(Anchor.Center)).Fill()
         );
         attack.Init(team, false, CastleDirectionType.Attack);
         attack.ShowCombatPower(true);
