@@ -22,6 +22,9 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     JSONNode _invasionInfo = new JSONClass();
     int _currentHistoryIndex;
 
+    /// <summary>The frame in which the screen was last switched on.</summary>
+    long _enabledAt = -1;
+
     static CastlePanel Castle => CastlePanel.Instance;
 
     public JSONNode InvasionInfo => _invasionInfo;
@@ -43,6 +46,7 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        _enabledAt = Time.Frame;
         // The castle screen keeps the record that the defence history handed it, and the replay starts it afresh.
         if (CastlePanel.InstanceOrNull is { } castle && castle.ReplayInvasionInfo.Count > 0)
             Init(castle.ReplayInvasionInfo);
@@ -80,7 +84,8 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     {
         CastleMatchDirectionPanel.CastleMatchDirectionStart -= OnCastleMatchDirectionStart;
         CastleMatchDirectionPanel.CastleMatchDirectionEnd -= OnCastleMatchDirectionEnd;
-        if (CastlePanel.InstanceOrNull is { } castle)
+        // The screen is woken by being switched on and off within one frame, which is no showing and stops nothing.
+        if (Time.Frame > _enabledAt && CastlePanel.InstanceOrNull is { } castle)
             castle.CastleMatchDirectionPanel.Node.IsActive = false;
         StopAllRoutines();
         base.OnDisabled();
