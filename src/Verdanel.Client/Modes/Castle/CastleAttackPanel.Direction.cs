@@ -107,14 +107,8 @@ partial class CastleAttackPanel
     {
         ShowAdviceText("{CastleAttackAdvice_EnemyAppear}", true);
         SoundManager.PlayUI("UI_Castle_Versus");
-        var icon = Util.InstantiateAttachResizeToParent(
-                EnemyDefenceTeamIconContainer,
-                CastlePanel.CastleEnemyDefenceTeamIconTemplate,
-                true
-            )
-            .Require<CastleEnemyDefenceTeamIcon>();
-        icon.Node.Box.AnchorTo(Anchor.Center);
-        icon.Node.Box.Size = CastleTeamIconBase.Size;
+        EnemyDefenceTeamIconContainer.DestroyAllChildren();
+        var icon = CastlePanel.CastleEnemyDefenceTeamIconTemplate.Spawn(EnemyDefenceTeamIconContainer);
         icon.Node.Position = walker.Node.Position;
         icon.Init(defender, CastleDirectionType.Attack);
         MoveTo(icon.Node, icon.Node.Position + new Vector3(Apart, 0, 0), ApartSeconds, Ease.OutQuart);
@@ -153,8 +147,6 @@ partial class CastleAttackPanel
         {
             var at = icon.Position;
             icon.Box.IgnoreLayout = true;
-            icon.Box.AnchorTo(Anchor.Center);
-            icon.Box.Size = CastleTeamIconBase.Size;
             icon.Position = at;
         }
         Tween.Stop(icon);

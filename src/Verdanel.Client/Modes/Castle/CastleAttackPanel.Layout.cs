@@ -4,6 +4,7 @@ partial class CastleAttackPanel
 {
     const float SideWidth = 200;
     const float AdviceHeight = 48;
+    const float QueueTop = 64;
 
     public ExtendButton MatchDirectionTestButton = null!;
     public Node CastleAttackStepLineContainer = null!;
@@ -38,7 +39,16 @@ partial class CastleAttackPanel
                         Title(out TargetNickname).Colored(Palette.Highlight)
                     )
                 ),
-                Row(Space.Large, Queue(), Board().Grow().Stretch(), Controls()).Grow()
+                Stack(
+                    Row(Space.Large, QueueFrame(), Board().Grow().Stretch(), Controls()).Fill(),
+                    // The queue lies over the board, so that a team that walks onto the grid is drawn above it.
+                    Column(Space.Small)
+                        .Align(Anchor.Top)
+                        .Pad(top: QueueTop)
+                        .Width(SideWidth)
+                        .Dock(Anchor.Left)
+                        .As(out AttackTeamIconQueue)
+                )
             )
             .Overlay(
                 Stack().Untouchable().Fill().As(out EnemyDefenceTeamIconContainer),
@@ -46,12 +56,12 @@ partial class CastleAttackPanel
                 Victory()
             );
 
-    Node Queue() =>
+    Node QueueFrame() =>
         Panel(
                 Column(
                     Space.Small,
                     Heading("{CastleAttack_Teams}", TextSize.Medium).Outlined().Centered().Stretch(),
-                    Column(Space.Small).Align(Anchor.Top).Grow().Stretch().As(out AttackTeamIconQueue)
+                    Spacer()
                 )
             )
             .Width(SideWidth)
@@ -81,8 +91,9 @@ partial class CastleAttackPanel
                         Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
                             .AlignSelf(Anchor.Center)
                     )
-                    .AlignSelf(Anchor.Center)
+                    .Align(Anchor.Center)
                     .Grow()
+                    .Stretch()
             )
         );
 

@@ -104,12 +104,8 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
         {
             if (Castle.GetAttackTeamInInvasionInfoByTeamNumber(number) is not { } team || team["Heroes"].Count == 0)
                 continue;
-            var icon = Util.InstantiateAttachResizeToParent(
-                AttackTeamIconQueue,
-                CastlePanel.CastleAttackTeamIconTemplate,
-                false
-            );
-            icon.Require<CastleAttackTeamIcon>().Init(team, number < current, CastleDirectionType.Attack);
+            var icon = CastlePanel.CastleAttackTeamIconTemplate.Spawn(AttackTeamIconQueue);
+            icon.Init(team, number < current, CastleDirectionType.Attack);
         }
     }
 

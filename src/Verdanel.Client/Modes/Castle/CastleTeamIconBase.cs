@@ -36,7 +36,7 @@ public abstract partial class CastleTeamIconBase : Component
         _teamInfo = teamInfo;
         HeroIconContainer.DestroyAllChildren();
         TeamNumber = teamInfo["TeamNumber"].AsInt;
-        if (StrongestOf(teamInfo.Peek("Heroes").Childs.Select(HeroOf)) is { } hero)
+        if (StrongestOf(teamInfo.Peek("Heroes").Childs.Select(entry => (HeroOf(entry), entry))) is { } hero)
             DynamicItem.GetHeroIcon(hero, HeroIconContainer, false);
         HpRate.Color = IsPlayerSide(kind) ? PlayerSide : RivalSide;
         HpRate.FillAmount = CastlePanel.GetHpRateFromTeamInfo(teamInfo);
@@ -45,13 +45,20 @@ public abstract partial class CastleTeamIconBase : Component
         CombatPowerContainer.IsActive = false;
     }
 
-    /// <summary>The hero of the highest combat power, the earliest among equals; one of no power is never shown.</summary>
-    public static HeroData? StrongestOf(IEnumerable<HeroData> heroes)
+    /// <summary>
+    /// The hero of the highest combat power, the earliest among equals; one of no power is never shown. A record too
+    /// thin for its model to have a power counts with the power that it was saved with.
+    /// </summary>
+    public static HeroData? StrongestOf(IEnumerable<(HeroData Hero, JSONNode Entry)> heroes)
     {
         HeroData? best = null;
-        foreach (var hero in heroes)
-            if (hero.GetCombatPower() > 0 && (best is null || hero.GetCombatPower() > best.GetCombatPower()))
-                best = hero;
+        var most = 0;
+        foreach (var (hero, entry) in heroes)
+        {
+            var power = hero.GetCombatPower() > 0 ? hero.GetCombatPower() : entry["CombatPower"].AsInt;
+            if (power > most)
+                (best, most) = (hero, power);
+        }
         return best;
     }
 
