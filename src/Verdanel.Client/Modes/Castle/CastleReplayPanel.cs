@@ -61,12 +61,9 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
                 continue;
             if (team["Heroes"].Count == 0)
                 continue;
-            var icon = Util.InstantiateAttachResizeToParent(
-                AttackTeamIconQueue,
-                CastlePanel.CastleAttackTeamIconTemplate,
-                false
-            );
-            icon.Require<CastleAttackTeamIcon>().Init(team, false, CastleDirectionType.History);
+            CastlePanel
+                .CastleAttackTeamIconTemplate.Spawn(AttackTeamIconQueue)
+                .Init(team, false, CastleDirectionType.History);
         }
         RefreshAttackPathAndDestroyedParticle();
         AttackTeamIconQueue.IsActive = true;
@@ -100,12 +97,7 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
         {
             if (GetAttackStepLine(team["Step"].AsInt, team["Line"].AsInt) is not { } cell)
                 continue;
-            var icon = Util.InstantiateAttachResizeToParent(
-                    EnemyDefenceTeamIconContainer,
-                    CastlePanel.CastleEnemyDefenceTeamIconTemplate,
-                    false
-                )
-                .Require<CastleEnemyDefenceTeamIcon>();
+            var icon = CastlePanel.CastleEnemyDefenceTeamIconTemplate.Spawn(EnemyDefenceTeamIconContainer);
             Place(icon.Node, cell.Centre);
             icon.Init(team, CastleDirectionType.History);
         }
@@ -276,8 +268,6 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     static void Place(Node icon, Vector3 at)
     {
         icon.Box.IgnoreLayout = true;
-        icon.Box.AnchorTo(Anchor.Center);
-        icon.Box.Size = CastleTeamIconBase.Size;
         icon.Position = at;
     }
 

@@ -14,7 +14,9 @@ sealed class CastleFightExhibits() : FeatureExhibits("castle-fight")
                 CastleFightStock.Encountering,
                 game =>
                     game.RunUntil(
-                        () => CastleAttackPanel.InstanceOrNull?.CastleDefenceTeamAppear_.Require<CastleDefenceTeamAppear>() is { SimulateAcceptButton.Node.IsLive: true },
+                        () =>
+                            CastleAttackPanel.InstanceOrNull?.CastleDefenceTeamAppear_.Require<CastleDefenceTeamAppear>()
+                                is { SimulateAcceptButton.Node.IsLive: true },
                         20,
                         "the choice"
                     )
@@ -23,7 +25,10 @@ sealed class CastleFightExhibits() : FeatureExhibits("castle-fight")
                 Seconds = 0.5,
                 Front = "CastleAttackPanel",
             },
-            OnReplay("CastleReplayPanel", _ => { }) with { Seconds = 1.2 },
+            OnReplay("CastleReplayPanel", _ => { }) with
+            {
+                Seconds = 1.2,
+            },
             OnReplay(
                 "CastleDefenceTeamAppear-history",
                 game =>
