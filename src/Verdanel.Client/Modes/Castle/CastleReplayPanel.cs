@@ -125,7 +125,7 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
         var entry = History[_currentHistoryIndex];
         if (AttackTeamIcon(entry["AttackTeamNumber"].AsInt) is not { } walker)
             yield break;
-        var step = entry["Step"].AsInt;
+        var currentStep = entry["Step"].AsInt;
         CastleAttackStepLine? cell = null;
         foreach (var stop in path)
         {
@@ -133,7 +133,7 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
             if (found is null)
                 continue;
             cell = found;
-            var atStep = stop["Step"].AsInt == step;
+            var atStep = stop["Step"].AsInt == currentStep;
             if (!fromFirstStep && !atStep)
                 continue;
             MoveTo(walker.Node, cell.Centre, WalkSeconds, Ease.Linear);
