@@ -83,6 +83,7 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
             IsAttackPathDrawn = false;
         }
         BindButtons();
+        Castle.LendMatchDirection(Node);
         CastleMatchDirectionPanel.CastleMatchDirectionStart += OnCastleMatchDirectionStart;
         CastleMatchDirectionPanel.CastleMatchDirectionEnd += OnCastleMatchDirectionEnd;
     }
@@ -93,6 +94,7 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
         CastleMatchDirectionPanel.CastleMatchDirectionEnd -= OnCastleMatchDirectionEnd;
         _whileShown.Clear();
         StopAllRoutines();
+        CastlePanel.InstanceOrNull?.TakeBackMatchDirection();
         base.OnDisabled();
     }
 
