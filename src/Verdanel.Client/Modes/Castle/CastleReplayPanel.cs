@@ -73,6 +73,7 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
         foreach (var cell in CastleAttackStepLineContainer.GetAllBelow<CastleAttackStepLine>(includeInactive: true))
             cell.ColorBack.IsActive = false;
         ShowAdviceText("", false);
+        StartRoutine(LendMatchDirection());
         CastleMatchDirectionPanel.CastleMatchDirectionStart += OnCastleMatchDirectionStart;
         CastleMatchDirectionPanel.CastleMatchDirectionEnd += OnCastleMatchDirectionEnd;
     }
@@ -81,11 +82,21 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     {
         CastleMatchDirectionPanel.CastleMatchDirectionStart -= OnCastleMatchDirectionStart;
         CastleMatchDirectionPanel.CastleMatchDirectionEnd -= OnCastleMatchDirectionEnd;
-        // The screen is woken by being switched on and off within one frame, which is no showing and stops nothing.
+        // A screen is woken by being switched on and off within one frame, which is no showing and stops nothing.
         if (Time.Frame > _enabledAt && CastlePanel.InstanceOrNull is { } castle)
+        {
             castle.CastleMatchDirectionPanel.Node.IsActive = false;
+            castle.TakeBackMatchDirection();
+        }
         StopAllRoutines();
         base.OnDisabled();
+    }
+
+    /// <summary>The versus scene, which plays on as the replay opens over the castle, is shown over the replay.</summary>
+    IEnumerator<Wait> LendMatchDirection()
+    {
+        yield return Wait.Frame;
+        Castle.LendMatchDirection(Node);
     }
 
     public void OnCastleMatchDirectionStart() { }
