@@ -16,6 +16,7 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
     readonly CompositeDisposable _whileShown = [];
     CastleAttackPath _path = null!;
     bool _isAttackPathDrawn;
+    bool _hasMatchDirection;
 
     static CastlePanel Castle => CastlePanel.Instance;
     static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
@@ -84,6 +85,7 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
             IsAttackPathDrawn = false;
         }
         BindButtons();
+        StartRoutine(LendMatchDirection());
         CastleMatchDirectionPanel.CastleMatchDirectionStart += OnCastleMatchDirectionStart;
         CastleMatchDirectionPanel.CastleMatchDirectionEnd += OnCastleMatchDirectionEnd;
     }
@@ -94,6 +96,9 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
         CastleMatchDirectionPanel.CastleMatchDirectionEnd -= OnCastleMatchDirectionEnd;
         _whileShown.Clear();
         StopAllRoutines();
+        if (_hasMatchDirection)
+            CastlePanel.InstanceOrNull?.TakeBackMatchDirection();
+        _hasMatchDirection = false;
         base.OnDisabled();
     }
 
@@ -152,6 +157,17 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
                 ProcessAttackEnd(IsCastleTaken(Invasion));
             }
         );
+
+    /// <summary>
+    /// The versus scene, which plays on as the attack opens over the castle, is shown over the attack. It is taken from
+    /// the frame after the showing, since a screen is first woken by being switched on and off within one frame.
+    /// </summary>
+    IEnumerator<Wait> LendMatchDirection()
+    {
+        yield return Wait.Frame;
+        Castle.LendMatchDirection(Node);
+        _hasMatchDirection = true;
+    }
 
     /// <summary>Whether the attack has passed all four steps.</summary>
     public static bool IsCastleTaken(JSONNode invasion) => invasion["CurrentStep"].AsInt > ConstVar.MaxCastleStep;

@@ -2,8 +2,8 @@ namespace Verdanel.Client.Modes;
 
 partial class CastleDefenceTeamAppear
 {
-    const float ChoiceWidth = 300;
-    const float ChoiceHeight = 110;
+    const float ChoiceWidth = 340;
+    const float ChoiceHeight = 150;
 
     /// <summary>The clash shown on the cell while the two teams fight.</summary>
     public Template UIFX_CastleAttackingTemplate = new(
@@ -26,7 +26,7 @@ partial class CastleDefenceTeamAppear
         Stack(
                 Column(
                         Space.Small,
-                        Band(Caption("{Castle_SimulationResult}").Wrapping().Centered().Grow())
+                        Panel(Caption("{Castle_SimulationResult}").Wrapping().Centered().Stretch())
                             .Stretch()
                             .As(out SimulationResultText)
                             .Hidden(),
@@ -38,7 +38,6 @@ partial class CastleDefenceTeamAppear
                             .Stretch()
                     )
                     .Width(ChoiceWidth)
-                    .Height(ChoiceHeight)
                     .At(Anchor.Bottom)
             )
             .Size(ChoiceWidth, CastleAttackStepLine.Size.Y + 2 * ChoiceHeight);

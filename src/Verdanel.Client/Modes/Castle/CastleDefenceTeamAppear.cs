@@ -48,7 +48,6 @@ public sealed partial class CastleDefenceTeamAppear : Component
         AttackTryButton.SetActive(false);
         SimulateAcceptButton.SetActive(false);
         Node.Box.IgnoreLayout = true;
-        Node.Box.AnchorTo(Anchor.Center);
         Node.Position = stepLine.Position + CastleAttackStepLine.HalfRectSize;
     }
 

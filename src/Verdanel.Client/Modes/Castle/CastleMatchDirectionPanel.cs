@@ -18,9 +18,6 @@ public sealed partial class CastleMatchDirectionPanel : Component
     bool _stopAnimation;
     Routine? playing;
 
-    /// <summary>Where the direction belongs while it does not play.</summary>
-    Node? _home;
-
     /// <summary>Raised as the direction begins, before anything shows.</summary>
     public static event CastleMatchDirectionHandler CastleMatchDirectionStart
     {
@@ -64,31 +61,6 @@ public sealed partial class CastleMatchDirectionPanel : Component
     {
         playing?.Stop();
         playing = null;
-        Lower();
-    }
-
-    /// <summary>
-    /// While it plays, the direction lies over every screen, the attack or the replay that opens beneath it a second
-    /// after it starts among them; it goes back to its screen when it ends.
-    /// </summary>
-    void Lift()
-    {
-        if (UICanvas._Canvas is not { IsDestroyed: false } canvas || Node.Parent == canvas.Node)
-            return;
-        _home = Node.Parent;
-        Node.SetParent(canvas.Node);
-        Node.MoveToLast();
-        DialogManager.Instance.SetSortingLayerAsTopMost(Node);
-    }
-
-    void Lower()
-    {
-        if (_home is { IsDestroyed: false } home && Node.Parent != home)
-        {
-            Node.SetParent(home);
-            Node.Box.SortOrder = null;
-        }
-        _home = null;
     }
 
     public void Init(JSONNode invasionInfo)
@@ -113,7 +85,6 @@ public sealed partial class CastleMatchDirectionPanel : Component
             kind
         );
         playing?.Stop();
-        Lift();
         playing = StartRoutine(MatchDirection());
     }
 
@@ -192,7 +163,6 @@ public sealed partial class CastleMatchDirectionPanel : Component
 
         end?.Invoke();
         Node.IsActive = false;
-        Lower();
     }
 
     const float SideFade = 0.3f;

@@ -6,6 +6,7 @@ partial class CastleReplayPanel
 {
     const float SideWidth = 200;
     const float AdviceHeight = 48;
+    const float QueueTop = 64;
 
     public Node CastleAttackStepLineContainer = null!;
     public Node AttackPathArrowContainer = null!;
@@ -37,20 +38,27 @@ partial class CastleReplayPanel
                         Title(out AttackerNickname).Colored(Palette.Highlight)
                     )
                 ),
-                Row(Space.Large, Queue(), Board().Grow().Stretch()).Grow()
+                Stack(
+                    Row(Space.Large, QueueFrame(), Board().Grow().Stretch()).Fill(),
+                    // The queue lies over the board, so that a team that walks onto the grid is drawn above it.
+                    Column(Space.Small)
+                        .Align(Anchor.Top)
+                        .Pad(top: QueueTop)
+                        .Width(SideWidth)
+                        .Dock(Anchor.Left)
+                        .As(out AttackTeamIconQueue),
+                    Stack().Untouchable().Fill().As(out EnemyDefenceTeamIconContainer),
+                    Make<CastleDefenceTeamAppear>().As(out CastleDefenceTeamAppear_).Hidden()
+                )
             )
-            .Overlay(
-                Stack().Untouchable().Fill().As(out EnemyDefenceTeamIconContainer),
-                Make<CastleDefenceTeamAppear>().As(out CastleDefenceTeamAppear_).Hidden(),
-                Fall()
-            );
+            .Overlay(Fall());
 
-    Node Queue() =>
+    Node QueueFrame() =>
         Panel(
                 Column(
                     Space.Small,
                     Heading("{Castle_ReplayAttackers}", TextSize.Medium).Outlined().Centered().Stretch(),
-                    Column(Space.Small).Align(Anchor.Top).Grow().Stretch().As(out AttackTeamIconQueue)
+                    Spacer()
                 )
             )
             .Width(SideWidth)
@@ -80,8 +88,9 @@ partial class CastleReplayPanel
                         Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
                             .AlignSelf(Anchor.Center)
                     )
-                    .AlignSelf(Anchor.Center)
+                    .Align(Anchor.Center)
                     .Grow()
+                    .Stretch()
             )
         );
 

@@ -61,12 +61,9 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
                 continue;
             if (team["Heroes"].Count == 0)
                 continue;
-            var icon = Util.InstantiateAttachResizeToParent(
-                AttackTeamIconQueue,
-                CastlePanel.CastleAttackTeamIconTemplate,
-                false
-            );
-            icon.Require<CastleAttackTeamIcon>().Init(team, false, CastleDirectionType.History);
+            CastlePanel
+                .CastleAttackTeamIconTemplate.Spawn(AttackTeamIconQueue)
+                .Init(team, false, CastleDirectionType.History);
         }
         RefreshAttackPathAndDestroyedParticle();
         AttackTeamIconQueue.IsActive = true;
@@ -76,6 +73,7 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
         foreach (var cell in CastleAttackStepLineContainer.GetAllBelow<CastleAttackStepLine>(includeInactive: true))
             cell.ColorBack.IsActive = false;
         ShowAdviceText("", false);
+        StartRoutine(LendMatchDirection());
         CastleMatchDirectionPanel.CastleMatchDirectionStart += OnCastleMatchDirectionStart;
         CastleMatchDirectionPanel.CastleMatchDirectionEnd += OnCastleMatchDirectionEnd;
     }
@@ -84,11 +82,21 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     {
         CastleMatchDirectionPanel.CastleMatchDirectionStart -= OnCastleMatchDirectionStart;
         CastleMatchDirectionPanel.CastleMatchDirectionEnd -= OnCastleMatchDirectionEnd;
-        // The screen is woken by being switched on and off within one frame, which is no showing and stops nothing.
+        // A screen is woken by being switched on and off within one frame, which is no showing and stops nothing.
         if (Time.Frame > _enabledAt && CastlePanel.InstanceOrNull is { } castle)
+        {
             castle.CastleMatchDirectionPanel.Node.IsActive = false;
+            castle.TakeBackMatchDirection();
+        }
         StopAllRoutines();
         base.OnDisabled();
+    }
+
+    /// <summary>The versus scene, which plays on as the replay opens over the castle, is shown over the replay.</summary>
+    IEnumerator<Wait> LendMatchDirection()
+    {
+        yield return Wait.Frame;
+        Castle.LendMatchDirection(Node);
     }
 
     public void OnCastleMatchDirectionStart() { }
@@ -100,12 +108,7 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
         {
             if (GetAttackStepLine(team["Step"].AsInt, team["Line"].AsInt) is not { } cell)
                 continue;
-            var icon = Util.InstantiateAttachResizeToParent(
-                    EnemyDefenceTeamIconContainer,
-                    CastlePanel.CastleEnemyDefenceTeamIconTemplate,
-                    false
-                )
-                .Require<CastleEnemyDefenceTeamIcon>();
+            var icon = CastlePanel.CastleEnemyDefenceTeamIconTemplate.Spawn(EnemyDefenceTeamIconContainer);
             Place(icon.Node, cell.Centre);
             icon.Init(team, CastleDirectionType.History);
         }
@@ -133,7 +136,7 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
         var entry = History[_currentHistoryIndex];
         if (AttackTeamIcon(entry["AttackTeamNumber"].AsInt) is not { } walker)
             yield break;
-        var step = entry["Step"].AsInt;
+        var currentStep = entry["Step"].AsInt;
         CastleAttackStepLine? cell = null;
         foreach (var stop in path)
         {
@@ -141,7 +144,7 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
             if (found is null)
                 continue;
             cell = found;
-            var atStep = stop["Step"].AsInt == step;
+            var atStep = stop["Step"].AsInt == currentStep;
             if (!fromFirstStep && !atStep)
                 continue;
             MoveTo(walker.Node, cell.Centre, WalkSeconds, Ease.Linear);
@@ -276,8 +279,6 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     static void Place(Node icon, Vector3 at)
     {
         icon.Box.IgnoreLayout = true;
-        icon.Box.AnchorTo(Anchor.Center);
-        icon.Box.Size = CastleTeamIconBase.Size;
         icon.Position = at;
     }
 

@@ -32,7 +32,8 @@ sealed class CastleTries : GameMode
         var defender = new Side("B", target.Profile.Nickname) { MasterSkills = MasterSkillsOf(call, defence) };
         var heroes = Fighters(call, me, attack, side, slots, id => id);
         var guards = Fighters(call, target, defence, defender, slots, id => $"{target.Id}-{id}");
-        Refusal.Unless(heroes.Count > 0 && guards.Count > 0, "NoCastleDefenceTeam");
+        Refusal.Unless(heroes.Count > 0, "InvalidCastleTeam");
+        Refusal.Unless(guards.Count > 0, "NoCastleDefenceTeam");
         var battle = new Battle
         {
             Mode = Mode,
