@@ -7,10 +7,6 @@ namespace Verdanel.LocalWorld;
 /// </summary>
 public static class CastleRivalAttacks
 {
-    const int HistoryLength = 20;
-    const int PointsForHolding = 8;
-    const int PointsForFalling = 12;
-
     /// <summary>A rival is drawn from this many of those whose points lie nearest the player's.</summary>
     const int NearestRivals = 3;
 
@@ -50,11 +46,7 @@ public static class CastleRivalAttacks
         if (rival is null)
             return;
         history.LastAttackedOn = call.Today;
-        var result = Attack(call, rival, player);
-        history.Results.Add(result);
-        if (history.Results.Count > HistoryLength)
-            history.Results.RemoveRange(0, history.Results.Count - HistoryLength);
-        player.Push("AddCastleDefenceResult", Summary(result));
+        Attack(call, rival, player);
     }
 
     static Player? RivalOf(Call call, Player me)
@@ -70,34 +62,21 @@ public static class CastleRivalAttacks
         return near.Count == 0 ? null : near[call.Random.Next(near.Count)];
     }
 
-    static JsonObject Attack(Call call, Player attacker, Player defender)
+    static void Attack(Call call, Player attacker, Player defender)
     {
         var (theirs, mine) = (CastleRanks.RecordOf(attacker), CastleRanks.RecordOf(defender));
         var path = PathThrough(call, mine.DefenceTeams);
         var walk = CastleFights.Walk(theirs.AttackTeams, mine.DefenceTeams, path);
-        var (oldPoint, oldGrade) = (mine.CastlePoint, mine.CastleGrade);
-        CastleRanks.SetPoints(call.Tables, mine, oldPoint + (walk.Held ? PointsForHolding : -PointsForFalling));
-        return new JsonObject
-        {
-            ["Id"] = $"defence-{call.Store.Next("CastleDefenceResults")}",
-            ["Win"] = walk.Held,
-            ["OldCastlePoint"] = oldPoint,
-            ["CurrentCastlePoint"] = mine.CastlePoint,
-            ["OldCastleGrade"] = oldGrade,
-            ["CurrentCastleGrade"] = mine.CastleGrade,
-            ["AttackerNickname"] = attacker.Profile.Nickname,
-            ["AttackerLevel"] = attacker.Profile.Level,
-            ["AttackerIcon"] = attacker.Profile.Icon,
-            ["AttackerCastleGrade"] = theirs.CastleGrade,
-            ["CreatedAt"] = Json.ToNode(call.Now),
-            ["RevengeTried"] = false,
-            ["AttackTeams"] = CastleFights.TeamsNode(theirs.AttackTeams),
-            ["DefenceTeams"] = CastleFights.TeamsNode(mine.DefenceTeams),
-            ["AttackPath"] = new JsonArray([
-                .. path.Select(cell => new JsonObject { ["Step"] = cell.Step, ["Line"] = cell.Line }),
-            ]),
-            ["History"] = new JsonArray([.. walk.History.Select(entry => Json.ToNode(entry))]),
-        };
+        CastleDefenceResults.Record(
+            call,
+            defender,
+            attacker,
+            walk.Held,
+            CastleFights.TeamsNode(theirs.AttackTeams),
+            CastleFights.TeamsNode(mine.DefenceTeams),
+            new JsonArray([.. path.Select(cell => new JsonObject { ["Step"] = cell.Step, ["Line"] = cell.Line })]),
+            walk.History
+        );
     }
 
     /// <summary>One cell a step: a defended one where the step has any, else any line.</summary>

@@ -1,0 +1,87 @@
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// A rival's castle as the attack and the replay draw it: the defence grid's four steps from the gate to the keep,
+/// three lines a step, of the defence grid's sizes, with a layer for the path's arrows above the cells.
+/// </summary>
+public static class CastleAttackGrid
+{
+    public const int LinesAStep = 3;
+    const float Gap = 10;
+
+    public static Node Build(
+        out CastleAttackStepLine[] cells,
+        out Node cellContainer,
+        out Node arrowContainer,
+        bool drawsPath
+    )
+    {
+        var made = new CastleAttackStepLine[ConstVar.MaxCastleStep * LinesAStep];
+        var grid = Column(
+                Space.Tiny,
+                Layouts.Grid(
+                    new(CastleAttackStepLine.Size.X, 20),
+                    Gap,
+                    Repeat(ConstVar.MaxCastleStep, at => StepName(at + 1))
+                ),
+                Stack(
+                        Layouts
+                            .Grid(
+                                CastleAttackStepLine.Size,
+                                Gap,
+                                Repeat(
+                                    made.Length,
+                                    at =>
+                                        Make(out made[at])
+                                            .Named(
+                                                $"{CastlePanel.SlotPrefix}{at % ConstVar.MaxCastleStep + 1}{at / ConstVar.MaxCastleStep + 1}"
+                                            )
+                                )
+                            )
+                            .As(out Node container),
+                        Stack().Untouchable().Fill().As(out Node arrows)
+                    )
+                    .Hug()
+            )
+            .Width(ConstVar.MaxCastleStep * (CastleAttackStepLine.Size.X + Gap));
+        foreach (var cell in made)
+            cell.DrawsPath = drawsPath;
+        (cells, cellContainer, arrowContainer) = (made, container, arrows);
+        return grid;
+    }
+
+    static Node StepName(int step) =>
+        Strong("", TextSize.Small).Outlined().Centered().Tweak<CustomText>(text => text.SetText("{CastleStep}", step));
+
+    /// <summary>The cell of a step and a line among a grid's cells, depth first, by its name.</summary>
+    public static CastleAttackStepLine? Find(Node cellContainer, int step, int line) =>
+        cellContainer
+            .GetFirstChildByNameRecursive($"{CastlePanel.SlotPrefix}{step}{line}")
+            ?.Get<CastleAttackStepLine>();
+
+    /// <summary>The arrow of a path: a gold shaft from its tail, where its pivot is, to a head at its far end.</summary>
+    public static readonly Template CastleAttackArrowTemplate = new(
+        "CastleAttackArrow",
+        () =>
+            Stack(
+                    Swatch(Palette.Gold.WithAlpha(0.92f)).Over(0, 0.36f, 1, 0.64f),
+                    Icon(Symbol.Right, 30).Colored(Palette.Gold).Dock(Anchor.Right, -8)
+                )
+                .Untouchable()
+                .Pivot(new(0, 0.5f))
+                .Size(10, 30)
+    );
+
+    /// <summary>The mark of a passed cell: a burst of embers over a broken flag.</summary>
+    public static readonly Template UIFX_CastleDestroyedTemplate = new(
+        "UIFX_CastleDestroyed",
+        () =>
+            Stack(
+                    Swatch(Palette.Ink.WithAlpha(0.45f)).Fill(),
+                    Icon(Symbol.Flame, 54).Colored(Palette.Amber).At(Anchor.Center),
+                    Icon(Symbol.Fall, 26).Colored(Palette.Red).At(Anchor.BottomRight, 6)
+                )
+                .Untouchable()
+                .Size(CastleAttackStepLine.Size.X - 8, CastleAttackStepLine.Size.Y - 8)
+    );
+}

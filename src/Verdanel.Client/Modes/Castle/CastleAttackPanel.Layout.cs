@@ -1,0 +1,136 @@
+namespace Verdanel.Client.Modes;
+
+partial class CastleAttackPanel
+{
+    const float SideWidth = 200;
+    const float AdviceHeight = 48;
+    const float QueueTop = 64;
+
+    public ExtendButton MatchDirectionTestButton = null!;
+    public Node CastleAttackStepLineContainer = null!;
+    public Node AttackPathArrowContainer = null!;
+    public Node AttackTeamIconQueue = null!;
+    public Node EnemyDefenceTeamIconContainer = null!;
+    public CustomText AdviceText = null!;
+
+    /// <summary>The advice text's line, shown, hidden and faded with it.</summary>
+    public Node AdviceLine = null!;
+    public Node CastleDefenceTeamAppear_ = null!;
+    public Node UIFX_AttackTeamVictory = null!;
+    public CustomText TargetNickname = null!;
+    public ExtendButton GiveUpButton = null!;
+    public ExtendButton AutoDrawPathButton = null!;
+    public ExtendButton AutoAcceptSimulateButton = null!;
+    public Node AutoAcceptSimulateFx = null!;
+    public CastleAttackStepLine[] CastleAttackStepLines = [];
+
+    public Template CastleAttackArrowTemplate => CastleAttackGrid.CastleAttackArrowTemplate;
+    public Template UIFX_CastleDestroyedTemplate => CastleAttackGrid.UIFX_CastleDestroyedTemplate;
+
+    protected override Node Layout() =>
+        Page(
+                Scenery(Painting.Castle),
+                TitleBar(
+                    null,
+                    Row(
+                        Space.Small,
+                        Icon(Symbol.Swords, 30),
+                        Title("{CastleAttack_Title}"),
+                        Title(out TargetNickname).Colored(Palette.Highlight)
+                    )
+                ),
+                Stack(
+                    Row(Space.Large, QueueFrame(), Board().Grow().Stretch(), Controls()).Fill(),
+                    // The queue lies over the board, so that a team that walks onto the grid is drawn above it.
+                    Column(Space.Small)
+                        .Align(Anchor.Top)
+                        .Pad(top: QueueTop)
+                        .Width(SideWidth)
+                        .Dock(Anchor.Left)
+                        .As(out AttackTeamIconQueue)
+                )
+            )
+            .Overlay(
+                Stack().Untouchable().Fill().As(out EnemyDefenceTeamIconContainer),
+                Make<CastleDefenceTeamAppear>().As(out CastleDefenceTeamAppear_).Hidden(),
+                Victory()
+            );
+
+    Node QueueFrame() =>
+        Panel(
+                Column(
+                    Space.Small,
+                    Heading("{CastleAttack_Teams}", TextSize.Medium).Outlined().Centered().Stretch(),
+                    Spacer()
+                )
+            )
+            .Width(SideWidth)
+            .Stretch();
+
+    Node Board() =>
+        Panel(
+            Column(
+                Space.Small,
+                Stack(
+                        Band(Icon(Symbol.Info, 24), Strong(out AdviceText, size: TextSize.Small).Wrapping().Grow())
+                            .Fill()
+                            .As(out AdviceLine)
+                    )
+                    .Height(AdviceHeight)
+                    .Stretch(),
+                Row(
+                        Space.Medium,
+                        Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
+                            .AlignSelf(Anchor.Center),
+                        CastleAttackGrid.Build(
+                            out CastleAttackStepLines,
+                            out CastleAttackStepLineContainer,
+                            out AttackPathArrowContainer,
+                            drawsPath: true
+                        ),
+                        Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
+                            .AlignSelf(Anchor.Center)
+                    )
+                    .Align(Anchor.Center)
+                    .Grow()
+                    .Stretch()
+            )
+        );
+
+    Node Controls() =>
+        Column(
+                Space.Medium,
+                Panel(
+                        Column(
+                            Space.Small,
+                            Caption("{CastleAttack_PathHint}").Colored(Palette.Muted).Wrapping().Stretch(),
+                            SmallButton(out AutoDrawPathButton, "{CastleAttack_AutoDraw}", symbol: Symbol.Map)
+                                .Stretch(),
+                            SmallButton(out AutoAcceptSimulateButton, "{CastleAttack_AutoAccept}", symbol: Symbol.Fast)
+                                .Overlay(SelectionRim().Colored(Palette.Green).As(out AutoAcceptSimulateFx).Hidden())
+                                .Stretch()
+                        )
+                    )
+                    .Stretch(),
+                Spacer(),
+                SmallButton(out MatchDirectionTestButton, "{CastleAttack_ReplayMatch}", symbol: Symbol.Video).Stretch(),
+                PlainButton(out GiveUpButton, "{CastleAttack_GiveUp}").Stretch()
+            )
+            .Width(SideWidth)
+            .Stretch();
+
+    Node Victory() =>
+        Stack(
+                Swatch(Palette.Gold.WithAlpha(0.12f)).Fill(),
+                Column(
+                        Space.Small,
+                        Icon(Symbol.Crown, 120).AlignSelf(Anchor.Center),
+                        Ribbon("{CastleAttack_CastleFell}")
+                    )
+                    .At(Anchor.Center)
+            )
+            .Untouchable()
+            .Fill()
+            .As(out UIFX_AttackTeamVictory)
+            .Hidden();
+}

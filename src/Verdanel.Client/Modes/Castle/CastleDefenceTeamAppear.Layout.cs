@@ -1,0 +1,44 @@
+namespace Verdanel.Client.Modes;
+
+partial class CastleDefenceTeamAppear
+{
+    const float ChoiceWidth = 340;
+    const float ChoiceHeight = 150;
+
+    /// <summary>The clash shown on the cell while the two teams fight.</summary>
+    public Template UIFX_CastleAttackingTemplate = new(
+        "UIFX_CastleAttacking",
+        () =>
+            Stack(
+                    Glow(150, Palette.Amber.WithAlpha(0.7f)).At(Anchor.Center),
+                    Icon(Symbol.Swords, 64).Colored(Palette.Parchment).At(Anchor.Center)
+                )
+                .Untouchable()
+                .Size(150, 150)
+    );
+
+    public ExtendButton AttackTryButton = null!;
+    public ExtendButton SimulateAcceptButton = null!;
+    public Node SimulationResultText = null!;
+
+    // The choice sits below the cell, clear of the two icons that stand on either side of it.
+    protected override Node Layout() =>
+        Stack(
+                Column(
+                        Space.Small,
+                        Panel(Caption("{Castle_SimulationResult}").Wrapping().Centered().Stretch())
+                            .Stretch()
+                            .As(out SimulationResultText)
+                            .Hidden(),
+                        Row(
+                                Space.Small,
+                                MainButton(out SimulateAcceptButton, "{Castle_AcceptSimulation}").Grow().Hidden(),
+                                DangerButton(out AttackTryButton, "{Castle_TryBattle}").Grow().Hidden()
+                            )
+                            .Stretch()
+                    )
+                    .Width(ChoiceWidth)
+                    .At(Anchor.Bottom)
+            )
+            .Size(ChoiceWidth, CastleAttackStepLine.Size.Y + 2 * ChoiceHeight);
+}

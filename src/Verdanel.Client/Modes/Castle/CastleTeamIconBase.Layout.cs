@@ -1,0 +1,70 @@
+namespace Verdanel.Client.Modes;
+
+partial class CastleTeamIconBase
+{
+    /// <summary>An icon fits inside a cell of the castle's grid, with room for the cell's frame.</summary>
+    public static readonly Vector2 Size = new(128, 96);
+
+    const float ShakeSeconds = 0.24f;
+    const float ShakeReach = 10;
+
+    public Node HeroIconContainer = null!;
+    public CustomText Name = null!;
+    public Node Skeleton = null!;
+    public Image HpRate = null!;
+    public Node CombatPowerContainer = null!;
+    public CustomText CombatPowerText = null!;
+    public ClipPlayer Clips = null!;
+
+    /// <summary>What one kind of icon adds over the card, drawn above the skeleton.</summary>
+    protected virtual Node[] Marks() => [];
+
+    protected override Node Layout()
+    {
+        var icon = Stack(
+                Stack(
+                        Plate(Skin.Card).Fill(),
+                        Column(
+                                Space.Tiny,
+                                Stack(
+                                        Icon(Symbol.Helmet, 30).Faded(0.35f).At(Anchor.Center),
+                                        Stack().Fill().As(out HeroIconContainer)
+                                    )
+                                    .Size(IconSize.Tiny)
+                                    .AlignSelf(Anchor.Center),
+                                Strong(out Name, size: TextSize.Small).Outlined().Centered().Shrinking().Stretch(),
+                                Bar(out HpRate, height: 10)
+                            )
+                            .Pad(Space.Tiny)
+                            .Fill(),
+                        Cover(Icon(Symbol.Skull, 40)).As(out Skeleton).Hidden(),
+                        Stack(Marks()).Untouchable().Fill(),
+                        Pill(Icon(Symbol.Swords, 16), Caption(out CombatPowerText).Colored(Palette.Highlight))
+                            .Dock(Anchor.Bottom, -22)
+                            .As(out CombatPowerContainer)
+                            .Hidden()
+                    )
+                    .Fill()
+                    .Named(AnimationPartName)
+            )
+            .With(out Clips)
+            .Untouchable()
+            .Size(Size.X, Size.Y);
+        Clips.Add(
+            new Clip(
+                FightingClip,
+                Track.Slide(
+                    AnimationPartName,
+                    new(0, Vector2.Zero),
+                    new(ShakeSeconds / 4, new(-ShakeReach, 2)),
+                    new(ShakeSeconds / 2, new(ShakeReach / 2, -2)),
+                    new(ShakeSeconds, Vector2.Zero)
+                )
+            )
+            {
+                Loops = true,
+            }
+        );
+        return icon;
+    }
+}

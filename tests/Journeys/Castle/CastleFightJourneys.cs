@@ -1,0 +1,207 @@
+using Verdanel.Client.Battle;
+using Verdanel.Client.Modes;
+using Verdanel.Client.UI;
+using Verdanel.Engine;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys;
+
+public sealed class CastleFightJourneys
+{
+    /// <summary>
+    /// A castle of the third grade, which fields all three attack teams, its defence and attack fielded; every rival's
+    /// defence stands where the seeded castles put it (the third step's first and third lines, the last step's second)
+    /// and gives way to the player's teams.
+    /// </summary>
+    static void Attacker(Player player)
+    {
+        Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4)(player);
+        CastleStock.Defended(player);
+        var call = player.Call;
+        CastleRanks.SetPoints(call.Tables, CastleRanks.RecordOf(player), 650);
+        foreach (var id in CastleRanks.Ladder(call).Entrants.Where(id => id != player.Id))
+        foreach (var team in CastleRanks.RecordOf(call.PlayerWithId(id)).DefenceTeams)
+            team.Heroes = [.. team.Heroes.Select(hero => hero with { CombatPower = 1 })];
+    }
+
+    static CastleRecord Record(TestGame game) => game.World.With(TestGame.Nickname, CastleRanks.RecordOf);
+
+    static CastlePanel OpenFromMap(TestGame game)
+    {
+        game.Tap("LocationSignCastle");
+        var panel = game.WaitFor<CastlePanel>();
+        game.RunSeconds(1);
+        return panel;
+    }
+
+    /// <summary>From the castle's attack button through the team popup and the versus scene to the rival's grid.</summary>
+    static CastleAttackPanel Match(TestGame game, CastlePanel castle)
+    {
+        game.Tap("CastlePanel/AttackButton");
+        game.WaitFor<CastleTeamPopup>();
+        game.RunSeconds(1);
+        game.Tap("CastleTeamPopup/AttackButton");
+        game.RunUntil(() => castle.CastleMatchDirectionPanel.IsWaitingForTap, 20, "the versus view");
+        game.Tap(castle.CastleMatchDirectionPanel.ClickBlock);
+        game.RunUntil(() => CastleAttackPanel.InstanceOrNull is { Node.IsLive: true }, 10, "the attack screen");
+        game.RunSeconds(2);
+        return CastleAttackPanel.Instance;
+    }
+
+    /// <summary>Draws the path with the mouse from the gate through each step's cell, and confirms it.</summary>
+    static void DrawPath(TestGame game, CastleAttackPanel attack, params int[] lines)
+    {
+        game.Press(attack.GetAttackStepLine(1, lines[0])!.Node);
+        for (var step = 2; step <= lines.Length; step++)
+        {
+            var cell = attack.GetAttackStepLine(step, lines[step - 1])!.Node;
+            game.Slide(cell.Box.Bounds.Center - Pointer.Position).Wait(0.1);
+        }
+        game.Release().Wait(0.5);
+        game.RunUntil(() => TestDialogs.Messages.Contains("CastleAttackPathConfirm"), 10, "the path's question");
+        TestDialogs.PressOk();
+    }
+
+    static CastleDefenceTeamAppear Encounter(CastleAttackPanel attack) =>
+        attack.CastleDefenceTeamAppear_.Require<CastleDefenceTeamAppear>();
+
+    static void AwaitChoice(TestGame game, CastleAttackPanel attack, string what) =>
+        game.RunUntil(() => Encounter(attack).SimulateAcceptButton.Node.IsLive, 60, what);
+
+    /// <summary>The world refuses one request of the encounter: for that moment, as the spoil leaves it.</summary>
+    static void RefusedOnce(TestGame game, Func<Player, Action<Player>> spoil, Action request)
+    {
+        var restore = game.World.With(TestGame.Nickname, spoil);
+        request();
+        game.RunUntil(() => TestDialogs.Messages.Any(), 10, "the refusal");
+        TestDialogs.PressOk();
+        game.RunSeconds(0.5);
+        game.World.With(TestGame.Nickname, restore);
+    }
+
+    /// <summary>The fight foreseen is forgotten, so that an accept is refused.</summary>
+    static Action<Player> Unforeseen(Player player)
+    {
+        var state = player.State<CastleInvasionState>();
+        var kept = state.Simulation;
+        state.Simulation = null;
+        return later => later.State<CastleInvasionState>().Simulation = kept;
+    }
+
+    /// <summary>The defender of the cell is gone, so that a real battle is refused.</summary>
+    static Action<Player> Undefended(Player player)
+    {
+        var record = CastleRanks.RecordOf(player);
+        var kept = record.Invasion.DeepClone().AsObject();
+        CastleInvasionRecord.Defender(record.Invasion)!["Heroes"]!.AsArray().Clear();
+        return later => CastleRanks.RecordOf(later).Invasion = kept;
+    }
+
+    [Fact]
+    public void An_invasion_is_played_to_its_end_by_a_real_battle_and_accepted_fights_and_a_refusal_offers_the_choice_again()
+    {
+        using var game = TestGame.InLobby(Attacker);
+        var castle = OpenFromMap(game);
+        var stamina = game.World.With(TestGame.Nickname, player => player.Amount(Currency.CastleStamina));
+        var attack = Match(game, castle);
+        var rival = Record(game).Invasion["TargetNickname"]!.ToString();
+        Assert.Equal(stamina - 1, game.World.With(TestGame.Nickname, player => player.Amount(Currency.CastleStamina)));
+
+        DrawPath(game, attack, 1, 1, 1, 2);
+        // The first two steps stand empty, and fall; the third step's first line is held.
+        AwaitChoice(game, attack, "the first encounter");
+        Assert.Equal(3, Record(game).Invasion["CurrentStep"]!.GetValue<int>());
+        Assert.True(Encounter(attack).SimulationResultText.IsLive);
+
+        // The push channel is cut in the middle of the attack; the attack goes on by its requests alone.
+        game.CutSocket();
+        game.RunSeconds(1);
+        var before = Record(game).Invasion.ToJsonString();
+        RefusedOnce(game, Undefended, () => game.Tap(Encounter(attack).AttackTryButton));
+        Assert.True(Encounter(attack).AttackTryButton.Node.IsLive);
+        Assert.True(Encounter(attack).SimulateAcceptButton.Node.IsLive);
+        Assert.Equal(before, Record(game).Invasion.ToJsonString());
+        Assert.False(BattleSceneManager.IsCreated());
+
+        // The real battle, given up: the first team falls and the second walks the path from the gate.
+        game.Tap(Encounter(attack).AttackTryButton);
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the castle battle");
+        Assert.Equal("Castle", game.World.With(TestGame.Nickname, player => Games.Of(player).Battle.Mode));
+        game.AwaitTurn();
+        HTTPNetworkManager.Instance.Surrender_AsObservable().Watch();
+        game.LeaveResult().AwaitLobby();
+        game.RunUntil(() => CastleAttackPanel.InstanceOrNull is { Node.IsLive: true }, 20, "the attack, resumed");
+        attack = CastleAttackPanel.Instance;
+        Assert.Equal(2, Record(game).Invasion["CurrentAttackTeamNumber"]!.GetValue<int>());
+
+        AwaitChoice(game, attack, "the second team's encounter");
+        game.Tap(Encounter(attack).SimulateAcceptButton);
+        game.RunUntil(() => Record(game).Invasion["CurrentStep"]!.GetValue<int>() == 4, 10, "the third step's fall");
+        game.Tap(attack.AutoAcceptSimulateButton);
+        Assert.True(attack.IsAutoAcceptSimulate);
+
+        // On the last step the accept that auto-accept raises is refused once: the choice comes back.
+        game.Wire.Hold("/castle/invasion/simulate");
+        game.RunUntil(() => game.Wire.Held > 0, 60, "the last step's foresight");
+        RefusedOnce(game, Unforeseen, () => game.Wire.Release("/castle/invasion/simulate"));
+        Assert.True(Encounter(attack).SimulateAcceptButton.Node.IsLive);
+        game.Tap(Encounter(attack).SimulateAcceptButton);
+
+        game.WaitFor<CommonRewardComplexPopup>();
+        game.RunSeconds(1);
+        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        game.RunUntil(() => CastleAttackResultPanel.InstanceOrNull is { Node.IsLive: true }, 10, "the result");
+        Assert.Empty(Record(game).Invasion);
+        var held = game.World.With(rival, player => player.State<CastleDefenceHistory>().Results[^1]);
+        Assert.False(held["Win"]!.GetValue<bool>());
+        Assert.Equal(TestGame.Nickname, held["AttackerNickname"]!.ToString());
+        // One entry a step played: two empty steps, the lost battle and the two accepted fights.
+        Assert.Equal([1, 2, 3, 3, 4], held["History"]!.AsArray().Select(entry => entry!["Step"]!.GetValue<int>()));
+    }
+
+    [Fact]
+    public void A_rival_s_invasion_reaches_the_castle_at_once_and_its_replay_plays_to_the_result()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4)(player);
+            CastleStock.Defended(player);
+        });
+        var castle = OpenFromMap(game);
+        Assert.False(castle.DefenceHistoryButtonAlarm.IsActive);
+
+        // A rival comes while the player looks at the castle: the push lights the history's alarm.
+        game.World.With(
+            TestGame.Nickname,
+            player =>
+            {
+                player.State<CastleDefenceHistory>().LastAttackedOn = default;
+                CastleRivalAttacks.AttackedByRival(player);
+            }
+        );
+        game.RunUntil(() => castle.DefenceHistoryButtonAlarm.IsActive, 10, "the pushed defence");
+        var record = game.World.With(TestGame.Nickname, player => player.State<CastleDefenceHistory>().Results[^1]);
+
+        game.Tap("DefenceHistoryButton");
+        game.WaitFor<CastleDefenceHistoryItem>();
+        game.RunSeconds(0.6);
+        game.Tap("ReplayButton");
+        game.RunUntil(() => castle.CastleMatchDirectionPanel.IsWaitingForTap, 20, "the versus view");
+        game.Tap(castle.CastleMatchDirectionPanel.ClickBlock);
+        game.RunUntil(() => CastleReplayPanel.InstanceOrNull is { Node.IsLive: true }, 10, "the replay");
+        var replay = CastleReplayPanel.Instance;
+        Assert.Equal(record["AttackerNickname"]!.ToString(), replay.AttackerNickname.Value);
+
+        var entries = record["History"]!.AsArray().Count;
+        game.RunUntil(() => CastleAttackResultPanel.InstanceOrNull is { Node.IsLive: true }, 120, "the replay's end");
+        Assert.Equal(entries, replay.CurrentHistoryIndex);
+        // The replay asks nothing of the world, and changes nothing there.
+        Assert.Equal(
+            record.ToJsonString(),
+            game.World.With(TestGame.Nickname, player => player.State<CastleDefenceHistory>().Results[^1])
+                .ToJsonString()
+        );
+    }
+}
