@@ -99,15 +99,15 @@ sealed class StillScenery
             return false;
         ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, renderer, out var known);
         var pose = renderer.Node.WorldMatrix;
-        var same =
-            known
-            && Same(pose, track.Pose)
-            && renderer.Material.Equals(track.Material)
-            && renderer.Material.Texture is not { ChangedRows: not null };
-        if (same)
+        var samePose = known && Same(pose, track.Pose);
+        // What moves every frame, as a held weapon does, keeps its copy of the material while that stays as it is.
+        var sameMaterial = known && renderer.Material.Equals(track.Material);
+        if (samePose && sameMaterial && renderer.Material.Texture is not { ChangedRows: not null })
             track.Unchanged = Math.Min(track.Unchanged + 1, SettlingFrames);
         else
-            (track.Pose, track.Material, track.Unchanged) = (pose, renderer.Material with { }, 0);
+            (track.Pose, track.Unchanged) = (pose, 0);
+        if (!sameMaterial)
+            track.Material = renderer.Material with { };
         track.Seen = frame;
         return track.Unchanged >= SettlingFrames;
     }
