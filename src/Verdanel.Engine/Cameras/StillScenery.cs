@@ -27,6 +27,12 @@ sealed class StillScenery
     /// <summary>The frames that a mesh must stand unchanged before it is kept, so that what stops only now and then is not.</summary>
     public const int SettlingFrames = 8;
 
+    /// <summary>
+    /// The least triangles that the still meshes must have for their picture to be kept. Copying a kept picture costs
+    /// about what filling the picture's pixels once does, which a few small meshes, a hero stage's floor say, cost less.
+    /// </summary>
+    public int LeastTriangles { get; init; } = 4000;
+
     readonly List<Renderer> still = [];
     readonly List<Renderer> moving = [];
     readonly List<Renderer> kept = [];
@@ -50,11 +56,16 @@ sealed class StillScenery
         var viewStands = Stands(camera);
         still.Clear();
         moving.Clear();
+        var triangles = 0;
         foreach (var renderer in solid)
-            (renderer is MeshRenderer mesh && Settled(mesh) ? still : moving).Add(renderer);
+        {
+            var stands = renderer is MeshRenderer mesh && Settled(mesh);
+            (stands ? still : moving).Add(renderer);
+            triangles += stands ? ((MeshRenderer)renderer).Mesh.TriangleCount : 0;
+        }
         ForgetUnseen();
         // A camera that keeps what lies beneath its picture draws over something of another's.
-        if (!viewStands || still.Count == 0 || camera.Backdrop == Backdrop.Keep)
+        if (!viewStands || still.Count == 0 || triangles < LeastTriangles || camera.Backdrop == Backdrop.Keep)
         {
             keeps = false;
             return StillPicture.DrawAll;

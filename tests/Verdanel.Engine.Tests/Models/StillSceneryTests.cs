@@ -11,7 +11,7 @@ public sealed class StillSceneryTests : IDisposable
     readonly TestEngine engine = new();
     readonly Camera camera = Node.Spawn("Camera").Add(new Camera());
     readonly DrawOrder order = new();
-    readonly StillScenery scenery = new();
+    StillScenery scenery = new() { LeastTriangles = 1 };
     readonly MeshRenderer rock = Still("Rock", 6);
     readonly MeshRenderer tree = Still("Tree", 8);
     readonly MeshRenderer sprout;
@@ -79,8 +79,15 @@ public sealed class StillSceneryTests : IDisposable
     }
 
     [Fact]
-    public void A_camera_that_draws_over_another_s_picture_keeps_nothing()
+    public void A_camera_that_draws_over_another_s_picture_or_stands_on_a_few_small_meshes_keeps_nothing()
     {
+        // The rock and the tree are a triangle each.
+        scenery = new() { LeastTriangles = 3 };
+        Settle();
+        Assert.Equal(StillPicture.DrawAll, Sort());
+        Assert.Equal([rock, tree], scenery.Still.ToArray());
+
+        scenery = new() { LeastTriangles = 1 };
         camera.Backdrop = Backdrop.Keep;
         Settle();
         Assert.Equal(StillPicture.DrawAll, Sort());
