@@ -58,6 +58,20 @@ public sealed class CacheTests : IDisposable
         Assert.Single(step.Ran, "a");
     }
 
+    [Fact]
+    public void A_build_opened_an_hour_ago_outlives_many_newer_ones()
+    {
+        var first = Build();
+        for (var edit = 0; edit < 20; edit++)
+        {
+            content.Clock.Advance(TimeSpan.FromMinutes(3));
+            content.With("notes/b.txt", $"edit {edit}");
+            Build();
+        }
+
+        Assert.True(File.Exists(Path.Combine(first.DownloadFolder, "notes/a")));
+    }
+
     [Theory]
     [InlineData("changed in place")]
     [InlineData("replaced")]

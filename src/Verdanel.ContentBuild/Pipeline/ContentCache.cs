@@ -13,8 +13,9 @@ public sealed class ContentCache(string root, TimeProvider clock)
     const string JobListFile = "jobs.txt";
     const string SealFile = "contents.txt";
 
-    // What was used this recently may belong to a process that is still running.
-    static readonly TimeSpan Grace = TimeSpan.FromMinutes(30);
+    // What was used this recently may belong to a process that is still running: a whole gallery check or test run
+    // on a busy machine holds its build for well over half an hour.
+    static readonly TimeSpan Grace = TimeSpan.FromHours(6);
 
     public static ContentCache OfUser { get; } =
         new(Path.Combine(UserCacheFolder, "verdanel", "content"), TimeProvider.System);
