@@ -199,6 +199,8 @@ public sealed class RosterJourneys
     {
         using var game = TestGame.InLobby();
         var (heroes, gems) = (Account.HeroCount.Value, Account.RebornGem.Value);
+        // The world also holds the castle's guardians, which the roster does not count.
+        var held = game.World.With(TestGame.Nickname, player => player.Belongings.Heroes.Count);
         game.Tap("NavigationMenuIcon").Tap("RebornButton").WaitFor<RebornMainPanel>();
         game.RunFrames(2);
 
@@ -209,7 +211,7 @@ public sealed class RosterJourneys
 
         Assert.Equal(gems - 1200, Account.RebornGem.Value);
         Assert.Equal(
-            (heroes + 1, gems - 1200),
+            (held + 1, gems - 1200),
             game.World.With(
                 TestGame.Nickname,
                 player => (player.Belongings.Heroes.Count, player.Amount(Currency.RebornGem))
