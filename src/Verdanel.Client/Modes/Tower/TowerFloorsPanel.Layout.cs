@@ -13,6 +13,8 @@ partial class TowerFloorsPanel<TSelf, TRow>
     /// <summary>Where the foes of the selected floor stand.</summary>
     public Node PreviewContainer = null!;
 
+    public MagicTowerRenderTexturePanel MagicTowerRenderTexturePanel = null!;
+
     protected abstract string PaintingName { get; }
     protected abstract string TitleKey { get; }
 
@@ -39,7 +41,10 @@ partial class TowerFloorsPanel<TSelf, TRow>
                         .Width(TowerFloorListItem.Size.X + 2 * 16 + ScrollBarWidth + 5)
                         .Stretch()
                         .SeeThrough(),
-                    Stack().As(out PreviewContainer).Grow().Stretch(),
+                    Stack(Make(out MagicTowerRenderTexturePanel).Height(180).Stretch())
+                        .As(out PreviewContainer)
+                        .Grow()
+                        .Stretch(),
                     Column(Space.Small, SideContent(), Panel(Make(out FloorInfoData).Grow()).Grow().Stretch())
                         .AboveMenuButton()
                         .Width(FloorInfo.Width + 2 * 16)

@@ -122,7 +122,7 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
 
     /// <summary>Shows the selected floor's foes in the preview of models.</summary>
     public void ShowRenderTexture() =>
-        NotYet.Skip("enemy preview: MagicTowerRenderTexturePanel.Show of the floor's foes");
+        MagicTowerRenderTexturePanel.Show(listEnemyHeroIndex, 25, _renderTextureBackgroundImageIndex);
 
     /// <summary>Shows the preview again when the screen comes back on top.</summary>
     public void OnFocus(Node go, bool hidingAllPanels)
