@@ -19,6 +19,9 @@ public sealed partial class MasterRankInfoPanel : Component
         CoverUntilRead(CastleInfoHide, CastleGrade);
         CoverUntilRead(ArenaInfoHide, ArenaGrade);
         MagicTowerInfoHide.SetActive(true);
+        // A line without a sender names nobody whose records could be read.
+        if (nickname.Length == 0)
+            return;
         Read(FriendInfoType.CastleFootage, ShowCastle);
         Read(FriendInfoType.ArenaFootage, ShowArena);
         Read(FriendInfoType.MagicTowerFootage, ShowMagicTower);
