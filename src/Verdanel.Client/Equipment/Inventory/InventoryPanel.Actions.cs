@@ -34,7 +34,7 @@ partial class InventoryPanel
     void FollowShortcut()
     {
         if (_selectedProductData is { } row)
-            NotYet.Screen($"quick menu shortcut {Util.GetQuickMenuIndexByProductData(row)["Index"].Value}");
+            Quests.QuestInfoButton.ProcessQuickMenuInfo(Util.GetQuickMenuIndexByProductData(row));
     }
 
     /// <summary>Asks before a ticket starts its bonus, and warns first when a campaign event already raises rewards.</summary>

@@ -41,7 +41,15 @@ public sealed class GuideShortCut : PopupBase
     {
         if (!jGuideSubInfoParams.ContainsKey("QuickMenuIndex"))
             return;
-        NotYet.Screen("quick menu: " + jGuideSubInfoParams["QuickMenuIndex"].Value);
+        // The popup closes whatever the shortcut made of it, even when the shortcut fails.
+        Safely.Run(static menu => Quests.QuestInfoButton.ProcessQuickMenuInfo(menu), QuickMenuOf(jGuideSubInfoParams));
         ClosePopup();
+    }
+
+    /// <summary>A step names its shortcut by a bare key or by a whole row.</summary>
+    static JSONNode QuickMenuOf(JSONNode parameters)
+    {
+        var menu = parameters["QuickMenuIndex"];
+        return menu.Count > 0 ? menu : new JSONClass { ["Index"] = menu.Value };
     }
 }

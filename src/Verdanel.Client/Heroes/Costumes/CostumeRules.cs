@@ -65,7 +65,7 @@ public static class CostumeRules
     public static void FollowQuickMenu(JSONNode? quickMenu)
     {
         if (quickMenu is { Exists: true })
-            NotYet.Screen($"quick menu shortcut {quickMenu["Index"].Value}");
+            Quests.QuestInfoButton.ProcessQuickMenuInfo(quickMenu);
     }
 
     /// <summary>The status words and which of put, buy and shortcut show, for a costume's status.</summary>

@@ -95,10 +95,10 @@ public sealed class CashPackageShopRecommendListItem : CustomLayoutItem
 
     void OnClickBuy()
     {
-        var quickMenu = _jCashPackageShopProductInfo["QuickMenuIndex"].Value;
-        if (quickMenu.Length > 0)
+        var quickMenu = _jCashPackageShopProductInfo["QuickMenuIndex"];
+        if (quickMenu.Value.Length > 0 || quickMenu.Count > 0)
         {
-            NotYet.Screen($"quick menu shortcut {quickMenu}");
+            Quests.QuestInfoButton.ProcessQuickMenuInfo(quickMenu);
             return;
         }
         DialogManager.Instance.CreateBuyShopProductConfirmPopup(

@@ -18,5 +18,5 @@ public class ShortcutTrigger : HelpTempleteParent
             Open(JSONNode.Parse(QuickMenuJson));
     }
 
-    static void Open(JSONNode quickMenu) => NotYet.Screen($"quick menu shortcut {quickMenu["Index"].Value}");
+    static void Open(JSONNode quickMenu) => Quests.QuestInfoButton.ProcessQuickMenuInfo(quickMenu);
 }
