@@ -8,18 +8,7 @@ sealed class NotYetBuilt : Feature
 {
     static readonly object[] None = [];
 
-    static readonly string[] QuestTypes =
-    [
-        "daily",
-        "weekly",
-        "monthly",
-        "achievement",
-        "special",
-        "newbie",
-        "newbie2",
-        "newbie3",
-        "challenge",
-    ];
+    static readonly string[] QuestTypes = ["special", "newbie", "newbie2", "newbie3", "challenge"];
 
     static readonly string[] EmptyLists =
     [
@@ -34,7 +23,6 @@ sealed class NotYetBuilt : Feature
     {
         ["/attendance-shop"] = new { PackagePurchases = None },
         ["/user/iron-source"] = new { },
-        ["/quest-progress"] = new { },
     };
 
     public override void Map(Routes routes)

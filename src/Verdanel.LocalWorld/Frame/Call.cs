@@ -5,6 +5,7 @@ public sealed class Call
 {
     readonly Dictionary<string, Player> players = [];
     readonly List<Action> afterCommit = [];
+    readonly List<Action> lastly = [];
 
     internal Call(World world, Store store)
     {
@@ -53,6 +54,9 @@ public sealed class Call
     /// <summary>For what cannot be undone, and so must wait until the call has succeeded.</summary>
     internal void AfterCommit(Action action) => afterCommit.Add(action);
 
+    /// <summary>As <see cref="AfterCommit"/>, once all else is done: for what follows from the call's other events.</summary>
+    internal void Lastly(Action action) => lastly.Add(action);
+
     internal void Commit()
     {
         foreach (var player in players.Values)
@@ -62,5 +66,6 @@ public sealed class Call
         }
         Store.Commit();
         afterCommit.ForEach(action => action());
+        lastly.ForEach(action => action());
     }
 }

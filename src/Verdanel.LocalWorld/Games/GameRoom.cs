@@ -116,6 +116,8 @@ sealed class GameRoom : Feature
                     GameEndedAt = call.Now,
                 }
             );
+            if (hasWon)
+                QuestEvents.Happened(player, QuestEvents.BattleWon);
         }
     }
 

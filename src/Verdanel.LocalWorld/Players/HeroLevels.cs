@@ -30,6 +30,8 @@ static class HeroLevels
         if (hero.Level == highest)
             hero.Exp = 0;
         HeroCollections.NoteLevelRise(player, hero, before);
+        if (hero.Level > before)
+            QuestEvents.Happened(player, QuestEvents.HeroLevelUp, hero.Level - before);
     }
 
     static int Required(WorldTables tables, OwnedHero hero) =>

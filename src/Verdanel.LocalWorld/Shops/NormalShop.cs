@@ -27,6 +27,7 @@ sealed class NormalShop : Feature
             purchases.CountForEvent(eventName, index, limit);
         else
             PurchaseLimits.Count(purchases.Of(index), product);
+        QuestEvents.Happened(player, QuestEvents.ShopUsed);
         return new { Rewards = player.Grant(Prices.ProductOf(product)) };
     }
 

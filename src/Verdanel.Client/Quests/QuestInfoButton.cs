@@ -1,0 +1,127 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Quests;
+
+/// <summary>
+/// One quest of the quest screen: its title and description, its rewards, and either its progress with a shortcut to
+/// where it is done, or the button that claims it.
+/// </summary>
+public sealed partial class QuestInfoButton : CustomLayoutItem
+{
+    public CustomText _name = null!;
+    public CustomText _desc = null!;
+    public Node _rtRewardContainer = null!;
+    public ExtendButton _rewardButton = null!;
+    public Node _ProgressInfo = null!;
+    public CustomText _completion = null!;
+    public Slider _gauge = null!;
+    public ExtendButton _ShortCutButton = null!;
+    public CustomText _shortcutCompletion = null!;
+    public Node _completeDescription = null!;
+    public CustomText _completeDescriptionText = null!;
+
+    readonly Template<PropertyIcon> _ProductIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
+    QuestType _questType;
+    string _questId = "";
+    string _questIndex = "";
+    JSONNode _jQuickMenuInfo = JSONNode.Missing;
+
+    public string GetQuestID() => _questId;
+
+    protected override Node Layout() =>
+        Row(
+                Space.Medium,
+                Column(
+                        Space.Tiny,
+                        Heading(out _name, size: TextSize.Medium).Shrinking(),
+                        Caption(out _desc).Colored(Palette.Muted).Wrapping(),
+                        Row(Space.Small, Caption(out _completeDescriptionText).Colored(Palette.Green))
+                            .As(out _completeDescription)
+                            .Hidden()
+                    )
+                    .Grow(),
+                Row(Space.Tiny).As(out _rtRewardContainer).Height(IconSize.Small.Y),
+                Stack(
+                        SmallButton(out _rewardButton, "{Quest_Receive}", skin: Skin.MainButton),
+                        Column(Space.Tiny, Strong(out _completion).Centered(), Gauge(out _gauge))
+                            .As(out _ProgressInfo)
+                            .Hidden(),
+                        Column(
+                                Space.Tiny,
+                                SmallButton(out _ShortCutButton, "{Quest_ShortCut}"),
+                                Caption(out _shortcutCompletion).Centered()
+                            )
+                            .Hidden()
+                    )
+                    .Width(140)
+            )
+            .Pad(Space.Medium)
+            .Skinned(Skin.Card)
+            .Named("QuestInfoButton");
+
+    Node ShortcutGroup => _ShortCutButton.Node.Parent!;
+
+    protected override void OnCreated()
+    {
+        _rewardButton.Clicked.Watch(OnClickRewardButton).WhileAlive(this);
+        _ShortCutButton.Clicked.Watch(OnClickShortCut).WhileAlive(this);
+    }
+
+    /// <summary>Fills the row from the type's whole table and one of the account's quests.</summary>
+    public void SetData(QuestType questType, JSONNode questInfoCSV, JSONNode data)
+    {
+        (_questType, _questId, _questIndex) = (questType, data["Id"].Value, data["Index"].Value);
+        Node.Name = "Quest_" + _questIndex;
+        var row = questInfoCSV[_questIndex];
+        _name.SetText(row["Name"].Value);
+        _desc.SetText(Util.DecodeDescription(row, "Description", 1, ""));
+
+        var (count, goal) = (data["CurrentCount"].AsInt, row["Count"].AsInt);
+        _rewardButton.SetActive(count >= goal && !data["Rewarded"].AsBool);
+        _rewardButton.SetGuideTag($"qr:{_questIndex}");
+        _ProgressInfo.SetActive(false);
+        ShortcutGroup.SetActive(false);
+        _jQuickMenuInfo = JSONNode.Missing;
+        if (count < goal)
+        {
+            var ratio = goal > 0 ? (float)count / goal : 0;
+            var text = $"{count}/{goal}";
+            if (row["QuickMenuIndex"].ContainsKey("Index"))
+            {
+                _jQuickMenuInfo = row["QuickMenuIndex"];
+                _shortcutCompletion.SetText(text);
+                ShortcutGroup.SetActive(true);
+            }
+            else
+            {
+                _completion.SetText(text);
+                _gauge.Value = ratio;
+                _ProgressInfo.SetActive(true);
+            }
+        }
+        PropertyIcon.DisplayReward(RewardsOf(row), _ProductIconTemplate, _rtRewardContainer);
+        var done = data["Rewarded"].AsBool && row.ContainsKey("CompleteDescription");
+        _completeDescription.SetActive(done);
+        if (done)
+            _completeDescriptionText.SetText(row["CompleteDescription"].Value);
+    }
+
+    /// <summary>The row's rewards, or those of the first level band that the player has not passed.</summary>
+    public static List<JSONNode> RewardsOf(JSONNode row)
+    {
+        if (row.ContainsKey("Rewards"))
+            return Util.CollectReward(row, "Rewards");
+        var level = MyAccountInfo.Instance.Level.Value;
+        var band = row["RewardsUntilLevel"].AsArray.FirstOrDefault(band => band["UntilLevel"].AsInt >= level);
+        return band is null ? [] : Util.CollectReward(band, "Rewards");
+    }
+
+    public void OnClickRewardButton() =>
+        HTTPNetworkManager.Instance.ReceiveQuestRewards_AsObservable(_questType, _questId).Watch(_ => { });
+
+    public void OnClickShortCut()
+    {
+        if (MenuConfigManager.Instance.CheckUnlockCondition("QuestShortCut", true))
+            ProcessQuickMenuInfo(_jQuickMenuInfo);
+    }
+}

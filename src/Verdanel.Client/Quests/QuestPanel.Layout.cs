@@ -1,0 +1,101 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Quests;
+
+partial class QuestPanel
+{
+    protected override Node Layout() =>
+        Page(
+                Scenery(Painting.Books),
+                TitleBar(Gap(56), Title("{Quest_Title}")),
+                Row(
+                    Space.Medium,
+                    Column(
+                            Space.Small,
+                            Make(
+                                    new TabListIcon([
+                                        .. TabTypes.Select(type => new TabButtonData(
+                                            $"{{Quest_Tab_{type}}}",
+                                            type.ToString(),
+                                            SpriteOf(TabSymbol(type)),
+                                            $"qt:{type}"
+                                        )),
+                                    ])
+                                    {
+                                        VerticalTabButton = false,
+                                        TabButtonDistance = Space.Tiny,
+                                    }
+                                )
+                                .As(out TabList),
+                            Row(
+                                Space.Medium,
+                                Caption(out LeftTimeForDailyWeekly).Colored(Palette.Muted),
+                                Row(Space.Small, Caption(out LeftTimeForMonthly).Colored(Palette.Muted))
+                                    .As(out LeftTimeContainerForMonthly)
+                                    .Hidden()
+                            ),
+                            Make(out QuestProgressButton_),
+                            Stack(Repeat(out BackgroundPanel, (int)QuestType.Max, _ => Gap(0).Hidden()))
+                                .Untouchable()
+                                .Size(0, 0),
+                            ScrollList(
+                                    Stack(
+                                        Repeat(
+                                            out Content,
+                                            (int)QuestType.Max,
+                                            type =>
+                                                Column(Space.Small)
+                                                    .Named($"Content{(QuestType)type}")
+                                                    .Pad(Space.Small)
+                                                    .Fill()
+                                        )
+                                    )
+                                )
+                                .As(out QuestScrollView)
+                                .Grow()
+                        )
+                        .Grow(),
+                    SpecialBlock().Width(300)
+                )
+            )
+            .Overlay(Make(out GreetingScript).At(Anchor.BottomLeft, Space.Large).Hidden());
+
+    Node SpecialBlock() =>
+        Column(
+                Space.Small,
+                Heading("{QuestPanel_SpecialQuest}", TextSize.Medium),
+                Column(
+                        Space.Small,
+                        Stack(
+                            Badge("{QuestPanel_ChapterBadge}", Palette.Gold).As(out QuestNameBack1),
+                            Badge("{QuestPanel_QuestBadge}", Palette.Green).As(out QuestNameBack2).Hidden()
+                        ),
+                        Strong(out QuestName).Wrapping(),
+                        Row(
+                            Space.Small,
+                            Make(out RewardIcon).Size(IconSize.Small),
+                            Caption(out QuestProgressName).Grow()
+                        ),
+                        Bar(out Gage, Palette.Amber),
+                        Caption(out GageText).Centered()
+                    )
+                    .As(out QuestOngoingContainer),
+                Caption("{QuestPanel_AllSpecialQuestCompleted}")
+                    .Colored(Palette.Gold)
+                    .As(out AllSpecialQuestCompleted)
+                    .Hidden(),
+                SmallButton(out QuestListButton, "{QuestPanel_SpecialQuestList}")
+                    .Overlay(RedDot().As(out Alarm).Hidden())
+            )
+            .Pad(Space.Medium)
+            .Skinned(Skin.Card);
+
+    static Symbol TabSymbol(QuestType type) =>
+        type switch
+        {
+            QuestType.Daily => Symbol.Clock,
+            QuestType.Weekly => Symbol.Calendar,
+            QuestType.Monthly => Symbol.Flag,
+            _ => Symbol.Crown,
+        };
+}

@@ -1,0 +1,144 @@
+namespace Verdanel.LocalWorld;
+
+/// <summary>
+/// The daily, weekly, monthly and achievement quests: each counts what its row names, is claimed once when its goal is
+/// reached, and raises its kind's progress, whose thresholds are claimed in turn. Daily quests start again each day,
+/// weekly ones each Monday and monthly ones on the first of the month, by the world's clock.
+/// </summary>
+sealed class Quests : Feature
+{
+    static readonly string[] Kinds = ["Daily", "Weekly", "Monthly", "Achievement"];
+
+    public override void Map(Routes routes)
+    {
+        foreach (var kind in Kinds)
+        {
+            var word = kind.ToLowerInvariant();
+            routes.Get($"/{word}-quest/list", call => HeldOf(call.Player, kind).Select(Shown).ToList());
+            routes.Post($"/{word}-quest/rewards/receive", call => Receive(call, kind));
+            routes.Post($"/quest-progress/{word}-quest/rewards/receive", call => ReceiveProgress(call, kind));
+        }
+        routes.Get(
+            "/quest-progress",
+            call =>
+            {
+                foreach (var kind in Kinds)
+                    HeldOf(call.Player, kind);
+                return call.Player.State<QuestProgressRecord>().QuestProgress;
+            }
+        );
+    }
+
+    // Quests are handed out when the player first looks at them, as every sign-in does.
+    static bool IsCurrent(Call call, QuestBook book, string kind) =>
+        book.HandedOutAt.TryGetValue(kind, out var at) && at >= PeriodStart(call, kind);
+
+    /// <summary>
+    /// Tells the quests that something happened to the player: those whose row counts it move on, and the client
+    /// hears of each with a refresh.
+    /// </summary>
+    internal static void Happened(Player player, string what, int count = 1)
+    {
+        var book = player.State<QuestBook>();
+        foreach (var quest in book.Quests.Where(quest => IsCurrent(player.Call, book, quest.Type)))
+        {
+            var kind = quest.Type;
+            var row = player.Call.Tables[$"{kind}QuestInfo"].Find(quest.Index);
+            var goal = row?.Int("Count") ?? 0;
+            if (row?.Text("Counts") != what || quest.Rewarded || quest.CurrentCount >= goal)
+                continue;
+            quest.CurrentCount = Math.Min(goal, quest.CurrentCount + count);
+            var message = PushChannel.Message("RefreshQuest", Shown(quest));
+            player.Call.Lastly(() => player.Call.World.Pushes.Send(player.Id, message));
+        }
+    }
+
+    /// <summary>The player's quests of a kind, handed out anew when the kind's period has turned.</summary>
+    internal static List<HeldQuest> HeldOf(Player player, string kind)
+    {
+        var book = player.State<QuestBook>();
+        if (!IsCurrent(player.Call, book, kind) || !book.Quests.Any(quest => quest.Type == kind))
+        {
+            book.Quests.RemoveAll(quest => quest.Type == kind);
+            book.Quests.AddRange(
+                player
+                    .Call.Tables[$"{kind}QuestInfo"]
+                    .Rows.Select(row => new HeldQuest
+                    {
+                        Id = player.NewId(),
+                        Type = kind,
+                        Index = row.Key,
+                    })
+            );
+            book.HandedOutAt[kind] = PeriodStart(player.Call, kind);
+            var progress = player.State<QuestProgressRecord>().QuestProgress;
+            if (kind != "Achievement" || !progress.ContainsKey(kind))
+                progress[kind] = new();
+        }
+        return [.. book.Quests.Where(quest => quest.Type == kind)];
+    }
+
+    static DateTime PeriodStart(Call call, string kind)
+    {
+        var (today, offset) = (call.Today, call.World.ZoneOffset);
+        return kind switch
+        {
+            "Daily" => today,
+            "Weekly" => today.AddDays(-(((int)(today + offset).DayOfWeek + 6) % 7)),
+            "Monthly" => today.AddDays(1 - (today + offset).Day),
+            _ => DateTime.MinValue,
+        };
+    }
+
+    static object Shown(HeldQuest quest) =>
+        new
+        {
+            quest.Id,
+            quest.Type,
+            quest.Index,
+            quest.CurrentCount,
+            quest.Rewarded,
+        };
+
+    static object Receive(Call call, string kind)
+    {
+        var id = call.Request.Text("QuestId");
+        var quest = HeldOf(call.Player, kind).Find(quest => quest.Id == id) ?? throw new Refusal("NotFoundQuest");
+        var row = call.Tables[$"{kind}QuestInfo"].Find(quest.Index) ?? throw new Refusal("NotFoundQuest");
+        Refusal.If(quest.Rewarded, "AlreadyReceivedQuestReward");
+        Refusal.Unless(quest.CurrentCount >= row.Int("Count"), "NotCompletedQuest");
+        quest.Rewarded = true;
+        if (call.Player.State<QuestProgressRecord>().QuestProgress.GetValueOrDefault(kind) is { } track)
+            track.CompleteCount++;
+        call.Player.Push("RefreshQuest", Shown(quest));
+        return new { Rewards = call.Player.Grant(RewardsOf(call.Player, row)) };
+    }
+
+    static List<Goods> RewardsOf(Player player, Row row)
+    {
+        var rewards = row.List<Goods>("Rewards");
+        if (rewards.Count > 0)
+            return rewards;
+        var bands = row.Get<List<LevelBand>>("RewardsUntilLevel") ?? [];
+        return bands.FirstOrDefault(band => band.UntilLevel >= player.Profile.Level)?.Rewards ?? [];
+    }
+
+    sealed record LevelBand(int UntilLevel, List<Goods> Rewards);
+
+    /// <summary>The next threshold above those taken, once enough quests are done.</summary>
+    static object ReceiveProgress(Call call, string kind)
+    {
+        HeldOf(call.Player, kind);
+        var track = call.Player.State<QuestProgressRecord>().QuestProgress.GetValueOrDefault(kind) ?? new();
+        var next =
+            call.Tables[$"{kind}QuestProgressInfo"]
+                .Rows.OrderBy(row => int.Parse(row.Key))
+                .FirstOrDefault(row => int.Parse(row.Key) > track.UsedCompleteCount)
+            ?? throw new Refusal("AlreadyReceivedQuestProgressReward");
+        var threshold = int.Parse(next.Key);
+        Refusal.Unless(call.Request.Int("Count") == threshold, "InvalidQuestProgressReward");
+        Refusal.Unless(track.CompleteCount >= threshold, "NotEnoughQuestCompleteCount");
+        track.UsedCompleteCount = threshold;
+        return new { Rewards = call.Player.Grant(next.List<Goods>("Rewards")) };
+    }
+}

@@ -1,0 +1,49 @@
+using Verdanel.Client.Quests;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The quest screen on its daily and weekly tabs, and the list of its progress rewards.</summary>
+sealed class QuestExhibits() : FeatureExhibits("quests")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            OnQuests("QuestPanel", _ => { }),
+            OnQuests("QuestPanel-weekly", _ => QuestPanel.Instance.TabList.SelectTabButton(1)),
+            OnQuests(
+                "QuestProgressRewardListPopup",
+                _ => QuestPanel.Instance.QuestProgressButton_.ShowQuestProgressCompleteRewardListButton.Press()
+            ),
+        ];
+
+    /// <summary>A player who has bought once today and won a battle, with the day's first quest claimed.</summary>
+    public static void Busy(Player player)
+    {
+        foreach (var kind in new[] { "Daily", "Weekly" })
+            QuestEvents.HeldOf(player, kind);
+        QuestEvents.Happened(player, "ShopUsed");
+        QuestEvents.Happened(player, "BattleWon");
+        var shop = player.State<QuestBook>().Quests.First(quest => quest.Index == "Daily_Shop");
+        shop.Rewarded = true;
+        player.State<QuestProgressRecord>().QuestProgress["Daily"].CompleteCount = 1;
+        QuestEvents.Happened(player, "HeroLevelUp");
+    }
+
+    static Exhibit OnQuests(string name, Action<TestGame> open) =>
+        Show(
+            name,
+            () => TestGame.InLobby(Busy),
+            game =>
+            {
+                PanelLayerManager.Instance.ShowPanel(PanelType.Quest);
+                game.WaitFor<QuestPanel>();
+                game.RunSeconds(0.6);
+                open(game);
+            }
+        ) with
+        {
+            Seconds = 1,
+        };
+}

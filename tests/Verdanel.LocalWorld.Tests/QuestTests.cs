@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+
+namespace Verdanel.LocalWorld.Tests;
+
+/// <summary>The repeating quests: what advances them, their claims, their progress rewards and their periods.</summary>
+public sealed class QuestTests : WorldTest
+{
+    static string IdOf(JsonNode list, string index) =>
+        list.AsArray().Single(quest => quest!.Text("Index") == index)!.Text("Id");
+
+    [Fact]
+    public async Task A_shop_purchase_completes_the_daily_quest_which_is_claimed_once_and_raises_the_progress()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Grant(Goods.Of(Currency.MagicGem, 1000)));
+        var daily = await wren.Get("/daily-quest/list");
+        await wren.Get("/weekly-quest/list");
+        Assert.Equal(3, daily.AsArray().Count);
+        var shop = IdOf(daily, "Daily_Shop");
+
+        await AssertRefused("NotCompletedQuest", wren.Post("/daily-quest/rewards/receive", new { QuestId = shop }));
+        await wren.Post("/shop/use", new { ShopProductIndex = "StaminaSmall" });
+        await wren.Post("/shop/use", new { ShopProductIndex = "StaminaSmall" });
+        var weekly = await wren.Get("/weekly-quest/list");
+        Assert.Equal(2, weekly.AsArray().Single(quest => quest!.Text("Index") == "Weekly_Shop3")!.Int("CurrentCount"));
+
+        var gold = World.With("Wren", player => player.Amount(Currency.Gold));
+        var reply = await wren.Post("/daily-quest/rewards/receive", new { QuestId = shop });
+        Assert.Equal("Gold", reply.Text("Rewards.0.Type"));
+        Assert.Equal(1, reply.Int("ChangedData.QuestProgress.Daily.CompleteCount"));
+        Assert.Equal(gold + 2000, World.With("Wren", player => player.Amount(Currency.Gold)));
+        await AssertRefused(
+            "AlreadyReceivedQuestReward",
+            wren.Post("/daily-quest/rewards/receive", new { QuestId = shop })
+        );
+        var listed = await wren.Get("/daily-quest/list");
+        var claimed = listed.AsArray().Single(quest => quest!.Text("Id") == shop)!;
+        Assert.Equal((1, true), (claimed.Int("CurrentCount"), (bool)claimed["Rewarded"]!));
+
+        // The progress rewards: the next threshold only, once reached, and once.
+        var path = "/quest-progress/daily-quest/rewards/receive";
+        await AssertRefused("InvalidQuestProgressReward", wren.Post(path, new { Count = 2 }));
+        var first = await wren.Post(path, new { Count = 1 });
+        Assert.Equal(1, first.Int("ChangedData.QuestProgress.Daily.UsedCompleteCount"));
+        await AssertRefused("NotEnoughQuestCompleteCount", wren.Post(path, new { Count = 2 }));
+    }
+
+    [Fact]
+    public async Task Daily_quests_start_again_the_next_day_and_weekly_ones_on_monday()
+    {
+        var wren = await Player();
+        await wren.Get("/weekly-quest/list");
+        var dailyId = IdOf(await wren.Get("/daily-quest/list"), "Daily_Shop");
+        World.With("Wren", player => QuestEvents.Happened(player, QuestEvents.ShopUsed));
+        await wren.Post("/daily-quest/rewards/receive", new { QuestId = dailyId });
+
+        // Tuesday the 12th, then Wednesday: the daily quest is new, the weekly one goes on.
+        Clock.Advance(TimeSpan.FromDays(1));
+        var daily = await wren.Get("/daily-quest/list");
+        Assert.NotEqual(dailyId, IdOf(daily, "Daily_Shop"));
+        Assert.All(
+            daily.AsArray(),
+            quest => Assert.Equal((0, false), (quest!.Int("CurrentCount"), (bool)quest!["Rewarded"]!))
+        );
+        Assert.Equal(0, (await wren.Get("/quest-progress")).Int("Daily.CompleteCount"));
+        var weekly = await wren.Get("/weekly-quest/list");
+        Assert.Equal(1, weekly.AsArray().Single(quest => quest!.Text("Index") == "Weekly_Shop3")!.Int("CurrentCount"));
+
+        Clock.Advance(TimeSpan.FromDays(5));
+        var monday = await wren.Get("/weekly-quest/list");
+        Assert.All(monday.AsArray(), quest => Assert.Equal(0, quest!.Int("CurrentCount")));
+    }
+}
