@@ -4,5 +4,5 @@ namespace Verdanel.Client.Quests;
 sealed class QuestScreens : FeatureScreens
 {
     public override void Register(ScreenCatalogue screens) =>
-        screens.Panel<QuestPanel>(MyEnum.PanelType.Quest).Popup<QuestProgressRewardListPopup>();
+        screens.Panel<QuestPanel>(MyEnum.PanelType.Quest).Popup<QuestProgressRewardListPopup>().Popup<QuestResult>();
 }

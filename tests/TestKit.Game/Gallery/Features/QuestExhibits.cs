@@ -1,3 +1,4 @@
+using Verdanel.Client.Core;
 using Verdanel.Client.Quests;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
@@ -5,13 +6,27 @@ using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.TestKit;
 
-/// <summary>The quest screen on its daily and weekly tabs, and the list of its progress rewards.</summary>
+/// <summary>The quest screen on its daily and weekly tabs, the list of its progress rewards and a quest's result.</summary>
 sealed class QuestExhibits() : FeatureExhibits("quests")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
             OnQuests("QuestPanel", _ => { }),
             OnQuests("QuestPanel-weekly", _ => QuestPanel.Instance.TabList.SelectTabButton(1)),
+            // Nothing of the game opens it yet; its claim's reply is made up here.
+            OnQuests(
+                "QuestResult",
+                _ =>
+                    DialogManager.Instance.CreatePopup(
+                        nameof(QuestResult),
+                        "{Quest_Title}",
+                        [
+                            QuestType.Daily,
+                            "Daily_Win3",
+                            JSONNode.Parse("""{"Rewards":[{"Type":"Gold","Count":3000}]}"""),
+                        ]
+                    )
+            ),
             OnQuests(
                 "QuestProgressRewardListPopup",
                 _ => QuestPanel.Instance.QuestProgressButton_.ShowQuestProgressCompleteRewardListButton.Press()
