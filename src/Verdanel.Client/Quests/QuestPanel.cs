@@ -41,6 +41,8 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
             _currentQuestType = value;
             foreach (var (position, background) in BackgroundPanel.Index())
                 background.SetActive(position == (int)value);
+            foreach (var (position, list) in Content.Index())
+                list.SetActive(position == (int)value);
         }
     }
 
