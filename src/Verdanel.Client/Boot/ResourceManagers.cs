@@ -14,6 +14,7 @@ public static class ResourceManagers
         Keep<LobbyManager>();
         Keep<ParticlePoolManager>();
         Keep<HeroPoolManager>();
+        Keep<DevTools.ProfilerUI>();
         Scenes.Register(nameof(MyEnum.ActiveSceneType.LobbyScene), LobbyUiRootPanel.BuildScene);
     }
 

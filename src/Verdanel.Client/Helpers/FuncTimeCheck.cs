@@ -33,6 +33,6 @@ public sealed class FuncTimeCheck : IDisposable
         GC.SuppressFinalize(this);
         var elapsed = Util.DeviceMilliseconds - startedAt;
         Developer.Log(VDL_LOG.TIMECHECK, () => $"Func TimeCheck {title}-[{origin}] : {elapsed}");
-        NotYet.Skip("profiler overlay timings");
+        DevTools.ProfilerUI.InstanceOrNull?.AddFuncTimeCheck(title, elapsed);
     }
 }

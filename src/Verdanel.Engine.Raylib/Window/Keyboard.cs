@@ -78,6 +78,7 @@ sealed class Keyboard : IClipboard
             [KeyboardKey.RightShift] = Key.Shift,
             [KeyboardKey.LeftControl] = Key.Control,
             [KeyboardKey.RightControl] = Key.Control,
+            [KeyboardKey.Grave] = Key.BackQuote,
         };
         if (OperatingSystem.IsMacOS())
             keys[KeyboardKey.LeftSuper] = keys[KeyboardKey.RightSuper] = Key.Control;

@@ -29,6 +29,9 @@ public abstract class Asset(string name)
             Free();
     }
 
+    /// <summary>About how many bytes the asset keeps in memory, for the developers' overlay.</summary>
+    public virtual long MemoryBytes => 0;
+
     public override string ToString() => Name;
 
     /// <summary>Gives up what the asset holds; called once.</summary>

@@ -25,6 +25,9 @@ sealed class AssetLibrary : Service
 
     public int Held => loaded.Values.Sum(kinds => kinds.Count(asset => !asset.IsFreed));
 
+    public IReadOnlyList<Asset> HeldAssets =>
+        [.. loaded.Values.SelectMany(kinds => kinds).Where(asset => !asset.IsFreed)];
+
     public T? Shared<T>(string origin, Func<Asset?> load)
         where T : Asset
     {

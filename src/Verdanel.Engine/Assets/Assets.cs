@@ -34,6 +34,9 @@ public static class Assets
     /// <summary>How many assets are loaded and not yet freed: what a screen that comes and goes should leave as it was.</summary>
     public static int Held => Library.Held;
 
+    /// <summary>Every loaded asset that is still in use.</summary>
+    public static IReadOnlyList<Asset> HeldAssets => Library.HeldAssets;
+
     public static bool Exists(string name, AssetSource source = AssetSource.Any) =>
         Library.Defined.ContainsKey(name) || FindFile(name, source) != null;
 

@@ -19,6 +19,8 @@ public sealed class Sound : Asset
 
     internal byte[] Wav { get; }
 
+    public override long MemoryBytes => Wav.Length;
+
     public static Sound FromWav(string name, byte[] wav)
     {
         var bytesPerSecond = BinaryPrimitives.ReadInt32LittleEndian(Chunk(wav, "fmt "u8)[8..]);

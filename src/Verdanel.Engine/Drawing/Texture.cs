@@ -33,6 +33,8 @@ public class Texture : Asset
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
 
+    public override long MemoryBytes => (long)Width * Height * BytesPerPixel;
+
     byte[]? pixels = [];
     Func<byte[]>? lentTo;
 

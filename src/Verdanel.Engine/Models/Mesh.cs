@@ -19,6 +19,10 @@ public sealed class Mesh : Asset
 
     public int TriangleCount => Indices.Length / 3;
 
+    public override long MemoryBytes =>
+        (long)Vertices.Length * System.Runtime.CompilerServices.Unsafe.SizeOf<MeshVertex>()
+        + Indices.Length * sizeof(ushort);
+
     internal MeshVertex[] Vertices { get; private set; }
     internal ushort[] Indices { get; private set; }
     internal Vector3 Centre { get; }

@@ -9,7 +9,10 @@ public sealed partial class CrashReport : SceneSingleton<CrashReport>
     {
         base.OnCreated();
         if (DeviceProfile.Current.IsDebugBuild)
+        {
             Log.Threshold = LogLevel.Info;
+            Runtime.Get<Forwarder>().Start();
+        }
         else if (GlobalVariable.UploadClientLog)
         {
             Log.Threshold = LogLevel.Error;

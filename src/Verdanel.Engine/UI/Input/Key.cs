@@ -55,4 +55,7 @@ public enum Key
     F10,
     F11,
     F12,
+
+    /// <summary>The key left of 1, which opens the developers' overlay.</summary>
+    BackQuote,
 }

@@ -1,0 +1,120 @@
+namespace Verdanel.Client.DevTools;
+
+partial class ProfilerUI
+{
+    Node _info = null!;
+    Text _infoText = null!;
+    Node _buttons = null!;
+    ExtendButton modeButton = null!,
+        particleButton = null!,
+        mapButton = null!,
+        heroButton = null!,
+        uiButton = null!,
+        clearButton = null!,
+        particleCheckButton = null!,
+        saveMemInfoButton = null!;
+
+    protected override void Assemble() =>
+        Node.AddChild(
+            new Node("Canvas")
+                .With<Canvas>()
+                .Containing(
+                    Stack(Label(out _infoText, size: TextSize.Small).Tweak<Text>(words => words.RichText = true))
+                        .Pad(Space.Small)
+                        .Skinned(Skin.Veil)
+                        .Untouchable()
+                        .Width(640)
+                        .Named("_info")
+                        .As(out _info)
+                        .At(Anchor.TopLeft, 8)
+                        .Hidden(),
+                    Column(
+                            Space.Tiny,
+                            SmallButton(out modeButton, "", NextView),
+                            SmallButton(out particleButton, "", () => Flip(ref _bRenderParticle, "Particle")),
+                            SmallButton(out mapButton, "", () => Flip(ref _bRenderMap, "Map")),
+                            SmallButton(out heroButton, "", () => Flip(ref _bRenderHero, "Hero")),
+                            SmallButton(out uiButton, "", () => Flip(ref _bRenderUI, "UI")),
+                            SmallButton(out clearButton, "Clear", _listFuncTimeCheck.Clear),
+                            SmallButton(out particleCheckButton, "Particle Check", ParticleCheck),
+                            SmallButton(out saveMemInfoButton, "Save MemInfo", SaveShownMemoryInfo)
+                        )
+                        .Width(150)
+                        .Named("Buttons")
+                        .As(out _buttons)
+                        .At(Anchor.TopRight, -8, -30)
+                        .Hidden()
+                )
+        );
+
+    void NextView() => ChangeVisibleInfo(NextVisibleInfo(_visibleInfo));
+
+    void Flip(ref bool flag, string type)
+    {
+        flag = !flag;
+        RenderOnOff(type, flag);
+        RefreshButtons();
+    }
+
+    void ParticleCheck()
+    {
+        _listFuncTimeCheck.Clear();
+        ParticleLoadCheck();
+    }
+
+    void SaveShownMemoryInfo()
+    {
+        if (_visibleInfo == VISIBLE_INFO.TEXTURE_MEMORY)
+            SaveMemoryInfo<Texture>("Tex");
+        else
+            SaveMemoryInfo<Asset>("Obj");
+    }
+
+    /// <summary>The mode button names the view; the others are those of the view shown.</summary>
+    void RefreshButtons()
+    {
+        SetLabel(modeButton, GetVisibleTypeInfo());
+        SetLabel(particleButton, _bRenderParticle ? "On Particle" : "Off Particle");
+        SetLabel(mapButton, _bRenderMap ? "On Map" : "Off Map");
+        SetLabel(heroButton, _bRenderHero ? "On Hero" : "Off Hero");
+        SetLabel(uiButton, _bRenderUI ? "On UI" : "Off UI");
+        var render = _visibleInfo == VISIBLE_INFO.RENDER;
+        foreach (var button in new[] { particleButton, mapButton, heroButton, uiButton })
+            button.SetActive(render);
+        clearButton.SetActive(_visibleInfo == VISIBLE_INFO.FUNC_TIME);
+        particleCheckButton.SetActive(_visibleInfo == VISIBLE_INFO.FUNC_TIME);
+        saveMemInfoButton.SetActive(_visibleInfo is VISIBLE_INFO.TEXTURE_MEMORY or VISIBLE_INFO.OBJECT_MEMORY);
+    }
+
+    static void SetLabel(ExtendButton button, string label)
+    {
+        if (button.Node.GetBelow<Text>(true) is { } words)
+            words.Value = label;
+    }
+
+    /// <summary>Loads every effect that the downloads hold, to see which of them fail.</summary>
+    public static void ParticleLoadCheck()
+    {
+        var folder = ResourceManager.AssetbundlePrePath + "MyPrefabs/Particles/FX/";
+        if (!Directory.Exists(folder))
+            return;
+        foreach (var file in Directory.EnumerateFiles(folder))
+            ResourceManager.Instance.Load(
+                Path.ChangeExtension(file[ResourceManager.AssetbundlePrePath.Length..], null).Replace('\\', '/'),
+                MyEnum.RESOURCE_GROUP.USE_INSTANT
+            );
+    }
+
+    /// <summary>Writes the whole list of loaded assets of a kind to a file beside the downloads.</summary>
+    public static string SaveMemoryInfo<T>(string preName)
+        where T : Asset
+    {
+        var pre = ResourceManager.AssetbundlePrePath;
+        var folder = ResourceManager.IsAssetBundle ? pre : pre[..(pre[..^1].LastIndexOf('/') + 1)];
+        var path = $"{folder}MemoryInfo/{preName}_{Time.LocalNow:yyyyMMddHHmmss}.txt";
+        var text = MemoryProfile.Report<T>(Assets.HeldAssets, 0, 0, true);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, text);
+        return path;
+    }
+}

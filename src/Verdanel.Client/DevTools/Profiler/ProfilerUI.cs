@@ -1,0 +1,273 @@
+using System.Globalization;
+using System.Text;
+using Verdanel.Client.Battle;
+using Verdanel.Client.Guide;
+using Verdanel.Client.Platform;
+
+namespace Verdanel.Client.DevTools;
+
+/// <summary>
+/// The developers' overlay of a debug build, opened and closed with the back-quote key: the frame rate, what has come
+/// from the servers, and one chosen view of render switches, measured timings, the log or the assets in memory. In any
+/// other build it removes itself at its first frame.
+/// </summary>
+public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
+{
+    public const int SAVE_FUNCTIMECHECK_COUNT = 40;
+    public const int SAVE_LOG_COUNT = 40;
+
+    public enum VISIBLE_INFO
+    {
+        OFF,
+        RENDER,
+        FUNC_TIME,
+        LOG,
+        TEXTURE_MEMORY,
+        ASSETBUNDLE_MEMORY,
+        OBJECT_MEMORY,
+        MAX,
+    }
+
+    /// <summary>One measured span, in milliseconds.</summary>
+    public readonly record struct FUNC_TIMECHECK(string _title, float _fTime);
+
+    readonly List<FUNC_TIMECHECK> _listFuncTimeCheck = [];
+    readonly List<string> _listLog = [];
+    VISIBLE_INFO _visibleInfo = VISIBLE_INFO.OFF;
+    bool _bRenderParticle = true,
+        _bRenderMap = true,
+        _bRenderHero = true,
+        _bRenderUI = true;
+    string _availMem = "";
+    const float frequency = 0.5f;
+    float accum;
+    int frames;
+    int nbDecimal = 1;
+    string sFps = "60.0";
+    bool visible;
+
+    protected override bool DontDestroy => true;
+
+    public bool Visible => visible;
+    public VISIBLE_INFO VisibleInfo => _visibleInfo;
+    public string Fps => sFps;
+    public IReadOnlyList<FUNC_TIMECHECK> FuncTimeChecks => _listFuncTimeCheck;
+    public IReadOnlyList<string> Logs => _listLog;
+    public string AvailMem => _availMem;
+
+    /// <summary>Decimals of the frame rate, from none to ten.</summary>
+    public int Decimals
+    {
+        get => nbDecimal;
+        set => nbDecimal = Math.Clamp(value, 0, 10);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (IsDestroyed)
+            return;
+        CrashReport.LogCallback_Handle += OnLogCallbackHandle;
+    }
+
+    protected override void OnDestroyed()
+    {
+        CrashReport.LogCallback_Handle -= OnLogCallbackHandle;
+        base.OnDestroyed();
+    }
+
+    protected override void OnStarted()
+    {
+        if (!DeviceProfile.Current.IsDebugBuild)
+        {
+            Node.Destroy();
+            return;
+        }
+        _visibleInfo = VISIBLE_INFO.OFF;
+        StartRoutine(FPS());
+        visible = false;
+        _info.SetActive(false);
+        RefreshButtons();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WentDown(Key.BackQuote))
+            Toggle();
+        if (!visible)
+            return;
+        if (Time.Delta > 0)
+            accum += Time.Scale / Time.Delta;
+        frames++;
+        _infoText.Value = InfoText();
+        _info.Box.Height = _infoText.PreferredSize.Y + 2 * Space.Small;
+    }
+
+    /// <summary>Shows the overlay if it was hidden, and hides it if it was shown.</summary>
+    public void Toggle()
+    {
+        visible = !visible;
+        _info.SetActive(visible);
+        _buttons.SetActive(visible);
+        if (visible)
+            _infoText.Value = InfoText();
+    }
+
+    /// <summary>Every half second, the mean rate of the frames counted since the last.</summary>
+    IEnumerator<Wait> FPS()
+    {
+        while (true)
+        {
+            if (frames > 0)
+                sFps = (accum / frames).ToString("F" + nbDecimal, CultureInfo.InvariantCulture);
+            accum = 0;
+            frames = 0;
+            yield return Wait.RealSeconds(frequency);
+        }
+    }
+
+    public void AddFuncTimeCheck(string title, float fDeltaTime)
+    {
+        _listFuncTimeCheck.Add(new(title, fDeltaTime));
+        _listFuncTimeCheck.StableSort((a, b) => b._fTime.CompareTo(a._fTime));
+        if (_listFuncTimeCheck.Count > SAVE_FUNCTIMECHECK_COUNT)
+            _listFuncTimeCheck.RemoveRange(
+                SAVE_FUNCTIMECHECK_COUNT,
+                _listFuncTimeCheck.Count - SAVE_FUNCTIMECHECK_COUNT
+            );
+    }
+
+    public void OnLogCallbackHandle(string message, string stackTrace, LogType type)
+    {
+        _listLog.Add(
+            type switch
+            {
+                LogType.Error or LogType.Exception => $"<color=#ff0000>{type}:{message}-{stackTrace}</color>",
+                LogType.Warning => $"<color=#ffff00>{type}:{message}</color>",
+                _ => $"{type}:{message}",
+            }
+        );
+        if (_listLog.Count > SAVE_LOG_COUNT)
+            _listLog.RemoveRange(0, _listLog.Count - SAVE_LOG_COUNT);
+    }
+
+    /// <summary>A reading of the device's free memory in MB, from the platform layer; low ones are logged.</summary>
+    public void onGetMemoryUsage(string availMem)
+    {
+        if (availMem == "")
+            return;
+        if (int.TryParse(availMem, CultureInfo.InvariantCulture, out var megabytes) && megabytes <= 49)
+            Log.Error($"메모리가 {megabytes}MB 남았습니다.");
+        _availMem = availMem;
+    }
+
+    public void ChangeVisibleInfo(VISIBLE_INFO changeInfo)
+    {
+        _visibleInfo = changeInfo;
+        RefreshButtons();
+    }
+
+    /// <summary>The view after this one: each in turn, and back to none after the object memory.</summary>
+    public static VISIBLE_INFO NextVisibleInfo(VISIBLE_INFO info) =>
+        info >= VISIBLE_INFO.OBJECT_MEMORY ? VISIBLE_INFO.OFF : info + 1;
+
+    public string GetVisibleTypeInfo() => LabelOf(_visibleInfo);
+
+    public static string LabelOf(VISIBLE_INFO info) =>
+        info switch
+        {
+            VISIBLE_INFO.OFF => "off",
+            VISIBLE_INFO.RENDER => "Render",
+            VISIBLE_INFO.FUNC_TIME => "TimeCheck",
+            VISIBLE_INFO.LOG => "Log",
+            VISIBLE_INFO.TEXTURE_MEMORY => "TextureMemoroy",
+            VISIBLE_INFO.ASSETBUNDLE_MEMORY => "AssetBundleMemoroy",
+            VISIBLE_INFO.OBJECT_MEMORY => "ObjectMemoroy",
+            _ => "",
+        };
+
+    /// <summary>Switches a part of the picture on or off: the battle's effects or its place, or the interface.</summary>
+    public static void RenderOnOff(string? type, bool bRender)
+    {
+        switch (type)
+        {
+            case "Particle":
+                BattleMap.InstanceOrNull?.EnableParticle_DEV(bRender);
+                break;
+            case "Map":
+                BattleMap.InstanceOrNull?.EnableMap_DEV(bRender);
+                break;
+            case "UI":
+                UICanvas.EnableUI_DEV(bRender);
+                break;
+        }
+    }
+
+    string InfoText()
+    {
+        var text = new StringBuilder(Header());
+        switch (_visibleInfo)
+        {
+            case VISIBLE_INFO.FUNC_TIME:
+                foreach (var check in _listFuncTimeCheck)
+                    text.Append(TimingLine(check));
+                break;
+            case VISIBLE_INFO.LOG:
+                var limit = SystemSetting.ScreenSizeDelta.X;
+                for (var i = _listLog.Count - 1; i >= 0; i--)
+                {
+                    text.Append(_listLog[i]).Append('\n');
+                    _infoText.Value = text.ToString();
+                    if (_infoText.PreferredSize.Y > limit)
+                        break;
+                }
+                break;
+            case VISIBLE_INFO.TEXTURE_MEMORY:
+                text.Append(MemoryProfile.Report<Texture>(Assets.HeldAssets, 27, 5000, false));
+                break;
+            case VISIBLE_INFO.ASSETBUNDLE_MEMORY:
+                text.Append(MemoryProfile.Report<Template>(Assets.HeldAssets, 27, 3000, false));
+                break;
+            case VISIBLE_INFO.OBJECT_MEMORY:
+                text.Append(MemoryProfile.Report<Asset>(Assets.HeldAssets, 27, 3000, false));
+                break;
+        }
+        return text.ToString();
+    }
+
+    string Header()
+    {
+        var mobile = DeviceProfile.Current.IsMobile;
+        var ongoing = mobile
+            ? ""
+            : string.Join(
+                ",",
+                (GuideManager.InstanceOrNull?.GetAllOngoingGuideSub().Values ?? []).Select(row => row["Index"].Value)
+            );
+        var completed = mobile ? "" : MyAccountInfo.InstanceOrNull?.GuideCompletes.Value.ToString() ?? "";
+        var http = (HTTPNetworkManager.InstanceOrNull?.TotalReceiveDataSize ?? 0) / 1000;
+        var socket = (WebSocketManager.InstanceOrNull?.TotalReceiveDataSize ?? 0) / 1000;
+        return HeaderText(sFps, ongoing, completed, http, socket, _availMem);
+    }
+
+    /// <summary>The overlay's first lines; the frame rate turns red below 30.</summary>
+    public static string HeaderText(string fps, string ongoing, string completed, int http, int socket, string availMem)
+    {
+        var slow = double.TryParse(fps, CultureInfo.InvariantCulture, out var rate) && rate < 30;
+        var color = slow ? "#ff0000" : "#ffffff";
+        var total = http + socket;
+        return availMem == ""
+            ? $"<color={color}>FPS : {fps}, Received : {total} KB ({http} + {socket})</color>\n OnGoingGuideSubIndex : {ongoing}\nCompletedGuide : {completed}\n"
+            : $"<color={color}>FPS : {fps}, Received : {total} KB  ({http} + {socket})</color>, AvailMem : {availMem}\n OnGoingGuideSubIndex : {ongoing}\nCompletedGuide : {completed}\n";
+    }
+
+    /// <summary>A timing in seconds, red from one second up.</summary>
+    public static string TimingLine(FUNC_TIMECHECK check)
+    {
+        var seconds = check._fTime / 1000;
+        var shown = seconds.ToString(CultureInfo.InvariantCulture);
+        return seconds >= 1
+            ? $"-<color=#ff0000>{check._title} : {shown} sec</color>\n"
+            : $"-{check._title} : {shown} sec\n";
+    }
+}
