@@ -30,14 +30,14 @@ partial class ProfilerUI
                         .Hidden(),
                     Column(
                             Space.Tiny,
-                            SmallButton(out modeButton, "", NextView),
-                            SmallButton(out particleButton, "", () => Flip(ref _bRenderParticle, "Particle")),
-                            SmallButton(out mapButton, "", () => Flip(ref _bRenderMap, "Map")),
-                            SmallButton(out heroButton, "", () => Flip(ref _bRenderHero, "Hero")),
-                            SmallButton(out uiButton, "", () => Flip(ref _bRenderUI, "UI")),
-                            SmallButton(out clearButton, "Clear", _listFuncTimeCheck.Clear),
-                            SmallButton(out particleCheckButton, "Particle Check", ParticleCheck),
-                            SmallButton(out saveMemInfoButton, "Save MemInfo", SaveShownMemoryInfo)
+                            SmallButton(out modeButton, "", NextView).Stretch(),
+                            SmallButton(out particleButton, "", () => Flip(ref _bRenderParticle, "Particle")).Stretch(),
+                            SmallButton(out mapButton, "", () => Flip(ref _bRenderMap, "Map")).Stretch(),
+                            SmallButton(out heroButton, "", () => Flip(ref _bRenderHero, "Hero")).Stretch(),
+                            SmallButton(out uiButton, "", () => Flip(ref _bRenderUI, "UI")).Stretch(),
+                            SmallButton(out clearButton, "Clear", _listFuncTimeCheck.Clear).Stretch(),
+                            SmallButton(out particleCheckButton, "Particle Check", ParticleCheck).Stretch(),
+                            SmallButton(out saveMemInfoButton, "Save MemInfo", SaveShownMemoryInfo).Stretch()
                         )
                         .Width(150)
                         .Named("Buttons")

@@ -122,7 +122,7 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
                 sFps = (accum / frames).ToString("F" + nbDecimal, CultureInfo.InvariantCulture);
             accum = 0;
             frames = 0;
-            yield return Wait.RealSeconds(frequency);
+            yield return Wait.Seconds(frequency);
         }
     }
 
