@@ -12,6 +12,8 @@ public enum LogType
 
 partial class CrashReport
 {
+    static CrashReport() => StaticState.OnReset(() => LogCallback_Handle = null);
+
     /// <summary>Every message of a debug build's log: its words, its stack trace and its kind.</summary>
     public static event Action<string, string, LogType>? LogCallback_Handle;
 
