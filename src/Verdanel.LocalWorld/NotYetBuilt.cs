@@ -8,7 +8,7 @@ sealed class NotYetBuilt : Feature
 {
     static readonly object[] None = [];
 
-    static readonly string[] QuestTypes = ["special", "newbie", "newbie2", "newbie3", "challenge"];
+    static readonly string[] QuestTypes = ["challenge"];
 
     static readonly string[] EmptyLists =
     [

@@ -54,11 +54,18 @@ public sealed class Visitor(string address) : IDisposable
         await Expect("Ready");
     }
 
-    /// <summary>The data of the next push, which must be that event; pushes of the event to pass over are skipped.</summary>
+    /// <summary>
+    /// The data of the next push, which must be that event; pushes of the event to pass over are skipped, and so are the
+    /// quest changes that any play may bring, unless one of them is expected.
+    /// </summary>
     public async Task<JsonNode> Expect(string name, string? passing = null)
     {
         var message = await Receive();
-        while (passing is not null && (string?)message["event"] == passing)
+        while (
+            (string?)message["event"] is { } met
+            && met != name
+            && (met == passing || met is "AddQuest" or "RemoveQuest" or "RefreshQuest")
+        )
             message = await Receive();
         Assert.Equal(name, (string?)message["event"]);
         return message["data"]!;

@@ -19,10 +19,49 @@ public sealed class HeldQuest
     public bool Rewarded { get; set; }
 }
 
-/// <summary>How many quests of each kind are done in the period, and up to which count their rewards are taken.</summary>
+/// <summary>
+/// The account's "QuestProgress": how many quests of each kind are done in the period and up to which count their
+/// rewards are taken, and beside them the progress of the newbie programmes and of the special chain.
+/// </summary>
 public sealed class QuestProgressRecord : AccountState
 {
     public Dictionary<string, QuestTrack> QuestProgress { get; set; } = [];
+
+    /// <summary>Each newbie programme's progress, by type; shown once it has started.</summary>
+    public Dictionary<string, ProgrammeTrack> Programmes { get; set; } = [];
+
+    /// <summary>The chapter of the special chain that the player is in; 0 before the chain is given.</summary>
+    public int SpecialChapter { get; set; }
+
+    /// <summary>The programme of that type; asking for it creates it, not started.</summary>
+    public ProgrammeTrack Of(string type) =>
+        Programmes.TryGetValue(type, out var programme) ? programme : Programmes[type] = new();
+
+    protected internal override JsonObject Show()
+    {
+        var progress = Json.ToNode(QuestProgress).AsObject();
+        foreach (var (type, programme) in Programmes.Where(entry => entry.Value.StartedAt is not null))
+            progress[type] = programme.Show();
+        progress["Special"] = new JsonObject { ["CurrentChapter"] = SpecialChapter };
+        return new() { ["QuestProgress"] = progress };
+    }
+}
+
+/// <summary>What the client sees of a newbie programme: when it started, and which day and completion rewards are taken.</summary>
+public sealed class ProgrammeTrack
+{
+    public DateTime? StartedAt { get; set; }
+    public List<int> RewardedDays { get; set; } = [];
+    public bool CompleteRewarded { get; set; }
+
+    internal JsonObject Show() =>
+        new()
+        {
+            ["Started"] = StartedAt is not null,
+            ["StartedAt"] = StartedAt?.ToString("O"),
+            ["RewardedDays"] = new JsonArray([.. RewardedDays.Order().Select(day => JsonValue.Create(day))]),
+            ["CompleteRewarded"] = CompleteRewarded,
+        };
 }
 
 public sealed class QuestTrack

@@ -9,7 +9,12 @@ public static class QuestEvents
     public const string ShopUsed = "ShopUsed";
 
     /// <summary>The quests of the player's current period that count it move on, and the client is told of each.</summary>
-    public static void Happened(Player player, string what, int count = 1) => Quests.Happened(player, what, count);
+    public static void Happened(Player player, string what, int count = 1)
+    {
+        Quests.Happened(player, what, count);
+        NewbieProgrammes.Advance(player, what, count);
+        SpecialQuests.Advance(player, what, count);
+    }
 
     /// <summary>The player's quests of a kind, handed out now if the kind's period has turned.</summary>
     public static List<HeldQuest> HeldOf(Player player, string kind) => Quests.HeldOf(player, kind);

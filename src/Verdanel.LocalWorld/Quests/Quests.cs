@@ -24,7 +24,7 @@ sealed class Quests : Feature
             {
                 foreach (var kind in Kinds)
                     HeldOf(call.Player, kind);
-                return call.Player.State<QuestProgressRecord>().QuestProgress;
+                return call.Player.State<QuestProgressRecord>().Show()["QuestProgress"]!.DeepClone();
             }
         );
     }
