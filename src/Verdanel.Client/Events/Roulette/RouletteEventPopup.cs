@@ -55,7 +55,7 @@ public sealed class RouletteEventPopup : PopupBase
 
     /// <summary>The mileage as shown, in units of 2000, capped at the last level's threshold.</summary>
     public static object ShownMileage(int mileage, int bars) =>
-        mileage >= (bars - 1) * MileageForNextLevel ? (bars - 1) * 10f : mileage / 2000;
+        mileage >= (bars - 1) * MileageForNextLevel ? (bars - 1) * 10f : (object)(mileage / 2000);
 
     /// <summary>The level of a cell's key, "{level}_{order}"; 0 when it has none.</summary>
     public static int LevelOfCell(string cellIndex) =>
@@ -153,7 +153,10 @@ public sealed class RouletteEventPopup : PopupBase
     {
         var cellIndex = reply["RouletteCellIndex"].Value;
         var left = _rouletteEventInfo["RouletteEventCoin"].AsInt / CoinsPerSpin;
-        if (!Wheel.AngleByCellIndex.ContainsKey(cellIndex) && LevelOfCell(cellIndex) > 0)
+        if (
+            !Wheel.AngleByCellIndex.ContainsKey(cellIndex)
+            && Tables.RouletteCellInfo.CountByLevel.ContainsKey(LevelOfCell(cellIndex))
+        )
             Wheel.Init(LevelOfCell(cellIndex), left);
         if (!Wheel.StartSpin(cellIndex, () => Stop(reply)))
             Stop(reply);

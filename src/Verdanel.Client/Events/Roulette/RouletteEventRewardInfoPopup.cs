@@ -36,12 +36,13 @@ public sealed class RouletteEventRewardInfoPopup : PopupBase
                     Column(
                         Space.Tiny,
                         keys.Select(
-                            (key, i) =>
-                                ListRow(
-                                    Label(out RewardNames[i]).Named(key).Grow(),
-                                    Caption(out LimitTexts[i]).Colored(Palette.Gold).Named(key)
-                                )
-                        ).ToArray()
+                                (key, i) =>
+                                    ListRow(
+                                        Label(out RewardNames[i]).Named(key).Grow(),
+                                        Caption(out LimitTexts[i]).Colored(Palette.Gold).Named(key)
+                                    )
+                            )
+                            .ToArray()
                     )
                 )
             )

@@ -45,8 +45,7 @@ sealed class Roulette : Feature
         var state = player.State<RouletteRecord>();
         Refusal.Unless(state.Coin >= CoinsPerSpin, "NotEnoughRouletteEventCoin");
         var level = LevelOf(call.Tables, player.Amount(Currency.RouletteEventMileage));
-        var cells = call
-            .Tables["RouletteCellInfo"]
+        var cells = call.Tables["RouletteCellInfo"]
             .Rows.Where(row => row.Int("Level") == level && state.CanDraw(row))
             .ToList();
         Refusal.Unless(cells.Count > 0, "NoRouletteCellLeft");
