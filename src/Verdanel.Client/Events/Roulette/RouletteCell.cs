@@ -3,7 +3,7 @@ namespace Verdanel.Client.Events;
 /// <summary>One cell of the wheel: its reward, between two separator lines half a step to each side.</summary>
 public sealed class RouletteCell : Component
 {
-    public const float Radius = 118;
+    public const float Radius = 170;
 
     public Node LeftLine = null!;
     public Node RightLine = null!;
@@ -26,7 +26,7 @@ public sealed class RouletteCell : Component
             .Containing(
                 Line().As(out LeftLine),
                 Line().As(out RightLine),
-                Make(out PropertyIcon_).Size(IconSize.Small).At(Anchor.Center, 0, Radius - 40)
+                Make(out PropertyIcon_).Size(IconSize.Small).At(Anchor.Center, 0, Radius - 48)
             );
 
     // A separator from the centre to the rim, turned about the centre.

@@ -200,7 +200,9 @@ public sealed class RouletteEventPopup : PopupBase
                 Space.Large,
                 Column(
                     Space.Small,
-                    Attacher(out RouletteBaseAttacher, TemplateOf<RouletteBase>()).AlignSelf(Anchor.Center),
+                    Attacher(out RouletteBaseAttacher, TemplateOf<RouletteBase>())
+                        .Size(RouletteBase.Diameter + 16)
+                        .AlignSelf(Anchor.Center),
                     Strong(out CurrentCoinAndLeftCountText).Centered(),
                     MainButton(out SpinButton, "{RouletteEvent_Spin}").Stretch()
                 ),

@@ -50,7 +50,7 @@ public sealed class RouletteEventUpgradePreviewPopup : PopupBase
                 Row(
                     Space.Medium,
                     IconButton(out PrevButton, Symbol.Back).AlignSelf(Anchor.Center),
-                    Attacher(out RouletteBaseAttacher, TemplateOf<RouletteBase>()),
+                    Attacher(out RouletteBaseAttacher, TemplateOf<RouletteBase>()).Size(RouletteBase.Diameter + 16),
                     IconButton(out NextButton, Symbol.Forward).AlignSelf(Anchor.Center)
                 )
             )
