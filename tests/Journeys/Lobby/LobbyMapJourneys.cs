@@ -31,7 +31,8 @@ public sealed class LobbyMapJourneys
         Assert.True(game.Shows("LocationSignArena/Lock/Sign"));
         Assert.False(game.Shows("LocationSignArena/SignContainer"));
         Assert.False(game.Shows("LocationSignAdvertise"));
-        Assert.False(game.Shows("LocationSignRouletteEvent"));
+        // The world's wheel runs week after week, and its sign stands whether or not the player has opened places.
+        Assert.True(game.Shows("LocationSignRouletteEvent"));
         // A new player is offered the newbie guide once, when the map first comes to the top, before the lobby
         // settles.
         Assert.Single(game.Logged, entry => entry.Message.Contains("NewbieGuide", StringComparison.Ordinal));
@@ -52,6 +53,12 @@ public sealed class LobbyMapJourneys
         using var game = TestGame.InLobby();
         var events = MyAccountInfo.Instance.TimeEventDatas;
         Assert.False(game.Shows("LocationSignCampaign/HotTimeIconAttacher"));
+
+        // The world's own events end first, so that the signs follow only the events of this test.
+        var worlds = events.Value.Childs.Where(e => e["What"].Value is "RouletteEvent" or "PuzzleEvent").ToList();
+        worlds.ForEach(e => events.Value.Remove(e));
+        game.RunSeconds(1.1);
+        Assert.False(game.Shows("LocationSignRouletteEvent"));
 
         var (bonus, roulette) = (
             JSON.Parse("{What:CampaignReward,State:AlwaysActive}"),
