@@ -45,6 +45,11 @@ sealed class PublicChat : Feature
         var kind = call.Request.Text("ChatType");
         Refusal.Unless(PublicKinds.Contains(kind), "InvalidChatType");
         var line = LineOf(call, kind);
+        if (kind == "Talk" && DeveloperCommands.Run(call, line["Msg"]!.GetValue<string>()))
+        {
+            call.Player.Push("PublicChat", line);
+            return;
+        }
         if (call.Request.Has("AdditionalParams"))
             line["AdditionalParams"] = StampedParams(call);
         var channel = call.Player.State<ChatChannel>().PublicChannel;

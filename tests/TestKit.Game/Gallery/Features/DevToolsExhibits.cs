@@ -1,4 +1,5 @@
 using Verdanel.Client.DevTools;
+using Verdanel.Client.UI;
 
 namespace Verdanel.TestKit;
 
@@ -12,7 +13,26 @@ public sealed class DevToolsExhibits() : FeatureExhibits("DevTools")
                 () => TestGame.InLobby(),
                 game => Overlay(game, ProfilerUI.VISIBLE_INFO.TEXTURE_MEMORY)
             ),
+            Show("CheatShortcutPopup", Developer, ChooseCheat) with
+            {
+                Seconds = 1,
+            },
         ];
+
+    static TestGame Developer() => TestGame.InLobby(player => player.Profile.Role = "Developer");
+
+    // Over the chat window, as a developer opens it, with a command of the first group chosen.
+    static void ChooseCheat(TestGame game)
+    {
+        DialogManager.Instance.CreatePopup("ChatPopup", "{Chat_Title}");
+        game.RunSeconds(0.5);
+        DialogManager.Instance.CreatePopup("CheatShortcutPopup", "");
+        game.RunSeconds(0.5);
+        var popup = Scenes.FindAll<CheatShortcutPopup>().Single();
+        popup.GroupItems[0].Button.Press();
+        game.RunSeconds(0.1);
+        popup.ChildItems[1].Button.Press();
+    }
 
     static void Overlay(TestGame game, ProfilerUI.VISIBLE_INFO view)
     {
