@@ -1,0 +1,54 @@
+namespace Verdanel.LocalWorld;
+
+/// <summary>
+/// The week-long programmes of the job, world-job and bingo events: each row of their tables runs from this week's
+/// Monday to the next, so that a new round begins every week and the screens always have an end to count down to.
+/// </summary>
+sealed class EventCalendar : TimeEventSource
+{
+    public const string JobEvent = "JobEvent";
+    public const string WorldJobEvent = "WorldJobEvent";
+    public const string BingoEvent = "BingoEvent";
+
+    public override IEnumerable<object> Events(Call call)
+    {
+        var (start, end) = Round(call);
+        foreach (var row in call.Tables["JobEventInfo"].Rows)
+            yield return TimeEvents.Between(
+                $"{JobEvent}_{row.Key}",
+                JobEvent,
+                start,
+                end,
+                new { JobEventIndex = row.Key }
+            );
+        foreach (var row in call.Tables["WorldJobEventInfo"].Rows)
+            yield return TimeEvents.Between(
+                $"{WorldJobEvent}_{row.Key}",
+                WorldJobEvent,
+                start,
+                end,
+                new { WorldJobEventIndex = row.Key, LimitMinutes = row.Int("LimitMinutes") }
+            );
+        foreach (var row in call.Tables["BingoEventInfo"].Rows)
+            yield return TimeEvents.Between(
+                $"{BingoEvent}_{row.Key}",
+                BingoEvent,
+                start,
+                end,
+                new { BingoEventIndex = row.Key }
+            );
+    }
+
+    /// <summary>When this week's round began and when it ends.</summary>
+    public static (DateTime Start, DateTime End) Round(Call call) =>
+        (ContentTimeEvents.ThisWeek(call), ContentTimeEvents.ThisWeek(call).AddDays(7));
+
+    /// <summary>What the world counts for a job or a cell: the master's level, the heroes owned, or what it keeps.</summary>
+    public static int Measured(Player player, Row row, int kept) =>
+        row.Text("Measure") switch
+        {
+            "Level" => Math.Max(kept, player.Profile.Level),
+            "Heroes" => Math.Max(kept, player.Belongings.Heroes.Count),
+            _ => kept,
+        };
+}

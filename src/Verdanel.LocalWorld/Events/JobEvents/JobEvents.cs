@@ -1,0 +1,94 @@
+namespace Verdanel.LocalWorld;
+
+/// <summary>
+/// Job events: each job counts what the player does, and pays a step once its count has reached it. A job whose
+/// last step is short of its cap starts again at the first; the event pays once more when every capped job is done.
+/// </summary>
+sealed class JobEvents : Feature
+{
+    public override void Map(Routes routes)
+    {
+        routes.Get(
+            "/job-event/{JobEventIndex}",
+            call => Current(call, call.Request.Text("JobEventIndex")).Reply(call.Request.Text("JobEventIndex"))
+        );
+        routes.Post("/job-event/rewards/receive", Receive);
+        routes.Post("/job-event/complete-rewards/receive", ReceiveComplete);
+    }
+
+    /// <summary>The player's record of a running event, with every job's count brought up to date.</summary>
+    public static JobEventRecord Current(Call call, string eventIndex)
+    {
+        Refusal.Unless(IsRunning(call, eventIndex), "JobEventNotRunning");
+        var record = call.Player.State<JobEventRecords>().Of(eventIndex, EventCalendar.Round(call).Start);
+        foreach (var row in JobsOf(call, eventIndex))
+        {
+            var job = record.Jobs.GetValueOrDefault(row.Key) ?? (record.Jobs[row.Key] = new());
+            job.Count = EventCalendar.Measured(call.Player, row, job.Count);
+        }
+        return record;
+    }
+
+    static bool IsRunning(Call call, string eventIndex) =>
+        call.Tables["JobEventInfo"].Find(eventIndex) is not null
+        && TimeEvents.IsRunning(call, EventCalendar.JobEvent, p => (string?)p["JobEventIndex"] == eventIndex);
+
+    static IEnumerable<Row> JobsOf(Call call, string eventIndex) =>
+        call.Tables["JobInfo"].Rows.Where(row => row.Text("JobEventIndex") == eventIndex);
+
+    /// <summary>The next step's share of the count, from the last step claimed in the job's loop; 0 once the cap is used.</summary>
+    public static int NextStep(IReadOnlyList<int> counts, int maxCount, int used)
+    {
+        if (counts.Count == 0 || counts[^1] <= 0 || (maxCount > 0 && used >= maxCount))
+            return 0;
+        var inLoop = used % counts[^1];
+        var previous = 0;
+        foreach (var threshold in counts)
+        {
+            if (threshold > inLoop)
+                return threshold - previous;
+            previous = threshold;
+        }
+        return 0;
+    }
+
+    /// <summary>Which step of the loop the next claim pays, by its place in <c>Counts</c>.</summary>
+    static int StepIndex(IReadOnlyList<int> counts, int used) =>
+        Enumerable.Range(0, counts.Count).First(i => counts[i] > used % counts[^1]);
+
+    static object Receive(Call call)
+    {
+        var eventIndex = call.Request.Text("JobEventIndex");
+        var record = Current(call, eventIndex);
+        var row = call.Tables["JobInfo"].Find(call.Request.Text("JobIndex"));
+        Refusal.Unless(
+            row is not null && row.Text("JobEventIndex") == eventIndex && !row.Flag("AutoComplete"),
+            "InvalidJob"
+        );
+        var job = record.Jobs[row!.Key];
+        var counts = row.List<int>("Counts");
+        var step = NextStep(counts, row.Int("MaxCount"), job.UsedCount);
+        Refusal.Unless(step > 0, "JobAlreadyRewarded");
+        Refusal.Unless(job.Count - job.UsedCount >= step, "NotEnoughJobCount");
+        var rewards = row.List<List<Goods>>("Rewards").ElementAtOrDefault(StepIndex(counts, job.UsedCount)) ?? [];
+        job.UsedCount += step;
+        return new { Rewards = call.Player.Grant(rewards) };
+    }
+
+    /// <summary>Every capped job used up: the jobs without a cap never end, and do not hold the event back.</summary>
+    public static bool IsEveryJobDone(Call call, string eventIndex, JobEventRecord record) =>
+        JobsOf(call, eventIndex)
+            .Where(row => row.Int("MaxCount") > 0)
+            .All(row => record.Jobs[row.Key].UsedCount >= row.Int("MaxCount"));
+
+    static object ReceiveComplete(Call call)
+    {
+        var eventIndex = call.Request.Text("JobEventIndex");
+        var record = Current(call, eventIndex);
+        var rewards = call.Tables["JobEventInfo"][eventIndex].List<Goods>("CompleteRewards");
+        Refusal.Unless(rewards.Count > 0 && !record.CompleteRewarded, "JobEventAlreadyRewarded");
+        Refusal.Unless(IsEveryJobDone(call, eventIndex, record), "JobEventNotComplete");
+        record.CompleteRewarded = true;
+        return new { Rewards = call.Player.Grant(rewards) };
+    }
+}

@@ -1,0 +1,155 @@
+using System.Text.Json.Nodes;
+
+namespace Verdanel.LocalWorld.Tests;
+
+public sealed class EventTests : WorldTest
+{
+    static JsonNode? Job(JsonNode reply, string index) =>
+        reply["Jobs"]!.AsArray().First(job => (string?)job!["Index"] == index);
+
+    [Fact]
+    public async Task A_job_pays_each_step_once_reached_loops_to_its_cap_and_the_event_pays_when_all_are_done()
+    {
+        Given(
+            "JobInfo",
+            "{'L':{'JobEventIndex':'HeroesRise','Measure':'Level','Counts':[2,4],'MaxCount':8,'Rewards':[[{'Type':'Gold','Count':10}],[{'Type':'Gold','Count':20}]]}}"
+        );
+        Given(
+            "JobInfo",
+            "{'HeroesRise_Level':{'JobEventIndex':'Other'},'HeroesRise_Heroes':{'JobEventIndex':'Other'}}"
+        );
+        var wren = await Player();
+        var receive = () =>
+            wren.Post("/job-event/rewards/receive", new { JobEventIndex = "HeroesRise", JobIndex = "L" });
+        World.With("Wren", player => player.Profile.Level = 3);
+
+        await receive();
+        await AssertRefused("NotEnoughJobCount", receive());
+        await AssertRefused(
+            "JobEventNotComplete",
+            wren.Post("/job-event/complete-rewards/receive", new { JobEventIndex = "HeroesRise" })
+        );
+        World.With("Wren", player => player.Profile.Level = 8);
+        var second = await receive();
+        await receive();
+        var last = await receive();
+        await AssertRefused("JobAlreadyRewarded", receive());
+
+        Assert.Equal(("20", "Gold"), (second.Text("Rewards.0.Count"), second.Text("Rewards.0.Type")));
+        Assert.Equal(8, Job(last.At("ChangedData.JobEvent"), "L")!.Int("UsedCount"));
+        var complete = await wren.Post("/job-event/complete-rewards/receive", new { JobEventIndex = "HeroesRise" });
+        Assert.Equal("MagicGem", complete.Text("Rewards.0.Type"));
+        Assert.True((bool)complete.At("ChangedData.JobEvent.CompleteRewarded"));
+        await AssertRefused(
+            "JobEventAlreadyRewarded",
+            wren.Post("/job-event/complete-rewards/receive", new { JobEventIndex = "HeroesRise" })
+        );
+        await AssertRefused(
+            "InvalidJob",
+            wren.Post("/job-event/rewards/receive", new { JobEventIndex = "HeroesRise", JobIndex = "Newbie2_1" })
+        );
+    }
+
+    [Fact]
+    public async Task A_new_week_starts_the_jobs_again_and_every_event_has_an_end()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Profile.Level = 4);
+        await wren.Post(
+            "/job-event/rewards/receive",
+            new { JobEventIndex = "HeroesRise", JobIndex = "HeroesRise_Level" }
+        );
+
+        var list = await wren.Get("/user/time-event/list");
+        Assert.All(
+            new[] { "JobEvent_HeroesRise", "JobEvent_Newbie4", "WorldJobEvent_GreatHarvest", "BingoEvent_FirstBingo" },
+            id => Assert.NotNull(list.AsArray().First(e => (string?)e!["Id"] == id)!["TimeLimitParams"]!["EndAt"])
+        );
+        Clock.Advance(TimeSpan.FromDays(7));
+        Assert.Equal(0, Job(await wren.Get("/job-event/HeroesRise"), "HeroesRise_Level")!.Int("UsedCount"));
+    }
+
+    [Fact]
+    public async Task A_world_job_event_runs_calculates_and_completes_by_the_clock_and_pays_each_reward_once()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Profile.Level = 120);
+        var get = () => wren.Get("/world-job-event/GreatHarvest");
+        var body = new { WorldJobEventIndex = "GreatHarvest", WorldJobIndex = "GreatHarvest_Levels" };
+
+        var ready = await get();
+        await AssertRefused("WorldJobEventNotComplete", wren.Post("/world-job-event/rewards/receive", body));
+        await AssertRefused(
+            "NoWorldJobRankReward",
+            wren.Post("/world-job-event/rank-rewards/receive", new { body.WorldJobEventIndex })
+        );
+        Clock.Advance(TimeSpan.FromHours(66));
+        var calculating = (await get())["State"]!.ToString();
+        Clock.Advance(TimeSpan.FromHours(12));
+        var complete = await get();
+
+        Assert.Equal(
+            ("Ready", "Calculating", "Complete"),
+            ((string)ready["State"]!, calculating, (string)complete["State"]!)
+        );
+        Assert.Equal(120, complete.Int("Contributes.0.Count"));
+        Assert.True(complete.Int("WorldJobs.0.Count") > ready.Int("WorldJobs.0.Count"));
+        Assert.Equal((1, 17), (complete.Int("Rank"), complete.Int("Percentile")));
+        Assert.Equal("MagicGem", complete.Text("RankReward.0.Type"));
+        await wren.Post("/world-job-event/rewards/receive", body);
+        await AssertRefused("WorldJobAlreadyRewarded", wren.Post("/world-job-event/rewards/receive", body));
+        await wren.Post("/world-job-event/bonus-rewards/receive", body);
+        await AssertRefused("WorldJobAlreadyRewarded", wren.Post("/world-job-event/bonus-rewards/receive", body));
+        await wren.Post("/world-job-event/rank-rewards/receive", new { body.WorldJobEventIndex });
+        var after = await get();
+        Assert.Equal((400, 0), (after.Int("WorldJobs.0.UsedCount"), after["RankReward"]!.AsArray().Count));
+    }
+
+    [Theory]
+    [InlineData(10, 10)]
+    [InlineData(11, 50)]
+    [InlineData(50, 50)]
+    [InlineData(51, 100)]
+    [InlineData(101, null)]
+    public void A_boundary_percentile_falls_in_the_lower_tier_alone(int percentile, int? tier) =>
+        Assert.Equal(tier, WorldJobEvents.TierOf([10, 50, 100], percentile));
+
+    [Fact]
+    public async Task A_bingo_cell_pays_once_reached_a_line_once_its_cells_are_paid_and_the_board_once_every_line_is()
+    {
+        Given(
+            "BingoLineInfo",
+            "{'FirstBingo_Line1':{'BingoEventIndex':'Other'},'FirstBingo_Line2':{'BingoEventIndex':'Other'},'FirstBingo_Line3':{'BingoEventIndex':'Other'}}"
+        );
+        Given("BingoCellInfo", "{'FirstBingo_2':{'Measure':'Level','Count':5}}");
+        var wren = await Player();
+        var cell = (int n) =>
+            wren.Post(
+                "/bingo-event/cell-rewards/receive",
+                new { BingoEventIndex = "FirstBingo", BingoCellIndex = $"FirstBingo_{n}" }
+            );
+        var line = () =>
+            wren.Post(
+                "/bingo-event/line-rewards/receive",
+                new { BingoEventIndex = "FirstBingo", BingoLineIndex = "FirstBingo_Line0" }
+            );
+        var board = () => wren.Post("/bingo-event/complete-rewards/receive", new { BingoEventIndex = "FirstBingo" });
+        World.With("Wren", player => player.Profile.Level = 3);
+
+        await AssertRefused("NotEnoughBingoCellCount", cell(2));
+        await cell(1);
+        await AssertRefused("BingoCellAlreadyRewarded", cell(1));
+        await cell(3);
+        await AssertRefused("BingoLineNotComplete", line());
+        World.With("Wren", player => player.Profile.Level = 5);
+        await cell(2);
+        await AssertRefused("BingoEventNotComplete", board());
+        var paid = await line();
+        await AssertRefused("BingoLineAlreadyRewarded", line());
+        var whole = await board();
+        await AssertRefused("BingoEventAlreadyRewarded", board());
+
+        Assert.True((bool)paid.At("ChangedData.BingoEvent.BingoLines.0.Rewarded"));
+        Assert.Equal(("MagicGem", "500"), (whole.Text("Rewards.0.Type"), whole.Text("Rewards.0.Count")));
+    }
+}
