@@ -1,6 +1,8 @@
 using Verdanel.Client.Events;
 using Verdanel.Client.Helpers;
 using Verdanel.Client.Net;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys;
 
@@ -40,6 +42,29 @@ public sealed class EventJourneys
         Assert.Equal(
             "GreatHarvest_Levels",
             Account.WorldJobEventDatas.Value["GreatHarvest"]["BonusRewardeds"][0]["Index"].Value
+        );
+    }
+
+    [Fact]
+    public void A_bingo_cell_is_claimed_on_the_board_from_the_portrait_button()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 5);
+        game.RunUntil(HasEvents);
+
+        game.Tap("PortraitPanel/BingoEventButton").WaitFor<BingoPopup>();
+        var board = game.Find<BingoPopup>("FirstBingoPopup");
+        Assert.Equal("FirstBingo_1", board.SelectedItem?.BingoCellIndex);
+        Assert.True(board.Cells[0].AlarmRed.IsActive);
+        game.Tap(board.CellReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(() => board.Cells[0].Rewarded.IsActive);
+
+        Assert.False(board.Cells[0].AlarmRed.IsActive);
+        Assert.True(board.CellCompleted.IsActive);
+        Assert.True(
+            game.World.With(
+                TestGame.Nickname,
+                player => player.State<BingoRecords>().Events["FirstBingo"].RewardedCells.Contains("FirstBingo_1")
+            )
         );
     }
 }
