@@ -8,7 +8,7 @@ sealed class EventExhibits() : FeatureExhibits("events")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             Show(
-                "FirstBingoPopup",
+                "BingoPopup",
                 Grown,
                 game =>
                 {
