@@ -152,4 +152,23 @@ public sealed class EventTests : WorldTest
         Assert.True((bool)paid.At("ChangedData.BingoEvent.BingoLines.0.Rewarded"));
         Assert.Equal(("MagicGem", "500"), (whole.Text("Rewards.0.Type"), whole.Text("Rewards.0.Count")));
     }
+
+    [Fact]
+    public async Task A_new_master_has_gathered_no_heroes_for_the_events_until_one_joins()
+    {
+        var wren = await Player();
+        var counts = async () =>
+            (
+                Job(await wren.Get("/job-event/HeroesRise"), "HeroesRise_Heroes")!.Int("Count"),
+                (await wren.Get("/bingo-event/FirstBingo"))["BingoCells"]!
+                    .AsArray()
+                    .First(cell => (string?)cell!["Index"] == "FirstBingo_2")!
+                    .Int("CurrentCount")
+            );
+
+        var before = await counts();
+        World.With("Wren", player => player.Grant(new Goods("Hero", "nivi_2")));
+
+        Assert.Equal(((0, 0), (1, 1)), (before, await counts()));
+    }
 }

@@ -43,12 +43,31 @@ sealed class EventCalendar : TimeEventSource
     public static (DateTime Start, DateTime End) Round(Call call) =>
         (ContentTimeEvents.ThisWeek(call), ContentTimeEvents.ThisWeek(call).AddDays(7));
 
-    /// <summary>What the world counts for a job or a cell: the master's level, the heroes owned, or what it keeps.</summary>
-    public static int Measured(Player player, Row row, int kept) =>
+    /// <summary>
+    /// What the world counts for a job or a cell: the master's level, the heroes gathered since the week's round
+    /// began (a new master's first heroes are no gain), or what it keeps.
+    /// </summary>
+    public static int Measured(Call call, Row row, int kept) =>
         row.Text("Measure") switch
         {
-            "Level" => Math.Max(kept, player.Profile.Level),
-            "Heroes" => Math.Max(kept, player.Belongings.Heroes.Count),
+            "Level" => Math.Max(kept, call.Player.Profile.Level),
+            "Heroes" => Math.Max(kept, call.Player.Belongings.Heroes.Count - RoundStart.Of(call).Heroes),
             _ => kept,
         };
+}
+
+/// <summary>What the player had when they first met this week's round of events, to count the gains from.</summary>
+public sealed class RoundStart : PlayerState
+{
+    public DateTime Round { get; set; }
+    public int Heroes { get; set; }
+
+    public static RoundStart Of(Call call)
+    {
+        var start = call.Player.State<RoundStart>();
+        var round = EventCalendar.Round(call).Start;
+        if (start.Round != round)
+            (start.Round, start.Heroes) = (round, call.Player.Belongings.Heroes.Count);
+        return start;
+    }
 }

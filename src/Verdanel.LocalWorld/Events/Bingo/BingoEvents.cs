@@ -36,11 +36,7 @@ sealed class BingoEvents : Feature
         );
         var record = call.Player.State<BingoRecords>().Of(eventIndex, EventCalendar.Round(call).Start);
         foreach (var cell in CellsOf(call, eventIndex))
-            record.Cells[cell.Key] = EventCalendar.Measured(
-                call.Player,
-                cell,
-                record.Cells.GetValueOrDefault(cell.Key)
-            );
+            record.Cells[cell.Key] = EventCalendar.Measured(call, cell, record.Cells.GetValueOrDefault(cell.Key));
         foreach (var line in LinesOf(call, eventIndex))
             record.Lines.TryAdd(line.Key, false);
         return record;

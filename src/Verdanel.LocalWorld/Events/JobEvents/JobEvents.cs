@@ -24,7 +24,7 @@ sealed class JobEvents : Feature
         foreach (var row in JobsOf(call, eventIndex))
         {
             var job = record.Jobs.GetValueOrDefault(row.Key) ?? (record.Jobs[row.Key] = new());
-            job.Count = EventCalendar.Measured(call.Player, row, job.Count);
+            job.Count = EventCalendar.Measured(call, row, job.Count);
         }
         return record;
     }

@@ -55,7 +55,7 @@ sealed class WorldJobEvents : Feature
         var jobs = JobsOf(call, eventIndex).ToList();
         foreach (var job in jobs.Where(_ => phase == Phase.Ready))
             record.Contributes[job.Key] = EventCalendar.Measured(
-                call.Player,
+                call,
                 job,
                 record.Contributes.GetValueOrDefault(job.Key)
             );
