@@ -31,27 +31,36 @@ partial class PortraitPanel
     protected override Node Layout() =>
         Stack(
             Player().At(Anchor.TopLeft, Space.Medium, -Space.Medium),
-            Column(
+            // The shops and news in one column, the events in a second beside it, so that both clear the level
+            // reward at the foot of the smallest screens.
+            Row(
                     Space.Small,
-                    Side(out InformationButton, Symbol.Horn, "{Portrait_News}"),
-                    Side(out MonthlyShopButton, Symbol.Calendar, "{Portrait_MonthlyShop}")
-                        .Overlay(RedDot(out MonthlyShopAlarm).Hidden()),
-                    Side(out AttendanceShopButton, Symbol.Purse, "{Portrait_AttendanceShop}")
-                        .Overlay(RedDot(out AttendanceShopAlarm).Hidden()),
-                    Side(out UserLevelShopButton, Symbol.Rise, "{Portrait_UserLevelShop}")
-                        .Overlay(RedDot(out UserLevelShopAlarm).Hidden()),
-                    Side(out CashPackageShopButton, Symbol.Gem, "{Portrait_Offers}")
-                        .Overlay(RedDot(out CashPackageShopLowPriceAlarm).Hidden()),
-                    Side(out JobEventButton, Symbol.Gift, "{Portrait_Events}")
-                        .Hidden()
-                        .Overlay(RedDot(out JobEventAlarm).Hidden()),
-                    Side(out BingoEventButton, Symbol.Star, "{Portrait_Bingo}")
-                        .Hidden()
-                        .Overlay(RedDot(out BingoEventAlarm).Hidden()),
-                    Side(out GooglePlayGamesButton, Symbol.Trophy, "{Portrait_GameServices}"),
-                    Caption(out LeftTimeToSpecialShopRefreshTime).Outlined(),
-                    Column(Space.Small, [.. EventShopRows()])
+                    Column(
+                        Space.Small,
+                        Side(out InformationButton, Symbol.Horn, "{Portrait_News}"),
+                        Side(out MonthlyShopButton, Symbol.Calendar, "{Portrait_MonthlyShop}")
+                            .Overlay(RedDot(out MonthlyShopAlarm).Hidden()),
+                        Side(out AttendanceShopButton, Symbol.Purse, "{Portrait_AttendanceShop}")
+                            .Overlay(RedDot(out AttendanceShopAlarm).Hidden()),
+                        Side(out UserLevelShopButton, Symbol.Rise, "{Portrait_UserLevelShop}")
+                            .Overlay(RedDot(out UserLevelShopAlarm).Hidden()),
+                        Side(out CashPackageShopButton, Symbol.Gem, "{Portrait_Offers}")
+                            .Overlay(RedDot(out CashPackageShopLowPriceAlarm).Hidden()),
+                        Side(out GooglePlayGamesButton, Symbol.Trophy, "{Portrait_GameServices}"),
+                        Caption(out LeftTimeToSpecialShopRefreshTime).Outlined()
+                    ),
+                    Column(
+                        Space.Small,
+                        Side(out JobEventButton, Symbol.Gift, "{Portrait_Events}")
+                            .Hidden()
+                            .Overlay(RedDot(out JobEventAlarm).Hidden()),
+                        Side(out BingoEventButton, Symbol.Star, "{Portrait_Bingo}")
+                            .Hidden()
+                            .Overlay(RedDot(out BingoEventAlarm).Hidden()),
+                        Column(Space.Small, [.. EventShopRows()])
+                    )
                 )
+                .Align(Anchor.TopLeft)
                 .At(Anchor.TopLeft, 18, -118),
             Row(Space.Small, Make(out BonusTimeStatus_).Hidden(), Make(out LevelRewardButton))
                 .At(Anchor.BottomLeft, Space.Medium, Space.Medium)
