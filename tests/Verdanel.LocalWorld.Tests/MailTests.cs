@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Verdanel.LocalWorld.Tests;
 
 public sealed class MailTests : WorldTest
@@ -78,4 +80,35 @@ public sealed class MailTests : WorldTest
         Assert.Empty((await wren.Get("/parcel/list")).AsArray());
         Assert.DoesNotContain("Gold", reply.Keys("ChangedData"));
     }
+
+    [Fact]
+    public async Task Taking_all_gives_the_named_kinds_once_and_leaves_select_boxes_and_other_kinds()
+    {
+        var wren = await Player();
+        await wren.Listen();
+        World.With(
+            "Wren",
+            player =>
+            {
+                Mail.Send(player, "a", new Goods("Gold", "", 300));
+                Mail.Send(player, "b", new Goods("Stamina", "", 5));
+                Mail.Send(player, "c", new Goods("MagicGem", "", 7));
+                player.Grant(new Goods("SelectBox", "pick"));
+            }
+        );
+        object body = new { Types = new[] { "Gold", "MagicGem", "SelectBox" } };
+
+        var reply = await wren.Post("/parcel/take-all", body);
+
+        Assert.Equal(["Gold", "MagicGem"], Types(reply));
+        Assert.Equal((300, 7), (reply.Int("Rewards.0.Count"), reply.Int("Rewards.1.Count")));
+        var left = (await wren.Get("/parcel/list"))
+            .AsArray()
+            .Select(parcel => parcel!["Property"]!["Type"]!.ToString());
+        Assert.Equal(["Stamina", "SelectBox"], left);
+        Assert.Empty(Types(await wren.Post("/parcel/take-all", body)));
+    }
+
+    static List<string> Types(JsonNode reply) =>
+        [.. reply.At("Rewards").AsArray().Select(reward => reward!["Type"]!.ToString())];
 }

@@ -107,7 +107,7 @@ partial class Player
     Goods SendByMail(Goods reward, IEnumerable<Goods> contents)
     {
         foreach (var goods in contents)
-            Mail.Send(this, "{Parcel_Reward}", goods);
+            Mail.Send(this, "A reward for you", goods);
         return reward;
     }
 

@@ -10,16 +10,10 @@ sealed class Mail : Feature
             call => call.Player.State<Mailbox>().Parcels.Where(parcel => parcel.ExpireAt > call.Now)
         );
         routes.Post("/parcel/take", Take);
+        routes.Post("/parcel/take-all", TakeAll);
     }
 
-    /// <param name="title">A text, or a text's key in braces.</param>
-    public static void Send(Player player, string title, Goods goods)
-    {
-        var expiry = player.Call.Now.AddDays(player.Call.Tables.UserConfig.Value<int>("ParcelExpireDays"));
-        var parcel = new Parcel(player.NewId(), title, new("{Parcel_FromTheRealm}"), goods, expiry);
-        player.State<Mailbox>().Parcels.Add(parcel);
-        player.Push("AddParcel", parcel);
-    }
+    public static Parcel Send(Player player, string title, Goods goods) => ParcelPost.Send(player, title, goods);
 
     /// <summary>Gives a parcel's goods and takes it out of the mailbox. A select box gives the one choice named.</summary>
     static object Take(Call call)
@@ -34,6 +28,29 @@ sealed class Mail : Feature
         parcels.Remove(parcel);
         player.Push("RemoveParcel", new { parcel.Id });
         return new { Rewards = player.Grant(goods) };
+    }
+
+    /// <summary>
+    /// Gives every parcel of the kinds named, except select boxes, which wait for their choice; each taken parcel is
+    /// then pushed as removed.
+    /// </summary>
+    static object TakeAll(Call call)
+    {
+        var player = call.Player;
+        var types = call.Request.Get<List<string>>("Types").ToHashSet();
+        var taken = player
+            .State<Mailbox>()
+            .Parcels.Where(parcel =>
+                parcel.ExpireAt > call.Now
+                && types.Contains(parcel.Property.Type)
+                && parcel.Property.Type != "SelectBox"
+            )
+            .ToList();
+        player.State<Mailbox>().Parcels.RemoveAll(taken.Contains);
+        var rewards = taken.SelectMany(parcel => player.Grant(parcel.Property)).ToList();
+        foreach (var parcel in taken)
+            player.Push("RemoveParcel", new { parcel.Id });
+        return new { Rewards = rewards };
     }
 
     static Goods Chosen(Call call, Goods box)

@@ -12,7 +12,9 @@ partial class WebSocketManager
 
     static void ReadParcels(JSONNode data)
     {
-        if (!NotYet.Value("refreshing the open mailbox", false))
+        if (Lobby.MailBoxPanel.InstanceOrNull is { } mailbox)
+            mailbox.UpdateMail_AsObservable().Watch();
+        else
             Account.ParcelList_AsObservable().Watch();
     }
 

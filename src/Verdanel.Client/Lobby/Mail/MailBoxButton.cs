@@ -1,0 +1,137 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Lobby;
+
+/// <summary>One parcel of the mailbox: its sender, title, content and time left, and the button that takes it.</summary>
+public sealed class MailBoxButton : CustomLayoutItem
+{
+    public const float Height = 92;
+
+    public delegate void MailboxReceiveClick_Delegate(MailBoxButton mailBoxButton, ExtendButton button);
+
+    /// <summary>Raised by every row's receive button; the open mailbox listens.</summary>
+    public static event MailboxReceiveClick_Delegate? MailboxReceiveClick_Handler;
+
+    public CustomText _fromNickname = null!;
+    public AtlasRawImage _portraitSender = null!;
+    public Node _portraitAdmin = null!;
+    public CustomText _Title = null!;
+    public ExtendButton ReceiveButton = null!;
+    public Node _giftItem = null!;
+    public Node _object = null!;
+    public CustomText _giftCount = null!;
+    public CustomText _deleteTime = null!;
+
+    string _senderMasterIconCostumeIndex = "";
+
+    public string Title { get; set; } = "";
+    public bool FromGMTool { get; set; }
+    public string ExpireAt { get; private set; } = "";
+    public string Id { get; private set; } = "";
+    public string PropertyType { get; private set; } = "";
+    public string PropertyIndex { get; private set; } = "";
+
+    static MailBoxButton() => StaticState.OnReset(() => MailboxReceiveClick_Handler = null);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ReceiveButton.Clicked.Watch(() => MailboxReceiveClick_Handler?.Invoke(this, ReceiveButton)).WhileAlive(this);
+    }
+
+    public void SetData(JSONNode data)
+    {
+        _giftItem.IsActive = false;
+        Title = TitleOf(data, SystemLanguageKey());
+        _Title.Value = Markup.Literal(Title);
+        (ExpireAt, Id, FromGMTool) = (data["ExpireAt"].Value, data["Id"].Value, false);
+        var nickname = data["Sender"]["Nickname"].Value;
+        if (nickname.Length > 0)
+        {
+            _fromNickname.Value = SenderText(nickname);
+            FromGMTool = nickname == "{ParcelAdmin}";
+        }
+        else
+        {
+            _fromNickname.Value = "{ParcelSender_Admin}";
+            FromGMTool = true;
+        }
+        var property = data["Property"];
+        (PropertyType, PropertyIndex) = (property["Type"].Value, property["Index"].Value);
+        if (PropertyType.Length == 0)
+            return;
+        ShowPortrait(data["Sender"]["Icon"].Value);
+        DynamicItem.CreateIcon(PropertyType, _object, true, RareEffectType.Default, PropertyIndex);
+        _giftCount.Value = Markup.Literal($"x{Util.toGN(property["Count"].AsInt, PropertyType)}");
+        _giftItem.IsActive = true;
+        _deleteTime.Value = Util.GetMailBoxLeftTimeString(ExpireAt);
+    }
+
+    /// <summary>A text key in braces is the realm's own name for the sender; any other name is a player's, shown as typed.</summary>
+    public static string SenderText(string nickname) =>
+        nickname is ['{', .. var key, '}'] && !key.Contains('{') && !key.Contains('}')
+            ? nickname
+            : Markup.Literal(nickname);
+
+    /// <summary>The title as sent, else the player's language, else English, else any language that has one.</summary>
+    public static string TitleOf(JSONNode data, string languageKey)
+    {
+        if (data["Title"].Value is { Length: > 0 } title)
+            return title;
+        if (data[languageKey].Value is { Length: > 0 } own)
+            return own;
+        var english = ConstVar.ParcelTitleLanguageKeys.GetValueOrDefault(SystemLanguage.English, "");
+        return data[english].Value is { Length: > 0 } inEnglish ? inEnglish : GetAnyTitle(data);
+    }
+
+    public static string GetAnyTitle(JSONNode data) =>
+        ConstVar.ParcelTitleLanguageKeys.Values.Select(key => data[key].Value).FirstOrDefault(title => title.Length > 0)
+        ?? "";
+
+    static string SystemLanguageKey() =>
+        ConstVar.ParcelTitleLanguageKeys.GetValueOrDefault(SystemSetting.SystemLanguageChanged.Value, "");
+
+    void ShowPortrait(string costume)
+    {
+        var portrait =
+            PropertyType == "FriendToken" && costume.Length > 0
+                ? HeroData.GetPortraitName(Tables.CostumeInfo.Get(costume, "HeroDirectionIndex").Value, costume)
+                : null;
+        if (portrait is null)
+        {
+            _portraitSender.Node.IsActive = false;
+            _portraitAdmin.IsActive = true;
+            return;
+        }
+        if (portrait != _senderMasterIconCostumeIndex)
+        {
+            _senderMasterIconCostumeIndex = portrait;
+            TextureAtlasManager.Instance.GetImage(TextureAtlasManager.KIND.HERO_PIECE, portrait, _portraitSender, true);
+        }
+        _portraitSender.Node.IsActive = true;
+        _portraitAdmin.IsActive = false;
+    }
+
+    protected override Node Layout() =>
+        Row(
+                Space.Medium,
+                Stack(
+                        AtlasIcon(60, TextureAtlasManager.KIND.HERO_PIECE).As(out _portraitSender).Hidden(),
+                        Icon(Symbol.Crown, 52).As(out _portraitAdmin)
+                    )
+                    .Size(64, 64),
+                Column(Space.None, Strong(out _Title).Shrinking(), Caption(out _fromNickname).Shrinking()).Grow(),
+                Row(
+                        Space.Small,
+                        Stack().As(out _object).Size(IconSize.Small),
+                        Column(Space.None, Strong(out _giftCount), Caption(out _deleteTime).Colored(Palette.Gold))
+                            .Width(130)
+                    )
+                    .As(out _giftItem)
+                    .Hidden(),
+                MainButton(out ReceiveButton, "{Mailbox_Receive}").Width(140)
+            )
+            .Pad(Space.Small)
+            .Skinned(Skin.Band)
+            .Height(Height);
+}

@@ -1,0 +1,69 @@
+using Verdanel.Client.Guide;
+
+namespace Verdanel.Client.Lobby;
+
+partial class MailBoxPanel
+{
+    /// <summary>The list's parts: its row template's height, the scroll view and the rows.</summary>
+    public sealed record MailBoxDialog(float ItemHeight, ScrollView Scroll);
+
+    public MailBoxDialog _mailBoxDialog = null!;
+    public CustomLayoutManager _itemlList = null!;
+    public TabListIcon _tabList = null!;
+    public Node _emptyInfo = null!;
+    public ExtendButton ReceiveAllButton = null!;
+
+    protected override Node Layout()
+    {
+        ScrollView scroll = null!;
+        var page = Page(
+            Scenery(Painting.Profile),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Mailbox_Title}")),
+            Row(
+                    Space.Medium,
+                    Make(
+                            new TabListIcon(
+                                new("{Mailbox_Tab_Stamina}", "Stamina"),
+                                new("{Mailbox_Tab_Currency}", "Currency"),
+                                new("{Mailbox_Tab_Material}", "Material"),
+                                new("{Mailbox_Tab_Box}", "Box"),
+                                new("{Mailbox_Tab_Package}", "Package")
+                            )
+                            {
+                                VerticalTabButton = true,
+                            }
+                        )
+                        .As(out _tabList)
+                        .Width(200)
+                        .Align(Anchor.Top),
+                    Column(
+                            Space.Small,
+                            Well(
+                                    ScrollList(
+                                            Column(LineGap)
+                                                .Pad(Space.Tiny)
+                                                .Pooled(out _itemlList, TemplateOf<MailBoxButton>())
+                                        )
+                                        .Wire(out scroll)
+                                        .Overlay(
+                                            EmptyNotice("{Mailbox_Empty}", Symbol.Mail).As(out _emptyInfo).Hidden()
+                                        )
+                                )
+                                .Grow()
+                                .Stretch(),
+                            Row(
+                                Space.Small,
+                                Caption("{Mailbox_ExpiryNote}").Grow(),
+                                MainButton(out ReceiveAllButton, "{Mailbox_ReceiveAll}").Width(220),
+                                Gap(48)
+                            )
+                        )
+                        .Grow()
+                        .Stretch()
+                )
+                .Grow()
+        );
+        _mailBoxDialog = new(MailBoxButton.Height, scroll);
+        return page;
+    }
+}

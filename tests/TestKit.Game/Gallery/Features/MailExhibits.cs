@@ -1,0 +1,58 @@
+using Verdanel.Client.Lobby;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The mailbox with parcels of every tab, on its first and its boxes' tab, and empty.</summary>
+sealed class MailExhibits() : FeatureExhibits("mail")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            OnMailbox("MailBoxPanel", MailStock.OfEveryTab, _ => { }),
+            OnMailbox(
+                "MailBoxPanel-boxes",
+                MailStock.OfEveryTab,
+                _ => MailBoxPanel.Instance._tabList.SelectTabButton(3)
+            ),
+            OnMailbox("MailBoxPanel-empty", _ => { }, _ => { }),
+        ];
+
+    static Exhibit OnMailbox(string name, Action<Player> arrange, Action<TestGame> open) =>
+        Show(
+            name,
+            () => TestGame.InLobby(arrange),
+            game =>
+            {
+                PanelLayerManager.Instance.ShowPanel(PanelType.MailBox);
+                game.WaitFor<MailBoxPanel>();
+                game.RunSeconds(0.6);
+                open(game);
+            }
+        ) with
+        {
+            Seconds = 1,
+        };
+}
+
+/// <summary>Parcels that a player may find in the mailbox.</summary>
+public static class MailStock
+{
+    /// <summary>Two parcels in each tab, a friend's token among them, one parcel about to expire.</summary>
+    public static void OfEveryTab(Player player)
+    {
+        ParcelPost.Send(player, "Morning stamina", new("Stamina", "", 30));
+        ParcelPost.Send(player, "A little extra", new("Stamina", "", 10), lasting: TimeSpan.FromMinutes(40));
+        ParcelPost.Send(player, "Gems for the road", new("MagicGem", "", 1200));
+        ParcelPost.Send(player, "A token of friendship", new("FriendToken", "", 5), new("Marrowby"));
+        ParcelPost.Send(player, "Summoning scrolls", new("SummonTicket", "HeroTicket", 3));
+        ParcelPost.Send(player, "Gold for the treasury", new("Gold", "", 25000));
+        ParcelPost.Send(player, "A box of your choice", new("SelectBox", FirstSelectBox(player)));
+        ParcelPost.Send(player, "Welcome package", new("PropertyPackage", FirstPackage(player)));
+    }
+
+    static string FirstSelectBox(Player player) => player.Call.Tables["SelectBoxInfo"].Rows.First().Key;
+
+    static string FirstPackage(Player player) => player.Call.Tables["PropertyPackageInfo"].Rows.First().Key;
+}
