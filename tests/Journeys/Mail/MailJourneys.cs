@@ -1,0 +1,95 @@
+using Verdanel.Client.Lobby;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys;
+
+public sealed class MailJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static List<Parcel> Parcels(TestGame game) =>
+        game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.ToList());
+
+    static MailBoxPanel OpenMailbox(TestGame game)
+    {
+        game.Tap("MailBoxIcon").WaitFor<MailBoxPanel>();
+        var mailbox = MailBoxPanel.Instance;
+        game.RunUntil(() => mailbox._tabList.Node.IsActive);
+        return mailbox;
+    }
+
+    static void CloseReward(TestGame game)
+    {
+        game.RunUntil(() => CommonRewardComplexPopup.Instance is { } popup && !popup.WaitingForServer.IsActive);
+        game.RunSeconds(1);
+        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        game.RunSeconds(0.5);
+    }
+
+    [Fact]
+    public void Mail_of_every_tab_is_taken_one_by_one_and_all_at_once_and_stays_taken_at_the_next_start()
+    {
+        using var game = TestGame.InLobby(TestKit.MailStock.OfEveryTab);
+        var (stamina, gems, gold) = (Account.Stamina.Value, Account.MagicGem.Value, Account.Gold.Value);
+        var mailbox = OpenMailbox(game);
+        Assert.Equal(0, mailbox.GetCurrentParcelGroupType());
+        Assert.True(Account.IsParcelExist.Value);
+
+        // The stamina tab, one parcel at a time.
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            var row = Scenes.FindAll<MailBoxButton>().First(row => row.IsShow());
+            game.Tap(row.ReceiveButton);
+            CloseReward(game);
+        }
+        Assert.DoesNotContain(Parcels(game), parcel => parcel.Property.Type == "Stamina");
+        Assert.Equal(stamina + 40, Account.Stamina.Value);
+        Assert.True(mailbox._emptyInfo.IsActive);
+
+        // Gems, tokens and gold all at once, then materials and the package.
+        foreach (var tab in new[] { 1, 2, 4 })
+        {
+            game.Tap(mailbox._tabList.GetTabButton(tab)!.Node);
+            Assert.True(mailbox.ReceiveAllButton.Node.IsActive && mailbox.ReceiveAllButton.IsInteractable);
+            game.Tap(mailbox.ReceiveAllButton);
+            CloseReward(game);
+            Assert.Empty(mailbox.ParcelsOf(tab));
+        }
+        Assert.Equal(gems + 1200, Account.MagicGem.Value);
+        // The package holds gold of its own.
+        Assert.True(Account.Gold.Value > gold + 25000);
+        var (gemsTaken, goldTaken) = (Account.MagicGem.Value, Account.Gold.Value);
+
+        // Taking all of the boxes' tab leaves the select box, which waits for its choice.
+        game.Tap(mailbox._tabList.GetTabButton(3)!.Node);
+        game.Tap(mailbox.ReceiveAllButton);
+        CloseReward(game);
+        Assert.Equal(["SelectBox"], Parcels(game).Select(parcel => parcel.Property.Type));
+
+        game.Relaunch();
+        game.Launch().PassTitle();
+        game.AwaitLobby();
+        game.RunUntil(() => Account.Parcels.Value.Count == 1);
+        Assert.Equal((gemsTaken, goldTaken), (Account.MagicGem.Value, Account.Gold.Value));
+    }
+
+    [Fact]
+    public void A_take_whose_parcel_a_push_already_removed_still_reveals_what_came()
+    {
+        using var game = TestGame.InLobby(TestKit.MailStock.OfEveryTab);
+        var mailbox = OpenMailbox(game);
+        var row = Scenes.FindAll<MailBoxButton>().First(row => row.IsShow());
+        var taken = new MailBoxPanel.TakenParcel(row.Id, row.Title, row.FromGMTool, 0);
+        game.Tap(row.ReceiveButton);
+        CloseReward(game);
+        Assert.DoesNotContain(mailbox.ParcelsOf(0), record => record["Id"].Value == taken.Id);
+
+        // The same reply once more, for a parcel that the list no longer holds.
+        DialogManager.Instance.CreateCommonRewardComplexPopupFrame("{Mailbox_ReceiveTitle}");
+        var reply = JSON.Parse("""{"Rewards":[{"Type":"Stamina","Index":"","Count":30}]}""");
+        mailbox.OnTaken(taken, reply);
+
+        game.RunUntil(() => CommonRewardComplexPopup.Instance is { } popup && !popup.WaitingForServer.IsActive);
+        Assert.Single(mailbox.ParcelsOf(0));
+    }
+}
