@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using Verdanel.Client.Lobby;
 using Verdanel.LocalWorld;
 
@@ -91,5 +92,35 @@ public sealed class MailJourneys
 
         game.RunUntil(() => CommonRewardComplexPopup.Instance is { } popup && !popup.WaitingForServer.IsActive);
         Assert.Single(mailbox.ParcelsOf(0));
+    }
+
+    [Fact]
+    public void A_row_that_comes_back_with_another_gift_shows_that_gift_alone_and_opens_its_tooltip()
+    {
+        using var game = TestGame.InLobby(TestKit.MailStock.OfEveryTab);
+        var mailbox = OpenMailbox(game);
+
+        // Plain pictures of currencies, then boxes with icons of their own on the same rows, then the pictures again.
+        foreach (
+            var (tab, tooltip) in new[]
+            {
+                (1, typeof(TooltipText)),
+                (3, typeof(TooltipSelectBox)),
+                (1, typeof(TooltipText)),
+            }
+        )
+        {
+            game.Tap(mailbox._tabList.GetTabButton(tab)!.Node).RunFrames(2);
+            var row = Scenes
+                .FindAll<MailBoxButton>()
+                .First(row => row.IsShow() && row.PropertyType is "Gold" or "SelectBox");
+            Assert.Single(row._object.GetAllBelow<Component>(), part => part is ClickableIcon or ImageIcon);
+            var target = Assert.Single(row._object.GetAllBelow<ExtendButton>(), button => button.IsEnabled);
+            game.Tap(target.Node).RunFrames(2);
+            Assert.IsType(tooltip, Assert.Single(TooltipManager.Shown));
+            game.PressKeys(Key.Escape).RunFrames(2);
+            Assert.Empty(TooltipManager.Shown);
+        }
+        Assert.Empty(Inspection.Faults());
     }
 }

@@ -61,7 +61,7 @@ public sealed class MailBoxButton : CustomLayoutItem
         if (PropertyType.Length == 0)
             return;
         ShowPortrait(data["Sender"]["Icon"].Value);
-        DynamicItem.CreateIcon(PropertyType, _object, true, RareEffectType.Default, PropertyIndex);
+        DynamicItem.CreateIcon(PropertyType, FreshIconHolder(), true, RareEffectType.Default, PropertyIndex);
         _giftCount.Value = Markup.Literal($"x{Util.toGN(property["Count"].AsInt, PropertyType)}");
         _giftItem.IsActive = true;
         _deleteTime.Value = Util.GetMailBoxLeftTimeString(ExpireAt);
@@ -90,6 +90,17 @@ public sealed class MailBoxButton : CustomLayoutItem
 
     static string SystemLanguageKey() =>
         ConstVar.ParcelTitleLanguageKeys.GetValueOrDefault(SystemSetting.SystemLanguageChanged.Value, "");
+
+    /// <summary>
+    /// A row comes back with another parcel as the list scrolls or changes tab. A plain picture makes its holder the
+    /// click target of its tooltip, and an icon of its own kind lies over its holder: each gift gets a holder of its own,
+    /// so that neither the last gift's picture nor its click target stays under the new one.
+    /// </summary>
+    Node FreshIconHolder()
+    {
+        _object.DestroyAllChildren();
+        return _object.AddChild(Stack().Named("Icon").Fill());
+    }
 
     void ShowPortrait(string costume)
     {
