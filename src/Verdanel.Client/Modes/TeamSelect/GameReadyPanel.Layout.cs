@@ -142,6 +142,7 @@ partial class GameReadyPanel
                         .Wire(out StartGameButton)
                         .Named("StartButton")
                         .Width(200)
+                        .Height(ButtonHeight)
                 )
             )
         );

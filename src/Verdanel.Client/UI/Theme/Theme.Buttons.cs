@@ -5,7 +5,7 @@ namespace Verdanel.Client.UI;
 
 partial class Theme
 {
-    const float ButtonHeight = 52;
+    public const float ButtonHeight = 52;
     const float ButtonLip = 3;
 
     /// <summary>Green: the one main action of a screen.</summary>
