@@ -18,7 +18,7 @@ partial class SelectedHeroList
     protected override Node Layout() =>
         Column(
             Space.Medium,
-            Row(Space.Medium, Make(out CombatPowerContainer_), Strong(out Difficulty, size: TextSize.Small).Outlined()),
+            Row(Space.Medium, Make(out CombatPowerContainer_), Strong(out Difficulty).HeavilyOutlined()),
             Stack(Plate(Skin.Well), LineMarks(), Repeat(out Slot, SlotCount, _ => Make<EmptySlot>()))
                 .As(out Formation)
                 .Size(FormationSize),

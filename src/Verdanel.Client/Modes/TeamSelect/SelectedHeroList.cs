@@ -274,7 +274,7 @@ public sealed partial class SelectedHeroList : Component
         {
             var can = sum >= EnemyCombatPower;
             Difficulty.SetText(can ? "{Jungle_GameReadyCan}" : "{Jungle_GameReadyCannot}");
-            Difficulty.Color = can ? ConstVar.COMBATPOWER_ADVANTAGE_COLOR : ConstVar.COMBATPOWER_DISADVANTAGE_COLOR;
+            Difficulty.Color = can ? Palette.Good : Palette.Bad;
             return;
         }
         Difficulty.SetText(result == CombatPowerCompareResult.Unknown ? "" : "{GameReady_" + result + "}");

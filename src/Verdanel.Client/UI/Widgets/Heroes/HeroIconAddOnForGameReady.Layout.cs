@@ -31,8 +31,9 @@ partial class HeroIconAddOnForGameReady
                 Mode(Barred().As(out ExcludedImage).Hidden()).As(out ArenaContainer_),
                 Mode(
                         Cover(Icon(Symbol.Hourglass, 40)).As(out AlreadyUsedInOtherJungleTeam).Hidden(),
+                        // On the frame's top corner, clear of the hero's face and level.
                         Badge(out FitHeroCombatPowerMultiplyRateText, color: Palette.Green)
-                            .At(Anchor.Right, -6)
+                            .At(Anchor.TopRight, 8, 10)
                             .As(out FitHeroInfoContainer)
                             .Hidden()
                     )
