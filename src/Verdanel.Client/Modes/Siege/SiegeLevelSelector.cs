@@ -29,7 +29,14 @@ public sealed class SiegeLevelSelectListItem : Component
         Card(
                 Column(
                         Space.Medium,
-                        Icon(Symbol.Flag, 44).AlignSelf(Anchor.Center),
+                        // The fortress's banner over its walls.
+                        Stack(
+                                Glow(120, Palette.Gold).Untouchable().At(Anchor.Center),
+                                Icon(Symbol.Shield, 76).At(Anchor.Center),
+                                Icon(Symbol.Flag, 36).At(Anchor.Center, 0, -4)
+                            )
+                            .Size(96, 88)
+                            .AlignSelf(Anchor.Center),
                         Strong(out SiegeMatchNameText, size: TextSize.Large).Outlined().Centered().Stretch(),
                         Caption(out RequireUserLevelText).Centered().Stretch(),
                         Row(Space.Small, Repeat(out ProductIcons, RewardSlots, _ => Make<PropertyIcon>().Size(56)))
@@ -40,7 +47,7 @@ public sealed class SiegeLevelSelectListItem : Component
                     )
                     .Fill()
             )
-            .Size(280, 360);
+            .Size(280, 330);
 }
 
 /// <summary>A god hero gained in the act, with the glow that marks its arrival in the column.</summary>
@@ -75,7 +82,11 @@ public sealed class SiegeTokenInfo : Component
         MyAccountInfo.Instance.SiegeToken.Watch(tokens => _text.Value = Util.toGN(tokens)).WhileEnabled(this);
 
     protected override Node Layout() =>
-        Pill(Icon(DynamicItem.GetCostSprite("SiegeToken"), 28), Strong(out _text).Aligned(TextAlign.Right).Grow())
+        Pill(
+                Icon(DynamicItem.GetCostSprite("SiegeToken"), 28),
+                Caption("{SiegeToken}").Colored(Palette.Muted),
+                Strong(out _text).Aligned(TextAlign.Right).Grow()
+            )
             .Height(44)
-            .Width(180);
+            .Width(220);
 }

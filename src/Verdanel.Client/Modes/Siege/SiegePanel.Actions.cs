@@ -33,7 +33,7 @@ partial class SiegePanel
         {
             var able = MyAccountInfo.Instance.Level.Value >= item.RequireUserLevel;
             item.StartSiegeButton.IsInteractable = able;
-            item.RequireUserLevelText.Color = able ? ConstVar.POSITIVE_TEXT_COLOR : ConstVar.NEGATIVE_TEXT_COLOR;
+            item.RequireUserLevelText.Color = able ? Palette.Good : Palette.Bad;
         }
     }
 

@@ -21,6 +21,12 @@ partial class SiegePanel
     public Node SiegeMatchUIs = null!;
     public SiegeLevelSelector SiegeLevelSelector_ = null!;
 
+    /// <summary>Under the map: what to tap next.</summary>
+    public Node MapHint = null!;
+
+    // The column of gods holds as many as an act gives, and no tall empty band below them.
+    const int GodRoom = 4;
+
     protected override Node Layout()
     {
         var page = Page(
@@ -36,7 +42,9 @@ partial class SiegePanel
                             Make<SiegeTokenInfo>()
                         )
                         .Stretch(),
-                    Stack(Make(out SiegeLevelSelector_).At(Anchor.Center), Map().Fill()).Grow().Stretch()
+                    Stack(Make(out SiegeLevelSelector_).At(Anchor.Center), Map().Fill()).Grow().Stretch(),
+                    Caption("{Siege_Hint}").Outlined().Centered().Stretch().As(out MapHint).Hidden(),
+                    Gap(Space.Small)
                 )
                 .Grow()
                 .Stretch()
@@ -57,11 +65,11 @@ partial class SiegePanel
                                     Stack().Fill().As(out GodIconsContainer)
                                 )
                                 .Width(GodIconSize.X + 20)
-                                .Grow()
+                                .Height(GodRoom * (GodIconSize.Y + GOD_ICON_SPACE))
                         )
                     )
                     .Width(GodIconSize.X + 60)
-                    .Stretch(),
+                    .AlignSelf(Anchor.Top),
                 Row(
                         Space.Large,
                         Column(

@@ -112,6 +112,7 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
         DailyResetCount = data["DailyResetCount"].AsInt;
         SiegeLevelSelector_.Node.IsActive = act == 0;
         SiegeMatchUIs.IsActive = act != 0;
+        MapHint.IsActive = act != 0;
         foreach (var icon in GodIconsContainer.Children.ToList())
             icon.Destroy();
         if (act == 0)

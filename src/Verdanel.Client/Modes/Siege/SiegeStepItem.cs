@@ -18,6 +18,9 @@ public sealed class SiegeStepItem : Component
     public Node FogImage = null!;
     public Node FogAnimator = null!;
     public Node SearchIcon = null!;
+
+    /// <summary>A step that cannot be cleared yet shows a padlock in its fog, so that the lit ones stand out.</summary>
+    public Node FogLock = null!;
     public Node Cleared = null!;
     public MasterIcon MasterIcon = null!;
     public RewardCurrency RewardMagicgem = null!;
@@ -87,13 +90,13 @@ public sealed class SiegeStepItem : Component
 
     public void SetUIByState()
     {
-        foreach (var part in new[] { Fog, SearchIcon, Cleared, MasterIcon.Node, RewardMagicgem.Node })
+        foreach (var part in new[] { Fog, FogLock, SearchIcon, Cleared, MasterIcon.Node, RewardMagicgem.Node })
             part.IsActive = false;
         RewardMagicgem.ResetState(_rewardIconState);
         switch (SiegeState)
         {
             case SIEGE_STATE.Fogged:
-                Fog.IsActive = true;
+                (Fog.IsActive, FogLock.IsActive) = (true, true);
                 break;
             case SIEGE_STATE.Clearable:
                 (Fog.IsActive, SearchIcon.IsActive) = (true, true);
@@ -176,10 +179,18 @@ public sealed class SiegeStepItem : Component
                 Icon(Symbol.Check, 26).Untouchable().At(Anchor.TopRight).As(out Cleared).Hidden(),
                 Stack(
                         Plate(Skin.Card).Untouchable().Fill().As(out FogImage),
-                        Swatch(new Color(0.82f, 0.88f, 0.92f, 0.4f)).Untouchable().Inset(0.04f),
-                        Glow(120, new Color(1, 1, 1, 0.45f)).Untouchable().At(Anchor.Center),
+                        Swatch(new Color(0.55f, 0.64f, 0.72f, 0.35f)).Untouchable().Inset(0.04f),
+                        Glow(120, new Color(1, 1, 1, 0.22f)).Untouchable().At(Anchor.Center),
                         Glow(90, Palette.Muted).Untouchable().At(Anchor.Center).As(out FogAnimator).Hidden(),
-                        Icon(Symbol.Search, 40).Untouchable().At(Anchor.Center).As(out SearchIcon).Hidden()
+                        Icon(Symbol.Lock, 28).Untouchable().At(Anchor.Center).As(out FogLock).Hidden(),
+                        Stack(
+                                Glow(110, Palette.Gold).Untouchable().At(Anchor.Center),
+                                Icon(Symbol.Search, 44).Untouchable().At(Anchor.Center)
+                            )
+                            .Untouchable()
+                            .Fill()
+                            .As(out SearchIcon)
+                            .Hidden()
                     )
                     .Untouchable()
                     .Fill()
