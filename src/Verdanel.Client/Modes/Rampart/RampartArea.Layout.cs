@@ -21,6 +21,9 @@ partial class RampartArea
     public Node ClearedImage = null!;
     public ExtendButton StartButton = null!;
 
+    /// <summary>On a spot with no foe: that the scouts find one.</summary>
+    public Node EmptyHint = null!;
+
     protected override Node Layout() =>
         Stack(
                 Plate(Skin.Card).Fill(),
@@ -69,6 +72,13 @@ partial class RampartArea
                             )
                             .As(out EnemyInfoContainer)
                             .Stretch(),
+                        Caption("{Rampart_EmptySpot}")
+                            .Colored(Palette.Muted)
+                            .Centered()
+                            .Wrapping()
+                            .Stretch()
+                            .As(out EmptyHint)
+                            .Hidden(),
                         Caption(out LimitTimeText).Colored(Palette.Gold).Centered().Hidden().Stretch(),
                         Spacer(),
                         Row(Space.Tiny, Make(out ProductIcon).Size(52), Make(out ProductIconForTimeEvent).Size(52))

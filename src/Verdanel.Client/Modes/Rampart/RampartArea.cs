@@ -75,6 +75,7 @@ public sealed partial class RampartArea : Component
         UIFX_Rampart_Search.IsActive = false;
         LimitTimeText.SetActive(false);
         existEnemy = false;
+        ShowsFoe(false);
         HeroIcon.Node.IsActive = false;
         DifficultyImage.Node.Parent!.IsActive = difficulty > 0;
         HeroIcon.Button.SetGuideTag("rs:" + spot);
@@ -93,6 +94,7 @@ public sealed partial class RampartArea : Component
     )
     {
         existEnemy = true;
+        ShowsFoe(true);
         (this.heroIndex, this.level, this.evolveGrade, this.promotionGrade) = (
             heroIndex,
             level,
@@ -115,6 +117,14 @@ public sealed partial class RampartArea : Component
         HpRateContainer.IsActive = hpRate < 1;
         HpRateImage.FillAmount = hpRate;
         EnemyInfoContainer.IsActive = true;
+    }
+
+    // A spot without a foe still answers its button, but the button does not call to battle.
+    void ShowsFoe(bool foe)
+    {
+        EmptyHint.IsActive = !foe;
+        StartButton.Reskin(foe ? Skin.MainButton : Skin.PlainButton);
+        StartButton.Node.GetOrAdd<GroupAlpha>().Alpha = foe ? 1 : 0.6f;
     }
 
     public void SetReward(string randomBoxIndex, JSONNode bonusRewards)
