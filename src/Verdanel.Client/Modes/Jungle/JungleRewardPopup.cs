@@ -34,7 +34,7 @@ public sealed class JungleRewardPopup : PopupBase
             {
                 case "Gold":
                     if (!bonus)
-                        RewardGold.Value = reward["Count"].Value;
+                        RewardGold.Value = Util.toGN(reward["Count"].Value);
                     break;
                 case "RandomBox":
                     foreach (var content in Tables.RandomBoxInfo.GetAsDistinctRewards(reward["Index"].Value))
@@ -47,14 +47,26 @@ public sealed class JungleRewardPopup : PopupBase
         }
     }
 
-    void AddIcon(JSONNode reward) =>
-        ProductIconTemplate.Spawn(RewardContainer).InitByRewardJSON(reward, MyEnum.RareEffectType.Default);
+    /// <summary>Each reward beside its name, so that two that look alike can be told apart.</summary>
+    void AddIcon(JSONNode reward)
+    {
+        var line = RewardContainer.AddChild(Row(Space.Small).Align(Anchor.Left).Size(LineSize.X, LineSize.Y));
+        ProductIconTemplate.Spawn(line).InitByRewardJSON(reward, MyEnum.RareEffectType.Default);
+        line.AddChild(Caption(DynamicItemName.GetName(reward, false)).Wrapping().Grow());
+    }
+
+    static readonly Vector2 LineSize = new(200, IconSize.Small.Y);
 
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Row(Space.Small, Icon(Symbol.Coin, 28), Strong(out RewardGold).Colored(Palette.Gold)),
-                Layouts.Grid(IconSize.Small, Space.Small).As(out RewardContainer)
+                Row(
+                    Space.Small,
+                    Icon(Symbol.Coin, 28),
+                    Strong(out RewardGold).Colored(Palette.Gold),
+                    Caption("{Gold}").Colored(Palette.Muted)
+                ),
+                Layouts.Grid(LineSize, Space.Small).As(out RewardContainer).Stretch()
             )
             .Width(420);
 }
