@@ -144,10 +144,11 @@ public sealed class DungeonGameListItem : CustomLayoutItem
                 Column(
                         Space.Tiny,
                         Row(
-                            Space.Small,
-                            Heading(out NameText, size: TextSize.Medium),
-                            Caption(out WardenText).Colored(Palette.Muted)
-                        ),
+                                Space.Small,
+                                Heading(out NameText, size: TextSize.Medium),
+                                Caption(out WardenText).Colored(Palette.Muted).Shrinking().Grow()
+                            )
+                            .Stretch(),
                         Caption(out TipText).Wrapping().Stretch(),
                         Caption(out StoryText).Colored(Palette.Muted).Wrapping().Stretch()
                     )
@@ -157,5 +158,8 @@ public sealed class DungeonGameListItem : CustomLayoutItem
                 MainButton(out SelectButton, "{Dungeon_Select}").Width(150)
             )
             .Height(104)
-            .Overlay(Cover(Icon(Symbol.Lock, 36)).As(out Lock).Hidden());
+            // The padlock stands on the floor's picture, so that the locked floor's words stay readable.
+            .Overlay(
+                Stack(Cover(), Icon(Symbol.Lock, 40).At(Anchor.Left, 72)).Fill().Untouchable().As(out Lock).Hidden()
+            );
 }
