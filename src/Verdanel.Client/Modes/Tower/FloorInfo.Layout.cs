@@ -49,7 +49,7 @@ partial class FloorInfo
                                         Strong(out GodName)
                                             .HeavilyOutlined()
                                             .Centered()
-                                            .At(Anchor.Bottom, 0, -24)
+                                            .At(Anchor.Bottom, 0, 2)
                                             .Hidden()
                                     ),
                                 Column(
@@ -71,7 +71,8 @@ partial class FloorInfo
                             )
                             .Stretch(),
                         Caption("{MagicTower_Foes}").Colored(Palette.Muted),
-                        Layouts.Grid(new(94, 46), 4).As(out EnemyInfoContainer).Stretch(),
+                        // A floor's five foes stand in one row, so that the challenge keeps its place in a 720-high window.
+                        Layouts.Grid(new(74, 40), 3).As(out EnemyInfoContainer).Stretch(),
                         Divider("{MagicTower_Rewards}"),
                         Row(Space.Tiny).As(out RewardContainer).Height(IconSize.Small.Y).AlignSelf(Anchor.Left),
                         Row(

@@ -42,7 +42,7 @@ public sealed class MagicTowerFriendTooltip : TooltipParent
 
     protected override Node Layout() =>
         TooltipFrame(
-            Heading("{MagicTower_FriendsHere}", TextSize.Medium).Wrapping().Centered(),
+            Heading("{MagicTower_FriendsHere}", TextSize.Medium).Shrinking().Centered().Stretch(),
             ScrollList(Layouts.Grid(out ScrollViewList, new Vector2(ItemWidth, 130), Gap)).Grow().Stretch()
         );
 }
@@ -60,6 +60,6 @@ public sealed class MagicTowerFriendItem : Component
     }
 
     protected override Node Layout() =>
-        Column(Space.Tiny, Make(out MasterIcon).Size(IconSize.Medium), Caption(out Nickname).Centered().Shrinking())
+        Column(Space.Small, Make(out MasterIcon).Size(IconSize.Medium), Caption(out Nickname).Centered().Shrinking())
             .Width(110);
 }

@@ -27,7 +27,8 @@ partial class MagicTowerPanel
         for (var at = 0; at < count; at++)
         {
             var god = info.listGodIcon[at];
-            var copy = FloorInfo.GodIconTemplate.Spawn(info.Panel);
+            // In the god's own place, under the name, which stays on the god's picture.
+            var copy = FloorInfo.GodIconTemplate.Spawn(info.EnemyGodContainer);
             copy.Init(god.HeroIndex, god.FloorName, false);
             listDummyGodIcon.Add(copy.Node);
             info.GodName.SetText(Tables.HeroInfo.Get(god.HeroIndex, "Name").Value);
@@ -35,6 +36,7 @@ partial class MagicTowerPanel
             copy.Node.Position = circle;
             copy.Node.IsActive = true;
             info.GodName.SetActive(true);
+            info.GodName.Node.MoveToLast();
             yield return Wait.Seconds(ShowGodSeconds);
 
             PlayFindFloorSound("UI_MagicTower_MagicCircle_Slide");

@@ -14,7 +14,7 @@ partial class TowerFloorListItem
     public CustomText RequiredUserLevelText = null!;
     public PropertyIcon ProductIcon_ = null!;
 
-    /// <summary>A floor of stone: its mark at the left, its name, what else the tower shows of it, its main reward.</summary>
+    /// <summary>A floor of stone: its mark at the left, its name, its main reward, and what else the tower shows of it.</summary>
     protected override Node Layout() =>
         ListRow(
                 Stack(
@@ -33,14 +33,15 @@ partial class TowerFloorListItem
                         Caption(out RequiredUserLevelText).Colored(Palette.Muted)
                     )
                     .Grow(),
-                Extras(),
-                Make(out ProductIcon_).Size(52)
+                // The reward before the friends, so that the friends' tooltip, which opens beside them, hides no reward.
+                Make(out ProductIcon_).Size(52),
+                Extras()
             )
             .AsButton()
             .Wire(out Button)
             .Size(Size.X, Size.Y)
             .Overlay(SelectionRim().As(out Selected).Hidden());
 
-    /// <summary>What the row shows between its name and its reward.</summary>
+    /// <summary>What the row shows after its reward.</summary>
     protected virtual Node Extras() => Spacer().Width(0);
 }

@@ -16,7 +16,8 @@ public class EnemyInfoLayout : Component
             (int)HeroData.GetHeroRarityType(heroIndex),
             evolveGrade,
             awakeningGrade,
-            HeroData.GetMaxEvolveGrade(heroIndex),
+            // Only the stars that the foe has: a row of empty sockets under every foe says nothing.
+            Math.Max(evolveGrade, awakeningGrade),
             Anchor.Top
         );
     }
@@ -24,8 +25,8 @@ public class EnemyInfoLayout : Component
     protected override Node Layout() =>
         Column(
                 2,
-                Pill(AtlasIcon(22).As(out RoleIcon), Strong(out Lv, size: TextSize.Small)),
-                Make(out EvolveGradeImageSmall)
+                Pill(AtlasIcon(18).As(out RoleIcon), Strong(out Lv, size: TextSize.Small)).Pad(6, 0),
+                Make(new EvolveGradeStarSmall { StarSize = 12 }).As(out EvolveGradeImageSmall)
             )
             .Hug();
 }
