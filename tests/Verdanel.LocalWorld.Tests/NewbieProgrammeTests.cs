@@ -80,4 +80,26 @@ public sealed class NewbieProgrammeTests : WorldTest
         var list = await wren.Get("/newbie-quest/list");
         Assert.Equal(0, list.AsArray().Single(quest => quest!.Text("Index") == "newbie_1_3")!.Int("CurrentCount"));
     }
+
+    [Fact]
+    public async Task The_whole_programme_is_rewarded_once_after_every_day_and_then_the_next_programme_starts()
+    {
+        var wren = await Player();
+        var path = "/quest-progress/newbie-quest/complete-rewards/receive";
+        World.With("Wren", player => player.State<QuestProgressRecord>().Of("Newbie").RewardedDays.AddRange([1, 2, 3]));
+        await AssertRefused("NotCompletedQuest", wren.Post(path));
+        World.With(
+            "Wren",
+            player => player.State<QuestProgressRecord>().Of("Newbie").RewardedDays.AddRange([4, 5, 6, 7])
+        );
+
+        var done = await wren.Post(path);
+
+        Assert.Equal(("MagicGem", 1000), (done.Text("Rewards.0.Type"), done.Int("Rewards.0.Count")));
+        Assert.True((bool)done.At("ChangedData.QuestProgress.Newbie.CompleteRewarded"));
+        Assert.True((bool)done.At("ChangedData.QuestProgress.Newbie2.Started"));
+        await AssertRefused("AlreadyReceivedQuestReward", wren.Post(path));
+        Assert.Equal(10, (await wren.Get("/newbie2-quest/list")).AsArray().Count);
+        Assert.Empty((await wren.Get("/newbie3-quest/list")).AsArray());
+    }
 }

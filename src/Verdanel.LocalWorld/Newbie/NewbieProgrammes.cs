@@ -5,7 +5,8 @@ namespace Verdanel.LocalWorld;
 /// <summary>
 /// The programmes for new players: numbered days of quests, one more day opening at each midnight after the start, a
 /// reward for each day whose quests have all been collected, and a reward for the whole run. The first programme starts
-/// with the account; each ends at the midnight that lies its expiry days after the start.
+/// with the account, and each of the others when the one before it has given its completion reward; each ends at the
+/// midnight that lies its expiry days after the start.
 /// </summary>
 sealed class NewbieProgrammes : Feature
 {
@@ -105,8 +106,21 @@ sealed class NewbieProgrammes : Feature
         var days = call.Tables[$"{type}QuestDayRewardInfo"].Rows.Select(row => row.Int("Day"));
         Refusal.Unless(days.All(programme.RewardedDays.Contains), "NotCompletedQuest");
         programme.CompleteRewarded = true;
+        if (Array.IndexOf(Types, type) + 1 is var next && next < Types.Length)
+            Begin(call, Types[next]);
         var rewards = call.Tables.UserConfig.Value<List<Goods>>($"{type}QuestTotalCompleteRewards");
         return new { Rewards = call.Player.Grant(rewards) };
+    }
+
+    /// <summary>Starts a programme that has not started, and hands its quests to the client.</summary>
+    static void Begin(Call call, string type)
+    {
+        var programme = call.Player.State<QuestProgressRecord>().Of(type);
+        if (programme.StartedAt is not null)
+            return;
+        programme.StartedAt = call.Now;
+        foreach (var row in QuestRows(call, type))
+            call.Player.Push("AddQuest", QuestOf(type, QuestsOf(call, type), row));
     }
 
     static List<Goods> Collect(Call call, string type, ProgrammeQuests quests, List<Row> rows)

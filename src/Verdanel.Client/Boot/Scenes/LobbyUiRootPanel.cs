@@ -18,6 +18,7 @@ public sealed class LobbyUiRootPanel : Component
                     Make<LobbyUiRootPanel>().Fill(),
                     // The screens that open lie between the portrait and the bars.
                     Make<PortraitPanel>().Fill(),
+                    Make<Quests.NewbiePanel>().Fill(),
                     Make<UserInfoBarPanel>(),
                     Make<NavigationPanel>()
                 ),

@@ -67,6 +67,9 @@ public static class Painting
     /// <summary>The festival tower hung with lanterns against a crimson dusk, behind the festival tower's screens.</summary>
     public const string EventMagicTower = "EventMagicTower";
 
+    /// <summary>A village at first light where a new road sets out, behind the programmes for new players.</summary>
+    public const string Newcomers = "Newcomers";
+
     /// <summary>A lake at dawn, behind the settings.</summary>
     public const string Options = "Options";
 }

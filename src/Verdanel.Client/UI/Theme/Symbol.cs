@@ -79,6 +79,7 @@ public enum Symbol
     Sound,
     Sparkle,
     Spinner,
+    Sprout,
     Star,
     Stop,
     Sun,

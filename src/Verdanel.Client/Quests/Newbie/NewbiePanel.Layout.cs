@@ -1,0 +1,57 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Verdanel.Client.Quests;
+
+partial class NewbiePanel
+{
+    protected override Node Layout() =>
+        Stack(
+            Row(
+                    Space.Small,
+                    ProgrammeButton(
+                        NewbieProgramme.First.Emblem,
+                        "{NewbieHub_Newbie}",
+                        out NewbieQuestButton,
+                        out NewbieQuestEndTimeText,
+                        out NewbieQuestAlarm
+                    ),
+                    ProgrammeButton(
+                        NewbieProgramme.Second.Emblem,
+                        "{NewbieHub_Newbie2}",
+                        out Newbie2QuestButton,
+                        out Newbie2QuestEndTimeText,
+                        out Newbie2QuestAlarm
+                    ),
+                    ProgrammeButton(
+                        NewbieProgramme.Third.Emblem,
+                        "{NewbieHub_Newbie3}",
+                        out Newbie3QuestButton,
+                        out Newbie3QuestEndTimeText,
+                        out Newbie3QuestAlarm
+                    ),
+                    Row(Space.Small).As(out JobEventButtons).Hug()
+                )
+                .Named("NewbieButtons")
+                .Hug()
+                .At(Anchor.BottomLeft, 268, Space.Medium)
+        );
+
+    static Node ProgrammeButton(
+        Symbol symbol,
+        string title,
+        [NotNull] out ExtendButton button,
+        [NotNull] out CustomText endTime,
+        [NotNull] out Node alarm,
+        [CallerArgumentExpression(nameof(button))] string name = ""
+    ) =>
+        Column(
+                0,
+                RoundButton(symbol, text: title, size: 52)
+                    .As(out button, name)
+                    .Overlay(RedDot().As(out alarm, $"{name}Alarm").Hidden()),
+                Caption(out endTime, name: $"{name}EndTime").Outlined().Centered()
+            )
+            .Width(96)
+            .Hidden();
+}

@@ -1,0 +1,75 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Quests;
+
+/// <summary>
+/// One of the three programmes for new players, as its panel reads and claims it: the three differ in these values
+/// only, and every table, key and text of a programme follows from its quest type.
+/// </summary>
+public sealed record NewbieProgramme(
+    QuestType QuestType,
+    Symbol Emblem,
+    string DayTitle,
+    GetBySomeWhereType RewardSource,
+    Func<IObservable<JSONNode>> ClaimAll,
+    Func<IObservable<JSONNode>> ClaimCompletion,
+    Func<int, JSONNode, object?[]> StartParameters
+)
+{
+    public static readonly NewbieProgramme First = new(
+        QuestType.Newbie,
+        Symbol.Sprout,
+        "{NewbieQuest_Day}",
+        GetBySomeWhereType.NewbieQuestRewards,
+        () => HTTPNetworkManager.Instance.ReceiveNewbieQuestAllReward_AsObservable(),
+        () => HTTPNetworkManager.Instance.ReceiveNewbieQuestCompleteReward_AsObservable(),
+        PromisedHero
+    );
+
+    // The second programme's days carry the first one's title.
+    public static readonly NewbieProgramme Second = new(
+        QuestType.Newbie2,
+        Symbol.Rise,
+        "{NewbieQuest_Day}",
+        GetBySomeWhereType.Newbie2QuestRewards,
+        () => HTTPNetworkManager.Instance.ReceiveNewbie2QuestAllReward_AsObservable(),
+        () => HTTPNetworkManager.Instance.ReceiveNewbie2QuestCompleteReward_AsObservable(),
+        (lastDay, reward) =>
+            [
+                lastDay,
+                CustomText.translateText(DynamicItemName.GetName(reward["Type"].Value, reward["Index"].Value, false)),
+            ]
+    );
+
+    public static readonly NewbieProgramme Third = new(
+        QuestType.Newbie3,
+        Symbol.Crown,
+        "{Newbie3Quest_Day}",
+        GetBySomeWhereType.Newbie3QuestRewards,
+        () => HTTPNetworkManager.Instance.ReceiveNewbie3QuestAllReward_AsObservable(),
+        () => HTTPNetworkManager.Instance.ReceiveNewbie3QuestCompleteReward_AsObservable(),
+        (lastDay, _) => [lastDay]
+    );
+
+    public static readonly NewbieProgramme[] All = [First, Second, Third];
+
+    public string Name => QuestType.ToString();
+    public PanelType PanelType => Enum.Parse<PanelType>($"{Name}Quest");
+    public string StateKey => $"{Name}QuestState";
+    public string QuestTable => $"{Name}QuestInfo";
+    public string DayRewardTable => $"{Name}QuestDayRewardInfo";
+    public string CompleteRewardsKey => $"{Name}QuestTotalCompleteRewards";
+    public string Title => $"{{{Name}Quest_Title}}";
+    public string StartText => $"{{{Name}Quest_StartDescription2}}";
+    public string CompleteTitle => $"{{{Name}Quest_CompleteRewardTitle}}";
+
+    /// <summary>The first programme's last day gives a hero, by its evolve row: the start view names its grade, rarity and name.</summary>
+    static object?[] PromisedHero(int lastDay, JSONNode reward)
+    {
+        var evolve = Tables.HeroEvolveInfo.Get(reward["Index"].Value);
+        var heroIndex = evolve["HeroIndex"].Value;
+        var rarity = ConstVar.GetHeroRarityName(HeroData.GetHeroRarityTypeAsString(heroIndex));
+        var name = Tables.HeroInfo.Get(heroIndex, "Name").Value;
+        return [lastDay, evolve["EvolveGrade"].AsInt, CustomText.translateText(rarity), CustomText.translateText(name)];
+    }
+}

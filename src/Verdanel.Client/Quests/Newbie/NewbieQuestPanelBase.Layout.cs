@@ -1,0 +1,120 @@
+namespace Verdanel.Client.Quests;
+
+partial class NewbieQuestPanelBase<TSelf>
+{
+    protected override Node Layout() =>
+        Page(
+            Scenery(Painting.Newcomers),
+            TitleBar(Gap(56), Title(Programme.Title)),
+            Stack(
+                Row(
+                        Space.Medium,
+                        Column(
+                                Space.Small,
+                                Make(
+                                        new TabList
+                                        {
+                                            VerticalTabButton = false,
+                                            TabButtonDistance = Space.Tiny,
+                                            TabButtonTemplate = TemplateOf<TabButtonNewbieQuest>(),
+                                        }
+                                    )
+                                    .As(out TabList),
+                                Row(
+                                    Space.Medium,
+                                    Make(out NewbieQuestProgressButton_).Grow(),
+                                    MainButton(out AllRewardButton, "{NewbieQuest_AllReward}").Width(150)
+                                ),
+                                ScrollList(Column(Space.Small).As(out QuestInfoButtonContainer).Pad(Space.Small).Fill())
+                                    .As(out QuestScrollView)
+                                    .Grow()
+                            )
+                            .Grow(),
+                        Column(
+                                Space.Medium,
+                                Row(
+                                        Space.Small,
+                                        Icon(Symbol.Hourglass, 28),
+                                        Caption("{NewbieQuest_LeftTime}").Colored(Palette.Muted),
+                                        Strong(out LeftTimeText).Colored(Palette.Time)
+                                    )
+                                    .Pad(Space.Medium, Space.Small)
+                                    .Skinned(Skin.Card),
+                                CompletionBlock()
+                            )
+                            .Width(280)
+                            .AlignSelf(Anchor.Top)
+                    )
+                    .As(out ProgrammeView),
+                StartView(),
+                EndView()
+            )
+        );
+
+    Node CompletionBlock()
+    {
+        var block = CompleteRewardContainer;
+        return Column(
+                Space.Small,
+                Heading("{NewbieQuest_CompleteHeading}", TextSize.Medium),
+                Caption("{NewbieQuest_CompleteCaption}").Colored(Palette.Muted).Wrapping(),
+                Stack(
+                        Icon(Programme.Emblem, 96).At(Anchor.Left),
+                        Make(out block.RewardIcon).Size(IconSize.Medium).At(Anchor.Right)
+                    )
+                    .Height(IconSize.Medium.Y)
+                    .Pad(Space.Medium, 0),
+                Column(
+                        Space.Tiny,
+                        Bar(out block.ProgressBar, Palette.Amber, name: "ProgressBar"),
+                        Strong(out block.ProgressText, name: "ProgressText").Centered()
+                    )
+                    .As(out block.ProgressGroup, "ProgressGroup"),
+                MainButton(out block.ReceiveButton, "{Quest_Receive}", name: "ReceiveButton").Hidden(),
+                Row(Space.Tiny, Icon(Symbol.Check, 24), Strong("{NewbieQuest_Rewarded}").Colored(Palette.Gold))
+                    .Align(Anchor.Center)
+                    .As(out block.Rewarded, "Rewarded")
+                    .Hidden()
+            )
+            .Pad(Space.Medium)
+            .Skinned(Skin.Panel)
+            .Named("CompleteRewardContainer");
+    }
+
+    Node StartView() =>
+        Veiled(
+                Column(
+                        Space.Medium,
+                        Icon(Programme.Emblem, 112).AlignSelf(Anchor.Center),
+                        Heading(Programme.Title).Centered(),
+                        Strong(out StartPanelContainer.Description2, name: "Description2").Centered().Wrapping(),
+                        MainButton(out StartPanelContainer.StartButton, "{NewbieQuest_Start}", name: "StartButton")
+                            .Width(220)
+                            .AlignSelf(Anchor.Center)
+                    )
+                    .Pad(Space.Large)
+                    .Skinned(Skin.OrnatePanel)
+                    .Width(560)
+            )
+            .As(out StartPanelContainer.Container, "StartPanelContainer");
+
+    Node EndView() =>
+        Veiled(
+                Column(
+                        Space.Medium,
+                        Icon(Symbol.Trophy, 112).AlignSelf(Anchor.Center),
+                        Heading(Programme.Title).Centered(),
+                        Strong("{NewbieQuest_EndDescription}").Centered().Wrapping(),
+                        MainButton(out EndPanelContainer.EndButton, "{NewbieQuest_End}", name: "EndButton")
+                            .Width(220)
+                            .AlignSelf(Anchor.Center)
+                    )
+                    .Pad(Space.Large)
+                    .Skinned(Skin.OrnatePanel)
+                    .Width(560)
+            )
+            .As(out EndPanelContainer.Container, "EndPanelContainer");
+
+    /// <summary>A view that lies over the whole programme and takes every touch, with its card in the middle.</summary>
+    static Node Veiled(Node card) => Stack(Plate(Skin.Veil).Fill(), card.At(Anchor.Center)).Fill().Hidden();
+}

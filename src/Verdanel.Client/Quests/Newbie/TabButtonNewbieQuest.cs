@@ -1,0 +1,49 @@
+namespace Verdanel.Client.UI;
+
+/// <summary>
+/// A day of a newbie programme: its title with three marks, a red dot while something of the day can be claimed, a
+/// padlock until the day opens, and a tick once all its quests are claimed. A locked day refuses to be selected.
+/// </summary>
+public sealed class TabButtonNewbieQuest : TabButton
+{
+    public Node _alarm = null!;
+    public Node _lock = null!;
+    public Node _allRewarded = null!;
+
+    public void SetAlarm(bool bActive) => _alarm.SetActive(bActive);
+
+    public void SetAllRewarded(bool bActive) => _allRewarded.SetActive(bActive);
+
+    /// <summary>Returns whether that was a change.</summary>
+    public bool SetLock(bool bActive)
+    {
+        var changes = _lock.IsActive != bActive;
+        _lock.SetActive(bActive);
+        return changes;
+    }
+
+    public override bool TrySelect()
+    {
+        if (!_lock.IsActive)
+            return true;
+        DialogManager.Instance.CreateMessage("NewbieQuestLocked");
+        return false;
+    }
+
+    protected override Node Layout() =>
+        Tab()
+            .MinWidth(90)
+            .Overlay(
+                Icon(Symbol.Check, 18).At(Anchor.BottomRight, 3).Untouchable().As(out _allRewarded, "AllRewarded"),
+                Icon(Symbol.Lock, 18).At(Anchor.BottomRight, 3).Untouchable().As(out _lock, "Lock"),
+                RedDot().As(out _alarm, "Alarm")
+            );
+
+    // Takes the place of the plain tab's set-up, whose dots this tab does not have.
+    protected override void Assemble()
+    {
+        _alarm.SetActive(false);
+        _lock.SetActive(false);
+        _allRewarded.SetActive(false);
+    }
+}
