@@ -1,0 +1,97 @@
+using Verdanel.Client.Core;
+using Verdanel.Client.Model;
+using Verdanel.Client.Quests;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+
+namespace Verdanel.Journeys;
+
+public sealed class NewbieJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static NewbieQuestPanel Panel => NewbieQuestPanel.Instance;
+
+    static QuestInfoButton Row(string index) =>
+        Scenes.FindAll<QuestInfoButton>().Single(row => row.Node.IsLive && row.Node.Name == "Quest_" + index);
+
+    static JSONNode Progress => Account.QuestProgressInfo.Value["Newbie"];
+
+    static bool IsRewarded(string index) =>
+        Account
+            .QuestInfo.Value["Newbie"]
+            .AsArray.Any(quest => quest["Index"].Value == index && quest["Rewarded"].AsBool);
+
+    static void Play(TestGame game, string what, int count = 1) =>
+        game.World.With(TestGame.Nickname, player => QuestEvents.Happened(player, what, count));
+
+    static void Claimed(TestGame game, Func<bool> claimed, string what)
+    {
+        game.WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(claimed, 10, what);
+        game.RunSeconds(1);
+        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        game.RunSeconds(0.5);
+    }
+
+    [Fact]
+    public void The_first_programme_opens_a_day_at_each_midnight_and_its_claims_are_there_at_the_next_start()
+    {
+        using var game = TestGame.InLobby();
+        var hub = NewbiePanel.Instance;
+        game.RunUntil(() => hub.NewbieQuestButton.Node.IsLive, 10, "the programme's button in the lobby");
+        Assert.False(hub.Newbie2QuestButton.Node.IsLive);
+        game.Tap(hub.NewbieQuestButton).WaitFor<NewbieQuestPanel>();
+        game.RunSeconds(0.6);
+
+        // The start view first; setting out shows the first day.
+        Assert.True(Panel.StartPanelContainer.Container.IsLive);
+        game.Tap(Panel.StartPanelContainer.StartButton).RunSeconds(0.5);
+        Assert.True(Panel.TabList.GetTabButton(0)!.Button.Node.IsLive);
+        Assert.Equal(1, Panel.CurrentDay);
+
+        Play(game, QuestEvents.BattleWon);
+        game.RunUntil(() => Row("newbie_1_1")._rewardButton.Node.IsLive, 10, "the battle quest done");
+        game.Tap(Row("newbie_1_1")._rewardButton);
+        Claimed(game, () => IsRewarded("newbie_1_1"), "the battle quest's claim");
+
+        Play(game, QuestEvents.HeroLevelUp, 2);
+        Play(game, QuestEvents.ShopUsed);
+        game.RunUntil(() => Panel.AllRewardButton.IsInteractable, 10, "the rest of the day done");
+        game.Tap(Panel.AllRewardButton);
+        Claimed(game, () => IsRewarded("newbie_1_2") && IsRewarded("newbie_1_3"), "the claim of all");
+
+        var dayReward = Panel.NewbieQuestProgressButton_.ReceiveRewardButton;
+        game.RunUntil(() => dayReward.Node.IsLive, 10, "the day's reward");
+        game.Tap(dayReward);
+        Claimed(game, () => Progress["RewardedDays"].Childs.Any(day => day.AsInt == 1), "the day's reward");
+        Assert.True(Panel.NewbieQuestProgressButton_.Rewarded.IsLive);
+
+        // The second day is locked until the server's midnight, and then opens without a new start.
+        var secondDay = (TabButtonNewbieQuest)Panel.TabList.GetTabButton(1)!;
+        Assert.True(secondDay._lock.IsActive);
+        game.Tap(secondDay.Button).RunSeconds(0.5);
+        Assert.Equal(1, Panel.CurrentDay);
+        var now = TimeManager.GetServerNow();
+        game.Clock.Advance(now.Date.AddDays(1) - now + TimeSpan.FromMinutes(1));
+        game.RunUntil(() => !secondDay._lock.IsActive, 10, "the second day opened");
+        game.Tap(secondDay.Button).RunSeconds(0.5);
+        Assert.Equal(2, Panel.CurrentDay);
+
+        Play(game, QuestEvents.BattleWon, 2);
+        game.RunUntil(() => Row("newbie_2_1")._rewardButton.Node.IsLive, 10, "the second day's battle quest done");
+        game.Tap(Row("newbie_2_1")._rewardButton);
+        Claimed(game, () => IsRewarded("newbie_2_1"), "the second day's claim");
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        Assert.Equal([1], Progress["RewardedDays"].Childs.Select(day => day.AsInt));
+        Assert.True(IsRewarded("newbie_1_3") && IsRewarded("newbie_2_1"));
+        game.RunUntil(() => NewbiePanel.Instance.NewbieQuestButton.Node.IsLive, 10, "the programme's button again");
+        game.Tap(NewbiePanel.Instance.NewbieQuestButton).WaitFor<NewbieQuestPanel>();
+        game.RunSeconds(0.6);
+        Assert.False(Panel.StartPanelContainer.Container.IsLive);
+        Assert.False(((TabButtonNewbieQuest)Panel.TabList.GetTabButton(1)!)._lock.IsActive);
+    }
+}
