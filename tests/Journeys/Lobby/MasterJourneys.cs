@@ -67,7 +67,12 @@ public sealed class MasterJourneys
     [Fact]
     public void An_owned_outfit_becomes_the_avatar_that_the_portrait_and_others_see()
     {
-        using var game = TestGame.InLobby(player => player.Grant(new Goods("Costume", "odalie_Costume1")));
+        // With the time gift taken, the account popup opens on the account's own tab.
+        using var game = TestGame.InLobby(player =>
+        {
+            player.Grant(new Goods("Costume", "odalie_Costume1"));
+            player.State<TimeRewardRecord>().TimeRewardedAt = player.Call.Now;
+        });
 
         game.Tap("MasterIconButton").WaitFor<AccountPopup>();
         game.AwaitTappable("_MercenaryHeroChangeButton").Tap("_MercenaryHeroChangeButton").WaitFor<ChangeIconPanel>();

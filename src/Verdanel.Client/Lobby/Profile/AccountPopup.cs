@@ -9,7 +9,7 @@ public sealed class AccountPopup : PopupBase
     public AccountSetting AccountSetting = null!;
     public UserMasterSkillPanel AccountMasterSkill = null!;
     public AccountMasterRankInfo AccountMasterRankInfo = null!;
-    public Node TimeReward = null!;
+    public TimeRewardPanel TimeReward = null!;
 
     AccountPopupTabType tab = AccountPopupTabType.AccountSetting;
 
@@ -37,7 +37,7 @@ public sealed class AccountPopup : PopupBase
                         Make(out AccountSetting).Hidden(),
                         Make(out AccountMasterSkill).Hidden(),
                         Make(out AccountMasterRankInfo).Hidden(),
-                        EmptyNotice("{TimeReward_Empty}", Symbol.Hourglass).As(out TimeReward).Hidden()
+                        Make(out TimeReward).Hidden()
                     )
                     .MinHeight(360)
             )
@@ -76,7 +76,5 @@ public sealed class AccountPopup : PopupBase
             AccountMasterSkill.Close();
         AccountMasterRankInfo.SetActive(selected == AccountPopupTabType.AccountMasterRankInfo);
         TimeReward.SetActive(selected == AccountPopupTabType.TimeReward);
-        if (selected == AccountPopupTabType.TimeReward)
-            NotYet.Skip("time rewards: the panel of the waiting rewards");
     }
 }

@@ -67,7 +67,8 @@ partial class WorldMapPanel
                     )
                     .Width(MapSize.X),
                 land
-            )
+            ),
+            Make(out TimeRewardNotice).At(Anchor.BottomLeft, 262, 14)
         );
     }
 

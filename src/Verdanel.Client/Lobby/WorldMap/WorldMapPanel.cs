@@ -20,6 +20,7 @@ public sealed partial class WorldMapPanel : SceneSingleton<WorldMapPanel>
     public LocationSign LocationSign_PuzzleEvent = null!;
     public LastHeroesRenderTexturePanel LastHeroes = null!;
     public QuickCollection QuickCollection = null!;
+    public TimeRewardNotice TimeRewardNotice = null!;
 
     float[] horizontalNormalizedPositions = [];
 
@@ -110,7 +111,7 @@ public sealed partial class WorldMapPanel : SceneSingleton<WorldMapPanel>
         }
         if (MayOfferPopups(hidingAllPanels))
             StartPopupChain();
-        NotYet.Skip("time reward: TimeRewardNotice.UpdateUI");
+        TimeRewardNotice.UpdateUI();
     }
 
     static bool MayOfferPopups(bool hidingAllPanels) =>

@@ -35,7 +35,7 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
             {
                 Front = "TooltipServerClock",
             },
-            Show("AccountPopup", Lobby, _ => OpenAccount(AccountPopupTabType.AccountSetting)),
+            Show("AccountPopup", GiftTaken, _ => OpenAccount(AccountPopupTabType.AccountSetting)),
             Show("AccountPopup-skills", Grown, _ => OpenAccount(AccountPopupTabType.AccountMasterSkill)),
             Show("AccountPopup-ranks", Lobby, _ => OpenAccount(AccountPopupTabType.AccountMasterRankInfo)),
             Show("ChangeIconPanel", Lobby, _ => Dialogs.CreatePopup("ChangeIconPanel", "{MercenaryHeroChangeButton}")),
@@ -73,6 +73,10 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
         ];
 
     static TestGame Lobby() => TestGame.InLobby();
+
+    /// <summary>While a time gift waits, the account popup opens on its tab.</summary>
+    static TestGame GiftTaken() =>
+        TestGame.InLobby(player => player.State<TimeRewardRecord>().TimeRewardedAt = player.Call.Now);
 
     /// <summary>A master a few levels on, with rewards waiting and skills to learn.</summary>
     static TestGame Grown() => TestGame.InLobby(player => player.Profile.Level = 6);

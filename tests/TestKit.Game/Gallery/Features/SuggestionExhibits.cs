@@ -1,0 +1,29 @@
+using Verdanel.Client.Core;
+using Verdanel.Client.Lobby;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The time gifts of the account popup and the world map, and the top bar's suggestions.</summary>
+sealed class SuggestionExhibits() : FeatureExhibits("suggestions")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            Show("AccountPopup-timeReward", Lobby, _ => OpenTimeRewards()),
+            Show("AccountPopup-timeRewardTaken", GiftTaken, _ => OpenTimeRewards()),
+            Show("TimeRewardNotice", Lobby, _ => { }) with
+            {
+                Front = "TimeRewardNotice",
+            },
+        ];
+
+    static TestGame Lobby() => TestGame.InLobby();
+
+    /// <summary>A player who has taken the gift of the window that is open now.</summary>
+    static TestGame GiftTaken() =>
+        TestGame.InLobby(player => player.State<TimeRewardRecord>().TimeRewardedAt = player.Call.Now);
+
+    static void OpenTimeRewards() =>
+        Dialogs.CreatePopup("AccountPopup", "{MasterSetting}", [AccountPopupTabType.TimeReward]);
+}
