@@ -1,0 +1,142 @@
+namespace Verdanel.Client.Events.Jobs;
+
+/// <summary>
+/// The pages of the job and world-job events, each a template of its own that the hosts load by the event's name:
+/// "JobEventSubPanel_" or "WorldJobEventSubPanel_" and the event's index.
+/// </summary>
+public static class JobEventTemplates
+{
+    public static void Define()
+    {
+        Page<HeroesRiseJobEventSubPanel>("JobEventSubPanel_HeroesRise");
+        Page<PlacedJobEventSubPanel>("JobEventSubPanel_Newbie2");
+        Page<PlacedJobEventSubPanel>("JobEventSubPanel_Newbie3");
+        Page<Newbie4JobEventSubPanel>("JobEventSubPanel_Newbie4");
+        Page<WorldJobEventSubPanel>("WorldJobEventSubPanel_GreatHarvest");
+    }
+
+    static void Page<T>(string name)
+        where T : CommonJobEventSubPanelBase, new() =>
+        Assets.Define(
+            ResourceManager.GetCommonJobEventTemplatePath(name),
+            () => new Template<T>(name, () => Make<T>().Fill())
+        );
+
+    /// <summary>The event's name, its description and when it ends.</summary>
+    public static Node Head(out CustomText name, out CustomText desc, out CustomText endTime) =>
+        Column(
+            Space.Tiny,
+            Heading(out name, size: TextSize.Large).Shrinking(),
+            Caption(out desc).Colored(Palette.Muted).Wrapping(),
+            Caption(out endTime).Colored(Palette.Gold)
+        );
+}
+
+/// <summary>The weekly job event's page: a pooled list of its jobs, a bar of its steps and the counts.</summary>
+public sealed class HeroesRiseJobEventSubPanel : JobEventSubPanel
+{
+    protected override Node Layout()
+    {
+        Node container;
+        var layout = Column(
+                Space.Small,
+                Row(
+                    Space.Medium,
+                    JobEventTemplates.Head(out JobEventName, out JobEventDesc, out EndTimeAndLeftTime).Grow(),
+                    Column(
+                            Space.Tiny,
+                            Strong(out TotalCount),
+                            Caption(out CompletedJobCount),
+                            Caption(out EventToken),
+                            SmallButton(out ShortCutButton, "{JobEvent_ShortCut}")
+                        )
+                        .Width(260)
+                ),
+                Stack(
+                        Row(
+                                Space.Tiny,
+                                Bar(out var first, Palette.Amber, 16, "ProgressImage0").Grow(),
+                                Bar(out var second, Palette.Amber, 16, "ProgressImage1").Grow()
+                            )
+                            .As(out ProgressImageContainer),
+                        Badge(out ProgressIndicator, "", Palette.Gold).Hidden()
+                    )
+                    .Height(24),
+                ScrollList(
+                        Column(Space.Small)
+                            .Named("ItemContainer")
+                            .As(out container)
+                            .Pooled(out CustomLayoutManager, TemplateOf<JobListItem>(JobListItem.RowSize))
+                    )
+                    .Grow()
+            )
+            .Pad(Space.Medium);
+        ItemContainer = container;
+        return layout;
+    }
+}
+
+/// <summary>A newbie programme's page whose rows stand in the template: one for each job and the complete reward.</summary>
+public sealed class PlacedJobEventSubPanel : JobEventSubPanel
+{
+    public const int Rows = 3;
+
+    protected override Node Layout()
+    {
+        Node container;
+        var layout = Column(
+                Space.Small,
+                JobEventTemplates.Head(out JobEventName, out JobEventDesc, out EndTimeAndLeftTime),
+                Caption(out CompletedJobCount),
+                ScrollList(
+                        Column(Space.Small, Repeat(out JobListItem[] _, Rows, _ => Make<JobListItem>()))
+                            .Named("ItemContainer")
+                            .As(out container)
+                    )
+                    .Grow()
+            )
+            .Pad(Space.Medium);
+        ItemContainer = container;
+        return layout;
+    }
+}
+
+/// <summary>The beginners' programme: slots that make their rows when first used, and the overview of its rewards.</summary>
+public sealed class Newbie4JobEventSubPanel : JobEventSubPanel
+{
+    public const int Slots = 3;
+
+    public JobEventNewbie4Panel Newbie4 = null!;
+
+    protected override Node Layout()
+    {
+        Node container;
+        var layout = Column(
+                Space.Small,
+                Row(
+                    Space.Medium,
+                    JobEventTemplates.Head(out JobEventName, out JobEventDesc, out EndTimeAndLeftTime).Grow(),
+                    Make(out Newbie4)
+                ),
+                ScrollList(
+                        Column(
+                                Space.Small,
+                                Repeat(
+                                    out TemplateAttacher[] _,
+                                    Slots,
+                                    i =>
+                                        Attacher(out _, TemplateOf<JobListItem>(), $"Slot{i}").Size(JobListItem.RowSize)
+                                )
+                            )
+                            .Named("ItemContainer")
+                            .As(out container)
+                    )
+                    .Grow(),
+                Attacher(out CompleteRewardListItem_TemplateAttacher, TemplateOf<JobListItem>())
+                    .Size(JobListItem.RowSize)
+            )
+            .Pad(Space.Medium);
+        ItemContainer = container;
+        return layout;
+    }
+}

@@ -1,0 +1,68 @@
+namespace Verdanel.Client.Events.Jobs;
+
+partial class JobListItem
+{
+    public static readonly Vector2 RowSize = new(820, 112);
+
+    protected override Node Layout()
+    {
+        var marks = new Node[LoopMarks];
+        var covers = new Node[LoopMarks];
+        var node = Row(
+                Space.Medium,
+                Column(
+                        Space.Tiny,
+                        Row(
+                            Space.Small,
+                            Heading(out Name, size: TextSize.Medium).Shrinking().Grow(),
+                            IconButton(out DescButton, Symbol.Info, size: 30).Hidden()
+                        ),
+                        Row(
+                            Space.Small,
+                            Caption(out LoopCountText).Colored(Palette.Muted),
+                            Row(
+                                Space.Tiny,
+                                [
+                                    .. Enumerable
+                                        .Range(0, LoopMarks)
+                                        .Select(i =>
+                                            Stack(
+                                                    Icon(Symbol.Star, 20),
+                                                    Icon(Symbol.EmptyStar, 20).As(out covers[i], $"Incompletion{i}")
+                                                )
+                                                .As(out marks[i], $"LoopProgress{i}")
+                                        ),
+                                ]
+                            )
+                        ),
+                        Row(
+                            Space.Small,
+                            Bar(out Progress, Palette.Amber, height: 14).Grow(),
+                            Caption(out Count).Width(90)
+                        )
+                    )
+                    .Grow(),
+                Row(Space.Tiny, Repeat(out RewardIcons, RewardSlots, _ => Make<PropertyIcon>().Size(IconSize.Small))),
+                Stack(
+                        SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
+                        SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}", skin: Skin.MainButton)
+                            .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden())
+                            .Hidden(),
+                        Strong("{JobEvent_Completed}").Colored(Palette.Green).Centered().As(out Completed).Hidden()
+                    )
+                    .Width(130)
+            )
+            .Pad(Space.Medium)
+            .Skinned(Skin.Card)
+            .Size(RowSize);
+        LoopProgresses = [.. marks.Zip(covers, (mark, cover) => new LoopProgress(mark, cover))];
+        return node;
+    }
+}
+
+/// <summary>The stamp over a reward that has been taken.</summary>
+public sealed class ReceivedMark : Component
+{
+    protected override Node Layout() =>
+        Stack(Plate(Skin.Veil).Fill(), Icon(Symbol.Check, 36).At(Anchor.Center)).Untouchable().Size(IconSize.Small);
+}

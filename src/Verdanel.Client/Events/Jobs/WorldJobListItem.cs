@@ -1,0 +1,176 @@
+using Verdanel.Client.Quests;
+using static Verdanel.Client.Core.MyEnum;
+using static Verdanel.Client.Events.Jobs.WorldJobRules;
+
+namespace Verdanel.Client.Events.Jobs;
+
+/// <summary>
+/// One job that the whole world shares: the world's count against the goal, the player's own share, the bonus once the
+/// world reaches its bonus count, and, once the results are in, the reward for the goal reached or missed. Without a
+/// job it is the event's complete-reward row, which shows the event's rewards for completing and claims nothing.
+/// </summary>
+public sealed partial class WorldJobListItem : CustomLayoutItem
+{
+    public const int RewardSlots = 2;
+
+    public CustomText Name = null!;
+    public CustomText Count = null!;
+    public Node ResultSuccess = null!;
+    public Node ResultFail = null!;
+    public Node Completed = null!;
+    public Node ReceiveRewardEffect = null!;
+    public Image Progress = null!;
+    public PropertyIcon[] RewardWhenSucceededIcons = [];
+    public PropertyIcon[] RewardWhenFailedIcons = [];
+    public ExtendButton ShortCutButton = null!;
+    public ExtendButton ReceiveRewardButton = null!;
+    public BonusReward BonusRewardContainer = null!;
+
+    string _worldJobEventIndex = "";
+    JSONNode? _worldJobInfo;
+    int _currentProgressCount;
+    int _currentRequestCount;
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    public JSONNode? WorldJobInfo => _worldJobInfo;
+
+    /// <summary>The bonus of a job: its rewards, its claim and its mark once taken.</summary>
+    public sealed record BonusReward(
+        PropertyIcon[] RewardIcons,
+        ExtendButton ReceiveRewardButton,
+        Node ReceiveRewardEffect,
+        Node Completed
+    );
+
+    public void Init(string worldJobEventIndex, JSONNode? jWorldJobInfo)
+    {
+        (_worldJobEventIndex, _worldJobInfo) = (worldJobEventIndex, jWorldJobInfo);
+        (_currentProgressCount, _currentRequestCount) = (0, 0);
+        Node.Name = jWorldJobInfo is null ? "CompleteReward" : jWorldJobInfo["Index"].Value;
+        if (jWorldJobInfo is null)
+        {
+            InitCompleteReward();
+            return;
+        }
+        for (var k = 0; k < RewardWhenSucceededIcons.Length; k++)
+            ShowReward(RewardWhenSucceededIcons[k], GetRewardInfo(true, k));
+        for (var k = 0; k < RewardWhenFailedIcons.Length; k++)
+            ShowReward(RewardWhenFailedIcons[k], GetRewardInfo(false, k));
+        if (Account.WorldJobEventDatas.Value.Peek(worldJobEventIndex) is not { Count: > 0 } data)
+            return;
+        var index = jWorldJobInfo["Index"].Value;
+        _currentProgressCount = Account.GetWorldJobEventDataByWorldJobInfoIndex(index)?["Count"].AsInt ?? 0;
+        _currentRequestCount = jWorldJobInfo["MaxCount"].AsInt;
+        var own = Records.FirstWith(data["Contributes"], "Index", index)?["Count"].AsInt ?? 0;
+        Name.Value = Util.GetTs(jWorldJobInfo["Name"].Value, own);
+        Progress.FillAmount = MissingFill(_currentProgressCount, _currentRequestCount);
+        Count.Value = $"{_currentProgressCount}/{_currentRequestCount}";
+
+        var bonuses = jWorldJobInfo["BonusRewards"];
+        for (var k = 0; k < BonusRewardContainer.RewardIcons.Length; k++)
+            ShowReward(BonusRewardContainer.RewardIcons[k], k < bonuses.Count ? bonuses[k] : null);
+        var bonusTaken = Records.FirstWith(data["BonusRewardeds"], "Index", index) is not null;
+        BonusRewardContainer.ReceiveRewardButton.SetActive(!bonusTaken);
+        BonusRewardContainer.Completed.SetActive(bonusTaken);
+        var bonusReady = !bonusTaken && _currentProgressCount >= jWorldJobInfo["BonusCount"].AsInt;
+        BonusRewardContainer.ReceiveRewardButton.IsInteractable = bonusReady;
+        BonusRewardContainer.ReceiveRewardEffect.SetActive(bonusReady);
+
+        var state = Util.ToEnum<WorldJobEventState>(data["State"].Value);
+        var buttons = Job(
+            state,
+            _currentProgressCount,
+            _currentRequestCount,
+            jWorldJobInfo["QuickMenuIndex"].Count > 0,
+            data
+        );
+        switch (buttons.Result)
+        {
+            case ResultMark.None:
+                (ResultSuccess.IsActive, ResultFail.IsActive) = (false, false);
+                break;
+            case ResultMark.Success:
+                (ResultSuccess.IsActive, ResultFail.IsActive) = (true, false);
+                break;
+            case ResultMark.Failure:
+                (ResultSuccess.IsActive, ResultFail.IsActive) = (false, true);
+                break;
+        }
+        ShortCutButton.SetActive(buttons.ShowsShortCut);
+        ReceiveRewardButton.SetActive(buttons.ShowsReceive);
+        ReceiveRewardButton.IsInteractable = buttons.CanReceive;
+        Completed.SetActive(buttons.IsCompleted);
+        ReceiveRewardEffect.SetActive(buttons.ShowsReceive && buttons.CanReceive);
+    }
+
+    /// <summary>The event names no request for its complete reward: the row shows the rewards, and no button.</summary>
+    void InitCompleteReward()
+    {
+        var rewards = Tables.WorldJobEventInfo.Get(_worldJobEventIndex, "CompleteRewards");
+        Name.Value = Util.GetTs("JobEventReward_CompleteReward_Name");
+        Count.Value = "";
+        Progress.FillAmount = 0;
+        for (var k = 0; k < RewardWhenSucceededIcons.Length; k++)
+            ShowReward(RewardWhenSucceededIcons[k], k < rewards.Count ? rewards[k] : null);
+        foreach (var icon in RewardWhenFailedIcons.Concat(BonusRewardContainer.RewardIcons))
+            icon.SetActive(false);
+        foreach (
+            var hidden in new[]
+            {
+                ResultSuccess,
+                ResultFail,
+                ShortCutButton.Node,
+                ReceiveRewardButton.Node,
+                ReceiveRewardEffect,
+                BonusRewardContainer.ReceiveRewardButton.Node,
+                BonusRewardContainer.ReceiveRewardEffect,
+                BonusRewardContainer.Completed,
+            }
+        )
+            hidden.SetActive(false);
+        Completed.SetActive(Util.CheckWorldJobEventCompleted(_worldJobEventIndex));
+    }
+
+    static void ShowReward(PropertyIcon icon, JSONNode? reward)
+    {
+        icon.SetActive(reward is not null);
+        if (reward is not null)
+            icon.InitByRewardJSON(reward, RareEffectType.Default);
+    }
+
+    public JSONNode? GetRewardInfo(bool successOrNot, int iconIdx)
+    {
+        var rewards = _worldJobInfo?["RewardsWhen" + (successOrNot ? "Succeeded" : "Failed")];
+        return rewards is not null && iconIdx < rewards.Count ? rewards[iconIdx] : null;
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ShortCutButton
+            .Clicked.Watch(() =>
+            {
+                if (_worldJobInfo is not null)
+                    QuestInfoButton.ProcessQuickMenuInfo(_worldJobInfo["QuickMenuIndex"]);
+            })
+            .WhileAlive(this);
+        ReceiveRewardButton.Clicked.Watch(() => Claim(false)).WhileAlive(this);
+        BonusRewardContainer.ReceiveRewardButton.Clicked.Watch(() => Claim(true)).WhileAlive(this);
+    }
+
+    void Claim(bool bonus)
+    {
+        if (_worldJobInfo is null)
+            return;
+        var http = HTTPNetworkManager.Instance;
+        var index = _worldJobInfo["Index"].Value;
+        (
+            bonus
+                ? http.WorldJobEvent_ReceiveBonusReward_AsObservable(_worldJobEventIndex, index)
+                : http.WorldJobEvent_ReceiveReward_AsObservable(_worldJobEventIndex, index)
+        )
+            .Watch()
+            .WhileAlive(this);
+    }
+}

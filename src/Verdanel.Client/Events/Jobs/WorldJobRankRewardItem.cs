@@ -1,0 +1,82 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Events.Jobs;
+
+/// <summary>
+/// One tier of a world-job event's rank rewards: the top so many percent and what they get. Once the results are in,
+/// the player's own tier offers its reward until it is taken.
+/// </summary>
+public sealed class WorldJobRankRewardItem : CustomLayoutItem
+{
+    public const int RewardSlots = 2;
+
+    public CustomText Name = null!;
+    public PropertyIcon[] RewardIcons = [];
+    public ExtendButton ShortCutButton = null!;
+    public ExtendButton ReceiveRewardButton = null!;
+    public Node ReceiveRewardEffect = null!;
+    public Node Completed = null!;
+
+    int[] _rankRewardPercents = [];
+    int _rankPercentIndex;
+    string _worldJobEventIndex = "";
+
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    public int Percent => _rankRewardPercents.ElementAtOrDefault(_rankPercentIndex);
+
+    public void Init(int[] rankRewardPercents, int rankPercentIndex, string worldJobEventIndex)
+    {
+        (_rankRewardPercents, _rankPercentIndex, _worldJobEventIndex) = (
+            rankRewardPercents,
+            rankPercentIndex,
+            worldJobEventIndex
+        );
+        var percent = rankRewardPercents[rankPercentIndex];
+        Name.Value = Util.GetTs("WorldJobEvent_RankRewardItemTitle", percent);
+        if (Account.WorldJobEventDatas.Value.Peek(worldJobEventIndex) is not { Count: > 0 } data)
+            return;
+        var rewards = Tables.WorldJobEventInfo.Get(worldJobEventIndex, $"RankRewardsFor{percent}Percent");
+        for (var k = 0; k < RewardIcons.Length; k++)
+        {
+            RewardIcons[k].SetActive(k < rewards.Count);
+            if (k < rewards.Count)
+                RewardIcons[k].InitByRewardJSON(rewards[k], RareEffectType.Default);
+        }
+        ShortCutButton.SetActive(false);
+        var complete = Util.ToEnum<WorldJobEventState>(data["State"].Value) == WorldJobEventState.Complete;
+        var mine = complete && WorldJobRules.IsPlayersTier(rankRewardPercents, rankPercentIndex, data);
+        var waiting = data["RankReward"].Count > 0;
+        ReceiveRewardButton.SetActive(!mine || waiting);
+        ReceiveRewardButton.IsInteractable = mine && waiting;
+        Completed.SetActive(mine && !waiting);
+        ReceiveRewardEffect.SetActive(mine && waiting);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ReceiveRewardButton
+            .Clicked.Watch(() =>
+                HTTPNetworkManager.Instance.WorldJobEvent_ReceiveRankReward_AsObservable(_worldJobEventIndex).Watch()
+            )
+            .WhileAlive(this);
+    }
+
+    protected override Node Layout() =>
+        Column(
+                Space.Tiny,
+                Strong(out Name).Centered(),
+                Row(Space.Tiny, Repeat(out RewardIcons, RewardSlots, _ => Make<PropertyIcon>().Size(IconSize.Small)))
+                    .Align(Anchor.Center),
+                Stack(
+                    SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
+                    SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}", skin: Skin.GoldButton)
+                        .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden()),
+                    Strong("{JobEvent_Completed}").Colored(Palette.Green).Centered().As(out Completed).Hidden()
+                )
+            )
+            .Pad(Space.Small)
+            .Skinned(Skin.Card)
+            .Width(180);
+}
