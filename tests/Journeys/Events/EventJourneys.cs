@@ -1,4 +1,5 @@
 using Verdanel.Client.Events;
+using Verdanel.Client.Events.Jobs;
 using Verdanel.Client.Helpers;
 using Verdanel.Client.Net;
 using Verdanel.Client.UI;
@@ -66,5 +67,108 @@ public sealed class EventJourneys
                 player => player.State<BingoRecords>().Events["FirstBingo"].RewardedCells.Contains("FirstBingo_1")
             )
         );
+    }
+
+    [Fact]
+    public void A_job_step_and_a_world_bonus_are_claimed_on_the_events_screen_and_are_there_at_the_next_start()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 4);
+        game.RunUntil(HasEvents);
+        // Half a day on, the world has gathered heroes enough for the bonus.
+        game.Clock.Advance(TimeSpan.FromHours(12));
+
+        game.Tap("PortraitPanel/JobEventButton").WaitFor<JobEventPanel>();
+        var panel = JobEventPanel.Instance;
+        game.RunUntil(() => panel.ShownSubPanel is HeroesRiseJobEventSubPanel);
+        var jobs = (HeroesRiseJobEventSubPanel)panel.ShownSubPanel!;
+        var level = jobs.ShownItems.First(item => item.JobInfo?["Index"].Value == "HeroesRise_Level");
+        game.Tap(level.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(() => Account.GetJobEventDataByJobInfoIndex("HeroesRise_Level")?["UsedCount"].AsInt == 3);
+        PutRewardsAway(game);
+
+        var worldTab = panel.VerticalTabList.GetIndexByEventValue("WorldJobEvent_GreatHarvest");
+        game.Tap(panel.VerticalTabList.GetTabButton(worldTab)!.Button);
+        game.RunUntil(() => panel.ShownSubPanel is WorldJobEventSubPanel);
+        var world = (WorldJobEventSubPanel)panel.ShownSubPanel!;
+        // The page has no pool for its tiers: its own places are filled in order.
+        Assert.Null(world.CustomLayoutManager_WorldJobRankRewardItem);
+        Assert.Equal([10, 50, 100], world.ShownTiers.Select(tier => tier.Percent));
+        Assert.Equal(world.WorldJobRankRewardItems, world.ShownTiers);
+        var heroes = world.ShownItems.First(item => item.WorldJobInfo?["Index"].Value == "GreatHarvest_Heroes");
+        game.Tap(heroes.BonusRewardContainer.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(() => heroes.BonusRewardContainer.Completed.IsActive);
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunUntil(HasEvents);
+
+        Assert.Equal(3, Account.GetJobEventDataByJobInfoIndex("HeroesRise_Level")?["UsedCount"].AsInt);
+        Assert.Equal(
+            "GreatHarvest_Heroes",
+            Account.WorldJobEventDatas.Value["GreatHarvest"]["BonusRewardeds"][0]["Index"].Value
+        );
+    }
+
+    [Fact]
+    public void The_beginners_programme_is_claimed_step_by_step_in_its_popup_with_its_reward_overview()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 2);
+        game.RunUntil(() => Account.JobEventDatas.Value.ContainsKey("Newbie4"));
+
+        DialogManager.Instance.CreatePopup("JobEventPopup", "", ["Newbie4"]);
+        var popup = game.WaitFor<JobEventPopup>();
+        var page = (Newbie4JobEventSubPanel)popup.SubPanel!;
+        Assert.Equal(["1", "10", "2"], page.ShownItems.Take(3).Select(item => item.JobInfo!["Index"].Value));
+        game.Tap(page.ShownItems[0].ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(() => page.ShownItems.Count > 0 && page.ShownItems[0].IsCompleted);
+        PutRewardsAway(game);
+        var overview = game.Tap(page.Newbie4.DetailButton).WaitFor<JobEventNewbie4RewardPopup>();
+        // The jobs go by their indexes as text: 1, 10, 2.
+        Assert.Equal(
+            ("Gold", "ExpBook", "Gold", "MagicGem"),
+            (
+                overview.RewardIconAndNames0[0].GetPropertyIcon().ProductType,
+                overview.RewardIconAndNames0[1].GetPropertyIcon().ProductType,
+                overview.RewardIconAndNames1[0].GetPropertyIcon().ProductType,
+                overview.RewardIconAndNames2[0].GetPropertyIcon().ProductType
+            )
+        );
+
+        Assert.True(
+            game.World.With(
+                TestGame.Nickname,
+                player => player.State<JobEventRecords>().Events["Newbie4"].Jobs["1"].UsedCount == 2
+            )
+        );
+    }
+
+    [Fact]
+    public void A_newbie_event_button_that_hides_closes_the_event_popup_only_when_it_shows_its_own_event()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 35);
+        game.RunUntil(() => Account.JobEventDatas.Value.ContainsKey("Newbie4"));
+        // Newbie2 is for masters up to level 30: its button hides itself.
+        var button = Scenes
+            .FindAll<UICanvas>()[0]
+            .Node.AddChild(Make(new OpenJobEventPopupButton { JobEventIndex = "Newbie2" }));
+
+        DialogManager.Instance.CreatePopup("JobEventPopup", "", ["Newbie4"]);
+        game.WaitFor<JobEventPopup>();
+        game.RunUntil(() => !button.IsActive);
+        game.RunSeconds(0.2);
+        Assert.True(OpenJobEventPopupButton.ShowsThisEvent("Newbie4"));
+
+        DialogManager.Instance.CreatePopup("JobEventPopup", "", ["Newbie2"]);
+        game.RunUntil(() => OpenJobEventPopupButton.ShowsThisEvent("Newbie2"));
+        button.IsActive = true;
+        game.RunUntil(() => !DialogManager.Instance.IsCreatedWindow("JobEventPopup"));
+    }
+
+    const string CloseRewards = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";
+
+    static void PutRewardsAway(TestGame game)
+    {
+        game.AwaitTappable(CloseRewards).Tap(CloseRewards);
+        game.RunUntil(() => !DialogManager.Instance.IsCreatedWindow("CommonRewardComplexPopup"));
     }
 }

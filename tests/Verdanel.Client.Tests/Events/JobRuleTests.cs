@@ -100,4 +100,15 @@ public sealed class JobRuleTests
             (WorldJobRules.MissingFill(0, 100), WorldJobRules.MissingFill(25, 100), WorldJobRules.MissingFill(100, 100))
         );
     }
+
+    // Segments of one bar ending at 10, 20 and 40 with 25 counted; then two jobs with the same end.
+    [Theory]
+    [InlineData(0, 10, 25, 1f)]
+    [InlineData(10, 20, 25, 1f)]
+    [InlineData(20, 40, 25, 0.25f)]
+    [InlineData(20, 20, 25, 1f)]
+    [InlineData(20, 20, 15, 0f)]
+    [InlineData(20, 40, 15, 0f)]
+    public void A_job_segment_fills_from_the_end_of_the_one_before(int previousEnd, int end, int count, float shown) =>
+        Assert.Equal(shown, Math.Max(0f, JobEventSubPanel.SegmentFill(previousEnd, end, count)));
 }

@@ -7,7 +7,7 @@ namespace Verdanel.Client.Events.Jobs;
 /// <summary>
 /// One job that the whole world shares: the world's count against the goal, the player's own share, the bonus once the
 /// world reaches its bonus count, and, once the results are in, the reward for the goal reached or missed. Without a
-/// job it is the event's complete-reward row, which shows the event's rewards for completing and claims nothing.
+/// job it is the event's complete-reward row, which is hidden.
 /// </summary>
 public sealed partial class WorldJobListItem : CustomLayoutItem
 {
@@ -104,33 +104,11 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
         ReceiveRewardEffect.SetActive(buttons.ShowsReceive && buttons.CanReceive);
     }
 
-    /// <summary>The event names no request for its complete reward: the row shows the rewards, and no button.</summary>
-    void InitCompleteReward()
-    {
-        var rewards = Tables.WorldJobEventInfo.Get(_worldJobEventIndex, "CompleteRewards");
-        Name.Value = Util.GetTs("JobEventReward_CompleteReward_Name");
-        Count.Value = "";
-        Progress.FillAmount = 0;
-        for (var k = 0; k < RewardWhenSucceededIcons.Length; k++)
-            ShowReward(RewardWhenSucceededIcons[k], k < rewards.Count ? rewards[k] : null);
-        foreach (var icon in RewardWhenFailedIcons.Concat(BonusRewardContainer.RewardIcons))
-            icon.SetActive(false);
-        foreach (
-            var hidden in new[]
-            {
-                ResultSuccess,
-                ResultFail,
-                ShortCutButton.Node,
-                ReceiveRewardButton.Node,
-                ReceiveRewardEffect,
-                BonusRewardContainer.ReceiveRewardButton.Node,
-                BonusRewardContainer.ReceiveRewardEffect,
-                BonusRewardContainer.Completed,
-            }
-        )
-            hidden.SetActive(false);
-        Completed.SetActive(Util.CheckWorldJobEventCompleted(_worldJobEventIndex));
-    }
+    /// <summary>
+    /// The event names no request for its complete reward, and a row without a job has nothing of its own to show:
+    /// it is hidden.
+    /// </summary>
+    void InitCompleteReward() => Hide();
 
     static void ShowReward(PropertyIcon icon, JSONNode? reward)
     {
