@@ -111,4 +111,13 @@ public sealed class JobRuleTests
     [InlineData(20, 40, 15, 0f)]
     public void A_job_segment_fills_from_the_end_of_the_one_before(int previousEnd, int end, int count, float shown) =>
         Assert.Equal(shown, Math.Max(0f, JobEventSubPanel.SegmentFill(previousEnd, end, count)));
+
+    [Theory]
+    [InlineData("""{"Index":"J1"}""", "/jobEvent setCount Week J1 30")]
+    [InlineData(
+        """{"Index":"J2","AutoComplete":true,"Quests":[{"QuestTypeIndex":"WinStage","Params":{"StageIndices":["S1","S2"],"Mode":"Campaign"}}]}""",
+        """/quest processQuests WinStage {"StageIndex":"S1","Mode":"Campaign","Count":30}"""
+    )]
+    public void A_developers_hold_sets_the_jobs_count_directly_or_through_its_quest(string row, string command) =>
+        Assert.Equal(command, JobListItem.DeveloperCommand("Week", JSONNode.Parse(row), 30));
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reactive.Disposables;
+using Verdanel.Client.Social;
 
 namespace Verdanel.Client.Events;
 
@@ -13,6 +15,7 @@ public sealed class BingoCellItem : Component
 
     string _bingoEventIndex = "";
     int _cellNumber;
+    readonly CompositeDisposable developer = [];
 
     public string BingoCellIndex { get; private set; } = "";
 
@@ -24,7 +27,33 @@ public sealed class BingoCellItem : Component
         BingoCellIndex = $"{bingoEventIndex}_{cellNumber}";
         Selected.SetActive(false);
         Refresh();
+        if (!Util.CanCheat())
+            return;
+        // A developer's long press fills the cell's count, as a chat command to the server.
+        developer.Clear();
+        ((HoldButton)Button)
+            .Held.Watch(() =>
+                ChatManager.Instance.SendPublicChat_Talk(
+                    string.Format(
+                        CultureInfo.InvariantCulture,
+                        "/bingoEvent setCurrentCount {0} {1} {2}",
+                        _bingoEventIndex,
+                        BingoCellIndex,
+                        Tables.BingoCellInfo.Get(BingoCellIndex, "Count").AsInt
+                    ),
+                    "",
+                    false
+                )
+            )
+            .AddTo(developer)
+            .WhileAlive(this);
     }
+
+    /// <summary>Whether the cell's reward can be claimed, and whether it has been.</summary>
+    public static void GetRewardStatus(string bingoCellIndex, out bool res_rewardEnabled, out bool res_rewarded) =>
+        (res_rewardEnabled, res_rewarded) = new BingoBoard(
+            Tables.BingoCellInfo.Get(bingoCellIndex, "BingoEventIndex").Value
+        ).Cell(bingoCellIndex);
 
     public void Refresh()
     {
@@ -49,6 +78,7 @@ public sealed class BingoCellItem : Component
                 RedDot(out AlarmRed).Hidden()
             )
             .Size(76, 76)
+            .With(new HoldButton())
             .AsButton()
             .Wire(out Button);
 }

@@ -23,6 +23,12 @@ public sealed class BingoLineItem : Component
         Refresh();
     }
 
+    /// <summary>Whether the line's reward can be claimed, and whether it has been.</summary>
+    public static void GetRewardStatus(string bingoLineIndex, out bool res_rewardEnabled, out bool res_rewarded) =>
+        (res_rewardEnabled, res_rewarded) = new BingoBoard(
+            Tables.BingoLineInfo.Get(bingoLineIndex, "BingoEventIndex").Value
+        ).Line(bingoLineIndex);
+
     public void Refresh()
     {
         var (claimable, rewarded) = new BingoBoard(_bingoEventIndex).Line(_bingoLineIndex);

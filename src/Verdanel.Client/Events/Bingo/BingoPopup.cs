@@ -12,6 +12,8 @@ public sealed class BingoPopup : PopupBase
     public const float CellSize = 76;
 
     public Node BingoCellItemContainer = null!;
+    public Node CellInfoContainer = null!;
+    public Node FinalRewardContainer = null!;
     public Node[] BingoLineItemContainers = [];
     public CustomText Desc = null!;
     public Image Gauge = null!;
@@ -196,6 +198,8 @@ public sealed class BingoPopup : PopupBase
                                 )
                             )
                         )
+                        .Named("CellInfoContainer")
+                        .As(out CellInfoContainer)
                         .Width(300),
                     Well(
                             Column(
@@ -211,6 +215,8 @@ public sealed class BingoPopup : PopupBase
                                 )
                             )
                         )
+                        .Named("FinalRewardContainer")
+                        .As(out FinalRewardContainer)
                         .Width(290)
                 ),
                 Caption(out EndTimeAndLeftTime).Centered()

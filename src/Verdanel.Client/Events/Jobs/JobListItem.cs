@@ -1,5 +1,9 @@
+using System.Globalization;
+using System.Reactive.Disposables;
+using System.Text.RegularExpressions;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Quests;
+using Verdanel.Client.Social;
 
 namespace Verdanel.Client.Events.Jobs;
 
@@ -28,6 +32,7 @@ public sealed partial class JobListItem : CustomLayoutItem
     string _jobEventIndex = "";
     JSONNode? _jobInfo;
     readonly List<Node> RewardReceivedIcons = [];
+    readonly CompositeDisposable developer = [];
     int _currentCount;
     int _currentUsedCount;
     int _currentProgressCount;
@@ -63,7 +68,63 @@ public sealed partial class JobListItem : CustomLayoutItem
         if (IsCompleted)
             foreach (var icon in RewardIcons.Where(icon => icon.Node.IsActive))
                 AttachRewardReceiveIcon(icon);
+        if (Util.CanCheat() && RewardIcons.Length > 0)
+            HoldForDeveloper(RewardIcons[0]);
     }
+
+    // A developer's long press on the first reward sets the job's count, as a chat command to the server.
+    void HoldForDeveloper(PropertyIcon icon)
+    {
+        developer.Clear();
+        var hold =
+            icon.Node.Find("DeveloperHold")?.Get<HoldButton>()
+            ?? icon.Node.AddChild(Stack().Named("DeveloperHold").Fill().With(new HoldButton()).AsButton())
+                .Require<HoldButton>();
+        hold.Held.Watch(() =>
+            {
+                if (DeveloperCommand(_jobEventIndex, _jobInfo, _currentAccumulateRequestCount) is { } command)
+                    ChatManager.Instance.SendPublicChat_Talk(command, "", false);
+            })
+            .AddTo(developer)
+            .WhileAlive(this);
+    }
+
+    /// <summary>
+    /// The command that sets a job's count: for a job that the server completes by itself, through its first quest,
+    /// whose "…Indices" parameters are given as their first "…Index"; none on the row of the complete reward.
+    /// </summary>
+    public static string? DeveloperCommand(string jobEventIndex, JSONNode? row, int accumulateRequestCount)
+    {
+        if (row is null)
+            return null;
+        if (!row["AutoComplete"].AsBool)
+            return string.Format(
+                CultureInfo.InvariantCulture,
+                "/jobEvent setCount {0} {1} {2}",
+                jobEventIndex,
+                row["Index"].Value,
+                accumulateRequestCount
+            );
+        var quest = row["Quests"][0];
+        var parameters = new JSONClass();
+        foreach (var key in quest["Params"].Keys)
+        {
+            if (key.EndsWith("Indices", StringComparison.Ordinal))
+                parameters[key[..^"Indices".Length] + "Index"] = quest["Params"][key][0].Value;
+            else
+                parameters[key] = quest["Params"][key];
+        }
+        parameters["Count"] = accumulateRequestCount;
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            "/quest processQuests {0} {1}",
+            quest["QuestTypeIndex"].Value,
+            QuotedPairs().Replace(parameters.ToString(), "\",\"")
+        );
+    }
+
+    [GeneratedRegex("\",\\s+\"")]
+    private static partial Regex QuotedPairs();
 
     void InitJob(JSONNode row, int step)
     {
