@@ -171,4 +171,34 @@ public sealed class EventTests : WorldTest
 
         Assert.Equal(((0, 0), (1, 1)), (before, await counts()));
     }
+
+    [Fact]
+    public async Task A_developer_sets_a_jobs_and_a_cells_count_from_the_chat_and_a_player_may_not()
+    {
+        var wren = await Player();
+        var talk = (string line) =>
+            wren.Post(
+                "/user/channel/public/chat",
+                new
+                {
+                    ChatType = "Talk",
+                    Msg = line,
+                    Language = "English",
+                    CompleteQuest = false,
+                }
+            );
+        await AssertRefused("CheatNotAllowed", talk("/jobEvent setCount HeroesRise HeroesRise_Heroes 10"));
+        World.With("Wren", player => player.Profile.Role = "Developer");
+
+        await talk("/jobEvent setCount HeroesRise HeroesRise_Heroes 10");
+        await talk("/bingoEvent setCurrentCount FirstBingo FirstBingo_4 6");
+        await AssertRefused("InvalidJob", talk("/jobEvent setCount HeroesRise Newbie2_1 3"));
+        await AssertRefused("InvalidCheatCommand", talk("/bingoEvent setCurrentCount FirstBingo FirstBingo_4 -1"));
+
+        Assert.Equal(10, Job(await wren.Get("/job-event/HeroesRise"), "HeroesRise_Heroes")!.Int("Count"));
+        await wren.Post(
+            "/bingo-event/cell-rewards/receive",
+            new { BingoEventIndex = "FirstBingo", BingoCellIndex = "FirstBingo_4" }
+        );
+    }
 }

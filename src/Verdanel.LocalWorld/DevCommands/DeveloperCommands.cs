@@ -12,6 +12,8 @@ static class DeveloperCommands
         ["/resetGuideCompletes"] = (call, _) => call.Player.State<Guides>().GuideCompletes.Clear(),
         ["/completeGuide"] = CompleteGuide,
         ["/goods"] = AddGoods,
+        ["/jobEvent"] = EventCommands.JobEvent,
+        ["/bingoEvent"] = EventCommands.BingoEvent,
     };
 
     /// <summary>Runs the line if it is a command, and says whether it was.</summary>

@@ -23,7 +23,7 @@ sealed class BingoEvents : Feature
     static IEnumerable<Row> LinesOf(Call call, string eventIndex) =>
         call.Tables["BingoLineInfo"].Rows.Where(row => row.Text("BingoEventIndex") == eventIndex);
 
-    static BingoRecord Current(Call call, string eventIndex)
+    public static BingoRecord Current(Call call, string eventIndex)
     {
         Refusal.Unless(
             call.Tables["BingoEventInfo"].Find(eventIndex) is not null
