@@ -13,7 +13,6 @@ sealed class NotYetBuilt : Feature
     static readonly string[] EmptyLists =
     [
         "/challenge-quest/pack/list",
-        "/user/combination-usage/list",
         "/user/popup-notice/list",
         "/user/tags",
         .. QuestTypes.Select(type => $"/{type}-quest/list"),

@@ -1,0 +1,88 @@
+using Verdanel.Client.Combination;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.TestKit;
+
+/// <summary>The forge: its recipes, its materials' catalogue, a recipe's materials and the popup that picks heroes.</summary>
+sealed class CombinationExhibits() : FeatureExhibits("combination")
+{
+    public override IEnumerable<Exhibit> Exhibits =>
+        [
+            OnForge("CombinationSystemPanel", game => ChooseFirstRecipe()),
+            OnForge(
+                "CombinationSystemPanel-materials",
+                _ =>
+                {
+                    var panel = CombinationSystemPanel.Instance;
+                    panel.TabList_.SelectTabButtonWithClickEvent(panel.TabList_.GetTabButtonCount() - 1);
+                }
+            ),
+            OnForge("CombinationSystemMaterialPanel", game => OpenRecipe(game, "CommonTrio")),
+            OnForge(
+                "CombinationSystemMaterialSelectPopup",
+                game =>
+                {
+                    OpenRecipe(game, "CommonTrio");
+                    var material = CombinationSystemMaterialPanel.Instance;
+                    material.DisplayMaterialSelectPopup(material.MaterialInfos[3]);
+                    game.WaitFor<CombinationSystemMaterialSelectPopup>();
+                    game.RunSeconds(0.5);
+                }
+            ),
+        ];
+
+    static void ChooseFirstRecipe()
+    {
+        if (Scenes.FindAll<CombinationSystemItem>().FirstOrDefault(item => item.IsShow()) is { } item)
+            CombinationSystemPanel.Instance.OnClickCombinationSystemItem(item);
+    }
+
+    static void OpenRecipe(TestGame game, string index)
+    {
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.CombinationSystemMaterial,
+            null,
+            [Client.Tables.CombinationSystemInfo.Get(index)]
+        );
+        game.WaitFor<CombinationSystemMaterialPanel>();
+        game.RunSeconds(0.6);
+    }
+
+    static Exhibit OnForge(string name, Action<TestGame> open) =>
+        Show(
+            name,
+            () => TestGame.InLobby(CombinationStock.Materials),
+            game =>
+            {
+                PanelLayerManager.Instance.ShowPanel(PanelType.CombinationSystem);
+                game.WaitFor<CombinationSystemPanel>();
+                game.RunSeconds(0.6);
+                open(game);
+                game.RunSeconds(0.4);
+            }
+        ) with
+        {
+            Seconds = 1,
+        };
+}
+
+/// <summary>What a player may bring to the forge.</summary>
+public static class CombinationStock
+{
+    /// <summary>Common heroes and a Pipkin for the hero recipe, swords and armour for the forge, shards for the chest.</summary>
+    public static void Materials(Player player) =>
+        player.Grant(
+            new Goods("Hero", "tuckle_1"),
+            new Goods("Hero", "wren_1"),
+            new Goods("Hero", "pipkin_1"),
+            new Goods("Equipment", "MilitiaSword"),
+            new Goods("Equipment", "MilitiaSword"),
+            new Goods("Equipment", "PaddedJerkin"),
+            new Goods("Shard", "StarShard", 12),
+            new Goods("Shard", "MoonShard", 30),
+            Goods.Of(Currency.Gold, 50000),
+            Goods.Of(Currency.MagicGem, 500)
+        );
+}
