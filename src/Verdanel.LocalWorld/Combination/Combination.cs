@@ -38,18 +38,19 @@ sealed class Combination : Feature
             : Goods.Of(Currency.Gold, recipe.Int("GoldCost"));
 
     /// <summary>One material of a recipe; keys that a row leaves out ask nothing.</summary>
-    sealed record Material(
-        string Type,
-        string? Index,
-        int Count,
-        int? EvolveGrade,
-        int? AwakeningGrade,
-        int? TranscendenceGrade,
-        string? Rarity,
-        int? Level,
-        string? EquipmentStatIndex,
-        int[]? EquipmentSlots
-    );
+    sealed class Material
+    {
+        public string Type { get; init; } = "";
+        public string? Index { get; init; }
+        public int Count { get; init; } = 1;
+        public int? EvolveGrade { get; init; }
+        public int? AwakeningGrade { get; init; }
+        public int? TranscendenceGrade { get; init; }
+        public string? Rarity { get; init; }
+        public int? Level { get; init; }
+        public string? EquipmentStatIndex { get; init; }
+        public int[]? EquipmentSlots { get; init; }
+    }
 
     /// <summary>What a request names to go, checked against the recipe, each thing once.</summary>
     sealed record Victims(List<OwnedHero> Heroes, List<OwnedEquipment> Equipments, List<Goods> Products)
