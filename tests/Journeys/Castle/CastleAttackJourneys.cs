@@ -142,7 +142,7 @@ public sealed class CastleAttackJourneys
         Assert.True(attack.GiveUpButton.Node.IsActive);
         game.World.With(TestGame.Nickname, player => CastleRanks.RecordOf(player).Invasion = invasion);
         game.Tap("GiveUpButton");
-        game.Tap("Yes");
+        game.Tap("OK");
         var result = Result(game, spoils: true);
         Assert.True(result.VictoryImage.IsActive);
         Assert.False(Record(game).Invasion.ContainsKey("TargetNickname"));
@@ -211,7 +211,7 @@ public sealed class CastleAttackJourneys
         // The back key gives up, as the button does.
         game.PressKeys(Key.Escape).Wait(0.3);
         Assert.Contains("ConfirmCastleAttackGiveUp", TestDialogs.Messages);
-        game.Tap("Yes");
+        game.Tap("OK");
         var result = Result(game, spoils: false);
         Assert.True(result.DefeatImage.IsActive);
         Assert.False(Record(game).Invasion.ContainsKey("TargetNickname"));
