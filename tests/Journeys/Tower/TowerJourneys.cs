@@ -1,6 +1,8 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
+using Verdanel.Engine;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -14,13 +16,38 @@ public sealed class TowerJourneys
 
     static T In<T>(TestGame game, Func<Player, T> read) => game.World.With(TestGame.Nickname, read);
 
-    static MagicTowerPanel OpenTower(TestGame game)
+    static MagicTowerPanel OpenTower(TestGame game, bool noticeSeen = true)
     {
+        if (noticeSeen)
+            MyAccountInfo.Instance.SetBool(OneTimeNotice.GetUniqueKey(MagicTowerPanel.GlobalNoticeKey), true);
         game.RunSeconds(3);
         game.Tap("LocationSignMagicTower");
         var panel = game.WaitFor<MagicTowerPanel>();
         game.RunUntil(() => panel.SelectedFloor > 0, 10, "a floor selected");
         return panel;
+    }
+
+    [Fact]
+    public void The_tower_s_notice_shows_once_in_its_own_world_and_a_tap_puts_it_away_for_good()
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(1));
+        var panel = OpenTower(game, noticeSeen: false);
+        Assert.True(panel.OneTimeNotice_Global.Node.IsLive);
+        Assert.True(panel.OneTimeNoticeExplanation_Global.IsLive);
+        Assert.False(panel.OneTimeNotice_Korean.Node.IsLive);
+        game.RunSeconds(Reveal);
+        Assert.False(game.CanTap("ChallengeButton"));
+        Assert.True(game.CanTap("ShowBannedHeroRoleTypeButton"));
+
+        game.Tap(panel.OneTimeNotice_Global).RunSeconds(1);
+        Assert.False(panel.OneTimeNotice_Global.Node.IsLive);
+        Assert.False(panel.OneTimeNoticeExplanation_Global.IsLive);
+        Assert.True(MyAccountInfo.Instance.GetBool(OneTimeNotice.GetUniqueKey(MagicTowerPanel.GlobalNoticeKey)));
+
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        panel = OpenTower(game, noticeSeen: false);
+        Assert.False(panel.OneTimeNotice_Global.Node.IsLive);
+        Assert.True(game.CanTap("ChallengeButton"));
     }
 
     /// <summary>Team selection, whoever opened it, then the battle to its end.</summary>

@@ -51,7 +51,8 @@ partial class MagicTowerPanel
                     )
                     .Stretch()
             )
-            .Stretch();
+            .Stretch()
+            .As(out _weekBand);
         return side;
     }
 

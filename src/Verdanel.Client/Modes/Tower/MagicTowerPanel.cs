@@ -48,6 +48,7 @@ public sealed partial class MagicTowerPanel : TowerFloorsPanel<MagicTowerPanel, 
             return;
         _maxFloor = Util.GetMagicTowerMaxFloor();
         PrepareWeekly();
+        PrepareNotices();
         ResetRows();
     }
 
@@ -59,6 +60,7 @@ public sealed partial class MagicTowerPanel : TowerFloorsPanel<MagicTowerPanel, 
         ClearSelection();
         ClearWeekly();
         Refresh();
+        InitNotices();
     }
 
     protected override void OnDisabled()

@@ -20,6 +20,10 @@ sealed class TowerExhibits() : FeatureExhibits("tower")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             OnTower("MagicTowerPanel", TowerStock.Climbed(3), _ => { }),
+            OnTower("MagicTowerPanel-notice", TowerStock.Climbed(3), _ => { }, noticeSeen: false) with
+            {
+                Front = "OneTimeNotice_Global",
+            },
             // The god in the magic circle, with its name, before it slides into its place.
             OnTower("MagicTowerPanel-find-floor", TowerStock.Climbed(3), _ => { }, seconds: 2.6) with
             {
@@ -75,13 +79,15 @@ sealed class TowerExhibits() : FeatureExhibits("tower")
         string name,
         Action<Player> arrange,
         Action<TestGame> open,
-        double seconds = RevealSeconds
+        double seconds = RevealSeconds,
+        bool noticeSeen = true
     ) =>
         Show(
             name,
             () => TestGame.InLobby(arrange),
             game =>
             {
+                MyAccountInfo.Instance.SetBool(OneTimeNotice.GetUniqueKey(MagicTowerPanel.GlobalNoticeKey), noticeSeen);
                 PanelLayerManager.Instance.ShowPanel(PanelType.MagicTower);
                 game.WaitFor<MagicTowerPanel>();
                 game.RunSeconds(seconds);
