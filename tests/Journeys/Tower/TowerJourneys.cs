@@ -50,6 +50,19 @@ public sealed class TowerJourneys
         Assert.True(game.CanTap("ChallengeButton"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void The_selected_floor_s_row_stands_at_the_list_s_marker(int cleared)
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(cleared));
+        var panel = OpenTower(game);
+        game.RunSeconds(1);
+        var row = panel.Rows[cleared];
+        Assert.True(row.Selected.IsActive);
+        Assert.Equal(panel.SelectedListItemPosition.Box.Bounds.Max.Y, row.Node.Box.Bounds.Max.Y, 0.5f);
+    }
+
     /// <summary>Team selection, whoever opened it, then the battle to its end.</summary>
     static void Fight(TestGame game)
     {

@@ -8,6 +8,15 @@ partial class TowerFloorsPanel<TSelf, TRow>
     public ScrollView[] BgContents = null!;
 
     public Node MagicTowerGameListItemContainer = null!;
+
+    /// <summary>Where the top of the selected row is brought: two rows above the list's foot, so that the floor below
+    /// the selected one shows too.</summary>
+    public Node SelectedListItemPosition = null!;
+
+    const float RowGap = Space.Tiny;
+
+    // Below the first floor the list has room for three more rows, so that a low floor can stand at the marker.
+    const int RoomBelowRows = 3;
     public FloorInfo FloorInfoData = null!;
 
     /// <summary>Where the foes of the selected floor stand.</summary>
@@ -34,7 +43,19 @@ partial class TowerFloorsPanel<TSelf, TRow>
                     Space.Large,
                     Panel(
                             ListHeader(),
-                            ScrollList(Column(Space.Tiny).As(out MagicTowerGameListItemContainer), list)
+                            ScrollList(
+                                    Column(RowGap)
+                                        .As(out MagicTowerGameListItemContainer)
+                                        .Pad(bottom: RoomBelowRows * (TowerFloorListItem.Size.Y + RowGap)),
+                                    list
+                                )
+                                .Overlay(
+                                    Stack()
+                                        .Size(1, 0)
+                                        .At(Anchor.Bottom, 0, 2 * (TowerFloorListItem.Size.Y + RowGap))
+                                        .Untouchable()
+                                        .As(out SelectedListItemPosition)
+                                )
                                 .Grow()
                                 .Stretch()
                         )

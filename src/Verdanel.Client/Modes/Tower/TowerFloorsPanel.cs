@@ -110,15 +110,24 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
         FloorInfoData.Cleared.IsActive = false;
         // The list and its view must have their sizes before a place along the list is taken.
         Node.Box.LayOutNow();
-        ForceScroll(ScrollPositionOf(RowIndexOf(floor), _listGameListItem.Count));
+        PlaceAtMarker(row);
         listEnemyHeroIndex = [.. enemyHeroIndices];
     }
 
     /// <summary>
-    /// Where the list stands with a row in view: the rows go from the foot (0) to the top (1), so a row's share of the
-    /// way up puts it at the same height of the view, the first at the foot and the highest at the top.
+    /// Moves the list so that the row's top stands at the marker, and the background with it. The highest floors may
+    /// ask for more than the list has above them; the list's spring then brings it back to its end.
     /// </summary>
-    public static float ScrollPositionOf(int rowFromFoot, int rows) => rows > 1 ? rowFromFoot / (rows - 1f) : 0;
+    void PlaceAtMarker(TRow row)
+    {
+        var view = BgContents[0];
+        var viewport = view.Viewport;
+        var rowTop = viewport.ToLocal(row.Node.Box.Bounds.Max).Y;
+        var markerTop = viewport.ToLocal(SelectedListItemPosition.Box.Bounds.Max).Y;
+        view.Stop();
+        view.Offset += new Vector2(0, markerTop - rowTop);
+        AdjustScroll(0);
+    }
 
     /// <summary>Shows the selected floor's foes in the preview of models.</summary>
     public void ShowRenderTexture() =>
