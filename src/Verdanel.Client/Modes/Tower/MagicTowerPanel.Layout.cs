@@ -10,6 +10,9 @@ partial class MagicTowerPanel
     public ExtendButton ShowBannedHeroRoleTypeButton = null!;
     public Node BannedHeroRoleIconContainer = null!;
 
+    // While the week is settled its countdown is empty, and so is its hourglass.
+    Node _weekHourglass = null!;
+
     public sealed record ServerBusyContainer_(
         Node Container,
         CustomText TitleText,
@@ -37,7 +40,7 @@ partial class MagicTowerPanel
         var side = Column(
                 Space.Small,
                 Band(
-                        Icon(Symbol.Hourglass, 24),
+                        Icon(Symbol.Hourglass, 24).As(out _weekHourglass),
                         Caption(out WeeklyRewardLeftTimeText).Outlined().Grow(),
                         IconButton(out ShowWeeklyRankingRewardButton, Symbol.Gift),
                         IconButton(out ShowRaningButton, Symbol.Trophy)

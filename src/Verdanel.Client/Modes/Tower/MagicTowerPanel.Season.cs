@@ -102,10 +102,12 @@ partial class MagicTowerPanel
                 TimeManager.GetLeftTimeInFormatToDayHHMM(lifecycle["WeeklyRewardEndTime"].Value)
             );
             WeeklyRewardLeftTimeText.Value = "";
+            _weekHourglass.IsActive = false;
             _isWeeklyRewardServerBusy = true;
             return;
         }
         ServerBusyContainer.Container.IsActive = false;
+        _weekHourglass.IsActive = true;
         WeeklyRewardLeftTimeText.SetText(
             "{LeftTimeToWeeklyReward}",
             TimeManager.GetLeftTimeInFormatToDayHHMM(lifecycle["WeeklyRewardWaitTime"].Value)

@@ -87,7 +87,7 @@ sealed class TowerExhibits() : FeatureExhibits("tower")
             () => TestGame.InLobby(arrange),
             game =>
             {
-                MyAccountInfo.Instance.SetBool(OneTimeNotice.GetUniqueKey(MagicTowerPanel.GlobalNoticeKey), noticeSeen);
+                SeeNotice(noticeSeen);
                 PanelLayerManager.Instance.ShowPanel(PanelType.MagicTower);
                 game.WaitFor<MagicTowerPanel>();
                 game.RunSeconds(seconds);
@@ -115,9 +115,13 @@ sealed class TowerExhibits() : FeatureExhibits("tower")
         };
 
     // The week's settlement opens on Monday morning in server time: the clock goes there, and the tower says so.
+    static void SeeNotice(bool seen) =>
+        MyAccountInfo.Instance.SetBool(OneTimeNotice.GetUniqueKey(MagicTowerPanel.GlobalNoticeKey), seen);
+
     static void AtSettlement(TestGame game)
     {
         game.Clock.Advance(TimeManager.GetLeftTimeToDayHHMM("Mon 05:00") + TimeSpan.FromMinutes(10));
+        SeeNotice(true);
         PanelLayerManager.Instance.ShowPanel(PanelType.MagicTower);
         game.WaitFor<MagicTowerPanel>();
     }
