@@ -83,6 +83,8 @@ public sealed class EventTimeRiftListItem : CustomLayoutItem
         LockContainer.Container.IsActive = _canPlay < 0;
         // The lock's words stand where the start's face would.
         GameStartButton_.Node.IsActive = _canPlay >= 0;
+        // A locked act's start is no call to play: it takes a dark plate under the lock's words.
+        StartButton.Reskin(_canPlay >= 0 ? Skin.MainButton : Skin.Well);
         _disposable.Disposable = null;
         if (_canPlay == CANPLAY_EVENTTIMERIFTGAME.CANNOT_INCOMPLETE)
             LockContainer.Text.SetText("{EventTimeRift_NeedPriorDifficulty}");

@@ -7,9 +7,12 @@ partial class EventTimeRiftPanel
 {
     const float SideWidth = 300;
 
+    /// <summary>The backdrop's name: the rift at the festival's fair.</summary>
+    public const string Painting = "EventTimeRift";
+
     protected override Node Layout() =>
         Page(
-            Scenery(TimeRiftPanel.Painting),
+            Scenery(Painting),
             TitleBar(BookScreens.BackButtonRoom(), Title("{EventTimeRift_Title}")),
             Row(
                     Space.Large,
@@ -32,20 +35,26 @@ partial class EventTimeRiftPanel
                                     )
                                 )
                                 .Stretch(),
-                            Caption("{EventTimeRift_Difficulty}").Outlined(),
-                            Make(
-                                    EventTimeRiftDifficulty_SelectList = new SelectList([
-                                        .. Enum.GetValues<EventTimeRiftDifficulty>()
-                                            .Select(difficulty => new SelectList.ListItemData(
-                                                $"{{EventTimeRift_{difficulty}}}"
-                                            )),
-                                    ])
+                            // The difficulty's choice with its name beside it.
+                            Row(
+                                    Space.Small,
+                                    Caption("{EventTimeRift_Difficulty}").Outlined(),
+                                    Make(
+                                            EventTimeRiftDifficulty_SelectList = new SelectList([
+                                                .. Enum.GetValues<EventTimeRiftDifficulty>()
+                                                    .Select(difficulty => new SelectList.ListItemData(
+                                                        $"{{EventTimeRift_{difficulty}}}"
+                                                    )),
+                                            ])
+                                        )
+                                        .Named("EventTimeRiftDifficulty_SelectList")
+                                        .Grow()
                                 )
-                                .Named("EventTimeRiftDifficulty_SelectList")
                                 .Stretch(),
                             Spacer(),
                             PlainButton(out ExchangeButton, "{EventTimeRift_Exchange}").Stretch(),
-                            MainButton(out StartButton, "{EventTimeRift_Start}").Stretch()
+                            // Each act's own start is the screen's main action, and this one stays plain.
+                            PlainButton(out StartButton, "{EventTimeRift_Start}").Stretch()
                         )
                         .Width(SideWidth)
                         .Stretch(),
