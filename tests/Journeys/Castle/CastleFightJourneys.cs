@@ -204,4 +204,45 @@ public sealed class CastleFightJourneys
                 .ToJsonString()
         );
     }
+
+    // The defence teams take their places from the cells' places on the screen, which a window of another shape moves.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_replay_s_defence_teams_stay_in_their_own_cells_when_the_window_changes(int width, int height)
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4)(player);
+            CastleStock.Attacked(player);
+        });
+        var castle = OpenFromMap(game);
+        var record = game.World.With(
+            TestGame.Nickname,
+            player => JSON.Parse(player.State<CastleDefenceHistory>().Results[0].ToJsonString())
+        );
+        castle.OnReplayStart(record);
+        game.RunUntil(() => castle.CastleMatchDirectionPanel.IsWaitingForTap, 20, "the versus view");
+        game.Tap(castle.CastleMatchDirectionPanel.ClickBlock);
+        game.RunUntil(() => CastleReplayPanel.InstanceOrNull is { Node.IsLive: true }, 10, "the replay");
+        game.RunUntil(() => !castle.CastleMatchDirectionPanel.Node.IsActive, 10, "the versus view's end");
+        Screen.Size = new(width, height);
+        game.RunSeconds(0.5);
+
+        var replay = CastleReplayPanel.Instance;
+        var icons = replay
+            .EnemyDefenceTeamIconContainer.Children.Select(child => child.Get<CastleEnemyDefenceTeamIcon>())
+            .OfType<CastleEnemyDefenceTeamIcon>()
+            .ToList();
+        var teams = record["DefenceTeams"].Childs.Where(team => team["Heroes"].Count > 0).ToList();
+        Assert.NotEmpty(teams);
+        foreach (var team in teams)
+        {
+            var icon = icons.Single(icon => icon.TeamNumber == team["TeamNumber"].AsInt);
+            var cell = replay.GetAttackStepLine(team["Step"].AsInt, team["Line"].AsInt)!;
+            var (centre, bounds) = (icon.Node.Box.Bounds.Center, cell.Node.Box.Bounds);
+            Assert.True(bounds.Contains(centre), $"team {icon.TeamNumber} at {centre}, its cell at {bounds}");
+        }
+    }
 }

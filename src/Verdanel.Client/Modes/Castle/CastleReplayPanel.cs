@@ -25,6 +25,9 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     /// <summary>The frame in which the screen was last switched on.</summary>
     long _enabledAt = -1;
 
+    /// <summary>Each defence team's icon with the cell where it rests, to be put back there when the window changes.</summary>
+    readonly Dictionary<Node, CastleAttackStepLine> _restingAt = [];
+
     static CastlePanel Castle => CastlePanel.Instance;
 
     public JSONNode InvasionInfo => _invasionInfo;
@@ -47,6 +50,8 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     {
         base.OnEnabled();
         _enabledAt = Time.Frame;
+        _restingAt.Clear();
+        ScreenMeasures.Changed.Watch(_ => PlaceRestingIcons()).WhileEnabled(this);
         // The castle screen keeps the record that the defence history handed it, and the replay starts it afresh.
         if (CastlePanel.InstanceOrNull is { } castle && castle.ReplayInvasionInfo.Count > 0)
             Init(castle.ReplayInvasionInfo);
@@ -110,6 +115,7 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
                 continue;
             var icon = CastlePanel.CastleEnemyDefenceTeamIconTemplate.Spawn(EnemyDefenceTeamIconContainer);
             Place(icon.Node, cell.Centre);
+            _restingAt[icon.Node] = cell;
             icon.Init(team, CastleDirectionType.History);
         }
         StartAttackDirection(true);
@@ -276,6 +282,17 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     void ICastleEncounterOwner.ShowAdviceText(string text, bool fade, object[] values) =>
         ShowAdviceText(text, fade, values);
 
+    /// <summary>
+    /// The icons stand at points of the screen, which a window of another size moves: the defence teams go back to their
+    /// cells, once the screen is laid out anew. A team that has moved since is left where its move took it.
+    /// </summary>
+    void PlaceRestingIcons()
+    {
+        Node.Box.LayOutNow();
+        foreach (var (icon, cell) in _restingAt.Where(resting => resting.Key.Exists()))
+            Place(icon, cell.Centre);
+    }
+
     static void Place(Node icon, Vector3 at)
     {
         icon.Box.IgnoreLayout = true;
@@ -283,8 +300,9 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
     }
 
     /// <summary>An icon leaves the queue's order the first time that it moves, and goes where it is sent.</summary>
-    static void MoveTo(Node icon, Vector3 target, float seconds, Ease ease)
+    void MoveTo(Node icon, Vector3 target, float seconds, Ease ease)
     {
+        _restingAt.Remove(icon);
         if (!icon.Box.IgnoreLayout)
             Place(icon, icon.Position);
         Tween.Stop(icon);
