@@ -63,6 +63,23 @@ public sealed record NewbieProgramme(
     public string StartText => $"{{{Name}Quest_StartDescription2}}";
     public string CompleteTitle => $"{{{Name}Quest_CompleteRewardTitle}}";
 
+    /// <summary>A view state as stored; one absent or not of the four is the start.</summary>
+    public static NewbieQuestState StateOf(string? stored) =>
+        Enum.TryParse<NewbieQuestState>(stored, out var state) && Enum.IsDefined(state) && state.ToString() == stored
+            ? state
+            : NewbieQuestState.Ready;
+
+    /// <summary>A day's quests as listed: the claimable first, then the unclaimed, then by index as text.</summary>
+    public static List<JSONNode> ListOrder(IEnumerable<JSONNode> quests, JSONNode table) =>
+        [
+            .. quests
+                .OrderByDescending(quest =>
+                    table.ContainsKey(quest["Index"].Value) && Util.CanReceiveQuestReward(quest, table)
+                )
+                .ThenBy(quest => quest["Rewarded"].AsBool)
+                .ThenBy(quest => quest["Index"].Value, StringComparer.Ordinal),
+        ];
+
     /// <summary>The first programme's last day gives a hero, by its evolve row: the start view names its grade, rarity and name.</summary>
     static object?[] PromisedHero(int lastDay, JSONNode reward)
     {

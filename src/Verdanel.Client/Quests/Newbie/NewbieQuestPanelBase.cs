@@ -132,13 +132,7 @@ public abstract partial class NewbieQuestPanelBase<TSelf> : SceneSingleton<TSelf
     protected override void OnDisabled() => _disposable.Clear();
 
     /// <summary>The stored view state; an absent or unknown one is the start.</summary>
-    public NewbieQuestState GetState() =>
-        Enum.TryParse<NewbieQuestState>(
-            Account.GetString(Programme.StateKey, nameof(NewbieQuestState.Ready)),
-            out var state
-        ) && Enum.IsDefined(state)
-            ? state
-            : NewbieQuestState.Ready;
+    public NewbieQuestState GetState() => NewbieProgramme.StateOf(Account.GetString(Programme.StateKey, null));
 
     public void SetState(NewbieQuestState state) => Account.SetString(Programme.StateKey, state.ToString());
 
@@ -247,14 +241,7 @@ public abstract partial class NewbieQuestPanelBase<TSelf> : SceneSingleton<TSelf
         if (!Account.QuestInfo.Value.ContainsKey(Programme.Name))
             return;
         var table = QuestTable();
-        var shown = Quests()
-            .Where(quest => quest["Day"].AsInt == _currentDay)
-            .OrderByDescending(quest =>
-                table.ContainsKey(quest["Index"].Value) && Util.CanReceiveQuestReward(quest, table)
-            )
-            .ThenBy(quest => quest["Rewarded"].AsBool)
-            .ThenBy(quest => quest["Index"].Value, StringComparer.Ordinal)
-            .ToList();
+        var shown = NewbieProgramme.ListOrder(Quests().Where(quest => quest["Day"].AsInt == _currentDay), table);
         foreach (var row in _questInfoButtonPool)
             row.SetActive(false);
         foreach (var (position, quest) in shown.Index())
