@@ -4,12 +4,17 @@ namespace Verdanel.Client.Quests;
 
 /// <summary>
 /// One of the three programmes for new players, as its panel reads and claims it: the three differ in these values
-/// only, and every table, key and text of a programme follows from its quest type.
+/// only; its tables are named after its quest type.
 /// </summary>
 public sealed record NewbieProgramme(
     QuestType QuestType,
+    PanelType PanelType,
     Symbol Emblem,
+    string StateKey,
+    string CompleteRewardsKey,
     string DayTitle,
+    string StartText,
+    string CompleteTitle,
     GetBySomeWhereType RewardSource,
     Func<IObservable<JSONNode>> ClaimAll,
     Func<IObservable<JSONNode>> ClaimCompletion,
@@ -18,8 +23,13 @@ public sealed record NewbieProgramme(
 {
     public static readonly NewbieProgramme First = new(
         QuestType.Newbie,
+        PanelType.NewbieQuest,
         Symbol.Sprout,
+        "NewbieQuestState",
+        "NewbieQuestTotalCompleteRewards",
         "{NewbieQuest_Day}",
+        "{NewbieQuest_StartDescription2}",
+        "{NewbieQuest_CompleteRewardTitle}",
         GetBySomeWhereType.NewbieQuestRewards,
         () => HTTPNetworkManager.Instance.ReceiveNewbieQuestAllReward_AsObservable(),
         () => HTTPNetworkManager.Instance.ReceiveNewbieQuestCompleteReward_AsObservable(),
@@ -29,8 +39,13 @@ public sealed record NewbieProgramme(
     // The second programme's days carry the first one's title.
     public static readonly NewbieProgramme Second = new(
         QuestType.Newbie2,
+        PanelType.Newbie2Quest,
         Symbol.Rise,
+        "Newbie2QuestState",
+        "Newbie2QuestTotalCompleteRewards",
         "{NewbieQuest_Day}",
+        "{Newbie2Quest_StartDescription2}",
+        "{Newbie2Quest_CompleteRewardTitle}",
         GetBySomeWhereType.Newbie2QuestRewards,
         () => HTTPNetworkManager.Instance.ReceiveNewbie2QuestAllReward_AsObservable(),
         () => HTTPNetworkManager.Instance.ReceiveNewbie2QuestCompleteReward_AsObservable(),
@@ -43,8 +58,13 @@ public sealed record NewbieProgramme(
 
     public static readonly NewbieProgramme Third = new(
         QuestType.Newbie3,
+        PanelType.Newbie3Quest,
         Symbol.Crown,
+        "Newbie3QuestState",
+        "Newbie3QuestTotalCompleteRewards",
         "{Newbie3Quest_Day}",
+        "{Newbie3Quest_StartDescription2}",
+        "{Newbie3Quest_CompleteRewardTitle}",
         GetBySomeWhereType.Newbie3QuestRewards,
         () => HTTPNetworkManager.Instance.ReceiveNewbie3QuestAllReward_AsObservable(),
         () => HTTPNetworkManager.Instance.ReceiveNewbie3QuestCompleteReward_AsObservable(),
@@ -54,14 +74,9 @@ public sealed record NewbieProgramme(
     public static readonly NewbieProgramme[] All = [First, Second, Third];
 
     public string Name => QuestType.ToString();
-    public PanelType PanelType => Enum.Parse<PanelType>($"{Name}Quest");
-    public string StateKey => $"{Name}QuestState";
     public string QuestTable => $"{Name}QuestInfo";
     public string DayRewardTable => $"{Name}QuestDayRewardInfo";
-    public string CompleteRewardsKey => $"{Name}QuestTotalCompleteRewards";
     public string Title => $"{{{Name}Quest_Title}}";
-    public string StartText => $"{{{Name}Quest_StartDescription2}}";
-    public string CompleteTitle => $"{{{Name}Quest_CompleteRewardTitle}}";
 
     /// <summary>A view state as stored; one absent or not of the four is the start.</summary>
     public static NewbieQuestState StateOf(string? stored) =>

@@ -1,4 +1,5 @@
 using System.Reactive.Disposables;
+using Verdanel.Client.Boot;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Quests;
@@ -50,7 +51,7 @@ public abstract partial class NewbieQuestPanelBase<TSelf> : SceneSingleton<TSelf
     public bool WaitingForRewardPopup;
     public ExtendButton AllRewardButton = null!;
 
-    readonly List<QuestInfoButton> _questInfoButtonPool = [];
+    readonly CommonPoolManager _questInfoButtonPoolManager = new();
     int _currentDay = 1;
     TimeSpan _leftTime;
     readonly CompositeDisposable _disposable = [];
@@ -242,24 +243,16 @@ public abstract partial class NewbieQuestPanelBase<TSelf> : SceneSingleton<TSelf
             return;
         var table = QuestTable();
         var shown = NewbieProgramme.ListOrder(Quests().Where(quest => quest["Day"].AsInt == _currentDay), table);
-        foreach (var row in _questInfoButtonPool)
-            row.SetActive(false);
+        _questInfoButtonPoolManager.ReleaseAll(QuestInfoButtonContainer);
         foreach (var (position, quest) in shown.Index())
         {
-            var row = _questInfoButtonPool.Find(row => !row.Node.IsActive) ?? Spawn();
-            row.SetActive(true);
-            row.Node.SiblingIndex = position;
-            row.Node.LocalScale = Vector3.One;
-            row.SetData(Type, table, quest);
+            var node = _questInfoButtonPoolManager.GetOrInstantiate(QuestInfoButtonTemplate, true);
+            if (node.Parent != QuestInfoButtonContainer)
+                QuestInfoButtonContainer.AddChild(node);
+            node.SiblingIndex = position;
+            node.LocalScale = Vector3.One;
+            node.Require<QuestInfoButton>().SetData(Type, table, quest);
         }
-    }
-
-    QuestInfoButton Spawn()
-    {
-        var row = QuestInfoButtonTemplate.Build();
-        QuestInfoButtonContainer.AddChild(row.Node);
-        _questInfoButtonPool.Add(row);
-        return row;
     }
 
     public void UpdateAllRewardButton()
