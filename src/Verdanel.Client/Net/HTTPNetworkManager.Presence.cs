@@ -92,7 +92,7 @@ partial class HTTPNetworkManager
         Ping();
         ResetTimer_ForCheckAttend();
         RefreshWorldJobEvent();
-        NotYet.Skip("suggestion list tick");
+        Lobby.SuggestionManager.InstanceOrNull?.Tick();
     }
 
     void NoteLatency(TimeSpan elapsed)

@@ -100,7 +100,7 @@ partial class UserInfoBarPanel
                 IconButton(out HelpIcon, Symbol.Help, size: 44),
                 Make(out ChatIcon),
                 IconButton(out MailBoxIcon, Symbol.Mail, size: 44),
-                IconButton(out SuggestionIcon, Symbol.Quill, size: 44),
+                IconButton(out SuggestionIcon, Symbol.Quill, size: 44).With<Lobby.SuggestionIcon>(),
                 Make(out NavigationMenuIcon)
             )
             .Align(Anchor.Center)

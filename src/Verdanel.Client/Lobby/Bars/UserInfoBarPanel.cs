@@ -74,7 +74,6 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
     {
         HelpIcon.Clicked.Watch(() => PanelLayerManager.Instance.ShowPanel(PanelType.Help)).WhileEnabled(this);
         MailBoxIcon.Clicked.Watch(() => PanelLayerManager.Instance.ShowPanel(PanelType.MailBox)).WhileEnabled(this);
-        SuggestionIcon.Clicked.Watch(() => NotYet.Screen("suggestions")).WhileEnabled(this);
         QuickShopButton.Clicked.Watch(OnClickQuickShop).WhileEnabled(this);
         QuickCollectionButton
             .Clicked.Watch(() => PanelLayerManager.Instance.ShowPanel(PanelType.Collection))
@@ -84,7 +83,15 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
             .WhileEnabled(this);
         WebSocketManager.Instance.IsConnected.Watch(up => DisconnectedIcon.SetActive(!up)).WhileEnabled(this);
         ChatIcon.IsPreviewing.Watch(_ => GiveWayToChat()).WhileEnabled(this);
-        NotYet.Skip("suggestion icon: turning while a suggestion asks for it");
+        if (SuggestionManager.InstanceOrNull is { } suggestions)
+            suggestions.SuggestionInfoRefreshed.Watch(_ => AnimateSuggestionIcon(suggestions)).WhileEnabled(this);
+    }
+
+    // The icon sways while any suggestion that the tooltip would list asks for it.
+    void AnimateSuggestionIcon(SuggestionManager suggestions)
+    {
+        var rows = suggestions.GetPartialList().GetDictionary().Values.SelectMany(group => group);
+        SuggestionIcon.Node.Require<Lobby.SuggestionIcon>().Animate(rows.Any(row => row["IconAnimation"].AsBool));
     }
 
     /// <summary>What a screen's name shows; null leaves the bar as it is.</summary>

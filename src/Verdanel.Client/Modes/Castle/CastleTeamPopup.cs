@@ -166,6 +166,6 @@ public sealed partial class CastleTeamPopup : PopupBase
         Castle.OnMatchSuccess(reply["CastleInvasion"]);
         if (revenge)
             MyAccountInfo.Instance.UpdateCastleDefenceResultList();
-        NotYet.Skip("suggestions: UpdateLastPlayedGameTime");
+        Lobby.SuggestionManager.UpdateLastPlayedGameTime(GAME_MODE.Castle, 0);
     }
 }

@@ -29,7 +29,7 @@ partial class HTTPNetworkManager
 
     static int Integer(string digits) => int.Parse(digits, CultureInfo.InvariantCulture);
 
-    static void RecordPlayed(MyEnum.GAME_MODE mode) => NotYet.Skip($"suggestion list: {mode} was played today");
+    static void RecordPlayed(MyEnum.GAME_MODE mode) => Lobby.SuggestionManager.UpdateLastPlayedGameTime(mode, 0);
 
     static void PlayInterfaceSound(string clip) => SoundManager.PlayUI(clip);
 }

@@ -134,7 +134,10 @@ public partial class CashPackageShopGroupListItem : CustomLayoutItem
 
     protected virtual void OnBought()
     {
-        NotYet.Skip($"suggestions: DismissInCurrentVersion(CashPackageShopGroup, {_groupIndex})");
+        Lobby.SuggestionManager.InstanceOrNull?.DismissInCurrentVersion(
+            MyEnum.SuggestionType.CashPackageShopGroup,
+            _groupIndex
+        );
         reenabling?.Dispose();
         reenabling = Timers
             .After(ReenableDelay)

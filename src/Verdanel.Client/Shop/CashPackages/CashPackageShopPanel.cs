@@ -28,7 +28,7 @@ public sealed partial class CashPackageShopPanel : SceneSingleton<CashPackageSho
         set
         {
             _shopIndex = value;
-            NotYet.Skip($"suggestions: DismissInCurrentVersion(CashPackageShop, {value})");
+            Lobby.SuggestionManager.InstanceOrNull?.DismissInCurrentVersion(SuggestionType.CashPackageShop, value);
         }
     }
 

@@ -16,6 +16,7 @@ public static class ScreenManagers
         Keep<MenuConfigManager>();
         Keep<TalkBox>();
         Keep<GuideManager>();
+        Keep<Lobby.SuggestionManager>();
     }
 
     static void Keep<T>()

@@ -16,6 +16,14 @@ sealed class SuggestionExhibits() : FeatureExhibits("suggestions")
             {
                 Front = "TimeRewardNotice",
             },
+            Show("TooltipSuggestion", Lobby, game => game.Tap("SuggestionIcon")) with
+            {
+                Front = "TooltipSuggestion",
+            },
+            Show("TooltipSuggestion-rewards", Lobby, game => RewardTab(game.Tap("SuggestionIcon"))) with
+            {
+                Front = "TooltipSuggestion",
+            },
         ];
 
     static TestGame Lobby() => TestGame.InLobby();
@@ -23,6 +31,13 @@ sealed class SuggestionExhibits() : FeatureExhibits("suggestions")
     /// <summary>A player who has taken the gift of the window that is open now.</summary>
     static TestGame GiftTaken() =>
         TestGame.InLobby(player => player.State<TimeRewardRecord>().TimeRewardedAt = player.Call.Now);
+
+    // A new player has no reward waiting: the tab shows the prior suggestions and empty lines.
+    static void RewardTab(TestGame game)
+    {
+        var tooltip = game.WaitFor<TooltipSuggestion>();
+        game.Tap(tooltip.TabList_.GetTabButton(0)!.Node);
+    }
 
     static void OpenTimeRewards() =>
         Dialogs.CreatePopup("AccountPopup", "{MasterSetting}", [AccountPopupTabType.TimeReward]);

@@ -99,7 +99,7 @@ partial class Battle_Panel_Result
         var buttons = BattleResultRules.ExitButtonsFor(mode, bWin, fromHeroManage, GameInfo, isRepeating);
         if (mode == GAME_MODE.EventMagicTower)
             Account.SetInt("EventMagicTowerPanel_AutoSelectFloor", GameInfo["Floor"].AsInt);
-        NotYet.Skip("suggestions: UpdateLastPlayedGameTime");
+        Lobby.SuggestionManager.UpdateLastPlayedGameTime(mode, 0);
         Account.SetMyAccountLate(jGameResult["ChangedData"].OrNull(), mergesAtArrival);
         ReceiveBattleResultRewards(jGameResult, shown.Rewards, shown.SummonTicket, buttons, bWin);
         Guide.GuideManager.TellEvent("BattleResult", bWin);

@@ -283,7 +283,7 @@ public sealed partial class ChatPopup : PopupBase
                     Account.DeleteKey(OneTimeNotice.GetUniqueKey(name));
                 break;
             case "/suggestion reset":
-                NotYet.Skip("suggestions: reset for cheating");
+                Lobby.SuggestionManager.InstanceOrNull?.ResetAllSuggestion_ForCheating();
                 break;
         }
     }
