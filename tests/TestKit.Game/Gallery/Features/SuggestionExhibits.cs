@@ -5,7 +5,7 @@ using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.TestKit;
 
-/// <summary>The time gifts of the account popup and the world map, and the top bar's suggestions.</summary>
+/// <summary>The time gifts of the account popup and the world map, the top bar's suggestions and the quest notice.</summary>
 sealed class SuggestionExhibits() : FeatureExhibits("suggestions")
 {
     public override IEnumerable<Exhibit> Exhibits =>
@@ -15,6 +15,20 @@ sealed class SuggestionExhibits() : FeatureExhibits("suggestions")
             Show("TimeRewardNotice", Lobby, _ => { }) with
             {
                 Front = "TimeRewardNotice",
+            },
+            // Two quests become claimable at once: their notices stand one under the other.
+            Show(
+                "QuestCompletedNotice",
+                Lobby,
+                game =>
+                {
+                    Dialogs.CreateQuestCompletedNotice("{Quest_Daily_Win3}", QuestType.Daily);
+                    Dialogs.CreateQuestCompletedNotice("{Quest_Daily_Shop}", QuestType.Daily);
+                    game.RunSeconds(0.8);
+                }
+            ) with
+            {
+                Front = "QuestCompletedNotice",
             },
             Show("TooltipSuggestion", Lobby, game => game.Tap("SuggestionIcon")) with
             {

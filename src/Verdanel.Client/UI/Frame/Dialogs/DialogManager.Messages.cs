@@ -103,8 +103,19 @@ partial class DialogManager
         notice.Init(message);
     }
 
-    public void CreateQuestCompletedNotice(string message, MyEnum.QuestType questType) =>
-        NotYet.Skip("quest-completed notice (ShowAboveAll on layer UI)");
+    public void CreateQuestCompletedNotice(
+        string message,
+        MyEnum.QuestType questType,
+        Quests.QuestCompletedNotice_CreateData? createData = null
+    )
+    {
+        ShowAboveAll(
+            Make(out Quests.QuestCompletedNotice notice).Named("QuestCompletedNotice"),
+            MyEnum.Layer.UI,
+            recursive: true
+        );
+        notice.Init(message, questType, createData);
+    }
 
     public void CreateCampaignStarRewardNotice(int land, MyEnum.CampaignDifficulty campaignDifficulty, int starCount)
     {

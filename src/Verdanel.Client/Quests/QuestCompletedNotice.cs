@@ -1,0 +1,110 @@
+namespace Verdanel.Client.Quests;
+
+/// <summary>How long a quest-completed notice stays in view.</summary>
+public sealed record QuestCompletedNotice_CreateData(float Duration = 5);
+
+/// <summary>
+/// Slides in from the right edge when a quest can be claimed, stays a while and slides out. Up to six stand at once,
+/// one under the other; a seventh is not shown.
+/// </summary>
+public sealed class QuestCompletedNotice : Component
+{
+    const int Places = 6;
+    const float SlideSeconds = 0.5f;
+    const float Width = 380;
+
+    static readonly bool[] _usingSlot = new bool[Places];
+
+    /// <summary>One picture for each kind of quest, in the order of the kinds.</summary>
+    static readonly Symbol[] Icons =
+    [
+        Symbol.Calendar,
+        Symbol.Scroll,
+        Symbol.Book,
+        Symbol.Crown,
+        Symbol.Star,
+        Symbol.Sparkle,
+        Symbol.Sparkle,
+        Symbol.Sparkle,
+        Symbol.Flag,
+    ];
+
+    public Image Icon = null!;
+    public CustomText Title = null!;
+    public CustomText Message = null!;
+
+    int _slot = -1;
+    QuestCompletedNotice_CreateData _createData = new();
+
+    static QuestCompletedNotice() => StaticState.OnReset(() => Array.Clear(_usingSlot));
+
+    /// <summary>The position that this notice holds, or -1 while it holds none.</summary>
+    public int Slot => _slot;
+
+    public void Init(string message, MyEnum.QuestType questType, QuestCompletedNotice_CreateData? createData = null)
+    {
+        if ((int)questType is >= 0 and < 9)
+            Icon.Sprite = SpriteOf(Icons[(int)questType]);
+        Title.SetText("{" + questType + "QuestCompleted}");
+        Message.SetText(message);
+        _createData = createData ?? new();
+        StartRoutine(Display());
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_slot >= 0)
+            _usingSlot[_slot] = false;
+        _slot = -1;
+    }
+
+    IEnumerator<Wait> Display()
+    {
+        Node.Box.AnchoredPosition = new(Width, 0);
+        yield return Wait.Frame;
+        _slot = Array.IndexOf(_usingSlot, false);
+        if (_slot < 0)
+        {
+            // All six places are taken: this one is never shown, and holds no place.
+            Node.Destroy();
+            yield break;
+        }
+        _usingSlot[_slot] = true;
+        var y = -_slot * 80 - 64;
+        Vector2 outside = new(Width, y),
+            inside = new(0, y);
+        foreach (var wait in Slide(outside, inside, done => 1 - MathF.Pow(1 - done, 4)))
+            yield return wait;
+        yield return Wait.Seconds(_createData.Duration);
+        foreach (var wait in Slide(inside, outside, done => MathF.Pow(done, 4)))
+            yield return wait;
+        Node.Destroy();
+    }
+
+    IEnumerable<Wait> Slide(Vector2 from, Vector2 to, Func<float, float> ease)
+    {
+        var start = Time.Seconds;
+        for (var done = 0f; done < 1; done = Math.Min(1, (float)(Time.Seconds - start) / SlideSeconds))
+        {
+            Node.Box.AnchoredPosition = Vector2.Lerp(from, to, ease(done));
+            yield return Wait.Frame;
+        }
+        Node.Box.AnchoredPosition = to;
+    }
+
+    protected override Node Layout() =>
+        Row(
+                Space.Medium,
+                Medal(56, Theme.Icon(Symbol.Check, 34).With(out Icon)),
+                Column(
+                        Space.Tiny,
+                        Heading(out Title, size: TextSize.Medium).Shrinking(),
+                        Caption(out Message).Wrapping()
+                    )
+                    .Grow()
+            )
+            .Pad(Space.Medium, Space.Small)
+            .Skinned(Skin.Tooltip)
+            .Size(Width, 76)
+            .At(Anchor.TopRight);
+}
