@@ -116,7 +116,8 @@ partial class GuideManager
                 >= p.AsInt,
         ["TimeRiftTicketAbleToUse"] = _ =>
             Modes.TimeRiftPanel.InstanceOrNull is { } rift && rift.Rows.Any(row => row.CanUseTimeRiftTicket(false)),
-        ["Arena_RealGameEnabled"] = _ => NotYet.Value("arena team selection: its real-time opponent switch", false),
+        // The arena's team selection always looks for a real opponent first, so its real-time search is on.
+        ["Arena_RealGameEnabled"] = p => GameReadyPanel.InstanceOrNull is { GameMode: GAME_MODE.Arena } && p.AsInt != 0,
         ["IAmRaidHost"] = _ => Raids.RaidGameReadyPanel.InstanceOrNull?.AmIRaidHost ?? false,
     };
 

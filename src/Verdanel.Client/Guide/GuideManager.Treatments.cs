@@ -15,8 +15,6 @@ partial class GuideManager
     /// <summary>Applies the step's treatment; answers the count of steps started, and leaves it as it was while pending.</summary>
     int Treat(GuideTreatType treat, string guide, JSONNode step, int count, Action startAction)
     {
-        if (Unbuilt(treat) is { } missing)
-            return NotYet.Value(missing, count);
         var p = step["Params"];
         var button = TakesButton(treat) ? Registered(p["ButtonIndex"].Value) : null;
         if (!IsReady(treat, button))
@@ -26,13 +24,13 @@ partial class GuideManager
         return MovesOnAtOnce(treat) ? StartNextGuideSub(guide, count) : count;
     }
 
-    /// <summary>What a treatment works on when the game does not have it yet.</summary>
-    static string? Unbuilt(GuideTreatType treat) =>
-        treat switch
-        {
-            GuideTreatType.ScrollCombinationSystemList => "combination system: its list, scrolled by the guide",
-            _ => null,
-        };
+    /// <summary>The list of the combination screen on the panel stack, which a step may scroll.</summary>
+    static ScrollView? CombinationSystemList() =>
+        PanelLayerManager
+            .Instance.IsExistPanelObject(PanelType.CombinationSystem)
+            ?.Subtree()
+            .Select(node => node.Get<ScrollView>())
+            .FirstOrDefault(list => list is { Vertical: true });
 
     static bool TakesButton(GuideTreatType treat) => treat is GuideTreatType.LockButton or GuideTreatType.FocusButton;
 
@@ -44,6 +42,7 @@ partial class GuideManager
             GuideTreatType.LockButton => button is not null && button != LockedButton,
             GuideTreatType.FocusButton => button is not null && button != FocusedButton,
             GuideTreatType.ScrollWorldMap => WorldMapPanel.IsCreated(),
+            GuideTreatType.ScrollCombinationSystemList => CombinationSystemList() is not null,
             GuideTreatType.AllHeroList_SortByEvolveGradeAndLevel or GuideTreatType.AllHeroList_SortByDefault =>
                 AllHeroPanel.InstanceOrNull is { Node.IsActive: true },
             _ => true,
@@ -58,6 +57,7 @@ partial class GuideManager
             is GuideTreatType.StartGame
                 or GuideTreatType.FocusButton
                 or GuideTreatType.ScrollWorldMap
+                or GuideTreatType.ScrollCombinationSystemList
                 or GuideTreatType.PutMessage
                 or GuideTreatType.ClearLastGameData
                 or GuideTreatType.ScrollCampaignGameList
@@ -91,6 +91,9 @@ partial class GuideManager
                 break;
             case GuideTreatType.ScrollWorldMap:
                 WorldMapPanel.Instance.ForceScroll(p["Position"].AsFloat);
+                break;
+            case GuideTreatType.ScrollCombinationSystemList:
+                CombinationSystemList()!.VerticalPosition = p["Position"].AsFloat;
                 break;
             case GuideTreatType.CreatePopup:
                 CreatePopup(step);

@@ -75,13 +75,13 @@ public sealed class HeroCollectionJourneys
     public void A_menu_entry_whose_screen_is_not_built_names_it_as_the_menu_does(string entry, string named)
     {
         using var game = TestGame.InLobby();
-        var comingSoon = new List<string>();
-        NotYet.Noticed += comingSoon.Add;
 
         game.Tap("NavigationMenuIcon").Tap(entry);
         game.RunFrames(3);
 
-        Assert.Equal(ComingSoon.NoticeOf(Assert.Single(comingSoon)), "Not in the game yet: " + named);
+        // A screen that the game does not know is a fault, logged; the player is told in a tip and goes on.
+        game.ExpectError("No screen is known by the name");
+        Assert.Equal("Not in the game yet: " + named, game.TextOf("Message"));
     }
 
     [Fact]

@@ -229,6 +229,7 @@ public sealed class GuideRunnerTests : GuideRig
     [InlineData("""[{ "EasyCampaignCleared": { "Act": 1, "Step": 1 } }]""", 1, false)]
     [InlineData("""[{ "CampaignPveGameIndex": "Easy_1_1" }]""", 1, false)]
     [InlineData("""[{ "SelectedHeroInGame_MpFull": true }]""", 1, false)]
+    [InlineData("""[{ "Arena_RealGameEnabled": 2 }]""", 1, false)]
     public void A_guide_starts_when_each_of_its_conditions_holds(string conditions, int level, bool starts)
     {
         Account.Level.Value = level;

@@ -19,19 +19,33 @@ partial class DialogManager
         if (PopupTemplate(popupName) is { } template)
             CreatePopup(template.Spawn(), title, data, createData, bTemplate);
         else
-            NotYet.Screen(popupName, createData?.OnCloseCallback);
+            OnUnknownScreen(popupName, createData?.OnCloseCallback);
     }
 
     /// <summary>
-    /// Opens a popup that the game offers of its own accord, not at the player's asking. One that is not built yet is
-    /// passed over without a word, as if it had been closed.
+    /// What the player asked for has no screen by that name: the fault is logged, the player is told in a tip that
+    /// takes no input, and the game goes on as if the screen had been closed.
+    /// </summary>
+    public void OnUnknownScreen(string name, Action? onClosed = null)
+    {
+        Log.Error($"No screen is known by the name {name}.");
+        CreateAutoCloseMessage(ComingSoon.NoticeOf(name));
+        onClosed?.Invoke();
+    }
+
+    /// <summary>
+    /// Opens a popup that the game offers of its own accord, not at the player's asking. One that has no screen is
+    /// noted and passed over without a word to the player, who did not ask for it, as if it had been closed.
     /// </summary>
     public void OfferPopup(string popupName, string title, object?[]? data = null, PopupCreateData? createData = null)
     {
         if (ScreenCatalogue.Current.Popups.ContainsKey(popupName))
             CreatePopup(popupName, title, data, createData);
         else
-            NotYet.Offered(popupName, createData?.OnCloseCallback);
+        {
+            Log.Warning($"No screen is known by the name {popupName}: its offer is passed over.");
+            createData?.OnCloseCallback?.Invoke();
+        }
     }
 
     /// <summary>Frames a content that the caller has made. Its node's name is the popup's.</summary>

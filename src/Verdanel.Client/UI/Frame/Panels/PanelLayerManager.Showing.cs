@@ -21,7 +21,7 @@ partial class PanelLayerManager
             HideAllPanels(false);
         if (!ScreenCatalogue.Current.Panels.ContainsKey(nextPanelType))
         {
-            NotYet.Screen(nextPanelType.ToString());
+            DialogManager.Instance.OnUnknownScreen(nextPanelType.ToString());
             return;
         }
 
