@@ -5,7 +5,7 @@ namespace Verdanel.Journeys;
 public sealed class SharedRuleJourneys
 {
     [Fact]
-    public void Every_dot_can_be_asked_about_for_a_new_player_and_only_the_first_levels_reward_waits()
+    public void Every_dot_can_be_asked_about_for_a_new_player_and_only_the_first_levels_reward_and_the_time_gift_wait()
     {
         using var game = TestGame.InLobby();
         // The stars' dot belongs to the room of a campaign battle.
@@ -13,8 +13,9 @@ public sealed class SharedRuleJourneys
 
         var lit = dots.Where(dot => Util.CheckNoticeCondition(dot)).ToList();
 
+        // The day's windows cover every hour, and a player who has never taken a time gift has the open one's due.
         Assert.Equal(
-            [NoticeConditionType.UserLevelRewardReady],
+            [NoticeConditionType.UserLevelRewardReady, NoticeConditionType.TimeReward],
             lit.Where(dot => dot.ToString().Contains("Reward", StringComparison.Ordinal))
         );
     }
