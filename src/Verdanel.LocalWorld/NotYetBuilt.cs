@@ -8,14 +8,10 @@ sealed class NotYetBuilt : Feature
 {
     static readonly object[] None = [];
 
-    static readonly string[] QuestTypes = ["challenge"];
-
     static readonly string[] EmptyLists =
     [
-        "/challenge-quest/pack/list",
         "/user/popup-notice/list",
         "/user/tags",
-        .. QuestTypes.Select(type => $"/{type}-quest/list"),
     ];
 
     static readonly Dictionary<string, object> Records = new()

@@ -14,6 +14,7 @@ public static class QuestEvents
         Quests.Happened(player, what, count);
         NewbieProgrammes.Advance(player, what, count);
         SpecialQuests.Advance(player, what, count);
+        ChallengeQuests.Happened(player, what, count);
     }
 
     /// <summary>The player's quests of a kind, handed out now if the kind's period has turned.</summary>
