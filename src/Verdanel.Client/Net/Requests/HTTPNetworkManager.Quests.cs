@@ -52,11 +52,19 @@ partial class HTTPNetworkManager
             new("{ChallengeQuestRewardPopup_Title}", MyEnum.GetBySomeWhereType.ChallengeQuestRewards)
         );
 
-    public IObservable<JSONNode> ChallengeQuestReceiveChapterReward_AsObservable(string packIndex, int chapter) =>
+    /// <param name="onRewarded">Runs when the player closes the revealed rewards.</param>
+    public IObservable<JSONNode> ChallengeQuestReceiveChapterReward_AsObservable(
+        string packIndex,
+        int chapter,
+        Action? onRewarded = null
+    ) =>
         Claim(
             "/challenge-quest/chapter-rewards/receive",
             new() { ["PackIndex"] = packIndex, ["Chapter"] = chapter },
             new("{ChallengeQuestChapterRewardPopup_Title}", MyEnum.GetBySomeWhereType.ChallengeQuestRewards)
+            {
+                OnClosed = onRewarded,
+            }
         );
 
     public IObservable<JSONNode> ReceiveNewbieQuestAllReward_AsObservable() =>
