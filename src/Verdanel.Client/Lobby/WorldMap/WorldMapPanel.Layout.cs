@@ -68,7 +68,8 @@ partial class WorldMapPanel
                     .Width(MapSize.X),
                 land
             ),
-            Make(out TimeRewardNotice).At(Anchor.BottomLeft, 262, 14)
+            Make(out TimeRewardNotice).At(Anchor.BottomLeft, 262, 14),
+            SpecialQuestBox()
         );
     }
 

@@ -1,0 +1,50 @@
+namespace Verdanel.Client.Quests;
+
+/// <summary>The notice that a special quest is done, with the way to the chain to claim it.</summary>
+public sealed class SpecialQuestCompletedNoticePopup : PopupBase
+{
+    static readonly Vector3 Place = new(0, 0, -5);
+
+    public CustomText Message = null!;
+    public ExtendButton CloseButton = null!;
+    public ExtendButton ReceiveRewardButton = null!;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        CloseButton.Clicked.Watch(OnClickClose).WhileAlive(this);
+        ReceiveRewardButton.Clicked.Watch(OnClickReceiveReward).WhileAlive(this);
+    }
+
+    protected override void ApplyData()
+    {
+        base.ApplyData();
+        Init(Data<string>(0) ?? "");
+    }
+
+    public void Init(string specialQuestIndex)
+    {
+        var row = JSONManager.GetSJObject("SpecialQuestInfo", true)[specialQuestIndex];
+        Message.SetText("{SpecialQuestCompletedMessage}", Util.GetTs(row["QuestDescription"].Value));
+        // The notice stands where it lands: its move has no length.
+        OnTweenMoveUpdate(Place);
+    }
+
+    public void OnTweenMoveUpdate(Vector3 position) => Node.Box.AnchoredPosition = new(position.X, position.Y);
+
+    public void OnClickClose() => ClosePopup();
+
+    public void OnClickReceiveReward()
+    {
+        ClosePopup();
+        DialogManager.Instance.CreatePopup(nameof(SpecialQuestPopup), "");
+    }
+
+    protected override Node Layout() =>
+        Band(
+            Icon(Symbol.Trophy, 40),
+            Strong(out Message).Outlined().Wrapping().MaxWidth(520),
+            MainButton(out ReceiveRewardButton, "{SpecialQuestCompletedNotice_Receive}"),
+            IconButton(out CloseButton, Symbol.Close)
+        );
+}
