@@ -36,8 +36,16 @@ public sealed class ChallengeQuestJourneys
     public void The_captains_trial_is_played_through_both_chapters_and_stays_finished_at_the_next_start()
     {
         using var game = TestGame.InLobby();
-        void Play(string deed, int count = 1) =>
+        // What play counts may finish a special quest too; its notice is tapped away.
+        void Play(string deed, int count = 1)
+        {
             game.World.With(TestGame.Nickname, player => QuestEvents.Happened(player, deed, count));
+            game.RunSeconds(0.5);
+            foreach (
+                var notice in Scenes.FindAll<SpecialQuestCompletedNoticePopup>().Where(notice => notice.Node.IsLive)
+            )
+                game.Tap(notice.CloseButton).RunSeconds(0.3);
+        }
 
         var menu = game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
         game.Tap(menu.ChallengeQuestButton).WaitFor<ChallengeQuestPanel>();

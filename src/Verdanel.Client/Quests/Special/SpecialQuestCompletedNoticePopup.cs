@@ -25,7 +25,7 @@ public sealed class SpecialQuestCompletedNoticePopup : PopupBase
     public void Init(string specialQuestIndex)
     {
         var row = JSONManager.GetSJObject("SpecialQuestInfo", true)[specialQuestIndex];
-        Message.SetText("{SpecialQuestCompletedMessage}", Util.GetTs(row["QuestDescription"].Value));
+        Message.SetText("{SpecialQuestCompletedMessage}", row["QuestDescription"].Value);
         // The notice stands where it lands: its move has no length.
         OnTweenMoveUpdate(Place);
     }

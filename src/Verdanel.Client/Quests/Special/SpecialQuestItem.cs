@@ -30,6 +30,9 @@ public sealed class SpecialQuestItem : Component
 
     static DialogManager Dialogs => DialogManager.Instance;
 
+    /// <summary>The row's key in the table.</summary>
+    public string QuestIndex => _questIndex;
+
     /// <summary>A count at or past the goal may be claimed once; the shortcut is offered only below the goal.</summary>
     public static (bool Claimable, bool Shortcut) Offers(int count, int goal, bool rewarded) =>
         (count >= goal && !rewarded, count < goal && !rewarded);
@@ -55,7 +58,8 @@ public sealed class SpecialQuestItem : Component
         var (claimable, shortcut) = Offers(currentCount, goal, rewardAlreadyReceived);
         CanReceiveRewardEffect.SetActive(claimable);
         ReceiveRewardButton.SetActive(claimable);
-        ShortcutButton.SetActive(shortcut);
+        // A row still ahead keeps only its cover, whose press tells why.
+        ShortcutButton.SetActive(shortcut && !hide);
         Completed.SetActive(rewardAlreadyReceived);
         GageText.SetText($"{currentCount}/{goal}");
         Gage.FillAmount = goal > 0 ? Math.Min(1f, (float)currentCount / goal) : 0;
@@ -147,12 +151,7 @@ public sealed class SpecialQuestItem : Component
                     .As(out ShowBack)
                     .Fill(),
                 Glow(120).At(Anchor.Right, -40, 0).Untouchable().As(out CanReceiveRewardEffect).Hidden(),
-                Stack(LockCover("{SpecialQuestItem_Ahead}"))
-                    .AsButton()
-                    .As(out LockButton)
-                    .Fill()
-                    .As(out HideBack)
-                    .Hidden()
+                Stack(LockCover()).AsButton().As(out LockButton).Fill().As(out HideBack).Hidden()
             )
             .Height(58);
 }

@@ -1,0 +1,72 @@
+using Verdanel.Client;
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Model;
+using Verdanel.Client.Quests;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+
+namespace Verdanel.Journeys;
+
+public sealed class SpecialQuestJourneys
+{
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
+    static SpecialQuestItem Row(string index) =>
+        Scenes.FindAll<SpecialQuestItem>().Single(row => row.Node.IsLive && row.QuestIndex == index);
+
+    static bool IsRewarded(string index) =>
+        Account
+            .QuestInfo.Value["Special"]
+            .AsArray.Any(quest => quest["Index"].Value == index && quest["Rewarded"].AsBool);
+
+    static void CloseRewards(TestGame game)
+    {
+        game.RunSeconds(1);
+        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        game.RunSeconds(0.5);
+    }
+
+    [Fact]
+    public void The_first_chapter_of_the_special_chain_is_played_through_and_the_next_waits_at_the_next_start()
+    {
+        using var game = TestGame.InLobby();
+        var menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State is NavigationPanel.StateType.Opened or NavigationPanel.StateType.Closed);
+        if (menu.State == NavigationPanel.StateType.Closed)
+            game.Tap("NavigationPanel/OpenButton");
+        game.Tap(NavigationPanel.Instance.QuestButton).WaitFor<QuestPanel>();
+        game.RunSeconds(0.5);
+        game.Tap(QuestPanel.Instance.QuestListButton).WaitFor<SpecialQuestPopup>();
+        game.RunSeconds(0.5);
+
+        for (var s = 1; s <= 7; s++)
+        {
+            var index = $"1_{s}";
+            var row = Tables.SpecialQuestInfo.Get(index);
+            // One step more than the goal: the row still offers its claim.
+            var (deed, goal) = (row["Counts"].Value, row["Count"].AsInt);
+            game.World.With(TestGame.Nickname, player => QuestEvents.Happened(player, deed, goal + 1));
+            game.RunUntil(() => Row(index).ReceiveRewardButton.Node.IsLive, 10, $"quest {index} done");
+            Assert.False(Row(index).ShortcutButton.Node.IsActive);
+            game.Tap(Row(index).ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+            game.RunUntil(() => IsRewarded(index), 10, $"quest {index} claimed");
+            CloseRewards(game);
+        }
+
+        var chapter = Scenes.FindAll<SpecialQuestProgressItem>().Single(item => item.Node.IsLive);
+        game.RunUntil(() => chapter.ReceiveRewardButton.Node.IsLive, 10, "the chapter reward offered");
+        var gems = Account.MagicGem.Value;
+        game.Tap(chapter.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(() => Account.MagicGem.Value == gems + 100, 10, "the chapter reward");
+        // The popup keeps the finished chapter while its rewards are shown, and turns to the next when they close.
+        Assert.Equal(1, game.WaitFor<SpecialQuestPopup>()._chapter);
+        CloseRewards(game);
+        game.RunUntil(() => game.WaitFor<SpecialQuestPopup>()._chapter == 2, 10, "the next chapter");
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        Assert.Equal(2, Account.QuestProgressInfo.Value["Special"]["CurrentChapter"].AsInt);
+        Assert.Contains(Account.QuestInfo.Value["Special"].AsArray, quest => quest["Index"].Value == "2_1");
+    }
+}
