@@ -1,0 +1,57 @@
+using Verdanel.Client.Events;
+using Verdanel.LocalWorld;
+
+namespace Verdanel.Journeys;
+
+public sealed class PuzzleJourneys
+{
+    [Fact]
+    public void The_puzzle_pays_its_steps_its_golden_track_is_unlocked_and_all_of_it_is_there_at_the_next_start()
+    {
+        using var game = TestGame.InLobby();
+        var popup = OpenFair(game);
+        Assert.Equal(300, popup.State["Point"].AsInt);
+
+        game.RunUntil(() => popup.ReceivePointRewardButton.IsInteractable);
+        game.Tap(popup.ReceivePointRewardButton).WaitFor<CommonRewardComplexPopup>();
+        CloseRewards(game);
+        game.RunUntil(() => popup.State["UsedPoint"].AsInt == 300);
+        Assert.Equal("x 3", popup.NormalTokenCountText.Value);
+        Assert.False(popup.ReceivePointRewardButton.IsInteractable);
+
+        game.Tap(popup.UnlockAdvancedButton).WaitFor<PuzzleEventUnlockAdvancedPopup>();
+        var unlock = game.Find<PuzzleEventUnlockAdvancedPopup>("PuzzleEventUnlockAdvancedPopup");
+        // The store takes the payment first; only then is the world told, with the store's order.
+        game.Tap(unlock.UnlockAdvancedButton).WaitFor("Store_Pay");
+        game.Tap("Store_Pay").WaitFor<CommonRewardComplexPopup>();
+        CloseRewards(game);
+        game.RunUntil(() => popup.State["AdvancedRewardsUnlocked"].AsBool);
+        Assert.Equal("x 3", popup.AdvancedTokenCountText.Value);
+        Assert.True(popup.UnlockedContainer.IsActive);
+
+        var record = game.World.With(TestGame.Nickname, player => player.State<PuzzleRecord>());
+        Assert.Equal((300, true), (record.UsedPoint, record.AdvancedRewardsUnlocked));
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        var again = OpenFair(game);
+        Assert.Equal(300, again.State["UsedPoint"].AsInt);
+        Assert.False(again.UnlockAdvancedButton.IsInteractable);
+        Assert.True(again.PuzzleEventListItems[2].AdvancedRewardIcons[0].Received.IsActive);
+    }
+
+    static PuzzleEventPopup OpenFair(TestGame game)
+    {
+        var sign = Scenes.FindAll<Verdanel.Client.Lobby.WorldMapPanel>().Single().LocationSign_PuzzleEvent;
+        game.RunUntil(() => sign.Node.IsActive);
+        game.Tap(sign.Node).WaitFor<PuzzleEventPopup>();
+        return game.Find<PuzzleEventPopup>("PuzzleEventPopup");
+    }
+
+    static void CloseRewards(TestGame game)
+    {
+        game.RunSeconds(1);
+        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        game.RunSeconds(0.6);
+    }
+}
