@@ -89,7 +89,12 @@ partial class WebSocketManager
             ["RemoveTimeEvent"] = data => ChangeTimeEvent(data, (events, at) => events.Remove(at)),
             ["RefreshGuildWar"] = data => Verdanel.Client.Guild.GuildWarManager.Instance.OnRefreshGuildWar(data),
             ["SetGuildWarLifecycle"] = OnSetGuildWarLifecycle,
-            ["UpdateRouletteEvent"] = _ => NotYet.Skip("roulette event refresh"),
+            ["UpdateRouletteEvent"] = data =>
+                DialogManager
+                    .Instance.GetPopupWindow(nameof(Events.RouletteEventPopup))
+                    ?.GetPanelObject()
+                    ?.Get<Events.RouletteEventPopup>()
+                    ?.UpdateInfo(data),
         };
 
     /// <summary>Parses a message, and gives its error code if it has one.</summary>
