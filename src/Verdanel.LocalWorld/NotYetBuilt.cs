@@ -9,11 +9,7 @@ sealed class NotYetBuilt : Feature
     static readonly object[] None = [];
 
 
-    static readonly Dictionary<string, object> Records = new()
-    {
-        ["/attendance-shop"] = new { PackagePurchases = None },
-        ["/user/iron-source"] = new { },
-    };
+    static readonly Dictionary<string, object> Records = new() { ["/user/iron-source"] = new { } };
 
     public override void Map(Routes routes)
     {

@@ -15,7 +15,8 @@ partial class TestGame
     /// <summary>A new player called <see cref="Nickname"/>, in the lobby.</summary>
     /// <param name="arrange">Changes the player before the client first logs in.</param>
     /// <param name="tutorial">Whether the player meets the first-run tutorial.</param>
-    public static TestGame InLobby(Action<Player>? arrange = null, bool tutorial = false)
+    /// <param name="attendance">Whether the first visit takes the day's attendance and shows its calendar.</param>
+    public static TestGame InLobby(Action<Player>? arrange = null, bool tutorial = false, bool attendance = false)
     {
         var game = Patched();
         game.meetsTutorial = tutorial;
@@ -24,6 +25,9 @@ partial class TestGame
         game.GiveNickname(Nickname).RunUntil(() => game.Wire.Held > 0);
         if (arrange is not null)
             game.World.With(Nickname, arrange);
+        // Other games leave the day's calendar out, being about something else.
+        if (!attendance)
+            game.World.With(Nickname, player => player.State<AttendanceCard>().AttendedAt = player.Call.Now);
         game.Wire.Release("/user-create");
         return game.AwaitLobby();
     }

@@ -1,0 +1,82 @@
+namespace Verdanel.Client.Events;
+
+/// <summary>One day of an attendance calendar: its number, its reward and words, its label, and whether it is attended.</summary>
+public sealed class AttendanceItem : Component
+{
+    public static readonly Vector2 Size = new(112, 128);
+
+    public Node RewardIconContainer = null!;
+    public Node Attended = null!;
+    public CustomText Day = null!;
+    public Node LabelBack = null!;
+    public CustomText Label = null!;
+    public CustomText RewardDesc = null!;
+    public Node[] BackgroundTypes = [];
+
+    static readonly Template<PropertyIcon> RewardIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
+    static readonly Template JustAttendedEffectTemplate = new(
+        "JustAttendedEffect",
+        () => Stack(Rays(150, Palette.Highlight), Icon(Symbol.Check, 52).At(Anchor.Center)).Size(Size).Untouchable()
+    );
+
+    public PropertyIcon? RewardIcon { get; private set; }
+    public bool PlaysJustAttendedEffect { get; private set; }
+
+    public void Init(MyEnum.AttendanceType attendanceType, int initDay, int currentDay, bool justAttended)
+    {
+        Day.Value = initDay.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var row = JSONManager.GetSJObject("AttendanceInfo", true).Peek($"{attendanceType}_{initDay}");
+        RewardIcon = RewardIconTemplate.Spawn(RewardIconContainer);
+        RewardIcon.Node.LocalPosition = default;
+        RewardIcon.Node.LocalScale = Vector3.One;
+        RewardIcon.InitByRewardJSON(row.Peek("Rewards")[0], MyEnum.RareEffectType.Default);
+        RewardIcon.Count.Value = "";
+        RewardDesc.SetText(row.Peek("RewardsDesc").Value);
+        foreach (var (i, variant) in BackgroundTypes.Index())
+            variant.IsActive = i == row.Peek("BackgroundType").AsInt;
+        var label = row.Peek("Label").Value;
+        LabelBack.IsActive = label.Length > 0;
+        if (label.Length > 0)
+            Label.SetText(label);
+        Attended.IsActive = false;
+        if (initDay < currentDay)
+            Attended.IsActive = true;
+        else if (initDay == currentDay && justAttended)
+            DisplayJustAttendedEffect();
+        else if (initDay == currentDay)
+            Attended.IsActive = true;
+    }
+
+    public void DisplayJustAttendedEffect()
+    {
+        PlaysJustAttendedEffect = true;
+        JustAttendedEffectTemplate.Spawn(Node).LocalPosition = new(0, 0, -50);
+    }
+
+    protected override Node Layout()
+    {
+        BackgroundTypes =
+        [
+            Plate(Skin.Card).Fill().Named("Plain"),
+            Plate(Skin.SelectedCard).Fill().Named("WeekEnd"),
+            Stack(Plate(Skin.SelectedCard).Fill(), Glow(130, Palette.Gold).At(Anchor.Center)).Fill().Named("Grand"),
+        ];
+        return Stack([
+                .. BackgroundTypes,
+                Column(
+                        Space.Tiny,
+                        Strong(out Day, size: TextSize.Small).Colored(Palette.Title).Centered(),
+                        Stack().Size(IconSize.Small).AlignSelf(Anchor.Center).Wire(out RewardIconContainer),
+                        Caption(out RewardDesc, size: TextSize.Tiny).Centered().Wrapping()
+                    )
+                    .Pad(6),
+                Row(0, Caption(out Label, size: TextSize.Tiny).Colored(Palette.Ink))
+                    .Skinned(Skin.Tag)
+                    .Pad(2, 6)
+                    .At(Anchor.TopRight, -4)
+                    .Wire(out LabelBack),
+                Cover(Icon(Symbol.Check, 44)).Named("Attended").Wire(out Attended).Hidden(),
+            ])
+            .Size(Size);
+    }
+}

@@ -1,0 +1,77 @@
+namespace Verdanel.Client.Events;
+
+partial class AttendanceShopPopup
+{
+    const int DaysPerRow = 7;
+
+    public Image BackImage = null!;
+    public CustomText Desc = null!;
+    public CustomText LeftTime = null!;
+    public ExtendButton BuyButton = null!;
+    public CustomText Cost = null!;
+    public Node NotOnSaleText = null!;
+    public ExtendButton ReceiveRewardButton = null!;
+    public Node RewardableEffect = null!;
+    public Node InstantRewardContainer = null!;
+    public TileList TileList = null!;
+    public Node CoolingOffRuleContainer = null!;
+    public ExtendButton ShowProbabilityInfoPopupButton = null!;
+
+    static readonly Template<AttendanceShopInstantRewardItem> InstantRewardItemTemplate =
+        TemplateOf<AttendanceShopInstantRewardItem>();
+
+    protected override Node Layout() =>
+        Row(
+                Space.Large,
+                Column(
+                        Space.Small,
+                        Stack(Art(out BackImage).Fill()).Size(300, 170).Skinned(Skin.Well),
+                        Divider("{AttendanceShop_Instant}"),
+                        Column(Space.Tiny).Wire(out InstantRewardContainer).Named("InstantRewardContainer"),
+                        Caption("{AttendanceShop_NotOnSale}")
+                            .Colored(Palette.Muted)
+                            .Centered()
+                            .Wire(out NotOnSaleText)
+                            .Hidden(),
+                        ButtonOf(Skin.GoldButton, null, Icon(DynamicItem.GetCostSprite("cash"), 24), Strong(out Cost))
+                            .As(out BuyButton)
+                            .Stretch(),
+                        Row(Space.Tiny, Icon(Symbol.Hourglass, 20), Caption(out LeftTime).Colored(Palette.Time))
+                            .Align(Anchor.Center),
+                        Stack(
+                                Glow(220, Palette.Highlight).At(Anchor.Center).Untouchable().Wire(out RewardableEffect),
+                                MainButton(out ReceiveRewardButton, "{AttendanceShop_Receive}").Stretch()
+                            )
+                            .Stretch(),
+                        Row(
+                            Space.Small,
+                            SmallButton(
+                                    out ShowProbabilityInfoPopupButton,
+                                    "{AttendanceShop_Probability}",
+                                    null,
+                                    Symbol.Chart
+                                )
+                                .Hidden(),
+                            Column(0, Make<CoolingOffRuleButton>()).Wire(out CoolingOffRuleContainer)
+                        )
+                    )
+                    .Width(300),
+                Column(
+                        Space.Small,
+                        Caption(out Desc).Wrapping(),
+                        Divider("{AttendanceShop_Days}"),
+                        Tiles(
+                                out TileList,
+                                TemplateOf<AttendanceShopItem>(AttendanceShopItem.Size),
+                                DaysPerRow,
+                                Space.Tiny
+                            )
+                            .Size(
+                                DaysPerRow * AttendanceShopItem.Size.X + (DaysPerRow - 1) * Space.Tiny,
+                                2 * AttendanceShopItem.Size.Y + Space.Tiny
+                            )
+                    )
+                    .AlignSelf(Anchor.Top)
+            )
+            .Hug();
+}
