@@ -19,6 +19,7 @@ public static class ClientApp
         ThemeSprites.DecodeAhead();
         SpawnManagers();
         BattleScenes.Register();
+        DevTools.TestScenes.Register();
         BootScenes.Register(new ServerStart(serversProgress ?? Observable.Empty<float>()));
         Scenes.LoadNow(BootScenes.First);
     }

@@ -1,7 +1,9 @@
+using Verdanel.Client.Battle;
 using Verdanel.Client.DevTools;
 using Verdanel.Client.Social;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 
@@ -81,4 +83,69 @@ public sealed class DevToolsJourneys
     }
 
     static int Gold(TestGame game) => game.World.With(TestGame.Nickname, player => player.Amount(Currency.Gold));
+
+    [Fact]
+    public void On_the_dev_environment_the_test_scene_stands_units_and_plays_a_skill_a_typed_script_and_a_camera_move()
+    {
+        using var game = TestGame.Patched();
+        var scene = DevToolsStock.OpenTestScene(game);
+        Assert.Equal(["4", "5", "7", "8", "9"], VisibleSlots(scene));
+
+        foreach (var position in new[] { "A4", "B4" })
+        {
+            game.Tap(Slot(scene, position)).RunSeconds(0.2);
+            Assert.True(scene._heroList.IsActive);
+            game.Tap("HeroButton1").RunSeconds(0.2);
+        }
+        game.RunUntil(() => scene.OurHero[4] is { CurrentPos: "A4" } && scene.EnemyHero[4] is { CurrentPos: "B4" }, 10);
+        var panel = Battle_Panel_Play.Instance;
+        game.RunUntil(() => panel.SelectedHero == scene.EnemyHero[4], 5, "the last unit stood chosen");
+        game.Tap(Slot(scene, "A4")).RunSeconds(0.2);
+        game.Tap(Slot(scene, "A4")).RunSeconds(0.2);
+        game.RunUntil(() => panel.SelectedHero == scene.OurHero[4], 5, "the unit of side A chosen");
+        var (attacker, target) = (scene.OurHero[4]!, scene.EnemyHero[4]!);
+
+        // A skill chosen on the battle screen plays at once, and its user is chosen again when it has been shown.
+        game.RunUntil(() => game.Shows("SkillButton0"), 5, "the skill list");
+        game.Tap("SkillButton0").RunSeconds(0.3);
+        game.Tap("SkillButton0").RunFrames(2);
+        Assert.Null(panel.SelectedHero);
+        game.RunUntil(() => panel.SelectedHero == attacker, 30, "the attacker chosen again");
+        Assert.Equal(attacker, scene._lastSelectedHero);
+
+        // A script typed by hand plays from the attacker to the target that the toggles choose.
+        game.Tap("SkillDirectionTestButton").RunSeconds(0.2);
+        var typed = game.Find<SkillDirectionScene>("SkillDirectionScreen");
+        game.Tap("Attack4").Tap("Target14").RunSeconds(0.1);
+        Assert.Equal([false, true], new[] { typed._attack[0].IsOn, typed._attack[4].IsOn });
+        typed._skillDirection.Value = "{ Action: [{ HeroScale: { scale: 2, targetObject: me }, Time: 0.5 }] }";
+        game.Tap("ActionButton").RunFrames(2);
+        Assert.True(typed.IsPlaying);
+        game.RunUntil(() => !typed.IsPlaying, 10, "the script's end");
+        Assert.Equal(2f, attacker.Node.LocalScale.Y, 0.01);
+
+        // A camera move from the picked slot's unit toward the target draws its path as it plays.
+        game.Tap("CameraTestButton").RunSeconds(0.2);
+        Assert.False(typed.Node.IsActive);
+        var camera = BattleCamera.Instance;
+        var before = camera.Position;
+        game.Find<CustomInputField>("_targetPosition").Value = "B4";
+        game.Tap("TestButton").RunSeconds(0.5);
+        Assert.NotEmpty(Sketches.OfThisFrame);
+        game.RunSeconds(2);
+        Assert.NotEqual(before, camera.Position);
+        Assert.StartsWith("Position : (", game.Find<CustomText>("_cuurentCameraInfo").Value.Trim('\ufdd0', '\ufdd1'));
+    }
+
+    // The label's node bears the name of its position, as the map's anchors do.
+    static Node Slot(TestSceneManager scene, string position) =>
+        (position[0] == 'A' ? scene._attackSlots : scene._targetSlots)[position[1] - '0'];
+
+    static List<string> VisibleSlots(TestSceneManager scene) =>
+        [
+            .. Enumerable
+                .Range(0, TestSceneManager.SlotCount)
+                .Where(slot => scene._attackSlots[slot].IsActive)
+                .Select(slot => $"{slot}"),
+        ];
 }

@@ -1,3 +1,4 @@
+using Verdanel.Client.Battle;
 using Verdanel.Client.DevTools;
 using Verdanel.Client.UI;
 
@@ -17,7 +18,38 @@ public sealed class DevToolsExhibits() : FeatureExhibits("DevTools")
             {
                 Seconds = 1,
             },
+            Show("TestScene", TestGame.Patched, game => StandUnits(game)) with
+            {
+                Seconds = 2,
+            },
+            Show(
+                "TestScene-picker",
+                TestGame.Patched,
+                game => DevToolsStock.OpenTestScene(game).OnClickHeroIndex("B5")
+            ),
+            Tool("CameraMoveScene", scene => scene.OnClickCameraTestButton()),
+            Tool("TextTestScene", scene => scene.OnClickTextTestButton()),
+            Tool("SkillDirectionScene", scene => scene.OnClickSkillDirectionTestButton()),
+            Tool("UseSkillScene", scene => scene.OnClickUseSkillTestButton()),
+            Tool("AppearanceDirectionScene", scene => scene.OnClicAppearanceDirectionTestButton()),
         ];
+
+    static Exhibit Tool(string name, Action<TestSceneManager> open) =>
+        Show(name, TestGame.Patched, game => open(StandUnits(game))) with
+        {
+            Seconds = 2,
+        };
+
+    // A unit of each side stands on the field, and side A's is chosen.
+    static TestSceneManager StandUnits(TestGame game)
+    {
+        var scene = DevToolsStock.OpenTestScene(game);
+        scene._battleMapName.Value = "AmberGlade";
+        scene.OnEndEditBattleMapName();
+        DevToolsStock.Stand(game, scene, "B4", 1);
+        DevToolsStock.Stand(game, scene, "A4", 1);
+        return scene;
+    }
 
     static TestGame Developer() => TestGame.InLobby(player => player.Profile.Role = "Developer");
 

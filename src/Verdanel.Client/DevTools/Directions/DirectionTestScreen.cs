@@ -1,0 +1,49 @@
+using Verdanel.Client.Battle;
+
+namespace Verdanel.Client.DevTools;
+
+/// <summary>
+/// A tool screen of the test scene that plays a direction: while it plays, the screen's own pictures and words are
+/// hidden, and they come back when the direction names its end.
+/// </summary>
+public abstract class DirectionTestScreen : Component
+{
+    /// <summary>The end message of the screens that type their script by hand.</summary>
+    public const string EndDirectionMessage = "EndDirection";
+
+    /// <summary>The end message of the screens that play a skill.</summary>
+    public const string SkillDirectionEndMessage = "SkillDirectionEnd";
+
+    protected static TestSceneManager Scene => TestSceneManager.Instance;
+    protected static BattleSceneManager Battle => BattleSceneManager.Instance;
+
+    /// <summary>Whether a direction plays, and the screen's graphics are hidden for it.</summary>
+    public bool IsPlaying { get; private set; }
+
+    protected override void OnCreated()
+    {
+        Receive(EndDirectionMessage, EndDirection);
+        Receive(SkillDirectionEndMessage, EndDirection);
+    }
+
+    protected void HideWhilePlaying()
+    {
+        IsPlaying = true;
+        Node.ShowUI(false);
+    }
+
+    public void EndDirection()
+    {
+        IsPlaying = false;
+        Node.ShowUI(true);
+    }
+
+    /// <summary>The living unit at a position, if any.</summary>
+    protected static Hero? Living(string position) => Battle.GetFieldHero(position, true);
+
+    protected static Node Tool(string title, params ReadOnlySpan<Nodes> children) =>
+        Column(Space.Small, [Heading(title, TextSize.Medium), .. children])
+            .Pad(Space.Medium)
+            .Skinned(Skin.Panel)
+            .Width(560);
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using Verdanel.Client.Battle;
+
+namespace Verdanel.Client.DevTools;
+
+/// <summary>Plays a direction script typed by hand, from the attacker to the target that the two rows of toggles choose.</summary>
+public sealed class SkillDirectionScene : DirectionTestScreen
+{
+    public const string NoUnits = "공격 영웅이나 타겟 영웅을 찾을 수 없습니다.";
+    const int Positions = 20;
+
+    public CustomInputField _skillDirection = null!;
+    public CustomText _errorText = null!;
+    public Toggle[] _attack = [];
+    public Toggle[] _target = [];
+
+    protected override void OnEnabled()
+    {
+        Choose(_attack, 0);
+        Choose(_target, 10);
+    }
+
+    public void OnChangedAttacker(string type) => Choose(_attack, int.Parse(type, CultureInfo.InvariantCulture));
+
+    public void OnChangedTarget(string type) => Choose(_target, int.Parse(type, CultureInfo.InvariantCulture));
+
+    static void Choose(Toggle[] row, int chosen)
+    {
+        for (var toggle = 0; toggle < row.Length; toggle++)
+            row[toggle].SetSilently(toggle == chosen);
+    }
+
+    public void OnActionButtonClick()
+    {
+        if (_skillDirection.Value == "")
+            return;
+        var positions = BattleMap.Instance.Positions;
+        var attacker = FirstOn(_attack) is { } a ? Living(positions[a]) : null;
+        var target = FirstOn(_target) is { } t ? Living(positions[t]) : null;
+        if (attacker is null || target is null)
+        {
+            Log.Error(NoUnits);
+            return;
+        }
+        SkillActionManager.Instance.StartTestDirectionScript(
+            attacker,
+            [target],
+            target.CurrentPos,
+            JSON.Parse(_skillDirection.Value),
+            Node,
+            EndDirectionMessage,
+            ""
+        );
+        HideWhilePlaying();
+    }
+
+    static int? FirstOn(Toggle[] row) => Array.FindIndex(row, toggle => toggle.IsOn) is >= 0 and var on ? on : null;
+
+    public void OnClearButtonClick() => _skillDirection.Value = "";
+
+    public void OnAlignButtonClick()
+    {
+        _skillDirection.Value = "";
+        _errorText.SetText("");
+    }
+
+    public void OnFindErrorButtonClick() { }
+
+    protected override Node Layout() =>
+        Tool(
+            "Skill direction",
+            InputField(out _skillDirection, "{TestScene_Script}", 0, 6).Named("_skillDirection"),
+            Caption().As(out _errorText).Colored(Palette.Red).Named("_errorText"),
+            Strong("{TestScene_Attacker}"),
+            Toggles(Repeat(out _attack, Positions, slot => CheckBox(PositionName(slot)), "Attack")),
+            Strong("{TestScene_Target}"),
+            Toggles(Repeat(out _target, Positions, slot => CheckBox(PositionName(slot)), "Target")),
+            ButtonRow(
+                SmallButton("{TestScene_Play}", OnActionButtonClick).Named("ActionButton"),
+                SmallButton("{TestScene_Clear}", OnClearButtonClick).Named("ClearButton"),
+                SmallButton("{TestScene_Align}", OnAlignButtonClick).Named("AlignButton")
+            )
+        );
+
+    // Side A's ten above side B's.
+    static Node Toggles(Node[] toggles) =>
+        Column(Space.Tiny, Row(Space.Tiny, toggles[..10]), Row(Space.Tiny, toggles[10..]));
+
+    // The map's positions: side A's ten, then side B's.
+    static string PositionName(int slot) => slot < 10 ? $"A{slot}" : $"B{slot - 10}";
+
+    protected override void Assemble()
+    {
+        foreach (var (slot, toggle) in _attack.Index())
+            toggle.Changed.Add(_ => OnChangedAttacker($"{slot}")).WhileAlive(this);
+        foreach (var (slot, toggle) in _target.Index())
+            toggle.Changed.Add(_ => OnChangedTarget($"{slot}")).WhileAlive(this);
+    }
+}

@@ -1,0 +1,140 @@
+using Verdanel.Client.Battle;
+
+namespace Verdanel.Client.DevTools;
+
+/// <summary>Plays a skill's direction chosen by name from the table, on the units that its target code names.</summary>
+public sealed class UseSkillScene : DirectionTestScreen
+{
+    public const string ChooseFirst = "위에서 스킬을 선택하세요.";
+    const int Buttons = 8;
+
+    public Slider _textScrollbar = null!;
+    public ExtendButton[] _skillButtonList = [];
+    public ExtendButton _useButton = null!;
+    public CustomInputField _findSkillInputField = null!;
+
+    readonly string[] labels = new string[Buttons];
+
+    public string _useSkillDirectionIndex { get; private set; } = "";
+    public string _findSkillDirectionIndex { get; private set; } = "";
+
+    protected override void OnEnabled()
+    {
+        _useSkillDirectionIndex = "";
+        _useButton.IsInteractable = false;
+        Label(_useButton, ChooseFirst);
+        _textScrollbar.Value = 0;
+        OnScrollValueChange();
+    }
+
+    /// <summary>Fills the list from the scroll bar's place on with the rows whose names hold the search text.</summary>
+    public void OnScrollValueChange()
+    {
+        if (!Node.IsLive)
+            return;
+        var rows = Tables.SkillDirectionInfo.Rows.ToList();
+        var found = rows.Skip((int)(rows.Count * _textScrollbar.Value))
+            .Where(row => row["Name"].Value.Contains(_findSkillDirectionIndex, StringComparison.Ordinal))
+            .Take(_skillButtonList.Length)
+            .ToList();
+        for (var button = 0; button < _skillButtonList.Length; button++)
+        {
+            _skillButtonList[button].Node.IsActive = button < found.Count;
+            if (button < found.Count)
+                Label(
+                    _skillButtonList[button],
+                    labels[button] = $"{found[button]["Index"].Value}({found[button]["Name"].Value})"
+                );
+        }
+    }
+
+    public void OnEndEditFindSkil()
+    {
+        _findSkillDirectionIndex = _findSkillInputField.Value;
+        _textScrollbar.Value = 0;
+        OnScrollValueChange();
+    }
+
+    public void OnSkillButtonSkill(string skillName) => ReadyToUseSkill(skillName);
+
+    /// <summary>Chooses the row that a list label names: the text before its first parenthesis.</summary>
+    public void ReadyToUseSkill(string skillName)
+    {
+        var open = skillName.IndexOf('(', StringComparison.Ordinal);
+        _useSkillDirectionIndex = open < 0 ? skillName : skillName[..open];
+        Label(_useButton, _useSkillDirectionIndex + " 사용");
+        _useButton.IsInteractable = true;
+    }
+
+    public void OnSkillUseButton()
+    {
+        if (!_useButton.IsInteractable)
+            return;
+        var row = Tables.SkillDirectionInfo.Get(_useSkillDirectionIndex);
+        var script = row.Peek("SkillDirectionScript");
+        if (script.Count == 0)
+            return;
+        var code = Tables.SkillInfo.Get(row.Peek("SkillIndex").Value, "OrderTarget").Value;
+        var targets = TargetsOf(code);
+        // A code that names nobody, or a slot that it needs left empty, plays nothing: the screen stays as it is.
+        if (targets is null || Scene.OurHero[0] is not { } attacker || targets.Count == 0 || !targets.All(Exists))
+            return;
+        HideWhilePlaying();
+        SkillActionManager.Instance.StartTestDirectionScript(
+            attacker,
+            targets!,
+            targets[0]!.CurrentPos,
+            script,
+            Node,
+            SkillDirectionEndMessage,
+            ""
+        );
+    }
+
+    public void SkillDirectionEnd() => EndDirection();
+
+    /// <summary>The units that a target code reaches; an optional one only if its slot holds a unit. Null for no code.</summary>
+    public static List<Hero?>? TargetsOf(string code)
+    {
+        var starred = code.Length >= 2 && code[1] == '*';
+        var (own, enemy) = (Scene.OurHero, Scene.EnemyHero);
+        List<Hero?>? chosen = code.FirstOrDefault() switch
+        {
+            'M' => [own[0]],
+            'O' => [own[1]],
+            'E' => starred ? [enemy[0], enemy[1]] : [enemy[0]],
+            'T' => starred ? [enemy[0], enemy[1], own[1]] : [enemy[0]],
+            _ => null,
+        };
+        return code.FirstOrDefault() is 'E' or 'T' ? chosen?.Where(Exists).ToList() : chosen;
+    }
+
+    static bool Exists(Hero? hero) => hero.Exists();
+
+    static void Label(ExtendButton button, string text) => button.LabelText?.SetText(Markup.Literal(text));
+
+    protected override Node Layout() =>
+        Tool(
+            "Use skill",
+            InputField(out _findSkillInputField, "{TestScene_FindSkill}").Named("_findSkillInputField"),
+            Row(
+                Space.Small,
+                Column(
+                        Space.Tiny,
+                        Repeat(out _skillButtonList, Buttons, slot => PlainButton("", null).Stretch(), "SkillButton")
+                    )
+                    .Grow(),
+                SliderBar(out _textScrollbar).Width(24).Height(300)
+            ),
+            MainButton(out _useButton, "").Named("_useButton")
+        );
+
+    protected override void Assemble()
+    {
+        _findSkillInputField.EditEnded.Add(_ => OnEndEditFindSkil()).WhileAlive(this);
+        _textScrollbar.Changed.Add(_ => OnScrollValueChange()).WhileAlive(this);
+        foreach (var (slot, button) in _skillButtonList.Index())
+            button.Clicked.Add(() => OnSkillButtonSkill(labels[slot])).WhileAlive(this);
+        _useButton.Clicked.Add(OnSkillUseButton).WhileAlive(this);
+    }
+}

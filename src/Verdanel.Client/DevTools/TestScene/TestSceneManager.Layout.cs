@@ -1,0 +1,163 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.DevTools;
+
+// The scene's panel at the left, the unit picker beside it, and the five tool screens at the right.
+partial class TestSceneManager
+{
+    const int PickerButtons = 12;
+
+    public Node _panelObj = null!;
+    public Dropdown DropdownCombatType = null!;
+    public Dropdown DropdownBattlePositionType = null!;
+    public Dropdown DropdownBossStage = null!;
+    public Dropdown DropdownWorldType = null!;
+    public CustomInputField _battleMapName = null!;
+    public CustomInputField _battleSpeed = null!;
+    public CustomText[] _attackHeroDirectionIndex = [];
+    public CustomText[] _targetHeroDirectionIndex = [];
+
+    /// <summary>The slots' rows, which the team size shows or hides: side A's, then side B's.</summary>
+    public Node[] _attackSlots = [],
+        _targetSlots = [];
+    public Node _heroList = null!;
+    public ExtendButton[] _heroButtonList = [];
+    public Slider _textScrollbar = null!;
+    public Node _cameraMoveScreen = null!;
+    public Node _textScreen = null!;
+    public Node _skillDirectionScreen = null!;
+    public Node _useSkillScreen = null!;
+    public Node _appearanceDirectionScreen = null!;
+
+    protected override Node Layout() =>
+        Stack(
+                Row(
+                        Space.Small,
+                        ScrollList(MainPanel()).Width(300).Skinned(Skin.Panel).As(out _panelObj, "_panelObj"),
+                        Picker().As(out _heroList, "_heroList").Hidden()
+                    )
+                    .Dock(Anchor.Left, Space.Small),
+                Stack(
+                        Make<CameraMoveScene>().As(out _cameraMoveScreen, "CameraMoveScreen").Hidden(),
+                        Make<TextTestScene>().As(out _textScreen, "TextScreen").Hidden(),
+                        Make<SkillDirectionScene>().As(out _skillDirectionScreen, "SkillDirectionScreen").Hidden(),
+                        Make<UseSkillScene>().As(out _useSkillScreen, "UseSkillScreen").Hidden(),
+                        Make<AppearanceDirectionScene>()
+                            .As(out _appearanceDirectionScreen, "AppearanceDirectionScreen")
+                            .Hidden()
+                    )
+                    .At(Anchor.TopRight, Space.Small)
+            )
+            .Fill();
+
+    Node MainPanel() =>
+        Column(
+                Space.Small,
+                Heading("{Title_Dev_TestScene}", TextSize.Medium),
+                Row(
+                    Space.Small,
+                    Choice(out DropdownCombatType, null, ["5 vs 5", "7 vs 7", "10 vs 10"]).Width(130),
+                    Choice(out DropdownBattlePositionType, null, [.. Enum.GetNames<BattlePositionType>()]).Width(130)
+                ),
+                Row(
+                    Space.Small,
+                    Choice(out DropdownBossStage, null, ["{TestScene_NoBoss}", "{TestScene_Boss}"]).Width(130),
+                    Choice(out DropdownWorldType, null, [.. Enum.GetNames<WorldType>()]).Width(130)
+                ),
+                Row(
+                    Space.Small,
+                    InputField(out _battleMapName, "{TestScene_Map}").Grow(),
+                    InputField(out _battleSpeed, "{TestScene_Speed}").Width(90)
+                ),
+                Row(
+                    Space.Small,
+                    Column(
+                            Space.Tiny,
+                            Slots("A", _attackHeroDirectionIndex = new CustomText[SlotCount], out _attackSlots)
+                        )
+                        .Grow(),
+                    Column(
+                            Space.Tiny,
+                            Slots("B", _targetHeroDirectionIndex = new CustomText[SlotCount], out _targetSlots)
+                        )
+                        .Grow()
+                ),
+                Row(
+                    Space.Small,
+                    SmallButton("{TestScene_Reload}", ReloadHero).Named("ReloadButton").Grow(),
+                    SmallButton("{TestScene_Reset}", ResetScene).Named("ResetButton").Grow()
+                ),
+                Row(
+                    Space.Small,
+                    SmallButton("{TestScene_RemoveSounds}", OnClickRemoveAudioClip).Named("RemoveAudioButton").Grow(),
+                    SmallButton("{TestScene_Download}", OnClickDownloadJSON).Named("DownloadJSONButton").Grow()
+                ),
+                Row(
+                    Space.Small,
+                    SmallButton("{TestScene_Camera}", OnClickCameraTestButton).Named("CameraTestButton").Grow(),
+                    SmallButton("{TestScene_Text}", OnClickTextTestButton).Named("TextTestButton").Grow(),
+                    SmallButton("{TestScene_Direction}", OnClickSkillDirectionTestButton)
+                        .Named("SkillDirectionTestButton")
+                        .Grow()
+                ),
+                Row(
+                    Space.Small,
+                    SmallButton("{TestScene_UseSkill}", OnClickUseSkillTestButton).Named("UseSkillTestButton").Grow(),
+                    SmallButton("{TestScene_Appearance}", OnClicAppearanceDirectionTestButton)
+                        .Named("AppearanceTestButton")
+                        .Grow()
+                )
+            )
+            .Pad(Space.Medium);
+
+    Node[] Slots(string side, CustomText[] labels, out Node[] slots) =>
+        slots = Repeat(SlotCount, slot => Slot(side + slot, out labels[slot]));
+
+    // A slot's label, named after its position, opens the picker for it.
+    Node Slot(string position, out CustomText label) =>
+        Row(
+                Space.Tiny,
+                Caption(position).Width(26),
+                Label(None, TextSize.Small).Shrinking().Grow().As(out label, "Label")
+            )
+            .Pad(Space.Tiny, 2)
+            .Skinned(Skin.Well)
+            .Height(30)
+            .AsButton(() => OnClickHeroIndex(position))
+            .Named(position);
+
+    Node Picker() =>
+        Row(
+                Space.Tiny,
+                Column(
+                        Space.Tiny,
+                        Repeat(
+                            out _heroButtonList,
+                            PickerButtons,
+                            index => PlainButton(index == 0 ? None : "", null).Stretch().Height(40),
+                            "HeroButton"
+                        )
+                    )
+                    .Width(220),
+                SliderBar(out _textScrollbar).Width(24).Stretch()
+            )
+            .Pad(Space.Small)
+            .Skinned(Skin.Panel);
+
+    protected override void Assemble()
+    {
+        foreach (var button in _heroButtonList)
+            button.Clicked.Add(() => OnClickHeroScrollButton(PlainTextOf(button))).WhileAlive(this);
+        _textScrollbar.Changed.Add(_ => OnScrollValueChange()).WhileAlive(this);
+        _battleMapName.EditEnded.Add(_ => OnEndEditBattleMapName()).WhileAlive(this);
+        _battleSpeed.EditEnded.Add(_ => OnInputGameSpeed()).WhileAlive(this);
+    }
+
+    static string PlainTextOf(ExtendButton button) => button.Node.GetBelow<Text>(true)?.Value ?? "";
+
+    static void SetLabel(ExtendButton button, string label)
+    {
+        if (button.Node.GetBelow<Text>(true) is { } words)
+            words.Value = label;
+    }
+}

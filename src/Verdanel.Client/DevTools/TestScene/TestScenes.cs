@@ -1,0 +1,26 @@
+using Verdanel.Client.Battle;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.DevTools;
+
+/// <summary>The developers' test scene: its manager and panel over a battle's managers, with the field and screens beside.</summary>
+public static class TestScenes
+{
+    /// <summary>Above the battle's own screens, which load after it.</summary>
+    const int PanelSortOrder = 5;
+
+    public static void Register() =>
+        Scenes.Register(
+            nameof(ActiveSceneType.TestScene),
+            () =>
+                [
+                    Make<UICanvas>()
+                        .SortedAt(PanelSortOrder)
+                        .Containing(Make(new TestSceneManager { BuildsField = true }).Fill()),
+                    Make<HeroManager>(),
+                    Make<SkillActionManager>(),
+                    Make<AppearanceDirection>(),
+                    Make<BattleSceneManager>(),
+                ]
+        );
+}
