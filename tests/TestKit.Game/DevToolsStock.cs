@@ -20,24 +20,32 @@ public static class DevToolsStock
     }
 
     /// <summary>Launches a build of the developers' environment and opens the test scene from the patch screen.</summary>
-    public static TestSceneManager OpenTestScene(TestGame game)
+    /// <param name="beforeOpening">What to change once the game has started, before the scene opens.</param>
+    public static TestSceneManager OpenTestScene(TestGame game, Action? beforeOpening = null)
     {
         ConstVar.DefinedAuthHost = ConstVar.AUTHHOST.Dev;
-        game.Launch().ChooseWorld().AwaitTappable("OpenTestSceneButton").Tap("OpenTestSceneButton");
+        game.Launch().ChooseWorld().AwaitTappable("OpenTestSceneButton");
+        beforeOpening?.Invoke();
+        game.Tap("OpenTestSceneButton");
         game.RunUntil(() => TestSceneManager.IsCreated() && Battle_Panel_Play.IsCreated(), 20, "the test scene");
         var scene = TestSceneManager.Instance;
         game.RunUntil(() => scene.IsFieldReady, 10, "the field");
         return scene;
     }
 
-    /// <summary>Stands the picker's entry of that number in the slot, and waits until it is on the field.</summary>
-    public static Hero Stand(TestGame game, TestSceneManager scene, string position, int entry)
+    /// <summary>Stands the picker's entry of that number in the slot, and waits until it is on the field; "None" frees it.</summary>
+    public static Hero? Stand(TestGame game, TestSceneManager scene, string position, int entry)
     {
         scene.OnClickHeroIndex(position);
         game.RunSeconds(0.1);
         scene._heroButtonList[entry].Press();
         var units = position[0] == 'A' ? scene.OurHero : scene.EnemyHero;
         var slot = position[1] - '0';
+        if (entry == 0)
+        {
+            game.RunSeconds(0.5);
+            return units[slot];
+        }
         game.RunUntil(() => units[slot] is { } unit && unit.CurrentPos == position, 10, "the unit on the field");
         game.RunSeconds(0.5);
         return units[slot]!;

@@ -140,7 +140,7 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
         Draw(order.SeeThrough, lens);
         Rlgl.EnableDepthMask();
         Rlgl.DisableDepthTest();
-        if (Sketches.OfThisFrame.Count > 0)
+        if (Sketches.OfThisFrame.Count > 0 || Sketches.SolidsOfThisFrame.Count > 0)
             DrawSketches(lens);
     }
 
@@ -174,11 +174,27 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
             else
                 Raylib_cs.Raylib.DrawLine3D(sketch.From, sketch.To, color);
         }
+        foreach (var solid in Sketches.SolidsOfThisFrame)
+            DrawSolid(solid);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetMatrixModelView(view);
 
         static byte ByteOf(float share) => (byte)Math.Clamp(share * 255 + 0.5f, 0, 255);
+
+        // Through the batch's own triangles, in one colour and without light.
+        static void DrawSolid(SolidSketch solid)
+        {
+            var color = solid.Color;
+            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.Color4ub(ByteOf(color.R), ByteOf(color.G), ByteOf(color.B), ByteOf(color.A));
+            foreach (var index in solid.Triangles)
+            {
+                var point = Vector3.Transform(solid.Points[index], solid.Transform);
+                Rlgl.Vertex3f(point.X, point.Y, point.Z);
+            }
+            Rlgl.End();
+        }
     }
 
     void Draw(ReadOnlySpan<Renderer> renderers, in Lens lens)

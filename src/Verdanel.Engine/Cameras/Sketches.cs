@@ -7,11 +7,27 @@ namespace Verdanel.Engine;
 public sealed class Sketches : Service
 {
     readonly List<Sketch> shapes = [];
+    readonly List<SolidSketch> solids = [];
 
-    public Sketches() => Runtime.Every(FramePhase.Deliver, shapes.Clear);
+    public Sketches() =>
+        Runtime.Every(
+            FramePhase.Deliver,
+            () =>
+            {
+                shapes.Clear();
+                solids.Clear();
+            }
+        );
 
     /// <summary>What has been drawn in this frame.</summary>
     public static IReadOnlyList<Sketch> OfThisFrame => Runtime.Get<Sketches>().shapes;
+
+    /// <summary>The solid shapes drawn in this frame.</summary>
+    public static IReadOnlyList<SolidSketch> SolidsOfThisFrame => Runtime.Get<Sketches>().solids;
+
+    /// <summary>Triangles of points, placed by the transform and filled with one unlit colour, for this frame only.</summary>
+    public static void Solid(Vector3[] points, int[] triangles, Matrix4x4 transform, Color color) =>
+        Runtime.Get<Sketches>().solids.Add(new(points, triangles, transform, color));
 
     public static void Line(Vector3 from, Vector3 to, Color color) =>
         Runtime.Get<Sketches>().shapes.Add(new(from, to, 0, color));
@@ -25,3 +41,6 @@ public readonly record struct Sketch(Vector3 From, Vector3 To, float Radius, Col
 {
     public bool IsSphere => Radius > 0;
 }
+
+/// <summary>Triangles of points as its indices name them, three to each, placed by the transform in one colour.</summary>
+public sealed record SolidSketch(Vector3[] Points, int[] Triangles, Matrix4x4 Transform, Color Color);

@@ -242,7 +242,7 @@ public sealed class PictureChanges : Service
         (facts, things) = (cameraFacts, cameraThings);
         facts.Clear();
         things.Clear();
-        var changing = Sketches.OfThisFrame.Count > 0;
+        var changing = Sketches.OfThisFrame.Count > 0 || Sketches.SolidsOfThisFrame.Count > 0;
         AddAtmosphere(Atmosphere.Current);
         AddCamera(camera);
         foreach (var renderer in Runtime.Get<Stage>().Renderers)
@@ -347,7 +347,7 @@ public sealed class PictureChanges : Service
     bool GatherScene()
     {
         var stage = Runtime.Get<Stage>();
-        var changing = Sketches.OfThisFrame.Count > 0;
+        var changing = Sketches.OfThisFrame.Count > 0 || Sketches.SolidsOfThisFrame.Count > 0;
         Add(Screen.Size);
         AddAtmosphere(Atmosphere.Current);
         foreach (var camera in stage.Cameras)

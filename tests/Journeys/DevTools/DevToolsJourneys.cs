@@ -1,5 +1,6 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.DevTools;
+using Verdanel.Client.Platform;
 using Verdanel.Client.Social;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
@@ -148,4 +149,50 @@ public sealed class DevToolsJourneys
                 .Where(slot => scene._attackSlots[slot].IsActive)
                 .Select(slot => $"{slot}"),
         ];
+
+    [Fact]
+    public void On_the_desktop_editor_the_scene_goes_on_without_the_tables_download_and_its_choices_are_kept()
+    {
+        using var game = TestGame.Patched();
+        // The assets were found where an installed game finds them; only the tables' download is the editor's.
+        var scene = DevToolsStock.OpenTestScene(
+            game,
+            () =>
+                DeviceProfile.Current = DeviceProfile.Current with
+                {
+                    Platform = DevicePlatform.Windows,
+                    IsEditor = true,
+                }
+        );
+
+        // The download ends at once and calls nobody back: the panel is given back all the same.
+        game.Tap("DownloadJSONButton").RunFrames(2);
+        Assert.True(scene._panelObj.IsActive);
+
+        scene.DropdownCombatType.Value = 1;
+        game.RunUntil(() => scene.IsFieldReady, 5, "the field of seven");
+        Assert.Equal(["0", "1", "3", "4", "5", "6", "8"], VisibleSlots(scene));
+        var unit = DevToolsStock.Stand(game, scene, "A3", 1);
+        Assert.Equal(unit, BattleSceneManager.Instance.GetFieldHero("A3", true));
+        game.Find<CustomInputField>("_battleMapName").Value = "FrostPass";
+        scene.OnEndEditBattleMapName();
+
+        // "None" for a slot that holds a unit sends it away and frees the slot.
+        DevToolsStock.Stand(game, scene, "A3", 0);
+        Assert.Null(scene.OurHero[3]);
+        Assert.Null(BattleSceneManager.Instance.GetFieldHero("A3", true));
+        DevToolsStock.Stand(game, scene, "B8", 1);
+
+        // The labels and the map come back after a change of the field, with no unit until they are stood again.
+        scene.DropdownBossStage.Value = 1;
+        game.RunUntil(() => scene.IsFieldReady, 5, "the boss stage");
+        Assert.Equal(
+            (TestSceneManager.None, "FrostPass"),
+            (scene._attackHeroDirectionIndex[3].Value, scene._battleMapName.Value)
+        );
+        Assert.NotEqual(TestSceneManager.None, scene._targetHeroDirectionIndex[8].Value);
+        Assert.Null(scene.EnemyHero[8]);
+        game.Tap("ReloadButton").RunSeconds(1);
+        game.RunUntil(() => scene.EnemyHero[8] is { CurrentPos: "B8" }, 10, "the stood unit");
+    }
 }

@@ -102,13 +102,14 @@ public sealed class TestModeTests : UnitTest
 
         var sketches = Sketches.OfThisFrame;
         Assert.Equal(19, sketches.Count(sketch => !sketch.IsSphere));
-        Assert.Contains(sketches, sketch => sketch is { IsSphere: true, Radius: 1 } && sketch.Color == Color.Red);
+        Assert.Contains(Sketches.SolidsOfThisFrame, marker => marker.Color == Color.Red);
         Engine.RunSeconds(1);
         Assert.True(routine.IsFinished);
         var anchor = (user.FindTransform("look") ?? user.Node).Position;
         Assert.Equal(0, Vector3.Distance(anchor + new Vector3(0, 2, -6), lens.Position), 0.01);
         Engine.RunFrames();
         Assert.Empty(Sketches.OfThisFrame);
+        Assert.Empty(Sketches.SolidsOfThisFrame);
     }
 
     void Try(string script) =>

@@ -111,6 +111,8 @@ public sealed partial class Battle_Panel_Play : SceneSingleton<Battle_Panel_Play
         {
             topBar.IsActive = false;
             LeftSideMasterSkillListRect.IsActive = RightSideMasterSkillListRect.IsActive = false;
+            // A field with no stage pays no bonus.
+            _combatBonusInfo.Node.IsActive = false;
         }
         else
         {

@@ -69,19 +69,8 @@ partial class TestSceneManager
                     InputField(out _battleMapName, "{TestScene_Map}").Grow(),
                     InputField(out _battleSpeed, "{TestScene_Speed}").Width(90)
                 ),
-                Row(
-                    Space.Small,
-                    Column(
-                            Space.Tiny,
-                            Slots("A", _attackHeroDirectionIndex = new CustomText[SlotCount], out _attackSlots)
-                        )
-                        .Grow(),
-                    Column(
-                            Space.Tiny,
-                            Slots("B", _targetHeroDirectionIndex = new CustomText[SlotCount], out _targetSlots)
-                        )
-                        .Grow()
-                ),
+                Column(Space.Tiny, Slots("A", _attackHeroDirectionIndex = new CustomText[SlotCount], out _attackSlots)),
+                Column(Space.Tiny, Slots("B", _targetHeroDirectionIndex = new CustomText[SlotCount], out _targetSlots)),
                 Row(
                     Space.Small,
                     SmallButton("{TestScene_Reload}", ReloadHero).Named("ReloadButton").Grow(),

@@ -21,23 +21,33 @@ public sealed class DevToolsExhibits() : FeatureExhibits("DevTools")
             Show("TestScene", TestGame.Patched, game => StandUnits(game)) with
             {
                 Seconds = 2,
+                Front = "TestSceneManager",
             },
             Show(
                 "TestScene-picker",
                 TestGame.Patched,
                 game => DevToolsStock.OpenTestScene(game).OnClickHeroIndex("B5")
+            ) with
+            {
+                Front = "TestSceneManager",
+            },
+            Tool("CameraMoveScene", "CameraMoveScreen", scene => scene.OnClickCameraTestButton()),
+            Tool("TextTestScene", "TextScreen", scene => scene.OnClickTextTestButton()),
+            Tool("SkillDirectionScene", "SkillDirectionScreen", scene => scene.OnClickSkillDirectionTestButton()),
+            Tool("UseSkillScene", "UseSkillScreen", scene => scene.OnClickUseSkillTestButton()),
+            Tool(
+                "AppearanceDirectionScene",
+                "AppearanceDirectionScreen",
+                scene => scene.OnClicAppearanceDirectionTestButton()
             ),
-            Tool("CameraMoveScene", scene => scene.OnClickCameraTestButton()),
-            Tool("TextTestScene", scene => scene.OnClickTextTestButton()),
-            Tool("SkillDirectionScene", scene => scene.OnClickSkillDirectionTestButton()),
-            Tool("UseSkillScene", scene => scene.OnClickUseSkillTestButton()),
-            Tool("AppearanceDirectionScene", scene => scene.OnClicAppearanceDirectionTestButton()),
         ];
 
-    static Exhibit Tool(string name, Action<TestSceneManager> open) =>
+    // A tool screen lies over the field while it is used: only its own controls need be within reach.
+    static Exhibit Tool(string name, string screen, Action<TestSceneManager> open) =>
         Show(name, TestGame.Patched, game => open(StandUnits(game))) with
         {
             Seconds = 2,
+            Front = screen,
         };
 
     // A unit of each side stands on the field, and side A's is chosen.

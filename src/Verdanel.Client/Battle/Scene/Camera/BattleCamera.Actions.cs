@@ -109,7 +109,7 @@ partial class BattleCamera
     static void Sketch(CameraPath.CRSpline spline, Vector3 anchor)
     {
         for (var point = 0; point < spline.Points.Length; point++)
-            Sketches.Sphere(anchor + spline.Points[point], 1, SketchColors[point % SketchColors.Length]);
+            DevTools.DebugDraw.DrawSphere(anchor + spline.Points[point], 1, SketchColors[point % SketchColors.Length]);
         // The curve is drawn through the points at every twentieth of the way, up to the last before its end.
         for (var step = 1; step < SketchSteps; step++)
             Sketches.Line(
