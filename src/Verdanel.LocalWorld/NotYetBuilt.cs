@@ -8,6 +8,7 @@ sealed class NotYetBuilt : Feature
 {
     static readonly object[] None = [];
 
+    static readonly string[] EmptyLists = ["/user/popup-notice/list", "/user/tags"];
 
     static readonly Dictionary<string, object> Records = new() { ["/user/iron-source"] = new { } };
 
