@@ -21,15 +21,23 @@ partial class TestGame
         var game = Patched();
         game.meetsTutorial = tutorial;
         game.Launch().PassTitle().WaitFor<CreateUserPanel>();
-        game.Wire.Hold("/user-create");
-        game.GiveNickname(Nickname).RunUntil(() => game.Wire.Held > 0);
+        game.CreatePlayer(Nickname, attendance, arrange);
+        return game.AwaitLobby();
+    }
+
+    /// <summary>Names the new player, and changes it in the world before the client first logs in.</summary>
+    /// <param name="attendance">Whether the first visit takes the day's attendance and shows its calendar.</param>
+    public TestGame CreatePlayer(string nickname, bool attendance = false, Action<Player>? arrange = null)
+    {
+        Wire.Hold("/user-create");
+        GiveNickname(nickname).RunUntil(() => Wire.Held > 0);
         if (arrange is not null)
-            game.World.With(Nickname, arrange);
+            World.With(nickname, arrange);
         // Other games leave the day's calendar out, being about something else.
         if (!attendance)
-            game.World.With(Nickname, player => player.State<AttendanceCard>().AttendedAt = player.Call.Now);
-        game.Wire.Release("/user-create");
-        return game.AwaitLobby();
+            World.With(nickname, player => player.State<AttendanceCard>().AttendedAt = player.Call.Now);
+        Wire.Release("/user-create");
+        return this;
     }
 
     public TestGame Launch()

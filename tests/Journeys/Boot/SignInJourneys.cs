@@ -174,7 +174,7 @@ public sealed class SignInJourneys : IDisposable
             HTTPNetworkManager.AuthHost = [server.Address, server.Address];
         };
 
-        game.PassTitle().GiveNickname("Wren");
+        game.PassTitle().CreatePlayer("Wren");
         if (answer is not null)
             game.Answer("DoYouWantToRejoin", answer);
         if (refused == "/game/rejoin")
