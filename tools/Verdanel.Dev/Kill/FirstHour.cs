@@ -26,6 +26,8 @@ sealed class FirstHour(TestGame game)
 
     static readonly string[] Answers = ["Yes", "OK"];
 
+    const string SpecialQuestNotice = "PopupWindow(Clone)_SpecialQuestCompletedNoticePopup/CloseButton";
+
     /// <summary>Whether the player has done all that the hour asks.</summary>
     public bool IsOver() =>
         InLobby()
@@ -123,6 +125,9 @@ sealed class FirstHour(TestGame game)
         foreach (var away in (string[])["CloseOutside", "CloseAnywhere"])
             if (game.CanTap(away))
                 return Tapped(away, "put the rewards away");
+        // A special quest done in battle is announced on the way back; the hour leaves its claim for later.
+        if (game.CanTap(SpecialQuestNotice))
+            return Tapped(SpecialQuestNotice, "put the special quest's notice aside");
         if (Scenes.FindAll<UserLevelRewardListPopup>().FirstOrDefault(popup => popup.Node.IsLive) is { } levels)
         {
             if (levels.Bars.FirstOrDefault(bar => bar.ReceiveRewardButton.Node.IsActive) is { } bar)

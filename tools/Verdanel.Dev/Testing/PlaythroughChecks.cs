@@ -102,6 +102,8 @@ sealed class PlaythroughChecks(WindowHost window)
         ClickWhenShown("_exitButton");
         Await(() => !BattleSceneManager.IsCreated(), 120);
         game.AwaitLobby();
+        // Two wins finish the special chain's first quest, whose notice waits on the way back.
+        ClickWhenShown("PopupWindow(Clone)_SpecialQuestCompletedNoticePopup/CloseButton");
     }
 
     /// <summary>The star reward, from the campaign that the result leads back to.</summary>
