@@ -130,6 +130,7 @@ public sealed partial class CombinationSystemMaterialPanel : SceneSingleton<Comb
             {
                 icon.SetGuideTag("mi:" + slot.UsingSlot);
                 icon.OverrideOnClick(() => DisplayMaterialSelectPopup(slot));
+                icon.Button.IsEnabled = true;
             }
         }
         slot.Name.SetNameManually(NameOf(material));
@@ -173,7 +174,10 @@ public sealed partial class CombinationSystemMaterialPanel : SceneSingleton<Comb
                 if (material.ContainsKey("TranscendenceGrade"))
                     Add("{TranscendenceWithParam}", material["TranscendenceGrade"].AsInt);
                 if (material.ContainsKey("Rarity"))
-                    Add("{HeroRarityWithParam}", $"{{HeroRarity_{material["Rarity"].Value}}}");
+                    Add(
+                        "{HeroRarityWithParam}",
+                        CustomText.translateText($"{{HeroRarity_{material["Rarity"].Value}}}")
+                    );
                 if (evolve is not null)
                     Add(Tables.HeroInfo.Get(evolve["HeroIndex"].Value, "Name").Value);
                 break;

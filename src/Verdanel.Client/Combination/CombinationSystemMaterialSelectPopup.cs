@@ -69,6 +69,7 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
                     icon.SetGuideTag("cm:" + i);
                     icon.Init(hero, HEROICON_TYPE.ALL, false);
                     icon.OverrideOnClick(() => OnHeroTap(hero, item, icon));
+                    icon.Button.IsEnabled = true;
                 }
                 listed.Add((hero.HeroId, item));
             }
@@ -87,6 +88,7 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
                     icon.Init(record, false);
                     icon.SetGuideTag("cm:" + i);
                     icon.OverrideOnClick(() => OnEquipmentTap(record, item, icon.Node));
+                    icon.Button.IsEnabled = true;
                 }
                 listed.Add((record["Id"].Value, item));
             }

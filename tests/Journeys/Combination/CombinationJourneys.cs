@@ -1,5 +1,6 @@
 using Verdanel.Client.Combination;
 using Verdanel.Client.Heroes;
+using Verdanel.Client.UI;
 
 namespace Verdanel.Journeys;
 
@@ -12,9 +13,7 @@ public sealed class CombinationJourneys
     {
         using var game = TestGame.InLobby(TestKit.CombinationStock.Materials);
         var stars = Account.GetShardCount("StarShard");
-        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.CombinationSystem);
-        var forge = game.WaitFor<CombinationSystemPanel>();
-        game.RunSeconds(0.5);
+        var forge = OpenForge(game);
         game.Tap(forge.TabList_.GetTabButton(forge.TabList_.GetIndexByEventValue("RandomBox"))!.Node).RunFrames(2);
         var chest = Scenes.FindAll<CombinationSystemItem>().First(item => item.IsShow());
         game.Tap(chest.Button).RunFrames(2);
@@ -47,5 +46,82 @@ public sealed class CombinationJourneys
         game.AwaitLobby();
         game.RunUntil(() => Account.CombinationUsagesByCombinationSystemIndex.ContainsKey("StarChest"));
         Assert.Equal(stars - 10, Account.GetShardCount("StarShard"));
+    }
+
+    [Fact]
+    public void The_materials_tab_dims_what_cannot_be_made_and_a_chosen_material_opens_its_own_combining()
+    {
+        using var game = TestGame.InLobby();
+        var forge = OpenForge(game);
+        game.Tap(forge.TabList_.GetTabButton(forge.TabList_.GetTabButtonCount() - 1)!.Node).RunFrames(2);
+        var catalogue = forge.CombinationSystemShortcutCollectionPanel;
+        var covers = catalogue.Node.GetAllBelow<GradedMaterialIcon>();
+        Assert.NotEmpty(covers);
+        Assert.All(covers, icon => Assert.True(icon.AlphaCover.Visible));
+
+        var crystals = catalogue.EvolveMaterialContainer.GetAllBelow<EvolveMaterialIcon>()[0];
+        game.Tap(crystals.Button).RunFrames(2);
+        Assert.True(catalogue.Selected.IsActive);
+        Assert.Equal("Evolve crystals", forge._SelectedPropertyIconAndName.PropertyNameLayout.NameText.Value);
+        game.Tap(forge.SelectItemButton);
+        game.WaitFor<EvolveMaterialPopup>();
+    }
+
+    [Fact]
+    public void Heroes_chosen_in_the_popup_are_forged_into_another_and_are_gone_from_the_roster()
+    {
+        using var game = TestGame.InLobby(TestKit.CombinationStock.Materials);
+        var forge = OpenForge(game);
+        game.Tap(forge.TabList_.GetTabButton(forge.TabList_.GetIndexByEventValue("Hero"))!.Node).RunFrames(2);
+        game.Tap(Scenes.FindAll<CombinationSystemItem>().First(item => item.IsShow()).Button).RunFrames(2);
+        Assert.Contains("0", forge.CombinationUsageLimitText.Value);
+        game.Tap(forge.SelectItemButton);
+        var materials = game.WaitFor<CombinationSystemMaterialPanel>();
+        game.RunSeconds(0.5);
+
+        // A shown slot that is not ready holds the combination back.
+        game.Tap(materials.CostButton_).WaitFor("MessageWindow(Clone)");
+        Assert.Empty(Scenes.FindAll<PropertyIconConfirmPopup>());
+        TestDialogs.PressOk();
+        game.RunFrames(2);
+
+        var chosen = new List<string>();
+        // The one Pipkin first, so that the two of any kind leave it alone.
+        foreach (var slot in new[] { 4, 3 })
+        {
+            var material = materials.MaterialInfos[slot];
+            game.Tap(material.PropertyIcon_.DynamicItemObject!);
+            var popup = game.WaitFor<CombinationSystemMaterialSelectPopup>();
+            game.RunSeconds(0.5);
+            foreach (
+                var icon in popup
+                    .MaterialContainer.GetAllBelow<HeroIcon>()
+                    .Take(material.PropertyForCombination["Count"].AsInt)
+            )
+            {
+                game.Tap(icon.Node).RunFrames(2);
+                Client.Guide.TooltipManager.RemoveAllTooltip();
+            }
+            Assert.True(popup.OkButton.IsInteractable);
+            game.Tap(popup.OkButton).RunSeconds(0.5);
+            Assert.True(material.Ready.IsActive);
+            chosen.AddRange(material.SelectedPropertyInfos.Select(item => item["Id"].Value));
+        }
+        Assert.Equal(3, chosen.Distinct().Count());
+
+        game.Tap(materials.CostButton_);
+        game.Tap(game.WaitFor<PropertyIconConfirmPopup>().CostButton_);
+        game.RunUntil(() => CommonRewardComplexPopup.Instance is { } popup && !popup.WaitingForServer.IsActive);
+        Assert.All(chosen, id => Assert.Null(Account.GetHeroData(id)));
+        Assert.Contains(Account.GetAllHeroDatas().Values, hero => hero.GetHeroEvolveIndex() == "wren_3");
+        Assert.Equal(1, Account.CombinationUsagesByCombinationSystemIndex["CommonTrio"]["CombinationCount"].AsInt);
+    }
+
+    static CombinationSystemPanel OpenForge(TestGame game)
+    {
+        game.Tap("NavigationMenuIcon").Tap("CombinationSystemButton");
+        var forge = game.WaitFor<CombinationSystemPanel>();
+        game.RunSeconds(0.5);
+        return forge;
     }
 }

@@ -71,7 +71,7 @@ public sealed class HeroCollectionJourneys
     }
 
     [Theory]
-    [InlineData("CombinationSystemButton", "Forge")]
+    [InlineData("ChallengeQuestButton", "Trials")]
     public void A_menu_entry_whose_screen_is_not_built_names_it_as_the_menu_does(string entry, string named)
     {
         using var game = TestGame.InLobby();
