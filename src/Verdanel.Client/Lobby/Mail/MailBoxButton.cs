@@ -20,7 +20,13 @@ public sealed class MailBoxButton : CustomLayoutItem
     public Node _giftItem = null!;
     public Node _object = null!;
     public CustomText _giftCount = null!;
-    public CustomText _deleteTime = null!;
+    public GiftTime _giftTime = null!;
+
+    /// <summary>The gift's remaining time, written once when the row is filled.</summary>
+    public sealed class GiftTime(CustomText deleteTime)
+    {
+        public readonly CustomText _deleteTime = deleteTime;
+    }
 
     string _senderMasterIconCostumeIndex = "";
 
@@ -64,7 +70,7 @@ public sealed class MailBoxButton : CustomLayoutItem
         DynamicItem.CreateIcon(PropertyType, FreshIconHolder(), true, RareEffectType.Default, PropertyIndex);
         _giftCount.Value = Markup.Literal($"x{Util.toGN(property["Count"].AsInt, PropertyType)}");
         _giftItem.IsActive = true;
-        _deleteTime.Value = Util.GetMailBoxLeftTimeString(ExpireAt);
+        _giftTime._deleteTime.Value = Util.GetMailBoxLeftTimeString(ExpireAt);
     }
 
     /// <summary>A text key in braces is the realm's own name for the sender; any other name is a player's, shown as typed.</summary>
@@ -123,6 +129,13 @@ public sealed class MailBoxButton : CustomLayoutItem
         _portraitAdmin.IsActive = false;
     }
 
+    Node RemainingTime()
+    {
+        var text = Caption(out CustomText deleteTime, name: nameof(GiftTime._deleteTime)).Colored(Palette.Gold);
+        _giftTime = new(deleteTime);
+        return text;
+    }
+
     protected override Node Layout() =>
         Row(
                 Space.Medium,
@@ -135,8 +148,7 @@ public sealed class MailBoxButton : CustomLayoutItem
                 Row(
                         Space.Small,
                         Stack().As(out _object).Size(IconSize.Small),
-                        Column(Space.None, Strong(out _giftCount), Caption(out _deleteTime).Colored(Palette.Gold))
-                            .Width(130)
+                        Column(Space.None, Strong(out _giftCount), RemainingTime()).Width(130)
                     )
                     .As(out _giftItem)
                     .Hidden(),
