@@ -51,6 +51,12 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
             );
         VerticalTabList.ChangedFunction = OnClickVerticalTabList;
         VerticalTabList.Init();
+        // Only the hero rarities have dots.
+        foreach (var index in Enumerable.Range(0, VerticalTabList.GetTabButtonCount()))
+        {
+            if (!VerticalTabList.GetTabButtonEventValue(index).StartsWith("Hero", StringComparison.Ordinal))
+                VerticalTabList.GetTabButton(index)?.SetAlarm(false, false);
+        }
         foreach (var page in Pages)
             page.IsActive = false;
     }
@@ -95,7 +101,11 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
         }
         if (eventValue.StartsWith("Equipment", StringComparison.Ordinal))
         {
-            if (ConstVar.EquipmentRarityTypes_ByString.ContainsKey(eventValue["Equipment".Length..]))
+            if (
+                ConstVar.EquipmentRarityTypes_ByString.ContainsKey(
+                    eventValue.Replace("Equipment", "", StringComparison.Ordinal)
+                )
+            )
                 PrivateShowPanel(CollectionType.Equipment);
             return;
         }
