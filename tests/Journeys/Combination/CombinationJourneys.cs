@@ -60,6 +60,14 @@ public sealed class CombinationJourneys
         Assert.All(covers, icon => Assert.True(icon.AlphaCover.Visible));
 
         var crystals = catalogue.EvolveMaterialContainer.GetAllBelow<EvolveMaterialIcon>()[0];
+        // Three of the first grade make one of the second: the kind lights up where it stands.
+        MyAccountInfo.Instance.SetMyAccount(
+            JSON.Parse("""{"Products":[{"Id":"crystals","Type":"EvolveMaterial","Index":"Crystal1","Count":3}]}"""),
+            false
+        );
+        game.RunFrames(1);
+        Assert.False(crystals.AlphaCover.Visible);
+        Assert.Single(covers, icon => !icon.AlphaCover.Visible);
         game.Tap(crystals.Button).RunFrames(2);
         Assert.True(catalogue.Selected.IsActive);
         Assert.Equal("Evolve crystals", forge._SelectedPropertyIconAndName.PropertyNameLayout.NameText.Value);
