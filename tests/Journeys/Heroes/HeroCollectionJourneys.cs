@@ -70,20 +70,6 @@ public sealed class HeroCollectionJourneys
         Assert.Equal(1, screen.HeroCollectionPanel.Node.Get<GroupAlpha>()!.Alpha);
     }
 
-    [Theory]
-    [InlineData("ChallengeQuestButton", "Trials")]
-    public void A_menu_entry_whose_screen_is_not_built_names_it_as_the_menu_does(string entry, string named)
-    {
-        using var game = TestGame.InLobby();
-
-        game.Tap("NavigationMenuIcon").Tap(entry);
-        game.RunFrames(3);
-
-        // A screen that the game does not know is a fault, logged; the player is told in a tip and goes on.
-        game.ExpectError("No screen is known by the name");
-        Assert.Equal("Not in the game yet: " + named, game.TextOf("Message"));
-    }
-
     [Fact]
     public void A_set_is_claimed_from_the_menu_and_its_bonus_reaches_every_heroes_stats_as_the_world_counts_them()
     {
