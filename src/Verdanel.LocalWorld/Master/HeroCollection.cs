@@ -34,11 +34,13 @@ sealed class HeroCollections : Feature
         Change(player, hero.Index, hero.EvolveGrade, entry => entry with { Count = entry.Count + 1 });
     }
 
-    // Heroes that came before the collection was kept are noted when it is first read.
+    // Heroes that came before the collection was kept are noted when it is first read. The castle's guardians are
+    // not collected: they come with the castle and stand only in its guardian teams.
     static List<CollectedHero> List(Call call)
     {
         var player = call.Player;
-        foreach (var hero in player.Belongings.Heroes)
+        var heroes = call.Tables["HeroInfo"];
+        foreach (var hero in player.Belongings.Heroes.Where(hero => heroes[hero.Index].Text("UnitType") != "Guardian"))
             Collect(player, hero.Index, hero.EvolveGrade);
         return player.State<HeroCollection>().HeroCollections;
     }

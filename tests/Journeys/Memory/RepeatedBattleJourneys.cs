@@ -12,7 +12,9 @@ public sealed class RepeatedBattleJourneys
     public void Battles_one_after_another_leave_the_lobby_holding_as_much_as_before()
     {
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));
-        // The first battle loads what every later one shares.
+        // The first two battles load what every later one shares, the notice of the special quest that they finish
+        // among it.
+        PlayFirstStage(game);
         PlayFirstStage(game);
         var before = LiveCounts.Take();
         PlayFirstStage(game);
@@ -37,5 +39,9 @@ public sealed class RepeatedBattleJourneys
         game.RunUntil(() => BattleProgressManager.InstanceOrNull is { GameEnd: true }, 600, "the battle's end");
         game.LeaveResult().AwaitLobby();
         game.RunSeconds(3);
+        // A win can finish a special quest, whose notice waits in the lobby; it is put aside as a player would.
+        const string Notice = "PopupWindow(Clone)_SpecialQuestCompletedNoticePopup/CloseButton";
+        if (game.CanTap(Notice))
+            game.Tap(Notice).RunSeconds(1);
     }
 }

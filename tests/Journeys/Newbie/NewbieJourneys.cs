@@ -1,4 +1,5 @@
 using Verdanel.Client.Core;
+using Verdanel.Client.Events;
 using Verdanel.Client.Model;
 using Verdanel.Client.Quests;
 using Verdanel.Client.UI;
@@ -86,6 +87,9 @@ public sealed class NewbieJourneys
 
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
+        // A new day's first start shows the calendar with the day attended; the player puts it away.
+        var calendar = game.WaitFor<AttendancePopup>();
+        game.PressKeys(Key.Escape).RunUntil(() => !calendar.Node.IsLive);
         Assert.Equal([1], Progress["RewardedDays"].Childs.Select(day => day.AsInt));
         Assert.True(IsRewarded("newbie_1_3") && IsRewarded("newbie_2_1"));
         game.RunUntil(() => NewbiePanel.Instance.NewbieQuestButton.Node.IsLive, 10, "the programme's button again");

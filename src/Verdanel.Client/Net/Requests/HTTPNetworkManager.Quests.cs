@@ -5,13 +5,17 @@ partial class HTTPNetworkManager
 {
     public IObservable<JSONNode> UpdateQuestInfo_AsObservable(MyEnum.QuestType questType) =>
         Get($"/{PathWord(questType)}/list")
-            .Do(StoreUnder(questType.ToString(), Account.QuestInfo))
+            .Do(reply => StoreUnder(questType.ToString(), Account.QuestInfo)(QuestRecords(reply)))
             .Do(reply =>
             {
                 if (questType == MyEnum.QuestType.Challenge)
                     Account.ChallengeQuestDatas.OnChangedList(reply, true);
             })
             .WithCommonErrors();
+
+    // A damaged answer keeps only the quest records that it holds, so that nothing reads it as a quest without a row.
+    static JSONArray QuestRecords(JSONNode reply) =>
+        new(reply.Childs.Where(quest => quest is JSONClass && quest["Index"].Value.Length > 0));
 
     public List<IObservable<JSONNode>> UpdateAllQuestInfo_AsObservableList() =>
         [

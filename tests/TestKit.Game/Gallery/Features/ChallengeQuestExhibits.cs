@@ -15,7 +15,10 @@ sealed class ChallengeQuestExhibits() : FeatureExhibits("challenge-quests")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             OnTrials("ChallengeQuestPanel", _ => { }),
-            OnTrials("ChallengeQuestPanel-first-visit", _ => { }, firstVisit: true),
+            OnTrials("ChallengeQuestPanel-first-visit", _ => { }, firstVisit: true) with
+            {
+                Front = "ChallengeQuestPanel/Body/Column/OneTimeNotice_",
+            },
             OnTrials("ChallengeQuestPanel-page2", _ => ChallengeQuestPanel.Instance.NextButton.Press()),
             OnTrials("ChallengeQuestChapterPopup", _ => OpenChapter("Trial_Corvane", 1)),
             OnTrials("ChallengeQuestChapterPopup-reward", _ => OpenChapter("Trial_Nivi", 1)),
