@@ -2,10 +2,11 @@ using Verdanel.Client.Quests;
 
 namespace Verdanel.Client.Lobby;
 
-// The box of the special quest to work on next, below the player's portrait and beside the column of event buttons.
+// The box of the special quest to work on next, under the top bar's middle: the columns of event and offer buttons
+// below the portrait grow with what runs, and the map's signs scroll past beneath it.
 partial class WorldMapPanel
 {
     public SpecialQuestInfoInWorldMap SpecialQuestInfoInWorldMap_ = null!;
 
-    Node SpecialQuestBox() => Make(out SpecialQuestInfoInWorldMap_).At(Anchor.TopLeft, 112, -112);
+    Node SpecialQuestBox() => Make(out SpecialQuestInfoInWorldMap_).At(Anchor.Top, 0, -62);
 }

@@ -5,6 +5,9 @@ namespace Verdanel.Client.Quests;
 
 partial class NewbiePanel
 {
+    // Right of the level reward and of the map's time gift, which stand at the bottom left before it.
+    const float HubLeft = 366;
+
     protected override Node Layout() =>
         Stack(
             Row(
@@ -34,7 +37,7 @@ partial class NewbiePanel
                 )
                 .Named("NewbieButtons")
                 .Hug()
-                .At(Anchor.BottomLeft, 268, Space.Medium)
+                .At(Anchor.BottomLeft, HubLeft, Space.Medium)
         );
 
     static Node ProgrammeButton(
