@@ -1,3 +1,4 @@
+using Verdanel.Client;
 using Verdanel.Client.Battle;
 using Verdanel.Client.DevTools;
 using Verdanel.Client.Platform;
@@ -65,6 +66,14 @@ public sealed class DevToolsJourneys
 
         game.Tap(popup.CancelButton).RunSeconds(0.5);
         Assert.DoesNotContain(Scenes.FindAll<CheatShortcutPopup>(), open => open.Node.IsLive);
+
+        // The guide button has the world forget every guide and then take each one, in whatever order they arrive.
+        game.Tap("CompleteGuidesButton").RunSeconds(2);
+        var guides = JSONManager.GetSJObject("GuideInfo", true).Keys.Order();
+        Assert.Equal(
+            guides,
+            game.World.With(TestGame.Nickname, player => player.State<Guides>().GuideCompletes.Order().ToList())
+        );
     }
 
     [Fact]

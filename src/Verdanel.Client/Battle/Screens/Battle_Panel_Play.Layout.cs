@@ -93,6 +93,7 @@ partial class Battle_Panel_Play
                 .At(Anchor.Top, 90)
                 .Hidden(),
             DeveloperLog(),
+            CheatInputLayout(),
             HeroLargePortraitLayout(),
             SmallButton(out SkipTutorialButton, "{Battle_SkipTutorial}", symbol: Symbol.Skip)
                 .At(Anchor.TopRight, Space.Large, 84)
@@ -185,7 +186,7 @@ partial class Battle_Panel_Play
                             Space.Small,
                             RoundButton(out SkipSkillButton, Symbol.Skip, text: "{Battle_Pass}", size: 52),
                             IconButton(out ShowSkillScoreButton, Symbol.Chart, ShowSkillScores, 36)
-                                .Hidden(ConstVar.DefinedAuthHost != ConstVar.AUTHHOST.Dev)
+                                .With<DevTools.ActiveInDevOnly>()
                         )
                     )
                     .Pad(Space.Large, Space.Medium)

@@ -1,6 +1,8 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.DevTools;
 using Verdanel.Client.UI;
+using Verdanel.Engine.UI;
+using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;
 
@@ -31,6 +33,12 @@ public sealed class DevToolsExhibits() : FeatureExhibits("DevTools")
             {
                 Front = "TestSceneManager",
             },
+            // The model viewer has no opener: it stands over the test scene's field, with its unit as the model.
+            Show("characterRotate", TestGame.Patched, ModelViewer) with
+            {
+                Seconds = 1,
+                Front = "characterRotate",
+            },
             Tool("CameraMoveScene", "CameraMoveScreen", scene => scene.OnClickCameraTestButton()),
             Tool("TextTestScene", "TextScreen", scene => scene.OnClickTextTestButton()),
             Tool("SkillDirectionScene", "SkillDirectionScreen", scene => scene.OnClickSkillDirectionTestButton()),
@@ -49,6 +57,15 @@ public sealed class DevToolsExhibits() : FeatureExhibits("DevTools")
             Seconds = 2,
             Front = screen,
         };
+
+    static void ModelViewer(TestGame game)
+    {
+        var scene = StandUnits(game);
+        scene._panelObj.IsActive = false;
+        var viewer = UICanvas.Spawn().AddChild(Make<characterRotate>().Fill()).Get<characterRotate>()!;
+        viewer.frog = scene.OurHero[4]!.Node;
+        viewer.Play("Attack01");
+    }
 
     // A unit of each side stands on the field, and side A's is chosen.
     static TestSceneManager StandUnits(TestGame game)

@@ -14,6 +14,7 @@ partial class ChatPopup
     public ExtendButton CheatShortcutButton = null!;
     public ExtendButton CheckLatencyButton = null!;
     public ExtendButton CheckTrafficButton = null!;
+    public ExtendButton CompleteGuidesButton = null!;
     public ExtendButton ChatMacroButton = null!;
     public ExtendButton SendButton = null!;
     public Color PublicChatTextColor = Palette.Text;
@@ -43,7 +44,8 @@ partial class ChatPopup
                         Space.Small,
                         SmallButton(out CheatShortcutButton, "{Chat_DevCheats}"),
                         SmallButton(out CheckLatencyButton, "{Chat_DevLatency}"),
-                        SmallButton(out CheckTrafficButton, "{Chat_DevTraffic}")
+                        SmallButton(out CheckTrafficButton, "{Chat_DevTraffic}"),
+                        SmallButton(out CompleteGuidesButton, "{Chat_DevGuides}").With<DevTools.RemoveAllGuideButton>()
                     )
                     .Named("DeveloperButtons"),
                 ScrollList(Column(out ChatList, 0).Pooled(out ChatLines, TemplateOf<ChatLineSlot>()))

@@ -207,7 +207,9 @@ public sealed partial class ChatPopup : PopupBase
     void ShowDeveloperButtons()
     {
         var canCheat = Util.CanCheat();
-        foreach (var button in new[] { CheatShortcutButton, CheckLatencyButton, CheckTrafficButton })
+        foreach (
+            var button in new[] { CheatShortcutButton, CheckLatencyButton, CheckTrafficButton, CompleteGuidesButton }
+        )
             button.Node.SetActive(canCheat);
         if (!canCheat)
             return;

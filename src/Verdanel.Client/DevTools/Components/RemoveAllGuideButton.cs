@@ -1,0 +1,33 @@
+using System.Globalization;
+using Verdanel.Client.Social;
+
+namespace Verdanel.Client.DevTools;
+
+/// <summary>A developer's button that marks every tutorial guide complete: the world forgets them all, then takes each.</summary>
+public sealed class RemoveAllGuideButton : Component
+{
+    public const string ResetCommand = "/resetGuideCompletes";
+    public const string CompleteCommand = "/completeGuide {0}";
+
+    protected override void OnCreated()
+    {
+        if (Node.Get<ExtendButton>() is { } button)
+            button.Clicked.Add(SendAll).WhileAlive(this);
+    }
+
+    /// <summary>The reset, and then a line for each guide in key order; each is a request of its own.</summary>
+    public static IEnumerable<string> Lines() =>
+        [
+            ResetCommand,
+            .. JSONManager
+                .GetSJObject("GuideInfo", true)
+                .Keys.Order(StringComparer.Ordinal)
+                .Select(key => string.Format(CultureInfo.InvariantCulture, CompleteCommand, key)),
+        ];
+
+    static void SendAll()
+    {
+        foreach (var line in Lines())
+            ChatManager.Instance.SendPublicChat_Talk(line, "", false);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Verdanel.Client.DevTools;
+
+/// <summary>
+/// A developer's model viewer: a row of buttons plays each named clip of the model on a loop, and the back key leaves
+/// the application.
+/// </summary>
+public sealed class characterRotate : Component
+{
+    public static readonly string[] ClipNames = ["Idle", "Walk", "Run", "Attack01", "Attack02", "Damage", "Dead"];
+    const float CrossFadeSeconds = 0.3f;
+
+    /// <summary>The model whose clips the buttons play.</summary>
+    public Node? frog;
+
+    // Kept for the viewer's scene templates, which set them; the viewer itself reads none of them.
+    public Rect FpsRect;
+    public string frpString = "";
+    public Node? instanceObj;
+    public Node?[] gameObjArray = new Node?[10];
+    public string[] AniList = new string[4];
+    public int minimum = 2;
+    public int maximum = 50;
+    public int touchNum;
+    public string touchDirection = "forward";
+    public Node? toad;
+
+    /// <summary>Loops the clip of that name on the model, fading from the one before.</summary>
+    public void Play(string clip)
+    {
+        if (frog?.GetBelow<ClipPlayer>(includeInactive: true) is not { } clips)
+            return;
+        if (clips.Find(clip) is { } state)
+            state.Loops = true;
+        clips.CrossFade(clip, CrossFadeSeconds);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.WentDown(Key.Escape))
+            Util.ApplicationQuit();
+    }
+
+    protected override Node Layout() =>
+        Stack([
+                .. ClipNames.Select(
+                    (clip, slot) =>
+                        PlainButton(clip, () => Play(clip))
+                            .Named(clip)
+                            .Size(100, 60)
+                            .At(Anchor.TopLeft, 20 + slot * 110, -20)
+                ),
+            ])
+            .Fill();
+}

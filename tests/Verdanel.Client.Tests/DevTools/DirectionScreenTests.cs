@@ -1,0 +1,80 @@
+using Verdanel.Client.DevTools;
+
+namespace Verdanel.Client.Tests.DevTools;
+
+public sealed class DirectionScreenTests : UnitTest
+{
+    [Fact]
+    public void A_chosen_direction_row_names_the_use_button_and_a_search_for_nothing_hides_every_entry()
+    {
+        var screen = Node.Spawn("Use skill").Add<UseSkillScene>();
+        Engine.RunFrames();
+        Assert.Equal((false, UseSkillScene.ChooseFirst), (screen._useButton.IsInteractable, Words(screen._useButton)));
+        Assert.True(screen._skillButtonList[0].Node.IsActive);
+
+        var row = Tables.SkillDirectionInfo.Rows.First();
+        screen.ReadyToUseSkill($"{row["Index"].Value}({row["Name"].Value})");
+        Assert.Equal(
+            (true, row["Index"].Value + " 사용"),
+            (screen._useButton.IsInteractable, Words(screen._useButton))
+        );
+        screen.ReadyToUseSkill("plain");
+        Assert.Equal("plain", screen._useSkillDirectionIndex);
+
+        screen._findSkillInputField.Value = "no skill is called this";
+        screen.OnEndEditFindSkil();
+        Assert.All(screen._skillButtonList, button => Assert.False(button.Node.IsActive));
+    }
+
+    [Fact]
+    public void A_camera_move_is_written_from_its_inputs_and_a_number_that_does_not_read_makes_none()
+    {
+        var screen = Node.Spawn("Camera move").Add<CameraMoveScene>();
+        screen._type.Value = "";
+        screen._targetPosition.Value = "B4";
+
+        var move = JSON.Parse(screen.MoveText()!);
+        Assert.Equal(
+            ("center", "center", "B4"),
+            (screen._type.Value, move["CameraMove"]["looktype"].Value, move["CameraMove"]["targetPosition"].Value)
+        );
+        Assert.Equal(
+            (2, -12f, "true"),
+            (move["Time"].AsInt, move["CameraMove"]["pos"][2].AsFloat, move["CameraMove"]["Debug"].Value)
+        );
+
+        screen._posX.Value = "left";
+        Assert.Null(screen.MoveText());
+    }
+
+    [Theory]
+    [InlineData("/a3 hp 1", "A3", "hp 1")]
+    [InlineData("/B4   kill   now", "B4", "kill now")]
+    [InlineData("/a3", null, null)]
+    [InlineData("a3 hp", null, null)]
+    [InlineData("/ hp", null, null)]
+    [InlineData("/a9 hp 1", null, null)]
+    public void A_cheat_line_names_a_living_unit_by_its_position_and_joins_the_rest(
+        string line,
+        string? heroId,
+        string? cheat
+    )
+    {
+        var standing = new Dictionary<string, string> { ["A3"] = "A3", ["B4"] = "B4" };
+        var data = CheatData.From(line, position => standing.GetValueOrDefault(position));
+        Assert.Equal(heroId is null ? null : new CheatData(heroId, cheat!), data);
+    }
+
+    [Fact]
+    public void The_guide_button_forgets_every_guide_and_then_finishes_each_in_key_order()
+    {
+        var keys = JSONManager.GetSJObject("GuideInfo", true).Keys.Order(StringComparer.Ordinal).ToList();
+        var lines = RemoveAllGuideButton.Lines().ToList();
+
+        Assert.Equal("/resetGuideCompletes", lines[0]);
+        Assert.Equal(keys.Select(key => $"/completeGuide {key}"), lines[1..]);
+        Assert.NotEmpty(keys);
+    }
+
+    static string Words(ExtendButton button) => button.Node.GetBelow<Text>(true)!.Value.Trim('\ufdd0', '\ufdd1');
+}
