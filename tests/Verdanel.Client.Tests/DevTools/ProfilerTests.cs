@@ -7,6 +7,7 @@ public sealed class ProfilerTests : TableTest
 {
     readonly ProfilerUI profiler;
 
+    // Its start, at the first frame, reads the device that a test sets before it.
     public ProfilerTests() => profiler = Node.Spawn("Profiler").Add<ProfilerUI>();
 
     [Fact]
@@ -99,6 +100,99 @@ public sealed class ProfilerTests : TableTest
             report
         );
         Assert.DoesNotContain("d_hidden", MemoryProfile.Report<Texture>(held, 0, 0, true));
+    }
+
+    [Theory]
+    [InlineData("", "10.0.0.7", "", "1,2", "[\"Map\"]")]
+    [InlineData("10.0.0.7", "10.0.0.7", "", "1,2", "")]
+    [InlineData("10.0.0.7", "10.0.0.7", "700", "", "[\"Map\"]")]
+    [InlineData("10.0.0.8", "10.0.0.7", "700", "1,2", "[\"Map\"]")]
+    public void The_developers_own_machine_leaves_a_part_of_the_guides_state_out(
+        string address,
+        string developerAddress,
+        string reading,
+        string ongoing,
+        string completed
+    )
+    {
+        DeviceProfile.Current = DeviceProfile.Current with { LocalNetworkAddress = address };
+        BuildSettings.Current = BuildSettings.Current with { DeveloperAddress = developerAddress };
+        var header = HeaderText("60.0", "1,2", "[\"Map\"]", 0, 0, reading, IsDeveloperMachine());
+
+        Assert.EndsWith($"\n OnGoingGuideSubIndex : {ongoing}\nCompletedGuide : {completed}\n", header);
+    }
+
+    [Theory]
+    [InlineData(2.3f, 3)]
+    [InlineData(2.2f, 0)]
+    public void A_shake_above_the_limit_flips_the_overlay_on_every_frame_that_it_lasts(float g, int flips)
+    {
+        var sensor = new Shaking();
+        DeviceProfile.Current = DeviceProfile.Current with { IsDebugBuild = true, Motion = sensor };
+        Engine.RunFrames(2);
+
+        sensor.Acceleration = new(0, g, 0);
+        var seen = new List<bool>();
+        for (var i = 0; i < 3; i++)
+        {
+            Engine.RunFrames();
+            seen.Add(profiler.Visible);
+        }
+
+        Assert.Equal(flips == 0 ? [false, false, false] : [true, false, true], seen);
+    }
+
+    [Fact]
+    public void On_an_android_device_the_overlay_asks_for_the_free_memory_every_second_and_shows_the_answer()
+    {
+        var android = new Activity();
+        DeviceProfile.Current = DeviceProfile.Current with { IsDebugBuild = true, Android = android };
+        Engine.RunSeconds(2.5);
+
+        Assert.Equal(["GetMemoryUsage()", "GetMemoryUsage()", "GetMemoryUsage()"], android.Calls);
+        profiler.Node.Send(nameof(ProfilerUI.onGetMemoryUsage), "812");
+        Assert.Equal("812", profiler.AvailMem);
+    }
+
+    [Fact]
+    public void A_memory_list_asked_for_with_a_file_is_written_there_in_new_folders()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"memory-{Guid.NewGuid():N}");
+        var path = Path.Combine(folder, "a", "b", "Tex.txt");
+        try
+        {
+            var text = RuntimeMemoryProfile<Texture>(0, path, 0, true);
+            Assert.StartsWith("Total Memory : ", text);
+            Assert.Equal(text, File.ReadAllText(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    sealed class Shaking : IMotionSensor
+    {
+        public Vector3 Acceleration { get; set; }
+    }
+
+    // The game's activity, which records what it was asked.
+    sealed class Activity : IAndroidBridge, IAndroidObject
+    {
+        public List<string> Calls { get; } = [];
+
+        public IAndroidObject CurrentActivity => this;
+
+        public IAndroidObject New(string className, params object?[] arguments) => this;
+
+        public T CallStatic<T>(string className, string method, params object?[] arguments) => default!;
+
+        public void Call(string method, params object?[] arguments) =>
+            Calls.Add($"{method}({string.Join(",", arguments)})");
+
+        public T Call<T>(string method, params object?[] arguments) => default!;
+
+        public T Get<T>(string field) => default!;
     }
 
     static int IdOf(Asset asset) => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(asset);

@@ -112,9 +112,25 @@ partial class ProfilerUI
         var pre = ResourceManager.AssetbundlePrePath;
         var folder = ResourceManager.IsAssetBundle ? pre : pre[..(pre[..^1].LastIndexOf('/') + 1)];
         var path = $"{folder}MemoryInfo/{preName}_{Time.LocalNow:yyyyMMddHHmmss}.txt";
-        var text = MemoryProfile.Report<T>(Assets.HeldAssets, 0, 0, true);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllText(path, text);
+        RuntimeMemoryProfile<T>(0, path, 0, true);
         return path;
+    }
+
+    /// <summary>The list of the loaded assets of a kind (see <see cref="MemoryProfile.Report"/>), also written to a file when one is named.</summary>
+    public static string RuntimeMemoryProfile<T>(
+        int nOutputCount,
+        string? outputFilePath,
+        int nWarnigKB,
+        bool bSortInstanceID
+    )
+        where T : Asset
+    {
+        var text = MemoryProfile.Report<T>(Assets.HeldAssets, nOutputCount, nWarnigKB, bSortInstanceID);
+        if (outputFilePath is not null)
+        {
+            Util.CreateDirectoryFromFilePath(outputFilePath);
+            File.WriteAllText(outputFilePath, text);
+        }
+        return text;
     }
 }

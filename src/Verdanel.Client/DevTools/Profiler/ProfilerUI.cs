@@ -45,6 +45,10 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
     int nbDecimal = 1;
     string sFps = "60.0";
     bool visible;
+    UICanvas? _uiCanvas;
+
+    /// <summary>The square of an acceleration, in multiples of gravity, above which a frame counts as a shake.</summary>
+    public float shakeAcceleration = 5;
 
     protected override bool DontDestroy => true;
 
@@ -67,7 +71,9 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
         base.OnCreated();
         if (IsDestroyed)
             return;
+        _uiCanvas = Scenes.FindAll<UICanvas>(includeInactive: true).FirstOrDefault();
         CrashReport.LogCallback_Handle += OnLogCallbackHandle;
+        Receive(nameof(onGetMemoryUsage), reading => onGetMemoryUsage((string)reading!));
     }
 
     protected override void OnDestroyed()
@@ -88,11 +94,17 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
         visible = false;
         _info.SetActive(false);
         RefreshButtons();
+        // Only an Android device answers the reading, by a message of the name of its receiver.
+        if (DeviceProfile.Current.Android is not null)
+            StartRoutine(GetMemoryUsage());
     }
 
     protected override void OnUpdate()
     {
-        if (Input.WentDown(Key.BackQuote))
+        if (
+            Input.WentDown(Key.BackQuote)
+            || DeviceProfile.Current.Motion.Acceleration.LengthSquared() > shakeAcceleration
+        )
             Toggle();
         if (!visible)
             return;
@@ -123,6 +135,16 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
             accum = 0;
             frames = 0;
             yield return Wait.Seconds(frequency);
+        }
+    }
+
+    /// <summary>Asks the Android activity for the free memory every second; its answer comes by message.</summary>
+    public IEnumerator<Wait> GetMemoryUsage()
+    {
+        while (true)
+        {
+            AndroidManager.GetInstance().CallJavaFunc("GetMemoryUsage", "");
+            yield return Wait.Seconds(1);
         }
     }
 
@@ -187,7 +209,7 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
         };
 
     /// <summary>Switches a part of the picture on or off: the battle's effects or its place, or the interface.</summary>
-    public static void RenderOnOff(string? type, bool bRender)
+    public void RenderOnOff(string? type, bool bRender)
     {
         switch (type)
         {
@@ -197,10 +219,18 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
             case "Map":
                 BattleMap.InstanceOrNull?.EnableMap_DEV(bRender);
                 break;
-            case "UI":
+            case "UI" when FindCanvas():
                 UICanvas.EnableUI_DEV(bRender);
                 break;
         }
+    }
+
+    // The overlay outlives scenes, and the interface's root is made anew with each.
+    bool FindCanvas()
+    {
+        if (!_uiCanvas.Exists())
+            _uiCanvas = Scenes.FindAll<UICanvas>(includeInactive: true).FirstOrDefault();
+        return _uiCanvas.Exists();
     }
 
     string InfoText()
@@ -223,13 +253,13 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
                 }
                 break;
             case VISIBLE_INFO.TEXTURE_MEMORY:
-                text.Append(MemoryProfile.Report<Texture>(Assets.HeldAssets, 27, 5000, false));
+                text.Append(RuntimeMemoryProfile<Texture>(27, null, 5000, false));
                 break;
             case VISIBLE_INFO.ASSETBUNDLE_MEMORY:
-                text.Append(MemoryProfile.Report<Template>(Assets.HeldAssets, 27, 3000, false));
+                text.Append(RuntimeMemoryProfile<Template>(27, null, 3000, false));
                 break;
             case VISIBLE_INFO.OBJECT_MEMORY:
-                text.Append(MemoryProfile.Report<Asset>(Assets.HeldAssets, 27, 3000, false));
+                text.Append(RuntimeMemoryProfile<Asset>(27, null, 3000, false));
                 break;
         }
         return text.ToString();
@@ -247,12 +277,32 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
         var completed = mobile ? "" : MyAccountInfo.InstanceOrNull?.GuideCompletes.Value.ToString() ?? "";
         var http = (HTTPNetworkManager.InstanceOrNull?.TotalReceiveDataSize ?? 0) / 1000;
         var socket = (WebSocketManager.InstanceOrNull?.TotalReceiveDataSize ?? 0) / 1000;
-        return HeaderText(sFps, ongoing, completed, http, socket, _availMem);
+        return HeaderText(sFps, ongoing, completed, http, socket, _availMem, !mobile && IsDeveloperMachine());
     }
 
-    /// <summary>The overlay's first lines; the frame rate turns red below 30.</summary>
-    public static string HeaderText(string fps, string ongoing, string completed, int http, int socket, string availMem)
+    /// <summary>The device is the machine that the settings name as the developers'.</summary>
+    public static bool IsDeveloperMachine() =>
+        DeviceProfile.Current.LocalNetworkAddress is { Length: > 0 } address
+        && address == BuildSettings.Current.DeveloperAddress;
+
+    /// <summary>
+    /// The overlay's first lines; the frame rate turns red below 30. On the developers' machine the completed guides are
+    /// left out, or the ongoing steps once there is a memory reading.
+    /// </summary>
+    public static string HeaderText(
+        string fps,
+        string ongoing,
+        string completed,
+        int http,
+        int socket,
+        string availMem,
+        bool onDeveloperMachine = false
+    )
     {
+        if (onDeveloperMachine && availMem == "")
+            completed = "";
+        else if (onDeveloperMachine)
+            ongoing = "";
         var slow = double.TryParse(fps, CultureInfo.InvariantCulture, out var rate) && rate < 30;
         var color = slow ? "#ff0000" : "#ffffff";
         var total = http + socket;
