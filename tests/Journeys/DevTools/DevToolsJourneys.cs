@@ -38,6 +38,19 @@ public sealed class DevToolsJourneys
     }
 
     [Fact]
+    public void A_release_build_of_the_live_environment_has_neither_the_overlay_nor_the_test_scene()
+    {
+        using var game = TestGame.Patched();
+        game.Launch().AwaitTitle();
+
+        Assert.False(ProfilerUI.IsCreated());
+        Assert.False(game.Shows("OpenTestSceneButton"));
+        Assert.False(game.Shows("DevOnlyContainer"));
+        game.PressKeys(Key.BackQuote).RunSeconds(0.5);
+        Assert.False(game.Shows("_info"));
+    }
+
+    [Fact]
     public void A_developer_sends_a_cheat_from_its_shortcuts_twice_and_the_world_gives_it_each_time()
     {
         using var game = TestGame.InLobby(player => player.Profile.Role = "Developer");
@@ -67,8 +80,13 @@ public sealed class DevToolsJourneys
         game.Tap(popup.CancelButton).RunSeconds(0.5);
         Assert.DoesNotContain(Scenes.FindAll<CheatShortcutPopup>(), open => open.Node.IsLive);
 
-        // The guide button has the world forget every guide and then take each one, in whatever order they arrive.
-        game.Tap("CompleteGuidesButton").RunSeconds(2);
+        // The guide button has the world forget every guide, and only once that is answered take each one.
+        game.Wire.Hold("/user/channel/public/chat");
+        game.Tap("CompleteGuidesButton").RunSeconds(0.5);
+        Assert.Equal(1, game.Wire.Held);
+        Assert.Empty(game.World.With(TestGame.Nickname, player => player.State<Guides>().GuideCompletes.ToList()));
+        game.Wire.Release("/user/channel/public/chat");
+        game.RunSeconds(2);
         var guides = JSONManager.GetSJObject("GuideInfo", true).Keys.Order();
         Assert.Equal(
             guides,
@@ -100,6 +118,7 @@ public sealed class DevToolsJourneys
         using var game = TestGame.Patched();
         var scene = DevToolsStock.OpenTestScene(game);
         Assert.Equal(["4", "5", "7", "8", "9"], VisibleSlots(scene));
+        Assert.Contains(Scenes.Kept.Roots, root => root.Get<TestDontDestroyOnLoad>() is not null);
 
         foreach (var position in new[] { "A4", "B4" })
         {

@@ -66,14 +66,28 @@ public sealed class DirectionScreenTests : UnitTest
     }
 
     [Fact]
-    public void The_guide_button_forgets_every_guide_and_then_finishes_each_in_key_order()
+    public void The_guide_button_finishes_each_guide_in_key_order()
     {
         var keys = JSONManager.GetSJObject("GuideInfo", true).Keys.Order(StringComparer.Ordinal).ToList();
-        var lines = RemoveAllGuideButton.Lines().ToList();
 
-        Assert.Equal("/resetGuideCompletes", lines[0]);
-        Assert.Equal(keys.Select(key => $"/completeGuide {key}"), lines[1..]);
+        Assert.Equal(keys.Select(key => $"/completeGuide {key}"), RemoveAllGuideButton.CompleteLines());
         Assert.NotEmpty(keys);
+    }
+
+    [Theory]
+    [InlineData(ConstVar.AUTHHOST.Dev, true)]
+    [InlineData(ConstVar.AUTHHOST.Live, false)]
+    [InlineData(ConstVar.AUTHHOST.NextQA, false)]
+    public void A_developers_part_is_shown_on_their_environment_and_removed_at_once_on_any_other(
+        ConstVar.AUTHHOST host,
+        bool kept
+    )
+    {
+        ConstVar.DefinedAuthHost = host;
+        var part = Node.Spawn("Developers' part");
+        part.Add<ActiveInDevOnly>();
+
+        Assert.Equal(kept, part.Exists());
     }
 
     static string Words(ExtendButton button) => button.Node.GetBelow<Text>(true)!.Value.Trim('\ufdd0', '\ufdd1');

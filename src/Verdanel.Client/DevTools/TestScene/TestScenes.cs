@@ -21,6 +21,9 @@ public static class TestScenes
                     Make<SkillActionManager>(),
                     Make<AppearanceDirection>(),
                     Make<BattleSceneManager>(),
+                    // The scene's own markers: the field's origin for an editor, and a node that outlives the scene.
+                    Make<TestParent>().Containing(Make<TestChild>().With<MapGizmo>()),
+                    Make<TestDontDestroyOnLoad>(),
                 ]
         );
 }

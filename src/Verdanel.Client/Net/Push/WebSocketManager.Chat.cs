@@ -18,11 +18,12 @@ partial class WebSocketManager
         && int.TryParse(channel, CultureInfo.InvariantCulture, out var number)
         && Send("/user/channel/public/join", new() { ["PublicChannel"] = number });
 
-    public bool Send_PublicChat(JSONNode msg)
+    /// <param name="answered">Called once the server has taken the line.</param>
+    public bool Send_PublicChat(JSONNode msg, Action? answered = null)
     {
         var body = ChatBody(msg);
         body["AdditionalParams"] = msg["AdditionalParams"].OrNull() ?? new JSONClass();
-        return Send("/user/channel/public/chat", body);
+        return Send("/user/channel/public/chat", body, answered);
     }
 
     public bool Send_GuildChat(JSONNode msg) => Send("/user/channel/guild/chat", ChatBody(msg));
@@ -53,9 +54,9 @@ partial class WebSocketManager
             ["CompleteQuest"] = msg.Peek("CompleteQuest").AsBool,
         };
 
-    bool Send(string path, JSONClass body)
+    bool Send(string path, JSONClass body, Action? answered = null)
     {
-        Http.Post(path, body).Watch(onError: Http.ProcessRequestError).WhileEnabled(this);
+        Http.Post(path, body).Watch(_ => answered?.Invoke(), onError: Http.ProcessRequestError).WhileEnabled(this);
         return true;
     }
 

@@ -127,12 +127,13 @@ public sealed class ChatManager : SceneSingleton<ChatManager>
         OnReceiveChat(ChatTabType.Public, line, true);
     }
 
-    public bool SendPublicChat_Talk(string msg, string language, bool bCompleteQuest)
+    /// <param name="answered">Called once the server has taken the line.</param>
+    public bool SendPublicChat_Talk(string msg, string language, bool bCompleteQuest, Action? answered = null)
     {
         if (ConstVar.DefinedAuthHost == ConstVar.AUTHHOST.Dev)
             _updateAllforCheat = !msg.StartsWith("/guide complete", StringComparison.Ordinal);
         SoundManager.PlayUI("UI_SendTalk");
-        return SendPublic(Talk(PublicChatType.Talk, msg, language, bCompleteQuest));
+        return SendPublic(Talk(PublicChatType.Talk, msg, language, bCompleteQuest), answered);
     }
 
     public bool SendGuildChat_Talk(string msg, string language, bool bCompleteQuest)
@@ -189,7 +190,8 @@ public sealed class ChatManager : SceneSingleton<ChatManager>
         SendPublic(new JSONClass { ["ChatType"] = $"{PublicChatType.InviteRaidPublic}", ["Msg"] = pveGameIndex });
 
     // A stage without the connection layer, as a test's, has nobody to send to: nothing is sent, and the send says so.
-    static bool SendPublic(JSONNode line) => WebSocketManager.InstanceOrNull?.Send_PublicChat(line) ?? false;
+    static bool SendPublic(JSONNode line, Action? answered = null) =>
+        WebSocketManager.InstanceOrNull?.Send_PublicChat(line, answered) ?? false;
 
     static bool SendGuild(JSONNode line) => WebSocketManager.InstanceOrNull?.Send_GuildChat(line) ?? false;
 
