@@ -25,12 +25,9 @@ public sealed class DevToolsExhibits() : FeatureExhibits("DevTools")
                 Seconds = 2,
                 Front = "TestSceneManager",
             },
-            Show(
-                "TestScene-picker",
-                TestGame.Patched,
-                game => DevToolsStock.OpenTestScene(game).OnClickHeroIndex("B5")
-            ) with
+            Show("TestScene-picker", TestGame.Patched, game => StandUnits(game).OnClickHeroIndex("B5")) with
             {
+                Seconds = 1,
                 Front = "TestSceneManager",
             },
             // The model viewer has no opener: it stands over the test scene's field, with its unit as the model.
