@@ -171,6 +171,18 @@ public sealed class ProfilerTests : TableTest
         }
     }
 
+    [Fact]
+    public void A_layer_is_cleared_from_the_main_cameras_picture_and_set_again()
+    {
+        var camera = Node.Spawn("Main camera").Add<Camera>();
+        camera.IsMain = true;
+
+        SetCullingMask("Background", false);
+        Assert.Equal(~(1 << 10), camera.LayerMask);
+        SetCullingMask("Background", true);
+        Assert.Equal(~0, camera.LayerMask);
+    }
+
     sealed class Shaking : IMotionSensor
     {
         public Vector3 Acceleration { get; set; }

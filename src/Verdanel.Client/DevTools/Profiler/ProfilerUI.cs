@@ -225,6 +225,18 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
         }
     }
 
+    /// <summary>Shows (when set) or hides the layer of that name in the main camera's picture.</summary>
+    public static void SetCullingMask(string cullingMask, bool bSet)
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        var layer = EnumTable<MyEnum.Layer>.ByName[cullingMask];
+        if (bSet)
+            camera.ShowCullintMask(layer);
+        else
+            camera.HideCullintMask(layer);
+    }
+
     // The overlay outlives scenes, and the interface's root is made anew with each.
     bool FindCanvas()
     {
