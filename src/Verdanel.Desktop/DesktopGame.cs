@@ -83,6 +83,8 @@ static class DesktopGame
             Language = settings.Language ?? SystemLanguage.English,
             PointsWithMouse = true,
             LiveService = settings.Environment == ConstVar.AUTHHOST.Live,
+            // The developers' environment is where their tools run: a desktop started for it is their debug build.
+            IsDebugBuild = settings.Environment == ConstVar.AUTHHOST.Dev,
         };
         BuildSettings.Current = new()
         {

@@ -45,7 +45,7 @@ sealed record Setting(string Name, string? Takes, string Description)
     public static readonly Setting Environment = new(
         "environment",
         "name",
-        "The servers' environment: Live, NextQA, Next or Dev. [default: Live]"
+        "The servers' environment: Live, NextQA, Next or Dev, where the developers' tools run. [default: Live]"
     );
     public static readonly Setting AccountPassword = new(
         "account-password",

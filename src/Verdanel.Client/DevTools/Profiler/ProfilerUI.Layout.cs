@@ -2,6 +2,9 @@ namespace Verdanel.Client.DevTools;
 
 partial class ProfilerUI
 {
+    // The overlay is drawn over every screen and notice, the system's own warnings included.
+    const int OverEverything = 32_100;
+
     Node _info = null!;
     Text _infoText = null!;
     Node _buttons = null!;
@@ -18,6 +21,7 @@ partial class ProfilerUI
         Node.AddChild(
             new Node("Canvas")
                 .With<Canvas>()
+                .SortedAt(OverEverything)
                 .Containing(
                     Stack(Label(out _infoText, size: TextSize.Small).Tweak<Text>(words => words.RichText = true))
                         .Pad(Space.Small)
