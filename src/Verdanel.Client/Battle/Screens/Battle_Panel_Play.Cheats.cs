@@ -20,10 +20,11 @@ partial class Battle_Panel_Play
         CheatInputField.SetSilently("");
     }
 
+    // Between the master skills at the one corner and the unit's skills at the other.
     Node CheatInputLayout() =>
         InputField(out CheatInputField, "{Battle_CheatHint}")
             .Width(260)
             .With<ActiveInDevOnly>()
-            .At(Anchor.BottomLeft, Space.Large, Space.Large)
+            .At(Anchor.Bottom, Space.Large)
             .Tweak<CustomInputField>(field => field.EditEnded.Add(OnEndEditCheat));
 }

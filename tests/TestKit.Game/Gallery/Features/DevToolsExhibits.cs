@@ -1,4 +1,5 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Core;
 using Verdanel.Client.DevTools;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
@@ -35,6 +36,19 @@ public sealed class DevToolsExhibits() : FeatureExhibits("DevTools")
             {
                 Seconds = 1,
                 Front = "characterRotate",
+            },
+            // A battle of a build for the developers' environment, with their own input and the skill scores' button.
+            Show(
+                "Battle_Panel_Play-developer",
+                () => TestGame.InLobby(),
+                game =>
+                {
+                    ConstVar.DefinedAuthHost = ConstVar.AUTHHOST.Dev;
+                    game.Spar(1).AwaitTurn();
+                }
+            ) with
+            {
+                Seconds = 0.8,
             },
             Tool("CameraMoveScene", "CameraMoveScreen", scene => scene.OnClickCameraTestButton()),
             Tool("TextTestScene", "TextScreen", scene => scene.OnClickTextTestButton()),
