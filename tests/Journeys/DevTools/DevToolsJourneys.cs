@@ -119,6 +119,10 @@ public sealed class DevToolsJourneys
         var scene = DevToolsStock.OpenTestScene(game);
         Assert.Equal(["4", "5", "7", "8", "9"], VisibleSlots(scene));
         Assert.Contains(Scenes.Kept.Roots, root => root.Get<TestDontDestroyOnLoad>() is not null);
+        game.Tap("PanelButton").RunFrames(2);
+        Assert.False(scene._panelObj.IsActive);
+        game.Tap("PanelButton").RunFrames(2);
+        Assert.True(scene._panelObj.IsActive);
 
         foreach (var position in new[] { "A4", "B4" })
         {

@@ -23,6 +23,8 @@ partial class TestSceneManager
     public void OnClicAppearanceDirectionTestButton() => ToggleToolScreen(_appearanceDirectionScreen);
 
     /// <summary>A hidden screen shows, alone; a shown one hides.</summary>
+    public void ToggleMainPanel() => _panelObj.IsActive = !_panelObj.IsActive;
+
     void ToggleToolScreen(Node screen)
     {
         var show = !screen.IsActive;

@@ -34,6 +34,8 @@ partial class TestSceneManager
                 Row(
                         Space.Small,
                         ScrollList(MainPanel()).Width(300).Skinned(Skin.Panel).As(out _panelObj, "_panelObj"),
+                        // The panel stands over side A's rows: folding it shows the units that it hides.
+                        IconButton(Symbol.Eye, ToggleMainPanel).Named("PanelButton"),
                         Picker().As(out _heroList, "_heroList").Hidden()
                     )
                     .Dock(Anchor.Left, Space.Small),

@@ -26,6 +26,11 @@ public sealed class DevToolsExhibits() : FeatureExhibits("DevTools")
                 Seconds = 2,
                 Front = "TestSceneManager",
             },
+            Show("TestScene-folded", TestGame.Patched, game => StandUnits(game).ToggleMainPanel()) with
+            {
+                Seconds = 1,
+                Front = "TestSceneManager",
+            },
             Show("TestScene-picker", TestGame.Patched, game => StandUnits(game).OnClickHeroIndex("B5")) with
             {
                 Seconds = 1,
