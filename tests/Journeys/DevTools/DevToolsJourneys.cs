@@ -226,5 +226,18 @@ public sealed class DevToolsJourneys
         Assert.Null(scene.EnemyHero[8]);
         game.Tap("ReloadButton").RunSeconds(1);
         game.RunUntil(() => scene.EnemyHero[8] is { CurrentPos: "B8" }, 10, "the stood unit");
+
+        // The slots' choices and the map are the device's own: they are there at the next start.
+        var stood = scene._targetHeroDirectionIndex[8].Value;
+        game.Relaunch();
+        scene = DevToolsStock.OpenTestScene(game);
+        Assert.Equal(
+            (stood, TestSceneManager.None, "FrostPass"),
+            (
+                scene._targetHeroDirectionIndex[8].Value,
+                scene._attackHeroDirectionIndex[3].Value,
+                scene._battleMapName.Value
+            )
+        );
     }
 }
