@@ -102,7 +102,16 @@ public sealed class EventTests : WorldTest
         await AssertRefused("WorldJobAlreadyRewarded", wren.Post("/world-job-event/bonus-rewards/receive", body));
         await wren.Post("/world-job-event/rank-rewards/receive", new { body.WorldJobEventIndex });
         var after = await get();
-        Assert.Equal((400, 0), (after.Int("WorldJobs.0.UsedCount"), after["RankReward"]!.AsArray().Count));
+        // One claim pays the results of every job.
+        Assert.Equal(
+            (400, 900, 0, 0),
+            (
+                after.Int("WorldJobs.0.UsedCount"),
+                after.Int("WorldJobs.1.UsedCount"),
+                after["Rewards"]!.AsArray().Count,
+                after["RankReward"]!.AsArray().Count
+            )
+        );
     }
 
     [Theory]

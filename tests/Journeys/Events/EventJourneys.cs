@@ -1,3 +1,4 @@
+using Verdanel.Client.Core;
 using Verdanel.Client.Events;
 using Verdanel.Client.Events.Jobs;
 using Verdanel.Client.Helpers;
@@ -162,6 +163,41 @@ public sealed class EventJourneys
         game.RunUntil(() => OpenJobEventPopupButton.ShowsThisEvent("Newbie2"));
         button.IsActive = true;
         game.RunUntil(() => !DialogManager.Instance.IsCreatedWindow("JobEventPopup"));
+    }
+
+    [Fact]
+    public void Once_the_worlds_results_are_in_the_jobs_reward_and_the_players_tier_are_claimed_on_the_events_screen()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 6);
+        game.RunUntil(HasEvents);
+        var id = "WorldJobEvent_GreatHarvest";
+        var limit = Util.GetStartOrEndAtByTimeEventId(id, "StartAt")
+            .AddMinutes(Account.GetTimeEventDataById(id)!["CustomParams"]["LimitMinutes"].AsInt);
+        game.Clock.Advance(limit - QBDateTime.ServerNow + TimeSpan.FromHours(7));
+
+        JobEventPanel.SetForceSelectTimeEventId(id);
+        game.Tap("PortraitPanel/JobEventButton").WaitFor<JobEventPanel>();
+        var panel = JobEventPanel.Instance;
+        game.RunUntil(() =>
+            panel.ShownSubPanel is WorldJobEventSubPanel
+            && Account.WorldJobEventDatas.Value["GreatHarvest"]["State"].Value == "Complete"
+        );
+        var world = (WorldJobEventSubPanel)panel.ShownSubPanel!;
+        game.RunUntil(() => world.ShownItems.Count > 0 && world.ShownItems[0].ReceiveRewardButton.IsInteractable);
+        game.Tap(world.ShownItems[0].ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        PutRewardsAway(game);
+        game.RunUntil(() => Account.WorldJobEventDatas.Value["GreatHarvest"]["Rewards"].Count == 0);
+        var tier = world.ShownTiers.Single(item => item.ReceiveRewardButton.IsInteractable);
+        game.Tap(tier.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        PutRewardsAway(game);
+        game.RunUntil(() => tier.Completed.IsActive);
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunUntil(HasEvents);
+
+        var record = Account.WorldJobEventDatas.Value["GreatHarvest"];
+        Assert.Equal((0, 0), (record["Rewards"].Count, record["RankReward"].Count));
     }
 
     const string CloseRewards = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";

@@ -174,12 +174,22 @@ sealed class WorldJobEvents : Feature
         return (standing, found.Job!, found.Count);
     }
 
+    /// <summary>
+    /// What the results give for the jobs, all of it at once: each job's reward for the goal reached or missed, as the
+    /// record's "Rewards" lists it. A job's button asks for it, and every job is then paid.
+    /// </summary>
     static object Receive(Call call)
     {
-        var (standing, job, count) = JobOf(call);
+        var (standing, job, _) = JobOf(call);
         Refusal.Unless(standing.Phase == Phase.Complete, "WorldJobEventNotComplete");
-        Refusal.Unless(standing.Record.Rewarded.Add(job.Key), "WorldJobAlreadyRewarded");
-        return new { Rewards = call.Player.Grant(JobRewards(job, count >= job.Int("MaxCount"))) };
+        Refusal.Unless(!standing.Record.Rewarded.Contains(job.Key), "WorldJobAlreadyRewarded");
+        var unpaid = standing.Jobs.Where(entry => standing.Record.Rewarded.Add(entry.Job.Key)).ToList();
+        return new
+        {
+            Rewards = call.Player.Grant([
+                .. unpaid.SelectMany(entry => JobRewards(entry.Job, entry.Count >= entry.Job.Int("MaxCount"))),
+            ]),
+        };
     }
 
     static object ReceiveBonus(Call call)
