@@ -200,6 +200,33 @@ public sealed class EventJourneys
         Assert.Equal((0, 0), (record["Rewards"].Count, record["RankReward"].Count));
     }
 
+    [Fact]
+    public void An_event_that_ends_while_its_screen_is_open_closes_the_screen_and_the_next_round_opens_at_the_next_start()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 5);
+        game.RunUntil(HasEvents);
+        game.Tap("PortraitPanel/JobEventButton").WaitFor<JobEventPanel>();
+        game.RunUntil(() => JobEventPanel.Instance.ShownSubPanel is HeroesRiseJobEventSubPanel);
+        var end = Util.GetStartOrEndAtByTimeEventId("JobEvent_HeroesRise", "EndAt");
+        game.Clock.Advance(end - QBDateTime.ServerNow + TimeSpan.FromSeconds(2));
+        game.RunUntil(() => JobEventPanel.InstanceOrNull is not { Node.IsLive: true });
+        game.RunUntil(() => !game.Shows("PortraitPanel/JobEventButton"));
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunUntil(HasEvents);
+        Assert.True(Util.GetStartOrEndAtByTimeEventId("BingoEvent_FirstBingo", "EndAt") > end);
+        // The new week offers its festival shop first.
+        const string shop = "PopupWindow(Clone)_EventShopGetHeroLegend4Popup/CloseButton";
+        game.AwaitTappable(shop).Tap(shop);
+        game.RunUntil(() => !DialogManager.Instance.IsCreatedWindow("EventShopGetHeroLegend4Popup"));
+        game.Tap("PortraitPanel/BingoEventButton").WaitFor<BingoPopup>();
+        var bingoEnd = Util.GetStartOrEndAtByTimeEventId("BingoEvent_FirstBingo", "EndAt");
+        game.Clock.Advance(bingoEnd - QBDateTime.ServerNow + TimeSpan.FromSeconds(2));
+        game.RunUntil(() => !DialogManager.Instance.IsCreatedWindow("FirstBingoPopup"));
+        game.RunUntil(() => !game.Shows("PortraitPanel/BingoEventButton"));
+    }
+
     const string CloseRewards = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";
 
     static void PutRewardsAway(TestGame game)
