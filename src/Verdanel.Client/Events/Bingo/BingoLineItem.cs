@@ -6,6 +6,7 @@ public sealed class BingoLineItem : Component
     public PropertyIcon RewardIcon = null!;
     public ExtendButton ReceiveRewardButton = null!;
     public Node Rewarded = null!;
+    public CustomText CellsText = null!;
 
     string _bingoEventIndex = "";
     string _bingoLineIndex = "";
@@ -20,6 +21,11 @@ public sealed class BingoLineItem : Component
         _bingoLineIndex = $"{bingoEventIndex}_Line{lineSlot}";
         if (Tables.BingoLineInfo.Get(_bingoLineIndex, "Rewards") is { Count: > 0 } rewards)
             RewardIcon.InitByRewardJSON(rewards[0], MyEnum.RareEffectType.Default);
+        // Which cells make the line, so that a reward beside the board says what it is for.
+        CellsText.SetText(
+            "{BingoEvent_LineCells}",
+            string.Join(" · ", Tables.BingoLineInfo.Get(_bingoLineIndex, "CellNumbers").Texts())
+        );
         Refresh();
     }
 
@@ -55,6 +61,10 @@ public sealed class BingoLineItem : Component
                 Make(out RewardIcon),
                 Icon(Symbol.Check, 36).At(Anchor.Center).Untouchable().As(out Rewarded).Hidden()
             ),
-            SmallButton(out ReceiveRewardButton, "{BingoEvent_Receive}").Hidden()
+            Column(
+                Space.Tiny,
+                Caption(out CellsText),
+                SmallButton(out ReceiveRewardButton, "{BingoEvent_Receive}").Hidden()
+            )
         );
 }

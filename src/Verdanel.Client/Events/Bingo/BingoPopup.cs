@@ -174,6 +174,7 @@ public sealed class BingoPopup : PopupBase
                     ),
                     Column(
                         Space.Small,
+                        Label("{BingoEvent_LineRewards}"),
                         LineSlot(out var line0, "Line0"),
                         LineSlot(out var line1, "Line1"),
                         LineSlot(out var line2, "Line2"),
