@@ -15,6 +15,7 @@ public sealed class OpenJobEventPopupButton : Component
     public CustomText SName = null!;
     public CustomText LeftTimeText = null!;
     public Node AlarmRed = null!;
+    public Image EventIcon = null!;
 
     ExtendButton _thisButton = null!;
     JSONNode _jobEventTableInfo = JSONNode.Missing;
@@ -34,6 +35,18 @@ public sealed class OpenJobEventPopupButton : Component
             Node.SetActive(false);
         }
         SName.Value = Util.GetTs(_jobEventTableInfo["SName"].Value);
+        if (JobEventIndex.Length > 0)
+            ShowIcon();
+    }
+
+    void ShowIcon()
+    {
+        EventIcon.Sprite = ResourceManager.Instance.LoadSprite(
+            ResourceManager.GetCommonJobEventIconPath(JobEventIndex),
+            null,
+            RESOURCE_GROUP.USE_INSTANT
+        );
+        EventIcon.IsEnabled = true;
     }
 
     void Open() => DialogManager.Instance.CreatePopup("JobEventPopup", "", [JobEventIndex], null, true);
@@ -110,7 +123,7 @@ public sealed class OpenJobEventPopupButton : Component
     protected override Node Layout() =>
         Column(
                 2,
-                Medal(60, Icon(Symbol.Gift, 40)).Overlay(RedDot(out AlarmRed).Hidden()),
+                Medal(60, Art(out EventIcon).Size(46).At(Anchor.Center)).Overlay(RedDot(out AlarmRed).Hidden()),
                 Strong(out SName, size: 13).Centered().Outlined(),
                 Caption(out LeftTimeText, size: 12).Centered().Outlined()
             )
