@@ -3,6 +3,7 @@ using Verdanel.Client.Events;
 using Verdanel.Client.Events.Jobs;
 using Verdanel.Client.Helpers;
 using Verdanel.Client.Net;
+using Verdanel.Client.Quests;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 
@@ -116,8 +117,8 @@ public sealed class EventJourneys
         using var game = TestGame.InLobby(player => player.Profile.Level = 2);
         game.RunUntil(() => Account.JobEventDatas.Value.ContainsKey("Newbie4"));
 
-        DialogManager.Instance.CreatePopup("JobEventPopup", "", ["Newbie4"]);
-        var popup = game.WaitFor<JobEventPopup>();
+        var popup = game.Tap("NewbiePanel/Newbie4").WaitFor<JobEventPopup>();
+        Assert.Equal("Newbie4", popup.JobEventIndex);
         var page = (Newbie4JobEventSubPanel)popup.SubPanel!;
         Assert.Equal(["1", "10", "2"], page.ShownItems.Take(3).Select(item => item.JobInfo!["Index"].Value));
         game.Tap(page.ShownItems[0].ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
@@ -148,13 +149,14 @@ public sealed class EventJourneys
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 35);
         game.RunUntil(() => Account.JobEventDatas.Value.ContainsKey("Newbie4"));
-        // Newbie2 is for masters up to level 30: its button hides itself.
-        var button = Scenes
-            .FindAll<UICanvas>()[0]
-            .Node.AddChild(Make(new OpenJobEventPopupButton { JobEventIndex = "Newbie2" }));
+        // Newbie2 is for masters up to level 30: its button in the lobby hides itself.
+        var button = NewbiePanel.Instance.GetOpenJobEventPopupButton("Newbie2")!.Node;
+        game.RunUntil(() => !button.IsActive);
+        Assert.True(NewbiePanel.Instance.GetOpenJobEventPopupButton("Newbie4") is { Node.IsActive: true });
+        Assert.Null(NewbiePanel.Instance.GetOpenJobEventPopupButton("HeroesRise"));
 
-        DialogManager.Instance.CreatePopup("JobEventPopup", "", ["Newbie4"]);
-        game.WaitFor<JobEventPopup>();
+        game.Tap("NewbiePanel/Newbie4").WaitFor<JobEventPopup>();
+        button.IsActive = true;
         game.RunUntil(() => !button.IsActive);
         game.RunSeconds(0.2);
         Assert.True(OpenJobEventPopupButton.ShowsThisEvent("Newbie4"));
@@ -216,7 +218,9 @@ public sealed class EventJourneys
         game.Launch().PassTitle().AwaitLobby();
         game.RunUntil(HasEvents);
         Assert.True(Util.GetStartOrEndAtByTimeEventId("BingoEvent_FirstBingo", "EndAt") > end);
-        // The new week offers its festival shop first.
+        // A new day's first start shows the calendar, and the new week offers its festival shop: both are put away.
+        var calendar = game.WaitFor<AttendancePopup>();
+        game.PressKeys(Key.Escape).RunUntil(() => !calendar.Node.IsLive);
         const string shop = "PopupWindow(Clone)_EventShopGetHeroLegend4Popup/CloseButton";
         game.AwaitTappable(shop).Tap(shop);
         game.RunUntil(() => !DialogManager.Instance.IsCreatedWindow("EventShopGetHeroLegend4Popup"));

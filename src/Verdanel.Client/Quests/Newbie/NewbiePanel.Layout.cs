@@ -33,7 +33,7 @@ partial class NewbiePanel
                         out Newbie3QuestEndTimeText,
                         out Newbie3QuestAlarm
                     ),
-                    Row(Space.Small).As(out JobEventButtons).Hug()
+                    Row(Space.Small, JobEventButtonsOfTemplate()).As(out JobEventButtons).Hug()
                 )
                 .Named("NewbieButtons")
                 .Hug()

@@ -35,6 +35,7 @@ public sealed partial class NewbiePanel : SceneSingleton<NewbiePanel>
         base.OnCreated();
         if (IsDestroyed)
             return;
+        CollectJobEventButtons();
         entries =
         [
             new(
