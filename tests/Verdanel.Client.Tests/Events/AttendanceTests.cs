@@ -82,6 +82,8 @@ public class AttendanceTests : NetRig
         Assert.False(shop.BuyButton.IsInteractable);
         Assert.True(shop.NotOnSaleText.IsActive);
         Assert.False(shop.ReceiveRewardButton.Node.IsActive);
+        // Nothing of a held pack shows: no time to the next day's reward, no glow over the missing claim.
+        Assert.False(shop.LeftTime.Node.IsLive || shop.RewardableEffect.IsActive);
 
         shop.Buy();
         Settle();

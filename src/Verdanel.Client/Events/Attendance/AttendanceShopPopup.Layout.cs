@@ -7,6 +7,7 @@ partial class AttendanceShopPopup
     public Image BackImage = null!;
     public CustomText Desc = null!;
     public CustomText LeftTime = null!;
+    Node LeftTimeRow = null!;
     public ExtendButton BuyButton = null!;
     public CustomText Cost = null!;
     public Node NotOnSaleText = null!;
@@ -37,7 +38,8 @@ partial class AttendanceShopPopup
                             .As(out BuyButton)
                             .Stretch(),
                         Row(Space.Tiny, Icon(Symbol.Hourglass, 20), Caption(out LeftTime).Colored(Palette.Time))
-                            .Align(Anchor.Center),
+                            .Align(Anchor.Center)
+                            .Wire(out LeftTimeRow),
                         Stack(
                                 Glow(220, Palette.Highlight).At(Anchor.Center).Untouchable().Wire(out RewardableEffect),
                                 MainButton(out ReceiveRewardButton, "{AttendanceShop_Receive}").Stretch()

@@ -90,7 +90,7 @@ public sealed partial class AttendanceShopPopup : PopupBase
         if (!bought)
         {
             Cost.Value = Tables.AttendanceShopPackageInfo.GetCostString(AttendanceShopPackageIndex);
-            LeftTime.Node.IsActive = ReceiveRewardButton.Node.IsActive = false;
+            LeftTimeRow.IsActive = ReceiveRewardButton.Node.IsActive = RewardableEffect.IsActive = false;
             BuyButton.Node.IsActive = true;
         }
         else
@@ -99,7 +99,7 @@ public sealed partial class AttendanceShopPopup : PopupBase
                 "{AttendanceShop_LeftTime_NextReward}",
                 QBDateTime.GetLeftTimeString_ToDailyResetTime_ByAttendanceDay()
             );
-            LeftTime.Node.IsActive = ReceiveRewardButton.Node.IsActive = true;
+            LeftTimeRow.IsActive = ReceiveRewardButton.Node.IsActive = true;
             ReceiveRewardButton.IsInteractable = RewardableEffect.IsActive = used < day;
             BuyButton.Node.IsActive = false;
         }
