@@ -1,4 +1,5 @@
 using Verdanel.Client.Events;
+using Verdanel.Journeys.Boot;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys;
@@ -6,13 +7,10 @@ namespace Verdanel.Journeys;
 public sealed class RouletteJourneys
 {
     [Fact]
-    public void The_wheel_is_spun_to_a_reward_twice_and_the_second_level_up_spin_lands_on_the_higher_wheel()
+    public void The_wheel_is_spun_to_three_rewards_the_last_on_the_higher_wheel_which_is_there_at_the_next_start()
     {
         using var game = TestGame.InLobby();
-        var sign = Scenes.FindAll<Verdanel.Client.Lobby.WorldMapPanel>().Single().LocationSign_RouletteEvent;
-        game.RunUntil(() => sign.Node.IsActive);
-        game.Tap(sign.Node).WaitFor<RouletteEventPopup>();
-        var popup = game.Find<RouletteEventPopup>("RouletteEventPopup");
+        var popup = OpenWheel(game);
         Assert.Equal(1, popup.Wheel.Level);
 
         for (var spin = 1; spin <= 3; spin++)
@@ -28,5 +26,21 @@ public sealed class RouletteJourneys
         Assert.Equal(2, popup.CurrentLevel);
         Assert.False(popup.SpinButton.IsInteractable);
         Assert.Equal(0, game.World.With(TestGame.Nickname, player => player.State<RouletteRecord>().Coin));
+
+        // The wheel was seen rising while it spun; the next opening tells of it once and builds the higher wheel.
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        var again = OpenWheel(game);
+        game.Answer("RouletteUpgraded");
+        Assert.Equal((2, 2), (again.Wheel.Level, again.CurrentLevel));
+        Assert.False(again.SpinButton.IsInteractable);
+    }
+
+    static RouletteEventPopup OpenWheel(TestGame game)
+    {
+        var sign = Scenes.FindAll<Verdanel.Client.Lobby.WorldMapPanel>().Single().LocationSign_RouletteEvent;
+        game.RunUntil(() => sign.Node.IsActive);
+        game.Tap(sign.Node).WaitFor<RouletteEventPopup>();
+        return game.Find<RouletteEventPopup>("RouletteEventPopup");
     }
 }
