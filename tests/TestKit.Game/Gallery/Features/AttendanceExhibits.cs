@@ -4,7 +4,10 @@ using Verdanel.Client.Model;
 
 namespace Verdanel.TestKit;
 
-/// <summary>The attendance calendars, the attendance shop's pack before and after its purchase, and its prompt to close.</summary>
+/// <summary>
+/// The attendance calendars, the first as a new player meets it, the attendance shop's pack before and after its
+/// purchase, and its prompt to close.
+/// </summary>
 sealed class AttendanceExhibits() : FeatureExhibits("attendance")
 {
     public override IEnumerable<Exhibit> Exhibits =>
@@ -13,15 +16,24 @@ sealed class AttendanceExhibits() : FeatureExhibits("attendance")
             {
                 Seconds = 1,
             },
-            Show("AttendancePopup_Return", Lobby, _ => Calendar("Return", 28, justAttended: false)),
+            // As a new player meets it: offered by the lobby on the first sign-in, over whatever else greets the player.
+            Show(
+                "AttendancePopup-FirstVisit",
+                () => TestGame.InLobby(attendance: true),
+                game => game.WaitFor<Client.Events.AttendancePopup>()
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show("AttendancePopup-Return", Lobby, _ => Calendar("Return", 28, justAttended: false)),
             Show(
                 "AttendanceShopPopup",
                 Lobby,
                 _ => Shop("Attendance_Summer", "[{Index:Attendance_Summer,UsedAttendanceDay:3,AttendanceDay:4}]")
             ),
-            Show("AttendanceShopPopup_NotBought", Lobby, _ => Shop("Attendance_Summer", "[]")),
+            Show("AttendanceShopPopup-NotBought", Lobby, _ => Shop("Attendance_Summer", "[]")),
             Show(
-                "AttendanceShopPopup_Close",
+                "AttendanceShopPopup-Close",
                 Lobby,
                 _ => Shop("Attendance_Spring", "[{Index:Attendance_Spring,UsedAttendanceDay:5,AttendanceDay:9}]")
             ),

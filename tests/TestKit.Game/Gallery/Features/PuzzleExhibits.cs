@@ -18,7 +18,7 @@ sealed class PuzzleExhibits() : FeatureExhibits("puzzle")
             {
                 Seconds = 1,
             },
-            Show("PuzzleEventPopup_Unlocked", Lobby, _ => Open(Unlocked)) with
+            Show("PuzzleEventPopup-Unlocked", Lobby, _ => Open(Unlocked)) with
             {
                 Seconds = 1,
             },
