@@ -130,4 +130,34 @@ public class RouletteTests : NetRig
         if (popup.Wheel.AngleByCellIndex.TryGetValue(cellIndex, out var target))
             Assert.Equal(target, popup.Wheel.Angle, 0.01f);
     }
+
+    [Theory]
+    [InlineData("1_8", "1 a day")]
+    [InlineData("2_6", "3 in all")]
+    [InlineData("1_1", "")]
+    public void The_reward_list_shows_a_daily_limit_before_the_account_one_and_nothing_without_either(
+        string cell,
+        string limit
+    )
+    {
+        Assert.Null(RouletteEventRewardInfoPopup.LimitOf(JSON.Parse("{DailyLimitCount:0,LimitCount:0}")));
+        Assert.Equal(
+            ("{RouletteEventRewardInfoPopup.DailyLimit}", 1),
+            RouletteEventRewardInfoPopup.LimitOf(JSON.Parse("{DailyLimitCount:1,LimitCount:5}"))
+        );
+        DialogManager.Instance.CreatePopup("RouletteEventRewardInfoPopup", "{RewardList}");
+        Engine.RunFrames(3);
+        var list = Scenes.FindAll<RouletteEventRewardInfoPopup>().Single();
+        Assert.Equal(limit, list.LimitTexts.Single(text => text.Node.Name == cell).Value);
+        Assert.DoesNotContain(list.RewardNames, name => name.Value.Contains('{'));
+    }
+
+    [Fact]
+    public void A_wheel_whose_event_ends_while_its_popup_is_open_closes_it()
+    {
+        Open(coins: 30, mileage: 0);
+        MyAccountInfo.Instance.TimeEventDatas.Value.Clear();
+        Engine.RunSeconds(1.5);
+        Assert.DoesNotContain(Scenes.FindAll<RouletteEventPopup>(), popup => popup.Node.IsLive);
+    }
 }
