@@ -44,4 +44,22 @@ public sealed class RouletteTests : WorldTest
         Assert.DoesNotContain("3_7", drawn);
         Assert.True(drawn.Count(cell => cell == "3_1") <= 1);
     }
+
+    [Fact]
+    public async Task Each_deed_of_the_day_pays_coins_up_to_its_daily_count_which_starts_again_the_next_day()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Grant(Goods.Of(Currency.MagicGem, 5000), Goods.Of(Currency.Gold, 900000)));
+        await wren.Get("/special-shop");
+        for (var slot = 0; slot <= Roulette.DeedsCountedPerDay; slot++)
+            await wren.Post("/special-shop/use", new { Slot = slot });
+
+        var info = await wren.Get("/roulette-event/");
+        Assert.Equal(Roulette.DeedsCountedPerDay, info.Int("UseSpecialShopDailyCount"));
+        Assert.Equal(30 + Roulette.DeedsCountedPerDay * Roulette.CoinsPerDeed, info.Int("RouletteEventCoin"));
+        Assert.Equal(0, info.Int("WinCampaignDailyCount"));
+
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal(0, (await wren.Get("/roulette-event/")).Int("UseSpecialShopDailyCount"));
+    }
 }

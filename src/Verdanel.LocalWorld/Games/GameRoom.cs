@@ -118,6 +118,8 @@ sealed class GameRoom : Feature
             );
             if (hasWon)
                 QuestEvents.Happened(player, QuestEvents.BattleWon);
+            if (hasWon || game.Battle.Mode != Roulette.Campaign)
+                Roulette.Done(player, game.Battle.Mode);
         }
     }
 

@@ -42,6 +42,7 @@ sealed class SpecialShop : Feature
         var product = call.Tables["SpecialShopProductInfo"][dealt.Index];
         call.Player.Take(Prices.Of(call.Tables, product));
         dealt.SoldOut = true;
+        Roulette.Done(call.Player, Roulette.SpecialShop);
         return new { Rewards = call.Player.Grant(Prices.ProductOf(product)) };
     }
 

@@ -10,6 +10,16 @@ sealed class Roulette : Feature
     public const int CoinsPerSpin = 10;
     public const int MileageForNextLevel = 20000;
 
+    /// <summary>The coins that each counted deed of the day pays, and how many of each kind count in a day.</summary>
+    public const int CoinsPerDeed = 5;
+    public const int DeedsCountedPerDay = 4;
+
+    /// <summary>Deeds that earn coins, by the battle's mode or the shop they were done in.</summary>
+    public const string Campaign = "Campaign";
+    public const string Arena = "Arena";
+    public const string RandomArena = "RandomArena";
+    public const string SpecialShop = "SpecialShop";
+
     public override void Map(Routes routes)
     {
         routes.Get("/roulette-event/", call => Info(call.Player));
@@ -36,6 +46,40 @@ sealed class Roulette : Feature
             state.UseSpecialShopDailyCount,
             state.ReceiveIronSourceRewardsDailyCount,
         };
+    }
+
+    /// <summary>
+    /// A deed of the player's that the wheel pays coins for, while it runs: each kind counts for the day, up to
+    /// <see cref="DeedsCountedPerDay"/>. A campaign battle counts when won; the arenas' battles count either way.
+    /// </summary>
+    public static void Done(Player player, string deed)
+    {
+        if (!TimeEvents.Running(player.Call, What).Any())
+            return;
+        var state = player.State<RouletteRecord>();
+        switch (deed)
+        {
+            case Campaign:
+                state.WinCampaignDailyCount = Count(state.WinCampaignDailyCount);
+                break;
+            case Arena:
+                state.ParticipateArenaDailyCount = Count(state.ParticipateArenaDailyCount);
+                break;
+            case RandomArena:
+                state.ParticipateRandomArenaDailyCount = Count(state.ParticipateRandomArenaDailyCount);
+                break;
+            case SpecialShop:
+                state.UseSpecialShopDailyCount = Count(state.UseSpecialShopDailyCount);
+                break;
+        }
+
+        int Count(int today)
+        {
+            if (today >= DeedsCountedPerDay)
+                return today;
+            state.Coin += CoinsPerDeed;
+            return today + 1;
+        }
     }
 
     static object Use(Call call)
