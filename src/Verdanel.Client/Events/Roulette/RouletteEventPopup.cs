@@ -187,7 +187,7 @@ public sealed class RouletteEventPopup : PopupBase
             "{JobEventReward_EndTimeAndLeftTime}",
             end.ToLocalTime().ToString("MM/dd HH:mm", CultureInfo.InvariantCulture),
             QBDateTime.GetLocalTimeZoneOffsetString(),
-            end.GetLeftTimeString(true, false)
+            end.GetLeftTimeString(true, true)
         );
         if ((end - QBDateTime.ServerNow).TotalSeconds < 0)
             ClosePopup();
