@@ -72,7 +72,7 @@ public sealed class PuzzleEventListItem : Component
 
     static Node Slot(RewardIcon_ slot) =>
         Stack(
-                Make(out slot.PropertyIcon_),
+                Make(out slot.PropertyIcon_).Size(IconSize.Small),
                 Cover(Icon(Symbol.Lock, 24)).Named("Locked").Wire(out slot.Locked).Hidden(),
                 Cover(Icon(Symbol.Check, 32)).Named("Received").Wire(out slot.Received).Hidden()
             )
