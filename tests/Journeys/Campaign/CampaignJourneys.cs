@@ -25,7 +25,7 @@ public sealed class CampaignJourneys
     static GameListItem Row(CampaignPanel panel, int slot) => panel.CampaignGameListPanel.Rows.ElementAt(slot);
 
     /// <summary>From the campaign's first row, through team selection and the battle, to the result.</summary>
-    static void WinFirstStage(TestGame game)
+    internal static void WinFirstStage(TestGame game)
     {
         game.Tap("GameListItem/startButton");
         var screen = game.WaitFor<GameReadyPanel>();

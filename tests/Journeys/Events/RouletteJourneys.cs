@@ -36,6 +36,26 @@ public sealed class RouletteJourneys
         Assert.False(again.SpinButton.IsInteractable);
     }
 
+    [Fact]
+    public void A_campaign_victory_counts_for_the_day_and_pays_the_wheel_its_coins()
+    {
+        using var game = TestGame.InLobby();
+        game.RunSeconds(3);
+        game.Tap("LocationSignCampaign").WaitFor<Verdanel.Client.Modes.CampaignPanel>();
+        game.RunSeconds(1);
+        Campaign.CampaignJourneys.WinFirstStage(game);
+        game.AwaitTappable("_exitButton").LeaveResult().AwaitLobby();
+        // The result leads back to the campaign; the map is one step back.
+        game.RunSeconds(1);
+        game.PressKeys(Key.Escape);
+        game.RunUntil(() => Verdanel.Client.Modes.CampaignPanel.InstanceOrNull is not { Node.IsLive: true });
+
+        var popup = OpenWheel(game);
+        Assert.Equal("Campaign victories today: 1", popup.HowToGet_Campaign.Value);
+        // The thirty coins that a new player finds, and five for the victory.
+        Assert.Equal("Coins 35 · 3 spins left", popup.CurrentCoinAndLeftCountText.Value);
+    }
+
     static RouletteEventPopup OpenWheel(TestGame game)
     {
         var sign = Scenes.FindAll<Verdanel.Client.Lobby.WorldMapPanel>().Single().LocationSign_RouletteEvent;
