@@ -51,6 +51,8 @@ public sealed partial class CombinationSystemMaterialPanel : SceneSingleton<Comb
         Account.HeroDataChanged.Changes.Watch(() => OwnMaterialChanged = true).WhileEnabled(this);
         Account.Equipments.Changes.Watch(() => OwnMaterialChanged = true).WhileEnabled(this);
         Account.InventoryShards.Changes.Watch(() => OwnMaterialChanged = true).WhileEnabled(this);
+        // Pieces are materials as shards are: a change of them rebuilds the screen too.
+        Account.InventoryPieces.Changes.Watch(() => OwnMaterialChanged = true).WhileEnabled(this);
         PanelLayerManager.FocusHandler += OnFocus;
     }
 

@@ -125,6 +125,31 @@ public sealed class CombinationJourneys
         Assert.Equal(1, Account.CombinationUsagesByCombinationSystemIndex["CommonTrio"]["CombinationCount"].AsInt);
     }
 
+    [Fact]
+    public void Pieces_gained_elsewhere_make_their_recipe_ready_when_the_materials_come_back_into_view()
+    {
+        using var game = TestGame.InLobby();
+        var forge = OpenForge(game);
+        game.Tap(forge.TabList_.GetTabButton(forge.TabList_.GetIndexByEventValue("Piece"))!.Node).RunFrames(2);
+        game.Tap(Scenes.FindAll<CombinationSystemItem>().First(item => item.IsShow()).Button).RunFrames(2);
+        game.Tap(forge.SelectItemButton);
+        var materials = game.WaitFor<CombinationSystemMaterialPanel>();
+        game.RunSeconds(0.5);
+        var slot = materials.MaterialInfos[0];
+        Assert.False(slot.Ready.IsActive);
+
+        PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.Inventory);
+        game.RunSeconds(0.5);
+        Account.SetMyAccount(
+            JSON.Parse("""{"Products":[{"Id":"sorrel","Type":"Piece","Index":"SorrelPiece","Count":50}]}"""),
+            false
+        );
+        PanelLayerManager.Instance.HideCurrentPanel(false);
+        game.RunSeconds(0.5);
+        Assert.True(slot.Ready.IsActive);
+        Assert.Equal("50/50", slot.CountText.Value);
+    }
+
     static CombinationSystemPanel OpenForge(TestGame game)
     {
         game.Tap("NavigationMenuIcon").Tap("CombinationSystemButton");
