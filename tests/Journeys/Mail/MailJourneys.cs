@@ -1,4 +1,5 @@
 using Verdanel.Client.Guide;
+using Verdanel.Client.Heroes;
 using Verdanel.Client.Lobby;
 using Verdanel.LocalWorld;
 
@@ -22,8 +23,8 @@ public sealed class MailJourneys
     static void CloseReward(TestGame game)
     {
         game.RunUntil(() => CommonRewardComplexPopup.Instance is { } popup && !popup.WaitingForServer.IsActive);
-        game.RunSeconds(1);
-        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
         game.RunSeconds(0.5);
     }
 
@@ -67,11 +68,37 @@ public sealed class MailJourneys
         CloseReward(game);
         Assert.Equal(["SelectBox"], Parcels(game).Select(parcel => parcel.Property.Type));
 
+        // Opened again, the mailbox shows the select box on its tab; it is taken from its row, with the content chosen.
+        game.Tap("BackButton").RunSeconds(1);
+        mailbox = OpenMailbox(game);
+        Assert.Equal(3, mailbox.GetCurrentParcelGroupType());
+        game.Tap(Scenes.FindAll<MailBoxButton>().First(row => row.IsShow()).ReceiveButton);
+        var choice = game.WaitFor<SelectBoxPopup>();
+        game.RunFrames(3);
+        game.Tap(choice.Container.Children[0]);
+        game.Tap(choice.SelectItemButton);
+        game.Tap(game.WaitFor<PropertyIconConfirmPopup>().CostButton_);
+        // The box held a hero, who is revealed before the reward popup can close.
+        var reveal = game.WaitFor<HeroSummonSuccessPanel>();
+        game.RunSeconds(3);
+        game.Tap(reveal.ConfirmButton);
+        CloseReward(game);
+        Assert.Empty(Parcels(game));
+        Assert.True(mailbox._emptyInfo.IsActive);
+        Assert.False(Account.IsParcelExist.Value);
+        var heroes = Account.GetAllHeroDatas().Count;
+        (gemsTaken, goldTaken) = (Account.MagicGem.Value, Account.Gold.Value);
+
         game.Relaunch();
         game.Launch().PassTitle();
         game.AwaitLobby();
-        game.RunUntil(() => Account.Parcels.Value.Count == 1);
-        Assert.Equal((gemsTaken, goldTaken), (Account.MagicGem.Value, Account.Gold.Value));
+        game.RunSeconds(1);
+        Assert.Empty(Account.Parcels.Value.Childs);
+        Assert.False(Account.IsParcelExist.Value);
+        Assert.Equal(
+            (gemsTaken, goldTaken, heroes),
+            (Account.MagicGem.Value, Account.Gold.Value, Account.GetAllHeroDatas().Count)
+        );
     }
 
     [Fact]
