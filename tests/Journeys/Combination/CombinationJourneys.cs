@@ -1,4 +1,5 @@
 using Verdanel.Client.Combination;
+using Verdanel.Client.Equipment;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.UI;
 
@@ -31,13 +32,17 @@ public sealed class CombinationJourneys
         Assert.Equal(stars - 10, Account.GetShardCount("StarShard"));
         var usage = Account.CombinationUsagesByCombinationSystemIndex["StarChest"];
         Assert.Equal(1, usage["MonthlyCombinationCount"].AsInt);
-        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        // The chest is opened at once, and the gear in it revealed before the reward can close.
+        var reveal = game.WaitFor<EquipmentSummonSuccessPanel>();
+        game.RunSeconds(3.5);
+        game.Tap(reveal.ConfirmButton);
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
         game.RunSeconds(0.5);
         Assert.Contains("1", forge.CombinationUsageLimitText.Value);
 
         // Back in the lobby, the hero stage's shortcut opens the collection.
-        PanelLayerManager.Instance.HideAllPanels();
-        game.RunSeconds(1);
+        game.Tap("BackButton").RunSeconds(1);
         game.Tap("QuickCollection");
         game.WaitFor<CollectionPanel>();
 
