@@ -35,7 +35,8 @@ partial class MailBoxPanel
                         )
                         .As(out _tabList)
                         .Width(200)
-                        .Align(Anchor.Top),
+                        .Align(Anchor.Top)
+                        .Stretch(),
                     Column(
                             Space.Small,
                             Well(
