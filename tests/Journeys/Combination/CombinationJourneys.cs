@@ -116,6 +116,19 @@ public sealed class CombinationJourneys
                 Client.Guide.TooltipManager.RemoveAllTooltip();
             }
             Assert.True(popup.OkButton.IsInteractable);
+            if (slot == 3)
+            {
+                // Past the needed number a tap is refused in the popup; letting one go holds the choice back again.
+                var icons = popup.MaterialContainer.GetAllBelow<HeroIcon>();
+                game.Tap(icons[2].Node).RunFrames(2);
+                Client.Guide.TooltipManager.RemoveAllTooltip();
+                Assert.Equal("You have chosen as many as the forge needs.", popup.MessageText.Value);
+                game.Tap(icons[0].Node).RunFrames(2);
+                Assert.False(popup.OkButton.IsInteractable);
+                Assert.Equal("", popup.MessageText.Value);
+                game.Tap(icons[0].Node).RunFrames(2);
+                Client.Guide.TooltipManager.RemoveAllTooltip();
+            }
             game.Tap(popup.OkButton).RunSeconds(0.5);
             Assert.True(material.Ready.IsActive);
             chosen.AddRange(material.SelectedPropertyInfos.Select(item => item["Id"].Value));
