@@ -44,7 +44,7 @@ partial class CombinationSystemMaterialPanel
                         )
                         .Size(IconSize.Medium),
                     Strong(out CountText).Centered(),
-                    Make(out Name).Width(150),
+                    Make(out Name).Size(150, 40),
                     Glow(0).As(out Ready2).Untouchable().Hidden(),
                     PlainButton(out ShortcutButton, "{CombinationSystem_Shortcut}").Width(140).Hidden()
                 )
@@ -67,8 +67,8 @@ partial class CombinationSystemMaterialPanel
                         Space.Large,
                         Make(out SelectedPropertyIconAndName_).Align(Anchor.Center),
                         Caption("{CombinationSystemMaterial_Needs}").Centered(),
-                        Row(Space.Medium, slots[0], slots[1], slots[2]).Align(Anchor.Center),
-                        Row(Space.Medium, slots[3], slots[4]).Align(Anchor.Center),
+                        Row(Space.Medium, slots[0], slots[1], slots[2]).Align(Anchor.Top),
+                        Row(Space.Medium, slots[3], slots[4]).Align(Anchor.Top),
                         Make(new CostButton { Caption = "{CombinationSystem_Combine}" })
                             .As(out CostButton_)
                             .Align(Anchor.Center)

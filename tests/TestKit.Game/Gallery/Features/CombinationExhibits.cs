@@ -20,6 +20,8 @@ sealed class CombinationExhibits() : FeatureExhibits("combination")
                 }
             ),
             OnForge("CombinationSystemMaterialPanel", game => OpenRecipe(game, "CommonTrio")),
+            OnForge("CombinationSystemMaterialPanel-equipment", game => OpenRecipe(game, "MilitiaForge")),
+            OnForge("CombinationSystemMaterialPanel-shards", game => OpenRecipe(game, "StarChest")),
             OnForge(
                 "CombinationSystemMaterialSelectPopup",
                 game =>
