@@ -102,6 +102,24 @@ public sealed class MailJourneys
     }
 
     [Fact]
+    public void A_parcel_sent_while_the_mailbox_is_open_joins_its_tab_and_lights_it()
+    {
+        using var game = TestGame.InLobby();
+        var mailbox = OpenMailbox(game);
+        Assert.True(mailbox._emptyInfo.IsActive);
+        Assert.False(Account.IsParcelExist.Value);
+
+        game.World.With(TestGame.Nickname, player => ParcelPost.Send(player, "Late gems", new("MagicGem", "", 50)));
+        game.RunUntil(() => mailbox.ParcelsOf(1).Count == 1);
+        Assert.True(mailbox._tabList.GetTabButton(1)!.RedAlarmImage!.Node.IsActive);
+        Assert.True(Account.IsParcelExist.Value);
+
+        game.Tap(mailbox._tabList.GetTabButton(1)!.Node).RunFrames(2);
+        Assert.Equal("Late gems", Assert.Single(Scenes.FindAll<MailBoxButton>(), row => row.IsShow()).Title);
+        Assert.False(mailbox._emptyInfo.IsActive);
+    }
+
+    [Fact]
     public void A_take_whose_parcel_a_push_already_removed_still_reveals_what_came()
     {
         using var game = TestGame.InLobby(TestKit.MailStock.OfEveryTab);
