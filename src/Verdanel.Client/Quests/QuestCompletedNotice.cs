@@ -53,6 +53,7 @@ public sealed class QuestCompletedNotice : Component
 
     protected override void OnDestroyed()
     {
+        Tween.Stop(Node);
         if (_slot >= 0)
             _usingSlot[_slot] = false;
         _slot = -1;
@@ -73,24 +74,15 @@ public sealed class QuestCompletedNotice : Component
         var y = -_slot * 80 - 64;
         Vector2 outside = new(Width, y),
             inside = new(0, y);
-        foreach (var wait in Slide(outside, inside, done => 1 - MathF.Pow(1 - done, 4)))
-            yield return wait;
-        yield return Wait.Seconds(_createData.Duration);
-        foreach (var wait in Slide(inside, outside, done => MathF.Pow(done, 4)))
-            yield return wait;
+        Slide(outside, inside, Ease.OutQuart);
+        yield return Wait.Seconds(SlideSeconds + _createData.Duration);
+        Slide(inside, outside, Ease.InQuart);
+        yield return Wait.Seconds(SlideSeconds);
         Node.Destroy();
     }
 
-    IEnumerable<Wait> Slide(Vector2 from, Vector2 to, Func<float, float> ease)
-    {
-        var start = Time.Seconds;
-        for (var done = 0f; done < 1; done = Math.Min(1, (float)(Time.Seconds - start) / SlideSeconds))
-        {
-            Node.Box.AnchoredPosition = Vector2.Lerp(from, to, ease(done));
-            yield return Wait.Frame;
-        }
-        Node.Box.AnchoredPosition = to;
-    }
+    void Slide(Vector2 from, Vector2 to, Ease ease) =>
+        Tween.Value(Node, from, to, SlideSeconds, position => Node.Box.AnchoredPosition = position).With(ease);
 
     protected override Node Layout() =>
         Row(

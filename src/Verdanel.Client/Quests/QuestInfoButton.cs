@@ -1,3 +1,4 @@
+using Verdanel.Client.Social;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Quests;
@@ -8,15 +9,17 @@ namespace Verdanel.Client.Quests;
 /// </summary>
 public sealed partial class QuestInfoButton : CustomLayoutItem
 {
-    public CustomText _name = null!;
-    public CustomText _desc = null!;
+    public readonly QuestFace _quest = new();
     public Node _rtRewardContainer = null!;
+    public Node _hlgRewardContainer = null!;
     public ExtendButton _rewardButton = null!;
     public Node _ProgressInfo = null!;
     public CustomText _completion = null!;
     public Slider _gauge = null!;
-    public ExtendButton _ShortCutButton = null!;
+    public HoldButton _ShortCutButton = null!;
     public CustomText _shortcutCompletion = null!;
+    public Slider _shortcutGauge = null!;
+    public Node _claimed = null!;
     public Node _completeDescription = null!;
     public CustomText _completeDescriptionText = null!;
 
@@ -33,14 +36,18 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
                 Space.Medium,
                 Column(
                         Space.Tiny,
-                        Heading(out _name, size: TextSize.Medium).Shrinking(),
-                        Caption(out _desc).Colored(Palette.Muted).Wrapping(),
-                        Row(Space.Small, Caption(out _completeDescriptionText).Colored(Palette.Green))
+                        _quest.Layout(TextSize.Medium),
+                        Row(
+                                Space.Small,
+                                Icon(Symbol.Check, 18),
+                                Caption(out _completeDescriptionText).Colored(Palette.Green)
+                            )
                             .As(out _completeDescription)
                             .Hidden()
                     )
                     .Grow(),
-                Row(Space.Tiny).As(out _rtRewardContainer).Height(IconSize.Small.Y),
+                Row(Space.None, Row(Space.Tiny).As(out _hlgRewardContainer).Height(IconSize.Small.Y))
+                    .As(out _rtRewardContainer),
                 Stack(
                         SmallButton(out _rewardButton, "{Quest_Receive}", skin: Skin.MainButton),
                         Column(Space.Tiny, Strong(out _completion).Centered(), Gauge(out _gauge))
@@ -48,10 +55,12 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
                             .Hidden(),
                         Column(
                                 Space.Tiny,
-                                SmallButton(out _ShortCutButton, "{Quest_ShortCut}"),
-                                Caption(out _shortcutCompletion).Centered()
+                                ShortcutButton(),
+                                Caption(out _shortcutCompletion).Centered(),
+                                Gauge(out _shortcutGauge, height: 10)
                             )
-                            .Hidden()
+                            .Hidden(),
+                        Badge("{Quest_Claimed}", Palette.Green).As(out _claimed).Hidden()
                     )
                     .Width(140)
             )
@@ -59,12 +68,23 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
             .Skinned(Skin.Card)
             .Named("QuestInfoButton");
 
+    // A held press is the developers' way to finish the quest at once; it then counts as no click.
+    Node ShortcutButton() =>
+        ButtonFace(Skin.PlainButton, Strong("{Quest_ShortCut}", TextSize.Small).Centered())
+            .MinWidth(84)
+            .Height(38)
+            .With(out _ShortCutButton)
+            .AsButton()
+            .With<ButtonRelief>()
+            .Named("Quest_ShortCut");
+
     Node ShortcutGroup => _ShortCutButton.Node.Parent!;
 
     protected override void OnCreated()
     {
         _rewardButton.Clicked.Watch(OnClickRewardButton).WhileAlive(this);
         _ShortCutButton.Clicked.Watch(OnClickShortCut).WhileAlive(this);
+        _ShortCutButton.Held.Watch(OnHoldShortCut).WhileAlive(this);
     }
 
     /// <summary>Fills the row from the type's whole table and one of the account's quests.</summary>
@@ -73,11 +93,12 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
         (_questType, _questId, _questIndex) = (questType, data["Id"].Value, data["Index"].Value);
         Node.Name = "Quest_" + _questIndex;
         var row = questInfoCSV[_questIndex];
-        _name.SetText(row["Name"].Value);
-        _desc.SetText(Util.DecodeDescription(row, "Description", 1, ""));
+        _quest.Show(row);
 
         var (count, goal) = (data["CurrentCount"].AsInt, row["Count"].AsInt);
-        _rewardButton.SetActive(count >= goal && !data["Rewarded"].AsBool);
+        var rewarded = data["Rewarded"].AsBool;
+        _rewardButton.SetActive(count >= goal && !rewarded);
+        _claimed.SetActive(count >= goal && rewarded);
         _rewardButton.SetGuideTag($"qr:{_questIndex}");
         _ProgressInfo.SetActive(false);
         ShortcutGroup.SetActive(false);
@@ -90,6 +111,7 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
             {
                 _jQuickMenuInfo = row["QuickMenuIndex"];
                 _shortcutCompletion.SetText(text);
+                _shortcutGauge.Value = ratio;
                 ShortcutGroup.SetActive(true);
             }
             else
@@ -99,8 +121,8 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
                 _ProgressInfo.SetActive(true);
             }
         }
-        PropertyIcon.DisplayReward(RewardsOf(row), _ProductIconTemplate, _rtRewardContainer);
-        var done = data["Rewarded"].AsBool && row.ContainsKey("CompleteDescription");
+        PropertyIcon.DisplayReward(RewardsOf(row), _ProductIconTemplate, _hlgRewardContainer);
+        var done = rewarded && row.ContainsKey("CompleteDescription");
         _completeDescription.SetActive(done);
         if (done)
             _completeDescriptionText.SetText(row["CompleteDescription"].Value);
@@ -123,5 +145,12 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
     {
         if (MenuConfigManager.Instance.CheckUnlockCondition("QuestShortCut", true))
             ProcessQuickMenuInfo(_jQuickMenuInfo);
+    }
+
+    /// <summary>For a developer or tester, the world completes the quest; for anyone else a long press does nothing.</summary>
+    public void OnHoldShortCut()
+    {
+        if (Util.CanCheat())
+            ChatManager.Instance.SendPublicChat_Talk($"/quest complete {_questId}", "", false);
     }
 }

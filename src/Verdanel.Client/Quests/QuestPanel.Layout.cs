@@ -26,22 +26,22 @@ partial class QuestPanel
                                         TabButtonDistance = Space.Tiny,
                                     }
                                 )
-                                .As(out TabList),
+                                .As(out _questDialog.TabList),
                             Row(
                                 Space.Medium,
-                                Caption(out LeftTimeForDailyWeekly).Colored(Palette.Muted),
-                                Row(Space.Small, Caption(out LeftTimeForMonthly).Colored(Palette.Muted))
-                                    .As(out LeftTimeContainerForMonthly)
+                                Caption(out _questDialog.LeftTimeForDailyWeekly).Colored(Palette.Muted),
+                                Row(Space.Small, Caption(out _questDialog.LeftTimeForMonthly).Colored(Palette.Muted))
+                                    .As(out _questDialog.LeftTimeContainerForMonthly)
                                     .Hidden()
                             ),
-                            Make(out QuestProgressButton_),
-                            Stack(Repeat(out BackgroundPanel, (int)QuestType.Max, _ => Gap(0).Hidden()))
+                            Make(out _questDialog.QuestProgressButton_),
+                            Stack(Repeat(out _questDialog.BackgroundPanel, (int)QuestType.Max, _ => Gap(0).Hidden()))
                                 .Untouchable()
                                 .Size(0, 0),
                             ScrollList(
                                     Stack(
                                         Repeat(
-                                            out Content,
+                                            out _questDialog.Content,
                                             (int)QuestType.Max,
                                             type =>
                                                 Column(Space.Small)
@@ -51,7 +51,7 @@ partial class QuestPanel
                                         )
                                     )
                                 )
-                                .As(out QuestScrollView)
+                                .As(out _questDialog.QuestScrollView)
                                 .Grow()
                         )
                         .Grow(),
@@ -67,25 +67,28 @@ partial class QuestPanel
                 Column(
                         Space.Small,
                         Stack(
-                            Badge("{QuestPanel_ChapterBadge}", Palette.Gold).As(out QuestNameBack1),
-                            Badge("{QuestPanel_QuestBadge}", Palette.Green).As(out QuestNameBack2).Hidden()
+                            Badge("{QuestPanel_ChapterBadge}", Palette.Gold)
+                                .As(out SpecialQuestContainer.QuestNameBack1),
+                            Badge("{QuestPanel_QuestBadge}", Palette.Green)
+                                .As(out SpecialQuestContainer.QuestNameBack2)
+                                .Hidden()
                         ),
-                        Strong(out QuestName).Wrapping(),
+                        Strong(out SpecialQuestContainer.QuestName).Wrapping(),
                         Row(
                             Space.Small,
-                            Make(out RewardIcon).Size(IconSize.Small),
-                            Caption(out QuestProgressName).Grow()
+                            Make(out SpecialQuestContainer.RewardIcon).Size(IconSize.Small),
+                            Caption(out SpecialQuestContainer.QuestProgressName).Grow()
                         ),
-                        Bar(out Gage, Palette.Amber),
-                        Caption(out GageText).Centered()
+                        Bar(out SpecialQuestContainer.Gage, Palette.Amber),
+                        Caption(out SpecialQuestContainer.GageText).Centered()
                     )
-                    .As(out QuestOngoingContainer),
+                    .As(out SpecialQuestContainer.QuestOngoingContainer),
                 Caption("{QuestPanel_AllSpecialQuestCompleted}")
                     .Colored(Palette.Gold)
-                    .As(out AllSpecialQuestCompleted)
+                    .As(out SpecialQuestContainer.AllSpecialQuestCompleted)
                     .Hidden(),
-                SmallButton(out QuestListButton, "{QuestPanel_SpecialQuestList}")
-                    .Overlay(RedDot().As(out Alarm).Hidden())
+                SmallButton(out SpecialQuestContainer.QuestListButton, "{QuestPanel_SpecialQuestList}")
+                    .Overlay(RedDot().As(out SpecialQuestContainer.Alarm).Hidden())
             )
             .Pad(Space.Medium)
             .Skinned(Skin.Card);

@@ -17,21 +17,14 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
         QuestType.Achievement,
     ];
 
-    public TabListIcon TabList = null!;
-    public QuestProgressButton QuestProgressButton_ = null!;
-    public CustomText LeftTimeForDailyWeekly = null!;
-    public CustomText LeftTimeForMonthly = null!;
-    public Node LeftTimeContainerForMonthly = null!;
-    public Node[] BackgroundPanel = [];
-    public Node[] Content = [];
+    public readonly QuestDialog _questDialog = new();
     public GreetingScript GreetingScript = null!;
-    public ScrollView QuestScrollView = null!;
 
     QuestType _currentQuestType = QuestType.Daily;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
-    readonly Dictionary<Node, List<QuestInfoButton>> pool = [];
+    readonly CommonPoolManager _questInfoButtonPoolManager = new();
 
     public QuestType CurrentQuestType
     {
@@ -39,9 +32,9 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
         set
         {
             _currentQuestType = value;
-            foreach (var (position, background) in BackgroundPanel.Index())
+            foreach (var (position, background) in _questDialog.BackgroundPanel.Index())
                 background.SetActive(position == (int)value);
-            foreach (var (position, list) in Content.Index())
+            foreach (var (position, list) in _questDialog.Content.Index())
                 list.SetActive(position == (int)value);
         }
     }
@@ -51,8 +44,8 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
         base.OnCreated();
         if (IsDestroyed)
             return;
-        TabList.ChangedFunction = OnClickTabButton;
-        TabList.Init();
+        _questDialog.TabList.ChangedFunction = OnClickTabButton;
+        _questDialog.TabList.Init();
     }
 
     protected override void OnStarted() => RefreshAlarm();
@@ -76,8 +69,8 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
                 RefreshAlarm();
             })
             .WhileEnabled(this);
-        QuestListButton
-            .Clicked.Watch(() => DialogManager.Instance.CreatePopup("SpecialQuestPopup", ""))
+        SpecialQuestContainer
+            .QuestListButton.Clicked.Watch(() => DialogManager.Instance.CreatePopup("SpecialQuestPopup", ""))
             .WhileEnabled(this);
         Timers.Every(1).Watch(_ => UpdateLeftTime()).WhileEnabled(this);
         Guide.GuideManager.TellEvent("QuestOpen");
@@ -92,10 +85,10 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
             QuestType.Daily
         );
         var tab = Array.IndexOf(TabTypes, type);
-        TabList.SelectTabButton(tab);
-        TabList.InitClickIndex = tab;
+        _questDialog.TabList.SelectTabButton(tab);
+        _questDialog.TabList.InitClickIndex = tab;
         OnClickTabButton(type.ToString());
-        CurrentQuestType = Enum.Parse<QuestType>(TabList.GetTabButtonEventValue(tab));
+        CurrentQuestType = Enum.Parse<QuestType>(_questDialog.TabList.GetTabButtonEventValue(tab));
     }
 
     public void OnClickTabButton(string eventValue)
@@ -105,7 +98,7 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
         CurrentQuestType = type;
         UpdateQuestInfo();
         UpdateLeftTime();
-        QuestProgressButton_.SetActive(type is QuestType.Daily or QuestType.Weekly);
+        _questDialog.QuestProgressButton_.SetActive(type is QuestType.Daily or QuestType.Weekly);
         if (type is QuestType.Daily or QuestType.Weekly)
             UpdateProgressInfo();
     }
@@ -128,29 +121,32 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
         int Order(JSONNode entry) => rows[entry["Index"].Value]["QuestSortingOrder"].AsInt;
         List<JSONNode> shown = [.. done.OrderBy(Order), .. going.OrderBy(Order)];
 
-        var content = Content[(int)type];
-        var rowsOf = pool.TryGetValue(content, out var held) ? held : pool[content] = [];
+        var content = _questDialog.Content[(int)type];
         var ids = shown.Select(entry => entry["Id"].Value).ToHashSet();
-        foreach (var row in rowsOf.Where(row => row.Node.IsActive && !ids.Contains(row.GetQuestID())))
-            row.SetActive(false);
+        var showing = content
+            .Children.Where(child => child.IsActive)
+            .Select(child => child.Require<QuestInfoButton>())
+            .ToList();
+        foreach (var row in showing.Where(row => !ids.Contains(row.GetQuestID())))
+            _questInfoButtonPoolManager.Release(row.Node);
         foreach (var (position, entry) in shown.Index())
         {
             var row =
-                rowsOf.Find(row => row.Node.IsActive && row.GetQuestID() == entry["Id"].Value)
-                ?? rowsOf.Find(row => !row.Node.IsActive)
-                ?? Spawn(content, rowsOf);
-            row.SetActive(true);
+                showing.Find(row => row.Node.IsActive && row.GetQuestID() == entry["Id"].Value) ?? TakeRow(content);
             row.Node.SiblingIndex = position;
             row.SetData(type, rows, entry);
         }
-        QuestScrollView.NormalizedPosition = new(0, 1);
+        _questDialog.QuestScrollView.NormalizedPosition = new(0, 1);
     }
 
-    static QuestInfoButton Spawn(Node content, List<QuestInfoButton> rows)
+    // An idle row may come from another tab's list.
+    QuestInfoButton TakeRow(Node content)
     {
-        content.AddChild(Make(out QuestInfoButton row));
-        rows.Add(row);
-        return row;
+        var node = _questInfoButtonPoolManager.GetOrInstantiate(_questDialog.QuestInfoButtonTemplate, true);
+        if (node.Parent != content)
+            content.AddChild(node);
+        node.LocalScale = Vector3.One;
+        return node.Require<QuestInfoButton>();
     }
 
     public void UpdateLeftTime()
@@ -158,20 +154,29 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
         switch (CurrentQuestType)
         {
             case QuestType.Daily:
-                LeftTimeForDailyWeekly.SetText("{DailyQuestLeftTime}", TimeManager.GetDailyRefreshLeftTimeInFormat());
+                _questDialog.LeftTimeForDailyWeekly.SetText(
+                    "{DailyQuestLeftTime}",
+                    TimeManager.GetDailyRefreshLeftTimeInFormat()
+                );
                 break;
             case QuestType.Weekly:
-                LeftTimeForDailyWeekly.SetText("{WeeklyQuestLeftTime}", TimeManager.GetWeeklyRefreshLeftTimeInFormat());
+                _questDialog.LeftTimeForDailyWeekly.SetText(
+                    "{WeeklyQuestLeftTime}",
+                    TimeManager.GetWeeklyRefreshLeftTimeInFormat()
+                );
                 break;
             case QuestType.Monthly:
-                LeftTimeForMonthly.SetText("{MonthlyQuestLeftTime}", TimeManager.GetMonthlyRefreshLeftTimeInFormat());
-                LeftTimeContainerForMonthly.SetActive(true);
+                _questDialog.LeftTimeForMonthly.SetText(
+                    "{MonthlyQuestLeftTime}",
+                    TimeManager.GetMonthlyRefreshLeftTimeInFormat()
+                );
+                _questDialog.LeftTimeContainerForMonthly.SetActive(true);
                 break;
             case QuestType.Achievement:
-                LeftTimeContainerForMonthly.SetActive(false);
+                _questDialog.LeftTimeContainerForMonthly.SetActive(false);
                 break;
         }
-        LeftTimeForDailyWeekly.SetActive(CurrentQuestType is QuestType.Daily or QuestType.Weekly);
+        _questDialog.LeftTimeForDailyWeekly.SetActive(CurrentQuestType is QuestType.Daily or QuestType.Weekly);
     }
 
     public void UpdateProgressInfo()
@@ -180,17 +185,35 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
         if (type is not (QuestType.Daily or QuestType.Weekly))
             return;
         if (Account.QuestProgressInfo.Value.Peek(type.ToString()) is { Exists: true } progress)
-            QuestProgressButton_.SetData(type, JSONManager.GetSJObject($"{type}QuestProgressInfo", true), progress);
+            _questDialog.QuestProgressButton_.SetData(
+                type,
+                JSONManager.GetSJObject($"{type}QuestProgressInfo", true),
+                progress
+            );
     }
 
     public void RefreshAlarm()
     {
-        for (var tab = 0; tab < TabList.GetTabButtonCount(); tab++)
+        for (var tab = 0; tab < _questDialog.TabList.GetTabButtonCount(); tab++)
         {
-            if (Enum.TryParse<QuestType>(TabList.GetTabButtonEventValue(tab), out var type))
-                TabList
-                    .GetTabButton(tab)
+            if (Enum.TryParse<QuestType>(_questDialog.TabList.GetTabButtonEventValue(tab), out var type))
+                _questDialog
+                    .TabList.GetTabButton(tab)
                     ?.SetAlarm(Util.CanReceiveQuestReward(type) || Util.CanReceiveQuestProgressReward(type), false);
         }
+    }
+
+    /// <summary>The tab strip with each tab's lists and backgrounds, the time left and the progress track.</summary>
+    public sealed class QuestDialog
+    {
+        public TabListIcon TabList = null!;
+        public readonly Template<QuestInfoButton> QuestInfoButtonTemplate = TemplateOf<QuestInfoButton>();
+        public QuestProgressButton QuestProgressButton_ = null!;
+        public CustomText LeftTimeForDailyWeekly = null!;
+        public CustomText LeftTimeForMonthly = null!;
+        public Node LeftTimeContainerForMonthly = null!;
+        public Node[] BackgroundPanel = [];
+        public Node[] Content = [];
+        public ScrollView QuestScrollView = null!;
     }
 }

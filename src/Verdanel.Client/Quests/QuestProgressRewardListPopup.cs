@@ -3,6 +3,8 @@ namespace Verdanel.Client.Quests;
 /// <summary>Every threshold of a progress track with its reward. Data: the progress table's name.</summary>
 public sealed class QuestProgressRewardListPopup : PopupBase
 {
+    public readonly Template<QuestProgressRewardItem> QuestProgressRewardItemTemplate =
+        TemplateOf<QuestProgressRewardItem>();
     public Node Container = null!;
 
     protected override Node Layout() => ScrollList(Column(out Container, Space.Small).Pad(Space.Small)).Size(560, 420);
@@ -14,8 +16,7 @@ public sealed class QuestProgressRewardListPopup : PopupBase
         var table = JSONManager.GetSJObject(Data<string>(0), true);
         foreach (var key in table.Keys)
         {
-            Container.AddChild(Make(out QuestProgressRewardItem item));
-            item.SetData(table[key]);
+            QuestProgressRewardItemTemplate.Spawn(Container).SetData(table[key]);
         }
     }
 }

@@ -3,18 +3,20 @@ namespace Verdanel.Client.Quests;
 /// <summary>A finished quest with what it gave. Data: the quest type, the quest's index, and the claim's reply.</summary>
 public sealed class QuestResult : PopupBase
 {
-    public CustomText _name = null!;
-    public CustomText _desc = null!;
+    public readonly QuestFace _quest = new();
     public Node _rtRewardContainer = null!;
+    public Node _hlgRewardContainer = null!;
 
     readonly Template<PropertyIcon> _ProductIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
 
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Heading(out _name, size: TextSize.Large).Centered(),
-                Label(out _desc).Colored(Palette.Muted).Wrapping().Centered(),
-                Row(Space.Small).As(out _rtRewardContainer).Height(IconSize.Medium.Y).AlignSelf(Anchor.Center)
+                _quest.Layout(TextSize.Large),
+                Divider("{Quest_Rewards}"),
+                Row(Space.None, Row(Space.Small).As(out _hlgRewardContainer).Height(IconSize.Medium.Y))
+                    .As(out _rtRewardContainer)
+                    .AlignSelf(Anchor.Center)
             )
             .Pad(Space.Large)
             .Width(520);
@@ -32,9 +34,7 @@ public sealed class QuestResult : PopupBase
         var table = JSONManager.GetSJObject($"{questType}QuestInfo", true);
         if (!table.Exists)
             return;
-        var row = table[questIndex];
-        _name.SetText(row["Name"].Value);
-        _desc.SetText(Util.DecodeDescription(row, "Description", 1, ""));
-        PropertyIcon.DisplayReward(Util.CollectReward(jResult, "Rewards"), _ProductIconTemplate, _rtRewardContainer);
+        _quest.Show(table[questIndex]);
+        PropertyIcon.DisplayReward(Util.CollectReward(jResult, "Rewards"), _ProductIconTemplate, _hlgRewardContainer);
     }
 }

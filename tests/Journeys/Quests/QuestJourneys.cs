@@ -39,7 +39,7 @@ public sealed class QuestJourneys
         DialogManager.Instance.CloseCommonRewardComplexPopup();
         game.RunSeconds(0.5);
 
-        var track = QuestPanel.Instance.QuestProgressButton_;
+        var track = QuestPanel.Instance._questDialog.QuestProgressButton_;
         game.RunUntil(() => track.IsRewardEnable, 10, "the progress reward");
         game.Tap(track.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
         game.RunUntil(

@@ -12,7 +12,9 @@ sealed class QuestExhibits() : FeatureExhibits("quests")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             OnQuests("QuestPanel", _ => { }),
-            OnQuests("QuestPanel-weekly", _ => QuestPanel.Instance.TabList.SelectTabButton(1)),
+            OnQuests("QuestPanel-weekly", _ => QuestPanel.Instance._questDialog.TabList.SelectTabButton(1)),
+            OnQuests("QuestPanel-monthly", _ => QuestPanel.Instance._questDialog.TabList.SelectTabButton(2)),
+            OnQuests("QuestPanel-achievement", _ => QuestPanel.Instance._questDialog.TabList.SelectTabButton(3)),
             // Nothing of the game opens it yet; its claim's reply is made up here.
             OnQuests(
                 "QuestResult",
@@ -29,19 +31,20 @@ sealed class QuestExhibits() : FeatureExhibits("quests")
             ),
             OnQuests(
                 "QuestProgressRewardListPopup",
-                _ => QuestPanel.Instance.QuestProgressButton_.ShowQuestProgressCompleteRewardListButton.Press()
+                _ =>
+                    QuestPanel.Instance._questDialog.QuestProgressButton_.ShowQuestProgressCompleteRewardListButton.Press()
             ),
         ];
 
-    /// <summary>A player who has bought once today and won a battle, with the day's first quest claimed.</summary>
+    /// <summary>A player who has bought once today and won a battle, with the day's first quest and first deed claimed.</summary>
     public static void Busy(Player player)
     {
-        foreach (var kind in new[] { "Daily", "Weekly" })
+        foreach (var kind in new[] { "Daily", "Weekly", "Monthly", "Achievement" })
             QuestEvents.HeldOf(player, kind);
         QuestEvents.Happened(player, "ShopUsed");
         QuestEvents.Happened(player, "BattleWon");
-        var shop = player.State<QuestBook>().Quests.First(quest => quest.Index == "Daily_Shop");
-        shop.Rewarded = true;
+        foreach (var index in new[] { "Daily_Shop", "Achievement_FirstPurchase" })
+            player.State<QuestBook>().Quests.First(quest => quest.Index == index).Rewarded = true;
         player.State<QuestProgressRecord>().QuestProgress["Daily"].CompleteCount = 1;
         QuestEvents.Happened(player, "HeroLevelUp");
     }
