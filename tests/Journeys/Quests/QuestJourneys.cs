@@ -1,9 +1,11 @@
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.Quests;
+using Verdanel.Client.Shop;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
+using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys;
 
@@ -52,5 +54,125 @@ public sealed class QuestJourneys
         game.Launch().PassTitle().AwaitLobby();
         Assert.True(Held("Daily", "Daily_Shop")["Rewarded"].AsBool);
         Assert.Equal(1, Account.QuestProgressInfo.Value["Daily"]["UsedCompleteCount"].AsInt);
+    }
+
+    static void OpenQuests(TestGame game)
+    {
+        var menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State is NavigationPanel.StateType.Opened or NavigationPanel.StateType.Closed);
+        if (menu.State == NavigationPanel.StateType.Closed)
+            game.Tap("NavigationPanel/OpenButton");
+        game.Tap(NavigationPanel.Instance.QuestButton).WaitFor<QuestPanel>();
+        game.RunSeconds(1);
+    }
+
+    static void ChooseTab(TestGame game, int tab)
+    {
+        game.Tap(QuestPanel.Instance._questDialog.TabList.GetTabButton(tab)!);
+        game.RunSeconds(0.5);
+    }
+
+    // Lets the quest-completed notices slide away from the right edge, where the track's claim sits.
+    static void ClaimAndClose(TestGame game, ExtendButton button, Func<bool> claimed, string what)
+    {
+        game.RunSeconds(7);
+        game.Tap(button).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(claimed, 10, what);
+        game.RunSeconds(1);
+        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        game.RunSeconds(0.5);
+    }
+
+    [Fact]
+    public void A_new_player_shopping_from_the_weekly_shortcut_claims_daily_and_weekly_quests_and_their_progress_rewards()
+    {
+        using var game = TestGame.InLobby();
+        OpenQuests(game);
+        ChooseTab(game, 1);
+        game.Tap(Row("Weekly_Shop3")._ShortCutButton);
+        game.WaitFor<NormalShopPanel>();
+        game.RunFrames(3);
+        for (var bought = 1; bought <= 3; bought++)
+        {
+            var item = NormalShopPanel
+                .Instance.NormalShopListCustomLayoutManager.GetAllUsingItems<NormalShopListItem>()
+                .Single(item => item.BuyButton.GuideTagName == "pl:StaminaSmall");
+            game.Tap(item.BuyButton);
+            game.WaitFor<BuyShopProductConfirmPopup>();
+            game.Tap("BuyShopProductConfirmPopup/ConfirmButton");
+            game.RunUntil(
+                () => Account.ShopPurchases.Value.Peek("StaminaSmall")["DailyPurchaseCount"].AsInt == bought,
+                10,
+                "the purchase"
+            );
+            game.RunSeconds(2);
+            game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+                .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+            game.RunSeconds(0.5);
+        }
+        game.PressKeys(Key.Escape);
+        game.WaitFor<QuestPanel>();
+        game.RunSeconds(1);
+
+        ChooseTab(game, 0);
+        ClaimAndClose(
+            game,
+            Row("Daily_Shop")._rewardButton,
+            () => Held("Daily", "Daily_Shop")["Rewarded"].AsBool,
+            "the daily claim"
+        );
+        Assert.True(Row("Daily_Shop")._claimed.IsActive);
+        var daily = QuestPanel.Instance._questDialog.QuestProgressButton_;
+        game.RunUntil(() => daily.IsRewardEnable, 10, "the daily progress reward");
+        ClaimAndClose(
+            game,
+            daily.ReceiveRewardButton,
+            () => Account.QuestProgressInfo.Value["Daily"]["UsedCompleteCount"].AsInt == 1,
+            "the daily progress claim"
+        );
+
+        ChooseTab(game, 1);
+        var gems = Account.MagicGem.Value;
+        ClaimAndClose(
+            game,
+            Row("Weekly_Shop3")._rewardButton,
+            () => Held("Weekly", "Weekly_Shop3")["Rewarded"].AsBool,
+            "the weekly claim"
+        );
+        Assert.Equal(gems + 30, Account.MagicGem.Value);
+        var weekly = QuestPanel.Instance._questDialog.QuestProgressButton_;
+        game.RunUntil(() => weekly.IsRewardEnable, 10, "the weekly progress reward");
+        ClaimAndClose(
+            game,
+            weekly.ReceiveRewardButton,
+            () => Account.QuestProgressInfo.Value["Weekly"]["UsedCompleteCount"].AsInt == 1,
+            "the weekly progress claim"
+        );
+        Assert.False(weekly.IsRewardEnable);
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        Assert.True(Held("Daily", "Daily_Shop")["Rewarded"].AsBool);
+        Assert.True(Held("Weekly", "Weekly_Shop3")["Rewarded"].AsBool);
+        Assert.Equal(1, Account.QuestProgressInfo.Value["Weekly"]["UsedCompleteCount"].AsInt);
+        OpenQuests(game);
+        ChooseTab(game, 1);
+        Assert.True(Row("Weekly_Shop3")._claimed.IsActive);
+    }
+
+    [Fact]
+    public void A_developers_long_press_on_a_shortcut_finishes_the_quest_and_a_players_does_nothing()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Role = "Developer");
+        OpenQuests(game);
+        game.Hold(Row("Daily_Win3")._ShortCutButton);
+        game.RunUntil(() => Row("Daily_Win3")._rewardButton.Node.IsLive, 10, "the finished quest");
+        // The held press was no click: the shortcut did not lead away.
+        Assert.True(QuestPanel.Instance.Node.IsLive);
+
+        MyAccountInfo.Instance.UserRoleType = UserRoleType.User;
+        game.Hold(Row("Daily_HeroLevel")._ShortCutButton);
+        game.RunSeconds(2);
+        Assert.Equal(0, Held("Daily", "Daily_HeroLevel")["CurrentCount"].AsInt);
     }
 }
