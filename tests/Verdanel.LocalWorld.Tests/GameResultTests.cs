@@ -25,6 +25,33 @@ public sealed class GameResultTests : WorldTest
         Assert.Equal(2, World.With("Wren", player => player.Profile.Level));
     }
 
+    [Fact]
+    public async Task A_victory_moves_on_the_battle_quests_of_every_kind_and_no_other()
+    {
+        var wren = await Player();
+        string[] kinds = ["daily", "weekly", "monthly", "achievement"];
+        foreach (var kind in kinds)
+            await wren.Get($"/{kind}-quest/list");
+        await wren.Listen();
+
+        await wren.Post("/campaign/easy/try", Start());
+        await Win(wren);
+        await wren.Post("/game/exit");
+
+        int CountOf(JsonNode list, string index) =>
+            list.AsArray().Single(quest => quest!.Text("Index") == index)!.Int("CurrentCount");
+        (string Kind, string Index)[] battles =
+        [
+            ("daily", "Daily_Win3"),
+            ("weekly", "Weekly_Win20"),
+            ("monthly", "Monthly_Win60"),
+            ("achievement", "Achievement_FirstWin"),
+        ];
+        foreach (var (kind, index) in battles)
+            Assert.Equal(1, CountOf(await wren.Get($"/{kind}-quest/list"), index));
+        Assert.Equal(0, CountOf(await wren.Get("/daily-quest/list"), "Daily_Shop"));
+    }
+
     JsonObject Start()
     {
         var heroes = World.With("Wren", player => player.Belongings.Heroes.ConvertAll(hero => hero.Id));
