@@ -1,7 +1,9 @@
 using Verdanel.Client.Guide;
 using Verdanel.Client.Lobby;
+using Verdanel.Client.Quests;
 using Verdanel.Client.Shop;
 using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -45,5 +47,40 @@ public sealed class SuggestionJourneys
         game.RunSeconds(0.5);
         Assert.DoesNotContain(Entries(tooltip), entry => Words(entry) == news);
         Assert.All(Entries(tooltip), entry => Assert.False(entry.FindDeep("Icon")!.IsActive));
+    }
+
+    [Fact]
+    public void A_quest_reward_waiting_heads_the_rewards_tab_and_its_entry_leads_to_the_quests()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            QuestEvents.HeldOf(player, "Daily");
+            QuestEvents.Happened(player, QuestEvents.ShopUsed);
+        });
+        game.Tap("SuggestionIcon");
+        var tooltip = game.WaitFor<TooltipSuggestion>();
+        game.RunSeconds(0.5);
+
+        Assert.Equal(0, tooltip.TabList_.SelectedButtonIndex);
+        Assert.True(UserInfoBarPanel.Instance.SuggestionIcon.Node.Require<SuggestionIcon>().ThisAnimator.IsEnabled);
+        var entries = Entries(tooltip);
+        Assert.Equal(Tables.UserConfigInfo.GetInt("MaxSuggestionCount"), entries.Count);
+        var quests = entries.Single(entry => Words(entry) == Util.GetTs("Suggestion_CommonQuest"));
+        Assert.Equal(Color.White, quests.FindDeep("Desc")!.Require<CustomText>().Color);
+        Assert.False(quests.FindDeep("Icon")!.IsActive);
+        // The rest of the tab is empty lines, which lead nowhere.
+        var empty = entries[^1];
+        Assert.Equal(("", false), (Words(empty), empty.FindDeep("ShortCut")!.IsActive));
+        Assert.False(empty.Require<ExtendButton>().IsInteractable);
+
+        // A press on the tooltip's very edge keeps it; one beside it would close it.
+        var bounds = tooltip.Node.Box.Bounds;
+        Assert.False(tooltip.CanDestroy(new(bounds.Left, bounds.Top)));
+        Assert.True(tooltip.CanDestroy(new(bounds.Left - 1, bounds.Top)));
+
+        game.Tap(quests).WaitFor<QuestPanel>();
+        game.RunSeconds(0.5);
+        Assert.False(TooltipManager.IsExistTooltipType(TooltipType.Suggestion));
+        Assert.Equal(QuestType.Daily, QuestPanel.Instance.CurrentQuestType);
     }
 }

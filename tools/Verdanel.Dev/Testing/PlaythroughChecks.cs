@@ -5,6 +5,7 @@ using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
+using Verdanel.Client.Quests;
 using Verdanel.Engine.Raylib;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
@@ -14,8 +15,8 @@ namespace Verdanel.Dev;
 
 /// <summary>
 /// A new player in the real window, with real clicks on what is shown: the tutorial as it points, from the map to
-/// the first battle's result; the next stage on auto, a star reward, a level reward and an option; a quit that asks
-/// first; then a second start that finds all of it kept and the tutorial over.
+/// the first battle's result; the next stage on auto, a star reward, a level reward, quest rewards and an option; a
+/// quit that asks first; then a second start that finds all of it kept and the tutorial over.
 /// </summary>
 sealed class PlaythroughChecks(WindowHost window)
 {
@@ -39,6 +40,7 @@ sealed class PlaythroughChecks(WindowHost window)
         PlayTheNextStageOnAuto();
         TakeTheStarReward();
         TakeTheLevelReward();
+        TakeTheQuestRewards();
         TurnTheMusicOff();
         var kept = Kept();
         LeaveAfterTheQuestion();
@@ -127,6 +129,37 @@ sealed class PlaythroughChecks(WindowHost window)
         Shoot("level-reward");
         ClickWhenShown("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
         ClickWhenShown("PopupWindow(Clone)_UserLevelRewardListPopup/CloseButton");
+    }
+
+    /// <summary>
+    /// The quests, from the menu at the foot of the map: it opens on a tab with something to claim, whose every
+    /// finished quest is claimed, and then the track's reward that those claims reach.
+    /// </summary>
+    void TakeTheQuestRewards()
+    {
+        if (Reachable("NavigationPanel/QuestButton") is null)
+            ClickWhenShown("NavigationPanel/OpenButton");
+        ClickWhenShown("NavigationPanel/QuestButton");
+        Await(() => QuestPanel.InstanceOrNull is { Node.IsLive: true }, 30, "the quest screen");
+        // The notices of the quests that the battles finished slide away from the screen's right first.
+        RunSeconds(7);
+        var claimed = ClaimedQuests();
+        while (Reachable("_rewardButton") is { } claim)
+        {
+            Click(claim);
+            ClickWhenShown("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        }
+        Expect.Equal(true, ClaimedQuests() > claimed);
+        if (Reach.PointOn(QuestPanel.Instance._questDialog.QuestProgressButton_.ReceiveRewardButton.Node) is { } track)
+        {
+            var used = UsedProgress();
+            Click(track);
+            ClickWhenShown("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+            Expect.Equal(true, UsedProgress() > used);
+        }
+        Shoot("quests");
+        ClickWhenShown("GlobalBackwardButton");
+        game.AwaitLobby();
     }
 
     /// <summary>The music off, in the options of the top bar's menu.</summary>
@@ -228,9 +261,27 @@ sealed class PlaythroughChecks(WindowHost window)
     }
 
     /// <summary>What the player has gained: the currencies, the campaign, the rewards taken.</summary>
-    readonly record struct Gains(long Gold, long Gems, int Cleared, int UsedStars, int UsedLevel);
+    readonly record struct Gains(
+        long Gold,
+        long Gems,
+        int Cleared,
+        int UsedStars,
+        int UsedLevel,
+        int ClaimedQuests,
+        int UsedProgress
+    );
 
-    Gains Kept() => new(Amount(Currency.Gold), Gems(), Cleared(), UsedStars(), UsedLevel());
+    Gains Kept() =>
+        new(Amount(Currency.Gold), Gems(), Cleared(), UsedStars(), UsedLevel(), ClaimedQuests(), UsedProgress());
+
+    int ClaimedQuests() =>
+        game.World.With(TestGame.Nickname, player => player.State<QuestBook>().Quests.Count(quest => quest.Rewarded));
+
+    int UsedProgress() =>
+        game.World.With(
+            TestGame.Nickname,
+            player => player.State<QuestProgressRecord>().QuestProgress.Values.Sum(track => track.UsedCompleteCount)
+        );
 
     int Cleared() => game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().Of("Easy").Count);
 
