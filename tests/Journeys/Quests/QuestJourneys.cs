@@ -83,6 +83,18 @@ public sealed class QuestJourneys
         game.RunSeconds(0.5);
     }
 
+    static void ClaimFirstProgressReward(TestGame game, string kind)
+    {
+        var track = QuestPanel.Instance._questDialog.QuestProgressButton_;
+        game.RunUntil(() => track.IsRewardEnable, 10, $"the {kind} progress reward");
+        ClaimAndClose(
+            game,
+            track.ReceiveRewardButton,
+            () => Account.QuestProgressInfo.Value[kind]["UsedCompleteCount"].AsInt == 1,
+            $"the {kind} progress claim"
+        );
+    }
+
     [Fact]
     public void A_new_player_shopping_from_the_weekly_shortcut_claims_daily_and_weekly_quests_and_their_progress_rewards()
     {
@@ -122,14 +134,7 @@ public sealed class QuestJourneys
             "the daily claim"
         );
         Assert.True(Row("Daily_Shop")._claimed.IsActive);
-        var daily = QuestPanel.Instance._questDialog.QuestProgressButton_;
-        game.RunUntil(() => daily.IsRewardEnable, 10, "the daily progress reward");
-        ClaimAndClose(
-            game,
-            daily.ReceiveRewardButton,
-            () => Account.QuestProgressInfo.Value["Daily"]["UsedCompleteCount"].AsInt == 1,
-            "the daily progress claim"
-        );
+        ClaimFirstProgressReward(game, "Daily");
 
         ChooseTab(game, 1);
         var gems = Account.MagicGem.Value;
@@ -140,15 +145,8 @@ public sealed class QuestJourneys
             "the weekly claim"
         );
         Assert.Equal(gems + 30, Account.MagicGem.Value);
-        var weekly = QuestPanel.Instance._questDialog.QuestProgressButton_;
-        game.RunUntil(() => weekly.IsRewardEnable, 10, "the weekly progress reward");
-        ClaimAndClose(
-            game,
-            weekly.ReceiveRewardButton,
-            () => Account.QuestProgressInfo.Value["Weekly"]["UsedCompleteCount"].AsInt == 1,
-            "the weekly progress claim"
-        );
-        Assert.False(weekly.IsRewardEnable);
+        ClaimFirstProgressReward(game, "Weekly");
+        Assert.False(QuestPanel.Instance._questDialog.QuestProgressButton_.IsRewardEnable);
 
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
