@@ -71,40 +71,6 @@ public sealed class QuestTests : WorldTest
         Assert.All(monday.AsArray(), quest => Assert.Equal(0, quest!.Int("CurrentCount")));
     }
 
-    [Theory]
-    [InlineData("User", "CheatNotAllowed")]
-    [InlineData("Developer", null)]
-    public async Task A_developers_quest_command_completes_a_quest_and_anyone_else_is_refused(string role, string? code)
-    {
-        var wren = await Player();
-        World.With("Wren", player => player.Profile.Role = role);
-        var id = IdOf(await wren.Get("/weekly-quest/list"), "Weekly_Win20");
-        var line = new
-        {
-            ChatType = "Talk",
-            Msg = $"/quest complete {id}",
-            Language = "English",
-            CompleteQuest = false,
-        };
-
-        var sent = wren.Post("/user/channel/public/chat", line);
-        if (code is not null)
-            await AssertRefused(code, sent);
-        else
-            await sent;
-
-        var weekly = await wren.Get("/weekly-quest/list");
-        Assert.Equal(
-            code is null ? 20 : 0,
-            weekly.AsArray().Single(quest => quest!.Text("Id") == id)!.Int("CurrentCount")
-        );
-        if (code is null)
-            await AssertRefused(
-                "NotFoundQuest",
-                wren.Post("/user/channel/public/chat", line with { Msg = "/quest complete nothing" })
-            );
-    }
-
     [Fact]
     public async Task An_achievement_pays_the_band_of_the_players_level_and_never_starts_again()
     {

@@ -67,31 +67,29 @@ partial class QuestPanel
                 Column(
                         Space.Small,
                         Stack(
-                            Badge("{QuestPanel_ChapterBadge}", Palette.Gold)
-                                .As(out SpecialQuestContainer.QuestNameBack1),
-                            Badge("{QuestPanel_QuestBadge}", Palette.Green)
-                                .As(out SpecialQuestContainer.QuestNameBack2)
-                                .Hidden()
+                            Badge("{QuestPanel_ChapterBadge}", Palette.Gold).As(out QuestNameBack1),
+                            Badge("{QuestPanel_QuestBadge}", Palette.Green).As(out QuestNameBack2).Hidden()
                         ),
-                        Strong(out SpecialQuestContainer.QuestName).Wrapping(),
+                        Strong(out QuestName).Wrapping(),
                         Row(
                             Space.Small,
-                            Make(out SpecialQuestContainer.RewardIcon).Size(IconSize.Small),
-                            Caption(out SpecialQuestContainer.QuestProgressName).Grow()
+                            Make(out RewardIcon).Size(IconSize.Small),
+                            Caption(out QuestProgressName).Grow()
                         ),
-                        Bar(out SpecialQuestContainer.Gage, Palette.Amber),
-                        Caption(out SpecialQuestContainer.GageText).Centered()
+                        Bar(out Gage, Palette.Amber),
+                        Caption(out GageText).Centered()
                     )
-                    .As(out SpecialQuestContainer.QuestOngoingContainer),
+                    .As(out QuestOngoingContainer),
                 Caption("{QuestPanel_AllSpecialQuestCompleted}")
                     .Colored(Palette.Gold)
-                    .As(out SpecialQuestContainer.AllSpecialQuestCompleted)
+                    .As(out AllSpecialQuestCompleted)
                     .Hidden(),
-                SmallButton(out SpecialQuestContainer.QuestListButton, "{QuestPanel_SpecialQuestList}")
-                    .Overlay(RedDot().As(out SpecialQuestContainer.Alarm).Hidden())
+                SmallButton(out QuestListButton, "{QuestPanel_SpecialQuestList}")
+                    .Overlay(RedDot().As(out Alarm).Hidden())
             )
             .Pad(Space.Medium)
-            .Skinned(Skin.Card);
+            .Skinned(Skin.Card)
+            .As(out SpecialQuestContainer);
 
     static Symbol TabSymbol(QuestType type) =>
         type switch

@@ -69,8 +69,8 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
                 RefreshAlarm();
             })
             .WhileEnabled(this);
-        SpecialQuestContainer
-            .QuestListButton.Clicked.Watch(() => DialogManager.Instance.CreatePopup("SpecialQuestPopup", ""))
+        QuestListButton
+            .Clicked.Watch(() => DialogManager.Instance.CreatePopup("SpecialQuestPopup", ""))
             .WhileEnabled(this);
         Timers.Every(1).Watch(_ => UpdateLeftTime()).WhileEnabled(this);
         Guide.GuideManager.TellEvent("QuestOpen");

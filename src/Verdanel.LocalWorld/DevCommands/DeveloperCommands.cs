@@ -14,7 +14,6 @@ static class DeveloperCommands
         ["/goods"] = AddGoods,
         ["/jobEvent"] = EventCommands.JobEvent,
         ["/bingoEvent"] = EventCommands.BingoEvent,
-        ["/quest"] = Quests.RunDeveloperCommand,
     };
 
     /// <summary>Runs the line if it is a command, and says whether it was.</summary>

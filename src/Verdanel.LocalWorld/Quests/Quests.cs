@@ -53,19 +53,6 @@ sealed class Quests : Feature
         }
     }
 
-    /// <summary>"/quest complete ID": the quest of the current period reaches its goal at once, and can be claimed.</summary>
-    internal static void RunDeveloperCommand(Call call, string[] words)
-    {
-        Refusal.Unless(words is ["complete", _], "InvalidCheatCommand");
-        var book = call.Player.State<QuestBook>();
-        var quest =
-            book.Quests.Find(quest => quest.Id == words[1] && IsCurrent(call, book, quest.Type))
-            ?? throw new Refusal("NotFoundQuest");
-        var row = call.Tables[$"{quest.Type}QuestInfo"].Find(quest.Index) ?? throw new Refusal("NotFoundQuest");
-        quest.CurrentCount = Math.Max(quest.CurrentCount, row.Int("Count"));
-        call.Player.Push("RefreshQuest", Shown(quest));
-    }
-
     /// <summary>The player's quests of a kind, handed out anew when the kind's period has turned.</summary>
     internal static List<HeldQuest> HeldOf(Player player, string kind)
     {

@@ -2,6 +2,7 @@ using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.Quests;
 using Verdanel.Client.Shop;
+using Verdanel.Client.Social;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
@@ -158,19 +159,28 @@ public sealed class QuestJourneys
         Assert.True(Row("Weekly_Shop3")._claimed.IsActive);
     }
 
+    static List<string> SentByMe =>
+        [
+            .. ChatManager
+                .Instance.GetChatHistory(ChatTabType.Public)
+                .Childs.Where(line => line["Nickname"].Value == TestGame.Nickname)
+                .Select(line => line["Msg"].Value),
+        ];
+
     [Fact]
-    public void A_developers_long_press_on_a_shortcut_finishes_the_quest_and_a_players_does_nothing()
+    public void A_developers_long_press_on_a_shortcut_asks_the_world_to_finish_the_quest_and_a_players_asks_nothing()
     {
         using var game = TestGame.InLobby(player => player.Profile.Role = "Developer");
         OpenQuests(game);
+        var id = Held("Daily", "Daily_Win3")["Id"].Value;
         game.Hold(Row("Daily_Win3")._ShortCutButton);
-        game.RunUntil(() => Row("Daily_Win3")._rewardButton.Node.IsLive, 10, "the finished quest");
+        game.RunUntil(() => SentByMe.Contains($"/quest complete {id}"), 10, "the command in the chat");
         // The held press was no click: the shortcut did not lead away.
         Assert.True(QuestPanel.Instance.Node.IsLive);
 
         MyAccountInfo.Instance.UserRoleType = UserRoleType.User;
         game.Hold(Row("Daily_HeroLevel")._ShortCutButton);
         game.RunSeconds(2);
-        Assert.Equal(0, Held("Daily", "Daily_HeroLevel")["CurrentCount"].AsInt);
+        Assert.Single(SentByMe);
     }
 }
