@@ -126,6 +126,7 @@ public sealed class SpecialQuestItem : Component
                             )
                             .Grow(),
                         Stack(
+                                Glow(120).Untouchable().As(out CanReceiveRewardEffect).Hidden(),
                                 SmallButton(
                                         out ReceiveRewardButton,
                                         "{SpecialQuestItem_Receive}",
@@ -150,8 +151,13 @@ public sealed class SpecialQuestItem : Component
                     .Skinned(Skin.Card)
                     .As(out ShowBack)
                     .Fill(),
-                Glow(120).At(Anchor.Right, -40, 0).Untouchable().As(out CanReceiveRewardEffect).Hidden(),
-                Stack(LockCover()).AsButton().As(out LockButton).Fill().As(out HideBack).Hidden()
+                // The padlock sits where the row's button would be, clear of the quest's text.
+                Stack(Cover(Spacer(), Icon(Symbol.Lock, 32), Gap(44)))
+                    .AsButton()
+                    .As(out LockButton)
+                    .Fill()
+                    .As(out HideBack)
+                    .Hidden()
             )
             .Height(58);
 }

@@ -99,6 +99,7 @@ public sealed class SpecialQuestProgressItem : Component
                             )
                             .Grow(),
                         Stack(
+                                Glow(120).Untouchable().As(out CanReceiveRewardEffect).Hidden(),
                                 SmallButton(
                                     out ReceiveRewardButton,
                                     "{SpecialQuestItem_Receive}",
@@ -110,8 +111,7 @@ public sealed class SpecialQuestProgressItem : Component
                     )
                     .Pad(Space.Medium, Space.Tiny)
                     .Skinned(Skin.Card)
-                    .Fill(),
-                Glow(120).At(Anchor.Right, -40, 0).Untouchable().As(out CanReceiveRewardEffect).Hidden()
+                    .Fill()
             )
             .Height(64);
 }
