@@ -77,4 +77,13 @@ public sealed class SpecialQuestScreenTests : FrameRig
         int lastCount,
         string shown
     ) => Assert.Equal(shown, Shown(chapter, current, lastSequence, lastCount));
+
+    [Fact]
+    public void Every_special_and_challenge_quest_leads_from_its_shortcut_to_a_place_the_game_knows()
+    {
+        var known = QuestInfoButton.MenuKeys.ToHashSet();
+        var rows = Tables.SpecialQuestInfo.Rows.Concat(Tables.ChallengeQuestInfo.Rows).ToList();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Contains(row["QuickMenuIndex"]["Index"].Value, known));
+    }
 }
