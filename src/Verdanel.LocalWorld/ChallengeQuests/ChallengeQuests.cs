@@ -35,6 +35,19 @@ sealed class ChallengeQuests : Feature
         }
     }
 
+    /// <summary>Brings the held quest with that id to its goal; false when the player holds none of that id.</summary>
+    internal static bool CompleteByCommand(Player player, string id)
+    {
+        if (HeldOf(player).Find(quest => quest.Id == id) is not { } quest)
+            return false;
+        var goal = RowOf(player.Call, quest)?.Int("Count") ?? 0;
+        if (quest.Rewarded || quest.CurrentCount >= goal)
+            return true;
+        quest.CurrentCount = goal;
+        player.Push("RefreshQuest", Shown(quest));
+        return true;
+    }
+
     /// <summary>The series of every hero the player owns is opened at its first chapter, with that chapter's first quest.</summary>
     static ChallengePacks Open(Player player)
     {

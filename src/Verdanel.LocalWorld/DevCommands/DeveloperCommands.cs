@@ -14,6 +14,7 @@ static class DeveloperCommands
         ["/goods"] = AddGoods,
         ["/jobEvent"] = EventCommands.JobEvent,
         ["/bingoEvent"] = EventCommands.BingoEvent,
+        ["/quest"] = QuestCommand.Run,
     };
 
     /// <summary>Runs the line if it is a command, and says whether it was.</summary>

@@ -53,6 +53,20 @@ sealed class Quests : Feature
         }
     }
 
+    /// <summary>Brings the held quest with that id to its goal; false when the player holds none of that id.</summary>
+    internal static bool CompleteByCommand(Player player, string id)
+    {
+        if (player.State<QuestBook>().Quests.Find(quest => quest.Id == id) is not { } quest)
+            return false;
+        var goal = player.Call.Tables[$"{quest.Type}QuestInfo"].Find(quest.Index)?.Int("Count") ?? 0;
+        if (quest.Rewarded || quest.CurrentCount >= goal)
+            return true;
+        quest.CurrentCount = goal;
+        var message = PushChannel.Message("RefreshQuest", Shown(quest));
+        player.Call.Lastly(() => player.Call.World.Pushes.Send(player.Id, message));
+        return true;
+    }
+
     /// <summary>The player's quests of a kind, handed out anew when the kind's period has turned.</summary>
     internal static List<HeldQuest> HeldOf(Player player, string kind)
     {

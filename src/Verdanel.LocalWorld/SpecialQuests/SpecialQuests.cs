@@ -37,6 +37,20 @@ sealed class SpecialQuests : Feature
         player.Push("RefreshQuest", QuestOf(state, index));
     }
 
+    /// <summary>Brings the held quest with that id to its goal; false when the player holds none of that id.</summary>
+    internal static bool CompleteByCommand(Player player, string id)
+    {
+        var state = player.State<GuidedQuests>();
+        if (state.SpecialHeld.FirstOrDefault(held => IdOf(held) == id) is not { } index)
+            return false;
+        var goal = player.Call.Tables["SpecialQuestInfo"][index].Int("Count");
+        if (state.SpecialRewarded.Contains(index) || state.SpecialCounts.GetValueOrDefault(index) >= goal)
+            return true;
+        state.SpecialCounts[index] = goal;
+        player.Push("RefreshQuest", QuestOf(state, index));
+        return true;
+    }
+
     static object List(GuidedQuests state) => state.SpecialHeld.Select(index => QuestOf(state, index)).ToArray();
 
     /// <summary>A quest whose count has reached its target, or gone beyond it, is collected once.</summary>
