@@ -24,6 +24,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new SceneChecks(window).All,
             .. new InputChecks(window).All,
             .. new PlaythroughChecks(window).All,
+            .. new QuestChecks(window).All,
         ];
         checks =
         [
