@@ -35,6 +35,8 @@ static unsafe class NativeWindow
     {
         if (!HasDisplay)
             GiveUp("there is no display (DISPLAY is not set)");
+        // The software renderer's textures and pictures come and go with each scene.
+        NativeHeap.MapLargeBlocksApart();
         SetTraceLogCallback(&OnLibraryMessage);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow);
         if (options.Paced)
