@@ -183,6 +183,19 @@ public sealed class ProfilerTests : TableTest
         Assert.Equal(~0, camera.LayerMask);
     }
 
+    [Fact]
+    public void The_interface_switch_finds_the_interface_made_after_the_overlay_and_turns_it_off_and_on()
+    {
+        var canvas = UICanvas.Spawn().Get<Canvas>()!;
+
+        profiler.RenderOnOff("UI", false);
+        Assert.False(canvas.Node.IsActive);
+        profiler.RenderOnOff("UI", true);
+        Assert.True(canvas.Node.IsActive);
+        // With no battle map the map switch changes nothing, and fails in nothing.
+        profiler.RenderOnOff("Map", false);
+    }
+
     sealed class Shaking : IMotionSensor
     {
         public Vector3 Acceleration { get; set; }
