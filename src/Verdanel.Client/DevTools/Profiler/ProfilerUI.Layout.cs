@@ -5,6 +5,9 @@ partial class ProfilerUI
     // The overlay is drawn over every screen and notice, the system's own warnings included.
     const int OverEverything = 32_100;
 
+    // The buttons stand one under the other, each as tall as the last, from the top of the right edge.
+    const float ButtonHeight = 50;
+
     Node _info = null!;
     Text _infoText = null!;
     Node _buttons = null!;
@@ -33,20 +36,34 @@ partial class ProfilerUI
                         .At(Anchor.TopLeft, 8)
                         .Hidden(),
                     Column(
-                            Space.Tiny,
-                            SmallButton(out modeButton, "", NextView).Stretch(),
-                            SmallButton(out particleButton, "", () => Flip(ref _bRenderParticle, "Particle")).Stretch(),
-                            SmallButton(out mapButton, "", () => Flip(ref _bRenderMap, "Map")).Stretch(),
-                            SmallButton(out heroButton, "", () => Flip(ref _bRenderHero, "Hero")).Stretch(),
-                            SmallButton(out uiButton, "", () => Flip(ref _bRenderUI, "UI")).Stretch(),
-                            SmallButton(out clearButton, "Clear", _listFuncTimeCheck.Clear).Stretch(),
-                            SmallButton(out particleCheckButton, "Particle Check", ParticleCheck).Stretch(),
-                            SmallButton(out saveMemInfoButton, "Save MemInfo", SaveShownMemoryInfo).Stretch()
+                            0,
+                            SmallButton(out modeButton, "", NextView).Stretch().Height(ButtonHeight),
+                            SmallButton(out particleButton, "", () => Flip(ref _bRenderParticle, "Particle"))
+                                .Stretch()
+                                .Height(ButtonHeight),
+                            SmallButton(out mapButton, "", () => Flip(ref _bRenderMap, "Map"))
+                                .Stretch()
+                                .Height(ButtonHeight),
+                            SmallButton(out heroButton, "", () => Flip(ref _bRenderHero, "Hero"))
+                                .Stretch()
+                                .Height(ButtonHeight),
+                            SmallButton(out uiButton, "", () => Flip(ref _bRenderUI, "UI"))
+                                .Stretch()
+                                .Height(ButtonHeight),
+                            SmallButton(out clearButton, "Clear", _listFuncTimeCheck.Clear)
+                                .Stretch()
+                                .Height(ButtonHeight),
+                            SmallButton(out particleCheckButton, "Particle Check", ParticleCheck)
+                                .Stretch()
+                                .Height(ButtonHeight),
+                            SmallButton(out saveMemInfoButton, "Save MemInfo", SaveShownMemoryInfo)
+                                .Stretch()
+                                .Height(ButtonHeight)
                         )
                         .Width(150)
                         .Named("Buttons")
                         .As(out _buttons)
-                        .At(Anchor.TopRight, -8, -30)
+                        .At(Anchor.TopRight, 0, -30)
                         .Hidden()
                 )
         );
