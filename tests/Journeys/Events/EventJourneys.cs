@@ -142,6 +142,13 @@ public sealed class EventJourneys
                 player => player.State<JobEventRecords>().Events["Newbie4"].Jobs["1"].UsedCount == 2
             )
         );
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunUntil(() => Account.JobEventDatas.Value.ContainsKey("Newbie4"));
+        var again = game.Tap("NewbiePanel/Newbie4").WaitFor<JobEventPopup>();
+        var first = ((Newbie4JobEventSubPanel)again.SubPanel!).ShownItems[0];
+        Assert.Equal(("1", true), (first.JobInfo!["Index"].Value, first.IsCompleted));
     }
 
     [Fact]
