@@ -44,20 +44,10 @@ partial class AttendanceShopPopup
                                 Glow(220, Palette.Highlight).At(Anchor.Center).Untouchable().Wire(out RewardableEffect),
                                 MainButton(out ReceiveRewardButton, "{AttendanceShop_Receive}").Stretch()
                             )
-                            .Stretch(),
-                        Row(
-                            Space.Small,
-                            SmallButton(
-                                    out ShowProbabilityInfoPopupButton,
-                                    "{AttendanceShop_Probability}",
-                                    null,
-                                    Symbol.Chart
-                                )
-                                .Hidden(),
-                            Column(0, Make<CoolingOffRuleButton>()).Wire(out CoolingOffRuleContainer)
-                        )
+                            .Stretch()
                     )
-                    .Width(300),
+                    .Width(300)
+                    .AlignSelf(Anchor.Top),
                 Column(
                         Space.Small,
                         Caption(out Desc).Wrapping(),
@@ -71,7 +61,19 @@ partial class AttendanceShopPopup
                             .Size(
                                 DaysPerRow * AttendanceShopItem.Size.X + (DaysPerRow - 1) * Space.Tiny,
                                 2 * AttendanceShopItem.Size.Y + Space.Tiny
+                            ),
+                        Row(
+                                Space.Small,
+                                SmallButton(
+                                        out ShowProbabilityInfoPopupButton,
+                                        "{AttendanceShop_Probability}",
+                                        null,
+                                        Symbol.Chart
+                                    )
+                                    .Hidden(),
+                                Column(0, Make<CoolingOffRuleButton>()).Wire(out CoolingOffRuleContainer)
                             )
+                            .AlignSelf(Anchor.Right)
                     )
                     .AlignSelf(Anchor.Top)
             )
