@@ -1,5 +1,6 @@
 using Verdanel.Client.Events;
 using Verdanel.Client.Lobby;
+using Verdanel.Journeys.Boot;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys;
@@ -38,6 +39,45 @@ public sealed class AttendanceJourneys
             i => Assert.True(shop.TileList.GetItem<AttendanceShopItem>(i, false).Rewarded.IsActive)
         );
         Assert.False(shop.ReceiveRewardButton.IsInteractable);
+    }
+
+    [Fact]
+    public void An_older_pack_is_closed_at_the_shops_prompt_paying_its_days_and_the_newest_is_shown_then_and_at_the_next_start()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            // The player holds only last season's pack, three days into it.
+            var packs = player.State<AttendancePacks>();
+            packs.Given = true;
+            packs.PackagePurchases.Clear();
+            packs.PackagePurchases.Add(
+                new AttendancePack
+                {
+                    Index = "Attendance_Spring",
+                    UsedAttendanceDay = 1,
+                    AttendanceDay = 3,
+                    CountedOn = player.Call.Today,
+                }
+            );
+        });
+        Assert.Equal("Attendance_Spring", OpenShop(game).AttendanceShopPackageIndex);
+        // The days attended and not yet claimed come with the closing.
+        game.Answer("AttendanceShop_Close", "Yes").WaitFor<CommonRewardSimplePopup>();
+        game.RunSeconds(1);
+        DialogManager.Instance.GetPopupWindow(nameof(CommonRewardSimplePopup))!.OnClickCloseButton();
+        game.RunUntil(() =>
+            Scenes
+                .FindAll<AttendanceShopPopup>()
+                .Any(popup => popup.Node.IsLive && popup.AttendanceShopPackageIndex == "Attendance_Summer")
+        );
+        Assert.Empty(game.World.With(TestGame.Nickname, player => player.State<AttendancePacks>().PackagePurchases));
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        var shop = OpenShop(game);
+        Assert.Equal("Attendance_Summer", shop.AttendanceShopPackageIndex);
+        Assert.True(shop.BuyButton.Node.IsActive && !shop.BuyButton.IsInteractable);
+        Assert.DoesNotContain("AttendanceShop_Close", TestDialogs.Messages);
     }
 
     static void ClaimTheDay(TestGame game, int day)
