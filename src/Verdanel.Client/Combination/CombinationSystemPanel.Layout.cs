@@ -14,7 +14,6 @@ partial class CombinationSystemPanel
                     Make(new TabList { VerticalTabButton = true, TabButtonDistance = Space.Tiny })
                         .As(out TabList_)
                         .Width(220)
-                        .Align(Anchor.Top)
                         .Stretch(),
                     Panel(
                             Stack(

@@ -35,7 +35,6 @@ partial class MailBoxPanel
                         )
                         .As(out _tabList)
                         .Width(200)
-                        .Align(Anchor.Top)
                         .Stretch(),
                     Column(
                             Space.Small,
