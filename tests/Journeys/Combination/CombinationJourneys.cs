@@ -75,6 +75,13 @@ public sealed class CombinationJourneys
         Assert.Single(covers, icon => !icon.AlphaCover.Visible);
         game.Tap(crystals.Button).RunFrames(2);
         Assert.True(catalogue.Selected.IsActive);
+
+        // Shown again, the catalogue starts with no mark; the material is chosen anew.
+        var tabs = forge.TabList_;
+        game.Tap(tabs.GetTabButton(0)!.Node).RunFrames(2);
+        game.Tap(tabs.GetTabButton(tabs.GetTabButtonCount() - 1)!.Node).RunFrames(2);
+        Assert.False(catalogue.Selected.IsActive);
+        game.Tap(crystals.Button).RunFrames(2);
         Assert.Equal("Evolve crystals", forge._SelectedPropertyIconAndName.PropertyNameLayout.NameText.Value);
         game.Tap(forge.SelectItemButton);
         game.WaitFor<EvolveMaterialPopup>();
