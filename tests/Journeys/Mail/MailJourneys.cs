@@ -120,6 +120,24 @@ public sealed class MailJourneys
     }
 
     [Fact]
+    public void A_parcel_that_runs_out_while_shown_is_refused_without_asking_the_world()
+    {
+        using var game = TestGame.InLobby(TestKit.MailStock.OfEveryTab);
+        var stamina = Account.Stamina.Value;
+        OpenMailbox(game);
+        var row = Scenes.FindAll<MailBoxButton>().Single(row => row.IsShow() && row.Title == "A little extra");
+
+        game.Clock.Advance(TimeSpan.FromMinutes(41));
+        game.Tap(row.ReceiveButton);
+        game.RunUntil(() => TestDialogs.Messages.Any());
+
+        Assert.Equal(["ExpiredParcelTakeErrorMessage"], TestDialogs.Messages);
+        Assert.Null(CommonRewardComplexPopup.Instance);
+        Assert.Equal(stamina, Account.Stamina.Value);
+        Assert.Contains(Parcels(game), parcel => parcel.Title == "A little extra");
+    }
+
+    [Fact]
     public void A_take_whose_parcel_a_push_already_removed_still_reveals_what_came()
     {
         using var game = TestGame.InLobby(TestKit.MailStock.OfEveryTab);
