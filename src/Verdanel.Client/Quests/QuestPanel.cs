@@ -110,16 +110,7 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
         if (!Account.QuestInfo.Value.ContainsKey(type.ToString()))
             return;
         var rows = JSONManager.GetSJObject($"{type}QuestInfo", true);
-        var (done, going) = (new List<JSONNode>(), new List<JSONNode>());
-        foreach (var entry in Account.QuestInfo.Value[type.ToString()].AsArray)
-        {
-            var row = rows.Peek(entry["Index"].Value);
-            if (!row.Exists || !Util.CheckRequireCampaignClearInfo(row["RequireCampaignClear"]))
-                continue;
-            (entry["CurrentCount"].AsInt < row["Count"].AsInt ? going : done).Add(entry);
-        }
-        int Order(JSONNode entry) => rows[entry["Index"].Value]["QuestSortingOrder"].AsInt;
-        List<JSONNode> shown = [.. done.OrderBy(Order), .. going.OrderBy(Order)];
+        var shown = Arrange(Account.QuestInfo.Value[type.ToString()].AsArray, rows);
 
         var content = _questDialog.Content[(int)type];
         var ids = shown.Select(entry => entry["Id"].Value).ToHashSet();
@@ -137,6 +128,24 @@ public sealed partial class QuestPanel : SceneSingleton<QuestPanel>
             row.SetData(type, rows, entry);
         }
         _questDialog.QuestScrollView.NormalizedPosition = new(0, 1);
+    }
+
+    /// <summary>
+    /// The quests to list: those whose stage is cleared, the completed ones first, each group by its order, and equal
+    /// orders in the account's order.
+    /// </summary>
+    public static List<JSONNode> Arrange(JSONArray entries, JSONNode rows)
+    {
+        var (done, going) = (new List<JSONNode>(), new List<JSONNode>());
+        foreach (var entry in entries)
+        {
+            var row = rows.Peek(entry["Index"].Value);
+            if (!row.Exists || !Util.CheckRequireCampaignClearInfo(row["RequireCampaignClear"]))
+                continue;
+            (entry["CurrentCount"].AsInt < row["Count"].AsInt ? going : done).Add(entry);
+        }
+        int Order(JSONNode entry) => rows[entry["Index"].Value]["QuestSortingOrder"].AsInt;
+        return [.. done.OrderBy(Order), .. going.OrderBy(Order)];
     }
 
     // An idle row may come from another tab's list.

@@ -130,4 +130,27 @@ public sealed class QuestScreenTests : FrameRig
         Assert.False(row._ProgressInfo.IsActive);
         Assert.Equal("q1", row.GetQuestID());
     }
+
+    [Fact]
+    public void Completed_quests_come_first_each_by_its_order_and_one_behind_an_uncleared_stage_is_not_listed()
+    {
+        var rows = JSON.Parse(
+            """
+            {a:{Count:1,QuestSortingOrder:2},b:{Count:1,QuestSortingOrder:1},c:{Count:5,QuestSortingOrder:1},
+             d:{Count:5,QuestSortingOrder:1},e:{Count:1,QuestSortingOrder:0,RequireCampaignClear:{Difficulty:Hard,Act:9,Step:9}},
+             f:{Count:5,QuestSortingOrder:0}}
+            """
+        );
+        var entries = JSON.Parse(
+            """
+            [{Id:1,Index:d,CurrentCount:0},{Id:2,Index:a,CurrentCount:1},{Id:3,Index:e,CurrentCount:1},
+             {Id:4,Index:c,CurrentCount:2},{Id:5,Index:b,CurrentCount:3},{Id:6,Index:f,CurrentCount:0},
+             {Id:7,Index:missing,CurrentCount:9}]
+            """
+        ).AsArray;
+
+        var shown = QuestPanel.Arrange(entries, rows);
+
+        Assert.Equal(["b", "a", "f", "d", "c"], shown.Select(entry => entry["Index"].Value));
+    }
 }
