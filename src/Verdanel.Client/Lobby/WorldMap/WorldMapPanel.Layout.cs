@@ -68,7 +68,8 @@ partial class WorldMapPanel
                     .Width(MapSize.X),
                 land
             ),
-            Make(out TimeRewardNotice).At(Anchor.BottomLeft, 262, 14),
+            // Above the level reward, clear of the programmes' buttons that follow it along the foot of the map.
+            Make(out TimeRewardNotice).At(Anchor.BottomLeft, 20, 104),
             SpecialQuestBox()
         );
     }
