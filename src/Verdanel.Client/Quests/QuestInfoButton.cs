@@ -68,7 +68,7 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
             .Skinned(Skin.Card)
             .Named("QuestInfoButton");
 
-    // A held press is the developers' way to finish the quest at once; it then counts as no click.
+    // A held press is the developers' way to finish the quest at once, and no click; anyone else's is a press.
     Node ShortcutButton() =>
         ButtonFace(Skin.PlainButton, Strong("{Quest_ShortCut}", TextSize.Small).Centered())
             .MinWidth(84)
@@ -147,10 +147,12 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
             ProcessQuickMenuInfo(_jQuickMenuInfo);
     }
 
-    /// <summary>For a developer or tester, the world completes the quest; for anyone else a long press does nothing.</summary>
+    /// <summary>For a developer or tester the world completes the quest; for anyone else a long press is a press.</summary>
     public void OnHoldShortCut()
     {
         if (Util.CanCheat())
             ChatManager.Instance.SendPublicChat_Talk($"/quest complete {_questId}", "", false);
+        else
+            OnClickShortCut();
     }
 }

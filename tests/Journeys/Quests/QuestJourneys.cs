@@ -168,7 +168,7 @@ public sealed class QuestJourneys
         ];
 
     [Fact]
-    public void A_developers_long_press_on_a_shortcut_asks_the_world_to_finish_the_quest_and_a_players_asks_nothing()
+    public void A_developers_long_press_on_a_shortcut_asks_the_world_to_finish_the_quest_and_a_players_follows_it()
     {
         using var game = TestGame.InLobby(player => player.Profile.Role = "Developer");
         OpenQuests(game);
@@ -178,9 +178,14 @@ public sealed class QuestJourneys
         // The held press was no click: the shortcut did not lead away.
         Assert.True(QuestPanel.Instance.Node.IsLive);
 
+        // Anyone else's long press is a press: it leads to the heroes.
         MyAccountInfo.Instance.UserRoleType = UserRoleType.User;
         game.Hold(Row("Daily_HeroLevel")._ShortCutButton);
-        game.RunSeconds(2);
+        game.RunUntil(
+            () => PanelLayerManager.Instance.GetCurrentPanelSettingInfo()?.PanelType == PanelType.AllHero,
+            20,
+            "the heroes"
+        );
         Assert.Single(SentByMe);
     }
 }
