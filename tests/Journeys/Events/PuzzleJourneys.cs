@@ -40,6 +40,26 @@ public sealed class PuzzleJourneys
         Assert.True(again.PuzzleEventListItems[2].AdvancedRewardIcons[0].Received.IsActive);
     }
 
+    [Fact]
+    public void Ten_pieces_finish_the_puzzle_for_its_prize_and_the_pieces_are_spent_at_the_next_start()
+    {
+        using var game = TestGame.InLobby(player =>
+            player.Grant([Goods.Of(Currency.PuzzleEventNormalToken, PuzzleEventPopup.RequiredTokenForReward)])
+        );
+        var popup = OpenFair(game);
+        game.RunUntil(() => popup.ReceiveNormalRewardButton.IsInteractable);
+        game.Tap(popup.ReceiveNormalRewardButton).WaitFor<CommonRewardComplexPopup>();
+        CloseRewards(game);
+        game.RunUntil(() => popup.State["PuzzleEventNormalToken"].AsInt == 0);
+        Assert.False(popup.ReceiveNormalRewardButton.Node.IsActive);
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        var again = OpenFair(game);
+        Assert.Equal("x 0", again.NormalTokenCountText.Value);
+        Assert.False(again.ReceiveNormalRewardButton.Node.IsActive);
+    }
+
     static PuzzleEventPopup OpenFair(TestGame game)
     {
         var sign = Scenes.FindAll<Verdanel.Client.Lobby.WorldMapPanel>().Single().LocationSign_PuzzleEvent;
