@@ -123,7 +123,7 @@ public sealed class OpenJobEventPopupButton : Component
     protected override Node Layout() =>
         Column(
                 2,
-                Medal(60, Art(out EventIcon).Size(46).At(Anchor.Center)).Overlay(RedDot(out AlarmRed).Hidden()),
+                Medal(52, Art(out EventIcon).Size(40).At(Anchor.Center)).Overlay(RedDot(out AlarmRed).Hidden()),
                 Strong(out SName, size: 13).Centered().Outlined(),
                 Caption(out LeftTimeText, size: 12).Centered().Outlined()
             )
