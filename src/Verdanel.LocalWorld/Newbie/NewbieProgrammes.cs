@@ -13,16 +13,40 @@ sealed class NewbieProgrammes : Feature
     /// <summary>The programmes' type names, as the quest tables and the account call them.</summary>
     public static readonly string[] Types = ["Newbie", "Newbie2", "Newbie3"];
 
+    /// <summary>Each programme's own claims: all its claimable quests, a day's reward, the whole run's reward.</summary>
+    static readonly (string Type, string All, string Day, string Completion)[] Claims =
+    [
+        (
+            "Newbie",
+            "/newbie-quest/available-all-rewards/receive",
+            "/quest-progress/newbie-quest/day-rewards/receive",
+            "/quest-progress/newbie-quest/complete-rewards/receive"
+        ),
+        (
+            "Newbie2",
+            "/newbie2-quest/available-all-rewards/receive",
+            "/quest-progress/newbie2-quest/day-rewards/receive",
+            "/quest-progress/newbie2-quest/complete-rewards/receive"
+        ),
+        (
+            "Newbie3",
+            "/newbie3-quest/available-all-rewards/receive",
+            "/quest-progress/newbie3-quest/day-rewards/receive",
+            "/quest-progress/newbie3-quest/complete-rewards/receive"
+        ),
+    ];
+
     public override void Map(Routes routes)
     {
-        foreach (var type in Types)
+        foreach (var (type, all, day, completion) in Claims)
         {
+            // The list and a single quest's claim share the quests' path, which is named after the quest type.
             var word = $"{type.ToLowerInvariant()}-quest";
             routes.Get($"/{word}/list", call => QuestList(call, type));
             routes.Post($"/{word}/rewards/receive", call => ReceiveQuest(call, type));
-            routes.Post($"/{word}/available-all-rewards/receive", call => ReceiveAll(call, type));
-            routes.Post($"/quest-progress/{word}/day-rewards/receive", call => ReceiveDay(call, type));
-            routes.Post($"/quest-progress/{word}/complete-rewards/receive", call => ReceiveCompletion(call, type));
+            routes.Post(all, call => ReceiveAll(call, type));
+            routes.Post(day, call => ReceiveDay(call, type));
+            routes.Post(completion, call => ReceiveCompletion(call, type));
         }
     }
 

@@ -72,44 +72,40 @@ partial class HTTPNetworkManager
         );
 
     public IObservable<JSONNode> ReceiveNewbieQuestAllReward_AsObservable() =>
-        ReceiveAllNewbieRewards(MyEnum.QuestType.Newbie);
+        ReceiveAllNewbieRewards(MyEnum.QuestType.Newbie, "/newbie-quest/available-all-rewards/receive");
 
     public IObservable<JSONNode> ReceiveNewbieQuestDayRewards_AsObservable(int day) =>
-        ReceiveNewbieDay(MyEnum.QuestType.Newbie, day);
+        ReceiveNewbieDay(MyEnum.QuestType.Newbie, "/quest-progress/newbie-quest/day-rewards/receive", day);
 
     public IObservable<JSONNode> ReceiveNewbieQuestCompleteReward_AsObservable() =>
-        ReceiveNewbieCompletion(MyEnum.QuestType.Newbie);
+        ReceiveNewbieCompletion("/quest-progress/newbie-quest/complete-rewards/receive");
 
     public IObservable<JSONNode> ReceiveNewbie2QuestAllReward_AsObservable() =>
-        ReceiveAllNewbieRewards(MyEnum.QuestType.Newbie2);
+        ReceiveAllNewbieRewards(MyEnum.QuestType.Newbie2, "/newbie2-quest/available-all-rewards/receive");
 
     public IObservable<JSONNode> ReceiveNewbie2QuestDayRewards_AsObservable(int day) =>
-        ReceiveNewbieDay(MyEnum.QuestType.Newbie2, day);
+        ReceiveNewbieDay(MyEnum.QuestType.Newbie2, "/quest-progress/newbie2-quest/day-rewards/receive", day);
 
     public IObservable<JSONNode> ReceiveNewbie2QuestCompleteReward_AsObservable() =>
-        ReceiveNewbieCompletion(MyEnum.QuestType.Newbie2);
+        ReceiveNewbieCompletion("/quest-progress/newbie2-quest/complete-rewards/receive");
 
     public IObservable<JSONNode> ReceiveNewbie3QuestAllReward_AsObservable() =>
-        ReceiveAllNewbieRewards(MyEnum.QuestType.Newbie3);
+        ReceiveAllNewbieRewards(MyEnum.QuestType.Newbie3, "/newbie3-quest/available-all-rewards/receive");
 
     public IObservable<JSONNode> ReceiveNewbie3QuestDayRewards_AsObservable(int day) =>
-        ReceiveNewbieDay(MyEnum.QuestType.Newbie3, day);
+        ReceiveNewbieDay(MyEnum.QuestType.Newbie3, "/quest-progress/newbie3-quest/day-rewards/receive", day);
 
     public IObservable<JSONNode> ReceiveNewbie3QuestCompleteReward_AsObservable() =>
-        ReceiveNewbieCompletion(MyEnum.QuestType.Newbie3);
+        ReceiveNewbieCompletion("/quest-progress/newbie3-quest/complete-rewards/receive");
 
-    IObservable<JSONNode> ReceiveAllNewbieRewards(MyEnum.QuestType programme) =>
-        Claim($"/{PathWord(programme)}/available-all-rewards/receive", null, QuestRewards(programme));
+    IObservable<JSONNode> ReceiveAllNewbieRewards(MyEnum.QuestType programme, string path) =>
+        Claim(path, null, QuestRewards(programme));
 
-    IObservable<JSONNode> ReceiveNewbieDay(MyEnum.QuestType programme, int day) =>
-        Claim(
-            $"/quest-progress/{PathWord(programme)}/day-rewards/receive",
-            new() { ["Day"] = day },
-            QuestRewards(programme)
-        );
+    IObservable<JSONNode> ReceiveNewbieDay(MyEnum.QuestType programme, string path, int day) =>
+        Claim(path, new() { ["Day"] = day }, QuestRewards(programme));
 
-    IObservable<JSONNode> ReceiveNewbieCompletion(MyEnum.QuestType programme) =>
-        Post($"/quest-progress/{PathWord(programme)}/complete-rewards/receive").WithCommonErrors();
+    // The panel opens the completion's own reward popup, so this claim shows none.
+    IObservable<JSONNode> ReceiveNewbieCompletion(string path) => Post(path).WithCommonErrors();
 
     static string PathWord(MyEnum.QuestType type) => $"{type.ToString().ToLowerInvariant()}-quest";
 
