@@ -98,4 +98,43 @@ public sealed class NewbieJourneys
         Assert.False(Panel.StartPanelContainer.Container.IsLive);
         Assert.False(((TabButtonNewbieQuest)Panel.TabList.GetTabButton(1)!)._lock.IsActive);
     }
+
+    [Fact]
+    public void Finishing_the_first_programme_shows_its_end_and_opens_the_second_which_is_there_at_the_next_start()
+    {
+        using var game = TestGame.InLobby(NewbieStock.AllDaysClaimed);
+        var hub = NewbiePanel.Instance;
+        game.RunUntil(() => hub.NewbieQuestButton.Node.IsLive, 10, "the programme's button in the lobby");
+        Assert.False(hub.Newbie2QuestButton.Node.IsLive);
+        game.Tap(hub.NewbieQuestButton).WaitFor<NewbieQuestPanel>();
+        game.RunSeconds(0.6);
+        game.Tap(Panel.StartPanelContainer.StartButton).RunSeconds(0.5);
+
+        var block = Panel.CompleteRewardContainer;
+        Assert.False(block.ProgressGroup.IsLive);
+        game.Tap(block.ReceiveButton);
+        Claimed(game, () => Progress["CompleteRewarded"].AsBool, "the whole programme's reward");
+        Assert.True(Panel.EndPanelContainer.Container.IsLive);
+        Assert.Equal("Complete", Account.GetString("NewbieQuestState", null));
+
+        game.Tap(Panel.EndPanelContainer.EndButton).RunSeconds(0.6);
+        Assert.False(Panel.Node.IsLive);
+        Assert.Equal("Ended", Account.GetString("NewbieQuestState", null));
+        Assert.True(Account.QuestProgressInfo.Value["Newbie2"]["Started"].AsBool);
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        hub = NewbiePanel.Instance;
+        game.RunUntil(() => hub.Newbie2QuestButton.Node.IsLive, 10, "the second programme's button");
+        Assert.Equal(10, Account.QuestInfo.Value["Newbie2"].Count);
+        game.Tap(hub.NewbieQuestButton).WaitFor<NewbieQuestPanel>();
+        game.RunSeconds(0.6);
+        // The end, once confirmed, gives way to the days again, with the whole programme's reward marked taken.
+        Assert.False(Panel.EndPanelContainer.Container.IsLive);
+        Assert.True(Panel.CompleteRewardContainer.Rewarded.IsLive);
+        game.PressKeys(Key.Escape).RunSeconds(0.6);
+        game.Tap(hub.Newbie2QuestButton).WaitFor<Newbie2QuestPanel>();
+        game.RunSeconds(0.6);
+        Assert.True(Newbie2QuestPanel.Instance.StartPanelContainer.Container.IsLive);
+    }
 }
