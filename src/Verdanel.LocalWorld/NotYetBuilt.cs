@@ -8,7 +8,7 @@ sealed class NotYetBuilt : Feature
 {
     static readonly object[] None = [];
 
-    static readonly string[] EmptyLists = ["/user/popup-notice/list", "/user/tags"];
+    static readonly string[] EmptyLists = [];
 
     static readonly Dictionary<string, object> Records = new() { ["/user/iron-source"] = new { } };
 
