@@ -67,7 +67,9 @@ public sealed class HeroAwakeningPanel : HeroGrowthTab<AwakeningMaterialIconForC
         MaxGradeText.SetActive(!atMax);
         CombatPowerContainer.IsActive = CurrentHeroIcon.Node.IsActive = !atMax;
         MaxAwakeningImage.IsActive = atMax;
-        maxAwakeningNote.SetText(hero.IsMaxEvolveGrade() ? "{HeroAwakening_MaxGrade}" : "{HeroAwakening_NotYet}");
+        maxAwakeningNote.SetText(
+            hero.IsMaxEvolveGrade() ? "{HeroAwakening_MaxGrade}" : "{HeroAwakening_NeedsHighestEvolve}"
+        );
     }
 
     protected override void Celebrate(HeroData hero, int combatPowerBefore, Action onClosed) =>
