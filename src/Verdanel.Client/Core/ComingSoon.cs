@@ -1,8 +1,8 @@
 namespace Verdanel.Client.Core;
 
 /// <summary>
-/// The words of a notice for a screen that is not built yet: the feature is named as the lobby's menus and signs name
-/// it, never by the name that the code knows it by.
+/// The words of a notice for a screen that the game does not know: the feature is named as the lobby's menus and signs
+/// name it, never by the name that the code knows it by.
 /// </summary>
 public static class ComingSoon
 {

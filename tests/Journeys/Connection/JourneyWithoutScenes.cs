@@ -5,12 +5,9 @@ namespace Verdanel.Journeys.Connection;
 /// <summary>The client's managers against the real world, driven as the sign-in screens would drive them.</summary>
 public abstract class JourneyWithoutScenes : IDisposable
 {
-    readonly List<string> comingSoon = [];
-
     protected JourneyWithoutScenes()
     {
         SpawnManagers();
-        NotYet.Noticed += comingSoon.Add;
     }
 
     protected TestGame Game { get; } = TestGame.Patched();
@@ -109,14 +106,11 @@ public abstract class JourneyWithoutScenes : IDisposable
         Settle();
     }
 
-    /// <summary>Whether the popup is open, or the player was told that it is not built yet.</summary>
-    protected bool Shows(string popup) =>
-        comingSoon.Exists(notice => notice.Contains(popup))
-        || Scenes.FindAll<PopupBase>().Any(open => open.Node.Name == popup);
+    /// <summary>Whether the popup is open.</summary>
+    protected bool Shows(string popup) => Scenes.FindAll<PopupBase>().Any(open => open.Node.Name == popup);
 
     protected void ClosePopups()
     {
-        comingSoon.Clear();
         PanelLayerManager.Instance.HideAllPopupWindows();
     }
 

@@ -11,8 +11,6 @@ public sealed class LobbyMapJourneys
     public void The_places_of_the_map_lead_to_their_modes_once_the_campaign_opens_them()
     {
         using var game = TestGame.InLobby();
-        var comingSoon = new List<string>();
-        NotYet.Noticed += comingSoon.Add;
 
         Assert.Equal("BGM_Lobby", SoundManager.Instance.CurrentBgmName);
         Assert.True(game.Shows("LocationSignCampaign/LocationSignFocusPivot/Arrow"));
@@ -36,7 +34,6 @@ public sealed class LobbyMapJourneys
         // A new player is offered the newbie guide once, when the map first comes to the top, before the lobby
         // settles.
         Assert.Single(game.Logged, entry => entry.Message.Contains("NewbieGuide", StringComparison.Ordinal));
-        Assert.Empty(comingSoon);
 
         game.World.With(TestGame.Nickname, player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 8));
         game.Relaunch();

@@ -1,6 +1,6 @@
 namespace Verdanel.Client.Tests.Frame;
 
-/// <summary>What a player is told of a screen that is not in the game yet.</summary>
+/// <summary>What a player is told of a screen that the game does not know.</summary>
 public class ComingSoonTests : FrameRig
 {
     readonly List<string> heard = [];
@@ -15,9 +15,10 @@ public class ComingSoonTests : FrameRig
     [InlineData("quick menu: 12", "That part of the game is not there yet.")]
     public void A_missing_screen_is_named_as_the_menus_name_it_and_the_game_goes_on(string name, string notice)
     {
-        NotYet.Screen(name, () => heard.Add("closed"));
+        Dialogs.OnUnknownScreen(name, () => heard.Add("closed"));
         Game.RunFrames();
 
+        Game.ExpectError("No screen is known by the name " + name);
         Assert.Equal(notice, Game.TextOf("Message"));
         Assert.Equal(["closed"], heard);
     }
@@ -35,7 +36,6 @@ public class ComingSoonTests : FrameRig
     [Fact]
     public void A_popup_that_the_game_offers_by_itself_is_passed_over_in_silence_if_it_is_missing()
     {
-        NotYet.Noticed += heard.Add;
         Dialogs.OfferPopup(
             "NewbieGuide",
             "",

@@ -11,14 +11,13 @@ public abstract class IconRig : NetRig
         Engine.WithContent().WithAtlases();
         Canvas = UICanvas.Spawn();
         ScreenManagers.Spawn();
-        NotYet.Noticed += Tooltips.Add;
     }
 
     readonly HashSet<TooltipParent> opened = [];
 
     protected Node Canvas { get; }
 
-    /// <summary>What the taps so far have opened: tooltips, and screens that are not there yet.</summary>
+    /// <summary>The tooltips that the taps so far have opened.</summary>
     protected List<string> Tooltips { get; } = [];
 
     protected static void Own(string changes) => MyAccountInfo.Instance.SetMyAccount(JSON.Parse(changes), false);

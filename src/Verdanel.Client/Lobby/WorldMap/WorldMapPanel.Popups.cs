@@ -1,3 +1,4 @@
+using Verdanel.Client.Quests;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Lobby;
@@ -97,7 +98,7 @@ partial class WorldMapPanel
 
     static void tryToOpenJobEventPopup_Newbie4()
     {
-        if (NotYet.Value("newbie events: the lobby button of the job event Newbie4 is active", false))
+        if (NewbiePanel.Instance.GetOpenJobEventPopupButton(ConstVar.Newbie4JobEventIndex) is { Node.IsActive: true })
             DialogManager.Instance.OfferPopup(
                 "JobEventPopup",
                 "",

@@ -64,20 +64,4 @@ public sealed partial class DialogManager : SceneSingleton<DialogManager>
 
     /// <summary>No package is ever recommended; callers go on as if there were none.</summary>
     public bool TryToCreateCashPackageShopGroupRecommendPopup(Enum fromType) => false;
-
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        if (IsDestroyed)
-            return;
-        NotYet.Noticed += ShowTip;
-    }
-
-    protected override void OnDestroyed()
-    {
-        NotYet.Noticed -= ShowTip;
-        base.OnDestroyed();
-    }
-
-    void ShowTip(string missing) => CreateAutoCloseMessage(ComingSoon.NoticeOf(missing));
 }
