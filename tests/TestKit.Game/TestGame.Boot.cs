@@ -2,6 +2,7 @@ using Verdanel.Client;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
 using Verdanel.Client.Lobby;
+using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Lobby.NavigationPanel.StateType;
 
@@ -22,7 +23,23 @@ partial class TestGame
         game.meetsTutorial = tutorial;
         game.Launch().PassTitle().WaitFor<CreateUserPanel>();
         game.CreatePlayer(Nickname, attendance, arrange);
-        return game.AwaitLobby();
+        return game.AwaitLobby().PutAsideNewbieEvent();
+    }
+
+    // A new player's first lobby offers the beginners' job event; other games put it away, being about something else.
+    TestGame PutAsideNewbieEvent()
+    {
+        static bool Offered() => DialogManager.Instance.GetPopupWindow("JobEventPopup") is not null;
+        // The offer comes once the map has settled at the top, or never, for a player whom the event is not for.
+        for (var frame = 0; frame < 120 && !Offered(); frame++)
+            RunFrames();
+        if (Offered())
+        {
+            DialogManager.Instance.GetPopupWindow("JobEventPopup")!.OnClickCloseButton();
+            RunUntil(() => !Offered() && IsInLobby, what: "the beginners' job event put away");
+            RunSeconds(1);
+        }
+        return this;
     }
 
     /// <summary>Names the new player, and changes it in the world before the client first logs in.</summary>
