@@ -10,32 +10,37 @@ partial class NewbiePanel
 
     protected override Node Layout() =>
         Stack(
-            Row(
+            // The job events stand above the programmes, which keep clear of the lobby's bar beside them.
+            Column(
                     Space.Small,
-                    ProgrammeButton(
-                        NewbieProgramme.First.Emblem,
-                        "{NewbieHub_Newbie}",
-                        out NewbieQuestButton,
-                        out NewbieQuestEndTimeText,
-                        out NewbieQuestAlarm
-                    ),
-                    ProgrammeButton(
-                        NewbieProgramme.Second.Emblem,
-                        "{NewbieHub_Newbie2}",
-                        out Newbie2QuestButton,
-                        out Newbie2QuestEndTimeText,
-                        out Newbie2QuestAlarm
-                    ),
-                    ProgrammeButton(
-                        NewbieProgramme.Third.Emblem,
-                        "{NewbieHub_Newbie3}",
-                        out Newbie3QuestButton,
-                        out Newbie3QuestEndTimeText,
-                        out Newbie3QuestAlarm
-                    ),
-                    Row(Space.Small, JobEventButtonsOfTemplate()).As(out JobEventButtons).Hug()
+                    Row(Space.Small, JobEventButtonsOfTemplate()).As(out JobEventButtons).Hug(),
+                    Row(
+                            Space.Small,
+                            ProgrammeButton(
+                                NewbieProgramme.First.Emblem,
+                                "{NewbieHub_Newbie}",
+                                out NewbieQuestButton,
+                                out NewbieQuestEndTimeText,
+                                out NewbieQuestAlarm
+                            ),
+                            ProgrammeButton(
+                                NewbieProgramme.Second.Emblem,
+                                "{NewbieHub_Newbie2}",
+                                out Newbie2QuestButton,
+                                out Newbie2QuestEndTimeText,
+                                out Newbie2QuestAlarm
+                            ),
+                            ProgrammeButton(
+                                NewbieProgramme.Third.Emblem,
+                                "{NewbieHub_Newbie3}",
+                                out Newbie3QuestButton,
+                                out Newbie3QuestEndTimeText,
+                                out Newbie3QuestAlarm
+                            )
+                        )
+                        .Named("NewbieButtons")
+                        .Hug()
                 )
-                .Named("NewbieButtons")
                 .Hug()
                 .At(Anchor.BottomLeft, HubLeft, Space.Medium)
         );
