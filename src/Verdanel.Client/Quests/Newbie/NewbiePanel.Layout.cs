@@ -10,37 +10,32 @@ partial class NewbiePanel
 
     protected override Node Layout() =>
         Stack(
-            // The job events stand above the programmes, which keep clear of the lobby's bar beside them.
-            Column(
+            Row(
                     Space.Small,
-                    Row(Space.Small, JobEventButtonsOfTemplate()).As(out JobEventButtons).Hug(),
-                    Row(
-                            Space.Small,
-                            ProgrammeButton(
-                                NewbieProgramme.First.Emblem,
-                                "{NewbieHub_Newbie}",
-                                out NewbieQuestButton,
-                                out NewbieQuestEndTimeText,
-                                out NewbieQuestAlarm
-                            ),
-                            ProgrammeButton(
-                                NewbieProgramme.Second.Emblem,
-                                "{NewbieHub_Newbie2}",
-                                out Newbie2QuestButton,
-                                out Newbie2QuestEndTimeText,
-                                out Newbie2QuestAlarm
-                            ),
-                            ProgrammeButton(
-                                NewbieProgramme.Third.Emblem,
-                                "{NewbieHub_Newbie3}",
-                                out Newbie3QuestButton,
-                                out Newbie3QuestEndTimeText,
-                                out Newbie3QuestAlarm
-                            )
-                        )
-                        .Named("NewbieButtons")
-                        .Hug()
+                    ProgrammeButton(
+                        NewbieProgramme.First.Emblem,
+                        "{NewbieHub_Newbie}",
+                        out NewbieQuestButton,
+                        out NewbieQuestEndTimeText,
+                        out NewbieQuestAlarm
+                    ),
+                    ProgrammeButton(
+                        NewbieProgramme.Second.Emblem,
+                        "{NewbieHub_Newbie2}",
+                        out Newbie2QuestButton,
+                        out Newbie2QuestEndTimeText,
+                        out Newbie2QuestAlarm
+                    ),
+                    ProgrammeButton(
+                        NewbieProgramme.Third.Emblem,
+                        "{NewbieHub_Newbie3}",
+                        out Newbie3QuestButton,
+                        out Newbie3QuestEndTimeText,
+                        out Newbie3QuestAlarm
+                    ),
+                    Row(Space.Small, JobEventButtonsOfTemplate()).As(out JobEventButtons).Hug()
                 )
+                .Named("NewbieButtons")
                 .Hug()
                 .At(Anchor.BottomLeft, HubLeft, Space.Medium)
         );
