@@ -8,6 +8,7 @@ public sealed class World : IDisposable
     readonly Lock oneAtATime = new();
     Database? database;
     WebServer? server;
+    DayTurn? dayTurn;
     int port;
 
     World(WorldOptions options)
@@ -68,6 +69,8 @@ public sealed class World : IDisposable
     public void Stop()
     {
         Pushes.Cut();
+        dayTurn?.Dispose();
+        dayTurn = null;
         server?.Dispose();
         lock (oneAtATime)
         {
@@ -82,6 +85,7 @@ public sealed class World : IDisposable
         database ??= new(Path.Combine(Options.Folder, "world.db"));
         server ??= new(this, port);
         port = server.Port;
+        dayTurn ??= new(this);
     }
 
     /// <summary>

@@ -72,6 +72,35 @@ public sealed class QuestTests : WorldTest
     }
 
     [Fact]
+    public async Task A_player_signed_in_across_midnight_is_pushed_the_new_days_quests_and_plays_them()
+    {
+        var wren = await Player();
+        await wren.Get("/weekly-quest/list");
+        var old = IdOf(await wren.Get("/daily-quest/list"), "Daily_Shop");
+        World.With("Wren", player => QuestEvents.Happened(player, QuestEvents.ShopUsed));
+        await wren.Post("/daily-quest/rewards/receive", new { QuestId = old });
+        await wren.Listen();
+
+        // No request at all: the turn of the day alone tells the client.
+        // From eleven in the morning to one at night, the world's time.
+        Clock.Advance(TimeSpan.FromHours(14));
+        var removed = await wren.Await("RemoveQuest");
+        Assert.Equal("Daily", removed.Text("Type"));
+        var added = await wren.Await("AddQuest");
+        Assert.Equal(("Daily", 0), (added.Text("Type"), added.Int("CurrentCount")));
+        var progress = await wren.Await("UserDataChanged");
+        Assert.Equal(0, progress.Int("ChangedData.QuestProgress.Daily.CompleteCount"));
+
+        var fresh = IdOf(await wren.Get("/daily-quest/list"), "Daily_Shop");
+        Assert.NotEqual(old, fresh);
+        await AssertRefused("NotFoundQuest", wren.Post("/daily-quest/rewards/receive", new { QuestId = old }));
+        await AssertRefused("NotCompletedQuest", wren.Post("/daily-quest/rewards/receive", new { QuestId = fresh }));
+        World.With("Wren", player => QuestEvents.Happened(player, QuestEvents.ShopUsed));
+        var reply = await wren.Post("/daily-quest/rewards/receive", new { QuestId = fresh });
+        Assert.Equal(1, reply.Int("ChangedData.QuestProgress.Daily.CompleteCount"));
+    }
+
+    [Fact]
     public async Task An_achievement_pays_the_band_of_the_players_level_and_never_starts_again()
     {
         var wren = await Player();

@@ -7,6 +7,8 @@ public sealed class QuestBook : PlayerState
 
     /// <summary>When the quests of each kind were last handed out, by kind.</summary>
     public Dictionary<string, DateTime> HandedOutAt { get; set; } = [];
+
+    protected internal override void OnNewDay(Player player) => LocalWorld.Quests.TurnPeriods(player, this);
 }
 
 /// <summary>One quest as the client's account holds it.</summary>

@@ -29,7 +29,7 @@ sealed class Quests : Feature
         );
     }
 
-    // Quests are handed out when the player first looks at them, as every sign-in does.
+    // Quests are handed out when the player first looks at them, as every sign-in does, and again as periods turn.
     static bool IsCurrent(Call call, QuestBook book, string kind) =>
         book.HandedOutAt.TryGetValue(kind, out var at) && at >= PeriodStart(call, kind);
 
@@ -72,24 +72,47 @@ sealed class Quests : Feature
     {
         var book = player.State<QuestBook>();
         if (!IsCurrent(player.Call, book, kind) || !book.Quests.Any(quest => quest.Type == kind))
-        {
-            book.Quests.RemoveAll(quest => quest.Type == kind);
-            book.Quests.AddRange(
-                player
-                    .Call.Tables[$"{kind}QuestInfo"]
-                    .Rows.Select(row => new HeldQuest
-                    {
-                        Id = player.NewId(),
-                        Type = kind,
-                        Index = row.Key,
-                    })
-            );
-            book.HandedOutAt[kind] = PeriodStart(player.Call, kind);
-            var progress = player.State<QuestProgressRecord>().QuestProgress;
-            if (kind != "Achievement" || !progress.ContainsKey(kind))
-                progress[kind] = new();
-        }
+            HandOut(player, book, kind);
         return [.. book.Quests.Where(quest => quest.Type == kind)];
+    }
+
+    /// <summary>
+    /// At the turn of a day, week or month the kinds already handed out start again, and the client is told which
+    /// quests went and which came, so that a player who stays signed in plays the new period's quests.
+    /// </summary>
+    internal static void TurnPeriods(Player player, QuestBook book)
+    {
+        foreach (var kind in Kinds.Where(kind => book.Quests.Any(quest => quest.Type == kind)))
+        {
+            if (IsCurrent(player.Call, book, kind))
+                continue;
+            foreach (var old in book.Quests.Where(quest => quest.Type == kind))
+                player.Push("RemoveQuest", Shown(old));
+            foreach (var fresh in HandOut(player, book, kind))
+                player.Push("AddQuest", Shown(fresh));
+        }
+    }
+
+    static List<HeldQuest> HandOut(Player player, QuestBook book, string kind)
+    {
+        book.Quests.RemoveAll(quest => quest.Type == kind);
+        List<HeldQuest> fresh =
+        [
+            .. player
+                .Call.Tables[$"{kind}QuestInfo"]
+                .Rows.Select(row => new HeldQuest
+                {
+                    Id = player.NewId(),
+                    Type = kind,
+                    Index = row.Key,
+                }),
+        ];
+        book.Quests.AddRange(fresh);
+        book.HandedOutAt[kind] = PeriodStart(player.Call, kind);
+        var progress = player.State<QuestProgressRecord>().QuestProgress;
+        if (kind != "Achievement" || !progress.ContainsKey(kind))
+            progress[kind] = new();
+        return fresh;
     }
 
     static DateTime PeriodStart(Call call, string kind)

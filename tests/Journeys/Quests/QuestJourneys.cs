@@ -57,6 +57,45 @@ public sealed class QuestJourneys
         Assert.Equal(1, Account.QuestProgressInfo.Value["Daily"]["UsedCompleteCount"].AsInt);
     }
 
+    [Fact]
+    public void A_player_in_the_quest_screen_across_midnight_gets_the_new_days_quests_and_claims_one()
+    {
+        using var game = TestGame.InLobby();
+        OpenQuests(game);
+        game.World.With(TestGame.Nickname, player => QuestEvents.Happened(player, QuestEvents.ShopUsed));
+        ClaimAndClose(
+            game,
+            Row("Daily_Shop")._rewardButton,
+            () => Held("Daily", "Daily_Shop")["Rewarded"].AsBool,
+            "yesterday's claim"
+        );
+        var yesterday = Held("Daily", "Daily_Shop")["Id"].Value;
+
+        var now = game.Clock.GetLocalNow();
+        game.Clock.Advance(now.Date.AddDays(1).AddMinutes(5) - now.DateTime);
+        game.RunUntil(() => Held("Daily", "Daily_Shop")["Id"].Value != yesterday, 10, "the new day's quests");
+        Assert.Equal(1, Account.QuestInfo.Value["Daily"].AsArray.Count(quest => quest["Index"].Value == "Daily_Shop"));
+        Assert.False(Held("Daily", "Daily_Shop")["Rewarded"].AsBool);
+        Assert.Equal(0, Account.QuestProgressInfo.Value["Daily"]["CompleteCount"].AsInt);
+        game.RunUntil(() => QuestPanel.Instance.Node.IsActive, 10, "the quest screen still open");
+        game.RunUntil(() => !Row("Daily_Shop")._rewardButton.Node.IsActive, 10, "the row started again");
+
+        game.World.With(TestGame.Nickname, player => QuestEvents.Happened(player, QuestEvents.ShopUsed));
+        game.RunUntil(() => Row("Daily_Shop")._rewardButton.Node.IsLive, 10, "today's quest done");
+        ClaimAndClose(
+            game,
+            Row("Daily_Shop")._rewardButton,
+            () => Held("Daily", "Daily_Shop")["Rewarded"].AsBool,
+            "today's claim"
+        );
+        var today = Held("Daily", "Daily_Shop")["Id"].Value;
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        Assert.Equal(today, Held("Daily", "Daily_Shop")["Id"].Value);
+        Assert.True(Held("Daily", "Daily_Shop")["Rewarded"].AsBool);
+    }
+
     static void OpenQuests(TestGame game)
     {
         var menu = NavigationPanel.Instance;
