@@ -182,6 +182,24 @@ public sealed class EventTests : WorldTest
     }
 
     [Fact]
+    public async Task A_level_up_and_a_new_hero_move_the_board_the_player_has_open()
+    {
+        var wren = await Player();
+        await wren.Get("/bingo-event/FirstBingo");
+        await wren.Listen();
+        World.With("Wren", player => player.Grant(new Goods("Exp", "", 20), new Goods("Hero", "nivi_2")));
+
+        var changed = await wren.Await("UserDataChanged");
+        var count = (string cell) =>
+            changed
+                .At("ChangedData.BingoEvent.BingoCells")
+                .AsArray()
+                .Single(each => (string?)each!["Index"] == cell)!
+                .Int("CurrentCount");
+        Assert.Equal((2, 1), (count("FirstBingo_1"), count("FirstBingo_2")));
+    }
+
+    [Fact]
     public async Task A_developer_sets_a_jobs_and_a_cells_count_from_the_chat_and_a_player_may_not()
     {
         var wren = await Player();

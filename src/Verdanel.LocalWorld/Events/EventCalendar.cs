@@ -47,11 +47,14 @@ sealed class EventCalendar : TimeEventSource
     /// What the world counts for a job or a cell: the master's level, the heroes gathered since the week's round
     /// began (a new master's first heroes are no gain), or what it keeps.
     /// </summary>
-    public static int Measured(Call call, Row row, int kept) =>
+    public static int Measured(Call call, Row row, int kept) => Measured(call.Player, row, kept);
+
+    /// <inheritdoc cref="Measured(Call, Row, int)"/>
+    public static int Measured(Player player, Row row, int kept) =>
         row.Text("Measure") switch
         {
-            "Level" => Math.Max(kept, call.Player.Profile.Level),
-            "Heroes" => Math.Max(kept, call.Player.Belongings.Heroes.Count - RoundStart.Of(call).Heroes),
+            "Level" => Math.Max(kept, player.Profile.Level),
+            "Heroes" => Math.Max(kept, player.Belongings.Heroes.Count - RoundStart.Of(player).Heroes),
             _ => kept,
         };
 }
@@ -62,12 +65,14 @@ public sealed class RoundStart : PlayerState
     public DateTime Round { get; set; }
     public int Heroes { get; set; }
 
-    public static RoundStart Of(Call call)
+    public static RoundStart Of(Call call) => Of(call.Player);
+
+    public static RoundStart Of(Player player)
     {
-        var start = call.Player.State<RoundStart>();
-        var round = EventCalendar.Round(call).Start;
+        var start = player.State<RoundStart>();
+        var round = EventCalendar.Round(player.Call).Start;
         if (start.Round != round)
-            (start.Round, start.Heroes) = (round, call.Player.Belongings.Heroes.Count);
+            (start.Round, start.Heroes) = (round, player.Belongings.Heroes.Count);
         return start;
     }
 }

@@ -74,6 +74,7 @@ partial class Player
         };
         Belongings.Heroes.Add(hero);
         HeroCollections.Collect(this, hero.Index, hero.EvolveGrade);
+        BingoEvents.Remeasure(this);
         return reward with { Id = hero.Id };
     }
 

@@ -10,6 +10,7 @@ static class Levels
         var profile = player.Profile;
         var highest = player.Call.Tables.UserConfig.Value<int>("MaxUserLevel");
         var exp = (long)profile.Exp + gained;
+        var levelBefore = profile.Level;
         while (profile.Level < highest && RowOf(player) is var level && exp >= level.Int("ExpRequired"))
         {
             exp -= level.Int("ExpRequired");
@@ -19,6 +20,8 @@ static class Levels
             UnlockMasterSkills(player);
         }
         profile.Exp = profile.Level < highest ? (int)exp : 0;
+        if (profile.Level != levelBefore)
+            BingoEvents.Remeasure(player);
     }
 
     public static void UnlockMasterSkills(Player player) =>

@@ -71,6 +71,46 @@ public sealed class EventJourneys
         );
     }
 
+    static int CellCount(string cell) =>
+        Account
+            .BingoEventDatas.Value["FirstBingo"]["BingoCells"]
+            .Childs.First(each => each["Index"].Value == cell)["CurrentCount"]
+            .AsInt;
+
+    [Fact]
+    public void An_open_bingo_board_moves_with_a_level_up_and_a_new_hero_and_the_cell_is_claimed_at_once()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 1);
+        game.RunUntil(HasEvents);
+        game.Tap("PortraitPanel/BingoEventButton").WaitFor<BingoPopup>();
+        var board = game.Find<BingoPopup>("FirstBingoPopup");
+        Assert.Equal("FirstBingo_1", board.SelectedItem?.BingoCellIndex);
+        Assert.False(board.Cells[0].AlarmRed.IsActive);
+        Assert.False(board.CellReceiveRewardButton.IsInteractable);
+        var heroes = CellCount("FirstBingo_2");
+
+        game.World.With(
+            TestGame.Nickname,
+            player => player.Grant(new Goods("Exp", "", 20), new Goods("Hero", "nivi_2"))
+        );
+        game.RunUntil(() => board.Cells[0].AlarmRed.IsActive, 10, "the level counted on the open board");
+        game.AwaitTappable("PopupWindow(Clone)_LevelupPopup/CloseAnywhere")
+            .Tap("PopupWindow(Clone)_LevelupPopup/CloseAnywhere");
+        game.RunSeconds(0.5);
+        // The cell's box shows the new count once the cell is chosen again.
+        game.Tap(board.Cells[1].Button);
+        game.Tap(board.Cells[0].Button);
+        game.RunUntil(() => board.CellReceiveRewardButton.IsInteractable, 10, "the cell claimable");
+        Assert.Equal(heroes + 1, CellCount("FirstBingo_2"));
+
+        game.Tap(board.CellReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(() => board.Cells[0].Rewarded.IsActive, 10, "the claim");
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunUntil(HasEvents);
+        Assert.True(new BingoBoard("FirstBingo").Cell("FirstBingo_1").IsRewarded);
+    }
+
     [Fact]
     public void A_job_step_and_a_world_bonus_are_claimed_on_the_events_screen_and_are_there_at_the_next_start()
     {

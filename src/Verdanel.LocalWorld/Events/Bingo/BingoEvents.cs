@@ -42,6 +42,21 @@ sealed class BingoEvents : Feature
         return record;
     }
 
+    /// <summary>
+    /// The player's boards of this round count the level or heroes that just changed, so that an open board moves
+    /// with the reply or push that tells of the change.
+    /// </summary>
+    internal static void Remeasure(Player player)
+    {
+        var call = player.Call;
+        var round = EventCalendar.Round(call).Start;
+        foreach (
+            var (eventIndex, record) in player.State<BingoRecords>().Events.Where(each => each.Value.Round == round)
+        )
+        foreach (var cell in CellsOf(call, eventIndex))
+            record.Cells[cell.Key] = EventCalendar.Measured(player, cell, record.Cells.GetValueOrDefault(cell.Key));
+    }
+
     static object ReceiveCell(Call call)
     {
         var eventIndex = call.Request.Text("BingoEventIndex");
