@@ -27,7 +27,7 @@ partial class TestGame
     }
 
     // A new player's first lobby offers the beginners' job event; other games put it away, being about something else.
-    TestGame PutAsideNewbieEvent()
+    public TestGame PutAsideNewbieEvent()
     {
         static bool Offered() => DialogManager.Instance.GetPopupWindow("JobEventPopup") is not null;
         // The offer comes once the map has settled at the top, or never, for a player whom the event is not for.

@@ -19,6 +19,9 @@ static class NativeHeap
 
     static bool lacksGlibc = !OperatingSystem.IsLinux();
 
+    // A reset asks the C library again, as a new start would.
+    static NativeHeap() => StaticState.OnReset(() => lacksGlibc = !OperatingSystem.IsLinux());
+
     public static void GiveBackFreePages()
     {
         if (lacksGlibc)

@@ -24,6 +24,8 @@ public sealed class AttendanceJourneys
             Assert.True(calendar.Items[day - 1].PlaysJustAttendedEffect);
             Assert.All(calendar.Items.Take(day - 1), before => Assert.True(before.Attended.IsActive));
             game.PressKeys(Key.Escape).RunUntil(() => !calendar.Node.IsLive);
+            // On the first day the beginners' job event follows the calendar.
+            game.PutAsideNewbieEvent();
             ClaimTheDay(game, day);
         }
 

@@ -141,9 +141,10 @@ public sealed class TutorialJourneys
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby().RunSeconds(3);
 
-        // The map's lesson is done, so nothing holds the map; the campaign's lesson starts again where it is.
+        // The map's lesson is done, so nothing holds the map; the campaign's lesson starts again where it is, once
+        // the beginners' job event that the free map now offers is put away.
         Assert.False(GuideManager.Instance.IsButtonLocked());
-        game.Tap("LocationSignCampaign");
+        game.PutAsideNewbieEvent().Tap("LocationSignCampaign");
         FollowUntilItHolds(game, "startButton");
         Assert.Equal(["Tutorial_Map"], Finished(game));
     }

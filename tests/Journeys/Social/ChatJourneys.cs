@@ -185,10 +185,10 @@ public sealed class ChatJourneys
         Assert.Equal("Ok Client Cheat", Shown(window)[^1]);
         Assert.DoesNotContain(Public, line => line["Nickname"].Value == TestGame.Nickname);
 
-        game.Find<CustomInputField>("ChatInputField").Value = "/quest complete 1";
+        game.Find<CustomInputField>("ChatInputField").Value = "/wave 1";
         game.Tap("SendButton").Wait(0.5);
         var sent = Assert.Single(Public, line => line["Nickname"].Value == TestGame.Nickname);
-        Assert.Equal("/quest complete 1", sent["Msg"].Value);
+        Assert.Equal("/wave 1", sent["Msg"].Value);
         // A command is no talk to answer.
         Assert.Equal(sent, Public[^1]);
     }

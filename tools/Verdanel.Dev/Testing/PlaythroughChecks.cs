@@ -123,6 +123,8 @@ sealed class PlaythroughChecks(WindowHost window)
     {
         ClickWhenShown("GlobalBackwardButton");
         game.AwaitLobby();
+        // The map, free of the tutorial at last, offers the beginners' job event once; the player closes it.
+        ClickWhenShown("PopupWindow(Clone)_JobEventPopup/CloseButton");
         ClickWhenShown("PortraitPanel/LevelRewardButton");
         ClickWhenShown("PopupWindow(Clone)_UserLevelRewardListPopup/ReceiveRewardButton");
         Await(() => UsedLevel() >= 1, 60, "the level reward");

@@ -68,8 +68,8 @@ partial class WorldMapPanel
                     .Width(MapSize.X),
                 land
             ),
-            // Above the level reward, clear of the programmes' buttons that follow it along the foot of the map.
-            Make(out TimeRewardNotice).At(Anchor.BottomLeft, 20, 104),
+            // Along the foot of the map, right of the level reward; the newbie programmes' buttons follow it.
+            Make(out TimeRewardNotice).At(Anchor.BottomLeft, 262, 14),
             SpecialQuestBox()
         );
     }

@@ -5,8 +5,8 @@ namespace Verdanel.Client.Quests;
 
 partial class NewbiePanel
 {
-    // Right of the level reward, which stands at the bottom left before it.
-    const float HubLeft = 262;
+    // Right of the level reward and of the map's time gift, which stand at the bottom left before it.
+    const float HubLeft = 366;
 
     protected override Node Layout() =>
         Stack(
