@@ -104,6 +104,10 @@ sealed class CampaignRounds : IDisposable
         game.AwaitLobby();
         // The lobby as the player sees it on the way back.
         Frames(1);
+        // A win may finish a special quest, whose notice then waits in the lobby; the player puts it aside.
+        Frames(SettlingFrames);
+        if (Game.CanTap(SpecialQuestNotice))
+            Tap(SpecialQuestNotice);
         if (VisitsHeroScreens)
             VisitHeroScreens();
         Played++;
@@ -156,6 +160,8 @@ sealed class CampaignRounds : IDisposable
     }
 
     static readonly string[] HeroTabs = ["ReinforceTab", "SkillTab", "TranscendTab"];
+
+    const string SpecialQuestNotice = "PopupWindow(Clone)_SpecialQuestCompletedNoticePopup/CloseButton";
 
     static bool HasEnded() => BattleProgressManager.InstanceOrNull is { GameEnd: true };
 
