@@ -156,6 +156,9 @@ public sealed class HeroCollectionJourneys
         game.RunFrames(3);
         var viewer = HeroViewerPanel.Instance;
         Assert.Equal(HeroViewerType.Reward, viewer.CurrentTabType);
+        // The board's averages stand beside the model, for the hero on view.
+        game.RunUntil(() => viewer.HeroRatingInfoSet.Info.Node.IsActive);
+        Assert.Equal("corvane", viewer.HeroRatingInfoSet._heroIndex);
         var page = viewer.Node.GetBelow<HeroViewerRewardPanel>()!;
         var row = page.Rows.Single(one => one.EvolveGrade == 4);
         Assert.True(row.ReceiveRewardButton.IsInteractable && row.FirstRewardEffect.IsActive);
@@ -196,6 +199,7 @@ public sealed class HeroCollectionJourneys
         var at = order.IndexOf("corvane");
         game.Tap(viewer.NextButton);
         Assert.Equal(order[(at + 1) % order.Count], viewer.SelectedHeroIndex.Value);
+        Assert.Equal(viewer.SelectedHeroIndex.Value, viewer.HeroRatingInfoSet._heroIndex);
         game.Tap(viewer.PrevButton).Tap(viewer.PrevButton);
         Assert.Equal(order[(at - 1 + order.Count) % order.Count], viewer.SelectedHeroIndex.Value);
     }

@@ -27,33 +27,39 @@ partial class HeroViewerPanel
                         Row(Space.Small, Icon(Symbol.Swords, 26), Fanfare(out CombatPower).Outlined())
                             .Named("CombatPowerLine")
                             .Dock(Anchor.Bottom, Space.Large),
-                        Column(
-                                Space.Small,
-                                Stack().Named("HeroRatingInfoSet").As(out HeroRatingInfoSet),
-                                IconButton(out HeroRatingBoardButton, Symbol.Quill)
-                            )
-                            .AlignSelf(Anchor.BottomRight),
                         IconButton(out PrevButton, Symbol.Left, size: 48).AlignSelf(Anchor.Left),
                         IconButton(out NextButton, Symbol.Right, size: 48).AlignSelf(Anchor.Right)
                     )
                     .Named("HeroModel")
                     .Grow()
                     .Stretch(),
-                Well(
-                        Column(
-                            Space.Small,
-                            Stepper("{HeroViewer_Evolve}", nameof(EvolveGrade), out EvolveGrade),
-                            Stepper("{HeroViewer_Transcend}", nameof(Transcendence), out Transcendence),
-                            Stepper("{HeroViewer_Promote}", nameof(PromotionGrade), out PromotionGrade),
-                            Stepper("{HeroViewer_Awaken}", nameof(AwakeningGrade), out AwakeningGrade),
-                            Stepper("{HeroViewer_Level}", nameof(Level), out Level),
-                            Divider("{HeroViewer_SkillLevels}"),
-                            Stepper("{HeroViewer_Skill1}", "SkillLevels0", out skill0),
-                            Stepper("{HeroViewer_Skill2}", "SkillLevels1", out skill1),
-                            Stepper("{HeroViewer_Skill3}", "SkillLevels2", out skill2)
-                        )
+                Column(
+                        Space.Medium,
+                        Well(
+                                Column(
+                                    Space.Small,
+                                    Stepper("{HeroViewer_Evolve}", nameof(EvolveGrade), out EvolveGrade),
+                                    Stepper("{HeroViewer_Transcend}", nameof(Transcendence), out Transcendence),
+                                    Stepper("{HeroViewer_Promote}", nameof(PromotionGrade), out PromotionGrade),
+                                    Stepper("{HeroViewer_Awaken}", nameof(AwakeningGrade), out AwakeningGrade),
+                                    Stepper("{HeroViewer_Level}", nameof(Level), out Level),
+                                    Divider("{HeroViewer_SkillLevels}"),
+                                    Stepper("{HeroViewer_Skill1}", "SkillLevels0", out skill0),
+                                    Stepper("{HeroViewer_Skill2}", "SkillLevels1", out skill1),
+                                    Stepper("{HeroViewer_Skill3}", "SkillLevels2", out skill2)
+                                )
+                            )
+                            .Named("Steppers"),
+                        // What players made of the hero on the rating board, beside the way to the board.
+                        Well(
+                                Row(
+                                    Space.Small,
+                                    Make(out HeroRatingInfoSet).Grow(),
+                                    IconButton(out HeroRatingBoardButton, Symbol.Quill)
+                                )
+                            )
+                            .Named("Ratings")
                     )
-                    .Named("Steppers")
                     .Width(320)
                     .AlignSelf(Anchor.Center),
                 OrnatePanel(

@@ -39,8 +39,7 @@ public sealed partial class HeroViewerPanel : SceneSingleton<HeroViewerPanel>
     public HeroParameterChanger[] SkillLevels = null!;
     public ExtendButton HeroRatingBoardButton = null!;
 
-    /// <summary>Where the rating summary stands; its widget fills it.</summary>
-    public Node HeroRatingInfoSet = null!;
+    public HeroRatingInfoSet HeroRatingInfoSet = null!;
 
     HeroViewerType _currentTabType;
     readonly CompositeDisposable shown = [];
@@ -161,6 +160,7 @@ public sealed partial class HeroViewerPanel : SceneSingleton<HeroViewerPanel>
         Level.Init(1, 1, MaxLevel());
         foreach (var stepper in SkillLevels)
             stepper.Init(1, 1, HeroData.GetMaxSkillLevel());
+        HeroRatingInfoSet.Init(heroIndex);
         OnParameterChanged();
     }
 
