@@ -77,6 +77,27 @@ public sealed class RosterJourneys
     }
 
     [Fact]
+    public void A_new_heroes_mark_is_seen_once_and_a_card_scrolled_back_into_view_has_lost_it()
+    {
+        using var game = OpenRoster(player => Recruits.Add(player, 40));
+        var hero = Roster.Entries[0].Hero;
+        NewItemIdManager.Instance.Active = true;
+        NewItemIdManager.Instance.Add(hero.HeroId);
+        Roster.RefreshHeroList(true);
+        game.RunFrames(8);
+        Assert.True(Card(0).NewItemAlarm.IsActive);
+
+        var view = Roster.HeroListDisplayedLayout.ScrollRect;
+        view.NormalizedPosition = new(0, 0);
+        game.RunFrames(8);
+        Assert.Null(Roster.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(0));
+        view.NormalizedPosition = new(0, 1);
+        game.RunFrames(8);
+        Assert.Same(hero, Card(0).HeroData);
+        Assert.False(Card(0).NewItemAlarm.IsActive);
+    }
+
+    [Fact]
     public void Batch_locking_and_dismissing_are_decided_by_the_world_and_the_confirmation_counts_only_those_it_takes()
     {
         using var game = OpenRoster();

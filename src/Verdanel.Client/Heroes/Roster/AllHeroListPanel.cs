@@ -130,7 +130,8 @@ public sealed partial class AllHeroListPanel : Component
             entry.Hero,
             entry.Order,
             entry.CollectionAlarm,
-            entry.IsNew,
+            // The mark is seen on the first drawing only, so a card scrolled back into view has lost it.
+            entry.IsNew && NewItemIdManager.Instance.Has(entry.Hero.HeroId),
             entry.InSavedTeam,
             entry.Hero.UpdatedAt,
             selectTypeOf ??= GetHeroSelectType,
