@@ -146,30 +146,9 @@ public sealed partial class HeroCompositePanel : Component
 
     public void OnClick_VictimHeroIcon(VictimHeroIcon cell)
     {
-        if (cell.HeroData is not { } victim || !qualifies)
-            return;
-        if (victim.Protected.Value)
-        {
-            DialogManager.Instance.CreateMessageWithAction("LockedVictimHeroConfirmMessage", () => Unprotect(victim));
-            return;
-        }
-        if (
-            !_selectedHeroIcons.Contains(victim.HeroId)
-            && HeroManagePanel.GetAllSavedSelectedHeroes().ContainsKey(victim.HeroId)
-        )
-        {
-            DialogManager.Instance.CreateMessageWithAction(
-                "UseBattlingHeroToReinforceMaterialComfirmMessage",
-                () => SelectHeroIcon(victim)
-            );
-            return;
-        }
-        SelectHeroIcon(victim);
+        if (cell.HeroData is { } victim && qualifies)
+            VictimHeroIcon.PressVictim(victim, _selectedHeroIcons.Contains(victim.HeroId), SelectHeroIcon, ShowCells);
     }
-
-    // Not bound to the tab: the lock comes off even if the player has moved on.
-    void Unprotect(HeroData victim) =>
-        HTTPNetworkManager.Instance.ProtectHero_AsObservable(victim.HeroId, false).Watch(_ => ShowCells(), _ => { });
 
     /// <summary>Chooses the hero or takes it back; a third is not taken.</summary>
     public void SelectHeroIcon(HeroData victim)

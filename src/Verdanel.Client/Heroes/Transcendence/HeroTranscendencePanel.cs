@@ -249,30 +249,9 @@ public sealed partial class HeroTranscendencePanel : Component
 
     public void OnClick_VictimHeroIcon(VictimHeroIcon cell)
     {
-        if (cell.HeroData is not { } victim)
-            return;
-        if (victim.Protected.Value)
-        {
-            DialogManager.Instance.CreateMessageWithAction("LockedVictimHeroConfirmMessage", () => Unprotect(victim));
-            return;
-        }
-        if (
-            !selectedIds.Contains(victim.HeroId)
-            && HeroManagePanel.GetAllSavedSelectedHeroes().ContainsKey(victim.HeroId)
-        )
-        {
-            DialogManager.Instance.CreateMessageWithAction(
-                "UseBattlingHeroToReinforceMaterialComfirmMessage",
-                () => SelectHeroIcon(victim)
-            );
-            return;
-        }
-        SelectHeroIcon(victim);
+        if (cell.HeroData is { } victim)
+            VictimHeroIcon.PressVictim(victim, selectedIds.Contains(victim.HeroId), SelectHeroIcon, ShowCells);
     }
-
-    // Not bound to the tab: the lock comes off even if the player has moved on.
-    void Unprotect(HeroData victim) =>
-        HTTPNetworkManager.Instance.ProtectHero_AsObservable(victim.HeroId, false).Watch(_ => ShowCells(), _ => { });
 
     /// <summary>Takes a chosen hero back at any time; adds one only while the choice falls short of the highest grade.</summary>
     public void SelectHeroIcon(HeroData victim)

@@ -24,6 +24,35 @@ public sealed class VictimHeroIcon : CustomLayoutItem
         Button.Clicked.Add(() => Pressed?.Invoke(this)).WhileAlive(this);
     }
 
+    /// <summary>
+    /// A press on a hero offered as material: a locked hero is only unlocked, on the player's yes; a hero that stands in
+    /// a saved team is chosen on the player's yes; any other is chosen or taken back at once.
+    /// </summary>
+    public static void PressVictim(HeroData victim, bool chosen, Action<HeroData> toggle, Action onUnlocked)
+    {
+        if (victim.Protected.Value)
+        {
+            // Not bound to the screen: the lock comes off even if the player has moved on.
+            DialogManager.Instance.CreateMessageWithAction(
+                "LockedVictimHeroConfirmMessage",
+                () =>
+                    HTTPNetworkManager
+                        .Instance.ProtectHero_AsObservable(victim.HeroId, false)
+                        .Watch(_ => onUnlocked(), _ => { })
+            );
+            return;
+        }
+        if (!chosen && HeroManagePanel.GetAllSavedSelectedHeroes().ContainsKey(victim.HeroId))
+        {
+            DialogManager.Instance.CreateMessageWithAction(
+                "UseBattlingHeroToReinforceMaterialComfirmMessage",
+                () => toggle(victim)
+            );
+            return;
+        }
+        toggle(victim);
+    }
+
     public void Init(HeroData heroData, bool isAlphaCover)
     {
         HeroData = heroData;
