@@ -25,6 +25,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new InputChecks(window).All,
             .. new PlaythroughChecks(window).All,
             .. new QuestChecks(window).All,
+            .. new HeroChecks(window).All,
         ];
         checks =
         [

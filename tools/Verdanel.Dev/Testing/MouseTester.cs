@@ -1,0 +1,111 @@
+using System.Runtime.CompilerServices;
+using Verdanel.Client.Model;
+using Verdanel.Client.UI;
+using Verdanel.Engine.Raylib;
+using Verdanel.Engine.UI;
+using Verdanel.TestKit;
+
+namespace Verdanel.Dev;
+
+/// <summary>
+/// A tester's hand in the real window: the real pointer moved and pressed where a node is shown, with the game's
+/// frames run between. A check that waits in vain leaves a picture of the window in its folder of artifacts.
+/// </summary>
+sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, string folder)
+{
+    string windowId = "";
+
+    TestGame Game => game();
+
+    public void PlaceTheWindow()
+    {
+        windowId = ChildProcess.Run("xdotool", "search", "--name", InputChecks.WindowTitle).Output;
+        Send($"windowmove {windowId} 40 30 windowsize {windowId} {shape.X} {shape.Y} windowfocus {windowId}");
+        Await(() => Screen.Size == shape && AppNotices.HasFocus.Value, 30, "the window's shape");
+    }
+
+    /// <summary>
+    /// Where a click reaches the node once it has stopped moving: popups ease in. Rows may be made anew on any change,
+    /// so the node is found again each frame.
+    /// </summary>
+    public Vector2? SteadyPoint(Func<Node?> node, double seconds)
+    {
+        Vector2? last = null;
+        var still = 0;
+        for (var frames = 0; frames < seconds / TestEngine.FrameSeconds; frames++)
+        {
+            var point = node() is { } found ? Reach.PointOn(found) : null;
+            still = point is not null && point == last ? still + 1 : 0;
+            if (still >= 10)
+                return point;
+            last = point;
+            RunFrames(1);
+        }
+        return null;
+    }
+
+    public void ClickOn(Func<Node?> node, [CallerArgumentExpression(nameof(node))] string what = "")
+    {
+        var point = SteadyPoint(node, 30) ?? throw Stuck(what);
+        Press(point, "click 1");
+        RunSeconds(1);
+    }
+
+    public void ClickWhenShown(string path) =>
+        ClickOn(() => Reach.Matches(path).FirstOrDefault(node => Reach.PointOn(node) is not null), path);
+
+    public void HoldOn(Func<Node?> node, [CallerArgumentExpression(nameof(node))] string what = "")
+    {
+        var point = SteadyPoint(node, 30) ?? throw Stuck(what);
+        Press(point, "mousedown 1");
+        RunSeconds(HoldButton.HoldSeconds + 0.5);
+        Send($"mouseup --window {windowId} 1");
+        RunSeconds(1);
+    }
+
+    public void Press(Vector2 canvasPoint, string press)
+    {
+        var pixel = Screen.ToPixels(canvasPoint);
+        Send($"mousemove --window {windowId} {pixel.X:0} {shape.Y - pixel.Y:0} {press}");
+        // The press reaches the game in the frames that follow.
+        RunFrames(3);
+    }
+
+    static void Send(string commands) =>
+        Expect.Equal(new ChildProcess(0, ""), ChildProcess.Run(["xdotool", .. commands.Split(' ')]), commands);
+
+    public void RunFrames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            Game.Wire.AwaitArrivals();
+            Game.Clock.Advance(TimeSpan.FromSeconds(TestEngine.FrameSeconds));
+            window.RunFrame(TestEngine.FrameSeconds);
+        }
+    }
+
+    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / TestEngine.FrameSeconds));
+
+    public void Await(
+        Func<bool> condition,
+        double seconds,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (var frames = 0; !condition(); frames++)
+        {
+            if (frames > seconds / TestEngine.FrameSeconds)
+                throw Stuck(what);
+            RunFrames(1);
+        }
+    }
+
+    public void SaveScreenshot(string name) => window.SaveScreenshot(Repository.Artifact(Path.Combine(folder, name)));
+
+    public TimeoutException Stuck(string what)
+    {
+        SaveScreenshot("waited-in-vain.png");
+        var lately = string.Join('\n', Game.Logged.TakeLast(15).Select(entry => entry.Message));
+        return new TimeoutException($"Waited in vain for {what}. Lately:\n{lately}");
+    }
+}
