@@ -156,13 +156,18 @@ public abstract class HeroGrowthTab<TCell> : Component
             )
             .As(out MaterialUIs);
 
-    protected Node CostButtonPlace() =>
-        Attacher(
+    protected Node CostButtonPlace()
+    {
+        var place = Attacher(
                 out CostButtonAttacher,
                 new Template<CostButton>(nameof(CostButton), () => Make(new CostButton { Caption = ButtonTextKey }))
             )
             .Size(260, 56)
             .Overlay(Glow(300).Named("UIFX_button").Untouchable().Hidden());
+        // The highlight is a halo behind the button, so that its caption and price still read.
+        CostButtonAttacher.IsAttachToFirstSibling = false;
+        return place;
+    }
 
     // The screen keeps its pages hidden until one is chosen; the page comes to life when first shown, so it must not
     // hide itself here, or its first showing would stay blank.
