@@ -205,6 +205,61 @@ public sealed class CastleFightJourneys
         );
     }
 
+    /// <summary>
+    /// The versus view of a replay: the player's side holds the defence, the rival's the attack, each team a castle team
+    /// icon of its own record; the sides come in by their named clips and leave by the others.
+    /// </summary>
+    [Fact]
+    public void The_versus_view_shows_each_side_s_teams_as_team_icons_that_slide_in_and_out()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4)(player);
+            CastleStock.Attacked(player);
+        });
+        var castle = OpenFromMap(game);
+        var record = game.World.With(
+            TestGame.Nickname,
+            player => JSON.Parse(player.State<CastleDefenceHistory>().Results[0].ToJsonString())
+        );
+        var direction = castle.CastleMatchDirectionPanel;
+        castle.OnReplayStart(record);
+        game.RunUntil(() => direction.IsWaitingForTap, 20, "the versus view");
+
+        Node Sliding(Node side) => side.GetFirstChildByNameRecursive(CastleMatchDirectionPanel.SlidingPart)!;
+        Assert.Equal(Vector2.Zero, Sliding(direction.MyInfoContainer).Box.AnchoredPosition);
+        Assert.Equal(Vector2.Zero, Sliding(direction.EnemyInfoContainer).Box.AnchoredPosition);
+        foreach (
+            var (side, teams) in new[]
+            {
+                (direction.MyUserInfo, record["DefenceTeams"]),
+                (direction.EnemyUserInfo, record["AttackTeams"]),
+            }
+        )
+        {
+            for (var t = 1; t <= 3; t++)
+            {
+                var row = side.TeamInfo[t - 1];
+                var team = CastlePanel.GetTeamByTeamNumber(teams, t);
+                Assert.Equal(team is not null && team["Heroes"].Count > 0, row.Container.IsActive);
+                if (!row.Container.IsActive)
+                    continue;
+                var icon = Assert.Single(row.HeroIconContainer.Children).Get<CastleEnemyDefenceTeamIcon>();
+                Assert.NotNull(icon);
+                Assert.Equal(t, icon.TeamNumber);
+                Assert.Equal($"{team!["Heroes"].Count}/5", row.HeroCount.Value);
+            }
+        }
+
+        game.Tap(direction.ClickBlock);
+        game.RunSeconds(0.3);
+        Assert.True(direction.MyInfoClips.IsPlaying(CastleMatchDirectionPanel.DefenceDisappearClip));
+        Assert.True(direction.EnemyInfoClips.IsPlaying(CastleMatchDirectionPanel.AttackDisappearClip));
+        Assert.True(Sliding(direction.MyInfoContainer).Box.AnchoredPosition.X < 0);
+        Assert.True(Sliding(direction.EnemyInfoContainer).Box.AnchoredPosition.X > 0);
+        game.RunUntil(() => !direction.Node.IsActive, 10, "the versus view's end");
+    }
+
     // The defence teams take their places from the cells' places on the screen, which a window of another shape moves.
     [Theory]
     [InlineData(1280, 720)]

@@ -2,10 +2,6 @@ namespace Verdanel.Client.Modes;
 
 partial class CastleAttackPanel
 {
-    const float SideWidth = 200;
-    const float AdviceHeight = 48;
-    const float QueueTop = 64;
-
     public ExtendButton MatchDirectionTestButton = null!;
     public Node CastleAttackStepLineContainer = null!;
     public Node AttackPathArrowContainer = null!;
@@ -40,14 +36,15 @@ partial class CastleAttackPanel
                     )
                 ),
                 Stack(
-                    Row(Space.Large, QueueFrame(), Board().Grow().Stretch(), Controls()).Fill(),
+                    Row(
+                            Space.Large,
+                            CastleAttackBoard.QueueFrame("{CastleAttack_Teams}"),
+                            Board().Grow().Stretch(),
+                            Controls()
+                        )
+                        .Fill(),
                     // The queue lies over the board, so that a team that walks onto the grid is drawn above it.
-                    Column(Space.Small)
-                        .Align(Anchor.Top)
-                        .Pad(top: QueueTop)
-                        .Width(SideWidth)
-                        .Dock(Anchor.Left)
-                        .As(out AttackTeamIconQueue)
+                    CastleAttackBoard.Queue().As(out AttackTeamIconQueue)
                 )
             )
             .Overlay(
@@ -56,45 +53,14 @@ partial class CastleAttackPanel
                 Victory()
             );
 
-    Node QueueFrame() =>
-        Panel(
-                Column(
-                    Space.Small,
-                    Heading("{CastleAttack_Teams}", TextSize.Medium).Outlined().Centered().Stretch(),
-                    Spacer()
-                )
-            )
-            .Width(SideWidth)
-            .Stretch();
-
     Node Board() =>
-        Panel(
-            Column(
-                Space.Small,
-                Stack(
-                        Band(Icon(Symbol.Info, 24), Strong(out AdviceText, size: TextSize.Small).Wrapping().Grow())
-                            .Fill()
-                            .As(out AdviceLine)
-                    )
-                    .Height(AdviceHeight)
-                    .Stretch(),
-                Row(
-                        Space.Medium,
-                        Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
-                            .AlignSelf(Anchor.Center),
-                        CastleAttackGrid.Build(
-                            out CastleAttackStepLines,
-                            out CastleAttackStepLineContainer,
-                            out AttackPathArrowContainer,
-                            drawsPath: true
-                        ),
-                        Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
-                            .AlignSelf(Anchor.Center)
-                    )
-                    .Align(Anchor.Center)
-                    .Grow()
-                    .Stretch()
-            )
+        CastleAttackBoard.Board(
+            out AdviceText,
+            out AdviceLine,
+            out CastleAttackStepLines,
+            out CastleAttackStepLineContainer,
+            out AttackPathArrowContainer,
+            drawsPath: true
         );
 
     Node Controls() =>
@@ -116,7 +82,7 @@ partial class CastleAttackPanel
                 SmallButton(out MatchDirectionTestButton, "{CastleAttack_ReplayMatch}", symbol: Symbol.Video).Stretch(),
                 PlainButton(out GiveUpButton, "{CastleAttack_GiveUp}").Stretch()
             )
-            .Width(SideWidth)
+            .Width(CastleAttackBoard.SideWidth)
             .Stretch();
 
     Node Victory() =>

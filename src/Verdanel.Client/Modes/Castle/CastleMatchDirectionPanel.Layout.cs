@@ -11,6 +11,20 @@ partial class CastleMatchDirectionPanel
     public CustomText TouchGuide = null!;
     public UserInfo MyUserInfo = null!;
     public UserInfo EnemyUserInfo = null!;
+    public ClipPlayer MyInfoClips = null!;
+    public ClipPlayer EnemyInfoClips = null!;
+
+    public const string DefenceAppearClip = "CastleMatch_DefenceUserInfoAppear";
+    public const string DefenceDisappearClip = "CastleMatch_DefenceUserInfoDisappear";
+    public const string AttackAppearClip = "CastleMatch_AttackUserInfoAppear";
+    public const string AttackDisappearClip = "CastleMatch_AttackUserInfoDisappear";
+
+    public const string SlidingPart = "SlidingInfo";
+    const float SideWidth = 420;
+    const float SlideReach = 360;
+    const float AppearSeconds = 0.35f;
+    const float DisappearSeconds = 0.5f;
+    const float SideHeight = 560;
 
     /// <summary>One player's side: grade, name, power and the three hero teams.</summary>
     public sealed record UserInfo(
@@ -31,13 +45,13 @@ partial class CastleMatchDirectionPanel
                 Scenery(Painting.Castle).Fill().As(out UserInfoBg),
                 Row(
                         Space.Huge,
-                        Side(out MyUserInfo, Palette.Blue).As(out MyInfoContainer),
+                        Side(out MyUserInfo, Palette.Blue).As(out MyInfoContainer).With(out MyInfoClips),
                         Title("VS", TextSize.Huge)
                             .Colored(Palette.Gold)
                             .HeavilyOutlined()
                             .AlignSelf(Anchor.Center)
                             .As(out UIFX_CastleVersus),
-                        Side(out EnemyUserInfo, Palette.Red).As(out EnemyInfoContainer)
+                        Side(out EnemyUserInfo, Palette.Red).As(out EnemyInfoContainer).With(out EnemyInfoClips)
                     )
                     .At(Anchor.Center),
                 Stack(
@@ -56,10 +70,37 @@ partial class CastleMatchDirectionPanel
             )
             .Fill();
 
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        // The player's side comes in from the left and the rival's from the right, and each leaves the way it came.
+        AddSlides(MyInfoClips, DefenceAppearClip, DefenceDisappearClip, -SlideReach);
+        AddSlides(EnemyInfoClips, AttackAppearClip, AttackDisappearClip, SlideReach);
+    }
+
+    static void AddSlides(ClipPlayer clips, string appear, string disappear, float reach)
+    {
+        var away = new Vector2(reach, 0);
+        clips.Add(
+            new Clip(
+                appear,
+                Track.Slide(SlidingPart, new(0, away), new(AppearSeconds, Vector2.Zero, Ease.OutCubic)),
+                Track.Alpha("", new(0, 0), new(AppearSeconds, 1))
+            )
+        );
+        clips.Add(
+            new Clip(
+                disappear,
+                Track.Slide(SlidingPart, new(0, Vector2.Zero), new(DisappearSeconds, away, Ease.InCubic)),
+                Track.Alpha("", new(0, 1), new(DisappearSeconds, 0))
+            )
+        );
+    }
+
     static Node Side(out UserInfo side, Color accent)
     {
         var rows = new TeamInfo_[ConstVar.MaxCastleDefenceTeamByHeroes];
-        var node = OrnatePanel(
+        var panel = OrnatePanel(
                 Column(
                     Space.Small,
                     Make(out CastleGradeIcon grade).Size(IconSize.Large).AlignSelf(Anchor.Center),
@@ -70,15 +111,16 @@ partial class CastleMatchDirectionPanel
                     Repeat(rows.Length, at => TeamRow(out rows[at]))
                 )
             )
-            .Width(340);
+            .Fill()
+            .Named(SlidingPart);
         side = new(grade, nickname, power, rows);
-        return node;
+        return Stack(panel).Width(SideWidth).Height(SideHeight);
     }
 
     static Node TeamRow(out TeamInfo_ row)
     {
         var node = ListRow(
-                Stack().Size(IconSize.Small).As(out Node icon),
+                Stack().Size(CastleTeamIconBase.Size.X, CastleTeamIconBase.Size.Y).As(out Node icon),
                 Column(
                         Space.Tiny,
                         Caption(out CustomText count),

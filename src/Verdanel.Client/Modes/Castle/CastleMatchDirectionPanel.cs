@@ -115,13 +115,13 @@ public sealed partial class CastleMatchDirectionPanel : Component
                 continue;
             row.CombatPower.Value = Util.toGN(CastlePanel.GetCombatPowerFromTeamInfo(team));
             row.HeroCount.SetText("{0}/5", team!["Heroes"].Count);
-            row.HeroIconContainer.DestroyAllChildren();
-            var strongest = team["Heroes"]
-                .Childs.Select(CastleDefenceTeamIcon.HeroOf)
-                .OrderByDescending(hero => hero.GetCombatPower())
-                .FirstOrDefault();
-            if (strongest is not null)
-                DynamicItem.GetHeroIcon(strongest, row.HeroIconContainer, false);
+            Util.InstantiateAttachResizeToParent(
+                    row.HeroIconContainer,
+                    CastlePanel.CastleEnemyDefenceTeamIconTemplate,
+                    true
+                )
+                .Get<CastleEnemyDefenceTeamIcon>()!
+                .Init(team, kind);
             row.Kind = kind;
         }
     }
@@ -142,8 +142,8 @@ public sealed partial class CastleMatchDirectionPanel : Component
 
         UIFX_CastleMatch.IsActive = false;
         MyInfoContainer.IsActive = EnemyInfoContainer.IsActive = true;
-        Util.FadeIn(MyInfoContainer, 0, SideFade);
-        Util.FadeIn(EnemyInfoContainer, 0, SideFade);
+        MyInfoClips.Play(DefenceAppearClip);
+        EnemyInfoClips.Play(AttackAppearClip);
         UIFX_CastleVersus.IsActive = true;
         DialogManager.Instance.SetSortingLayerAsTopMost(UIFX_CastleVersus);
         SoundManager.PlayUI("UI_Castle_Match");
@@ -154,8 +154,8 @@ public sealed partial class CastleMatchDirectionPanel : Component
         while (_stopAnimation)
             yield return Wait.Frame;
 
-        Util.FadeOut(MyInfoContainer, 0, SideFade, true);
-        Util.FadeOut(EnemyInfoContainer, 0, SideFade, true);
+        MyInfoClips.Play(DefenceDisappearClip);
+        EnemyInfoClips.Play(AttackDisappearClip);
         UIFX_CastleVersus.IsActive = false;
         TouchGuide.SetActive(false);
         Util.FadeOut(UserInfoBg, 0, 1, true);
@@ -164,6 +164,4 @@ public sealed partial class CastleMatchDirectionPanel : Component
         end?.Invoke();
         Node.IsActive = false;
     }
-
-    const float SideFade = 0.3f;
 }

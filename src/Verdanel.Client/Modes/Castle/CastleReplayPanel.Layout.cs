@@ -4,10 +4,6 @@ namespace Verdanel.Client.Modes;
 
 partial class CastleReplayPanel
 {
-    const float SideWidth = 200;
-    const float AdviceHeight = 48;
-    const float QueueTop = 64;
-
     public Node CastleAttackStepLineContainer = null!;
     public Node AttackPathArrowContainer = null!;
     public Node AttackTeamIconQueue = null!;
@@ -39,59 +35,24 @@ partial class CastleReplayPanel
                     )
                 ),
                 Stack(
-                    Row(Space.Large, QueueFrame(), Board().Grow().Stretch()).Fill(),
+                    Row(Space.Large, CastleAttackBoard.QueueFrame("{Castle_ReplayAttackers}"), Board().Grow().Stretch())
+                        .Fill(),
                     // The queue lies over the board, so that a team that walks onto the grid is drawn above it.
-                    Column(Space.Small)
-                        .Align(Anchor.Top)
-                        .Pad(top: QueueTop)
-                        .Width(SideWidth)
-                        .Dock(Anchor.Left)
-                        .As(out AttackTeamIconQueue),
+                    CastleAttackBoard.Queue().As(out AttackTeamIconQueue),
                     Stack().Untouchable().Fill().As(out EnemyDefenceTeamIconContainer),
                     Make<CastleDefenceTeamAppear>().As(out CastleDefenceTeamAppear_).Hidden()
                 )
             )
             .Overlay(Fall());
 
-    Node QueueFrame() =>
-        Panel(
-                Column(
-                    Space.Small,
-                    Heading("{Castle_ReplayAttackers}", TextSize.Medium).Outlined().Centered().Stretch(),
-                    Spacer()
-                )
-            )
-            .Width(SideWidth)
-            .Stretch();
-
     Node Board() =>
-        Panel(
-            Column(
-                Space.Small,
-                Stack(
-                        Band(Icon(Symbol.Info, 24), Strong(out AdviceText, size: TextSize.Small).Wrapping().Grow())
-                            .Fill()
-                            .As(out AdviceLine)
-                    )
-                    .Height(AdviceHeight)
-                    .Stretch(),
-                Row(
-                        Space.Medium,
-                        Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
-                            .AlignSelf(Anchor.Center),
-                        CastleAttackGrid.Build(
-                            out CastleAttackStepLines,
-                            out CastleAttackStepLineContainer,
-                            out AttackPathArrowContainer,
-                            drawsPath: false
-                        ),
-                        Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
-                            .AlignSelf(Anchor.Center)
-                    )
-                    .Align(Anchor.Center)
-                    .Grow()
-                    .Stretch()
-            )
+        CastleAttackBoard.Board(
+            out AdviceText,
+            out AdviceLine,
+            out CastleAttackStepLines,
+            out CastleAttackStepLineContainer,
+            out AttackPathArrowContainer,
+            drawsPath: false
         );
 
     // The castle's fall: smoke over the whole grid, and the broken crown.

@@ -1,0 +1,65 @@
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// What the attack and the replay lay out alike: the column of the attacking teams, as tall as the teams it holds,
+/// and the board with its advice line over the grid, which stands in the middle of the board.
+/// </summary>
+static class CastleAttackBoard
+{
+    public const float SideWidth = 200;
+    public const float QueueTop = 64;
+    const float AdviceHeight = 48;
+
+    // An attack sends three teams, and a replay shows the attacker's three.
+    const int Teams = 3;
+
+    /// <summary>The heading and the attacking teams, one under another, and a little room below the last.</summary>
+    static float QueueHeight => QueueTop + Teams * CastleTeamIconBase.Size.Y + (Teams - 1) * Space.Small + Space.Large;
+
+    public static Node QueueFrame(string heading) =>
+        Panel(Column(Space.Small, Heading(heading, TextSize.Medium).Outlined().Centered().Stretch()))
+            .Width(SideWidth)
+            .Height(QueueHeight)
+            .AlignSelf(Anchor.Top);
+
+    /// <summary>The column that the teams stand in, laid over the board so that a team walking onto the grid is above it.</summary>
+    public static Node Queue() =>
+        Column(Space.Small).Align(Anchor.Top).Pad(top: QueueTop).Width(SideWidth).Dock(Anchor.Left);
+
+    public static Node Board(
+        out CustomText adviceText,
+        out Node adviceLine,
+        out CastleAttackStepLine[] cells,
+        out Node cellContainer,
+        out Node arrowContainer,
+        bool drawsPath
+    ) =>
+        Panel(
+            Column(
+                    Space.Small,
+                    Stack(
+                            Band(Icon(Symbol.Info, 24), Strong(out adviceText, size: TextSize.Small).Wrapping().Grow())
+                                .Fill()
+                                .As(out adviceLine)
+                        )
+                        .Height(AdviceHeight)
+                        .Stretch(),
+                    Row(
+                            Space.Medium,
+                            Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
+                                .AlignSelf(Anchor.Center),
+                            CastleAttackGrid
+                                .Build(out cells, out cellContainer, out arrowContainer, drawsPath)
+                                .AlignSelf(Anchor.Center),
+                            Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
+                                .AlignSelf(Anchor.Center)
+                        )
+                        .Align(Anchor.Center)
+                        .Grow()
+                        .Stretch(),
+                    // As tall as the advice line, so that the grid stands in the middle of the whole board.
+                    Stack().Height(AdviceHeight)
+                )
+                .Grow()
+        );
+}
