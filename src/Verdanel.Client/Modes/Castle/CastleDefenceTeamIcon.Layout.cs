@@ -15,6 +15,9 @@ partial class CastleDefenceTeamIcon
     public CustomText CombatPowerText = null!;
     public Node ConditionalUsingAlphaCover = null!;
 
+    /// <summary>The grade from which the team fights, on the cover of a team that does not fight at the player's.</summary>
+    public CustomText ConditionalUsingText = null!;
+
     protected override Node Layout() =>
         Stack(
                 Plate(Skin.Well).Fill(),
@@ -52,7 +55,14 @@ partial class CastleDefenceTeamIcon
                             )
                             .As(out ClickArea)
                             .Fill(),
-                        Cover(Icon(Symbol.Lock, 26)).As(out ConditionalUsingAlphaCover).Hidden()
+                        Cover(
+                                // Dark enough that the grade reads over the team beneath it.
+                                Swatch(Palette.Ink.WithAlpha(0.6f)).Fill(),
+                                Icon(Symbol.Lock, 26),
+                                Strong(out ConditionalUsingText, size: TextSize.Small).Outlined().Wrapping().Grow()
+                            )
+                            .As(out ConditionalUsingAlphaCover)
+                            .Hidden()
                     )
                     .Inset(0.04f)
                     .As(out TeamExist)

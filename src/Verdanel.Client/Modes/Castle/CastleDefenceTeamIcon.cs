@@ -67,10 +67,15 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         }
         ShowName(Name, _teamNumber, heroes.Count);
         CombatPowerText.Value = Util.toGN(heroes.Sum(hero => hero.GetCombatPower()));
-        if (!draggingIcon)
-            ConditionalUsingAlphaCover.SetActive(
-                Tables.CastleGradeInfo.GetMinCastleGradeForUsingTeam(_teamNumber)
-                    < MyAccountInfo.Instance.CastleInfo.Value["CastleGrade"].AsInt
+        if (draggingIcon)
+            return;
+        var required = Tables.CastleGradeInfo.GetMinCastleGradeForUsingTeam(_teamNumber);
+        var unusable = required < MyAccountInfo.Instance.CastleInfo.Value["CastleGrade"].AsInt;
+        ConditionalUsingAlphaCover.SetActive(unusable);
+        if (unusable)
+            ConditionalUsingText.SetText(
+                "{CastleTeamConditionalUsingDesc}",
+                Tables.CastleGradeInfo.Get(required)["Name"].Value
             );
     }
 
