@@ -200,6 +200,72 @@ public sealed class EventTests : WorldTest
     }
 
     [Fact]
+    public async Task A_level_up_moves_every_event_of_the_round_the_last_read_in_changed_data_the_others_by_push()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Profile.Level = 1);
+        await wren.Get("/world-job-event/GreatHarvest");
+        await wren.Get("/bingo-event/FirstBingo");
+        await wren.Get("/job-event/HeroesRise");
+        await wren.Get("/job-event/Newbie4");
+        await wren.Listen();
+        World.With("Wren", player => player.Grant(new Goods("Exp", "", 20)));
+
+        Assert.Equal(2, Job(await wren.Await("RefreshJobEvent"), "HeroesRise_Level")!.Int("Count"));
+        var changed = await wren.Await("UserDataChanged");
+        Assert.Equal(2, Job(changed.At("ChangedData.JobEvent"), "1")!.Int("Count"));
+        Assert.Equal("Newbie4", changed.Text("ChangedData.JobEvent.Index"));
+
+        // Counted while no screen was open, and kept once the world stops counting.
+        Clock.Advance(TimeSpan.FromHours(65));
+        var worldJob = await wren.Get("/world-job-event/GreatHarvest");
+        Assert.Equal("Calculating", worldJob.Text("State"));
+        Assert.Equal(
+            2,
+            worldJob
+                .At("Contributes")
+                .AsArray()
+                .Single(each => (string?)each!["Index"] == "GreatHarvest_Levels")!
+                .Int("Count")
+        );
+    }
+
+    [Fact]
+    public async Task A_hero_back_from_storage_and_a_guardian_joining_move_the_open_board()
+    {
+        var wren = await Player();
+        var hero = World.With("Wren", player => player.Belongings.Heroes[0].Id);
+        await wren.Post("/user/hero/deposit", new { HeroIds = new[] { hero }, InventoryNumber = 1 });
+        var heroes = (JsonNode board) =>
+            board
+                .At("BingoCells")
+                .AsArray()
+                .Single(each => (string?)each!["Index"] == "FirstBingo_2")!
+                .Int("CurrentCount");
+        Assert.Equal(0, heroes(await wren.Get("/bingo-event/FirstBingo")));
+
+        var withdrawn = await wren.Post("/user/hero/withdraw", new { HeroIds = new[] { hero }, InventoryNumber = 1 });
+        Assert.Equal(1, heroes(withdrawn.At("ChangedData.BingoEvent")));
+        Assert.True(heroes((await wren.Get("/castle")).At("ChangedData.BingoEvent")) > 1);
+    }
+
+    [Fact]
+    public async Task A_player_signed_in_when_a_new_week_begins_is_pushed_its_events_with_their_new_times()
+    {
+        var wren = await Player();
+        var list = await wren.Get("/user/time-event/list");
+        var lastWeek = list.AsArray().First(each => (string?)each!["Id"] == "JobEvent_HeroesRise")!;
+        await wren.Listen();
+
+        Clock.Advance(TimeSpan.FromDays(7));
+        var set = await wren.Await("SetTimeEvent");
+        while ((string?)set["Id"] != "JobEvent_HeroesRise")
+            set = await wren.Await("SetTimeEvent");
+        Assert.Equal(lastWeek.Text("TimeLimitParams.EndAt"), set.Text("TimeLimitParams.StartAt"));
+        Assert.Equal("TimeLimitedActive", set.Text("State"));
+    }
+
+    [Fact]
     public async Task A_developer_sets_a_jobs_and_a_cells_count_from_the_chat_and_a_player_may_not()
     {
         var wren = await Player();

@@ -33,6 +33,7 @@ sealed class CastleGuardians : Feature
                 UpdatedAt = call.Now,
             };
             player.Belongings.Heroes.Add(guardian);
+            EventCalendar.Remeasure(player);
             if (
                 record.DefenceTeams.FirstOrDefault(team =>
                     CastleTeams.IsGuardianTeam(team) && team.Heroes.Count == 0

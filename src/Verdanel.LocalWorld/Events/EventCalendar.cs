@@ -44,6 +44,18 @@ sealed class EventCalendar : TimeEventSource
         (ContentTimeEvents.ThisWeek(call), ContentTimeEvents.ThisWeek(call).AddDays(7));
 
     /// <summary>
+    /// The player's level or heroes just changed: every event of this round that counts them counts again, so that an
+    /// open screen moves with the reply or push that tells of the change, and nothing added while no screen was open
+    /// is lost when the world-job events stop counting.
+    /// </summary>
+    internal static void Remeasure(Player player)
+    {
+        BingoEvents.Remeasure(player);
+        JobEvents.Remeasure(player);
+        WorldJobEvents.Remeasure(player);
+    }
+
+    /// <summary>
     /// What the world counts for a job or a cell: the master's level, the heroes gathered since the week's round
     /// began (a new master's first heroes are no gain), or what it keeps.
     /// </summary>

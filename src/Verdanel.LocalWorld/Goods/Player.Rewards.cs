@@ -74,7 +74,7 @@ partial class Player
         };
         Belongings.Heroes.Add(hero);
         HeroCollections.Collect(this, hero.Index, hero.EvolveGrade);
-        BingoEvents.Remeasure(this);
+        EventCalendar.Remeasure(this);
         return reward with { Id = hero.Id };
     }
 

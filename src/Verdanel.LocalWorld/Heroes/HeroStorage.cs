@@ -50,6 +50,7 @@ sealed class HeroStorage : Feature
             storage.Heroes.Remove(hero);
             player.Belongings.Heroes.Add(hero);
         }
+        EventCalendar.Remeasure(player);
     }
 
     static void Expand(Call call)

@@ -23,7 +23,7 @@ sealed class DayTurn : IDisposable
             world.Run(call =>
             {
                 foreach (var id in world.Pushes.Listening())
-                    call.PlayerWithId(id);
+                    TimeEventsShown.Tell(call.PlayerWithId(id));
                 return true;
             });
         }

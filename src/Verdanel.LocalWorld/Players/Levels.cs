@@ -21,7 +21,7 @@ static class Levels
         }
         profile.Exp = profile.Level < highest ? (int)exp : 0;
         if (profile.Level != levelBefore)
-            BingoEvents.Remeasure(player);
+            EventCalendar.Remeasure(player);
     }
 
     public static void UnlockMasterSkills(Player player) =>

@@ -99,5 +99,45 @@ public sealed class Calendar
 
 sealed class TimeEventList : Feature
 {
-    public override void Map(Routes routes) => routes.Get("/user/time-event/list", TimeEvents.List);
+    public override void Map(Routes routes) =>
+        routes.Get(
+            "/user/time-event/list",
+            call =>
+            {
+                var list = TimeEvents.List(call);
+                call.Player.State<TimeEventsShown>().Events = [.. list.Select(each => Json.ToNode(each).AsObject())];
+                return list;
+            }
+        );
+}
+
+/// <summary>
+/// The timed events as the player's client last had them, so that a client which stays signed in is told of a new
+/// week's or day's events when the world's day turns, and not only at its next start.
+/// </summary>
+public sealed class TimeEventsShown : PlayerState
+{
+    public List<JsonObject> Events { get; set; } = [];
+
+    /// <summary>Pushes each event that began, changed its times or ended since the client's list was read.</summary>
+    public static void Tell(Player player)
+    {
+        var shown = player.State<TimeEventsShown>();
+        if (shown.Events.Count == 0)
+            return;
+        List<JsonObject> now = [.. TimeEvents.List(player.Call).Select(each => Json.ToNode(each).AsObject())];
+        var before = shown.Events.ToDictionary(IdOf);
+        foreach (var timeEvent in now)
+        {
+            if (!before.Remove(IdOf(timeEvent), out var old))
+                player.Push("AddTimeEvent", timeEvent);
+            else if (!JsonNode.DeepEquals(old, timeEvent))
+                player.Push("SetTimeEvent", timeEvent);
+        }
+        foreach (var id in before.Keys)
+            player.Push("RemoveTimeEvent", new { Id = id });
+        shown.Events = now;
+    }
+
+    static string IdOf(JsonObject timeEvent) => (string?)timeEvent["Id"] ?? "";
 }

@@ -152,6 +152,55 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void A_level_gained_while_the_events_screen_is_open_makes_its_job_claimable_there()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 2);
+        game.RunUntil(HasEvents);
+        game.Tap("PortraitPanel/JobEventButton").WaitFor<JobEventPanel>();
+        var panel = JobEventPanel.Instance;
+        game.RunUntil(() => panel.ShownSubPanel is HeroesRiseJobEventSubPanel);
+        var jobs = (HeroesRiseJobEventSubPanel)panel.ShownSubPanel!;
+        JobListItem Level() => jobs.ShownItems.First(item => item.JobInfo?["Index"].Value == "HeroesRise_Level");
+        Assert.Equal("2/3", Level().Count.Value);
+        Assert.False(Level().ReceiveRewardButton.IsInteractable);
+
+        game.World.With(TestGame.Nickname, player => player.Grant(new Goods("Exp", "", 40)));
+        game.RunUntil(() => Level().Count.Value == "3/3", 10, "the level counted on the open screen");
+        game.AwaitTappable("PopupWindow(Clone)_LevelupPopup/CloseAnywhere")
+            .Tap("PopupWindow(Clone)_LevelupPopup/CloseAnywhere");
+        game.RunUntil(() => Level().ReceiveRewardButton.IsInteractable, 10, "the job claimable");
+        game.Tap(Level().ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        game.RunUntil(() => Account.GetJobEventDataByJobInfoIndex("HeroesRise_Level")?["UsedCount"].AsInt == 3);
+    }
+
+    [Fact]
+    public void A_player_in_the_lobby_when_a_new_week_begins_gets_its_events_and_their_jobs_afresh()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 4);
+        game.RunUntil(HasEvents);
+        string EndOfHeroesRise() =>
+            Account.GetTimeEventDataByIndex("JobEvent_HeroesRise")?["TimeLimitParams"]["EndAt"].Value ?? "";
+        var lastWeek = EndOfHeroesRise();
+        HTTPNetworkManager
+            .Instance.JobEvent_ReceiveReward_AsObservable("HeroesRise", "HeroesRise_Level", false)
+            .Watch();
+        game.RunUntil(() => Account.GetJobEventDataByJobInfoIndex("HeroesRise_Level")?["UsedCount"].AsInt == 3);
+        PutRewardsAway(game);
+
+        game.Clock.Advance(TimeSpan.FromDays(7));
+        game.RunUntil(() => EndOfHeroesRise() != lastWeek, 10, "the new week's event");
+        Assert.Equal(
+            lastWeek,
+            Account.GetTimeEventDataByIndex("JobEvent_HeroesRise")?["TimeLimitParams"]["StartAt"].Value
+        );
+        game.RunUntil(
+            () => Account.GetJobEventDataByJobInfoIndex("HeroesRise_Level")?["UsedCount"].AsInt == 0,
+            10,
+            "the new week's jobs"
+        );
+    }
+
+    [Fact]
     public void The_beginners_programme_is_claimed_step_by_step_in_its_popup_with_its_reward_overview()
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 2);
@@ -250,7 +299,7 @@ public sealed class EventJourneys
     }
 
     [Fact]
-    public void An_event_that_ends_while_its_screen_is_open_closes_the_screen_and_the_next_round_opens_at_the_next_start()
+    public void A_weeks_events_that_end_while_their_screens_are_open_give_way_to_the_next_round_at_once()
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 5);
         game.RunUntil(HasEvents);
@@ -258,8 +307,10 @@ public sealed class EventJourneys
         game.RunUntil(() => JobEventPanel.Instance.ShownSubPanel is HeroesRiseJobEventSubPanel);
         var end = Util.GetStartOrEndAtByTimeEventId("JobEvent_HeroesRise", "EndAt");
         game.Clock.Advance(end - QBDateTime.ServerNow + TimeSpan.FromSeconds(2));
-        game.RunUntil(() => JobEventPanel.InstanceOrNull is not { Node.IsLive: true });
-        game.RunUntil(() => !game.Shows("PortraitPanel/JobEventButton"));
+        // The next round begins as this one ends: the screen closes at the end, or the world's word of the next
+        // round comes first and it stays on the next round.
+        game.RunUntil(() => Util.GetStartOrEndAtByTimeEventId("JobEvent_HeroesRise", "EndAt") > end);
+        game.RunUntil(() => game.Shows("PortraitPanel/JobEventButton"), 10, "the next round's button");
 
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
@@ -274,8 +325,8 @@ public sealed class EventJourneys
         game.Tap("PortraitPanel/BingoEventButton").WaitFor<BingoPopup>();
         var bingoEnd = Util.GetStartOrEndAtByTimeEventId("BingoEvent_FirstBingo", "EndAt");
         game.Clock.Advance(bingoEnd - QBDateTime.ServerNow + TimeSpan.FromSeconds(2));
-        game.RunUntil(() => !DialogManager.Instance.IsCreatedWindow("FirstBingoPopup"));
-        game.RunUntil(() => !game.Shows("PortraitPanel/BingoEventButton"));
+        game.RunUntil(() => Util.GetStartOrEndAtByTimeEventId("BingoEvent_FirstBingo", "EndAt") > bingoEnd);
+        game.RunUntil(() => game.Shows("PortraitPanel/BingoEventButton"), 10, "the next round's board");
     }
 
     const string CloseRewards = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";

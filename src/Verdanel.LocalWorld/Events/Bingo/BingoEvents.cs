@@ -43,18 +43,26 @@ sealed class BingoEvents : Feature
     }
 
     /// <summary>
-    /// The player's boards of this round count the level or heroes that just changed, so that an open board moves
-    /// with the reply or push that tells of the change.
+    /// The player's boards of this round count again. The board last touched reaches the client as changed data; any
+    /// other whose counts moved is pushed whole.
     /// </summary>
     internal static void Remeasure(Player player)
     {
         var call = player.Call;
+        var records = player.State<BingoRecords>();
         var round = EventCalendar.Round(call).Start;
-        foreach (
-            var (eventIndex, record) in player.State<BingoRecords>().Events.Where(each => each.Value.Round == round)
-        )
-        foreach (var cell in CellsOf(call, eventIndex))
-            record.Cells[cell.Key] = EventCalendar.Measured(player, cell, record.Cells.GetValueOrDefault(cell.Key));
+        foreach (var (eventIndex, record) in records.Events.Where(each => each.Value.Round == round))
+        {
+            var moved = false;
+            foreach (var cell in CellsOf(call, eventIndex))
+            {
+                var kept = record.Cells.GetValueOrDefault(cell.Key);
+                record.Cells[cell.Key] = EventCalendar.Measured(player, cell, kept);
+                moved |= record.Cells[cell.Key] != kept;
+            }
+            if (moved && eventIndex != records.Touched)
+                player.Push("RefreshBingoEvent", record.Reply(eventIndex));
+        }
     }
 
     static object ReceiveCell(Call call)

@@ -29,6 +29,30 @@ sealed class JobEvents : Feature
         return record;
     }
 
+    /// <summary>
+    /// The player's job events of this round count again. The event last touched reaches the client as changed data;
+    /// any other whose counts moved is pushed whole.
+    /// </summary>
+    internal static void Remeasure(Player player)
+    {
+        var call = player.Call;
+        var records = player.State<JobEventRecords>();
+        var round = EventCalendar.Round(call).Start;
+        foreach (var (eventIndex, record) in records.Events.Where(each => each.Value.Round == round))
+        {
+            var moved = false;
+            foreach (var row in JobsOf(call, eventIndex))
+            {
+                var job = record.Jobs.GetValueOrDefault(row.Key) ?? (record.Jobs[row.Key] = new());
+                var kept = job.Count;
+                job.Count = EventCalendar.Measured(player, row, kept);
+                moved |= job.Count != kept;
+            }
+            if (moved && eventIndex != records.Touched)
+                player.Push("RefreshJobEvent", record.Reply(eventIndex));
+        }
+    }
+
     static bool IsRunning(Call call, string eventIndex) =>
         call.Tables["JobEventInfo"].Find(eventIndex) is not null
         && TimeEvents.IsRunning(call, EventCalendar.JobEvent, p => (string?)p["JobEventIndex"] == eventIndex);

@@ -72,6 +72,32 @@ sealed class WorldJobEvents : Feature
         );
     }
 
+    /// <summary>
+    /// What the player adds to this round's world jobs is counted as they play, while the jobs are open; the client
+    /// reads the totals again as it does for every world-job event.
+    /// </summary>
+    internal static void Remeasure(Player player)
+    {
+        var call = player.Call;
+        var round = EventCalendar.Round(call).Start;
+        foreach (
+            var (eventIndex, record) in player.State<WorldJobRecords>().Events.Where(each => each.Value.Round == round)
+        )
+        {
+            if (
+                call.Tables["WorldJobEventInfo"].Find(eventIndex) is not { } eventRow
+                || PhaseOf(call, eventRow) != Phase.Ready
+            )
+                continue;
+            foreach (var job in JobsOf(call, eventIndex))
+                record.Contributes[job.Key] = EventCalendar.Measured(
+                    player,
+                    job,
+                    record.Contributes.GetValueOrDefault(job.Key)
+                );
+        }
+    }
+
     static IEnumerable<Row> JobsOf(Call call, string eventIndex) =>
         call.Tables["WorldJobInfo"].Rows.Where(row => row.Text("WorldJobEventIndex") == eventIndex);
 
