@@ -74,7 +74,7 @@ public sealed class CashPackageJourneys
     }
 
     [Fact]
-    public void When_a_weekly_sale_ends_its_open_popup_closes_and_its_tile_leaves_the_list_within_a_second()
+    public void When_a_weekly_sale_ends_its_open_popup_closes_and_the_next_weeks_sale_takes_its_tile_within_a_second()
     {
         using var game = TestGame.InLobby();
         OpenShop(game);
@@ -86,7 +86,8 @@ public sealed class CashPackageJourneys
         game.RunSeconds(1.5);
 
         Assert.False(popup.Node.IsLive);
-        Assert.Equal(["Starter"], shop.ListItems.Select(item => item.Group["Index"].Value));
+        var next = shop.ListItems.Single(item => item.Group["Index"].Value == "HeroBundle");
+        Assert.True(Util.GetTimeEventState(next.State.TimeEventData).LeftTime > TimeSpan.FromDays(6));
     }
 
     [Fact]
