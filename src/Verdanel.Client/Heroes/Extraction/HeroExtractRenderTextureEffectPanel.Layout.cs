@@ -5,7 +5,7 @@ partial class HeroExtractRenderTextureEffectPanel
     protected override Node Layout() =>
         Stack(
             Stack(
-                    Swatch(Palette.Ink.WithAlpha(0.8f)).Fill(),
+                    Swatch(Palette.Ink.WithAlpha(0.92f)).Fill(),
                     Glow(700, Palette.Time).AlignSelf(Anchor.Center),
                     Make(TargetTexture = new RawImage()).Fill(),
                     Stack().Named("IconCenterPosition").As(out IconCenterPosition).Size(1).AlignSelf(Anchor.Center),
