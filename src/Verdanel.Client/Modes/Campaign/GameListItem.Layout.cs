@@ -61,9 +61,10 @@ partial class GameListItem
     Node TimeRiftPart() =>
         Column(
                 Space.None,
-                Caption(out RequiredLevelText),
-                Caption(out CombatPowerText).Colored(Palette.Gold),
-                Caption(out DifficultyText),
+                Caption(out RequiredLevelText).Centered(),
+                Row(Space.Tiny, Icon(Symbol.Swords, 14), Caption(out CombatPowerText).Colored(Palette.Gold)),
+                // The step's number, which the row's title already shows beside its act.
+                Caption(out DifficultyText).Hidden(),
                 IconButton(Symbol.Fast, null, 36)
                     .As(out clearTicketButton)
                     .Overlay(Icon(Symbol.Lock, 18).As(out clearTicketLock))

@@ -147,10 +147,8 @@ public sealed partial class GameListItem : CustomLayoutItem
     {
         _gameMode = GAME_MODE.TimeRift;
         (cleared ? startButton : additionalStartButton).IsInteractable = interactableButton;
-        RequiredLevelText.SetText($"Lv. {requireUserLevel}");
-        CombatPowerText.SetText(
-            Tables.PveGameInfo.GetFinalCombatPower(pveGameIndex).ToString(CultureInfo.InvariantCulture)
-        );
+        RequiredLevelText.SetText("{Lv.}", requireUserLevel);
+        CombatPowerText.Value = Util.toGN(Tables.PveGameInfo.GetFinalCombatPower(pveGameIndex));
         DifficultyText.SetText(step.ToString(CultureInfo.InvariantCulture));
         TimeRiftContainer.Container.IsActive = true;
         TimeRiftContainer.ClearTicketButton.Node.IsActive =

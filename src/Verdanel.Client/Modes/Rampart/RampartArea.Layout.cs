@@ -24,6 +24,9 @@ partial class RampartArea
     /// <summary>On a spot with no foe: that the scouts find one.</summary>
     public Node EmptyHint = null!;
 
+    /// <summary>The spot's empty shield, which a foe or a treasure carrier takes the place of.</summary>
+    public Node EmptyShield = null!;
+
     protected override Node Layout() =>
         Stack(
                 Plate(Skin.Card).Fill(),
@@ -40,7 +43,7 @@ partial class RampartArea
                             )
                             .Stretch(),
                         Stack(
-                                Icon(Symbol.Shield, 60).Faded(0.3f).At(Anchor.Center),
+                                Icon(Symbol.Shield, 60).Faded(0.3f).At(Anchor.Center).As(out EmptyShield),
                                 Make(out HeroIcon).Size(IconSize.Medium).At(Anchor.Center),
                                 Column(
                                         Space.Tiny,

@@ -122,7 +122,7 @@ public sealed partial class RampartArea : Component
     // A spot without a foe still answers its button, but the button does not call to battle.
     void ShowsFoe(bool foe)
     {
-        EmptyHint.IsActive = !foe;
+        EmptyHint.IsActive = EmptyShield.IsActive = !foe;
         StartButton.Reskin(foe ? Skin.MainButton : Skin.PlainButton);
         StartButton.Node.GetOrAdd<GroupAlpha>().Alpha = foe ? 1 : 0.6f;
     }
