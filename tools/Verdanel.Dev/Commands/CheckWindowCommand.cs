@@ -26,6 +26,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new PlaythroughChecks(window).All,
             .. new QuestChecks(window).All,
             .. new HeroChecks(window).All,
+            .. new CastleChecks(window).All,
         ];
         checks =
         [

@@ -71,8 +71,32 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
         RunFrames(3);
     }
 
+    /// <summary>Presses on the node, moves in small steps to the other, and lets go there.</summary>
+    public void DragFromTo(
+        Func<Node?> from,
+        Func<Node?> to,
+        [CallerArgumentExpression(nameof(from))] string what = ""
+    )
+    {
+        var start = SteadyPoint(from, 30) ?? throw Stuck(what);
+        var end = SteadyPoint(to, 30) ?? throw Stuck(what);
+        Press(start, "mousedown 1");
+        const int Steps = 12;
+        for (var step = 1; step <= Steps; step++)
+        {
+            Press(Vector2.Lerp(start, end, step / (float)Steps), "");
+            RunFrames(2);
+        }
+        Press(end, "mouseup 1");
+        RunSeconds(1);
+    }
+
     static void Send(string commands) =>
-        Expect.Equal(new ChildProcess(0, ""), ChildProcess.Run(["xdotool", .. commands.Split(' ')]), commands);
+        Expect.Equal(
+            new ChildProcess(0, ""),
+            ChildProcess.Run(["xdotool", .. commands.Split(' ', StringSplitOptions.RemoveEmptyEntries)]),
+            commands
+        );
 
     public void RunFrames(int count)
     {
