@@ -247,6 +247,9 @@ public class ModeSetUpTests : IconRig
     {
         Open(GAME_MODE.Castle, new JSONClass(), team, new HashSet<string>(), null);
         Assert.Equal(warned, screen.ModeContainer("CastleInfoContainer").IsActive);
+        // An edited team has no foe: nothing stands under "Foes ahead", nor the caption itself.
+        Assert.False(screen.EnemyCaption.IsActive || screen.EnemyHeroIconContainer.IsActive);
+        Assert.False(screen.EnemyCombatPowerContainer_.Node.IsActive);
     }
 
     [Fact]

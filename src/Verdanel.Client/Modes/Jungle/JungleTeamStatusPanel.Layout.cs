@@ -47,32 +47,14 @@ partial class JungleTeamStatusPanel
 
     Node Map() =>
         Panel(
-                Stack(
-                        Make(
-                                MapImage = new Image
-                                {
-                                    Crops = true,
-                                    TakesHits = false,
-                                    IsEnabled = false,
-                                }
-                            )
-                            .Inset(0.02f)
-                    )
-                    .Skinned(Skin.Well)
-                    .Height(220)
-                    .Stretch(),
-                Heading(out MapName, size: TextSize.Medium).Outlined(),
-                Row(
-                        Space.Medium,
-                        Row(
-                            Space.Tiny,
-                            Icon(Symbol.Swords, 20),
-                            Strong(out RequireCombatPower).Colored(Palette.Highlight)
-                        ),
-                        Row(Space.Tiny, Icon(Symbol.Hourglass, 20), Caption(out DurationTime))
-                    )
-                    .Stretch(),
-                Caption(out MapDescription).Colored(Palette.Muted).Wrapping().Stretch(),
+                JungleMapCard.Head(
+                    out MapImage,
+                    out MapName,
+                    out RequireCombatPower,
+                    out DurationTime,
+                    out MapDescription,
+                    220
+                ),
                 Caption("{Jungle_Rewards}").Colored(Palette.Muted),
                 Row(
                     Space.Small,

@@ -32,6 +32,9 @@ partial class GameReadyPanel
             );
 
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Castle));
+        // A castle team is only edited here: no foe waits, so the unknown foe and its power of 0 are not shown.
+        EnemyCaption.IsActive = EnemyHeroIconContainer.IsActive = false;
+        EnemyCombatPowerContainer_.Node.IsActive = false;
         UnselectAllHeroes();
         PlaceCastleTeam(team["Heroes"]);
         ShowCastleAttention();

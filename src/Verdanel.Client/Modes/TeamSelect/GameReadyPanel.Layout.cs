@@ -14,6 +14,9 @@ partial class GameReadyPanel
     public CustomText TitleKicker = null!;
     public HeroIcon EnemyHeroIcon = null!;
     public Node EnemyHeroIconContainer = null!;
+
+    /// <summary>"Foes ahead", over the stage's foes; a team that is only edited has none.</summary>
+    public Node EnemyCaption = null!;
     public CombatPowerContainer EnemyCombatPowerContainer_ = null!;
     public ActClearsReward ActClearsReward_ = null!;
     public Node StarImagesContainer = null!;
@@ -150,7 +153,7 @@ partial class GameReadyPanel
     // The stage: its foes, its stars, and the ways to play it again.
     Node EnemyCard() =>
         Card(
-            Caption("{GameReady_Enemy}"),
+            Caption("{GameReady_Enemy}").As(out EnemyCaption),
             Row(
                 Space.Medium,
                 Stack(Make(out EnemyHeroIcon)).As(out EnemyHeroIconContainer),
