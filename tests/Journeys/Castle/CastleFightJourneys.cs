@@ -99,6 +99,32 @@ public sealed class CastleFightJourneys
         return later => CastleRanks.RecordOf(later).Invasion = kept;
     }
 
+    /// <summary>The invasion is put aside for a moment, so that its foresight is refused.</summary>
+    static Action<Player> Aside(Player player)
+    {
+        var record = CastleRanks.RecordOf(player);
+        var kept = record.Invasion.DeepClone().AsObject();
+        record.Invasion = [];
+        return later => CastleRanks.RecordOf(later).Invasion = kept;
+    }
+
+    [Fact]
+    public void A_refused_foresight_leaves_the_real_fight_to_be_fought()
+    {
+        using var game = TestGame.InLobby(Attacker);
+        var castle = OpenFromMap(game);
+        var attack = Match(game, castle);
+        DrawPath(game, attack, 1, 1, 1, 2);
+        // The foresight is asked for once the two teams have met and fought a moment.
+        game.RunUntil(() => attack.CastleDefenceTeamAppear_.IsLive, 60, "the first encounter");
+        RefusedOnce(game, Aside, () => { });
+
+        Assert.True(Encounter(attack).AttackTryButton.Node.IsLive);
+        Assert.False(Encounter(attack).SimulateAcceptButton.Node.IsLive);
+        game.Tap(Encounter(attack).AttackTryButton);
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the castle battle");
+    }
+
     [Fact]
     public void An_invasion_is_played_to_its_end_by_a_real_battle_and_accepted_fights_and_a_refusal_offers_the_choice_again()
     {

@@ -78,7 +78,11 @@ public sealed partial class CastleDefenceTeamAppear : Component
         particle.DestroyNow();
         if (_castleDirectionType != CastleDirectionType.Attack)
             yield break;
-        Http.Post("/castle/invasion/simulate").WithCommonErrors().UntilDisabled(this).Watch(OnSimulated, _ => { });
+        // Without a foresight there is nothing to accept, but the fight itself can still be fought.
+        Http.Post("/castle/invasion/simulate")
+            .WithCommonErrors()
+            .UntilDisabled(this)
+            .Watch(OnSimulated, _ => AttackTryButton.SetActive(true));
     }
 
     void OnSimulated(JSONNode reply)
