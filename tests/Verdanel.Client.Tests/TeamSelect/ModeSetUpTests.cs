@@ -247,9 +247,8 @@ public class ModeSetUpTests : IconRig
     {
         Open(GAME_MODE.Castle, new JSONClass(), team, new HashSet<string>(), null);
         Assert.Equal(warned, screen.ModeContainer("CastleInfoContainer").IsActive);
-        // An edited team has no foe: nothing stands under "Foes ahead", nor the caption itself.
-        Assert.False(screen.EnemyCaption.IsActive || screen.EnemyHeroIconContainer.IsActive);
-        Assert.False(screen.EnemyCombatPowerContainer_.Node.IsActive);
+        // An edited team has no foe, and no card of one.
+        Assert.False(screen.EnemyInfoCard.IsActive);
     }
 
     [Fact]

@@ -32,9 +32,8 @@ partial class GameReadyPanel
             );
 
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Castle));
-        // A castle team is only edited here: no foe waits, so the unknown foe and its power of 0 are not shown.
-        EnemyCaption.IsActive = EnemyHeroIconContainer.IsActive = false;
-        EnemyCombatPowerContainer_.Node.IsActive = false;
+        // A castle team is only edited here: no foe waits, so the card of the unknown foe and its power of 0 is not shown.
+        EnemyInfoCard.IsActive = false;
         UnselectAllHeroes();
         PlaceCastleTeam(team["Heroes"]);
         ShowCastleAttention();

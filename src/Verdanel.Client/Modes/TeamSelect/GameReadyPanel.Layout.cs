@@ -15,8 +15,8 @@ partial class GameReadyPanel
     public HeroIcon EnemyHeroIcon = null!;
     public Node EnemyHeroIconContainer = null!;
 
-    /// <summary>"Foes ahead", over the stage's foes; a team that is only edited has none.</summary>
-    public Node EnemyCaption = null!;
+    /// <summary>The card of the stage's foes, under "Foes ahead"; a team that is only edited has none.</summary>
+    public Node EnemyInfoCard = null!;
     public CombatPowerContainer EnemyCombatPowerContainer_ = null!;
     public ActClearsReward ActClearsReward_ = null!;
     public Node StarImagesContainer = null!;
@@ -153,19 +153,20 @@ partial class GameReadyPanel
     // The stage: its foes, its stars, and the ways to play it again.
     Node EnemyCard() =>
         Card(
-            Caption("{GameReady_Enemy}").As(out EnemyCaption),
-            Row(
-                Space.Medium,
-                Stack(Make(out EnemyHeroIcon)).As(out EnemyHeroIconContainer),
-                Column(
-                    Space.Small,
-                    Make(out EnemyCombatPowerContainer_),
-                    Stars(out StarImages).As(out StarImagesContainer).Hidden()
-                )
-            ),
-            ModeButtons(),
-            Caption(out ModeLockReason).Wrapping().Hidden()
-        );
+                Caption("{GameReady_Enemy}"),
+                Row(
+                    Space.Medium,
+                    Stack(Make(out EnemyHeroIcon)).As(out EnemyHeroIconContainer),
+                    Column(
+                        Space.Small,
+                        Make(out EnemyCombatPowerContainer_),
+                        Stars(out StarImages).As(out StarImagesContainer).Hidden()
+                    )
+                ),
+                ModeButtons(),
+                Caption(out ModeLockReason).Wrapping().Hidden()
+            )
+            .As(out EnemyInfoCard);
 
     Node MasterSkills() =>
         Column(

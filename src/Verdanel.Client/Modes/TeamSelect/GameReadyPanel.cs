@@ -275,7 +275,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
             container.IsActive = false;
         EpisodeCostContainer.IsActive = false;
         CloseMasterSkillPanel();
-        EnemyCaption.IsActive = EnemyHeroIconContainer.IsActive = true;
+        EnemyInfoCard.IsActive = EnemyHeroIconContainer.IsActive = true;
         EnemyCombatPowerContainer_.Node.IsActive = true;
         EnemyHeroIcon.RestoreOnClick();
     }
