@@ -139,6 +139,26 @@ public sealed class RampartScreenTests : NetRig
         Assert.Empty(Server.RequestsTo("/siege/reset"));
     }
 
+    [Fact]
+    public void The_allies_stand_from_the_top_of_their_column_each_below_the_one_before()
+    {
+        Server.Answer(
+            "/siege",
+            Siege.Replace("\"AllyGodHeroIndices\":[]", "\"AllyGodHeroIndices\":[\"posy\",\"borrim\"]")
+        );
+        var siege = Create<SiegePanel>();
+        siege.OnEnableAfter_ByPanelLayerManager();
+        Settle();
+        Engine.RunFrames(2);
+
+        var gods = siege.GodIconsContainer.Children.ToList();
+        Assert.Equal(2, gods.Count);
+        var top = siege.GodIconPosition.Position.Y;
+        var (first, second) = (gods[0].Box.Bounds, gods[1].Box.Bounds);
+        Assert.Equal(top, first.Top, 1);
+        Assert.Equal(first.Bottom - SiegePanel.GOD_ICON_SPACE, second.Top, 1);
+    }
+
     const string Siege = """
         {"data":{"Act":1,"DailyResetCount":0,"HeroStatuses":[],"AllyGodHeroIndices":[],"Reward":"Disabled","Spots":[
           {"Line":1,"Step":1,"Reward":"Disabled","Fog":true,"EnemyPlayer":{"Nickname":"Tansy","Level":12,"SelectedHeroes":[{"Index":"posy"}]}},

@@ -85,13 +85,13 @@ public sealed class CastleDefenceHistoryItem : Component
                         Column(
                                 Space.Tiny,
                                 Badge("{Castle_Held}", Palette.Green),
-                                Strong(out VictoryChangedCastlePoint).Colored(Palette.Good).Centered()
+                                Points(out VictoryChangedCastlePoint, Palette.Good)
                             )
                             .As(out VictoryContainer),
                         Column(
                                 Space.Tiny,
                                 Badge("{Castle_Fallen}", Palette.Red),
-                                Strong(out DefeatChangedCastlePoint).Colored(Palette.Bad).Centered()
+                                Points(out DefeatChangedCastlePoint, Palette.Bad)
                             )
                             .As(out DefeatContainer)
                             .Hidden()
@@ -109,4 +109,8 @@ public sealed class CastleDefenceHistoryItem : Component
                 SmallButton(out ReplayButton, "{Castle_Replay}", symbol: Symbol.Play)
             )
             .Size(Size.X, Size.Y);
+
+    // The change of castle points, with the points' star, so that the number says what it counts.
+    static Node Points(out CustomText points, Color color) =>
+        Row(Space.Tiny, Icon(Symbol.Star, 16), Strong(out points).Colored(color)).AlignSelf(Anchor.Center);
 }

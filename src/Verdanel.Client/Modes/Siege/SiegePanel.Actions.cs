@@ -60,9 +60,9 @@ partial class SiegePanel
                         RequestSiege();
                         return;
                     }
-                    var holder = GetSiegeStepItem(line, step)?.Node.Parent;
-                    var at = holder?.Get<Box>()?.AnchoredPosition ?? Vector2.Zero;
-                    CreateGodIcon(god, new(at.X, at.Y, 0), false);
+                    // The god flies from the step whose fog was cleared, in the canvas's own points.
+                    var at = GetSiegeStepItem(line, step)?.Node.Parent?.Position ?? Vector3.Zero;
+                    CreateGodIcon(god, at, false);
                 },
                 _ =>
                 {

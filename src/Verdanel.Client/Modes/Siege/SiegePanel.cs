@@ -180,26 +180,27 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
             .Size(GOD_ICON_SIZE.X, GOD_ICON_SIZE.Y)
             .Require<SiegeGodIcon>();
         icon.Init(godIndex);
-        icon.Node.Get<Box>()!.AnchoredPosition = new(startPosition.X, startPosition.Y);
+        icon.Node.Position = startPosition;
         StartRoutine(RoutineMoveGodIcon(icon, isImmediatelyMoveToTargetPosition));
     }
 
     /// <summary>Places a god in the column below the anchor, in the order of creation; a new one flies there first.</summary>
     public IEnumerator<Wait> RoutineMoveGodIcon(SiegeGodIcon godIcon, bool isImmediately)
     {
-        var box = godIcon.Node.Get<Box>()!;
         var index = GodIconsContainer.Children.ToList().IndexOf(godIcon.Node);
-        var anchor = GodIconPosition.Get<Box>()!.AnchoredPosition;
-        var target = new Vector2(anchor.X, anchor.Y + index * (GOD_ICON_SIZE.Y + GOD_ICON_SPACE));
+        // The first god's top edge is at the marker, the canvas's Y is up, and each god stands below the one before.
+        var target =
+            GodIconPosition.Position
+            - new Vector3(0, GOD_ICON_SIZE.Y / 2 + index * (GOD_ICON_SIZE.Y + GOD_ICON_SPACE), 0);
         if (isImmediately)
         {
-            box.AnchoredPosition = target;
+            godIcon.Node.Position = target;
             yield break;
         }
         godIcon.Positioned.IsActive = true;
         yield return Wait.Seconds(1);
-        var from = box.AnchoredPosition;
-        Tween.Value(godIcon.Node, from, target, 1, value => box.AnchoredPosition = value);
+        var from = godIcon.Node.Position;
+        Tween.Value(godIcon.Node, from, target, 1, value => godIcon.Node.Position = value);
         yield return Wait.Seconds(1);
         godIcon.Positioned.IsActive = false;
         godIcon.Positioned.IsActive = true;
