@@ -28,6 +28,21 @@ public sealed class CastleFightJourneys
 
     static CastleRecord Record(TestGame game) => game.World.With(TestGame.Nickname, CastleRanks.RecordOf);
 
+    /// <summary>Far enough in the campaign for the castle to open, with the castle as the stock leaves it.</summary>
+    static Action<Player> Lord(Action<Player> castle) =>
+        player =>
+        {
+            Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4)(player);
+            castle(player);
+        };
+
+    /// <summary>The first attack on the player's castle, as its record stands in the world.</summary>
+    static JSONNode FirstDefence(TestGame game) =>
+        game.World.With(
+            TestGame.Nickname,
+            player => JSON.Parse(player.State<CastleDefenceHistory>().Results[0].ToJsonString())
+        );
+
     static CastlePanel OpenFromMap(TestGame game)
     {
         game.Tap("LocationSignCastle");
@@ -190,11 +205,7 @@ public sealed class CastleFightJourneys
     [Fact]
     public void A_rival_s_invasion_reaches_the_castle_at_once_and_its_replay_plays_to_the_result()
     {
-        using var game = TestGame.InLobby(player =>
-        {
-            Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4)(player);
-            CastleStock.Defended(player);
-        });
+        using var game = TestGame.InLobby(Lord(CastleStock.Defended));
         var castle = OpenFromMap(game);
         Assert.False(castle.DefenceHistoryButtonAlarm.IsActive);
 
@@ -238,16 +249,9 @@ public sealed class CastleFightJourneys
     [Fact]
     public void The_versus_view_shows_each_side_s_teams_as_team_icons_that_slide_in_and_out()
     {
-        using var game = TestGame.InLobby(player =>
-        {
-            Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4)(player);
-            CastleStock.Attacked(player);
-        });
+        using var game = TestGame.InLobby(Lord(CastleStock.Attacked));
         var castle = OpenFromMap(game);
-        var record = game.World.With(
-            TestGame.Nickname,
-            player => JSON.Parse(player.State<CastleDefenceHistory>().Results[0].ToJsonString())
-        );
+        var record = FirstDefence(game);
         var direction = castle.CastleMatchDirectionPanel;
         castle.OnReplayStart(record);
         game.RunUntil(() => direction.IsWaitingForTap, 20, "the versus view");
@@ -293,16 +297,9 @@ public sealed class CastleFightJourneys
     [InlineData(1920, 1080)]
     public void The_replay_s_defence_teams_stay_in_their_own_cells_when_the_window_changes(int width, int height)
     {
-        using var game = TestGame.InLobby(player =>
-        {
-            Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4)(player);
-            CastleStock.Attacked(player);
-        });
+        using var game = TestGame.InLobby(Lord(CastleStock.Attacked));
         var castle = OpenFromMap(game);
-        var record = game.World.With(
-            TestGame.Nickname,
-            player => JSON.Parse(player.State<CastleDefenceHistory>().Results[0].ToJsonString())
-        );
+        var record = FirstDefence(game);
         castle.OnReplayStart(record);
         game.RunUntil(() => castle.CastleMatchDirectionPanel.IsWaitingForTap, 20, "the versus view");
         game.Tap(castle.CastleMatchDirectionPanel.ClickBlock);

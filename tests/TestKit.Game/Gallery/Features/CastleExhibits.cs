@@ -85,8 +85,15 @@ sealed class CastleExhibits() : FeatureExhibits("castle")
         (lifecycle.WeeklyRewardWaitTime, lifecycle.WeeklyRewardEndTime) = ($"{day} 00:00", $"{day} 23:59");
     }
 
+    // Titled as the castle's own buttons title it.
     static void OpenTeams(CastleTeamPopup.DefenceAttackType type, int tab, int team) =>
-        Dialogs.CreatePopup(nameof(CastleTeamPopup), "{ManageCastleDefenceTeam}", [type, tab, team]);
+        Dialogs.CreatePopup(
+            nameof(CastleTeamPopup),
+            type == CastleTeamPopup.DefenceAttackType.Defence
+                ? "{ManageCastleDefenceTeam}"
+                : "{SelectCastleAttackHero}",
+            [type, tab, team]
+        );
 
     // The direction alone: the replay that follows it is another screen's.
     static void ReplayFirst(TestGame game)
