@@ -21,6 +21,8 @@ partial class CastleRankPopup
         CustomText Rank
     );
 
+    const float RightWidth = 340;
+
     protected override Node Layout()
     {
         var popup = Row(
@@ -50,7 +52,8 @@ partial class CastleRankPopup
                     .Stretch(),
                 Column(
                         Space.Medium,
-                        Make(out DailyTryRewardGauge_).Stretch(),
+                        // The gauge is wider by itself than this column: held to it, its title and bar share what is left.
+                        Make(out DailyTryRewardGauge_).Width(RightWidth),
                         Well(
                                 Column(
                                     Space.Small,
@@ -69,7 +72,7 @@ partial class CastleRankPopup
                             .Overlay(RedDot().As(out CastleGradeRewardAlarm).Hidden())
                             .Stretch()
                     )
-                    .Width(300)
+                    .Width(RightWidth)
                     .Stretch()
             )
             .Pad(Space.Large)
