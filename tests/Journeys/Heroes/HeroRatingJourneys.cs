@@ -102,10 +102,8 @@ public sealed class HeroRatingJourneys
         Assert.False(board.IsWaitingForPage);
     }
 
-    [Fact]
-    public void Scrolling_past_the_end_loads_the_next_page_after_the_last_entry_without_repeating_one()
-    {
-        using var game = OpenBoard();
+    /// <summary>Thirty more entries, older than the seeded ones, so that the board has more than a page.</summary>
+    static void AddReaders(TestGame game) =>
         game.World.Run(call =>
         {
             var entries = call.Store.Find<RatingBoard>("corvane")!.Entries;
@@ -128,6 +126,12 @@ public sealed class HeroRatingJourneys
             }
             return 0;
         });
+
+    [Fact]
+    public void Scrolling_past_the_end_loads_the_next_page_after_the_last_entry_without_repeating_one()
+    {
+        using var game = OpenBoard();
+        AddReaders(game);
         var board = Board(game);
         game.Tap("SortButtonScore").Wait(0.5).Tap("SortButtonCreatedAt").Wait(0.5);
         Assert.Equal(HeroRatingBoardPopup.ONE_PAGE_COUNT, board.CurrentEntries.Count);
@@ -191,5 +195,67 @@ public sealed class HeroRatingJourneys
 
         Assert.DoesNotContain(board.AlwaysTopEntries, entry => entry["Id"].Value == id);
         Assert.DoesNotContain(Entries(game), entry => entry.Id == id);
+    }
+
+    [Fact]
+    public void A_page_that_never_came_leaves_the_paging_alive()
+    {
+        using var game = OpenBoard();
+        AddReaders(game);
+        var board = Board(game);
+        game.Tap("SortButtonScore").Wait(0.5).Tap("SortButtonCreatedAt").Wait(0.5);
+        Assert.Equal(HeroRatingBoardPopup.ONE_PAGE_COUNT, board.CurrentEntries.Count);
+
+        game.Wire.Hold("/hero/rating/list");
+        for (var turn = 0; turn < 6 && !board.IsWaitingForPage; turn++)
+            game.Wheel("ListItemScrollView", -10).Wait(0.6);
+        Assert.True(board.IsWaitingForPage);
+        game.Wait(30);
+        game.Wire.Release("/hero/rating/list");
+        game.Wait(0.5);
+        Assert.False(board.IsWaitingForPage);
+        var before = board.CurrentEntries.Count;
+
+        for (var turn = 0; turn < 6 && board.CurrentEntries.Count == before; turn++)
+            game.Wheel("ListItemScrollView", -10).Wait(2.5);
+
+        Assert.True(board.CurrentEntries.Count > before);
+    }
+
+    [Fact]
+    public void A_reused_entry_shows_no_vote_until_its_own_vote_arrives()
+    {
+        using var game = OpenBoard();
+        AddReaders(game);
+        var board = Board(game);
+        game.Tap("SortButtonScore").Wait(0.5).Tap("SortButtonCreatedAt").Wait(0.5);
+        // The pool hands out the last row given back first: the bottom row is the first to show another entry.
+        var item = Scenes
+            .FindAll<HeroRatingBoardListItem>()
+            .Last(row => row.Node.Parent?.Name == "NormalItemContainer");
+        var liked = item.Id;
+        game.Tap(item.Node.FindDeep("LikeOff")!).Wait(0.5);
+        Assert.Equal(HeroRatingBoardListItem.VoteStateType.Like, item.VoteState);
+        // Taken back in the world, the like no longer lifts the entry to the top of the best-first order.
+        game.World.Run(call =>
+        {
+            call.Store.Find<RatingBoard>("corvane")!.Entries.Single(entry => entry.Id == liked).Votes.Clear();
+            return 0;
+        });
+        foreach (var entry in Entries(game))
+            game.Wire.Hold($"/user/hero/rating-vote/{entry.Id}");
+
+        game.Tap("SortButtonScore").Wait(0.5);
+
+        var shown = Scenes.FindAll<HeroRatingBoardListItem>().Where(other => other.Id != liked).ToList();
+        Assert.Contains(item, shown);
+        Assert.All(
+            shown,
+            other =>
+                Assert.Equal(
+                    (HeroRatingBoardListItem.VoteStateType.None, false),
+                    (other.VoteState, other.LikeToggleButton.IsOn)
+                )
+        );
     }
 }
