@@ -199,4 +199,35 @@ public sealed class HeroEvolvingJourneys
         game.Tap(tab.GoToReinforceTabButton);
         Assert.Equal(HeroManageType.Reinforce, Screen.CurrentTabType);
     }
+
+    [Fact]
+    public void An_awakening_the_world_refuses_is_told_and_spends_nothing()
+    {
+        var (game, heroId) = Open(
+            "fenlis_6",
+            30,
+            HeroManageType.Awakening,
+            new Goods("AwakeningMaterial", "Pearl1", 2)
+        );
+        using var _ = game;
+        var tab = Screen.HeroAwakeningPanel_;
+        var gold = Account.Gold.Value;
+        // The world knows better than the screen: the hero is a level short by now.
+        game.World.With(TestGame.Nickname, player => player.Belongings.Heroes[heroId].Level = 29);
+
+        game.Tap(tab.AwakeningCostButtonAttacher).WaitFor("ConfirmCostButtonAttacher");
+        game.Tap("ConfirmCostButtonAttacher");
+        game.RunSeconds(1);
+
+        Assert.Contains(TestDialogs.Messages, key => key.Contains("NotEnoughHeroLevel", StringComparison.Ordinal));
+        Assert.Equal(
+            (0, 2, gold),
+            (
+                Account.GetHeroData(heroId)!.AwakeningGrade.Value,
+                Account.GetAwakeningMaterialProducts()["Pearl1"]["Count"].AsInt,
+                Account.Gold.Value
+            )
+        );
+        Assert.Empty(Scenes.FindAll<HeroCompositeSuccessPanel>());
+    }
 }

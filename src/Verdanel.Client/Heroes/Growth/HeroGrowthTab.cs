@@ -293,6 +293,7 @@ public abstract class HeroGrowthTab<TCell> : Component
         var heroId = hero.HeroId;
         HTTPNetworkManager
             .Instance.Request(Path, HttpVerb.Post, new JSONClass { ["HeroId"] = heroId }, true, true, false)
+            .WithCommonErrors()
             .Finally(() => sending = false)
             .Watch(reply => OnGrown(heroId, before, reply));
     }

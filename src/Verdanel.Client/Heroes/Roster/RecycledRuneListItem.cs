@@ -22,7 +22,7 @@ public sealed class RecycledRuneListItem : Component
     protected override Node Layout() =>
         Column(
                 Space.Tiny,
-                Make(out RuneIcon).Size(IconSize.Small).AsButton(OnClickRune).Named("RuneButton"),
+                Make(out RuneIcon).Size(IconSize.Medium).AsButton(OnClickRune).Named("RuneButton"),
                 Caption(out NameText).Centered().Wrapping()
             )
             .Width(IconSize.Medium.X + Space.Large);

@@ -38,7 +38,7 @@ partial class RuneCombinePopup
     Node HorizontalChain()
     {
         RuneCombineListItemTemplate = TemplateOf<RuneCombineListItem>();
-        ArrowTemplate = new Template("Arrow", () => Icon(Symbol.Forward, 28).AlignSelf(Anchor.Center), new(28));
+        ArrowTemplate = new Template("Arrow", () => Icon(Symbol.Back, 28).AlignSelf(Anchor.Center), new(28));
         return Row(Space.Small).As(out RuneCombineListItemContainer).Align(Anchor.Center).MinHeight(IconSize.Medium.Y);
     }
 
