@@ -230,4 +230,35 @@ public sealed class HeroEvolvingJourneys
         );
         Assert.Empty(Scenes.FindAll<HeroCompositeSuccessPanel>());
     }
+
+    [Fact]
+    public void A_combine_the_world_refuses_is_told_and_keeps_the_count_window_and_the_stock()
+    {
+        var (game, _) = Open(
+            "corvane_4",
+            22,
+            HeroManageType.Evolve,
+            new("EvolveMaterial", "Crystal1", 10),
+            new("EvolveMaterial", "Crystal2", 2)
+        );
+        using var __ = game;
+        var tab = Screen.HeroEvolveInfoPanel_;
+        game.Tap(tab.EvolveMaterialIcons[1].Button_);
+        game.Tap(game.WaitFor<EvolveMaterialPopup>().CombineButton);
+        var count = game.WaitFor<InputCountOfMaterialToCombinePopup>();
+        var gold = Account.Gold.Value;
+        // Spent elsewhere meanwhile: the world has none of the dew crystals that the screen still counts.
+        game.World.With(
+            TestGame.Nickname,
+            player => player.Belongings.Products.RemoveAll(stack => stack.Index == "Crystal1")
+        );
+
+        game.Tap(count.CombineButton);
+        game.RunSeconds(1);
+
+        Assert.Contains(TestDialogs.Messages, key => key.Contains("NotEnough", StringComparison.Ordinal));
+        Assert.True(count.Node.IsLive);
+        Assert.Equal(gold, Account.Gold.Value);
+        Assert.False(Account.GetEvolveMaterialProducts().ContainsKey("Crystal3"));
+    }
 }

@@ -150,6 +150,7 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
         combining = true;
         HTTPNetworkManager
             .Instance.Request(_ForCombine.Url, HttpVerb.Post, _ForCombine.RequestBody(Slider.Value))
+            .WithCommonErrors()
             .Finally(() => combining = false)
             .UntilDisabled(this)
             .Watch(_ =>
