@@ -67,6 +67,50 @@ public sealed class HeroRuneJourneys
     }
 
     [Fact]
+    public void A_rune_put_on_as_its_popup_closes_is_still_worn_and_spent()
+    {
+        using var game = OpenRuneTab();
+        var tab = Screen.HeroRunePanel_;
+        var hero = Screen.SelectedHeroData.Value!;
+        game.Tap(tab.RuneTileList.GetRowOfEntry<RuneListItem>(0)!.RuneIcon.Button.Node);
+        var popup = game.WaitFor<RuneInfoPopup>();
+        game.Wire.Hold("/user/hero/rune/put");
+        popup.EquipRuneButton.Press();
+        game.RunFrames(3);
+        popup.Node.IsActive = false;
+
+        game.Wire.Release("/user/hero/rune/put");
+        game.RunUntil(() => hero.Runes.Value[0]["Index"].Value == "Might1");
+
+        Assert.Equal(1, Account.GetRuneProductDictionary()["Might1"]["Count"].AsInt);
+        HeroGrowthJourneys.AssertAgrees(game, hero);
+    }
+
+    [Fact]
+    public void Colours_drawn_as_their_popup_closes_are_still_the_heros_and_paid_for()
+    {
+        using var game = OpenRuneTab();
+        var tab = Screen.HeroRunePanel_;
+        var hero = Screen.SelectedHeroData.Value!;
+        var gems = Account.MagicGem.Value;
+        game.Tap(tab.ChangeRuneSlotColorButton.Node);
+        var popup = game.WaitFor<RuneSlotColorChangePopup>();
+        game.Wire.Hold("/user/hero/rune-slots/refresh");
+        game.Tap(popup.ChangeRuneSlotColorCostButton.Node);
+        game.RunFrames(3);
+        popup.Node.IsActive = false;
+
+        game.Wire.Release("/user/hero/rune-slots/refresh");
+        game.RunUntil(() => Account.MagicGem.Value < gems);
+
+        var colours = game.World.With(
+            TestGame.Nickname,
+            player => player.Belongings.Heroes[0].Runes.Select(slot => slot.SlotType).ToArray()
+        );
+        Assert.Equal(colours, hero.Runes.Value.Childs.Select(slot => slot["SlotType"].Value));
+    }
+
+    [Fact]
     public void A_rune_taken_off_costs_gold_returns_to_the_list_and_the_world_agrees()
     {
         using var game = OpenRuneTab();
