@@ -120,11 +120,7 @@ public sealed class HeroCollectionSetPanel : SceneSingleton<HeroCollectionSetPan
     protected override Node Layout() =>
         Page(
             Scenery(Painting.Heroes),
-            TitleBar(
-                Gap(56),
-                Title("{HeroCollectionSet_Title}"),
-                PlainButton(out StatSumButton, "{HeroCollectionSetStatSumButton}")
-            ),
+            TitleBar(Gap(56), Title("{HeroCollectionSet_Title}")),
             Column(
                 Space.Small,
                 ScrollList(
@@ -132,7 +128,11 @@ public sealed class HeroCollectionSetPanel : SceneSingleton<HeroCollectionSetPan
                             .Pooled(out _customLayoutManager, TemplateOf<HeroCollectionSetItem>())
                     )
                     .Grow(),
-                ButtonRow(MainButton(out ReceiveAllRewardButton, "{HeroCollectionSet_ReceiveAll}"))
+                // Down here, not on the title bar, whose right end lies under the top bar's buttons.
+                ButtonRow(
+                    PlainButton(out StatSumButton, "{HeroCollectionSetStatSumButton}"),
+                    MainButton(out ReceiveAllRewardButton, "{HeroCollectionSet_ReceiveAll}")
+                )
             )
         );
 }
