@@ -173,7 +173,9 @@ public sealed class HeroRatingBoardListItem : Component
                             Space.Small,
                             Badge("{HeroRating_Best}", Palette.Gold).As(out Best).Hidden(),
                             Strong(out Name).Grow(),
-                            Caption(out Date).Colored(Palette.Muted)
+                            Caption(out Date).Colored(Palette.Muted),
+                            // Beside the date, so that the own entry's ratings keep the room of every other's.
+                            IconButton(out DeleteButton, Symbol.Trash, size: 28)
                         ),
                         Row(Space.Medium, Make(out HeroRatingInfoPVP), Make(out HeroRatingInfoPVE)),
                         Label(out Content, size: TextSize.Small).Wrapping()
@@ -191,8 +193,7 @@ public sealed class HeroRatingBoardListItem : Component
                         Vote(Symbol.ThumbDown, "Dislike").As(out DislikeToggleButton),
                         Strong(out DislikeCount, size: TextSize.Small).Width(28)
                     )
-                ),
-                IconButton(out DeleteButton, Symbol.Trash, size: 36)
+                )
             )
             .Pad(Space.Small)
             .Skinned(Skin.Veil)

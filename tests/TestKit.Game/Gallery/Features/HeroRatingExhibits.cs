@@ -1,3 +1,4 @@
+using Verdanel.Client.Net;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
@@ -9,6 +10,22 @@ sealed class HeroRatingExhibits() : FeatureExhibits("hero-ratings")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             Show("HeroRatingBoardPopup", () => Rater(), _ => Board("corvane")) with
+            {
+                Seconds = 2,
+            },
+            // The player's own entry on top, with its delete beside the date.
+            Show(
+                "HeroRatingBoardPopup-own",
+                () => Rater(),
+                game =>
+                {
+                    HTTPNetworkManager
+                        .Instance.AddHeroRating_AsObservable("corvane", 4, 5, "Steady in the front line.")
+                        .Watch();
+                    game.RunSeconds(0.5);
+                    Board("corvane");
+                }
+            ) with
             {
                 Seconds = 2,
             },
