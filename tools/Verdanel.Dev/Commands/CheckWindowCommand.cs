@@ -27,6 +27,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new QuestChecks(window).All,
             .. new HeroChecks(window).All,
             .. new CastleChecks(window).All,
+            .. new HeroGrowthChecks(window).All,
         ];
         checks =
         [

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Verdanel.Client;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;
 using Verdanel.Engine.Raylib;
@@ -16,6 +17,10 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
     string windowId = "";
 
     TestGame Game => game();
+
+    /// <summary>The shown one of a kind of component, if any.</summary>
+    public static T? Live<T>()
+        where T : Component => Scenes.FindAll<T>().FirstOrDefault(found => found.Node.IsLive);
 
     public void PlaceTheWindow()
     {
@@ -63,6 +68,12 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
         RunSeconds(1);
     }
 
+    public void TypeWord(string word)
+    {
+        Send($"type --window {windowId} {word}");
+        RunSeconds(1);
+    }
+
     public void Press(Vector2 canvasPoint, string press)
     {
         var pixel = Screen.ToPixels(canvasPoint);
@@ -72,11 +83,7 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
     }
 
     /// <summary>Presses on the node, moves in small steps to the other, and lets go there.</summary>
-    public void DragFromTo(
-        Func<Node?> from,
-        Func<Node?> to,
-        [CallerArgumentExpression(nameof(from))] string what = ""
-    )
+    public void DragFromTo(Func<Node?> from, Func<Node?> to, [CallerArgumentExpression(nameof(from))] string what = "")
     {
         var start = SteadyPoint(from, 30) ?? throw Stuck(what);
         var end = SteadyPoint(to, 30) ?? throw Stuck(what);
