@@ -29,6 +29,16 @@ public sealed class HeroEvolvingJourneys
         return (game, id);
     }
 
+    /// <summary>Corvane at grade 4's top level, with the dusk crystal its evolving takes but not the dawn one.</summary>
+    static TestGame OpenShortOfADawnCrystal() =>
+        Open(
+            "corvane_4",
+            22,
+            HeroManageType.Evolve,
+            new("EvolveMaterial", "Crystal1", 10),
+            new("EvolveMaterial", "Crystal2", 2)
+        ).Game;
+
     static void AssertClientAgreesWithWorld(TestGame game, string heroId)
     {
         var shown = Account.GetHeroData(heroId)!;
@@ -139,14 +149,7 @@ public sealed class HeroEvolvingJourneys
     [Fact]
     public void A_missing_crystal_is_combined_from_its_popup_at_the_gold_shown_and_the_tab_then_allows_evolving()
     {
-        var (game, _) = Open(
-            "corvane_4",
-            22,
-            HeroManageType.Evolve,
-            new("EvolveMaterial", "Crystal1", 10),
-            new("EvolveMaterial", "Crystal2", 2)
-        );
-        using var __ = game;
+        using var game = OpenShortOfADawnCrystal();
         var tab = Screen.HeroEvolveInfoPanel_;
         Assert.False(tab.EvolveCostButtonAttacher.Get<CostButton>().IsInteractable);
         var gold = Account.Gold.Value;
@@ -234,14 +237,7 @@ public sealed class HeroEvolvingJourneys
     [Fact]
     public void A_combine_the_world_refuses_is_told_and_keeps_the_count_window_and_the_stock()
     {
-        var (game, _) = Open(
-            "corvane_4",
-            22,
-            HeroManageType.Evolve,
-            new("EvolveMaterial", "Crystal1", 10),
-            new("EvolveMaterial", "Crystal2", 2)
-        );
-        using var __ = game;
+        using var game = OpenShortOfADawnCrystal();
         var tab = Screen.HeroEvolveInfoPanel_;
         game.Tap(tab.EvolveMaterialIcons[1].Button_);
         game.Tap(game.WaitFor<EvolveMaterialPopup>().CombineButton);

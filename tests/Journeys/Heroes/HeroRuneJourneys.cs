@@ -66,6 +66,16 @@ public sealed class HeroRuneJourneys
         HeroGrowthJourneys.AssertAgrees(game, hero);
     }
 
+    /// <summary>Presses, then closes the popup while the world's reply to the press is held back, and lets it come.</summary>
+    static void CloseBeforeTheReply(TestGame game, Component popup, string path, Action press)
+    {
+        game.Wire.Hold(path);
+        press();
+        game.RunFrames(3);
+        popup.Node.IsActive = false;
+        game.Wire.Release(path);
+    }
+
     [Fact]
     public void A_rune_put_on_as_its_popup_closes_is_still_worn_and_spent()
     {
@@ -74,12 +84,7 @@ public sealed class HeroRuneJourneys
         var hero = Screen.SelectedHeroData.Value!;
         game.Tap(tab.RuneTileList.GetRowOfEntry<RuneListItem>(0)!.RuneIcon.Button.Node);
         var popup = game.WaitFor<RuneInfoPopup>();
-        game.Wire.Hold("/user/hero/rune/put");
-        popup.EquipRuneButton.Press();
-        game.RunFrames(3);
-        popup.Node.IsActive = false;
-
-        game.Wire.Release("/user/hero/rune/put");
+        CloseBeforeTheReply(game, popup, "/user/hero/rune/put", () => popup.EquipRuneButton.Press());
         game.RunUntil(() => hero.Runes.Value[0]["Index"].Value == "Might1");
 
         Assert.Equal(1, Account.GetRuneProductDictionary()["Might1"]["Count"].AsInt);
@@ -95,12 +100,12 @@ public sealed class HeroRuneJourneys
         var gems = Account.MagicGem.Value;
         game.Tap(tab.ChangeRuneSlotColorButton.Node);
         var popup = game.WaitFor<RuneSlotColorChangePopup>();
-        game.Wire.Hold("/user/hero/rune-slots/refresh");
-        game.Tap(popup.ChangeRuneSlotColorCostButton.Node);
-        game.RunFrames(3);
-        popup.Node.IsActive = false;
-
-        game.Wire.Release("/user/hero/rune-slots/refresh");
+        CloseBeforeTheReply(
+            game,
+            popup,
+            "/user/hero/rune-slots/refresh",
+            () => game.Tap(popup.ChangeRuneSlotColorCostButton.Node)
+        );
         game.RunUntil(() => Account.MagicGem.Value < gems);
 
         var colours = game.World.With(
