@@ -2,9 +2,12 @@ namespace Verdanel.Client.Heroes;
 
 partial class HeroModelPanel
 {
+    const float GearRowRoom = 110;
+
     protected override Node Layout() =>
         Stack(
-                Make(out HeroRenderTexturePanel_).Fill(),
+                // The picture ends above the gear row, which the hero screen lays over the block's foot.
+                Make(out HeroRenderTexturePanel_).Fill(new Insets(0, 0, 0, GearRowRoom)),
                 Column(
                         Space.Tiny,
                         Make(out HeroNameLayout_),
