@@ -25,8 +25,8 @@ public sealed class HeroCollectionSetStatSumPopup : PopupBase
     void ShowSum()
     {
         var sum = MyAccountInfo.Instance.AddedHeroStatByHeroCollectionSet;
-        PlusHp.Value = Util.intToIntString_Sign(sum.Hp);
-        PlusAtk.Value = Util.intToIntString_Sign(sum.Atk);
+        Show(PlusHp, Util.intToIntString_Sign(sum.Hp), sum.Hp);
+        Show(PlusAtk, Util.intToIntString_Sign(sum.Atk), sum.Atk);
         CustomText[] rates =
         [
             PlusSpd,
@@ -54,7 +54,14 @@ public sealed class HeroCollectionSetStatSumPopup : PopupBase
             sum.DirectHitTimes,
         ];
         for (var stat = 0; stat < rates.Length; stat++)
-            rates[stat].Value = Util.doubleUnderZeroToDoubleString_Sign_Percent(values[stat]);
+            Show(rates[stat], Util.doubleUnderZeroToDoubleString_Sign_Percent(values[stat]), values[stat]);
+    }
+
+    // A bonus that no set gives yet reads muted, so the ones that count stand out.
+    static void Show(CustomText text, string value, double amount)
+    {
+        text.Value = value;
+        text.Color = amount == 0 ? Palette.Muted : Palette.Green;
     }
 
     protected override Node Layout() =>
