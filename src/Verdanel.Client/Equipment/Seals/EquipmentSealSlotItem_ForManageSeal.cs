@@ -12,6 +12,9 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
     const double MessageSeconds = 2.5;
     const float MessageRise = 30;
 
+    // The message starts on the value's line, at the slot's right end where no word of the slot reaches.
+    const float MessageDrop = 12;
+
     public Image Image = null!;
     public CustomText StatName = null!;
     public CustomText StatValue = null!;
@@ -33,8 +36,6 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
 
     /// <summary>The last success message that was made, if any.</summary>
     public CustomText? LastMessage { get; private set; }
-
-    Node? lastMessageCard;
 
     protected override void OnCreated()
     {
@@ -115,37 +116,38 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
                     var effect in (ReadOnlySpan<Node>)[EffectForImage, EffectForText_Normal, EffectForText_Jackpot]
                 )
                     effect.SetActive(false);
-                if (lastMessageCard is { IsDestroyed: false } card)
+                if (LastMessage is { Node.IsDestroyed: false } message)
                 {
-                    var from = card.LocalPosition;
-                    Tween.MoveTo(card, from + new Vector3(0, MessageRise, 0), (float)EffectSeconds);
-                    card.DestroyAfter((float)MessageSeconds);
+                    var from = message.Node.LocalPosition;
+                    Tween.MoveTo(message.Node, from + new Vector3(0, MessageRise, 0), (float)EffectSeconds);
+                    message.Node.DestroyAfter((float)MessageSeconds);
                 }
                 isPlayingChangedEffect = false;
             })
             .WhileAlive(this);
     }
 
-    // The message stands on a plate of its own in the slot's lower half and rises to its upper half, so that it never
-    // lies over the slot's words unbacked, nor over the heading above the slots.
+    // The change starts on the value's line, right of the slot's words, and rises within the slot's band, so that it
+    // covers neither the slot's words nor the heading above the slots.
     void ShowMessage(double change, bool jackpot)
     {
+        if (LastMessage is { Node.IsDestroyed: false } previous)
+            previous.Node.Destroy();
         var template = TemplateSuccessMessageText.Node;
         var copy = template.Parent!.AddChild(
-            Stack(Label(size: TextSize.Small).Named(template.Name).Colored(Palette.Good).Centered())
-                .Pad(Space.Small, 2)
-                .Skinned(Skin.Tooltip)
+            Label(size: TextSize.Small)
                 .Named("SuccessMessage")
+                .Colored(jackpot ? Palette.Amber : Palette.Good)
+                .Aligned(TextAlign.Right)
                 .Untouchable()
-                .At(Anchor.Bottom, 0, 2)
+                .At(Anchor.Right, -Space.Small, -MessageDrop)
         );
-        lastMessageCard = copy;
         var percent = Math.Round(change * 100, 1, MidpointRounding.ToEven)
             .ToString("0.#", CultureInfo.InvariantCulture);
         var word = Util.FormatTranslationString(
             jackpot ? "EquipmentManageSeal_Success_Jackpot" : "EquipmentManageSeal_Success_Normal"
         );
-        LastMessage = copy.GetBelow<CustomText>()!;
+        LastMessage = copy.Require<CustomText>();
         LastMessage.Value = $"<color=#1EFF00FF>+{percent}%</color>  {word}";
         copy.SetActive(true);
     }
@@ -164,7 +166,12 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
                 Row(
                         Space.Small,
                         Icon(null, 48).As(out Image),
-                        Column(0, Strong(out StatName).Shrinking(), Label(out StatValue).Colored(Palette.Good)).Grow()
+                        Column(
+                                0,
+                                Strong(out StatName).Shrinking(),
+                                Label(out StatValue).Colored(Palette.Good)
+                            )
+                            .Grow()
                     )
                     .Pad(Space.Small)
                     .Skinned(Skin.Band)
@@ -173,7 +180,7 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
                 SelectionRim().As(out Selected).Hidden(),
                 Glow(90).At(Anchor.Left, 30, 0).As(out EffectForImage).Hidden(),
                 Label(out TemplateChangedValueText).Hidden(),
-                Label(out TemplateSuccessMessageText).At(Anchor.Center).Hidden()
+                Label(out TemplateSuccessMessageText).Hidden()
             )
-            .Size(230, 64);
+            .Size(320, 64);
 }
