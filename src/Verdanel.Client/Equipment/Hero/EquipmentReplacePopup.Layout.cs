@@ -23,7 +23,9 @@ partial class EquipmentReplacePopup
                                     .As(out EmptyPanelContainer)
                                     .Hidden()
                             )
-                            .Width(340),
+                            // Both sides start at the top, so that their captions, icons and stat lines stand level.
+                            .Width(340)
+                            .Stretch(),
                         Icon(Symbol.Forward, 32),
                         Column(
                                 Space.Small,
@@ -31,6 +33,7 @@ partial class EquipmentReplacePopup
                                 Make(out _EquipmentSubPanel_Selected)
                             )
                             .Width(340)
+                            .Stretch()
                     )
                     .Stretch(),
                 Row(

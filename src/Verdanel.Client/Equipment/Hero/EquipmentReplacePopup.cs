@@ -104,6 +104,8 @@ public sealed partial class EquipmentReplacePopup : PopupBase
             fromOther ? "{Equipment_WindowTitle_TakeOffAndReplace}" : "{Equipment_WindowTitle_Replace}"
         );
         ReplaceCostButton.SetCost(_goldCost, CostType.Gold);
+        // A free change shows no price rather than a price of nothing.
+        ReplaceCostButton.ShowPrice(_goldCost > 0);
     }
 
     void ShowCombatPower(HeroData hero, int slot, JSONNode selected)
