@@ -35,7 +35,7 @@ public sealed class HeroGrowthJourneys
         game.Tap("ExpBookListItems0/PlusButton")
             .Tap("ExpBookListItems0/PlusButton")
             .Tap("ExpBookListItems1/PlusButton");
-        Assert.Equal("1", tab.ExpBookListItems[1].UseCountText.Value);
+        Assert.Equal("1", tab.ExpBookListItems[1].ExpBookUseCountText.Value);
         game.Tap("ReinforceButton");
         game.RunUntil(() => hero.Level.Value > 1);
         Assert.True(tab.Sweep.Active, "the bar sweeps from the old level");

@@ -11,14 +11,22 @@ public sealed class ExpBookListItem : Component
         AllOff,
     }
 
+    // The most of one book that the storage holds; a count above it shows in the warning colour.
+    const int StorageLimit = 9999;
+    const float FadedAlpha = 0.6f;
+
     public PropertyIcon Icon = null!;
-    public CustomText NameText = null!;
-    public CustomText OwnedText = null!;
-    public CustomText UseCountText = null!;
+    public Node IconAlphaCoverAttacher = null!;
+    public CustomText ExpBookNameText = null!;
+    public CustomText ExpBookCountText = null!;
+    public CustomText ExpBookUseCountText = null!;
+    public GroupAlpha TextCanvasGroup = null!;
     public ExtendButton MinusButton = null!;
     public ExtendButton PlusButton = null!;
 
     InteractableType _interactableType = InteractableType.AllOff;
+    int _expBookCount;
+    readonly HashSet<ExtendButton> held = [];
 
     public ReactiveValue<int> UseCount { get; } = new(0);
     public JSONNode ExpBookInfoByTable { get; private set; } = new JSONClass();
@@ -26,15 +34,15 @@ public sealed class ExpBookListItem : Component
     /// <summary>The owned stack, with its <c>Id</c> and <c>Count</c>; none while the player has no such book.</summary>
     public JSONNode? ExpBookData { get; private set; }
 
-    public int OwnedCount => ExpBookData?["Count"].AsInt ?? 0;
+    public int OwnedCount => _expBookCount;
 
     protected override void OnCreated()
     {
         foreach (var (button, by) in (ReadOnlySpan<(ExtendButton, int)>)[(MinusButton, -1), (PlusButton, 1)])
         {
             var repeater = button.Node.GetOrAdd<PointerPressingDispatcher>();
-            repeater.onPressing.Watch(() => Step(by)).WhileAlive(this);
-            repeater.Released.Watch(Refresh).WhileAlive(this);
+            repeater.onPressing.Watch(() => OnHeld(button, by)).WhileAlive(this);
+            repeater.Released.Watch(() => OnReleased(button)).WhileAlive(this);
         }
         UseCount.Watch(_ => Refresh()).WhileAlive(this);
     }
@@ -42,6 +50,7 @@ public sealed class ExpBookListItem : Component
     public void Clear()
     {
         ExpBookData = null;
+        _expBookCount = 0;
         UseCount.Value = 0;
         SetInteractableType(InteractableType.AllOff);
     }
@@ -50,13 +59,14 @@ public sealed class ExpBookListItem : Component
     {
         ExpBookInfoByTable = expBookInfo;
         Icon.Init(productType, expBookInfo["Index"].Value, 0, MyEnum.RareEffectType.Never);
-        NameText.SetText(expBookInfo["Name"].Value);
+        ExpBookNameText.SetText(expBookInfo["Name"].Value);
         Refresh();
     }
 
     public void SetData(JSONNode expBookData)
     {
         ExpBookData = expBookData;
+        _expBookCount = expBookData["Count"].AsInt;
         Refresh();
     }
 
@@ -68,42 +78,70 @@ public sealed class ExpBookListItem : Component
         UseCount.Value = useCount;
     }
 
+    /// <summary>False, and nothing changes, when the count would leave 0 to the owned stack.</summary>
+    public bool ChangeUseCount(int variation)
+    {
+        var next = UseCount.Value + variation;
+        if (next < 0 || next > _expBookCount)
+            return false;
+        UseCount.Value = next;
+        return true;
+    }
+
     public void SetInteractableType(InteractableType interactableType)
     {
         _interactableType = interactableType;
         Refresh();
     }
 
-    void Step(int by)
+    // A held press steps on every repeat while its button may work; otherwise, and on release, the row is redrawn.
+    void OnHeld(ExtendButton button, int by)
     {
-        var plus = by > 0;
-        if (plus ? !CanAdd : !CanTake)
-            return;
-        SetUseCount(UseCount.Value + by);
+        held.Add(button);
+        var allowed = by > 0 ? PlusAllowed : MinusAllowed;
+        if (!allowed || !ChangeUseCount(by))
+            Refresh();
     }
 
-    bool CanAdd =>
-        _interactableType is InteractableType.AllOn or InteractableType.PlusOn && UseCount.Value < OwnedCount;
+    void OnReleased(ExtendButton button)
+    {
+        held.Remove(button);
+        Refresh();
+    }
 
-    bool CanTake => _interactableType is InteractableType.AllOn or InteractableType.MinusOn && UseCount.Value > 0;
+    bool PlusAllowed => _interactableType is InteractableType.AllOn or InteractableType.PlusOn;
+
+    bool MinusAllowed => _interactableType is InteractableType.AllOn or InteractableType.MinusOn;
+
+    bool CanAdd => PlusAllowed && ExpBookData is not null && UseCount.Value < _expBookCount;
+
+    bool CanTake => MinusAllowed && ExpBookData is not null && UseCount.Value > 0;
 
     void Refresh()
     {
-        OwnedText.SetText("{ReinforceOwned}", Util.toGN($"{OwnedCount}"));
-        UseCountText.Value = $"{UseCount.Value}";
-        UseCountText.Color = UseCount.Value > 0 ? Palette.Good : Palette.Muted;
-        MinusButton.IsInteractable = CanTake;
-        PlusButton.IsInteractable = CanAdd;
+        ExpBookCountText.Value = $"{_expBookCount}/{StorageLimit}";
+        ExpBookCountText.Color = _expBookCount > StorageLimit ? ConstVar.NEGATIVE_TEXT_COLOR : Palette.Text;
+        ExpBookUseCountText.Value = $"{UseCount.Value}";
+        ExpBookUseCountText.Color = UseCount.Value > 0 ? Palette.Good : Palette.Muted;
+        var owned = _expBookCount > 0;
+        TextCanvasGroup.Alpha = owned ? 1 : FadedAlpha;
+        IconAlphaCoverAttacher.SetActive(!owned);
+        // A held button keeps its state until it is let go, so that the repeat under the finger is not cut.
+        if (!held.Contains(MinusButton))
+            MinusButton.IsInteractable = CanTake;
+        if (!held.Contains(PlusButton))
+            PlusButton.IsInteractable = CanAdd;
     }
 
     protected override Node Layout() =>
         Row(
                 Space.Small,
-                Make(out Icon).Size(IconSize.Small),
-                Column(Space.Tiny, Strong(out NameText).Shrinking(), Caption(out OwnedText).Colored(Palette.Muted))
+                Stack(Make(out Icon), Cover().As(out IconAlphaCoverAttacher).Hidden()).Size(IconSize.Small),
+                Column(Space.Tiny, Strong(out ExpBookNameText).Shrinking(), Caption(out ExpBookCountText))
+                    .With(out TextCanvasGroup)
                     .Grow(),
                 IconButton(out MinusButton, Symbol.Minus, size: 38),
-                Strong(out UseCountText, size: TextSize.Large).Centered().Width(52),
+                Strong(out ExpBookUseCountText, size: TextSize.Large).Centered().Width(52),
                 IconButton(out PlusButton, Symbol.Plus, size: 38)
             )
             .Pad(Space.Small)
