@@ -4,7 +4,7 @@ namespace Verdanel.Client.Equipment;
 
 partial class InventoryPanel
 {
-    const float DetailWidth = 420;
+    const float DetailWidth = 390;
     const float TabWidth = 170;
 
     protected override Node Layout() =>
@@ -13,7 +13,7 @@ partial class InventoryPanel
             TitleBar(BookScreens.BackButtonRoom(), Title("{Inventory_Title}")),
             Row(
                     Space.Medium,
-                    Make(new TabList { VerticalTabButton = true }).As(out TabList).Width(TabWidth).Align(Anchor.Top),
+                    Make(new TabList { VerticalTabButton = true }).As(out TabList).Width(TabWidth).AlignSelf(Anchor.Top),
                     Column(
                             Space.Small,
                             Row(
@@ -102,6 +102,7 @@ partial class InventoryPanel
                                         MainButton(out UseButton, "{Inventory_Use}").Hidden()
                                     )
                                 )
+                                .Pad(Space.Medium)
                                 .Fill()
                         )
                         .Width(DetailWidth)

@@ -136,7 +136,7 @@ public sealed class ExpBookListItem : Component
     protected override Node Layout() =>
         Row(
                 Space.Small,
-                Stack(Make(out Icon), Cover().As(out IconAlphaCoverAttacher).Hidden()).Size(IconSize.Small),
+                Make(out Icon).Size(IconSize.Small).Overlay(Cover().As(out IconAlphaCoverAttacher).Hidden()),
                 Column(Space.Tiny, Strong(out ExpBookNameText).Shrinking(), Caption(out ExpBookCountText))
                     .With(out TextCanvasGroup)
                     .Grow(),
