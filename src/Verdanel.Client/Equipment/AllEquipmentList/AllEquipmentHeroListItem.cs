@@ -13,7 +13,11 @@ public sealed class AllEquipmentHeroListItem : CustomLayoutItem, IDisplayedListI
 
     HeroData? _heroData;
 
-    public static readonly Vector2 RowSize = new(860, 136);
+    // As wide as the hero and the six slots, so that no empty tail follows the last slot.
+    public static readonly Vector2 RowSize = new(
+        2 * Space.Small + IconSize.Large.X + Space.Small + 6 * AllEquipmentListItem.CardSize.X + 5 * Space.Small,
+        136
+    );
 
     /// <summary>The six cells, in slot order.</summary>
     public List<AllEquipmentListItem> ListItem { get; } = [];
