@@ -4,11 +4,6 @@ namespace Verdanel.Client.Equipment;
 
 partial class EquipmentReinforcePopup
 {
-    // The button's glow lies over it, faint enough to read the label through, and is placed by its own lower edge: half
-    // its size below the button's middle, which stands half a button (26) above the column's foot.
-    const float ButtonGlowSize = 180;
-    const float ButtonGlowDrop = 26 - ButtonGlowSize / 2;
-
     static readonly Template<CostButton> ReinforceButtonTemplate = new(
         "ReinforceCostButton",
         () => Make(new CostButton { Caption = "{Equipment_ButtonText_Reinforce}" })
@@ -85,17 +80,5 @@ partial class EquipmentReinforcePopup
                     .Width(420)
                     .Stretch()
             )
-            .Overlay(
-                Stack(
-                        Stack(Glow(ButtonGlowSize, Palette.Amber.WithAlpha(0.45f))).Named("UIFX_button").At(Anchor.BottomRight, -140 + ButtonGlowSize / 2, ButtonGlowDrop).Hidden(),
-                        Stack(Glow(260), Rays(200)).Named("UIFX_EquipmentEnchant").At(Anchor.TopLeft, 52, -52).Hidden(),
-                        Stack(Glow(320), Rays(260))
-                            .Named("UIFX_EquipmentPromotion_Once")
-                            .At(Anchor.TopLeft, 52, -52)
-                            .Hidden()
-                    )
-                    .With(out UIFxContainer)
-                    .Untouchable()
-                    .Fill()
-            );
+            .Overlay(EquipmentGrowthEffects.Layer(out UIFxContainer, Anchor.BottomRight, -140));
 }

@@ -2,11 +2,6 @@ namespace Verdanel.Client.Equipment;
 
 partial class EquipmentTranscendencePopup
 {
-    // The button's glow lies over it, faint enough to read the label through, and is placed by its own lower edge: half
-    // its size below the button's middle, which stands half a button (26) above the column's foot.
-    const float ButtonGlowSize = 180;
-    const float ButtonGlowDrop = 26 - ButtonGlowSize / 2;
-
     protected override Node Layout() =>
         Column(
                 Space.Medium,
@@ -44,18 +39,6 @@ partial class EquipmentTranscendencePopup
                     .Stretch(),
                 ButtonRow(MainButton(out TranscendenceButton, "{Equipment_ButtonText_Transcendence}"))
             )
-            .Overlay(
-                Stack(
-                        Stack(Glow(ButtonGlowSize, Palette.Amber.WithAlpha(0.45f))).Named("UIFX_button").At(Anchor.Bottom, 0, ButtonGlowDrop).Hidden(),
-                        Stack(Glow(260), Rays(200)).Named("UIFX_EquipmentEnchant").At(Anchor.TopLeft, 52, -52).Hidden(),
-                        Stack(Glow(320), Rays(260))
-                            .Named("UIFX_EquipmentPromotion_Once")
-                            .At(Anchor.TopLeft, 52, -52)
-                            .Hidden()
-                    )
-                    .With(out UIFxContainer)
-                    .Untouchable()
-                    .Fill()
-            )
+            .Overlay(EquipmentGrowthEffects.Layer(out UIFxContainer, Anchor.Bottom, 0))
             .Width(640);
 }

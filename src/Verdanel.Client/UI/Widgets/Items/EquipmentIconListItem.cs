@@ -86,7 +86,11 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
                         Badge("{EquipmentNew}").As(out AlarmImage).At(Anchor.TopRight, -4).Hidden()
                     )
                     .Size(IconSize.Medium),
-                Caption(out SetNameText, size: TextSize.Tiny).Centered().Wrapping().Width(IconSize.Medium.X)
+                // The set's name may take the gap beside the icon, so that a long word such as "Grovekeeper's" is not cut.
+                Caption(out SetNameText, size: TextSize.Tiny)
+                    .Centered()
+                    .Wrapping()
+                    .Width(IconSize.Medium.X + Space.Small)
             )
             .Hug();
 }
