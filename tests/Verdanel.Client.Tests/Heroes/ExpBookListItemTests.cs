@@ -13,7 +13,14 @@ public sealed class ExpBookListItemTests : WidgetRig
         row.Clear();
         row.Init("EquipmentExpBook", Tables.EquipmentExpBookInfo.GetTable()["WeaponNotes"]);
         if (owned is { } count)
-            row.SetData(new JSONClass { ["Id"] = "book", ["Index"] = "WeaponNotes", ["Count"] = count });
+            row.SetData(
+                new JSONClass
+                {
+                    ["Id"] = "book",
+                    ["Index"] = "WeaponNotes",
+                    ["Count"] = count,
+                }
+            );
         return row;
     }
 

@@ -28,6 +28,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new HeroChecks(window).All,
             .. new CastleChecks(window).All,
             .. new HeroGrowthChecks(window).All,
+            .. new EquipmentChecks(window).All,
         ];
         checks =
         [

@@ -68,6 +68,8 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
         RunSeconds(1);
     }
 
+    public void Release() => Send($"mouseup --window {windowId} 1");
+
     public void TypeWord(string word)
     {
         Send($"type --window {windowId} {word}");

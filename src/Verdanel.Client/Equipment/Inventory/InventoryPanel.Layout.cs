@@ -13,7 +13,10 @@ partial class InventoryPanel
             TitleBar(BookScreens.BackButtonRoom(), Title("{Inventory_Title}")),
             Row(
                     Space.Medium,
-                    Make(new TabList { VerticalTabButton = true }).As(out TabList).Width(TabWidth).AlignSelf(Anchor.Top),
+                    Make(new TabList { VerticalTabButton = true })
+                        .As(out TabList)
+                        .Width(TabWidth)
+                        .AlignSelf(Anchor.Top),
                     Column(
                             Space.Small,
                             Row(

@@ -166,12 +166,7 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
                 Row(
                         Space.Small,
                         Icon(null, 48).As(out Image),
-                        Column(
-                                0,
-                                Strong(out StatName).Shrinking(),
-                                Label(out StatValue).Colored(Palette.Good)
-                            )
-                            .Grow()
+                        Column(0, Strong(out StatName).Shrinking(), Label(out StatValue).Colored(Palette.Good)).Grow()
                     )
                     .Pad(Space.Small)
                     .Skinned(Skin.Band)
