@@ -39,7 +39,7 @@ sealed class EquipmentChecks
         using var started = TestGame.InLobby(player =>
         {
             EquipmentStock.Add(player, 30);
-            player.Grant(Goods.Of(Currency.Gold, 200_000));
+            player.Grant(Goods.Of(Currency.Gold, 200_000), Goods.Of(Currency.MagicGem, 1_000));
         });
         Game = started;
         mouse.PlaceTheWindow();
@@ -98,13 +98,47 @@ sealed class EquipmentChecks
             )
         );
         Expect.Equal(hero.CombatPower.Value, screen.SelectedHeroData.Value!.CombatPower.Value);
+        ReinforceTheWornWeapon(screen, first);
         BackToTheLobby();
         return (hero.HeroId, WornBy(hero.HeroId));
+    }
+
+    // The weapon's information, then its reinforcement, fed with an unlocked piece of its slot.
+    void ReinforceTheWornWeapon(HeroManagePanel screen, string weaponId)
+    {
+        var weapon = Account.GetEquipment(weaponId)!;
+        var (level, exp) = (weapon["Level"].AsInt, weapon["Exp"].AsInt);
+        mouse.ClickOn(() => screen.HeroEquipmentSlotPanel_.EquipmentSlotListItems[0].EquipmentIcon.Button.Node);
+        mouse.ClickOn(() => MouseTester.Live<EquipmentInfoPopup>()?.ReinforceButton.Node);
+        mouse.Await(
+            () => MouseTester.Live<EquipmentReinforcePopup>() is { Candidates.Count: > 0 },
+            10,
+            "the reinforcement's materials"
+        );
+        var popup = MouseTester.Live<EquipmentReinforcePopup>()!;
+        var entry = popup.Candidates.ToList().FindIndex(piece => !piece["Protected"].AsBool);
+        var material = popup.Candidates[entry]["Id"].Value;
+        mouse.ClickOn(() =>
+            popup
+                .VictimEquipmentIconListDisplayedLayout.GetRowOfEntry<EquipmentIconListItem>(entry)
+                ?.EquipmentIcon.Button.Node
+        );
+        mouse.ClickOn(() => popup.ReinforceCostButtonAttacher.Get<CostButton>().Node);
+        mouse.Await(() => Account.GetEquipment(material) is null, 10, "the material spent");
+        mouse.Await(() => weapon["Level"].AsInt > level || weapon["Exp"].AsInt > exp, 10, "the weapon's experience");
+        mouse.RunSeconds(2);
+        mouse.SaveScreenshot("reinforced.png");
+        mouse.ClickWhenShown("PopupWindow(Clone)_EquipmentReinforcePopup/CloseButton");
+        mouse.ClickWhenShown("PopupWindow(Clone)_EquipmentInfoPopup/CloseButton");
     }
 
     List<string> SellABatchPickedByKind()
     {
         OpenTheArmory();
+        var room = Account.EquipmentInventorySlotCount.Value;
+        mouse.ClickOn(() => Armory.ExpandEquipmentInventorySlotCountButton.Node);
+        mouse.ClickWhenShown("CostConfirmPopup/CostButton");
+        mouse.Await(() => Account.EquipmentInventorySlotCount.Value > room, 10, "more room in the armory");
         mouse.ClickWhenShown("ManageModeButton");
         mouse.ClickWhenShown("ShowBatchManageSelectPopupButton");
         mouse.ClickOn(() => MouseTester.Live<EquipmentBatchSelectPopup>()?.ConfirmButton.Node);
