@@ -17,7 +17,9 @@ public sealed class CashPackageShopProductDetailPopup : PopupBase
                         )
                 )
             )
-            .Size(320, 360);
+            .Width(320)
+            .MinHeight(110)
+            .MaxHeight(360);
 
     protected override void OnCreated()
     {

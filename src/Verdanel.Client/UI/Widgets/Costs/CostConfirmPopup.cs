@@ -65,9 +65,9 @@ public class CostConfirmPopup : PopupBase
             return null;
         }
 
-        public string GetStr() => (string?)GetData() ?? "";
+        public string GetStr() => GetData() as string ?? "";
 
-        public int GetInt() => (int?)GetData() ?? 0;
+        public int GetInt() => GetData() is int value ? value : 0;
 
         public T GetType<T>(T defaultValue) =>
             GetData() is T value && value.GetType() == typeof(T) ? value : defaultValue;
