@@ -32,8 +32,9 @@ partial class ProductCard
                                 Column(
                                         Space.Tiny,
                                         Slot(out ProductIconContainer).Size(92),
-                                        // A set's long name shrinks to the room of four short lines.
-                                        Make(out _ProductNameLayout).Height(64),
+                                        // A set's name comes in its rarity's colour, which may be the card's own: the
+                                        // veil keeps it readable. A long one shrinks to the room of four short lines.
+                                        Column(0, Make(out _ProductNameLayout).Pad(4, 2).MaxHeight(64).Skinned(Skin.Veil)).Height(64),
                                         Make(out HeroRarityDesc_)
                                     )
                                     .Pad(6, Space.Small)
