@@ -20,7 +20,7 @@ public abstract class ChatListItemParent : Component
         var words = Label(out text, size: TextSize.Small).Wrapping().Colored(color);
         var line = notice
             ? Row(Space.Small, Icon(Symbol.Bell, 18).Colored(Palette.Muted), words.Grow()).Pad(Space.Small, Space.Tiny)
-            : Stack(words).Pad(Space.Medium, Space.Tiny).Skinned(Skin.Band);
+            : Stack(Stack(words).Pad(Space.Medium, Space.Tiny).Skinned(Skin.Card)).Pad(Space.Small, 2);
         return line.AsButton().Wire(out clickArea).Named("TextClickArea");
     }
 }
