@@ -86,7 +86,10 @@ public class CostTests : IconRig
     public void A_confirmation_given_values_of_the_wrong_kind_reads_their_defaults_and_keeps_its_place()
     {
         var data = new CostConfirmPopup.PopupData([12, "many", "yes", 7]);
-        Assert.Equal(("", 0, CostType.None, 7), (data.GetStr(), data.GetInt(), data.GetType(CostType.None), data.GetInt()));
+        Assert.Equal(
+            ("", 0, CostType.None, 7),
+            (data.GetStr(), data.GetInt(), data.GetType(CostType.None), data.GetInt())
+        );
     }
 
     Action Answer(string word) => () => answers += word + " ";

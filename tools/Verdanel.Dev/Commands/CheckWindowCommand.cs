@@ -29,6 +29,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new CastleChecks(window).All,
             .. new HeroGrowthChecks(window).All,
             .. new EquipmentChecks(window).All,
+            .. new ShopChecks(window).All,
         ];
         checks =
         [

@@ -34,7 +34,11 @@ partial class ProductCard
                                         Slot(out ProductIconContainer).Size(92),
                                         // A set's name comes in its rarity's colour, which may be the card's own: the
                                         // veil keeps it readable. A long one shrinks to the room of four short lines.
-                                        Column(0, Make(out _ProductNameLayout).Pad(4, 2).MaxHeight(64).Skinned(Skin.Veil)).Height(64),
+                                        Column(
+                                                0,
+                                                Make(out _ProductNameLayout).Pad(4, 2).MaxHeight(64).Skinned(Skin.Veil)
+                                            )
+                                            .Height(64),
                                         Make(out HeroRarityDesc_)
                                     )
                                     .Pad(6, Space.Small)
