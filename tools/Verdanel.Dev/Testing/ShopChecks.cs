@@ -21,10 +21,8 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class ShopChecks(WindowHost window)
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
-    string windowId = "";
     TestGame game = null!;
+    WindowHand hand = null!;
 
     public Action[] All => [Ten_heroes_are_summoned_a_quick_line_said_and_a_friend_made_with_the_mouse_alone];
 
@@ -38,7 +36,8 @@ sealed class ShopChecks(WindowHost window)
             Neighbours.Settle(player.Call);
         });
         game = started;
-        PlaceTheWindow();
+        hand = new WindowHand(window, game, "shops");
+        hand.PlaceTheWindow();
         var heroes = Account.HeroCount.Value;
         SummonTenHeroes();
         ClaimTheMileage();
@@ -57,203 +56,109 @@ sealed class ShopChecks(WindowHost window)
         Expect.Equal(true, MyFriendsInfo.Instance.IsMyFriend("Ysolde"));
     }
 
-    void PlaceTheWindow()
-    {
-        windowId = ChildProcess.Run("xdotool", "search", "--name", InputChecks.WindowTitle).Output;
-        Send($"windowmove {windowId} 40 30 windowsize {windowId} {Shape.X} {Shape.Y} windowfocus {windowId}");
-        Await(() => Screen.Size == Shape && AppNotices.HasFocus.Value, 30, "the window's shape");
-    }
-
     void SummonTenHeroes()
     {
         var gems = Account.MagicGem.Value;
-        ClickWhenShown("SummonTempleButton");
-        Await(() => SummonTemplePanel.InstanceOrNull is { Node.IsLive: true }, 30, "the temple");
-        ClickWhenShown("Pair0/SummonButtons1/Button");
-        ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
+        hand.ClickWhenShown("SummonTempleButton");
+        hand.Await(() => SummonTemplePanel.InstanceOrNull is { Node.IsLive: true }, 30, "the temple");
+        hand.ClickWhenShown("Pair0/SummonButtons1/Button");
+        hand.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
         var result = SummonResultPanel.Ready;
-        Await(() => result.Node.IsLive && result.CardsInUse.Count() == 10, 30, "ten cards dealt");
+        hand.Await(() => result.Node.IsLive && result.CardsInUse.Count() == 10, 30, "ten cards dealt");
         Expect.Equal(true, Account.MagicGem.Value < gems);
         // Ten summons reach the first step of the mileage, which the reveal tells of once the cards are down.
-        ClickWhenShown("MessageWindow(Clone)/OK");
-        ClickOn(() => result.OpenAllCardButton.Node.IsLive ? result.OpenAllCardButton.Node : null);
+        hand.ClickWhenShown("MessageWindow(Clone)/OK");
+        hand.ClickOn(() => result.OpenAllCardButton.Node.IsLive ? result.OpenAllCardButton.Node : null);
         // Each rare hero opens its full reveal, which waits for the player.
         for (var frames = 0; !result.IsAllCardsOpened; frames++)
         {
             if (frames > 120 / TestEngine.FrameSeconds)
-                throw Stuck("every card turned");
-            if (SteadyPoint(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 0.25) is { } confirm)
-                Click(confirm);
+                throw hand.Stuck("every card turned");
+            hand.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 0.25);
         }
         // The last turned cards may still be opening their reveals.
-        while (SteadyPoint(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 4) is { } last)
-            Click(last);
-        window.SaveScreenshot(Repository.Artifact(Path.Combine("shops", "ten-heroes.png")));
-        if (
-            SteadyPoint(
-                () => Live<SummonTempleTwinRewardPopup>() is null ? null : CloseOf("SummonTempleTwinRewardPopup"),
-                2
-            ) is
-            { } close
-        )
-            Click(close);
-        ClickOn(() => result.GlobalBackwardButton.Node);
-        Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
+        bool revealed;
+        do revealed = hand.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 4);
+        while (revealed);
+        hand.Snap("ten-heroes.png");
+        hand.ClickIfShown(() => CloseOf("SummonTempleTwinRewardPopup"), 2);
+        hand.ClickOn(() => result.GlobalBackwardButton.Node);
+        hand.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
     }
 
     void ClaimTheMileage()
     {
         int Mileage() => game.World.With(TestGame.Nickname, player => player.State<SummonTempleRecord>().Mileage);
         var heroes = Account.HeroCount.Value;
-        ClickOn(() => SummonTemplePanel.Instance.SummonTempleMileageReward2_.EnableRewardButton.Node);
-        ClickWhenShown("MessageWindow(Clone)/Yes");
-        Await(() => Mileage() == 0 && Account.HeroCount.Value > heroes, 10, "the mileage's chest");
-        if (SteadyPoint(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 3) is { } confirm)
-            Click(confirm);
-        if (
-            SteadyPoint(
-                () => Reach.Matches("CloseOutside").FirstOrDefault(node => Reach.PointOn(node) is not null),
-                3
-            ) is
-            { } rewards
-        )
-            Click(rewards);
-        window.SaveScreenshot(Repository.Artifact(Path.Combine("shops", "mileage-claimed.png")));
+        hand.ClickOn(() => SummonTemplePanel.Instance.SummonTempleMileageReward2_.EnableRewardButton.Node);
+        hand.ClickWhenShown("MessageWindow(Clone)/Yes");
+        hand.Await(() => Mileage() == 0 && Account.HeroCount.Value > heroes, 10, "the mileage's chest");
+        hand.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 3);
+        hand.ClickIfShown(() => WindowHand.Shown("CloseOutside"), 3);
+        hand.Snap("mileage-claimed.png");
     }
 
     void ReadTheDropRates()
     {
-        ClickOn(() => SummonTemplePanel.Instance.ShowProbabilityInfoPopupButton.Node);
-        Await(() => Live<ProbabilityInfoPopup>() is not null, 10, "the drop rates");
-        RunSeconds(1);
-        window.SaveScreenshot(Repository.Artifact(Path.Combine("shops", "drop-rates.png")));
-        ClickOn(() => CloseOf("ProbabilityInfoPopup"));
-        Await(() => Live<ProbabilityInfoPopup>() is null, 10, "the drop rates closed");
+        hand.ClickOn(() => SummonTemplePanel.Instance.ShowProbabilityInfoPopupButton.Node);
+        hand.Await(() => Live<ProbabilityInfoPopup>() is not null, 10, "the drop rates");
+        hand.RunSeconds(1);
+        hand.Snap("drop-rates.png");
+        hand.ClickOn(() => CloseOf("ProbabilityInfoPopup"));
+        hand.Await(() => Live<ProbabilityInfoPopup>() is null, 10, "the drop rates closed");
     }
 
     void LeaveForTheLobby()
     {
-        ClickWhenShown("GlobalBackwardButton");
+        hand.ClickWhenShown("GlobalBackwardButton");
         game.AwaitLobby();
     }
 
     void SayAQuickLine()
     {
-        ClickOn(() => UserInfoBarPanel.Instance.ChatIcon.Button.Node);
-        Await(() => Live<ChatPopup>() is not null, 10, "the chat");
-        ClickOn(() => Live<ChatPopup>()?.ChatMacroButton.Node);
-        ClickWhenShown("ChatMacroItem0/SendButton");
+        hand.ClickOn(() => UserInfoBarPanel.Instance.ChatIcon.Button.Node);
+        hand.Await(() => Live<ChatPopup>() is not null, 10, "the chat");
+        hand.ClickOn(() => Live<ChatPopup>()?.ChatMacroButton.Node);
+        hand.ClickWhenShown("ChatMacroItem0/SendButton");
         var history = ChatManager.Instance.GetChatHistory(ChatTabType.Public);
-        Await(
+        hand.Await(
             () =>
                 history.Childs.Any(line => line["Nickname"].Value == Account.Nickname.Value)
                 && SeededPlayers.IsSeeded(history[history.Count - 1]["Nickname"].Value),
             10,
             "the quick line and a resident's answer"
         );
-        RunSeconds(1);
-        window.SaveScreenshot(Repository.Artifact(Path.Combine("shops", "chat.png")));
-        ClickOn(() => CloseOf("ChatPopup"));
+        hand.RunSeconds(1);
+        hand.Snap("chat.png");
+        hand.ClickOn(() => CloseOf("ChatPopup"));
     }
 
     void MakeAFriendAndGiveTokens()
     {
         var menu = NavigationPanel.Instance;
-        Await(() => menu.State is NavigationPanel.StateType.Opened or NavigationPanel.StateType.Closed, 10);
+        hand.Await(() => menu.State is NavigationPanel.StateType.Opened or NavigationPanel.StateType.Closed, 10);
         if (menu.State == NavigationPanel.StateType.Closed)
-            ClickWhenShown("NavigationPanel/OpenButton");
-        ClickOn(() => NavigationPanel.Instance.FriendButton.Node);
-        Await(() => Live<FriendPopupPanel>() is not null, 30, "the friends");
-        ClickOn(() => Live<FriendAcceptableListItem>()?.AcceptButton.Node);
-        Await(() => MyFriendsInfo.Instance.IsMyFriend("Ysolde"), 10, "Ysolde a friend");
-        ClickWhenShown("MessageWindow(Clone)/OK");
+            hand.ClickWhenShown("NavigationPanel/OpenButton");
+        hand.ClickOn(() => NavigationPanel.Instance.FriendButton.Node);
+        hand.Await(() => Live<FriendPopupPanel>() is not null, 30, "the friends");
+        hand.ClickOn(() => Live<FriendAcceptableListItem>()?.AcceptButton.Node);
+        hand.Await(() => MyFriendsInfo.Instance.IsMyFriend("Ysolde"), 10, "Ysolde a friend");
+        hand.ClickWhenShown("MessageWindow(Clone)/OK");
         var friends = Live<FriendPopupPanel>()!;
         var tabs = friends.TabList;
-        ClickOn(() => tabs.GetTabButton(tabs.GetIndexByEventValue(FriendPopupPanel.FriendListTab))?.Node);
-        ClickOn(() => friends.FriendListPanel.SendFriendTokenToAllButton.Node);
-        Await(
+        hand.ClickOn(() => tabs.GetTabButton(tabs.GetIndexByEventValue(FriendPopupPanel.FriendListTab))?.Node);
+        hand.ClickOn(() => friends.FriendListPanel.SendFriendTokenToAllButton.Node);
+        hand.Await(
             () => game.World.With(TestGame.Nickname, player => player.State<FriendLists>().TokensSentAt.Count) >= 3,
             10,
             "the tokens given"
         );
-        if (
-            SteadyPoint(
-                () => Reach.Matches("CloseOutside").FirstOrDefault(node => Reach.PointOn(node) is not null),
-                2
-            ) is
-            { } rewards
-        )
-            Click(rewards);
-        window.SaveScreenshot(Repository.Artifact(Path.Combine("shops", "friends.png")));
+        hand.ClickIfShown(() => WindowHand.Shown("CloseOutside"), 2);
+        hand.Snap("friends.png");
     }
 
-    static Node? CloseOf(string popup) =>
-        Reach
-            .Matches($"PopupWindow(Clone)_{popup}/CloseButton")
-            .FirstOrDefault(node => Reach.PointOn(node) is not null);
+    static Node? CloseOf(string popup) => WindowHand.Shown($"PopupWindow(Clone)_{popup}/CloseButton");
 
     static T? Live<T>()
-        where T : Component => Scenes.FindAll<T>().FirstOrDefault(found => found.Node.IsLive);
-
-    /// <summary>Where a click reaches the node once it has stopped moving: popups ease in.</summary>
-    Vector2? SteadyPoint(Func<Node?> node, double seconds)
-    {
-        Vector2? last = null;
-        var still = 0;
-        for (var frames = 0; frames < seconds / TestEngine.FrameSeconds; frames++)
-        {
-            var point = node() is { } found ? Reach.PointOn(found) : null;
-            still = point is not null && point == last ? still + 1 : 0;
-            if (still >= 10)
-                return point;
-            last = point;
-            RunFrames(1);
-        }
-        return null;
-    }
-
-    void ClickOn(Func<Node?> node, [CallerArgumentExpression(nameof(node))] string what = "") =>
-        Click(SteadyPoint(node, 30) ?? throw Stuck(what));
-
-    void ClickWhenShown(string path) =>
-        ClickOn(() => Reach.Matches(path).FirstOrDefault(node => Reach.PointOn(node) is not null), path);
-
-    void Click(Vector2 canvasPoint)
-    {
-        var pixel = Screen.ToPixels(canvasPoint);
-        Send($"mousemove --window {windowId} {pixel.X:0} {Shape.Y - pixel.Y:0} click 1");
-        RunSeconds(1);
-    }
-
-    static void Send(string commands) =>
-        Expect.Equal(new ChildProcess(0, ""), ChildProcess.Run(["xdotool", .. commands.Split(' ')]), commands);
-
-    void RunFrames(int count)
-    {
-        for (var frame = 0; frame < count; frame++)
-        {
-            game.Wire.AwaitArrivals();
-            game.Clock.Advance(TimeSpan.FromSeconds(TestEngine.FrameSeconds));
-            window.RunFrame(TestEngine.FrameSeconds);
-        }
-    }
-
-    void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / TestEngine.FrameSeconds));
-
-    void Await(Func<bool> condition, double seconds, [CallerArgumentExpression(nameof(condition))] string what = "")
-    {
-        for (var frames = 0; !condition(); frames++)
-        {
-            if (frames > seconds / TestEngine.FrameSeconds)
-                throw Stuck(what);
-            RunFrames(1);
-        }
-    }
-
-    TimeoutException Stuck(string what)
-    {
-        window.SaveScreenshot(Repository.Artifact(Path.Combine("shops", "waited-in-vain.png")));
-        var lately = string.Join('\n', game.Logged.TakeLast(15).Select(entry => entry.Message));
-        return new TimeoutException($"Waited in vain for {what}. Lately:\n{lately}");
-    }
+        where T : Component => WindowHand.Live<T>();
 }
