@@ -16,7 +16,7 @@ public sealed class StoreShelfTests : PublisherRig
     ];
 
     [Fact]
-    public void Every_store_item_of_the_content_has_a_price_text_and_an_amount()
+    public void Every_store_item_of_the_content_has_a_name_a_price_text_and_an_amount()
     {
         Outcome(Kelpa.GetMarketItemList_AsObservable(true));
 
@@ -33,6 +33,9 @@ public sealed class StoreShelfTests : PublisherRig
             {
                 Assert.Matches(@"^\$\d+\.\d\d", Kelpa.GetMarketItemCostString(item));
                 Assert.True(Kelpa.GetMarketItemInfo(item)!["amount"].AsInt > 0, item);
+                // The checkout names the item as the store lists it, never by its id.
+                Assert.NotEqual(item, Kelpa.GetMarketItemInfo(item)!["name"].Value);
+                Assert.NotEmpty(Kelpa.GetMarketItemInfo(item)!["name"].Value);
             }
         );
     }

@@ -19,7 +19,7 @@ public sealed partial class StandInKelpa
             {
                 ["market_id"] = DeviceProfile.Current.Platform == DevicePlatform.iOS ? "APPLE_APP_STORE" : "DESKTOP",
                 ["item_id"] = row["Index"].Value,
-                ["name"] = row["Index"].Value,
+                ["name"] = row["Title"].Value,
                 ["price"] = row["Price"].AsDouble,
                 ["currency"] = "USD",
                 ["amount"] = row["Amount"].AsInt,
@@ -41,7 +41,7 @@ public sealed partial class StandInKelpa
         }
         var row = Shelf[itemId];
         StandInStoreWindow.Open(
-            itemId,
+            row["Title"].Value,
             $"{row["Price"].AsDouble.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)} USD",
             choice =>
                 reply(

@@ -10,7 +10,7 @@ sealed class PurchaseExhibits() : FeatureExhibits("purchases")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            Show("StandInStoreWindow", _ => StandInStoreWindow.Open("pack_small", "4.99 USD", _ => { })),
+            Show("StandInStoreWindow", _ => StandInStoreWindow.Open("Small Bundle", "2.99 USD", _ => { })),
             Show(
                 "BuyShopProductConfirmPopup-costume",
                 _ => Confirm(ShopTypeForConfirmPopup.Costume, "corvane_Costume1")
