@@ -185,34 +185,59 @@ public sealed class PictureChanges : Service
         changedArea = whole || windowSceneChanged ? null : InterfaceChanges(list);
     }
 
-    /// <summary>Where the interface differs from the one drawn, given that the cameras of the window show what they did.</summary>
+    /// <summary>
+    /// Where the interface differs from the one drawn, given that the cameras of the window show what they did. Each
+    /// quad is compared with the quad drawn at its place in the list, with how each was drawn: a quad that moves
+    /// from one slot of a grid to another regroups the batches around it, but leaves the rest of the list as it was.
+    /// </summary>
     Rect? InterfaceChanges(DrawList list)
     {
         var batches = list.Batches;
+        var drawnList = drawnBatches.Span;
         var vertices = list.Vertices;
         var drawn = drawnVertices.Span;
-        if (vertices.Length != drawn.Length || !SameBatches(batches))
+        if (vertices.Length != drawn.Length)
             return null;
         var (low, high, blurs) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), false);
+        foreach (ref readonly var batch in drawnList)
+            blurs |= batch.Blurs;
+        var earlier = 0;
         foreach (ref readonly var batch in batches)
         {
             blurs |= batch.Blurs;
             var rewritten = Rewrites(batch.Texture) || Rewrites(batch.Mask);
             for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
+                while (
+                    earlier < drawnList.Length && quad >= drawnList[earlier].FirstQuad + drawnList[earlier].QuadCount
+                )
+                    earlier++;
+                if (earlier == drawnList.Length)
+                    return null;
+                ref readonly var before = ref drawnList[earlier];
                 var now = vertices.Slice(quad * 4, 4);
                 var then = drawn.Slice(quad * 4, 4);
-                if (!rewritten && MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(then)))
+                if (
+                    !rewritten
+                    && DrawnAlike(batch, before)
+                    && MemoryMarshal.AsBytes(now).SequenceEqual(MemoryMarshal.AsBytes(then))
+                )
                     continue;
                 Include(Bounds(now), batch.Clip, ref low, ref high);
-                Include(Bounds(then), batch.Clip, ref low, ref high);
+                Include(Bounds(then), before.Clip, ref low, ref high);
             }
         }
         if (low.X > high.X)
-            return new Rect(0, 0, 0, 0);
+            return blurs ? null : new Rect(0, 0, 0, 0);
         // A blur reads what lies around each of its pixels, outside any rectangle of its own.
         return blurs ? null : Rect.Between(low, high);
     }
+
+    /// <summary>Whether quads of the two batches are drawn the same way, wherever the batches begin and end.</summary>
+    static bool DrawnAlike(in DrawBatch now, in DrawBatch then) =>
+        ReferenceEquals(now.Texture, then.Texture)
+        && ReferenceEquals(now.Mask, then.Mask)
+        && (now.Greyscale, now.Blurs, now.Clip) == (then.Greyscale, then.Blurs, then.Clip);
 
     bool Rewrites(Texture? texture) =>
         IsRewritten(texture) || texture is RenderTexture target && changedTargets.Contains(target);

@@ -67,6 +67,43 @@ public sealed class ChangedAreaTests : UITest
     }
 
     [Fact]
+    public void A_picture_that_takes_another_texture_redraws_only_its_own_place_though_the_batches_regroup()
+    {
+        var (red, blue) = (new RenderTexture("Red", 8, 8), new RenderTexture("Blue", 8, 8));
+        (filmed[red], filmed[blue]) = (new Vector4(1, 0, 0, 1), new Vector4(0, 0, 1, 1));
+        var pictures = new[] { red, blue, red, blue }
+            .Select(
+                (texture, place) =>
+                {
+                    var picture = Show(
+                        new Node($"Picture{place}").With(new RawImage { Texture = texture }).Size(80, 80)
+                    );
+                    picture.LocalPosition = new(-300 + 200 * place, 0, 0);
+                    return picture.Get<RawImage>()!;
+                }
+            )
+            .ToArray();
+        var veil = Show(Block(1000, 40));
+        veil.Get<Image>()!.Color = new Color(1, 1, 1, 0.5f);
+        DrawFrame();
+
+        // Red, red, red, blue: the first three join in one batch; then blue, red, blue, blue.
+        foreach (var (picture, texture) in new[] { (pictures[1], red), (pictures[0], blue), (pictures[1], blue) })
+        {
+            picture.Texture = texture;
+            var area = DrawFrame();
+            Assert.True(area is { Width: <= 81, Height: <= 81 }, $"{picture.Node.Name}: {area}");
+        }
+
+        // Two that trade places change both, and nothing between them.
+        (pictures[0].Node.LocalPosition, pictures[3].Node.LocalPosition) = (
+            pictures[3].Node.LocalPosition,
+            pictures[0].Node.LocalPosition
+        );
+        Assert.NotNull(DrawFrame());
+    }
+
+    [Fact]
     public void A_frame_is_redrawn_whole_when_the_window_changes_its_cameras_or_something_blurs_what_it_covers()
     {
         var camera = Show(new Node("Camera").With<Camera>());

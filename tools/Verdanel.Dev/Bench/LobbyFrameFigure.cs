@@ -22,19 +22,20 @@ sealed class LobbyFrameFigure() : Figure("lobby-frame", 2)
             throw new InvalidOperationException("The lobby shows no team.");
         using var bare = new BareScene();
         var ratio = Bench.Ratio(window.RunFrame, bare.Frame);
-        SameAsDrawnWhole(window);
+        SameAsDrawnWhole(window, "lobby", () => { }, () => Runtime.Step(1.0 / 60));
         return ratio;
     }
 
     /// <summary>
-    /// The lobby's frames, drawn only where they changed, have the pixels that drawing all of them gives. A picture of
+    /// A screen's frames, drawn only where they changed, have the pixels that drawing all of them gives. A picture of
     /// the game's own may round a blend a step of 8 bits apart from the window's buffer, and no more.
     /// </summary>
-    static void SameAsDrawnWhole(WindowHost window)
+    internal static void SameAsDrawnWhole(WindowHost window, string screen, Action change, Action step)
     {
         for (var frame = 0; frame < 5; frame++)
         {
-            Runtime.Step(1.0 / 60);
+            change();
+            step();
             if (!window.DrawChanges())
                 continue;
             var part = window.ReadPixels();
@@ -46,7 +47,7 @@ sealed class LobbyFrameFigure() : Figure("lobby-frame", 2)
                 .Count(at => at % 4 != 3 && Math.Abs(part[at] - whole[at]) > 1);
             if (differ > 0)
                 throw new InvalidOperationException(
-                    $"{differ} colours of the lobby's pixels differ from the lobby drawn whole; the frame redrew "
+                    $"{differ} colours of the {screen}'s pixels differ from the {screen} drawn whole; the frame redrew "
                         + $"{PictureChanges.ChangedArea?.ToString() ?? "all of it"}."
                 );
         }

@@ -10,7 +10,8 @@ namespace Verdanel.Dev;
 
 /// <summary>
 /// The slowest frame of the raid room while its members' changes come by the push channel 20 times a second, over a
-/// frame of the bare scene. The room's guest is a neighbour who moves its heroes round its positions.
+/// frame of the bare scene. The room's guest is a neighbour who moves its heroes round its positions. Frames are drawn
+/// as the game's window draws them, only where they changed, and their pixels are checked against the frames drawn whole.
 /// </summary>
 sealed class RaidRoomFigure() : Figure("raid-room", 1.5)
 {
@@ -29,8 +30,13 @@ sealed class RaidRoomFigure() : Figure("raid-room", 1.5)
         RaidManager.Instance.OnJoinRaid(Client.Core.JSON.Parse(room.Show().ToJsonString()));
         PanelLayerManager.Instance.ShowPanel(PanelType.RaidGameReady);
         using var bare = new BareScene();
+        // The room settles under pushes before it is timed: its first refresh from the world redraws it all.
         for (var frame = 0; frame < 60; frame++)
+        {
+            if (frame % FramesPerPush == 0)
+                Change(game, room);
             Frame();
+        }
         Bench.WarmUp(bare.Frame);
 
         var (roomFrames, bareFrames) = (new double[Frames], new double[Frames]);
@@ -45,13 +51,15 @@ sealed class RaidRoomFigure() : Figure("raid-room", 1.5)
             Frame();
             roomFrames[frame] = Stopwatch.GetElapsedTime(start).TotalSeconds;
         }
-        return roomFrames.Max() / BattleFrames.Median(bareFrames);
+        var ratio = roomFrames.Max() / BattleFrames.Median(bareFrames);
+        LobbyFrameFigure.SameAsDrawnWhole(window, "raid room", () => Change(game, room), () => game.RunFrames(1));
+        return ratio;
 
         void Frame()
         {
             game.RunFrames(1);
-            window.Draw();
-            window.Present();
+            if (window.DrawChanges())
+                window.Present();
         }
     }
 
