@@ -23,6 +23,20 @@ public sealed class ArenaTests : WorldTest
         await wren.Post("/arena/match/join", Team());
         var room = await wren.Expect("GameMatched", passing: "UserDataChanged");
         Assert.Equal("Arena", room.Text("RoomType"));
+        var users = room.At("Users").AsArray();
+        var (me, opponent) = (
+            users.Single(user => user!.Text("Nickname") == "Wren")!,
+            users.Single(user => user!.Text("Nickname") != "Wren")!
+        );
+        Assert.Equal(
+            ((await wren.Get("/arena")).Int("ArenaGrade"), 400),
+            (me.Int("ArenaGrade"), me.Int("ArenaTrophy"))
+        );
+        Assert.True(opponent.Int("ArenaGrade") >= 0);
+        Assert.Equal(
+            room.Int("GameInfo.Stake"),
+            room.Int($"GameInfo.ArenaTrophyRewardsByTeam.{me.Text("Team")}.ArenaTrophy")
+        );
         Assert.Equal(stamina - 1, Stamina("Wren"));
         await wren.Post("/game/ready");
         await wren.Post("/game/surrender");

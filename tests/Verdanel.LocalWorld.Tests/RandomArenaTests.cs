@@ -163,10 +163,11 @@ public sealed class RandomArenaTests : WorldTest
         await AssertRefused("AlreadyInQueue", wren.Post("/random-arena/match/join", new { }));
         await wren.Post("/random-arena/match/leave");
         await wren.Post("/random-arena/match/leave");
-        Assert.Equal(
-            "{RandomArena_Computer}",
-            (await wren.Post("/random-arena/ai-match/try")).Text("Users.1.Nickname")
-        );
+        var computerRoom = await wren.Post("/random-arena/ai-match/try");
+        Assert.Equal("{RandomArena_Computer}", computerRoom.Text("Users.1.Nickname"));
+        // The versus screen's record counts every match of every run.
+        var me = computerRoom.At("Users").AsArray().Single(user => user!.Text("Nickname") == "Wren")!;
+        Assert.Equal((1, 1), (me.Int("RandomArenaCount"), me.Int("RandomArenaWinCount")));
         await AssertRefused("AlreadyInGame", wren.Post("/random-arena/ai-match/try"));
     }
 

@@ -43,6 +43,16 @@ sealed class Arena : GameMode
         };
     }
 
+    // The versus screen shows both grades.
+    public override void AddToUser(Call call, Side side, JsonObject user)
+    {
+        if (PlayerOf(call, side) is not { } player)
+            return;
+        var record = ArenaRanks.RecordOf(player);
+        user["ArenaGrade"] = record.ArenaGrade;
+        user["ArenaTrophy"] = record.ArenaTrophy;
+    }
+
     /// <summary>So many rows of the ladder from the first rank asked for; past its end, fewer or none.</summary>
     static object Ranks(Call call)
     {
@@ -123,10 +133,16 @@ sealed class Arena : GameMode
             Units = [.. heroes, .. defence],
             Dice = new() { State = (ulong)call.Random.NextInt64() },
         };
+        var stake = StakeOf(call, heroes, defence);
         var info = new
         {
             BackgroundMatch = backgroundMatch,
-            Stake = StakeOf(call, heroes, defence),
+            Stake = stake,
+            // What a win brings the player's side, as the versus screen announces it; the stake holds any bonus.
+            ArenaTrophyRewardsByTeam = new Dictionary<string, object>
+            {
+                [side.Team] = new { ArenaTrophy = stake, ArenaTrophyBonus = 0 },
+            },
             Opponent = opponent.Profile.Nickname,
             OpponentArenaGrade = ArenaRanks.RecordOf(opponent).ArenaGrade,
             record.ArenaGrade,

@@ -17,4 +17,11 @@ abstract class GameMode : Feature
 
     /// <summary>What a client that comes back into the game reads besides the battle, such as the state of its spoils.</summary>
     public virtual void AddToStage(Call call, Game game, JsonObject stage) { }
+
+    /// <summary>What the room and the stage say of a player of the game besides its team, such as its record in the mode.</summary>
+    public virtual void AddToUser(Call call, Side side, JsonObject user) { }
+
+    /// <summary>The player who fights on the side, or whose team the world plays there; none for the computer's.</summary>
+    protected static Player? PlayerOf(Call call, Side side) =>
+        side.PlayerId is { } id ? call.PlayerWithId(id) : call.PlayerNamed(side.Nickname);
 }

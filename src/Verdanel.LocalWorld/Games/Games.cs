@@ -40,19 +40,29 @@ public static class Games
             GameInfo = game.Info,
         };
 
-    internal static IEnumerable<object> UsersOf(Call call, Game game) =>
-        from side in game.Battle.Sides
-        let profile = side.PlayerId is { } id ? call.PlayerWithId(id).Profile : null
-        select new
+    internal static IEnumerable<JsonObject> UsersOf(Call call, Game game)
+    {
+        var mode = GameMode.Of(game);
+        foreach (var side in game.Battle.Sides)
         {
-            side.Nickname,
-            side.Team,
-            Ai = profile is null,
-            profile?.Level,
-            profile?.Icon,
-            side.MasterSkills,
-            DmgMultiplier = 1,
-            BonusGold = game.Battle.BonusGold.GetValueOrDefault(side.Nickname),
-            BonusEpisodePoint = game.Battle.BonusEpisodePoint.GetValueOrDefault(side.Nickname),
-        };
+            var profile = side.PlayerId is { } id ? call.PlayerWithId(id).Profile : null;
+            var user = Json.ToNode(
+                    new
+                    {
+                        side.Nickname,
+                        side.Team,
+                        Ai = profile is null,
+                        profile?.Level,
+                        profile?.Icon,
+                        side.MasterSkills,
+                        DmgMultiplier = 1,
+                        BonusGold = game.Battle.BonusGold.GetValueOrDefault(side.Nickname),
+                        BonusEpisodePoint = game.Battle.BonusEpisodePoint.GetValueOrDefault(side.Nickname),
+                    }
+                )
+                .AsObject();
+            mode.AddToUser(call, side, user);
+            yield return user;
+        }
+    }
 }

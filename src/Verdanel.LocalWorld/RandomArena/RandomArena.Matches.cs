@@ -49,6 +49,15 @@ partial class RandomArena
         return new { Rewards = Array.Empty<Goods>() };
     }
 
+    // The versus screen shows each player's record over every run.
+    public override void AddToUser(Call call, Side side, JsonObject user)
+    {
+        if (PlayerOf(call, side)?.State<RandomArenaRuns>() is not { } runs)
+            return;
+        user["RandomArenaCount"] = runs.RandomArenaCount;
+        user["RandomArenaWinCount"] = runs.RandomArenaWinCount;
+    }
+
     static void JoinMatch(Call call)
     {
         var run = RequireMatchable(call);
