@@ -79,7 +79,7 @@ partial class ArenaMainPanel
 
     void ReceiveWeeklyReward() =>
         Http.Post("/arena/weekly/rewards/receive")
-            .WithRewardFrame(new("{WeeklyRankingReward}", GetBySomeWhereType.ArenaRewards))
+            .WithLastingRewardFrame(new("{WeeklyRankingReward}", GetBySomeWhereType.ArenaRewards))
             .WithCommonErrors()
             .UntilDestroyed(this)
             .Watch(

@@ -14,6 +14,12 @@ public static class RequestSteps
             .DoOnError(_ => DialogManager.Instance.CloseCommonRewardComplexPopup())
             .Do(display.FillFrame);
 
+    /// <summary>Opens the reward popup as the request goes out and the reply fills it; after a failure it stays, for the player to close.</summary>
+    public static IObservable<JSONNode> WithLastingRewardFrame(
+        this IObservable<JSONNode> request,
+        RewardDisplay display
+    ) => request.DoOnWatch(display.OpenFrame).Do(display.FillFrame);
+
     public static IObservable<T> DoOnError<T>(this IObservable<T> request, Action<Exception> step) =>
         request.Do(static _ => { }, step);
 

@@ -107,6 +107,15 @@ public sealed class ArenaJourneys
         game.RunUntil(() => panel.WeeklyRewardContainer.Container.IsLive, 10, "last week's reward");
         var gems = game.World.With(TestGame.Nickname, player => player.Amount(Currency.MagicGem));
 
+        // A claim that the world refuses leaves the frame that opened with it, for the player to close.
+        game.World.With(TestGame.Nickname, player => ArenaRanks.RecordOf(player).WeeklyReward = "Received");
+        game.Tap(panel.WeeklyRewardContainer.ReceiveWeeklyRankingRewardButton);
+        game.RunUntil(() => TestDialogs.Messages.Any(), 10, "the refusal");
+        Assert.EndsWith("AlreadyReceivedOrNotFoundReward", Assert.Single(TestDialogs.Messages));
+        TestDialogs.PressOk();
+        CloseRewards(game);
+        game.World.With(TestGame.Nickname, player => ArenaRanks.RecordOf(player).WeeklyReward = "Enabled");
+
         game.Tap(panel.WeeklyRewardContainer.ReceiveWeeklyRankingRewardButton);
         CloseRewards(game);
         game.RunUntil(() => panel.ArenaGradeResetContainer.Container.IsLive, 10, "the grade after the reset");
