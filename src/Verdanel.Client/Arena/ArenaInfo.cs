@@ -14,10 +14,7 @@ public sealed class ArenaInfo : Component
     int _arenaStaminaRefillLimit;
     Routine? countdown;
 
-    // One refill request at a time; after a refusal none until the stamina or the refill time changes, or the
-    // widget is shown again, so that a server that has not refilled yet is not asked every second.
-    bool isRefillAsked;
-    bool isRefillRefused;
+    readonly RefillRequests refills = new(MyEnum.CurrencyType.ArenaStamina);
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
@@ -52,7 +49,7 @@ public sealed class ArenaInfo : Component
     protected override void OnEnabled()
     {
         StopCountdown();
-        (isRefillAsked, isRefillRefused) = (false, false);
+        refills.Reset();
         Account.ArenaStamina.Changes.Watch(OnStaminaChanged).WhileEnabled(this);
         Account.ArenaStaminaRefillTime.Changes.Watch(OnStaminaChanged).WhileEnabled(this);
         Account
@@ -80,7 +77,7 @@ public sealed class ArenaInfo : Component
 
     void OnStaminaChanged()
     {
-        isRefillRefused = false;
+        refills.AllowAgain();
         UpdateStaminaText();
         UpdateStaminaRefillTime();
     }
@@ -99,21 +96,10 @@ public sealed class ArenaInfo : Component
             if (left <= TimeSpan.Zero)
             {
                 left = TimeSpan.Zero;
-                AskForRefill();
+                refills.Ask(this);
             }
             StaminaRefiilTimeText.Value = $"{left.Minutes:00}:{left.Seconds:00}";
             yield return Wait.Seconds(1);
         }
-    }
-
-    void AskForRefill()
-    {
-        if (isRefillAsked || isRefillRefused)
-            return;
-        isRefillAsked = true;
-        HTTPNetworkManager
-            .Instance.CheckRefill_AsObservable(MyEnum.CurrencyType.ArenaStamina)
-            .Watch(_ => isRefillAsked = false, _ => (isRefillAsked, isRefillRefused) = (false, true))
-            .WhileEnabled(this);
     }
 }

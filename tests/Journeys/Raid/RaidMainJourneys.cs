@@ -53,6 +53,23 @@ public sealed class RaidMainJourneys
     }
 
     [Fact]
+    public void A_due_raid_stamina_refill_is_asked_for_once_at_a_time()
+    {
+        using var game = TestGame.InLobby(player => player.Take(Goods.Of(Currency.RaidStamina, 2)));
+        Open(game);
+        Assert.Contains(Scenes.FindAll<RaidStaminaInfo>(), info => info.Node.IsLive);
+        game.Wire.Hold("/user/refill");
+
+        game.Clock.Advance(TimeSpan.FromSeconds(7201));
+        game.RunSeconds(5);
+        Assert.Equal(1, game.Wire.Held);
+        game.Wire.Release("/user/refill");
+        game.RunSeconds(1);
+        Assert.Equal(4, MyAccountInfo.Instance.RaidStamina.Value);
+        Assert.Empty(TestDialogs.Messages);
+    }
+
+    [Fact]
     public void A_summoned_boss_is_entered_as_a_party_and_the_world_opens_its_party_room()
     {
         using var game = TestGame.InLobby(player =>

@@ -17,6 +17,7 @@ public sealed class RaidStaminaInfo : Component
     int _staminaRefillLimit;
     Func<TimeSpan, string> UpdateStaminaRefiilTimeText = Minutes;
     Routine? countdown;
+    readonly RefillRequests refills = new(MyEnum.CurrencyType.RaidStamina);
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
@@ -66,6 +67,7 @@ public sealed class RaidStaminaInfo : Component
     protected override void OnEnabled()
     {
         StopCountdown();
+        refills.Reset();
         Account.RaidStamina.Changes.Watch(OnStaminaChanged).WhileEnabled(this);
         Account.RaidStaminaRefillTime.Changes.Watch(OnStaminaChanged).WhileEnabled(this);
         Account
@@ -85,6 +87,7 @@ public sealed class RaidStaminaInfo : Component
 
     void OnStaminaChanged()
     {
+        refills.AllowAgain();
         UpdateStaminaText();
         UpdateStaminaRefillTime();
     }
@@ -96,7 +99,7 @@ public sealed class RaidStaminaInfo : Component
     }
 
     /// <summary>
-    /// Once a second: the time left to the next point; once it is due, a refill request each second until the reply's
+    /// Once a second: the time left to the next point; once it is due, a refill request at a time until the reply's
     /// changes move the refill time or fill the stamina.
     /// </summary>
     IEnumerator<Wait> Routine_UpdateStaminaRefillTime()
@@ -107,7 +110,7 @@ public sealed class RaidStaminaInfo : Component
             if (left <= TimeSpan.Zero)
             {
                 left = TimeSpan.Zero;
-                HTTPNetworkManager.Instance.CheckRefill_AsObservable(MyEnum.CurrencyType.RaidStamina).Watch();
+                refills.Ask(this);
             }
             StaminaRefiilTimeText.Value = UpdateStaminaRefiilTimeText(left);
             yield return Wait.RealSeconds(1);
