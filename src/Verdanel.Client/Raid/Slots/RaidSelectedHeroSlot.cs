@@ -16,7 +16,17 @@ public sealed partial class RaidSelectedHeroSlot : Component, IDraggable, IDropT
     public int Position { get; private set; }
 
     /// <summary>While true the slot neither starts a drag nor takes a drop.</summary>
-    public bool IsNotDragable { get; set; } = true;
+    public bool IsNotDragable
+    {
+        get => _isNotDragable;
+        set
+        {
+            _isNotDragable = value;
+            ShowOpenMark();
+        }
+    }
+
+    bool _isNotDragable = true;
 
     /// <summary>The slot dragged from and the slot dropped on; set by the grid.</summary>
     public Action<RaidSelectedHeroSlot, RaidSelectedHeroSlot>? OnDropped { get; set; }
@@ -44,6 +54,7 @@ public sealed partial class RaidSelectedHeroSlot : Component, IDraggable, IDropT
     public void SetDate(HeroData heroData)
     {
         HeroData = heroData;
+        ShowOpenMark();
         var icon = IsDragging ? _draggingRaidGameReadyHeroIcon! : Icon;
         icon.SetData(heroData);
         icon.UpdateState(MyEnum.RaidGameReadyHeroIconStateType.Selectable, -1);
@@ -51,6 +62,8 @@ public sealed partial class RaidSelectedHeroSlot : Component, IDraggable, IDropT
     }
 
     public bool IsEmpty() => HeroData is null;
+
+    void ShowOpenMark() => OpenMark.SetActive(HeroData is null && !_isNotDragable);
 
     public void Clear(bool isClearDraggingRaidGameReadyHeroIcon)
     {
