@@ -60,6 +60,29 @@ public sealed class ArenaTests : WorldTest
     }
 
     [Fact]
+    public async Task The_weekends_reward_event_doubles_a_wins_tokens_for_the_lower_grades_only()
+    {
+        var wren = await Player();
+        var listed = (await wren.Get("/user/time-event/list"))
+            .AsArray()
+            .Single(timeEvent => timeEvent!.Text("What") == "ArenaReward")!;
+        Assert.Equal(
+            (2, 5),
+            (listed.Int("CustomParams.ArenaTokenMultiplier"), listed.Int("CustomParams.UntilArenaGrade"))
+        );
+        Assert.Equal(10, World.Run(call => ArenaRewardEvents.Tokens(call, grade: 9, tokens: 10)));
+
+        // From Tuesday morning to Saturday's, and on past the week's end.
+        Clock.Advance(TimeSpan.FromDays(4));
+        Assert.Equal(
+            [10, 20, 20],
+            World.Run(call => new[] { 4, 5, 9 }.Select(grade => ArenaRewardEvents.Tokens(call, grade, 10)).ToList())
+        );
+        Clock.Advance(TimeSpan.FromDays(2));
+        Assert.Equal(10, World.Run(call => ArenaRewardEvents.Tokens(call, grade: 9, tokens: 10)));
+    }
+
+    [Fact]
     public async Task A_refused_start_spends_nothing_and_seats_nobody()
     {
         var wren = await Player();

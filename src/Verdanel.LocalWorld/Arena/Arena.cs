@@ -29,7 +29,7 @@ sealed class Arena : GameMode
     public override object Settle(Player player, Game game, bool hasWon)
     {
         var (tables, record) = (player.Call.Tables, ArenaRanks.RecordOf(player));
-        var old = record.ArenaTrophy;
+        var (old, grade) = (record.ArenaTrophy, record.ArenaGrade);
         var stake = game.Info["Stake"]!.GetValue<int>();
         ArenaRanks.SetTrophies(tables, record, old + (hasWon ? stake : -stake / 2));
         record.ArenaMatchCount++;
@@ -38,7 +38,11 @@ sealed class Arena : GameMode
         Remember(player, game, hasWon, record.ArenaTrophy - old);
         return new
         {
-            Rewards = hasWon ? player.Grant(Goods.Of(Currency.ArenaToken, TokensForWin)) : [],
+            Rewards = hasWon
+                ? player.Grant(
+                    Goods.Of(Currency.ArenaToken, ArenaRewardEvents.Tokens(player.Call, grade, TokensForWin))
+                )
+                : [],
             ArenaResult = new { OldArenaTrophy = old, CurrentArenaTrophy = record.ArenaTrophy },
         };
     }
