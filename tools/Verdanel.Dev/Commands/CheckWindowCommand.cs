@@ -30,6 +30,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new HeroGrowthChecks(window).All,
             .. new EquipmentChecks(window).All,
             .. new ShopChecks(window).All,
+            .. new ArenaChecks(window).All,
         ];
         checks =
         [
