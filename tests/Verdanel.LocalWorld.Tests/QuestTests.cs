@@ -15,7 +15,7 @@ public sealed class QuestTests : WorldTest
         World.With("Wren", player => player.Grant(Goods.Of(Currency.MagicGem, 1000)));
         var daily = await wren.Get("/daily-quest/list");
         await wren.Get("/weekly-quest/list");
-        Assert.Equal(3, daily.AsArray().Count);
+        Assert.Equal(World.Tables["DailyQuestInfo"].Rows.Count(), daily.AsArray().Count);
         var shop = IdOf(daily, "Daily_Shop");
 
         await AssertRefused("NotCompletedQuest", wren.Post("/daily-quest/rewards/receive", new { QuestId = shop }));
@@ -69,6 +69,30 @@ public sealed class QuestTests : WorldTest
         Clock.Advance(TimeSpan.FromDays(5));
         var monday = await wren.Get("/weekly-quest/list");
         Assert.All(monday.AsArray(), quest => Assert.Equal(0, quest!.Int("CurrentCount")));
+    }
+
+    [Fact]
+    public async Task A_summon_moves_the_summon_quests_by_what_it_drew()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Grant(Goods.Of(Currency.MagicGem, 1000)));
+        await wren.Get("/daily-quest/list");
+        await wren.Get("/weekly-quest/list");
+
+        await wren.Post(
+            "/summon-temple/use",
+            new
+            {
+                SummonTempleIndex = "HeroTemple_10",
+                DiscountSessionId = "",
+                Free = false,
+            }
+        );
+
+        var count = (JsonNode list, string index) =>
+            list.AsArray().Single(quest => quest!.Text("Index") == index)!.Int("CurrentCount");
+        Assert.Equal(1, count(await wren.Get("/daily-quest/list"), "Daily_Summon"));
+        Assert.Equal(10, count(await wren.Get("/weekly-quest/list"), "Weekly_Summon10"));
     }
 
     [Fact]

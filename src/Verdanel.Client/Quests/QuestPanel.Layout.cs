@@ -58,7 +58,8 @@ partial class QuestPanel
                     SpecialBlock().Width(300)
                 )
             )
-            .Overlay(Make(out GreetingScript).At(Anchor.BottomLeft, Space.Large).Hidden());
+            // The keeper speaks under the special block, clear of the quest rows and of the menu's tab at the corner.
+            .Overlay(Make(out GreetingScript).At(Anchor.BottomRight, -Space.Large, 84).Hidden());
 
     Node SpecialBlock() =>
         Column(

@@ -38,6 +38,7 @@ sealed class SummonTemple : Feature
             .. twins.SelectMany(twin => twin.Rewards),
         ]);
         EarnMileage(call, record, row);
+        QuestEvents.Happened(player, QuestEvents.Summoned, drawn.Count);
         return new
         {
             Rewards = rewards,
