@@ -188,7 +188,7 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
                 ScrollList(
                         Grid(IconSize.Medium + new Vector2(8), Space.Small).Pad(Space.Small).As(out MaterialContainer)
                     )
-                    .Height(320)
+                    .Height(212)
                     .Stretch(),
                 Caption(out MessageText).Centered().Colored(Palette.Gold),
                 ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out OkButton, "{OK}"))

@@ -44,10 +44,11 @@ partial class QuestPanel
                                             out _questDialog.Content,
                                             (int)QuestType.Max,
                                             type =>
+                                                // Each tab's list gives the scroll its height, so that its last
+                                                // rows can be scrolled to.
                                                 Column(Space.Small)
                                                     .Named($"Content{(QuestType)type}")
                                                     .Pad(Space.Small)
-                                                    .Fill()
                                         )
                                     )
                                 )

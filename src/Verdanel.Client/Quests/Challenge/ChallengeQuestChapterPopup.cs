@@ -107,6 +107,6 @@ public sealed class ChallengeQuestChapterPopup : PopupBase
                 .As(out HeroLargePortraitImage)
                 .Size(220, 300)
                 .AlignSelf(Anchor.Bottom),
-            Well(VerticalScroll(Column(Space.Small).As(out ItemContainer).Pad(Space.Tiny))).Size(640, 440)
+            Well(VerticalScroll(Column(Space.Small).As(out ItemContainer).Pad(Space.Tiny))).Size(640, 396)
         );
 }

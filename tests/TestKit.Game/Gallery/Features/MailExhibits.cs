@@ -10,7 +10,7 @@ sealed class MailExhibits() : FeatureExhibits("mail")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            OnMailbox("MailBoxPanel", MailStock.OfEveryTab, _ => { }),
+            OnMailbox("MailBoxPanel", AWeeksMail, _ => { }),
             OnMailbox(
                 "MailBoxPanel-boxes",
                 MailStock.OfEveryTab,
@@ -18,6 +18,16 @@ sealed class MailExhibits() : FeatureExhibits("mail")
             ),
             OnMailbox("MailBoxPanel-empty", _ => { }, _ => { }),
         ];
+
+    /// <summary>Every tab's parcels, and the stamina that a week of events and apologies leaves in the first.</summary>
+    static void AWeeksMail(Player player)
+    {
+        MailStock.OfEveryTab(player);
+        ParcelPost.Send(player, "For the long night's outage", new("Stamina", "", 50), lasting: TimeSpan.FromDays(6));
+        ParcelPost.Send(player, "A gift from the road", new("Stamina", "", 5), new("Marrowby"));
+        ParcelPost.Send(player, "Festival rations", new("Stamina", "", 20), lasting: TimeSpan.FromDays(2));
+        ParcelPost.Send(player, "Guild feast leftovers", new("Stamina", "", 15), lasting: TimeSpan.FromHours(20));
+    }
 
     static Exhibit OnMailbox(string name, Action<Player> arrange, Action<TestGame> open) =>
         Show(
