@@ -56,8 +56,21 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
         RunSeconds(1);
     }
 
-    public void ClickWhenShown(string path) =>
-        ClickOn(() => Reach.Matches(path).FirstOrDefault(node => Reach.PointOn(node) is not null), path);
+    public void ClickWhenShown(string path) => ClickOn(() => Shown(path), path);
+
+    /// <summary>The first node of the path that a click can reach.</summary>
+    public static Node? Shown(string path) =>
+        Reach.Matches(path).FirstOrDefault(node => Reach.PointOn(node) is not null);
+
+    /// <summary>Clicks the node if it comes within the time, and says whether it did.</summary>
+    public bool ClickIfShown(Func<Node?> node, double seconds)
+    {
+        if (SteadyPoint(node, seconds) is not { } point)
+            return false;
+        Press(point, "click 1");
+        RunSeconds(1);
+        return true;
+    }
 
     public void HoldOn(Func<Node?> node, [CallerArgumentExpression(nameof(node))] string what = "")
     {

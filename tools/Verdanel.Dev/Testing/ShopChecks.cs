@@ -21,8 +21,10 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class ShopChecks(WindowHost window)
 {
+    static readonly Vector2 Shape = new(1280, 720);
+
     TestGame game = null!;
-    WindowHand hand = null!;
+    MouseTester hand = null!;
 
     public Action[] All => [Ten_heroes_are_summoned_a_quick_line_said_and_a_friend_made_with_the_mouse_alone];
 
@@ -36,7 +38,7 @@ sealed class ShopChecks(WindowHost window)
             Neighbours.Settle(player.Call);
         });
         game = started;
-        hand = new WindowHand(window, game, "shops");
+        hand = new MouseTester(window, () => game, Shape, "shops");
         hand.PlaceTheWindow();
         var heroes = Account.HeroCount.Value;
         SummonTenHeroes();
@@ -80,7 +82,7 @@ sealed class ShopChecks(WindowHost window)
         bool revealed;
         do revealed = hand.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 4);
         while (revealed);
-        hand.Snap("ten-heroes.png");
+        hand.SaveScreenshot("ten-heroes.png");
         hand.ClickIfShown(() => CloseOf("SummonTempleTwinRewardPopup"), 2);
         hand.ClickOn(() => result.GlobalBackwardButton.Node);
         hand.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
@@ -94,8 +96,8 @@ sealed class ShopChecks(WindowHost window)
         hand.ClickWhenShown("MessageWindow(Clone)/Yes");
         hand.Await(() => Mileage() == 0 && Account.HeroCount.Value > heroes, 10, "the mileage's chest");
         hand.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 3);
-        hand.ClickIfShown(() => WindowHand.Shown("CloseOutside"), 3);
-        hand.Snap("mileage-claimed.png");
+        hand.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 3);
+        hand.SaveScreenshot("mileage-claimed.png");
     }
 
     void ReadTheDropRates()
@@ -103,7 +105,7 @@ sealed class ShopChecks(WindowHost window)
         hand.ClickOn(() => SummonTemplePanel.Instance.ShowProbabilityInfoPopupButton.Node);
         hand.Await(() => Live<ProbabilityInfoPopup>() is not null, 10, "the drop rates");
         hand.RunSeconds(1);
-        hand.Snap("drop-rates.png");
+        hand.SaveScreenshot("drop-rates.png");
         hand.ClickOn(() => CloseOf("ProbabilityInfoPopup"));
         hand.Await(() => Live<ProbabilityInfoPopup>() is null, 10, "the drop rates closed");
     }
@@ -129,7 +131,7 @@ sealed class ShopChecks(WindowHost window)
             "the quick line and a resident's answer"
         );
         hand.RunSeconds(1);
-        hand.Snap("chat.png");
+        hand.SaveScreenshot("chat.png");
         hand.ClickOn(() => CloseOf("ChatPopup"));
     }
 
@@ -153,12 +155,12 @@ sealed class ShopChecks(WindowHost window)
             10,
             "the tokens given"
         );
-        hand.ClickIfShown(() => WindowHand.Shown("CloseOutside"), 2);
-        hand.Snap("friends.png");
+        hand.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 2);
+        hand.SaveScreenshot("friends.png");
     }
 
-    static Node? CloseOf(string popup) => WindowHand.Shown($"PopupWindow(Clone)_{popup}/CloseButton");
+    static Node? CloseOf(string popup) => MouseTester.Shown($"PopupWindow(Clone)_{popup}/CloseButton");
 
     static T? Live<T>()
-        where T : Component => WindowHand.Live<T>();
+        where T : Component => MouseTester.Live<T>();
 }
