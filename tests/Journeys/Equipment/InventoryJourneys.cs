@@ -119,6 +119,7 @@ public sealed class InventoryJourneys
         OnTab(game, InventoryPanel.FILTER.BonusTimeTicket);
         game.Tap(CellOf(game, row => row.Index == "GoldenHour").Button).RunFrames(1);
         Assert.True(Inventory.UseButton.Node.IsActive);
+        Assert.False(Inventory.SellCostButton.IsInteractable, "a ticket has no price");
 
         game.Tap(Inventory.UseButton).RunFrames(1);
         Assert.Contains("ConfirmUsingBonusTimeTicket_Gold", TestDialogs.Messages);

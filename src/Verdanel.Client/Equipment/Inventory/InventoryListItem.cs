@@ -8,7 +8,8 @@ namespace Verdanel.Client.Equipment;
 /// </summary>
 public sealed class InventoryListItem : CustomLayoutItem, IDisplayedListItem
 {
-    public static readonly Vector2 CardSize = new(104, 104);
+    // Four across fill the list beside the details, and no more rows come into view than its opening frame can draw.
+    public static readonly Vector2 CardSize = new(120, 120);
 
     public CachedPropertyIcon CachedPropertyIcon = null!;
     public ExtendButton Button = null!;

@@ -71,6 +71,8 @@ partial class InventoryPanel
                 break;
         }
         SellCostButton.SetCost(row.SellPrice, CostType.Gold);
+        // What has no price cannot be sold: the world refuses it, so the button does not offer it.
+        SellCostButton.IsInteractable = row.SellPrice > 0;
     }
 
     static JSONNode RowOf(ProductData row) =>

@@ -4,7 +4,7 @@ namespace Verdanel.Client.Equipment;
 
 partial class InventoryPanel
 {
-    const float DetailWidth = 390;
+    const float DetailWidth = 420;
     const float TabWidth = 170;
 
     protected override Node Layout() =>
