@@ -13,7 +13,10 @@ public sealed class NewbieProgrammeTests : WorldTest
         // One "QuestProgress" holds the repeating quests' tracks and the programmes' progress together.
         Assert.True((bool)progress.At("Newbie.Started"));
         Assert.Equal(0, progress.Int("Daily.CompleteCount"));
-        Assert.Equal(21, (await wren.Get("/newbie-quest/list")).AsArray().Count);
+        Assert.Equal(
+            World.Tables["NewbieQuestInfo"].Rows.Count(),
+            (await wren.Get("/newbie-quest/list")).AsArray().Count
+        );
 
         Play(World, "BattleWon", 5);
         Play(World, "HeroLevelUp");
@@ -39,8 +42,9 @@ public sealed class NewbieProgrammeTests : WorldTest
         Play(World, "HeroLevelUp");
         World.With("Wren", player => player.Grant(Goods.Of(Currency.MagicGem, 1000)));
         await wren.Post("/shop/use", new { ShopProductIndex = "StaminaSmall" });
+        Play(World, "Summoned");
         var rest = await wren.Post("/newbie-quest/available-all-rewards/receive");
-        Assert.Equal(2, rest.At("Rewards").AsArray().Count);
+        Assert.Equal(3, rest.At("Rewards").AsArray().Count);
         await AssertRefused("NotCompletedQuest", wren.Post("/newbie-quest/available-all-rewards/receive"));
 
         var day = await wren.Post("/quest-progress/newbie-quest/day-rewards/receive", new { Day = 1 });

@@ -59,9 +59,14 @@ public sealed class NewbieJourneys
 
         Play(game, QuestEvents.HeroLevelUp, 2);
         Play(game, QuestEvents.ShopUsed);
+        Play(game, QuestEvents.Summoned);
         game.RunUntil(() => Panel.AllRewardButton.IsInteractable, 10, "the rest of the day done");
         game.Tap(Panel.AllRewardButton);
-        Claimed(game, () => IsRewarded("newbie_1_2") && IsRewarded("newbie_1_3"), "the claim of all");
+        Claimed(
+            game,
+            () => IsRewarded("newbie_1_2") && IsRewarded("newbie_1_3") && IsRewarded("newbie_1_4"),
+            "the claim of all"
+        );
 
         var dayReward = Panel.NewbieQuestProgressButton_.ReceiveRewardButton;
         game.RunUntil(() => dayReward.Node.IsLive, 10, "the day's reward");
