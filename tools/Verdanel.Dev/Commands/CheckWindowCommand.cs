@@ -6,13 +6,35 @@ namespace Verdanel.Dev;
 /// <summary>Runs the checks that need a real X window. They move the pointer, so they belong on a virtual screen.</summary>
 sealed class CheckWindowCommand : DevCommand
 {
+    /// <summary>
+    /// The kinds of check, in groups that each take a few minutes: a test run gives each group a virtual screen and
+    /// a process of its own, side by side, rather than one screen for all of them one after another.
+    /// </summary>
+    public static readonly string[][] Groups =
+    [
+        [nameof(StartChecks), nameof(PixelChecks), nameof(SceneChecks), nameof(InputChecks)],
+        [nameof(PlaythroughChecks)],
+        [nameof(QuestChecks), nameof(HeroChecks), nameof(HeroGrowthChecks)],
+        [nameof(CastleChecks), nameof(EquipmentChecks)],
+        [nameof(ShopChecks), nameof(ArenaChecks)],
+    ];
+
     public override Command Describe() =>
         WithNames(
             "check-window",
             "Check drawing, real mouse and key events, and failures to open.",
-            "Parts of the checks' names; all by default.",
+            "Parts of the checks' names, or the names of their kinds; all by default.",
             Run
         );
+
+    /// <summary>The class of checks that a check belongs to, past any closure that the compiler made for it.</summary>
+    static string KindOf(Action check)
+    {
+        var type = check.Method.DeclaringType!;
+        while (type.DeclaringType is { } outer)
+            type = outer;
+        return type.Name;
+    }
 
     static int Run(string[] names)
     {
@@ -32,11 +54,20 @@ sealed class CheckWindowCommand : DevCommand
             .. new ShopChecks(window).All,
             .. new ArenaChecks(window).All,
         ];
+        // A kind in no group would be left out of every test run without a word.
+        var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();
+        if (strays.Count > 0)
+        {
+            Console.WriteLine($"Checks in no group: {string.Join(", ", strays)}.");
+            return 1;
+        }
         checks =
         [
             .. checks.Where(check =>
                 names.Length == 0
-                || names.Any(part => check.Method.Name.Contains(part, StringComparison.OrdinalIgnoreCase))
+                || names.Any(part =>
+                    check.Method.Name.Contains(part, StringComparison.OrdinalIgnoreCase) || KindOf(check) == part
+                )
             ),
         ];
         var failed = checks.Count(check => !Passes(check));

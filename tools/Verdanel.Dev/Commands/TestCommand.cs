@@ -47,7 +47,16 @@ sealed class TestCommand : DevCommand
         if (OperatingSystem.IsLinux())
         {
             yield return new Check("tour", [.. VirtualScreen(firstNumber: 200), tools, "tour"]);
-            yield return new Check("window", [.. VirtualScreen(firstNumber: 300), tools, "check-window"]);
+            for (var group = 0; group < CheckWindowCommand.Groups.Length; group++)
+                yield return new Check(
+                    group == 0 ? "window" : $"window {group + 1}",
+                    [
+                        .. VirtualScreen(firstNumber: 300 + 20 * group),
+                        tools,
+                        "check-window",
+                        .. CheckWindowCommand.Groups[group],
+                    ]
+                );
         }
         else
             yield return new Check("tour", tools, "tour");
