@@ -103,6 +103,22 @@ public sealed class RaidRoomTests : IconRig
     }
 
     [Fact]
+    public void A_guests_refused_ready_calls_off_no_count_in_the_chat()
+    {
+        var host =
+            "{ Nickname: Bo, HostNickname: Bo, Ready: false, ValidPositions: [0, 2], MasterSkillIndices: [], SelectedHeroes: [] }";
+        var me =
+            "{ Nickname: Ana, HostNickname: Bo, Ready: false, ValidPositions: [1, 3], MasterSkillIndices: [], SelectedHeroes: [{ Id: a, Position: 1 }] }";
+        ShowAgain(PartyOf(1, "Multi", host, me));
+        Server.Answer("/raid/ready", """{"err":"NotEnoughRaidStamina"}""");
+        room.Ready();
+        Settle();
+        Assert.Single(Server.RequestsTo("/raid/ready"));
+        Assert.Empty(Server.RequestsTo("/raid/chat"));
+        Assert.False(room.IsDoingCountdown);
+    }
+
+    [Fact]
     public void A_host_alone_in_a_party_room_is_asked_to_invite_first_and_nothing_is_sent()
     {
         room.ReadyCompleteButton.Press();

@@ -29,8 +29,11 @@ partial class RaidGameReadyPanel
 
     public void StopCountdown()
     {
+        // A guest's refused ready has no count to call off: the room's lines are the host's to send.
+        var wasCounting = _isDoingCountdown;
         _isDoingCountdown = false;
-        SendChat(RaidRoomRules.System, Util.FormatTranslationString("RaidStartingCanceled"));
+        if (wasCounting)
+            SendChat(RaidRoomRules.System, Util.FormatTranslationString("RaidStartingCanceled"));
         _disposableForCountdown.Disposable = null;
         UpdateUI();
     }
