@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Verdanel.Client;
+using Verdanel.Client.Equipment;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
@@ -15,9 +16,10 @@ using static Verdanel.Client.Core.MyEnum;
 namespace Verdanel.Dev;
 
 /// <summary>
-/// A tester in the real window, with the mouse alone: ten heroes summoned at the temple and every card turned, its
-/// drop rates read; a quick line said in the public channel, which a resident answers; a neighbour's friend request
-/// accepted and every friend given a token. A second start finds the heroes, the gems spent and the new friend kept.
+/// A tester in the real window, with the mouse alone: ten heroes summoned at the temple and every card turned, the
+/// mileage's chest claimed, the drop rates read, a piece of equipment summoned; gems bought through the store's
+/// checkout after one cancelled there; a quick line said in the public channel, which a resident answers; a neighbour's
+/// friend request accepted and every friend given a token. A second start finds the heroes, the gems and the friend.
 /// </summary>
 sealed class ShopChecks(WindowHost window)
 {
@@ -35,6 +37,7 @@ sealed class ShopChecks(WindowHost window)
         using var started = TestGame.InLobby(player =>
         {
             player.Grant(Goods.Of(Currency.MagicGem, 5000));
+            player.Grant(Goods.Of(Currency.Gold, 100_000));
             Neighbours.Settle(player.Call);
         });
         game = started;
@@ -44,7 +47,9 @@ sealed class ShopChecks(WindowHost window)
         SummonTenHeroes();
         ClaimTheMileage();
         ReadTheDropRates();
+        SummonAPieceOfEquipment();
         LeaveForTheLobby();
+        BuyGemsInTheStoreAndCancelOnce();
         SayAQuickLine();
         MakeAFriendAndGiveTokens();
         var (heroesNow, gemsNow) = (Account.HeroCount.Value, Account.MagicGem.Value);
@@ -109,6 +114,54 @@ sealed class ShopChecks(WindowHost window)
         hand.ClickOn(() => CloseOf("ProbabilityInfoPopup"));
         hand.Await(() => Live<ProbabilityInfoPopup>() is null, 10, "the drop rates closed");
     }
+
+    void SummonAPieceOfEquipment()
+    {
+        int Pieces() => game.World.With(TestGame.Nickname, player => player.Belongings.Equipments.Count);
+        var pieces = Pieces();
+        hand.ClickWhenShown("GearTempleTab");
+        hand.ClickWhenShown("Pair0/SummonButtons0/Button");
+        hand.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
+        var result = SummonResultPanel.Ready;
+        // A single card opens at once; a rare piece opens its own reveal.
+        hand.Await(() => result.Node.IsLive && result.IsAllCardsOpened, 30, "the piece's card turned");
+        hand.ClickIfShown(() => Live<EquipmentSummonSuccessPanel>()?.ConfirmButton.Node, 4);
+        Expect.Equal(pieces + 1, Pieces());
+        hand.Snap("equipment-summoned.png");
+        hand.ClickOn(() => result.GlobalBackwardButton.Node);
+        hand.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
+    }
+
+    /// <summary>Gems for money, through the store's checkout, which says that nothing is charged.</summary>
+    void BuyGemsInTheStoreAndCancelOnce()
+    {
+        hand.ClickWhenShown("MagicGemInfo/MagicGemChargeButton");
+        hand.Await(() => Live<NormalShopPanel>() is not null && GemItem("GemPouch") is not null, 30, "the gem shop");
+        var gems = Account.MagicGem.Value;
+        Checkout("GemPouch");
+        hand.ClickWhenShown("Store_Cancel");
+        hand.RunSeconds(2);
+        Expect.Equal(gems, Account.MagicGem.Value);
+        hand.ClickWhenShown("BuyShopProductConfirmPopup/CancelButton");
+        Checkout("GemSack");
+        hand.Snap("store-checkout.png");
+        hand.ClickWhenShown("Store_Pay");
+        hand.Await(() => Account.MagicGem.Value == gems + 550, 10, "the gems paid for");
+        hand.ClickIfShown(() => WindowHand.Shown("CloseOutside"), 3);
+        hand.ClickWhenShown("GlobalBackwardButton");
+        game.AwaitLobby();
+    }
+
+    void Checkout(string product)
+    {
+        hand.ClickOn(() => GemItem(product)?.BuyButton.Node);
+        hand.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
+    }
+
+    static NormalShopListItem? GemItem(string product) =>
+        Scenes
+            .FindAll<NormalShopListItem>()
+            .FirstOrDefault(item => item.Node.IsLive && item.BuyButton.GuideTagName == "pl:" + product);
 
     void LeaveForTheLobby()
     {
