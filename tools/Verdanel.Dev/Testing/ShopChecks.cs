@@ -17,8 +17,8 @@ namespace Verdanel.Dev;
 
 /// <summary>
 /// A tester in the real window, with the mouse alone: ten heroes summoned at the temple and every card turned, the
-/// mileage's chest claimed, the drop rates read, a piece of equipment summoned; gems bought through the store's
-/// checkout after one cancelled there; a quick line said in the public channel, which a resident answers; a neighbour's
+/// mileage's chest claimed, one hero more, the drop rates read, a piece of equipment summoned; gems bought through the
+/// store's checkout after one cancelled there; a ware of the peddler bought; a quick line said in the public channel, which a resident answers; a neighbour's
 /// friend request accepted and every friend given a token. A second start finds the heroes, the gems and the friend.
 /// </summary>
 sealed class ShopChecks(WindowHost window)
@@ -45,15 +45,17 @@ sealed class ShopChecks(WindowHost window)
         hand.PlaceTheWindow();
         var heroes = Account.HeroCount.Value;
         SummonTenHeroes();
+        SummonOneHero();
         ClaimTheMileage();
         ReadTheDropRates();
         SummonAPieceOfEquipment();
         LeaveForTheLobby();
         BuyGemsInTheStoreAndCancelOnce();
+        BuyFromThePeddler();
         SayAQuickLine();
         MakeAFriendAndGiveTokens();
         var (heroesNow, gemsNow) = (Account.HeroCount.Value, Account.MagicGem.Value);
-        Expect.Equal(true, heroesNow > heroes + 10);
+        Expect.Equal(true, heroesNow > heroes + 11);
 
         game.StopWorld();
         game.World.Resume();
@@ -93,13 +95,31 @@ sealed class ShopChecks(WindowHost window)
         hand.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
     }
 
+    void SummonOneHero()
+    {
+        var heroes = Account.HeroCount.Value;
+        hand.ClickWhenShown("Pair0/SummonButtons0/Button");
+        // A free call is asked for at once; a paid one is confirmed first.
+        hand.ClickIfShown(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node, 3);
+        var result = SummonResultPanel.Ready;
+        hand.Await(() => result.Node.IsLive && result.CardsInUse.Count() == 1, 30, "one card dealt");
+        hand.Await(() => result.IsAllCardsOpened, 30, "the card turned");
+        bool revealed;
+        do revealed = hand.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 4);
+        while (revealed);
+        Expect.Equal(heroes + 1, Account.HeroCount.Value);
+        hand.ClickOn(() => result.GlobalBackwardButton.Node);
+        hand.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
+    }
+
     void ClaimTheMileage()
     {
         int Mileage() => game.World.With(TestGame.Nickname, player => player.State<SummonTempleRecord>().Mileage);
-        var heroes = Account.HeroCount.Value;
+        var (heroes, mileage) = (Account.HeroCount.Value, Mileage());
         hand.ClickOn(() => SummonTemplePanel.Instance.SummonTempleMileageReward2_.EnableRewardButton.Node);
         hand.ClickWhenShown("MessageWindow(Clone)/Yes");
-        hand.Await(() => Mileage() == 0 && Account.HeroCount.Value > heroes, 10, "the mileage's chest");
+        // The step's mileage is spent; what is beyond it counts on.
+        hand.Await(() => Mileage() < mileage && Account.HeroCount.Value > heroes, 10, "the mileage's chest");
         hand.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 3);
         hand.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 3);
         hand.SaveScreenshot("mileage-claimed.png");
@@ -149,6 +169,27 @@ sealed class ShopChecks(WindowHost window)
         hand.Await(() => Account.MagicGem.Value == gems + 550, 10, "the gems paid for");
         hand.ClickIfShown(() => WindowHand.Shown("CloseOutside"), 3);
         hand.ClickWhenShown("GlobalBackwardButton");
+        game.AwaitLobby();
+    }
+
+    void BuyFromThePeddler()
+    {
+        hand.ClickWhenShown("LocationSignSpecialShop");
+        hand.ClickOn(() => Live<ShopEntrancePanel>()?.ShowShopButtons[0].Node);
+        SpecialShopListItem? Ware() =>
+            Scenes
+                .FindAll<SpecialShopListItem>()
+                .FirstOrDefault(item => item.Node.IsLive && item.BuyButton.IsInteractable);
+        hand.Await(() => Live<SpecialShopPanel>() is not null && Ware() is not null, 30, "the peddler's wares");
+        var ware = Ware()!;
+        hand.ClickOn(() => ware.BuyButton.Node);
+        hand.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
+        hand.ClickWhenShown("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        hand.Await(() => ware.SoldOutImage.IsActive, 10, "the ware sold out");
+        hand.Snap("peddler.png");
+        hand.ClickWhenShown("GlobalBackwardButton");
+        hand.RunSeconds(1);
+        hand.ClickIfShown(() => WindowHand.Shown("GlobalBackwardButton"), 3);
         game.AwaitLobby();
     }
 
