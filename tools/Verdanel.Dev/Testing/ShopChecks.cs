@@ -18,8 +18,9 @@ namespace Verdanel.Dev;
 /// <summary>
 /// A tester in the real window, with the mouse alone: ten heroes summoned at the temple and every card turned, the
 /// mileage's chest claimed, one hero more, the drop rates read, a piece of equipment summoned; gems bought through the
-/// store's checkout after one cancelled there; a ware of the peddler bought; a quick line said in the public channel, which a resident answers; a neighbour's
-/// friend request accepted and every friend given a token. A second start finds the heroes, the gems and the friend.
+/// store's checkout after one cancelled there; a ware of the peddler bought; a quick line said in the public channel,
+/// which a resident answers; a neighbour's friend request accepted, every friend given a token and one friend removed.
+/// A second start finds the heroes, the gems and the friends as they were left.
 /// </summary>
 sealed class ShopChecks(WindowHost window)
 {
@@ -62,7 +63,10 @@ sealed class ShopChecks(WindowHost window)
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby().RunSeconds(2);
         Expect.Equal((heroesNow, gemsNow), (Account.HeroCount.Value, Account.MagicGem.Value));
-        Expect.Equal(true, MyFriendsInfo.Instance.IsMyFriend("Ysolde"));
+        Expect.Equal(
+            (true, false),
+            (MyFriendsInfo.Instance.IsMyFriend("Ysolde"), MyFriendsInfo.Instance.IsMyFriend("Quince"))
+        );
     }
 
     void SummonTenHeroes()
@@ -147,7 +151,7 @@ sealed class ShopChecks(WindowHost window)
         hand.Await(() => result.Node.IsLive && result.IsAllCardsOpened, 30, "the piece's card turned");
         hand.ClickIfShown(() => Live<EquipmentSummonSuccessPanel>()?.ConfirmButton.Node, 4);
         Expect.Equal(pieces + 1, Pieces());
-        hand.Snap("equipment-summoned.png");
+        hand.SaveScreenshot("equipment-summoned.png");
         hand.ClickOn(() => result.GlobalBackwardButton.Node);
         hand.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
     }
@@ -164,10 +168,10 @@ sealed class ShopChecks(WindowHost window)
         Expect.Equal(gems, Account.MagicGem.Value);
         hand.ClickWhenShown("BuyShopProductConfirmPopup/CancelButton");
         Checkout("GemSack");
-        hand.Snap("store-checkout.png");
+        hand.SaveScreenshot("store-checkout.png");
         hand.ClickWhenShown("Store_Pay");
         hand.Await(() => Account.MagicGem.Value == gems + 550, 10, "the gems paid for");
-        hand.ClickIfShown(() => WindowHand.Shown("CloseOutside"), 3);
+        hand.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 3);
         hand.ClickWhenShown("GlobalBackwardButton");
         game.AwaitLobby();
     }
@@ -186,10 +190,10 @@ sealed class ShopChecks(WindowHost window)
         hand.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
         hand.ClickWhenShown("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
         hand.Await(() => ware.SoldOutImage.IsActive, 10, "the ware sold out");
-        hand.Snap("peddler.png");
+        hand.SaveScreenshot("peddler.png");
         hand.ClickWhenShown("GlobalBackwardButton");
         hand.RunSeconds(1);
-        hand.ClickIfShown(() => WindowHand.Shown("GlobalBackwardButton"), 3);
+        hand.ClickIfShown(() => MouseTester.Shown("GlobalBackwardButton"), 3);
         game.AwaitLobby();
     }
 
@@ -249,8 +253,22 @@ sealed class ShopChecks(WindowHost window)
             10,
             "the tokens given"
         );
-        hand.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 2);
+        // The world says how many were given, then shows what came back.
+        hand.ClickIfShown(() => MouseTester.Shown("MessageWindow(Clone)/OK"), 3);
+        hand.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 3);
         hand.SaveScreenshot("friends.png");
+        RemoveAFriend(friends.FriendListPanel, "Quince");
+    }
+
+    void RemoveAFriend(FriendListPanel list, string nickname)
+    {
+        hand.ClickOn(() => list.Rows.FirstOrDefault(row => row.GetNickname() == nickname)?.RemoveButton.Node);
+        // The list asks first.
+        hand.ClickOn(() =>
+            MouseTester.Shown("MessageWindow(Clone)/Yes") ?? MouseTester.Shown("MessageWindow(Clone)/OK")
+        );
+        hand.Await(() => !MyFriendsInfo.Instance.IsMyFriend(nickname), 10, $"{nickname} removed");
+        hand.ClickIfShown(() => MouseTester.Shown("MessageWindow(Clone)/OK"), 3);
     }
 
     static Node? CloseOf(string popup) => MouseTester.Shown($"PopupWindow(Clone)_{popup}/CloseButton");
