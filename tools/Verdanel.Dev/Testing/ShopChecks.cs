@@ -22,12 +22,14 @@ namespace Verdanel.Dev;
 /// which a resident answers; a neighbour's friend request accepted, every friend given a token and one friend removed.
 /// A second start finds the heroes, the gems and the friends as they were left.
 /// </summary>
-sealed class ShopChecks(WindowHost window)
+sealed class ShopChecks
 {
     static readonly Vector2 Shape = new(1280, 720);
 
     TestGame game = null!;
-    MouseTester hand = null!;
+    readonly MouseTester mouse;
+
+    public ShopChecks(WindowHost window) => mouse = new(window, () => game, Shape, "shops");
 
     public Action[] All => [Ten_heroes_are_summoned_a_quick_line_said_and_a_friend_made_with_the_mouse_alone];
 
@@ -42,8 +44,7 @@ sealed class ShopChecks(WindowHost window)
             Neighbours.Settle(player.Call);
         });
         game = started;
-        hand = new MouseTester(window, () => game, Shape, "shops");
-        hand.PlaceTheWindow();
+        mouse.PlaceTheWindow();
         var heroes = Account.HeroCount.Value;
         SummonTenHeroes();
         SummonOneHero();
@@ -72,135 +73,135 @@ sealed class ShopChecks(WindowHost window)
     void SummonTenHeroes()
     {
         var gems = Account.MagicGem.Value;
-        hand.ClickWhenShown("SummonTempleButton");
-        hand.Await(() => SummonTemplePanel.InstanceOrNull is { Node.IsLive: true }, 30, "the temple");
-        hand.ClickWhenShown("Pair0/SummonButtons1/Button");
-        hand.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
+        mouse.ClickWhenShown("SummonTempleButton");
+        mouse.Await(() => SummonTemplePanel.InstanceOrNull is { Node.IsLive: true }, 30, "the temple");
+        mouse.ClickWhenShown("Pair0/SummonButtons1/Button");
+        mouse.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
         var result = SummonResultPanel.Ready;
-        hand.Await(() => result.Node.IsLive && result.CardsInUse.Count() == 10, 30, "ten cards dealt");
+        mouse.Await(() => result.Node.IsLive && result.CardsInUse.Count() == 10, 30, "ten cards dealt");
         Expect.Equal(true, Account.MagicGem.Value < gems);
         // Ten summons reach the first step of the mileage, which the reveal tells of once the cards are down.
-        hand.ClickWhenShown("MessageWindow(Clone)/OK");
-        hand.ClickOn(() => result.OpenAllCardButton.Node.IsLive ? result.OpenAllCardButton.Node : null);
+        mouse.ClickWhenShown("MessageWindow(Clone)/OK");
+        mouse.ClickOn(() => result.OpenAllCardButton.Node.IsLive ? result.OpenAllCardButton.Node : null);
         // Each rare hero opens its full reveal, which waits for the player.
         for (var frames = 0; !result.IsAllCardsOpened; frames++)
         {
             if (frames > 120 / TestEngine.FrameSeconds)
-                throw hand.Stuck("every card turned");
-            hand.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 0.25);
+                throw mouse.Stuck("every card turned");
+            mouse.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 0.25);
         }
         // The last turned cards may still be opening their reveals.
         bool revealed;
-        do revealed = hand.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 4);
+        do revealed = mouse.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 4);
         while (revealed);
-        hand.SaveScreenshot("ten-heroes.png");
-        hand.ClickIfShown(() => CloseOf("SummonTempleTwinRewardPopup"), 2);
-        hand.ClickOn(() => result.GlobalBackwardButton.Node);
-        hand.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
+        mouse.SaveScreenshot("ten-heroes.png");
+        mouse.ClickIfShown(() => CloseOf("SummonTempleTwinRewardPopup"), 2);
+        mouse.ClickOn(() => result.GlobalBackwardButton.Node);
+        mouse.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
     }
 
     void SummonOneHero()
     {
         var heroes = Account.HeroCount.Value;
-        hand.ClickWhenShown("Pair0/SummonButtons0/Button");
+        mouse.ClickWhenShown("Pair0/SummonButtons0/Button");
         // A free call is asked for at once; a paid one is confirmed first.
-        hand.ClickIfShown(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node, 3);
+        mouse.ClickIfShown(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node, 3);
         var result = SummonResultPanel.Ready;
-        hand.Await(() => result.Node.IsLive && result.CardsInUse.Count() == 1, 30, "one card dealt");
-        hand.Await(() => result.IsAllCardsOpened, 30, "the card turned");
+        mouse.Await(() => result.Node.IsLive && result.CardsInUse.Count() == 1, 30, "one card dealt");
+        mouse.Await(() => result.IsAllCardsOpened, 30, "the card turned");
         bool revealed;
-        do revealed = hand.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 4);
+        do revealed = mouse.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 4);
         while (revealed);
         Expect.Equal(heroes + 1, Account.HeroCount.Value);
-        hand.ClickOn(() => result.GlobalBackwardButton.Node);
-        hand.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
+        mouse.ClickOn(() => result.GlobalBackwardButton.Node);
+        mouse.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
     }
 
     void ClaimTheMileage()
     {
         int Mileage() => game.World.With(TestGame.Nickname, player => player.State<SummonTempleRecord>().Mileage);
         var (heroes, mileage) = (Account.HeroCount.Value, Mileage());
-        hand.ClickOn(() => SummonTemplePanel.Instance.SummonTempleMileageReward2_.EnableRewardButton.Node);
-        hand.ClickWhenShown("MessageWindow(Clone)/Yes");
+        mouse.ClickOn(() => SummonTemplePanel.Instance.SummonTempleMileageReward2_.EnableRewardButton.Node);
+        mouse.ClickWhenShown("MessageWindow(Clone)/Yes");
         // The step's mileage is spent; what is beyond it counts on.
-        hand.Await(() => Mileage() < mileage && Account.HeroCount.Value > heroes, 10, "the mileage's chest");
-        hand.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 3);
-        hand.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 3);
-        hand.SaveScreenshot("mileage-claimed.png");
+        mouse.Await(() => Mileage() < mileage && Account.HeroCount.Value > heroes, 10, "the mileage's chest");
+        mouse.ClickIfShown(() => Live<HeroSummonSuccessPanel>()?.ConfirmButton.Node, 3);
+        mouse.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 3);
+        mouse.SaveScreenshot("mileage-claimed.png");
     }
 
     void ReadTheDropRates()
     {
-        hand.ClickOn(() => SummonTemplePanel.Instance.ShowProbabilityInfoPopupButton.Node);
-        hand.Await(() => Live<ProbabilityInfoPopup>() is not null, 10, "the drop rates");
-        hand.RunSeconds(1);
-        hand.SaveScreenshot("drop-rates.png");
-        hand.ClickOn(() => CloseOf("ProbabilityInfoPopup"));
-        hand.Await(() => Live<ProbabilityInfoPopup>() is null, 10, "the drop rates closed");
+        mouse.ClickOn(() => SummonTemplePanel.Instance.ShowProbabilityInfoPopupButton.Node);
+        mouse.Await(() => Live<ProbabilityInfoPopup>() is not null, 10, "the drop rates");
+        mouse.RunSeconds(1);
+        mouse.SaveScreenshot("drop-rates.png");
+        mouse.ClickOn(() => CloseOf("ProbabilityInfoPopup"));
+        mouse.Await(() => Live<ProbabilityInfoPopup>() is null, 10, "the drop rates closed");
     }
 
     void SummonAPieceOfEquipment()
     {
         int Pieces() => game.World.With(TestGame.Nickname, player => player.Belongings.Equipments.Count);
         var pieces = Pieces();
-        hand.ClickWhenShown("GearTempleTab");
-        hand.ClickWhenShown("Pair0/SummonButtons0/Button");
-        hand.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
+        mouse.ClickWhenShown("GearTempleTab");
+        mouse.ClickWhenShown("Pair0/SummonButtons0/Button");
+        mouse.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
         var result = SummonResultPanel.Ready;
         // A single card opens at once; a rare piece opens its own reveal.
-        hand.Await(() => result.Node.IsLive && result.IsAllCardsOpened, 30, "the piece's card turned");
-        hand.ClickIfShown(() => Live<EquipmentSummonSuccessPanel>()?.ConfirmButton.Node, 4);
+        mouse.Await(() => result.Node.IsLive && result.IsAllCardsOpened, 30, "the piece's card turned");
+        mouse.ClickIfShown(() => Live<EquipmentSummonSuccessPanel>()?.ConfirmButton.Node, 4);
         Expect.Equal(pieces + 1, Pieces());
-        hand.SaveScreenshot("equipment-summoned.png");
-        hand.ClickOn(() => result.GlobalBackwardButton.Node);
-        hand.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
+        mouse.SaveScreenshot("equipment-summoned.png");
+        mouse.ClickOn(() => result.GlobalBackwardButton.Node);
+        mouse.Await(() => !result.Node.IsActive && SummonTemplePanel.Instance.Node.IsLive, 10, "back at the temple");
     }
 
     /// <summary>Gems for money, through the store's checkout, which says that nothing is charged.</summary>
     void BuyGemsInTheStoreAndCancelOnce()
     {
-        hand.ClickWhenShown("MagicGemInfo/MagicGemChargeButton");
-        hand.Await(() => Live<NormalShopPanel>() is not null && GemItem("GemPouch") is not null, 30, "the gem shop");
+        mouse.ClickWhenShown("MagicGemInfo/MagicGemChargeButton");
+        mouse.Await(() => Live<NormalShopPanel>() is not null && GemItem("GemPouch") is not null, 30, "the gem shop");
         var gems = Account.MagicGem.Value;
         Checkout("GemPouch");
-        hand.ClickWhenShown("Store_Cancel");
-        hand.RunSeconds(2);
+        mouse.ClickWhenShown("Store_Cancel");
+        mouse.RunSeconds(2);
         Expect.Equal(gems, Account.MagicGem.Value);
-        hand.ClickWhenShown("BuyShopProductConfirmPopup/CancelButton");
+        mouse.ClickWhenShown("BuyShopProductConfirmPopup/CancelButton");
         Checkout("GemSack");
-        hand.SaveScreenshot("store-checkout.png");
-        hand.ClickWhenShown("Store_Pay");
-        hand.Await(() => Account.MagicGem.Value == gems + 550, 10, "the gems paid for");
-        hand.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 3);
-        hand.ClickWhenShown("GlobalBackwardButton");
+        mouse.SaveScreenshot("store-checkout.png");
+        mouse.ClickWhenShown("Store_Pay");
+        mouse.Await(() => Account.MagicGem.Value == gems + 550, 10, "the gems paid for");
+        mouse.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 3);
+        mouse.ClickWhenShown("GlobalBackwardButton");
         game.AwaitLobby();
     }
 
     void BuyFromThePeddler()
     {
-        hand.ClickWhenShown("LocationSignSpecialShop");
-        hand.ClickOn(() => Live<ShopEntrancePanel>()?.ShowShopButtons[0].Node);
+        mouse.ClickWhenShown("LocationSignSpecialShop");
+        mouse.ClickOn(() => Live<ShopEntrancePanel>()?.ShowShopButtons[0].Node);
         SpecialShopListItem? Ware() =>
             Scenes
                 .FindAll<SpecialShopListItem>()
                 .FirstOrDefault(item => item.Node.IsLive && item.BuyButton.IsInteractable);
-        hand.Await(() => Live<SpecialShopPanel>() is not null && Ware() is not null, 30, "the peddler's wares");
+        mouse.Await(() => Live<SpecialShopPanel>() is not null && Ware() is not null, 30, "the peddler's wares");
         var ware = Ware()!;
-        hand.ClickOn(() => ware.BuyButton.Node);
-        hand.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
-        hand.ClickWhenShown("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
-        hand.Await(() => ware.SoldOutImage.IsActive, 10, "the ware sold out");
-        hand.SaveScreenshot("peddler.png");
-        hand.ClickWhenShown("GlobalBackwardButton");
-        hand.RunSeconds(1);
-        hand.ClickIfShown(() => MouseTester.Shown("GlobalBackwardButton"), 3);
+        mouse.ClickOn(() => ware.BuyButton.Node);
+        mouse.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
+        mouse.ClickWhenShown("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        mouse.Await(() => ware.SoldOutImage.IsActive, 10, "the ware sold out");
+        mouse.SaveScreenshot("peddler.png");
+        mouse.ClickWhenShown("GlobalBackwardButton");
+        mouse.RunSeconds(1);
+        mouse.ClickIfShown(() => MouseTester.Shown("GlobalBackwardButton"), 3);
         game.AwaitLobby();
     }
 
     void Checkout(string product)
     {
-        hand.ClickOn(() => GemItem(product)?.BuyButton.Node);
-        hand.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
+        mouse.ClickOn(() => GemItem(product)?.BuyButton.Node);
+        mouse.ClickOn(() => Live<BuyShopProductConfirmPopup>()?.ConfirmButton.Node);
     }
 
     static NormalShopListItem? GemItem(string product) =>
@@ -210,69 +211,69 @@ sealed class ShopChecks(WindowHost window)
 
     void LeaveForTheLobby()
     {
-        hand.ClickWhenShown("GlobalBackwardButton");
+        mouse.ClickWhenShown("GlobalBackwardButton");
         game.AwaitLobby();
     }
 
     void SayAQuickLine()
     {
-        hand.ClickOn(() => UserInfoBarPanel.Instance.ChatIcon.Button.Node);
-        hand.Await(() => Live<ChatPopup>() is not null, 10, "the chat");
-        hand.ClickOn(() => Live<ChatPopup>()?.ChatMacroButton.Node);
-        hand.ClickWhenShown("ChatMacroItem0/SendButton");
+        mouse.ClickOn(() => UserInfoBarPanel.Instance.ChatIcon.Button.Node);
+        mouse.Await(() => Live<ChatPopup>() is not null, 10, "the chat");
+        mouse.ClickOn(() => Live<ChatPopup>()?.ChatMacroButton.Node);
+        mouse.ClickWhenShown("ChatMacroItem0/SendButton");
         var history = ChatManager.Instance.GetChatHistory(ChatTabType.Public);
-        hand.Await(
+        mouse.Await(
             () =>
                 history.Childs.Any(line => line["Nickname"].Value == Account.Nickname.Value)
                 && SeededPlayers.IsSeeded(history[history.Count - 1]["Nickname"].Value),
             10,
             "the quick line and a resident's answer"
         );
-        hand.RunSeconds(1);
-        hand.SaveScreenshot("chat.png");
-        hand.ClickOn(() => CloseOf("ChatPopup"));
+        mouse.RunSeconds(1);
+        mouse.SaveScreenshot("chat.png");
+        mouse.ClickOn(() => CloseOf("ChatPopup"));
     }
 
     void MakeAFriendAndGiveTokens()
     {
         var menu = NavigationPanel.Instance;
-        hand.Await(() => menu.State is NavigationPanel.StateType.Opened or NavigationPanel.StateType.Closed, 10);
+        mouse.Await(() => menu.State is NavigationPanel.StateType.Opened or NavigationPanel.StateType.Closed, 10);
         if (menu.State == NavigationPanel.StateType.Closed)
-            hand.ClickWhenShown("NavigationPanel/OpenButton");
-        hand.ClickOn(() => NavigationPanel.Instance.FriendButton.Node);
-        hand.Await(() => Live<FriendPopupPanel>() is not null, 30, "the friends");
-        hand.ClickOn(() => Live<FriendAcceptableListItem>()?.AcceptButton.Node);
-        hand.Await(() => MyFriendsInfo.Instance.IsMyFriend("Ysolde"), 10, "Ysolde a friend");
-        hand.ClickWhenShown("MessageWindow(Clone)/OK");
+            mouse.ClickWhenShown("NavigationPanel/OpenButton");
+        mouse.ClickOn(() => NavigationPanel.Instance.FriendButton.Node);
+        mouse.Await(() => Live<FriendPopupPanel>() is not null, 30, "the friends");
+        mouse.ClickOn(() => Live<FriendAcceptableListItem>()?.AcceptButton.Node);
+        mouse.Await(() => MyFriendsInfo.Instance.IsMyFriend("Ysolde"), 10, "Ysolde a friend");
+        mouse.ClickWhenShown("MessageWindow(Clone)/OK");
         var friends = Live<FriendPopupPanel>()!;
         var tabs = friends.TabList;
-        hand.ClickOn(() => tabs.GetTabButton(tabs.GetIndexByEventValue(FriendPopupPanel.FriendListTab))?.Node);
-        hand.ClickOn(() => friends.FriendListPanel.SendFriendTokenToAllButton.Node);
-        hand.Await(
+        mouse.ClickOn(() => tabs.GetTabButton(tabs.GetIndexByEventValue(FriendPopupPanel.FriendListTab))?.Node);
+        mouse.ClickOn(() => friends.FriendListPanel.SendFriendTokenToAllButton.Node);
+        mouse.Await(
             () => game.World.With(TestGame.Nickname, player => player.State<FriendLists>().TokensSentAt.Count) >= 3,
             10,
             "the tokens given"
         );
         // The world says how many were given, then shows what came back.
-        hand.ClickIfShown(() => MouseTester.Shown("MessageWindow(Clone)/OK"), 3);
-        hand.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 3);
-        hand.SaveScreenshot("friends.png");
+        mouse.ClickIfShown(() => MouseTester.Shown("MessageWindow(Clone)/OK"), 3);
+        mouse.ClickIfShown(() => MouseTester.Shown("CloseOutside"), 3);
+        mouse.SaveScreenshot("friends.png");
         RemoveAFriend(friends.FriendListPanel, "Quince");
     }
 
     void RemoveAFriend(FriendListPanel list, string nickname)
     {
-        hand.ClickOn(() => list.Rows.FirstOrDefault(row => row.GetNickname() == nickname)?.RemoveButton.Node);
+        mouse.ClickOn(() => list.Rows.FirstOrDefault(row => row.GetNickname() == nickname)?.RemoveButton.Node);
         // The list asks first.
-        hand.ClickOn(() =>
+        mouse.ClickOn(() =>
             MouseTester.Shown("MessageWindow(Clone)/Yes") ?? MouseTester.Shown("MessageWindow(Clone)/OK")
         );
-        hand.Await(() => !MyFriendsInfo.Instance.IsMyFriend(nickname), 10, $"{nickname} removed");
-        hand.ClickIfShown(() => MouseTester.Shown("MessageWindow(Clone)/OK"), 3);
+        mouse.Await(() => !MyFriendsInfo.Instance.IsMyFriend(nickname), 10, $"{nickname} removed");
+        mouse.ClickIfShown(() => MouseTester.Shown("MessageWindow(Clone)/OK"), 3);
     }
 
     static Node? CloseOf(string popup) => MouseTester.Shown($"PopupWindow(Clone)_{popup}/CloseButton");
 
     static T? Live<T>()
-        where T : Component => MouseTester.Live<T>();
+        where T : Component => Scenes.FindAll<T>().FirstOrDefault(found => found.Node.IsLive);
 }
