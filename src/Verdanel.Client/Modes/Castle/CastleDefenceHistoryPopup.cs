@@ -5,6 +5,7 @@ public sealed class CastleDefenceHistoryPopup : PopupBase
 {
     public Node ItemContainer = null!;
     public Node NoHistoryNotice = null!;
+    public Node HistoryWell = null!;
 
     protected override void ApplyData()
     {
@@ -28,8 +29,19 @@ public sealed class CastleDefenceHistoryPopup : PopupBase
             line.MoveToFirst();
         }
         NoHistoryNotice.IsActive = results.Count == 0;
+        HistoryWell.Box.Height = WellHeight(results.Count);
         MyAccountInfo.Instance.ReadCastleDefenceResultList();
     }
+
+    const float MostHeight = 440;
+    const float EmptyHeight = 200;
+    const float WellPadding = 2 * Space.Medium;
+
+    /// <summary>The list is as tall as its lines, up to the popup's room; with none, room for its notice.</summary>
+    public static float WellHeight(int lines) =>
+        lines == 0
+            ? EmptyHeight
+            : Math.Min(MostHeight, lines * CastleDefenceHistoryItem.Size.Y + (lines - 1) * Space.Small + WellPadding);
 
     protected override Node Layout() =>
         Well(
@@ -37,5 +49,6 @@ public sealed class CastleDefenceHistoryPopup : PopupBase
                     .Fill()
                     .Overlay(EmptyNotice("{Castle_NoDefenceHistory}", Symbol.Shield).As(out NoHistoryNotice).Hidden())
             )
-            .Size(CastleDefenceHistoryItem.Size.X + 40, 440);
+            .Size(CastleDefenceHistoryItem.Size.X + 40, MostHeight)
+            .As(out HistoryWell);
 }

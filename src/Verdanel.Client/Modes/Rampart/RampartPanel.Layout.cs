@@ -18,6 +18,9 @@ partial class RampartPanel
     public Node RampartDifficultyListMask = null!;
     public RampartUnlockReward RampartUnlockReward = null!;
 
+    /// <summary>Past this the strip scrolls to the chosen difficulty; it fits the narrowest window.</summary>
+    const float DifficultyStripRoom = 820;
+
     protected override Node Layout()
     {
         Node[] places = Repeat(SpotPlaces, at => Stack().Size(AreaSize.X, AreaSize.Y).Named($"AreaDummy{at + 1}"));
@@ -50,11 +53,12 @@ partial class RampartPanel
                                 Stack(Row(Space.Small).As(out RampartDifficultyListLayoutManager))
                                     .Clipped()
                                     .As(out RampartDifficultyListMask)
-                                    .Grow()
+                                    .MaxWidth(DifficultyStripRoom)
                                     .Height(RampartDifficultyListItem.Size.Y)
                             )
                         )
-                        .Stretch()
+                        // As wide as its difficulties, under the middle of the spots.
+                        .AlignSelf(Anchor.Center)
                 )
                 .Grow()
                 .Stretch()

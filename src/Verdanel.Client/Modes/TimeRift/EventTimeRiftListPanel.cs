@@ -10,6 +10,7 @@ public sealed class EventTimeRiftListPanel : Component
 
     public Node EventTimeRiftListItemContainer = null!;
     public CustomText Title = null!;
+    public Node ListScroll = null!;
 
     readonly CommonPoolManager _gameListItemPoolManager = new();
     readonly Template<EventTimeRiftListItem> EventTimeRiftListItemTemplate = TemplateOf<EventTimeRiftListItem>(
@@ -25,6 +26,7 @@ public sealed class EventTimeRiftListPanel : Component
     {
         Title.SetText("{EventTimeRiftListTitle}", $"{{EventTimeRift_{difficulty}}}");
         _gameListItemPoolManager.ReleaseAll(EventTimeRiftListItemContainer);
+        ListScroll.Box.Height = ListHeight(Tables.EventTimeRiftInfo.Count);
         for (var act = 1; act <= Tables.EventTimeRiftInfo.Count; act++)
         {
             var node = _gameListItemPoolManager.GetOrInstantiate(EventTimeRiftListItemTemplate, true);
@@ -51,12 +53,25 @@ public sealed class EventTimeRiftListPanel : Component
     public void OnSelectedActOrDifficultyChanged(EventTimeRiftDifficulty difficulty, int actIndex) =>
         UpdateUI(difficulty);
 
+    const float MostRows = 5;
+
+    /// <summary>The frame ends where the acts do, and scrolls past five.</summary>
+    static float ListHeight(int rows) =>
+        Math.Min(rows, MostRows) * (RowHeight + Space.Small) + Space.Small;
+
     protected override Node Layout() =>
         Column(
-            Space.Small,
-            Heading(out Title),
-            VerticalScroll(Column(Space.Small).Pad(Space.Small).Wire(out EventTimeRiftListItemContainer))
-                .Grow()
-                .Stretch()
+            Space.None,
+            Panel(
+                    Heading(out Title),
+                    Divider(),
+                    VerticalScroll(Column(Space.Small).Pad(Space.Small).Wire(out EventTimeRiftListItemContainer))
+                        .Height(ListHeight(1))
+                        .Stretch()
+                        .As(out ListScroll)
+                )
+                .SeeThrough()
+                .Stretch(),
+            Spacer()
         );
 }

@@ -8,8 +8,8 @@ partial class TimeRiftPanel
     public const string Painting = "TimeRift";
 
     const int ActPictures = 3;
-    const float SideWidth = 250;
-    const float StepWidth = 600;
+    const float SideWidth = 226;
+    const float StepWidth = 466;
     const float StepHeight = 86;
 
     /// <summary>The row that every step's row is made from.</summary>
@@ -42,10 +42,17 @@ partial class TimeRiftPanel
                         )
                         .Width(SideWidth)
                         .Stretch(),
+                    // The steps lie in a band of glass over the sky, and the rift's portal stays in sight below.
                     Column(
-                            Space.Small,
-                            Caption("{TimeRift_Hint}").Outlined().Wrapping().Stretch(),
-                            Steps().Grow().Stretch()
+                            Space.None,
+                            Panel(
+                                    Caption("{TimeRift_Hint}").Wrapping().Stretch(),
+                                    Divider(),
+                                    Steps().Height(StepHeight + 2 * Space.Small).Stretch()
+                                )
+                                .SeeThrough()
+                                .Stretch(),
+                            Spacer()
                         )
                         .Grow()
                         .Stretch()

@@ -62,7 +62,8 @@ partial class TowerFloorsPanel<TSelf, TRow>
                         .Width(TowerFloorListItem.Size.X + 2 * 16 + ScrollBarWidth + 5)
                         .Stretch()
                         .SeeThrough(),
-                    Stack(Make(out MagicTowerRenderTexturePanel).Height(180).Stretch())
+                    // The floor's foes stand framed at the foot, under the tower rather than over it.
+                    Column(Space.None, Spacer(), Card(Stack(Make(out MagicTowerRenderTexturePanel)).Height(180).Stretch()))
                         .As(out PreviewContainer)
                         .Grow()
                         .Stretch(),

@@ -42,7 +42,7 @@ sealed class TimeRiftExhibits() : FeatureExhibits("time-rift")
     static void ShowPreview<T>()
         where T : EnemyModelPreview, new()
     {
-        Place(Panel(Make(out T preview).Size(640, 320)).At(Anchor.Center));
+        Place(Card(Stack(Make(out T preview)).Size(640, 320)).At(Anchor.Center));
         preview.Show(["brannoc", "cindra", "grumbo"], 25, 0);
     }
 
