@@ -101,7 +101,15 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
         var defence = CastlePanel.CastleEnemyDefenceTeamIconTemplate.Build();
         var held = CastlePanel.CastleEnemyDefenceTeamIconTemplate.Build();
         Place(
-            Stack(Panel(Row(Space.Large, attack.Node, defeated.Node, defence.Node, held.Node)).At(Anchor.Center)).Fill()
+            // Room below the row for the power tags that hang under the icons.
+            Stack(
+                    Panel(
+                            Row(2 * Space.Large, attack.Node, defeated.Node, defence.Node, held.Node)
+                                .Pad(left: 24, right: 24, bottom: 36)
+                        )
+                        .At(Anchor.Center)
+                )
+                .Fill()
         );
         attack.Init(team, false, CastleDirectionType.Attack);
         attack.ShowCombatPower(true);
