@@ -6,6 +6,13 @@ namespace Verdanel.Client.Modes;
 public sealed class MagicTowerRankingListItem : Component
 {
     public static readonly Vector2 Size = new(560, 72);
+
+    const float RankWidth = 64;
+    public const float FloorColumnWidth = 100;
+    public const float TimeColumnWidth = 90;
+
+    /// <summary>The rank and the avatar beside it, which the player's own line spans with its rank alone.</summary>
+    public static float RankColumnWidth => RankWidth + Space.Medium + IconSize.Small.X;
     static readonly Template<MasterIcon> AvatarTemplate = TemplateOf<MasterIcon>();
 
     /// <summary>The texts of ranks 1, 2 and 3, and a last one for every other rank.</summary>
@@ -46,11 +53,11 @@ public sealed class MagicTowerRankingListItem : Component
 
     protected override Node Layout() =>
         ListRow(
-                Stack(Repeat(out RankTexts, 4, RankText)).Width(64),
+                Stack(Repeat(out RankTexts, 4, RankText)).Width(RankWidth),
                 Stack().Size(IconSize.Small).As(out MasterIconContainer),
                 Label(out NicknameText).Outlined().Shrinking().Grow(),
-                Strong(out FloorText).Width(100),
-                Caption(out GameTimeText).Colored(Palette.Time).Width(90)
+                Strong(out FloorText).Width(FloorColumnWidth),
+                Caption(out GameTimeText).Colored(Palette.Time).Width(TimeColumnWidth)
             )
             .Size(Size.X, Size.Y);
 }

@@ -20,19 +20,24 @@ partial class MagicTowerRankingListPopup
                 Space.Small,
                 Make(new TabList { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Left),
                 Stack(
-                        Band(
+                        // The player's own line keeps the columns of the rows below it.
+                        ListRow(
                                 Column(
                                         0,
                                         Caption("{MagicTower_MyRank}").Colored(Palette.Muted),
-                                        Strong(out MyRankText).Colored(Palette.Highlight)
+                                        Strong(out MyRankText).Colored(Palette.Highlight).Shrinking()
                                     )
-                                    .Width(150),
+                                    .Width(MagicTowerRankingListItem.RankColumnWidth),
                                 Label(out MyNicknameText).Outlined().Shrinking().Grow(),
-                                Strong(out MyFloorText),
-                                Caption(out MyGameTimeText).Colored(Palette.Time).Width(90)
+                                Strong(out MyFloorText).Width(MagicTowerRankingListItem.FloorColumnWidth),
+                                Caption(out MyGameTimeText)
+                                    .Colored(Palette.Time)
+                                    .Width(MagicTowerRankingListItem.TimeColumnWidth)
                             )
+                            .Skinned(Skin.SelectedCard)
                             .As(out MyRankingContainer)
-                            .Stretch(),
+                            .Width(MagicTowerRankingListItem.Size.X)
+                            .AlignSelf(Anchor.Left),
                         Band(Icon(Symbol.Trophy, 24), Caption("{MagicTower_NoRank}").Outlined().Wrapping().Grow())
                             .As(out MyNoRankingInfoContainer)
                             .Stretch()

@@ -63,7 +63,11 @@ partial class TowerFloorsPanel<TSelf, TRow>
                         .Stretch()
                         .SeeThrough(),
                     // The floor's foes stand framed at the foot, under the tower rather than over it.
-                    Column(Space.None, Spacer(), Card(Stack(Make(out MagicTowerRenderTexturePanel)).Height(180).Stretch()))
+                    Column(
+                            Space.None,
+                            Spacer(),
+                            Card(Stack(Make(out MagicTowerRenderTexturePanel)).Height(180).Stretch())
+                        )
                         .As(out PreviewContainer)
                         .Grow()
                         .Stretch(),
