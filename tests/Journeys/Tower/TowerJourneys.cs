@@ -223,4 +223,28 @@ public sealed class TowerJourneys
         Assert.Equal(withFriends.Friends.Count, game.WaitFor<MagicTowerFriendTooltip>().Items.Count);
         Assert.Empty(Inspection.Faults());
     }
+
+    [Fact]
+    public void The_friends_ranking_of_a_player_without_climbing_friends_says_so()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Recruits.Add(player, 8);
+            Campaigns.UpTo(CampaignDifficulty.Easy, 4, 1)(player);
+            var climb = TowerSeasons.Enter(player.Call, player);
+            (climb.Floor, climb.ClearTime, climb.UpdatedAt) = (2, 61.5, player.Call.Now);
+        });
+        OpenTower(game);
+        game.RunSeconds(Reveal);
+
+        game.Tap("ShowRaningButton").RunSeconds(1);
+        var ranking = game.WaitFor<MagicTowerRankingListPopup>();
+        Assert.False(ranking.NoFriendNotice.IsLive);
+        game.Tap("FriendTab").RunSeconds(1);
+        Assert.Empty(ranking.ShownRows);
+        Assert.True(ranking.NoFriendNotice.IsLive);
+        game.Tap("AllTab").RunSeconds(1);
+        Assert.NotEmpty(ranking.ShownRows);
+        Assert.False(ranking.NoFriendNotice.IsLive);
+    }
 }

@@ -90,9 +90,19 @@ public sealed partial class MagicTowerRankingListPopup : PopupBase
             UpdateRankingList(_jMagicTowerRanks.Childs);
     }
 
+    /// <summary>
+    /// The friends' records as they come in; once every friend has answered and none has climbed, the list says so.
+    /// </summary>
     void ShowFriends()
     {
         List<JSONNode> friends = [];
+        var waiting = MyFriendsInfo.Instance.MyFriends.Value.Count;
+        void Answered()
+        {
+            waiting--;
+            if (waiting <= 0 && !IsAllTab)
+                NoFriendNotice.IsActive = _rows.Count == 0;
+        }
         foreach (var friend in MyFriendsInfo.Instance.MyFriends.Value.Childs)
             DelayedRequestManager2
                 .Instance.GetFriendInfo_AsObservable(friend["TargetNickname"].Value, FriendInfoType.MagicTowerFootage)
@@ -101,15 +111,17 @@ public sealed partial class MagicTowerRankingListPopup : PopupBase
                 .Watch(
                     record =>
                     {
-                        if (!MyFriendsInfo.HasPlayedMagicTower(record) || IsAllTab)
-                            return;
-                        friends.Add(record);
-                        UpdateRankingList([.. friends.OrderBy(row => row["Rank"].AsInt)]);
+                        if (MyFriendsInfo.HasPlayedMagicTower(record) && !IsAllTab)
+                        {
+                            friends.Add(record);
+                            UpdateRankingList([.. friends.OrderBy(row => row["Rank"].AsInt)]);
+                        }
+                        Answered();
                     },
-                    _ => { }
+                    _ => Answered()
                 )
                 .AddTo(_friendRequests);
-        NoFriendNotice.IsActive = false;
+        NoFriendNotice.IsActive = waiting == 0;
     }
 
     /// <summary>The player's own place this week, or word that there is none yet.</summary>
