@@ -83,5 +83,20 @@ public sealed class InfoBarTests : IDisposable
         Assert.Equal([.. InfoBarLayouts.Icons, .. slots.Split(' ')], visible.Order(StringComparer.Ordinal).ToHashSet());
     }
 
+    [Fact]
+    public void The_guild_hall_shows_the_players_guild_tokens_with_separators_as_they_change()
+    {
+        var bar = Bar();
+        MyAccountInfo.Instance.GuildToken.Value = 1_234_567;
+
+        bar.SetInfoBar("GuildMainPanel");
+
+        Assert.True(bar.Parts["GuildTokenInfo"].IsActive);
+        Assert.Same(bar.GuildTokenInfo.Node, bar.Parts["GuildTokenInfo"]);
+        Assert.Equal("1,234,567", bar.GuildTokenInfo._text.Value);
+        MyAccountInfo.Instance.GuildToken.Value = 40;
+        Assert.Equal("40", bar.GuildTokenInfo._text.Value);
+    }
+
     static UserInfoBarPanel Bar() => UICanvas.Spawn().AddChild(Make<UserInfoBarPanel>()).Get<UserInfoBarPanel>()!;
 }

@@ -58,15 +58,20 @@ public sealed class GuildTrophyIcon : Component
             .Named("GuildTrophy");
 }
 
-/// <summary>The player's own guild tokens, with thousands separators, while shown.</summary>
+/// <summary>The player's own guild tokens, with thousands separators, while shown: the top bar's guild currency.</summary>
 public sealed class GuildTokenInfo : Component
 {
+    public Image TokenImage = null!;
     public CustomText _text = null!;
+
+    protected override void OnCreated() =>
+        TokenImage.Sprite = DynamicItem.GetCostSprite(nameof(MyEnum.CurrencyType.GuildToken));
 
     protected override void OnEnabled() =>
         MyAccountInfo.Instance.GuildToken.Watch(amount => _text.Value = Util.toGN(amount)).WhileEnabled(this);
 
     protected override Node Layout() =>
-        Pill(Art(ResourceManager.GetIconImagePath("iguildtoken")).Size(24), Strong(out _text, size: TextSize.Small))
+        Pill(Icon(Symbol.Coin, 28).As(out TokenImage), Strong(out _text).Aligned(TextAlign.Right).MinWidth(88))
+            .Height(36)
             .Named("GuildTokenInfo");
 }

@@ -17,7 +17,7 @@ partial class UserInfoBarPanel
     public CurrencySlot RematchStaminaInfo = null!;
     public CurrencySlot MagicTowerTokenInfo = null!;
     public CurrencySlot FriendTokenInfo = null!;
-    public CurrencySlot GuildTokenInfo = null!;
+    public Guild.GuildTokenInfo GuildTokenInfo = null!;
     public Raids.RaidTokenInfo RaidTokenInfo = null!;
     public CurrencySlot RebornGemInfo = null!;
     public CurrencySlot AncientGemInfo = null!;
@@ -86,7 +86,7 @@ partial class UserInfoBarPanel
                 Slot(out RematchStaminaInfo, CurrencyType.ArenaStamina),
                 Slot(out MagicTowerTokenInfo, CurrencyType.MagicTowerToken),
                 Slot(out FriendTokenInfo, CurrencyType.FriendToken),
-                Slot(out GuildTokenInfo, CurrencyType.GuildToken),
+                Make(out GuildTokenInfo),
                 Slot(out RebornGemInfo, CurrencyType.RebornGem),
                 Slot(out AncientGemInfo, CurrencyType.AncientGem),
                 Slot(out EventTokenInfo, CurrencyType.EventToken),

@@ -67,6 +67,7 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
         objectsByCurrency["Stamina"] = StaminaInfo.Node;
         objectsByCurrency["Gold"] = GoldInfo.Node;
         objectsByCurrency["MagicGem"] = MagicGemInfo.Node;
+        objectsByCurrency["GuildToken"] = GuildTokenInfo.Node;
         SetInfoBar("default");
     }
 
