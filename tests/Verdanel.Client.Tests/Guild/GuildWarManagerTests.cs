@@ -301,6 +301,10 @@ public sealed class GuildWarManagerTests : NetRig
 
         War.SetGuildWarResultData(result);
         Assert.Empty(Notices());
+        // The third grade's guild points are 0.07 a victory point: 700 make 49 whole, not one more.
+        result["GuildWarGrade"] = 3;
+        War.SetGuildWarResultData(result);
+        Assert.Equal((49, 21), (held._TotalGuildPoint, held._TotalGuildToken));
         result["Id"] = "w2";
         result["Win"] = false;
         War.SetGuildWarResultData(result);

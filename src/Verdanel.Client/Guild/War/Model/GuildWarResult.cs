@@ -117,8 +117,9 @@ public sealed class GuildWarResult
             member["_IsLuckyBox"] = isLucky ? "True" : "False";
         }
 
+        // In decimals, as the rates are written: 700 points at 0.07 are 49, where doubles would round them up to 50.
         int Total(int points, string rate) =>
-            (int)Math.Ceiling(points * grade[rate].AsDouble * _VictoryPointRewardMultiplier);
+            (int)Math.Ceiling(points * (decimal)grade[rate].AsDouble * (decimal)_VictoryPointRewardMultiplier);
     }
 
     /// <summary>The member's part of a guild total, by their share of every contribution, rounded up.</summary>
