@@ -13,7 +13,7 @@ partial class GuildMainPanel
                 TitleBar(BookScreens.BackButtonRoom(), Title("{GuildMain_Title}")),
                 Row(
                         Space.Large,
-                        Summary().Width(SummaryWidth).Stretch(),
+                        Summary().Width(SummaryWidth).AlignSelf(Anchor.Top),
                         Column(
                                 Space.Medium,
                                 Weekly(),

@@ -145,7 +145,7 @@ public sealed class OtherGuildInfoPopup : PopupBase
         var layout = Column(
                 Space.Medium,
                 Make(new TabList2 { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Center),
-                Stack(Information(), Members()).Height(440).Stretch()
+                Stack(Information(), Members()).Height(360).Stretch()
             )
             .Width(640);
         return layout;
