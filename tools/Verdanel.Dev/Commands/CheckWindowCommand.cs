@@ -53,6 +53,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new EquipmentChecks(window).All,
             .. new ShopChecks(window).All,
             .. new ArenaChecks(window).All,
+            .. new GuildChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();

@@ -72,6 +72,43 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
         return true;
     }
 
+    /// <summary>Clicks the node if it comes within a few seconds: a notice that may or may not show.</summary>
+    public bool ClickIfShown(string path, double seconds = 3)
+    {
+        if (
+            SteadyPoint(() => Reach.Matches(path).FirstOrDefault(node => Reach.PointOn(node) is not null), seconds)
+            is not { } point
+        )
+            return false;
+        Press(point, "click 1");
+        RunSeconds(1);
+        return true;
+    }
+
+    /// <summary>Clicks into a text field, clears it and types the words, key by key.</summary>
+    public void TypeInto(Func<Node?> field, string words, [CallerArgumentExpression(nameof(field))] string what = "")
+    {
+        ClickOn(field, what);
+        Send("key ctrl+a BackSpace");
+        var keys = words.Select(letter =>
+            letter switch
+            {
+                ' ' => "space",
+                '.' => "period",
+                ',' => "comma",
+                '!' => "exclam",
+                _ => $"{letter}",
+            }
+        );
+        // The window keeps sixteen typed letters a frame; a burst of more would lose the rest.
+        foreach (var chunk in keys.Chunk(8))
+        {
+            Send($"key {string.Join(' ', chunk)}");
+            RunFrames(2);
+        }
+        RunSeconds(0.5);
+    }
+
     public void HoldOn(Func<Node?> node, [CallerArgumentExpression(nameof(node))] string what = "")
     {
         var point = SteadyPoint(node, 30) ?? throw Stuck(what);
