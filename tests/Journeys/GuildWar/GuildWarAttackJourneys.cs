@@ -34,6 +34,8 @@ public sealed class GuildWarAttackJourneys
         if (!defender.Selected)
             game.Tap(defender.Button);
         Assert.True(defender.Selected);
+        // The free hold's boss goes by its own name, not by the key the world names it with.
+        Assert.Equal(Util.FormatTranslationString("GuildWar_BossNickname"), defender.NicknameText.Value);
         game.Tap(spot.AttackButton);
 
         var popup = game.WaitFor<GuildWarAttackSelectTeamPopup>();

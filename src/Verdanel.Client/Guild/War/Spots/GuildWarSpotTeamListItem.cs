@@ -148,7 +148,9 @@ public sealed partial class GuildWarSpotTeamListItem : CustomLayoutItem, IDispla
                 MyAuthInfo.Provider,
                 false
             );
-        NicknameText.SetText(Markup.Literal(DefenceTeamData["Nickname"].Value));
+        // A player's name shows as written; a spot's boss is named by a key of the texts, as its battle record has it.
+        var nickname = DefenceTeamData["Nickname"].Value;
+        NicknameText.SetText(boss ? nickname : Markup.Literal(nickname));
     }
 
     public void ClearHeroIcon()
