@@ -36,69 +36,7 @@ partial class GuildMainPanel
                     .Hidden()
             );
 
-    Node Summary()
-    {
-        var panel = OrnatePanel(
-            Row(
-                    Space.Medium,
-                    Attacher(out TemplateAttacher mark, TemplateOf<GuildMarkIcon>()).Size(96),
-                    Column(
-                            Space.Tiny,
-                            Heading(out CustomText name).Outlined(),
-                            Row(Space.Small, Icon(Symbol.Crown, 20), Label(out CustomText master).Shrinking().Grow())
-                        )
-                        .Grow()
-                )
-                .Stretch(),
-            Row(
-                    Space.Large,
-                    Fact("{GuildMain_Members}", Strong(out CustomText members)).Grow(),
-                    Fact("{GuildMain_Points}", Strong(out CustomText points).Colored(Palette.Highlight)).Grow()
-                )
-                .Stretch(),
-            Row(
-                    Space.Medium,
-                    Caption("{GuildMain_Rank}", TextSize.Medium),
-                    Stack(
-                            Title(out CustomText rank1, "", 24).Colored(Palette.Gold),
-                            Title(out CustomText rank2, "", 22).Colored(Palette.Parchment),
-                            Title(out CustomText rank3, "", 22).Colored(Palette.DarkGold),
-                            Strong(out CustomText rankDefault).Centered()
-                        )
-                        .Width(96),
-                    Attacher(out TemplateAttacher rankChange, TemplateOf<RankUpDown>()).Width(64).Height(24)
-                )
-                .Stretch(),
-            Well(Label(out CustomText intro).Wrapping()).Height(150).Stretch(),
-            Divider(),
-            Row(
-                    Space.Medium,
-                    Attacher(out TemplateAttacher grade, TemplateOf<GradeIcon>()).Size(56),
-                    Column(0, Caption("{GuildMain_WarGrade}"), Strong(out CustomText gradeName)).Grow(),
-                    Row(Space.Tiny, Icon(Symbol.Trophy, 24), Strong(out CustomText trophies))
-                )
-                .As(out Node warBlock)
-                .Stretch()
-        );
-        GuildSummary = new(
-            name,
-            master,
-            members,
-            intro,
-            points,
-            mark,
-            rank1,
-            rank2,
-            rank3,
-            rankDefault,
-            rankChange,
-            warBlock,
-            grade,
-            gradeName,
-            trophies
-        );
-        return panel;
-    }
+    Node Summary() => OrnatePanel(GuildSummaryCard.Rows(out GuildSummary, intro => intro.Height(150)));
 
     Node Weekly()
     {

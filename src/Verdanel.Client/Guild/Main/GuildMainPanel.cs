@@ -13,7 +13,7 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
 {
     const string GuildWarMenu = "GuildWar";
 
-    public GuildSummary_ GuildSummary = null!;
+    public GuildSummaryCard GuildSummary = null!;
     public WeeklyReward_ WeeklyReward = null!;
     public ServerBusy_ ServerBusy = null!;
     public ExtendButton ShowGuildWarButton = null!;
@@ -32,24 +32,6 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
     public Node OneTimeNoticeExplanation = null!;
 
     readonly CompositeDisposable _whileShown = [];
-
-    public sealed record GuildSummary_(
-        CustomText NameText,
-        CustomText MasterText,
-        CustomText MemberCountText,
-        CustomText IntroText,
-        CustomText GuildPointText,
-        TemplateAttacher GuildMarkIconAttacher,
-        CustomText Rank1Text,
-        CustomText Rank2Text,
-        CustomText Rank3Text,
-        CustomText RankDefaultText,
-        TemplateAttacher RankUpDownAttacher,
-        Node GuildWarContainer,
-        TemplateAttacher GradeIcon,
-        CustomText GradeNameText,
-        CustomText GuildWarTrophyText
-    );
 
     public sealed record WeeklyReward_(
         Node Container,
@@ -188,28 +170,8 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
     public void UpdateUI()
     {
         var guild = Guild;
-        var summary = GuildSummary;
-        summary.NameText.Value = Markup.Literal(guild.GuildName);
-        summary.IntroText.Value = Markup.Literal(guild.Intro);
-        summary.MasterText.Value = Markup.Literal(guild.GetGuildMasterInfo()?.Nickname ?? "");
-        summary.MemberCountText.SetText(
-            "{0}/{1}",
-            guild.MemberCount,
-            Tables.GuildConfigInfo.GetInt("MaxGuildMemberCount")
-        );
-        summary.GuildPointText.Value = guild.GuildPoint.ToString(CultureInfo.InvariantCulture);
-        summary.GuildMarkIconAttacher.Get<GuildMarkIcon>().SetByGuildInfo(guild);
-        Util.SetRankText(guild.Rank, summary.Rank1Text, summary.Rank2Text, summary.Rank3Text, summary.RankDefaultText);
-        summary.RankUpDownAttacher.Get<RankUpDown>().SetRankVariable(guild.Rank, guild.LastWeeklyRank);
-        var unlocked = IsGuildWarUnlocked;
-        summary.GuildWarContainer.IsActive = unlocked;
-        if (unlocked)
-        {
-            var grade = Tables.GuildWarGradeInfo.Get(guild.GuildWarGrade.ToString(CultureInfo.InvariantCulture));
-            summary.GradeIcon.Get<GradeIcon>().Init(grade, false, null);
-            summary.GradeNameText.SetText(grade["Name"].Value);
-            summary.GuildWarTrophyText.Value = Util.toGN(guild.GuildWarTrophy);
-        }
+        GuildSummary.Draw(guild);
+        GuildSummary.RankUpDownAttacher.Get<RankUpDown>().SetRankVariable(guild.Rank, guild.LastWeeklyRank);
         AttendanceRedDot.IsActive = Util.CheckNoticeCondition(NoticeConditionType.GuildDailyRewardEnabled);
         CooperationReward.SetData(guild.GuildPoint);
         RefreshGuildWarReward();
@@ -322,20 +284,7 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
 
     public void ClearUI()
     {
-        var summary = GuildSummary;
-        foreach (
-            var text in (CustomText[])
-                [
-                    summary.NameText,
-                    summary.MasterText,
-                    summary.MemberCountText,
-                    summary.IntroText,
-                    summary.GuildPointText,
-                ]
-        )
-            text.SetText("");
-        summary.GuildMarkIconAttacher.Get<GuildMarkIcon>().Clear();
-        summary.RankUpDownAttacher.Get<RankUpDown>().Clear();
+        GuildSummary.Clear();
         ServerBusy.Container.IsActive = false;
         HideWeeklyReward();
     }

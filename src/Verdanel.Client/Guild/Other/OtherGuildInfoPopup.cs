@@ -13,6 +13,7 @@ public sealed class OtherGuildInfoPopup : PopupBase
     string _guildId = "";
     GuildInfo? _guildInfo;
     List<JSONNode>? _guildMembers;
+    GuildSummaryCard _card = null!;
 
     public sealed record GuildInfo_(
         Node Container,
@@ -98,41 +99,10 @@ public sealed class OtherGuildInfoPopup : PopupBase
         info.Container.IsActive = true;
         if (_guildInfo is not { } guild)
             return;
-        info.GuildNameText.Value = Markup.Literal(guild.GuildName);
-        info.GuildMasterNickText.Value = Markup.Literal(guild.GetGuildMasterInfo()?.Nickname ?? "");
-        info.GuildMemberCountText.SetText(
-            "{0}/{1}",
-            guild.MemberCount,
-            Tables.GuildConfigInfo.GetInt("MaxGuildMemberCount")
-        );
-        info.GuildIntroduceText.Value = Markup.Literal(guild.Intro);
-        info.GuildPointText.Value = guild.GuildPoint.ToString(CultureInfo.InvariantCulture);
-        info.GuildMarkIconAttacher.Get<GuildMarkIcon>().SetByGuildInfo(guild);
-        Util.SetRankText(guild.Rank, info.Rank1Text, info.Rank2Text, info.Rank3Text, info.RankDefaultText);
-        info.GuildWarInfoContainer.IsActive = MenuConfigManager.Instance.CheckUnlockCondition("GuildWar", false);
-        var grade = Tables.GuildWarGradeInfo.Get(guild.GuildWarGrade.ToString(CultureInfo.InvariantCulture));
-        info.GradeIconAttacher.Get<GradeIcon>().Init(grade, false, null);
-        info.GuildWarGradeNameText.SetText(grade["Name"].Value);
-        info.GuildWarTrophy.Value = Util.toGN(guild.GuildWarTrophy);
+        _card.Draw(guild);
     }
 
-    public void ClearUI()
-    {
-        var info = GuildInfo;
-        foreach (
-            var text in (CustomText[])
-                [
-                    info.GuildNameText,
-                    info.GuildMasterNickText,
-                    info.GuildMemberCountText,
-                    info.GuildIntroduceText,
-                    info.GuildPointText,
-                ]
-        )
-            text.SetText("");
-        info.GuildMarkIconAttacher.Get<GuildMarkIcon>().Clear();
-        info.GuildRankUpDownAttacher.Get<RankUpDown>().Clear();
-    }
+    public void ClearUI() => _card.Clear();
 
     void HideTabs()
     {
@@ -153,67 +123,24 @@ public sealed class OtherGuildInfoPopup : PopupBase
 
     Node Information()
     {
-        var container = Column(
-                Space.Medium,
-                Row(
-                        Space.Medium,
-                        Attacher(out TemplateAttacher mark, TemplateOf<GuildMarkIcon>()).Size(88),
-                        Column(
-                                Space.Tiny,
-                                Heading(out CustomText name).Outlined(),
-                                Row(Space.Small, Icon(Symbol.Crown, 20), Label(out CustomText master).Grow())
-                            )
-                            .Grow()
-                    )
-                    .Stretch(),
-                Row(
-                        Space.Large,
-                        Fact("{GuildMain_Members}", Strong(out CustomText members)).Grow(),
-                        Fact("{GuildMain_Points}", Strong(out CustomText points).Colored(Palette.Highlight)).Grow()
-                    )
-                    .Stretch(),
-                Row(
-                        Space.Medium,
-                        Caption("{GuildMain_Rank}", TextSize.Medium),
-                        Stack(
-                                Title(out CustomText rank1, "", 24).Colored(Palette.Gold),
-                                Title(out CustomText rank2, "", 22).Colored(Palette.Parchment),
-                                Title(out CustomText rank3, "", 22).Colored(Palette.DarkGold),
-                                Strong(out CustomText rankDefault).Centered()
-                            )
-                            .Width(96),
-                        Attacher(out TemplateAttacher rankChange, TemplateOf<RankUpDown>()).Width(64).Height(24)
-                    )
-                    .Stretch(),
-                Well(Label(out CustomText intro).Wrapping()).Grow().Stretch(),
-                Row(
-                        Space.Medium,
-                        Attacher(out TemplateAttacher grade, TemplateOf<GradeIcon>()).Size(56),
-                        Column(0, Caption("{GuildMain_WarGrade}"), Strong(out CustomText gradeName)).Grow(),
-                        Row(Space.Tiny, Icon(Symbol.Trophy, 24), Strong(out CustomText trophies))
-                    )
-                    .As(out Node war)
-                    .Stretch()
-            )
-            .Fill()
-            .Hidden();
+        var container = Column(Space.Medium, GuildSummaryCard.Rows(out _card, intro => intro.Grow())).Fill().Hidden();
         GuildInfo = new(
             container,
-            name,
-            master,
-            members,
-            intro,
-            points,
-            mark,
-            rank1,
-            rank2,
-            rank3,
-            rankDefault,
-            rankChange,
-            war,
-            grade,
-            gradeName,
-            trophies
+            _card.NameText,
+            _card.MasterText,
+            _card.MemberCountText,
+            _card.IntroText,
+            _card.GuildPointText,
+            _card.GuildMarkIconAttacher,
+            _card.Rank1Text,
+            _card.Rank2Text,
+            _card.Rank3Text,
+            _card.RankDefaultText,
+            _card.RankUpDownAttacher,
+            _card.GuildWarContainer,
+            _card.GradeIcon,
+            _card.GradeNameText,
+            _card.GuildWarTrophyText
         );
         return container;
     }
