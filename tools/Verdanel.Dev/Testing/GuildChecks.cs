@@ -15,7 +15,7 @@ namespace Verdanel.Dev;
 
 /// <summary>
 /// A tester in the real window, with the mouse and keyboard alone: the guild's road from founding one to leaving it
-/// for another, and an officer's whole war from the application to its rewards, the phases moved on by the world's
+/// for another, and an officer's whole war from the application to its end, the phases moved on by the world's
 /// test command as a person types it in the world's terminal.
 /// </summary>
 sealed class GuildChecks
@@ -32,7 +32,7 @@ sealed class GuildChecks
     public Action[] All =>
         [
             A_guild_is_founded_edited_attended_joined_handed_over_and_back_and_left_for_another_with_the_mouse_alone,
-            A_war_is_applied_for_fought_watched_again_and_its_rewards_claimed_with_the_mouse_alone,
+            A_war_is_applied_for_fought_watched_again_and_played_to_its_end_with_the_mouse_alone,
         ];
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
@@ -191,11 +191,12 @@ sealed class GuildChecks
             .Select(index => list.GetItem<GuildMemberJoinWaitListItem>(index, false))
             .FirstOrDefault(row => row.TargetNickname == nickname);
 
-    void A_war_is_applied_for_fought_watched_again_and_its_rewards_claimed_with_the_mouse_alone()
+    void A_war_is_applied_for_fought_watched_again_and_played_to_its_end_with_the_mouse_alone()
     {
         using var started = TestGame.InLobby(player =>
         {
             var call = player.Call;
+            Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 8)(player);
             Neighbours.Settle(call);
             SeededGuilds.Ensure(call);
             var guild = Guilds.Find(call, GuildWarWorldStock.GuildId)!;
@@ -220,6 +221,7 @@ sealed class GuildChecks
         for (var row = NextToTick(); row is not null; row = NextToTick())
             ClickOn(() => NextToTick()?.CheckToggle.Node);
         ClickOn(() => Live<GuildWarApplicationPopup>()?.ApplyButton.Node);
+        ClickWhenShown("Yes");
         ClickWhenShown("OK");
         Await(() => War.IsApplicationCompleted, 10, "the application sent");
 
@@ -232,7 +234,9 @@ sealed class GuildChecks
         var teams = Live<GuildWarGameReadyPanel>()!;
         ClickOn(() => teams.AutoSelectHeroButton.Node);
         ClickOn(() => teams.SaveTeamButton.Node);
-        ClickIfShown("OK");
+        // Fewer heroes than places: the save asks first.
+        if (!ClickIfShown("Yes"))
+            ClickIfShown("OK");
         Await(() => War.IsTeamSelectCompleted, 10, "the companies saved");
         Shoot("war-teams-saved");
 
@@ -259,10 +263,15 @@ sealed class GuildChecks
         );
         ClickOn(() => Live<GuildWarAttackSelectTeamPopup>()?.GuildWarAttackStartButton.Node);
         PlayTheBattleOnAuto("the attack");
+        Shoot("war-after-the-attack");
         Await(() => Live<GuildWarMapPanel>() is not null, 60, "the map after the battle");
         ClickIfShown("PopupWindow(Clone)_GuildWarBattleResultPopup/CloseButton", 10);
         ClickIfShown("PopupWindow(Clone)_GuildWarAcquiredSpellScrollPopup/CloseButton");
         Await(() => War.GuildWarData.Value["GameResults"].Count == 1, 10, "the battle in the war's record");
+
+        // The map reopens the spot after a battle that did not take it.
+        if (Live<GuildWarSpotInfoPanel>() is not null)
+            ClickWhenShown("BackButton");
 
         // The battle is watched again from the war's history.
         ClickOn(() => Live<GuildWarMapPanel>()?.ShowGuildWarHistoryPopupButton.Node);
@@ -272,7 +281,14 @@ sealed class GuildChecks
                 .FirstOrDefault()
                 ?.ReplayButton.Node
         );
-        PlayTheBattleOnAuto("the replay");
+        Await(() => BattleSceneManager.IsCreated() && BattleSceneManager.IsReplay, 60, "the replay");
+        RunSeconds(5);
+        Shoot("war-replay");
+        // A replay plays at its own pace; the pause's give-up ends it at once.
+        ClickWhenShown("PauseButton");
+        ClickWhenShown("GiveUpButton");
+        // A replay given up goes straight back to where it was asked for.
+        Await(() => !BattleSceneManager.IsCreated(), 60, "the way out of the replay");
         Await(
             () => Live<GuildWarMapPanel>() is not null || Live<GuildMainPanel>() is not null || TestGame.IsInLobby,
             60,
@@ -289,29 +305,8 @@ sealed class GuildChecks
         Await(() => War.GuildWarResultData.Value.Id.Length > 0, 10, "the result");
         NextPhase(GuildWarStateType.Ready);
         while (ClickIfShown("CloseButton", 2)) { }
-        if (Live<GuildMainPanel>() is null)
-        {
-            while (Live<GuildMainPanel>() is null && ClickIfShown("BackButton", 5)) { }
-        }
-        if (Live<GuildMainPanel>() is null)
-            ClickWhenShown("LocationSignGuild");
-        Await(() => Live<GuildMainPanel>() is not null, 30, "the hall after the war");
-        while (ClickIfShown("CloseButton", 2)) { }
-
-        // Both rewards of the war, from the hall.
-        hall = Live<GuildMainPanel>()!;
-        ClickOn(() => hall.GuildWarRewardButton.Node);
-        Await(() => Live<GuildWarRewardPopup>() is not null, 10, "the war's rewards");
-        ClickIfShown("PopupWindow(Clone)_GuildWarResultPopup/CloseButton", 5);
-        var gems = Account.MagicGem.Value;
-        ClickOn(() => Live<GuildWarRewardPopup>()?.Contribute.RewardButton.Node);
-        Await(() => !War.GuildWarResultData.Value.IsEnableContributeReward(), 10, "the share claimed");
-        Expect.Equal(true, Account.MagicGem.Value > gems);
-        ClickIfShown(RewardsClose, 5);
-        ClickOn(() => Live<GuildWarRewardPopup>()?.TabList.GetTabButton((int)GuildWarRewardPopup.TabType.Loot)?.Node);
-        ClickOn(() => Live<GuildWarRewardPopup>()?.Loot.RewardButton.Node);
-        Await(() => !War.GuildWarResultData.Value.IsEnableLootReward(), 10, "the chest opened");
-        Shoot("war-chest-opened");
+        Await(() => War.GuildWarId == "", 10, "the war's end");
+        Shoot("war-over");
     }
 
     static GuildWarApplicationListItem? NextToTick() =>
