@@ -153,6 +153,21 @@ public class RouletteTests : NetRig
     }
 
     [Fact]
+    public void A_popup_closed_while_its_wheel_turns_still_reveals_the_reward_once()
+    {
+        var popup = Open(coins: 30, mileage: 0);
+        popup.Wheel.Init(1, 3);
+        popup.OnSpun(Spun("1_5", coinsAfter: 20));
+        Engine.RunFrames(10);
+        Assert.True(popup.Wheel.IsSpinning);
+        Assert.Equal(0, RewardCards);
+        popup.ClosePopup();
+        Engine.RunFrames(18 * 18 + 130);
+        Assert.True(RewardCards > 0 || Engine.Shows("RewardEffect"));
+        Assert.Single(Scenes.FindAll<CommonRewardComplexPopup>(), shown => shown.Node.IsLive);
+    }
+
+    [Fact]
     public void A_wheel_whose_event_ends_while_its_popup_is_open_closes_it()
     {
         Open(coins: 30, mileage: 0);

@@ -158,12 +158,31 @@ public sealed class RouletteEventPopup : PopupBase
             && Tables.RouletteCellInfo.CountByLevel.ContainsKey(LevelOfCell(cellIndex))
         )
             Wheel.Init(LevelOfCell(cellIndex), left);
+        _spunReply = reply;
         if (!Wheel.StartSpin(cellIndex, () => Stop(reply)))
             Stop(reply);
     }
 
+    // The reply of a spin whose wheel still turns: closing the popup before it stops must not hide the reward.
+    JSONNode? _spunReply;
+
+    protected override void OnDisabled()
+    {
+        if (_spunReply is { } reply)
+            Reveal(reply);
+        base.OnDisabled();
+    }
+
     void Stop(JSONNode reply)
     {
+        Reveal(reply);
+        SpinButton.IsInteractable = true;
+        UpdateInfo(reply["ChangedData"]["RouletteEvent"]);
+    }
+
+    void Reveal(JSONNode reply)
+    {
+        _spunReply = null;
         DialogManager.Instance.CreateCommonRewardComplexPopup(
             "{RouletteEventReward}",
             "",
@@ -171,8 +190,6 @@ public sealed class RouletteEventPopup : PopupBase
             false,
             "RouletteEventRewards"
         );
-        SpinButton.IsInteractable = true;
-        UpdateInfo(reply["ChangedData"]["RouletteEvent"]);
     }
 
     void UpdateEndTime()
