@@ -17,6 +17,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(QuestChecks), nameof(HeroChecks), nameof(HeroGrowthChecks)],
         [nameof(CastleChecks), nameof(EquipmentChecks)],
         [nameof(ShopChecks), nameof(ArenaChecks)],
+        [nameof(GuildChecks)],
     ];
 
     public override Command Describe() =>

@@ -73,17 +73,7 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
     }
 
     /// <summary>Clicks the node if it comes within a few seconds: a notice that may or may not show.</summary>
-    public bool ClickIfShown(string path, double seconds = 3)
-    {
-        if (
-            SteadyPoint(() => Reach.Matches(path).FirstOrDefault(node => Reach.PointOn(node) is not null), seconds)
-            is not { } point
-        )
-            return false;
-        Press(point, "click 1");
-        RunSeconds(1);
-        return true;
-    }
+    public bool ClickIfShown(string path, double seconds = 3) => ClickIfShown(() => Shown(path), seconds);
 
     /// <summary>Clicks into a text field, clears it and types the words, key by key.</summary>
     public void TypeInto(Func<Node?> field, string words, [CallerArgumentExpression(nameof(field))] string what = "")
