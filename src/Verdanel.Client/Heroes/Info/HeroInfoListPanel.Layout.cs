@@ -8,9 +8,8 @@ partial class HeroInfoListPanel
                     Space.Medium,
                     Row(Space.Medium, Make(out HeroRarityDesc_), Label(out _heroDescText).Wrapping().Grow()),
                     Divider("{HeroInfo_Stats}"),
-                    Make(out HeroStatInHeroInfoListPanel_),
+                    Make(out HeroStatInHeroInfoListPanel_).Grow(),
                     Make(out HeroStoryPanel),
-                    Spacer(),
                     ButtonRow(
                         PlainButton(out SetCostumeButton, "{HeroInfo_Costume}"),
                         PlainButton(out ChallengeQuestButton, "{HeroInfo_ChallengeQuest}")

@@ -40,6 +40,23 @@ public sealed class HeroStatInHeroInfoListPanel : Component
     public CustomText[] Values = null!;
     public CustomText[] Pluses = null!;
 
+    // Each line's mark, in the order of the names.
+    static readonly Symbol[] Marks =
+    [
+        Symbol.Heart,
+        Symbol.Sword,
+        Symbol.Fast,
+        Symbol.Orb,
+        Symbol.Sparkle,
+        Symbol.Flame,
+        Symbol.Helmet,
+        Symbol.Potion,
+        Symbol.Shield,
+        Symbol.Hammer,
+        Symbol.Bolt,
+        Symbol.Swords,
+    ];
+
     string _heroIndex = "";
     readonly SerialDisposable _disposable = new();
 
@@ -72,15 +89,21 @@ public sealed class HeroStatInHeroInfoListPanel : Component
         for (var index = 0; index < Names.Length; index++)
             rows[index] = Row(
                     Space.Small,
+                    Icon(Marks[index], 18),
                     Caption(NameKeys[index]).Grow(),
                     Strong(out values[index], size: TextSize.Medium).Named(Names[index]),
-                    Label(out pluses[index], size: TextSize.Small).Named("Plus" + Names[index]).Width(64)
+                    Label(out pluses[index], size: TextSize.Small).Named("Plus" + Names[index]).Width(56)
                 )
                 .Named(Names[index] + "Line")
-                // Lines of a card, a hairline under each, so that the list fills its page as facts do.
-                .Height(40)
+                // Lines of a card, a hairline under each. Given a page taller than they need, the lines share
+                // its height, so that the facts fill the page rather than leave its foot bare.
+                .MinHeight(38)
+                .Grow()
                 .Overlay(Hairline().Dock(Anchor.Bottom));
         (Values, Pluses) = (values, pluses);
-        return Columns(2, Space.Medium, rows);
+        // Two columns of lines in reading order, left to right and then down, as a grid of two would lay them.
+        return Row(Space.Medium, Half(rows, 0).Grow().Stretch(), Half(rows, 1).Grow().Stretch());
     }
+
+    static Node Half(Node[] rows, int first) => Column(0, rows.Where((_, index) => index % 2 == first).ToArray());
 }

@@ -5,6 +5,7 @@ namespace Verdanel.Client.Heroes;
 partial class HeroManagePanel
 {
     public const float PageWidth = 640;
+    const float PortraitSize = 96;
 
     protected override Node Layout() =>
         Page(
@@ -13,19 +14,12 @@ partial class HeroManagePanel
             Row(
                 Space.Medium,
                 Stack(
-                        // The talk portrait stands behind the model as its shadow on the painting, not as a second copy.
-                        Make(
-                                HeroLargePortraitImage = new RawImage
-                                {
-                                    TakesHits = false,
-                                    IsEnabled = false,
-                                    Color = Palette.Ink,
-                                }
-                            )
-                            .Named("HeroLargePortraitImage")
-                            .Faded(0.18f)
-                            .Fill(),
                         Make(out HeroModelPanel).Fill(),
+                        // The talk portrait is the hero's card in the corner, its face framed as on the roster's
+                        // cards, rather than a faint second figure behind the model.
+                        TalkPortraitCard
+                            .Of(out HeroLargePortraitImage, "HeroLargePortraitImage", PortraitSize)
+                            .At(Anchor.TopLeft, Space.Medium, Space.Medium),
                         Make(out HeroEquipmentSlotPanel_).At(Anchor.Bottom, 76),
                         Row(
                                 Space.Small,

@@ -54,27 +54,18 @@ public sealed class HeroViewerInfoPanel : Component
     }
 
     protected override Node Layout() =>
-        Stack(
-                // A shadow of the hero in the page's corner, so that the stats above it read.
-                Make(
-                        HeroLargePortrait = new RawImage
-                        {
-                            TakesHits = false,
-                            IsEnabled = false,
-                            Color = Palette.Ink,
-                        }
-                    )
-                    .Named("HeroLargePortrait")
-                    .Faded(0.3f)
-                    .Size(300)
-                    .AlignSelf(Anchor.BottomRight),
-                Column(
+        Column(
+                Space.Medium,
+                Row(
                     Space.Medium,
-                    Row(Space.Medium, Make(out HeroRarityDesc_), Label(out _heroDescText).Wrapping().Grow()),
-                    Divider("{HeroInfo_Stats}"),
-                    Make(out HeroStatInHeroInfoListPanel_),
-                    Make(out HeroStoryPanel)
-                )
+                    // The talk portrait is the page's card of the hero, its face framed, beside its rarity and title.
+                    TalkPortraitCard.Of(out HeroLargePortrait, "HeroLargePortrait", 56),
+                    Make(out HeroRarityDesc_),
+                    Label(out _heroDescText).Wrapping().Grow()
+                ),
+                Divider("{HeroInfo_Stats}"),
+                Make(out HeroStatInHeroInfoListPanel_).Grow(),
+                Make(out HeroStoryPanel)
             )
             .Fill();
 }

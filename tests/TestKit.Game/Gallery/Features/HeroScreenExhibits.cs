@@ -29,6 +29,20 @@ sealed class HeroScreenExhibits() : FeatureExhibits("hero-screen")
             {
                 Seconds = 2,
             },
+            // The story folded out takes the room that the stats leave it.
+            Show(
+                "HeroManagePanel-story",
+                () => TestGame.InLobby(),
+                game =>
+                {
+                    Open(HeroManageType.Info);
+                    game.RunSeconds(0.5);
+                    game.Tap("FoldOut");
+                }
+            ) with
+            {
+                Seconds = 2,
+            },
             Show("HeroWidgets", Widgets),
         ];
 

@@ -77,6 +77,19 @@ sealed class HeroShowcaseExhibits() : FeatureExhibits("hero-showcase")
                 Seconds = 2,
             },
             Show(
+                "HeroViewerPanel-story",
+                () => TestGame.InLobby(),
+                game =>
+                {
+                    OpenViewer("corvane");
+                    game.RunSeconds(0.5);
+                    game.Tap("FoldOut");
+                }
+            ) with
+            {
+                Seconds = 2,
+            },
+            Show(
                 "HeroViewerPanel-skills",
                 () => TestGame.InLobby(),
                 game =>

@@ -60,6 +60,6 @@ public sealed class HeroStoryPanel : Component
                     )
                     .As(out ShowToggleButton)
             ),
-            Well(ScrollList(Label(out StoryText).Wrapping()).Height(150)).As(out HeroStoryContainer)
+            Well(ScrollList(Label(out StoryText).Wrapping()).Height(110)).As(out HeroStoryContainer)
         );
 }
