@@ -106,14 +106,18 @@ public abstract class HeroGrowthTab<TCell> : Component
     protected abstract void Celebrate(HeroData hero, int combatPowerBefore, Action onClosed);
 
     /// <summary>A tab's page: the hero before and after, what stands in at the highest grade, and what growing takes.</summary>
+    // The page's parts stand apart down its height, each in the middle, so that a page of two materials is not a
+    // crowded top over a bare foot.
     protected Node TabPage(params ReadOnlySpan<Nodes> atHighestGrade) =>
         Column(
             Space.Medium,
             [
+                Spacer(),
                 HeroesRow(),
                 .. atHighestGrade,
-                CombatPowers(),
-                Requirement(),
+                CombatPowers().Align(Anchor.Center),
+                Requirement().Align(Anchor.Center),
+                Spacer(),
                 MaterialBlock(),
                 Spacer(),
                 ButtonRow(CostButtonPlace()),
@@ -153,6 +157,7 @@ public abstract class HeroGrowthTab<TCell> : Component
                 Space.Small,
                 Divider("{HeroGrowth_Materials}"),
                 Row(Space.Medium, Repeat(out MaterialIcons, MaterialSlots, _ => Make<TCell>().Size(IconSize.Large)))
+                    .Align(Anchor.Center)
             )
             .As(out MaterialUIs);
 
