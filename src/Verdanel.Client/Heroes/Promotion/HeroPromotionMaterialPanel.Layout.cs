@@ -30,7 +30,12 @@ partial class HeroPromotionMaterialPanel
                 )
                 .As(out PromotionStatInfo),
             Spacer(),
-            Column(Space.Small, Icon(Symbol.Crown, 72), Label("{HeroPromotion_MaxGrade}").Centered().Wrapping())
+            // The top of the promotions is a crown on a medal in rays, the page's one picture, above why it stops.
+            Column(
+                    Space.Medium,
+                    Stack(Rays(240).Untouchable(), Medal(128, Icon(Symbol.Crown, 80))).Size(240),
+                    Label("{HeroPromotion_MaxGrade}").Centered().Wrapping()
+                )
                 .As(out MaxLevelImage)
                 .Hidden(),
             Label("{HeroPromotion_NeedEvolve}").Centered().Wrapping().As(out NeedEvolveBlock).Hidden(),
