@@ -22,6 +22,7 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
     public TemplateAttacher[] SourceTemplateAttachers = null!;
     public TemplateAttacher MaterialCountSliderAttacher = null!;
     public CustomText SelectedCountText = null!;
+    public CustomText NothingToMakeText = null!;
     public CostButton CombineButton = null!;
     public Node Template = null!;
 
@@ -73,6 +74,12 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
                         )
                     )
                     .MinHeight(140),
+                // Why the count stands at 0/0, in words, where nothing can be made.
+                Label(out NothingToMakeText, "{Material_CombineNone}")
+                    .Centered()
+                    .Wrapping()
+                    .Colored(Palette.Red)
+                    .Hidden(),
                 ButtonRow(Make(new CostButton { Caption = "{Combine}" }).As(out CombineButton).Size(240, 52)),
                 Stack().As(out Template)
             )
@@ -99,6 +106,7 @@ public sealed class InputCountOfMaterialToCombinePopup : PopupBase
         Slider.OnValueChangedAsObservable().UntilDestroyed(this).Watch(ShowCount);
         CombineButton.Clicked.Add(Combine).WhileAlive(this);
         Target.Init(_ForCombine.ProductType, _targetIndex, $"{_ForCombine.TargetOwnedCount}", true);
+        NothingToMakeText.SetActive(_ForCombine.AbleMaxCount <= 0);
     }
 
     void ShowCount(float value)
