@@ -56,8 +56,7 @@ public sealed class EventTimeRiftListPanel : Component
     const float MostRows = 5;
 
     /// <summary>The frame ends where the acts do, and scrolls past five.</summary>
-    static float ListHeight(int rows) =>
-        Math.Min(rows, MostRows) * (RowHeight + Space.Small) + Space.Small;
+    static float ListHeight(int rows) => Math.Min(rows, MostRows) * (RowHeight + Space.Small) + Space.Small;
 
     protected override Node Layout() =>
         Column(
