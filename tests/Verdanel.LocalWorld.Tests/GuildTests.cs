@@ -136,6 +136,8 @@ public sealed class GuildTests : WorldTest
             (renamed.Text("GuildName"), renamed.Int("ChangedData.MagicGem") - Start(Currency.MagicGem))
         );
         Assert.Equal("Ashgrove", (await lark.Expect("RefreshGuild", passing: "UserDataChanged")).Text("GuildName"));
+        var record = await lark.Post("/guild/activities", new { Count = 10 });
+        Assert.Equal(("길드명설정", "Ashgrove"), (record.Text("0.Data.Activity"), record.Text("0.Data.GuildName")));
     }
 
     [Fact]

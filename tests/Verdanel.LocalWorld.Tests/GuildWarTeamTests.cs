@@ -51,8 +51,15 @@ public sealed class GuildWarTeamTests : WorldTest
         ];
         foreach (var (code, body) in refused)
             await AssertRefused(code, wren.Post("/guild-war/teams/set", body));
-        // A refusal keeps what was saved.
+        // A refusal keeps what was saved, and the guild's record tells of the one save.
         Assert.Equal(1, (int)GuildOf("Wren")["GuildWarApplication"]!["Members"]![0]!["TeamCount"]!);
+        var record = (await wren.Post("/guild/activities", new { Count = 10 })).AsArray();
+        Assert.Equal(
+            [("길드전팀설정", "Wren")],
+            record
+                .Where(entry => entry!.Text("Data.Activity") != "길드참여")
+                .Select(entry => (entry!.Text("Data.Activity"), entry!.Text("Data.Nickname")))
+        );
     }
 
     [Fact]

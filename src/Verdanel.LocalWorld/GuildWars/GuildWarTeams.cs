@@ -64,6 +64,7 @@ sealed class GuildWarTeams : Feature
             (application.Applied ? application.Member(call.Player.Profile.Nickname) : null)
             ?? throw new Refusal("NotGuildWarMember");
         entrant.Teams = ReadTeams(call, call.Request.Get<List<TeamRequest>>("Teams"));
+        GuildActivities.RecordMember(call, guild, GuildActivities.WarTeamsSet, entrant.Nickname);
         return entrant.Show();
     }
 

@@ -61,6 +61,7 @@ sealed class GuildHall : Feature
                 call.Tables["GuildConfigInfo"].Value<string>("RequireMagicGemCostForChangeGuildName")
             )
         );
+        GuildActivities.RecordNameChange(call, guild, guild.Name);
         Guilds.PushToMembers(call, guild, "RefreshGuild", new { GuildId = guild.Id, GuildName = guild.Name });
         return Guilds.Record(call, guild, call.Player);
     }
