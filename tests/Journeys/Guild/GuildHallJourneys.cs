@@ -1,4 +1,5 @@
 using Verdanel.Client.Guild;
+using Verdanel.Client.Social;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
@@ -78,6 +79,8 @@ public sealed class GuildHallJourneys
                     "Quillby",
                     i % 2 == 0 ? GuildRole.ViceMaster : GuildRole.Member
                 );
+            // A name that reads like a text key is still only a name.
+            GuildActivities.RecordMember(player.Call, guild, GuildActivities.Joined, "{NotFoundGuildName}");
         });
         var hall = OpenFromMap(game);
         GuildHallStock.CloseAttendance(game);
@@ -103,8 +106,14 @@ public sealed class GuildHallJourneys
             player => player.State<GuildMembership>().GuildId = GuildHallStock.OwnGuildId
         );
         record.UpdateData();
-        game.RunUntil(() => record.EntryCount == 15, 10, "the last page");
+        game.RunUntil(() => record.EntryCount == 16, 10, "the last page");
         Assert.False(record.HasMore);
+
+        game.Tap(record.TileList.GetItem<GuildActivityListItem>(0, false).Button!);
+        game.WaitFor<ChatClickPopup>();
+        game.Wait(0.5);
+        var title = game.Find<CustomText>("PopupWindow(Clone)_ChatClickPopup/Title");
+        Assert.Equal("{NotFoundGuildName}", Markup.Plain(title.Value));
     }
 
     [Fact]

@@ -154,7 +154,11 @@ public sealed class GuildActivityListItem : TileListItemBase
             ?.Clicked.Watch(() =>
             {
                 if (PopupNickname.Length > 0)
-                    DialogManager.Instance.CreatePopup("ChatClickPopup", PopupNickname, [PopupNickname, false]);
+                    DialogManager.Instance.CreatePopup(
+                        "ChatClickPopup",
+                        Markup.Literal(PopupNickname),
+                        [PopupNickname, false]
+                    );
             })
             .WhileEnabled(this);
     }
