@@ -50,6 +50,8 @@ public sealed class GuildWarCurrentStateListItem : TileListItemBase
         DefenseContributePointText.SetText("{GuildWar_NumberOfDefenceContributePoint}", defence);
         var teams = War.MyGuildAttackTeams_ByNickname.TryGetValue(nickname, out var left) ? left.Count : 0;
         AttackTeamCountText.SetText("{GuildWar_NumberOfAttackTeam}", teams, member["StartTeamCount"].AsInt);
+        // A reused row shows nobody in particular until this member's details arrive, not the last member's face.
+        MasterIconAttacher.Get<MasterIcon>().InitAsMercenary(nickname, 0, "");
         if (IsRunning)
             AskDetails();
     }
