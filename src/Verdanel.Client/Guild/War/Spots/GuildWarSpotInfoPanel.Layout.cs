@@ -5,12 +5,18 @@ namespace Verdanel.Client.Guild;
 partial class GuildWarSpotInfoPanel
 {
     const float BackButtonRoom = 56;
+    const float TallestList = 470;
 
     protected override Node Layout() =>
         Page(
             Scenery(Painting.GuildWarMap),
             TitleBar(Spacer().Width(BackButtonRoom), Title("{GuildWarSpotInfo_Title}")),
-            Row(Space.Large, SpotColumn().Width(500).Stretch(), TeamsColumn().AboveMenuButton().Grow().Stretch())
+            // Both panels end where what they hold does, so that the war's field shows below them.
+            Row(
+                Space.Large,
+                SpotColumn().Width(500).AlignSelf(Anchor.Top),
+                Column(Space.None, TeamsColumn(), Spacer()).Grow().Stretch()
+            )
         );
 
     Node SpotColumn() =>
@@ -60,17 +66,21 @@ partial class GuildWarSpotInfoPanel
                 .As(out BeforeTheWarText)
                 .Hidden(),
             Caption(out SpotInfoText).Colored(Palette.Bad).Centered().Wrapping(),
-            Spacer(),
             MainButton(out AttackButton, "{GuildWar_Attack}").Stretch().Hidden()
         );
 
     Node TeamsColumn() =>
         OrnatePanel(
             Divider("{GuildWarSpotInfo_Defenders}"),
-            ScrollList(
-                    Column(Space.Small).Pooled(out GuildWarTeamDisplayedLayout, TemplateOf<GuildWarSpotTeamListItem>())
+            // As long as its rows, and past four of them it scrolls, clear of the menu's button.
+            Stack(
+                    ScrollList(
+                        Column(Space.Small)
+                            .Pooled(out GuildWarTeamDisplayedLayout, TemplateOf<GuildWarSpotTeamListItem>())
+                    )
                 )
                 .Overlay(EmptyNotice(out NoTeamNotice, "{GuildWarSpotInfo_NoDefenders}", Symbol.Shield).Hidden())
-                .Grow()
+                .MinHeight(140)
+                .MaxHeight(TallestList)
         );
 }
