@@ -9,6 +9,7 @@ namespace Verdanel.Client.Guild;
 public sealed class GuildActivityPanel : Component
 {
     public const int PageSize = 10;
+    const float TallestList = 480;
 
     public ScrollView ScrollView = null!;
     public TileList TileList = null!;
@@ -107,20 +108,22 @@ public sealed class GuildActivityPanel : Component
             Spacer(),
             Panel(
                     Heading("{GuildActivity_Title}", TextSize.Medium).Outlined(),
-                    ScrollList(
-                            Tiles(
-                                out TileList,
-                                TemplateOf<GuildActivityListItem>(GuildActivityListItem.Size),
-                                1,
-                                Space.Tiny
-                            ),
-                            ScrollView = new ScrollView()
+                    // As long as the entries read so far, up to the room below the tabs; then it scrolls.
+                    Stack(
+                            ScrollList(
+                                Tiles(
+                                    out TileList,
+                                    TemplateOf<GuildActivityListItem>(GuildActivityListItem.Size),
+                                    1,
+                                    Space.Tiny
+                                ),
+                                ScrollView = new ScrollView()
+                            )
                         )
-                        .Grow()
-                        .Stretch()
+                        .MaxHeight(TallestList)
                 )
                 .Width(760)
-                .Stretch(),
+                .AlignSelf(Anchor.Top),
             Spacer()
         );
 }
