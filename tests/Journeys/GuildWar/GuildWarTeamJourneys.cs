@@ -118,5 +118,18 @@ public sealed class GuildWarTeamJourneys
         Assert.Null(list.Slots[4].GuildWarGameReadyHeroIcon);
         Assert.False(first._selected.Value);
         Assert.Equal(1, list.SelectedHeroCount.Value);
+
+        // A dragged hero keeps a slot's size under the pointer, and slides back home at that size when let go.
+        var placed = list.Slots[0].GuildWarGameReadyHeroIcon!.Node;
+        var (size, home) = (placed.Box.Size, placed.Position);
+        game.Press(placed).Slide(new Vector2(0, 90));
+        Assert.Equal(size, Assert.Single(panel.DragLayer.Children).Box.Size);
+        game.Release();
+        game.RunFrames(2);
+        Assert.Equal(size, Assert.Single(panel.DragLayer.Children).Box.Size);
+        game.RunSeconds(1);
+        Assert.Empty(panel.DragLayer.Children);
+        var landed = list.Slots[0].GuildWarGameReadyHeroIcon!.Node;
+        Assert.Equal((size, home), (landed.Box.Size, landed.Position));
     }
 }

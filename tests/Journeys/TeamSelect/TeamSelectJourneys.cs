@@ -1,4 +1,6 @@
+using System.Numerics;
 using Verdanel.Client.Battle;
+using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys.TeamSelect;
@@ -87,6 +89,17 @@ public sealed class TeamSelectJourneys
 
         game.Drag(team.Slot[0], team.Slot[1]).RunSeconds(0.5);
         Assert.Equal((second, first), (team.Slot[0].GameReadyHeroIcon!.HeroId, team.Slot[1].GameReadyHeroIcon!.HeroId));
+
+        // The hero under the pointer is as large as a placed one, not as the screen, and comes home as it was.
+        var placed = team.Slot[1].GameReadyHeroIcon!.Node;
+        var (size, home) = (placed.Box.Size, placed.Position);
+        var layer = team.Node.GetAbove<GameReadyPanel>()!.DragLayer;
+        game.Press(placed).Slide(new Vector2(0, 60));
+        Assert.Equal(size, Assert.Single(layer.Children).Box.Size);
+        game.Slide(new Vector2(0, -60)).Release().RunSeconds(1);
+        Assert.Empty(layer.Children);
+        var landed = team.Slot[1].GameReadyHeroIcon!;
+        Assert.Equal((first, size, home), (landed.HeroId, landed.Node.Box.Size, landed.Node.Position));
 
         game.Drag(team.Slot[0], "AllHeroButton").RunSeconds(0.5);
         Assert.Null(team.Slot[0].GameReadyHeroIcon);

@@ -88,7 +88,7 @@ public sealed partial class EmptySlot : Component, IDraggable, IDropTarget
             return;
         ClearDragged();
         var screen = Node.GetAbove<GameReadyPanel>()!;
-        var copy = NewIcon(hero, own.BonusLevel, screen.DragLayer);
+        var copy = NewIcon(hero, own.BonusLevel, screen.DragLayer, own.Node);
         copy.Node.Untouchable();
         (Drag.Copy, Drag.From) = (copy.Node, this);
         own.Node.IsActive = false;
@@ -127,10 +127,11 @@ public sealed partial class EmptySlot : Component, IDraggable, IDropTarget
 
     static void OnFocus(Node panel, bool hidingAllPanels) => ClearDragged();
 
-    Icon NewIcon(HeroData hero, int bonusLevel, Node parent)
+    /// <summary>A tile that fills this slot's place, or one as large as the slot's own that moves over the screen.</summary>
+    Icon NewIcon(HeroData hero, int bonusLevel, Node parent, Node? sizedLike = null)
     {
         var icon = Make<Icon>();
-        parent.AddChild(icon.Fill());
+        parent.AddChild(sizedLike is null ? icon.Fill() : Lifted.SizedLike(icon, sizedLike));
         var tile = icon.Require<Icon>();
         tile.SetData(
             Icon.IconLocation.SelectedList,

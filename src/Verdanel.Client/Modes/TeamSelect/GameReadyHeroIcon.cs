@@ -124,7 +124,7 @@ public sealed partial class GameReadyHeroIcon : CustomLayoutItem, IDisplayedList
         if (from == target)
             return;
         parentBeforeMove = Node.Parent;
-        Node.SetParent(Screen.DragLayer, KeepPose.World);
+        var lifted = Lifted.Over(Node, Screen.DragLayer);
         Node.Position = from;
         Engine
             .Tween.Value(Node, from, target, MoveSeconds, point => Node.Position = point)
@@ -133,8 +133,8 @@ public sealed partial class GameReadyHeroIcon : CustomLayoutItem, IDisplayedList
 
         void Land()
         {
-            if (parentBeforeMove is { IsDestroyed: false } parent)
-                Node.SetParent(parent, KeepPose.World);
+            if (parentBeforeMove is { IsDestroyed: false })
+                lifted.Land(Node);
             Node.Position = target;
             parentBeforeMove = null;
         }

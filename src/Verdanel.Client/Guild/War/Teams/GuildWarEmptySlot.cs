@@ -69,7 +69,7 @@ public sealed partial class GuildWarEmptySlot : Component, IDraggable, IDropTarg
         if (GuildWarGameReadyHeroIcon is not { HeroData: { } hero } own)
             return;
         ClearDragged();
-        var copy = NewIcon(hero, Screen.DragLayer);
+        var copy = NewIcon(hero, Screen.DragLayer, own.Node);
         copy.Node.Untouchable();
         (_itemBeingDragged.Copy, _itemBeingDragged.From) = (copy.Node, this);
         own.Node.IsActive = false;
@@ -102,9 +102,11 @@ public sealed partial class GuildWarEmptySlot : Component, IDraggable, IDropTarg
         (_itemBeingDragged.Copy, _itemBeingDragged.From) = (null, null);
     }
 
-    Icon NewIcon(HeroData hero, Node parent)
+    /// <summary>A tile that fills this slot's place, or one as large as the slot's own that moves over the screen.</summary>
+    Icon NewIcon(HeroData hero, Node parent, Node? sizedLike = null)
     {
-        var node = parent.AddChild(Make<Icon>().Fill());
+        var built = Make<Icon>();
+        var node = parent.AddChild(sizedLike is null ? built.Fill() : Lifted.SizedLike(built, sizedLike));
         var tile = node.Require<Icon>();
         tile.SetData(Icon.IconLocation.SelectedList, hero, _enableSubscribeToHeroData, _needToUseHeroCollectionSet);
         tile.UpdateDisplayedItem();

@@ -118,7 +118,7 @@ public sealed partial class GuildWarGameReadyHeroIcon : CustomLayoutItem, IDispl
         if (fromWorldPosition == target)
             return;
         _prevParent = Node.Parent;
-        Node.SetParent(Screen.DragLayer, KeepPose.World);
+        var lifted = Lifted.Over(Node, Screen.DragLayer);
         Node.Position = fromWorldPosition;
         Engine
             .Tween.Value(Node, fromWorldPosition, target, MoveSeconds, point => Node.Position = point)
@@ -127,8 +127,8 @@ public sealed partial class GuildWarGameReadyHeroIcon : CustomLayoutItem, IDispl
 
         void Land()
         {
-            if (_prevParent is { IsDestroyed: false } parent)
-                Node.SetParent(parent, KeepPose.World);
+            if (_prevParent is { IsDestroyed: false })
+                lifted.Land(Node);
             Node.Position = target;
             _prevParent = null;
         }
