@@ -18,7 +18,8 @@ partial class GuildWarMapPanel
         var record = LoadScene.GetAndClearLastGameResultData(GAME_MODE.GuildWar).Data;
         if (!_guildWarSpots.TryGetValue(record["SpotNumber"].Value, out var spot))
         {
-            // A spot that the map does not hold has nothing to show; the battle's result still follows.
+            // A spot that the map does not hold has no panel and no result to show; the loading screen
+            // still goes.
             Developer.Warning(VDL_LOG.DEBUG, () => $"The war map has no spot {record["SpotNumber"].Value}.");
             HideLoadingScreen();
             return;
