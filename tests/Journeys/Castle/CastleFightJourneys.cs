@@ -10,20 +10,11 @@ namespace Verdanel.Journeys;
 
 public sealed class CastleFightJourneys
 {
-    /// <summary>
-    /// A castle of the third grade, which fields all three attack teams, its defence and attack fielded; every rival's
-    /// defence stands where the seeded castles put it (the third step's first and third lines, the last step's second)
-    /// and gives way to the player's teams.
-    /// </summary>
+    /// <summary>Far enough in the campaign for the castle to open, among rivals who give way.</summary>
     static void Attacker(Player player)
     {
         Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4)(player);
-        CastleStock.Defended(player);
-        var call = player.Call;
-        CastleRanks.SetPoints(call.Tables, CastleRanks.RecordOf(player), 650);
-        foreach (var id in CastleRanks.Ladder(call).Entrants.Where(id => id != player.Id))
-        foreach (var team in CastleRanks.RecordOf(call.PlayerWithId(id)).DefenceTeams)
-            team.Heroes = [.. team.Heroes.Select(hero => hero with { CombatPower = 1 })];
+        CastleStock.AmongWeakRivals(player);
     }
 
     static CastleRecord Record(TestGame game) => game.World.With(TestGame.Nickname, CastleRanks.RecordOf);

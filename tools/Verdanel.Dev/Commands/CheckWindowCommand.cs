@@ -18,6 +18,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(CastleChecks), nameof(EquipmentChecks)],
         [nameof(ShopChecks), nameof(ArenaChecks)],
         [nameof(GuildChecks)],
+        [nameof(CastleRoadChecks)],
     ];
 
     public override Command Describe() =>
@@ -55,6 +56,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new ShopChecks(window).All,
             .. new ArenaChecks(window).All,
             .. new GuildChecks(window).All,
+            .. new CastleRoadChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();

@@ -125,18 +125,25 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
     }
 
     /// <summary>Presses on the node, moves in small steps to the other, and lets go there.</summary>
-    public void DragFromTo(Func<Node?> from, Func<Node?> to, [CallerArgumentExpression(nameof(from))] string what = "")
+    public void DragFromTo(
+        Func<Node?> from,
+        Func<Node?> to,
+        [CallerArgumentExpression(nameof(from))] string what = ""
+    ) => DragThrough([from, to], what);
+
+    /// <summary>Presses on the first node, moves in small steps over each of the others in turn, and lets go on the last.</summary>
+    public void DragThrough(Func<Node?>[] nodes, string what)
     {
-        var start = SteadyPoint(from, 30) ?? throw Stuck(what);
-        var end = SteadyPoint(to, 30) ?? throw Stuck(what);
-        Press(start, "mousedown 1");
+        var points = nodes.Select(node => SteadyPoint(node, 30) ?? throw Stuck(what)).ToList();
+        Press(points[0], "mousedown 1");
         const int Steps = 12;
-        for (var step = 1; step <= Steps; step++)
-        {
-            Press(Vector2.Lerp(start, end, step / (float)Steps), "");
-            RunFrames(2);
-        }
-        Press(end, "mouseup 1");
+        foreach (var (start, end) in points.Zip(points.Skip(1)))
+            for (var step = 1; step <= Steps; step++)
+            {
+                Press(Vector2.Lerp(start, end, step / (float)Steps), "");
+                RunFrames(2);
+            }
+        Press(points[^1], "mouseup 1");
         RunSeconds(1);
     }
 
