@@ -113,7 +113,7 @@ public sealed class RampartScreenTests : NetRig
     }
 
     [Fact]
-    public void The_keep_stays_fogged_until_a_line_is_won_to_its_end_and_a_reset_waits_for_the_rewards()
+    public void The_keep_stays_fogged_until_a_line_is_won_to_its_end_and_a_won_step_shows_its_reward_alone_and_a_reset_waits_for_the_rewards()
     {
         Server.Answer("/siege", Siege);
         var siege = Create<SiegePanel>();
@@ -128,10 +128,25 @@ public sealed class RampartScreenTests : NetRig
                 """{"Line":1,"Step":2,"Reward":"Disabled","Fog":true""",
                 """{"Line":1,"Step":4,"Reward":"Enabled","Fog":false"""
             )
-            .Replace("\"Reward\":\"Disabled\",\"Spots\"", "\"Reward\":\"Enabled\",\"Spots\"");
+            .Replace("\"Reward\":\"Disabled\",\"Spots\"", "\"Reward\":\"Enabled\",\"Spots\"")
+            .Replace(
+                """{"Line":1,"Step":1,"Reward":"Disabled","Fog":true""",
+                """{"Line":1,"Step":1,"Reward":"Disabled","Fog":false"""
+            );
         siege.UpdateUI(JSON.Parse(won)["data"]);
         Assert.Equal(SiegeStepItem.SIEGE_STATE.Clearable, keep.SiegeState);
         Assert.Equal(2, siege.ReceivableRewardCount);
+        // A step to play shows its foe on the cleared ground; a won one shows the ground and its reward.
+        var (play, last) = (siege.GetSiegeStepItem(1, 1)!, siege.GetSiegeStepItem(1, 4)!);
+        Assert.Equal(SiegeStepItem.SIEGE_STATE.Play, play.SiegeState);
+        Assert.Equal(
+            (true, true, true),
+            (play.Cleared.IsActive, play.MasterIcon.Node.IsActive, play.RewardMagicgem.Node.IsActive)
+        );
+        Assert.Equal(
+            (true, false, true),
+            (last.Cleared.IsActive, last.MasterIcon.Node.IsActive, last.RewardMagicgem.Node.IsActive)
+        );
 
         siege.OnClickReset();
         Settle();
@@ -140,7 +155,7 @@ public sealed class RampartScreenTests : NetRig
     }
 
     [Fact]
-    public void The_allies_stand_from_the_top_of_their_column_each_below_the_one_before()
+    public void The_allies_stand_from_the_top_of_their_column_each_below_the_one_before_after_every_refresh()
     {
         Server.Answer(
             "/siege",
@@ -148,6 +163,10 @@ public sealed class RampartScreenTests : NetRig
         );
         var siege = Create<SiegePanel>();
         siege.OnEnableAfter_ByPanelLayerManager();
+        Settle();
+        Engine.RunFrames(2);
+        // A refresh builds the column anew in the places of the old one.
+        siege.RequestSiege();
         Settle();
         Engine.RunFrames(2);
 

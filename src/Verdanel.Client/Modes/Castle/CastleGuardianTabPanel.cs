@@ -196,6 +196,15 @@ public sealed partial class CastleGuardianTabPanel : Component
         NextCombatPower.SetActive(NextCombatPower.Value != CombatPower.Value);
         foreach (var (i, text) in Next.Index())
             text.SetActive(text.Value != Current[i].Value);
+        ShowArrowsToNextValues();
+    }
+
+    /// <summary>An arrow leads from a value to its next one; where no next value is shown, it would point at nothing.</summary>
+    void ShowArrowsToNextValues()
+    {
+        CustomText[] pointedAt = [.. Next, NextCombatPower, NextLevel];
+        foreach (var (i, arrow) in RightArrows.Index())
+            arrow.IsActive = pointedAt[i].Node.IsActive;
     }
 
     static void ShowStats(CustomText[] texts, HeroData.Stat_ stat)

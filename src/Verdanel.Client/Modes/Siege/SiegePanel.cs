@@ -113,8 +113,9 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
         SiegeLevelSelector_.Node.IsActive = act == 0;
         SiegeMatchUIs.IsActive = act != 0;
         MapHint.IsActive = act != 0;
+        // At once, not at the frame's end: each new god finds its place by the gods already in the column.
         foreach (var icon in GodIconsContainer.Children.ToList())
-            icon.Destroy();
+            icon.DestroyNow();
         if (act == 0)
         {
             SetInteractionOfSpots(true);

@@ -102,11 +102,11 @@ public sealed class SiegeStepItem : Component
                 (Fog.IsActive, SearchIcon.IsActive) = (true, true);
                 break;
             case SIEGE_STATE.Play:
-                (MasterIcon.Node.IsActive, RewardMagicgem.Node.IsActive) = (true, true);
+                (Cleared.IsActive, MasterIcon.Node.IsActive, RewardMagicgem.Node.IsActive) = (true, true, true);
                 break;
             case SIEGE_STATE.Reward:
             case SIEGE_STATE.RewardComplete:
-                (Cleared.IsActive, MasterIcon.Node.IsActive, RewardMagicgem.Node.IsActive) = (true, true, true);
+                (Cleared.IsActive, RewardMagicgem.Node.IsActive) = (true, true);
                 break;
         }
         FogAnimator.IsActive = false;
@@ -170,13 +170,14 @@ public sealed class SiegeStepItem : Component
     protected override Node Layout() =>
         Stack(
                 ButtonOf(Skin.Well, null, Stack().Fill()).As(out Button).Fill(),
+                // The ground that the fog has left: sunlit, behind the foe and the reward.
+                Swatch(new Color(1, 0.94f, 0.72f, 0.14f)).Untouchable().Inset(0.04f).As(out Cleared).Hidden(),
                 Column(
                         Space.Tiny,
                         Make(out MasterIcon).Size(IconSize.Small).AlignSelf(Anchor.Center),
                         Make(out RewardMagicgem).AlignSelf(Anchor.Center)
                     )
                     .At(Anchor.Center),
-                Icon(Symbol.Check, 26).Untouchable().At(Anchor.TopRight).As(out Cleared).Hidden(),
                 Stack(
                         Plate(Skin.Card).Untouchable().Fill().As(out FogImage),
                         Swatch(new Color(0.55f, 0.64f, 0.72f, 0.35f)).Untouchable().Inset(0.04f),
