@@ -130,6 +130,9 @@ sealed class CastleRoadChecks
         mouse.ClickOn(() => tab.UpgradeButton.Node);
         mouse.Await(() => MyAccountInfo.Instance.GetHeroData(guardian)!.Level.Value == level + 1, 10, "the upgrade");
         mouse.SaveScreenshot("guardian-raised.png");
+        // An arrow leads only to a next value that differs: the health grows a level, the speed stays.
+        Expect.Equal((true, true), (tab.NextHp.Node.IsActive, tab.RightArrows[0].IsActive));
+        Expect.Equal((false, false), (tab.NextSpd.Node.IsActive, tab.RightArrows[2].IsActive));
         Expect.Equal(true, MyAccountInfo.Instance.Gold.Value < gold);
         Expect.Equal(level + 1, game.World.With(TestGame.Nickname, player => player.Belongings.Heroes[guardian].Level));
         mouse.ClickOn(() => Live<CastleTeamPopup>()?.SetDefenceEndButton.Node);
