@@ -50,12 +50,29 @@ public static partial class Util
     public static float GetMaxDurationInParticles(Node uifx) =>
         uifx.GetAllBelow<ParticleEmitter>().Select(emitter => emitter.Duration).Append(0).Max();
 
-    /// <summary>Restarts the effect. Played once, it is switched off at its end, unless the result is disposed of first.</summary>
+    /// <summary>
+    /// How long an effect played once lasts: as long as its longest part, be it particles, a light that flares or a
+    /// clip that does not loop. An effect with none of these is over at once.
+    /// </summary>
+    public static float GetEffectLength(Node uifx) =>
+        uifx.GetAllBelow<Flare>()
+            .Select(flare => flare.Length)
+            .Concat(uifx.GetAllBelow<UIAnimation>().Where(clip => !clip.Loop).Select(clip => clip.LastKeyTime))
+            .Append(GetMaxDurationInParticles(uifx))
+            .Max();
+
+    /// <summary>
+    /// Restarts the effect. Played once, its lights flare and it is switched off at its end, unless the result is
+    /// disposed of first.
+    /// </summary>
     public static CompositeDisposable PlayUIFX(Node uifx, bool repeatOnce)
     {
         uifx.IsActive = false;
         uifx.IsActive = true;
-        return repeatOnce ? DelayAction(GetMaxDurationInParticles(uifx), SwitchOff) : [];
+        if (!repeatOnce)
+            return [];
+        uifx.GetAllBelow<Flare>().ForEach(flare => flare.PlayOnce());
+        return DelayAction(GetEffectLength(uifx), SwitchOff);
 
         void SwitchOff()
         {

@@ -112,6 +112,12 @@ public sealed class EquipmentGrowthJourneys
         Assert.Null(Account.GetEquipment(copy["Id"].Value));
         Assert.Empty(popup.Candidates);
         Assert.Equal("Lv. 1/11", popup.EquipmentLevelText.Value);
+        // The success lights flare a while, then go.
+        var light = popup.UIFxContainer.Node.Find("UIFX_EquipmentPromotion_Once")!;
+        game.RunSeconds(0.5);
+        Assert.True(light.IsLive);
+        game.RunSeconds(2);
+        Assert.False(light.IsLive);
     }
 
     [Fact]

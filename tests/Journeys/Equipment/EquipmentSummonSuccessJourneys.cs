@@ -26,6 +26,9 @@ public sealed class EquipmentSummonSuccessJourneys
         Assert.True(Panel._description._object.IsActive);
         Assert.Equal("A new accessory!", Panel._description._text.Value);
         Assert.Equal("Tempest Torc", Panel.Name.Value);
+        game.RunSeconds(5);
+        Assert.True(Panel.RaritySummonEffectUIFxContainer.UIFxs[0].IsLive);
+        Assert.True(Panel.SummonFrontEffectUIFxContainer.UIFxs[0].IsLive);
 
         game.Tap(Panel.ConfirmButton).RunFrames(2);
         Assert.Equal(1, closed);

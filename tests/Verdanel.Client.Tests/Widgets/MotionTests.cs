@@ -121,4 +121,48 @@ public sealed class MotionTests : WidgetRig
 
         Assert.Equal((false, true), (Game.Shows("Once"), Game.Shows("Looping")));
     }
+
+    [Fact]
+    public void Lights_played_once_flare_for_their_length_and_lights_left_on_stay_steady()
+    {
+        var effects = Place(
+                Stack(Stack(Glow(100), Rays(100)).Named("Once"), Stack(Glow(100)).Named("Steady")).With<UIFxContainer>()
+            )
+            .Require<UIFxContainer>();
+        effects.PlayUIFx("Once", repeatOnce: true);
+        effects.PlayUIFx("Steady", repeatOnce: false);
+        float Brightness(string effect) => effects.Node.Find(effect)!.Find("Glow")!.GetOrAdd<GroupAlpha>().Alpha;
+
+        Game.Wait(0.6);
+        Assert.Equal((true, 1f), (Game.Shows("Once"), Brightness("Once")));
+        Game.Wait(0.6);
+        Assert.Equal(0.5, Brightness("Once"), 0.01);
+        Game.Wait(0.5);
+
+        Assert.False(Game.Shows("Once"));
+        Assert.Equal((true, 1f), (Game.Shows("Steady"), Brightness("Steady")));
+    }
+
+    [Fact]
+    public void An_effect_lasts_as_long_as_its_longest_part()
+    {
+        static Node Sparks(float duration)
+        {
+            var emitter = new ParticleEmitter(new() { Duration = duration });
+            return new Node("Sparks").With(new ParticleGraphic(emitter)).With(emitter);
+        }
+        static Node Clip(bool loops) =>
+            Swatch(Color.White).With(new UIAnimation { AlphaAnimations = [(0, 0), (2.5f, 1)], Loop = loops });
+
+        (Node Effect, float Length)[] cases =
+        [
+            (new Node("Bare"), 0),
+            (Stack(Glow(100), Rays(100)), new Flare().Length),
+            (Stack(Glow(100), Sparks(3)), 3),
+            (Stack(Clip(loops: false), Sparks(0.5f)), 2.5f),
+            (Stack(Clip(loops: true), Sparks(0.5f)), 0.5f),
+        ];
+
+        Assert.All(cases, item => Assert.Equal(item.Length, Util.GetEffectLength(Place(item.Effect))));
+    }
 }

@@ -96,8 +96,8 @@ public sealed partial class EquipmentSummonSuccessPanel : SummonRevealPanel<Equi
         SoundManager.PlayUI("UI_SummonHero");
         var stat = Tables.EquipmentStatInfo.GetByEquipmentIndex(index);
         ShowHeadline(topText, HeadlineOf(stat["EquipmentSlot"].AsInt));
-        RaritySummonEffectUIFxContainer.PlayUIFx(0, true);
-        SummonFrontEffectUIFxContainer.PlayAllUIFx(true);
+        RaritySummonEffectUIFxContainer.PlayUIFx(0, repeatOnce: false);
+        SummonFrontEffectUIFxContainer.PlayAllUIFx(repeatOnce: false);
         Name.Value = stat["Name"].Value;
         DescText.SetText(stat["Description"].Value);
     }

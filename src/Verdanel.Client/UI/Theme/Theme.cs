@@ -111,12 +111,13 @@ public static partial class Theme
     /// <summary>Darkens toward the bottom, so that words can be read over a painting.</summary>
     public static Node Gloom(float height) => Part("Shade", Palette.Ink).Height(height).Dock(Anchor.Bottom);
 
-    /// <summary>A soft light, for behind something precious.</summary>
-    public static Node Glow(float size, Color? color = null) => Part("Glow", color ?? Palette.Highlight).Size(size);
+    /// <summary>A soft light, for behind something precious. An effect that plays it once lets it flare.</summary>
+    public static Node Glow(float size, Color? color = null) =>
+        Part("Glow", color ?? Palette.Highlight).Size(size).With(new Flare());
 
-    /// <summary>Slowly turning shafts of light, for behind a prize.</summary>
+    /// <summary>Slowly turning shafts of light, for behind a prize. Played once, they flare.</summary>
     public static Node Rays(float size, Color? color = null) =>
-        Part("Rays", color ?? Palette.Highlight).Size(size).With(new Spin { DegreesPerSecond = -14 });
+        Part("Rays", color ?? Palette.Highlight).Size(size).With(new Spin { DegreesPerSecond = -14 }).With(new Flare());
 
     /// <summary>A turning circle of runes, where something is being called up.</summary>
     public static Node Sigil(float size, Color color, float degreesPerSecond) =>

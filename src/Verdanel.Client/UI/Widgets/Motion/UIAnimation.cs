@@ -25,8 +25,9 @@ public class UIAnimation : UICustomMaterial
     /// <summary>In seconds.</summary>
     public float length { get; private set; }
 
-    public void CalculateMaxTime() =>
-        length = new[]
+    /// <summary>The time of its last key, in seconds, known before it first plays.</summary>
+    public float LastKeyTime =>
+        new[]
         {
             End(RotateAnimations),
             End(AlphaAnimations),
@@ -34,6 +35,8 @@ public class UIAnimation : UICustomMaterial
             End(TranslateAnimations),
             End(ImageAnimations),
         }.Max();
+
+    public void CalculateMaxTime() => length = LastKeyTime;
 
     public void CommitShader(float fTime)
     {
