@@ -19,6 +19,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(ShopChecks), nameof(ArenaChecks)],
         [nameof(GuildChecks)],
         [nameof(CastleRoadChecks)],
+        [nameof(EquipmentCraftChecks)],
     ];
 
     public override Command Describe() =>
@@ -57,6 +58,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new ArenaChecks(window).All,
             .. new GuildChecks(window).All,
             .. new CastleRoadChecks(window).All,
+            .. new EquipmentCraftChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();

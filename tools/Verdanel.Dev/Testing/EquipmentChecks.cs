@@ -64,7 +64,7 @@ sealed class EquipmentChecks
 
     (string HeroId, string[] Worn) DressTheFirstHero()
     {
-        OpenFromTheMenu(() => NavigationPanel.Instance.HeroButton.Node);
+        mouse.OpenFromTheMenu(() => NavigationPanel.Instance.HeroButton.Node);
         mouse.Await(() => AllHeroPanel.InstanceOrNull is { Node.IsLive: true }, 30, "the roster");
         mouse.ClickOn(() =>
             AllHeroPanel
@@ -99,7 +99,7 @@ sealed class EquipmentChecks
         );
         Expect.Equal(hero.CombatPower.Value, screen.SelectedHeroData.Value!.CombatPower.Value);
         ReinforceTheWornWeapon(screen, first);
-        BackToTheLobby();
+        mouse.BackToTheLobby();
         return (hero.HeroId, WornBy(hero.HeroId));
     }
 
@@ -199,44 +199,19 @@ sealed class EquipmentChecks
         mouse.SaveScreenshot("taken-back.png");
         // The word that the pieces are back passes by itself.
         mouse.RunSeconds(3);
-        BackToTheLobby();
+        mouse.BackToTheLobby();
         return (chosen.Single(id => id != back), back);
     }
 
     void OpenTheArmory()
     {
-        OpenFromTheMenu(() => NavigationPanel.Instance.EquipmentButton.Node);
+        mouse.OpenFromTheMenu(() => NavigationPanel.Instance.EquipmentButton.Node);
         mouse.Await(() => AllEquipmentListPanel.InstanceOrNull is { Node.IsLive: true }, 30, "the armory");
         mouse.RunSeconds(0.5);
     }
 
-    void OpenFromTheMenu(Func<Node?> entry)
-    {
-        var menu = NavigationPanel.Instance;
-        mouse.Await(() => menu.State is NavigationPanel.StateType.Opened or NavigationPanel.StateType.Closed, 10);
-        if (menu.State == NavigationPanel.StateType.Closed)
-            mouse.ClickWhenShown("NavigationPanel/OpenButton");
-        mouse.ClickOn(entry);
-    }
-
-    // The back button shows on every screen above the lobby, and not on the lobby itself.
-    void BackToTheLobby()
-    {
-        for (var screens = 0; screens < 3; screens++)
-        {
-            var back = mouse.SteadyPoint(
-                () => Reach.Matches("GlobalBackwardButton").FirstOrDefault(node => Reach.PointOn(node) is not null),
-                2
-            );
-            if (back is not { } point)
-                break;
-            mouse.Press(point, "click 1");
-            mouse.RunSeconds(1);
-        }
-        Game.AwaitLobby();
-    }
-
-    static TabButton? TabOf(HeroManagePanel screen, string eventValue)
+    /// <summary>The hero screen's tab of that event.</summary>
+    public static TabButton? TabOf(HeroManagePanel screen, string eventValue)
     {
         for (var index = 0; index < screen.TabList_.GetTabButtonCount(); index++)
             if (screen.TabList_.GetTabButtonEventValue(index) == eventValue)

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Verdanel.Client;
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;
 using Verdanel.Engine.Raylib;
@@ -178,6 +179,29 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
                 throw Stuck(what);
             RunFrames(1);
         }
+    }
+
+    /// <summary>Opens the lobby's menu if it is closed, and clicks one of its entries.</summary>
+    public void OpenFromTheMenu(Func<Node?> entry, [CallerArgumentExpression(nameof(entry))] string what = "")
+    {
+        var menu = NavigationPanel.Instance;
+        Await(() => menu.State is NavigationPanel.StateType.Opened or NavigationPanel.StateType.Closed, 10);
+        if (menu.State == NavigationPanel.StateType.Closed)
+            ClickWhenShown("NavigationPanel/OpenButton");
+        ClickOn(entry, what);
+    }
+
+    /// <summary>Goes back to the lobby by the back button, which every screen above the lobby shows.</summary>
+    public void BackToTheLobby()
+    {
+        for (var screens = 0; screens < 3; screens++)
+        {
+            if (SteadyPoint(() => Shown("GlobalBackwardButton"), 2) is not { } point)
+                break;
+            Press(point, "click 1");
+            RunSeconds(1);
+        }
+        Game.AwaitLobby();
     }
 
     public void SaveScreenshot(string name) => window.SaveScreenshot(Repository.Artifact(Path.Combine(folder, name)));
