@@ -107,12 +107,30 @@ public sealed class SummonTempleTests : WorldTest
         await AssertRefused("NotFoundFreeSummon", wren.Post("/summon-temple/use", Use("HeroTemple_10", free: true)));
     }
 
+    [Fact]
+    public async Task The_starfall_temple_sells_on_the_days_of_its_event_only()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Grant(Goods.Of(Currency.MagicGem, 5000)));
+        await AssertRefused("NotFoundActiveTimeEvent", wren.Post("/summon-temple/use", Use("PremiumTemple_10")));
+
+        // The clock starts on a Tuesday; the first starfall runs from the next Monday for a week.
+        Clock.Advance(TimeSpan.FromDays(6));
+        var reply = await wren.Post("/summon-temple/use", Use("PremiumTemple_10"));
+        Assert.Equal(10, reply["DefaultRewards"]!.AsArray().Count);
+
+        // The second starfall follows for a week; after it the temple waits for the next cycle.
+        Clock.Advance(TimeSpan.FromDays(15));
+        await AssertRefused("NotFoundActiveTimeEvent", wren.Post("/summon-temple/use", Use("PremiumTemple_1")));
+    }
+
     [Theory]
     [InlineData("NotEnoughMagicGem", "HeroTemple_10")]
     [InlineData("NotEnoughGold", "GearTemple_10")]
     [InlineData("NotFoundSummonTemple", "Nowhere_1")]
     [InlineData("NotEnoughSpace", "GearTemple_1")]
     [InlineData("NotEnoughSpace", "HeroTemple_1")]
+    [InlineData("NotFoundActiveTimeEvent", "PremiumTemple_1")]
     public async Task A_refused_summon_changes_nothing(string code, string index)
     {
         var wren = await Player();

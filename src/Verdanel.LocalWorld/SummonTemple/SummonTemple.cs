@@ -23,6 +23,7 @@ sealed class SummonTemple : Feature
             call.Tables["SummonTempleInfo"].Find(call.Request.Text("SummonTempleIndex"))
             ?? throw new Refusal("NotFoundSummonTemple");
         Refusal.Unless(row.Flag("Use") || FirstOfType(call, row).Flag("Use"), "NotFoundSummonTemple");
+        Refusal.Unless(IsOpen(call, row), "NotFoundActiveTimeEvent");
         RequireSpaceFor(call, row);
         var record = player.State<SummonTempleRecord>();
         var usage = record.UsageOf(player, row.Key);
@@ -55,6 +56,11 @@ sealed class SummonTemple : Feature
                 : call.Player.Belongings.Heroes.Count >= call.Tables.UserConfig.Value<int>("MaxHeroInventoryCount"),
             "NotEnoughSpace"
         );
+
+    /// <summary>A temple that only its event opens sells while a summon event of its type runs.</summary>
+    static bool IsOpen(Call call, Row row) =>
+        !FirstOfType(call, row).Flag("UseTimeEventForNewTab")
+        || TimeEvents.IsRunning(call, "SummonTemple", p => (string?)p["SummonTempleType"] == row.Text("Type"));
 
     static Row FirstOfType(Call call, Row row) =>
         call.Tables["SummonTempleInfo"].Rows.First(other => other.Text("Type") == row.Text("Type"));

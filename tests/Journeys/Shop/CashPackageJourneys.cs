@@ -179,6 +179,52 @@ public sealed class CashPackageJourneys
     }
 
     [Fact]
+    public void Once_a_package_of_a_buy_one_group_is_bought_the_store_never_takes_money_for_what_the_world_refuses()
+    {
+        using var game = TestGame.InLobby();
+        OpenShop(game, "Growth");
+        var popup = OpenGroup(game, "Growth");
+        Checkout(game, popup, "Growth_Daily");
+        game.Tap("Store_Pay");
+        game.RunUntil(() => Bought(game, "Growth_Daily") == 1);
+        game.RunSeconds(4);
+        Assert.All(popup.Rows, row => Assert.False(row.BuyButton.IsInteractable));
+
+        // A confirmation opened before the purchase shows the world's answer, and no checkout opens.
+        foreach (
+            var (product, refusal) in new[]
+            {
+                ("Growth_Daily", "nw_CASH-PACKAGE-SHOP_ExceedPurchaseLimit"),
+                ("Growth_Weekly", "nw_CASH-PACKAGE-SHOP_AlreadyPurchasedInGroup"),
+            }
+        )
+        {
+            DialogManager.Instance.CreateBuyShopProductConfirmPopup(
+                "{ConfirmBuyShopProductTitle}",
+                [
+                    MyEnum.ShopTypeForConfirmPopup.CashPackage,
+                    "{ConfirmBuyShopProduct}",
+                    product,
+                    "Growth",
+                    null,
+                    null,
+                    null,
+                    "",
+                ]
+            );
+            var confirmation = game.WaitFor<BuyShopProductConfirmPopup>();
+            confirmation.OnClickConfirm();
+            game.RunSeconds(1);
+            Assert.False(game.Shows("Store_Pay"));
+            Assert.Equal(refusal, TestDialogs.Messages.Last());
+            TestDialogs.PressOk();
+            confirmation.ClosePopup();
+            game.RunFrames(3);
+        }
+        Assert.Equal((0, 0), (Bought(game, "Growth_Weekly"), StandInKelpa.UnfinishedOrders().Count));
+    }
+
+    [Fact]
     public void The_recommendations_open_by_themselves_once_a_day_and_not_again_after_not_again_today()
     {
         using var game = TestGame.InLobby();

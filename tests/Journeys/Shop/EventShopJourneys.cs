@@ -81,4 +81,63 @@ public sealed class EventShopJourneys
         game.RunSeconds(2);
         Assert.Empty(Scenes.FindAll<EventShopGetHeroLegend4Popup>());
     }
+
+    [Fact]
+    public void The_legend_pack_once_bought_or_out_of_its_week_sends_the_player_to_no_checkout()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            var now = player.Call.Now;
+            TimeEvents.Schedule(
+                player.Call,
+                TimeEvents.Between(
+                    "LegendWeek",
+                    "EventShop",
+                    now.AddDays(-1),
+                    now.AddHours(1),
+                    new { EventShopIndex = "EventShop_GetHeroLegend4" }
+                )
+            );
+        });
+        var popup = game.WaitFor<EventShopGetHeroLegend4Popup>();
+        game.Tap("EventShopGetHeroLegend4Popup/BuyButton");
+        game.Tap("Store_Pay");
+        game.RunUntil(() => Scenes.FindAll<EventShopGetHeroLegend4Popup>().Count == 0);
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
+            .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+        game.RunSeconds(1);
+
+        // Bought once, its button is off; pressed all the same, it names the limit before any checkout.
+        var button = PortraitPanel.Instance.EventShopButtons.Single(shop =>
+            shop.EventShopIndex == "EventShop_GetHeroLegend4"
+        );
+        game.Tap(button.Button);
+        popup = game.WaitFor<EventShopGetHeroLegend4Popup>();
+        game.RunFrames(3);
+        Assert.False(popup.BuyButton.IsInteractable);
+        popup.BuyButton.Press();
+        game.RunSeconds(1);
+        Assert.False(game.Shows("Store_Pay"));
+        Assert.Equal("nw_EVENT-SHOP_PurchaseLimitExceeded", TestDialogs.Messages.Last());
+        TestDialogs.PressOk();
+        popup.ClosePopup();
+        game.RunFrames(3);
+
+        // Opened once the week is over, from a button left on the screen, it sells nothing either.
+        game.Clock.Advance(TimeSpan.FromHours(2));
+        game.RunSeconds(1);
+        DialogManager.Instance.CreatePopup(
+            "EventShopGetHeroLegend4Popup",
+            "{EventShop_GetHeroLegend4}",
+            ["EventShop_GetHeroLegend4"],
+            null
+        );
+        popup = game.WaitFor<EventShopGetHeroLegend4Popup>();
+        game.RunFrames(3);
+        popup.BuyButton.Press();
+        game.RunSeconds(1);
+        Assert.False(game.Shows("Store_Pay"));
+        Assert.Equal("nw_EVENT-SHOP_NotFoundActiveTimeEvent", TestDialogs.Messages.Last());
+        Assert.Equal(0, StandInKelpa.UnfinishedOrders().Count);
+    }
 }

@@ -121,9 +121,7 @@ public sealed class SummonJourneys : IDisposable
     public void A_premium_ticket_is_used_only_once_the_player_agrees()
     {
         game.World.With(TestGame.Nickname, player => player.Grant(new Goods("SummonTicket", "LegendTicket", 1)));
-        game.Relaunch();
-        game.Launch().PassTitle().AwaitLobby();
-        Account.TimeEventDatas.Value.Add(SummonExhibits.PremiumEvent());
+        RunStarfall(TimeSpan.FromDays(1));
         OpenTemple("PremiumTemple");
         game.Tap("SummonButtonGroupListItemTimeEvent/summonButtonGroupListItem/SummonButtons0/Button");
         var confirm = game.WaitFor<BuyShopProductConfirmPopup>();
@@ -141,6 +139,43 @@ public sealed class SummonJourneys : IDisposable
         game.WaitFor<SummonResultPanel>();
 
         Assert.Equal(0, Account.GetInventoryCount("SummonTicket", "LegendTicket"));
+    }
+
+    [Fact]
+    public void A_starfall_summon_pressed_after_its_event_ended_shows_why_and_charges_nothing()
+    {
+        RunStarfall(TimeSpan.FromMinutes(30));
+        OpenTemple("PremiumTemple");
+        var gems = Gems;
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.RunSeconds(1.5);
+
+        game.Tap("SummonButtonGroupListItemTimeEvent/summonButtonGroupListItem/SummonButtons1/Button");
+        game.RunSeconds(1);
+        Assert.Equal(["nw_SUMMON-TEMPLE_NotFoundActiveTimeEvent"], TestDialogs.Messages);
+        Assert.Empty(Scenes.FindAll<BuyShopProductConfirmPopup>());
+        Assert.Equal(gems, Gems);
+    }
+
+    /// <summary>A starfall that the world runs from now, as the client learns at the next start.</summary>
+    void RunStarfall(TimeSpan length)
+    {
+        game.World.With(
+            TestGame.Nickname,
+            player =>
+                TimeEvents.Schedule(
+                    player.Call,
+                    TimeEvents.Between(
+                        "Starfall",
+                        "SummonTemple",
+                        player.Call.Now.AddMinutes(-1),
+                        player.Call.Now.Add(length),
+                        new { SummonTempleType = "PremiumTemple", SummonTempleEventIndex = "1" }
+                    )
+                )
+        );
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
     }
 
     [Fact]

@@ -161,6 +161,34 @@ public static class CashPackageRules
         return (ConstVar.GetCashPackageShopPurchaseLimit(limit.PurchaseLimitType), bought, limit.PurchaseLimitCount);
     }
 
+    /// <summary>
+    /// The world's refusal that buying the product would meet, known from the account's records, or null. Asked before
+    /// the store's step, since the store takes the money before the world can refuse.
+    /// </summary>
+    public static string? RefusalOf(string groupIndex, string productIndex)
+    {
+        if (Util.IsCashPackageShopProductSoldOut(groupIndex, productIndex))
+            return "nw_CASH-PACKAGE-SHOP_ExceedPurchaseLimit";
+        var group = Tables.CashPackageShopGroupInfo.Get(groupIndex);
+        if (!group["PurchaseOnlyOne"].AsBool)
+            return null;
+        foreach (var other in group["ProductIndices"].Texts())
+        {
+            if (
+                other != productIndex
+                && Account.CashPackageShopPurchases.Value.TryGetValue(
+                    Util.GetPurchaseKey(groupIndex, other),
+                    out var record
+                )
+                && record["PurchaseCount"].AsInt > 0
+            )
+                return "nw_CASH-PACKAGE-SHOP_AlreadyPurchasedInGroup";
+        }
+        return null;
+    }
+
+    public static bool CanBuy(string groupIndex, string productIndex) => RefusalOf(groupIndex, productIndex) is null;
+
     /// <summary>The price that a package's row shows: the store's price text for a store account, else "0".</summary>
     public static string PriceOf(JSONNode product) =>
         MyAuthInfo.IsKelpaAccountType()

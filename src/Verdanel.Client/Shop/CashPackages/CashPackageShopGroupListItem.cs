@@ -34,7 +34,7 @@ public partial class CashPackageShopGroupListItem : CustomLayoutItem
             : "";
         _isSoldOut = Util.IsCashPackageShopProductSoldOut(groupIndex, productIndex);
         SoldOutImage.SetActive(_isSoldOut);
-        BuyButton.IsInteractable = !_isSoldOut;
+        BuyButton.IsInteractable = CashPackageRules.CanBuy(groupIndex, productIndex);
         CostText.Value = CashPackageRules.PriceOf(jCashPackageShopProductInfo);
         // Another kind of product keeps no title or rewards of the package that the row showed before.
         if (CashPackageRules.ParcelOf(jCashPackageShopProductInfo) is not { } parcel)
@@ -141,6 +141,6 @@ public partial class CashPackageShopGroupListItem : CustomLayoutItem
         reenabling?.Dispose();
         reenabling = Timers
             .After(ReenableDelay)
-            .Watch(() => BuyButton.IsInteractable = !Util.IsCashPackageShopProductSoldOut(_groupIndex, ProductIndex));
+            .Watch(() => BuyButton.IsInteractable = CashPackageRules.CanBuy(_groupIndex, ProductIndex));
     }
 }

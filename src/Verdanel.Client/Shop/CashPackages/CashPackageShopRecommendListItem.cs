@@ -63,7 +63,7 @@ public sealed class CashPackageShopRecommendListItem : CustomLayoutItem
             : "";
         _isSoldOut = Util.IsCashPackageShopProductSoldOut(cashPackageShopGroupIndex, cashPackageShopProductIndex);
         SoldOutImage.SetActive(_isSoldOut);
-        BuyButton.IsInteractable = !_isSoldOut;
+        BuyButton.IsInteractable = CashPackageRules.CanBuy(cashPackageShopGroupIndex, cashPackageShopProductIndex);
         CostText.Value = product["QuickMenuIndex"].Value.Length > 0 ? "{ShortCut}" : CashPackageRules.PriceOf(product);
         if (CashPackageRules.ParcelOf(product) is { } parcel)
         {
@@ -142,11 +142,6 @@ public sealed class CashPackageShopRecommendListItem : CustomLayoutItem
         reenabling?.Dispose();
         reenabling = Timers
             .After(ReenableDelay)
-            .Watch(() =>
-                BuyButton.IsInteractable = !Util.IsCashPackageShopProductSoldOut(
-                    _cashPackageShopGroupIndex,
-                    ProductIndex
-                )
-            );
+            .Watch(() => BuyButton.IsInteractable = CashPackageRules.CanBuy(_cashPackageShopGroupIndex, ProductIndex));
     }
 }

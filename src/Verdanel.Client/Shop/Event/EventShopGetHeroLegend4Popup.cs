@@ -7,6 +7,8 @@ public sealed partial class EventShopGetHeroLegend4Popup : EventShopPopupBase
 
     static HTTPNetworkManager Http => HTTPNetworkManager.Instance;
 
+    static MyAccountInfo Account => MyAccountInfo.Instance;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -18,6 +20,8 @@ public sealed partial class EventShopGetHeroLegend4Popup : EventShopPopupBase
         base.OnFirstShown();
         _eventShopProductTableInfo = Tables.EventShopProductInfo.GetEventShopProductInfosBy(_eventShopIndex)[0];
         ShowRewards();
+        ShowSoldOut();
+        Account.AllEventShopPurchases.Changes.Watch(_ => ShowSoldOut()).WhileAlive(this);
         CostText.Value = "0";
         if (!MyAuthInfo.IsKelpaAccountType())
         {
@@ -40,8 +44,16 @@ public sealed partial class EventShopGetHeroLegend4Popup : EventShopPopupBase
             ProductIcons[i].InitByRewardJSON(rewards[i], MyEnum.RareEffectType.Default);
     }
 
+    /// <summary>A pack bought as often as it may be can no longer be bought.</summary>
+    void ShowSoldOut() => BuyButton.IsInteractable = !EventShopRules.IsSoldOut(_eventShopProductTableInfo);
+
     void OnClickBuy()
     {
+        if (EventShopRules.RefusalOf(_eventShopProductTableInfo) is { } refusal)
+        {
+            DialogManager.Instance.CreateMessage(refusal);
+            return;
+        }
         BuyButton.IsInteractable = false;
         var index = _eventShopProductTableInfo["Index"].Value;
         if (!MyAuthInfo.IsKelpaAccountType())

@@ -28,10 +28,12 @@ partial class BuyShopProductConfirmPopup
                     return;
                 break;
             case ShopType.SummonTemple:
-                BuySummon();
+                if (!BuySummon())
+                    return;
                 break;
             case ShopType.Event:
-                BuyEvent();
+                if (!BuyEvent())
+                    return;
                 break;
         }
         ConfirmButton.IsInteractable = false;
@@ -66,7 +68,10 @@ partial class BuyShopProductConfirmPopup
             });
     }
 
-    /// <summary>False when the package's group is not on sale, which leaves the confirmation usable.</summary>
+    /// <summary>
+    /// False when the package's group is not on sale or the world would refuse the package, which leaves the
+    /// confirmation usable.
+    /// </summary>
     bool BuyCashPackage()
     {
         var group = _cashPackageShopGroupIndex;
@@ -81,6 +86,11 @@ partial class BuyShopProductConfirmPopup
             return false;
         }
         var index = _cashPackageShopProductIndex;
+        if (CashPackageRules.RefusalOf(group, index) is { } refusal)
+        {
+            DialogManager.Instance.CreateMessage(refusal);
+            return false;
+        }
         if (MyAuthInfo.IsKelpaAccountType())
             PayInStore(
                 _cashPackageShopProductInfo,
@@ -94,8 +104,14 @@ partial class BuyShopProductConfirmPopup
         return true;
     }
 
-    void BuyEvent()
+    /// <summary>False when the world would refuse the product, which leaves the confirmation usable.</summary>
+    bool BuyEvent()
     {
+        if (EventShopRules.RefusalOf(_eventShopProductInfo) is { } refusal)
+        {
+            DialogManager.Instance.CreateMessage(refusal);
+            return false;
+        }
         var (shop, index) = (_eventShopProductInfo["EventShopIndex"].Value, _eventShopProductIndex);
         if (IsPaidInStore)
             PayInStore(
@@ -107,9 +123,11 @@ partial class BuyShopProductConfirmPopup
             );
         else
             SendAfterNoStore(Http.EventShopUse_AsObservable(shop, index, null, false));
+        return true;
     }
 
-    void BuySummon()
+    /// <summary>False when the temple's event is over, which leaves the confirmation usable.</summary>
+    bool BuySummon()
     {
         var data = _buyShopProductConfirmPopupCreateData!;
         void Stop() => ConfirmButton.IsInteractable = true;
@@ -133,16 +151,23 @@ partial class BuyShopProductConfirmPopup
                     _ => Stop()
                 );
 
+        // A confirmation left open, or the result's summon again, may outlast the event of its temple.
+        if (!SummonTemplePanel.IsOpen(Tables.SummonTempleInfo.Get(data.SummonTempleIndex)))
+        {
+            DialogManager.Instance.CreateMessage("nw_SUMMON-TEMPLE_NotFoundActiveTimeEvent");
+            return false;
+        }
         if (data.SummonTempleTicketIndex.Length == 0)
         {
             Go();
-            return;
+            return true;
         }
         var warning = Tables.SummonTicketInfo.Get(data.SummonTempleTicketIndex, "WarningSummonTempleType").Value;
         if (warning.Length > 0 && warning == Tables.SummonTempleInfo.Get(data.SummonTempleIndex, "Type").Value)
             DialogManager.Instance.CreateMessageWithAction("Confirm_UsingPremiumSummonTicket", Go, Stop);
         else
             Go();
+        return true;
     }
 
     /// <summary>The store's step, then the redemption of its order; a failed step leaves the confirmation usable.</summary>

@@ -148,6 +148,11 @@ public sealed partial class SummonButton : Component
             return;
         if (type == "GearTemple" ? Account.ConfirmEquipmentInventoryFull() : Account.ConfirmHeroInventoryFull())
             return;
+        if (!SummonTemplePanel.IsOpen(row))
+        {
+            DialogManager.Instance.CreateMessage("nw_SUMMON-TEMPLE_NotFoundActiveTimeEvent");
+            return;
+        }
         Button.IsInteractable = false;
         Util.DelayAction(1.5f, () => Button.IsInteractable = true).WhileAlive(this);
 

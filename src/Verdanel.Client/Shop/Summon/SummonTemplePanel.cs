@@ -152,6 +152,12 @@ public sealed partial class SummonTemplePanel : SceneSingleton<SummonTemplePanel
                 tab.UIFx.IsActive = _tabEventValuesOnTimeEvent.Contains(tab.EventValue);
     }
 
+    /// <summary>Whether the temple of a row sells now: a temple that only its event opens, while that event runs.</summary>
+    public static bool IsOpen(JSONNode row) =>
+        !Temples.TryGetValue(row["Type"].Value, out var rows)
+        || !rows[0]["UseTimeEventForNewTab"].AsBool
+        || ActiveEventsOf(row["Type"].Value).Count > 0;
+
     static List<TimeEventState> ActiveEventsOf(string type) =>
         Account.GetTimeEventsBy(
             TimeEventWhat.SummonTemple,
