@@ -1,4 +1,5 @@
 using Verdanel.Client.Helpers;
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Platform;
 using Verdanel.Client.Shop;
 using Verdanel.LocalWorld;
@@ -86,6 +87,34 @@ public sealed class CashPackageJourneys
         game.RunSeconds(1.5);
 
         Assert.False(popup.Node.IsLive);
+        var next = shop.ListItems.Single(item => item.Group["Index"].Value == "HeroBundle");
+        Assert.True(Util.GetTimeEventState(next.State.TimeEventData).LeftTime > TimeSpan.FromDays(6));
+    }
+
+    [Fact]
+    public void Beneath_another_screen_the_shop_keeps_off_its_top_bar_and_catches_up_when_shown_again()
+    {
+        using var game = TestGame.InLobby();
+        OpenShop(game);
+        var shop = CashPackageShopPanel.Instance;
+        var end = Util.GetTimeEventState(shop.ListItems[0].State.TimeEventData).LeftTime;
+        var ownBar = TopBar();
+        NormalShopPanel.OpenShopTab("MagicGem");
+        game.WaitFor<NormalShopPanel>();
+        game.RunSeconds(1);
+        var normalBar = TopBar();
+        Assert.NotEqual(ownBar, normalBar);
+        Assert.True(shop.Node.IsLive);
+
+        // The weekly sale ends, and the purchases change, beneath the normal shop.
+        game.Clock.Advance(end + TimeSpan.FromSeconds(1));
+        Account.CashPackageShopPurchases.Notify();
+        game.RunSeconds(1.5);
+        Assert.Equal(normalBar, TopBar());
+
+        game.PressKeys(Key.Escape);
+        game.RunSeconds(1);
+        Assert.Equal(ownBar, TopBar());
         var next = shop.ListItems.Single(item => item.Group["Index"].Value == "HeroBundle");
         Assert.True(Util.GetTimeEventState(next.State.TimeEventData).LeftTime > TimeSpan.FromDays(6));
     }
@@ -284,4 +313,11 @@ public sealed class CashPackageJourneys
         game.WaitFor<CashPackageShopPanel>();
         game.RunFrames(5);
     }
+
+    /// <summary>The parts that the top bar shows.</summary>
+    static string TopBar() =>
+        string.Join(
+            ",",
+            UserInfoBarPanel.Instance.Parts.Where(part => part.Value.IsActive).Select(part => part.Key).Order()
+        );
 }

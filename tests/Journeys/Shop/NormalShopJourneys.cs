@@ -1,3 +1,4 @@
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Platform;
 using Verdanel.Client.Shop;
 using Verdanel.LocalWorld;
@@ -105,4 +106,32 @@ public sealed class NormalShopJourneys
         Assert.Contains(Items, item => item.BuyButton.GuideTagName == "pl:PrimerBundle");
         Assert.Empty(Inspection.Faults());
     }
+
+    [Fact]
+    public void Beneath_the_package_shop_a_change_of_purchases_leaves_the_package_shops_top_bar()
+    {
+        using var game = TestGame.InLobby();
+        game.Tap("MagicGemInfo/MagicGemChargeButton");
+        game.WaitFor<NormalShopPanel>();
+        game.RunUntil(() => Items.Count > 0);
+        var normalBar = TopBar();
+        CashPackageShopPanel.OpenShopTab("Special");
+        game.WaitFor<CashPackageShopPanel>();
+        game.RunSeconds(1);
+        DialogManager.Instance.DestroyAllPopupWindow();
+        game.RunFrames(3);
+        var packageBar = TopBar();
+        Assert.NotEqual(normalBar, packageBar);
+
+        Account.ShopPurchasesChanged.SetAndNotify(true);
+        game.RunFrames(3);
+        Assert.Equal(packageBar, TopBar());
+    }
+
+    /// <summary>The parts that the top bar shows.</summary>
+    static string TopBar() =>
+        string.Join(
+            ",",
+            UserInfoBarPanel.Instance.Parts.Where(part => part.Value.IsActive).Select(part => part.Key).Order()
+        );
 }

@@ -19,6 +19,10 @@ public sealed partial class CashPackageShopPanel : SceneSingleton<CashPackageSho
     JSONNode? _jQuickMenu;
     bool isRebuildWaiting;
 
+    // Beneath another screen the panel stays enabled, hidden in place; then it neither ticks nor redraws, since a
+    // redraw would set the top bar for itself over the screen on top.
+    bool isShown;
+
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
     /// <summary>The tab shown. Choosing it dismisses the suggestions that lead to it.</summary>
@@ -80,8 +84,23 @@ public sealed partial class CashPackageShopPanel : SceneSingleton<CashPackageSho
         ShowCashPackageShopRecommendPopupButton.Clicked.Watch(OnClickRecommend).WhileAlive(this);
     }
 
+    protected override void Assemble()
+    {
+        Receive("OnShowPanel_Active", OnShown);
+        Receive("OnHidePanel_Active", () => isShown = false);
+    }
+
+    void OnShown()
+    {
+        isShown = true;
+        UpdateUI(false);
+    }
+
+    protected override void OnDisabled() => isShown = false;
+
     protected override void OnEnabled()
     {
+        isShown = true;
         LoadScene.GetAndClearLastSceneData(LAST_SCENE.CashPackageShop, out _, out _);
         LoadingScreenHolder.InstanceOrNull?.Hide();
         StartRoutine(SelectAndUpdateData());
@@ -156,7 +175,13 @@ public sealed partial class CashPackageShopPanel : SceneSingleton<CashPackageSho
             ShopIndex = _jQuickMenu["CashPackageShopIndex"].Value;
         SelectTab(ShopIndex, withClickEvent: false);
         Timers.Every(1).Watch(Tick).WhileEnabled(this);
-        Account.CashPackageShopPurchases.Changes.Watch(() => UpdateUI(false)).WhileEnabled(this);
+        Account
+            .CashPackageShopPurchases.Changes.Watch(() =>
+            {
+                if (isShown)
+                    UpdateUI(false);
+            })
+            .WhileEnabled(this);
         UpdateUI(false);
         Account.SetString(OpenedAtKey, LocalMoment.Write(Time.LocalNow));
         Account.CashPackageShopChangedOpenedAt.SetAndNotify(true);
@@ -169,6 +194,8 @@ public sealed partial class CashPackageShopPanel : SceneSingleton<CashPackageSho
     // A tile whose sale ended asks for the list to be rebuilt; that waits until every tile has ticked.
     void Tick()
     {
+        if (!isShown)
+            return;
         isRebuildWaiting = false;
         foreach (var item in _cashPackageShopListItems)
             item.UpdateTimeEvent();

@@ -73,5 +73,10 @@ partial class NormalShopPanel
                 )
         );
 
-    protected override void Assemble() => SpriteTab = [.. TabSymbols.Select(symbol => (Sprite?)SpriteOf(symbol))];
+    protected override void Assemble()
+    {
+        SpriteTab = [.. TabSymbols.Select(symbol => (Sprite?)SpriteOf(symbol))];
+        Receive(nameof(OnShowPanel_Active), OnShowPanel_Active);
+        Receive(nameof(OnHidePanel_Active), OnHidePanel_Active);
+    }
 }
