@@ -30,6 +30,39 @@ public sealed class DeveloperCommandTests : WorldTest
         Assert.Equal("hello", (await lark.Await("PublicChat")).Text("Msg"));
     }
 
+    [Fact]
+    public async Task A_tester_owns_a_monthly_and_a_level_package_by_command_and_collects_what_they_pay()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Profile.Role = "Tester");
+        var gems = World.With("Wren", player => player.Amount(Currency.MagicGem));
+
+        await wren.Post("/user/channel/public/chat", Talk("/monthlyPackage MagicGemPackage"));
+        await wren.Post("/user/channel/public/chat", Talk("/levelPackage Sprout"));
+        await AssertRefused(
+            "AlreadyRunningMonthlyPackage",
+            wren.Post("/user/channel/public/chat", Talk("/monthlyPackage StaminaPackage"))
+        );
+        await AssertRefused(
+            "AlreadyBoughtUserLevelShopPackage",
+            wren.Post("/user/channel/public/chat", Talk("/levelPackage Sprout"))
+        );
+        var monthly = await wren.Get("/monthly-shop");
+        Assert.Equal("Enabled", monthly.Text("PackagePurchases.0.DailyReward"));
+        await wren.Post("/monthly-shop/daily-rewards/receive", new { MonthlyShopPackageIndex = "MagicGemPackage" });
+        await AssertRefused(
+            "AlreadyReceivedMonthlyReward",
+            wren.Post("/monthly-shop/daily-rewards/receive", new { MonthlyShopPackageIndex = "MagicGemPackage" })
+        );
+        await wren.Post(
+            "/user-level-shop/level-rewards/receive",
+            new { UserLevelShopPackageIndex = "Sprout", Level = 1 }
+        );
+
+        Assert.Equal(gems + 100 + 300, World.With("Wren", player => player.Amount(Currency.MagicGem)));
+        Assert.Equal(1, World.With("Wren", player => player.State<LevelPackages>().Of("Sprout")!.UsedLevel));
+    }
+
     [Theory]
     [InlineData("User", "/goods Gold 5000", "CheatNotAllowed")]
     [InlineData("User", "/completeGuide Tutorial_Map", "CheatNotAllowed")]
@@ -39,6 +72,9 @@ public sealed class DeveloperCommandTests : WorldTest
     [InlineData("Tester", "/goods 1 5", "InvalidCheatCommand")]
     [InlineData("Tester", "/goods Nothing 5", "InvalidCheatCommand")]
     [InlineData("Tester", "/completeGuide Tutorial_Nowhere", "NotFoundGuide")]
+    [InlineData("User", "/levelPackage Sprout", "CheatNotAllowed")]
+    [InlineData("Tester", "/monthlyPackage Nowhere", "NotFoundMonthlyShopPackage")]
+    [InlineData("Tester", "/levelPackage", "NotFoundUserLevelShopPackage")]
     public async Task Whoever_the_role_does_not_allow_or_a_malformed_command_is_refused_and_nothing_is_given(
         string role,
         string line,

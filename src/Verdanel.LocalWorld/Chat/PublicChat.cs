@@ -48,6 +48,8 @@ sealed class PublicChat : Feature
         if (kind == "Talk" && DeveloperCommands.Run(call, line["Msg"]!.GetValue<string>()))
         {
             call.Player.Push("PublicChat", line);
+            // The client reads the whole account again on this answer, as a command may change any of it.
+            call.Player.Push("PublicChat", new { ChatType = "Message", Msg = "ok" });
             return;
         }
         if (call.Request.Has("AdditionalParams"))

@@ -15,6 +15,8 @@ static class DeveloperCommands
         ["/jobEvent"] = EventCommands.JobEvent,
         ["/bingoEvent"] = EventCommands.BingoEvent,
         ["/quest"] = QuestCommand.Run,
+        ["/monthlyPackage"] = MonthlyShop.Own,
+        ["/levelPackage"] = UserLevelShop.Own,
     };
 
     /// <summary>Runs the line if it is a command, and says whether it was.</summary>

@@ -25,6 +25,22 @@ sealed class MonthlyShop : Feature
         return new { Rewards = call.Player.Grant(row.List<Goods>("DailyRewards")) };
     }
 
+    /// <summary>
+    /// "/monthlyPackage MagicGemPackage": the package runs as if bought today, its first day's reward still to collect,
+    /// since the shop's own buy button is never live.
+    /// </summary>
+    internal static void Own(Call call, string[] words)
+    {
+        Refusal.Unless(
+            words is [var index] && call.Tables["MonthlyShopPackageInfo"].Find(index) is not null,
+            "NotFoundMonthlyShopPackage"
+        );
+        var packages = call.Player.State<MonthlyPackages>();
+        Refusal.If(packages.Running(call) is not null, "AlreadyRunningMonthlyPackage");
+        var days = call.Tables["MonthlyShopPackageInfo"][words[0]].Int("Count");
+        packages.PackagePurchases = [new MonthlyPurchase { Index = words[0], EndAt = call.Today.AddDays(days) }];
+    }
+
     static object Reserve(Call call)
     {
         var (packages, index, row) = Package(call);

@@ -34,6 +34,21 @@ sealed class UserLevelShop : Feature
         return new { };
     }
 
+    /// <summary>
+    /// "/levelPackage Sprout": the package counts as bought, none of its steps collected, since the shop's own buy
+    /// button is never live.
+    /// </summary>
+    internal static void Own(Call call, string[] words)
+    {
+        Refusal.Unless(
+            words is [var index] && call.Tables["UserLevelShopPackageInfo"].Find(index) is not null,
+            "NotFoundUserLevelShopPackage"
+        );
+        var packages = call.Player.State<LevelPackages>();
+        Refusal.If(packages.Of(words[0]) is not null, "AlreadyBoughtUserLevelShopPackage");
+        packages.PackagePurchases.Add(new LevelPurchase { Index = words[0] });
+    }
+
     static object Receive(Call call)
     {
         var (packages, index, row) = Package(call);

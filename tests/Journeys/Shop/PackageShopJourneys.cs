@@ -1,4 +1,5 @@
 using Verdanel.Client.Shop;
+using Verdanel.Client.Social;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys;
@@ -66,5 +67,34 @@ public sealed class PackageShopJourneys
         var first = popup.ItemContainer.Children.Select(row => row.Require<UserLevelShopItem>()).First();
         game.Tap(first.ReceiveRewardButton);
         game.RunUntil(() => TestDialogs.Messages.Contains("NeedToBuyUserLevelShopPackageToReceiveReward"));
+    }
+
+    [Fact]
+    public void A_tester_who_owns_a_level_pack_by_command_collects_its_first_step_from_the_package_shop()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Role = "Tester");
+        game.Tap("ChatIcon");
+        game.WaitFor<ChatPopup>();
+        game.RunSeconds(0.3);
+        game.Tap("ChatInputField").Type("/levelPackage Sprout").Tap("SendButton");
+        game.RunUntil(() => Account.UserLevelShopInfo.Value.Peek("PackagePurchases").Count == 1);
+        DialogManager.Instance.DestroyAllPopupWindow();
+        game.RunFrames(3);
+
+        CashPackageShopPanel.OpenShopTab("Special");
+        game.WaitFor<CashPackageShopPanel>();
+        game.RunSeconds(1);
+        DialogManager.Instance.DestroyAllPopupWindow();
+        game.Tap(CashPackageShopPanel.Instance.UserLevelShopButton);
+        var popup = game.WaitFor<UserLevelShopPopup>();
+        game.RunFrames(3);
+        var first = popup.ItemContainer.Children.Select(row => row.Require<UserLevelShopItem>()).First();
+        game.Tap(first.ReceiveRewardButton);
+        game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
+
+        Assert.Equal(
+            1,
+            game.World.With(TestGame.Nickname, player => player.State<LevelPackages>().Of("Sprout")!.UsedLevel)
+        );
     }
 }

@@ -252,6 +252,7 @@ public sealed class ChatManager : SceneSingleton<ChatManager>
             Http.EpisodeList_AsObservable(),
             Http.GetAttendanceShopInfo_AsObservable(),
             Http.GetMonthlyShopInfo_AsObservable(),
+            Http.GetUserLevelShopInfo_AsObservable(),
             Http.GetCashPackageShopInfo_AsObservable(),
             Http.GetIronSource_AsObservable(),
             .. Account.IsJoinedGuild() ? Http.GetGuild_GuildMemberList_AsObservable() : [],
