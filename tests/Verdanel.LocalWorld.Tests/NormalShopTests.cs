@@ -107,6 +107,51 @@ public sealed class NormalShopTests : WorldTest
     }
 
     [Fact]
+    public async Task The_weekend_lowers_the_gold_purse_and_opens_the_relic_fair_and_the_week_ends_both()
+    {
+        var wren = await Player();
+        World.With(
+            "Wren",
+            player => player.Grant(Goods.Of(Currency.MagicGem, 1000), Goods.Of(Currency.AncientGem, 500))
+        );
+        var gems = World.With("Wren", player => player.Amount(Currency.MagicGem));
+
+        // From Tuesday to Saturday.
+        Clock.Advance(TimeSpan.FromDays(4));
+        await wren.Post("/shop/use", new { ShopProductIndex = "GoldPurse" });
+        await wren.Post("/shop/use", new { ShopProductIndex = "RoyalChest" });
+        await AssertRefused("PurchaseLimitExceeded", wren.Post("/shop/use", new { ShopProductIndex = "RoyalChest" }));
+        var events = (await wren.Get("/user/time-event/list")).ToJsonString();
+        Assert.Contains("ShopSale_WeekendGold", events);
+
+        Clock.Advance(TimeSpan.FromDays(2));
+        await wren.Post("/shop/use", new { ShopProductIndex = "GoldPurse" });
+        await wren.Post("/shop/use", new { ShopProductIndex = "RoyalChest" });
+
+        Assert.Equal(gems - 35 - 50, World.With("Wren", player => player.Amount(Currency.MagicGem)));
+        var shop = await wren.Get("/shop");
+        Assert.Equal("RelicFair_Weekend", shop.Text("ProductPurchasesForAncientGemEvent.0.EventName"));
+        Assert.Equal(1, shop.Int("ProductPurchasesForAncientGemEvent.0.PurchaseCount"));
+    }
+
+    [Fact]
+    public async Task The_castle_shop_sells_for_castle_tokens()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Grant(Goods.Of(Currency.CastleToken, 100)));
+        var gold = World.With("Wren", player => player.Amount(Currency.Gold));
+
+        await wren.Post("/shop/use", new { ShopProductIndex = "CastleGold" });
+        await AssertRefused(
+            "NotEnoughCastleToken",
+            wren.Post("/shop/use", new { ShopProductIndex = "CastleCrystals" })
+        );
+
+        Assert.Equal(50, World.With("Wren", player => player.Amount(Currency.CastleToken)));
+        Assert.Equal(gold + 20000, World.With("Wren", player => player.Amount(Currency.Gold)));
+    }
+
+    [Fact]
     public async Task A_store_order_gives_its_gems_once()
     {
         var wren = await Player();

@@ -2,7 +2,8 @@ namespace Verdanel.LocalWorld;
 
 /// <summary>
 /// The time events that content names in <c>TimeEventInfo</c>, such as the package shop's sales, recommendations and
-/// package events. "Period" Week runs from the start of this week (Monday) to the next, Day from today's start to
+/// package events, and the ordinary shop's weekend sales. "Period" Week runs from the start of this week (Monday) to
+/// the next, or, with "StartDay" (0 for Monday) and "Days", for those days of every week; Day from today's start to
 /// tomorrow's; anything else for good.
 /// </summary>
 sealed class ContentTimeEvents : TimeEventSource
@@ -25,8 +26,8 @@ sealed class ContentTimeEvents : TimeEventSource
             "Week" => TimeEvents.Between(
                 row.Key,
                 row.Text("What"),
-                ThisWeek(call),
-                ThisWeek(call).AddDays(7),
+                ThisWeek(call).AddDays(row.Int("StartDay")),
+                ThisWeek(call).AddDays(row.Int("StartDay") + (row.Int("Days") is > 0 and var days ? days : 7)),
                 customParams
             ),
             "Day" => TimeEvents.Between(row.Key, row.Text("What"), call.Today, call.Today.AddDays(1), customParams),

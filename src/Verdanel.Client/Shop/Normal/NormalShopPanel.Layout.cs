@@ -17,6 +17,7 @@ partial class NormalShopPanel
         Symbol.Friends,
         Symbol.Flag,
         Symbol.Star,
+        Symbol.Shield,
     ];
 
     protected override Node Layout() =>
