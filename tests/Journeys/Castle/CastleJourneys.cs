@@ -41,6 +41,11 @@ public sealed class CastleJourneys
         game.RunSeconds(1);
         Assert.Equal(1, Slot(panel, 2, 1).TeamNumber);
         Assert.True(panel.SaveDefenceTeamButton.Node.IsActive);
+        // The first step is full, yet with no drag under way none of its cells is marked.
+        Assert.All(
+            panel.DefenceTeamIcons,
+            slot => Assert.False(slot.CannotDragEnd.IsActive || slot.CanDragEnd.IsActive)
+        );
         game.Tap("SaveDefenceTeamButton");
         game.RunUntil(() => !CastlePanel.DefenceTeamStepLineMasterSkillChanged, 10, "the save");
         game.RunSeconds(1);
@@ -87,6 +92,10 @@ public sealed class CastleJourneys
         Assert.True(Slot(panel, 3, 1).TeamExist.IsActive);
         Assert.False(panel.SaveDefenceTeamButton.Node.IsActive);
         Assert.Null(CastleDefenceTeamIcon.IconBeingDragged);
+        Assert.All(
+            panel.DefenceTeamIcons,
+            slot => Assert.False(slot.CannotDragEnd.IsActive || slot.CanDragEnd.IsActive)
+        );
     }
 
     [Fact]

@@ -267,10 +267,17 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         EndDrag();
     }
 
+    /// <summary>
+    /// Both marks go with the drag: a full step's red mark left on its open cells would refuse drops while none is
+    /// under way.
+    /// </summary>
     void EndDrag()
     {
         foreach (var slot in Castle.DefenceTeamIcons)
+        {
             slot.CanDragEnd.SetActive(false);
+            slot.CannotDragEnd.SetActive(false);
+        }
         DestroyDragCopy();
         DestroyArrow();
         (_iconDragBegun, _arrowToIcon) = (null, null);

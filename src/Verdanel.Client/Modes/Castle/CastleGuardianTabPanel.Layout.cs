@@ -150,7 +150,7 @@ partial class CastleGuardianTabPanel
                             )
                             .Width(330)
                             .Stretch(),
-                        Well(Column(Space.Small, rows)).Grow().Stretch()
+                        Well(Column(Space.Medium, rows)).Grow().Stretch()
                     )
                     .As(out Details)
                     .Fill()

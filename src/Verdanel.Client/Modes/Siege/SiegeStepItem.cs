@@ -22,6 +22,9 @@ public sealed class SiegeStepItem : Component
     /// <summary>A step that cannot be cleared yet shows a padlock in its fog, so that the lit ones stand out.</summary>
     public Node FogLock = null!;
     public Node Cleared = null!;
+
+    /// <summary>On the cleared ground of a step whose reward is taken, which would otherwise stand empty.</summary>
+    public Node WonMark = null!;
     public MasterIcon MasterIcon = null!;
     public RewardCurrency RewardMagicgem = null!;
     public ExtendButton Button = null!;
@@ -90,7 +93,7 @@ public sealed class SiegeStepItem : Component
 
     public void SetUIByState()
     {
-        foreach (var part in new[] { Fog, FogLock, SearchIcon, Cleared, MasterIcon.Node, RewardMagicgem.Node })
+        foreach (var part in new[] { Fog, FogLock, SearchIcon, Cleared, WonMark, MasterIcon.Node, RewardMagicgem.Node })
             part.IsActive = false;
         RewardMagicgem.ResetState(_rewardIconState);
         switch (SiegeState)
@@ -107,6 +110,7 @@ public sealed class SiegeStepItem : Component
             case SIEGE_STATE.Reward:
             case SIEGE_STATE.RewardComplete:
                 (Cleared.IsActive, RewardMagicgem.Node.IsActive) = (true, true);
+                WonMark.IsActive = SiegeState == SIEGE_STATE.RewardComplete;
                 break;
         }
         FogAnimator.IsActive = false;
@@ -171,7 +175,14 @@ public sealed class SiegeStepItem : Component
         Stack(
                 ButtonOf(Skin.Well, null, Stack().Fill()).As(out Button).Fill(),
                 // The ground that the fog has left: sunlit, behind the foe and the reward.
-                Swatch(new Color(1, 0.94f, 0.72f, 0.14f)).Untouchable().Inset(0.04f).As(out Cleared).Hidden(),
+                Stack(
+                        Swatch(new Color(1, 0.94f, 0.72f, 0.14f)).Untouchable().Inset(0.04f),
+                        Icon(Symbol.Check, 40).Untouchable().At(Anchor.Center).As(out WonMark).Hidden()
+                    )
+                    .Untouchable()
+                    .Fill()
+                    .As(out Cleared)
+                    .Hidden(),
                 Column(
                         Space.Tiny,
                         Make(out MasterIcon).Size(IconSize.Small).AlignSelf(Anchor.Center),
