@@ -20,6 +20,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(GuildChecks)],
         [nameof(CastleRoadChecks)],
         [nameof(EquipmentCraftChecks)],
+        [nameof(AdventureChecks)],
     ];
 
     public override Command Describe() =>
@@ -59,6 +60,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new GuildChecks(window).All,
             .. new CastleRoadChecks(window).All,
             .. new EquipmentCraftChecks(window).All,
+            .. new AdventureChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();
