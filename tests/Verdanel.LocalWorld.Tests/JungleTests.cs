@@ -27,7 +27,7 @@ public sealed class JungleTests : WorldTest
         Assert.Equal(2, hunting["Heroes"]!.AsArray().Count);
         Assert.All(hunting["Heroes"]!.AsArray(), hero => Assert.True(hero!.Int("CombatPower") > 0));
 
-        Clock.Advance(TimeSpan.FromSeconds(1800));
+        Clock.Advance(TimeSpan.FromSeconds(3600));
         var back = Team1(await wren.Get("/jungle"));
         Assert.Equal(("Enabled", false), ((string)back["Reward"]!, (bool)back["Started"]!));
         var gold = World.With("Wren", player => player.Amount(Currency.Gold));

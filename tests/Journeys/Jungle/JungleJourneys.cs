@@ -94,7 +94,7 @@ public sealed class JungleJourneys
         // Team 2 is still out at the next start, and its hunt ends by the clock while the jungle is closed.
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
-        game.Clock.Advance(TimeSpan.FromMinutes(31));
+        game.Clock.Advance(TimeSpan.FromMinutes(61));
         list = OpenFromMap(game);
         var second = list.JungleTeamItems[1];
         game.RunUntil(() => second.CanReceiveRewardInfo.Container.IsLive, 10, "the spoils of the second hunt");

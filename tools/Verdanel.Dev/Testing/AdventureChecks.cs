@@ -228,10 +228,10 @@ sealed class AdventureChecks
         Expect.Equal(true, Hunt(1).IsIdle);
         mouse.Await(() => list.JungleTeamItems[0].DoNothingInfo.Container.IsLive, 10, "team 1 home");
 
-        // The second hunt takes half an hour of the game's clock, which runs on while the jungle is closed.
+        // The second hunt takes an hour of the game's clock, which runs on while the jungle is closed.
         mouse.ClickWhenShown("GlobalBackwardButton");
         game.AwaitLobby();
-        game.Clock.Advance(TimeSpan.FromMinutes(31));
+        game.Clock.Advance(TimeSpan.FromMinutes(61));
         list = OpenFromTheMap<JungleTeamListPanel>("LocationSignJungle");
         var second = list.JungleTeamItems[1];
         mouse.Await(() => second.CanReceiveRewardInfo.Container.IsLive, 10, "the spoils of the second hunt");
@@ -323,6 +323,8 @@ sealed class AdventureChecks
         mouse.ClickWhenShown("_exitButton");
         mouse.Await(() => !BattleSceneManager.IsCreated(), 120, "the way back from the battle");
         mouse.RunSeconds(1);
+        // Wins finish the special chain's quests, whose notice waits on the way back.
+        mouse.ClickIfShown("PopupWindow(Clone)_SpecialQuestCompletedNoticePopup/CloseButton");
     }
 
     void Restart()

@@ -5,6 +5,7 @@ namespace Verdanel.Client.Modes;
 partial class JungleSelectMapPanel
 {
     const float DetailWidth = 440;
+    const float GroundsWidth = 600;
 
     public Image MapImage = null!;
     public CustomText MapName = null!;
@@ -30,12 +31,13 @@ partial class JungleSelectMapPanel
         Page(
                 Scenery(Painting.Jungle),
                 TitleBar(BookScreens.BackButtonRoom(), Title("{Jungle_SelectMap}")),
+                // The grounds stand as tall as the map's details beside them, the owned maps taking the rest.
                 Row(
                         Space.Large,
-                        Column(Space.Small, FreeMaps(), OwnedMaps()).Grow().AlignSelf(Anchor.Top),
-                        Details().AlignSelf(Anchor.Top)
+                        Column(Space.Small, FreeMaps(), OwnedMaps().Grow()).Width(GroundsWidth).Stretch(),
+                        Details()
                     )
-                    .Grow()
+                    .AlignSelf(Anchor.Top)
             )
             .Overlay(SelectionRim().Colored(Palette.Gold).As(out Selected).Hidden());
 
@@ -47,7 +49,7 @@ partial class JungleSelectMapPanel
                         SmallButton(out ChangeFreeMapDifficultyButton, "", symbol: Symbol.Swap)
                     )
                     .Stretch(),
-                Layouts.Grid(IconSize.Medium, Space.Small).As(out FreeJungleMapContainer)
+                Layouts.Grid(IconSize.Large, Space.Small).As(out FreeJungleMapContainer)
             )
             .Stretch();
 
@@ -61,8 +63,8 @@ partial class JungleSelectMapPanel
                         SmallButton(out JungleMapBatchSellButton, "{Jungle_BatchSell}", symbol: Symbol.Coin)
                     )
                     .Stretch(),
-                ScrollList(Layouts.Grid(IconSize.Medium, Space.Small).As(out InventoryJungleMapContainer))
-                    .Height(2 * IconSize.Medium.Y + Space.Small)
+                ScrollList(Layouts.Grid(IconSize.Large, Space.Small).As(out InventoryJungleMapContainer))
+                    .Grow()
                     .Overlay(EmptyNotice(out NoOwnedMaps, "{Jungle_NoOwnedMaps}", Symbol.Map))
             )
             .Stretch();
@@ -75,7 +77,7 @@ partial class JungleSelectMapPanel
                     out RequireCombatPower,
                     out DurationTime,
                     out MapDescription,
-                    200
+                    170
                 ),
                 Caption("{Jungle_FitHeroes}").Colored(Palette.Muted),
                 HorizontalScroll(
