@@ -225,6 +225,26 @@ public sealed class TowerJourneys
     }
 
     [Fact]
+    public void The_friends_ranking_seen_again_lists_the_climbing_friends_without_saying_that_none_climbed()
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(2));
+        OpenTower(game);
+        game.RunSeconds(Reveal);
+        game.Tap("ShowRaningButton").RunSeconds(1);
+        var ranking = game.WaitFor<MagicTowerRankingListPopup>();
+        game.Tap("FriendTab").RunSeconds(1);
+        var climbing = ranking.ShownRows.Count;
+        Assert.True(climbing > 0);
+        Assert.False(ranking.NoFriendNotice.IsLive);
+
+        // The friends' records are kept from the first look, so the second is answered at once.
+        game.Tap("AllTab").RunSeconds(1);
+        game.Tap("FriendTab").RunSeconds(1);
+        Assert.Equal(climbing, ranking.ShownRows.Count);
+        Assert.False(ranking.NoFriendNotice.IsLive);
+    }
+
+    [Fact]
     public void The_friends_ranking_of_a_player_without_climbing_friends_says_so()
     {
         using var game = TestGame.InLobby(player =>

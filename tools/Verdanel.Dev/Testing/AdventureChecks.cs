@@ -171,7 +171,7 @@ sealed class AdventureChecks
 
         Restart();
         var rift = OpenFromTheMap<TimeRiftPanel>("LocationSignTimeRift");
-        Expect.Equal("False True", string.Join(' ', rift.Rows.Take(2).Select(row => row.IsLocked)));
+        Expect.Equal("False False True", string.Join(' ', rift.Rows.Take(3).Select(row => row.IsLocked)));
         mouse.ClickWhenShown("GlobalBackwardButton");
         game.AwaitLobby();
         OpenFromTheMap<EventTimeRiftPanel>("LocationSignEventTimeRift");

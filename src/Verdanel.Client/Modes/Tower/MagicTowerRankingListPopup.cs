@@ -121,7 +121,8 @@ public sealed partial class MagicTowerRankingListPopup : PopupBase
                     _ => Answered()
                 )
                 .AddTo(_friendRequests);
-        NoFriendNotice.IsActive = waiting == 0;
+        // Records that the tower's floors have already read answer at once, before this line.
+        NoFriendNotice.IsActive = waiting <= 0 && _rows.Count == 0;
     }
 
     /// <summary>The player's own place this week, or word that there is none yet.</summary>
