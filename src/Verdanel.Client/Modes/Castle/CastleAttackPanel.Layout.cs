@@ -16,6 +16,9 @@ partial class CastleAttackPanel
     public CustomText TargetNickname = null!;
     public ExtendButton GiveUpButton = null!;
     public ExtendButton AutoDrawPathButton = null!;
+
+    /// <summary>How to draw a path, said only while one may be drawn.</summary>
+    public Node PathHint = null!;
     public ExtendButton AutoAcceptSimulateButton = null!;
     public Node AutoAcceptSimulateFx = null!;
     public CastleAttackStepLine[] CastleAttackStepLines = [];
@@ -69,7 +72,11 @@ partial class CastleAttackPanel
                 Panel(
                         Column(
                             Space.Small,
-                            Caption("{CastleAttack_PathHint}").Colored(Palette.Muted).Wrapping().Stretch(),
+                            Caption("{CastleAttack_PathHint}")
+                                .Colored(Palette.Muted)
+                                .Wrapping()
+                                .Stretch()
+                                .As(out PathHint),
                             SmallButton(out AutoDrawPathButton, "{CastleAttack_AutoDraw}", symbol: Symbol.Map)
                                 .Stretch(),
                             SmallButton(out AutoAcceptSimulateButton, "{CastleAttack_AutoAccept}", symbol: Symbol.Fast)

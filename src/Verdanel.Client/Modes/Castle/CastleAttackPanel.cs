@@ -34,6 +34,7 @@ public sealed partial class CastleAttackPanel : SceneSingleton<CastleAttackPanel
         {
             _isAttackPathDrawn = value;
             AutoDrawPathButton.SetActive(!value);
+            PathHint.IsActive = !value;
             foreach (var cell in CastleAttackStepLines)
                 cell.ColorBack.IsActive = !value;
         }

@@ -56,8 +56,8 @@ partial class CastleDefenceTeamIcon
                             .As(out ClickArea)
                             .Fill(),
                         Cover(
-                                // Dark enough that the grade reads over the team beneath it.
-                                Swatch(Palette.Ink.WithAlpha(0.6f)).Fill(),
+                                // Dark enough that the grade's words read alone, the team's own words gone beneath them.
+                                Swatch(Palette.Ink.WithAlpha(0.88f)).Fill(),
                                 Icon(Symbol.Lock, 26),
                                 Strong(out ConditionalUsingText, size: TextSize.Small).Outlined().Wrapping().Grow()
                             )
