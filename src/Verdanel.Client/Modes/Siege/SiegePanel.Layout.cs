@@ -18,6 +18,9 @@ partial class SiegePanel
     public Node FinalRewardUIs = null!;
     public PropertyIcon FinalRewardProductIcon = null!;
     public ExtendButton ReceiveFinalRewardButton = null!;
+
+    /// <summary>What earns the final reward, under its button while it is not earned.</summary>
+    public Node FinalRewardClosedCaption = null!;
     public Node SiegeMatchUIs = null!;
     public SiegeLevelSelector SiegeLevelSelector_ = null!;
 
@@ -103,7 +106,15 @@ partial class SiegePanel
                                 Space.Small,
                                 Caption("{Siege_FinalReward}").Centered().Stretch(),
                                 Make(out FinalRewardProductIcon).Size(72).AlignSelf(Anchor.Center),
-                                GoldButton(out ReceiveFinalRewardButton, "{Siege_ReceiveFinalReward}").Stretch()
+                                GoldButton(out ReceiveFinalRewardButton, "{Siege_ReceiveFinalReward}").Stretch(),
+                                Caption("{Siege_FinalRewardClosed}")
+                                    .Colored(Palette.Muted)
+                                    .Outlined()
+                                    .Centered()
+                                    .Wrapping()
+                                    .Stretch()
+                                    .As(out FinalRewardClosedCaption)
+                                    .Hidden()
                             )
                             .As(out FinalRewardUIs),
                         Spacer(),

@@ -169,6 +169,7 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
         FinalRewardProductIcon.InitByRewardJSON(row["FinalRewards"][0], MyEnum.RareEffectType.Default);
         _finalRewardState = MyEnum.ConvRewardIconState(data["Reward"].Value);
         FinalRewardUIs.IsActive = _finalRewardState is MyEnum.REWARDICON_STATE.Closed or MyEnum.REWARDICON_STATE.OpenMe;
+        FinalRewardClosedCaption.IsActive = _finalRewardState == MyEnum.REWARDICON_STATE.Closed;
         if (_finalRewardState == MyEnum.REWARDICON_STATE.OpenMe)
             _receivableRewardCount++;
         SetInteractionOfSpots(true);
