@@ -172,6 +172,14 @@ sealed class GuildChecks
             "Tansy",
             game.World.Run(call => Guilds.All(call).Single(guild => guild.Name == "Mossgate").Master().Nickname)
         );
+
+        // Signed in again, the player is in the other guild.
+        game.StopWorld();
+        game.World.Resume();
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby().RunSeconds(2);
+        Await(() => Guild.GuildName == other, 30, "the other guild after signing in again");
+        Expect.Equal(false, Guild.IsGuildMember("Tansy"));
     }
 
     void HandOverTo(string nickname)
@@ -233,6 +241,13 @@ sealed class GuildChecks
         Await(() => Live<GuildWarGameReadyPanel>() is not null, 30, "the war's team screen");
         var teams = Live<GuildWarGameReadyPanel>()!;
         ClickOn(() => teams.AutoSelectHeroButton.Node);
+        // A hero dragged from the first company to the second, pictured on its way.
+        var slots = teams.SelectedHeroList.Slots;
+        DragWithAPictureOnTheWay(
+            () => slots[0].GuildWarGameReadyHeroIcon?.Node,
+            () => slots[3].Node,
+            "war-teams-dragging"
+        );
         ClickOn(() => teams.SaveTeamButton.Node);
         // Fewer heroes than places: the save asks first.
         if (!ClickIfShown("Yes"))
@@ -307,6 +322,57 @@ sealed class GuildChecks
         while (ClickIfShown("CloseButton", 2)) { }
         Await(() => War.GuildWarId == "", 10, "the war's end");
         Shoot("war-over");
+
+        ClaimTheWarsRewardsInTheHall();
+
+        // Signed in again, both rewards stay claimed.
+        game.StopWorld();
+        game.World.Resume();
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby().RunSeconds(2);
+        ClickWhenShown("LocationSignGuild");
+        Await(() => War.GuildWarResultData.Value.Id.Length > 0, 30, "the war's result after signing in again");
+        var result = War.GuildWarResultData.Value;
+        Expect.Equal((false, false), (result.IsEnableContributeReward(), result.IsEnableLootReward()));
+    }
+
+    /// <summary>Back in the hall, the share of the war's merit and the chest are taken from the war's rewards.</summary>
+    void ClaimTheWarsRewardsInTheHall()
+    {
+        ClickWhenShown("BackButton");
+        Await(() => Live<GuildWarMapPanel>() is null && Live<GuildMainPanel>() is not null, 30, "the hall again");
+        var (gems, hall) = (Account.MagicGem.Value, Live<GuildMainPanel>()!);
+        ClickOn(() => hall.GuildWarRewardButton.Node);
+        Await(() => Live<GuildWarRewardPopup>() is not null, 10, "the war's rewards");
+        // The war's result shows once, over the rewards.
+        ClickIfShown("PopupWindow(Clone)_GuildWarResultPopup/CloseButton", 5);
+        var rewards = Live<GuildWarRewardPopup>()!;
+        ClickOn(() => rewards.Contribute.RewardButton.Node);
+        ClickWhenShown(RewardsClose);
+        Await(() => !War.GuildWarResultData.Value.IsEnableContributeReward(), 10, "the share claimed");
+        Expect.Equal(true, Account.MagicGem.Value > gems);
+        ClickOn(() => rewards.TabList.GetTabButton((int)GuildWarRewardPopup.TabType.Loot)?.Node);
+        Shoot("war-loot");
+        ClickOn(() => rewards.Loot.RewardButton.Node);
+        ClickWhenShown(RewardsClose);
+        Await(() => !War.GuildWarResultData.Value.IsEnableLootReward(), 10, "the chest opened");
+    }
+
+    void DragWithAPictureOnTheWay(Func<Node?> from, Func<Node?> to, string picture)
+    {
+        var start = SteadyPoint(from, 30) ?? throw mouse.Stuck("the hero to drag");
+        var end = SteadyPoint(to, 30) ?? throw mouse.Stuck("the place to drag it to");
+        mouse.Press(start, "mousedown 1");
+        const int Steps = 12;
+        for (var step = 1; step <= Steps; step++)
+        {
+            mouse.Press(Vector2.Lerp(start, end, step / (float)Steps), "");
+            mouse.RunFrames(2);
+            if (step == Steps / 2)
+                Shoot(picture);
+        }
+        mouse.Press(end, "mouseup 1");
+        RunSeconds(1);
     }
 
     static GuildWarApplicationListItem? NextToTick() =>

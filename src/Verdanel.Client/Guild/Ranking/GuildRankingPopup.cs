@@ -210,18 +210,27 @@ public sealed class GuildRankingPopup : PopupBase
                         SmallButton(out ShowWayToGetGuildPointPopup, "{WayToGetGuildPoint}", symbol: Symbol.Help)
                     )
                     .Stretch(),
+                // Each tab is as tall as what it holds, up to the room of ten rows; longer lists scroll.
                 Stack(
-                        RankList(
-                                out ThisWeekRankingTileList,
-                                ThisWeekScrollView = new ScrollView(),
-                                "ThisWeekRankingTileList"
+                        Stack(
+                                RankList(
+                                    out ThisWeekRankingTileList,
+                                    ThisWeekScrollView = new ScrollView(),
+                                    "ThisWeekRankingTileList"
+                                )
                             )
-                            .As(out ThisWeekRankingContainer)
-                            .Fill(),
+                            .MaxHeight(TallestList)
+                            .As(out ThisWeekRankingContainer),
                         Column(
                                 Space.Small,
-                                RankList(out LastWeekRankingTileList, new ScrollView(), "LastWeekRankingTileList")
-                                    .Grow(),
+                                Stack(
+                                        RankList(
+                                            out LastWeekRankingTileList,
+                                            new ScrollView(),
+                                            "LastWeekRankingTileList"
+                                        )
+                                    )
+                                    .MaxHeight(TallestList - GuildRankingListItem.Size.Y - 40),
                                 Caption("{GuildRanking_OurGuild}"),
                                 Stack(
                                         Make(out MyLastWeekGuildRankingListItem).Hidden(),
@@ -234,7 +243,6 @@ public sealed class GuildRankingPopup : PopupBase
                                     .Stretch()
                             )
                             .As(out LastWeekRankingContainer)
-                            .Fill()
                             .Hidden(),
                         Column(
                                 Space.Medium,
@@ -244,13 +252,14 @@ public sealed class GuildRankingPopup : PopupBase
                                     .AlignSelf(Anchor.Center)
                             )
                             .As(out RewardContainer)
-                            .At(Anchor.Center)
                             .Hidden()
                     )
-                    .Height(420)
+                    .MinHeight(GuildRankingListItem.Size.Y * 2)
                     .Stretch()
             )
-            .Width(GuildRankingListItem.Size.X + 40);
+            .Width(GuildRankingListItem.Size.X + ScrollBarWidth + 5);
+
+    const float TallestList = 420;
 
     static Node RankList(out TileList list, ScrollView view, string name) =>
         ScrollList(
