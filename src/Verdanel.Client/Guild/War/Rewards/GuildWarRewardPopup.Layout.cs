@@ -37,17 +37,16 @@ partial class GuildWarRewardPopup
                     )
                     .As(out TabList),
                 Stack(
-                        Make(
-                                new TabPanel(
-                                    ContributeTop,
-                                    TemplateOf<GuildWarContributeRewardListItem>(new(Width - 60, 76)),
-                                    1
-                                )
+                    Make(
+                            new TabPanel(
+                                ContributeTop,
+                                TemplateOf<GuildWarContributeRewardListItem>(new(Width - 60, 76)),
+                                1
                             )
-                            .As(out Contribute),
-                        Make(new TabPanel(LootTop, TemplateOf<GuildWarLootRewardIcon>(), 7)).As(out Loot).Hidden()
-                    )
-                    .Height(470)
+                        )
+                        .As(out Contribute),
+                    Make(new TabPanel(LootTop, TemplateOf<GuildWarLootRewardIcon>(), 7)).As(out Loot).Hidden()
+                )
             )
             .Pad(Space.Large)
             .Width(Width);
@@ -97,11 +96,13 @@ partial class GuildWarRewardPopup
             Column(
                     Space.Small,
                     Row(Space.Medium, Make(out GradeIcon_), top().Grow()).As(out TopContainer),
+                    // As tall as its rows, up to the popup's room; an empty tab keeps room for its notice.
                     Well(
                             ScrollList(Tiles(out TileList, items, columns, Space.Small))
                                 .Overlay(Stack(EmptyNotice(out EmptyMessage)).Fill().As(out EmptyBlock).Hidden())
                         )
-                        .Grow(),
+                        .MinHeight(140)
+                        .MaxHeight(360),
                     Row(
                         Space.Small,
                         Spacer(),
