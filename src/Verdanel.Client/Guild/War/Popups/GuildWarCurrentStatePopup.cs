@@ -65,8 +65,9 @@ public sealed class GuildWarCurrentStatePopup : PopupBase
                             Space.Tiny
                         )
                     )
-                    .Grow()
                     .Stretch()
             )
-            .Size(GuildWarCurrentStateListItem.Size.X + 40, 460);
+            // As long as the war's fighters, up to six rows; more scroll.
+            .Width(GuildWarCurrentStateListItem.Size.X + 40)
+            .MaxHeight(460);
 }
