@@ -86,9 +86,10 @@ public sealed class GuildWarHistoryPopup : PopupBase
                                     .At(Anchor.Center)
                                     .Hidden()
                             )
-                            .Grow()
                     )
-                    .Grow()
+                    // As long as the battles fought, up to the popup's room; an empty record keeps room for its words.
+                    .MinHeight(180)
+                    .MaxHeight(420)
             )
-            .Size(GuildWarHistoryListItem.Size.X + 60, 500);
+            .Width(GuildWarHistoryListItem.Size.X + 60);
 }
