@@ -70,6 +70,8 @@ sealed class GuildChecks
         {
             Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 8)(player);
             Neighbours.Settle(player.Call);
+            // The guilds that the player may join after leaving their own.
+            SeededGuilds.Ensure(player.Call);
             player.Grant(Goods.Of(Currency.Gold, 100_000));
         });
         game = started;
