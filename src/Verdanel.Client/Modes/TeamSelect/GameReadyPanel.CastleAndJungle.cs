@@ -121,6 +121,8 @@ partial class GameReadyPanel
         GameStartButton_.Init(0, false, "{GameStartButtonText_Jungle}", "{GameStartButtonText_Jungle}");
 
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Jungle));
+        // A hunt meets no foes: the figure is the power that the ground asks of its hunters.
+        EnemyCardCaption.SetText("{GameReady_JunglePowerNeeded}");
 
         var info = ShowModeContainer("JungleInfoContainer");
         info.AddChild(Caption("{GameReady_JungleMap}").Centered());

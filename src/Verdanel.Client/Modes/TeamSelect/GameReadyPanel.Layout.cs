@@ -17,6 +17,7 @@ partial class GameReadyPanel
 
     /// <summary>The card of the stage's foes, under "Foes ahead"; a team that is only edited has none.</summary>
     public Node EnemyInfoCard = null!;
+    public CustomText EnemyCardCaption = null!;
     public CombatPowerContainer EnemyCombatPowerContainer_ = null!;
     public ActClearsReward ActClearsReward_ = null!;
     public Node StarImagesContainer = null!;
@@ -153,7 +154,7 @@ partial class GameReadyPanel
     // The stage: its foes, its stars, and the ways to play it again.
     Node EnemyCard() =>
         Card(
-                Caption("{GameReady_Enemy}"),
+                Caption(out EnemyCardCaption, "{GameReady_Enemy}"),
                 Row(
                     Space.Medium,
                     Stack(Make(out EnemyHeroIcon)).As(out EnemyHeroIconContainer),

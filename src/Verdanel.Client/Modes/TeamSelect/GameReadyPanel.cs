@@ -131,6 +131,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
     public void PrivateCommonInit(BattlePositionType battlePositionType)
     {
         this.battlePositionType = battlePositionType;
+        EnemyCardCaption.SetText("{GameReady_Enemy}");
         Account.CurrentCampaignContinuousGamePlayCount = 0;
         Account.CurrentMagicTowerContinuousGameFloor = 0;
         HeroesForRandomArena.Clear();
