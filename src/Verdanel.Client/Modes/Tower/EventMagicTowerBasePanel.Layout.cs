@@ -8,6 +8,7 @@ partial class EventMagicTowerBasePanel
     public ExtendButton ExchangeButton = null!;
     public CustomText EndTimeAndLeftTime = null!;
     public CustomText EventMagicTowerTokenCountText = null!;
+    public Image EventMagicTowerTokenIcon = null!;
 
     protected override Node Layout() =>
         Page(
@@ -24,7 +25,7 @@ partial class EventMagicTowerBasePanel
                                 Band(Icon(Symbol.Clock, 24), Caption(out EndTimeAndLeftTime).Outlined().Grow())
                                     .Stretch(),
                                 Band(
-                                        Icon(Symbol.Coin, 24),
+                                        Icon(Symbol.Coin, 24).As(out EventMagicTowerTokenIcon),
                                         Caption("{EventMagicTower_Tokens}").Outlined().Grow(),
                                         Strong(out EventMagicTowerTokenCountText).Colored(Palette.Highlight)
                                     )
@@ -35,7 +36,7 @@ partial class EventMagicTowerBasePanel
                                 )
                             )
                         )
-                        .Width(520)
+                        .Width(600)
                         .AlignSelf(Anchor.Bottom),
                     Spacer()
                 )

@@ -11,6 +11,15 @@ public sealed partial class EventMagicTowerBasePanel : SceneSingleton<EventMagic
 {
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
+    // The tokens wear the mark that the top bar gives them.
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        if (IsDestroyed)
+            return;
+        EventMagicTowerTokenIcon.Sprite = DynamicItem.GetCostSprite($"{CurrencyType.EventMagicTowerToken}");
+    }
+
     protected override void OnEnabled()
     {
         base.OnEnabled();
