@@ -44,17 +44,23 @@ public sealed class ChatTests : WorldTest
             "42",
             (await wren.Expect("JoinedPublicChannel", passing: "UserDataChanged")).Text("PublicChannel")
         );
+        // Every player starts with corvane, a legend.
         await lark.Post(
             "/user/channel/public/chat",
             new
             {
                 ChatType = "GetHeroBySummon",
                 Msg = "",
-                AdditionalParams = new { Nickname = "Wren", HeroIndex = "corvane" },
+                AdditionalParams = new
+                {
+                    Nickname = "Wren",
+                    HeroIndex = "corvane",
+                    EvolveGrade = 4,
+                },
             }
         );
 
-        var announced = await lark.Expect("PublicChat");
+        var announced = await lark.Expect("PublicChat", passing: "UserDataChanged");
         Assert.Equal(
             ("Lark", "corvane"),
             (announced.Text("AdditionalParams.Nickname"), announced.Text("AdditionalParams.HeroIndex"))
@@ -64,6 +70,52 @@ public sealed class ChatTests : WorldTest
         Assert.Equal("Wren", (await wren.Expect("PublicChat", passing: "UserDataChanged")).Text("Nickname"));
         Assert.Equal(42, World.With("Wren", player => player.State<ChatChannel>().PublicChannel));
     }
+
+    [Fact]
+    public async Task A_player_announces_only_a_hero_or_piece_the_world_gave_once_and_invites_only_to_a_raid_it_hosts()
+    {
+        var wren = await Listening("Wren");
+        World.With(
+            "Wren",
+            player =>
+                player.Grant(
+                    new Goods("Hero", "sylwen_4", 1),
+                    new Goods("Equipment", player.Call.Tables["EquipmentInfo"].Rows.First().Key, 1)
+                )
+        );
+        var piece = World.With("Wren", player => player.Belongings.Equipments[^1]);
+        var grade = World.With("Wren", player => EquipmentPieces.EvolveGrade(player.Call.Tables, piece));
+        object Hero(int evolveGrade) =>
+            Announce("GetHeroBySummon", new { HeroIndex = "sylwen", EvolveGrade = evolveGrade });
+        object Piece(string index) =>
+            Announce("GetEquipmentBySomeWhere", new { EquipmentIndex = index, EvolveGrade = grade });
+
+        await AssertRefused(Announcements.Unfounded, wren.Post("/user/channel/public/chat", Hero(6)));
+        await wren.Post("/user/channel/public/chat", Hero(4));
+        Assert.Equal(
+            "sylwen",
+            (await wren.Expect("PublicChat", passing: "UserDataChanged")).Text("AdditionalParams.HeroIndex")
+        );
+        await AssertRefused(Announcements.Unfounded, wren.Post("/user/channel/public/chat", Hero(4)));
+        await AssertRefused(Announcements.Unfounded, wren.Post("/user/channel/public/chat", Piece("Nothing")));
+        await wren.Post("/user/channel/public/chat", Piece(piece.Index));
+        Assert.Equal(
+            piece.Index,
+            (await wren.Expect("PublicChat", passing: "UserDataChanged")).Text("AdditionalParams.EquipmentIndex")
+        );
+        await AssertRefused(
+            Announcements.Unfounded,
+            wren.Post("/user/channel/public/chat", new { ChatType = "InviteRaidPublic", Msg = "Raid_1_1" })
+        );
+    }
+
+    static object Announce(string kind, object parameters) =>
+        new
+        {
+            ChatType = kind,
+            Msg = "",
+            AdditionalParams = parameters,
+        };
 
     [Theory]
     [InlineData("Message", "hi", "InvalidChatType")]

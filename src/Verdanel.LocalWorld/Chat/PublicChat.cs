@@ -54,6 +54,7 @@ sealed class PublicChat : Feature
         }
         if (call.Request.Has("AdditionalParams"))
             line["AdditionalParams"] = StampedParams(call);
+        Announcements.Vouch(call, kind, line);
         var channel = call.Player.State<ChatChannel>().PublicChannel;
         var listeners = InChannel(call, channel);
         foreach (var listener in listeners)

@@ -45,6 +45,24 @@ public sealed class ChatJourneys
     }
 
     [Fact]
+    public void The_chat_tells_of_a_hero_gained_and_of_a_raid_led_and_not_of_a_hero_never_gained()
+    {
+        using var game = TestGame.InLobby(player => player.Grant(new Goods("Hero", "sylwen_4", 1)));
+        game.RunSeconds(1);
+        Chat.SendPublicChat_GetHeroBySomeWhere("Mail", "sylwen", 4);
+        game.RunUntil(() => Public.Any(line => line["ChatType"].Value == "GetHeroBySomeWhere"));
+        Chat.SendPublicChat_GetHeroBySomeWhere("Mail", "sylwen", 4);
+        game.RunUntil(() => TestDialogs.Messages.Contains("nw_USER_UnfoundedAnnouncement"));
+        TestDialogs.PressOk();
+
+        var room = game.OpenRaidRoom();
+        game.Tap(room.InviteRaidPublicButton);
+        game.RunUntil(() => Public.Any(line => line["ChatType"].Value == "InviteRaidPublic"));
+        Assert.Single(Public, line => line["ChatType"].Value == "GetHeroBySomeWhere");
+        Assert.Equal("Raid_1_1", Public.Single(line => line["ChatType"].Value == "InviteRaidPublic")["Msg"].Value);
+    }
+
+    [Fact]
     public void A_quick_line_is_edited_kept_and_sent_through_the_chat_window()
     {
         var (game, window) = OpenChat();
