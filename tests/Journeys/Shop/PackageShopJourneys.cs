@@ -31,6 +31,26 @@ public sealed class PackageShopJourneys
     }
 
     [Fact]
+    public void A_reservation_counts_down_to_the_end_of_the_running_pass_though_its_box_stays_hidden()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            var packages = player.State<MonthlyPackages>();
+            packages.PackagePurchases = [new() { Index = "StaminaPackage", EndAt = player.Call.Today.AddDays(3) }];
+            packages.ReservedPackagePurchases = [new() { Index = "MagicGemPackage" }];
+        });
+        DialogManager.Instance.CreatePopup("MonthlyShopPopup", "{MonthlyShop}", [], null);
+        var popup = game.WaitFor<MonthlyShopPopup>();
+        game.RunFrames(3);
+
+        var reserved = popup.PackageContainer[0].ReserveContainer;
+        Assert.False(reserved.ThisObject.IsActive);
+        Assert.True(reserved.ReservedTitle.IsActive);
+        // The pass ends at midnight in three days, after two whole days and the rest of today.
+        Assert.Equal("2d 14h", reserved.LeftTimeForReserve.Value);
+    }
+
+    [Fact]
     public void A_bought_level_pack_gives_its_next_step_and_an_unbought_one_asks_to_be_bought()
     {
         using var game = PackageStock.LevelPack();

@@ -116,20 +116,22 @@ public sealed partial class MonthlyShopPopup : PopupBase
         var now = TimeManager.GetServerNow();
         var reload = false;
         ShowBuyable(slot);
-        if (purchase.Exists && purchase["Index"].Value == slot.MonthlyShopIndex)
-        {
-            boughtAny = true;
-            var endAt = TimeManager.ConvertToServerTimeFromUtc(purchase["EndAt"].Value);
-            var daily = purchase["DailyReward"].Value == "Enabled";
-            var daysLeft = MonthlyShopRules.DaysLeft(endAt, now, daily);
-            if (daysLeft > 0)
-                reload = ShowRunning(slot, row, daysLeft, daily, now);
-            ShowReservation(slot.ReserveContainer, row, reserved, slot.MonthlyShopIndex, endAt, now);
-        }
-        else if (!purchase.Exists)
+        if (!purchase.Exists)
             slot.ReserveContainer.ThisObject.IsActive = false;
         else
-            ShowReservation(slot.ReserveContainer, row, reserved, slot.MonthlyShopIndex, now, now);
+        {
+            // A reservation starts when the running package ends, whichever package that is.
+            var endAt = TimeManager.ConvertToServerTimeFromUtc(purchase["EndAt"].Value);
+            if (purchase["Index"].Value == slot.MonthlyShopIndex)
+            {
+                boughtAny = true;
+                var daily = purchase["DailyReward"].Value == "Enabled";
+                var daysLeft = MonthlyShopRules.DaysLeft(endAt, now, daily);
+                if (daysLeft > 0)
+                    reload = ShowRunning(slot, row, daysLeft, daily, now);
+            }
+            ShowReservation(slot.ReserveContainer, row, reserved, slot.MonthlyShopIndex, endAt, now);
+        }
         // The sales are closed, whatever the state.
         slot.ReserveContainer.ThisObject.IsActive = false;
         slot.BuyButton.IsInteractable = false;
