@@ -80,6 +80,24 @@ public sealed class FriendJourneys
     }
 
     [Fact]
+    public void A_request_accepted_just_before_the_screen_closes_is_still_answered_with_its_message()
+    {
+        using var game = FriendStock.Neighbourly();
+        var window = OpenFromMenu(game);
+        var received = window.FriendAcceptableRequestedPanel_.FriendAcceptableListPanel_;
+
+        game.Wire.Hold("/friend/request");
+        game.Tap(received.Node.GetBelow<FriendAcceptableListItem>()!.AcceptButton);
+        game.RunUntil(() => game.Wire.Held > 0);
+        game.PressKeys(Key.Escape);
+        game.RunUntil(() => !window.Node.IsLive);
+        game.Wire.Release("/friend/request");
+
+        game.RunUntil(() => TestDialogs.Messages.Contains("AcceptFriendRequest"));
+        Assert.True(Friends.IsMyFriend("Ysolde"));
+    }
+
+    [Fact]
     public void A_friend_removed_from_the_list_is_gone_on_both_sides_and_the_list_can_be_sorted_by_name()
     {
         using var game = FriendStock.Neighbourly();

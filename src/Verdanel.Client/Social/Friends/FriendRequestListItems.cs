@@ -62,20 +62,30 @@ public abstract class FriendRequestListItem : CustomLayoutItem, IDisplayedListIt
 
     protected override void OnDestroyed() => Reads.Dispose();
 
-    /// <summary>Turns the button off and sends; the list changes only when the model reloads it.</summary>
-    protected void Send(ExtendButton button, IObservable<JSONNode> request, bool onAgainAfterError = false)
+    /// <summary>
+    /// Turns the button off and sends; the list changes only when the model reloads it. A request followed until the
+    /// row is hidden loses its answer with the row; the others are answered, with the model's message, even after.
+    /// </summary>
+    protected void Send(
+        ExtendButton button,
+        IObservable<JSONNode> request,
+        bool followedUntilHidden = false,
+        bool onAgainAfterError = false
+    )
     {
         button.IsInteractable = false;
-        request
-            .Watch(
-                _ => { },
-                _ =>
-                {
-                    if (onAgainAfterError)
-                        button.IsInteractable = true;
-                }
-            )
-            .AddTo(Reads);
+        var sent = request.Watch(
+            _ => { },
+            _ =>
+            {
+                if (onAgainAfterError)
+                    button.IsInteractable = true;
+            }
+        );
+        if (followedUntilHidden)
+            sent.AddTo(Reads);
+        else
+            sent.WhileAlive(this);
     }
 
     protected Node RowOf(params ReadOnlySpan<Nodes> buttons) =>
@@ -101,7 +111,9 @@ public sealed class FriendAcceptableListItem : FriendRequestListItem
             .Clicked.Watch(_ => Send(AcceptButton, Friends.RequestOrAcceptFriend_AsObservable(_nickname, false)))
             .WhileEnabled(this);
         RejectButton
-            .Clicked.Watch(_ => Send(RejectButton, Friends.RejectFriend_AsObservable(_nickname)))
+            .Clicked.Watch(_ =>
+                Send(RejectButton, Friends.RejectFriend_AsObservable(_nickname), followedUntilHidden: true)
+            )
             .WhileEnabled(this);
     }
 

@@ -53,11 +53,12 @@ public sealed class FriendSearchListItem : CustomLayoutItem
 
     protected override void OnDestroyed() => reads.Dispose();
 
-    // The button stays off, whatever the answer, until the row shows someone again.
+    // The button stays off, whatever the answer, until the row shows someone again. The request is answered, with
+    // the model's message, even when the page has gone meanwhile.
     void OnClickAdd()
     {
         AddButton.IsInteractable = false;
-        MyFriendsInfo.Instance.RequestOrAcceptFriend_AsObservable(_nickname, true).Watch().AddTo(reads);
+        MyFriendsInfo.Instance.RequestOrAcceptFriend_AsObservable(_nickname, true).Watch().WhileAlive(this);
     }
 
     protected override Node Layout() =>
