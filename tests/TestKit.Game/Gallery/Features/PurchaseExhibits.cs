@@ -1,3 +1,5 @@
+using Verdanel.Client.Boot;
+using Verdanel.Client.Helpers;
 using Verdanel.Client.Platform;
 using Verdanel.Client.Shop;
 using Verdanel.Client.UI;
@@ -27,6 +29,28 @@ sealed class PurchaseExhibits() : FeatureExhibits("purchases")
                             Theme.SpriteOf(Symbol.Crown),
                             DynamicItem.GetCostSprite("magicgem"),
                             "2700",
+                            0,
+                            0,
+                            ""
+                        ),
+                        "{ConfirmSummonTitle}",
+                        "{ConfirmSummon}"
+                    )
+            ),
+            Show(
+                "BuyShopProductConfirmPopup-ticket",
+                _ =>
+                    Confirm(
+                        ShopTypeForConfirmPopup.SummonTemple,
+                        new BuyShopProductConfirmPopup.BuyShopProductConfirmPopupCreateData(
+                            "PremiumTemple_1",
+                            "LegendTicket",
+                            "Starfall summon x1",
+                            Theme.SpriteOf(Symbol.Star),
+                            Assets.LoadOrPlaceholder<Sprite>(
+                                ResourceManager.GetSummonTicketImagePath() + "LegendTicket"
+                            ),
+                            Util.GetTs("SummonTicketCountText", 1),
                             0,
                             0,
                             ""
