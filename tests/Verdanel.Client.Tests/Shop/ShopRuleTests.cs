@@ -24,6 +24,16 @@ public sealed class ShopRuleTests : TableTest
         Assert.Equal(row, SpecialShopRules.RefreshRow(refreshes));
 
     [Theory]
+    [InlineData("""{ "QuickMenuIndex": "Arena" }""", true)]
+    [InlineData("""{ "QuickMenuIndex": { "PanelType": "Arena" } }""", true)]
+    [InlineData("""{ "QuickMenuIndex": "" }""", false)]
+    [InlineData("{}", false)]
+    public void A_recommended_package_with_a_shortcut_of_either_form_leads_there_and_says_so(
+        string row,
+        bool shortcut
+    ) => Assert.Equal(shortcut, CashPackageShopRecommendListItem.HasShortcut(JSON.Parse(row)));
+
+    [Theory]
     [InlineData(60, true, 3)]
     [InlineData(60, false, 2)]
     [InlineData(12, true, 1)]

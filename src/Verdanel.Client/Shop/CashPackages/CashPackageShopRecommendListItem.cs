@@ -64,7 +64,7 @@ public sealed class CashPackageShopRecommendListItem : CustomLayoutItem
         _isSoldOut = Util.IsCashPackageShopProductSoldOut(cashPackageShopGroupIndex, cashPackageShopProductIndex);
         SoldOutImage.SetActive(_isSoldOut);
         BuyButton.IsInteractable = CashPackageRules.CanBuy(cashPackageShopGroupIndex, cashPackageShopProductIndex);
-        CostText.Value = product["QuickMenuIndex"].Value.Length > 0 ? "{ShortCut}" : CashPackageRules.PriceOf(product);
+        CostText.Value = HasShortcut(product) ? "{ShortCut}" : CashPackageRules.PriceOf(product);
         if (CashPackageRules.ParcelOf(product) is { } parcel)
         {
             ParclePackageTitleText.Value = JSONManager.GetSJObject("ParcelPackageInfo", true)[parcel]["Title"].Value;
@@ -93,12 +93,16 @@ public sealed class CashPackageShopRecommendListItem : CustomLayoutItem
         reenabling = null;
     }
 
+    /// <summary>A shortcut, written as a key or as a row of its own, leads elsewhere instead of a purchase here.</summary>
+    public static bool HasShortcut(JSONNode product) =>
+        product["QuickMenuIndex"] is var quickMenu
+        && (quickMenu.Value.Length > 0 || quickMenu is JSONClass { Count: > 0 });
+
     void OnClickBuy()
     {
-        var quickMenu = _jCashPackageShopProductInfo["QuickMenuIndex"];
-        if (quickMenu.Value.Length > 0 || quickMenu.Count > 0)
+        if (HasShortcut(_jCashPackageShopProductInfo))
         {
-            Quests.QuestInfoButton.ProcessQuickMenuInfo(quickMenu);
+            Quests.QuestInfoButton.ProcessQuickMenuInfo(_jCashPackageShopProductInfo["QuickMenuIndex"]);
             return;
         }
         DialogManager.Instance.CreateBuyShopProductConfirmPopup(
