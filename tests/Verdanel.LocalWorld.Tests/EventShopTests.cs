@@ -8,6 +8,9 @@ public sealed class EventShopTests : WorldTest
     {
         var wren = await Player();
         World.With("Wren", player => player.Grant(Goods.Of(Currency.MagicGem, 2000)));
+        // Reading a shop that nothing was bought in keeps nothing.
+        Assert.Empty((await wren.Get("/event-shop/HarvestFair"))["ProductPurchases"]!.AsArray());
+        Assert.Empty(World.With("Wren", player => player.State<EventShopPurchases>().EventShops));
         var festival = (await wren.Get("/user/time-event/list"))
             .AsArray()
             .Single(timeEvent => (string?)timeEvent!["Index"] == "EventShop_HarvestFair")!;

@@ -17,7 +17,8 @@ sealed class EventShop : Feature
     {
         var index = call.Request.Text("index");
         Refusal.If(call.Tables["EventShopInfo"].Find(index) is null, "NotFoundEventShop");
-        return call.Player.State<EventShopPurchases>().Of(index);
+        // A read keeps nothing: a shop that nothing was bought in answers as empty.
+        return call.Player.State<EventShopPurchases>().Find(index) ?? new EventShopRecord { Index = index };
     }
 
     static object Buy(Call call)
@@ -70,6 +71,8 @@ public sealed class EventShopPurchases : AccountState
 {
     public List<EventShopRecord> EventShops { get; set; } = [];
     public DateTime CountedOn { get; set; }
+
+    public EventShopRecord? Find(string shopIndex) => EventShops.Find(shop => shop.Index == shopIndex);
 
     public EventShopRecord Of(string shopIndex)
     {
