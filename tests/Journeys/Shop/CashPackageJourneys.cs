@@ -1,6 +1,7 @@
 using Verdanel.Client.Helpers;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Platform;
+using Verdanel.Client.Quests;
 using Verdanel.Client.Shop;
 using Verdanel.LocalWorld;
 
@@ -72,6 +73,18 @@ public sealed class CashPackageJourneys
         game.Tap(shop.TabList.GetTabButton(shop.TabList.GetIndexByEventValue("Growth"))!.Node);
         Assert.Equal(["Growth"], shop.ListItems.Select(item => item.Group["Index"].Value));
         Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_suggestion_that_leads_to_a_tab_alone_opens_it_without_a_word()
+    {
+        using var game = TestGame.InLobby();
+        var suggestions = JSONManager.GetSJObject("SuggestionInfo", true);
+        QuestInfoButton.ProcessQuickMenuInfo(suggestions["StarterPack"]["QuickMenuIndex"]);
+        game.WaitFor<CashPackageShopPanel>();
+        game.RunFrames(3);
+        Assert.Equal("Special", CashPackageShopPanel.Instance.ShopIndex);
+        Assert.Empty(TestDialogs.Messages);
     }
 
     [Fact]

@@ -222,10 +222,11 @@ public sealed partial class CashPackageShopPanel : SceneSingleton<CashPackageSho
         }
         if (_jQuickMenu is { } quickMenu)
         {
-            if (remembered is null)
-                DialogManager.Instance.CreateMessage(quickMenu["FailMsg"].Value);
-            else
+            // A shortcut to the tab alone names no group, and so has no group to miss.
+            if (remembered is not null)
                 remembered.BuyButton.Press();
+            else if (quickMenuGroup.Length > 0)
+                DialogManager.Instance.CreateMessage(quickMenu["FailMsg"].Value);
             _jQuickMenu = null;
         }
         ShopTileList.UpdateLayout();
