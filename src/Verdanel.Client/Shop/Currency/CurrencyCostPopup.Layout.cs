@@ -15,19 +15,31 @@ partial class CurrencyCostPopup
         Column(
                 Space.Medium,
                 Label(out _Text, size: 19).Centered().Wrapping(),
-                Row(
-                        Space.Small,
-                        Icon(Currency, 30),
-                        Strong(out _TextFrom),
-                        Icon(Symbol.Right, 22),
-                        Icon(Currency, 30),
-                        Strong(out _TextTo),
-                        Strong(out _TextToMinus).Colored(Palette.Bad)
+                // The balance now and after paying, each named, so that a shortfall in red reads as what is left.
+                Well(
+                        Row(
+                                Space.Medium,
+                                Amount("{ShopCost_Now}", Strong(out _TextFrom)),
+                                Icon(Symbol.Right, 26),
+                                Amount(
+                                    "{ShopCost_After}",
+                                    Strong(out _TextTo),
+                                    Strong(out _TextToMinus).Colored(Palette.Bad)
+                                )
+                            )
+                            .Align(Anchor.Center)
                     )
-                    .Align(Anchor.Center)
                     .Wire(out _CostContainer),
                 Caption(out ShortText).Centered().Colored(Palette.Bad).Hidden(),
                 ButtonRow(PlainButton(out _ButtonCancle, "{Cancel}"), MainButton(out _ButtonOk, "{OK}"))
             )
             .Width(520);
+
+    Node Amount(string label, params ReadOnlySpan<Nodes> amounts) =>
+        Column(
+                Space.Tiny,
+                Caption(label).Centered(),
+                Row(Space.Small, Icon(Currency, 30), Row(0, amounts)).Align(Anchor.Center)
+            )
+            .Width(170);
 }
