@@ -33,10 +33,16 @@ partial class ProductCard
                                         Space.Tiny,
                                         Slot(out ProductIconContainer).Size(92),
                                         // A set's name comes in its rarity's colour, which may be the card's own: the
-                                        // veil keeps it readable. A long one shrinks to the room of four short lines.
+                                        // veil keeps it readable. It stands on a line of its own above the piece's,
+                                        // in letters small enough for most names to keep to a line; a long one shrinks
+                                        // to the room of four short lines.
                                         Column(
                                                 0,
-                                                Make(out _ProductNameLayout).Pad(4, 2).MaxHeight(64).Skinned(Skin.Veil)
+                                                Make(out _ProductNameLayout)
+                                                    .Tweak<Text>(name => name.FontSize = 13)
+                                                    .Pad(4, 2)
+                                                    .MaxHeight(64)
+                                                    .Skinned(Skin.Veil)
                                             )
                                             .Height(64),
                                         Make(out HeroRarityDesc_)

@@ -88,7 +88,7 @@ public sealed partial class ProductCard : Component
         }
         _productIcon.InitByRewardJSON(reward, RareEffectType.Never);
         _ProductNameLayout.SetEmpty();
-        DynamicItemName.GetNameLayout(ProductType, _ProductNameLayout.NameText, ProductIndex, true);
+        _ProductNameLayout.SetNameManually(DynamicItemName.GetCardName(ProductType, ProductIndex));
         TextureAtlasManager.Instance.GetImage(
             TextureAtlasManager.KIND.PORTRAIT,
             Util.GetPropertyCardFrameName(ProductType, ProductIndex),

@@ -20,12 +20,16 @@ public static class DynamicItemName
     public static void GetNameLayout(string propertyType, Text targetText, string index, bool bUseAlignedName) =>
         (targetText.IsEnabled, targetText.Value) = (true, GetName(propertyType, index, bUseAlignedName));
 
-    internal static string OfEquipment(string index, bool isAligned)
+    /// <summary>The aligned name on a card's narrow plate, where a set's name stands on a line above the piece's.</summary>
+    public static string GetCardName(string propertyType, string index) =>
+        propertyType == "Equipment" ? OfEquipment(index, true, '\n') : GetName(propertyType, index, true);
+
+    internal static string OfEquipment(string index, bool isAligned, char between = ' ')
     {
         var row = Tables.EquipmentInfo.Get(index);
         var name = row[isAligned ? "AlignedName" : "Name"].Value;
         return Tables.EquipmentSetInfo.GetEquipmentSetInfos(row["SetGroupIndex"].Value) is [var set, ..]
-            ? $"{Tables.EquipmentSetInfo.GetSetName(set, true)} {name}"
+            ? $"{Tables.EquipmentSetInfo.GetSetName(set, true)}{between}{name}"
             : name;
     }
 
