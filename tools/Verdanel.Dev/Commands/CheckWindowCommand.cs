@@ -22,6 +22,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(CastleRoadChecks)],
         [nameof(EquipmentCraftChecks)],
         [nameof(AdventureChecks)],
+        [nameof(ShopRoadChecks)],
     ];
 
     public override Command Describe() =>
@@ -62,6 +63,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new CastleRoadChecks(window).All,
             .. new EquipmentCraftChecks(window).All,
             .. new AdventureChecks(window).All,
+            .. new ShopRoadChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();
