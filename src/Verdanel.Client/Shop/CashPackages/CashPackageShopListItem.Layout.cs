@@ -2,7 +2,7 @@ namespace Verdanel.Client.Shop;
 
 partial class CashPackageShopListItem
 {
-    public static readonly Vector2 TileSize = new(300, 262);
+    public static readonly Vector2 TileSize = new(400, 330);
 
     static readonly string[] SaleTypes = ["New", "Hot", "Value"];
 
@@ -19,7 +19,7 @@ partial class CashPackageShopListItem
     protected override Node Layout() =>
         Card(
                 Stack(
-                        Art(out ProductImage).Named("ProductImage").Size(276, 138),
+                        Art(out ProductImage).Named("ProductImage").Size(376, 188),
                         Stack([.. SaleTypes.Select(type => Badge($"{{CashPackageShop_SaleType_{type}}}").Named(type))])
                             .As(out SaleTypeContainer)
                             .At(Anchor.TopLeft)
@@ -31,9 +31,9 @@ partial class CashPackageShopListItem
                             .Hidden(),
                         Cover(Heading("{CashPackageShop_SoldOut}").Outlined()).As(out SoldOutImage).Hidden()
                     )
-                    .Height(138),
-                Heading(out TitleText, size: TextSize.Medium).Shrinking(),
-                Caption(out SummaryDescText).Wrapping().Grow(),
+                    .Height(188),
+                Heading(out TitleText, size: TextSize.Large).Shrinking(),
+                Caption(out SummaryDescText).Wrapping().Aligned(TextAlign.TopLeft).Grow(),
                 Row(Space.Tiny, Icon(Symbol.Hourglass, 16), Caption(out TimeLimitText).Shrinking().Grow())
                     .As(out TimeLimitRow)
                     .Hidden()

@@ -46,13 +46,13 @@ partial class CashPackageShopPanel
                         )
                         .Width(TabWidth)
                         .Stretch(),
-                    // The offers lie straight on the bazaar, as the market's wares do, so that a few of them
-                    // leave the painting in sight in place of an empty frame.
+                    // The offers lie straight on the bazaar, as the market's wares do, two to a row and large, as
+                    // a tab holds only a few of them: they stand out in place of a strip along the top.
                     ScrollList(
                             Tiles(
                                     out ShopTileList,
                                     TemplateOf<CashPackageShopListItem>(CashPackageShopListItem.TileSize),
-                                    3,
+                                    2,
                                     Space.Medium
                                 )
                                 .AlignSelf(Anchor.TopLeft)
