@@ -92,11 +92,15 @@ public sealed class ChatIcon : Component
             lines[position].SetActive(false);
     }
 
-    // Three lines of the least size that reads fill the bar's height; a long one shrinks rather than wraps.
+    // Three lines of the least size that reads fill the bar's height, no more, so that the screen's own boxes below
+    // the bar stay clear: a long one shrinks rather than wraps, and the lines drop the window's spacing above and
+    // below their words.
     static void FitOnTheBar(Node line)
     {
         foreach (var words in line.Subtree().Select(node => node.Get<Text>()).OfType<Text>())
             (words.FontSize, words.WordWrap, words.MinFontSize) = (TextSize.Tiny, false, TextSize.Tiny);
+        foreach (var group in line.Subtree().Select(node => node.Get<LayoutGroup>()).OfType<LayoutGroup>())
+            group.Padding = group.Padding with { Top = 0, Bottom = 0 };
     }
 
     Node Create(PublicChatType kind, JSONNode line)
