@@ -15,10 +15,10 @@ namespace Verdanel.Dev;
 
 /// <summary>
 /// A tester in the real window, with the mouse alone, buying in the shops that the summons' check leaves out: the legend
-/// pack that the lobby offers in its week, through the store; a package of the package shop, reached from the
-/// suggestions, paid in the store after another was cancelled there; the fair's wares from the lobby's fair; a costume
-/// from the shop's wardrobe; the day's reward of a monthly pass and a step of a level pack, both bought before. A
-/// second start finds all of it.
+/// pack that the lobby offers in its week, through the store; the fair's wares from the lobby's fair; a costume from the
+/// shop's wardrobe; the day's reward of a monthly pass and a step of a level pack, both bought before; a package of the
+/// package shop, reached from the suggestions, paid in the store after another was cancelled there, with the game
+/// killed between the store's answer and its redemption. The next start redeems the order once and finds all of it.
 /// </summary>
 sealed class ShopRoadChecks
 {
@@ -32,11 +32,12 @@ sealed class ShopRoadChecks
 
     public ShopRoadChecks(WindowHost window) => mouse = new(window, () => game, Shape, "shop-roads");
 
-    public Action[] All => [Every_shop_sells_through_its_own_road_and_a_restart_finds_it_with_the_mouse_alone];
+    public Action[] All =>
+        [Every_shop_sells_through_its_own_road_and_a_start_after_a_kill_redeems_and_finds_it_with_the_mouse_alone];
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
-    void Every_shop_sells_through_its_own_road_and_a_restart_finds_it_with_the_mouse_alone()
+    void Every_shop_sells_through_its_own_road_and_a_start_after_a_kill_redeems_and_finds_it_with_the_mouse_alone()
     {
         using var started = TestGame.InLobby(player =>
         {
@@ -64,17 +65,20 @@ sealed class ShopRoadChecks
         game = started;
         mouse.PlaceTheWindow();
         BuyTheLegendPack();
-        BuyAPackageAfterCancellingAnother();
         BuyAtTheFair();
         var heroId = BuyACostume();
         TakeTheMonthlyPassesReward();
         TakeALevelPacksStep();
         var gold = Account.Gold.Value;
+        PayForAPackageAsTheGameDies();
 
-        game.StopWorld();
-        game.World.Resume();
         game.Relaunch();
-        game.Launch().PassTitle().AwaitLobby().RunSeconds(2);
+        game.World.Resume();
+        Expect.Equal(1, StandInKelpa.UnfinishedOrders().Count);
+        game.Launch().PassTitle().AwaitLobby();
+        mouse.Await(() => Bought("HeroBundle_Small") == 1, 30, "the order redeemed at the next start");
+        mouse.Await(() => StandInKelpa.UnfinishedOrders().Count == 0, 10, "the order finished");
+        mouse.RunSeconds(2);
         Expect.Equal((1, 0), (Bought("HeroBundle_Small"), Bought("HeroBundle_Large")));
         Expect.Equal(
             (1, 1),
@@ -92,7 +96,6 @@ sealed class ShopRoadChecks
                     )
             )
         );
-        Expect.Equal(0, StandInKelpa.UnfinishedOrders().Count);
     }
 
     /// <summary>The lobby offers the pack by itself while its week runs; the store sells it.</summary>
@@ -107,8 +110,11 @@ sealed class ShopRoadChecks
         mouse.Await(() => Live<EventShopGetHeroLegend4Popup>() is null, 10, "the legend pack closed");
     }
 
-    /// <summary>The package shop is reached from the suggestions; its checkout is the store's, which charges nothing.</summary>
-    void BuyAPackageAfterCancellingAnother()
+    /// <summary>
+    /// The package shop is reached from the suggestions; its checkout is the store's, which charges nothing. The store
+    /// answers the paid order as the game loses the world, and the game dies before it redeems the order.
+    /// </summary>
+    void PayForAPackageAsTheGameDies()
     {
         mouse.ClickOn(() => UserInfoBarPanel.Instance.SuggestionIcon.Node);
         mouse.Await(() => Live<TooltipSuggestion>() is not null, 10, "the suggestions");
@@ -138,15 +144,8 @@ sealed class ShopRoadChecks
         mouse.ClickWhenShown("BuyShopProductConfirmPopup/CancelButton");
 
         Checkout(popup, "HeroBundle_Small");
+        game.StopWorld();
         mouse.ClickWhenShown("Store_Pay");
-        mouse.Await(() => Bought("HeroBundle_Small") == 1, 10, "the small bundle paid for");
-        mouse.ClickIfShown(RewardsClose, 3);
-        var limit = CustomText.translateTextWithParams("{CashPackageShop_WeeklyPurchaseLimit}", 1, 2);
-        mouse.Await(() => popup.Rows.Any(row => row.PurchaseLimitText.Value == limit), 10, "the bundle counted");
-        mouse.SaveScreenshot("package-bought.png");
-        mouse.ClickOn(() => CloseOf("CashPackageShopGroupPopup"));
-        mouse.ClickWhenShown("GlobalBackwardButton");
-        game.AwaitLobby();
     }
 
     void Checkout(CashPackageShopGroupPopup popup, string product)
