@@ -23,6 +23,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(EquipmentCraftChecks)],
         [nameof(AdventureChecks)],
         [nameof(ShopRoadChecks)],
+        [nameof(HeroRoadChecks)],
     ];
 
     public override Command Describe() =>
@@ -64,6 +65,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new EquipmentCraftChecks(window).All,
             .. new AdventureChecks(window).All,
             .. new ShopRoadChecks(window).All,
+            .. new HeroRoadChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();
