@@ -9,31 +9,50 @@ partial class HeroCompositePanel
         () => Make(new CostButton { Caption = "{HeroManageTab_Composite}" })
     );
 
+    // The recipe stands in a well of its own and the candidates in a tray of one row that scrolls for more; the page's
+    // room is shared out between them, so that a few candidates leave no bare half.
     protected override Node Layout() =>
         Column(
             Space.Medium,
-            Row(
+            Spacer(),
+            Column(
                     Space.Medium,
-                    Make(out CurrentHeroIcon).Size(IconSize.Large),
-                    Icon(Symbol.Add, 26),
-                    VictimSlot(out victim0, "VictimHeroIcons0"),
-                    Icon(Symbol.Add, 26),
-                    VictimSlot(out victim1, "VictimHeroIcons1"),
-                    Icon(Symbol.Forward, 30),
-                    Stack(
-                            Make(out resultIcon).Fill(),
-                            Stack(AtlasLayer().As(out CompositeResultRoleIcon)).Size(30).At(Anchor.TopLeft, -6)
+                    Row(
+                            Space.Medium,
+                            Make(out CurrentHeroIcon).Size(IconSize.Large),
+                            Icon(Symbol.Add, 26),
+                            VictimSlot(out victim0, "VictimHeroIcons0"),
+                            Icon(Symbol.Add, 26),
+                            VictimSlot(out victim1, "VictimHeroIcons1"),
+                            Icon(Symbol.Forward, 30),
+                            Stack(
+                                    Glow(200).Untouchable(),
+                                    Make(out resultIcon).Size(IconSize.Large),
+                                    Stack(AtlasLayer().As(out CompositeResultRoleIcon)).Size(30).At(Anchor.TopLeft, -6)
+                                )
+                                .Size(IconSize.Large)
                         )
-                        .Size(IconSize.Large)
+                        .AlignSelf(Anchor.Center),
+                    Make(CompositeResultEvolveGradeStarSmall = new EvolveGradeStarSmall { StarSize = 24 })
+                        .AlignSelf(Anchor.Center),
+                    Label(out RequireVictimHeroConditionText, "{HeroComposite_PickVictims}")
+                        .Centered()
+                        .Colored(Palette.Muted),
+                    Row(
+                            Space.Large,
+                            Label(out RequireHeroLevelText),
+                            PlainButton(out GoToReinforceTabButton, "{GoToReinforce}")
+                        )
+                        .Align(Anchor.Center)
+                        .As(out RequireHeroConditionComtainer)
                 )
-                .AlignSelf(Anchor.Center),
-            Make(CompositeResultEvolveGradeStarSmall = new EvolveGradeStarSmall { StarSize = 20 })
-                .AlignSelf(Anchor.Center),
-            Label(out RequireVictimHeroConditionText, "{HeroComposite_PickVictims}").Centered().Colored(Palette.Muted),
+                .Pad(Space.Large)
+                .Skinned(Skin.Well),
+            Spacer(),
             Divider("{HeroComposite_Candidates}"),
             Stack(
                     ScrollList(
-                            Grid(IconSize.Medium, Space.Small)
+                            Grid(IconSize.Large, Space.Medium)
                                 .Pad(Space.Small)
                                 .As(out VictimHeroIconList)
                                 .Pooled(out VictimHeroIconPool, VictimHeroIconTemplate)
@@ -45,19 +64,13 @@ partial class HeroCompositePanel
                         .Centered()
                         .Colored(Palette.Muted)
                         .AlignSelf(Anchor.Center)
-                        .Hidden(),
-                    Column(
-                            Space.Medium,
-                            Label(out RequireHeroLevelText).Centered().Outlined(),
-                            PlainButton(out GoToReinforceTabButton, "{GoToReinforce}")
-                        )
-                        .Pad(Space.Medium)
-                        .Skinned(Skin.Veil)
-                        .As(out RequireHeroConditionComtainer)
-                        .AlignSelf(Anchor.Center)
+                        .Hidden()
                 )
-                .Grow()
+                .Height(IconSize.Large.Y + 2 * Space.Small)
+                .Pad(Space.Small)
+                .Skinned(Skin.Well)
                 .Stretch(),
+            Spacer(),
             ButtonRow(Attacher(out CompositeCostButtonAttacher, CompositeButtonTemplate).Size(300, 52))
         );
 

@@ -4,6 +4,9 @@ partial class HeroPromotionMaterialPanel
 {
     static readonly Color AfterColor = new(0.74f, 1f, 0.23f, 1f);
 
+    // Four trophies side by side fill the page's width.
+    static readonly Vector2 TrophySize = new(120);
+
     protected override Node Layout()
     {
         PromotionMaterialIcons = new PromotionMaterialIcon[ConstVar.MAX_PROMOTION_MATERIAL_SLOT];
@@ -43,25 +46,28 @@ partial class HeroPromotionMaterialPanel
                     Space.Medium,
                     Divider("{HeroPromotion_Materials}"),
                     Row(
-                        Space.Medium,
-                        Repeat(
-                            ConstVar.MAX_PROMOTION_MATERIAL_SLOT,
-                            slot =>
-                                Column(
-                                        Space.Tiny,
-                                        Stack(
-                                                Make(out PromotionMaterialIcons[slot]).Fill(),
-                                                Make(out PromotionMaterialIconAddOnStateOfHavings[slot]).Fill()
-                                            )
-                                            .Size(IconSize.Large),
-                                        Caption(out SlotNames[slot], size: TextSize.Small).Centered().Shrinking()
-                                    )
-                                    .Named($"PromotionMaterialSlot{slot}")
-                                    .Width(IconSize.Large.X + 16)
+                            Space.Medium,
+                            Repeat(
+                                ConstVar.MAX_PROMOTION_MATERIAL_SLOT,
+                                slot =>
+                                    Column(
+                                            Space.Tiny,
+                                            Stack(
+                                                    Make(out PromotionMaterialIcons[slot]).Fill(),
+                                                    Make(out PromotionMaterialIconAddOnStateOfHavings[slot]).Fill()
+                                                )
+                                                .Size(TrophySize),
+                                            Caption(out SlotNames[slot]).Centered().Shrinking()
+                                        )
+                                        .Named($"PromotionMaterialSlot{slot}")
+                                        .Width(TrophySize.X + 12)
+                            )
                         )
-                    ),
+                        .Align(Anchor.Center),
                     Label("{HeroPromotion_Hint}", TextSize.Small).Centered().Wrapping()
                 )
+                .Pad(Space.Large)
+                .Skinned(Skin.Well)
                 .As(out MaterialBlock),
             Spacer(),
             ButtonRow(

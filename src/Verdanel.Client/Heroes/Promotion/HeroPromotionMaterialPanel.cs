@@ -100,8 +100,9 @@ public sealed partial class HeroPromotionMaterialPanel : Component
             SlotNames[slot].SetText(Tables.PromotionMaterialInfo.Get(index, "Name").Value);
             PromotionMaterialIconAddOnStateOfHavings[slot].Init(index, hero.HeroId, slot, true);
         }
+        // The unused slots go with their names, so that the trophies in use stand in the middle of the row.
         foreach (var (slot, icon) in PromotionMaterialIcons.Index())
-            icon.Node.Parent!.IsActive = slot < materials.Count;
+            icon.Node.Parent!.Parent!.IsActive = slot < materials.Count;
     }
 
     void ShowCost(HeroData hero)

@@ -11,11 +11,13 @@ partial class HeroRunePanel
                     PlainButton(out ChangeRuneSlotColorButton, "{Runes_ChangeColours}")
                 )
                 .Stretch(),
-            Row(Space.Medium, Repeat(out RuneSlots, ConstVar.MaxRuneSlotCount, _ => Make<RuneSlot>()))
-                .Align(Anchor.Center),
+            Row(Space.Large, Repeat(out RuneSlots, ConstVar.MaxRuneSlotCount, _ => Make<RuneSlot>()))
+                .Align(Anchor.Center)
+                .Pad(Space.Medium)
+                .Skinned(Skin.Well),
             Divider("{Runes_Inventory}"),
             ScrollList(
-                    Grid(IconSize.Medium, Space.Small)
+                    Grid(IconSize.Large, Space.Medium)
                         .Pad(Space.Tiny)
                         .Pooled(out RuneTileList, TemplateOf<RuneListItem>())
                 )

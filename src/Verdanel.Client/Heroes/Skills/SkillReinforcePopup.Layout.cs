@@ -38,7 +38,11 @@ partial class SkillReinforcePopup
                                 )
                             )
                             .As(out ChangeInfoContainer),
-                        Column(Space.Small, Icon(Symbol.Crown, 56), Heading("{SkillReinforceMaxLevel}").Centered())
+                        Column(
+                                Space.Small,
+                                Stack(Rays(200).Untouchable(), Medal(104, Icon(Symbol.Crown, 64))).Size(200),
+                                Heading("{SkillReinforceMaxLevel}").Centered()
+                            )
                             .As(out MaxSkillLevelUI)
                             .AlignSelf(Anchor.Center)
                             .Hidden()
