@@ -95,15 +95,17 @@ public sealed class HeroStatInHeroInfoListPanel : Component
                     Label(out pluses[index], size: TextSize.Small).Named("Plus" + Names[index]).Width(56)
                 )
                 .Named(Names[index] + "Line")
-                // Lines of a card, a hairline under each. Given a page taller than they need, the lines share
-                // its height, so that the facts fill the page rather than leave its foot bare.
+                // Each fact is a tile of its own. Given a page taller than they need, the tiles share its height,
+                // so that the facts fill the page as a board of tiles rather than as lines far apart.
+                .Pad(Space.Medium, 0)
+                .Skinned(Skin.Well)
                 .MinHeight(38)
-                .Grow()
-                .Overlay(Hairline().Dock(Anchor.Bottom));
+                .Grow();
         (Values, Pluses) = (values, pluses);
-        // Two columns of lines in reading order, left to right and then down, as a grid of two would lay them.
-        return Row(Space.Medium, Half(rows, 0).Grow().Stretch(), Half(rows, 1).Grow().Stretch());
+        // Two columns of tiles in reading order, left to right and then down, as a grid of two would lay them.
+        return Row(Space.Small, Half(rows, 0).Grow().Stretch(), Half(rows, 1).Grow().Stretch());
     }
 
-    static Node Half(Node[] rows, int first) => Column(0, rows.Where((_, index) => index % 2 == first).ToArray());
+    static Node Half(Node[] rows, int first) =>
+        Column(Space.Tiny, rows.Where((_, index) => index % 2 == first).ToArray());
 }
