@@ -154,7 +154,11 @@ sealed class PicturePasses(GpuTextures textures) : IDisposable
                         Math.Min((row + 1) * SquareSide, height) / (float)height
                     );
                     var (from, to) = (low * 2 - Vector2.One, high * 2 - Vector2.One);
-                    corners.AddRange([from, new(to.X, from.Y), to, new(from.X, to.Y)]);
+                    // One at a time: a list of four here would be a new array for every run of every frame.
+                    corners.Add(from);
+                    corners.Add(new(to.X, from.Y));
+                    corners.Add(to);
+                    corners.Add(new(from.X, to.Y));
                     runStart = -1;
                 }
             }
