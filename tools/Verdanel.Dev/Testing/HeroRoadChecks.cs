@@ -263,23 +263,32 @@ sealed class HeroRoadChecks
         return level;
     }
 
-    void Evolve(string heroId)
-    {
-        OpenTab(HeroManageType.Evolve);
-        mouse.ClickOn(() => Hero.HeroEvolveInfoPanel_.EvolveCostButtonAttacher.Node);
-        Confirm();
-        mouse.Await(() => Account.GetHeroData(heroId)!.EvolveGrade.Value == 6, 10, "the evolving");
-        CloseTheSuccessScreen("evolved.png");
-        AgreesWithTheWorld(heroId);
-    }
+    void Evolve(string heroId) =>
+        GrowOnTab(
+            HeroManageType.Evolve,
+            () => Hero.HeroEvolveInfoPanel_.EvolveCostButtonAttacher.Node,
+            () => Account.GetHeroData(heroId)!.EvolveGrade.Value == 6,
+            heroId,
+            "evolved.png"
+        );
 
-    void Awaken(string heroId)
+    void Awaken(string heroId) =>
+        GrowOnTab(
+            HeroManageType.Awakening,
+            () => Hero.HeroAwakeningPanel_.AwakeningCostButtonAttacher.Node,
+            () => Account.GetHeroData(heroId)!.AwakeningGrade.Value == 1,
+            heroId,
+            "awakened.png"
+        );
+
+    /// <summary>The tab's priced button, its price question, and the change-of-look screen that follows.</summary>
+    void GrowOnTab(HeroManageType tab, Func<Node?> button, Func<bool> grown, string heroId, string picture)
     {
-        OpenTab(HeroManageType.Awakening);
-        mouse.ClickOn(() => Hero.HeroAwakeningPanel_.AwakeningCostButtonAttacher.Node);
+        OpenTab(tab);
+        mouse.ClickOn(button, $"the {tab} button");
         Confirm();
-        mouse.Await(() => Account.GetHeroData(heroId)!.AwakeningGrade.Value == 1, 10, "the awakening");
-        CloseTheSuccessScreen("awakened.png");
+        mouse.Await(grown, 10, $"the {tab} done");
+        CloseTheSuccessScreen(picture);
         AgreesWithTheWorld(heroId);
     }
 
