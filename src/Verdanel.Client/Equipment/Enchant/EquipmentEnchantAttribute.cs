@@ -117,12 +117,9 @@ public sealed class EquipmentEnchantAttribute : Component
 
     protected override Node Layout() =>
         Stack(
-                Row(
-                        Space.Small,
-                        Label(out AttributeValue, "{EquipmentEnchant_Attribute}").Grow(),
-                        IconButton(out RemoveButton, Symbol.Close, size: 32)
-                    )
-                    .Stretch(),
+                // The remove button belongs to the plain line, and goes with it while the gauge shows.
+                Label(out AttributeValue, "{EquipmentEnchant_Attribute}")
+                    .Overlay(IconButton(out RemoveButton, Symbol.Close, size: 32).At(Anchor.Right)),
                 Stack(
                         SlimTrack(26, SlimFill(out RT_GageBar, Palette.Amber)).Fill(),
                         Glow(80, Palette.Good).As(out UIFX_Add).Hidden(),
