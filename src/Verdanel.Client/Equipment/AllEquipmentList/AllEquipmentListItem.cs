@@ -107,7 +107,13 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
                 Column(
                         Space.Tiny,
                         Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>()).Size(IconSize.Medium),
-                        Caption(out SetNameText).Centered().Wrapping().Height(32)
+                        // In the smallest letters a set's name takes one line, and a longer one a second line below,
+                        // so that the names of a row start on one line and never run into their neighbours.
+                        Caption(out SetNameText, size: TextSize.Tiny)
+                            .Aligned(TextAlign.Top)
+                            .Wrapping()
+                            .Width(CardSize.X + Space.Small / 2)
+                            .Height(32)
                     )
                     .Fill(),
                 AtlasIcon(30, TextureAtlasManager.KIND.PORTRAIT)
