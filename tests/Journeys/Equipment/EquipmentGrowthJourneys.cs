@@ -162,6 +162,13 @@ public sealed class EquipmentGrowthJourneys
 
         game.Tap("EquipmentManageSealPopup/CostButton");
         game.RunUntil(() => blade["Seals"].Count == 1);
+        // Past the lights, while the change rises.
+        game.RunSeconds(1.5);
+        var (slot, message) = (
+            popup.SlotItems[0].Node.Require<Box>(),
+            popup.SlotItems[0].LastMessage!.Node.Require<Box>()
+        );
+        Assert.True(slot.Bounds.Contains(message.Bounds.Center), $"{message.Bounds} lies outside {slot.Bounds}");
         Assert.Equal(EquipmentManageSealPopup.ManageType.Reclamate, popup.CurrentManageType);
         Assert.Equal("Gale", popup.ChosenSeal!["Index"].Value);
         game.Tap("EquipmentManageSealPopup/CostButton");

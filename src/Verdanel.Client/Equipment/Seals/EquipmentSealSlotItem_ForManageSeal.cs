@@ -118,8 +118,15 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
                     effect.SetActive(false);
                 if (LastMessage is { Node.IsDestroyed: false } message)
                 {
+                    // It rises within the slot, whose own units its place is counted in.
                     var from = message.Node.LocalPosition;
-                    Tween.MoveTo(message.Node, from + new Vector3(0, MessageRise, 0), (float)EffectSeconds);
+                    Tween.Value(
+                        message.Node,
+                        from,
+                        from + new Vector3(0, MessageRise, 0),
+                        (float)EffectSeconds,
+                        place => message.Node.LocalPosition = place
+                    );
                     message.Node.DestroyAfter((float)MessageSeconds);
                 }
                 isPlayingChangedEffect = false;
