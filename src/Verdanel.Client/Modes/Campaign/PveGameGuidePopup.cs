@@ -95,16 +95,26 @@ public sealed class PveGameGuidePopup : PopupBase
     // An icon fills the place that it is put in.
     static Node SlotIn(Node container) => container.AddChild(Stack().Named("Slot").Size(IconSize.Small));
 
-    protected override Node Layout() =>
-        Column(
-                Space.Medium,
-                Parchment(Label(out Strategy).Inked().Wrapping()),
-                Divider("{PveGameGuide_Enemies}"),
-                Row(out EnemyInfoContainer, Space.Small).Align(Anchor.Center),
-                Divider("{PveGameGuide_MasterSkills}"),
-                Row(out RecommendMasterSkillContainer, Space.Small).Align(Anchor.Center),
-                Divider("{PveGameGuide_Heroes}"),
-                Row(out RecommendHeroContainer, Space.Small).Align(Anchor.Center)
-            )
-            .Width(600);
+    /// <summary>
+    /// The three lists side by side under the advice, for a card on a screen with little height to spare; set before
+    /// the layout is built.
+    /// </summary>
+    public bool SideBySide { get; init; }
+
+    protected override Node Layout()
+    {
+        var strategy = Parchment(Label(out Strategy).Inked().Wrapping());
+        Node[] sections =
+        [
+            Section("{PveGameGuide_Enemies}", out EnemyInfoContainer),
+            Section("{PveGameGuide_MasterSkills}", out RecommendMasterSkillContainer),
+            Section("{PveGameGuide_Heroes}", out RecommendHeroContainer),
+        ];
+        return SideBySide
+            ? Column(Space.Medium, strategy, Row(Space.Large, sections).StretchChildren())
+            : Column(Space.Medium, [strategy, .. sections]).Width(600);
+    }
+
+    static Node Section(string title, out Node icons) =>
+        Column(Space.Small, Divider(title), Row(out icons, Space.Small).Align(Anchor.Center)).Grow();
 }

@@ -38,6 +38,11 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
                 Seconds = 1.5,
                 Front = "Battle_Panel_Result",
             },
+            Show("Battle_Panel_Result-defeat-rampart", InCampaign, RampartDefeat) with
+            {
+                Seconds = 1.5,
+                Front = "Battle_Panel_Result",
+            },
             Show("Battle_Panel_Result-exit-failed", InCampaign, RefusedExit) with
             {
                 Seconds = 1,
@@ -146,6 +151,16 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
     {
         var info = MyRoomInfo.Instance.JRoomInfo["GameInfo"];
         (info["Difficulty"], info["Act"], info["Step"]) = ("Hard", 1, 7);
+        Screen.StartResultRoutine(JSON.Parse("{Win:false,ChangedData:{}}"), false);
+    }
+
+    // A rampart's first spot lost at its first level, whose tip reads the stage's guide.
+    static void RampartDefeat(TestGame game)
+    {
+        var room = MyRoomInfo.Instance;
+        room.GameMode = MyEnum.GAME_MODE.Rampart;
+        var info = room.JRoomInfo["GameInfo"];
+        (info["PveGameIndex"], info["DifficultyLevel"]) = ("Rampart_Raiders_1", 1);
         Screen.StartResultRoutine(JSON.Parse("{Win:false,ChangedData:{}}"), false);
     }
 

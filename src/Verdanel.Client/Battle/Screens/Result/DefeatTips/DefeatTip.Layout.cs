@@ -6,12 +6,15 @@ namespace Verdanel.Client.Battle;
 partial class DefeatTip
 {
     public const float CardWidth = 372;
-    const float StageGuideScale = 0.8f;
 
     protected override Node Layout()
     {
         HavingHeroFrame = TemplateOf<HavingHeroMark>();
-        PveGameGuidePopupTemplate = TemplateOf<PveGameGuidePopup>();
+        // The stage's guide lays its lists side by side, so that the card leaves the result's buttons room below it.
+        PveGameGuidePopupTemplate = new(
+            nameof(PveGameGuidePopup),
+            () => Make(new PveGameGuidePopup { SideBySide = true })
+        );
         return Card(
                 Row(
                     Space.Small,

@@ -145,13 +145,12 @@ public sealed partial class DefeatTip : Component
         return panel;
     }
 
-    // The stage's guide, as its popup shows it, a little smaller to sit within the card.
+    // The stage's guide, as its popup tells it.
     void ShowStageGuide(string pveGameGuideIndex, string pveGameIndex)
     {
         var guide = PveGameGuidePopupTemplate.Spawn(UIContainerForPveGameGuidePopup);
         guide.Node.Position = default;
         guide.SetData([pveGameGuideIndex, pveGameIndex, PveGameGuidePopupType.DefeatTip]);
-        guide.Node.LocalScale = new(StageGuideScale, StageGuideScale, 1);
         guide.Node.IsActive = true;
     }
 
