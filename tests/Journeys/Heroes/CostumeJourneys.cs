@@ -224,4 +224,26 @@ public sealed class CostumeJourneys
             game.World.With(TestGame.Nickname, player => player.Belongings.Costumes.Any(c => c.Index == Costume))
         );
     }
+
+    [Fact]
+    public void A_costume_that_arrives_beneath_another_screen_reads_as_ready_to_wear_when_the_wardrobe_is_back()
+    {
+        var (game, _) = OpenFromHeroScreen();
+        using var __ = game;
+        game.Tap("RightArrowButton");
+        Assert.Equal(Words("{CostumeBuy}"), Wardrobe.PutOrBuyButton.LabelText.Value);
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroViewer,
+            () => HeroViewerPanel.Instance.Init("tuckle", false)
+        );
+        game.WaitFor<HeroViewerPanel>();
+        game.RunFrames(3);
+
+        game.World.With(TestGame.Nickname, player => player.Grant(new Goods("Costume", Costume)));
+        game.RunUntil(() => Account.HasCostume_ByCostumeIndex(Costume, includeDefaultCostume: false));
+        game.PressKeys(Key.Escape).RunFrames(3);
+
+        Assert.Same(Wardrobe.Node, PanelLayerManager.Instance.GetCurrentPanel());
+        Assert.Equal(Words("{CostumePut}"), Wardrobe.PutOrBuyButton.LabelText.Value);
+    }
 }

@@ -213,6 +213,14 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
     public void UpdateTimeEvent(string label, TimeEventState state) =>
         _disposableForTimeEvent.Update(TimeEventStateText, label, state, UpdateUI);
 
+    // Beneath another screen the wardrobe stays enabled, hidden in place: it rests there, and reads the account again
+    // when it comes back, since a costume may have been bought or put on meanwhile.
+    protected override void Assemble()
+    {
+        Receive(nameof(OnShowPanel_Active), OnShowPanel_Active);
+        Receive(nameof(OnHidePanel_Active), OnHidePanel_Active);
+    }
+
     public void OnShowPanel_Active()
     {
         _isThisPanelHidden = false;
@@ -227,6 +235,7 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
 
     protected override void OnEnabled()
     {
+        _isThisPanelHidden = false;
         LeftArrowButton.Clicked.Watch(_ => SelectedCostumeOrder--).WhileEnabled(this);
         RightArrowButton.Clicked.Watch(_ => SelectedCostumeOrder++).WhileEnabled(this);
         CostumeListButton.Clicked.Watch(_ => OpenList()).WhileEnabled(this);
