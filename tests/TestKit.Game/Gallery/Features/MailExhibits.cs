@@ -11,11 +11,7 @@ sealed class MailExhibits() : FeatureExhibits("mail")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             OnMailbox("MailBoxPanel", AWeeksMail, _ => { }),
-            OnMailbox(
-                "MailBoxPanel-boxes",
-                MailStock.OfEveryTab,
-                _ => MailBoxPanel.Instance._tabList.SelectTabButton(3)
-            ),
+            OnMailbox("MailBoxPanel-boxes", ARewardsDay, _ => MailBoxPanel.Instance._tabList.SelectTabButton(3)),
             OnMailbox("MailBoxPanel-empty", _ => { }, _ => { }),
         ];
 
@@ -28,6 +24,25 @@ sealed class MailExhibits() : FeatureExhibits("mail")
         ParcelPost.Send(player, "Festival rations", new("Stamina", "", 20), lasting: TimeSpan.FromDays(2));
         ParcelPost.Send(player, "Guild feast leftovers", new("Stamina", "", 15), lasting: TimeSpan.FromHours(20));
     }
+
+    /// <summary>Every tab's parcels, and what a week's quests and a hero's arrival leave among the boxes and heroes.</summary>
+    static void ARewardsDay(Player player)
+    {
+        MailStock.OfEveryTab(player);
+        ParcelPost.Send(player, "A new face for the band", new("Hero", "wren_3"), lasting: TimeSpan.FromDays(6));
+        ParcelPost.Send(player, "From the armoury", new("Equipment", "DawnBlade"));
+        ParcelPost.Send(player, "A change of clothes", new("Costume", First(player, "CostumeInfo")));
+        ParcelPost.Send(
+            player,
+            "For a week of quests",
+            new("SelectBox", Last(player, "SelectBoxInfo")),
+            new("Marrowby")
+        );
+    }
+
+    static string First(Player player, string table) => player.Call.Tables[table].Rows.First().Key;
+
+    static string Last(Player player, string table) => player.Call.Tables[table].Rows.Last().Key;
 
     static Exhibit OnMailbox(string name, Action<Player> arrange, Action<TestGame> open) =>
         Show(
