@@ -103,7 +103,7 @@ public sealed class NewbieProgrammeTests : WorldTest
         Assert.True((bool)done.At("ChangedData.QuestProgress.Newbie.CompleteRewarded"));
         Assert.True((bool)done.At("ChangedData.QuestProgress.Newbie2.Started"));
         await AssertRefused("AlreadyReceivedQuestReward", wren.Post(path));
-        Assert.Equal(10, (await wren.Get("/newbie2-quest/list")).AsArray().Count);
+        Assert.Equal(20, (await wren.Get("/newbie2-quest/list")).AsArray().Count);
         Assert.Empty((await wren.Get("/newbie3-quest/list")).AsArray());
     }
 }

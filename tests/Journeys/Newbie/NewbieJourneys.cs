@@ -131,7 +131,7 @@ public sealed class NewbieJourneys
         game.Launch().PassTitle().AwaitLobby();
         hub = NewbiePanel.Instance;
         game.RunUntil(() => hub.Newbie2QuestButton.Node.IsLive, 10, "the second programme's button");
-        Assert.Equal(10, Account.QuestInfo.Value["Newbie2"].Count);
+        Assert.Equal(20, Account.QuestInfo.Value["Newbie2"].Count);
         game.Tap(hub.NewbieQuestButton).WaitFor<NewbieQuestPanel>();
         game.RunSeconds(0.6);
         // The end, once confirmed, gives way to the days again, with the whole programme's reward marked taken.
