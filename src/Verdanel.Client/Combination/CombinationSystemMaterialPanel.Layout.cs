@@ -74,8 +74,8 @@ partial class CombinationSystemMaterialPanel
                             .Align(Anchor.Center)
                     )
                 )
-                .Width(760)
-                .Align(Anchor.Center)
+                .Width(600)
+                .AlignSelf(Anchor.Center)
         );
     }
 }
