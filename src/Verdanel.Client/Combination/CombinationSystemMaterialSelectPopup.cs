@@ -11,6 +11,7 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
 {
     public Template PropertyIconContainerTemplate = null!;
     public Node MaterialContainer = null!;
+    public Node MaterialScroll = null!;
     public CustomText MessageText = null!;
     public ExtendButton CancelButton = null!;
     public ExtendButton OkButton = null!;
@@ -95,6 +96,19 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
         }
         foreach (var (id, item) in listed)
             PrivateSelectMaterial(id, item, committed.Contains(id));
+        MaterialScroll.Box.Height = ListHeight(listed.Count);
+    }
+
+    const float ListWidth = 620;
+    const float MostListHeight = 212;
+    static readonly float Cell = IconSize.Medium.Y + 8;
+
+    /// <summary>As high as the rows the things fill, one at least, and no higher than two rows; more scroll.</summary>
+    static float ListHeight(int count)
+    {
+        var perRow = Math.Max(1, (int)((ListWidth - 2 * Space.Small + Space.Small) / (Cell + Space.Small)));
+        var rows = Math.Max(1, (count + perRow - 1) / perRow);
+        return Math.Min(MostListHeight, rows * (Cell + Space.Small) - Space.Small + 2 * Space.Small + 4);
     }
 
     Node NewItem(string type, string index, out PropertyIcon generic)
@@ -188,12 +202,13 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
                 ScrollList(
                         Grid(IconSize.Medium + new Vector2(8), Space.Small).Pad(Space.Small).As(out MaterialContainer)
                     )
-                    .Height(212)
-                    .Stretch(),
+                    .Height(MostListHeight)
+                    .Stretch()
+                    .As(out MaterialScroll),
                 Caption(out MessageText).Centered().Colored(Palette.Gold),
                 ButtonRow(PlainButton(out CancelButton, "{Cancel}"), MainButton(out OkButton, "{OK}"))
             )
-            .Width(620);
+            .Width(ListWidth);
 
     protected override void Assemble() =>
         PropertyIconContainerTemplate = new Template(
