@@ -9,55 +9,14 @@ namespace Verdanel.Journeys;
 
 public sealed class CashPackageJourneys
 {
-    static MyAccountInfo Account => MyAccountInfo.Instance;
-
-    static int Bought(TestGame game, string product) =>
-        game.World.With(
-            TestGame.Nickname,
-            player =>
-                player
-                    .State<CashPackagePurchases>()
-                    .ProductPurchases.Where(each => each.Index == product)
-                    .Sum(each => each.Ever)
-        );
-
     static int Parcels(TestGame game) =>
         game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.Count);
-
-    static void OpenShop(TestGame game, string tab = "Special", bool silenced = true)
-    {
-        if (silenced)
-            Account.SetString(
-                CashPackageShopRecommendPopup.NoMorePopupTodayKey,
-                LocalMoment.Write(Verdanel.Engine.Time.LocalNow)
-            );
-        CashPackageShopPanel.OpenShopTab(tab);
-        game.WaitFor<CashPackageShopPanel>();
-        game.RunFrames(3);
-    }
-
-    static CashPackageShopGroupPopup OpenGroup(TestGame game, string group)
-    {
-        var tile = CashPackageShopPanel.Instance.ListItems.First(item => item.Group["Index"].Value == group);
-        game.Tap(tile.BuyButton.Node);
-        return game.WaitFor<CashPackageShopGroupPopup>();
-    }
-
-    /// <summary>Confirms the package of the popup's row, and waits at the store's checkout.</summary>
-    static void Checkout(TestGame game, CashPackageShopGroupPopup popup, string product)
-    {
-        var row = popup.Rows.First(each => each.ProductIndex == product);
-        game.Tap(row.BuyButton.Node);
-        game.WaitFor<BuyShopProductConfirmPopup>();
-        game.Tap("BuyShopProductConfirmPopup/ConfirmButton");
-        game.WaitFor("Store_Pay");
-    }
 
     [Fact]
     public void The_shop_lists_the_groups_on_sale_for_the_player_later_rows_first_and_hides_an_empty_tab()
     {
         using var game = TestGame.InLobby();
-        OpenShop(game);
+        game.OpenPackageShop();
 
         var shop = CashPackageShopPanel.Instance;
         Assert.Equal(["HeroBundle", "Starter"], shop.ListItems.Select(item => item.Group["Index"].Value));
@@ -91,8 +50,8 @@ public sealed class CashPackageJourneys
     public void When_a_weekly_sale_ends_its_open_popup_closes_and_the_next_weeks_sale_takes_its_tile_within_a_second()
     {
         using var game = TestGame.InLobby();
-        OpenShop(game);
-        var popup = OpenGroup(game, "HeroBundle");
+        game.OpenPackageShop();
+        var popup = game.OpenPackageGroup("HeroBundle");
         var shop = CashPackageShopPanel.Instance;
         var end = Util.GetTimeEventState(shop.ListItems[0].State.TimeEventData).LeftTime;
 
@@ -108,7 +67,7 @@ public sealed class CashPackageJourneys
     public void Beneath_another_screen_the_shop_keeps_off_its_top_bar_and_catches_up_when_shown_again()
     {
         using var game = TestGame.InLobby();
-        OpenShop(game);
+        game.OpenPackageShop();
         var shop = CashPackageShopPanel.Instance;
         var end = Util.GetTimeEventState(shop.ListItems[0].State.TimeEventData).LeftTime;
         var ownBar = TopBar();
@@ -121,7 +80,7 @@ public sealed class CashPackageJourneys
 
         // The weekly sale ends, and the purchases change, beneath the normal shop.
         game.Clock.Advance(end + TimeSpan.FromSeconds(1));
-        Account.CashPackageShopPurchases.Notify();
+        MyAccountInfo.Instance.CashPackageShopPurchases.Notify();
         game.RunSeconds(1.5);
         Assert.Equal(normalBar, TopBar());
 
@@ -136,14 +95,14 @@ public sealed class CashPackageJourneys
     public void A_package_paid_in_the_store_is_granted_once_its_row_counts_it_and_the_store_forgets_the_order()
     {
         using var game = TestGame.InLobby();
-        OpenShop(game);
-        var popup = OpenGroup(game, "HeroBundle");
+        game.OpenPackageShop();
+        var popup = game.OpenPackageGroup("HeroBundle");
         Assert.Equal("This week 0/2", popup.Rows[0].PurchaseLimitText.Value);
         Assert.Equal("$4.99", popup.Rows[0].CostText.Value[..5]);
 
-        Checkout(game, popup, "HeroBundle_Small");
+        game.CheckoutPackage(popup, "HeroBundle_Small");
         game.Tap("Store_Pay");
-        game.RunUntil(() => Bought(game, "HeroBundle_Small") == 1);
+        game.RunUntil(() => game.PackagesBought("HeroBundle_Small") == 1);
         game.RunUntil(() => popup.Rows[0].PurchaseLimitText.Value == "This week 1/2");
 
         Assert.Equal("1/2", popup.CashPackageShopEventItem_.Count.Value);
@@ -151,22 +110,22 @@ public sealed class CashPackageJourneys
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
         game.RunSeconds(2);
-        Assert.Equal(1, Bought(game, "HeroBundle_Small"));
+        Assert.Equal(1, game.PackagesBought("HeroBundle_Small"));
     }
 
     [Fact]
     public void A_purchase_cancelled_in_the_store_charges_and_grants_nothing()
     {
         using var game = TestGame.InLobby();
-        OpenShop(game);
-        var popup = OpenGroup(game, "HeroBundle");
+        game.OpenPackageShop();
+        var popup = game.OpenPackageGroup("HeroBundle");
         var parcels = Parcels(game);
 
-        Checkout(game, popup, "HeroBundle_Small");
+        game.CheckoutPackage(popup, "HeroBundle_Small");
         game.Tap("Store_Cancel");
         game.RunSeconds(1);
 
-        Assert.Equal((0, parcels), (Bought(game, "HeroBundle_Small"), Parcels(game)));
+        Assert.Equal((0, parcels), (game.PackagesBought("HeroBundle_Small"), Parcels(game)));
         Assert.True(game.Find<BuyShopProductConfirmPopup>("BuyShopProductConfirmPopup").ConfirmButton.IsInteractable);
         Assert.Equal(0, StandInKelpa.UnfinishedOrders().Count);
     }
@@ -175,10 +134,10 @@ public sealed class CashPackageJourneys
     public void An_order_paid_while_the_game_died_before_redeeming_it_is_redeemed_once_at_the_next_start()
     {
         using var game = TestGame.InLobby();
-        OpenShop(game);
-        var popup = OpenGroup(game, "HeroBundle");
+        game.OpenPackageShop();
+        var popup = game.OpenPackageGroup("HeroBundle");
         var parcels = Parcels(game);
-        Checkout(game, popup, "HeroBundle_Large");
+        game.CheckoutPackage(popup, "HeroBundle_Large");
 
         // The store answers, and the game dies before its redemption reaches the world.
         game.StopWorld();
@@ -187,14 +146,14 @@ public sealed class CashPackageJourneys
         game.World.Resume();
         Assert.Equal(1, StandInKelpa.UnfinishedOrders().Count);
         game.Launch().PassTitle().AwaitLobby();
-        game.RunUntil(() => Bought(game, "HeroBundle_Large") == 1);
+        game.RunUntil(() => game.PackagesBought("HeroBundle_Large") == 1);
 
         Assert.Equal(parcels + 3, Parcels(game));
         game.RunUntil(() => StandInKelpa.UnfinishedOrders().Count == 0);
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
         game.RunSeconds(2);
-        Assert.Equal(1, Bought(game, "HeroBundle_Large"));
+        Assert.Equal(1, game.PackagesBought("HeroBundle_Large"));
         Assert.DoesNotContain("nw_CASH-PACKAGE-SHOP_AlreadyUsedOrderId", TestDialogs.Messages);
     }
 
@@ -202,10 +161,10 @@ public sealed class CashPackageJourneys
     public void An_order_redeemed_just_before_the_game_died_is_offered_again_and_not_granted_twice()
     {
         using var game = TestGame.InLobby();
-        OpenShop(game);
-        var popup = OpenGroup(game, "HeroBundle");
+        game.OpenPackageShop();
+        var popup = game.OpenPackageGroup("HeroBundle");
         var parcels = Parcels(game);
-        Checkout(game, popup, "HeroBundle_Small");
+        game.CheckoutPackage(popup, "HeroBundle_Small");
 
         game.Wire.Hold("/cash-package-shop/use");
         game.Tap("Store_Pay");
@@ -216,7 +175,7 @@ public sealed class CashPackageJourneys
         game.RunSeconds(3);
         Assert.Equal(["nw_CASH-PACKAGE-SHOP_AlreadyUsedOrderId"], TestDialogs.Messages);
 
-        Assert.Equal((1, parcels + 2), (Bought(game, "HeroBundle_Small"), Parcels(game)));
+        Assert.Equal((1, parcels + 2), (game.PackagesBought("HeroBundle_Small"), Parcels(game)));
         Assert.Equal(0, StandInKelpa.UnfinishedOrders().Count);
     }
 
@@ -224,11 +183,11 @@ public sealed class CashPackageJourneys
     public void Once_a_package_of_a_buy_one_group_is_bought_the_store_never_takes_money_for_what_the_world_refuses()
     {
         using var game = TestGame.InLobby();
-        OpenShop(game, "Growth");
-        var popup = OpenGroup(game, "Growth");
-        Checkout(game, popup, "Growth_Daily");
+        game.OpenPackageShop("Growth");
+        var popup = game.OpenPackageGroup("Growth");
+        game.CheckoutPackage(popup, "Growth_Daily");
         game.Tap("Store_Pay");
-        game.RunUntil(() => Bought(game, "Growth_Daily") == 1);
+        game.RunUntil(() => game.PackagesBought("Growth_Daily") == 1);
         game.RunSeconds(4);
         Assert.All(popup.Rows, row => Assert.False(row.BuyButton.IsInteractable));
 
@@ -263,14 +222,14 @@ public sealed class CashPackageJourneys
             confirmation.ClosePopup();
             game.RunFrames(3);
         }
-        Assert.Equal((0, 0), (Bought(game, "Growth_Weekly"), StandInKelpa.UnfinishedOrders().Count));
+        Assert.Equal((0, 0), (game.PackagesBought("Growth_Weekly"), StandInKelpa.UnfinishedOrders().Count));
     }
 
     [Fact]
     public void The_recommendations_open_by_themselves_once_a_day_and_not_again_after_not_again_today()
     {
         using var game = TestGame.InLobby();
-        OpenShop(game, silenced: false);
+        game.OpenPackageShop(silenced: false);
         var recommended = game.WaitFor<CashPackageShopRecommendPopup>();
         Assert.Equal(
             ["StarterPack", "HeroBundle_Small", "Growth_Daily", "Gems_Daily"],
@@ -292,7 +251,7 @@ public sealed class CashPackageJourneys
     {
         using var game = TestGame.InLobby();
         SellGemsBare();
-        OpenShop(game, silenced: false);
+        game.OpenPackageShop(silenced: false);
         var recommended = game.WaitFor<CashPackageShopRecommendPopup>();
         game.RunFrames(3);
 
@@ -301,7 +260,7 @@ public sealed class CashPackageJourneys
         game.Tap("BuyShopProductConfirmPopup/ConfirmButton");
         game.WaitFor("Store_Pay");
         game.Tap("Store_Pay");
-        game.RunUntil(() => Bought(game, "StarterPack") == 1);
+        game.RunUntil(() => game.PackagesBought("StarterPack") == 1);
         game.RunUntil(() => recommended.Rows.Count == 3);
 
         var gems = recommended.Rows.Single(row => row.ProductIndex == "Gems_Daily");

@@ -5,6 +5,7 @@ using Verdanel.Client.Guide;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
+using Verdanel.Client.Platform;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
@@ -13,8 +14,9 @@ namespace Verdanel.Dev;
 
 /// <summary>
 /// A new player's first hour, played from wherever the game stands: the first patch and sign-in, the tutorial, the
-/// next stages of the campaign, and every level and star reward as soon as it may be claimed. Each step looks at the
-/// screen afresh, so a start after a sudden death carries on from what it finds.
+/// next stages of the campaign, every level and star reward as soon as it may be claimed, and at last a package of the
+/// package shop, paid in the store. Each step looks at the screen afresh, so a start after a sudden death carries on
+/// from what it finds.
 /// </summary>
 sealed class FirstHour(TestGame game)
 {
@@ -26,10 +28,23 @@ sealed class FirstHour(TestGame game)
 
     static readonly string[] Answers = ["Yes", "OK"];
 
+    /// <summary>The package that the hour buys at its end, and its group in the package shop.</summary>
+    public const string Package = "HeroBundle_Small",
+        PackageGroup = "HeroBundle";
+
     const string SpecialQuestNotice = "PopupWindow(Clone)_SpecialQuestCompletedNoticePopup/CloseButton";
 
+    /// <summary>While the hour is on its way from the package shop to the store's answer.</summary>
+    public bool IsBuying { get; private set; }
+
     /// <summary>Whether the player has done all that the hour asks.</summary>
-    public bool IsOver() =>
+    public bool IsOver() => IsPlayed() && IsPackageBought();
+
+    /// <summary>Whether the world has redeemed the hour's package, and the store has no order left unfinished.</summary>
+    public bool IsPackageBought() => game.PackagesBought(Package) > 0 && StandInKelpa.UnfinishedOrders().Count == 0;
+
+    /// <summary>Whether all but the package is done.</summary>
+    bool IsPlayed() =>
         InLobby()
         && !LevelRewardWaits()
         && !StarRewardWaits()
@@ -57,6 +72,8 @@ sealed class FirstHour(TestGame game)
             );
         if (InLobby() && !ClosingLessonDone())
             waits.Add("the tutorial's closing lesson");
+        if (IsPlayed() && StandInKelpa.UnfinishedOrders().Count > 0)
+            waits.Add("the redemption of the order that the store has paid");
         return waits.Count == 0 ? "more stages" : string.Join("; ", waits);
     }
 
@@ -96,7 +113,9 @@ sealed class FirstHour(TestGame game)
             return Tapped("TouchArea", "touch the title");
         if (BattleSceneManager.IsCreated())
             return Fight();
-        return InLobby() ? Claim() ?? Campaign() : null;
+        return !InLobby() ? null
+            : IsPlayed() ? Claim() ?? Buy()
+            : Claim() ?? Campaign();
     }
 
     string? Fight()
@@ -170,6 +189,28 @@ sealed class FirstHour(TestGame game)
                 : null;
         }
         return game.CanTap("LocationSignCampaign") ? Tapped("LocationSignCampaign", "open the campaign") : null;
+    }
+
+    /// <summary>
+    /// Pays for the package in the store, once the hour has nothing else to do. An order that the store has paid but the
+    /// world has not redeemed is the lobby's to redeem at its start, and is waited for.
+    /// </summary>
+    string? Buy()
+    {
+        if (IsPackageBought() || StandInKelpa.UnfinishedOrders().Count > 0 || !IsQuiet())
+            return null;
+        IsBuying = true;
+        try
+        {
+            game.OpenPackageShop();
+            game.CheckoutPackage(game.OpenPackageGroup(PackageGroup), Package);
+            game.Tap("Store_Pay");
+        }
+        finally
+        {
+            IsBuying = false;
+        }
+        return $"buy {Package} in the package shop, paid in the store";
     }
 
     static bool IsQuiet() =>

@@ -4,15 +4,15 @@ using Verdanel.LocalWorld;
 namespace Verdanel.Dev;
 
 /// <summary>
-/// What a player has won so far, as the world keeps it: currencies, heroes, items, levels and every mark of a reward
-/// claimed. In the first hour each of these only grows, so one holding can be said to lie within another.
+/// What a player has won so far, as the world keeps it: currencies, heroes, items, levels, the mail, packages bought,
+/// orders redeemed and every mark of a reward claimed. In the first hour each of these only grows, so one holding can be said to lie within another.
 /// </summary>
 sealed record Holdings(SortedDictionary<string, long> Amounts)
 {
     public static readonly Holdings None = new(new SortedDictionary<string, long>(StringComparer.Ordinal));
 
     /// <summary>The marks that a claim sets: each can be won only once.</summary>
-    static readonly string[] ClaimMarks = ["UsedLevel", "guide:", "used stars:"];
+    static readonly string[] ClaimMarks = ["UsedLevel", "guide:", "used stars:", "package:", "redeemed orders"];
 
     public static Holdings Of(Player player)
     {
@@ -31,6 +31,15 @@ sealed record Holdings(SortedDictionary<string, long> Amounts)
         foreach (var product in belongings.Products)
             amounts[$"item:{product.Index}"] = amounts.GetValueOrDefault($"item:{product.Index}") + product.Count;
         amounts["equipment"] = belongings.Equipments.Count();
+        foreach (var parcel in player.State<Mailbox>().Parcels)
+        {
+            var key = $"mail:{parcel.Property.Type}:{parcel.Property.Index}";
+            amounts[key] = amounts.GetValueOrDefault(key) + parcel.Property.Count;
+        }
+        foreach (var purchase in player.State<CashPackagePurchases>().ProductPurchases)
+            amounts[$"package:{purchase.Index}"] =
+                amounts.GetValueOrDefault($"package:{purchase.Index}") + purchase.Ever;
+        amounts["redeemed orders"] = player.Call.Store.All<RedeemedOrder>().Count(order => order.PlayerId == player.Id);
         foreach (var guide in player.State<Guides>().GuideCompletes)
             amounts[$"guide:{guide}"] = amounts.GetValueOrDefault($"guide:{guide}") + 1;
         var campaign = player.State<CampaignProgress>();

@@ -4,7 +4,7 @@ namespace Verdanel.Dev;
 
 /// <summary>When a played run dies: at the k-th moment of one kind of danger, counting only those of one stretch of play.</summary>
 /// <param name="Kind">What is counted; <see cref="Kinds.None"/> for a run that plays to its end.</param>
-/// <param name="Stretch">What the game is doing: patching, starting, fighting, ending a battle or claiming.</param>
+/// <param name="Stretch">What the game is doing: patching, starting, fighting, ending a battle, claiming or buying.</param>
 sealed record KillMoment(KillMoment.Kinds Kind, string Stretch, int Count)
 {
     public enum Kinds
@@ -22,6 +22,9 @@ sealed record KillMoment(KillMoment.Kinds Kind, string Stretch, int Count)
 
         /// <summary>A frame ends while a request is on its way.</summary>
         InFlight,
+
+        /// <summary>The store has booked a paid order and answers the game with its id; the world has not redeemed it.</summary>
+        Paid,
     }
 
     public const string Patching = "patching",
@@ -29,9 +32,16 @@ sealed record KillMoment(KillMoment.Kinds Kind, string Stretch, int Count)
         Fighting = "fighting",
         Claiming = "claiming",
         Ending = "ending",
+        Buying = "buying",
         InLobby = "in the lobby";
 
     public static readonly KillMoment Never = new(Kinds.None, "", 0);
+
+    /// <summary>
+    /// The hour's package, paid in the store: the game dies as the store answers, before it asks the world to redeem
+    /// the order. No seed draws it, as it comes once in a player's hour; every run ends with it.
+    /// </summary>
+    public static readonly KillMoment StoreAnswer = new(Kinds.Paid, Buying, 1);
 
     // Claims are few and short, so they are drawn twice as often.
     static readonly string[] LaterStretches = [Starting, Fighting, Claiming, Claiming, Ending];

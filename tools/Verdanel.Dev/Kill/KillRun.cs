@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Model;
+using Verdanel.Client.Platform;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 
@@ -74,7 +75,7 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
                 return Fault($"the hour is not over after {LongestRun} s");
         }
         checkedInLobby = false;
-        if ((Trouble() ?? CheckLobby() ?? CheckDownloads()) is { } fault)
+        if ((Trouble() ?? CheckLobby() ?? CheckOrders() ?? CheckDownloads()) is { } fault)
             return Fault(fault);
         Say("over");
         return Over;
@@ -103,6 +104,56 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
         Say("lobby agrees");
         return null;
     }
+
+    /// <summary>
+    /// Each order that the store paid is redeemed once: the world accepted its id once, the one paid as a start died
+    /// among them, sold the package once for it and sent the package's goods once, and the store's book has nothing
+    /// left unfinished.
+    /// </summary>
+    string? CheckOrders()
+    {
+        var left = StandInKelpa.UnfinishedOrders().Count;
+        var sold = game.PackagesBought(FirstHour.Package);
+        var (orders, paidRedeemed, sent, contents) = game.World.With(
+            TestGame.Nickname,
+            player =>
+            {
+                var orders = player
+                    .Call.Store.All<RedeemedOrder>()
+                    .Where(order => order.PlayerId == player.Id)
+                    .ToList();
+                var contents = PackageContents(player);
+                var sent = player
+                    .State<Mailbox>()
+                    .Parcels.Where(parcel => contents.Contains(parcel.Property))
+                    .GroupBy(parcel => parcel.Property)
+                    .Select(parcels => parcels.Count())
+                    .ToList();
+                var paidRedeemed =
+                    ledger.PaidOrder is not { } paid
+                    || player.Call.Store.Find<RedeemedOrder>(paid)?.PlayerId == player.Id;
+                return (orders, paidRedeemed, sent, contents.Count);
+            }
+        );
+        if (left > 0)
+            return $"the store's book still holds {left} unfinished orders";
+        if (orders.Count != 1 || sold != 1 || orders[0].Product != FirstHour.Package)
+            return $"the world redeemed {orders.Count} orders ({string.Join(", ", orders.Select(order => order.Product))}) and sold {sold} of {FirstHour.Package}, for one paid in the store";
+        if (ledger.PaidOrder is { } paid && !paidRedeemed)
+            return $"the order {paid} that the store paid as the game died was never redeemed";
+        if (sent.Count != contents || sent.Any(count => count != 1))
+            return $"the package's {contents} kinds of goods are in the mail {string.Join(", ", sent)} times";
+        Say("orders agree");
+        return null;
+    }
+
+    static List<Goods> PackageContents(Player player) =>
+        [
+            .. player
+                .Call.Tables["CashPackageShopProductInfo"][FirstHour.Package]
+                .List<Goods>("Products")
+                .SelectMany(parcel => player.Call.Tables["ParcelPackageInfo"][parcel.Index].List<Goods>("Rewards")),
+        ];
 
     static string? CheckDownloads() =>
         TestContent.WrongDownloads().ToList() is { Count: > 0 } wrong
@@ -160,6 +211,11 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
             if (moment.Strikes(KillMoment.Kinds.Applied, stretch, ref counted))
                 Die(stretch);
         };
+        StandInKelpa.Answering = orderId =>
+        {
+            if (moment.Strikes(KillMoment.Kinds.Paid, KillMoment.Buying, ref counted))
+                Die(KillMoment.Buying, orderId);
+        };
         AtomicFile.Replacing = _ =>
         {
             lock (ledger)
@@ -191,16 +247,17 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
     /// <summary>What the game is doing now.</summary>
     string Stretch() =>
         Preferences.GetInt("FirstFullPatchEnded") == 0 ? KillMoment.Patching
+        : hour.IsBuying ? KillMoment.Buying
         : lastAction.StartsWith("claim", StringComparison.Ordinal) ? KillMoment.Claiming
         : BattleSceneManager.IsCreated() ? KillMoment.Fighting
         : MyAccountInfo.InstanceOrNull is null || !hour.InLobby() ? KillMoment.Starting
         : KillMoment.InLobby;
 
     /// <summary>Notes how the life ends, and ends it as a crash or a power cut would: with no chance to clean up.</summary>
-    void Die(string stretch)
+    void Die(string stretch, string? paidOrder = null)
     {
         var unconfirmed = Runtime.Get<Network>().RequestsSent - repliesDelivered;
-        ledger.Kill(game.Clock.GetUtcNow(), unconfirmed, $"{moment}");
+        ledger.Kill(game.Clock.GetUtcNow(), unconfirmed, $"{moment}", paidOrder);
         Say($"killed at {moment} while {stretch}, after {lastAction}, with {unconfirmed} requests unanswered");
         Process.GetCurrentProcess().Kill();
     }

@@ -3,7 +3,8 @@ namespace Verdanel.Dev;
 /// <summary>
 /// Plays a new player's first hour in a child process and kills it again and again, each time at a dangerous moment
 /// drawn from the seed, then starts it anew on the same folders. Each start must work, and the world must keep every
-/// reward that the client was told of, once. When an hour is over, a new player begins on fresh folders.
+/// reward that the client was told of, once. When an hour is over, a new player begins on fresh folders. The last
+/// player also dies between the store's answer to a paid package and its redemption, which the next start makes once.
 /// </summary>
 sealed class KillTest(int seed, int kills, bool traced)
 {
@@ -36,9 +37,10 @@ sealed class KillTest(int seed, int kills, bool traced)
                     break;
                 firstStart = false;
             }
-            // The last life plays to the end, which checks the last kill's start.
+            // The last life plays on to the hour's package and dies as the store answers; the start after it plays to
+            // the end, which checks that the order is redeemed once.
             if (failure is null && done == kills)
-                failure = Live(folder, KillMoment.Never).Failure;
+                failure = DieAtTheStore(folder) ?? Live(folder, KillMoment.Never).Failure;
         }
         var tally = string.Join(
             ", ",
@@ -46,7 +48,9 @@ sealed class KillTest(int seed, int kills, bool traced)
         );
         if (failure is null)
         {
-            Console.WriteLine($"Seed {seed}: {done} kills of {kills} passed ({tally}), in {life} new players' hours.");
+            Console.WriteLine(
+                $"Seed {seed}: {done} kills of {kills} and one at the store's answer passed ({tally}), in {life} new players' hours."
+            );
             return true;
         }
         Console.Error.WriteLine($"Seed {seed}, after {done} kills ({tally}): {failure}");
@@ -77,6 +81,14 @@ sealed class KillTest(int seed, int kills, bool traced)
             _ => (Outcome.Faulty, $"the start at {moment} in {folder} failed:\n{child.Output}"),
         };
     }
+
+    string? DieAtTheStore(string folder) =>
+        Live(folder, KillMoment.StoreAnswer) switch
+        {
+            (_, { } failure) => failure,
+            (Outcome.Killed, _) => null,
+            _ => $"the start in {folder} ended its hour without the store's answer to a package paid there",
+        };
 
     (Outcome, string?) Count(string killed)
     {

@@ -22,6 +22,9 @@ sealed class Ledger
     /// <summary>How many requests were on their way at the last kill, after the last confirmation.</summary>
     public int UnconfirmedAtKill { get; private set; }
 
+    /// <summary>The order that the store had paid when a kill came as it answered; null if none did.</summary>
+    public string? PaidOrder { get; private set; }
+
     /// <summary>The game's clock at the last line; null for an empty ledger.</summary>
     public DateTimeOffset? LastTime { get; private set; }
 
@@ -38,8 +41,12 @@ sealed class Ledger
             ledger.LastTime = new(long.Parse(ticks, CultureInfo.InvariantCulture), TimeSpan.Zero);
             if (kind == Confirmed && Holdings.TryParse(rest) is { } holdings)
                 (ledger.LastConfirmed, ledger.UnconfirmedAtKill) = (holdings, 0);
-            else if (kind == Killed)
-                ledger.UnconfirmedAtKill = int.Parse(rest.Split(' ')[0], CultureInfo.InvariantCulture);
+            else if (kind == Killed && rest.Split(' ') is [var unconfirmed, _, .. var order])
+            {
+                ledger.UnconfirmedAtKill = int.Parse(unconfirmed, CultureInfo.InvariantCulture);
+                if (order is [var orderId])
+                    ledger.PaidOrder = orderId;
+            }
         }
         return ledger;
     }
@@ -53,8 +60,9 @@ sealed class Ledger
     }
 
     /// <summary>The last line before the end.</summary>
-    public void Kill(DateTimeOffset now, int unconfirmed, string moment) =>
-        Append($"{Killed} {now.UtcTicks} {unconfirmed} {moment}");
+    /// <param name="paidOrder">The order that the store has just paid, if the kill comes as it answers.</param>
+    public void Kill(DateTimeOffset now, int unconfirmed, string moment, string? paidOrder) =>
+        Append($"{Killed} {now.UtcTicks} {unconfirmed} {moment}{(paidOrder is null ? "" : $" {paidOrder}")}");
 
     void Append(string line)
     {

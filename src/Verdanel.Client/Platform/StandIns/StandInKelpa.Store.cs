@@ -11,6 +11,14 @@ public sealed partial class StandInKelpa
     readonly HashSet<string> offeredAgain = [];
     readonly HashSet<string> paidThisRun = [];
 
+    static StandInKelpa() => StaticState.OnReset(() => Answering = null);
+
+    /// <summary>
+    /// Called with the order id once a paid order is in the store's book, just before the store answers the game: the
+    /// moment, between the store's answer and the world's redemption, at which a test of sudden deaths stops the process.
+    /// </summary>
+    public static Action<string>? Answering { get; set; }
+
     static JSONNode Shelf => JSONManager.GetSJObject("StoreItemInfo", true);
 
     static JSONArray MarketItems() =>
@@ -68,6 +76,7 @@ public sealed partial class StandInKelpa
         book[orderId] = payload;
         Preferences.SetString(UnfinishedOrdersKey, book.ToString());
         Preferences.Save();
+        Answering?.Invoke(orderId);
         return new() { ["order_id"] = orderId, ["payload"] = payload };
     }
 
