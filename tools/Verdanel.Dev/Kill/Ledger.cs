@@ -41,10 +41,10 @@ sealed class Ledger
             ledger.LastTime = new(long.Parse(ticks, CultureInfo.InvariantCulture), TimeSpan.Zero);
             if (kind == Confirmed && Holdings.TryParse(rest) is { } holdings)
                 (ledger.LastConfirmed, ledger.UnconfirmedAtKill) = (holdings, 0);
-            else if (kind == Killed && rest.Split(' ') is [var unconfirmed, _, .. var order])
+            else if (kind == Killed && rest.Split(' ') is [var unconfirmed, .. var more])
             {
                 ledger.UnconfirmedAtKill = int.Parse(unconfirmed, CultureInfo.InvariantCulture);
-                if (order is [var orderId])
+                if (more is [_, var orderId])
                     ledger.PaidOrder = orderId;
             }
         }
