@@ -64,19 +64,9 @@ sealed class EquipmentChecks
 
     (string HeroId, string[] Worn) DressTheFirstHero()
     {
-        mouse.OpenFromTheMenu(() => NavigationPanel.Instance.HeroButton.Node);
-        mouse.Await(() => AllHeroPanel.InstanceOrNull is { Node.IsLive: true }, 30, "the roster");
-        mouse.ClickOn(() =>
-            AllHeroPanel
-                .Instance.AllHeroListPanel.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(0)
-                ?.ThisButton.Node
-        );
-        mouse.Await(() => HeroManagePanel.InstanceOrNull is { Node.IsLive: true }, 30, "the hero screen");
-        var screen = HeroManagePanel.Instance;
+        var screen = OpenTheFirstHerosGear(mouse);
         var hero = screen.SelectedHeroData.Value!;
-        mouse.ClickOn(() => TabOf(screen, nameof(HeroManageType.Equipment))?.Node);
         var tab = screen.HeroEquipmentPanel_;
-        mouse.Await(() => tab.Node.IsLive && tab.ListedEquipments.Count > 0, 10, "the equipment tab");
 
         var first = tab.ListedEquipments[0]["Id"].Value;
         mouse.ClickOn(() =>
@@ -134,7 +124,7 @@ sealed class EquipmentChecks
 
     List<string> SellABatchPickedByKind()
     {
-        OpenTheArmory();
+        OpenTheArmory(mouse);
         var room = Account.EquipmentInventorySlotCount.Value;
         mouse.ClickOn(() => Armory.ExpandEquipmentInventorySlotCountButton.Node);
         mouse.ClickWhenShown("CostConfirmPopup/CostButton");
@@ -203,7 +193,25 @@ sealed class EquipmentChecks
         return (chosen.Single(id => id != back), back);
     }
 
-    void OpenTheArmory()
+    /// <summary>The menu's Heroes, the roster's first hero, and its equipment tab with pieces listed.</summary>
+    public static HeroManagePanel OpenTheFirstHerosGear(MouseTester mouse)
+    {
+        mouse.OpenFromTheMenu(() => NavigationPanel.Instance.HeroButton.Node);
+        mouse.Await(() => AllHeroPanel.InstanceOrNull is { Node.IsLive: true }, 30, "the roster");
+        mouse.ClickOn(() =>
+            AllHeroPanel
+                .Instance.AllHeroListPanel.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(0)
+                ?.ThisButton.Node
+        );
+        mouse.Await(() => HeroManagePanel.InstanceOrNull is { Node.IsLive: true }, 30, "the hero screen");
+        var screen = HeroManagePanel.Instance;
+        mouse.ClickOn(() => TabOf(screen, nameof(HeroManageType.Equipment))?.Node);
+        var tab = screen.HeroEquipmentPanel_;
+        mouse.Await(() => tab.Node.IsLive && tab.ListedEquipments.Count > 0, 10, "the equipment tab");
+        return screen;
+    }
+
+    public static void OpenTheArmory(MouseTester mouse)
     {
         mouse.OpenFromTheMenu(() => NavigationPanel.Instance.EquipmentButton.Node);
         mouse.Await(() => AllEquipmentListPanel.InstanceOrNull is { Node.IsLive: true }, 30, "the armory");

@@ -2,7 +2,6 @@ using Verdanel.Client;
 using Verdanel.Client.Core;
 using Verdanel.Client.Equipment;
 using Verdanel.Client.Heroes;
-using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;
 using Verdanel.Engine.Raylib;
@@ -64,19 +63,9 @@ sealed class EquipmentCraftChecks
     // The blade replaces a worn stave after the two are compared; then it grows from its own information.
     (string HeroId, string Blade) ReplaceAndGrowAWornPiece()
     {
-        mouse.OpenFromTheMenu(() => NavigationPanel.Instance.HeroButton.Node);
-        mouse.Await(() => AllHeroPanel.InstanceOrNull is { Node.IsLive: true }, 30, "the roster");
-        mouse.ClickOn(() =>
-            AllHeroPanel
-                .Instance.AllHeroListPanel.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(0)
-                ?.ThisButton.Node
-        );
-        mouse.Await(() => HeroManagePanel.InstanceOrNull is { Node.IsLive: true }, 30, "the hero screen");
-        var screen = HeroManagePanel.Instance;
+        var screen = EquipmentChecks.OpenTheFirstHerosGear(mouse);
         var hero = screen.SelectedHeroData.Value!;
-        mouse.ClickOn(() => EquipmentChecks.TabOf(screen, nameof(HeroManageType.Equipment))?.Node);
         var tab = screen.HeroEquipmentPanel_;
-        mouse.Await(() => tab.Node.IsLive && tab.ListedEquipments.Count > 0, 10, "the equipment tab");
 
         var stave = PickFromTheTab(tab, "StarStave");
         mouse.ClickOn(() => MouseTester.Live<EquipmentInfoPopup>()?.TakeOffButton.Node);
@@ -169,7 +158,7 @@ sealed class EquipmentCraftChecks
 
     string TransformTheBrand()
     {
-        OpenTheArmory();
+        EquipmentChecks.OpenTheArmory(mouse);
         var brand = ClickTheRowOf(piece => piece["Index"].Value == "EmberBrand");
         mouse.ClickOn(() => MouseTester.Live<EquipmentInfoPopup>()?.TransformButton.Node);
         mouse.Await(() => MouseTester.Live<EquipmentTransformPopup>() is { Results.Count: > 0 }, 10, "the results");
@@ -251,13 +240,6 @@ sealed class EquipmentCraftChecks
             if (rows.GetRowOfEntry<AllEquipmentListItem>(entry) is { } row && row.GetEquipmentId() == id)
                 return row.EquipmentIcon.Button.Node;
         return null;
-    }
-
-    void OpenTheArmory()
-    {
-        mouse.OpenFromTheMenu(() => NavigationPanel.Instance.EquipmentButton.Node);
-        mouse.Await(() => AllEquipmentListPanel.InstanceOrNull is { Node.IsLive: true }, 30, "the armory");
-        mouse.RunSeconds(0.5);
     }
 
     /// <summary>Clicks the first row of the armory that shows such a piece, and gives its id.</summary>
