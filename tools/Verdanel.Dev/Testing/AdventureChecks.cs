@@ -290,32 +290,7 @@ sealed class AdventureChecks
         mouse.ClickWhenShown("AutoSelectButton");
         mouse.ClickWhenShown("GameReadyPanel/StartButton");
         mouse.Await(() => BattleSceneManager.IsCreated(), 60, $"the battle of {what}");
-        mouse.Await(() => Reachable("AutoButton") is not null, 60, "the battle's buttons");
-        if (!Battle_Panel_Play.Instance.AutoMode.Value)
-            mouse.ClickWhenShown("AutoButton");
-        if (game.TextOf("GameSpeedText") != "x2")
-            mouse.ClickWhenShown("GameSpeedButton");
-        mouse.Await(
-            () => BattleProgressManager.InstanceOrNull is { GameEnd: true },
-            MostBattleSeconds,
-            $"{what}'s end"
-        );
-        // A win that raises the account's level says so over the result, until the player taps it away.
-        mouse.Await(
-            () =>
-            {
-                if (Reachable("_exitButton") is not null)
-                    return true;
-                if (Reachable("CloseAnywhere") is { } away)
-                {
-                    mouse.Press(away, "click 1");
-                    mouse.RunSeconds(1);
-                }
-                return false;
-            },
-            120,
-            "the result's way out"
-        );
+        mouse.PlayOnAutoToTheResult(MostBattleSeconds);
     }
 
     void LeaveTheResult()
@@ -334,7 +309,4 @@ sealed class AdventureChecks
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby().RunSeconds(2);
     }
-
-    static Vector2? Reachable(string path) =>
-        Reach.Matches(path).Select(Reach.PointOn).FirstOrDefault(point => point is not null);
 }

@@ -100,38 +100,14 @@ sealed class ArenaChecks
         return ArenaMainPanel.Instance;
     }
 
-    void PlayOnAuto()
-    {
-        mouse.Await(() => Reachable("AutoButton") is not null, 60, "the battle's buttons");
-        if (!Battle_Panel_Play.Instance.AutoMode.Value)
-            mouse.ClickWhenShown("AutoButton");
-        if (game.TextOf("GameSpeedText") != "x2")
-            mouse.ClickWhenShown("GameSpeedButton");
-        mouse.Await(() => BattleProgressManager.InstanceOrNull is { GameEnd: true }, MostBattleSeconds, "the end");
-        // A win that raises the account's level says so over the result, until the player taps it away.
-        mouse.Await(
-            () =>
-            {
-                if (Reachable("_exitButton") is not null)
-                    return true;
-                if (Reachable("CloseAnywhere") is { } away)
-                {
-                    mouse.Press(away, "click 1");
-                    mouse.RunSeconds(1);
-                }
-                return false;
-            },
-            120,
-            "the result's way out"
-        );
-    }
+    void PlayOnAuto() => mouse.PlayOnAutoToTheResult(MostBattleSeconds);
 
     /// <summary>The history's last match plays in the battle scene; the pause menu's give-up leaves it.</summary>
     void WatchTheLastMatchAgain(ArenaMainPanel panel)
     {
         mouse.ClickOn(() => panel.LastArenaHistoryListItem.ReplayButton.Node);
         mouse.Await(() => BattleSceneManager.IsCreated() && BattleSceneManager.IsReplay, 60, "the replay");
-        mouse.Await(() => Reachable("PauseButton") is not null, 60, "the replay's buttons");
+        mouse.Await(() => MouseTester.Reachable("PauseButton") is not null, 60, "the replay's buttons");
         mouse.RunSeconds(3);
         mouse.SaveScreenshot("replay.png");
         mouse.ClickWhenShown("PauseButton");
@@ -141,7 +117,7 @@ sealed class ArenaChecks
             {
                 if (ArenaMainPanel.InstanceOrNull is { Node.IsLive: true } && !BattleSceneManager.IsCreated())
                     return true;
-                if (Reachable("_exitButton") is { } exit)
+                if (MouseTester.Reachable("_exitButton") is { } exit)
                 {
                     mouse.Press(exit, "click 1");
                     mouse.RunSeconds(1);
@@ -179,9 +155,6 @@ sealed class ArenaChecks
         mouse.ClickOn(() => panel.ArenaGradeResetContainer.ConfirmButton.Node);
         Expect.Equal(false, panel.ArenaGradeResetContainer.Container.IsActive);
     }
-
-    static Vector2? Reachable(string path) =>
-        Reach.Matches(path).Select(Reach.PointOn).FirstOrDefault(point => point is not null);
 
     static T? Live<T>()
         where T : Component => Scenes.FindAll<T>().FirstOrDefault(found => found.Node.IsLive);

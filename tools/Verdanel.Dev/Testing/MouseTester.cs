@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Verdanel.Client;
+using Verdanel.Client.Battle;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;
@@ -75,6 +76,40 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
 
     /// <summary>Clicks the node if it comes within a few seconds: a notice that may or may not show.</summary>
     public bool ClickIfShown(string path, double seconds = 3) => ClickIfShown(() => Shown(path), seconds);
+
+    /// <summary>A point where a click reaches one of the nodes of the path, if any.</summary>
+    public static Vector2? Reachable(string path) =>
+        Reach.Matches(path).Select(Reach.PointOn).FirstOrDefault(point => point is not null);
+
+    /// <summary>
+    /// Plays the battle shown on auto at double speed, for at most so many game seconds, until its result offers the
+    /// way out.
+    /// </summary>
+    public void PlayOnAutoToTheResult(double mostSeconds)
+    {
+        Await(() => Reachable("AutoButton") is not null, 60, "the battle's buttons");
+        if (!Battle_Panel_Play.Instance.AutoMode.Value)
+            ClickWhenShown("AutoButton");
+        if (Game.TextOf("GameSpeedText") != "x2")
+            ClickWhenShown("GameSpeedButton");
+        Await(() => BattleProgressManager.InstanceOrNull is { GameEnd: true }, mostSeconds, "the battle's end");
+        // A win that raises the account's level says so over the result, until the player taps it away.
+        Await(
+            () =>
+            {
+                if (Reachable("_exitButton") is not null)
+                    return true;
+                if (Reachable("CloseAnywhere") is { } away)
+                {
+                    Press(away, "click 1");
+                    RunSeconds(1);
+                }
+                return false;
+            },
+            120,
+            "the result's way out"
+        );
+    }
 
     /// <summary>Clicks into a text field, clears it and types the words, key by key.</summary>
     public void TypeInto(Func<Node?> field, string words, [CallerArgumentExpression(nameof(field))] string what = "")
