@@ -9,6 +9,7 @@ public sealed class SpecialQuestPopup : PopupBase
 {
     public Node AllSpecialQuestCompleted = null!;
     public Node QuestItemContainer = null!;
+    public Node QuestArea = null!;
     public ExtendButton PrevButton = null!;
     public ExtendButton NextButton = null!;
 
@@ -80,11 +81,13 @@ public sealed class SpecialQuestPopup : PopupBase
         if (specials.Count == 0)
         {
             QuestItemContainer.DestroyAllChildren();
+            QuestArea.Box.Height = AllDoneHeight;
             AllSpecialQuestCompleted.SetActive(true);
             PrevButton.SetActive(false);
             NextButton.SetActive(false);
             return;
         }
+        QuestArea.Box.Height = ChapterHeight;
         AllSpecialQuestCompleted.SetActive(false);
         PrevButton.SetActive(true);
         NextButton.SetActive(true);
@@ -133,6 +136,11 @@ public sealed class SpecialQuestPopup : PopupBase
         frame.SetTitle(Util.FormatTranslationString(key, _chapter));
     }
 
+    const float ChapterHeight = 490;
+
+    /// <summary>Room for the notice alone, so that a finished chain leaves no empty frame.</summary>
+    const float AllDoneHeight = 180;
+
     protected override Node Layout() =>
         Row(
             Space.Small,
@@ -143,7 +151,8 @@ public sealed class SpecialQuestPopup : PopupBase
                         .As(out AllSpecialQuestCompleted)
                         .Hidden()
                 )
-                .Size(620, 490),
+                .Size(620, ChapterHeight)
+                .As(out QuestArea),
             IconButton(out NextButton, Symbol.Right).AlignSelf(Anchor.Center)
         );
 }
