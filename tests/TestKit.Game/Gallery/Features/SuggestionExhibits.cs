@@ -34,7 +34,7 @@ sealed class SuggestionExhibits() : FeatureExhibits("suggestions")
             {
                 Front = "TooltipSuggestion",
             },
-            Show("TooltipSuggestion-rewards", Lobby, game => RewardTab(game.Tap("SuggestionIcon"))) with
+            Show("TooltipSuggestion-rewards", RewardsWaiting, game => RewardTab(game.Tap("SuggestionIcon"))) with
             {
                 Front = "TooltipSuggestion",
             },
@@ -42,11 +42,19 @@ sealed class SuggestionExhibits() : FeatureExhibits("suggestions")
 
     static TestGame Lobby() => TestGame.InLobby();
 
+    /// <summary>A player with the day's quests under way and a special quest done but not yet claimed.</summary>
+    static TestGame RewardsWaiting() =>
+        TestGame.InLobby(player =>
+        {
+            QuestExhibits.Busy(player);
+            SpecialQuestExhibits.Chain(player, 2, 99);
+        });
+
     /// <summary>A player who has taken the gift of the window that is open now.</summary>
     static TestGame GiftTaken() =>
         TestGame.InLobby(player => player.State<TimeRewardRecord>().TimeRewardedAt = player.Call.Now);
 
-    // A new player has no reward waiting: the tab shows the prior suggestions and empty lines.
+    // The tab lists the prior suggestions, then the rewards waiting.
     static void RewardTab(TestGame game)
     {
         var tooltip = game.WaitFor<TooltipSuggestion>();
