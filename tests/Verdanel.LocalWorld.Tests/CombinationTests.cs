@@ -12,6 +12,41 @@ public sealed class CombinationTests : WorldTest
         );
 
     [Fact]
+    public async Task A_season_recipe_is_made_only_while_the_season_runs_and_nothing_is_taken_after_it()
+    {
+        var wren = await Player();
+        Given(
+            "CombinationSystemInfo",
+            """
+            {'Lantern':{'TabType':'Event','PropertiesForCombination':[{'Type':'Shard','Index':'StarShard','Count':2}],
+                        'ResultProperty':{'Type':'Gold','Index':'','Count':300},'GoldCost':100}}
+            """
+        );
+        World.With("Wren", player => player.Grant(new Goods("Shard", "StarShard", 4), Goods.Of(Currency.Gold, 1000)));
+        var body = new
+        {
+            CombinationSystemIndex = "Lantern",
+            VictimProperties = new[]
+            {
+                new
+                {
+                    Type = "Shard",
+                    Id = "",
+                    Count = 2,
+                },
+            },
+        };
+        Assert.Equal(300, (await wren.Post("/user/property/combinate", body)).Int("Rewards.0.Count"));
+
+        Given("TimeEventInfo", "{'CombinationSeason':{'What':'Ended'}}");
+        await AssertRefused("CombinationEventEnded", wren.Post("/user/property/combinate", body));
+        Assert.Equal(
+            2,
+            World.With("Wren", player => player.Belongings.Products.Single(stack => stack.Type == "Shard").Count)
+        );
+    }
+
+    [Fact]
     public async Task A_combination_takes_its_materials_once_and_is_refused_without_them_or_past_its_limit()
     {
         var wren = await Player();

@@ -18,6 +18,11 @@ sealed class Combination : Feature
         var recipe =
             tables["CombinationSystemInfo"].Find(call.Request.Text("CombinationSystemIndex"))
             ?? throw new Refusal("InvalidCombinationSystemIndex");
+        // A screen left open past the season's end still lists its recipes; the forge is closed to them.
+        Refusal.If(
+            recipe.Text("TabType") == "Event" && !TimeEvents.Running(call, "CombinationSystemEvent").Any(),
+            "CombinationEventEnded"
+        );
         var usage = player.State<CombinationRecord>().Of(recipe.Key);
         var (limit, monthly) = (recipe.Int("CombinationLimit"), recipe.Int("MonthlyCombinationLimit"));
         Refusal.If(limit >= 1 && usage.CombinationCount >= limit, "CombinationLimitExceeded");
