@@ -70,6 +70,16 @@ public sealed class EventTests : WorldTest
     }
 
     [Fact]
+    public async Task A_world_job_without_a_bonus_refuses_its_bonus_claim_instead_of_paying_nothing()
+    {
+        var wren = await Player();
+        Given("WorldJobInfo", "{'GreatHarvest_Levels':{'BonusCount':0,'BonusRewards':[]}}");
+        var body = new { WorldJobEventIndex = "GreatHarvest", WorldJobIndex = "GreatHarvest_Levels" };
+        await wren.Get("/world-job-event/GreatHarvest");
+        await AssertRefused("NoWorldJobBonusReward", wren.Post("/world-job-event/bonus-rewards/receive", body));
+    }
+
+    [Fact]
     public async Task A_world_job_event_runs_calculates_and_completes_by_the_clock_and_pays_each_reward_once()
     {
         var wren = await Player();

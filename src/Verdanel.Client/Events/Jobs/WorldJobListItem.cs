@@ -73,7 +73,7 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
         var bonusTaken = Records.FirstWith(data["BonusRewardeds"], "Index", index) is not null;
         BonusRewardContainer.ReceiveRewardButton.SetActive(!bonusTaken);
         BonusRewardContainer.Completed.SetActive(bonusTaken);
-        var bonusReady = !bonusTaken && _currentProgressCount >= jWorldJobInfo["BonusCount"].AsInt;
+        var bonusReady = !bonusTaken && bonuses.Count > 0 && _currentProgressCount >= jWorldJobInfo["BonusCount"].AsInt;
         BonusRewardContainer.ReceiveRewardButton.IsInteractable = bonusReady;
         BonusRewardContainer.ReceiveRewardEffect.SetActive(bonusReady);
 

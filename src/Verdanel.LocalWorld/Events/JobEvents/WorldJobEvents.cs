@@ -221,9 +221,11 @@ sealed class WorldJobEvents : Feature
     static object ReceiveBonus(Call call)
     {
         var (standing, job, count) = JobOf(call);
+        var bonus = job.List<Goods>("BonusRewards");
+        Refusal.If(bonus.Count == 0, "NoWorldJobBonusReward");
         Refusal.Unless(count >= job.Int("BonusCount"), "NotEnoughWorldJobCount");
         Refusal.Unless(standing.Record.Bonuses.Add(job.Key), "WorldJobAlreadyRewarded");
-        return new { Rewards = call.Player.Grant(job.List<Goods>("BonusRewards")) };
+        return new { Rewards = call.Player.Grant(bonus) };
     }
 
     static object ReceiveRank(Call call)
