@@ -6,6 +6,22 @@ namespace Verdanel.Journeys;
 
 public sealed class EventShopJourneys
 {
+    /// <summary>The legend pack's week, begun yesterday and ending in an hour.</summary>
+    static void InLegendWeek(Player player)
+    {
+        var now = player.Call.Now;
+        TimeEvents.Schedule(
+            player.Call,
+            TimeEvents.Between(
+                "LegendWeek",
+                "EventShop",
+                now.AddDays(-1),
+                now.AddHours(1),
+                new { EventShopIndex = "EventShop_GetHeroLegend4" }
+            )
+        );
+    }
+
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
     static EventShopPanel Fair => EventShopPanel.Instance;
@@ -42,20 +58,7 @@ public sealed class EventShopJourneys
     [Fact]
     public void The_lobby_offers_the_legend_pack_once_which_the_store_sells_and_which_closes_when_its_week_ends()
     {
-        using var game = TestGame.InLobby(player =>
-        {
-            var now = player.Call.Now;
-            TimeEvents.Schedule(
-                player.Call,
-                TimeEvents.Between(
-                    "LegendWeek",
-                    "EventShop",
-                    now.AddDays(-1),
-                    now.AddHours(1),
-                    new { EventShopIndex = "EventShop_GetHeroLegend4" }
-                )
-            );
-        });
+        using var game = TestGame.InLobby(InLegendWeek);
         game.WaitFor<EventShopGetHeroLegend4Popup>();
         var parcels = game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.Count);
 
@@ -85,20 +88,7 @@ public sealed class EventShopJourneys
     [Fact]
     public void The_legend_pack_once_bought_or_out_of_its_week_sends_the_player_to_no_checkout()
     {
-        using var game = TestGame.InLobby(player =>
-        {
-            var now = player.Call.Now;
-            TimeEvents.Schedule(
-                player.Call,
-                TimeEvents.Between(
-                    "LegendWeek",
-                    "EventShop",
-                    now.AddDays(-1),
-                    now.AddHours(1),
-                    new { EventShopIndex = "EventShop_GetHeroLegend4" }
-                )
-            );
-        });
+        using var game = TestGame.InLobby(InLegendWeek);
         var popup = game.WaitFor<EventShopGetHeroLegend4Popup>();
         game.Tap("EventShopGetHeroLegend4Popup/BuyButton");
         game.Tap("Store_Pay");
