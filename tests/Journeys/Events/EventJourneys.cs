@@ -152,6 +152,49 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void The_events_own_reward_waits_only_for_the_jobs_before_the_first_without_a_cap_on_screen_and_in_the_world()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 10);
+        // The heroes' job has no cap, and a last job after it is far from done: the event's own reward counts the
+        // level's job alone, on the screen and in the world.
+        game.WithRows(
+            "JobInfo",
+            """
+            {"HeroesRise_Heroes":{"MaxCount":0},
+             "HeroesRise_Late":{"JobEventIndex":"HeroesRise","Name":"JobEvent_Job_ReachLevel","Measure":"Level",
+              "Counts":[50],"MaxCount":50,"Rewards":[[{"Type":"Gold","Count":1}]],"SortingOrder":3}}
+            """
+        );
+        game.RunUntil(HasEvents);
+        game.Tap("PortraitPanel/JobEventButton").WaitFor<JobEventPanel>();
+        var panel = JobEventPanel.Instance;
+        game.RunUntil(() => panel.ShownSubPanel is HeroesRiseJobEventSubPanel);
+        var jobs = (HeroesRiseJobEventSubPanel)panel.ShownSubPanel!;
+        JobListItem Complete() => jobs.ShownItems.Single(item => item.JobInfo is null);
+        for (var step = 1; step <= 3; step++)
+        {
+            var level = jobs.ShownItems.First(item => item.JobInfo?["Index"].Value == "HeroesRise_Level");
+            game.Tap(level.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+            PutRewardsAway(game);
+        }
+        game.RunUntil(() => Account.GetJobEventDataByJobInfoIndex("HeroesRise_Level")?["UsedCount"].AsInt == 10);
+        Assert.Equal("3/3", Complete().Count.Value);
+        Assert.True(Complete().ReceiveRewardButton.IsInteractable);
+
+        var gems = Account.MagicGem.Value;
+        game.Tap(Complete().ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        PutRewardsAway(game);
+        game.RunUntil(() => Account.MagicGem.Value == gems + 300, 10, "the event's own reward");
+        Assert.True(Complete().Completed.IsActive);
+        Assert.True(
+            game.World.With(
+                TestGame.Nickname,
+                player => player.State<JobEventRecords>().Events["HeroesRise"]
+            ).CompleteRewarded
+        );
+    }
+
+    [Fact]
     public void A_level_gained_while_the_events_screen_is_open_makes_its_job_claimable_there()
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 2);

@@ -2,7 +2,8 @@ namespace Verdanel.LocalWorld;
 
 /// <summary>
 /// Job events: each job counts what the player does, and pays a step once its count has reached it. A job whose
-/// last step is short of its cap starts again at the first; the event pays once more when every capped job is done.
+/// last step is short of its cap starts again at the first; the event pays once more when the jobs before the first
+/// one without a cap have paid all their steps.
 /// </summary>
 sealed class JobEvents : Feature
 {
@@ -99,11 +100,32 @@ sealed class JobEvents : Feature
         return new { Rewards = call.Player.Grant(rewards) };
     }
 
-    /// <summary>Every capped job used up: the jobs without a cap never end, and do not hold the event back.</summary>
-    public static bool IsEveryJobDone(Call call, string eventIndex, JobEventRecord record) =>
-        JobsOf(call, eventIndex)
-            .Where(row => row.Int("MaxCount") > 0)
-            .All(row => record.Jobs[row.Key].UsedCount >= row.Int("MaxCount"));
+    /// <summary>
+    /// Every reward of the jobs before the first job without a cap has been taken: a job without a cap never ends, and
+    /// it closes the list that the event's own reward counts, as the events screen counts it. A job of one step is
+    /// done once it has paid up to its cap; a job of several steps once it has paid each of them.
+    /// </summary>
+    public static bool IsEveryJobDone(Call call, string eventIndex, JobEventRecord record)
+    {
+        var (taken, inAll) = (0, 0);
+        foreach (var row in JobsOf(call, eventIndex).TakeWhile(row => row.Int("MaxCount") > 0))
+        {
+            var counts = row.List<int>("Counts");
+            var used = record.Jobs[row.Key].UsedCount;
+            if (counts.Count < 2)
+            {
+                var last = counts.Count == 1 ? counts[0] : 0;
+                taken += last > 0 ? used / last : 0;
+                inAll += last > 0 ? row.Int("MaxCount") / last : 0;
+            }
+            else
+            {
+                taken += counts.TakeWhile(count => count <= used).Count();
+                inAll += counts.Count;
+            }
+        }
+        return taken >= inAll;
+    }
 
     static object ReceiveComplete(Call call)
     {
