@@ -24,6 +24,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(AdventureChecks)],
         [nameof(ShopRoadChecks)],
         [nameof(HeroRoadChecks)],
+        [nameof(EventPlayChecks)],
     ];
 
     public override Command Describe() =>
@@ -66,6 +67,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new AdventureChecks(window).All,
             .. new ShopRoadChecks(window).All,
             .. new HeroRoadChecks(window).All,
+            .. new EventPlayChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();
