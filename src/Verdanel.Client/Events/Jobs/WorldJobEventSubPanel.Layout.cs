@@ -4,7 +4,11 @@ partial class WorldJobEventSubPanel
 {
     const int Segments = 2;
 
-    // The jobs in a pooled list; the tiers stand in places of their own beside the head.
+    /// <summary>The jobs' rows, the tiers' band and the head's two columns share one width.</summary>
+    public const float ContentWidth = 880;
+
+    // The head tells of the event on the left and of the world's progress on the right; the jobs fill a pooled list;
+    // the tiers stand in places of their own along the foot.
     protected override Node Layout()
     {
         Node jobs,
@@ -13,24 +17,21 @@ partial class WorldJobEventSubPanel
         var layout = Column(
                 Space.Small,
                 Row(
-                    Space.Medium,
-                    Column(
-                            Space.Tiny,
-                            JobEventTemplates.Head(
-                                out WorldJobEventName,
-                                out WorldJobEventDesc,
-                                out EndTimeAndLeftTime
-                            ),
-                            Strong(out LimitLeftTime).Colored(Palette.Amber).Shrinking(),
-                            Caption(out MyRankPercent),
-                            Strong(out TotalCount),
-                            Caption(out CompletedWorldJobCount)
-                        )
-                        .Grow(),
-                    Row(Space.Small, Repeat(out WorldJobRankRewardItem[] _, 3, _ => Make<WorldJobRankRewardItem>()))
-                        .Named("ItemContainer_WorldJobRankRewardItem")
-                        .As(out tiers)
-                ),
+                        Space.Large,
+                        JobEventTemplates
+                            .Head(out WorldJobEventName, out WorldJobEventDesc, out EndTimeAndLeftTime)
+                            .Grow(),
+                        Column(
+                                Space.Tiny,
+                                Strong(out LimitLeftTime).Colored(Palette.Amber).Shrinking(),
+                                Caption(out MyRankPercent),
+                                Strong(out TotalCount).Shrinking(),
+                                Caption(out CompletedWorldJobCount)
+                            )
+                            .Width(330)
+                    )
+                    .Width(ContentWidth)
+                    .Align(Anchor.Center),
                 Row(
                         Space.Tiny,
                         [
@@ -39,6 +40,8 @@ partial class WorldJobEventSubPanel
                                 .Select(i => Bar(out _, Palette.Green, 12, $"ProgressImage{i}").Grow()),
                         ]
                     )
+                    .Width(ContentWidth)
+                    .Align(Anchor.Center)
                     .As(out segments),
                 ScrollList(
                         Column(Space.Small)
@@ -49,7 +52,16 @@ partial class WorldJobEventSubPanel
                                 TemplateOf<WorldJobListItem>(WorldJobListItem.RowSize)
                             )
                     )
-                    .Grow()
+                    .Grow(),
+                Column(
+                        Space.Tiny,
+                        Caption("{WorldJobEvent_RankRewardsTitle}").Colored(Palette.Gold),
+                        Row(Space.Small, Repeat(out WorldJobRankRewardItem[] _, 3, _ => Make<WorldJobRankRewardItem>()))
+                            .Named("ItemContainer_WorldJobRankRewardItem")
+                            .As(out tiers)
+                    )
+                    .Width(ContentWidth)
+                    .Align(Anchor.Center)
             )
             .Pad(Space.Medium);
         (ItemContainer_WorldJobListItem, ItemContainer_WorldJobRankRewardItem, ProgressImageContainer) = (

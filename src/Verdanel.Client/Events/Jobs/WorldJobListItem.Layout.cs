@@ -2,7 +2,7 @@ namespace Verdanel.Client.Events.Jobs;
 
 partial class WorldJobListItem
 {
-    public static readonly Vector2 RowSize = new(820, 126);
+    public static readonly Vector2 RowSize = new(WorldJobEventSubPanel.ContentWidth, 126);
 
     protected override Node Layout()
     {

@@ -63,20 +63,23 @@ public sealed class WorldJobRankRewardItem : CustomLayoutItem
             .WhileAlive(this);
     }
 
+    /// <summary>Three to a row along the foot of the page: the tier, its rewards and its claim side by side.</summary>
+    public static readonly Vector2 CardSize = new((WorldJobEventSubPanel.ContentWidth - 2 * Space.Small) / 3, 84);
+
     protected override Node Layout() =>
-        Column(
-                Space.Tiny,
-                Strong(out Name).Centered(),
-                Row(Space.Tiny, Repeat(out RewardIcons, RewardSlots, _ => Make<PropertyIcon>().Size(IconSize.Small)))
-                    .Align(Anchor.Center),
+        Row(
+                Space.Small,
+                Strong(out Name).Shrinking().Grow(),
+                Row(Space.Tiny, Repeat(out RewardIcons, RewardSlots, _ => Make<PropertyIcon>().Size(IconSize.Small))),
                 Stack(
-                    SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
-                    SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}", skin: Skin.GoldButton)
-                        .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden()),
-                    Strong("{JobEvent_Completed}").Colored(Palette.Green).Centered().As(out Completed).Hidden()
-                )
+                        SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
+                        SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}", skin: Skin.GoldButton)
+                            .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden()),
+                        Strong("{JobEvent_Completed}").Colored(Palette.Green).Centered().As(out Completed).Hidden()
+                    )
+                    .Width(100)
             )
             .Pad(Space.Small)
             .Skinned(Skin.Card)
-            .Width(180);
+            .Size(CardSize);
 }

@@ -32,7 +32,17 @@ sealed class EventExhibits() : FeatureExhibits("events")
             {
                 Seconds = 1,
             },
-            Show("JobEventPanel-world-ready", Grown, game => OpenPanel(game, WorldEvent)) with
+            Show(
+                "JobEventPanel-world-ready",
+                Grown,
+                game =>
+                {
+                    // Half a day on, the world has gathered heroes enough for their bonus.
+                    game.RunUntil(HasEvents);
+                    game.Clock.Advance(TimeSpan.FromHours(12));
+                    OpenPanel(game, WorldEvent);
+                }
+            ) with
             {
                 Seconds = 1,
             },
