@@ -25,6 +25,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(ShopRoadChecks)],
         [nameof(HeroRoadChecks)],
         [nameof(EventPlayChecks)],
+        [nameof(MailRoadChecks)],
     ];
 
     public override Command Describe() =>
@@ -68,6 +69,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new ShopRoadChecks(window).All,
             .. new HeroRoadChecks(window).All,
             .. new EventPlayChecks(window).All,
+            .. new MailRoadChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();
