@@ -33,6 +33,20 @@ public static class ChatLineText
         return showReceivedAt && line["ReceivedAt"].Exists ? $"{line["ReceivedAt"].Value} {said}" : said;
     }
 
+    /// <summary>
+    /// Where an announced reward came from: a key in braces as it stands, a kind of reward by its text. A source that
+    /// names no kind, as a parcel's title does, is named as it was given rather than as a key that no text has.
+    /// </summary>
+    public static string SourceText(string source)
+    {
+        if (source.StartsWith('{'))
+            return source;
+        var key = "GetBySomeWhere_" + source;
+        return Tables.TranslationString.ContainsKey(key) || Tables.TranslationStringPackage.ContainsKey(key)
+            ? CustomText.addBracket(key)
+            : Markup.Literal(source);
+    }
+
     /// <summary>The translation key and its parameters of an announcement of a hero or a piece of equipment.</summary>
     public static (string Key, object[] Parameters) Announcement(MyEnum.PublicChatType kind, JSONNode line)
     {
@@ -40,7 +54,7 @@ public static class ChatLineText
         var nickname = Markup.Literal(values["Nickname"].Value);
         var grade = values["EvolveGrade"].AsInt;
         var source = values["RewardGetFrom"].Value;
-        var from = source.StartsWith('{') ? source : CustomText.addBracket("GetBySomeWhere_" + source);
+        var from = SourceText(source);
         var hero = Tables.HeroInfo.Get(values["HeroIndex"].Value);
         var (rarity, heroName) = (hero["Rarity"].Value, hero["Name"].Value);
         var equipmentIndex = values["EquipmentIndex"].Value;
