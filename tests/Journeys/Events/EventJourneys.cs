@@ -284,6 +284,27 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void A_finished_job_that_hides_leaves_no_stale_row_in_the_slots_of_its_popup()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 5);
+        game.WithRows("JobInfo", """{"Newbie2_1":{"HideWhenComplete":true}}""");
+        game.RunUntil(() => Account.JobEventDatas.Value.ContainsKey("Newbie2"));
+        var popup = game.Tap("NewbiePanel/Newbie2").WaitFor<JobEventPopup>();
+        var page = (PlacedJobEventSubPanel)popup.SubPanel!;
+        Assert.Equal(
+            ["Newbie2_1", "Newbie2_2", ""],
+            page.ShownItems.Select(item => item.JobInfo?["Index"].Value ?? "")
+        );
+
+        game.Tap(page.ShownItems[0].ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+        PutRewardsAway(game);
+        game.RunUntil(() => page.ShownItems.Count == 2, 10, "the finished job gone");
+
+        Assert.Equal(["Newbie2_2", ""], page.ShownItems.Select(item => item.JobInfo?["Index"].Value ?? ""));
+        Assert.Equal([true, true, false], page.JobListItems.Select(slot => slot.IsShow()));
+    }
+
+    [Fact]
     public void A_newbie_event_button_that_hides_closes_the_event_popup_only_when_it_shows_its_own_event()
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 35);

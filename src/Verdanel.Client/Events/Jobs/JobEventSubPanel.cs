@@ -155,6 +155,9 @@ public abstract class JobEventSubPanel : JobEventSubPanelBase
             Show(slots[i], entries[i].Row, entries[i].Step);
         if (completeInList && entries.Count < slots.Count)
             Show(slots[entries.Count], null, -1);
+        // A finished job that hides leaves a slot over: it would go on showing the row it held, claim and all.
+        foreach (var slot in slots.Skip(ShownItems.Count))
+            slot.Hide();
     }
 
     void Show(JobListItem item, JSONNode? row, int step)
