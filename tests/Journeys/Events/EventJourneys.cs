@@ -304,6 +304,60 @@ public sealed class EventJourneys
         Assert.Equal([true, true, false], page.JobListItems.Select(slot => slot.IsShow()));
     }
 
+    /// <summary>The weekly page with a place of its own for the level's job, beside the pooled rows.</summary>
+    public sealed class NamedPlaceJobEventSubPanel : JobEventSubPanel
+    {
+        protected override Node Layout()
+        {
+            Node container;
+            var layout = Column(
+                Space.Small,
+                JobEventTemplates.Head(out JobEventName, out JobEventDesc, out EndTimeAndLeftTime),
+                ScrollList(
+                        Column(Space.Small, Make<JobListItem>().Named("HeroesRise_Level"))
+                            .Named("ItemContainer")
+                            .As(out container)
+                            .Pooled(out CustomLayoutManager, TemplateOf<JobListItem>(JobListItem.RowSize))
+                    )
+                    .Grow()
+            );
+            ItemContainer = container;
+            return layout;
+        }
+    }
+
+    [Fact]
+    public void A_job_with_a_place_of_its_own_in_the_template_keeps_it_at_every_build()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 10);
+        const string page = "JobEventSubPanel_HeroesRise";
+        Assets.Define(
+            ResourceManager.GetCommonJobEventTemplatePath(page),
+            () => new Template<NamedPlaceJobEventSubPanel>(page, () => Make<NamedPlaceJobEventSubPanel>().Fill())
+        );
+        game.RunUntil(HasEvents);
+        game.Tap("PortraitPanel/JobEventButton").WaitFor<JobEventPanel>();
+        var panel = JobEventPanel.Instance;
+        game.RunUntil(() => panel.ShownSubPanel is NamedPlaceJobEventSubPanel);
+        var jobs = (NamedPlaceJobEventSubPanel)panel.ShownSubPanel!;
+        var place = jobs.ItemContainer!.Children.First().Get<JobListItem>()!;
+        JobListItem[] Levels() =>
+            [.. jobs.ShownItems.Where(item => item.JobInfo?["Index"].Value == "HeroesRise_Level")];
+        Assert.Equal([place], Levels());
+
+        for (var step = 1; step <= 2; step++)
+        {
+            game.Tap(place.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
+            PutRewardsAway(game);
+            game.RunUntil(
+                () => Account.GetJobEventDataByJobInfoIndex("HeroesRise_Level")?["UsedCount"].AsInt == 3 * step,
+                10,
+                $"step {step}"
+            );
+            Assert.Equal([place], Levels());
+        }
+    }
+
     [Fact]
     public void A_newbie_event_button_that_hides_closes_the_event_popup_only_when_it_shows_its_own_event()
     {

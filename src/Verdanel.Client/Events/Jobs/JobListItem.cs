@@ -57,7 +57,9 @@ public sealed partial class JobListItem : CustomLayoutItem
         (_jobEventIndex, _jobInfo, StepIndex) = (jobEventIndex, jJobInfo, arrayIdxForCounts);
         (_currentCount, _currentUsedCount, _currentProgressCount) = (0, 0, 0);
         (_currentRequestCount, _currentAccumulateRequestCount, _maxCountOfJobInfo) = (0, 0, 0);
-        Node.Name = jJobInfo is null ? "CompleteReward" : $"{jJobInfo["Index"].Value}_{arrayIdxForCounts}";
+        // A place that the template named after its job keeps the name, by which the page finds it at every build.
+        if (jJobInfo is null || Node.Name != jJobInfo["Index"].Value)
+            Node.Name = jJobInfo is null ? "CompleteReward" : $"{jJobInfo["Index"].Value}_{arrayIdxForCounts}";
         if (jJobInfo is null)
             InitCompleteReward();
         else
