@@ -72,9 +72,9 @@ public sealed class SkillDirectionScene : DirectionTestScreen
             InputField(out _skillDirection, "{TestScene_Script}", 0, 6).Named("_skillDirection"),
             Caption().As(out _errorText).Colored(Palette.Red).Named("_errorText"),
             Strong("{TestScene_Attacker}"),
-            Toggles(Repeat(out _attack, Positions, slot => CheckBox(PositionName(slot)), "Attack")),
+            Toggles(Repeat(out _attack, Positions, slot => CheckBox($"{slot % 10}"), "Attack")),
             Strong("{TestScene_Target}"),
-            Toggles(Repeat(out _target, Positions, slot => CheckBox(PositionName(slot)), "Target")),
+            Toggles(Repeat(out _target, Positions, slot => CheckBox($"{slot % 10}"), "Target")),
             ButtonRow(
                 SmallButton("{TestScene_Play}", OnActionButtonClick).Named("ActionButton"),
                 SmallButton("{TestScene_Clear}", OnClearButtonClick).Named("ClearButton"),
@@ -82,12 +82,15 @@ public sealed class SkillDirectionScene : DirectionTestScreen
             )
         );
 
-    // Side A's ten above side B's.
+    // Side A's ten positions above side B's, each row led by its side's letter and each box by its number.
     static Node Toggles(Node[] toggles) =>
-        Column(Space.Tiny, Row(Space.Tiny, toggles[..10]), Row(Space.Tiny, toggles[10..]));
+        Column(
+            Space.Tiny,
+            Row(Space.Tiny, Strong("A").Width(SideWidth), toggles[..10]),
+            Row(Space.Tiny, Strong("B").Width(SideWidth), toggles[10..])
+        );
 
-    // The map's positions: side A's ten, then side B's.
-    static string PositionName(int slot) => slot < 10 ? $"A{slot}" : $"B{slot - 10}";
+    const float SideWidth = 20;
 
     protected override void Assemble()
     {

@@ -41,10 +41,12 @@ public sealed class UseSkillScene : DirectionTestScreen
         {
             _skillButtonList[button].Node.IsActive = button < found.Count;
             if (button < found.Count)
-                Label(
-                    _skillButtonList[button],
-                    labels[button] = $"{found[button]["Index"].Value}({found[button]["Name"].Value})"
-                );
+            {
+                var (index, name) = (found[button]["Index"].Value, found[button]["Name"].Value);
+                labels[button] = $"{index}({name})";
+                // The list shows the name in words; the label that a press hands on keeps the row's own text.
+                _skillButtonList[button].LabelText?.SetText($"{Markup.Literal(index)}({name})");
+            }
         }
     }
 

@@ -7,6 +7,12 @@ partial class TestSceneManager
 {
     const int PickerButtons = 12;
 
+    /// <summary>Narrow enough to leave side A's front row in view, wide enough for the longest direction's name.</summary>
+    const float PanelWidth = 268;
+
+    /// <summary>Two choices to a row, side by side within the panel's inner width.</summary>
+    const float ChoiceWidth = 116;
+
     public Node _panelObj = null!;
     public Dropdown DropdownCombatType = null!;
     public Dropdown DropdownBattlePositionType = null!;
@@ -33,10 +39,11 @@ partial class TestSceneManager
         Stack(
                 Row(
                         Space.Small,
-                        ScrollList(MainPanel()).Width(300).Skinned(Skin.Panel).As(out _panelObj, "_panelObj"),
-                        // The panel stands over side A's rows: folding it shows the units that it hides.
-                        IconButton(Symbol.Eye, ToggleMainPanel).Named("PanelButton"),
-                        Picker().As(out _heroList, "_heroList").Hidden()
+                        ScrollList(MainPanel()).Width(PanelWidth).Skinned(Skin.Panel).As(out _panelObj, "_panelObj"),
+                        // The panel stands over side A's rows: folding it shows the units that it hides. The button
+                        // keeps to the corner, clear of the units.
+                        IconButton(Symbol.Eye, ToggleMainPanel).Named("PanelButton").AlignSelf(Anchor.Top),
+                        Picker().As(out _heroList, "_heroList").Hidden().AlignSelf(Anchor.Top)
                     )
                     .Dock(Anchor.Left, Space.Small),
                 Stack(
@@ -54,25 +61,26 @@ partial class TestSceneManager
 
     Node MainPanel() =>
         Column(
-                Space.Small,
+                Space.Tiny,
                 Heading("{Title_Dev_TestScene}", TextSize.Medium),
                 Row(
                     Space.Small,
-                    Choice(out DropdownCombatType, null, ["5 vs 5", "7 vs 7", "10 vs 10"]).Width(130),
-                    Choice(out DropdownBattlePositionType, null, [.. Enum.GetNames<BattlePositionType>()]).Width(130)
+                    Choice(out DropdownCombatType, null, ["5 vs 5", "7 vs 7", "10 vs 10"]).Width(ChoiceWidth),
+                    Choice(out DropdownBattlePositionType, null, [.. Enum.GetNames<BattlePositionType>()])
+                        .Width(ChoiceWidth)
                 ),
                 Row(
                     Space.Small,
-                    Choice(out DropdownBossStage, null, ["{TestScene_NoBoss}", "{TestScene_Boss}"]).Width(130),
-                    Choice(out DropdownWorldType, null, [.. Enum.GetNames<WorldType>()]).Width(130)
+                    Choice(out DropdownBossStage, null, ["{TestScene_NoBoss}", "{TestScene_Boss}"]).Width(ChoiceWidth),
+                    Choice(out DropdownWorldType, null, [.. Enum.GetNames<WorldType>()]).Width(ChoiceWidth)
                 ),
                 Row(
                     Space.Small,
                     InputField(out _battleMapName, "{TestScene_Map}").Grow(),
-                    InputField(out _battleSpeed, "{TestScene_Speed}").Width(90)
+                    InputField(out _battleSpeed, "{TestScene_Speed}").Width(70)
                 ),
-                Column(Space.Tiny, Slots("A", _attackHeroDirectionIndex = new CustomText[SlotCount], out _attackSlots)),
-                Column(Space.Tiny, Slots("B", _targetHeroDirectionIndex = new CustomText[SlotCount], out _targetSlots)),
+                Column(SlotGap, Slots("A", _attackHeroDirectionIndex = new CustomText[SlotCount], out _attackSlots)),
+                Column(SlotGap, Slots("B", _targetHeroDirectionIndex = new CustomText[SlotCount], out _targetSlots)),
                 Row(
                     Space.Small,
                     SmallButton("{TestScene_Reload}", ReloadHero).Named("ReloadButton").Grow(),
@@ -86,20 +94,22 @@ partial class TestSceneManager
                 Row(
                     Space.Small,
                     SmallButton("{TestScene_Camera}", OnClickCameraTestButton).Named("CameraTestButton").Grow(),
-                    SmallButton("{TestScene_Text}", OnClickTextTestButton).Named("TextTestButton").Grow(),
-                    SmallButton("{TestScene_Direction}", OnClickSkillDirectionTestButton)
-                        .Named("SkillDirectionTestButton")
-                        .Grow()
+                    SmallButton("{TestScene_Text}", OnClickTextTestButton).Named("TextTestButton").Grow()
                 ),
                 Row(
                     Space.Small,
-                    SmallButton("{TestScene_UseSkill}", OnClickUseSkillTestButton).Named("UseSkillTestButton").Grow(),
-                    SmallButton("{TestScene_Appearance}", OnClicAppearanceDirectionTestButton)
-                        .Named("AppearanceTestButton")
-                        .Grow()
-                )
+                    SmallButton("{TestScene_Direction}", OnClickSkillDirectionTestButton)
+                        .Named("SkillDirectionTestButton")
+                        .Grow(),
+                    SmallButton("{TestScene_UseSkill}", OnClickUseSkillTestButton).Named("UseSkillTestButton").Grow()
+                ),
+                SmallButton("{TestScene_Appearance}", OnClicAppearanceDirectionTestButton)
+                    .Named("AppearanceTestButton")
+                    .Stretch()
             )
-            .Pad(Space.Medium);
+            .Pad(Space.Small);
+
+    const float SlotGap = 2;
 
     Node[] Slots(string side, CustomText[] labels, out Node[] slots) =>
         slots = Repeat(SlotCount, slot => Slot(side + slot, out labels[slot]));
@@ -113,7 +123,7 @@ partial class TestSceneManager
             )
             .Pad(Space.Tiny, 2)
             .Skinned(Skin.Well)
-            .Height(30)
+            .Height(26)
             .AsButton(() => OnClickHeroIndex(position))
             .Named(position);
 
