@@ -62,11 +62,21 @@ public sealed class DevToolsJourneys
         game.Tap("CheatShortcutButton");
         var popup = game.WaitFor<CheatShortcutPopup>();
         Assert.Equal(
-            ["CheatGroup_Goods", "CheatGroup_Guide", "CheatGroup_Client"],
+            ["CheatGroup_Goods", "CheatGroup_Guide", "CheatGroup_Client", "CheatGroup_Events", "CheatGroup_Packages"],
             popup.GroupItems.Select(item => item.Node.Name)
         );
         game.Tap("CheatGroup_Goods").RunSeconds(0.1);
-        Assert.Equal(["CheatCommand_1", "CheatCommand_2", "CheatCommand_7"], popup.ChildItems.Select(i => i.Node.Name));
+        Assert.Equal(
+            [
+                "CheatCommand_1",
+                "CheatCommand_2",
+                "CheatCommand_7",
+                "CheatCommand_8",
+                "CheatCommand_9",
+                "CheatCommand_10",
+            ],
+            popup.ChildItems.Select(i => i.Node.Name)
+        );
         game.Tap("CheatCommand_1").RunSeconds(0.1);
         Assert.Equal(Markup.Literal("ex) /goods Gold 100000"), popup.Example.Value);
         Assert.Equal((0.5f, 0f), (popup.ChildItems[0].Marker.Color.A, popup.ChildItems[1].Marker.Color.A));

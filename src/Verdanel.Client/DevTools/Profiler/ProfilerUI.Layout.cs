@@ -5,6 +5,8 @@ partial class ProfilerUI
     // The overlay is drawn over every screen and notice, the system's own warnings included.
     const int OverEverything = 32_100;
 
+    const float MostInfoWidth = 640;
+
     // The buttons stand one under the other, each as tall as the last, from the top of the right edge.
     const float ButtonHeight = 50;
 
@@ -30,7 +32,7 @@ partial class ProfilerUI
                         .Pad(Space.Small)
                         .Skinned(Skin.Veil)
                         .Untouchable()
-                        .Width(640)
+                        .Width(MostInfoWidth)
                         .Named("_info")
                         .As(out _info)
                         .At(Anchor.TopLeft, 8)

@@ -112,7 +112,9 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
             accum += Time.Scale / Time.Delta;
         frames++;
         _infoText.Value = InfoText();
-        _info.Box.Height = _infoText.PreferredSize.Y + 2 * Space.Small;
+        // The veil hugs the figures, so that a short header leaves the screen beneath it in view.
+        var size = _infoText.PreferredSize + new Vector2(2 * Space.Small);
+        (_info.Box.Width, _info.Box.Height) = (Math.Min(size.X, MostInfoWidth), size.Y);
     }
 
     /// <summary>Shows the overlay if it was hidden, and hides it if it was shown.</summary>

@@ -41,8 +41,8 @@ partial class TestSceneManager
                         Space.Small,
                         ScrollList(MainPanel()).Width(PanelWidth).Skinned(Skin.Panel).As(out _panelObj, "_panelObj"),
                         // The panel stands over side A's rows: folding it shows the units that it hides. The button
-                        // keeps to the corner, clear of the units.
-                        IconButton(Symbol.Eye, ToggleMainPanel).Named("PanelButton").AlignSelf(Anchor.Top),
+                        // keeps to the lower corner, clear of the units and of the model viewer's row of buttons.
+                        IconButton(Symbol.Eye, ToggleMainPanel).Named("PanelButton").AlignSelf(Anchor.Bottom),
                         Picker().As(out _heroList, "_heroList").Hidden().AlignSelf(Anchor.Top)
                     )
                     .Dock(Anchor.Left, Space.Small),
