@@ -40,20 +40,13 @@ public sealed class CashPackageShopTests : WorldTest
                 }
             )
         );
+        // The store takes every payment of a player who signed in through it: a package asked for without an order is
+        // a forged request.
         await AssertRefused(
-            "ExceedPurchaseLimit",
-            wren.Post(
-                "/cash-package-shop/use",
-                new
-                {
-                    ProductIndex = "StarterPack",
-                    GroupIndex = "Starter",
-                    OrderId = "free-2",
-                }
-            )
+            Orders.Missing,
+            wren.Post("/cash-package-shop/use", new { ProductIndex = "Gems_Daily", GroupIndex = "DailyGems" })
         );
         Assert.Equal(before, World.With("Wren", Holdings));
-        Assert.False(World.With("Wren", player => Orders.IsRedeemed(player.Call, "free-2")));
     }
 
     [Theory]
@@ -62,33 +55,65 @@ public sealed class CashPackageShopTests : WorldTest
     [InlineData("NotFoundProduct", "StarterPack", "HeroBundle")]
     [InlineData("NotFoundGroup", "StarterPack", "Nowhere")]
     [InlineData("AlreadyPurchasedInGroup", "Growth_Weekly", "Growth")]
+    [InlineData("ExceedPurchaseLimit", "Growth_Daily", "Growth")]
     public async Task A_refused_purchase_changes_nothing(string code, string product, string group)
     {
-        var wren = await Player();
+        var wren = await PlayerWithoutStore();
         await wren.Post("/cash-package-shop/use", new { ProductIndex = "Growth_Daily", GroupIndex = "Growth" });
         var before = World.With("Wren", Holdings);
 
         await AssertRefused(
             code,
-            wren.Post(
-                "/cash-package-shop/use",
-                new
-                {
-                    ProductIndex = product,
-                    GroupIndex = group,
-                    OrderId = "free-9",
-                }
-            )
+            wren.Post("/cash-package-shop/use", new { ProductIndex = product, GroupIndex = group })
         );
 
         Assert.Equal(before, World.With("Wren", Holdings));
-        Assert.False(World.With("Wren", player => Orders.IsRedeemed(player.Call, "free-9")));
+    }
+
+    [Theory]
+    [InlineData("Lantern_Pack", "Lantern")]
+    [InlineData("Veteran_Chest", "Veteran")]
+    [InlineData("Growth_Weekly", "Growth")]
+    [InlineData("Growth_Daily", "Growth")]
+    public async Task An_order_paid_in_the_store_is_honoured_once_though_its_sale_ended_or_its_limit_was_reached_since(
+        string product,
+        string group
+    )
+    {
+        var wren = await Player();
+        await wren.Post(
+            "/cash-package-shop/use",
+            new
+            {
+                ProductIndex = "Growth_Daily",
+                GroupIndex = "Growth",
+                OrderId = "free-1",
+            }
+        );
+        var order = new
+        {
+            ProductIndex = product,
+            GroupIndex = group,
+            OrderId = "free-2",
+            FromKelpaItemRecoverProcess = true,
+        };
+
+        var reply = await wren.Post("/cash-package-shop/use", order);
+        await AssertRefused(Orders.AlreadyRedeemed, wren.Post("/cash-package-shop/use", order));
+
+        Assert.NotEmpty(reply["Rewards"]!.AsArray());
+        Assert.True(World.With("Wren", player => Orders.IsRedeemed(player.Call, "free-2")));
+        var bought = World.With(
+            "Wren",
+            player => player.State<CashPackagePurchases>().Of(group, product).PurchaseCount
+        );
+        Assert.Equal(product == "Growth_Daily" ? 2 : 1, bought);
     }
 
     [Fact]
     public async Task Daily_and_weekly_limits_renew_with_the_day_and_the_week()
     {
-        var wren = await Player();
+        var wren = await PlayerWithoutStore();
         Task Buy(string product) =>
             wren.Post("/cash-package-shop/use", new { ProductIndex = product, GroupIndex = "DailyGems" });
 
@@ -109,7 +134,7 @@ public sealed class CashPackageShopTests : WorldTest
     [Fact]
     public async Task A_package_event_pays_once_for_each_whole_set_bought_while_it_runs()
     {
-        var wren = await Player();
+        var wren = await PlayerWithoutStore();
         Task Buy(string product) =>
             wren.Post("/cash-package-shop/use", new { ProductIndex = product, GroupIndex = "HeroBundle" });
         Task Claim() =>

@@ -71,4 +71,45 @@ public sealed class EventShopTests : WorldTest
 
         Assert.NotEmpty((await wren.Get("/parcel/list")).AsArray());
     }
+
+    [Fact]
+    public async Task A_legend_pack_paid_in_the_store_as_its_week_ended_is_still_redeemed_and_the_fair_stays_shut_to_money()
+    {
+        var wren = await Player();
+        var ash = await PlayerWithoutStore("Ash");
+        var now = Clock.GetUtcNow().UtcDateTime;
+        World.Run(call =>
+        {
+            TimeEvents.Schedule(
+                call,
+                TimeEvents.Between(
+                    "Legend",
+                    "EventShop",
+                    now.AddDays(-1),
+                    now.AddMinutes(1),
+                    new { EventShopIndex = "EventShop_GetHeroLegend4" }
+                )
+            );
+            return true;
+        });
+        var order = new
+        {
+            EventShopIndex = "EventShop_GetHeroLegend4",
+            EventShopProductIndex = "LegendPack",
+            OrderId = "order-8",
+        };
+        await wren.Post("/event-shop/use", order with { OrderId = "order-7" });
+        var parcels = World.With("Wren", player => player.State<Mailbox>().Parcels.Count);
+
+        // The second pack went past the limit of one in a race with the first, and arrives after the week.
+        Clock.Advance(TimeSpan.FromMinutes(2));
+        await wren.Post("/event-shop/use", order);
+
+        Assert.Equal(2 * parcels, World.With("Wren", player => player.State<Mailbox>().Parcels.Count));
+        await AssertRefused(Orders.AlreadyRedeemed, wren.Post("/event-shop/use", order));
+        await AssertRefused(
+            "NotFoundActiveTimeEvent",
+            ash.Post("/event-shop/use", new { order.EventShopIndex, order.EventShopProductIndex })
+        );
+    }
 }

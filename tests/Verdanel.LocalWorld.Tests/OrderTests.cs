@@ -21,6 +21,27 @@ public sealed class OrderTests : WorldTest
     }
 
     [Fact]
+    public async Task What_money_buys_is_given_without_an_order_only_to_a_player_who_has_no_store()
+    {
+        var wren = await Player("Wren");
+        var ash = await PlayerWithoutStore("Ash");
+        (string Path, object Body)[] purchases =
+        [
+            ("/shop/use", new { ShopProductIndex = "GemPouch" }),
+            ("/cash-package-shop/use", new { ProductIndex = "StarterPack", GroupIndex = "Starter" }),
+            ("/monthly-shop/use", new { MonthlyShopPackageIndex = "MagicGemPackage" }),
+            ("/user-level-shop/use", new { UserLevelShopPackageIndex = "Sprout" }),
+            ("/puzzle-event/advanced-rewards/unlock", new { }),
+        ];
+
+        foreach (var (path, body) in purchases)
+        {
+            await AssertRefused(Orders.Missing, wren.Post(path, body));
+            await ash.Post(path, body);
+        }
+    }
+
+    [Fact]
     public async Task A_purchase_refused_after_its_order_was_recorded_forgets_the_order()
     {
         await Player("Wren");

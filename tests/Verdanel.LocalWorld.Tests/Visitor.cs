@@ -39,6 +39,19 @@ public sealed class Visitor(string address) : IDisposable
             }
         );
 
+    /// <summary>Signs in with an account of the game's own, made first, which has no store to pay in.</summary>
+    public async Task SignUp(string member, string password = "hazelnut")
+    {
+        var account = new
+        {
+            Provider = "Dravik",
+            Account = member,
+            Password = password,
+        };
+        await Post("/account/register", account);
+        ticket = await Post("/auth", account);
+    }
+
     /// <summary>The body that proves the latest sign-in.</summary>
     public JsonNode Ticket(string nickname = "")
     {

@@ -62,6 +62,16 @@ public abstract class WorldTest : IDisposable
         return visitor;
     }
 
+    /// <summary>A player of an account without the publisher, who is given what money buys without a store order.</summary>
+    protected async Task<Visitor> PlayerWithoutStore(string nickname = "Wren")
+    {
+        var visitor = Stranger();
+        await visitor.SignUp(nickname);
+        await visitor.Post("/user-create", visitor.Ticket(nickname));
+        await visitor.Post("/user-login", visitor.Ticket());
+        return visitor;
+    }
+
     /// <summary>Writes rows with single quotes in place of double ones.</summary>
     protected void Given(string table, string rows) => World.Tables[table].Patch(rows.Replace('\'', '"'));
 

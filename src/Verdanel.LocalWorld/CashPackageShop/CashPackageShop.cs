@@ -21,26 +21,40 @@ sealed class CashPackageShop : Feature
         var group = call.Tables["CashPackageShopGroupInfo"].Find(groupIndex) ?? throw new Refusal("NotFoundGroup");
         Refusal.If(!group.List<string>("ProductIndices").Contains(productIndex), "NotFoundProduct");
         var product = call.Tables["CashPackageShopProductInfo"][productIndex];
-        Refusal.If(!IsOnSale(call, groupIndex), "NotFoundActiveTimeEvent");
-        var level = player.Profile.Level;
-        Refusal.If(level < group.Int("MinUserLevel") || level > group.Int("MaxUserLevel"), "NotEnoughUserLevel");
-
         var purchases = player.State<CashPackagePurchases>();
-        Refusal.If(
-            group.Flag("PurchaseOnlyOne") && purchases.InGroup(groupIndex).Any(bought => bought.Index != productIndex),
-            "AlreadyPurchasedInGroup"
-        );
         var purchase = purchases.Of(groupIndex, productIndex);
-        Refusal.If(
-            PurchaseLimit.Of(product) is { } limit && limit.Count(purchase) >= limit.Most,
-            "ExceedPurchaseLimit"
-        );
 
+        // The store has taken the money for an order, so the order is honoured even if its sale ended, the player's
+        // level left the group's range or the limit was reached since (by a purchase that raced it).
+        if (Orders.IdOf(call.Request) is null)
+            RequireOnSale(call, group, product, purchases, purchase);
         Orders.Redeem(player, productIndex);
         purchase.Bought();
         if (PackageEvent.For(call, groupIndex) is not null)
             purchase.EventPurchaseCount++;
         return new { Rewards = player.Grant(product.List<Goods>("Products")) };
+    }
+
+    static void RequireOnSale(
+        Call call,
+        Row group,
+        Row product,
+        CashPackagePurchases purchases,
+        CashPackagePurchase purchase
+    )
+    {
+        var groupIndex = group.Key;
+        Refusal.If(!IsOnSale(call, groupIndex), "NotFoundActiveTimeEvent");
+        var level = call.Player.Profile.Level;
+        Refusal.If(level < group.Int("MinUserLevel") || level > group.Int("MaxUserLevel"), "NotEnoughUserLevel");
+        Refusal.If(
+            group.Flag("PurchaseOnlyOne") && purchases.InGroup(groupIndex).Any(bought => bought.Index != product.Key),
+            "AlreadyPurchasedInGroup"
+        );
+        Refusal.If(
+            PurchaseLimit.Of(product) is { } limit && limit.Count(purchase) >= limit.Most,
+            "ExceedPurchaseLimit"
+        );
     }
 
     static object ReceiveEventReward(Call call)

@@ -8,15 +8,26 @@ namespace Verdanel.LocalWorld;
 public static class Orders
 {
     public const string AlreadyRedeemed = "AlreadyUsedOrderId";
+    public const string Missing = "NotFoundOrderId";
 
-    /// <summary>Records the request's "OrderId", when it has one, as redeemed for the product.</summary>
+    /// <summary>The request's "OrderId", or null for a request that names no order.</summary>
+    public static string? IdOf(Request request) =>
+        request.Has("OrderId") && request.Text("OrderId") is { Length: > 0 } orderId ? orderId : null;
+
+    /// <summary>
+    /// Records the request's "OrderId" as redeemed for the product. A player who signed in through the publisher pays
+    /// for every such product in its store, so a request of theirs without an order is refused.
+    /// </summary>
     /// <returns>The order id, or null for a purchase that was not paid in the store.</returns>
     public static string? Redeem(Player player, string product)
     {
         var request = player.Call.Request;
-        var orderId = request.Has("OrderId") ? request.Text("OrderId") : null;
-        if (string.IsNullOrEmpty(orderId))
+        var orderId = IdOf(request);
+        if (orderId is null)
+        {
+            Refusal.If(player.State<StoreAccount>().PaysInStore, Missing);
             return null;
+        }
         Redeem(
             player,
             orderId,
@@ -53,4 +64,10 @@ public sealed class RedeemedOrder
     public string Product { get; set; } = "";
     public DateTime RedeemedAt { get; set; }
     public bool Recovered { get; set; }
+}
+
+/// <summary>Whether the player, as they last logged in, pays through the publisher's store.</summary>
+public sealed class StoreAccount : PlayerState
+{
+    public bool PaysInStore { get; set; }
 }

@@ -27,18 +27,21 @@ public static class Prices
         new(product.Text("ProductType"), product.Text("ProductIndex"), Math.Max(1, product.Int("ProductCount")));
 
     /// <summary>
+    /// Whether the request redeems a store order for a product paid for with money. The store has taken the money, so
+    /// such an order is honoured whatever became of the product's sale since: its days, its tab or its limit.
+    /// </summary>
+    public static bool IsPaidInStore(Call call, Row product) =>
+        IsCash(product) && Orders.IdOf(call.Request) is not null;
+
+    /// <summary>
     /// A product paid for with money is redeemed with its store order; without one (an account that has no store) it is
     /// given as the table stands.
     /// </summary>
-    public static Goods[] Pay(Player player, Row product, string orderProduct, int? discounted = null)
+    public static void Pay(Player player, Row product, string orderProduct, int? discounted = null)
     {
         if (IsCash(product))
-        {
             Orders.Redeem(player, orderProduct);
-            return [];
-        }
-        var price = Of(player.Call.Tables, product, discounted);
-        player.Take(price);
-        return price;
+        else
+            player.Take(Of(player.Call.Tables, product, discounted));
     }
 }

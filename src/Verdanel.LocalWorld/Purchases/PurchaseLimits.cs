@@ -33,10 +33,10 @@ public static class PurchaseLimits
         return null;
     }
 
-    /// <summary>Counts one purchase of the product; refuses one over its limit.</summary>
-    public static void Count(PurchaseRecord record, Row product)
+    /// <summary>Counts one purchase of the product; refuses one over its limit, unless the store has been paid for it.</summary>
+    public static void Count(PurchaseRecord record, Row product, bool paidInStore = false)
     {
-        if (LimitOf(product) is var (column, limit))
+        if (!paidInStore && LimitOf(product) is var (column, limit))
             Refusal.If(CountOf(record, column) >= limit, Reached);
         record.DailyPurchaseCount++;
         record.WeeklyPurchaseCount++;

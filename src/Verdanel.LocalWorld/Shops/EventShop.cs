@@ -26,11 +26,14 @@ sealed class EventShop : Feature
         var (shopIndex, index) = (call.Request.Text("EventShopIndex"), call.Request.Text("EventShopProductIndex"));
         var product = call.Tables["EventShopProductInfo"].Find(index);
         Refusal.If(product is null || product.Text("EventShopIndex") != shopIndex, "NotFoundEventShopProduct");
-        Refusal.Unless(IsOpen(call, shopIndex), "NotFoundActiveTimeEvent");
+        // An order paid in the store as the shop's week ended is honoured: the store has the money, and no recovery
+        // would bring it back later.
+        var paid = Prices.IsPaidInStore(call, product!);
+        Refusal.Unless(paid || IsOpen(call, shopIndex), "NotFoundActiveTimeEvent");
         var shop = call.Player.State<EventShopPurchases>().Of(shopIndex);
         // An order that was redeemed before is refused as such, before the limit that its first redemption reached.
         Prices.Pay(call.Player, product!, index);
-        PurchaseLimits.Count(shop.Of(index), product!);
+        PurchaseLimits.Count(shop.Of(index), product!, paid);
         return new { Rewards = call.Player.Grant(Prices.ProductOf(product!)) };
     }
 

@@ -18,7 +18,8 @@ sealed class NormalShop : Feature
         var player = call.Player;
         var index = call.Request.Text("ShopProductIndex");
         var product = call.Tables["ShopProductInfo"].Find(index) ?? throw new Refusal("NotFoundShopProduct");
-        Refusal.Unless(IsOpen(call, product.Text("ShopIndex")), "NotOpenedShop");
+        var paid = Prices.IsPaidInStore(call, product);
+        Refusal.Unless(paid || IsOpen(call, product.Text("ShopIndex")), "NotOpenedShop");
 
         // An order that was redeemed before is refused as such, before the limit that its first redemption reached.
         Prices.Pay(player, product, index, DiscountOf(call, index));
@@ -26,7 +27,7 @@ sealed class NormalShop : Feature
         if (AncientGemEventOf(call, index) is var (eventName, limit))
             purchases.CountForEvent(eventName, index, limit);
         else
-            PurchaseLimits.Count(purchases.Of(index), product);
+            PurchaseLimits.Count(purchases.Of(index), product, paid);
         QuestEvents.Happened(player, QuestEvents.ShopUsed);
         return new { Rewards = player.Grant(Prices.ProductOf(product)) };
     }

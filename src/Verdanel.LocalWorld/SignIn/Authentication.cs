@@ -62,6 +62,10 @@ sealed class Authentication : Feature
         return account;
     }
 
+    /// <summary>Whether the account signs in through the publisher, whose store takes every payment.</summary>
+    public static bool IsPublisherAccount(string accountId) =>
+        accountId.StartsWith($"{Provider.Kelpa}:", StringComparison.Ordinal);
+
     static (Provider Provider, string Id) NamedAccount(Request request)
     {
         var (provider, name) = (request.Get<Provider>("Provider"), request.Text("Account"));

@@ -35,6 +35,7 @@ sealed class Login : Feature
         Refusal.If(account.WithdrewAt != null, "NeedRestoreUser");
         var player = call.PlayerWithId(account.PlayerId!);
         Session.Begin(call, player);
+        player.State<StoreAccount>().PaysInStore = Authentication.IsPublisherAccount(call.Request.Text("AccountId"));
         // Others see when a player was last here, which a ping moves on.
         player.State<LastSeen>().At = call.Now;
         Stamina.RefillAll(player);

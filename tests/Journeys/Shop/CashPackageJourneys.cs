@@ -158,6 +158,33 @@ public sealed class CashPackageJourneys
     }
 
     [Fact]
+    public void An_order_paid_as_the_game_died_is_redeemed_at_the_next_start_though_the_group_sold_its_one_meanwhile()
+    {
+        using var game = TestGame.InLobby();
+        game.OpenPackageShop("Growth");
+        var popup = game.OpenPackageGroup("Growth");
+        game.CheckoutPackage(popup, "Growth_Daily");
+
+        // The store answers as the game dies; another device buys the buy-one group's other package before it returns.
+        game.StopWorld();
+        game.Tap("Store_Pay");
+        game.Relaunch();
+        game.World.Resume();
+        game.World.With(
+            TestGame.Nickname,
+            player => player.State<CashPackagePurchases>().Of("Growth", "Growth_Weekly").Bought()
+        );
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunUntil(() => StandInKelpa.UnfinishedOrders().Count == 0);
+
+        Assert.Equal((1, 1), (game.PackagesBought("Growth_Daily"), game.PackagesBought("Growth_Weekly")));
+        Assert.DoesNotContain(
+            TestDialogs.Messages,
+            message => message.StartsWith("nw_CASH-PACKAGE-SHOP_", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
     public void An_order_redeemed_just_before_the_game_died_is_offered_again_and_not_granted_twice()
     {
         using var game = TestGame.InLobby();

@@ -1,4 +1,5 @@
 using Verdanel.Client.Lobby;
+using Verdanel.Client.Platform;
 using Verdanel.Client.Shop;
 using Verdanel.LocalWorld;
 
@@ -83,6 +84,26 @@ public sealed class EventShopJourneys
         game.Clock.Advance(TimeSpan.FromHours(1));
         game.RunSeconds(2);
         Assert.Empty(Scenes.FindAll<EventShopGetHeroLegend4Popup>());
+    }
+
+    [Fact]
+    public void The_legend_pack_paid_in_the_store_as_its_week_ends_is_granted_and_the_store_forgets_the_order()
+    {
+        using var game = TestGame.InLobby(InLegendWeek);
+        game.WaitFor<EventShopGetHeroLegend4Popup>();
+        var parcels = game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.Count);
+        game.Tap("EventShopGetHeroLegend4Popup/BuyButton");
+        game.RunUntil(() => game.Shows("Store_Pay"));
+
+        // The week ends while the player reads the store's checkout, and the popup closes beneath it.
+        game.Clock.Advance(TimeSpan.FromHours(1));
+        game.RunSeconds(2);
+        game.Tap("Store_Pay");
+        game.RunUntil(() => StandInKelpa.UnfinishedOrders().Count == 0);
+
+        Assert.True(game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.Count) > parcels);
+        Assert.Empty(Scenes.FindAll<EventShopGetHeroLegend4Popup>());
+        Assert.DoesNotContain("nw_EVENT-SHOP_NotFoundActiveTimeEvent", TestDialogs.Messages);
     }
 
     [Fact]

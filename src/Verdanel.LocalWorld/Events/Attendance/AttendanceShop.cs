@@ -27,7 +27,11 @@ sealed class AttendanceShop : Feature
     {
         var (packs, index, row) = Pack(call);
         Refusal.If(packs.Of(index) is not null, "AlreadyPurchasedAttendanceShopPackage");
-        Refusal.Unless(index == Newest(call.Tables), "NotOnSaleAttendanceShopPackage");
+        // A pack paid in the store is honoured though a newer one went on sale since.
+        Refusal.Unless(
+            index == Newest(call.Tables) || Orders.IdOf(call.Request) is not null,
+            "NotOnSaleAttendanceShopPackage"
+        );
         Orders.Redeem(call.Player, index);
         packs.Add(index, call.Today);
         return new { Rewards = call.Player.Grant(row.List<Goods>("InstantRewards")) };
