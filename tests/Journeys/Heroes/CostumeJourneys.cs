@@ -1,3 +1,4 @@
+using Verdanel.Client.Boot;
 using Verdanel.Client.Heroes;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
@@ -245,5 +246,14 @@ public sealed class CostumeJourneys
 
         Assert.Same(Wardrobe.Node, PanelLayerManager.Instance.GetCurrentPanel());
         Assert.Equal(Words("{CostumePut}"), Wardrobe.PutOrBuyButton.LabelText.Value);
+        // The viewer shared the studio's camera, and the wardrobe's model is filmed again once it is gone.
+        game.RunFrames(5);
+        var model = Wardrobe.HeroRenderTexturePanel_;
+        var camera = RenderTextureManager.Instance.RenderTextureCamera.Single(camera =>
+            camera.IsNamed(RenderTextureManager.HeroCamera)
+        );
+        Assert.True(camera.Instance.Node.IsActive);
+        Assert.Same(model.TargetTexture.Texture, camera.TargetTexture);
+        Assert.True(model.GetCurrentModel() is { IsLive: true });
     }
 }

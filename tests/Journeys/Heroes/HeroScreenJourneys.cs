@@ -1,3 +1,4 @@
+using Verdanel.Client.Boot;
 using Verdanel.Client.Heroes;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
@@ -39,6 +40,29 @@ public sealed class HeroScreenJourneys
         game.Tap("PrevButton").Tap("PrevButton");
         Assert.Equal(heroes[^1].HeroId, Screen.SelectedHeroId);
         Assert.Same(heroes[^1], Screen.HeroModelPanel.ShownHero);
+    }
+
+    [Fact]
+    public void Back_from_the_hero_viewer_the_screens_model_is_filmed_again()
+    {
+        using var game = OpenOnFirstHero();
+        game.RunFrames(5);
+        PanelLayerManager.Instance.ShowPanel(
+            PanelType.HeroViewer,
+            () => HeroViewerPanel.Instance.Init("tuckle", false)
+        );
+        game.WaitFor<HeroViewerPanel>();
+        game.RunFrames(5);
+
+        game.PressKeys(Key.Escape).RunFrames(5);
+
+        var model = Screen.HeroModelPanel.HeroRenderTexturePanel_;
+        var camera = RenderTextureManager.Instance.RenderTextureCamera.Single(camera =>
+            camera.IsNamed(RenderTextureManager.HeroCamera)
+        );
+        Assert.True(camera.Instance.Node.IsActive);
+        Assert.Same(model.TargetTexture.Texture, camera.TargetTexture);
+        Assert.True(model.GetCurrentModel() is { IsLive: true });
     }
 
     [Fact]

@@ -74,7 +74,23 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
         }
     }
 
+    /// <summary>
+    /// Stops the camera only while it still draws into the texture, so that a screen closing after another has taken
+    /// the camera over leaves that screen's picture running.
+    /// </summary>
+    public void Hide(string cameraName, Texture? ownTexture)
+    {
+        if (IsFilmingInto(cameraName, ownTexture))
+            Hide(cameraName);
+    }
+
     public bool IsActiveCamera(string cameraName) => Find(cameraName) is { Instance.Node.IsActive: true };
+
+    /// <summary>Whether the camera runs and draws into that texture.</summary>
+    public bool IsFilmingInto(string cameraName, Texture? texture) =>
+        texture is not null
+        && Find(cameraName) is { Instance.Node.IsActive: true } camera
+        && camera.TargetTexture == texture;
 
     protected override void OnEnabled() => GameOptionManager.GameOptionChanged.Watch(ApplyBloom).WhileEnabled(this);
 

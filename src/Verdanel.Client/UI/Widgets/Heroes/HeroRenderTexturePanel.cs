@@ -32,13 +32,16 @@ public sealed class HeroRenderTexturePanel : Component, IDraggable, IClickable
 
     public string ShownCostumeIndex => _costumeIndex;
 
-    /// <summary>False, changing nothing, when the hero in this costume is shown already.</summary>
+    /// <summary>
+    /// False, changing nothing, when the hero in this costume is shown already. The studio's camera is shared: a screen
+    /// shown above this one may have taken it, and then the model is loaded again.
+    /// </summary>
     public bool Show(string heroIndex, string costumeIndex, float rotateY, HeroRenderTexturePanelHandler? loaded)
     {
         if (
             _heroIndex == heroIndex
             && _costumeIndex == costumeIndex
-            && RenderTextureManager.InstanceOrNull?.IsActiveCamera(CameraName) == true
+            && RenderTextureManager.InstanceOrNull?.IsFilmingInto(CameraName, TargetTexture.Texture) == true
         )
             return false;
         Hide();
@@ -54,7 +57,7 @@ public sealed class HeroRenderTexturePanel : Component, IDraggable, IClickable
         (_loadedModel, _animation) = (null, null);
         Unload();
         (_heroIndex, _costumeIndex) = ("", "");
-        RenderTextureManager.InstanceOrNull?.Hide(CameraName);
+        RenderTextureManager.InstanceOrNull?.Hide(CameraName, TargetTexture.Texture);
     }
 
     /// <summary>Gives the model's assets back, where the game asks for that at once.</summary>
