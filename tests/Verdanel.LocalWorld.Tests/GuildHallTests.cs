@@ -59,6 +59,26 @@ public sealed class GuildHallTests : WorldTest
     }
 
     [Fact]
+    public async Task A_player_who_attended_and_joined_another_guild_the_same_day_attends_once()
+    {
+        var wren = await Player();
+        await Player("Fern");
+        Found("Wren", "oak");
+        var elm = Found("Fern", "elm");
+        await wren.Post("/guild/attend");
+        await wren.Post("/guild/leave");
+        Join("Wren", elm);
+
+        var again = await wren.Post("/guild/attend");
+
+        Assert.False((bool)again.At("Attended"));
+        Assert.Equal(20, World.With("Wren", player => player.Amount(Currency.GuildToken)));
+        Assert.Equal(0, (await wren.Get($"/user/guild/{elm}")).Int("GuildPoint"));
+        Clock.Advance(TimeSpan.FromDays(1));
+        Assert.True((bool)(await wren.Post("/guild/attend")).At("Attended"));
+    }
+
+    [Fact]
     public async Task The_daily_reward_follows_yesterdays_attendees_and_each_member_takes_it_once_a_day()
     {
         var wren = await Player();

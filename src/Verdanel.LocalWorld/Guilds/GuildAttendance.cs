@@ -17,9 +17,12 @@ sealed class GuildAttendance : Feature
         var (guild, member) = Guilds.Own(call, call.Player);
         GuildSeasons.Settle(call);
         Refusal.If(GuildSeasons.State(call) != GuildSeasons.Ready, "GuildRewardsSettling");
-        var attended = member.Attend(call);
+        // The day's attendance belongs to the player, so a guild joined after attending elsewhere pays nothing more.
+        var day = call.Player.State<GuildAttendanceDay>();
+        var attended = day.Last != call.Today && member.Attend(call);
         if (attended)
         {
+            day.Last = call.Today;
             var config = call.Tables["GuildConfigInfo"];
             call.Player.Grant(Goods.Of(Currency.GuildToken, config.Value<int>("GuildTokenRewardWhenAttend")));
             var points = config.Value<int>("GuildPointRewardWhenAttend");
@@ -27,6 +30,12 @@ sealed class GuildAttendance : Feature
         }
         return new { Attended = attended, ActiveDay = GuildSeasons.ActiveDay };
     }
+}
+
+/// <summary>The start of the last day on which the player attended a guild, whichever guild it was.</summary>
+public sealed class GuildAttendanceDay : PlayerState
+{
+    public DateTime? Last { get; set; }
 }
 
 /// <summary>
