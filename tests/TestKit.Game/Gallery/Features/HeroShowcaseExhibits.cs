@@ -72,6 +72,14 @@ sealed class HeroShowcaseExhibits() : FeatureExhibits("hero-showcase")
             {
                 Seconds = 6,
             },
+            Show(
+                "HeroCompositeSuccessPanel-costume-charging",
+                () => TestGame.InLobby(),
+                _ => ModelChangeScene.PutCostume("corvane", "corvane_Costume1", 1840, 1910, "corvane", "")
+            ) with
+            {
+                Seconds = 1.5,
+            },
             Show("HeroViewerPanel", () => TestGame.InLobby(), _ => OpenViewer("corvane")) with
             {
                 Seconds = 2,
