@@ -69,7 +69,7 @@ public sealed class SummonExhibits() : FeatureExhibits("summons")
             },
             Show(
                 "SummonResultPanel-rare",
-                Wealthy,
+                () => WealthyWith("Hero", Rares),
                 game =>
                 {
                     Reveal(game, Heroes(Rares));
@@ -84,7 +84,7 @@ public sealed class SummonExhibits() : FeatureExhibits("summons")
             },
             Show(
                 "SummonResultPanel-equipment",
-                Wealthy,
+                () => WealthyWith("Equipment", PieceIndices),
                 game =>
                 {
                     Reveal(game, Pieces);
@@ -105,6 +105,17 @@ public sealed class SummonExhibits() : FeatureExhibits("summons")
     /// <summary>A player with gems enough for every summon.</summary>
     public static TestGame Wealthy() =>
         TestGame.InLobby(player => player.Grant(Goods.Of(Currency.MagicGem, 20000), Goods.Of(Currency.Gold, 500000)));
+
+    /// <summary>
+    /// A wealthy player who holds what the reveal shows, as after a real summon, so that the world vouches for the
+    /// chat's announcements of it.
+    /// </summary>
+    static TestGame WealthyWith(string type, string[] indices) =>
+        TestGame.InLobby(player =>
+        {
+            player.Grant(Goods.Of(Currency.MagicGem, 20000), Goods.Of(Currency.Gold, 500000));
+            player.Grant([.. indices.Select(index => new Goods(type, index))]);
+        });
 
     public static void OpenTemple(TestGame game) => game.Tap("SummonTempleButton");
 
@@ -165,22 +176,21 @@ public sealed class SummonExhibits() : FeatureExhibits("summons")
     static JSONNode Commons(int count) => Heroes(Plain[..count]);
 
     // From the plainest piece to the unique, half of them left face down to show both backs.
-    static JSONNode Pieces =>
-        Rewards(
-            "Equipment",
-            [
-                "MilitiaSword",
-                "StarStave",
-                "DawnBlade",
-                "EmberRing",
-                "BellHeraldChime",
-                "HunterBow",
-                "GroveBow",
-                "TideAmulet",
-                "TempestTorc",
-                "IronBand",
-            ]
-        );
+    static JSONNode Pieces => Rewards("Equipment", PieceIndices);
+
+    static readonly string[] PieceIndices =
+    [
+        "MilitiaSword",
+        "StarStave",
+        "DawnBlade",
+        "EmberRing",
+        "BellHeraldChime",
+        "HunterBow",
+        "GroveBow",
+        "TideAmulet",
+        "TempestTorc",
+        "IronBand",
+    ];
 
     static JSONNode Heroes(string[] heroes) => Rewards("Hero", heroes);
 
