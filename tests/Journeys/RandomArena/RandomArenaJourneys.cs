@@ -54,8 +54,10 @@ public sealed class RandomArenaJourneys
         // The tenth pick opens team selection, which places the company and tells the world at once.
         var team = game.WaitFor<GameReadyPanel>();
         game.RunUntil(() =>
-            RunOf(game).Heroes.Count(hero => hero.Position != -1) == 5 && RunOf(game).MasterSkillIndices.Count == 3
+            team.SelectedHeroList_.TotalHeroCount.Value == 5 && RunOf(game).MasterSkillIndices.Count == 3
         );
+        game.RunSeconds(1);
+        Assert.Equal(5, RunOf(game).Heroes.Count(hero => hero.Position != -1));
         game.PressKeys(Key.Escape);
         var run = screen.RandomArenaMainPanel;
         game.RunUntil(() =>
@@ -98,6 +100,40 @@ public sealed class RandomArenaJourneys
         game.RunUntil(() => screen.RandomArenaOpenPanel.Node.IsLive);
         Assert.Equal("Opened", RunOf(game).Reward);
         Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void The_places_that_wins_have_not_opened_stay_locked_until_one_is_bought_open_with_gems()
+    {
+        using var game = TestGame.InLobby(RandomArenaStock.InRun());
+        var screen = RandomArenaStock.Open(game);
+        var run = screen.RandomArenaMainPanel;
+        game.RunUntil(() => run.Node.IsLive && run.ArrangeHeroButton.IsInteractable);
+        game.Tap(run.ArrangeHeroButton);
+        var team = game.WaitFor<GameReadyPanel>();
+        game.RunSeconds(1);
+        var heroes = RunOf(game).Heroes;
+        GameReadyHeroIcon IconOf(int slot) => team.HeroIcons.Single(icon => icon.HeroIndex == heroes[slot].Index);
+
+        // No wins open the first seven places; the last three open at one, three and five wins.
+        Assert.Equal(5, team.SelectedHeroList_.TotalHeroCount.Value);
+        game.Tap(IconOf(0).Button).RunSeconds(0.5);
+        Assert.Equal(4, team.SelectedHeroList_.TotalHeroCount.Value);
+        Assert.All([5, 6], slot => Assert.Equal(GameReadyHeroIcon.ButtonState.Selectable, IconOf(slot).State));
+        Assert.Equal([1, 3, 5], [.. new[] { 7, 8, 9 }.Select(slot => IconOf(slot).RandomArena_RequiredWin)]);
+
+        var gems = MyAccountInfo.Instance.MagicGem.Value;
+        game.Tap(IconOf(7).Button).RunFrames(2);
+        var price = game.Find<CostConfirmPopup>("CostConfirmPopup")
+            .ConfirmCostButtonAttacher.Get<CostButton>()
+            .GetCost();
+        game.Tap("CostConfirmPopup/CostButton");
+        game.RunUntil(() => RunOf(game).UnlockedHeroSlots.Contains(7));
+        game.RunSeconds(0.5);
+        Assert.True(price > 0);
+        Assert.Equal(gems - price, MyAccountInfo.Instance.MagicGem.Value);
+        Assert.Equal(GameReadyHeroIcon.ButtonState.Selectable, IconOf(7).State);
+        Assert.Equal(5, IconOf(9).RandomArena_RequiredWin);
     }
 
     [Fact]

@@ -91,7 +91,7 @@ partial class GameReadyPanel
             [.. run["Heroes"].Childs.Select(hero => hero["Index"].Value)],
             run["WinCount"].AsInt,
             [.. run["UnlockedHeroSlots"].Childs.Select(slot => slot.AsInt)],
-            [.. Tables.RandomArenaConfigInfo.GetValue("AvailableHeroSlotByWinCount").Childs.Select(slot => slot.AsInt)]
+            [.. Tables.RandomArenaConfigInfo.GetArray("AvailableHeroSlotByWinCount").Childs.Select(slot => slot.AsInt)]
         );
     }
 }

@@ -49,7 +49,7 @@ partial class GameReadyPanel
             );
             return;
         }
-        var prices = Tables.RandomArenaConfigInfo.GetValue("MagicGemCostIndicesWhenHeroSlotUnlock");
+        var prices = Tables.RandomArenaConfigInfo.GetArray("MagicGemCostIndicesWhenHeroSlotUnlock");
         var price = prices[TeamRules.UnlockPriceEntry(hic.RandomArena_RequiredWin)].Value;
         Dialogs.CreateCostConfirmPopup(
             "{RandomArenaHeroSlotUnlockConfirmTitle}",
