@@ -93,7 +93,7 @@ public sealed class ArenaMission : Component
                     .As(out Opened),
                 // The mark of a mission done sits in the foot's corner, clear of the mission's name.
                 Icon(Symbol.Check, 40).At(Anchor.BottomRight, -6, 6).As(out Complete).Hidden(),
-                Card(Column(0, Spacer(), Icon(Symbol.Help, 56).AlignSelf(Anchor.Center), Spacer()))
+                Card(Column(0, Spacer(), Icon(Symbol.Help, 56).AlignSelf(Anchor.Center), Spacer()).Grow())
                     .Fill()
                     .As(out Hidden)
                     .Hidden()

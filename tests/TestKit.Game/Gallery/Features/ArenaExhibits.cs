@@ -142,13 +142,33 @@ sealed class ArenaExhibits() : FeatureExhibits("arena")
         account.ArenaStaminaRefillTime.Value = TimeManager
             .ConvertToLocalTimeFromServerTime(TimeManager.GetServerNow())
             .AddMinutes(12);
+        // The weekend's reward event reaches a contender of the arena's lowest grades.
+        account.CampaignProgress.Value = JSON.Parse("{EasyCampaign: {Act: 1, Step: 8}}");
+        account.ArenaData.Value = JSON.Parse("{ArenaGrade: 5}");
+        account.TimeEventDatas.Value.Add(
+            JSON.Parse(
+                """
+                { "Id": "ArenaReward1", "Index": "ArenaReward1", "What": "ArenaReward", "State": "AlwaysActive",
+                  "CustomParams": { "ArenaTokenMultiplier": 2, "UntilArenaGrade": 5 } }
+                """
+            )
+        );
         var mission = Make(out ArenaMission opened);
         var hidden = Make(out ArenaMission faceDown);
         Place(
             OrnatePanel(
-                    Row(Space.Large, Make<ArenaInfo>(), Make<ArenaTokenInfo>(), Make(out ArenaTrophyIcon trophies)),
-                    Row(Space.Large, mission, hidden, Make<ArenaEventNotice>()),
-                    Row(Space.Large, Make(out ArenaContainerInGameReady caption), Make(out ArenaRewardListItem reward))
+                    Row(Space.Large, Make<ArenaInfo>(), Make<ArenaTokenInfo>(), Make(out ArenaTrophyIcon trophies))
+                        .Align(Anchor.Center),
+                    Row(
+                        Space.Large,
+                        Row(Space.Medium, mission, hidden),
+                        Column(
+                            Space.Medium,
+                            Make(out ArenaContainerInGameReady caption),
+                            Make(out ArenaRewardListItem reward),
+                            Make<ArenaEventNotice>()
+                        )
+                    )
                 )
                 .Align(Anchor.Center)
         );
