@@ -26,6 +26,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(HeroRoadChecks)],
         [nameof(EventPlayChecks)],
         [nameof(MailRoadChecks)],
+        [nameof(RandomArenaChecks)],
     ];
 
     public override Command Describe() =>
@@ -70,6 +71,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new HeroRoadChecks(window).All,
             .. new EventPlayChecks(window).All,
             .. new MailRoadChecks(window).All,
+            .. new RandomArenaChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();
