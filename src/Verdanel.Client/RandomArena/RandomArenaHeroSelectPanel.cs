@@ -122,6 +122,6 @@ public sealed class RandomArenaHeroSelectPanel : RandomArenaSubPanel
                     .Align(Anchor.Center),
                 Make(out RandomArenaHeroList).Skinned(Skin.Veil).Pad(Space.Small).Align(Anchor.Center)
             )
-            .Align(Anchor.Top)
+            .Align(Anchor.Center)
             .Pad(Space.Medium);
 }
