@@ -173,9 +173,7 @@ partial class ArenaMainPanel
                         Column(
                             Space.Medium,
                             Heading("{Arena_GradeReset}").Centered(),
-                            Attacher(out TemplateAttacher icon, TemplateOf<GradeIcon>())
-                                .Size(96)
-                                .AlignSelf(Anchor.Center),
+                            Attacher(out TemplateAttacher icon, TemplateOf<GradeIcon>()).AlignSelf(Anchor.Center),
                             Strong(out CustomText name).Centered(),
                             Attacher(out TemplateAttacher trophies, TemplateOf<ArenaTrophyIcon>())
                                 .AlignSelf(Anchor.Center),
