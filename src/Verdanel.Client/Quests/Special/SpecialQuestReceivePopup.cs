@@ -40,13 +40,24 @@ public sealed class SpecialQuestReceivePopup : PopupBase
             );
     }
 
+    // The reward stands beside the goal, as in the chain's own rows, on a card of its own.
     protected override Node Layout() =>
-        Column(
-                Space.Medium,
-                Stack().As(out RewardIconContainer).Size(IconSize.Medium),
-                Strong(out Name).Centered().Wrapping(),
-                Bar(out Gage, Palette.Amber),
-                Caption(out GageText).Centered()
+        Row(
+                Space.Large,
+                Column(
+                    Space.Small,
+                    Stack().As(out RewardIconContainer).Size(IconSize.Medium),
+                    Caption("{SpecialQuestReceive_Reward}").Colored(Palette.Muted).Centered()
+                ),
+                Column(
+                        Space.Small,
+                        Caption("{SpecialQuestReceive_Goal}").Colored(Palette.Muted),
+                        Strong(out Name).Wrapping(),
+                        Row(Space.Small, Bar(out Gage, Palette.Amber, 12).Grow(), Caption(out GageText))
+                    )
+                    .Grow()
             )
-            .Width(360);
+            .Pad(Space.Medium)
+            .Skinned(Skin.Card)
+            .Width(440);
 }
