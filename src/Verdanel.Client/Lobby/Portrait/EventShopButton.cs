@@ -29,7 +29,7 @@ public sealed class EventShopButton(string eventShopIndex) : Component
     protected override Node Layout() =>
         Column(
                 2,
-                Medal(60, Icon(Symbol.Shop, 40).As(out Image)),
+                Medal(48, Icon(Symbol.Shop, 34).As(out Image)),
                 Strong(out LabelText, size: TextSize.Small).Centered().Outlined(),
                 Stack(Caption(out LeftTimeText).Centered().Outlined()).As(out LeftTimeContainer)
             )

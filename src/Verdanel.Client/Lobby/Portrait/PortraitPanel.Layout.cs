@@ -27,42 +27,48 @@ partial class PortraitPanel
     public BonusTimeStatus BonusTimeStatus_ = null!;
     public DynamicUserLevelRewardButton LevelRewardButton = null!;
     public EventShopButton[] EventShopButtons = [];
+    public Node FirstSideColumn = null!;
+    public Node SecondSideColumn = null!;
+    public Node FootRow = null!;
+
+    /// <summary>Where the side columns begin, below the player's card.</summary>
+    const float SideTop = 118;
 
     protected override Node Layout() =>
         Stack(
             Player().At(Anchor.TopLeft, Space.Medium, -Space.Medium),
-            // The shops and news in one column, the events in a second beside it, so that both clear the level
-            // reward at the foot of the smallest screens.
+            // The side buttons flow down two columns (see SideColumns), so that they cover neither the level reward
+            // at the foot nor the map's western signs.
             Row(
                     Space.Small,
                     Column(
-                        Space.Small,
-                        Side(out InformationButton, Symbol.Horn, "{Portrait_News}"),
-                        Side(out MonthlyShopButton, Symbol.Calendar, "{Portrait_MonthlyShop}")
-                            .Overlay(RedDot(out MonthlyShopAlarm).Hidden()),
-                        Side(out AttendanceShopButton, Symbol.Purse, "{Portrait_AttendanceShop}")
-                            .Overlay(RedDot(out AttendanceShopAlarm).Hidden()),
-                        Side(out UserLevelShopButton, Symbol.Rise, "{Portrait_UserLevelShop}")
-                            .Overlay(RedDot(out UserLevelShopAlarm).Hidden()),
-                        Side(out CashPackageShopButton, Symbol.Gem, "{Portrait_Offers}")
-                            .Overlay(RedDot(out CashPackageShopLowPriceAlarm).Hidden()),
-                        Side(out GooglePlayGamesButton, Symbol.Trophy, "{Portrait_GameServices}"),
-                        Caption(out LeftTimeToSpecialShopRefreshTime).Outlined()
-                    ),
-                    Column(
-                        Space.Small,
-                        Side(out JobEventButton, Symbol.Gift, "{Portrait_Events}")
-                            .Hidden()
-                            .Overlay(RedDot(out JobEventAlarm).Hidden()),
-                        Side(out BingoEventButton, Symbol.Star, "{Portrait_Bingo}")
-                            .Hidden()
-                            .Overlay(RedDot(out BingoEventAlarm).Hidden()),
-                        Column(Space.Small, [.. EventShopRows()])
-                    )
+                            Space.Tiny,
+                            Side(out InformationButton, Symbol.Horn, "{Portrait_News}"),
+                            Side(out MonthlyShopButton, Symbol.Calendar, "{Portrait_MonthlyShop}")
+                                .Overlay(RedDot(out MonthlyShopAlarm).Hidden()),
+                            Side(out AttendanceShopButton, Symbol.Purse, "{Portrait_AttendanceShop}")
+                                .Overlay(RedDot(out AttendanceShopAlarm).Hidden()),
+                            Side(out UserLevelShopButton, Symbol.Rise, "{Portrait_UserLevelShop}")
+                                .Overlay(RedDot(out UserLevelShopAlarm).Hidden()),
+                            Side(out CashPackageShopButton, Symbol.Gem, "{Portrait_Offers}")
+                                .Overlay(RedDot(out CashPackageShopLowPriceAlarm).Hidden()),
+                            Side(out GooglePlayGamesButton, Symbol.Trophy, "{Portrait_GameServices}"),
+                            Side(out JobEventButton, Symbol.Gift, "{Portrait_Events}")
+                                .Hidden()
+                                .Overlay(RedDot(out JobEventAlarm).Hidden()),
+                            Side(out BingoEventButton, Symbol.Star, "{Portrait_Bingo}")
+                                .Hidden()
+                                .Overlay(RedDot(out BingoEventAlarm).Hidden()),
+                            EventShopRows().ToArray(),
+                            Caption(out LeftTimeToSpecialShopRefreshTime).Outlined().Centered().Shrinking().Width(96)
+                        )
+                        .As(out FirstSideColumn),
+                    Column(Space.Tiny).As(out SecondSideColumn)
                 )
                 .Align(Anchor.TopLeft)
-                .At(Anchor.TopLeft, 18, -118),
+                .At(Anchor.TopLeft, 18, -SideTop),
             Row(Space.Small, Make(out BonusTimeStatus_).Hidden(), Make(out LevelRewardButton))
+                .As(out FootRow)
                 .At(Anchor.BottomLeft, Space.Medium, Space.Medium)
         );
 
@@ -93,7 +99,7 @@ partial class PortraitPanel
         Symbol symbol,
         string text,
         [CallerArgumentExpression(nameof(button))] string name = ""
-    ) => RoundButton(symbol, text: text, size: 52).As(out button, name);
+    ) => RoundButton(symbol, text: text, size: 48).As(out button, name);
 
     /// <summary>One button for each event shop that the lobby can offer.</summary>
     IEnumerable<Node> EventShopRows()

@@ -168,7 +168,10 @@ public sealed partial class PortraitPanel : SceneSingleton<PortraitPanel>
 
     void Tick()
     {
-        LeftTimeToSpecialShopRefreshTime.Value = SpecialShopPanel.GetLeftTimeToSpecialShopRefreshTimeString();
+        LeftTimeToSpecialShopRefreshTime.SetText(
+            "{Portrait_MarketWares}",
+            SpecialShopPanel.GetLeftTimeToSpecialShopRefreshTimeString()
+        );
         UpdateEventShopButton();
         UpdateBonusTimeStatus();
     }

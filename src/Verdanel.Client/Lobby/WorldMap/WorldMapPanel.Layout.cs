@@ -41,6 +41,19 @@ partial class WorldMapPanel
         (Place.PuzzleEvent, 1320, 330),
     ];
 
+    /// <summary>
+    /// How far below the canvas's top the map's western signs begin at its first view, which is near the left end:
+    /// the name of the wheel of luck, which stands on its ground, and the ground of the wild arena below it. The
+    /// painting is centred on a canvas of another height.
+    /// </summary>
+    public static float WesternSignsTop(float canvasHeight)
+    {
+        var wheel = Array.Find(EventPlaces, place => place.Place == Place.RouletteEvent);
+        var arena = Array.Find(Places, place => place.Place == Place.RandomArena);
+        var top = MathF.Min(wheel.Y, arena.Y - arena.Height);
+        return SheetOrigin.Y + top - (MapSize.Y - canvasHeight) / 2;
+    }
+
     protected override Node Layout()
     {
         var land = new ScrollView();

@@ -8,6 +8,10 @@ partial class NewbiePanel
     // Right of the level reward and of the map's time gift, which stand at the bottom left before it.
     const float HubLeft = 366;
 
+    // Under the top bar, left of its notices and right of the special quest's box in the middle.
+    const float AboveRight = 245;
+    const float AboveTop = 64;
+
     protected override Node Layout() =>
         Stack(
             Row(
@@ -37,7 +41,8 @@ partial class NewbiePanel
                 )
                 .Named("NewbieButtons")
                 .Hug()
-                .At(Anchor.BottomLeft, HubLeft, Space.Medium)
+                .At(Anchor.BottomLeft, HubLeft, Space.Medium),
+            Row(Space.Small).As(out JobEventButtonsAbove).Hug().At(Anchor.TopRight, -AboveRight, -AboveTop)
         );
 
     static Node ProgrammeButton(

@@ -22,6 +22,9 @@ public sealed partial class NewbiePanel : SceneSingleton<NewbiePanel>
     /// <summary>Where the job events for new players lay their buttons, under the programmes'.</summary>
     public Node JobEventButtons = null!;
 
+    /// <summary>Where the job events' buttons go instead while the foot of the map has no room for them.</summary>
+    public Node JobEventButtonsAbove = null!;
+
     sealed record Entry(NewbieProgramme Programme, Node Group, ExtendButton Button, CustomText EndTime, Node Alarm);
 
     Entry[] entries = [];

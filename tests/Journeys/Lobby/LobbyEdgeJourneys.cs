@@ -1,0 +1,56 @@
+using Verdanel.Client.Lobby;
+using Verdanel.Client.Quests;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
+using Verdanel.TestKit;
+
+namespace Verdanel.Journeys;
+
+public sealed class LobbyEdgeJourneys
+{
+    static IEnumerable<Node> Shown(params Node[] containers) =>
+        containers.SelectMany(container => container.Children).Where(node => node.IsLive);
+
+    [Fact]
+    public void The_lobbys_buttons_cover_no_sign_of_the_map_nor_the_foot_nor_the_menu_in_each_window()
+    {
+        using var game = TestGame.InLobby(NewbieStock.AllRunning);
+        game.RunSeconds(1);
+        var (portrait, hub) = (PortraitPanel.Instance, NewbiePanel.Instance);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1920, 1080), new(1024, 768) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var side = Shown(portrait.FirstSideColumn, portrait.SecondSideColumn).ToList();
+            var hubButtons = Shown(hub.JobEventButtons)
+                .Concat(Shown(hub.Node.FindDeep("NewbieButtons")!).Where(node => node != hub.JobEventButtons))
+                .Concat(Shown(hub.JobEventButtonsAbove))
+                .ToList();
+            Assert.True(side.Count >= 8, $"{side.Count} side buttons in a window of {window}");
+            Assert.True(hubButtons.Count >= 6, $"{hubButtons.Count} buttons of the hub in a window of {window}");
+            var signs = WorldMapPanel
+                .Instance.Node.Subtree(includeInactive: false)
+                .Where(node => node.Name is "Sign" or "Medal" && node.IsLive)
+                .Select(node => (node.Parent!.Name, node.Box.Bounds))
+                .ToList();
+            Assert.NotEmpty(signs);
+            (string, Rect)[] others =
+            [
+                ("the level reward", portrait.FootRow.Box.Bounds),
+                ("the menu", NavigationPanel.Instance.RT_Menu.Box.Bounds),
+            ];
+            foreach (var button in side.Concat(hubButtons))
+            {
+                var bounds = button.Box.Bounds;
+                var covered = signs
+                    .Concat(others)
+                    .Where(other => other.Item2.Overlaps(bounds))
+                    .Select(other => other.Item1);
+                Assert.True(
+                    !covered.Any(),
+                    $"{button.Name} at {bounds} in a window of {window} covers {string.Join(", ", covered)}"
+                );
+            }
+        }
+    }
+}
