@@ -115,18 +115,27 @@ public sealed class WindowHost : IDisposable
         // The cameras that draw into textures always draw; the window's only when their picture is not kept.
         sceneRenderer.Draw(size, kept.Scene, windowCameras: !kept.HoldsScene);
         kept.HoldsScene = true;
-        var area =
-            PictureChanges.ChangedArea is { } changed && kept.HoldsPicture
-                ? PixelArea.Around(changed, size / drawList.CanvasSize).Intersect(new(0, 0, (int)size.X, (int)size.Y))
-                : (PixelArea?)null;
-        if (area is not { IsEmpty: true })
+        if (PictureChanges.ChangedArea is null || !kept.HoldsPicture)
+            Redraw(null);
+        else
         {
-            kept.LayScene(area);
-            interfaceRenderer.Draw(drawList, kept.Picture, area);
+            // Each part is laid and drawn whole in turn, so that parts that overlap draw their shared pixels alike.
+            var (pixelsPerUnit, window) = (size / drawList.CanvasSize, new PixelArea(0, 0, (int)size.X, (int)size.Y));
+            foreach (var changed in PictureChanges.ChangedAreas)
+                Redraw(PixelArea.Around(changed, pixelsPerUnit).Intersect(window));
         }
         kept.HoldsPicture = true;
         kept.Show();
         Rlgl.Viewport(0, 0, (int)size.X, (int)size.Y);
+    }
+
+    /// <summary>The kept picture within the area, or all of it: the cameras' picture beneath, and the interface over it.</summary>
+    void Redraw(PixelArea? area)
+    {
+        if (area is { IsEmpty: true })
+            return;
+        kept.LayScene(area);
+        interfaceRenderer.Draw(drawList, kept.Picture, area);
     }
 
     void Paint()

@@ -36,6 +36,7 @@ public sealed class PictureChanges : Service
     Kept<object?> drawnWindowCameras;
     (Vector2 Canvas, Vector2 Screen) drawnSizes;
     Rect? changedArea;
+    readonly List<Rect> changedAreas = [];
     bool windowSceneChanged = true;
 
     /// <summary>Frames in a row, up to a few dozen, whose picture was the one drawn before; 0 after a frame that was drawn.</summary>
@@ -59,6 +60,23 @@ public sealed class PictureChanges : Service
     /// beneath it.
     /// </summary>
     public static Rect? ChangedArea => Runtime.Get<PictureChanges>().changedArea;
+
+    /// <summary>
+    /// The parts of <see cref="ChangedArea"/> that changed, a few rectangles at most: things that change far apart,
+    /// such as a hero stage and a button that pulses across the window, are each redrawn alone, and not with all that
+    /// lies between them. They may overlap. Empty when the changed area is null or has no area.
+    /// </summary>
+    public static ReadOnlySpan<Rect> ChangedAreas =>
+        CollectionsMarshal.AsSpan(Runtime.Get<PictureChanges>().changedAreas);
+
+    /// <summary>The most rectangles that a changed area is parted into: each costs a pass over the interface.</summary>
+    public const int MostChangedAreas = 4;
+
+    /// <summary>
+    /// The area, in the canvas's units, that redrawing two rectangles apart must save over redrawing the one that holds
+    /// both: a pass of its own costs about as much as filling so much more.
+    /// </summary>
+    const float AreaWorthAPass = 64 * 64;
 
     /// <summary>Whether the last frame to be drawn changed what a camera of the window shows.</summary>
     public static bool WindowSceneChanged => Runtime.Get<PictureChanges>().windowSceneChanged;
@@ -182,7 +200,10 @@ public sealed class PictureChanges : Service
         // A camera of the window that no longer draws leaves what it drew to be drawn over.
         windowSceneChanged |= !SameReferences(CollectionsMarshal.AsSpan(windowCameras), drawnWindowCameras.Span);
         drawnWindowCameras.Keep(CollectionsMarshal.AsSpan(windowCameras));
+        changedAreas.Clear();
         changedArea = whole || windowSceneChanged ? null : InterfaceChanges(list);
+        if (changedArea is null)
+            changedAreas.Clear();
     }
 
     /// <summary>
@@ -233,6 +254,52 @@ public sealed class PictureChanges : Service
         return blurs ? null : Rect.Between(low, high);
     }
 
+    void Include(Rect area, Rect? clip, ref Vector2 low, ref Vector2 high)
+    {
+        if (clip is { } within)
+            area = area.Intersect(within);
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+        (low, high) = (Vector2.Min(low, area.Min), Vector2.Max(high, area.Max));
+        Gather(area);
+    }
+
+    /// <summary>
+    /// Adds a changed rectangle to the few that are redrawn, joined with each that it meets or that joining costs
+    /// little; past <see cref="MostChangedAreas"/>, the two whose joining adds the least are joined.
+    /// </summary>
+    void Gather(Rect area)
+    {
+        for (var i = 0; i < changedAreas.Count; i++)
+        {
+            var joined = Joined(changedAreas[i], area);
+            if (AreaOf(joined) > AreaOf(changedAreas[i]) + AreaOf(area) + AreaWorthAPass)
+                continue;
+            // The grown rectangle may now be worth joining with one passed over before.
+            area = joined;
+            changedAreas.RemoveAt(i);
+            i = -1;
+        }
+        changedAreas.Add(area);
+        if (changedAreas.Count <= MostChangedAreas)
+            return;
+        var (first, second, least) = (0, 1, float.MaxValue);
+        for (var i = 0; i < changedAreas.Count; i++)
+        for (var j = i + 1; j < changedAreas.Count; j++)
+        {
+            var added =
+                AreaOf(Joined(changedAreas[i], changedAreas[j])) - AreaOf(changedAreas[i]) - AreaOf(changedAreas[j]);
+            if (added < least)
+                (first, second, least) = (i, j, added);
+        }
+        changedAreas[first] = Joined(changedAreas[first], changedAreas[second]);
+        changedAreas.RemoveAt(second);
+    }
+
+    static Rect Joined(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    static float AreaOf(Rect area) => area.Width * area.Height;
+
     /// <summary>Whether quads of the two batches are drawn the same way, wherever the batches begin and end.</summary>
     static bool DrawnAlike(in DrawBatch now, in DrawBatch then) =>
         ReferenceEquals(now.Texture, then.Texture)
@@ -248,15 +315,6 @@ public sealed class PictureChanges : Service
         foreach (ref readonly var corner in corners)
             (low, high) = (Vector2.Min(low, corner.Position), Vector2.Max(high, corner.Position));
         return Rect.Between(low, high);
-    }
-
-    static void Include(Rect area, Rect? clip, ref Vector2 low, ref Vector2 high)
-    {
-        if (clip is { } within)
-            area = area.Intersect(within);
-        if (area.Width <= 0 || area.Height <= 0)
-            return;
-        (low, high) = (Vector2.Min(low, area.Min), Vector2.Max(high, area.Max));
     }
 
     /// <summary>Whether what the camera would draw differs in any way from what it drew last.</summary>

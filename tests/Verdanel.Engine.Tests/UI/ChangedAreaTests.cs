@@ -67,6 +67,48 @@ public sealed class ChangedAreaTests : UITest
     }
 
     [Fact]
+    public void Changes_far_apart_are_redrawn_apart_and_not_with_all_that_lies_between_them()
+    {
+        var corners = new[] { (-600, -320), (560, 300), (-600, 300), (560, -320), (0, 0) }
+            .Select(place =>
+            {
+                var block = Show(Block(40, 40));
+                block.LocalPosition = new(place.Item1, place.Item2, 0);
+                return block.Get<Image>()!;
+            })
+            .ToArray();
+        var neighbour = Show(Block(40, 40));
+        neighbour.LocalPosition = new(-560, -320, 0);
+        DrawFrame();
+
+        // Two at opposite corners: their parts hold a few blocks' area, where the one that holds both is the window.
+        (corners[0].Color, corners[1].Color) = (Color.Red, Color.Red);
+        Assert.True(DrawFrame() is { Width: > 1000, Height: > 600 });
+        Assert.Equal(2, PictureChanges.ChangedAreas.Length);
+        Assert.True(RedrawnArea() < 4 * 50 * 50, $"{RedrawnArea()}");
+
+        // Neighbours are redrawn as one.
+        (corners[0].Color, neighbour.Get<Image>()!.Color) = (Color.Blue, Color.Blue);
+        DrawFrame();
+        Assert.Equal(1, PictureChanges.ChangedAreas.Length);
+
+        // Changes in more places than a frame redraws apart are joined where joining adds least.
+        foreach (var block in corners)
+            block.Color = Color.Green;
+        DrawFrame();
+        Assert.Equal(PictureChanges.MostChangedAreas, PictureChanges.ChangedAreas.Length);
+        Assert.True(RedrawnArea() < 1280 * 720 / 2, $"{RedrawnArea()}");
+
+        static float RedrawnArea()
+        {
+            var sum = 0f;
+            foreach (var part in PictureChanges.ChangedAreas)
+                sum += part.Width * part.Height;
+            return sum;
+        }
+    }
+
+    [Fact]
     public void A_picture_that_takes_another_texture_redraws_only_its_own_place_though_the_batches_regroup()
     {
         var (red, blue) = (new RenderTexture("Red", 8, 8), new RenderTexture("Blue", 8, 8));
@@ -135,7 +177,7 @@ public sealed class ChangedAreaTests : UITest
         Assert.Null(DrawFrame());
     }
 
-    /// <summary>Runs a frame; if it is drawn, draws it whole and within its changed area, and checks that both agree.</summary>
+    /// <summary>Runs a frame; if it is drawn, draws it whole and within its changed areas, and checks that both agree.</summary>
     Rect? DrawFrame()
     {
         engine.RunFrames();
@@ -143,8 +185,14 @@ public sealed class ChangedAreaTests : UITest
         Assert.True(PictureChanges.MustDraw(list));
         var area = PictureChanges.ChangedArea;
         var whole = Composite(null, []);
-        if (area is { } part && kept.Length == whole.Length)
-            Assert.Equal(whole, Composite(part, kept));
+        if (area is not null && kept.Length == whole.Length)
+        {
+            // As the window does: each part in turn over what the ones before it drew.
+            var picture = kept;
+            foreach (var part in PictureChanges.ChangedAreas.ToArray())
+                picture = Composite(part, picture);
+            Assert.Equal(whole, picture);
+        }
         kept = whole;
         return area;
     }
