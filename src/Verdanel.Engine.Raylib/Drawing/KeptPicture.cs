@@ -11,9 +11,29 @@ namespace Verdanel.Engine.Raylib;
 /// </summary>
 sealed class KeptPicture : IDisposable
 {
-    const uint ReadFramebuffer = 0x8CA8;
     const uint DrawFramebuffer = 0x8CA9;
 
+    const string VertexSource = """
+        layout(location = 0) in vec2 corner;
+        void main()
+        {
+            gl_Position = vec4(corner, 0.0, 1.0);
+        }
+        """;
+
+    // Each pixel from the pixel at the same place: the copy is exact.
+    const string FragmentSource = """
+        uniform sampler2D picture;
+        out vec4 result;
+        void main()
+        {
+            result = texelFetch(picture, ivec2(gl_FragCoord.xy), 0);
+        }
+        """;
+
+    // Made with the first copy: the window is opened after this is.
+    VertexArray<Vector2>? triangle;
+    ShaderProgram? copy;
     RenderTexture2D scene;
     RenderTexture2D picture;
     bool? usable;
@@ -28,7 +48,7 @@ sealed class KeptPicture : IDisposable
     public uint Picture => picture.Id;
 
     /// <summary>
-    /// Whether pictures can be kept: the driver copies between frame buffers, and the window has one sample to a pixel,
+    /// Whether pictures can be kept: the driver has what the engine asks of it, and the window has one sample to a pixel,
     /// as a picture of its own has (several, as anti-aliasing takes, would draw differently).
     /// </summary>
     public bool IsUsable
@@ -60,24 +80,43 @@ sealed class KeptPicture : IDisposable
     public void Forget() => (HoldsScene, HoldsPicture) = (false, false);
 
     /// <summary>Puts the scene's pixels beneath the interface, in the area or everywhere.</summary>
-    public void LayScene(PixelArea? area) => Copy(scene.Id, picture.Id, area);
+    public void LayScene(PixelArea? area) => Copy(scene.Texture, picture.Id, area);
 
     /// <summary>Copies the picture to the window, which is bound afterwards.</summary>
-    public void Show() => Copy(picture.Id, 0, null);
+    public void Show() => Copy(picture.Texture, 0, null);
 
-    void Copy(uint from, uint to, PixelArea? area)
+    /// <summary>
+    /// Copies by drawing, not with the driver's copy between frame buffers: a software renderer waits for all that is
+    /// still to be drawn before such a copy, where a draw takes its turn with the rest of the frame's work.
+    /// </summary>
+    void Copy(Texture2D from, uint to, PixelArea? area)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
-        Rlgl.BindFramebuffer(ReadFramebuffer, from);
         Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        var part = area ?? new PixelArea(0, 0, picture.Texture.Width, picture.Texture.Height);
-        GlFunctions.Blit(part.X, part.Y, part.Width, part.Height);
         Rlgl.EnableFramebuffer(to);
+        Rlgl.Viewport(0, 0, picture.Texture.Width, picture.Texture.Height);
+        if (area is { } part)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(part.X, part.Y, part.Width, part.Height);
+        }
+        else
+            Rlgl.DisableScissorTest();
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthTest();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(from.Id);
+        (copy ??= new(VertexSource, FragmentSource)).Use();
+        (triangle ??= new([new(-1, -1), new(3, -1), new(-1, 3)], [0, 1, 2], [2])).Draw(1);
+        Rlgl.DisableShader();
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableScissorTest();
     }
 
     public void Dispose()
     {
+        triangle?.Dispose();
+        copy?.Dispose();
         UnloadRenderTexture(scene);
         UnloadRenderTexture(picture);
     }
