@@ -11,6 +11,10 @@ public sealed class WindowHost : IDisposable
 {
     const int FramesPerSecondWhileMinimised = 10;
 
+    // The share of the window that a frame may change and still be drawn into the kept picture: past it, drawing
+    // straight to the window saves more than the copy of the picture that the next frames spare.
+    const float MostShareKept = 0.5f;
+
     // How often a pause between frames looks whether the player has done something.
     static readonly TimeSpan InputLookout = TimeSpan.FromMilliseconds(10);
 
@@ -91,9 +95,10 @@ public sealed class WindowHost : IDisposable
         Paint();
         if (!PictureChanges.MustDraw(drawList))
             return false;
-        if (PictureChanges.WindowSceneChanged || !kept.IsUsable)
+        if (PictureChanges.WindowSceneChanged || !kept.IsUsable || PictureChanges.ChangedShare > MostShareKept)
         {
-            // Cameras of the window that move fill it all again, and the picture goes straight to the window.
+            // Cameras of the window that move fill it all again, and the picture goes straight to the window; so
+            // does a frame that changes most of it, which would otherwise be drawn into the kept picture and copied.
             kept.Forget();
             DrawPainted();
         }

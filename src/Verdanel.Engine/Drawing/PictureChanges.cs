@@ -69,6 +69,25 @@ public sealed class PictureChanges : Service
     public static ReadOnlySpan<Rect> ChangedAreas =>
         CollectionsMarshal.AsSpan(Runtime.Get<PictureChanges>().changedAreas);
 
+    /// <summary>
+    /// The share of the canvas that <see cref="ChangedAreas"/> cover together, up to 1; 1 when the changed area is
+    /// null, since anything may have changed.
+    /// </summary>
+    public static float ChangedShare
+    {
+        get
+        {
+            var changes = Runtime.Get<PictureChanges>();
+            if (changes.changedArea is null)
+                return 1;
+            var canvas = changes.drawnSizes.Canvas;
+            var covered = 0f;
+            foreach (var part in changes.changedAreas)
+                covered += AreaOf(part);
+            return Math.Min(1, covered / Math.Max(1, canvas.X * canvas.Y));
+        }
+    }
+
     /// <summary>The most rectangles that a changed area is parted into: each costs a pass over the interface.</summary>
     public const int MostChangedAreas = 4;
 

@@ -60,6 +60,7 @@ public sealed class ChangedAreaTests : UITest
         // What comes or goes changes the list's order, and the frame is drawn whole.
         button.IsActive = false;
         Assert.Null(DrawFrame());
+        Assert.Equal(1, PictureChanges.ChangedShare);
         button.IsActive = true;
         Assert.Null(DrawFrame());
         button.LocalPosition += new Vector3(0, 40, 0);
@@ -86,6 +87,7 @@ public sealed class ChangedAreaTests : UITest
         Assert.True(DrawFrame() is { Width: > 1000, Height: > 600 });
         Assert.Equal(2, PictureChanges.ChangedAreas.Length);
         Assert.True(RedrawnArea() < 4 * 50 * 50, $"{RedrawnArea()}");
+        Assert.Equal(RedrawnArea() / (1280 * 720), PictureChanges.ChangedShare, 1e-4);
 
         // Neighbours are redrawn as one.
         (corners[0].Color, neighbour.Get<Image>()!.Color) = (Color.Blue, Color.Blue);
