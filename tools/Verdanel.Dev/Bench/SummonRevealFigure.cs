@@ -1,13 +1,16 @@
 using Verdanel.Client;
 using Verdanel.Client.Core;
 using Verdanel.Client.Shop;
+using Verdanel.Client.UI;
+using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 
 namespace Verdanel.Dev;
 
 /// <summary>
 /// A frame of a tenfold summon's reveal, ten legendary heroes turned at once with their glows, rays and motes, over a
-/// frame of the bare scene.
+/// frame of the bare scene. The world holds the ten heroes, as after a summon, so that the rare results' lines in the
+/// public chat are the ones it takes, and nothing but the reveal is on the screen.
 /// </summary>
 sealed class SummonRevealFigure() : Figure("summon-reveal", 3)
 {
@@ -29,7 +32,7 @@ sealed class SummonRevealFigure() : Figure("summon-reveal", 3)
     {
         var window = bench.Window;
         window.Resize(1280, 720);
-        using var game = TestGame.InLobby();
+        using var game = TestGame.InLobby(Owns);
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby().Wait(1);
         SummonResultPanel.ClearSummonCount();
@@ -42,8 +45,30 @@ sealed class SummonRevealFigure() : Figure("summon-reveal", 3)
         foreach (var card in panel.CardsInUse)
             card.OpenCard(false);
         game.Wait(0.7);
+        if (PanelLayerManager.Instance.GetCurrentPanel() != panel.Node)
+            throw new InvalidOperationException(
+                $"{PanelLayerManager.Instance.GetCurrentPanel()?.Name} stands over the reveal."
+            );
         using var bare = new BareScene();
         return Bench.Ratio(window.RunFrame, bare.Frame);
+    }
+
+    // The summon's grants: each hero at the grade that its reward names (<hero>_<grade>).
+    static void Owns(Player player)
+    {
+        foreach (var (legend, i) in Legends.Select((legend, i) => (legend, i)))
+        {
+            var (hero, grade) = (legend[..legend.LastIndexOf('_')], int.Parse(legend[(legend.LastIndexOf('_') + 1)..]));
+            player.Belongings.Heroes.Add(
+                new OwnedHero
+                {
+                    Id = $"summoned{i}",
+                    Index = hero,
+                    EvolveGrade = grade,
+                    SkillLevels = [1, 1, 1],
+                }
+            );
+        }
     }
 
     static JSONNode TenLegends()
