@@ -39,7 +39,7 @@ public sealed class CastleTests : WorldTest
         var wren = await Player();
         var castle = await wren.Get("/castle");
         Assert.Equal((6, 3), (castle.At("DefenceTeams").AsArray().Count, castle.At("AttackTeams").AsArray().Count));
-        Assert.Equal(6, castle.Int("CastleGrade"));
+        Assert.Equal(5, castle.Int("CastleGrade"));
 
         await wren.Post("/castle/defence-teams/set", await Defence(wren, (1, 2, 1)));
         var saved = (await wren.Get("/castle")).At("DefenceTeams.0");

@@ -66,7 +66,7 @@ public sealed class GradeBarListItem : Component
                             Spacer(),
                             Row(
                                     Space.Tiny,
-                                    Make(out RewardIcon).Size(40),
+                                    Make(out RewardIcon).Size(48),
                                     SmallButton(out ReceiveRewardButton, "{GradeInfo_Receive}").MinWidth(0).Grow()
                                 )
                                 .Stretch()
@@ -74,7 +74,7 @@ public sealed class GradeBarListItem : Component
                         .Pad(8, 8)
                         .Skinned(Skin.Card),
                     Plate(Skin.Selection).Untouchable().Fill().As(out CurrentGradeImage).Hidden(),
-                    Badge("{GradeInfo_ResetTo}", Palette.Blue).At(Anchor.Bottom, 0, 6).As(out ResetGradeImage).Hidden()
+                    Badge("{GradeInfo_ResetTo}", Palette.Blue).At(Anchor.Top, 0, 10).As(out ResetGradeImage).Hidden()
                 )
                 .Size(CardWidth, CardHeight)
                 .AlignSelf(Anchor.Top)

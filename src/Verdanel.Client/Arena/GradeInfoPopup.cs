@@ -88,8 +88,11 @@ public sealed class GradeInfoPopup : PopupBase
     }
 
     protected override Node Layout() =>
-        Well(VerticalScroll(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollRect))
-            .Size(2 * _leftOrRightGap + BarsPerRow * _barWidth + (BarsPerRow - 1) * _barGapX + 24, 560);
+        Well(ScrollList(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollRect))
+            .Size(
+                2 * _leftOrRightGap + BarsPerRow * _barWidth + (BarsPerRow - 1) * _barGapX + 24 + ScrollBarWidth + 5,
+                560
+            );
 
     GradeBarListItem GetBar(int grade)
     {

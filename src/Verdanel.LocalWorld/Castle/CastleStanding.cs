@@ -19,7 +19,7 @@ public sealed class CastleStanding : AccountState
 /// </summary>
 public sealed class CastleRecord
 {
-    /// <summary>1 is the best grade; a newcomer starts in the lowest, -1 until the castle is first entered.</summary>
+    /// <summary>0 is the best grade; a newcomer starts in the lowest, -1 until the castle is first entered.</summary>
     public int CastleGrade { get; set; } = -1;
 
     public int CastlePoint { get; set; }

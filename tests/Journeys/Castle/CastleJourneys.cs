@@ -1,3 +1,4 @@
+using Verdanel.Client.Arenas;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
@@ -132,6 +133,37 @@ public sealed class CastleJourneys
         Assert.Equal(id, panel.ReplayInvasionInfo["Id"].Value);
         game.RunUntil(() => panel.CastleMatchDirectionPanel.IsWaitingForTap, 10, "the versus view");
         Assert.Contains(TestGame.Nickname, panel.CastleMatchDirectionPanel.MyUserInfo.Nickname.Value);
+    }
+
+    [Fact]
+    public void The_castle_s_grade_table_shows_every_grade_and_pays_the_grades_reached_from_the_live_record()
+    {
+        using var game = TestGame.InLobby(Lord);
+        OpenFromMap(game);
+        game.Tap("RankButton");
+        game.WaitFor<CastleRankPopup>();
+        game.RunSeconds(0.6);
+        game.Tap("ShowGradeInfoPopupButton");
+        var popup = game.WaitFor<GradeInfoPopup>();
+        game.RunSeconds(0.6);
+
+        var shown = popup.Bars.Where(bar => bar.Node.IsActive).ToList();
+        Assert.Equal(6, shown.Count);
+        Assert.Equal("Sovereign Keep", shown[0].NameText.Value);
+        Assert.Equal("Stone Keep", shown[5].NameText.Value);
+        Assert.True(popup.Bars[3].CurrentGradeImage.IsActive);
+        // Keep three was reached from the lowest: the grade above the lowest pays, the next waits for it.
+        Assert.Equal(
+            [false, false, false, true, true, false],
+            popup.Bars.Select(bar => bar.ReceiveRewardButton.Node.IsActive)
+        );
+        Assert.True(popup.Bars[4].ReceiveRewardButton.IsInteractable);
+        Assert.False(popup.Bars[3].ReceiveRewardButton.IsInteractable);
+
+        game.Tap(popup.Bars[4].ReceiveRewardButton);
+        game.RunUntil(() => Record(game).UsedBestCastleGrade == 3, 10, "the grade rewards");
+        game.RunSeconds(1);
+        Assert.All(popup.Bars, bar => Assert.False(bar.ReceiveRewardButton.Node.IsActive));
     }
 
     [Fact]

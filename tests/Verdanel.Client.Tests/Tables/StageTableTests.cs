@@ -134,7 +134,10 @@ public sealed class StageTableTests : TableTest
             "{1:{CastleGrade:1, AvailableTeamNumbers:[1,2,3]}, 2:{CastleGrade:2, AvailableTeamNumbers:[1,2]}, 3:{CastleGrade:3, AvailableTeamNumbers:[1]}}"
         );
 
-        Assert.Equal([3, 2, 1, 0], Enumerable.Range(1, 4).Select(Tables.CastleGradeInfo.GetMinCastleGradeForUsingTeam));
+        Assert.Equal(
+            [3, 2, 1, -1],
+            Enumerable.Range(1, 4).Select(Tables.CastleGradeInfo.GetMinCastleGradeForUsingTeam)
+        );
     }
 
     [Theory]

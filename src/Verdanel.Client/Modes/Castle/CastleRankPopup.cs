@@ -89,20 +89,18 @@ public sealed partial class CastleRankPopup : PopupBase
             .WhileEnabled(this);
         ShowGradeInfoPopupButton
             .Clicked.Watch(() =>
-            {
-                var state = Account.CastleInfo.Value;
                 DialogManager.Instance.CreatePopup(
                     "GradeInfoPopup",
                     "{GradeInfo}",
                     [
-                        state["CastleGrade"].AsInt,
+                        Account.CastleInfo.Value["CastleGrade"].AsInt,
                         JSONManager.GetSJObject("CastleGradeInfo", true),
-                        state,
-                        state["BestCastleGrade"].AsInt,
-                        state["UsedBestCastleGrade"].AsInt,
+                        Account.CastleInfo,
+                        "BestCastleGrade",
+                        "UsedBestCastleGrade",
                     ]
-                );
-            })
+                )
+            )
             .WhileEnabled(this);
         Account
             .CastleInfo.Watch(_ =>

@@ -5,10 +5,11 @@ public sealed class CastleGradeInfo() : GradeTable(nameof(CastleGradeInfo), "Cas
 {
     public int GetRequiredPoint(int grade) => RequiredScore(grade);
 
-    /// <summary>The lowest grade that may use the team; 0, which is above every grade, when none may.</summary>
+    /// <summary>The lowest grade that may use the team; -1, which is above every grade, when none may.</summary>
     public int GetMinCastleGradeForUsingTeam(int teamNumber) =>
         LowestFirst
             .Where(row => row["AvailableTeamNumbers"].ContainsKey(teamNumber.ToString()))
             .Select(row => row["CastleGrade"].AsInt)
-            .FirstOrDefault();
+            .DefaultIfEmpty(-1)
+            .First();
 }

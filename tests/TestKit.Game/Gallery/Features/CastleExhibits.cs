@@ -44,6 +44,16 @@ sealed class CastleExhibits() : FeatureExhibits("castle")
             {
                 Seconds = 1.2,
             },
+            OnCastle(
+                "GradeInfoPopup-castle",
+                CastleStock.Defended,
+                game =>
+                {
+                    game.Tap("RankButton");
+                    game.RunSeconds(0.6);
+                    game.Tap("ShowGradeInfoPopupButton");
+                }
+            ),
             OnCastle("CastleDefenceHistoryPopup", CastleStock.Attacked, game => game.Tap("DefenceHistoryButton")),
             OnCastle("CastleDefenceHistoryPopup-empty", CastleStock.Defended, game => game.Tap("DefenceHistoryButton")),
             OnCastle("CastleMatchDirectionPanel", CastleStock.Attacked, ReplayFirst) with
