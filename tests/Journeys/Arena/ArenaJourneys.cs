@@ -2,7 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Verdanel.Client.Arenas;
 using Verdanel.Client.Battle;
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
+using Verdanel.Client.Shop;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
@@ -19,7 +21,11 @@ public sealed class ArenaJourneys
         Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 8)(player);
         ArenaRanks.Enter(player.Call, player);
         ArenaRanks.SetTrophies(player.Call.Tables, ArenaRanks.RecordOf(player), StartingTrophies);
+        // Who has climbed so far has already heard of the stall's goods.
+        player.State<Guides>().GuideCompletes.Add(NewProductNotice);
     }
+
+    const string NewProductNotice = "ArenaGuide_NewProductNotice";
 
     static ArenaRecord Record(TestGame game) => game.World.With(TestGame.Nickname, ArenaRanks.RecordOf);
 
@@ -58,6 +64,43 @@ public sealed class ArenaJourneys
         game.RunSeconds(1);
         DialogManager.Instance.CloseCommonRewardComplexPopup();
         game.RunSeconds(0.5);
+    }
+
+    [Fact]
+    public void A_contender_hears_once_of_the_stall_s_new_goods_and_is_led_to_the_arena_s_shop()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Contender(player);
+            player.State<Guides>().GuideCompletes.Remove(NewProductNotice);
+        });
+        var menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        Assert.Equal("New wares in the arena's stall", menu.NoticeText0.Value);
+
+        game.Tap("LocationSignArena");
+        var notice = game.WaitFor<ArenaNewProductNoticePopup>();
+        game.RunSeconds(1);
+        game.Tap(notice.ConfirmButton);
+        var shop = game.WaitFor<NormalShopPanel>();
+        game.RunUntil(() => shop.ShopIndex == "Arena", 10, "the arena's tab of the shop");
+        game.RunUntil(
+            () =>
+                game
+                    .World.With(TestGame.Nickname, player => player.State<Guides>().GuideCompletes)
+                    .Contains(NewProductNotice),
+            10,
+            "the notice told"
+        );
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        Assert.False(menu.NoticeContainer.IsActive);
+        OpenFromMap(game);
+        game.RunSeconds(1);
+        Assert.Empty(Scenes.FindAll<ArenaNewProductNoticePopup>());
     }
 
     [Fact]

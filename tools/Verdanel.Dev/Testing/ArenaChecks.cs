@@ -77,6 +77,9 @@ sealed class ArenaChecks
         mouse.ClickWhenShown("LocationSignArena");
         mouse.Await(() => ArenaMainPanel.InstanceOrNull is { Node.IsLive: true, RankCount: > 0 }, 30, "the arena");
         mouse.RunSeconds(1);
+        // A contender's first visit tells of the stall's new goods, once.
+        if (mouse.ClickIfShown("PopupWindow(Clone)_ArenaNewProductNoticePopup/CloseButton", 2))
+            mouse.RunSeconds(1);
         return ArenaMainPanel.Instance;
     }
 

@@ -92,6 +92,8 @@ sealed class ArenaExhibits() : FeatureExhibits("arena")
         ArenaRanks.SetTrophies(player.Call.Tables, ArenaRanks.RecordOf(player), 1020);
         var record = ArenaRanks.RecordOf(player);
         (record.DailyParticipationCount, record.WeeklyMatchCount) = (2, 2);
+        // A player so far up has been told of the stall's new goods.
+        player.State<Guides>().GuideCompletes.Add("ArenaGuide_NewProductNotice");
         var opponents = SeededPlayers.All.Take(3).ToList();
         player.State<ArenaHistory>().Matches =
         [
