@@ -83,6 +83,45 @@ public sealed class ArenaTests : WorldTest
     }
 
     [Fact]
+    public async Task The_weeks_first_days_keep_two_legends_out_of_the_arena_for_the_best_grades_only()
+    {
+        var wren = await Player();
+        var listed = (await wren.Get("/user/time-event/list"))
+            .AsArray()
+            .Single(timeEvent => timeEvent!.Text("What") == "ArenaHeroExclusion")!;
+        Assert.Equal((2, "sorrel"), (listed.Int("CustomParams.ArenaGrade"), listed.Text("CustomParams.HeroIndices.0")));
+        World.With(
+            "Wren",
+            player =>
+            {
+                player.Belongings.Heroes.Insert(
+                    0,
+                    new OwnedHero
+                    {
+                        Id = "legend",
+                        Index = "sorrel",
+                        SkillLevels = [1, 1, 1],
+                    }
+                );
+            }
+        );
+        var stamina = Stamina("Wren");
+
+        // Grade 3 may field the legend; grade 2 may not, until Friday.
+        SetTrophies("Wren", 150 * 6);
+        Assert.Equal(3, (await wren.Get("/arena")).Int("ArenaGrade"));
+        Assert.False(World.Run(call => ArenaHeroExclusions.Excludes(call, 3, "sorrel")));
+        SetTrophies("Wren", 150 * 7);
+        await AssertRefused("ArenaExcludedHero", wren.Post("/arena/match/join", Team()));
+        Assert.Equal(stamina, Stamina("Wren"));
+        Assert.Null(World.With("Wren", Games.Find));
+        Assert.False(World.Run(call => ArenaHeroExclusions.Excludes(call, 2, "pipkin")));
+
+        Clock.Advance(TimeSpan.FromDays(3));
+        Assert.False(World.Run(call => ArenaHeroExclusions.Excludes(call, 0, "sorrel")));
+    }
+
+    [Fact]
     public async Task A_refused_start_spends_nothing_and_seats_nobody()
     {
         var wren = await Player();

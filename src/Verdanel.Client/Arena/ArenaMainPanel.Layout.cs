@@ -127,6 +127,8 @@ partial class ArenaMainPanel
             )
             .Stretch();
 
+    const float ExcludedIconSize = 44;
+
     Node Exclusions()
     {
         var well = Well(
@@ -138,7 +140,7 @@ partial class ArenaMainPanel
                         Caption(out CustomText desc).Colored(Palette.Muted).Wrapping().Grow(),
                         Caption(out CustomText left).Colored(Palette.Time)
                     ),
-                    Row(Space.Tiny).As(out Node icons).Height(40)
+                    Row(Space.Tiny).As(out Node icons).Height(ExcludedIconSize)
                 )
             )
             .Stretch();

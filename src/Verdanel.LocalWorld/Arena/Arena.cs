@@ -124,6 +124,10 @@ sealed class Arena : GameMode
         var slots = Patterns.SlotsOf(call.Tables["GameRoomInfo"][nameof(Arena)].Text("BattlePosition"));
         var side = Lineups.RequestedSide(call);
         var heroes = Lineups.RequestedHeroes(call, side, slots);
+        Refusal.If(
+            heroes.Any(hero => ArenaHeroExclusions.Excludes(call, record.ArenaGrade, hero.Build.Index)),
+            "ArenaExcludedHero"
+        );
         me.Take(Goods.Of(Currency.ArenaStamina, 1));
 
         var opponent = OpponentOf(call, me);

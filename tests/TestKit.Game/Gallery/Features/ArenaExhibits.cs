@@ -18,6 +18,16 @@ sealed class ArenaExhibits() : FeatureExhibits("arena")
         [
             OnArena("ArenaMainPanel", Seasoned, _ => { }),
             OnArena("ArenaMainPanel-first-visit", _ => { }, _ => { }),
+            // The week's first days keep two legends out for the best grades.
+            OnArena(
+                "ArenaMainPanel-exclusions",
+                player =>
+                {
+                    Seasoned(player);
+                    ArenaRanks.SetTrophies(player.Call.Tables, ArenaRanks.RecordOf(player), 1250);
+                },
+                _ => { }
+            ),
             OnArena("ArenaMainPanel-weekly-reward", WithWeeklyReward, _ => { }),
             OnArena("ArenaMainPanel-busy", Settling, _ => { }),
             OnArena("ArenaMainPanel-grade-reset", Seasoned, _ => ArenaMainPanel.Instance.UpdateData(true, false)) with
