@@ -30,8 +30,10 @@ partial class ArenaMainPanel
             );
         if (!_isWeeklyRewardServerBusy)
             return;
-        // The window has just ended: the new week's ranks are loaded from the first, not after last week's rows.
+        // The window has just ended: the new week's ranks are loaded from the first, not after last week's rows, and
+        // may be paged again though last week's list had reached its end.
         ClearRanks();
+        ListenForPulls();
         UpdateData(true, true);
         _isWeeklyRewardServerBusy = false;
     }
@@ -86,6 +88,7 @@ partial class ArenaMainPanel
                 _ =>
                 {
                     ClearUI();
+                    ListenForPulls();
                     UpdateData(true, true);
                 },
                 _ => { }

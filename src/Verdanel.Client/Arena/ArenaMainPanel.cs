@@ -136,6 +136,12 @@ public sealed partial class ArenaMainPanel : SceneSingleton<ArenaMainPanel>
     {
         base.OnEnabled();
         ClearUI();
+        ListenForPulls();
+    }
+
+    /// <summary>A pull past the list's end loads the next page, until a short page ends the list.</summary>
+    void ListenForPulls()
+    {
         _disposable.Clear();
         ArenaRankingScrollRect
             .Scrolled.Watch(_ =>
@@ -261,11 +267,11 @@ public sealed partial class ArenaMainPanel : SceneSingleton<ArenaMainPanel>
             _arenaExcludedHeroRoleTypes
         );
         foreach (var rarity in _arenaExcludedHeroRarityTypes)
-            DynamicItem.GetHeroRarityTypeIcon(rarity, excluded.IconContainer);
+            DynamicItem.GetHeroRarityTypeIcon(rarity, IconPlace());
         foreach (var role in _arenaExcludedHeroRoleTypes)
-            DynamicItem.GetHeroRoleTypeIcon(role, excluded.IconContainer);
+            DynamicItem.GetHeroRoleTypeIcon(role, IconPlace());
         foreach (var index in _arenaExcludedHeroIndices)
-            DynamicItem.GetHeroIcon_IconOnly(index, excluded.IconContainer);
+            DynamicItem.GetHeroIcon_IconOnly(index, IconPlace());
         var any =
             _arenaExcludedHeroIndices.Count + _arenaExcludedHeroRarityTypes.Count + _arenaExcludedHeroRoleTypes.Count
             > 0;
@@ -274,6 +280,9 @@ public sealed partial class ArenaMainPanel : SceneSingleton<ArenaMainPanel>
         excluded.LeftTime.SetActive(any && left != TimeSpan.Zero);
         if (any && left != TimeSpan.Zero)
             excluded.LeftTime.SetText("{ArenaExcludedHeroLeftTime}", QBDateTime.GetLeftTimeString(left, true));
+
+        // Each icon fills the place that it is given.
+        Node IconPlace() => excluded.IconContainer.AddChild(Stack().Size(ExcludedIconSize));
     }
 
     public void ClearUI()

@@ -222,10 +222,18 @@ public sealed class ArenaJourneys
                 Moment(-TimeSpan.FromHours(1)),
                 Moment(TimeSpan.FromMinutes(3))
             );
+            // More than a page, fewer than two.
+            for (var rival = 1; rival <= 10; rival++)
+                ArenaRanks.Enter(player.Call, NewPlayer.Create(player.Call, $"Rival{rival:00}"));
         });
         var panel = OpenFromMap(game);
         Assert.True(panel.ServerBusyContainer.Container.IsLive);
         var ranks = panel.RankCount;
+        // The old week's list is read to its short end, which ends its paging.
+        game.Wheel(panel.ArenaRankingScrollRect, -40).RunSeconds(1);
+        game.RunUntil(() => panel.RankCount > ranks, 10, "the old week's second page");
+        var all = panel.RankCount;
+        Assert.True(all < 2 * ranks);
         // The new week's ladder has the player on top.
         game.World.With(
             TestGame.Nickname,
@@ -240,6 +248,10 @@ public sealed class ArenaJourneys
         var top = panel.ArenaRankingTileList.GetItem<ArenaRankingListItem>(0, false);
         Assert.Equal(1, top.Rank);
         Assert.Contains(TestGame.Nickname, top.NicknameText!.Value);
+        // The new week's list pages again past its first ten.
+        game.Tap(panel.ArenaGradeResetContainer.ConfirmButton).RunSeconds(0.5);
+        game.Wheel(panel.ArenaRankingScrollRect, -40).RunSeconds(1);
+        game.RunUntil(() => panel.RankCount == all, 10, "the new week's second page");
     }
 
     [Fact]

@@ -56,11 +56,14 @@ public sealed class RaidRoomTests : IconRig
         Engine.RunFrames(2);
     }
 
-    [Fact]
-    public void A_later_room_of_the_same_mode_is_titled_by_its_own_stage_and_tells_no_swap()
+    [Theory]
+    [InlineData("Multi")]
+    [InlineData("None")]
+    public void A_later_room_of_the_same_mode_is_titled_by_its_own_stage_and_tells_no_swap(string mode)
     {
+        ShowAgain(PartyOf(1, mode, Host(ready: false)));
         var first = room.TitleText.Value;
-        ShowAgain(PartyOf(2, "Multi", Host(ready: false, positions: "[5, 6, 7, 8, 9]")));
+        ShowAgain(PartyOf(2, mode, Host(ready: false, positions: "[5, 6, 7, 8, 9]")));
         Assert.NotEqual(first, room.TitleText.Value);
         Assert.Contains(
             CustomText.translateText(Tables.PveGameInfo.Get("Easy_1_2")["Name"].Value),

@@ -31,6 +31,8 @@ public sealed class StageTableTests : TableTest
         );
 
         Assert.Equal("boss", Tables.PveGameInfo.GetRepresentativeEnemyHeroIndex("a"));
+        // The raid's details list each wave once.
+        Assert.Equal(["a", "b", "c"], Tables.PveGameInfo.WavesFrom("a").Select(wave => wave["Index"].Value));
         Engine.ExpectError("come back to b");
     }
 

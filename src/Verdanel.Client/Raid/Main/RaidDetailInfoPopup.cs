@@ -19,17 +19,14 @@ public sealed class RaidDetailInfoPopup : PopupBase
         CreateRewards(pveGameIndex, firstProductReward);
     }
 
-    /// <summary>The chain of fights, one wave each, until a fight names no next one.</summary>
+    /// <summary>The chain of fights, one wave each, until a fight names no next one or leads back to one shown.</summary>
     public void CreateWave(string pveGameIndex, int currentWave)
     {
-        var index = pveGameIndex;
-        do
-        {
-            var row = Tables.PveGameInfo.GetPveGameInfo(index);
+        foreach (var row in Tables.PveGameInfo.WavesFrom(pveGameIndex))
             RaidDetailInfoWaveTemplate
                 .Spawn(EnemyContainer)
                 .Init(
-                    currentWave,
+                    currentWave++,
                     [.. row["EnemyHeroes"].Childs.Select(enemy => enemy["Index"].Value)],
                     row["EnemyEvolveGrade"].AsInt,
                     row["EnemyPromotionGrade"].AsInt,
@@ -37,9 +34,6 @@ public sealed class RaidDetailInfoPopup : PopupBase
                     row["EnemyHeroLevel"].AsInt,
                     row["EnemySkillLevel"].AsInt
                 );
-            index = row["NextPveGameIndex"].Value;
-            currentWave++;
-        } while (index != "");
     }
 
     /// <summary>The first fight's rewards of a first clear, or of a repeated one.</summary>

@@ -54,7 +54,7 @@ partial class RaidGameReadyPanel
     bool ReadMode(JSONNode party)
     {
         var mode = ConstVar.Instance.GetRaidModeTypeByString(party["Mode"].Value);
-        var changed = mode != _raidModeType || (_isFirstRefreshOfShowing && mode != RaidModeType.None);
+        var changed = mode != _raidModeType || _isFirstRefreshOfShowing;
         _isFirstRefreshOfShowing = false;
         _raidModeType = mode;
         if (changed)

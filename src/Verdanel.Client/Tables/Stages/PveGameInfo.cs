@@ -69,6 +69,9 @@ public sealed partial class PveGameInfo : TableInfoBase
         }
     }
 
+    /// <summary>The fight and the waves that follow it, each once.</summary>
+    public List<JSONNode> WavesFrom(string? pveGameIndex) => Chain(Get(pveGameIndex));
+
     /// <summary>The wave and those that follow it, each once.</summary>
     List<JSONNode> Chain(JSONNode first)
     {
