@@ -19,8 +19,19 @@ public sealed class ArenaHistoryListPopup : PopupBase
             item.IsActive = true;
         }
         NoHistoryNotice.IsActive = n == 0;
+        Node.Box.Height = HeightFor(n);
         HistoryScrollViewList.Scroll(0, 0.8f);
     }
+
+    const float MostHeight = 440;
+
+    /// <summary>The frame fits a short history and scrolls a long one; an empty one leaves room to say why.</summary>
+    static float HeightFor(int matches) =>
+        Math.Clamp(
+            matches * (ArenaHistoryListItem.Size.Y + Space.Small) + 12,
+            2 * ArenaHistoryListItem.Size.Y,
+            MostHeight
+        );
 
     protected override Node Layout() =>
         Well(
@@ -34,5 +45,5 @@ public sealed class ArenaHistoryListPopup : PopupBase
                     .Fill()
                     .Overlay(EmptyNotice("{Arena_NoHistory}").As(out NoHistoryNotice).Hidden())
             )
-            .Size(ArenaHistoryListItem.Size.X + 12, 440);
+            .Size(ArenaHistoryListItem.Size.X + 12, MostHeight);
 }

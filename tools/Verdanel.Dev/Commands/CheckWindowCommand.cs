@@ -27,6 +27,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(EventPlayChecks)],
         [nameof(MailRoadChecks)],
         [nameof(RandomArenaChecks)],
+        [nameof(RaidRoadChecks)],
     ];
 
     public override Command Describe() =>
@@ -72,6 +73,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new EventPlayChecks(window).All,
             .. new MailRoadChecks(window).All,
             .. new RandomArenaChecks(window).All,
+            .. new RaidRoadChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();

@@ -60,7 +60,9 @@ public sealed class RaidPartyInvitesReceivePopup : PopupBase
                 )
             )
             .Overlay(EmptyNotice("{RaidPartyInvites_None}", Symbol.Mail).As(out NoInvites).Hidden())
-            .Size(640, 400);
+            .Width(640)
+            .MinHeight(124)
+            .MaxHeight(400);
 }
 
 /// <summary>One received invitation: who sent it, how long ago, to which raid, and the answers.</summary>

@@ -50,7 +50,7 @@ public sealed class RaidDetailInfoPopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Well(ScrollList(Column(out EnemyContainer, Space.Small))).Height(300),
+                Well(ScrollList(Column(out EnemyContainer, Space.Small))).MinHeight(90).MaxHeight(300),
                 Divider("{RaidDetailInfo_Rewards}"),
                 Row(out RewardContainer, Space.Medium).Align(Anchor.Center)
             )
