@@ -78,6 +78,6 @@ partial class RandomArenaMainPanel
                     )
                     .Align(Anchor.Center)
             )
-            .Align(Anchor.Top)
+            .Align(Anchor.Center)
             .Pad(Space.Small);
 }
