@@ -147,7 +147,7 @@ sealed class ArenaChecks
         var monday = now.Date.AddDays(((int)DayOfWeek.Monday - (int)now.DayOfWeek + 7) % 7).AddHours(5).AddMinutes(40);
         game.Clock.Advance(monday - now + TimeSpan.FromDays(monday < now ? 7 : 0));
         mouse.ClickWhenShown("GlobalBackwardButton");
-        game.AwaitLobby();
+        CloseTheNewWeeksOffers();
         var panel = OpenTheArena();
         mouse.Await(() => panel.WeeklyRewardContainer.Container.IsLive, 30, "last week's reward");
         mouse.SaveScreenshot("weekly-reward.png");
@@ -157,6 +157,44 @@ sealed class ArenaChecks
         Expect.Equal("Received", Record.WeeklyReward);
         mouse.ClickOn(() => panel.ArenaGradeResetContainer.ConfirmButton.Node);
         Expect.Equal(false, panel.ArenaGradeResetContainer.Container.IsActive);
+    }
+
+    /// <summary>
+    /// The first lobby of a new day and week offers the day's attendance and the new festival's pack over the map; the
+    /// player closes each window to reach the map again.
+    /// </summary>
+    void CloseTheNewWeeksOffers()
+    {
+        for (var closed = 0; !(TestGame.IsInLobby && MouseTester.Reachable("LocationSignArena") is not null); closed++)
+        {
+            Expect.Equal(true, closed < 10);
+            mouse.Await(
+                () => (TestGame.IsInLobby && MouseTester.Reachable("LocationSignArena") is not null) || OfferClose() is not null,
+                60,
+                "the lobby's map or an offer over it"
+            );
+            if (OfferClose() is { } close)
+            {
+                mouse.Press(close, "click 1");
+                mouse.RunSeconds(1);
+            }
+        }
+    }
+
+    /// <summary>Where a popup window over the lobby is closed, if one is up.</summary>
+    static Vector2? OfferClose() =>
+        new[] { "CloseButton", "CloseOutside", "CloseAnywhere" }
+            .SelectMany(Reach.Matches)
+            .Where(InAPopup)
+            .Select(Reach.PointOn)
+            .FirstOrDefault(point => point is not null);
+
+    static bool InAPopup(Node node)
+    {
+        for (var above = node.Parent; above is not null; above = above.Parent)
+            if (above.Name.StartsWith("PopupWindow(Clone)", StringComparison.Ordinal))
+                return true;
+        return false;
     }
 
     static T? Live<T>()
