@@ -30,6 +30,33 @@ public sealed class MenuNoticeJourneys
     }
 
     [Fact]
+    public void A_menu_that_a_popup_hides_as_it_folds_comes_back_folded_with_its_notice_put_away()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 3, step: 4));
+        var menu = NavigationPanel.Instance;
+        game.RunSeconds(3);
+        // Over a screen the menu stays folded when the window goes, as it does over the guild war's.
+        game.Tap("LocationSignCampaign").WaitFor<CampaignPanel>();
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Closed);
+        game.Tap("NavigationPanel/OpenButton");
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        Assert.True(menu.NoticeContainer.IsActive);
+        game.Tap("NavigationPanel/CloseButton");
+        Assert.Equal(NavigationPanel.StateType.Closeing, menu.State);
+        // A window that opens while the menu folds hides it before the fold has run, as the lobby's offers do.
+        DialogManager.Instance.CreatePopup("InformationPopup", "{Lobby_Information}");
+        game.AwaitTappable(InformationClose);
+        Assert.False(menu.Node.IsLive);
+
+        game.Tap(InformationClose).AwaitLobby();
+        Assert.True(game.Shows("CampaignPanel"));
+        Assert.Equal(NavigationPanel.StateType.Closed, menu.State);
+        Assert.True(game.Shows("NavigationPanel/OpenButton"));
+        Assert.False(menu.NoticeContainer.IsActive);
+        Assert.Null(menu.CoveredTop);
+    }
+
+    [Fact]
     public void The_folded_menus_button_lies_on_no_panel_of_the_screens_that_show_it_in_each_window()
     {
         using var game = TestGame.InLobby(player => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4));
@@ -120,6 +147,8 @@ public sealed class MenuNoticeJourneys
         Screen.Size = Windows[0];
         game.RunFrames(2);
     }
+
+    const string InformationClose = "PopupWindow(Clone)_InformationPopup/CloseButton";
 
     static readonly HashSet<string> Frames = ["Panel", "OrnatePanel", "Well", "Card", "Parchment"];
 

@@ -169,7 +169,9 @@ sealed class ArenaChecks
         {
             Expect.Equal(true, closed < 10);
             mouse.Await(
-                () => (TestGame.IsInLobby && MouseTester.Reachable("LocationSignArena") is not null) || OfferClose() is not null,
+                () =>
+                    (TestGame.IsInLobby && MouseTester.Reachable("LocationSignArena") is not null)
+                    || OfferClose() is not null,
                 60,
                 "the lobby's map or an offer over it"
             );

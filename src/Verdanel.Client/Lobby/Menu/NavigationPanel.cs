@@ -196,11 +196,15 @@ public sealed partial class NavigationPanel : SceneSingleton<NavigationPanel>
 
     protected override void OnEnabled()
     {
+        // A menu hidden while it folded lost its clip with the hiding: it comes back folded, and no longer counts as
+        // folding, which would keep its notice out beyond the folded entries and the screens' room for it taken.
         if (State is StateType.Closeing or StateType.Closed)
         {
+            State = StateType.Closed;
             OpenButton.SetActive(true);
             CloseButton.SetActive(false);
             SetMenuX(ClosedX);
+            FoldNotice();
         }
         else
             OnClickOpen();
