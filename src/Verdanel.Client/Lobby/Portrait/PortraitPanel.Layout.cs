@@ -60,7 +60,7 @@ partial class PortraitPanel
                                 .Hidden()
                                 .Overlay(RedDot(out BingoEventAlarm).Hidden()),
                             EventShopRows().ToArray(),
-                            Caption(out LeftTimeToSpecialShopRefreshTime).Outlined().Centered().Shrinking().Width(96)
+                            Caption(out LeftTimeToSpecialShopRefreshTime).Outlined().Centered().Shrinking().Width(120)
                         )
                         .As(out FirstSideColumn),
                     Column(Space.Tiny).As(out SecondSideColumn)
