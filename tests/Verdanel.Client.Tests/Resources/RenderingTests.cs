@@ -28,6 +28,25 @@ public sealed class RenderingTests : ResourceRig
         Assert.True(texture!.IsFreed);
     }
 
+    [Fact]
+    public void A_screen_that_lost_the_camera_to_another_leaves_it_running_though_their_pictures_are_one_texture()
+    {
+        var studio = Node.Spawn("Studio").Add<RenderTextureManager>();
+        var below = studio.EnableCamera(HeroCamera);
+        var belowTake = studio.TakeOf(HeroCamera);
+        var above = studio.EnableCamera(HeroCamera);
+        var aboveTake = studio.TakeOf(HeroCamera);
+
+        // Of one size, the second picture is the first's texture again: only the take tells the screens apart.
+        Assert.Same(below, above);
+        Assert.False(studio.IsFilming(HeroCamera, belowTake));
+        studio.Hide(HeroCamera, belowTake);
+        Assert.True(studio.IsFilming(HeroCamera, aboveTake));
+        studio.Hide(HeroCamera, aboveTake);
+        Assert.False(studio.IsActiveCamera(HeroCamera));
+        studio.Node.DestroyNow();
+    }
+
     [Theory]
     [InlineData(420, 233, 840, 466)]
     // A large window gets no more than the camera's own picture, in the shape that is shown.

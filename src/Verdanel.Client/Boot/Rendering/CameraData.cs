@@ -13,6 +13,9 @@ public sealed record CameraData(
     /// <summary>None while the camera is idle.</summary>
     public RenderTexture? TargetTexture => Instance.Target;
 
+    /// <summary>How often a screen has switched the camera on for itself: the number of the latest such take.</summary>
+    public int Takes { get; internal set; }
+
     internal Vector3 InitCameraLocalPosition { get; } = Instance.Node.LocalPosition;
     internal Vector3 InitBackImageLocalPosition { get; } = BackImageObj?.LocalPosition ?? default;
 

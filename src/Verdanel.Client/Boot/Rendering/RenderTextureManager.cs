@@ -31,6 +31,7 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
             return null;
 
         activeCameraIndex = Array.IndexOf(RenderTextureCamera, camera);
+        camera.Takes++;
         camera.Instance.SetActive(true);
         ReleaseTexture(camera);
         camera.Instance.Target = TakeTexture(PictureSize(camera, shownPixels));
@@ -75,22 +76,23 @@ public sealed partial class RenderTextureManager : SceneSingleton<RenderTextureM
     }
 
     /// <summary>
-    /// Stops the camera only while it still draws into the texture, so that a screen closing after another has taken
-    /// the camera over leaves that screen's picture running.
+    /// Stops the camera only while it still films the take, so that a screen closing after another has taken the camera
+    /// over leaves that screen's picture running.
     /// </summary>
-    public void Hide(string cameraName, Texture? ownTexture)
+    public void Hide(string cameraName, int take)
     {
-        if (IsFilmingInto(cameraName, ownTexture))
+        if (IsFilming(cameraName, take))
             Hide(cameraName);
     }
 
     public bool IsActiveCamera(string cameraName) => Find(cameraName) is { Instance.Node.IsActive: true };
 
-    /// <summary>Whether the camera runs and draws into that texture.</summary>
-    public bool IsFilmingInto(string cameraName, Texture? texture) =>
-        texture is not null
-        && Find(cameraName) is { Instance.Node.IsActive: true } camera
-        && camera.TargetTexture == texture;
+    /// <summary>The number of the camera's latest take, which <see cref="EnableCamera"/> has just begun.</summary>
+    public int TakeOf(string cameraName) => Find(cameraName)?.Takes ?? -1;
+
+    /// <summary>Whether the camera runs for that take still, and no other screen has switched it on since.</summary>
+    public bool IsFilming(string cameraName, int take) =>
+        Find(cameraName) is { Instance.Node.IsActive: true } camera && camera.Takes == take;
 
     protected override void OnEnabled() => GameOptionManager.GameOptionChanged.Watch(ApplyBloom).WhileEnabled(this);
 

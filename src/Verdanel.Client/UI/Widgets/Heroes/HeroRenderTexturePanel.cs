@@ -25,6 +25,7 @@ public sealed class HeroRenderTexturePanel : Component, IDraggable, IClickable
     ClipPlayer? _animation;
     string _loadedModelPath = "";
     readonly List<string> _loadedAnimationAssetNames = [];
+    int _take = -1;
     Vector2 _onBeginDragMousePosition;
     bool _dragged;
 
@@ -41,7 +42,7 @@ public sealed class HeroRenderTexturePanel : Component, IDraggable, IClickable
         if (
             _heroIndex == heroIndex
             && _costumeIndex == costumeIndex
-            && RenderTextureManager.InstanceOrNull?.IsFilmingInto(CameraName, TargetTexture.Texture) == true
+            && RenderTextureManager.InstanceOrNull?.IsFilming(CameraName, _take) == true
         )
             return false;
         Hide();
@@ -57,7 +58,7 @@ public sealed class HeroRenderTexturePanel : Component, IDraggable, IClickable
         (_loadedModel, _animation) = (null, null);
         Unload();
         (_heroIndex, _costumeIndex) = ("", "");
-        RenderTextureManager.InstanceOrNull?.Hide(CameraName, TargetTexture.Texture);
+        RenderTextureManager.InstanceOrNull?.Hide(CameraName, _take);
     }
 
     /// <summary>Gives the model's assets back, where the game asks for that at once.</summary>
@@ -88,6 +89,7 @@ public sealed class HeroRenderTexturePanel : Component, IDraggable, IClickable
             "UIFX_HeroRenderTextureBack",
             TargetTexture.Box.Size * Screen.PixelsPerUnit
         );
+        _take = RenderTextureManager.Instance.TakeOf(CameraName);
         TargetTexture.IsEnabled = true;
         var directionIndex = HeroData.GetHeroDirectionIndex(heroIndex, costumeIndex);
         var look = Tables.HeroDirectionInfo.Get(directionIndex);
