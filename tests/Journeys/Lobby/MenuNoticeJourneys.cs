@@ -1,3 +1,4 @@
+using Verdanel.Client.Guild;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
@@ -54,6 +55,29 @@ public sealed class MenuNoticeJourneys
         Assert.True(game.Shows("NavigationPanel/OpenButton"));
         Assert.False(menu.NoticeContainer.IsActive);
         Assert.Null(menu.CoveredTop);
+    }
+
+    [Fact]
+    public void The_guild_wars_greeting_leaves_the_menu_folded_and_its_notice_away_when_it_is_closed()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Campaigns.UpTo(CampaignDifficulty.Easy, act: 3, step: 4)(player);
+            GuildHallStock.InGuild(player);
+        });
+        var menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        GuildWarMapFixture.Apply(GuildWarStateType.FirstHalf);
+        // The half's greeting has not been seen in this war: it opens with the map, as the menu folds.
+        MyAccountInfo.Instance.SetString("LastShowGuildWarStartFirstHalfPopup_GuildWarId", "");
+        PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
+        game.WaitFor<GuildWarMapPanel>();
+        game.AwaitTappable(GreetingClose);
+        Assert.False(menu.Node.IsLive);
+
+        game.Tap(GreetingClose).AwaitLobby();
+        Assert.Equal(NavigationPanel.StateType.Closed, menu.State);
+        Assert.False(menu.NoticeContainer.IsActive);
     }
 
     [Fact]
@@ -147,6 +171,8 @@ public sealed class MenuNoticeJourneys
         Screen.Size = Windows[0];
         game.RunFrames(2);
     }
+
+    const string GreetingClose = "PopupWindow(Clone)_GuildWarStartPopup/CloseButton";
 
     const string InformationClose = "PopupWindow(Clone)_InformationPopup/CloseButton";
 
