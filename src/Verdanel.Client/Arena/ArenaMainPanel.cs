@@ -198,6 +198,10 @@ public sealed partial class ArenaMainPanel : SceneSingleton<ArenaMainPanel>
         UpdateExcludedHeroUI();
         if (LoadScene.HasLastGameResultData(GAME_MODE.Arena))
             ShowArenaResultPopup();
+        // A replay comes back to the arena with no result to clear its remembered game by: kept, that game would keep
+        // the lobby from its offers and its menu from opening by itself. While the arena is shown, no match is on.
+        else if (Node.IsLive)
+            LoadScene.ClearLastGameData(GAME_MODE.Arena);
         LoadingScreenHolder.InstanceOrNull?.Hide();
         if (showArendGradeResetContainer)
         {

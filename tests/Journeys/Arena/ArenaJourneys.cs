@@ -129,6 +129,24 @@ public sealed class ArenaJourneys
         game.Tap(panel.LastArenaHistoryListItem.ReplayButton);
         game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the replay");
         Assert.True(BattleSceneManager.IsReplay);
+
+        // Given up, the replay leads back to the arena, and the lobby after it is as a match would leave it: its menu
+        // opens by itself again.
+        game.AwaitTappable("PauseButton").Tap("PauseButton").AwaitTappable("GiveUpButton").Tap("GiveUpButton");
+        game.RunUntil(
+            () =>
+            {
+                if (game.CanTap("_exitButton"))
+                    game.Tap("_exitButton");
+                return ArenaMainPanel.InstanceOrNull is { Node.IsLive: true } && !BattleSceneManager.IsCreated();
+            },
+            60,
+            "the arena after the replay"
+        );
+        game.RunSeconds(1);
+        game.Tap("GlobalBackwardButton");
+        game.RunUntil(() => NavigationPanel.Instance.State == NavigationPanel.StateType.Opened, 10, "the menu");
+        Assert.True(Verdanel.Client.Boot.LoadScene.IsEmptyLastInfo());
     }
 
     [Fact]
