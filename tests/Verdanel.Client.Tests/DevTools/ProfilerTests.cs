@@ -1,4 +1,5 @@
 using Verdanel.Client.DevTools;
+using Verdanel.Client.Platform;
 using static Verdanel.Client.DevTools.ProfilerUI;
 
 namespace Verdanel.Client.Tests.DevTools;
@@ -65,6 +66,22 @@ public sealed class ProfilerTests : TableTest
             ["<color=#ff0000>Error:bad-at here</color>", "<color=#ffff00>Warning:odd</color>", "Assert:said"],
             profiler.Logs.TakeLast(3)
         );
+    }
+
+    [Fact]
+    public void The_log_hears_the_reporters_lines_only_while_the_overlay_is_enabled()
+    {
+        DeviceProfile.Current = DeviceProfile.Current with { IsDebugBuild = true };
+        Engine.RunFrames();
+        CrashReport.Raise(new LogEntry(LogLevel.Warning, "heard"));
+        profiler.Node.IsActive = false;
+        Engine.RunFrames();
+        CrashReport.Raise(new LogEntry(LogLevel.Warning, "unheard"));
+        profiler.Node.IsActive = true;
+        Engine.RunFrames();
+        CrashReport.Raise(new LogEntry(LogLevel.Info, "heard again"));
+
+        Assert.Equal(["<color=#ffff00>Warning:heard</color>", "Log:heard again"], profiler.Logs);
     }
 
     [Theory]

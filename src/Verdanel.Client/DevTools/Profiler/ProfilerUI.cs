@@ -72,14 +72,20 @@ public sealed partial class ProfilerUI : SceneSingleton<ProfilerUI>
         if (IsDestroyed)
             return;
         _uiCanvas = Scenes.FindAll<UICanvas>(includeInactive: true).FirstOrDefault();
-        CrashReport.LogCallback_Handle += OnLogCallbackHandle;
         Receive(nameof(onGetMemoryUsage), reading => onGetMemoryUsage((string)reading!));
     }
 
-    protected override void OnDestroyed()
+    // The log view hears the crash reporter's lines only while the overlay is enabled.
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        CrashReport.LogCallback_Handle += OnLogCallbackHandle;
+    }
+
+    protected override void OnDisabled()
     {
         CrashReport.LogCallback_Handle -= OnLogCallbackHandle;
-        base.OnDestroyed();
+        base.OnDisabled();
     }
 
     protected override void OnStarted()
