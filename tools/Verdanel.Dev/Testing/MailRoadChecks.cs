@@ -294,7 +294,7 @@ sealed class MailRoadChecks
     List<Parcel> Parcels() => game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.ToList());
 
     /// <summary>
-    /// Closes the reward popup once its rewards are in; a hero or a piece of gear that came is revealed first, and the
+    /// Closes the reward popup once its rewards are in; a hero or gear that came is revealed first, and the
     /// player confirms it.
     /// </summary>
     void TakeTheRewards()
