@@ -95,6 +95,13 @@ public sealed class WindowHost : IDisposable
         Paint();
         if (!PictureChanges.MustDraw(drawList))
             return false;
+        // What changed lies beneath a picture that covers the window, which shows what it showed.
+        if (
+            !PictureChanges.WindowSceneChanged
+            && kept is { IsUsable: true, HoldsPicture: true }
+            && PictureChanges.ChangedArea is { Width: <= 0 } or { Height: <= 0 }
+        )
+            return false;
         if (PictureChanges.WindowSceneChanged || !kept.IsUsable || PictureChanges.ChangedShare > MostShareKept)
         {
             // Cameras of the window that move fill it all again, and the picture goes straight to the window; so
@@ -139,7 +146,11 @@ public sealed class WindowHost : IDisposable
     {
         if (area is { IsEmpty: true })
             return;
-        kept.LayScene(area);
+        // A picture that covers the window hides the cameras' picture wherever it would be laid.
+        if (drawList.FirstShownQuad == 0)
+            kept.LayScene(area);
+        else
+            kept.DrawInto();
         interfaceRenderer.Draw(drawList, kept.Picture, area);
     }
 
@@ -153,7 +164,8 @@ public sealed class WindowHost : IDisposable
     {
         textures.DropUnused();
         BeginDrawing();
-        sceneRenderer.Draw(Size);
+        // Beneath a picture that covers the window, its cameras would draw what nobody sees.
+        sceneRenderer.Draw(Size, windowCameras: drawList.FirstShownQuad == 0);
         interfaceRenderer.Draw(drawList);
     }
 

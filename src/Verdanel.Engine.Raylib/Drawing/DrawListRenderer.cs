@@ -20,10 +20,22 @@ sealed class DrawListRenderer(GpuTextures textures) : IDisposable
         Rlgl.DisableBackfaceCulling();
         quads.Forget();
         var pixelsPerUnit = new Vector2(GetRenderWidth(), GetRenderHeight()) / list.CanvasSize;
-        foreach (ref readonly var batch in list.Batches)
+        var firstShown = list.FirstShownQuad;
+        foreach (var whole in list.Batches)
         {
-            if (batch.Texture.IsFreed || batch.Mask is { IsFreed: true })
+            if (whole.Texture.IsFreed || whole.Mask is { IsFreed: true })
                 continue;
+            var end = whole.FirstQuad + whole.QuadCount;
+            if (end <= firstShown)
+                continue;
+            var batch =
+                whole.FirstQuad >= firstShown
+                    ? whole
+                    : whole with
+                    {
+                        FirstQuad = firstShown,
+                        QuadCount = end - firstShown,
+                    };
             var area = batch.Clip is { } clip ? PixelArea.Of(clip, pixelsPerUnit) : (PixelArea?)null;
             if (within is { } part)
                 area = area is { } clipped ? clipped.Intersect(part) : part;

@@ -90,7 +90,7 @@ sealed unsafe class GpuTextures : IDisposable
     {
         if (byTexture.TryGetValue(texture, out var copy))
             return copy;
-        var isOpaque = texture is not RenderTexture && !texture.IsWritable && HasNoClearPixel(texture.Pixels);
+        var isOpaque = texture.IsOpaque;
         var target =
             texture is RenderTexture
                 ? NewTarget(texture.Width, texture.Height)
@@ -100,12 +100,6 @@ sealed unsafe class GpuTextures : IDisposable
         copies.Add(copy);
         return copy;
     }
-
-    // Read as little-endian words, a pixel is opaque when its alpha, the top byte, is full.
-    static bool HasNoClearPixel(ReadOnlySpan<byte> pixels) =>
-        BitConverter.IsLittleEndian
-        && !pixels.IsEmpty
-        && MemoryMarshal.Cast<byte, uint>(pixels).IndexOfAnyExceptInRange(0xFF000000u, uint.MaxValue) < 0;
 
     static Texture2D Upload(Texture texture)
     {

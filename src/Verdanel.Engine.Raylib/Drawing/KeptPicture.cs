@@ -85,16 +85,16 @@ sealed class KeptPicture : IDisposable
     /// <summary>Copies the picture to the window, which is bound afterwards.</summary>
     public void Show() => Copy(picture.Texture, 0, null);
 
+    /// <summary>Makes the picture's buffer, all of it, the one that what follows draws into, over what it holds.</summary>
+    public void DrawInto() => Bind(picture.Id);
+
     /// <summary>
     /// Copies by drawing, not with the driver's copy between frame buffers: a software renderer waits for all that is
     /// still to be drawn before such a copy, where a draw takes its turn with the rest of the frame's work.
     /// </summary>
     void Copy(Texture2D from, uint to, PixelArea? area)
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        Rlgl.EnableFramebuffer(to);
-        Rlgl.Viewport(0, 0, picture.Texture.Width, picture.Texture.Height);
+        Bind(to);
         if (area is { } part)
         {
             Rlgl.EnableScissorTest();
@@ -111,6 +111,14 @@ sealed class KeptPicture : IDisposable
         Rlgl.DisableShader();
         Rlgl.EnableColorBlend();
         Rlgl.DisableScissorTest();
+    }
+
+    void Bind(uint to)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        Rlgl.EnableFramebuffer(to);
+        Rlgl.Viewport(0, 0, picture.Texture.Width, picture.Texture.Height);
     }
 
     public void Dispose()

@@ -12,6 +12,7 @@ public sealed class DrawList
     DrawBatch style;
     Blend blend;
     bool styleChanged;
+    int coverQuad;
 
     public Vector2 CanvasSize { get; private set; }
 
@@ -39,6 +40,12 @@ public sealed class DrawList
     public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, vertexCount);
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(batches);
 
+    /// <summary>
+    /// The first quad that can show. Those before it lie beneath an opaque picture that covers all of the canvas, as a
+    /// screen's painting does over the lobby, and drawing them would change no pixel.
+    /// </summary>
+    public int FirstShownQuad => coverQuad;
+
     internal GlyphAtlas Glyphs { get; } = new();
 
     /// <summary>Empties the list for a new frame.</summary>
@@ -54,6 +61,7 @@ public sealed class DrawList
         style = new DrawBatch { Texture = Texture.White };
         blend = Blend.Normal;
         styleChanged = true;
+        coverQuad = 0;
     }
 
     /// <summary>Chooses how the quads that follow are drawn.</summary>
@@ -98,7 +106,10 @@ public sealed class DrawList
             }
         }
 
+        var covers = CoversCanvas(origin, across, up, lower, upper);
         var quad = NextQuad();
+        if (covers)
+            coverQuad = vertexCount / 4 - 1;
         quad[0] = new(origin, picture.Min, mask.Min, lower, mipmap);
         quad[1] = new(origin + across, new(picture.Right, picture.Y), new(mask.Right, mask.Y), lower, mipmap);
         quad[2] = new(origin + across + up, picture.Max, mask.Max, upper, mipmap);
@@ -128,6 +139,24 @@ public sealed class DrawList
         Quad(new Rect(Vector2.Zero, CanvasSize), Rect.Unit, Color.White);
         (style.Blurs, styleChanged) = (false, true);
         Transform = transform;
+    }
+
+    // Only a quad drawn plainly, straight and whole, from a picture with no clear pixel, hides all that lies beneath it.
+    bool CoversCanvas(Vector2 origin, Vector2 across, Vector2 up, Vector4 lower, Vector4 upper)
+    {
+        // A hundredth of a unit is far from the middle of any pixel at the edge.
+        const float Reach = 0.01f;
+        return blend == Blend.Normal
+            && lower.W >= 1
+            && upper.W >= 1
+            && across is { X: > 0, Y: 0 }
+            && up is { X: 0, Y: > 0 }
+            && origin.X <= Reach
+            && origin.Y <= Reach
+            && origin.X + across.X >= CanvasSize.X - Reach
+            && origin.Y + up.Y >= CanvasSize.Y - Reach
+            && style is { Mask: null, Blurs: false }
+            && style.Texture.IsOpaque;
     }
 
     // A quad that is wholly clear changes no pixel, yet a renderer would still go over every pixel that it covers.

@@ -21,6 +21,7 @@ public sealed class PictureChanges : Service
     Kept<object?> drawnThings;
     Kept<DrawVertex> drawnVertices;
     Kept<DrawBatch> drawnBatches;
+    int drawnFirstShown;
     bool mustDraw = true;
 
     long drawn;
@@ -137,6 +138,7 @@ public sealed class PictureChanges : Service
         if (!differs)
             return false;
         FindChangedArea(list);
+        drawnFirstShown = list.FirstShownQuad;
         mustDraw = false;
         drawnFacts.Keep(CollectionsMarshal.AsSpan(facts));
         drawnThings.Keep(CollectionsMarshal.AsSpan(things));
@@ -236,17 +238,21 @@ public sealed class PictureChanges : Service
         var drawnList = drawnBatches.Span;
         var vertices = list.Vertices;
         var drawn = drawnVertices.Span;
-        if (vertices.Length != drawn.Length)
+        var firstShown = list.FirstShownQuad;
+        if (vertices.Length != drawn.Length || firstShown != drawnFirstShown)
             return null;
         var (low, high, blurs) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), false);
         foreach (ref readonly var batch in drawnList)
-            blurs |= batch.Blurs;
+            blurs |= batch.Blurs && IsShown(batch, firstShown);
         var earlier = 0;
         foreach (ref readonly var batch in batches)
         {
+            // What lies beneath a picture that covers the canvas changes nothing on the window.
+            if (!IsShown(batch, firstShown))
+                continue;
             blurs |= batch.Blurs;
             var rewritten = Rewrites(batch.Texture) || Rewrites(batch.Mask);
-            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            for (var quad = Math.Max(batch.FirstQuad, firstShown); quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
                 while (
                     earlier < drawnList.Length && quad >= drawnList[earlier].FirstQuad + drawnList[earlier].QuadCount
@@ -318,6 +324,8 @@ public sealed class PictureChanges : Service
     static Rect Joined(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     static float AreaOf(Rect area) => area.Width * area.Height;
+
+    static bool IsShown(in DrawBatch batch, int firstShown) => batch.FirstQuad + batch.QuadCount > firstShown;
 
     /// <summary>Whether quads of the two batches are drawn the same way, wherever the batches begin and end.</summary>
     static bool DrawnAlike(in DrawBatch now, in DrawBatch then) =>
@@ -439,7 +447,7 @@ public sealed class PictureChanges : Service
     {
         var changed = false;
         foreach (ref readonly var batch in list.Batches)
-            changed |= IsRewritten(batch.Texture) | IsRewritten(batch.Mask);
+            changed |= IsShown(batch, list.FirstShownQuad) && (IsRewritten(batch.Texture) | IsRewritten(batch.Mask));
         return changed;
     }
 

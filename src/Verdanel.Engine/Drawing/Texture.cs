@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Verdanel.Engine;
@@ -37,6 +38,7 @@ public class Texture : Asset
 
     byte[]? pixels = [];
     Func<byte[]>? lentTo;
+    bool? opaque;
 
     /// <summary>Premultiplied RGBA, the top row first; empty once freed, and for a render texture.</summary>
     /// <remarks>Once a drawn picture is only with the graphics card, asking for them reads them back from there.</remarks>
@@ -50,6 +52,13 @@ public class Texture : Asset
     public bool HoldsPixels => pixels is not null;
 
     public bool IsPlaceholder { get; private init; }
+
+    /// <summary>
+    /// Whether every pixel hides what lies beneath it. Only a picture that is never written again can say so. It is
+    /// found once, from the pixels, before the graphics card takes them.
+    /// </summary>
+    public bool IsOpaque =>
+        !IsFreed && (opaque ??= this is not RenderTexture && !IsWritable && HasNoClearPixel(Pixels));
 
     /// <summary>Whether its pixels are written again after it was first drawn. Such a texture has no mipmaps.</summary>
     internal bool IsWritable { get; init; }
@@ -105,6 +114,7 @@ public class Texture : Asset
     {
         if (IsWritable || IsFreed || pixels is not { Length: > 0 })
             return;
+        _ = IsOpaque;
         pixels = null;
         lentTo = readBack;
     }
@@ -122,6 +132,12 @@ public class Texture : Asset
         (pixels, lentTo) = (taken, null);
         return taken;
     }
+
+    // Read as little-endian words, a pixel is opaque when its alpha, the top byte, is full.
+    static bool HasNoClearPixel(ReadOnlySpan<byte> pixels) =>
+        BitConverter.IsLittleEndian
+        && !pixels.IsEmpty
+        && MemoryMarshal.Cast<byte, uint>(pixels).IndexOfAnyExceptInRange(0xFF000000u, uint.MaxValue) < 0;
 
     protected override void OnFreed() => (pixels, lentTo) = ([], null);
 

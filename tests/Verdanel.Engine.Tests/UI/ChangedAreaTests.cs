@@ -179,6 +179,41 @@ public sealed class ChangedAreaTests : UITest
         Assert.Null(DrawFrame());
     }
 
+    [Fact]
+    public void What_lies_beneath_an_opaque_picture_over_the_whole_canvas_is_left_undrawn_and_changes_nothing()
+    {
+        var beneath = Show(Block(100, 50));
+        Show(new Node("Frost").With<BlurBeneath>().Size(200, 200));
+        var cover = Show(Block().Fill());
+        var above = Show(Block(60, 60));
+        DrawFrame();
+        Assert.Equal(list.Vertices.Length / 4 - 2, list.FirstShownQuad);
+
+        // Neither the blur nor a change beneath the cover reaches the window.
+        beneath.Get<Image>()!.Color = Color.Red;
+        Assert.Equal(new Rect(0, 0, 0, 0), DrawFrame());
+        above.Get<Image>()!.Color = Color.Blue;
+        Assert.True(DrawFrame() is { Width: <= 61, Height: <= 61 });
+
+        // A picture that lets anything through, or leaves any of the canvas bare, hides nothing.
+        var image = cover.Get<Image>()!;
+        var clear = new Texture("Clear corner", 2, 2, [.. Enumerable.Repeat((byte)255, 12), 0, 0, 0, 0]);
+        var covers = new (string What, Action Change)[]
+        {
+            ("a see-through colour", () => image.Color = new Color(1, 1, 1, 0.99f)),
+            ("a clear pixel", () => image.Sprite = new Sprite("Clear corner", clear)),
+            ("a strip left bare", () => cover.Fill(new Insets(Bottom: 1))),
+        };
+        foreach (var (what, change) in covers)
+        {
+            (cover.IsActive, image.Color, image.Sprite) = (true, Color.White, null);
+            cover.Fill();
+            change();
+            Assert.Null(DrawFrame());
+            Assert.True(list.FirstShownQuad == 0, what);
+        }
+    }
+
     /// <summary>Runs a frame; if it is drawn, draws it whole and within its changed areas, and checks that both agree.</summary>
     Rect? DrawFrame()
     {
@@ -216,10 +251,12 @@ public sealed class ChangedAreaTests : UITest
         }
         for (var y = bottom; y < top; y++)
             Array.Fill(picture, Ground, y * size.Width + left, right - left);
+        // Drawn within an area, the quads beneath a picture that covers the canvas are left out, as the window does.
+        var first = area is null ? 0 : list.FirstShownQuad;
         foreach (var batch in list.Batches.ToArray())
         {
             var texture = filmed.GetValueOrDefault(batch.Texture, Vector4.One);
-            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            for (var quad = Math.Max(batch.FirstQuad, first); quad < batch.FirstQuad + batch.QuadCount; quad++)
                 Fill(picture, quad, texture, batch.Clip, pixelsPerUnit, (left, bottom, right, top));
         }
         return picture;

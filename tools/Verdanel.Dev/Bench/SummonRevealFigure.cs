@@ -50,7 +50,10 @@ sealed class SummonRevealFigure() : Figure("summon-reveal", 3)
                 $"{PanelLayerManager.Instance.GetCurrentPanel()?.Name} stands over the reveal."
             );
         using var bare = new BareScene();
-        return Bench.Ratio(window.RunFrame, bare.Frame);
+        var ratio = Bench.Ratio(window.RunFrame, bare.Frame);
+        // The reveal covers the lobby, which is then left undrawn.
+        LobbyFrameFigure.SameAsDrawnWhole(window, "summon reveal", () => { }, () => Runtime.Step(1.0 / 60));
+        return ratio;
     }
 
     // The summon's grants: each hero at the grade that its reward names (<hero>_<grade>).
