@@ -228,29 +228,49 @@ public sealed class PictureChanges : Service
     }
 
     /// <summary>
-    /// Where the interface differs from the one drawn, given that the cameras of the window show what they did. Each
-    /// quad is compared with the quad drawn at its place in the list, with how each was drawn: a quad that moves
-    /// from one slot of a grid to another regroups the batches around it, but leaves the rest of the list as it was.
+    /// Where the interface differs from the one drawn, given that the cameras of the window show what they did. With as
+    /// many quads as before, each quad is compared with the quad drawn at its place in the list, with how each was
+    /// drawn: a quad that moves from one slot of a grid to another regroups the batches around it, but leaves the rest
+    /// of the list as it was. Quads that came or went shift the rest of the list: see <see cref="ChangesWhereQuadsCame"/>.
     /// </summary>
     Rect? InterfaceChanges(DrawList list)
+    {
+        var firstShown = list.FirstShownQuad;
+        if (firstShown != drawnFirstShown)
+            return null;
+        // A blur reads what lies around each of its pixels, outside any rectangle of its own.
+        foreach (ref readonly var batch in drawnBatches.Span)
+        {
+            if (batch.Blurs && IsShown(batch, firstShown))
+                return null;
+        }
+        foreach (ref readonly var batch in list.Batches)
+        {
+            if (batch.Blurs && IsShown(batch, firstShown))
+                return null;
+        }
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var found =
+            list.Vertices.Length == drawnVertices.Span.Length
+                ? ChangesQuadByQuad(list, firstShown, ref low, ref high)
+                : ChangesWhereQuadsCame(list, firstShown, ref low, ref high);
+        if (!found)
+            return null;
+        return low.X > high.X ? new Rect(0, 0, 0, 0) : Rect.Between(low, high);
+    }
+
+    bool ChangesQuadByQuad(DrawList list, int firstShown, ref Vector2 low, ref Vector2 high)
     {
         var batches = list.Batches;
         var drawnList = drawnBatches.Span;
         var vertices = list.Vertices;
         var drawn = drawnVertices.Span;
-        var firstShown = list.FirstShownQuad;
-        if (vertices.Length != drawn.Length || firstShown != drawnFirstShown)
-            return null;
-        var (low, high, blurs) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), false);
-        foreach (ref readonly var batch in drawnList)
-            blurs |= batch.Blurs && IsShown(batch, firstShown);
         var earlier = 0;
         foreach (ref readonly var batch in batches)
         {
             // What lies beneath a picture that covers the canvas changes nothing on the window.
             if (!IsShown(batch, firstShown))
                 continue;
-            blurs |= batch.Blurs;
             var rewritten = Rewrites(batch.Texture) || Rewrites(batch.Mask);
             for (var quad = Math.Max(batch.FirstQuad, firstShown); quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
@@ -259,7 +279,7 @@ public sealed class PictureChanges : Service
                 )
                     earlier++;
                 if (earlier == drawnList.Length)
-                    return null;
+                    return false;
                 ref readonly var before = ref drawnList[earlier];
                 var now = vertices.Slice(quad * 4, 4);
                 var then = drawn.Slice(quad * 4, 4);
@@ -273,10 +293,93 @@ public sealed class PictureChanges : Service
                 Include(Bounds(then), before.Clip, ref low, ref high);
             }
         }
-        if (low.X > high.X)
-            return blurs ? null : new Rect(0, 0, 0, 0);
-        // A blur reads what lies around each of its pixels, outside any rectangle of its own.
-        return blurs ? null : Rect.Between(low, high);
+        return true;
+    }
+
+    /// <summary>
+    /// Where the interface differs when quads came or went, as the cards of a list do that draw themselves a few to a
+    /// frame: the quads up to the first that differs, and those after the last that differs counted from the end, are
+    /// drawn as they were; all between those, as they were and as they are, may have changed.
+    /// </summary>
+    bool ChangesWhereQuadsCame(DrawList list, int firstShown, ref Vector2 low, ref Vector2 high)
+    {
+        var batches = list.Batches;
+        var drawnList = drawnBatches.Span;
+        var vertices = list.Vertices;
+        var drawn = drawnVertices.Span;
+        var (nowCount, thenCount) = (vertices.Length / 4, drawn.Length / 4);
+        if (nowCount <= firstShown || thenCount <= firstShown)
+            return false;
+        var least = Math.Min(nowCount, thenCount);
+        var (nowBatch, thenBatch) = (0, 0);
+        var same = firstShown;
+        while (same < least && SameQuad(list, same, same, ref nowBatch, ref thenBatch, forward: true))
+            same++;
+        (nowBatch, thenBatch) = (batches.Length - 1, drawnList.Length - 1);
+        var sameAtEnd = 0;
+        while (
+            sameAtEnd < least - same
+            && SameQuad(list, nowCount - 1 - sameAtEnd, thenCount - 1 - sameAtEnd, ref nowBatch, ref thenBatch, false)
+        )
+            sameAtEnd++;
+        IncludeQuads(vertices, batches, same, nowCount - sameAtEnd, ref low, ref high);
+        IncludeQuads(drawn, drawnList, same, thenCount - sameAtEnd, ref low, ref high);
+        // A texture written since leaves its quads unchanged in the list, wherever they are.
+        foreach (ref readonly var batch in batches)
+        {
+            if (IsShown(batch, firstShown) && (Rewrites(batch.Texture) || Rewrites(batch.Mask)))
+                IncludeQuads(
+                    vertices,
+                    batches,
+                    Math.Max(batch.FirstQuad, firstShown),
+                    batch.FirstQuad + batch.QuadCount,
+                    ref low,
+                    ref high
+                );
+        }
+        return true;
+    }
+
+    /// <summary>Whether the quad of the list now and the one drawn are alike, and drawn alike; the batches are found from the ones given.</summary>
+    bool SameQuad(DrawList list, int now, int then, ref int nowBatch, ref int thenBatch, bool forward)
+    {
+        var batches = list.Batches;
+        var drawnList = drawnBatches.Span;
+        nowBatch = BatchOf(batches, now, nowBatch, forward);
+        thenBatch = BatchOf(drawnList, then, thenBatch, forward);
+        return DrawnAlike(batches[nowBatch], drawnList[thenBatch])
+            && MemoryMarshal
+                .AsBytes(list.Vertices.Slice(now * 4, 4))
+                .SequenceEqual(MemoryMarshal.AsBytes(drawnVertices.Span.Slice(then * 4, 4)));
+    }
+
+    // The batches lie in the order of their quads, each with one at least.
+    static int BatchOf(ReadOnlySpan<DrawBatch> batches, int quad, int from, bool forward)
+    {
+        if (forward)
+            while (quad >= batches[from].FirstQuad + batches[from].QuadCount)
+                from++;
+        else
+            while (quad < batches[from].FirstQuad)
+                from--;
+        return from;
+    }
+
+    void IncludeQuads(
+        ReadOnlySpan<DrawVertex> vertices,
+        ReadOnlySpan<DrawBatch> batches,
+        int first,
+        int end,
+        ref Vector2 low,
+        ref Vector2 high
+    )
+    {
+        var batch = 0;
+        for (var quad = first; quad < end; quad++)
+        {
+            batch = BatchOf(batches, quad, batch, forward: true);
+            Include(Bounds(vertices.Slice(quad * 4, 4)), batches[batch].Clip, ref low, ref high);
+        }
     }
 
     void Include(Rect area, Rect? clip, ref Vector2 low, ref Vector2 high)

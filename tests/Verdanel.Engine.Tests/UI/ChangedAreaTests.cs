@@ -57,12 +57,11 @@ public sealed class ChangedAreaTests : UITest
             Assert.True(area is { } part && part.Width * part.Height < 1280 * 720 / 2, $"{what}: {area}");
         }
 
-        // What comes or goes changes the list's order, and the frame is drawn whole.
+        // What comes or goes shifts the rest of the list, and is redrawn where it was or is, and all between.
         button.IsActive = false;
-        Assert.Null(DrawFrame());
-        Assert.Equal(1, PictureChanges.ChangedShare);
+        Assert.True(DrawFrame() is { Width: <= 101, Height: <= 51 });
         button.IsActive = true;
-        Assert.Null(DrawFrame());
+        Assert.True(DrawFrame() is { Width: <= 101, Height: <= 51 });
         button.LocalPosition += new Vector3(0, 40, 0);
         Assert.NotNull(DrawFrame());
     }
@@ -108,6 +107,39 @@ public sealed class ChangedAreaTests : UITest
                 sum += part.Width * part.Height;
             return sum;
         }
+    }
+
+    [Fact]
+    public void Cards_that_come_a_few_to_a_frame_redraw_their_own_place_and_what_they_shift()
+    {
+        Show(Block(1280, 100)).LocalPosition = new(0, 300, 0);
+        var cards = Enumerable
+            .Range(0, 8)
+            .Select(card =>
+            {
+                var node = Show(Block(100, 100).Hidden());
+                node.LocalPosition = new(-450 + 120 * card, 0, 0);
+                return node;
+            })
+            .ToArray();
+        Show(Block(1280, 100)).LocalPosition = new(0, -300, 0);
+        DrawFrame();
+
+        foreach (var pair in cards.Chunk(2))
+        {
+            foreach (var card in pair)
+                card.IsActive = true;
+            var area = DrawFrame();
+            Assert.True(area is { Height: <= 101, Width: <= 221 }, $"{pair[0].LocalPosition}: {area}");
+        }
+        // A card that goes between others, and one that comes at the end of the list, redraw all between them: here the
+        // cards after it and the band at the foot.
+        cards[1].IsActive = false;
+        var more = Show(Block(50, 50));
+        Assert.True(DrawFrame() is { Height: > 300 and < 720 });
+        more.IsActive = false;
+        cards[1].IsActive = true;
+        Assert.NotNull(DrawFrame());
     }
 
     [Fact]
@@ -157,6 +189,7 @@ public sealed class ChangedAreaTests : UITest
         camera.LocalPosition = new(0, 1, 0);
         Assert.Null(DrawFrame());
         Assert.True(PictureChanges.WindowSceneChanged);
+        Assert.Equal(1, PictureChanges.ChangedShare);
 
         block.Get<Image>()!.Color = Color.Red;
         Assert.NotNull(DrawFrame());
