@@ -28,6 +28,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(MailRoadChecks)],
         [nameof(RandomArenaChecks)],
         [nameof(RaidRoadChecks)],
+        [nameof(EventRoadChecks)],
     ];
 
     public override Command Describe() =>
@@ -74,6 +75,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new MailRoadChecks(window).All,
             .. new RandomArenaChecks(window).All,
             .. new RaidRoadChecks(window).All,
+            .. new EventRoadChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();
