@@ -81,7 +81,12 @@ public sealed partial class CampaignGameListPanel : Component
         StartRoutine(Appear(), nameof(Appear));
         slot = Math.Max(slot, 0);
         Scroll.Stop();
-        Scroll.Offset = new(0, (RowHeight + RowSpacing) * slot);
+        // Near the act's end the slot cannot come to the top: the list then stops at the last whole row, so that no
+        // row lies cut in half under the act's heading.
+        Scroll.Node.Box.LayOutNow();
+        const float pitch = RowHeight + RowSpacing;
+        var lastWholeRow = MathF.Floor((Scroll.Range.Y + 1) / pitch) * pitch;
+        Scroll.Offset = new(0, Math.Min(pitch * slot, lastWholeRow));
         if (string.IsNullOrEmpty(pveGameIndexForGameReadyPanel))
             return;
         foreach (var row in Rows.Where(row => row.PveGameIndex == pveGameIndexForGameReadyPanel).ToList())
