@@ -52,5 +52,6 @@ public sealed class CampaignRewardsListItem : Component
                 Pill(Theme.Icon(Symbol.Star, 18), Strong(out StarText)),
                 Stack().As(out ProductIconPosition).Size(IconSize.Small)
             )
-            .Overlay(DoneCover().As(out AlphaCover).Hidden());
+            // The tick of a reward taken marks the reward, at the row's end, clear of the words.
+            .Overlay(DoneCover().Align(Anchor.Right).As(out AlphaCover).Hidden());
 }

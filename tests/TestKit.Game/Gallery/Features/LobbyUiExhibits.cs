@@ -36,8 +36,8 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
                 Front = "TooltipServerClock",
             },
             Show("AccountPopup", GiftTaken, _ => OpenAccount(AccountPopupTabType.AccountSetting)),
-            Show("AccountPopup-skills", Grown, _ => OpenAccount(AccountPopupTabType.AccountMasterSkill)),
-            Show("AccountPopup-ranks", Lobby, _ => OpenAccount(AccountPopupTabType.AccountMasterRankInfo)),
+            Show("AccountPopup-skills", GrownGiftTaken, _ => OpenAccount(AccountPopupTabType.AccountMasterSkill)),
+            Show("AccountPopup-ranks", GiftTaken, _ => OpenAccount(AccountPopupTabType.AccountMasterRankInfo)),
             Show("ChangeIconPanel", Lobby, _ => Dialogs.CreatePopup("ChangeIconPanel", "{MercenaryHeroChangeButton}")),
             Show(
                 "MasterInfoPopup",
@@ -80,6 +80,13 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
 
     /// <summary>A master a few levels on, with rewards waiting and skills to learn.</summary>
     static TestGame Grown() => TestGame.InLobby(player => player.Profile.Level = 6);
+
+    static TestGame GrownGiftTaken() =>
+        TestGame.InLobby(player =>
+        {
+            player.Profile.Level = 6;
+            player.State<TimeRewardRecord>().TimeRewardedAt = player.Call.Now;
+        });
 
     static TestGame WithNeighbour()
     {
