@@ -42,7 +42,7 @@ partial class MasterSkillIcon
                     // An empty slot still takes a dropped skill.
                     .Touchable()
                     .Size(IconSize.Medium),
-                Caption(out SkillName).Centered().Shrinking().Width(IconSize.Medium.X + 16).Hidden()
+                Caption(out SkillName).Centered().Outlined().Shrinking().Width(IconSize.Medium.X + 16).Hidden()
             )
             .Hug();
 
