@@ -436,8 +436,13 @@ public sealed class PictureChanges : Service
         && ReferenceEquals(now.Mask, then.Mask)
         && (now.Greyscale, now.Blurs, now.Clip) == (then.Greyscale, then.Blurs, then.Clip);
 
+    /// <summary>
+    /// Whether quads drawn from the texture may show other pixels than they did. A glyph drawn into the letters'
+    /// texture leaves the quads drawn from it before as they were.
+    /// </summary>
     bool Rewrites(Texture? texture) =>
-        IsRewritten(texture) || texture is RenderTexture target && changedTargets.Contains(target);
+        IsRewritten(texture) && texture is not { FillsOnlyUnusedRoom: true }
+        || texture is RenderTexture target && changedTargets.Contains(target);
 
     static Rect Bounds(ReadOnlySpan<DrawVertex> corners)
     {

@@ -63,6 +63,12 @@ public class Texture : Asset
     /// <summary>Whether its pixels are written again after it was first drawn. Such a texture has no mipmaps.</summary>
     internal bool IsWritable { get; init; }
 
+    /// <summary>
+    /// Whether its pixels are written only into room that nothing was drawn from, with a clear border that keeps smooth
+    /// reading from meeting them: a quad drawn from it before reads the same pixels after it was written.
+    /// </summary>
+    internal bool FillsOnlyUnusedRoom { get; init; }
+
     /// <summary>The levels below, made on another thread before the picture was first drawn; the backend takes them.</summary>
     internal byte[][]? MipLevelsAhead { get; set; }
 

@@ -101,7 +101,7 @@ sealed class GlyphAtlas
         if (pages.Count == 0 || shelfTop + height > Side)
         {
             var pixels = new byte[Side * Side * Texture.BytesPerPixel];
-            pages.Add(new Texture("Glyphs", Side, Side, pixels) { IsWritable = true });
+            pages.Add(new Texture("Glyphs", Side, Side, pixels) { IsWritable = true, FillsOnlyUnusedRoom = true });
             (shelfTop, shelfHeight, shelfUsed) = (0, 0, 0);
         }
         shelfUsed += width;
