@@ -48,9 +48,15 @@ build() {
 # The game as players start it: published and compiled ahead of time, which makes it start sooner.
 game_program=$root/artifacts/publish/Verdanel.Desktop/release-standalone/Verdanel.Desktop
 publish_game() {
-  local output
   [[ -x $game_program ]] || echo "Building; the first time takes a few minutes." >&2
-  output=$(cd "$root" && dotnet publish src/Verdanel.Desktop --configuration Release -p:PublishReadyToRun=true --verbosity quiet 2>&1) || {
+  publish src/Verdanel.Desktop
+}
+
+# The developer's tools published as the game is, so that what they time runs the code that players run.
+published_dev_tool=$root/artifacts/publish/Verdanel.Dev/release-standalone/Verdanel.Dev
+publish() {
+  local output
+  output=$(cd "$root" && dotnet publish "$1" --configuration Release -p:PublishReadyToRun=true --verbosity quiet 2>&1) || {
     echo "$output" >&2
     return 1
   }
