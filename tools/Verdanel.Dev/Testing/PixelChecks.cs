@@ -24,6 +24,7 @@ sealed class PixelChecks(WindowHost window)
             A_drawn_picture_is_held_once_and_gives_its_pixels_back,
             A_quad_after_very_many_is_drawn,
             A_frame_drawn_where_it_changed_is_the_frame_drawn_whole,
+            A_frame_drawn_where_it_changed_over_what_a_cover_hides_is_the_frame_drawn_whole,
         ];
 
     void A_picture_is_upright() => Shows(Red, Blue, () => Halves());
@@ -76,16 +77,20 @@ sealed class PixelChecks(WindowHost window)
     void A_quad_after_very_many_is_drawn() =>
         Shows(Red, Blue, () => Stack(Label(new string('.', 40_000)).Colored(Color.Clear), Halves()));
 
-    void A_frame_drawn_where_it_changed_is_the_frame_drawn_whole()
+    void A_frame_drawn_where_it_changed_is_the_frame_drawn_whole() => DrawnWhereItChanged(beneath: false);
+
+    // The halves cover the window: the parts redrawn leave out what lies beneath them, and a change there draws nothing.
+    void A_frame_drawn_where_it_changed_over_what_a_cover_hides_is_the_frame_drawn_whole() =>
+        DrawnWhereItChanged(beneath: true);
+
+    void DrawnWhereItChanged(bool beneath)
     {
         using var engine = new TestEngine();
+        var hidden = beneath ? Paint(new Image { Color = Color.White }).Size(200, 200) : null;
         var block = Paint(new Image { Color = new Color(0, 1, 0, 0.5f) }).Size(200, 120);
         var clipped = Paint(new Image { Color = Color.White }).Size(300, 60);
-        Canvas
-            .Spawn()
-            .Node.AddChild(
-                Stack(Halves(), block, Stack(clipped).Size(160, 160).At(Anchor.BottomLeft).Clipped()).Fill()
-            );
+        var shown = Stack(Halves(), block, Stack(clipped).Size(160, 160).At(Anchor.BottomLeft).Clipped()).Fill();
+        Canvas.Spawn().Node.AddChild(hidden is null ? shown : Stack(hidden, shown).Fill());
         PictureChanges.DrawNext();
         engine.RunFrames();
         window.DrawChanges();
@@ -118,6 +123,11 @@ sealed class PixelChecks(WindowHost window)
                 "Pixels that differ between the frame drawn where it changed and drawn whole"
             );
         }
+        if (hidden is null)
+            return;
+        hidden.Get<Image>()!.Color = Color.Red;
+        engine.RunFrames();
+        Expect.Equal(false, window.DrawChanges(), "Whether a change beneath the cover drew a frame");
     }
 
     void Shows(int above, int below, Func<Node> build)
