@@ -34,6 +34,10 @@ partial class PortraitPanel
     /// <summary>Where the side columns begin, below the player's card.</summary>
     const float SideTop = 118;
 
+    // The market's clock keeps to its column's width, so that the second column's buttons stay where the rule puts
+    // them; at ten hours or more its letters go a little smaller than a caption's least.
+    const float MarketClockLeast = 10;
+
     protected override Node Layout() =>
         Stack(
             Player().At(Anchor.TopLeft, Space.Medium, -Space.Medium),
@@ -60,7 +64,12 @@ partial class PortraitPanel
                                 .Hidden()
                                 .Overlay(RedDot(out BingoEventAlarm).Hidden()),
                             EventShopRows().ToArray(),
-                            Caption(out LeftTimeToSpecialShopRefreshTime).Outlined().Centered().Shrinking().Width(120)
+                            Caption(out LeftTimeToSpecialShopRefreshTime)
+                                .Outlined()
+                                .Centered()
+                                .Shrinking()
+                                .Tweak<Text>(words => words.MinFontSize = MarketClockLeast)
+                                .Width(96)
                         )
                         .As(out FirstSideColumn),
                     Column(Space.Tiny).As(out SecondSideColumn)
