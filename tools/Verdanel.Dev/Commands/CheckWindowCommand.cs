@@ -29,6 +29,7 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(RandomArenaChecks)],
         [nameof(RaidRoadChecks)],
         [nameof(EventRoadChecks)],
+        [nameof(SuggestionRoadChecks)],
     ];
 
     public override Command Describe() =>
@@ -76,6 +77,7 @@ sealed class CheckWindowCommand : DevCommand
             .. new RandomArenaChecks(window).All,
             .. new RaidRoadChecks(window).All,
             .. new EventRoadChecks(window).All,
+            .. new SuggestionRoadChecks(window).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();
