@@ -29,7 +29,7 @@ public sealed class HeroBatchTests : WorldTest
             ("UnableToExtractAllHero", "/user/hero/extract-all", new { HeroIds = everyHero }, UnprotectC),
             ("NotFoundHero", "/user/hero/extract-all", new { HeroIds = new[] { a, "elsewhere" } }, null),
             ("InvalidHeroes", "/user/hero/protect-all", new { HeroIds = new[] { a, a } }, null),
-            ("HeroIsBusy", "/user/hero/extract-all", new { HeroIds = new[] { a, b } }, RunWithA),
+            ("BusyHero", "/user/hero/extract-all", new { HeroIds = new[] { a, b } }, RunWithA),
             ("NotEnoughGold", "/user/hero/equipment/take-off-all", new { HeroIds = new[] { b } }, NoGold),
             ("NotFoundEquipment", "/user/hero/equipment/take-off-all", new { HeroIds = new[] { a, c } }, null),
             ("AlreadyMaxLevel", "/user/hero/reinforce-all", Reinforce((a, bookId, 1), (c, bookId, 1)), AtMostC),

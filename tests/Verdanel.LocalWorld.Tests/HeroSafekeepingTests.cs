@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Verdanel.LocalWorld.Tests;
 
 public sealed class HeroSafekeepingTests : WorldTest
@@ -82,5 +84,39 @@ public sealed class HeroSafekeepingTests : WorldTest
             before,
             World.With("Wren", player => (player.Belongings.Heroes.Count, player.Amount(Currency.Gold)))
         );
+    }
+
+    [Fact]
+    public async Task A_hero_fighting_a_battle_still_under_way_is_neither_dismissed_nor_put_in_storage()
+    {
+        var wren = await Player();
+        await wren.Listen();
+        // A bare hero, so that nothing but the battle keeps it.
+        var fighter = World.With(
+            "Wren",
+            player =>
+            {
+                var hero = new OwnedHero { Id = "fighter", Index = player.Belongings.Heroes[0].Index };
+                player.Belongings.Heroes.Add(hero);
+                return hero;
+            }
+        );
+        await wren.Post(
+            "/campaign/easy/try",
+            new JsonObject
+            {
+                ["Act"] = 1,
+                ["Step"] = 1,
+                ["Heroes"] = new JsonArray(new JsonObject { ["Id"] = fighter.Id, ["Position"] = 4 }),
+                ["MasterSkillIndices"] = new JsonArray("renewal_1", "skyfall_1", "stillness_1"),
+            }
+        );
+
+        await AssertRefused("BusyHero", wren.Post("/user/hero/extract", new { HeroId = fighter.Id }));
+        await AssertRefused(
+            "HeroIsBusy",
+            wren.Post("/user/hero/deposit", new { HeroIds = new[] { fighter.Id }, InventoryNumber = 1 })
+        );
+        Assert.True(World.With("Wren", player => player.Belongings.Heroes.Exists(hero => hero.Id == fighter.Id)));
     }
 }

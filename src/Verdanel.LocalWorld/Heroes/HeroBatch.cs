@@ -18,7 +18,7 @@ sealed class HeroBatch : Feature
     static void SetProtected(Call call, bool isProtected)
     {
         foreach (var hero in Named(call))
-            Touch(call, hero).Protected = isProtected;
+            HeroVictims.Touch(call, hero).Protected = isProtected;
     }
 
     /// <summary>Each worn piece costs gold by its grade, and goes back to the inventory.</summary>
@@ -36,7 +36,7 @@ sealed class HeroBatch : Feature
                 gold += costs[call.Tables["EquipmentStatInfo"][stat].Int("EvolveGrade") - 1];
                 pieces++;
             }
-            Touch(call, hero).EquipmentIds = [.. hero.EquipmentIds.Select(_ => "")];
+            HeroVictims.Touch(call, hero).EquipmentIds = [.. hero.EquipmentIds.Select(_ => "")];
         }
         Refusal.If(pieces == 0, "NotFoundEquipment");
         player.Take(Goods.Of(Currency.Gold, gold));
@@ -46,18 +46,9 @@ sealed class HeroBatch : Feature
     /// <summary>Heroes given up for their grade's rewards. Protected and busy heroes stay, and so does the last one.</summary>
     static object ExtractAll(Call call)
     {
-        var (player, heroes) = (call.Player, Named(call));
-        Refusal.If(heroes.Any(hero => hero.Protected), "ProtectedHero");
-        RefuseBusy(player, heroes);
-        Refusal.If(heroes.Count >= player.Belongings.Heroes.Count, "UnableToExtractAllHero");
-        var rewards = new List<Goods>();
-        foreach (var hero in heroes)
-        {
-            var grade = call.Tables["HeroEvolveInfo"][$"{hero.Index}_{hero.EvolveGrade}"];
-            rewards.AddRange(grade.List<Goods>("ExtractionRewards"));
-            HeroVictims.GiveUp(player, hero);
-        }
-        return new { Rewards = player.Grant(rewards) };
+        var heroes = Named(call);
+        Refusal.If(heroes.Count >= call.Player.Belongings.Heroes.Count, "UnableToExtractAllHero");
+        return new { Rewards = HeroSafekeeping.LetGo(call, heroes) };
     }
 
     /// <summary>Books spent on heroes below their highest level; each hero's books are the player's own stacks.</summary>
@@ -89,7 +80,7 @@ sealed class HeroBatch : Feature
                 player.Take(new Goods("ExpBook", stack.Index, count));
                 exp += (long)call.Tables["ExpBookInfo"][stack.Index].Int("ExpAmount") * count;
             }
-            HeroLevels.AddExp(player, Touch(call, hero), (int)Math.Min(exp, int.MaxValue));
+            HeroLevels.AddExp(player, HeroVictims.Touch(call, hero), (int)Math.Min(exp, int.MaxValue));
         }
     }
 
@@ -101,25 +92,7 @@ sealed class HeroBatch : Feature
         return [.. ids.Select(id => call.Player.Belongings.Heroes[id])];
     }
 
-    /// <summary>A hero in a run away from the screen, or in a game still being played, is busy.</summary>
-    static void RefuseBusy(Player player, List<OwnedHero> heroes)
-    {
-        var runs = player.State<BackgroundPlays>();
-        var busy = new HashSet<string>();
-        foreach (var run in new[] { runs.CampaignBackgroundPlay, runs.EpisodeBackgroundPlay }.Where(run => run.Started))
-            busy.UnionWith(run.SelectedHeroes.Select(member => member.Id));
-        if (Games.Find(player) is { } game)
-            busy.UnionWith(game.Battle.Units.Select(unit => unit.Id));
-        Refusal.If(heroes.Any(hero => busy.Contains(hero.Id)), "HeroIsBusy");
-    }
-
     static bool Wears(OwnedHero hero) => hero.EquipmentIds.Any(id => id.Length > 0);
-
-    static OwnedHero Touch(Call call, OwnedHero hero)
-    {
-        hero.UpdatedAt = call.Now;
-        return hero;
-    }
 
     sealed record Reinforcement(string HeroId, ExpBookUse[] VictimExpBooks);
 

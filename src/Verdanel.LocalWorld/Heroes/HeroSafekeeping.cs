@@ -34,28 +34,14 @@ sealed class HeroSafekeeping : Feature
     /// <summary>Takes the heroes, and their gear off them, and grants the rewards of each one's grade.</summary>
     public static List<Goods> LetGo(Call call, IReadOnlyCollection<OwnedHero> heroes)
     {
-        var player = call.Player;
-        foreach (var hero in heroes)
-        {
-            Refusal.If(hero.Protected, "ProtectedHero");
-            Refusal.If(IsBusy(player, hero), "BusyHero");
-        }
-        Refusal.If(heroes.Count >= player.Belongings.Heroes.Count, "LastHero");
-        var rewards = new List<Goods>();
-        foreach (var hero in heroes)
-        {
-            var grade = call.Tables["HeroEvolveInfo"][$"{hero.Index}_{hero.EvolveGrade}"];
-            rewards.AddRange(grade.List<Goods>("ExtractionRewards"));
-            HeroVictims.GiveUp(player, hero);
-        }
-        return player.Grant(rewards);
+        var rewards = heroes
+            .SelectMany(hero =>
+                call.Tables["HeroEvolveInfo"][$"{hero.Index}_{hero.EvolveGrade}"].List<Goods>("ExtractionRewards")
+            )
+            .ToList();
+        HeroVictims.Spend(call, heroes);
+        return call.Player.Grant(rewards);
     }
 
-    public static bool IsBusy(Player player, OwnedHero hero)
-    {
-        var plays = player.State<BackgroundPlays>();
-        return Runs(plays.CampaignBackgroundPlay, hero) || Runs(plays.EpisodeBackgroundPlay, hero);
-    }
-
-    static bool Runs(Run run, OwnedHero hero) => run.Started && run.SelectedHeroes.Any(member => member.Id == hero.Id);
+    public static bool IsBusy(Player player, OwnedHero hero) => HeroVictims.BusyHeroIds(player).Contains(hero.Id);
 }
