@@ -20,6 +20,12 @@ sealed class HeroReinforce : Feature
         var uses = call.Request.Get<ExpBookUse[]>("VictimExpBooks");
         Refusal.If(hero.Level >= HeroLevels.HighestLevel(tables, hero), "AlreadyMaxLevel");
         Refusal.If(uses.Length == 0 || uses.DistinctBy(use => use.Id).Count() < uses.Length, "InvalidExpBook");
+        HeroLevels.AddExp(player, HeroVictims.Touch(call, hero), SpendBooks(player, tables, uses));
+    }
+
+    /// <summary>Takes the books from the player's own stacks, and gives the experience that they hold.</summary>
+    public static int SpendBooks(Player player, WorldTables tables, IEnumerable<ExpBookUse> uses)
+    {
         var exp = 0L;
         foreach (var (id, count) in uses)
         {
@@ -30,7 +36,7 @@ sealed class HeroReinforce : Feature
             exp += (long)tables["ExpBookInfo"][stack.Index].Int("ExpAmount") * count;
             player.Take(new Goods("ExpBook", stack.Index, count));
         }
-        HeroLevels.AddExp(player, HeroVictims.Touch(call, hero), (int)Math.Min(exp, int.MaxValue));
+        return (int)Math.Min(exp, int.MaxValue);
     }
 
     /// <summary>A hero that has spent transcendence on its cap is past buying levels.</summary>
@@ -73,7 +79,7 @@ sealed class HeroReinforce : Feature
         HeroVictims.Touch(call, hero).UsedTranscendenceGrade = used + 1;
     }
 
-    sealed record ExpBookUse(string Id, int Count);
+    public sealed record ExpBookUse(string Id, int Count);
 
     sealed record LevelUpResult(int LevelUp, double Weight);
 }

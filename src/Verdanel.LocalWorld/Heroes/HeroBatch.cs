@@ -70,17 +70,11 @@ sealed class HeroBatch : Feature
             var hero = player.Belongings.Heroes[plan.HeroId];
             Refusal.If(hero.Level >= HeroLevels.HighestLevel(call.Tables, hero), "AlreadyMaxLevel");
             Refusal.If(plan.VictimExpBooks.Length == 0, "InvalidExpBook");
-            var exp = 0L;
-            foreach (var (id, count) in plan.VictimExpBooks)
-            {
-                Refusal.If(count <= 0, "InvalidCount");
-                var stack =
-                    player.Belongings.Products.Find(product => product.Id == id && product.Type == "ExpBook")
-                    ?? throw new Refusal("NotFoundExpBook");
-                player.Take(new Goods("ExpBook", stack.Index, count));
-                exp += (long)call.Tables["ExpBookInfo"][stack.Index].Int("ExpAmount") * count;
-            }
-            HeroLevels.AddExp(player, HeroVictims.Touch(call, hero), (int)Math.Min(exp, int.MaxValue));
+            HeroLevels.AddExp(
+                player,
+                HeroVictims.Touch(call, hero),
+                HeroReinforce.SpendBooks(player, call.Tables, plan.VictimExpBooks)
+            );
         }
     }
 
@@ -94,7 +88,5 @@ sealed class HeroBatch : Feature
 
     static bool Wears(OwnedHero hero) => hero.EquipmentIds.Any(id => id.Length > 0);
 
-    sealed record Reinforcement(string HeroId, ExpBookUse[] VictimExpBooks);
-
-    sealed record ExpBookUse(string Id, int Count);
+    sealed record Reinforcement(string HeroId, HeroReinforce.ExpBookUse[] VictimExpBooks);
 }
