@@ -107,10 +107,7 @@ sealed class Combination : Feature
         {
             var player = call.Player;
             Refusal.If(Equipments.Any(piece => piece.Protected), "ProtectedEquipment");
-            Refusal.If(
-                Equipments.Any(piece => player.Belongings.Heroes.Any(hero => hero.EquipmentIds.Contains(piece.Id))),
-                "AlreadyEquippedEquipment"
-            );
+            Refusal.If(Equipments.Any(piece => EquipmentPieces.IsWorn(player, piece)), "AlreadyEquippedEquipment");
             foreach (var product in Products)
                 Refusal.If(
                     player.Belongings.Products.Find(stack => stack.Type == product.Type && stack.Index == product.Index)

@@ -32,8 +32,37 @@ static class EquipmentPieces
             + (raised ? grades.Find(piece.TranscendenceGrade)?.Int("MaxLevelUp") ?? 0 : 0);
     }
 
-    public static bool IsWorn(Player player, OwnedEquipment piece) =>
-        player.Belongings.Heroes.Any(hero => hero.EquipmentIds.Contains(piece.Id));
+    public static bool IsWorn(Player player, OwnedEquipment piece) => WearerOf(player, piece.Id) is not null;
+
+    public static OwnedHero? WearerOf(Player player, string equipmentId) =>
+        player.Belongings.Heroes.Find(hero => hero.EquipmentIds.Contains(equipmentId));
+
+    /// <summary>The gold that taking a piece off costs, by its grade.</summary>
+    public static Goods TakeOffCost(WorldTables tables, OwnedEquipment piece)
+    {
+        var costs = tables.UserConfig.Value<int[]>("GoldCostWhenOffEquipmentByGrade");
+        return Goods.Of(Currency.Gold, costs[Math.Clamp(EvolveGrade(tables, piece) - 1, 0, costs.Length - 1)]);
+    }
+
+    /// <summary>Refuses a piece that is locked or worn, as selling and taking apart do.</summary>
+    public static void RefuseParting(Player player, IEnumerable<OwnedEquipment> pieces)
+    {
+        Refusal.If(pieces.Any(piece => piece.Protected), "ProtectedEquipment");
+        Refusal.If(pieces.Any(piece => IsWorn(player, piece)), "EquippedEquipment");
+    }
+
+    public static int SellPrice(WorldTables tables, OwnedEquipment piece) => StatRow(tables, piece).Int("SellPrice");
+
+    /// <summary>What taking the piece apart yields, by its grade, rarity and slot; a piece without a row cannot be.</summary>
+    public static List<Goods> ExtractionRewards(WorldTables tables, OwnedEquipment piece)
+    {
+        var stat = StatRow(tables, piece);
+        var row =
+            tables["EquipmentExtractionInfo"]
+                .Find($"{stat.Int("EvolveGrade")}_{stat.Text("Rarity")}_{stat.Int("EquipmentSlot")}")
+            ?? throw new Refusal("CannotExtractEquipment");
+        return row.List<Goods>("Rewards");
+    }
 
     /// <summary>The other pieces that a request names to be spent: each once, the player's, not worn and not locked.</summary>
     public static List<OwnedEquipment> Materials(Player player, OwnedEquipment target, string[] ids)

@@ -21,7 +21,7 @@ sealed class HeroEquipment : Feature
     {
         var hero = HeroOf(call);
         var piece = call.Player.Belongings.Equipments[call.Request.Text("EquipmentId")];
-        Refusal.If(WearerOf(call.Player, piece.Id) is not null, "AlreadyEquippedEquipment");
+        Refusal.If(EquipmentPieces.WearerOf(call.Player, piece.Id) is not null, "AlreadyEquippedEquipment");
         Wear(call, hero, piece);
     }
 
@@ -37,7 +37,7 @@ sealed class HeroEquipment : Feature
         var pieces = ids.Select(id => call.Player.Belongings.Equipments[id]).ToArray();
         Refusal.If(pieces.DistinctBy(piece => SlotOf(call, piece)).Count() < pieces.Length, "InvalidEquipments");
         Refusal.If(
-            pieces.Any(piece => WearerOf(call.Player, piece.Id) is { } wearer && wearer != hero),
+            pieces.Any(piece => EquipmentPieces.WearerOf(call.Player, piece.Id) is { } wearer && wearer != hero),
             "AlreadyEquippedEquipment"
         );
         var changed = false;
@@ -55,7 +55,7 @@ sealed class HeroEquipment : Feature
         var piece = call.Player.Belongings.Equipments[call.Request.Text("EquipmentId")];
         var slot = Array.IndexOf(hero.EquipmentIds, piece.Id);
         Refusal.If(slot < 0, "NotEquippedEquipment");
-        call.Player.Take(TakeOffCost(call, piece));
+        call.Player.Take(EquipmentPieces.TakeOffCost(call.Tables, piece));
         Touch(call, hero).EquipmentIds = WithSlot(hero, slot, "");
     }
 
@@ -65,29 +65,26 @@ sealed class HeroEquipment : Feature
     static object Sell(Call call)
     {
         var piece = Parted(call);
-        var price = StatRowOf(call, piece).Int("SellPrice");
         call.Player.Belongings.Equipments.Remove(piece);
-        return new { Rewards = call.Player.Grant(Goods.Of(Currency.Gold, price)) };
+        return new
+        {
+            Rewards = call.Player.Grant(Goods.Of(Currency.Gold, EquipmentPieces.SellPrice(call.Tables, piece))),
+        };
     }
 
     static object Extract(Call call)
     {
         var piece = Parted(call);
-        var stat = StatRowOf(call, piece);
-        var row =
-            call.Tables["EquipmentExtractionInfo"]
-                .Find($"{stat.Int("EvolveGrade")}_{stat.Text("Rarity")}_{stat.Int("EquipmentSlot")}")
-            ?? throw new Refusal("CannotExtractEquipment");
+        var rewards = EquipmentPieces.ExtractionRewards(call.Tables, piece);
         call.Player.Belongings.Equipments.Remove(piece);
-        return new { Rewards = call.Player.Grant(row.List<Goods>("Rewards")) };
+        return new { Rewards = call.Player.Grant(rewards) };
     }
 
     /// <summary>The piece that a sale or an extraction names: neither locked nor worn.</summary>
     static OwnedEquipment Parted(Call call)
     {
         var piece = call.Player.Belongings.Equipments[call.Request.Text("EquipmentId")];
-        Refusal.If(piece.Protected, "ProtectedEquipment");
-        Refusal.If(WearerOf(call.Player, piece.Id) is not null, "EquippedEquipment");
+        EquipmentPieces.RefuseParting(call.Player, [piece]);
         return piece;
     }
 
@@ -97,25 +94,11 @@ sealed class HeroEquipment : Feature
         var slot = SlotOf(call, piece);
         Refusal.If(slot < 0 || slot >= hero.EquipmentIds.Length, "InvalidEquipmentSlot");
         if (hero.EquipmentIds[slot] is { Length: > 0 } worn)
-            call.Player.Take(TakeOffCost(call, call.Player.Belongings.Equipments[worn]));
+            call.Player.Take(EquipmentPieces.TakeOffCost(call.Tables, call.Player.Belongings.Equipments[worn]));
         Touch(call, hero).EquipmentIds = WithSlot(hero, slot, piece.Id);
     }
 
-    /// <summary>The gold that taking a piece off costs, by its grade.</summary>
-    static Goods TakeOffCost(Call call, OwnedEquipment piece)
-    {
-        var costs = call.Tables.UserConfig.Value<int[]>("GoldCostWhenOffEquipmentByGrade");
-        var grade = StatRowOf(call, piece).Int("EvolveGrade");
-        return Goods.Of(Currency.Gold, costs[Math.Clamp(grade - 1, 0, costs.Length - 1)]);
-    }
-
-    static OwnedHero? WearerOf(Player player, string equipmentId) =>
-        player.Belongings.Heroes.Find(hero => hero.EquipmentIds.Contains(equipmentId));
-
-    static int SlotOf(Call call, OwnedEquipment piece) => StatRowOf(call, piece).Int("EquipmentSlot");
-
-    static Row StatRowOf(Call call, OwnedEquipment piece) =>
-        call.Tables["EquipmentStatInfo"][call.Tables["EquipmentInfo"][piece.Index].Text("EquipmentStatIndex")];
+    static int SlotOf(Call call, OwnedEquipment piece) => EquipmentPieces.Slot(call.Tables, piece);
 
     static OwnedHero HeroOf(Call call) => call.Player.Belongings.Heroes[call.Request.Text("HeroId")];
 

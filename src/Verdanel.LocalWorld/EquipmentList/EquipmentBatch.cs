@@ -19,7 +19,7 @@ sealed class EquipmentBatch : Feature
     static object SellAll(Call call)
     {
         var pieces = Victims(call);
-        var gold = pieces.Sum(piece => (long)StatRowOf(call, piece).Int("SellPrice"));
+        var gold = pieces.Sum(piece => (long)EquipmentPieces.SellPrice(call.Tables, piece));
         RemoveAll(call.Player, pieces);
         return new { Rewards = call.Player.Grant(Goods.Of(Currency.Gold, (int)Math.Min(gold, int.MaxValue))) };
     }
@@ -28,14 +28,7 @@ sealed class EquipmentBatch : Feature
     static object ExtractAll(Call call)
     {
         var pieces = Victims(call);
-        var rewards = new List<Goods>();
-        foreach (var piece in pieces)
-        {
-            var row =
-                call.Tables["EquipmentExtractionInfo"].Find(ExtractionKey(call, piece))
-                ?? throw new Refusal("CannotExtractEquipment");
-            rewards.AddRange(row.List<Goods>("Rewards"));
-        }
+        var rewards = pieces.SelectMany(piece => EquipmentPieces.ExtractionRewards(call.Tables, piece)).ToList();
         RemoveAll(call.Player, pieces);
         return new { Rewards = call.Player.Grant(rewards) };
     }
@@ -64,8 +57,7 @@ sealed class EquipmentBatch : Feature
     static List<OwnedEquipment> Victims(Call call)
     {
         var pieces = Named(call, "VictimEquipmentIds");
-        Refusal.If(pieces.Any(piece => piece.Protected), "ProtectedEquipment");
-        Refusal.If(pieces.Any(piece => EquipmentWearers.IsWorn(call.Player, piece.Id)), "EquippedEquipment");
+        EquipmentPieces.RefuseParting(call.Player, pieces);
         return pieces;
     }
 
@@ -82,20 +74,4 @@ sealed class EquipmentBatch : Feature
         foreach (var piece in pieces)
             player.Belongings.Equipments.Remove(piece);
     }
-
-    static string ExtractionKey(Call call, OwnedEquipment piece)
-    {
-        var stat = StatRowOf(call, piece);
-        return $"{stat.Int("EvolveGrade")}_{stat.Text("Rarity")}_{stat.Int("EquipmentSlot")}";
-    }
-
-    static Row StatRowOf(Call call, OwnedEquipment piece) =>
-        call.Tables["EquipmentStatInfo"][call.Tables["EquipmentInfo"][piece.Index].Text("EquipmentStatIndex")];
-}
-
-/// <summary>Who wears what.</summary>
-static class EquipmentWearers
-{
-    public static bool IsWorn(Player player, string equipmentId) =>
-        player.Belongings.Heroes.Exists(hero => Array.IndexOf(hero.EquipmentIds, equipmentId) >= 0);
 }

@@ -20,7 +20,7 @@ sealed class EquipmentStorage : Feature
         var player = call.Player;
         var storage = Storage(call);
         var pieces = EquipmentBatch.Named(call, "EquipmentIds");
-        Refusal.If(pieces.Any(piece => EquipmentWearers.IsWorn(player, piece.Id)), "UnableToDepositEquipment");
+        Refusal.If(pieces.Any(piece => EquipmentPieces.IsWorn(player, piece)), "UnableToDepositEquipment");
         var room =
             call.Tables["UserConfigInfo"].Value<int>("EquipmentSubInventorySlotCount") - storage.Equipments.Count;
         foreach (var piece in pieces.Take(Math.Max(0, room)))

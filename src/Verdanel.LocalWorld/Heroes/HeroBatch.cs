@@ -25,15 +25,12 @@ sealed class HeroBatch : Feature
     static object TakeOffAll(Call call)
     {
         var (player, heroes) = (call.Player, Named(call));
-        var costs = call.Tables["UserConfigInfo"].Value<int[]>("GoldCostWhenOffEquipmentByGrade");
         var (pieces, gold) = (0, 0);
         foreach (var hero in heroes.Where(Wears))
         {
             foreach (var id in hero.EquipmentIds.Where(id => id.Length > 0))
             {
-                var equipment = player.Belongings.Equipments[id];
-                var stat = call.Tables["EquipmentInfo"][equipment.Index].Text("EquipmentStatIndex");
-                gold += costs[call.Tables["EquipmentStatInfo"][stat].Int("EvolveGrade") - 1];
+                gold += EquipmentPieces.TakeOffCost(call.Tables, player.Belongings.Equipments[id]).Count;
                 pieces++;
             }
             HeroVictims.Touch(call, hero).EquipmentIds = [.. hero.EquipmentIds.Select(_ => "")];
