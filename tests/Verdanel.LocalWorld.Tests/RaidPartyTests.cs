@@ -182,6 +182,23 @@ public sealed class RaidPartyTests : WorldTest
     }
 
     [Fact]
+    public async Task A_host_alone_in_a_party_raid_cannot_set_out_until_the_raid_is_made_single()
+    {
+        var wren = await Listening("Wren");
+        await OpenRoom(wren, "Multi");
+        await wren.Post("/raid/heroes/set", Team((Heroes("Wren")[0].Id, 0)));
+        var stamina = Stamina("Wren");
+
+        await AssertRefused("NeedToInviteRaidPartyMemberFirst", wren.Post("/raid/ready", new { Ready = true }));
+        Assert.Equal(stamina, Stamina("Wren"));
+        Assert.Null(World.With("Wren", player => Games.Find(player)));
+
+        await wren.Post("/raid/mode/set", new { Mode = "Single" });
+        await wren.Post("/raid/ready", new { Ready = true });
+        Assert.Equal("Single", (await wren.Await("GameMatched")).Text("GameInfo.Mode"));
+    }
+
+    [Fact]
     public async Task A_neighbour_guest_places_its_team_and_is_ready_and_a_cut_channel_loses_nothing()
     {
         SettleNeighbours();

@@ -154,6 +154,8 @@ sealed class Raid : GameMode
             return;
         }
         Refusal.If(room.Mode == "None", "InvalidRaidMode");
+        // A party's raid is fought by a party: its host does not set out alone.
+        Refusal.If(room.Mode == "Multi" && room.Members.Count < 2, "NeedToInviteRaidPartyMemberFirst");
         Refusal.Unless(room.Members.Skip(1).All(guest => guest.Ready), "NotReadyRaidMember");
         if (WhyNotStart(call, room) is { } refusal)
             throw new Refusal(refusal);
