@@ -85,7 +85,7 @@ public sealed class HeroStorageAndRebirthTests : WorldTest
 
         var reply = await wren.Post("/user/hero/reborn", new { HeroRebornIndex = "RebornRare" });
 
-        var week = RebirthRules.WeekNumber(World.With("Wren", player => player.Call.Today));
+        var week = World.With("Wren", player => RebirthRules.WeekNumber(player.Call));
         var circle = World.With("Wren", player => RebirthRules.HeroesOf(player.Call, offer, week));
         Assert.Equal("Hero", reply.Text("Rewards.0.Type"));
         Assert.Contains(reply.Text("Rewards.0.Index"), circle);

@@ -29,13 +29,23 @@ public sealed class NormalShopTests : WorldTest
     }
 
     [Theory]
-    // Tuesday 12 March 2030, then the days that follow it.
-    [InlineData("2030-03-13", 0, 1, 1)]
-    [InlineData("2030-03-17", 0, 1, 1)]
-    [InlineData("2030-03-18", 0, 0, 1)]
-    [InlineData("2030-04-01", 0, 0, 0)]
-    [InlineData("2030-03-12", 1, 1, 1)]
-    public void A_count_starts_afresh_when_its_period_turns(string today, int daily, int weekly, int monthly)
+    // Tuesday 12 March 2030, then the days that follow it, in a world on UTC and in one two hours ahead, whose days
+    // begin at 22:00 of the day before in UTC.
+    [InlineData("2030-03-13", 0, 0, 1, 1)]
+    [InlineData("2030-03-17", 0, 0, 1, 1)]
+    [InlineData("2030-03-18", 0, 0, 0, 1)]
+    [InlineData("2030-04-01", 0, 0, 0, 0)]
+    [InlineData("2030-03-12", 0, 1, 1, 1)]
+    [InlineData("2030-03-17", 2, 0, 1, 1)]
+    [InlineData("2030-03-18", 2, 0, 0, 1)]
+    [InlineData("2030-04-01", 2, 0, 0, 0)]
+    public void A_count_starts_afresh_when_its_period_turns(
+        string today,
+        int zoneHours,
+        int daily,
+        int weekly,
+        int monthly
+    )
     {
         var record = new PurchaseRecord
         {
@@ -44,17 +54,32 @@ public sealed class NormalShopTests : WorldTest
             MonthlyPurchaseCount = 1,
             PurchaseCount = 1,
         };
+        var zone = TimeSpan.FromHours(zoneHours);
 
         PurchaseLimits.Turn(
             [record],
-            new DateTime(2030, 3, 12),
-            DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture)
+            new DateTime(2030, 3, 12) - zone,
+            DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture) - zone,
+            zone
         );
 
         Assert.Equal(
             (daily, weekly, monthly, 1),
             (record.DailyPurchaseCount, record.WeeklyPurchaseCount, record.MonthlyPurchaseCount, record.PurchaseCount)
         );
+    }
+
+    [Fact]
+    public async Task A_weekly_limit_opens_again_at_the_worlds_own_monday_midnight()
+    {
+        var wren = await Player();
+        World.With("Wren", player => player.Grant(Goods.Of(Currency.MagicGem, 1000)));
+        await wren.Post("/shop/use", new { ShopProductIndex = "CallingChest" });
+        await AssertRefused("PurchaseLimitExceeded", wren.Post("/shop/use", new { ShopProductIndex = "CallingChest" }));
+
+        // From Tuesday 11:00 to half past midnight on Monday, in the world's zone two hours ahead of UTC.
+        Clock.Advance(new DateTime(2030, 3, 17, 22, 30, 0) - new DateTime(2030, 3, 12, 9, 0, 0));
+        await wren.Post("/shop/use", new { ShopProductIndex = "CallingChest" });
     }
 
     [Fact]

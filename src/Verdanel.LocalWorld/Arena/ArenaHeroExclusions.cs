@@ -14,7 +14,7 @@ sealed class ArenaHeroExclusions : TimeEventSource
 
     public override IEnumerable<object> Events(Call call)
     {
-        var week = ContentTimeEvents.ThisWeek(call);
+        var week = call.ThisWeek();
         yield return TimeEvents.Between(
             $"{What}_{week:yyyyMMdd}",
             What,

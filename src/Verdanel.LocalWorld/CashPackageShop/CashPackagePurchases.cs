@@ -32,7 +32,7 @@ public sealed class CashPackagePurchases : AccountState
 
     protected internal override void OnNewDay(Player player)
     {
-        var (week, month) = (ContentTimeEvents.ThisWeek(player.Call), ContentTimeEvents.ThisMonth(player.Call));
+        var (week, month) = (player.Call.ThisWeek(), player.Call.ThisMonth());
         foreach (var purchase in ProductPurchases)
         {
             purchase.DailyPurchaseCount = 0;

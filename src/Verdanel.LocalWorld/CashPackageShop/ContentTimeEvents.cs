@@ -11,13 +11,6 @@ sealed class ContentTimeEvents : TimeEventSource
     public override IEnumerable<object> Events(Call call) =>
         call.Tables["TimeEventInfo"].Rows.Select(row => Of(row, call));
 
-    /// <summary>When the world's current week began: its Monday's start.</summary>
-    public static DateTime ThisWeek(Call call) =>
-        call.Today.AddDays(-(((int)(call.Today + call.World.ZoneOffset).DayOfWeek + 6) % 7));
-
-    /// <summary>When the world's current month began.</summary>
-    public static DateTime ThisMonth(Call call) => call.Today.AddDays(1 - (call.Today + call.World.ZoneOffset).Day);
-
     static object Of(Row row, Call call)
     {
         var customParams = row.Get<JsonObject>("CustomParams") ?? [];
@@ -26,8 +19,8 @@ sealed class ContentTimeEvents : TimeEventSource
             "Week" => TimeEvents.Between(
                 row.Key,
                 row.Text("What"),
-                ThisWeek(call).AddDays(row.Int("StartDay")),
-                ThisWeek(call).AddDays(row.Int("StartDay") + (row.Int("Days") is > 0 and var days ? days : 7)),
+                call.ThisWeek().AddDays(row.Int("StartDay")),
+                call.ThisWeek().AddDays(row.Int("StartDay") + (row.Int("Days") is > 0 and var days ? days : 7)),
                 customParams
             ),
             "Day" => TimeEvents.Between(row.Key, row.Text("What"), call.Today, call.Today.AddDays(1), customParams),

@@ -161,7 +161,7 @@ public sealed class CombinationRecord : AccountState
     /// <summary>The monthly counts start again on the first day of a month.</summary>
     protected internal override void OnNewDay(Player player)
     {
-        var month = ContentTimeEvents.ThisMonth(player.Call);
+        var month = player.Call.ThisMonth();
         if (month != CountedMonth)
             Usages.ForEach(usage => usage.MonthlyCombinationCount = 0);
         CountedMonth = month;

@@ -40,8 +40,7 @@ sealed class EventCalendar : TimeEventSource
     }
 
     /// <summary>When this week's round began and when it ends.</summary>
-    public static (DateTime Start, DateTime End) Round(Call call) =>
-        (ContentTimeEvents.ThisWeek(call), ContentTimeEvents.ThisWeek(call).AddDays(7));
+    public static (DateTime Start, DateTime End) Round(Call call) => (call.ThisWeek(), call.ThisWeek().AddDays(7));
 
     /// <summary>
     /// The player's level or heroes just changed: every event of this round that counts them counts again, so that an

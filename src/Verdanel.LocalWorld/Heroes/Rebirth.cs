@@ -8,7 +8,7 @@ sealed class Rebirth : Feature
 {
     public override void Map(Routes routes)
     {
-        routes.Get("/system", call => new { WeekNumber = RebirthRules.WeekNumber(call.Today) });
+        routes.Get("/system", call => new { WeekNumber = RebirthRules.WeekNumber(call) });
         routes.Post("/user/hero/reborn", Reborn);
     }
 
@@ -18,7 +18,7 @@ sealed class Rebirth : Feature
         var offer =
             call.Tables["HeroRebornInfo"].Find(call.Request.Text("HeroRebornIndex"))
             ?? throw new Refusal("NotFoundHeroReborn");
-        var heroes = RebirthRules.HeroesOf(call, offer, RebirthRules.WeekNumber(call.Today));
+        var heroes = RebirthRules.HeroesOf(call, offer, RebirthRules.WeekNumber(call));
         Refusal.If(heroes.Count == 0, "NotFoundHeroReborn");
         player.RequireSpace();
         player.Take(Goods.Of(Currency.RebornGem, offer.Int("RebornGemCost")));
@@ -30,10 +30,12 @@ sealed class Rebirth : Feature
 /// <summary>Which week it is, and which heroes an offer's groups hold in a week.</summary>
 public static class RebirthRules
 {
-    /// <summary>Weeks run from Monday to Sunday; week 0 holds the first day of 1970.</summary>
-    public static int WeekNumber(DateTime day)
+    /// <summary>Weeks of the world's calendar run from Monday to Sunday; week 0 holds the first day of 1970.</summary>
+    public static int WeekNumber(Call call) => WeekNumber(WorldCalendar.DateOf(call.Today, call.World.ZoneOffset));
+
+    public static int WeekNumber(DateTime date)
     {
-        var thursday = day.Date.AddDays(3 - ((int)day.DayOfWeek + 6) % 7);
+        var thursday = date.Date.AddDays(3 - ((int)date.DayOfWeek + 6) % 7);
         return (thursday - DateTime.UnixEpoch).Days / 7;
     }
 

@@ -53,13 +53,14 @@ public static class PurchaseLimits
             _ => record.PurchaseCount,
         };
 
-    /// <summary>Starts the periods that have begun between the two days afresh.</summary>
-    public static void Turn(IEnumerable<PurchaseRecord> records, DateTime lastDay, DateTime today)
+    /// <summary>Starts the periods that have begun between the two days of the world's calendar afresh.</summary>
+    public static void Turn(IEnumerable<PurchaseRecord> records, DateTime lastDay, DateTime today, TimeSpan zone)
     {
         if (today <= lastDay)
             return;
-        var newWeek = WeekOf(today) != WeekOf(lastDay);
-        var newMonth = (today.Year, today.Month) != (lastDay.Year, lastDay.Month);
+        var first = lastDay == default;
+        var newWeek = first || WorldCalendar.WeekOf(today, zone) != WorldCalendar.WeekOf(lastDay, zone);
+        var newMonth = first || WorldCalendar.MonthOf(today, zone) != WorldCalendar.MonthOf(lastDay, zone);
         foreach (var record in records)
         {
             record.DailyPurchaseCount = 0;
@@ -69,7 +70,4 @@ public static class PurchaseLimits
                 record.MonthlyPurchaseCount = 0;
         }
     }
-
-    /// <summary>The Monday that begins the day's week.</summary>
-    static DateTime WeekOf(DateTime day) => day.Date.AddDays(-(((int)day.DayOfWeek + 6) % 7));
 }

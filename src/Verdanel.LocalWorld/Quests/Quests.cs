@@ -117,12 +117,11 @@ sealed class Quests : Feature
 
     static DateTime PeriodStart(Call call, string kind)
     {
-        var (today, offset) = (call.Today, call.World.ZoneOffset);
         return kind switch
         {
-            "Daily" => today,
-            "Weekly" => today.AddDays(-(((int)(today + offset).DayOfWeek + 6) % 7)),
-            "Monthly" => today.AddDays(1 - (today + offset).Day),
+            "Daily" => call.Today,
+            "Weekly" => call.ThisWeek(),
+            "Monthly" => call.ThisMonth(),
             _ => DateTime.MinValue,
         };
     }

@@ -89,7 +89,12 @@ public sealed class EventShopPurchases : AccountState
 
     protected internal override void OnNewDay(Player player)
     {
-        PurchaseLimits.Turn(EventShops.SelectMany(shop => shop.ProductPurchases), CountedOn, player.Call.Today);
+        PurchaseLimits.Turn(
+            EventShops.SelectMany(shop => shop.ProductPurchases),
+            CountedOn,
+            player.Call.Today,
+            player.Call.World.ZoneOffset
+        );
         CountedOn = player.Call.Today;
     }
 }

@@ -100,7 +100,7 @@ public sealed class ShopPurchases : AccountState
 
     protected internal override void OnNewDay(Player player)
     {
-        PurchaseLimits.Turn(ProductPurchases, CountedOn, player.Call.Today);
+        PurchaseLimits.Turn(ProductPurchases, CountedOn, player.Call.Today, player.Call.World.ZoneOffset);
         CountedOn = player.Call.Today;
     }
 }
