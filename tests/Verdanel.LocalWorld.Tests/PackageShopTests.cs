@@ -30,6 +30,22 @@ public sealed class PackageShopTests : WorldTest
     }
 
     [Fact]
+    public async Task A_reserved_pass_that_has_ended_as_well_pays_nothing_and_a_new_pass_may_be_bought()
+    {
+        var wren = await Player();
+        await wren.Post("/monthly-shop/use", new { MonthlyShopPackageIndex = "MagicGemPackage", OrderId = "m-1" });
+        await wren.Post("/monthly-shop/reserve", new { MonthlyShopPackageIndex = "StaminaPackage", OrderId = "m-2" });
+
+        // Away for longer than both passes last together.
+        Clock.Advance(TimeSpan.FromDays(90));
+        await AssertRefused(
+            "NotFoundRunningMonthlyPackage",
+            wren.Post("/monthly-shop/daily-rewards/receive", new { MonthlyShopPackageIndex = "StaminaPackage" })
+        );
+        await wren.Post("/monthly-shop/use", new { MonthlyShopPackageIndex = "MagicGemPackage", OrderId = "m-3" });
+    }
+
+    [Fact]
     public async Task A_level_pack_pays_its_steps_in_order_as_the_player_reaches_them()
     {
         var wren = await Player();

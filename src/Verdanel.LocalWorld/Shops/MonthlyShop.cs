@@ -85,8 +85,9 @@ public sealed class MonthlyPackages : PlayerState
             var days = call.Tables["MonthlyShopPackageInfo"][next.Index].Int("Count");
             (next.EndAt, next.ReceivedOn) = (running.EndAt.AddDays(days), DateTime.MinValue);
             (PackagePurchases, ReservedPackagePurchases) = ([next], []);
-            return next;
+            running = next;
         }
+        // A reservation may have run out too, while the player was away.
         return running is not null && running.EndAt > call.Now ? running : null;
     }
 
