@@ -39,16 +39,18 @@ public sealed class LobbyRuleTests : TableTest
     }
 
     [Fact]
-    public void Bars_stand_in_aligned_rows_of_five_under_the_highest_and_a_partly_filled_last_row_still_fits()
+    public void Bars_climb_in_aligned_rows_of_five_to_the_highest_from_a_whole_lowest_row()
     {
-        var places = Enumerable.Range(0, 12).Select(LevelRewardStairs.Of).ToList();
+        // Twelve bars: the highest, a short row of one under it, then two whole rows, the lowest level at the foot.
+        var places = Enumerable.Range(0, 12).Select(bar => LevelRewardStairs.Of(bar, 12)).ToList();
 
         Assert.Equal(Anchor.Top, places[0].Anchor);
         Assert.All(places[1..], place => Assert.Equal(Anchor.TopLeft, place.Anchor));
-        Assert.Equal([26f, 178, 330, 482, 634], places[1..6].Select(place => place.Position.X));
-        Assert.Equal(places[1..6].Select(place => place.Position.X), places[6..11].Select(place => place.Position.X));
-        Assert.Equal(26f, places[11].Position.X);
-        Assert.Single(places[1..6].Select(place => place.Position.Y).Distinct());
+        Assert.Equal([634f, 482, 330, 178, 26], places[7..12].Select(place => place.Position.X));
+        Assert.Equal([634f, 482, 330, 178, 26], places[2..7].Select(place => place.Position.X));
+        Assert.Equal(26f, places[1].Position.X);
+        Assert.Single(places[7..12].Select(place => place.Position.Y).Distinct());
+        Assert.True(places[1].Position.Y > places[2].Position.Y && places[2].Position.Y > places[7].Position.Y);
         Assert.Single(places.Select(place => place.Height).Distinct());
 
         var lowestFoot = places.Max(place => place.Height - place.Position.Y);
@@ -56,24 +58,25 @@ public sealed class LobbyRuleTests : TableTest
         Assert.True(LevelRewardStairs.ContentHeight(11) < lowestFoot);
         Assert.Equal(
             LevelRewardStairs.ContentWidth - LevelRewardStairs.SideGap,
-            places[5].Position.X + LevelRewardStairs.BarWidth
+            places[7].Position.X + LevelRewardStairs.BarWidth
         );
     }
 
     [Fact]
     public void No_bar_covers_another_and_a_bar_low_in_the_list_is_scrolled_to_the_top_of_the_view()
     {
-        var cards = Enumerable.Range(0, 16).Select(Card).ToList();
+        const int count = 16;
+        var cards = Enumerable.Range(0, count).Select(bar => Card(bar, count)).ToList();
 
         foreach (var (i, card) in cards.Index())
         foreach (var other in cards[(i + 1)..])
             Assert.False(card.Meets(other), $"{card} meets {other}");
 
-        var content = LevelRewardStairs.ContentHeight(16);
+        var content = LevelRewardStairs.ContentHeight(count);
         var view = LevelRewardStairs.ViewHeight;
-        Assert.Equal(0, LevelRewardStairs.ScrollTo(0, content, view));
-        Assert.Equal(cards[6].Top - LevelRewardStairs.BarGapY, LevelRewardStairs.ScrollTo(6, content, view));
-        Assert.Equal(content - view, LevelRewardStairs.ScrollTo(15, content, view));
+        Assert.Equal(0, LevelRewardStairs.ScrollTo(0, count, view));
+        Assert.Equal(cards[1].Top - LevelRewardStairs.ViewMargin, LevelRewardStairs.ScrollTo(1, count, view));
+        Assert.Equal(content - view, LevelRewardStairs.ScrollTo(count - 1, count, view));
     }
 
     // In content units, y down from the top.
@@ -83,9 +86,9 @@ public sealed class LobbyRuleTests : TableTest
             Left < other.Right && other.Left < Right && Top < other.Bottom && other.Top < Bottom;
     }
 
-    static CardArea Card(int bar)
+    static CardArea Card(int bar, int count)
     {
-        var place = LevelRewardStairs.Of(bar);
+        var place = LevelRewardStairs.Of(bar, count);
         var left = place.Anchor.X * (LevelRewardStairs.ContentWidth - LevelRewardStairs.BarWidth) + place.Position.X;
         var top = -place.Position.Y;
         return new(left, top, left + LevelRewardStairs.BarWidth, top + place.Height);

@@ -1,14 +1,19 @@
 namespace Verdanel.Client.Lobby;
 
 /// <summary>
-/// Where the bars of the level rewards stand: the highest level alone at the top, then rows of five below it, highest
-/// first. Every bar has the same size, the bars of a row share their top, and every row starts in the first column.
+/// Where the bars of the level rewards stand: the highest level alone at the top, and below it the others climbing
+/// towards it in rows of five, lowest at the bottom left. Each row reads upwards from left to right, so the lowest row
+/// is whole and only the row under the highest may be short. Every bar has the same size, the bars of a row share
+/// their top, and every row starts in the first column.
 /// </summary>
 public static class LevelRewardStairs
 {
     public const float SideGap = 26;
     public const float BarGapX = 10;
-    public const float BarGapY = 12;
+    public const float BarGapY = 16;
+
+    /// <summary>Above and below the rows in view: less than the gap between rows, so that no edge of a row out of view shows.</summary>
+    public const float ViewMargin = BarGapY / 2;
     public const float BarWidth = 142;
     public const float BarHeight = 250;
     public const int PerRow = 5;
@@ -18,26 +23,30 @@ public static class LevelRewardStairs
     /// <summary>A bar's anchor and pivot, its position from there (y down is negative) and its height.</summary>
     public readonly record struct Place(Vector2 Anchor, Vector2 Position, float Height);
 
-    public static Place Of(int bar)
+    /// <summary>The place of bar <paramref name="bar"/> of <paramref name="count"/>, bar 0 being the highest level.</summary>
+    public static Place Of(int bar, int count)
     {
         if (bar == 0)
-            return new(Anchor.Top, new(0, -BarGapY), BarHeight);
-        var (row, column) = Math.DivRem(bar - 1, PerRow);
+            return new(Anchor.Top, new(0, -ViewMargin), BarHeight);
+        var (fromBottom, column) = Math.DivRem(count - 1 - bar, PerRow);
+        var row = RowsUnderTop(count) - 1 - fromBottom;
         return new(
             Anchor.TopLeft,
-            new(SideGap + column * (BarWidth + BarGapX), -(BarGapY + (row + 1) * RowPitch)),
+            new(SideGap + column * (BarWidth + BarGapX), -(ViewMargin + (row + 1) * RowPitch)),
             BarHeight
         );
     }
 
-    /// <summary>The list's height, with room for a last row that is only partly filled.</summary>
+    static int RowsUnderTop(int count) => (count - 1 + PerRow - 1) / PerRow;
+
+    /// <summary>The list's height: down to the lowest row's foot and the view's margin under it.</summary>
     public static float ContentHeight(int count) =>
-        count == 0 ? 0 : BarGapY + (1 + (count - 1 + PerRow - 1) / PerRow) * RowPitch;
+        count == 0 ? 0 : ViewMargin + RowsUnderTop(count) * RowPitch + BarHeight + ViewMargin;
 
     /// <summary>The height of a view that shows two rows whole.</summary>
-    public const float ViewHeight = BarGapY + 2 * RowPitch;
+    public const float ViewHeight = 2 * BarHeight + BarGapY + 2 * ViewMargin;
 
     /// <summary>How far to scroll so that the bar's row stands at the top of the view.</summary>
-    public static float ScrollTo(int bar, float contentHeight, float viewHeight) =>
-        Math.Clamp(-Of(bar).Position.Y - BarGapY, 0, Math.Max(0, contentHeight - viewHeight));
+    public static float ScrollTo(int bar, int count, float viewHeight) =>
+        Math.Clamp(-Of(bar, count).Position.Y - ViewMargin, 0, Math.Max(0, ContentHeight(count) - viewHeight));
 }

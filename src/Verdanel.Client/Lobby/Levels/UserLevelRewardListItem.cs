@@ -29,7 +29,7 @@ public sealed class UserLevelRewardListItem : Component
                         Space.Tiny,
                         Heading(out LevelText, size: TextSize.Medium).Centered().Colored(Palette.Gold).Outlined(),
                         Make(out ProductIcon),
-                        Caption(out RewardsDescText).Centered().Wrapping(),
+                        Label(out RewardsDescText, size: TextSize.Small).Centered().Wrapping(),
                         Spacer(),
                         MainButton(out ReceiveRewardButton, "{UserLevelReward_Receive}")
                             // A bar is narrower than a button's usual least width.
@@ -40,7 +40,8 @@ public sealed class UserLevelRewardListItem : Component
                     .Pad(8, 10)
                     .Skinned(Skin.Card),
                 Glow(180).At(Anchor.Center).Untouchable().As(out RewardReceiveEffect).Hidden(),
-                Cover().As(out AlphaCover).Hidden(),
+                // Dimmed, a bar stays readable: the one to take stands out by its glow and its button.
+                Cover().Faded(0.55f).As(out AlphaCover).Hidden(),
                 // Where the button of the bar to take stands, below the words: a bar shows one of the three.
                 Icon(Symbol.Check, 44).At(Anchor.Bottom, 0, 14).As(out CheckImage).Hidden(),
                 Icon(Symbol.Lock, 40).At(Anchor.Bottom, 0, 16).As(out LockImage).Hidden()

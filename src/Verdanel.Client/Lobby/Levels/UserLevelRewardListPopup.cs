@@ -1,8 +1,8 @@
 namespace Verdanel.Client.Lobby;
 
 /// <summary>
-/// Every rewarded master level up to the cap, as bars in rows under the highest. Rewards are taken one at a time,
-/// lowest level first, once the account has reached it.
+/// Every rewarded master level up to the cap, as bars climbing in rows towards the highest. Rewards are taken one at a
+/// time, lowest level first, once the account has reached it.
 /// </summary>
 public sealed class UserLevelRewardListPopup : PopupBase
 {
@@ -27,8 +27,12 @@ public sealed class UserLevelRewardListPopup : PopupBase
         HTTPNetworkManager.Instance.ReceiveUserLevelReward_AsObservable(rewardLevel).UntilDestroyed(this).Watch();
 
     protected override Node Layout() =>
-        Well(VerticalScroll(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollView))
-            .Size(LevelRewardStairs.ContentWidth + 24, LevelRewardStairs.ViewHeight);
+        // The view itself is two rows high, so that the well's rim cuts no row.
+        Well(
+            VerticalScroll(new Node("RT_ScrollContent").As(out RT_ScrollContent))
+                .Wire(out ScrollView)
+                .Size(LevelRewardStairs.ContentWidth + 24, LevelRewardStairs.ViewHeight)
+        );
 
     protected override void OnEnabled()
     {
@@ -55,6 +59,7 @@ public sealed class UserLevelRewardListPopup : PopupBase
         foreach (var (i, row) in rows.Index())
         {
             var bar = BarAt(i);
+            Place(bar, i, rows.Count);
             bar.Init(row);
             bar.SetActive(true);
             var level = row["Level"].AsInt;
@@ -69,29 +74,36 @@ public sealed class UserLevelRewardListPopup : PopupBase
             if (received is null && Account.UsedLevel.Value >= level)
                 received = i;
         }
-        var height = RT_ScrollContent.Box.Height = LevelRewardStairs.ContentHeight(rows.Count);
+        RT_ScrollContent.Box.Height = LevelRewardStairs.ContentHeight(rows.Count);
         if (rows.Count == 0)
             return;
         Node.Box.LayOutNow();
         var view = ScrollView.Viewport.Size.Y;
-        ScrollView.Offset = new(0, LevelRewardStairs.ScrollTo(collectable ?? received ?? rows.Count - 1, height, view));
+        ScrollView.Offset = new(
+            0,
+            LevelRewardStairs.ScrollTo(collectable ?? received ?? rows.Count - 1, rows.Count, view)
+        );
     }
 
     UserLevelRewardListItem BarAt(int i)
     {
         while (bars.Count <= i)
         {
-            var g = bars.Count;
             var node = RT_ScrollContent.AddChild(Make<UserLevelRewardListItem>());
-            var place = LevelRewardStairs.Of(g);
-            var box = node.Box;
-            (box.AnchorMin, box.AnchorMax, box.Pivot) = (place.Anchor, place.Anchor, place.Anchor);
-            box.AnchoredPosition = place.Position;
-            box.Size = new(LevelRewardStairs.BarWidth, place.Height);
             var bar = node.Get<UserLevelRewardListItem>()!;
             bar.ReceiveRewardButton.Clicked.Watch(OnClickReceiveRewardButton_InUserLevelRewardListItem).WhileAlive(bar);
             bars.Add(bar);
         }
         return bars[i];
+    }
+
+    // A bar's place hangs on how many there are, since the rows are counted from the lowest.
+    static void Place(UserLevelRewardListItem bar, int i, int count)
+    {
+        var place = LevelRewardStairs.Of(i, count);
+        var box = bar.Node.Box;
+        (box.AnchorMin, box.AnchorMax, box.Pivot) = (place.Anchor, place.Anchor, place.Anchor);
+        box.AnchoredPosition = place.Position;
+        box.Size = new(LevelRewardStairs.BarWidth, place.Height);
     }
 }
