@@ -12,6 +12,8 @@ public sealed class AccountMasterRankInfo : Component
         var account = MyAccountInfo.Instance;
         MasterRankInfoContainer.DestroyChildren();
         var panel = MasterRankInfoContainer.AddChild(Make<MasterRankInfoPanel>()).Get<MasterRankInfoPanel>()!;
+        // Here the records share the tab's whole room, rather than leaving its foot bare.
+        panel.Node.Height(AccountPopup.BodyHeight);
         panel.Init(account.Nickname.Value);
         panel.SetRandomArenaAllRateText(account.RandomArenaCount.Value, account.RandomArenaWinCount.Value);
     }

@@ -15,6 +15,9 @@ public sealed class AccountPopup : PopupBase
 
     public void OnClickTabList(string eventValue) => UpdateUI();
 
+    /// <summary>The height of every tab's room, so that the popup keeps its size from tab to tab.</summary>
+    public const float BodyHeight = 360;
+
     protected override Node Layout() =>
         Column(
                 Space.Medium,
@@ -39,7 +42,7 @@ public sealed class AccountPopup : PopupBase
                         Make(out AccountMasterRankInfo).Hidden(),
                         Make(out TimeReward).Hidden()
                     )
-                    .MinHeight(360)
+                    .MinHeight(BodyHeight)
             )
             .Pad(Space.Large)
             .Width(900)

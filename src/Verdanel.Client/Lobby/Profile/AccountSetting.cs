@@ -75,7 +75,8 @@ public sealed class AccountSetting : Component
             .Pad(Space.Large)
             .Skinned(Skin.Veil)
             .Width(780)
-            .AlignSelf(Anchor.Bottom);
+            // Its own height, in the middle of the tab's room, so that the painting shows above and below.
+            .AlignSelf(Anchor.Center);
 
     // A fact of the account: its mark and its name in a column of their own, so that the values line up.
     static Node FactLine(Symbol symbol, string label, params ReadOnlySpan<Nodes> value) =>

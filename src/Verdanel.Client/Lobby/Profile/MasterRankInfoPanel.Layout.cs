@@ -89,7 +89,9 @@ partial class MasterRankInfoPanel
             )
             .Width(620);
 
-    static Node Section(Node content, out Node cover) => Card(content).Overlay(Cover(Spinner()).As(out cover));
+    // Given a height, the panel shares it among its records, each centred in its card.
+    static Node Section(Node content, out Node cover) =>
+        Card(content).Align(Anchor.Left).Grow().Overlay(Cover(Spinner()).As(out cover));
 
     // A sunken place, so that a team without a record still shows where its members would stand.
     static Node EmptySlot() => Stack().Size(IconSize.Small).Skinned(Skin.Well);
