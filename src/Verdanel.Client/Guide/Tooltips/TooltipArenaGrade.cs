@@ -38,7 +38,8 @@ public sealed class TooltipArenaGrade : TooltipParent
         TooltipFrame(
                 Row(
                     Space.Medium,
-                    Make(out DailyRewardBag).Size(72),
+                    // The bag's rewards hang below it, so the room under it is kept for them.
+                    Column(0, Make(out DailyRewardBag).Size(64), Gap(28)),
                     Column(
                             Space.Tiny,
                             Caption("{ArenaGradeTooltip_DailyReward}"),

@@ -3,8 +3,6 @@ namespace Verdanel.Client.Guide;
 /// <summary>A master skill with a description that the screen that shows it supplies.</summary>
 public sealed class TooltipCustomMasterSkill : TooltipParent
 {
-    const float Height = 210;
-
     public AtlasRawImage _skillIcon = null!;
     public CustomText _title = null!;
     public CustomText _desc = null!;
@@ -21,7 +19,6 @@ public sealed class TooltipCustomMasterSkill : TooltipParent
         _desc.SetText(description);
         TooltipSkill.ShowTarget(_target, _targetToggleImage, Tables.SkillInfo.Get(skillIndex));
         LoadBuffIcons(skillIndex, BuffIcons);
-        Node.Box.Height = Height;
     }
 
     /// <summary>Each buff's own grade, without growth by level.</summary>

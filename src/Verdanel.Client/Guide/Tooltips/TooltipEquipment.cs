@@ -68,6 +68,8 @@ public sealed class TooltipEquipment : TooltipParent
         var stat = Tables.EquipmentInfo.GetEquipmentStatInfo(equipmentIndex);
         Name.SetActive(true);
         DynamicItemName.GetNameLayout("Equipment", Name, equipmentIndex, false);
+        // The set's name stands on a line of its own above the piece's, rather than running into it.
+        Name.Value = DynamicItemName.OfEquipment(equipmentIndex, false, '\n');
         Description.SetText(stat.Peek("Description").Value);
         SlotTypeName.SetText(
             SlotName(Tables.EquipmentStatInfo.GetValueByEquipmentIndex(equipmentIndex, "EquipmentSlot").AsInt)

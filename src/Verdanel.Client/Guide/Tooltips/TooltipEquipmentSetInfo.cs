@@ -3,10 +3,6 @@ namespace Verdanel.Client.Guide;
 /// <summary>One set bonus with the items it needs, and whether a hero wears them.</summary>
 public sealed class TooltipEquipmentSetInfo : TooltipParent
 {
-    // Room for the name and the description above the list of items.
-    const float HeadHeight = 200;
-    const float Margin = 20;
-
     public CustomText SetName = null!;
     public CustomText Desc = null!;
     public Node RT_RequireEquipmentContainer = null!;
@@ -30,14 +26,13 @@ public sealed class TooltipEquipmentSetInfo : TooltipParent
             piece.Node.IsActive = true;
             RT_RequireEquipmentContainer.AddChild(piece.Node);
         }
-        Node.Box.Height = height + HeadHeight + Margin;
     }
 
     protected override Node Layout() =>
         TooltipFrame(
                 Heading(out SetName, size: TextSize.Medium),
-                // The head's room is fixed, so the description sits in a well of that height rather than above a gap.
-                Well(Label(out Desc).Wrapping().Aligned(TextAlign.TopLeft).Grow()).Height(HeadHeight - 60),
+                // The frame is as tall as what it holds, so the description's well fits its lines.
+                Well(Label(out Desc).Wrapping().Aligned(TextAlign.TopLeft)),
                 Column(out RT_RequireEquipmentContainer, Space.Small)
             )
             .Width(380);

@@ -14,10 +14,13 @@ public sealed class TooltipGod : TooltipParent
         if (heroIndex.Length == 0)
         {
             Title.SetText("");
+            // Without a name the heading would be an empty line above the words.
+            Title.SetActive(false);
             Desc.SetText("{MagicTower_UnknownGod}", floorName);
             return;
         }
         var row = Tables.HeroInfo.Get(heroIndex);
+        Title.SetActive(true);
         Title.SetText(row.Peek("Name").Value);
         Desc.SetText(row.Peek("Description").Value);
     }

@@ -19,7 +19,8 @@ public sealed class TooltipJungleMap : TooltipParent
     public void Set(string jungleMapIndex)
     {
         var row = Tables.JungleMapInfo.Get(jungleMapIndex);
-        Name.SetText("[{Jungle}] " + row.Peek("Name").Value);
+        // The kind and the name come in two parts: the kind stands small above, as a title's first part does.
+        Name.SetText(row.Peek("Name").Value);
         RequireCombatPower.SetText(row.Peek("RequiredCombatPower").Value);
         DurationTime.SetText(
             "{Jungle_DurationTime}",
@@ -64,7 +65,7 @@ public sealed class TooltipJungleMap : TooltipParent
 
     protected override Node Layout() =>
         TooltipFrame(
-                Heading(out Name, size: TextSize.Medium),
+                Column(0, Caption("{Jungle}").Colored(Palette.Highlight), Heading(out Name, size: TextSize.Medium)),
                 Row(
                     Space.Medium,
                     Row(Space.Tiny, Icon(Symbol.Hourglass, 16), Caption(out DurationTime)),

@@ -21,6 +21,9 @@ public abstract class UsableHeroesTooltip(string tableName, bool hidesStatDescri
         StatDescription.SetText("");
         if (hidesStatDescription)
             StatDescription.SetActive(false);
+        else
+            // Shown and empty, it keeps no line of its own.
+            StatDescription.Node.Height(0);
         var added = 0;
         var heroes = Account.GetHeroDataEnumerator();
         while (added < MostHeroes && heroes.MoveNext())
@@ -37,8 +40,7 @@ public abstract class UsableHeroesTooltip(string tableName, bool hidesStatDescri
 
     protected override Node Layout() =>
         TooltipFrame(
-                Heading(out Name, size: TextSize.Medium),
-                Label(out StatDescription, size: TextSize.Small),
+                Column(0, Heading(out Name, size: TextSize.Medium), Label(out StatDescription, size: TextSize.Small)),
                 Caption(out UsableHerosText, "{Tooltip_UsableHeroes}"),
                 Row(out UsableHeros, Space.Small)
             )
