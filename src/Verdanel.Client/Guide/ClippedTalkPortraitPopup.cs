@@ -1,6 +1,6 @@
 namespace Verdanel.Client.Guide;
 
-/// <summary>For developers: every talking portrait, cut as battle shows it, with its name.</summary>
+/// <summary>For developers: every talking portrait, cut as battle shows it, with whose it is and its file's name.</summary>
 public sealed class ClippedTalkPortraitPopup : PopupBase
 {
     public Template<ClippedTalkPortrait> ItemTemplate = TemplateOf<ClippedTalkPortrait>();
@@ -9,20 +9,41 @@ public sealed class ClippedTalkPortraitPopup : PopupBase
     protected override void OnCreated()
     {
         base.OnCreated();
+        var owners = OwnersOfPortraits();
         foreach (var row in Tables.TalkPortraitInfo.Rows)
-            ItemTemplate.Spawn(Container).Show(row);
+            ItemTemplate.Spawn(Container).Show(row, owners.GetValueOrDefault(row["TalkPortrait"].Value, ""));
+    }
+
+    /// <summary>Each portrait's hero, or the outfit's name where the portrait is an outfit's.</summary>
+    static Dictionary<string, string> OwnersOfPortraits()
+    {
+        var owners = new Dictionary<string, string>();
+        foreach (var costume in Tables.CostumeInfo.Rows)
+        {
+            if (costume["DirectionNo"].AsInt == 0)
+                continue;
+            var portrait = Tables.HeroDirectionInfo.Get(costume["HeroDirectionIndex"].Value, "TalkPortrait").Value;
+            owners.TryAdd(portrait, costume["Name"].Value);
+        }
+        foreach (var direction in Tables.HeroDirectionInfo.Rows)
+            owners.TryAdd(
+                direction["TalkPortrait"].Value,
+                Tables.HeroInfo.Get(direction["HeroIndex"].Value, "Name").Value
+            );
+        return owners;
     }
 
     protected override Node Layout() =>
-        ScrollList(Grid(out Container, new Vector2(150, 110), Space.Medium).Pad(Space.Small)).Size(840, 480);
+        ScrollList(Grid(out Container, new Vector2(150, 140), Space.Medium).Pad(Space.Small)).Size(840, 480);
 
     /// <summary>One portrait of the list.</summary>
     public sealed class ClippedTalkPortrait : Component
     {
         public RawImage Portrait = null!;
         public CustomText NameText = null!;
+        public CustomText OwnerText = null!;
 
-        public void Show(JSONNode row)
+        public void Show(JSONNode row, string owner)
         {
             var name = row["TalkPortrait"].Value;
             Portrait.Texture = ResourceManager.Instance.Load<Texture>(
@@ -32,12 +53,15 @@ public sealed class ClippedTalkPortraitPopup : PopupBase
             var clip = row["ClipInfo"];
             Portrait.Uv = new(clip["x"].AsFloat, clip["y"].AsFloat, clip["w"].AsFloat, clip["h"].AsFloat);
             NameText.SetText(name);
+            OwnerText.Value = owner;
+            OwnerText.SetActive(owner.Length > 0);
         }
 
         protected override Node Layout() =>
             Column(
                 Space.Tiny,
                 Make(new RawImage { TakesHits = false }).As(out Portrait).Size(150, 80),
+                Label(out OwnerText, size: TextSize.Small).Centered().Wrapping(),
                 Caption(out NameText).Centered()
             );
     }

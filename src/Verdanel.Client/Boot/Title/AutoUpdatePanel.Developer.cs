@@ -4,7 +4,6 @@ namespace Verdanel.Client.Boot;
 partial class AutoUpdatePanel
 {
     const string LanguageIndexKey = "Option_SelectedSystemLanguageIndex";
-    const string CheckPortraitsLabel = "영웅 Clip 이미지 확인";
 
     public Node EditorOnlyContainer = null!;
     public CustomText CurrentWorldText = null!;
@@ -29,7 +28,7 @@ partial class AutoUpdatePanel
         MyIronSourceManager.Instance.ShowRewardedVideo(
             BuildSettings.Current.TestAccount,
             HTTPNetworkManager.GetAuthHost() ?? "",
-            () => Dialogs.CreateCustomMessage("", "비디오 봤음", MessageWindow.TYPE.MB_OK)
+            () => Dialogs.CreateCustomMessage("", "{Title_Dev_VideoWatched}", MessageWindow.TYPE.MB_OK)
         );
 
     static void OnClickOpenTestScene() => LoadScene.Load(MyEnum.ActiveSceneType.TestScene);
@@ -50,8 +49,12 @@ partial class AutoUpdatePanel
         Preferences.SetInt(LanguageIndexKey, current);
 
         DevOnlyContainer.IsActive = IsDevBuild;
-        DownloadFromLocalPath.SetText("JSON을 로컬에서 다운로드\n{0}", Util.GetLocalJsonDownloadPath());
+        DownloadFromLocalPath.SetText("{Title_Dev_LocalTables}", FolderOf(Util.GetLocalJsonDownloadPath()));
     }
+
+    /// <summary>A folder as a developer types it, without the address's scheme.</summary>
+    static string FolderOf(string address) =>
+        address.StartsWith("file://", StringComparison.Ordinal) ? address["file://".Length..] : address;
 
     void ShowEditorControls()
     {

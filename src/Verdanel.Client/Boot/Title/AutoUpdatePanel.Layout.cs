@@ -72,7 +72,8 @@ partial class AutoUpdatePanel
                 SmallButton(out OpenMarketReviewButton, "{Title_Dev_Review}", Util.RecommendAppRating).Stretch(),
                 SmallButton(out ShowRewardedVideoButton, "{Title_Dev_Video}", OnClickShowRewardedVideo).Stretch(),
                 SmallButton(out OpenTestSceneButton, "{Title_Dev_TestScene}", OnClickOpenTestScene).Stretch().Hidden(),
-                SmallButton(out CheckClippedTalkPortraitButton, CheckPortraitsLabel, OnClickCheckPortraits).Stretch(),
+                SmallButton(out CheckClippedTalkPortraitButton, "{Title_Dev_Portraits}", OnClickCheckPortraits)
+                    .Stretch(),
                 Caption(out DownloadFromLocalPath)
             )
             .Width(250);

@@ -38,8 +38,8 @@ sealed class BookExhibits() : FeatureExhibits("books")
         ];
 
     const string Long =
-        "...\nThe fog lifts where he walks, a little late, like thunder after lightning.\n"
-        + "<color=#E3B95A>Follow the weather.</color>";
+        "The fog lifts where he walks, a little late, like thunder after lightning.\n"
+        + "He says little, and never the same thing twice.\n<color=#E3B95A>Follow the weather.</color>";
 
     static void Open(PanelType type) => PanelLayerManager.Instance.ShowPanel(type);
 

@@ -1,5 +1,6 @@
 using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
+using Verdanel.Client.Platform;
 using Verdanel.Client.UI;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -10,8 +11,8 @@ sealed class BootExhibits() : FeatureExhibits("boot")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             Show("SplashPanel", TestGame.Patched, game => game.Launch().WaitFor("DravikLogo")),
-            Show("AutoUpdatePanel", TestGame.Patched, game => game.Launch().ChooseWorld()),
-            Show("AutoUpdatePanel-worlds", TestGame.Patched, game => game.Launch().AwaitTitle()),
+            Show("AutoUpdatePanel", TestGame.Patched, game => AtDesk(game).Launch().ChooseWorld()),
+            Show("AutoUpdatePanel-worlds", TestGame.Patched, game => AtDesk(game).Launch().AwaitTitle()),
             Show("AutoUpdatePanel-tips", () => new TestGame(), game => game.Launch().WaitFor("TipHeroes")),
             Show("AutoUpdatePanel-developer", TestGame.Patched, ShowDeveloperControls),
             Show("WorldMaintenancePopup", TestGame.Patched, CloseWorld),
@@ -31,7 +32,14 @@ sealed class BootExhibits() : FeatureExhibits("boot")
     static void ShowDeveloperControls(TestGame game)
     {
         ConstVar.DefinedAuthHost = ConstVar.AUTHHOST.Dev;
-        game.Launch().ChooseWorld();
+        AtDesk(game).Launch().ChooseWorld();
+    }
+
+    /// <summary>The gallery's window is a desktop's, where the player clicks.</summary>
+    static TestGame AtDesk(TestGame game)
+    {
+        DeviceProfile.Current = DeviceProfile.Current with { PointsWithMouse = true };
+        return game;
     }
 
     static void CloseWorld(TestGame game)
