@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
@@ -64,4 +65,48 @@ public sealed class TitleJourneys
             }
         }
     }
+
+    [Fact]
+    public void A_title_in_one_line_keeps_the_difficulty_apart_from_the_name_and_a_tale_stands_above_its_step()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4);
+            player.State<EpisodeRecords>().Episodes.AddRange([new("1", "Normal") { Step = 1 }, new("1", "Elite")]);
+        });
+        var screen = game.OpenCampaignStage(slot: 1);
+        var stage = Util.GetTs(screen.PveGameInfo!["Name"].Value.Trim('{', '}'));
+        (string Kicker, string Title, string OneLine) campaign = (
+            screen.TitleKicker.Value,
+            screen.Title.Value,
+            Plain(screen.GameTitle)
+        );
+        Assert.Equal(("Easy", stage, $"Easy – {stage}"), campaign);
+
+        var step = Tables.EpisodeDifficultyInfo.GetBy("1", EpisodeDifficultyType.Normal)["PveGameIndices"][0].Value;
+        screen.Init(
+            GAME_MODE.Episode,
+            new LoadScene.LastSceneData(LAST_SCENE.NONE, null),
+            "1",
+            EpisodeDifficultyType.Normal,
+            1,
+            step,
+            false
+        );
+        // The screen is open already: it sets itself up for the tale's step at once.
+        screen.PrivateInitByGameMode();
+        game.RunFrames(2);
+        var (tale, name) = (
+            Util.GetTs(Tables.EpisodeInfo.Get("1", "Name").Value.Trim('{', '}')),
+            Util.GetTs(Tables.PveGameInfo.GetPveGameInfo(step)["Name"].Value.Trim('{', '}'))
+        );
+        (string Kicker, string Title, string OneLine) episode = (
+            Plain(screen.TitleKicker.Value),
+            screen.Title.Value,
+            Plain(screen.GameTitle)
+        );
+        Assert.Equal(($"{tale} · Normal", name, $"Normal – {name}"), episode);
+    }
+
+    static string Plain(string text) => Regex.Replace(CustomText.translateText(text), "<.*?>", "");
 }

@@ -96,7 +96,11 @@ public sealed partial class ActClearsReward : Component
     protected override Node Layout() =>
         Column(
                 Space.Small,
-                Row(Space.Small, Strong(out ActText).Colored(Palette.Gold), Caption("{ActClearsReward_Title}").Grow()),
+                Row(
+                    Space.Small,
+                    Strong(out ActText).Colored(Palette.Gold),
+                    Caption("{ActClearsReward_Title}").Colored(Palette.Text).Grow()
+                ),
                 Row(
                     Space.Small,
                     Stack(
@@ -111,7 +115,7 @@ public sealed partial class ActClearsReward : Component
                     // Beside the reward it claims, so that the card stays two lines high.
                     Stack(
                         SmallButton(out DisableRewardButton, "{ActClearsReward_Claim}"),
-                        SmallButton(out EnableRewardButton, "{ActClearsReward_Claim}", skin: Skin.GoldButton)
+                        SmallButton(out EnableRewardButton, "{ActClearsReward_Claim}", skin: Skin.PlainButton)
                             .Overlay(RedDot())
                     )
                 )

@@ -11,12 +11,24 @@ public sealed class CampaignDetailInfoPopup : PopupBase
     public Node RewardContent = null!;
     public Node EnemyContent = null!;
 
+    /// <summary>The waves' well, as tall as its rows up to <see cref="MostWavesHeight"/>; then it scrolls.</summary>
+    public Node WavesWell = null!;
+
+    const float MostWavesHeight = 300;
+
     protected override void ApplyData()
     {
         base.ApplyData();
         var (pveGameIndex, firstProductReward) = (Data<string>(0), Data<bool>(1));
         CreateWave(pveGameIndex, 1);
         CreateRewards(pveGameIndex, firstProductReward);
+        FitWaves();
+    }
+
+    void FitWaves()
+    {
+        EnemyContent.Box.LayOutNow();
+        WavesWell.Box.Height = Math.Min(EnemyContent.Box.Height + 2 * Space.Medium, MostWavesHeight);
     }
 
     /// <summary>A stage's waves are a chain of rows, each with its own enemies and grades.</summary>
@@ -71,7 +83,7 @@ public sealed class CampaignDetailInfoPopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Well(ScrollList(Column(out EnemyContent, Space.Small))).Height(300),
+                Well(ScrollList(Column(out EnemyContent, Space.Small))).Height(MostWavesHeight).As(out WavesWell),
                 Divider("{CampaignDetailInfo_Rewards}"),
                 Row(out RewardContent, Space.Small).Align(Anchor.Center)
             )

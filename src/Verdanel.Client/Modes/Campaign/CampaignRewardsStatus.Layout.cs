@@ -24,7 +24,7 @@ partial class CampaignRewardsStatus
                 Make(out ProductIcon_).Size(IconSize.Small),
                 Stack(
                     PlainButton(out DisplayRewardsButton, "{CampaignRewardsStatus_Rewards}", OnClickDisplayRewards),
-                    GoldButton(out ReceiveRewardsButton, "{CampaignRewardsStatus_Receive}", OnClickReceiveRewards)
+                    PlainButton(out ReceiveRewardsButton, "{CampaignRewardsStatus_Receive}", OnClickReceiveRewards)
                         .Overlay(RedDot())
                 )
             )

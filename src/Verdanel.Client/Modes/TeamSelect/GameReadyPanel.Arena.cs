@@ -24,7 +24,7 @@ partial class GameReadyPanel
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Arena));
 
         EnemyHeroIconContainer.IsActive = false;
-        var trophies = ShowArenaInfo(grade);
+        var (trophies, tooWeak) = ShowArenaInfo(grade);
         var matches = JSONManager.GetSJObject("ArenaMatchInfo", true);
         var rate = (float)Tables.UserConfigInfo.GetInt("ArenaTrophyBonusRateForActivateMatch");
         WatchWhileShown(
@@ -34,6 +34,7 @@ partial class GameReadyPanel
                 ArenaMatchGrade = matchGrade;
                 trophies.SetText(estimate.ToString(CultureInfo.InvariantCulture));
                 trophies.Color = ConstUtil.GetTextColor(power >= EnemyCombatPower);
+                tooWeak.SetActive(estimate == 0);
             })
         );
         // Real opponents are sought by themselves; the option has nothing to say before the match.
@@ -51,7 +52,8 @@ partial class GameReadyPanel
         ArenaExcludedHeroRoleTypes.AddRange((IEnumerable<HeroRoleType>)initParams[3]!);
     }
 
-    CustomText ShowArenaInfo(int grade)
+    /// <returns>The estimate's number, and the words that say why it is nothing, which show while it is.</returns>
+    (CustomText Trophies, CustomText TooWeak) ShowArenaInfo(int grade)
     {
         var container = ShowModeContainer("ArenaInfoIconContainer");
         container.AddChild(Make(out GradeIcon gradeIcon));
@@ -63,7 +65,13 @@ partial class GameReadyPanel
                 .Named("ArenaTrophyIcon")
                 .Align(Anchor.Center)
         );
-        return trophies;
+        container.AddChild(
+            Caption(out CustomText tooWeak, "{GameReady_TrophyTooWeak}", TextSize.Small)
+                .Colored(Palette.Red)
+                .Wrapping()
+                .Centered()
+        );
+        return (trophies, tooWeak);
     }
 
     /// <summary>

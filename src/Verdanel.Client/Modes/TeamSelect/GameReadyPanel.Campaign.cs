@@ -26,7 +26,11 @@ partial class GameReadyPanel
         (enemyStageIndex, isFirstClear) = (stageIndex, stars == 0);
 
         PveGameInfo = Tables.PveGameInfo.GetPveGameInfo(stageIndex);
-        ShowTitleInTwoParts("{GameReadyTitleCampaign" + campaignDifficulty + "}", PveGameInfo["Name"].Value);
+        ShowTitleInTwoParts(
+            "{Campaign_" + campaignDifficulty + "}",
+            PveGameInfo["Name"].Value,
+            CampaignTitle(campaignDifficulty, PveGameInfo)
+        );
         GameStartButton_.Init(
             PveGameInfo["StaminaCost"].AsInt,
             false,

@@ -22,11 +22,15 @@ partial class GameReadyPanel
         EpisodeCostLimit = difficulty["CostLimits"][EpisodeStep - 1].AsInt;
 
         PveGameInfo = Tables.PveGameInfo.GetPveGameInfo(stageIndex);
-        Title.Value = Util.GetTs(
-            "GameReadyTitleEpisode",
+        var (tale, road) = (
             Tables.EpisodeInfo.Get(gameIndex, "Name").Value,
-            Util.GetTs(ConstVar.EpisodeDifficultyTypeNames_ByEpisodeDifficultyType[EpisodeDifficulty]),
-            PveGameInfo["Name"].Value
+            Util.GetTs(ConstVar.EpisodeDifficultyTypeNames_ByEpisodeDifficultyType[EpisodeDifficulty])
+        );
+        // The tale and its road stand small above the step's name, as a campaign stage's difficulty does.
+        ShowTitleInTwoParts(
+            Util.GetTs("GameReadyKickerEpisode", tale, road),
+            PveGameInfo["Name"].Value,
+            Util.GetTs("GameReadyTitleEpisode", tale, road, PveGameInfo["Name"].Value)
         );
         GameStartButton_.Init(
             PveGameInfo["StaminaCost"].AsInt,

@@ -58,15 +58,19 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
 
     public void ClearCached() => ClearHeroList();
 
-    /// <summary>The title as the mode gives it, with a difficulty that stands above the name joined to it again.</summary>
-    public string GameTitle => TitleKicker.Node.IsActive ? $"{TitleKicker.Value} {Title.Value}" : Title.Value;
+    /// <summary>The title in one line, as the mode gives it, for the popups that the screen opens.</summary>
+    public string GameTitle => TitleKicker.Node.IsActive ? CustomText.translateText(oneLineTitle) : Title.Value;
 
-    /// <summary>Sets the title in two lines: the difficulty small above the stage's name.</summary>
-    void ShowTitleInTwoParts(string difficulty, string name)
+    string oneLineTitle = "";
+
+    /// <summary>Sets the title in two lines, such as the difficulty small above the stage's name.</summary>
+    /// <param name="oneLine">The same title in one line, where a popup gives it.</param>
+    void ShowTitleInTwoParts(string kicker, string name, string oneLine)
     {
-        TitleKicker.Value = difficulty;
+        TitleKicker.Value = kicker;
         TitleKicker.SetActive(true);
         Title.Value = name;
+        oneLineTitle = oneLine;
     }
 
     /// <summary>Says under the ways to play again why those with a padlock are locked; null hides the words.</summary>

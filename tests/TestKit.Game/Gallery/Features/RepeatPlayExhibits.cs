@@ -211,7 +211,8 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                     );
                     (account.CurrentCampaignContinuousGamePlayCount, account.CurrentCampaignContinuousGameRewardCount) =
                         (2, 1200);
-                    Place(Make<ContinuousGameCounter>().At(Anchor.Center));
+                    // Where the result screen holds it, at the top right over the dimmed battle.
+                    Place(Stack(Theme.Dimmer(), Make<ContinuousGameCounter>().At(Anchor.TopRight, Space.Large)).Fill());
                 }
             ) with
             {

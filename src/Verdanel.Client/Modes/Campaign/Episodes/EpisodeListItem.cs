@@ -103,14 +103,20 @@ public sealed partial class EpisodeListItem : CustomLayoutItem
             PropertyIcons[slot].InitByRewardJSON(mainRewards[slot], RareEffectType.Default);
     }
 
+    // Entering costs nothing, so it is no gold button: the tale in progress, or any open one before there is such a
+    // tale, gets the screen's green; another open tale a plain plate.
     void ShowOpen()
     {
+        CostButton.Reskin(
+            _isProceeding || !EpisodeManager.ExistProceedingEpisode() ? Skin.MainButton : Skin.PlainButton
+        );
         CostButton.LabelText.SetText("{Episode_EpisodeEntrance}");
         EpisodeDescText.SetText(_jEpisodeInfo["Description"].Value);
     }
 
     void ShowLocked()
     {
+        CostButton.Reskin(Skin.GoldButton);
         CostButton.LabelText.SetText("{Episode_EpisodeOpening}");
         EpisodeDescText.SetText("");
         var byCampaign = ShowCampaignCondition(_jEpisodeInfo["RequireCampaignClear"]);

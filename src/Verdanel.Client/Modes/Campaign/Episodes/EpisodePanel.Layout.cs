@@ -4,6 +4,17 @@ namespace Verdanel.Client.Modes;
 
 partial class EpisodePanel
 {
+    static readonly Vector2 MapSize = new(520, 300);
+    const float StepMarkSize = 34;
+    const float ArrowSize = 44;
+
+    // Where each step's mark stands on a tale's map, from its top left: at the near edge of the step's isle, whose
+    // landmark rises above it. The maps' landscapes put their isles here.
+    static readonly Vector2[] StepPlaces = [new(111, 252), new(260, 222), new(421, 184)];
+
+    // Three steps, and then the list scrolls.
+    static readonly float StepListHeight = 3 * RowHeight + 2 * Space.Small + 2 * Space.Medium;
+
     protected override Node Layout() =>
         Page(
             Backdrop(),
@@ -13,24 +24,43 @@ partial class EpisodePanel
                 Column(
                         Space.Medium,
                         Controls(),
-                        Stack(
+                        Stack([
                                 Plate(Skin.Card).Fill(-6),
                                 Art(ResourceManager.GetEpisodeImagePath("Map1")).Fill().As(out EpisodeMapImage),
+                                .. StepPlaces.Select(
+                                    (place, index) =>
+                                        Medal(StepMarkSize, Title($"{index + 1}", TextSize.Medium).Inked())
+                                            .Named($"StepMark{index + 1}")
+                                            .At(Anchor.TopLeft, place.X - StepMarkSize / 2, StepMarkSize / 2 - place.Y)
+                                ),
+                                Stack(
+                                        Icon(Symbol.Down, ArrowSize)
+                                            .Untouchable()
+                                            .With(new UITargetArrow(new(0, 8, 0), 0.6f))
+                                    )
+                                    .Size(ArrowSize)
+                                    .At(Anchor.TopLeft)
+                                    .As(out NextStepArrow),
                                 BookScreens.HelpButton("Help_Tales_Steps").At(Anchor.TopRight, Space.Small),
-                                // A company away stands over the foot of the map.
-                                Make(out BackgroundPlayStatePanel_)
-                                    .As(out BackgroundPlayStatePanelAttacher)
-                                    .At(Anchor.Bottom, -10)
-                                    .Hidden()
-                            )
-                            .Size(520, 300),
+                            ])
+                            .Size(MapSize),
                         Row(Space.Small, Caption("{Episode_SpecializedHeroes}"), Make(out EpisodeSpecializedHero)),
                         Make(out EpisodeRewardsStatus)
                     )
                     .Width(540),
-                Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new()))
+                // The road's steps end where their rows do; a company away waits below them, clear of the map.
+                Column(
+                        Space.Large,
+                        Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new()))
+                            .Height(StepListHeight),
+                        Make(out BackgroundPlayStatePanel_)
+                            .As(out BackgroundPlayStatePanelAttacher)
+                            .AlignSelf(Anchor.Center)
+                            .Hidden()
+                    )
                     .AboveMenuButton()
                     .Grow()
+                    .Stretch()
             )
         );
 

@@ -18,6 +18,9 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
     public BackgroundPlayStatePanel BackgroundPlayStatePanel_ = null!;
     public ScrollView GameListScroll = null!;
 
+    /// <summary>Bobs over the landmark of the step to play next.</summary>
+    public Node NextStepArrow = null!;
+
     const float RowHeight = 86;
 
     readonly ReactiveValue<bool> bShowCurrentPanel = new(false);
@@ -125,6 +128,7 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
         EpisodeMapImage.Sprite = EpisodeScreens.Picture(difficulty["MapImage"].Value);
         EpisodeSpecializedHero.SetData(difficulty["FitHeroIndices"]);
         UpdateGameList();
+        PointAtNextStep();
         EpisodeRewardsStatus.SetData(_episodeIndex, _episodeDifficulty);
         var openable = EpisodeManager.IsExistUnlockableEpisode();
         ChangeEpisodeButtonEffect.IsActive = ExistOpenableEpisodeContainer.IsActive = openable;
@@ -152,6 +156,18 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
                 );
         }
     }
+
+    // Over the first step not yet cleared, or the last once all are; a road longer than its map keeps to the map's last
+    // place.
+    void PointAtNextStep()
+    {
+        var next = Math.Min(Math.Min(_step, Steps.Count - 1), StepPlaces.Length - 1);
+        var place = StepPlaces[Math.Max(next, 0)];
+        NextStepArrow.Box.AnchoredPosition = new(place.X - ArrowSize / 2, ArrowLift + ArrowSize - place.Y);
+    }
+
+    // How far above its step's mark the arrow floats: over the landmark.
+    const float ArrowLift = 64;
 
     GameListItem? RowOf(int step) =>
         GameListCustomLayout

@@ -11,6 +11,14 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
     JSONNode jResultInfo = JSONNode.Missing;
 
     public Node RewardList = null!;
+
+    /// <summary>The items' list, as tall as their lines up to two; then it scrolls.</summary>
+    public Node RewardScroll = null!;
+
+    /// <summary>The guild's line, which a player outside a guild does not see.</summary>
+    public Node GuildLine = null!;
+
+    static readonly float MostRewardsHeight = 2 * IconSize.Small.Y + Space.Small;
     public CustomText ExpText = null!;
     public CustomText GoldText = null!;
     public CustomText GuildTokenText = null!;
@@ -39,7 +47,10 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
     void Init()
     {
         var book = BackgroundPlayResults.WithdrawnBookIndex();
-        GuildTokenText.Node.IsActive = GuildPointText.Node.IsActive = MyAccountInfo.Instance.IsJoinedGuild();
+        GuildLine.IsActive =
+            GuildTokenText.Node.IsActive =
+            GuildPointText.Node.IsActive =
+                MyAccountInfo.Instance.IsJoinedGuild();
         ExpText.SetText(Count("Exp"));
         GoldText.SetText(Count("Gold"));
         ShowCount(GuildTokenText, "{NumberOfGuildToken}", "GuildToken");
@@ -50,6 +61,8 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
         var showsRaidTokens = MenuConfigManager.Instance.CheckUnlockCondition("DisplayRaidTokenInBattleResult", false);
         foreach (var item in BackgroundPlayResults.ItemsShown(jResultInfo, book, showsRaidTokens))
             ItemTemplate.Spawn(RewardList).Init(item);
+        RewardList.Box.LayOutNow();
+        RewardScroll.Box.Height = Math.Min(RewardList.Box.Height, MostRewardsHeight);
 
         var (books, stamina) = (
             jResultInfo.Peek("WithdrawalExpBookCount").AsInt,
@@ -77,6 +90,8 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
+                // The frame has no title, so the popup names itself.
+                Title("{BackgroundPlayReward_Gathered}", TextSize.Large).Centered(),
                 Well(
                     Row(
                         Space.Large,
@@ -84,11 +99,12 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
                         Fact("{ClearTicketResult_Gold}", Strong(out GoldText)),
                         Row(Space.Small, Make(out GoldRate), Make(out HeroExpRate)).As(out BonusRateContainer)
                     ),
-                    Row(Space.Large, Label(out GuildTokenText), Label(out GuildPointText))
+                    Row(Space.Large, Label(out GuildTokenText), Label(out GuildPointText)).As(out GuildLine)
                 ),
-                // The frame has no title, so the list names itself.
-                Divider("{BackgroundPlayReward_Gathered}"),
-                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small)).Height(136),
+                Divider(),
+                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small))
+                    .Height(MostRewardsHeight)
+                    .As(out RewardScroll),
                 Row(
                     Space.Large,
                     Row(

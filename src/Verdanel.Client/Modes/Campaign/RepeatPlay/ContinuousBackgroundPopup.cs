@@ -89,10 +89,9 @@ public sealed class ContinuousBackgroundPopup : PopupBase
             Column(
                     Space.Medium,
                     Make(out HeroInfoContainer),
-                    // Two lines at most, so that the popup with its notice still fits a window 720 high.
-                    Label("{ContinuousBackground_Notice}", TextSize.Small)
-                        .Wrapping()
-                        .Centered()
+                    // Two lines at most, so that the popup with its notice still fits a window 720 high. Its own
+                    // frame keeps the words off the dimmed form's edges.
+                    TooltipFrame(Label("{ContinuousBackground_Notice}", TextSize.Small).Wrapping().Centered())
                         .As(out NoticeText)
                         .Hidden(),
                     Row(

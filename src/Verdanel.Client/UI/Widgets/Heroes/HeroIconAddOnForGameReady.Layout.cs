@@ -59,7 +59,8 @@ partial class HeroIconAddOnForGameReady
 
     static Node Mode(params ReadOnlySpan<Nodes> marks) => Stack(marks).Fill().Hidden();
 
-    static Node Barred() => Cover(AtlasIcon(52, TextureAtlasManager.KIND.ETC, "barred"));
+    // A small sign at the top corner, over the dimmed tile: the player sees who is out, and why at a touch.
+    static Node Barred() => AtlasIcon(34, TextureAtlasManager.KIND.ETC, "barred").At(Anchor.TopRight, 2, 2);
 
     static Node Note() => Strong(size: TextSize.Small).Centered().Over(-0.05f, 0.18f, 1.05f, 0.42f);
 }
