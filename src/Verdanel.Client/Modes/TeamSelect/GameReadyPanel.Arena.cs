@@ -68,6 +68,7 @@ partial class GameReadyPanel
         container.AddChild(
             Caption(out CustomText tooWeak, "{GameReady_TrophyTooWeak}", TextSize.Small)
                 .Colored(Palette.Red)
+                .Outlined()
                 .Wrapping()
                 .Centered()
         );
