@@ -21,9 +21,8 @@ static class BookPage
     public static Node Title<T>(out T field, string name)
         where T : SceneObject? => Heading("", TextSize.Large).Inked().As(out field, name);
 
-    public static Node Words<T>(out T field, string name)
-        where T : SceneObject? =>
-        Label("", TextSize.Medium).Inked().Wrapping().Aligned(TextAlign.TopLeft).As(out field, name);
+    public static Node Words<T>(out T field, string name, float size = TextSize.Medium)
+        where T : SceneObject? => Label("", size).Inked().Wrapping().Aligned(TextAlign.TopLeft).As(out field, name);
 
     public static Node Sheet(params ReadOnlySpan<Nodes> children) => Column(Space.Medium, children).Size(Width, Height);
 }

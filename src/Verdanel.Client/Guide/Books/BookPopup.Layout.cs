@@ -24,7 +24,9 @@ partial class BookPopup
                     .Skinned(Skin.Veil)
                     .Named("Groups")
                     .Width(GroupsWidth)
-                    .Stretch(),
+                    // The side list ends with its chapters, and scrolls within the book once they are more.
+                    .MaxHeight(BookHeight - 2 * Space.Small)
+                    .AlignSelf(Anchor.Top),
                 Column(
                         Space.Small,
                         Make(new TabList { VerticalTabButton = false, TabButtonDistance = Space.Small })
@@ -44,8 +46,10 @@ partial class BookPopup
             )
             .Pad(Space.Small)
             .Width(GroupsWidth + Space.Medium + BookPage.Width + 2 * 16 + 2 * Space.Small)
-            .Height(556)
+            .Height(BookHeight)
             .Painted(Painting.Books, veil: 0.4f);
+
+    const float BookHeight = 556;
 
     // The longest chapter's name reads whole beside its padlock in this much.
     const float GroupsWidth = 290;

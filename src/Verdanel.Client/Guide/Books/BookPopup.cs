@@ -103,6 +103,10 @@ public abstract partial class BookPopup : PopupBase
         foreach (var first in BookRules.TopicTabs(rows, row["GroupNameForGrouping"].Value))
             HorizontalTabList.AddTabButtonData(new(first["Name"].Value, first["Index"].Value, null, ""));
         HorizontalTabList.Init();
+        // Two topics or more share the sheet's width between them; a lone one keeps its own, and reads as no bar.
+        var topics = HorizontalTabList.GetTabButtonCount();
+        for (var topic = 0; topic < topics; topic++)
+            HorizontalTabList.GetTabButton(topic)!.Node.Box.Grow = topics > 1 ? 1 : 0;
         // A later page of a topic has no tab of its own, and leaves none selected.
         var tab = HorizontalTabList.GetIndexByEventValue(index);
         if (tab >= 0)

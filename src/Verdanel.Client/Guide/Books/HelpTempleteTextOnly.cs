@@ -8,9 +8,11 @@ public sealed class HelpTempleteTextOnly : HelpTempleteParent
 
     public override void Init(JSONNode helpInfo) => BookPage.Fill(Title, TextContent, helpInfo);
 
+    // Words alone have the page to themselves: larger, under a rule, so that a short page does not read as a blank one.
     protected override Node Layout() =>
         BookPage.Sheet(
             BookPage.Title(out Title, nameof(Title)),
-            ScrollList(BookPage.Words(out TextContent, nameof(TextContent))).Grow()
+            Divider(),
+            ScrollList(BookPage.Words(out TextContent, nameof(TextContent), TextSize.Large)).Grow()
         );
 }
