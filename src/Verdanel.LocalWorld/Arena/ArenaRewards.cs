@@ -1,80 +1,24 @@
-using System.Globalization;
-
 namespace Verdanel.LocalWorld;
 
 /// <summary>What the arena pays besides its matches: last week's reward, the day's rewards for playing, and stamina for gems.</summary>
 sealed class ArenaRewards : Feature
 {
-    const string ChargeColumn = "MagicGemCostWhenArenaStaminaCharge";
+    const string Ladder = "Arena";
 
     public override void Map(Routes routes)
     {
-        routes.Post("/arena/weekly/rewards/receive", ReceiveWeekly);
-        routes.Post("/arena/daily/participation-rewards/receive", ReceiveDaily);
-        routes.Post("/arena/arena-stamina/charge", ChargeStamina);
-    }
-
-    /// <summary>By final rank among the fixed places, else by percentile; once a week, and not while it is settled.</summary>
-    static object ReceiveWeekly(Call call)
-    {
-        var record = ArenaRanks.Enter(call, call.Player);
-        Refusal.If(ArenaWeeks.IsBusy(call), "ArenaCalculating");
-        Refusal.Unless(record.WeeklyReward == "Enabled", "AlreadyReceivedOrNotFoundReward");
-        var row = WeeklyRowOf(call.Tables, record.Rank, record.Percentile);
-        Refusal.Unless(row is not null, "AlreadyReceivedOrNotFoundReward");
-        record.WeeklyReward = "Received";
-        return new { Rewards = call.Player.Grant(row.List<Goods>("Rewards")) };
-    }
-
-    internal static Row? WeeklyRowOf(WorldTables tables, int rank, int percentile)
-    {
-        var fixedRows = tables["ArenaFixedRankRewardsInfo"].Rows.ToList();
-        if (fixedRows.Count > 0 && rank <= int.Parse(fixedRows[^1].Key, CultureInfo.InvariantCulture))
-            return fixedRows.FirstOrDefault(row => int.Parse(row.Key, CultureInfo.InvariantCulture) >= rank);
-        return tables["ArenaRatedRankRewardsInfo"].Rows.FirstOrDefault(row => row.Int("Percentile") >= percentile);
-    }
-
-    /// <summary>
-    /// The next count of the day's table that the matches have reached; past its last, the repeat reward for every so
-    /// many further matches.
-    /// </summary>
-    static object ReceiveDaily(Call call)
-    {
-        var record = ArenaRanks.Enter(call, call.Player);
-        var (count, used, played) = (
-            call.Request.Int("Count"),
-            record.DailyUsedParticipationCount,
-            record.DailyParticipationCount
+        routes.Post(
+            "/arena/weekly/rewards/receive",
+            call => LadderRewards.ReceiveWeekly(call, Ladder, ArenaRanks.Enter(call, call.Player))
         );
-        var rows = call.Tables["ArenaDailyParticipationRewardInfo"].Rows.ToList();
-        var next = rows.FirstOrDefault(row => int.Parse(row.Key, CultureInfo.InvariantCulture) > used);
-        var repeat = call.Tables.UserConfig.Value<int>("RequireArenaRepeatParticipationRewardCount");
-        List<Goods> rewards;
-        if (next is not null)
-        {
-            Refusal.Unless(count == int.Parse(next.Key, CultureInfo.InvariantCulture), "InvalidCount");
-            rewards = next.List<Goods>("Rewards");
-        }
-        else
-        {
-            Refusal.Unless(repeat > 0 && count == used + repeat, "InvalidCount");
-            rewards = call.Tables.UserConfig.Value<List<Goods>>("ArenaRepeatParticipationReward");
-        }
-        Refusal.Unless(played >= count, "NotEnoughParticipationCount");
-        record.DailyUsedParticipationCount = count;
-        return new { Rewards = call.Player.Grant(rewards) };
-    }
-
-    /// <summary>Sold while the day's price table has a price for the next purchase.</summary>
-    static void ChargeStamina(Call call)
-    {
-        var record = ArenaRanks.Enter(call, call.Player);
-        var price = call.Tables["DailyResetInfo"].Find(record.DailyChargedArenaStaminaCount + 1)?.Text(ChargeColumn);
-        Refusal.If(string.IsNullOrEmpty(price), "DailyChargeCountExceeded");
-        call.Player.Take(Goods.GemCost(call.Tables, price));
-        call.Player.Grant(
-            Goods.Of(Currency.ArenaStamina, call.Tables.UserConfig.Value<int>("ArenaStaminaChargeCount"))
+        routes.Post(
+            "/arena/daily/participation-rewards/receive",
+            call => LadderRewards.ReceiveDaily(call, Ladder, ArenaRanks.Enter(call, call.Player))
         );
-        record.DailyChargedArenaStaminaCount++;
+        routes.Post(
+            "/arena/arena-stamina/charge",
+            call =>
+                LadderRewards.ChargeStamina(call, Ladder, ArenaRanks.Enter(call, call.Player), Currency.ArenaStamina)
+        );
     }
 }

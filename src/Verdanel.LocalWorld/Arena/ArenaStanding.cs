@@ -14,7 +14,7 @@ public sealed class ArenaStanding : AccountState
 }
 
 /// <summary>The arena record. Rank and percentile are last week's final ones while its reward waits to be claimed.</summary>
-public sealed class ArenaRecord
+public sealed class ArenaRecord : ILadderRecord
 {
     /// <summary>0 is the best grade; a newcomer starts in the lowest.</summary>
     public int ArenaGrade { get; set; } = -1;
@@ -33,6 +33,12 @@ public sealed class ArenaRecord
     public int WeeklyMatchCount { get; set; }
 
     public int DailyChargedArenaStaminaCount { get; set; }
+
+    int ILadderRecord.DailyChargedStaminaCount
+    {
+        get => DailyChargedArenaStaminaCount;
+        set => DailyChargedArenaStaminaCount = value;
+    }
     public int DailyParticipationCount { get; set; }
     public int DailyUsedParticipationCount { get; set; }
 }

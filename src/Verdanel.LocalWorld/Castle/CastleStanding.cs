@@ -17,7 +17,7 @@ public sealed class CastleStanding : AccountState
 /// The castle record: grade and points, last week's final place while its reward waits, the six defence teams on
 /// their grid and the three attack teams.
 /// </summary>
-public sealed class CastleRecord
+public sealed class CastleRecord : ILadderRecord
 {
     /// <summary>0 is the best grade; a newcomer starts in the lowest, -1 until the castle is first entered.</summary>
     public int CastleGrade { get; set; } = -1;
@@ -45,6 +45,12 @@ public sealed class CastleRecord
     public int WeeklyAttackCount { get; set; }
 
     public int DailyChargedCastleStaminaCount { get; set; }
+
+    int ILadderRecord.DailyChargedStaminaCount
+    {
+        get => DailyChargedCastleStaminaCount;
+        set => DailyChargedCastleStaminaCount = value;
+    }
     public int DailyParticipationCount { get; set; }
     public int DailyUsedParticipationCount { get; set; }
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Verdanel.LocalWorld;
 
 /// <summary>
@@ -48,16 +46,8 @@ sealed class GuildRewards : Feature
             .MaxBy(row => row.Int("AttendanceDay"));
     }
 
-    /// <summary>Among the fixed places while the rank is within the last of them, else by percentile.</summary>
-    public static Row? WeeklyRowOf(WorldTables tables, int rank, int percentile)
-    {
-        if (rank <= 0)
-            return null;
-        var fixedRows = tables["GuildFixedRankRewardsInfo"].Rows.ToList();
-        if (fixedRows.Count > 0 && rank <= int.Parse(fixedRows[^1].Key, CultureInfo.InvariantCulture))
-            return fixedRows.FirstOrDefault(row => int.Parse(row.Key, CultureInfo.InvariantCulture) >= rank);
-        return tables["GuildRatedRankRewardsInfo"].Rows.FirstOrDefault(row => row.Int("Percentile") >= percentile);
-    }
+    public static Row? WeeklyRowOf(WorldTables tables, int rank, int percentile) =>
+        LadderRewards.WeeklyRowOf(tables, "Guild", rank, percentile);
 
     public static bool IsDailyEnabled(Call call, GuildMember member) =>
         call.PlayerWithId(member.PlayerId).State<GuildRewardClaims>().DailyClaimedOn != call.Today;
