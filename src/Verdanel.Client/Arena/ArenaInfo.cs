@@ -4,33 +4,20 @@ namespace Verdanel.Client.Arenas;
 /// The arena stamina, with the countdown to its next point while it is below the refill limit, and a button that
 /// offers more for magic gems once it has run out.
 /// </summary>
-public sealed class ArenaInfo : Component
+public sealed class ArenaInfo() : ModeStaminaInfo(MyEnum.CurrencyType.ArenaStamina)
 {
-    public CustomText StaminaText = null!;
-    public Node StaminaRefiilTimeContainer = null!;
-    public CustomText StaminaRefiilTimeText = null!;
-    public ExtendButton PlusButton = null!;
-
     int _arenaStaminaRefillLimit;
-    Routine? countdown;
 
-    readonly RefillRequests refills = new(MyEnum.CurrencyType.ArenaStamina);
+    protected override ReactiveValue<int> Stamina => Account.ArenaStamina;
+    protected override ReactiveValue<DateTime> RefillTime => Account.ArenaStaminaRefillTime;
+    protected override ReactiveValue<int> BoughtToday => Account.DailyChargedArenaStaminaCount;
+    protected override int RefillLimit => _arenaStaminaRefillLimit;
 
-    static MyAccountInfo Account => MyAccountInfo.Instance;
+    public override void OnClick() => Util.ShowArenaStaminaRefillPopup(Account.DailyChargedArenaStaminaCount.Value);
 
-    public void OnClick() => Util.ShowArenaStaminaRefillPopup(Account.DailyChargedArenaStaminaCount.Value);
+    protected override bool Sells(int boughtToday) => CanBuy(Account.ArenaStamina.Value, boughtToday);
 
-    public void UpdateStaminaText() =>
-        StaminaText.Value = $"{Account.ArenaStamina.Value}<color=#A7A29CFF>/{_arenaStaminaRefillLimit}</color>";
-
-    public void UpdateStaminaRefillTime()
-    {
-        StopCountdown();
-        var isRefilling = Account.ArenaStamina.Value < _arenaStaminaRefillLimit;
-        StaminaRefiilTimeContainer.SetActive(isRefilling);
-        if (isRefilling)
-            countdown = StartRoutine(Routine_UpdateStaminaRefillTime());
-    }
+    protected override string CountdownText(TimeSpan left) => $"{left.Minutes:00}:{left.Seconds:00}";
 
     /// <summary>Whether stamina may be bought: it has run out, and today's purchases are not all used.</summary>
     public static bool CanBuy(int stamina, int boughtToday) =>
@@ -48,21 +35,9 @@ public sealed class ArenaInfo : Component
 
     protected override void OnEnabled()
     {
-        StopCountdown();
-        refills.Reset();
-        Account.ArenaStamina.Changes.Watch(OnStaminaChanged).WhileEnabled(this);
-        Account.ArenaStaminaRefillTime.Changes.Watch(OnStaminaChanged).WhileEnabled(this);
-        Account
-            .DailyChargedArenaStaminaCount.Watch(bought =>
-                PlusButton.IsInteractable = CanBuy(Account.ArenaStamina.Value, bought)
-            )
-            .WhileEnabled(this);
+        base.OnEnabled();
         PlusButton.Clicked.Watch(OnClick).WhileEnabled(this);
-        UpdateStaminaText();
-        UpdateStaminaRefillTime();
     }
-
-    protected override void OnDisabled() => StopCountdown();
 
     protected override Node Layout() =>
         Pill(
@@ -74,32 +49,4 @@ public sealed class ArenaInfo : Component
                 IconButton(out PlusButton, Symbol.Plus, size: 26)
             )
             .Height(36);
-
-    void OnStaminaChanged()
-    {
-        refills.AllowAgain();
-        UpdateStaminaText();
-        UpdateStaminaRefillTime();
-    }
-
-    void StopCountdown()
-    {
-        countdown?.Stop();
-        countdown = null;
-    }
-
-    IEnumerator<Wait> Routine_UpdateStaminaRefillTime()
-    {
-        while (true)
-        {
-            var left = TimeManager.GetLeftServerTimeFromLocalTimeTo(Account.ArenaStaminaRefillTime.Value);
-            if (left <= TimeSpan.Zero)
-            {
-                left = TimeSpan.Zero;
-                refills.Ask(this);
-            }
-            StaminaRefiilTimeText.Value = $"{left.Minutes:00}:{left.Seconds:00}";
-            yield return Wait.Seconds(1);
-        }
-    }
 }
