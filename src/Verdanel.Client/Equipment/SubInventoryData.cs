@@ -27,15 +27,26 @@ public sealed class SubInventoryData
         listData.Add(jData);
     }
 
-    /// <summary>A record with a "Count" has come in; one without, or with 0, has left.</summary>
+    /// <summary>A record with a "Count" has come in or changed; one without, or with 0, has left.</summary>
     public void OnChangedData(JSONArray jArray)
     {
         foreach (var record in jArray)
         {
-            if (record.Peek("Count").AsInt >= 1)
-                Add(record);
-            else if (listData.Find(held => held["Id"].Value == record["Id"].Value) is { } gone)
-                listData.Remove(gone);
+            var held = listData.FindIndex(one => one["Id"].Value == record["Id"].Value);
+            if (record.Peek("Count").AsInt < 1)
+            {
+                if (held >= 0)
+                    listData.RemoveAt(held);
+                continue;
+            }
+            // A record that the storage holds already is the same item changed: it takes the old one's place, so that
+            // no item is ever listed twice, even when a whole list comes as changes.
+            Add(record);
+            if (held >= 0)
+            {
+                listData[held] = listData[^1];
+                listData.RemoveAt(listData.Count - 1);
+            }
         }
     }
 }

@@ -133,14 +133,17 @@ public sealed class EquipmentListRuleTests : TableTest
                     + "{InventoryNumber:2,Equipments:[{Id:c,Index:Sword,Count:1}]}]"
             )
         );
-        Assert.Equal("a a b", Ids(storage.GetDataList(1)));
+        // An item that comes again is the same item changed, and stays where it stood.
+        Assert.Equal("a b", Ids(storage.GetDataList(1)));
         Assert.Equal("Uncommon", storage.GetDataList(1)[0]["EquipmentStatInfo"]["Rarity"].Value);
         Assert.Equal(-1, storage.GetDataCount(2));
+        storage.OnChangedData(Array("[{InventoryNumber:1,Equipments:[{Id:b,Index:Sword,Level:2,Count:1}]}]"));
+        Assert.Equal(("a b", 2), (Ids(storage.GetDataList(1)), storage.GetDataList(1)[1]["Level"].AsInt));
 
-        // A count of 0 or none takes the first record of the id; one the storage lacks changes nothing but is told.
-        storage.OnChangedData(Array("[{InventoryNumber:1,Equipments:[{Id:a,Count:0},{Id:b},{Id:z,Count:0}]}]"));
-        Assert.Equal("a", Ids(storage.GetDataList(1)));
-        Assert.Equal(2, notices);
+        // A count of 0 or none takes the record of the id; one the storage lacks changes nothing but is told.
+        storage.OnChangedData(Array("[{InventoryNumber:1,Equipments:[{Id:a,Count:0},{Id:z,Count:0}]}]"));
+        Assert.Equal("b", Ids(storage.GetDataList(1)));
+        Assert.Equal(3, notices);
         Assert.False(storage.EnableExpand());
 
         storage.OnLogin();
