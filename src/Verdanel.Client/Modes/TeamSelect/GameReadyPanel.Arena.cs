@@ -183,10 +183,11 @@ partial class GameReadyPanel
     {
         FriendModeType = (FriendModeType)initParams[0]!;
         var friend = (JSONNode)initParams[1]!;
-        Title.Value =
-            Util.FormatTranslationString("GameReadyTitleFriend")
-            + " - "
-            + Util.FormatTranslationString(ConstVar.FriendModeTypeStringKeys[FriendModeType]);
+        var (bout, kind) = (
+            Util.FormatTranslationString("GameReadyTitleFriend"),
+            Util.FormatTranslationString(ConstVar.FriendModeTypeStringKeys[FriendModeType])
+        );
+        ShowTitleInTwoParts(bout, kind, bout + " - " + kind);
         GameStartButton_.Init(0, false, "{GameStartButtonText_Normal}", "{GameStartButtonText_Free}");
         RandomArenaHeroDatasForFriend.Clear();
         if (FriendModeType == FriendModeType.RandomArena)
@@ -202,8 +203,8 @@ partial class GameReadyPanel
 
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Friend));
 
-        EnemyHeroIconContainer.IsActive = false;
-        EnemyCombatPowerContainer_.Node.IsActive = false;
+        // The foe is the friend, whose avatar and name stand below: an empty card of foes would only say less.
+        EnemyInfoCard.IsActive = false;
         var opponent = ShowModeContainer("MasterIconContainer");
         opponent.AddChild(Make(out MasterIcon master).AlignSelf(Anchor.Center));
         master.Init(friendNickname, friend["Level"].AsInt, friend["Icon"].Value, MyAuthInfo.Provider, false);

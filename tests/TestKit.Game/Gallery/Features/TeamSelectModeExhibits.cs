@@ -88,7 +88,7 @@ sealed class TeamSelectModeExhibits() : FeatureExhibits("team-select-modes")
                         game,
                         GAME_MODE.Friend,
                         FriendModeType.None,
-                        JSONNode.Parse("{ Nickname: Bramblewick, Level: 12, Icon: '' }")
+                        JSONNode.Parse("{ Nickname: Bramblewick, Level: 12, Icon: bramwell_Costume0 }")
                     )
             ) with
             {
