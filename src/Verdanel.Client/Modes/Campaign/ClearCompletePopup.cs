@@ -202,7 +202,8 @@ public sealed class ClearCompletePopup : PopupBase
                     .Wire(out ContainerList)
             )
             .Wire(out ScrollView)
-            .Size(580, 420);
+            // Three clears, their rewards and the totals show whole in a window 720 high; a longer run scrolls.
+            .Size(580, 480);
 }
 
 /// <summary>One clear's row in the reveal: its number, experience and gold.</summary>
