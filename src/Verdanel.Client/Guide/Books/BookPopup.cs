@@ -103,14 +103,30 @@ public abstract partial class BookPopup : PopupBase
         foreach (var first in BookRules.TopicTabs(rows, row["GroupNameForGrouping"].Value))
             HorizontalTabList.AddTabButtonData(new(first["Name"].Value, first["Index"].Value, null, ""));
         HorizontalTabList.Init();
-        // Two topics or more share the sheet's width between them; a lone one keeps its own, and reads as no bar.
-        var topics = HorizontalTabList.GetTabButtonCount();
-        for (var topic = 0; topic < topics; topic++)
-            HorizontalTabList.GetTabButton(topic)!.Node.Box.Grow = topics > 1 ? 1 : 0;
+        SpreadTopicTabs();
         // A later page of a topic has no tab of its own, and leaves none selected.
         var tab = HorizontalTabList.GetIndexByEventValue(index);
         if (tab >= 0)
             HorizontalTabList.SelectTabButtonWithoutClickEvent(tab);
+    }
+
+    // Two topics or more share the sheet's width, each as wide as the others, where the widest name fits such a share; a
+    // lone one, or a row too full for that, keeps the tabs' own widths, so that no name shrinks.
+    void SpreadTopicTabs()
+    {
+        var tabs = Enumerable
+            .Range(0, HorizontalTabList.GetTabButtonCount())
+            .Select(topic => HorizontalTabList.GetTabButton(topic)!.Node.Box)
+            .ToList();
+        foreach (var tab in tabs)
+            tab.Grow = 0;
+        HorizontalTabList.Node.Box.LayOutNow();
+        var widest = tabs.Count == 0 ? 0 : tabs.Max(tab => tab.Width);
+        if (tabs.Count > 1 && widest * tabs.Count + (tabs.Count - 1) * Space.Small <= BookPage.Width)
+        {
+            foreach (var tab in tabs)
+                tab.Grow = 1;
+        }
     }
 
     void ShowPage(JSONNode row)
