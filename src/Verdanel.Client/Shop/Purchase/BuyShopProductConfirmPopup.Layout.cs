@@ -29,21 +29,21 @@ partial class BuyShopProductConfirmPopup
                 Space.Medium,
                 Caption(out PurchaseText, "{BuyShopProduct_Purchase}").Centered(),
                 Caption(out SummonText, "{BuyShopProduct_Summon}").Centered(),
+                // The glow floats behind the goods, so that the room is as tall as they are.
                 Stack(
-                        Glow(220),
-                        Make(out CostumeProductIcon).Size(IconSize.Large),
-                        Row(Space.Small, icons).Align(Anchor.Center).Wire(out NormalProductIconContainer),
-                        Row(Space.Small)
-                            .Align(Anchor.Center)
-                            .Pooled(
-                                out CashPackageShopPropertyIconCustomLayoutManager,
-                                TemplateOf<CashPackageShopPropertyIconListItem>(IconSize.Medium)
-                            ),
-                        Icon((Sprite?)null, 150).As(out SummonTempleGroupImage),
-                        IconButton(out ShowProbabilityInfoPopupButton, Symbol.Info, OnClickProbability, 38)
-                            .At(Anchor.TopRight)
-                    )
-                    .MinHeight(160),
+                    Glow(220).At(Anchor.Center).Untouchable(),
+                    Make(out CostumeProductIcon).Size(IconSize.Large),
+                    Row(Space.Small, icons).Align(Anchor.Center).Wire(out NormalProductIconContainer),
+                    Row(Space.Small)
+                        .Align(Anchor.Center)
+                        .Pooled(
+                            out CashPackageShopPropertyIconCustomLayoutManager,
+                            TemplateOf<CashPackageShopPropertyIconListItem>(IconSize.Medium)
+                        ),
+                    Icon((Sprite?)null, 150).As(out SummonTempleGroupImage),
+                    IconButton(out ShowProbabilityInfoPopupButton, Symbol.Info, OnClickProbability, 38)
+                        .At(Anchor.TopRight)
+                ),
                 Make(out PropertyNameLayout),
                 Column(Space.Small, Caption(out AdditionalDescText).Centered().Wrapping())
                     .Wire(out AdditionalDescContainer),

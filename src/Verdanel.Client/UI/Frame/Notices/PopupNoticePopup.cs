@@ -9,7 +9,6 @@ public sealed class PopupNoticePopup : PopupBase
         // As tall as the notice, up to the room of a small window; a longer one scrolls.
         Parchment(ScrollList(Label(out MsgText).Wrapping().Inked().Aligned(TextAlign.TopLeft)))
             .Width(620)
-            .MinHeight(120)
             .MaxHeight(420);
 
     protected override void OnEnabled()

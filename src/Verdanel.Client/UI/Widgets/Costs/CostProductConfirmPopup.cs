@@ -67,6 +67,9 @@ public sealed class CostProductConfirmPopup : PopupBase
         var held = MyAccountInfo.Instance.GetInventoryProductByIndex(type, index);
         var count = held.ContainsKey("Id") ? held["Count"].AsInt : 0;
         ConfirmProductButton.SetActive(count > 0);
+        // A held product is the green way on; paying beside it is the other way, on a plain plate, so that the popup
+        // offers one main action. Alone, the price keeps its gold.
+        ConfirmCostButton.Reskin(count > 0 ? Skin.PlainButton : Skin.GoldButton);
         if (count <= 0)
             return;
         DynamicItem.CreateIcon(type, ProductIconContainer, false, MyEnum.RareEffectType.Never, index);
