@@ -39,6 +39,8 @@ public sealed class ChangeIconPanel : PopupBase
             .Watch(() => PanelLayerManager.Instance.HideCurrentPanel(false));
     }
 
+    static readonly Vector2 Cell = IconSize.Large + new Vector2(8);
+
     protected override Node Layout() =>
         Column(
                 Space.Medium,
@@ -51,8 +53,9 @@ public sealed class ChangeIconPanel : PopupBase
                         }
                     )
                     .As(out TabList_),
-                Well(ScrollList(Grid(out MasterIconContainer, IconSize.Medium + new Vector2(16), Space.Small)))
-                    .Height(320)
+                // Two whole rows of large avatars; a longer list scrolls.
+                Well(ScrollList(Grid(out MasterIconContainer, Cell, Space.Small)))
+                    .Height(2 * Cell.Y + Space.Small + 2 * Space.Medium)
                     .Overlay(EmptyNotice(out Empty, "{ChangeIcon_Empty}").Hidden()),
                 ButtonRow(MainButton(out OkButton, "{ChangeIcon_Ok}", OnClickOk))
             )

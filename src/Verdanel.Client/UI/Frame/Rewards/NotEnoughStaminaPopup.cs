@@ -9,6 +9,7 @@ public sealed class NotEnoughStaminaPopup : PopupBase
     public ExtendButton ConfirmButton = null!;
     public ExtendButton ShowRewardedVideoButton = null!;
     public CustomText ShowRewardedVideoButtonText = null!;
+    public CustomText VideoNote = null!;
 
     static bool HasVideo => Util.IsIronSourceRewardedVideoAvailable(IronSourceType.Common);
 
@@ -28,7 +29,8 @@ public sealed class NotEnoughStaminaPopup : PopupBase
                         .As(out ShowRewardedVideoButton)
                         .Height(52),
                     MainButton(out ConfirmButton, "{NotEnoughStaminaPopup_Shop}", () => CloseAfter(Data<Action?>(0)))
-                )
+                ),
+                Caption(out VideoNote).Centered().Wrapping().Hidden()
             )
             .Width(560);
 
@@ -37,8 +39,18 @@ public sealed class NotEnoughStaminaPopup : PopupBase
         base.OnCreated();
         var left = Util.GetIronSourceRewardedVideo_CountString(IronSourceType.Common, false);
         ShowRewardedVideoButtonText.Value = "{ShowRewardedVideo}" + (left is null ? "" : $"\n({left})");
-        ShowRewardedVideoButton.IsInteractable = left is not ['0', ..] && HasVideo;
+        var noneLeft = left is ['0', ..];
+        ShowRewardedVideoButton.IsInteractable = !noneLeft && HasVideo;
+        var why = WhyNoVideo(noneLeft, HasVideo);
+        VideoNote.Value = why;
+        VideoNote.SetActive(why.Length > 0);
     }
+
+    /// <summary>Why the video is greyed, in the words under the buttons; nothing while one can be watched.</summary>
+    public static string WhyNoVideo(bool noneLeft, bool hasVideo) =>
+        noneLeft ? "{NotEnoughStaminaPopup_NoVideosLeft}"
+        : !hasVideo ? "{CannotShowAdvertise}"
+        : "";
 
     void OnClickVideo()
     {
