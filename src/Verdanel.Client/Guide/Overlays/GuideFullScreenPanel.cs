@@ -13,7 +13,8 @@ public sealed class GuideFullScreenPanel : GuideParentPanel
     protected override Node Layout() =>
         Stack(
             Swatch(Palette.Ink).Fill(),
-            Make(new RuntimeImage { KeepsAspect = true, Crops = true }).As(out BackImage).Fill(),
+            // A painting covers the screen at any shape of the window, as every backdrop does.
+            Make(new RuntimeImage { Crops = true }).As(out BackImage).Fill(),
             Gloom(220),
             Label(out GuideText).Wrapping().Outlined().Centered().Width(900).At(Anchor.Bottom, 48),
             SmallButton(out SkipButton, "{Guide_Skip}", symbol: Symbol.Skip).At(Anchor.TopRight, 24)
