@@ -14,10 +14,12 @@ partial class LoadingScreenHolder
             .Containing(
                 Make(out UICameraForTemporaryUsage).Hidden(),
                 FullScreen().As(out LoadingPanel).Fill().Hidden(),
+                // Under the middle, where it covers none of a screen's buttons at its edges, and below the waiting
+                // spinner when both show.
                 Pill(Spinner(22), Label(out loadingWords))
                     .As(out SceneLoadingMessage)
                     .Untouchable()
-                    .At(Anchor.Bottom, 48)
+                    .At(Anchor.Center, 0, -84)
                     .Hidden(),
                 Medal(96, Spinner(60)).As(out WaitingTimer).Untouchable().At(Anchor.Center).Hidden()
             );

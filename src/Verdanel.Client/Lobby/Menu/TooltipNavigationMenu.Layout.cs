@@ -30,8 +30,10 @@ partial class TooltipNavigationMenu
                 Columns(
                     2,
                     Space.Small,
-                    Entry(out GameOptionButton, Symbol.Gear, "{NavigationMenu_GameOption}"),
+                    // The clock stands in the left column, so that its tooltip, which opens on its left, lies
+                    // beside the menu rather than over its entries.
                     Entry(out ServerClockButton, Symbol.Clock, "{NavigationMenu_ServerClock}"),
+                    Entry(out GameOptionButton, Symbol.Gear, "{NavigationMenu_GameOption}"),
                     Entry(out UserLevelRewardButton, Symbol.Gift, "{NavigationMenu_LevelRewards}")
                         .Overlay(RedDot(out UserLevelRewardAlarm)),
                     Entry(out RebornButton, Symbol.Sun, "{NavigationMenu_Reborn}")
