@@ -19,7 +19,9 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             Frame("MessageWindow", () => Dialogs.CreateMessage("NotEnoughGold")),
-            Frame("Notices", Notices),
+            // Notices arrive over a screen: here, the lobby's.
+            Show("Notices", () => TestGame.InLobby(), _ => Notices()),
+            Frame("RewardGameListItem", WhereToWin),
             Frame("CommonRewardComplexPopup-waiting", () => Dialogs.CreateCommonRewardComplexPopupFrame("Rewards"), 2),
             AfterHeroReveal("list", Many, 2),
             Reveal("card", "Hero:corvane_5", 2.2) with
@@ -127,6 +129,11 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
     {
         Dialogs.CreateMessage("SuccessRaidPartyInvite", "Wren");
         Dialogs.OnReceivePublicChat_RollingNotice(null, "The arena's season ends at midnight.");
+    }
+
+    /// <summary>Where a material can be won: a daily gauge, an open stage and a locked one, each with its name.</summary>
+    static void WhereToWin()
+    {
         Place(
             Panel(
                     Make(out DailyTryRewardGauge gauge),
@@ -138,8 +145,8 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
         );
         gauge.Init(MyEnum.GAME_MODE.Arena, "", 0);
         gauge.UpdateUI(JSON.Parse("{DailyParticipationCount:2,DailyUsedParticipationCount:1}"));
-        open.Init(MyEnum.CampaignDifficulty.Easy, 3, 0, "", false, new JSONClass(), default);
-        locked.Init(MyEnum.CampaignDifficulty.Intermediate, 4, 6, "", true, new JSONClass(), default);
+        open.Init(MyEnum.CampaignDifficulty.Easy, 1, 2, "Easy_1_3", false, new JSONClass(), default);
+        locked.Init(MyEnum.CampaignDifficulty.Intermediate, 1, 6, "Intermediate_1_7", true, new JSONClass(), default);
         GlobalBackwardButton.Instance.SetActive(true);
     }
 }

@@ -88,6 +88,13 @@ sealed class IconExhibits() : FeatureExhibits("icons")
         }
     }
 
+    // A fallen hero of the rampart stands again within the day, as a player meets one.
+    static string InHours(double hours) =>
+        QBDateTime
+            .ServerNow.ToServerTime()
+            .AddHours(hours)
+            .ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+
     static void Heroes()
     {
         var selection = new StandInTeamSelection();
@@ -140,8 +147,7 @@ sealed class IconExhibits() : FeatureExhibits("icons")
 
         Overlay(GAME_MODE.MagicTower).InitForMagicTower(HeroRoleType.Spell);
         Overlay(GAME_MODE.Jungle).InitForJungle(1.5, false, marked);
-        Overlay(GAME_MODE.Rampart)
-            .InitForRampart(new() { ["cindra"] = new JSONClass { ["ReviveAt"] = "2099-01-01T00:00:00Z" } });
+        Overlay(GAME_MODE.Rampart).InitForRampart(new() { ["cindra"] = new JSONClass { ["ReviveAt"] = InHours(5.3) } });
         Overlay(GAME_MODE.Episode).InitForEpisode();
         Overlay(GAME_MODE.RandomArena).InitForRandomArena(3);
         overlays.GetAllBelow<HeroSortOverlay>().ForEach(overlay => overlay.InitForGameReady());
