@@ -34,8 +34,8 @@ public sealed class AccountSetting : Component
     /// <summary>Says so in words when the player is in no guild, where the guild's mark and name would be.</summary>
     public Node NoGuildText = null!;
 
-    // A card on the profile's painting, at its foot, so that the master's castle shows above it: the avatar at the
-    // left, and at the right the name over the facts of the account, one to a line, each with its mark.
+    // A card in the middle of the profile's painting, which shows above and below it: the avatar at the left, and at
+    // the right the name over the facts of the account, one to a line, each with its mark.
     protected override Node Layout() =>
         Row(
                 Space.Large,
@@ -75,7 +75,6 @@ public sealed class AccountSetting : Component
             .Pad(Space.Large)
             .Skinned(Skin.Veil)
             .Width(780)
-            // Its own height, in the middle of the tab's room, so that the painting shows above and below.
             .AlignSelf(Anchor.Center);
 
     // A fact of the account: its mark and its name in a column of their own, so that the values line up.

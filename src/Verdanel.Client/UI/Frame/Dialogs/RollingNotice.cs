@@ -7,8 +7,9 @@ public sealed class RollingNotice : PassingNotice
         Show(message, (createData ?? new()).Duration);
 
     protected override Node Layout() =>
-        Band(Icon(Symbol.Horn, 32), Label(out Message).Outlined().Colored(Palette.Highlight))
-            .Width(1080)
+        // Between the player's card and the buttons at the right, in every window; a long one shrinks to a line.
+        Band(Icon(Symbol.Horn, 32), Label(out Message).Outlined().Colored(Palette.Highlight).Shrinking().Grow())
+            .Width(600)
             .At(Anchor.Top, TitleBarHeight + Space.Large);
 
     public sealed record RollingNoticeCreateData(float Duration = 5);
