@@ -29,6 +29,14 @@ public sealed class PuzzleEventTests : WorldTest
             "AlreadyUnlockedPuzzleEventAdvancedRewards",
             wren.Post("/puzzle-event/advanced-rewards/unlock", new { OrderId = "order-2" })
         );
+        // The store's recovery of the order already used learns so, and settles it.
+        await AssertRefused(
+            Orders.AlreadyRedeemed,
+            wren.Post(
+                "/puzzle-event/advanced-rewards/unlock",
+                new { OrderId = "order-1", FromKelpaItemRecoverProcess = true }
+            )
+        );
 
         // Each new day credits points; the next step now pays both tracks.
         Clock.Advance(TimeSpan.FromDays(1));

@@ -1,4 +1,5 @@
 using Verdanel.Client.Events;
+using Verdanel.Client.Platform;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys;
@@ -31,6 +32,7 @@ public sealed class PuzzleJourneys
 
         var record = game.World.With(TestGame.Nickname, player => player.State<PuzzleRecord>());
         Assert.Equal((300, true), (record.UsedPoint, record.AdvancedRewardsUnlocked));
+        Assert.Equal(0, StandInKelpa.UnfinishedOrders().Count);
 
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby();
@@ -38,6 +40,38 @@ public sealed class PuzzleJourneys
         Assert.Equal(300, again.State["UsedPoint"].AsInt);
         Assert.False(again.UnlockAdvancedButton.IsInteractable);
         Assert.True(again.PuzzleEventListItems[2].AdvancedRewardIcons[0].Received.IsActive);
+    }
+
+    [Fact]
+    public void A_golden_track_paid_as_the_game_died_is_unlocked_once_at_the_next_start_and_the_store_forgets_it()
+    {
+        using var game = TestGame.InLobby();
+        var popup = OpenFair(game);
+        game.Tap(popup.UnlockAdvancedButton).WaitFor<PuzzleEventUnlockAdvancedPopup>();
+        var unlock = game.Find<PuzzleEventUnlockAdvancedPopup>("PuzzleEventUnlockAdvancedPopup");
+        game.Tap(unlock.UnlockAdvancedButton).WaitFor("Store_Pay");
+
+        // The store answers, and the game dies before the world hears of the order.
+        game.StopWorld();
+        game.Tap("Store_Pay");
+        game.Relaunch();
+        game.World.Resume();
+        Assert.Equal(1, StandInKelpa.UnfinishedOrders().Count);
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunUntil(() => StandInKelpa.UnfinishedOrders().Count == 0);
+
+        var unlocked = game.World.With(
+            TestGame.Nickname,
+            player => player.State<PuzzleRecord>().AdvancedRewardsUnlocked
+        );
+        Assert.True(unlocked);
+        var redeemed = game.World.With(
+            TestGame.Nickname,
+            player =>
+                player.Call.Store.All<RedeemedOrder>().Count(order => order.PlayerId == player.Id && order.Recovered)
+        );
+        Assert.Equal(1, redeemed);
+        Assert.DoesNotContain(TestDialogs.Messages, message => message.Contains("PUZZLE", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -107,6 +107,36 @@ public sealed class EventShopJourneys
     }
 
     [Fact]
+    public void The_legend_pack_paid_as_the_game_died_is_granted_once_at_the_next_start_and_the_store_forgets_the_order()
+    {
+        using var game = TestGame.InLobby(InLegendWeek);
+        game.WaitFor<EventShopGetHeroLegend4Popup>();
+        var parcels = game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.Count);
+        game.Tap("EventShopGetHeroLegend4Popup/BuyButton");
+        game.RunUntil(() => game.Shows("Store_Pay"));
+
+        // The store answers, and the game dies before the world hears of the order.
+        game.StopWorld();
+        game.Tap("Store_Pay");
+        game.Relaunch();
+        game.World.Resume();
+        Assert.Equal(1, StandInKelpa.UnfinishedOrders().Count);
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunUntil(() => StandInKelpa.UnfinishedOrders().Count == 0);
+        var granted = game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.Count);
+        Assert.True(granted > parcels);
+
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby();
+        game.RunSeconds(2);
+        Assert.Equal(granted, game.World.With(TestGame.Nickname, player => player.State<Mailbox>().Parcels.Count));
+        Assert.DoesNotContain(
+            TestDialogs.Messages,
+            message => message.StartsWith("nw_EVENT-SHOP_", StringComparison.Ordinal)
+        );
+    }
+
+    [Fact]
     public void The_legend_pack_once_bought_or_out_of_its_week_sends_the_player_to_no_checkout()
     {
         using var game = TestGame.InLobby(InLegendWeek);

@@ -114,11 +114,34 @@ public sealed class PublisherCallTests : PublisherRig
         Assert.Matches("""p1.*g2.*"OrderId":"free-\w+", "FromKelpaItemRecoverProcess":true""", redemption);
     }
 
+    [Theory]
+    [InlineData(
+        "Event",
+        "LegendPack",
+        "/event-shop/use",
+        "\"EventShopIndex\":\"EventShop_GetHeroLegend4\", \"EventShopProductIndex\":\"LegendPack\""
+    )]
+    [InlineData("PuzzleEvent", "Default", "/puzzle-event/advanced-rewards/unlock", "")]
+    public void A_paid_order_of_the_event_shop_or_the_puzzle_is_recovered_too(
+        string shop,
+        string product,
+        string path,
+        string body
+    )
+    {
+        Server.DefaultAnswer = """{"data":{"Rewards":[]}}""";
+        Receive($$"""{api_id:5,order_id:o,payload:"{ShopType:{{shop}},Param1:{{product}}}"}""");
+        Settle();
+
+        var redemption = Assert.Single(Server.RequestsTo(path)).Body;
+        Assert.Contains(body, redemption);
+        Assert.Contains("\"OrderId\":\"o\", \"FromKelpaItemRecoverProcess\":true", redemption);
+    }
+
     [Fact]
     public void A_recovered_order_of_an_unknown_shop_is_logged_and_the_next_message_is_handled()
     {
         Receive("""{api_id:5,order_id:o,payload:"{ShopType:Bazaar}"}""");
-        Receive("""{api_id:5,order_id:o,payload:"{ShopType:Event}"}""");
         Receive("""{api_id:5,payload:"{ShopType:Normal}",return_code:39101}""");
         Settle();
 

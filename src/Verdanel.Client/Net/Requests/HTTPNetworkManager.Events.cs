@@ -51,8 +51,16 @@ partial class HTTPNetworkManager
     public IObservable<JSONNode> PuzzleEvent_ReceiveAdvancedRewards_AsObservable() =>
         Claim("/puzzle-event/advanced-rewards/receive", null, PuzzleRewards).UntilDestroyed(this);
 
-    public IObservable<JSONNode> PuzzleEvent_UnlockAdvancedRewards_AsObservable(string? orderId) =>
-        Claim("/puzzle-event/advanced-rewards/unlock", WithOrder([], orderId), PuzzleRewards).UntilDestroyed(this);
+    /// <summary>An unlock paid in the store settles its order, as every purchase does.</summary>
+    public IObservable<JSONNode> PuzzleEvent_UnlockAdvancedRewards_AsObservable(
+        string? orderId,
+        bool fromKelpaItemRecoverProcess = false
+    ) =>
+        Post("/puzzle-event/advanced-rewards/unlock", WithOrder([], orderId, fromKelpaItemRecoverProcess))
+            .Settling(orderId ?? "")
+            .WithRewardFrame(PuzzleRewards)
+            .WithCommonErrors()
+            .UntilDestroyed(this);
 
     public IObservable<JSONNode> RouletteEvent_Get_AsObservable() =>
         Get("/roulette-event/").UntilDestroyed(this).WithCommonErrors();

@@ -26,13 +26,15 @@ partial class HTTPNetworkManager
         string eventShopIndex,
         string eventShopProductIndex,
         string? orderId,
-        bool isRandomRewardsEffect
+        bool isRandomRewardsEffect,
+        bool fromKelpaItemRecoverProcess = false
     ) =>
         Buy(
                 "/event-shop/use",
                 WithOrder(
                     new() { ["EventShopIndex"] = eventShopIndex, ["EventShopProductIndex"] = eventShopProductIndex },
-                    orderId
+                    orderId,
+                    fromKelpaItemRecoverProcess
                 )
             )
             .WithRewardFrame(

@@ -57,7 +57,10 @@ public sealed partial class KelpaHandler
         LoginModuleType ModuleIn(string key) => (LoginModuleType)message.Peek(key).Peek("account_type").AsInt;
     }
 
-    /// <summary>Redeems an order that was paid for and that no shop is waiting for.</summary>
+    /// <summary>
+    /// Redeems an order that was paid for and that no shop is waiting for. Every kind of purchase paid in the store is
+    /// redeemed, the event shop's and the puzzle's too: an order left out would stay paid and never be granted.
+    /// </summary>
     static void RecoverPurchase(JSONNode message)
     {
         var (payload, order) = (JSON.Parse(message["payload"].Value), message["order_id"].Value);
@@ -70,6 +73,14 @@ public sealed partial class KelpaHandler
             ShopType.MonthlyReserve => Http.MonthlyShopReserve_AsObservable(product, order, true),
             ShopType.UserLevel => Http.UserLevelShopBuy_AsObservable(product, order, true),
             ShopType.Attendance => Http.AttendanceShopBuy_AsObservable(product, order, true),
+            ShopType.Event => Http.EventShopUse_AsObservable(
+                Tables.EventShopProductInfo.Get(product)["EventShopIndex"].Value,
+                product,
+                order,
+                isRandomRewardsEffect: false,
+                fromKelpaItemRecoverProcess: true
+            ),
+            ShopType.PuzzleEvent => Http.PuzzleEvent_UnlockAdvancedRewards_AsObservable(order, true),
             _ => Observable.Empty<JSONNode>(),
         };
         redemption.Watch();

@@ -61,6 +61,8 @@ sealed class PuzzleEvent : Feature
     static object Unlock(Call call)
     {
         var (player, state, row) = Running(call);
+        // An order redeemed before is refused as such, so that the store's recovery of it can settle it.
+        Refusal.If(Orders.IdOf(call.Request) is { } used && Orders.IsRedeemed(call, used), Orders.AlreadyRedeemed);
         Refusal.If(state.AdvancedRewardsUnlocked, "AlreadyUnlockedPuzzleEventAdvancedRewards");
         Orders.Redeem(player, Index);
         state.AdvancedRewardsUnlocked = true;
