@@ -1,3 +1,4 @@
+using Verdanel.Client.Arenas;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Boot;
 using Verdanel.Client.Core;
@@ -6,6 +7,7 @@ using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
 using Verdanel.Client.Platform;
+using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
@@ -14,12 +16,21 @@ namespace Verdanel.Dev;
 
 /// <summary>
 /// A new player's first hour, played from wherever the game stands: the first patch and sign-in, the tutorial, the
-/// next stages of the campaign, every level and star reward as soon as it may be claimed, and at last a package of the
-/// package shop, paid in the store. Each step looks at the screen afresh, so a start after a sudden death carries on
-/// from what it finds.
+/// next stages of the campaign, every level and star reward as soon as it may be claimed, then the errands of the other
+/// modes, and at last a package of the package shop, paid in the store. Each step looks at the screen afresh, so a
+/// start after a sudden death carries on from what it finds.
 /// </summary>
-sealed class FirstHour(TestGame game)
+sealed class FirstHour(TestGame game, IReadOnlySet<string> passed)
 {
+    readonly Errands errands = new(game);
+    int idleSteps;
+
+    /// <summary>The errand that the hour is on, once the campaign's stages are won; null before and after.</summary>
+    public Errands.Errand? Errand { get; private set; }
+
+    /// <summary>Whether the hour has looked for its next errand in this life, so that a null errand means none left.</summary>
+    public bool ErrandsSeen { get; private set; }
+
     /// <summary>The stages of the first act that the hour wins, the tutorial's included.</summary>
     public const int StagesToWin = 4;
 
@@ -38,13 +49,13 @@ sealed class FirstHour(TestGame game)
     public bool IsBuying { get; private set; }
 
     /// <summary>Whether the player has done all that the hour asks.</summary>
-    public bool IsOver() => IsPlayed() && IsPackageBought();
+    public bool IsOver() => IsCampaignPlayed() && errands.Next(passed) is null && IsPackageBought();
 
     /// <summary>Whether the world has redeemed the hour's package, and the store has no order left unfinished.</summary>
     public bool IsPackageBought() => game.PackagesBought(Package) > 0 && StandInKelpa.UnfinishedOrders().Count == 0;
 
-    /// <summary>Whether all but the package is done.</summary>
-    bool IsPlayed() =>
+    /// <summary>Whether the campaign's part of the hour is done, so that the errands may begin.</summary>
+    public bool IsCampaignPlayed() =>
         InLobby()
         && !LevelRewardWaits()
         && !StarRewardWaits()
@@ -72,8 +83,10 @@ sealed class FirstHour(TestGame game)
             );
         if (InLobby() && !ClosingLessonDone())
             waits.Add("the tutorial's closing lesson");
-        if (IsPlayed() && StandInKelpa.UnfinishedOrders().Count > 0)
+        if (IsCampaignPlayed() && StandInKelpa.UnfinishedOrders().Count > 0)
             waits.Add("the redemption of the order that the store has paid");
+        if (IsCampaignPlayed() && errands.Next(passed) is { } errand)
+            waits.Add($"the errand {errand.Stretch}");
         return waits.Count == 0 ? "more stages" : string.Join("; ", waits);
     }
 
@@ -113,9 +126,26 @@ sealed class FirstHour(TestGame game)
             return Tapped("TouchArea", "touch the title");
         if (BattleSceneManager.IsCreated())
             return Fight();
-        return !InLobby() ? null
-            : IsPlayed() ? Claim() ?? Buy()
-            : Claim() ?? Campaign();
+        if (!InLobby())
+            return null;
+        if (!IsCampaignPlayed())
+            return Claim() ?? Campaign();
+        Errand = errands.Next(passed);
+        ErrandsSeen = true;
+        if ((Claim() ?? Leftovers()) is { } claimed)
+            return claimed;
+        // The arena's result tells its story before it lets the player go.
+        if (ArenaResultPanel.InstanceOrNull is { Node.IsLive: true })
+            return null;
+        if (Errand is null)
+            return Away() ?? Buy();
+        if (Errand.Act() is { } done)
+        {
+            idleSteps = 0;
+            return done;
+        }
+        // An errand that finds nothing to do on the screen left by another goes back to the map.
+        return ++idleSteps < 4 ? null : Away();
     }
 
     string? Fight()
@@ -131,6 +161,11 @@ sealed class FirstHour(TestGame game)
         foreach (var away in (string[])["CloseOutside", "CloseAnywhere", "_exitButton"])
             if (game.CanTap(away))
                 return Tapped(away, "leave the result");
+        // A raid won ends in the bidding for its loot, which the world closes when its time is up.
+        if (Battle_Panel_Bid.InstanceOrNull is { Node.IsLive: true } bid)
+            foreach (var exit in (ExtendButton[])[bid.ExitToWorldMapButton, bid.ExitButton])
+                if (CanTap(exit.Node))
+                    return Tapped(exit, "leave the raid's bidding");
         return null;
     }
 
@@ -139,9 +174,35 @@ sealed class FirstHour(TestGame game)
         && !LoadScene.IsLoadingScene
         && !BattleSceneManager.IsCreated();
 
+    /// <summary>Leaves a screen that an errand opened, for the map.</summary>
+    string? Away()
+    {
+        idleSteps = 0;
+        if (game.CanTap("LocationSignCampaign") || !IsQuiet())
+            return null;
+        game.PressKeys(Key.Escape);
+        return "go back to the map";
+    }
+
+    /// <summary>What the arena's result and the summon's cards ask before the player goes on.</summary>
+    string? Leftovers()
+    {
+        if (
+            ArenaResultPanel.InstanceOrNull is { Node.IsLive: true, IsDone: true } result
+            && CanTap(result.ExitButton.Node)
+        )
+            return Tapped(result.ExitButton, "leave the arena's result");
+        foreach (var close in (string[])["HeroSummonSuccessPanel/ConfirmButton", "OpenAllCardButton", TwinBonusClose])
+            if (game.CanTap(close))
+                return Tapped(close, "turn the summon's cards");
+        return null;
+    }
+
+    const string TwinBonusClose = "PopupWindow(Clone)_SummonTempleTwinRewardPopup/CloseButton";
+
     string? Claim()
     {
-        foreach (var away in (string[])["CloseOutside", "CloseAnywhere"])
+        foreach (var away in (string[])["CloseOutside", "CloseAnywhere", "GuildAttendancePopup/CloseButton"])
             if (game.CanTap(away))
                 return Tapped(away, "put the rewards away");
         // A special quest done in battle is announced on the way back; the hour leaves its claim for later.

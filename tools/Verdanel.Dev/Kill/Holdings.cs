@@ -5,22 +5,42 @@ namespace Verdanel.Dev;
 
 /// <summary>
 /// What a player has won so far, as the world keeps it: currencies, heroes, items, levels, the mail, packages bought,
-/// orders redeemed and every mark of a reward claimed. In the first hour each of these only grows, so one holding can be said to lie within another.
+/// orders redeemed, summons, matches and every mark of a reward claimed. In the first hour each of these only grows,
+/// but for the currencies that summons and matches spend and the parcels that are taken out of the mail.
 /// </summary>
 sealed record Holdings(SortedDictionary<string, long> Amounts)
 {
     public static readonly Holdings None = new(new SortedDictionary<string, long>(StringComparer.Ordinal));
 
     /// <summary>The marks that a claim sets: each can be won only once.</summary>
-    static readonly string[] ClaimMarks = ["UsedLevel", "guide:", "used stars:", "package:", "redeemed orders"];
+    static readonly string[] ClaimMarks =
+    [
+        "UsedLevel",
+        "guide:",
+        "used stars:",
+        "package:",
+        "redeemed orders",
+        "summons",
+        "quests rewarded",
+        "job used:",
+        "guild attended",
+        "arena matches",
+    ];
+
+    /// <summary>Marks that a new day or week sets back: the quests and jobs of the period, and the week's matches.</summary>
+    static readonly string[] Periodic = ["quests rewarded", "job used:", "arena matches"];
+
+    /// <summary>What a request may spend: currencies, and the parcels that a claim takes out of the mail.</summary>
+    static bool IsSpent(string key) =>
+        key.StartsWith("mail:", StringComparison.Ordinal) || Enum.TryParse<Currency>(key, out _);
 
     public static Holdings Of(Player player)
     {
         var amounts = new SortedDictionary<string, long>(StringComparer.Ordinal);
         foreach (var currency in Enum.GetValues<Currency>())
         {
-            // Stamina is spent, and grows back by the clock.
-            if (!currency.ToString().EndsWith("Stamina", StringComparison.Ordinal))
+            // Stamina is spent, and grows back by the clock; raid tokens come with each day.
+            if (!currency.ToString().EndsWith("Stamina", StringComparison.Ordinal) && currency != Currency.RaidToken)
                 amounts[$"{currency}"] = player.Amount(currency);
         }
         amounts["Level"] = player.Profile.Level;
@@ -50,6 +70,14 @@ sealed record Holdings(SortedDictionary<string, long> Amounts)
         }
         foreach (var (difficulty, used) in campaign.UsedStars)
             amounts[$"used stars:{difficulty}"] = used;
+        amounts["summons"] = player.State<SummonTempleRecord>().Usages.Sum(usage => usage.UseCount);
+        amounts["quests rewarded"] = player.State<QuestBook>().Quests.Count(quest => quest.Rewarded);
+        foreach (var (_, record) in player.State<JobEventRecords>().Events)
+        foreach (var (job, count) in record.Jobs)
+            amounts[$"job used:{job}"] = amounts.GetValueOrDefault($"job used:{job}") + count.UsedCount;
+        amounts["guild attended"] = player.State<GuildAttendanceDay>().Last is null ? 0 : 1;
+        amounts["arena matches"] = ArenaRanks.RecordOf(player).ArenaMatchCount;
+        amounts["raid clears"] = player.State<RaidAccount>().Raid.ActClears.Sum(clear => clear.ClearedStep);
         return new(amounts);
     }
 
@@ -80,7 +108,7 @@ sealed record Holdings(SortedDictionary<string, long> Amounts)
         foreach (var key in Amounts.Keys.Union(confirmed.Amounts.Keys).Order(StringComparer.Ordinal))
         {
             var (now, then) = (Amounts.GetValueOrDefault(key), confirmed.Amounts.GetValueOrDefault(key));
-            if (now < then)
+            if (now < then && !(unconfirmed > 0 && IsSpent(key)) && !Array.Exists(Periodic, key.StartsWith))
                 faults.Add($"{key} was {then} when confirmed and is {now} now: it has been lost");
             else if (now > then && unconfirmed == 0)
                 faults.Add($"{key} was {then} when confirmed and is {now} now, with nothing on its way");

@@ -16,10 +16,17 @@ namespace Verdanel.Dev;
 sealed class KillRun(string folder, KillMoment moment, bool traced)
 {
     public const int Over = 0,
-        Faulty = 2;
+        Faulty = 2,
+        Again = 3;
+
+    /// <summary>The file of the folder that lists the stretches of play that its player has passed for good.</summary>
+    public const string PassedFile = "passed.txt";
 
     // Longer than any battle's playback keeps the player's hands off.
     const double LongestIdle = 180;
+
+    // More than an errand takes, its battles' orders included.
+    const int MostStepsOfAnErrand = 600;
     const double LongestRun = 3 * 3600;
 
     static readonly TimeSpan GapBetweenLives = TimeSpan.FromMinutes(10);
@@ -51,19 +58,45 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
         game = new TestGame(options => options with { DataFolder = Path.Combine(folder, "client") }).WithTutorial();
         if (ledger.LastTime is { } last)
             game.Clock.SetUtcNow(last + GapBetweenLives);
-        hour = new(game);
+        var passedFile = Path.Combine(folder, PassedFile);
+        if (File.Exists(passedFile))
+            passed.UnionWith(File.ReadLines(passedFile));
+        hour = new(game, passed);
         if (CheckStore() is { } lost)
             return Fault(lost);
+        Prepare();
         Watch();
         game.Launch();
         var idleSince = Time.RealSeconds;
         while (!hour.IsOver())
         {
+            Pass();
+            // A start that has passed the stretch of its moment gives way to one with a moment still ahead; the
+            // errands need a world made ready for them, which a start takes in at its sign-in.
+            if (moment.Kind != KillMoment.Kinds.None && passed.Contains(moment.Stretch))
+            {
+                Say($"again, as the player has passed {moment.Stretch}");
+                return Again;
+            }
+            if (hour.IsCampaignPlayed() && !IsPrepared())
+            {
+                Say("again, for the errands");
+                return Again;
+            }
             if (hour.Step() is { } done)
             {
                 (lastAction, idleSince) = (done, Time.RealSeconds);
                 if (traced)
                     Say($"step {done}");
+                if (hour.Errand is { } errand)
+                {
+                    errandSteps = errand == errandStepped ? errandSteps + 1 : 1;
+                    errandStepped = errand;
+                    if (errandSteps > MostStepsOfAnErrand)
+                        return Fault(
+                            $"the errand {errand.Stretch} has made no headway in {errandSteps} steps, the last {done}"
+                        );
+                }
             }
             if (Trouble() is { } trouble)
                 return Fault(trouble);
@@ -79,6 +112,56 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
             return Fault(fault);
         Say("over");
         return Over;
+    }
+
+    bool IsPrepared() => game.World.With(TestGame.Nickname, Errands.IsPrepared);
+
+    /// <summary>
+    /// Once the campaign's part is played, the world is given what the errands need, before the client signs in;
+    /// the ledger confirms it at once, as no request brought it.
+    /// </summary>
+    void Prepare()
+    {
+        bool ready;
+        try
+        {
+            ready = game.World.With(
+                TestGame.Nickname,
+                player =>
+                    player.State<CampaignProgress>().Of("Easy").Count >= FirstHour.StagesToWin
+                    && !Errands.IsPrepared(player)
+            );
+        }
+        catch (Refusal)
+        {
+            // No player yet.
+            return;
+        }
+        if (!ready)
+            return;
+        game.World.With(TestGame.Nickname, Errands.Prepare);
+        ledger.Confirm(game.Clock.GetUtcNow(), HoldingsNow());
+        Say("world made ready for the errands");
+    }
+
+    readonly HashSet<string> passed = [];
+    Errands.Errand? errandStepped;
+    int errandSteps;
+
+    /// <summary>Notes the stretches that the player has passed for good, so that no later kill is drawn in them.</summary>
+    void Pass()
+    {
+        var now = new List<string>();
+        if (hour.IsCampaignPlayed())
+            now.AddRange(KillMoment.Campaign);
+        if (hour.Errand is { } errand)
+            now.AddRange(KillMoment.Errands.TakeWhile(each => each != errand.Stretch));
+        else if (hour.ErrandsSeen)
+            now.AddRange(KillMoment.Errands);
+        // The hour's package is bought at its very end, so buying is never passed.
+        var fresh = now.Where(each => each != KillMoment.Buying && passed.Add(each)).ToList();
+        if (fresh.Count > 0)
+            File.AppendAllLines(Path.Combine(folder, PassedFile), fresh);
     }
 
     /// <summary>Every reward that the client was told of is in the world's store once; one on its way at most once.</summary>
@@ -106,15 +189,15 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
     }
 
     /// <summary>
-    /// Each order that the store paid is redeemed once: the world accepted its id once, the one paid as a start died
-    /// among them, sold the package once for it and sent the package's goods once, and the store's book has nothing
-    /// left unfinished.
+    /// Each order that the store paid is redeemed once: the world accepted one order for the hour's package and one
+    /// for the event shop's legend pack, the one paid as a start died among them, sold each once and sent the
+    /// package's goods once, and the store's book has nothing left unfinished.
     /// </summary>
     string? CheckOrders()
     {
         var left = StandInKelpa.UnfinishedOrders().Count;
         var sold = game.PackagesBought(FirstHour.Package);
-        var (orders, paidRedeemed, sent, contents) = game.World.With(
+        var (orders, paidRedeemed, sent, contents, legends) = game.World.With(
             TestGame.Nickname,
             player =>
             {
@@ -122,7 +205,8 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
                     .Call.Store.All<RedeemedOrder>()
                     .Where(order => order.PlayerId == player.Id)
                     .ToList();
-                var contents = PackageContents(player);
+                // Goods that the legend pack sends too are left out of the package's count.
+                var contents = PackageContents(player).Except(LegendContents(player)).ToList();
                 var sent = player
                     .State<Mailbox>()
                     .Parcels.Where(parcel => contents.Contains(parcel.Property))
@@ -132,13 +216,23 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
                 var paidRedeemed =
                     ledger.PaidOrder is not { } paid
                     || player.Call.Store.Find<RedeemedOrder>(paid)?.PlayerId == player.Id;
-                return (orders, paidRedeemed, sent, contents.Count);
+                var legends = player
+                    .State<EventShopPurchases>()
+                    .EventShops.SelectMany(shop => shop.ProductPurchases)
+                    .Where(record => record.Index == Errands.LegendPack)
+                    .Sum(record => record.PurchaseCount);
+                return (orders, paidRedeemed, sent, contents.Count, legends);
             }
         );
+        string[] products = [FirstHour.Package, Errands.LegendPack];
         if (left > 0)
             return $"the store's book still holds {left} unfinished orders";
-        if (orders.Count != 1 || sold != 1 || orders[0].Product != FirstHour.Package)
-            return $"the world redeemed {orders.Count} orders ({string.Join(", ", orders.Select(order => order.Product))}) and sold {sold} of {FirstHour.Package}, for one paid in the store";
+        if (
+            !orders.Select(order => order.Product).Order(StringComparer.Ordinal).SequenceEqual(products)
+            || sold != 1
+            || legends != 1
+        )
+            return $"the world redeemed {orders.Count} orders ({string.Join(", ", orders.Select(order => order.Product))}), sold {sold} of {FirstHour.Package} and {legends} of {Errands.LegendPack}, for one of each paid in the store";
         if (ledger.PaidOrder is { } paid && !paidRedeemed)
             return $"the order {paid} that the store paid as the game died was never redeemed";
         if (sent.Count != contents || sent.Any(count => count != 1))
@@ -154,6 +248,13 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
                 .List<Goods>("Products")
                 .SelectMany(parcel => player.Call.Tables["ParcelPackageInfo"][parcel.Index].List<Goods>("Rewards")),
         ];
+
+    static List<Goods> LegendContents(Player player) =>
+        player
+            .Call.Tables["ParcelPackageInfo"][
+                player.Call.Tables["EventShopProductInfo"][Errands.LegendPack].Text("ProductIndex")
+            ]
+            .List<Goods>("Rewards");
 
     static string? CheckDownloads() =>
         TestContent.WrongDownloads().ToList() is { Count: > 0 } wrong
@@ -237,6 +338,17 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
         from.AbsolutePath switch
         {
             var path when path.StartsWith("/content/", StringComparison.Ordinal) => KillMoment.Patching,
+            "/summon-temple/use" => KillMoment.Summoning,
+            "/event-shop/use" or "/cash-package-shop/use" => KillMoment.Buying,
+            "/parcel/take" => KillMoment.ClaimingMail,
+            "/guild/attend" => KillMoment.ClaimingGuild,
+            var path when path.StartsWith("/job-event/", StringComparison.Ordinal) => KillMoment.ClaimingEvent,
+            var path
+                when path.Contains("quest", StringComparison.Ordinal)
+                    && hour.Errand?.Stretch == KillMoment.ClaimingQuest => KillMoment.ClaimingQuest,
+            var path
+                when path.StartsWith("/game/", StringComparison.Ordinal)
+                    && hour.Errand?.Stretch is KillMoment.Arena or KillMoment.Raid => hour.Errand.Stretch,
             "/game/exit" => KillMoment.Ending,
             var path when path.Contains("/receive", StringComparison.Ordinal) || path is "/user/guide/complete" =>
                 KillMoment.Claiming,
@@ -248,6 +360,8 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
     string Stretch() =>
         Preferences.GetInt("FirstFullPatchEnded") == 0 ? KillMoment.Patching
         : hour.IsBuying ? KillMoment.Buying
+        : hour.Errand is { } errand && hour.InLobby() || hour.Errand?.Stretch is KillMoment.Arena or KillMoment.Raid
+            ? hour.Errand!.Stretch
         : lastAction.StartsWith("claim", StringComparison.Ordinal) ? KillMoment.Claiming
         : BattleSceneManager.IsCreated() ? KillMoment.Fighting
         : MyAccountInfo.InstanceOrNull is null || !hour.InLobby() ? KillMoment.Starting

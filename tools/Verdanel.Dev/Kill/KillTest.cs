@@ -2,9 +2,10 @@ namespace Verdanel.Dev;
 
 /// <summary>
 /// Plays a new player's first hour in a child process and kills it again and again, each time at a dangerous moment
-/// drawn from the seed, then starts it anew on the same folders. Each start must work, and the world must keep every
-/// reward that the client was told of, once. When an hour is over, a new player begins on fresh folders. The last
-/// player also dies between the store's answer to a paid package and its redemption, which the next start makes once.
+/// drawn from the seed in the stretch of play that it has killed in least, then starts it anew on the same folders.
+/// Each start must work, and the world must keep every reward, purchase and summon that the client was told of, once.
+/// When an hour is over, a new player begins on fresh folders. The last player also dies between the store's answer
+/// to a paid package and its redemption, which the next start makes once.
 /// </summary>
 sealed class KillTest(int seed, int kills, bool traced)
 {
@@ -28,8 +29,17 @@ sealed class KillTest(int seed, int kills, bool traced)
             var firstStart = true;
             while (failure is null && done < kills)
             {
-                var moment = KillMoment.Draw(random, firstStart);
-                var (outcome, report) = Live(folder, moment);
+                // A start that ends as it passes the stretch of its moment, or to take in a world made ready for the
+                // errands, is followed by one at a moment drawn afresh.
+                Outcome outcome;
+                string? report;
+                do
+                {
+                    var passedFile = Path.Combine(folder, KillRun.PassedFile);
+                    var passed = File.Exists(passedFile) ? File.ReadLines(passedFile).ToHashSet() : [];
+                    var moment = KillMoment.Draw(random, firstStart, passed, phases);
+                    (outcome, report) = Live(folder, moment);
+                } while (outcome == Outcome.Again);
                 failure = report;
                 if (outcome == Outcome.Killed)
                     done++;
@@ -62,6 +72,7 @@ sealed class KillTest(int seed, int kills, bool traced)
     {
         Killed,
         Over,
+        Again,
         Faulty,
     }
 
@@ -78,17 +89,23 @@ sealed class KillTest(int seed, int kills, bool traced)
         {
             KilledBySignal when killed is not null => Count(killed),
             KillRun.Over when moment == KillMoment.Never || lines.Contains("over") => (Outcome.Over, null),
+            KillRun.Again => (Outcome.Again, null),
             _ => (Outcome.Faulty, $"the start at {moment} in {folder} failed:\n{child.Output}"),
         };
     }
 
-    string? DieAtTheStore(string folder) =>
-        Live(folder, KillMoment.StoreAnswer) switch
+    string? DieAtTheStore(string folder)
+    {
+        var life = Live(folder, KillMoment.StoreAnswer);
+        while (life.Outcome == Outcome.Again)
+            life = Live(folder, KillMoment.StoreAnswer);
+        return life switch
         {
             (_, { } failure) => failure,
             (Outcome.Killed, _) => null,
             _ => $"the start in {folder} ended its hour without the store's answer to a package paid there",
         };
+    }
 
     (Outcome, string?) Count(string killed)
     {
