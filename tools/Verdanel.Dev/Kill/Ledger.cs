@@ -10,7 +10,8 @@ namespace Verdanel.Dev;
 sealed class Ledger
 {
     const string Confirmed = "confirmed",
-        Killed = "killed";
+        Killed = "killed",
+        NoOrder = "-";
 
     readonly string path;
 
@@ -41,10 +42,10 @@ sealed class Ledger
             ledger.LastTime = new(long.Parse(ticks, CultureInfo.InvariantCulture), TimeSpan.Zero);
             if (kind == Confirmed && Holdings.TryParse(rest) is { } holdings)
                 (ledger.LastConfirmed, ledger.UnconfirmedAtKill) = (holdings, 0);
-            else if (kind == Killed && rest.Split(' ') is [var unconfirmed, .. var more])
+            else if (kind == Killed && rest.Split(' ', 3) is [var unconfirmed, var orderId, _])
             {
                 ledger.UnconfirmedAtKill = int.Parse(unconfirmed, CultureInfo.InvariantCulture);
-                if (more is [_, var orderId])
+                if (orderId != NoOrder)
                     ledger.PaidOrder = orderId;
             }
         }
@@ -59,10 +60,10 @@ sealed class Ledger
         LastConfirmed = holdings;
     }
 
-    /// <summary>The last line before the end.</summary>
+    /// <summary>The last line before the end. The moment comes last, as its stretch is told in words.</summary>
     /// <param name="paidOrder">The order that the store has just paid, if the kill comes as it answers.</param>
     public void Kill(DateTimeOffset now, int unconfirmed, string moment, string? paidOrder) =>
-        Append($"{Killed} {now.UtcTicks} {unconfirmed} {moment}{(paidOrder is null ? "" : $" {paidOrder}")}");
+        Append($"{Killed} {now.UtcTicks} {unconfirmed} {paidOrder ?? NoOrder} {moment}");
 
     void Append(string line)
     {
