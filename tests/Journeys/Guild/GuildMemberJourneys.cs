@@ -59,6 +59,27 @@ public sealed class GuildMemberJourneys
     }
 
     [Fact]
+    public void A_member_who_has_never_signed_in_is_listed_without_a_time_last_seen()
+    {
+        using var game = TestGame.InLobby(player => GuildWarWorldStock.Enlist(player));
+        var never = game.World.Run(call =>
+            Guilds
+                .Find(call, GuildWarWorldStock.GuildId)!
+                .Members.First(member => call.PlayerWithId(member.PlayerId).State<LastSeen>().At == DateTime.MinValue)
+                .Nickname
+        );
+        var panel = OpenMembers(game);
+        game.RunUntil(
+            () => RowOf(panel, never).GuildMemberInfo!.UserDetailInfo is not null,
+            10,
+            "the member's details"
+        );
+        game.RunFrames(2);
+        Assert.Equal("", RowOf(panel, never).LastLoggedInAtText.Value);
+        Assert.NotEqual("", RowOf(panel, TestGame.Nickname).LastLoggedInAtText.Value);
+    }
+
+    [Fact]
     public void The_master_accepts_a_request_and_an_invited_neighbour_joins_at_once()
     {
         using var game = InGuild();

@@ -33,8 +33,9 @@ public sealed partial class TimeManager
 
     public static string GetLeftTimeInFormatToHHMMSS(string hhmmss) => GetLeftTimeInFormat(GetLeftTimeToHHMMSS(hhmmss));
 
-    /// <summary>How long ago a player was last seen.</summary>
-    public static string GetConnectTimeGapStringFrom(string from) => QBDateTime.GetPastTimeString(GetTimeFrom(from));
+    /// <summary>How long ago a player was last seen; nothing for one never seen, who has no time to tell.</summary>
+    public static string GetConnectTimeGapStringFrom(string from) =>
+        from.Length == 0 ? "" : QBDateTime.GetPastTimeString(GetTimeFrom(from));
 
     /// <summary>How long ago an entry of a history happened.</summary>
     public static string GetTimeGapStringFrom(string from) => GetTimeGapStringFrom(ServerClock.ReadLocal(from));

@@ -181,8 +181,7 @@ public sealed class OtherGuildMemberListItem : CustomLayoutItem
                     MasterIconAttacher
                         .Get<MasterIcon>()
                         .Init(nickname, detail["Level"].AsInt, detail["Icon"].Value, MyAuthInfo.Provider, true);
-                    var seen = detail["LoggedInAt"].Value;
-                    LastLoggedInAtText.Value = seen.Length > 0 ? TimeManager.GetConnectTimeGapStringFrom(seen) : "";
+                    LastLoggedInAtText.Value = TimeManager.GetConnectTimeGapStringFrom(detail["LoggedInAt"].Value);
                 },
                 _ => { }
             );

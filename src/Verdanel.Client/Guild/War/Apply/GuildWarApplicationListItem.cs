@@ -68,9 +68,7 @@ public sealed class GuildWarApplicationListItem : CustomLayoutItem, IDisplayedLi
                             MyAuthInfo.Provider,
                             true
                         );
-                        // A player never seen has no time to tell.
-                        var seen = reply["LoggedInAt"].Value;
-                        LastLoggedInAtText.Value = seen.Length > 0 ? TimeManager.GetConnectTimeGapStringFrom(seen) : "";
+                        LastLoggedInAtText.Value = TimeManager.GetConnectTimeGapStringFrom(reply["LoggedInAt"].Value);
                     },
                     _ => { }
                 )
