@@ -86,6 +86,8 @@ public sealed class MailJourneys
         Assert.Empty(Parcels(game));
         Assert.True(mailbox._emptyInfo.IsActive);
         Assert.False(Account.IsParcelExist.Value);
+        // The account's own copy of the letters follows the open mailbox's reads.
+        Assert.Empty(Account.Parcels.Value.Childs);
         var heroes = Account.GetAllHeroDatas().Count;
         (gemsTaken, goldTaken) = (Account.MagicGem.Value, Account.Gold.Value);
 

@@ -82,9 +82,13 @@ public sealed partial class MailBoxPanel : SceneSingleton<MailBoxPanel>
     public IObservable<JSONNode> UpdateMail_AsObservable() =>
         Http.Get("/parcel/list").UntilDisabled(this).Do(ApplyList).WithCommonErrors();
 
-    /// <summary>Sorts a list reply into the tabs, in the server's order; a kind in no tab is left out.</summary>
+    /// <summary>
+    /// Sorts a list reply into the tabs, in the server's order; a kind in no tab is left out. The account keeps the
+    /// whole list too, so that its copy of the letters never holds one already taken.
+    /// </summary>
     public void ApplyList(JSONNode data)
     {
+        MyAccountInfo.Instance.Parcels.Value = data as JSONArray ?? [];
         if (_parcelList.Count == 0)
             return;
         _parcelList.ForEach(list => list.Clear());
