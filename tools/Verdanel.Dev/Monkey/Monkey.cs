@@ -22,17 +22,16 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     const double ShareOfQuitsConfirmed = 0.05;
     const string QuitPrompt = "ConfirmFinalExit";
 
-    // Now and then the player goes on with a purpose, by the controls that lead into the campaign, through team
-    // selection and a battle, and back out of its result; random taps alone seldom get that far.
-    static readonly HashSet<string> WaysOn =
-    [
-        "LocationSignCampaign",
-        "startButton",
-        "AutoSelectButton",
-        "StartButton",
-        "AutoButton",
-        "_exitButton",
-    ];
+    // Now and then the player goes on with a purpose into a mode of the game, and on within it through team selection
+    // and a battle; random taps alone seldom get that far.
+    const int ShareOfErrands = 12;
+
+    // How many steps an errand takes before the player turns to another, and how often in a row its way may be lost.
+    const int StepsPerErrand = 16;
+    const int WaysLost = 3;
+
+    // Now and then the world moves its guild war on, so that a long run sees a whole war.
+    const int ActionsBetweenWarPhases = 1500;
 
     // Longer than any request may take, and than any battle keeps the player's hands off.
     const double LongestBlock = 240;
@@ -54,6 +53,15 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     bool mayBeStale;
     bool wasInBattle;
     readonly Dictionary<string, int> eventCounts = [];
+    readonly HashSet<string> modesEntered = [];
+    Errand? errand;
+    int errandSteps;
+    int errandLost;
+
+    static readonly Dictionary<string, string> ModeOfScreen = Errand
+        .All.SelectMany(errand => errand.Screens.Select(screen => (screen, errand.Mode)))
+        .DistinctBy(pair => pair.screen)
+        .ToDictionary(pair => pair.screen, pair => pair.Mode);
 
     /// <summary>Plays the run and prints how it went; false if it found a fault.</summary>
     public bool Run()
@@ -88,6 +96,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
             Console.WriteLine(
                 $"Seed {seed}{faults}: {actionCount} actions passed{(tally == "" ? "" : $" ({tally})")}."
             );
+            Console.WriteLine(DescribeModes());
             return true;
         }
         var report = new StringBuilder($"Seed {seed}{faults}, action {action} of {actionCount}: {failure}\n");
@@ -97,6 +106,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         report.AppendLine("The last lines of the log:");
         foreach (var entry in game?.Logged.TakeLast(traced ? int.MaxValue : 12) ?? [])
             report.AppendLine($"  {entry.Level}: {entry.Message.ReplaceLineEndings(" ")}");
+        report.AppendLine(DescribeModes());
         report.Append($"Again: ./dev monkey --seed {seed} --actions {action}{(withFaults ? " --faults" : "")}");
         Console.Error.WriteLine(report);
         return false;
@@ -108,14 +118,18 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         // The line is in place from the first start on, so that the way to the lobby repeats too.
         game = TestGame.Patched();
         line.Attach();
-        game.Launch().PassTitle().GiveNickname(TestGame.Nickname).AwaitLobby();
+        // A player far enough on for every mode to be open, who meets the day's calendar at the first visit.
+        game.Launch().PassTitle().CreatePlayer(TestGame.Nickname, attendance: true, VeteranStock.Arrange).AwaitLobby();
         loggedSeen = game.Logged.Count;
         for (action = 1; action <= actionCount; action++)
         {
             if (withFaults && spoiler.NextDouble() < 0.03)
                 Spoil();
+            if (action % ActionsBetweenWarPhases == 0)
+                MoveWarOn();
             Act();
             NoteBattle();
+            NoteModes();
             // The player has confirmed quitting, which closes the window; a player would start the game again.
             if (Runtime.IsQuitting)
             {
@@ -142,8 +156,8 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
             return;
         }
         var roll = random.Next(100);
-        if (roll < 10 && Target<Component>(node => WaysOn.Contains(node.Name)) is var (way, on))
-            TapOn(way, on);
+        if (roll < ShareOfErrands)
+            GoOnErrand();
         else if (roll < 55 && Target() is var (node, point))
             TapOn(node, point);
         else if (roll < 62)
@@ -181,6 +195,94 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         Remember(confirm ? "confirm quitting" : "think better of quitting");
         Tap(point);
         return true;
+    }
+
+    /// <summary>
+    /// Takes the next step of the errand: the furthest along its way that can be tapped now. Where none can, the
+    /// player goes back, towards the lobby where every way begins.
+    /// </summary>
+    void GoOnErrand()
+    {
+        if (errand is null || errandSteps >= StepsPerErrand || errandLost >= WaysLost)
+        {
+            errand = Errand.All[random.Next(Errand.All.Length)];
+            (errandSteps, errandLost) = (0, 0);
+            Remember($"set out for {errand.Mode}");
+        }
+        errandSteps++;
+        for (var step = errand.Way.Length - 1; step >= 0; step--)
+        {
+            if (StepTarget(errand.Way[step]) is var (node, point))
+            {
+                errandLost = 0;
+                Remember($"on the way to {errand.Mode}: tap {node.Path} at {Show(point)}");
+                Tap(point);
+                return;
+            }
+        }
+        errandLost++;
+        Remember($"on the way to {errand.Mode}: press Escape, since no step of the way is there");
+        game.PressKeys(Key.Escape);
+    }
+
+    /// <summary>A control that the step names, chosen at random among those that a tap would reach now.</summary>
+    (Node Node, Vector2 Point)? StepTarget(string step)
+    {
+        List<Node> offered;
+        if (step.StartsWith('@'))
+        {
+            var type = step[1..];
+            offered =
+            [
+                .. LiveNodes()
+                    .Where(node => node.Components.Any(component => component.GetType().Name == type))
+                    .SelectMany(node => node.Subtree(includeInactive: false))
+                    .Where(IsOffered)
+                    .Distinct(),
+            ];
+        }
+        else
+            offered = [.. Reach.Matches(step).Where(IsOffered)];
+        for (var tries = 0; tries < 8 && offered.Count > 0; tries++)
+        {
+            var index = random.Next(offered.Count);
+            if (Reach.PointOn(offered[index]) is { } point)
+                return (offered[index], point);
+            offered.RemoveAt(index);
+        }
+        return null;
+    }
+
+    static IEnumerable<Node> LiveNodes() =>
+        Scenes.AllRoots.Where(root => root.IsLive).SelectMany(root => root.Subtree(includeInactive: false));
+
+    /// <summary>Notes each mode whose screen is up.</summary>
+    void NoteModes()
+    {
+        foreach (var node in LiveNodes())
+        {
+            foreach (var component in node.Components)
+            {
+                if (ModeOfScreen.TryGetValue(component.GetType().Name, out var mode) && modesEntered.Add(mode))
+                    Remember($"entered {mode}");
+            }
+        }
+    }
+
+    string DescribeModes()
+    {
+        var missed = Errand.Modes.Where(mode => !modesEntered.Contains(mode)).ToList();
+        var entered = Errand.Modes.Where(modesEntered.Contains);
+        return $"Modes entered ({modesEntered.Count} of {Errand.Modes.Count()}): {string.Join(", ", entered)}."
+            + (missed.Count == 0 ? "" : $" Not entered: {string.Join(", ", missed)}.");
+    }
+
+    /// <summary>The world's week goes on: its guild war moves to the next phase, and the client hears of it.</summary>
+    void MoveWarOn()
+    {
+        Remember("the guild war moves to its next phase");
+        Count("war phases");
+        LocalWorld.GuildWars.NextPhase(game.World);
     }
 
     /// <summary>Counts the battles that the player gets into.</summary>
