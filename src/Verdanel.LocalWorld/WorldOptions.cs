@@ -27,6 +27,13 @@ public sealed record WorldOptions(string Folder, BuiltContent Content)
     /// <summary>Makes and checks the slow hashes of passwords. It is called off the main thread, and never under the world's lock.</summary>
     public IPasswordHasher<string> Passwords { get; init; } = new PasswordHasher<string>();
 
+    /// <summary>
+    /// Whether a read's changes carry each changed member whole, lists with all their records and none removed with a
+    /// count of 0, as a server that answers the reads after sign-in and each refresh from its store may. Other
+    /// requests still carry only what changed.
+    /// </summary>
+    public bool WholeLists { get; init; }
+
     /// <summary>Takes what clients report about themselves. It is called off the main thread.</summary>
     public Action<string> Log { get; init; } = Console.WriteLine;
 

@@ -15,6 +15,12 @@ public sealed partial class TestGame : TestEngine
 {
     public const string TemporaryAccountPassword = "open sesame";
 
+    /// <summary>
+    /// Whether the worlds of the games made from now on answer reads with whole lists instead of changes, as a real
+    /// server may. VERDANEL_WHOLE_LISTS=1 runs the journeys so.
+    /// </summary>
+    public static bool WholeLists { get; set; } = Environment.GetEnvironmentVariable("VERDANEL_WHOLE_LISTS") == "1";
+
     int pushesBeforeLaunch;
 
     /// <summary>A device on its first start: it has the built-in resources, and has downloaded nothing.</summary>
@@ -27,6 +33,7 @@ public sealed partial class TestGame : TestEngine
                 Clock = Clock,
                 Seed = 1,
                 TemporaryAccountPassword = TemporaryAccountPassword,
+                WholeLists = WholeLists,
                 Log = report => Log.Info(report),
                 LogError = fault => Log.Error(fault),
             }

@@ -38,6 +38,9 @@ public sealed class Call
 
     internal World World { get; }
 
+    /// <summary>Whether the changes that the call reports carry each changed member whole (see <see cref="WorldOptions.WholeLists"/>).</summary>
+    internal bool ReportsWhole { get; set; }
+
     /// <summary>In any letter case.</summary>
     public Player? PlayerNamed(string nickname) =>
         Nicknames.OwnerOf(this, nickname) is { } id ? PlayerWithId(id) : null;

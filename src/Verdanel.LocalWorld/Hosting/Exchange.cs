@@ -54,6 +54,7 @@ static class Exchange
     static JsonNode Answer(Call call, Route route, Request request)
     {
         call.Request = request;
+        call.ReportsWhole = call.World.Options.WholeLists && route.Verb == "GET";
         if (route.IsOpen)
             return Json.ToNode(route.Handle(call));
 

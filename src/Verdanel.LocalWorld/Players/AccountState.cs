@@ -6,11 +6,17 @@ public abstract class AccountState : PlayerState
     /// <summary>The state under the account's keys.</summary>
     protected internal virtual JsonObject Show() => Json.ToNode(this).AsObject();
 
-    /// <summary>Each member that differs, whole; but of an <see cref="Owned{T}"/> list only the records that do.</summary>
-    internal IEnumerable<(string Key, JsonNode Value)> Changes(JsonObject before, JsonObject after) =>
+    /// <summary>
+    /// Each member that differs, whole; but of an <see cref="Owned{T}"/> list only the records that do, unless
+    /// <paramref name="whole"/> asks for every member as it is.
+    /// </summary>
+    internal IEnumerable<(string Key, JsonNode Value)> Changes(JsonObject before, JsonObject after, bool whole) =>
         from member in after
         where !JsonNode.DeepEquals(member.Value, before[member.Key])
-        select (member.Key, ChangeOf(member.Key, before[member.Key], member.Value!));
+        select (
+            member.Key,
+            whole ? member.Value!.DeepClone() : ChangeOf(member.Key, before[member.Key], member.Value!)
+        );
 
     /// <summary>What "ChangedData" says of a member that changed. A state whose members nest lists of things tells it here.</summary>
     protected virtual JsonNode ChangeOf(string key, JsonNode? before, JsonNode after) =>

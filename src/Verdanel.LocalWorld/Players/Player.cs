@@ -44,7 +44,7 @@ public sealed partial class Player
     {
         JsonObject changes = [];
         foreach (var (state, before) in seen.ToList())
-        foreach (var (key, value) in state.Changes(before, seen[state] = state.Show()))
+        foreach (var (key, value) in state.Changes(before, seen[state] = state.Show(), Call.ReportsWhole))
             changes.Add(key, value);
         return changes;
     }

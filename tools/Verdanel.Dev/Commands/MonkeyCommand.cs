@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Verdanel.TestKit;
 
 namespace Verdanel.Dev;
 
@@ -20,6 +21,11 @@ sealed class MonkeyCommand : DevCommand
         Description = "Also delay, drop and cut replies and pushes, and restart the world.",
     };
 
+    readonly Option<bool> wholeLists = new("--whole-lists")
+    {
+        Description = "Have the world answer reads with whole lists instead of changes, as a real server may.",
+    };
+
     readonly Option<bool> trace = new("--trace")
     {
         Description = "Print each action as it is taken, and on a fault the whole log.",
@@ -35,13 +41,20 @@ sealed class MonkeyCommand : DevCommand
             seed,
             actions,
             faults,
+            wholeLists,
             trace,
         };
         command.SetAction(line =>
-            new Monkey(line.GetValue(seed), line.GetValue(actions), line.GetValue(faults), line.GetValue(trace)).Run()
-                ? 0
-                : 1
-        );
+        {
+            TestGame.WholeLists = line.GetValue(wholeLists);
+            var monkey = new Monkey(
+                line.GetValue(seed),
+                line.GetValue(actions),
+                line.GetValue(faults),
+                line.GetValue(trace)
+            );
+            return monkey.Run() ? 0 : 1;
+        });
         return command;
     }
 }

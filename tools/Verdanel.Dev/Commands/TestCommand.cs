@@ -62,6 +62,10 @@ sealed class TestCommand : DevCommand
             yield return new Check("tour", tools, "tour");
         yield return new Check("monkey", tools, "monkey", "--seed", "1", "--actions", "300");
         yield return new Check("monkey with faults", tools, "monkey", "--seed", "2", "--actions", "300", "--faults");
+        yield return new Check(
+            "monkey with whole lists",
+            [tools, "monkey", "--seed", "3", "--actions", "300", "--faults", "--whole-lists"]
+        );
         yield return new Check("kills", tools, "kill", "--seed", "1", "--kills", "4");
         yield return new Check("lint", tools, "lint");
         // Only the code's own folders: the other checks write and delete their pictures under artifacts meanwhile.
