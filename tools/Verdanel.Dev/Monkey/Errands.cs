@@ -8,7 +8,14 @@ namespace Verdanel.Dev;
 sealed record Errand(string Mode, string[] Way, string[] Screens)
 {
     // Team selection, a battle and its result are alike in every mode that fights.
-    static readonly string[] Fight = ["AutoSelectButton", "StartButton", "AutoButton", "_exitButton"];
+    // Team selection is named, for other screens have start buttons too.
+    static readonly string[] Fight =
+    [
+        "GameReadyPanel/AutoSelectButton",
+        "GameReadyPanel/StartButton",
+        "AutoButton",
+        "_exitButton",
+    ];
 
     static readonly string[] OpenMenu = ["NavigationPanel/OpenButton"];
 
@@ -41,9 +48,27 @@ sealed record Errand(string Mode, string[] Way, string[] Screens)
             ["CostConfirmPopup/CostButton", "@RandomArenaHeroSelectPanel"],
             "RandomArenaPanel"
         ),
-        Place("raid", "Raid", ["@RaidMainPanel", .. Fight], "RaidMainPanel", "RaidGameReadyPanel"),
+        Place(
+            "raid",
+            "Raid",
+            ["SummonButton", "AutoSelectHeroButton", "ReadyCompleteButton", "AutoButton", "_exitButton"],
+            "RaidMainPanel",
+            "RaidGameReadyPanel"
+        ),
         Place("guild", "Guild", ["@GuildMainPanel"], "GuildMainPanel", "GuildJoinMainPanel"),
-        Place("guild war", "Guild", ["ShowGuildWarButton", "@GuildWarMapPanel"], "GuildWarMapPanel"),
+        Place(
+            "guild war",
+            "Guild",
+            [
+                "ShowGuildWarButton",
+                "@GuildWarMapPanel",
+                "AutoSelectHeroButton",
+                "GuildWarAttackStartButton",
+                "AutoButton",
+                "_exitButton",
+            ],
+            "GuildWarMapPanel"
+        ),
         Place("castle", "Castle", ["AttackButton", "CastleTeamPopup/AttackButton", .. Fight], "CastlePanel"),
         Place(
             "rampart",
@@ -53,7 +78,7 @@ sealed record Errand(string Mode, string[] Way, string[] Screens)
             "SiegePanel"
         ),
         Place("tower", "MagicTower", ["ChallengeButton", .. Fight], "MagicTowerPanel"),
-        Place("rift", "TimeRift", ["@TimeRiftPanel", .. Fight], "TimeRiftPanel"),
+        Place("rift", "TimeRift", ["GameListItem/additionalStartButton", .. Fight], "TimeRiftPanel"),
         Place(
             "jungle",
             "Jungle",
@@ -62,13 +87,13 @@ sealed record Errand(string Mode, string[] Way, string[] Screens)
             "JungleTeamListPanel",
             "JungleTeamStatusPanel"
         ),
-        Place("dungeon", "Dungeon", ["@DungeonPanel", "CostConfirmPopup/CostButton", .. Fight], "DungeonPanel"),
+        Place("dungeon", "Dungeon", ["DungeonGameListItem/SelectButton", .. Fight], "DungeonPanel"),
         Place("summons", "SummonTemple", ["Pair0/SummonButtons0/Button", "OpenAllCardButton"], "SummonTemplePanel"),
         Place("special shop", "SpecialShop", ["@SpecialShopPanel"], "SpecialShopPanel"),
         Place(
             "event tower",
             "EventMagicTowerBase",
-            ["@EventMagicTowerBasePanel", .. Fight],
+            ["@EventMagicTowerBasePanel", "ChallengeButton", .. Fight],
             "EventMagicTowerBasePanel",
             "EventMagicTowerPanel"
         ),

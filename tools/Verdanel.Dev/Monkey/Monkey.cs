@@ -22,12 +22,14 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     const double ShareOfQuitsConfirmed = 0.05;
     const string QuitPrompt = "ConfirmFinalExit";
 
-    // Now and then the player goes on with a purpose into a mode of the game, and on within it through team selection
-    // and a battle; random taps alone seldom get that far.
-    const int ShareOfErrands = 12;
+    // Now and then the player sets out with a purpose into a mode of the game, and on within it through team
+    // selection and a battle; random taps alone seldom get that far. On an errand most actions are its steps, and
+    // the others random, so that the player also looks about on the way.
+    const int ShareOfErrands = 4;
+    const int ShareOfStepsOnErrand = 75;
 
-    // How many steps an errand takes before the player turns to another, and how often in a row its way may be lost.
-    const int StepsPerErrand = 16;
+    // How many steps an errand takes at most, and how often in a row its way may be lost, before the player gives up.
+    const int StepsPerErrand = 24;
     const int WaysLost = 3;
 
     // Now and then the world moves its guild war on, so that a long run sees a whole war.
@@ -57,6 +59,8 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     Errand? errand;
     int errandSteps;
     int errandLost;
+    int errandReached;
+    bool errandWaited;
 
     static readonly Dictionary<string, string> ModeOfScreen = Errand
         .All.SelectMany(errand => errand.Screens.Select(screen => (screen, errand.Mode)))
@@ -86,7 +90,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
                 // The errors that it complains of have been reported already.
             }
         }
-        var faults = withFaults ? " with faults" : "";
+        var faults = (withFaults ? " with faults" : "") + (TestGame.WholeLists ? " and whole lists" : "");
         if (failure is null)
         {
             var tally = string.Join(
@@ -107,7 +111,10 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         foreach (var entry in game?.Logged.TakeLast(traced ? int.MaxValue : 12) ?? [])
             report.AppendLine($"  {entry.Level}: {entry.Message.ReplaceLineEndings(" ")}");
         report.AppendLine(DescribeModes());
-        report.Append($"Again: ./dev monkey --seed {seed} --actions {action}{(withFaults ? " --faults" : "")}");
+        report.Append(
+            $"Again: ./dev monkey --seed {seed} --actions {action}{(withFaults ? " --faults" : "")}"
+                + (TestGame.WholeLists ? " --whole-lists" : "")
+        );
         Console.Error.WriteLine(report);
         return false;
     }
@@ -156,7 +163,9 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
             return;
         }
         var roll = random.Next(100);
-        if (roll < ShareOfErrands)
+        if (errand is null && roll < ShareOfErrands)
+            SetOut();
+        else if (errand is not null && random.Next(100) < ShareOfStepsOnErrand)
             GoOnErrand();
         else if (roll < 55 && Target() is var (node, point))
             TapOn(node, point);
@@ -197,32 +206,82 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         return true;
     }
 
+    void SetOut()
+    {
+        errand = Errand.All[random.Next(Errand.All.Length)];
+        (errandSteps, errandLost, errandReached, errandWaited) = (0, 0, -1, false);
+        Remember($"set out for {errand.Mode}");
+        GoOnErrand();
+    }
+
     /// <summary>
-    /// Takes the next step of the errand: the furthest along its way that can be tapped now. Where none can, the
-    /// player goes back, towards the lobby where every way begins.
+    /// Takes the next step of the errand: the one after the last taken if it can be tapped now, or else the furthest
+    /// along the way past it, for a menu that was just opened must not be closed again. If none, the player waits a
+    /// moment for one; then takes any step of the way, or goes back, towards the lobby where every way begins. The
+    /// errand ends with the last step of its way.
     /// </summary>
     void GoOnErrand()
     {
-        if (errand is null || errandSteps >= StepsPerErrand || errandLost >= WaysLost)
+        var way = errand!.Way;
+        if (++errandSteps > StepsPerErrand || errandLost >= WaysLost)
         {
-            errand = Errand.All[random.Next(Errand.All.Length)];
-            (errandSteps, errandLost) = (0, 0);
-            Remember($"set out for {errand.Mode}");
+            Remember($"give up the way to {errand.Mode}");
+            errand = null;
+            return;
         }
-        errandSteps++;
-        for (var step = errand.Way.Length - 1; step >= 0; step--)
+        var next = At(errandReached + 1) ?? Furthest(errandReached + 2);
+        if (next is null && !errandWaited)
         {
-            if (StepTarget(errand.Way[step]) is var (node, point))
+            errandWaited = true;
+            Remember($"on the way to {errand.Mode}: wait for the next step");
+            Wait(1);
+            return;
+        }
+        errandWaited = false;
+        if (next is null && (LoadScene.IsLoadingScene || !IsQuiet()))
+        {
+            Remember($"on the way to {errand.Mode}: wait while the screen loads");
+            Wait(1);
+            return;
+        }
+        if ((next ?? Any()) is not var (step, node, point))
+        {
+            errandLost++;
+            Remember($"on the way to {errand.Mode}: press Escape, since no step of the way is there");
+            game.PressKeys(Key.Escape);
+            return;
+        }
+        (errandLost, errandReached) = (0, step);
+        Remember($"on the way to {errand.Mode}: tap {node.Path} at {Show(point)}");
+        Tap(point);
+        if (step == way.Length - 1)
+            errand = null;
+
+        (int Step, Node Node, Vector2 Point)? At(int step) =>
+            step < way.Length && StepTarget(way[step]) is var (node, point) ? (step, node, point) : null;
+
+        (int Step, Node Node, Vector2 Point)? Furthest(int from)
+        {
+            for (var step = way.Length - 1; step >= from; step--)
             {
-                errandLost = 0;
-                Remember($"on the way to {errand.Mode}: tap {node.Path} at {Show(point)}");
-                Tap(point);
-                return;
+                if (At(step) is { } found)
+                    return found;
             }
+            return null;
         }
-        errandLost++;
-        Remember($"on the way to {errand.Mode}: press Escape, since no step of the way is there");
-        game.PressKeys(Key.Escape);
+
+        (int Step, Node Node, Vector2 Point)? Any()
+        {
+            var steps = Enumerable.Range(0, way.Length).ToList();
+            while (steps.Count > 0)
+            {
+                var index = random.Next(steps.Count);
+                if (At(steps[index]) is { } found)
+                    return found;
+                steps.RemoveAt(index);
+            }
+            return null;
+        }
     }
 
     /// <summary>A control that the step names, chosen at random among those that a tap would reach now.</summary>
