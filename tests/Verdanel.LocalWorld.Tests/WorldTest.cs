@@ -23,12 +23,16 @@ public abstract class WorldTest : IDisposable
                 TemporaryAccountPassword = "temporary",
                 LogError = Faults.Add,
                 Passwords = Passwords,
+                WholeLists = WholeLists,
             }
         );
     }
 
     /// <summary>Read by the constructor: a derived class gives its own in a field's initialiser.</summary>
     protected virtual IPasswordHasher<string> Passwords { get; } = new PasswordHasher<string>();
+
+    /// <summary>Read by the constructor, as <see cref="Passwords"/> is.</summary>
+    protected virtual bool WholeLists { get; }
 
     protected FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2030, 3, 12, 9, 0, 0, TimeSpan.Zero));
     protected World World { get; }

@@ -7,12 +7,12 @@ public abstract class AccountState : PlayerState
     protected internal virtual JsonObject Show() => Json.ToNode(this).AsObject();
 
     /// <summary>
-    /// Each member that differs, whole; but of an <see cref="Owned{T}"/> list only the records that do, unless
-    /// <paramref name="whole"/> asks for every member as it is.
+    /// Each member that differs, whole; but of an <see cref="Owned{T}"/> list only the records that do. With
+    /// <paramref name="whole"/>, every list comes whole, whether it changed or not, and the other members that differ.
     /// </summary>
     internal IEnumerable<(string Key, JsonNode Value)> Changes(JsonObject before, JsonObject after, bool whole) =>
         from member in after
-        where !JsonNode.DeepEquals(member.Value, before[member.Key])
+        where (whole && member.Value is JsonArray) || !JsonNode.DeepEquals(member.Value, before[member.Key])
         select (
             member.Key,
             whole ? member.Value!.DeepClone() : ChangeOf(member.Key, before[member.Key], member.Value!)
