@@ -238,7 +238,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
             return;
         }
         errandWaited = false;
-        if (next is null && (LoadScene.IsLoadingScene || !IsQuiet()))
+        if (next is null && (LoadScene.IsLoadingScene || Runtime.Get<Network>().InFlight > 0))
         {
             Remember($"on the way to {errand.Mode}: wait while the screen loads");
             Wait(1);
@@ -468,6 +468,12 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         {
             if (Time.RealSeconds > limit)
                 return $"it never became quiet: {Busy()}";
+            // The store's sheet holds the game until the player pays, cancels or the payment fails.
+            if (StepTarget("@StandInStoreWindow") is var (node, point))
+            {
+                Remember($"answer the store: tap {node.Path}");
+                Tap(point);
+            }
             Wait(1);
         }
         // What has just arrived may still be on its way through the screens.
