@@ -42,11 +42,11 @@ public sealed class AccountSetting : Component
                 // The avatar's level hangs below its frame, clear of the button.
                 Column(
                     Space.Large + Space.Small,
-                    Make(out _MasterIcon).Size(132),
+                    Make(out _MasterIcon).Size(156),
                     SmallButton(out _MercenaryHeroChangeButton, "{MercenaryHeroChangeButton}")
                 ),
                 Column(
-                        Space.Medium,
+                        Space.Large,
                         Label(out _Nickname, size: TextSize.Large),
                         Hairline(),
                         FactLine(
