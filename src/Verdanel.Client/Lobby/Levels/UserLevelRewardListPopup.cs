@@ -27,11 +27,11 @@ public sealed class UserLevelRewardListPopup : PopupBase
         HTTPNetworkManager.Instance.ReceiveUserLevelReward_AsObservable(rewardLevel).UntilDestroyed(this).Watch();
 
     protected override Node Layout() =>
-        // The view itself is two rows high, so that the well's rim cuts no row.
+        // The view itself is two rows high, so that the well's rim cuts no row; the scroll bar runs in the right margin.
         Well(
             VerticalScroll(new Node("RT_ScrollContent").As(out RT_ScrollContent))
                 .Wire(out ScrollView)
-                .Size(LevelRewardStairs.ContentWidth + 24, LevelRewardStairs.ViewHeight)
+                .Size(LevelRewardStairs.ContentWidth, LevelRewardStairs.ViewHeight)
         );
 
     protected override void OnEnabled()
