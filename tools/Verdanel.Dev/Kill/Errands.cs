@@ -87,7 +87,8 @@ sealed class Errands
 
     /// <summary>
     /// Gives what the errands need, as a longer-playing player would have it: gems and gold, a level for the week's
-    /// event, the first act won, a place in the arena, a guild of the player's own, a quest done, a parcel, and the legend pack's week.
+    /// event, the first act won, a place in the arena, a guild of the player's own, a quest done, a parcel, and the
+    /// legend pack's week.
     /// </summary>
     public static void Prepare(Player player)
     {
@@ -244,13 +245,15 @@ sealed class Errands
         {
             if (Answered())
                 return "confirm the raid's start";
-            if (RaidManager.Instance.RaidPartyData.Value["Members"][0]["SelectedHeroes"].Count == 0)
-            {
-                game.Tap(room.AutoSelectHeroButton);
-                return "choose the raid's heroes";
-            }
-            game.Tap(room.ReadyCompleteButton);
-            return "ready for the raid";
+            // A question of the room stands over it until the hour answers it.
+            var button =
+                RaidManager.Instance.RaidPartyData.Value["Members"][0]["SelectedHeroes"].Count == 0
+                    ? room.AutoSelectHeroButton
+                    : room.ReadyCompleteButton;
+            if (!button.Node.IsLive || Reach.PointOn(button.Node) is null)
+                return null;
+            game.Tap(button);
+            return button == room.AutoSelectHeroButton ? "choose the raid's heroes" : "ready for the raid";
         }
         if (!IsQuiet())
             return null;

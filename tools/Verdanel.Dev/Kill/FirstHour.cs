@@ -28,7 +28,7 @@ sealed class FirstHour(TestGame game, IReadOnlySet<string> passed)
     /// <summary>The errand that the hour is on, once the campaign's stages are won; null before and after.</summary>
     public Errands.Errand? Errand { get; private set; }
 
-    /// <summary>Whether the hour has looked for its next errand in this life, so that a null errand means none left.</summary>
+    /// <summary>Whether the hour has looked for its next errand in this life, so that no errand means none is left.</summary>
     public bool ErrandsSeen { get; private set; }
 
     /// <summary>The stages of the first act that the hour wins, the tutorial's included.</summary>

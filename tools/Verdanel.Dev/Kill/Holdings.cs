@@ -27,7 +27,7 @@ sealed record Holdings(SortedDictionary<string, long> Amounts)
         "arena matches",
     ];
 
-    /// <summary>Marks that a new day or week sets back: the quests and jobs of the period, and the week's matches.</summary>
+    /// <summary>Marks that a new day or week sets back: the period's quests and jobs, and the week's matches.</summary>
     static readonly string[] Periodic = ["quests rewarded", "job used:", "arena matches"];
 
     /// <summary>What a request may spend: currencies, and the parcels that a claim takes out of the mail.</summary>

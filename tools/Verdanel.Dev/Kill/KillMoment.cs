@@ -4,7 +4,7 @@ namespace Verdanel.Dev;
 
 /// <summary>When a played run dies: at the k-th moment of one kind of danger, counting only those of one stretch of play.</summary>
 /// <param name="Kind">What is counted; <see cref="Kinds.None"/> for a run that plays to its end.</param>
-/// <param name="Stretch">What the game is doing: patching, starting, fighting, ending a battle, claiming or buying.</param>
+/// <param name="Stretch">What the game is doing: patching, starting, fighting, ending a battle, claiming, or an errand.</param>
 sealed record KillMoment(KillMoment.Kinds Kind, string Stretch, int Count)
 {
     public enum Kinds

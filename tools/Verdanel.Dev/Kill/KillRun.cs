@@ -148,7 +148,7 @@ sealed class KillRun(string folder, KillMoment moment, bool traced)
     Errands.Errand? errandStepped;
     int errandSteps;
 
-    /// <summary>Notes the stretches that the player has passed for good, so that no later kill is drawn in them.</summary>
+    /// <summary>Notes the stretches that the player has passed for good, so that no later kill falls in them.</summary>
     void Pass()
     {
         var now = new List<string>();
