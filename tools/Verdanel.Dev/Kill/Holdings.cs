@@ -18,7 +18,7 @@ sealed record Holdings(SortedDictionary<string, long> Amounts)
         "UsedLevel",
         "guide:",
         "used stars:",
-        "package:",
+        // A package paid in the store is sold once for the one order that it redeems: the order is the mark.
         "redeemed orders",
         "summons",
         "quests rewarded",
