@@ -154,7 +154,22 @@ sealed class StillScenery
         Vector2 PictureSize,
         Color Background,
         Backdrop Backdrop
-    );
+    )
+    {
+        // A record's own comparison of an enum boxes both sides in the game as published, compiled ahead of time,
+        // until the runtime compiles it again: on every frame of every camera, for the first seconds of each screen.
+        public bool Equals(View other) =>
+            Place.Equals(other.Place)
+            && FieldOfView.Equals(other.FieldOfView)
+            && Near.Equals(other.Near)
+            && Far.Equals(other.Far)
+            && PictureSize.Equals(other.PictureSize)
+            && Background.Equals(other.Background)
+            && Backdrop == other.Backdrop;
+
+        public override int GetHashCode() =>
+            HashCode.Combine(Place, FieldOfView, Near, Far, PictureSize, Background, (int)Backdrop);
+    }
 
     readonly record struct SkyLook(
         Sky Sky,
