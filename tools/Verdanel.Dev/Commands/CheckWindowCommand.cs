@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Verdanel.Engine.Raylib;
 
 namespace Verdanel.Dev;
@@ -8,28 +9,29 @@ sealed class CheckWindowCommand : DevCommand
 {
     /// <summary>
     /// The kinds of check, in groups that each take a few minutes: a test run gives each group a virtual screen and
-    /// a process of its own, side by side, rather than one screen for all of them one after another.
+    /// a process of its own, side by side, rather than one screen for all of them one after another. The longest come
+    /// first, so that a run that has not timed them yet starts them first.
     /// </summary>
     public static readonly string[][] Groups =
     [
-        [nameof(StartChecks), nameof(PixelChecks), nameof(SceneChecks), nameof(InputChecks)],
+        [nameof(AdventureChecks)],
+        [nameof(GuildChecks)],
+        [nameof(EventRoadChecks)],
+        [nameof(ShopChecks)],
+        [nameof(HeroRoadChecks)],
+        [nameof(EquipmentCraftChecks)],
+        [nameof(MailRoadChecks)],
         [nameof(PlaythroughChecks)],
+        [nameof(ArenaChecks)],
+        [nameof(RandomArenaChecks)],
+        [nameof(EventPlayChecks)],
+        [nameof(CastleRoadChecks)],
+        [nameof(ShopRoadChecks)],
         [nameof(QuestChecks), nameof(HeroChecks), nameof(HeroGrowthChecks)],
         [nameof(CastleChecks), nameof(EquipmentChecks)],
-        [nameof(ShopChecks)],
-        [nameof(ArenaChecks)],
-        [nameof(GuildChecks)],
-        [nameof(CastleRoadChecks)],
-        [nameof(EquipmentCraftChecks)],
-        [nameof(AdventureChecks)],
-        [nameof(ShopRoadChecks)],
-        [nameof(HeroRoadChecks)],
-        [nameof(EventPlayChecks)],
-        [nameof(MailRoadChecks)],
-        [nameof(RandomArenaChecks)],
         [nameof(RaidRoadChecks)],
-        [nameof(EventRoadChecks)],
         [nameof(SuggestionRoadChecks)],
+        [nameof(StartChecks), nameof(PixelChecks), nameof(SceneChecks), nameof(InputChecks)],
     ];
 
     public override Command Describe() =>
@@ -51,7 +53,9 @@ sealed class CheckWindowCommand : DevCommand
 
     static int Run(string[] names)
     {
-        using var window = new WindowHost(new WindowOptions(InputChecks.WindowTitle));
+        // The checks run the game's clock themselves, a frame at a time: a window that kept to the pace of a screen at rest
+        // would make each still second of theirs last ten.
+        using var window = new WindowHost(new WindowOptions(InputChecks.WindowTitle) { Paced = false });
         Action[] checks =
         [
             .. StartChecks.All,
@@ -100,16 +104,21 @@ sealed class CheckWindowCommand : DevCommand
         return failed == 0 ? 0 : 1;
     }
 
+    /// <summary>Says which check runs, so that a run that hangs names it, and how it ended.</summary>
     static bool Passes(Action check)
     {
+        var name = $"{KindOf(check)}.{check.Method.Name}";
+        Console.WriteLine($"{name} ...");
+        var watch = Stopwatch.StartNew();
         try
         {
             check();
+            Console.WriteLine($"{name} passed in {watch.Elapsed.TotalSeconds:0} s");
             return true;
         }
         catch (Exception failure)
         {
-            Console.WriteLine($"{check.Method.Name}: {failure.Message}");
+            Console.WriteLine($"{name} failed in {watch.Elapsed.TotalSeconds:0} s: {failure.Message}");
             return false;
         }
     }

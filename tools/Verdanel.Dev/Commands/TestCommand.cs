@@ -11,8 +11,8 @@ sealed class TestCommand : DevCommand
     // Small shares, each taken by the next process that is free, end close together: a suite is done when its last is.
     const int ClassesPerShare = 4;
 
-    // One game runs at a time in a process, so a suite is spread over several. Each needs memory of its own.
-    static readonly int Processes = Math.Clamp(Environment.ProcessorCount, 2, 8);
+    // One game runs at a time in a process, with its content and, for a window, its virtual screen.
+    const long BytesPerProcess = 1L << 30;
 
     public override Command Describe() =>
         WithNames(
@@ -24,21 +24,51 @@ sealed class TestCommand : DevCommand
 
     static int Run(string[] names)
     {
+        var lasted = Durations.Read();
         var checks = OtherChecks()
             .Where(check => IsChosen(check.Name))
-            .Concat(Suites().Where(IsChosen).SelectMany(Shares));
-        var outcomes = new ConcurrentBag<Check.Outcome>();
+            .Concat(Suites().Where(IsChosen).SelectMany(Shares))
+            .ToList();
+        // The longest first, so that the short ones fill in around them and all end close together. A check not timed
+        // yet keeps its place among the others: the window checks come first, as they are the long ones.
+        var queue = checks
+            .Index()
+            .OrderByDescending(entry => lasted.GetValueOrDefault(entry.Item.Name, double.MaxValue))
+            .ThenBy(entry => entry.Index)
+            .Select(entry => entry.Item);
+        var outcomes = new ConcurrentBag<(Check Check, Check.Outcome Outcome, double Seconds)>();
         Parallel.ForEach(
-            Partitioner.Create(checks, EnumerablePartitionerOptions.NoBuffering),
-            new ParallelOptions { MaxDegreeOfParallelism = Processes },
+            Partitioner.Create(queue, EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = Processes() },
             check => outcomes.Add(RunAndReport(check))
         );
-        var (passed, failed) = (outcomes.Sum(one => one.Passed), outcomes.Sum(one => one.Failed));
+        Durations.Write(lasted, outcomes.Select(one => (one.Check.Name, one.Seconds)));
+        var (passed, failed) = (outcomes.Sum(one => one.Outcome.Passed), outcomes.Sum(one => one.Outcome.Failed));
         Console.WriteLine($"{passed} passed, {failed} failed");
         return passed > 0 && failed == 0 ? 0 : 1;
 
         bool IsChosen(string name) =>
             names.Length == 0 || names.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>A process for each core, as far as the memory that is free holds them.</summary>
+    static int Processes()
+    {
+        var cores = Environment.ProcessorCount;
+        return FreeMemory() is { } free ? (int)Math.Clamp(free / BytesPerProcess, 2, cores) : Math.Clamp(cores, 2, 8);
+    }
+
+    /// <summary>The memory that programs can still take without pushing others out, where the system says.</summary>
+    static long? FreeMemory()
+    {
+        const string Path = "/proc/meminfo";
+        if (!File.Exists(Path))
+            return null;
+        var line = File.ReadLines(Path)
+            .FirstOrDefault(line => line.StartsWith("MemAvailable:", StringComparison.Ordinal));
+        return line?.Split(' ', StringSplitOptions.RemoveEmptyEntries) is [_, var kilobytes, "kB"]
+            ? long.Parse(kilobytes) * 1024
+            : null;
     }
 
     static IEnumerable<Check> OtherChecks()
@@ -49,7 +79,7 @@ sealed class TestCommand : DevCommand
             yield return new Check("tour", [.. VirtualScreen(firstNumber: 200), tools, "tour"]);
             for (var group = 0; group < CheckWindowCommand.Groups.Length; group++)
                 yield return new Check(
-                    group == 0 ? "window" : $"window {group + 1}",
+                    $"window {string.Join(' ', CheckWindowCommand.Groups[group])}",
                     [
                         .. VirtualScreen(firstNumber: 300 + 20 * group),
                         tools,
@@ -103,7 +133,7 @@ sealed class TestCommand : DevCommand
             ));
     }
 
-    static Check.Outcome RunAndReport(Check check)
+    static (Check, Check.Outcome, double) RunAndReport(Check check)
     {
         var watch = Stopwatch.StartNew();
         var outcome = check.Run();
@@ -117,6 +147,32 @@ sealed class TestCommand : DevCommand
             outcome = check.Run();
         var line = $"{check.Name} ({outcome.Passed + outcome.Failed} in {watch.Elapsed.TotalSeconds:0} s)";
         Console.WriteLine(outcome.Failed == 0 ? $"ok      {line}" : $"FAILED  {line}\n{outcome.Output}\n");
-        return outcome;
+        return (check, outcome, watch.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>How long each check took when it last ran here, which orders the next run.</summary>
+    static class Durations
+    {
+        static string File => Repository.Artifact("test-seconds.json");
+
+        public static Dictionary<string, double> Read()
+        {
+            try
+            {
+                return JsonSerializer.Deserialize<Dictionary<string, double>>(System.IO.File.ReadAllText(File)) ?? [];
+            }
+            catch (Exception failure) when (failure is IOException or JsonException)
+            {
+                return [];
+            }
+        }
+
+        public static void Write(Dictionary<string, double> lasted, IEnumerable<(string Name, double Seconds)> now)
+        {
+            foreach (var (name, seconds) in now)
+                lasted[name] = Math.Round(seconds, 1);
+            Directory.CreateDirectory(Path.GetDirectoryName(File)!);
+            System.IO.File.WriteAllText(File, JsonSerializer.Serialize(lasted));
+        }
     }
 }

@@ -73,7 +73,7 @@ sealed class EventRoadChecks
         game.World.Resume();
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby().RunSeconds(2);
-        mouse.ClickIfShown("PopupWindow(Clone)_AttendancePopup/CloseButton", 5);
+        mouse.CloseTheCalendarIfDue();
         Expect.Equal(gains, (Progress("Daily"), Progress("Weekly")));
         Expect.Equal(true, IsRewarded("Daily", "Daily_Shop") && IsRewarded("Weekly", "Weekly_Shop3"));
         Expect.Equal(true, NewbieDaysRewarded().Contains(1));
@@ -114,7 +114,7 @@ sealed class EventRoadChecks
     void BackToTheLobby()
     {
         mouse.BackToTheLobby();
-        mouse.ClickIfShown("PopupWindow(Clone)_AttendancePopup/CloseButton", 5);
+        mouse.CloseTheCalendarIfDue();
     }
 
     void OpenTheQuests()

@@ -16,6 +16,9 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, string folder)
 {
+    // Ten drawn frames a second of the game's time are smooth enough to see every screen on its way.
+    const int DrawnOneIn = 6;
+
     string windowId = "";
 
     TestGame Game => game();
@@ -46,7 +49,7 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
             if (still >= 10)
                 return point;
             last = point;
-            RunFrames(1);
+            Wait(frames);
         }
         return null;
     }
@@ -190,6 +193,7 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
             commands
         );
 
+    /// <summary>Frames of the window, each of which takes its input and draws what changed.</summary>
     public void RunFrames(int count)
     {
         for (var frame = 0; frame < count; frame++)
@@ -200,7 +204,25 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
         }
     }
 
-    public void RunSeconds(double seconds) => RunFrames((int)Math.Ceiling(seconds / TestEngine.FrameSeconds));
+    /// <summary>The game's time runs on by so many seconds, with nobody's hand on the mouse.</summary>
+    public void RunSeconds(double seconds)
+    {
+        for (var frame = 0; frame < Math.Ceiling(seconds / TestEngine.FrameSeconds); frame++)
+            Wait(frame);
+    }
+
+    /// <summary>
+    /// The frame of a wait: the game's clock moves on by a frame, and every few frames the window takes its input and
+    /// draws, as a slower machine would. The first frame of a wait is the window's, so that what was just sent to it
+    /// counts at once; the others spare drawing pictures that nobody looks at.
+    /// </summary>
+    void Wait(int frame)
+    {
+        if (frame % DrawnOneIn == 0)
+            RunFrames(1);
+        else
+            Game.RunFrames(1);
+    }
 
     public void Await(
         Func<bool> condition,
@@ -212,7 +234,7 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
         {
             if (frames > seconds / TestEngine.FrameSeconds)
                 throw Stuck(what);
-            RunFrames(1);
+            Wait(frames);
         }
     }
 
@@ -231,12 +253,28 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
     {
         for (var screens = 0; screens < 3; screens++)
         {
+            // With no screen above the lobby and no back button shown, there is none to wait for.
+            if (
+                PanelLayerManager.Instance.GetCurrentPanelSettingInfo() is null
+                && Shown("GlobalBackwardButton") is null
+            )
+                break;
             if (SteadyPoint(() => Shown("GlobalBackwardButton"), 2) is not { } point)
                 break;
             Press(point, "click 1");
             RunSeconds(1);
         }
         Game.AwaitLobby();
+    }
+
+    /// <summary>
+    /// Closes the calendar that the lobby shows once the account has attended a new day. Only then may it show, so a
+    /// lobby with no attendance waits for nothing.
+    /// </summary>
+    public void CloseTheCalendarIfDue()
+    {
+        if (MyAccountInfo.Instance.JustAttended)
+            ClickIfShown("PopupWindow(Clone)_AttendancePopup/CloseButton", 5);
     }
 
     public void SaveScreenshot(string name) => window.SaveScreenshot(Repository.Artifact(Path.Combine(folder, name)));

@@ -86,8 +86,11 @@ sealed class SuggestionRoadChecks
             {
                 // The package shop recommends its packages at the first visit of the day, and a suggested group of
                 // packages opens over it.
-                mouse.ClickIfShown("PopupWindow(Clone)_CashPackageShopRecommendPopup/CloseButton", 3);
-                mouse.ClickIfShown("PopupWindow(Clone)_CashPackageShopGroupPopup/CloseButton", 3);
+                if (kind == "CashPackageShop")
+                {
+                    mouse.ClickIfShown("PopupWindow(Clone)_CashPackageShopRecommendPopup/CloseButton", 3);
+                    mouse.ClickIfShown("PopupWindow(Clone)_CashPackageShopGroupPopup/CloseButton", 3);
+                }
                 BackToTheLobby();
             }
             mouse.RunSeconds(1);
@@ -130,6 +133,6 @@ sealed class SuggestionRoadChecks
     void BackToTheLobby()
     {
         mouse.BackToTheLobby();
-        mouse.ClickIfShown("PopupWindow(Clone)_AttendancePopup/CloseButton", 5);
+        mouse.CloseTheCalendarIfDue();
     }
 }
