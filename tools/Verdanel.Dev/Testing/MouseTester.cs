@@ -253,9 +253,10 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
     {
         for (var screens = 0; screens < 3; screens++)
         {
-            // With no screen above the lobby and no back button shown, there is none to wait for.
+            // Once the lobby is settled with no screen above it and no back button shown, there is none to wait for.
             if (
-                PanelLayerManager.Instance.GetCurrentPanelSettingInfo() is null
+                TestGame.IsInLobby
+                && PanelLayerManager.Instance.GetCurrentPanelSettingInfo() is null
                 && Shown("GlobalBackwardButton") is null
             )
                 break;
@@ -268,12 +269,12 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
     }
 
     /// <summary>
-    /// Closes the calendar that the lobby shows once the account has attended a new day. Only then may it show, so a
-    /// lobby with no attendance waits for nothing.
+    /// Closes the calendar that the lobby shows once the account has attended a new day, which the calendar forgets as
+    /// it opens. Only then may it show, so a lobby with no attendance waits for nothing.
     /// </summary>
     public void CloseTheCalendarIfDue()
     {
-        if (MyAccountInfo.Instance.JustAttended)
+        if (MyAccountInfo.Instance.JustAttended || DialogManager.Instance.GetPopupWindow("AttendancePopup") is not null)
             ClickIfShown("PopupWindow(Clone)_AttendancePopup/CloseButton", 5);
     }
 
