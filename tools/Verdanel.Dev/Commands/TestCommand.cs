@@ -51,11 +51,16 @@ sealed class TestCommand : DevCommand
             names.Length == 0 || names.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase));
     }
 
-    /// <summary>A process for each core, as far as the memory that is free holds them.</summary>
+    /// <summary>
+    /// A process for each core, as far as the memory that is free holds them; a few all the same on a machine whose
+    /// memory others hold for now, since a run of one or two would take an hour.
+    /// </summary>
     static int Processes()
     {
-        var cores = Environment.ProcessorCount;
-        return FreeMemory() is { } free ? (int)Math.Clamp(free / BytesPerProcess, 2, cores) : Math.Clamp(cores, 2, 8);
+        var cores = Math.Max(2, Environment.ProcessorCount);
+        return FreeMemory() is { } free
+            ? (int)Math.Clamp(free / BytesPerProcess, Math.Min(4, cores), cores)
+            : Math.Min(cores, 8);
     }
 
     /// <summary>The memory that programs can still take without pushing others out, where the system says.</summary>
