@@ -11,6 +11,9 @@ partial class TestGame
 {
     const double LongestTurn = 300;
 
+    /// <summary>How far into a sparring battle every unit has acted and the turn order has spread along its strip.</summary>
+    public const double BattleUnderWay = 14;
+
     /// <summary>The battle as the world has it.</summary>
     public Simulator Simulator => World.With(Nickname, Games.SimulatorOf);
 
@@ -30,6 +33,21 @@ partial class TestGame
         return !HasEnded();
 
         static bool HasEnded() => BattleProgressManager.InstanceOrNull is { GameEnd: true };
+    }
+
+    /// <summary>
+    /// Plays on with the world's orders until the battle's clock passes the seconds, and then to the player's next
+    /// turn, so that the units have acted and their gauges stand apart as in a battle under way. False if it ends.
+    /// </summary>
+    public bool PlayInto(double seconds)
+    {
+        while (AwaitTurn())
+        {
+            if (BattleSceneManager.Instance.PlayTime.Value >= seconds)
+                return true;
+            GiveOrder();
+        }
+        return false;
     }
 
     /// <summary>Waits for the result screen to offer its way out, and takes it back to the lobby.</summary>

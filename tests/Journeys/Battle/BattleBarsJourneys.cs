@@ -247,6 +247,31 @@ public sealed class BattleBarsJourneys : IDisposable
     }
 
     [Fact]
+    public void The_versus_screen_brings_each_side_s_strongest_to_its_own_half_and_leaves_them_there()
+    {
+        game.Spar(1).AwaitTurn();
+        var overlay = BattlePanelAppeared.Instance;
+        overlay.SetActive(true);
+        var mine = Living.Where(unit => Util.IsMyTeam(unit.Alliance)).ToList();
+        // Twice, as a second opening of the overlay starts from where the first left the portraits.
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            overlay.StartRoutine(overlay.ShowVersus(mine, [.. Living.Except(mine)], false));
+            game.Wait(1);
+
+            Assert.All(Shown(overlay._versus.MyHeroes), x => Assert.InRange(x, -640, -1));
+            Assert.All(Shown(overlay._versus.EnemyHeroes), x => Assert.InRange(x, 1, 640));
+        }
+
+        static float[] Shown(RawImage[] portraits)
+        {
+            var shown = portraits.Where(portrait => portrait.Node.IsLive).ToArray();
+            Assert.Equal(2, shown.Length);
+            return [.. shown.Select(portrait => portrait.Box.Bounds.Center.X)];
+        }
+    }
+
+    [Fact]
     public void On_the_versus_screen_of_graded_players_each_shows_the_badge_of_his_own_grade()
     {
         game.Spar(1).AwaitTurn();

@@ -25,7 +25,10 @@ partial class SkillButton
         return Column(
                 2,
                 face,
-                Strong(out MainFunction, size: TextSize.Small).Centered().Width(size + (IsMasterSkill ? 56 : 40))
+                Strong(out MainFunction, size: TextSize.Small)
+                    .Centered()
+                    .Shrinking()
+                    .Width(size + (IsMasterSkill ? 56 : 72))
             )
             .AsButton(OnClick)
             .Hug();

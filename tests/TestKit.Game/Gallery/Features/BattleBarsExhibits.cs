@@ -1,8 +1,10 @@
 using System.Globalization;
+using Verdanel.Client;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Helpers;
+using Verdanel.Client.Model;
 using Verdanel.Client.Platform;
 using Verdanel.Client.UI;
 using Verdanel.Engine.UI;
@@ -11,7 +13,7 @@ using Kind = Verdanel.Client.Battle.FloatingText.Kind;
 
 namespace Verdanel.TestKit;
 
-/// <summary>What stands over and around the units in battle, on the first turn of a sparring match.</summary>
+/// <summary>What stands over and around the units in battle, on a turn of a sparring match under way.</summary>
 sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
 {
     public override IEnumerable<Exhibit> Exhibits =>
@@ -33,17 +35,17 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
             {
                 Front = "Battle_Panel_Log",
             },
-            InBattle("BattlePanelAppeared-versus", ShowVersus) with
+            InBattle("BattlePanelAppeared-versus", ShowVersus, opening: true) with
             {
                 Seconds = 1.2,
                 Front = "BattlePanelAppeared",
             },
-            InBattle("BattlePanelAppeared-arena", ShowArenaVersus) with
+            InBattle("BattlePanelAppeared-arena", ShowArenaVersus, opening: true) with
             {
                 Seconds = 1,
                 Front = "BattlePanelAppeared",
             },
-            InBattle("BattlePanelAppeared-name", ShowStageName) with
+            InBattle("BattlePanelAppeared-name", ShowStageName, opening: true) with
             {
                 Seconds = 0.8,
             },
@@ -61,7 +63,8 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
             Show("EffectMessage", _ => ShowMessage()),
         ];
 
-    static Exhibit InBattle(string name, Action<TestGame> open, bool debugBuild = false) =>
+    // What plays as a battle opens is shown on its first turn; the rest on a turn of the battle under way.
+    static Exhibit InBattle(string name, Action<TestGame> open, bool debugBuild = false, bool opening = false) =>
         Show(
             name,
             () =>
@@ -69,8 +72,7 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
                 var game = TestGame.InLobby();
                 if (debugBuild)
                     DeviceProfile.Current = DeviceProfile.Current with { IsDebugBuild = true };
-                game.Spar(seed: 1);
-                game.AwaitTurn();
+                game.Spar(seed: 1).PlayInto(opening ? 0 : TestGame.BattleUnderWay);
                 return game;
             },
             open
@@ -131,12 +133,24 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
         Battle_Panel_Log.Instance.WrongOrderHandler(JSON.Parse("{Type:Timeout,Order:{Order:Pass}}"));
     }
 
+    // The random arena's versus, which always faces another player: a sparring match has none, so one is seated.
     static void ShowVersus(TestGame game)
     {
+        var mine = BattleSceneManager.StageUserInfos[MyAccountInfo.Instance.Nickname.Value];
+        var costume = Tables.CostumeInfo.Rows.First(row => row["Index"].Value != mine["Icon"].Value)["Index"].Value;
+        BattleSceneManager.StageUserInfos[Rival] = new JSONClass
+        {
+            ["Nickname"] = Rival,
+            ["Level"] = 24,
+            ["Ai"] = false,
+            ["Icon"] = costume,
+        };
         var overlay = BattlePanelAppeared.Instance;
         overlay.SetActive(true);
         overlay.StartRoutine(overlay.ShowVersus(Team(true), Team(false), false));
     }
+
+    const string Rival = "Maelis";
 
     static void ShowArenaVersus(TestGame game)
     {

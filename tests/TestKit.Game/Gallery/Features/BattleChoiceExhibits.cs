@@ -11,7 +11,7 @@ using static Verdanel.Engine.UI.Layouts;
 
 namespace Verdanel.TestKit;
 
-/// <summary>The widgets of a turn, each in the first turn of a sparring battle.</summary>
+/// <summary>The widgets of a turn, each on a turn of a sparring battle under way.</summary>
 sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
 {
     public override IEnumerable<Exhibit> Exhibits =>
@@ -41,7 +41,7 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
             () => TestGame.InLobby(),
             game =>
             {
-                game.Spar(1).AwaitTurn();
+                game.Spar(1).PlayInto(TestGame.BattleUnderWay);
                 open(game);
             }
         ) with

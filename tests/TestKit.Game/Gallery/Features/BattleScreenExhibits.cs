@@ -28,7 +28,7 @@ sealed class BattleScreenExhibits() : FeatureExhibits("battle-screen")
             () => TestGame.InLobby(),
             game =>
             {
-                game.Spar(1).AwaitTurn();
+                game.Spar(1).PlayInto(TestGame.BattleUnderWay);
                 open(game);
             }
         ) with

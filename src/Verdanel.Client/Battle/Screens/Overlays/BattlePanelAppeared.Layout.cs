@@ -64,12 +64,12 @@ partial class BattlePanelAppeared
                 Repeat(
                     out RawImage[] mine,
                     MAX_VERSUS_DISPLAYHERO,
-                    i => Portrait().At(Anchor.Left, 120 + i * 200, -30)
+                    i => Portrait().At(Anchor.BottomLeft, 110 + i * 170, 0)
                 ),
                 Repeat(
                     out RawImage[] theirs,
                     MAX_VERSUS_DISPLAYHERO,
-                    i => Portrait().At(Anchor.Right, -120 - i * 200, -30)
+                    i => Portrait().At(Anchor.BottomRight, -110 - i * 170, 0)
                 ),
                 Side(
                     Anchor.BottomLeft,
@@ -112,7 +112,8 @@ partial class BattlePanelAppeared
         );
         return screen;
 
-        static Node Portrait() => new Node("Portrait").With(new RawImage()).Size(300, 420).Hidden();
+        // A bust stands on the window's foot, where its picture is cut off flat.
+        static Node Portrait() => new Node("Portrait").With(new RawImage()).Size(330, 462).Hidden();
 
         static Node Side(
             Vector2 corner,

@@ -46,6 +46,9 @@ partial class BattlePanelAppeared
             ShowWinRates();
 
         _versus._Background.Node.IsActive = true;
+        // A screen that was hidden since the overlay began has never been laid out, and its portraits' places would be
+        // taken from its corner rather than from its sides.
+        _versus._Background.Node.Box.LayOutNow();
         SlideIn(_versus.MyHeroes, _myHeroesInitPosition, -VersusSlide);
         SlideIn(_versus.EnemyHeroes, _enemyHeroesInitPosition, VersusSlide);
         yield return Wait.Seconds(VersusSlideSeconds);

@@ -6,27 +6,43 @@ partial class BattleHeroesStatusBar
     const float Start = 36;
     const float EndRoom = 96;
 
+    // The portraits ride a little above the middle, and their pins drop into the groove along the foot.
+    const float Ride = 6;
+    const float GrooveFloor = 6;
+    const float GrooveHeight = 10;
+    const float GrooveLength = Travel + EndRoom / 2;
+    const float Height = BattleHeroIcon.Size + 20;
+
     protected override Node Layout() =>
         Stack(
-                // The groove that the portraits travel along, toward the place of the one whose turn it is.
-                Plate(Skin.Well).Size(Travel + EndRoom / 2, 12).At(Anchor.Left, Start - 12, 0),
+                // The groove that the portraits travel along, with a gold thread that warms toward the place of the
+                // one whose turn it is, so that the way reads even while the portraits stand together.
+                Plate(Skin.Well).Size(GrooveLength, GrooveHeight).At(Anchor.BottomLeft, Start - 12, GrooveFloor),
+                Thread().Size(GrooveLength - 8, 2).At(Anchor.BottomLeft, Start - 8, GrooveFloor + GrooveHeight / 2 - 1),
                 Glow(BattleHeroIcon.Size * 2).At(Anchor.Right, -EndRoom / 2 + BattleHeroIcon.Size, 0).Untouchable(),
-                Stack().As(out Bar).Size(Travel, 2).At(Anchor.Left, Start, 0),
+                Stack().As(out Bar).Size(Travel, 2).At(Anchor.Left, Start, Ride),
                 Stack().As(out LeftSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomLeft, Start, -6),
                 Stack().As(out RightSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomRight, -EndRoom, -6),
-                Stack().As(out LeftSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Left, Start, 0),
-                Stack().As(out RightSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Right, -EndRoom, 0),
+                Stack().As(out LeftSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Left, Start, Ride),
+                Stack().As(out RightSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Right, -EndRoom, Ride),
+                // The strip's name hangs from its rim at the start; the word for the turn stands over its end.
+                Badge("{Battle_NextTurns}", Palette.Raised)
+                    .As(out NextAreaInfoContainer)
+                    .At(Anchor.BottomLeft, Start - 12, -17),
                 // Shades the other portraits while a hero is picked for the next turn, within the panel's rim, so that
                 // the strip still reads as a panel of the overlay and the two portraits above the shade stand out.
                 Plate(Skin.Pill).Colored(Palette.Ink.WithAlpha(0.2f)).As(out AlphaCoverForNextHero).Fill(5),
-                Stack(Badge("{Battle_Now}").At(Anchor.Bottom, 0, -4).As(out NowBadge).Hidden())
+                // Over the portrait's top, so that the seconds under the next one's portrait never run beneath it.
+                Stack(Badge("{Battle_Now}").At(Anchor.Top, 0, 8).As(out NowBadge).Hidden())
                     .As(out SelectCenter)
                     .Size(BattleHeroIcon.Size * 1.5f)
-                    .At(Anchor.Right, -EndRoom / 2, 0),
-                Caption("{Battle_NextTurns}").Outlined().As(out NextAreaInfoContainer).At(Anchor.BottomLeft, Start, -22)
+                    .At(Anchor.Right, -EndRoom / 2, 0)
             )
-            .Size(Start + Travel + EndRoom, BattleHeroIcon.Size + 14)
+            .Size(Start + Travel + EndRoom, Height)
             // A panel of the overlay like the wave's and the buttons', not a band of shade.
             .Backed(Plate(Skin.Panel))
             .Untouchable();
+
+    static Node Thread() =>
+        new Node("Thread").With(new Image { Sprite = ThemeSprites.Named("Parts/Rule"), TakesHits = false });
 }
