@@ -27,7 +27,7 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
             InBattle("IncreaseSkillScoreButton", ScoreMarks, "_increaseSkillScoreButtonManager"),
             InBattle("ReservedMasterSkill", Reserved, "_reservedMasterSkill"),
             InBattle("CombatBonusInfo", Bonus, "_combatBonusInfo"),
-            InBattle("BattleSkillIcon", ChannelIcons, "ChannelBar"),
+            InBattle("BattleSkillIcon", ChannelIcons, "BattleHeroesStatusBar"),
             InBattle("CmdSkillIcon", ChestIcon, "CmdSkillIcon"),
         ];
 
@@ -171,34 +171,24 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
         counter.OnCustomCmdBonus(Selected, 1250, 0);
     }
 
+    // Two channels of the unit whose turn it is, on the turn order's own track, one near its next strike.
     static void ChannelIcons(TestGame game)
     {
         var channel = Tables.BuffInfo.Rows.First(row => row["SwitchIndex"].Value == "Channeling");
-        Place(
-            Stack(Bar(out var track, Palette.Raised, 10), Stack().Named("Icons").Size(0).At(Anchor.Left, 10, 0))
-                .Named("ChannelBar")
-                .Width(420)
-                .Pad(Space.Small)
-                .Skinned(Skin.Pill)
-                .At(Anchor.Top, 150)
-        );
-        track.FillAmount = 1;
-        var icons = UICanvas._Canvas!.Node.FindDeep("ChannelBar")!.FindDeep("Icons")!;
         var clock = BattleSceneManager.Instance.PlayTime.Value;
-        foreach (var (start, unit) in new[] { (clock - 1, Selected), (clock - 4, Selected) })
-        {
-            var icon = TemplateOf<BattleSkillIcon>().Spawn(icons);
-            var buff = new Hero.BuffAuraData(
-                "gallery-" + start,
-                channel["Index"].Value,
-                unit.HeroId,
-                1,
-                start,
-                start + 15,
-                channel["Params"]
+        foreach (var start in (double[])[clock - 1, clock - 4])
+            BattleHeroesStatusBar.Instance.AddChannelingBuff(
+                Selected,
+                new Hero.BuffAuraData(
+                    "gallery-" + start,
+                    channel["Index"].Value,
+                    Selected.HeroId,
+                    1,
+                    start,
+                    start + 15,
+                    channel["Params"]
+                )
             );
-            icon.Init(unit, buff, 400, icons);
-        }
     }
 
     static void ChestIcon(TestGame game)

@@ -28,7 +28,14 @@ partial class UI_HPBar
                     )
                     .Named("Mp")
                     .Overlay(Icon(Symbol.Sparkle, 14).As(out _mpMaxObj).At(Anchor.Right, 8, 0).Hidden()),
-                ShowsPercent ? Strong(out _hpPercentText, "", TextSize.Tiny).Centered() : Stack()
+                // On a small lozenge of its own under the bars, as a count is, not loose over the field.
+                ShowsPercent
+                    ? Stack(Strong(out _hpPercentText, "", TextSize.Tiny).Centered())
+                        .Pad(Space.Small, 0)
+                        .Skinned(Skin.Pill)
+                        .Height(18)
+                        .Hug()
+                    : Stack()
             )
             .Width(Width)
             .Overlay(Icon(Symbol.Skull, 18).As(out _skeleton).At(Anchor.Left, -10, 0).Hidden());

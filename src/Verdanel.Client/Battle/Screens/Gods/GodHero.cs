@@ -22,8 +22,9 @@ public sealed class GodHero : Component
     public void OnClick() { }
 
     protected override Node Layout() =>
-        Column(
-                2,
+        // The bars beside the portrait, so that the slot stays above the units at the field's edge.
+        Row(
+                Space.Tiny,
                 Medal(44, AtlasIcon(38).As(out _icon)),
                 Make(
                         new UI_HPBar

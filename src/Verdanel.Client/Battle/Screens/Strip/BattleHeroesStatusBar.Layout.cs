@@ -21,14 +21,15 @@ partial class BattleHeroesStatusBar
                 Thread().Size(GrooveLength - 8, 2).At(Anchor.BottomLeft, Start - 8, GrooveFloor + GrooveHeight / 2 - 1),
                 Glow(BattleHeroIcon.Size * 2).At(Anchor.Right, -EndRoom / 2 + BattleHeroIcon.Size, 0).Untouchable(),
                 Stack().As(out Bar).Size(Travel, 2).At(Anchor.Left, Start, Ride),
+                // The strip's name hangs from its rim at the start, and a channel's icon passes over it; the word for
+                // the turn stands over the strip's end.
+                Badge("{Battle_NextTurns}", Palette.Raised)
+                    .As(out NextAreaInfoContainer)
+                    .At(Anchor.BottomLeft, Start - 12, -17),
                 Stack().As(out LeftSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomLeft, Start, -6),
                 Stack().As(out RightSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomRight, -EndRoom, -6),
                 Stack().As(out LeftSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Left, Start, Ride),
                 Stack().As(out RightSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Right, -EndRoom, Ride),
-                // The strip's name hangs from its rim at the start; the word for the turn stands over its end.
-                Badge("{Battle_NextTurns}", Palette.Raised)
-                    .As(out NextAreaInfoContainer)
-                    .At(Anchor.BottomLeft, Start - 12, -17),
                 // Shades the other portraits while a hero is picked for the next turn, within the panel's rim, so that
                 // the strip still reads as a panel of the overlay and the two portraits above the shade stand out.
                 Plate(Skin.Pill).Colored(Palette.Ink.WithAlpha(0.2f)).As(out AlphaCoverForNextHero).Fill(5),
