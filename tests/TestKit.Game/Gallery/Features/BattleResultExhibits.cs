@@ -176,15 +176,16 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         var hero = new HeroData(
             JSON.Parse("{Id:7,Index:corvane,EvolveGrade:3,Level:12,Exp:40,PromotionGrade:0,SkillLevels:[2,1,1]}")
         );
-        var rows = Place(Column(Space.Medium).Align(Anchor.Center));
-        var (row, second) = (
-            rows.AddChild(Row(Space.Medium).StretchChildren()),
-            rows.AddChild(Row(Space.Medium).StretchChildren())
+        // The tip that takes a whole row is as wide as two, so that both rows end at one edge.
+        var rows = Place(Column(Space.Large).Align(Anchor.Center));
+        var (first, second) = (
+            rows.AddChild(Row(Space.Large).StretchChildren()),
+            rows.AddChild(Row(Space.Large).StretchChildren())
         );
-        foreach (var (kind, owned) in new[] { ("Composite", hero), ("Reinforce", hero), ("SkillReinforce", hero) })
-            Card(row, kind, owned);
+        foreach (var kind in (string[])["Composite", "Reinforce", "SkillReinforce"])
+            Card(first, kind, hero);
         Card(second, "SummonTemple", null);
-        Card(second, "Campaign_Hard_1_7", null);
+        Card(second, "Campaign_Hard_1_7", null).Width(2 * DefeatTip.CardWidth + Space.Large);
     }
 
     // A hero of the account, short of some of the materials of its next promotion and evolution.
@@ -227,12 +228,14 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             .Init(data, null);
     }
 
-    static void Card(Node parent, string kind, HeroData? hero)
+    static Node Card(Node parent, string kind, HeroData? hero)
     {
         var row = JSONManager.GetSJObject("DefeatTipInfo", true).Childs.First(row => row["Type"].Value == kind);
         var data = new DefeatTip.DefeatTipData_();
         data.SetByDefeatTipInfo(row);
-        parent.AddChild(Make<DefeatTip>()).Require<DefeatTip>().Init(data, hero);
+        var card = parent.AddChild(Make<DefeatTip>());
+        card.Require<DefeatTip>().Init(data, hero);
+        return card;
     }
 
     // The rows lie on the result's panels, as they do on the screen: the spoils on one, the company on another.

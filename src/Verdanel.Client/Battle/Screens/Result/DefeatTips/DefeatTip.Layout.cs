@@ -5,7 +5,7 @@ namespace Verdanel.Client.Battle;
 
 partial class DefeatTip
 {
-    public const float CardWidth = 372;
+    public const float CardWidth = 360;
 
     protected override Node Layout()
     {
@@ -46,7 +46,7 @@ partial class DefeatTip
             Sub<DefeatTipSub_Reinforce>(DefeatTipType.Reinforce),
             Sub<DefeatTipSub_SkillReinforce>(DefeatTipType.SkillReinforce),
             Static(DefeatTipType.Transcendence, Symbol.Rise),
-            Static(DefeatTipType.SummonTemple, Symbol.Sparkle),
+            Static(DefeatTipType.SummonTemple, Art("MyUIs/SummonTempleGroupImages/HeroMany").Size(112)),
             Sub<DefeatTipSub_RandomArena>(DefeatTipType.RandomArena),
             Static(DefeatTipType.GuildWar_GuildWarEnd, Symbol.Flag),
             Static(DefeatTipType.GuildWar_TimeOver, Symbol.Hourglass),
@@ -58,8 +58,10 @@ partial class DefeatTip
     static Node Sub<T>(DefeatTipType kind)
         where T : DefeatTipSub_Base, new() => Make<T>().Named("DefeatTipSub_" + kind).Hidden();
 
-    static Node Static(DefeatTipType kind, Symbol symbol) =>
-        Stack(Glow(110), Icon(symbol, 72)).With(new DefeatTipSub_Static()).Named("DefeatTipSub_" + kind).Hidden();
+    static Node Static(DefeatTipType kind, Symbol symbol) => Static(kind, Icon(symbol, 72));
+
+    static Node Static(DefeatTipType kind, Node picture) =>
+        Stack(Glow(110), picture).With(new DefeatTipSub_Static()).Named("DefeatTipSub_" + kind).Hidden();
 
     /// <summary>Marks a recommended hero that the player owns.</summary>
     sealed class HavingHeroMark : Component

@@ -148,8 +148,11 @@ public sealed partial class DefeatTip : Component
     // The stage's guide, as its popup tells it.
     void ShowStageGuide(string pveGameGuideIndex, string pveGameIndex)
     {
+        // As wide as the card holds, so that the advice wraps within it.
+        var room = UIContainerForPveGameGuidePopup.Box.Size.X;
         var guide = PveGameGuidePopupTemplate.Spawn(UIContainerForPveGameGuidePopup);
         guide.Node.Position = default;
+        guide.Node.Box.Width = room;
         guide.SetData([pveGameGuideIndex, pveGameIndex, PveGameGuidePopupType.DefeatTip]);
         guide.Node.IsActive = true;
     }

@@ -172,12 +172,27 @@ public sealed class DefeatTipSub_Recommend : DefeatTipSub_Base
     public Node HeroContainer = null!;
     public Node MasterSkillContainer = null!;
 
+    // The heroes and the master skills side by side, so that a card as wide as the row has both halves filled; the card
+    // has no words of its own, so it says what the rim on a hero means.
     protected override Node Layout() =>
         Column(
-            Space.Small,
-            Caption("{DefeatTip_RecommendedHeroes}"),
-            Grid(out HeroContainer, IconSize.Small, Space.Tiny).Named("HeroContainer"),
-            Caption("{DefeatTip_RecommendedMasterSkills}"),
-            Grid(out MasterSkillContainer, IconSize.Small, Space.Tiny).Named("MasterSkillContainer")
+            Space.Medium,
+            Row(
+                Space.Large,
+                Column(
+                        Space.Small,
+                        Caption("{DefeatTip_RecommendedHeroes}").Wrapping(),
+                        Grid(out HeroContainer, IconSize.Small, Space.Tiny).Named("HeroContainer")
+                    )
+                    .Align(Anchor.TopLeft)
+                    .Grow(),
+                Column(
+                        Space.Small,
+                        Caption("{DefeatTip_RecommendedMasterSkills}"),
+                        Grid(out MasterSkillContainer, IconSize.Small, Space.Tiny).Named("MasterSkillContainer")
+                    )
+                    .Align(Anchor.TopLeft)
+            ),
+            Caption("{DefeatTip_OwnedMarked}").Wrapping()
         );
 }
