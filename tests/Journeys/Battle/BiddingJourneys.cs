@@ -59,7 +59,7 @@ public sealed class BiddingJourneys : IDisposable
         Assert.Equal(1, game.Wire.Held);
         Assert.Single(Scenes.FindAll<CommonRewardComplexPopup>());
         var cards = Cards();
-        Assert.Equal("P1 wins the draw", cards[1].SuccessfulBidText.Value);
+        Assert.Equal("Won in a draw", cards[1].SuccessfulBidText.Value);
         Assert.False(cards[0].SuccessfulBidText.Node.IsActive || cards[2].SuccessfulBidText.Node.IsActive);
         Assert.True(Panel.ExitButton.Node.IsActive && Panel.ExitToWorldMapButton.Node.IsActive);
     }

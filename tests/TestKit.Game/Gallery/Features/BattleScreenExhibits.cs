@@ -43,7 +43,11 @@ sealed class BattleScreenExhibits() : FeatureExhibits("battle-screen")
         while (game.AwaitTurn() && BattleSceneManager.Instance.PlayTime.Value < 25)
             game.GiveOrder();
         game.Tap("AutoButton");
-        foreach (var button in Screen.GetMyTeamMasterSkillButtonList().Where(button => button.Node.IsActive).Take(2))
+        // Only skills still to be used can be reserved; a press on a spent one says so across the field.
+        var reservable = Screen
+            .GetMyTeamMasterSkillButtonList()
+            .Where(button => button.Node.IsActive && button.GetSkill(false) is { Used.Value: false });
+        foreach (var button in reservable.Take(2))
             game.Tap(button);
         // The card of the last one pressed would stand over the field.
         Screen.ShowUIObjects(false);
@@ -56,9 +60,11 @@ sealed class BattleScreenExhibits() : FeatureExhibits("battle-screen")
         Screen.StartRoutine(Screen.ShowUsingSkill(hero, skill.SkillIndex, skill.SkillLevel));
     }
 
+    // A portrait plays as a unit's great skill goes off, once the turn's order has been given and its skills put away.
     static void ShowPortrait(TestGame game)
     {
         var hero = Screen.SelectedHero!;
+        Screen.ShowSkillList(false);
         Screen.StartRoutine(Screen.StartHeroLargePortrait(hero, hero.GetCurrentSkill(2)!.SkillIndex));
     }
 

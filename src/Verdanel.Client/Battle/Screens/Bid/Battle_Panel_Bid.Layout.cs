@@ -23,7 +23,7 @@ partial class Battle_Panel_Bid
                             Row(
                                 Space.Medium,
                                 PlainButton(out GiveUpToBidButton, "{Bid_GiveUp}", OnClickGiveUp),
-                                GoldButton(out ForceBidButton, "{Bid_ForceEnd}", ForceBid)
+                                MainButton(out ForceBidButton, "{Bid_ForceEnd}", ForceBid)
                             )
                         )
                     )

@@ -38,7 +38,8 @@ public sealed class BidMemberListItem : Component
     protected override Node Layout() =>
         ListRow(
                 Icon(Symbol.Crown, 24).As(out HostImage).Hidden(),
-                Strong(out PlayerNumberText),
+                // The name in the player's colour tells the two apart; a seat's number means nothing to a player.
+                Strong(out PlayerNumberText).Hidden(),
                 Strong(out NicknameText).Shrinking().Grow(),
                 Caption(out BidStateText)
             )

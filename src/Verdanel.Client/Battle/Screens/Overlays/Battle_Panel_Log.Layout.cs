@@ -16,12 +16,16 @@ partial class Battle_Panel_Log
                         Caption(out CustomText wrong).Wrapping().Width(480).At(Anchor.Top).Wire(out _worngOrderText)
                     )
                     .Clipped()
-                    .Skinned(Skin.Veil)
+                    .Pad(Space.Small)
+                    .Skinned(Skin.Well)
                     // It only shows; the field stays within reach through it.
                     .Untouchable()
                     .As(out _logBackground)
                     .Size(500, 240),
                 SliderBar(out _textScrollbar, _ => OnScrollValueChange()).Width(500)
             )
+            // One panel for the switches, the lines and their scroll bar.
+            .Pad(Space.Medium)
+            .Skinned(Skin.Panel)
             .At(Anchor.BottomLeft, Space.Large, 130);
 }
