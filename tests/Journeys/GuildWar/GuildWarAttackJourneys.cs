@@ -1,4 +1,5 @@
 using Verdanel.Client.Guild;
+using Verdanel.Client.Lobby;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -55,5 +56,39 @@ public sealed class GuildWarAttackJourneys
         var fought = game.World.Run(call => call.Store.Find<GuildWar>(War.GuildWarId)!.GameResults.Count);
         Assert.Equal(1, fought);
         game.RunUntil(() => War.GuildWarData.Value["GameResults"].Count == 1, 10, "the battle in the war's record");
+    }
+
+    [Fact]
+    public void The_hidden_defender_of_an_enemy_spot_shows_an_unknown_face_that_opens_no_profile()
+    {
+        using var game = TestGame.InLobby(player => GuildWarWorldStock.Enlist(player));
+        game.RunUntil(() => War.IsTeamSelectCompleted, 10, "the application");
+        Next(game, GuildWarStateType.Match);
+        Next(game, GuildWarStateType.FirstHalf);
+        game.RunUntil(() => War.GuildWarDataInitialized, 10, "the battlefield");
+        PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
+        var map = game.WaitFor<GuildWarMapPanel>();
+        game.WaitFor<GuildWarStartPopup>();
+        game.AwaitTappable("CloseButton").Tap("CloseButton").RunSeconds(0.5);
+
+        var unknown = Util.FormatTranslationString("GuildWar_OpponentGuildDedender");
+        GuildWarSpotTeamListItem? hidden = null;
+        foreach (var spot in map.GuildWarSpots.Values)
+        {
+            PanelLayerManager.Instance.ShowPanel(
+                PanelType.GuildWarSpotInfo,
+                () => GuildWarSpotInfoPanel.Instance.InitByGuildWarSpot(spot)
+            );
+            game.WaitFor<GuildWarSpotInfoPanel>();
+            game.RunSeconds(0.5);
+            hidden = Scenes
+                .FindAll<GuildWarSpotTeamListItem>()
+                .FirstOrDefault(row => row.Node.IsLive && row.NicknameText.Value == unknown);
+            if (hidden is not null)
+                break;
+        }
+        Assert.NotNull(hidden);
+        game.Tap(hidden.MasterIconAttacher.Node).RunSeconds(1);
+        Assert.DoesNotContain(Scenes.FindAll<MasterInfoPopup>(), popup => popup.Node.IsLive);
     }
 }

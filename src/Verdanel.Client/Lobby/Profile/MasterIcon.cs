@@ -43,7 +43,8 @@ public sealed partial class MasterIcon : Component
         (nickName, costumeIndex) = (nickname, costume);
         cacheKeyName = AvatarCache.KeyOf(provider, nickname);
         cacheFileName = AvatarCache.FileOf(provider, nickname);
-        if (provider is ProviderType.Dravik or ProviderType.Kelpa)
+        // Someone whose name is hidden, such as an enemy guild's unknown defender, has no outside picture to ask for.
+        if (provider is ProviderType.Dravik or ProviderType.Kelpa || nickname.Length == 0)
         {
             InitAsMercenary(nickname, masterLevel, costume);
             return;
@@ -90,9 +91,10 @@ public sealed partial class MasterIcon : Component
 
     protected override void OnDisabled() => loading++;
 
+    /// <summary>Opens the player's profile; a face without a name opens none.</summary>
     void OnClick()
     {
-        if (EnableClickTooltip)
+        if (EnableClickTooltip && nickName.Length > 0)
             DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", [nickName]);
     }
 
