@@ -138,7 +138,8 @@ sealed record Errand(string Mode, string[] Way, string[] Screens)
             Way = ["PortraitPanel/InformationButton", "AttendanceButton"],
         },
         Portrait("job events", "JobEventButton", "JobEventPanel"),
-        Portrait("package shop", "CashPackageShopButton", "CashPackageShopPanel"),
+        // The portrait's button to the package shop stays hidden; the top bar's suggestions lead there.
+        new("package shop", ["SuggestionIcon", "@TooltipSuggestion"], ["CashPackageShopPanel"]),
         Portrait("monthly shop", "MonthlyShopButton", "MonthlyShopPopup"),
         Portrait("attendance shop", "AttendanceShopButton", "AttendanceShopPopup"),
         Portrait("level shop", "UserLevelShopButton", "UserLevelShopPopup"),
