@@ -205,6 +205,8 @@ partial class GameReadyPanel
 
         // The foe is the friend, whose avatar and name stand below: an empty card of foes would only say less.
         EnemyInfoCard.IsActive = false;
+        EnemyHeroIconContainer.IsActive = false;
+        EnemyCombatPowerContainer_.Node.IsActive = false;
         var opponent = ShowModeContainer("MasterIconContainer");
         opponent.AddChild(Make(out MasterIcon master).AlignSelf(Anchor.Center));
         master.Init(friendNickname, friend["Level"].AsInt, friend["Icon"].Value, MyAuthInfo.Provider, false);

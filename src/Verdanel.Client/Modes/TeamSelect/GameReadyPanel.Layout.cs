@@ -67,10 +67,6 @@ partial class GameReadyPanel
     // Three rows of heroes, and then the list scrolls: below it the camp's fire and tents stay in sight.
     static readonly float HeroListHeight = 3 * (IconSize.Medium.Y + SortValueHeight) + 110;
 
-    // The team's side is as tall as a window 720 high lets it be; a taller one shows more of the camp below it rather
-    // than a bare band in the middle of the panel.
-    const float TeamSideHeight = 720 - TitleBarHeight - 2 * Space.Large;
-
     // How far the ready start's halo reaches past the button. It takes the button's shape, so that it does not spill
     // over the card above.
     static readonly Insets StartGlowSpread = new(-44, -26);
@@ -110,7 +106,7 @@ partial class GameReadyPanel
                 // The camp's painting shows through both sides.
                 Row(
                     Space.Large,
-                    TeamSide().SeeThrough().Width(680).Height(TeamSideHeight).AlignSelf(Anchor.Top),
+                    TeamSide().SeeThrough().Width(680).Stretch(),
                     HeroListSide().SeeThrough().Height(HeroListHeight).AboveMenuButton().Grow().Stretch()
                 )
             ),
