@@ -211,8 +211,8 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                     );
                     (account.CurrentCampaignContinuousGamePlayCount, account.CurrentCampaignContinuousGameRewardCount) =
                         (2, 1200);
-                    // Where the result screen holds it, at the top right over the dimmed battle.
-                    Place(Stack(Theme.Dimmer(), Make<ContinuousGameCounter>().At(Anchor.TopRight, Space.Large)).Fill());
+                    // Where the result screen holds it, at the top right.
+                    Place(Stack(Make<ContinuousGameCounter>().At(Anchor.TopRight, Space.Large)).Fill());
                 }
             ) with
             {
