@@ -1,5 +1,6 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.Guide;
+using Verdanel.Client.Helpers;
 using Verdanel.Client.Lobby;
 
 namespace Verdanel.Journeys;
@@ -75,7 +76,8 @@ public sealed class BattleBarsJourneys : IDisposable
     }
 
     // Through the pop, the glide and the rise that follow, frame by frame, in each window: no number runs into another
-    // or lies across a unit's bar, and each stays near the place its unit gives it, so that it reads as that unit's.
+    // or lies across a unit's bar or below its own, and each stays near the place its unit gives it, above its bar, so
+    // that it reads as that unit's.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
@@ -86,8 +88,13 @@ public sealed class BattleBarsJourneys : IDisposable
         game.Spar(1).AwaitTurn();
         // Once the texts of the first turn are gone: those of one unit may stack over each other.
         game.RunUntil(() => !ScrollTextManager.Instance.Shown.Any());
+        var struck = new Dictionary<string, Hero>();
         foreach (var (at, unit) in Living.Where(unit => !unit.IsBoss).Index())
-            new FloatingText(unit, FloatingText.Kind.DAMAGE, (1284 + 111 * at).ToString()).Show();
+        {
+            var number = Util.toGN(1284 + 111 * at);
+            struck[number] = unit;
+            new FloatingText(unit, FloatingText.Kind.DAMAGE, number).Show();
+        }
         var camera = BattleCamera.Instance.mainCamera;
         var wouldCross = 0;
 
@@ -104,10 +111,16 @@ public sealed class BattleBarsJourneys : IDisposable
             {
                 // Where the words would stand had nothing been in their way; glyphs sit a hair off their box's middle.
                 var moved = text._uiTweenObject.LocalPosition;
-                var own = camera.ToCanvas(text.worldPosition) - Screen.CanvasSize / 2 + new Vector2(moved.X, moved.Y);
+                var own =
+                    camera.ToCanvas(text.worldPosition)
+                    - Screen.CanvasSize / 2
+                    + new Vector2(moved.X, moved.Y + text.Lift);
                 var away = Vector2.Distance(ink.Center, own);
                 Assert.True(away <= TextSpread.Reach + 3, $"frame {frame}: {text._text.Value} stands {away} away");
                 var unmoved = Shrunk(new(own - ink.Size / 2, ink.Size));
+                // It rises from its unit's bar, and never sinks below it onto the unit's face.
+                var ownBar = struck[text._text.Value].UiBar!.Node.Box.Bounds;
+                Assert.True(ink.Bottom >= ownBar.Bottom, $"frame {frame}: {text._text.Value} sinks below {ownBar}");
                 foreach (var bar in bars)
                 {
                     var box = bar.Node.Box.Bounds;

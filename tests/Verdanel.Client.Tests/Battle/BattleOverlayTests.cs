@@ -53,10 +53,10 @@ public sealed class BattleOverlayTests : UnitTest
     }
 
     [Theory]
-    [InlineData(Kind.DAMAGE, 26, -80, 40, 1.3f, true, ScrollText.TEXT_EFFECT.BOMB)]
-    [InlineData(Kind.DAMAGE_CRITICAL, 33, -70, 30, 1.9f, true, ScrollText.TEXT_EFFECT.NONE)]
-    [InlineData(Kind.BUFF_BENEFICIAL, 24, -100, 60, 1.3f, false, ScrollText.TEXT_EFFECT.NONE)]
-    [InlineData(Kind.DIRECT_HIT_CRITICAL, 37, -70, 30, 1.9f, true, ScrollText.TEXT_EFFECT.NONE)]
+    [InlineData(Kind.DAMAGE, 26, 18, 40, 1.3f, true, ScrollText.TEXT_EFFECT.BOMB)]
+    [InlineData(Kind.DAMAGE_CRITICAL, 33, 22, 30, 1.9f, true, ScrollText.TEXT_EFFECT.NONE)]
+    [InlineData(Kind.BUFF_BENEFICIAL, 24, 16, 40, 1.3f, false, ScrollText.TEXT_EFFECT.NONE)]
+    [InlineData(Kind.DIRECT_HIT_CRITICAL, 37, 24, 30, 1.9f, true, ScrollText.TEXT_EFFECT.NONE)]
     public void Each_kind_of_text_has_its_size_and_its_way_of_rising(
         Kind kind,
         int size,

@@ -258,16 +258,19 @@ public sealed class DirectionTests : UnitTest
     }
 
     [Theory]
-    [InlineData("CriTimes: 1.5, DirectHitTimes: 0", "Critical! 120")]
-    [InlineData("CriTimes: 1.5, DirectHitTimes: 1", "Direct critical! 120")]
-    [InlineData("CriTimes: 1, DirectHitTimes: 1", "Direct hit 120")]
-    [InlineData("CriTimes: 2, DirectHitTimes: 1, DmgBlocked: 1", "Blocked 120")]
-    [InlineData("CriTimes: 1, DirectHitTimes: 0", "120")]
-    public void A_blow_s_number_says_first_whether_it_was_blocked_then_direct_then_critical(string blow, string shown)
+    [InlineData("CriTimes: 1.5, DirectHitTimes: 0", "Critical! 1,284")]
+    [InlineData("CriTimes: 1.5, DirectHitTimes: 1", "Direct critical! 1,284")]
+    [InlineData("CriTimes: 1, DirectHitTimes: 1", "Direct hit 1,284")]
+    [InlineData("CriTimes: 2, DirectHitTimes: 1, DmgBlocked: 1", "Blocked 1,284")]
+    [InlineData("CriTimes: 1, DirectHitTimes: 0", "1,284")]
+    public void A_blow_s_number_says_first_whether_it_was_blocked_then_direct_then_critical_with_thousands_marked(
+        string blow,
+        string shown
+    )
     {
         var texts = Node.Spawn("Screen").AddChild(Make<ScrollTextManager>()).Require<ScrollTextManager>();
 
-        Send(foe, $"Damage, Dmg: 120, {blow}");
+        Send(foe, $"Damage, Dmg: 1284, {blow}");
         Engine.RunFrames();
 
         Assert.Equal(shown, Assert.Single(texts.Shown)._text.Value);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Verdanel.Client;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
@@ -99,11 +98,17 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
 
     static void OpenBuffs(TestGame game) => TooltipManager.DisplayTooltipInGameBuffs(Mine, Mine.UiBar!.Node, false);
 
+    // A sparring match has no boss: the foe at the back is made one as the screen shows a boss, in the corner under the
+    // buttons in place of a bar over its head.
     static void ShowBossBar(TestGame game)
     {
-        var bar = TemplateOf<BossUIBar>().Spawn(UICanvas._Canvas!.Node);
-        bar.Node.Box.AnchorTo(Anchor.TopRight, new(-150, -130));
-        bar.Hero = Enemy;
+        var own = BattleHeroesUIBar
+            .Instance.Bars.Where(bar => bar.Hero is { Alliance: MyEnum.ALLIANCE_TYPE.ENEMY })
+            .MaxBy(bar => bar.OverHead.Y)!;
+        var boss = own.Hero!;
+        own.Hero = null;
+        var corner = Scenes.FindAll<BossUI>().First();
+        corner.BossUITemplate.Spawn(corner.Container).Hero = boss;
     }
 
     static void ShowGod(TestGame game)
@@ -177,8 +182,8 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
     {
         (Kind Kind, string Text, object[] Parameters)[] shown =
         [
-            (Kind.DAMAGE, "1284", []),
-            (Kind.DAMAGE_CRITICAL, "{InGame_Critical}", ["2568"]),
+            (Kind.DAMAGE, "1,284", []),
+            (Kind.DAMAGE_CRITICAL, "{InGame_Critical}", ["2,568"]),
             (Kind.HEAL, "+412", []),
             (Kind.MP_RECOVERY, "{InGame_MpRecovery}", ["1.0"]),
             (Kind.BUFF_BENEFICIAL, "Might", []),
@@ -198,7 +203,7 @@ sealed class BattleBarsExhibits() : FeatureExhibits("battle-bars")
     static void StrikeAll(TestGame game)
     {
         foreach (var (at, hero) in Field.Where(hero => !hero.IsBoss).Index())
-            new FloatingText(hero, Kind.DAMAGE, (1284 + 111 * at).ToString(CultureInfo.InvariantCulture)).Show();
+            new FloatingText(hero, Kind.DAMAGE, Util.toGN(1284 + 111 * at)).Show();
     }
 
     static void ShowMessage() =>

@@ -49,9 +49,10 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
             Front = front,
         };
 
+    // The foot already shows the unit's own buttons; the master skills' other states (reserved, used, the foe's) are
+    // shown in the middle under the turn order, where no unit or bar stands.
     static void SkillButtons(TestGame game)
     {
-        var unit = Enumerable.Range(0, 3).Select(slot => new SkillButton { _skillSlot = slot }).ToArray();
         var own = new SkillButton
         {
             IsMasterSkill = true,
@@ -61,20 +62,12 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
         var spent = new SkillButton { IsMasterSkill = true, _skillSlot = 1 };
         var enemy = new SkillButton { IsMasterSkill = true, _skillSlot = 0 };
         Place(
-            Row(
-                    Space.Large,
-                    Row(Space.Small, [Make(own), Make(spent), Make(enemy)]).Pad(Space.Small).Skinned(Skin.Panel),
-                    Spacer(),
-                    Row(Space.Small, [.. unit.Select(button => Make(button))]).Pad(Space.Small).Skinned(Skin.Panel)
-                )
+            Row(Space.Small, [Make(own), Make(spent), Make(enemy)])
+                .Pad(Space.Small)
+                .Skinned(Skin.Panel)
                 .Named("SkillButtons")
-                .Width(1000)
-                .At(Anchor.Center, 0, 40)
+                .At(Anchor.Top, 0, -96)
         );
-        foreach (var (button, slot) in unit.Select((button, slot) => (button, slot)))
-            if (Selected.GetCurrentSkill(slot) is { } skill)
-                button.SetSkillData(skill, Selected, grayscale: false);
-        unit[0]._selectedImage.IsActive = true;
         var masters = Tables.MasterSkillInfo.Rows.Take(3).ToArray();
         foreach (var button in (SkillButton[])[own, spent, enemy])
             button.Node.IsActive = true;
@@ -145,20 +138,19 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
         }
     }
 
+    // Two of the player's own master skills reserved for auto play, as their buttons reserve them, and landed in the row.
     static void Reserved(TestGame game)
     {
+        game.Tap("AutoButton");
         var row = Screen._reservedMasterSkill;
-        var shown = row.IconContainers[1];
-        shown.IsActive = true;
-        foreach (var (master, place) in Tables.MasterSkillInfo.Rows.Take(2).Select((master, i) => (master, i)))
-            TextureAtlasManager.Instance.GetSkillImage(
-                Tables.SkillDirectionInfo.Get(
-                    Util.GetSkillDirectionIndex_BySkillAndCostume(master["SkillIndex"].Value, ""),
-                    "Image"
-                ),
-                shown.FindDeep($"ReservedMasterSkillIcon{place}")!.Require<AtlasRawImage>(),
-                true
-            );
+        var reservable = Screen
+            .GetMyTeamMasterSkillButtonList()
+            .Where(button => button.Node.IsActive && button.GetSkill(false) is { Used.Value: false });
+        foreach (var button in reservable.Take(2).ToList())
+        {
+            Screen.ReserveMyMasterSkill(button);
+            row.OnEndRoutine(button.SkillSlot);
+        }
         row.SetActiveUIFx(true);
     }
 

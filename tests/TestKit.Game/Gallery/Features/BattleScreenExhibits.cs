@@ -40,8 +40,8 @@ sealed class BattleScreenExhibits() : FeatureExhibits("battle-screen")
 
     static void ReserveMasterSkills(TestGame game)
     {
-        while (game.AwaitTurn() && BattleSceneManager.Instance.PlayTime.Value < 25)
-            game.GiveOrder();
+        // Early in the battle, while the world's orders have spent none of the player's master skills, so that each
+        // still shows its own face.
         game.Tap("AutoButton");
         // Only skills still to be used can be reserved; a press on a spent one says so across the field.
         var reservable = Screen

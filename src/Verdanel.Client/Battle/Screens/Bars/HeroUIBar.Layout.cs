@@ -3,9 +3,9 @@ namespace Verdanel.Client.Battle;
 partial class HeroUIBar
 {
     protected override Node Layout() =>
-        // Room under the buffs for the grades that hang below them.
+        // A little room under the buffs for the grades tucked into their corners.
         Column(
-                6,
+                4,
                 Make(new UI_BuffList { UI_BuffIconTemplate = TemplateOf<UI_BuffIcon>() })
                     .As(out _buffList)
                     .AlignSelf(Anchor.Left),

@@ -29,10 +29,11 @@ public sealed class UI_BuffIcon : Component
             (SumGrade.Value, SumGrade.Color) = (Util.BuffGradeTextFormat(MathF.Abs(sumGrade)), Color.White);
     }
 
+    // Small, with its grade tucked into its corner, so that a unit's row of them stays within its bar's width.
     protected override Node Layout() =>
         Stack(
-                AtlasIcon(20).As(out Icon).Fill(),
-                Strong(out SumGrade, "", TextSize.Tiny).Centered().At(Anchor.BottomRight, 4, -5)
+                AtlasIcon(18).As(out Icon).Fill(),
+                Strong(out SumGrade, "", TextSize.Tiny).Centered().HeavilyOutlined().At(Anchor.BottomRight, 2, -3)
             )
-            .Size(22);
+            .Size(18);
 }

@@ -13,6 +13,9 @@ partial class BattleHeroesStatusBar
     const float GrooveLength = Travel + EndRoom / 2;
     const float Height = BattleHeroIcon.Size + 20;
 
+    // Below the strip's name, which hangs from its rim.
+    const float ChannelTrack = -40;
+
     protected override Node Layout() =>
         Stack(
                 // The groove that the portraits travel along, with a gold thread that warms toward the place of the
@@ -21,13 +24,16 @@ partial class BattleHeroesStatusBar
                 Thread().Size(GrooveLength - 8, 2).At(Anchor.BottomLeft, Start - 8, GrooveFloor + GrooveHeight / 2 - 1),
                 Glow(BattleHeroIcon.Size * 2).At(Anchor.Right, -EndRoom / 2 + BattleHeroIcon.Size, 0).Untouchable(),
                 Stack().As(out Bar).Size(Travel, 2).At(Anchor.Left, Start, Ride),
-                // The strip's name hangs from its rim at the start, and a channel's icon passes over it; the word for
-                // the turn stands over the strip's end.
+                // The strip's name hangs from its rim at the start, and the channels' icons travel on a track of
+                // their own below it, so that none covers it; the word for the turn stands over the strip's end.
                 Badge("{Battle_NextTurns}", Palette.Raised)
                     .As(out NextAreaInfoContainer)
                     .At(Anchor.BottomLeft, Start - 12, -17),
-                Stack().As(out LeftSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomLeft, Start, -6),
-                Stack().As(out RightSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomRight, -EndRoom, -6),
+                Stack().As(out LeftSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomLeft, Start, ChannelTrack),
+                Stack()
+                    .As(out RightSideTeamChannelingContainer)
+                    .Size(0, 20)
+                    .At(Anchor.BottomRight, -EndRoom, ChannelTrack),
                 Stack().As(out LeftSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Left, Start, Ride),
                 Stack().As(out RightSideTeamContainer).Size(0, BattleHeroIcon.Size).At(Anchor.Right, -EndRoom, Ride),
                 // Shades the other portraits while a hero is picked for the next turn, within the panel's rim, so that

@@ -41,19 +41,20 @@ partial class ScrollText
                 Dress(look);
         }
 
-        // Every kind rises over the unit and stops short of its bar, which hangs above this point.
+        // Every kind rises from the top of its unit's bar (from its anchor where it has none): its words start just
+        // clear of the bar and go up from there, so that they never lie over the unit's face.
 
         /// <summary>Numbers pop, and rise a little.</summary>
-        public void NumberType() => Move(new(0, -80, 0), new(0, 40, 0), 26, 1.3f, true);
+        public void NumberType() => Move(new(0, 18, 0), new(0, 40, 0), 26, 1.3f, true);
 
         /// <summary>A critical rises a little, and stays longer.</summary>
-        public void TextCriticalType() => Move(new(0, -70, 0), new(0, 30, 0), 33, 1.9f, true);
+        public void TextCriticalType() => Move(new(0, 22, 0), new(0, 30, 0), 33, 1.9f, true);
 
-        public void DirectHitType() => Move(new(0, -80, 0), new(0, 40, 0), 30, 1.3f, true);
+        public void DirectHitType() => Move(new(0, 20, 0), new(0, 40, 0), 30, 1.3f, true);
 
-        public void DirectHitCriticalType() => Move(new(0, -70, 0), new(0, 30, 0), 37, 1.9f, true);
+        public void DirectHitCriticalType() => Move(new(0, 24, 0), new(0, 30, 0), 37, 1.9f, true);
 
-        public void TextType() => Move(new(0, -100, 0), new(0, 60, 0), 24, 1.3f, false);
+        public void TextType() => Move(new(0, 16, 0), new(0, 40, 0), 24, 1.3f, false);
 
         /// <summary>A buff's text holds the next one of its unit back for longer.</summary>
         public readonly bool IsBuffText => _textType is Type.BUFF_BENEFICIAL or Type.BUFF_DETRIMENTAL or Type.AURA;

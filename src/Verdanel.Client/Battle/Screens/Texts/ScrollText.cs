@@ -6,6 +6,9 @@ public sealed partial class ScrollText : Component
     const float BombScale = 2.5f;
     const float BombSeconds = 0.25f;
 
+    // A heavy rim, so that a number reads against the bright field and the units' colours alike.
+    const float OutlineWidth = 3.5f;
+
     public CustomText _text = null!;
     public Node _uiTweenObject = null!;
 
@@ -27,11 +30,18 @@ public sealed partial class ScrollText : Component
     // How high its words stand when they have risen all the way.
     float _top;
 
+    // How far above its anchor its unit's bar reaches, in canvas units: the words rise from the bar's top, so that they
+    // never lie over the unit's face.
+    float _lift;
+
     /// <summary>Whether it has taken its place among the texts that rose before it.</summary>
     public bool IsPlaced { get; private set; }
 
     /// <summary>How large its words may grow as it pops, where there is room: 1 when they do not pop.</summary>
     public float FullPop => _pops ? BombScale : 1;
+
+    /// <summary>How far above its anchor it stands, to rise from the top of its unit's bar, in canvas units.</summary>
+    public float Lift => _lift;
 
     /// <summary>How far its words have still to rise, in canvas units.</summary>
     public float RiseLeft => Math.Max(0, _top - _uiTweenObject.LocalPosition.Y);
@@ -85,15 +95,23 @@ public sealed partial class ScrollText : Component
     public void Dress(ref SCROLLTEXT_DATA data)
     {
         _text.SetText(data._Str, data._StrParams);
-        _text.Gradient = new(data._GradientStartColor, data._GradientEndColor);
+        // The gradient gives the colour whole: the words themselves are white beneath it.
+        (_text.Color, _text.Gradient) = (Color.White, new(data._GradientStartColor, data._GradientEndColor));
         _text.FontSize = data._FontSize;
-        _text.Outline = data._UseOutline ? new TextOutline(data._OutlineColor, 2) : null;
+        _text.Outline = data._UseOutline ? new TextOutline(data._OutlineColor, OutlineWidth) : null;
         // Words without a rim still need to stand out against the field.
         _text.Shadow = data._UseOutline ? null : new TextShadow(Palette.Ink, new(1.5f, -1.5f));
         _uiTweenObject.LocalScale = Vector3.One;
         _uiTweenObject.LocalPosition = data._InitPosition;
         (_restShift, _peakShift, _shift) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        (_age, _pop, _pops, IsPlaced) = (0, 1, data._Effect == TEXT_EFFECT.BOMB, false);
+        (_age, _pop, _pops, IsPlaced, _lift) = (0, 1, data._Effect == TEXT_EFFECT.BOMB, false, 0);
+    }
+
+    /// <summary>Rises from the top of its unit's bar, which stands so far above its anchor, in canvas units.</summary>
+    public void RiseFrom(float barTop)
+    {
+        _lift = Math.Max(0, barTop);
+        Place();
     }
 
     /// <summary>
@@ -128,7 +146,7 @@ public sealed partial class ScrollText : Component
         if (BattleCamera.InstanceOrNull?.mainCamera is not { } camera)
             return;
         _shift = Vector2.Lerp(_peakShift, _restShift, Glide);
-        UICanvas.WorldToCanvasPoint(_rect, camera, worldPosition, _shift);
+        UICanvas.WorldToCanvasPoint(_rect, camera, worldPosition, _shift + new Vector2(0, _lift));
     }
 
     protected override Node Layout() =>

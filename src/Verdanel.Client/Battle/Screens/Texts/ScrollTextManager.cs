@@ -54,6 +54,8 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         if (data._hero is { } hero)
             text.worldPosition = AnchorOf(hero);
         text.StartText(ref data);
+        if (data._hero?.UiBar is HeroUIBar { Node.IsLive: true } bar)
+            text.RiseFrom(bar.TopAboveHead);
         rising.Add(text);
         return text;
     }

@@ -7,6 +7,9 @@ public sealed class CmdSkillIcon : Component
 
     Box _iconRectTransform = null!;
 
+    // The icon on a disc of its own, so that it reads over any body.
+    Node _disc = null!;
+
     public Hero? Hero { get; private set; }
 
     public void SetHeroSkill(Hero? hero, string imageName)
@@ -14,12 +17,12 @@ public sealed class CmdSkillIcon : Component
         if (Hero is not null)
         {
             StopRoutine(nameof(UpdateIcon));
-            _icon.Node.IsActive = false;
+            _disc.IsActive = false;
         }
         Hero = hero;
         if (hero is null)
             return;
-        _icon.Node.IsActive = true;
+        _disc.IsActive = true;
         TextureAtlasManager.Instance.GetImage(TextureAtlasManager.KIND.SKILL, imageName, _icon, true);
         StartRoutine(UpdateIcon(), nameof(UpdateIcon));
     }
@@ -35,7 +38,17 @@ public sealed class CmdSkillIcon : Component
     }
 
     protected override Node Layout() =>
-        Stack(Make(new AtlasRawImage { TakesHits = false }).As(out _icon).Size(IconSize.Tiny).At(Anchor.Center)).Fill();
+        Stack(
+                Medal(
+                        IconSize.Tiny.X + 12,
+                        Make(new AtlasRawImage { TakesHits = false }).As(out _icon).Size(IconSize.Tiny)
+                    )
+                    .As(out _disc)
+                    .At(Anchor.Center)
+                    .Hidden()
+            )
+            .Untouchable()
+            .Fill();
 
-    protected override void OnCreated() => _iconRectTransform = _icon.Node.Box;
+    protected override void OnCreated() => _iconRectTransform = _disc.Box;
 }

@@ -2,7 +2,7 @@ namespace Verdanel.Client.Battle;
 
 partial class ReservedMasterSkill
 {
-    const float IconSide = 34;
+    const float IconSide = 40;
 
     protected override Node Layout()
     {

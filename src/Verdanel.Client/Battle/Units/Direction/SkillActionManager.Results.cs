@@ -76,13 +76,13 @@ partial class SkillActionManager
     static void Custom_Heal(CUSTOM_DIRECTION custom, Hero hero)
     {
         hero.Hp = custom["Hp"].AsInt;
-        Float(hero, custom["CriTimes"].AsFloat > 1 ? HEAL_CRITICAL : HEAL, $"+{custom["Heal"].AsInt}");
+        Float(hero, custom["CriTimes"].AsFloat > 1 ? HEAL_CRITICAL : HEAL, $"+{Util.toGN(custom["Heal"].AsInt)}");
     }
 
     static void Custom_AbsorbBlood(CUSTOM_DIRECTION custom, Hero hero)
     {
         hero.Hp += custom["Vampiric"].AsInt;
-        Float(hero, HEAL, $"+{custom["Vampiric"].AsInt}");
+        Float(hero, HEAL, $"+{Util.toGN(custom["Vampiric"].AsInt)}");
     }
 
     static void Custom_UpdateNextTime(CUSTOM_DIRECTION custom, Hero hero)
@@ -119,8 +119,8 @@ partial class SkillActionManager
                 ? isCritical ? (DIRECT_HIT_CRITICAL, "{InGame_DirectHitCritical}")
                     : (DIRECT_HIT, "{InGame_DirectHit}")
             : isCritical ? (DAMAGE_CRITICAL, "{InGame_Critical}")
-            : (DAMAGE, $"{damage}");
-        Float(hero, kind, text, damage);
+            : (DAMAGE, Util.toGN(damage));
+        Float(hero, kind, text, Util.toGN(damage));
         if (hero.GetHeroDefaultEffect("damagedAlways") is { Length: > 0 } effect)
             hero.AttachParticle("chest", effect, default, Quaternion.Identity, false, false, true, false, false);
         SetHpIfGiven(custom, hero);
@@ -132,7 +132,7 @@ partial class SkillActionManager
     {
         var damage = custom["Dmg"].AsInt;
         hero.PlayDamagedAudio();
-        Float(hero, DAMAGE, $"{damage}");
+        Float(hero, DAMAGE, Util.toGN(damage));
         hero.Hp -= damage;
         if (startsHitAnimation)
             hero.StartHit(damage);
