@@ -84,6 +84,13 @@ public sealed class TowerJourneys
         Assert.Equal(1, panel.SelectedFloor);
         game.RunSeconds(Reveal);
         game.Tap("ChallengeButton");
+        // The floor stands small above the one who waits on it; the popups get both in one line.
+        var screen = game.WaitFor<GameReadyPanel>();
+        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
+        Assert.True(screen.TitleKicker.Node.IsActive);
+        Assert.Equal("Tower, floor 1", screen.TitleKicker.Value);
+        Assert.NotEmpty(screen.Title.Value);
+        Assert.Equal($"Tower, floor 1: {screen.Title.Value}", screen.GameTitle);
         Fight(game);
         for (var floor = 2; floor <= 3; floor++)
         {

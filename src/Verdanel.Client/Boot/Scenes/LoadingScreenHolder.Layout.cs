@@ -14,14 +14,19 @@ partial class LoadingScreenHolder
             .Containing(
                 Make(out UICameraForTemporaryUsage).Hidden(),
                 FullScreen().As(out LoadingPanel).Fill().Hidden(),
+                // The one spinner of a wait, over a light dimming that says input is held meanwhile.
+                Stack(Swatch(Palette.Dim.WithAlpha(0.35f)).Fill(), Medal(96, Spinner(60)).At(Anchor.Center))
+                    .As(out WaitingTimer)
+                    .Untouchable()
+                    .Fill()
+                    .Hidden(),
                 // Under the middle, where it covers none of a screen's buttons at its edges, and below the waiting
-                // spinner when both show.
-                Pill(Spinner(22), Label(out loadingWords))
+                // spinner when both show, whose turning it leaves to the spinner.
+                Pill(Label(out loadingWords))
                     .As(out SceneLoadingMessage)
                     .Untouchable()
                     .At(Anchor.Center, 0, -84)
-                    .Hidden(),
-                Medal(96, Spinner(60)).As(out WaitingTimer).Untouchable().At(Anchor.Center).Hidden()
+                    .Hidden()
             );
 
     Node FullScreen() =>

@@ -10,6 +10,8 @@ static class HelpFigures
         Figure("StarRule", StarRule);
         Figure("TurnFlow", TurnFlow);
         Figure("RepeatWays", RepeatWays);
+        Figure("StaminaCycle", StaminaCycle);
+        Figure("AwayRules", AwayRules);
     }
 
     static void Figure(string name, Func<Node> build) =>
@@ -50,6 +52,30 @@ static class HelpFigures
             Step(Symbol.Refresh, "{Help_Figure_Series}"),
             Step(Symbol.Hourglass, "{Help_Figure_Away}"),
             Step(Symbol.Scroll, "{Help_Figure_Tickets}")
+        );
+
+    static Node StaminaCycle() =>
+        Flow(
+            "{Help_Figure_StaminaRewards}",
+            Step(Symbol.Bolt, "{Help_Figure_StaminaCost}"),
+            Step(Symbol.Hourglass, "{Help_Figure_StaminaBack}"),
+            Step(Symbol.Crown, "{Help_Figure_StaminaLevel}")
+        );
+
+    static Node AwayRules() =>
+        Flow(
+            "{Help_Figure_AwayWho}",
+            Step(Symbol.Bolt, "{Help_Figure_AwayPaid}"),
+            Step(Symbol.Hourglass, "{Help_Figure_AwayTime}"),
+            Step(Symbol.Back, "{Help_Figure_AwayBack}")
+        );
+
+    // Steps one after another, and a line under them that holds for all.
+    static Node Flow(string footnote, Node first, Node second, Node third) =>
+        Column(
+            Space.Large,
+            Row(Space.Medium, first, Icon(Symbol.Right, 32), second, Icon(Symbol.Right, 32), third),
+            Label(footnote).Inked().Centered().Wrapping().Width(620)
         );
 
     static Node Step(Symbol symbol, string text) =>

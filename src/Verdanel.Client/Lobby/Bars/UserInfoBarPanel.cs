@@ -12,6 +12,7 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
 {
     readonly Dictionary<string, Node> parts = [];
     readonly Dictionary<string, Node> objectsByCurrency = [];
+    int noticesOver;
 
     /// <summary>The name given by the latest <see cref="SetInfoBar"/>.</summary>
     public string TypeName { get; private set; } = "";
@@ -38,15 +39,22 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
         var visible = shown.ToHashSet();
         foreach (var (name, part) in parts)
             part.SetActive(visible.Contains(name));
-        GiveWayToChat();
+        GiveWay();
     }
 
-    // The chat's preview lies over the currencies: while it shows, they fade out beneath it.
-    void GiveWayToChat()
+    /// <summary>A notice has come to lie on the bar over the currencies, or has gone.</summary>
+    public void LieOverCurrencies(bool arriving)
     {
-        var previewing = ChatIcon.IsPreviewing.Value && ChatIcon.Node.IsActive;
+        noticesOver = Math.Max(0, noticesOver + (arriving ? 1 : -1));
+        GiveWay();
+    }
+
+    // The chat's preview and the world's notices lie over the currencies: while one shows, they fade out beneath it.
+    void GiveWay()
+    {
+        var covered = noticesOver > 0 || ChatIcon.IsPreviewing.Value && ChatIcon.Node.IsActive;
         foreach (var slot in Slots)
-            slot.GetOrAdd<GroupAlpha>().Alpha = previewing ? 0 : 1;
+            slot.GetOrAdd<GroupAlpha>().Alpha = covered ? 0 : 1;
     }
 
     public void Show() => Node.SetActive(true);
@@ -83,7 +91,7 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
             .Clicked.Watch(() => DialogManager.Instance.CreateMessage("WebSocketDisconnected"))
             .WhileEnabled(this);
         WebSocketManager.Instance.IsConnected.Watch(up => DisconnectedIcon.SetActive(!up)).WhileEnabled(this);
-        ChatIcon.IsPreviewing.Watch(_ => GiveWayToChat()).WhileEnabled(this);
+        ChatIcon.IsPreviewing.Watch(_ => GiveWay()).WhileEnabled(this);
         if (SuggestionManager.InstanceOrNull is { } suggestions)
             suggestions.SuggestionInfoRefreshed.Watch(_ => AnimateSuggestionIcon(suggestions)).WhileEnabled(this);
     }

@@ -7,7 +7,7 @@ partial class GameReadyPanel
 {
     void InitMagicTower()
     {
-        InitFloor("{GameReadyTitleMagicTowerNormal}", staminaCost: 0);
+        InitFloor("{GameReadyTitleMagicTowerNormal}", staminaCost: 0, kickerKey: "GameReadyKickerMagicTower");
         MagicTowerBannedHeroRoleType = initParams[7] is HeroRoleType banned && banned != 0 ? banned : null;
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.MagicTower));
         ShowFloor("MagicTowerInfoContainer", (string)initParams[8]!, initParams[9], "{MagicTowerDetailInfoTitle}");
@@ -18,7 +18,12 @@ partial class GameReadyPanel
     void InitEventMagicTower()
     {
         var floor = (JSONNode)initParams[5]!;
-        InitFloor("{GameReadyTitleEventMagicTower}", floor["StaminaCost"].AsInt, alwaysShowStamina: true);
+        InitFloor(
+            "{GameReadyTitleEventMagicTower}",
+            floor["StaminaCost"].AsInt,
+            alwaysShowStamina: true,
+            kickerKey: "GameReadyKickerEventMagicTower"
+        );
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.EventMagicTower));
         ShowFloor("MagicTowerInfoContainer", (string)initParams[7]!, initParams[8], "{MagicTowerDetailInfoTitle}");
     }
@@ -30,13 +35,21 @@ partial class GameReadyPanel
         ShowFloor("DungeonInfoContainer", (string)initParams[7]!, initParams[8], "{DungeonDetailInfoTitle}");
     }
 
-    void InitFloor(string titleKey, int staminaCost, bool alwaysShowStamina = false)
+    void InitFloor(string titleKey, int staminaCost, bool alwaysShowStamina = false, string? kickerKey = null)
     {
         MagiTowerFloor = (int)initParams[0]!;
-        if (gameMode == GAME_MODE.Dungeon)
+        if (kickerKey is null)
             Title.SetText(titleKey, MagiTowerFloor);
         else
-            Title.SetText(titleKey, MagiTowerFloor, (string)initParams[6]!);
+        {
+            // The tower and its floor stand small above the one who waits there, as a stage's difficulty does.
+            var keeper = (string)initParams[6]!;
+            ShowTitleInTwoParts(
+                Util.GetTs(kickerKey, MagiTowerFloor),
+                keeper,
+                Util.GetTs(titleKey.Trim('{', '}'), MagiTowerFloor, keeper)
+            );
+        }
         GameStartButton_.Init(
             staminaCost,
             alwaysShowStamina,

@@ -13,28 +13,32 @@ partial class WaitingPanel
     public ExtendButton BackgroundButton = null!;
     public ExtendButton CancelButton = null!;
 
+    // The search stands on a panel of its own over the dimmed lobby, so that its words never lie on the lobby's.
     protected override Node Layout() =>
         Stack(
             Dimmer().AsButton(null).Wire(out BackgroundButton),
-            Column(
-                    Space.Large,
+            OrnatePanel(
                     Column(
                             Space.Medium,
                             Icon(Symbol.Spinner, 72),
-                            Heading(out SearchTitleText, "{SearchingForPvpTarget}").Centered()
+                            Heading(out SearchTitleText, "{SearchingForPvpTarget}").Outlined().Centered()
                         )
                         .As(out PVPSearch),
                     Column(
-                            Space.Medium,
-                            Label(out AIMatchDescText).Wrapping().Centered(),
+                            Space.Large,
+                            Label(out AIMatchDescText).Outlined().Wrapping().Centered(),
                             MainButton(out StartNowButton, "{ArenaAIMatching_StartNow}")
                         )
                         .As(out AIMatch),
-                    TooltipFrame(Label(out TipText).Wrapping().Centered()).Width(560).As(out TipContainer),
+                    Well(Label(out TipText).Wrapping().Centered()).As(out TipContainer),
                     PlainButton(out CancelButton, "{Cancel}")
                 )
+                .Pad(Space.Large * 2, Space.Large)
                 .At(Anchor.Center)
                 .Width(600),
-            Stack(Dimmer(), Heading("{Waiting_Cancelling}").At(Anchor.Center)).Fill().As(out CancellingOverlay).Hidden()
+            Stack(Dimmer(), Heading("{Waiting_Cancelling}").Outlined().At(Anchor.Center))
+                .Fill()
+                .As(out CancellingOverlay)
+                .Hidden()
         );
 }

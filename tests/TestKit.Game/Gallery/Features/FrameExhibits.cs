@@ -127,7 +127,7 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
 
     static void Notices()
     {
-        Dialogs.CreateMessage("SuccessRaidPartyInvite", "Wren");
+        Dialogs.CreateMessage("SuccessRaidPartyInvite", "Thistle");
         Dialogs.OnReceivePublicChat_RollingNotice(null, "The arena's season ends at midnight.");
     }
 
