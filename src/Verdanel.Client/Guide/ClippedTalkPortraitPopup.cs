@@ -1,6 +1,6 @@
 namespace Verdanel.Client.Guide;
 
-/// <summary>For developers: every talking portrait, cut as battle shows it, with whose it is and its file's name.</summary>
+/// <summary>For developers: every talking portrait, cut as battle shows it, with whose it is.</summary>
 public sealed class ClippedTalkPortraitPopup : PopupBase
 {
     public Template<ClippedTalkPortrait> ItemTemplate = TemplateOf<ClippedTalkPortrait>();
@@ -33,14 +33,17 @@ public sealed class ClippedTalkPortraitPopup : PopupBase
         return owners;
     }
 
+    static readonly Vector2 Cell = new(150, 128);
+
+    // Three whole rows in view; the rest scroll.
     protected override Node Layout() =>
-        ScrollList(Grid(out Container, new Vector2(150, 140), Space.Medium).Pad(Space.Small)).Size(840, 480);
+        ScrollList(Grid(out Container, Cell, Space.Medium).Pad(Space.Small))
+            .Size(840, 3 * Cell.Y + 2 * Space.Medium + 2 * Space.Small);
 
     /// <summary>One portrait of the list.</summary>
     public sealed class ClippedTalkPortrait : Component
     {
         public RawImage Portrait = null!;
-        public CustomText NameText = null!;
         public CustomText OwnerText = null!;
 
         public void Show(JSONNode row, string owner)
@@ -52,7 +55,8 @@ public sealed class ClippedTalkPortraitPopup : PopupBase
             );
             var clip = row["ClipInfo"];
             Portrait.Uv = new(clip["x"].AsFloat, clip["y"].AsFloat, clip["w"].AsFloat, clip["h"].AsFloat);
-            NameText.SetText(name);
+            // The portrait is named by whose it is; its file's name stays with the node, for a developer's search.
+            Node.Name = name;
             OwnerText.Value = owner;
             OwnerText.SetActive(owner.Length > 0);
         }
@@ -60,9 +64,9 @@ public sealed class ClippedTalkPortraitPopup : PopupBase
         protected override Node Layout() =>
             Column(
                 Space.Tiny,
+                // The frame is battle's, 120 by 64, a little larger.
                 Make(new RawImage { TakesHits = false }).As(out Portrait).Size(150, 80),
-                Label(out OwnerText, size: TextSize.Small).Centered().Wrapping(),
-                Caption(out NameText).Centered()
+                Label(out OwnerText, size: TextSize.Small).Centered().Wrapping()
             );
     }
 }

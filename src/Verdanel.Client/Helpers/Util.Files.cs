@@ -67,13 +67,13 @@ public static partial class Util
         }
     }
 
-    /// <summary>Where a developer puts tables that were downloaded by hand.</summary>
+    /// <summary>Where a developer puts tables that were downloaded by hand; the title's developer panel names it.</summary>
     public static string GetLocalJsonDownloadPath()
     {
         var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
         return Path.Combine(
             IsWindowsEditor ? $"file://{documents}" : $"file://{documents}/Documents",
-            "GoogleDriveDownload"
+            "DownloadedTables"
         );
     }
 

@@ -80,6 +80,10 @@ public sealed class MasterJourneys
         game.RunFrames(3);
         // Each of the seven heroes that a new player has offers its own look.
         Assert.Equal(7, choice.Items.Count(icon => icon.Node.Parent!.IsActive));
+        // The avatar in use says so, and the green way waits for a choice.
+        var inUse = choice.Items.Where(icon => icon.Node.Parent!.Find("InUse") is not null);
+        Assert.Equal([Account.IconIndex.Value], inUse.Select(icon => icon.CostumeIndex));
+        Assert.False(choice.OkButton.IsInteractable);
         game.Tap(choice.TabList_.GetTabButton(1)!.Node);
         game.Tap(choice.Items.Single(icon => icon.Node.Parent!.IsActive).Node.Parent!);
         game.Tap("OkButton");

@@ -35,9 +35,9 @@ public sealed class TooltipKindTests : IDisposable
 
     [Theory]
     // The lowest grade has no grade below it and starts at 0; a grade that needs 1 point or none is open-ended.
-    [InlineData(3, "0~1199")]
-    [InlineData(2, "1200~1499")]
-    [InlineData(1, "1500~")]
+    [InlineData(3, "0–1,199")]
+    [InlineData(2, "1,200–1,499")]
+    [InlineData(1, "1,500+")]
     public void An_arena_grade_spans_from_the_next_grades_threshold_to_below_its_own(int grade, string range)
     {
         var table = JSON.Parse(

@@ -34,11 +34,11 @@ public sealed class StatTextTests : TableTest
     public void Fixed_and_growing_stats_list_life_steal_in_different_places()
     {
         Assert.Equal(
-            "{BlockRateName}+12.5%, {VampiricRateName}+5%",
+            "{BlockRateName} +12.5%, {VampiricRateName} +5%",
             StatUp.GetStatDescriptionsToString(Costumes, "c", ", ")
         );
         Assert.Equal(
-            "{VampiricRateName}+5%, {BlockRateName}+12.5%",
+            "{VampiricRateName} +5%, {BlockRateName} +12.5%",
             StatAndStatUp.GetStatDescriptionsToString(Costumes, "c", 1, ", ")
         );
     }
@@ -59,7 +59,7 @@ public sealed class StatTextTests : TableTest
     [InlineData(12, 380)]
     public void Equipment_grows_at_another_rate_above_the_level_cap(int level, int attack) =>
         Assert.Equal(
-            $"{{AtkName}}+{attack} {{SpdUpRateName}}-5%",
+            $"{{AtkName}} +{attack} {{SpdUpRateName}} -5%",
             Tables.EquipmentInfo.GetEquipmentStatDescriptionsToString_ByEquipmentIndex("sword", level, " ")
         );
 
@@ -77,7 +77,7 @@ public sealed class StatTextTests : TableTest
             ref added
         );
         Assert.Equal(
-            ("{AtkName}\n{SpdUpRateName}", "100\n<color=#E82B2BFF>-5%</color>", "<color=#BDFF3AFF>+40</color>\n"),
+            ("{AtkName}\n{SpdUpRateName}", "100\n<color=#E82B2BFF>-5%</color>", "<color=#8FEBA8FF>+40</color>\n"),
             (names, values, added)
         );
 

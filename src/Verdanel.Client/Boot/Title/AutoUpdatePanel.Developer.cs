@@ -49,7 +49,7 @@ partial class AutoUpdatePanel
         Preferences.SetInt(LanguageIndexKey, current);
 
         DevOnlyContainer.IsActive = IsDevBuild;
-        DownloadFromLocalPath.SetText("{Title_Dev_LocalTables}", FolderOf(Util.GetLocalJsonDownloadPath()));
+        DownloadFromLocalPath.Value = Markup.Literal(FolderOf(Util.GetLocalJsonDownloadPath()));
     }
 
     /// <summary>A folder as a developer types it, without the address's scheme.</summary>

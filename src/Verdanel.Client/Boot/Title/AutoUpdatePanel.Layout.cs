@@ -74,7 +74,9 @@ partial class AutoUpdatePanel
                 SmallButton(out OpenTestSceneButton, "{Title_Dev_TestScene}", OnClickOpenTestScene).Stretch().Hidden(),
                 SmallButton(out CheckClippedTalkPortraitButton, "{Title_Dev_Portraits}", OnClickCheckPortraits)
                     .Stretch(),
-                Caption(out DownloadFromLocalPath)
+                // The folder stands on a line of its own and shrinks to it, so that no name of it breaks in two.
+                Caption("{Title_Dev_LocalTables}").Wrapping(),
+                Caption(out DownloadFromLocalPath).Colored(Palette.Muted).Shrinking()
             )
             .Width(250);
 

@@ -58,7 +58,9 @@ public sealed partial class WorldMaintenancePopup : PopupBase
             Close();
             return;
         }
-        ServerTime.Value = now.ToString("yyyy-MM-dd hh:mm:ss", CultureInfo.InvariantCulture);
+        // A day and a time of day as a player reads them, on the 24-hour clock: a 12-hour hour without its marker
+        // would give the evening as the morning.
+        ServerTime.Value = now.ToString("d MMM yyyy, HH:mm", CultureInfo.InvariantCulture);
         RemainingTime.Value = TimeManager.GetLeftTimeInFormat(end - now, true);
     }
 

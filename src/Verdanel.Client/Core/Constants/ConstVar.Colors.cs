@@ -7,14 +7,15 @@ public sealed partial class ConstVar
     public const string POSITIVE_TEXT_COLOR_HTML = "00FF00";
     public const string NEGATIVE_TEXT_COLOR_HTML = "FF2F2B";
     public const string ColorForBeneficialSkillDesc = "31ED2BFF";
-    public const string ColorForChangableParam = "BDFF3AFF";
+    // The lime and lemon of gains and of rare sets are the palette's green for words on a dark panel.
+    public const string ColorForChangableParam = "8FEBA8FF";
     public const string ColorForMinusParam = "E82B2BFF";
 
     public const string EQUIPMENT_SET_ACTIVE_COLOR_HTML = "DD54FF";
     public const string EQUIPMENT_SET_DEACTIVE_COLOR_HTML = "AAAAAA";
     public const string EQUIPMENT_SET_MYTH_COLOR_HTML = "FF7800";
     public const string EQUIPMENT_SET_LEGEND_COLOR_HTML = "DD54FF";
-    public const string EQUIPMENT_SET_RARE_COLOR_HTML = "88FF54";
+    public const string EQUIPMENT_SET_RARE_COLOR_HTML = "8FEBA8";
     public const string EQUIPMENT_SET_UNIQUE_COLOR_HTML = "FF0000";
     public const string EQUIPMENT_SET_COMMON_COLOR_HTML = "FCF7C9";
     public const string EQUIPMENT_RANK_B_A_COLOR_HTML = "FFF8B5FF";
@@ -23,7 +24,7 @@ public sealed partial class ConstVar
     public const string EQUIPMENT_RANK_S_COLOR_HTML = "EC54EEFF";
     public const string EQUIPMENT_DESC_S_COLOR_HTML = "EC54EEFF";
     public const string EQUIPMENT_VALUE_S_COLOR_HTML = "EC54EEFF";
-    public const string EQUIPMENT_ADDED_VALUE_S_COLOR_HTML = "BDFF3AFF";
+    public const string EQUIPMENT_ADDED_VALUE_S_COLOR_HTML = "8FEBA8FF";
 
     public static readonly Color NeutralColor = new(0.792f, 0.792f, 0, 1);
     public static readonly Color MyColor = new(0.792f, 0.992f, 0, 1);
@@ -42,7 +43,7 @@ public sealed partial class ConstVar
     public static readonly Color HeroBonusLevelColor = Color.FromBytes(255, 132, 0);
 
     public static readonly Color COMBATPOWER_COLOR = Color.FromBytes(255, 198, 2);
-    public static readonly Color COMBATPOWER_ADVANTAGE_COLOR = Color.FromBytes(202, 253, 0);
+    public static readonly Color COMBATPOWER_ADVANTAGE_COLOR = Color.FromBytes(143, 235, 168);
     public static readonly Color COMBATPOWER_DISADVANTAGE_COLOR = Color.FromBytes(234, 38, 0);
     public static readonly Color COMBATPOWER_EQUALITY_COLOR = Color.FromBytes(255, 255, 255);
 

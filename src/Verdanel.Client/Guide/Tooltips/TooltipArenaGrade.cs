@@ -18,18 +18,21 @@ public sealed class TooltipArenaGrade : TooltipParent
         DailyRewardBag.Init(REWARDICON_STATE.Closed, type, "", count, null);
         PointRangeText.SetText(PointRange(table, arenaGrade));
         var demote = row.Peek("GradePointToDemote").AsInt;
-        PointToDemoteText.SetText("{ArenaGradeTooltip_PointToDemoteText}", demote);
+        PointToDemoteText.SetText("{ArenaGradeTooltip_PointToDemoteText}", Util.toGN(demote));
         PointToDemoteText.SetActive(demote > 0);
     }
 
-    /// <summary>From the next grade's threshold up to one below this grade's; the top grade has no end.</summary>
+    /// <summary>
+    /// From the next grade's threshold up to one below this grade's, with a dash and thousands marks as the top bar
+    /// writes numbers; the top grade has no end.
+    /// </summary>
     public static string PointRange(JSONNode table, int arenaGrade)
     {
         var lower = table.Peek(Text(arenaGrade + 1)) is { Exists: true } next
             ? next.Peek("GradePointToPromote").AsInt
             : 0;
         var upper = table.Peek(Text(arenaGrade)).Peek("GradePointToPromote").AsInt - 1;
-        return upper > 0 ? $"{lower}~{upper}" : $"{lower}~";
+        return upper > 0 ? $"{Util.toGN(lower)}–{Util.toGN(upper)}" : $"{Util.toGN(lower)}+";
     }
 
     static string Text(int grade) => grade.ToString(CultureInfo.InvariantCulture);
@@ -49,5 +52,5 @@ public sealed class TooltipArenaGrade : TooltipParent
                         .Grow()
                 )
             )
-            .Width(320);
+            .Width(350);
 }

@@ -36,7 +36,7 @@ public sealed partial class TooltipNavigationMenu : TooltipParent
     void WireEntries()
     {
         On(GameOptionButton, () => OpenPopup("GameOptionPopup", "{GameOptionTitle}"));
-        On(ServerClockButton, () => TooltipManager.DisplayTooltipServerClock(ServerClockButton.Node, false));
+        On(ServerClockButton, ShowServerClock);
         On(UserLevelRewardButton, () => OpenPopup("UserLevelRewardListPopup", "{MasterLevelAchievementReward}"));
         On(RebornButton, OnClickReborn);
         On(CombinationSystemButton, () => OpenPanel(PanelType.CombinationSystem));
@@ -44,6 +44,16 @@ public sealed partial class TooltipNavigationMenu : TooltipParent
         On(ChallengeQuestButton, () => OpenPanel(PanelType.ChallengeQuest));
         On(CollectionButton, () => OpenPanel(PanelType.Collection));
         On(HeroCollectionSetButton, () => OpenPanel(PanelType.HeroCollectionSet));
+    }
+
+    // The clock opens beside its entry, but under the top bar, whose counts it would otherwise cover.
+    void ShowServerClock()
+    {
+        var clock = TooltipManager.DisplayTooltipServerClock(ServerClockButton.Node, false).Node;
+        clock.Box.LayOutNow();
+        var overBar = clock.Box.Bounds.Top - (ScreenMeasures.Whole.Y / 2 - TitleBarHeight);
+        if (overBar > 0)
+            clock.Box.AnchoredPosition -= new Vector2(0, overBar + Space.Small);
     }
 
     void WatchAlarms()

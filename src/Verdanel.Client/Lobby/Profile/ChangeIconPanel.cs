@@ -92,6 +92,9 @@ public sealed class ChangeIconPanel : PopupBase
             item.Get<ExtendButton>()!.Clicked.Watch(() => Choose(icon)).WhileAlive(icon);
             icon.Init(Account.Nickname.Value, 1, costume, MyAuthInfo.Provider, false);
             icon.ShowLevel(false);
+            // The avatar that stands for the player now says so, apart from the rim of the one chosen.
+            if (costume == Account.IconIndex.Value)
+                item.AddChild(Badge("{ChangeIcon_Current}", Palette.Green).Named("InUse").Untouchable().At(Anchor.Bottom));
             item.SetActive(false);
             items.Add(icon);
         }
@@ -99,6 +102,8 @@ public sealed class ChangeIconPanel : PopupBase
 
     void UpdateUI()
     {
+        // The green way waits for a choice.
+        OkButton.IsInteractable = SelectedMasterIcon is not null;
         var costumes = TabList_.SelectedButtonIndex == 1;
         foreach (var icon in items)
             icon.Node.Parent!.SetActive(Account.CostumesByCostumeIndex.ContainsKey(icon.CostumeIndex) == costumes);
@@ -111,5 +116,6 @@ public sealed class ChangeIconPanel : PopupBase
         Selected.SetParent(icon.Node.Parent);
         Selected.Box.Fill();
         Selected.SetActive(true);
+        OkButton.IsInteractable = true;
     }
 }

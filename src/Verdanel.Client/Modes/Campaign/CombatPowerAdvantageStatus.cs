@@ -31,7 +31,7 @@ public sealed class CombatPowerAdvantageStatus : Component
             return;
         var ratio = (float)totalCombatPower / enemyCombatPower;
         if (ratio >= CombatPowerAdvantageRate)
-            Show("{CombatPower_Advantage}", new(202, 253, 0, 255));
+            Show("{CombatPower_Advantage}", ConstVar.COMBATPOWER_ADVANTAGE_COLOR);
         else if (ratio <= CombatPowerDisadvantageRate)
             Show("{CombatPower_Disadvantage}", new(234, 38, 0, 255));
         else

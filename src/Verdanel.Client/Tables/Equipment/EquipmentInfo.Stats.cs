@@ -174,7 +174,11 @@ partial class EquipmentInfo
         string.Join(delimeter, Shown(stats).Select(Total));
 
     static string Total(EquipmentStatDescription stat) =>
-        stat.GetName() + (stat.TotalValue >= 0 ? "+" : "-") + stat.ValueToString(Math.Abs(stat.TotalValue));
+        StatText.Line(
+            stat.GetName(),
+            stat.TotalValue >= 0 ? "+" : "-",
+            stat.ValueToString(Math.Abs(stat.TotalValue))
+        );
 
     static string BaseValue(EquipmentStatDescription stat)
     {

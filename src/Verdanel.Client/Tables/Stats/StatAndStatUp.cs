@@ -92,7 +92,7 @@ public static class StatAndStatUp
         string.Join(
             delimeter,
             Shown(GetStatDescriptions(csvInfos, index, level))
-                .Select(stat => $"{stat.GetName()}+{stat.ValueToString(stat.TotalValue)}")
+                .Select(stat => StatText.Line(stat.GetName(), "+", stat.ValueToString(stat.TotalValue)))
         );
 
     static IEnumerable<StatDescription> Shown(Dictionary<string, StatDescription> stats) =>

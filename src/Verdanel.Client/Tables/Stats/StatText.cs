@@ -9,6 +9,9 @@ static class StatText
     /// <summary>Hit points and attack are plain numbers; every other stat is a fraction.</summary>
     public static bool IsRate(string stat) => stat is not ("Hp" or "Atk");
 
+    /// <summary>A stat in one line, its name apart from its signed value: "HP +840".</summary>
+    public static string Line(string name, string sign, string value) => $"{name} {sign}{value}";
+
     public static Func<double, string>? FormatOf(string stat) =>
         IsRate(stat) ? Util.doubleUnderZeroToDoubleString_Percent : null;
 

@@ -56,7 +56,7 @@ public static class StatUp
         string.Join(
             delimeter,
             Shown(GetStatDescriptions(csvInfos, index))
-                .Select(stat => $"{stat.GetName()}+{stat.ValueToString(stat.Value)}")
+                .Select(stat => StatText.Line(stat.GetName(), "+", stat.ValueToString(stat.Value)))
         );
 
     static IEnumerable<StatDescription> Shown(Dictionary<string, StatDescription> stats) =>

@@ -38,7 +38,18 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
             Show("AccountPopup", GiftTaken, _ => OpenAccount(AccountPopupTabType.AccountSetting)),
             Show("AccountPopup-skills", GrownGiftTaken, _ => OpenAccount(AccountPopupTabType.AccountMasterSkill)),
             Show("AccountPopup-ranks", GiftTaken, _ => OpenAccount(AccountPopupTabType.AccountMasterRankInfo)),
-            Show("ChangeIconPanel", Lobby, _ => Dialogs.CreatePopup("ChangeIconPanel", "{MercenaryHeroChangeButton}")),
+            // The player has chosen another avatar than the one in use, so both marks show.
+            Show(
+                "ChangeIconPanel",
+                Lobby,
+                game =>
+                {
+                    Dialogs.CreatePopup("ChangeIconPanel", "{MercenaryHeroChangeButton}");
+                    game.RunFrames(3);
+                    var choice = Scenes.FindAll<ChangeIconPanel>()[0];
+                    game.Tap(choice.Items[2].Node.Parent!);
+                }
+            ),
             Show(
                 "MasterInfoPopup",
                 WithNeighbour,

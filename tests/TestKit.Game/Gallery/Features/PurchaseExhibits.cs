@@ -26,9 +26,10 @@ sealed class PurchaseExhibits() : FeatureExhibits("purchases")
                             "HeroTemple_10",
                             "",
                             "Ten heroes",
-                            Theme.SpriteOf(Symbol.Crown),
+                            // As the summoning button passes them: the group's own picture, the price grouped.
+                            Assets.LoadOrPlaceholder<Sprite>(ResourceManager.GetSummonTempleGroupImagePath("HeroMany")),
                             DynamicItem.GetCostSprite("magicgem"),
-                            "2700",
+                            Util.toGN(2700),
                             0,
                             0,
                             ""
@@ -46,7 +47,9 @@ sealed class PurchaseExhibits() : FeatureExhibits("purchases")
                             "PremiumTemple_1",
                             "LegendTicket",
                             "Starfall summon x1",
-                            Theme.SpriteOf(Symbol.Star),
+                            Assets.LoadOrPlaceholder<Sprite>(
+                                ResourceManager.GetSummonTempleGroupImagePath("PremiumSingle")
+                            ),
                             Assets.LoadOrPlaceholder<Sprite>(
                                 ResourceManager.GetSummonTicketImagePath() + "LegendTicket"
                             ),

@@ -26,13 +26,15 @@ public sealed class CostProductConfirmPopup : PopupBase
                 Stack(Label(out MessageText, size: 19).Centered()).MinHeight(70),
                 ButtonRow(
                     PlainButton(out CancelButton, "{Cancel}", ClosePopup),
+                    // The green way says what it does with the product: use it.
                     ButtonOf(
                             Skin.MainButton,
                             () => CloseAfter(_onConfirmProduct),
+                            ButtonText("{CostProductConfirm_Use}"),
                             Slot(out ProductIconContainer).Size(34),
                             ButtonText().As(out ProductCountText)
                         )
-                        .Size(170, 52)
+                        .Size(190, 52)
                         .Overlay(RedDot(out ProductRedAlarmImage))
                         .As(out ConfirmProductButton),
                     Attacher(out ConfirmCostButtonAttacher, CostButton.Confirming).Size(190, 52)
