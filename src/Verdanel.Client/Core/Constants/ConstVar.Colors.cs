@@ -7,6 +7,7 @@ public sealed partial class ConstVar
     public const string POSITIVE_TEXT_COLOR_HTML = "00FF00";
     public const string NEGATIVE_TEXT_COLOR_HTML = "FF2F2B";
     public const string ColorForBeneficialSkillDesc = "31ED2BFF";
+
     // The lime and lemon of gains and of rare sets are the palette's green for words on a dark panel.
     public const string ColorForChangableParam = "8FEBA8FF";
     public const string ColorForMinusParam = "E82B2BFF";

@@ -94,7 +94,9 @@ public sealed class ChangeIconPanel : PopupBase
             icon.ShowLevel(false);
             // The avatar that stands for the player now says so, apart from the rim of the one chosen.
             if (costume == Account.IconIndex.Value)
-                item.AddChild(Badge("{ChangeIcon_Current}", Palette.Green).Named("InUse").Untouchable().At(Anchor.Bottom));
+                item.AddChild(
+                    Badge("{ChangeIcon_Current}", Palette.Green).Named("InUse").Untouchable().At(Anchor.Bottom)
+                );
             item.SetActive(false);
             items.Add(icon);
         }

@@ -174,11 +174,7 @@ partial class EquipmentInfo
         string.Join(delimeter, Shown(stats).Select(Total));
 
     static string Total(EquipmentStatDescription stat) =>
-        StatText.Line(
-            stat.GetName(),
-            stat.TotalValue >= 0 ? "+" : "-",
-            stat.ValueToString(Math.Abs(stat.TotalValue))
-        );
+        StatText.Line(stat.GetName(), stat.TotalValue >= 0 ? "+" : "-", stat.ValueToString(Math.Abs(stat.TotalValue)));
 
     static string BaseValue(EquipmentStatDescription stat)
     {

@@ -9,7 +9,11 @@ public sealed class RollingNotice : PassingNotice
     // On the top bar over its currencies, which fade out beneath it, between the player's card and the buttons at the
     // right in every window, so that it covers none of a screen's own words; a long one shrinks to a line.
     protected override Node Layout() =>
-        Row(Space.Small, Icon(Symbol.Horn, 28), Label(out Message).Outlined().Colored(Palette.Highlight).Shrinking().Grow())
+        Row(
+                Space.Small,
+                Icon(Symbol.Horn, 28),
+                Label(out Message).Outlined().Colored(Palette.Highlight).Shrinking().Grow()
+            )
             .Align(Anchor.Center)
             .Pad(Space.Medium, 0)
             .Skinned(Skin.Pill)
