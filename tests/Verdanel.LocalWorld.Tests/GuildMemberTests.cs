@@ -140,6 +140,44 @@ public sealed class GuildMemberTests : WorldTest
         Assert.Empty(Nicknames(await wren.Get("/guild/join/accept/list")));
     }
 
+    [Fact]
+    public async Task Joining_one_guild_tells_every_other_guild_asked_or_inviting_that_the_candidacy_is_gone()
+    {
+        var (wren, lark, finch) = (await Player(), await Player("Lark"), await Player("Finch"));
+        var (pip, wick) = (await Player("Pip"), await Player("Wick"));
+        Found("Wren");
+        World.Run(call =>
+        {
+            var open = new Guild
+            {
+                Id = "guild-2",
+                Name = "Open Door",
+                AutoAccept = true,
+                CreatedAt = call.Now,
+            };
+            Guilds.Enlist(call, open, call.PlayerNamed("Lark")!, GuildRole.Master);
+            call.Store.Put(open.Id, open);
+            return true;
+        });
+        await finch.Post("/guild/join/request", new { GuildId = "guild-1" });
+        await lark.Post("/guild/join/accept", new { TargetNickname = "Pip" });
+        await wren.Post("/guild/join/accept", new { TargetNickname = "Pip" });
+        await wren.Listen();
+
+        // Finch asked the Hollow and then walks into a guild that takes everyone; Pip takes up one of two invitations.
+        // Wick's request afterwards is news that comes in any case, so a missing one shows as the wrong push.
+        await finch.Post("/guild/join/request", new { GuildId = "guild-2" });
+        await pip.Post("/guild/join/request", new { GuildId = "guild-2" });
+        await wick.Post("/guild/join/request", new { GuildId = "guild-1" });
+        const string passing = "SetGuildWarLifecycle";
+        Assert.Equal("Finch", (await wren.Expect("RemoveGuildJoinRequest", passing)).Text("Nickname"));
+        Assert.Equal("Pip", (await wren.Expect("RemoveGuildJoinAccept", passing)).Text("Nickname"));
+        Assert.Equal("Wick", (await wren.Expect("AddGuildJoinRequest", passing)).Text("Nickname"));
+        Assert.Equal(["Wick"], Nicknames(await wren.Get("/guild/join/request/list")));
+        Assert.Empty(Nicknames(await wren.Get("/guild/join/accept/list")));
+        Assert.Equal(["Lark", "Finch", "Pip"], Nicknames(await lark.Get("/guild/member/list")));
+    }
+
     /// <summary>A guild whose master is the first, the others its members, founded as a player founds one.</summary>
     string Found(string master, params string[] members) =>
         World.Run(call =>

@@ -51,7 +51,7 @@ sealed class GuildRecruiting : Feature
         Refusal.If(target.State<GuildMembership>().GuildId != "", "AlreadyJoinedGuild");
         if (guild.Applicants.Exists(applicant => applicant.PlayerId == target.Id))
         {
-            Admit(call, guild, target);
+            Guilds.Admit(call, guild, target);
             return new { };
         }
         Refusal.If(guild.Invitations.Exists(invited => invited.PlayerId == target.Id), "AlreadyAcceptedGuildJoin");
@@ -67,7 +67,7 @@ sealed class GuildRecruiting : Feature
         Guilds.PushToMembers(call, guild, "AddGuildJoinAccept", new { target.Profile.Nickname });
         target.Push("AddedGuildJoinAcceptFromGuild", About(guild));
         if (Neighbours.Of(target)?.Manner == Neighbours.Manner.Accepts)
-            Admit(call, guild, target);
+            Guilds.Admit(call, guild, target);
         return new { };
     }
 
@@ -89,21 +89,6 @@ sealed class GuildRecruiting : Feature
         Guilds.PushToMembers(call, guild, "RemoveGuildJoinAccept", new { target.Profile.Nickname });
         target.Push("RemovedGuildJoinAcceptFromGuild", About(guild));
         return new { };
-    }
-
-    /// <summary>
-    /// Takes the player in, and tells every guild that the player had asked to join, this one among them, that the
-    /// request is gone.
-    /// </summary>
-    internal static void Admit(Call call, Guild guild, Player player)
-    {
-        var askedOf = Guilds
-            .All(call)
-            .Where(other => other.Applicants.Exists(applicant => applicant.PlayerId == player.Id))
-            .ToList();
-        Guilds.Admit(call, guild, player);
-        foreach (var other in askedOf)
-            Guilds.PushToMembers(call, other, "RemoveGuildJoinRequest", new { player.Profile.Nickname });
     }
 
     /// <summary>Asks to join, as a player does, and tells the guild.</summary>

@@ -97,13 +97,22 @@ public static class Guilds
 
     public static int MaxMembers(Call call) => call.Tables["GuildConfigInfo"].Value<int>("MaxGuildMemberCount");
 
-    /// <summary>Puts a guildless player into the guild, as a member, and tells the guild and the player.</summary>
+    /// <summary>
+    /// Puts a guildless player into the guild, as a member, and tells the guild and the player; every guild that the
+    /// player had asked to join or that had invited them, this one among them, hears that the request or invitation is gone.
+    /// </summary>
     public static GuildMember Admit(Call call, Guild guild, Player player)
     {
         Refusal.If(player.State<GuildMembership>().GuildId != "", "AlreadyJoinedGuild");
         Refusal.If(guild.Members.Count >= MaxMembers(call), "GuildMemberIsFull");
+        var askedOf = Holding(call, other => other.Applicants, player);
+        var invitedBy = Holding(call, other => other.Invitations, player);
         var member = Enlist(call, guild, player, GuildRole.Member);
         ForgetCandidacies(call, player);
+        foreach (var other in askedOf)
+            PushToMembers(call, other, "RemoveGuildJoinRequest", new { player.Profile.Nickname });
+        foreach (var other in invitedBy)
+            PushToMembers(call, other, "RemoveGuildJoinAccept", new { player.Profile.Nickname }, except: player);
         PushToMembers(call, guild, "AddGuildMember", MemberRecord(call, guild, member), except: player);
         player.Push("JoinGuild", Record(call, guild, player));
         foreach (var addOn in GuildAddOn.All)
@@ -139,6 +148,10 @@ public static class Guilds
         player.State<GuildMembership>().GuildId = guild.Id;
         return member;
     }
+
+    /// <summary>The guilds that hold the player in that list of candidates.</summary>
+    static List<Guild> Holding(Call call, Func<Guild, List<GuildCandidate>> list, Player player) =>
+        [.. All(call).Where(guild => list(guild).Exists(candidate => candidate.PlayerId == player.Id))];
 
     /// <summary>Every request of the player and every invitation to them goes, as once they are in a guild.</summary>
     internal static void ForgetCandidacies(Call call, Player player)
