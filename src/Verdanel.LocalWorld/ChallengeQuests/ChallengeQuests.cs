@@ -13,7 +13,7 @@ sealed class ChallengeQuests : Feature
     public override void Map(Routes routes)
     {
         routes.Get("/challenge-quest/pack/list", call => Open(call.Player).Packs);
-        routes.Get("/challenge-quest/list", call => HeldOf(call.Player).Select(Shown).ToList());
+        routes.Get("/challenge-quest/list", call => HeldOf(call.Player).Select(quest => quest.Shown()).ToList());
         routes.Post("/challenge-quest/complete", Complete);
         routes.Post("/challenge-quest/rewards/receive", Receive);
         routes.Post("/challenge-quest/chapter-rewards/receive", ReceiveChapter);
@@ -31,7 +31,7 @@ sealed class ChallengeQuests : Feature
             if (row?.Text("Counts") != what || quest.Rewarded || quest.CurrentCount >= goal)
                 continue;
             quest.CurrentCount = Math.Min(goal, quest.CurrentCount + count);
-            player.Push("RefreshQuest", Shown(quest));
+            player.Push("RefreshQuest", quest.Shown());
         }
     }
 
@@ -44,7 +44,7 @@ sealed class ChallengeQuests : Feature
         if (quest.Rewarded || quest.CurrentCount >= goal)
             return true;
         quest.CurrentCount = goal;
-        player.Push("RefreshQuest", Shown(quest));
+        player.Push("RefreshQuest", quest.Shown());
         return true;
     }
 
@@ -84,7 +84,7 @@ sealed class ChallengeQuests : Feature
             Index = row.Key,
         };
         player.State<ChallengeQuestBook>().Quests.Add(quest);
-        player.Push("AddQuest", Shown(quest));
+        player.Push("AddQuest", quest.Shown());
     }
 
     static IEnumerable<Row> QuestsOf(Call call, string pack) =>
@@ -107,7 +107,7 @@ sealed class ChallengeQuests : Feature
         Refusal.If(quest.CurrentCount >= row.Int("Count"), "AlreadyCompletedQuest");
         call.Player.Take(Goods.Of(Currency.AncientGem, row.Int("AncientGemCount")));
         quest.CurrentCount = row.Int("Count");
-        call.Player.Push("RefreshQuest", Shown(quest));
+        call.Player.Push("RefreshQuest", quest.Shown());
         return new { };
     }
 
@@ -117,7 +117,7 @@ sealed class ChallengeQuests : Feature
         Refusal.If(quest.Rewarded, "AlreadyReceivedQuestReward");
         Refusal.Unless(quest.CurrentCount >= row.Int("Count"), "NotCompletedQuest");
         quest.Rewarded = true;
-        call.Player.Push("RefreshQuest", Shown(quest));
+        call.Player.Push("RefreshQuest", quest.Shown());
         Hand(call.Player, row.Text("ChallengeQuestPackIndex"), row.Int("Chapter"), row.Int("Sequence") + 1);
         return new { Rewards = call.Player.Grant(row.List<Goods>("Rewards")) };
     }
@@ -144,22 +144,12 @@ sealed class ChallengeQuests : Feature
         foreach (var quest in held)
         {
             book.Quests.Remove(quest);
-            call.Player.Push("RemoveQuest", Shown(quest));
+            call.Player.Push("RemoveQuest", quest.Shown());
         }
         pack.CurrentChapter = chapter + 1;
         Hand(call.Player, index, chapter + 1, 1);
         return new { Rewards = call.Player.Grant(reward.List<Goods>("Rewards")) };
     }
-
-    static object Shown(HeldQuest quest) =>
-        new
-        {
-            quest.Id,
-            quest.Type,
-            quest.Index,
-            quest.CurrentCount,
-            quest.Rewarded,
-        };
 }
 
 /// <summary>The challenge quests that the player holds.</summary>

@@ -15,6 +15,20 @@ public static class WorldCalendar
     /// <summary>The day as a date of the world's own calendar.</summary>
     public static DateTime DateOf(DateTime day, TimeSpan zone) => (day + zone).Date;
 
+    /// <summary>The festivals turn every four weeks, counted from a Monday long past.</summary>
+    public const int CycleDays = 28;
+
+    static readonly DateTime FirstCycle = new(2020, 1, 6);
+
+    /// <summary>The start of the four-week festival cycle that holds the day.</summary>
+    public static DateTime CycleOf(DateTime day, TimeSpan zone)
+    {
+        var days = (int)(DateOf(day, zone) - FirstCycle).TotalDays;
+        return day.AddDays(-(((days % CycleDays) + CycleDays) % CycleDays));
+    }
+
+    public static DateTime ThisCycle(this Call call) => CycleOf(call.Today, call.World.ZoneOffset);
+
     public static DateTime ThisWeek(this Call call) => WeekOf(call.Today, call.World.ZoneOffset);
 
     public static DateTime ThisMonth(this Call call) => MonthOf(call.Today, call.World.ZoneOffset);

@@ -7,14 +7,11 @@ namespace Verdanel.LocalWorld;
 sealed class FestivalTowerCalendar : TimeEventSource
 {
     public const string Id = "EventMagicTower_Festival";
-    const int CycleDays = 28;
     const int FestivalDays = 21;
-    static readonly DateTime FirstCycle = new(2020, 1, 6);
 
     public override IEnumerable<object> Events(Call call)
     {
-        var day = (int)((call.Today + call.World.ZoneOffset).Date - FirstCycle).TotalDays;
-        var start = call.Today.AddDays(-(((day % CycleDays) + CycleDays) % CycleDays));
+        var start = call.ThisCycle();
         yield return TimeEvents.Between(Id, nameof(EventMagicTower), start, start.AddDays(FestivalDays), new { });
     }
 }

@@ -19,6 +19,17 @@ public sealed class HeldQuest
     public string Index { get; set; } = "";
     public int CurrentCount { get; set; }
     public bool Rewarded { get; set; }
+
+    /// <summary>The quest as the client reads it in the quest pushes.</summary>
+    public object Shown() =>
+        new
+        {
+            Id,
+            Type,
+            Index,
+            CurrentCount,
+            Rewarded,
+        };
 }
 
 /// <summary>

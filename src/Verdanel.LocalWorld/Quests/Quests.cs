@@ -14,7 +14,10 @@ sealed class Quests : Feature
         foreach (var kind in Kinds)
         {
             var word = kind.ToLowerInvariant();
-            routes.Get($"/{word}-quest/list", call => HeldOf(call.Player, kind).Select(Shown).ToList());
+            routes.Get(
+                $"/{word}-quest/list",
+                call => HeldOf(call.Player, kind).Select(quest => quest.Shown()).ToList()
+            );
             routes.Post($"/{word}-quest/rewards/receive", call => Receive(call, kind));
             routes.Post($"/quest-progress/{word}-quest/rewards/receive", call => ReceiveProgress(call, kind));
         }
@@ -48,7 +51,7 @@ sealed class Quests : Feature
             if (row?.Text("Counts") != what || quest.Rewarded || quest.CurrentCount >= goal)
                 continue;
             quest.CurrentCount = Math.Min(goal, quest.CurrentCount + count);
-            var message = PushChannel.Message("RefreshQuest", Shown(quest));
+            var message = PushChannel.Message("RefreshQuest", quest.Shown());
             player.Call.Lastly(() => player.Call.World.Pushes.Send(player.Id, message));
         }
     }
@@ -62,7 +65,7 @@ sealed class Quests : Feature
         if (quest.Rewarded || quest.CurrentCount >= goal)
             return true;
         quest.CurrentCount = goal;
-        var message = PushChannel.Message("RefreshQuest", Shown(quest));
+        var message = PushChannel.Message("RefreshQuest", quest.Shown());
         player.Call.Lastly(() => player.Call.World.Pushes.Send(player.Id, message));
         return true;
     }
@@ -87,9 +90,9 @@ sealed class Quests : Feature
             if (IsCurrent(player.Call, book, kind))
                 continue;
             foreach (var old in book.Quests.Where(quest => quest.Type == kind))
-                player.Push("RemoveQuest", Shown(old));
+                player.Push("RemoveQuest", old.Shown());
             foreach (var fresh in HandOut(player, book, kind))
-                player.Push("AddQuest", Shown(fresh));
+                player.Push("AddQuest", fresh.Shown());
         }
     }
 
@@ -126,16 +129,6 @@ sealed class Quests : Feature
         };
     }
 
-    static object Shown(HeldQuest quest) =>
-        new
-        {
-            quest.Id,
-            quest.Type,
-            quest.Index,
-            quest.CurrentCount,
-            quest.Rewarded,
-        };
-
     static object Receive(Call call, string kind)
     {
         var id = call.Request.Text("QuestId");
@@ -146,7 +139,7 @@ sealed class Quests : Feature
         quest.Rewarded = true;
         if (call.Player.State<QuestProgressRecord>().QuestProgress.GetValueOrDefault(kind) is { } track)
             track.CompleteCount++;
-        call.Player.Push("RefreshQuest", Shown(quest));
+        call.Player.Push("RefreshQuest", quest.Shown());
         return new { Rewards = call.Player.Grant(RewardsOf(call.Player, row)) };
     }
 

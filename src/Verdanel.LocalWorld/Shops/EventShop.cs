@@ -48,13 +48,9 @@ sealed class EventShop : Feature
 /// </summary>
 sealed class EventShopFestivals : TimeEventSource
 {
-    const int CycleDays = 28;
-    static readonly DateTime FirstCycle = new(2020, 1, 6);
-
     public override IEnumerable<object> Events(Call call)
     {
-        var day = (int)((call.Today + call.World.ZoneOffset).Date - FirstCycle).TotalDays;
-        var start = call.Today.AddDays(-(((day % CycleDays) + CycleDays) % CycleDays));
+        var start = call.ThisCycle();
         foreach (var shop in call.Tables["EventShopInfo"].Rows)
         {
             if (shop.List<string>("UserTagNames").Count == 0 && shop.Int("FestivalDays") > 0)

@@ -9,14 +9,10 @@ namespace Verdanel.LocalWorld;
 /// </summary>
 sealed class SummonTempleCalendar : TimeEventSource
 {
-    const int CycleDays = 28;
-    static readonly DateTime FirstCycle = new(2020, 1, 6);
-
     public override IEnumerable<object> Events(Call call)
     {
-        var day = (int)((call.Today + call.World.ZoneOffset).Date - FirstCycle).TotalDays;
-        var thisCycle = call.Today.AddDays(-(((day % CycleDays) + CycleDays) % CycleDays));
-        foreach (var cycle in new[] { thisCycle, thisCycle.AddDays(CycleDays) })
+        var thisCycle = call.ThisCycle();
+        foreach (var cycle in new[] { thisCycle, thisCycle.AddDays(WorldCalendar.CycleDays) })
         {
             foreach (var row in call.Tables["SummonTempleEventInfo"].Rows)
                 yield return Within(

@@ -89,17 +89,14 @@ public sealed class EventTimeRiftActClear
 /// holds the one that runs, or else the next.</summary>
 sealed class EventTimeRiftFestival : TimeEventSource
 {
-    const int CycleDays = 28;
     const int FestivalDays = 14;
-    static readonly DateTime FirstCycle = new(2020, 1, 6);
 
     public override IEnumerable<object> Events(Call call)
     {
-        var day = (int)((call.Today + call.World.ZoneOffset).Date - FirstCycle).TotalDays;
         // The one that runs, or else the next.
-        var start = call.Today.AddDays(FestivalDays - (((day % CycleDays) + CycleDays) % CycleDays));
+        var start = call.ThisCycle().AddDays(FestivalDays);
         if (start <= call.Today.AddDays(-FestivalDays))
-            start = start.AddDays(CycleDays);
+            start = start.AddDays(WorldCalendar.CycleDays);
         yield return TimeEvents.Between(
             "EventTimeRift_Festival",
             "EventTimeRift",
