@@ -67,6 +67,9 @@ public sealed class MailJourneys
         game.Tap(mailbox.ReceiveAllButton);
         CloseReward(game);
         Assert.Equal(["SelectBox"], Parcels(game).Select(parcel => parcel.Property.Type));
+        game.RunUntil(() => mailbox.ParcelsOf(3).Count == 1, 10, "the select box back on its tab");
+        Assert.Contains(Scenes.FindAll<MailBoxButton>(), row => row.IsShow() && row.PropertyType == "SelectBox");
+        Assert.False(mailbox._emptyInfo.IsActive);
 
         // Opened again, the mailbox shows the select box on its tab; it is taken from its row, with the content chosen.
         game.Tap("BackButton").RunSeconds(1);

@@ -231,6 +231,8 @@ public sealed partial class MailBoxPanel : SceneSingleton<MailBoxPanel>
                 _parcelList[group].Clear();
                 UpdateMailBox();
                 UpdateAlarm();
+                // What the world keeps back, a select box waiting for its choice, comes back to its tab.
+                UpdateMail_AsObservable().Watch();
             })
             .WhileEnabled(this);
     }
