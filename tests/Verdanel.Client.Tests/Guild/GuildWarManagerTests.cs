@@ -84,11 +84,13 @@ public sealed class GuildWarManagerTests : NetRig
         War.InitGuildWarData(FullWar());
         Assert.Empty(Notices());
         War.RefreshGuildWarData(JSON.Parse("""{"Spots":[{"SpotNumber":"21","OwnerGuildId":"oaks"}]}"""));
+        // A neutral spot that the foe takes was never ours to lose.
         War.RefreshGuildWarData(JSON.Parse("""{"Spots":[{"SpotNumber":"22","OwnerGuildId":"elms"}]}"""));
-        War.RefreshGuildWarData(JSON.Parse("""{"Spots":[{"SpotNumber":"22","OwnerGuildId":"elms"}]}"""));
+        War.RefreshGuildWarData(JSON.Parse("""{"Spots":[{"SpotNumber":"21","OwnerGuildId":"elms"}]}"""));
+        War.RefreshGuildWarData(JSON.Parse("""{"Spots":[{"SpotNumber":"21","OwnerGuildId":"elms"}]}"""));
         var neutral = CustomText.translateText("{GuildWarSpot_Neutral}");
         Assert.Equal(
-            [Text("GuildWarMessage_SpotWin", "21", neutral), Text("GuildWarMessage_SpotLose", "22", neutral)],
+            [Text("GuildWarMessage_SpotWin", "21", neutral), Text("GuildWarMessage_SpotLose", "21", neutral)],
             Notices()
         );
     }

@@ -155,8 +155,11 @@ public sealed partial class GuildWarManager
     {
         if (!held.ContainsKey("OwnerGuildId") || !change.ContainsKey("OwnerGuildId"))
             return;
-        var owner = change["OwnerGuildId"].Value;
-        if (owner.Length == 0 || owner == held["OwnerGuildId"].Value)
+        var (owner, was) = (change["OwnerGuildId"].Value, held["OwnerGuildId"].Value);
+        if (owner.Length == 0 || owner == was)
+            return;
+        // The foe taking a spot that was neutral is no loss of ours.
+        if (owner != MyGuildId && was != MyGuildId)
             return;
         var number = held["SpotNumber"].Value;
         var type = Tables.GuildWarSpotInfo.Get(number, "Type").Value;
