@@ -10,7 +10,6 @@ public sealed partial class GameReadyHeroIcon : CustomLayoutItem, IDisplayedList
 {
     const float MoveSeconds = 0.3f;
 
-    Node? parentBeforeMove;
     bool enableSubscribeToHeroData = true;
     bool needToUseHeroCollectionSet = true;
 
@@ -120,24 +119,7 @@ public sealed partial class GameReadyHeroIcon : CustomLayoutItem, IDisplayedList
     public void Tween(Vector3 from)
     {
         MoveStartPoint = Vector3.Zero;
-        var target = Node.Position;
-        if (from == target)
-            return;
-        parentBeforeMove = Node.Parent;
-        var lifted = Lifted.Over(Node, Screen.DragLayer);
-        Node.Position = from;
-        Engine
-            .Tween.Value(Node, from, target, MoveSeconds, point => Node.Position = point)
-            .With(Ease.OutQuart)
-            .Then(Land);
-
-        void Land()
-        {
-            if (parentBeforeMove is { IsDestroyed: false })
-                lifted.Land(Node);
-            Node.Position = target;
-            parentBeforeMove = null;
-        }
+        Lifted.FlyIn(Node, Screen.DragLayer, from, MoveSeconds);
     }
 
     protected override void OnCreated()

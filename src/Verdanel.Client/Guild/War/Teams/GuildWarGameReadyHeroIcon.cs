@@ -10,7 +10,6 @@ public sealed partial class GuildWarGameReadyHeroIcon : CustomLayoutItem, IDispl
 {
     const float MoveSeconds = 0.3f;
 
-    Node? _prevParent;
     bool _enableSubscribeToHeroData = true;
     bool _needToUseHeroCollectionSet;
 
@@ -114,24 +113,7 @@ public sealed partial class GuildWarGameReadyHeroIcon : CustomLayoutItem, IDispl
     public void Tween(Vector3 fromWorldPosition)
     {
         _moveFromWorldPosition = Vector3.Zero;
-        var target = Node.Position;
-        if (fromWorldPosition == target)
-            return;
-        _prevParent = Node.Parent;
-        var lifted = Lifted.Over(Node, Screen.DragLayer);
-        Node.Position = fromWorldPosition;
-        Engine
-            .Tween.Value(Node, fromWorldPosition, target, MoveSeconds, point => Node.Position = point)
-            .With(Ease.OutQuart)
-            .Then(Land);
-
-        void Land()
-        {
-            if (_prevParent is { IsDestroyed: false })
-                lifted.Land(Node);
-            Node.Position = target;
-            _prevParent = null;
-        }
+        Lifted.FlyIn(Node, Screen.DragLayer, fromWorldPosition, MoveSeconds);
     }
 
     protected override void OnCreated()

@@ -26,6 +26,24 @@ public readonly record struct Lifted(
         return lifted;
     }
 
+    /// <summary>Flies the node from a point over the layer back to its own place, where it lands.</summary>
+    public static void FlyIn(Node node, Node layer, Vector3 from, float seconds)
+    {
+        var target = node.Position;
+        if (from == target)
+            return;
+        var lifted = Over(node, layer);
+        node.Position = from;
+        Engine
+            .Tween.Value(node, from, target, seconds, point => node.Position = point)
+            .With(Ease.OutQuart)
+            .Then(() =>
+            {
+                lifted.Land(node);
+                node.Position = target;
+            });
+    }
+
     /// <summary>A new node over the layer, as large as the tile that it stands for.</summary>
     public static Node SizedLike(Node node, Node tile) => node.At(Anchor.Center).Size(tile.Box.Size);
 
