@@ -37,6 +37,25 @@ public sealed class RouletteJourneys
     }
 
     [Fact]
+    public void A_refused_spin_reads_the_wheel_again_so_that_its_button_shows_the_worlds_coins()
+    {
+        using var game = TestGame.InLobby();
+        var popup = OpenWheel(game);
+        game.RunUntil(() => popup.SpinButton.IsInteractable);
+
+        // The coins went elsewhere behind the popup's back: the world refuses the spin.
+        game.World.With(TestGame.Nickname, player => player.State<RouletteRecord>().Coin = 5);
+        game.Tap(popup.SpinButton);
+        game.Answer("nw_ROULETTE-EVENT_NotEnoughRouletteEventCoin");
+        game.RunUntil(
+            () => popup.CurrentCoinAndLeftCountText.Value == "Coins 5 · 0 spins left",
+            10,
+            "the wheel read again"
+        );
+        Assert.False(popup.SpinButton.IsInteractable);
+    }
+
+    [Fact]
     public void A_campaign_victory_counts_for_the_day_and_pays_the_wheel_its_coins()
     {
         using var game = TestGame.InLobby();

@@ -142,8 +142,21 @@ public sealed class RouletteEventPopup : PopupBase
     void Spin()
     {
         SpinButton.IsInteractable = false;
-        HTTPNetworkManager.Instance.RouletteEvent_UseCoin_AsObservable().UntilDestroyed(this).Watch(OnSpun);
+        HTTPNetworkManager
+            .Instance.RouletteEvent_UseCoin_AsObservable()
+            .UntilDestroyed(this)
+            .Watch(OnSpun, _ => ReadAgain());
     }
+
+    /// <summary>
+    /// After a refused or lost spin the wheel is read again, so that its button shows whether the coins the world
+    /// holds still pay for a spin instead of staying dead until the popup is opened again.
+    /// </summary>
+    void ReadAgain() =>
+        HTTPNetworkManager
+            .Instance.RouletteEvent_Get_AsObservable()
+            .UntilDestroyed(this)
+            .Watch(UpdateInfo, _ => Refresh(false));
 
     /// <summary>
     /// Turns the wheel to the drawn cell. A cell of another level (the mileage raised it since the wheel was built)
