@@ -14,8 +14,8 @@ partial class Battle_Panel_Play
     const string PortraitMotion = "PortraitMotion";
 
     static readonly Color ActiveSkillNameColor = Color.FromBytes(34, 33, 30);
-    static readonly Color MySidePortraitBack = Color.FromBytes(199, 239, 0);
-    static readonly Color EnemySidePortraitBack = Color.FromBytes(224, 13, 0);
+    static readonly Color MySidePortraitBack = Palette.Blue;
+    static readonly Color EnemySidePortraitBack = Palette.Red;
 
     UsingSkill usingSkill = new();
     HeroLargePortrait heroLargePortrait = new();
@@ -58,9 +58,8 @@ partial class Battle_Panel_Play
         public RawImage Image_RightSideTeam = null!;
         public Image Back = null!;
 
-        /// <summary>Fade the foot of each side's portrait into the back.</summary>
-        public Image Foot_LeftSideTeam = null!;
-        public Image Foot_RightSideTeam = null!;
+        /// <summary>The band and its rims, which fade away from the portrait's side.</summary>
+        public Node Sweep = null!;
     }
 
     /// <summary>Shows the banner of a skill, unless that skill's banner is up already.</summary>
@@ -154,9 +153,7 @@ partial class Battle_Panel_Play
         }
         image.IsEnabled = true;
         portrait.Back.Color = isMine ? MySidePortraitBack : EnemySidePortraitBack;
-        // As dense as the band behind the portrait, so that the foot melts into it.
-        portrait.Foot_LeftSideTeam.Color = portrait.Foot_RightSideTeam.Color = portrait.Back.Color.WithAlpha(0.75f);
-        portrait.Back.Node.LocalScale = new(onLeft ? 1 : -1, 1, 1);
+        portrait.Sweep.LocalScale = new(onLeft ? 1 : -1, 1, 1);
         var (home, width) = (HomeOf(image.Node), image.Node.Box.Size.X);
         var start = home + new Vector3(onLeft ? 2 * width : -2 * width, 0, 0);
         StartRoutine(Glide(null, image.Node, start, home, null, PortraitSlideSeconds), PortraitMotion);

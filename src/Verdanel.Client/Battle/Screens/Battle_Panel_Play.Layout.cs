@@ -7,8 +7,11 @@ partial class Battle_Panel_Play
     const float PortraitWidth = 420;
     const float PortraitBandHeight = 300;
 
-    // How much of the foot of a portrait, which its picture cuts off flat, fades and is hidden under the band's rim.
+    // How much of the foot of a portrait, which its picture cuts off flat, lies below the band, faded out.
     const float PortraitFoot = 60;
+
+    // How far inside the band's soft edges its gold rims run.
+    const float PortraitRimInset = 54;
 
     // Where the turn order and its caption end, and how tall a repeat play's pill under them is.
     const float TurnOrderFoot = 96;
@@ -287,19 +290,29 @@ partial class Battle_Panel_Play
             .Hidden();
     }
 
-    // The portrait stands in a band across the screen with its head above it; its foot fades into the band's colour
-    // and ends under the lower rim.
+    // The portrait stands in a soft band across the screen with its head above it; its foot fades out inside the
+    // band, and the band itself fades at its edges and across the screen.
     Node HeroLargePortraitLayout()
     {
         var portrait = heroLargePortrait;
         return Stack(
                 Stack(
-                        Streak(Color.White).As(out portrait.Back, "Back").Fill(),
+                        Column(
+                                0,
+                                Gap(PortraitRimInset),
+                                Part("Streak", Palette.Gold).Named("UpperRim").Height(3).Stretch(),
+                                Spacer(),
+                                Part("Streak", Palette.Gold).Named("LowerRim").Height(3).Stretch(),
+                                Gap(PortraitRimInset)
+                            )
+                            .Backed(Part("PortraitBand").As(out portrait.Back, "Back"))
+                            .Named("Sweep")
+                            .Wire(out portrait.Sweep)
+                            .Fill(),
                         PortraitSide(
                             "LeftSideTeam",
                             out portrait.Container_LeftSideTeam,
                             out portrait.Image_LeftSideTeam,
-                            out portrait.Foot_LeftSideTeam,
                             Anchor.BottomLeft,
                             80
                         ),
@@ -307,12 +320,9 @@ partial class Battle_Panel_Play
                             "RightSideTeam",
                             out portrait.Container_RightSideTeam,
                             out portrait.Image_RightSideTeam,
-                            out portrait.Foot_RightSideTeam,
                             Anchor.BottomRight,
                             -80
-                        ),
-                        Streak(Palette.Gold).Height(3).Dock(Anchor.Top),
-                        Streak(Palette.Gold).Height(4).Dock(Anchor.Bottom)
+                        )
                     )
                     .Named("Band")
                     .Height(PortraitBandHeight)
@@ -325,39 +335,29 @@ partial class Battle_Panel_Play
             .Fill()
             .Hidden();
 
-        // It is brightest on the side of the portrait, and fades across the screen.
-        static Node Streak(Color color) => Part("Streak", color);
-
         static Node Part(string name, Color? color = null) =>
             new Node(name).With(
                 new Image { Sprite = ThemeSprites.Named($"Parts/{name}"), Color = color ?? Color.White }
             );
     }
 
-    // As wide as the band, and as tall as the portrait above its foot: the flat foot of the picture is left below.
-    static Node PortraitSide(
-        string side,
-        out Node container,
-        out RawImage image,
-        out Image foot,
-        Vector2 corner,
-        float x
-    ) =>
-        Stack(
-                Make(new RawImage())
+    // As wide as the band, and as tall as the portrait above its foot: the flat foot of the picture, faded out by
+    // its mask, is left below.
+    static Node PortraitSide(string side, out Node container, out RawImage image, Vector2 corner, float x)
+    {
+        var fade = ThemeSprites.Named("Parts/FootFade");
+        return Stack(
+                Make(new RawImage { Mask = fade.Texture, MaskUv = fade.Uv })
                     .As(out image, $"Image_{side}")
                     .Size(PortraitWidth, PortraitWidth)
-                    .At(corner, x, -PortraitFoot),
-                new Node("Foot")
-                    .With(foot = new Image { Sprite = ThemeSprites.Named("Parts/Shade") })
-                    .Size(PortraitWidth, PortraitFoot)
-                    .At(corner, x, 0)
+                    .At(corner, x, -PortraitFoot)
             )
             .Named($"Container_{side}")
             .Wire(out container)
             .Height(PortraitWidth - PortraitFoot)
             .Clipped()
             .Dock(Anchor.Bottom);
+    }
 
     Node BatterySaverCoverLayout() =>
         Stack(

@@ -13,12 +13,15 @@ partial class Theme
     {
         view ??= new ScrollView();
         var bar = new Slider { Axis = Axis.Y, IsReversed = true };
-        var rail = SliderOf(bar, Part("ScrollTrack"), handle: Part("ScrollHandle")).Named("ScrollBar");
         view.Bar = bar;
         return VerticalScroll(content, view)
             .Pad(right: ScrollBarWidth + 5)
-            .Overlay(rail.Width(ScrollBarWidth).Dock(Anchor.Right));
+            .Overlay(ScrollBar(bar).Dock(Anchor.Right));
     }
+
+    /// <summary>A thin track down the side of what scrolls, whose knob is as long as the share of it in view.</summary>
+    public static Node ScrollBar(Slider bar) =>
+        SliderOf(bar, Part("ScrollTrack"), handle: Part("ScrollHandle")).Named("ScrollBar").Width(ScrollBarWidth);
 
     /// <summary>A box to tick, with words after it.</summary>
     public static Node CheckBox(string text = "", Action<bool>? onChange = null)

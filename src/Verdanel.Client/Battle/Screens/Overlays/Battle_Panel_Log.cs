@@ -49,15 +49,34 @@ public sealed partial class Battle_Panel_Log : PanelParent<Battle_Panel_Log>
         return string.Join(
             ", ",
             $"Type:{report.Peek("Type")}",
-            $"Order:{order}",
+            $"Order:{order.Peek("Order")}",
             $"Hero:{hero.Node.Name}",
-            $"Skill:{skill.JCsvSkill.Peek("Name")}",
+            $"Skill:{SkillName(skill)}",
             $"TargetPosition:{Or("TargetPosition")}",
             $"TargetHeroId:{Or("TargetHeroId")}",
             $"AdditionalTargetPosition:{Or("AdditionalTargetPosition")}"
         );
 
         string Or(string key) => order.ContainsKey(key) ? order[key].Value : "null";
+    }
+
+    // Skill rows name no skill here: the name that players read stands in the skill's direction row.
+    static JSONNode SkillName(Skill skill) =>
+        skill.JCsvSkill.Peek("Name") is { Value.Length: > 0 } name
+            ? name
+            : new JSONData(CustomText.translateText(skill.JCsvSkillDirection.Peek("Name").Value));
+
+    /// <summary>An order that the battle plays, for the log: what it is, whose, and what else it carries.</summary>
+    public static string OrderLine(JSONNode command)
+    {
+        var heroId = command.Peek("HeroId").Value;
+        var who = HeroManager.InstanceOrNull?.GetHero(heroId) is { } hero
+            ? CustomText.translateText(hero.GetJSONData("Name")?.Value ?? heroId)
+            : heroId;
+        var rest = command
+            .Keys.Where(key => key is not ("Cmd" or "HeroId"))
+            .Select(key => $"{key} {command[key].Value}");
+        return string.Join("  ·  ", [command.Peek("Cmd").Value, who, .. rest]);
     }
 
     public void WrongOrderHandler(JSONNode jObject) => PushWorngMessage(WrongOrderLine(jObject));
@@ -77,6 +96,8 @@ public sealed partial class Battle_Panel_Log : PanelParent<Battle_Panel_Log>
         if (whole < shown)
             _textScrollbar.Value = 1;
         _textScrollbar.HandleShare = size;
+        // With nothing to scroll, a knob as long as its track would only look like a bar to drag.
+        _textScrollbar.Handle!.Node.IsActive = size < 1;
     }
 
     /// <summary>Where a text of that height stands, and how large the scrollbar's handle is.</summary>
@@ -139,8 +160,8 @@ public sealed partial class Battle_Panel_Log : PanelParent<Battle_Panel_Log>
         base.OnDestroyed();
     }
 
-    // The order that is being played, as the server sent it.
-    void OnBeginOrder(JSONNode command) => Log(command.ToString());
+    // The order that is being played.
+    void OnBeginOrder(JSONNode command) => Log(OrderLine(command));
 
     void Toggle(
         Text view,
