@@ -96,7 +96,7 @@ public class Image : Picture
             _ => Rect.Unit,
         };
 
-    static Rect Fitted(Rect area, Vector2 shape)
+    internal static Rect Fitted(Rect area, Vector2 shape)
     {
         var size = shape * Math.Min(area.Width / shape.X, area.Height / shape.Y);
         return new Rect(area.Center - size / 2, size);

@@ -10,11 +10,17 @@ public class RawImage : Picture
     public Texture? Mask { get; set; }
     public Rect MaskUv { get; set; } = Rect.Unit;
 
+    /// <summary>Covers its rectangle with the middle of the texture instead of stretching it, as a painting does.</summary>
+    public bool Crops { get; init; }
+
     protected override void Paint(DrawList list, Color color)
     {
         if (Texture is null)
             return;
         list.Use(Texture, Blend, Mask, Greyscale);
-        list.Quad(Box.Rect, Uv.Part(Cell), MaskUv, color, color);
+        var uv = Uv.Part(Cell);
+        if (Crops && Box.Rect.Width > 0 && Box.Rect.Height > 0)
+            uv = uv.Part(Image.Fitted(Rect.Unit, Box.Rect.Size / (Texture.Size * uv.Size)));
+        list.Quad(Box.Rect, uv, MaskUv, color, color);
     }
 }

@@ -58,9 +58,12 @@ partial class BattlePanelAppeared
         return display;
     }
 
+    // The random arena's challenge on its painting, each half washed in its side's colour: the two strongest of each
+    // side stand on the window's foot, and each player's plate hangs in the upper corner of its own half, over the sky.
     Node RandomArenaVersus()
     {
         var screen = Stack(
+                Sides(),
                 Repeat(
                     out RawImage[] mine,
                     MAX_VERSUS_DISPLAYHERO,
@@ -72,25 +75,26 @@ partial class BattlePanelAppeared
                     i => Portrait().At(Anchor.BottomRight, -110 - i * 170, 0)
                 ),
                 Side(
-                    Anchor.BottomLeft,
+                    Anchor.TopLeft,
                     out var myName,
                     out var myLevel,
                     out var myRate,
                     out var myGrade,
-                    out var myMaster
+                    out var myMaster,
+                    Gap(0)
                 ),
                 Side(
-                    Anchor.BottomRight,
+                    Anchor.TopRight,
                     out var enemyName,
                     out var enemyLevel,
                     out var enemyRate,
                     out var enemyGrade,
-                    out var enemyMaster
+                    out var enemyMaster,
+                    Strong(out CustomText online, "{Battle_Online}").Colored(Palette.Good).Outlined()
                 ),
-                Badge(out CustomText online, "{Battle_Online}", Palette.Green).At(Anchor.TopRight, Space.Huge),
                 Fanfare("{Battle_Versus}").As(out Node fx).At(Anchor.Center).Hidden()
             )
-            .With(new RawImage { Color = Color.White })
+            .With(new RawImage { Color = Color.White, Crops = true })
             .Fill()
             .Hidden();
         _versus = new(
@@ -115,33 +119,37 @@ partial class BattlePanelAppeared
         // A bust stands on the window's foot, where its picture is cut off flat.
         static Node Portrait() => new Node("Portrait").With(new RawImage()).Size(330, 462).Hidden();
 
+        // The icon and name, then the level and record under the name; the enemy's plate says too whether a person plays.
         static Node Side(
             Vector2 corner,
             out CustomText name,
             out CustomText level,
             out CustomText rate,
             out GradeIcon grade,
-            out MasterIcon master
+            out MasterIcon master,
+            Node extra
         ) =>
-            Column(
-                    Space.Tiny,
-                    Row(
-                        Space.Small,
-                        Make(out grade),
-                        Make(out master).Size(IconSize.Medium),
-                        Title(out name, "", TextSize.Large)
-                    ),
-                    Strong(out level),
-                    Caption(out rate)
+            Row(
+                    Space.Medium,
+                    Stack(Make(out grade), Make(out master).Size(IconSize.Medium)),
+                    Column(
+                        Space.Tiny,
+                        Title(out name, "", TextSize.Large).Outlined(),
+                        Row(Space.Small, Strong(out level).Colored(Palette.Highlight), Caption(out rate), extra)
+                    )
                 )
-                .Pad(Space.Large)
+                .Pad(Space.Large, Space.Medium)
                 .Backed(Plate(Skin.Band))
                 .At(corner, Space.Huge);
     }
 
+    // Each half of a versus painting washed in its side's colour, with the seam between them.
+    static Node Sides() => new Node("Sides").With(new Image { Sprite = ThemeSprites.Named("Parts/VersusSides") }).Fill();
+
     Node ArenaVersusScreen()
     {
         var screen = Stack(
+                Sides(),
                 Team(Anchor.Left, out var myIcons, out var myGuild, out var myName, out var myMark),
                 Team(Anchor.Right, out var enemyIcons, out var enemyGuild, out var enemyName, out var enemyMark),
                 Fanfare("{Battle_Versus}").At(Anchor.Center, 0, 60),
@@ -151,9 +159,9 @@ partial class BattlePanelAppeared
                         Strong(out CustomText bonus).Colored(Palette.Good)
                     )
                     .At(Anchor.Center, 0, -60),
-                Badge(out CustomText online, "{Battle_Online}", Palette.Green).At(Anchor.TopRight, Space.Huge)
+                Strong(out CustomText online, "{Battle_Online}").Colored(Palette.Good).Outlined().At(Anchor.TopRight, Space.Huge)
             )
-            .With(new RawImage { Color = Color.White })
+            .With(new RawImage { Color = Color.White, Crops = true })
             .Fill()
             .Hidden();
         ArenaVersus = new(

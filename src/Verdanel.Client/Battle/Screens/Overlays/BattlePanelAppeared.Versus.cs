@@ -189,6 +189,8 @@ partial class BattlePanelAppeared
     {
         icon.EnableClickTooltip = false;
         icon.InitAsMercenary(user["Nickname"].Value, user["Level"].AsInt, user["Icon"].Value);
+        // The level stands beside it in words.
+        icon.ShowLevel(false);
     }
 
     /// <summary>The badge alone: the versus screen names no grade.</summary>
