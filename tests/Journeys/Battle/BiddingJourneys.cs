@@ -62,6 +62,8 @@ public sealed class BiddingJourneys : IDisposable
         Assert.Equal("Won in a draw", cards[1].SuccessfulBidText.Value);
         Assert.False(cards[0].SuccessfulBidText.Node.IsActive || cards[2].SuccessfulBidText.Node.IsActive);
         Assert.True(Panel.ExitButton.Node.IsActive && Panel.ExitToWorldMapButton.Node.IsActive);
+        // Nothing is left to decide: no greyed button stays beside the outcome.
+        Assert.False(Panel.ForceBidButton.Node.IsActive);
     }
 
     [Fact]

@@ -194,6 +194,8 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
         ExitToWorldMapButton.SetActive(false);
         TimeLeft.IsActive = false;
         ForceBidButton.IsInteractable = false;
+        // Its work is done: greyed beside the outcome, it would only look broken.
+        ForceBidButton.SetActive(false);
         foreach (var card in cards)
         {
             card.InitUI();

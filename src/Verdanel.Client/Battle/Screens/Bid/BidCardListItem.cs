@@ -15,6 +15,9 @@ public sealed class BidCardListItem : CustomLayoutItem
 
     public int _slotIndex = -1;
 
+    /// <summary>Veils a card that nobody won, so that its idle button reads as passed over rather than waiting.</summary>
+    Node passedOver = null!;
+
     public void SetData(int slotIndex, JSONNode reward)
     {
         _slotIndex = slotIndex;
@@ -31,6 +34,7 @@ public sealed class BidCardListItem : CustomLayoutItem
         BidButton.SetActive(true);
         SuccessfulBidText.SetActive(false);
         UIFxContainer.IsActive = false;
+        passedOver.IsActive = false;
         ClearNicknames();
     }
 
@@ -51,6 +55,7 @@ public sealed class BidCardListItem : CustomLayoutItem
         if (nickname.Length == 0)
         {
             ClearNicknames();
+            passedOver.IsActive = true;
             return;
         }
         AddBiddingUser(false, nickname, playerNumber);
@@ -85,6 +90,7 @@ public sealed class BidCardListItem : CustomLayoutItem
                         SmallButton(out BidButton, "{Bid_Choose}", OnClickBid)
                     )
                     .Pad(Space.Medium),
+                Cover().As(out passedOver).Hidden(),
                 SelectionRim().As(out SelectedImage).Hidden()
             )
             .Size(170, 250);
