@@ -71,6 +71,17 @@ public sealed class RampartJourneys
         game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
         while (game.AwaitTurn())
             game.GiveOrder();
+        // The stage's guide lies within its tip's card, which stands right of the company, not in the window's middle.
+        game.AwaitTappable("_exitButton");
+        var tip = Scenes.FindAll<DefeatTip>().Single(tip => tip.UIContainerForPveGameGuidePopup.IsLive);
+        var (card, guide) = (
+            tip.Node.Box.Bounds,
+            tip.UIContainerForPveGameGuidePopup.GetBelow<PveGameGuidePopup>()!.Node.Box.Bounds
+        );
+        Assert.True(
+            guide.X >= card.X - 1 && guide.Right <= card.Right + 1,
+            $"the guide {guide} pokes out of its card {card}"
+        );
         game.LeaveResult();
         panel = game.WaitFor<RampartPanel>();
         game.RunUntil(

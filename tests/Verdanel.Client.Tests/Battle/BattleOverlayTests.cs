@@ -338,6 +338,13 @@ public sealed class BattleOverlayTests : UnitTest
     ) => Assert.Equal((y, handle), Battle_Panel_Log.ScrollOf(200, whole, 10, value));
 
     [Fact]
+    public void The_developer_log_reads_an_order_as_its_kind_its_unit_and_what_else_it_carries() =>
+        Assert.Equal(
+            "BeginOrder  ·  hero-4  ·  NextMpFullTime 12.5",
+            Battle_Panel_Log.OrderLine(JSON.Parse("{ Cmd: BeginOrder, HeroId: hero-4, NextMpFullTime: 12.5 }"))
+        );
+
+    [Fact]
     public void A_refused_order_of_a_unit_that_is_gone_makes_an_empty_line()
     {
         var report = JSON.Parse("{ Type: NotYourTurn, Order: { Order: Skill, HeroId: nobody, SkillIndex: x } }");

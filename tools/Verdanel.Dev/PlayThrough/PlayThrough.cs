@@ -207,10 +207,28 @@ sealed class PlayThrough(WindowHost window, Vector2 shape)
         lastScreen = screen;
         // Let the screen ease in, and its texts and icons arrive.
         RunSeconds(1.5);
+        AwaitTheTyping();
         var path = Path.Combine(folder, $"{++pictures:000}-{screen}.png");
         window.SaveScreenshot(path);
         Console.WriteLine(Path.GetRelativePath(Repository.Root, path));
     }
+
+    // A guide's words are typed out letter by letter: a picture waits until they stop changing, never caught mid-word.
+    void AwaitTheTyping()
+    {
+        for (var tries = 0; tries < 40; tries++)
+        {
+            var typed = TypedWords();
+            RunSeconds(0.25);
+            if (typed == TypedWords())
+                return;
+        }
+    }
+
+    static string TypedWords() =>
+        string.Concat(
+            Scenes.FindAll<GuideTextPanel>().Where(panel => panel.Node.IsLive).Select(panel => panel.txt.Value)
+        );
 
     static string ScreenName()
     {

@@ -14,9 +14,7 @@ partial class Theme
         view ??= new ScrollView();
         var bar = new Slider { Axis = Axis.Y, IsReversed = true };
         view.Bar = bar;
-        return VerticalScroll(content, view)
-            .Pad(right: ScrollBarWidth + 5)
-            .Overlay(ScrollBar(bar).Dock(Anchor.Right));
+        return VerticalScroll(content, view).Pad(right: ScrollBarWidth + 5).Overlay(ScrollBar(bar).Dock(Anchor.Right));
     }
 
     /// <summary>A thin track down the side of what scrolls, whose knob is as long as the share of it in view.</summary>

@@ -29,8 +29,9 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             {
                 Front = "Battle_Panel_Result",
             },
-            InBattle("Battle_Panel_Result-defeat", "{Win:false,ChangedData:{}}", 1.5) with
+            Show("Battle_Panel_Result-defeat", InCampaign, game => Lose(game, () => { })) with
             {
+                Seconds = 1.5,
                 Front = "Battle_Panel_Result",
             },
             Show("Battle_Panel_Result-defeat-hard", InCampaign, HardDefeat) with
@@ -147,22 +148,42 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
     }
 
     // The last stage of the first act on the hard road, whose tip tells whom to bring.
-    static void HardDefeat(TestGame game)
+    /// <summary>A lost battle ends as one does, the field putting its controls away before the result comes up.</summary>
+    static void Lose(TestGame game, Action stage)
     {
-        var info = MyRoomInfo.Instance.JRoomInfo["GameInfo"];
-        (info["Difficulty"], info["Act"], info["Step"]) = ("Hard", 1, 7);
-        Screen.StartResultRoutine(JSON.Parse("{Win:false,ChangedData:{}}"), false);
+        stage();
+        // The world is given the result that it would have for this battle, which it still plays.
+        game.World.With(
+            TestGame.Nickname,
+            player => Games.Of(player).Results[player.Id] = new(new() { ["Win"] = false }, [])
+        );
+        BattleProgressManager.Instance.SetGameEnd(
+            new JSONClass { ["WinnerTeam"] = BattleSceneManager.Instance.EnemyTeam }
+        );
     }
 
+    static void HardDefeat(TestGame game) =>
+        Lose(
+            game,
+            () =>
+            {
+                var info = MyRoomInfo.Instance.JRoomInfo["GameInfo"];
+                (info["Difficulty"], info["Act"], info["Step"]) = ("Hard", 1, 7);
+            }
+        );
+
     // A rampart's first spot lost at its first level, whose tip reads the stage's guide.
-    static void RampartDefeat(TestGame game)
-    {
-        var room = MyRoomInfo.Instance;
-        room.GameMode = MyEnum.GAME_MODE.Rampart;
-        var info = room.JRoomInfo["GameInfo"];
-        (info["PveGameIndex"], info["DifficultyLevel"]) = ("Rampart_Raiders_1", 1);
-        Screen.StartResultRoutine(JSON.Parse("{Win:false,ChangedData:{}}"), false);
-    }
+    static void RampartDefeat(TestGame game) =>
+        Lose(
+            game,
+            () =>
+            {
+                var room = MyRoomInfo.Instance;
+                room.GameMode = MyEnum.GAME_MODE.Rampart;
+                var info = room.JRoomInfo["GameInfo"];
+                (info["PveGameIndex"], info["DifficultyLevel"]) = ("Rampart_Raiders_1", 1);
+            }
+        );
 
     static void ArenaMatch(TestGame game)
     {

@@ -144,7 +144,8 @@ partial class BattlePanelAppeared
     }
 
     // Each half of a versus painting washed in its side's colour, with the seam between them.
-    static Node Sides() => new Node("Sides").With(new Image { Sprite = ThemeSprites.Named("Parts/VersusSides") }).Fill();
+    static Node Sides() =>
+        new Node("Sides").With(new Image { Sprite = ThemeSprites.Named("Parts/VersusSides") }).Fill();
 
     Node ArenaVersusScreen()
     {
@@ -159,7 +160,10 @@ partial class BattlePanelAppeared
                         Strong(out CustomText bonus).Colored(Palette.Good)
                     )
                     .At(Anchor.Center, 0, -60),
-                Strong(out CustomText online, "{Battle_Online}").Colored(Palette.Good).Outlined().At(Anchor.TopRight, Space.Huge)
+                Strong(out CustomText online, "{Battle_Online}")
+                    .Colored(Palette.Good)
+                    .Outlined()
+                    .At(Anchor.TopRight, Space.Huge)
             )
             .With(new RawImage { Color = Color.White, Crops = true })
             .Fill()

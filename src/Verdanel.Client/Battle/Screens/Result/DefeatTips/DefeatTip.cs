@@ -151,7 +151,8 @@ public sealed partial class DefeatTip : Component
         // As wide as the card holds, so that the advice wraps within it.
         var room = UIContainerForPveGameGuidePopup.Box.Size.X;
         var guide = PveGameGuidePopupTemplate.Spawn(UIContainerForPveGameGuidePopup);
-        guide.Node.Position = default;
+        // At the middle of its own place, wherever the card stands on the result.
+        guide.Node.LocalPosition = default;
         guide.Node.Box.Width = room;
         guide.SetData([pveGameGuideIndex, pveGameIndex, PveGameGuidePopupType.DefeatTip]);
         guide.Node.IsActive = true;
