@@ -20,8 +20,11 @@ public sealed partial class HeroUIBar : UIBar
     /// <summary>Where the bar stands over its unit's head, in its parent's space, before it makes way for others.</summary>
     public Rect OverHead => new(overHead + _rootTransform.Rect.Min, _rootTransform.Rect.Size);
 
+    /// <summary>How far it stands above the point over its unit's head, in canvas units, having made way for others.</summary>
+    public float Lifted => _rootTransform.AnchoredPosition.Y - overHead.Y;
+
     /// <summary>How far its top stands above the point over its unit's head, in canvas units, as it stands now.</summary>
-    public float TopAboveHead => _rootTransform.AnchoredPosition.Y - overHead.Y + _rootTransform.Rect.Height;
+    public float TopAboveHead => Lifted + _rootTransform.Rect.Height;
 
     public void CalculatePosition()
     {

@@ -29,11 +29,11 @@ public sealed class UI_BuffIcon : Component
             (SumGrade.Value, SumGrade.Color) = (Util.BuffGradeTextFormat(MathF.Abs(sumGrade)), Color.White);
     }
 
-    // Small, with its grade tucked into its corner, so that a unit's row of them stays within its bar's width.
+    // Small, with its grade beside its lower corner, so that a grade never lies over the next group's picture.
     protected override Node Layout() =>
-        Stack(
-                AtlasIcon(18).As(out Icon).Fill(),
-                Strong(out SumGrade, "", TextSize.Tiny).Centered().HeavilyOutlined().At(Anchor.BottomRight, 2, -3)
-            )
-            .Size(18);
+        Row(
+            0,
+            AtlasIcon(18).As(out Icon).Size(18),
+            Strong(out SumGrade, "", TextSize.Tiny).HeavilyOutlined().AlignSelf(Anchor.Bottom)
+        );
 }

@@ -11,6 +11,10 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     const float AfterBuffText = 0.5f;
     const float AfterOtherText = 0.15f;
 
+    // The room that a unit's face takes under the point over its head, in canvas units.
+    const float FaceWidth = 56;
+    const float FaceHeight = 64;
+
     public Template<ScrollText> _scrollTextTemplate = TemplateOf<ScrollText>();
 
     readonly Queue<ScrollText> _scrollTextPool = [];
@@ -112,7 +116,7 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         Span<float> unpopped = stackalloc float[popping.Count];
         Span<TextSpread.Way> ways = stackalloc TextSpread.Way[popping.Count];
         var bars = BattleHeroesUIBar.InstanceOrNull?.Bars ?? Array.Empty<HeroUIBar>();
-        Span<Rect> barRooms = stackalloc Rect[bars.Count];
+        Span<Rect> barRooms = stackalloc Rect[2 * bars.Count];
         barRooms = barRooms[..BarRooms(bars, barRooms)];
         Spread(shown, atPeak, pops, ways, false, static text => text.RoomFromNow, barRooms);
         Spread(shown, atRest, unpopped, ways, true, static text => text.RoomAtRest, barRooms);
@@ -141,7 +145,8 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         TextSpread.Spread(shown, wanted, shifts, pops, ways, waysGiven: atRest, bars);
     }
 
-    // The boxes of the bars shown over units, in the texts' space; returns how many it wrote.
+    // The boxes of the bars shown over units, and of the faces under their heads, in the texts' space; returns how many
+    // it wrote. A number over a face hides the face and reads as that unit's.
     int BarRooms(IReadOnlyList<HeroUIBar> bars, Span<Rect> rooms)
     {
         var count = 0;
@@ -150,7 +155,10 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
             if (!bars[i].Node.IsLive)
                 continue;
             var bounds = bars[i].Node.Box.Bounds;
-            rooms[count++] = Rect.Between(Node.Box.ToLocal(bounds.Min), Node.Box.ToLocal(bounds.Max));
+            var bar = Rect.Between(Node.Box.ToLocal(bounds.Min), Node.Box.ToLocal(bounds.Max));
+            rooms[count++] = bar;
+            var head = bar.Bottom - bars[i].Lifted;
+            rooms[count++] = new(bar.Center.X - FaceWidth / 2, head - FaceHeight, FaceWidth, FaceHeight);
         }
         return count;
     }
