@@ -29,6 +29,11 @@ partial class BattleHeroesStatusBar
                 Badge("{Battle_NextTurns}", Palette.Raised)
                     .As(out NextAreaInfoContainer)
                     .At(Anchor.BottomLeft, Start - 12, -17),
+                Plate(Skin.Well)
+                    .As(out ChannelGroove)
+                    .Size(GrooveLength, GrooveHeight)
+                    .At(Anchor.BottomLeft, Start - 12, ChannelTrack - 3)
+                    .Hidden(),
                 Stack().As(out LeftSideTeamChannelingContainer).Size(0, 20).At(Anchor.BottomLeft, Start, ChannelTrack),
                 Stack()
                     .As(out RightSideTeamChannelingContainer)

@@ -24,6 +24,9 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
     /// <summary>Marks the select centre while a unit's portrait stands there.</summary>
     public Node NowBadge = null!;
 
+    /// <summary>The channel icons' own track, shown while any unit channels.</summary>
+    public Node ChannelGroove = null!;
+
     bool _showingNextHero;
     readonly CompositeDisposable _disposable = [];
 
@@ -131,6 +134,17 @@ public sealed partial class BattleHeroesStatusBar : SceneSingleton<BattleHeroesS
         foreach (var child in LeftSideTeamContainer.Children)
             lifted |= child.IsLive && child.Get<BattleHeroIcon>() is { IsLifted: true };
         NowBadge.IsActive = lifted;
+        var channels = HasLive(LeftSideTeamChannelingContainer) || HasLive(RightSideTeamChannelingContainer);
+        if (ChannelGroove.IsActive != channels)
+            ChannelGroove.IsActive = channels;
+    }
+
+    static bool HasLive(Node container)
+    {
+        foreach (var child in container.Children)
+            if (child.IsLive)
+                return true;
+        return false;
     }
 
     static double TimeToTurn(Hero hero) => hero.NextActionGageFullTime - Battle.PlayTime.Value;
