@@ -63,6 +63,30 @@ public sealed class CampaignJourneys
     }
 
     [Fact]
+    public void The_stage_list_opens_on_a_whole_row_and_runs_to_its_foot_in_every_window()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 3, step: 4));
+        var panel = OpenCampaign(game);
+        var list = panel.CampaignGameListPanel;
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(2);
+            panel.Select(3, CampaignDifficulty.Easy, -1, null);
+            game.RunSeconds(1);
+            var (offset, range) = (list.Scroll.Offset.Y, list.Scroll.Range.Y);
+            // Y counts upward.
+            var view = list.Scroll.Node.Box.Bounds;
+            var top = list.Rows.First(row => row.Node.Box.Bounds.Bottom < view.Top - 1);
+            Assert.True(offset <= range + 1, $"In {window} the list lies {offset - range} past its last row");
+            Assert.True(
+                top.Node.Box.Bounds.Top <= view.Top + 1,
+                $"In {window} the top row, {top.Step}, lies cut under the heading"
+            );
+        }
+    }
+
+    [Fact]
     public void A_stage_shows_its_stars_won_in_their_places_before_those_missing()
     {
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));

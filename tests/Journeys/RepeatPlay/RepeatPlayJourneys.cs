@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Modes;
 using Verdanel.LocalWorld;
@@ -68,6 +69,8 @@ public sealed class RepeatPlayJourneys
         Assert.Equal(stamina - 2 * cost, In(game, player => player.Amount(Currency.Stamina)));
         Assert.Empty(Inspection.Faults());
     }
+
+    static string Plain(string text) => Regex.Replace(CustomText.translateText(text), "<.*?>", "");
 
     static int Tickets(Player player) =>
         player.Belongings.Products.Find(stack => stack.Index == GameReadyPanel.CampaignTicket)?.Count ?? 0;
@@ -158,6 +161,10 @@ public sealed class RepeatPlayJourneys
         var result = game.WaitFor<BackgroundPlayCompletePopup>();
         game.RunSeconds(1);
         Assert.StartsWith($"{plays} battles", result.PlayCountAndTimeText.Value, StringComparison.Ordinal);
+        // The run's title keeps the difficulty apart from the stage's name, as the popup that sent it away did.
+        var stage = Util.GetTs(screen.PveGameInfo!["Name"].Value.Trim('{', '}'));
+        var title = game.Find<CustomText>("PopupWindow(Clone)_BackgroundPlayCompletePopup/Title").Value;
+        Assert.Equal($"Easy – {stage}: Run Complete", Plain(title));
         Assert.False(In(game, player => player.State<BackgroundPlays>().CampaignBackgroundPlay.Started));
         game.Tap(result.ShowRewardButton);
         game.WaitFor<BackgroundPlayRewardPopup>();

@@ -11,10 +11,18 @@ public sealed record Exhibit(string Name, Func<TestEngine> Start, Action<TestEng
 
     public string Screen => Name.Split('-')[0];
 
-    /// <summary>Opens it in a game of its own, which lasts while it is looked at.</summary>
-    public void Visit(Action<TestEngine> look)
+    /// <summary>
+    /// Opens it in a game of its own, which lasts while it is looked at; in a window of the given size, if one is
+    /// named, from before the screen opens, so that what a screen places by its size is placed as in that window.
+    /// </summary>
+    public void Visit(Action<TestEngine> look, Vector2? window = null)
     {
         using var game = Start();
+        if (window is { } size)
+        {
+            Engine.UI.Screen.Size = size;
+            game.RunFrames(2);
+        }
         // A new account's first lobby tells in passing of what is still to come; the picture waits for it to go.
         game.RunSeconds(0.3);
         game.RunUntil(() => Scenes.FindAll<Client.UI.MessageAutoCloseWindow>().Count == 0);

@@ -80,7 +80,7 @@ sealed class GalleryCommand : DevCommand
     static bool ShowExhibit(Exhibit exhibit, Gallery gallery)
     {
         List<string> faults = [];
-        var ran = Try(exhibit.Name, gallery, () => exhibit.Visit(Look));
+        var ran = Try(exhibit.Name, gallery, () => exhibit.Visit(Look, gallery.Window.Size));
         faults.ForEach(fault => Console.Error.WriteLine($"  {fault}"));
         return ran && faults.Count == 0;
 

@@ -8,11 +8,16 @@ public sealed class UserLevelRewardListItem : Component
     public CustomText LevelText = null!;
     public Node CheckImage = null!;
     public Node LockImage = null!;
+
+    /// <summary>On a level reached whose reward waits for a lower one: which to take first.</summary>
+    public CustomText WaitingText = null!;
     public Node RewardReceiveEffect = null!;
     public ExtendButton ReceiveRewardButton = null!;
     public Node AlphaCover = null!;
 
     public int Level { get; private set; }
+
+    const float BarTextWidth = LevelRewardStairs.BarWidth - 16;
 
     public void Init(JSONNode userLevelInfo)
     {
@@ -25,6 +30,8 @@ public sealed class UserLevelRewardListItem : Component
 
     protected override Node Layout() =>
         Stack(
+                // Behind the card, so that it lights the bar to take without washing over its words.
+                Glow(180).At(Anchor.Center).Untouchable().As(out RewardReceiveEffect).Hidden(),
                 Column(
                         Space.Tiny,
                         Heading(out LevelText, size: TextSize.Medium).Centered().Colored(Palette.Gold).Outlined(),
@@ -39,12 +46,12 @@ public sealed class UserLevelRewardListItem : Component
                     )
                     .Pad(8, 10)
                     .Skinned(Skin.Card),
-                Glow(180).At(Anchor.Center).Untouchable().As(out RewardReceiveEffect).Hidden(),
                 // Dimmed, a bar stays readable: the one to take stands out by its glow and its button.
                 Cover().Faded(0.55f).As(out AlphaCover).Hidden(),
                 // Where the button of the bar to take stands, below the words: a bar shows one of the three.
                 Icon(Symbol.Check, 44).At(Anchor.Bottom, 0, 14).As(out CheckImage).Hidden(),
-                Icon(Symbol.Lock, 40).At(Anchor.Bottom, 0, 16).As(out LockImage).Hidden()
+                Icon(Symbol.Lock, 40).At(Anchor.Bottom, 0, 16).As(out LockImage).Hidden(),
+                Caption(out WaitingText).Centered().Wrapping().Width(BarTextWidth).At(Anchor.Bottom, 0, 18).Hidden()
             )
             .Width(LevelRewardStairs.BarWidth);
 }

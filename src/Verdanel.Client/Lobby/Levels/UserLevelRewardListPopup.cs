@@ -69,6 +69,11 @@ public sealed class UserLevelRewardListPopup : PopupBase
             bar.AlphaCover.SetActive(!canTake);
             bar.LockImage.SetActive(Account.Level.Value < level);
             bar.CheckImage.SetActive(Account.UsedLevel.Value >= level);
+            // Reached, but rewards are taken lowest first: the bar says which comes before it.
+            var waits = !canTake && Account.Level.Value >= level && Account.UsedLevel.Value < level;
+            bar.WaitingText.SetActive(waits && rewardLevel > 0);
+            if (waits && rewardLevel > 0)
+                bar.WaitingText.SetText("{UserLevelReward_TakeFirst}", rewardLevel);
             if (canTake)
                 collectable = i;
             if (received is null && Account.UsedLevel.Value >= level)

@@ -19,6 +19,7 @@ public sealed partial class ActClearsReward : Component
     Node disabledGauge = null!,
         enabledGauge = null!;
 
+    public CustomText TitleText = null!;
     public CustomText ActText = null!;
     public CustomText ClearGaugeText = null!;
     public CustomText RewardCountText = null!;
@@ -59,6 +60,8 @@ public sealed partial class ActClearsReward : Component
             return;
         }
         JSONNode rewards;
+        // The act's own reward comes once; the repeat reward's card says so, so that the two read apart.
+        TitleText.SetText(used < required ? "{ActClearsReward_Title}" : "{ActClearsReward_RepeatTitle}");
         if (used < required)
         {
             rewards = row["FirstRewards"];
@@ -99,7 +102,7 @@ public sealed partial class ActClearsReward : Component
                 Row(
                     Space.Small,
                     Strong(out ActText).Colored(Palette.Gold),
-                    Caption("{ActClearsReward_Title}").Colored(Palette.Text).Grow()
+                    Caption(out TitleText, "{ActClearsReward_Title}").Colored(Palette.Text).Grow()
                 ),
                 Row(
                     Space.Small,

@@ -8,6 +8,8 @@ public sealed class CampaignDetailInfoPopup : PopupBase
     readonly Template<CampaignDetailInfoWave> CampaignDetailInfoWaveTemplate = TemplateOf<CampaignDetailInfoWave>();
     readonly Template<PropertyIcon> ProductIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
 
+    public CustomText StageNameText = null!;
+    public CustomText RewardsHeading = null!;
     public Node RewardContent = null!;
     public Node EnemyContent = null!;
 
@@ -20,6 +22,11 @@ public sealed class CampaignDetailInfoPopup : PopupBase
     {
         base.ApplyData();
         var (pveGameIndex, firstProductReward) = (Data<string>(0), Data<bool>(1));
+        // The frame's title is the same for every stage; the popup names its own.
+        StageNameText.SetText(Tables.PveGameInfo.GetPveGameInfo(pveGameIndex)["Name"].Value);
+        RewardsHeading.SetText(
+            firstProductReward ? "{CampaignDetailInfo_FirstRewards}" : "{CampaignDetailInfo_Rewards}"
+        );
         CreateWave(pveGameIndex, 1);
         CreateRewards(pveGameIndex, firstProductReward);
         FitWaves();
@@ -83,8 +90,9 @@ public sealed class CampaignDetailInfoPopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
+                Heading(out StageNameText).Centered(),
                 Well(ScrollList(Column(out EnemyContent, Space.Small))).Height(MostWavesHeight).As(out WavesWell),
-                Divider("{CampaignDetailInfo_Rewards}"),
+                Divider(Heading(out RewardsHeading, "{CampaignDetailInfo_Rewards}", TextSize.Medium)),
                 Row(out RewardContent, Space.Small).Align(Anchor.Center)
             )
             .Width(600);

@@ -13,10 +13,20 @@ partial class CampaignRewardsStatus
                             .Overlay(
                                 Caption(out CannotReceiveText).Bold().Colored(Palette.Text).Outlined().Centered().Fill()
                             ),
-                        Row(
-                                Space.Small,
-                                Caption("{CampaignRewardsStatus_Ready}").Colored(Palette.Good).Grow(),
-                                Strong(out CanReceiveText).Colored(Palette.Good)
+                        // The gauge full, in the colour of a thing done, so that more stars than needed read as a
+                        // reward waiting.
+                        Bar(out _, Palette.Good, 22)
+                            .Overlay(
+                                Row(
+                                        Space.Small,
+                                        Caption("{CampaignRewardsStatus_Ready}")
+                                            .Bold()
+                                            .Colored(Palette.Text)
+                                            .Outlined(),
+                                        Caption(out CanReceiveText).Bold().Colored(Palette.Text).Outlined()
+                                    )
+                                    .Align(Anchor.Center)
+                                    .Fill()
                             )
                             .As(out CanReceiveStatus)
                     )

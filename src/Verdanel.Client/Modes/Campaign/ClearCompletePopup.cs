@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -12,7 +11,7 @@ public sealed class ClearCompletePopup : PopupBase
     const float _iconSpan = 10;
     const int IconsToALine = 5;
 
-    readonly Template<ClearCompleteRow> LoopTopContainer = TemplateOf<ClearCompleteRow>(new(540, 56));
+    readonly Template<ClearCompleteRow> LoopTopContainer = TemplateOf<ClearCompleteRow>();
     readonly Template<PropertyIcon> ProductIconTemplateInstance = MaterialAlarmIcon.Template(IconSize.Small);
     readonly Template NoRewardContainer = new(
         nameof(NoRewardContainer),
@@ -23,9 +22,13 @@ public sealed class ClearCompletePopup : PopupBase
     bool _isShowMaterialObtainAlarm;
     float _scrollViewHeight;
 
+    /// <summary>Where the next icons go: inside the last clear's card, then under the totals.</summary>
+    Node _rewardsHolder = null!;
+
     public ScrollView ScrollView = null!;
     public Node ContainerList = null!;
     public Node BottomContainer = null!;
+    public Node BottomRewards = null!;
     public CustomText GuildTokenText = null!;
     public CustomText GuildPointText = null!;
     public CustomText RaidTokenText = null!;
@@ -48,6 +51,8 @@ public sealed class ClearCompletePopup : PopupBase
         if (!_jData.Exists)
             return;
         ScrollView.NormalizedPosition = Vector2.Zero;
+        ScrollView.Node.Box.LayOutNow();
+        ScrollView.Box.Height = Math.Min(ShownHeight(_jData), MostHeight);
         _scrollViewHeight = 0;
         StartRoutine(DisplayResults(), nameof(DisplayResults));
     }
@@ -65,7 +70,9 @@ public sealed class ClearCompletePopup : PopupBase
         }
         foreach (var child in ContainerList.Children.Where(child => child != BottomContainer).ToList())
             child.DestroyNow();
+        BottomRewards.DestroyAllChildren();
         BottomContainer.IsActive = false;
+        _rewardsHolder = BottomRewards;
     }
 
     IEnumerator<Wait> DisplayResults()
@@ -108,15 +115,18 @@ public sealed class ClearCompletePopup : PopupBase
         GuildTokenText.SetText("{NumberOfGuildToken}", guildToken);
         GuildPointText.SetText("{NumberOfGuildPoint}", guildPoint);
         RaidTokenText.SetText("{NumberOfRaidToken}", raidToken);
+        // A player who won no raid tokens is not told of none.
+        RaidTokenText.Node.IsActive = raidToken > 0;
     }
 
     public void AddLoopTopContainer(int i, int exp, int gold, float posY, float bonusGoldRate)
     {
         var row = LoopTopContainer.Spawn(ContainerList);
+        _rewardsHolder = row.Rewards;
         row.Node.LocalScale = Vector3.One;
         row.CaptionPanel.SetText("{ClearCompletePopupOrder}", i + 1);
-        row.ExpInfoLayout.Value = exp.ToString(CultureInfo.InvariantCulture);
-        row.GoldInfoLayout2.Value = gold.ToString(CultureInfo.InvariantCulture);
+        row.ExpInfoLayout.Value = Util.toGN(exp);
+        row.GoldInfoLayout2.Value = Util.toGN(gold);
         row.TimeEventRateUpIconAttacher.Node.IsActive = bonusGoldRate != 0;
         if (bonusGoldRate != 0)
             row.TimeEventRateUpIconAttacher.SetRate(BonusRateUpType.Gold, bonusGoldRate);
@@ -128,18 +138,14 @@ public sealed class ClearCompletePopup : PopupBase
     /// <summary>Five icons to a line, each shown after a short pause; a clear without any says so.</summary>
     public IEnumerator<Wait> AddProducts(JSONNode jRewards, float posY)
     {
-        var shown = jRewards
-            .Childs.Where(reward =>
-                PropertyIcon.IsProperty(reward["Type"].Value) && reward["Type"].Value is not ("Exp" or "Gold")
-            )
-            .ToList();
+        var shown = jRewards.Childs.Where(IsIcon).ToList();
         if (shown.Count == 0)
         {
             AddNoRewardDescription(-_scrollViewHeight);
             yield break;
         }
         var grid = Grid(ProductIconTemplateInstance.Size, _iconSpan);
-        ContainerList.AddChild(grid);
+        _rewardsHolder.AddChild(grid);
         var icons = shown.Select(_ => ProductIconTemplateInstance.Spawn(grid)).ToArray();
         foreach (var icon in icons)
             icon.Node.IsActive = false;
@@ -159,7 +165,7 @@ public sealed class ClearCompletePopup : PopupBase
 
     public void AddNoRewardDescription(float posY)
     {
-        var notice = NoRewardContainer.Spawn(ContainerList);
+        var notice = NoRewardContainer.Spawn(_rewardsHolder);
         notice.LocalScale = Vector3.One;
         _scrollViewHeight += NoRewardContainer.Size.Y;
         ScrollToBottom(_scrollViewHeight);
@@ -169,6 +175,7 @@ public sealed class ClearCompletePopup : PopupBase
     {
         BottomContainer.MoveToLast();
         BottomContainer.IsActive = true;
+        _rewardsHolder = BottomRewards;
         _scrollViewHeight += BottomContainer.Box.Size.Y;
         ScrollToBottom(_scrollViewHeight + 2 * (ProductIconTemplateInstance.Size.Y + _iconSpan));
     }
@@ -181,19 +188,58 @@ public sealed class ClearCompletePopup : PopupBase
         ScrollView.Velocity = new(0, 3000);
     }
 
+    /// <summary>
+    /// The height of all that the reveal will show, so that the popup opens at its final size: a short run leaves no
+    /// bare foot, and a long one scrolls.
+    /// </summary>
+    float ShownHeight(JSONNode jData)
+    {
+        var additional = 0;
+        var height = BottomHeight + (MyAccountInfo.Instance.IsJoinedGuild() ? TotalsHeight + Space.Small : 0);
+        foreach (var record in jData["AllRewards"].Childs)
+        {
+            height += CardHeight + BlockHeight(record["Rewards"].Childs.Count(IsIcon)) + Space.Small;
+            additional += record["AdditionalRewards"]
+                .Childs.Count(reward => PropertyIcon.IsProperty(reward["Type"].Value));
+        }
+        return height + BlockHeight(additional);
+    }
+
+    float BlockHeight(int icons)
+    {
+        if (icons == 0)
+            return NoticeHeight;
+        var lines = (icons - 1) / IconsToALine + 1;
+        return lines * ProductIconTemplateInstance.Size.Y + (lines - 1) * _iconSpan;
+    }
+
+    const float MostHeight = 480;
+
+    // A clear's card without its rewards: its padding, its line of figures and the gap beneath them.
+    const float CardHeight = 2 * Space.Small + 28 + Space.Small;
+    const float NoticeHeight = 18;
+    const float TotalsHeight = 24;
+
+    // The divider between the clears and the rewards on top, with the gaps around it.
+    const float BottomHeight = 2 * Space.Small + 16;
+
+    static bool IsIcon(JSONNode reward) =>
+        PropertyIcon.IsProperty(reward["Type"].Value) && reward["Type"].Value is not ("Exp" or "Gold");
+
     protected override Node Layout() =>
         ScrollList(
                 Column(
                         Space.Small,
                         Column(
-                                Space.Tiny,
+                                Space.Small,
                                 Divider(),
                                 Row(
                                     Space.Large,
                                     Label(out GuildTokenText),
                                     Label(out GuildPointText),
                                     Label(out RaidTokenText)
-                                )
+                                ),
+                                Column(out BottomRewards, Space.Small).Pad(Space.Medium, 0)
                             )
                             .Named("BottomContainer")
                             .Wire(out BottomContainer)
@@ -202,8 +248,8 @@ public sealed class ClearCompletePopup : PopupBase
                     .Wire(out ContainerList)
             )
             .Wire(out ScrollView)
-            // Three clears, their rewards and the totals show whole in a window 720 high; a longer run scrolls.
-            .Size(580, 480);
+            // As tall as the run's clears and rewards, up to what a window 720 high holds; a longer run scrolls.
+            .Size(580, MostHeight);
 }
 
 /// <summary>One clear's row in the reveal: its number, experience and gold.</summary>
@@ -214,11 +260,21 @@ public sealed class ClearCompleteRow : Component
     public Text GoldInfoLayout2 = null!;
     public TimeEventRateUpIcon TimeEventRateUpIconAttacher = null!;
 
+    /// <summary>The clear's own rewards, inside its card.</summary>
+    public Node Rewards = null!;
+
     protected override Node Layout() =>
-        ListRow(
-            Strong(out CaptionPanel).Colored(Palette.Gold).Grow(),
-            Pill(Icon(Symbol.Up, 20), Strong().Wire(out ExpInfoLayout)),
-            Pill(Icon(Symbol.Coin, 20), Strong().Wire(out GoldInfoLayout2)),
-            Make(out TimeEventRateUpIconAttacher)
-        );
+        Column(
+                Space.Small,
+                Row(
+                    Space.Medium,
+                    Strong(out CaptionPanel).Colored(Palette.Gold).Grow(),
+                    Pill(Caption("{ClearTicketResult_Exp}"), Strong().Wire(out ExpInfoLayout)),
+                    Pill(Icon(Symbol.Coin, 20), Strong().Wire(out GoldInfoLayout2)),
+                    Make(out TimeEventRateUpIconAttacher)
+                ),
+                Column(out Rewards, Space.Small)
+            )
+            .Pad(Space.Medium, Space.Small)
+            .Skinned(Skin.Card);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -28,7 +27,7 @@ public sealed class CombatPowerContainer : Component
                 _ => result,
             };
         CombatPowerValue = combatPower;
-        CombatPower.Value = combatPower.ToString(CultureInfo.InvariantCulture);
+        CombatPower.Value = Util.toGN(combatPower);
         CombatPower.Color = ColorOf(result);
         return CombatPowerCompareResult = result;
     }

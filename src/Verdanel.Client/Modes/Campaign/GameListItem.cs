@@ -227,7 +227,11 @@ public sealed partial class GameListItem : CustomLayoutItem
         UIFX_SelectButton.IsActive = NextMark.IsActive = displayUIFX;
         // Green goes to the stage to play next, as the map's arrow does; a stage played before starts from a plain
         // plate, so that a list has one main action.
-        startButton.Reskin(displayUIFX || locked ? Skin.MainButton : Skin.PlainButton);
+        startButton.Reskin(
+            locked ? Skin.Well
+            : displayUIFX ? Skin.MainButton
+            : Skin.PlainButton
+        );
         DisablePanel.IsActive = locked;
         DetailButton.Node.IsActive = _gameMode != GAME_MODE.TimeRift;
         if (_gameMode != GAME_MODE.TimeRift)

@@ -54,7 +54,8 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
             OnCampaign(
                 "CampaignDetailInfoPopup",
                 Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3),
-                game => game.Tap("GameListItem/DetailButton")
+                // The stage to play next, with what its first win brings.
+                _ => CampaignPanel.Instance.CampaignGameListPanel.Rows.ElementAt(2).OnClickCampaignDetailInfo()
             ),
             OnCampaign(
                 "CampaignDetailInfoPopup-repeat",
@@ -196,16 +197,30 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
               {"Rewards":[{"Type":"Exp","Count":6},{"Type":"Gold","Count":450}]},
               {"Rewards":[{"Type":"Exp","Count":6},{"Type":"Gold","Count":450},{"Type":"EvolveMaterial","Index":"Crystal1","Count":1},
                 {"Type":"ExpBook","Index":"Primer","Count":1},{"Type":"PromotionMaterial","Index":"Leaf1","Count":2},
-                {"Type":"MagicGem","Count":5},{"Type":"PromotionMaterial","Index":"Fang1","Count":1},{"Type":"PromotionMaterial","Index":"Feather1","Count":1}],
-               "AdditionalRewards":[{"Type":"MagicGem","Count":10}]}]}
+                {"Type":"PromotionMaterial","Index":"Fang1","Count":1},{"Type":"PromotionMaterial","Index":"Feather1","Count":1}],
+               "AdditionalRewards":[{"Type":"EvolveMaterial","Index":"Crystal1","Count":2}]}]}
             """
         );
+
+    // The levels that the campaign so far brought each gave a bonus of stamina, which a player would have spent
+    // on the way: the purse shows a little under the level's refill limit.
+    static void SpendStaminaOfLevelUps(Player player)
+    {
+        var held = player.Call.Tables["UserLevelInfo"][player.Profile.Level].Int("StaminaRefillLimit") * 4 / 5;
+        if (player.Amount(Currency.Stamina) > held)
+            player.Take(Goods.Of(Currency.Stamina, player.Amount(Currency.Stamina) - held));
+    }
 
     /// <summary>A player who has come so far, on the campaign's screen.</summary>
     public static Exhibit OnCampaign(string name, Action<Player> arrange, Action<TestGame> open) =>
         Show(
             name,
-            () => TestGame.InLobby(arrange),
+            () =>
+                TestGame.InLobby(player =>
+                {
+                    arrange(player);
+                    SpendStaminaOfLevelUps(player);
+                }),
             game =>
             {
                 PanelLayerManager.Instance.ShowPanel(PanelType.Campaign);

@@ -78,16 +78,30 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
             ),
             Show(
                 "BackgroundPlayCompletePopup",
-                () => TestGame.InLobby(ThreeStars),
+                () => TestGame.InLobby(SeasonedCompany),
                 game =>
                 {
                     game.RunSeconds(3);
+                    // Each hero has grown by the run; the first of them a level.
                     var before = new JSONClass();
-                    foreach (var hero in MyAccountInfo.Instance.GetAllHeroData().Take(4))
-                        before[hero.HeroId] = new JSONClass { ["Level"] = 1, ["Exp"] = 0 };
+                    foreach (var (hero, i) in MyAccountInfo.Instance.GetAllHeroData().Take(4).Select((h, i) => (h, i)))
+                        before[hero.HeroId] =
+                            i == 0
+                                ? new JSONClass { ["Level"] = hero.Level.Value - 1, ["Exp"] = 60 }
+                                : new JSONClass
+                                {
+                                    ["Level"] = hero.Level.Value,
+                                    ["Exp"] = hero.Exp.Value - 40 - 10 * i,
+                                };
+                    var stage = Tables.PveGameInfo.GetPveGameInfo(
+                        Tables.CampaignInfo.Get("Easy_1")["PveGameIndices"][1].Value
+                    );
                     Dialogs.CreatePopup(
                         "BackgroundPlayCompletePopup",
-                        Util.FormatTranslationString("BackgroundPlayCompletePopup_Title", "Easy The Boar's Crossing"),
+                        Util.FormatTranslationString(
+                            "BackgroundPlayCompletePopup_Title",
+                            GameReadyPanel.CampaignTitle(CampaignDifficulty.Easy, stage)
+                        ),
                         [Result(), false, before, 30, false]
                     );
                 }
@@ -228,7 +242,7 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                {"Type":"ExpBook","Index":"Primer","Count":14},{"Type":"Stamina","Count":6},
                {"Type":"EvolveMaterial","Index":"Crystal1","Count":3},{"Type":"PromotionMaterial","Index":"Leaf1","Count":5}],
              "EventBonusRewardsForCampaignReward":[{"Type":"PromotionMaterial","Index":"Leaf1","Count":2}],
-             "ChangedData":{"Level":4,"Exp":30}}
+             "ChangedData":{"Level":12,"Exp":130}}
             """
         );
 
@@ -239,6 +253,15 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
             null,
             [new WaitingPanel.WaitingPanelParams_(type, (_, refused) => refused(), [], [], null)]
         );
+
+    // A master of some standing, whose heroes are past their first levels.
+    static void SeasonedCompany(Player player)
+    {
+        ThreeStars(player);
+        player.Profile.Level = 12;
+        foreach (var hero in player.Belongings.Heroes)
+            (hero.Level, hero.Exp) = (6, 90);
+    }
 
     static void ThreeStars(Player player) => player.State<CampaignProgress>().OpenUpTo("Easy", 1, 4, stars: 3);
 

@@ -15,7 +15,8 @@ partial class EpisodeListItem
                 Stack(
                         Art(ResourceManager.GetEpisodeImagePath("Lanterns")).Size(270, 170).As(out EpisodeImage),
                         Ribbon("{Episode_Proceeding}").Scaled(0.7f).At(Anchor.Top, 0, 14).As(out ProceedingLineImage),
-                        Medal(56, Icon(Symbol.Lock, 36)).At(Anchor.Center).As(out LockImage)
+                        // In a corner, clear of the picture's landmark.
+                        Medal(56, Icon(Symbol.Lock, 36)).At(Anchor.TopLeft, Space.Small).As(out LockImage)
                     )
                     .Size(270, 170),
                 Column(
@@ -36,6 +37,7 @@ partial class EpisodeListItem
                         ),
                         Row(
                             Space.Small,
+                            Caption("{Episode_AllyGod}", TextSize.Small),
                             Make(out GodIcon).Size(IconSize.Small),
                             Caption(out SpecializedHeroText, size: TextSize.Small),
                             Make(out EpisodeSpecializedHero)

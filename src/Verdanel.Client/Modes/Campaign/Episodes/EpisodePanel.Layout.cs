@@ -44,19 +44,32 @@ partial class EpisodePanel
                                 BookScreens.HelpButton("Help_Tales_Steps").At(Anchor.TopRight, Space.Small),
                             ])
                             .Size(MapSize),
-                        Row(Space.Small, Caption("{Episode_SpecializedHeroes}"), Make(out EpisodeSpecializedHero)),
-                        Make(out EpisodeRewardsStatus)
-                    )
-                    .Width(540),
-                // The road's steps end where their rows do; a company away waits below them, clear of the map.
-                Column(
-                        Space.Large,
-                        Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new()))
-                            .Height(StepListHeight),
+                        // A company away waits under the map, clear of it and of the steps.
                         Make(out BackgroundPlayStatePanel_)
                             .As(out BackgroundPlayStatePanelAttacher)
                             .AlignSelf(Anchor.Center)
                             .Hidden()
+                    )
+                    .Width(540)
+                    .Stretch(),
+                // The road's steps end where their rows do; what the tale gives its suited heroes and its points
+                // follows them, so that both sides of the screen end near one height.
+                Column(
+                        Space.Large,
+                        Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new()))
+                            .Height(StepListHeight),
+                        Panel(
+                            Row(
+                                Space.Small,
+                                Caption("{Episode_SpecializedHeroes}", TextSize.Medium),
+                                Make(out EpisodeSpecializedHero)
+                            ),
+                            Row(
+                                Space.Medium,
+                                Caption("{Episode_PointReward}", TextSize.Medium),
+                                Make(out EpisodeRewardsStatus)
+                            )
+                        )
                     )
                     .AboveMenuButton()
                     .Grow()

@@ -16,6 +16,10 @@ public sealed class BackgroundPlayRewardItem : Component
         Make(out Icon_)
             .Size(IconSize.Small)
             .Overlay(
-                Pill(Caption("{BackgroundPlayReward_Bonus}", TextSize.Tiny)).At(Anchor.Top).As(out BonusMark).Hidden()
+                // Half over the icon's upper edge, clear of its picture.
+                Pill(Caption("{BackgroundPlayReward_Bonus}", TextSize.Tiny))
+                    .At(Anchor.Top, 0, 10)
+                    .As(out BonusMark)
+                    .Hidden()
             );
 }

@@ -18,7 +18,10 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
     /// <summary>The guild's line, which a player outside a guild does not see.</summary>
     public Node GuildLine = null!;
 
-    static readonly float MostRewardsHeight = 2 * IconSize.Small.Y + Space.Small;
+    // Room above the first line for the bonus tags, which stand half over the icons' upper edge.
+    const float TagRoom = 10;
+
+    static readonly float MostRewardsHeight = 2 * IconSize.Small.Y + Space.Small + TagRoom;
     public CustomText ExpText = null!;
     public CustomText GoldText = null!;
     public CustomText GuildTokenText = null!;
@@ -76,8 +79,7 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
             WithdrawnStaminaIcon.Init("Stamina", "", stamina, MyEnum.RareEffectType.Default);
     }
 
-    string Count(string type) =>
-        BackgroundPlayResults.FirstCount(jResultInfo, type).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    string Count(string type) => Util.toGN(BackgroundPlayResults.FirstCount(jResultInfo, type));
 
     void ShowCount(CustomText text, string key, string type)
     {
@@ -102,7 +104,7 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
                     Row(Space.Large, Label(out GuildTokenText), Label(out GuildPointText)).As(out GuildLine)
                 ),
                 Divider(),
-                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small))
+                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small).Pad(0, TagRoom, 0, 0))
                     .Height(MostRewardsHeight)
                     .As(out RewardScroll),
                 Row(
@@ -121,5 +123,6 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
                         .As(out WithdrawnStaminaBlock)
                 )
             )
-            .Width(560);
+            // Seven icons to a line, as wide as the line of books and stamina below them.
+            .Width(7 * (IconSize.Small.X + Space.Small));
 }

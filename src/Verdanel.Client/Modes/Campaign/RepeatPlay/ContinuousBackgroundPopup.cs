@@ -89,11 +89,6 @@ public sealed class ContinuousBackgroundPopup : PopupBase
             Column(
                     Space.Medium,
                     Make(out HeroInfoContainer),
-                    // Two lines at most, so that the popup with its notice still fits a window 720 high. Its own
-                    // frame keeps the words off the dimmed form's edges.
-                    TooltipFrame(Label("{ContinuousBackground_Notice}", TextSize.Small).Wrapping().Centered())
-                        .As(out NoticeText)
-                        .Hidden(),
                     Row(
                             Space.Small,
                             Tab(
@@ -110,7 +105,17 @@ public sealed class ContinuousBackgroundPopup : PopupBase
                                 .Grow()
                         )
                         .As(out TabList_),
-                    Stack(Make(out ContinuousGameConditionPanel_), Make(out BackgroundPlayStartPanel_).Hidden())
+                    Stack(
+                        Make(out ContinuousGameConditionPanel_),
+                        Make(out BackgroundPlayStartPanel_).Hidden(),
+                        // The notice lies over the dimmed form under the tabs that it explains, so that the popup
+                        // is no taller with it than without it. Its own frame keeps the words off the form's edges.
+                        TooltipFrame(Label("{ContinuousBackground_Notice}", TextSize.Small).Wrapping().Centered())
+                            .Width(680)
+                            .At(Anchor.Top)
+                            .As(out NoticeText)
+                            .Hidden()
+                    )
                 )
                 .Width(680),
             Make(out OneTimeNotice_)

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -34,7 +33,7 @@ public sealed class TeamAgainstStage : Component
         }
         EnemyHeroIcon.ShowStageEnemy(stageIndex);
         var enemyPower = Tables.PveGameInfo.GetFinalCombatPower(stageIndex);
-        EnemyCombatPowerText.SetText(enemyPower.ToString(CultureInfo.InvariantCulture));
+        EnemyCombatPowerText.SetText(Util.toGN(enemyPower));
         var result = MyHeroesCombatPowerContainer.Init(gameMode, TeamCombatPower, enemyPower, false);
         DifficultyText.SetText(result == CombatPowerCompareResult.Unknown ? "" : "{GameReady_" + result + "}");
         DifficultyText.Color = MyHeroesCombatPowerContainer.CombatPower.Color;

@@ -29,7 +29,7 @@ public sealed class CurrencyRewardInBattleResult : Component
         IconImage.IsEnabled = false;
         IconImage.Sprite = DynamicItem.GetCostSprite(type);
         IconImage.IsEnabled = true;
-        CountText.SetText($"{count}");
+        CountText.SetText(Util.toGN(count));
         GoldMultiplierIcon.IsActive = bonusGoldRateForGoldTurtle > 1;
         if (GoldMultiplierIcon.IsActive)
             GoldMultiplierText.SetText("{GoldTurtle_GoldMultiplier}", bonusGoldRateForGoldTurtle);
