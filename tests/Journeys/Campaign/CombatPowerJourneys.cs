@@ -24,11 +24,7 @@ public sealed class CombatPowerJourneys
 
         Assert.Equal(shown, container.Init(mode, power, 1000, reversed));
         Assert.Equal(
-            (
-                shown,
-                CombatPowerContainer.ColorOf(shown),
-                power.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            ),
+            (shown, CombatPowerContainer.ColorOf(shown), Util.toGN(power)),
             (container.CombatPowerCompareResult, container.CombatPower.Color, container.CombatPower.Value)
         );
     }

@@ -11,9 +11,9 @@ partial class BackgroundPlayStatePanel
 
     static float FormationWidth(int columns) => columns * IconSize.Tiny.X + (columns - 1) * Space.Small;
 
-    // How far the middle of each side's place in the fight lies from the panel's middle: the two sides meet there,
-    // front to front, and leave the crossed swords between them in sight.
-    static readonly float FightApart = FormationWidth(4) / 2 + Space.Large;
+    // How far the middle of each side's place in the fight lies from the panel's middle: each side steps up to the
+    // middle, over the crossed swords, and the two meet front to front.
+    static readonly float FightApart = FormationWidth(4) / 2 + Space.Tiny / 2;
 
     // Only the buttons take the pointer: the map's places beneath stay within reach.
     protected override Node Layout() =>
@@ -27,17 +27,17 @@ partial class BackgroundPlayStatePanel
                                     Row(
                                             Space.Large,
                                             Stack(
-                                                Formation(5, 3).As(out MyHero5Container),
+                                                Formation(5, 4).As(out MyHero5Container),
                                                 Formation(7, 4).As(out MyHero7Container).Hidden()
                                             ),
                                             Icon(Symbol.Swords, 22),
                                             Stack(
-                                                Formation(5, 3).As(out Enemy5Container),
+                                                Formation(5, 4).As(out Enemy5Container),
                                                 Formation(7, 4).As(out Enemy7Container).Hidden()
                                             )
                                         )
                                         .Align(Anchor.Center),
-                                    // Where each side's places advance to: up to the middle, to meet the other.
+                                    // Where each side's places advance to, in the same shape as where they stand.
                                     Formation(7, 4).As(out MyHero7Container_Battle).At(Anchor.Center, -FightApart, 0),
                                     Formation(7, 4).As(out Enemy7Container_Battle).At(Anchor.Center, FightApart, 0)
                                 )

@@ -59,8 +59,8 @@ public sealed class ContinuousGameCounter : Component
                     TargetRewardIcon.InitByRewardJSON(wanted, RareEffectType.Default);
                     TargetRewardInfo.SetText(
                         "{0}/{1}",
-                        Account.CurrentCampaignContinuousGameRewardCount.ToString(CultureInfo.InvariantCulture),
-                        wanted["Count"].AsInt.ToString(CultureInfo.InvariantCulture)
+                        Util.toGN(Account.CurrentCampaignContinuousGameRewardCount),
+                        Util.toGN(wanted["Count"].AsInt)
                     );
                 }
                 break;
@@ -236,6 +236,8 @@ public sealed class ContinuousGameCounter : Component
                         Row(
                             Space.Small,
                             Icon(Symbol.Refresh, 28),
+                            // The seconds before the next battle, which the play count below must not be read as.
+                            Caption("{ContinuousGameCounter_NextIn}", TextSize.Medium),
                             Heading(out ContinuousGameCounter_, "3", TextSize.Large)
                         ),
                         Strong(out ContinuousGameInfo, size: TextSize.Small),
