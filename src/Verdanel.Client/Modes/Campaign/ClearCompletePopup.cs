@@ -220,8 +220,8 @@ public sealed class ClearCompletePopup : PopupBase
     const float NoticeHeight = 18;
     const float TotalsHeight = 24;
 
-    // The divider between the clears and the rewards on top, with the gaps around it.
-    const float BottomHeight = 2 * Space.Small + 16;
+    // The heading between the clears and the rewards on top, with the gaps around it.
+    const float BottomHeight = 2 * Space.Small + 30;
 
     static bool IsIcon(JSONNode reward) =>
         PropertyIcon.IsProperty(reward["Type"].Value) && reward["Type"].Value is not ("Exp" or "Gold");
@@ -232,7 +232,7 @@ public sealed class ClearCompletePopup : PopupBase
                         Space.Small,
                         Column(
                                 Space.Small,
-                                Divider(),
+                                Divider("{ClearCompletePopup_OnTop}"),
                                 Row(
                                     Space.Large,
                                     Label(out GuildTokenText),

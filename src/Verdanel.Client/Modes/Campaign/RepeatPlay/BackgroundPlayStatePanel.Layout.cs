@@ -23,6 +23,7 @@ partial class BackgroundPlayStatePanel
                             Space.Tiny,
                             Heading(out TitleText, "", TextSize.Medium),
                             Strong(out StageNameText, size: TextSize.Small).Shrinking(),
+                            Stack().Height(Space.Small),
                             Stack(
                                     Row(
                                             Space.Large,
@@ -41,8 +42,9 @@ partial class BackgroundPlayStatePanel
                                     Formation(7, 4).As(out MyHero7Container_Battle).At(Anchor.Center, -FightApart, 0),
                                     Formation(7, 4).As(out Enemy7Container_Battle).At(Anchor.Center, FightApart, 0)
                                 )
-                                // As tall as a formation of two rows, which the floating places of the fight do not give it.
-                                .Height(2 * IconSize.Tiny.Y + Space.Small),
+                                // As tall as a formation of two rows, which the floating places of the fight do not give
+                                // it, and room above for the portraits' level badges, which poke out of their tops.
+                                .Height(2 * IconSize.Tiny.Y + Space.Small + 2 * Space.Small),
                             Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 12).Grow(), Caption(out GaugeText)),
                             Strong(out CountAndTimeText, size: TextSize.Small).Height(40)
                         )
