@@ -34,7 +34,7 @@ public sealed class AccountSetting : Component
     /// <summary>Says so in words when the player is in no guild, where the guild's mark and name would be.</summary>
     public Node NoGuildText = null!;
 
-    // A card in the middle of the profile's painting, which shows above and below it: the avatar at the left, and at
+    // A veiled card that fills the tab, with the profile's painting showing through it: the avatar at the left, and at
     // the right the name over the facts of the account, one to a line, each with its mark.
     protected override Node Layout() =>
         Row(
@@ -42,7 +42,7 @@ public sealed class AccountSetting : Component
                 // The avatar's level hangs below its frame, clear of the button.
                 Column(
                     Space.Large + Space.Small,
-                    Make(out _MasterIcon).Size(156),
+                    Make(out _MasterIcon).Size(180),
                     SmallButton(out _MercenaryHeroChangeButton, "{MercenaryHeroChangeButton}")
                 ),
                 Column(
@@ -72,10 +72,8 @@ public sealed class AccountSetting : Component
                     )
                     .Grow()
             )
-            .Pad(Space.Large)
-            .Skinned(Skin.Veil)
-            .Width(780)
-            .AlignSelf(Anchor.Center);
+            .Pad(Space.Large * 2, Space.Large)
+            .Skinned(Skin.Veil);
 
     // A fact of the account: its mark and its name in a column of their own, so that the values line up.
     static Node FactLine(Symbol symbol, string label, params ReadOnlySpan<Nodes> value) =>

@@ -49,12 +49,7 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
                 Seconds = 0.6,
             },
             Popup("RewardedVideoRepeatConfirmPopup", "{Confirm}", [MyEnum.IronSourceType.CampaignBackgroundPlay]),
-            Popup(
-                "RewardConfirmPopup",
-                "{Confirm}",
-                ["Collect these?", Reply("Gold::5 MagicGem::3")["Rewards"]],
-                "Well done!"
-            ),
+            Popup("RewardConfirmPopup", "{Confirm}", ["Collect these?", Reply("Gold::5 MagicGem::3")["Rewards"]]),
             Popup(
                 "DailyTryRewardListPopup",
                 "{ArenaDailyTryRewardList}",
@@ -131,17 +126,20 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
         Dialogs.OnReceivePublicChat_RollingNotice(null, "The arena's season ends at midnight.");
     }
 
-    /// <summary>Where a material can be won: a daily gauge, an open stage and a locked one, each with its name.</summary>
+    /// <summary>
+    /// A mode's daily gauge, as the arena's screen has it, and where a material can be won, as the growth material's
+    /// popup lists it: an open stage and a locked one, each with its name. Each stands on a panel of its own.
+    /// </summary>
     static void WhereToWin()
     {
         Place(
-            Panel(
-                    Make(out DailyTryRewardGauge gauge),
-                    Make(out RewardGameListItem open),
-                    Make(out RewardGameListItem locked)
+            Column(
+                    Space.Large,
+                    Panel(Make(out DailyTryRewardGauge gauge)),
+                    Panel(Make(out RewardGameListItem open), Make(out RewardGameListItem locked))
                 )
                 .Width(560)
-                .At(Anchor.Bottom, 30)
+                .At(Anchor.Center)
         );
         gauge.Init(MyEnum.GAME_MODE.Arena, "", 0);
         gauge.UpdateUI(JSON.Parse("{DailyParticipationCount:2,DailyUsedParticipationCount:1}"));
