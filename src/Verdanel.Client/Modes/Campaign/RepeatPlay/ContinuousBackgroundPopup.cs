@@ -117,7 +117,9 @@ public sealed class ContinuousBackgroundPopup : PopupBase
                             .Hidden()
                     )
                 )
-                .Width(680),
+                .Width(680)
+                // Room between the words at the form's edges and the edges of the notice's cover.
+                .Pad(Space.Small),
             Make(out OneTimeNotice_)
         );
 }
