@@ -1,5 +1,6 @@
 using Verdanel.Client.Events;
 using Verdanel.Client.Platform;
+using Verdanel.Journeys.Boot;
 using Verdanel.LocalWorld;
 
 namespace Verdanel.Journeys;
@@ -92,6 +93,26 @@ public sealed class PuzzleJourneys
         var again = OpenFair(game);
         Assert.Equal("x 0", again.NormalTokenCountText.Value);
         Assert.False(again.ReceiveNormalRewardButton.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_refused_claim_reads_the_fair_again_instead_of_leaving_its_button_dead()
+    {
+        using var game = TestGame.InLobby(player =>
+            player.Grant([Goods.Of(Currency.PuzzleEventNormalToken, PuzzleEventPopup.RequiredTokenForReward)])
+        );
+        var popup = OpenFair(game);
+        game.RunUntil(() => popup.ReceiveNormalRewardButton.IsInteractable);
+
+        // The pieces went elsewhere behind the popup's back: the world refuses the prize.
+        game.World.With(
+            TestGame.Nickname,
+            player => player.Take([Goods.Of(Currency.PuzzleEventNormalToken, PuzzleEventPopup.RequiredTokenForReward)])
+        );
+        game.Tap(popup.ReceiveNormalRewardButton);
+        game.Answer("nw_PUZZLE-EVENT_NotEnoughPuzzleEventToken");
+        game.RunUntil(() => !popup.ReceiveNormalRewardButton.Node.IsActive, 10, "the fair read again");
+        Assert.Equal("x 0", popup.NormalTokenCountText.Value);
     }
 
     static PuzzleEventPopup OpenFair(TestGame game)

@@ -103,8 +103,20 @@ public sealed partial class PuzzleEventPopup : PopupBase
     void Claim(ExtendButton pressed, IObservable<JSONNode> request)
     {
         pressed.IsInteractable = false;
-        request.UntilDestroyed(this).Watch(Refresh);
+        request.UntilDestroyed(this).Watch(Refresh, _ => ReadAgain());
     }
+
+    /// <summary>
+    /// After a refused or lost claim the fair is read again, so that its buttons show what the world holds instead of
+    /// staying dead until the popup is opened again.
+    /// </summary>
+    void ReadAgain() =>
+        Http.PuzzleEvent_Get_AsObservable()
+            .UntilDestroyed(this)
+            .Watch(
+                info => Refresh(new JSONClass { ["ChangedData"] = new JSONClass { ["PuzzleEvent"] = info } }),
+                _ => Refresh(null)
+            );
 
     protected override void ApplyData()
     {
