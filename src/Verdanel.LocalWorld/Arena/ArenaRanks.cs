@@ -26,20 +26,14 @@ public static class ArenaRanks
         record.Lifecycle.WeekNumber = ladder.SettledWeek;
         record.Lifecycle.State = ArenaWeeks.IsBusy(call) ? "Calculating" : "Ready";
         if (record.WeeklyReward != "Enabled")
-            (record.Rank, record.Percentile) = PlaceOf(call, ladder, player.Id);
+            (record.Rank, record.Percentile) = ladder.PlaceOf(call, Trophies, player.Id);
         return record;
     }
 
     /// <summary>Everyone on the ladder, the most trophies first; on a tie, who came first.</summary>
-    public static List<Player> Ordered(Call call, ArenaLadder ladder) =>
-        [
-            .. ladder
-                .Entrants.Select(call.PlayerWithId)
-                .Select((player, order) => (player, order))
-                .OrderByDescending(entry => RecordOf(entry.player).ArenaTrophy)
-                .ThenBy(entry => entry.order)
-                .Select(entry => entry.player),
-        ];
+    public static List<Player> Ordered(Call call, ArenaLadder ladder) => ladder.Ordered(call, Trophies);
+
+    static int Trophies(Player player) => RecordOf(player).ArenaTrophy;
 
     public static int GradeOf(WorldTables tables, int trophies)
     {
@@ -61,13 +55,6 @@ public static class ArenaRanks
         record.ArenaGrade = GradeOf(tables, record.ArenaTrophy);
     }
 
-    static (int Rank, int Percentile) PlaceOf(Call call, ArenaLadder ladder, string playerId)
-    {
-        var ordered = Ordered(call, ladder);
-        var rank = ordered.FindIndex(player => player.Id == playerId) + 1;
-        return (rank, (int)Math.Ceiling(rank * 100.0 / ordered.Count));
-    }
-
     static void SeedOthers(Call call, ArenaLadder ladder)
     {
         var others = SeededPlayers
@@ -80,33 +67,27 @@ public static class ArenaRanks
 
     static void Join(Call call, ArenaLadder ladder, Player player, int trophies)
     {
-        if (ladder.Entrants.Contains(player.Id))
+        if (!ladder.Join(call, player))
             return;
-        ladder.Entrants.Add(player.Id);
         // A record that already has a grade keeps its trophies.
         var record = RecordOf(player);
         SetTrophies(call.Tables, record, record.ArenaGrade < 0 ? trophies : record.ArenaTrophy);
-        if (ladder.SettledWeek < 0)
-            ladder.SettledWeek = ArenaWeeks.Number(call);
     }
 
     /// <summary>Once for each week that has ended: the final ranks, the reward for whoever played, and the reset.</summary>
-    static void Settle(Call call, ArenaLadder ladder)
-    {
-        var week = ArenaWeeks.Number(call);
-        if (ladder.SettledWeek >= week)
-            return;
-        ladder.SettledWeek = week;
-        var ordered = Ordered(call, ladder);
-        foreach (var (player, at) in ordered.Select((player, at) => (player, at)))
-        {
-            var record = RecordOf(player);
-            (record.Rank, record.Percentile) = (at + 1, (int)Math.Ceiling((at + 1) * 100.0 / ordered.Count));
-            record.WeeklyReward = record.WeeklyMatchCount > 0 ? "Enabled" : "None";
-            record.WeeklyMatchCount = 0;
-            var next = call.Tables["ArenaGradeInfo"][record.ArenaGrade].Int("NextGrade");
-            if (next > record.ArenaGrade)
-                SetTrophies(call.Tables, record, TrophiesOf(call.Tables, next));
-        }
-    }
+    static void Settle(Call call, ArenaLadder ladder) =>
+        ladder.Settle(
+            call,
+            Trophies,
+            (player, place) =>
+            {
+                var record = RecordOf(player);
+                (record.Rank, record.Percentile) = place;
+                record.WeeklyReward = record.WeeklyMatchCount > 0 ? "Enabled" : "None";
+                record.WeeklyMatchCount = 0;
+                var next = call.Tables["ArenaGradeInfo"][record.ArenaGrade].Int("NextGrade");
+                if (next > record.ArenaGrade)
+                    SetTrophies(call.Tables, record, TrophiesOf(call.Tables, next));
+            }
+        );
 }

@@ -53,12 +53,9 @@ public sealed class ArenaLifecycle
 }
 
 /// <summary>The players ranked in the arena, and the last week that has been settled.</summary>
-public sealed class ArenaLadder
+public sealed class ArenaLadder : Ladder
 {
     public const string Key = "Arena";
-
-    public List<string> Entrants { get; set; } = [];
-    public int SettledWeek { get; set; } = -1;
 }
 
 /// <summary>One past match as the player's history lists it, the latest last.</summary>

@@ -34,20 +34,14 @@ public static class CastleRanks
         record.Lifecycle.WeekNumber = ladder.SettledWeek;
         record.Lifecycle.State = ArenaWeeks.IsBusy(call) ? "Calculating" : "Ready";
         if (record.WeeklyReward != "Enabled")
-            (record.Rank, record.Percentile) = PlaceOf(call, ladder, player.Id);
+            (record.Rank, record.Percentile) = ladder.PlaceOf(call, Points, player.Id);
         return record;
     }
 
     /// <summary>Everyone in the castle, the most points first; on a tie, who came first.</summary>
-    public static List<Player> Ordered(Call call, CastleLadder ladder) =>
-        [
-            .. ladder
-                .Entrants.Select(call.PlayerWithId)
-                .Select((player, order) => (player, order))
-                .OrderByDescending(entry => RecordOf(entry.player).CastlePoint)
-                .ThenBy(entry => entry.order)
-                .Select(entry => entry.player),
-        ];
+    public static List<Player> Ordered(Call call, CastleLadder ladder) => ladder.Ordered(call, Points);
+
+    static int Points(Player player) => RecordOf(player).CastlePoint;
 
     /// <summary>The best grade whose lowest points the total reaches.</summary>
     public static int GradeOf(WorldTables tables, int points) =>
@@ -72,13 +66,6 @@ public static class CastleRanks
     public static bool IsUsable(WorldTables tables, int grade, int teamNumber) =>
         tables["CastleGradeInfo"][grade].List<int>("AvailableTeamNumbers").Contains(teamNumber);
 
-    static (int Rank, int Percentile) PlaceOf(Call call, CastleLadder ladder, string playerId)
-    {
-        var ordered = Ordered(call, ladder);
-        var rank = ordered.FindIndex(player => player.Id == playerId) + 1;
-        return (rank, (int)Math.Ceiling(rank * 100.0 / ordered.Count));
-    }
-
     static void SeedOthers(Call call, CastleLadder ladder)
     {
         var others = SeededPlayers
@@ -96,9 +83,8 @@ public static class CastleRanks
 
     static void Join(Call call, CastleLadder ladder, Player player, int points)
     {
-        if (ladder.Entrants.Contains(player.Id))
+        if (!ladder.Join(call, player))
             return;
-        ladder.Entrants.Add(player.Id);
         var record = RecordOf(player);
         if (record.CastleGrade < 0)
         {
@@ -110,27 +96,22 @@ public static class CastleRanks
             record.DefenceTeams = CastleTeams.DefaultDefence();
             record.AttackTeams = CastleTeams.EmptyAttack();
         }
-        if (ladder.SettledWeek < 0)
-            ladder.SettledWeek = ArenaWeeks.Number(call);
     }
 
     /// <summary>Once for each week that has ended: the final ranks, the reward for whoever attacked, and the reset.</summary>
-    static void Settle(Call call, CastleLadder ladder)
-    {
-        var week = ArenaWeeks.Number(call);
-        if (ladder.SettledWeek >= week)
-            return;
-        ladder.SettledWeek = week;
-        var ordered = Ordered(call, ladder);
-        foreach (var (player, at) in ordered.Select((player, at) => (player, at)))
-        {
-            var record = RecordOf(player);
-            (record.Rank, record.Percentile) = (at + 1, (int)Math.Ceiling((at + 1) * 100.0 / ordered.Count));
-            record.WeeklyReward = record.WeeklyAttackCount > 0 ? "Enabled" : "None";
-            record.WeeklyAttackCount = 0;
-            var next = call.Tables["CastleGradeInfo"][record.CastleGrade].Int("NextGrade");
-            if (next > record.CastleGrade)
-                SetPoints(call.Tables, record, call.Tables["CastleGradeInfo"][next].Int("CastlePointToDemote"));
-        }
-    }
+    static void Settle(Call call, CastleLadder ladder) =>
+        ladder.Settle(
+            call,
+            Points,
+            (player, place) =>
+            {
+                var record = RecordOf(player);
+                (record.Rank, record.Percentile) = place;
+                record.WeeklyReward = record.WeeklyAttackCount > 0 ? "Enabled" : "None";
+                record.WeeklyAttackCount = 0;
+                var next = call.Tables["CastleGradeInfo"][record.CastleGrade].Int("NextGrade");
+                if (next > record.CastleGrade)
+                    SetPoints(call.Tables, record, call.Tables["CastleGradeInfo"][next].Int("CastlePointToDemote"));
+            }
+        );
 }

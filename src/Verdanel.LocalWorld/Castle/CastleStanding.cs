@@ -69,12 +69,9 @@ public sealed class CastleTeam
 public sealed record CastleHero(string Id, string Index, int Position, int CombatPower);
 
 /// <summary>The players ranked in the castle, and the last week that has been settled.</summary>
-public sealed class CastleLadder
+public sealed class CastleLadder : Ladder
 {
     public const string Key = "Castle";
-
-    public List<string> Entrants { get; set; } = [];
-    public int SettledWeek { get; set; } = -1;
 }
 
 /// <summary>The attacks made on a player's castle, the latest last, each with all that its replay needs.</summary>

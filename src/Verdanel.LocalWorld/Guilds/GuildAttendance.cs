@@ -96,7 +96,7 @@ public static class GuildSeasons
             guild.LastWeeklyRank = at + 1;
             guild.LastWeeklyGuildPoint = guild.GuildPoint;
             guild.LastWeeklyGuildTrophy = guild.GuildWarTrophy;
-            guild.Percentile = (int)Math.Ceiling((at + 1) * 100.0 / ordered.Count);
+            guild.Percentile = Ladder.Place(at + 1, ordered.Count).Percentile;
             guild.GuildPoint = 0;
             foreach (var member in guild.Members)
             {

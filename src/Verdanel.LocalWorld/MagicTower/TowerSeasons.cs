@@ -63,7 +63,7 @@ public static class TowerSeasons
     {
         var ordered = Ordered(call);
         var rank = ordered.FindIndex(other => other.Id == player.Id) + 1;
-        return rank == 0 ? (0, 0) : (rank, (int)Math.Ceiling(rank * 100.0 / ordered.Count));
+        return rank == 0 ? (0, 0) : LocalWorld.Ladder.Place(rank, ordered.Count);
     }
 
     /// <summary>The role that no hero of the week may have, in the turn that the settings give.</summary>
@@ -134,6 +134,6 @@ public static class TowerSeasons
             )
             .Count(floor => floor > climb.Floor);
         var rank = above + 1;
-        return (rank, (int)Math.Ceiling(rank * 100.0 / (others.Count + 1)));
+        return LocalWorld.Ladder.Place(rank, others.Count + 1);
     }
 }

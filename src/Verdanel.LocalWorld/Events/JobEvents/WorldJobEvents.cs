@@ -134,7 +134,7 @@ sealed class WorldJobEvents : Feature
             return (0, 0);
         var others = SeededPlayers.All.Select(seeded => seeded.Level * standing.Jobs.Count).ToList();
         var rank = 1 + others.Count(other => other > own);
-        return (rank, (int)Math.Ceiling(rank * 100.0 / (others.Count + 1)));
+        return Ladder.Place(rank, others.Count + 1);
     }
 
     /// <summary>The tier whose percents hold the percentile: above the one before, up to its own.</summary>

@@ -1,0 +1,56 @@
+namespace Verdanel.LocalWorld;
+
+/// <summary>
+/// A weekly ladder kept in the store, as the arena and the castle keep theirs: who is on it, in the order they came,
+/// and the last week that it settled. The weeks are the arena's.
+/// </summary>
+public abstract class Ladder
+{
+    public List<string> Entrants { get; set; } = [];
+    public int SettledWeek { get; set; } = -1;
+
+    /// <summary>Everyone on the ladder, the highest score first; on a tie, who came first.</summary>
+    public List<Player> Ordered(Call call, Func<Player, int> score) =>
+        [
+            .. Entrants
+                .Select(call.PlayerWithId)
+                .Select((player, order) => (player, order))
+                .OrderByDescending(entry => score(entry.player))
+                .ThenBy(entry => entry.order)
+                .Select(entry => entry.player),
+        ];
+
+    /// <summary>A place counted from 1, with the hundredths of the field that stand at it or above.</summary>
+    public static (int Rank, int Percentile) Place(int rank, int count) =>
+        (rank, (int)Math.Ceiling(rank * 100.0 / count));
+
+    public (int Rank, int Percentile) PlaceOf(Call call, Func<Player, int> score, string playerId)
+    {
+        var ordered = Ordered(call, score);
+        return Place(ordered.FindIndex(player => player.Id == playerId) + 1, ordered.Count);
+    }
+
+    /// <summary>Puts the player on the ladder, once; the first to come starts the count of weeks.</summary>
+    /// <returns>Whether the player is new to it.</returns>
+    public bool Join(Call call, Player player)
+    {
+        if (Entrants.Contains(player.Id))
+            return false;
+        Entrants.Add(player.Id);
+        if (SettledWeek < 0)
+            SettledWeek = ArenaWeeks.Number(call);
+        return true;
+    }
+
+    /// <summary>Once for each week that has ended: everyone's final place, from the top down.</summary>
+    public void Settle(Call call, Func<Player, int> score, Action<Player, (int Rank, int Percentile)> settle)
+    {
+        var week = ArenaWeeks.Number(call);
+        if (SettledWeek >= week)
+            return;
+        SettledWeek = week;
+        var ordered = Ordered(call, score);
+        foreach (var (player, at) in ordered.Select((player, at) => (player, at)))
+            settle(player, Place(at + 1, ordered.Count));
+    }
+}
