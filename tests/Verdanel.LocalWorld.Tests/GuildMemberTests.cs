@@ -144,13 +144,13 @@ public sealed class GuildMemberTests : WorldTest
     public async Task Joining_one_guild_tells_every_other_guild_asked_or_inviting_that_the_candidacy_is_gone()
     {
         var (wren, lark, finch) = (await Player(), await Player("Lark"), await Player("Finch"));
-        var (pip, wick) = (await Player("Pip"), await Player("Wick"));
+        var (pip, wick, moss) = (await Player("Pip"), await Player("Wick"), await Player("Moss"));
         Found("Wren");
         World.Run(call =>
         {
             var open = new Guild
             {
-                Id = "guild-2",
+                Id = "guild-open",
                 Name = "Open Door",
                 AutoAccept = true,
                 CreatedAt = call.Now,
@@ -160,18 +160,35 @@ public sealed class GuildMemberTests : WorldTest
             return true;
         });
         await finch.Post("/guild/join/request", new { GuildId = "guild-1" });
+        await moss.Post("/guild/join/request", new { GuildId = "guild-1" });
         await lark.Post("/guild/join/accept", new { TargetNickname = "Pip" });
         await wren.Post("/guild/join/accept", new { TargetNickname = "Pip" });
         await wren.Listen();
 
-        // Finch asked the Hollow and then walks into a guild that takes everyone; Pip takes up one of two invitations.
-        // Wick's request afterwards is news that comes in any case, so a missing one shows as the wrong push.
-        await finch.Post("/guild/join/request", new { GuildId = "guild-2" });
-        await pip.Post("/guild/join/request", new { GuildId = "guild-2" });
+        // Finch asked the Hollow and then walks into a guild that takes everyone; Pip takes up one of two invitations;
+        // Moss asked too, and founds a guild of their own. Wick's request afterwards is news that comes in any case,
+        // so a missing one shows as the wrong push.
+        await finch.Post("/guild/join/request", new { GuildId = "guild-open" });
+        await pip.Post("/guild/join/request", new { GuildId = "guild-open" });
+        World.With("Moss", player => player.Grant(Goods.Of(Currency.Gold, 60000)));
+        // The Hollow was put in by hand under the first number that founding would give.
+        World.Run(call => call.Store.Next("Guilds"));
+        await moss.Post(
+            "/guild/create",
+            new
+            {
+                GuildName = "Mossbank",
+                GuildMarkIndex = "",
+                Intro = "Hi",
+                RequiredLevel = 0,
+                AutoAccept = false,
+            }
+        );
         await wick.Post("/guild/join/request", new { GuildId = "guild-1" });
         const string passing = "SetGuildWarLifecycle";
         Assert.Equal("Finch", (await wren.Expect("RemoveGuildJoinRequest", passing)).Text("Nickname"));
         Assert.Equal("Pip", (await wren.Expect("RemoveGuildJoinAccept", passing)).Text("Nickname"));
+        Assert.Equal("Moss", (await wren.Expect("RemoveGuildJoinRequest", passing)).Text("Nickname"));
         Assert.Equal("Wick", (await wren.Expect("AddGuildJoinRequest", passing)).Text("Nickname"));
         Assert.Equal(["Wick"], Nicknames(await wren.Get("/guild/join/request/list")));
         Assert.Empty(Nicknames(await wren.Get("/guild/join/accept/list")));

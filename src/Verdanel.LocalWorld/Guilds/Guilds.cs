@@ -98,21 +98,15 @@ public static class Guilds
     public static int MaxMembers(Call call) => call.Tables["GuildConfigInfo"].Value<int>("MaxGuildMemberCount");
 
     /// <summary>
-    /// Puts a guildless player into the guild, as a member, and tells the guild and the player; every guild that the
-    /// player had asked to join or that had invited them, this one among them, hears that the request or invitation is gone.
+    /// Puts a guildless player into the guild, as a member, and tells the guild and the player; the player's requests
+    /// and invitations go (<see cref="ForgetCandidacies"/>).
     /// </summary>
     public static GuildMember Admit(Call call, Guild guild, Player player)
     {
         Refusal.If(player.State<GuildMembership>().GuildId != "", "AlreadyJoinedGuild");
         Refusal.If(guild.Members.Count >= MaxMembers(call), "GuildMemberIsFull");
-        var askedOf = Holding(call, other => other.Applicants, player);
-        var invitedBy = Holding(call, other => other.Invitations, player);
         var member = Enlist(call, guild, player, GuildRole.Member);
         ForgetCandidacies(call, player);
-        foreach (var other in askedOf)
-            PushToMembers(call, other, "RemoveGuildJoinRequest", new { player.Profile.Nickname });
-        foreach (var other in invitedBy)
-            PushToMembers(call, other, "RemoveGuildJoinAccept", new { player.Profile.Nickname }, except: player);
         PushToMembers(call, guild, "AddGuildMember", MemberRecord(call, guild, member), except: player);
         player.Push("JoinGuild", Record(call, guild, player));
         foreach (var addOn in GuildAddOn.All)
@@ -149,17 +143,18 @@ public static class Guilds
         return member;
     }
 
-    /// <summary>The guilds that hold the player in that list of candidates.</summary>
-    static List<Guild> Holding(Call call, Func<Guild, List<GuildCandidate>> list, Player player) =>
-        [.. All(call).Where(guild => list(guild).Exists(candidate => candidate.PlayerId == player.Id))];
-
-    /// <summary>Every request of the player and every invitation to them goes, as once they are in a guild.</summary>
+    /// <summary>
+    /// Every request of the player and every invitation to them goes, as once they are in a guild; each guild that held
+    /// one hears of it, the guild that the player has just joined among them.
+    /// </summary>
     internal static void ForgetCandidacies(Call call, Player player)
     {
         foreach (var guild in All(call))
         {
-            guild.Applicants.RemoveAll(candidate => candidate.PlayerId == player.Id);
-            guild.Invitations.RemoveAll(candidate => candidate.PlayerId == player.Id);
+            if (guild.Applicants.RemoveAll(candidate => candidate.PlayerId == player.Id) > 0)
+                PushToMembers(call, guild, "RemoveGuildJoinRequest", new { player.Profile.Nickname });
+            if (guild.Invitations.RemoveAll(candidate => candidate.PlayerId == player.Id) > 0)
+                PushToMembers(call, guild, "RemoveGuildJoinAccept", new { player.Profile.Nickname }, except: player);
         }
     }
 }
