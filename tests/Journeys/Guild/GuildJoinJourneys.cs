@@ -1,4 +1,5 @@
 using Verdanel.Client.Guild;
+using Verdanel.Journeys.Boot;
 using Verdanel.LocalWorld;
 using static Verdanel.TestKit.GuildJoinStock;
 
@@ -55,7 +56,8 @@ public sealed class GuildJoinJourneys
 
         game.Tap(thornwatch.ImmediateJoinButton);
         game.RunUntil(() => Guild.GuildId == "guild-thornwatch" && Guild.Members.Count == 4);
-        game.Tap("Yes");
+        // The offer names the guild in its own words.
+        game.Read("Go to the guild hall now?", "Yes");
         game.WaitFor<GuildMainPanel>();
 
         Assert.Equal("guild-thornwatch", game.World.With("Wren", player => player.State<GuildMembership>().GuildId));
