@@ -82,6 +82,40 @@ public sealed class GuildMemberTests : WorldTest
     }
 
     [Fact]
+    public async Task A_guild_that_disbands_tells_those_who_asked_to_join_it_and_those_it_invited()
+    {
+        var (wren, lark) = (await Player(), await Player("Lark"));
+        var (finch, pip) = (await Player("Finch"), await Player("Pip"));
+        Found("Wren");
+        FoundOpen("Lark");
+        await finch.Post("/guild/join/request", new { GuildId = "guild-1" });
+        await wren.Post("/guild/join/accept", new { TargetNickname = "Pip" });
+        await finch.Listen();
+        await pip.Listen();
+
+        // The other guild's news afterwards comes in any case, so a missing word shows as the wrong push.
+        await wren.Post("/guild/leave");
+        await lark.Post("/guild/join/accept", new { TargetNickname = "Pip" });
+        await lark.Post(
+            "/guild/set",
+            new
+            {
+                GuildMarkIndex = "",
+                Intro = "Hi",
+                RequiredLevel = 0,
+                AutoAccept = false,
+            }
+        );
+        await finch.Post("/guild/join/request", new { GuildId = "guild-open" });
+        Assert.Equal("The Hollow", (await finch.Expect("RemovedGuildJoinRequestFromGuild")).Text("GuildName"));
+        Assert.Equal("Open Door", (await finch.Expect("AddedGuildJoinRequestFromGuild")).Text("GuildName"));
+        Assert.Equal("The Hollow", (await pip.Expect("RemovedGuildJoinAcceptFromGuild")).Text("GuildName"));
+        Assert.Equal("Open Door", (await pip.Expect("AddedGuildJoinAcceptFromGuild")).Text("GuildName"));
+        Assert.Equal(["Open Door"], GuildNames(await finch.Get("/user/guild/join/request/list")));
+        Assert.Equal(["Open Door"], GuildNames(await pip.Get("/user/guild/join/accept/list")));
+    }
+
+    [Fact]
     public async Task Leaders_accept_or_reject_requests_and_an_invitation_waits_unless_the_neighbour_accepts_at_once()
     {
         SettleNeighbours();
@@ -146,19 +180,7 @@ public sealed class GuildMemberTests : WorldTest
         var (wren, lark, finch) = (await Player(), await Player("Lark"), await Player("Finch"));
         var (pip, wick, moss) = (await Player("Pip"), await Player("Wick"), await Player("Moss"));
         Found("Wren");
-        World.Run(call =>
-        {
-            var open = new Guild
-            {
-                Id = "guild-open",
-                Name = "Open Door",
-                AutoAccept = true,
-                CreatedAt = call.Now,
-            };
-            Guilds.Enlist(call, open, call.PlayerNamed("Lark")!, GuildRole.Master);
-            call.Store.Put(open.Id, open);
-            return true;
-        });
+        FoundOpen("Lark");
         await finch.Post("/guild/join/request", new { GuildId = "guild-1" });
         await moss.Post("/guild/join/request", new { GuildId = "guild-1" });
         await lark.Post("/guild/join/accept", new { TargetNickname = "Pip" });
@@ -214,6 +236,25 @@ public sealed class GuildMemberTests : WorldTest
                 Guilds.Enlist(call, guild, call.PlayerNamed(member)!, GuildRole.Member);
             return guild.Id;
         });
+
+    /// <summary>A second guild, which takes everyone who asks.</summary>
+    void FoundOpen(string master) =>
+        World.Run(call =>
+        {
+            var open = new Guild
+            {
+                Id = "guild-open",
+                Name = "Open Door",
+                AutoAccept = true,
+                CreatedAt = call.Now,
+            };
+            Guilds.Enlist(call, open, call.PlayerNamed(master)!, GuildRole.Master);
+            call.Store.Put(open.Id, open);
+            return true;
+        });
+
+    static List<string> GuildNames(JsonNode entries) =>
+        [.. entries.AsArray().Select(entry => entry!.Text("GuildName"))];
 
     void SettleNeighbours() =>
         World.Run(call =>

@@ -125,7 +125,18 @@ public static class Guilds
         foreach (var addOn in GuildAddOn.All)
             addOn.OnLeft(call, guild, player, wasKicked);
         if (guild.Members.Count == 0)
-            call.Store.Remove<Guild>(guild.Id);
+            Disband(call, guild);
+    }
+
+    /// <summary>The last member has gone: those who asked to join it, or whom it invited, hear that it is over.</summary>
+    static void Disband(Call call, Guild guild)
+    {
+        var news = new { GuildId = guild.Id, GuildName = guild.Name };
+        foreach (var applicant in guild.Applicants)
+            call.PlayerWithId(applicant.PlayerId).Push("RemovedGuildJoinRequestFromGuild", news);
+        foreach (var invited in guild.Invitations)
+            call.PlayerWithId(invited.PlayerId).Push("RemovedGuildJoinAcceptFromGuild", news);
+        call.Store.Remove<Guild>(guild.Id);
     }
 
     /// <summary>Adds the player to the list and marks them as in the guild; tells nobody.</summary>
