@@ -1,3 +1,4 @@
+using Verdanel.Client.Heroes;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Equipment;
@@ -5,8 +6,6 @@ namespace Verdanel.Client.Equipment;
 /// <summary>The collection's page of every seal of the table, owned or not, filtered by colour.</summary>
 public sealed class EquipmentSealCollectionPanel : SceneSingleton<EquipmentSealCollectionPanel>
 {
-    const string All = "All";
-
     public TabList FilterTabList = null!;
     public Node ItemContainer = null!;
     public ScrollView ItemScroll = null!;
@@ -42,11 +41,7 @@ public sealed class EquipmentSealCollectionPanel : SceneSingleton<EquipmentSealC
             item.Node.SetActive(true);
             _items.Add(item);
         }
-        FilterTabList.ClearTabButtonData();
-        FilterTabList.AddTabButtonData(new("{RoleFilter_All}", All, TabIcon[0]));
-        foreach (var (position, colour) in Enum.GetNames<EquipmentSealColor>().Index())
-            FilterTabList.AddTabButtonData(new($"{{EquipmentSealColor_{colour}}}", colour, TabIcon[position + 1]));
-        FilterTabList.Init();
+        ColourFilter.FillTabs<EquipmentSealColor>(FilterTabList, TabIcon, colour => $"{{EquipmentSealColor_{colour}}}");
     }
 
     public void OnClickFilterTabList(string eventValue) => Refresh(eventValue, false);
@@ -55,17 +50,7 @@ public sealed class EquipmentSealCollectionPanel : SceneSingleton<EquipmentSealC
     {
         if (updateFilterTabList)
             FilterTabList.SelectTabButtonWithoutClickEvent(0);
-        var everything = eventValue == All;
-        var colour = Enum.TryParse<EquipmentSealColor>(eventValue, out var parsed) ? parsed : (EquipmentSealColor?)null;
-        foreach (var item in _items)
-        {
-            if (everything || item.EquipmentSealColor == colour)
-                item.Show();
-            else
-                item.Hide();
-        }
-        ItemScroll.Velocity = default;
-        ItemContainer.LocalPosition = Vector3.Zero;
+        ColourFilter.Show(_items, item => item.EquipmentSealColor, eventValue, ItemScroll, ItemContainer);
     }
 
     protected override Node Layout() =>

@@ -5,8 +5,6 @@ namespace Verdanel.Client.Heroes;
 /// <summary>The collection's page of every rune of the table, owned or not, filtered by colour.</summary>
 public sealed partial class RuneCollectionPanel : SceneSingleton<RuneCollectionPanel>
 {
-    const string All = "All";
-
     public TabList FilterTabList = null!;
     public Node ItemContainer = null!;
     public ScrollView ItemScroll = null!;
@@ -41,11 +39,7 @@ public sealed partial class RuneCollectionPanel : SceneSingleton<RuneCollectionP
             item.Init(row, null);
             _items.Add(item);
         }
-        FilterTabList.ClearTabButtonData();
-        FilterTabList.AddTabButtonData(new("{RoleFilter_All}", All, TabIcon[0]));
-        foreach (var (position, colour) in Enum.GetNames<RuneSlotType>().Index())
-            FilterTabList.AddTabButtonData(new($"{{RuneSlot_{colour}}}", colour, TabIcon[position + 1]));
-        FilterTabList.Init();
+        ColourFilter.FillTabs<RuneSlotType>(FilterTabList, TabIcon, colour => $"{{RuneSlot_{colour}}}");
     }
 
     public void OnClickFilterTabList(string eventValue) => Refresh(eventValue, false);
@@ -54,16 +48,6 @@ public sealed partial class RuneCollectionPanel : SceneSingleton<RuneCollectionP
     {
         if (updateFilterTabList)
             FilterTabList.SelectTabButtonWithoutClickEvent(0);
-        var everything = eventValue == All;
-        var colour = Enum.TryParse<RuneSlotType>(eventValue, out var parsed) ? parsed : (RuneSlotType?)null;
-        foreach (var item in _items)
-        {
-            if (everything || item.RuneSlotType == colour)
-                item.Show();
-            else
-                item.Hide();
-        }
-        ItemScroll.Velocity = default;
-        ItemContainer.LocalPosition = Vector3.Zero;
+        ColourFilter.Show(_items, item => item.RuneSlotType, eventValue, ItemScroll, ItemContainer);
     }
 }
