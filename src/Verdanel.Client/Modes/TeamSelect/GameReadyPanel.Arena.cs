@@ -210,7 +210,8 @@ partial class GameReadyPanel
         var opponent = ShowModeContainer("MasterIconContainer");
         opponent.AddChild(Make(out MasterIcon master).AlignSelf(Anchor.Center));
         master.Init(friendNickname, friend["Level"].AsInt, friend["Icon"].Value, MyAuthInfo.Provider, false);
-        opponent.AddChild(Label(out CustomText with).Centered().Wrapping());
+        // The level's plate hangs below the avatar, so the name keeps a step away from it.
+        opponent.AddChild(Label(out CustomText with).Centered().Wrapping().Pad(top: Space.Medium));
         with.SetText("{FriendlyMatchWith}", Markup.Literal(friendNickname));
     }
 
