@@ -19,11 +19,6 @@ partial class MasterIcon
                     )
                 )
                 .Fill(),
-            // The level's plate grows with the avatar, and its figure with the plate, so that it reads at any size.
-            Stack(Strong(out MasterLevel, size: TextSize.Large).Centered().Inked().Shrinking())
-                .Skinned(Skin.Tag)
-                .Colored(Palette.Amber)
-                .Over(0.18f, -0.12f, 0.82f, 0.16f)
-                .As(out MasterLevelObject)
+            Badge(out MasterLevel).Over(0.18f, -0.12f, 0.82f, 0.16f).As(out MasterLevelObject)
         );
 }
