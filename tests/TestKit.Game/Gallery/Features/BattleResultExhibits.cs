@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Verdanel.Client;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
@@ -27,6 +28,12 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             // These come up over the turn's controls, which the player cannot reach meanwhile.
             InBattle("Battle_Panel_Result-victory", Victory, 5) with
             {
+                Front = "Battle_Panel_Result",
+            },
+            // A first victory that drops no item, and with no target set, as a new player's first stage ends.
+            Show("Battle_Panel_Result-victory-nothing-fell", InCampaign, NothingFell) with
+            {
+                Seconds = 5,
                 Front = "Battle_Panel_Result",
             },
             Show("Battle_Panel_Result-defeat", InCampaign, game => Lose(game, () => { })) with
@@ -152,14 +159,36 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
     static void Lose(TestGame game, Action stage)
     {
         stage();
-        // The world is given the result that it would have for this battle, which it still plays.
-        game.World.With(
-            TestGame.Nickname,
-            player => Games.Of(player).Results[player.Id] = new(new() { ["Win"] = false }, [])
-        );
+        End(game, new() { ["Win"] = false });
+    }
+
+    /// <summary>The battle ends with the result that the world is given for it, which it still plays.</summary>
+    static void End(TestGame game, JsonObject shown)
+    {
+        game.World.With(TestGame.Nickname, player => Games.Of(player).Results[player.Id] = new(shown, []));
+        var battle = BattleSceneManager.Instance;
         BattleProgressManager.Instance.SetGameEnd(
-            new JSONClass { ["WinnerTeam"] = BattleSceneManager.Instance.EnemyTeam }
+            new JSONClass { ["WinnerTeam"] = (bool)shown["Win"]! ? battle.MyTeam : battle.EnemyTeam }
         );
+    }
+
+    static void NothingFell(TestGame game)
+    {
+        MyAccountInfo.Instance.SetTargetReward("", "");
+        // The foes have fallen, as they have when a battle is won, and their bars have gone with them.
+        BattleSceneManager.Instance.GetEnemyTeamHeroes().ForEach(foe => foe.Node.IsActive = false);
+        Scenes.FindAll<BattleHeroesUIBar>().ForEach(bars => bars.Node.IsActive = false);
+        End(
+            game,
+            new()
+            {
+                ["Win"] = true,
+                ["Star"] = 3,
+                ["Rewards"] = new JsonArray(Reward("Gold", 300), Reward("MagicGem", 20)),
+            }
+        );
+
+        static JsonObject Reward(string type, int count) => new() { ["Type"] = type, ["Count"] = count };
     }
 
     static void HardDefeat(TestGame game) =>

@@ -7,6 +7,16 @@ partial class Battle_Panel_Result
     // How much of the field's left the panels leave to the company.
     const float ClearOfTheCompany = 500;
 
+    Node spoilsHeading = null!;
+
+    // A result that dropped nothing, and has no target or tokens to tell of, says so in a line of its own under the
+    // heroes rather than in an empty frame.
+    void FrameTheSpoils(bool framed)
+    {
+        _victoryRewardContainer.Get<Image>()!.IsEnabled = framed;
+        spoilsHeading.IsActive = framed;
+    }
+
     protected override Node Layout()
     {
         BattleResultRewardItemTemplate = TemplateOf<BattleResultRewardItem>();
@@ -58,17 +68,13 @@ partial class Battle_Panel_Result
                     )
                     .As(out _victoryMyHeroContainer),
                 Panel(
-                        Divider("{BattleResult_Rewards}"),
+                        Divider("{BattleResult_Rewards}").As(out spoilsHeading),
                         Row(
                             Space.Large,
                             Stack(
                                     Row(out BattleResultRewardItemContainer, Space.Small),
                                     Art("MyUIs/Rewards/ClosedChest").Size(104).As(out _rewardBox).Hidden(),
-                                    Row(
-                                            Space.Small,
-                                            Icon(Symbol.Chest, 32).Faded(0.6f),
-                                            Caption("{BattleResult_NoItems}", TextSize.Medium)
-                                        )
+                                    Band(Icon(Symbol.Chest, 32), Caption("{BattleResult_NoItems}", TextSize.Medium))
                                         .As(out NoItemsNotice)
                                         .Untouchable()
                                         .At(Anchor.Center)
