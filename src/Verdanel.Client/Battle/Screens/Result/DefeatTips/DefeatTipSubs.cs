@@ -182,14 +182,14 @@ public sealed class DefeatTipSub_Recommend : DefeatTipSub_Base
                 Column(
                         Space.Small,
                         Caption("{DefeatTip_RecommendedHeroes}").Wrapping(),
-                        Grid(out HeroContainer, IconSize.Small, Space.Tiny).Named("HeroContainer")
+                        Grid(out HeroContainer, IconSize.Medium, Space.Small).Named("HeroContainer")
                     )
                     .Align(Anchor.TopLeft)
                     .Grow(),
                 Column(
                         Space.Small,
                         Caption("{DefeatTip_RecommendedMasterSkills}"),
-                        Grid(out MasterSkillContainer, IconSize.Small, Space.Tiny).Named("MasterSkillContainer")
+                        Grid(out MasterSkillContainer, IconSize.Medium, Space.Small).Named("MasterSkillContainer")
                     )
                     .Align(Anchor.TopLeft)
             ),
