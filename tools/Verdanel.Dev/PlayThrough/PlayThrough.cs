@@ -207,23 +207,28 @@ sealed class PlayThrough(WindowHost window, Vector2 shape)
         lastScreen = screen;
         // Let the screen ease in, and its texts and icons arrive.
         RunSeconds(1.5);
-        AwaitTheTyping();
+        AwaitTheScreenSettled();
         var path = Path.Combine(folder, $"{++pictures:000}-{screen}.png");
         window.SaveScreenshot(path);
         Console.WriteLine(Path.GetRelativePath(Repository.Root, path));
     }
 
-    // A guide's words are typed out letter by letter: a picture waits until they stop changing, never caught mid-word.
-    void AwaitTheTyping()
+    // A guide's words are typed out letter by letter, and a battle's next wave comes out of a black screen: a picture
+    // waits until the words stop changing and the black has lifted, so that it is never caught mid-word or in the dark.
+    void AwaitTheScreenSettled()
     {
         for (var tries = 0; tries < 40; tries++)
         {
             var typed = TypedWords();
             RunSeconds(0.25);
-            if (typed == TypedWords())
+            if (typed == TypedWords() && !IsBlackedOut())
                 return;
         }
     }
+
+    static bool IsBlackedOut() =>
+        BattlePanelAppeared.InstanceOrNull?._blackScreen is { Node.IsLive: true } black
+        && black.Color.A * black.Tint.A > 0.05f;
 
     static string TypedWords() =>
         string.Concat(
