@@ -16,6 +16,11 @@ sealed class Script(Skill skill, string nameCell, SkillKit kit)
     const double RainFallSeconds = 0.3;
     const double GatherSeconds = 0.9;
 
+    // The name of a skill that goes off by itself rises over its unit in the interface's amber, which reads over sky
+    // and grass alike; without a colour of its own such a text would be drawn black.
+    static readonly int[] TriggeredNameColor = [255, 194, 68];
+    const int TriggeredNameSize = 26;
+
     readonly Shape shape = skill.Shape;
     readonly string element = skill.User.Element;
     readonly Weapon weapon = skill.User.Weapon;
@@ -48,7 +53,13 @@ sealed class Script(Skill skill, string nameCell, SkillKit kit)
             ["Time"] = 0.45,
         };
         if (skill.Trigger is not null)
-            entry["Text"] = new JsonObject { ["targetObject"] = "me", ["text"] = nameCell };
+            entry["Text"] = new JsonObject
+            {
+                ["targetObject"] = "me",
+                ["text"] = nameCell,
+                ["color"] = new JsonArray([.. TriggeredNameColor.Select(channel => JsonValue.Create(channel))]),
+                ["size"] = TriggeredNameSize,
+            };
         return entry;
     }
 
