@@ -110,8 +110,14 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         (info["BiddingRewards"], info["Mode"]) = (JSON.Parse(Spoils), "Multi");
         var stage = BattleSceneManager.JStageData["GameInfo"];
         (stage["BiddingRewards"], stage["HostNickname"]) = (JSON.Parse(Spoils), TestGame.Nickname);
-        BattleSceneManager.Instance.ShowBidding(
-            new JSONClass { ["GameEndedAt"] = game.Clock.GetUtcNow().UtcDateTime.ToString("o") }
+        // The raid is won as one ends, so that the field puts its controls away and the sharing opens.
+        MyRoomInfo.Instance.GameMode = MyEnum.GAME_MODE.Raid;
+        BattleProgressManager.Instance.SetGameEnd(
+            new JSONClass
+            {
+                ["WinnerTeam"] = BattleSceneManager.Instance.MyTeam,
+                ["GameEndedAt"] = game.Clock.GetUtcNow().UtcDateTime.ToString("o"),
+            }
         );
         if (commands == "[]")
             return;
