@@ -115,6 +115,14 @@ public sealed class PveGameGuidePopup : PopupBase
             : Column(Space.Medium, [strategy, .. sections]).Width(600);
     }
 
-    static Node Section(string title, out Node icons) =>
-        Column(Space.Small, Divider(title), Row(out icons, Space.Small).Align(Anchor.Center)).Grow();
+    // Side by side, a list of many icons runs on to a second line within its third of the width.
+    Node Section(string title, out Node icons) =>
+        Column(
+                Space.Small,
+                Divider(title),
+                (SideBySide ? Grid(out icons, IconSize.Small, Space.Small) : Row(out icons, Space.Small)).Align(
+                    Anchor.Center
+                )
+            )
+            .Grow();
 }

@@ -278,7 +278,8 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
             .Childs.First(row => row["Type"].Value == "TimeRift_MasterSkillDiscord");
         var data = new DefeatTip.DefeatTipData_();
         data.SetByDefeatTipInfo(row);
-        data.SetByPveGameGuide("Easy_1_7", "WalkingCairn");
+        // A rift's own stage and guide, as the rift's tip reads them.
+        data.SetByPveGameGuide("TimeRift_1_3", "TimeRift_1");
         Place(Make<DefeatTip>().Width(2 * DefeatTip.CardWidth + Space.Large).At(Anchor.Center))
             .Require<DefeatTip>()
             .Init(data, null);
