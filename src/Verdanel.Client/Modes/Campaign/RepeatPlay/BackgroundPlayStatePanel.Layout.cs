@@ -5,15 +5,9 @@ partial class BackgroundPlayStatePanel
     // A place in a formation, or a point in the middle that it advances to.
     static Node Place() => Stack().Size(IconSize.Tiny);
 
-    // Apart by more than a portrait's level badge pokes out, so that no portrait lies over its neighbour.
     static Node Formation(int places, int columns) =>
-        Grid(IconSize.Tiny, Space.Small, Repeat(places, _ => Place())).Width(FormationWidth(columns));
-
-    static float FormationWidth(int columns) => columns * IconSize.Tiny.X + (columns - 1) * Space.Small;
-
-    // How far the middle of each side's place in the fight lies from the panel's middle: each side steps up to the
-    // middle, over the crossed swords, and the two meet front to front.
-    static readonly float FightApart = FormationWidth(4) / 2 + Space.Tiny / 2;
+        Grid(IconSize.Tiny, Space.Tiny, Repeat(places, _ => Place()))
+            .Width(columns * IconSize.Tiny.X + (columns - 1) * Space.Tiny);
 
     // Only the buttons take the pointer: the map's places beneath stay within reach.
     protected override Node Layout() =>
@@ -23,28 +17,26 @@ partial class BackgroundPlayStatePanel
                             Space.Tiny,
                             Heading(out TitleText, "", TextSize.Medium),
                             Strong(out StageNameText, size: TextSize.Small).Shrinking(),
-                            Stack().Height(Space.Small),
                             Stack(
                                     Row(
                                             Space.Large,
                                             Stack(
-                                                Formation(5, 4).As(out MyHero5Container),
+                                                Formation(5, 5).As(out MyHero5Container),
                                                 Formation(7, 4).As(out MyHero7Container).Hidden()
                                             ),
                                             Icon(Symbol.Swords, 22),
                                             Stack(
-                                                Formation(5, 4).As(out Enemy5Container),
+                                                Formation(5, 5).As(out Enemy5Container),
                                                 Formation(7, 4).As(out Enemy7Container).Hidden()
                                             )
                                         )
                                         .Align(Anchor.Center),
-                                    // Where each side's places advance to, in the same shape as where they stand.
-                                    Formation(7, 4).As(out MyHero7Container_Battle).At(Anchor.Center, -FightApart, 0),
-                                    Formation(7, 4).As(out Enemy7Container_Battle).At(Anchor.Center, FightApart, 0)
+                                    // Where each side's places advance to: past the middle, into the other's ranks.
+                                    Formation(7, 7).As(out MyHero7Container_Battle).At(Anchor.Center, 20, 0),
+                                    Formation(7, 7).As(out Enemy7Container_Battle).At(Anchor.Center, -20, 0)
                                 )
-                                // As tall as a formation of two rows, which the floating places of the fight do not give
-                                // it, and room above for the portraits' level badges, which poke out of their tops.
-                                .Height(2 * IconSize.Tiny.Y + Space.Small + 2 * Space.Small),
+                                // As tall as a formation of two rows, which the floating places of the fight do not give it.
+                                .Height(2 * IconSize.Tiny.Y + Space.Tiny),
                             Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 12).Grow(), Caption(out GaugeText)),
                             Strong(out CountAndTimeText, size: TextSize.Small).Height(40)
                         )
