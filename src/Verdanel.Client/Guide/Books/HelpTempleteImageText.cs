@@ -3,7 +3,8 @@ namespace Verdanel.Client.Guide;
 /// <summary>A help page of pictures in a row above its words.</summary>
 public sealed class HelpTempleteImageText : HelpTempleteParent
 {
-    const float ImageHeight = 150;
+    // Two pictures side by side fill the page's width.
+    const float ImageHeight = 190;
 
     public CustomText Title = null!;
     public RuntimeImage ImageContent = null!;

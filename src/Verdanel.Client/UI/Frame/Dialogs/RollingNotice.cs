@@ -3,6 +3,9 @@ namespace Verdanel.Client.UI;
 /// <summary>An announcement to the whole world, on the top bar.</summary>
 public sealed class RollingNotice : PassingNotice
 {
+    // The top bar whose currencies the notice lies over, if one shows.
+    Lobby.UserInfoBarPanel? coveredBar;
+
     public void Init(string message, RollingNoticeCreateData? createData = null) =>
         Show(message, (createData ?? new()).Duration);
 
@@ -20,13 +23,22 @@ public sealed class RollingNotice : PassingNotice
             .Size(600, TitleBarHeight - 2 * Space.Small)
             .At(Anchor.Top, Space.Small);
 
+    // Where no top bar shows, as in a battle, the notice keeps below the strip that such a screen has at its top.
     protected override void OnEnabled()
     {
         base.OnEnabled();
-        Lobby.UserInfoBarPanel.InstanceOrNull?.LieOverCurrencies(true);
+        coveredBar = Lobby.UserInfoBarPanel.InstanceOrNull is { Node.IsLive: true } bar ? bar : null;
+        if (coveredBar is null)
+            Node.Box.AnchoredPosition = new(0, -(TitleBarHeight + Space.Large));
+        else
+            coveredBar.LieOverCurrencies(true);
     }
 
-    protected override void OnDisabled() => Lobby.UserInfoBarPanel.InstanceOrNull?.LieOverCurrencies(false);
+    protected override void OnDisabled()
+    {
+        if (coveredBar is not null)
+            coveredBar.LieOverCurrencies(false);
+    }
 
     public sealed record RollingNoticeCreateData(float Duration = 5);
 }
