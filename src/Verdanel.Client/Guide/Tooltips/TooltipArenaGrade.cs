@@ -52,5 +52,5 @@ public sealed class TooltipArenaGrade : TooltipParent
                         .Grow()
                 )
             )
-            .Width(350);
+            .Width(390);
 }
