@@ -89,6 +89,8 @@ public sealed partial class AutoUpdatePanel : SceneSingleton<AutoUpdatePanel>
         CameFromTutorialPanel.IsActive = MyAccountInfo.CamefromTutorial;
         MyAccountInfo.CamefromTutorial = false;
         PrepareDeveloperControls();
+        // The prompt asks for a click at a mouse even while a popup lies over the title before the files are in.
+        TouchTheScreenText.Value = BeginWords(DeviceProfile.Current);
     }
 
     protected override void OnEnabled()
