@@ -53,9 +53,9 @@ partial class EpisodePanel
                     .Width(540)
                     .Stretch(),
                 // The road's steps end where their rows do; what the tale gives its suited heroes and its points
-                // follows them, so that both sides of the screen end near one height.
+                // follows them, so that both sides of the screen end near one height, above the open menu's notice.
                 Column(
-                        Space.Large,
+                        Space.Medium,
                         Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new()))
                             .Height(StepListHeight),
                         Panel(
