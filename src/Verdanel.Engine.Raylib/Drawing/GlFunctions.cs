@@ -77,13 +77,16 @@ static unsafe class GlFunctions
     }
 
     /// <summary>Copies the colour and the depth of the bound frame buffers' pixels, to the same place.</summary>
-    public static void BlitWithDepth(int width, int height)
+    public static void BlitWithDepth(int width, int height) => BlitWithDepth(0, 0, width, height);
+
+    /// <summary>Copies colour and depth from the read frame buffer's area at (x, y) to the draw frame buffer's lower left.</summary>
+    public static void BlitWithDepth(int x, int y, int width, int height)
     {
         const int Nearest = 0x2600;
         const int DepthBuffer = 0x100;
         if (blit == null)
             throw new InvalidOperationException("The graphics driver has no glBlitFramebuffer.");
-        blit(0, 0, width, height, 0, 0, width, height, ColorBuffer | DepthBuffer, Nearest);
+        blit(x, y, x + width, y + height, 0, 0, width, height, ColorBuffer | DepthBuffer, Nearest);
     }
 
     /// <summary>Whether depth buffers of one's own can be made and attached, and their copies checked.</summary>

@@ -86,7 +86,7 @@ sealed class MeshPainter(GpuTextures textures) : IDisposable
         var shader = shaders.With(features).Use();
         shader.Set("projection", lens.Projection);
         shader.Set("rows", rows.AsSpan(0, rowCount));
-        SetAtmosphere(shader, (InkWidth + material.OutlineWidth) * 2 * lens.Reach.Y);
+        SetAtmosphere(shader, (InkWidth + material.OutlineWidth) * 2 * lens.InkReach);
         SetMaterial(shader, material);
         if ((features & MeshFeatures.Dissolving) != 0)
             shader.Set("sweep", new Vector4(mesh.Bottom, mesh.Top, 0, 0));

@@ -109,10 +109,13 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
     void DrawWorld(Camera camera, uint framebuffer, Vector2 size)
     {
         var lens = new Lens(camera);
-        order.Gather(camera);
+        // What the kept picture's margin sees is gathered too, so that the still meshes are the same while the
+        // camera is shaken across its view.
+        var widening = StillScenery.WideningOf(size);
+        order.Gather(camera, widening);
         var still = Still(camera);
         var picture = still.Scenery.Sort(camera, order.Solid);
-        if (picture == StillPicture.Keep && !still.Picture.BeginFor(framebuffer, size))
+        if (picture == StillPicture.Keep && !still.Picture.BeginFor(framebuffer, size, StillScenery.MarginOf(size)))
         {
             still.Scenery.Forget();
             picture = StillPicture.DrawAll;
@@ -120,17 +123,23 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableColorBlend();
-        if (picture != StillPicture.Reuse)
+        var wide = new Lens(camera, widening);
+        if (picture == StillPicture.DrawAll)
         {
             Clear(camera);
-            Draw(picture == StillPicture.Keep ? still.Scenery.Still : order.Solid, lens);
+            Draw(order.Solid, lens);
+        }
+        else if (picture == StillPicture.Keep)
+        {
+            Clear(camera);
+            Draw(still.Scenery.Still, wide);
         }
         if (picture != StillPicture.DrawAll)
         {
             // The sky goes into the kept picture too: what moves is drawn over it where it comes nearer.
             if (picture == StillPicture.Keep)
-                DrawSky(camera, lens);
-            still.Picture.LayInto(framebuffer);
+                DrawSky(camera, wide);
+            still.Picture.LayInto(framebuffer, still.Scenery.Shift);
             Draw(still.Scenery.Moving, lens);
         }
         else

@@ -68,9 +68,10 @@ public sealed class Camera : Component
     public Vector2 ToCanvas(Vector3 worldPoint) => ToPicture(worldPoint).AsVector2() * Screen.CanvasSize;
 
     /// <summary>Whether any of a sphere may be in the picture.</summary>
-    internal bool MaySee(in Viewpoint view, Vector3 centre, float radius)
+    /// <param name="widening">How many times as far across and up as the picture reaches.</param>
+    internal bool MaySee(in Viewpoint view, Vector3 centre, float radius, Vector2 widening)
     {
-        var (seen, reach) = (view.ToView(centre), Reach);
+        var (seen, reach) = (view.ToView(centre), Reach * widening);
         var beyond = Vector2.Abs(seen.AsVector2()) - reach * seen.Z;
         return beyond.X < radius * float.Hypot(1, reach.X) && beyond.Y < radius * float.Hypot(1, reach.Y);
     }

@@ -29,7 +29,10 @@ sealed class DrawOrder
         return cameras.Items;
     }
 
-    public void Gather(Camera camera)
+    public void Gather(Camera camera) => Gather(camera, Vector2.One);
+
+    /// <param name="widening">How many times as far across and up as the camera's picture to look for what it may see.</param>
+    public void Gather(Camera camera, Vector2 widening)
     {
         solid.Clear();
         seeThrough.Clear();
@@ -39,7 +42,7 @@ sealed class DrawOrder
             if (!renderer.IsVisible || !renderer.HasSomethingToDraw || !camera.Sees(renderer.Node.Layer))
                 continue;
             var (centre, radius) = renderer.Bounds;
-            if (!camera.MaySee(view, centre, radius))
+            if (!camera.MaySee(view, centre, radius, widening))
                 continue;
             var (material, depth) = (renderer.Material, view.ToView(centre).Z);
             var group = renderer.SortLayer * QueuesInALayer + material.RenderQueue;

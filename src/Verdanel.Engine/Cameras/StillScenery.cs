@@ -11,7 +11,10 @@ enum StillPicture
     /// <summary>Draw the still meshes and the sky into a picture of their own and keep it; then the others over a copy.</summary>
     Keep,
 
-    /// <summary>The kept picture shows what the still meshes and the sky would: copy it, and draw the others over it.</summary>
+    /// <summary>
+    /// The kept picture shows what the still meshes and the sky would, moved by <see cref="StillScenery.Shift"/>: copy
+    /// it, and draw the others over it.
+    /// </summary>
     Reuse,
 }
 
@@ -21,6 +24,9 @@ enum StillPicture
 /// battle's scenery stands while its units move, and its camera stands most of the time: its colour and depth need
 /// not be filled again in each frame. The picture holds while the camera, its picture's size, the light and the sky
 /// are as they were, and the still meshes are the same ones, each with its pose, mesh and material unchanged.
+/// A camera that is shaken across its view, as a battle's is at a heavy blow, sees the kept picture moved: the picture
+/// reaches a margin past its edges, and is laid moved by whole pixels as far as what moves over it has moved on the
+/// picture. It is drawn again when the camera comes to rest elsewhere, or is shaken past the margin.
 /// </summary>
 sealed class StillScenery
 {
@@ -33,11 +39,21 @@ sealed class StillScenery
     /// </summary>
     public int LeastTriangles { get; init; } = 4000;
 
+    /// <summary>How far past each edge of the picture the kept picture reaches, as a share of the picture's height.</summary>
+    public const float MarginShare = 1f / 36;
+
+    // A camera that comes to rest less than this share of a pixel from where its picture was kept sees it unmoved.
+    const float UnseenShift = 0.05f;
+
+    // What moves along the view, as a zoom, changes every depth: the kept picture stands for a move across it only.
+    const float MostDepthwise = 1e-4f;
+
     readonly List<Renderer> still = [];
     readonly List<Renderer> moving = [];
     readonly List<Renderer> kept = [];
     readonly Dictionary<MeshRenderer, Track> tracks = [];
     View? lastView;
+    View keptView;
     Atmosphere? lastAir;
     SkyLook? lastSky;
     bool keeps;
@@ -49,11 +65,25 @@ sealed class StillScenery
     /// <summary>The solid renderers to draw over it, in the order given.</summary>
     public ReadOnlySpan<Renderer> Moving => CollectionsMarshal.AsSpan(moving);
 
+    /// <summary>The pixels, across and up, that the kept picture is to be laid moved by in this frame.</summary>
+    public (int X, int Y) Shift { get; private set; }
+
+    /// <summary>The pixels that the kept picture reaches past each edge of a picture of that size.</summary>
+    public static int MarginOf(Vector2 pictureSize) => (int)MathF.Ceiling(pictureSize.Y * MarginShare);
+
+    /// <summary>How many times as far across and up as the picture the kept picture reaches.</summary>
+    public static Vector2 WideningOf(Vector2 pictureSize) =>
+        Vector2.One + new Vector2(2 * MarginOf(pictureSize)) / Vector2.Max(pictureSize, Vector2.One);
+
     /// <summary>Sorts this frame's solid renderers of the camera, nearest first as the draw order gives them.</summary>
     public StillPicture Sort(Camera camera, ReadOnlySpan<Renderer> solid)
     {
         frame++;
-        var viewStands = Stands(camera);
+        var view = ViewOf(camera);
+        var rests = view == lastView;
+        lastView = view;
+        var lit = LightStands();
+        Shift = default;
         still.Clear();
         moving.Clear();
         var triangles = 0;
@@ -65,15 +95,29 @@ sealed class StillScenery
         }
         ForgetUnseen();
         // A camera that keeps what lies beneath its picture draws over something of another's.
-        if (!viewStands || still.Count == 0 || triangles < LeastTriangles || camera.Backdrop == Backdrop.Keep)
+        if (!lit || still.Count == 0 || triangles < LeastTriangles || camera.Backdrop == Backdrop.Keep)
         {
             keeps = false;
             return StillPicture.DrawAll;
         }
-        if (keeps && Still.SequenceEqual(CollectionsMarshal.AsSpan(kept)))
+        if (
+            keeps
+            && Still.SequenceEqual(CollectionsMarshal.AsSpan(kept))
+            && ShiftSince(camera, view) is { } shift
+            && (!rests || Math.Abs(shift.X) < UnseenShift && Math.Abs(shift.Y) < UnseenShift)
+        )
+        {
+            Shift = ((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y));
             return StillPicture.Reuse;
+        }
+        if (!rests)
+        {
+            keeps = false;
+            return StillPicture.DrawAll;
+        }
         kept.Clear();
         kept.AddRange(still);
+        keptView = view;
         keeps = true;
         return StillPicture.Keep;
     }
@@ -81,10 +125,8 @@ sealed class StillScenery
     /// <summary>Says that the picture could not be kept, so that the next frame does not count on it.</summary>
     public void Forget() => keeps = false;
 
-    /// <summary>Whether the camera sees from where it saw in the frame before, in the same light and under the same sky.</summary>
-    bool Stands(Camera camera)
-    {
-        var view = new View(
+    static View ViewOf(Camera camera) =>
+        new(
             camera.Node.WorldMatrix,
             camera.FieldOfView,
             camera.Near,
@@ -93,16 +135,67 @@ sealed class StillScenery
             camera.Background,
             camera.Backdrop
         );
+
+    /// <summary>Whether the light and the sky are as they were in the frame before.</summary>
+    bool LightStands()
+    {
         var air = Atmosphere.Current;
         var sky = air.Sky is { } seen ? SkyLook.Of(seen) : (SkyLook?)null;
-        var stands = view == lastView && air.Equals(lastAir) && sky == lastSky;
-        lastView = view;
+        var stands = air.Equals(lastAir) && sky == lastSky;
         lastSky = sky;
         // The scene's atmosphere may be changed where it stands: a copy is compared, made only when it differs.
-        if (!air.Equals(lastAir))
+        if (!stands)
             lastAir = air with { };
         return stands;
     }
+
+    /// <summary>
+    /// The pixels, across and up, that the kept picture has moved on the picture since it was kept, as the moving
+    /// meshes see it; null where the camera has turned, zoomed, or moved along its view, or moved past the margin.
+    /// </summary>
+    Vector2? ShiftSince(Camera camera, in View view)
+    {
+        var (now, then) = (view.Place, keptView.Place);
+        if (!view.Equals(keptView with { Place = now }) || !SameTurn(now, then))
+            return null;
+        var viewpoint = camera.Viewpoint;
+        var moved = now.Translation - then.Translation;
+        var depth = DepthOfMoving(viewpoint);
+        if (depth <= camera.Near || Math.Abs(Vector3.Dot(moved, viewpoint.Forward)) > depth * MostDepthwise)
+            return null;
+        var across = new Vector2(Vector3.Dot(moved, viewpoint.Right), Vector3.Dot(moved, viewpoint.Up));
+        var pixels = across / (camera.Reach * depth) * view.PictureSize / 2;
+        var margin = MarginOf(view.PictureSize);
+        return Math.Abs(pixels.X) < margin - 0.5f && Math.Abs(pixels.Y) < margin - 0.5f ? pixels : null;
+    }
+
+    /// <summary>
+    /// How far ahead the moving meshes stand, on average, or the still ones where nothing moves: the depth at which
+    /// the kept picture is laid where drawing it again would put it, so that what stands on the ground stays on it.
+    /// </summary>
+    float DepthOfMoving(in Viewpoint viewpoint)
+    {
+        var among = moving.Count > 0 ? moving : still;
+        var (sum, count) = (0f, 0);
+        foreach (var renderer in among)
+        {
+            var depth = viewpoint.ToView(renderer.Bounds.Centre).Z;
+            if (depth > 0)
+                (sum, count) = (sum + depth, count + 1);
+        }
+        return count == 0 ? 0 : sum / count;
+    }
+
+    static bool SameTurn(in Matrix4x4 now, in Matrix4x4 then) =>
+        now.M11 == then.M11
+        && now.M12 == then.M12
+        && now.M13 == then.M13
+        && now.M21 == then.M21
+        && now.M22 == then.M22
+        && now.M23 == then.M23
+        && now.M31 == then.M31
+        && now.M32 == then.M32
+        && now.M33 == then.M33;
 
     bool Settled(MeshRenderer renderer)
     {

@@ -79,6 +79,46 @@ public sealed class StillSceneryTests : IDisposable
     }
 
     [Fact]
+    public void A_camera_shaken_across_its_view_lays_the_kept_picture_moved_until_it_rests_elsewhere_or_leaves_the_margin()
+    {
+        Settle();
+        Assert.Equal(StillPicture.Reuse, Sort());
+        var start = camera.Node.Position;
+        var size = camera.PictureSize;
+        // At the sprout's distance, a pixel of the picture's height.
+        var pixel = 2 * camera.Reach.Y * 7 / size.Y;
+        var margin = StillScenery.MarginOf(size);
+        var moves = new (string What, Vector3 By, StillPicture Drawn, (int, int) Shift)[]
+        {
+            ("up by three pixels", new(0, 3 * pixel, 0), StillPicture.Reuse, (0, 3)),
+            ("left by two and a half", new(-2.4f * pixel, 0, 0), StillPicture.Reuse, (-2, 0)),
+            ("back where it was kept", default, StillPicture.Reuse, (0, 0)),
+            ("past the margin", new(0, (margin + 1) * pixel, 0), StillPicture.DrawAll, (0, 0)),
+            ("along its view", new(0, 0, 0.01f), StillPicture.DrawAll, (0, 0)),
+        };
+        foreach (var (what, by, drawn, shift) in moves)
+        {
+            camera.Node.Position = start + by;
+            Assert.True(drawn == Sort(), what);
+            Assert.True(shift == scenery.Shift, $"{what}: {scenery.Shift}");
+            // The next frame starts from the picture kept where the camera was.
+            camera.Node.Position = start;
+            Settle();
+        }
+
+        // A camera that comes to rest where it was shaken draws its picture again there, and keeps it.
+        camera.Node.Position = start + new Vector3(0, 2 * pixel, 0);
+        Assert.Equal(StillPicture.Reuse, Sort());
+        Assert.Equal(StillPicture.Keep, Sort());
+        Assert.Equal(StillPicture.Reuse, Sort());
+        Assert.Equal((0, 0), scenery.Shift);
+
+        // A turn, however small, draws all.
+        camera.Node.Rotation = Rotations.FromAngles(0, 0.01f, 0);
+        Assert.Equal(StillPicture.DrawAll, Sort());
+    }
+
+    [Fact]
     public void A_camera_that_draws_over_another_s_picture_or_stands_on_a_few_small_meshes_keeps_nothing()
     {
         // The rock and the tree are a triangle each.
@@ -95,7 +135,7 @@ public sealed class StillSceneryTests : IDisposable
 
     StillPicture Sort()
     {
-        order.Gather(camera);
+        order.Gather(camera, StillScenery.WideningOf(camera.PictureSize));
         return scenery.Sort(camera, order.Solid);
     }
 
