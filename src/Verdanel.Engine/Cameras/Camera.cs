@@ -39,6 +39,13 @@ public sealed class Camera : Component
     /// <summary>Where the picture goes; to the window, beneath the canvas, if there is none.</summary>
     public RenderTexture? Target { get; set; }
 
+    /// <summary>
+    /// Whether the camera is being shaken across its view, as by a heavy blow. Its picture of what stands still is
+    /// then laid moved with it, rather than drawn again, while the shake stays small; a camera that pans or glides
+    /// draws it again, so that near and far keep their own parallax.
+    /// </summary>
+    public bool IsShaken { get; set; }
+
     /// <summary>Whether the bright parts of the picture glow.</summary>
     public bool Blooms { get; set; }
 

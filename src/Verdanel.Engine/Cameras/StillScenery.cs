@@ -24,7 +24,8 @@ enum StillPicture
 /// battle's scenery stands while its units move, and its camera stands most of the time: its colour and depth need
 /// not be filled again in each frame. The picture holds while the camera, its picture's size, the light and the sky
 /// are as they were, and the still meshes are the same ones, each with its pose, mesh and material unchanged.
-/// A camera that is shaken across its view, as a battle's is at a heavy blow, sees the kept picture moved: the picture
+/// A camera that is shaken across its view (<see cref="Camera.IsShaken"/>), as a battle's is at a heavy blow, sees the
+/// kept picture moved: the picture
 /// reaches a margin past its edges, and is laid moved by whole pixels as far as what moves over it has moved on the
 /// picture. It is drawn again when the camera comes to rest elsewhere, or is shaken past the margin.
 /// </summary>
@@ -42,7 +43,7 @@ sealed class StillScenery
     /// <summary>How far past each edge of the picture the kept picture reaches, as a share of the picture's height.</summary>
     public const float MarginShare = 1f / 36;
 
-    // A camera that comes to rest less than this share of a pixel from where its picture was kept sees it unmoved.
+    // A camera less than this share of a pixel from where its picture was kept sees it unmoved, shaken or not.
     const float UnseenShift = 0.05f;
 
     // What moves along the view, as a zoom, changes every depth: the kept picture stands for a move across it only.
@@ -104,7 +105,7 @@ sealed class StillScenery
             keeps
             && Still.SequenceEqual(CollectionsMarshal.AsSpan(kept))
             && ShiftSince(camera, view) is { } shift
-            && (!rests || Math.Abs(shift.X) < UnseenShift && Math.Abs(shift.Y) < UnseenShift)
+            && (Math.Abs(shift.X) < UnseenShift && Math.Abs(shift.Y) < UnseenShift || !rests && camera.IsShaken)
         )
         {
             Shift = ((int)MathF.Round(shift.X), (int)MathF.Round(shift.Y));

@@ -79,7 +79,7 @@ public sealed class StillSceneryTests : IDisposable
     }
 
     [Fact]
-    public void A_camera_shaken_across_its_view_lays_the_kept_picture_moved_until_it_rests_elsewhere_or_leaves_the_margin()
+    public void A_shaken_camera_lays_the_kept_picture_moved_until_it_rests_elsewhere_or_leaves_the_margin()
     {
         Settle();
         Assert.Equal(StillPicture.Reuse, Sort());
@@ -88,6 +88,7 @@ public sealed class StillSceneryTests : IDisposable
         // At the sprout's distance, a pixel of the picture's height.
         var pixel = 2 * camera.Reach.Y * 7 / size.Y;
         var margin = StillScenery.MarginOf(size);
+        camera.IsShaken = true;
         var moves = new (string What, Vector3 By, StillPicture Drawn, (int, int) Shift)[]
         {
             ("up by three pixels", new(0, 3 * pixel, 0), StillPicture.Reuse, (0, 3)),
@@ -113,7 +114,15 @@ public sealed class StillSceneryTests : IDisposable
         Assert.Equal(StillPicture.Reuse, Sort());
         Assert.Equal((0, 0), scenery.Shift);
 
-        // A turn, however small, draws all.
+        // A camera that pans, rather than shakes, draws all once it has moved by what can be seen; so does a turn,
+        // however small.
+        camera.IsShaken = false;
+        camera.Node.Position += new Vector3(0, pixel / 100, 0);
+        Assert.Equal(StillPicture.Reuse, Sort());
+        camera.Node.Position += new Vector3(0, pixel, 0);
+        Assert.Equal(StillPicture.DrawAll, Sort());
+        camera.IsShaken = true;
+        Settle();
         camera.Node.Rotation = Rotations.FromAngles(0, 0.01f, 0);
         Assert.Equal(StillPicture.DrawAll, Sort());
     }

@@ -75,7 +75,7 @@ public sealed partial class BattleCamera : SceneSingleton<BattleCamera>
     public void SetOriginalCamera()
     {
         StopRoutine(nameof(StartShake));
-        shakeOffset = default;
+        (shakeOffset, mainCamera.IsShaken) = (default, false);
         (Position, Rotation) = (OriginPosition, OriginRotation);
     }
 
@@ -162,6 +162,8 @@ public sealed partial class BattleCamera : SceneSingleton<BattleCamera>
     {
         const float LeastStep = 0.0005f;
         shakeOriginPosition = Position - shakeOffset;
+        // A zoom changes every depth: the picture of the still scenery is laid moved only for a shake across the view.
+        mainCamera.IsShaken = !zoomOnly;
         for (float time = 0, last = 0; time < duration; time += Time.Delta)
         {
             if (time - last > LeastStep)
@@ -178,6 +180,6 @@ public sealed partial class BattleCamera : SceneSingleton<BattleCamera>
             }
             yield return Wait.Frame;
         }
-        shakeOffset = default;
+        (shakeOffset, mainCamera.IsShaken) = (default, false);
     }
 }
