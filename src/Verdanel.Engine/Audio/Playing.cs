@@ -17,7 +17,8 @@ sealed class Playing(SoundSource source, Sound sound, bool loop, float delay)
         if (endsAt == null)
         {
             endsAt = loop ? double.PositiveInfinity : Time.RealSeconds + sound.Length;
-            voice = device?.Start(sound, loop, source.AudibleVolume);
+            // A sound freed while it waited has let go of its samples: it keeps its time, silently.
+            voice = sound.IsFreed ? null : device?.Start(sound, loop, source.AudibleVolume);
         }
         voice?.SetVolume(source.AudibleVolume);
         if (Time.RealSeconds >= endsAt)

@@ -17,9 +17,14 @@ public sealed class Sound : Asset
     /// <summary>In seconds.</summary>
     public float Length { get; }
 
-    internal byte[] Wav { get; }
+    /// <summary>Empty once freed.</summary>
+    internal byte[] Wav { get; private set; }
 
     public override long MemoryBytes => Wav.Length;
+
+    // The library may point at a freed asset till its file is read again, and a piece of music is megabytes long.
+    // A voice that plays it holds the bytes itself.
+    protected override void OnFreed() => Wav = [];
 
     public static Sound FromWav(string name, byte[] wav)
     {

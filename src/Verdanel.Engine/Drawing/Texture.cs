@@ -145,7 +145,7 @@ public class Texture : Asset
         && !pixels.IsEmpty
         && MemoryMarshal.Cast<byte, uint>(pixels).IndexOfAnyExceptInRange(0xFF000000u, uint.MaxValue) < 0;
 
-    protected override void OnFreed() => (pixels, lentTo) = ([], null);
+    protected override void OnFreed() => (pixels, lentTo, MipLevelsAhead) = ([], null, null);
 
     internal static SKImageInfo Format(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

@@ -36,6 +36,25 @@ public sealed class AssetTests : IDisposable
     }
 
     [Fact]
+    public void A_freed_sound_or_picture_lets_go_of_its_contents_though_the_library_still_points_at_it()
+    {
+        Write("built-in/music", SoundTests.Wav(seconds: 2));
+        Write("built-in/painting", Png(width: 4));
+        Assets.DecodeAhead("Painting");
+        var music = Assets.Load<Sound>("Music")!;
+        var painting = Assets.Load<Texture>("Painting")!;
+        Assert.NotNull(painting.MipLevelsAhead);
+
+        music.Free();
+        painting.Free();
+
+        Assert.Equal(0, music.MemoryBytes);
+        Assert.Equal(2, music.Length);
+        Assert.Empty(painting.Pixels);
+        Assert.Null(painting.MipLevelsAhead);
+    }
+
+    [Fact]
     public void A_missing_or_damaged_asset_is_a_log_line_and_a_placeholder()
     {
         Write("built-in/cut", SoundTests.Wav(seconds: 2).AsSpan(0, 100));

@@ -133,6 +133,7 @@ public static partial class LoadScene
     static void FinishLobby()
     {
         Finish();
+        TitleArt.LetGo();
         if (GoLastScene())
             return;
         Loader.Hide();

@@ -8,8 +8,9 @@ partial class SelectProviderPanel
             OrnatePanel(
                     Title("{SignIn_Choose}", TextSize.Large),
                     ButtonRow(
-                        Provider(Skin.MainButton, "Logos/Kelpa", "{SignIn_Kelpa}", OnClickKelpa).As(out KelpaButton),
-                        Provider(Skin.PlainButton, "Logos/Dravik", "{SignIn_Dravik}", OnClickDravik)
+                        Provider(Skin.MainButton, TitleArt.PublisherEmblem, "{SignIn_Kelpa}", OnClickKelpa)
+                            .As(out KelpaButton),
+                        Provider(Skin.PlainButton, TitleArt.DeveloperEmblem, "{SignIn_Dravik}", OnClickDravik)
                             .As(out DravikButton)
                     )
                 )

@@ -6,7 +6,11 @@ partial class SplashPanel
         Stack(
             Swatch(Palette.Ink),
             Glow(1100, Palette.Raised),
-            Row(72, Maker("Logos/Kelpa", "{Splash_Publisher}"), Maker("Logos/Dravik", "{Splash_Developer}"))
+            Row(
+                    72,
+                    Maker(TitleArt.PublisherEmblem, "{Splash_Publisher}"),
+                    Maker(TitleArt.DeveloperEmblem, "{Splash_Developer}")
+                )
                 .With<EaseIn>()
                 .As(out DravikLogo)
                 .At(Anchor.Center, 0, 20)

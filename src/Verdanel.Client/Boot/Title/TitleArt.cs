@@ -5,8 +5,20 @@ static class TitleArt
 {
     const float LogoAspect = 960f / 380;
     const string Backdrop = "Title";
+    const string GameLogo = "Logos/Verdanel";
+    public const string PublisherEmblem = "Logos/Kelpa";
+    public const string DeveloperEmblem = "Logos/Dravik";
 
-    public static Node Logo(float width) => Art("Logos/Verdanel").Named("Logo").Size(width, width / LogoAspect);
+    /// <summary>What only the screens before the lobby show.</summary>
+    static readonly HashSet<string> Pictures = new(StringComparer.OrdinalIgnoreCase)
+    {
+        BackdropPath(Backdrop),
+        GameLogo,
+        PublisherEmblem,
+        DeveloperEmblem,
+    };
+
+    public static Node Logo(float width) => Art(GameLogo).Named("Logo").Size(width, width / LogoAspect);
 
     /// <summary>The logo at the size and place that it has on the title screen.</summary>
     public static Node Crowning(Node logo) => logo.At(Anchor.Center, 0, 190);
@@ -17,6 +29,19 @@ static class TitleArt
 
     /// <summary>Lets a spare core decode the painting while the splash shows, before the title screen needs it.</summary>
     public static void DecodeAhead() => Assets.DecodeAhead(BackdropPath(Backdrop));
+
+    /// <summary>
+    /// Frees the pictures of the title and sign-in screens once the lobby has loaded, by when those screens are gone:
+    /// the painting alone is some 14 MB, and a later title screen reads them again.
+    /// </summary>
+    public static void LetGo()
+    {
+        foreach (var picture in Assets.HeldAssets)
+        {
+            if (Pictures.Contains(picture.Name))
+                picture.Free();
+        }
+    }
 
     public static Node Scenery() => Stack(Painting(), Make<Fireflies>().Fill()).With<CalmPace>();
 
