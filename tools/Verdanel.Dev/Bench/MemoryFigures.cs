@@ -34,14 +34,32 @@ sealed class CampaignRounds : IDisposable
 
     readonly WindowHost window;
 
-    public CampaignRounds(WindowHost window)
+    /// <param name="veteran">
+    /// An account with every mode open and something in each, as <see cref="VisitsModes"/> needs; else one just past
+    /// the first lessons, so that no guide stands between the lobby and the stage.
+    /// </param>
+    public CampaignRounds(WindowHost window, bool veteran = false)
     {
         this.window = window;
         window.Resize(1280, 720);
-        // Past the first lessons, so that no guide stands between the lobby and the stage.
-        Game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));
+        VisitsModes = veteran;
+        Game = TestGame.InLobby(
+            veteran ? VeteranStock.Arrange : Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3)
+        );
         Frames(3);
     }
+
+    /// <summary>
+    /// Whether the player opens modes' screens after each battle: a share of them each time, so that every place of
+    /// the world map and every entry of the menus is opened once in each <see cref="BattlesPerRoundOfModes"/>.
+    /// </summary>
+    public bool VisitsModes { get; }
+
+    public const int BattlesPerRoundOfModes = 5;
+
+    /// <summary>The modes whose screens the player opened, and those that the way to did not lead to.</summary>
+    public SortedSet<string> ModesOpened { get; } = [];
+    public SortedSet<string> ModesNotReached { get; } = [];
 
     public TestGame Game { get; }
 
@@ -71,6 +89,28 @@ sealed class CampaignRounds : IDisposable
     {
         using var self = Process.GetCurrentProcess();
         return self.WorkingSet64 / (1024.0 * 1024);
+    }
+
+    /// <summary>
+    /// The resident size by kind, as the system counts it. A busy machine short of memory drops the clean pages of
+    /// mapped files first, so that only the anonymous part compares between a quiet run and a busy one.
+    /// </summary>
+    public static string ResidentParts()
+    {
+        const string Status = "/proc/self/status";
+        if (!File.Exists(Status))
+            return "";
+        var parts = File.ReadLines(Status)
+            .Select(line => line.Split(':', 2))
+            .Where(pair => pair is ["RssAnon" or "RssFile" or "RssShmem" or "Threads", _])
+            .Select(pair => (Name: pair[0], Value: pair[1].Trim()))
+            .ToList();
+        string Megabytes(string name) =>
+            parts.FirstOrDefault(part => part.Name == name).Value is { } kilobytes
+                ? $"{long.Parse(kilobytes.Split(' ')[0]) / 1024.0:0.0} MB"
+                : "?";
+        var threads = parts.FirstOrDefault(part => part.Name == "Threads").Value ?? "?";
+        return $"anonymous {Megabytes("RssAnon")}, mapped files {Megabytes("RssFile")}, shared {Megabytes("RssShmem")}, {threads} threads";
     }
 
     /// <summary>What should come back to the same number each time the player is back in the lobby.</summary>
@@ -110,7 +150,93 @@ sealed class CampaignRounds : IDisposable
             Tap(SpecialQuestNotice);
         if (VisitsHeroScreens)
             VisitHeroScreens();
+        if (VisitsModes)
+            VisitModes();
         Played++;
+    }
+
+    void VisitModes()
+    {
+        var share = (Errand.All.Length + BattlesPerRoundOfModes - 1) / BattlesPerRoundOfModes;
+        foreach (var errand in Errand.All.Skip(Played % BattlesPerRoundOfModes * share).Take(share))
+            Visit(errand);
+    }
+
+    /// <summary>From the map along the mode's way until one of its screens is up, and back to the map.</summary>
+    void Visit(Errand errand)
+    {
+        BackUntil(OnTheMap);
+        var way = errand.Way;
+        // A step may be passed already, as the menu's opening is when the menu stands open.
+        for (var next = 0; next < way.Length && !Shows(errand.Screens); next++)
+        {
+            var taken = -1;
+            var from = next;
+            if (!Within(StepPatience, () => (taken = TapOneOf(way, from)) >= 0))
+                break;
+            next = taken;
+            Frames(SettlingFrames);
+        }
+        if (Within(StepPatience, () => Shows(errand.Screens)))
+        {
+            ModesOpened.Add(errand.Mode);
+            Frames(SettlingFrames);
+        }
+        else
+            ModesNotReached.Add(errand.Mode);
+        BackUntil(OnTheMap);
+    }
+
+    /// <summary>Taps the step, or else the one after it; the index of the one tapped, or -1.</summary>
+    int TapOneOf(string[] way, int step) =>
+        TapStep(way[step]) ? step
+        : step + 1 < way.Length && TapStep(way[step + 1]) ? step + 1
+        : -1;
+
+    /// <summary>Three seconds of play, for a control to come within reach or a screen to come up.</summary>
+    const int StepPatience = (int)(3 / FrameSeconds);
+
+    /// <summary>Taps the step if it is within reach now: a node's name or path, or "@Type" for a button inside a component of that type.</summary>
+    bool TapStep(string step)
+    {
+        if (LoadingScreenHolder.Instance.GetWaitingRefCnt() > 0)
+            return false;
+        if (!step.StartsWith('@'))
+        {
+            if (!Game.CanTap(step))
+                return false;
+            Tap(step);
+            return true;
+        }
+        var point = LiveNodes()
+            .Where(node => node.Components.Any(component => component.GetType().Name == step[1..]))
+            .SelectMany(node => node.Subtree(includeInactive: false))
+            .Where(node => node.Get<Button>() is { } button && !Reach.IsUnwired(button))
+            .Select(Reach.PointOn)
+            .FirstOrDefault(point => point is not null);
+        if (point is not { } at)
+            return false;
+        Game.TapAt(at);
+        Frames(1);
+        return true;
+    }
+
+    static bool Shows(string[] screens) =>
+        LiveNodes().Any(node => node.Components.Any(component => screens.Contains(component.GetType().Name)));
+
+    static IEnumerable<Node> LiveNodes() =>
+        Scenes.AllRoots.Where(root => root.IsLive).SelectMany(root => root.Subtree(includeInactive: false));
+
+    /// <summary>Drawn frames until the condition holds, at most so many; whether it came to hold.</summary>
+    bool Within(int frames, Func<bool> condition)
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame == frames)
+                return false;
+            Frames(1);
+        }
+        return true;
     }
 
     /// <summary>The roster, a hero's screen through some of its tabs, and back to the lobby.</summary>
@@ -219,28 +345,38 @@ sealed class MemoryFigure() : Figure("memory-mb", 600)
     {
         using var rounds = new CampaignRounds(bench.Window);
         rounds.PlayUntil(20);
-        return CampaignRounds.ResidentMegabytes();
+        var resident = CampaignRounds.ResidentMegabytes();
+        Console.Error.WriteLine($"resident: {CampaignRounds.ResidentParts()}");
+        return resident;
     }
 }
 
 /// <summary>
 /// The managed heap in the lobby after fifty battles over that after five, each followed by a look through the roster
-/// and a hero's screen. Nodes, watches, handlers and textures must come back to the same numbers, or the figure fails
-/// whatever its value.
+/// and a hero's screen and by the opening of some modes' screens, every mode's once in five battles. Nodes, watches,
+/// handlers, assets and textures must come back to the same numbers, or the figure fails whatever its value.
 /// </summary>
 sealed class MemoryGrowthFigure() : Figure("memory-growth", 1.05)
 {
     public override double Measure(Bench bench)
     {
-        using var rounds = new CampaignRounds(bench.Window) { VisitsHeroScreens = true };
-        rounds.PlayUntil(5);
+        using var rounds = new CampaignRounds(bench.Window, veteran: true) { VisitsHeroScreens = true };
+        rounds.PlayUntil(CampaignRounds.BattlesPerRoundOfModes);
         var early = rounds.Count();
         var earlyHeap = CampaignRounds.Heap();
-        rounds.PlayUntil(50);
+        rounds.PlayUntil(10 * CampaignRounds.BattlesPerRoundOfModes);
         var late = rounds.Count();
         var lateHeap = CampaignRounds.Heap();
         Console.Error.WriteLine($"after 5 battles: heap {earlyHeap / 1024 / 1024.0:0.0} MB, {early}");
         Console.Error.WriteLine($"after 50 battles: heap {lateHeap / 1024 / 1024.0:0.0} MB, {late}");
+        Console.Error.WriteLine(
+            $"screens opened of {rounds.ModesOpened.Count} modes: {string.Join(", ", rounds.ModesOpened)}"
+                + (
+                    rounds.ModesNotReached.Count == 0
+                        ? ""
+                        : $"; not reached: {string.Join(", ", rounds.ModesNotReached)}"
+                )
+        );
         if (late != early)
             throw new InvalidOperationException($"Counts grew from {early} to {late}: {late.TexturesSince(early)}.");
         return (double)lateHeap / earlyHeap;
