@@ -90,6 +90,20 @@ public sealed class PushChannelTests : NetRig
     }
 
     [Theory]
+    [InlineData(true, new string[0])]
+    [InlineData(false, new[] { "nw_USER_ChatBlocked" })]
+    public void A_refused_announcement_is_only_logged_but_a_refused_typed_line_is_shown(bool announced, string[] shown)
+    {
+        Open(LoginRegisterScene);
+        Server.Answer("/user/channel/public/chat", """{"err":"ChatBlocked"}""");
+        var line = new JSONClass { ["ChatType"] = announced ? "GetHeroBySummon" : "Talk", ["Msg"] = "hi" };
+        Assert.True(announced ? Channel.Send_PublicAnnouncement(line) : Channel.Send_PublicChat(line));
+        Settle();
+        Assert.Single(Server.RequestsTo("/user/channel/public/chat"));
+        Assert.Equal(shown, Messages);
+    }
+
+    [Theory]
     [InlineData("https://game.example:8443/eu/", "wss://game.example:8443/eu/")]
     [InlineData("http://127.0.0.1:5000", "ws://127.0.0.1:5000")]
     [InlineData("ws://127.0.0.1:5000/", "ws://127.0.0.1:5000/")]

@@ -19,11 +19,30 @@ partial class WebSocketManager
         && Send("/user/channel/public/join", new() { ["PublicChannel"] = number });
 
     /// <param name="answered">Called once the server has taken the line.</param>
-    public bool Send_PublicChat(JSONNode msg, Action? answered = null)
+    public bool Send_PublicChat(JSONNode msg, Action? answered = null) =>
+        Send("/user/channel/public/chat", PublicBody(msg), answered);
+
+    /// <summary>
+    /// A line the client says on the player's behalf, as a rare find. The player never typed it, so a refusal is only
+    /// logged: an error box for it would speak of something they did not do.
+    /// </summary>
+    public bool Send_PublicAnnouncement(JSONNode msg)
+    {
+        var kind = msg["ChatType"].Value;
+        Http.Post("/user/channel/public/chat", PublicBody(msg))
+            .Watch(
+                _ => { },
+                onError: e => Log.Warning(Secrets.Mask($"A chat announcement ({kind}) was refused: {e.Message}"))
+            )
+            .WhileEnabled(this);
+        return true;
+    }
+
+    static JSONClass PublicBody(JSONNode msg)
     {
         var body = ChatBody(msg);
         body["AdditionalParams"] = msg["AdditionalParams"].OrNull() ?? new JSONClass();
-        return Send("/user/channel/public/chat", body, answered);
+        return body;
     }
 
     public bool Send_GuildChat(JSONNode msg) => Send("/user/channel/guild/chat", ChatBody(msg));

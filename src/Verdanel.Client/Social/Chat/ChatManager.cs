@@ -228,7 +228,9 @@ public sealed class ChatManager : SceneSingleton<ChatManager>
             parameters[sourceKey] = sourceValue;
         parameters[thing.Key] = thing.Value;
         parameters["EvolveGrade"] = evolveGrade;
-        return SendPublic(new JSONClass { ["ChatType"] = $"{kind}", ["AdditionalParams"] = parameters });
+        return WebSocketManager.InstanceOrNull?.Send_PublicAnnouncement(
+                new JSONClass { ["ChatType"] = $"{kind}", ["AdditionalParams"] = parameters }
+            ) ?? false;
     }
 
     // Each request keeps its own reply; none waits for another.
