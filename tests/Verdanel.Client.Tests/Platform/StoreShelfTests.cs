@@ -58,4 +58,29 @@ public sealed class StoreShelfTests : PublisherRig
 
         Assert.Equal(0, StandInKelpa.UnfinishedOrders().Count);
     }
+
+    [Theory]
+    [InlineData("AlreadyRunningMonthlyPackage", MyEnum.ShopTypeForKelpaPurchase.MonthlyBuy, 0)]
+    [InlineData("AlreadyBoughtUserLevelShopPackage", MyEnum.ShopTypeForKelpaPurchase.UserLevel, 0)]
+    [InlineData("NotFoundMonthlyShopPackage", MyEnum.ShopTypeForKelpaPurchase.MonthlyBuy, 1)]
+    public void An_order_refused_for_what_the_player_already_owns_leaves_the_book_and_says_why(
+        string refusal,
+        MyEnum.ShopTypeForKelpaPurchase shop,
+        int leftInBook
+    )
+    {
+        Server.DefaultAnswer = $$"""{"err":"{{refusal}}"}""";
+        Kelpa
+            .Purchase_AsObservable("pack_small", shop, "p1", "")
+            .SelectMany(reply =>
+                shop == MyEnum.ShopTypeForKelpaPurchase.MonthlyBuy
+                    ? Http.MonthlyShopBuy_AsObservable("p1", reply["order_id"].Value, false)
+                    : Http.UserLevelShopBuy_AsObservable("p1", reply["order_id"].Value, false)
+            )
+            .Watch(_ => { }, _ => { });
+        Checkout(StoreChoice.Pay);
+        Settle();
+        Assert.Equal(leftInBook, StandInKelpa.UnfinishedOrders().Count);
+        Assert.EndsWith(refusal, Assert.Single(Messages));
+    }
 }

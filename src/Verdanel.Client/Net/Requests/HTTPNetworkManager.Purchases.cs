@@ -192,9 +192,19 @@ static class OrderSettlement
 {
     const string AlreadyRedeemed = "AlreadyUsedOrderId";
 
+    // Refusals that follow from what the player already owns: the same order would be refused at every start (a
+    // second device that bought the same pass first), so it is closed, and the refusal's own text says why.
+    static readonly HashSet<string> RefusedForGood =
+    [
+        "AlreadyRunningMonthlyPackage",
+        "AlreadyReservedMonthlyPackage",
+        "AlreadyBoughtUserLevelShopPackage",
+    ];
+
     /// <summary>
-    /// Once the game server has granted a paid order, or says that it was granted before, the store need not offer the
-    /// order again. An order that got no answer, or a refusal, is offered again at the next start.
+    /// Once the game server has granted a paid order, says that it was granted before, or refuses it for good, the
+    /// store need not offer the order again. An order that got no answer, or another refusal, is offered again at the
+    /// next start.
     /// </summary>
     public static IObservable<JSONNode> Settling(this IObservable<JSONNode> redemption, string orderId) =>
         orderId.Length == 0
@@ -203,8 +213,10 @@ static class OrderSettlement
                 _ => KelpaSDK.finishOrder(orderId),
                 error =>
                 {
-                    if (error is HTTPNetworkManager.RequestException { err: AlreadyRedeemed })
+                    if (error is HTTPNetworkManager.RequestException { err: var code } && IsFinal(code))
                         KelpaSDK.finishOrder(orderId);
                 }
             );
+
+    static bool IsFinal(string? code) => code == AlreadyRedeemed || (code is not null && RefusedForGood.Contains(code));
 }
