@@ -7,8 +7,11 @@ partial class TestSceneManager
 {
     const int PickerButtons = 12;
 
-    /// <summary>Narrow enough to leave side A's front row in view, wide enough for the longest direction's name.</summary>
+    /// <summary>Narrow enough to fit between the two sides' front rows, wide enough for the longest direction's name.</summary>
     const float PanelWidth = 268;
+
+    /// <summary>Short enough to end above the model viewer's row of buttons and the cheat line; the rest scrolls.</summary>
+    const float PanelHeight = 580;
 
     /// <summary>Two choices to a row, side by side within the panel's inner width.</summary>
     const float ChoiceWidth = 116;
@@ -39,13 +42,17 @@ partial class TestSceneManager
         Stack(
                 Row(
                         Space.Small,
-                        ScrollList(MainPanel()).Width(PanelWidth).Skinned(Skin.Panel).As(out _panelObj, "_panelObj"),
-                        // The panel stands over side A's rows: folding it shows the units that it hides. The button
-                        // keeps to the lower corner, clear of the units and of the model viewer's row of buttons.
-                        IconButton(Symbol.Eye, ToggleMainPanel).Named("PanelButton").AlignSelf(Anchor.Bottom),
+                        IconButton(Symbol.Eye, ToggleMainPanel).Named("PanelButton").AlignSelf(Anchor.Top),
+                        ScrollList(MainPanel())
+                            .Width(PanelWidth)
+                            .Height(PanelHeight)
+                            .Skinned(Skin.Panel)
+                            .As(out _panelObj, "_panelObj"),
                         Picker().As(out _heroList, "_heroList").Hidden().AlignSelf(Anchor.Top)
                     )
-                    .Dock(Anchor.Left, Space.Small),
+                    // Between the two sides, where the field is empty, so that every row of either side stays in
+                    // view; the button beside it folds it for a look at the whole field.
+                    .At(Anchor.Top, Space.Small),
                 Stack(
                         Make<CameraMoveScene>().As(out _cameraMoveScreen, "CameraMoveScreen").Hidden(),
                         Make<TextTestScene>().As(out _textScreen, "TextScreen").Hidden(),
