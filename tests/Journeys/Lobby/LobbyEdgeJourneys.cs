@@ -21,7 +21,7 @@ public sealed class LobbyEdgeJourneys
         {
             Screen.Size = window;
             game.RunFrames(3);
-            var side = Shown(portrait.FirstSideColumn, portrait.SecondSideColumn).ToList();
+            var side = Shown(portrait.FirstSideColumn, portrait.SecondSideColumn, portrait.ThirdSideColumn).ToList();
             var hubButtons = Shown(hub.JobEventButtons)
                 .Concat(Shown(hub.Node.FindDeep("NewbieButtons")!).Where(node => node != hub.JobEventButtons))
                 .Concat(Shown(hub.JobEventButtonsAbove))
@@ -51,6 +51,31 @@ public sealed class LobbyEdgeJourneys
                     $"{button.Name} at {bounds} in a window of {window} covers {string.Join(", ", covered)}"
                 );
             }
+        }
+    }
+
+    [Fact]
+    public void Every_side_button_at_once_keeps_clear_of_the_maps_signs()
+    {
+        using var game = TestGame.InLobby(NewbieStock.AllRunning);
+        game.RunSeconds(1);
+        var portrait = PortraitPanel.Instance;
+        Screen.Size = new(1280, 720);
+        var all = portrait.FirstSideColumn.Children.Concat(portrait.SecondSideColumn.Children).ToList();
+        foreach (var button in all)
+            button.IsActive = true;
+        game.RunFrames(3);
+        var side = Shown(portrait.FirstSideColumn, portrait.SecondSideColumn, portrait.ThirdSideColumn).ToList();
+        Assert.True(side.Count >= 10, $"{side.Count} side buttons");
+        var signs = WorldMapPanel
+            .Instance.Node.Subtree(includeInactive: false)
+            .Where(node => node.Name is "Sign" or "Medal" && node.IsLive)
+            .Select(node => (node.Parent!.Name, node.Box.Bounds))
+            .ToList();
+        foreach (var button in side)
+        {
+            var covered = signs.Where(sign => sign.Item2.Overlaps(button.Box.Bounds)).Select(sign => sign.Item1);
+            Assert.True(!covered.Any(), $"{button.Name} at {button.Box.Bounds} covers {string.Join(", ", covered)}");
         }
     }
 }

@@ -29,6 +29,7 @@ partial class PortraitPanel
     public EventShopButton[] EventShopButtons = [];
     public Node FirstSideColumn = null!;
     public Node SecondSideColumn = null!;
+    public Node ThirdSideColumn = null!;
     public Node FootRow = null!;
 
     /// <summary>Where the side columns begin, below the player's card.</summary>
@@ -72,7 +73,8 @@ partial class PortraitPanel
                                 .Width(96)
                         )
                         .As(out FirstSideColumn),
-                    Column(Space.Tiny).As(out SecondSideColumn)
+                    Column(Space.Tiny).As(out SecondSideColumn),
+                    Column(Space.Tiny).As(out ThirdSideColumn)
                 )
                 .Align(Anchor.TopLeft)
                 .At(Anchor.TopLeft, 18, -SideTop),

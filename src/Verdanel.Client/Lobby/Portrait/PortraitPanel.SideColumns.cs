@@ -2,7 +2,7 @@ namespace Verdanel.Client.Lobby;
 
 // The side buttons fill the first column down to the level reward at the foot, and the rest go on in a second column
 // beside it, which ends above the highest of the map's western signs at its first view (docs/layouts.md, "The
-// lobby's edges"). They are placed again whenever one of them comes, goes or changes its height, or the canvas
+// lobby's edges"); any more wrap on into a third, as short as the second, rather than reach down over those signs. They are placed again whenever one of them comes, goes or changes its height, or the canvas
 // changes height.
 partial class PortraitPanel
 {
@@ -45,6 +45,8 @@ partial class PortraitPanel
             var length = button.IsActive ? button.Box.Size.Y : 0;
             if (column == FirstSideColumn && used + length > lengths.First)
                 (column, used) = (SecondSideColumn, 0f);
+            else if (column == SecondSideColumn && used > 0 && used + length > lengths.Second)
+                (column, used) = (ThirdSideColumn, 0f);
             if (button.Parent != column)
                 button.SetParent(column);
             button.MoveToLast();
