@@ -2,7 +2,9 @@ namespace Verdanel.Journeys;
 
 public sealed class GalleryChecks
 {
-    const int Shares = 8;
+    // A share takes about half a minute on a quiet machine; ./test runs shares side by side, and a suite is done only when
+    // its longest share is.
+    const int Shares = 32;
 
     static readonly Dictionary<string, Exhibit> Exhibits = FeatureExhibits
         .All.SelectMany(feature => feature.Exhibits)
@@ -31,44 +33,164 @@ public sealed class GalleryChecks
                 });
     }
 
-    public sealed class First : ExhibitShare<First>, IShare
+    public sealed class Share1 : ExhibitShare<Share1>, IShare
     {
         public static int Number => 0;
     }
 
-    public sealed class Second : ExhibitShare<Second>, IShare
+    public sealed class Share2 : ExhibitShare<Share2>, IShare
     {
         public static int Number => 1;
     }
 
-    public sealed class Third : ExhibitShare<Third>, IShare
+    public sealed class Share3 : ExhibitShare<Share3>, IShare
     {
         public static int Number => 2;
     }
 
-    public sealed class Fourth : ExhibitShare<Fourth>, IShare
+    public sealed class Share4 : ExhibitShare<Share4>, IShare
     {
         public static int Number => 3;
     }
 
-    public sealed class Fifth : ExhibitShare<Fifth>, IShare
+    public sealed class Share5 : ExhibitShare<Share5>, IShare
     {
         public static int Number => 4;
     }
 
-    public sealed class Sixth : ExhibitShare<Sixth>, IShare
+    public sealed class Share6 : ExhibitShare<Share6>, IShare
     {
         public static int Number => 5;
     }
 
-    public sealed class Seventh : ExhibitShare<Seventh>, IShare
+    public sealed class Share7 : ExhibitShare<Share7>, IShare
     {
         public static int Number => 6;
     }
 
-    public sealed class Eighth : ExhibitShare<Eighth>, IShare
+    public sealed class Share8 : ExhibitShare<Share8>, IShare
     {
         public static int Number => 7;
+    }
+
+    public sealed class Share9 : ExhibitShare<Share9>, IShare
+    {
+        public static int Number => 8;
+    }
+
+    public sealed class Share10 : ExhibitShare<Share10>, IShare
+    {
+        public static int Number => 9;
+    }
+
+    public sealed class Share11 : ExhibitShare<Share11>, IShare
+    {
+        public static int Number => 10;
+    }
+
+    public sealed class Share12 : ExhibitShare<Share12>, IShare
+    {
+        public static int Number => 11;
+    }
+
+    public sealed class Share13 : ExhibitShare<Share13>, IShare
+    {
+        public static int Number => 12;
+    }
+
+    public sealed class Share14 : ExhibitShare<Share14>, IShare
+    {
+        public static int Number => 13;
+    }
+
+    public sealed class Share15 : ExhibitShare<Share15>, IShare
+    {
+        public static int Number => 14;
+    }
+
+    public sealed class Share16 : ExhibitShare<Share16>, IShare
+    {
+        public static int Number => 15;
+    }
+
+    public sealed class Share17 : ExhibitShare<Share17>, IShare
+    {
+        public static int Number => 16;
+    }
+
+    public sealed class Share18 : ExhibitShare<Share18>, IShare
+    {
+        public static int Number => 17;
+    }
+
+    public sealed class Share19 : ExhibitShare<Share19>, IShare
+    {
+        public static int Number => 18;
+    }
+
+    public sealed class Share20 : ExhibitShare<Share20>, IShare
+    {
+        public static int Number => 19;
+    }
+
+    public sealed class Share21 : ExhibitShare<Share21>, IShare
+    {
+        public static int Number => 20;
+    }
+
+    public sealed class Share22 : ExhibitShare<Share22>, IShare
+    {
+        public static int Number => 21;
+    }
+
+    public sealed class Share23 : ExhibitShare<Share23>, IShare
+    {
+        public static int Number => 22;
+    }
+
+    public sealed class Share24 : ExhibitShare<Share24>, IShare
+    {
+        public static int Number => 23;
+    }
+
+    public sealed class Share25 : ExhibitShare<Share25>, IShare
+    {
+        public static int Number => 24;
+    }
+
+    public sealed class Share26 : ExhibitShare<Share26>, IShare
+    {
+        public static int Number => 25;
+    }
+
+    public sealed class Share27 : ExhibitShare<Share27>, IShare
+    {
+        public static int Number => 26;
+    }
+
+    public sealed class Share28 : ExhibitShare<Share28>, IShare
+    {
+        public static int Number => 27;
+    }
+
+    public sealed class Share29 : ExhibitShare<Share29>, IShare
+    {
+        public static int Number => 28;
+    }
+
+    public sealed class Share30 : ExhibitShare<Share30>, IShare
+    {
+        public static int Number => 29;
+    }
+
+    public sealed class Share31 : ExhibitShare<Share31>, IShare
+    {
+        public static int Number => 30;
+    }
+
+    public sealed class Share32 : ExhibitShare<Share32>, IShare
+    {
+        public static int Number => 31;
     }
 
     [Fact]

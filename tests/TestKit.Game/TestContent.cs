@@ -9,9 +9,19 @@ namespace Verdanel.TestKit;
 /// <summary>Gives a test the game's real content: <c>using var engine = new TestEngine().WithContent();</c></summary>
 public static class TestContent
 {
-    static readonly Lazy<BuiltContent> Build = new(() => ContentBuilder.Default.Build());
+    /// <summary>Names a build that a whole test run shares, made before its processes start; they take it as it is.</summary>
+    public const string BuiltVariable = "VERDANEL_TEST_CONTENT";
 
-    /// <summary>Built once in a process, and from the cache unless the content has changed. Its folders are to be read only.</summary>
+    static readonly Lazy<BuiltContent> Build = new(() =>
+        Environment.GetEnvironmentVariable(BuiltVariable) is { Length: > 0 } shared
+            ? new BuiltContent(shared)
+            : ContentBuilder.Default.Build()
+    );
+
+    /// <summary>
+    /// Built once in a process, and from the cache unless the content has changed, or the test run's own. Its folders are
+    /// to be read only.
+    /// </summary>
     public static BuiltContent Built => Build.Value;
 
     // The process's own links to the built downloads, so that a test that writes among them writes beside the cache.

@@ -10,6 +10,8 @@ public sealed class Network : Service
     int inFlight;
     int openSockets;
     int messagesReceived;
+    readonly object traffic = new();
+    int trafficChanges;
     Task lastInTurn = Task.CompletedTask;
 
     /// <summary>In real seconds, for a whole request and for opening a socket.</summary>
@@ -26,6 +28,22 @@ public sealed class Network : Service
 
     /// <summary>All socket messages queued for the main thread so far.</summary>
     public int MessagesReceived => Volatile.Read(ref messagesReceived);
+
+    /// <summary>
+    /// Rises each time a request or a socket's opening or closing ends its flight, a socket opens or closes, or a message
+    /// is queued, so that a thread that waits for the traffic to settle can sleep until it next changes.
+    /// </summary>
+    public int TrafficChanges => Volatile.Read(ref trafficChanges);
+
+    /// <summary>Blocks until <see cref="TrafficChanges"/> is no longer <paramref name="seen"/>, or the time is up.</summary>
+    public void AwaitTraffic(int seen, TimeSpan limit)
+    {
+        lock (traffic)
+        {
+            if (trafficChanges == seen)
+                Monitor.Wait(traffic, limit);
+        }
+    }
 
     /// <summary>All HTTP requests sent so far. It changes on the main thread only.</summary>
     public int RequestsSent { get; private set; }
@@ -57,7 +75,11 @@ public sealed class Network : Service
                 ? lastInTurn = lastInTurn.ContinueWith(_ => work(), TaskScheduler.Default).Unwrap()
                 : Task.Run(work);
         _ = running.ContinueWith(
-            _ => Interlocked.Decrement(ref inFlight),
+            _ =>
+            {
+                Interlocked.Decrement(ref inFlight);
+                Moved();
+            },
             TaskContinuationOptions.ExecuteSynchronously
         );
     }
@@ -65,9 +87,26 @@ public sealed class Network : Service
     /// <summary>Called off the main thread.</summary>
     internal void Deliver(Uri from, Action report) => inbox.PostAwaited(() => Delivery(from, report));
 
-    internal void CountSockets(int change) => Interlocked.Add(ref openSockets, change);
+    internal void CountSockets(int change)
+    {
+        Interlocked.Add(ref openSockets, change);
+        Moved();
+    }
 
-    internal void CountMessage() => Interlocked.Increment(ref messagesReceived);
+    internal void CountMessage()
+    {
+        Interlocked.Increment(ref messagesReceived);
+        Moved();
+    }
+
+    void Moved()
+    {
+        lock (traffic)
+        {
+            trafficChanges++;
+            Monitor.PulseAll(traffic);
+        }
+    }
 
     internal void CountRequest() => RequestsSent++;
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Verdanel.TestKit;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Verdanel.TestKit;
 public sealed class TestWire
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+    static readonly TimeSpan LookAgain = TimeSpan.FromMilliseconds(20);
 
     readonly List<(Func<int> MessagesSent, Func<int> OpenSockets)> pushers = [];
     readonly List<(string Path, Action Deliver)> held = [];
@@ -39,8 +42,16 @@ public sealed class TestWire
 
     public void AwaitArrivals()
     {
-        if (!AllHasArrived() && !SpinWait.SpinUntil(AllHasArrived, Patience))
-            throw new TimeoutException("A reply or a push is still on its way after half a minute.");
+        var network = Runtime.Get<Network>();
+        var start = Stopwatch.GetTimestamp();
+        // The frame sleeps until the game's traffic next moves. A server's own counts move without waking it, so it
+        // looks again now and then all the same.
+        for (var seen = network.TrafficChanges; !AllHasArrived(); seen = network.TrafficChanges)
+        {
+            if (Stopwatch.GetElapsedTime(start) > Patience)
+                throw new TimeoutException("A reply or a push is still on its way after half a minute.");
+            network.AwaitTraffic(seen, LookAgain);
+        }
     }
 
     bool AllHasArrived()

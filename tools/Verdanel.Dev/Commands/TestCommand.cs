@@ -2,14 +2,21 @@ using System.Collections.Concurrent;
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using System.Xml;
+using System.Xml.Linq;
+using Verdanel.ContentBuild;
 
 namespace Verdanel.Dev;
 
 /// <summary>What <c>./test</c> runs once all is built: every suite and check, side by side.</summary>
 sealed class TestCommand : DevCommand
 {
-    // Small shares, each taken by the next process that is free, end close together: a suite is done when its last is.
-    const int ClassesPerShare = 4;
+    // Shares of about this many seconds of tests, each taken by the next process that is free, end close together: a
+    // suite is done when its last share is. Much smaller, and starting a process costs more than it spreads.
+    const double SecondsPerShare = 40;
+
+    // Until a suite's classes have been timed here, so many of them make a share.
+    const int ClassesPerUntimedShare = 4;
 
     // One game runs at a time in a process, with its content and, for a window, its virtual screen.
     const long BytesPerProcess = 1L << 30;
@@ -25,24 +32,31 @@ sealed class TestCommand : DevCommand
     static int Run(string[] names)
     {
         var lasted = Durations.Read();
-        var checks = OtherChecks()
-            .Where(check => IsChosen(check.Name))
-            .Concat(Suites().Where(IsChosen).SelectMany(Shares))
-            .ToList();
+        var shares = Suites().Where(IsChosen).SelectMany(suite => Shares(suite, lasted)).ToList();
         // The longest first, so that the short ones fill in around them and all end close together. A check not timed
         // yet keeps its place among the others: the window checks come first, as they are the long ones.
-        var queue = checks
+        var queue = OtherChecks()
+            .Where(check => IsChosen(check.Name))
+            .Select(check => (Check: check, Seconds: lasted.GetValueOrDefault(check.Name, double.MaxValue)))
+            .Concat(shares.Select(share => (share.Check, share.Seconds)))
             .Index()
-            .OrderByDescending(entry => lasted.GetValueOrDefault(entry.Item.Name, double.MaxValue))
+            .OrderByDescending(entry => entry.Item.Seconds)
             .ThenBy(entry => entry.Index)
-            .Select(entry => entry.Item);
+            .Select(entry => entry.Item.Check)
+            .ToList();
+        using var content = queue.Any(UsesContent) ? ContentCopy.Make() : null;
         var outcomes = new ConcurrentBag<(Check Check, Check.Outcome Outcome, double Seconds)>();
         Parallel.ForEach(
             Partitioner.Create(queue, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = Processes() },
             check => outcomes.Add(RunAndReport(check))
         );
-        Durations.Write(lasted, outcomes.Select(one => (one.Check.Name, one.Seconds)));
+        Durations.Write(
+            lasted,
+            outcomes
+                .Select(one => (one.Check.Name, one.Seconds))
+                .Concat(shares.SelectMany(share => share.TimedClasses()))
+        );
         var (passed, failed) = (outcomes.Sum(one => one.Outcome.Passed), outcomes.Sum(one => one.Outcome.Failed));
         Console.WriteLine($"{passed} passed, {failed} failed");
         return passed > 0 && failed == 0 ? 0 : 1;
@@ -50,6 +64,8 @@ sealed class TestCommand : DevCommand
         bool IsChosen(string name) =>
             names.Length == 0 || names.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase));
     }
+
+    static bool UsesContent(Check check) => check.Name is not ("lint" or "format");
 
     /// <summary>
     /// A process for each core, as far as the memory that is free holds them; a few all the same on a machine whose
@@ -120,22 +136,85 @@ sealed class TestCommand : DevCommand
             .Where(name => name == "Journeys" || name.EndsWith(".Tests", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal);
 
-    /// <summary>Deals a suite's classes out to shares of a few, each run by a process of its own.</summary>
-    static IEnumerable<Check> Shares(string suite)
+    /// <summary>
+    /// Deals a suite's classes out to shares of about the same seconds, as they took when they last ran here, each share
+    /// run by a process of its own: the longest class goes to the share that has the fewest seconds yet, and so on.
+    /// </summary>
+    static IEnumerable<Share> Shares(string suite, Dictionary<string, double> lasted)
     {
         var program = Repository.Program(suite);
         var listing = ChildProcess.Run(program, "-noColor", "-list", "classes/json");
         if (listing.ExitCode != 0)
-            return [new Check(suite, program)];
+            return [new Share(suite, new Check(suite, program), [], 0, Report: null)];
         var classes = JsonSerializer.Deserialize<string[]>(listing.Output)!;
-        var count = Math.Max(1, (classes.Length + ClassesPerShare - 1) / ClassesPerShare);
-        return classes
-            .Index()
-            .GroupBy(entry => entry.Index % count, entry => entry.Item)
-            .Select(share => new Check(
-                count == 1 ? suite : $"{suite} {share.Key + 1}/{count}",
-                [program, "-noLogo", "-noColor", .. share.SelectMany(name => new[] { "-class", name })]
-            ));
+        var timed = classes
+            .Select(name => lasted.GetValueOrDefault(Share.Key(suite, name)))
+            .Where(seconds => seconds > 0);
+        // A class not timed yet, such as a new one, is taken to be a typical one of its suite.
+        var typical = timed.Order().ToList() is { Count: > 0 } known
+            ? known[known.Count / 2]
+            : SecondsPerShare / ClassesPerUntimedShare;
+        var seconds = classes.ToDictionary(
+            name => name,
+            name => lasted.GetValueOrDefault(Share.Key(suite, name)) is > 0 and var kept ? kept : typical
+        );
+        var count = (int)
+            Math.Clamp(Math.Ceiling(seconds.Values.Sum() / SecondsPerShare), 1, Math.Max(1, classes.Length));
+        var dealt = Enumerable.Range(0, count).Select(_ => (Classes: new List<string>(), Seconds: 0.0)).ToArray();
+        foreach (
+            var name in classes.OrderByDescending(name => seconds[name]).ThenBy(name => name, StringComparer.Ordinal)
+        )
+        {
+            var least = Array.IndexOf(dealt, dealt.MinBy(share => share.Seconds));
+            dealt[least].Classes.Add(name);
+            dealt[least].Seconds += seconds[name];
+        }
+        var reports = Directory.CreateDirectory(Repository.Artifact("test-reports")).FullName;
+        return dealt.Select(
+            (share, index) =>
+            {
+                var name = count == 1 ? suite : $"{suite} {index + 1}/{count}";
+                var report = Path.Combine(reports, $"{suite}-{index + 1}.xml");
+                File.Delete(report);
+                string[] line =
+                [
+                    program,
+                    "-noLogo",
+                    "-noColor",
+                    .. share.Classes.SelectMany(name => new[] { "-class", name }),
+                    "-result-xml",
+                    report,
+                ];
+                return new Share(suite, new Check(name, line), share.Classes, share.Seconds, report);
+            }
+        );
+    }
+
+    /// <summary>A process's part of a suite, with the seconds that its classes took last time.</summary>
+    sealed record Share(string Suite, Check Check, List<string> Classes, double Seconds, string? Report)
+    {
+        public static string Key(string suite, string className) => $"{suite} {className}";
+
+        /// <summary>How long each of its classes took in this run, from the report that its process wrote.</summary>
+        public IEnumerable<(string Name, double Seconds)> TimedClasses()
+        {
+            if (Report is null || !File.Exists(Report))
+                return [];
+            try
+            {
+                return XDocument
+                    .Load(Report)
+                    .Descendants("test")
+                    .GroupBy(test => (string?)test.Attribute("type") ?? "")
+                    .Where(tests => Classes.Contains(tests.Key))
+                    .Select(tests => (Key(Suite, tests.Key), tests.Sum(test => (double?)test.Attribute("time") ?? 0)))
+                    .ToList();
+            }
+            catch (XmlException)
+            {
+                return [];
+            }
+        }
     }
 
     static (Check, Check.Outcome, double) RunAndReport(Check check)

@@ -1,0 +1,50 @@
+using Verdanel.ContentBuild;
+using Verdanel.TestKit;
+
+namespace Verdanel.Dev;
+
+/// <summary>
+/// The content, built once for a whole test run and copied out of the cache that every checkout shares: the run's
+/// processes read the copy, so none of them checks the build again and none can change the cache. Disposing deletes it.
+/// </summary>
+sealed class ContentCopy : IDisposable
+{
+    readonly string folder = Path.Combine(Path.GetTempPath(), $"verdanel-test-content-{Environment.ProcessId}");
+
+    ContentCopy() { }
+
+    /// <summary>Null where the content has mistakes: each process then builds it itself, and says what they are.</summary>
+    public static ContentCopy? Make()
+    {
+        BuiltContent built;
+        try
+        {
+            built = ContentBuilder.Default.Build();
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
+        var copy = new ContentCopy();
+        var source = Path.GetDirectoryName(built.BuiltInFolder)!;
+        if (Directory.Exists(copy.folder))
+            Directory.Delete(copy.folder, recursive: true);
+        Parallel.ForEach(
+            Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories),
+            file =>
+            {
+                var target = Path.Combine(copy.folder, Path.GetRelativePath(source, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                File.Copy(file, target);
+            }
+        );
+        Environment.SetEnvironmentVariable(TestContent.BuiltVariable, copy.folder);
+        return copy;
+    }
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(TestContent.BuiltVariable, null);
+        Directory.Delete(folder, recursive: true);
+    }
+}
