@@ -45,17 +45,22 @@ sealed class TestCommand : DevCommand
             .Select(entry => entry.Item.Check)
             .ToList();
         using var content = queue.Any(UsesContent) ? ContentCopy.Make() : null;
+        var shareOf = shares.ToDictionary(share => share.Check);
         var outcomes = new ConcurrentBag<(Check Check, Check.Outcome Outcome, double Seconds)>();
         Parallel.ForEach(
             Partitioner.Create(queue, EnumerablePartitionerOptions.NoBuffering),
             new ParallelOptions { MaxDegreeOfParallelism = Processes() },
-            check => outcomes.Add(RunAndReport(check))
-        );
-        Durations.Write(
-            lasted,
-            outcomes
-                .Select(one => (one.Check.Name, one.Seconds))
-                .Concat(shares.SelectMany(share => share.TimedClasses()))
+            check =>
+            {
+                var outcome = RunAndReport(check);
+                outcomes.Add(outcome);
+                // Kept as each ends, so that a run stopped half way still orders the next.
+                IEnumerable<(string, double)> classes = shareOf.TryGetValue(check, out var share)
+                    ? share.TimedClasses()
+                    : [];
+                lock (lasted)
+                    Durations.Write(lasted, [(check.Name, outcome.Seconds), .. classes]);
+            }
         );
         var (passed, failed) = (outcomes.Sum(one => one.Outcome.Passed), outcomes.Sum(one => one.Outcome.Failed));
         Console.WriteLine($"{passed} passed, {failed} failed");
@@ -217,7 +222,7 @@ sealed class TestCommand : DevCommand
         }
     }
 
-    static (Check, Check.Outcome, double) RunAndReport(Check check)
+    static (Check Check, Check.Outcome Outcome, double Seconds) RunAndReport(Check check)
     {
         var watch = Stopwatch.StartNew();
         var outcome = check.Run();
@@ -256,7 +261,8 @@ sealed class TestCommand : DevCommand
             foreach (var (name, seconds) in now)
                 lasted[name] = Math.Round(seconds, 1);
             Directory.CreateDirectory(Path.GetDirectoryName(File)!);
-            System.IO.File.WriteAllText(File, JsonSerializer.Serialize(lasted));
+            System.IO.File.WriteAllText(File + ".draft", JsonSerializer.Serialize(lasted));
+            System.IO.File.Move(File + ".draft", File, overwrite: true);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Verdanel.ContentBuild;
 using Verdanel.TestKit;
 
@@ -9,7 +10,9 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class ContentCopy : IDisposable
 {
-    readonly string folder = Path.Combine(Path.GetTempPath(), $"verdanel-test-content-{Environment.ProcessId}");
+    const string Prefix = "verdanel-test-content-";
+
+    readonly string folder = Path.Combine(Path.GetTempPath(), $"{Prefix}{Environment.ProcessId}");
 
     ContentCopy() { }
 
@@ -25,6 +28,7 @@ sealed class ContentCopy : IDisposable
         {
             return null;
         }
+        DiscardLeftovers();
         var copy = new ContentCopy();
         var source = Path.GetDirectoryName(built.BuiltInFolder)!;
         if (Directory.Exists(copy.folder))
@@ -40,6 +44,29 @@ sealed class ContentCopy : IDisposable
         );
         Environment.SetEnvironmentVariable(TestContent.BuiltVariable, copy.folder);
         return copy;
+    }
+
+    // A run that was stopped leaves its copy behind.
+    static void DiscardLeftovers()
+    {
+        foreach (var leftover in new DirectoryInfo(Path.GetTempPath()).EnumerateDirectories($"{Prefix}*"))
+        {
+            if (int.TryParse(leftover.Name[Prefix.Length..], out var id) && !IsRunning(id))
+                leftover.Delete(recursive: true);
+        }
+    }
+
+    static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
     }
 
     public void Dispose()
