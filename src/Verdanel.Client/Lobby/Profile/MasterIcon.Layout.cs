@@ -19,12 +19,6 @@ partial class MasterIcon
                     )
                 )
                 .Fill(),
-            // The level's plate grows with the avatar, and its figure with the plate, so that it reads at any size; it
-            // keeps within the avatar's own square, so a name beside or below the avatar stays clear of it.
-            Stack(Strong(out MasterLevel, size: TextSize.Large).Centered().Inked().Shrinking())
-                .Skinned(Skin.Tag)
-                .Colored(Palette.Amber)
-                .Over(0.2f, 0f, 0.8f, 0.24f)
-                .As(out MasterLevelObject)
+            Badge(out MasterLevel).Over(0.18f, -0.12f, 0.82f, 0.16f).As(out MasterLevelObject)
         );
 }
