@@ -225,8 +225,14 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                     );
                     (account.CurrentCampaignContinuousGamePlayCount, account.CurrentCampaignContinuousGameRewardCount) =
                         (2, 1200);
-                    // Where the result screen holds it, at the top right.
-                    Place(Stack(Make<ContinuousGameCounter>().At(Anchor.TopRight, Space.Large)).Fill());
+                    // Where the result screen holds it, at the top right below the top bar.
+                    Place(
+                        Stack(
+                                Make<ContinuousGameCounter>()
+                                    .At(Anchor.TopRight, -Space.Large, -ContinuousGameCounter.BelowTheTopBar)
+                            )
+                            .Fill()
+                    );
                 }
             ) with
             {

@@ -38,7 +38,10 @@ partial class Battle_Panel_Result
             Stack(Dimmer(), Gloom(260)).As(out _back),
             outcome,
             AccountBar().At(Anchor.TopLeft, Space.Large),
-            Make(out RepeatCounter).As(out ContinuousGameCounter_).At(Anchor.TopRight, Space.Large).Hidden()
+            Make(out RepeatCounter)
+                .As(out ContinuousGameCounter_)
+                .At(Anchor.TopRight, -Space.Large, -Modes.ContinuousGameCounter.BelowTheTopBar)
+                .Hidden()
         );
     }
 
