@@ -109,10 +109,20 @@ public sealed class ContinuousBackgroundPopup : PopupBase
                         Make(out ContinuousGameConditionPanel_),
                         Make(out BackgroundPlayStartPanel_).Hidden(),
                         // The notice lies over the dimmed form under the tabs that it explains, so that the popup
-                        // is no taller with it than without it. Its own frame keeps the words off the form's edges.
-                        TooltipFrame(Label("{ContinuousBackground_Notice}", TextSize.Small).Wrapping().Centered())
+                        // is no taller with it than without it. Its own frame keeps the words off the form's edges,
+                        // and reaches past the count's two rows so that none of their controls peek out below it.
+                        TooltipFrame(
+                                Column(
+                                        0,
+                                        Spacer(),
+                                        Label("{ContinuousBackground_Notice}", TextSize.Small).Wrapping().Centered(),
+                                        Spacer()
+                                    )
+                                    .Grow()
+                            )
                             .Width(680)
-                            .At(Anchor.Top)
+                            .MinHeight(96)
+                            .At(Anchor.Top, 0, Space.Small)
                             .As(out NoticeText)
                             .Hidden()
                     )

@@ -80,5 +80,7 @@ public sealed class TeamAgainstStage : Component
                 )
                 // Its caption and icon line up with the team's.
                 .AlignSelf(Anchor.Top)
-        );
+        )
+        // Room between the captions and the corners of the frame around them.
+        .Pad(Space.Medium, Space.Tiny);
 }
