@@ -64,8 +64,9 @@ partial class GameReadyPanel
     // The value that a tile is sorted by hangs below it.
     const float SortValueHeight = 30;
 
-    // Three rows of heroes, and then the list scrolls: below it the camp's fire and tents stay in sight.
-    static readonly float HeroListHeight = 3 * (IconSize.Medium.Y + SortValueHeight) + 110;
+    // Both sides end at one height: four rows of heroes, and then the list scrolls, with the team beside them; below
+    // them the camp's fire and tents stay in sight. A shorter window squeezes both, so that the start stays in reach.
+    static readonly float SideHeight = 4 * (IconSize.Medium.Y + SortValueHeight) + 120;
 
     // How far the ready start's halo reaches past the button. It takes the button's shape, so that it does not spill
     // over the card above.
@@ -106,8 +107,10 @@ partial class GameReadyPanel
                 // The camp's painting shows through both sides.
                 Row(
                     Space.Large,
-                    TeamSide().SeeThrough().Width(680).Stretch(),
-                    HeroListSide().SeeThrough().Height(HeroListHeight).AboveMenuButton().Grow().Stretch()
+                    Column(Space.None, TeamSide().SeeThrough().MaxHeight(SideHeight).Grow().Stretch())
+                        .Width(680)
+                        .Stretch(),
+                    HeroListSide().SeeThrough().MaxHeight(SideHeight).AboveMenuButton().Grow().Stretch()
                 )
             ),
             MasterSkillChoice(),
