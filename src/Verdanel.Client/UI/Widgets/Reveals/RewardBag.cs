@@ -55,7 +55,8 @@ public sealed class RewardBag() : RevealedIcon(1.2f)
                 () => Icon(Symbol.Purse),
                 Spent(Icon(Symbol.Purse)).As(out Opened),
                 Icon(Symbol.Purse).Fill().Faded(0.3f).As(out Empty).Hidden(),
-                Row(2, Repeat(out ListRewards, Slots, _ => Make<RewardSlot>())).At(Anchor.Bottom, -22)
+                // At the bag's lower right corner, so that the bag itself stays in sight.
+                Row(2, Repeat(out ListRewards, Slots, _ => Make<RewardSlot>())).At(Anchor.BottomRight, 8, -20)
             )
             .AsButton(OnClick);
 }
