@@ -64,23 +64,23 @@ public sealed class TeamAgainstStage : Component
 
     protected override Node Layout() =>
         Row(
-            Space.Large,
-            Column(
-                    Space.Small,
-                    Caption("{ContinuousBackground_MyTeam}"),
-                    Row(out TileList, Space.Small).MinHeight(110),
-                    Row(Space.Small, Make(out MyHeroesCombatPowerContainer), Strong(out DifficultyText))
-                )
-                .Grow(),
-            Column(
-                    Space.Small,
-                    Caption("{ContinuousBackground_Enemy}"),
-                    Make(out EnemyHeroIcon).Size(IconSize.Medium),
-                    Row(Space.Tiny, Icon(Symbol.Swords, 18), Strong(out EnemyCombatPowerText, size: TextSize.Small))
-                )
-                // Its caption and icon line up with the team's.
-                .AlignSelf(Anchor.Top)
-        )
-        // Room between the captions and the corners of the frame around them.
-        .Pad(Space.Medium, Space.Tiny);
+                Space.Large,
+                Column(
+                        Space.Small,
+                        Caption("{ContinuousBackground_MyTeam}"),
+                        Row(out TileList, Space.Small).MinHeight(110),
+                        Row(Space.Small, Make(out MyHeroesCombatPowerContainer), Strong(out DifficultyText))
+                    )
+                    .Grow(),
+                Column(
+                        Space.Small,
+                        Caption("{ContinuousBackground_Enemy}"),
+                        Make(out EnemyHeroIcon).Size(IconSize.Medium),
+                        Row(Space.Tiny, Icon(Symbol.Swords, 18), Strong(out EnemyCombatPowerText, size: TextSize.Small))
+                    )
+                    // Its caption and icon line up with the team's.
+                    .AlignSelf(Anchor.Top)
+            )
+            // Room between the captions and the corners of the frame around them.
+            .Pad(Space.Medium, Space.Tiny);
 }
