@@ -6,6 +6,10 @@ public sealed partial class ScrollText : Component
     const float BombScale = 2.5f;
     const float BombSeconds = 0.25f;
 
+    // The band under the screen's top edge that holds the clock, the turn order, the buttons and the sides' names: no
+    // text rises into it, so that every word reads as the field's and nothing there is hidden.
+    public const float TopBand = 128;
+
     // A heavy rim, so that a number reads against the bright field and the units' colours alike.
     const float OutlineWidth = 3.5f;
 
@@ -120,6 +124,9 @@ public sealed partial class ScrollText : Component
     public void TakePlace(Vector2 atRest, Vector2 atPeak, float pop)
     {
         (_restShift, _peakShift, _pop, IsPlaced) = (atRest, atPeak, Math.Min(pop, FullPop), true);
+        // Under the top band a pop grows only as large as the room up to it allows.
+        if (_pop > 1 && Headroom(atPeak) is { } room)
+            _pop = Math.Clamp(2 * room / Math.Max(_text.PreferredSize.Y, 1), 1, _pop);
         if (_pop > 1)
             UITween.ScaleBomb(_uiTweenObject, _pop, BombSeconds);
         Place();
@@ -141,12 +148,25 @@ public sealed partial class ScrollText : Component
     // Once the pop has grown the words this frame.
     protected override void OnLateUpdate() => Place();
 
+    // How far its words, at rest size, may stand over their centre at the end of their rise, standing aside so far.
+    float? Headroom(Vector2 shift) =>
+        BattleCamera.InstanceOrNull?.mainCamera is { } camera
+            ? Screen.CanvasSize.Y / 2
+                - TopBand
+                - (camera.ToCanvas(worldPosition).Y - Screen.CanvasSize.Y / 2 + shift.Y + _lift + _top)
+            : null;
+
     void Place()
     {
         if (BattleCamera.InstanceOrNull?.mainCamera is not { } camera)
             return;
         _shift = Vector2.Lerp(_peakShift, _restShift, Glide);
         UICanvas.WorldToCanvasPoint(_rect, camera, worldPosition, _shift + new Vector2(0, _lift));
+        // Its whole way up, at the size it has now, ends under the top band.
+        var highest = _rect.AnchoredPosition.Y + _top + _text.PreferredSize.Y * _uiTweenObject.LocalScale.Y / 2;
+        var over = highest - (Screen.CanvasSize.Y / 2 - TopBand);
+        if (over > 0)
+            _rect.AnchoredPosition -= new Vector2(0, over);
     }
 
     protected override Node Layout() =>
