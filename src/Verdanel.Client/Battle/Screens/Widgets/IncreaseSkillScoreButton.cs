@@ -44,14 +44,15 @@ public sealed class IncreaseSkillScoreButton : Component
         OurTargetedImage = Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOur");
         EnemyTargetedImage = Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusEnemy");
         return Stack(
-                // Quiet, since every unit has one; the unit that auto play favours wears the bold mark.
-                Icon(Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOffer"), 26)
+                // Open corners round the face, since every unit has one and the face must show; the unit that auto play
+                // favours wears the bold mark.
+                Icon(Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOffer"), 72)
                     .AsButton(OnClickTargetable)
                     .Wire(out Targetable)
                     .Named("Targetable"),
                 Icon(OurTargetedImage, 42).AsButton(OnClickTargeted).As(out Targeted).Hidden()
             )
-            .Size(44)
+            .Size(72)
             .At(Anchor.Center);
     }
 
