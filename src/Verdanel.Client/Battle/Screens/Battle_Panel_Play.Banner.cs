@@ -191,8 +191,14 @@ partial class Battle_Panel_Play
             var share = Math.Min(1, elapsed / seconds);
             if (part is not null)
                 part.LocalPosition = Vector3.Lerp(from, to, share);
+            // A half-faded banner washes out over the field: it comes in solid in the first half of its slide, and
+            // goes out in the second half of its own.
             if (fade is not null && alpha is { } target)
-                fade.Alpha = float.Lerp(startAlpha, target, share);
+                fade.Alpha = float.Lerp(
+                    startAlpha,
+                    target,
+                    target > startAlpha ? Math.Min(1, 2 * share) : Math.Max(0, 2 * share - 1)
+                );
             if (share >= 1)
                 break;
             yield return Wait.Frame;
