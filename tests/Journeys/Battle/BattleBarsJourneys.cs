@@ -115,6 +115,10 @@ public sealed class BattleBarsJourneys : IDisposable
                     camera.ToCanvas(text.worldPosition)
                     - Screen.CanvasSize / 2
                     + new Vector2(moved.X, moved.Y + text.Lift);
+                // Under the top band, which holds the clock, the buttons and the sides' names, the words rise no further.
+                var ceiling = Screen.CanvasSize.Y / 2 - ScrollText.TopBand;
+                Assert.True(ink.Top <= ceiling + 1, $"frame {frame}: {text._text.Value} rises into the top band");
+                own.Y = Math.Min(own.Y, ceiling - ink.Height / 2);
                 var away = Vector2.Distance(ink.Center, own);
                 Assert.True(away <= TextSpread.Reach + 3, $"frame {frame}: {text._text.Value} stands {away} away");
                 var unmoved = Shrunk(new(own - ink.Size / 2, ink.Size));

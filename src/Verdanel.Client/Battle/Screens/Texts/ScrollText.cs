@@ -10,6 +10,8 @@ public sealed partial class ScrollText : Component
     // text rises into it, so that every word reads as the field's and nothing there is hidden.
     public const float TopBand = 128;
 
+    const float SideMargin = 8;
+
     // A heavy rim, so that a number reads against the bright field and the units' colours alike.
     const float OutlineWidth = 3.5f;
 
@@ -148,12 +150,18 @@ public sealed partial class ScrollText : Component
     // Once the pop has grown the words this frame.
     protected override void OnLateUpdate() => Place();
 
-    // How far its words, at rest size, may stand over their centre at the end of their rise, standing aside so far.
+    // How far its words, at rest size, may stand over their centre where they are now, standing aside so far.
     float? Headroom(Vector2 shift) =>
         BattleCamera.InstanceOrNull?.mainCamera is { } camera
             ? Screen.CanvasSize.Y / 2
                 - TopBand
-                - (camera.ToCanvas(worldPosition).Y - Screen.CanvasSize.Y / 2 + shift.Y + _lift + _top)
+                - (
+                    camera.ToCanvas(worldPosition).Y
+                    - Screen.CanvasSize.Y / 2
+                    + shift.Y
+                    + _lift
+                    + _uiTweenObject.LocalPosition.Y
+                )
             : null;
 
     void Place()
@@ -162,11 +170,20 @@ public sealed partial class ScrollText : Component
             return;
         _shift = Vector2.Lerp(_peakShift, _restShift, Glide);
         UICanvas.WorldToCanvasPoint(_rect, camera, worldPosition, _shift + new Vector2(0, _lift));
-        // Its whole way up, at the size it has now, ends under the top band.
-        var highest = _rect.AnchoredPosition.Y + _top + _text.PreferredSize.Y * _uiTweenObject.LocalScale.Y / 2;
+        // It rises, at the size it has now, no higher than the top band, and waits there until it goes.
+        var highest =
+            _rect.AnchoredPosition.Y
+            + _uiTweenObject.LocalPosition.Y
+            + _text.PreferredSize.Y * _uiTweenObject.LocalScale.Y / 2;
         var over = highest - (Screen.CanvasSize.Y / 2 - TopBand);
         if (over > 0)
             _rect.AnchoredPosition -= new Vector2(0, over);
+        // Nor do its words run out at the screen's sides.
+        var half = _text.PreferredSize.X * _uiTweenObject.LocalScale.X / 2;
+        var x = _rect.AnchoredPosition.X + _uiTweenObject.LocalPosition.X;
+        var room = Math.Max(0, Screen.CanvasSize.X / 2 - SideMargin - half);
+        if (Math.Abs(x) > room)
+            _rect.AnchoredPosition += new Vector2(Math.Clamp(x, -room, room) - x, 0);
     }
 
     protected override Node Layout() =>

@@ -142,7 +142,8 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         wanted.Clear();
         foreach (var text in popping)
             wanted.Add(new(text.RoomAtRest, text.Depth!.Value, atRest ? 1 : text.FullPop, text.RiseLeft));
-        TextSpread.Spread(shown, wanted, shifts, pops, ways, waysGiven: atRest, bars);
+        var ceiling = Screen.CanvasSize.Y / 2 - ScrollText.TopBand;
+        TextSpread.Spread(shown, wanted, shifts, pops, ways, waysGiven: atRest, bars, ceiling);
     }
 
     // The boxes of the bars shown over units, and of the faces under their heads, in the texts' space; returns how many

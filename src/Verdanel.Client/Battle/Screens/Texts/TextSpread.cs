@@ -40,15 +40,19 @@ public static class TextSpread
     /// </summary>
     public readonly record struct Popping(Rect Wanted, float Depth, float Pop = 1, float Rise = 0);
 
-    /// <summary>How far each popping text moves from where its unit would have it, and how large it pops.</summary>
+    /// <summary>
+    /// How far each popping text moves from where its unit would have it, and how large it pops; no way up takes a text
+    /// over <paramref name="ceiling"/> while another way is open.
+    /// </summary>
     public static (Vector2 Shift, float Pop)[] Shifts(
         IReadOnlyList<Rect> shown,
         IReadOnlyList<Popping> popping,
-        IReadOnlyList<Rect>? bars = null
+        IReadOnlyList<Rect>? bars = null,
+        float ceiling = float.PositiveInfinity
     )
     {
         var (shifts, pops, ways) = (new Vector2[popping.Count], new float[popping.Count], new Way[popping.Count]);
-        Spread([.. shown], popping, shifts, pops, ways, bars: [.. bars ?? []]);
+        Spread([.. shown], popping, shifts, pops, ways, bars: [.. bars ?? []], ceiling: ceiling);
         return [.. shifts.Zip(pops)];
     }
 
@@ -66,7 +70,8 @@ public static class TextSpread
         Span<float> pops,
         Span<Way> ways,
         bool waysGiven = false,
-        ReadOnlySpan<Rect> bars = default
+        ReadOnlySpan<Rect> bars = default,
+        float ceiling = float.PositiveInfinity
     )
     {
         Span<int> order = stackalloc int[popping.Count];
@@ -89,10 +94,13 @@ public static class TextSpread
             for (var size = full > 1 ? PopSizes - 1 : 0; size >= 0; size--)
             {
                 var pop = 1 + (full - 1) * size / (PopSizes - 1);
-                var shift = Place(placed, count, bars, popping[text], pop, ref ways[text], waysGiven);
+                var shift = Place(placed, count, bars, popping[text], pop, ref ways[text], waysGiven, ceiling);
                 if (
                     size > 0
-                    && (shift.Length() > Reach || !LeavesRoom(placed, count + 1, bars, popping, order[(n + 1)..]))
+                    && (
+                        shift.Length() > Reach
+                        || !LeavesRoom(placed, count + 1, bars, popping, order[(n + 1)..], ceiling)
+                    )
                 )
                     continue;
                 (shifts[text], pops[text]) = (shift, pop);
@@ -110,12 +118,13 @@ public static class TextSpread
         Popping text,
         float pop,
         ref Way way,
-        bool wayGiven
+        bool wayGiven,
+        float ceiling
     )
     {
         var box = Grown(text.Wanted, pop);
         if (!wayGiven)
-            way = Shortest(placed[..count], bars, box, text.Rise);
+            way = Shortest(placed[..count], bars, box, text.Rise, ceiling);
         placed[count] = Clear(placed[..count], bars, box, way, text.Rise);
         return placed[count].Min - box.Min;
     }
@@ -126,13 +135,14 @@ public static class TextSpread
         int count,
         ReadOnlySpan<Rect> bars,
         IReadOnlyList<Popping> popping,
-        ReadOnlySpan<int> rest
+        ReadOnlySpan<int> rest,
+        float ceiling
     )
     {
         foreach (var text in rest)
         {
             var way = Way.Up;
-            if (Place(placed, count++, bars, popping[text], 1, ref way, false).Length() > Reach)
+            if (Place(placed, count++, bars, popping[text], 1, ref way, false, ceiling).Length() > Reach)
                 return false;
         }
         return true;
@@ -140,13 +150,16 @@ public static class TextSpread
 
     static Rect Grown(Rect box, float by) => new(box.Center - box.Size * by / 2, box.Size * by);
 
-    static Way Shortest(ReadOnlySpan<Rect> placed, ReadOnlySpan<Rect> bars, Rect box, float rise)
+    // A way up that would take the words, at the end of their rise, over the ceiling is the last resort.
+    static Way Shortest(ReadOnlySpan<Rect> placed, ReadOnlySpan<Rect> bars, Rect box, float rise, float ceiling)
     {
         var (best, least) = (Way.Up, float.PositiveInfinity);
         for (var way = Way.Up; way <= Way.Right; way++)
         {
-            var cost =
-                Vector2.Distance(Clear(placed, bars, box, way, rise).Min, box.Min) * (way == Way.Up ? UpCost : 1);
+            var cleared = Clear(placed, bars, box, way, rise);
+            var cost = Vector2.Distance(cleared.Min, box.Min) * (way == Way.Up ? UpCost : 1);
+            if (way == Way.Up && cleared.Top + rise > Math.Max(ceiling, box.Top + rise) + 0.01f)
+                cost = float.MaxValue;
             if (cost < least)
                 (best, least) = (way, cost);
         }
