@@ -205,14 +205,16 @@ public sealed class HeroDataTests : TableTest
     }
 
     [Fact]
-    public void A_preview_that_nobody_holds_is_collected()
+    public void A_preview_that_nobody_holds_is_collected_and_its_watches_end()
     {
+        var before = Watching.Active;
         var preview = ForgottenPreview();
 
         GC.Collect();
         account.Equipments.Notify();
 
         Assert.False(preview.IsAlive);
+        Assert.Equal(before, Watching.Active);
     }
 
     [Theory]

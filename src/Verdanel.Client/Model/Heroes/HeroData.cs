@@ -197,10 +197,7 @@ public sealed partial class HeroData
     void Init()
     {
         if (disposable.Count == 0)
-        {
-            FollowOwnValues();
             disposable.Add(new AccountWatcher(this, Account));
-        }
 
         HeroRarityType = GetHeroRarityType(HeroIndex);
         UnitType = GetUnitType(GetCsvValue("UnitType").Value);
@@ -209,33 +206,16 @@ public sealed partial class HeroData
         RefreshLookAndStats();
     }
 
-    // Once, until the hero is cleared: a record that only changes the level must not rebuild every watch.
-    // All skill slots count, since the combat power sums them all.
-    void FollowOwnValues()
-    {
-        var update = FollowOwnValue;
-        foreach (var number in SkillLevels)
-            Follow(number);
-        foreach (var equipment in Equipments)
-            Follow(equipment);
-        Follow(EvolveGrade);
-        Follow(TranscendenceGrade);
-        Follow(PromotionGrade);
-        Follow(AwakeningGrade);
-        Follow(Level);
-        Follow(Runes);
-        Follow(CostumeInfo);
-
-        void Follow<T>(ReactiveValue<T> value) => value.Changes.Watch(update).AddTo(disposable);
-    }
-
     void RefreshLookAndStats()
     {
         refreshHeroDirectionAndCostumeInfo();
         UpdateStatAndCombatPower();
     }
 
-    /// <summary>Brings the account's changes to a hero without keeping it alive: nobody ever clears a preview.</summary>
+    /// <summary>
+    /// Brings the account's changes and the hero's own to its stats without keeping it alive: nobody ever clears a
+    /// preview, so that the watches of one that is gone end together at the account's next change.
+    /// </summary>
     sealed class AccountWatcher : IDisposable
     {
         readonly WeakReference<HeroData> hero;
@@ -244,12 +224,33 @@ public sealed partial class HeroData
         public AccountWatcher(HeroData hero, MyAccountInfo account)
         {
             this.hero = new(hero);
+            FollowOwnValues(hero);
             account.Equipments.Changes.Watch(() => HeroOrStop()?.RefreshLookAndStats()).AddTo(subscriptions);
             account.Costumes.Changes.Watch(() => HeroOrStop()?.RefreshLookAndStats()).AddTo(subscriptions);
             account
                 .HeroCollectionSetDictionary.Changes.Watch(() => HeroOrStop()?.UpdateStatAndCombatPower())
                 .AddTo(subscriptions);
         }
+
+        // Once, until the hero is cleared: a record that only changes the level must not rebuild every watch.
+        // All skill slots count, since the combat power sums them all.
+        void FollowOwnValues(HeroData of)
+        {
+            foreach (var number in of.SkillLevels)
+                Follow(number);
+            foreach (var equipment in of.Equipments)
+                Follow(equipment);
+            Follow(of.EvolveGrade);
+            Follow(of.TranscendenceGrade);
+            Follow(of.PromotionGrade);
+            Follow(of.AwakeningGrade);
+            Follow(of.Level);
+            Follow(of.Runes);
+            Follow(of.CostumeInfo);
+        }
+
+        void Follow<T>(ReactiveValue<T> value) =>
+            value.Changes.Watch(() => HeroOrStop()?.FollowOwnValue()).AddTo(subscriptions);
 
         public void Dispose() => subscriptions.Dispose();
 
