@@ -52,8 +52,9 @@ public sealed class ChatJourneys
         Chat.SendPublicChat_GetHeroBySomeWhere("Mail", "sylwen", 4);
         game.RunUntil(() => Public.Any(line => line["ChatType"].Value == "GetHeroBySomeWhere"));
         Chat.SendPublicChat_GetHeroBySomeWhere("Mail", "sylwen", 4);
-        game.RunUntil(() => TestDialogs.Messages.Contains("nw_USER_UnfoundedAnnouncement"));
-        TestDialogs.PressOk();
+        // The world refuses the second: the player never typed it, so it is logged and no box speaks of it.
+        game.RunUntil(() => game.Logged.Any(entry => entry.Message.Contains("GetHeroBySomeWhere) was refused")));
+        Assert.DoesNotContain("nw_USER_UnfoundedAnnouncement", TestDialogs.Messages);
 
         var room = game.OpenRaidRoom();
         game.Tap(room.InviteRaidPublicButton);
