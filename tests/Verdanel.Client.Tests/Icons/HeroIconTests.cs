@@ -116,8 +116,8 @@ public class HeroIconTests : IconRig
         overlay.InitForJungle(1.5, false, Add<HeroIcon>());
         overlay.InitForGameReady();
 
-        Dancer.CombatPower.Value = 101;
-        Assert.Equal(("151.5", "x1.5"), (Shown(), overlay.FitHeroCombatPowerMultiplyRateText.Value));
+        Dancer.CombatPower.Value = 1001;
+        Assert.Equal(("1,501.5", "x1.5"), (Shown(), overlay.FitHeroCombatPowerMultiplyRateText.Value));
         Dancer.Stat.Value = new() { Spd = 125 };
         selection.CurrentSortType.Value = HEROSORT_TYPE.SpeedUp;
         Assert.Equal("8.00", Shown());

@@ -39,23 +39,22 @@ public sealed class LobbyRuleTests : TableTest
     }
 
     [Fact]
-    public void Bars_climb_in_aligned_rows_of_five_to_the_highest_from_a_whole_lowest_row()
+    public void Bars_read_in_aligned_rows_of_five_from_the_lowest_level_at_the_top_left()
     {
-        // Twelve bars: the highest, a short row of one under it, then two whole rows, the lowest level at the foot.
+        // Twelve bars, bar 0 the highest: two whole rows from the lowest level, then a short row that ends with the highest.
         var places = Enumerable.Range(0, 12).Select(bar => LevelRewardStairs.Of(bar, 12)).ToList();
 
-        Assert.Equal(Anchor.Top, places[0].Anchor);
-        Assert.All(places[1..], place => Assert.Equal(Anchor.TopLeft, place.Anchor));
-        Assert.Equal([634f, 482, 330, 178, 26], places[7..12].Select(place => place.Position.X));
-        Assert.Equal([634f, 482, 330, 178, 26], places[2..7].Select(place => place.Position.X));
-        Assert.Equal(26f, places[1].Position.X);
+        Assert.All(places, place => Assert.Equal(Anchor.TopLeft, place.Anchor));
+        Assert.Equal([26f, 178, 330, 482, 634], places[7..12].Select(place => place.Position.X).Reverse());
+        Assert.Equal([26f, 178], places[0..2].Select(place => place.Position.X).Reverse());
         Assert.Single(places[7..12].Select(place => place.Position.Y).Distinct());
-        Assert.True(places[1].Position.Y > places[2].Position.Y && places[2].Position.Y > places[7].Position.Y);
+        Assert.Equal(-LevelRewardStairs.ViewMargin, places[11].Position.Y);
+        Assert.True(places[11].Position.Y > places[6].Position.Y && places[6].Position.Y > places[0].Position.Y);
         Assert.Single(places.Select(place => place.Height).Distinct());
 
         var lowestFoot = places.Max(place => place.Height - place.Position.Y);
-        Assert.True(LevelRewardStairs.ContentHeight(12) >= lowestFoot);
-        Assert.True(LevelRewardStairs.ContentHeight(11) < lowestFoot);
+        Assert.Equal(LevelRewardStairs.ContentHeight(12), lowestFoot + LevelRewardStairs.ViewMargin);
+        Assert.True(LevelRewardStairs.ContentHeight(10) < lowestFoot);
         Assert.Equal(
             LevelRewardStairs.ContentWidth - LevelRewardStairs.SideGap,
             places[7].Position.X + LevelRewardStairs.BarWidth
@@ -74,9 +73,9 @@ public sealed class LobbyRuleTests : TableTest
 
         var content = LevelRewardStairs.ContentHeight(count);
         var view = LevelRewardStairs.ViewHeight;
-        Assert.Equal(0, LevelRewardStairs.ScrollTo(0, count, view));
-        Assert.Equal(cards[1].Top - LevelRewardStairs.ViewMargin, LevelRewardStairs.ScrollTo(1, count, view));
-        Assert.Equal(content - view, LevelRewardStairs.ScrollTo(count - 1, count, view));
+        Assert.Equal(0, LevelRewardStairs.ScrollTo(count - 1, count, view));
+        Assert.Equal(cards[10].Top - LevelRewardStairs.ViewMargin, LevelRewardStairs.ScrollTo(10, count, view));
+        Assert.Equal(content - view, LevelRewardStairs.ScrollTo(0, count, view));
     }
 
     // In content units, y down from the top.

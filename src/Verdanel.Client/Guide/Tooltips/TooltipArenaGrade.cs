@@ -10,10 +10,14 @@ public sealed class TooltipArenaGrade : TooltipParent
     public CustomText PointRangeText = null!;
     public CustomText PointToDemoteText = null!;
 
+    /// <summary>Which grade the tooltip tells of, over its points.</summary>
+    public CustomText GradeNameText = null!;
+
     public void Set(int arenaGrade)
     {
         var table = JSONManager.GetSJObject("ArenaGradeInfo", true);
         var row = table.Peek(Text(arenaGrade));
+        GradeNameText.SetText(row.Peek("Name").Value);
         Util.GetFirstCurrencyReward(row.Peek("DailyRewards"), out var type, out var count);
         DailyRewardBag.Init(REWARDICON_STATE.Closed, type, "", count, null);
         PointRangeText.SetText(PointRange(table, arenaGrade));
@@ -41,16 +45,32 @@ public sealed class TooltipArenaGrade : TooltipParent
         TooltipFrame(
                 Row(
                     Space.Medium,
-                    // The bag's rewards hang below it, so the room under it is kept for them.
-                    Column(0, Make(out DailyRewardBag).Size(64), Gap(28)),
+                    Column(
+                        Space.Tiny,
+                        Caption("{ArenaGradeTooltip_DailyReward}").Centered(),
+                        Make(out DailyRewardBag).Size(56).AlignSelf(Anchor.Center),
+                        // The bag's rewards hang under it, not over it.
+                        Gap(RewardsBelowBag)
+                    ),
                     Column(
                             Space.Tiny,
-                            Caption("{ArenaGradeTooltip_DailyReward}"),
+                            Heading(out GradeNameText, size: TextSize.Medium).Colored(Palette.Gold),
                             Strong(out PointRangeText, size: TextSize.Medium).Colored(Palette.Highlight),
                             Caption(out PointToDemoteText).Wrapping()
                         )
                         .Grow()
+                        .AlignSelf(Anchor.Center)
                 )
             )
-            .Width(390);
+            .Width(400);
+
+    const float RewardsBelowBag = 40;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        var rewards = DailyRewardBag.ListRewards[0].Node.Parent!.Box;
+        (rewards.AnchorMin, rewards.AnchorMax, rewards.Pivot) = (Anchor.Bottom, Anchor.Bottom, Anchor.Top);
+        rewards.AnchoredPosition = new(0, -2);
+    }
 }

@@ -1,10 +1,9 @@
 namespace Verdanel.Client.Lobby;
 
 /// <summary>
-/// Where the bars of the level rewards stand: the highest level alone at the top, and below it the others climbing
-/// towards it in rows of five, lowest at the bottom left. Each row reads upwards from left to right, so the lowest row
-/// is whole and only the row under the highest may be short. Every bar has the same size, the bars of a row share
-/// their top, and every row starts in the first column.
+/// Where the bars of the level rewards stand: in rows of five that read as a page does, the lowest level at the top
+/// left and the highest at the end. Every bar has the same size, the bars of a row share their top, and every row
+/// starts in the first column, so only the last row may be short.
 /// </summary>
 public static class LevelRewardStairs
 {
@@ -26,22 +25,19 @@ public static class LevelRewardStairs
     /// <summary>The place of bar <paramref name="bar"/> of <paramref name="count"/>, bar 0 being the highest level.</summary>
     public static Place Of(int bar, int count)
     {
-        if (bar == 0)
-            return new(Anchor.Top, new(0, -ViewMargin), BarHeight);
-        var (fromBottom, column) = Math.DivRem(count - 1 - bar, PerRow);
-        var row = RowsUnderTop(count) - 1 - fromBottom;
+        var (row, column) = Math.DivRem(count - 1 - bar, PerRow);
         return new(
             Anchor.TopLeft,
-            new(SideGap + column * (BarWidth + BarGapX), -(ViewMargin + (row + 1) * RowPitch)),
+            new(SideGap + column * (BarWidth + BarGapX), -(ViewMargin + row * RowPitch)),
             BarHeight
         );
     }
 
-    static int RowsUnderTop(int count) => (count - 1 + PerRow - 1) / PerRow;
+    static int Rows(int count) => (count + PerRow - 1) / PerRow;
 
-    /// <summary>The list's height: down to the lowest row's foot and the view's margin under it.</summary>
+    /// <summary>The list's height: down to the last row's foot and the view's margin under it.</summary>
     public static float ContentHeight(int count) =>
-        count == 0 ? 0 : ViewMargin + RowsUnderTop(count) * RowPitch + BarHeight + ViewMargin;
+        count == 0 ? 0 : ViewMargin + (Rows(count) - 1) * RowPitch + BarHeight + ViewMargin;
 
     /// <summary>The height of a view that shows two rows whole.</summary>
     public const float ViewHeight = 2 * BarHeight + BarGapY + 2 * ViewMargin;

@@ -9,7 +9,7 @@ public sealed class UserLevelRewardListItem : Component
     public Node CheckImage = null!;
     public Node LockImage = null!;
 
-    /// <summary>On a level reached whose reward waits for a lower one: which to take first.</summary>
+    /// <summary>On a level reached whose reward waits for a lower one, which to take first; on one ahead, what opens it.</summary>
     public CustomText WaitingText = null!;
     public Node RewardReceiveEffect = null!;
     public ExtendButton ReceiveRewardButton = null!;
@@ -50,7 +50,8 @@ public sealed class UserLevelRewardListItem : Component
                 Cover().Faded(0.55f).As(out AlphaCover).Hidden(),
                 // Where the button of the bar to take stands, below the words: a bar shows one of the three.
                 Icon(Symbol.Check, 44).At(Anchor.Bottom, 0, 14).As(out CheckImage).Hidden(),
-                Icon(Symbol.Lock, 40).At(Anchor.Bottom, 0, 16).As(out LockImage).Hidden(),
+                // A padlock says why in the caption under it.
+                Icon(Symbol.Lock, 32).At(Anchor.Bottom, 0, 46).As(out LockImage).Hidden(),
                 Caption(out WaitingText).Centered().Wrapping().Width(BarTextWidth).At(Anchor.Bottom, 0, 18).Hidden()
             )
             .Width(LevelRewardStairs.BarWidth);

@@ -1,7 +1,7 @@
 namespace Verdanel.Client.Lobby;
 
 /// <summary>
-/// Every rewarded master level up to the cap, as bars climbing in rows towards the highest. Rewards are taken one at a
+/// Every rewarded master level up to the cap, as bars in rows from the lowest to the highest. Rewards are taken one at a
 /// time, lowest level first, once the account has reached it.
 /// </summary>
 public sealed class UserLevelRewardListPopup : PopupBase
@@ -71,9 +71,11 @@ public sealed class UserLevelRewardListPopup : PopupBase
             bar.CheckImage.SetActive(Account.UsedLevel.Value >= level);
             // Reached, but rewards are taken lowest first: the bar says which comes before it.
             var waits = !canTake && Account.Level.Value >= level && Account.UsedLevel.Value < level;
-            bar.WaitingText.SetActive(waits && rewardLevel > 0);
+            bar.WaitingText.SetActive(waits && rewardLevel > 0 || Account.Level.Value < level);
             if (waits && rewardLevel > 0)
                 bar.WaitingText.SetText("{UserLevelReward_TakeFirst}", rewardLevel);
+            else if (Account.Level.Value < level)
+                bar.WaitingText.SetText("{UserLevelReward_Reach}", level);
             if (canTake)
                 collectable = i;
             if (received is null && Account.UsedLevel.Value >= level)

@@ -83,6 +83,8 @@ public sealed class AccountSetting : Component
 
     protected override void OnStarted()
     {
+        // The avatar here is large, and its level plate with it: the figure fills the plate rather than a corner of it.
+        _MasterIcon.MasterLevel.FontSize = TextSize.Large;
         UpdateIcon();
         _Nickname.SetText(
             "<color=#B4B4B3FF>{AccountPanel_Nickname}</color>   {0}",

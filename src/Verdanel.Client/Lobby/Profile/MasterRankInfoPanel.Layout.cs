@@ -22,6 +22,7 @@ partial class MasterRankInfoPanel
     public CustomText MagicTowerTitle = null!;
     public CustomText MagicTowerCombatPower = null!;
 
+    Node castleNoRank = null!;
     TeamRecord arenaTeam = null!;
     TeamRecord magicTowerTeam = null!;
 
@@ -39,7 +40,12 @@ partial class MasterRankInfoPanel
                                     Heading(out CastleTitle, size: TextSize.Medium),
                                     Caption(out CastleRankPercent)
                                 ),
-                                Row(Space.Small, Icon(Symbol.Star, 18), Strong(out CastlePoint))
+                                Row(Space.Small, Icon(Symbol.Star, 18), Strong(out CastlePoint)),
+                                Caption("{MasterRank_NoCastle}")
+                                    .Colored(Palette.Muted)
+                                    .Wrapping()
+                                    .As(out castleNoRank)
+                                    .Hidden()
                             )
                             .Grow(),
                         Make(out CastleGrade).Hidden()

@@ -27,7 +27,14 @@ public sealed partial class MasterRankInfoPanel : Component
         Read(FriendInfoType.MagicTowerFootage, ShowMagicTower);
     }
 
-    public void SetRandomArenaAllRateText(int randomArenaCount, int randomArenaWinCount) =>
+    public void SetRandomArenaAllRateText(int randomArenaCount, int randomArenaWinCount)
+    {
+        // Without a bout, a rate of nought out of nought says nothing: the line says so in words.
+        if (randomArenaCount == 0)
+        {
+            RandomArenaAllRateText.SetText("{RandomArenaAllRate_None}");
+            return;
+        }
         RandomArenaAllRateText.SetText(
             "{RandomArenaAllRate}",
             WinRate(randomArenaCount, randomArenaWinCount),
@@ -35,6 +42,7 @@ public sealed partial class MasterRankInfoPanel : Component
             randomArenaWinCount,
             randomArenaCount - randomArenaWinCount
         );
+    }
 
     protected override void OnDestroyed() => subscriptions.Dispose();
 
@@ -58,6 +66,7 @@ public sealed partial class MasterRankInfoPanel : Component
         var rank = record["Rank"].AsInt;
         // The point's star stands beside it, and goes with it.
         CastlePoint.Node.Parent!.SetActive(rank != 0);
+        castleNoRank.SetActive(rank == 0);
         if (rank == 0)
         {
             CastleTitle.SetText("{NoMasterRankInfo_Castle}");

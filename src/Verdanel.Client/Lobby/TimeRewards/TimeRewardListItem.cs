@@ -82,7 +82,12 @@ public sealed class TimeRewardListItem : Component
                     .Pad(16, 14)
                     .Skinned(Skin.Card),
                 SelectionRim().As(out Selected).Hidden(),
-                Cover().As(out DisableCover).Hidden()
+                // Lightly, so that the later gift's words still read under it.
+                Cover().Faded(0.45f).As(out DisableCover).Hidden()
             )
-            .Size(300, 330);
+            .Size(Width, Height);
+
+    /// <summary>Both windows share one size, so that the pair stands centred about the arrow.</summary>
+    public const float Width = 280,
+        Height = 240;
 }

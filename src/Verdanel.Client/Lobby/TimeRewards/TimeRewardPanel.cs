@@ -52,16 +52,21 @@ public sealed class TimeRewardPanel : Component
     }
 
     protected override Node Layout() =>
+        // In the middle of the tab's room, which every tab shares.
         Column(
-            Space.Medium,
+            Space.Large,
+            Spacer(),
             Row(
                     Space.Large,
-                    Attacher(out CurrentTimeReward, TemplateOf<TimeRewardListItem>()),
+                    Attacher(out CurrentTimeReward, TemplateOf<TimeRewardListItem>())
+                        .Size(TimeRewardListItem.Width, TimeRewardListItem.Height),
                     Icon(Symbol.Right, 40).AlignSelf(Anchor.Center),
                     Attacher(out NextTimeReward, TemplateOf<TimeRewardListItem>())
+                        .Size(TimeRewardListItem.Width, TimeRewardListItem.Height)
                 )
                 .AlignSelf(Anchor.Center),
-            Caption(out TimeDesc).Centered().Wrapping(),
-            PlainButton(out ShowRewardedVideoButton, "{TimeReward_Video}").AlignSelf(Anchor.Center).Hidden()
+            Label(out TimeDesc).Centered().Wrapping().Outlined(),
+            PlainButton(out ShowRewardedVideoButton, "{TimeReward_Video}").AlignSelf(Anchor.Center).Hidden(),
+            Spacer()
         );
 }

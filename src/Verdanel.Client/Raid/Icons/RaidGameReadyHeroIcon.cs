@@ -99,9 +99,9 @@ public sealed partial class RaidGameReadyHeroIcon : CustomLayoutItem, IDisplayed
             return;
         }
         var stat = hero.Stat.Value;
-        InfoBySort.CombatPower.Value = Whole(hero.CombatPower.Value);
-        InfoBySort.Hp.Value = Whole(stat.Hp);
-        InfoBySort.AttackPower.Value = Whole(stat.Atk);
+        InfoBySort.CombatPower.Value = Util.toGN(hero.CombatPower.Value);
+        InfoBySort.Hp.Value = Util.toGN(stat.Hp);
+        InfoBySort.AttackPower.Value = Util.toGN(stat.Atk);
         InfoBySort.Speed.Value = TextFormat.Fill("{0:F2}", [stat.Spd > 0 ? 1000 / stat.Spd : 0]);
         InfoBySort.EvolveGrade.Value = Whole(hero.EvolveGrade.Value);
         InfoBySort.AwakeningGrade.Value = Whole(hero.AwakeningGrade.Value);

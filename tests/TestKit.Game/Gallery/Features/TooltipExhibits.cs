@@ -260,7 +260,7 @@ sealed class TooltipExhibits() : FeatureExhibits("tooltips")
     {
         var table = JSONManager.GetSJObject("ArenaGradeInfo", true);
         table["2"] = JSON.Parse(
-            "{ArenaGrade:2,GradePointToPromote:1500,GradePointToDemote:1200,DailyRewards:[{Type:ArenaToken,Index:\"\",Count:40}]}"
+            "{ArenaGrade:2,Name:\"{ArenaGrade_2}\",GradePointToPromote:1500,GradePointToDemote:1200,DailyRewards:[{Type:ArenaToken,Index:\"\",Count:40}]}"
         );
         table["3"] = JSON.Parse("{ArenaGrade:3,GradePointToPromote:1200,GradePointToDemote:0,DailyRewards:[]}");
         return 2;

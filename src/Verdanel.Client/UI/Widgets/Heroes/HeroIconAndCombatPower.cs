@@ -11,7 +11,7 @@ public sealed class HeroIconAndCombatPower : Component
         var icon = HeroIconAttacher.Get<HeroIcon>();
         icon.EnableClickTooltip = true;
         icon.Init(heroData, MyEnum.HEROICON_TYPE.ONLY_ILEP, enableSubscribeToHeroData, needToUseHeroCollectionSet);
-        CombatPowerText.SetText($"{heroData.CombatPower.Value}");
+        CombatPowerText.SetText(Util.toGN(heroData.CombatPower.Value));
     }
 
     protected override Node Layout() =>

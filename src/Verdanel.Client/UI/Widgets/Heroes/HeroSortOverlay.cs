@@ -65,13 +65,18 @@ public abstract class HeroSortOverlay : Component
             Array.ForEach(texts.InSortOrder, text => text.Value = "");
             return;
         }
-        Bind(texts.Hp, hero.Stat, stat => $"{stat.Hp}");
-        Bind(texts.AttackPower, hero.Stat, stat => $"{stat.Atk}");
+        // Grouped as the top bar groups its counts; a jungle's multiplied power keeps its fraction.
+        Bind(texts.Hp, hero.Stat, stat => Util.toGN(stat.Hp));
+        Bind(texts.AttackPower, hero.Stat, stat => Util.toGN(stat.Atk));
         Bind(texts.Speed, hero.Stat, stat => TextFormat.Fill("{0:F2}", [1000 / stat.Spd]));
         Bind(texts.EvolveGrade, hero.EvolveGrade, grade => $"{grade}");
         Bind(texts.AwakeningGrade, hero.AwakeningGrade, grade => $"{grade}");
         Bind(texts.Level, hero.Level, level => $"{level}");
-        Bind(texts.CombatPower, hero.CombatPower, power => TextFormat.Fill("{0:G15}", [ShownCombatPower(hero, power)]));
+        Bind(
+            texts.CombatPower,
+            hero.CombatPower,
+            power => TextFormat.Fill("{0:#,0.##########}", [ShownCombatPower(hero, power)])
+        );
         texts.Rarity.Value = ConstVar.HeroRarityNameKeys_ByHeroRarityType[hero.HeroRarityType];
         texts.Name.Value = hero.GetCsvValue("SName").Value;
     }
