@@ -63,6 +63,7 @@ public sealed class EpisodeBackgroundPlayJourneys
         game.RunSeconds(1);
         // The company advances on the foes.
         Assert.True(state.MyHeroes[0].Node.Position.X > home.X);
+        SidesStayApart(game, state);
 
         game.Clock.Advance(TimeSpan.FromSeconds(chooser.SecondsPerPlay * 2 + 1));
         game.RunSeconds(2);
@@ -77,5 +78,26 @@ public sealed class EpisodeBackgroundPlayJourneys
         game.Tap(result.ShowRewardButton);
         game.WaitFor<BackgroundPlayRewardPopup>();
         Assert.Empty(Inspection.Faults());
+    }
+
+    /// <summary>
+    /// Through a whole round of the mock fight, lunges included, no hero lies over a foe or over the stage's name.
+    /// </summary>
+    internal static void SidesStayApart(TestGame game, BackgroundPlayStatePanel state)
+    {
+        var name = state.StageNameText.Node.Box.Bounds;
+        for (var moment = 0; moment < 30; moment++)
+        {
+            game.RunSeconds(0.2);
+            foreach (var hero in state.MyHeroes)
+            {
+                var body = Body(hero);
+                Assert.False(body.Overlaps(name), $"at {moment}: a hero over the stage's name");
+                Assert.DoesNotContain(state.EnemyHeroes, foe => Body(foe).Overlaps(body));
+            }
+        }
+
+        static Rect Body(HeroIconForBackgrondPlayState icon) =>
+            icon.Node.GetFirstChildByNameRecursive("ContainerForAnimation")!.Box.Bounds;
     }
 }

@@ -154,6 +154,7 @@ public sealed class RepeatPlayJourneys
         var state = game.WaitFor<BackgroundPlayStatePanel>();
         game.RunSeconds(1);
         Assert.True(state.StopButton.Node.IsLive && !state.CompleteButton.Node.IsLive);
+        EpisodeBackgroundPlayJourneys.SidesStayApart(game, state);
 
         game.Clock.Advance(TimeSpan.FromSeconds(chooser.SecondsPerPlay * plays + 1));
         game.RunSeconds(2);

@@ -5,9 +5,32 @@ partial class BackgroundPlayStatePanel
     // A place in a formation, or a point in the middle that it advances to.
     static Node Place() => Stack().Size(IconSize.Tiny);
 
-    static Node Formation(int places, int columns) =>
+    // Every formation is four places wide and two deep, so a side's fight places mirror its own and it steps straight
+    // ahead into them, whichever of its two formations it stands in.
+    const int Columns = 4;
+    static readonly float FightHeight = 2 * IconSize.Tiny.Y + Space.Tiny;
+
+    // How far each side steps towards the middle: its front still clears the crossed swords at the height of a lunge.
+    const float StepIn = 28;
+
+    static Node Formation(int places) =>
         Grid(IconSize.Tiny, Space.Tiny, Repeat(places, _ => Place()))
-            .Width(columns * IconSize.Tiny.X + (columns - 1) * Space.Tiny);
+            .Width(Columns * IconSize.Tiny.X + (Columns - 1) * Space.Tiny)
+            .Height(FightHeight);
+
+    // The company stands at the left edge and the foes at the right, the crossed swords between them.
+    Node Fight() =>
+        Stack(
+                Stack(Formation(5).As(out MyHero5Container), Formation(7).As(out MyHero7Container).Hidden())
+                    .At(Anchor.Left),
+                Icon(Symbol.Swords, 22).At(Anchor.Center),
+                Stack(Formation(5).As(out Enemy5Container), Formation(7).As(out Enemy7Container).Hidden())
+                    .At(Anchor.Right),
+                Formation(7).As(out MyHero7Container_Battle).At(Anchor.Left, StepIn, 0),
+                Formation(7).As(out Enemy7Container_Battle).At(Anchor.Right, -StepIn, 0)
+            )
+            // A step of room above and below, so the ranks stand apart from the stage's name and the gauge.
+            .Height(FightHeight + 2 * Space.Small);
 
     // Only the buttons take the pointer: the map's places beneath stay within reach.
     protected override Node Layout() =>
@@ -17,26 +40,7 @@ partial class BackgroundPlayStatePanel
                             Space.Tiny,
                             Heading(out TitleText, "", TextSize.Medium),
                             Strong(out StageNameText, size: TextSize.Small).Shrinking(),
-                            Stack(
-                                    Row(
-                                            Space.Large,
-                                            Stack(
-                                                Formation(5, 5).As(out MyHero5Container),
-                                                Formation(7, 4).As(out MyHero7Container).Hidden()
-                                            ),
-                                            Icon(Symbol.Swords, 22),
-                                            Stack(
-                                                Formation(5, 5).As(out Enemy5Container),
-                                                Formation(7, 4).As(out Enemy7Container).Hidden()
-                                            )
-                                        )
-                                        .Align(Anchor.Center),
-                                    // Where each side's places advance to: past the middle, into the other's ranks.
-                                    Formation(7, 7).As(out MyHero7Container_Battle).At(Anchor.Center, 20, 0),
-                                    Formation(7, 7).As(out Enemy7Container_Battle).At(Anchor.Center, -20, 0)
-                                )
-                                // As tall as a formation of two rows, which the floating places of the fight do not give it.
-                                .Height(2 * IconSize.Tiny.Y + Space.Tiny),
+                            Fight(),
                             Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 12).Grow(), Caption(out GaugeText)),
                             Strong(out CountAndTimeText, size: TextSize.Small).Height(40)
                         )

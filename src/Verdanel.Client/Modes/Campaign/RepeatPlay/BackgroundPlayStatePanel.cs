@@ -275,10 +275,16 @@ public sealed partial class BackgroundPlayStatePanel : Component
         }
     }
 
+    // Aimed at the fight place as seen from the icon's own place, so that the card moving under it (the bottom menu
+    // folding away) carries the whole fight along instead of leaving the icons where the place stood.
     static void Advance(List<HeroIconForBackgrondPlayState> side, Node positions)
     {
         foreach (var hero in side)
-            Tween.MoveTo(hero.Node, positions.Children[hero.ClientSlot].Position, FightSeconds);
+        {
+            var icon = hero.Node;
+            var target = icon.Parent!.ToLocal(positions.Children[hero.ClientSlot].Position);
+            Tween.Value(icon, icon.LocalPosition, target, FightSeconds, value => icon.LocalPosition = value);
+        }
     }
 
     public void ResetHeroPosition()
