@@ -44,11 +44,13 @@ partial class HeroIconAddOnForGameReady
                     )
                     .As(out RampartContainer_),
                 Mode(
+                        // The hero's cost, as a price tag on the top corner: the level keeps the other corner and the
+                        // team's order the foot, so the three numbers stand apart.
                         Stack(
                                 Icon(null, 30).As(out CostRarityImage),
                                 Strong(out CostText, size: TextSize.Small).Centered().Fill()
                             )
-                            .At(Anchor.Left, -8),
+                            .At(Anchor.TopRight, 8, 8),
                         Icon(Symbol.Rise, 28).At(Anchor.Right, -6).As(out SpecializedHeroTagContainer).Hidden()
                     )
                     .As(out EpisodeContainer_),
