@@ -15,6 +15,8 @@ public sealed class NavigationMenuIcon : Component
 
     bool newCostumeExist;
 
+    const float ButtonSize = 44;
+
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
     /// <summary>The bubble that tells of something new, and its text.</summary>
@@ -29,6 +31,8 @@ public sealed class NavigationMenuIcon : Component
             TooltipFrame(Caption(out NoticeText, size: TextSize.Tiny).Aligned(TextAlign.Right))
                 .Pad(Space.Small, 2)
                 .Hug()
+                // Pointing up at the middle of the icon, whose right edge the bubble's keeps.
+                .Overlay(TipPoint(Anchor.TopRight, 10 - ButtonSize / 2, 10))
                 .Untouchable();
     }
 
@@ -73,7 +77,7 @@ public sealed class NavigationMenuIcon : Component
             .Keys.Any(key => Tables.CostumeShopProductInfo.Get(key, "SaleType").Value == "New");
 
     protected override Node Layout() =>
-        IconButton(out Button, Symbol.Menu, size: 44)
+        IconButton(out Button, Symbol.Menu, size: ButtonSize)
             // The button stands in the window's corner: the bubble hangs from the bar's foot toward the middle, inside
             // the window, and ends where the screens below begin.
             .Overlay(RedDot(out AlarmRed), Make(out NoticeContainer).At(Anchor.BottomRight, 0, -24).Hidden());

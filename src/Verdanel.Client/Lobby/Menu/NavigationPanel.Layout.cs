@@ -50,6 +50,8 @@ partial class NavigationPanel
                                             )
                                             .Pad(8, 4)
                                             .Skinned(Skin.Tooltip)
+                                            // It speaks of the shop's entry under it.
+                                            .Overlay(TipPoint(Anchor.Bottom))
                                             .Width(180)
                                             .At(Anchor.Top, 0, 70)
                                             .Named("NoticeContainer")

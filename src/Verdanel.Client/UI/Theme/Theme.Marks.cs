@@ -16,6 +16,16 @@ partial class Theme
     public static Node GreenDot<T>([NotNull] out T field, [CallerArgumentExpression(nameof(field))] string name = "")
         where T : SceneObject? => GreenDot().As(out field, name);
 
+    /// <summary>
+    /// The small point on a tip's edge that shows which button it speaks of: on its top edge it points up, on its foot
+    /// down, reaching so far past the edge. It floats so far right of that edge's middle or corner.
+    /// </summary>
+    public static Node TipPoint(Vector2 edge, float right = 0, float reach = 14) =>
+        Icon(edge.Y > 0.5f ? Symbol.Up : Symbol.Down, 20)
+            .Untouchable()
+            .Named("TipPoint")
+            .At(edge, right, edge.Y > 0.5f ? reach : -reach);
+
     /// <summary>A red dot with a number in it.</summary>
     public static Node CountBadge(string text = "") =>
         Stack(Words(text, Font.SansBold, TextSize.Tiny, Color.White).Centered())
