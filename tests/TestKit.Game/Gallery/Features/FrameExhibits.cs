@@ -22,6 +22,7 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
             // Notices arrive over a screen: here, the lobby's.
             Show("Notices", () => TestGame.InLobby(), _ => Notices()),
             Frame("RewardGameListItem", WhereToWin),
+            Frame("DailyTryRewardGauge", DailyTries),
             Frame("CommonRewardComplexPopup-waiting", () => Dialogs.CreateCommonRewardComplexPopupFrame("Rewards"), 2),
             AfterHeroReveal("list", Many, 2),
             Reveal("card", "Hero:corvane_5", 2.2) with
@@ -130,21 +131,29 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
     /// A mode's daily gauge, as the arena's screen has it, and where a material can be won, as the growth material's
     /// popup lists it: an open stage and a locked one, each with its name. Each stands on a panel of its own.
     /// </summary>
+    // The stages that drop a material, under the heading that the material's popup gives them.
     static void WhereToWin()
     {
         Place(
-            Column(
-                    Space.Large,
-                    Panel(Make(out DailyTryRewardGauge gauge)),
-                    Panel(Make(out RewardGameListItem open), Make(out RewardGameListItem locked))
+            Panel(
+                    Divider("{Material_WhereToFind}"),
+                    Make(out RewardGameListItem open),
+                    Make(out RewardGameListItem locked)
                 )
                 .Width(560)
                 .At(Anchor.Center)
         );
-        gauge.Init(MyEnum.GAME_MODE.Arena, "", 0);
-        gauge.UpdateUI(JSON.Parse("{DailyParticipationCount:2,DailyUsedParticipationCount:1}"));
         open.Init(MyEnum.CampaignDifficulty.Easy, 1, 2, "Easy_1_3", false, new JSONClass(), default);
         locked.Init(MyEnum.CampaignDifficulty.Intermediate, 1, 6, "Intermediate_1_7", true, new JSONClass(), default);
+        GlobalBackwardButton.Instance.SetActive(true);
+    }
+
+    // A mode's daily gauge on its own: the arena's, one of two tries taken.
+    static void DailyTries()
+    {
+        Place(Panel(Make(out DailyTryRewardGauge gauge)).Width(560).At(Anchor.Center));
+        gauge.Init(MyEnum.GAME_MODE.Arena, "", 0);
+        gauge.UpdateUI(JSON.Parse("{DailyParticipationCount:2,DailyUsedParticipationCount:1}"));
         GlobalBackwardButton.Instance.SetActive(true);
     }
 }
