@@ -67,20 +67,20 @@ public sealed class TeamAgainstStage : Component
                 Space.Large,
                 Column(
                         Space.Small,
-                        Caption("{ContinuousBackground_MyTeam}"),
+                        Heading("{ContinuousBackground_MyTeam}", TextSize.Medium),
                         Row(out TileList, Space.Small).MinHeight(110),
                         Row(Space.Small, Make(out MyHeroesCombatPowerContainer), Strong(out DifficultyText))
                     )
                     .Grow(),
                 Column(
                         Space.Small,
-                        Caption("{ContinuousBackground_Enemy}"),
+                        Heading("{ContinuousBackground_Enemy}", TextSize.Medium),
                         Make(out EnemyHeroIcon).Size(IconSize.Medium),
                         Row(Space.Tiny, Icon(Symbol.Swords, 18), Strong(out EnemyCombatPowerText, size: TextSize.Small))
                     )
                     // Its caption and icon line up with the team's.
                     .AlignSelf(Anchor.Top)
             )
-            // Room between the captions and the corners of the frame around them.
-            .Pad(Space.Medium, Space.Tiny);
+            // The two sides are named as sections, in from the frame around them.
+            .Pad(Space.Medium, Space.Small);
 }
