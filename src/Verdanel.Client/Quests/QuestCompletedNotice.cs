@@ -73,7 +73,8 @@ public sealed class QuestCompletedNotice : Component
         _usingSlot[_slot] = true;
         var y = -_slot * 80 - 64;
         Vector2 outside = new(Width, y),
-            inside = new(0, y);
+            // Clear of the window's edge by the margin that the lobby's own buttons keep.
+            inside = new(-Space.Medium, y);
         Slide(outside, inside, Ease.OutQuart);
         yield return Wait.Seconds(SlideSeconds + _createData.Duration);
         Slide(inside, outside, Ease.InQuart);

@@ -36,9 +36,7 @@ partial class PortraitPanel
     const float SideTop = 118;
 
     // The market's clock keeps to its column's width, so that the second column's buttons stay where the rule puts
-    // them; at ten hours or more its letters go a little smaller than a caption's least.
-    const float MarketClockLeast = 10;
-
+    // them: where it is too long for one line it takes two, split evenly, at a caption's own size.
     protected override Node Layout() =>
         Stack(
             Player().At(Anchor.TopLeft, Space.Medium, -Space.Medium),
@@ -68,8 +66,8 @@ partial class PortraitPanel
                             Caption(out LeftTimeToSpecialShopRefreshTime)
                                 .Outlined()
                                 .Centered()
-                                .Shrinking()
-                                .Tweak<Text>(words => words.MinFontSize = MarketClockLeast)
+                                .Wrapping()
+                                .Balanced()
                                 .Width(96)
                         )
                         .As(out FirstSideColumn),

@@ -19,7 +19,8 @@ partial class WorldMapPanel
         (Place.SummonTemple, 356, 232, 190, 150),
         (Place.Castle, 556, 324, 210, 170),
         (Place.TimeRift, 846, 306, 150, 130),
-        (Place.MagicTower, 1020, 306, 130, 210),
+        // Its name a little left of the tower's foot, so that the plate keeps a margin from the first view's right edge.
+        (Place.MagicTower, 1004, 306, 130, 210),
         (Place.Guild, 222, 498, 190, 130),
         (Place.Episode, 338, 396, 90, 90),
         (Place.Arena, 850, 456, 190, 120),

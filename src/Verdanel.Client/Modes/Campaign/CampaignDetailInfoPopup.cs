@@ -16,7 +16,8 @@ public sealed class CampaignDetailInfoPopup : PopupBase
     /// <summary>The waves' well, as tall as its rows up to <see cref="MostWavesHeight"/>; then it scrolls.</summary>
     public Node WavesWell = null!;
 
-    const float MostWavesHeight = 300;
+    // Three waves of foes at their icons' size, the most that a stage has.
+    const float MostWavesHeight = 344;
 
     protected override void ApplyData()
     {

@@ -3,7 +3,8 @@ namespace Verdanel.Client.Modes;
 /// <summary>One wave of a stage: its number and its enemies.</summary>
 public sealed class CampaignDetailInfoWave : Component
 {
-    readonly Template<HeroIcon> HeroIconTemplate = TemplateOf<HeroIcon>(IconSize.Small);
+    // At the size of a reward icon, so that each foe's level reads clear of its frame's corner.
+    readonly Template<HeroIcon> HeroIconTemplate = TemplateOf<HeroIcon>(IconSize.Medium);
 
     public CustomText WaveText = null!;
     public Node HeroIconContainer = null!;

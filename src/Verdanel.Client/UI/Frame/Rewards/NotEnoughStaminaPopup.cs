@@ -17,7 +17,7 @@ public sealed class NotEnoughStaminaPopup : PopupBase
         Column(
                 Space.Large,
                 Stack(Glow(150), Icon(Symbol.Bolt, 72)).Height(90),
-                Label("{NotEnoughStaminaPopup_Message}").Centered(),
+                Label("{NotEnoughStaminaPopup_Message}").Centered().Balanced(),
                 ButtonRow(
                     PlainButton(out CancelButton, "{Cancel}", () => CloseAfter(Data<Action?>(1))),
                     ButtonOf(
