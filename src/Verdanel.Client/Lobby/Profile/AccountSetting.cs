@@ -45,9 +45,10 @@ public sealed class AccountSetting : Component
                     Make(out _MasterIcon).Size(180),
                     SmallButton(out _MercenaryHeroChangeButton, "{MercenaryHeroChangeButton}")
                 ),
+                // The facts spread down the card, so that it holds no bare foot.
                 Column(
-                        Space.Large,
-                        Label(out _Nickname, size: TextSize.Large),
+                        Space.Huge,
+                        FactLine(Symbol.Quill, "{AccountPanel_Nickname}", Label(out _Nickname, size: TextSize.Large)),
                         Hairline(),
                         FactLine(
                             Symbol.Crown,
@@ -84,12 +85,9 @@ public sealed class AccountSetting : Component
     protected override void OnStarted()
     {
         // The avatar here is large, and its level plate with it: the figure fills the plate rather than a corner of it.
-        _MasterIcon.MasterLevel.FontSize = TextSize.Large;
+        _MasterIcon.MasterLevel.FontSize = TextSize.Title;
         UpdateIcon();
-        _Nickname.SetText(
-            "<color=#B4B4B3FF>{AccountPanel_Nickname}</color>   {0}",
-            Markup.Literal(Account.Nickname.Value)
-        );
+        _Nickname.Value = Markup.Literal(Account.Nickname.Value);
         _MasterLv.Value = $"{Account.Level.Value}";
         var (fill, text) = Experience(
             Account.Exp.Value,

@@ -67,7 +67,7 @@ public sealed class TimeRewardListItem : Component
                         Attacher(out RewardTemplateAttacher, TemplateOf<PropertyIcon>())
                             .Size(96)
                             .AlignSelf(Anchor.Center),
-                        Caption(out DescText).Centered().Wrapping(),
+                        Label(out DescText, size: TextSize.Small).Centered().Wrapping(),
                         Spacer(),
                         Stack(
                                 MainButton(out RewardButton, "{TimeReward_Receive}").Stretch().Hidden(),
