@@ -8,8 +8,9 @@ static class EquipmentSetLines
         Column(
             2,
             Strong(size: TextSize.Small).Named("SetName"),
-            Label(size: TextSize.Small).Wrapping().Named("SetStats"),
-            Caption().Wrapping().Named("SetDescription")
+            Label(size: TextSize.Small).Balanced().Named("SetStats"),
+            // Balanced, so that a line that must wrap leaves no word alone under it.
+            Caption().Balanced().Named("SetDescription")
         );
 
     /// <summary>A copy of the line under the container, its texts filled; a text left empty is switched off.</summary>

@@ -69,7 +69,7 @@ partial class GameReadyPanel
             Caption(out CustomText tooWeak, "{GameReady_TrophyTooWeak}", TextSize.Small)
                 .Colored(Palette.Red)
                 .Outlined()
-                .Wrapping()
+                .Balanced()
                 .Centered()
         );
         return (trophies, tooWeak);
