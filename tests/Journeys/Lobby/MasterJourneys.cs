@@ -19,6 +19,9 @@ public sealed class MasterJourneys
         game.RunUntil(() => list.Bars.Count > 0);
         var waiting = Assert.Single(list.Bars, bar => bar.ReceiveRewardButton.Node.IsActive);
         Assert.Equal(1, waiting.Level);
+        // A reached reward says which comes first; one ahead, under its padlock, what opens it.
+        string Caption(int level) => list.Bars.Single(bar => bar.Level == level).WaitingText.Node.Get<Text>()!.Value;
+        Assert.Equal(("Take Lv. 1 first", "Opens at Lv. 3"), (Caption(2), Caption(3)));
         game.Tap(waiting.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
         game.RunUntil(() => Account.UsedLevel.Value == 1);
 
@@ -114,6 +117,11 @@ public sealed class MasterJourneys
         Assert.False(profile.RequestFriend.Node.IsActive);
         game.RunUntil(() => !profile.RankInfo.ArenaInfoHide.IsActive);
         Assert.Contains("no rank", profile.RankInfo.ArenaTitle.Node.Get<Text>()!.Value, StringComparison.Ordinal);
+        // A master who has played no random-arena bout is told so in words, not as a rate of nought out of nought.
+        Assert.Equal(
+            "No random arena bouts played yet.",
+            profile.RankInfo.RandomArenaAllRateText.Node.Get<Text>()!.Value
+        );
         Assert.Empty(Inspection.Faults());
     }
 

@@ -151,7 +151,7 @@ public sealed partial class MasterRankInfoPanel : Component
         var total = FillHeroes(exists ? footage["SelectedHeroes"] : JSONNode.Missing, heroes);
         power.SetActive(exists);
         if (exists)
-            power.Value = $"{CustomText.translateText("{CombatPower}")} {total}";
+            power.Value = $"{CustomText.translateText("{CombatPower}")} {Util.toGN(total)}";
         cover.SetActive(false);
     }
 
