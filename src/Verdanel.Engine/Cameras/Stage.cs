@@ -42,6 +42,7 @@ sealed class Stage : Service
     void AdvanceEffects()
     {
         foreach (var renderer in Renderers)
-            (renderer as QuadRenderer)?.Advance(Time.Delta);
+            if (renderer is QuadRenderer quads)
+                quads.Advance(quads.FollowsRealTime ? Time.RealDelta : Time.Delta);
     }
 }

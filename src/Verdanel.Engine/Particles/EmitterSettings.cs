@@ -42,6 +42,9 @@ public sealed record EmitterSettings
 
     public bool Loops { get; init; }
 
+    /// <summary>Lives in real seconds, so that a pause of the game's time does not hold its particles in the air.</summary>
+    public bool RealTime { get; init; }
+
     /// <summary>Particles born together at the start of each round.</summary>
     public int Burst { get; init; }
 

@@ -87,6 +87,8 @@ public sealed partial class ParticleEmitter(EmitterSettings settings, Texture? p
         Clear();
     }
 
+    internal override bool FollowsRealTime => Settings.RealTime;
+
     internal override void Advance(float seconds)
     {
         if (Count > 0)

@@ -14,6 +14,8 @@ public abstract class QuadRenderer : Renderer
 
     internal virtual void Advance(float seconds) { }
 
+    internal virtual bool FollowsRealTime => false;
+
     /// <summary>Adds four corners for each quad, in order around it.</summary>
     internal abstract void AddQuads(List<QuadCorner> corners, in Viewpoint view);
 

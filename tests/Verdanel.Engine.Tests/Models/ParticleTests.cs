@@ -36,6 +36,29 @@ public sealed class ParticleTests : IDisposable
         Assert.Equal(13, emitter.Count);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void While_game_time_stands_still_only_an_emitter_on_real_time_lets_its_particles_die(
+        bool realTime,
+        int left
+    )
+    {
+        var emitter = Spawn(
+            new()
+            {
+                Burst = 1,
+                Lifetime = 0.25f,
+                RealTime = realTime,
+            }
+        );
+        Time.Scale = 0.00001f;
+
+        engine.RunSeconds(0.5);
+
+        Assert.Equal(left, emitter.Count);
+    }
+
     [Fact]
     public void Lasting_particles_never_blink_and_die_out_once_emission_is_off_even_while_hidden()
     {

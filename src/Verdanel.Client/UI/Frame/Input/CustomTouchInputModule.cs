@@ -8,6 +8,7 @@ public sealed class CustomTouchInputModule : InputModule
     static readonly EmitterSettings Sparks = new()
     {
         Additive = true,
+        RealTime = true,
         Burst = 10,
         Radius = 6,
         Lifetime = new(0.25f, 0.45f),
