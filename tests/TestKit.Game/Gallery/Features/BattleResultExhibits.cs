@@ -16,18 +16,20 @@ namespace Verdanel.TestKit;
 sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
 {
     const string Victory = """
-        {Win:true,Star:3,RewardHeroExp:40,GoldMultiplier:2,
-         Rewards:[{Type:Exp,Count:6},{Type:Gold,Count:400},{Type:MagicGem,Count:20},{Type:Hero,Index:posy_1,Count:1},
-                  {Type:EvolveMaterial,Index:Crystal1,Count:3},{Type:ParcelPackage,Index:Provisions,Count:1}],
-         CampaignResult:{GoldRate:1.5,HeroExpRate:2,EventBonusRewardsForCampaignReward:[{Type:EvolveMaterial,Index:Crystal1,Count:1}]},
-         ChangedData:{Level:1,Exp:6}}
+        {"Win":true,"Star":3,"RewardHeroExp":40,"GoldMultiplier":2,
+         "Rewards":[{"Type":"Exp","Count":6},{"Type":"Gold","Count":400},{"Type":"MagicGem","Count":20},
+                    {"Type":"Hero","Index":"posy_1","Count":1},{"Type":"EvolveMaterial","Index":"Crystal1","Count":3},
+                    {"Type":"ParcelPackage","Index":"Provisions","Count":1}],
+         "CampaignResult":{"GoldRate":1.5,"HeroExpRate":2,
+                           "EventBonusRewardsForCampaignReward":[{"Type":"EvolveMaterial","Index":"Crystal1","Count":1}]}}
         """;
 
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            // These come up over the turn's controls, which the player cannot reach meanwhile.
-            InBattle("Battle_Panel_Result-victory", Victory, 5) with
+            // A won stage ends as in play: the field puts its bars and controls away and the winners pose.
+            Show("Battle_Panel_Result-victory", InCampaign, Win) with
             {
+                Seconds = 8,
                 Front = "Battle_Panel_Result",
             },
             // A first victory that drops no item, and with no target set, as a new player's first stage ends.
@@ -132,13 +134,6 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
 
     static Battle_Panel_Result Screen => Battle_Panel_Result.Instance;
 
-    static Exhibit InBattle(string name, string result, double seconds) =>
-        Show(name, InCampaign, _ => Screen.StartResultRoutine(JSON.Parse(result), false)) with
-        {
-            Seconds = seconds,
-            Front = nameof(Battle_Panel_Result),
-        };
-
     /// <summary>The first stage of the campaign, fought by the player's own heroes, at their first turn.</summary>
     static TestGame InCampaign()
     {
@@ -178,13 +173,17 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         );
     }
 
+    static void Win(TestGame game)
+    {
+        // The world gives the account the experience that the victory names, as the stage's end would.
+        game.World.With(TestGame.Nickname, player => player.Profile.Exp = 6);
+        WinWith(game, JsonNode.Parse(Victory)!.AsObject());
+    }
+
     static void NothingFell(TestGame game)
     {
         MyAccountInfo.Instance.SetTargetReward("", "");
-        // The foes have fallen, as they have when a battle is won, and their bars have gone with them.
-        BattleSceneManager.Instance.GetEnemyTeamHeroes().ForEach(foe => foe.Node.IsActive = false);
-        Scenes.FindAll<BattleHeroesUIBar>().ForEach(bars => bars.Node.IsActive = false);
-        End(
+        WinWith(
             game,
             new()
             {
@@ -195,6 +194,14 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         );
 
         static JsonObject Reward(string type, int count) => new() { ["Type"] = type, ["Count"] = count };
+    }
+
+    static void WinWith(TestGame game, JsonObject shown)
+    {
+        // The foes have fallen, as they have when a battle is won, and their bars have gone with them.
+        BattleSceneManager.Instance.GetEnemyTeamHeroes().ForEach(foe => foe.Node.IsActive = false);
+        Scenes.FindAll<BattleHeroesUIBar>().ForEach(bars => bars.Node.IsActive = false);
+        End(game, shown);
     }
 
     static void HardDefeat(TestGame game) =>
