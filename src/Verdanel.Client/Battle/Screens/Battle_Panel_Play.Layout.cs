@@ -7,7 +7,7 @@ partial class Battle_Panel_Play
     const float PortraitWidth = 420;
     const float PortraitBandHeight = 300;
 
-    // How much of the foot of a portrait, which its picture cuts off flat, lies below the band, faded out.
+    // How much of the foot of a portrait, which its picture cuts off flat, lies below the band's lower rim, faded out.
     const float PortraitFoot = 60;
 
     // How far inside the band's soft edges its gold rims run.
@@ -314,14 +314,14 @@ partial class Battle_Panel_Play
                             out portrait.Container_LeftSideTeam,
                             out portrait.Image_LeftSideTeam,
                             Anchor.BottomLeft,
-                            80
+                            80 - PortraitRimInset
                         ),
                         PortraitSide(
                             "RightSideTeam",
                             out portrait.Container_RightSideTeam,
                             out portrait.Image_RightSideTeam,
                             Anchor.BottomRight,
-                            -80
+                            PortraitRimInset - 80
                         )
                     )
                     .Named("Band")
@@ -341,8 +341,9 @@ partial class Battle_Panel_Play
             );
     }
 
-    // As wide as the band, and as tall as the portrait above its foot: the flat foot of the picture, faded out by
-    // its mask, is left below.
+    // As wide as the band within its rims, and as tall as the portrait above its foot, standing on the lower rim: the
+    // flat foot of the picture, faded out by its mask, is cut off there, so that none of it lies over the field where
+    // the band has faded away.
     static Node PortraitSide(string side, out Node container, out RawImage image, Vector2 corner, float x)
     {
         var fade = ThemeSprites.Named("Parts/FootFade");
@@ -356,7 +357,7 @@ partial class Battle_Panel_Play
             .Wire(out container)
             .Height(PortraitWidth - PortraitFoot)
             .Clipped()
-            .Dock(Anchor.Bottom);
+            .Dock(Anchor.Bottom, PortraitRimInset);
     }
 
     Node BatterySaverCoverLayout() =>
