@@ -101,6 +101,19 @@ public sealed partial class SubInventoryPanel : SceneSingleton<SubInventoryPanel
         EquipmentContainer.DisplayedLayout.SwitchOffRows();
     }
 
+    protected override void OnDestroyed()
+    {
+        ForgetListedHeroes();
+        base.OnDestroyed();
+    }
+
+    void ForgetListedHeroes()
+    {
+        foreach (var hero in _listedHeroes)
+            hero.StopFollowing();
+        _listedHeroes.Clear();
+    }
+
     // Not tied to the screen being shown: the storages that arrive are kept whatever the screen does.
     void LoadMissingStorages() =>
         Account
@@ -172,7 +185,7 @@ public sealed partial class SubInventoryPanel : SceneSingleton<SubInventoryPanel
     public void UpdateHeroList(int inventoryNumber, bool bInitSelected)
     {
         var records = Account.HeroSubInventory.GetDataList(inventoryNumber);
-        _listedHeroes.Clear();
+        ForgetListedHeroes();
         _listedHeroes.AddRange(records.Select(record => new HeroData(record)));
         var present = records.Select(record => record["Id"].Value).ToHashSet();
         if (bInitSelected)

@@ -103,8 +103,7 @@ public sealed class HeroCollectionSetItem : CustomLayoutItem
     {
         var row = Tables.HeroEvolveInfo.Get(heroEvolveIndex);
         var (heroIndex, grade) = (row["HeroIndex"].Value, row["EvolveGrade"].AsInt);
-        var hero = new HeroData(heroIndex, grade, 0, 0, 0, 1, [1, 1, 1], null);
-        item.Icon.Init(hero, HEROICON_TYPE.ONLY_ILE, true, true);
+        item.Icon.InitPreview(new HeroData(heroIndex, grade, 0, 0, 0, 1, [1, 1, 1], null), HEROICON_TYPE.ONLY_ILE);
         var kind = Tables.HeroInfo.Get(heroIndex);
         TextureAtlasManager.Instance.GetImage(
             TextureAtlasManager.KIND.PORTRAIT,

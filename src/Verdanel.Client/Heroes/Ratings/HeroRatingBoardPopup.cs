@@ -105,7 +105,9 @@ public sealed partial class HeroRatingBoardPopup : PopupBase
     void InitBoard()
     {
         ShowPortrait();
-        HeroNamelayout.Init(new HeroData(_heroIndex), false);
+        var preview = new HeroData(_heroIndex);
+        HeroNamelayout.Init(preview, false);
+        preview.StopFollowing();
         HeroRatingInfoSet.Init(_heroIndex);
         _sortFilterType.Value = SortFilterType.CreateAt;
         UpdateSortLabels();

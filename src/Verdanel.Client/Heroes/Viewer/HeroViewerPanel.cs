@@ -104,6 +104,12 @@ public sealed partial class HeroViewerPanel : SceneSingleton<HeroViewerPanel>
 
     protected override void OnDisabled() => shown.Clear();
 
+    protected override void OnDestroyed()
+    {
+        ShownHero?.StopFollowing();
+        base.OnDestroyed();
+    }
+
     void OnFocus(Node panel, bool hidingAllPanels)
     {
         if (panel == Node)
@@ -204,6 +210,7 @@ public sealed partial class HeroViewerPanel : SceneSingleton<HeroViewerPanel>
             [.. SkillLevels.Select(stepper => stepper.GetValue())],
             null
         );
+        ShownHero?.StopFollowing();
         ShownHero = hero;
         HeroNameLayout_.Init(hero, true);
         EvolveGradeStar_.SetEvolveGrade(hero, Anchor.TopLeft);

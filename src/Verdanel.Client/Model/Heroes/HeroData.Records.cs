@@ -71,6 +71,17 @@ partial class HeroData
         Init();
     }
 
+    /// <summary>
+    /// Stops a preview following the account and its own values, and leaves what it shows as it is: its maker calls
+    /// it once the preview has been read, or at the next showing. It follows again once it is set. One of the
+    /// account's own heroes goes on following, since the screens that show it rely on that.
+    /// </summary>
+    public void StopFollowing()
+    {
+        if (Account.GetHeroData(HeroId) != this)
+            disposable.Clear();
+    }
+
     /// <summary>Stops following anything, and takes off the equipment and the costume.</summary>
     public void Clear()
     {

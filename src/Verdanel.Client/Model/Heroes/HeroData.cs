@@ -213,8 +213,8 @@ public sealed partial class HeroData
     }
 
     /// <summary>
-    /// Brings the account's changes and the hero's own to its stats without keeping it alive: nobody ever clears a
-    /// preview, so that the watches of one that is gone end together at the account's next change.
+    /// Brings the account's changes and the hero's own to its stats without keeping it alive: a preview that its
+    /// maker forgets without stopping it still ends its watches, together, at the account's next change.
     /// </summary>
     sealed class AccountWatcher : IDisposable
     {

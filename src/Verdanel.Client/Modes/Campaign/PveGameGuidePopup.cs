@@ -42,7 +42,7 @@ public sealed class PveGameGuidePopup : PopupBase
                 [.. Enumerable.Repeat(skillLevel, Tables.HeroInfo.GetActiveSkillCount(enemy["Index"].Value))],
                 null
             );
-            DynamicItem.GetHeroIcon(hero, SlotIn(EnemyInfoContainer), true);
+            DynamicItem.GetPreviewHeroIcon(hero, SlotIn(EnemyInfoContainer), true);
         }
     }
 
@@ -77,7 +77,7 @@ public sealed class PveGameGuidePopup : PopupBase
     {
         foreach (var index in guide["RecommendHeroIndices"].Childs.Select(hero => hero.Value))
         {
-            var icon = DynamicItem.GetHeroIcon(new HeroData(index), SlotIn(RecommendHeroContainer), true)!;
+            var icon = DynamicItem.GetPreviewHeroIcon(new HeroData(index), SlotIn(RecommendHeroContainer), true)!;
             icon.Require<HeroIcon>()
                 .OverrideOnClick(
                     kind == PveGameGuidePopupType.Popup

@@ -67,6 +67,8 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
         }
         ShowName(Name, _teamNumber, heroes.Count);
         CombatPowerText.Value = Util.toGN(heroes.Sum(hero => hero.GetCombatPower()));
+        // The icon keeps what it shows; the player's own heroes go on following.
+        heroes.ForEach(hero => hero.StopFollowing());
         if (draggingIcon)
             return;
         var required = Tables.CastleGradeInfo.GetMinCastleGradeForUsingTeam(_teamNumber);

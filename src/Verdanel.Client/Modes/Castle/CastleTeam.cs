@@ -48,10 +48,12 @@ public sealed class CastleTeam : Component
             var owned = MyAccountInfo.Instance.GetHeroData(entry["Id"].Value);
             var hero = owned ?? new HeroData(entry);
             sum += hero.GetCombatPower();
-            if (slot < 0 || slot >= HeroIconContainers.Length)
-                continue;
-            NotOwnHeroCover[slot].IsActive = owned is null;
-            DynamicItem.GetHeroIcon(hero, HeroIconContainers[slot], true);
+            if (slot >= 0 && slot < HeroIconContainers.Length)
+            {
+                NotOwnHeroCover[slot].IsActive = owned is null;
+                DynamicItem.GetHeroIcon(hero, HeroIconContainers[slot], true);
+            }
+            hero.StopFollowing();
         }
         CombatPower.Value = sum;
         foreach (var (i, index) in teamInfo["MasterSkillIndices"].Childs.Index())

@@ -36,8 +36,15 @@ public abstract partial class CastleTeamIconBase : Component
         _teamInfo = teamInfo;
         HeroIconContainer.DestroyAllChildren();
         TeamNumber = teamInfo["TeamNumber"].AsInt;
-        if (StrongestOf(teamInfo.Peek("Heroes").Childs.Select(entry => (HeroOf(entry), entry))) is { } hero)
+        List<(HeroData Hero, JSONNode Entry)> heroes =
+        [
+            .. teamInfo.Peek("Heroes").Childs.Select(entry => (HeroOf(entry), entry)),
+        ];
+        if (StrongestOf(heroes) is { } hero)
             DynamicItem.GetHeroIcon(hero, HeroIconContainer, false);
+        // The icon keeps what it shows; the account's own heroes go on following.
+        foreach (var (shown, _) in heroes)
+            shown.StopFollowing();
         HpRate.Color = IsPlayerSide(kind) ? PlayerSide : RivalSide;
         HpRate.FillAmount = CastlePanel.GetHpRateFromTeamInfo(teamInfo);
         Name.SetText(NameKey, TeamNumber);

@@ -117,7 +117,7 @@ public sealed partial class JungleTeamStatusPanel : SceneSingleton<JungleTeamSta
             node.SetParent(HeroContainer);
             node.SiblingIndex = HeroContainer.Children.Count - 1;
             var icon = node.Require<HeroIcon>();
-            icon.Init(new HeroData(record), MyEnum.HEROICON_TYPE.ONLY_ILE);
+            icon.InitPreview(new HeroData(record), MyEnum.HEROICON_TYPE.ONLY_ILE);
             var rate = MultiplierOf(map, record["Index"].Value);
             var badge = node.FindDeep("FitHeroContainer")!;
             badge.IsActive = rate != 1;

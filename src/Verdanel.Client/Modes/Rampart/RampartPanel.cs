@@ -137,7 +137,9 @@ public sealed partial class RampartPanel : SceneSingleton<RampartPanel>
             left = 0;
         foreach (var entry in enemyHeroes.Childs)
         {
-            var hp = (double)new HeroData(entry).Stat.Value.Hp;
+            var hero = new HeroData(entry);
+            var hp = (double)hero.Stat.Value.Hp;
+            hero.StopFollowing();
             total += hp;
             left += entry["HpRate"].AsFloat * hp;
         }

@@ -130,7 +130,7 @@ partial class GameReadyPanel
     /// <summary>The run's heroes, each with the build that the mode gives it, in the places that the team had.</summary>
     void SetUpRandomArena(JSONArray team, JSONArray offered)
     {
-        RandomArenaHeroDatas.Clear();
+        ForgetRandomArenaHeroes();
         var id = 0;
         foreach (var entry in team.Childs)
         {
@@ -189,7 +189,7 @@ partial class GameReadyPanel
         );
         ShowTitleInTwoParts(bout, kind, bout + " - " + kind);
         GameStartButton_.Init(0, false, "{GameStartButtonText_Normal}", "{GameStartButtonText_Free}");
-        RandomArenaHeroDatasForFriend.Clear();
+        ForgetRandomArenaHeroes();
         if (FriendModeType == FriendModeType.RandomArena)
             foreach (var hero in Account.GetAllHeroDataByUnitType(UnitType.Hero))
                 RandomArenaHeroDatasForFriend.Add(

@@ -81,6 +81,15 @@ partial class GameReadyPanel
 
     static JSONNode ArenaGradeRow() => Tables.ArenaGradeInfo.Get(Account.ArenaData.Value["ArenaGrade"].Value);
 
+    /// <summary>The random arena's builds are previews, which nothing else would stop.</summary>
+    void ForgetRandomArenaHeroes()
+    {
+        foreach (var hero in RandomArenaHeroDatas.Values.Concat(RandomArenaHeroDatasForFriend))
+            hero.StopFollowing();
+        RandomArenaHeroDatas.Clear();
+        RandomArenaHeroDatasForFriend.Clear();
+    }
+
     IEnumerable<HeroData> RandomTeamHeroes() =>
         gameMode == GAME_MODE.RandomArena ? RandomArenaHeroDatas.Values : RandomArenaHeroDatasForFriend;
 

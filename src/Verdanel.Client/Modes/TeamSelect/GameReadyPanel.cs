@@ -210,6 +210,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
     protected override void OnDestroyed()
     {
         OnHidden();
+        ForgetRandomArenaHeroes();
         base.OnDestroyed();
     }
 

@@ -46,7 +46,7 @@ public sealed class MagicTowerDetailInfoPopup : PopupBase
             var skills = Enumerable.Repeat(skillLevel, Tables.HeroInfo.GetActiveSkillCount(index)).ToArray();
             var hero = new HeroData(index, evolve, 0, promotion, awakening, level, skills, equipments);
             var holder = HeroIconContainer.AddChild(Stack().Size(IconSize.Medium));
-            DynamicItem.GetHeroIcon(hero, holder, true);
+            DynamicItem.GetPreviewHeroIcon(hero, holder, true);
         }
         var god = GodIconContainer.AddChild(Stack().Size(IconSize.Large));
         DynamicItem.GetGodIcon(_enemyGodHeroIndex, "", god, true);

@@ -47,7 +47,7 @@ public sealed class GuildWarAttackTeamListItem : TileListItemBase
             CombatPowerTexts[i].SetActive(shown);
             if (!shown)
                 continue;
-            HeroIconAttacher[i].Init(new HeroData(entry), HEROICON_TYPE.ONLY_ILE, true, true);
+            HeroIconAttacher[i].InitPreview(new HeroData(entry), HEROICON_TYPE.ONLY_ILE);
             HeroIconAttacher[i].Button.IsInteractable = false;
             CombatPowerTexts[i].Value = entry["CombatPower"].Value;
         }

@@ -169,10 +169,9 @@ public sealed partial class GuildWarSpotTeamListItem : CustomLayoutItem, IDispla
         var heroes = DefenceTeamData["SelectedHeroes"];
         for (var i = 0; i < Math.Min(heroes.Count, HeroIconAttachers.Length); i++)
         {
-            var heroData = new HeroData(heroes[i]);
             HeroIconAttachers[i].Node.IsActive = true;
             var icon = HeroIconAttachers[i].Get<HeroIcon>();
-            icon.Init(heroData, isBlindInfo ? HEROICON_TYPE.ONLY_I : HEROICON_TYPE.ONLY_ILE, true, true);
+            icon.InitPreview(new HeroData(heroes[i]), isBlindInfo ? HEROICON_TYPE.ONLY_I : HEROICON_TYPE.ONLY_ILE);
             // The button stays on for both: a hidden hero answers a touch with a message in place of its tooltip.
             icon.EnableClickTooltip = true;
             icon.OverrideOnClick(isBlindInfo ? ShowUnknownHero : null);

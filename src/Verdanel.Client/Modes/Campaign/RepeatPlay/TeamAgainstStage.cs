@@ -30,6 +30,7 @@ public sealed class TeamAgainstStage : Component
                 continue;
             TeamCombatPower += hero.CombatPower.Value;
             TileTemplate.Spawn(TileList).Init(hero, true, true);
+            hero.StopFollowing();
         }
         EnemyHeroIcon.ShowStageEnemy(stageIndex);
         var enemyPower = Tables.PveGameInfo.GetFinalCombatPower(stageIndex);

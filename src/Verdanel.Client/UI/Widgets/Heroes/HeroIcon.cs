@@ -44,6 +44,21 @@ public sealed partial class HeroIcon : ClickableIcon
         bool needToUseHeroCollectionSet = true
     ) => Init("", heroData, heroIconType, enableSubscribeToHeroData, needToUseHeroCollectionSet);
 
+    /// <summary>
+    /// Shows a hero made only for this icon. The icon keeps what it shows, so the preview stops following at once:
+    /// nobody else would end its watches, and the account's next change may be far off.
+    /// </summary>
+    public void InitPreview(
+        HeroData preview,
+        HEROICON_TYPE heroIconType,
+        bool enableSubscribeToHeroData = true,
+        bool needToUseHeroCollectionSet = true
+    )
+    {
+        Init("", preview, heroIconType, enableSubscribeToHeroData, needToUseHeroCollectionSet);
+        preview.StopFollowing();
+    }
+
     public void Init(
         string nickname,
         HeroData heroData,

@@ -15,13 +15,21 @@ partial class DynamicItem
         return icon.Node;
     }
 
+    /// <summary>A hero made only to be shown here, which stops following once the icon has taken what it shows.</summary>
+    public static Node? GetPreviewHeroIcon(HeroData preview, Node? parent, bool enableClickTooltip)
+    {
+        var icon = GetHeroIcon(preview, parent, enableClickTooltip);
+        preview.StopFollowing();
+        return icon;
+    }
+
     /// <summary>A bare portrait, whose click tells the hero's name.</summary>
     public static Node? GetHeroIcon_IconOnly(string heroIndex, Node? parent)
     {
         if (parent is null)
             return null;
         var icon = Attach<HeroIcon>(parent);
-        icon.Init(new HeroData(heroIndex), HEROICON_TYPE.ONLY_I);
+        icon.InitPreview(new HeroData(heroIndex), HEROICON_TYPE.ONLY_I);
         var name = Tables.HeroInfo.Get(heroIndex, "Name").Value;
         icon.Button.Clicked.Watch(_ => TextTooltip.Show(name, "", icon.Node)).WhileAlive(icon);
         return icon.Node;

@@ -45,7 +45,7 @@ public sealed class HeroIconInBattleResult : Component
         if (picked)
         {
             var build = Tables.RandomArenaConfigInfo.GetHeroDataForRandomArena(hero.HeroIndex, hero.HeroId, "");
-            _icon.Init(build, HEROICON_TYPE.ONLY_ILEP, false, false);
+            _icon.InitPreview(build, HEROICON_TYPE.ONLY_ILEP, false, false);
             return;
         }
         if (MyAccountInfo.Instance.GetHeroData(hero.HeroId) is not { } owned)
