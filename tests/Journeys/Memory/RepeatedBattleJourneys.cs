@@ -1,5 +1,6 @@
 using Verdanel.Client.Battle;
 using Verdanel.Client.Modes;
+using Verdanel.Client.Raids;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -19,6 +20,27 @@ public sealed class RepeatedBattleJourneys
         var before = LiveCounts.Take();
         PlayFirstStage(game);
         PlayFirstStage(game);
+        Assert.Equal(before, LiveCounts.Take());
+    }
+
+    [Fact]
+    public void Battles_with_the_raid_looked_at_between_them_leave_the_lobby_holding_as_much_as_before()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));
+        void PlayAndLookAtTheRaid()
+        {
+            PlayFirstStage(game);
+            PanelLayerManager.Instance.ShowPanel(PanelType.Raid);
+            var raid = game.WaitFor<RaidMainPanel>();
+            game.RunUntil(() => raid.RaidEnemyCustomLayout.ItemCount > 0 || raid.RaidConquerUI.Container.IsActive);
+            PanelLayerManager.Instance.HideCurrentPanel(false);
+            game.RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel() != raid.Node);
+        }
+        PlayAndLookAtTheRaid();
+        PlayAndLookAtTheRaid();
+        var before = LiveCounts.Take();
+        PlayAndLookAtTheRaid();
+        PlayAndLookAtTheRaid();
         Assert.Equal(before, LiveCounts.Take());
     }
 

@@ -279,9 +279,11 @@ public sealed partial class RaidMainPanel : SceneSingleton<RaidMainPanel>
         LoadingScreenHolder.InstanceOrNull?.ShowLoadingMessage(false);
     }
 
+    // The steps are built again at the next showing, and a panel that goes is never shown again.
     protected override void OnDisabled()
     {
         _disposable.Clear();
+        _disposableForSummonButtons.Clear();
         _disposableForLeftTime.Disposable = null;
     }
 
