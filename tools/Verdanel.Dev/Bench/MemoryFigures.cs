@@ -248,9 +248,12 @@ sealed class CampaignRounds : IDisposable
         Until(() => AllHeroPanel.InstanceOrNull is { Node.IsLive: true });
         Frames(SettlingFrames);
         var roster = AllHeroPanel.Instance.AllHeroListPanel;
+        // The cards go round with the modes, so that the hero screen last left in the lobby is the same one at the end
+        // of every round, where the counts are compared.
         var card =
-            roster.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(Played % Math.Min(4, roster.Entries.Count))
-            ?? throw new InvalidOperationException("The roster shows no hero.");
+            roster.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(
+                Played % BattlesPerRoundOfModes % Math.Min(4, roster.Entries.Count)
+            ) ?? throw new InvalidOperationException("The roster shows no hero.");
         Until(() => LoadingScreenHolder.Instance.GetWaitingRefCnt() == 0);
         Game.Tap(card.ThisButton);
         Until(() => HeroManagePanel.InstanceOrNull is { Node.IsLive: true });
