@@ -152,6 +152,34 @@ public sealed class CastleTests : WorldTest
     }
 
     [Fact]
+    public async Task The_week_is_settled_on_monday_morning_for_whoever_attacked_and_each_grade_goes_down_to_its_next()
+    {
+        var (wren, lark) = (await Player(), await Player("Lark"));
+        await wren.Get("/castle");
+        await lark.Get("/castle");
+        World.With(
+            "Wren",
+            player =>
+            {
+                var record = CastleRanks.RecordOf(player);
+                CastleRanks.SetPoints(player.Call.Tables, record, 1200);
+                record.WeeklyAttackCount = 2;
+            }
+        );
+
+        // The test clock's Tuesday 11:00 at +2; the next Monday 05:10 is six days later.
+        Clock.Advance(TimeSpan.FromDays(6) - TimeSpan.FromHours(6) + TimeSpan.FromMinutes(10));
+        var castle = await wren.Get("/castle");
+        var idle = await lark.Get("/castle");
+
+        Assert.Equal(("Enabled", "None"), (castle.Text("WeeklyReward"), idle.Text("WeeklyReward")));
+        Assert.Equal(0, castle.Int("WeeklyAttackCount"));
+        Assert.True(castle.Int("Rank") < idle.Int("Rank"));
+        // The second grade, sent down to the fourth at its lowest points.
+        Assert.Equal((3, 300), (castle.Int("CastleGrade"), castle.Int("CastlePoint")));
+    }
+
+    [Fact]
     public async Task Castle_stamina_is_sold_for_gems_while_the_day_s_table_has_a_price()
     {
         var wren = await Player();

@@ -79,12 +79,9 @@ public static class ArenaRanks
         ladder.Settle(
             call,
             Trophies,
-            (player, place) =>
+            RecordOf,
+            record =>
             {
-                var record = RecordOf(player);
-                (record.Rank, record.Percentile) = place;
-                record.WeeklyReward = record.WeeklyMatchCount > 0 ? "Enabled" : "None";
-                record.WeeklyMatchCount = 0;
                 var next = call.Tables["ArenaGradeInfo"][record.ArenaGrade].Int("NextGrade");
                 if (next > record.ArenaGrade)
                     SetTrophies(call.Tables, record, TrophiesOf(call.Tables, next));

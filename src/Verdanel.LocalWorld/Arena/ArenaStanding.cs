@@ -32,6 +32,12 @@ public sealed class ArenaRecord : ILadderRecord
     /// <summary>The matches of the week that the record belongs to; one of them earns the week's reward.</summary>
     public int WeeklyMatchCount { get; set; }
 
+    int ILadderRecord.WeeklyPlayCount
+    {
+        get => WeeklyMatchCount;
+        set => WeeklyMatchCount = value;
+    }
+
     public int DailyChargedArenaStaminaCount { get; set; }
 
     int ILadderRecord.DailyChargedStaminaCount

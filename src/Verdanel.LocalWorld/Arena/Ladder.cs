@@ -42,8 +42,17 @@ public abstract class Ladder
         return true;
     }
 
-    /// <summary>Once for each week that has ended: everyone's final place, from the top down.</summary>
-    public void Settle(Call call, Func<Player, int> score, Action<Player, (int Rank, int Percentile)> settle)
+    /// <summary>
+    /// Once for each week that has ended, from the top down: everyone's final place, the week's reward opened for
+    /// whoever fought in it, its count of fights begun again, and then the mode's own move to the next week's grade.
+    /// </summary>
+    public void Settle<TRecord>(
+        Call call,
+        Func<Player, int> score,
+        Func<Player, TRecord> recordOf,
+        Action<TRecord> toNextGrade
+    )
+        where TRecord : ILadderRecord
     {
         var week = ArenaWeeks.Number(call);
         if (SettledWeek >= week)
@@ -51,6 +60,12 @@ public abstract class Ladder
         SettledWeek = week;
         var ordered = Ordered(call, score);
         foreach (var (player, at) in ordered.Select((player, at) => (player, at)))
-            settle(player, Place(at + 1, ordered.Count));
+        {
+            var record = recordOf(player);
+            (record.Rank, record.Percentile) = Place(at + 1, ordered.Count);
+            record.WeeklyReward = record.WeeklyPlayCount > 0 ? "Enabled" : "None";
+            record.WeeklyPlayCount = 0;
+            toNextGrade(record);
+        }
     }
 }

@@ -5,11 +5,14 @@ namespace Verdanel.LocalWorld;
 /// <summary>What a player's record on a weekly ladder holds of its rewards.</summary>
 public interface ILadderRecord
 {
-    int Rank { get; }
-    int Percentile { get; }
+    int Rank { get; set; }
+    int Percentile { get; set; }
 
     /// <summary>"Enabled" while last week's reward can be claimed.</summary>
     string WeeklyReward { get; set; }
+
+    /// <summary>The fights of the week that the record belongs to; one of them earns the week's reward.</summary>
+    int WeeklyPlayCount { get; set; }
 
     int DailyParticipationCount { get; }
     int DailyUsedParticipationCount { get; set; }

@@ -103,12 +103,9 @@ public static class CastleRanks
         ladder.Settle(
             call,
             Points,
-            (player, place) =>
+            RecordOf,
+            record =>
             {
-                var record = RecordOf(player);
-                (record.Rank, record.Percentile) = place;
-                record.WeeklyReward = record.WeeklyAttackCount > 0 ? "Enabled" : "None";
-                record.WeeklyAttackCount = 0;
                 var next = call.Tables["CastleGradeInfo"][record.CastleGrade].Int("NextGrade");
                 if (next > record.CastleGrade)
                     SetPoints(call.Tables, record, call.Tables["CastleGradeInfo"][next].Int("CastlePointToDemote"));

@@ -44,6 +44,12 @@ public sealed class CastleRecord : ILadderRecord
     /// <summary>The attacks of the week that the record belongs to; one of them earns the week's reward.</summary>
     public int WeeklyAttackCount { get; set; }
 
+    int ILadderRecord.WeeklyPlayCount
+    {
+        get => WeeklyAttackCount;
+        set => WeeklyAttackCount = value;
+    }
+
     public int DailyChargedCastleStaminaCount { get; set; }
 
     int ILadderRecord.DailyChargedStaminaCount
