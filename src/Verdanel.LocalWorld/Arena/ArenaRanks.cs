@@ -23,10 +23,7 @@ public static class ArenaRanks
         Join(call, ladder, player, trophies: 0);
         Settle(call, ladder);
         var record = RecordOf(player);
-        record.Lifecycle.WeekNumber = ladder.SettledWeek;
-        record.Lifecycle.State = ArenaWeeks.IsBusy(call) ? "Calculating" : "Ready";
-        if (record.WeeklyReward != "Enabled")
-            (record.Rank, record.Percentile) = ladder.PlaceOf(call, Trophies, player.Id);
+        ladder.Show(call, player, record, Trophies);
         return record;
     }
 
@@ -57,11 +54,7 @@ public static class ArenaRanks
 
     static void SeedOthers(Call call, ArenaLadder ladder)
     {
-        var others = SeededPlayers
-            .Ensure(call)
-            .Concat(Neighbours.Roster.Select(neighbour => call.PlayerNamed(neighbour.Nickname)).OfType<Player>())
-            .Where(player => player.Belongings.Heroes.Count > 0);
-        foreach (var (player, order) in others.Select((player, order) => (player, order)))
+        foreach (var (player, order) in LocalWorld.Ladder.Others(call).Select((player, order) => (player, order)))
             Join(call, ladder, player, SeededTrophies[order % SeededTrophies.Length]);
     }
 

@@ -30,6 +30,25 @@ public abstract class Ladder
         return Place(ordered.FindIndex(player => player.Id == playerId) + 1, ordered.Count);
     }
 
+    /// <summary>The seeded players and the neighbours who have heroes to fight with, in the order of their making.</summary>
+    public static IEnumerable<Player> Others(Call call) =>
+        SeededPlayers
+            .Ensure(call)
+            .Concat(Neighbours.Roster.Select(neighbour => call.PlayerNamed(neighbour.Nickname)).OfType<Player>())
+            .Where(player => player.Belongings.Heroes.Count > 0);
+
+    /// <summary>
+    /// The record as its player reads it: the week last settled, whether its settling is under way, and the place as
+    /// it stands now, unless last week's final one waits with its reward.
+    /// </summary>
+    public void Show(Call call, Player player, ILadderRecord record, Func<Player, int> score)
+    {
+        record.Lifecycle.WeekNumber = SettledWeek;
+        record.Lifecycle.State = ArenaWeeks.IsBusy(call) ? "Calculating" : "Ready";
+        if (record.WeeklyReward != "Enabled")
+            (record.Rank, record.Percentile) = PlaceOf(call, score, player.Id);
+    }
+
     /// <summary>Puts the player on the ladder, once; the first to come starts the count of weeks.</summary>
     /// <returns>Whether the player is new to it.</returns>
     public bool Join(Call call, Player player)

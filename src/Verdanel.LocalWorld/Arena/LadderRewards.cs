@@ -14,6 +14,8 @@ public interface ILadderRecord
     /// <summary>The fights of the week that the record belongs to; one of them earns the week's reward.</summary>
     int WeeklyPlayCount { get; set; }
 
+    ArenaLifecycle Lifecycle { get; }
+
     int DailyParticipationCount { get; }
     int DailyUsedParticipationCount { get; set; }
     int DailyChargedStaminaCount { get; set; }

@@ -31,10 +31,7 @@ public static class CastleRanks
         Join(call, ladder, player, points: 0);
         Settle(call, ladder);
         var record = RecordOf(player);
-        record.Lifecycle.WeekNumber = ladder.SettledWeek;
-        record.Lifecycle.State = ArenaWeeks.IsBusy(call) ? "Calculating" : "Ready";
-        if (record.WeeklyReward != "Enabled")
-            (record.Rank, record.Percentile) = ladder.PlaceOf(call, Points, player.Id);
+        ladder.Show(call, player, record, Points);
         return record;
     }
 
@@ -68,11 +65,7 @@ public static class CastleRanks
 
     static void SeedOthers(Call call, CastleLadder ladder)
     {
-        var others = SeededPlayers
-            .Ensure(call)
-            .Concat(Neighbours.Roster.Select(neighbour => call.PlayerNamed(neighbour.Nickname)).OfType<Player>())
-            .Where(player => player.Belongings.Heroes.Count > 0);
-        foreach (var (player, order) in others.Select((player, order) => (player, order)))
+        foreach (var (player, order) in LocalWorld.Ladder.Others(call).Select((player, order) => (player, order)))
         {
             if (ladder.Entrants.Contains(player.Id))
                 continue;
