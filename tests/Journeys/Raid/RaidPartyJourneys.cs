@@ -127,6 +127,22 @@ public sealed class RaidPartyJourneys
     }
 
     [Fact]
+    public void The_room_drawn_again_from_each_push_holds_as_many_watches_for_the_partners_heroes()
+    {
+        using var game = Summoned();
+        var room = EnterAsHost(game);
+        Invite(game, room, Guest);
+        room.UpdateUI();
+        var once = Watching.Active;
+
+        room.UpdateUI();
+        room.UpdateUI();
+        GC.Collect();
+
+        Assert.Equal(once, Watching.Active);
+    }
+
+    [Fact]
     public void A_friends_invitation_is_accepted_and_the_guests_ready_has_the_neighbour_start_the_raid()
     {
         using var game = FriendStock.Neighbourly();

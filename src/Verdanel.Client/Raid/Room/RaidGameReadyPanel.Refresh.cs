@@ -101,6 +101,7 @@ partial class RaidGameReadyPanel
 
     void DrawMembers(JSONNode members)
     {
+        ForgetPartnersHeroes();
         var sortType = CurrentSortChoice.HeroSortType;
         for (var i = 0; i < RaidMemberListItems.Length; i++)
         {
@@ -128,6 +129,19 @@ partial class RaidGameReadyPanel
         }
     }
 
+    // The partner's heroes are previews made at each drawing, which nothing else would stop.
+    HeroData Keep(HeroData partners)
+    {
+        partnersHeroes.Add(partners);
+        return partners;
+    }
+
+    void ForgetPartnersHeroes()
+    {
+        partnersHeroes.ForEach(hero => hero.StopFollowing());
+        partnersHeroes.Clear();
+    }
+
     // A position beyond the grid is skipped: the rest of the member's heroes still show.
     void PlaceHeroes(JSONNode selected, HEROSORT_TYPE sortType)
     {
@@ -136,7 +150,7 @@ partial class RaidGameReadyPanel
             var position = entry["Position"].AsInt;
             if (position < 0 || position >= RaidSelectedHeroList.GetAllRaidSelectedHeroSlot().Count)
                 continue;
-            var hero = Account.GetHeroData(entry["Id"].Value) ?? new HeroData(entry);
+            var hero = Account.GetHeroData(entry["Id"].Value) ?? Keep(new HeroData(entry));
             RaidSelectedHeroList.SetHero(hero, position, sortType);
             _combinedCombatPower += hero.CombatPower.Value;
         }

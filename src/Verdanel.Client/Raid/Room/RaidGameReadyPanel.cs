@@ -32,6 +32,7 @@ public sealed partial class RaidGameReadyPanel : SceneSingleton<RaidGameReadyPan
     string _pveGameInfoName = "";
     string _pveGameIndex = "";
     readonly List<string> _recommendMasterSkillIndices = [];
+    readonly List<HeroData> partnersHeroes = [];
     JSONNode _jaOriginalMembers = new JSONArray();
     RaidModeType _raidModeType = RaidModeType.None;
 
@@ -80,6 +81,7 @@ public sealed partial class RaidGameReadyPanel : SceneSingleton<RaidGameReadyPan
     protected override void OnDestroyed()
     {
         OnHidden();
+        ForgetPartnersHeroes();
         base.OnDestroyed();
     }
 
