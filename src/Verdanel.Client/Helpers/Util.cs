@@ -49,5 +49,6 @@ public static partial class Util
     {
         random = null;
         timeCheck = default;
+        newMasterSkill = null;
     }
 }

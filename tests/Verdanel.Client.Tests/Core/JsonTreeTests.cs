@@ -32,6 +32,40 @@ public class JsonTreeTests
         Assert.Equal("""{"a":{"b":0}, "c":false, "3":[  ], "d":[ "x" ]}""", root.ToString());
     }
 
+    [Theory]
+    [InlineData("{a:1,b:[x,{c:2}]}", "{b:[x,{c:2}],a:1}", true)]
+    [InlineData("{a:1,b:[x,{c:2}]}", "{a:1,b:[x,{c:3}]}", false)]
+    [InlineData("{a:1,b:[x,y]}", "{a:1,b:[y,x]}", false)]
+    [InlineData("{a:1}", "{a:1,b:2}", false)]
+    [InlineData("{a:1,b:2}", "{a:1}", false)]
+    [InlineData("{a:1,b:2}", "{a:1,c:2}", false)]
+    [InlineData("{a:[]}", "{a:{}}", false)]
+    [InlineData("{a:1}", "{a:\"1\"}", true)]
+    [InlineData("{a:1,Position:3}", "{Position:4,a:1}", true)]
+    [InlineData("{a:1,Position:3}", "{a:1}", true)]
+    [InlineData("{a:{Position:3}}", "{a:{Position:4}}", false)]
+    public void Two_trees_are_the_same_when_they_hold_the_same_texts(string one, string other, bool same)
+    {
+        var (left, right) = (JSON.Parse(one), JSON.Parse(other));
+        Assert.Equal((same, same), (left.SameAs(right, "Position"), right.SameAs(left, "Position")));
+        // Values reached, and so made into nodes, compare as the texts they were.
+        _ = (left.Peek("a").Value, right.Peek("b").Count);
+        Assert.Equal(same, left.SameAs(right, "Position"));
+    }
+
+    [Fact]
+    public void Comparing_two_parsed_records_makes_nothing()
+    {
+        var (one, other) = (
+            JSON.Parse("{Id:7,Level:30,Skills:[3,2,1],Runes:[{Index:Red}]}"),
+            JSON.Parse("{Level:30,Id:7,Skills:[3,2,1],Runes:[{Index:Red}]}")
+        );
+        Assert.True(one.SameAs(other));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var same = one.SameAs(other);
+        Assert.Equal((true, 0L), (same, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
     [Fact]
     public void Reading_a_number_that_a_row_lacks_allocates_nothing()
     {

@@ -38,8 +38,18 @@ public sealed class RaidRoomTests : IconRig
     static string Host(bool ready, string positions = "[0, 1, 2, 3, 4]", string heroes = "[{ Id: a, Position: 0 }]") =>
         $"{{ Nickname: Ana, HostNickname: Ana, Ready: {Json(ready)}, ValidPositions: {positions}, MasterSkillIndices: [renewal_1, stillness_1, fury_1], SelectedHeroes: {heroes} }}";
 
-    static string Guest(bool ready, string positions = "[5, 6, 7, 8, 9]") =>
-        $"{{ Nickname: Bo, HostNickname: Ana, Ready: {Json(ready)}, ValidPositions: {positions}, MasterSkillIndices: [renewal_1], SelectedHeroes: [{{ Id: z, Index: borrim, Position: 5, CombatPower: 700 }}] }}";
+    static string Guest(
+        bool ready,
+        string positions = "[5, 6, 7, 8, 9]",
+        string heroes = "[{ Id: z, Index: borrim, Position: 5, CombatPower: 700 }]"
+    ) =>
+        $"{{ Nickname: Bo, HostNickname: Ana, Ready: {Json(ready)}, ValidPositions: {positions}, MasterSkillIndices: [renewal_1], SelectedHeroes: {heroes} }}";
+
+    /// <summary>The guest's hero as the world sends it, with its whole record, at that position and level.</summary>
+    static string GuestsHero(int position, int level = 30) =>
+        $"[{{ Id: z, Index: borrim, Position: {position}, Level: {level}, Exp: 40, EvolveGrade: 5, PromotionGrade: 4, AwakeningGrade: 1, TranscendenceGrade: 2, SkillLevels: [3, 2, 1], Runes: [{{ Index: \"\" }}], CostumeId: \"\", Protected: true }}]";
+
+    HeroData? HeroAt(int position) => room.RaidSelectedHeroList.GetRaidSelectedHeroSlotByPosition(position)!.HeroData;
 
     static string Json(bool value) => value ? "true" : "false";
 
@@ -87,6 +97,69 @@ public sealed class RaidRoomTests : IconRig
             Account.GetHeroData("a")!.CombatPower.Value
                 + new HeroData(JSON.Parse("{ Id: z, Index: borrim, CombatPower: 700 }")).CombatPower.Value,
             int.Parse(room.TeamCombatPowerText.Value, System.Globalization.CultureInfo.InvariantCulture)
+        );
+    }
+
+    [Fact]
+    public void A_push_that_changes_none_of_the_guests_heroes_keeps_them_and_allocates_little()
+    {
+        string Party(int position) =>
+            PartyOf(1, "Multi", Host(ready: false), Guest(ready: false, heroes: GuestsHero(position))).ToString();
+        Push((JSONClass)JSON.Parse(Party(5)));
+        Engine.RunFrames();
+        var hero = HeroAt(5);
+        // A move is no change of the hero: it is drawn at its new place as it was.
+        Push((JSONClass)JSON.Parse(Party(6)));
+        Engine.RunFrames();
+        Assert.Equal((null, hero), (HeroAt(5), HeroAt(6)));
+
+        var text = Party(6);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var push = 0; push < 10; push++)
+        {
+            Push((JSONClass)JSON.Parse(text));
+            Engine.RunFrames();
+        }
+        var perPush = (GC.GetAllocatedBytesForCurrentThread() - before) / 10;
+        Assert.Same(hero, HeroAt(6));
+        // Parsed and drawn again whole, with its hero built anew and its rows of master skills made again, such a push
+        // took 77 KB; what is left, about 5, is mostly the message's own tree.
+        Assert.True(
+            perPush < 12_000,
+            $"A push that changed nothing allocated {perPush:N0} bytes, with its {text.Length} characters."
+        );
+    }
+
+    [Fact]
+    public void A_guests_hero_whose_record_changed_is_built_again_and_its_portrait_shows_it()
+    {
+        Push(PartyOf(1, "Multi", Host(ready: false), Guest(ready: false, heroes: GuestsHero(5, level: 30))));
+        Engine.RunFrames();
+        var before = HeroAt(5);
+        Push(PartyOf(1, "Multi", Host(ready: false), Guest(ready: false, heroes: GuestsHero(5, level: 31))));
+        Engine.RunFrames();
+        var slot = room.RaidSelectedHeroList.GetRaidSelectedHeroSlotByPosition(5)!;
+        Assert.NotSame(before, slot.HeroData);
+        Assert.Equal((31, 31), (slot.HeroData!.Level.Value, slot.Icon.HeroIcon!.HeroLevel));
+    }
+
+    [Fact]
+    public void Master_skills_traded_by_a_drag_are_drawn_again_as_the_party_has_them_at_the_next_push()
+    {
+        Push(PartyOf(1, "Multi", Host(ready: false), Guest(ready: false)));
+        Engine.RunFrames(2);
+        var icons = room.MasterSkillLists[0].MasterSkillIconAttchers;
+        Assert.Equal(["renewal_1", "stillness_1"], icons.Take(2).Select(icon => icon.MasterSkillIndex));
+
+        Engine.Drag(icons[1].Node, icons[0].Node);
+        Assert.Equal(["stillness_1", "renewal_1"], icons.Take(2).Select(icon => icon.MasterSkillIndex));
+        Push(PartyOf(1, "Multi", Host(ready: false), Guest(ready: false)));
+        Engine.RunFrames();
+
+        Assert.Equal(["renewal_1", "stillness_1"], icons.Take(2).Select(icon => icon.MasterSkillIndex));
+        Assert.Equal(
+            ["renewal_1"],
+            room.MasterSkillLists[5].MasterSkillIconAttchers.Take(1).Select(icon => icon.MasterSkillIndex)
         );
     }
 

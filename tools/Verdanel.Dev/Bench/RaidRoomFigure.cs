@@ -40,6 +40,8 @@ sealed class RaidRoomFigure() : Figure("raid-room", 1.5)
         Bench.WarmUp(bare.Frame);
 
         var (roomFrames, bareFrames) = (new double[Frames], new double[Frames]);
+        var pushBytes = new List<long>();
+        var collectedIn = new bool[Frames];
         for (var frame = 0; frame < Frames; frame++)
         {
             if (frame % FramesPerPush == 0)
@@ -47,11 +49,22 @@ sealed class RaidRoomFigure() : Figure("raid-room", 1.5)
             // The world's pushes are awaited outside the timing: on the wire they would take no frame of the client's.
             game.Wire.AwaitArrivals();
             bareFrames[frame] = Bench.Seconds(bare.Frame);
+            var (bytes, collected) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
             var start = Stopwatch.GetTimestamp();
             Frame();
             roomFrames[frame] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            collectedIn[frame] = GC.CollectionCount(0) != collected;
+            if (frame % FramesPerPush == 0)
+                pushBytes.Add(GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
         var ratio = roomFrames.Max() / BattleFrames.Median(bareFrames);
+        var slowest = Array.IndexOf(roomFrames, roomFrames.Max());
+        var collecting = Enumerable.Range(0, Frames).Where(frame => collectedIn[frame]).ToList();
+        Console.Error.WriteLine(
+            $"raid room: a push's frame allocates {pushBytes.Order().ElementAt(pushBytes.Count / 2):N0} bytes on the main thread at its median, {pushBytes.Max():N0} at most; "
+                + $"the slowest frame is {slowest}{(slowest % FramesPerPush == 0 ? ", a push's" : "")}; "
+                + $"collections ran in frames [{string.Join(", ", collecting)}], which took {string.Join(", ", collecting.Select(frame => $"{roomFrames[frame] / BattleFrames.Median(bareFrames):0.00}"))} of a bare frame"
+        );
         LobbyFrameFigure.SameAsDrawnWhole(window, "raid room", () => Change(game, room), () => game.RunFrames(1));
         return ratio;
 

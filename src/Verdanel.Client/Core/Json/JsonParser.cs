@@ -9,7 +9,7 @@ ref struct JsonParser
     static readonly SearchValues<char> EndsOfPlainRun = SearchValues.Create("\"\\\r\n");
 
     readonly ReadOnlySpan<char> text;
-    readonly Stack<JSONNode> open = new();
+    readonly Stack<JSONNode> open;
     readonly RecentTexts recent;
     int position;
     JSONNode? current;
@@ -19,14 +19,46 @@ ref struct JsonParser
     bool valueStarted;
     bool afterContainer;
 
-    JsonParser(string text, Span<char> token)
+    JsonParser(string text, Span<char> token, Reusable reusable)
     {
         this.text = text;
         this.token = token;
-        recent = new RecentTexts(text.Length);
+        (open, recent) = (reusable.Open, reusable.Recent);
     }
 
-    public static JSONNode Parse(string text) => new JsonParser(text, stackalloc char[256]).Scan();
+    public static JSONNode Parse(string text)
+    {
+        // A scan calls out to nobody, so a thread parses one text at a time; should that change, a nested parse
+        // takes parts of its own.
+        var reusable = Reusable.OfThisThread is { InUse: false } kept ? kept : new Reusable();
+        Reusable.OfThisThread ??= reusable;
+        reusable.InUse = true;
+        try
+        {
+            return new JsonParser(text, stackalloc char[256], reusable).Scan();
+        }
+        finally
+        {
+            reusable.InUse = false;
+            reusable.Open.Clear();
+        }
+    }
+
+    /// <summary>
+    /// What each parse on a thread would otherwise make afresh: the stack of open containers, and the shared texts.
+    /// A push or a reply names the same keys and small values as the one before it, so they stay shared between parses.
+    /// </summary>
+    sealed class Reusable
+    {
+        [ThreadStatic]
+        public static Reusable? OfThisThread;
+
+        static Reusable() => StaticState.OnReset(() => OfThisThread = null);
+
+        public readonly Stack<JSONNode> Open = new();
+        public readonly RecentTexts Recent = new();
+        public bool InUse;
+    }
 
     JSONNode Scan()
     {
@@ -193,13 +225,11 @@ ref struct JsonParser
     readonly string TokenText() => recent.Share(token[..tokenLength]);
 
     /// <summary>Keys and small values repeat in every record of a reply; this hands out one string for each.</summary>
-    readonly struct RecentTexts(int sourceLength)
+    sealed class RecentTexts
     {
         const int LongestShared = 24;
 
-        readonly string?[] slots = new string?[
-            BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(sourceLength / 32, 1, 2048))
-        ];
+        readonly string?[] slots = new string?[2048];
 
         public string Share(ReadOnlySpan<char> characters)
         {

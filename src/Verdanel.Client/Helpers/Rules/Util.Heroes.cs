@@ -80,14 +80,46 @@ public static partial class Util
         return excludedRarities.Count > 0 && excludedRoles.Count > 0 ? !(byRarity && byRole) : !(byRarity || byRole);
     }
 
-    /// <summary>Whether a master skill has been unlocked since the player last looked. Those owned from the start are not new.</summary>
+    /// <summary>What the newness of the master skills was last worked out from, and the answer.</summary>
+    sealed record MasterSkillNewness(
+        MasterSkillInfo Table,
+        JSONArray Upgrades,
+        int UnlockedSequence,
+        int ConfirmedSequence,
+        int Level,
+        bool IsNew
+    );
+
+    static MasterSkillNewness? newMasterSkill;
+
+    /// <summary>
+    /// Whether a master skill has been unlocked since the player last looked. Those owned from the start are not new.
+    /// The rooms ask at every push, and the answer is worked out again only when something that it reads has changed:
+    /// the table, the upgrades (always replaced whole), the unlocked and the confirmed sequence, or the player's level.
+    /// </summary>
     public static bool IsNewMasterSkill()
     {
+        var (table, upgrades) = (Tables.MasterSkillInfo, Account.MasterSkillUpgrades.Value);
+        var (unlockedSequence, confirmed, level) = (
+            Account.UnlockedMasterSkillSequence.Value,
+            Account.ConfirmedUnlockedMasterSkillSequence.Value,
+            Account.Level.Value
+        );
+        if (
+            newMasterSkill is { } known
+            && ReferenceEquals(known.Table, table)
+            && ReferenceEquals(known.Upgrades, upgrades)
+            && (known.UnlockedSequence, known.ConfirmedSequence, known.Level) == (unlockedSequence, confirmed, level)
+        )
+            return known.IsNew;
         var unlocked = Account.GetUnlockedSequence();
-        return unlocked > Account.ConfirmedUnlockedMasterSkillSequence.Value
-            && Tables
-                .MasterSkillInfo.GetTableOrderedSequence(Account.MasterSkillUpgrades.Value)
+        var isNew =
+            unlocked > confirmed
+            && table
+                .GetTableOrderedSequence(upgrades)
                 .Any(skill => skill["Sequence"].AsInt <= unlocked && skill["UnlockLevel"].AsInt > 1);
+        newMasterSkill = new(table, upgrades, unlockedSequence, confirmed, level, isNew);
+        return isNew;
     }
 
     public static bool IsNeed_SummonHeroRenderTextureEffect(string heroIndex) =>

@@ -10,6 +10,10 @@ public sealed class MasterSkillList : Component
 
     public string Nickname { get; private set; } = "";
 
+    // The player number that the row was last filled for, and whether it has been emptied since.
+    int playerNumberShown = -1;
+    bool cleared;
+
     public void Init(MyEnum.GAME_MODE mode) => gameMode = mode;
 
     public void SetData(
@@ -35,10 +39,53 @@ public sealed class MasterSkillList : Component
         }
         PlayerNumberText.Value = $"P{playerNumber + 1}";
         PlayerNumberText.Color = ConstVar.RAID_PLAYER_COLORS[playerNumber];
+        (playerNumberShown, cleared) = (playerNumber, false);
     }
 
+    /// <summary>
+    /// Whether <see cref="SetData"/> with these would leave the row as it stands: the same member and player number,
+    /// and each icon the same skill, recommended or not, and dragged or not in the same way. Read from the icons, so a
+    /// drag that traded two of them counts as a change.
+    /// </summary>
+    public bool Shows(
+        string nickname,
+        JSONNode masterSkillIndices,
+        IReadOnlyCollection<string> recommendMasterSkillIndices,
+        int playerNumber,
+        bool canMasterSkillSwap
+    )
+    {
+        if (cleared || nickname != Nickname || playerNumber != playerNumberShown)
+            return false;
+        for (var i = 0; i < MasterSkillIconAttchers.Length; i++)
+        {
+            var icon = MasterSkillIconAttchers[i];
+            if (i >= masterSkillIndices.Count)
+            {
+                if (icon is not { Row: null, MasterSkillIndex: "", IsUnlock: false })
+                    return false;
+                continue;
+            }
+            var index = masterSkillIndices[i].Value;
+            // A skill that the table lacks leaves its icon empty.
+            var row = Tables.MasterSkillInfo.Get(index).OrNull();
+            var same =
+                ReferenceEquals(icon.Row, row)
+                && icon.MasterSkillIndex == (row is null ? "" : index)
+                && icon is { IsUnlock: true, IsSelected: false, IsNewMasterSkill: false, IsDisplayUpgradeButton: false }
+                && icon.IsRecommended == recommendMasterSkillIndices.Contains(index)
+                && icon.IsNotDragable == !canMasterSkillSwap;
+            if (!same)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Empties the row; one already empty is left alone unless a drag is to end.</summary>
     public void Clear(bool isClearDraggingMasterSkillIcon)
     {
+        if (cleared && !isClearDraggingMasterSkillIcon)
+            return;
         foreach (var icon in MasterSkillIconAttchers)
         {
             icon.ClearUI();
@@ -47,6 +94,7 @@ public sealed class MasterSkillList : Component
         }
         Nickname = "";
         PlayerNumberText.Value = "";
+        (playerNumberShown, cleared) = (-1, true);
     }
 
     protected override Node Layout() =>
@@ -63,6 +111,7 @@ public sealed class MasterSkillList : Component
             icon.ClearUI();
             icon.OnDropped = Swap;
         }
+        cleared = true;
     }
 
     /// <summary>The two icons trade skills, lose their recommended marks, and the row's order is saved.</summary>
@@ -73,6 +122,7 @@ public sealed class MasterSkillList : Component
         var (draggedRow, targetRow) = (dragged.Row, target.Row);
         Fill(target, draggedRow);
         Fill(dragged, targetRow);
+        cleared = false;
         MyAccountInfo.Instance.SaveMasterSkillIndices(
             gameMode,
             "",

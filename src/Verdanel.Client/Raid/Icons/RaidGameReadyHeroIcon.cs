@@ -16,6 +16,10 @@ public sealed partial class RaidGameReadyHeroIcon : CustomLayoutItem, IDisplayed
     HEROSORT_TYPE _heroSortType = HEROSORT_TYPE.CombatPowerDown;
     int _combatPower;
 
+    // The hero whose look the icon holds; a clearing only hides it.
+    HeroData? _drawn;
+    HeroData? _portraitOf;
+
     public HeroData? HeroData { get; private set; }
 
     /// <summary>Whether the look must be rebuilt at the next display.</summary>
@@ -31,18 +35,20 @@ public sealed partial class RaidGameReadyHeroIcon : CustomLayoutItem, IDisplayed
 
     public int PlayerNumber => _playerNumber;
 
-    /// <summary>A new hero, or the same one grown stronger, is drawn again at the next display.</summary>
+    /// <summary>
+    /// A new hero, or the same one grown stronger, is drawn again at the next display. The hero that the icon was last
+    /// drawn with, given again after a clearing, shows at once as it was drawn.
+    /// </summary>
     public void SetData(HeroData heroData)
     {
         var combatPower = heroData.CombatPower.Value;
-        if (!ReferenceEquals(heroData, HeroData) || combatPower != _combatPower)
+        if (!ReferenceEquals(heroData, _drawn) || combatPower != _combatPower)
         {
             IsDirty = true;
             _combatPower = combatPower;
         }
         HeroData = heroData;
-        if (IsDirty)
-            CanvasGroup.Alpha = 0;
+        CanvasGroup.Alpha = IsDirty ? 0 : 1;
     }
 
     /// <summary>-1 empties the label; the same player as before leaves it as it stands.</summary>
@@ -79,18 +85,27 @@ public sealed partial class RaidGameReadyHeroIcon : CustomLayoutItem, IDisplayed
         if (!IsDirty)
             return;
         IsDirty = false;
+        _drawn = HeroData;
         var icon = HeroIcon ??= CreateHeroIcon();
-        if (HeroData is { } hero && icon.HeroId != hero.HeroId)
+        // Another member's hero is built anew when its record changes, under the same id.
+        if (HeroData is { } hero && (icon.HeroId != hero.HeroId || !ReferenceEquals(hero, _portraitOf)))
+        {
             icon.Init(hero, HEROICON_TYPE.ONLY_ILEP, true, true);
+            _portraitOf = hero;
+        }
         icon.Node.IsActive = HeroData is not null;
         UpdateStateUI();
         SetInfoText();
         var shown = (int)_heroSortType / 2;
-        foreach (var (i, text) in InfoBySort.InSortOrder.Index())
-            text.SetActive(i == shown);
+        for (var i = 0; i < InfoBySort.InSortOrder.Length; i++)
+            InfoBySort.InSortOrder[i].SetActive(i == shown);
         CanvasGroup.Alpha = 1;
     }
 
+    /// <summary>
+    /// Fills the value that the list is sorted by, the only one shown; a change of the sort redraws the icon, which
+    /// fills the next.
+    /// </summary>
     public void SetInfoText()
     {
         if (HeroData is not { } hero)
@@ -98,18 +113,26 @@ public sealed partial class RaidGameReadyHeroIcon : CustomLayoutItem, IDisplayed
             InfoBySort.Container.IsActive = false;
             return;
         }
-        var stat = hero.Stat.Value;
-        InfoBySort.CombatPower.Value = Util.toGN(hero.CombatPower.Value);
-        InfoBySort.Hp.Value = Util.toGN(stat.Hp);
-        InfoBySort.AttackPower.Value = Util.toGN(stat.Atk);
-        InfoBySort.Speed.Value = TextFormat.Fill("{0:F2}", [stat.Spd > 0 ? 1000 / stat.Spd : 0]);
-        InfoBySort.EvolveGrade.Value = Whole(hero.EvolveGrade.Value);
-        InfoBySort.AwakeningGrade.Value = Whole(hero.AwakeningGrade.Value);
-        InfoBySort.Level.Value = Whole(hero.Level.Value);
-        InfoBySort.Rarity.Value = ConstVar.HeroRarityNameKeys_ByHeroRarityType[hero.HeroRarityType];
-        InfoBySort.Name.Value = hero.GetCsvValue("SName").Value;
+        var shown = (int)_heroSortType / 2;
+        if (shown >= 0 && shown < InfoBySort.InSortOrder.Length)
+            InfoBySort.InSortOrder[shown].Value = ValueShown(hero, shown);
         InfoBySort.Container.IsActive = true;
     }
+
+    // In the order of the sort types.
+    static string ValueShown(HeroData hero, int sort) =>
+        sort switch
+        {
+            0 => Util.toGN(hero.CombatPower.Value),
+            1 => Util.toGN(hero.Stat.Value.Hp),
+            2 => Util.toGN(hero.Stat.Value.Atk),
+            3 => TextFormat.Fill("{0:F2}", [hero.Stat.Value.Spd > 0 ? 1000 / hero.Stat.Value.Spd : 0]),
+            4 => Whole(hero.EvolveGrade.Value),
+            5 => Whole(hero.Level.Value),
+            6 => Whole(hero.AwakeningGrade.Value),
+            7 => ConstVar.HeroRarityNameKeys_ByHeroRarityType[hero.HeroRarityType],
+            _ => hero.GetCsvValue("SName").Value,
+        };
 
     /// <summary>No hero and no player, and unseen; the state and the sort stay.</summary>
     public void Clear()
@@ -157,8 +180,10 @@ public sealed partial class RaidGameReadyHeroIcon : CustomLayoutItem, IDisplayed
         public CustomText Rarity = null!;
         public CustomText Name = null!;
 
+        CustomText[]? inSortOrder;
+
         /// <summary>In the order of the sort types, each of which has a downward and an upward member.</summary>
         public CustomText[] InSortOrder =>
-            [CombatPower, Hp, AttackPower, Speed, EvolveGrade, Level, AwakeningGrade, Rarity, Name];
+            inSortOrder ??= [CombatPower, Hp, AttackPower, Speed, EvolveGrade, Level, AwakeningGrade, Rarity, Name];
     }
 }

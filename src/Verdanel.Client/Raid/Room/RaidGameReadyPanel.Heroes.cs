@@ -22,6 +22,9 @@ partial class RaidGameReadyPanel
     ];
 
     readonly List<RaidGameReadyHeroIcon> _raidGameReadyHeroIcons = [];
+    readonly HashSet<string> _myPlacedIds = [];
+    readonly HashSet<string> _myPlacedIndices = [];
+    readonly HashSet<string> _otherPlacedIndices = [];
     readonly CompositeDisposable _disposableForHeroIcon = [];
     HeroListSortDropdownDataProvider[] _heroIconSortDataProviders = [];
 
@@ -111,13 +114,17 @@ partial class RaidGameReadyPanel
     /// <summary>Works out each hero's state from what both members have placed.</summary>
     public void UpdateHeroIconStates()
     {
-        var mine = RaidSelectedHeroList.GetRaidSelectedHeroDataByNickname(_myNickname);
-        var theirs =
-            _otherNickname.Length > 0 ? RaidSelectedHeroList.GetRaidSelectedHeroDataByNickname(_otherNickname) : [];
+        // Worked out at every push: the sets are kept and filled anew.
+        _myPlacedIds.Clear();
+        _myPlacedIndices.Clear();
+        _otherPlacedIndices.Clear();
+        RaidSelectedHeroList.AddPlacedHeroes(_myNickname, _myPlacedIds, _myPlacedIndices);
+        if (_otherNickname.Length > 0)
+            RaidSelectedHeroList.AddPlacedHeroes(_otherNickname, null, _otherPlacedIndices);
         var placement = new RaidRoomRules.Placement(
-            mine.Select(hero => hero.HeroId).ToHashSet(),
-            mine.Select(hero => hero.HeroIndex).ToHashSet(),
-            theirs.Select(hero => hero.HeroIndex).ToHashSet(),
+            _myPlacedIds,
+            _myPlacedIndices,
+            _otherPlacedIndices,
             _myValidPositionCount,
             _isReady,
             _myPlayerNumber,

@@ -35,27 +35,52 @@ partial class RaidGameReadyPanel
             .Watch(_ => { }, _ => { })
             .WhileAlive(this);
 
-    /// <summary>Draws each member's skills at the member's lowest position; a member with no row there shows none.</summary>
+    /// <summary>
+    /// Draws each member's skills at the member's lowest position; a member with no row there shows none. A row that
+    /// already shows just what it would be given is left as it stands, unless the sides were swapped.
+    /// </summary>
     public void UpdateMasterSkill(bool isFlippedUserPosition)
     {
-        var members = RaidRoomRules.Entries(Members);
-        ClearAllMasterSkillListItem(isFlippedUserPosition);
-        for (var playerNumber = 0; playerNumber < members.Count; playerNumber++)
+        var members = Members.AsArray;
+        for (var at = 0; at < MasterSkillLists.Length; at++)
         {
-            var member = members[playerNumber];
-            if (MasterSkillListAt(GetMasterSkillPosition(member["ValidPositions"])) is not { } list)
+            var list = MasterSkillLists[at];
+            // A later member drawn at the same row takes it over.
+            var playerNumber = -1;
+            for (var i = 0; i < members.Count; i++)
+            {
+                if (GetMasterSkillPosition(members[i]["ValidPositions"]) == at)
+                    playerNumber = i;
+            }
+            if (playerNumber < 0)
+            {
+                list.Clear(isFlippedUserPosition);
+                list.Node.IsActive = false;
                 continue;
+            }
+            var member = members[playerNumber];
             var nickname = RaidRoomRules.Nickname(member);
-            var isMe = nickname == _myNickname;
+            var canSwap = nickname == _myNickname && !_isReady;
+            var indices = member["MasterSkillIndices"].AsArray;
+            if (
+                !isFlippedUserPosition
+                && list.Node.IsActive
+                && list.Shows(nickname, indices, _recommendMasterSkillIndices, playerNumber, canSwap)
+            )
+            {
+                list.Init(GAME_MODE.Raid);
+                continue;
+            }
+            list.Clear(isFlippedUserPosition);
             // Shown first: a row that wakes up empties itself.
             list.Node.IsActive = true;
             list.Init(GAME_MODE.Raid);
             list.SetData(
                 nickname,
-                [.. RaidRoomRules.Entries(member["MasterSkillIndices"]).Select(index => index.Value)],
+                [.. RaidRoomRules.Entries(indices).Select(index => index.Value)],
                 _recommendMasterSkillIndices,
                 playerNumber,
-                isMe && !_isReady
+                canSwap
             );
         }
         NewMasterSkillAlarmImage.IsActive = Util.IsNewMasterSkill();

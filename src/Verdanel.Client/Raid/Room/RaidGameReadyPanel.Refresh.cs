@@ -32,6 +32,7 @@ partial class RaidGameReadyPanel
         RaidSelectedHeroList.ClearAllSlot(modeChanged || flipped);
         RaidSelectedHeroList.Init();
         DrawMembers(members);
+        ForgetOthersHeroesNotPlaced();
         _raidState = RaidState.PickHero;
         UpdateHeroIconStates();
         UpdateMasterSkill(modeChanged || flipped);
@@ -101,14 +102,16 @@ partial class RaidGameReadyPanel
 
     void DrawMembers(JSONNode members)
     {
-        ForgetPartnersHeroes();
         var sortType = CurrentSortChoice.HeroSortType;
         for (var i = 0; i < RaidMemberListItems.Length; i++)
         {
             var row = RaidMemberListItems[i];
-            row.InitAs(_raidModeType);
+            // A member's row is drawn whole from the member; only an empty place is drawn for the mode.
             if (i >= members.Count)
+            {
+                row.InitAs(_raidModeType);
                 continue;
+            }
             var member = members[i];
             var nickname = RaidRoomRules.Nickname(member);
             var isMe = nickname == _myNickname;
@@ -129,19 +132,6 @@ partial class RaidGameReadyPanel
         }
     }
 
-    // The partner's heroes are previews made at each drawing, which nothing else would stop.
-    HeroData Keep(HeroData partners)
-    {
-        partnersHeroes.Add(partners);
-        return partners;
-    }
-
-    void ForgetPartnersHeroes()
-    {
-        partnersHeroes.ForEach(hero => hero.StopFollowing());
-        partnersHeroes.Clear();
-    }
-
     // A position beyond the grid is skipped: the rest of the member's heroes still show.
     void PlaceHeroes(JSONNode selected, HEROSORT_TYPE sortType)
     {
@@ -150,7 +140,7 @@ partial class RaidGameReadyPanel
             var position = entry["Position"].AsInt;
             if (position < 0 || position >= RaidSelectedHeroList.GetAllRaidSelectedHeroSlot().Count)
                 continue;
-            var hero = Account.GetHeroData(entry["Id"].Value) ?? Keep(new HeroData(entry));
+            var hero = Account.GetHeroData(entry["Id"].Value) ?? OthersHero(entry);
             RaidSelectedHeroList.SetHero(hero, position, sortType);
             _combinedCombatPower += hero.CombatPower.Value;
         }

@@ -32,7 +32,6 @@ public sealed partial class RaidGameReadyPanel : SceneSingleton<RaidGameReadyPan
     string _pveGameInfoName = "";
     string _pveGameIndex = "";
     readonly List<string> _recommendMasterSkillIndices = [];
-    readonly List<HeroData> partnersHeroes = [];
     JSONNode _jaOriginalMembers = new JSONArray();
     RaidModeType _raidModeType = RaidModeType.None;
 
@@ -109,6 +108,7 @@ public sealed partial class RaidGameReadyPanel : SceneSingleton<RaidGameReadyPan
         _whileShown.Clear();
         _disposable.Disposable = null;
         EndHeroIconTaps();
+        ForgetPartnersHeroes();
         _isPublicInvitationResting = false;
         _disposableForLeftTime.Disposable = null;
         _disposableForCountdown.Disposable = null;

@@ -138,14 +138,8 @@ public static class RaidRoomRules
     public static string CountdownLine(int seconds, int tick) =>
         (seconds - tick).ToString(CultureInfo.InvariantCulture);
 
-    public static List<JSONNode> Entries(JSONNode array)
-    {
-        List<JSONNode> entries = [];
-        if (array is JSONArray)
-            for (var i = 0; i < array.Count; i++)
-                entries.Add(array[i]);
-        return entries;
-    }
+    /// <summary>The elements of an array, or none for anything else. An array's own list, to be read only.</summary>
+    public static List<JSONNode> Entries(JSONNode array) => array is JSONArray elements ? elements.GetAsList() : [];
 
     public static string Nickname(JSONNode member) => member["Nickname"].Value;
 

@@ -17,6 +17,7 @@ public sealed partial class RaidSelectedHeroList : Component
 
     readonly List<RaidSelectedHeroSlot> _raidSelectedHeroSlots = [];
     readonly Dictionary<string, List<int>> _playerValidPositions = [];
+    readonly Dictionary<string, List<int>> _positionLists = [];
     readonly Dictionary<string, List<RaidSelectedHeroSlot>> _playerSlots = [];
 
     /// <summary>After a drop between slots, and after a hero is dragged out.</summary>
@@ -28,12 +29,16 @@ public sealed partial class RaidSelectedHeroList : Component
     /// <summary>Gives a member its positions. Positions beyond the grid, or that are not numbers, are skipped.</summary>
     public void InitSlots(string nickname, int playerNumber, JSONNode validPositions, bool canDrag)
     {
-        var positions = validPositions
-            .Childs.Where(position => int.TryParse(position.Value, out _))
-            .Select(position => position.AsInt)
-            .Where(IsOnTheGrid)
-            .ToList();
+        // Every push sets the positions again, mostly the same ones, so each member's list is kept and filled anew.
+        if (!_positionLists.TryGetValue(nickname, out var positions))
+            _positionLists[nickname] = positions = [];
+        positions.Clear();
         _playerValidPositions[nickname] = positions;
+        foreach (var position in RaidRoomRules.Entries(validPositions))
+        {
+            if (int.TryParse(position.Value, out _) && IsOnTheGrid(position.AsInt))
+                positions.Add(position.AsInt);
+        }
         if (!_playerSlots.TryGetValue(nickname, out var slots))
             _playerSlots[nickname] = slots = [];
         slots.Clear();
@@ -78,6 +83,18 @@ public sealed partial class RaidSelectedHeroList : Component
 
     public List<HeroData> GetRaidSelectedHeroDataByNickname(string nickname) =>
         [.. SlotsOf(nickname).Select(slot => slot.HeroData).OfType<HeroData>()];
+
+    /// <summary>Adds the ids, when asked, and the kinds of the heroes placed on the member's positions.</summary>
+    public void AddPlacedHeroes(string nickname, ISet<string>? ids, ISet<string> indices)
+    {
+        foreach (var slot in SlotsOf(nickname))
+        {
+            if (slot.HeroData is not { } hero)
+                continue;
+            ids?.Add(hero.HeroId);
+            indices.Add(hero.HeroIndex);
+        }
+    }
 
     public List<RaidSelectedHeroSlot> GetAllRaidSelectedHeroSlot() => _raidSelectedHeroSlots;
 
