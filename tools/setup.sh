@@ -64,5 +64,5 @@ publish() {
 
 run_on_virtual_screen() {
   need "${screen_packages[@]}"
-  exec xvfb-run --auto-servernum --server-args='-screen 0 1920x1080x24' "$@"
+  exec "$root/tools/on-virtual-screen" "$@"
 }

@@ -102,16 +102,11 @@ sealed class TestCommand : DevCommand
         var tools = Repository.Program("Verdanel.Dev");
         if (OperatingSystem.IsLinux())
         {
-            yield return new Check("tour", [.. VirtualScreen(firstNumber: 200), tools, "tour"]);
+            yield return new Check("tour", [.. VirtualScreen(), tools, "tour"]);
             for (var group = 0; group < CheckWindowCommand.Groups.Length; group++)
                 yield return new Check(
                     $"window {string.Join(' ', CheckWindowCommand.Groups[group])}",
-                    [
-                        .. VirtualScreen(firstNumber: 300 + 20 * group),
-                        tools,
-                        "check-window",
-                        .. CheckWindowCommand.Groups[group],
-                    ]
+                    [.. VirtualScreen(), tools, "check-window", .. CheckWindowCommand.Groups[group]]
                 );
         }
         else
@@ -130,9 +125,8 @@ sealed class TestCommand : DevCommand
 
     const string DisplayDoesNotAnswer = "Cannot open a window: the display does not answer.";
 
-    // Two that start looking for a free number at the same time and place would both take it.
-    static string[] VirtualScreen(int firstNumber) =>
-        ["xvfb-run", $"--server-num={firstNumber}", "--auto-servernum", "--server-args=-screen 0 1920x1080x24"];
+    // Each screen picks its own free number as it starts, so that the many started at once never share one.
+    static string[] VirtualScreen() => [Path.Combine(Repository.Root, "tools", "on-virtual-screen")];
 
     static IEnumerable<string> Suites() =>
         new DirectoryInfo(Path.Combine(Repository.Root, "tests"))
