@@ -57,7 +57,7 @@ partial class CastleDefenceTeamIcon
                             .Fill(),
                         Cover(
                                 // Dark enough that the grade's words read alone, the team's own words gone beneath them.
-                                Swatch(Palette.Ink.WithAlpha(0.88f)).Fill(),
+                                Swatch(Palette.Ink.WithAlpha(0.96f)).Fill(),
                                 Icon(Symbol.Lock, 26),
                                 Strong(out ConditionalUsingText, size: TextSize.Small).Outlined().Wrapping().Grow()
                             )
