@@ -66,30 +66,50 @@ sealed class ModesChapter() : TourChapter(17, "modes")
         new("castle", "castle", ["LocationSignCastle"], "CastlePanel", Settle: 2.5),
     ];
 
+    /// <summary>The README's size first, then a square window and a large one, where a layout could break.</summary>
+    static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (1920, 1080)];
+
+    static readonly Visit War = new(
+        "guild-war",
+        "guild-war",
+        ["LocationSignGuild", "ShowGuildWarButton"],
+        "GuildWarMapPanel",
+        2.5,
+        "GuildAttendancePopup|GuildWarStartPopup|OneTimeNotice"
+    );
+
     public override void Play(Tour tour)
     {
         using var game = TestGame.InLobby(FullAccount.Arrange);
         game.RunSeconds(3);
-        foreach (var visit in Visits)
-            Take(game, tour, visit);
+        foreach (var size in Sizes)
+        {
+            Resize(game, tour, size);
+            foreach (var visit in Visits)
+                Take(game, tour, AtSize(visit, size));
+        }
 
         // A whole war is fought on its map; its first half is when both guilds' spots stand on it.
         GuildWarWorldStock.MoveTo(game.World, "FirstHalf");
         game.Relaunch();
         game.Launch().PassTitle().AwaitLobby().PutAsideNewbieEvent().RunSeconds(3);
-        Take(
-            game,
-            tour,
-            new(
-                "guild-war",
-                "guild-war",
-                ["LocationSignGuild", "ShowGuildWarButton"],
-                "GuildWarMapPanel",
-                2.5,
-                "GuildAttendancePopup|GuildWarStartPopup|OneTimeNotice"
-            )
-        );
+        foreach (var size in Sizes)
+        {
+            Resize(game, tour, size);
+            Take(game, tour, AtSize(War, size));
+        }
+        Resize(game, tour, Sizes[0]);
     }
+
+    static void Resize(TestGame game, Tour tour, (int Width, int Height) size)
+    {
+        tour.Window.Resize(size.Width, size.Height);
+        game.RunSeconds(1);
+    }
+
+    /// <summary>The visit as taken at that size: only the README's size gives the README its picture.</summary>
+    static Visit AtSize(Visit visit, (int Width, int Height) size) =>
+        size == Sizes[0] ? visit : visit with { Name = $"{visit.Name}-{size.Width}x{size.Height}", Picture = null };
 
     static void Take(TestGame game, Tour tour, Visit visit)
     {
