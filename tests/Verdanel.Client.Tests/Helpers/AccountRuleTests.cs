@@ -99,5 +99,18 @@ public sealed class AccountRuleTests : TableTest
         Assert.Equal("1 9 10", Column(sorted, "Level"));
     }
 
+    [Fact]
+    public void A_master_skill_is_new_from_the_level_that_unlocks_it_until_the_player_has_looked()
+    {
+        account.Level.Value = 1;
+        Assert.False(Util.IsNewMasterSkill());
+        account.Level.Value = 10;
+        Assert.True(Util.IsNewMasterSkill());
+        account.SaveConfirmedUnlockMasterSkillSequence();
+        Assert.False(Util.IsNewMasterSkill());
+        account.Level.Value = 14;
+        Assert.True(Util.IsNewMasterSkill());
+    }
+
     void Receive(string changes) => account.SetMyAccount(JSON.Parse(changes), false);
 }
