@@ -108,7 +108,11 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         foreach (var one in lastActions)
             report.AppendLine($"  {one}");
         report.AppendLine("The last lines of the log:");
-        foreach (var entry in game?.Logged.TakeLast(traced ? int.MaxValue : 12) ?? [])
+        var lines =
+            traced ? int.MaxValue
+            : failure.Contains("lock") ? 60
+            : 12;
+        foreach (var entry in LastLogLines(lines))
             report.AppendLine($"  {entry.Level}: {entry.Message.ReplaceLineEndings(" ")}");
         report.AppendLine(DescribeModes());
         report.Append(
@@ -118,6 +122,12 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         Console.Error.WriteLine(report);
         return false;
     }
+
+    // A held lock was taken many actions back, so its report goes further into the log, past the pings.
+    IEnumerable<LogEntry> LastLogLines(int count) =>
+        (game?.Logged ?? [])
+            .Where(entry => !entry.Message.EndsWith("/user/ping") && !entry.Message.EndsWith("/user/latency"))
+            .TakeLast(count);
 
     string? Play()
     {
@@ -456,9 +466,28 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     bool IsBlocked() => LoadingScreenHolder.InstanceOrNull?.GetWaitingRefCnt() > 0 || Target() is null;
 
     static string WhatBlocks() =>
-        LoadingScreenHolder.InstanceOrNull?.GetWaitingRefCnt() is > 0 and var waiting
-            ? $"the loading lock is held {waiting} times"
+        LoadingScreenHolder.InstanceOrNull is { } holder && holder.GetWaitingRefCnt() is > 0 and var waiting
+            ? $"the loading lock is held {waiting} times ({WhatIsUp(holder)})"
             : "nothing can be tapped";
+
+    /// <summary>What a held lock may be waiting on: a load of scenes, and the screens that are up.</summary>
+    static string WhatIsUp(LoadingScreenHolder holder)
+    {
+        var loads =
+            holder.IsLoading() ? "a load of scenes is under way"
+            : LoadScene.IsLoadingScene ? "a scene is on its way"
+            : "no scene is loading";
+        var scenes = string.Join(", ", Scenes.Loaded.Select(scene => scene.Name));
+        var screens = string.Join(
+            ", ",
+            Scenes
+                .AllRoots.Where(root => root.IsLive && root.Name == "UICanvas")
+                .SelectMany(root => root.Children)
+                .Where(child => child.IsActive)
+                .Select(child => child.Name)
+        );
+        return $"{loads}; scenes {scenes}; screens {(screens == "" ? "none" : screens)}";
+    }
 
     /// <summary>Once all is quiet, the client must own what the world says that the player owns.</summary>
     string? Audit()
