@@ -22,6 +22,9 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     const double ShareOfQuitsConfirmed = 0.05;
     const string QuitPrompt = "ConfirmFinalExit";
 
+    // What the network logs when a request gets no reply in time, or none at all.
+    const string NoReply = "No reply from ";
+
     // Now and then the player sets out with a purpose into a mode of the game, and on within it through team
     // selection and a battle; random taps alone seldom get that far. On an errand most actions are its steps, and
     // the others random, so that the player also looks about on the way.
@@ -453,6 +456,10 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         {
             if (logged[loggedSeen] is { Level: LogLevel.Error } error)
                 return $"an error was logged: {error}";
+            // Replies held back one after another can outlast a request's time limit, though none alone is that
+            // long; the world may have made the change that the game gave up on.
+            if (logged[loggedSeen].Message.StartsWith(NoReply, StringComparison.Ordinal))
+                mayBeStale = true;
         }
         if (!IsBlocked())
             blockedSince = double.NaN;
