@@ -61,7 +61,7 @@ sealed class DrawListRenderer(GpuTextures textures) : IDisposable
         Rlgl.DisableScissorTest();
         var picture = batch.Blurs ? blur.Capture(window, list.CanvasSize) : textures.Get(batch.Texture);
         if (batch.Mask is not null)
-            Bind(1, textures.Get(batch.Mask));
+            Bind(1, textures.Get(batch.Mask, anyLevel: true));
         Bind(0, picture);
         Shader(batch.Mask is not null, batch.Greyscale)
             .Use(list.CanvasSize, !batch.Blurs && batch.Texture is not RenderTexture, batch.Mask is not RenderTexture);

@@ -11,7 +11,12 @@ sealed unsafe class GpuTextures : IDisposable
     const PixelFormat Rgba = PixelFormat.UncompressedR8G8B8A8;
     const long PagesWorthGivingBack = 4 << 20;
 
-    sealed record Copy(WeakReference<Texture> Owner, RenderTexture2D Target, bool IsOpaque);
+    sealed class Copy(WeakReference<Texture> owner, RenderTexture2D target, bool isOpaque)
+    {
+        public WeakReference<Texture> Owner { get; } = owner;
+        public RenderTexture2D Target { get; set; } = target;
+        public bool IsOpaque { get; } = isOpaque;
+    }
 
     readonly ConditionalWeakTable<Texture, Copy> byTexture = [];
     readonly List<Copy> copies = [];
@@ -23,9 +28,22 @@ sealed unsafe class GpuTextures : IDisposable
         copies.Select(copy => copy.Owner.TryGetTarget(out var owner) ? owner.Name : "(gone)");
 
     /// <summary>Premultiplied. Its first row is the picture's top, except in a render texture, where it is the bottom.</summary>
-    public Texture2D Get(Texture texture)
+    /// <param name="anyLevel">
+    /// Whether the card chooses the level that it reads, as it does in a scene: else only a texture that a drawing read
+    /// shrunk has its smaller levels.
+    /// </param>
+    public Texture2D Get(Texture texture, bool anyLevel = false)
     {
-        var copy = Find(texture.IsFreed ? Texture.White : texture).Target.Texture;
+        var shown = texture.IsFreed ? Texture.White : texture;
+        var withLevels = (anyLevel || shown.IsReadShrunk) && !shown.IsWritable && shown is not RenderTexture;
+        var found = Find(shown, withLevels);
+        if (
+            withLevels
+            && found.Target.Texture is { Mipmaps: 1 } single
+            && MipLevels.Count(single.Width, single.Height) > 1
+        )
+            found.Target = new RenderTexture2D { Texture = WithLevels(single) };
+        var copy = found.Target.Texture;
         if (texture is { IsFreed: false, ChangedRows: var (first, end) })
         {
             fixed (byte* rows = &texture.Pixels[first * texture.Width * Texture.BytesPerPixel])
@@ -36,10 +54,10 @@ sealed unsafe class GpuTextures : IDisposable
     }
 
     /// <summary>Whether every pixel of the texture hides what lies beneath it. Only a picture that is never written again can say so.</summary>
-    public bool IsOpaque(Texture texture) => !texture.IsFreed && Find(texture).IsOpaque;
+    public bool IsOpaque(Texture texture) => !texture.IsFreed && Find(texture, texture.IsReadShrunk).IsOpaque;
 
     /// <summary>The frame buffer, with depth, that draws into a render texture.</summary>
-    public RenderTexture2D Target(RenderTexture texture) => Find(texture).Target;
+    public RenderTexture2D Target(RenderTexture texture) => Find(texture, withLevels: false).Target;
 
     public void DropUnused()
     {
@@ -86,7 +104,7 @@ sealed unsafe class GpuTextures : IDisposable
         return target;
     }
 
-    Copy Find(Texture texture)
+    Copy Find(Texture texture, bool withLevels)
     {
         if (byTexture.TryGetValue(texture, out var copy))
             return copy;
@@ -94,14 +112,14 @@ sealed unsafe class GpuTextures : IDisposable
         var target =
             texture is RenderTexture
                 ? NewTarget(texture.Width, texture.Height)
-                : new RenderTexture2D { Texture = Upload(texture) };
+                : new RenderTexture2D { Texture = Upload(texture, withLevels) };
         copy = new Copy(new WeakReference<Texture>(texture), target, isOpaque);
         byTexture.Add(texture, copy);
         copies.Add(copy);
         return copy;
     }
 
-    static Texture2D Upload(Texture texture)
+    static Texture2D Upload(Texture texture, bool withLevels)
     {
         var copy = new Texture2D
         {
@@ -113,8 +131,10 @@ sealed unsafe class GpuTextures : IDisposable
         fixed (byte* pixels = texture.Pixels)
             copy.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Rgba, 1);
         texture.ChangedRows = null;
-        if (!texture.IsWritable)
+        if (withLevels)
             copy.Mipmaps = UploadMipLevels(copy.Id, texture);
+        else
+            texture.MipLevelsAhead = null;
         // With mipmaps this reads the nearest level only, at half the cost of blending two.
         SetTextureFilter(copy, TextureFilter.Bilinear);
         SetTextureWrap(copy, TextureWrap.Clamp);
@@ -132,15 +152,42 @@ sealed unsafe class GpuTextures : IDisposable
         return copy;
     }
 
+    /// <summary>
+    /// The copy of a picture drawn at its size so far, now with its smaller levels, made from the card's own pixels
+    /// since the picture has lent them to it.
+    /// </summary>
+    static Texture2D WithLevels(Texture2D copy)
+    {
+        var size = copy.Width * copy.Height * Texture.BytesPerPixel;
+        var pixels = Rlgl.ReadTexturePixels(copy.Id, copy.Width, copy.Height, Rgba);
+        try
+        {
+            copy.Mipmaps = UploadMipLevels(copy.Id, new ReadOnlySpan<byte>(pixels, size), copy.Width, copy.Height);
+        }
+        finally
+        {
+            MemFree(pixels);
+        }
+        SetTextureFilter(copy, TextureFilter.Bilinear);
+        return copy;
+    }
+
     /// <summary>Gives the card every smaller level of the picture, and says how many levels it now has.</summary>
     static int UploadMipLevels(uint id, Texture texture)
     {
-        var count = MipLevels.Count(texture.Width, texture.Height);
+        if (MipLevels.Count(texture.Width, texture.Height) == 1)
+            return 1;
+        return texture.MipLevelsAhead is { } madeAhead
+            ? UploadMipLevels(id, texture, madeAhead)
+            : UploadMipLevels(id, texture.Pixels, texture.Width, texture.Height);
+    }
+
+    static int UploadMipLevels(uint id, ReadOnlySpan<byte> pixels, int fullWidth, int fullHeight)
+    {
+        var count = MipLevels.Count(fullWidth, fullHeight);
         if (count == 1)
             return 1;
-        if (texture.MipLevelsAhead is { } madeAhead)
-            return UploadMipLevels(id, texture, madeAhead);
-        var (width, height) = MipLevels.Below(texture.Width, texture.Height);
+        var (width, height) = MipLevels.Below(fullWidth, fullHeight);
         // Each level is made from the one above it, and the first of them is the largest.
         var bytes = (nuint)(width * height * Texture.BytesPerPixel);
         var above = (byte*)NativeMemory.Alloc(bytes);
@@ -149,7 +196,7 @@ sealed unsafe class GpuTextures : IDisposable
         {
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(id);
-            MipLevels.Halve(texture.Pixels, texture.Width, texture.Height, new Span<byte>(above, (int)bytes));
+            MipLevels.Halve(pixels, fullWidth, fullHeight, new Span<byte>(above, (int)bytes));
             for (var level = 1; level < count; level++)
             {
                 GlFunctions.TexImage2D(level, width, height, above);

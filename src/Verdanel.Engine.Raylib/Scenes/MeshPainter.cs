@@ -82,7 +82,7 @@ sealed class MeshPainter(GpuTextures textures) : IDisposable
         if (!copies.TryGetValue(mesh, out var copy))
             copies[mesh] = copy = new(mesh.Vertices, mesh.Indices, [3, 3, 2, 4, 4, 4, 2]);
         if (material.Texture is { } texture)
-            Rlgl.EnableTexture(textures.Get(texture).Id);
+            Rlgl.EnableTexture(textures.Get(texture, anyLevel: true).Id);
         var shader = shaders.With(features).Use();
         shader.Set("projection", lens.Projection);
         shader.Set("rows", rows.AsSpan(0, rowCount));

@@ -54,7 +54,7 @@ sealed class QuadPainter(GpuTextures textures) : IDisposable
         var count = Math.Min(corners.Count / 4, MostQuads);
         var quads = NextBuffer();
         quads.Replace(CollectionsMarshal.AsSpan(corners)[..(count * 4)]);
-        Rlgl.EnableTexture(textures.Get(texture).Id);
+        Rlgl.EnableTexture(textures.Get(texture, anyLevel: true).Id);
         shader.Use().Set("toPicture", lens.View * lens.Projection);
         shader.Set("manner", new Vector4(shading == Shading.Additive ? 0 : 1, texture is RenderTexture ? 0 : 1, 0, 0));
         Rlgl.DisableBackfaceCulling();

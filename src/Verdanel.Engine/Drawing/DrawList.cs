@@ -88,6 +88,8 @@ public sealed class DrawList
         if (IsClear(lower) && IsClear(upper))
             return;
         var mipmap = Mipmap(across, new(uv.Width, 0), up, new(0, uv.Height));
+        if (mipmap > 0)
+            style.Texture.MarkReadShrunk();
         var (picture, mask) = (uv, maskUv);
         if (style.Clip is { } clip && across is { X: > 0, Y: 0 } && up is { X: 0, Y: > 0 })
         {
@@ -122,6 +124,8 @@ public sealed class DrawList
         var across = Vector2.TransformNormal(b.Position - a.Position, Transform);
         var up = Vector2.TransformNormal(d.Position - a.Position, Transform);
         var mipmap = Mipmap(across, b.Uv - a.Uv, up, d.Uv - a.Uv);
+        if (mipmap > 0)
+            style.Texture.MarkReadShrunk();
         var (first, second, third, fourth) = (Place(a, mipmap), Place(b, mipmap), Place(c, mipmap), Place(d, mipmap));
         if (IsClear(first.Color) && IsClear(second.Color) && IsClear(third.Color) && IsClear(fourth.Color))
             return;

@@ -72,6 +72,15 @@ public class Texture : Asset
     /// <summary>The levels below, made on another thread before the picture was first drawn; the backend takes them.</summary>
     internal byte[][]? MipLevelsAhead { get; set; }
 
+    /// <summary>
+    /// Whether a drawing has read it shrunk, from a level below its own. Until one does, the graphics card holds it at
+    /// its full size alone: a picture that is only drawn at about its size, as a backdrop that fits the window is,
+    /// has no use for the smaller levels, which would add a third to it.
+    /// </summary>
+    internal bool IsReadShrunk { get; private set; }
+
+    internal void MarkReadShrunk() => IsReadShrunk = true;
+
     /// <summary>The rows written since the backend last took them.</summary>
     internal (int First, int End)? ChangedRows { get; set; }
 

@@ -57,10 +57,32 @@ public sealed class DrawListTests
     )
     {
         var pixels = new byte[textureWidth * textureHeight * Texture.BytesPerPixel];
-        list.Use(new Texture("Backdrop", textureWidth, textureHeight, pixels));
+        var backdrop = new Texture("Backdrop", textureWidth, textureHeight, pixels);
+        list.Use(backdrop);
 
         list.Quad(new Rect(0, 0, width, height), Rect.Unit, Color.White);
 
         Assert.Equal(level, list.Vertices[0].Mipmap);
+        // Only a picture read from a smaller level has the card make them.
+        Assert.Equal(level > 0, backdrop.IsReadShrunk);
+    }
+
+    [Fact]
+    public void A_turned_picture_drawn_shrunk_asks_for_its_smaller_levels_and_keeps_them()
+    {
+        list.Use(texture);
+        list.Quad(new Rect(0, 0, 64, 64), Rect.Unit, Color.White);
+        Assert.False(texture.IsReadShrunk);
+
+        list.Transform = Matrix3x2.CreateRotation(0.5f);
+        list.Quad(At(0, 0), At(8, 0), At(8, 8), At(0, 8));
+        Assert.Equal(2, list.Vertices[^1].Mipmap);
+        list.Begin(Canvas, pixelsPerUnit: 1);
+        list.Use(texture);
+        list.Quad(new Rect(0, 0, 64, 64), Rect.Unit, Color.White);
+
+        Assert.True(texture.IsReadShrunk);
+
+        static Corner At(float x, float y) => new(new(x, y), new(x / 8, y / 8), Color.White);
     }
 }
