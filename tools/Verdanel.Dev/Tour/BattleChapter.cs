@@ -2,6 +2,7 @@ using Verdanel.Client;
 using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
 using Verdanel.Client.Net;
+using Verdanel.Client.Quests;
 using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
@@ -78,6 +79,9 @@ sealed class BattleChapter() : TourChapter(20, "battle")
         );
         tour.Stop("victory");
         game.AwaitTappable("_exitButton");
+        // The quests that the battle completed slide in over the spoils for a few seconds; the picture waits them out.
+        game.RunUntil(() => Scenes.FindAll<QuestCompletedNotice>().Count == 0, 20, "the quests' notices gone");
+        game.RunSeconds(0.5);
         tour.Stop("result", picture: "result");
         game.LeaveResult().AwaitLobby();
     }
