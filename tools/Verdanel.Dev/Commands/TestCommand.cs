@@ -44,7 +44,10 @@ sealed class TestCommand : DevCommand
             .ThenBy(entry => entry.Index)
             .Select(entry => entry.Item.Check)
             .ToList();
-        using var content = queue.Any(UsesContent) ? ContentCopy.Make() : null;
+        using var folder = RunFolder.Make(withContent: queue.Any(UsesContent));
+        // The runtime's profiling tiers compile each busy method twice more, which pays only in a program that runs for
+        // long: a journeys process spent a fifth of its processor time on them.
+        Environment.SetEnvironmentVariable("DOTNET_TieredPGO", "0");
         var shareOf = shares.ToDictionary(share => share.Check);
         var outcomes = new ConcurrentBag<(Check Check, Check.Outcome Outcome, double Seconds)>();
         Parallel.ForEach(
@@ -85,7 +88,7 @@ sealed class TestCommand : DevCommand
     }
 
     /// <summary>The memory that programs can still take without pushing others out, where the system says.</summary>
-    static long? FreeMemory()
+    public static long? FreeMemory()
     {
         const string Path = "/proc/meminfo";
         if (!File.Exists(Path))
