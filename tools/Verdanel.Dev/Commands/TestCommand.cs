@@ -11,15 +11,22 @@ namespace Verdanel.Dev;
 /// <summary>What <c>./test</c> runs once all is built: every suite and check, side by side.</summary>
 sealed class TestCommand : DevCommand
 {
-    // Shares of about this many seconds of tests, each taken by the next process that is free, end close together: a
-    // suite is done when its last share is. Much smaller, and starting a process costs more than it spreads.
-    const double SecondsPerShare = 40;
+    // Each process takes about so many shares of a run's kept seconds: a suite is done when its last share is, and small
+    // shares fill in at the end, so that all end close together. Many more, and starting their processes costs more
+    // than they spread. Seconds kept on a busy machine are all longer, so only their ratios count.
+    const int SharesPerProcess = 4;
 
-    // Until a suite's classes have been timed here, so many of them make a share.
-    const int ClassesPerUntimedShare = 4;
+    // Smaller than this, and a share's process takes longer to start than its tests to run.
+    const double FewestSecondsPerShare = 15;
 
-    // One game runs at a time in a process, with its content and, for a window, its virtual screen.
-    const long BytesPerProcess = 1L << 30;
+    // A check not timed yet is taken to be one of the window checks, which are the long ones; a suite's class not timed
+    // yet, where none of its suite is, one of the journeys.
+    const double UntimedCheckSeconds = 100;
+    const double UntimedClassSeconds = 10;
+
+    // One game runs at a time in a process, with its content and, for a window, its virtual screen: a journeys
+    // process holds up to 1.2 GB.
+    const long BytesPerProcess = 5L << 28;
 
     public override Command Describe() =>
         WithNames(
@@ -32,37 +39,50 @@ sealed class TestCommand : DevCommand
     static int Run(string[] names)
     {
         var lasted = Durations.Read();
-        var shares = Suites().Where(IsChosen).SelectMany(suite => Shares(suite, lasted)).ToList();
-        // The longest first, so that the short ones fill in around them and all end close together. A check not timed
-        // yet keeps its place among the others: the window checks come first, as they are the long ones.
-        var queue = OtherChecks()
-            .Where(check => IsChosen(check.Name))
-            .Select(check => (Check: check, Seconds: lasted.GetValueOrDefault(check.Name, double.MaxValue)))
+        var checks = OtherChecks().Where(check => IsChosen(check.Name)).ToList();
+        var suites = Suites().Where(IsChosen).Select(suite => TimedSuite.Of(suite, lasted)).ToList();
+        using var folder = RunFolder.Make(withContent: suites.Count > 0 || checks.Any(UsesContent));
+        // The runtime's profiling tiers compile each busy method twice more, which pays only in a program that runs for
+        // long: a journeys process spent a fifth of its processor time on them.
+        Environment.SetEnvironmentVariable("DOTNET_TieredPGO", "0");
+        var processes = Processes();
+        var checkSeconds = checks.ToDictionary(
+            check => check,
+            check => lasted.GetValueOrDefault(check.Name, UntimedCheckSeconds)
+        );
+        var perShare = Math.Max(
+            FewestSecondsPerShare,
+            (checkSeconds.Values.Sum() + suites.Sum(suite => suite.Seconds.Values.Sum()))
+                / (processes * SharesPerProcess)
+        );
+        var shares = suites.SelectMany(suite => suite.Deal(perShare)).ToList();
+        // The longest first, so that the short ones fill in around them and all end close together. Checks not timed
+        // yet keep their order among themselves: the window checks, the long ones, come first.
+        var queue = checks
+            .Select(check => (Check: check, Seconds: checkSeconds[check]))
             .Concat(shares.Select(share => (share.Check, share.Seconds)))
             .Index()
             .OrderByDescending(entry => entry.Item.Seconds)
             .ThenBy(entry => entry.Index)
             .Select(entry => entry.Item.Check)
             .ToList();
-        using var folder = RunFolder.Make(withContent: queue.Any(UsesContent));
-        // The runtime's profiling tiers compile each busy method twice more, which pays only in a program that runs for
-        // long: a journeys process spent a fifth of its processor time on them.
-        Environment.SetEnvironmentVariable("DOTNET_TieredPGO", "0");
         var shareOf = shares.ToDictionary(share => share.Check);
         var outcomes = new ConcurrentBag<(Check Check, Check.Outcome Outcome, double Seconds)>();
+        var room = new Room();
         Parallel.ForEach(
             Partitioner.Create(queue, EnumerablePartitionerOptions.NoBuffering),
-            new ParallelOptions { MaxDegreeOfParallelism = Processes() },
+            new ParallelOptions { MaxDegreeOfParallelism = processes },
             check =>
             {
+                using var taken = room.Take();
                 var outcome = RunAndReport(check);
                 outcomes.Add(outcome);
                 // Kept as each ends, so that a run stopped half way still orders the next.
-                IEnumerable<(string, double)> classes = shareOf.TryGetValue(check, out var share)
+                IEnumerable<(string, double)> timed = shareOf.TryGetValue(check, out var share)
                     ? share.TimedClasses()
-                    : [];
+                    : [(check.Name, outcome.Seconds)];
                 lock (lasted)
-                    Durations.Write(lasted, [(check.Name, outcome.Seconds), .. classes]);
+                    Durations.Write(lasted, timed);
             }
         );
         var (passed, failed) = (outcomes.Sum(one => one.Outcome.Passed), outcomes.Sum(one => one.Outcome.Failed));
@@ -71,6 +91,44 @@ sealed class TestCommand : DevCommand
 
         bool IsChosen(string name) =>
             names.Length == 0 || names.Any(part => name.Contains(part, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>
+    /// Holds back the next process while the memory that is free would not hold it, until one of the run's own ends: on
+    /// a machine that others share, what was free at the start may not be later, and a machine short of memory crawls
+    /// for everyone. Two go on all the same, so that the run does.
+    /// </summary>
+    sealed class Room
+    {
+        const int AlwaysRunning = 2;
+
+        readonly object gate = new();
+        int running;
+
+        public IDisposable Take()
+        {
+            lock (gate)
+            {
+                while (running >= AlwaysRunning && FreeMemory() < BytesPerProcess)
+                    Monitor.Wait(gate);
+                running++;
+            }
+            return new Leaving(this);
+        }
+
+        void Leave()
+        {
+            lock (gate)
+            {
+                running--;
+                Monitor.PulseAll(gate);
+            }
+        }
+
+        sealed class Leaving(Room room) : IDisposable
+        {
+            public void Dispose() => room.Leave();
+        }
     }
 
     static bool UsesContent(Check check) => check.Name is not ("lint" or "format");
@@ -138,58 +196,68 @@ sealed class TestCommand : DevCommand
             .Where(name => name == "Journeys" || name.EndsWith(".Tests", StringComparison.Ordinal))
             .Order(StringComparer.Ordinal);
 
-    /// <summary>
-    /// Deals a suite's classes out to shares of about the same seconds, as they took when they last ran here, each share
-    /// run by a process of its own: the longest class goes to the share that has the fewest seconds yet, and so on.
-    /// </summary>
-    static IEnumerable<Share> Shares(string suite, Dictionary<string, double> lasted)
+    /// <summary>A suite's classes, with the seconds that each took when it last ran here.</summary>
+    sealed record TimedSuite(string Name, string Program, Dictionary<string, double> Seconds, bool Listed)
     {
-        var program = Repository.Program(suite);
-        var listing = ChildProcess.Run(program, "-noColor", "-list", "classes/json");
-        if (listing.ExitCode != 0)
-            return [new Share(suite, new Check(suite, program), [], 0, Report: null)];
-        var classes = JsonSerializer.Deserialize<string[]>(listing.Output)!;
-        var timed = classes
-            .Select(name => lasted.GetValueOrDefault(Share.Key(suite, name)))
-            .Where(seconds => seconds > 0);
-        // A class not timed yet, such as a new one, is taken to be a typical one of its suite.
-        var typical = timed.Order().ToList() is { Count: > 0 } known
-            ? known[known.Count / 2]
-            : SecondsPerShare / ClassesPerUntimedShare;
-        var seconds = classes.ToDictionary(
-            name => name,
-            name => lasted.GetValueOrDefault(Share.Key(suite, name)) is > 0 and var kept ? kept : typical
-        );
-        var count = (int)
-            Math.Clamp(Math.Ceiling(seconds.Values.Sum() / SecondsPerShare), 1, Math.Max(1, classes.Length));
-        var dealt = Enumerable.Range(0, count).Select(_ => (Classes: new List<string>(), Seconds: 0.0)).ToArray();
-        foreach (
-            var name in classes.OrderByDescending(name => seconds[name]).ThenBy(name => name, StringComparer.Ordinal)
-        )
+        public static TimedSuite Of(string suite, Dictionary<string, double> lasted)
         {
-            var least = Array.IndexOf(dealt, dealt.MinBy(share => share.Seconds));
-            dealt[least].Classes.Add(name);
-            dealt[least].Seconds += seconds[name];
+            var program = Repository.Program(suite);
+            var listing = ChildProcess.Run(program, "-noColor", "-list", "classes/json");
+            if (listing.ExitCode != 0)
+                return new TimedSuite(suite, program, [], Listed: false);
+            var classes = JsonSerializer.Deserialize<string[]>(listing.Output)!;
+            var timed = classes
+                .Select(name => lasted.GetValueOrDefault(Share.Key(suite, name)))
+                .Where(seconds => seconds > 0);
+            // A class not timed yet, such as a new one, is taken to be a typical one of its suite.
+            var typical = timed.Order().ToList() is { Count: > 0 } known ? known[known.Count / 2] : UntimedClassSeconds;
+            var seconds = classes.ToDictionary(
+                name => name,
+                name => lasted.GetValueOrDefault(Share.Key(suite, name)) is > 0 and var kept ? kept : typical
+            );
+            return new TimedSuite(suite, program, seconds, Listed: true);
         }
-        var reports = Directory.CreateDirectory(Repository.Artifact("test-reports")).FullName;
-        return dealt.Select(
-            (share, index) =>
+
+        /// <summary>
+        /// Deals the classes out to shares of about the given seconds, each run by a process of its own: the longest
+        /// class goes to the share that has the fewest seconds yet, and so on.
+        /// </summary>
+        public IEnumerable<Share> Deal(double perShare)
+        {
+            if (!Listed)
+                return [new Share(Name, new Check(Name, Program), [], 0, Report: null)];
+            var count = (int)Math.Clamp(Math.Ceiling(Seconds.Values.Sum() / perShare), 1, Math.Max(1, Seconds.Count));
+            var dealt = Enumerable.Range(0, count).Select(_ => (Classes: new List<string>(), Seconds: 0.0)).ToArray();
+            foreach (
+                var name in Seconds
+                    .Keys.OrderByDescending(name => Seconds[name])
+                    .ThenBy(name => name, StringComparer.Ordinal)
+            )
             {
-                var name = count == 1 ? suite : $"{suite} {index + 1}/{count}";
-                var report = Path.Combine(reports, $"{suite}-{index + 1}.xml");
-                File.Delete(report);
-                string[] line =
-                [
-                    program,
-                    "-noLogo",
-                    "-noColor",
-                    .. share.Classes.SelectMany(name => new[] { "-class", name }),
-                    "-result-xml",
-                    report,
-                ];
-                return new Share(suite, new Check(name, line), share.Classes, share.Seconds, report);
+                var least = Array.IndexOf(dealt, dealt.MinBy(share => share.Seconds));
+                dealt[least].Classes.Add(name);
+                dealt[least].Seconds += Seconds[name];
             }
-        );
+            var reports = Directory.CreateDirectory(Repository.Artifact("test-reports")).FullName;
+            return dealt.Select(
+                (share, index) =>
+                {
+                    var name = count == 1 ? Name : $"{Name} {index + 1}/{count}";
+                    var report = Path.Combine(reports, $"{Name}-{index + 1}.xml");
+                    File.Delete(report);
+                    string[] line =
+                    [
+                        Program,
+                        "-noLogo",
+                        "-noColor",
+                        .. share.Classes.SelectMany(name => new[] { "-class", name }),
+                        "-result-xml",
+                        report,
+                    ];
+                    return new Share(Name, new Check(name, line), share.Classes, share.Seconds, report);
+                }
+            );
+        }
     }
 
     /// <summary>A process's part of a suite, with the seconds that its classes took last time.</summary>
