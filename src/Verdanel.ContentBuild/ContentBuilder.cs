@@ -6,6 +6,15 @@ public sealed class ContentBuilder(string contentFolder, ContentCache cache)
     /// <summary>Builds the content of the checkout that this program was compiled in.</summary>
     public static ContentBuilder Default => new(Path.Combine(Repository.Root, "content"), ContentCache.OfUser);
 
+    /// <summary>Names a build that a whole test run shares, made before its processes start; they take it as it is.</summary>
+    public const string TestRunVariable = "VERDANEL_TEST_CONTENT";
+
+    /// <summary>The test run's build where there is one, else the checkout's, built as <see cref="Build"/> does.</summary>
+    public static BuiltContent ForTests() =>
+        Environment.GetEnvironmentVariable(TestRunVariable) is { Length: > 0 } shared
+            ? new BuiltContent(shared)
+            : Default.Build();
+
     internal ContentStep[] Steps { get; init; } = StepCode.Find<ContentStep>();
 
     /// <summary>Builds whatever has changed. Progress is reported from several threads.</summary>

@@ -9,14 +9,7 @@ namespace Verdanel.TestKit;
 /// <summary>Gives a test the game's real content: <c>using var engine = new TestEngine().WithContent();</c></summary>
 public static class TestContent
 {
-    /// <summary>Names a build that a whole test run shares, made before its processes start; they take it as it is.</summary>
-    public const string BuiltVariable = "VERDANEL_TEST_CONTENT";
-
-    static readonly Lazy<BuiltContent> Build = new(() =>
-        Environment.GetEnvironmentVariable(BuiltVariable) is { Length: > 0 } shared
-            ? new BuiltContent(shared)
-            : ContentBuilder.Default.Build()
-    );
+    static readonly Lazy<BuiltContent> Build = new(ContentBuilder.ForTests);
 
     /// <summary>
     /// Built once in a process, and from the cache unless the content has changed, or the test run's own. Its folders are

@@ -5,7 +5,7 @@ namespace Verdanel.LocalWorld.Tests;
 
 public sealed class CombatBonusTests
 {
-    static readonly BuiltContent Content = ContentBuilder.Default.Build();
+    static readonly BuiltContent Content = ContentBuilder.ForTests();
     static readonly Side Wren = new("A", "Wren", PlayerId: "1");
     static readonly Side Wilds = new("B", "Wilds");
 

@@ -6,7 +6,7 @@ namespace Verdanel.LocalWorld.Tests;
 
 public sealed class SimulatorTests
 {
-    static readonly BuiltContent Content = ContentBuilder.Default.Build();
+    static readonly BuiltContent Content = ContentBuilder.ForTests();
     static readonly Side Wren = new("A", "Wren", PlayerId: "1");
     static readonly Side Lark = new("B", "Lark", PlayerId: "2");
 

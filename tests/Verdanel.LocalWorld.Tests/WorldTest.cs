@@ -7,7 +7,7 @@ namespace Verdanel.LocalWorld.Tests;
 /// <summary>A world of its own for each test, with the real content, in a zone two hours ahead of UTC.</summary>
 public abstract class WorldTest : IDisposable
 {
-    protected static readonly BuiltContent Content = ContentBuilder.Default.Build();
+    protected static readonly BuiltContent Content = ContentBuilder.ForTests();
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("verdanel-world-");
     readonly List<Visitor> visitors = [];

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Verdanel.ContentBuild;
-using Verdanel.TestKit;
 
 namespace Verdanel.Dev;
 
@@ -78,7 +77,7 @@ sealed class RunFolder : IDisposable
                 File.Copy(file, target);
             }
         );
-        Environment.SetEnvironmentVariable(TestContent.BuiltVariable, copy);
+        Environment.SetEnvironmentVariable(ContentBuilder.TestRunVariable, copy);
     }
 
     // A run that was stopped leaves its folder behind.
@@ -106,7 +105,7 @@ sealed class RunFolder : IDisposable
 
     public void Dispose()
     {
-        Environment.SetEnvironmentVariable(TestContent.BuiltVariable, null);
+        Environment.SetEnvironmentVariable(ContentBuilder.TestRunVariable, null);
         Environment.SetEnvironmentVariable(TemporaryVariable, formerTemporary);
         Directory.Delete(folder, recursive: true);
     }
