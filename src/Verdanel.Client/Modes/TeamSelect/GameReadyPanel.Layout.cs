@@ -123,15 +123,7 @@ partial class GameReadyPanel
                     Space.Large,
                     // On a taller screen the team stays at the top, level with the foes' card.
                     Make(out SelectedHeroList_).AlignSelf(Anchor.Top),
-                    Column(
-                            Space.Medium,
-                            EnemyCard(),
-                            MasterSkills(),
-                            Stack(ModeInfo()).Grow(),
-                            Make(out ActClearsReward_).Hidden()
-                        )
-                        .Grow()
-                        .Stretch()
+                    Column(Space.Medium, EnemyCard(), MasterSkills(), Stack(ModeInfo()).Grow()).Grow().Stretch()
                 )
                 .Grow(),
             Row(
@@ -256,7 +248,10 @@ partial class GameReadyPanel
                             .Pooled(out HeroListDisplayedLayout, TemplateOf<GameReadyHeroIcon>())
                     )
                     .Overlay(EmptyNotice("{GameReady_NoHeroes}").As(out HeroListEmpty).Hidden())
-                    .Grow()
+                    .Grow(),
+                // The act's wins stand under the heroes, where the list leaves room: beside the foes and the master
+                // skills they would reach under the start button in a window of 720 or less.
+                Make(out ActClearsReward_).Hidden()
             )
             .With<GameReadyRightPanel>();
 
