@@ -12,8 +12,11 @@ static class Field
     const float SlotsApart = 3f;
     const float RowsApart = 2.25f;
 
-    /// <summary>How far apart a layout's slots stand, across a row and from row to row.</summary>
-    readonly record struct Room(float Slots, float Rows);
+    /// <summary>
+    /// How far apart a layout's slots stand, across a row and from row to row, and how far at most the far end of a
+    /// row leans out.
+    /// </summary>
+    readonly record struct Room(float Slots, float Rows, float LeanOut = float.PositiveInfinity);
 
     static readonly int[] RowLengths = [3, 4, 3];
 
@@ -30,11 +33,12 @@ static class Field
             roots.Add(Anchor($"{team}+", -6, 9, team));
             foreach (var (layout, fronts) in recipe.Members)
             {
-                fronts.AllowOnly("front", "bossFront", "lean", "slotsApart", "rowsApart");
+                fronts.AllowOnly("front", "bossFront", "lean", "slotsApart", "rowsApart", "leanOut");
                 var lean = fronts["lean"].Float;
                 var room = new Room(
                     fronts.Find("slotsApart")?.Float ?? SlotsApart,
-                    fronts.Find("rowsApart")?.Float ?? RowsApart
+                    fronts.Find("rowsApart")?.Float ?? RowsApart,
+                    fronts.Find("leanOut")?.Float ?? float.PositiveInfinity
                 );
                 roots.Add(Formation($"{team}{layout}", team, fronts["front"].Float, lean, room));
                 roots.Add(Formation($"{team}{layout}_BOSS", team, fronts["bossFront"].Float, lean, room));
@@ -52,7 +56,9 @@ static class Field
         foreach (var (slot, (row, across)) in cells.Index())
         {
             var towardCamera = across * room.Slots;
-            anchors.Add(Anchor($"{team}{slot}", towardCamera, Back(front, row * room.Rows, towardCamera, lean), team));
+            anchors.Add(
+                Anchor($"{team}{slot}", towardCamera, Back(front, row * room.Rows, towardCamera, lean, room), team)
+            );
             // The winners turn their rows to the camera, the first row nearest.
             anchors.Add(Anchor($"{team}_VICTORY{slot}", 2.4f - row * 2.2f, across * (2.1f + row * 0.8f), team));
         }
@@ -61,10 +67,11 @@ static class Field
 
     /// <summary>
     /// How far from the middle a slot stands. However far the rows lean, none comes nearer than the first, and the
-    /// rows behind keep a third of their room, so that the near ends of the rows do not stand in one line.
+    /// rows behind keep a third of their room, so that the near ends of the rows do not stand in one line; and the far
+    /// end of a row leans out no further than its layout allows, so that it stays clear of the view's edge.
     /// </summary>
-    static float Back(float front, float rowBack, float towardCamera, float lean) =>
-        front + MathF.Max(rowBack - towardCamera * lean, rowBack / 3);
+    static float Back(float front, float rowBack, float towardCamera, float lean, Room room) =>
+        front + Math.Clamp(rowBack - towardCamera * lean, rowBack / 3, rowBack + room.LeanOut);
 
     // The engine negates glTF's x.
     static ModelNode Anchor(string name, float towardCamera, float back, string team) =>

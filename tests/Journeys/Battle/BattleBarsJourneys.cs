@@ -12,6 +12,9 @@ public sealed class BattleBarsJourneys : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // How near another unit's bar a number may stand before it counts as crowded.
+    const float Crowd = 12;
+
     static IEnumerable<Hero> Living => BattleSceneManager.Instance.GetAllFieldHeroes("", true).Values;
 
     [Fact]
@@ -129,12 +132,18 @@ public sealed class BattleBarsJourneys : IDisposable
                 {
                     var box = bar.Node.Box.Bounds;
                     Assert.False(Shrunk(ink).Overlaps(box), $"frame {frame}: {text._text.Value} lies across {box}");
-                    wouldCross += unmoved.Overlaps(box) ? 1 : 0;
+                    var near = new Rect(
+                        unmoved.X - Crowd,
+                        unmoved.Y - Crowd,
+                        unmoved.Width + 2 * Crowd,
+                        unmoved.Height
+                    );
+                    wouldCross += box != ownBar && near.Overlaps(box) ? 1 : 0;
                 }
             }
         }
         // The units of this field stand close enough for some numbers, left where their units would have them, to
-        // lie across bars.
+        // lie across other units' bars or within a few units of them.
         Assert.NotEqual(0, wouldCross);
 
         List<ScrollText> Shown()
