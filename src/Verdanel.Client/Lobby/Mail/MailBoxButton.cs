@@ -152,7 +152,7 @@ public sealed class MailBoxButton : CustomLayoutItem
                     )
                     .As(out _giftItem)
                     .Hidden(),
-                MainButton(out ReceiveButton, "{Mailbox_Receive}").Width(140)
+                PlainButton(out ReceiveButton, "{Mailbox_Receive}").Width(140)
             )
             .Pad(Space.Small)
             .Skinned(Skin.Band)
