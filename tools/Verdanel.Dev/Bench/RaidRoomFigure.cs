@@ -63,7 +63,11 @@ sealed class RaidRoomFigure() : Figure("raid-room", 1.5)
         Console.Error.WriteLine(
             $"raid room: a push's frame allocates {pushBytes.Order().ElementAt(pushBytes.Count / 2):N0} bytes on the main thread at its median, {pushBytes.Max():N0} at most; "
                 + $"the slowest frame is {slowest}{(slowest % FramesPerPush == 0 ? ", a push's" : "")}; "
-                + $"collections ran in frames [{string.Join(", ", collecting)}], which took {string.Join(", ", collecting.Select(frame => $"{roomFrames[frame] / BattleFrames.Median(bareFrames):0.00}"))} of a bare frame"
+                + (
+                    collecting.Count == 0
+                        ? "no collection ran in a timed frame"
+                        : $"collections ran in frames [{string.Join(", ", collecting)}], which took {string.Join(", ", collecting.Select(frame => $"{roomFrames[frame] / BattleFrames.Median(bareFrames):0.00}"))} of a bare frame"
+                )
         );
         LobbyFrameFigure.SameAsDrawnWhole(window, "raid room", () => Change(game, room), () => game.RunFrames(1));
         return ratio;
