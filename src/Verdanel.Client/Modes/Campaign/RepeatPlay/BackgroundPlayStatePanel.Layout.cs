@@ -5,32 +5,74 @@ partial class BackgroundPlayStatePanel
     // A place in a formation, or a point in the middle that it advances to.
     static Node Place() => Stack().Size(IconSize.Tiny);
 
-    // Every formation is four places wide and two deep, so a side's fight places mirror its own and it steps straight
-    // ahead into them, whichever of its two formations it stands in.
-    const int Columns = 4;
     static readonly float FightHeight = 2 * IconSize.Tiny.Y + Space.Tiny;
 
     // How far each side steps towards the middle: its front still clears the crossed swords at the height of a lunge.
     const float StepIn = 28;
 
-    static Node Formation(int places) =>
-        Grid(IconSize.Tiny, Space.Tiny, Repeat(places, _ => Place()))
-            .Width(Columns * IconSize.Tiny.X + (Columns - 1) * Space.Tiny)
-            .Height(FightHeight);
+    // How far each formation's front stands from the middle at rest: a step and a lunge short of the swords.
+    const float FrontFromMiddle = 64;
 
-    // The company stands at the left edge and the foes at the right, the crossed swords between them.
+    /// <summary>
+    /// Where a formation's place stands, from the formation's middle with Y up: its later places in a back row above,
+    /// the first ones in a front row below, each row centred, so that five stand three over two and seven four over three.
+    /// </summary>
+    public static Vector2 PlaceIn(int places, int index)
+    {
+        var front = places / 2;
+        var (row, inRow, across) = index < front ? (0, index, front) : (1, index - front, places - front);
+        var step = IconSize.Tiny.X + Space.Tiny;
+        return new((inRow - (across - 1) / 2f) * step, (row - 0.5f) * (IconSize.Tiny.Y + Space.Tiny));
+    }
+
+    /// <summary>How wide a formation of so many places stands: its longer row.</summary>
+    public static float FormationWidth(int places)
+    {
+        var across = places - places / 2;
+        return across * IconSize.Tiny.X + (across - 1) * Space.Tiny;
+    }
+
+    /// <summary>How far a side's formation stands from the card's middle, the company to the left and the foes to the right.</summary>
+    static float FormationCentre(int places) => FrontFromMiddle + FormationWidth(places) / 2;
+
+    static Node Formation(int places, float side) =>
+        Stack([
+                .. Enumerable
+                    .Range(0, places)
+                    .Select(index => Place().At(Anchor.Center, PlaceIn(places, index).X, PlaceIn(places, index).Y)),
+            ])
+            .Size(FormationWidth(places), FightHeight)
+            .At(Anchor.Center, side * FormationCentre(places), 0);
+
+    // The places a side advances to: its own places moved a step towards the middle, laid for the formation shown.
+    static Node FightPlaces() => Stack(Repeat(SevenSlots.Length, _ => Place().At(Anchor.Center))).Fill();
+
+    // The company stands left of the middle and the foes right of it, the crossed swords between them.
     Node Fight() =>
         Stack(
-                Stack(Formation(5).As(out MyHero5Container), Formation(7).As(out MyHero7Container).Hidden())
-                    .At(Anchor.Left),
+                Formation(5, -1).As(out MyHero5Container),
+                Formation(7, -1).As(out MyHero7Container).Hidden(),
                 Icon(Symbol.Swords, 22).At(Anchor.Center),
-                Stack(Formation(5).As(out Enemy5Container), Formation(7).As(out Enemy7Container).Hidden())
-                    .At(Anchor.Right),
-                Formation(7).As(out MyHero7Container_Battle).At(Anchor.Left, StepIn, 0),
-                Formation(7).As(out Enemy7Container_Battle).At(Anchor.Right, -StepIn, 0)
+                Formation(5, 1).As(out Enemy5Container),
+                Formation(7, 1).As(out Enemy7Container).Hidden(),
+                FightPlaces().As(out MyHero7Container_Battle),
+                FightPlaces().As(out Enemy7Container_Battle)
             )
             // A step of room above and below, so the ranks stand apart from the stage's name and the gauge.
             .Height(FightHeight + 2 * Space.Small);
+
+    /// <summary>Lays a side's fight places a step in front of the formation that it stands in.</summary>
+    static void LayFightPlaces(Node fightPlaces, int places, float side)
+    {
+        for (var index = 0; index < fightPlaces.Children.Count; index++)
+        {
+            var place = PlaceIn(places, Math.Min(index, places - 1));
+            fightPlaces.Children[index].Box.AnchoredPosition = new(
+                side * (FormationCentre(places) - StepIn) + place.X,
+                place.Y
+            );
+        }
+    }
 
     // Only the buttons take the pointer: the map's places beneath stay within reach.
     protected override Node Layout() =>

@@ -157,6 +157,7 @@ public sealed partial class BackgroundPlayStatePanel : Component
         Fill(
             MyHero5Container,
             MyHero7Container,
+            (MyHero7Container_Battle, -1),
             seven,
             listMyHeroes,
             Member,
@@ -176,6 +177,7 @@ public sealed partial class BackgroundPlayStatePanel : Component
         Fill(
             Enemy5Container,
             Enemy7Container,
+            (Enemy7Container_Battle, 1),
             enemies.Count > MostInFive,
             listEnemyHeroes,
             position => enemies.Find(enemy => enemy["Position"].AsInt == position),
@@ -195,6 +197,7 @@ public sealed partial class BackgroundPlayStatePanel : Component
     void Fill(
         Node five,
         Node seven,
+        (Node Places, float Side) fight,
         bool useSeven,
         List<HeroIconForBackgrondPlayState> shown,
         Func<int, JSONNode?> standingAt,
@@ -204,6 +207,7 @@ public sealed partial class BackgroundPlayStatePanel : Component
         five.IsActive = !useSeven;
         seven.IsActive = useSeven;
         var (container, map) = useSeven ? (seven, SevenSlots) : (five, FiveSlots);
+        LayFightPlaces(fight.Places, map.Length, fight.Side);
         shown.Clear();
         for (var i = 0; i < container.Children.Count; i++)
         {
