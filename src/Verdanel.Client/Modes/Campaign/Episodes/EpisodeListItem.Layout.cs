@@ -9,6 +9,8 @@ partial class EpisodeListItem
     static Template<CostButton> UnlockOrEnter =>
         new(nameof(CostButton), () => Make(new CostButton { Caption = "{Episode_EpisodeOpening}" }));
 
+    // Every tale's card is laid the same, open or locked: the difficulty's tabs end the name's line, the words and
+    // what a tale asks share one left edge, and its rewards and its button keep the right-hand column.
     protected override Node Layout() =>
         Row(
                 Space.Medium,
@@ -24,12 +26,12 @@ partial class EpisodeListItem
                         Row(
                             Space.Small,
                             Heading(out EpisodeNameText).Grow(),
-                            SmallButton(
+                            Tab(
                                 out NormalDifficultyButton,
                                 "{Episode_DifficultyNormal}",
                                 () => Choose(MyEnum.EpisodeDifficultyType.Normal)
                             ),
-                            SmallButton(
+                            Tab(
                                 out EliteDifficultyButton,
                                 "{Episode_DifficultyElite}",
                                 () => Choose(MyEnum.EpisodeDifficultyType.Elite)
@@ -49,19 +51,30 @@ partial class EpisodeListItem
                     )
                     .Grow(),
                 Column(
-                    Space.Small,
-                    Make(out EpisodeRewardsStatus).Width(340),
-                    Row(
-                            Space.Tiny,
-                            Caption("{Episode_MainRewards}", TextSize.Small),
-                            Repeat(out PropertyIcons, MainRewardSlots, _ => Make<PropertyIcon>().Size(IconSize.Small))
-                        )
-                        .As(out RewardContainer),
-                    Spacer(),
-                    Attacher(out UnlockOrEnterCostButtonAttacher, UnlockOrEnter).Size(200, 52)
-                )
+                        Space.Small,
+                        Make(out EpisodeRewardsStatus).Width(RewardsWidth),
+                        Row(
+                                Space.Tiny,
+                                Spacer(),
+                                Caption("{Episode_MainRewards}", TextSize.Small),
+                                Repeat(
+                                    out PropertyIcons,
+                                    MainRewardSlots,
+                                    _ => Make<PropertyIcon>().Size(IconSize.Small)
+                                )
+                            )
+                            .As(out RewardContainer),
+                        Spacer(),
+                        Attacher(out UnlockOrEnterCostButtonAttacher, UnlockOrEnter)
+                            .Size(200, 52)
+                            .AlignSelf(Anchor.Right)
+                    )
+                    .Width(RewardsWidth)
+                    .Stretch()
             )
             .Pad(Space.Medium)
             .Skinned(Skin.Card)
             .Size(1120, 236);
+
+    const float RewardsWidth = 340;
 }

@@ -6,10 +6,12 @@ public sealed class EpisodeUnlockConditionListItem : CustomLayoutItem
     public Node ClearImage = null!;
     public CustomText ConditionText = null!;
 
+    // The words keep the card's left edge, as its description does; the clear mark follows them.
     protected override Node Layout() =>
         Row(
             Space.Small,
+            Label(out ConditionText, size: TextSize.Small).Wrapping(),
             Stack(Icon(Symbol.Check, 22).As(out ClearImage)).Size(24),
-            Label(out ConditionText, size: TextSize.Small).Wrapping().Grow()
+            Spacer()
         );
 }
