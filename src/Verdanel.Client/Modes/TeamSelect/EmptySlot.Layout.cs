@@ -3,6 +3,9 @@ namespace Verdanel.Client.Modes;
 partial class EmptySlot
 {
     public CustomText Number = null!;
+
+    /// <summary>The place's number, shown while no hero stands on it: a hero's tile has marks enough of its own.</summary>
+    Node NumberMark = null!;
     public Node Lock = null!;
     public CustomText RequiredHeroPromotionGradeText = null!;
 
@@ -23,7 +26,7 @@ partial class EmptySlot
                     .Untouchable()
                     .Named("Empty"),
                 Stack().As(out HeroPlace).Fill(),
-                Badge(out Number).At(Anchor.BottomLeft, -4).Untouchable(),
+                Badge(out Number).At(Anchor.BottomLeft, -4).Untouchable().As(out NumberMark),
                 Caption(out RequiredHeroPromotionGradeText).Centered().Outlined().Dock(Anchor.Bottom).Hidden(),
                 LockCover().As(out Lock).Hidden()
             )

@@ -73,6 +73,7 @@ public sealed partial class EmptySlot : Component, IDraggable, IDropTarget
         if (tweenFromWorldPosition != Vector3.Zero)
             icon.InitForTween(tweenFromWorldPosition);
         GameReadyHeroIcon = icon;
+        NumberMark.IsActive = false;
         return true;
     }
 
@@ -80,6 +81,7 @@ public sealed partial class EmptySlot : Component, IDraggable, IDropTarget
     {
         GameReadyHeroIcon?.Node.DestroyNow();
         GameReadyHeroIcon = null;
+        NumberMark.IsActive = true;
     }
 
     public void OnBeginDrag(PointerEvent pointer)
