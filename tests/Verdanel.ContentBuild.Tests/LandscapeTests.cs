@@ -70,7 +70,7 @@ public sealed class LandscapeTests : IDisposable
 
     static bool IsPainted(SKBitmap picture, SKRect area)
     {
-        area.Offset(-Landscape.Sheet.Left, -Landscape.Sheet.Top);
+        area.Offset(-Landscape.UsualSheet.Left, -Landscape.UsualSheet.Top);
         return Enumerable
             .Range((int)area.Left / 4, (int)area.Width / 4)
             .SelectMany(x =>

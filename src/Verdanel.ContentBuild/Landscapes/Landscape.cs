@@ -5,10 +5,13 @@ using Verdanel.ContentBuild.Maps;
 namespace Verdanel.ContentBuild.Landscapes;
 
 /// <summary>A painting in the making, to which a recipe adds layers from the back to the front.</summary>
-sealed partial class Landscape(Painter painter)
+sealed partial class Landscape(Painter painter, SKRect sheet)
 {
     /// <summary>The 1280 by 720 that every window shows, with margins for windows from 4:3 to 21:9.</summary>
-    public static readonly SKRect Sheet = new(-200, -120, 1480, 840);
+    public static readonly SKRect UsualSheet = new(-200, -120, 1480, 840);
+
+    /// <summary>What the picture shows: the usual sheet, or the recipe's own for a picture of another shape.</summary>
+    SKRect Sheet => sheet;
 
     Dice Dice => painter.Dice;
 

@@ -17,9 +17,9 @@ sealed class LandscapeStep : ContentStep
 
     static void Bake(SourceFile file, JobOutput output)
     {
-        var recipe = file.ReadYaml().AllowOnly("scale", "air", "layers");
+        var recipe = file.ReadYaml().AllowOnly("scale", "air", "sheet", "layers");
         var scale = recipe.Find("scale")?.Float ?? UsualScale;
-        var sheet = Landscape.Sheet;
+        var sheet = recipe.Find("sheet") is { } given ? SheetOf(given) : Landscape.UsualSheet;
         using var bitmap = new SKBitmap(
             (int)(sheet.Width * scale),
             (int)(sheet.Height * scale),
@@ -31,7 +31,7 @@ sealed class LandscapeStep : ContentStep
         canvas.Scale(scale);
         canvas.Translate(-sheet.Left, -sheet.Top);
 
-        var landscape = new Landscape(new Painter(canvas, Pigment.Read(recipe["air"])));
+        var landscape = new Landscape(new Painter(canvas, Pigment.Read(recipe["air"])), sheet);
         foreach (var layer in recipe["layers"].Items)
             landscape.Add(layer);
 
@@ -39,4 +39,12 @@ sealed class LandscapeStep : ContentStep
         using var encoded = pixels.Encode(Jpeg)!;
         output.Asset(file.AssetName, encoded.ToArray());
     }
+
+    // Left, top, right and bottom, in the units that the layers are placed in.
+    static SKRect SheetOf(YamlNode given) =>
+        given.Items is [var left, var top, var right, var bottom]
+        && right.Float > left.Float
+        && bottom.Float > top.Float
+            ? new(left.Float, top.Float, right.Float, bottom.Float)
+            : throw given.Error("expected a sheet's left, top, right and bottom");
 }

@@ -4,13 +4,23 @@ namespace Verdanel.Client.Modes;
 
 partial class EpisodePanel
 {
-    static readonly Vector2 MapSize = new(520, 300);
+    const float MapWidth = 520;
     const float StepMarkSize = 34;
     const float ArrowSize = 44;
 
-    // Where each step's mark stands on a tale's map, from its top left: at the near edge of the step's isle, whose
-    // landmark rises above it. The maps' landscapes put their isles here.
-    static readonly Vector2[] StepPlaces = [new(111, 252), new(260, 222), new(421, 184)];
+    // A tale's map is painted on a tall sheet and covers the map's frame from the sheet's middle, whatever shape the
+    // window and a company away leave the frame: its steps keep to the middle, which every such shape shows.
+    static readonly Vector2 SheetSize = new(1480, 1480);
+    static readonly Vector2 SheetMiddle = new(640, 640);
+
+    // Where each step's mark stands on the sheet, at the near edge of the step's isle, whose landmark rises above it.
+    // The maps' landscapes put their isles here.
+    static readonly Vector2[] StepPlaces = [new(420, 984), new(860, 762), new(500, 530)];
+
+    readonly Node[] stepMarks = new Node[StepPlaces.Length];
+
+    // How far above its step's mark, on the sheet, the arrow floats: over the landmark.
+    const float ArrowLift = 200;
 
     // Three steps, and then the list scrolls.
     static readonly float StepListHeight = 3 * RowHeight + 2 * Space.Small + 2 * Space.Medium;
@@ -26,12 +36,15 @@ partial class EpisodePanel
                         Controls(),
                         Stack([
                                 Plate(Skin.Card).Fill(-6),
-                                Art(ResourceManager.GetEpisodeImagePath("Map1")).Fill().As(out EpisodeMapImage),
+                                Make(new Image { Sprite = EpisodeScreens.Picture("Map1"), Crops = true })
+                                    .Fill()
+                                    .As(out EpisodeMapImage),
                                 .. StepPlaces.Select(
-                                    (place, index) =>
+                                    (_, index) =>
                                         Medal(StepMarkSize, Title($"{index + 1}", TextSize.Medium).Inked())
                                             .Named($"StepMark{index + 1}")
-                                            .At(Anchor.TopLeft, place.X - StepMarkSize / 2, StepMarkSize / 2 - place.Y)
+                                            .At(Anchor.Center)
+                                            .Wire(out stepMarks[index])
                                 ),
                                 Stack(
                                         Icon(Symbol.Down, ArrowSize)
@@ -39,11 +52,13 @@ partial class EpisodePanel
                                             .With(new UITargetArrow(new(0, 8, 0), 0.6f))
                                     )
                                     .Size(ArrowSize)
-                                    .At(Anchor.TopLeft)
+                                    .At(Anchor.Center)
                                     .As(out NextStepArrow),
                                 BookScreens.HelpButton("Help_Tales_Steps").At(Anchor.TopRight, Space.Small),
                             ])
-                            .Size(MapSize),
+                            .Width(MapWidth)
+                            .Grow()
+                            .As(out MapFrame),
                         // A company away waits under the map, clear of it and of the steps.
                         Make(out BackgroundPlayStatePanel_)
                             .As(out BackgroundPlayStatePanelAttacher)

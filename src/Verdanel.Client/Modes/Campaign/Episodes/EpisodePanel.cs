@@ -21,6 +21,12 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
     /// <summary>Bobs over the landmark of the step to play next.</summary>
     public Node NextStepArrow = null!;
 
+    /// <summary>The map's frame, which takes the height that the column leaves it.</summary>
+    Node MapFrame = null!;
+
+    Vector2 laidMapSize;
+    int pointedStep = -1;
+
     const float RowHeight = 86;
 
     readonly ReactiveValue<bool> bShowCurrentPanel = new(false);
@@ -161,13 +167,30 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
     // place.
     void PointAtNextStep()
     {
-        var next = Math.Min(Math.Min(_step, Steps.Count - 1), StepPlaces.Length - 1);
-        var place = StepPlaces[Math.Max(next, 0)];
-        NextStepArrow.Box.AnchoredPosition = new(place.X - ArrowSize / 2, ArrowLift + ArrowSize - place.Y);
+        pointedStep = Math.Max(Math.Min(Math.Min(_step, Steps.Count - 1), StepPlaces.Length - 1), 0);
+        laidMapSize = default;
     }
 
-    // How far above its step's mark the arrow floats: over the landmark.
-    const float ArrowLift = 64;
+    // The marks follow the painting, which covers the frame from its middle: they are laid again whenever the frame
+    // changes shape (another window, a company away or back) or the arrow moves to another step.
+    protected override void OnLateUpdate()
+    {
+        var size = MapFrame.Box.Size;
+        if (size == laidMapSize || size.X <= 0 || size.Y <= 0)
+            return;
+        laidMapSize = size;
+        for (var index = 0; index < StepPlaces.Length; index++)
+            stepMarks[index].Box.AnchoredPosition = OnMap(StepPlaces[index], size);
+        if (pointedStep >= 0)
+            NextStepArrow.Box.AnchoredPosition = OnMap(StepPlaces[pointedStep] - new Vector2(0, ArrowLift), size);
+    }
+
+    /// <summary>Where a point of the sheet shows in a map frame of this size, from the frame's middle with Y up.</summary>
+    public static Vector2 OnMap(Vector2 onSheet, Vector2 frame)
+    {
+        var scale = MathF.Max(frame.X / SheetSize.X, frame.Y / SheetSize.Y);
+        return new((onSheet.X - SheetMiddle.X) * scale, (SheetMiddle.Y - onSheet.Y) * scale);
+    }
 
     GameListItem? RowOf(int step) =>
         GameListCustomLayout
