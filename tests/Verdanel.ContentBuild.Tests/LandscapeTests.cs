@@ -48,6 +48,18 @@ public sealed class LandscapeTests : IDisposable
         Assert.False(IsPainted(picture, SKRect.Create(460, 300, 280, 200)));
     }
 
+    [Fact]
+    public void A_recipe_may_paint_a_sheet_of_its_own_shape()
+    {
+        content.With(
+            "landscapes/Tall.yaml",
+            $"scale: 0.25\nair: '#FFFFFF'\nsheet: [0, 0, 400, 800]\nlayers:\n- {WhiteSky}"
+        );
+        using var picture = SKBitmap.Decode(Path.Combine(content.Build().DownloadFolder, "tall"));
+
+        Assert.Equal((100, 200), (picture.Width, picture.Height));
+    }
+
     [Theory]
     [InlineData("swamp: {}", "'swamp' is no kind of layer")]
     [InlineData("standing: { things: [{ kind: igloo, at: [1, 1, 1] }] }", "'igloo' is none of tree, pine")]

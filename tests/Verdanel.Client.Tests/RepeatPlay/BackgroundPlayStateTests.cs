@@ -54,4 +54,26 @@ public class BackgroundPlayStateTests : IconRig
         line.UpdateUI();
         Assert.Equal(("Away : 3/3", "Done"), (line.ProgressCountText.Value, line.LeftTimeText.Value));
     }
+
+    [Theory]
+    [InlineData(5, 2, 3)]
+    [InlineData(7, 3, 4)]
+    public void A_formation_stands_in_two_even_rows_of_places_apart(int places, int front, int back)
+    {
+        var shown = Enumerable
+            .Range(0, places)
+            .Select(index => BackgroundPlayStatePanel.PlaceIn(places, index))
+            .ToList();
+
+        Assert.Equal([front, back], shown.GroupBy(place => place.Y).OrderBy(row => row.Key).Select(row => row.Count()));
+        Assert.All(shown.GroupBy(place => place.Y), row => Assert.Equal(0, row.Sum(place => place.X), 3));
+        Assert.All(
+            shown.SelectMany((place, index) => shown.Skip(index + 1), (one, other) => Vector2.Abs(one - other)),
+            apart => Assert.True(apart.X >= IconSize.Tiny.X || apart.Y >= IconSize.Tiny.Y)
+        );
+        Assert.True(
+            2 * shown.Max(place => MathF.Abs(place.X)) + IconSize.Tiny.X
+                <= BackgroundPlayStatePanel.FormationWidth(places)
+        );
+    }
 }
