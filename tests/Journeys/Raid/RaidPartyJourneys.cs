@@ -1,4 +1,5 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Heroes;
 using Verdanel.Client.Raids;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
@@ -142,11 +143,9 @@ public sealed class RaidPartyJourneys
         Assert.Equal(once, Watching.Active);
     }
 
-    [Fact]
-    public void A_friends_invitation_is_accepted_and_the_guests_ready_has_the_neighbour_start_the_raid()
+    /// <summary>Opens the raid screen and takes up the neighbourly friend's invitation into its room.</summary>
+    static RaidGameReadyPanel AcceptFriendsInvitation(TestGame game)
     {
-        using var game = FriendStock.Neighbourly();
-        game.WithRows("PveGameInfo", WeakBoss);
         PanelLayerManager.Instance.ShowPanel(PanelType.Raid);
         var main = game.WaitFor<RaidMainPanel>();
         game.RunUntil(() => Party.IsNewRaidPartyAccept.Value);
@@ -159,6 +158,18 @@ public sealed class RaidPartyJourneys
         var room = game.WaitFor<RaidGameReadyPanel>();
         game.RunUntil(() => Members == 2);
         game.RunSeconds(0.5);
+        return room;
+    }
+
+    static string MySeat(TestGame game) =>
+        game.World.With(TestGame.Nickname, player => player.State<RaidSeat>().RoomHostId);
+
+    [Fact]
+    public void A_friends_invitation_is_accepted_and_the_guests_ready_has_the_neighbour_start_the_raid()
+    {
+        using var game = FriendStock.Neighbourly();
+        game.WithRows("PveGameInfo", WeakBoss);
+        var room = AcceptFriendsInvitation(game);
         Assert.False(Party.AmIRaidPartyHost());
 
         game.Tap(room.AutoSelectHeroButton);
@@ -196,5 +207,30 @@ public sealed class RaidPartyJourneys
         game.Tap("OK").RunUntil(() => MyRoomInfo.Instance.IsRejoin, 30);
         FightAndBid(game);
         Assert.DoesNotContain(TestDialogs.Messages, message => message.StartsWith("nw_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_back_key_over_a_screen_opened_from_the_room_closes_that_screen_and_then_leaves_the_room()
+    {
+        using var game = FriendStock.Neighbourly();
+        var room = AcceptFriendsInvitation(game);
+        var host = MySeat(game);
+        game.AwaitTappable("NavigationMenuIcon").Tap("NavigationMenuIcon");
+        game.AwaitTappable("CollectionButton").Tap("CollectionButton");
+        var collection = game.WaitFor<CollectionPanel>();
+        game.RunSeconds(0.5);
+
+        // The key belongs to the screen on top: it closes the collection, and the player is still in the party.
+        game.PressKeys(Key.Escape).RunSeconds(0.5);
+        Assert.False(collection.Node.IsLive);
+        Assert.DoesNotContain("LeaveRaidConfirmMessage", TestDialogs.Messages);
+        Assert.Equal(room.Node, PanelLayerManager.Instance.GetCurrentPanel());
+        Assert.Equal(host, MySeat(game));
+
+        // In the room it asks whether to leave, and the room goes with the seat.
+        game.PressKeys(Key.Escape);
+        game.AwaitTappable("Yes").Tap("Yes");
+        game.RunUntil(() => !room.Node.IsLive && MySeat(game) == "");
+        Assert.NotNull(PanelLayerManager.Instance.GetCurrentPanel()?.Get<RaidMainPanel>());
     }
 }

@@ -44,9 +44,10 @@ partial class RaidGameReadyPanel
             Dialogs.CreateMessageWithAction("LeaveRaidConfirmMessage", Leave, () => { });
     }
 
+    // The room itself goes, even if another screen has come over it while the world answered.
     void Leave() =>
         Http.RaidLeave_AsObservable()
-            .Watch(_ => PanelLayerManager.Instance.HideCurrentPanel(false), _ => { })
+            .Watch(_ => PanelLayerManager.Instance.HideTopOrAllSpecificPanels(Node), _ => { })
             .WhileAlive(this);
 
     void OnClickReadyCancel()

@@ -10,8 +10,10 @@ sealed class RaidRoomScreens : FeatureScreens
             .Panel<RaidGameReadyPanel>(PanelType.RaidGameReady)
             .BackKey(
                 BackKeyPlace.RaidGameReady,
+                // A screen opened from the room's top bar stays above it, and the key closes that screen first.
                 () =>
                     RaidGameReadyPanel.InstanceOrNull is { Node.IsLive: true } room
+                    && PanelLayerManager.Instance.GetCurrentPanel() == room.Node
                     && Pressed(room.GlobalBackwardButton)
             );
 
