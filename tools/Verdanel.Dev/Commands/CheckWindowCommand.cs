@@ -34,13 +34,23 @@ sealed class CheckWindowCommand : DevCommand
         [nameof(StartChecks), nameof(PixelChecks), nameof(SceneChecks), nameof(InputChecks)],
     ];
 
-    public override Command Describe() =>
-        WithNames(
+    public override Command Describe()
+    {
+        var size = new Option<string>("--window")
+        {
+            Description =
+                "The window's size, such as 1024x768, for every check that plays the game; 1280x720 by default, and 1600x900 for the play-through.",
+        };
+        var command = WithNames(
             "check-window",
             "Check drawing, real mouse and key events, and failures to open.",
             "Parts of the checks' names, or the names of their kinds; all by default.",
-            Run
+            names => Run(names, null)
         );
+        command.Add(size);
+        command.SetAction(line => Run(line.GetValue<string[]>("NAME") ?? [], line.GetValue(size)));
+        return command;
+    }
 
     /// <summary>The class of checks that a check belongs to, past any closure that the compiler made for it.</summary>
     static string KindOf(Action check)
@@ -51,37 +61,50 @@ sealed class CheckWindowCommand : DevCommand
         return type.Name;
     }
 
-    static int Run(string[] names)
+    static int Run(string[] names, string? given)
     {
+        Vector2? size = null;
+        if (given is not null)
+        {
+            if (ParseSize(given) is not var (width, height))
+            {
+                Console.Error.WriteLine($"'{given}' is not a window size such as 1024x768.");
+                return 2;
+            }
+            size = new(width, height);
+        }
+        var shape = size ?? MouseTester.Usual;
         // The checks run the game's clock themselves, a frame at a time: a window that kept to the pace of a screen at rest
         // would make each still second of theirs last ten.
-        using var window = new WindowHost(new WindowOptions(InputChecks.WindowTitle) { Paced = false });
+        using var window = new WindowHost(
+            new WindowOptions(InputChecks.WindowTitle, (int)shape.X, (int)shape.Y) { Paced = false }
+        );
         Action[] checks =
         [
             .. StartChecks.All,
             .. new PixelChecks(window).All,
             .. new SceneChecks(window).All,
             .. new InputChecks(window).All,
-            .. new PlaythroughChecks(window).All,
-            .. new QuestChecks(window).All,
-            .. new HeroChecks(window).All,
-            .. new CastleChecks(window).All,
-            .. new HeroGrowthChecks(window).All,
-            .. new EquipmentChecks(window).All,
-            .. new ShopChecks(window).All,
-            .. new ArenaChecks(window).All,
-            .. new GuildChecks(window).All,
-            .. new CastleRoadChecks(window).All,
-            .. new EquipmentCraftChecks(window).All,
-            .. new AdventureChecks(window).All,
-            .. new ShopRoadChecks(window).All,
-            .. new HeroRoadChecks(window).All,
-            .. new EventPlayChecks(window).All,
-            .. new MailRoadChecks(window).All,
-            .. new RandomArenaChecks(window).All,
-            .. new RaidRoadChecks(window).All,
-            .. new EventRoadChecks(window).All,
-            .. new SuggestionRoadChecks(window).All,
+            .. new PlaythroughChecks(window, size ?? PlaythroughChecks.Own).All,
+            .. new QuestChecks(window, shape).All,
+            .. new HeroChecks(window, shape).All,
+            .. new CastleChecks(window, shape).All,
+            .. new HeroGrowthChecks(window, shape).All,
+            .. new EquipmentChecks(window, shape).All,
+            .. new ShopChecks(window, shape).All,
+            .. new ArenaChecks(window, shape).All,
+            .. new GuildChecks(window, shape).All,
+            .. new CastleRoadChecks(window, shape).All,
+            .. new EquipmentCraftChecks(window, shape).All,
+            .. new AdventureChecks(window, shape).All,
+            .. new ShopRoadChecks(window, shape).All,
+            .. new HeroRoadChecks(window, shape).All,
+            .. new EventPlayChecks(window, shape).All,
+            .. new MailRoadChecks(window, shape).All,
+            .. new RandomArenaChecks(window, shape).All,
+            .. new RaidRoadChecks(window, shape).All,
+            .. new EventRoadChecks(window, shape).All,
+            .. new SuggestionRoadChecks(window, shape).All,
         ];
         // A kind in no group would be left out of every test run without a word.
         var strays = checks.Select(KindOf).Distinct().Except(Groups.SelectMany(group => group)).ToList();

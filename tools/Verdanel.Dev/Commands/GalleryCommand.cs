@@ -57,15 +57,6 @@ sealed class GalleryCommand : DevCommand
         return failures == 0 ? 0 : 1;
     }
 
-    static (int Width, int Height)? ParseSize(string size) =>
-        size.Split('x') is [var width, var height]
-        && int.TryParse(width, System.Globalization.CultureInfo.InvariantCulture, out var w)
-        && int.TryParse(height, System.Globalization.CultureInfo.InvariantCulture, out var h)
-        && w >= 640
-        && h >= 480
-            ? (w, h)
-            : null;
-
     static int ShowFeature(FeatureExhibits feature, List<string> chosen, WindowHost window)
     {
         var gallery = new Gallery(window, Folder);

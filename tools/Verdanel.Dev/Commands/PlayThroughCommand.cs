@@ -26,11 +26,7 @@ sealed class PlayThroughCommand : DevCommand
 
     static int Run(string size)
     {
-        if (
-            size.Split('x') is not [var width, var height]
-            || !int.TryParse(width, out var w)
-            || !int.TryParse(height, out var h)
-        )
+        if (ParseSize(size) is not var (w, h))
         {
             Console.Error.WriteLine($"'{size}' is not a size such as 1280x720.");
             return 2;

@@ -16,8 +16,6 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class AdventureChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     // Game seconds: the battles run at the game's own pace.
     const double MostBattleSeconds = 900;
 
@@ -26,7 +24,7 @@ sealed class AdventureChecks
     readonly MouseTester mouse;
     TestGame game = null!;
 
-    public AdventureChecks(WindowHost window) => mouse = new(window, () => game, Shape, "adventure");
+    public AdventureChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "adventure");
 
     public Action[] All =>
         [

@@ -15,8 +15,6 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class ArenaChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     /// <summary>Just above where grade 1 begins, second on the ladder.</summary>
     const int StartingTrophies = 1205;
 
@@ -28,7 +26,7 @@ sealed class ArenaChecks
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public ArenaChecks(WindowHost window) => mouse = new(window, () => game, Shape, "arena");
+    public ArenaChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "arena");
 
     public Action[] All => [Three_arena_matches_a_replay_and_the_days_and_weeks_rewards_with_the_mouse_alone];
 

@@ -12,16 +12,14 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class CastleChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     readonly WindowHost window;
     readonly MouseTester mouse;
     TestGame game = null!;
 
-    public CastleChecks(WindowHost window)
+    public CastleChecks(WindowHost window, Vector2 shape)
     {
         this.window = window;
-        mouse = new(window, () => game, Shape, "castle");
+        mouse = new(window, () => game, shape, "castle");
     }
 
     public Action[] All => [A_defence_team_dragged_on_the_castle_grid_with_the_mouse_alone_stands_at_the_next_start];

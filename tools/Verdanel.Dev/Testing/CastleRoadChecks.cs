@@ -18,8 +18,6 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class CastleRoadChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     const string RewardsClose = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";
 
     // Game seconds: a replay and a battle run at the game's own pace.
@@ -29,7 +27,7 @@ sealed class CastleRoadChecks
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public CastleRoadChecks(WindowHost window) => mouse = new(window, () => game, Shape, "castle-road");
+    public CastleRoadChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "castle-road");
 
     public Action[] All =>
         [

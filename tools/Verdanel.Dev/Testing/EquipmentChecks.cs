@@ -18,12 +18,10 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class EquipmentChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     readonly MouseTester mouse;
     TestGame Game = null!;
 
-    public EquipmentChecks(WindowHost window) => mouse = new(window, () => Game, Shape, "equipment");
+    public EquipmentChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => Game, shape, "equipment");
 
     public Action[] All =>
         [A_hero_is_dressed_a_batch_sold_and_a_locker_used_with_the_mouse_alone_and_kept_at_the_next_start];

@@ -19,12 +19,11 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class EquipmentCraftChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     readonly MouseTester mouse;
     TestGame Game = null!;
 
-    public EquipmentCraftChecks(WindowHost window) => mouse = new(window, () => Game, Shape, "equipment-craft");
+    public EquipmentCraftChecks(WindowHost window, Vector2 shape) =>
+        mouse = new(window, () => Game, shape, "equipment-craft");
 
     public Action[] All => [A_piece_is_replaced_grown_transformed_taken_apart_and_stored_with_the_mouse_alone];
 

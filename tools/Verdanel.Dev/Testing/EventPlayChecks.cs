@@ -21,15 +21,13 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class EventPlayChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     const string RewardsClose = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";
     const string WorldEvent = "WorldJobEvent_GreatHarvest";
 
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public EventPlayChecks(WindowHost window) => mouse = new(window, () => game, Shape, "events");
+    public EventPlayChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "events");
 
     public Action[] All =>
         [Bingo_a_job_the_worlds_harvest_the_wheel_and_the_puzzle_played_to_rewards_with_the_mouse_alone_are_kept];

@@ -27,15 +27,13 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class EventRoadChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     const string RewardsClose = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";
     const string LastChapter = "3";
 
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public EventRoadChecks(WindowHost window) => mouse = new(window, () => game, Shape, "event-roads");
+    public EventRoadChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "event-roads");
 
     public Action[] All =>
         [

@@ -20,12 +20,10 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class GuildChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public GuildChecks(WindowHost window) => mouse = new(window, () => game, Shape, "guild");
+    public GuildChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "guild");
 
     const string RewardsClose = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";
 

@@ -16,12 +16,10 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class HeroChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public HeroChecks(WindowHost window) => mouse = new(window, () => game, Shape, "heroes");
+    public HeroChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "heroes");
 
     public Action[] All => [A_hero_is_found_in_the_roster_and_levelled_with_books_by_the_mouse_alone_and_kept];
 

@@ -16,12 +16,10 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class HeroGrowthChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     readonly MouseTester mouse;
     TestGame game = null!;
 
-    public HeroGrowthChecks(WindowHost window) => mouse = new(window, () => game, Shape, "heroes");
+    public HeroGrowthChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "heroes");
 
     const string Words = "Steadfast";
 

@@ -18,12 +18,10 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class HeroRoadChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     readonly MouseTester mouse;
     TestGame game = null!;
 
-    public HeroRoadChecks(WindowHost window) => mouse = new(window, () => game, Shape, "hero-road");
+    public HeroRoadChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "hero-road");
 
     public Action[] All =>
         [

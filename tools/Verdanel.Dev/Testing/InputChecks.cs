@@ -69,8 +69,7 @@ sealed class InputChecks(WindowHost window)
     {
         using var engine = new TestEngine();
         var sample = SampleParts.Open<ControlsSample>();
-        windowId = ChildProcess.Run("xdotool", "search", "--name", WindowTitle).Output;
-        Send($"windowmove {windowId} 40 30 windowsize {windowId} {Resized.X} {Resized.Y} windowfocus {windowId}");
+        windowId = MouseTester.Place(Resized);
         Await(() => Screen.Size == Resized && AppNotices.HasFocus.Value);
         check(sample);
     }

@@ -28,15 +28,13 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class MailRoadChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     const string RewardsClose = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";
     const string Pack = "Attendance_Summer";
 
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public MailRoadChecks(WindowHost window) => mouse = new(window, () => game, Shape, "mail-roads");
+    public MailRoadChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "mail-roads");
 
     public Action[] All =>
         [

@@ -16,6 +16,9 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, string folder)
 {
+    /// <summary>The window's shape when the checks are given none.</summary>
+    public static readonly Vector2 Usual = new(1280, 720);
+
     // Ten drawn frames a second of the game's time are smooth enough to see every screen on its way.
     const int DrawnOneIn = 6;
 
@@ -29,9 +32,28 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
 
     public void PlaceTheWindow()
     {
-        windowId = ChildProcess.Run("xdotool", "search", "--name", InputChecks.WindowTitle).Output;
-        Send($"windowmove {windowId} 40 30 windowsize {windowId} {shape.X} {shape.Y} windowfocus {windowId}");
+        windowId = Place(shape);
         Await(() => Screen.Size == shape && AppNotices.HasFocus.Value, 30, "the window's shape");
+    }
+
+    /// <summary>
+    /// Moves the checks' window a little way in from the screen's corner, or into the corner where the shape leaves no
+    /// room for that, gives it the shape and the focus, and says which window it is. The pointer cannot leave the
+    /// screen, so a window that reached past its edge would have a strip that no click can reach.
+    /// </summary>
+    public static string Place(Vector2 shape)
+    {
+        var windowId = ChildProcess.Run("xdotool", "search", "--name", InputChecks.WindowTitle).Output;
+        var (left, top) = (40, 30);
+        if (ChildProcess.Run("xdotool", "getdisplaygeometry").Output.Split(' ') is [var width, var height])
+            (left, top) = (
+                Math.Min(left, int.Parse(width) - (int)shape.X),
+                Math.Min(top, int.Parse(height) - (int)shape.Y)
+            );
+        if (left < 0 || top < 0)
+            throw new InvalidOperationException($"A window of {shape.X}x{shape.Y} does not fit on the screen.");
+        Send($"windowmove {windowId} {left} {top} windowsize {windowId} {shape.X} {shape.Y} windowfocus {windowId}");
+        return windowId;
     }
 
     /// <summary>
@@ -278,7 +300,16 @@ sealed class MouseTester(WindowHost window, Func<TestGame> game, Vector2 shape, 
             ClickIfShown("PopupWindow(Clone)_AttendancePopup/CloseButton", 5);
     }
 
-    public void SaveScreenshot(string name) => window.SaveScreenshot(Repository.Artifact(Path.Combine(folder, name)));
+    /// <summary>
+    /// Pictures of the usual shape lie in the kind's folder, those of any other in a folder of their shape within it, so
+    /// that runs of two shapes side by side keep each other's.
+    /// </summary>
+    public void SaveScreenshot(string name) =>
+        window.SaveScreenshot(
+            Repository.Artifact(
+                shape == Usual ? Path.Combine(folder, name) : Path.Combine(folder, $"{shape.X}x{shape.Y}", name)
+            )
+        );
 
     public TimeoutException Stuck(string what)
     {

@@ -18,9 +18,10 @@ namespace Verdanel.Dev;
 /// the first battle's result; the next stage on auto, a star reward, a level reward, quest rewards and an option; a
 /// quit that asks first; then a second start that finds all of it kept and the tutorial over.
 /// </summary>
-sealed class PlaythroughChecks(WindowHost window)
+sealed class PlaythroughChecks(WindowHost window, Vector2 shape)
 {
-    static readonly Vector2 Shape = new(1600, 900);
+    /// <summary>Its window's shape when the checks are given none: another than the other kinds' usual one.</summary>
+    public static readonly Vector2 Own = new(1600, 900);
 
     // Game seconds: the battles run at the game's own pace.
     const double MostSeconds = 900;
@@ -49,9 +50,8 @@ sealed class PlaythroughChecks(WindowHost window)
 
     void PlaceTheWindow()
     {
-        windowId = ChildProcess.Run("xdotool", "search", "--name", InputChecks.WindowTitle).Output;
-        Send($"windowmove {windowId} 40 30 windowsize {windowId} {Shape.X} {Shape.Y} windowfocus {windowId}");
-        Await(() => Screen.Size == Shape && AppNotices.HasFocus.Value, 30);
+        windowId = MouseTester.Place(shape);
+        Await(() => Screen.Size == shape && AppNotices.HasFocus.Value, 30);
     }
 
     void FollowTheTutorialToTheFirstResult()
@@ -330,12 +330,19 @@ sealed class PlaythroughChecks(WindowHost window)
     void Click(Vector2 canvasPoint)
     {
         var pixel = Screen.ToPixels(canvasPoint);
-        Send($"mousemove --window {windowId} {pixel.X:0} {Shape.Y - pixel.Y:0} click 1");
+        Send($"mousemove --window {windowId} {pixel.X:0} {shape.Y - pixel.Y:0} click 1");
         // The press and the release reach the game in the frames that follow.
         RunFrames(3);
     }
 
-    void Shoot(string stage) => window.SaveScreenshot(Repository.Artifact(Path.Combine("playthrough", $"{stage}.png")));
+    void Shoot(string stage) =>
+        window.SaveScreenshot(
+            Repository.Artifact(
+                shape == Own
+                    ? Path.Combine("playthrough", $"{stage}.png")
+                    : Path.Combine("playthrough", $"{shape.X}x{shape.Y}", $"{stage}.png")
+            )
+        );
 
     static void Send(string commands) =>
         Expect.Equal(new ChildProcess(0, ""), ChildProcess.Run(["xdotool", .. commands.Split(' ')]), commands);

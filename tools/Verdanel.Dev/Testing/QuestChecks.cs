@@ -18,15 +18,13 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class QuestChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     const string Trial = "Trial_Corvane";
     const string RewardsClose = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";
 
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public QuestChecks(WindowHost window) => mouse = new(window, () => game, Shape, "quests");
+    public QuestChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "quests");
 
     public Action[] All => [A_special_chapter_and_a_trial_are_finished_with_the_mouse_alone_and_kept_at_the_next_start];
 

@@ -19,8 +19,6 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class RaidRoadChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     // Game seconds: the battles run at the game's own pace.
     const double MostBattleSeconds = 900;
 
@@ -37,7 +35,7 @@ sealed class RaidRoadChecks
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public RaidRoadChecks(WindowHost window) => mouse = new(window, () => game, Shape, "raid-road");
+    public RaidRoadChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "raid-road");
 
     public Action[] All =>
         [

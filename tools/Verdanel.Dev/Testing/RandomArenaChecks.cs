@@ -17,8 +17,6 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class RandomArenaChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     // Game seconds: the battles run at the game's own pace.
     const double MostBattleSeconds = 900;
 
@@ -28,7 +26,8 @@ sealed class RandomArenaChecks
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public RandomArenaChecks(WindowHost window) => mouse = new(window, () => game, Shape, "random-arena");
+    public RandomArenaChecks(WindowHost window, Vector2 shape) =>
+        mouse = new(window, () => game, shape, "random-arena");
 
     public Action[] All => [A_whole_draft_arena_run_from_its_paid_entry_to_its_rewards_with_the_mouse_alone];
 

@@ -24,12 +24,10 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class ShopChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public ShopChecks(WindowHost window) => mouse = new(window, () => game, Shape, "shops");
+    public ShopChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "shops");
 
     public Action[] All => [Ten_heroes_are_summoned_a_quick_line_said_and_a_friend_made_with_the_mouse_alone];
 

@@ -22,15 +22,13 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class ShopRoadChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     const string Costume = "corvane_Costume1";
     const string RewardsClose = "PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside";
 
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public ShopRoadChecks(WindowHost window) => mouse = new(window, () => game, Shape, "shop-roads");
+    public ShopRoadChecks(WindowHost window, Vector2 shape) => mouse = new(window, () => game, shape, "shop-roads");
 
     public Action[] All =>
         [Every_shop_sells_through_its_own_road_and_a_start_after_a_kill_redeems_and_finds_it_with_the_mouse_alone];

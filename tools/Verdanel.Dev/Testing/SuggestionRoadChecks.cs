@@ -24,12 +24,11 @@ namespace Verdanel.Dev;
 /// </summary>
 sealed class SuggestionRoadChecks
 {
-    static readonly Vector2 Shape = new(1280, 720);
-
     TestGame game = null!;
     readonly MouseTester mouse;
 
-    public SuggestionRoadChecks(WindowHost window) => mouse = new(window, () => game, Shape, "suggestion-roads");
+    public SuggestionRoadChecks(WindowHost window, Vector2 shape) =>
+        mouse = new(window, () => game, shape, "suggestion-roads");
 
     public Action[] All => [Each_suggestion_that_a_player_is_shown_leads_to_the_screen_it_names_with_the_mouse_alone];
 
