@@ -32,20 +32,22 @@ partial class CombinationSystemPanel
                         .Stretch(),
                     OrnatePanel(
                             Column(
-                                Space.Medium,
-                                Title("{CombinationSystem_Product}", TextSize.Large).Centered(),
-                                Stack(
-                                        Make(out _SelectedPropertyIconAndName).Align(Anchor.Center).Hidden(),
-                                        EmptyNotice("{CombinationSystem_PleaseSelectShort}", Symbol.Hammer)
-                                            .As(out EmptyProduct)
-                                    )
-                                    .Height(200)
-                                    .Stretch(),
-                                Caption(out CombinationUsageLimitText).Centered(),
-                                Spacer(),
-                                MainButton(out SelectItemButton, "{CombinationSystem_Select}").Stretch()
-                            )
+                                    Space.Medium,
+                                    Title("{CombinationSystem_Product}", TextSize.Large).Centered(),
+                                    Stack(
+                                            Make(out _SelectedPropertyIconAndName).Align(Anchor.Center).Hidden(),
+                                            EmptyNotice("{CombinationSystem_PleaseSelectShort}", Symbol.Hammer)
+                                                .As(out EmptyProduct)
+                                        )
+                                        .Height(200)
+                                        .Stretch(),
+                                    Caption(out CombinationUsageLimitText).Centered(),
+                                    Spacer(),
+                                    MainButton(out SelectItemButton, "{CombinationSystem_Select}").Stretch()
+                                )
+                                .Grow()
                         )
+                        .AboveMenuButton()
                         .Width(280)
                         .Stretch()
                 )

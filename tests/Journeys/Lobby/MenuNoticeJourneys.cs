@@ -1,3 +1,4 @@
+using Verdanel.Client.Combination;
 using Verdanel.Client.Guild;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.Lobby;
@@ -96,6 +97,21 @@ public sealed class MenuNoticeJourneys
         }
         EpisodeListItem.GoEpisodePanel("1");
         AssertClear(game, game.WaitFor<EpisodePanel>().Node);
+    }
+
+    [Fact]
+    public void The_folded_menus_button_lies_on_no_panel_of_the_dungeon_or_the_forge_in_each_window()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            RiftStock.Traveller(player);
+            CombinationStock.Materials(player);
+        });
+        game.RunSeconds(3);
+        PanelLayerManager.Instance.ShowPanel(PanelType.Dungeon);
+        AssertClear(game, game.WaitFor<DungeonPanel>().Node);
+        PanelLayerManager.Instance.ShowPanel(PanelType.CombinationSystem);
+        AssertClear(game, game.WaitFor<CombinationSystemPanel>().Node);
     }
 
     [Fact]

@@ -155,7 +155,8 @@ public sealed class DungeonGameListItem : CustomLayoutItem
                     .Grow(),
                 Stack().Size(IconSize.Small).As(out EnemyGodContainer),
                 Make(out RewardIcon).Size(56),
-                MainButton(out SelectButton, "{Dungeon_Select}").Width(150)
+                // Each floor's own button is plain: green is kept for a screen's one main action.
+                PlainButton(out SelectButton, "{Dungeon_Select}").Width(150)
             )
             .Height(104)
             // The padlock stands on the floor's picture, so that the locked floor's words stay readable.

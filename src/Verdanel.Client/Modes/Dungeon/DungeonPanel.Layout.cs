@@ -33,14 +33,21 @@ partial class DungeonPanel
                         )
                         .Width(SideWidth)
                         .Stretch(),
-                    VerticalScroll(
-                            Column(Space.Small)
-                                .Pad(Space.Small)
-                                .Pooled(
-                                    out DungeonListCustomLayout,
-                                    TemplateOf<DungeonGameListItem>(new(RowWidth, RowHeight))
+                    // The floors lie in a frame that ends above the folded menu's button, so that neither the window's
+                    // foot nor the button cuts the last one in view.
+                    Panel(
+                            ScrollList(
+                                    Column(Space.Small)
+                                        .Pooled(
+                                            out DungeonListCustomLayout,
+                                            TemplateOf<DungeonGameListItem>(new(RowWidth, RowHeight))
+                                        )
                                 )
+                                .Grow()
+                                .Stretch()
                         )
+                        .SeeThrough()
+                        .AboveMenuButton()
                         .Grow()
                         .Stretch()
                 )
