@@ -115,6 +115,26 @@ public sealed class PuzzleJourneys
         Assert.Equal("x 0", popup.NormalTokenCountText.Value);
     }
 
+    [Fact]
+    public void The_fairs_steps_open_and_end_on_whole_rows()
+    {
+        using var game = TestGame.InLobby();
+        var popup = OpenFair(game);
+        game.RunSeconds(1);
+        var view = popup.ListScroll;
+        foreach (var offset in new[] { view.Offset.Y, 0, view.Range.Y })
+        {
+            view.Stop();
+            view.Offset = new(0, offset);
+            game.RunFrames(2);
+            var seen = view.Viewport.Bounds;
+            var cut = popup
+                .PuzzleEventListItems.Select(row => row.Node.Box.Bounds)
+                .Where(row => row.Overlaps(seen) && (row.Y < seen.Y - 0.5f || row.Top > seen.Top + 0.5f));
+            Assert.True(!cut.Any(), $"At {offset} the steps {string.Join(", ", cut)} are cut by the list's {seen}");
+        }
+    }
+
     static PuzzleEventPopup OpenFair(TestGame game)
     {
         var sign = Scenes.FindAll<Verdanel.Client.Lobby.WorldMapPanel>().Single().LocationSign_PuzzleEvent;

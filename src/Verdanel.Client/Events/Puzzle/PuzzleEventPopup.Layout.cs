@@ -3,6 +3,7 @@ namespace Verdanel.Client.Events;
 partial class PuzzleEventPopup
 {
     const float ListSpacing = Space.Tiny;
+    const int ShownSteps = 3;
     const int PiecesPerRow = 5;
 
     public ExtendButton UnlockAdvancedButton = null!;
@@ -107,7 +108,12 @@ partial class PuzzleEventPopup
                                     ListScroll = new ScrollView()
                                 )
                             )
-                            .Height(300),
+                            // Three whole steps: the list, put at a step as it opens, then starts and ends on whole rows.
+                            .Height(
+                                ShownSteps * PuzzleEventListItem.Height
+                                    + (ShownSteps - 1) * ListSpacing
+                                    + 2 * Space.Medium
+                            ),
                         MainButton(out ReceivePointRewardButton, "{PuzzleEvent_ReceivePointRewards}").Stretch()
                     )
                     .Width(520)
