@@ -78,9 +78,9 @@ public sealed class BattleBarsJourneys : IDisposable
         Assert.Equal(ahead, bars.Select(bar => bar.Node.Position.X));
     }
 
-    // Through the pop, the glide and the rise that follow, frame by frame, in each window: no number runs into another
-    // or lies across a unit's bar or below its own, and each stays near the place its unit gives it, above its bar, so
-    // that it reads as that unit's.
+    // Through the pop, the glide and the rise that follow, frame by frame, in each window: no number comes so near
+    // another that the two read as one line or one label, or lies across a unit's bar or below its own; and each stays
+    // near the place its unit gives it, above its bar, so that it reads as that unit's. A number already waiting under the top band is in the way of those that rise to it.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
@@ -92,7 +92,13 @@ public sealed class BattleBarsJourneys : IDisposable
         // Once the texts of the first turn are gone: those of one unit may stack over each other.
         game.RunUntil(() => !ScrollTextManager.Instance.Shown.Any());
         var struck = new Dictionary<string, Hero>();
-        foreach (var (at, unit) in Living.Where(unit => !unit.IsBoss).Index())
+        var units = Living.Where(unit => !unit.IsBoss).ToList();
+        // The highest unit's block has risen to the top band, and waits there, by the time the others are struck.
+        var highest = units.MaxBy(unit => unit.UiBar!.Node.Box.Bounds.Top)!;
+        struck["Blocked 126"] = highest;
+        new FloatingText(highest, FloatingText.Kind.DMG_BLOCKED, "{InGame_DmgBlocked}", "126").Show();
+        game.Wait(0.6);
+        foreach (var (at, unit) in units.Where(unit => unit != highest).Index())
         {
             var number = Util.toGN(1284 + 111 * at);
             struck[number] = unit;
@@ -107,7 +113,7 @@ public sealed class BattleBarsJourneys : IDisposable
             var inks = shown.Select(text => text._text.InkBounds).ToList();
             for (var i = 0; i < inks.Count; i++)
             for (var j = i + 1; j < inks.Count; j++)
-                Assert.False(Shrunk(inks[i]).Overlaps(Shrunk(inks[j])), $"frame {frame}: {inks[i]} and {inks[j]}");
+                Assert.False(Crowds(inks[i], inks[j]), $"frame {frame}: {inks[i]} and {inks[j]}");
 
             var bars = BattleHeroesUIBar.Instance.Bars.Where(bar => bar.Node.IsLive).ToList();
             foreach (var (text, ink) in shown.Zip(inks))
@@ -122,6 +128,9 @@ public sealed class BattleBarsJourneys : IDisposable
                 var ceiling = Screen.CanvasSize.Y / 2 - ScrollText.TopBand;
                 Assert.True(ink.Top <= ceiling + 1, $"frame {frame}: {text._text.Value} rises into the top band");
                 own.Y = Math.Min(own.Y, ceiling - ink.Height / 2);
+                // Nor do they run out at the screen's sides.
+                var side = Screen.CanvasSize.X / 2 - ScrollText.SideMargin - ink.Width / 2;
+                own.X = Math.Clamp(own.X, -side, side);
                 var away = Vector2.Distance(ink.Center, own);
                 Assert.True(away <= TextSpread.Reach + 3, $"frame {frame}: {text._text.Value} stands {away} away");
                 var unmoved = Shrunk(new(own - ink.Size / 2, ink.Size));
@@ -154,6 +163,13 @@ public sealed class BattleBarsJourneys : IDisposable
 
         // Glyphs reach a hair out of their boxes.
         static Rect Shrunk(Rect ink) => new(ink.X + 1, ink.Y + 1, ink.Width - 2, ink.Height - 2);
+
+        // Side by side, numbers keep more than a space between words apart; one over the other, more than a line's.
+        static bool Crowds(Rect one, Rect other) =>
+            Widened(Shrunk(one), TextSpread.Aside / 2, TextSpread.Gap / 2).Overlaps(Shrunk(other));
+
+        static Rect Widened(Rect box, float across, float up) =>
+            new(box.X - across, box.Y - up, box.Width + 2 * across, box.Height + 2 * up);
     }
 
     [Fact]

@@ -76,39 +76,39 @@ public sealed class BattleOverlayTests : UnitTest
     }
 
     // Texts 60 by 20, given as the lower left corner where their unit would have them, the unit's distance from the
-    // camera and, for those that pop, how large they may grow; the expected shifts and pops follow from a room of 4
-    // between lines and 12 between texts side by side.
+    // camera and, for those that pop, how large they may grow; the expected shifts and pops follow from a room of 12
+    // between lines and 28 between texts side by side.
     [Theory]
     [InlineData("apart: none moves", "", "0,0,5 100,0,6", "0,0 0,0")]
-    [InlineData("side by side, overlapping: the farther one steps aside", "", "0,0,5 50,0,6", "0,0 22,0")]
-    [InlineData("the nearer keeps its place wherever it is listed", "", "50,0,6 0,0,5", "22,0 0,0")]
-    [InlineData("mostly over the nearer: the farther one rises clear", "", "0,0,5 10,5,6", "0,0 0,19")]
+    [InlineData("side by side, overlapping: the farther one steps aside", "", "0,0,5 50,0,6", "0,0 38,0")]
+    [InlineData("the nearer keeps its place wherever it is listed", "", "50,0,6 0,0,5", "38,0 0,0")]
+    [InlineData("mostly over the nearer: the farther one rises clear", "", "0,0,5 10,5,6", "0,0 0,27")]
     [InlineData(
         "three in a row: the third rises, its way aside being longer",
         "",
         "0,0,5 50,0,6 100,0,7",
-        "0,0 22,0 0,24"
+        "0,0 38,0 0,32"
     )]
-    [InlineData("one already rising keeps its place before a nearer one", "0,0", "10,5,1", "0,19")]
+    [InlineData("one already rising keeps its place before a nearer one", "0,0", "10,5,1", "0,27")]
     [InlineData("one rising elsewhere leaves it alone", "0,200", "10,5,1", "0,0")]
     [InlineData("alone, a text pops full size", "", "0,0,5,2.5", "0,0,2.5")]
     [InlineData(
         "where its full pop would take it out of reach, a text pops as large as the room within reach allows",
         "",
-        "0,0,5,2.5 100,0,6,2.5",
-        "0,0,2.5 35,0,1.6"
+        "0,0,5,2.5 125,0,6,2.5",
+        "0,0,2.5 44,0,2.2"
     )]
     [InlineData(
         "a nearer text pops no larger than leaves the one after it room within reach",
         "",
-        "0,0,5,2.5 50,-30,6",
-        "0,0,1.6 0,0"
+        "0,0,5,2.5 50,-45,6",
+        "0,0,2.2 0,0"
     )]
     [InlineData(
         "where no pop fits within reach, a text does not pop and goes as far as it must",
         "0,0 64,0 -64,0 0,24",
         "0,0,5,2.5",
-        "0,48,1"
+        "0,56,1"
     )]
     public void Texts_that_pop_together_make_way_for_the_nearer_and_for_those_already_rising(
         string why,
@@ -147,10 +147,39 @@ public sealed class BattleOverlayTests : UnitTest
         );
     }
 
+    // A text 60 by 20 under another as wide that rises as far, 40, from 50 above it and 10 aside: it rises its whole
+    // way, unless a ceiling stops the upper one first (the top band, or a boss's bar that hangs over them); then it
+    // waits a line's gap under that one, rather than beside it.
     [Theory]
-    [InlineData("a text across the edge of a bar beside it steps the short way clear", "58,-5,100,28", 0, "-14,0")]
-    [InlineData("a bar above that its rise would reach moves it aside", "0,40,100,28", 30, "-72,0")]
-    [InlineData("a bar above that its rise stops short of leaves it be", "0,40,100,28", 15, "0,0")]
+    [InlineData("apart all the way up, both rise their whole way", 1000, "", 90)]
+    [InlineData("one that would reach another waiting under the top band waits under it", 100, "", 68)]
+    [InlineData("so under a boss's bar that hangs over both", 1000, "0,108,200,22", 68)]
+    [InlineData("a boss's bar beside them stops neither", 1000, "300,108,200,22", 90)]
+    public void Texts_that_would_reach_another_waiting_under_a_ceiling_wait_under_it(
+        string why,
+        float ceiling,
+        string roof,
+        float top
+    )
+    {
+        var over = roof.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(float.Parse).ToArray();
+
+        var spread = TextSpread.Shifts(
+            [new Rect(0, 80, 60, 20)],
+            [new TextSpread.Popping(new(70, 30, 60, 20), 5, Rise: 40)],
+            ceiling: ceiling,
+            shownRises: [40],
+            roofs: over.Length == 0 ? [] : [new Rect(over[0], over[1], over[2], over[3])]
+        );
+
+        Assert.True(spread[0].Shift == Vector2.Zero && Math.Abs(spread[0].Top - top) < 0.01f, $"{why}: {spread[0]}");
+    }
+
+    // Bars 28 high, with 8 of air kept around each.
+    [Theory]
+    [InlineData("a text across the edge of a bar beside it steps the short way clear", "58,-5,100,28", 0, "-10,0")]
+    [InlineData("a bar above that its rise would reach moves it aside", "25,40,100,28", 30, "-43,0")]
+    [InlineData("a bar above that its rise stops short of leaves it be", "0,40,100,28", 10, "0,0")]
     [InlineData("a bar out of its way leaves it be", "200,0,100,28", 40, "0,0")]
     public void Texts_keep_clear_of_the_units_bars_all_the_way_up(string why, string bar, float rise, string expected)
     {
@@ -177,10 +206,19 @@ public sealed class BattleOverlayTests : UnitTest
         ];
         var (shifts, ways) = (new Vector2[3], new[] { TextSpread.Way.Up, TextSpread.Way.Right, TextSpread.Way.Left });
 
-        TextSpread.Spread([], popping, shifts, new float[3], ways, waysGiven: true);
+        TextSpread.Spread(
+            [],
+            [],
+            popping,
+            shifts,
+            new float[3],
+            ways,
+            new([], float.PositiveInfinity, [], float.PositiveInfinity),
+            waysGiven: true
+        );
 
         // The nearest and the one in nobody's way stay put; the other steps right, though rising were shorter.
-        Assert.Equal([Vector2.Zero, new(62, 0), Vector2.Zero], shifts);
+        Assert.Equal([Vector2.Zero, new(78, 0), Vector2.Zero], shifts);
     }
 
     [Fact]

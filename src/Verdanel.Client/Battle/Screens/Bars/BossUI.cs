@@ -1,14 +1,15 @@
 namespace Verdanel.Client.Battle;
 
 /// <summary>The bars of the stage's bosses, one under the other, each kept until the next stage is set.</summary>
-public sealed class BossUI : Component
+public sealed class BossUI : SceneSingleton<BossUI>
 {
     public Node Container = null!;
     public Template<BossUIBar> BossUITemplate = null!;
 
     readonly Dictionary<string, BossUIBar> _bossUIBars = [];
 
-    public IReadOnlyDictionary<string, BossUIBar> Bars => _bossUIBars;
+    /// <summary>The bars shown, in a form that code run every frame can walk without allocating.</summary>
+    public Dictionary<string, BossUIBar>.ValueCollection Shown => _bossUIBars.Values;
 
     public void OnCompleteSetStageHandler(JSONNode stageData)
     {
@@ -41,6 +42,7 @@ public sealed class BossUI : Component
 
     protected override void OnCreated()
     {
+        base.OnCreated();
         BattleSceneManager.CompleteSetStage_Handler += OnCompleteSetStageHandler;
         BattleSceneManager.UIShow_Handler += OnUIShow;
         Hero.PositionChangedHandler += OnHeroPositionChangedHandler;
@@ -53,6 +55,7 @@ public sealed class BossUI : Component
         BattleSceneManager.UIShow_Handler -= OnUIShow;
         Hero.PositionChangedHandler -= OnHeroPositionChangedHandler;
         SkillActionManager.CustomCmd_Die_Handler -= OnMicroCmdsDeathHandler;
+        base.OnDestroyed();
     }
 
     protected override Node Layout() => Column(out Container, Space.Medium).Align(Anchor.TopRight);

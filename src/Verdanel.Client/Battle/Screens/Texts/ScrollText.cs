@@ -10,7 +10,11 @@ public sealed partial class ScrollText : Component
     // text rises into it, so that every word reads as the field's and nothing there is hidden.
     public const float TopBand = 128;
 
-    const float SideMargin = 8;
+    // The least size that its words are set in where room is short.
+    const int LeastSize = 16;
+
+    /// <summary>How far from the screen's sides its words stay, in canvas units.</summary>
+    public const float SideMargin = 24;
 
     // A heavy rim, so that a number reads against the bright field and the units' colours alike.
     const float OutlineWidth = 3.5f;
@@ -36,6 +40,9 @@ public sealed partial class ScrollText : Component
     // How high its words stand when they have risen all the way.
     float _top;
 
+    // How high, on the canvas, the top of its words may rise at rest: under the texts that wait above it.
+    float _highest;
+
     // How far above its anchor its unit's bar reaches, in canvas units: the words rise from the bar's top, so that they
     // never lie over the unit's face.
     float _lift;
@@ -48,6 +55,9 @@ public sealed partial class ScrollText : Component
 
     /// <summary>How far above its anchor it stands, to rise from the top of its unit's bar, in canvas units.</summary>
     public float Lift => _lift;
+
+    /// <summary>How high the top of its words may rise at rest before they wait, in its parent's space.</summary>
+    public float Highest => _highest;
 
     /// <summary>How far its words have still to rise, in canvas units.</summary>
     public float RiseLeft => Math.Max(0, _top - _uiTweenObject.LocalPosition.Y);
@@ -67,6 +77,9 @@ public sealed partial class ScrollText : Component
                 Vector2.Max(RoomOf(1, _shift).Max, RoomAtRest.Max)
             )
         : RoomAtRest;
+
+    // How far the top of its words stands over where it would at rest, while they pop.
+    float Popped => _text.PreferredSize.Y * (_uiTweenObject.LocalScale.Y - 1) / 2;
 
     // From nothing while it pops to one when it has glided to its place at rest, as long again.
     float Glide => Math.Clamp(_age / BombSeconds - 1, 0, 1);
@@ -110,22 +123,41 @@ public sealed partial class ScrollText : Component
         _uiTweenObject.LocalScale = Vector3.One;
         _uiTweenObject.LocalPosition = data._InitPosition;
         (_restShift, _peakShift, _shift) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        (_age, _pop, _pops, IsPlaced, _lift) = (0, 1, data._Effect == TEXT_EFFECT.BOMB, false, 0);
+        (_age, _pop, _pops, IsPlaced, _lift, Bar) = (0, 1, data._Effect == TEXT_EFFECT.BOMB, false, 0, null);
+        _highest = float.PositiveInfinity;
     }
 
-    /// <summary>Rises from the top of its unit's bar, which stands so far above its anchor, in canvas units.</summary>
-    public void RiseFrom(float barTop)
+    /// <summary>The bar of the unit that it rises over, if that unit has one.</summary>
+    public HeroUIBar? Bar { get; private set; }
+
+    /// <summary>Rises from the top of its unit's bar.</summary>
+    public void RiseFrom(HeroUIBar bar)
     {
-        _lift = Math.Max(0, barTop);
+        (Bar, _lift) = (bar, Math.Max(0, bar.TopAboveHead));
+        FitUnderCeiling();
         Place();
     }
 
-    /// <summary>
-    /// Stands aside by so much from the point over its unit, at rest and at the height of its pop, and pops so large.
-    /// </summary>
-    public void TakePlace(Vector2 atRest, Vector2 atPeak, float pop)
+    // Over a unit at the back, whose bar stands near the top band, words as tall as the room between the two would
+    // wait under the band lying on the bar: they are set smaller, down to the least size that reads.
+    void FitUnderCeiling()
     {
-        (_restShift, _peakShift, _pop, IsPlaced) = (atRest, atPeak, Math.Min(pop, FullPop), true);
+        if (BattleCamera.InstanceOrNull?.mainCamera is not { } camera)
+            return;
+        var anchor = camera.ToCanvas(worldPosition) - Screen.CanvasSize / 2;
+        var room = CeilingOver(anchor.X, _text.PreferredSize.X / 2) - (anchor.Y + _lift);
+        var tall = _text.PreferredSize.Y;
+        if (tall > room && tall > 0)
+            _text.FontSize = Math.Max(LeastSize, (int)(_text.FontSize * room / tall));
+    }
+
+    /// <summary>
+    /// Stands aside by so much from the point over its unit, at rest and at the height of its pop, pops so large, and
+    /// rises no higher than so far, where it waits under the words of another.
+    /// </summary>
+    public void TakePlace(Vector2 atRest, Vector2 atPeak, float pop, float highest = float.PositiveInfinity)
+    {
+        (_restShift, _peakShift, _pop, IsPlaced, _highest) = (atRest, atPeak, Math.Min(pop, FullPop), true, highest);
         // Under the top band a pop grows only as large as the room up to it allows.
         if (_pop > 1 && Headroom(atPeak) is { } room)
             _pop = Math.Clamp(2 * room / Math.Max(_text.PreferredSize.Y, 1), 1, _pop);
@@ -153,8 +185,7 @@ public sealed partial class ScrollText : Component
     // How far its words, at rest size, may stand over their centre where they are now, standing aside so far.
     float? Headroom(Vector2 shift) =>
         BattleCamera.InstanceOrNull?.mainCamera is { } camera
-            ? Screen.CanvasSize.Y / 2
-                - TopBand
+            ? CeilingOver(_rect.AnchoredPosition.X + shift.X - _shift.X, _text.PreferredSize.X / 2)
                 - (
                     camera.ToCanvas(worldPosition).Y
                     - Screen.CanvasSize.Y / 2
@@ -170,20 +201,31 @@ public sealed partial class ScrollText : Component
             return;
         _shift = Vector2.Lerp(_peakShift, _restShift, Glide);
         UICanvas.WorldToCanvasPoint(_rect, camera, worldPosition, _shift + new Vector2(0, _lift));
-        // It rises, at the size it has now, no higher than the top band, and waits there until it goes.
-        var highest =
-            _rect.AnchoredPosition.Y
-            + _uiTweenObject.LocalPosition.Y
-            + _text.PreferredSize.Y * _uiTweenObject.LocalScale.Y / 2;
-        var over = highest - (Screen.CanvasSize.Y / 2 - TopBand);
-        if (over > 0)
-            _rect.AnchoredPosition -= new Vector2(0, over);
-        // Nor do its words run out at the screen's sides.
+        // Its words run out at neither of the screen's sides.
         var half = _text.PreferredSize.X * _uiTweenObject.LocalScale.X / 2;
         var x = _rect.AnchoredPosition.X + _uiTweenObject.LocalPosition.X;
         var room = Math.Max(0, Screen.CanvasSize.X / 2 - SideMargin - half);
         if (Math.Abs(x) > room)
             _rect.AnchoredPosition += new Vector2(Math.Clamp(x, -room, room) - x, 0);
+        // It rises, at the size it has now, no higher than the top band or a boss's bar over it, and waits there until
+        // it goes.
+        var highest =
+            _rect.AnchoredPosition.Y
+            + _uiTweenObject.LocalPosition.Y
+            + _text.PreferredSize.Y * _uiTweenObject.LocalScale.Y / 2;
+        var over = highest - Math.Min(CeilingOver(Math.Clamp(x, -room, room), half), _highest + Popped);
+        if (over > 0)
+            _rect.AnchoredPosition -= new Vector2(0, over);
+    }
+
+    // How high its words may reach, standing across so wide about so much: under the top band, and under the bar of a
+    // boss that hangs over them.
+    static float CeilingOver(float x, float half)
+    {
+        var band = Screen.CanvasSize.Y / 2 - TopBand;
+        return ScrollTextManager.InstanceOrNull is { } texts
+            ? texts.CeilingOver(new Rect(x - half, band - 1, 2 * half, 1))
+            : band;
     }
 
     protected override Node Layout() =>

@@ -25,6 +25,9 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
     readonly List<ScrollText> popping = [];
     readonly List<TextSpread.Popping> wanted = [];
 
+    // The bar that each of this frame's bar rooms belongs to: a bar's own box, then the face under it.
+    readonly List<HeroUIBar> barOfRoom = [];
+
     /// <summary>The texts that are rising now.</summary>
     public IEnumerable<ScrollText> Shown =>
         Node.Children.Where(child => child.IsActive).Select(child => child.Require<ScrollText>());
@@ -59,7 +62,7 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
             text.worldPosition = AnchorOf(hero);
         text.StartText(ref data);
         if (data._hero?.UiBar is HeroUIBar { Node.IsLive: true } bar)
-            text.RiseFrom(bar.TopAboveHead);
+            text.RiseFrom(bar);
         rising.Add(text);
         return text;
     }
@@ -110,51 +113,94 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         if (popping.Count == 0)
             return;
         Span<Rect> shown = stackalloc Rect[placed];
+        Span<float> shownRises = stackalloc float[placed];
         Span<Vector2> atRest = stackalloc Vector2[popping.Count];
         Span<Vector2> atPeak = stackalloc Vector2[popping.Count];
         Span<float> pops = stackalloc float[popping.Count];
         Span<float> unpopped = stackalloc float[popping.Count];
+        Span<float> tops = stackalloc float[popping.Count];
         Span<TextSpread.Way> ways = stackalloc TextSpread.Way[popping.Count];
         var bars = BattleHeroesUIBar.InstanceOrNull?.Bars ?? Array.Empty<HeroUIBar>();
         Span<Rect> barRooms = stackalloc Rect[2 * bars.Count];
         barRooms = barRooms[..BarRooms(bars, barRooms)];
-        Spread(shown, atPeak, pops, ways, false, static text => text.RoomFromNow, barRooms);
-        Spread(shown, atRest, unpopped, ways, true, static text => text.RoomAtRest, barRooms);
+        var room = new TextSpread.Room(barRooms, Ceiling, Roofs, Screen.CanvasSize.X / 2 - ScrollText.SideMargin);
+        Spread(shown, shownRises, atPeak, pops, ways, false, static text => text.RoomFromNow, room, default);
+        Spread(shown, shownRises, atRest, unpopped, ways, true, static text => text.RoomAtRest, room, tops);
         for (var i = 0; i < popping.Count; i++)
-            popping[i].TakePlace(atRest[i], atPeak[i], pops[i]);
+            popping[i].TakePlace(atRest[i], atPeak[i], pops[i], tops[i]);
     }
 
     // For the pop, each new text is given at rest with the size it may grow to; for the rest, at rest alone.
     void Spread(
         Span<Rect> shown,
+        Span<float> shownRises,
         Span<Vector2> shifts,
         Span<float> pops,
         Span<TextSpread.Way> ways,
         bool atRest,
-        Func<ScrollText, Rect> room,
-        ReadOnlySpan<Rect> bars
+        Func<ScrollText, Rect> roomOf,
+        TextSpread.Room room,
+        Span<float> tops
     )
     {
         var placed = 0;
         foreach (var text in rising)
             if (text.IsPlaced)
-                shown[placed++] = room(text);
+            {
+                var box = roomOf(text);
+                (shown[placed], shownRises[placed++]) = (box, Math.Clamp(text.Highest - box.Top, 0, text.RiseLeft));
+            }
         wanted.Clear();
         foreach (var text in popping)
-            wanted.Add(new(text.RoomAtRest, text.Depth!.Value, atRest ? 1 : text.FullPop, text.RiseLeft));
-        var ceiling = Screen.CanvasSize.Y / 2 - ScrollText.TopBand;
-        TextSpread.Spread(shown, wanted, shifts, pops, ways, waysGiven: atRest, bars, ceiling);
+            wanted.Add(
+                new(
+                    text.RoomAtRest,
+                    text.Depth!.Value,
+                    atRest ? 1 : text.FullPop,
+                    text.RiseLeft,
+                    text.Bar is { } bar ? barOfRoom.IndexOf(bar) : -1
+                )
+            );
+        TextSpread.Spread(shown, shownRises, wanted, shifts, pops, ways, room, waysGiven: atRest, tops);
     }
+
+    /// <summary>How high, in its space, a text's words may rise where they stand across: under the top band, and under
+    /// a boss's bar where one hangs over them.</summary>
+    public float CeilingOver(Rect words) => TextSpread.CeilingOver(words, Ceiling, Roofs);
+
+    static float Ceiling => Screen.CanvasSize.Y / 2 - ScrollText.TopBand;
+
+    // The boxes of the bosses' bars, in the texts' space: they hang under the top band, over the field.
+    ReadOnlySpan<Rect> Roofs
+    {
+        get
+        {
+            var count = 0;
+            if (BossUI.InstanceOrNull is { Node.IsLive: true } bosses)
+                foreach (var bar in bosses.Shown)
+                    if (bar.Node.IsLive && count < roofs.Length)
+                    {
+                        var bounds = bar.Node.Box.Bounds;
+                        roofs[count++] = Rect.Between(Node.Box.ToLocal(bounds.Min), Node.Box.ToLocal(bounds.Max));
+                    }
+            return roofs.AsSpan(0, count);
+        }
+    }
+
+    readonly Rect[] roofs = new Rect[4];
 
     // The boxes of the bars shown over units, and of the faces under their heads, in the texts' space; returns how many
     // it wrote. A number over a face hides the face and reads as that unit's.
     int BarRooms(IReadOnlyList<HeroUIBar> bars, Span<Rect> rooms)
     {
         var count = 0;
+        barOfRoom.Clear();
         for (var i = 0; i < bars.Count; i++)
         {
             if (!bars[i].Node.IsLive)
                 continue;
+            barOfRoom.Add(bars[i]);
+            barOfRoom.Add(bars[i]);
             var bounds = bars[i].Node.Box.Bounds;
             var bar = Rect.Between(Node.Box.ToLocal(bounds.Min), Node.Box.ToLocal(bounds.Max));
             rooms[count++] = bar;

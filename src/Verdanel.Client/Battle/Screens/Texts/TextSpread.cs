@@ -11,14 +11,17 @@ namespace Verdanel.Client.Battle;
 /// </summary>
 public static class TextSpread
 {
-    /// <summary>The room between two texts one over the other, in canvas units.</summary>
-    public const float Gap = 4;
+    /// <summary>The room between two texts one over the other, in canvas units: two lines so close read as one label.</summary>
+    public const float Gap = 12;
 
     /// <summary>The room between two texts side by side, in canvas units: more, since words in a line read as one.</summary>
-    public const float Aside = 12;
+    public const float Aside = 28;
+
+    /// <summary>The air that a text keeps from a unit's bar and the buffs over it, in canvas units.</summary>
+    public const float BarAir = 8;
 
     /// <summary>How far a text may stand from where its unit would have it, in canvas units, while a smaller pop clears.</summary>
-    public const float Reach = 40;
+    public const float Reach = 48;
 
     // A way up counts so much longer than as far aside: up lie the units behind, with their bars and their own texts.
     const float UpCost = 1.5f;
@@ -36,47 +39,105 @@ public static class TextSpread
 
     /// <summary>
     /// One text that pops now: its box at rest where its unit would have it, how far the unit stands from the camera,
-    /// how large the text may pop, its box growing about its centre (1 for none), and how far it has still to rise.
+    /// how large the text may pop, its box growing about its centre (1 for none), how far it has still to rise, and
+    /// where its own unit's boxes start among the bars: the bar that it rises from and the face under it, which are in
+    /// no other text's way but not in its own (none when below 0).
     /// </summary>
-    public readonly record struct Popping(Rect Wanted, float Depth, float Pop = 1, float Rise = 0);
+    public readonly record struct Popping(Rect Wanted, float Depth, float Pop = 1, float Rise = 0, int Own = -1);
 
     /// <summary>
-    /// How far each popping text moves from where its unit would have it, and how large it pops; no way up takes a text
-    /// over <paramref name="ceiling"/> while another way is open.
+    /// How far each popping text moves from where its unit would have it, how large it pops, and how high its top rises
+    /// before it waits under a ceiling or another text; no way up takes a text
+    /// over <paramref name="ceiling"/>, or under a <paramref name="roofs"/> box over the field, while another way is open.
     /// </summary>
-    public static (Vector2 Shift, float Pop)[] Shifts(
+    public static (Vector2 Shift, float Pop, float Top)[] Shifts(
         IReadOnlyList<Rect> shown,
         IReadOnlyList<Popping> popping,
         IReadOnlyList<Rect>? bars = null,
-        float ceiling = float.PositiveInfinity
+        float ceiling = float.PositiveInfinity,
+        IReadOnlyList<float>? shownRises = null,
+        IReadOnlyList<Rect>? roofs = null
     )
     {
         var (shifts, pops, ways) = (new Vector2[popping.Count], new float[popping.Count], new Way[popping.Count]);
-        Spread([.. shown], popping, shifts, pops, ways, bars: [.. bars ?? []], ceiling: ceiling);
-        return [.. shifts.Zip(pops)];
+        var tops = new float[popping.Count];
+        var room = new Room([.. bars ?? []], ceiling, [.. roofs ?? []], float.PositiveInfinity);
+        Spread([.. shown], [.. shownRises ?? []], popping, shifts, pops, ways, room, tops: tops);
+        return [.. shifts.Zip(pops, tops)];
+    }
+
+    /// <summary>
+    /// What stands in the texts' way besides each other: the boxes of the units' bars, which limit the pops and move
+    /// nothing; the line that no text rises over; the boxes that hang under that line over the field (a boss's bar),
+    /// which no text under them rises into; and how far from the middle a text may stand either side.
+    /// </summary>
+    public readonly ref struct Room(
+        ReadOnlySpan<Rect> bars,
+        float ceiling,
+        ReadOnlySpan<Rect> roofs,
+        float sides,
+        float air = BarAir
+    )
+    {
+        public readonly ReadOnlySpan<Rect> Bars = bars;
+        public readonly ReadOnlySpan<Rect> Roofs = roofs;
+        public readonly float Ceiling = ceiling;
+        public readonly float Sides = sides;
+
+        /// <summary>The air kept around the bars.</summary>
+        public readonly float Air = air;
+
+        /// <summary>The same room with so much of its air around the bars, for a crowd that leaves no more.</summary>
+        public Room WithAir(float share) => new(Bars, Ceiling, Roofs, Sides, BarAir * share);
+
+        /// <summary>The box moved in from the sides, if it lies over one.</summary>
+        public Rect Within(Rect box) =>
+            box.Width >= 2 * Sides ? box with { X = -box.Width / 2 }
+            : box.Left < -Sides ? box with { X = -Sides }
+            : box.Right > Sides ? box with { X = Sides - box.Width }
+            : box;
+
+        /// <summary>How high a box's top may rise where it stands across.</summary>
+        public float Over(Rect box) => CeilingOver(box, Ceiling, Roofs);
+    }
+
+    /// <summary>How high a box's top may rise under <paramref name="ceiling"/> and the roofs that hang over its way up.</summary>
+    public static float CeilingOver(Rect box, float ceiling, ReadOnlySpan<Rect> roofs)
+    {
+        foreach (var roof in roofs)
+            if (roof.Width > 0 && roof.Left < box.Right + BarAir && box.Left < roof.Right + BarAir)
+                ceiling = Math.Min(ceiling, roof.Bottom - BarAir);
+        return ceiling;
     }
 
     /// <summary>
     /// As <see cref="Shifts"/>, into spans as long as <paramref name="popping"/>; <paramref name="shown"/> holds the
-    /// boxes of the texts already rising. It writes how large each text pops into <paramref name="pops"/>, and the way
-    /// each took into <paramref name="ways"/>, or, when <paramref name="waysGiven"/>, moves each only the way written
-    /// there. <paramref name="bars"/> holds the boxes of the units' bars, which limit the pops and move nothing. It
-    /// allocates nothing.
+    /// boxes of the texts already rising and <paramref name="shownRises"/> how far each has still to rise (none where
+    /// it is short). It writes how large each text pops into <paramref name="pops"/>, and the way each took into
+    /// <paramref name="ways"/>, or, when <paramref name="waysGiven"/>, moves each only the way written there while that
+    /// way is open; and, into <paramref name="tops"/> if given, how high each text's top may rise before it waits under
+    /// the ceiling or under a text that waits above it. It allocates nothing.
     /// </summary>
     public static void Spread(
         ReadOnlySpan<Rect> shown,
+        ReadOnlySpan<float> shownRises,
         IReadOnlyList<Popping> popping,
         Span<Vector2> shifts,
         Span<float> pops,
         Span<Way> ways,
+        Room room,
         bool waysGiven = false,
-        ReadOnlySpan<Rect> bars = default,
-        float ceiling = float.PositiveInfinity
+        Span<float> tops = default
     )
     {
         Span<int> order = stackalloc int[popping.Count];
-        Span<Rect> placed = stackalloc Rect[shown.Length + popping.Count];
-        shown.CopyTo(placed);
+        var all = shown.Length + popping.Count;
+        var placed = new Placed(stackalloc Rect[all], stackalloc Rect[all]);
+        for (var i = 0; i < shown.Length; i++)
+        {
+            placed.Now[i] = shown[i];
+            placed.End[i] = AtEnd(shown[i], i < shownRises.Length ? shownRises[i] : 0, room);
+        }
         for (var i = 0; i < order.Length; i++)
         {
             // Nearest first; of two as near, the earlier. Only a handful of texts ever pop at once.
@@ -88,61 +149,84 @@ public static class TextSpread
         var count = shown.Length;
         for (var n = 0; n < order.Length; n++)
         {
-            // From its full pop down to none, the first size that clears within reach and leaves the texts after it,
-            // unpopped, room within reach too; failing all, no pop and the shortest way, however long.
+            // With all the air around the bars, then half, then none: from its full pop down to none, the first size
+            // that clears within reach and leaves the texts after it, unpopped, room within reach too; failing all, the
+            // first that clears within reach, whatever it leaves the others; and failing that, no pop and the shortest
+            // way, however long.
             var (text, full) = (order[n], waysGiven ? 1 : Math.Max(popping[order[n]].Pop, 1));
-            for (var size = full > 1 ? PopSizes - 1 : 0; size >= 0; size--)
+            var found = false;
+            for (var strict = 1; strict >= 0 && !found; strict--)
+            for (var airs = 2; airs >= 0 && !found; airs--)
+            for (var size = full > 1 ? PopSizes - 1 : 0; size >= 0 && !found; size--)
             {
-                var pop = 1 + (full - 1) * size / (PopSizes - 1);
-                var shift = Place(placed, count, bars, popping[text], pop, ref ways[text], waysGiven, ceiling);
-                if (
-                    size > 0
-                    && (
-                        shift.Length() > Reach
-                        || !LeavesRoom(placed, count + 1, bars, popping, order[(n + 1)..], ceiling)
-                    )
-                )
+                var at = room.WithAir(airs / 2f);
+                var (pop, last) = (1 + (full - 1) * size / (PopSizes - 1), strict == 0 && airs == 0 && size == 0);
+                var shift = Place(placed, count, at, popping[text], pop, ref ways[text], waysGiven);
+                var fits =
+                    shift.Length() <= Reach
+                    && (strict == 0 || LeavesRoom(placed, count + 1, room.WithAir(0), popping, order[(n + 1)..]));
+                if (!fits && !last)
                     continue;
-                (shifts[text], pops[text]) = (shift, pop);
-                break;
+                (shifts[text], pops[text], found) = (shift, pop, true);
+                if (!tops.IsEmpty)
+                    tops[text] = placed.End[count].Top;
             }
             count++;
         }
     }
 
-    // Places the box, grown by the pop, after the boxes placed so far; returns how far it moved.
-    static Vector2 Place(
-        Span<Rect> placed,
-        int count,
-        ReadOnlySpan<Rect> bars,
-        Popping text,
-        float pop,
-        ref Way way,
-        bool wayGiven,
-        float ceiling
-    )
+    // The boxes placed so far, where they stand now and where their rise ends.
+    readonly ref struct Placed(Span<Rect> now, Span<Rect> end)
     {
-        var box = Grown(text.Wanted, pop);
-        if (!wayGiven)
-            way = Shortest(placed[..count], bars, box, text.Rise, ceiling);
-        placed[count] = Clear(placed[..count], bars, box, way, text.Rise);
-        return placed[count].Min - box.Min;
+        public readonly Span<Rect> Now = now;
+        public readonly Span<Rect> End = end;
     }
 
-    // Whether the texts still to place would each clear, unpopped, within reach; it writes past the placed boxes only.
+    // Where a box stands when its rise is over: it rises no higher than the ceiling over it, nor than the gap under
+    // the texts above it where they end, and waits there.
+    static Rect AtEnd(Rect box, float rise, in Room room, ReadOnlySpan<Rect> above = default)
+    {
+        var highest = room.Over(box);
+        foreach (var other in above)
+            if (
+                other.Width > 0
+                && other.Left < box.Right + Aside - 0.01f
+                && box.Left < other.Right + Aside - 0.01f
+                && other.Bottom >= box.Top + Gap - 0.01f
+            )
+                highest = Math.Min(highest, other.Bottom - Gap);
+        return box with { Y = Math.Min(box.Y + rise, highest - box.Height) };
+    }
+
+    // Places the box, grown by the pop, after the boxes placed so far; returns how far it moved. A way given that is
+    // shut gives way to the shortest.
+    static Vector2 Place(Placed placed, int count, in Room room, Popping text, float pop, ref Way way, bool wayGiven)
+    {
+        var box = room.Within(Grown(text.Wanted, pop));
+        var now = placed.Now[..count];
+        var end = placed.End[..count];
+        var (cleared, open) = wayGiven ? Clear(now, end, room, box, way, text) : (box, false);
+        if (!open)
+            (way, cleared) = Shortest(now, end, room, box, text);
+        placed.Now[count] = cleared;
+        placed.End[count] = AtEnd(cleared, text.Rise, room, end);
+        return cleared.Min - Grown(text.Wanted, pop).Min;
+    }
+
+    // Whether the texts still to place would each clear, unpopped, within reach, however little air the bars then keep;
+    // it writes past the placed boxes only.
     static bool LeavesRoom(
-        Span<Rect> placed,
+        Placed placed,
         int count,
-        ReadOnlySpan<Rect> bars,
+        in Room room,
         IReadOnlyList<Popping> popping,
-        ReadOnlySpan<int> rest,
-        float ceiling
+        ReadOnlySpan<int> rest
     )
     {
         foreach (var text in rest)
         {
             var way = Way.Up;
-            if (Place(placed, count++, bars, popping[text], 1, ref way, false, ceiling).Length() > Reach)
+            if (Place(placed, count++, room, popping[text], 1, ref way, false).Length() > Reach)
                 return false;
         }
         return true;
@@ -150,54 +234,75 @@ public static class TextSpread
 
     static Rect Grown(Rect box, float by) => new(box.Center - box.Size * by / 2, box.Size * by);
 
-    // A way up that would take the words, at the end of their rise, over the ceiling is the last resort.
-    static Way Shortest(ReadOnlySpan<Rect> placed, ReadOnlySpan<Rect> bars, Rect box, float rise, float ceiling)
+    // A way up that would take the words, at the end of their rise, over the ceiling is the last resort; so is one that
+    // only the ceiling closes.
+    static (Way, Rect) Shortest(ReadOnlySpan<Rect> now, ReadOnlySpan<Rect> end, in Room room, Rect box, Popping text)
     {
-        var (best, least) = (Way.Up, float.PositiveInfinity);
+        var (best, least, at, rise) = (Way.Up, float.PositiveInfinity, box, text.Rise);
         for (var way = Way.Up; way <= Way.Right; way++)
         {
-            var cleared = Clear(placed, bars, box, way, rise);
+            var (cleared, open) = Clear(now, end, room, box, way, text);
             var cost = Vector2.Distance(cleared.Min, box.Min) * (way == Way.Up ? UpCost : 1);
-            if (way == Way.Up && cleared.Top + rise > Math.Max(ceiling, box.Top + rise) + 0.01f)
+            var ceiling = Math.Max(room.Over(cleared), box.Top + rise);
+            if (!open || way == Way.Up && cleared.Top + rise > ceiling + 0.01f)
                 cost = float.MaxValue;
             if (cost < least)
-                (best, least) = (way, cost);
+                (best, least, at) = (way, cost, cleared);
         }
-        return best;
+        return (best, at);
     }
 
-    // Moves the box one way until nothing placed covers it, and no bar lies across its way up; every step passes the
-    // box or the bar that was in the way.
-    static Rect Clear(ReadOnlySpan<Rect> placed, ReadOnlySpan<Rect> bars, Rect box, Way way, float rise)
+    // Moves the box one way until nothing placed covers it, now or at the end of the rises, and no bar lies across its
+    // way up; every step passes the box or the bar that was in the way. A way up that the ceiling shuts, since words
+    // that wait under it move up no more, is not open.
+    static (Rect, bool) Clear(
+        ReadOnlySpan<Rect> now,
+        ReadOnlySpan<Rect> end,
+        in Room room,
+        Rect box,
+        Way way,
+        Popping text
+    )
     {
+        var rise = text.Rise;
         while (true)
         {
-            Rect by;
-            if (FirstCovered(placed, box) is var other and >= 0)
-                by = placed[other];
-            else if (FirstCrossed(bars, box with { Height = box.Height + rise }) is var bar and >= 0)
-                by = bars[bar];
-            else
-                return box;
-            box = way switch
+            var (by, apart, across) = (default(Rect), Aside, Gap);
+            var risen = AtEnd(box, rise, room, end);
+            if (FirstCovered(now, box) is var other and >= 0)
+                by = now[other];
+            else if (FirstCovered(end, risen) is var waiting and >= 0)
             {
-                Way.Up => box with { Y = by.Top + Gap },
-                Way.Left => box with { X = by.Left - Aside - box.Width },
-                _ => box with { X = by.Right + Aside },
+                if (way == Way.Up && risen.Y < box.Y + rise - 0.01f)
+                    return (box, false);
+                by = end[waiting] with { Y = end[waiting].Y - (risen.Y - box.Y) };
+            }
+            else if (FirstCrossed(room.Bars, Rect.Between(box.Min, risen.Max), room.Air, text.Own) is var bar and >= 0)
+                (by, apart, across) = (Widened(room.Bars[bar], room.Air), 0, 0);
+            else
+                return (box, true);
+            var moved = way switch
+            {
+                Way.Up => box with { Y = by.Top + across },
+                Way.Left => box with { X = by.Left - apart - box.Width },
+                _ => box with { X = by.Right + apart },
             };
+            if (moved.Y <= box.Y && way == Way.Up || room.Within(moved) != moved)
+                return (box, false);
+            box = moved;
         }
     }
 
-    // The first bar that the box lies across, if any, by more than a hair.
-    static int FirstCrossed(ReadOnlySpan<Rect> bars, Rect box)
+    static Rect Widened(Rect box, float by) => new(box.X - by, box.Y - by, box.Width + 2 * by, box.Height + 2 * by);
+
+    // The first bar that the box comes within so much air of, if any, by more than a hair.
+    static int FirstCrossed(ReadOnlySpan<Rect> bars, Rect box, float air, int own)
     {
         for (var i = 0; i < bars.Length; i++)
-            if (bars[i].Width > 0 && Shrunk(bars[i]).Overlaps(box))
+            if ((own < 0 || i < own || i > own + 1) && bars[i].Width > 0 && Widened(bars[i], air - 0.01f).Overlaps(box))
                 return i;
         return -1;
     }
-
-    static Rect Shrunk(Rect box) => new(box.X + 1, box.Y + 1, box.Width - 2, box.Height - 2);
 
     static int FirstCovered(ReadOnlySpan<Rect> placed, Rect box)
     {
