@@ -416,7 +416,7 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         {
             case < 4:
                 var seconds = spoiler.Next(1, 30);
-                Note("delay", $"delay what arrives by {seconds} s");
+                Note("delays", $"delay what arrives by {seconds} s");
                 line.Delay(seconds);
                 // A reply held back for as long as a request may take comes too late: the game has given up on it,
                 // as on a lost one.
