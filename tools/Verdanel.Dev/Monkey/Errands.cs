@@ -138,8 +138,13 @@ sealed record Errand(string Mode, string[] Way, string[] Screens)
             Way = ["PortraitPanel/InformationButton", "AttendanceButton"],
         },
         Portrait("job events", "JobEventButton", "JobEventPanel"),
-        // The portrait's button to the package shop stays hidden; the top bar's suggestions lead there.
-        new("package shop", ["SuggestionIcon", "@TooltipSuggestion"], ["CashPackageShopPanel"]),
+        // The portrait's button to the package shop stays hidden; the top bar's suggestions lead there, from the
+        // game's tab, which is not the one that opens first while rewards wait.
+        new(
+            "package shop",
+            ["SuggestionIcon", "TooltipSuggestion/GameTab", "TooltipSuggestion/SuggestionItem"],
+            ["CashPackageShopPanel"]
+        ),
         Portrait("monthly shop", "MonthlyShopButton", "MonthlyShopPopup"),
         Portrait("attendance shop", "AttendanceShopButton", "AttendanceShopPopup"),
         Portrait("level shop", "UserLevelShopButton", "UserLevelShopPopup"),
