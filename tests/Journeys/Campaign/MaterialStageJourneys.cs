@@ -46,6 +46,22 @@ public sealed class MaterialStageJourneys
     }
 
     [Fact]
+    public void A_material_stage_shown_by_the_combination_screen_opens_team_selection_with_nothing_to_return_to()
+    {
+        // The combination screen's catalogue opens the material's popup with no hero management screen behind it.
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));
+        game.RunSeconds(3);
+        Line(game, HeroManageType.Promotion);
+
+        game.Tap("MaterialStage/StartButton");
+        var screen = game.WaitFor<GameReadyPanel>();
+        game.RunUntil(() => screen.Node.IsLive, 10, "team selection");
+
+        Assert.Equal(Util.GetCampaignPveGameIndex(CampaignDifficulty.Easy, 1, 2), screen.InitParams[3]);
+        Assert.Equal(LAST_SCENE.NONE, screen.LastSceneData.LastScene);
+    }
+
+    [Fact]
     public void A_line_opened_from_another_tab_prepares_nothing()
     {
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 1, step: 3));

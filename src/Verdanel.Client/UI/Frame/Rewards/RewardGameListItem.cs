@@ -81,11 +81,11 @@ public sealed class RewardGameListItem : Component
         }
         var (difficulty, act, slot, pveGameIndex) = stage;
         var stars = MyAccountInfo.Instance.GetStarCount(difficulty, act, slot);
-        // The hero management screen reopens this tab, and its material slot, once the player is back.
-        var returnTo = new LoadScene.LastSceneData(
-            LAST_SCENE.HeroManage,
-            HeroManagePanel.Instance.ReturnState(heroManageType)
-        );
+        // The hero management screen reopens this tab, and its material slot, once the player is back. The combination
+        // screen's catalogue shows the same stages with no hero in hand, and then there is nothing to go back to.
+        var returnTo = HeroManagePanel.InstanceOrNull is { Node.IsLive: true } heroes
+            ? new LoadScene.LastSceneData(LAST_SCENE.HeroManage, heroes.ReturnState(heroManageType))
+            : new LoadScene.LastSceneData(LAST_SCENE.NONE, []);
         GameReadyPanel.Instance.Init(
             GAME_MODE.Campaign,
             returnTo,
