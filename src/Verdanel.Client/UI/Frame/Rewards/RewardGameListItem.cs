@@ -76,7 +76,7 @@ public sealed class RewardGameListItem : Component
     {
         if (heroManageType is not (HeroManageType.Promotion or HeroManageType.Evolve or HeroManageType.Awakening))
         {
-            Log.Error("RewardGameListItem 이 예상치 못한 tab에 있는 것임. 코딩이 필요함");
+            Log.Error("RewardGameListItem is on a tab whose material stages it cannot open: " + heroManageType);
             return;
         }
         var (difficulty, act, slot, pveGameIndex) = stage;
