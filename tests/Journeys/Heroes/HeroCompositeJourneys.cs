@@ -96,4 +96,27 @@ public sealed class HeroCompositeJourneys
         Assert.Contains("LockedVictimHeroConfirmMessage", TestDialogs.Messages);
         Assert.False(tab.CompositeButton.IsInteractable);
     }
+
+    [Fact]
+    public void Stepping_on_from_the_composite_tab_to_a_common_hero_of_the_top_grade_opens_it_on_another_tab()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            var granted = player.Grant(new Goods("Hero", "tuckle_1"), new Goods("Hero", "pipkin_1"));
+            foreach (var hero in granted)
+                player.Belongings.Heroes[hero.Id!].Level = 10;
+            player.Belongings.Heroes[granted[1].Id!].EvolveGrade = ConstVar.MAX_EVOLVEGRADE;
+        });
+        var first = Account.GetAllHeroData().First(hero => hero.HeroIndex == "tuckle");
+        PanelLayerManager.Instance.ShowPanel(PanelType.HeroManage, () => Screen.SetData(first, HeroManageType.Info));
+        game.WaitFor<HeroManagePanel>();
+        game.RunSeconds(0.5);
+        game.Tap("CompositeTab");
+
+        // The tab has no grade beyond the top to show, so the hero opens on the first tab instead.
+        for (var step = 0; step < 4 && Screen.SelectedHeroData.Value!.HeroIndex != "pipkin"; step++)
+            game.Tap(Screen.HeroModelPanel.NextButton).RunFrames(3);
+        Assert.Equal(ConstVar.MAX_EVOLVEGRADE, Screen.SelectedHeroData.Value!.EvolveGrade.Value);
+        Assert.Equal(HeroManageType.Info, Screen.CurrentTabType);
+    }
 }

@@ -83,7 +83,9 @@ public sealed partial class HeroCompositePanel : Component
 
     public void UpdateUI()
     {
-        if (_heroData is not { } hero)
+        // A hero of the top grade has no next one to show: the screen hears of it while the tab is still open, and
+        // moves to a tab that the hero has straight after.
+        if (_heroData is not { } hero || !HeroManageRules.SuitsHero(HeroManageType.Composite, hero))
             return;
         CurrentHeroIcon.Init(hero, HEROICON_TYPE.ONLY_ILE, true, true);
         TextureAtlasManager.Instance.GetImage(
