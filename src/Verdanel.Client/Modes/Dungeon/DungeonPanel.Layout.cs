@@ -24,7 +24,8 @@ partial class DungeonPanel
                             Panel(
                                     Column(
                                         Space.Small,
-                                        Strong(out LeftCount).Wrapping().Stretch(),
+                                        // Even lines, so that the count in brackets is not broken in two.
+                                        Strong(out LeftCount).Balanced().Stretch(),
                                         Caption(out LeftResetTime).Colored(Palette.Time).Hidden(),
                                         MainButton(out ButtonReset, "{Dungeon_Reset}").Stretch().Hidden()
                                     )
