@@ -209,6 +209,8 @@ public class ModeSetUpTests : IconRig
         Assert.Equal("corvane", Assert.Single(screen.SelectedHeroList_.GetAllGameReadyHeroIcon()).HeroIndex);
         Assert.Equal(["corvane", "nivi"], screen.HeroesForRandomArena.Childs.Select(hero => hero["Index"].Value));
         Assert.Empty(Server.RequestsTo("/random-arena/heroes/set"));
+        // An edited company has no foe, and no card of one.
+        Assert.False(screen.EnemyInfoCard.IsActive);
 
         Open(GAME_MODE.RandomArena, run, true);
         Settle();

@@ -147,6 +147,8 @@ partial class GameReadyPanel
         GameStartButton_.Init(0, false, "", "{Complete}");
 
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.RandomArena));
+        // The run's company is only edited here, as a castle team is: no foe waits, so no card of an unknown foe of 0.
+        EnemyInfoCard.IsActive = false;
 
         var places = Math.Min(team.Count, SelectedHeroList_.Slot.Length);
         for (var slot = 0; slot < places; slot++)
