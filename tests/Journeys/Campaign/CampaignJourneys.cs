@@ -63,7 +63,7 @@ public sealed class CampaignJourneys
     }
 
     [Fact]
-    public void The_stage_list_opens_on_a_whole_row_and_runs_to_its_foot_in_every_window()
+    public void The_stage_list_opens_and_ends_on_whole_rows_in_every_window()
     {
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 3, step: 4));
         var panel = OpenCampaign(game);
@@ -82,6 +82,15 @@ public sealed class CampaignJourneys
             Assert.True(
                 top.Node.Box.Bounds.Top <= view.Top + 1,
                 $"In {window} the top row, {top.Step}, lies cut under the heading"
+            );
+            var seen = list.Rows.Where(row => row.Node.Box.Bounds is var bounds && bounds.Top > view.Bottom + 1);
+            Assert.All(
+                seen.Where(row => row.Node.Box.Bounds.Bottom < view.Top - 1),
+                row =>
+                    Assert.True(
+                        row.Node.Box.Bounds.Bottom >= view.Bottom - 1,
+                        $"In {window} the row of {row.Step} lies cut at the list's foot"
+                    )
             );
         }
     }

@@ -16,6 +16,8 @@ public sealed partial class CampaignGameListPanel : Component
     public ScrollView Scroll = null!;
     public CustomText Title = null!;
 
+    float laidRoom = -1;
+
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
     /// <summary>The rows now shown, in slot order.</summary>
@@ -60,6 +62,24 @@ public sealed partial class CampaignGameListPanel : Component
                     starCount: cleared ? Account.GetStarCount(campaignDifficulty, actIndex, slot) : 0
                 );
         }
+    }
+
+    // The list ends on a whole row: its view is as many rows as the room under the heading holds, and is laid again
+    // whenever that room changes (another window, a company away, the bottom menu folding out).
+    protected override void OnLateUpdate()
+    {
+        var room = ListRoom.Box.Size.Y;
+        if (room == laidRoom || room <= 0)
+            return;
+        laidRoom = room;
+        ListView.Box.MaxSize = ListView.Box.MaxSize with { Y = WholeRows(room) };
+    }
+
+    /// <summary>The height of as many whole rows as a room of this height holds, at least one.</summary>
+    public static float WholeRows(float room)
+    {
+        const float pitch = RowHeight + RowSpacing;
+        return MathF.Max(1, MathF.Floor((room + RowSpacing) / pitch)) * pitch - RowSpacing;
     }
 
     // The rows fade in whenever an act is chosen.
