@@ -87,10 +87,7 @@ partial class CampaignPanel
                 ),
                 Make(out CampaignGameListPanel).Grow(),
                 // With the stages rather than over the map, whose act signs stay within reach.
-                Make(out BackgroundPlayStatePanel_)
-                    .As(out BackgroundPlayStatePanelAttacher)
-                    .AlignSelf(Anchor.Center)
-                    .Hidden()
+                Make(out BackgroundPlayStatePanel_).As(out BackgroundPlayStatePanelAttacher).Hidden()
             )
             .Grow();
 

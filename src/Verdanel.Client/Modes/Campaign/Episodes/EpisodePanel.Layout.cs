@@ -59,14 +59,13 @@ partial class EpisodePanel
                             .Width(MapWidth)
                             .Grow()
                             .As(out MapFrame),
-                        // A company away waits under the map, clear of it and of the steps.
-                        Make(out BackgroundPlayStatePanel_)
-                            .As(out BackgroundPlayStatePanelAttacher)
-                            .AlignSelf(Anchor.Center)
-                            .Hidden()
+                        // A company away waits under the map, clear of it and of the steps, unless a tall window leaves
+                        // it room under the steps' side (PlaceCompanyAway).
+                        Make(out BackgroundPlayStatePanel_).As(out BackgroundPlayStatePanelAttacher).Hidden()
                     )
                     .Width(540)
-                    .Stretch(),
+                    .Stretch()
+                    .As(out MapColumn),
                 // The road's steps end where their rows do; what the tale gives its suited heroes and its points
                 // follows them, so that both sides of the screen end near one height, above the open menu's notice.
                 Column(
@@ -74,18 +73,20 @@ partial class EpisodePanel
                         Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new()))
                             .Height(StepListHeight),
                         Panel(
-                            Row(
-                                Space.Small,
-                                Caption("{Episode_SpecializedHeroes}", TextSize.Medium),
-                                Make(out EpisodeSpecializedHero)
-                            ),
-                            Row(
-                                Space.Medium,
-                                Caption("{Episode_PointReward}", TextSize.Medium),
-                                Make(out EpisodeRewardsStatus)
+                                Row(
+                                    Space.Small,
+                                    Caption("{Episode_SpecializedHeroes}", TextSize.Medium),
+                                    Make(out EpisodeSpecializedHero)
+                                ),
+                                Row(
+                                    Space.Medium,
+                                    Caption("{Episode_PointReward}", TextSize.Medium),
+                                    Make(out EpisodeRewardsStatus)
+                                )
                             )
-                        )
+                            .As(out TaleCard)
                     )
+                    .As(out StepColumn)
                     .AboveMenuButton()
                     .Grow()
                     .Stretch()

@@ -24,6 +24,11 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
     /// <summary>The map's frame, which takes the height that the column leaves it.</summary>
     Node MapFrame = null!;
 
+    Node MapColumn = null!;
+    Node StepColumn = null!;
+    Node TaleCard = null!;
+    Node StepListFrame => StepColumn.Children[0];
+
     Vector2 laidMapSize;
     int pointedStep = -1;
 
@@ -31,7 +36,10 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
 
     readonly ReactiveValue<bool> bShowCurrentPanel = new(false);
     readonly CommonPoolManager rowPool = new();
-    readonly Template<GameListItem> rowTemplate = TemplateOf<GameListItem>(new(620, RowHeight));
+
+    // A row takes the whole of the list's width, so the steps end with the tale's card under them.
+    const float RowWidth = 644;
+    readonly Template<GameListItem> rowTemplate = TemplateOf<GameListItem>(new(RowWidth, RowHeight));
     string _episodeIndex = "";
     EpisodeDifficultyType _episodeDifficulty;
     int _step;
@@ -175,6 +183,7 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
     // changes shape (another window, a company away or back) or the arrow moves to another step.
     protected override void OnLateUpdate()
     {
+        PlaceCompanyAway();
         var size = MapFrame.Box.Size;
         if (size == laidMapSize || size.X <= 0 || size.Y <= 0)
             return;
@@ -183,6 +192,22 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
             stepMarks[index].Box.AnchoredPosition = OnMap(StepPlaces[index], size);
         if (pointedStep >= 0)
             NextStepArrow.Box.AnchoredPosition = OnMap(StepPlaces[pointedStep] - new Vector2(0, ArrowLift), size);
+    }
+
+    // A company away stands under the tale's card where the window is tall enough for the steps, the card and it, so
+    // that the map keeps its height; otherwise under the map. The steps' side is as tall as the page whatever it holds.
+    void PlaceCompanyAway()
+    {
+        var away = BackgroundPlayStatePanelAttacher;
+        if (!away.IsActive)
+            return;
+        var needed = StepListFrame.Box.Size.Y + TaleCard.Box.Size.Y + away.Box.Size.Y + 2 * Space.Medium;
+        var column = StepColumn.Box.Size.Y >= needed ? StepColumn : MapColumn;
+        if (away.Parent != column)
+        {
+            away.SetParent(column);
+            away.MoveToLast();
+        }
     }
 
     /// <summary>Where a point of the sheet shows in a map frame of this size, from the frame's middle with Y up.</summary>

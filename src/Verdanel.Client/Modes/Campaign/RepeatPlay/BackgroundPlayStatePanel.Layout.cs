@@ -74,30 +74,30 @@ partial class BackgroundPlayStatePanel
         }
     }
 
-    // Only the buttons take the pointer: the map's places beneath stay within reach.
+    // Only the buttons take the pointer: the map's places beneath stay within reach. It takes the width of the column
+    // that holds it.
     protected override Node Layout() =>
         Stack(
-                Panel(
-                        Column(
-                            Space.Tiny,
-                            Heading(out TitleText, "", TextSize.Medium),
-                            Strong(out StageNameText, size: TextSize.Small).Shrinking(),
-                            Fight(),
-                            Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 12).Grow(), Caption(out GaugeText)),
-                            Strong(out CountAndTimeText, size: TextSize.Small).Height(40)
-                        )
+            Panel(
+                    Column(
+                        Space.Tiny,
+                        Heading(out TitleText, "", TextSize.Medium),
+                        Strong(out StageNameText, size: TextSize.Small).Shrinking(),
+                        Fight(),
+                        Row(Space.Small, Bar(out GaugeBar, Palette.Gold, 12).Grow(), Caption(out GaugeText)),
+                        Strong(out CountAndTimeText, size: TextSize.Small).Height(40)
                     )
-                    .Untouchable(),
-                Row(
-                        Space.Small,
-                        DangerButton(out StopButton, "{BackgroundPlay_Stop}").Height(40),
-                        MainButton(out CompleteButton, "{BackgroundPlay_Complete}").Height(40),
-                        SmallButton(out ShowRewardedVideoButton, "{ShowRewardedVideo}", null, Symbol.Play)
-                            .Wire(out ShowRewardedVideoButtonText)
-                            .As(out ShowRewardedVideoContainer)
-                            .Hidden()
-                    )
-                    .At(Anchor.BottomRight, Space.Medium)
-            )
-            .Width(540);
+                )
+                .Untouchable(),
+            Row(
+                    Space.Small,
+                    DangerButton(out StopButton, "{BackgroundPlay_Stop}").Height(40),
+                    MainButton(out CompleteButton, "{BackgroundPlay_Complete}").Height(40),
+                    SmallButton(out ShowRewardedVideoButton, "{ShowRewardedVideo}", null, Symbol.Play)
+                        .Wire(out ShowRewardedVideoButtonText)
+                        .As(out ShowRewardedVideoContainer)
+                        .Hidden()
+                )
+                .At(Anchor.BottomRight, Space.Medium)
+        );
 }
