@@ -125,7 +125,7 @@ public sealed class OpenJobEventPopupButton : Component
                 2,
                 Medal(52, Art(out EventIcon).Size(40).At(Anchor.Center)).Overlay(RedDot(out AlarmRed).Hidden()),
                 Strong(out SName, size: 13).Centered().Outlined(),
-                Caption(out LeftTimeText).Centered().Outlined()
+                Caption(out LeftTimeText).Colored(Palette.Time).Bold().Centered().Outlined()
             )
             .AsButton()
             .Hug();

@@ -79,8 +79,8 @@ public sealed class NavigationMenuIcon : Component
     protected override Node Layout() =>
         IconButton(out Button, Symbol.Menu, size: ButtonSize)
             // The button stands in the window's corner: the bubble hangs from the bar's foot toward the middle, inside
-            // the window, and ends where the screens below begin.
-            .Overlay(RedDot(out AlarmRed), Make(out NoticeContainer).At(Anchor.BottomRight, 0, -24).Hidden());
+            // the window, and ends where the screens below begin; its point stops short of the button's foot.
+            .Overlay(RedDot(out AlarmRed), Make(out NoticeContainer).At(Anchor.BottomRight, 0, -28).Hidden());
 
     protected override void OnCreated() => newCostumeExist = IsNewCostumeOnSale();
 

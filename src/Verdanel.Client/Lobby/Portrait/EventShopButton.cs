@@ -31,7 +31,8 @@ public sealed class EventShopButton(string eventShopIndex) : Component
                 2,
                 Medal(48, Icon(Symbol.Shop, 34).As(out Image)),
                 Strong(out LabelText, size: TextSize.Small).Centered().Outlined(),
-                Stack(Caption(out LeftTimeText).Centered().Outlined()).As(out LeftTimeContainer)
+                Stack(Caption(out LeftTimeText).Colored(Palette.Time).Bold().Centered().Outlined())
+                    .As(out LeftTimeContainer)
             )
             .AsButton()
             .Wire(out Button)

@@ -64,6 +64,8 @@ partial class PortraitPanel
                                 .Overlay(RedDot(out BingoEventAlarm).Hidden()),
                             EventShopRows().ToArray(),
                             Caption(out LeftTimeToSpecialShopRefreshTime)
+                                .Colored(Palette.Time)
+                                .Bold()
                                 .Outlined()
                                 .Centered()
                                 .Wrapping()

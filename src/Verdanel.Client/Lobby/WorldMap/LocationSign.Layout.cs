@@ -26,7 +26,7 @@ partial class LocationSign
                     .AlignSelf(Anchor.Top),
                 Column(
                         Space.None,
-                        Stack(Medal(44, Icon(Symbol.Lock, 30))).Size(Area),
+                        Stack(Medal(44, Icon(Symbol.Lock, 30)).At(Anchor.Bottom, 0, LockAboveFoot)).Size(Area),
                         Sign(Title(PlaceName, 15).Colored(Palette.Muted))
                     )
                     .AlignSelf(Anchor.Top)
@@ -37,6 +37,10 @@ partial class LocationSign
             .Wire(out Button);
 
     string PlaceName => "{LocationSign_" + Place + "}";
+
+    // A large building wears its padlock over its middle; a small one on its own foot, so that the lock does not
+    // float over the trees above it.
+    float LockAboveFoot => Area.Y >= 120 ? Area.Y / 2 - 22 : 4;
 
     // Only the campaign's place has one.
     Node WithHotTime(Node plate) =>

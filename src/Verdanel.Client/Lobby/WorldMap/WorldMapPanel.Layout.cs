@@ -18,7 +18,7 @@ partial class WorldMapPanel
     [
         (Place.SummonTemple, 356, 232, 190, 150),
         (Place.Castle, 556, 324, 210, 170),
-        (Place.TimeRift, 846, 306, 150, 130),
+        (Place.TimeRift, 830, 306, 150, 130),
         // Its name a little left of the tower's foot, so that the plate keeps a margin from the first view's right edge.
         (Place.MagicTower, 1004, 306, 130, 210),
         (Place.Guild, 222, 498, 190, 130),
@@ -37,7 +37,9 @@ partial class WorldMapPanel
     static readonly (Place Place, float X, float Y)[] EventPlaces =
     [
         (Place.EventMagicTowerBase, 1130, 250),
-        (Place.EventTimeRift, 740, 262),
+        // The festival's rift has no landmark of its own: its sign stands left of the time rift's ring, clear of the
+        // ring's own sign below it.
+        (Place.EventTimeRift, 690, 226),
         (Place.RouletteEvent, 60, 330),
         (Place.PuzzleEvent, 1320, 330),
     ];

@@ -58,7 +58,7 @@ partial class NewbiePanel
                 RoundButton(symbol, text: title, size: 52)
                     .As(out button, name)
                     .Overlay(RedDot().As(out alarm, $"{name}Alarm").Hidden()),
-                Caption(out endTime, name: $"{name}EndTime").Outlined().Centered()
+                Caption(out endTime, name: $"{name}EndTime").Colored(Palette.Time).Bold().Outlined().Centered()
             )
             .Width(96)
             .Hidden();
