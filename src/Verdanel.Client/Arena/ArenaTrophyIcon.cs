@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Verdanel.Client.Arenas;
 
 /// <summary>A count of arena trophies beside the trophy's picture.</summary>
@@ -16,7 +14,7 @@ public sealed class ArenaTrophyIcon : Component
         set
         {
             _trophy = value;
-            TrophyCountText.Value = value.ToString(CultureInfo.InvariantCulture);
+            TrophyCountText.Value = Util.toGN(value);
         }
     }
 

@@ -240,7 +240,7 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
         var guild = Guild;
         var weekly = WeeklyReward;
         weekly.Container.IsActive = true;
-        weekly.LastWeeklyGuildPointText.Value = guild.LastWeeklyGuildPoint.ToString(CultureInfo.InvariantCulture);
+        weekly.LastWeeklyGuildPointText.Value = Util.toGN(guild.LastWeeklyGuildPoint);
         weekly.LastWeeklyRankText.SetText("{NumberOfLastWeekRank}", guild.LastWeeklyRank);
         var row = GuildMainRules.WeeklyRewardRow(
             JSONManager.GetSJObject("GuildFixedRankRewardsInfo", true),
@@ -251,7 +251,7 @@ public sealed partial class GuildMainPanel : SceneSingleton<GuildMainPanel>
         if (row is null)
             return;
         var (gems, shown) = GuildMainRules.SplitWeeklyReward(row);
-        weekly.MagicGemText.Value = gems.ToString(CultureInfo.InvariantCulture);
+        weekly.MagicGemText.Value = Util.toGN(gems);
         weekly.RewardIcon.SetActive(shown is not null);
         if (shown is not null)
             weekly.RewardIcon.InitByRewardJSON(shown, RareEffectType.Never);

@@ -98,7 +98,7 @@ public sealed record GuildSummaryCard(
         IntroText.Value = Markup.Literal(guild.Intro);
         MasterText.Value = Markup.Literal(guild.GetGuildMasterInfo()?.Nickname ?? "");
         MemberCountText.SetText("{0}/{1}", guild.MemberCount, Tables.GuildConfigInfo.GetInt("MaxGuildMemberCount"));
-        GuildPointText.Value = guild.GuildPoint.ToString(CultureInfo.InvariantCulture);
+        GuildPointText.Value = Util.toGN(guild.GuildPoint);
         GuildMarkIconAttacher.Get<GuildMarkIcon>().SetByGuildInfo(guild);
         Util.SetRankText(guild.Rank, Rank1Text, Rank2Text, Rank3Text, RankDefaultText);
         var unlocked = MenuConfigManager.Instance.CheckUnlockCondition("GuildWar", false);

@@ -1,8 +1,6 @@
-using System.Globalization;
-
 namespace Verdanel.Client.Guild;
 
-/// <summary>A guild's points, as plain digits beside their sign.</summary>
+/// <summary>A guild's points beside their sign, grouped by thousands as the top bar writes numbers.</summary>
 public sealed class GuildPointIcon : Component
 {
     public Image PointImage = null!;
@@ -16,7 +14,7 @@ public sealed class GuildPointIcon : Component
         set
         {
             count = value;
-            CountText.Value = value.ToString(CultureInfo.InvariantCulture);
+            CountText.Value = Util.toGN(value);
         }
     }
 
@@ -30,7 +28,7 @@ public sealed class GuildPointIcon : Component
             .Named("GuildPoint");
 }
 
-/// <summary>A guild's war trophies, as plain digits beside their sign.</summary>
+/// <summary>A guild's war trophies beside their sign, grouped by thousands as the top bar writes numbers.</summary>
 public sealed class GuildTrophyIcon : Component
 {
     public Image TrophyImage = null!;
@@ -44,7 +42,7 @@ public sealed class GuildTrophyIcon : Component
         set
         {
             trophy = value;
-            TrophyText.Value = value.ToString(CultureInfo.InvariantCulture);
+            TrophyText.Value = Util.toGN(value);
         }
     }
 

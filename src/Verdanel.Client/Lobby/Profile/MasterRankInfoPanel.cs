@@ -75,7 +75,7 @@ public sealed partial class MasterRankInfoPanel : Component
         }
         CastleTitle.SetText("{Castle} {NumberOfRank}", rank);
         CastleRankPercent.Value = $"({record["Percentile"].Value}%)";
-        CastlePoint.Value = record["CastlePoint"].Value;
+        CastlePoint.Value = Util.toGN(record["CastlePoint"].Value);
         CastleGrade.SetActive(true);
         CastleGrade.InitForCastle(record["CastleGrade"].AsInt);
     }
@@ -105,7 +105,7 @@ public sealed partial class MasterRankInfoPanel : Component
         }
         ArenaTitle.SetText("{Arena} {NumberOfRank}", record["Rank"].AsInt);
         ArenaRankPercent.Value = $"({record["Percentile"].Value}%)";
-        ArenaTrophy.Value = record["ArenaTrophy"].Value;
+        ArenaTrophy.Value = Util.toGN(record["ArenaTrophy"].Value);
         ArenaGrade.SetActive(true);
         ArenaGrade.InitForArena(record["ArenaGrade"].AsInt);
     }

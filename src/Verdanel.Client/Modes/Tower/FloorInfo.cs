@@ -43,7 +43,7 @@ public sealed partial class FloorInfo : Component
         PropertyIcon.DisplayReward(rewards, RewardIconTemplate, RewardContainer);
         RewardContainer.IsActive = true;
         ShowEnemies(enemies, level, evolveGrade, awakeningGrade);
-        CombatPowerText.Value = combatPower.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CombatPowerText.Value = Util.toGN(combatPower);
     }
 
     public void ShowPanel()

@@ -85,7 +85,7 @@ partial class BattlePanelAppeared
             .JStageData.Peek("GameInfo")
             .Peek("ArenaTrophyRewardsByTeam")
             .Peek(me["Team"].Value);
-        ArenaVersus.ExpectedArenaTrophyText.SetText(TextFormat.Number(trophies.Peek("ArenaTrophy").AsInt));
+        ArenaVersus.ExpectedArenaTrophyText.SetText(Util.toGN(trophies.Peek("ArenaTrophy").AsInt));
         ArenaVersus.ExpectedArenaTrophyBonusText.SetText(
             "({0})",
             Util.intToIntString_Sign(trophies.Peek("ArenaTrophyBonus").AsInt)
