@@ -49,6 +49,20 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
         GiveWay();
     }
 
+    /// <summary>
+    /// Where the bar's buttons begin, in canvas points: the left edge of the first shortcut that shows, so that what
+    /// lies over the currencies can end short of it. Null when none shows.
+    /// </summary>
+    public float? ButtonsLeft()
+    {
+        Node.Box.LayOutNow();
+        float? left = null;
+        foreach (var button in Shortcuts.Append(DisconnectedIcon.Node))
+            if (button.IsActive && button.Box.Bounds.Left is var edge && (left is null || edge < left))
+                left = edge;
+        return left;
+    }
+
     // The chat's preview and the world's notices lie over the currencies: while one shows, they fade out beneath it.
     void GiveWay()
     {

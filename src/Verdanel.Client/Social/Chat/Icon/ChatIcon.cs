@@ -41,6 +41,7 @@ public sealed class ChatIcon : Component
         if (!Util.IsNeedToDisplayChat(kind))
             return;
         TrimForOneMore();
+        KeepClearOfShortcuts();
         var line = Create(kind, jData);
         FitOnTheBar(line);
         line.AddChild(Plate(Skin.Pill).Fill()).MoveToFirst();
@@ -74,6 +75,26 @@ public sealed class ChatIcon : Component
                 )
             )
             .WhileEnabled(this);
+
+    Vector2? restingPlace;
+
+    // A screen whose bar has shortcuts beside its buttons (the guild hall's shop) leaves less room: the preview's right
+    // end stops short of the first of them, and its lines shrink to fit.
+    void KeepClearOfShortcuts()
+    {
+        var box = SimpleChatInfo.Box;
+        restingPlace ??= box.AnchoredPosition;
+        (box.Width, box.AnchoredPosition) = (PreviewWidth, restingPlace.Value);
+        if (Lobby.UserInfoBarPanel.InstanceOrNull is not { } bar || !Node.IsWithin(bar.Node))
+            return;
+        if (bar.ButtonsLeft() is not { } buttons)
+            return;
+        var over = box.Bounds.Right - (buttons - Space.Small);
+        if (over <= 0)
+            return;
+        box.Width -= over;
+        box.AnchoredPosition -= new Vector2(over, 0);
+    }
 
     // During a battle played by hand the preview keeps quiet, unless the player asked for it.
     static bool IsQuietForBattle() =>

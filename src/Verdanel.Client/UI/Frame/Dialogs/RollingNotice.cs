@@ -29,9 +29,30 @@ public sealed class RollingNotice : PassingNotice
         base.OnEnabled();
         coveredBar = Lobby.UserInfoBarPanel.InstanceOrNull is { Node.IsLive: true } bar ? bar : null;
         if (coveredBar is null)
+        {
             Node.Box.AnchoredPosition = new(0, -(TitleBarHeight + Space.Large));
-        else
-            coveredBar.LieOverCurrencies(true);
+            return;
+        }
+        coveredBar.LieOverCurrencies(true);
+        KeepClearOf(coveredBar);
+    }
+
+    // A screen whose bar has shortcuts beside its buttons (the guild hall's shop) leaves less room at the right: the
+    // notice's right end stops short of the first of them, and its words shrink to fit.
+    void KeepClearOf(Lobby.UserInfoBarPanel bar)
+    {
+        if (bar.ButtonsLeft() is not { } buttons)
+            return;
+        var box = Node.Box;
+        box.LayOutNow();
+        // Measured without the notice's own scale, which is still easing in.
+        var at = Node.LocalPosition;
+        var right = Node.Parent!.ToWorld(new Vector3(at.X + box.Rect.Right, at.Y, 0)).X;
+        var over = right - (buttons - Space.Small);
+        if (over <= 0)
+            return;
+        box.Width -= over;
+        box.AnchoredPosition -= new Vector2(over / 2, 0);
     }
 
     protected override void OnDisabled()
