@@ -36,7 +36,10 @@ partial class GuildMainPanel
                     .Hidden()
             );
 
-    Node Summary() => OrnatePanel(GuildSummaryCard.Rows(out GuildSummary, intro => intro.Height(150)));
+    // The motto's well holds the longest motto a guild may write, three lines, and no more.
+    Node Summary() => OrnatePanel(GuildSummaryCard.Rows(out GuildSummary, intro => intro.MinHeight(MottoHeight)));
+
+    const float MottoHeight = 84;
 
     Node Weekly()
     {
@@ -99,9 +102,9 @@ partial class GuildMainPanel
                 Way(out RankingButton, "{GuildRanking}", Symbol.Chart, "RankingButton"),
                 Way(out GuildInfoButton, "{GuildInfo}", Symbol.Flag, "GuildInfoButton"),
                 Way(out MemberButton, "{GuildMemberInfo}", Symbol.Friends, "MemberButton")
-                    .Overlay(RedDot(out MemberRedDot).Hidden()),
+                    .Overlay(CardDot(out MemberRedDot)),
                 Way(out AttendanceButton, "{GuildAttendance}", Symbol.Calendar, "AttendanceButton")
-                    .Overlay(RedDot(out AttendanceRedDot).Hidden())
+                    .Overlay(CardDot(out AttendanceRedDot))
             )
             .Grow()
             .Stretch();
@@ -115,6 +118,9 @@ partial class GuildMainPanel
             .Grow()
             .MaxHeight(150)
             .Stretch();
+
+    // A card's mark sits inside its rounded corner, where a button's sits on its rim.
+    static Node CardDot(out Node dot) => RedDot(out dot).At(Anchor.TopRight, Space.Small).Hidden();
 
     Node Busy()
     {
