@@ -20,7 +20,9 @@ partial class ArenaMainPanel
                             Space.Medium,
                             Standing(),
                             Weekly(out weeklyRewards),
-                            LastMatch().Grow(),
+                            LastMatch(),
+                            // What the cards leave of a taller window is the arena's painting, not a bare frame.
+                            Spacer(),
                             Make(out DailyTryRewardGauge).Stretch(),
                             Exclusions(),
                             Row(
@@ -35,7 +37,7 @@ partial class ArenaMainPanel
                         .Grow()
                         .Stretch(),
                     // The ranking is as wide as its rows, so that they reach its frame; the left side takes the rest.
-                    Ranking().Width(ArenaRankingListItem.Size.X + 2 * 16 + ScrollBarWidth + 5).Stretch()
+                    Ranking().Width(ArenaRankingListItem.Size.X + 2 * 16 + ScrollBarWidth + 5).AlignSelf(Anchor.Top)
                 )
                 .Grow()
         );
@@ -121,8 +123,8 @@ partial class ArenaMainPanel
                         EmptyNotice("{Arena_NoHistory}").As(out NoArenaHistoryContainer)
                     )
                     .MinHeight(ArenaHistoryListItem.Size.Y)
+                    .Pad(Space.Small)
                     .Skinned(Skin.Veil)
-                    .Grow()
                     .Stretch()
             )
             .Stretch();
@@ -153,19 +155,24 @@ partial class ArenaMainPanel
             Column(
                 Space.Medium,
                 Row(Space.Small, Heading("{Arena_Ranking}").Outlined().Grow(), Make<ArenaEventNotice>()).Stretch(),
-                ScrollList(
-                        Tiles(
-                            out ArenaRankingTileList,
-                            TemplateOf<ArenaRankingListItem>(ArenaRankingListItem.Size),
-                            1,
-                            Space.Tiny
-                        ),
-                        ArenaRankingScrollRect = new ScrollView()
+                // As long as the rows loaded so far, up to whole rows that a window 720 high holds; then it scrolls.
+                Stack(
+                        ScrollList(
+                            Tiles(
+                                out ArenaRankingTileList,
+                                TemplateOf<ArenaRankingListItem>(ArenaRankingListItem.Size),
+                                1,
+                                Space.Tiny
+                            ),
+                            ArenaRankingScrollRect = new ScrollView()
+                        )
                     )
-                    .Grow()
+                    .MaxHeight(RankingRowsInView * (ArenaRankingListItem.Size.Y + Space.Tiny) - Space.Tiny)
                     .Stretch()
             )
         );
+
+    const int RankingRowsInView = 6;
 
     Node GradeReset()
     {

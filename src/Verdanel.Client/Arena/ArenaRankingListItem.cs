@@ -5,7 +5,7 @@ namespace Verdanel.Client.Arenas;
 /// <summary>One player of the arena's ranking: place, avatar, name, grade and trophies.</summary>
 public sealed class ArenaRankingListItem : TileListItemBase
 {
-    public static readonly Vector2 Size = new(560, 76);
+    public static readonly Vector2 Size = new(560, 82);
 
     public CustomText Rank1Text = null!;
     public CustomText Rank2Text = null!;
@@ -16,6 +16,9 @@ public sealed class ArenaRankingListItem : TileListItemBase
     public TemplateAttacher? GradeIconAttacher;
     public CustomText? ArenaGradeNameText;
     public TemplateAttacher? ArenaTrophyIconAttacher;
+
+    /// <summary>The gold rim round the player's own row, so that it stands out among the others.</summary>
+    public Node OwnRowRim = null!;
 
     public int Rank { get; set; }
 
@@ -31,6 +34,7 @@ public sealed class ArenaRankingListItem : TileListItemBase
         if (ArenaTrophyIconAttacher is not null)
             ArenaTrophyIconAttacher.Get<ArenaTrophyIcon>().Trophy = data["ArenaTrophy"].AsInt;
         ArenaGradeNameText?.SetText(Tables.ArenaGradeInfo.Get(data["ArenaGrade"].Value)["Name"].Value);
+        OwnRowRim.IsActive = data["Nickname"].Value == MyAccountInfo.Instance.Nickname.Value;
     }
 
     protected override Node Layout() =>
@@ -42,6 +46,7 @@ public sealed class ArenaRankingListItem : TileListItemBase
                         Strong(out RankDefaultText).Centered()
                     )
                     .Width(64),
+                // The row is tall enough for the face's level badge, which hangs below the face, to keep inside it.
                 Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()).Size(IconSize.Small),
                 Label(out NicknameText).Outlined().Shrinking().Grow(),
                 Column(
@@ -52,5 +57,6 @@ public sealed class ArenaRankingListItem : TileListItemBase
                     .Width(96),
                 Attacher(out ArenaTrophyIconAttacher, TemplateOf<ArenaTrophyIcon>()).Width(90)
             )
-            .Size(Size.X, Size.Y);
+            .Size(Size.X, Size.Y)
+            .Overlay(SelectionRim().As(out OwnRowRim).Hidden());
 }
