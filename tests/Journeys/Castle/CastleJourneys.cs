@@ -1,4 +1,5 @@
 using Verdanel.Client.Arenas;
+using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
 using Verdanel.Engine;
@@ -58,6 +59,19 @@ public sealed class CastleJourneys
         panel = OpenFromMap(game);
         Assert.Equal(1, Slot(panel, 2, 1).TeamNumber);
         Assert.False(panel.SaveDefenceTeamButton.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_first_visit_offers_no_save_before_anything_was_changed_and_leaves_without_asking()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4));
+        var panel = OpenFromMap(game);
+        Assert.False(panel.SaveDefenceTeamButton.Node.IsActive);
+
+        game.PressKeys(Key.Escape);
+        game.RunSeconds(1);
+        Assert.DoesNotContain("ConfirmExitWithoutCastleDefenceTeamSave", TestDialogs.Messages);
+        Assert.Equal(WorldMapPanel.Instance.Node, PanelLayerManager.Instance.GetCurrentPanel());
     }
 
     [Fact]

@@ -26,6 +26,23 @@ static class FullAccount
         RandomArenaStock.InRun(wins: 3, losses: 1)(player);
         Collect(player);
         Record(player);
+        SaveDefence(player);
+    }
+
+    // The castle's defence as its last save left it: with the powers that its heroes have now that the collection and
+    // its sets are taken, so that the castle does not ask for a save that nobody's change calls for.
+    static void SaveDefence(Player player)
+    {
+        foreach (var team in CastleRanks.RecordOf(player).DefenceTeams)
+            team.Heroes =
+            [
+                .. team.Heroes.Select(hero =>
+                    hero with
+                    {
+                        CombatPower = CastleTeams.CombatPowerOf(player, player.Belongings.Heroes[hero.Id]),
+                    }
+                ),
+            ];
     }
 
     // As the first hero is dressed, from the pieces that nobody wears yet.

@@ -4,6 +4,8 @@ partial class CastleDefenceTeamIcon
 {
     public static readonly Vector2 Size = new(150, 104);
 
+    const float FaceSize = 44;
+
     public Node TeamNotExist = null!;
     public Node TeamExist = null!;
     public Node CanDragEnd = null!;
@@ -32,13 +34,15 @@ partial class CastleDefenceTeamIcon
                         ButtonOf(
                                 Skin.Card,
                                 null,
+                                // Margins of its own, since the row floats over the plate's padding: a long name
+                                // ("Guardian 3") shrinks inside the card instead of running to its edge.
                                 Row(
-                                        Space.Small,
+                                        Space.Tiny,
                                         Stack(
                                                 Icon(Symbol.Helmet, 34).Faded(0.35f).At(Anchor.Center),
                                                 Stack().Fill().As(out HeroIconContainer)
                                             )
-                                            .Size(IconSize.Tiny),
+                                            .Size(FaceSize),
                                         Column(
                                                 Space.Tiny,
                                                 Strong(out Name, size: TextSize.Small).Outlined().Shrinking(),
@@ -51,6 +55,7 @@ partial class CastleDefenceTeamIcon
                                             )
                                             .Grow()
                                     )
+                                    .Pad(Space.Tiny, 0)
                                     .Fill()
                             )
                             .As(out ClickArea)
@@ -59,7 +64,7 @@ partial class CastleDefenceTeamIcon
                                 // Dark enough that the grade's words read alone, the team's own words gone beneath them.
                                 Swatch(Palette.Ink.WithAlpha(0.96f)).Fill(),
                                 Icon(Symbol.Lock, 26),
-                                Strong(out ConditionalUsingText, size: TextSize.Small).Outlined().Wrapping().Grow()
+                                Strong(out ConditionalUsingText, size: TextSize.Small).Outlined().Balanced().Grow()
                             )
                             .As(out ConditionalUsingAlphaCover)
                             .Hidden()

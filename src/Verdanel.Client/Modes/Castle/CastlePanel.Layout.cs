@@ -70,7 +70,8 @@ partial class CastlePanel
                         )
                         .Width(SideWidth)
                         .Stretch(),
-                    Grid().Grow().Stretch()
+                    // As tall as its grid: below it, the keep's painting shows.
+                    Grid().Grow().AlignSelf(Anchor.Top)
                 )
                 .Grow()
         );
@@ -158,49 +159,43 @@ partial class CastlePanel
     Node Grid() =>
         Panel(
             Column(
-                    Space.Small,
-                    Row(
-                            Space.Small,
-                            Heading("{Castle_Defence}").Outlined().Grow(),
-                            SmallButton(out ManageDefenceTeamButton, "{Castle_ManageDefence}", symbol: Symbol.Shield),
-                            GoldButton(out SaveDefenceTeamButton, "{Castle_SaveDefence}").Hidden()
-                        )
-                        .Stretch(),
-                    Caption("{Castle_GridHint}").Colored(Palette.Muted).Wrapping().Stretch(),
-                    Row(
-                            Space.Medium,
-                            Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
-                                .AlignSelf(Anchor.Center),
-                            Column(
-                                    Space.Tiny,
-                                    Layouts.Grid(
-                                        new(CastleDefenceTeamIcon.Size.X, 20),
+                Space.Small,
+                Row(
+                        Space.Small,
+                        Heading("{Castle_Defence}").Outlined().Grow(),
+                        SmallButton(out ManageDefenceTeamButton, "{Castle_ManageDefence}", symbol: Symbol.Shield),
+                        GoldButton(out SaveDefenceTeamButton, "{Castle_SaveDefence}").Hidden()
+                    )
+                    .Stretch(),
+                Caption("{Castle_GridHint}").Colored(Palette.Muted).Wrapping().Stretch(),
+                Row(
+                        Space.Medium,
+                        Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
+                            .AlignSelf(Anchor.Center),
+                        Column(
+                                Space.Tiny,
+                                Layouts.Grid(
+                                    new(CastleDefenceTeamIcon.Size.X, 20),
+                                    SlotGap,
+                                    Repeat(ConstVar.MaxCastleStep, at => StepName(at + 1))
+                                ),
+                                Layouts
+                                    .Grid(
+                                        CastleDefenceTeamIcon.Size,
                                         SlotGap,
-                                        Repeat(ConstVar.MaxCastleStep, at => StepName(at + 1))
-                                    ),
-                                    Layouts
-                                        .Grid(
-                                            CastleDefenceTeamIcon.Size,
-                                            SlotGap,
-                                            Repeat(
-                                                ConstVar.MaxCastleStep * LinesAStep,
-                                                at =>
-                                                    Slot(
-                                                        at % ConstVar.MaxCastleStep + 1,
-                                                        at / ConstVar.MaxCastleStep + 1
-                                                    )
-                                            )
+                                        Repeat(
+                                            ConstVar.MaxCastleStep * LinesAStep,
+                                            at => Slot(at % ConstVar.MaxCastleStep + 1, at / ConstVar.MaxCastleStep + 1)
                                         )
-                                        .As(out MyDefenceTeamIconContainer)
-                                )
-                                .Width(ConstVar.MaxCastleStep * (CastleDefenceTeamIcon.Size.X + SlotGap)),
-                            Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
-                                .AlignSelf(Anchor.Center)
-                        )
-                        .AlignSelf(Anchor.Center)
-                        .Grow()
-                )
-                .Grow()
+                                    )
+                                    .As(out MyDefenceTeamIconContainer)
+                            )
+                            .Width(ConstVar.MaxCastleStep * (CastleDefenceTeamIcon.Size.X + SlotGap)),
+                        Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
+                            .AlignSelf(Anchor.Center)
+                    )
+                    .AlignSelf(Anchor.Center)
+            )
         );
 
     const float SlotGap = 10;
