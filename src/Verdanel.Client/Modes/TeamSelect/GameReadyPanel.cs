@@ -50,6 +50,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
     public void Init(GAME_MODE gameMode, LoadScene.LastSceneData lastSceneData, params object?[] values)
     {
         (this.gameMode, this.lastSceneData, initParams) = (gameMode, lastSceneData, values);
+        ShowModePainting();
         PveGameInfo = null;
         recommendMasterSkillIndices.Clear();
         lastSelectedHeroOnUnfocus = null;

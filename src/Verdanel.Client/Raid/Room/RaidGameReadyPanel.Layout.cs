@@ -4,8 +4,8 @@ namespace Verdanel.Client.Raids;
 
 partial class RaidGameReadyPanel
 {
-    /// <summary>The party gathers at the same camp as a team before any battle.</summary>
-    public const string Painting = "GameReady";
+    /// <summary>The party gathers at the raid's own gate, as every mode's team stands in its own place.</summary>
+    public const string Painting = RaidMainPanel.Painting;
 
     // Master-skill rows stand by a member's lowest position, so there is one for each position of the grid.
     const int MasterSkillRows = 10;

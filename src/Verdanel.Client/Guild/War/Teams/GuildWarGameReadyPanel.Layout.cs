@@ -24,7 +24,7 @@ partial class GuildWarGameReadyPanel
     protected override Node Layout() =>
         Stack(
             Page(
-                Backdrop(Painting.TeamSelect),
+                Backdrop(Painting.GuildWarMap),
                 TitleBar(Gap(58), Title("{GuildWarGameReady_Title}")),
                 Row(
                     Space.Large,

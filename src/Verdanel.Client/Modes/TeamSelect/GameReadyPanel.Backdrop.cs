@@ -1,0 +1,39 @@
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Client.Modes;
+
+// Team selection stands in the place of the mode that it leads to: the tower's team on the tower's peak, the arena's
+// under its walls. The campaign and the tales march from the camp.
+partial class GameReadyPanel
+{
+    static readonly Dictionary<GAME_MODE, string> PaintingsByMode = new()
+    {
+        [GAME_MODE.Arena] = UI.Painting.Arena,
+        [GAME_MODE.Jungle] = UI.Painting.Jungle,
+        [GAME_MODE.TimeRift] = TimeRiftPanel.Painting,
+        [GAME_MODE.MagicTower] = UI.Painting.MagicTower,
+        [GAME_MODE.Dungeon] = DungeonPanel.Painting,
+        [GAME_MODE.Friend] = UI.Painting.Friends,
+        [GAME_MODE.Rampart] = UI.Painting.Rampart,
+        [GAME_MODE.RandomArena] = UI.Painting.RandomArena,
+        [GAME_MODE.Castle] = UI.Painting.Castle,
+        [GAME_MODE.Raid] = Raids.RaidMainPanel.Painting,
+        [GAME_MODE.GuildWar] = UI.Painting.GuildWarMap,
+        [GAME_MODE.EventMagicTower] = UI.Painting.EventMagicTower,
+        [GAME_MODE.EventTimeRift] = EventTimeRiftPanel.Painting,
+    };
+
+    /// <summary>The painting behind team selection for a mode.</summary>
+    public static string PaintingOf(GAME_MODE mode) => PaintingsByMode.GetValueOrDefault(mode, Painting);
+
+    string shownPainting = Painting;
+
+    void ShowModePainting()
+    {
+        var painting = PaintingOf(gameMode);
+        if (painting == shownPainting)
+            return;
+        Node.FindDeep("Backdrop")!.Require<Image>().Sprite = Assets.LoadOrPlaceholder<Sprite>(BackdropPath(painting));
+        shownPainting = painting;
+    }
+}
