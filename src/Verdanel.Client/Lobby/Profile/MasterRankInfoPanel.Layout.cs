@@ -30,87 +30,88 @@ partial class MasterRankInfoPanel
         Column(
                 Space.Small,
                 Section(
-                    Row(
-                        Space.Medium,
-                        Icon(Symbol.Flag, 36),
-                        Column(
-                                2,
-                                Row(
-                                    Space.Small,
-                                    Heading(out CastleTitle, size: TextSize.Medium),
-                                    Caption(out CastleRankPercent)
-                                ),
-                                Row(Space.Small, Icon(Symbol.Star, 18), Strong(out CastlePoint)),
-                                Caption("{MasterRank_NoCastle}")
-                                    .Colored(Palette.Muted)
-                                    .Wrapping()
-                                    .As(out castleNoRank)
-                                    .Hidden()
-                            )
-                            .Grow(),
+                        Symbol.Flag,
+                        Row(
+                            Space.Small,
+                            Heading(out CastleTitle, size: TextSize.Medium),
+                            Caption(out CastleRankPercent)
+                        ),
+                        [
+                            Row(Space.Small, Icon(Symbol.Star, 18), Strong(out CastlePoint)),
+                            Caption("{MasterRank_NoCastle}")
+                                .Colored(Palette.Muted)
+                                .Wrapping()
+                                .As(out castleNoRank)
+                                .Hidden(),
+                        ],
                         Make(out CastleGrade).Hidden()
-                    ),
-                    out CastleInfoHide
-                ),
+                    )
+                    .Overlay(Loading().As(out CastleInfoHide)),
                 Section(
-                    Column(
-                        Space.Small,
-                        Row(
-                            Space.Medium,
-                            Icon(Symbol.Swords, 36),
-                            Column(
-                                    2,
-                                    Row(
-                                        Space.Small,
-                                        Heading(out ArenaTitle, size: TextSize.Medium),
-                                        Caption(out ArenaRankPercent)
-                                    ),
-                                    Row(Space.Small, Icon(Symbol.Trophy, 18), Strong(out ArenaTrophy))
-                                )
-                                .Grow(),
-                            Make(out ArenaGrade).Hidden()
-                        ),
-                        Team(out ArenaSkillSlots, out ArenaHeroSlots, out ArenaCombatPower, out arenaTeam)
-                    ),
-                    out ArenaInfoHide
-                ),
+                        Symbol.Swords,
+                        Row(Space.Small, Heading(out ArenaTitle, size: TextSize.Medium), Caption(out ArenaRankPercent)),
+                        [
+                            Row(Space.Small, Icon(Symbol.Trophy, 18), Strong(out ArenaTrophy)),
+                            Team(out ArenaSkillSlots, out ArenaHeroSlots, out ArenaCombatPower, out arenaTeam),
+                        ],
+                        Make(out ArenaGrade).Hidden()
+                    )
+                    .Overlay(Loading().As(out ArenaInfoHide)),
                 Section(
-                    Column(
-                        Space.Small,
-                        Row(
-                            Space.Medium,
-                            Icon(Symbol.Crown, 36),
-                            Heading(out MagicTowerTitle, size: TextSize.Medium).Grow()
-                        ),
-                        Team(
-                            out MagicTowerSkillSlots,
-                            out MagicTowerHeroSlots,
-                            out MagicTowerCombatPower,
-                            out magicTowerTeam
-                        )
-                    ),
-                    out MagicTowerInfoHide
-                ),
-                Row(Space.Small, Icon(Symbol.Chart, 24), Label(out RandomArenaAllRateText).Grow()).Pad(Space.Small, 0)
+                        Symbol.Crown,
+                        Heading(out MagicTowerTitle, size: TextSize.Medium),
+                        [
+                            Team(
+                                out MagicTowerSkillSlots,
+                                out MagicTowerHeroSlots,
+                                out MagicTowerCombatPower,
+                                out magicTowerTeam
+                            ),
+                        ]
+                    )
+                    .Overlay(Loading().As(out MagicTowerInfoHide)),
+                Section(
+                    Symbol.Chart,
+                    Heading("{LocationSign_RandomArena}", TextSize.Medium),
+                    [Caption(out RandomArenaAllRateText).Colored(Palette.Muted).Wrapping()]
+                )
             )
             .Width(620);
 
-    // Given a height, the panel shares it among its records, each centred in its card.
-    static Node Section(Node content, out Node cover) =>
-        Card(content).Align(Anchor.Left).Grow().Overlay(Cover(Spinner()).As(out cover));
+    // Every record is one card of one shape: its mark, then its title with its lines under it, and its grade at the
+    // right. Given a height, the panel shares it among the cards, each record centred in its own.
+    static Node Section(Symbol mark, Node title, Node[] lines, Node? grade = null) =>
+        Card(
+                Row(
+                    Space.Medium,
+                    Icon(mark, 36).AlignSelf(Anchor.Top),
+                    Column(Space.Tiny, [title, .. lines]).Grow(),
+                    grade ?? Gap(0)
+                )
+            )
+            .Align(Anchor.Left)
+            .Grow();
+
+    // Over a record while it is read.
+    static Node Loading() => Cover(Spinner());
 
     // A sunken place, so that a team without a record still shows where its members would stand.
-    static Node EmptySlot() => Stack().Size(IconSize.Small).Skinned(Skin.Well);
+    static Node EmptySlot() => Stack().Size(SlotSize).Skinned(Skin.Well);
+
+    const float SlotSize = 56;
 
     // A team without a record says so, in place of its empty slots.
     static Node Team(out Node[] skills, out Node[] heroes, out CustomText power, out TeamRecord team) =>
         Stack(
-                Row(
-                        Space.Small,
-                        Row(4, Repeat(out skills, 3, _ => EmptySlot())),
-                        Gap(Space.Small),
-                        Row(4, Repeat(out heroes, 5, _ => EmptySlot())),
-                        Spacer(),
+                // The power under the members, so that the eight slots keep to the card's words column.
+                Column(
+                        Space.Tiny,
+                        Row(
+                            Space.Small,
+                            Row(4, Repeat(out skills, 3, _ => EmptySlot())),
+                            Gap(Space.Small),
+                            Row(4, Repeat(out heroes, 5, _ => EmptySlot()))
+                        ),
                         Strong(out power).Colored(Palette.Gold)
                     )
                     .Named("Members"),
