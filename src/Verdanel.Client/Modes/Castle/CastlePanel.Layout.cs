@@ -164,7 +164,8 @@ partial class CastlePanel
                         Space.Small,
                         Heading("{Castle_Defence}").Outlined().Grow(),
                         SmallButton(out ManageDefenceTeamButton, "{Castle_ManageDefence}", symbol: Symbol.Shield),
-                        GoldButton(out SaveDefenceTeamButton, "{Castle_SaveDefence}").Hidden()
+                        // Saving costs nothing: a plain button beside the teams' own, never gold.
+                        SmallButton(out SaveDefenceTeamButton, "{Castle_SaveDefence}", symbol: Symbol.Check).Hidden()
                     )
                     .Stretch(),
                 Caption("{Castle_GridHint}").Colored(Palette.Muted).Wrapping().Stretch(),

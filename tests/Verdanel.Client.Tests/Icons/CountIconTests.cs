@@ -1,0 +1,24 @@
+using Verdanel.Client.Arenas;
+using Verdanel.Client.Guild;
+
+namespace Verdanel.Client.Tests.Icons;
+
+/// <summary>The small counts beside a sign, which write their figures as the top bar does.</summary>
+public class CountIconTests : IconRig
+{
+    [Theory]
+    [InlineData(340, "340")]
+    [InlineData(1460, "1,460")]
+    [InlineData(1250000, "1,250,000")]
+    public void Trophies_and_guild_points_are_grouped_by_thousands(int count, string shown)
+    {
+        var (trophies, points, warTrophies) = (Add<ArenaTrophyIcon>(), Add<GuildPointIcon>(), Add<GuildTrophyIcon>());
+        (trophies.Trophy, points.Count, warTrophies.Trophy) = (count, count, count);
+
+        Assert.Equal(
+            (shown, shown, shown),
+            (trophies.TrophyCountText.Value, points.CountText.Value, warTrophies.TrophyText.Value)
+        );
+        Assert.Equal((count, count, count), (trophies.Trophy, points.Count, warTrophies.Trophy));
+    }
+}
