@@ -120,7 +120,7 @@ public sealed class ArenaJourneys
         Assert.Equal((3, 2), (record.ArenaMatchCount, record.ArenaGrade));
         Assert.Equal(stamina - 3, game.World.With(TestGame.Nickname, player => player.Amount(Currency.ArenaStamina)));
         Assert.Equal(
-            $"{record.ArenaTrophy}",
+            Util.toGN(record.ArenaTrophy),
             panel.ArenaTrophyIconAttacher.Get<ArenaTrophyIcon>().TrophyCountText.Value
         );
         Assert.Equal("No. 3", panel.ArenaRankingText.Value);

@@ -129,7 +129,7 @@ public sealed class GuildHallJourneys
         Assert.Equal(20, game.World.With(TestGame.Nickname, player => player.Amount(Currency.GuildToken)) - tokens);
         Assert.True(panel.AttendanceRedDot.IsActive);
         Assert.True(popup.ReceiveButton.IsInteractable);
-        Assert.Equal("1430", panel.GuildSummary.GuildPointText.Value);
+        Assert.Equal("1,430", panel.GuildSummary.GuildPointText.Value);
 
         game.Tap(popup.ReceiveButton);
         game.WaitFor<CommonRewardComplexPopup>();
