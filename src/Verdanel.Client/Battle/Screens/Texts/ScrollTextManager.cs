@@ -124,8 +124,14 @@ public sealed class ScrollTextManager : SceneSingleton<ScrollTextManager>
         Span<Rect> barRooms = stackalloc Rect[2 * bars.Count];
         barRooms = barRooms[..BarRooms(bars, barRooms)];
         var room = new TextSpread.Room(barRooms, Ceiling, Roofs, Screen.CanvasSize.X / 2 - ScrollText.SideMargin);
-        Spread(shown, shownRises, atPeak, pops, ways, false, static text => text.RoomFromNow, room, default);
+        Span<float> peakTops = stackalloc float[popping.Count];
+        Spread(shown, shownRises, atPeak, pops, ways, false, static text => text.RoomFromNow, room, peakTops);
         Spread(shown, shownRises, atRest, unpopped, ways, true, static text => text.RoomAtRest, room, tops);
+        // Words that do not pop stay where the first spread put them: the room it gave them holds at rest too, and a
+        // second place would have them glide across the field.
+        for (var i = 0; i < popping.Count; i++)
+            if (popping[i].FullPop <= 1)
+                (atRest[i], tops[i]) = (atPeak[i], peakTops[i]);
         for (var i = 0; i < popping.Count; i++)
             popping[i].TakePlace(atRest[i], atPeak[i], pops[i], tops[i]);
     }
