@@ -1,5 +1,6 @@
 using Verdanel.Client.Arenas;
 using Verdanel.Client.Battle;
+using Verdanel.Client.Helpers;
 using Verdanel.Client.Modes;
 using Verdanel.Engine.Raylib;
 using Verdanel.Engine.UI;
@@ -64,7 +65,7 @@ sealed class ArenaChecks
     {
         var record = Record;
         Expect.Equal(
-            $"{record.ArenaTrophy}",
+            Util.toGN(record.ArenaTrophy),
             panel.ArenaTrophyIconAttacher.Get<ArenaTrophyIcon>().TrophyCountText.Value
         );
         return (record.ArenaTrophy, record.ArenaGrade, panel.ArenaRankingText.Value);
