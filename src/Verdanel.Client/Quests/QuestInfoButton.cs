@@ -49,7 +49,7 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
                 Row(Space.None, Row(Space.Tiny).As(out _hlgRewardContainer).Height(IconSize.Small.Y))
                     .As(out _rtRewardContainer),
                 Stack(
-                        SmallButton(out _rewardButton, "{Quest_Receive}", skin: Skin.MainButton),
+                        SmallButton(out _rewardButton, "{Quest_Receive}"),
                         Column(Space.Tiny, Strong(out _completion).Centered(), Gauge(out _gauge))
                             .As(out _ProgressInfo)
                             .Hidden(),
@@ -60,7 +60,9 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
                                 Gauge(out _shortcutGauge, height: 10)
                             )
                             .Hidden(),
-                        Badge("{Quest_Claimed}", Palette.Green).As(out _claimed).Hidden()
+                        Row(Space.Tiny, Icon(Symbol.Check, 18), Caption("{Quest_Claimed}").Colored(Palette.Muted))
+                            .As(out _claimed)
+                            .Hidden()
                     )
                     .Width(140)
             )

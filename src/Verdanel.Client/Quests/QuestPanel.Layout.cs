@@ -9,55 +9,67 @@ partial class QuestPanel
                 Scenery(Painting.Books),
                 TitleBar(Gap(56), Title("{Quest_Title}")),
                 Row(
-                    Space.Medium,
-                    Column(
-                            Space.Small,
-                            Make(
-                                    new TabListIcon([
-                                        .. TabTypes.Select(type => new TabButtonData(
-                                            $"{{Quest_Tab_{type}}}",
-                                            type.ToString(),
-                                            SpriteOf(TabSymbol(type)),
-                                            $"qt:{type}"
-                                        )),
-                                    ])
-                                    {
-                                        VerticalTabButton = false,
-                                        TabButtonDistance = Space.Tiny,
-                                    }
-                                )
-                                .As(out _questDialog.TabList),
-                            Row(
-                                Space.Medium,
-                                Caption(out _questDialog.LeftTimeForDailyWeekly).Colored(Palette.Muted),
-                                Row(Space.Small, Caption(out _questDialog.LeftTimeForMonthly).Colored(Palette.Muted))
-                                    .As(out _questDialog.LeftTimeContainerForMonthly)
-                                    .Hidden()
-                            ),
-                            Make(out _questDialog.QuestProgressButton_),
-                            Stack(Repeat(out _questDialog.BackgroundPanel, (int)QuestType.Max, _ => Gap(0).Hidden()))
-                                .Untouchable()
-                                .Size(0, 0),
-                            ScrollList(
-                                    Stack(
+                        Space.Medium,
+                        Column(
+                                Space.Small,
+                                Make(
+                                        new TabListIcon([
+                                            .. TabTypes.Select(type => new TabButtonData(
+                                                $"{{Quest_Tab_{type}}}",
+                                                type.ToString(),
+                                                SpriteOf(TabSymbol(type)),
+                                                $"qt:{type}"
+                                            )),
+                                        ])
+                                        {
+                                            VerticalTabButton = false,
+                                            TabButtonDistance = Space.Tiny,
+                                        }
+                                    )
+                                    .As(out _questDialog.TabList),
+                                Row(
+                                    Space.Medium,
+                                    Caption(out _questDialog.LeftTimeForDailyWeekly).Colored(Palette.Muted),
+                                    Row(
+                                            Space.Small,
+                                            Caption(out _questDialog.LeftTimeForMonthly).Colored(Palette.Muted)
+                                        )
+                                        .As(out _questDialog.LeftTimeContainerForMonthly)
+                                        .Hidden()
+                                ),
+                                Make(out _questDialog.QuestProgressButton_),
+                                Stack(
                                         Repeat(
-                                            out _questDialog.Content,
+                                            out _questDialog.BackgroundPanel,
                                             (int)QuestType.Max,
-                                            type =>
-                                                // Each tab's list gives the scroll its height, so that its last
-                                                // rows can be scrolled to.
-                                                Column(Space.Small)
-                                                    .Named($"Content{(QuestType)type}")
-                                                    .Pad(Space.Small)
+                                            _ => Gap(0).Hidden()
                                         )
                                     )
-                                )
-                                .As(out _questDialog.QuestScrollView)
-                                .Grow()
-                        )
-                        .Grow(),
-                    SpecialBlock().Width(300)
-                )
+                                    .Untouchable()
+                                    .Size(0, 0),
+                                Panel(
+                                        ScrollList(
+                                                Stack(
+                                                    Repeat(
+                                                        out _questDialog.Content,
+                                                        (int)QuestType.Max,
+                                                        type =>
+                                                            // Each tab's list gives the scroll its height, so that its last
+                                                            // rows can be scrolled to.
+                                                            Column(Space.Small)
+                                                                .Named($"Content{(QuestType)type}")
+                                                                .Pad(Space.Small)
+                                                    )
+                                                )
+                                            )
+                                            .As(out _questDialog.QuestScrollView)
+                                    )
+                                    .Grow()
+                            )
+                            .Grow(),
+                        SpecialBlock().Width(300).AlignSelf(Anchor.Top)
+                    )
+                    .Grow()
             )
             // The keeper speaks under the special block, clear of the quest rows and of the menu's tab at the corner.
             .Overlay(Make(out GreetingScript).At(Anchor.BottomRight, -Space.Large, 84).Hidden());
@@ -70,7 +82,7 @@ partial class QuestPanel
                         Space.Small,
                         Stack(
                             Badge("{QuestPanel_ChapterBadge}", Palette.Gold).As(out QuestNameBack1),
-                            Badge("{QuestPanel_QuestBadge}", Palette.Green).As(out QuestNameBack2).Hidden()
+                            Badge("{QuestPanel_QuestBadge}", Palette.Blue).As(out QuestNameBack2).Hidden()
                         ),
                         Strong(out QuestName).Wrapping(),
                         Row(

@@ -17,6 +17,7 @@ partial class EquipmentSubPanel
                         )
                         .Grow()
                 )
+                .As(out Header)
                 .Stretch(),
             Well(
                     Row(

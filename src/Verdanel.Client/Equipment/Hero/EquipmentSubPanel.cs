@@ -9,6 +9,9 @@ namespace Verdanel.Client.Equipment;
 public sealed partial class EquipmentSubPanel : Component
 {
     public TemplateAttacher EquipmentIconAttacher = null!;
+
+    /// <summary>The piece's icon, name and kind; a screen that heads the block with its own hides it.</summary>
+    public Node Header = null!;
     public CustomText NameText = null!;
     public CustomText TypeText = null!;
     public CustomText DescriptionText = null!;

@@ -60,7 +60,8 @@ public sealed class InventoryListItem : CustomLayoutItem, IDisplayedListItem
         Stack(
                 Make(out CachedPropertyIcon).Fill().Untouchable(),
                 Swatch(Palette.Highlight).Height(4).At(Anchor.Bottom, 0, 4).As(out EquippedLineImage).Hidden(),
-                Icon(Symbol.Lock, 22).At(Anchor.TopLeft, 4, -4).As(out LockImageAttacher).Hidden(),
+                // The level stands at the top left, so the lock takes the other corner.
+                Icon(Symbol.Lock, 22).At(Anchor.TopRight, -6, -6).As(out LockImageAttacher).Hidden(),
                 SelectionRim().As(out SelectedImage).Untouchable().Hidden(),
                 Badge("{Inventory_New}").At(Anchor.TopRight, -4).As(out AlarmImage).Hidden()
             )

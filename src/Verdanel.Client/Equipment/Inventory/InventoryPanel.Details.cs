@@ -62,6 +62,8 @@ partial class InventoryPanel
             case ProductType.Equipment:
                 (StatText.Value, Description.Value) = ("", "");
                 EquipmentSubPanel_.Init(row.InventoryData, null, null, false);
+                // The detail area's own head already shows the piece and its name.
+                EquipmentSubPanel_.Header.IsActive = false;
                 EquipmentSubPanel_.Node.IsActive = true;
                 ReinforceEquipmentButton.Node.IsActive = true;
                 break;

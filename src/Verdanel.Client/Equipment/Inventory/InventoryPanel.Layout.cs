@@ -65,7 +65,12 @@ partial class InventoryPanel
                                     Row(
                                         Space.Medium,
                                         Make(out SelectedIInventoryListItem).Untouchable(),
-                                        Column(Space.Tiny, Make(out ProductNameLayout_), Caption(out OwnCount)).Grow()
+                                        Column(
+                                                Space.Tiny,
+                                                Row(Space.None, Make(out ProductNameLayout_)),
+                                                Caption(out OwnCount)
+                                            )
+                                            .Grow()
                                     ),
                                     Make(out EquipmentSubPanel_).Hidden(),
                                     Label(out StatText).Wrapping(),

@@ -53,11 +53,7 @@ public sealed class HeroesRiseJobEventSubPanel : JobEventSubPanel
                         .Width(260)
                 ),
                 Stack(
-                        Row(
-                                Space.Tiny,
-                                Bar(out var first, Palette.Amber, 16, "ProgressImage0").Grow(),
-                                Bar(out var second, Palette.Amber, 16, "ProgressImage1").Grow()
-                            )
+                        SegmentedBar(Palette.Amber, 16, "ProgressImage0", "ProgressImage1")
                             .As(out ProgressImageContainer),
                         Badge(out ProgressIndicator, "", Palette.Gold).Hidden()
                     )

@@ -45,7 +45,7 @@ partial class JobListItem
                 Row(Space.Tiny, Repeat(out RewardIcons, RewardSlots, _ => Make<PropertyIcon>().Size(IconSize.Small))),
                 Stack(
                         SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
-                        SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}", skin: Skin.MainButton)
+                        SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
                             .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden())
                             .Hidden(),
                         Strong("{JobEvent_Completed}").Colored(Palette.Green).Centered().As(out Completed).Hidden()

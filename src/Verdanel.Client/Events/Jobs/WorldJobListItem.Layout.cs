@@ -33,7 +33,7 @@ partial class WorldJobListItem
                 Bonus(),
                 Stack(
                         SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
-                        SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}", skin: Skin.MainButton)
+                        SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
                             .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden()),
                         Strong("{JobEvent_Completed}").Colored(Palette.Green).Centered().As(out Completed).Hidden()
                     )

@@ -154,7 +154,7 @@ public sealed class MailBoxButton : CustomLayoutItem
                     .Hidden(),
                 PlainButton(out ReceiveButton, "{Mailbox_Receive}").Width(140)
             )
-            .Pad(Space.Small)
-            .Skinned(Skin.Band)
+            .Pad(Space.Medium, Space.Small)
+            .Skinned(Skin.Card)
             .Height(Height);
 }

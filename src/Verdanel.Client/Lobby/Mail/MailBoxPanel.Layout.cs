@@ -38,7 +38,7 @@ partial class MailBoxPanel
                         .Stretch(),
                     Column(
                             Space.Small,
-                            Well(
+                            Panel(
                                     ScrollList(
                                             Column(LineGap)
                                                 .Pad(Space.Tiny)

@@ -8,7 +8,7 @@ namespace Verdanel.Client.Lobby;
 /// </summary>
 public sealed partial class MailBoxPanel : SceneSingleton<MailBoxPanel>
 {
-    const float LineGap = 2;
+    const float LineGap = Space.Small;
 
     /// <summary>The kinds of content of each tab, in tab order; a kind belongs to the first tab that names it.</summary>
     public static readonly IReadOnlyList<string> ParcelGroupTexts =

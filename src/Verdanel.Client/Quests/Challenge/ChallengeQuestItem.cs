@@ -127,8 +127,7 @@ public sealed class ChallengeQuestItem : Component
                                 symbol: Symbol.Fast
                             )
                         ),
-                        SmallButton(out ReceiveRewardButton, "{ChallengeQuestItem_Receive}", skin: Skin.MainButton)
-                            .Hidden(),
+                        SmallButton(out ReceiveRewardButton, "{ChallengeQuestItem_Receive}").Hidden(),
                         Badge("{ChallengeQuestItem_Done}", Palette.Green).As(out Completed).Hidden()
                     )
                     .Width(240)

@@ -177,11 +177,7 @@ public sealed class ChallengeQuestPackItem : TileListItemBase
                                             .As(out NotOpened)
                                             .Hidden(),
                                         Spacer(),
-                                        SmallButton(
-                                                out ShowChapterButton,
-                                                "{ChallengeQuestPackButton_Enable}",
-                                                skin: Skin.MainButton
-                                            )
+                                        SmallButton(out ShowChapterButton, "{ChallengeQuestPackButton_Enable}")
                                             .Stretch()
                                     )
                                     .Grow()

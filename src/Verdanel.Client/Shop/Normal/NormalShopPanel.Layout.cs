@@ -5,6 +5,14 @@ namespace Verdanel.Client.Shop;
 partial class NormalShopPanel
 {
     const float TabWidth = 190;
+    const float ShelfPadding = Space.Small;
+    const float ShelfFrame = 16;
+
+    Node Shelf = null!;
+
+    /// <summary>The width of a shelf that holds this many columns of cards without scrolling.</summary>
+    static float ShelfWidth(int columns) =>
+        columns * (NormalShopListItem.CardSize.X + Space.Small) - Space.Small + 2 * (ShelfPadding + ShelfFrame);
 
     /// <summary>The tabs' pictures, by a row's "TabImageIndex".</summary>
     static readonly Symbol[] TabSymbols =
@@ -29,6 +37,7 @@ partial class NormalShopPanel
                     Make(new TabList { VerticalTabButton = true, TabButtonTemplate = TemplateOf<ListTabButton>() })
                         .As(out TabList)
                         .Width(TabWidth)
+                        .Stretch()
                         .Align(Anchor.Top),
                     Column(
                             Space.Small,
@@ -44,13 +53,19 @@ partial class NormalShopPanel
                                     .Wire(out ShopAncientGemEventContainer.SubContainerLeftTime)
                                     .Hidden()
                             ),
-                            HorizontalScroll(
-                                    Grid(NormalShopListItem.CardSize, Space.Small)
-                                        .Pad(Space.Small)
-                                        .As(out NormalShopListGridLayoutGroup)
-                                        .Pooled(out NormalShopListCustomLayoutManager, TemplateOf<NormalShopListItem>())
+                            // The shelf is as wide as its columns, in the middle of the room beside the tabs.
+                            Panel(
+                                    HorizontalScroll(
+                                        Grid(NormalShopListItem.CardSize, Space.Small)
+                                            .Pad(ShelfPadding)
+                                            .As(out NormalShopListGridLayoutGroup)
+                                            .Pooled(
+                                                out NormalShopListCustomLayoutManager,
+                                                TemplateOf<NormalShopListItem>()
+                                            )
+                                    )
                                 )
-                                .Grow(),
+                                .As(out Shelf),
                             Row(
                                     Space.Small,
                                     Caption("{Shop_Offerwall}").Outlined(),

@@ -199,6 +199,7 @@ public sealed partial class NormalShopPanel : SceneSingleton<NormalShopPanel>
 
         NormalShopListCustomLayoutManager.ReleaseAll();
         NormalShopListGridLayoutGroup.Columns = NormalShopRules.Columns(products.Count);
+        Shelf.Box.MaxSize = new(ShelfWidth(NormalShopListGridLayoutGroup.Columns), float.PositiveInfinity);
         foreach (var row in products)
             ShowProduct(row, discounts.GetValueOrDefault(row["Index"].Value, ""), eventName, eventLimits);
 

@@ -162,8 +162,7 @@ public sealed class FriendListItem : CustomLayoutItem, IDisplayedListItem
                             out GiveFriendTokenButton,
                             "{Friend_GiveToken}",
                             OnClickSendFriendTokenToFriend,
-                            Symbol.Heart,
-                            Skin.GoldButton
+                            Symbol.Heart
                         ),
                         Pill(Icon(Symbol.Check, 18), Caption("{Friend_TokenGiven}"))
                             .As(out GiveFriendTokenDisablePanel)
@@ -177,7 +176,7 @@ public sealed class FriendListItem : CustomLayoutItem, IDisplayedListItem
                     OnClickFriendlyMatchButton,
                     Symbol.Swords
                 ),
-                SmallButton(out RemoveButton, "{Friend_Remove}", OnClickRemove, Symbol.Trash, Skin.DangerButton)
+                SmallButton(out RemoveButton, "{Friend_Remove}", OnClickRemove, Symbol.Trash)
             )
             .Height(88);
 

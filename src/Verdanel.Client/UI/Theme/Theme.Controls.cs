@@ -8,10 +8,14 @@ partial class Theme
     const float ControlHeight = 42;
     public const float ScrollBarWidth = 7;
 
-    /// <summary>A vertical scroll view with a bar. It grows, so a group around it needs a height or must grow too.</summary>
+    /// <summary>
+    /// A vertical scroll view with a bar, whose foot ends on a whole row. It grows, so a group around it needs a height
+    /// or must grow too.
+    /// </summary>
     public static Node ScrollList(Node content, ScrollView? view = null)
     {
         view ??= new ScrollView();
+        view.ShowsWholeRows = true;
         var bar = new Slider { Axis = Axis.Y, IsReversed = true };
         view.Bar = bar;
         return VerticalScroll(content, view).Pad(right: ScrollBarWidth + 5).Overlay(ScrollBar(bar).Dock(Anchor.Right));

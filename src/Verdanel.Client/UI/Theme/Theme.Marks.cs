@@ -97,6 +97,19 @@ partial class Theme
         return Track(height).Containing(filler.Fill(2)).Named("Bar");
     }
 
+    /// <summary>One bar made of segments that meet, each an image that fills on its own and is named as given.</summary>
+    public static Node SegmentedBar(Color color, float height, params string[] names) =>
+        Track(height)
+            .Containing(Row(Space.None, [.. names.Select(name => Segment(color, name))]).Named("Segments").Fill(2))
+            .Named("Bar");
+
+    static Node Segment(Color color, string name)
+    {
+        var filler = Filler(color).As(out Image fill, name);
+        fill.Fill = Fill.Rightward;
+        return filler.Grow().Stretch();
+    }
+
     /// <summary>A bar that shows a slider's value, and that the player cannot drag.</summary>
     public static Node Gauge(Color? color = null, float height = 18) =>
         SliderOf(new Slider { IsInteractable = false, Tints = null }, new Node("Inside"), Filler(color))

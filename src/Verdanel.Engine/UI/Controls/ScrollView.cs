@@ -18,6 +18,7 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
     Vector2 wheelLeft;
     Vector2 lastPosition;
     (Vector2 Offset, Vector2 Range)? reported;
+    (float Room, float Content, float Row)? trimmedFor;
 
     public Box? Content { get; set; }
 
@@ -36,6 +37,12 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
     public Vector2 Velocity { get; set; }
 
     public bool IsDragging => grip is not null;
+
+    /// <summary>
+    /// Whether a vertical view ends on a whole row of its list: its foot is raised to the end of the last row that fits,
+    /// so that a list at its start shows no row cut at its foot, and one at its end stops on its last row.
+    /// </summary>
+    public bool ShowsWholeRows { get; set; }
 
     /// <summary>Raised with <see cref="NormalizedPosition"/> late in each frame in which the content has moved or resized.</summary>
     public Signal<Vector2> Scrolled { get; } = new();
@@ -176,6 +183,8 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
             FollowWheel(Time.RealDelta);
         else
             Coast(Time.RealDelta);
+        if (ShowsWholeRows)
+            TrimToWholeRows();
         Report();
     }
 
@@ -227,6 +236,87 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
             Bar.HandleShare = Math.Max(0.1f, view / Math.Max(view + hidden, 1));
         }
         Scrolled.Raise(NormalizedPosition);
+    }
+
+    void TrimToWholeRows()
+    {
+        var viewport = Viewport;
+        if (Horizontal || viewport == Box || FindRows(Content!.Node) is not { } rows)
+            return;
+        var room = viewport.Size.Y - viewport.SizeOffset.Y;
+        var first = FirstRow(rows);
+        var key = (room, Content.Size.Y, first?.Size.Y ?? 0);
+        if (trimmedFor == key)
+            return;
+        trimmedFor = key;
+        var end = first is null || Content.Size.Y <= room + 0.5f ? room : LastWholeRowEnd(rows, first, room);
+        var trim = room - Math.Min(end, room);
+        if (Math.Abs(trim + viewport.SizeOffset.Y) > 0.5f)
+            viewport.Fill(Axis.Y, trim, 0);
+    }
+
+    // The rows are the children of the first group that lays its children out, below any stacks that hold it.
+    static Box? FindRows(Node node)
+    {
+        while (node.OwnBox is { } box)
+        {
+            if (box.Group is { PlacesChildren: true })
+                return box;
+            if (box.Group is null)
+                return null;
+            Node? shown = null;
+            foreach (var child in node.ActiveChildren)
+            {
+                if (child.OwnBox is { IgnoreLayout: false })
+                {
+                    shown = child;
+                    break;
+                }
+            }
+            if (shown is null)
+                return null;
+            node = shown;
+        }
+        return null;
+    }
+
+    static Box? FirstRow(Box rows)
+    {
+        foreach (var child in rows.Node.ActiveChildren)
+        {
+            if (child.OwnBox is { IgnoreLayout: false } box)
+                return box;
+        }
+        return null;
+    }
+
+    /// <summary>How far below the content's top the last row that fits in the room ends.</summary>
+    float LastWholeRowEnd(Box rows, Box first, float room)
+    {
+        var top = Viewport.ToLocal(new(0, Content!.Bounds.Top)).Y;
+        var group = rows.Group!;
+        var end = 0f;
+        if (group.Entries is not null && group.LineStep > 0)
+        {
+            // Only the rows in view exist: the rest stand a line's step apart from the one that does.
+            var line = Math.Max(first.EntryIndex, 0) / Math.Max(group.EntriesPerLine, 1);
+            var start = top - Viewport.ToLocal(new(0, first.Bounds.Top)).Y - line * group.LineStep;
+            var lines = MathF.Floor((room - start - first.Size.Y) / group.LineStep);
+            end = lines < 0 ? 0 : start + lines * group.LineStep + first.Size.Y;
+        }
+        else
+        {
+            foreach (var child in rows.Node.ActiveChildren)
+            {
+                if (child.OwnBox is not { IgnoreLayout: false } box)
+                    continue;
+                var bottom = top - Viewport.ToLocal(new(0, box.Bounds.Bottom)).Y;
+                if (bottom <= room + 0.5f)
+                    end = Math.Max(end, bottom);
+            }
+        }
+        // A row follows the one found (else all would fit), so the foot lies right under it, where the gap begins.
+        return end <= 0 ? room : end;
     }
 
     Vector2 WithinRange(Vector2 offset) => Vector2.Clamp(offset, Vector2.Zero, Range);

@@ -20,7 +20,7 @@ sealed class MailExhibits() : FeatureExhibits("mail")
     {
         MailStock.OfEveryTab(player);
         ParcelPost.Send(player, "For the long night's outage", new("Stamina", "", 50), lasting: TimeSpan.FromDays(6));
-        ParcelPost.Send(player, "A gift from the road", new("Stamina", "", 5), new("Marrowby"));
+        ParcelPost.Send(player, "A gift from the road", new("Stamina", "", 5));
         ParcelPost.Send(player, "Festival rations", new("Stamina", "", 20), lasting: TimeSpan.FromDays(2));
         ParcelPost.Send(player, "Guild feast leftovers", new("Stamina", "", 15), lasting: TimeSpan.FromHours(20));
     }
