@@ -241,50 +241,62 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
     void TrimToWholeRows()
     {
         var viewport = Viewport;
-        if (Horizontal || viewport == Box || FindRows(Content!.Node) is not { } rows)
+        if (Horizontal || viewport == Box)
             return;
+        var rows = FindRows(Content!.Node);
+        var first = rows is null ? null : FirstRow(rows);
         var room = viewport.Size.Y - viewport.SizeOffset.Y;
-        var first = FirstRow(rows);
         var key = (room, Content.Size.Y, first?.Size.Y ?? 0);
         if (trimmedFor == key)
             return;
         trimmedFor = key;
-        var end = first is null || Content.Size.Y <= room + 0.5f ? room : LastWholeRowEnd(rows, first, room);
+        var end = first is null || Content.Size.Y <= room + 0.5f ? room : LastWholeRowEnd(rows!, first, room);
         var trim = room - Math.Min(end, room);
+        // Rows that take a good part of the view, such as a book's paragraphs, are read as they scroll past its foot.
+        if (trim > room / 3)
+            trim = 0;
         if (Math.Abs(trim + viewport.SizeOffset.Y) > 0.5f)
             viewport.Fill(Axis.Y, trim, 0);
     }
 
-    // The rows are the children of the first group that lays its children out, below any stacks that hold it.
+    // The rows are the children of the first group that lays its children out, or that holds more than one, below any
+    // stacks that hold just one. A list that places its items itself hangs them from their anchors.
     static Box? FindRows(Node node)
     {
         while (node.OwnBox is { } box)
         {
             if (box.Group is { PlacesChildren: true })
                 return box;
-            if (box.Group is null)
-                return null;
-            Node? shown = null;
+            Node? only = null;
+            var (count, hanging) = (0, 0);
             foreach (var child in node.ActiveChildren)
             {
-                if (child.OwnBox is { IgnoreLayout: false })
-                {
-                    shown = child;
-                    break;
-                }
+                if (child.OwnBox is not { } own)
+                    continue;
+                if (own.IgnoreLayout)
+                    hanging++;
+                else
+                    (only, count) = (child, count + 1);
+                if (count > 1)
+                    return box;
             }
-            if (shown is null)
-                return null;
-            node = shown;
+            if (only is null)
+                return hanging > 0 ? box : null;
+            node = only;
         }
         return null;
     }
+
+    static bool IsRow(Box rows, Box child) =>
+        (!child.IgnoreLayout || rows.Group is not { PlacesChildren: true })
+        && child.Size.Y >= 1
+        && child.Node.LocalScale.Y > 0;
 
     static Box? FirstRow(Box rows)
     {
         foreach (var child in rows.Node.ActiveChildren)
         {
-            if (child.OwnBox is { IgnoreLayout: false } box)
+            if (child.OwnBox is { } box && IsRow(rows, box))
                 return box;
         }
         return null;
@@ -294,9 +306,8 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
     float LastWholeRowEnd(Box rows, Box first, float room)
     {
         var top = Viewport.ToLocal(new(0, Content!.Bounds.Top)).Y;
-        var group = rows.Group!;
         var end = 0f;
-        if (group.Entries is not null && group.LineStep > 0)
+        if (rows.Group is { Entries: not null, LineStep: > 0 } group)
         {
             // Only the rows in view exist: the rest stand a line's step apart from the one that does.
             var line = Math.Max(first.EntryIndex, 0) / Math.Max(group.EntriesPerLine, 1);
@@ -308,7 +319,7 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
         {
             foreach (var child in rows.Node.ActiveChildren)
             {
-                if (child.OwnBox is not { IgnoreLayout: false } box)
+                if (child.OwnBox is not { } box || !IsRow(rows, box))
                     continue;
                 var bottom = top - Viewport.ToLocal(new(0, box.Bounds.Bottom)).Y;
                 if (bottom <= room + 0.5f)
