@@ -14,6 +14,7 @@ partial class InventoryPanel
         SelectedIInventoryListItem.Node.IsActive = selected;
         ProductNameLayout_.Node.IsActive = selected;
         OwnCount.Node.IsActive = selected;
+        NothingChosen.IsActive = !selected;
         StatText.Node.IsActive = selected;
         Description.Node.IsActive = selected;
         JungleMapDescContainer.Container.IsActive = false;

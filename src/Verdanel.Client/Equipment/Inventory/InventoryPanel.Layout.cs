@@ -72,6 +72,11 @@ partial class InventoryPanel
                                             )
                                             .Grow()
                                     ),
+                                    Caption("{Inventory_NothingChosen}")
+                                        .Colored(Palette.Muted)
+                                        .Centered()
+                                        .Wrapping()
+                                        .As(out NothingChosen),
                                     Make(out EquipmentSubPanel_).Hidden(),
                                     Label(out StatText).Wrapping(),
                                     Label(out Description).Wrapping(),
@@ -98,7 +103,6 @@ partial class InventoryPanel
                                         )
                                         .As(out QuickMenuContainer.Container)
                                         .Hidden(),
-                                    Spacer(),
                                     ButtonRow(
                                         SmallButton(
                                                 out ReinforceEquipmentButton,
@@ -111,10 +115,10 @@ partial class InventoryPanel
                                     )
                                 )
                                 .Pad(Space.Medium)
-                                .Fill()
                         )
+                        // As tall as what it shows, from the list's top.
                         .Width(DetailWidth)
-                        .Stretch()
+                        .AlignSelf(Anchor.Top)
                 )
                 .Pad(Space.Medium)
         );

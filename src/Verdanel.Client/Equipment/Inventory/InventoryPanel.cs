@@ -41,6 +41,7 @@ public sealed partial class InventoryPanel : SceneSingleton<InventoryPanel>
     public InventoryListItem SelectedIInventoryListItem = null!;
     public PropertyNameLayout ProductNameLayout_ = null!;
     public CustomText OwnCount = null!;
+    public Node NothingChosen = null!;
     public CustomText Description = null!;
     public CustomText StatText = null!;
     public CustomText EquipmentOptionsText = null!;

@@ -9,6 +9,7 @@ partial class NormalShopPanel
     const float ShelfFrame = 16;
 
     Node Shelf = null!;
+    Node ShelfHead = null!;
 
     /// <summary>The width of a shelf that holds this many columns of cards without scrolling.</summary>
     static float ShelfWidth(int columns) =>
@@ -43,17 +44,19 @@ partial class NormalShopPanel
                             Space.Small,
                             // One line over the products, so that two rows of them always fit below it.
                             Row(
-                                Space.Large,
-                                Heading(out UntabbedShopName, size: TextSize.Large).Outlined().Hidden(),
-                                Row(
-                                        Space.Small,
-                                        Icon(Symbol.Hourglass, 22),
-                                        Caption(out ShopAncientGemEventContainer.LeftTime).Outlined()
-                                    )
-                                    .Wire(out ShopAncientGemEventContainer.SubContainerLeftTime)
-                                    .Hidden()
-                            ),
-                            // The shelf is as wide as its columns, in the middle of the room beside the tabs.
+                                    Space.Large,
+                                    Heading(out UntabbedShopName, size: TextSize.Large).Outlined().Hidden(),
+                                    Row(
+                                            Space.Small,
+                                            Icon(Symbol.Hourglass, 22),
+                                            Caption(out ShopAncientGemEventContainer.LeftTime).Outlined()
+                                        )
+                                        .Wire(out ShopAncientGemEventContainer.SubContainerLeftTime)
+                                        .Hidden()
+                                )
+                                .As(out ShelfHead),
+                            // The shelf is as wide as its columns, in the middle of the room beside the tabs, and
+                            // the line over it starts at its left edge.
                             Panel(
                                     HorizontalScroll(
                                         Grid(NormalShopListItem.CardSize, Space.Small)

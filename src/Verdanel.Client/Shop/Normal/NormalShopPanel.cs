@@ -199,7 +199,10 @@ public sealed partial class NormalShopPanel : SceneSingleton<NormalShopPanel>
 
         NormalShopListCustomLayoutManager.ReleaseAll();
         NormalShopListGridLayoutGroup.Columns = NormalShopRules.Columns(products.Count);
-        Shelf.Box.MaxSize = new(ShelfWidth(NormalShopListGridLayoutGroup.Columns), float.PositiveInfinity);
+        Shelf.Box.MaxSize = ShelfHead.Box.MaxSize = new(
+            ShelfWidth(NormalShopListGridLayoutGroup.Columns),
+            float.PositiveInfinity
+        );
         foreach (var row in products)
             ShowProduct(row, discounts.GetValueOrDefault(row["Index"].Value, ""), eventName, eventLimits);
 
