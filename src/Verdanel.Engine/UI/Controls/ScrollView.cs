@@ -252,7 +252,8 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
         trimmedFor = key;
         var end = first is null || Content.Size.Y <= room + 0.5f ? room : LastWholeRowEnd(rows!, first, room);
         var trim = room - Math.Min(end, room);
-        // Rows that take a good part of the view, such as a book's paragraphs, are read as they scroll past its foot.
+        // Under rows that take a good part of the view, such as a book's paragraphs, a foot raised by more than a third
+        // would waste the view: the next one is read as it scrolls past the foot.
         if (trim > room / 3)
             trim = 0;
         if (Math.Abs(trim + viewport.SizeOffset.Y) > 0.5f)
