@@ -32,16 +32,9 @@ partial class WorldJobEventSubPanel
                     )
                     .Width(ContentWidth)
                     .Align(Anchor.Center),
-                Row(
-                        Space.Tiny,
-                        [
-                            .. Enumerable
-                                .Range(0, Segments)
-                                .Select(i => Bar(out _, Palette.Green, 12, $"ProgressImage{i}").Grow()),
-                        ]
-                    )
+                SegmentedBar(Palette.Green, 12, [.. Enumerable.Range(0, Segments).Select(i => $"ProgressImage{i}")])
                     .Width(ContentWidth)
-                    .Align(Anchor.Center)
+                    .AlignSelf(Anchor.Center)
                     .As(out segments),
                 ScrollList(
                         Column(Space.Small)

@@ -54,7 +54,7 @@ partial class WorldJobListItem
                 Caption("{WorldJobEvent_Bonus}").Colored(Palette.Gold).Centered(),
                 Row(Space.Tiny, Repeat(out PropertyIcon[] icons, 1, _ => SmallIcon())).Align(Anchor.Center),
                 Stack(
-                    SmallButton(out ExtendButton receive, "{JobEvent_Receive}", skin: Skin.GoldButton)
+                    SmallButton(out ExtendButton receive, "{JobEvent_Receive}")
                         .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out Node effect).Hidden()),
                     Icon(Symbol.Check, 30).At(Anchor.Center).As(out Node completed).Hidden()
                 )

@@ -73,7 +73,7 @@ public sealed class WorldJobRankRewardItem : CustomLayoutItem
                 Row(Space.Tiny, Repeat(out RewardIcons, RewardSlots, _ => Make<PropertyIcon>().Size(IconSize.Small))),
                 Stack(
                         SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
-                        SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}", skin: Skin.GoldButton)
+                        SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
                             .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden()),
                         Strong("{JobEvent_Completed}").Colored(Palette.Green).Centered().As(out Completed).Hidden()
                     )

@@ -32,12 +32,7 @@ sealed class MailExhibits() : FeatureExhibits("mail")
         ParcelPost.Send(player, "A new face for the band", new("Hero", "wren_3"), lasting: TimeSpan.FromDays(6));
         ParcelPost.Send(player, "From the armoury", new("Equipment", "DawnBlade"));
         ParcelPost.Send(player, "A change of clothes", new("Costume", First(player, "CostumeInfo")));
-        ParcelPost.Send(
-            player,
-            "For a week of quests",
-            new("SelectBox", Last(player, "SelectBoxInfo")),
-            new("Marrowby")
-        );
+        ParcelPost.Send(player, "For a week of quests", new("SelectBox", Last(player, "SelectBoxInfo")));
     }
 
     static string First(Player player, string table) => player.Call.Tables[table].Rows.First().Key;
