@@ -94,9 +94,11 @@ public sealed class RaidRoomTests : IconRig
         Assert.Equal([false, true], room.RaidMemberListItems.Select(row => row.KickButton.Node.IsActive));
         // The guest's hero, built from the party's own data, counts towards the party's power.
         Assert.Equal(
-            Account.GetHeroData("a")!.CombatPower.Value
-                + new HeroData(JSON.Parse("{ Id: z, Index: borrim, CombatPower: 700 }")).CombatPower.Value,
-            int.Parse(room.TeamCombatPowerText.Value, System.Globalization.CultureInfo.InvariantCulture)
+            Util.toGN(
+                Account.GetHeroData("a")!.CombatPower.Value
+                    + new HeroData(JSON.Parse("{ Id: z, Index: borrim, CombatPower: 700 }")).CombatPower.Value
+            ),
+            room.TeamCombatPowerText.Value
         );
     }
 

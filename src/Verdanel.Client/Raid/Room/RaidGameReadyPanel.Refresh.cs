@@ -161,6 +161,6 @@ partial class RaidGameReadyPanel
         InviteRaidPublicButton.Node.IsActive = AmIRaidHost;
         InviteRaidPublicButton.IsInteractable =
             leading && members.Count == 1 && !_isDoingCountdown && !_isPublicInvitationResting;
-        TeamCombatPowerText.SetText(_combinedCombatPower.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        TeamCombatPowerText.SetText(Util.toGN(_combinedCombatPower));
     }
 }

@@ -155,11 +155,7 @@ public sealed partial class RaidGameReadyPanel : SceneSingleton<RaidGameReadyPan
         _recommendMasterSkillIndices.AddRange(
             Tables.PveGameGuideInfo.GetRecommendMasterSkillIndices_ByPveGameGuideIndex(guideIndex)
         );
-        RequireCombatPowerText.SetText(
-            Tables
-                .PveGameInfo.GetFinalCombatPower(_pveGameIndex)
-                .ToString(System.Globalization.CultureInfo.InvariantCulture)
-        );
+        RequireCombatPowerText.SetText(Util.toGN(Tables.PveGameInfo.GetFinalCombatPower(_pveGameIndex)));
         TeamCombatPowerText.SetText("0");
     }
 }
