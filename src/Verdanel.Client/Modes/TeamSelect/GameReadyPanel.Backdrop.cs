@@ -18,7 +18,8 @@ partial class GameReadyPanel
         [GAME_MODE.RandomArena] = UI.Painting.RandomArena,
         [GAME_MODE.Castle] = UI.Painting.Castle,
         [GAME_MODE.Raid] = Raids.RaidMainPanel.Painting,
-        [GAME_MODE.GuildWar] = UI.Painting.GuildWarMap,
+        // The war's map is a sea of isles that would read as places behind the companies: its teams gather at the hall.
+        [GAME_MODE.GuildWar] = UI.Painting.GuildHall,
         [GAME_MODE.EventMagicTower] = UI.Painting.EventMagicTower,
         [GAME_MODE.EventTimeRift] = EventTimeRiftPanel.Painting,
     };

@@ -24,7 +24,8 @@ partial class GuildWarGameReadyPanel
     protected override Node Layout() =>
         Stack(
             Page(
-                Backdrop(Painting.GuildWarMap),
+                // The war's companies gather at the guild's hall: the war map's isles would read as places behind them.
+                Backdrop(Painting.GuildHall),
                 TitleBar(Gap(58), Title("{GuildWarGameReady_Title}")),
                 Row(
                     Space.Large,
