@@ -40,7 +40,7 @@ public sealed partial class ScrollText : Component
     // How high its words stand when they have risen all the way.
     float _top;
 
-    // How high, on the canvas, the top of its words may rise at rest: under the texts that wait above it.
+    // How high, in its parent's space, the top of its words may rise at rest: under the texts that wait above it.
     float _highest;
 
     // How far above its anchor its unit's bar reaches, in canvas units: the words rise from the bar's top, so that they

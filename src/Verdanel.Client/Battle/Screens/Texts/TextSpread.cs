@@ -4,9 +4,11 @@ namespace Verdanel.Client.Battle;
 /// Keeps the floating texts that pop in one moment over neighbouring units, as an attack on many does, from running
 /// into each other, and each near enough to its own unit to be read as its. The texts already rising keep their places,
 /// and so does the text of the unit nearest the camera among those that pop together; each of the others moves the
-/// shortest way, up, left or right, that clears the texts placed before it. A text pops only as large as lets it, and
-/// every text after it, stand within <see cref="Reach"/> of where its unit would have it. The bars over the units are
-/// in the way too, all along the rise that a text has still to make: a number over the bar of the unit beside or behind
+/// shortest way, up, left or right, that clears the texts placed before it, both where they stand now and where their
+/// rise ends; one that would rise into another waiting under the ceiling waits a line under it, since texts side by
+/// side under the ceiling read as one line. A text pops only as large as lets it, and every text after it, stand within
+/// <see cref="Reach"/> of where its unit would have it. The bars over the units are in the way too, with some air
+/// around them, all along the rise that a text has still to make: a number over the bar of the unit beside or behind
 /// its own reads as that unit's.
 /// </summary>
 public static class TextSpread
@@ -40,15 +42,15 @@ public static class TextSpread
     /// <summary>
     /// One text that pops now: its box at rest where its unit would have it, how far the unit stands from the camera,
     /// how large the text may pop, its box growing about its centre (1 for none), how far it has still to rise, and
-    /// where its own unit's boxes start among the bars: the bar that it rises from and the face under it, which are in
-    /// no other text's way but not in its own (none when below 0).
+    /// where its own unit's boxes start among the bars: the bar that it rises from and the face under it, which stand in
+    /// every other text's way but not in its own (none when below 0).
     /// </summary>
     public readonly record struct Popping(Rect Wanted, float Depth, float Pop = 1, float Rise = 0, int Own = -1);
 
     /// <summary>
     /// How far each popping text moves from where its unit would have it, how large it pops, and how high its top rises
-    /// before it waits under a ceiling or another text; no way up takes a text
-    /// over <paramref name="ceiling"/>, or under a <paramref name="roofs"/> box over the field, while another way is open.
+    /// before it waits under a ceiling or another text; no way up takes a text over <paramref name="ceiling"/>, or into
+    /// a <paramref name="roofs"/> box over the field, while another way is open.
     /// </summary>
     public static (Vector2 Shift, float Pop, float Top)[] Shifts(
         IReadOnlyList<Rect> shown,
