@@ -58,6 +58,12 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
                 Seconds = 1,
                 Front = "Battle_Panel_Result",
             },
+            // The counter of a series of repeats stands on the result of the battle just won, as in play.
+            Show("ContinuousGameCounter", InCampaign, RepeatWin) with
+            {
+                Seconds = 1,
+                Front = "Battle_Panel_Result",
+            },
             Show("DefeatTips", Tips) with
             {
                 Seconds = 1,
@@ -178,6 +184,29 @@ sealed class BattleResultExhibits() : FeatureExhibits("battle-result")
         // The world gives the account the experience that the victory names, as the stage's end would.
         game.World.With(TestGame.Nickname, player => player.Profile.Exp = 6);
         WinWith(game, JsonNode.Parse(Victory)!.AsObject());
+    }
+
+    // The second of five repeats, gathering gold: once the victory's rewards are shown, the result counts down to the
+    // next battle, as its check does when the series goes on.
+    static void RepeatWin(TestGame game)
+    {
+        Win(game);
+        game.RunSeconds(7);
+        var account = MyAccountInfo.Instance;
+        account.CurrentCampaignContinuousGameConditionInfo = new(
+            5,
+            true,
+            true,
+            true,
+            new JSONClass
+            {
+                ["Type"] = "Gold",
+                ["Index"] = "",
+                ["Count"] = 3000,
+            }
+        );
+        (account.CurrentCampaignContinuousGamePlayCount, account.CurrentCampaignContinuousGameRewardCount) = (2, 1200);
+        Screen.ContinuousGameCounter_.IsActive = true;
     }
 
     static void NothingFell(TestGame game)

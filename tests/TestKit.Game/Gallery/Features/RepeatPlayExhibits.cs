@@ -203,41 +203,6 @@ sealed class RepeatPlayExhibits() : FeatureExhibits("repeat-play")
                     ShowWaiting(WaitingPanel.WAITING_TYPE.Arena_AI);
                 }
             ),
-            Show(
-                "ContinuousGameCounter",
-                () => TestGame.InLobby(ThreeStars),
-                game =>
-                {
-                    game.RunSeconds(3);
-                    MyRoomInfo.Instance.GameMode = GAME_MODE.Campaign;
-                    var account = MyAccountInfo.Instance;
-                    account.CurrentCampaignContinuousGameConditionInfo = new(
-                        5,
-                        true,
-                        true,
-                        true,
-                        new JSONClass
-                        {
-                            ["Type"] = "Gold",
-                            ["Index"] = "",
-                            ["Count"] = 3000,
-                        }
-                    );
-                    (account.CurrentCampaignContinuousGamePlayCount, account.CurrentCampaignContinuousGameRewardCount) =
-                        (2, 1200);
-                    // Where the result screen holds it, at the top right below the top bar.
-                    Place(
-                        Stack(
-                                Make<ContinuousGameCounter>()
-                                    .At(Anchor.TopRight, -Space.Large, -ContinuousGameCounter.BelowTheTopBar)
-                            )
-                            .Fill()
-                    );
-                }
-            ) with
-            {
-                Seconds = 1,
-            },
         ];
 
     static JSONNode Result() =>

@@ -38,9 +38,10 @@ partial class Battle_Panel_Result
             Stack(Dimmer(), Gloom(260)).As(out _back),
             outcome,
             AccountBar().At(Anchor.TopLeft, Space.Large),
+            // In the top right corner, level with the account's bar and above the company's portraits.
             Make(out RepeatCounter)
                 .As(out ContinuousGameCounter_)
-                .At(Anchor.TopRight, -Space.Large, -Modes.ContinuousGameCounter.BelowTheTopBar)
+                .At(Anchor.TopRight, -Space.Large, -Space.Large)
                 .Hidden()
         );
     }

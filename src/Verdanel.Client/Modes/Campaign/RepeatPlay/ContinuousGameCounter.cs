@@ -13,9 +13,6 @@ public sealed class ContinuousGameCounter : Component
 {
     const string CountdownName = "Countdown";
 
-    /// <summary>How far down the counter stands, below the top bar, whose buttons stay in reach over it.</summary>
-    public const float BelowTheTopBar = 88;
-
     float _leftTime;
 
     public CustomText ContinuousGameCounter_ = null!;
