@@ -205,11 +205,11 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
     }
 
     /// <summary>Confirms or takes back a request to quit that is on the screen, if one is.</summary>
-    bool AnswerQuitPrompt()
+    bool AnswerQuitPrompt(bool mayConfirm = true)
     {
         if (Scenes.FindAll<MessageOrigin>().FirstOrDefault(origin => origin.Key == QuitPrompt) is not { } prompt)
             return false;
-        var confirm = random.NextDouble() < ShareOfQuitsConfirmed;
+        var confirm = mayConfirm && random.NextDouble() < ShareOfQuitsConfirmed;
         var name = confirm ? "OK" : "Cancel";
         var button = prompt.Node.Subtree(includeInactive: false).FirstOrDefault(node => node.Name == name);
         if (button is null || Reach.PointOn(button) is not { } point)
@@ -504,8 +504,9 @@ sealed class Monkey(int seed, int actionCount, bool withFaults, bool traced)
         {
             if (Time.RealSeconds > limit)
                 return $"it never became quiet: {Busy()}";
-            // The store's sheet holds the game until the player pays, cancels or the payment fails.
-            if (StepTarget("@StandInStoreWindow") is var (node, point))
+            // The store's sheet holds the game until the player pays, cancels or the payment fails. The back key
+            // pressed while it is up asks whether to quit, over it; the player takes that back first.
+            if (!AnswerQuitPrompt(mayConfirm: false) && StepTarget("@StandInStoreWindow") is var (node, point))
             {
                 Remember($"answer the store: tap {node.Path}");
                 Tap(point);
