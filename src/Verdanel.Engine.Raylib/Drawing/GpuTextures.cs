@@ -46,8 +46,17 @@ sealed unsafe class GpuTextures : IDisposable
         var copy = found.Target.Texture;
         if (texture is { IsFreed: false, ChangedRows: var (first, end) })
         {
-            fixed (byte* rows = &texture.Pixels[first * texture.Width * Texture.BytesPerPixel])
-                Rlgl.UpdateTexture(copy.Id, 0, first, texture.Width, end - first, Rgba, rows);
+            if (!texture.HoldsPixels)
+                foreach (var patch in texture.TakePatches() ?? [])
+                {
+                    fixed (byte* pixels = patch.Pixels)
+                        Rlgl.UpdateTexture(copy.Id, patch.X, patch.Y, patch.Width, patch.Height, Rgba, pixels);
+                }
+            else
+            {
+                fixed (byte* rows = &texture.Pixels[first * texture.Width * Texture.BytesPerPixel])
+                    Rlgl.UpdateTexture(copy.Id, 0, first, texture.Width, end - first, Rgba, rows);
+            }
             texture.ChangedRows = null;
         }
         return copy;

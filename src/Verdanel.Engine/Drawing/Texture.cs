@@ -84,6 +84,81 @@ public class Texture : Asset
     /// <summary>The rows written since the backend last took them.</summary>
     internal (int First, int End)? ChangedRows { get; set; }
 
+    /// <summary>
+    /// What was written since the backend last took it, where only the backend holds the pixels: a texture that is
+    /// written only into unused room lends its pixels as a picture does, and each later write waits here, small.
+    /// </summary>
+    internal List<Patch>? Patches { get; private set; }
+
+    /// <summary>A rectangle of pixels, its top row first, from the pixel at X, Y of the texture's top left.</summary>
+    internal readonly record struct Patch(int X, int Y, int Width, int Height, byte[] Pixels);
+
+    /// <summary>
+    /// Writes a rectangle of pixels, its top row first, at X, Y from the texture's top left: into the pixels if they
+    /// are here, else as a patch for the backend, which holds them.
+    /// </summary>
+    /// <param name="stride">The bytes from one row of <paramref name="source"/> to the next.</param>
+    internal void Write(int x, int y, int width, int height, ReadOnlySpan<byte> source, int stride)
+    {
+        var rowBytes = width * BytesPerPixel;
+        if (pixels is null)
+        {
+            var patch = new byte[rowBytes * height];
+            for (var row = 0; row < height; row++)
+                source.Slice(row * stride, rowBytes).CopyTo(patch.AsSpan(row * rowBytes));
+            (Patches ??= []).Add(new(x, y, width, height, patch));
+        }
+        else
+        {
+            for (var row = 0; row < height; row++)
+                source.Slice(row * stride, rowBytes).CopyTo(pixels.AsSpan(((y + row) * Width + x) * BytesPerPixel));
+        }
+        MarkRowsChanged(y, y + height);
+    }
+
+    /// <summary>
+    /// The patches written since the backend last took them, which it now takes. Those that lie side by side from the
+    /// same top row, as glyphs on one shelf do, come as one, so that the backend copies a shelf at a time: the rows
+    /// beneath the shorter ones are unused room, and stay clear.
+    /// </summary>
+    internal List<Patch>? TakePatches()
+    {
+        if (Patches is not { } written)
+            return null;
+        Patches = null;
+        var taken = new List<Patch>();
+        for (var first = 0; first < written.Count; )
+        {
+            var end = first + 1;
+            while (
+                end < written.Count
+                && written[end].Y == written[first].Y
+                && written[end].X == written[end - 1].X + written[end - 1].Width
+            )
+                end++;
+            taken.Add(end == first + 1 ? written[first] : Joined(written.GetRange(first, end - first)));
+            first = end;
+        }
+        return taken;
+    }
+
+    static Patch Joined(List<Patch> side)
+    {
+        var (width, height) = (side.Sum(patch => patch.Width), side.Max(patch => patch.Height));
+        var joined = new byte[width * height * BytesPerPixel];
+        var left = 0;
+        foreach (var patch in side)
+        {
+            var rowBytes = patch.Width * BytesPerPixel;
+            for (var row = 0; row < patch.Height; row++)
+                patch
+                    .Pixels.AsSpan(row * rowBytes, rowBytes)
+                    .CopyTo(joined.AsSpan((row * width + left) * BytesPerPixel));
+            left += patch.Width;
+        }
+        return new(side[0].X, side[0].Y, width, height, joined);
+    }
+
     /// <summary>Reads a PNG, JPEG or WebP file. A damaged one is logged and gives a placeholder.</summary>
     public static Texture Decode(string name, byte[] file)
     {
@@ -123,11 +198,11 @@ public class Texture : Asset
 
     /// <summary>
     /// Lets go of the pixels once the graphics card has its own copy, so that a picture is not held twice; those that
-    /// are written again keep theirs. <paramref name="readBack"/> gives them back if they are asked for again.
+    /// are written again keep theirs, but for one written only into unused room, whose writes come as patches. <paramref name="readBack"/> gives them back if they are asked for again.
     /// </summary>
     internal void Lend(Func<byte[]> readBack)
     {
-        if (IsWritable || IsFreed || pixels is not { Length: > 0 })
+        if ((IsWritable && !FillsOnlyUnusedRoom) || IsFreed || pixels is not { Length: > 0 })
             return;
         _ = IsOpaque;
         pixels = null;
@@ -145,6 +220,10 @@ public class Texture : Asset
     {
         var taken = lentTo?.Invoke() ?? [];
         (pixels, lentTo) = (taken, null);
+        // What the backend has not taken yet is written here instead, where it now lands.
+        if (taken.Length == Width * Height * BytesPerPixel)
+            foreach (var patch in TakePatches() ?? [])
+                Write(patch.X, patch.Y, patch.Width, patch.Height, patch.Pixels, patch.Width * BytesPerPixel);
         return taken;
     }
 
@@ -154,7 +233,7 @@ public class Texture : Asset
         && !pixels.IsEmpty
         && MemoryMarshal.Cast<byte, uint>(pixels).IndexOfAnyExceptInRange(0xFF000000u, uint.MaxValue) < 0;
 
-    protected override void OnFreed() => (pixels, lentTo, MipLevelsAhead) = ([], null, null);
+    protected override void OnFreed() => (pixels, lentTo, MipLevelsAhead, Patches) = ([], null, null, null);
 
     internal static SKImageInfo Format(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);

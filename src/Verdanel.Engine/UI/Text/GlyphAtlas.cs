@@ -109,14 +109,7 @@ sealed class GlyphAtlas
         return (pages[^1], shelfUsed - width, shelfTop);
     }
 
-    static void CopyInto(Texture page, int x, int y, SKBitmap bitmap)
-    {
-        var source = bitmap.GetPixelSpan();
-        for (var row = 0; row < bitmap.Height; row++)
-        {
-            var target = page.Pixels.AsSpan(((y + row) * Side + x) * Texture.BytesPerPixel);
-            source.Slice(row * bitmap.RowBytes, bitmap.Width * Texture.BytesPerPixel).CopyTo(target);
-        }
-        page.MarkRowsChanged(y, y + bitmap.Height);
-    }
+    // A page once drawn is held by the graphics card alone, and a glyph goes to it as a patch of its own size.
+    static void CopyInto(Texture page, int x, int y, SKBitmap bitmap) =>
+        page.Write(x, y, bitmap.Width, bitmap.Height, bitmap.GetPixelSpan(), bitmap.RowBytes);
 }
