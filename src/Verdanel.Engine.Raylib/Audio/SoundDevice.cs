@@ -12,7 +12,7 @@ public sealed class SoundDevice : ISoundDevice, IDisposable
     const int LoopBufferFrames = 16384;
 
     readonly Dictionary<Sound, Samples> converted = [];
-    readonly List<LoopVoice> loops = [];
+    readonly List<IFedVoice> loops = [];
 
     SoundDevice() { }
 
@@ -32,6 +32,8 @@ public sealed class SoundDevice : ISoundDevice, IDisposable
 
     public IVoice Start(Sound sound, bool loop, float volume)
     {
+        if (loop && sound.File is { } file)
+            return StreamVoice.Open(sound, file, volume, loops);
         if (loop)
             return new LoopVoice(sound, volume, loops);
         if (!converted.TryGetValue(sound, out var samples))
@@ -65,7 +67,7 @@ public sealed class SoundDevice : ISoundDevice, IDisposable
     {
         public Samples(Sound sound)
         {
-            var wave = LoadWaveFromMemory(".wav", sound.Wav);
+            var wave = LoadWaveFromMemory(".wav", sound.ReadWav());
             Data = LoadSoundFromWave(wave);
             UnloadWave(wave);
         }
@@ -98,13 +100,19 @@ public sealed class SoundDevice : ISoundDevice, IDisposable
         }
     }
 
-    sealed class LoopVoice : IVoice
+    /// <summary>A voice that the device feeds once in a frame.</summary>
+    interface IFedVoice : IVoice
     {
-        readonly List<LoopVoice> loops;
+        void Feed();
+    }
+
+    sealed class LoopVoice : IFedVoice
+    {
+        readonly List<IFedVoice> loops;
         readonly Music music;
         GCHandle pinnedWav;
 
-        public unsafe LoopVoice(Sound sound, float volume, List<LoopVoice> loops)
+        public unsafe LoopVoice(Sound sound, float volume, List<IFedVoice> loops)
         {
             this.loops = loops;
             loops.Add(this);
@@ -130,5 +138,70 @@ public sealed class SoundDevice : ISoundDevice, IDisposable
             UnloadMusicStream(music);
             pinnedWav.Free();
         }
+    }
+
+    /// <summary>
+    /// A loop read from its file a buffer at a time, as it plays: a piece of music is megabytes long, and only the
+    /// device's two buffers of it are held.
+    /// </summary>
+    sealed unsafe class StreamVoice : IFedVoice
+    {
+        readonly List<IFedVoice> loops;
+        readonly WavReader reader;
+        readonly AudioStream stream;
+        readonly byte[] buffer;
+
+        StreamVoice(WavReader reader, float volume, List<IFedVoice> loops)
+        {
+            this.reader = reader;
+            this.loops = loops;
+            buffer = new byte[LoopBufferFrames * reader.FrameBytes];
+            stream = LoadAudioStream((uint)reader.SampleRate, (uint)reader.BitsPerSample, (uint)reader.Channels);
+            loops.Add(this);
+            SetVolume(volume);
+            // Both buffers are filled before it starts, and each again as the device has played it.
+            Feed();
+            PlayAudioStream(stream);
+        }
+
+        /// <summary>A voice that plays the file, or a silent one if the file cannot be read.</summary>
+        public static IVoice Open(Sound sound, string file, float volume, List<IFedVoice> loops)
+        {
+            try
+            {
+                return new StreamVoice(new WavReader(file), volume, loops);
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                Log.Warning($"The sound {sound.Name} cannot be played. {fault.Message}");
+                return new Silence();
+            }
+        }
+
+        public void Feed()
+        {
+            while (IsAudioStreamProcessed(stream))
+            {
+                reader.Read(buffer);
+                fixed (byte* samples = buffer)
+                    UpdateAudioStream(stream, samples, LoopBufferFrames);
+            }
+        }
+
+        public void SetVolume(float volume) => SetAudioStreamVolume(stream, volume);
+
+        public void Dispose()
+        {
+            loops.Remove(this);
+            UnloadAudioStream(stream);
+            reader.Dispose();
+        }
+    }
+
+    sealed class Silence : IVoice
+    {
+        public void SetVolume(float volume) { }
+
+        public void Dispose() { }
     }
 }

@@ -59,6 +59,8 @@ sealed class AssetLibrary : Service
                 return decoded;
             if (loader == Pictures.SpriteLoader && Ahead.Take(name, bytes) is { } pixels)
                 return Pictures.SpriteOf(name, bytes, pixels);
+            if (loader == Sound.Loader)
+                return Sound.FromFile(name, path, bytes);
             return loader?.Read(name, bytes) ?? throw new InvalidDataException($"It is no {typeof(T).Name}.");
         }
         catch (Exception fault)

@@ -2,25 +2,57 @@ using System.Buffers.Binary;
 
 namespace Verdanel.Engine;
 
-/// <summary>A sound effect or a piece of music, held as the bytes of a WAV file.</summary>
+/// <summary>
+/// A sound effect or a piece of music, held as the bytes of a WAV file; a long one is read from its file as it plays.
+/// </summary>
 public sealed class Sound : Asset
 {
+    /// <summary>A WAV file of this many bytes or more, a piece of music or a long jingle, is not held in memory.</summary>
+    public const int LeastBytesReadFromFile = 512 << 10;
+
     internal static readonly AssetLoader Loader = new AssetLoader<Sound>(IsWav, FromWav, () => new("silence", [], 0));
 
-    Sound(string name, byte[] wav, float length)
+    Sound(string name, byte[] wav, float length, string? file = null)
         : base(name)
     {
         Wav = wav;
         Length = length;
+        File = file;
     }
 
     /// <summary>In seconds.</summary>
     public float Length { get; }
 
-    /// <summary>Empty once freed.</summary>
+    /// <summary>The WAV file that a long sound is read from whenever it plays; null for one held in memory.</summary>
+    public string? File { get; }
+
+    /// <summary>Empty once freed, and for a sound read from its file.</summary>
     internal byte[] Wav { get; private set; }
 
     public override long MemoryBytes => Wav.Length;
+
+    /// <summary>The bytes of its WAV file: those held, or else read from the file now; empty once freed or unreadable.</summary>
+    internal byte[] ReadWav()
+    {
+        if (File is null || IsFreed)
+            return Wav;
+        try
+        {
+            return System.IO.File.ReadAllBytes(File);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The sound {Name} cannot be read. {fault.Message}");
+            return [];
+        }
+    }
+
+    /// <summary>The sound of a WAV file read from a path, which keeps its bytes only if it is short.</summary>
+    internal static Sound FromFile(string name, string path, byte[] wav)
+    {
+        var sound = FromWav(name, wav);
+        return wav.Length < LeastBytesReadFromFile ? sound : new Sound(name, [], sound.Length, path);
+    }
 
     // The library may point at a freed asset till its file is read again, and a piece of music is megabytes long.
     // A voice that plays it holds the bytes itself.
