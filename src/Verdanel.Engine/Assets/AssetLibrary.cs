@@ -53,6 +53,8 @@ sealed class AssetLibrary : Service
         AssetLoader? loader = null;
         try
         {
+            if (LoadersOf<T>().Contains(Sound.Loader) && Sound.OfLongFile(name, path) is { } music)
+                return music;
             var bytes = File.ReadAllBytes(path);
             loader = LoadersOf<T>().FirstOrDefault(candidate => candidate.Recognises(bytes));
             if (loader == Pictures.TextureLoader && Ahead.Take(name, bytes) is { } decoded)

@@ -54,6 +54,25 @@ public sealed class Sound : Asset
         return wav.Length < LeastBytesReadFromFile ? sound : new Sound(name, [], sound.Length, path);
     }
 
+    /// <summary>
+    /// The sound of a long WAV file, known from its header alone, so that its megabytes are not read to be let go;
+    /// null for a shorter file, another kind of file, or one whose header is damaged, which are read whole.
+    /// </summary>
+    internal static Sound? OfLongFile(string name, string path)
+    {
+        try
+        {
+            if (new FileInfo(path).Length < LeastBytesReadFromFile)
+                return null;
+            using var reader = new WavReader(path);
+            return reader.Seconds > 0 ? new Sound(name, [], reader.Seconds, path) : null;
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            return null;
+        }
+    }
+
     // The library may point at a freed asset till its file is read again, and a piece of music is megabytes long.
     // A voice that plays it holds the bytes itself.
     protected override void OnFreed() => Wav = [];

@@ -48,6 +48,8 @@ public sealed class WavReader : IDisposable
             }
             Channels = BinaryPrimitives.ReadUInt16LittleEndian(format[2..]);
             SampleRate = BinaryPrimitives.ReadInt32LittleEndian(format[4..]);
+            var bytesPerSecond = BinaryPrimitives.ReadInt32LittleEndian(format[8..]);
+            Seconds = bytesPerSecond > 0 ? (float)dataLength / bytesPerSecond : 0;
             BitsPerSample = BinaryPrimitives.ReadUInt16LittleEndian(format[14..]);
             FrameBytes = Channels * BitsPerSample / 8;
             if (!hasFormat || FrameBytes <= 0 || SampleRate <= 0 || dataLength < FrameBytes)
@@ -68,6 +70,9 @@ public sealed class WavReader : IDisposable
     public int Channels { get; }
     public int SampleRate { get; }
     public int BitsPerSample { get; }
+
+    /// <summary>How long the samples play, as the file's own rate of bytes says.</summary>
+    public float Seconds { get; }
 
     /// <summary>The bytes of one sample of every channel.</summary>
     public int FrameBytes { get; }

@@ -57,6 +57,8 @@ public sealed class LongSoundTests : IDisposable
         using var reader = new WavReader(Write("loop", Stereo()));
         Assert.Equal((2, 16, 16384, 4), (reader.Channels, reader.BitsPerSample, reader.SampleRate, reader.FrameBytes));
 
+        Assert.Equal(12f / 65536, reader.Seconds);
+
         var buffer = new byte[10];
         Assert.Equal(8, reader.Read(buffer));
         Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8], buffer[..8]);
