@@ -56,7 +56,7 @@ public sealed class Sound : Asset
 
     /// <summary>
     /// The sound of a long WAV file, known from its header alone, so that its megabytes are not read to be let go;
-    /// null for a shorter file, another kind of file, or one whose header is damaged, which are read whole.
+    /// null for a shorter file, another kind of file, or a damaged one, which are read whole.
     /// </summary>
     internal static Sound? OfLongFile(string name, string path)
     {
@@ -65,7 +65,7 @@ public sealed class Sound : Asset
             if (new FileInfo(path).Length < LeastBytesReadFromFile)
                 return null;
             using var reader = new WavReader(path);
-            return reader.Seconds > 0 ? new Sound(name, [], reader.Seconds, path) : null;
+            return reader is { Seconds: > 0, IsCutShort: false } ? new Sound(name, [], reader.Seconds, path) : null;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or InvalidDataException)
         {

@@ -40,6 +40,7 @@ public sealed class WavReader : IDisposable
                 else if (chunk.StartsWith("data"u8))
                 {
                     (dataStart, dataLength) = (file.Position, Math.Min(size, file.Length - file.Position));
+                    IsCutShort = dataLength < size;
                     break;
                 }
                 else
@@ -70,6 +71,9 @@ public sealed class WavReader : IDisposable
     public int Channels { get; }
     public int SampleRate { get; }
     public int BitsPerSample { get; }
+
+    /// <summary>Whether the file ends before the samples that its header promises; those that are there are read.</summary>
+    public bool IsCutShort { get; }
 
     /// <summary>How long the samples play, as the file's own rate of bytes says.</summary>
     public float Seconds { get; }

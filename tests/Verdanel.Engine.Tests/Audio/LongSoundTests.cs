@@ -49,6 +49,10 @@ public sealed class LongSoundTests : IDisposable
         Assert.Same(short_.Wav, short_.ReadWav());
         long_.Free();
         Assert.Empty(long_.ReadWav());
+
+        // One cut short is read whole, and is damaged, as any sound is.
+        Write("cut", music[..^1000]);
+        Assert.Equal(0, Assets.Load<Sound>("Cut")!.Length);
     }
 
     [Fact]
