@@ -86,7 +86,7 @@ partial class GameReadyPanel
     int HeroesInReach()
     {
         var grid = HeroListDisplayedLayout.ItemContainer.Require<GridLayout>();
-        var (view, cell, gap) = (HeroListDisplayedLayout.ScrollRect.Viewport.Size, grid.CellSize, grid.Gap);
+        var (view, cell, gap) = (HeroListDisplayedLayout.ScrollRect.Room, grid.CellSize, grid.Gap);
         if (view.X <= 0 || view.Y <= 0 || cell.X <= 0 || cell.Y <= 0)
             return int.MaxValue;
         var columns = Math.Max(1, (int)((view.X + gap.X) / (cell.X + gap.X)));

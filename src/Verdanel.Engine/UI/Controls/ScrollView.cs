@@ -44,6 +44,15 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
     /// </summary>
     public bool ShowsWholeRows { get; set; }
 
+    /// <summary>
+    /// The view's size before its foot is raised to a whole row: what a list may count on when it works out how much of
+    /// it can come into sight, the same before the first trim as after it.
+    /// </summary>
+    public Vector2 Room =>
+        ShowsWholeRows && !Horizontal && Viewport != Box
+            ? new(Viewport.Size.X, Viewport.Size.Y - Viewport.SizeOffset.Y)
+            : Viewport.Size;
+
     /// <summary>Raised with <see cref="NormalizedPosition"/> late in each frame in which the content has moved or resized.</summary>
     public Signal<Vector2> Scrolled { get; } = new();
 
@@ -245,7 +254,7 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
             return;
         var rows = FindRows(Content!.Node);
         var first = rows is null ? null : FirstRow(rows);
-        var room = viewport.Size.Y - viewport.SizeOffset.Y;
+        var room = Room.Y;
         var key = (room, Content.Size.Y, first?.Size.Y ?? 0);
         if (trimmedFor == key)
             return;
