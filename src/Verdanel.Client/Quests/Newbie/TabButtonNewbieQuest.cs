@@ -10,6 +10,8 @@ public sealed class TabButtonNewbieQuest : TabButton
     public Node _lock = null!;
     public Node _allRewarded = null!;
 
+    const float MarkRoom = 26;
+
     public void SetAlarm(bool bActive) => _alarm.SetActive(bActive);
 
     public void SetAllRewarded(bool bActive) => _allRewarded.SetActive(bActive);
@@ -31,7 +33,9 @@ public sealed class TabButtonNewbieQuest : TabButton
     }
 
     protected override Node Layout() =>
+        // The right end is kept for the tick or padlock, so that neither touches the day's number.
         Tab()
+            .Pad(12, 0, MarkRoom, 0)
             .MinWidth(90)
             .Overlay(
                 Icon(Symbol.Check, 18).At(Anchor.BottomRight, 3).Untouchable().As(out _allRewarded, "AllRewarded"),
