@@ -3,6 +3,8 @@ using Verdanel.Client.Guild;
 using Verdanel.Client.Heroes;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Modes;
+using Verdanel.Client.Quests;
+using Verdanel.Client.Shop;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -112,6 +114,24 @@ public sealed class MenuNoticeJourneys
         AssertClear(game, game.WaitFor<DungeonPanel>().Node);
         PanelLayerManager.Instance.ShowPanel(PanelType.CombinationSystem);
         AssertClear(game, game.WaitFor<CombinationSystemPanel>().Node);
+    }
+
+    [Fact]
+    public void The_wardrobes_grid_ends_in_its_frame_above_the_folded_menus_button_in_each_window()
+    {
+        using var game = TestGame.InLobby();
+        game.RunSeconds(3);
+        PanelLayerManager.Instance.ShowPanel(PanelType.CostumeShop);
+        var screen = game.WaitFor<CostumeShopPanel>().Node;
+        AssertClear(game, screen);
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunFrames(2);
+            var button = NavigationPanel.Instance.OpenButton.Node.Box.Bounds;
+            var frame = screen.FindDeep("Panel")?.Box.Bounds;
+            Assert.True(frame is { } framed && framed.Bottom >= button.Top, $"The grid's frame in {window}: {frame}");
+        }
     }
 
     [Fact]
