@@ -39,7 +39,7 @@ partial class RandomArenaHeroCardListItem
                                 Make(out PassiveSkillIcon).Size(52)
                             )
                             .Align(Anchor.Center),
-                        MainButton(out SelectHeroButton, "{RandomArena_Pick}").Stretch()
+                        PlainButton(out SelectHeroButton, "{RandomArena_Pick}").Stretch()
                     )
                     .Pad(Space.Medium)
                     .Skinned(Skin.Card)
