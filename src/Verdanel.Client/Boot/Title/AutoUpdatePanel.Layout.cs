@@ -27,7 +27,8 @@ partial class AutoUpdatePanel
                 Row(Space.Medium, Caption(out ClientVersion), Caption(out ServerVersion))
                     .At(Anchor.BottomRight, Space.Medium),
                 EditorControls().As(out EditorOnlyContainer).At(Anchor.TopRight, Space.Large).Hidden(),
-                DeveloperControls().As(out DevOnlyContainer).At(Anchor.TopLeft, Space.Large)
+                // At the lower left, since the developer's overlay writes its figures from the upper left corner.
+                DeveloperControls().As(out DevOnlyContainer).At(Anchor.BottomLeft, Space.Large)
             )
             .With<CalmPace>();
 
