@@ -101,6 +101,10 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
             // Little of a picture is bright enough to glow, a quarter of a battle's and less of a hero stage's: the
             // small blurred copy says where, and the rest is left alone.
             passes.DrawBloom(blurred, blur.ReadBack());
+            // What comes after takes the main thread a millisecond or two to send, the interface above all: the
+            // renderer's threads fill the picture and its bloom meanwhile, rather than when the frame is shown.
+            if (handsOverInParts)
+                GlFunctions.Flush();
         }
         if (camera.Overlay.A > 0)
             passes.DrawOverlay(camera.Overlay);

@@ -19,7 +19,11 @@ sealed class BattleFrames
         Battle = new double[count];
         Bare = new double[count];
         Bytes = new long[count];
+        Own = new double[count];
     }
+
+    /// <summary>The main thread's own processor time in each frame of the battle.</summary>
+    public double[] Own { get; private set; }
 
     /// <summary>Seconds of each frame of the battle, its update and drawing.</summary>
     public double[] Battle { get; private set; }
@@ -49,15 +53,22 @@ sealed class BattleFrames
             game.Wire.AwaitArrivals();
             frames.Bare[count] = Bench.Seconds(bare.Frame);
             var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var own = ThreadTime.Seconds();
             var start = Stopwatch.GetTimestamp();
             Frame();
             frames.Battle[count] = Stopwatch.GetElapsedTime(start).TotalSeconds;
+            frames.Own[count] = ThreadTime.Seconds() - own;
             frames.Bytes[count] = GC.GetAllocatedBytesForCurrentThread() - bytes;
             count++;
         }
         frames.Battle = frames.Battle[..count];
         frames.Bare = frames.Bare[..count];
         frames.Bytes = frames.Bytes[..count];
+        frames.Own = frames.Own[..count];
+        Console.Error.WriteLine(
+            $"frames {count}: battle {Median(frames.Battle) * 1000:0.00} ms, bare {Median(frames.Bare) * 1000:0.00} ms, "
+                + $"the main thread's own {Median(frames.Own) * 1000:0.00} ms, slowest 1% {Percentile(frames.Battle, 0.99) * 1000:0.00} ms"
+        );
         return frames;
 
         void Frame()

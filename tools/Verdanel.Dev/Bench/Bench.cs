@@ -21,8 +21,23 @@ sealed class Bench : IDisposable
     public static double Ratio(Action measured, Action baseline, int rounds = 101)
     {
         WarmUp(measured + baseline);
-        return Median(rounds, () => Seconds(measured) / Seconds(baseline));
+        var (measuredTimes, baselineTimes) = (new List<double>(rounds), new List<double>(rounds));
+        var ratio = Median(
+            rounds,
+            () =>
+            {
+                var (one, other) = (Seconds(measured), Seconds(baseline));
+                measuredTimes.Add(one);
+                baselineTimes.Add(other);
+                return one / other;
+            }
+        );
+        LastMedians = (measuredTimes.Order().ElementAt(rounds / 2), baselineTimes.Order().ElementAt(rounds / 2));
+        return ratio;
     }
+
+    /// <summary>The median seconds of the measured thing and of its baseline in the last ratio taken.</summary>
+    public static (double Measured, double Baseline) LastMedians { get; private set; }
 
     /// <summary>The bytes that one call allocates on this thread, on average, once it is warm.</summary>
     public static double BytesPerCall(Action work, int calls = 100)

@@ -22,6 +22,8 @@ sealed class LobbyFrameFigure() : Figure("lobby-frame", 2)
             throw new InvalidOperationException("The lobby shows no team.");
         using var bare = new BareScene();
         var ratio = Bench.Ratio(window.RunFrame, bare.Frame);
+        var (lobby, bareFrame) = Bench.LastMedians;
+        Console.Error.WriteLine($"lobby {lobby * 1000:0.00} ms, bare {bareFrame * 1000:0.00} ms");
         SameAsDrawnWhole(window, "lobby", () => { }, () => Runtime.Step(1.0 / 60));
         return ratio;
     }
