@@ -34,6 +34,10 @@ public static partial class Util
     /// <summary>Grouped by thousands: 1,234,567.</summary>
     public static string toGN(int number) => Number(number, "#,0");
 
+    /// <summary>Grouped by thousands and rounded to a whole number, or to at most the given decimals: 2,486.5.</summary>
+    public static string toGN(double number, int decimals = 0) =>
+        Number(number, decimals > 0 ? "#,0." + new string('#', decimals) : "#,0");
+
     /// <summary>Grouped by thousands if the text is a whole number, otherwise unchanged.</summary>
     public static string toGN(string number) =>
         int.TryParse(number, CultureInfo.InvariantCulture, out var value) ? toGN(value) : number;
@@ -42,7 +46,7 @@ public static partial class Util
     public static string toGN(int number, string propertyType) =>
         GroupedPropertyTypes.Contains(propertyType) ? toGN(number) : Number(number);
 
-    public static string intToIntString_Sign(int iVal) => Number(iVal, "+0;-0");
+    public static string intToIntString_Sign(int iVal) => Number(iVal, "+#,0;-#,0");
 
     public static string doubleToIntString_Sign(double fVal) => Number(fVal, "+0;-0;0");
 
@@ -60,10 +64,10 @@ public static partial class Util
     public static string doubleUnderZeroToDoubleString_Sign_Percent(double fVal) => Percent(fVal, 1, "+0.0;-0.0");
 
     /// <summary>Zero is a plus sign alone.</summary>
-    public static string GetSignedNumber(float number) => Number(number, "+#;-#");
+    public static string GetSignedNumber(float number) => Number(number, "+#,#;-#,#");
 
     /// <inheritdoc cref="GetSignedNumber(float)"/>
-    public static string GetSignedNumber(int number) => Number(number, "+#;-#");
+    public static string GetSignedNumber(int number) => Number(number, "+#,#;-#,#");
 
     /// <summary>Cut, not rounded, to one decimal, so that a bar never says 100% before it is full.</summary>
     public static string toExpPercent(float rate) => $"{Number(MathF.Truncate(rate * 1000) / 10, "0.#")}%";

@@ -54,7 +54,7 @@ public sealed class ExpBookListItemTests : WidgetRig
         Assert.Equal((minus, plus), (row.MinusButton.IsInteractable, row.PlusButton.IsInteractable));
         var none = (owned ?? 0) == 0;
         Assert.Equal((none ? 0.6f : 1f, none), (row.TextCanvasGroup.Alpha, row.IconAlphaCoverAttacher.IsActive));
-        Assert.Equal($"{owned ?? 0}/9999", row.ExpBookCountText.Value);
+        Assert.Equal($"{owned ?? 0}/9,999", row.ExpBookCountText.Value);
     }
 
     [Fact]

@@ -68,9 +68,9 @@ public sealed class HeroScreenRuleTests
         };
 
     [Theory]
-    [InlineData(1000, 400, 0.1, "Hp", "1000", "")]
-    [InlineData(1250, 400, 0.1, "Hp", "1000", "+250")]
-    [InlineData(900, 400, 0.1, "Hp", "1000", "<color=#E82B2BFF>-100</color>")]
+    [InlineData(1000, 400, 0.1, "Hp", "1,000", "")]
+    [InlineData(2250, 400, 0.1, "Hp", "1,000", "+1,250")]
+    [InlineData(900, 400, 0.1, "Hp", "1,000", "<color=#E82B2BFF>-100</color>")]
     [InlineData(1000, 500, 0.1, "Spd", "2.50", "-0.50")]
     [InlineData(1000, 300, 0.1, "Spd", "2.50", "<color=#E82B2BFF>+0.83</color>")]
     [InlineData(1000, 400, 0.15, "CriProbability", "10%", "+5.0%")]

@@ -53,6 +53,7 @@ public sealed class RuneRuleTests : NetRig
     [InlineData(100, 120, "<color=#00FF00>120</color>")]
     [InlineData(100, 80, "<color=#FF2F2B>80</color>")]
     [InlineData(100, 100, "100")]
+    [InlineData(1804, 2010, "<color=#00FF00>2,010</color>")]
     public void The_combat_power_after_is_coloured_by_its_change(int before, int after, string text) =>
         Assert.Equal(text, RuneRules.AfterCombatPowerText(before, after));
 

@@ -19,6 +19,8 @@ partial class TooltipHero
                         Caption(out CustomRewardDescText).Colored(Palette.Highlight).Wrapping().Grow()
                     )
                     .As(out CustomRewardDescContainer),
+                // The columns are as long as each other but for one line, and start together so that their lines
+                // share rows.
                 Row(
                     Space.Medium,
                     Column(
@@ -30,7 +32,8 @@ partial class TooltipHero
                             Fact("{TooltipHero_Mana}", Strong(out _mana, size: TextSize.Small)),
                             Figure("{DamageReduceRateName}", out _dmgReduce)
                         )
-                        .Grow(),
+                        .Grow()
+                        .AlignSelf(Anchor.Top),
                     Column(
                             2,
                             Figure("{VampiricRateName}", out _vampiric),
@@ -42,10 +45,11 @@ partial class TooltipHero
                             Figure("{DirectHitTimesName}", out _directHitTimes)
                         )
                         .Grow()
+                        .AlignSelf(Anchor.Top)
                 ),
                 Row(
                     Space.Small,
-                    Icon(Symbol.Sword, 20),
+                    Icon(Symbol.Swords, 20),
                     Caption("{CombatPower}", TextSize.Medium),
                     Strong(out CombatPowerText, size: TextSize.Large).Colored(Palette.Highlight)
                 ),

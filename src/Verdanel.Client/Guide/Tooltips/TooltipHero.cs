@@ -19,6 +19,9 @@ public sealed partial class TooltipHero : TooltipParent
         public CustomText _value;
 
         public readonly void Show(string value) => _value.Value = value;
+
+        public readonly void ShowSeconds(double seconds) =>
+            _value.SetText("{Time_Sec}", TextFormat.Number(seconds, "F2"));
     }
 
     public CustomText _name = null!;
@@ -108,7 +111,8 @@ public sealed partial class TooltipHero : TooltipParent
             costumeInfo,
             addedByHeroCollectionSet
         );
-        CombatPowerText.Value = TextFormat.Number(power * combatPowerMultiply, "G");
+        // A fractional factor keeps its fraction, as the general format would.
+        CombatPowerText.Value = Util.toGN(power * combatPowerMultiply, 2);
     }
 
     void ShowIdentity(JSONNode row, int level)
@@ -243,10 +247,10 @@ public sealed partial class TooltipHero : TooltipParent
 
     void ShowStats(HeroData.Stat_ stat)
     {
-        _hp.Show(TextFormat.Number(stat.Hp, "F0"));
-        _atk.Show(TextFormat.Number(stat.Atk, "F0"));
-        _spd.Show(TextFormat.Number(1000 / stat.Spd, "F2"));
-        _mpSpd.Show(TextFormat.Number(5 / stat.MpSpd, "F2"));
+        _hp.Show(Util.toGN(stat.Hp));
+        _atk.Show(Util.toGN(stat.Atk));
+        _spd.ShowSeconds(1000 / stat.Spd);
+        _mpSpd.ShowSeconds(5 / stat.MpSpd);
         _dmgReduce.Show(Util.doubleUnderZeroToDoubleString_Percent(stat.DamageReduceRate));
         _vampiric.Show(Util.doubleUnderZeroToDoubleString_Percent(stat.VampiricRate));
         _criProbability.Show(Util.doubleUnderZeroToDoubleString_Percent(stat.CriProbability));

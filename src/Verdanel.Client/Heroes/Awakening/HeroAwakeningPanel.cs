@@ -46,6 +46,10 @@ public sealed class HeroAwakeningPanel : HeroGrowthTab<AwakeningMaterialIconForC
     protected override (int EvolveGrade, int AwakeningGrade, int Level) Grown(HeroData hero) =>
         (hero.EvolveGrade.Value, hero.AwakeningGrade.Value + 1, hero.Level.Value);
 
+    // The portraits differ only by a small star, so the grades are written under them.
+    protected override (string Key, int Now, int Next)? GradeCaptions(HeroData hero) =>
+        ("{HeroAwakening_Grade}", hero.AwakeningGrade.Value, hero.AwakeningGrade.Value + 1);
+
     protected override IReadOnlyList<string> Materials(HeroData hero) =>
         [.. hero.GetRequiredAwakeningMaterialsForAwakening().Childs.Select(material => material["Index"].Value)];
 

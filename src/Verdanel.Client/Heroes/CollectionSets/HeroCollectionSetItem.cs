@@ -139,7 +139,7 @@ public sealed class HeroCollectionSetItem : CustomLayoutItem
                         Column(
                             Space.Small,
                             Make(out PropertyIcon_).Size(IconSize.Small),
-                            SmallButton(out ReceiveReward, "{HeroCollectionSet_Receive}", skin: Skin.MainButton)
+                            SmallButton(out ReceiveReward, "{HeroCollectionSet_Receive}")
                         ),
                         Column(
                                 Space.Tiny,

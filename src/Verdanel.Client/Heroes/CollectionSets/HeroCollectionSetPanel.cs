@@ -13,6 +13,9 @@ public sealed class HeroCollectionSetPanel : SceneSingleton<HeroCollectionSetPan
     public ExtendButton StatSumButton = null!;
     public ExtendButton ReceiveAllRewardButton = null!;
     public Node ItemContainer = null!;
+    public Node ListRoom = null!;
+    public Node ListFrame = null!;
+    public Node Buttons = null!;
 
     readonly List<HeroCollectionSetItem> _items = [];
     bool _needRefresh;
@@ -122,17 +125,55 @@ public sealed class HeroCollectionSetPanel : SceneSingleton<HeroCollectionSetPan
             Scenery(Painting.Heroes),
             TitleBar(Gap(56), Title("{HeroCollectionSet_Title}")),
             Column(
-                Space.Small,
-                ScrollList(
-                        Column(out ItemContainer, Space.Small)
-                            .Pooled(out _customLayoutManager, TemplateOf<HeroCollectionSetItem>())
-                    )
-                    .Grow(),
-                // Down here, not on the title bar, whose right end lies under the top bar's buttons.
-                ButtonRow(
-                    PlainButton(out StatSumButton, "{HeroCollectionSetStatSumButton}"),
-                    MainButton(out ReceiveAllRewardButton, "{HeroCollectionSet_ReceiveAll}")
+                    Space.Medium,
+                    Column(
+                            Space.Medium,
+                            Panel(
+                                    ScrollList(
+                                            Column(out ItemContainer, RowGap)
+                                                .Pooled(out _customLayoutManager, TemplateOf<HeroCollectionSetItem>())
+                                        )
+                                        .Grow()
+                                )
+                                // The sets cover most of the grove, so the grove shows through them.
+                                .SeeThrough()
+                                .As(out ListFrame),
+                            // Under the list, not on the title bar, whose right end lies under the top bar's buttons.
+                            ButtonRow(
+                                    PlainButton(out StatSumButton, "{HeroCollectionSetStatSumButton}"),
+                                    MainButton(out ReceiveAllRewardButton, "{HeroCollectionSet_ReceiveAll}")
+                                )
+                                .As(out Buttons)
+                        )
+                        .As(out ListRoom)
+                        .Grow()
                 )
-            )
+                .Pad(Space.Medium)
         );
+
+    const float RowGap = Space.Small;
+
+    // The panel's rim above and below the rows.
+    const float FrameChrome = 2 * 16;
+
+    // The frame ends under the last set that the room holds whole, so that the list opens on whole rows and fills its
+    // frame; laid again whenever the room or the rows change.
+    protected override void OnLateUpdate()
+    {
+        var room = ListRoom.Box.Size.Y - Buttons.Box.Size.Y - Space.Medium - FrameChrome;
+        var end = 0f;
+        foreach (var row in ItemContainer.Children)
+        {
+            if (!row.IsActive)
+                continue;
+            var height = row.Box.Size.Y;
+            var next = end + (end > 0 ? RowGap : 0) + height;
+            if (height < 1 || next > room)
+                break;
+            end = next;
+        }
+        var fitted = (end > 0 ? end : room) + FrameChrome;
+        if (room > 0 && Math.Abs(ListFrame.Box.Size.Y - fitted) > 0.5f)
+            ListFrame.Box.Height = fitted;
+    }
 }

@@ -22,6 +22,11 @@ partial class CostumePanel
     public Node NewNotice = null!;
     public HeroRenderTexturePanel HeroRenderTexturePanel_ = null!;
     Node StatLine = null!;
+    Node StatusPill = null!;
+    Node WornMark = null!;
+    CustomText LookText = null!;
+    Node LooksFrame = null!;
+    Node ModelRoom = null!;
     Node NoStatsCaption = null!;
     CurrencyIcon PriceTag = null!;
 
@@ -55,17 +60,23 @@ partial class CostumePanel
                                         .Grow()
                                 )
                                 .Width(ListWidth)
-                                .Stretch(),
+                                .As(out LooksFrame)
+                                .AlignSelf(Anchor.Top),
                             Stack(
-                                    Row(
-                                            Space.Small,
-                                            Title(out Name).Outlined(),
-                                            Pill(Caption("{Costume_New}")).As(out NewNotice).Hidden()
+                                    Column(
+                                            Space.Tiny,
+                                            Row(
+                                                Space.Small,
+                                                Title(out Name).Outlined(),
+                                                Pill(Caption("{Costume_New}")).As(out NewNotice).Hidden()
+                                            ),
+                                            Label(out LookText).Outlined()
                                         )
                                         .Dock(Anchor.Top),
                                     IconButton(out LeftArrowButton, Symbol.Left, size: 48).AlignSelf(Anchor.Left),
                                     IconButton(out RightArrowButton, Symbol.Right, size: 48).AlignSelf(Anchor.Right)
                                 )
+                                .As(out ModelRoom)
                                 .Grow()
                                 .Stretch(),
                             // As tall as what it holds, so that the painting shows below it.
@@ -83,7 +94,9 @@ partial class CostumePanel
                                         )
                                         .Stretch(),
                                     Label(out TimeEventStateText).Centered().Colored(Palette.Highlight).Hidden(),
-                                    Strong(out StatusText).Centered(),
+                                    Pill(Icon(Symbol.Check, 20).As(out WornMark), Label(out StatusText))
+                                        .As(out StatusPill)
+                                        .AlignSelf(Anchor.Center),
                                     Divider(),
                                     PlainButton(out CostumeListButton, "{Costume_ListButton}").Stretch(),
                                     PlainButton(out QuickMenuButton, "{Costume_QuickMenu}").Stretch().Hidden(),
@@ -98,4 +111,20 @@ partial class CostumePanel
                 )
                 .Grow()
         );
+
+    // The copies' column ends under its last icon, or on the last whole one that the room holds.
+    const float LooksChrome = 2 * 16 + 2 * Space.Small;
+    static readonly float LooksPitch = IconSize.Medium.Y + Space.Small;
+
+    protected override void OnLateUpdate()
+    {
+        var room = ModelRoom.Box.Size.Y;
+        if (room <= 0)
+            return;
+        var whole =
+            MathF.Max(1, MathF.Floor((room - LooksChrome + Space.Small) / LooksPitch)) * LooksPitch - Space.Small;
+        var fitted = MathF.Min(HeroIconContainer.Box.Size.Y - 2 * Space.Small, whole) + LooksChrome;
+        if (Math.Abs(LooksFrame.Box.Size.Y - fitted) > 0.5f)
+            LooksFrame.Box.Height = fitted;
+    }
 }

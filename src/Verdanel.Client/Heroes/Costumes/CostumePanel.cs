@@ -149,6 +149,11 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
         var row = _costumeInfos[SelectedCostumeOrder];
         var index = row["Index"].Value;
         Name.SetText(row["Name"].Value);
+        LookText.SetText(
+            row["DirectionNo"].AsInt == 0 ? "{Costume_OwnLookOf}" : "{Costume_LookOf}",
+            SelectedCostumeOrder + 1,
+            _costumeInfos.Count
+        );
         StatAndStatUp.GetStatDescriptions(
             Tables.CostumeInfo.GetTable(),
             index,
@@ -170,7 +175,9 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
 
         PutOrBuyButton.IsInteractable = true;
         var (text, put, buy, quick) = CostumeRules.Controls(status, buyable, _jQuickMenu is not null);
+        StatusPill.SetActive(text.Length > 0);
         StatusText.SetActive(text.Length > 0);
+        WornMark.SetActive(status == CostumeStatus.Put);
         if (text.Length > 0)
             StatusText.SetText(text);
         PutOrBuyButton.SetActive(put || buy);

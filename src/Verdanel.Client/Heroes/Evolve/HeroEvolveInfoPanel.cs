@@ -31,6 +31,10 @@ public sealed class HeroEvolveInfoPanel : HeroGrowthTab<EvolveMaterialIconForCom
     protected override (int EvolveGrade, int AwakeningGrade, int Level) Grown(HeroData hero) =>
         (hero.EvolveGrade.Value + 1, hero.AwakeningGrade.Value, 1);
 
+    // Evolving takes the hero back to level 1, which the portraits show; the grade it gains is written under them.
+    protected override (string Key, int Now, int Next)? GradeCaptions(HeroData hero) =>
+        ("{HeroEvolve_Grade}", hero.EvolveGrade.Value, hero.EvolveGrade.Value + 1);
+
     protected override IReadOnlyList<string> Materials(HeroData hero) =>
         Tables.HeroConfigInfo.GetRequiredEvolveMaterialsForEvolve(hero.EvolveGrade.Value) is { } materials
             ? [.. materials.Texts()]

@@ -24,6 +24,9 @@ public abstract class HeroGrowthTab<TCell> : Component
     public Node RequireHeroConditionContainer = null!;
     public CustomText RequireHeroLevelText = null!;
     public ExtendButton GoToReinforceTabButton = null!;
+    public Node RequirementMetMark = null!;
+    public CustomText CurrentGradeText = null!;
+    public CustomText NextGradeText = null!;
 
     protected TCell[] MaterialIcons = null!;
     protected TemplateAttacher CostButtonAttacher = null!;
@@ -99,6 +102,9 @@ public abstract class HeroGrowthTab<TCell> : Component
     protected abstract void Compare(TCell cell, Dictionary<string, JSONNode> owned);
     protected abstract void RememberSlot(int slot);
 
+    /// <summary>What tells the hero now from the hero grown, under their portraits, where their faces alone do not.</summary>
+    protected virtual (string Key, int Now, int Next)? GradeCaptions(HeroData hero) => null;
+
     /// <summary>Shows what stands in place of the rest at the highest grade.</summary>
     protected abstract void ShowMax(bool atMax);
 
@@ -124,15 +130,20 @@ public abstract class HeroGrowthTab<TCell> : Component
             ]
         );
 
+    // The portraits stand a caption's height above the row's middle, so that a caption under each fits the row.
+    const float CaptionRoom = 28;
+
     protected Node HeroesRow() =>
         Stack(
-                Gap(1).As(out HeroIconLeftPosition).At(Anchor.Center, -130, 0),
-                Gap(1).As(out HeroIconCenterPosition).At(Anchor.Center),
-                Make(out CurrentHeroIcon).Size(IconSize.Large).At(Anchor.Center),
-                Icon(Symbol.Forward, 34).As(out RightArrow).At(Anchor.Center),
-                Make(out NextHeroIcon).Size(IconSize.Large).At(Anchor.Center, 130, 0)
+                Gap(1).As(out HeroIconLeftPosition).At(Anchor.Center, -130, CaptionRoom / 2),
+                Gap(1).As(out HeroIconCenterPosition).At(Anchor.Center, 0, CaptionRoom / 2),
+                Make(out CurrentHeroIcon).Size(IconSize.Large).At(Anchor.Center, 0, CaptionRoom / 2),
+                Icon(Symbol.Forward, 34).As(out RightArrow).At(Anchor.Center, 0, CaptionRoom / 2),
+                Make(out NextHeroIcon).Size(IconSize.Large).At(Anchor.Center, 130, CaptionRoom / 2),
+                Label(out CurrentGradeText).Centered().At(Anchor.Bottom, -130, 0).Hidden(),
+                Label(out NextGradeText).Centered().Colored(AfterColor).At(Anchor.Bottom, 130, 0).Hidden()
             )
-            .Height(IconSize.Large.Y + 8);
+            .Height(IconSize.Large.Y + 8 + CaptionRoom);
 
     protected Node CombatPowers() =>
         Row(
@@ -146,8 +157,10 @@ public abstract class HeroGrowthTab<TCell> : Component
 
     protected Node Requirement() =>
         Row(
-                Space.Medium,
+                Space.Small,
+                Icon(Symbol.Check, 26).As(out RequirementMetMark).Hidden(),
                 Strong(out RequireHeroLevelText, size: TextSize.Medium),
+                Gap(Space.Small),
                 PlainButton(out GoToReinforceTabButton, "{HeroGrowth_LevelUp}")
             )
             .As(out RequireHeroConditionContainer);
@@ -229,12 +242,13 @@ public abstract class HeroGrowthTab<TCell> : Component
             ShowNext(hero);
             RequireHeroLevelText.SetText("{RequireHeroLevel}", level);
             RequireHeroLevelText.Color = ConstUtil.GetTextColor(levelMet);
+            RequirementMetMark.IsActive = levelMet;
             GoToReinforceTabButton.IsInteractable = !levelMet;
             GoToReinforceTabButton.SetActive(
                 MenuConfigManager.Instance.CheckUnlockCondition("HeroManage_Reinforce", false)
             );
-            CombatPowerBeforeText.SetText($"{hero.CombatPower.Value:N0}");
-            CombatPowerAfterText.SetText($"{CombatPowerAfter(hero):N0}");
+            CombatPowerBeforeText.SetText(Util.toGN(hero.CombatPower.Value));
+            CombatPowerAfterText.SetText(Util.toGN(CombatPowerAfter(hero)));
             var owned = Owned();
             var materials = Materials(hero);
             // A slot past the grade's list shows nothing, rather than what an earlier grade put in it.
@@ -248,6 +262,7 @@ public abstract class HeroGrowthTab<TCell> : Component
                 materialsOwned &= IsOwned(icon);
             }
         }
+        ShowGradeCaptions(atMax ? null : GradeCaptions(hero));
         ShowMax(atMax);
         foreach (var node in (Node[])[RequireHeroConditionContainer, NextHeroIcon.Node, RightArrow, MaterialUIs])
             node.IsActive = !atMax;
@@ -255,6 +270,16 @@ public abstract class HeroGrowthTab<TCell> : Component
         CostButton_.IsInteractable = able;
         if (CostButtonAttacher.Node.Find("UIFX_button") is { } effect)
             effect.IsActive = able;
+    }
+
+    void ShowGradeCaptions((string Key, int Now, int Next)? captions)
+    {
+        CurrentGradeText.SetActive(captions is not null);
+        NextGradeText.SetActive(captions is not null);
+        if (captions is not var (key, now, next))
+            return;
+        CurrentGradeText.SetText(key, now);
+        NextGradeText.SetText(key, next);
     }
 
     public void TryClickMaterialSlot(int slot)

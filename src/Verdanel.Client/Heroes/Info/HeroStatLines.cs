@@ -13,8 +13,8 @@ public static class HeroStatLines
         var bonus = current - origin;
         return
         [
-            new("Hp", $"{origin.Hp}", Flat(bonus.Hp)),
-            new("Atk", $"{origin.Atk}", Flat(bonus.Atk)),
+            new("Hp", Util.toGN(origin.Hp), Flat(bonus.Hp)),
+            new("Atk", Util.toGN(origin.Atk), Flat(bonus.Atk)),
             Speed("Spd", 1000, origin.Spd, current.Spd),
             Speed("MpSpd", 5, origin.MpSpd, current.MpSpd),
             Rate("CriProbability", origin.CriProbability, bonus.CriProbability),

@@ -142,7 +142,7 @@ public sealed partial class HeroModelPanel : Component
             _heroStat.EvolveGrade.ValueAsInt,
             $"{_heroStat.Level.ValueAsInt}"
         );
-        CombatPower.SetText(TextFormat.Number(_heroStat.CombatPower.Value, "#"));
+        CombatPower.SetText(Util.toGN(_heroStat.CombatPower.Value));
         // The stars follow the hero at once; only the name line waits for the change to be shown.
         EvolveGradeStar_.SetEvolveGrade(hero, Anchor.TopLeft);
         var locked = hero.Protected.Value;

@@ -119,7 +119,7 @@ public sealed partial class HeroPromotionMaterialPanel : Component
     {
         var next = hero.PromotionGrade.Value + 1;
         NextPromotionGradeText.SetText("+{0}/{1}", next, hero.GetMaxHeroPromotionGradeByEvolveGrade());
-        CurrentCombatPowerText.SetText($"{hero.CombatPower.Value}");
+        CurrentCombatPowerText.SetText(Util.toGN(hero.CombatPower.Value));
         var after = HeroData.GetCombatPower(
             hero.HeroIndex,
             hero.Level.Value,
@@ -133,7 +133,7 @@ public sealed partial class HeroPromotionMaterialPanel : Component
             hero.CostumeInfo.Value,
             hero.AddedByHeroCollectionSet
         );
-        NextCombatPowerText.SetText($"{after}");
+        NextCombatPowerText.SetText(Util.toGN(after));
     }
 
     /// <summary>The gold that the step from a grade costs; grade 0 reads the first entry, the highest grade none.</summary>

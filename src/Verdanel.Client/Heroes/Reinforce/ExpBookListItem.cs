@@ -119,9 +119,9 @@ public sealed class ExpBookListItem : Component
 
     void Refresh()
     {
-        ExpBookCountText.Value = $"{_expBookCount}/{StorageLimit}";
+        ExpBookCountText.Value = $"{Util.toGN(_expBookCount)}/{Util.toGN(StorageLimit)}";
         ExpBookCountText.Color = _expBookCount > StorageLimit ? ConstVar.NEGATIVE_TEXT_COLOR : Palette.Text;
-        ExpBookUseCountText.Value = $"{UseCount.Value}";
+        ExpBookUseCountText.Value = Util.toGN(UseCount.Value);
         ExpBookUseCountText.Color = UseCount.Value > 0 ? Palette.Good : Palette.Muted;
         var owned = _expBookCount > 0;
         TextCanvasGroup.Alpha = owned ? 1 : FadedAlpha;

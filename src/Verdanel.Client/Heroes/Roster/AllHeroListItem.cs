@@ -14,6 +14,9 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
     public CustomText HeroNameText = null!;
     public CustomText RoleText = null!;
     public AtlasRawImage RoleIcon = null!;
+    public CustomText CombatPowerText = null!;
+    public Image LevelFill = null!;
+    public CustomText LevelText = null!;
     public Node NewItemAlarm = null!;
     public AtlasRawImage BackImage = null!;
     public ExtendButton ThisButton = null!;
@@ -83,6 +86,10 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
         HeroNameText.Color = hero.GetHeroNameColor();
         HeroNameText.Value = hero.GetCsvValue("AlignedName").Value;
         RoleText.Value = "{RoleFilter_" + hero.GetHeroRoleTypeAsString() + "}";
+        CombatPowerText.Value = Util.toGN(hero.CombatPower.Value);
+        var (level, top) = (hero.Level.Value, hero.GetMaxHeroLevel());
+        LevelText.SetText("{Lv./}", level, top);
+        LevelFill.FillAmount = top > 0 ? Math.Clamp((float)level / top, 0, 1) : 1;
         TextureAtlasManager.Instance.GetImage(
             TextureAtlasManager.KIND.ETC,
             hero.GetCsvValue("RoleType").Value,
@@ -140,6 +147,8 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
         NewItemIdManager.Instance.Remove(hero.HeroId);
     }
 
+    // The name and power share the first line, the role and the marks the second, and the level bar the third, so that
+    // the card is read across its whole width.
     protected override Node Layout() =>
         Stack(
                 Stack(
@@ -151,11 +160,23 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                                     .Size(IconSize.Medium),
                                 Column(
                                         Space.Tiny,
-                                        Strong(out HeroNameText).Shrinking(),
+                                        Row(
+                                            Space.Small,
+                                            Strong(out HeroNameText).Shrinking().Grow(),
+                                            Icon(Symbol.Swords, 18),
+                                            Strong(out CombatPowerText, size: TextSize.Small).Colored(Palette.Highlight)
+                                        ),
                                         Row(
                                             Space.Tiny,
                                             AtlasIcon(20).As(out RoleIcon),
-                                            Caption(out RoleText).Shrinking()
+                                            Caption(out RoleText).Shrinking().Grow(),
+                                            Icon(Symbol.Book, 20).As(out CollectionAlarm).Hidden(),
+                                            Icon(Symbol.Flag, 20).As(out HeroBattlingImage).Hidden()
+                                        ),
+                                        Row(
+                                            Space.Small,
+                                            Bar(out LevelFill, Palette.Gold, height: 8).Grow(),
+                                            Caption(out LevelText, size: TextSize.Small)
                                         )
                                     )
                                     .Grow()
@@ -169,9 +190,8 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                     .Sounding(null)
                     .As(out ThisButton),
                 Badge("{AllHero_New}").At(Anchor.TopLeft, 2, -2).As(out NewItemAlarm).Hidden(),
-                Icon(Symbol.Book, 26).At(Anchor.BottomRight, -8, 8).As(out CollectionAlarm).Hidden(),
-                Icon(Symbol.Swords, 26).At(Anchor.TopRight, -8, -8).As(out HeroBattlingImage).Hidden(),
-                CheckBox().At(Anchor.Right, -8, 0).As(out CheckBoxToggle).Untouchable().Hidden()
+                // Over the portrait's upper right, clear of the card's words.
+                CheckBox().At(Anchor.TopLeft, IconSize.Medium.X - 20, -2).As(out CheckBoxToggle).Untouchable().Hidden()
             )
             .Size(CardSize);
 }

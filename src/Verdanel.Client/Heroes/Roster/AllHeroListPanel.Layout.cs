@@ -32,18 +32,26 @@ partial class AllHeroListPanel
                             )
                             .As(out HeroListSortUpDownToggleButton)
                     ),
-                    Panel(
-                            ScrollList(
-                                    Grid(AllHeroListItem.CardSize, Space.Medium)
-                                        .Pad(Space.Small)
-                                        .Pooled(out HeroListDisplayedLayout, TemplateOf<AllHeroListItem>())
+                    // The frame takes as many whole rows of cards as the room under the controls holds.
+                    Column(
+                            0,
+                            Panel(
+                                    ScrollList(
+                                            Grid(AllHeroListItem.CardSize, CardGap)
+                                                .Pad(Space.Tiny)
+                                                .Pooled(out HeroListDisplayedLayout, TemplateOf<AllHeroListItem>())
+                                        )
+                                        .Overlay(
+                                            EmptyNotice("{AllHero_Empty}", Symbol.Player).As(out HeroListEmpty).Hidden()
+                                        )
+                                        .Grow()
                                 )
-                                .Overlay(EmptyNotice("{AllHero_Empty}", Symbol.Player).As(out HeroListEmpty).Hidden())
-                                .Grow()
+                                // The list covers most of the grove, so the grove shows through it.
+                                .SeeThrough()
+                                .As(out HeroListRect)
+                                .Height(FrameHeight(0))
                         )
-                        // The list covers most of the grove, so the grove shows through it.
-                        .SeeThrough()
-                        .As(out HeroListRect)
+                        .As(out HeroListRoom)
                         .Grow(),
                     Band(
                             SmallButton(out ShowHeroBatchManageSelectPopupButton, "{HeroBatchSelection}"),

@@ -20,6 +20,13 @@ public sealed partial class AllHeroListPanel : Component
     public Dropdown HeroListSortDropdown = null!;
     public ToggleButton HeroListSortUpDownToggleButton = null!;
     public Node HeroListEmpty = null!;
+    public Node HeroListRoom = null!;
+
+    const float CardGap = Space.Small;
+
+    // The panel's rim and the grid's margin, above and below the cards.
+    const float FrameChrome = 2 * 16 + 2 * Space.Tiny;
+    float laidRoom = -1;
 
     // The entries in the order shown: each card is bound from one of them alone.
     readonly List<Entry> _allHeroListItems = [];
@@ -66,6 +73,24 @@ public sealed partial class AllHeroListPanel : Component
     public static bool GetSavedHeroListSortUpDownToggle() => Account.GetBool(SortUpDownKey);
 
     HeroSortType CurrentSortType => ConstVar.HeroSortTypes[RosterRules.SortOption(HeroListSortDropdown.Value)];
+
+    /// <summary>The height of a frame that holds as many whole rows of cards as a room of this height does, at least one.</summary>
+    public static float FrameHeight(float room)
+    {
+        var pitch = AllHeroListItem.CardSize.Y + CardGap;
+        var rows = MathF.Max(1, MathF.Floor((room - FrameChrome + CardGap) / pitch));
+        return rows * pitch - CardGap + FrameChrome;
+    }
+
+    // Laid again whenever the room changes: another window, or the batch controls coming in under the list.
+    protected override void OnLateUpdate()
+    {
+        var room = HeroListRoom.Box.Size.Y;
+        if (room == laidRoom || room <= 0)
+            return;
+        laidRoom = room;
+        HeroListRect.Box.Height = FrameHeight(room);
+    }
 
     public List<HeroData> GetHeroDataSorted() =>
         RosterRules.Sorted(

@@ -116,7 +116,7 @@ public sealed partial class RuneInfoPopup : PopupBase
             hero.CostumeInfo.Value,
             hero.AddedByHeroCollectionSet
         );
-        BeforeCombatPowerText.Value = $"{before}";
+        BeforeCombatPowerText.Value = Util.toGN(before);
         AfterCombatPowerText.Value = RuneRules.AfterCombatPowerText(before, after);
     }
 

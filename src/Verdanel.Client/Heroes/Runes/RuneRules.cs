@@ -53,8 +53,8 @@ public static class RuneRules
     /// <summary>The combat power after a change, coloured by whether it rises or falls, and bare when equal.</summary>
     public static string AfterCombatPowerText(int before, int after) =>
         after == before
-            ? $"{after}"
-            : $"<color=#{(after > before ? ConstVar.POSITIVE_TEXT_COLOR_HTML : ConstVar.NEGATIVE_TEXT_COLOR_HTML)}>{after}</color>";
+            ? Util.toGN(after)
+            : $"<color=#{(after > before ? ConstVar.POSITIVE_TEXT_COLOR_HTML : ConstVar.NEGATIVE_TEXT_COLOR_HTML)}>{Util.toGN(after)}</color>";
 
     public static int ColourOrder(string slotType) =>
         Enum.TryParse<RuneSlotType>(slotType, out var colour) ? (int)colour : int.MaxValue;

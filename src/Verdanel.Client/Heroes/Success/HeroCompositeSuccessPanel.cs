@@ -261,8 +261,8 @@ public sealed partial class HeroCompositeSuccessPanel : SceneSingleton<HeroCompo
     void ShowCombatPowers(int before, int after)
     {
         CombatPowerContainer.IsActive = true;
-        BeforeCombatPowerText.Value = before.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        AfterCombatPowerText.Value = after.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        BeforeCombatPowerText.Value = Util.toGN(before);
+        AfterCombatPowerText.Value = Util.toGN(after);
     }
 
     void StartCharging(HeroModelChangeEffectType type)

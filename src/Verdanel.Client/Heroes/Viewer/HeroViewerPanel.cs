@@ -214,7 +214,7 @@ public sealed partial class HeroViewerPanel : SceneSingleton<HeroViewerPanel>
         ShownHero = hero;
         HeroNameLayout_.Init(hero, true);
         EvolveGradeStar_.SetEvolveGrade(hero, Anchor.TopLeft);
-        CombatPower.Value = hero.CombatPower.Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CombatPower.Value = Util.toGN(hero.CombatPower.Value);
         ParameterChangedHandler?.Invoke(hero);
     }
 }

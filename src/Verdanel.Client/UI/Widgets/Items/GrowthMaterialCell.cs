@@ -56,7 +56,12 @@ public abstract class GrowthMaterialCell<TIcon>(
         IsOwned = ownedCount > 0;
         CombineText.SetActive(lowerOwned is not null);
         if (lowerOwned is not null)
-            CombineText.SetText("{0}/{1}", lowerOwned["Count"].AsInt, Table[lower]["CountForCombine"].AsInt);
+        {
+            var need = Table[lower]["CountForCombine"].AsInt;
+            CombineText.SetText("{0}/{1}", lowerOwned["Count"].AsInt, need);
+            // Short of what one combination takes, the count reads as lacking, not as progress.
+            CombineText.Color = lowerOwned["Count"].AsInt >= need ? Palette.Good : Palette.Bad;
+        }
         NotHaveText.SetActive(!(ownedCount > 0 || lowerOwned is not null));
         Icon_.AlphaCover.Visible = !IsOwned;
     }
