@@ -84,7 +84,7 @@ public sealed class HeroEvolvingJourneys
         Assert.Equal((5, 1, true), (hero.EvolveGrade.Value, hero.Level.Value, hero.Protected.Value));
         Assert.Equal(60_000, gold - Account.Gold.Value);
         Assert.Empty(Account.GetEvolveMaterialProducts());
-        Assert.Equal($"{hero.CombatPower.Value}", Screen.HeroModelPanel.CombatPower.Value);
+        Assert.Equal(Util.toGN(hero.CombatPower.Value), Screen.HeroModelPanel.CombatPower.Value);
         AssertClientAgreesWithWorld(game, heroId);
         Assert.True(game.World.With(TestGame.Nickname, player => player.Belongings.Heroes[heroId].Protected));
     }
@@ -117,7 +117,7 @@ public sealed class HeroEvolvingJourneys
         var hero = Account.GetHeroData(heroId)!;
         Assert.Equal((6, 1), (hero.EvolveGrade.Value, hero.Level.Value));
         Assert.Equal(1, Screen.HeroModelPanel.Displayed.Level.ValueAsInt);
-        Assert.Equal($"{hero.CombatPower.Value}", Screen.HeroModelPanel.CombatPower.Value);
+        Assert.Equal(Util.toGN(hero.CombatPower.Value), Screen.HeroModelPanel.CombatPower.Value);
         AssertClientAgreesWithWorld(game, heroId);
     }
 
