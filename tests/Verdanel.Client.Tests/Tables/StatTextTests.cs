@@ -6,6 +6,7 @@ public sealed class StatTextTests : TableTest
         """
         {a:{Hp:100, AtkUpRate:0.1, AtkUpRateUpByLevel:0.01, AtkUpByLevel:9},
          b:{Hp:100, AtkUpRate:0.11},
+         d:{Hp:1200, Atk:15},
          c:{VampiricRate:0.05, BlockRate:0.125}}
         """
     );
@@ -52,6 +53,13 @@ public sealed class StatTextTests : TableTest
         StatAndStatUp.GetComparedStatDescriptionsToString(Costumes, "a", 3, "b", 1, out _, out values, out _);
         Assert.Equal("<color=#>100</color>\n<color=#00FF00>10%</color>", values);
     }
+
+    [Fact]
+    public void Hit_points_in_thousands_carry_the_mark() =>
+        Assert.Equal(
+            "{HpName} +1,200, {AtkName} +15",
+            StatAndStatUp.GetStatDescriptionsToString(Costumes, "d", 1, ", ")
+        );
 
     [Theory]
     [InlineData(1, 100)]

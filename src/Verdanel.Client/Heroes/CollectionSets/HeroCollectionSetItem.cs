@@ -133,10 +133,12 @@ public sealed class HeroCollectionSetItem : CustomLayoutItem
                         Label(out StatDesc).Colored(Palette.Green).Wrapping(),
                         Caption(out Description).Colored(Palette.Muted).Wrapping()
                     )
-                    .Width(300),
+                    // Wide enough for a bonus of three stats on one line.
+                    .Width(480),
                 Row(Space.Small, Repeat(out slots, ConstVar.MaxHeroCount_PerHeroCollectionSet, HeroSlot)).Grow(),
+                // The reward beside its claim, so that a set's card is no taller than its heroes.
                 Stack(
-                        Column(
+                        Row(
                             Space.Small,
                             Make(out PropertyIcon_).Size(IconSize.Small),
                             SmallButton(out ReceiveReward, "{HeroCollectionSet_Receive}")
@@ -149,16 +151,17 @@ public sealed class HeroCollectionSetItem : CustomLayoutItem
                             .As(out Completed)
                             .Hidden()
                     )
-                    .Width(120)
+                    .Width(170)
             )
-            .Pad(Space.Medium)
+            // A little less above and below, so that four sets stand whole in a window 720 high.
+            .Pad(Space.Medium, Space.Small)
             .Skinned(Skin.Card)
             .Overlay(SelectionRim().As(out CanReceiveRewardEffect).Hidden())
             .Named("HeroCollectionSetItem");
 
     static Node HeroSlot(int slot) =>
         Column(
-                Space.Tiny,
+                2,
                 Stack(
                         AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "").Named("SlotFrame").Fill(),
                         Make<HeroIcon>().Named("SlotHero").Size(IconSize.Medium).AlignSelf(Anchor.Center)

@@ -15,8 +15,9 @@ static class StatText
     public static Func<double, string>? FormatOf(string stat) =>
         IsRate(stat) ? Util.doubleUnderZeroToDoubleString_Percent : null;
 
+    /// <summary>A rate as a percentage; hit points and attack grouped by thousands, as the top bar writes numbers.</summary>
     public static string Format(double value, Func<double, string>? format) =>
-        format?.Invoke(value) ?? TextFormat.Number(value);
+        format?.Invoke(value) ?? Util.toGN(value, 6);
 
     /// <summary>The text in the colour of a gain or a loss, or in the default colour when the totals are equal.</summary>
     public static string Compared(string text, double total, double otherTotal)
