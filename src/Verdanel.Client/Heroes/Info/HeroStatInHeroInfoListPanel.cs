@@ -92,7 +92,8 @@ public sealed class HeroStatInHeroInfoListPanel : Component
                     Icon(Marks[index], 18),
                     Caption(NameKeys[index]).Grow(),
                     Strong(out values[index], size: TextSize.Medium).Named(Names[index]),
-                    Label(out pluses[index], size: TextSize.Small).Named("Plus" + Names[index]).Width(56)
+                    // As wide as its words, so that a stat's name keeps one line in a narrow tile while nothing is added.
+                    Label(out pluses[index], size: TextSize.Small).Named("Plus" + Names[index])
                 )
                 .Named(Names[index] + "Line")
                 // Each fact is a tile of its own. Given a page taller than they need, the tiles share its height,

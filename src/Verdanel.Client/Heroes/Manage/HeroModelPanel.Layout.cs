@@ -10,7 +10,7 @@ partial class HeroModelPanel
                 Make(out HeroRenderTexturePanel_).Fill(new Insets(0, 0, 0, GearRowRoom)),
                 Column(
                         Space.Tiny,
-                        Make(out HeroNameLayout_),
+                        Make(new HeroNameLayout { Heading = true }).As(out HeroNameLayout_),
                         Make(new EvolveGradeStarSmall { StarSize = 20 }).As(out EvolveGradeStar_)
                     )
                     .Named("NameLine")

@@ -19,7 +19,7 @@ partial class HeroViewerPanel
                         Make(out HeroRenderTexturePanel_).Fill(),
                         Column(
                                 Space.Tiny,
-                                Make(out HeroNameLayout_),
+                                Make(new HeroNameLayout { Heading = true }).As(out HeroNameLayout_),
                                 Make(new EvolveGradeStarSmall { StarSize = 20 }).As(out EvolveGradeStar_)
                             )
                             .Named("NameLine")

@@ -44,12 +44,20 @@ public sealed class HeroNameLayout : Component
             showLevel ? $"{heroData.Level.Value}" : null
         );
 
-    protected override Node Layout() =>
-        Row(
+    /// <summary>Whether the line heads a hero's own screen over its picture: larger, with an ink outline.</summary>
+    public bool Heading { get; init; }
+
+    protected override Node Layout()
+    {
+        var size = Heading ? TextSize.Medium : TextSize.Small;
+        var name = Strong(out Name, size: size).Shrinking();
+        var plus = Strong(out PromotionGradePlus, size: size);
+        return Row(
                 Space.Tiny,
-                AtlasIcon(20).As(out RoleIcon),
-                Strong(out Name, size: TextSize.Small).Shrinking(),
-                Strong(out PromotionGradePlus, size: TextSize.Small)
+                AtlasIcon(Heading ? 24 : 20).As(out RoleIcon),
+                Heading ? name.HeavilyOutlined() : name,
+                Heading ? plus.HeavilyOutlined() : plus
             )
             .Hug();
+    }
 }
