@@ -19,20 +19,23 @@ partial class ArenaResultPanel
                             Column(
                                 Space.Medium,
                                 Bar(),
+                                // Each grade stands under the line on the bar where it begins: the grade reached under
+                                // the middle, the one below at the left end, the one above at the right.
                                 Row(
-                                        Space.Large,
+                                        BarWidth / 2 - SlotWidth,
                                         Slot(out LeftGradeIcon, out LeftArenaGradeNameText, out LeftArenaTrophyText),
                                         Slot(
                                             out CenterGradeIcon,
                                             out CenterArenaGradeNameText,
-                                            out CenterArenaTrophyText
+                                            out CenterArenaTrophyText,
+                                            reached: true
                                         ),
                                         Slot(out RightGradeIcon, out RightArenaGradeNameText, out RightArenaTrophyText)
                                     )
-                                    .Stretch()
+                                    .AlignSelf(Anchor.Center)
                             )
                         )
-                        .Width(BarWidth + 48)
+                        .Width(BarWidth + SlotWidth + 48)
                         .As(out BarContainer),
                     Notice(),
                     MainButton(out ExitButton, "{Arena_ResultExit}").Width(260)
@@ -42,9 +45,14 @@ partial class ArenaResultPanel
         return page.Fill();
     }
 
+    const float SlotWidth = 170;
+
     Node Bar() =>
         Stack(
                 Swatch(Palette.Ink.WithAlpha(0.7f)).Fill(),
+                GradeLine(Anchor.Left),
+                GradeLine(Anchor.Center),
+                GradeLine(Anchor.Right),
                 Swatch(Palette.Blue.WithAlpha(0.75f)).As(out ChangedBarPreviewForVictory).Height(20),
                 Swatch(Palette.Green)
                     .As(out ChangedBarWithAnimationForVictory)
@@ -59,14 +67,26 @@ partial class ArenaResultPanel
             .Size(BarWidth, 28)
             .AlignSelf(Anchor.Center);
 
-    static Node Slot(out GradeIcon icon, out CustomText name, out CustomText trophies) =>
+    // Where a grade begins on the bar, in the gold of the rim: it stands out above and below the fill.
+    static Node GradeLine(Vector2 at) => Swatch(Palette.Gold).Size(4, 40).Untouchable().At(at);
+
+    static Node Slot(out GradeIcon icon, out CustomText name, out CustomText trophies, bool reached = false) =>
         Column(
                 Space.Tiny,
-                Make(out icon).Size(64).AlignSelf(Anchor.Center),
-                Strong(out name).Centered(),
-                Caption(out trophies).Colored(Palette.Muted).Centered()
+                // The emblem is drawn at 48; the atlas holds it at twice that, so it stays crisp larger.
+                Stack(Make(out icon).Scaled(reached ? 1.7f : 1.25f).At(Anchor.Center))
+                    .Size(reached ? 84 : 64)
+                    .AlignSelf(Anchor.Center),
+                (reached ? Heading(out name).Outlined() : Strong(out name).Colored(Palette.Muted)).Centered(),
+                Row(
+                        Space.Tiny,
+                        Icon(Symbol.Trophy, 16),
+                        Caption(out trophies).Colored(reached ? Palette.Text : Palette.Muted)
+                    )
+                    .AlignSelf(Anchor.Center)
             )
-            .Grow();
+            .Width(SlotWidth)
+            .AlignSelf(Anchor.Top);
 
     Node Notice()
     {

@@ -152,7 +152,7 @@ public sealed partial class ArenaResultPanel : SceneSingleton<ArenaResultPanel>
             return false;
         icon.InitForArena(grade, false, null);
         name.SetText(row["Name"].Value);
-        trophies.Value = Tables.ArenaGradeInfo.GetRequiredArenaTrophy(grade).ToString(CultureInfo.InvariantCulture);
+        trophies.Value = Util.toGN(Tables.ArenaGradeInfo.GetRequiredArenaTrophy(grade));
         return true;
     }
 

@@ -39,7 +39,7 @@ partial class RampartArea
                                         Strong(out DifficultyText).Centered().At(Anchor.Center)
                                     )
                                     .Size(36, 36),
-                                Strong(out NameText, size: TextSize.Small).Outlined().Wrapping().Grow()
+                                Heading(out NameText, size: TextSize.Medium).Outlined().Grow()
                             )
                             .Stretch(),
                         Stack(
@@ -75,8 +75,7 @@ partial class RampartArea
                             )
                             .As(out EnemyInfoContainer)
                             .Stretch(),
-                        Caption("{Rampart_EmptySpot}")
-                            .Colored(Palette.Muted)
+                        Label("{Rampart_EmptySpot}", TextSize.Small)
                             .Centered()
                             .Wrapping()
                             .Stretch()
@@ -87,7 +86,7 @@ partial class RampartArea
                         Row(Space.Tiny, Make(out ProductIcon).Size(52), Make(out ProductIconForTimeEvent).Size(52))
                             .As(out RewardContainer)
                             .AlignSelf(Anchor.Center),
-                        MainButton(out StartButton, "{Rampart_Attack}").Stretch()
+                        PlainButton(out StartButton, "{Rampart_Attack}").Stretch()
                     )
                     .Pad(Space.Small)
                     .Fill(),

@@ -119,11 +119,11 @@ public sealed partial class RampartArea : Component
         EnemyInfoContainer.IsActive = true;
     }
 
-    // A spot without a foe still answers its button, but the button does not call to battle.
+    // A spot without a foe still answers its button, but the button does not call to battle. Each spot's Attack is a
+    // row's button: green stays with the scouts, the screen's one main action.
     void ShowsFoe(bool foe)
     {
         EmptyHint.IsActive = EmptyShield.IsActive = !foe;
-        StartButton.Reskin(foe ? Skin.MainButton : Skin.PlainButton);
         StartButton.Node.GetOrAdd<GroupAlpha>().Alpha = foe ? 1 : 0.6f;
     }
 

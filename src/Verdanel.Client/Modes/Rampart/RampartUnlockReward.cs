@@ -88,16 +88,16 @@ public sealed class RampartUnlockReward : Component
                         Space.Tiny,
                         Caption("{Rampart_UnlockReward}").Colored(Palette.Muted),
                         Stack(
-                                Bar(out CanReceiveGaugeImage, Palette.Green, 16),
-                                Bar(out CannotReceiveGaugeImage, Palette.Amber, 16)
+                                Bar(out CanReceiveGaugeImage, Palette.Green, 20),
+                                Bar(out CannotReceiveGaugeImage, Palette.Amber, 20),
+                                Caption(out GaugeText, size: TextSize.Tiny).Colored(Palette.Text).Outlined().Centered()
                             )
-                            .Stretch(),
-                        Caption(out GaugeText).Outlined()
+                            .Stretch()
                     )
                     .Grow(),
                 Stack(
                     SmallButton(out ShowRewardPopupButton, "{Rampart_UnlockRewardList}"),
-                    GoldButton(out ReceiveRewardsButton, "{Rampart_Receive}").Hidden()
+                    PlainButton(out ReceiveRewardsButton, "{Rampart_Receive}").Hidden()
                 )
             )
             .Align(Anchor.Center)

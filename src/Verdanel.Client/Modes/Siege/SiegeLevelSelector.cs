@@ -25,29 +25,56 @@ public sealed class SiegeLevelSelectListItem : Component
 
     public int RequireUserLevel { get; set; }
 
+    /// <summary>The act's own crest over its card.</summary>
+    public Image Crest = null!;
+
+    /// <summary>Under a locked act's button: the level that opens it.</summary>
+    public Node LockedHint = null!;
+
+    public Node Padlock = null!;
+
+    public CustomText LockedHintText = null!;
+
+    /// <summary>Shows the crest of an act; each act has its own.</summary>
+    public void ShowCrest(int act) => Crest.Sprite = ThemeSprites.Named($"Parts/SiegeCrest{act}");
+
+    /// <summary>A locked act keeps its button's words on a dark plate, with what opens it under it.</summary>
+    public void ShowLocked(bool locked)
+    {
+        StartSiegeButton.IsInteractable = !locked;
+        StartSiegeButton.Reskin(locked ? Skin.Well : Skin.MainButton);
+        Padlock.IsActive = locked;
+        // The hint keeps its room on an open act too, so that every card's button stands at one height.
+        LockedHint.GetOrAdd<GroupAlpha>().Alpha = locked ? 1 : 0;
+        LockedHintText.SetText("{Siege_LockedHint}", Util.toGN(RequireUserLevel));
+        RequireUserLevelText.Color = locked ? Palette.Bad : Palette.Good;
+    }
+
     protected override Node Layout() =>
         Card(
                 Column(
                         Space.Medium,
-                        // The fortress's banner over its walls.
                         Stack(
                                 Glow(120, Palette.Gold).Untouchable().At(Anchor.Center),
-                                Icon(Symbol.Shield, 76).At(Anchor.Center),
-                                Icon(Symbol.Flag, 36).At(Anchor.Center, 0, -4)
+                                Icon((Sprite?)null, 92).As(out Crest).At(Anchor.Center)
                             )
-                            .Size(96, 88)
+                            .Size(96, 92)
                             .AlignSelf(Anchor.Center),
-                        Strong(out SiegeMatchNameText, size: TextSize.Large).Outlined().Centered().Stretch(),
+                        Heading(out SiegeMatchNameText).Outlined().Centered().Stretch(),
                         Caption(out RequireUserLevelText).Centered().Stretch(),
                         Row(Space.Small, Repeat(out ProductIcons, RewardSlots, _ => Make<PropertyIcon>().Size(56)))
                             .As(out ProductIconsHorizontalLayoutGroup)
                             .AlignSelf(Anchor.Center),
                         Spacer(),
-                        MainButton(out StartSiegeButton, "{Siege_Start}").Stretch()
+                        MainButton(out StartSiegeButton, "{Siege_Start}")
+                            .Stretch()
+                            .Overlay(Icon(Symbol.Lock, 26).At(Anchor.Left, 14, 0).As(out Padlock).Hidden()),
+                        Caption(out LockedHintText).Outlined().Centered().Wrapping().Stretch().As(out LockedHint)
                     )
+                    .Pad(Space.Medium)
                     .Fill()
             )
-            .Size(280, 330);
+            .Size(280, 370);
 }
 
 /// <summary>A god hero gained in the act, with the glow that marks its arrival in the column.</summary>

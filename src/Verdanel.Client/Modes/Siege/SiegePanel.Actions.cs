@@ -22,7 +22,8 @@ partial class SiegePanel
                 if (i < rewards.Count)
                     icon.InitByRewardJSON(rewards[i], MyEnum.RareEffectType.Default);
             }
-            item.StartSiegeButton.IsInteractable = MyAccountInfo.Instance.Level.Value >= item.RequireUserLevel;
+            item.ShowCrest(act);
+            item.ShowLocked(MyAccountInfo.Instance.Level.Value < item.RequireUserLevel);
             item.StartSiegeButton.Clicked.Watch(() => StartAct(act)).WhileAlive(this);
         }
     }
@@ -31,9 +32,7 @@ partial class SiegePanel
     {
         foreach (var item in SiegeLevelSelector_.SiegeLevelSelectListItems)
         {
-            var able = MyAccountInfo.Instance.Level.Value >= item.RequireUserLevel;
-            item.StartSiegeButton.IsInteractable = able;
-            item.RequireUserLevelText.Color = able ? Palette.Good : Palette.Bad;
+            item.ShowLocked(MyAccountInfo.Instance.Level.Value < item.RequireUserLevel);
         }
     }
 
