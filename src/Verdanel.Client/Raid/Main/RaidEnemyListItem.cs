@@ -14,6 +14,17 @@ public sealed class RaidEnemyListItem : CustomLayoutItem
     public ExtendButton ShowRewardPopupButton = null!;
     public ExtendButton SummonButton = null!;
 
+    /// <summary>Behind the boss: a glow that deepens from step to step, as the same beast grows fiercer.</summary>
+    public Image Halo = null!;
+
+    /// <summary>Under a step that cannot be summoned yet: the win that opens it.</summary>
+    public CustomText LockedHint = null!;
+
+    public Node Padlock = null!;
+
+    // The same boss at each step, from its first stirring to its fiercest.
+    static readonly Color[] HaloByStep = [Palette.Green, Palette.Amber, Palette.Red];
+
     JSONNode _jRaidInfo = JSONNode.Missing;
     int _stepIndex;
     string _pveGameIndex = "";
@@ -34,6 +45,20 @@ public sealed class RaidEnemyListItem : CustomLayoutItem
         _pveGameGuideIndex = jRaidInfo["PveGameGuideIndices"][stepIndex].Value;
         NameText.SetText(Tables.PveGameInfo.GetPveGameInfo(_pveGameIndex)["Name"].Value);
         ShowBoss(HeroIconAttacher, CombatPowerText, _pveGameIndex);
+        Halo.Color = HaloByStep[Math.Min(stepIndex, HaloByStep.Length - 1)];
+    }
+
+    /// <summary>
+    /// Whether the step can be summoned, and whether it is the next step to win: that one is the screen's green call;
+    /// a step won before is summoned again from a plain button, and one not yet open from a dark plate, saying why.
+    /// </summary>
+    public void ShowOpen(bool open, bool next)
+    {
+        SummonButton.IsInteractable = open;
+        SummonButton.Reskin(!open ? Skin.Well : next ? Skin.MainButton : Skin.PlainButton);
+        Padlock.IsActive = !open;
+        LockedHint.SetText(open ? "" : "{Raid_StepLocked}", Step - 1);
+        LockedHint.Node.GetOrAdd<GroupAlpha>().Alpha = open ? 0 : 1;
     }
 
     public void Clear() { }
@@ -100,12 +125,15 @@ public sealed class RaidEnemyListItem : CustomLayoutItem
         Card(
                 Column(
                     Space.Small,
-                    Row(
-                        Space.Small,
-                        Badge(out StepText),
-                        Heading(size: TextSize.Medium).Wire(out NameText).Shrinking().Grow()
-                    ),
-                    Stack(Make(out HeroIconAttacher).Size(IconSize.Large)).Height(IconSize.Large.Y),
+                    // The step small above the boss's name, so that neither shrinks.
+                    Badge(out StepText).AlignSelf(Anchor.Center),
+                    Heading(size: TextSize.Medium).Wire(out NameText).Centered().Stretch(),
+                    Stack(
+                            Glow(250).Untouchable().At(Anchor.Center).As(out Halo),
+                            Make(out HeroIconAttacher).Size(IconSize.Large).At(Anchor.Center)
+                        )
+                        .Height(IconSize.Large.Y + 16)
+                        .Stretch(),
                     Row(
                         Space.Tiny,
                         Icon(Symbol.Sword, 22),
@@ -126,6 +154,8 @@ public sealed class RaidEnemyListItem : CustomLayoutItem
                         .As(out SummonButton)
                         .Height(56)
                         .Stretch()
+                        .Overlay(Icon(Symbol.Lock, 24).At(Anchor.Left, 12, 0).As(out Padlock).Hidden()),
+                    Caption(out LockedHint).Outlined().Centered().Wrapping().Stretch()
                 )
             )
             .Width(250);

@@ -37,9 +37,10 @@ partial class RaidMainPanel
 
     Node StepList() =>
         HorizontalScroll(
+                // The steps stand low, so that the mire and the crag over it show above them.
                 Row(Space.Medium)
-                    .Pad(Space.Small)
-                    .Align(Anchor.Left)
+                    .Pad(Space.Small, Space.Small, Space.Small, Space.Large)
+                    .Align(Anchor.BottomLeft)
                     .Pooled(out RaidEnemyCustomLayout, TemplateOf<RaidEnemyListItem>())
             )
             .Wire(out RaidEnemyScrollRect)

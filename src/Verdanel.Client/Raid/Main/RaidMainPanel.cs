@@ -324,7 +324,7 @@ public sealed partial class RaidMainPanel : SceneSingleton<RaidMainPanel>
         {
             var item = RaidEnemyCustomLayout.Get<RaidEnemyListItem>();
             item.Init(row, i);
-            item.SummonButton.IsInteractable = cleared >= i;
+            item.ShowOpen(cleared >= i, cleared == i);
             var stepIndex = i;
             item.SummonButton.Clicked.Watch(() =>
                     DialogManager.Instance.CreatePopup(

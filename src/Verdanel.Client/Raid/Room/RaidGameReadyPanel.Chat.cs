@@ -64,6 +64,7 @@ partial class RaidGameReadyPanel
                 );
         }
         RaidPartyChatText.SetText(_chatText.ToString());
+        ChatEmpty.IsActive = _chatText.Length == 0;
         KeepNewestChatLineInView();
     }
 

@@ -11,7 +11,7 @@ partial class RaidGameReadyPanel
     const int MasterSkillRows = 10;
     const int MemberRows = 2;
     const float SortValueHeight = 30;
-    const float TitleRoom = 300;
+    const float TitleRoom = 540;
 
     public ExtendButton GlobalBackwardButton = null!;
     public ExtendButton InviteRaidPublicButton = null!;
@@ -42,6 +42,9 @@ partial class RaidGameReadyPanel
 
     public ScrollView RaidPartyChatScrollRect = null!;
     public CustomText RaidPartyChatText = null!;
+
+    /// <summary>Over the party's chat while nobody has said anything.</summary>
+    public Node ChatEmpty = null!;
     public CustomInputField RaidPartyChatInputField = null!;
     public Color RaidPartyChatColor = Palette.Text;
     public Color MyRaidPartyChatColor = Palette.Highlight;
@@ -140,9 +143,12 @@ partial class RaidGameReadyPanel
         Panel(
             Well(
                     ScrollList(
-                        Label(out RaidPartyChatText, size: TextSize.Small).Aligned(TextAlign.TopLeft).Wrapping(),
-                        RaidPartyChatScrollRect = new ScrollView()
-                    )
+                            Label(out RaidPartyChatText, size: TextSize.Small).Aligned(TextAlign.TopLeft).Wrapping(),
+                            RaidPartyChatScrollRect = new ScrollView()
+                        )
+                        .Overlay(
+                            Caption("{RaidRoom_ChatEmpty}").Centered().Wrapping().At(Anchor.Center).As(out ChatEmpty)
+                        )
                 )
                 .Grow(),
             InputField(out RaidPartyChatInputField, "{RaidRoom_ChatHint}")

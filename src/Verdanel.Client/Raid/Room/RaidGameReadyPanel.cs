@@ -139,6 +139,7 @@ public sealed partial class RaidGameReadyPanel : SceneSingleton<RaidGameReadyPan
             "RaidGameReadyPanel_" + ConstVar.Instance.GetRaidModeTypeByString(party["Mode"].Value)
         );
         RaidPartyChatText.SetText("");
+        ChatEmpty.IsActive = true;
         RaidPartyChatInputField.SetSilently("");
         _disposableForLeftTime.Disposable = Timers.EveryReal(1).Watch(_ => UpdateLeftTimeToClose());
         UpdateLeftTimeToClose();

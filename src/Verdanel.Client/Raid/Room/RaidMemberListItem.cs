@@ -17,6 +17,9 @@ public sealed class RaidMemberListItem : Component
     public ExtendButton OpenButton = null!;
     public ExtendButton CloseButton = null!;
     public Node EmptyMark = null!;
+
+    /// <summary>On an empty place: who may come, in the room's mode.</summary>
+    public CustomText EmptyText = null!;
     public string InviteButtonGuideTag = "RaidInvite";
 
     JSONNode? _memberData;
@@ -46,6 +49,7 @@ public sealed class RaidMemberListItem : Component
         NicknameText.SetText("");
         InviteButton.Node.IsActive = KickButton.Node.IsActive = false;
         EmptyMark.IsActive = true;
+        ShowEmptyText("");
     }
 
     /// <summary>An empty place of a room in that mode: a single room offers to open, a party room to invite or close.</summary>
@@ -61,6 +65,14 @@ public sealed class RaidMemberListItem : Component
         OpenButton.Node.IsActive = single;
         CloseButton.Node.IsActive = !single;
         EmptyMark.IsActive = true;
+        ShowEmptyText(single ? "{RaidRoom_EmptySolo}" : "{RaidRoom_EmptyParty}");
+    }
+
+    void ShowEmptyText(string text)
+    {
+        EmptyText.SetText(text);
+        EmptyText.Node.IsActive = text.Length > 0;
+        NicknameText.Node.IsActive = text.Length == 0;
     }
 
     public void SetData(int playerNumber, JSONNode memberData)
@@ -79,6 +91,7 @@ public sealed class RaidMemberListItem : Component
         var me = MyAccountInfo.Instance.Nickname.Value;
         KickButton.Node.IsActive = me == host && nickname != me;
         EmptyMark.IsActive = false;
+        ShowEmptyText("");
     }
 
     void OnClickKick()
@@ -127,6 +140,7 @@ public sealed class RaidMemberListItem : Component
                     .Size(32),
                 Heading(out PlayerNumberText, size: TextSize.Medium).Width(34),
                 Strong(out NicknameText).Shrinking().Grow(),
+                Caption(out EmptyText).Shrinking().Grow().Hidden(),
                 Pill(Icon(Symbol.Check, 18), Caption("{RaidRoom_Ready}")).As(out ReadyImage).Hidden(),
                 SmallButton(out InviteButton, "{RaidRoom_Invite}", null, Symbol.Mail).Hidden(),
                 SmallButton(out OpenButton, "{RaidRoom_Open}", null, Symbol.Unlocked).Hidden(),
