@@ -49,92 +49,86 @@ partial class JungleTeamItem
         return Card(head, Stack(Locked(), Idle(), Ongoing(), Ready()).Grow().Stretch()).Size(Size);
     }
 
-    Node Locked()
-    {
-        var node = Column(
+    // Every state of a team lays out the same way: its picture at the left, its state and what follows under it
+    // beside the picture, and its buttons along one foot line.
+    static Node Body(string name, Node picture, Node lines, Node foot) =>
+        Column(
                 Space.Small,
-                Row(
-                        Space.Small,
-                        Icon(Symbol.Lock, 34),
-                        Caption("{Jungle_Locked}").Colored(Palette.Muted).Wrapping().Grow()
-                    )
-                    .Stretch(),
-                Caption(out CustomText level).Colored(Palette.Muted),
-                Make(new CostButton { Caption = "{Jungle_Unlock}" }).As(out CostButton cost, "CostButton_").Stretch()
+                Row(Space.Medium, Stack(picture).Size(IconSize.Medium), lines.Grow()).Stretch(),
+                Spacer(),
+                foot.Stretch()
             )
             .Fill()
-            .Named("LockedInfo");
+            .Named(name);
+
+    static Node StateLine(string text, Color color) => Caption(text).Colored(color).Wrapping();
+
+    Node Locked()
+    {
+        var node = Body(
+            "LockedInfo",
+            Icon(Symbol.Lock, 44).At(Anchor.Center),
+            Column(
+                Space.Small,
+                StateLine("{Jungle_Locked}", Palette.Muted),
+                Row(
+                    Space.Tiny,
+                    Caption("{Jungle_NeedsLevel}").Colored(Palette.Muted),
+                    Strong(out CustomText level, size: TextSize.Small)
+                )
+            ),
+            Make(new CostButton { Caption = "{Jungle_Unlock}" }).As(out CostButton cost, "CostButton_")
+        );
         LockedInfo = new(node, cost, level);
         return node;
     }
 
     Node Idle()
     {
-        var node = Column(
-                Space.Small,
-                Row(Space.Small, Icon(Symbol.Home, 34), Caption("{Jungle_Idle}").Colored(Palette.Muted).Grow())
-                    .Stretch(),
-                Spacer(),
-                MainButton(out ExtendButton select, "{Jungle_SelectMap}", name: "SelectMap").Stretch()
-            )
-            .Fill()
-            .Named("DoNothingInfo");
+        var node = Body(
+            "DoNothingInfo",
+            Icon(Symbol.Home, 44).At(Anchor.Center),
+            Column(Space.Small, StateLine("{Jungle_Idle}", Palette.Muted)),
+            MainButton(out ExtendButton select, "{Jungle_SelectMap}", name: "SelectMap")
+        );
         DoNothingInfo = new(node, select);
         return node;
     }
 
     Node Ongoing()
     {
-        var node = Row(
-                Space.Medium,
-                Stack().Size(IconSize.Medium).As(out Node icon),
-                Column(
-                        Space.Small,
-                        Caption("{Jungle_Hunting}").Colored(Palette.Muted),
-                        Bar(out Image progress, Palette.Green),
-                        Row(
-                            Space.Tiny,
-                            Icon(Symbol.Hourglass, 20),
-                            Strong(out CustomText left, size: TextSize.Small).Outlined()
-                        ),
-                        SmallButton(
-                                out ExtendButton status,
-                                "{Jungle_TeamStatus}",
-                                symbol: Symbol.Eye,
-                                name: "DisplayTeamStatus"
-                            )
-                            .Stretch()
-                    )
-                    .Grow()
-            )
-            .Fill()
-            .Named("OngoingInfo");
+        var node = Body(
+            "OngoingInfo",
+            Stack().Fill().As(out Node icon),
+            Column(
+                Space.Small,
+                StateLine("{Jungle_Hunting}", Palette.Muted),
+                Bar(out Image progress, Palette.Green),
+                Row(Space.Tiny, Icon(Symbol.Hourglass, 20), Strong(out CustomText left, size: TextSize.Small).Outlined())
+            ),
+            Row(Space.Small, LookIn(out ExtendButton status).Grow())
+        );
         OngoingInfo = new(node, status, icon, progress, left);
         return node;
     }
 
     Node Ready()
     {
-        var node = Row(
-                Space.Medium,
-                Stack().Size(IconSize.Medium).As(out Node icon),
-                Column(
-                        Space.Small,
-                        Caption("{Jungle_ReadyToCollect}").Colored(Palette.Highlight).Wrapping(),
-                        SmallButton(
-                                out ExtendButton status,
-                                "{Jungle_TeamStatus}",
-                                symbol: Symbol.Eye,
-                                name: "DisplayTeamStatus"
-                            )
-                            .Stretch(),
-                        GoldButton(out ExtendButton receive, "{Jungle_ReceiveReward}", name: "ReceiveReward").Stretch()
-                    )
-                    .Grow()
+        var node = Body(
+            "CanReceiveRewardInfo",
+            Stack().Fill().As(out Node icon),
+            Column(Space.Small, StateLine("{Jungle_ReadyToCollect}", Palette.Highlight)),
+            Row(
+                Space.Small,
+                LookIn(out ExtendButton status).Grow(),
+                // Collecting costs nothing: a plain button, beside the look in.
+                PlainButton(out ExtendButton receive, "{Jungle_ReceiveReward}", name: "ReceiveReward").Grow()
             )
-            .Fill()
-            .Named("CanReceiveRewardInfo");
+        );
         CanReceiveRewardInfo = new(node, status, icon, receive);
         return node;
     }
+
+    static Node LookIn(out ExtendButton status) =>
+        PlainButton(out status, "{Jungle_TeamStatus}", name: "DisplayTeamStatus");
 }

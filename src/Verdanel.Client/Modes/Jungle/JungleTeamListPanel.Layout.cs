@@ -26,6 +26,8 @@ partial class JungleTeamListPanel
                         .As(out JungleTeamItemContainer),
                     Make(out DailyTryRewardGauge_).Width(520)
                 )
-                .AlignSelf(Anchor.Center)
+                // The teams start under the title bar; the camp's painting shows below them.
+                .Pad(0, Space.Medium, 0, 0)
+                .AlignSelf(Anchor.Top)
         );
 }
