@@ -19,11 +19,13 @@ partial class DungeonPanel
                     Space.Large,
                     Column(
                             Space.Medium,
-                            Caption("{Dungeon_Hint}").Outlined().Wrapping().Stretch(),
-                            Spacer(),
+                            // The ladder's rule and the day's count share one panel at the top, and the dungeon's
+                            // painting shows below it.
                             Panel(
                                     Column(
                                         Space.Small,
+                                        Caption("{Dungeon_Hint}").Wrapping().Stretch(),
+                                        Hairline(),
                                         // Even lines, so that the count in brackets is not broken in two.
                                         Strong(out LeftCount).Balanced().Stretch(),
                                         Caption(out LeftResetTime).Colored(Palette.Time).Hidden(),
