@@ -104,7 +104,11 @@ partial class JungleTeamItem
                 Space.Small,
                 StateLine("{Jungle_Hunting}", Palette.Muted),
                 Bar(out Image progress, Palette.Green),
-                Row(Space.Tiny, Icon(Symbol.Hourglass, 20), Strong(out CustomText left, size: TextSize.Small).Outlined())
+                Row(
+                    Space.Tiny,
+                    Icon(Symbol.Hourglass, 20),
+                    Strong(out CustomText left, size: TextSize.Small).Outlined()
+                )
             ),
             Row(Space.Small, LookIn(out ExtendButton status).Grow())
         );

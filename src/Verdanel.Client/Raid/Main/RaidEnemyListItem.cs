@@ -55,7 +55,11 @@ public sealed class RaidEnemyListItem : CustomLayoutItem
     public void ShowOpen(bool open, bool next)
     {
         SummonButton.IsInteractable = open;
-        SummonButton.Reskin(!open ? Skin.Well : next ? Skin.MainButton : Skin.PlainButton);
+        SummonButton.Reskin(
+            !open ? Skin.Well
+            : next ? Skin.MainButton
+            : Skin.PlainButton
+        );
         Padlock.IsActive = !open;
         LockedHint.SetText(open ? "" : "{Raid_StepLocked}", Step - 1);
         LockedHint.Node.GetOrAdd<GroupAlpha>().Alpha = open ? 0 : 1;
