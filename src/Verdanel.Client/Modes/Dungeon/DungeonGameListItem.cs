@@ -158,7 +158,7 @@ public sealed class DungeonGameListItem : CustomLayoutItem
                 // Each floor's own button is plain: green is kept for a screen's one main action.
                 PlainButton(out SelectButton, "{Dungeon_Select}").Width(150)
             )
-            .Height(104)
+            .Height(DungeonPanel.RowHeight)
             // The padlock stands on the floor's picture, so that the locked floor's words stay readable.
             .Overlay(
                 Stack(Cover(), Icon(Symbol.Lock, 40).At(Anchor.Left, 72)).Fill().Untouchable().As(out Lock).Hidden()

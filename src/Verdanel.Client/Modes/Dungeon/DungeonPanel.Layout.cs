@@ -9,7 +9,8 @@ partial class DungeonPanel
 
     const float SideWidth = 280;
     const float RowWidth = 860;
-    const float RowHeight = 104;
+    // Five floors fit the frame that a 720 high window leaves, so that no band lies bare under the last one.
+    public const float RowHeight = 98;
 
     protected override Node Layout() =>
         Page(
