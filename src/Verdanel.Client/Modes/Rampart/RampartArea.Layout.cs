@@ -47,7 +47,7 @@ partial class RampartArea
                                 Make(out HeroIcon).Size(IconSize.Medium).At(Anchor.Center),
                                 Column(
                                         Space.Tiny,
-                                        Icon(Symbol.Hourglass, 40).AlignSelf(Anchor.Center),
+                                        Icon(Symbol.Hourglass, 34).AlignSelf(Anchor.Center),
                                         Caption("{Rampart_BonusEnemy}").Colored(Palette.Gold).Centered().Wrapping()
                                     )
                                     .At(Anchor.Center)

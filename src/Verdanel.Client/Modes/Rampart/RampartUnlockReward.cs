@@ -97,7 +97,7 @@ public sealed class RampartUnlockReward : Component
                     .Grow(),
                 Stack(
                     SmallButton(out ShowRewardPopupButton, "{Rampart_UnlockRewardList}"),
-                    PlainButton(out ReceiveRewardsButton, "{Rampart_Receive}").Hidden()
+                    PlainButton(out ReceiveRewardsButton, "{Rampart_Receive}").Overlay(RedDot()).Hidden()
                 )
             )
             .Align(Anchor.Center)

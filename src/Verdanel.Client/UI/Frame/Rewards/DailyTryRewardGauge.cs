@@ -80,8 +80,8 @@ public sealed class DailyTryRewardGauge : Component
                             .Overlay(Strong(out DailyTryCountText, size: TextSize.Small).Centered())
                     )
                     .Grow(),
-                SmallButton(out ReceiveRewardButton, "{DailyTryReward_Collect}", Receive, skin: Skin.GoldButton)
-                    .Hidden(),
+                // Collecting costs nothing, so it is a plain button; its red dot calls the eye to it.
+                SmallButton(out ReceiveRewardButton, "{DailyTryReward_Collect}", Receive).Overlay(RedDot()).Hidden(),
                 SmallButton(out ShowDailyTryRewardListPopupButton, "{DailyTryReward_List}", ShowList)
             )
             .MinWidth(420);
