@@ -60,20 +60,24 @@ public sealed class ScrollViewTests : UITest
     // Three rows of 50 and their two gaps of 10 fit in 200.
     [InlineData(50, false, 170)]
     [InlineData(50, true, 170)]
+    // Words that hang 35 under each row belong to it: the third row's would end at 205, so two rows show.
+    [InlineData(50, false, 145, 35)]
+    [InlineData(50, false, 195, 25)]
     // One row of 130 fits, and raising the foot by 70, more than a third of the view, would waste it: the next row is
     // read as it scrolls past the foot.
     [InlineData(130, false, 200)]
     public void A_view_of_whole_rows_ends_on_the_last_row_that_fits_and_at_its_end_on_the_last_row(
         float rowHeight,
         bool hangingRows,
-        float viewHeight
+        float viewHeight,
+        float rowFoot = 0
     )
     {
         var rows = hangingRows
             ? Stack(Repeat(8, i => Block($"Line{i}").Size(300, rowHeight).At(Anchor.TopLeft, 0, -i * (rowHeight + 10))))
                 .Height(8 * rowHeight + 70)
             : Column(10, Repeat(8, i => Block($"Line{i}").Size(300, rowHeight)));
-        var whole = Show(VerticalScroll(rows, new ScrollView { ShowsWholeRows = true }).Size(300, 200))
+        var whole = Show(VerticalScroll(rows, new ScrollView { ShowsWholeRows = true, RowFoot = rowFoot }).Size(300, 200))
             .Require<ScrollView>();
         engine.RunFrames();
         Assert.Equal(viewHeight, whole.Viewport.Size.Y, 0.01f);

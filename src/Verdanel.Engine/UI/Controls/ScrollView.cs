@@ -45,6 +45,12 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
     public bool ShowsWholeRows { get; set; }
 
     /// <summary>
+    /// How far below each row its own words hang, in the gap before the next one (the value that a grid of heroes is
+    /// sorted by): a row counts as whole only with them in view.
+    /// </summary>
+    public float RowFoot { get; set; }
+
+    /// <summary>
     /// The view's size before its foot is raised to a whole row: what a list may count on when it works out how much of
     /// it can come into sight, the same before the first trim as after it.
     /// </summary>
@@ -322,8 +328,8 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
             // Only the rows in view exist: the rest stand a line's step apart from the one that does.
             var line = Math.Max(first.EntryIndex, 0) / Math.Max(group.EntriesPerLine, 1);
             var start = top - Viewport.ToLocal(new(0, first.Bounds.Top)).Y - line * group.LineStep;
-            var lines = MathF.Floor((room - start - first.Size.Y) / group.LineStep);
-            end = lines < 0 ? 0 : start + lines * group.LineStep + first.Size.Y;
+            var lines = MathF.Floor((room - start - first.Size.Y - RowFoot) / group.LineStep);
+            end = lines < 0 ? 0 : start + lines * group.LineStep + first.Size.Y + RowFoot;
         }
         else
         {
@@ -331,7 +337,7 @@ public class ScrollView : BoxComponent, IPressable, IDraggable, IWheelTarget
             {
                 if (child.OwnBox is not { } box || !IsRow(rows, box))
                     continue;
-                var bottom = top - Viewport.ToLocal(new(0, box.Bounds.Bottom)).Y;
+                var bottom = top - Viewport.ToLocal(new(0, box.Bounds.Bottom)).Y + RowFoot;
                 if (bottom <= room + 0.5f)
                     end = Math.Max(end, bottom);
             }

@@ -168,6 +168,7 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
         JoinGuild(game);
         InPhase(game, GuildWarStateType.Prepare);
         Applied();
+        GuildHallStock.LetNewsPass(game);
         PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarGameReady);
         game.RunFrames(2);
         if (auto)

@@ -21,6 +21,9 @@ partial class GuildWarGameReadyPanel
 
     static readonly Insets SaveGlowSpread = new(-44, -26);
 
+    // The ten companies fill a page 720 high; a taller window shows the painting under both sides.
+    const float SideHeight = 720 - TitleBarHeight - 2 * Space.Large;
+
     protected override Node Layout() =>
         Stack(
             Page(
@@ -29,8 +32,10 @@ partial class GuildWarGameReadyPanel
                 TitleBar(Gap(58), Title("{GuildWarGameReady_Title}")),
                 Row(
                     Space.Large,
-                    TeamSide().SeeThrough().Width(700).Stretch(),
-                    HeroListSide().SeeThrough().AboveMenuButton().Grow().Stretch()
+                    Column(Space.None, TeamSide().SeeThrough().MaxHeight(SideHeight).Grow().Stretch())
+                        .Width(700)
+                        .Stretch(),
+                    HeroListSide().SeeThrough().MaxHeight(SideHeight).AboveMenuButton().Grow().Stretch()
                 )
             ),
             Stack().As(out DragLayer).Fill().Untouchable()
@@ -75,7 +80,10 @@ partial class GuildWarGameReadyPanel
                         Grid(IconSize.Medium, Space.Medium)
                             .Tweak<GridLayout>(grid => grid.Gap = new(Space.Medium, SortValueHeight))
                             .Pad(Space.Small, Space.Small, Space.Small, SortValueHeight)
-                            .Pooled(out HeroListDisplayedLayout, TemplateOf<GuildWarGameReadyHeroIcon>())
+                            .Pooled(out HeroListDisplayedLayout, TemplateOf<GuildWarGameReadyHeroIcon>()),
+                        // The value under a tile is part of its row; the rims of the next row's tiles reach a little
+                        // above it.
+                        new ScrollView { RowFoot = SortValueHeight - Space.Small }
                     )
                     .Overlay(EmptyNotice("{GameReady_NoHeroes}").As(out HeroListEmpty).Hidden())
                     .Grow()

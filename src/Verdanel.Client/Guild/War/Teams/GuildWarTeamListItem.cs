@@ -23,12 +23,12 @@ public sealed class GuildWarTeamListItem : Component
     public bool IsEmptyAllSlot() => Array.TrueForAll(GuildWarEmptySlots, slot => slot.IsEmpty());
 
     // The team's name stands beside its slots, so that all ten teams fit the screen's height.
-    public const float CaptionWidth = 72;
+    public const float CaptionWidth = 90;
 
     protected override Node Layout() =>
         Row(
                 Space.Small,
-                Caption(out TeamNameText).Outlined().Wrapping().Centered().Width(CaptionWidth),
+                Caption(out TeamNameText).Outlined().Centered().Width(CaptionWidth),
                 Row(
                         Space.Small,
                         Repeat(
