@@ -145,9 +145,11 @@ public sealed class GuildTests : WorldTest
     {
         var wren = await Player();
 
+        // In the order of the week's ranking, as their places read: the guild that decides on each request first.
         var recommended = (await wren.Get("/user/guild/recommend/list")).AsArray();
-        Assert.Equal(["Thornwatch", "Lanternfall"], recommended.Select(guild => guild!.Text("GuildName")));
-        Assert.Equal(("Oak", 3), (recommended[0]!.Text("GuildMarkIndex"), recommended[0]!.Int("MemberCount")));
+        Assert.Equal(["Lanternfall", "Thornwatch"], recommended.Select(guild => guild!.Text("GuildName")));
+        Assert.Equal([1, 2], recommended.Select(guild => guild!.Int("Rank")));
+        Assert.Equal(("Oak", 3), (recommended[1]!.Text("GuildMarkIndex"), recommended[1]!.Int("MemberCount")));
         var found = (await wren.Post("/user/guild/search", new { GuildName = "FALL" })).AsArray();
         Assert.Equal(["guild-lanternfall"], found.Select(guild => guild!.Text("Id")));
         Assert.Empty((await wren.Post("/user/guild/search", new { GuildName = "  " })).AsArray());

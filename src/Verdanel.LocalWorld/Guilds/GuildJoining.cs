@@ -21,13 +21,12 @@ sealed class GuildJoining : Feature
         routes.Get("/user/guild/join/accept/list", call => Candidacies(call, guild => guild.Invitations));
     }
 
-    /// <summary>Guilds with room that the player is not in, those that take everyone first, then by this week's points.</summary>
+    /// <summary>Guilds with room that the player is not in, in the order of this week's ranking.</summary>
     static IEnumerable<JsonObject> Recommended(Call call) =>
         Guilds
             .All(call)
             .Where(guild => guild.Members.Count < Guilds.MaxMembers(call) && guild.Member(call.Player) is null)
-            .OrderByDescending(guild => guild.AutoAccept)
-            .ThenByDescending(guild => guild.GuildPoint)
+            .OrderByDescending(guild => guild.GuildPoint)
             .Take(MostRecommended)
             .Select(guild => Entry(call, guild));
 

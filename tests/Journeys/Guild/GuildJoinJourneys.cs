@@ -50,8 +50,11 @@ public sealed class GuildJoinJourneys
     {
         using var game = Guildless();
         var panel = OpenOn(game, GuildJoinMainPanel.ListTab);
-        var thornwatch = Rows<GuildJoinListItem>(panel.GuildJoinPanel.GuildJoinTileList)
-            .Single(row => row.GuildInfo.GuildName == "Thornwatch");
+        var rows = Rows<GuildJoinListItem>(panel.GuildJoinPanel.GuildJoinTileList).ToList();
+        // The guilds come in the order of their places, their points grouped by thousands as the top bar's are.
+        Assert.Equal(["Lanternfall", "Thornwatch"], rows.Select(row => row.GuildInfo.GuildName));
+        var thornwatch = rows[1];
+        Assert.Equal("Points 1,840", thornwatch.GuildRankingPointText.Node.Get<Text>()!.Value);
         Assert.False(thornwatch.AskJoinButton.Node.IsActive);
 
         game.Tap(thornwatch.ImmediateJoinButton);

@@ -42,7 +42,7 @@ public sealed class GuildJoinListItem : TileListItemBase
         GuildMarkIconAttacher.Get<GuildMarkIcon>().SetByGuildInfo(GuildInfo);
         GuildNameText.Value = Markup.Literal(GuildInfo.GuildName);
         GuildMemberCountText.SetText("{GuildJoin_Members}", GuildInfo.MemberCount);
-        GuildRankingPointText.SetText("{GuildJoin_Points}", GuildInfo.GuildPoint);
+        GuildRankingPointText.SetText("{GuildJoin_Points}", Util.toGN(GuildInfo.GuildPoint));
         ImmediateJoinButton.Node.IsActive = GuildInfo.AutoAccept;
         AskJoinButton.Node.IsActive = !GuildInfo.AutoAccept;
     }
@@ -82,7 +82,7 @@ public sealed class GuildJoinListItem : TileListItemBase
                         )
                     )
                     .Grow(),
-                MainButton(out ImmediateJoinButton, "{GuildJoin_JoinNow}").Width(130),
+                PlainButton(out ImmediateJoinButton, "{GuildJoin_JoinNow}").Width(130),
                 PlainButton(out AskJoinButton, "{GuildJoin_Ask}").Width(130).Hidden()
             )
             .Size(Size.X, Size.Y);

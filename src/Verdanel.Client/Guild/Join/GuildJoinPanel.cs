@@ -9,6 +9,12 @@ public sealed class GuildJoinPanel : Component
     public ExtendButton RefreshJoinListButton = null!;
     public Node NoGuildNotice = null!;
 
+    /// <summary>Says what the list holds: the guilds recommended, or those that the search found.</summary>
+    public CustomText ListHeading = null!;
+
+    // Under the tab strip the page's body holds four rows of guilds with the search above them; more scroll.
+    static readonly float MostHeight = 4 * (GuildJoinListItem.Size.Y + Space.Small) + 100;
+
     protected override void OnCreated()
     {
         SearchGuildButton.Clicked.Watch(SearchGuild).WhileAlive(this);
@@ -28,7 +34,14 @@ public sealed class GuildJoinPanel : Component
         HTTPNetworkManager
             .Instance.GuildRecommendList_AsObservable()
             .UntilDisabled(this)
-            .Watch(reply => UpdateUI(reply.AsArray), _ => { });
+            .Watch(
+                reply =>
+                {
+                    UpdateUI(reply.AsArray);
+                    ListHeading.SetText("{GuildJoin_RecommendedHeading}");
+                },
+                _ => { }
+            );
 
     public void SearchGuild()
     {
@@ -46,6 +59,7 @@ public sealed class GuildJoinPanel : Component
                 {
                     var guilds = reply.AsArray;
                     UpdateUI(guilds);
+                    ListHeading.SetText("{GuildJoin_FoundHeading}", Markup.Literal(text));
                     if (guilds.Count == 0)
                         DialogManager.Instance.CreateMessage("NoSearchResult");
                 },
@@ -71,14 +85,18 @@ public sealed class GuildJoinPanel : Component
         NoGuildNotice.IsActive = guilds.Count == 0;
     }
 
+    // The frame ends under its last row of guilds, leaving the hall's painting in sight below a short list.
     protected override Node Layout() =>
-        Panel(
+        Column(
+            Space.None,
+            Panel(
                 Row(
                     Space.Small,
                     InputField(out GuildNameForSearchingInputField, "{GuildJoin_SearchPlaceholder}").Grow(),
                     SmallButton(out SearchGuildButton, "{GuildJoin_Search}", null, Symbol.Search),
                     SmallButton(out RefreshJoinListButton, "{GuildJoin_Refresh}", null, Symbol.Refresh)
                 ),
+                Caption(out ListHeading),
                 ScrollList(
                         Tiles(
                             out GuildJoinTileList,
@@ -88,7 +106,11 @@ public sealed class GuildJoinPanel : Component
                         )
                     )
                     .Overlay(EmptyNotice("{GuildJoin_NoGuilds}", Symbol.Flag).As(out NoGuildNotice).Hidden())
+                    .MinHeight(GuildJoinListItem.Size.Y)
                     .Grow()
             )
-            .SeeThrough();
+            .SeeThrough()
+            .MaxHeight(MostHeight)
+            .AlignSelf(Anchor.TopLeft)
+        );
 }

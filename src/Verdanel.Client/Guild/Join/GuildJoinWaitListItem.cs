@@ -105,7 +105,7 @@ public sealed class GuildJoinWaitListItem : TileListItemBase
                     .Grow(),
                 PlainButton(out CancelRequestButton, "{GuildJoin_CancelRequest}").Width(120),
                 PlainButton(out RejectInviteButton, "{GuildJoin_RejectInvite}").Width(110),
-                MainButton(out AcceptInviteButton, "{GuildJoin_AcceptInvite}").Width(110)
+                PlainButton(out AcceptInviteButton, "{GuildJoin_AcceptInvite}").Width(110)
             )
             .Size(Size.X, Size.Y);
 }
