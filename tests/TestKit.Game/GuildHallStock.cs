@@ -89,6 +89,17 @@ public static class GuildHallStock
     public static void SeeNotice() =>
         Client.Model.MyAccountInfo.Instance.SetBool(OneTimeNotice.GetUniqueKey(nameof(GuildMainPanel)), true);
 
+    /// <summary>
+    /// Waits until the guild's news that the stock itself set off (a handover, a joining, a war's application) has
+    /// left the top bar, whose currencies it covers for a few seconds.
+    /// </summary>
+    public static void LetNewsPass(TestGame game) =>
+        game.RunUntil(
+            () => Client.Lobby.UserInfoBarPanel.InstanceOrNull?.ChatIcon.IsPreviewing.Value != true,
+            10,
+            "the guild's news to pass"
+        );
+
     /// <summary>Waits for the popup of the day's first attendance, and closes it.</summary>
     public static void CloseAttendance(TestGame game)
     {

@@ -91,6 +91,13 @@ public sealed class GuildHallJourneys
         var record = info.GuildRecordPanel;
         game.RunUntil(() => record.EntryCount == 10, 10, "the first page");
         Assert.True(record.HasMore);
+        // A change of rank says which way it went as a sentence does, not in a bracket after it.
+        var lines = Enumerable
+            .Range(0, 10)
+            .Select(i => record.TileList.GetItem<GuildActivityListItem>(i, false).ContentText.Node.Get<Text>()!.Value)
+            .ToList();
+        Assert.Contains("Promotion: Quillby's rank is now Officer.", lines);
+        Assert.Contains("Demotion: Quillby's rank is now Member.", lines);
 
         // The guild is gone when the next page is asked for: the refusal is shown, and the list can be pulled again.
         game.World.With(TestGame.Nickname, player => player.State<GuildMembership>().GuildId = "");

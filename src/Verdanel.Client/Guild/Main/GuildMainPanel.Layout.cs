@@ -14,13 +14,10 @@ partial class GuildMainPanel
                 Row(
                         Space.Large,
                         Summary().Width(SummaryWidth).AlignSelf(Anchor.Top),
-                        Column(
-                                Space.Medium,
-                                Weekly(),
-                                War(),
-                                Panel(Make(out CooperationReward).AlignSelf(Anchor.Center)).Stretch(),
-                                Ways()
-                            )
+                        // The ways stand at the foot, so that the hall shows between them and the cards above
+                        // at any window's height.
+                        Column(Space.Medium, Weekly(), War(), Cooperation(), Spacer(), Ways())
+                            .AboveMenuButton()
                             .Grow()
                             .Stretch()
                     )
@@ -61,7 +58,7 @@ partial class GuildMainPanel
                         .Grow(),
                     Row(Space.Tiny, Icon(Symbol.Gem, 24), Strong(out CustomText gems)),
                     Make(out PropertyIcon reward).Size(52),
-                    GoldButton(out ExtendButton receive, "{GuildMain_Collect}")
+                    PlainButton(out ExtendButton receive, "{GuildMain_Collect}")
                 )
             )
             .Named("WeeklyReward")
@@ -96,6 +93,21 @@ partial class GuildMainPanel
             )
             .Stretch();
 
+    // Headed as the war's card is, so that the gauge takes the card's right and leaves no bare stretch at its left.
+    Node Cooperation() =>
+        Panel(
+                Row(
+                    Space.Medium,
+                    Icon(Symbol.Chest, 40),
+                    Heading("{GuildCooperationReward_Title}", TextSize.Medium).Outlined().Wrapping().Grow(),
+                    Make(new GuildCooperationReward { GaugeWidth = CooperationGaugeWidth, Captioned = false })
+                        .As(out CooperationReward)
+                )
+            )
+            .Stretch();
+
+    const float CooperationGaugeWidth = 360;
+
     Node Ways() =>
         Row(
                 Space.Medium,
@@ -106,8 +118,10 @@ partial class GuildMainPanel
                 Way(out AttendanceButton, "{GuildAttendance}", Symbol.Calendar, "AttendanceButton")
                     .Overlay(CardDot(out AttendanceRedDot))
             )
-            .Grow()
+            .Height(WayHeight)
             .Stretch();
+
+    const float WayHeight = 150;
 
     /// <summary>A large card that leads to one of the guild's screens.</summary>
     static Node Way(out ExtendButton button, string text, Symbol symbol, string name) =>
@@ -116,7 +130,6 @@ partial class GuildMainPanel
             .Wire(out button)
             .Named(name)
             .Grow()
-            .MaxHeight(150)
             .Stretch();
 
     // A card's mark sits inside its rounded corner, where a button's sits on its rim.

@@ -87,7 +87,7 @@ public sealed class GuildMasterMandateListItem : CustomLayoutItem
                         Caption(out LastLoggedInAtText).Colored(Palette.Muted)
                     )
                     .Grow(),
-                SmallButton(out MandateButton, "{GuildMasterMandate_HandOver}", null, Symbol.Crown, Skin.GoldButton)
+                SmallButton(out MandateButton, "{GuildMasterMandate_HandOver}", null, Symbol.Crown)
             )
             .Height(76);
 }

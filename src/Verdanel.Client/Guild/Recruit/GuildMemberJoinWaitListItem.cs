@@ -122,7 +122,7 @@ public sealed class GuildMemberJoinWaitListItem : TileListItemBase
                         Caption(out LoggedInAtText).Colored(Palette.Muted)
                     )
                     .Grow(),
-                SmallButton(out AcceptButton, "{GuildRecruit_Accept}", null, Symbol.Check, Skin.GoldButton),
+                SmallButton(out AcceptButton, "{GuildRecruit_Accept}", null, Symbol.Check),
                 SmallButton(out RejectButton, "{GuildRecruit_Reject}", null, Symbol.Close, Skin.DangerButton),
                 SmallButton(out CancelButton, "{GuildRecruit_Cancel}", null, Symbol.Close),
                 SmallButton(out InviteButton, "{GuildRecruit_Invite}", null, Symbol.Add)

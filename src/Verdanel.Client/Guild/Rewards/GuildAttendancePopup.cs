@@ -92,7 +92,7 @@ public sealed class GuildAttendancePopup : PopupBase
                 Caption(out LeftResetTimeText).Colored(Palette.Time).Centered(),
                 Stack(
                         Glow(300).As(out ReceiveButtonGlow).At(Anchor.Center).Hidden(),
-                        GoldButton(out ReceiveButton, "{GuildAttendance_Claim}").Width(260)
+                        MainButton(out ReceiveButton, "{GuildAttendance_Claim}").Width(260)
                     )
                     .AlignSelf(Anchor.Center)
             )

@@ -64,9 +64,15 @@ public sealed class GuildAttendenceRewardListItem : Component
     protected override Node Layout() => GuildRewardGauge.ItemLayout(out RewardIcon, out CountText, out SelectionImage);
 }
 
-/// <summary>The gauge of the weekly cooperation rewards, filled by the guild's points of the week.</summary>
+/// <summary>
+/// The gauge of the weekly cooperation rewards, filled by the guild's points of the week. Where a card names it in
+/// its own heading, it goes without its caption, and may be shorter.
+/// </summary>
 public sealed class GuildCooperationReward : Component
 {
+    public float GaugeWidth { get; init; } = GuildRewardGauge.Width;
+    public bool Captioned { get; init; } = true;
+
     public Image GaugeImage = null!;
     public Node MilestoneContainer = null!;
     public Template<GuildCooperationRewardListItem> ItemTemplate = TemplateOf<GuildCooperationRewardListItem>();
@@ -80,7 +86,7 @@ public sealed class GuildCooperationReward : Component
         var gauge = GuildRewardRules.Weekly(
             [.. rows.Select(row => row["TotalGuildPoint"].AsInt)],
             guildPoint,
-            GuildRewardGauge.Width
+            GaugeWidth
         );
         GuildCooperationRewardListItem? chosen = null;
         foreach (var (i, row) in rows.Index())
@@ -96,12 +102,14 @@ public sealed class GuildCooperationReward : Component
     }
 
     protected override Node Layout() =>
-        Column(
-                Space.Tiny,
-                Caption("{GuildCooperationReward_Title}"),
-                GuildRewardGauge.Layout(out GaugeImage, out MilestoneContainer)
-            )
-            .Hug();
+        Captioned
+            ? Column(
+                    Space.Tiny,
+                    Caption("{GuildCooperationReward_Title}"),
+                    GuildRewardGauge.Layout(out GaugeImage, out MilestoneContainer, GaugeWidth)
+                )
+                .Hug()
+            : GuildRewardGauge.Layout(out GaugeImage, out MilestoneContainer, GaugeWidth);
 }
 
 /// <summary>One milestone of the cooperation gauge: its reward, and the points it asks for.</summary>
@@ -132,12 +140,12 @@ static class GuildRewardGauge
     public const float Width = 480;
     const float ItemWidth = 96;
 
-    public static Node Layout(out Image gauge, out Node milestones) =>
+    public static Node Layout(out Image gauge, out Node milestones, float width = Width) =>
         Stack(
-                Bar(out gauge, height: 14).Width(Width).At(Anchor.Top, 0, -19),
-                Stack().As(out milestones).Width(Width).Height(80).At(Anchor.Top, 0, 0)
+                Bar(out gauge, height: 14).Width(width).At(Anchor.Top, 0, -19),
+                Stack().As(out milestones).Width(width).Height(80).At(Anchor.Top, 0, 0)
             )
-            .Width(Width + ItemWidth)
+            .Width(width + ItemWidth)
             .Height(80);
 
     public static T Milestone<T>(Template<T> template, Node container, int position)

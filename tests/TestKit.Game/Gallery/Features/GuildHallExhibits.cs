@@ -142,6 +142,7 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
                 GuildHallStock.OpenHall(game);
                 if (attends)
                     GuildHallStock.CloseAttendance(game);
+                GuildHallStock.LetNewsPass(game);
                 open(game);
             }
         ) with
