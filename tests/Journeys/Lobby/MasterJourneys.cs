@@ -119,7 +119,7 @@ public sealed class MasterJourneys
         Assert.Contains("no rank", profile.RankInfo.ArenaTitle.Node.Get<Text>()!.Value, StringComparison.Ordinal);
         // A master who has played no random-arena bout is told so in words, not as a rate of nought out of nought.
         Assert.Equal(
-            "No random arena bouts played yet.",
+            "No Wild Arena bout yet. The win rate shows after the first.",
             profile.RankInfo.RandomArenaAllRateText.Node.Get<Text>()!.Value
         );
         Assert.Empty(Inspection.Faults());

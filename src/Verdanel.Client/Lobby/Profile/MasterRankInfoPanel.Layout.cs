@@ -26,9 +26,12 @@ partial class MasterRankInfoPanel
     TeamRecord arenaTeam = null!;
     TeamRecord magicTowerTeam = null!;
 
+    // A record's lines read at the size of the popup's words, not as small print under its title.
+    const float LineSize = TextSize.Medium;
+
     protected override Node Layout() =>
         Column(
-                Space.Small,
+                Space.Medium,
                 Section(
                         Symbol.Flag,
                         Row(
@@ -38,7 +41,7 @@ partial class MasterRankInfoPanel
                         ),
                         [
                             Row(Space.Small, Icon(Symbol.Star, 18), Strong(out CastlePoint)),
-                            Caption("{MasterRank_NoCastle}")
+                            Caption("{MasterRank_NoCastle}", LineSize)
                                 .Colored(Palette.Muted)
                                 .Wrapping()
                                 .As(out castleNoRank)
@@ -52,7 +55,13 @@ partial class MasterRankInfoPanel
                         Row(Space.Small, Heading(out ArenaTitle, size: TextSize.Medium), Caption(out ArenaRankPercent)),
                         [
                             Row(Space.Small, Icon(Symbol.Trophy, 18), Strong(out ArenaTrophy)),
-                            Team(out ArenaSkillSlots, out ArenaHeroSlots, out ArenaCombatPower, out arenaTeam),
+                            Team(
+                                "{MasterRank_NoArenaTeam}",
+                                out ArenaSkillSlots,
+                                out ArenaHeroSlots,
+                                out ArenaCombatPower,
+                                out arenaTeam
+                            ),
                         ],
                         Make(out ArenaGrade).Hidden()
                     )
@@ -62,6 +71,7 @@ partial class MasterRankInfoPanel
                         Heading(out MagicTowerTitle, size: TextSize.Medium),
                         [
                             Team(
+                                "{MasterRank_NoTowerTeam}",
                                 out MagicTowerSkillSlots,
                                 out MagicTowerHeroSlots,
                                 out MagicTowerCombatPower,
@@ -73,7 +83,7 @@ partial class MasterRankInfoPanel
                 Section(
                     Symbol.Chart,
                     Heading("{LocationSign_RandomArena}", TextSize.Medium),
-                    [Caption(out RandomArenaAllRateText).Colored(Palette.Muted).Wrapping()]
+                    [Caption(out RandomArenaAllRateText, size: LineSize).Colored(Palette.Muted).Wrapping()]
                 )
             )
             .Width(620);
@@ -101,7 +111,7 @@ partial class MasterRankInfoPanel
     const float SlotSize = 56;
 
     // A team without a record says so, in place of its empty slots.
-    static Node Team(out Node[] skills, out Node[] heroes, out CustomText power, out TeamRecord team) =>
+    static Node Team(string noTeam, out Node[] skills, out Node[] heroes, out CustomText power, out TeamRecord team) =>
         Stack(
                 // The power under the members, so that the eight slots keep to the card's words column.
                 Column(
@@ -115,7 +125,7 @@ partial class MasterRankInfoPanel
                         Strong(out power).Colored(Palette.Gold)
                     )
                     .Named("Members"),
-                Caption("{MasterRank_NoTeam}").Colored(Palette.Muted).Wrapping().Named("NoTeam").Hidden()
+                Caption(noTeam, LineSize).Colored(Palette.Muted).Wrapping().Named("NoTeam").Hidden()
             )
             .With(out team);
 }
