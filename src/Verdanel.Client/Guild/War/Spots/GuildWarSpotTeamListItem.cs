@@ -122,7 +122,7 @@ public sealed partial class GuildWarSpotTeamListItem : CustomLayoutItem, IDispla
         else
         {
             CombatPowerText.Node.IsActive = true;
-            CombatPowerText.SetText(TextFormat.Number(DefenceTeamData["CombatPower"].AsInt));
+            CombatPowerText.SetText(Util.toGN(DefenceTeamData["CombatPower"].AsInt));
         }
         UpdateSelected();
     }
@@ -175,7 +175,7 @@ public sealed partial class GuildWarSpotTeamListItem : CustomLayoutItem, IDispla
             // The button stays on for both: a hidden hero answers a touch with a message in place of its tooltip.
             icon.EnableClickTooltip = true;
             icon.OverrideOnClick(isBlindInfo ? ShowUnknownHero : null);
-            CombatPowerTexts[i].SetText(isBlindInfo ? "???" : TextFormat.Number(heroes[i]["CombatPower"].AsInt));
+            CombatPowerTexts[i].SetText(isBlindInfo ? "???" : Util.toGN(heroes[i]["CombatPower"].AsInt));
         }
     }
 

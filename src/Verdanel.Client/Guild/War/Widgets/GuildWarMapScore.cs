@@ -53,7 +53,7 @@ public sealed class GuildWarMapScore : Component
         var guild = War.GetGuildData(owner);
         var info = GuildInfoManager.GetGuildInfo(guild?["GuildId"].Value ?? "");
         naming.Disposable = info.GuildInfoUpdated.Watch(_ => ShowName(info)).WhileEnabled(this);
-        ScoreText.Value = guild?["VictoryPoint"].Value ?? "0";
+        ScoreText.Value = Util.toGN(guild?["VictoryPoint"].Value ?? "0");
 
         _scores.Clear();
         _scores.AddRange(Enumerable.Repeat(0, ConstVar.GuildWarSpotTypeCount));
