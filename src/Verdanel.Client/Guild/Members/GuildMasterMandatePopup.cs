@@ -71,7 +71,11 @@ public sealed class GuildMasterMandatePopup : PopupBase
                             .As(out NoViceMasterDescContainer)
                             .Hidden()
                     )
-                    .Height(260)
+                    // As tall as its officers, up to three rows and a half; an empty list has room for why.
+                    .MinHeight(EmptyHeight)
+                    .MaxHeight(260)
             )
             .Width(600);
+
+    const float EmptyHeight = 140;
 }

@@ -37,7 +37,7 @@ partial class GuildMemberListItem
                 SmallButton(out PromoteButton, "{GuildMemberList_Promote}", OnClickPromote, Symbol.Up),
                 SmallButton(out DemoteButton, "{GuildMemberList_Demote}", OnClickDemote, Symbol.Down),
                 SmallButton(out MandateButton, "{GuildMemberList_Mandate}", OnClickMandate, Symbol.Crown),
-                SmallButton(out KickButton, "{GuildMemberList_Kick}", OnClickKick, Symbol.Exit, Skin.DangerButton),
+                SmallButton(out KickButton, "{GuildMemberList_Kick}", OnClickKick, Symbol.Exit),
                 SmallButton(out LeaveButton, "{GuildSecession}", OnClickLeave, Symbol.Exit, Skin.DangerButton)
             )
             .Size(Size.X, Size.Y);

@@ -65,7 +65,7 @@ public sealed partial class GuildMemberListItem : TileListItemBase
         NicknameText.Value = Markup.Literal(member.Nickname);
         GuildAttendenceYesterdayImage.IsActive = member.AttendedYesterday;
         GuildAttendenceImage.IsActive = member.AttendedToday;
-        GuildPointText.Value = $"{member.ContributedGuildPoint}";
+        GuildPointText.Value = Util.toGN(member.ContributedGuildPoint);
     }
 
     public void UpdateDetailInfo()
@@ -76,7 +76,7 @@ public sealed partial class GuildMemberListItem : TileListItemBase
             .Get<MasterIcon>()
             .Init(member.Nickname, detail["Level"].AsInt, detail["Icon"].Value, MyAuthInfo.Provider, true);
         LastLoggedInAtText.Value = TimeManager.GetConnectTimeGapStringFrom(detail["LoggedInAt"].Value);
-        GuildPointText.Value = $"{member.ContributedGuildPoint}";
+        GuildPointText.Value = Util.toGN(member.ContributedGuildPoint);
     }
 
     public void SetGuildMemberRole(GuildMemberRoleType role)

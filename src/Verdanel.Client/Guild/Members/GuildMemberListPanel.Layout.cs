@@ -8,8 +8,14 @@ partial class GuildMemberListPanel
     public ToggleButton GuildMemberSortToggleButton = null!;
     public Toggle MyInfoToTopToggle = null!;
 
+    // The frame ends under the last member, leaving the hall's painting in sight under a small guild; five rows fill
+    // the page's body at 720 high, and more scroll.
+    static readonly float MostHeight = 5 * (GuildMemberListItem.Size.Y + Space.Tiny) + 90;
+
     protected override Node Layout() =>
-        Panel(
+        Column(
+            Space.None,
+            Panel(
                 Row(
                     Space.Small,
                     CheckBox(out MyInfoToTopToggle, "{GuildMemberList_MyInfoToTop}"),
@@ -36,5 +42,7 @@ partial class GuildMemberListPanel
                     .Grow()
                     .Stretch()
             )
-            .SeeThrough();
+            .SeeThrough()
+            .MaxHeight(MostHeight)
+        );
 }

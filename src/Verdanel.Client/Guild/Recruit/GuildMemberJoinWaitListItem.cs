@@ -123,7 +123,7 @@ public sealed class GuildMemberJoinWaitListItem : TileListItemBase
                     )
                     .Grow(),
                 SmallButton(out AcceptButton, "{GuildRecruit_Accept}", null, Symbol.Check),
-                SmallButton(out RejectButton, "{GuildRecruit_Reject}", null, Symbol.Close, Skin.DangerButton),
+                SmallButton(out RejectButton, "{GuildRecruit_Reject}", null, Symbol.Close),
                 SmallButton(out CancelButton, "{GuildRecruit_Cancel}", null, Symbol.Close),
                 SmallButton(out InviteButton, "{GuildRecruit_Invite}", null, Symbol.Add)
             )

@@ -26,8 +26,9 @@ partial class GuildMemberRecruitPanel
                         .Grow()
                 )
                 .SeeThrough()
-                .Width(GuildMemberJoinWaitListItem.Size.X + 40)
-                .Stretch(),
+                .Width(SideWidth)
+                .MaxHeight(MostHeight)
+                .AlignSelf(Anchor.Top),
             Panel(
                     Row(
                         Space.Small,
@@ -43,9 +44,16 @@ partial class GuildMemberRecruitPanel
                         .Grow()
                 )
                 .SeeThrough()
-                .Grow()
-                .Stretch()
+                .Width(SideWidth)
+                .MaxHeight(MostHeight)
+                .AlignSelf(Anchor.Top)
         );
+
+    // Each side's frame ends under its last player, up to the page's body at 720 high, where its list scrolls; an
+    // empty list keeps room to say why.
+    static readonly float SideWidth = GuildMemberJoinWaitListItem.Size.X + 40;
+    static readonly float MostHeight = 720 - TitleBarHeight - 2 * Space.Large - 110;
+    const float EmptyHeight = 140;
 
     static Node List(out TileList list, string name) =>
         ScrollList(
@@ -57,5 +65,6 @@ partial class GuildMemberRecruitPanel
                     )
                     .Named(name)
             )
+            .MinHeight(EmptyHeight)
             .Stretch();
 }
