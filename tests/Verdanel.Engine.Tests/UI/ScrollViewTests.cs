@@ -77,7 +77,9 @@ public sealed class ScrollViewTests : UITest
             ? Stack(Repeat(8, i => Block($"Line{i}").Size(300, rowHeight).At(Anchor.TopLeft, 0, -i * (rowHeight + 10))))
                 .Height(8 * rowHeight + 70)
             : Column(10, Repeat(8, i => Block($"Line{i}").Size(300, rowHeight)));
-        var whole = Show(VerticalScroll(rows, new ScrollView { ShowsWholeRows = true, RowFoot = rowFoot }).Size(300, 200))
+        var whole = Show(
+                VerticalScroll(rows, new ScrollView { ShowsWholeRows = true, RowFoot = rowFoot }).Size(300, 200)
+            )
             .Require<ScrollView>();
         engine.RunFrames();
         Assert.Equal(viewHeight, whole.Viewport.Size.Y, 0.01f);

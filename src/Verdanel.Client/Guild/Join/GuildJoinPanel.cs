@@ -90,27 +90,27 @@ public sealed class GuildJoinPanel : Component
         Column(
             Space.None,
             Panel(
-                Row(
-                    Space.Small,
-                    InputField(out GuildNameForSearchingInputField, "{GuildJoin_SearchPlaceholder}").Grow(),
-                    SmallButton(out SearchGuildButton, "{GuildJoin_Search}", null, Symbol.Search),
-                    SmallButton(out RefreshJoinListButton, "{GuildJoin_Refresh}", null, Symbol.Refresh)
-                ),
-                Caption(out ListHeading),
-                ScrollList(
-                        Tiles(
-                            out GuildJoinTileList,
-                            TemplateOf<GuildJoinListItem>(GuildJoinListItem.Size),
-                            columns: 2,
-                            gap: Space.Small
+                    Row(
+                        Space.Small,
+                        InputField(out GuildNameForSearchingInputField, "{GuildJoin_SearchPlaceholder}").Grow(),
+                        SmallButton(out SearchGuildButton, "{GuildJoin_Search}", null, Symbol.Search),
+                        SmallButton(out RefreshJoinListButton, "{GuildJoin_Refresh}", null, Symbol.Refresh)
+                    ),
+                    Caption(out ListHeading),
+                    ScrollList(
+                            Tiles(
+                                out GuildJoinTileList,
+                                TemplateOf<GuildJoinListItem>(GuildJoinListItem.Size),
+                                columns: 2,
+                                gap: Space.Small
+                            )
                         )
-                    )
-                    .Overlay(EmptyNotice("{GuildJoin_NoGuilds}", Symbol.Flag).As(out NoGuildNotice).Hidden())
-                    .MinHeight(GuildJoinListItem.Size.Y)
-                    .Grow()
-            )
-            .SeeThrough()
-            .MaxHeight(MostHeight)
-            .AlignSelf(Anchor.TopLeft)
+                        .Overlay(EmptyNotice("{GuildJoin_NoGuilds}", Symbol.Flag).As(out NoGuildNotice).Hidden())
+                        .MinHeight(GuildJoinListItem.Size.Y)
+                        .Grow()
+                )
+                .SeeThrough()
+                .MaxHeight(MostHeight)
+                .AlignSelf(Anchor.TopLeft)
         );
 }

@@ -16,33 +16,33 @@ partial class GuildMemberListPanel
         Column(
             Space.None,
             Panel(
-                Row(
-                    Space.Small,
-                    CheckBox(out MyInfoToTopToggle, "{GuildMemberList_MyInfoToTop}"),
-                    Spacer(),
-                    Caption("{GuildMemberList_SortBy}"),
-                    Choice(out GuildMemberSortDropdown).Width(220),
-                    Make(
-                            new ToggleButton(
-                                IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
-                                IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
+                    Row(
+                        Space.Small,
+                        CheckBox(out MyInfoToTopToggle, "{GuildMemberList_MyInfoToTop}"),
+                        Spacer(),
+                        Caption("{GuildMemberList_SortBy}"),
+                        Choice(out GuildMemberSortDropdown).Width(220),
+                        Make(
+                                new ToggleButton(
+                                    IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
+                                    IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
+                                )
                             )
+                            .As(out GuildMemberSortToggleButton)
+                    ),
+                    ScrollList(
+                            Tiles(
+                                out GuildMemberTileList,
+                                TemplateOf<GuildMemberListItem>(GuildMemberListItem.Size),
+                                1,
+                                Space.Tiny
+                            ),
+                            GuildMemberScrollView = new ScrollView()
                         )
-                        .As(out GuildMemberSortToggleButton)
-                ),
-                ScrollList(
-                        Tiles(
-                            out GuildMemberTileList,
-                            TemplateOf<GuildMemberListItem>(GuildMemberListItem.Size),
-                            1,
-                            Space.Tiny
-                        ),
-                        GuildMemberScrollView = new ScrollView()
-                    )
-                    .Grow()
-                    .Stretch()
-            )
-            .SeeThrough()
-            .MaxHeight(MostHeight)
+                        .Grow()
+                        .Stretch()
+                )
+                .SeeThrough()
+                .MaxHeight(MostHeight)
         );
 }
