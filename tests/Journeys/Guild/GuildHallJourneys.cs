@@ -94,7 +94,11 @@ public sealed class GuildHallJourneys
         // A change of rank says which way it went as a sentence does, not in a bracket after it.
         var lines = Enumerable
             .Range(0, 10)
-            .Select(i => record.TileList.GetItem<GuildActivityListItem>(i, false).ContentText.Node.Get<Text>()!.Value)
+            .Select(i =>
+                Markup.Plain(
+                    record.TileList.GetItem<GuildActivityListItem>(i, false).ContentText.Node.Get<Text>()!.Value
+                )
+            )
             .ToList();
         Assert.Contains("Promotion: Quillby's rank is now Officer.", lines);
         Assert.Contains("Demotion: Quillby's rank is now Member.", lines);

@@ -29,7 +29,8 @@ partial class GuildMainPanel
                 Parchment(Label("{GuildMain_OneTimeNotice}").Inked().Wrapping())
                     .As(out OneTimeNoticeExplanation)
                     .Width(460)
-                    .At(Anchor.Bottom, 120)
+                    // Over the painting just above the ways, the attendance's card among them in sight.
+                    .At(Anchor.Bottom, 0, FirstVisitTipAbove)
                     .Hidden()
             );
 
@@ -122,6 +123,8 @@ partial class GuildMainPanel
             .Stretch();
 
     const float WayHeight = 150;
+
+    const float FirstVisitTipAbove = MenuCornerRoom + Space.Large + WayHeight + Space.Large;
 
     /// <summary>A large card that leads to one of the guild's screens.</summary>
     static Node Way(out ExtendButton button, string text, Symbol symbol, string name) =>
