@@ -9,6 +9,7 @@ partial class DungeonPanel
 
     const float SideWidth = 280;
     const float RowWidth = 860;
+
     // Five floors fit the frame that a 720 high window leaves, so that no band lies bare under the last one.
     public const float RowHeight = 98;
 
