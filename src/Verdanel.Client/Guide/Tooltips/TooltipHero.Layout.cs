@@ -20,9 +20,9 @@ partial class TooltipHero
                     )
                     .As(out CustomRewardDescContainer),
                 // The columns are as long as each other but for one line, and start together so that their lines
-                // share rows.
+                // share rows; a wide gap keeps the left column's numbers off the right column's names.
                 Row(
-                    Space.Medium,
+                    Space.Large * 2,
                     Column(
                             2,
                             Figure("{HpName}", out _hp),
