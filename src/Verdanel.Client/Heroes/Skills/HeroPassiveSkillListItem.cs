@@ -58,6 +58,9 @@ public sealed class HeroPassiveSkillListItem : Component
 
     public void OnClick() => ShowSkillTooltip();
 
+    /// <summary>Whether the row says itself that the skill is passive, where no heading above says so.</summary>
+    public bool Tagged { get; init; } = true;
+
     protected override Node Layout() =>
         Row(
                 Space.Medium,
@@ -76,7 +79,7 @@ public sealed class HeroPassiveSkillListItem : Component
                         Row(
                             Space.Small,
                             Strong(out SkillNameText).Shrinking(),
-                            Badge("{SkillPassive}", Palette.Violet)
+                            Tagged ? Badge("{SkillPassive}", Palette.Violet) : Gap(0)
                         ),
                         Row(
                             Space.Small,

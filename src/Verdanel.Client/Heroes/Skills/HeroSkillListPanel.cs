@@ -72,6 +72,7 @@ public sealed class HeroSkillListPanel : Component
                 )
                 .Stretch(),
             Divider("{SkillPassive}"),
-            Make(out PassiveSkillListItem).Stretch()
+            // The heading above says what it is, so the row carries no tag of its own.
+            Make(new HeroPassiveSkillListItem { Tagged = false }).As(out PassiveSkillListItem).Stretch()
         );
 }
