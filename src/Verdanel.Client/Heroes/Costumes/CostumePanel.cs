@@ -181,6 +181,8 @@ public sealed partial class CostumePanel : SceneSingleton<CostumePanel>
         if (text.Length > 0)
             StatusText.SetText(text);
         PutOrBuyButton.SetActive(put || buy);
+        // Wearing is the screen's main action; buying is a price, on gold.
+        PutOrBuyButton.Reskin(buy ? Skin.GoldButton : Skin.MainButton);
         if (put)
             PutOrBuyButton.LabelText.SetText("{CostumePut}");
         else if (buy)
