@@ -20,6 +20,9 @@ partial class CastleDefenceTeamIcon
     /// <summary>The grade from which the team fights, on the cover of a team that does not fight at the player's.</summary>
     public CustomText ConditionalUsingText = null!;
 
+    Node _facePlaceholder = null!;
+    Node _addHeroesMark = null!;
+
     protected override Node Layout() =>
         Stack(
                 Plate(Skin.Well).Fill(),
@@ -39,7 +42,11 @@ partial class CastleDefenceTeamIcon
                                 Row(
                                         Space.Tiny,
                                         Stack(
-                                                Icon(Symbol.Helmet, 34).Faded(0.35f).At(Anchor.Center),
+                                                Icon(Symbol.Helmet, 34)
+                                                    .Faded(0.35f)
+                                                    .At(Anchor.Center)
+                                                    .As(out _facePlaceholder),
+                                                Icon(Symbol.Plus, 26).At(Anchor.Center).As(out _addHeroesMark).Hidden(),
                                                 Stack().Fill().As(out HeroIconContainer)
                                             )
                                             .Size(FaceSize),
@@ -63,8 +70,16 @@ partial class CastleDefenceTeamIcon
                         Cover(
                                 // Dark enough that the grade's words read alone, the team's own words gone beneath them.
                                 Swatch(Palette.Ink.WithAlpha(0.96f)).Fill(),
-                                Icon(Symbol.Lock, 26),
-                                Strong(out ConditionalUsingText, size: TextSize.Small).Outlined().Balanced().Grow()
+                                Column(
+                                        Space.Tiny,
+                                        Icon(Symbol.Lock, 24).AlignSelf(Anchor.Center),
+                                        Strong(out ConditionalUsingText, size: TextSize.Small)
+                                            .Outlined()
+                                            .Centered()
+                                            .Balanced()
+                                    )
+                                    .Width(Size.X - 24)
+                                    .At(Anchor.Center)
                             )
                             .As(out ConditionalUsingAlphaCover)
                             .Hidden()
@@ -80,6 +95,19 @@ partial class CastleDefenceTeamIcon
                     .Hidden()
             )
             .Size(Size.X, Size.Y);
+
+    /// <summary>
+    /// A team without heroes stands as a place still to fill: a dark plate with a plus where the face would be, its
+    /// name muted, and no power beside it.
+    /// </summary>
+    void ShowAsEmptyTeam(bool empty)
+    {
+        ClickArea.Reskin(empty ? Skin.Well : Skin.Card);
+        _facePlaceholder.SetActive(!empty);
+        _addHeroesMark.SetActive(empty);
+        Name.Color = empty ? Palette.Muted : Palette.Text;
+        CombatPowerContainer.SetActive(!empty);
+    }
 
     /// <summary>The arrow from the slot that a drag left to the slot under the pointer: a gold shaft with a head.</summary>
     static Node MakeArrow() =>

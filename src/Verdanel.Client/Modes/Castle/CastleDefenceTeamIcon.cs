@@ -66,6 +66,7 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
             _hasHeroIcon = true;
         }
         ShowName(Name, _teamNumber, heroes.Count);
+        ShowAsEmptyTeam(heroes.Count == 0);
         CombatPowerText.Value = Util.toGN(heroes.Sum(hero => hero.GetCombatPower()));
         // The icon keeps what it shows; the player's own heroes go on following.
         heroes.ForEach(hero => hero.StopFollowing());
