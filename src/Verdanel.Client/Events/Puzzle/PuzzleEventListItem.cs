@@ -73,7 +73,13 @@ public sealed class PuzzleEventListItem : Component
     static Node Slot(RewardIcon_ slot) =>
         Stack(
                 Make(out slot.PropertyIcon_).Size(IconSize.Small),
-                Cover(Icon(Symbol.Lock, 24)).Named("Locked").Wire(out slot.Locked).Hidden(),
+                // A small padlock in the corner, so that what the step brings still shows while it waits.
+                Stack(Icon(Symbol.Lock, 20).At(Anchor.TopRight, -4, -4))
+                    .Untouchable()
+                    .Fill()
+                    .Named("Locked")
+                    .Wire(out slot.Locked)
+                    .Hidden(),
                 Cover(Icon(Symbol.Check, 32)).Named("Received").Wire(out slot.Received).Hidden()
             )
             .Size(IconSize.Small);
