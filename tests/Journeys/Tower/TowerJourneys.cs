@@ -53,7 +53,7 @@ public sealed class TowerJourneys
     [Theory]
     [InlineData(0)]
     [InlineData(6)]
-    public void The_selected_floor_s_row_stands_at_the_list_s_marker(int cleared)
+    public void The_selected_floor_s_row_stands_at_the_list_s_marker_and_the_list_shows_whole_rows(int cleared)
     {
         using var game = TestGame.InLobby(TowerStock.Climbed(cleared));
         var panel = OpenTower(game);
@@ -61,6 +61,17 @@ public sealed class TowerJourneys
         var row = panel.Rows[cleared];
         Assert.True(row.Selected.IsActive);
         Assert.Equal(panel.SelectedListItemPosition.Box.Bounds.Max.Y, row.Node.Box.Bounds.Max.Y, 0.5f);
+        var view = panel.BgContents[0].Viewport.Bounds;
+        Assert.All(
+            panel.Rows.Where(other =>
+                other.Node.Box.Bounds is var bounds && bounds.Bottom < view.Top && bounds.Top > view.Bottom
+            ),
+            other =>
+                Assert.True(
+                    other.Node.Box.Bounds.Top <= view.Top + 1 && other.Node.Box.Bounds.Bottom >= view.Bottom - 1,
+                    $"A floor's row lies cut at the list's edge ({other.Node.Box.Bounds.Bottom}..{other.Node.Box.Bounds.Top} in {view.Bottom}..{view.Top})"
+                )
+        );
     }
 
     /// <summary>Team selection, whoever opened it, then the battle to its end.</summary>

@@ -14,6 +14,7 @@ partial class TowerFloorsPanel<TSelf, TRow>
     public Node SelectedListItemPosition = null!;
 
     const float RowGap = Space.Tiny;
+    const float PreviewHeight = 140;
 
     // Below the first floor the list has room for three more rows, so that a low floor can stand at the marker.
     const int RoomBelowRows = 3;
@@ -62,11 +63,12 @@ partial class TowerFloorsPanel<TSelf, TRow>
                         .Width(TowerFloorListItem.Size.X + 2 * 16 + ScrollBarWidth + 5)
                         .Stretch()
                         .SeeThrough(),
-                    // The floor's foes stand framed at the foot, under the tower rather than over it.
+                    // The floor's foes stand framed at the foot, under the tower rather than over it, in a frame
+                    // wide enough for a row of five to show whole.
                     Column(
                             Space.None,
                             Spacer(),
-                            Card(Stack(Make(out MagicTowerRenderTexturePanel)).Height(180).Stretch())
+                            Card(Stack(Make(out MagicTowerRenderTexturePanel)).Height(PreviewHeight).Stretch())
                         )
                         .As(out PreviewContainer)
                         .Grow()

@@ -124,9 +124,26 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
         var viewport = view.Viewport;
         var rowTop = viewport.ToLocal(row.Node.Box.Bounds.Max).Y;
         var markerTop = viewport.ToLocal(SelectedListItemPosition.Box.Bounds.Max).Y;
+        var wholeRows = WholeRowsBelow(viewport.ToLocal(viewport.Bounds.Max).Y, markerTop);
+        if (Math.Abs(wholeRows - markerTop) > 0.01f)
+        {
+            SelectedListItemPosition.Box.AnchoredPosition += new Vector2(0, wholeRows - markerTop);
+            markerTop = wholeRows;
+        }
         view.Stop();
         view.Offset += new Vector2(0, markerTop - rowTop);
         AdjustScroll(0);
+    }
+
+    /// <summary>
+    /// The marker's height raised to a whole number of rows under the view's top, so that the rows above the selected
+    /// one stand whole and the list opens and ends on whole rows.
+    /// </summary>
+    static float WholeRowsBelow(float viewTop, float markerTop)
+    {
+        var pitch = TowerFloorListItem.Size.Y + RowGap;
+        var rows = MathF.Max(0, MathF.Floor((viewTop - markerTop) / pitch + 0.01f));
+        return viewTop - rows * pitch;
     }
 
     /// <summary>Shows the selected floor's foes in the preview of models.</summary>
