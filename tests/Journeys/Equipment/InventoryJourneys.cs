@@ -67,6 +67,30 @@ public sealed class InventoryJourneys
         Assert.Empty(Inventory.ProductDatas);
         Assert.True(Inventory.goForEmptyInventory.IsActive);
         Assert.False(Inventory.SellCostButton.IsInteractable);
+        Assert.False(Inventory.DetailArea.IsActive, "an empty list has no details to show beside it");
+    }
+
+    [Fact]
+    public void The_grid_s_frame_ends_on_its_last_whole_row_in_every_window()
+    {
+        using var game = Open();
+        var pitch = InventoryListItem.CardSize.Y + Space.Small;
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var frame = Inventory.GridFrame.Box.Bounds;
+            // Y counts upward.
+            var lowest = Enumerable
+                .Range(0, Inventory.ProductDatas.Count)
+                .Select(entry => Inventory.InventoryDisplayedLayout.GetRowOfEntry<InventoryListItem>(entry))
+                .Where(row => row is not null && row.Node.Box.Bounds.Bottom >= frame.Bottom)
+                .Min(row => row!.Node.Box.Bounds.Bottom);
+            Assert.True(
+                lowest - frame.Bottom < pitch,
+                $"In {window} the frame holds {lowest - frame.Bottom} bare units under its last row while pieces wait below"
+            );
+        }
     }
 
     [Fact]

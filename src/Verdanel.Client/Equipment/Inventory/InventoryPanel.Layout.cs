@@ -6,6 +6,16 @@ partial class InventoryPanel
 {
     const float DetailWidth = 420;
     const float TabWidth = 170;
+    const float GridPad = Space.Small;
+    const float FramePad = 16;
+
+    // The grid's frame ends on its last whole row: it takes as many rows as the room under the sort row holds.
+    Node _gridRoom = null!;
+    public Node GridFrame = null!;
+    float _laidRoom = -1;
+
+    /// <summary>The chosen item's details beside the list; a list that holds nothing has nothing to show there.</summary>
+    public Node DetailArea = null!;
 
     protected override Node Layout() =>
         Page(
@@ -42,86 +52,120 @@ partial class InventoryPanel
                                     .As(out EquipmentInventorySlotCountContainer)
                                     .Hidden()
                             ),
-                            Panel(
-                                    ScrollList(
-                                            Grid(InventoryListItem.CardSize, Space.Small)
-                                                .Pad(Space.Small)
-                                                .Pooled(out InventoryDisplayedLayout, TemplateOf<InventoryListItem>())
+                            Column(
+                                    Space.None,
+                                    Panel(
+                                            ScrollList(
+                                                    Grid(InventoryListItem.CardSize, Space.Small)
+                                                        .Pad(GridPad)
+                                                        .Pooled(
+                                                            out InventoryDisplayedLayout,
+                                                            TemplateOf<InventoryListItem>()
+                                                        )
+                                                )
+                                                .Overlay(
+                                                    EmptyNotice("{Inventory_Empty}", Symbol.Bag)
+                                                        .As(out goForEmptyInventory)
+                                                        .Hidden()
+                                                )
+                                                .Grow()
                                         )
-                                        .Overlay(
-                                            EmptyNotice("{Inventory_Empty}", Symbol.Bag)
-                                                .As(out goForEmptyInventory)
-                                                .Hidden()
-                                        )
+                                        .As(out GridFrame)
                                         .Grow()
                                 )
-                                .SeeThrough()
+                                .As(out _gridRoom)
                                 .Grow()
                         )
                         .Grow(),
-                    Panel(
-                            Column(
-                                    Space.Small,
-                                    Row(
-                                        Space.Medium,
-                                        Make(out SelectedIInventoryListItem).Untouchable(),
-                                        Column(
-                                                Space.Tiny,
-                                                Row(Space.None, Make(out ProductNameLayout_)),
-                                                Caption(out OwnCount)
-                                            )
-                                            .Grow()
-                                    ),
-                                    Caption("{Inventory_NothingChosen}")
-                                        .Colored(Palette.Muted)
-                                        .Centered()
-                                        .Wrapping()
-                                        .As(out NothingChosen),
-                                    Make(out EquipmentSubPanel_).Hidden(),
-                                    Label(out StatText).Wrapping(),
-                                    Label(out Description).Wrapping(),
-                                    Caption(out EquipmentOptionsText).Wrapping().Hidden(),
-                                    JungleMapBlock(JungleMapDescContainer),
+                    Column(
+                            Space.None,
+                            Panel(
                                     Column(
                                             Space.Small,
-                                            Caption("{Inventory_PieceResult}"),
-                                            Attacher(
-                                                    out PieceDescContainer.PropertyIconAndNameAttacher,
-                                                    TemplateOf<PropertyIcon>()
+                                            Row(
+                                                Space.Medium,
+                                                Make(out SelectedIInventoryListItem).Untouchable(),
+                                                Column(
+                                                        Space.Tiny,
+                                                        Row(Space.None, Make(out ProductNameLayout_)),
+                                                        Caption(out OwnCount)
+                                                    )
+                                                    .Grow()
+                                            ),
+                                            Caption("{Inventory_NothingChosen}")
+                                                .Colored(Palette.Muted)
+                                                .Centered()
+                                                .Wrapping()
+                                                .As(out NothingChosen),
+                                            Make(out EquipmentSubPanel_).Hidden(),
+                                            Label(out StatText).Wrapping(),
+                                            Label(out Description).Wrapping(),
+                                            Caption(out EquipmentOptionsText).Wrapping().Hidden(),
+                                            JungleMapBlock(JungleMapDescContainer),
+                                            Column(
+                                                    Space.Small,
+                                                    Caption("{Inventory_PieceResult}"),
+                                                    Attacher(
+                                                            out PieceDescContainer.PropertyIconAndNameAttacher,
+                                                            TemplateOf<PropertyIcon>()
+                                                        )
+                                                        .Size(IconSize.Medium)
                                                 )
-                                                .Size(IconSize.Medium)
-                                        )
-                                        .As(out PieceDescContainer.Container)
-                                        .Hidden(),
-                                    Row(
-                                            Space.Small,
-                                            Caption(out QuickMenuContainer.QuickMenuDesc).Wrapping().Grow(),
-                                            SmallButton(
-                                                out QuickMenuContainer.UseShortCutButton,
-                                                "{Inventory_Shortcut}"
+                                                .As(out PieceDescContainer.Container)
+                                                .Hidden(),
+                                            Row(
+                                                    Space.Small,
+                                                    Caption(out QuickMenuContainer.QuickMenuDesc).Wrapping().Grow(),
+                                                    SmallButton(
+                                                        out QuickMenuContainer.UseShortCutButton,
+                                                        "{Inventory_Shortcut}"
+                                                    )
+                                                )
+                                                .As(out QuickMenuContainer.Container)
+                                                .Hidden(),
+                                            ButtonRow(
+                                                SmallButton(
+                                                        out ReinforceEquipmentButton,
+                                                        "{EquipmentHero_Reinforce}",
+                                                        symbol: Symbol.Hammer
+                                                    )
+                                                    .Hidden(),
+                                                Attacher(out SellCostButtonAttacher, SellButton).Size(200, 52),
+                                                MainButton(out UseButton, "{Inventory_Use}").Hidden()
                                             )
                                         )
-                                        .As(out QuickMenuContainer.Container)
-                                        .Hidden(),
-                                    ButtonRow(
-                                        SmallButton(
-                                                out ReinforceEquipmentButton,
-                                                "{EquipmentHero_Reinforce}",
-                                                symbol: Symbol.Hammer
-                                            )
-                                            .Hidden(),
-                                        Attacher(out SellCostButtonAttacher, SellButton).Size(200, 52),
-                                        MainButton(out UseButton, "{Inventory_Use}").Hidden()
-                                    )
+                                        .Pad(Space.Medium)
                                 )
-                                .Pad(Space.Medium)
+                                .As(out DetailArea)
                         )
-                        // As tall as what it shows, from the list's top.
+                        // As tall as what it shows, from the list's top; its place is kept while it is hidden, so
+                        // that the list keeps its width from tab to tab.
                         .Width(DetailWidth)
                         .AlignSelf(Anchor.Top)
                 )
                 .Pad(Space.Medium)
         );
+
+    protected override void OnLateUpdate()
+    {
+        var room = _gridRoom.Box.Size.Y;
+        if (room == _laidRoom || room <= 0)
+            return;
+        _laidRoom = room;
+        GridFrame.Box.MaxSize = GridFrame.Box.MaxSize with { Y = FrameOfWholeRows(room) };
+    }
+
+    /// <summary>
+    /// The height of a frame that holds as many whole rows of cards as a room of this height does, at least one. The
+    /// grid's padding under its last row may give way, as the list's own view lets it.
+    /// </summary>
+    public static float FrameOfWholeRows(float room)
+    {
+        const float chrome = 2 * (FramePad + GridPad);
+        var pitch = InventoryListItem.CardSize.Y + Space.Small;
+        var rows = MathF.Max(1, MathF.Floor((room - chrome + GridPad + Space.Small + 1) / pitch));
+        return MathF.Min(room, rows * pitch - Space.Small + chrome);
+    }
 
     static Node SortLabel(out ExtendButton button, out CustomText text) =>
         Strong(out text).Pad(Space.Small, Space.Tiny).AsButton().Sounding(null).As(out button);

@@ -225,6 +225,7 @@ public sealed partial class InventoryPanel : SceneSingleton<InventoryPanel>
         UpdateProductItemDatas();
         InventoryRules.Sort(_productDatas, _currentSortOrder);
         goForEmptyInventory.IsActive = _productDatas.Count == 0;
+        DetailArea.IsActive = _productDatas.Count > 0;
         InventoryDisplayedLayout.ShowEntries<InventoryListItem>(
             _productDatas.Count,
             (item, index) =>

@@ -39,7 +39,11 @@ sealed class InventoryExhibits() : FeatureExhibits("inventory")
             {
                 Seconds = 1,
             },
-            Show("InventoryPanel-empty", InventoryStock.Stocked, game => OnTab(game, InventoryPanel.FILTER.All)) with
+            Show(
+                "InventoryPanel-empty",
+                InventoryStock.Stocked,
+                game => OnTab(game, InventoryPanel.FILTER.JungleMap)
+            ) with
             {
                 Seconds = 1,
             },
@@ -76,10 +80,7 @@ sealed class InventoryExhibits() : FeatureExhibits("inventory")
     static void OnTab(TestGame game, InventoryPanel.FILTER filter)
     {
         InventoryStock.OpenInventory(game);
-        if (filter == InventoryPanel.FILTER.All)
-            InventoryPanel.Instance.OnClickTab(filter.ToString());
-        else
-            InventoryPanel.Instance.SelectTab(filter);
+        InventoryPanel.Instance.SelectTab(filter);
         game.RunFrames(2);
     }
 
