@@ -14,45 +14,64 @@ partial class EventShopPanel
     public DisplayedLayout NormalShopListCustomLayoutManager = null!;
     public Node BlockContainer = null!;
 
+    // The shelf is as wide as its columns, like the market's.
+    Node Shelf = null!;
+    Node ShelfRoom = null!;
+
+    void FitShelf(int columns) =>
+        Shelf.Box.MaxSize = ShelfRoom.Box.MaxSize = new(NormalShopPanel.ShelfWidth(columns), float.PositiveInfinity);
+
     protected override Node Layout() =>
         Page(
             Scenery(Painting.Market),
             TitleBar(BookScreens.BackButtonRoom(), Theme.Title(out Title)),
+            // The fair's card and its shelf stand side by side from one top line, together in the middle.
             Row(
                     Space.Large,
+                    Spacer(),
                     Panel(
                             Art(out EventShopImage).Size(InfoWidth - 2 * Space.Medium, 140),
                             Label(out DescText, size: TextSize.Small).Wrapping(),
                             Strong(out LeftTimeText).Centered()
                         )
                         .Width(InfoWidth)
-                        .Align(Anchor.Top),
-                    HorizontalScroll(
-                            Grid(NormalShopListItem.CardSize, Space.Small)
-                                .Pad(Space.Small)
-                                .As(out NormalShopListGridLayoutGroup)
-                                .Pooled(out NormalShopListCustomLayoutManager, TemplateOf<EventShopListItem>())
-                        )
-                        .Grow()
-                        .Stretch()
-                        .Overlay(
-                            // It takes the presses meant for the stalls beneath it; the fair's painting stays in sight
-                            // around the notice.
-                            Stack(
-                                    Swatch(Color.Clear).Fill(),
-                                    Panel(
-                                            Row(
-                                                Space.Medium,
-                                                Icon(Symbol.Lock, 44),
-                                                Heading("{EventShop_Closed}", TextSize.Medium)
+                        .AlignSelf(Anchor.Top),
+                    Column(
+                            Space.None,
+                            Panel(
+                                    HorizontalScroll(
+                                        Grid(NormalShopListItem.CardSize, Space.Small)
+                                            .Pad(Space.Small)
+                                            .As(out NormalShopListGridLayoutGroup)
+                                            .Pooled(
+                                                out NormalShopListCustomLayoutManager,
+                                                TemplateOf<EventShopListItem>()
                                             )
-                                        )
-                                        .AlignSelf(Anchor.Center)
+                                    )
                                 )
-                                .Touchable()
-                                .Wire(out BlockContainer)
-                                .Hidden()
+                                .As(out Shelf)
+                                .Overlay(
+                                    // It takes the presses meant for the stalls beneath it; the goods stay in sight
+                                    // around the notice.
+                                    Stack(
+                                            Swatch(Color.Clear).Fill(),
+                                            Panel(
+                                                    Row(
+                                                        Space.Medium,
+                                                        Icon(Symbol.Lock, 44),
+                                                        Heading("{EventShop_Closed}", TextSize.Medium)
+                                                    )
+                                                )
+                                                .AlignSelf(Anchor.Center)
+                                        )
+                                        .Touchable()
+                                        .Wire(out BlockContainer)
+                                        .Hidden()
+                                )
                         )
+                        .As(out ShelfRoom)
+                        .Stretch(),
+                    Spacer()
                 )
                 .Pad(Space.Medium)
         );

@@ -57,6 +57,7 @@ public sealed partial class EventShopPanel : SceneSingleton<EventShopPanel>
         _disposable = [];
         var products = Tables.EventShopProductInfo.GetEventShopProductInfosBy(_eventShopIndex);
         NormalShopListGridLayoutGroup.Columns = EventShopRules.Columns(products.Count);
+        FitShelf(NormalShopListGridLayoutGroup.Columns);
         var purchases = Account.AllEventShopPurchases.Value.GetValueOrDefault(_eventShopIndex);
         foreach (var row in products)
             ShowProduct(row, purchases?.GetValueOrDefault(row["Index"].Value));

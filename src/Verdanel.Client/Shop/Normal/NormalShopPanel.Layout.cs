@@ -12,7 +12,7 @@ partial class NormalShopPanel
     Node ShelfHead = null!;
 
     /// <summary>The width of a shelf that holds this many columns of cards without scrolling.</summary>
-    static float ShelfWidth(int columns) =>
+    internal static float ShelfWidth(int columns) =>
         columns * (NormalShopListItem.CardSize.X + Space.Small) - Space.Small + 2 * (ShelfPadding + ShelfFrame);
 
     /// <summary>The tabs' pictures, by a row's "TabImageIndex".</summary>
@@ -77,7 +77,9 @@ partial class NormalShopPanel
                                 .Wire(out OfferwallContainer)
                                 .Hidden()
                         )
+                        // From the tabs' top line, whatever the window's height.
                         .Grow()
+                        .Stretch()
                 )
                 .Pad(Space.Medium)
                 .Overlay(
