@@ -16,6 +16,21 @@ public sealed class EpisodeJourneys
         game.Tap("Episode1/CostButton").Tap("EpisodeUnlockConfirmPopup/CostButton").WaitFor<EpisodePanel>();
         Assert.Equal(("1", gems - 100), (EpisodePanel.Instance.EpisodeIndex, MyAccountInfo.Instance.MagicGem.Value));
         Assert.Equal([false, true, true], EpisodePanel.Instance.Steps.Select(step => step.Locked));
+        game.RunFrames(2);
+        // A locked step says what opens it, as the campaign's locked stages do.
+        var rows = EpisodePanel
+            .Instance.GameListCustomLayout.Children.Where(row => row.IsActive)
+            .OrderBy(row => row.SiblingIndex)
+            .Select(row => row.Get<GameListItem>()!)
+            .ToList();
+        Assert.Equal(
+            [false, true, true],
+            rows.Select(row => row.UnlockText.Node.IsActive && row.DisablePanel.IsActive)
+        );
+        Assert.Equal(
+            ["Clear step 1 to unlock", "Clear step 2 to unlock"],
+            rows.Skip(1).Select(row => row.UnlockText.Value)
+        );
 
         // The first step's victories, told at the next start.
         game.World.With(

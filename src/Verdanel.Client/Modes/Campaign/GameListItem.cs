@@ -131,7 +131,8 @@ public sealed partial class GameListItem : CustomLayoutItem
             isShowClearImage: !firstProductReward
         );
         StepText.Value = $"{step}";
-        UnlockText.Node.IsActive = false;
+        UnlockText.SetText("{GameListItem_ClearStepToUnlock}", step - 1);
+        UnlockText.Node.IsActive = step > 1;
     }
 
     public void InitTimeRift(

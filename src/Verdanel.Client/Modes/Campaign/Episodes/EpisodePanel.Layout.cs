@@ -66,25 +66,27 @@ partial class EpisodePanel
                     .Width(540)
                     .Stretch()
                     .As(out MapColumn),
-                // The road's steps end where their rows do; what the tale gives its suited heroes and its points
-                // follows them, so that both sides of the screen end near one height, above the open menu's notice.
+                // The road's steps hang from the top, what the tale gives its suited heroes and its points stands at
+                // the foot, level with the map's, and the camp's painting shows between them on a tall window.
                 Column(
                         Space.Medium,
                         Well(ScrollList(Column(out GameListCustomLayout, Space.Small), GameListScroll = new()))
                             .Height(StepListHeight),
+                        Spacer(),
                         Panel(
-                                Row(
-                                    Space.Small,
-                                    Caption("{Episode_SpecializedHeroes}", TextSize.Medium),
-                                    Make(out EpisodeSpecializedHero)
-                                ),
+                                Divider("{Episode_SuitedHeroesHeading}"),
                                 Row(
                                     Space.Medium,
-                                    Caption("{Episode_PointReward}", TextSize.Medium),
-                                    Make(out EpisodeRewardsStatus)
-                                )
+                                    Make(out EpisodeSpecializedHero),
+                                    Caption("{Episode_SuitedHeroesHint}", TextSize.Medium).Wrapping().Grow()
+                                ),
+                                Divider("{Episode_PointReward}"),
+                                Caption("{Episode_PointRewardDescription}", TextSize.Medium).Wrapping(),
+                                Make(out EpisodeRewardsStatus).Stretch()
                             )
-                            .As(out TaleCard)
+                            .As(out TaleCard),
+                        // The menu's button stands in the window's corner, under the page's own foot.
+                        Gap(Space.Small)
                     )
                     .As(out StepColumn)
                     .AboveMenuButton()
