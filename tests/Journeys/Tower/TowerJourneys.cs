@@ -60,7 +60,9 @@ public sealed class TowerJourneys
         game.RunSeconds(1);
         var row = panel.Rows[cleared];
         Assert.True(row.Selected.IsActive);
-        Assert.Equal(panel.SelectedListItemPosition.Box.Bounds.Max.Y, row.Node.Box.Bounds.Max.Y, 0.5f);
+        // At the marker or, so that no row lies cut at the list's top, less than a row above it.
+        var above = row.Node.Box.Bounds.Max.Y - panel.SelectedListItemPosition.Box.Bounds.Max.Y;
+        Assert.InRange(above, -0.5f, TowerFloorListItem.Size.Y + 4);
         var view = panel.BgContents[0].Viewport.Bounds;
         Assert.All(
             panel.Rows.Where(other =>

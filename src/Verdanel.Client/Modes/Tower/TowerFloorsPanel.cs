@@ -115,21 +115,19 @@ public abstract partial class TowerFloorsPanel<TSelf, TRow> : SceneSingleton<TSe
     }
 
     /// <summary>
-    /// Moves the list so that the row's top stands at the marker, and the background with it. The highest floors may
-    /// ask for more than the list has above them; the list's spring then brings it back to its end.
+    /// Moves the list so that the row's top stands at the marker, raised to a whole number of rows under the list's top,
+    /// and the background with it. The highest floors may ask for more than the list has above them; the list's spring
+    /// then brings it back to its end.
     /// </summary>
     void PlaceAtMarker(TRow row)
     {
         var view = BgContents[0];
         var viewport = view.Viewport;
         var rowTop = viewport.ToLocal(row.Node.Box.Bounds.Max).Y;
-        var markerTop = viewport.ToLocal(SelectedListItemPosition.Box.Bounds.Max).Y;
-        var wholeRows = WholeRowsBelow(viewport.ToLocal(viewport.Bounds.Max).Y, markerTop);
-        if (Math.Abs(wholeRows - markerTop) > 0.01f)
-        {
-            SelectedListItemPosition.Box.AnchoredPosition += new Vector2(0, wholeRows - markerTop);
-            markerTop = wholeRows;
-        }
+        var markerTop = WholeRowsBelow(
+            viewport.ToLocal(viewport.Bounds.Max).Y,
+            viewport.ToLocal(SelectedListItemPosition.Box.Bounds.Max).Y
+        );
         view.Stop();
         view.Offset += new Vector2(0, markerTop - rowTop);
         AdjustScroll(0);

@@ -81,12 +81,11 @@ partial class EpisodePanel
                                     Caption("{Episode_SuitedHeroesHint}", TextSize.Medium).Wrapping().Grow()
                                 ),
                                 Divider("{Episode_PointReward}"),
-                                Caption("{Episode_PointRewardDescription}", TextSize.Medium).Wrapping(),
-                                Make(out EpisodeRewardsStatus).Stretch()
+                                Make(out EpisodeRewardsStatus)
                             )
                             .As(out TaleCard),
                         // The menu's button stands in the window's corner, under the page's own foot.
-                        Gap(Space.Small)
+                        Gap(Space.Medium + Space.Small)
                     )
                     .As(out StepColumn)
                     .AboveMenuButton()
