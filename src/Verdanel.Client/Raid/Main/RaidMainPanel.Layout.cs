@@ -5,7 +5,7 @@ partial class RaidMainPanel
     /// <summary>The raid's own painting: a moonlit crag over the marsh where the great beasts sleep.</summary>
     public const string Painting = "Raid";
 
-    const float SideWidth = 230;
+    const float SideWidth = 250;
 
     protected override Node Layout()
     {
