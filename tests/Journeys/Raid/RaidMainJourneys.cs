@@ -1,4 +1,5 @@
 using Verdanel.Client.Raids;
+using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -15,6 +16,8 @@ public sealed class RaidMainJourneys
             player => player.Call.Store.Find<RaidRoom>(player.State<RaidSeat>().RoomHostId)!
         );
 
+    static bool IsGreen(ExtendButton button) => button.Node.Get<Image>()?.Sprite == Theme.SpriteOf(Skin.MainButton);
+
     static RaidMainPanel Open(TestGame game)
     {
         PanelLayerManager.Instance.ShowPanel(PanelType.Raid);
@@ -30,6 +33,12 @@ public sealed class RaidMainJourneys
         var panel = Open(game);
         var steps = panel.RaidEnemyCustomLayout.ItemContainer.GetAllBelow<RaidEnemyListItem>();
         Assert.Equal([true, false, false], steps.Select(step => step.SummonButton.IsInteractable));
+        // The next step to win is the screen's one green call, and a step not yet open says which win opens it.
+        Assert.Equal([true, false, false], steps.Select(step => IsGreen(step.SummonButton)));
+        Assert.Equal(
+            ["", "Win step 1 to summon this one.", "Win step 2 to summon this one."],
+            steps.Select(step => step.LockedHint.Value)
+        );
         Assert.Equal("100", $"{MyAccountInfo.Instance.RaidToken.Value}");
 
         game.Tap(steps[0].SummonButton);

@@ -18,6 +18,14 @@ public sealed class SiegeJourneys
         game.RunSeconds(2);
         var siege = RampartStock.OpenSiege();
         game.RunSeconds(1);
+        // An act above the master's level keeps its button's words, locked, with the level that opens it under it.
+        var acts = siege.SiegeLevelSelector_.SiegeLevelSelectListItems;
+        Assert.Equal([true, false, false], acts.Select(act => act.StartSiegeButton.IsInteractable));
+        Assert.Equal(
+            [false, true, true],
+            acts.Select(act => act.LockedHint.GetOrAdd<GroupAlpha>().Alpha > 0 && act.Padlock.IsActive)
+        );
+        Assert.Equal("Reach master level 20 to lay this siege.", acts[1].LockedHintText.Value);
 
         game.Tap(siege.SiegeLevelSelector_.SiegeLevelSelectListItems[0].StartSiegeButton);
         game.RunUntil(() => siege.SiegeMatchUIs.IsActive, 10, "the act's map");
