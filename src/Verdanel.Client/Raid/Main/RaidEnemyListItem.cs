@@ -17,6 +17,9 @@ public sealed class RaidEnemyListItem : CustomLayoutItem
     /// <summary>Behind the boss: a glow that deepens from step to step, as the same beast grows fiercer.</summary>
     public Image Halo = null!;
 
+    /// <summary>The step's badge, in its step's colour.</summary>
+    public Image StepBadge = null!;
+
     /// <summary>Under a step that cannot be summoned yet: the win that opens it.</summary>
     public CustomText LockedHint = null!;
 
@@ -45,7 +48,7 @@ public sealed class RaidEnemyListItem : CustomLayoutItem
         _pveGameGuideIndex = jRaidInfo["PveGameGuideIndices"][stepIndex].Value;
         NameText.SetText(Tables.PveGameInfo.GetPveGameInfo(_pveGameIndex)["Name"].Value);
         ShowBoss(HeroIconAttacher, CombatPowerText, _pveGameIndex);
-        Halo.Color = HaloByStep[Math.Min(stepIndex, HaloByStep.Length - 1)];
+        Halo.Color = StepBadge.Color = HaloByStep[Math.Min(stepIndex, HaloByStep.Length - 1)];
     }
 
     /// <summary>
@@ -130,7 +133,7 @@ public sealed class RaidEnemyListItem : CustomLayoutItem
                 Column(
                     Space.Small,
                     // The step small above the boss's name, so that neither shrinks.
-                    Badge(out StepText).AlignSelf(Anchor.Center),
+                    Badge(out StepText).Wire(out StepBadge).AlignSelf(Anchor.Center),
                     Heading(size: TextSize.Medium).Wire(out NameText).Centered().Stretch(),
                     Stack(
                             Glow(250).Untouchable().At(Anchor.Center).As(out Halo),
