@@ -25,7 +25,7 @@ public sealed class SiegeJourneys
             [false, true, true],
             acts.Select(act => act.LockedHint.GetOrAdd<GroupAlpha>().Alpha > 0 && act.Padlock.IsActive)
         );
-        Assert.Equal("Reach master level 20 to lay this siege.", acts[1].LockedHintText.Value);
+        Assert.Equal("Opens at master level 20.", acts[1].LockedHintText.Value);
 
         game.Tap(siege.SiegeLevelSelector_.SiegeLevelSelectListItems[0].StartSiegeButton);
         game.RunUntil(() => siege.SiegeMatchUIs.IsActive, 10, "the act's map");

@@ -69,7 +69,7 @@ public sealed class SiegeLevelSelectListItem : Component
                         MainButton(out StartSiegeButton, "{Siege_Start}")
                             .Stretch()
                             .Overlay(Icon(Symbol.Lock, 26).At(Anchor.Left, 14, 0).As(out Padlock).Hidden()),
-                        Caption(out LockedHintText).Outlined().Centered().Wrapping().Stretch().As(out LockedHint)
+                        Caption(out LockedHintText).Outlined().Centered().Balanced().Stretch().As(out LockedHint)
                     )
                     .Pad(Space.Medium)
                     .Fill()
