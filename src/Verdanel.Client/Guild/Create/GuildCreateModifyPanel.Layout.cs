@@ -9,9 +9,12 @@ partial class GuildCreateModifyPanel
 
     const float LabelWidth = 150;
 
+    // The frame ends under the form, with the submit at the foot of its right column, clear of the menu's corner.
     protected override Node Layout() =>
-        Panel(
-                Row(
+        Column(
+            Space.None,
+            Panel(
+                    Row(
                         Space.Large,
                         Column(
                                 Space.Medium,
@@ -85,9 +88,9 @@ partial class GuildCreateModifyPanel
                             .Width(380)
                             .Stretch()
                     )
-                    .Grow()
-            )
-            .SeeThrough();
+                )
+                .SeeThrough()
+        );
 
     static Node Line(string label, params ReadOnlySpan<Nodes> content) =>
         Row(Space.Medium, [Caption(label, TextSize.Medium).Width(LabelWidth), .. content]);

@@ -194,5 +194,6 @@ public sealed class OtherGuildMemberListItem : CustomLayoutItem
                 Label(out NicknameText).Outlined().Shrinking().Grow(),
                 Caption(out LastLoggedInAtText).Colored(Palette.Time)
             )
-            .Size(600, 64);
+            // As tall as the guild's own member rows, so that the avatar's level sits inside its row.
+            .Size(600, GuildMemberListItem.Size.Y);
 }

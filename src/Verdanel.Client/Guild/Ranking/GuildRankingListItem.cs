@@ -17,6 +17,9 @@ public sealed class GuildRankingListItem : TileListItemBase
     public CustomText GuildMemberCountText = null!;
     public TemplateAttacher GuildPointIconAttacher = null!;
 
+    /// <summary>The gold rim of the player's own guild's row.</summary>
+    public Node OwnRowRim = null!;
+
     /// <summary>The guild of the row, as a record of its own.</summary>
     public GuildInfo Guild { get; private set; } = new();
 
@@ -30,6 +33,8 @@ public sealed class GuildRankingListItem : TileListItemBase
         GuildNameText.Value = Markup.Literal(guild.GuildName);
         GuildMemberCountText.Value = guild.MemberCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
         GuildPointIconAttacher.Get<GuildPointIcon>().Count = guild.GuildPoint;
+        var own = MyAccountInfo.Instance.GuildInfo.Value.GuildId;
+        OwnRowRim.IsActive = own.Length > 0 && guild.GuildId == own;
     }
 
     public override void Clear()
@@ -39,6 +44,7 @@ public sealed class GuildRankingListItem : TileListItemBase
         GuildMarkIconAttacher.Get<GuildMarkIcon>().Clear();
         GuildNameText.SetText("");
         GuildMemberCountText.SetText("");
+        OwnRowRim.IsActive = false;
     }
 
     protected override Node Layout() =>
@@ -60,5 +66,6 @@ public sealed class GuildRankingListItem : TileListItemBase
                     .Width(64),
                 Attacher(out GuildPointIconAttacher, TemplateOf<GuildPointIcon>()).Width(110)
             )
-            .Size(Size.X, Size.Y);
+            .Size(Size.X, Size.Y)
+            .Overlay(SelectionRim().As(out OwnRowRim).Hidden());
 }

@@ -240,6 +240,8 @@ public sealed class GuildRankingPopup : PopupBase
                                             .Hidden()
                                     )
                                     .Height(GuildRankingListItem.Size.Y)
+                                    // Under the list's rows, which leave room at their right for its bar.
+                                    .Pad(right: ScrollBarWidth + 5)
                                     .Stretch()
                             )
                             .As(out LastWeekRankingContainer)
