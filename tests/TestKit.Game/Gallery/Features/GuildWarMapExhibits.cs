@@ -211,17 +211,28 @@ public static class GuildWarMapFixture
         Defend("21", "Warden's guard", "", 0);
         Defend("3", me, MyGuild, 0);
         Defend("11", "Briar", Rival, 3);
+        // Two of the player's three companies have still to attack.
+        var attackers = JSON.Parse(
+            $$"""
+            [{Nickname: "{{me}}", GuildId: "{{MyGuild}}", TeamNumber: 2,
+              SelectedHeroes: [{Index: fenlis, CombatPower: 2682, Level: 29}, {Index: grumbo, CombatPower: 2181, Level: 18},
+                               {Index: odalie, CombatPower: 1620, Level: 16}]},
+             {Nickname: "{{me}}", GuildId: "{{MyGuild}}", TeamNumber: 3,
+              SelectedHeroes: [{Index: sylwen, CombatPower: 1574, Level: 22}, {Index: tazrin, CombatPower: 1520, Level: 6}]}]
+            """
+        );
         return JSON.Parse(
             $$"""
             {Id: "war-1", CreatedAt: "2026-12-27T00:00:00Z", GuildWarEnd: false,
              Guilds: [{GuildId: "{{a}}", VictoryPoint: {{(sideB ? 980 : 1240)}}}, {GuildId: "{{b}}", VictoryPoint: {{(
                 sideB ? 1240 : 980
             )}}}],
-             Members: [{Nickname: "{{me}}", GuildId: "{{MyGuild}}", AttackContributePoint: 40, DefenceContributePoint: 12, StartTeamCount: 3},
+             Members: [{Nickname: "{{me}}", GuildId: "{{MyGuild}}", AttackContributePoint: 40, DefenceContributePoint: 12, StartTeamCount: 3,
+                        SpellScrolls: [{Index: pyrrhax, Count: 2}, {Index: bogmarrow, Count: 1}]},
                        {Nickname: "Ember", GuildId: "{{MyGuild}}", AttackContributePoint: 22, DefenceContributePoint: 30, StartTeamCount: 3},
                        {Nickname: "Bramble", GuildId: "{{Rival}}", AttackContributePoint: 18, DefenceContributePoint: 4, StartTeamCount: 3},
                        {Nickname: "Thistle", GuildId: "{{Rival}}", AttackContributePoint: 31, DefenceContributePoint: 9, StartTeamCount: 3}],
-             Spots: {{spots}}, AttackTeams: [], DefenceTeams: {{teams}},
+             Spots: {{spots}}, AttackTeams: {{attackers}}, DefenceTeams: {{teams}},
              GameResults: [
                {ReplayId: "war-1", WinnerTeam: "A", CreatedAt: "{{Ago(50)}}",
                 Attacker: {Nickname: "{{me}}", Level: 42, Icon: "{{Avatar(me)}}", GuildId: "{{MyGuild}}", AcquiredAttackContributePoint: 12},

@@ -14,12 +14,23 @@ partial class GuildWarAttackSelectTeamPopup
     public CustomText AttackTeamEmptyMessage = null!;
     public ExtendButton GuildWarAttackStartButton = null!;
 
+    const float ScrollsWidth = 420;
+    const float TeamsWidth = 380;
+
+    // A row fits inside its well, beside the list's bar.
+    const float RowRoom = 2 * Space.Medium + ScrollBarWidth + 5;
+
     protected override Node Layout() =>
         Column(
                 Space.Medium,
                 Row(
                     Space.Large,
-                    Column(Space.Small, Caption("{GuildWar_AttackTarget}"), Make(out GuildWarSpotTeamListItem)).Grow(),
+                    Column(
+                            Space.Small,
+                            Caption("{GuildWar_AttackTarget}"),
+                            Make(out GuildWarSpotTeamListItem).AlignSelf(Anchor.Left)
+                        )
+                        .Grow(),
                     Column(
                             Space.Small,
                             Caption("{GuildWar_SpotGod}"),
@@ -37,7 +48,9 @@ partial class GuildWarAttackSelectTeamPopup
                                     ScrollList(
                                             Tiles(
                                                 out GodTileList,
-                                                TemplateOf<GuildWarSpellScrollListItem>(new(400, 96)),
+                                                TemplateOf<GuildWarSpellScrollListItem>(
+                                                    new(ScrollsWidth - RowRoom, 96)
+                                                ),
                                                 1,
                                                 Space.Small
                                             )
@@ -53,7 +66,7 @@ partial class GuildWarAttackSelectTeamPopup
                                 )
                                 .Height(300)
                         )
-                        .Width(420),
+                        .Width(ScrollsWidth),
                     Column(
                             Space.Small,
                             Heading("{GuildWar_AttackTeams}"),
@@ -61,7 +74,7 @@ partial class GuildWarAttackSelectTeamPopup
                                     ScrollList(
                                             Tiles(
                                                 out AttackTeamTileList,
-                                                TemplateOf<GuildWarAttackTeamListItem>(new(360, 96)),
+                                                TemplateOf<GuildWarAttackTeamListItem>(new(TeamsWidth - RowRoom, 96)),
                                                 1,
                                                 Space.Small
                                             )
@@ -77,7 +90,7 @@ partial class GuildWarAttackSelectTeamPopup
                                 )
                                 .Height(300)
                         )
-                        .Width(380)
+                        .Width(TeamsWidth)
                 ),
                 Row(
                     Space.Medium,

@@ -49,7 +49,7 @@ public sealed class GuildWarAttackTeamListItem : TileListItemBase
                 continue;
             HeroIconAttacher[i].InitPreview(new HeroData(entry), HEROICON_TYPE.ONLY_ILE);
             HeroIconAttacher[i].Button.IsInteractable = false;
-            CombatPowerTexts[i].Value = entry["CombatPower"].Value;
+            CombatPowerTexts[i].Value = Util.toGN(entry["CombatPower"].Value);
         }
         Selected = false;
         AlreadyUsing = false;

@@ -76,7 +76,7 @@ public sealed class GuildWarSpellScrollListItem : TileListItemBase
                 ),
                 Column(
                         Space.Tiny,
-                        Row(Space.Small, Heading(out Name).Grow(), Make(out RarityDesc)),
+                        Row(Space.Small, Heading(out Name, size: TextSize.Medium).Grow(), Make(out RarityDesc)),
                         Caption(out Desc).Wrapping()
                     )
                     .Grow()

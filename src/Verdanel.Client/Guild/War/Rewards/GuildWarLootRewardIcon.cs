@@ -36,14 +36,17 @@ public sealed class GuildWarLootRewardIcon : TileListItemBase
     public override void Clear() => _jData = JSONNode.Missing;
 
     protected override Node Layout() =>
+        // A shut chest stands where an opened one does, at the top of its cell over the room for its owner's name.
         Stack(
-                Glow(120).As(out ClosedRareEffect).Untouchable().Hidden(),
-                AtlasIcon(80).As(out ClosedBoxAtlasImage).Hidden(),
+                Glow(120).At(Anchor.Top, 0, (120 - ChestSize) / 2).As(out ClosedRareEffect).Untouchable().Hidden(),
+                AtlasIcon(ChestSize).At(Anchor.Top).As(out ClosedBoxAtlasImage).Hidden(),
                 Make(out OpenedNormal).Fill().Hidden(),
                 Make(out OpenedLucky).Fill().Hidden()
             )
             .Size(104, 132)
             .Named("GuildWarLootRewardIcon");
+
+    const float ChestSize = 72;
 
     /// <summary>An opened chest: its picture, its owner, and the reward it held, if any.</summary>
     public sealed class BoxContainer : Component
@@ -65,9 +68,10 @@ public sealed class GuildWarLootRewardIcon : TileListItemBase
             Column(
                 Space.Tiny,
                 Stack(
-                    AtlasIcon(72).As(out BoxAtlasImage),
-                    // The reward leans out of the chest's lower corner, so that the opened chest stays in sight.
-                    Make(out PropertyIcon).Size(IconSize.Tiny).At(Anchor.BottomRight, 18, -8)
+                    AtlasIcon(ChestSize).As(out BoxAtlasImage),
+                    // The reward leans out of the chest's lower corner, so that the opened chest stays in sight, and
+                    // stays inside the cell.
+                    Make(out PropertyIcon).Size(IconSize.Tiny).At(Anchor.BottomRight, 10, -8)
                 ),
                 Caption(out Nickname, size: TextSize.Small).Centered().Shrinking()
             );

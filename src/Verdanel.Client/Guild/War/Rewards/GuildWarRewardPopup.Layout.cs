@@ -96,13 +96,14 @@ partial class GuildWarRewardPopup
             Column(
                     Space.Small,
                     Row(Space.Medium, Make(out GradeIcon_), top().Grow()).As(out TopContainer),
-                    // As tall as its rows, up to the popup's room; an empty tab keeps room for its notice.
+                    // As tall as its rows, up to three, so that the popup stands clear of the window's edges at 720
+                    // high; an empty tab keeps room for its notice.
                     Well(
                             ScrollList(Tiles(out TileList, items, columns, Space.Small))
                                 .Overlay(Stack(EmptyNotice(out EmptyMessage)).Fill().As(out EmptyBlock).Hidden())
                         )
                         .MinHeight(140)
-                        .MaxHeight(360),
+                        .MaxHeight(300),
                     Row(
                         Space.Small,
                         Spacer(),
