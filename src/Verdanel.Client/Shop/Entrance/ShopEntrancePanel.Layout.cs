@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Verdanel.Client.Guide;
 
 namespace Verdanel.Client.Shop;
@@ -28,13 +29,20 @@ partial class ShopEntrancePanel
         );
     }
 
-    static Node Door(out ExtendButton button, Symbol symbol, string name, string text) =>
+    // Each door's button is named after its field, as the buttons of a screen are.
+    static Node Door(
+        out ExtendButton button,
+        Symbol symbol,
+        string name,
+        string text,
+        [CallerArgumentExpression(nameof(button))] string field = ""
+    ) =>
         Card(
                 Stack(Glow(170), Icon(symbol, 110)).Height(150),
                 Heading(name).Centered(),
                 Caption(text).Centered().Wrapping(),
                 Spacer(),
-                PlainButton("{ShopEntrance_Enter}").Stretch().As(out button)
+                PlainButton("{ShopEntrance_Enter}").Stretch().As(out button, field)
             )
             .Size(280, 400);
 }
