@@ -183,9 +183,19 @@ sealed class CampaignRounds : IDisposable
             Frames(SettlingFrames);
         }
         else
+        {
             ModesNotReached.Add(errand.Mode);
+            Console.Error.WriteLine(
+                $"battle {Played + 1}: {errand.Mode} not reached; tapped {string.Join(" > ", tapped)}; "
+                    + $"{PanelLayerManager.Instance.GetCurrentPanel()?.Path} is on top"
+            );
+        }
+        tapped.Clear();
         BackUntil(OnTheMap);
     }
+
+    /// <summary>The steps tapped on the way to the mode now visited, with what each read, for a way that fails.</summary>
+    readonly List<string> tapped = [];
 
     /// <summary>Taps the step, or else the one after it; the index of the one tapped, or -1.</summary>
     int TapOneOf(string[] way, int step) =>
@@ -203,23 +213,29 @@ sealed class CampaignRounds : IDisposable
             return false;
         if (!step.StartsWith('@'))
         {
-            if (!Game.CanTap(step))
+            if (Errand.AtPath(step).FirstOrDefault(match => Reach.PointOn(match) is not null) is not { } node)
                 return false;
-            Tap(step);
+            tapped.Add($"{step} \"{Words(node)}\"");
+            Game.Tap(node);
+            Frames(1);
             return true;
         }
-        var point = LiveNodes()
+        var (control, point) = LiveNodes()
             .Where(node => node.Components.Any(component => component.GetType().Name == step[1..]))
             .SelectMany(node => node.Subtree(includeInactive: false))
             .Where(node => node.Get<Button>() is { } button && !Reach.IsUnwired(button))
-            .Select(Reach.PointOn)
-            .FirstOrDefault(point => point is not null);
+            .Select(node => (node, Reach.PointOn(node)))
+            .FirstOrDefault(pair => pair.Item2 is not null);
         if (point is not { } at)
             return false;
+        tapped.Add($"{control.Path} \"{Words(control)}\"");
         Game.TapAt(at);
         Frames(1);
         return true;
     }
+
+    static string Words(Node node) =>
+        string.Join(" ", node.Subtree(includeInactive: false).Select(part => part.Get<Text>()?.Value).OfType<string>());
 
     static bool Shows(string[] screens) =>
         LiveNodes().Any(node => node.Components.Any(component => screens.Contains(component.GetType().Name)));

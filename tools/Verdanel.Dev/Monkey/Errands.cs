@@ -1,9 +1,13 @@
+using Verdanel.Client.Helpers;
+using Verdanel.Engine.UI;
+using Verdanel.TestKit;
+
 namespace Verdanel.Dev;
 
 /// <summary>
 /// A mode of the game, the controls that lead into it and on within it, and the screens that show that the player is
 /// in it. A step is a node's name or path, as the journeys tap them, or "@Type" for any control inside a component of
-/// that type.
+/// that type. A path may end in ":TextKey", for the one of several alike rows that reads that text.
 /// </summary>
 sealed record Errand(string Mode, string[] Way, string[] Screens)
 {
@@ -89,7 +93,17 @@ sealed record Errand(string Mode, string[] Way, string[] Screens)
         ),
         Place("dungeon", "Dungeon", ["DungeonGameListItem/SelectButton", .. Fight], "DungeonPanel"),
         Place("summons", "SummonTemple", ["Pair0/SummonButtons0/Button", "OpenAllCardButton"], "SummonTemplePanel"),
-        Place("special shop", "SpecialShop", ["@SpecialShopPanel"], "SpecialShopPanel"),
+        // The market's gate leads to its shops; a player who holds treasures is offered their sale on the way in.
+        Place(
+            "special shop",
+            "SpecialShop",
+            [
+                "PopupWindow(Clone)_GoldDummiesSellPopup/CloseButton",
+                "ShopEntrancePanel/ShowShopButtons0",
+                "@SpecialShopPanel",
+            ],
+            "SpecialShopPanel"
+        ),
         Place(
             "event tower",
             "EventMagicTowerBase",
@@ -139,10 +153,16 @@ sealed record Errand(string Mode, string[] Way, string[] Screens)
         },
         Portrait("job events", "JobEventButton", "JobEventPanel"),
         // The portrait's button to the package shop stays hidden; the top bar's suggestions lead there, from the
-        // game's tab, which is not the one that opens first while rewards wait.
+        // game's tab, which is not the one that opens first while rewards wait. Of its rows, the growth packs' stays
+        // listed after a visit, where the special packs' goes once seen; the rows that head every tab, such as the
+        // market's new wares, lead elsewhere.
         new(
             "package shop",
-            ["SuggestionIcon", "TooltipSuggestion/GameTab", "TooltipSuggestion/SuggestionItem"],
+            [
+                "SuggestionIcon",
+                "TooltipSuggestion/GameTab",
+                "TooltipSuggestion/SuggestionItem:Suggestion_CashPackageShopGroup",
+            ],
             ["CashPackageShopPanel"]
         ),
         Portrait("monthly shop", "MonthlyShopButton", "MonthlyShopPopup"),
@@ -152,6 +172,20 @@ sealed record Errand(string Mode, string[] Way, string[] Screens)
         new("chat", ["ChatIcon", "ChatInputField"], ["ChatPopup"]),
         new("mail", ["MailBoxIcon", "@MailBoxPanel"], ["MailBoxPanel"]),
     ];
+
+    /// <summary>The live nodes at a step's path; of a path that ends in ":TextKey", those that read that text.</summary>
+    public static List<Node> AtPath(string step)
+    {
+        if (step.Split(':', 2) is not [var path, var key])
+            return Reach.Matches(step);
+        var words = Util.GetTs(key);
+        return
+        [
+            .. Reach
+                .Matches(path)
+                .Where(node => node.Subtree(includeInactive: false).Any(part => part.Get<Text>()?.Value == words)),
+        ];
+    }
 
     /// <summary>Each mode once, in the order of <see cref="All"/>.</summary>
     public static IEnumerable<string> Modes => All.Select(errand => errand.Mode).Distinct();

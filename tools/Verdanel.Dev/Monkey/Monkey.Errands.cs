@@ -117,7 +117,7 @@ partial class Monkey
             ];
         }
         else
-            offered = [.. Reach.Matches(step).Where(IsOffered)];
+            offered = [.. Errand.AtPath(step).Where(IsOffered)];
         for (var tries = 0; tries < 8 && offered.Count > 0; tries++)
         {
             var index = random.Next(offered.Count);
