@@ -1,47 +1,7 @@
 namespace Verdanel.Client.Modes;
 
-/// <summary>One wave of a stage: its number and its enemies.</summary>
-public sealed class CampaignDetailInfoWave : Component
-{
-    // At the size of a reward icon, so that each foe's level reads clear of its frame's corner.
-    readonly Template<HeroIcon> HeroIconTemplate = TemplateOf<HeroIcon>(IconSize.Medium);
-
-    public CustomText WaveText = null!;
-    public Node HeroIconContainer = null!;
-
-    public void Init(
-        int wave,
-        string[] enemyHeroIndices,
-        int evolveGrade,
-        int promotionGrade,
-        int awakeningGrade,
-        int heroLevel,
-        int skillLevel
-    )
-    {
-        WaveText.SetText("{WaveText}", wave);
-        foreach (var hero in enemyHeroIndices)
-        {
-            var icon = HeroIconTemplate.Spawn(HeroIconContainer);
-            icon.Init(
-                hero,
-                "",
-                "",
-                evolveGrade,
-                0,
-                promotionGrade,
-                awakeningGrade,
-                heroLevel,
-                false,
-                null,
-                [skillLevel, skillLevel, skillLevel],
-                heroIconType: MyEnum.HEROICON_TYPE.ONLY_ILE
-            );
-            icon.EnableClickTooltip = true;
-            icon.Node.IsActive = true;
-        }
-    }
-
-    protected override Node Layout() =>
-        ListRow(Strong(out WaveText).Colored(Palette.Gold).Width(90), Row(out HeroIconContainer, Space.Small).Grow());
-}
+/// <summary>
+/// One wave of a stage: its number and its enemies, at the size of a reward icon, so that each foe's level reads clear
+/// of its frame's corner.
+/// </summary>
+public sealed class CampaignDetailInfoWave() : EnemyWave(IconSize.Medium);

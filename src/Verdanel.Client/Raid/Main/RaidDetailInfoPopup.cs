@@ -58,49 +58,7 @@ public sealed class RaidDetailInfoPopup : PopupBase
 }
 
 /// <summary>One wave of a raid step: its number and its enemies, each of which explains itself when tapped.</summary>
-public sealed class RaidDetailInfoWave : Component
-{
-    readonly Template<HeroIcon> HeroIconTemplate = TemplateOf<HeroIcon>(IconSize.Small);
-
-    public CustomText WaveText = null!;
-    public Node HeroIconContainer = null!;
-
-    public void Init(
-        int wave,
-        string[] enemyHeroIndices,
-        int evolveGrade,
-        int promotionGrade,
-        int awakeningGrade,
-        int heroLevel,
-        int skillLevel
-    )
-    {
-        WaveText.SetText("{WaveText}", wave);
-        foreach (var hero in enemyHeroIndices)
-        {
-            var icon = HeroIconTemplate.Spawn(HeroIconContainer);
-            icon.Init(
-                hero,
-                "",
-                "",
-                evolveGrade,
-                0,
-                promotionGrade,
-                awakeningGrade,
-                heroLevel,
-                false,
-                null,
-                [skillLevel, skillLevel, skillLevel],
-                heroIconType: HEROICON_TYPE.ONLY_ILE
-            );
-            icon.EnableClickTooltip = true;
-            icon.Node.IsActive = true;
-        }
-    }
-
-    protected override Node Layout() =>
-        ListRow(Strong(out WaveText).Colored(Palette.Gold).Width(90), Row(out HeroIconContainer, Space.Small).Grow());
-}
+public sealed class RaidDetailInfoWave() : EnemyWave(IconSize.Small);
 
 /// <summary>One reward of a raid step: its icon, and its name under it.</summary>
 public sealed class RaidDetailInfoReward : Component
