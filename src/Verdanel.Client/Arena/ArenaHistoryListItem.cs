@@ -46,20 +46,7 @@ public sealed class ArenaHistoryListItem : Component
     public static JSONNode OpponentOf(JSONNode jHistory, string myNickname) =>
         jHistory["Users"].Childs.FirstOrDefault(user => user["Nickname"].Value != myNickname) ?? new JSONClass();
 
-    // The id is one segment of the path, whatever it holds; "." and ".." are refused before anything is sent.
-    void Replay() =>
-        HTTPNetworkManager
-            .Instance.Get($"/user/replay/{_replayId}")
-            .UntilDisabled(this)
-            .WithCommonErrors()
-            .Watch(
-                reply =>
-                {
-                    reply["RoomType"] = "Arena";
-                    MyReplayInfo.Instance.OnReplayResult(reply, false, "");
-                },
-                _ => { }
-            );
+    void Replay() => MyReplayInfo.Play(this, _replayId, "Arena");
 
     protected override Node Layout() =>
         ListRow(

@@ -1,4 +1,5 @@
 using Verdanel.Client.Battle;
+using Verdanel.Client.Net;
 
 namespace Verdanel.Client.Model;
 
@@ -15,6 +16,25 @@ public sealed class MyReplayInfo : SceneSingleton<MyReplayInfo>
     public ShowResultInfo ShowResult { get; private set; } = new(false, "");
 
     protected override bool DontDestroy => true;
+
+    /// <summary>
+    /// Asks the world for a recorded battle and plays it as one of the mode's; the request goes with the screen that
+    /// asked, should that close first.
+    /// </summary>
+    // The id is one segment of the path, whatever it holds; "." and ".." are refused before anything is sent.
+    public static void Play(Component asker, string replayId, string roomType) =>
+        HTTPNetworkManager
+            .Instance.Get($"/user/replay/{replayId}")
+            .UntilDisabled(asker)
+            .WithCommonErrors()
+            .Watch(
+                reply =>
+                {
+                    reply["RoomType"] = roomType;
+                    Instance.OnReplayResult(reply, false, "");
+                },
+                _ => { }
+            );
 
     /// <param name="jData">The server's recording, into which the caller has written the mode as "RoomType".</param>
     public void OnReplayResult(JSONNode jData, bool bShowResult, string winnerTeam)

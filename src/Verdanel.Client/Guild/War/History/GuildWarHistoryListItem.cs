@@ -88,20 +88,7 @@ public sealed class GuildWarHistoryListItem : CustomLayoutItem
         text.Node.IsActive = words.Length > 0;
     }
 
-    // The id is one segment of the path, whatever it holds; "." and ".." are refused before anything is sent.
-    void Replay() =>
-        HTTPNetworkManager
-            .Instance.Get($"/user/replay/{_replayId}")
-            .UntilDisabled(this)
-            .WithCommonErrors()
-            .Watch(
-                reply =>
-                {
-                    reply["RoomType"] = "GuildWar";
-                    MyReplayInfo.Instance.OnReplayResult(reply, false, "");
-                },
-                _ => { }
-            );
+    void Replay() => MyReplayInfo.Play(this, _replayId, "GuildWar");
 
     protected override Node Layout() =>
         ListRow(
