@@ -5,6 +5,12 @@ namespace Verdanel.Client.Equipment;
 
 partial class SubInventoryPanel
 {
+    /// <summary>
+    /// Wider than the armory's card, whose width its rows of heroes count, so that a stored piece's tick stands beside
+    /// its icon, where every piece of the storage shows one.
+    /// </summary>
+    static readonly Vector2 StoredPieceSize = AllEquipmentListItem.CardSize + new Vector2(24, 0);
+
     protected override Node Layout() =>
         Page(
             Scenery(Painting.Armory),
@@ -30,8 +36,8 @@ partial class SubInventoryPanel
                             StorageList(
                                 EquipmentContainer,
                                 "EquipmentContainer",
-                                TemplateOf<AllEquipmentListItem>(),
-                                AllEquipmentListItem.CardSize,
+                                TemplateOf<AllEquipmentListItem>(StoredPieceSize),
+                                StoredPieceSize,
                                 "{EquipmentBatchSelection}"
                             ),
                             EmptyNotice("{SubInventory_None}", Symbol.Bag).As(out NoStorageNotice).Hidden()
