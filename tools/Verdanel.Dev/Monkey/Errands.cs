@@ -60,10 +60,12 @@ sealed record Errand(string Mode, string[] Way, string[] Screens)
             "RaidGameReadyPanel"
         ),
         Place("guild", "Guild", ["@GuildMainPanel"], "GuildMainPanel", "GuildJoinMainPanel"),
+        // The guild hall explains itself over all else until the player's first tap there.
         Place(
             "guild war",
             "Guild",
             [
+                "GuildMainPanel/OneTimeNotice",
                 "ShowGuildWarButton",
                 "@GuildWarMapPanel",
                 "AutoSelectHeroButton",
