@@ -275,15 +275,7 @@ public sealed partial class EquipmentReinforcePopup : PopupBase
         else if (Account.IsEquippedEquipment(id))
             DialogManager.Instance.CreateMessage("NotAbleToAddEquippedEquipment");
         else if (candidate["Protected"].AsBool)
-            DialogManager.Instance.CreateYesNoPopup(
-                "",
-                CustomText.translateText("{ProtectedEquipmentSellConfirmMessage}"),
-                () =>
-                    HTTPNetworkManager
-                        .Instance.ProtectEquipment_AsObservable(id, false)
-                        .UntilDisabled(this)
-                        .Watch(_ => { }, _ => { })
-            );
+            ProtectedMaterial.OfferToUnlock(this, id);
         else if (chosen || !IsOverGoldCost(1))
         {
             if (!selectedIds.Remove(id))
