@@ -40,12 +40,16 @@ public sealed class FieldContentTests : IDisposable
     }
 
     // A company of five stands in the middle row's inner places and the whole last row. Before its rows leaned, the
-    // units of a row stood one behind the other, half hidden, and the bar over the one in front covered the face behind.
+    // units of a row stood one behind the other, half hidden, and the bar over the one in front covered the face behind;
+    // before they spread, the bar over a unit in front lay on the body of the one behind and beside it, and read as its.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(1920, 1080)]
-    public void No_one_of_a_company_of_five_hides_much_of_another_at_any_window_shape(int width, int height)
+    public void No_one_of_a_company_of_five_hides_much_of_another_nor_lays_its_bar_on_one_at_any_window_shape(
+        int width,
+        int height
+    )
     {
         Screen.Size = new(width, height);
         var field = Assets.LoadOrPlaceholder<ModelTemplate>("MyPrefabs/Maps/Field").Spawn();
@@ -67,18 +71,28 @@ public sealed class FieldContentTests : IDisposable
                 var hidden = Covered(far.Body, near.Body) / (far.Body.Width * far.Body.Height);
                 Assert.True(hidden < 0.2f, $"A unit of team {team} hides {hidden:P0} of one behind it.");
             }
+            foreach (var (one, other) in units.SelectMany(one => units.Where(other => other != one), (a, b) => (a, b)))
+                Assert.True(
+                    Covered(one.Bar, other.Body) == 0,
+                    $"The bar over a unit of team {team} lies on {Covered(one.Bar, other.Body):F0} square pixels of another's body."
+                );
             Assert.All(units, unit => Assert.InRange(unit.Body.Left, 0, width - unit.Body.Width));
         }
 
-        // A unit of the usual height, from its feet to where its bar is, about as broad as 0.6 of that.
-        (Rect Body, float Depth) Seen(Node anchor)
+        // A unit of the usual height, from its feet to where its bar is, about as broad as 0.6 of that; and its bar
+        // with the buffs over it, half as broad as the unit is tall, on top.
+        (Rect Body, Rect Bar, float Depth) Seen(Node anchor)
         {
             var (feet, top) = (
                 camera.ToPicture(anchor.Position),
                 camera.ToPicture(anchor.Position + Vector3.UnitY * 2.45f)
             );
             var tall = (top.Y - feet.Y) * height;
-            return (new(feet.X * width - tall * 0.3f, feet.Y * height, tall * 0.6f, tall), feet.Z);
+            return (
+                new(feet.X * width - tall * 0.3f, feet.Y * height, tall * 0.6f, tall),
+                new(top.X * width - tall * 0.25f, top.Y * height, tall * 0.5f, tall * 0.12f),
+                feet.Z
+            );
         }
 
         static float Covered(Rect a, Rect b) =>

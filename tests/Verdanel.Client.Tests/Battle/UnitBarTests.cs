@@ -261,6 +261,22 @@ public sealed class UnitBarTests : UnitTest
         Assert.True(lifts.Split(' ').Select(float.Parse).SequenceEqual(spread), $"{why}: {string.Join(' ', spread)}");
     }
 
+    // A bar 100 wide about the point over the head, and 140 with the buffs that stand out at its left; the window's sides
+    // lie 640 from its middle, and a bar keeps 6 from them.
+    [Theory]
+    [InlineData("well inside: stays over the head", 200, -50, 100, 200)]
+    [InlineData("over the left side: moves in", -620, -50, 100, -584)]
+    [InlineData("over the right side: moves in", 610, -50, 100, 584)]
+    [InlineData("buffs over the left side: the whole box moves in", -560, -90, 140, -544)]
+    [InlineData("wider than the window: centred", 300, -700, 1400, 0)]
+    public void A_bar_at_the_window_s_side_moves_in_to_read_whole(
+        string why,
+        float across,
+        float left,
+        float width,
+        float expected
+    ) => Assert.True(BarSpread.Inside(across, new(left, 0, width, 30), 640) == expected, why);
+
     [Fact]
     public void A_unit_that_arrives_takes_the_bar_of_one_that_left_in_its_place_in_the_drawing_order()
     {

@@ -10,6 +10,20 @@ public static class BarSpread
     /// <summary>The room between two bars, in canvas units.</summary>
     public const float Gap = 3;
 
+    /// <summary>The room that a bar keeps from the window's sides, in canvas units.</summary>
+    public const float SideMargin = 6;
+
+    /// <summary>
+    /// Where across a bar stands, moved in from the window's side where it would lie over it (a unit at the field's
+    /// edge), so that its health and buffs read whole; <paramref name="own"/> is its box about the point over the head,
+    /// and <paramref name="sides"/> how far from the middle the window's sides are.
+    /// </summary>
+    public static float Inside(float across, Rect own, float sides)
+    {
+        var room = sides - SideMargin;
+        return own.Width >= 2 * room ? -own.Center.X : Math.Clamp(across, -room - own.Left, room - own.Right);
+    }
+
     /// <summary>How far each bar moves from where its unit would have it: up above 0, down below.</summary>
     public static float[] Lifts(IReadOnlyList<(Rect Wanted, float Depth)> bars)
     {

@@ -47,6 +47,7 @@ public sealed partial class HeroUIBar : UIBar
         Depth = depth;
         UICanvas.WorldToCanvasPoint(_rootTransform, camera, anchor);
         overHead = _rootTransform.AnchoredPosition;
+        overHead.X = BarSpread.Inside(overHead.X, _rootTransform.Rect, Screen.CanvasSize.X / 2);
     }
 
     /// <summary>Moves the bar up from over the head, or down below 0, to clear the bars of nearer units.</summary>
