@@ -144,7 +144,7 @@ public static class TextSpread
         {
             // Nearest first; of two as near, the earlier. Only a handful of texts ever pop at once.
             var at = i;
-            for (; at > 0 && popping[order[at - 1]].Depth > popping[i].Depth; at--)
+            for (; at > 0 && PlacedAfter(popping[order[at - 1]], popping[i], room); at--)
                 order[at] = order[at - 1];
             order[at] = i;
         }
@@ -176,6 +176,19 @@ public static class TextSpread
             count++;
         }
     }
+
+    // A text that pops where it can rise no further, under the ceiling, has nowhere to make way to but aside, into its
+    // neighbours' columns: it takes its place before the others, which rise to wait a line under it. Of the rest, the
+    // nearer first.
+    static bool PlacedAfter(Popping one, Popping other, in Room room) =>
+        (AtCeiling(one, room), AtCeiling(other, room)) switch
+        {
+            (false, true) => true,
+            (true, false) => false,
+            _ => one.Depth > other.Depth,
+        };
+
+    static bool AtCeiling(Popping text, in Room room) => text.Wanted.Top + Gap > room.Over(text.Wanted);
 
     // The boxes placed so far, where they stand now and where their rise ends.
     readonly ref struct Placed(Span<Rect> now, Span<Rect> end)
