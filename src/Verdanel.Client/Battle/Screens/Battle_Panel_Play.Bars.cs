@@ -20,7 +20,10 @@ partial class Battle_Panel_Play
 
     static Node FloatingTexts() => Make(new ScrollTextManager()).Fill();
 
-    static Node TurnOrder() => Make(new BattleHeroesStatusBar()).At(Anchor.Top, 0, -Space.Medium);
+    // In a holder of its own, which gives way to the letterbox of an opening with the rest of the screen's controls,
+    // while the strip itself shows and hides as the turns come and go.
+    static Node TurnOrder() =>
+        Stack(Make(new BattleHeroesStatusBar()).At(Anchor.Top, 0, -Space.Medium)).Named("TurnOrder").Fill();
 
     static Node SideStrips() =>
         Stack(

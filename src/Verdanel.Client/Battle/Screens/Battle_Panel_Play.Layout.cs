@@ -54,6 +54,7 @@ partial class Battle_Panel_Play
                 )
                 .Pad(bottom: 150)
         );
+        var turnOrder = TurnOrder();
         var root = Stack(
             Swatch(Color.Clear)
                 .Named("CancelScreenButton")
@@ -67,7 +68,7 @@ partial class Battle_Panel_Play
             FloatingTexts(),
             SideStrips(),
             BossBars(),
-            TurnOrder(),
+            turnOrder,
             CastLog(),
             TargetsLayout(),
             TurnWidgetsLayout(),
@@ -105,7 +106,7 @@ partial class Battle_Panel_Play
             BatterySaverCoverLayout(),
             PausePanelLayout()
         );
-        (hideUIObjects, appearanceDirectionHideUIObjects) = ([heading], [heading]);
+        (hideUIObjects, appearanceDirectionHideUIObjects) = ([heading], [heading, turnOrder]);
         return root;
     }
 
