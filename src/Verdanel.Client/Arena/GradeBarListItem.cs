@@ -31,7 +31,7 @@ public sealed class GradeBarListItem : Component
     {
         GradeIconAttacher.Get<GradeIcon>().Init(data, false, null);
         NameText.SetText(data["Name"].Value);
-        RequiredText.SetText(data["Required"].Value);
+        RequiredText.Value = Util.toGN(data["Required"].AsInt);
         var shows =
             status
             is GradeRewardStatus.CanReceive
