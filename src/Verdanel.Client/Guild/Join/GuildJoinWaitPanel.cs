@@ -60,6 +60,11 @@ public sealed class GuildJoinWaitPanel : Component
             Half("{GuildJoin_Invitations}", out InviteWaitTileList, out NoInvitationNotice, "{GuildJoin_NoInvitations}")
         );
 
+    // Each half's frame ends under its last guild, up to the page's body at 720 high, where its list scrolls; an
+    // empty half keeps room to say why.
+    static readonly float MostHeight = 4 * (GuildJoinWaitListItem.Size.Y + Space.Small) + 90;
+    static readonly float EmptyHeight = GuildJoinWaitListItem.Size.Y;
+
     static Node Half(string title, out TileList list, out Node empty, string emptyText)
     {
         var node = Panel(
@@ -68,11 +73,13 @@ public sealed class GuildJoinWaitPanel : Component
                         Tiles(out list, TemplateOf<GuildJoinWaitListItem>(GuildJoinWaitListItem.Size), 1, Space.Small)
                     )
                     .Overlay(EmptyNotice(emptyText, Symbol.Mail).As(out Node notice).Hidden())
+                    .MinHeight(EmptyHeight)
                     .Grow()
             )
             .SeeThrough()
-            .Grow()
-            .Stretch();
+            .MaxHeight(MostHeight)
+            .AlignSelf(Anchor.Top)
+            .Grow();
         empty = notice;
         return node;
     }
