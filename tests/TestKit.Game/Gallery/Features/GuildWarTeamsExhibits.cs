@@ -26,6 +26,7 @@ sealed class GuildWarTeamsExhibits() : FeatureExhibits("guild-war-teams")
                 {
                     JoinGuild(game);
                     InPhase(game, GuildWarStateType.FirstHalf);
+                    GuildHallStock.LetNewsPass(game);
                     PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarGameReady);
                 }
             ),
