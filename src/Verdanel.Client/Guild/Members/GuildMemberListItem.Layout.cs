@@ -30,7 +30,13 @@ partial class GuildMemberListItem
                     )
                     .Width(230),
                 Pill(Icon(Symbol.Crown, 20), Caption(out GuildMemberRoleText)).Width(140),
-                Row(Space.Tiny, Icon(Symbol.Sparkle, 24), Strong(out GuildPointText)).Width(110),
+                // The guild points' own mark, as the hall and the ranking show them.
+                Row(
+                        Space.Tiny,
+                        Art(ResourceManager.GetIconImagePath("iguildpoint")).Size(24),
+                        Strong(out GuildPointText)
+                    )
+                    .Width(110),
                 Attendance("{GuildMemberList_AttendedYesterday}", out GuildAttendenceYesterdayImage),
                 Attendance("{GuildMemberList_AttendedToday}", out GuildAttendenceImage),
                 Spacer(),
