@@ -22,7 +22,6 @@ public sealed partial class BattleHeroIcon : Component
     float _barWidth;
     Node? _selectCenter;
     bool _ordering;
-    bool _started;
     Vector2 _iconOriginalLocalPosition;
     float _iconWidth;
     CompositeDisposable _disposable = [];
@@ -83,7 +82,10 @@ public sealed partial class BattleHeroIcon : Component
         Hero = hero;
         (_barWidth, _selectCenter) = (barWidth, selectCenter);
         _disposable.Dispose();
-        _disposable = [hero.ActionGage.Watch(_ => CheckStop())];
+        // A portrait put on the strip while it is hidden (between waves, or once the battle has ended) watches the gauge
+        // only once it shows: until then nothing would end the watch, since a portrait never shown is never disabled.
+        if (IsRunning)
+            _disposable = [hero.ActionGage.Watch(_ => CheckStop())];
         ApplyBuff();
     }
 
@@ -136,7 +138,6 @@ public sealed partial class BattleHeroIcon : Component
 
     protected override void OnStarted()
     {
-        _started = true;
         BattleProgressManager.MicroCmds_BeginOrder_Handler += OnBeginOrder;
         BattleProgressManager.MicroCmds_EndOrder_Handler += OnEndOrder;
         SkillActionManager.CustomCmd_Die_Handler += OnDie;
@@ -148,7 +149,7 @@ public sealed partial class BattleHeroIcon : Component
         BattleProgressManager.WaitOrder_Handler += OnWaitOrder;
         Hero.BuffAddedHandler += OnBuffChanged;
         Hero.BuffRemovedHandler += OnBuffChanged;
-        if (_started && _selectCenter is { } centre)
+        if (Hero is not null && _selectCenter is { } centre)
             Init(Hero, _barWidth, centre);
     }
 
