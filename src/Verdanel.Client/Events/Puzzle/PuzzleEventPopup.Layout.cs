@@ -51,7 +51,7 @@ partial class PuzzleEventPopup
                             out NormalTokenCountText,
                             out NormalRewardIcon,
                             out NormalPieces,
-                            GoldButton(out ReceiveNormalRewardButton, "{PuzzleEvent_ReceiveNormalRewards}").Stretch()
+                            PlainButton(out ReceiveNormalRewardButton, "{PuzzleEvent_ReceiveNormalRewards}").Stretch()
                         ),
                         Stack(
                             Glow(360, Palette.Gold).At(Anchor.Center).Untouchable().Wire(out UnlockedAdvancedCover),
@@ -71,7 +71,7 @@ partial class PuzzleEventPopup
                                         .Wire(out LockedContainer),
                                     Column(
                                             0,
-                                            GoldButton(
+                                            PlainButton(
                                                     out ReceiveAdvancedRewardButton,
                                                     "{PuzzleEvent_ReceiveAdvancedRewards}"
                                                 )
