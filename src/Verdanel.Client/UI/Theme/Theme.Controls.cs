@@ -103,11 +103,16 @@ partial class Theme
 
     /// <summary>
     /// A tab of a list down the side of a screen, as a book's chapters: its words sit at the left, in a size that
-    /// every entry of such a list shares, and it takes the list's whole width. The right end is kept for a padlock.
+    /// every entry of such a list shares, and it takes the list's whole width. The right end is kept for a padlock; a
+    /// list that gives its tabs pictures shows each before its words.
     /// </summary>
     public static Node ListTab(string text = "") =>
         Choosable(
-                Row(6, Title(text, TextSize.Small).Colored(Color.White).Aligned(TextAlign.Left).Named("Text").Grow())
+                Row(
+                        Space.Small,
+                        Icon((Sprite?)null, 26).Named("Image").Hidden(),
+                        Title(text, TextSize.Small).Colored(Color.White).Aligned(TextAlign.Left).Named("Text").Grow()
+                    )
                     .Pad(14, 0, ListTabLockRoom, 0)
                     .Skinned(Skin.Tab)
                     .Height(ControlHeight),
