@@ -67,6 +67,16 @@ public sealed class CastleJourneys
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4));
         var panel = OpenFromMap(game);
         Assert.False(panel.SaveDefenceTeamButton.Node.IsActive);
+        // A company that has no heroes yet stands as a place to fill: no power beside its name.
+        var empty = panel
+            .DefenceTeamIcons.Where(slot => slot.TeamInfo is { } team && team["Heroes"].Count == 0)
+            .ToList();
+        Assert.NotEmpty(empty);
+        Assert.All(empty, slot => Assert.False(slot.CombatPowerContainer.IsActive));
+        Assert.All(
+            panel.DefenceTeamIcons.Where(slot => slot.TeamInfo is { } team && team["Heroes"].Count > 0),
+            slot => Assert.True(slot.CombatPowerContainer.IsActive)
+        );
 
         game.PressKeys(Key.Escape);
         game.RunSeconds(1);
