@@ -119,7 +119,12 @@ sealed class CampaignRounds : IDisposable
         Heap();
         // Textures are let go of at the next drawing once their owners are gone.
         Frames(1);
-        return new(LiveCounts.Take(), window.TextureCount, [.. window.TextureNames.Order()]);
+        return new(
+            LiveCounts.Take(),
+            window.TextureCount,
+            [.. window.TextureNames.Order()],
+            [.. Engine.Assets.HeldAssets.Select(asset => $"{asset.GetType().Name} {asset.Name}").Order()]
+        );
     }
 
     void PlayOne()
@@ -343,7 +348,7 @@ sealed class CampaignRounds : IDisposable
 
     public void Dispose() => Game.Dispose();
 
-    public readonly record struct Counts(LiveCounts Live, int Textures, string[] Names)
+    public readonly record struct Counts(LiveCounts Live, int Textures, string[] Names, string[] AssetNames)
     {
         public bool Equals(Counts other) => (Live, Textures) == (other.Live, other.Textures);
 
@@ -351,9 +356,10 @@ sealed class CampaignRounds : IDisposable
 
         public override string ToString() => $"{Live}, textures {Textures}";
 
-        /// <summary>The textures held now and not then, and those held then and not now.</summary>
+        /// <summary>The textures and the assets held now and not then, and those held then and not now.</summary>
         public string TexturesSince(Counts then) =>
-            $"came {string.Join(", ", Names.Except(then.Names))}; went {string.Join(", ", then.Names.Except(Names))}";
+            $"textures came {string.Join(", ", Names.Except(then.Names))}; went {string.Join(", ", then.Names.Except(Names))}; "
+            + $"assets came {string.Join(", ", AssetNames.Except(then.AssetNames))}; went {string.Join(", ", then.AssetNames.Except(AssetNames))}";
     }
 }
 
