@@ -13,6 +13,9 @@ sealed class MeshPainter(GpuTextures textures) : IDisposable
     readonly Vector4[] rows = new Vector4[Mesh.MostJoints * 3];
     int rowCount;
 
+    /// <summary>Whether what is drawn now may be felled later: a battle's units, which the window's cameras show.</summary>
+    public bool PreparesFelling { get; set; }
+
     public void Draw(MeshRenderer renderer, in Lens lens)
     {
         var (mesh, material) = (renderer.Mesh, renderer.Material);
@@ -91,7 +94,28 @@ sealed class MeshPainter(GpuTextures textures) : IDisposable
         if ((features & MeshFeatures.Dissolving) != 0)
             shader.Set("sweep", new Vector4(mesh.Bottom, mesh.Top, 0, 0));
         copy.Draw(mesh.TriangleCount);
+        if (PreparesFelling && (features & (MeshFeatures.Skinned | MeshFeatures.Dissolving)) == MeshFeatures.Skinned)
+            Prepare(copy, features | MeshFeatures.Dissolving);
     }
+
+    /// <summary>
+    /// Makes ready, with a drawing of one triangle that nothing sees, the program that the mesh will take later under
+    /// the same settings. A felled unit burns away through a program of its own; a software renderer compiles a
+    /// program and then its code for the settings that it is first drawn with, 10 ms and more for a unit with its
+    /// outline, which a battle would otherwise pay in the middle of its frames at the first unit felled.
+    /// </summary>
+    void Prepare(VertexArray<MeshVertex> copy, MeshFeatures features)
+    {
+        if (shaders.Has(features))
+            return;
+        // Every corner lands behind the eye, so the triangle is cut away before any pixel is filled.
+        var shader = shaders.With(features).Use();
+        shader.Set("projection", Nowhere);
+        shader.Set("rows", rows.AsSpan(0, rowCount));
+        copy.Draw(1);
+    }
+
+    static readonly Matrix4x4 Nowhere = new() { M44 = -1 };
 
     static void SetAtmosphere(ShaderProgram shader, float outlineWidth)
     {

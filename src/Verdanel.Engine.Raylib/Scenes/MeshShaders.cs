@@ -150,6 +150,8 @@ sealed class MeshShaders : IDisposable
 
     readonly Dictionary<MeshFeatures, ShaderProgram> programs = [];
 
+    public bool Has(MeshFeatures features) => programs.ContainsKey(features);
+
     public ShaderProgram With(MeshFeatures features) =>
         programs.TryGetValue(features, out var known) ? known : programs[features] = Compile(features);
 

@@ -92,6 +92,7 @@ sealed class SceneRenderer(GpuTextures textures) : IDisposable
     {
         var size = camera.PictureSize;
         Bind(framebuffer, size);
+        meshes.PreparesFelling = camera.Target is null;
         DrawWorld(camera, framebuffer, size);
         if (camera.Blooms)
         {
