@@ -53,8 +53,14 @@ partial class BattleSceneManager
 
         var myTeamIsAlwaysLeft = Room.GameMode != GAME_MODE.GuildWar;
         TakeStage(stageData);
-        // Read now, as the field is built, rather than in the middle of the turn that first shows them.
-        foreach (var name in LoadScene.ShowingsOfStage(stageData))
+        // Read now, as the field is built, rather than in the middle of the turn that first shows them. The pictures
+        // among them, the speaking portraits, are decoded on spare cores with their smaller levels, which the first
+        // turn that shows one shrunk would otherwise make on this thread.
+        var showings = LoadScene.ShowingsOfStage(stageData).ToList();
+        var portraits = ResourceManager.GetHeroTalkPortraitPath("");
+        foreach (var name in showings.Where(name => name.StartsWith(portraits, StringComparison.OrdinalIgnoreCase)))
+            ResourceManager.Instance.DecodeAhead(name);
+        foreach (var name in showings)
             ResourceManager.Instance.Load<Asset>(name, RESOURCE_GROUP.USE_INSTANT);
         ChooseSides(myTeamIsAlwaysLeft);
         CountPlayers();
