@@ -178,4 +178,24 @@ public sealed class GuideOverlayTests : GuideRig
         if (y < 0)
             Assert.True(bubble.Bottom >= finger.Top - 0.5f, $"{bubble} should stand above the finger {finger}");
     }
+
+    [Fact]
+    public void A_bubble_keeps_off_what_its_button_asks_it_to_leave_in_sight()
+    {
+        var pick = Button("Pick");
+        pick.Node.Box.AnchoredPosition = new(-480, -150);
+        var team = Swatch(Palette.Panel).Size(300, 260).Named("Team");
+        UICanvas._Canvas!.Node.AddChild(team);
+        team.Box.AnchoredPosition = new(-460, 30);
+        pick.Node.Add<GuideWordsClear>().Areas = [team];
+        Runner.LockButton("Click here, and your strongest heroes step forward.", pick.Node, 0, 0, true, 0);
+        Engine.RunFrames(4);
+
+        var bubble = Engine.Find("GuideLockButtonPanel/textBar").Box.Bounds;
+        Assert.False(bubble.Overlaps(team.Box.Bounds), $"{bubble} covers the team at {team.Box.Bounds}");
+        Assert.False(bubble.Overlaps(pick.Node.Box.Bounds), $"{bubble} covers its button");
+        var half = Screen.CanvasSize / 2;
+        Assert.InRange(bubble.Left, -half.X - 0.5f, half.X);
+        Assert.InRange(bubble.Bottom, -half.Y - 0.5f, half.Y);
+    }
 }

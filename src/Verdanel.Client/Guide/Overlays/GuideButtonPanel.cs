@@ -154,11 +154,28 @@ public abstract partial class GuideButtonPanel : GuideParentPanel
         if (!besideTrigger.Exists() || besideTrigger.Box.Bounds == placedBeside)
             return;
         placedBeside = besideTrigger.Box.Bounds;
+        if (besideTrigger.Get<GuideWordsClear>() is { } keep && PlaceClearOf(keep))
+            return;
         var offset = ShiftsPlacedBubble ? textOffset : Vector2.Zero;
         TooltipManager.LocateToProperPosition(besideTrigger, textBar, vertical: true, offset.X, offset.Y);
         // Words above the button make room for the finger that points down at it.
         if (textBar.Box.AnchoredPosition.Y + Node.Box.Bounds.Center.Y > placedBeside.Center.Y)
             textBar.Box.AnchoredPosition += new Vector2(0, FingerRoom);
+    }
+
+    bool PlaceClearOf(GuideWordsClear keep)
+    {
+        textBar.Box.LayOutNow();
+        var centre = GuideBubblePlacement.Locate(
+            placedBeside,
+            textBar.Box.Size,
+            keep.Around(placedBeside),
+            Screen.CanvasSize,
+            FingerRoom
+        );
+        if (centre is { } place)
+            textBar.Box.AnchoredPosition = place - Node.Box.Bounds.Center;
+        return centre is not null;
     }
 
     void ShowTextBar(int count)

@@ -247,6 +247,7 @@ public sealed partial class GameListItem : CustomLayoutItem
             ? (additionalStartButton, AdditionalGameStartButtonForTimeRift)
             : (startButton, GameStartButton_);
         button.SetGuideTag($"BattleStart_Game{step}");
+        button.Node.GetOrAdd<Guide.GuideWordsClear>().WholeList = true;
         face.Node.IsActive = !locked;
         if (icon is not null)
             face.SetStaminaIcon(icon);

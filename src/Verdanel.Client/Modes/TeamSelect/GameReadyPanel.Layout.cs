@@ -32,6 +32,7 @@ partial class GameReadyPanel
     public UserMasterSkillPanel UserMasterSkillPanel_ = null!;
     public Node MasterSkillPanelFrame = null!;
 
+    public Node AutoSelectButton = null!;
     public ExtendButton StartGameButton = null!;
     public Node StartGameButtonEffect = null!;
     public GameStartButton GameStartButton_ = null!;
@@ -130,7 +131,8 @@ partial class GameReadyPanel
                 Space.Small,
                 PlainButton("{GameReady_AutoSelect}", OnClickAutoSelectHero)
                     .GuideTagged("GameReadyAutoSelect")
-                    .Named("AutoSelectButton"),
+                    .Named("AutoSelectButton")
+                    .As(out AutoSelectButton),
                 PlainButton("{GameReady_DeselectAll}", OnClickDeselectAllHeroButton).Named("DeselectAllButton"),
                 BookScreens.HelpButton("Help_Team_Heroes", 44),
                 Spacer(),

@@ -1,3 +1,4 @@
+using Verdanel.Client.Guide;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -189,6 +190,8 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
             return;
         CreateSortChoices();
         CreateMasterSkillIcons();
+        // The guide's words about the automatic choice leave the places and the team's tabs in sight.
+        AutoSelectButton.Add<GuideWordsClear>().Areas = [SelectedHeroList_.Node];
         StartGameButton.Clicked.ThrottleFirst(StartThrottleSeconds).Watch(_ => OnClickStart()).WhileAlive(this);
         SelectedHeroList_.TotalHeroCount.Watch(_ => OnTeamCountChanged()).WhileAlive(this);
         SelectedHeroList_.TotalCombatPower.Watch(_ => UpdateStartGameButtonState()).WhileAlive(this);
