@@ -5,7 +5,8 @@ public sealed record QuestCompletedNotice_CreateData(float Duration = 5);
 
 /// <summary>
 /// Slides in from the right edge when a quest can be claimed, stays a while and slides out. Up to six stand at once,
-/// one under the other; a seventh is not shown.
+/// one under the other; a seventh is not shown. Quests of one kind that are done while its notice is still in view
+/// join that notice, which then counts them, so that one victory does not bury the screen in notices.
 /// </summary>
 public sealed class QuestCompletedNotice : Component
 {
@@ -36,7 +37,18 @@ public sealed class QuestCompletedNotice : Component
     int _slot = -1;
     QuestCompletedNotice_CreateData _createData = new();
 
-    static QuestCompletedNotice() => StaticState.OnReset(() => Array.Clear(_usingSlot));
+    static readonly List<QuestCompletedNotice> _joinable = [];
+
+    static QuestCompletedNotice() =>
+        StaticState.OnReset(() =>
+        {
+            Array.Clear(_usingSlot);
+            _joinable.Clear();
+        });
+
+    MyEnum.QuestType _questType;
+    string _firstMessage = "";
+    int _joined;
 
     /// <summary>The position that this notice holds, or -1 while it holds none.</summary>
     public int Slot => _slot;
@@ -47,12 +59,37 @@ public sealed class QuestCompletedNotice : Component
             Icon.Sprite = SpriteOf(Icons[(int)questType]);
         Title.SetText("{" + questType + "QuestCompleted}");
         Message.SetText(message);
+        (_questType, _firstMessage) = (questType, message);
+        _joinable.Add(this);
         _createData = createData ?? new();
         StartRoutine(Display());
     }
 
+    /// <summary>
+    /// Counts the quest in the notice of its kind that is coming in or in view, if there is one. The notice keeps the
+    /// first quest's name and its own time.
+    /// </summary>
+    /// <returns>Whether a notice took it; if not, the quest needs a notice of its own.</returns>
+    public static bool TryJoin(MyEnum.QuestType questType)
+    {
+        var notice = _joinable.Find(notice => notice._questType == questType && notice.Node.IsLive);
+        if (notice is null)
+            return false;
+        notice._joined++;
+        notice.Message.SetText(
+            "{QuestCompletedNotice_AndMore}",
+            CustomText.translateText(notice._firstMessage),
+            notice._joined
+        );
+        return true;
+    }
+
+    /// <summary>How many further quests this notice counts beside the one that it names.</summary>
+    public int Joined => _joined;
+
     protected override void OnDestroyed()
     {
+        _joinable.Remove(this);
         Tween.Stop(Node);
         if (_slot >= 0)
             _usingSlot[_slot] = false;
@@ -67,6 +104,7 @@ public sealed class QuestCompletedNotice : Component
         if (_slot < 0)
         {
             // All six places are taken: this one is never shown, and holds no place.
+            _joinable.Remove(this);
             Node.Destroy();
             yield break;
         }
@@ -77,6 +115,8 @@ public sealed class QuestCompletedNotice : Component
             inside = new(-Space.Medium, y);
         Slide(outside, inside, Ease.OutQuart);
         yield return Wait.Seconds(SlideSeconds + _createData.Duration);
+        // A quest done from now on has a notice of its own, which comes in as this one leaves.
+        _joinable.Remove(this);
         Slide(inside, outside, Ease.InQuart);
         yield return Wait.Seconds(SlideSeconds);
         Node.Destroy();

@@ -13,12 +13,13 @@ public sealed class QuestNoticeJourneys
     {
         using var game = FeatureExhibits.EmptyStage();
         var dialogs = DialogManager.Instance;
+        // Seven kinds, so that none joins another's notice.
         for (var i = 0; i < 7; i++)
-            dialogs.CreateQuestCompletedNotice("{Quest_Daily_Shop}", QuestType.Daily);
+            dialogs.CreateQuestCompletedNotice("{Quest_Daily_Shop}", (QuestType)i);
         game.RunFrames(3);
 
         Assert.Equal([0, 1, 2, 3, 4, 5], Notices().Select(notice => notice.Slot).Order());
-        Assert.Equal("Daily quest done", Notices()[0].Title.Value);
+        Assert.Equal("Daily quest done", Notices().Single(notice => notice.Slot == 0).Title.Value);
 
         // The six slide away and free their places for the next.
         game.RunSeconds(6.5);
@@ -28,5 +29,32 @@ public sealed class QuestNoticeJourneys
         Assert.Equal([0], Notices().Select(notice => notice.Slot));
         game.RunSeconds(2.5);
         Assert.Empty(Notices());
+    }
+
+    [Fact]
+    public void Quests_of_one_kind_done_together_share_one_notice_and_a_later_one_gets_its_own()
+    {
+        using var game = FeatureExhibits.EmptyStage();
+        var dialogs = DialogManager.Instance;
+        // A victory that finishes three trials and three daily quests at once.
+        for (var i = 0; i < 3; i++)
+        {
+            dialogs.CreateQuestCompletedNotice("{Quest_Daily_Shop}", QuestType.Challenge);
+            dialogs.CreateQuestCompletedNotice("{Quest_Daily_Shop}", QuestType.Daily);
+        }
+        game.RunFrames(3);
+
+        var shown = Notices();
+        Assert.Equal(["Daily quest done", "Trial done"], shown.Select(notice => notice.Title.Value).Order());
+        Assert.All(shown, notice => Assert.Equal(2, notice.Joined));
+        Assert.All(shown, notice => Assert.EndsWith(", and 2 more", notice.Message.Value));
+        Assert.Equal([0, 1], shown.Select(notice => notice.Slot).Order());
+
+        // One that comes while the others leave is not hidden in a notice on its way out.
+        game.RunSeconds(5.6);
+        dialogs.CreateQuestCompletedNotice("{Quest_Daily_Shop}", QuestType.Daily);
+        game.RunSeconds(1);
+        var late = Assert.Single(Notices());
+        Assert.Equal((0, "To Market"), (late.Joined, late.Message.Value));
     }
 }

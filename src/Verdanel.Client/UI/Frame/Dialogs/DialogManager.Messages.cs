@@ -109,6 +109,8 @@ partial class DialogManager
         Quests.QuestCompletedNotice_CreateData? createData = null
     )
     {
+        if (Quests.QuestCompletedNotice.TryJoin(questType))
+            return;
         ShowAboveAll(
             Make(out Quests.QuestCompletedNotice notice).Named("QuestCompletedNotice"),
             MyEnum.Layer.UI,
