@@ -133,6 +133,28 @@ public sealed class UnitShowTests : UnitTest
 
     [Theory]
     [InlineData(-0.2)]
+    [InlineData(1.4)]
+    public void A_hurried_burn_takes_the_fallen_away_at_once_and_its_slower_burn_does_not_bring_it_back(
+        double secondsIntoDissolve
+    )
+    {
+        var fallen = Stand("B4");
+        var death = fallen.StartRoutine(fallen.StartDeath());
+        Engine.RunSeconds(fallen.GetAnimationLength("death") + secondsIntoDissolve);
+        var shown = SkinOf(fallen).Dissolve;
+
+        var hurry = Units.StartRoutine(fallen.HurryDissolve(0.4f));
+        Engine.RunSeconds(0.1);
+        Assert.InRange(SkinOf(fallen).Dissolve, shown, 1);
+        Engine.RunSeconds(0.4);
+        Assert.True(hurry.IsFinished);
+        Assert.False(fallen.IsActivate);
+        Engine.RunSeconds(3);
+        Assert.True(death.IsFinished && fallen is { DeathComplete: true, IsActivate: false });
+    }
+
+    [Theory]
+    [InlineData(-0.2)]
     [InlineData(1)]
     public void A_death_that_is_still_shown_spares_the_next_user_of_the_model(double secondsIntoDissolve)
     {

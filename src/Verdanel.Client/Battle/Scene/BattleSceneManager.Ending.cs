@@ -10,6 +10,9 @@ partial class BattleSceneManager
     public const string LastTutorialGame = "TutorialGame_2";
 
     const float DissolveSeconds = 2;
+
+    // About as long as the winners' walks to their places.
+    const float FallenGoneSeconds = 0.4f;
     const float VictoryWalkSpeed = 10;
     const float VictoryCameraSeconds = 2;
     const float VictoryPoseSeconds = 1;
@@ -151,6 +154,11 @@ partial class BattleSceneManager
 
     IEnumerator<Wait> GatherAt(Node centre)
     {
+        // The winners' places reach into the foes' side: the fallen burn away before the winners get there.
+        foreach (
+            var fallen in UnitsOn(EnemyTeam, livingOnly: false).FindAll(foe => foe is { Death: true, IsActivate: true })
+        )
+            StartRoutine(fallen.HurryDissolve(FallenGoneSeconds));
         foreach (var hero in GetMyTeamHeroes().FindAll(hero => !hero.Death))
             StartRoutine(hero.WalkVictory(VictoryWalkSpeed));
         var camera = BattleCamera.Instance;

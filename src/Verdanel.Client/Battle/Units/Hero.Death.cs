@@ -8,6 +8,10 @@ partial class Hero
     const float DissolveSeconds = 2.8f;
 
     bool dissolving;
+    int burns;
+
+    // How far the present burn has come, from 0 to 1.
+    float burnt;
 
     public bool Death
     {
@@ -55,11 +59,30 @@ partial class Hero
         // Others run this routine, and it may outlast the unit, whose model the pool then gives to the next.
         if (dissolving || !this.Exists())
             yield break;
-        dissolving = true;
-        using var burn = Ramp(0, 1, fUpdateTime, SetDissolve);
-        while (dissolving && burn.MoveNext())
+        var burn = Burn(0, fUpdateTime);
+        while (burn.MoveNext())
             yield return burn.Current;
-        if (!dissolving)
+    }
+
+    /// <summary>Burns away what is left of it within so many seconds, taking over from a slower burn.</summary>
+    public IEnumerator<Wait> HurryDissolve(float seconds)
+    {
+        if (!this.Exists() || !IsActivate)
+            yield break;
+        var burn = Burn(dissolving ? burnt : 0, seconds * (1 - (dissolving ? burnt : 0)));
+        while (burn.MoveNext())
+            yield return burn.Current;
+    }
+
+    IEnumerator<Wait> Burn(float from, float seconds)
+    {
+        // A later burn takes over, and the one before it stops where it is.
+        var mine = ++burns;
+        dissolving = true;
+        using var burn = Ramp(from, 1, seconds, SetDissolve);
+        while (dissolving && mine == burns && burn.MoveNext())
+            yield return burn.Current;
+        if (!dissolving || mine != burns)
             yield break;
         EndDissolve();
         Node.IsActive = false;
@@ -73,7 +96,11 @@ partial class Hero
         SetDissolve(0);
     }
 
-    void SetDissolve(float share) => ChangeMaterials(share, static (material, value) => material.Dissolve = value);
+    void SetDissolve(float share)
+    {
+        burnt = share;
+        ChangeMaterials(share, static (material, value) => material.Dissolve = value);
+    }
 
     void AnnounceKill()
     {
