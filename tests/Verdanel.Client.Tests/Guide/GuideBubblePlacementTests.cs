@@ -13,6 +13,13 @@ public sealed class GuideBubblePlacementTests
     [Theory]
     // The team's automatic choice under the places and their tabs: below it, against the left edge.
     [InlineData(new float[] { -480, -120, 120, 40 }, new float[] { -490, -60, 250, 340 }, -324f, -165f)]
+    // The same, where the button's edge is a number that halves and adds back with a rounding.
+    [InlineData(
+        new float[] { -480.3f, -105.3f, 120.1f, 40.7f },
+        new float[] { -490.1f, -64.6f, 250.3f, 340.2f },
+        -324f,
+        -150.3f
+    )]
     // A list row's Start at the top of a list whose rows fill the screen's height: left of the list, level with it.
     [InlineData(new float[] { 363, 170, 103, 50 }, new float[] { 33, -306, 440, 535 }, -155f, 195f)]
     // A list on the left: right of it.
@@ -24,8 +31,10 @@ public sealed class GuideBubblePlacementTests
         var (pressed, clear) = (RectOf(button), RectOf(area));
         var centre = GuideBubblePlacement.Locate(pressed, Bubble, Union(pressed, clear), Screen, FingerRoom);
 
-        Assert.Equal(new Vector2(x, y), centre);
-        var placed = new Rect(centre!.Value - Bubble / 2, Bubble);
+        Assert.NotNull(centre);
+        Assert.Equal(x, centre.Value.X, 0.01f);
+        Assert.Equal(y, centre.Value.Y, 0.01f);
+        var placed = new Insets(0.5f).Shrink(new Rect(centre.Value - Bubble / 2, Bubble));
         Assert.False(placed.Overlaps(clear) || placed.Overlaps(pressed));
     }
 

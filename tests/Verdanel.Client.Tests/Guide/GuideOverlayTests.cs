@@ -192,8 +192,10 @@ public sealed class GuideOverlayTests : GuideRig
         Engine.RunFrames(4);
 
         var bubble = Engine.Find("GuideLockButtonPanel/textBar").Box.Bounds;
-        Assert.False(bubble.Overlaps(team.Box.Bounds), $"{bubble} covers the team at {team.Box.Bounds}");
-        Assert.False(bubble.Overlaps(pick.Node.Box.Bounds), $"{bubble} covers its button");
+        // It may touch their edges.
+        var core = new Insets(0.5f).Shrink(bubble);
+        Assert.False(core.Overlaps(team.Box.Bounds), $"{bubble} covers the team at {team.Box.Bounds}");
+        Assert.False(core.Overlaps(pick.Node.Box.Bounds), $"{bubble} covers its button");
         var half = Screen.CanvasSize / 2;
         Assert.InRange(bubble.Left, -half.X - 0.5f, half.X);
         Assert.InRange(bubble.Bottom, -half.Y - 0.5f, half.Y);

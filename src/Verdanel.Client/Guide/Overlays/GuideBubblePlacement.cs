@@ -26,15 +26,19 @@ public static class GuideBubblePlacement
         foreach (var centre in places)
         {
             var bubble = new Rect(centre - size / 2, size);
-            if (Inside(bubble, screenRect) && !bubble.Overlaps(clear))
+            // A bubble that only touches the area's edge keeps off it, whatever the rounding.
+            var core = new Insets(Touch).Shrink(bubble);
+            if (Inside(bubble, screenRect) && !core.Overlaps(clear))
                 return centre;
         }
         return null;
     }
 
+    const float Touch = 0.5f;
+
     static bool Inside(Rect inner, Rect outer) =>
-        inner.Left >= outer.Left - 0.5f
-        && inner.Right <= outer.Right + 0.5f
-        && inner.Bottom >= outer.Bottom - 0.5f
-        && inner.Top <= outer.Top + 0.5f;
+        inner.Left >= outer.Left - Touch
+        && inner.Right <= outer.Right + Touch
+        && inner.Bottom >= outer.Bottom - Touch
+        && inner.Top <= outer.Top + Touch;
 }
