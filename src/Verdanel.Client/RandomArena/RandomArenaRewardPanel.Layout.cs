@@ -11,7 +11,7 @@ partial class RandomArenaRewardPanel
 
     protected override Node Layout() =>
         Stack(
-            Swatch(Palette.Ink.WithAlpha(0.45f)).Fill(),
+            Swatch(Palette.Ink.WithAlpha(0.45f)).Fill(PastBodyMargins),
             Gap(1)
                 .Named(nameof(ProductCardCenterPosition))
                 .As(out ProductCardCenterPosition)

@@ -141,7 +141,7 @@ partial class GuildMainPanel
     Node Busy()
     {
         var busy = Stack(
-                Dimmer(),
+                Dimmer().Fill(PastBodyMargins),
                 Panel(
                         Column(
                             Space.Medium,

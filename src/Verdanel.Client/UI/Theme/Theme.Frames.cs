@@ -7,6 +7,12 @@ partial class Theme
 {
     public const float TitleBarHeight = 56;
 
+    /// <summary>
+    /// Reaches past a page's body margins to the window's sides and foot and the title bar's edge: what dims the
+    /// screen from inside the body fills all of it, as a popup's dimming does.
+    /// </summary>
+    public static readonly Insets PastBodyMargins = new(-Space.Large, -Space.Large, -Space.Large, -Space.Large);
+
     /// <summary>A full screen: a backdrop, the title bar, and a body that takes all the room below it.</summary>
     /// <param name="titleBar">Null leaves the room for a bar that the screen does not own.</param>
     public static Node Page(Node? backdrop, Node? titleBar, Node body) =>
