@@ -26,6 +26,13 @@ partial class ProductCard
                     .Fill()
                     .Untouchable(),
                 Glow(CardSize.Y * 1.5f, Palette.Highlight).As(out RarityEffect).At(Anchor.Center).Hidden(),
+                // The turn's light breaks out from behind the card, so that its face, stars and name read whole.
+                Stack(Rays(CardSize.Y * 1.6f, Palette.Title), Glow(CardSize.Y * 1.3f, Palette.Title), Burst())
+                    .Named("OpenEffect")
+                    .As(out OpenEffect)
+                    .At(Anchor.Center)
+                    .Untouchable()
+                    .Hidden(),
                 Stack(
                         Stack(
                                 AtlasIcon(0).Fill().As(out CardFrameImage),
@@ -63,13 +70,7 @@ partial class ProductCard
                     )
                     .Named("CardBody")
                     .As(out CardBody)
-                    .Fill(),
-                Stack(Rays(CardSize.Y * 1.6f, Palette.Title), Glow(CardSize.Y * 1.3f, Palette.Title), Burst())
-                    .Named("OpenEffect")
-                    .As(out OpenEffect)
-                    .At(Anchor.Center)
-                    .Untouchable()
-                    .Hidden()
+                    .Fill()
             )
             .Size(CardSize);
     }
