@@ -23,6 +23,7 @@ public sealed partial class UserInfoBarPanel : SceneSingleton<UserInfoBarPanel>
     public void SetInfoBar(string typeName)
     {
         TypeName = typeName;
+        NavigationMenuIcon.OnScreen(typeName);
         if (ShownFor(typeName) is { } shown)
             SetActive(shown);
     }

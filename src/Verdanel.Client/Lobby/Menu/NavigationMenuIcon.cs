@@ -24,17 +24,31 @@ public sealed class NavigationMenuIcon : Component
     {
         public CustomText NoticeText = null!;
 
+        /// <summary>The bubble itself, which stands aside while the screen it tells of is open.</summary>
+        public Node Bubble = null!;
+
         public Node Container => Node;
 
-        // A slim line under the bar: it must not reach down over the buttons that screens keep at their top right.
+        // A slim line just under the bar's foot: it ends above where every screen's own body begins, so that it
+        // never lies over the tabs and buttons that screens keep at their top right.
         protected override Node Layout() =>
-            TooltipFrame(Caption(out NoticeText, size: TextSize.Tiny).Aligned(TextAlign.Right))
-                .Pad(Space.Small, 2)
+            Stack(
+                    TooltipFrame(Caption(out NoticeText, size: TextSize.Tiny).Aligned(TextAlign.Right))
+                        .Pad(Space.Small, 1)
+                        .Hug()
+                        // Pointing up at the middle of the icon, whose right edge the bubble's keeps.
+                        .Overlay(TipPoint(Anchor.TopRight, 10 - ButtonSize / 2, 7))
+                        .As(out Bubble)
+                )
                 .Hug()
-                // Pointing up at the middle of the icon, whose right edge the bubble's keeps.
-                .Overlay(TipPoint(Anchor.TopRight, 10 - ButtonSize / 2, 10))
                 .Untouchable();
     }
+
+    // The screens that the bubble's news is about: over them it would only point at what the player is looking at.
+    static readonly HashSet<string> WardrobeScreens = ["CostumeShopPanel", "CostumePanel"];
+
+    /// <summary>The bar now stands over the screen of this name.</summary>
+    public void OnScreen(string typeName) => NoticeContainer.Bubble.SetActive(!WardrobeScreens.Contains(typeName));
 
     public void UpdateNavigationMenuRedAlarm() =>
         AlarmRed.SetActive(
@@ -80,7 +94,7 @@ public sealed class NavigationMenuIcon : Component
         IconButton(out Button, Symbol.Menu, size: ButtonSize)
             // The button stands in the window's corner: the bubble hangs from the bar's foot toward the middle, inside
             // the window, and ends where the screens below begin; its point stops short of the button's foot.
-            .Overlay(RedDot(out AlarmRed), Make(out NoticeContainer).At(Anchor.BottomRight, 0, -28).Hidden());
+            .Overlay(RedDot(out AlarmRed), Make(out NoticeContainer).At(Anchor.BottomRight, 0, -25).Hidden());
 
     protected override void OnCreated() => newCostumeExist = IsNewCostumeOnSale();
 
