@@ -4,6 +4,7 @@ partial class MasterSkillIcon
 {
     public SkillIcon SkillIcon = null!;
     public CustomText UnlockLevelText = null!;
+    public Node LockMark = null!;
     public Node AlphaCover = null!;
     public Node SelectedImage = null!;
     public ExtendButton SelectButton = null!;
@@ -19,10 +20,17 @@ partial class MasterSkillIcon
                 Stack(
                         Make(out SkillIcon).Fill(),
                         Cover().As(out AlphaCover).Hidden(),
-                        Strong(out UnlockLevelText, size: TextSize.Small)
-                            .Centered()
-                            .Outlined()
+                        // A padlock over the level that opens the skill, so the level reads as a door and not
+                        // as the skill's own.
+                        Column(
+                                0,
+                                Icon(Symbol.Lock, 26).AlignSelf(Anchor.Center),
+                                Strong(out UnlockLevelText, size: TextSize.Small).Centered().Outlined()
+                            )
+                            .Hug()
                             .At(Anchor.Center)
+                            .Untouchable()
+                            .As(out LockMark)
                             .Hidden(),
                         SelectionRim().As(out SelectedImage).Hidden(),
                         Stack().Touchable().Fill().AsButton().Wire(out SelectButton).Named("SelectButton").Hidden(),

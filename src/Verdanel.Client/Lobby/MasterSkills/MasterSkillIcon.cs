@@ -80,7 +80,7 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
             isNewMasterSkill
         );
         AlphaCover.SetActive(isSelected || !isUnlock);
-        UnlockLevelText.SetActive(!isUnlock);
+        LockMark.SetActive(!isUnlock);
         // A locked skill names only the level that unlocks it; its own level would read as a second one.
         levelTab.SetActive(isUnlock && MasterSkillIndex.Length > 0);
         SelectButton.SetActive(isUnlock && isShowSelectButton);
@@ -103,7 +103,7 @@ public sealed partial class MasterSkillIcon : Component, IDraggable, IDropTarget
             {
                 AlphaCover,
                 levelTab,
-                UnlockLevelText.Node,
+                LockMark,
                 SelectButton.Node,
                 UpgradeButton.Node,
                 SelectedImage,

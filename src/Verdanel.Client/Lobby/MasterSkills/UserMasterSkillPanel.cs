@@ -112,7 +112,7 @@ public sealed class UserMasterSkillPanel : Component
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Grid(out MasterSkillIconContainer, new(IconSize.Medium.X + 24, IconSize.Medium.Y + 40), Space.Small)
+                Grid(out MasterSkillIconContainer, new(IconSize.Medium.X + 24, IconSize.Medium.Y + 52), Space.Small)
                     .Width(6 * (IconSize.Medium.X + 24) + 5 * Space.Small),
                 Row(
                     Space.Small,
