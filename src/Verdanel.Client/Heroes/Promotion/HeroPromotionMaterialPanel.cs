@@ -112,7 +112,11 @@ public sealed partial class HeroPromotionMaterialPanel : Component
         _goldCost = PromoteCost(hero.PromotionGrade.Value);
         CostButton_.SetCost(_goldCost, CostType.Gold);
         if (PromotionCostButtonAttacher.Node.Find("UIFX_button") is { } effect)
+        {
+            // Behind the button, which is attached after it: over it the light would bleach its label and coin.
+            effect.SiblingIndex = 0;
             effect.IsActive = able;
+        }
     }
 
     void ShowNextGrade(HeroData hero)

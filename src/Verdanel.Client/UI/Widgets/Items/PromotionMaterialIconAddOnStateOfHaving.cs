@@ -119,7 +119,8 @@ public sealed class PromotionMaterialIconAddOnStateOfHaving : Component
 
     protected override Node Layout() =>
         Stack(
-                Stack(Icon(Symbol.Lock, 22).At(Anchor.Center)).As(out NoPromotionMaterial).Hidden(),
+                // A missing trophy keeps its picture in sight, marked at a corner.
+                Stack(Icon(Symbol.Lock, 26).At(Anchor.BottomRight, 4, 4)).Fill().As(out NoPromotionMaterial).Hidden(),
                 Column(
                         0,
                         Icon(Symbol.Plus, 20).As(out Plus).Named("Plus"),
