@@ -49,7 +49,7 @@ partial class RandomArenaRewardPanel
                 Glow(620, Palette.Amber),
                 Rays(760, Palette.Title.WithAlpha(0.5f)).With(new Spin { DegreesPerSecond = 30 }),
                 new Node("Gathering").With(new ParticleGraphic(emitter)).With(emitter).At(Anchor.Center),
-                Icon(Symbol.Chest, 180)
+                Art("MyUIs/RandomArena/RewardBox").Size(180)
             )
             .At(Anchor.Center, Centre.X, Centre.Y)
             .Untouchable();

@@ -109,6 +109,8 @@ public sealed partial class GuildCreateModifyPanel : Component
         );
     }
 
+    static readonly ControlTints NameHeld = ControlTints.Default with { Disabled = Color.White };
+
     public void UpdateUI()
     {
         var level = Account.Level.Value;
@@ -118,6 +120,9 @@ public sealed partial class GuildCreateModifyPanel : Component
             _isGuildMaster = Account.IsGuildMaster();
             GuildNameInputField.SetSilently(guild.GuildName);
             GuildNameInputField.IsInteractable = false;
+            // The master renames through its own button: the field then holds the guild's name, not a hint, and
+            // keeps the colour of a filled value.
+            GuildNameInputField.Tints = _isGuildMaster ? NameHeld : ControlTints.Default;
             MarkIcon.SetByGuildInfo(guild);
             GuildIntroduceInputField.SetSilently(guild.Intro);
             SubmitButton.SetCost(0, CostType.None);
@@ -134,6 +139,7 @@ public sealed partial class GuildCreateModifyPanel : Component
             GuildNameInputField.SetSilently("");
             GuildIntroduceInputField.SetSilently("");
             GuildNameInputField.IsInteractable = true;
+            GuildNameInputField.Tints = ControlTints.Default;
             SubmitButton.SetCost(Tables.GuildConfigInfo.GetInt("RequireGoldCostForCreateGuild"), CostType.Gold);
             SubmitButton.ShowPrice(true);
             SubmitButton.SetCaption("{Confirm}");
