@@ -174,6 +174,15 @@ public sealed class MenuNoticeJourneys
         game.WaitFor<HeroManagePanel>();
         AssertBubbleClear(game, bubble, "the hero screen");
 
+        // Over the wardrobe that it tells of, it stands aside without being dismissed, and is back on leaving it.
+        PanelLayerManager.Instance.ShowPanel(PanelType.CostumeShop);
+        game.WaitFor<CostumeShopPanel>();
+        game.RunFrames(2);
+        var face = UserInfoBarPanel.Instance.NavigationMenuIcon.NoticeContainer.Bubble;
+        Assert.True(bubble.IsActive && !face.IsLive, "The bubble stands aside over the wardrobe");
+        PanelLayerManager.Instance.HideCurrentPanel(false);
+        game.RunUntil(() => face.IsLive);
+
         // It stays until the icon is pressed, and then stays away.
         game.Tap("NavigationMenuIcon").WaitFor<TooltipNavigationMenu>();
         Assert.False(bubble.IsActive);
