@@ -151,7 +151,8 @@ partial class GuildMainPanel
                         )
                     )
                     .Width(420)
-                    .At(Anchor.Center)
+                    // Over the middle of the hall's cards, clear of the guild's own card at the left.
+                    .At(Anchor.Center, (SummaryWidth + Space.Large) / 2, 0)
             )
             .Fill()
             .Named("ServerBusy")
