@@ -51,10 +51,10 @@ partial class EventShopPanel
                                 )
                                 .As(out Shelf)
                                 .Overlay(
-                                    // It takes the presses meant for the stalls beneath it; the goods stay in sight
-                                    // around the notice.
+                                    // It takes the presses meant for the stalls beneath it; the goods stay in sight,
+                                    // dimmed, around the notice.
                                     Stack(
-                                            Swatch(Color.Clear).Fill(),
+                                            Swatch(Palette.Dim).Fill(),
                                             Panel(
                                                     Row(
                                                         Space.Medium,

@@ -101,11 +101,13 @@ public sealed partial class EventShopPanel : SceneSingleton<EventShopPanel>
         Block(!Util.IsTimeEventActive(_timeEventState));
     }
 
-    /// <summary>Puts the stalls of a closed shop away under its cover, so that nothing there can be bought.</summary>
+    /// <summary>
+    /// Dims the stalls of a closed shop under its cover, which takes their presses, so that nothing there can be
+    /// bought while the shelf keeps its size.
+    /// </summary>
     void Block(bool closed)
     {
         BlockContainer.IsActive = closed;
-        foreach (var item in NormalShopListCustomLayoutManager.GetAllUsingItems<EventShopListItem>())
-            item.Node.IsActive = !closed;
+        NormalShopListGridLayoutGroup.Node.GetOrAdd<GroupAlpha>().TakesHits = !closed;
     }
 }
