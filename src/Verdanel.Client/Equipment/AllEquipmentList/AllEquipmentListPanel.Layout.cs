@@ -26,13 +26,7 @@ partial class AllEquipmentListPanel
                         Spacer(),
                         Caption("{AllEquipment_SortBy}"),
                         Choice(out EquipmentListSortDropdown).Width(200),
-                        Make(
-                                new ToggleButton(
-                                    IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
-                                    IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
-                                )
-                            )
-                            .As(out EquipmentListSortUpDownToggleButton)
+                        OrderToggle(out EquipmentListSortUpDownToggleButton)
                     ),
                     Make(new TabList2 { VerticalTabButton = false }).As(out EquipmentFilterTabList),
                     Panel(

@@ -38,13 +38,7 @@ partial class EquipmentManageSealPopup
                             Space.Small,
                             Caption("{EquipmentManageSeal_SortBy}"),
                             Choice(out SortDropDown).Width(180),
-                            Make(
-                                    new ToggleButton(
-                                        IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
-                                        IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
-                                    )
-                                )
-                                .As(out SortUpDownToggleButton)
+                            OrderToggle(out SortUpDownToggleButton)
                         )
                         .Align(Anchor.Right)
                         .Stretch(),

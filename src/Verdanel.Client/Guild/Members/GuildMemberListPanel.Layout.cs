@@ -22,13 +22,7 @@ partial class GuildMemberListPanel
                         Spacer(),
                         Caption("{GuildMemberList_SortBy}"),
                         Choice(out GuildMemberSortDropdown).Width(220),
-                        Make(
-                                new ToggleButton(
-                                    IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
-                                    IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
-                                )
-                            )
-                            .As(out GuildMemberSortToggleButton)
+                        OrderToggle(out GuildMemberSortToggleButton)
                     ),
                     ScrollList(
                             Tiles(

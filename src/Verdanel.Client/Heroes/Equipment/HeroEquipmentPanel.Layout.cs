@@ -21,13 +21,7 @@ partial class HeroEquipmentPanel
                     Space.Small,
                     Caption("{EquipmentHero_SortBy}"),
                     Choice(out EquipmentListSortDropdown).Width(160),
-                    Make(
-                            new ToggleButton(
-                                IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
-                                IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
-                            )
-                        )
-                        .As(out EquipmentListSortUpDownToggleButton),
+                    OrderToggle(out EquipmentListSortUpDownToggleButton),
                     Spacer(),
                     Make(
                             new ToggleButton(

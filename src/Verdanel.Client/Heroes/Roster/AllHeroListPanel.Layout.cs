@@ -24,13 +24,7 @@ partial class AllHeroListPanel
                         Spacer(),
                         Caption("{AllHero_SortBy}"),
                         Choice(out HeroListSortDropdown).Width(200),
-                        Make(
-                                new ToggleButton(
-                                    IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
-                                    IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
-                                )
-                            )
-                            .As(out HeroListSortUpDownToggleButton)
+                        OrderToggle(out HeroListSortUpDownToggleButton)
                     ),
                     // The frame takes as many whole rows of cards as the room under the controls holds.
                     Column(

@@ -234,13 +234,7 @@ partial class GameReadyPanel
                     Space.Small,
                     Heading("{GameReady_Heroes}").Grow(),
                     Choice(out HeroListSortDropdown),
-                    Make(
-                            new ToggleButton(
-                                IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
-                                IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
-                            )
-                        )
-                        .As(out HeroListSortUpDownToggleButton),
+                    OrderToggle(out HeroListSortUpDownToggleButton),
                     IconButton(Symbol.Player, OnClickOpenHeroManagePanel).Named("AllHeroButton")
                 ),
                 ScrollList(

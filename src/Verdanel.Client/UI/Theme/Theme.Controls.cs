@@ -187,6 +187,19 @@ partial class Theme
     )
         where T : SceneObject? => Choice(onChange, options).As(out field, name);
 
+    /// <summary>The direction of a list's order beside its sort choice: up for ascending, down for descending.</summary>
+    public static Node OrderToggle(
+        [NotNull] out ToggleButton field,
+        [CallerArgumentExpression(nameof(field))] string name = ""
+    ) =>
+        Make(
+                new ToggleButton(
+                    IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
+                    IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
+                )
+            )
+            .As(out field, name);
+
     /// <summary>A field to type in; with several lines, a box. It takes a column's width; in a row, let it grow.</summary>
     public static Node InputField(string hint = "", int limit = 0, int lines = 1)
     {

@@ -18,13 +18,7 @@ partial class GuildWarApplicationPopup
                     Space.Small,
                     Strong(out SelectedGuildMemberCountText).Grow(),
                     Choice(out GuildMemberSortDropdown),
-                    Make(
-                            new ToggleButton(
-                                IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
-                                IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
-                            )
-                        )
-                        .As(out GuildMemberSortToggleButton)
+                    OrderToggle(out GuildMemberSortToggleButton)
                 ),
                 Well(
                         ScrollList(

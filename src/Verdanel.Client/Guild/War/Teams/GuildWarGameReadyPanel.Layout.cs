@@ -68,13 +68,7 @@ partial class GuildWarGameReadyPanel
                     Space.Small,
                     Heading("{GameReady_Heroes}").Grow(),
                     Choice(out HeroListSortDropdown),
-                    Make(
-                            new ToggleButton(
-                                IconButton(Symbol.Up).Named("Ascending").Require<ExtendButton>(),
-                                IconButton(Symbol.Down).Named("Descending").Require<ExtendButton>()
-                            )
-                        )
-                        .As(out HeroListSortUpDownToggleButton)
+                    OrderToggle(out HeroListSortUpDownToggleButton)
                 ),
                 ScrollList(
                         Grid(IconSize.Medium, Space.Medium)
