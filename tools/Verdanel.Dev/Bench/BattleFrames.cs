@@ -89,7 +89,7 @@ sealed class BattleFrames
 }
 
 /// <summary>The battle's median frame over that of the bare scene.</summary>
-sealed class BattleFrameFigure() : Figure("battle-frame", 3)
+sealed class BattleFrameFigure() : Figure("battle-frame", 2.5)
 {
     public override double Measure(Bench bench)
     {
@@ -99,7 +99,7 @@ sealed class BattleFrameFigure() : Figure("battle-frame", 3)
 }
 
 /// <summary>The battle's slowest frames, at the 99th percentile, over its median one.</summary>
-sealed class BattleSpikesFigure() : Figure("battle-spikes", 2)
+sealed class BattleSpikesFigure() : Figure("battle-spikes", 1.5)
 {
     public override double Measure(Bench bench)
     {

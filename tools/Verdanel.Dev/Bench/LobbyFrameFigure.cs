@@ -6,7 +6,7 @@ using Verdanel.TestKit;
 namespace Verdanel.Dev;
 
 /// <summary>A frame of the lobby with its map and the last team on its stage, over a frame of the bare scene.</summary>
-sealed class LobbyFrameFigure() : Figure("lobby-frame", 2)
+sealed class LobbyFrameFigure() : Figure("lobby-frame", 1.75)
 {
     public override double Measure(Bench bench)
     {
