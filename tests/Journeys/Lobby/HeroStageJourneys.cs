@@ -40,7 +40,7 @@ public sealed class HeroStageJourneys
     }
 
     [Fact]
-    public void A_whole_team_stands_in_view_and_clear_of_the_places_signs_in_each_window()
+    public void A_whole_team_stands_in_view_and_clear_of_the_places_signs_and_the_lobbys_buttons_in_each_window()
     {
         using var game = TestGame.InLobby();
         var account = MyAccountInfo.Instance;
@@ -63,6 +63,15 @@ public sealed class HeroStageJourneys
                 .Select(node => node.Box.Bounds)
                 .ToList();
             Assert.NotEmpty(signs);
+            // The side buttons down the left, with their words and times, and the row along the foot.
+            var portrait = PortraitPanel.Instance;
+            var buttons = new[] { portrait.FirstSideColumn, portrait.SecondSideColumn, portrait.ThirdSideColumn }
+                .SelectMany(column => column.Children.Where(button => button.IsActive))
+                .Append(portrait.FootRow)
+                .Append(WorldMapPanel.Instance.TimeRewardNotice.Node)
+                .Select(node => node.Box.Bounds)
+                .ToList();
+            Assert.True(buttons.Count > 3);
             foreach (var area in stage.ClickArea)
             {
                 // The tap area covers the hero, from the waist to its level and stars below the feet.
@@ -71,6 +80,8 @@ public sealed class HeroStageJourneys
                 Assert.True(screen.Contains(hero.Min) && screen.Contains(hero.Max), $"{what} is out of {screen}");
                 var covered = signs.Where(sign => sign.Overlaps(hero));
                 Assert.True(!covered.Any(), $"{what} meets a sign at {string.Join(", ", covered)}");
+                var pressed = buttons.Where(button => button.Overlaps(hero));
+                Assert.True(!pressed.Any(), $"{what} meets a button at {string.Join(", ", pressed)}");
             }
         }
     }

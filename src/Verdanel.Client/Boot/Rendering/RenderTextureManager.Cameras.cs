@@ -28,12 +28,14 @@ partial class RenderTextureManager
             AddCamera(EnemyCamera, new(1024, 1024), distance: 13),
             AddCamera(CompositeCamera, new(1920, 1080), distance: 10.5f),
             AddCamera(ExtractCamera, new(1280, 720), distance: 9),
-            // From afar and narrow, so that the lobby's two rows of heroes stand large and evenly apart.
-            AddCamera(LobbyCamera, new(1080, 600), distance: 30, fieldOfView: 13),
+            // From far off, narrow and a little from above, so that the lobby's two rows of heroes stand evenly apart
+            // and the back row a head higher than the front one, each hero with its own column.
+            AddCamera(LobbyCamera, new(1080, 600), distance: 60, fieldOfView: 6.5f, pitch: 18),
         ];
     }
 
-    CameraData AddCamera(string name, Vector2 pixels, float distance, float fieldOfView = 30)
+    /// <param name="pitch">How many degrees the camera looks down at the look point, from above it.</param>
+    CameraData AddCamera(string name, Vector2 pixels, float distance, float fieldOfView = 30, float pitch = 0)
     {
         var camera = new Camera
         {
@@ -43,6 +45,12 @@ partial class RenderTextureManager
         };
         Node.AddChild(new Node(name) { IsActive = false }).Add(camera);
         (camera.Node.LocalPosition, camera.Node.LocalAngles) = (new(0, LookHeight, distance), new(0, 180, 0));
+        if (pitch != 0)
+        {
+            var slope = float.DegreesToRadians(pitch);
+            camera.Node.LocalPosition = new(0, LookHeight + distance * MathF.Sin(slope), distance * MathF.Cos(slope));
+            camera.Node.LookAt(Node.ToWorld(new(0, LookHeight, 0)));
+        }
 
         var seenHeight = 2 * (distance + BackDistance) * MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2));
         var back = Node.AddChild(new Node(name + "Back") { IsActive = false });

@@ -12,13 +12,13 @@ public sealed class LastHeroesRenderTextureClickArea : Component
     HeroData? _heroData;
     readonly SerialDisposable _disposable = new();
 
-    public const float TapHeight = 80;
+    public const float TapHeight = 56;
 
     // Only so wide that a hero's neighbours keep their own taps.
-    const float Width = 64;
+    const float Width = 40;
 
     // Room under the feet for the level and the stars.
-    const float CaptionHeight = 40;
+    const float CaptionHeight = 34;
 
     /// <summary>The slot of the stage that it stands for.</summary>
     public int Slot { get; init; }
@@ -57,7 +57,7 @@ public sealed class LastHeroesRenderTextureClickArea : Component
     protected override Node Layout() =>
         Column(
                 Space.None,
-                Stack().Size(56, TapHeight).Touchable(),
+                Stack().Size(Width, TapHeight).Touchable(),
                 Strong(out Level, size: TextSize.Small).Centered().Outlined(),
                 Make(_evolveGradeStar = new EvolveGradeStarSmall { StarSize = 9 })
             )

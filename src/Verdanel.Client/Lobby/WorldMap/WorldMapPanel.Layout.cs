@@ -10,7 +10,7 @@ partial class WorldMapPanel
     /// <summary>Where the painting's sheet begins within it.</summary>
     static readonly Vector2 SheetOrigin = new(200, 120);
 
-    static readonly Vector2 StageSize = new(380, 211);
+    static readonly Vector2 StageSize = new(240, 133);
 
     // Each place stands where the painting has its building: the foot of the building on the sheet, and its ground.
     // csharpier-ignore
@@ -90,12 +90,12 @@ partial class WorldMapPanel
         );
     }
 
-    // The last team stands before the western wood, where the map opens: its feet on the meadow, and the right end
-    // of its back row clear of the guild's sign.
+    // The last team stands in the western wood, between the lobby's column of buttons and the guild's sign, below
+    // the wild arena's sign and above the level reward at the window's foot.
     Node Stage() =>
         Make(out LastHeroes)
             .Size(StageSize)
-            .At(Anchor.TopLeft, SheetOrigin.X - 202, -(SheetOrigin.Y + 653 - StageSize.Y));
+            .At(Anchor.TopLeft, SheetOrigin.X - 76, -(SheetOrigin.Y + 440));
 
     // The collection waits on the meadow between the gate and the dungeon.
     Node Collection() => Make(out QuickCollection).At(Anchor.TopLeft, SheetOrigin.X + 710, -(SheetOrigin.Y + 478));
