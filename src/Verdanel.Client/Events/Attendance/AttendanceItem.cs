@@ -3,7 +3,7 @@ namespace Verdanel.Client.Events;
 /// <summary>One day of an attendance calendar: its number, its reward and words, its label, and whether it is attended.</summary>
 public sealed class AttendanceItem : Component
 {
-    public static readonly Vector2 Size = new(112, 128);
+    public static readonly Vector2 Size = new(124, 128);
 
     public Node RewardIconContainer = null!;
     public Node Attended = null!;
@@ -65,16 +65,21 @@ public sealed class AttendanceItem : Component
                 .. BackgroundTypes,
                 Column(
                         Space.Tiny,
-                        Strong(out Day, size: TextSize.Small).Colored(Palette.Title).Centered(),
+                        // A prize's label stands beside its day's number, so that neither hides the other.
+                        Row(
+                                Space.Tiny,
+                                Strong(out Day, size: TextSize.Small).Colored(Palette.Title),
+                                Row(0, Caption(out Label, size: TextSize.Tiny).Colored(Palette.Ink))
+                                    .Skinned(Skin.Tag)
+                                    .Pad(1, 4)
+                                    .Wire(out LabelBack)
+                            )
+                            .Align(Anchor.Center)
+                            .Height(18),
                         Stack().Size(IconSize.Small).AlignSelf(Anchor.Center).Wire(out RewardIconContainer),
                         Caption(out RewardDesc, size: TextSize.Tiny).Centered().Wrapping()
                     )
                     .Pad(6),
-                Row(0, Caption(out Label, size: TextSize.Tiny).Colored(Palette.Ink))
-                    .Skinned(Skin.Tag)
-                    .Pad(2, 6)
-                    .At(Anchor.TopRight, -4)
-                    .Wire(out LabelBack),
                 Cover(Icon(Symbol.Check, 44)).Named("Attended").Wire(out Attended).Hidden(),
             ])
             .Size(Size);

@@ -41,7 +41,7 @@ public sealed class AttendancePopup : PopupBase
         Column(
                 Space.Medium,
                 Caption("{Attendance_Hint}").Colored(Palette.Muted).Centered().Wrapping(),
-                Grid(out ItemContainer, AttendanceItem.Size, Space.Tiny)
+                Grid(out ItemContainer, AttendanceItem.Size, Space.Small)
             )
-            .Width(Columns * AttendanceItem.Size.X + (Columns - 1) * Space.Tiny);
+            .Width(Columns * AttendanceItem.Size.X + (Columns - 1) * Space.Small);
 }
