@@ -82,39 +82,37 @@ partial class NewbieQuestPanelBase<TSelf>
     }
 
     Node StartView() =>
-        Veiled(
-                Column(
-                        Space.Medium,
-                        Icon(Programme.Emblem, 112).AlignSelf(Anchor.Center),
-                        Heading(Programme.Title).Centered(),
-                        Strong(out StartPanelContainer.Description2, name: "Description2").Centered().Wrapping(),
-                        MainButton(out StartPanelContainer.StartButton, "{NewbieQuest_Start}", name: "StartButton")
-                            .Width(220)
-                            .AlignSelf(Anchor.Center)
-                    )
-                    .Pad(Space.Large)
-                    .Skinned(Skin.OrnatePanel)
-                    .Width(560)
+        Sheet(
+                Programme.Emblem,
+                Strong(out StartPanelContainer.Description2, name: "Description2").Centered().Wrapping(),
+                MainButton(out StartPanelContainer.StartButton, "{NewbieQuest_Start}", name: "StartButton")
             )
             .As(out StartPanelContainer.Container, "StartPanelContainer");
 
     Node EndView() =>
-        Veiled(
-                Column(
-                        Space.Medium,
-                        Icon(Symbol.Trophy, 112).AlignSelf(Anchor.Center),
-                        Heading(Programme.Title).Centered(),
-                        Strong("{NewbieQuest_EndDescription}").Centered().Wrapping(),
-                        MainButton(out EndPanelContainer.EndButton, "{NewbieQuest_End}", name: "EndButton")
-                            .Width(220)
-                            .AlignSelf(Anchor.Center)
-                    )
-                    .Pad(Space.Large)
-                    .Skinned(Skin.OrnatePanel)
-                    .Width(560)
+        Sheet(
+                Symbol.Trophy,
+                Strong("{NewbieQuest_EndDescription}").Centered().Wrapping(),
+                MainButton(out EndPanelContainer.EndButton, "{NewbieQuest_End}", name: "EndButton")
             )
             .As(out EndPanelContainer.Container, "EndPanelContainer");
 
-    /// <summary>A view that lies over the whole programme and takes every touch, with its card in the middle.</summary>
-    static Node Veiled(Node card) => Stack(Plate(Skin.Veil).Fill(), card.At(Anchor.Center)).Fill().Hidden();
+    /// <summary>
+    /// A view in place of the programme: a sheet in the middle of the painting, its title on a ribbon, its emblem
+    /// in a glow, its words and its one button.
+    /// </summary>
+    Node Sheet(Symbol emblem, Node words, Node button) =>
+        Stack(
+                PopupFrame(
+                        Title(Programme.Title, TextSize.Large),
+                        null,
+                        Stack(Rays(190), Icon(emblem, 112).At(Anchor.Center)).Height(136),
+                        words,
+                        button.Width(220).AlignSelf(Anchor.Center)
+                    )
+                    .Width(560)
+                    .At(Anchor.Center)
+            )
+            .Fill()
+            .Hidden();
 }
