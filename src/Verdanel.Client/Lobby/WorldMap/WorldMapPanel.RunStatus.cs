@@ -1,27 +1,30 @@
 namespace Verdanel.Client.Lobby;
 
-// The lines that tell of companies away, under the places that sent them.
+// The lines that tell of companies away, each centred just under or over the name of the place that sent it.
 partial class WorldMapPanel
 {
     public BackgroundPlayStatus CampaignBackgroundPlayStatus = null!;
     public BackgroundPlayStatus EpisodeBackgroundPlayStatus = null!;
 
+    /// <summary>As wide as the longest line, so that a line stands in the middle of its place.</summary>
+    const float RunStatusWidth = 240;
+
     Node CampaignRunStatus() =>
-        PlaceAt(
+        RunStatus(
             Make(out CampaignBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Campaign"),
-            // Left of the campaign's ribbon, where the main menu leaves it in sight.
-            290,
-            640,
-            0,
-            0
+            // On the gate's steps, over its ribbon: the foot of the window holds the menus.
+            600,
+            548
         );
 
     Node EpisodeRunStatus() =>
-        PlaceAt(
+        RunStatus(
             Make(out EpisodeBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Episode"),
-            240,
-            446,
-            0,
-            0
+            // Under the tales' sign.
+            338,
+            432
         );
+
+    static Node RunStatus(Node status, float x, float top) =>
+        PlaceAt(status.Width(RunStatusWidth), x, top, RunStatusWidth, 0);
 }
