@@ -61,10 +61,16 @@ public static class GuildHallStock
     // Each stands for themselves with a hero of their own, as a player who chose an avatar does.
     static readonly string[] CompanionAvatars = ["sorrel_Costume0", "quillby_Costume0", "tinka_Costume0"];
 
+    // Seasoned players, who came by a while ago.
+    static readonly int[] CompanionLevels = [27, 14, 9];
+    static readonly TimeSpan[] CompanionsAway = [TimeSpan.FromHours(3), TimeSpan.FromMinutes(40), TimeSpan.FromDays(2)];
+
     static Player Companion(Call call, string nickname, int place)
     {
         var made = NewPlayer.Create(call, nickname);
         made.Profile.Icon = CompanionAvatars[place];
+        made.Profile.Level = CompanionLevels[place];
+        made.State<LastSeen>().At = call.Now - CompanionsAway[place];
         return made;
     }
 

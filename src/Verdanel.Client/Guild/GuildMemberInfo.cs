@@ -25,6 +25,17 @@ public sealed class GuildMemberInfo(JSONNode member)
     public static string GetRoleName(string role) =>
         ConstVar.GuildMemberRoleNames_ByString.TryGetValue(role, out var key) ? Util.FormatTranslationString(key) : "";
 
+    /// <summary>The mark beside a role's name: the master's crown, an officer's shield, a member's figure.</summary>
+    public static Sprite RoleMark(string role) =>
+        SpriteOf(
+            ConstVar.GuildMemberRoleTypes_ByString.GetValueOrDefault(role, MyEnum.GuildMemberRoleType.Member) switch
+            {
+                MyEnum.GuildMemberRoleType.Master => Symbol.Crown,
+                MyEnum.GuildMemberRoleType.ViceMaster => Symbol.Shield,
+                _ => Symbol.Player,
+            }
+        );
+
     /// <summary>Turns the view to another record, unless that is empty.</summary>
     public void SetData(JSONNode? other)
     {

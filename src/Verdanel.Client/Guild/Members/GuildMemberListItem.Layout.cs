@@ -5,9 +5,10 @@ namespace Verdanel.Client.Guild;
 
 partial class GuildMemberListItem
 {
-    public static readonly Vector2 Size = new(1160, 80);
+    public static readonly Vector2 Size = new(1196, 80);
 
     public CustomText GuildMemberRoleText = null!;
+    public Image RoleMarkImage = null!;
     public ExtendButton DemoteButton = null!;
     public ExtendButton PromoteButton = null!;
     public ExtendButton MandateButton = null!;
@@ -29,7 +30,7 @@ partial class GuildMemberListItem
                         Caption(out LastLoggedInAtText).Colored(Palette.Muted)
                     )
                     .Width(230),
-                Pill(Icon(Symbol.Crown, 20), Caption(out GuildMemberRoleText)).Width(140),
+                Pill(Icon(Symbol.Crown, 20).As(out RoleMarkImage), Caption(out GuildMemberRoleText)).Width(140),
                 // The guild points' own mark, as the hall and the ranking show them.
                 Row(
                         Space.Tiny,

@@ -62,6 +62,7 @@ public sealed partial class GuildMemberListItem : TileListItemBase
         DemoteButton.SetActive(master && role == GuildMemberRoleType.ViceMaster);
         PromoteButton.SetActive(master && role == GuildMemberRoleType.Member);
         GuildMemberRoleText.Value = member.RoleName;
+        RoleMarkImage.Sprite = GuildMemberInfo.RoleMark(member.Role);
         NicknameText.Value = Markup.Literal(member.Nickname);
         GuildAttendenceYesterdayImage.IsActive = member.AttendedYesterday;
         GuildAttendenceImage.IsActive = member.AttendedToday;

@@ -163,6 +163,7 @@ public sealed class OtherGuildMemberListItem : CustomLayoutItem
     public TemplateAttacher MasterIconAttacher = null!;
     public CustomText NicknameText = null!;
     public CustomText LastLoggedInAtText = null!;
+    public Image RoleMarkImage = null!;
 
     string _nickname = "";
 
@@ -170,6 +171,7 @@ public sealed class OtherGuildMemberListItem : CustomLayoutItem
     {
         _nickname = guildMemberData["Nickname"].Value;
         GuildMemberRoleText.Value = GuildMemberInfo.GetRoleName(guildMemberData["Role"].Value);
+        RoleMarkImage.Sprite = GuildMemberInfo.RoleMark(guildMemberData["Role"].Value);
         NicknameText.Value = Markup.Literal(_nickname);
         var nickname = _nickname;
         DelayedRequestManager2
@@ -188,11 +190,16 @@ public sealed class OtherGuildMemberListItem : CustomLayoutItem
     }
 
     protected override Node Layout() =>
+        // Laid out as the guild's own member rows are: the avatar, the name over when they last came, the role.
         ListRow(
-                Caption(out GuildMemberRoleText).Width(80),
                 Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()).Size(IconSize.Small),
-                Label(out NicknameText).Outlined().Shrinking().Grow(),
-                Caption(out LastLoggedInAtText).Colored(Palette.Time)
+                Column(
+                        Space.Tiny,
+                        Strong(out NicknameText).Shrinking(),
+                        Caption(out LastLoggedInAtText).Colored(Palette.Muted)
+                    )
+                    .Grow(),
+                Pill(Icon(Symbol.Crown, 20).As(out RoleMarkImage), Caption(out GuildMemberRoleText)).Width(140)
             )
             // As tall as the guild's own member rows, so that the avatar's level sits inside its row.
             .Size(600, GuildMemberListItem.Size.Y);

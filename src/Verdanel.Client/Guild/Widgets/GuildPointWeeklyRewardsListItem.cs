@@ -9,6 +9,7 @@ public class GuildPointWeeklyRewardsListItem : TileListItemBase
     public CustomText MagicGemCountText = null!;
     public PropertyIcon RewardIcon = null!;
     public CustomText DescText = null!;
+    public Node MagicGemGroup = null!;
 
     /// <summary>The magic gems of the rewards, and the first other reward, as far as the walk needs to go.</summary>
     public static (int Gems, JSONNode? Shown) Split(JSONNode rewards)
@@ -29,8 +30,10 @@ public class GuildPointWeeklyRewardsListItem : TileListItemBase
     public void SetData(JSONNode row)
     {
         var (gems, shown) = Split(row["Rewards"]);
-        GuildPointText.Value = row["TotalGuildPoint"].Value;
+        GuildPointText.Value = Util.toGN(row["TotalGuildPoint"].Value);
         MagicGemCountText.Value = $"{gems}";
+        // A step without gems still says 0, faded, so the rewards that are there stand out.
+        MagicGemGroup.GetOrAdd<GroupAlpha>().Alpha = gems == 0 ? 0.4f : 1;
         RewardIcon.SetActive(shown is not null);
         if (shown is not null)
             RewardIcon.InitByRewardJSON(shown, MyEnum.RareEffectType.Never);
@@ -50,7 +53,8 @@ public class GuildPointWeeklyRewardsListItem : TileListItemBase
                 )
                 .Grow(),
             Row(Space.Tiny, Art(ResourceManager.GetIconImagePath("imagicgem")).Size(30), Strong(out MagicGemCountText))
-                .Width(90),
+                .Width(90)
+                .As(out MagicGemGroup),
             Make(out RewardIcon).Size(IconSize.Small)
         );
 }

@@ -29,5 +29,6 @@ public sealed class GuildPointWeeklyRewardsPopup : PopupBase
                     )
                 )
             )
-            .Size(GuildPointWeeklyRewardsListItem.Size.X + 40, 420);
+            .Width(GuildPointWeeklyRewardsListItem.Size.X + 40)
+            .MaxHeight(420);
 }

@@ -3,6 +3,8 @@ namespace Verdanel.Client.Guild;
 /// <summary>One phase of the schedule: its name, and its start and end as the device's weekday and time.</summary>
 public sealed class GuildWarScheduleListItem : Component
 {
+    public const float Height = 52;
+
     public CustomText PhaseText = null!;
     public CustomText ScheduleText = null!;
     public Node CurrentState = null!;
@@ -11,7 +13,13 @@ public sealed class GuildWarScheduleListItem : Component
     {
         PhaseText.SetText($"{{GuildWarStateType_{step.GuildWarStateType}}}");
         ScheduleText.Value = ScheduleOf(step);
-        CurrentState.IsActive = step.Equals(GuildWarManager.Instance.GuildWarState.Value);
+        var current = step.Equals(GuildWarManager.Instance.GuildWarState.Value);
+        CurrentState.IsActive = current;
+        // The running step stands out; the steps already over step back, so the eye finds what comes next.
+        var over = !current && step.EndAt <= TimeManager.GetServerNow();
+        Node.Require<Image>().Sprite = SpriteOf(current ? Skin.SelectedCard : Skin.Card);
+        PhaseText.Color = over ? Palette.Muted : Palette.Text;
+        ScheduleText.Color = over ? Palette.Muted : Palette.Time;
     }
 
     /// <summary>"Thu 21:00 ~ Thu 22:00" in the device's time.</summary>
@@ -24,7 +32,7 @@ public sealed class GuildWarScheduleListItem : Component
         ListRow(
                 Label(out PhaseText).Outlined().Width(170),
                 Label(out ScheduleText).Colored(Palette.Time).Grow(),
-                Badge("{GuildWarSchedule_Now}", Palette.Green).As(out CurrentState).Hidden()
+                Badge("{GuildWarSchedule_Now}").As(out CurrentState).Hidden()
             )
-            .Size(480, 52);
+            .Size(480, Height);
 }

@@ -45,8 +45,9 @@ public sealed class GuildWarSchedulePopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Well(ScrollList(Column(Space.Tiny).As(out GuildWarScheduleCustomLayout).Stretch()).Grow().Stretch())
-                    .Height(380)
+                // As tall as the week's steps, up to eight of them; a week of two wars scrolls.
+                Well(ScrollList(Column(Space.Tiny).As(out GuildWarScheduleCustomLayout).Stretch()).Stretch())
+                    .MaxHeight(8 * (GuildWarScheduleListItem.Height + Space.Tiny))
                     .Stretch(),
                 Caption(out DescText).Colored(Palette.Muted).Wrapping()
             )

@@ -44,6 +44,13 @@ public sealed partial class GuildWarEmptySlot : Component, IDraggable, IDropTarg
 
     public bool IsEmpty() => GuildWarGameReadyHeroIcon is null;
 
+    /// <summary>Whether the place's plus asks for a hero; once the ranks are closed it stands faded.</summary>
+    public bool Inviting
+    {
+        get => EmptyMark.GetOrAdd<GroupAlpha>().Alpha >= 1;
+        set => EmptyMark.GetOrAdd<GroupAlpha>().Alpha = value ? 1 : 0.3f;
+    }
+
     public bool CanAdd(int heroPromotionGrade) => IsEmpty() && heroPromotionGrade >= RequireHeroPromotionGrade;
 
     /// <summary>Shows a copy of the list's tile here, in place at once.</summary>

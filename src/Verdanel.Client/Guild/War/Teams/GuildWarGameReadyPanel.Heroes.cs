@@ -103,11 +103,17 @@ partial class GuildWarGameReadyPanel
             TryUnselectHero(GetGuildWarGameReadyHeroIcon(inSlot.HeroId));
     }
 
-    public void OnClickDeselectAllHeroButton() =>
-        Dialogs.CreateMessageWithAction("DeselectAllHeroConfirmMessage", UnselectAllHeroes);
+    public void OnClickDeselectAllHeroButton()
+    {
+        if (RanksOpen)
+            Dialogs.CreateMessageWithAction("DeselectAllHeroConfirmMessage", UnselectAllHeroes);
+    }
 
-    public void OnClickAutoSelectHeroButton() =>
-        StartRoutine(TryAutoSelectHeroRoutine(), nameof(TryAutoSelectHeroRoutine));
+    public void OnClickAutoSelectHeroButton()
+    {
+        if (RanksOpen)
+            StartRoutine(TryAutoSelectHeroRoutine(), nameof(TryAutoSelectHeroRoutine));
+    }
 
     /// <summary>Empties the teams, then places one hero at each fixed step, the strongest first.</summary>
     public IEnumerator<Wait> TryAutoSelectHeroRoutine()

@@ -75,11 +75,26 @@ public sealed partial class GuildWarGameReadyPanel : SceneSingleton<GuildWarGame
     /// <summary>Active during the preparation while there is something to save: no teams yet, or changed ones.</summary>
     public void UpdateSaveButtonActive()
     {
-        var active =
-            War.GuildWarState.Value.GuildWarStateType == GuildWarStateType.Prepare
-            && (!HasServerTeams || _ChangedHeroCombatPower.Value || SelectedHeroList.Changed.Value);
+        var open = RanksOpen;
+        var active = open && (!HasServerTeams || _ChangedHeroCombatPower.Value || SelectedHeroList.Changed.Value);
         SaveTeamButton.IsInteractable = active;
         SaveTeamButtonEffect.IsActive = active;
+        ShowRanksOpen(open);
+    }
+
+    /// <summary>The companies can be arranged and saved only during the preparation.</summary>
+    static bool RanksOpen => War.GuildWarState.Value.GuildWarStateType == GuildWarStateType.Prepare;
+
+    /// <summary>
+    /// Once the ranks are closed, nothing arranged here can be saved: filling and clearing the companies stand greyed
+    /// under the line that says so, and the empty places no longer invite a hero.
+    /// </summary>
+    void ShowRanksOpen(bool open)
+    {
+        AutoSelectHeroButton.IsInteractable = open;
+        DeselectAllHeroButton.IsInteractable = open;
+        foreach (var slot in SelectedHeroList.Slots)
+            slot.Inviting = open;
     }
 
     /// <summary>The server's teams, or else the copy on the device; either way the restored teams count as unchanged.</summary>
