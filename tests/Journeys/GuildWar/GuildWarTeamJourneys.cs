@@ -63,7 +63,7 @@ public sealed class GuildWarTeamJourneys
     }
 
     [Fact]
-    public void Outside_the_preparation_the_companies_cannot_be_saved()
+    public void Outside_the_preparation_the_companies_cannot_be_saved_filled_or_cleared()
     {
         using var game = TestGame.InLobby(player => GuildWarWorldStock.Enlist(player));
         game.RunUntil(() => War.IsTeamSelectCompleted, 10, "the application");
@@ -72,6 +72,17 @@ public sealed class GuildWarTeamJourneys
         var panel = Open(game);
         Assert.False(panel.SaveTeamButton.IsInteractable);
         Assert.Equal(Util.FormatTranslationString("GuildWar_SaveTeam_TimeOver"), panel.LeftTimeText.Value);
+        // The saved companies stand as they are: filling and clearing are greyed and do nothing.
+        var placed = panel.SelectedHeroList.SelectedHeroCount.Value;
+        Assert.True(placed > 0);
+        Assert.False(panel.AutoSelectHeroButton.IsInteractable);
+        Assert.False(panel.DeselectAllHeroButton.IsInteractable);
+        Assert.All(panel.SelectedHeroList.Slots, slot => Assert.False(slot.Inviting));
+        game.Tap(panel.DeselectAllHeroButton);
+        panel.OnClickAutoSelectHeroButton();
+        game.RunFrames(5);
+        Assert.Empty(TestDialogs.Messages);
+        Assert.Equal(placed, panel.SelectedHeroList.SelectedHeroCount.Value);
     }
 
     [Fact]

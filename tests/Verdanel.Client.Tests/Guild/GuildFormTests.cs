@@ -201,4 +201,25 @@ public sealed class GuildFormTests : FrameRig
         var (count, other) = GuildPointWeeklyRewardsListItem.Split(JSON.Parse(rewards));
         Assert.Equal((gems, shown), (count, other?["Type"].Value));
     }
+
+    [Theory]
+    [InlineData(1500, "[{Type:GuildToken,Count:300}]", "1,500", "0", 0.4f)]
+    [InlineData(500, "[{Type:MagicGem,Count:50},{Type:GuildToken,Count:300}]", "500", "50", 1f)]
+    public void A_weekly_step_groups_its_points_and_fades_the_gems_it_does_not_give(
+        int points,
+        string rewards,
+        string pointText,
+        string gemText,
+        float gemAlpha
+    )
+    {
+        var row = UICanvas
+            ._Canvas!.Node.AddChild(Make<GuildPointWeeklyRewardsListItem>())
+            .Require<GuildPointWeeklyRewardsListItem>();
+        row.SetData(JSON.Parse($"{{TotalGuildPoint:\"{points}\",Rewards:{rewards},RewardsDesc:Steps}}"));
+        Assert.Equal(
+            (pointText, gemText, gemAlpha),
+            (row.GuildPointText.Value, row.MagicGemCountText.Value, row.MagicGemGroup.GetOrAdd<GroupAlpha>().Alpha)
+        );
+    }
 }
