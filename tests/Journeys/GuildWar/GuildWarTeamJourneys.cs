@@ -83,6 +83,20 @@ public sealed class GuildWarTeamJourneys
         game.RunFrames(5);
         Assert.Empty(TestDialogs.Messages);
         Assert.Equal(placed, panel.SelectedHeroList.SelectedHeroCount.Value);
+        Assert.False(panel.NoSavedTeamsNotice.IsActive);
+    }
+
+    [Fact]
+    public void Closed_ranks_with_no_company_saved_say_so_in_place_of_the_empty_places()
+    {
+        using var game = TestGame.InLobby(player => GuildWarWorldStock.Enlist(player, teams: false));
+        game.RunUntil(() => War.AmIGuildWarMember, 10, "the application");
+        GuildWars.NextPhase(game.World);
+        game.RunUntil(() => War.GuildWarState.Value.GuildWarStateType == GuildWarStateType.Match, 10, "the match");
+        var panel = Open(game);
+        Assert.Equal(0, panel.SelectedHeroList.SelectedHeroCount.Value);
+        Assert.True(panel.NoSavedTeamsNotice.IsActive);
+        Assert.All(panel.SelectedHeroList.TeamRows, team => Assert.Equal(0, team.Node.GetOrAdd<GroupAlpha>().Alpha));
     }
 
     [Fact]

@@ -13,6 +13,9 @@ partial class GuildWarGameReadyPanel
     public ExtendButton SaveTeamButton = null!;
     public Node SaveTeamButtonEffect = null!;
 
+    /// <summary>Says, once the ranks are closed, that no company was saved for this war.</summary>
+    public Node NoSavedTeamsNotice = null!;
+
     /// <summary>Above everything, for a hero that is being dragged or flies back to its slot.</summary>
     public Node DragLayer = null!;
 
@@ -49,7 +52,9 @@ partial class GuildWarGameReadyPanel
                 Icon(Symbol.Hourglass, 22),
                 Caption(out LeftTimeText).Outlined()
             ),
-            Make(out SelectedHeroList).Grow(),
+            Make(out SelectedHeroList)
+                .Grow()
+                .Overlay(EmptyNotice(out NoSavedTeamsNotice, "{GuildWar_NoSavedTeams}", Symbol.Swords).Hidden()),
             Row(
                 Space.Small,
                 PlainButton(out AutoSelectHeroButton, "{GameReady_AutoSelect}", OnClickAutoSelectHeroButton),

@@ -95,6 +95,11 @@ public sealed partial class GuildWarGameReadyPanel : SceneSingleton<GuildWarGame
         DeselectAllHeroButton.IsInteractable = open;
         foreach (var slot in SelectedHeroList.Slots)
             slot.Inviting = open;
+        // Closed ranks with nothing in them say so in words, in place of thirty empty places.
+        var none = !open && SelectedHeroList.SelectedHeroCount.Value == 0;
+        NoSavedTeamsNotice.IsActive = none;
+        foreach (var team in SelectedHeroList.TeamRows)
+            team.Node.GetOrAdd<GroupAlpha>().Alpha = none ? 0 : 1;
     }
 
     /// <summary>The server's teams, or else the copy on the device; either way the restored teams count as unchanged.</summary>
