@@ -42,6 +42,11 @@ public sealed class GuildMasterMandatePopup : PopupBase
         ReleaseRows();
         var viceMasters = Account.GuildInfo.Value.GetAllMemberInfoByRole(GuildMemberRoleType.ViceMaster);
         NoViceMasterDescContainer.IsActive = viceMasters.Count == 0;
+        // The list ends under its officers; only the words of an empty one need room of their own.
+        OfficersView.Box.MinSize = OfficersView.Box.MinSize with
+        {
+            Y = viceMasters.Count == 0 ? EmptyHeight : 0,
+        };
         foreach (var member in viceMasters)
         {
             var row = CustomLayoutManager.Get<GuildMasterMandateListItem>();
@@ -72,10 +77,12 @@ public sealed class GuildMasterMandatePopup : PopupBase
                             .Hidden()
                     )
                     // As tall as its officers, up to three rows and a half; an empty list has room for why.
-                    .MinHeight(EmptyHeight)
                     .MaxHeight(260)
+                    .Wire(out OfficersView)
             )
             .Width(600);
 
     const float EmptyHeight = 140;
+
+    Node OfficersView = null!;
 }
