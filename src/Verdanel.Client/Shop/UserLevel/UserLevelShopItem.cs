@@ -17,6 +17,11 @@ public sealed class UserLevelShopItem : Component
     public Node IncompletedContainer = null!;
     public Node ExistPreviousRewardContainer = null!;
 
+    /// <summary>On the receive button of a package not bought: a padlock, and under it what a press would say.</summary>
+    public Node NeedToBuyPadlock = null!;
+
+    public Node NeedToBuyHint = null!;
+
     string _userLevelShopPackageIndex = "";
     int _levelCondition;
     bool _boughtPackage;
@@ -58,6 +63,11 @@ public sealed class UserLevelShopItem : Component
             existPreviousReward
         );
         ReceiveRewardButton.Node.IsActive = state == UserLevelShopRules.Step.Receivable;
+        // A step of a package not bought keeps its button, which says why it cannot collect, on a dark plate.
+        ReceiveRewardButton.Reskin(boughtPackage ? Skin.PlainButton : Skin.Well);
+        ReceiveRewardButton.LabelText.Color = boughtPackage ? Color.White : Palette.Muted;
+        NeedToBuyPadlock.IsActive = NeedToBuyHint.IsActive =
+            !boughtPackage && state == UserLevelShopRules.Step.Receivable;
         CompletedContainer.IsActive = state == UserLevelShopRules.Step.Received;
         IncompletedContainer.IsActive = state == UserLevelShopRules.Step.TooLow;
         ExistPreviousRewardContainer.IsActive = state == UserLevelShopRules.Step.Waiting;
@@ -88,7 +98,16 @@ public sealed class UserLevelShopItem : Component
                 Label(out RewardDescText, size: TextSize.Small).Wrapping().Grow(),
                 Stack(
                         Column(0).Wire(out CanReceiveRewardContainer).Hidden(),
-                        GoldButton(out ReceiveRewardButton, "{UserLevelShop_Receive}"),
+                        Column(
+                            0,
+                            PlainButton(out ReceiveRewardButton, "{UserLevelShop_Receive}")
+                                .Height(40)
+                                .Stretch()
+                                .Overlay(
+                                    Icon(Symbol.Lock, 22).At(Anchor.Left, 10, 0).Untouchable().As(out NeedToBuyPadlock)
+                                ),
+                            Caption("{UserLevelShop_BuyFirst}").Centered().Stretch().As(out NeedToBuyHint)
+                        ),
                         Row(Space.Tiny, Icon(Symbol.Check, 24), Caption("{UserLevelShop_Received}"))
                             .Align(Anchor.Center)
                             .Wire(out CompletedContainer),
@@ -97,7 +116,7 @@ public sealed class UserLevelShopItem : Component
                             .Wire(out IncompletedContainer),
                         Caption("{UserLevelShop_EarlierFirst}")
                             .Centered()
-                            .Wrapping()
+                            .Balanced()
                             .Wire(out ExistPreviousRewardContainer)
                     )
                     .Width(170)
