@@ -10,6 +10,10 @@ public sealed class MagicTowerRankingListItem : Component
     const float RankWidth = 64;
     public const float FloorColumnWidth = 100;
     public const float TimeColumnWidth = 90;
+    const float RowGap = Space.Tiny;
+
+    /// <summary>The height of a list that shows this many whole rows.</summary>
+    public static float ListHeight(int rows) => rows * Size.Y + (rows - 1) * RowGap;
 
     /// <summary>The rank and the avatar beside it, which the player's own line spans with its rank alone.</summary>
     public static float RankColumnWidth => RankWidth + Space.Medium + IconSize.Small.X;

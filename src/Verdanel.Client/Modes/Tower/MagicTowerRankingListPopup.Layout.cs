@@ -15,6 +15,9 @@ partial class MagicTowerRankingListPopup
     public CustomText MyFloorText = null!;
     public CustomText MyGameTimeText = null!;
 
+    /// <summary>The whole rows that the list shows at once; the popup is as tall as they, the tabs and the player's line.</summary>
+    const int RowsInView = 5;
+
     protected override Node Layout() =>
         Column(
                 Space.Small,
@@ -49,10 +52,10 @@ partial class MagicTowerRankingListPopup
                         MagicTowerRankingScrollRect = new ScrollView()
                     )
                     .Overlay(EmptyNotice("{MagicTower_NoFriendRank}", Symbol.Friends).As(out NoFriendNotice).Hidden())
-                    .Grow()
+                    .Height(MagicTowerRankingListItem.ListHeight(RowsInView))
                     .Stretch()
             )
             .Pad(Space.Large)
-            .Size(MagicTowerRankingListItem.Size.X + 2 * Space.Large + ScrollBarWidth + 5, 520)
+            .Width(MagicTowerRankingListItem.Size.X + 2 * Space.Large + ScrollBarWidth + 5)
             .Painted(Painting.MagicTower);
 }
