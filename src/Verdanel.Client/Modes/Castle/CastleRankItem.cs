@@ -7,6 +7,16 @@ public sealed class CastleRankItem : Component
 {
     public static readonly Vector2 Size = new(520, 72);
 
+    const float RankWidth = 56;
+    public const float PointColumnWidth = 70;
+    const float RowGap = Space.Tiny;
+
+    /// <summary>The rank and the avatar beside it, which the player's own line spans with its rank alone.</summary>
+    public static float RankColumnWidth => RankWidth + Space.Medium + IconSize.Small.X;
+
+    /// <summary>The height of a list that shows this many whole rows.</summary>
+    public static float ListHeight(int rows) => rows * Size.Y + (rows - 1) * RowGap;
+
     public CustomText Rank1Text = null!;
     public CustomText Rank2Text = null!;
     public CustomText Rank3Text = null!;
@@ -25,7 +35,7 @@ public sealed class CastleRankItem : Component
         DynamicItem.GetMasterIcon(nickname, masterLevel, costumeIndex, MasterIconContainer);
         DynamicItem.GetCastleGradeIcon(nickname, castleGrade, CastleGradeIconContainer);
         Nickname.SetText(Markup.Literal(nickname));
-        CastlePoint.Value = castlePoint.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CastlePoint.Value = Util.toGN(castlePoint);
     }
 
     protected override Node Layout() =>
@@ -36,12 +46,12 @@ public sealed class CastleRankItem : Component
                         Title(out Rank3Text, "", 22).Colored(Palette.DarkGold).Centered(),
                         Strong(out RankDefaultText).Centered()
                     )
-                    .Width(56),
+                    .Width(RankWidth),
                 Stack().Size(IconSize.Small).As(out MasterIconContainer),
                 Stack().Size(124, 64).As(out CastleGradeIconContainer),
                 Label(out Nickname).Outlined().Shrinking().Grow(),
                 Icon(Symbol.Star, 18),
-                Strong(out CastlePoint).Colored(Palette.Highlight).Width(70)
+                Strong(out CastlePoint).Colored(Palette.Highlight).Width(PointColumnWidth)
             )
             .Size(Size.X, Size.Y);
 }

@@ -23,6 +23,11 @@ partial class CastleRankPopup
 
     const float RightWidth = 340;
 
+    /// <summary>The whole rows that the list shows at once; the popup is as tall as they and the player's line.</summary>
+    const int ShownRows = 5;
+
+    public CustomText MyNicknameText = null!;
+
     protected override Node Layout()
     {
         var popup = Row(
@@ -32,23 +37,29 @@ partial class CastleRankPopup
                         Heading("{Castle_TopRanks}", TextSize.Medium).Outlined(),
                         ScrollList(Column(Space.Tiny).As(out ItemContainer), ItemScrollRect = new ScrollView())
                             .Overlay(EmptyNotice("{Castle_NoRanks}", Symbol.Trophy).As(out NoRankNotice).Hidden())
-                            .Grow()
+                            .Height(CastleRankItem.ListHeight(ShownRows))
                             .Stretch(),
-                        Band(
-                                Stack().Size(124, 64).As(out Node gradeIcon),
+                        // The player's own line keeps the columns of the rows above it.
+                        ListRow(
                                 Column(
                                         0,
-                                        Strong(out CustomText rank).Outlined(),
-                                        Caption(out CustomText percent).Colored(Palette.Muted)
+                                        Strong(out CustomText rank).Outlined().Centered(),
+                                        Caption(out CustomText percent).Colored(Palette.Muted).Centered()
                                     )
-                                    .Grow(),
-                                Icon(Symbol.Star, 20),
-                                Strong(out CustomText points).Colored(Palette.Highlight)
+                                    .Width(CastleRankItem.RankColumnWidth),
+                                Stack().Size(124, 64).As(out Node gradeIcon),
+                                Label(out MyNicknameText).Outlined().Shrinking().Grow(),
+                                Icon(Symbol.Star, 18),
+                                Strong(out CustomText points)
+                                    .Colored(Palette.Highlight)
+                                    .Width(CastleRankItem.PointColumnWidth)
                             )
+                            .Skinned(Skin.SelectedCard)
+                            .Size(CastleRankItem.Size.X, CastleRankItem.Size.Y)
+                            .AlignSelf(Anchor.Left)
                             .Named("MyRankPanel")
-                            .Stretch()
                     )
-                    .Width(CastleRankItem.Size.X + 24)
+                    .Width(CastleRankItem.Size.X + ScrollBarWidth + 5)
                     .Stretch(),
                 Column(
                         Space.Medium,
@@ -76,7 +87,6 @@ partial class CastleRankPopup
                     .Stretch()
             )
             .Pad(Space.Large)
-            .Height(520)
             .Painted(Painting.Castle);
         MyRankPanel_ = new(gradeIcon, points, percent, rank);
         return popup;

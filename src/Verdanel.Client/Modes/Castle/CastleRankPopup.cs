@@ -172,8 +172,8 @@ public sealed partial class CastleRankPopup : PopupBase
             );
         else
             _castleGradeIcon.Init(Account.Nickname.Value, state["CastleGrade"].AsInt);
-        MyRankPanel_.CastlePoint.Value = state["CastlePoint"]
-            .AsInt.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        MyRankPanel_.CastlePoint.Value = Util.toGN(state["CastlePoint"].AsInt);
+        MyNicknameText.SetText(Markup.Literal(Account.Nickname.Value));
         MyRankPanel_.RankPercent.SetText("({0}%)", state["Percentile"].Value);
         MyRankPanel_.Rank.SetText("{NumberOfRank}", state["Rank"].AsInt);
     }
