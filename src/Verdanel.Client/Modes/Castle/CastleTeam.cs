@@ -18,6 +18,10 @@ public sealed class CastleTeam : Component
     public CustomText TeamNameText = null!;
     public ConditionalUsing ConditionalUsingContainer = null!;
 
+    /// <summary>The places of the master skills; one without a skill is left out, and a team with none says so.</summary>
+    Node[] _skillPlaces = [];
+    Node _noSkills = null!;
+
     public sealed record ConditionalUsing(Node Container, CustomText DescText);
 
     int _teamNumber;
@@ -56,9 +60,13 @@ public sealed class CastleTeam : Component
             hero.StopFollowing();
         }
         CombatPower.Value = sum;
-        foreach (var (i, index) in teamInfo["MasterSkillIndices"].Childs.Index())
+        var skills = teamInfo["MasterSkillIndices"].Childs.ToList();
+        foreach (var (i, index) in skills.Index())
             if (i < MasterSkillIconContainers.Length)
                 DynamicItem.GetMasterSkillIcon(index.Value, MasterSkillIconContainers[i], true);
+        for (var i = 0; i < _skillPlaces.Length; i++)
+            _skillPlaces[i].IsActive = i < skills.Count;
+        _noSkills.IsActive = skills.Count == 0;
         TeamNameText.SetText("{CastleDefenceTeamName}", _teamNumber);
         SetCastleTeamButtonText.SetText("{SetCastleDefenceTeam}", _teamNumber);
         ApplyGradeRule();
@@ -110,17 +118,29 @@ public sealed class CastleTeam : Component
         var heroes = new Node[HeroSlots];
         var covers = new Node[HeroSlots];
         var skills = new Node[ConstVar.MaxCastleDefenceTeamByHeroes];
+        var places = new Node[skills.Length];
         var row = ListRow(
                 Column(
                         Space.Tiny,
                         Strong(out TeamNameText).Outlined(),
+                        Row(
+                            Space.Tiny,
+                            Repeat(
+                                skills.Length,
+                                at =>
+                                    Stack(Plate(Skin.Well).Fill(), Stack().Fill().As(out skills[at]))
+                                        .Size(IconSize.Tiny)
+                                        .As(out places[at])
+                            ),
+                            Caption("{Castle_NoMasterSkills}").Colored(Palette.Muted).As(out _noSkills).Hidden()
+                        ),
                         Caption(out CustomText conditional)
                             .Colored(Palette.Bad)
                             .Wrapping()
                             .As(out Node conditionalContainer)
                             .Hidden()
                     )
-                    .Width(130),
+                    .Width(150),
                 Row(
                     Space.Small,
                     Repeat(
@@ -132,14 +152,7 @@ public sealed class CastleTeam : Component
                                     Stack().Fill().As(out heroes[at]),
                                     Cover(Caption("{Castle_NotOwned}").Centered()).As(out covers[at]).Hidden()
                                 )
-                                .Size(IconSize.Small)
-                    )
-                ),
-                Row(
-                    Space.Tiny,
-                    Repeat(
-                        skills.Length,
-                        at => Stack(Plate(Skin.Well).Fill(), Stack().Fill().As(out skills[at])).Size(IconSize.Tiny)
+                                .Size(IconSize.Medium)
                     )
                 ),
                 Spacer(),
@@ -149,6 +162,7 @@ public sealed class CastleTeam : Component
             )
             // The list's scroll bar keeps its own room at the right.
             .Size(Size.X - ScrollBarRoom, Size.Y);
+        _skillPlaces = places;
         (HeroIconContainers, NotOwnHeroCover, MasterSkillIconContainers) = (heroes, covers, skills);
         ConditionalUsingContainer = new(conditionalContainer, conditional);
         return row;
