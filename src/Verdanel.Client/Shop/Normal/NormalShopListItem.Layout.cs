@@ -2,7 +2,7 @@ namespace Verdanel.Client.Shop;
 
 partial class NormalShopListItem
 {
-    public static readonly Vector2 CardSize = new(200, 272);
+    public static readonly Vector2 CardSize = new(200, 260);
 
     /// <summary>The sale types that a product's row can name, each with its own mark.</summary>
     internal static readonly (string SaleType, Color Color)[] SaleMarks =

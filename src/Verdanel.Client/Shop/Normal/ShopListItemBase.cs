@@ -52,14 +52,16 @@ public abstract class ShopListItemBase : CustomLayoutItem
         Stack(
                 Card(
                         Stack(Glow(120), picture).Height(96),
-                        words,
-                        Spacer(),
+                        // The words take the room down to the price, so that the price stands at the card's foot.
+                        words.Grow(),
                         ButtonOf(Skin.GoldButton, null, Icon((Sprite?)null, 24).As(out Icon), price)
                             .As(out BuyButton)
                             .Stretch()
                             .Height(46)
                     )
                     .Pad(Space.Small)
+                    // A rare product's rays shine within its card, not over the gap and the shelf's edge.
+                    .Clipped()
                     .Fill(),
                 Row(
                         0,
