@@ -15,6 +15,12 @@ public sealed class RampartDifficultyChangePopup : PopupBase
 
     int difficultyLevel;
 
+    /// <summary>The padlock and the condition of a locked level.</summary>
+    Node _lockedLine = null!;
+
+    /// <summary>Under the greyed switch of the current level: why it cannot switch.</summary>
+    Node _currentLine = null!;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -31,6 +37,8 @@ public sealed class RampartDifficultyChangePopup : PopupBase
         ButtonContainer.IsActive = !locked;
         YesButton.IsInteractable = !locked && !current;
         RampartDifficultyChangePossibleConditionText.SetActive(locked);
+        _lockedLine.IsActive = locked;
+        _currentLine.IsActive = !locked && current;
         if (locked)
             RampartDifficultyChangePossibleConditionText.SetText(
                 "{RampartDifficultyChangePossibleConditionText}",
@@ -99,17 +107,24 @@ public sealed class RampartDifficultyChangePopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Large,
-                Label(out MessageText, size: 18).Wrapping().Stretch(),
-                Caption(out RampartDifficultyChangePossibleConditionText)
-                    .Colored(Palette.Red)
-                    .Centered()
-                    .Wrapping()
-                    .Stretch(),
-                ButtonRow(
-                        PlainButton(out NoButton, "{Cancel}"),
-                        MainButton(out YesButton, "{Rampart_ChangeDifficulty}")
+                Well(Label(out MessageText, size: 18).Wrapping().Stretch()).Stretch(),
+                Row(
+                        Space.Small,
+                        Icon(Symbol.Lock, 26),
+                        Label(out RampartDifficultyChangePossibleConditionText).Colored(Palette.Bad).Wrapping()
+                    )
+                    .As(out _lockedLine)
+                    .AlignSelf(Anchor.Center),
+                Column(
+                        Space.Small,
+                        ButtonRow(
+                            PlainButton(out NoButton, "{Cancel}"),
+                            MainButton(out YesButton, "{Rampart_ChangeDifficulty}")
+                        ),
+                        Caption("{Rampart_CurrentDifficulty}").Colored(Palette.Muted).Centered().As(out _currentLine)
                     )
                     .As(out ButtonContainer)
+                    .Stretch()
             )
             .Width(560);
 }

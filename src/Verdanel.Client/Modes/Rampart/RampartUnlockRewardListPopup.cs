@@ -23,7 +23,8 @@ public sealed class RampartUnlockRewardListPopup : PopupBase
             .Concat(rows.Where(row => row["DifficultyLevel"].AsInt < level));
 
     protected override Node Layout() =>
-        Well(ScrollList(Column(Space.Small).As(out RewardListCustomLayout)).Fill()).Size(560, 420);
+        // As tall as its rewards, up to what a window 720 high holds, past which the list scrolls.
+        Well(ScrollList(Column(Space.Small).As(out RewardListCustomLayout)).MaxHeight(420)).Width(560);
 }
 
 /// <summary>One unlock reward: its name, its words and its first reward; covered when it cannot be received.</summary>

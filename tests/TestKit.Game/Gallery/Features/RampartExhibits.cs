@@ -18,6 +18,7 @@ sealed class RampartExhibits() : FeatureExhibits("rampart")
             OnRampart("RampartPanel-scouting", RampartStock.Held, game => game.Tap("ExploreEnemyButton")),
             OnRampart("RampartDifficultyChangePopup", RampartStock.Held, game => OpenLevel(game, 3)),
             OnRampart("RampartDifficultyChangePopup-locked", RampartStock.Held, game => OpenLevel(game, 5)),
+            OnRampart("RampartDifficultyChangePopup-current", RampartStock.Held, game => OpenLevel(game, 2)),
             OnRampart(
                 "RampartUnlockRewardListPopup",
                 RampartStock.Held,
