@@ -62,6 +62,7 @@ public sealed class PackageShopJourneys
                 .ItemContainer.Children.Select(row => row.Require<UserLevelShopItem>())
                 .Last(row => row.GetLevelCondition() == level);
 
+        Assert.False(Step(10).NeedToBuyHint.IsActive);
         game.Tap(Step(10).ReceiveRewardButton);
         game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside")
             .Tap("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
@@ -85,6 +86,9 @@ public sealed class PackageShopJourneys
         Assert.False(popup.BuyButton.IsInteractable);
 
         var first = popup.ItemContainer.Children.Select(row => row.Require<UserLevelShopItem>()).First();
+        // The step's button says that the pack must be bought first, yet still answers a press with why.
+        Assert.True(first.NeedToBuyHint.IsActive && first.NeedToBuyPadlock.IsActive);
+        Assert.Equal(Theme.SpriteOf(Skin.Well), first.ReceiveRewardButton.Node.Require<Image>().Sprite);
         game.Tap(first.ReceiveRewardButton);
         game.RunUntil(() => TestDialogs.Messages.Contains("NeedToBuyUserLevelShopPackageToReceiveReward"));
     }
@@ -109,6 +113,7 @@ public sealed class PackageShopJourneys
         var popup = game.WaitFor<UserLevelShopPopup>();
         game.RunFrames(3);
         var first = popup.ItemContainer.Children.Select(row => row.Require<UserLevelShopItem>()).First();
+        Assert.False(first.NeedToBuyHint.IsActive);
         game.Tap(first.ReceiveRewardButton);
         game.AwaitTappable("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside");
 
