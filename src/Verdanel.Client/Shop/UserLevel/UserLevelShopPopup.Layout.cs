@@ -10,6 +10,9 @@ partial class UserLevelShopPopup
     public Node ItemContainer = null!;
     public Node CoolingOffRuleContainer = null!;
     public ExtendButton ShowProbabilityInfoPopupButton = null!;
+
+    /// <summary>Under the greyed price: that the pack cannot be bought here.</summary>
+    public Node NotOnOffer = null!;
     public readonly FinalRewardContainer_ FinalRewardsContainer = new();
 
     protected override Node Layout() =>
@@ -44,7 +47,13 @@ partial class UserLevelShopPopup
                             Strong("").Named("Cost")
                         )
                         .As(out BuyButton)
+                        .Stretch(),
+                    // The price stays greyed here: it says why.
+                    Caption("{UserLevelShop_NotOnOffer}")
+                        .Colored(Palette.Muted)
+                        .Centered()
                         .Stretch()
+                        .As(out NotOnOffer)
                 )
                 .Width(260)
                 .Stretch()

@@ -97,6 +97,7 @@ public sealed partial class UserLevelShopPopup : PopupBase
         BoughtPackage.IsActive = boughtPackage;
         ListProbabilities(package);
         BuyButton.IsInteractable = false;
+        NotOnOffer.IsActive = BuyButton.Node.IsActive;
     }
 
     void ShowFinalRewards(JSONNode package, int lastLevel)
