@@ -14,7 +14,15 @@ static class NativeHeap
     /// </summary>
     public const int LeastBlockMappedApart = 1 << 20;
 
-    // The C library's name for the size from which blocks are mapped apart.
+    /// <summary>
+    /// The free room that the heap keeps at its top before it gives pages back of itself. A frame's buffers that the
+    /// C library would otherwise hand back and fault in again on the next frame, each frame, stay; a scene's change
+    /// gives them back with <see cref="GiveBackFreePages"/>.
+    /// </summary>
+    public const int FreeRoomKept = 128 << 20;
+
+    // The C library's names for the room kept free at the heap's top and the size from which blocks are mapped apart.
+    const int TrimThreshold = -1;
     const int MmapThreshold = -3;
 
     static bool lacksGlibc = !OperatingSystem.IsLinux();
@@ -41,8 +49,8 @@ static class NativeHeap
     /// Has every block of <see cref="LeastBlockMappedApart"/> or more mapped apart and given back once freed. Left to
     /// itself, glibc raises that size to the largest block freed so far, so that after a scene's textures go, the next
     /// scene's come from the heap, between the small blocks that outlive them; the pages that they leave behind
-    /// cannot be given back, and the process grows by a scene's textures and pictures over a few scenes. False where
-    /// the C library is another.
+    /// cannot be given back, and the process grows by a scene's textures and pictures over a few scenes. It also keeps
+    /// <see cref="FreeRoomKept"/> free at the heap's top. False where the C library is another.
     /// </summary>
     public static bool MapLargeBlocksApart()
     {
@@ -50,7 +58,8 @@ static class NativeHeap
             return false;
         try
         {
-            return MallOpt(MmapThreshold, LeastBlockMappedApart) == 1;
+            // Fixing the size mapped apart also fixes the room kept free, at its small default, unless it is set too.
+            return MallOpt(MmapThreshold, LeastBlockMappedApart) == 1 && MallOpt(TrimThreshold, FreeRoomKept) == 1;
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
