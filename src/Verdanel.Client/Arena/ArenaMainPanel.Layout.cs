@@ -120,7 +120,17 @@ partial class ArenaMainPanel
                     .Stretch(),
                 Stack(
                         Make(out LastArenaHistoryListItem).Hidden(),
-                        EmptyNotice("{Arena_NoHistory}").As(out NoArenaHistoryContainer)
+                        // A line with its mark, as tall as the match that will take its place, so that it fits the well.
+                        Row(
+                                Space.Medium,
+                                Icon(Symbol.Scroll, 40).Faded(0.55f),
+                                Caption("{Arena_NoHistory}", TextSize.Medium).Wrapping().Grow()
+                            )
+                            .Pad(Space.Medium, 0)
+                            .Untouchable()
+                            .Fill()
+                            .Named("EmptyNotice")
+                            .As(out NoArenaHistoryContainer)
                     )
                     .MinHeight(ArenaHistoryListItem.Size.Y)
                     .Pad(Space.Small)

@@ -28,7 +28,7 @@ public sealed class PuzzleEventListItem : Component
     )
     {
         ThisPoint = thisPoint;
-        PointText.SetText("{PuzzleEvent_Step}", thisPoint);
+        PointText.SetText("{PuzzleEvent_Step}", Util.toGN(thisPoint));
         Show(NormalRewardIcons, normalRewards, currentUsedPoint >= thisPoint, currentPoint < thisPoint);
         Show(
             AdvancedRewardIcons,

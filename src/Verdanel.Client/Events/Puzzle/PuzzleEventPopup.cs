@@ -151,9 +151,7 @@ public sealed partial class PuzzleEventPopup : PopupBase
         void AddStep(int value, bool last)
         {
             SpotTemplate.Spawn(SpotContainer);
-            CountTextTemplate.Spawn(CountTextContainer).GetBelow<Text>()!.Value = value.ToString(
-                CultureInfo.InvariantCulture
-            );
+            CountTextTemplate.Spawn(CountTextContainer).GetBelow<Text>()!.Value = Util.toGN(value);
             if (!last)
             {
                 SpotContainer.AddChild(Spacer());
@@ -176,7 +174,7 @@ public sealed partial class PuzzleEventPopup : PopupBase
         var thresholds = Thresholds;
         var point = _puzzleEventInfo["Point"].AsInt;
         var p = thresholds.Count == 0 ? point : Math.Min(point, thresholds[^1]);
-        CurrentPointText.SetText("{PuzzleEvent_CurrentPoint}", point);
+        CurrentPointText.SetText("{PuzzleEvent_CurrentPoint}", Util.toGN(point));
         Gauge.FillAmount = GaugeFill(thresholds, p);
         var unlocked = _puzzleEventInfo["AdvancedRewardsUnlocked"].AsBool;
         foreach (var (i, item) in PuzzleEventListItems.Index())

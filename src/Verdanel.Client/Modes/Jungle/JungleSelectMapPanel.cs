@@ -183,7 +183,7 @@ public sealed partial class JungleSelectMapPanel : SceneSingleton<JungleSelectMa
         var row = Tables.JungleMapInfo.Get(_selectedJungleMapIndex);
         ShowMapImage(ResourceManager.GetJungleMapImagePath(row["BackGroundImage"].Value));
         MapName.SetText(row["Name"].Value);
-        RequireCombatPower.Value = row["RequiredCombatPower"].Value;
+        RequireCombatPower.Value = Util.toGN(row["RequiredCombatPower"].Value);
         DurationTime.SetText(
             "{Jungle_DurationTime}",
             TimeManager.GetLeftTimeInFormat(TimeSpan.FromSeconds(row["HuntingTime"].AsInt), false)

@@ -13,7 +13,11 @@ partial class JungleTeamItem
 
     public sealed record TitleBar_(Node Container, CustomText TitleText);
 
-    public sealed record LockedInfo_(Node Container, CostButton CostButton_, CustomText RequireUserLevel);
+    public sealed record LockedInfo_(Node Container, CostButton CostButton_, CustomText RequireUserLevel)
+    {
+        /// <summary>Whether the team is still to be hired, or which earlier team must be hired first.</summary>
+        public CustomText StateText { get; init; } = null!;
+    }
 
     public sealed record DoNothingInfo_(Node Container, ExtendButton SelectMap);
 
@@ -70,7 +74,7 @@ partial class JungleTeamItem
             Icon(Symbol.Lock, 44).At(Anchor.Center),
             Column(
                 Space.Small,
-                StateLine("{Jungle_Locked}", Palette.Muted),
+                StateLine("{Jungle_Locked}", Palette.Muted).Wire(out CustomText state),
                 Row(
                     Space.Tiny,
                     Caption("{Jungle_NeedsLevel}").Colored(Palette.Muted),
@@ -79,7 +83,7 @@ partial class JungleTeamItem
             ),
             Make(new CostButton { Caption = "{Jungle_Unlock}" }).As(out CostButton cost, "CostButton_")
         );
-        LockedInfo = new(node, cost, level);
+        LockedInfo = new(node, cost, level) { StateText = state };
         return node;
     }
 

@@ -54,6 +54,7 @@ public sealed partial class JungleTeamItem : Component
             case SlotState.Locked:
                 LockedInfo.CostButton_.SetCost(_unlockCost, MyEnum.CostType.MagicGem);
                 LockedInfo.CostButton_.IsInteractable = canUnlock;
+                LockedInfo.StateText.SetText("{Jungle_Locked}");
                 LockedInfo.RequireUserLevel.SetText("{Lv.}", row["RequireUserLevel"].AsInt);
                 break;
             case SlotState.RewardReady:
@@ -67,6 +68,12 @@ public sealed partial class JungleTeamItem : Component
         TitleBar.Container.IsActive = state is SlotState.Hunting or SlotState.RewardReady;
         return state == SlotState.Locked;
     }
+
+    /// <summary>Says, on a locked team whose hire cannot be pressed yet, which team is to be hired before it.</summary>
+    public void AwaitHireOf(int earlierTeam) => LockedInfo.StateText.SetText("{Jungle_HireFirst}", earlierTeam);
+
+    /// <summary>A resting team's choice of a ground is the screen's main action only on the first resting team.</summary>
+    public void Lead(bool lead) => DoNothingInfo.SelectMap.Reskin(lead ? Skin.MainButton : Skin.PlainButton);
 
     void ShowMap(JSONNode team, Node container)
     {

@@ -49,10 +49,24 @@ public sealed partial class JungleTeamListPanel : SceneSingleton<JungleTeamListP
     public void UpdateUI()
     {
         var canUnlock = true;
+        var firstLocked = 0;
+        var leadGiven = false;
         for (var i = 0; i < JungleTeamItems.Length; i++)
         {
-            if (JungleTeamItems[i].Init(i + 1, canUnlock))
+            var item = JungleTeamItems[i];
+            if (item.Init(i + 1, canUnlock))
+            {
+                if (canUnlock)
+                    firstLocked = i + 1;
+                else
+                    item.AwaitHireOf(firstLocked);
                 canUnlock = false;
+            }
+            else if (item.DoNothingInfo.Container.IsActive)
+            {
+                item.Lead(!leadGiven);
+                leadGiven = true;
+            }
         }
         DailyTryRewardGauge_.UpdateUI(Account.JungleInfo.Value);
     }

@@ -67,7 +67,7 @@ public sealed partial class JungleTeamStatusPanel : SceneSingleton<JungleTeamSta
         var map = _selectedJungleMapInfo = Tables.JungleMapInfo.Get(team["JungleMapIndex"].Value);
         ShowMapImage(ResourceManager.GetJungleMapImagePath(map["BackGroundImage"].Value));
         MapName.SetText(map["Name"].Value);
-        RequireCombatPower.Value = map["RequiredCombatPower"].Value;
+        RequireCombatPower.Value = Util.toGN(map["RequiredCombatPower"].Value);
         DurationTime.SetText(
             "{Jungle_DurationTime}",
             TimeManager.GetLeftTimeInFormat(TimeSpan.FromSeconds(map["HuntingTime"].AsInt), false)
@@ -98,7 +98,7 @@ public sealed partial class JungleTeamStatusPanel : SceneSingleton<JungleTeamSta
         {
             if (reward["Type"].Value == "Gold")
             {
-                RewardGold.Value = reward["Count"].Value;
+                RewardGold.Value = Util.toGN(reward["Count"].Value);
                 continue;
             }
             var node = _productIconPoolManager.GetOrInstantiate(RewardTemplate, true);
@@ -125,7 +125,7 @@ public sealed partial class JungleTeamStatusPanel : SceneSingleton<JungleTeamSta
                 badge.GetBelow<CustomText>(true)!.Value = RateText(rate);
             icon.CombatPowerMultiply = rate;
         }
-        CombatPower.Value = $"{TeamPowerOf(team["Heroes"], map)}";
+        CombatPower.Value = Util.toGN(TeamPowerOf(team["Heroes"], map));
     }
 
     void StartCountdown(JSONNode team, JSONNode map)

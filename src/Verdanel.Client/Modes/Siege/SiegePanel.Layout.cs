@@ -27,8 +27,12 @@ partial class SiegePanel
     /// <summary>Under the map: what to tap next.</summary>
     public Node MapHint = null!;
 
-    // The column of gods holds as many as an act gives, and no tall empty band below them.
-    const int GodRoom = 4;
+    /// <summary>The column of gods, as tall as the gods gained so far (one place while there are none).</summary>
+    public Node GodColumn = null!;
+
+    public Node FinalRewardPadlock = null!;
+
+    static float GodColumnHeight(int gods) => Math.Max(1, gods) * (GodIconSize.Y + GOD_ICON_SPACE);
 
     protected override Node Layout()
     {
@@ -68,7 +72,8 @@ partial class SiegePanel
                                     Stack().Fill().As(out GodIconsContainer)
                                 )
                                 .Width(GodIconSize.X + 20)
-                                .Height(GodRoom * (GodIconSize.Y + GOD_ICON_SPACE))
+                                .Height(GodColumnHeight(1))
+                                .As(out GodColumn)
                         )
                     )
                     .Width(GodIconSize.X + 60)
@@ -102,15 +107,16 @@ partial class SiegePanel
                     .Grow(),
                 Column(
                         Space.Medium,
-                        Column(
-                                Space.Small,
+                        Panel(
                                 Caption("{Siege_FinalReward}").Centered().Stretch(),
                                 Make(out FinalRewardProductIcon).Size(72).AlignSelf(Anchor.Center),
-                                GoldButton(out ReceiveFinalRewardButton, "{Siege_ReceiveFinalReward}").Stretch(),
+                                // Claiming costs nothing: a plain button, on a dark plate under a padlock until earned.
+                                PlainButton(out ReceiveFinalRewardButton, "{Siege_ReceiveFinalReward}")
+                                    .Overlay(Icon(Symbol.Lock, 24).At(Anchor.Left, 12, 0).As(out FinalRewardPadlock))
+                                    .Stretch(),
                                 Caption("{Siege_FinalRewardClosed}")
-                                    .Colored(Palette.Muted)
-                                    .Outlined()
                                     .Centered()
+                                    .Balanced()
                                     .Wrapping()
                                     .Stretch()
                                     .As(out FinalRewardClosedCaption)

@@ -116,6 +116,7 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
         // At once, not at the frame's end: each new god finds its place by the gods already in the column.
         foreach (var icon in GodIconsContainer.Children.ToList())
             icon.DestroyNow();
+        GodColumn.Height(GodColumnHeight(0));
         if (act == 0)
         {
             SetInteractionOfSpots(true);
@@ -169,7 +170,11 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
         FinalRewardProductIcon.InitByRewardJSON(row["FinalRewards"][0], MyEnum.RareEffectType.Default);
         _finalRewardState = MyEnum.ConvRewardIconState(data["Reward"].Value);
         FinalRewardUIs.IsActive = _finalRewardState is MyEnum.REWARDICON_STATE.Closed or MyEnum.REWARDICON_STATE.OpenMe;
-        FinalRewardClosedCaption.IsActive = _finalRewardState == MyEnum.REWARDICON_STATE.Closed;
+        var closed = _finalRewardState == MyEnum.REWARDICON_STATE.Closed;
+        // Still pressable while closed, for its message, but it looks locked and says what earns it.
+        FinalRewardClosedCaption.IsActive = closed;
+        FinalRewardPadlock.IsActive = closed;
+        ReceiveFinalRewardButton.Reskin(closed ? Skin.Well : Skin.PlainButton);
         if (_finalRewardState == MyEnum.REWARDICON_STATE.OpenMe)
             _receivableRewardCount++;
         SetInteractionOfSpots(true);
@@ -183,6 +188,7 @@ public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
             .Require<SiegeGodIcon>();
         icon.Init(godIndex);
         icon.Node.Position = startPosition;
+        GodColumn.Height(GodColumnHeight(GodIconsContainer.Children.Count()));
         StartRoutine(RoutineMoveGodIcon(icon, isImmediatelyMoveToTargetPosition));
     }
 
