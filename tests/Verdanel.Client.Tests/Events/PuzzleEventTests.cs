@@ -79,7 +79,7 @@ public class PuzzleEventTests : NetRig
         Engine.RunFrames(2);
         var over = Open(point: 1234, usedPoint: 1000, unlocked: true, normal: 25);
         Assert.Equal(1f, over.Gauge.FillAmount);
-        Assert.Contains("1234", over.CurrentPointText.Value);
+        Assert.Contains("1,234", over.CurrentPointText.Value);
         Assert.False(over.ReceivePointRewardButton.IsInteractable);
         Assert.Equal("x 10", over.NormalTokenCountText.Value);
         Assert.True(over.ReceiveNormalRewardButton.Node.IsActive && over.ReceiveNormalRewardButton.IsInteractable);

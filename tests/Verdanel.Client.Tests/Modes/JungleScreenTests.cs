@@ -51,7 +51,34 @@ public sealed class JungleScreenTests : NetRig
             [true, false, false, false],
             new[] { 1, 3, 4, 5 }.Select(at => items[at].LockedInfo.CostButton_.IsInteractable)
         );
+        // The hires that cannot be pressed yet say which team comes first.
+        Assert.Equal(
+            ["Not yet hired", "Hire Team 2 first", "Hire Team 2 first", "Hire Team 2 first"],
+            new[] { 1, 3, 4, 5 }.Select(at => items[at].LockedInfo.StateText.Value)
+        );
         Assert.Empty(Server.RequestsTo("/jungle"));
+    }
+
+    // Resting teams all offer a ground, but only the first one's offer is the screen's green button.
+    [Fact]
+    public void Only_the_first_resting_team_chooses_its_ground_on_green()
+    {
+        Hold(Jungle(Hunt(1, 60), Hunt(2, 0, started: false), Hunt(3, 0, started: false)));
+        var list = Show<JungleTeamListPanel>();
+        Engine.RunFrames(2);
+
+        Assert.Equal(
+            [Theme.SpriteOf(Skin.MainButton), Theme.SpriteOf(Skin.PlainButton)],
+            new[] { 1, 2 }.Select(at => list.JungleTeamItems[at].DoNothingInfo.SelectMap.Node.Get<Image>()!.Sprite)
+        );
+
+        // Once the first has gone out, the next resting team leads.
+        Hold(Jungle(Hunt(1, 60), Hunt(2, 0), Hunt(3, 0, started: false)));
+        Engine.RunFrames(1);
+        Assert.Equal(
+            Theme.SpriteOf(Skin.MainButton),
+            list.JungleTeamItems[2].DoNothingInfo.SelectMap.Node.Get<Image>()!.Sprite
+        );
     }
 
     // A server whose clock runs behind still calls the hunts out; every reply restarts both countdowns.
@@ -106,7 +133,7 @@ public sealed class JungleScreenTests : NetRig
         Engine.RunFrames(2);
 
         // fenlis suits the map at 1.5: 1501 + 2000. Two hours less ten minutes are left, in the third band.
-        Assert.Equal("3501", status.CombatPower.Value);
+        Assert.Equal("3,501", status.CombatPower.Value);
         Assert.True(status.InstantComplete.IsInteractable);
         Assert.Equal(Tables.MagicGemCostInfo.GetCost("JungleInstant3"), status.InstantComplete.GetCost());
         Assert.False(status.ReceiveReward.Node.IsActive);
