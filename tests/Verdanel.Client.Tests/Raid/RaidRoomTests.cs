@@ -218,6 +218,19 @@ public sealed class RaidRoomTests : IconRig
         Assert.Empty(Server.RequestsTo("/raid/ready"));
     }
 
+    // Emptying the team is offered only while the player has a hero placed and is not yet ready.
+    [Fact]
+    public void The_team_can_be_emptied_only_while_the_player_has_heroes_placed_and_is_not_ready()
+    {
+        Push(PartyOf(1, "Multi", Host(ready: false, heroes: "[]"), Guest(ready: true)));
+        Assert.False(room.DeselectAllHeroButton.IsInteractable);
+        room.AutoSelectHeroButton.Press();
+        Assert.True(room.DeselectAllHeroButton.IsInteractable);
+        room.ReadyCompleteButton.Press();
+        Settle();
+        Assert.False(room.DeselectAllHeroButton.IsInteractable);
+    }
+
     [Fact]
     public void The_hosts_count_goes_from_four_to_nought_and_then_readies_once()
     {

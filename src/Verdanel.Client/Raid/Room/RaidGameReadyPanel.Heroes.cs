@@ -135,6 +135,7 @@ partial class RaidGameReadyPanel
             var (state, player) = RaidRoomRules.IconState(icon.HeroData!.HeroId, icon.HeroData.HeroIndex, placement);
             icon.UpdateState(state, player);
         }
+        UpdateClearButton();
     }
 
     /// <summary>A tap on a hero of the list: it leaves the player's positions, takes the first free one, or says why not.</summary>
@@ -200,6 +201,7 @@ partial class RaidGameReadyPanel
         }
         HeroListDisplayedLayout.ForceRebuildLayoutImmediate();
         HeroListDisplayedLayout.UpdateDisplayedItems();
+        UpdateClearButton();
         SaveSelectedHeroToServer(null);
     }
 
@@ -216,6 +218,7 @@ partial class RaidGameReadyPanel
             if (heroId.Length > 0 && Account.GetHeroData(heroId) is { } hero)
                 RaidSelectedHeroList.SetHero(hero, position, sortType);
         }
+        UpdateClearButton();
         SaveSelectedHeroToServer(null);
     }
 

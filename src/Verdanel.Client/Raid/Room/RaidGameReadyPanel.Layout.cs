@@ -12,6 +12,8 @@ partial class RaidGameReadyPanel
     const int MemberRows = 2;
     const float SortValueHeight = 30;
     const float TitleRoom = 540;
+    const int HeroRowsInView = 3;
+    const float ChatMinHeight = 150;
 
     public ExtendButton GlobalBackwardButton = null!;
     public ExtendButton InviteRaidPublicButton = null!;
@@ -61,13 +63,18 @@ partial class RaidGameReadyPanel
                     BackButton(out GlobalBackwardButton),
                     Title(out TitleText, "{Raid}").Aligned(TextAlign.Left).Shrinking().Width(TitleRoom)
                 ),
-                Row(
-                    Space.Large,
-                    PartySide().SeeThrough().Width(700).Stretch(),
-                    Column(Space.Medium, HeroListSide().Grow().Stretch(), ChatSide().Height(200).Stretch())
-                        .AboveMenuButton()
-                        .Grow()
-                        .Stretch()
+                // The room is as tall as the party's panel, whatever the window's height: the heroes' list ends
+                // under its last row, and the chat takes the rest of the party's height beside it.
+                Column(
+                    Space.None,
+                    Row(
+                        Space.Large,
+                        PartySide().SeeThrough().Width(700),
+                        Column(Space.Medium, HeroListSide().Stretch(), ChatSide().MinHeight(ChatMinHeight).Grow())
+                            .AboveMenuButton()
+                            .Grow()
+                            .Stretch()
+                    )
                 )
             ),
             MasterSkillChoice()
@@ -130,7 +137,8 @@ partial class RaidGameReadyPanel
                         .Pooled(out HeroListDisplayedLayout, TemplateOf<RaidGameReadyHeroIcon>())
                 )
                 .Overlay(EmptyNotice("{GameReady_NoHeroes}").As(out HeroListEmpty).Hidden())
-                .Grow()
+                .MinHeight(IconSize.Medium.Y + SortValueHeight + 2 * Space.Small)
+                .MaxHeight(HeroRowsInView * (IconSize.Medium.Y + SortValueHeight) + Space.Small)
         );
 
     Node ChatSide() =>

@@ -151,6 +151,7 @@ partial class RaidGameReadyPanel
         var free = !_isReady;
         ShowMasterSkillSettingButton.IsInteractable = free;
         AutoSelectHeroButton.IsInteractable = free;
+        UpdateClearButton();
         foreach (var row in RaidMemberListItems)
             row.KickButton.IsInteractable = free;
         ReadyCompleteButton.Node.IsActive = !_isReady;
@@ -163,4 +164,9 @@ partial class RaidGameReadyPanel
             leading && members.Count == 1 && !_isDoingCountdown && !_isPublicInvitationResting;
         TeamCombatPowerText.SetText(Util.toGN(_combinedCombatPower));
     }
+
+    // Emptying the team asks first, so it is offered only while there is a hero of the player's own to take off.
+    void UpdateClearButton() =>
+        DeselectAllHeroButton.IsInteractable =
+            !_isReady && RaidSelectedHeroList.GetRaidSelectedHeroDataByNickname(_myNickname).Count > 0;
 }

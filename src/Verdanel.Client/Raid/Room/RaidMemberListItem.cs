@@ -18,6 +18,9 @@ public sealed class RaidMemberListItem : Component
     public ExtendButton CloseButton = null!;
     public Node EmptyMark = null!;
 
+    /// <summary>Beside a member who is not the host, where the host's crown stands on the host's row.</summary>
+    public Node GuestImage = null!;
+
     /// <summary>On an empty place: who may come, in the room's mode.</summary>
     public CustomText EmptyText = null!;
     public string InviteButtonGuideTag = "RaidInvite";
@@ -44,7 +47,7 @@ public sealed class RaidMemberListItem : Component
     public void Clear()
     {
         _memberData = null;
-        HostImage.IsActive = ReadyImage.IsActive = false;
+        HostImage.IsActive = ReadyImage.IsActive = GuestImage.IsActive = false;
         PlayerNumberText.SetText("");
         NicknameText.SetText("");
         InviteButton.Node.IsActive = KickButton.Node.IsActive = false;
@@ -56,7 +59,7 @@ public sealed class RaidMemberListItem : Component
     public void InitAs(RaidModeType raidModeType)
     {
         _memberData = null;
-        HostImage.IsActive = ReadyImage.IsActive = false;
+        HostImage.IsActive = ReadyImage.IsActive = GuestImage.IsActive = false;
         PlayerNumberText.SetText("");
         NicknameText.SetText("");
         var single = raidModeType == RaidModeType.Single;
@@ -81,6 +84,7 @@ public sealed class RaidMemberListItem : Component
         var nickname = memberData["Nickname"].Value;
         var host = memberData["HostNickname"].Value;
         HostImage.IsActive = host == nickname;
+        GuestImage.IsActive = host != nickname;
         ReadyImage.IsActive = memberData["Ready"].AsBool;
         var color = ConstVar.RAID_PLAYER_COLORS[Math.Clamp(playerNumber, 0, ConstVar.RAID_PLAYER_COLORS.Length - 1)];
         PlayerNumberText.SetText($"P{playerNumber + 1}");
@@ -135,6 +139,7 @@ public sealed class RaidMemberListItem : Component
         ListRow(
                 Stack(
                         Icon(Symbol.Crown, 26).As(out HostImage).Hidden(),
+                        Icon(Symbol.Player, 26).As(out GuestImage).Hidden(),
                         Icon(Symbol.Player, 26).Colored(Palette.Muted).As(out EmptyMark)
                     )
                     .Size(32),

@@ -9,8 +9,11 @@ partial class RaidSelectedHeroList
 
     public RaidSelectedHeroSlot[] Slots = null!;
 
-    /// <summary>Ten places stand in three lines of three, four and three, so the well is taller than a team's.</summary>
-    public static readonly Vector2 WellSize = new(300, 440);
+    /// <summary>
+    /// Ten places stand in three lines of three, four and three, so the well is taller than a team's; short enough that
+    /// the room's party panel, at its own height, fits a window 720 high.
+    /// </summary>
+    public static readonly Vector2 WellSize = new(300, 410);
 
     const float HeadingRoom = 30;
 

@@ -37,7 +37,8 @@ sealed class RaidRoomExhibits() : FeatureExhibits("raid-room")
             },
         ];
 
-    // A neighbour has come at the invitation, placed heroes and is ready; the guest has had a word, and the count runs.
+    // A neighbour has come at the invitation, placed heroes and is ready; the host has placed theirs, the guest has had a
+    // word, and the count runs.
     static void OpenParty(TestGame game)
     {
         game.World.Run(call =>
@@ -45,8 +46,11 @@ sealed class RaidRoomExhibits() : FeatureExhibits("raid-room")
             Neighbours.Settle(call);
             return true;
         });
-        game.OpenRaidRoom();
+        var room = game.OpenRaidRoom();
         RaidRoomStock.Invite(game, "Quince");
+        // The host's own heroes stand beside the guest's before the count begins, as play requires.
+        room.AutoSelectHeroButton.Press();
+        game.RunFrames(2);
         RaidManager.Instance.OnReceiveRaidChat(
             JSONNode.Parse(
                 """{ "ChatType": "RaidChatType_MemberChat", "Nickname": "Quince", "Msg": "Ready when you are <3" }"""
