@@ -40,11 +40,17 @@ public sealed class JungleScreenTests : NetRig
     [Fact]
     public void The_list_draws_each_team_in_its_state_and_lets_only_the_first_locked_one_be_hired()
     {
+        Account.Level.Value = 25;
         Hold(Jungle(Hunt(1, 60), Hunt(3, 9000, reward: "Enabled")));
         var list = Show<JungleTeamListPanel>();
         Engine.RunFrames(2);
 
         var items = list.JungleTeamItems;
+        // Only the levels that the master has not reached stand in red; the hire itself is the server's to judge.
+        Assert.Equal(
+            [Palette.Text, Palette.Text, Palette.Bad, Palette.Bad],
+            new[] { 1, 3, 4, 5 }.Select(at => items[at].LockedInfo.RequireUserLevel.Color)
+        );
         Assert.True(items[0].OngoingInfo.Container.IsActive);
         Assert.True(items[2].CanReceiveRewardInfo.Container.IsActive);
         Assert.Equal(

@@ -56,6 +56,9 @@ public sealed partial class JungleTeamItem : Component
                 LockedInfo.CostButton_.IsInteractable = canUnlock;
                 LockedInfo.StateText.SetText("{Jungle_Locked}");
                 LockedInfo.RequireUserLevel.SetText("{Lv.}", row["RequireUserLevel"].AsInt);
+                // The server judges the level; the slot only shows in red a level that the master has not reached.
+                LockedInfo.RequireUserLevel.Color =
+                    Account.Level.Value < row["RequireUserLevel"].AsInt ? Palette.Bad : Palette.Text;
                 break;
             case SlotState.RewardReady:
                 ShowMap(team!, CanReceiveRewardInfo.JungleMapIconContainer);

@@ -160,7 +160,7 @@ partial class RaidGameReadyPanel
     Node MasterSkillChoice() =>
         Stack(
                 Dimmer(),
-                Panel(Caption("{GameReady_MasterSkills}"), Make(out UserMasterSkillPanel_))
+                Panel(Heading("{GameReady_MasterSkills}", TextSize.Medium), Make(out UserMasterSkillPanel_))
                     .Containing(
                         CloseButton(CloseMasterSkillPanel).Named("CloseMasterSkillButton").At(Anchor.TopRight, 16, 16)
                     )
