@@ -17,6 +17,9 @@ public sealed class SiegeStepItem : Component
     public Node Fog = null!;
     public Node FogImage = null!;
     public Node FogAnimator = null!;
+
+    /// <summary>The pale mist over a fogged step, which drifts and breathes inside the step's plate.</summary>
+    public Node FogMist = null!;
     public Node SearchIcon = null!;
 
     /// <summary>A step that cannot be cleared yet shows a padlock in its fog, so that the lit ones stand out.</summary>
@@ -118,15 +121,16 @@ public sealed class SiegeStepItem : Component
     }
 
     /// <summary>The fog drifts and breathes, each leg at its own pace, from every refresh on.</summary>
+    // Only the mist inside drifts: the step's plate keeps its place, so that the map's steps stay in line.
     public void DriftFog()
     {
-        Tween.Stop(Fog);
+        Tween.Stop(FogMist);
         var random = Random.Shared;
         var move = new Vector3(random.NextSingle() * 10 - 5, random.NextSingle() * 10 - 5, 0);
         var scale = 1.03f + random.NextSingle() * 0.02f;
         var breath = 3.5f + random.NextSingle() * 2;
-        PingPong(Fog, Vector3.Zero, move, 3, value => Fog.LocalPosition = value);
-        PingPong(Fog, Vector3.One, new(scale, scale, 1), breath, value => Fog.LocalScale = value);
+        PingPong(FogMist, Vector3.Zero, move, 3, value => FogMist.LocalPosition = value);
+        PingPong(FogMist, Vector3.One, new(scale, scale, 1), breath, value => FogMist.LocalScale = value);
     }
 
     static void PingPong(Node node, Vector3 from, Vector3 to, float seconds, Action<Vector3> set) =>
@@ -192,7 +196,7 @@ public sealed class SiegeStepItem : Component
                 Stack(
                         Plate(Skin.Card).Untouchable().Fill().As(out FogImage),
                         Swatch(new Color(0.55f, 0.64f, 0.72f, 0.35f)).Untouchable().Inset(0.04f),
-                        Glow(120, new Color(1, 1, 1, 0.22f)).Untouchable().At(Anchor.Center),
+                        Glow(120, new Color(1, 1, 1, 0.22f)).Untouchable().At(Anchor.Center).As(out FogMist),
                         Glow(90, Palette.Muted).Untouchable().At(Anchor.Center).As(out FogAnimator).Hidden(),
                         Icon(Symbol.Lock, 28).Untouchable().At(Anchor.Center).As(out FogLock).Hidden(),
                         Stack(
