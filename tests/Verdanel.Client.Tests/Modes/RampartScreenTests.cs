@@ -122,6 +122,9 @@ public sealed class RampartScreenTests : NetRig
         var keep = siege.GetSiegeStepItem(0, 1)!;
         Assert.Equal(SiegeStepItem.SIEGE_STATE.Fogged, keep.SiegeState);
         Assert.True(siege.FinalRewardUIs.IsActive);
+        // Not earned yet: the claim stands locked on a dark plate, with what earns it under it.
+        Assert.Equal((true, true), (siege.FinalRewardPadlock.IsActive, siege.FinalRewardClosedCaption.IsActive));
+        Assert.Equal(Theme.SpriteOf(Skin.Well), siege.ReceiveFinalRewardButton.Node.Get<Image>()!.Sprite);
 
         var won = Siege
             .Replace(
@@ -136,6 +139,8 @@ public sealed class RampartScreenTests : NetRig
         siege.UpdateUI(JSON.Parse(won)["data"]);
         Assert.Equal(SiegeStepItem.SIEGE_STATE.Clearable, keep.SiegeState);
         Assert.Equal(2, siege.ReceivableRewardCount);
+        Assert.Equal((false, false), (siege.FinalRewardPadlock.IsActive, siege.FinalRewardClosedCaption.IsActive));
+        Assert.Equal(Theme.SpriteOf(Skin.PlainButton), siege.ReceiveFinalRewardButton.Node.Get<Image>()!.Sprite);
         // A step to play shows its foe on the cleared ground; a won one shows the ground and its reward.
         var (play, last) = (siege.GetSiegeStepItem(1, 1)!, siege.GetSiegeStepItem(1, 4)!);
         Assert.Equal(SiegeStepItem.SIEGE_STATE.Play, play.SiegeState);
@@ -176,6 +181,8 @@ public sealed class RampartScreenTests : NetRig
         var (first, second) = (gods[0].Box.Bounds, gods[1].Box.Bounds);
         Assert.Equal(top, first.Top, 1);
         Assert.Equal(first.Bottom - SiegePanel.GOD_ICON_SPACE, second.Top, 1);
+        // The column is as tall as its two gods, with no empty band below them.
+        Assert.Equal(2 * (first.Height + SiegePanel.GOD_ICON_SPACE), siege.GodColumn.Box.Size.Y, 1);
     }
 
     const string Siege = """
