@@ -92,6 +92,13 @@ public sealed class RaidRoomTests : IconRig
         Assert.False(room.InviteRaidPublicButton.IsInteractable);
         Assert.Equal("Bo", Party.LastPartyMemberNickname);
         Assert.Equal([false, true], room.RaidMemberListItems.Select(row => row.KickButton.Node.IsActive));
+        // The host's row wears the crown, the guest's a mark of its own, and neither the mark of an empty place.
+        Assert.Equal(
+            [(true, false, false), (false, true, false)],
+            room.RaidMemberListItems.Select(row =>
+                (row.HostImage.IsActive, row.GuestImage.IsActive, row.EmptyMark.IsActive)
+            )
+        );
         // The guest's hero, built from the party's own data, counts towards the party's power.
         Assert.Equal(
             Util.toGN(
