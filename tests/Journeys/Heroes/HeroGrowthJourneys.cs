@@ -144,7 +144,9 @@ public sealed class HeroGrowthJourneys
     {
         using var game = OpenOnFirstHero(HeroManageType.Reinforce, AtCap);
         var hero = Screen.SelectedHeroData.Value!;
-        Assert.True(Screen.HeroReinforcePanel_.MaxLevelUpInfo.Container.IsActive);
+        var pane = Screen.HeroReinforcePanel_.MaxLevelUpInfo;
+        Assert.True(pane.Container.IsActive);
+        Assert.False(pane.CostButton_.Unready, "a raise that can happen looks ready");
 
         game.Tap("MaxLevelUpButton").Tap("CostConfirmPopup/CostButton");
         var success = game.WaitFor<MaxLevelUpSuccessPopup>();
@@ -169,6 +171,10 @@ public sealed class HeroGrowthJourneys
             }
         );
         var hero = Screen.SelectedHeroData.Value!;
+        var pane = Screen.HeroReinforcePanel_.MaxLevelUpInfo;
+        // The button looks switched off and says what it lacks, yet a press still tells why.
+        Assert.True(pane.CostButton_.Unready);
+        Assert.Equal(1, pane.LackingText.Node.Get<GroupAlpha>()!.Alpha);
 
         game.Tap("MaxLevelUpButton");
         game.RunSeconds(0.5);

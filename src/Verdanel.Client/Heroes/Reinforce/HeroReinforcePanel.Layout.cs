@@ -89,7 +89,8 @@ partial class HeroReinforcePanel
                     Make(new CostButton { Caption = "{MaxLevelUpName}" })
                         .As(out pane.CostButton_, "MaxLevelUpButton")
                         .Size(300, 52)
-                )
+                ),
+                Caption(out pane.LackingText, "{HeroGrowth_NotEnoughEssence}").Colored(Palette.Bad).Centered()
             )
             .As(out pane.Container)
             .Hidden();

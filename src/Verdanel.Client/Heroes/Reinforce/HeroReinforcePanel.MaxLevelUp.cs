@@ -15,6 +15,9 @@ partial class HeroReinforcePanel
         public MaxLevelUpMaterialIcon MaxLevelUpMaterialIcon_ = null!;
         public CustomText CountText = null!;
         public CostButton CostButton_ = null!;
+
+        /// <summary>Under the button while the essence is short: what a press on it would say.</summary>
+        public CustomText LackingText = null!;
         public int _goldCost;
         public int _ownCount;
         public int _requiredCount;
@@ -56,6 +59,10 @@ partial class HeroReinforcePanel
             pane._ownCount < pane._requiredCount ? ConstVar.NEGATIVE_TEXT_COLOR : ConstVar.POSITIVE_TEXT_COLOR;
         pane._goldCost = Setting("GoldCostWhenMaxLevelUpByMaxLevelUpGrade", used);
         pane.CostButton_.SetCost(pane._goldCost, CostType.Gold);
+        // A raise that a press would refuse looks switched off; the press still says what it lacks.
+        var essenceShort = used != grade && pane._ownCount < pane._requiredCount;
+        pane.CostButton_.Unready = used == grade || essenceShort;
+        pane.LackingText.Node.GetOrAdd<GroupAlpha>().Alpha = essenceShort ? 1 : 0;
     }
 
     // An entry past the end of the list reads as 0.

@@ -1,15 +1,17 @@
 namespace Verdanel.Client.UI;
 
-/// <summary>Sinks a button's plate while it is pressed, and drains its colour while it is switched off.</summary>
+/// <summary>Sinks a button's plate while it is pressed, and drains its colour while it is switched off or unready.</summary>
 sealed class ButtonRelief : Component
 {
     const float Depth = 2;
 
     ControlState shown;
+    bool shownGrey;
+    ExtendButton button = null!;
 
     protected override void Assemble()
     {
-        var button = Node.Require<ExtendButton>();
+        button = Node.Require<ExtendButton>();
         button.Tints = ControlTints.Default with
         {
             Pressed = new(0.88f, 0.88f, 0.88f),
@@ -29,9 +31,10 @@ sealed class ButtonRelief : Component
         };
         plate.Distortion = Matrix3x2.CreateTranslation(0, -DepthAt(state));
         // Screens grey buttons out for reasons of their own, which a mere hover must not undo.
-        if (state == ControlState.Disabled || shown == ControlState.Disabled)
-            plate.Greyscale = state == ControlState.Disabled;
-        shown = state;
+        var grey = state == ControlState.Disabled || button.Unready;
+        if (grey || shownGrey)
+            plate.Greyscale = grey;
+        (shown, shownGrey) = (state, grey);
     }
 
     static float DepthAt(ControlState state) => state == ControlState.Pressed ? Depth : 0;

@@ -30,6 +30,23 @@ public class ExtendButton : Button, IHitFilter
 
     public Signal<ControlState> StateShown { get; } = new();
 
+    /// <summary>
+    /// A button whose action cannot happen yet, though a press still says what it lacks: it stays pressable and
+    /// wears the greyed look of a button that is switched off.
+    /// </summary>
+    public bool Unready
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (IsRunning)
+                ShowState(State, instantly: true);
+        }
+    }
+
     /// <summary>The graphics that its state tints.</summary>
     public List<Graphic> Graphics =>
         Target is not { Node: var target } ? []
@@ -96,7 +113,7 @@ public class ExtendButton : Button, IHitFilter
     protected override void ShowState(ControlState state, bool instantly)
     {
         if (Tints is not null)
-            ColorTween(Tints[state], instantly);
+            ColorTween(Tints[Unready ? ControlState.Disabled : state], instantly);
         StateShown.Raise(state);
     }
 
