@@ -36,9 +36,14 @@ partial class HeroTranscendencePanel
             Well(
                     Column(
                         Space.Small,
-                        Line("{TranscendHp}", out HPText_Before, out HPText_After),
-                        Line("{TranscendAttack}", out AttackText_Before, out AttackText_After),
-                        Line("{TranscendMaxLevel}", out MaxHeroLevelText_Before, out MaxHeroLevelText_After)
+                        Line("{TranscendHp}", out HPText_Before, out HPText_After, out hpAhead),
+                        Line("{TranscendAttack}", out AttackText_Before, out AttackText_After, out attackAhead),
+                        Line(
+                                "{TranscendMaxLevel}",
+                                out MaxHeroLevelText_Before,
+                                out MaxHeroLevelText_After,
+                                out levelAhead
+                            )
                             .As(out MaxHeroLevelContainer)
                     )
                 )
@@ -83,14 +88,15 @@ partial class HeroTranscendencePanel
                 .Grow()
                 .Stretch(),
             ButtonRow(Attacher(out TranscendCostButtonAttacher, TranscendButtonTemplate).Size(300, 52))
+                .As(out transcendButtonRow)
         );
 
-    static Node Line(string label, out CustomText before, out CustomText after) =>
+    // The arrow and the value after it stand together, so that a hero with no grade ahead shows its values alone.
+    static Node Line(string label, out CustomText before, out CustomText after, out Node ahead) =>
         Row(
             Space.Small,
             Label(label).Colored(Palette.Muted).Grow(),
             Strong(out before).Aligned(TextAlign.Right).Width(110),
-            Icon(Symbol.Forward, 20),
-            Strong(out after).Colored(Palette.Good).Width(110)
+            Row(Space.Small, Icon(Symbol.Forward, 20), Strong(out after).Colored(Palette.Good).Width(110)).As(out ahead)
         );
 }

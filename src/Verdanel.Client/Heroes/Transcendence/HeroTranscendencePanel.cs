@@ -49,6 +49,10 @@ public sealed partial class HeroTranscendencePanel : Component
     bool waitingForReply;
     Node gradeArrow = null!;
     Node victimsHeading = null!;
+    Node transcendButtonRow = null!;
+    Node hpAhead = null!;
+    Node attackAhead = null!;
+    Node levelAhead = null!;
 
     public CostButton TranscendButton => TranscendCostButtonAttacher.Get<CostButton>();
 
@@ -121,6 +125,8 @@ public sealed partial class HeroTranscendencePanel : Component
         else
             ShowRequirement(hero);
         RequireHeroConditionContainer.SetActive(!_isMaxTranscendGrade && !hero.IsCanTranscend());
+        // A hero at the highest grade has nothing to transcend: its claim, if any, is the tab's one button.
+        transcendButtonRow.SetActive(!_isMaxTranscendGrade);
         UpdateUI();
     }
 
@@ -221,6 +227,8 @@ public sealed partial class HeroTranscendencePanel : Component
         AfterTranscendenceGradeText.SetActive(projection.Grade > current && !projection.IsMax);
         gradeArrow.SetActive(projection.Grade > current);
         MaxTranscendenceGradeImage.SetActive(projection.IsMax);
+        foreach (var ahead in (Node[])[hpAhead, attackAhead, levelAhead])
+            ahead.SetActive(!HeroData.IsMaxTranscendenceGrade(current));
         MaxHeroLevelContainer.SetActive(hero.IsMaxEvolveGrade());
         if (hero.IsMaxEvolveGrade())
         {
