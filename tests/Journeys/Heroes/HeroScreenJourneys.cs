@@ -89,10 +89,18 @@ public sealed class HeroScreenJourneys
         game.RunUntil(() => hero.Protected.Value);
         Assert.True(game.World.With(TestGame.Nickname, player => player.Belongings.Heroes[hero.HeroId].Protected));
         Assert.True(Screen.HeroModelPanel.LockImage.IsActive);
+        // A locked hero's dismissal looks switched off and says why; a press says so too and sends nothing.
+        var dismiss = Screen.HeroInfoListPanel.ExtractHeroButton;
+        Assert.True(dismiss.Unready);
+        game.Tap(dismiss);
+        Assert.Equal(["LockedHero"], TestDialogs.Messages);
+        Assert.Empty(Scenes.FindAll<HeroBatchManageConfirmPopup>());
+        TestDialogs.PressOk();
 
         game.Tap("ProtectHeroButton");
         game.RunUntil(() => !hero.Protected.Value);
         Assert.False(game.World.With(TestGame.Nickname, player => player.Belongings.Heroes[hero.HeroId].Protected));
         Assert.False(Screen.HeroModelPanel.LockImage.IsActive);
+        Assert.False(dismiss.Unready);
     }
 }

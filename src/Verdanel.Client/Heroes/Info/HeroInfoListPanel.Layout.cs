@@ -15,7 +15,8 @@ partial class HeroInfoListPanel
                         PlainButton(out ChallengeQuestButton, "{HeroInfo_ChallengeQuest}")
                             .Overlay(RedDot(out ChallengeQuestRedAlarm)),
                         DangerButton(out ExtractHeroButton, "{HeroExtraction}")
-                    )
+                    ),
+                    Caption(out lockedNote, "{HeroScreen_LockedHero}").Colored(Palette.Muted).Centered().Hidden()
                 )
                 .As(out UIContainer),
             IconButton(out ShowHideUIButton, Symbol.Eye, size: 36).AlignSelf(Anchor.TopRight)

@@ -20,6 +20,7 @@ public sealed partial class HeroInfoListPanel : Component
     public ExtendButton ChallengeQuestButton = null!;
     public Node ChallengeQuestRedAlarm = null!;
 
+    CustomText lockedNote = null!;
     HeroData? _heroData;
     readonly SerialDisposable heroWatches = new();
 
@@ -68,6 +69,9 @@ public sealed partial class HeroInfoListPanel : Component
         _heroDescText.SetText(Tables.HeroInfo.Get(hero.HeroIndex, "Description").Value);
         HeroStatInHeroInfoListPanel_.Init(hero);
         HeroRarityDesc_.Init(hero.HeroRarityType);
+        // A locked hero cannot be dismissed: the button looks switched off, though a press still says why.
+        ExtractHeroButton.Unready = hero.Protected.Value;
+        lockedNote.SetActive(hero.Protected.Value);
         var pack = Tables.ChallengeQuestPackInfo.GetIndexByHeroIndex(hero.HeroIndex);
         var quests = Account.ChallengeQuestDatas;
         var offered =

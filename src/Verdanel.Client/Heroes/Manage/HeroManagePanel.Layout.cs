@@ -7,6 +7,12 @@ partial class HeroManagePanel
     public const float PageWidth = 640;
     const float PortraitSize = 96;
 
+    /// <summary>
+    /// The pages are laid out for the body of a window 720 high; a taller window shows more of the painting under
+    /// them, rather than the same few rows in a taller frame.
+    /// </summary>
+    public const float TallestPage = 720 - TitleBarHeight - 2 * Space.Large;
+
     protected override Node Layout() =>
         Page(
             Scenery(Painting.Heroes),
@@ -49,8 +55,8 @@ partial class HeroManagePanel
                             .Named("Pages")
                             .Grow()
                     )
-                    .Width(PageWidth)
-                    .Stretch(),
+                    .Size(PageWidth, TallestPage)
+                    .AlignSelf(Anchor.Top),
                 ScrollList(
                         Make(
                                 new TabList

@@ -10,7 +10,13 @@ partial class HeroModelPanel
                 Make(out HeroRenderTexturePanel_).Fill(new Insets(0, 0, 0, GearRowRoom)),
                 Column(
                         Space.Tiny,
-                        Make(new HeroNameLayout { Heading = true }).As(out HeroNameLayout_),
+                        // A locked hero's padlock stands after its name, apart from the button that unlocks it.
+                        Row(
+                                Space.Small,
+                                Make(new HeroNameLayout { Heading = true }).As(out HeroNameLayout_),
+                                Icon(Symbol.Lock, 22).As(out LockImage)
+                            )
+                            .AlignSelf(Anchor.Center),
                         Make(new EvolveGradeStarSmall { StarSize = 20 }).As(out EvolveGradeStar_)
                     )
                     .Named("NameLine")
@@ -27,7 +33,6 @@ partial class HeroModelPanel
                     .Dock(Anchor.Bottom, Space.Large),
                 Row(
                         Space.Small,
-                        Icon(Symbol.Lock, 26).As(out LockImage),
                         IconButton(out ProtectHeroButton, Symbol.Lock),
                         IconButton(out UnprotectHeroButton, Symbol.Unlocked)
                     )
