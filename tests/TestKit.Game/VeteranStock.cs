@@ -17,8 +17,12 @@ public static class VeteranStock
         Campaigns.UpTo(CampaignDifficulty.Easy, act: 6, step: 8)(player);
         player.Profile.Level = Math.Max(player.Profile.Level, 30);
         Recruits.Add(player, 16);
+        // Grown heroes of four stars and more, each at its grade's top level and never past it.
         foreach (var hero in player.Belongings.Heroes)
-            (hero.Level, hero.EvolveGrade) = (Math.Max(hero.Level, 30), Math.Max(hero.EvolveGrade, 4));
+        {
+            hero.EvolveGrade = Math.Max(hero.EvolveGrade, 4);
+            hero.Level = Recruits.TopLevel(player, hero);
+        }
         var pieces = EquipmentStock.Add(player, 30);
         EquipmentStock.Dress(player);
         EquipmentStock.Store(player, 1, pieces.TakeLast(4));

@@ -55,6 +55,16 @@ public sealed class RosterJourneys
     }
 
     [Fact]
+    public void A_seasoned_players_heroes_each_stand_within_their_grades_top_level()
+    {
+        using var game = OpenRoster(VeteranStock.Arrange);
+        var heroes = Account.GetAllHeroDataByUnitType(UnitType.Hero);
+        Assert.True(heroes.Count > 20);
+        Assert.All(heroes, hero => Assert.InRange(hero.Level.Value, 1, hero.GetMaxHeroLevel()));
+        Assert.Contains(heroes, hero => hero.IsMaxLevel());
+    }
+
+    [Fact]
     public void A_card_shows_the_saved_team_mark_after_a_team_is_saved_though_its_hero_did_not_change()
     {
         using var game = OpenRoster();

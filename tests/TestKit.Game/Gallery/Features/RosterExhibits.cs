@@ -71,10 +71,6 @@ sealed class RosterExhibits() : FeatureExhibits("roster")
         TestGame.InLobby(player =>
         {
             Recruits.Add(player, 24);
-            // A hero stands at most at its grade's top level, which the cards' level bars show.
-            var grades = player.Call.Tables["HeroEvolveInfo"];
-            foreach (var hero in player.Belongings.Heroes)
-                hero.Level = Math.Min(hero.Level, grades[$"{hero.Index}_{hero.EvolveGrade}"].Int("MaxLevel"));
             player.Belongings.Products.Add(
                 new OwnedProduct
                 {
