@@ -57,12 +57,32 @@ public sealed class HeroCollectionSetStatSumPopup : PopupBase
             Show(rates[stat], Util.doubleUnderZeroToDoubleString_Sign_Percent(values[stat]), values[stat]);
     }
 
-    // A bonus that no set gives yet reads muted, so the ones that count stand out.
-    static void Show(CustomText text, string value, double amount)
+    // A bonus that no set gives yet reads muted, its name and mark too, so the ones that count stand out.
+    void Show(CustomText text, string value, double amount)
     {
         text.Value = value;
         text.Color = amount == 0 ? Palette.Muted : Palette.Green;
+        var line = lines[Array.IndexOf(Texts, text)];
+        line.GetOrAdd<GroupAlpha>().Alpha = amount == 0 ? 0.6f : 1;
     }
+
+    CustomText[] Texts =>
+        [
+            PlusHp,
+            PlusAtk,
+            PlusSpd,
+            PlusMpSpd,
+            PlusCriProbability,
+            PlusCriTimes,
+            PlusDmgReduce,
+            PlusVampiric,
+            PlusBlockProbability,
+            PlusBlockRate,
+            PlusDirectHitProbability,
+            PlusDirectHitTimes,
+        ];
+
+    readonly List<Node> lines = [];
 
     protected override Node Layout() =>
         Columns(
@@ -83,6 +103,15 @@ public sealed class HeroCollectionSetStatSumPopup : PopupBase
             )
             .Width(620);
 
-    static Node Line(string stat, out CustomText value) =>
-        ListRow(Label(StatText.NameKey(stat)).Grow(), Strong(out value).Colored(Palette.Green));
+    // The lines stand in the order of the info tab's stats, each with that stat's mark.
+    Node Line(string stat, out CustomText value)
+    {
+        var line = ListRow(
+            Icon(HeroStatInHeroInfoListPanel.Marks[lines.Count], 18),
+            Label(StatText.NameKey(stat)).Grow(),
+            Strong(out value).Colored(Palette.Green)
+        );
+        lines.Add(line);
+        return line;
+    }
 }

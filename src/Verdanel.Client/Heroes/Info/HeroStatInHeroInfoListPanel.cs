@@ -40,8 +40,8 @@ public sealed class HeroStatInHeroInfoListPanel : Component
     public CustomText[] Values = null!;
     public CustomText[] Pluses = null!;
 
-    // Each line's mark, in the order of the names.
-    static readonly Symbol[] Marks =
+    /// <summary>Each stat's mark, in the order of the names; other lists of the twelve stats wear them too.</summary>
+    public static readonly Symbol[] Marks =
     [
         Symbol.Heart,
         Symbol.Sword,

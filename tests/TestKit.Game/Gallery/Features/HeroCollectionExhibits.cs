@@ -20,7 +20,7 @@ sealed class HeroCollectionExhibits() : FeatureExhibits("hero-collection")
             },
             Show(
                 "HeroCollectionSetStatSumPopup",
-                () => TestGame.InLobby(Collector),
+                () => TestGame.InLobby(SetsCollector),
                 _ =>
                     Dialogs.CreatePopup(
                         "HeroCollectionSetStatSumPopup",
@@ -55,5 +55,14 @@ sealed class HeroCollectionExhibits() : FeatureExhibits("hero-collection")
         collection.HeroCollections.Add(new("corvane", 4, Count: 2, UsedCount: 1));
         collection.HeroCollections.Add(new("corvane", 5, Count: 1));
         collection.HeroCollectionSets.Add(new("HillFolk", 1));
+    }
+
+    /// <summary>A collector further on, with the second step of three sets received, whose bonuses add up.</summary>
+    static void SetsCollector(Player player)
+    {
+        Collector(player);
+        var sets = player.State<HeroCollection>().HeroCollectionSets;
+        sets.Clear();
+        sets.AddRange([new("HillFolk", 2), new("TideAndFjord", 2), new("Workshop", 2)]);
     }
 }
