@@ -13,6 +13,9 @@ partial class HeroManagePanel
     /// </summary>
     public const float TallestPage = 720 - TitleBarHeight - 2 * Space.Large;
 
+    /// <summary>The room inside the pages' frame at its tallest.</summary>
+    const float PageRoom = TallestPage - 2 * Space.Large;
+
     protected override Node Layout() =>
         Page(
             Scenery(Painting.Heroes),
@@ -40,22 +43,24 @@ partial class HeroManagePanel
                     .Grow()
                     .Stretch(),
                 OrnatePanel(
+                        // Most pages are as tall as what they hold, their buttons under it; those whose lists
+                        // take what room there is are as tall as the frame at its tallest.
                         Stack(
-                                Make(out HeroInfoListPanel).Fill(),
-                                Make(out HeroTranscendencePanel_).Fill(),
-                                Make(out HeroSkillListPanel_).Fill(),
-                                Make(out HeroReinforcePanel_).Fill(),
-                                Make(out HeroPromotionMaterialPanel_).Fill(),
-                                Make(out HeroEquipmentPanel_).Fill(),
-                                Make(out HeroEvolveInfoPanel_).Fill(),
-                                Make(out HeroAwakeningPanel_).Fill(),
-                                Make(out HeroCompositePanel_).Fill(),
-                                Make(out HeroRunePanel_).Fill()
+                                Make(out HeroInfoListPanel),
+                                Make(out HeroTranscendencePanel_),
+                                Make(out HeroSkillListPanel_),
+                                Make(out HeroReinforcePanel_).Height(PageRoom),
+                                Make(out HeroPromotionMaterialPanel_),
+                                Make(out HeroEquipmentPanel_).Height(PageRoom),
+                                Make(out HeroEvolveInfoPanel_).Height(PageRoom),
+                                Make(out HeroAwakeningPanel_).Height(PageRoom),
+                                Make(out HeroCompositePanel_),
+                                Make(out HeroRunePanel_).Height(PageRoom)
                             )
                             .Named("Pages")
-                            .Grow()
                     )
-                    .Size(PageWidth, TallestPage)
+                    .Width(PageWidth)
+                    .MaxHeight(TallestPage)
                     .AlignSelf(Anchor.Top),
                 ScrollList(
                         Make(

@@ -85,6 +85,8 @@ partial class HeroTranscendencePanel
                         .AlignSelf(Anchor.Center)
                         .Hidden()
                 )
+                // Two rows of heroes at least; a page that has the room shows more.
+                .MinHeight(2 * (IconSize.Medium.Y + Space.Small) + 3 * Space.Small)
                 .Grow()
                 .Stretch(),
             ButtonRow(Attacher(out TranscendCostButtonAttacher, TranscendButtonTemplate).Size(300, 52))
