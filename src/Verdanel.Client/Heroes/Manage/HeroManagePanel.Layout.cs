@@ -49,7 +49,7 @@ partial class HeroManagePanel
                                 Make(out HeroInfoListPanel),
                                 Make(out HeroTranscendencePanel_),
                                 Make(out HeroSkillListPanel_),
-                                Make(out HeroReinforcePanel_).Height(PageRoom),
+                                Make(out HeroReinforcePanel_),
                                 Make(out HeroPromotionMaterialPanel_),
                                 Make(out HeroEquipmentPanel_).Height(PageRoom),
                                 Make(out HeroEvolveInfoPanel_).Height(PageRoom),

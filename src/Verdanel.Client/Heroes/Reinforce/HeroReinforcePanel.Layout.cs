@@ -51,9 +51,8 @@ partial class HeroReinforcePanel
                         MainButton(out ReinforceButton, "{Reinforce}")
                     )
                 )
-                .As(out HeroLevelUpContainer)
-                .Fill(),
-            MaxLevelUpPane().Fill(),
+                .As(out HeroLevelUpContainer),
+            MaxLevelUpPane(),
             Stack(Glow(220), Rays(180)).As(out UIFX_expup).Hidden().AlignSelf(Anchor.Top).Untouchable()
         );
 
