@@ -40,11 +40,12 @@ public sealed class CombatPowerJourneys
         DialogManager.Instance.CreatePopup(
             nameof(CombatPowerWarningPopup),
             "{CombatPowerWarningTitle}",
-            [CombatPowerCompareResult.Disadvantage, 999, 0.15, (Action)(() => starts++)]
+            [CombatPowerCompareResult.Disadvantage, 1999, 0.15, (Action)(() => starts++)]
         );
         var popup = game.WaitFor<CombatPowerWarningPopup>();
         game.RunSeconds(1);
-        Assert.Equal("849", popup.CombatPower.Value);
+        // The power to reach is grouped by thousands, as the top bar writes numbers.
+        Assert.Equal("1,699", popup.CombatPower.Value);
         Assert.True(popup.DisadvantageObjects.All(part => part.IsActive));
         Assert.True(popup.EqualityObjects.All(part => !part.IsActive));
 

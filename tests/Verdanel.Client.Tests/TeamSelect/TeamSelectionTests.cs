@@ -93,6 +93,23 @@ public class TeamSelectionTests : IconRig
         Assert.False(screen.StartGameButtonEffect.IsActive);
     }
 
+    [Fact]
+    public void An_empty_team_starts_on_a_dark_plate_that_says_what_it_lacks()
+    {
+        var plate = screen.StartGameButton.Node.Require<Image>();
+        Assert.Equal(SpriteOf(Skin.Well), plate.Sprite);
+        Assert.True(screen.StartLack.Node.IsActive);
+        Assert.False(screen.StartGameButtonEffect.IsActive);
+
+        Choose("a");
+        Assert.Equal(SpriteOf(Skin.MainButton), plate.Sprite);
+        Assert.False(screen.StartLack.Node.IsActive);
+
+        screen.PrivateOnClickHeroIcon(Tile("a"));
+        Assert.Equal(SpriteOf(Skin.Well), plate.Sprite);
+        Assert.True(screen.StartLack.Node.IsActive);
+    }
+
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(2, 0, true)] // b meets the grade of a's place

@@ -54,8 +54,8 @@ public sealed partial class EquipmentAutoPutPopup : PopupBase
         var before = _heroData.GetCombatPower();
         var kept = _equipmentAutoPutListItems.Select(row => row.GetEquipmentInfo()).OfType<JSONNode>().ToList();
         var after = HeroData.GetCombatPowerAfterEquippedEquipment(_heroData, kept);
-        CombatPowerBeforeText.Value = $"{before}";
-        CombatPowerAfterText.Value = $"<color=#{ConstVar.POSITIVE_TEXT_COLOR_HTML}>{after}</color>";
+        CombatPowerBeforeText.Value = Util.toGN(before);
+        CombatPowerAfterText.Value = $"<color=#{ConstVar.POSITIVE_TEXT_COLOR_HTML}>{Util.toGN(after)}</color>";
         ConfirmButton.IsInteractable = after != before;
     }
 

@@ -139,5 +139,5 @@ public static class EquipmentHeroRules
 
     /// <summary>After as the popups show it: green when higher, red when lower, with an empty colour when equal.</summary>
     public static string AfterCombatPowerText(int before, int after) =>
-        $"<color=#{(after > before ? ConstVar.POSITIVE_TEXT_COLOR_HTML : after < before ? ConstVar.NEGATIVE_TEXT_COLOR_HTML : "")}>{after}</color>";
+        $"<color=#{(after > before ? ConstVar.POSITIVE_TEXT_COLOR_HTML : after < before ? ConstVar.NEGATIVE_TEXT_COLOR_HTML : "")}>{Util.toGN(after)}</color>";
 }

@@ -208,9 +208,9 @@ public sealed partial class EquipmentInfoPopup : PopupBase
                     ? hero.GetCombatPowerAfterTakeOffEquipment(EquipmentHeroRules.SlotOf(_jEquipment))
                     : hero.GetCombatPowerAfterEquippedEquipment(_jEquipment);
         }
-        BeforeCombatPowerText.Value = $"{before}";
+        BeforeCombatPowerText.Value = Util.toGN(before);
         AfterCombatPowerText.Value =
-            after == before ? $"{after}" : EquipmentHeroRules.AfterCombatPowerText(before, after);
+            after == before ? Util.toGN(after) : EquipmentHeroRules.AfterCombatPowerText(before, after);
     }
 
     void ShowSteps()

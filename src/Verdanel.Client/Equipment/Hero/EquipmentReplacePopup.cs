@@ -132,7 +132,7 @@ public sealed partial class EquipmentReplacePopup : PopupBase
             hero.AddedByHeroCollectionSet
         );
         var before = hero.CombatPower.Value;
-        _CombatPowerBefore.Value = $"{before}";
+        _CombatPowerBefore.Value = Util.toGN(before);
         _CombatPowerAfter.Value = EquipmentHeroRules.AfterCombatPowerText(before, after);
     }
 

@@ -86,7 +86,7 @@ partial class InventoryPanel
         var map = Tables.JungleMapInfo.Get(index);
         var block = JungleMapDescContainer;
         block.Container.IsActive = true;
-        block.RequireCombatPower.SetText(map.Peek("RequiredCombatPower").Value);
+        block.RequireCombatPower.SetText(Util.toGN(map.Peek("RequiredCombatPower").Value));
         block.DurationTime.SetText(
             "{Jungle_DurationTime}",
             TimeManager.GetLeftTimeInFormat(TimeSpan.FromSeconds(map.Peek("HuntingTime").AsDouble), false)

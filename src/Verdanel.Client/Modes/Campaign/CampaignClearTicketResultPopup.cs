@@ -48,8 +48,8 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
         );
         var spentCount = spent is null ? 0 : spent["Count"].AsInt;
         TitleText.SetText(spentCount == -1 ? "{CampaignClearTicketResultTitle}" : "{CampaignClearTicketsResultTitle}");
-        ExpText.SetText(FirstCount(rewards, "Exp") ?? "0");
-        GoldText.SetText(FirstCount(rewards, "Gold") ?? "0");
+        ExpText.SetText(Util.toGN(FirstCount(rewards, "Exp") ?? "0"));
+        GoldText.SetText(Util.toGN(FirstCount(rewards, "Gold") ?? "0"));
         ShowCount(GuildTokenText, "{NumberOfGuildToken}", FirstCount(rewards, "GuildToken"));
         ShowCount(GuildPointText, "{NumberOfGuildPoint}", FirstCount(rewards, "GuildPoint"));
         ClearTicketsCountText.SetText("{CampaignClearTicketsCount}", -spentCount);
@@ -73,7 +73,7 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
         if (count is null)
             text.SetText("0");
         else
-            text.SetText(key, count);
+            text.SetText(key, Util.toGN(count));
     }
 
     protected override Node Layout() =>

@@ -112,9 +112,9 @@ public sealed class ClearCompletePopup : PopupBase
 
     void ShowTotals(int guildToken, int guildPoint, int raidToken)
     {
-        GuildTokenText.SetText("{NumberOfGuildToken}", guildToken);
-        GuildPointText.SetText("{NumberOfGuildPoint}", guildPoint);
-        RaidTokenText.SetText("{NumberOfRaidToken}", raidToken);
+        GuildTokenText.SetText("{NumberOfGuildToken}", Util.toGN(guildToken));
+        GuildPointText.SetText("{NumberOfGuildPoint}", Util.toGN(guildPoint));
+        RaidTokenText.SetText("{NumberOfRaidToken}", Util.toGN(raidToken));
         // A player who won no raid tokens is not told of none.
         RaidTokenText.Node.IsActive = raidToken > 0;
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -24,7 +23,7 @@ public sealed class CombatPowerWarningPopup : PopupBase
         onYes = Data<Action?>(3);
         if (TargetOf(result, enemy, reference) is not { } target)
             return;
-        CombatPower.SetText(target.ToString(CultureInfo.InvariantCulture));
+        CombatPower.SetText(Util.toGN(target));
         foreach (var part in DisadvantageObjects)
             part.IsActive = result == CombatPowerCompareResult.Disadvantage;
         foreach (var part in EqualityObjects)

@@ -37,6 +37,9 @@ partial class GameReadyPanel
     public Node StartGameButtonEffect = null!;
     public GameStartButton GameStartButton_ = null!;
 
+    /// <summary>What the start lacks, beside it: shown while the team is empty.</summary>
+    public CustomText StartLack = null!;
+
     public Node BackgroundPlayContainer = null!;
     public Node BackgroundPlayLock = null!;
     public Node ContinuousBackgroundContainer = null!;
@@ -135,7 +138,14 @@ partial class GameReadyPanel
                     .As(out AutoSelectButton),
                 PlainButton("{GameReady_DeselectAll}", OnClickDeselectAllHeroButton).Named("DeselectAllButton"),
                 BookScreens.HelpButton("Help_Team_Heroes", 44),
-                Spacer(),
+                // While no hero stands in the team, the start says what it lacks beside its dark plate.
+                Stack(
+                        Caption(out StartLack, "{GameReady_ChooseAHero}")
+                            .Aligned(TextAlign.Right)
+                            .Wrapping()
+                            .Hidden()
+                    )
+                    .Grow(),
                 Stack(
                     Glow(1).Fill(StartGlowSpread).As(out StartGameButtonEffect).Untouchable().Hidden(),
                     ButtonOf(Skin.MainButton, null, Make(out GameStartButton_).Grow())

@@ -162,10 +162,18 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
         Guide.GuideManager.TellMoment("GameReadyInit");
     }
 
-    /// <summary>The glow of a start that is ready: no place is left that a hero could take, or no hero to take it.</summary>
-    public void UpdateStartGameButtonState() =>
+    /// <summary>
+    /// The glow of a start that is ready: no place is left that a hero could take, or no hero to take it. A start with
+    /// no hero in the team stands on a dark plate with what it lacks beside it; a press still says so.
+    /// </summary>
+    public void UpdateStartGameButtonState()
+    {
+        var empty = SelectedHeroList_.TotalHeroCount.Value < 1;
         StartGameButtonEffect.IsActive =
-            SelectedHeroList_.GetFirstEmptySlot(0) == -1 || !ExistSelectableGameReadyHeroIcons();
+            !empty && (SelectedHeroList_.GetFirstEmptySlot(0) == -1 || !ExistSelectableGameReadyHeroIcons());
+        StartGameButton.Reskin(empty ? Skin.Well : Skin.MainButton);
+        StartLack.Node.IsActive = empty;
+    }
 
     public void SaveLastSelectedHeroOnUnfocus()
     {

@@ -350,17 +350,17 @@ partial class Battle_Panel_Result
             {
                 case "GuildToken":
                     TokenPointReward.GuildTokenText.SetActive(true);
-                    TokenPointReward.GuildTokenText.SetText("{NumberOfGuildToken}", count);
+                    TokenPointReward.GuildTokenText.SetText("{NumberOfGuildToken}", Util.toGN(count));
                     break;
                 case "GuildPoint":
                     TokenPointReward.GuildPointText.SetActive(true);
-                    TokenPointReward.GuildPointText.SetText("{NumberOfGuildPoint}", count);
+                    TokenPointReward.GuildPointText.SetText("{NumberOfGuildPoint}", Util.toGN(count));
                     break;
                 case "RaidToken":
                     if (!MenuConfigManager.Instance.CheckUnlockCondition("DisplayRaidTokenInBattleResult", false))
                         break;
                     TokenPointReward.RaidTokenText.SetActive(true);
-                    TokenPointReward.RaidTokenText.SetText("{NumberOfRaidToken}", count);
+                    TokenPointReward.RaidTokenText.SetText("{NumberOfRaidToken}", Util.toGN(count));
                     break;
                 default:
                     if (count > 0 && MakeRewardIcon(reward) is { } item)

@@ -108,5 +108,6 @@ public sealed partial class CombatBonusInfo : Component
         Show(counter, target());
     }
 
-    static void Show(CustomText counter, int amount) => counter.SetText(amount.ToString(CultureInfo.InvariantCulture));
+    // Grouped by thousands as the top bar writes gold; the roll reads the number back without the marks.
+    static void Show(CustomText counter, int amount) => counter.SetText(Util.toGN(amount));
 }

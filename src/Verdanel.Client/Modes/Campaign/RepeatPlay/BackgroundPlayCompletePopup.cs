@@ -191,7 +191,7 @@ public sealed partial class BackgroundPlayCompletePopup : PopupBase
             WithdrawnExpText.SetText("0");
             return;
         }
-        WithdrawnExpText.SetText(jResultInfo["OverflowedHeroExp"].Value);
+        WithdrawnExpText.SetText(Util.toGN(jResultInfo["OverflowedHeroExp"].Value));
         WithdrawnBookIcon.Init("ExpBook", BackgroundPlayResults.WithdrawnBookIndex(), books, RareEffectType.Default);
     }
 }

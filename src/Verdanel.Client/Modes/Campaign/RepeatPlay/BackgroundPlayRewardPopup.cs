@@ -84,7 +84,7 @@ public sealed class BackgroundPlayRewardPopup : PopupBase
     void ShowCount(CustomText text, string key, string type)
     {
         if (BackgroundPlayResults.FirstCount(jResultInfo, type) is var count and not 0)
-            text.SetText(key, count);
+            text.SetText(key, Util.toGN(count));
         else
             text.SetText("0");
     }

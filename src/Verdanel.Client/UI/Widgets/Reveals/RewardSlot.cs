@@ -14,7 +14,7 @@ public sealed class RewardSlot : Component
         if (type.Length == 0)
             return;
         DynamicItem.CreateIcon(type, Icon.Node, false, MyEnum.RareEffectType.Default, index, count);
-        Count.Value = $"{count}";
+        Count.Value = Util.toGN(count);
     }
 
     protected override Node Layout() =>

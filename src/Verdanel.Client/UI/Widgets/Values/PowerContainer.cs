@@ -5,7 +5,7 @@ public sealed class PowerContainer : Component
 {
     public CustomText CombatPower = null!;
 
-    public void Init(int soleCombatPower) => CombatPower.Value = $"{soleCombatPower}";
+    public void Init(int soleCombatPower) => CombatPower.Value = Util.toGN(soleCombatPower);
 
     protected override Node Layout() => Pill(Icon(Symbol.Swords), Strong(out CombatPower).Colored(Palette.Highlight));
 }

@@ -25,7 +25,7 @@ public sealed class GameResultExpBookInfo : Component
         ExpBookIcon.Init(key, false);
         var row = books[key];
         Name.SetText(row["Name"].Value);
-        Desc.SetText("{ExpBookDescription}", row["ExpAmount"].AsInt);
+        Desc.SetText("{ExpBookDescription}", Util.toGN(row["ExpAmount"].AsInt));
     }
 
     protected override Node Layout() =>
