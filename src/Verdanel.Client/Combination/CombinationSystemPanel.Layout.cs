@@ -5,6 +5,8 @@ namespace Verdanel.Client.Combination;
 
 partial class CombinationSystemPanel
 {
+    static readonly float MostHeight = 720 - TitleBarHeight - 2 * Space.Large;
+
     protected override Node Layout() =>
         Page(
             Scenery(Painting.Armory),
@@ -15,6 +17,8 @@ partial class CombinationSystemPanel
                         .As(out TabList_)
                         .Width(220)
                         .Stretch(),
+                    // The frame ends under the tab's last row, up to the page's body at 720 high, past which the
+                    // tab scrolls; the armory shows below a short tab.
                     Panel(
                             Stack(
                                     ScrollList(
@@ -22,34 +26,32 @@ partial class CombinationSystemPanel
                                                 .Pad(Space.Small)
                                                 .Pooled(out Default_DisplayedLayout, ItemTemplate)
                                         )
-                                        .Fill()
                                         .As(out RecipeList),
-                                    Make(out CombinationSystemShortcutCollectionPanel).Fill().Hidden()
+                                    Make(out CombinationSystemShortcutCollectionPanel).Hidden()
                                 )
                                 .Grow()
                         )
+                        .MaxHeight(MostHeight)
                         .Grow()
-                        .Stretch(),
+                        .AlignSelf(Anchor.Top),
                     OrnatePanel(
                             Column(
-                                    Space.Medium,
-                                    Title("{CombinationSystem_Product}", TextSize.Large).Centered(),
-                                    Stack(
-                                            Make(out _SelectedPropertyIconAndName).Align(Anchor.Center).Hidden(),
-                                            EmptyNotice("{CombinationSystem_PleaseSelectShort}", Symbol.Hammer)
-                                                .As(out EmptyProduct)
-                                        )
-                                        .Height(200)
-                                        .Stretch(),
-                                    Caption(out CombinationUsageLimitText).Centered(),
-                                    Spacer(),
-                                    MainButton(out SelectItemButton, "{CombinationSystem_Select}").Stretch()
-                                )
-                                .Grow()
+                                Space.Medium,
+                                Title("{CombinationSystem_Product}", TextSize.Large).Centered(),
+                                Stack(
+                                        Make(out _SelectedPropertyIconAndName).Align(Anchor.Center).Hidden(),
+                                        EmptyNotice("{CombinationSystem_PleaseSelectShort}", Symbol.Hammer)
+                                            .As(out EmptyProduct)
+                                    )
+                                    .Height(200)
+                                    .Stretch(),
+                                Caption(out CombinationUsageLimitText).Centered(),
+                                MainButton(out SelectItemButton, "{CombinationSystem_Select}").Stretch()
+                            )
                         )
-                        .AboveMenuButton()
+                        // As tall as what it shows, from the list's top.
                         .Width(280)
-                        .Stretch()
+                        .AlignSelf(Anchor.Top)
                 )
                 .Grow()
         );

@@ -113,6 +113,7 @@ public sealed partial class CombinationSystemPanel : SceneSingleton<CombinationS
         CombinationUsageLimitText.Value = "";
         // Leaving a recipe's tab for another choice lets the player choose again, whatever the last recipe's limit.
         SelectItemButton.IsInteractable = true;
+        ShowSelectReady();
         PrivateRefreshTabAlarm();
     }
 
@@ -163,6 +164,7 @@ public sealed partial class CombinationSystemPanel : SceneSingleton<CombinationS
         _SelectedPropertyIconAndName.Node.IsActive = true;
         EmptyProduct.IsActive = false;
         SelectItemButton.IsInteractable = true;
+        ShowSelectReady();
     }
 
     /// <summary>0 is the top of the list and 1 its bottom.</summary>
@@ -209,5 +211,13 @@ public sealed partial class CombinationSystemPanel : SceneSingleton<CombinationS
             _SelectedPropertyIconAndName.SetEmpty();
         _SelectedPropertyIconAndName.Node.IsActive = shown;
         EmptyProduct.IsActive = !shown;
+        ShowSelectReady();
     }
+
+    /// <summary>
+    /// Until something is chosen, the button stands on a dark plate under the words that ask for a choice; a press still
+    /// asks for one.
+    /// </summary>
+    void ShowSelectReady() =>
+        SelectItemButton.Reskin(_SelectedPropertyIconAndName.Node.IsActive ? Skin.MainButton : Skin.Well);
 }

@@ -142,8 +142,14 @@ public sealed class SignInJourneys : IDisposable
 
         MyAuthInfo.DeleteAuthInfo();
         game.Relaunch();
-        OpenOwnSignIn().Type("Account", "wren").Tap("AuthButton").Read("enter your password");
-        game.Type("Password", "walnut").Tap("AuthButton").Answer("nw_AUTH_WrongPassword");
+        OpenOwnSignIn().Type("Account", "wren");
+        // Without a password the sign-in stands on a dark plate, and a press asks for one.
+        var plate = AuthPanel.Instance.AuthButton.Node.Require<Image>();
+        Assert.Equal(Theme.SpriteOf(Skin.Well), plate.Sprite);
+        game.Tap("AuthButton").Read("enter your password");
+        game.Type("Password", "walnut");
+        Assert.Equal(Theme.SpriteOf(Skin.MainButton), plate.Sprite);
+        game.Tap("AuthButton").Answer("nw_AUTH_WrongPassword");
         game.Type("Password", "hazelnut").PressKeys(Key.Enter).AwaitLobby();
         Assert.False(game.HasLogged("hazelnut"));
     }

@@ -17,8 +17,15 @@ public sealed class CombinationJourneys
         var forge = OpenForge(game);
         game.Tap(forge.TabList_.GetTabButton(forge.TabList_.GetIndexByEventValue("RandomBox"))!.Node).RunFrames(2);
         var chest = Scenes.FindAll<CombinationSystemItem>().First(item => item.IsShow());
+        // Until a recipe is chosen, the button stands on a dark plate, and a press asks for a choice.
+        var plate = forge.SelectItemButton.Node.Require<Image>();
+        Assert.Equal(Theme.SpriteOf(Skin.Well), plate.Sprite);
+        game.Tap(forge.SelectItemButton).RunFrames(2);
+        Assert.Equal(["CombinationSystem_PleaseSelect"], TestDialogs.Messages);
+        TestDialogs.PressOk();
         game.Tap(chest.Button).RunFrames(2);
         Assert.True(forge.SelectItemButton.IsInteractable);
+        Assert.Equal(Theme.SpriteOf(Skin.MainButton), plate.Sprite);
         game.Tap(forge.SelectItemButton);
 
         // Shards are taken from the inventory by themselves, so the recipe is ready at once.

@@ -28,8 +28,11 @@ public sealed class ChatJourneys
         var (game, window) = OpenChat();
         using var _ = game;
         var before = window.ShownLines.Count;
+        // An empty line has nothing to send: the button is greyed until something is typed.
+        Assert.False(window.SendButton.IsInteractable);
 
         game.Tap("ChatInputField").Type("<b>{Chat_Title}</b> hello");
+        Assert.True(window.SendButton.IsInteractable);
         Assert.Equal(before, window.ShownLines.Count);
         game.Tap("SendButton").Wait(0.5);
 
@@ -97,7 +100,8 @@ public sealed class ChatJourneys
         var (game, _) = OpenChat();
         using var playing = game;
 
-        game.Tap("ChannelButton").WaitFor<ChatChannelPrompt>();
+        var prompt = game.Tap("ChannelButton").WaitFor<ChatChannelPrompt>();
+        Assert.False(prompt.DoneButton.IsInteractable);
         game.Wait(0.3).Tap("NumberField").Type("123456").Tap("DoneButton").Wait(0.5);
         Assert.Equal("1234", Chat.ChannelName.Value);
         Assert.Equal("Channel 1234", game.TextOf("ChannelName"));

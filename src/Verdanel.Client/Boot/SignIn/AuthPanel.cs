@@ -49,6 +49,8 @@ public sealed partial class AuthPanel : SceneSingleton<AuthPanel>
         Util.SetInputFieldText(Account, "");
         Util.SetInputFieldText(Password, "");
         Password.Submitted.Watch(OnClickAuth).WhileEnabled(this);
+        Password.Changed.Watch(_ => ShowSignInReady()).WhileEnabled(this);
+        ShowSignInReady();
         Dialogs.SetSortingLayerAsTopMostByHierarchyOrder(Node);
     }
 
@@ -63,4 +65,8 @@ public sealed partial class AuthPanel : SceneSingleton<AuthPanel>
     static void OnClickClose() => PanelLayerManager.Instance.HideCurrentPanel(false);
 
     void OnClickAuth() => RequestAuth(Account.Value, Password.Value);
+
+    // Without a password the sign-in stands on a dark plate; a press still asks for one.
+    void ShowSignInReady() =>
+        ((ExtendButton)AuthButton).Reskin(Password.Value.Length > 0 ? Skin.MainButton : Skin.Well);
 }

@@ -35,7 +35,10 @@ partial class EquipmentTranscendencePopup
                             .Pooled(out VictimEquipmentIconListDisplayedLayout, TemplateOf<EquipmentIconListItem>())
                     )
                     .Overlay(EmptyNotice("{EquipmentTranscendence_NoMaterial}").As(out NoMaterialNotice).Hidden())
-                    .Height(230)
+                    // As tall as the copies, two rows at most, past which they scroll; none keeps a row's room for
+                    // the words that say so.
+                    .MinHeight(IconSize.Medium.Y + 26 + 2 * Space.Tiny)
+                    .MaxHeight(230)
                     .Stretch(),
                 ButtonRow(MainButton(out TranscendenceButton, "{Equipment_ButtonText_Transcendence}"))
             )

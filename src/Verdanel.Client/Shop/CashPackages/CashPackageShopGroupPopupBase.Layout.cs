@@ -42,12 +42,13 @@ partial class CashPackageShopGroupPopupBase
             Caption(out DescOfOnlyOneBuyInGroupText, "{CashPackageShop_OnlyOneInGroup}").Wrapping()
         );
 
+    /// <summary>As tall as the group's packages, up to the given height, past which they scroll.</summary>
     protected Node Packages(float height) =>
         ScrollList(
                 Column(Space.Small)
                     .Pooled(out CashPackageShopGroupCustomLayoutManager, TemplateOf<CashPackageShopGroupListItem>())
             )
-            .Height(height);
+            .MaxHeight(height);
 
     protected Node EventItem() => Make(out CashPackageShopEventItem_).Hidden();
 }

@@ -24,6 +24,9 @@ public sealed class ChatChannelPrompt : PopupBase
         NumberField.CharacterLimit = ChatRules.ChannelDigits;
         NumberField.Accepts = char.IsAsciiDigit;
         NumberField.Submitted.Add(_ => Done()).WhileAlive(this);
+        // No digits join nothing, so the join is greyed until one is typed.
+        NumberField.Changed.Add(typed => DoneButton.IsInteractable = typed.Length > 0).WhileAlive(this);
+        DoneButton.IsInteractable = false;
     }
 
     protected override void OnEnabled()

@@ -72,6 +72,8 @@ public sealed partial class ChatPopup : PopupBase
         LanguageFilterDropdown.Changed.Add(OnChangeFilter).WhileAlive(this);
         ChatInputField.CharacterLimit = ChatRules.LongestLine;
         ChatInputField.Submitted.Add(_ => OnEndEditChat(false)).WhileAlive(this);
+        // An empty line sends nothing, so the button is greyed until there is something to send.
+        ChatInputField.Changed.Add(_ => ShowSendReady()).WhileAlive(this);
         TabList.ChangedFunction = OnClickTab;
     }
 
@@ -81,6 +83,7 @@ public sealed partial class ChatPopup : PopupBase
         ChatMacroButton.Clicked.Add(OpenMacros).WhileEnabled(this);
         ChannelButton.Clicked.Add(OnClickJoinChannel).WhileEnabled(this);
         SendButton.Clicked.Add(() => OnEndEditChat(false)).WhileEnabled(this);
+        ShowSendReady();
         BuildTabs();
         Init();
         Chat.ChannelName.Watch(name => ChannelName.SetText("{Chat_CurrentChannel}", name)).WhileEnabled(this);
@@ -318,4 +321,6 @@ public sealed partial class ChatPopup : PopupBase
                 DialogManager.Instance.CreateCustomMessage("", $"Latency : {elapsed} ms", MessageWindow.TYPE.MB_OK);
             });
     }
+
+    void ShowSendReady() => SendButton.IsInteractable = ChatInputField.Value.Length > 0;
 }
