@@ -108,7 +108,7 @@ public sealed partial class QuestInfoButton : CustomLayoutItem
         if (count < goal)
         {
             var ratio = goal > 0 ? (float)count / goal : 0;
-            var text = $"{count}/{goal}";
+            var text = $"{Util.toGN(count)}/{Util.toGN(goal)}";
             if (row["QuickMenuIndex"].ContainsKey("Index"))
             {
                 _jQuickMenuInfo = row["QuickMenuIndex"];

@@ -35,7 +35,7 @@ partial class QuestPanel
             RewardIcon.InitByRewardJSON(
                 JSONManager.GetSJObject("SpecialQuestChapterRewardInfo", true)[$"{chapter}"]["Rewards"][0]
             );
-            GageText.SetText($"{last}/{last}");
+            GageText.SetText($"{Util.toGN(last)}/{Util.toGN(last)}");
             Gage.FillAmount = 1;
             QuestProgressName.SetText("{QuestPanel_SpecialQuestChapterClear}");
             Alarm.SetActive(true);
@@ -51,7 +51,7 @@ partial class QuestPanel
             QuestName.SetText(row["QuestDescription"].Value);
             RewardIcon.InitByRewardJSON(row["Rewards"][0]);
             var goal = row["Count"].AsInt;
-            GageText.SetText($"{currentCount}/{goal}");
+            GageText.SetText($"{Util.toGN(currentCount)}/{Util.toGN(goal)}");
             Gage.FillAmount = goal > 0 ? (float)currentCount / goal : 0;
             QuestProgressName.SetText("{QuestPanel_SpecialQuestName}", chapter, sequence);
             Alarm.SetActive(Gage.FillAmount >= 1);

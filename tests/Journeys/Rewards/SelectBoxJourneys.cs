@@ -61,7 +61,11 @@ public sealed class SelectBoxJourneys : IDisposable
         );
         var popup = game.WaitFor<SelectBoxPopup>();
         game.RunFrames(3);
+        // Until a reward is chosen, the button stands on a dark plate.
+        var plate = popup.SelectItemButton.Node.Require<Image>();
+        Assert.Equal(Theme.SpriteOf(Skin.Well), plate.Sprite);
         game.Tap(popup.Container.Children[0]);
+        Assert.Equal(Theme.SpriteOf(Skin.MainButton), plate.Sprite);
         game.Tap("SelectItemButton").WaitFor<PropertyIconConfirmPopup>();
         game.RunFrames(3);
         game.Tap(game.Find<PropertyIconConfirmPopup>("PropertyIconConfirmPopup").CostButton_);

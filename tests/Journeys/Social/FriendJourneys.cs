@@ -213,10 +213,15 @@ public sealed class FriendJourneys
         game.Tap(window.FriendListPanel.ShowFriendlyMatchPopupButton);
         var popup = game.WaitFor<FriendlyMatchPopup>();
         game.RunSeconds(0.5);
+        // Without a name the start stands on a dark plate, and a press asks for one.
+        var plate = popup.StartMatchButton.Node.Require<Image>();
+        Assert.Equal(Theme.SpriteOf(Skin.Well), plate.Sprite);
         game.Tap(popup.StartMatchButton).RunFrames(2);
         Assert.Contains("InputNickname", TestDialogs.Messages);
         TestDialogs.PressOk();
-        game.Type(popup.NicknameInputField, TestGame.Nickname).Tap(popup.StartMatchButton).RunFrames(2);
+        game.Type(popup.NicknameInputField, TestGame.Nickname);
+        Assert.Equal(Theme.SpriteOf(Skin.MainButton), plate.Sprite);
+        game.Tap(popup.StartMatchButton).RunFrames(2);
         Assert.Contains("FriendlyMatch_NotForMe", TestDialogs.Messages);
         TestDialogs.PressOk();
         game.Type(popup.NicknameInputField, "Nobody").Tap(popup.StartMatchButton).RunSeconds(0.5);

@@ -54,14 +54,15 @@ public sealed class RevealTests : WidgetRig
         Game.WithSampleRewards();
         var bag = Place(new RewardBag());
         bag.SetActive(false);
-        List<JSONNode> rewards = [Reward("Gold", 5), Reward("", 6), Reward("Gold", 7), Reward("Gold", 9)];
+        List<JSONNode> rewards = [Reward("Gold", 5), Reward("", 6), Reward("Gold", 1250), Reward("Gold", 9)];
 
         bag.Init(REWARDICON_STATE.Closed, rewards, null);
 
         Assert.True(bag.Node.IsActive);
         Assert.Equal(3, bag.ListRewards.Length);
         Assert.Equal(
-            [(true, "5"), (false, ""), (true, "7")],
+            // Counts are grouped by thousands, as the top bar writes them.
+            [(true, "5"), (false, ""), (true, "1,250")],
             bag.ListRewards.Select(slot => (slot.Node.IsActive, slot.Node.IsActive ? slot.Count.Value : ""))
         );
         Assert.All(bag.ListRewards.Where(slot => slot.Node.IsActive), slot => Assert.True(slot.Count.IsRunning));

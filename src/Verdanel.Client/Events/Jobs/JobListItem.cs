@@ -157,7 +157,7 @@ public sealed partial class JobListItem : CustomLayoutItem
             ShowReward(RewardIcons[i], GetRewardInfo(i, step, state.ShownStep));
         Completed.SetActive(IsCompleted);
         Progress.FillAmount = state.Progress;
-        Count.Value = $"{state.ShownCount}/{_currentRequestCount}";
+        Count.Value = $"{Util.toGN(state.ShownCount)}/{Util.toGN(_currentRequestCount)}";
         Count.Alpha = IsCompleted ? 0.5f : 1f;
 
         if (counts.Count >= 2)
@@ -204,7 +204,7 @@ public sealed partial class JobListItem : CustomLayoutItem
         // An event without step rewards has nothing to count: its bar is full.
         Progress.FillAmount =
             IsCompleted || _currentRequestCount == 0 ? 1f : (float)_currentCount / _currentRequestCount;
-        Count.Value = $"{_currentCount}/{_currentRequestCount}";
+        Count.Value = $"{Util.toGN(_currentCount)}/{Util.toGN(_currentRequestCount)}";
         Count.Alpha = IsCompleted ? 0.5f : 1f;
         DescButton.SetActive(false);
     }

@@ -65,7 +65,7 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
         var own = Records.FirstWith(data["Contributes"], "Index", index)?["Count"].AsInt ?? 0;
         Name.Value = Util.GetTs(jWorldJobInfo["Name"].Value, own);
         Progress.FillAmount = MissingFill(_currentProgressCount, _currentRequestCount);
-        Count.Value = $"{_currentProgressCount}/{_currentRequestCount}";
+        Count.Value = $"{Util.toGN(_currentProgressCount)}/{Util.toGN(_currentRequestCount)}";
 
         var bonuses = jWorldJobInfo["BonusRewards"];
         for (var k = 0; k < BonusRewardContainer.RewardIcons.Length; k++)

@@ -28,7 +28,7 @@ public sealed class ChallengeQuestChapterRewardItem : Component
         TitleText.SetText("{ChallengeQuestChapterRewardItem_Title}", chapter);
         var shown = Math.Min(currentCount, requireCount);
         Gage.FillAmount = requireCount < 1 ? 0 : (float)shown / requireCount;
-        ProgressText.SetText($"{shown}/{requireCount}");
+        ProgressText.SetText($"{Util.toGN(shown)}/{Util.toGN(requireCount)}");
         var rewards = Tables.ChallengeQuestChapterRewardInfo.GetRewards(packIndex, chapter);
         RewardIconAttacher.SetActive(rewards is { Count: > 0 });
         if (rewards is { Count: > 0 })

@@ -51,7 +51,7 @@ public sealed class ChallengeQuestItem : Component
             var shown = Math.Min(target, questData?.CurrentCount ?? 0);
             (completed, claimable) = (questData?.IsRewarded ?? false, questData?.IsRewardEnabled ?? false);
             Gage.FillAmount = target < 1 ? 0 : (float)shown / target;
-            ProgressText.SetText($"{shown}/{target}");
+            ProgressText.SetText($"{Util.toGN(shown)}/{Util.toGN(target)}");
             ProgressInfoContainer.SetActive(!completed);
         }
         ShortCutButton.SetActive(!completed && !claimable);

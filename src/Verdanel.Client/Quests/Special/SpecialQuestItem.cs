@@ -61,7 +61,7 @@ public sealed class SpecialQuestItem : Component
         // A row still ahead keeps only its cover, whose press tells why.
         ShortcutButton.SetActive(shortcut && !hide);
         Completed.SetActive(rewardAlreadyReceived);
-        GageText.SetText($"{currentCount}/{goal}");
+        GageText.SetText($"{Util.toGN(currentCount)}/{Util.toGN(goal)}");
         Gage.FillAmount = goal > 0 ? Math.Min(1f, (float)currentCount / goal) : 0;
 
         var rewards = Util.CollectReward(csvData, "Rewards");

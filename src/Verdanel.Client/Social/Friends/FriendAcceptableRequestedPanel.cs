@@ -41,8 +41,8 @@ public sealed class FriendAcceptableRequestedPanel : Component
         Panel(
                 Make(new TabList { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Left),
                 Stack(
-                        Make(out FriendAcceptableListPanel_).As(out FriendAcceptablePanel).Fill(),
-                        Make(out FriendRequestedListPanel_).As(out FriendRequestedPanel).Fill().Hidden()
+                        Make(out FriendAcceptableListPanel_).As(out FriendAcceptablePanel),
+                        Make(out FriendRequestedListPanel_).As(out FriendRequestedPanel).Hidden()
                     )
                     .Grow()
             )

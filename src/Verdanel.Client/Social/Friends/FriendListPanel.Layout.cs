@@ -30,6 +30,7 @@ partial class FriendListPanel
                             .Pooled(out FriendsDisplayedLayout, TemplateOf<FriendListItem>())
                     )
                     .Overlay(EmptyNotice("{Friend_NoFriend}", Symbol.Friends).As(out Static_NotFoundFriend).Hidden())
+                    .MinHeight(FriendPopupPanel.EmptyListHeight)
                     .Grow(),
                 ButtonRow(
                     PlainButton(out ShowFriendlyMatchPopupButton, "{Friend_FriendlyMatch}"),

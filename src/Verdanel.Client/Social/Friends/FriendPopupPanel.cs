@@ -76,17 +76,25 @@ public sealed class FriendPopupPanel : SceneSingleton<FriendPopupPanel>
         Column(
             Space.Small,
             Make(new TabList { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Left),
+            // Each frame ends under its last row, up to the page's body at 720 high, past which its list scrolls;
+            // the village shows below a short list.
             Stack(
-                    Make(out FriendListPanel).Fill(),
-                    Row(
-                            Space.Large,
-                            Make(out FriendAcceptableRequestedPanel_).Width(560).Stretch(),
-                            Make(out FriendSearchListPanel_).Grow().Stretch()
-                        )
-                        .As(out FriendAddContainer)
-                        .Fill()
-                )
-                .AboveMenuButton()
-                .Grow()
+                Make(out FriendListPanel).MaxHeight(MostHeight),
+                Row(
+                        Space.Large,
+                        Make(out FriendAcceptableRequestedPanel_)
+                            .Width(560)
+                            .MaxHeight(MostHeight)
+                            .AlignSelf(Anchor.Top),
+                        Make(out FriendSearchListPanel_).MaxHeight(MostHeight).Grow().AlignSelf(Anchor.Top)
+                    )
+                    .As(out FriendAddContainer)
+            )
         );
+
+    // The title bar, the tabs and the room that the menu's button keeps at the foot.
+    static readonly float MostHeight = 720 - TitleBarHeight - 2 * Space.Large - 110;
+
+    /// <summary>Room for the words of a list that has no rows.</summary>
+    public const float EmptyListHeight = 160;
 }

@@ -101,6 +101,7 @@ static class FriendRequestLayouts
                 .Overlay(
                     EmptyNotice(emptyText, Symbol.Mail).As(out empty, nameof(FriendAcceptableListPanel.Empty)).Hidden()
                 )
+                .MinHeight(FriendPopupPanel.EmptyListHeight)
                 .Grow()
         );
 }

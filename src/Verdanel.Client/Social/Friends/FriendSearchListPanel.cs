@@ -138,6 +138,7 @@ public sealed class FriendSearchListPanel : Component
                             .Pooled(out FriendSearchListCustomLayout, TemplateOf<FriendSearchListItem>())
                     )
                     .Overlay(EmptyNotice(out NobodyFoundText, "", Symbol.Search).As(out NobodyFound).Hidden())
+                    .MinHeight(FriendPopupPanel.EmptyListHeight)
                     .Grow()
             )
             .SeeThrough();

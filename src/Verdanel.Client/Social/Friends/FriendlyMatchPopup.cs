@@ -46,13 +46,18 @@ public sealed class FriendlyMatchPopup : PopupBase
         RandomArenaToggle.Changed.Add(_ => UpdateUI(RandomArenaToggle.Node.Name));
         ArenaToggle.Changed.Add(_ => UpdateUI(ArenaToggle.Node.Name));
         StartMatchButton.Clicked.Watch(_ => OnClickStart()).WhileAlive(this);
+        NicknameInputField.Changed.Add(_ => ShowStartReady()).WhileAlive(this);
     }
 
     protected override void ApplyData()
     {
         base.ApplyData();
         Util.SetInputFieldText(NicknameInputField, Data<string?>(0) ?? "");
+        ShowStartReady();
     }
+
+    // Without a rival's name the start stands on a dark plate; a press still asks for one.
+    void ShowStartReady() => StartMatchButton.Reskin(NicknameInputField.Value.Length > 0 ? Skin.MainButton : Skin.Well);
 
     protected override void OnEnabled()
     {

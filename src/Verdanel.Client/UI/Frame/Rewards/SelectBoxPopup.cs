@@ -20,6 +20,8 @@ public sealed partial class SelectBoxPopup : PopupBase
         Container.DestroyAllChildren();
         foreach (var reward in Tables.SelectBoxInfo.GetAsRewards(Data<string>(2), true))
             AddChoice(reward);
+        // Until a reward is chosen the button stands on a dark plate, under the words that ask for a choice.
+        SelectItemButton.Reskin(chosen is null ? Skin.Well : Skin.MainButton);
     }
 
     protected override void OnEnabled() => HeroRatingBoardButton.SetActive(false);
@@ -47,6 +49,7 @@ public sealed partial class SelectBoxPopup : PopupBase
         }
 
         chosen = (type, index);
+        SelectItemButton.Reskin(Skin.MainButton);
         prompt.IsActive = false;
         selectedPropertyIconAndName.SetActive(true);
         selectedPropertyIconAndName.InitByRewardJSON(reward, MyEnum.RareEffectType.Never, true);
