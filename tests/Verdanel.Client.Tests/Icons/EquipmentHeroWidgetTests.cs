@@ -137,8 +137,11 @@ public class EquipmentHeroWidgetTests : IconRig
     [Theory]
     [InlineData(1804, 2156, "<color=#00FF00>2,156</color>")]
     [InlineData(2156, 1620, "<color=#FF2F2B>1,620</color>")]
-    public void The_combat_power_after_a_change_is_coloured_and_grouped_by_thousands(int before, int after, string text) =>
-        Assert.Equal(text, EquipmentHeroRules.AfterCombatPowerText(before, after));
+    public void The_combat_power_after_a_change_is_coloured_and_grouped_by_thousands(
+        int before,
+        int after,
+        string text
+    ) => Assert.Equal(text, EquipmentHeroRules.AfterCombatPowerText(before, after));
 
     [Fact]
     public void Auto_equip_proposes_the_strongest_free_piece_and_never_one_that_is_worn()

@@ -3,6 +3,24 @@ namespace Verdanel.Client.Tests.Widgets;
 public sealed class DisplayTests : WidgetRig
 {
     [Theory]
+    [InlineData("4000", "", "4,000", "")]
+    [InlineData("12500", "10000", "12,500", ">10,000")]
+    [InlineData("$4.99", "", "$4.99", "")]
+    public void A_price_is_grouped_by_thousands_and_a_price_in_money_keeps_its_form(
+        string cost,
+        string discounted,
+        string shown,
+        string shownDiscount
+    )
+    {
+        var price = Place(new CurrencyIcon());
+
+        price.Init((Sprite?)null, cost, discounted);
+
+        Assert.Equal((shown, shownDiscount), (price.CountText.Value, price.DiscountCostText.Value));
+    }
+
+    [Theory]
     [InlineData(5, 0, "-", false, false)]
     [InlineData(3, 7, "4", true, false)]
     [InlineData(7, 3, "4", false, true)]

@@ -29,14 +29,23 @@ partial class EquipmentTranscendencePopup
                     )
                     .Stretch(),
                 Divider("{EquipmentTranscendence_Materials}"),
-                ScrollList(
-                        Grid(new(IconSize.Medium.X, IconSize.Medium.Y + 26), Space.Small)
-                            .Pad(Space.Tiny)
-                            .Pooled(out VictimEquipmentIconListDisplayedLayout, TemplateOf<EquipmentIconListItem>())
+                // As tall as the copies, two rows at most, past which they scroll; none keeps a row's room for the
+                // words that say so.
+                Column(
+                        Space.None,
+                        ScrollList(
+                                Grid(new(IconSize.Medium.X, IconSize.Medium.Y + 26), Space.Small)
+                                    .Pad(Space.Tiny)
+                                    .Pooled(
+                                        out VictimEquipmentIconListDisplayedLayout,
+                                        TemplateOf<EquipmentIconListItem>()
+                                    )
+                            )
+                            .Overlay(
+                                EmptyNotice("{EquipmentTranscendence_NoMaterial}").As(out NoMaterialNotice).Hidden()
+                            )
+                            .Grow()
                     )
-                    .Overlay(EmptyNotice("{EquipmentTranscendence_NoMaterial}").As(out NoMaterialNotice).Hidden())
-                    // As tall as the copies, two rows at most, past which they scroll; none keeps a row's room for
-                    // the words that say so.
                     .MinHeight(IconSize.Medium.Y + 26 + 2 * Space.Tiny)
                     .MaxHeight(230)
                     .Stretch(),

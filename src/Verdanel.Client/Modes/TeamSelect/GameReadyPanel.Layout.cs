@@ -126,7 +126,17 @@ partial class GameReadyPanel
             Row(
                     Space.Large,
                     // On a taller screen the team stays at the top, level with the foes' card.
-                    Make(out SelectedHeroList_).AlignSelf(Anchor.Top),
+                    // While no hero stands in the team, what the start lacks is said on the line of the team's
+                    // power, and the start stands on a dark plate.
+                    Make(out SelectedHeroList_)
+                        .Overlay(
+                            Caption(out StartLack, "{GameReady_ChooseAHero}")
+                                .Aligned(TextAlign.Right)
+                                .At(Anchor.TopRight, 0, -6)
+                                .Untouchable()
+                                .Hidden()
+                        )
+                        .AlignSelf(Anchor.Top),
                     Column(Space.Medium, EnemyCard(), MasterSkills(), Stack(ModeInfo()).Grow()).Grow().Stretch()
                 )
                 .Grow(),
@@ -138,14 +148,7 @@ partial class GameReadyPanel
                     .As(out AutoSelectButton),
                 PlainButton("{GameReady_DeselectAll}", OnClickDeselectAllHeroButton).Named("DeselectAllButton"),
                 BookScreens.HelpButton("Help_Team_Heroes", 44),
-                // While no hero stands in the team, the start says what it lacks beside its dark plate.
-                Stack(
-                        Caption(out StartLack, "{GameReady_ChooseAHero}")
-                            .Aligned(TextAlign.Right)
-                            .Wrapping()
-                            .Hidden()
-                    )
-                    .Grow(),
+                Spacer(),
                 Stack(
                     Glow(1).Fill(StartGlowSpread).As(out StartGameButtonEffect).Untouchable().Hidden(),
                     ButtonOf(Skin.MainButton, null, Make(out GameStartButton_).Grow())

@@ -172,7 +172,8 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
         StartGameButtonEffect.IsActive =
             !empty && (SelectedHeroList_.GetFirstEmptySlot(0) == -1 || !ExistSelectableGameReadyHeroIcons());
         StartGameButton.Reskin(empty ? Skin.Well : Skin.MainButton);
-        StartLack.Node.IsActive = empty;
+        // The hunt says on that line already that the team is too weak.
+        StartLack.Node.IsActive = empty && gameMode != GAME_MODE.Jungle;
     }
 
     public void SaveLastSelectedHeroOnUnfocus()

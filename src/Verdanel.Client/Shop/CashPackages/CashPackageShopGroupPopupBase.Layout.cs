@@ -42,13 +42,12 @@ partial class CashPackageShopGroupPopupBase
             Caption(out DescOfOnlyOneBuyInGroupText, "{CashPackageShop_OnlyOneInGroup}").Wrapping()
         );
 
-    /// <summary>As tall as the group's packages, up to the given height, past which they scroll.</summary>
     protected Node Packages(float height) =>
         ScrollList(
                 Column(Space.Small)
                     .Pooled(out CashPackageShopGroupCustomLayoutManager, TemplateOf<CashPackageShopGroupListItem>())
             )
-            .MaxHeight(height);
+            .Height(height);
 
     protected Node EventItem() => Make(out CashPackageShopEventItem_).Hidden();
 }

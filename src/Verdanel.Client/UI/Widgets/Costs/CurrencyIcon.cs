@@ -13,9 +13,10 @@ public sealed class CurrencyIcon : Component
 
     public void Init(Sprite? costSprite, string cost, string discountedCost = "")
     {
-        (CurrencyImage.Sprite, CountText.Value) = (costSprite, cost);
+        // A whole amount is grouped by thousands, as the top bar writes it; a price in money keeps its own form.
+        (CurrencyImage.Sprite, CountText.Value) = (costSprite, Util.toGN(cost));
         var isDiscounted = DeleteCostImage.IsActive = DiscountCostText.Node.IsActive = discountedCost.Length > 0;
-        DiscountCostText.Value = isDiscounted ? ">" + discountedCost : "";
+        DiscountCostText.Value = isDiscounted ? ">" + Util.toGN(discountedCost) : "";
     }
 
     protected override Node Layout() =>
