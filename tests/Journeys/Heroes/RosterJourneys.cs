@@ -26,6 +26,18 @@ public sealed class RosterJourneys
         Roster.HeroListDisplayedLayout.GetRowOfEntry<AllHeroListItem>(entry)
         ?? throw new InvalidOperationException($"No card shows entry {entry}");
 
+    static IEnumerable<Image> BatchPlates() =>
+        (
+            (ExtendButton[])
+                [
+                    Roster.TakeOffEquipmentButton,
+                    Roster.SubInventoryButton,
+                    Roster.ProtectHeroButton,
+                    Roster.UnprotectHeroButton,
+                    Roster.ReinforceHeroButton,
+                ]
+        ).Select(button => button.Node.Require<Image>());
+
     static List<int> Levels => [.. Roster.Entries.Select(entry => entry.Hero.Level.Value)];
 
     [Fact]
@@ -141,11 +153,18 @@ public sealed class RosterJourneys
         Assert.Equal(AllHeroList_ManageModeType.None, Roster.ManageMode);
 
         game.Tap("ToggleHeroManageModeButton");
+        // With nothing ticked the actions look unready and the bar says what they lack.
+        Assert.All(BatchPlates(), plate => Assert.Equal(Theme.SpriteOf(Skin.Well), plate.Sprite));
+        Assert.True(Roster.ExtractHeroButton.Unready);
+        Assert.True(Roster.NothingTickedNote.Node.IsActive);
         game.Tap("UnprotectHeroButton");
         game.RunFrames(2);
         Assert.Empty(Roster.SelectedHeroDatas);
         foreach (var hero in free)
             TapCardOf(game, hero);
+        Assert.All(BatchPlates(), plate => Assert.Equal(Theme.SpriteOf(Skin.PlainButton), plate.Sprite));
+        Assert.False(Roster.ExtractHeroButton.Unready);
+        Assert.False(Roster.NothingTickedNote.Node.IsActive);
         game.Tap("UnprotectHeroButton").WaitFor<HeroBatchManageConfirmPopup>();
         game.Tap("ConfirmButton");
         game.RunUntil(() => free.All(hero => !hero.Protected.Value));

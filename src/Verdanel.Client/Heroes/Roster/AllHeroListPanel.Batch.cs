@@ -11,6 +11,7 @@ partial class AllHeroListPanel
     public ExtendButton ShowSubInventoryButton = null!;
     public Node HeroSelectUIContainer = null!;
     public CustomText SelectedHeroCountText = null!;
+    public CustomText NothingTickedNote = null!;
     public ExtendButton TakeOffEquipmentButton = null!;
     public Dropdown SubInventoryDropDown = null!;
     public ExtendButton SubInventoryButton = null!;
@@ -67,8 +68,33 @@ partial class AllHeroListPanel
                 _selectedHeroDatas.Add(entry.Hero);
     }
 
-    public void UpdateSelectedHeroCount() =>
+    public void UpdateSelectedHeroCount()
+    {
         SelectedHeroCountText.SetText("{SelectedHeroCount}", _selectedHeroDatas.Count);
+        ShowWhetherAnyTicked();
+    }
+
+    /// <summary>
+    /// With nothing ticked the actions stand on a dark plate, and the dismissal keeps its red but greys, under the
+    /// words that ask for a choice; a press still says so.
+    /// </summary>
+    void ShowWhetherAnyTicked()
+    {
+        var none = _selectedHeroDatas.Count == 0;
+        foreach (
+            var button in (ExtendButton[])
+                [
+                    TakeOffEquipmentButton,
+                    SubInventoryButton,
+                    ProtectHeroButton,
+                    UnprotectHeroButton,
+                    ReinforceHeroButton,
+                ]
+        )
+            button.Reskin(none ? Skin.Well : Skin.PlainButton);
+        ExtractHeroButton.Unready = none;
+        NothingTickedNote.Node.IsActive = none;
+    }
 
     /// <summary>The cards in view read their tick again; those out of view read it when they are next bound.</summary>
     public void RefreshItemSelectType()

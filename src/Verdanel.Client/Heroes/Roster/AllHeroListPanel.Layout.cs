@@ -49,7 +49,11 @@ partial class AllHeroListPanel
                         .Grow(),
                     Band(
                             SmallButton(out ShowHeroBatchManageSelectPopupButton, "{HeroBatchSelection}"),
-                            Strong(out SelectedHeroCountText).Named("SelectedHeroCount"),
+                            Column(
+                                2,
+                                Strong(out SelectedHeroCountText).Named("SelectedHeroCount"),
+                                Caption(out NothingTickedNote, "{Roster_PleaseSelectHeroes}").Shrinking()
+                            ),
                             Spacer(),
                             SmallButton(out TakeOffEquipmentButton, "{HeroBatchTakeOffEquipment}"),
                             Stack(
