@@ -241,7 +241,15 @@ public sealed class EquipmentHeroJourneys
     {
         using var game = OpenEquipmentTab();
         var hero = Screen.SelectedHeroData.Value!;
+        // Wearing nothing, the hero's remove gear stands on a dark plate and the tab says why; the bag's free pieces
+        // keep auto equip and sell ready.
+        Assert.Equal(Theme.SpriteOf(Skin.Well), Plate(Tab.TakeOffButton));
+        Assert.Equal("This hero wears no gear.", Tab.ButtonsLack.Value);
+        Assert.Equal(Theme.SpriteOf(Skin.MainButton), Plate(Tab.AutoPutButton));
+        Assert.Equal(Theme.SpriteOf(Skin.PlainButton), Plate(Tab.ShowEquipmentBatchSellPopupButton));
         PutOn(game, hero, Piece("WardenPlate"));
+        Assert.Equal(Theme.SpriteOf(Skin.PlainButton), Plate(Tab.TakeOffButton));
+        Assert.False(Tab.ButtonsLack.Node.IsActive);
         Screen.TryClickTab(nameof(HeroManageType.Info));
         game.RunSeconds(0.5);
         Assert.False(Tab.Node.IsLive);
@@ -257,7 +265,11 @@ public sealed class EquipmentHeroJourneys
         game.RunUntil(() => hero.EquipmentIds[1].Value == "");
         Assert.Equal(500, gold - Account.Gold.Value);
         Assert.Equal(["", "", "", "", "", ""], WornInWorld(game, hero.HeroId));
+        game.RunFrames(2);
+        Assert.Equal(Theme.SpriteOf(Skin.Well), Plate(Tab.TakeOffButton));
     }
+
+    static Sprite? Plate(ExtendButton button) => button.Node.Require<Image>().Sprite;
 
     static JSONNode Piece(string index) =>
         Account.Equipments.Value.Values.First(piece => piece["Index"].Value == index);

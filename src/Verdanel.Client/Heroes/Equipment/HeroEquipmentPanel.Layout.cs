@@ -59,6 +59,7 @@ partial class HeroEquipmentPanel
                     EmptyNotice("{EquipmentHero_Empty}", Symbol.Equipment).As(out EmptyNotice_).Hidden()
                 )
                 .Grow(),
+            Caption(out ButtonsLack).Centered().Wrapping().Hidden(),
             ButtonRow(
                 PlainButton(out ShowEquipmentBatchSellPopupButton, "{EquipmentBatchSell}"),
                 PlainButton(out TakeOffButton, "{HeroBatchTakeOffEquipment}"),

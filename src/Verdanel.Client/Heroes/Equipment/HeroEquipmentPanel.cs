@@ -43,6 +43,9 @@ public sealed partial class HeroEquipmentPanel : Component
     public ToggleButton EquippedEquipmentToggleButton = null!;
     public Node EmptyNotice_ = null!;
 
+    /// <summary>What the buttons lack, above them: shown while one of them cannot act.</summary>
+    public CustomText ButtonsLack = null!;
+
     readonly List<TabButtonData> filterTabs = [];
     HeroData? _heroData;
     bool _initialized;
@@ -146,9 +149,41 @@ public sealed partial class HeroEquipmentPanel : Component
             CreateEquipmentList(resetScrollPosition);
         ShowView(EquipmentListContainerCanvasGroup, !isSet);
         ShowView(EquipmentSetListContainerCanvasGroup, isSet);
+        ShowWhatButtonsLack(_heroData);
         Account.SetInt(SortDropdownKey, EquipmentListSortDropdown.Value);
         Account.SetInt(FilterTabKey, EquipmentFilterTabList.SelectedButtonIndex);
         Account.SetBool(SortUpDownKey, EquipmentListSortUpDownToggleButton.IsOn);
+    }
+
+    /// <summary>
+    /// A button whose press could only say that something is missing stands on a dark plate, and the words above the
+    /// buttons say what: no free piece to sell, none that fits an empty slot, nothing worn to take off.
+    /// </summary>
+    void ShowWhatButtonsLack(HeroData hero)
+    {
+        var owned = Account.Equipments.Value.Values;
+        var nothingToSell = !owned.Any(piece =>
+            !Account.IsEquippedEquipment(piece["Id"].Value) && !piece["Protected"].AsBool
+        );
+        var wearsNothing = !hero.Equipments.Any(slot => slot.Value.ContainsKey("Index"));
+        var nothingToPut = !Enumerable
+            .Range(0, hero.Equipments.Length)
+            .Any(slot =>
+                !hero.Equipments[slot].Value.ContainsKey("Index")
+                && EquipmentHeroRules.ProperEquipment(hero, slot, owned) is not null
+            );
+        ShowEquipmentBatchSellPopupButton.Reskin(nothingToSell ? Skin.Well : Skin.PlainButton);
+        TakeOffButton.Reskin(wearsNothing ? Skin.Well : Skin.PlainButton);
+        AutoPutButton.Reskin(nothingToPut ? Skin.Well : Skin.MainButton);
+        var lacks = new List<string>();
+        if (nothingToSell)
+            lacks.Add("{EquipmentHero_NothingToSell}");
+        if (nothingToPut)
+            lacks.Add("{EquipmentHero_NothingToPutOn}");
+        if (wearsNothing)
+            lacks.Add("{EquipmentHero_WearsNothing}");
+        ButtonsLack.SetText(string.Join(" ", lacks));
+        ButtonsLack.Node.IsActive = lacks.Count > 0;
     }
 
     static void ShowView(GroupAlpha view, bool shown) => (view.Alpha, view.TakesHits) = (shown ? 1 : 0, shown);
