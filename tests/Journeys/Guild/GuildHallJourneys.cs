@@ -140,6 +140,7 @@ public sealed class GuildHallJourneys
         Assert.Equal(20, game.World.With(TestGame.Nickname, player => player.Amount(Currency.GuildToken)) - tokens);
         Assert.True(panel.AttendanceRedDot.IsActive);
         Assert.True(popup.ReceiveButton.IsInteractable);
+        Assert.False(popup.TakenNote.Node.IsActive);
         Assert.Equal("1,430", panel.GuildSummary.GuildPointText.Value);
 
         game.Tap(popup.ReceiveButton);
@@ -160,6 +161,8 @@ public sealed class GuildHallJourneys
         game.RunSeconds(0.5);
         Assert.False(again.Reply["Attended"].AsBool);
         Assert.False(again.ReceiveButton.IsInteractable);
+        Assert.False(again.ReceiveButtonGlow.IsActive);
+        Assert.True(again.TakenNote.Node.IsActive, "the greyed claim says that the day's reward is taken");
         Assert.Empty(TestDialogs.Messages);
     }
 

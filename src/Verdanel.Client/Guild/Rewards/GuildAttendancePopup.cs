@@ -14,6 +14,9 @@ public sealed class GuildAttendancePopup : PopupBase
     public ExtendButton ReceiveButton = null!;
     public Node ReceiveButtonGlow = null!;
     public Node CannotAttendImage = null!;
+
+    /// <summary>Under the claim while it cannot be pressed: that the day's reward is taken.</summary>
+    public CustomText TakenNote = null!;
     public UIAnimation[] ClearedMarks = [];
 
     JSONNode _reply = new JSONClass();
@@ -52,9 +55,12 @@ public sealed class GuildAttendancePopup : PopupBase
             mark.Node.IsActive = true;
         }
         var claimable = Guild.DailyReward == "Enabled";
+        var cannotAttend = _reply["ActiveDay"].Exists && _reply["ActiveDay"].AsInt == 0;
         ReceiveButton.IsInteractable = claimable;
         ReceiveButtonGlow.IsActive = claimable;
-        CannotAttendImage.IsActive = _reply["ActiveDay"].Exists && _reply["ActiveDay"].AsInt == 0;
+        CannotAttendImage.IsActive = cannotAttend;
+        // A day without attendance says so at the top already.
+        TakenNote.Node.IsActive = !claimable && !cannotAttend;
     }
 
     void Receive() =>
@@ -94,7 +100,8 @@ public sealed class GuildAttendancePopup : PopupBase
                         Glow(300).As(out ReceiveButtonGlow).At(Anchor.Center).Hidden(),
                         MainButton(out ReceiveButton, "{GuildAttendance_Claim}").Width(260)
                     )
-                    .AlignSelf(Anchor.Center)
+                    .AlignSelf(Anchor.Center),
+                Caption(out TakenNote, "{GuildAttendance_Taken}").Centered().Hidden()
             )
             .Width(600);
         ClearedMarks = [tokenMark, pointMark];

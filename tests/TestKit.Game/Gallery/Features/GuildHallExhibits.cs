@@ -38,15 +38,17 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
             {
                 Seconds = 1,
             },
+            // A day without attendance has no reward to claim.
             Show(
                 "GuildAttendancePopup-cannot-attend",
                 () => TestGame.InLobby(GuildHallStock.InGuild),
-                _ =>
-                    Dialogs.CreatePopup(
-                        nameof(GuildAttendancePopup),
-                        "{GuildAttendance}",
-                        [JSON.Parse("{Attended: false, ActiveDay: 0}")]
-                    )
+                _ => OpenAttendanceUnclaimable("{Attended: false, ActiveDay: 0}")
+            ),
+            // Opened again after the day's reward was taken.
+            Show(
+                "GuildAttendancePopup-taken",
+                () => TestGame.InLobby(GuildHallStock.InGuild),
+                _ => OpenAttendanceUnclaimable("{Attended: false, ActiveDay: 1}")
             ),
             OnHall(
                 "GuildInfoPanel",
@@ -116,6 +118,12 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
             },
             Show("GuildRewardGauges", _ => PlaceGauges()),
         ];
+
+    static void OpenAttendanceUnclaimable(string reply)
+    {
+        Verdanel.Client.Model.MyAccountInfo.Instance.GuildInfo.Value.DailyReward = "";
+        Dialogs.CreatePopup(nameof(GuildAttendancePopup), "{GuildAttendance}", [JSON.Parse(reply)]);
+    }
 
     /// <param name="attends">The visit records the day's attendance, whose popup is closed before the exhibit opens.</param>
     static Exhibit OnHall(
