@@ -42,12 +42,48 @@ partial class CashPackageShopGroupPopupBase
             Caption(out DescOfOnlyOneBuyInGroupText, "{CashPackageShop_OnlyOneInGroup}").Wrapping()
         );
 
-    protected Node Packages(float height) =>
-        ScrollList(
+    Node packageList = null!;
+    float packageRoom;
+    float laidListHeight;
+
+    /// <summary>The packages, in a list as tall as the whole rows that the given height holds, past which they scroll.</summary>
+    protected Node Packages(float height)
+    {
+        packageRoom = height;
+        return ScrollList(
                 Column(Space.Small)
                     .Pooled(out CashPackageShopGroupCustomLayoutManager, TemplateOf<CashPackageShopGroupListItem>())
             )
-            .Height(height);
+            .MaxHeight(height)
+            .As(out packageList);
+    }
+
+    // The list's frame ends under its last whole row, whatever height the rows of this group take.
+    protected override void OnLateUpdate()
+    {
+        base.OnLateUpdate();
+        var rows = CashPackageShopGroupCustomLayoutManager
+            .Node.Children.Where(row => row.IsActive)
+            .Select(row => row.Box.Size.Y)
+            .Where(height => height > 0)
+            .ToList();
+        if (rows.Count == 0)
+            return;
+        var height = WholeRows(rows, Space.Small, packageRoom);
+        if (Math.Abs(height - laidListHeight) < 0.5f)
+            return;
+        laidListHeight = height;
+        packageList.Box.MaxSize = packageList.Box.MaxSize with { Y = height };
+    }
+
+    /// <summary>The height of the leading rows that fit in the room, one at least, with the gaps between them.</summary>
+    public static float WholeRows(IReadOnlyList<float> rows, float gap, float room)
+    {
+        var height = rows[0];
+        for (var index = 1; index < rows.Count && height + gap + rows[index] <= room + 0.5f; index++)
+            height += gap + rows[index];
+        return Math.Min(height, room);
+    }
 
     protected Node EventItem() => Make(out CashPackageShopEventItem_).Hidden();
 }
