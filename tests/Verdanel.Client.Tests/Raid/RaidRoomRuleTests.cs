@@ -153,4 +153,24 @@ public sealed class RaidRoomRuleTests
             ["4", "3", "2", "1", "0"],
             Enumerable.Range(1, 5).Select(tick => RaidRoomRules.CountdownLine(5, tick))
         );
+
+    // Ready waits on a dark plate for what its press would ask for, in the press's order; the guest is not held up by
+    // the host, and a lone player needs only a hero.
+    [Theory]
+    [InlineData(HostAlone, "Ana", RaidModeType.Multi, 0, "RaidRoom_NeedGuest")]
+    [InlineData(HostAlone, "Ana", RaidModeType.Multi, 3, "RaidRoom_NeedGuest")]
+    [InlineData(GuestWaiting, "Ana", RaidModeType.Multi, 3, "RaidRoom_NeedGuestReady")]
+    [InlineData(GuestReady, "Ana", RaidModeType.Multi, 0, "GameReady_ChooseAHero")]
+    [InlineData(GuestReady, "Ana", RaidModeType.Multi, 2, null)]
+    [InlineData(GuestWaiting, "Bo", RaidModeType.Multi, 1, null)]
+    [InlineData(GuestWaiting, "Bo", RaidModeType.Multi, 0, "GameReady_ChooseAHero")]
+    [InlineData(HostAlone, "Ana", RaidModeType.Single, 0, "GameReady_ChooseAHero")]
+    [InlineData(HostAlone, "Ana", RaidModeType.Single, 1, null)]
+    public void Ready_lacks_a_guest_then_the_guests_ready_then_a_hero(
+        string members,
+        string me,
+        RaidModeType mode,
+        int myHeroes,
+        string? lack
+    ) => Assert.Equal(lack, RaidRoomRules.ReadyLack(Members(members), me, mode, myHeroes));
 }

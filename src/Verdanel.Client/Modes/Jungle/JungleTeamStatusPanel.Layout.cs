@@ -4,13 +4,16 @@ namespace Verdanel.Client.Modes;
 
 partial class JungleTeamStatusPanel
 {
-    /// <summary>A hero of the team, with the map's rate on it when it suits the map.</summary>
+    // The map's rate hangs under a hero that suits the map, clear of the level and grade on the portrait.
+    const float RateRoom = 24;
+
+    /// <summary>A hero of the team, with the map's rate under it when it suits the map.</summary>
     static readonly Template<HeroIcon> HeroTemplate = new(
         "JungleHeroIcon",
         () =>
             Make<HeroIcon>()
                 .Size(IconSize.Medium)
-                .Overlay(Badge("", Palette.Green).Named("FitHeroContainer").At(Anchor.TopLeft, -4).Hidden())
+                .Overlay(Badge("", Palette.Green).Named("FitHeroContainer").At(Anchor.Bottom, 0, -RateRoom).Hidden())
     );
 
     static readonly Template<PropertyIcon> RewardTemplate = new(
@@ -30,6 +33,10 @@ partial class JungleTeamStatusPanel
     public Image Progress = null!;
     public CustomText LeftTime = null!;
     public Node LeftTimeCaption = null!;
+
+    /// <summary>The hourglass beside the time left, which gives way to a tick once the hunt is done.</summary>
+    public Node LeftTimeIcon = null!;
+    public Node DoneIcon = null!;
     public CostButton InstantComplete = null!;
     public ExtendButton ReceiveReward = null!;
 
@@ -74,7 +81,7 @@ partial class JungleTeamStatusPanel
                         Strong(out CombatPower).Colored(Palette.Highlight)
                     )
                     .Stretch(),
-                Row(out HeroContainer, Space.Small).Height(IconSize.Medium.Y)
+                Row(out HeroContainer, Space.Small).Height(IconSize.Medium.Y + RateRoom)
             )
             .Stretch();
 
@@ -84,7 +91,8 @@ partial class JungleTeamStatusPanel
                 Bar(out Progress, Palette.Green, 24),
                 Row(
                     Space.Small,
-                    Icon(Symbol.Hourglass, 24),
+                    Icon(Symbol.Hourglass, 24).As(out LeftTimeIcon),
+                    Icon(Symbol.Check, 24).As(out DoneIcon).Hidden(),
                     Caption("{Jungle_LeftTime}").Colored(Palette.Muted).As(out LeftTimeCaption),
                     Strong(out LeftTime).Outlined()
                 ),

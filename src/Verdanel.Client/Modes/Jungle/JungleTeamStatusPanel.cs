@@ -142,6 +142,8 @@ public sealed partial class JungleTeamStatusPanel : SceneSingleton<JungleTeamSta
         {
             LeftTime.SetText("{Complete}");
             LeftTimeCaption.IsActive = false;
+            LeftTimeIcon.IsActive = false;
+            DoneIcon.IsActive = true;
             Progress.FillAmount = 1;
             InstantComplete.SetActive(false);
             ReceiveReward.SetActive(true);
@@ -150,6 +152,8 @@ public sealed partial class JungleTeamStatusPanel : SceneSingleton<JungleTeamSta
         }
         LeftTime.Value = TimeManager.GetLeftTimeInFormat(left);
         LeftTimeCaption.IsActive = true;
+        LeftTimeIcon.IsActive = true;
+        DoneIcon.IsActive = false;
         Progress.FillAmount = done;
         InstantComplete.SetActive(true);
         ReceiveReward.SetActive(false);

@@ -135,7 +135,7 @@ partial class RaidGameReadyPanel
             var (state, player) = RaidRoomRules.IconState(icon.HeroData!.HeroId, icon.HeroData.HeroIndex, placement);
             icon.UpdateState(state, player);
         }
-        UpdateClearButton();
+        UpdateTeamButtons();
     }
 
     /// <summary>A tap on a hero of the list: it leaves the player's positions, takes the first free one, or says why not.</summary>
@@ -201,7 +201,7 @@ partial class RaidGameReadyPanel
         }
         HeroListDisplayedLayout.ForceRebuildLayoutImmediate();
         HeroListDisplayedLayout.UpdateDisplayedItems();
-        UpdateClearButton();
+        UpdateTeamButtons();
         SaveSelectedHeroToServer(null);
     }
 
@@ -218,7 +218,7 @@ partial class RaidGameReadyPanel
             if (heroId.Length > 0 && Account.GetHeroData(heroId) is { } hero)
                 RaidSelectedHeroList.SetHero(hero, position, sortType);
         }
-        UpdateClearButton();
+        UpdateTeamButtons();
         SaveSelectedHeroToServer(null);
     }
 

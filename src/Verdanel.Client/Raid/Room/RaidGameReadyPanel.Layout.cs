@@ -29,6 +29,9 @@ partial class RaidGameReadyPanel
     public CustomText TeamCombatPowerText = null!;
     public CustomText LeftTimeToCloseText = null!;
 
+    /// <summary>What ready lacks, above the powers, while its press would only say so.</summary>
+    public CustomText ReadyLack = null!;
+
     public Dropdown HeroListSortDropdown = null!;
     public ToggleButton HeroListSortUpDownToggleButton = null!;
     public DisplayedLayout HeroListDisplayedLayout = null!;
@@ -96,6 +99,7 @@ partial class RaidGameReadyPanel
                             ),
                             Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden()),
                             Spacer(),
+                            Caption(out ReadyLack).Wrapping().Stretch().Hidden(),
                             Card(
                                 Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
                                 Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText)),

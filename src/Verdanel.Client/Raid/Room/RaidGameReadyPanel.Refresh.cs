@@ -151,7 +151,7 @@ partial class RaidGameReadyPanel
         var free = !_isReady;
         ShowMasterSkillSettingButton.IsInteractable = free;
         AutoSelectHeroButton.IsInteractable = free;
-        UpdateClearButton();
+        UpdateTeamButtons();
         foreach (var row in RaidMemberListItems)
             row.KickButton.IsInteractable = free;
         ReadyCompleteButton.Node.IsActive = !_isReady;
@@ -165,8 +165,16 @@ partial class RaidGameReadyPanel
         TeamCombatPowerText.SetText(Util.toGN(_combinedCombatPower));
     }
 
-    // Emptying the team asks first, so it is offered only while there is a hero of the player's own to take off.
-    void UpdateClearButton() =>
-        DeselectAllHeroButton.IsInteractable =
-            !_isReady && RaidSelectedHeroList.GetRaidSelectedHeroDataByNickname(_myNickname).Count > 0;
+    // Emptying the team asks first, so it is offered only while there is a hero of the player's own to take off. Ready
+    // stands on a dark plate while its press would only say what is missing, and the room says it above the powers.
+    void UpdateTeamButtons()
+    {
+        var mine = RaidSelectedHeroList.GetRaidSelectedHeroDataByNickname(_myNickname).Count;
+        DeselectAllHeroButton.IsInteractable = !_isReady && mine > 0;
+        var lack = _isReady ? null : RaidRoomRules.ReadyLack(Members, _myNickname, _raidModeType, mine);
+        ReadyCompleteButton.Reskin(lack is null ? Skin.MainButton : Skin.Well);
+        ReadyLack.Node.IsActive = lack is not null;
+        if (lack is not null)
+            ReadyLack.SetText($"{{{lack}}}");
+    }
 }

@@ -139,6 +139,25 @@ public static class RaidRoomRules
         (seconds - tick).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The elements of an array, or none for anything else. An array's own list, to be read only.</summary>
+    /// <summary>
+    /// The first thing that a press of ready would say is missing, as the words of its message, in the press's order:
+    /// the host of a party waits for a guest and for the guest's ready, and everyone needs a hero of their own placed.
+    /// Null when ready can go ahead as far as the room can tell.
+    /// </summary>
+    public static string? ReadyLack(JSONNode members, string myNickname, RaidModeType mode, int myHeroes)
+    {
+        var entries = Entries(members);
+        var hosting = entries.Count > 0 && entries[0]["HostNickname"].Value == myNickname;
+        if (hosting && mode == RaidModeType.Multi)
+        {
+            if (entries.Count == 1)
+                return "RaidRoom_NeedGuest";
+            if (entries.Exists(member => Nickname(member) != myNickname && !IsReady(member)))
+                return "RaidRoom_NeedGuestReady";
+        }
+        return myHeroes == 0 ? "GameReady_ChooseAHero" : null;
+    }
+
     public static List<JSONNode> Entries(JSONNode array) => array is JSONArray elements ? elements.GetAsList() : [];
 
     public static string Nickname(JSONNode member) => member["Nickname"].Value;
