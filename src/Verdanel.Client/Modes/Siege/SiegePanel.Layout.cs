@@ -79,22 +79,9 @@ partial class SiegePanel
                     .Width(GodIconSize.X + 60)
                     .AlignSelf(Anchor.Top),
                 Row(
-                        Space.Large,
-                        Column(
-                            Space.Medium,
-                            Repeat(
-                                Lines,
-                                at =>
-                                    Row(
-                                        Space.Medium,
-                                        Repeat(
-                                            Steps,
-                                            step =>
-                                                Holder((at + 1) * MAX_LINE_COUNT + step).Size(StepSize.X, StepSize.Y)
-                                        )
-                                    )
-                            )
-                        ),
+                        Space.None,
+                        Column(Space.Medium, Repeat(Lines, at => Line(at))),
+                        JoinToKeep(),
                         Column(
                                 Space.Small,
                                 Icon(Symbol.Crown, 40).AlignSelf(Anchor.Center),
@@ -136,4 +123,39 @@ partial class SiegePanel
     void Close() => Node.Destroy();
 
     static Node Holder(int number) => Stack().Named($"Spot{number}");
+
+    const float RoadWidth = 8;
+
+    // A line's steps, joined one to the next by a stretch of road.
+    Node Line(int at)
+    {
+        var parts = new List<Node>();
+        for (var step = 0; step < Steps; step++)
+        {
+            if (step > 0)
+                parts.Add(Road(Space.Medium, RoadWidth));
+            parts.Add(Holder((at + 1) * MAX_LINE_COUNT + step).Size(StepSize.X, StepSize.Y));
+        }
+        return Row(Space.None, [.. parts]);
+    }
+
+    // The roads from every line's last step meet and lead on to the keep, whose plate stands under its crown.
+    static Node JoinToKeep()
+    {
+        const float half = Space.Large;
+        var rise = StepSize.Y + Space.Medium;
+        var keep = -(40 + Space.Small) / 2f;
+        return Stack(
+                Road(half, RoadWidth).At(Anchor.Left, 0, rise),
+                Road(half, RoadWidth).At(Anchor.Left, 0, 0),
+                Road(half, RoadWidth).At(Anchor.Left, 0, -rise),
+                Road(RoadWidth, 2 * rise + RoadWidth).At(Anchor.Center),
+                Road(half, RoadWidth).At(Anchor.Right, 0, keep)
+            )
+            .Size(2 * half, Lines * StepSize.Y + (Lines - 1) * Space.Medium)
+            .Untouchable();
+    }
+
+    static Node Road(float width, float height) =>
+        Swatch(Palette.Gold).Faded(0.85f).Size(width, height).AlignSelf(Anchor.Center).Untouchable();
 }

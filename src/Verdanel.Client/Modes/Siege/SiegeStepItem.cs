@@ -32,6 +32,9 @@ public sealed class SiegeStepItem : Component
     public RewardCurrency RewardMagicgem = null!;
     public ExtendButton Button = null!;
 
+    // Small enough beside the foe's portrait to keep both inside the plate.
+    const float ForeGemSize = 46;
+
     public JSONNode SiegeInfo { get; set; } = new JSONClass();
     JSONNode _spot = new JSONClass();
     JSONNode _heroStatuses = new JSONArray();
@@ -99,6 +102,10 @@ public sealed class SiegeStepItem : Component
         foreach (var part in new[] { Fog, FogLock, SearchIcon, Cleared, WonMark, MasterIcon.Node, RewardMagicgem.Node })
             part.IsActive = false;
         RewardMagicgem.ResetState(_rewardIconState);
+        if (SiegeState == SIEGE_STATE.Play)
+            RewardMagicgem.Node.Size(ForeGemSize).At(Anchor.BottomRight, 6);
+        else
+            RewardMagicgem.Node.Size(IconSize.Small).At(Anchor.Center);
         switch (SiegeState)
         {
             case SIEGE_STATE.Fogged:
@@ -187,12 +194,10 @@ public sealed class SiegeStepItem : Component
                     .Fill()
                     .As(out Cleared)
                     .Hidden(),
-                Column(
-                        Space.Tiny,
-                        Make(out MasterIcon).Size(IconSize.Small).AlignSelf(Anchor.Center),
-                        Make(out RewardMagicgem).AlignSelf(Anchor.Center)
-                    )
-                    .At(Anchor.Center),
+                // The foe stands in the plate's upper left, with its level under it, and its gem waits in the lower
+                // right; a gem alone takes the middle.
+                Make(out MasterIcon).Size(IconSize.Small).At(Anchor.TopLeft, 8),
+                Make(out RewardMagicgem).Size(IconSize.Small).At(Anchor.Center),
                 Stack(
                         Plate(Skin.Card).Untouchable().Fill().As(out FogImage),
                         Swatch(new Color(0.55f, 0.64f, 0.72f, 0.35f)).Untouchable().Inset(0.04f),
