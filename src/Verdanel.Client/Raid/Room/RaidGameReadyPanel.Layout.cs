@@ -164,9 +164,10 @@ partial class RaidGameReadyPanel
     Node MasterSkillChoice() =>
         Stack(
                 Dimmer(),
-                Panel(Heading("{GameReady_MasterSkills}", TextSize.Medium), Make(out UserMasterSkillPanel_))
-                    .Containing(
-                        CloseButton(CloseMasterSkillPanel).Named("CloseMasterSkillButton").At(Anchor.TopRight, 16, 16)
+                PopupFrame(
+                        Title("{GameReady_MasterSkills}", TextSize.Large),
+                        CloseButton(CloseMasterSkillPanel).Named("CloseMasterSkillButton"),
+                        Make(out UserMasterSkillPanel_)
                     )
                     .At(Anchor.Center)
                     .As(out MasterSkillPanelFrame)
