@@ -1,3 +1,4 @@
+using Verdanel.Client.Arenas;
 using Verdanel.Client.Combination;
 using Verdanel.Client.Guild;
 using Verdanel.Client.Heroes;
@@ -159,26 +160,28 @@ public sealed class MenuNoticeJourneys
     }
 
     [Fact]
-    public void The_bars_news_bubble_stays_inside_each_window_and_on_no_live_button_of_the_hero_screens()
+    public void The_bars_news_bubble_stays_inside_each_window_clear_of_the_bar_and_of_the_screens_below_it()
     {
         using var game = TestGame.InLobby(player => player.Grant([new Goods("Hero", "corvane_5")]));
         var bubble = UserInfoBarPanel.Instance.NavigationMenuIcon.NoticeContainer.Container;
+        var face = UserInfoBarPanel.Instance.NavigationMenuIcon.NoticeContainer.Bubble;
         game.RunUntil(() => bubble.IsLive);
-        AssertBubbleClear(game, bubble, "the lobby");
-        game.Tap("HeroButton").WaitFor<AllHeroPanel>();
-        AssertBubbleClear(game, bubble, "the roster");
+        AssertBubbleClear(game, face, null, "the lobby");
+        game.Tap("HeroButton");
+        AssertBubbleClear(game, face, game.WaitFor<AllHeroPanel>().Node, "the roster");
         PanelLayerManager.Instance.ShowPanel(
             PanelType.HeroManage,
             () => HeroManagePanel.Instance.SetData(MyAccountInfo.Instance.GetAllHeroData().First(), default)
         );
-        game.WaitFor<HeroManagePanel>();
-        AssertBubbleClear(game, bubble, "the hero screen");
+        AssertBubbleClear(game, face, game.WaitFor<HeroManagePanel>().Node, "the hero screen");
+        PanelLayerManager.Instance.ShowPanel(PanelType.Arena, () => ArenaMainPanel.Instance.Init());
+        AssertBubbleClear(game, face, game.WaitFor<ArenaMainPanel>().Node, "the arena");
+        PanelLayerManager.Instance.HideCurrentPanel(false);
 
         // Over the wardrobe that it tells of, it stands aside without being dismissed, and is back on leaving it.
         PanelLayerManager.Instance.ShowPanel(PanelType.CostumeShop);
         game.WaitFor<CostumeShopPanel>();
         game.RunFrames(2);
-        var face = UserInfoBarPanel.Instance.NavigationMenuIcon.NoticeContainer.Bubble;
         Assert.True(bubble.IsActive && !face.IsLive, "The bubble stands aside over the wardrobe");
         PanelLayerManager.Instance.HideCurrentPanel(false);
         game.RunUntil(() => face.IsLive);
@@ -188,7 +191,8 @@ public sealed class MenuNoticeJourneys
         Assert.False(bubble.IsActive);
     }
 
-    static void AssertBubbleClear(TestGame game, Node bubble, string where)
+    // In the window, below the bar's foot, on no live button, and on no framed panel of the screen beneath.
+    static void AssertBubbleClear(TestGame game, Node bubble, Node? screen, string where)
     {
         foreach (var window in Windows)
         {
@@ -196,13 +200,13 @@ public sealed class MenuNoticeJourneys
             game.RunFrames(3);
             Assert.True(bubble.IsLive, $"The bubble shows on {where}");
             var place = bubble.Box.Bounds;
-            var screen = UICanvas._Canvas!.Node.Box.Bounds;
+            var canvas = UICanvas._Canvas!.Node.Box.Bounds;
             Assert.True(
-                place.Left >= screen.Left
-                    && place.Bottom >= screen.Bottom
-                    && place.Right <= screen.Right
-                    && place.Top <= screen.Top,
-                $"The bubble at {place} leaves the window {screen} on {where}"
+                place.Left >= canvas.Left
+                    && place.Bottom >= canvas.Bottom
+                    && place.Right <= canvas.Right
+                    && place.Top <= canvas.Top - Theme.TitleBarHeight,
+                $"The bubble at {place} leaves the window {canvas} below the bar on {where}"
             );
             var covered = UICanvas
                 ._Canvas.Node.GetAllBelow<ExtendButton>()
@@ -212,6 +216,9 @@ public sealed class MenuNoticeJourneys
                 !covered.Any(),
                 $"The bubble at {place} covers {string.Join(", ", covered)} on {where} in {window}"
             );
+            // It keeps a little air about it, so that it does not seem to lean on a panel's rim.
+            if (screen is not null)
+                AssertNothingUnder(screen, new Insets(-2).Shrink(place), $"The bubble on {where} in {window}");
         }
         Screen.Size = Windows[0];
         game.RunFrames(2);

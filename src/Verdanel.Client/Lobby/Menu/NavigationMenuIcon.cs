@@ -17,6 +17,11 @@ public sealed class NavigationMenuIcon : Component
 
     const float ButtonSize = 44;
 
+    // How far the bar's foot lies below the button, which it centres, and how far inside the window's edge the
+    // screens' panels end beyond the bar's own margin.
+    const float BarFootBelowButton = (Theme.TitleBarHeight - ButtonSize) / 2;
+    const float BodyMargin = Space.Large - Space.Medium;
+
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
     /// <summary>The bubble that tells of something new, and its text.</summary>
@@ -29,18 +34,19 @@ public sealed class NavigationMenuIcon : Component
 
         public Node Container => Node;
 
-        // A slim line just under the bar's foot: it ends above where every screen's own body begins, so that it
-        // never lies over the tabs and buttons that screens keep at their top right.
+        // A slim line in the strip between the bar's foot and where every screen's own body begins: it hangs from a
+        // point pinned there, so that a second line of news lengthens it downward and never up into the bar's icons.
         protected override Node Layout() =>
             Stack(
                     TooltipFrame(Caption(out NoticeText, size: TextSize.Tiny).Aligned(TextAlign.Right))
-                        .Pad(Space.Small, 1)
+                        .Pad(Space.Small, 0)
                         .Hug()
-                        // Pointing up at the middle of the icon, whose right edge the bubble's keeps.
-                        .Overlay(TipPoint(Anchor.TopRight, 10 - ButtonSize / 2, 7))
+                        // Pointing up at the middle of the icon from just below it, over none of the words.
+                        .Overlay(TipPoint(Anchor.TopRight, BodyMargin - ButtonSize / 2 + 10, 14))
                         .As(out Bubble)
+                        .At(Anchor.TopRight)
                 )
-                .Hug()
+                .Size(0, 0)
                 .Untouchable();
     }
 
@@ -92,9 +98,12 @@ public sealed class NavigationMenuIcon : Component
 
     protected override Node Layout() =>
         IconButton(out Button, Symbol.Menu, size: ButtonSize)
-            // The button stands in the window's corner: the bubble hangs from the bar's foot toward the middle, inside
-            // the window, and ends where the screens below begin; its point stops short of the button's foot.
-            .Overlay(RedDot(out AlarmRed), Make(out NoticeContainer).At(Anchor.BottomRight, 0, -25).Hidden());
+            // The button stands in the window's corner: the bubble hangs from just under the bar's foot toward the
+            // middle, its right edge in line with the right edge of the screens' panels below.
+            .Overlay(
+                RedDot(out AlarmRed),
+                Make(out NoticeContainer).At(Anchor.BottomRight, -BodyMargin, -BarFootBelowButton - 1).Hidden()
+            );
 
     protected override void OnCreated() => newCostumeExist = IsNewCostumeOnSale();
 
