@@ -73,7 +73,8 @@ partial class TowerFloorsPanel<TSelf, TRow>
                         .As(out PreviewContainer)
                         .Grow()
                         .Stretch(),
-                    Column(Space.Small, SideContent(), Panel(Make(out FloorInfoData).Grow()).Grow().Stretch())
+                    // The floor's detail is as tall as what it holds: in a taller window the painting shows below it.
+                    Column(Space.Small, SideContent(), Panel(Make(out FloorInfoData)).Stretch(), Spacer())
                         .AboveMenuButton()
                         .Width(FloorInfo.Width + 2 * 16)
                         .Stretch()
