@@ -22,6 +22,24 @@ public sealed class TimeRiftJourneys
     }
 
     [Fact]
+    public void The_band_of_steps_ends_on_a_whole_step_in_each_window()
+    {
+        using var game = TestGame.InLobby(RiftStock.Traveller);
+        var panel = OpenRift(game);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080), new(2560, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var view = panel.Scroll.Node.Box.Bounds;
+            var cut = panel
+                .ListContainer.Children.Where(row => row.IsLive)
+                .Select(row => row.Box.Bounds)
+                .Where(row => row.Overlaps(view) && (row.Left < view.Left || row.Right > view.Right));
+            Assert.True(!cut.Any(), $"In {window} the view {view} cuts the steps at {string.Join(", ", cut)}");
+        }
+    }
+
+    [Fact]
     public void The_open_act_is_fought_to_its_limit_and_gems_buy_the_day_more_victories()
     {
         using var game = TestGame.InLobby(player =>

@@ -48,10 +48,11 @@ partial class TimeRiftPanel
                             Panel(
                                     Caption("{TimeRift_Hint}").Wrapping().Stretch(),
                                     Divider(),
-                                    Steps().Height(StepHeight + 2 * Space.Small).Stretch()
+                                    Steps().Height(StepHeight + 2 * Space.Small).AlignSelf(Anchor.Left)
                                 )
                                 .SeeThrough()
-                                .Stretch(),
+                                .Stretch()
+                                .As(out _stepBand),
                             Spacer()
                         )
                         .Grow()
@@ -59,6 +60,27 @@ partial class TimeRiftPanel
                 )
                 .Grow()
         );
+    }
+
+    // The band of steps, whose view ends on a whole step: no sliver of the next one shows at its right.
+    Node _stepBand = null!;
+    float _laidBand;
+
+    protected override void OnLateUpdate()
+    {
+        var room = _stepBand.Box.Size.X - 2 * 16;
+        if (room == _laidBand || room <= 0)
+            return;
+        _laidBand = room;
+        Scroll.Node.Box.MaxSize = Scroll.Node.Box.MaxSize with { X = WholeSteps(room) };
+    }
+
+    /// <summary>The width of as many whole steps as a band of this width holds, at least one.</summary>
+    public static float WholeSteps(float room)
+    {
+        const float pitch = StepWidth + Space.Medium;
+        var steps = MathF.Max(1, MathF.Floor((room - 2 * Space.Small + Space.Medium) / pitch));
+        return steps * pitch - Space.Medium + 2 * Space.Small;
     }
 
     Node Wins() =>
