@@ -80,6 +80,9 @@ public sealed class GuildWarTeamJourneys
         Assert.All(panel.SelectedHeroList.Slots, slot => Assert.False(slot.Inviting));
         game.Tap(panel.DeselectAllHeroButton);
         panel.OnClickAutoSelectHeroButton();
+        // The heroes of the list stand dimmed, and a touch on a placed one takes nobody out.
+        Assert.All(panel.HeroIcons, icon => Assert.True(icon.HeroIcon.AlphaCover));
+        panel.OnClickHeroIcon(panel.HeroIcons.First(icon => panel.SelectedHeroList.IsHeroIdExist(icon.HeroId)));
         game.RunFrames(5);
         Assert.Empty(TestDialogs.Messages);
         Assert.Equal(placed, panel.SelectedHeroList.SelectedHeroCount.Value);
@@ -97,6 +100,11 @@ public sealed class GuildWarTeamJourneys
         Assert.Equal(0, panel.SelectedHeroList.SelectedHeroCount.Value);
         Assert.True(panel.NoSavedTeamsNotice.IsActive);
         Assert.All(panel.SelectedHeroList.TeamRows, team => Assert.Equal(0, team.Node.GetOrAdd<GroupAlpha>().Alpha));
+        // A touch on a hero of the list places nobody under the notice.
+        panel.OnClickHeroIcon(panel.HeroIcons[0]);
+        game.RunFrames(3);
+        Assert.Equal(0, panel.SelectedHeroList.SelectedHeroCount.Value);
+        Assert.True(panel.NoSavedTeamsNotice.IsActive);
     }
 
     [Fact]

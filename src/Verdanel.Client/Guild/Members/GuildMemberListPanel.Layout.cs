@@ -8,6 +8,9 @@ partial class GuildMemberListPanel
     public ToggleButton GuildMemberSortToggleButton = null!;
     public Toggle MyInfoToTopToggle = null!;
 
+    /// <summary>The order in words beside the direction switch, as "Master first".</summary>
+    public CustomText SortOrderText = null!;
+
     // The frame ends under the last member, leaving the hall's painting in sight under a small guild; five rows fill
     // the page's body at 720 high, and more scroll.
     static readonly float MostHeight = 5 * (GuildMemberListItem.Size.Y + Space.Tiny) + 90;
@@ -22,7 +25,8 @@ partial class GuildMemberListPanel
                         Spacer(),
                         Caption("{GuildMemberList_SortBy}"),
                         Choice(out GuildMemberSortDropdown).Width(220),
-                        OrderToggle(out GuildMemberSortToggleButton)
+                        OrderToggle(out GuildMemberSortToggleButton),
+                        Caption(out SortOrderText).Width(120)
                     ),
                     ScrollList(
                             Tiles(

@@ -68,6 +68,7 @@ public sealed partial class GuildMemberListPanel : Component
             row.SetData(me is not null && me.Nickname == member.Nickname, myRole, member, UpdateUI);
             rows.Add(row);
         }
+        SortOrderText.Value = GuildMemberSort.OrderWords(SortType, GuildMemberSortToggleButton.IsOn);
         GuildMemberTileList.UpdateLayout();
         if (scrollToStart)
         {

@@ -26,6 +26,13 @@ public static class GuildMemberSort
             ? ConstVar.GuildMemberSortTypes[index]
             : ConstVar.GuildMemberSortTypes[0];
 
+    /// <summary>
+    /// The order that a sort type and direction give, in words for the player, since an arrow alone does not say
+    /// whether the master or the members come first.
+    /// </summary>
+    public static string OrderWords(GuildMemberSortType type, bool toggleOn) =>
+        Util.FormatTranslationString($"GuildMemberSortOrder_{type}_{(toggleOn ? "On" : "Off")}");
+
     /// <summary>A stable sort: members whose keys are equal keep the order that they came in.</summary>
     public static List<T> Sorted<T>(
         IEnumerable<T> items,

@@ -110,12 +110,16 @@ public sealed class OtherGuildInfoPopup : PopupBase
         GuildMemberList.Container.IsActive = false;
     }
 
+    // Both tabs share one height: four whole member rows, which the guild's information fills as well; a larger guild
+    // scrolls on whole rows.
+    static readonly float BodyHeight = 4 * (GuildMemberListItem.Size.Y + Space.Tiny) - Space.Tiny;
+
     protected override Node Layout()
     {
         var layout = Column(
                 Space.Medium,
                 Make(new TabList2 { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Center),
-                Stack(Information(), Members()).Height(360).Stretch()
+                Stack(Information(), Members()).Height(BodyHeight).Stretch()
             )
             .Width(640);
         return layout;

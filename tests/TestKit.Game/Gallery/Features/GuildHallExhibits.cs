@@ -104,10 +104,10 @@ sealed class GuildHallExhibits() : FeatureExhibits("guild-hall")
             },
             Show(
                 "OtherGuildInfoPopup-members",
-                () => TestGame.InLobby(GuildHallStock.InGuild),
+                () => TestGame.InLobby(GuildHallStock.WithThornwatchRecruit),
                 game =>
                 {
-                    Dialogs.CreatePopup(nameof(OtherGuildInfoPopup), "{GuildInfo}", [GuildHallStock.OwnGuildId]);
+                    Dialogs.CreatePopup(nameof(OtherGuildInfoPopup), "{GuildInfo}", ["guild-thornwatch"]);
                     game.RunSeconds(0.5);
                     game.WaitFor<OtherGuildInfoPopup>().TabList.SelectTabButton(1, true);
                     game.RunSeconds(0.5);

@@ -9,11 +9,11 @@ sealed class GuildMemberExhibits() : FeatureExhibits("guild-members")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            Show("GuildMemberInfoPanel", () => InGuild(), game => OpenMembers(game)) with
+            Show("GuildMemberInfoPanel", () => InGuild(), OpenAWhileAfterLogin) with
             {
                 Seconds = 1,
             },
-            Show("GuildMemberInfoPanel-member", () => InGuild(GuildRole.Member), game => OpenMembers(game)) with
+            Show("GuildMemberInfoPanel-member", () => InGuild(GuildRole.Member), OpenAWhileAfterLogin) with
             {
                 Seconds = 1,
             },
@@ -42,6 +42,13 @@ sealed class GuildMemberExhibits() : FeatureExhibits("guild-members")
                 Seconds = 1,
             },
         ];
+
+    // The player has been about for a few minutes, as one is who has found the member screen.
+    static void OpenAWhileAfterLogin(TestGame game)
+    {
+        game.Clock.Advance(TimeSpan.FromMinutes(4));
+        OpenMembers(game);
+    }
 
     static void OpenInvited(TestGame game)
     {

@@ -37,7 +37,7 @@ sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
             },
             Show(
                 "GuildWarSchedulePopup",
-                () => AtWar("FirstHalf"),
+                MatchedAWhileAgo,
                 _ => Dialogs.CreatePopup(nameof(GuildWarSchedulePopup), "{GuildWarSchedulePopup_Title}")
             ),
             Show(
@@ -84,6 +84,21 @@ sealed class GuildWarExhibits() : FeatureExhibits("guild-war")
         GuildWarWorldStock.MoveTo(game.World, phase);
         game.Clock.Advance(later);
         // A guild read runs the world's clock, which scores the spots held meanwhile.
+        Verdanel.Client.Net.HTTPNetworkManager.Instance.GetGuild_AsObservable().Watch();
+        game.RunSeconds(1);
+        return game;
+    }
+
+    /// <summary>
+    /// As <see cref="AtWar"/> in the first half, but the matching took half an hour, as it does in a week of play,
+    /// where the test command would start the half in the same minute.
+    /// </summary>
+    static TestGame MatchedAWhileAgo()
+    {
+        var game = TestGame.InLobby(player => GuildWarWorldStock.Enlist(player, true));
+        GuildWarWorldStock.MoveTo(game.World, "Match");
+        game.Clock.Advance(TimeSpan.FromMinutes(30));
+        GuildWarWorldStock.MoveTo(game.World, "FirstHalf");
         Verdanel.Client.Net.HTTPNetworkManager.Instance.GetGuild_AsObservable().Watch();
         game.RunSeconds(1);
         return game;

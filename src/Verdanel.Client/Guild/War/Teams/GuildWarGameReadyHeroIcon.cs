@@ -149,5 +149,10 @@ public sealed partial class GuildWarGameReadyHeroIcon : CustomLayoutItem, IDispl
         RefreshCover();
     }
 
-    void RefreshCover() => HeroIcon.AlphaCover = HeroIcon.Selected || ButtonState_ != ButtonState.Selectable;
+    /// <summary>Dimmed when it cannot join a company: placed already, barred, or in the list once the ranks are closed.</summary>
+    public void RefreshCover() =>
+        HeroIcon.AlphaCover =
+            HeroIcon.Selected
+            || ButtonState_ != ButtonState.Selectable
+            || (IconLocation_ == IconLocation.HeroList && !GuildWarGameReadyPanel.RanksOpen);
 }

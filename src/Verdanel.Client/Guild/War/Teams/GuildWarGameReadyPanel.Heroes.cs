@@ -65,6 +65,9 @@ partial class GuildWarGameReadyPanel
     {
         if (hic is not { HeroId.Length: > 0 })
             return;
+        // Once the ranks are closed the companies stand as saved; the dimmed list takes no touch.
+        if (!RanksOpen && hic.IconLocation_ == GuildWarGameReadyHeroIcon.IconLocation.HeroList)
+            return;
         var placed = SelectedHeroList.IsHeroIdExist(hic.HeroId);
         if (!placed && hic.ButtonState_ != State.Selectable)
         {

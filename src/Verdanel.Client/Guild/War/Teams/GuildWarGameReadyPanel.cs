@@ -83,7 +83,7 @@ public sealed partial class GuildWarGameReadyPanel : SceneSingleton<GuildWarGame
     }
 
     /// <summary>The companies can be arranged and saved only during the preparation.</summary>
-    static bool RanksOpen => War.GuildWarState.Value.GuildWarStateType == GuildWarStateType.Prepare;
+    internal static bool RanksOpen => War.GuildWarState.Value.GuildWarStateType == GuildWarStateType.Prepare;
 
     /// <summary>
     /// Once the ranks are closed, nothing arranged here can be saved: filling and clearing the companies stand greyed
@@ -95,6 +95,9 @@ public sealed partial class GuildWarGameReadyPanel : SceneSingleton<GuildWarGame
         DeselectAllHeroButton.IsInteractable = open;
         foreach (var slot in SelectedHeroList.Slots)
             slot.Inviting = open;
+        // The heroes of the list stand dimmed too, since none of them can join a company now.
+        foreach (var icon in _GuildWarGameReadyHeroIcons)
+            icon.RefreshCover();
         // Closed ranks with nothing in them say so in words, in place of thirty empty places.
         var none = !open && SelectedHeroList.SelectedHeroCount.Value == 0;
         NoSavedTeamsNotice.IsActive = none;
