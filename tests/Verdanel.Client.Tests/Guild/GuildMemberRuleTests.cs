@@ -62,6 +62,25 @@ public sealed class GuildMemberRuleTests : TableTest
         );
     }
 
+    [Fact]
+    public void The_words_beside_the_arrow_name_the_order_that_each_direction_gives()
+    {
+        Engine.WithContent();
+        Assert.Equal(
+            ("Members first", "Master first"),
+            (
+                GuildMemberSort.OrderWords(GuildMemberSortType.Role, true),
+                GuildMemberSort.OrderWords(GuildMemberSortType.Role, false)
+            )
+        );
+        foreach (var type in ConstVar.GuildMemberSortTypes)
+        {
+            var (on, off) = (GuildMemberSort.OrderWords(type, true), GuildMemberSort.OrderWords(type, false));
+            Assert.DoesNotContain("GuildMemberSortOrder", on + off);
+            Assert.NotEqual(on, off);
+        }
+    }
+
     [Theory]
     [InlineData("{Nickname:Ash,TargetNickname:Birch}", "Ash")]
     [InlineData("{TargetNickname:Birch}", "Birch")]
