@@ -3,7 +3,10 @@ namespace Verdanel.Client.Events;
 /// <summary>One day of an attendance calendar: its number, its reward and words, its label, and whether it is attended.</summary>
 public sealed class AttendanceItem : Component
 {
-    public static readonly Vector2 Size = new(124, 128);
+    public static readonly Vector2 Size = new(148, 128);
+
+    /// <summary>A little under the small icon's size, so that two lines of words fit under it.</summary>
+    static readonly Vector2 RewardIconSize = new(52);
 
     public Node RewardIconContainer = null!;
     public Node Attended = null!;
@@ -13,7 +16,7 @@ public sealed class AttendanceItem : Component
     public CustomText RewardDesc = null!;
     public Node[] BackgroundTypes = [];
 
-    static readonly Template<PropertyIcon> RewardIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
+    static readonly Template<PropertyIcon> RewardIconTemplate = TemplateOf<PropertyIcon>(RewardIconSize);
     static readonly Template JustAttendedEffectTemplate = new(
         "JustAttendedEffect",
         () => Stack(Rays(150, Palette.Highlight), Icon(Symbol.Check, 52).At(Anchor.Center)).Size(Size).Untouchable()
@@ -65,19 +68,21 @@ public sealed class AttendanceItem : Component
                 .. BackgroundTypes,
                 Column(
                         Space.Tiny,
-                        // A prize's label stands beside its day's number, so that neither hides the other.
+                        // The day's number keeps the card's left corner and a prize's label its right, so that
+                        // neither crowds the other.
                         Row(
-                                Space.Tiny,
+                                Space.Small,
                                 Strong(out Day, size: TextSize.Small).Colored(Palette.Title),
+                                Stack().Grow(),
                                 Row(0, Caption(out Label, size: TextSize.Tiny).Colored(Palette.Ink))
                                     .Skinned(Skin.Tag)
-                                    .Pad(1, 4)
+                                    .Pad(1, 6)
                                     .Wire(out LabelBack)
                             )
                             .Align(Anchor.Center)
                             .Height(18),
-                        Stack().Size(IconSize.Small).AlignSelf(Anchor.Center).Wire(out RewardIconContainer),
-                        Caption(out RewardDesc, size: TextSize.Tiny).Centered().Wrapping()
+                        Stack().Size(RewardIconSize).AlignSelf(Anchor.Center).Wire(out RewardIconContainer),
+                        Caption(out RewardDesc, size: TextSize.Small).Centered().Wrapping()
                     )
                     .Pad(6),
                 Cover(Icon(Symbol.Check, 44)).Named("Attended").Wire(out Attended).Hidden(),

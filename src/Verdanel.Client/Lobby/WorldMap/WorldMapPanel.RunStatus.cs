@@ -20,8 +20,8 @@ partial class WorldMapPanel
     Node EpisodeRunStatus() =>
         RunStatus(
             Make(out EpisodeBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Episode"),
-            // Under the tales' sign, a little right of its middle, clear of the guild hall's padlock.
-            350,
+            // Under the tales' sign and right of its middle, over the river: clear of the guild hall's roof and padlock.
+            410,
             432
         );
 
