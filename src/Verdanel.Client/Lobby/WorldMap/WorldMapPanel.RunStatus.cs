@@ -12,9 +12,9 @@ partial class WorldMapPanel
     Node CampaignRunStatus() =>
         RunStatus(
             Make(out CampaignBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Campaign"),
-            // On the gate's steps, over its ribbon: the foot of the window holds the menus.
+            // Resting on the top of the gate's ribbon, as a tag of its sign: the foot of the window holds the menus.
             600,
-            548
+            555
         );
 
     Node EpisodeRunStatus() =>
