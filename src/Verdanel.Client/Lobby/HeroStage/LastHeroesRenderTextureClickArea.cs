@@ -58,7 +58,7 @@ public sealed class LastHeroesRenderTextureClickArea : Component
         Column(
                 Space.None,
                 Stack().Size(Width, TapHeight).Touchable(),
-                Strong(out Level, size: TextSize.Small).Centered().Outlined(),
+                Strong(out Level, size: TextSize.Medium).Centered().Outlined(),
                 Make(_evolveGradeStar = new EvolveGradeStarSmall { StarSize = 9 })
             )
             .Size(Width, TapHeight + CaptionHeight)

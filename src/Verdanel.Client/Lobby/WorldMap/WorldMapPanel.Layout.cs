@@ -92,7 +92,7 @@ partial class WorldMapPanel
 
     // The last team stands in the western wood, between the lobby's column of buttons and the guild's sign, below
     // the wild arena's sign and above the level reward at the window's foot.
-    Node Stage() => Make(out LastHeroes).Size(StageSize).At(Anchor.TopLeft, SheetOrigin.X - 76, -(SheetOrigin.Y + 440));
+    Node Stage() => Make(out LastHeroes).Size(StageSize).At(Anchor.TopLeft, SheetOrigin.X - 76, -(SheetOrigin.Y + 443));
 
     // The collection waits on the meadow between the gate and the dungeon.
     Node Collection() => Make(out QuickCollection).At(Anchor.TopLeft, SheetOrigin.X + 710, -(SheetOrigin.Y + 478));
