@@ -13,7 +13,7 @@ public static class TowerStock
             Neighbours.Settle(player.Call);
             Campaigns.UpTo(Verdanel.Client.Core.MyEnum.CampaignDifficulty.Easy, 4, 1)(player);
             var climb = TowerSeasons.Enter(player.Call, player);
-            (climb.Floor, climb.ClearTime, climb.UpdatedAt) = (floors, 61.5, player.Call.Now);
+            (climb.Floor, climb.ClearTime, climb.UpdatedAt) = (floors, 61.4375, player.Call.Now);
         };
 
     /// <summary>As <see cref="Climbed"/>, while the festival tower stands: the game's clock starts in a quiet week.</summary>

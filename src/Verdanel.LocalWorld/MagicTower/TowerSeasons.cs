@@ -106,9 +106,19 @@ public static class TowerSeasons
         if (climb.WeekNumber == week)
             return;
         var floor = Math.Clamp(other.Profile.Level / LevelsAFloor + (week + order) % 3 - 1, 0, FloorCount(call.Tables));
-        (climb.WeekNumber, climb.Floor, climb.ClearTime) = (week, floor, 40 + 3.5 * floor + 1.25 * order);
+        (climb.WeekNumber, climb.Floor, climb.ClearTime) = (
+            week,
+            floor,
+            40 + 3.5 * floor + 1.25 * order + Split(floor, order)
+        );
         climb.UpdatedAt = call.Now.AddHours(-order - 1);
     }
+
+    /// <summary>
+    /// The part of a second past the whole, as a clock would stop it: an odd sixteenth, which four decimals write
+    /// exactly, and under the gap between two climbers so that it never changes their order.
+    /// </summary>
+    static double Split(int floor, int order) => ((floor * 5 + order * 3) % 8 * 2 + 1) / 16.0;
 
     static void Join(TowerLadder ladder, Player player)
     {
