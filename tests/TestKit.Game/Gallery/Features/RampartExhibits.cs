@@ -19,10 +19,16 @@ sealed class RampartExhibits() : FeatureExhibits("rampart")
             OnRampart("RampartDifficultyChangePopup", RampartStock.Held, game => OpenLevel(game, 3)),
             OnRampart("RampartDifficultyChangePopup-locked", RampartStock.Held, game => OpenLevel(game, 5)),
             OnRampart("RampartDifficultyChangePopup-current", RampartStock.Held, game => OpenLevel(game, 2)),
+            // A newcomer's rampart, short of the first reward: the list opens from the widget's own button, in view first.
             OnRampart(
                 "RampartUnlockRewardListPopup",
-                RampartStock.Held,
-                _ => Dialogs.CreatePopup("RampartUnlockRewardListPopup", "{RampartFirstCompleteRewardList}", [3])
+                player =>
+                {
+                    RampartStock.Held(player);
+                    var record = player.State<RampartStanding>().Rampart;
+                    (record.DifficultyLevel, record.UnlockedDifficultyLevel) = (1, 1);
+                },
+                game => game.Tap("ShowRewardPopupButton")
             ),
             OnRampart(
                 "RampartPanel-unlock-reward",
