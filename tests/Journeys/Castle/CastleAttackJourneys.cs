@@ -35,8 +35,10 @@ public sealed class CastleAttackJourneys
         var castle = game.WaitFor<CastlePanel>();
         game.RunSeconds(1);
         game.Tap("AttackButton");
-        game.WaitFor<CastleTeamPopup>();
+        var teams = game.WaitFor<CastleTeamPopup>();
         game.RunSeconds(0.6);
+        // The attack teams are the popup's one tab: no strip of tabs stands over them.
+        Assert.False(teams.TabList.Node.IsLive);
         game.Tap("AttackButton");
         game.RunUntil(() => castle.CastleMatchDirectionPanel.IsWaitingForTap, 10, "the versus view");
         game.Tap(castle.CastleMatchDirectionPanel.ClickBlock);

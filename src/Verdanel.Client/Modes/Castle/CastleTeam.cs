@@ -22,6 +22,9 @@ public sealed class CastleTeam : Component
     Node[] _skillPlaces = [];
     Node _noSkills = null!;
 
+    /// <summary>The hero places, dimmed while the castle's grade keeps the team from fighting.</summary>
+    Node _heroPlaces = null!;
+
     public sealed record ConditionalUsing(Node Container, CustomText DescText);
 
     int _teamNumber;
@@ -78,6 +81,7 @@ public sealed class CastleTeam : Component
         var required = Tables.CastleGradeInfo.GetMinCastleGradeForUsingTeam(_teamNumber);
         var locked = required < MyAccountInfo.Instance.CastleInfo.Value["CastleGrade"].AsInt;
         ConditionalUsingContainer.Container.IsActive = locked;
+        _heroPlaces.GetOrAdd<GroupAlpha>().Alpha = locked ? 0.5f : 1;
         if (locked)
             ConditionalUsingContainer.DescText.SetText(
                 "{CastleTeamConditionalUsingDesc}",
@@ -134,27 +138,31 @@ public sealed class CastleTeam : Component
                             ),
                             Caption("{Castle_NoMasterSkills}").Colored(Palette.Muted).As(out _noSkills).Hidden()
                         ),
-                        Caption(out CustomText conditional)
-                            .Colored(Palette.Bad)
-                            .Wrapping()
+                        Row(
+                                Space.Tiny,
+                                Icon(Symbol.Lock, 16),
+                                Caption(out CustomText conditional).Colored(Palette.Bad).Wrapping().Grow()
+                            )
+                            .Stretch()
                             .As(out Node conditionalContainer)
                             .Hidden()
                     )
-                    .Width(150),
+                    .Width(176),
                 Row(
-                    Space.Small,
-                    Repeat(
-                        HeroSlots,
-                        at =>
-                            Stack(
-                                    // An empty place is a stone on the ground, as in every formation.
-                                    PartArt("Spot").Fill(),
-                                    Stack().Fill().As(out heroes[at]),
-                                    Cover(Caption("{Castle_NotOwned}").Centered()).As(out covers[at]).Hidden()
-                                )
-                                .Size(IconSize.Medium)
+                        Space.Small,
+                        Repeat(
+                            HeroSlots,
+                            at =>
+                                Stack(
+                                        // An empty place is a stone on the ground, as in every formation.
+                                        PartArt("Spot").Fill(),
+                                        Stack().Fill().As(out heroes[at]),
+                                        Cover(Caption("{Castle_NotOwned}").Centered()).As(out covers[at]).Hidden()
+                                    )
+                                    .Size(IconSize.Medium)
+                        )
                     )
-                ),
+                    .As(out _heroPlaces),
                 Spacer(),
                 ButtonOf(Skin.PlainButton, null, Strong(out SetCastleTeamButtonText, size: TextSize.Small).Centered())
                     .As(out SetCastleTeamButton)

@@ -63,6 +63,8 @@ public sealed partial class CastleTeamPopup : PopupBase
                     CastleTeamTabPanel_.Init(_defenceAttackType, number - 1, team);
         }
         TabList.Init();
+        // The attack teams are the one tab: the title names them, and a strip of one tab would offer no choice.
+        TabList.Node.IsActive = !attacking;
     }
 
     /// <summary>Copies of the attack teams; when none has a hero, copies of the first three defence teams.</summary>
