@@ -150,7 +150,7 @@ partial class CastleGuardianTabPanel
                             )
                             .Width(330)
                             .Stretch(),
-                        Well(Column(Space.Medium, rows)).Grow().Stretch()
+                        Well(Column(Space.Medium, rows)).Grow().AlignSelf(Anchor.Top)
                     )
                     .As(out Details)
                     .Fill()
