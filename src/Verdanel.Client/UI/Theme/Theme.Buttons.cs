@@ -137,10 +137,31 @@ partial class Theme
 
     /// <summary>
     /// Gives a text button another plate, for a screen whose main action depends on what it offers: green goes to the
-    /// one main action, and the others take a plain plate.
+    /// one main action, and the others take a plain plate. On the dark plate of a button that cannot act yet its words
+    /// are muted, so that it reads as not ready; they take their own colour again with any other plate.
     /// </summary>
-    public static void Reskin(this ExtendButton button, Skin skin) =>
+    public static void Reskin(this ExtendButton button, Skin skin)
+    {
         button.Node.Require<Image>().Sprite = SpriteOf(skin);
+        if (button.LabelText is not { } words)
+            return;
+        var waiting = WordsWaiting.TryGetValue(words, out var own);
+        if (skin == Skin.Well && !waiting)
+        {
+            WordsWaiting.Add(words, new(words.Color));
+            words.Color = Palette.Muted;
+        }
+        else if (skin != Skin.Well && waiting)
+        {
+            WordsWaiting.Remove(words);
+            words.Color = own!.Color;
+        }
+    }
+
+    // The own colour of the words of each button that stands on the dark plate for now.
+    static readonly ConditionalWeakTable<CustomText, OwnColor> WordsWaiting = [];
+
+    sealed record OwnColor(Color Color);
 
     /// <summary>The words of a button.</summary>
     public static Node ButtonText(string text = "") => Title(text, 18).Colored(Color.White);
