@@ -154,7 +154,6 @@ public sealed partial class JobEventPanel : SceneSingleton<JobEventPanel>
         where T : CommonJobEventSubPanelBase
     {
         var node = SubPanelContainer.AddChild(template.Build());
-        node.LocalPosition = Vector3.Zero;
         node.LocalScale = Vector3.One;
         return node.Require<T>();
     }
@@ -265,7 +264,7 @@ public sealed partial class JobEventPanel : SceneSingleton<JobEventPanel>
                         .As(out VerticalTabList)
                         .Width(240)
                         .AlignSelf(Anchor.TopLeft),
-                    Stack().Named("SubPanelContainer").As(out SubPanelContainer).Skinned(Skin.Card).Grow()
+                    Stack().Named("SubPanelContainer").As(out SubPanelContainer).Grow()
                 )
                 .Pad(Space.Large)
         );

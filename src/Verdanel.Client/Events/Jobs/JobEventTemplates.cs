@@ -12,14 +12,19 @@ public static class JobEventTemplates
         Page<PlacedJobEventSubPanel>("JobEventSubPanel_Newbie2");
         Page<PlacedJobEventSubPanel>("JobEventSubPanel_Newbie3");
         Page<Newbie4JobEventSubPanel>("JobEventSubPanel_Newbie4");
-        Page<WorldJobEventSubPanel>("WorldJobEventSubPanel_GreatHarvest");
+        Page<WorldJobEventSubPanel>("WorldJobEventSubPanel_GreatHarvest", fitted: true);
     }
 
-    static void Page<T>(string name)
+    // Each page is its own card. A page whose list need not reach the foot ends under its last band, at the top.
+    static void Page<T>(string name, bool fitted = false)
         where T : CommonJobEventSubPanelBase, new() =>
         Assets.Define(
             ResourceManager.GetCommonJobEventTemplatePath(name),
-            () => new Template<T>(name, () => Make<T>().Fill())
+            () =>
+                new Template<T>(
+                    name,
+                    () => fitted ? Make<T>().Skinned(Skin.Card).Dock(Anchor.Top) : Make<T>().Skinned(Skin.Card).Fill()
+                )
         );
 
     /// <summary>The event's name, its description and when it ends.</summary>

@@ -7,6 +7,8 @@ partial class WorldJobEventSubPanel
     /// <summary>The jobs' rows, the tiers' band and the head's two columns share one width.</summary>
     public const float ContentWidth = 880;
 
+    const float TallestList = 2 * 126 + Space.Small;
+
     // The head tells of the event on the left and of the world's progress on the right; the jobs fill a pooled list;
     // the tiers stand in places of their own along the foot.
     protected override Node Layout()
@@ -36,16 +38,19 @@ partial class WorldJobEventSubPanel
                     .Width(ContentWidth)
                     .AlignSelf(Anchor.Center)
                     .As(out segments),
-                ScrollList(
-                        Column(Space.Small)
-                            .Named("ItemContainer_WorldJobListItem")
-                            .As(out jobs)
-                            .Pooled(
-                                out CustomLayoutManager_WorldJobListItem,
-                                TemplateOf<WorldJobListItem>(WorldJobListItem.RowSize)
-                            )
+                // As long as the goals, up to what the page holds at 720 high; then it scrolls.
+                Stack(
+                        ScrollList(
+                            Column(Space.Small)
+                                .Named("ItemContainer_WorldJobListItem")
+                                .As(out jobs)
+                                .Pooled(
+                                    out CustomLayoutManager_WorldJobListItem,
+                                    TemplateOf<WorldJobListItem>(WorldJobListItem.RowSize)
+                                )
+                        )
                     )
-                    .Grow(),
+                    .MaxHeight(TallestList),
                 Column(
                         Space.Tiny,
                         Caption("{WorldJobEvent_RankRewardsTitle}").Colored(Palette.Gold),
