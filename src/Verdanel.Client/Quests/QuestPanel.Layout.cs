@@ -4,6 +4,9 @@ namespace Verdanel.Client.Quests;
 
 partial class QuestPanel
 {
+    // Four quest rows with their gaps, and the list's own room above and below them.
+    const float TallestList = 4 * 97 + 3 * Space.Small + 2 * Space.Small;
+
     protected override Node Layout() =>
         Page(
                 Scenery(Painting.Books),
@@ -47,28 +50,35 @@ partial class QuestPanel
                                     )
                                     .Untouchable()
                                     .Size(0, 0),
+                                // The frame ends under the last row, up to the rows that the page holds at 720 high;
+                                // past them the list scrolls and the painting shows below.
                                 Panel(
-                                        ScrollList(
-                                                Stack(
-                                                    Repeat(
-                                                        out _questDialog.Content,
-                                                        (int)QuestType.Max,
-                                                        type =>
-                                                            // Each tab's list gives the scroll its height, so that its last
-                                                            // rows can be scrolled to.
-                                                            Column(Space.Small)
-                                                                .Named($"Content{(QuestType)type}")
-                                                                .Pad(Space.Small)
+                                        Stack(
+                                                ScrollList(
+                                                        Stack(
+                                                            Repeat(
+                                                                out _questDialog.Content,
+                                                                (int)QuestType.Max,
+                                                                type =>
+                                                                    // Each tab's list gives the scroll its height, so that its last
+                                                                    // rows can be scrolled to.
+                                                                    Column(Space.Small)
+                                                                        .Named($"Content{(QuestType)type}")
+                                                                        .Pad(Space.Small)
+                                                            )
+                                                        )
                                                     )
-                                                )
+                                                    .As(out _questDialog.QuestScrollView)
                                             )
-                                            .As(out _questDialog.QuestScrollView)
+                                            .MaxHeight(TallestList)
                                     )
-                                    .Grow()
+                                    .AlignSelf(Anchor.TopLeft)
+                                    .Stretch()
                             )
                             .Grow(),
                         SpecialBlock().Width(300).AlignSelf(Anchor.Top)
                     )
+                    .Align(Anchor.TopLeft)
                     .Grow()
             )
             // The keeper speaks under the special block, clear of the quest rows and of the menu's tab at the corner.
