@@ -213,14 +213,17 @@ public sealed class FriendJourneys
         game.Tap(window.FriendListPanel.ShowFriendlyMatchPopupButton);
         var popup = game.WaitFor<FriendlyMatchPopup>();
         game.RunSeconds(0.5);
-        // Without a name the start stands on a dark plate, and a press asks for one.
+        // Without a name the start stands on a dark plate with muted words, and a press asks for one.
         var plate = popup.StartMatchButton.Node.Require<Image>();
+        var words = popup.StartMatchButton.LabelText;
         Assert.Equal(Theme.SpriteOf(Skin.Well), plate.Sprite);
+        Assert.Equal(Palette.Muted, words.Color);
         game.Tap(popup.StartMatchButton).RunFrames(2);
         Assert.Contains("InputNickname", TestDialogs.Messages);
         TestDialogs.PressOk();
         game.Type(popup.NicknameInputField, TestGame.Nickname);
         Assert.Equal(Theme.SpriteOf(Skin.MainButton), plate.Sprite);
+        Assert.Equal(Color.White, words.Color);
         game.Tap(popup.StartMatchButton).RunFrames(2);
         Assert.Contains("FriendlyMatch_NotForMe", TestDialogs.Messages);
         TestDialogs.PressOk();
