@@ -22,6 +22,7 @@ public sealed class ChallengeQuestPackItem : TileListItemBase
     public ExtendButton ShowChapterButton = null!;
     public Node NotOpened = null!;
     public Node Progress = null!;
+    public Node Veil = null!;
 
     readonly Template<PropertyIcon> rewardIconTemplate = TemplateOf<PropertyIcon>(IconSize.Small);
     ChallengeQuestPortrait portrait = null!;
@@ -64,6 +65,7 @@ public sealed class ChallengeQuestPackItem : TileListItemBase
         // A series that the player has not opened shows its hero, its name and why it waits.
         Title.SetText("{ChallengeQuestPackTitle}", heroName, jChallengeQuestPackInfo["Description"].Value);
         NotOpened.SetActive(pack is null);
+        Veil.SetActive(pack is null);
         Progress.SetActive(pack is not null);
         ShowChapterButton.SetActive(pack is not null);
         RewardContainer.DestroyAllChildren();
@@ -80,11 +82,10 @@ public sealed class ChallengeQuestPackItem : TileListItemBase
             icon.AddChild(DoneCover().Named("Completed")).IsActive = row["Chapter"].AsInt < pack.CurrentChapter;
         }
 
+        // A finished series says so on its badge; its button keeps its label and stands greyed.
         var finished = pack.IsAllRewarded;
         ShowChapterButton.IsInteractable = !finished;
-        ShowChapterButton.LabelText.SetText(
-            finished ? "{ChallengeQuestPack_Finished}" : "{ChallengeQuestPackButton_Enable}"
-        );
+        ShowChapterButton.LabelText.SetText("{ChallengeQuestPackButton_Enable}");
         Completed.SetActive(finished);
         ShowChapterButton.SetGuideTag("cqpShowChapter_" + order);
         RedAlarm.SetActive(pack.IsAnyRewardEnabled);
@@ -136,6 +137,8 @@ public sealed class ChallengeQuestPackItem : TileListItemBase
                     .As(out HeroLargePortraitImage)
                     .Size(168, 210)
                     .At(Anchor.BottomLeft, 6, 6),
+                // A series not yet opened stands dimmed under its title and padlock.
+                Cover().As(out Veil).Hidden(),
                 Column(
                         Space.Small,
                         Row(
@@ -171,9 +174,18 @@ public sealed class ChallengeQuestPackItem : TileListItemBase
                                                 )
                                             )
                                             .As(out Progress),
-                                        Caption("{ChallengeQuestPack_NotOpened}")
-                                            .Colored(Palette.Muted)
-                                            .Wrapping()
+                                        Column(
+                                                Space.Small,
+                                                Spacer(),
+                                                Icon(Symbol.Lock, 40),
+                                                Caption("{ChallengeQuestPack_NotOpened}")
+                                                    .Colored(Palette.Text)
+                                                    .Centered()
+                                                    .Wrapping(),
+                                                Spacer()
+                                            )
+                                            .Align(Anchor.Center)
+                                            .Grow()
                                             .As(out NotOpened)
                                             .Hidden(),
                                         Spacer(),

@@ -77,30 +77,31 @@ public sealed class ChallengeQuestPanel : SceneSingleton<ChallengeQuestPanel>
 
     protected override Node Layout() =>
         Page(
-            Scenery(Painting.Heroes),
-            TitleBar(BookScreens.BackButtonRoom(), Title("{ChallengeQuest_Title}")),
-            Column(
-                    Space.Medium,
-                    Stack(
-                            Tiles(
-                                out TileList,
-                                TemplateOf<ChallengeQuestPackItem>(ChallengeQuestPackItem.Size),
-                                columns: 3,
-                                gap: Space.Medium
-                            )
-                        )
-                        .Grow(),
-                    Row(
+                Scenery(Painting.Heroes),
+                TitleBar(BookScreens.BackButtonRoom(), Title("{ChallengeQuest_Title}")),
+                Column(
                         Space.Medium,
-                        Spacer(),
-                        IconButton(out PrevButton, Symbol.Left),
-                        Sign(Title(out PageText, "", 15).Colored(Palette.Text)),
-                        IconButton(out NextButton, Symbol.Right),
-                        Spacer()
-                    ),
-                    Make(out OneTimeNotice_),
-                    Sign("{ChallengeQuestPanel_Notice}").As(out NoticeText).Hidden()
-                )
-                .Fill()
-        );
+                        Stack(
+                                Tiles(
+                                    out TileList,
+                                    TemplateOf<ChallengeQuestPackItem>(ChallengeQuestPackItem.Size),
+                                    columns: 3,
+                                    gap: Space.Medium
+                                )
+                            )
+                            .Grow(),
+                        Row(
+                            Space.Medium,
+                            Spacer(),
+                            IconButton(out PrevButton, Symbol.Left),
+                            Sign(Title(out PageText, "", 15).Colored(Palette.Text)),
+                            IconButton(out NextButton, Symbol.Right),
+                            Spacer()
+                        ),
+                        Sign("{ChallengeQuestPanel_Notice}").As(out NoticeText).Hidden()
+                    )
+                    .Fill()
+            )
+            // The notice dims the whole window, bar the buttons it points at and its explanation.
+            .Overlay(Make(out OneTimeNotice_).Fill());
 }

@@ -17,7 +17,7 @@ sealed class ChallengeQuestExhibits() : FeatureExhibits("challenge-quests")
             OnTrials("ChallengeQuestPanel", _ => { }),
             OnTrials("ChallengeQuestPanel-first-visit", _ => { }, firstVisit: true) with
             {
-                Front = "ChallengeQuestPanel/Body/Column/OneTimeNotice_",
+                Front = "ChallengeQuestPanel/OneTimeNotice_",
             },
             OnTrials("ChallengeQuestPanel-page2", _ => ChallengeQuestPanel.Instance.NextButton.Press()),
             OnTrials("ChallengeQuestChapterPopup", _ => OpenChapter("Trial_Corvane", 1)),
