@@ -24,6 +24,7 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
     public Node NotEnoughStaminaDesc = null!;
     public Node RewardList = null!;
     public Node HotTimeEventRateIconAttacher = null!;
+    Node guildRow = null!;
 
     protected override void OnCreated()
     {
@@ -43,6 +44,7 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
         var rewards = result["Rewards"].Childs.ToList();
         var inGuild = MyAccountInfo.Instance.IsJoinedGuild();
         GuildTokenText.Node.IsActive = GuildPointText.Node.IsActive = inGuild;
+        guildRow.IsActive = inGuild;
         var spent = rewards.FirstOrDefault(reward =>
             reward["Type"].Value == "ClearTicket" && reward["Count"].AsInt < 0
         );
@@ -84,17 +86,21 @@ public sealed class CampaignClearTicketResultPopup : PopupBase
                 Well(
                     Row(
                         Space.Large,
+                        Spacer(),
                         Fact("{ClearTicketResult_Exp}", Strong(out ExpText)),
-                        Fact("{ClearTicketResult_Gold}", Strong(out GoldText))
+                        Fact("{ClearTicketResult_Gold}", Strong(out GoldText)),
+                        Spacer()
                     ),
-                    Row(Space.Large, Label(out GuildTokenText), Label(out GuildPointText))
+                    Row(Space.Large, Spacer(), Label(out GuildTokenText), Label(out GuildPointText), Spacer())
+                        .As(out guildRow)
                 ),
-                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small).Pad(Space.Small)).MaxHeight(150),
+                ScrollList(Grid(out RewardList, IconSize.Small, Space.Small).Align(Anchor.Top).Pad(Space.Small))
+                    .MaxHeight(150),
                 Caption("{ClearTicketResult_NotEnoughStamina}")
                     .Colored(Palette.Bad)
                     .Centered()
                     .As(out NotEnoughStaminaDesc),
-                Stack().As(out HotTimeEventRateIconAttacher)
+                Stack().As(out HotTimeEventRateIconAttacher).Hidden()
             )
             .Width(520);
 }
