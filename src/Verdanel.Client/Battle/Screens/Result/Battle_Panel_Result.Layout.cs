@@ -172,7 +172,7 @@ partial class Battle_Panel_Result
                         )
                         .Wire(out bar.ExpContainer)
                         .Named("ExpContainer")
-                        .Width(220)
+                        .Width(270)
                 ),
                 Row(Space.Small, Make(out bar._CurrencyRewardInBattleResultTemplate).Hidden()).Named("Currencies"),
                 Row(Space.Small, Repeat(out bar.RateUpIcons, 2, _ => Make<TimeEventRateUpIcon>()))
@@ -181,7 +181,8 @@ partial class Battle_Panel_Result
                     .Hidden(),
                 Caption("{BattleResult_EventBonus}").Wire(out bar.TimeEventForPveGameBonusReward).Hidden()
             )
-            .Width(330)
+            // As wide as what it holds: the company's level and experience, or only the currencies.
+            .Hug()
             .As(out bar._object)
             .Hidden();
     }
