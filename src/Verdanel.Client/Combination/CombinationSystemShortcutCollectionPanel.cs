@@ -140,8 +140,12 @@ public sealed class CombinationSystemShortcutCollectionPanel : Component
         ScrollList(
             Column(
                     Space.Medium,
-                    Part("{CombinationSystem_ShortcutCollection_Evolve}", out EvolveMaterialContainer),
-                    Part("{CombinationSystem_ShortcutCollection_Awakening}", out AwakeningMaterialContainer),
+                    // The two single kinds share a row, so that every section shows at once on a small window.
+                    Row(
+                        Space.Large,
+                        Part("{CombinationSystem_ShortcutCollection_Evolve}", out EvolveMaterialContainer).Grow(),
+                        Part("{CombinationSystem_ShortcutCollection_Awakening}", out AwakeningMaterialContainer).Grow()
+                    ),
                     Part("{CombinationSystem_ShortcutCollection_Promotion}", out PromotionMaterialContainer),
                     Part("{CombinationSystem_ShortcutCollection_Rune}", out RuneContainer),
                     SelectionRim().As(out Selected).Hidden()
@@ -164,5 +168,5 @@ public sealed class CombinationSystemShortcutCollectionPanel : Component
     static Node Part(string title, out Node container) =>
         Column(Space.Small, Strong(title), Grid(EntrySize, Space.Small).As(out container)).Stretch();
 
-    static readonly Vector2 EntrySize = new(120, 130);
+    static readonly Vector2 EntrySize = new(120, 122);
 }
