@@ -8,6 +8,7 @@ partial class CombinationSystemMaterialPanel
     public sealed class MaterialInfo : Component
     {
         public AtlasRawImage AnyImage = null!;
+        public IconFrame AnyFrame = null!;
         public ExtendButton AnyImageButton = null!;
         public PropertyIcon PropertyIcon_ = null!;
         public CustomText CountText = null!;
@@ -34,7 +35,9 @@ partial class CombinationSystemMaterialPanel
             Column(
                     Space.Tiny,
                     Stack(
-                            AtlasIcon(IconSize.Medium.X, TextureAtlasManager.KIND.ETC)
+                            // A picture of the material stands on the rarity's frame, as every icon does.
+                            IconFrame.Plate(out AnyFrame).Hidden(),
+                            AtlasIcon(IconSize.Medium.X * 0.76f, TextureAtlasManager.KIND.ETC)
                                 .As(out AnyImage)
                                 .AsButton()
                                 .Wire(out AnyImageButton)
@@ -44,11 +47,11 @@ partial class CombinationSystemMaterialPanel
                         )
                         .Size(IconSize.Medium),
                     Strong(out CountText).Centered(),
-                    Make(out Name).Size(150, 40),
+                    Make(out Name).Size(162, 40),
                     Glow(0).As(out Ready2).Untouchable().Hidden(),
                     PlainButton(out ShortcutButton, "{CombinationSystem_Shortcut}").Width(140).Hidden()
                 )
-                .Width(160)
+                .Width(172)
                 .Pad(Space.Small)
                 .Skinned(Skin.Band);
     }

@@ -116,12 +116,13 @@ public sealed partial class CombinationSystemMaterialPanel : SceneSingleton<Comb
     {
         var material = slot.PropertyForCombination;
         var type = material["Type"].Value;
-        slot.AnyImage.Node.IsActive = false;
+        slot.AnyImage.Node.IsActive = slot.AnyFrame.Node.IsActive = false;
         if (type == "Equipment" || type == "Hero" && material["IconImage"].Value.Length > 0)
         {
             var atlas = type == "Equipment" ? TextureAtlasManager.KIND.ETC : TextureAtlasManager.KIND.RANDOMBOX;
             TextureAtlasManager.Instance.GetImage(atlas, material["IconImage"].Value, slot.AnyImage, true);
-            slot.AnyImage.Node.IsActive = true;
+            slot.AnyImage.Node.IsActive = slot.AnyFrame.Node.IsActive = true;
+            slot.AnyFrame.Rarity = material["Rarity"].Value is { Length: > 0 } rarity ? rarity : "Common";
             slot.PropertyIcon_.Node.IsActive = false;
         }
         else
