@@ -19,7 +19,7 @@ public sealed class GuildChatListItemTalk : ChatListItemParent
 
     protected override Node Layout()
     {
-        var line = LineLayout(out Text_, out var area, Palette.Green);
+        var line = LineLayout(out Text_, out var area, Palette.Good);
         TextClickArea = area;
         return line.Named("GuildChatListItemTalk");
     }
