@@ -13,6 +13,7 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
     public Node MaterialContainer = null!;
     public Node MaterialScroll = null!;
     public CustomText MessageText = null!;
+    CustomText ChosenText = null!;
     public ExtendButton CancelButton = null!;
     public ExtendButton OkButton = null!;
 
@@ -97,6 +98,7 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
         foreach (var (id, item) in listed)
             PrivateSelectMaterial(id, item, committed.Contains(id));
         MaterialScroll.Box.Height = ListHeight(listed.Count);
+        ShowChosen();
     }
 
     const float ListWidth = 620;
@@ -133,7 +135,14 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
         else
             _currentSelectedPropertyInfos.RemoveAll(chosen => chosen["Id"].Value == id);
         item.Find("Selected")?.IsActive = select;
+        ShowChosen();
+    }
+
+    /// <summary>How many are chosen of how many the slot needs; OK acts only at exactly that many.</summary>
+    void ShowChosen()
+    {
         OkButton.IsInteractable = _currentSelectedPropertyInfos.Count == Needed;
+        ChosenText.SetText("{CombinationSystem_ChosenCount}", _currentSelectedPropertyInfos.Count, Needed);
     }
 
     void OnHeroTap(HeroData hero, Node item, HeroIcon icon)
@@ -199,8 +208,12 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
+                Strong(out ChosenText).Centered(),
                 ScrollList(
-                        Grid(IconSize.Medium + new Vector2(8), Space.Small).Pad(Space.Small).As(out MaterialContainer)
+                        Grid(IconSize.Medium + new Vector2(8), Space.Small)
+                            .Align(Anchor.Top)
+                            .Pad(Space.Small)
+                            .As(out MaterialContainer)
                     )
                     .Height(MostListHeight)
                     .Stretch()
