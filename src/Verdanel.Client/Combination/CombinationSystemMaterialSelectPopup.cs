@@ -13,7 +13,7 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
     public Node MaterialContainer = null!;
     public Node MaterialScroll = null!;
     public CustomText MessageText = null!;
-    CustomText ChosenText = null!;
+    public CustomText ChosenText = null!;
     public ExtendButton CancelButton = null!;
     public ExtendButton OkButton = null!;
 

@@ -130,6 +130,8 @@ public sealed class CombinationJourneys
                 Client.Guide.TooltipManager.RemoveAllTooltip();
             }
             Assert.True(popup.OkButton.IsInteractable);
+            var needed = material.PropertyForCombination["Count"].AsInt;
+            Assert.Equal($"Chosen: {needed}/{needed}", popup.ChosenText.Value);
             if (slot == 3)
             {
                 // Past the needed number a tap is refused in the popup; letting one go holds the choice back again.
@@ -139,6 +141,7 @@ public sealed class CombinationJourneys
                 Assert.Equal("You have chosen as many as the forge needs.", popup.MessageText.Value);
                 game.Tap(icons[0].Node).RunFrames(2);
                 Assert.False(popup.OkButton.IsInteractable);
+                Assert.Equal($"Chosen: {needed - 1}/{needed}", popup.ChosenText.Value);
                 Assert.Equal("", popup.MessageText.Value);
                 game.Tap(icons[0].Node).RunFrames(2);
                 Client.Guide.TooltipManager.RemoveAllTooltip();
