@@ -145,21 +145,26 @@ partial class Theme
         button.Node.Require<Image>().Sprite = SpriteOf(skin);
         if (button.LabelText is not { } words)
             return;
-        var waiting = WordsWaiting.TryGetValue(words, out var own);
+        var waiting = WordsWaiting.Colors.TryGetValue(words, out var own);
         if (skin == Skin.Well && !waiting)
         {
-            WordsWaiting.Add(words, new(words.Color));
+            WordsWaiting.Colors.Add(words, new(words.Color));
             words.Color = Palette.Muted;
         }
         else if (skin != Skin.Well && waiting)
         {
-            WordsWaiting.Remove(words);
+            WordsWaiting.Colors.Remove(words);
             words.Color = own!.Color;
         }
     }
 
-    // The own colour of the words of each button that stands on the dark plate for now.
-    static readonly ConditionalWeakTable<CustomText, OwnColor> WordsWaiting = [];
+    /// <summary>The own colour of the words of each button that stands on the dark plate for now.</summary>
+    static class WordsWaiting
+    {
+        static WordsWaiting() => StaticState.OnReset(() => Colors.Clear());
+
+        public static readonly ConditionalWeakTable<CustomText, OwnColor> Colors = [];
+    }
 
     sealed record OwnColor(Color Color);
 
