@@ -190,8 +190,8 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                     .Sounding(null)
                     .As(out ThisButton),
                 Badge("{AllHero_New}").At(Anchor.TopLeft, 2, -2).As(out NewItemAlarm).Hidden(),
-                // Over the portrait's upper right, clear of the card's words.
-                CheckBox().At(Anchor.TopLeft, IconSize.Medium.X - 20, -2).As(out CheckBoxToggle).Untouchable().Hidden()
+                // At the card's right end, in the room the role leaves, clear of the portrait and the figures.
+                CheckBox().At(Anchor.Right, -Space.Small, 0).As(out CheckBoxToggle).Untouchable().Hidden()
             )
             .Size(CardSize);
 }

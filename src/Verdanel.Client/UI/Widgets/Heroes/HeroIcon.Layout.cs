@@ -27,7 +27,7 @@ partial class HeroIcon
             AtlasLayer().Over(0.05f, 0.2f, 0.77f, 0.35f).As(out AwakeningGrade_).Hidden(),
             AtlasLayer().Over(0.03f, 0.02f, 0.97f, 0.216f).As(out EvolveGrade_).Hidden(),
             AtlasLayer(TextureAtlasManager.KIND.PORTRAIT, "ilock")
-                .Over(0.7f, 0.38f, 0.98f, 0.66f)
+                .Over(0.76f, 0.56f, 1.0f, 0.8f)
                 .As(out LockImageAttacher)
                 .Hidden(),
             CornerText(out Level, TextAlign.TopLeft).Hidden(),
