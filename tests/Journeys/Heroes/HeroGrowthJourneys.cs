@@ -119,6 +119,8 @@ public sealed class HeroGrowthJourneys
         using var game = OpenOnFirstHero(HeroManageType.Reinforce);
         var hero = Screen.SelectedHeroData.Value!;
         var gems = Account.MagicGem.Value;
+        // The button shows the price that the confirmation asks.
+        Assert.Equal(4 * 20, game.Find<CostButton>("RandomLevelUpButton").GetCost());
 
         game.Tap("RandomLevelUpButton");
         var popup = game.WaitFor<RandomLevelUpConfirmPopup>();

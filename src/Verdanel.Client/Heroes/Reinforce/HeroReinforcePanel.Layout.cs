@@ -46,7 +46,8 @@ partial class HeroReinforcePanel
                         .Stretch(),
                     Spacer(),
                     ButtonRow(
-                        GoldButton(out RandomLevelUpButton, "{HeroRandomLevelUpButton}"),
+                        Make(new CostButton { Caption = "{HeroRandomLevelUpButton}" })
+                            .As(out RandomLevelUpButton, "RandomLevelUpButton"),
                         PlainButton(out AutoReinforceButton, "{AutoReinforce}"),
                         MainButton(out ReinforceButton, "{Reinforce}")
                     )

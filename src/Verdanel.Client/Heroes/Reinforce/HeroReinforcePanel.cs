@@ -26,7 +26,7 @@ public sealed partial class HeroReinforcePanel : Component
     public Image ExpUpImage = null!;
     public Image ExpFullImage = null!;
     public CustomText ExpText = null!;
-    public ExtendButton RandomLevelUpButton = null!;
+    public CostButton RandomLevelUpButton = null!;
     public ExtendButton AutoReinforceButton = null!;
     public ExtendButton ReinforceButton = null!;
     public Node UIFX_expup = null!;
@@ -175,6 +175,7 @@ public sealed partial class HeroReinforcePanel : Component
         ColourBadges(hero.GetHeroNameColor());
 
         RandomLevelUpButton.SetActive(hero.UsedTranscendenceGrade.Value == 0);
+        RandomLevelUpButton.SetCost(RandomLevelUpPrice(hero), CostType.MagicGem);
         RandomLevelUpButton.IsInteractable =
             AutoReinforceButton.IsInteractable =
             ReinforceButton.IsInteractable =
@@ -293,12 +294,19 @@ public sealed partial class HeroReinforcePanel : Component
         SendGrowth(hero, HTTPNetworkManager.Instance.ReinforceHero_AsObservable(hero.HeroId, books));
     }
 
+    static JSONNode RandomLevelUpRow(HeroData hero) =>
+        JSONManager.GetSJObject("HeroRandomLevelUpInfo", true).Peek($"{hero.EvolveGrade.Value}");
+
+    /// <summary>What a lucky growth costs, in gems, for the hero's grade: the button shows it, the popup asks it.</summary>
+    static int RandomLevelUpPrice(HeroData hero) =>
+        Tables.MagicGemCostInfo.GetCost(RandomLevelUpRow(hero)["MagicGemCostIndex"].Value);
+
     void OnPressRandomLevelUp()
     {
         if (_heroData is not { } hero)
             return;
-        var row = JSONManager.GetSJObject("HeroRandomLevelUpInfo", true).Peek($"{hero.EvolveGrade.Value}");
-        var price = Tables.MagicGemCostInfo.GetCost(row["MagicGemCostIndex"].Value);
+        var row = RandomLevelUpRow(hero);
+        var price = RandomLevelUpPrice(hero);
         var (low, high) = ReinforceRules.RandomLevelRange(
             hero.Level.Value,
             hero.GetMaxHeroLevel(),
