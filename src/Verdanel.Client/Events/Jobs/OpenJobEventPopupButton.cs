@@ -120,6 +120,9 @@ public sealed class OpenJobEventPopupButton : Component
             is { JobEventIndex: var shown }
         && shown == jobEventIndex;
 
+    // As wide as a name or time of its own at the least, so that the times of buttons side by side keep apart.
+    const float MinButtonWidth = 64;
+
     protected override Node Layout() =>
         Column(
                 2,
@@ -128,5 +131,6 @@ public sealed class OpenJobEventPopupButton : Component
                 Caption(out LeftTimeText).Colored(Palette.Time).Bold().Centered().Outlined()
             )
             .AsButton()
-            .Hug();
+            .Hug()
+            .MinWidth(MinButtonWidth);
 }
