@@ -14,9 +14,17 @@ partial class MagicTowerRankingListPopup
     public CustomText MyNicknameText = null!;
     public CustomText MyFloorText = null!;
     public CustomText MyGameTimeText = null!;
+    public Node RankingWell = null!;
 
-    /// <summary>The whole rows that the list shows at once; the popup is as tall as they, the tabs and the player's line.</summary>
+    /// <summary>The most whole rows that the list shows at once; the popup is as tall as they, the tabs and the player's line.</summary>
     const int RowsInView = 5;
+
+    /// <summary>The fewest rows the list keeps room for, so that its notice of no friends fits.</summary>
+    const int FewestRowsInView = 2;
+
+    /// <summary>The list's height for this many rows: it ends under the last of them, up to the whole rows in view.</summary>
+    public static float ListHeightFor(int rows) =>
+        MagicTowerRankingListItem.ListHeight(Math.Clamp(rows, FewestRowsInView, RowsInView));
 
     protected override Node Layout() =>
         Column(
@@ -52,8 +60,9 @@ partial class MagicTowerRankingListPopup
                         MagicTowerRankingScrollRect = new ScrollView()
                     )
                     .Overlay(EmptyNotice("{MagicTower_NoFriendRank}", Symbol.Friends).As(out NoFriendNotice).Hidden())
-                    .Height(MagicTowerRankingListItem.ListHeight(RowsInView))
+                    .Height(ListHeightFor(RowsInView))
                     .Stretch()
+                    .As(out RankingWell)
             )
             .Pad(Space.Large)
             .Width(MagicTowerRankingListItem.Size.X + 2 * Space.Large + ScrollBarWidth + 5)

@@ -197,6 +197,7 @@ public sealed partial class MagicTowerRankingListPopup : PopupBase
             _rows.Add(item);
         }
         NoFriendNotice.IsActive = !IsAllTab && _rows.Count == 0;
+        FitList();
     }
 
     public void ClearRankingList()
@@ -205,5 +206,12 @@ public sealed partial class MagicTowerRankingListPopup : PopupBase
             row.Node.Destroy();
         _rows.Clear();
         NoFriendNotice.IsActive = !IsAllTab;
+        FitList();
     }
+
+    /// <summary>
+    /// The list ends under its rows; the list of all climbers keeps its whole height while more pages may come.
+    /// </summary>
+    void FitList() =>
+        RankingWell.Box.Height = ListHeightFor(IsAllTab && _canLoadMoreRankingList ? RowsInView : _rows.Count);
 }
