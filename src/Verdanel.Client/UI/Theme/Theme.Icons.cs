@@ -27,7 +27,9 @@ partial class Theme
     /// <summary>Floats in the middle of its parent, leaving this share free at each side.</summary>
     public static Node Inset(this Node node, float share) => node.Over(share, share, 1 - share, 1 - share);
 
-    /// <summary>A figure in a corner of an icon, whose letters grow with the icon.</summary>
+    /// <summary>
+    /// A figure in a corner of an icon, whose letters grow with the icon and shrink to stay inside its frame's rim.
+    /// </summary>
     public static Node CornerText<T>(
         [NotNull] out T field,
         TextAlign corner,
@@ -36,9 +38,14 @@ partial class Theme
         where T : SceneObject?
     {
         const float LeastHeight = 9.5f;
-        var text = Strong(size: TextSize.Large).Aligned(corner).As(out field, name);
+        const float LeastFontSize = 9;
+        // A long count, such as a sum of gold, shrinks below the smallest running text rather than cross the rim.
+        var text = Strong(size: TextSize.Large)
+            .Aligned(corner)
+            .Tweak<Text>(words => words.MinFontSize = LeastFontSize)
+            .As(out field, name);
         return corner is TextAlign.TopLeft or TextAlign.TopRight
             ? text.Over(0.08f, 0.83f, 0.92f, 0.95f, new(0, 0, 0, -LeastHeight))
-            : text.Over(0, 0.04f, 0.92f, 0.16f, new(0, -LeastHeight, 0, 0));
+            : text.Over(0.16f, 0.04f, 0.92f, 0.16f, new(0, -LeastHeight, 0, 0));
     }
 }
