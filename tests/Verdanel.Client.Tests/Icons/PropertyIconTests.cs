@@ -33,6 +33,21 @@ public class PropertyIconTests : IconRig
     }
 
     [Theory]
+    [InlineData(64, 20000)]
+    public void A_long_count_stays_inside_the_frame_rim(float side, int count)
+    {
+        var icon = Add<PropertyIcon>();
+        icon.Node.Box.Size = new(side);
+        icon.Init("Gold", "", count);
+        Engine.RunFrames();
+
+        var (frame, ink) = (icon.Node.Box.Rect, icon.Count.InkBounds);
+        var rim = side * 0.08f;
+        Assert.InRange(ink.X, frame.X + rim, frame.X + frame.Width);
+        Assert.InRange(ink.X + ink.Width, frame.X, frame.X + frame.Width - rim + 1);
+    }
+
+    [Theory]
     [InlineData("RandomBox", "RoyalChest", RareEffectType.Default, true)]
     [InlineData("RandomBox", "RoyalChest", RareEffectType.Never, false)]
     [InlineData("RandomBox", "SupplyChest", RareEffectType.Default, false)]
