@@ -27,19 +27,8 @@ public sealed class HeroCollectionSetStatSumPopup : PopupBase
         var sum = MyAccountInfo.Instance.AddedHeroStatByHeroCollectionSet;
         Show(PlusHp, Util.intToIntString_Sign(sum.Hp), sum.Hp);
         Show(PlusAtk, Util.intToIntString_Sign(sum.Atk), sum.Atk);
-        CustomText[] rates =
-        [
-            PlusSpd,
-            PlusMpSpd,
-            PlusCriProbability,
-            PlusCriTimes,
-            PlusDmgReduce,
-            PlusVampiric,
-            PlusBlockProbability,
-            PlusBlockRate,
-            PlusDirectHitProbability,
-            PlusDirectHitTimes,
-        ];
+        // The rates follow health and attack, in the order of the lines.
+        var rates = Texts[2..];
         double[] values =
         [
             sum.SpdUpRate,
