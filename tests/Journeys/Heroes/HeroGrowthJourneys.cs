@@ -198,7 +198,13 @@ public sealed class HeroGrowthJourneys
         var tab = Screen.HeroTranscendencePanel_;
         var copy = Assert.Single(tab.Candidates);
 
-        game.Tap(tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(0)!.Button);
+        var cell = tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(0)!;
+        // One row of heroes takes one row's room, not a bare band under it.
+        Assert.True(tab.VictimHeroIconScrollView.Node.Box.Size.Y < 2 * Client.UI.IconSize.Medium.Y);
+        game.Tap(cell.Button);
+        // The chosen copy stays bright under its rim and tick.
+        Assert.True(cell.Chosen && cell.ChosenTickImage.IsActive);
+        Assert.False(cell.HeroIcon.AlphaCover || cell.AlphaCover.Visible);
         // The copy's points fill grade 0 exactly; none are left toward the next.
         Assert.Equal((1f, "0%"), (tab.FullGaugeImage.FillAmount, tab.GaugeText.Value));
         game.Tap(tab.TranscendButton).Tap("CostConfirmPopup/CostButton");

@@ -9,6 +9,9 @@ partial class HeroTranscendencePanel
         () => Make(new CostButton { Caption = "{HeroManageTab_Transcend}" })
     );
 
+    // The rows of heroes that the page shows at most, with room for every line above them in a window 720 high.
+    const int CandidateRows = 2;
+
     protected override Node Layout() =>
         Column(
             Space.Medium,
@@ -27,7 +30,7 @@ partial class HeroTranscendencePanel
                         SlimFill(out FullGaugeImage, Palette.Highlight.WithAlpha(0.45f)),
                         SlimFill(out GuageImage, Palette.Violet)
                     ),
-                    Caption(out GaugeText).Centered().Outlined(),
+                    Strong(out GaugeText, size: TextSize.Small).Centered().HeavilyOutlined(),
                     Stack(Stack(Glow(200, Palette.Violet), Rays(160, Palette.Violet)).Named(BarEffect).Hidden())
                         .With(out UIFxContainer)
                         .Untouchable()
@@ -50,14 +53,21 @@ partial class HeroTranscendencePanel
                 .Stretch(),
             Divider("{TranscendPickVictims}").As(out victimsHeading),
             Stack(
-                    ScrollList(
-                            Grid(IconSize.Medium, Space.Small)
-                                .Pad(Space.Small)
-                                .As(out VictimHeroIconList)
-                                .Pooled(out VictimHeroIconPool, VictimHeroIconTemplate)
+                    // As tall as the heroes' rows, two at most, past which they scroll: a page that holds one row
+                    // ends under it.
+                    Column(
+                            Space.None,
+                            ScrollList(
+                                    Grid(IconSize.Medium, Space.Small)
+                                        .Pad(Space.Small)
+                                        .As(out VictimHeroIconList)
+                                        .Pooled(out VictimHeroIconPool, VictimHeroIconTemplate)
+                                )
+                                .As(out VictimHeroIconScrollView)
+                                .Grow()
                         )
-                        .As(out VictimHeroIconScrollView)
-                        .Fill(),
+                        .MaxHeight(CandidateRows * (IconSize.Medium.Y + Space.Small) + Space.Small)
+                        .Stretch(),
                     Label(out WarningText).Wrapping().Centered().Colored(Palette.Muted).AlignSelf(Anchor.Center),
                     Column(
                             Space.Medium,
@@ -85,9 +95,7 @@ partial class HeroTranscendencePanel
                         .AlignSelf(Anchor.Center)
                         .Hidden()
                 )
-                // Two rows of heroes at least; a page that has the room shows more.
-                .MinHeight(2 * (IconSize.Medium.Y + Space.Small) + 3 * Space.Small)
-                .Grow()
+                .MinHeight(IconSize.Medium.Y + 2 * Space.Small)
                 .Stretch(),
             ButtonRow(Attacher(out TranscendCostButtonAttacher, TranscendButtonTemplate).Size(300, 52))
                 .As(out transcendButtonRow)

@@ -161,8 +161,8 @@ public sealed partial class HeroTranscendencePanel : Component
             {
                 var hero = candidates[index];
                 cell.Init(hero, false);
-                var chosen = selectedIds.Contains(hero.HeroId);
-                (cell.HeroIcon.Selected, cell.HeroIcon.AlphaCover) = (chosen, chosen);
+                // A chosen hero stays bright under its rim and tick, so that it does not read as one out of reach.
+                cell.Chosen = selectedIds.Contains(hero.HeroId);
                 cell.Pressed = OnClick_VictimHeroIcon;
             }
         );

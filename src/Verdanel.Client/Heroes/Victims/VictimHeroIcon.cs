@@ -3,8 +3,9 @@ using static Verdanel.Client.Core.MyEnum;
 namespace Verdanel.Client.Heroes;
 
 /// <summary>
-/// A hero that may be spent on another's growth: its icon, a mark when it stands in a saved team, and a cover. The
-/// cell takes the press; the icon's own button is off.
+/// A hero that may be spent on another's growth: its icon, a mark when it stands in a saved team, a cover while it
+/// cannot be chosen, and a rim and tick while it is chosen, the hero left bright. The cell takes the press; the icon's
+/// own button is off.
 /// </summary>
 public sealed class VictimHeroIcon : CustomLayoutItem
 {
@@ -12,8 +13,20 @@ public sealed class VictimHeroIcon : CustomLayoutItem
     public Node HeroBattlingImage = null!;
     public AlphaCover AlphaCover = null!;
     public ExtendButton Button = null!;
+    public Node ChosenTickImage = null!;
 
     public HeroData? HeroData { get; private set; }
+
+    /// <summary>Whether the hero is chosen: its icon's rim and the cell's tick.</summary>
+    public bool Chosen
+    {
+        get => HeroIcon.Selected;
+        set
+        {
+            HeroIcon.Selected = value;
+            ChosenTickImage.SetActive(value);
+        }
+    }
 
     /// <summary>What a press does; a list sets it as it binds the cell, so that a reused cell acts for its new hero.</summary>
     public Action<VictimHeroIcon>? Pressed { get; set; }
@@ -66,7 +79,8 @@ public sealed class VictimHeroIcon : CustomLayoutItem
         Stack(
                 Make(out HeroIcon).Fill(),
                 AtlasLayer().With(out AlphaCover).Named("AlphaCover").Fill().Hidden().Untouchable(),
-                Badge("{Joining}", Palette.Blue).As(out HeroBattlingImage).At(Anchor.Bottom, -4).Hidden()
+                Badge("{Joining}", Palette.Blue).As(out HeroBattlingImage).At(Anchor.Bottom, -4).Hidden(),
+                ChosenTick().As(out ChosenTickImage).Hidden()
             )
             .Size(IconSize.Medium)
             .AsButton()

@@ -84,6 +84,16 @@ partial class Theme
     /// <summary>A glowing rim around its parent.</summary>
     public static Node SelectionRim() => Plate(Skin.Selection).Untouchable().Fill();
 
+    /// <summary>
+    /// Says that its parent is chosen: a tick in a socket at its lower right corner, with the parent left bright. A
+    /// dark cover is for what cannot be chosen. The pointer passes through.
+    /// </summary>
+    public static Node ChosenTick() =>
+        Stack(Part("Socket").Size(30), Icon(Symbol.Check, 26))
+            .Untouchable()
+            .Named("ChosenTick")
+            .At(Anchor.BottomRight, -4);
+
     /// <summary>A bar whose image shows its <see cref="Image.FillAmount"/>. It takes a column's width; in a row, let it grow.</summary>
     public static Node Bar(
         [NotNull] out Image fill,

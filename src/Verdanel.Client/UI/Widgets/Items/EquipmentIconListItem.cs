@@ -5,7 +5,8 @@ namespace Verdanel.Client.UI;
 /// <summary>
 /// A piece of an equipment list: its icon, its set's name, the portrait of the hero who wears it, a mark for a new
 /// piece, and the marks of a chosen one. A list binds it with <see cref="SetData"/> and then
-/// <see cref="UpdateDisplayedItem"/>; in between the owner may set the cover, the arrow or the choice.
+/// <see cref="UpdateDisplayedItem"/>; in between the owner may set the cover, the arrow or the choice. A chosen piece
+/// stays bright under its rim and tick; the dark cover is the owner's, for a piece that cannot be chosen.
 /// </summary>
 public sealed class EquipmentIconListItem : CustomLayoutItem
 {
@@ -14,6 +15,7 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
     public Node SelectedImageAttacher = null!;
     public Node AlphaCoverImageAttacher = null!;
     public Node AlarmImage = null!;
+    public Node ChosenTickImage = null!;
     public CustomText SetNameText = null!;
     public AtlasRawImage HeroIconAtlasRawImage = null!;
 
@@ -30,7 +32,7 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
         {
             selected = value;
             SelectedImageAttacher.SetActive(value);
-            AlphaCoverImageAttacher.SetActive(value);
+            ChosenTickImage.SetActive(value);
         }
     }
 
@@ -47,6 +49,7 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
         SetNameText.SetActive(false);
         HeroIconAtlasRawImage.Node.SetActive(false);
         AlarmImage.SetActive(false);
+        AlphaCoverImageAttacher.SetActive(false);
         Selected = false;
     }
 
@@ -77,6 +80,7 @@ public sealed class EquipmentIconListItem : CustomLayoutItem
                         Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>(IconSize.Medium)).Fill(),
                         Cover().As(out AlphaCoverImageAttacher).Hidden(),
                         SelectionRim().As(out SelectedImageAttacher).Hidden(),
+                        ChosenTick().As(out ChosenTickImage).Hidden(),
                         Icon(Symbol.Up, 24).As(out CombatPowerUpRawImage).At(Anchor.BottomRight, -2).Hidden(),
                         AtlasLayer(KIND.PORTRAIT)
                             .As(out HeroIconAtlasRawImage)
