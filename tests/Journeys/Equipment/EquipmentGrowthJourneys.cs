@@ -98,13 +98,17 @@ public sealed class EquipmentGrowthJourneys
         var popup = GrowingEquipment.Popup<EquipmentTranscendencePopup>();
         var blade = GrowingEquipment.Blade();
         var copy = Assert.Single(popup.Candidates);
+        var row = popup.VictimEquipmentIconListDisplayedLayout.GetRowOfEntry<Client.UI.EquipmentIconListItem>(0)!;
+        Assert.Equal("Choose the copy to spend on it.", popup.HintText.Value);
+        Assert.True(popup.HintText.Node.IsActive);
+        Assert.False(popup.TranscendenceButton.IsInteractable);
 
-        game.Tap(
-            popup
-                .VictimEquipmentIconListDisplayedLayout.GetRowOfEntry<Client.UI.EquipmentIconListItem>(0)!
-                .EquipmentIcon.Button.Node
-        );
+        game.Tap(row.EquipmentIcon.Button.Node);
         Assert.Equal("Lv. 1/11", popup.EquipmentLevelText.Value);
+        // The chosen copy stays bright under its rim and tick; the hint has nothing left to ask.
+        Assert.True(row.Selected && row.ChosenTickImage.IsActive);
+        Assert.False(row.AlphaCoverImageAttacher.IsActive);
+        Assert.False(popup.HintText.Node.IsActive);
         game.Tap("TranscendenceButton");
         game.RunUntil(() => blade["TranscendenceGrade"].AsInt == 1);
 
@@ -118,6 +122,27 @@ public sealed class EquipmentGrowthJourneys
         Assert.True(light.IsLive);
         game.RunSeconds(2);
         Assert.False(light.IsLive);
+    }
+
+    [Fact]
+    public void At_the_highest_grade_the_copy_stays_in_sight_dimmed_and_the_popup_says_why()
+    {
+        using var game = Open(
+            "EquipmentTranscendencePopup",
+            "{Equipment_WindowTitle_Transcendence}",
+            player => GrowingEquipment.WithPieces(player, grade: 5)
+        );
+        var popup = GrowingEquipment.Popup<EquipmentTranscendencePopup>();
+        var row = popup.VictimEquipmentIconListDisplayedLayout.GetRowOfEntry<Client.UI.EquipmentIconListItem>(0)!;
+
+        Assert.True(row.AlphaCoverImageAttacher.IsActive);
+        Assert.Equal("The piece has reached its highest transcendence grade.", popup.HintText.Value);
+        Assert.True(popup.HintText.Node.IsActive && popup.EquipmentTranscendenceMax.IsActive);
+        Assert.False(popup.TranscendenceButton.IsInteractable);
+
+        game.Tap(row.EquipmentIcon.Button.Node);
+        Assert.False(row.Selected);
+        Assert.Empty(popup.GetSelectedEquipmentIconListItems());
     }
 
     [Fact]

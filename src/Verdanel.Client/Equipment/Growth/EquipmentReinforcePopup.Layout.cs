@@ -36,10 +36,11 @@ partial class EquipmentReinforcePopup
                                     SlimFill(out FullExpGaugeImage, Palette.Highlight.WithAlpha(0.45f)),
                                     SlimFill(out ExpGaugeImage, Palette.Amber)
                                 ),
-                                Caption(out ExpRateText).Centered().Outlined(),
-                                Caption(out MaxLevelText, "{EquipmentReinforce_MaxLevel}")
+                                // White on a heavy rim, so that it reads over the amber and the pale fill.
+                                Strong(out ExpRateText, size: TextSize.Small).Centered().HeavilyOutlined(),
+                                Strong(out MaxLevelText, "{EquipmentReinforce_MaxLevel}", TextSize.Small)
                                     .Centered()
-                                    .Outlined()
+                                    .HeavilyOutlined()
                                     .Hidden()
                             )
                             .Stretch(),

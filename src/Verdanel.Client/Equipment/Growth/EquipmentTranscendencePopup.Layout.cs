@@ -12,20 +12,24 @@ partial class EquipmentTranscendencePopup
                         Column(
                                 Space.Tiny,
                                 Heading(out EquipmentNameText).Wrapping(),
-                                Strong(out EquipmentLevelText).Colored(Palette.Highlight),
-                                Row(
-                                    Space.Small,
-                                    Label(out EquipmentTranscendenceText),
-                                    Badge(out EquipmentTranscendenceMax, "{EquipmentTranscendence_Max}").Hidden()
-                                )
+                                Strong(out EquipmentLevelText).Colored(Palette.Highlight)
                             )
                             .Grow()
                     )
                     .Stretch(),
-                SlimTrack(
-                        20,
-                        SlimFill(out TranscendenceGaugeAfter, Palette.Good.WithAlpha(0.6f)),
-                        SlimFill(out TranscendenceGauge, Palette.Amber)
+                // The gauge says what it measures: the grade now or after, or the highest grade once it is full.
+                Stack(
+                        SlimTrack(
+                            24,
+                            SlimFill(out TranscendenceGaugeAfter, Palette.Good.WithAlpha(0.6f)),
+                            SlimFill(out TranscendenceGauge, Palette.Amber)
+                        ),
+                        Strong(out EquipmentTranscendenceText, size: TextSize.Small).Centered().HeavilyOutlined(),
+                        Strong("{EquipmentTranscendence_Max}", TextSize.Small)
+                            .Centered()
+                            .HeavilyOutlined()
+                            .As(out EquipmentTranscendenceMax)
+                            .Hidden()
                     )
                     .Stretch(),
                 Divider("{EquipmentTranscendence_Materials}"),
@@ -35,6 +39,7 @@ partial class EquipmentTranscendencePopup
                         Space.None,
                         ScrollList(
                                 Grid(new(IconSize.Medium.X, IconSize.Medium.Y + 26), Space.Small)
+                                    .Align(Anchor.Top)
                                     .Pad(Space.Tiny)
                                     .Pooled(
                                         out VictimEquipmentIconListDisplayedLayout,
@@ -49,6 +54,8 @@ partial class EquipmentTranscendencePopup
                     .MinHeight(IconSize.Medium.Y + 26 + 2 * Space.Tiny)
                     .MaxHeight(230)
                     .Stretch(),
+                // Why the copies are dimmed, or what the greyed button waits for, in the words of a press's message.
+                Caption(out HintText).Centered().Wrapping(),
                 ButtonRow(MainButton(out TranscendenceButton, "{Equipment_ButtonText_Transcendence}"))
             )
             .Overlay(EquipmentGrowthEffects.Layer(out UIFxContainer, Anchor.Bottom, 0))

@@ -19,6 +19,7 @@ public sealed partial class EquipmentTranscendencePopup : PopupBase
     public UIFxContainer UIFxContainer = null!;
     public ExtendButton TranscendenceButton = null!;
     public Node NoMaterialNotice = null!;
+    public CustomText HintText = null!;
 
     JSONNode _jEquipment = new JSONClass();
     JSONNode _jEquipmentTableInfo = new JSONClass();
@@ -34,6 +35,9 @@ public sealed partial class EquipmentTranscendencePopup : PopupBase
     string Rarity => _jEquipment["EquipmentStatInfo"]["Rarity"].Value;
     int Slot => _jEquipment["EquipmentStatInfo"]["EquipmentSlot"].AsInt;
     int Grade => _jEquipment["TranscendenceGrade"].AsInt;
+
+    int MaxGrade =>
+        Tables.EquipmentTranscendenceInfo.GetMaxTranscendenceGrade(Util.ToEnum<EquipmentRarityType>(Rarity), Slot);
 
     protected override void OnEnabled()
     {
@@ -64,7 +68,10 @@ public sealed partial class EquipmentTranscendencePopup : PopupBase
     public void UpdateUI(bool bInitSelectedEquipment)
     {
         HashSet<string> kept = bInitSelectedEquipment ? [] : [.. selectedIds];
-        EquipmentIconAttacher.Get<EquipmentIcon>().Init(_jEquipment, true);
+        var icon = EquipmentIconAttacher.Get<EquipmentIcon>();
+        icon.Init(_jEquipment, true);
+        // The level line beside the piece says its level and cap; its corner would only say them again.
+        icon.LevelText.SetActive(false);
         var set = Tables.EquipmentSetInfo.GetSetNameByEquipmentIndex(_jEquipment["Index"].Value, true);
         EquipmentNameText.Value = (set.Length > 0 ? set + " " : "") + _jEquipmentTableInfo["Name"].Value;
         _euipmentIconListItems = EquipmentGrowthRules.TranscendenceCandidates(
@@ -85,7 +92,8 @@ public sealed partial class EquipmentTranscendencePopup : PopupBase
             {
                 var candidate = _euipmentIconListItems[index];
                 row.SetData(candidate);
-                row.AlphaCoverImageAttacher.SetActive(false);
+                // At the highest grade no copy can be spent: the copies stay in sight, dimmed, and the hint says why.
+                row.AlphaCoverImageAttacher.SetActive(Grade >= MaxGrade);
                 row.Selected = selectedIds.Contains(candidate["Id"].Value);
                 row.UpdateDisplayedItem();
                 row.EquipmentIcon.OverrideOnClick(_ => SelectEquipmentIconListItem(row));
@@ -96,10 +104,7 @@ public sealed partial class EquipmentTranscendencePopup : PopupBase
 
     public void UpdateTranscendence()
     {
-        var maxGrade = Tables.EquipmentTranscendenceInfo.GetMaxTranscendenceGrade(
-            Util.ToEnum<EquipmentRarityType>(Rarity),
-            Slot
-        );
+        var maxGrade = MaxGrade;
         var level = _jEquipment["Level"].AsInt;
         var maxLevel = Util.GetMaxEquipmentLevel($"{Grade}", Rarity, Slot);
         _isMaxTranscendence = Grade == maxGrade;
@@ -111,9 +116,11 @@ public sealed partial class EquipmentTranscendencePopup : PopupBase
             EquipmentTranscendenceText.Value = "";
             TranscendenceGauge.FillAmount = TranscendenceGaugeAfter.FillAmount = 1;
             EquipmentTranscendenceMax.SetActive(true);
+            ShowHint("{Equipment_Message_EquipmentTranscendenceMax}", _euipmentIconListItems.Count > 0);
             return;
         }
         var chosen = selectedIds.Count > 0;
+        ShowHint("{EquipmentTranscendence_PickHint}", !chosen && _euipmentIconListItems.Count > 0);
         TranscendenceButton.IsInteractable = chosen;
         EquipmentTranscendenceMax.SetActive(false);
         var next = chosen ? Grade + 1 : Grade;
@@ -129,6 +136,12 @@ public sealed partial class EquipmentTranscendencePopup : PopupBase
             UIFxContainer.PlayUIFx("UIFX_button", false, true);
         else
             UIFxContainer.StopUIFx("UIFX_button");
+    }
+
+    void ShowHint(string text, bool shows)
+    {
+        HintText.SetActive(shows);
+        HintText.Value = text;
     }
 
     public void SelectEquipmentIconListItem(EquipmentIconListItem item)
