@@ -42,7 +42,12 @@ public sealed class HeroCompositeJourneys
         Assert.Equal(2, tab.Candidates.Count);
         var victims = tab.Candidates.Select(hero => hero.HeroId).ToList();
 
-        game.Tap(tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(0)!.Button);
+        var first = tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(0)!;
+        game.Tap(first.Button);
+        // The chosen hero stays bright under its rim and tick.
+        Assert.True(first.Chosen && first.ChosenTickImage.IsActive);
+        Assert.False(first.AlphaCover.Visible || first.HeroIcon.AlphaCover);
+        Assert.False(tab.CandidatesLocked.IsActive);
         game.Tap(tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(1)!.Button);
         Assert.Equal(victims, tab.SelectedHeroIds);
         game.Tap(tab.CompositeButton);
@@ -79,6 +84,39 @@ public sealed class HeroCompositeJourneys
         // Closing again merges nothing twice.
         game.RunSeconds(1);
         Assert.Equal(gold - 1000, Account.Gold.Value);
+    }
+
+    [Fact]
+    public void A_hero_short_of_its_level_shows_the_candidates_dimmed_and_says_why_none_can_be_chosen()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            var granted = player.Grant(
+                new Goods("Hero", "pipkin_1"),
+                new Goods("Hero", "tuckle_1"),
+                new Goods("Hero", "tuckle_1")
+            );
+            foreach (var hero in granted.Skip(1))
+                player.Belongings.Heroes[hero.Id!].Level = 10;
+        });
+        var target = Account.GetAllHeroData().First(hero => hero.HeroIndex == "pipkin");
+        PanelLayerManager.Instance.ShowPanel(PanelType.HeroManage, () => Screen.SetData(target, HeroManageType.Info));
+        game.WaitFor<HeroManagePanel>();
+        game.RunSeconds(0.5);
+        game.Tap("CompositeTab");
+        var tab = Screen.HeroCompositePanel_;
+        var cells = Enumerable
+            .Range(0, tab.Candidates.Count)
+            .Select(index => tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(index)!)
+            .ToList();
+
+        Assert.True(cells.Count >= 2);
+        Assert.All(cells, cell => Assert.True(cell.AlphaCover.Visible));
+        Assert.True(tab.CandidatesLocked.IsActive);
+        Assert.Contains("level 10", tab.CandidatesLockedText.Value);
+        game.Tap(cells[0].Button);
+        Assert.Empty(tab.SelectedHeroIds);
+        Assert.False(cells[0].Chosen);
     }
 
     [Fact]

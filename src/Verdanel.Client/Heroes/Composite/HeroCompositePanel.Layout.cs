@@ -37,6 +37,7 @@ partial class HeroCompositePanel
                         .AlignSelf(Anchor.Center),
                     Label(out RequireVictimHeroConditionText, "{HeroComposite_PickVictims}")
                         .Centered()
+                        .Balanced()
                         .Colored(Palette.Muted),
                     Row(
                             Space.Large,
@@ -63,6 +64,12 @@ partial class HeroCompositePanel
                         .Wrapping()
                         .Centered()
                         .Colored(Palette.Muted)
+                        .AlignSelf(Anchor.Center)
+                        .Hidden(),
+                    // Over the candidates dimmed while the hero is short of its level: why none can be chosen.
+                    Pill(Icon(Symbol.Lock, 24), Strong(out CandidatesLockedText, size: TextSize.Small))
+                        .Untouchable()
+                        .As(out CandidatesLocked)
                         .AlignSelf(Anchor.Center)
                         .Hidden()
                 )

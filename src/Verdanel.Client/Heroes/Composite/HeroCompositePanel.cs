@@ -24,6 +24,10 @@ public sealed partial class HeroCompositePanel : Component
     public ExtendButton GoToReinforceTabButton = null!;
     public CustomText NoRightConditionVictimHeroText = null!;
 
+    /// <summary>Over the candidates while the hero is short of its level, saying so.</summary>
+    public Node CandidatesLocked = null!;
+    public CustomText CandidatesLockedText = null!;
+
     HeroData? _heroData;
     List<HeroData> candidates = [];
     bool qualifies;
@@ -114,6 +118,8 @@ public sealed partial class HeroCompositePanel : Component
         candidates = GetAvailableVictimHeroDatas(hero);
         VictimHeroIconScrollView.Vertical = qualifies;
         NoRightConditionVictimHeroText.SetActive(qualifies && candidates.Count == 0);
+        CandidatesLocked.SetActive(!qualifies && candidates.Count > 0);
+        CandidatesLockedText.SetText("{HeroComposite_LevelFirst}", hero.GetMaxHeroLevel());
         _selectedHeroIcons.Clear();
         ShowCells();
         UpdateByCompositeCondition();
@@ -127,8 +133,9 @@ public sealed partial class HeroCompositePanel : Component
             {
                 var hero = candidates[index];
                 var chosen = _selectedHeroIcons.Contains(hero.HeroId);
-                cell.Init(hero, !qualifies || chosen);
-                cell.HeroIcon.Selected = chosen;
+                // Dimmed only while the hero cannot take any; a chosen one stays bright under its rim and tick.
+                cell.Init(hero, !qualifies);
+                cell.Chosen = chosen;
                 cell.Pressed = OnClick_VictimHeroIcon;
             }
         );
