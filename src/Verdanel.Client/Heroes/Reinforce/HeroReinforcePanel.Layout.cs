@@ -38,7 +38,8 @@ partial class HeroReinforcePanel
                                 SlimFill(out ExpUpImage, Palette.Green),
                                 SlimFill(out ExpImage, Palette.Amber)
                             ),
-                            Caption(out ExpText).Centered().Outlined()
+                            // White on a heavy rim, so that it reads over the amber, the green and the pale fill.
+                            Strong(out ExpText, size: TextSize.Small).Centered().HeavilyOutlined()
                         )
                         .Stretch(),
                     Divider("{ReinforceExpBooks}"),
