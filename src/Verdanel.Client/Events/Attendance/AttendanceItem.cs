@@ -19,7 +19,15 @@ public sealed class AttendanceItem : Component
     static readonly Template<PropertyIcon> RewardIconTemplate = TemplateOf<PropertyIcon>(RewardIconSize);
     static readonly Template JustAttendedEffectTemplate = new(
         "JustAttendedEffect",
-        () => Stack(Rays(150, Palette.Highlight), Icon(Symbol.Check, 52).At(Anchor.Center)).Size(Size).Untouchable()
+        // Today's card glows at its rim, and its tick sits at the reward's corner, so that the reward stays in sight.
+        () =>
+            Stack(
+                    Rays(150, Palette.Highlight),
+                    SelectionRim(),
+                    Icon(Symbol.Check, 32).At(Anchor.Center, RewardIconSize.X / 2, -6)
+                )
+                .Size(Size)
+                .Untouchable()
     );
 
     public PropertyIcon? RewardIcon { get; private set; }
@@ -82,7 +90,12 @@ public sealed class AttendanceItem : Component
                             .Align(Anchor.Center)
                             .Height(18),
                         Stack().Size(RewardIconSize).AlignSelf(Anchor.Center).Wire(out RewardIconContainer),
-                        Caption(out RewardDesc, size: TextSize.Small).Centered().Wrapping()
+                        // In the words' own colour, with an outline: muted words read poorly on the cards' teal.
+                        Caption(out RewardDesc, size: TextSize.Small)
+                            .Colored(Palette.Text)
+                            .Outlined()
+                            .Centered()
+                            .Wrapping()
                     )
                     .Pad(6),
                 Cover(Icon(Symbol.Check, 44)).Named("Attended").Wire(out Attended).Hidden(),

@@ -25,7 +25,11 @@ sealed class AttendanceExhibits() : FeatureExhibits("attendance")
             {
                 Seconds = 1,
             },
-            Show("AttendancePopup-Return", Lobby, _ => Calendar("Return", 28, justAttended: false)),
+            // A returning player's fourth visit: three days taken, today's reward just come, the rest ahead.
+            Show("AttendancePopup-Return", Lobby, _ => Calendar("Return", 4, justAttended: true)) with
+            {
+                Seconds = 1,
+            },
             Show(
                 "AttendanceShopPopup",
                 Lobby,
