@@ -12,9 +12,10 @@ partial class WorldMapPanel
     Node CampaignRunStatus() =>
         RunStatus(
             Make(out CampaignBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Campaign"),
-            // Resting on the top of the gate's ribbon, as a tag of its sign: the foot of the window holds the menus.
-            600,
-            555
+            // Left of the gate's ribbon and level with it, over the river: clear of the gate, of the ribbon's tail, of
+            // the rampart's sign above and of the buttons along the window's foot below.
+            370,
+            584
         );
 
     Node EpisodeRunStatus() =>
