@@ -52,7 +52,17 @@ public sealed class HeroStageJourneys
         var stage = WorldMapPanel.Instance.LastHeroes;
         game.RunUntil(() => stage.Models.Count == team.Count);
 
-        foreach (var window in new Vector2[] { new(1280, 720), new(1920, 1080), new(1024, 768) })
+        // Windows between 16:9 and 4:3 too, where the team grows beside the guild hall's sign.
+        foreach (
+            var window in new Vector2[]
+            {
+                new(1280, 720),
+                new(1920, 1080),
+                new(1024, 768),
+                new(1440, 900),
+                new(1280, 900),
+            }
+        )
         {
             Screen.Size = window;
             game.RunFrames(2);

@@ -92,7 +92,8 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
         TargetTexture.Texture = Studio.EnableCamera(
             CameraName,
             BackSprite,
-            shownPixels: TargetTexture.Box.Size * Screen.PixelsPerUnit
+            // The map stands the stage larger on a taller canvas.
+            shownPixels: TargetTexture.Box.Size * Node.LocalScale.X * Screen.PixelsPerUnit
         );
         foreach (var hero in _heroDatas)
             _loadedModels.Add(LoadModel(hero));

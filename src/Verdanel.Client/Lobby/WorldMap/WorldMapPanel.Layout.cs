@@ -12,6 +12,15 @@ partial class WorldMapPanel
 
     static readonly Vector2 StageSize = new(240, 133);
 
+    /// <summary>How much larger the last team stands on a 4:3 canvas, which a window shows at four fifths of 16:9's.</summary>
+    const float TallStageScale = 1.25f;
+
+    /// <summary>The most that the last team grows while it stands beside the guild hall's sign.</summary>
+    const float BesideGuildMostScale = 1.1f;
+
+    /// <summary>The canvas's height from which the map's foot holds the larger team below the guild hall's sign.</summary>
+    const float StageBelowGuildFrom = 914;
+
     // Each place stands where the painting has its building: the foot of the building on the sheet, and its ground.
     // csharpier-ignore
     static readonly (Place Place, float X, float Y, float Width, float Height)[] Places =
@@ -92,7 +101,37 @@ partial class WorldMapPanel
 
     // The last team stands in the western wood, between the lobby's column of buttons and the guild's sign, below
     // the wild arena's sign and above the level reward at the window's foot.
-    Node Stage() => Make(out LastHeroes).Size(StageSize).At(Anchor.TopLeft, SheetOrigin.X - 76, -(SheetOrigin.Y + 443));
+    // The map places it again whenever the canvas changes height (PlaceStage).
+    Node Stage()
+    {
+        var (topLeft, _) = StagePlace(Screen.ReferenceSize.Y);
+        return Make(out LastHeroes).Size(StageSize).At(Anchor.TopLeft, topLeft.X, topLeft.Y);
+    }
+
+    /// <summary>
+    /// Where the last team's top left corner stands on the map, and how large the team stands, on a canvas of that
+    /// height. A canvas taller than 16:9 is shown smaller and shows more of the map's foot. Until that foot holds the
+    /// whole team, it stands beside the guild hall's sign, a little larger as the canvas grows, as far as the room
+    /// between the side buttons and that sign allows; from there on it stands below the sign, in the wood above the
+    /// window's foot, as much larger as a 4:3 canvas is shown smaller, so that its heroes, levels and stars read as
+    /// they do at 16:9.
+    /// </summary>
+    public static (Vector2 TopLeft, float Scale) StagePlace(float canvasHeight)
+    {
+        if (canvasHeight >= StageBelowGuildFrom)
+            return (new(SheetOrigin.X - 85, -(SheetOrigin.Y + 505)), TallStageScale);
+        var least = Screen.ReferenceSize.Y;
+        var taller = Math.Clamp((canvasHeight - least) / (StageBelowGuildFrom - least), 0, 1);
+        var left = float.Lerp(SheetOrigin.X - 76, SheetOrigin.X - 88, taller);
+        return (new(left, -(SheetOrigin.Y + 443)), float.Lerp(1, BesideGuildMostScale, taller));
+    }
+
+    void PlaceStage()
+    {
+        var (topLeft, scale) = StagePlace(Screen.CanvasSize.Y);
+        LastHeroes.Node.Box.AnchoredPosition = topLeft;
+        LastHeroes.Node.LocalScale = new(scale, scale, 1);
+    }
 
     // The collection waits on the meadow between the gate and the dungeon.
     Node Collection() => Make(out QuickCollection).At(Anchor.TopLeft, SheetOrigin.X + 710, -(SheetOrigin.Y + 478));

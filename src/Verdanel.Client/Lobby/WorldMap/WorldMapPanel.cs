@@ -50,6 +50,8 @@ public sealed partial class WorldMapPanel : SceneSingleton<WorldMapPanel>
         PanelLayerManager.UnfocusHandler += OnUnfocus;
         ShowEventSigns();
         Timers.Every(1).Watch(ShowEventSigns).WhileEnabled(this);
+        PlaceStage();
+        Screen.Resized.Watch(_ => PlaceStage()).WhileEnabled(this);
     }
 
     protected override void OnDisabled()
