@@ -48,15 +48,18 @@ public sealed class SummonJourneys : IDisposable
     {
         Summon("HeroTemple", pair: 0, button: 1);
         OpenEveryCard();
-        var gems = Gems;
+        var (gems, shown) = (Gems, Account.MagicGem.Value);
 
         Assert.Equal("-10%", Result.DiscountText);
         Assert.Equal("810", game.TextOf("AdditionalSummonButton/_cost"));
         game.Tap("AdditionalSummonButton");
         game.Tap(game.WaitFor<BuyShopProductConfirmPopup>().ConfirmButton);
-        game.RunUntil(() => Gems != gems);
+        // The world takes the price before its answer is on its way: the screen changes only once the answer has come,
+        // which brings the account its new count of gems.
+        game.RunUntil(() => Account.MagicGem.Value != shown);
 
         Assert.Equal(gems - 810, Gems);
+        Assert.Equal(Gems, Account.MagicGem.Value);
         Assert.NotEmpty(Result.DiscountSessionId);
         // The screen deals the new summon's cards afresh, face down.
         game.RunUntil(() => Result.IsSkip && Result.CardsInUse.Count() == 10);
