@@ -32,6 +32,20 @@ public sealed class ResultJourneys : IDisposable
         Assert.True(game.Shows("_nextButton") && game.Shows("_retryButton"));
         Assert.Equal([Screen._nextButton], GreenButtons());
         Assert.Equal(["300", "20"], Shown<CurrencyRewardInBattleResult>().Select(line => line.CountText.Value));
+        // The first stage drops no item: the panel of the victory says so under its heading, with the heroes above,
+        // each hero's level written under its portrait rather than over it.
+        var panel = Screen._victoryUI.Box.Bounds;
+        Assert.True(
+            Screen._victoryUI.Get<Image>() is { IsEnabled: true } plate && plate.Sprite == Theme.SpriteOf(Skin.Panel)
+        );
+        Assert.True(Screen.NoItemsNotice.IsLive);
+        Assert.True(
+            Holds(panel, Screen.NoItemsNotice.Box.Bounds) && Holds(panel, Screen.ClearTicketDescription.Box.Bounds)
+        );
+        var first = Screen._heroIcons[0]._icon;
+        Assert.StartsWith("Lv. ", first.Level.Value);
+        Assert.True(first.Level.Node.Box.Bounds.Top <= first.Node.Box.Bounds.Bottom);
+        Assert.Empty(Inspection.Faults(game.Find("Battle_Panel_Result")));
 
         game.LeaveResult().AwaitLobby();
         Assert.False(Battle_Panel_Result.ExitRequested.Value);
@@ -203,6 +217,12 @@ public sealed class ResultJourneys : IDisposable
             );
 
     T World<T>(Func<Player, T> read) => game.World.With(TestGame.Nickname, read);
+
+    static bool Holds(Rect outer, Rect inner) =>
+        inner.Left >= outer.Left
+        && inner.Right <= outer.Right
+        && inner.Bottom >= outer.Bottom
+        && inner.Top <= outer.Top;
 
     static List<T> Shown<T>()
         where T : Component => Scenes.FindAll<T>().FindAll(item => item.Node.IsLive);

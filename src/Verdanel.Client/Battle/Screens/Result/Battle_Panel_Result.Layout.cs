@@ -7,16 +7,6 @@ partial class Battle_Panel_Result
     // How much of the field's left the panels leave to the company.
     const float ClearOfTheCompany = 500;
 
-    Node spoilsHeading = null!;
-
-    // A result that dropped nothing, and has no target or tokens to tell of, says so in a line of its own under the
-    // heroes rather than in an empty frame.
-    void FrameTheSpoils(bool framed)
-    {
-        _victoryRewardContainer.Get<Image>()!.IsEnabled = framed;
-        spoilsHeading.IsActive = framed;
-    }
-
     protected override Node Layout()
     {
         BattleResultRewardItemTemplate = TemplateOf<BattleResultRewardItem>();
@@ -54,16 +44,23 @@ partial class Battle_Panel_Result
                     Art("MyUIs/BattleScene/victory").Size(150, 104).As(out _gameEndImage),
                     Fanfare(out GameEndText, "{BattleResult_Victory}")
                 ),
-                Stack(Glow(260), Stars(out _starImages, StarCount, 64)).As(out _starsBorder).Hidden()
+                // The stars take the title's place, on its ribbon.
+                Stack(Glow(260), Ribbon(Stars(out _starImages, StarCount, 44))).As(out _starsBorder).Hidden()
             )
             .Height(170);
 
+    // Over each row of heroes, the room that a level-up mark takes above a portrait.
+    const float MarkRoom = 14;
+
+    // One panel holds the company, what fell and the stage's note, so that nothing of the victory floats on the field;
+    // a victory that dropped nothing says so under the spoils' heading.
     Node Victory() =>
-        Column(
-                Space.Medium,
+        Panel(
                 Column(
                         Space.Tiny,
-                        Row(Space.Medium, Repeat(out _heroIcons, HeroSlots, _ => Make<HeroIconInBattleResult>())),
+                        Row(Space.Medium, Repeat(out _heroIcons, HeroSlots, _ => Make<HeroIconInBattleResult>()))
+                            .Align(Anchor.Top)
+                            .Pad(0, MarkRoom, 0, 0),
                         Caption("{BattleResult_ExpDistributed}")
                             .Centered()
                             .Colored(Palette.Highlight)
@@ -71,14 +68,19 @@ partial class Battle_Panel_Result
                             .Hidden()
                     )
                     .As(out _victoryMyHeroContainer),
-                Panel(
-                        Divider("{BattleResult_Rewards}").As(out spoilsHeading),
+                Column(
+                        Space.Medium,
+                        Divider("{BattleResult_Rewards}"),
                         Row(
                             Space.Large,
                             Stack(
                                     Row(out BattleResultRewardItemContainer, Space.Small),
                                     Art("MyUIs/Rewards/ClosedChest").Size(104).As(out _rewardBox).Hidden(),
-                                    Band(Icon(Symbol.Chest, 32), Caption("{BattleResult_NoItems}", TextSize.Medium))
+                                    Row(
+                                            Space.Small,
+                                            Icon(Symbol.Chest, 32),
+                                            Caption("{BattleResult_NoItems}", TextSize.Medium)
+                                        )
                                         .As(out NoItemsNotice)
                                         .Untouchable()
                                         .At(Anchor.Center)
@@ -97,15 +99,19 @@ partial class Battle_Panel_Result
                             .Wire(out TokenPointReward.Container)
                             .Named("TokenPointReward")
                     )
-                    .Width(700)
                     .As(out _victoryRewardContainer),
-                Band(Strong(out ClearTicketDescriptionText, size: TextSize.Small))
+                Column(
+                        Space.Small,
+                        Hairline(),
+                        Strong(out ClearTicketDescriptionText, size: TextSize.Small).Centered().Wrapping()
+                    )
                     .As(out ClearTicketDescription)
                     .Hidden(),
                 Pill(Icon(null, 32).As(out _episodePointImage), Strong(out _episodePointText))
                     .As(out _episodeContainer)
                     .Hidden()
             )
+            .Width(700)
             .As(out _victoryUI)
             .Hidden();
 

@@ -89,11 +89,6 @@ partial class Battle_Panel_Result
         if (rewardItems.Count > 0)
             yield return Wait.For(OpenRewardBox());
         ShowTargetReward(shown.Rewards);
-        FrameTheSpoils(
-            rewardItems.Count > 0
-                || _TargetReward._container.IsActive
-                || TokenPointReward.Container.Children.Any(line => line.IsActive)
-        );
     }
 
     /// <summary>Offers the ways on, merges the result into the account and claims its rewards.</summary>
@@ -247,7 +242,6 @@ partial class Battle_Panel_Result
         _goSummonTempleButton.SetActive(false);
         _goHeroEvolveButton.SetActive(false);
         _victoryUI.IsActive = _victoryMyHeroContainer.IsActive = _victoryRewardContainer.IsActive = true;
-        FrameTheSpoils(true);
     }
 
     IEnumerator<Wait> ShowStars(int nClearPoint)

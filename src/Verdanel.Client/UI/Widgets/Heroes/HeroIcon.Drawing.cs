@@ -105,11 +105,28 @@ partial class HeroIcon
 
     public void InitIconImage(string? assetName) => ShowOnce(Icon, TextureAtlasManager.KIND.PORTRAIT, assetName);
 
+    bool levelUnderneath;
+
+    /// <summary>
+    /// Writes the level under the tile, as "Lv. 12", rather than in its corner over the portrait: for a row of heroes
+    /// that leaves room under each icon.
+    /// </summary>
+    public void PutLevelUnderneath()
+    {
+        levelUnderneath = true;
+        var box = Level.Node.Box;
+        box.Fill();
+        (box.AnchorMin, box.AnchorMax) = (new(-0.1f, -0.3f), new(1.1f, -0.04f));
+        var words = Level.Node.Get<Text>()!;
+        (words.Align, words.FontSize) = (TextAlign.Center, TextSize.Medium);
+        UpdateDisplayedLevel();
+    }
+
     public void UpdateDisplayedLevel()
     {
         var bonus =
             BonusLevel < 1 ? "" : Util.WrapColorTag(ConstVar.HeroBonusLevelColor, Util.intToIntString_Sign(BonusLevel));
-        Level.Value = $"{HeroLevel}{bonus}";
+        Level.Value = levelUnderneath ? Util.GetTs("Lv.", $"{HeroLevel}{bonus}") : $"{HeroLevel}{bonus}";
         Level.Color = HeroData.GetHeroLevelColor(TranscendenceGrade);
         Level.SetActive(HeroLevel > 0 && showLevel);
     }

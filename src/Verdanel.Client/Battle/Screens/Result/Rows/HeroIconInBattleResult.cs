@@ -91,18 +91,22 @@ public sealed class HeroIconInBattleResult : Component
             _expObj.IsActive = false;
     }
 
-    const float BadgeRise = 24;
+    const float BadgeRise = 14;
+
+    // Under the tile, where its level is written clear of the portrait.
+    const float LevelRoom = 20;
 
     protected override Node Layout() =>
         Column(
                 Space.Tiny,
                 Stack(
                     Make(out _icon),
-                    // Above the tile, so that the level in its corner shows.
+                    // Over the tile's top edge, clear of the face.
                     Badge(out _levelUp, "{HeroIcon_LevelUp}").At(Anchor.Top, -BadgeRise).Hidden(),
                     Badge(out _maxLevel, "{HeroIcon_MaxLevel}", Palette.Violet).At(Anchor.Top, -BadgeRise).Hidden(),
                     Icon(Symbol.Skull, 40).As(out _death).At(Anchor.Center).Hidden()
                 ),
+                Gap(LevelRoom),
                 Column(
                         Space.Tiny,
                         Bar(out _expBar, Palette.Green, 16)
@@ -120,4 +124,10 @@ public sealed class HeroIconInBattleResult : Component
                     .Hidden()
             )
             .Width(104);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _icon.PutLevelUnderneath();
+    }
 }
