@@ -182,6 +182,36 @@ public sealed class FriendJourneys
     }
 
     [Fact]
+    public void The_find_friends_page_is_one_frame_that_ends_under_its_longer_list_or_around_the_words_of_empty_ones()
+    {
+        using (var game = FriendStock.Neighbourly())
+        {
+            var window = FriendStock.OpenOn(game, FriendPopupPanel.FriendAddTab);
+            game.RunSeconds(0.5);
+            var frame = window.FriendAddContainer.Box.Bounds;
+            var rows = window
+                .FriendSearchListPanel_.Node.GetAllBelow<FriendSearchListItem>()
+                .Where(row => row.IsShow())
+                .ToList();
+            Assert.Equal(3, rows.Count);
+            // Y counts upward. Under the last row lie only the list's and the frame's margins.
+            var bare = rows.Min(row => row.Node.Box.Bounds.Bottom) - frame.Bottom;
+            Assert.InRange(bare, 0, 2 * Space.Large);
+            Assert.False(window.FriendAcceptableRequestedPanel_.FriendAcceptableListPanel_.Empty.IsActive);
+        }
+
+        using (var game = TestGame.InLobby())
+        {
+            var window = FriendStock.OpenOn(game, FriendPopupPanel.FriendAddTab);
+            game.RunSeconds(0.5);
+            var frame = window.FriendAddContainer.Box.Bounds;
+            var why = window.FriendSearchListPanel_.NobodyFound.Box.Bounds;
+            Assert.True(window.FriendSearchListPanel_.NobodyFound.IsActive);
+            Assert.True(why.Bottom >= frame.Bottom && why.Top <= frame.Top, $"The words {why} lie out of {frame}");
+        }
+    }
+
+    [Fact]
     public void The_friends_screen_opens_again_on_the_request_tab_chosen_last()
     {
         using var game = FriendStock.Asking();

@@ -38,13 +38,13 @@ public sealed class FriendAcceptableRequestedPanel : Component
     }
 
     protected override Node Layout() =>
-        Panel(
-                Make(new TabList { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Left),
-                Stack(
-                        Make(out FriendAcceptableListPanel_).As(out FriendAcceptablePanel),
-                        Make(out FriendRequestedListPanel_).As(out FriendRequestedPanel).Hidden()
-                    )
-                    .Grow()
-            )
-            .SeeThrough();
+        Column(
+            Space.Medium,
+            Make(new TabList { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Left),
+            Stack(
+                    Make(out FriendAcceptableListPanel_).As(out FriendAcceptablePanel),
+                    Make(out FriendRequestedListPanel_).As(out FriendRequestedPanel).Hidden()
+                )
+                .Grow()
+        );
 }

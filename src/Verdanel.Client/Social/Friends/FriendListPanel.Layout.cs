@@ -15,33 +15,36 @@ partial class FriendListPanel
 
     protected override Node Layout() =>
         Panel(
-                Row(
-                    Space.Small,
-                    Caption("{Friend_SortBy}"),
-                    SortLabel(out SortByNicknameButton, out SortByNicknameText),
-                    SortLabel(out SortByLoggedInAtButton, out SortByLoggedInAtText),
-                    Spacer(),
-                    Strong(out CountText, size: TextSize.Small),
-                    Make(out FriendTokenInfo_)
-                ),
-                ScrollList(
+            Row(
+                Space.Small,
+                Caption("{Friend_SortBy}"),
+                SortLabel(out SortByNicknameButton, out SortByNicknameText),
+                SortLabel(out SortByLoggedInAtButton, out SortByLoggedInAtText),
+                Spacer(),
+                Strong(out CountText, size: TextSize.Small),
+                Make(out FriendTokenInfo_)
+            ),
+            Stack(
+                    ScrollList(
                         Column(Space.Small)
                             .Pad(Space.Small)
                             .Pooled(out FriendsDisplayedLayout, TemplateOf<FriendListItem>())
-                    )
-                    .Overlay(EmptyNotice("{Friend_NoFriend}", Symbol.Friends).As(out Static_NotFoundFriend).Hidden())
-                    .MinHeight(FriendPopupPanel.EmptyListHeight)
-                    .Grow(),
-                ButtonRow(
-                    PlainButton(out ShowFriendlyMatchPopupButton, "{Friend_FriendlyMatch}"),
-                    MainButton(
-                        out SendFriendTokenToAllButton,
-                        "{Friend_SendTokenToAll}",
-                        OnClickSendFriendTokenToAllFriends
-                    )
+                    ),
+                    FriendPopupPanel
+                        .WhyEmpty(EmptyNotice("{Friend_NoFriend}", Symbol.Friends))
+                        .As(out Static_NotFoundFriend)
+                        .Hidden()
+                )
+                .Grow(),
+            ButtonRow(
+                PlainButton(out ShowFriendlyMatchPopupButton, "{Friend_FriendlyMatch}"),
+                MainButton(
+                    out SendFriendTokenToAllButton,
+                    "{Friend_SendTokenToAll}",
+                    OnClickSendFriendTokenToAllFriends
                 )
             )
-            .SeeThrough();
+        );
 
     static Node SortLabel(out ExtendButton button, out CustomText text) =>
         Strong(out text, size: TextSize.Small).Pad(Space.Small, Space.Tiny).AsButton().Sounding(null).As(out button);

@@ -76,18 +76,21 @@ public sealed class FriendPopupPanel : SceneSingleton<FriendPopupPanel>
         Column(
             Space.Small,
             Make(new TabList { VerticalTabButton = false }).As(out TabList).AlignSelf(Anchor.Left),
-            // Each frame ends under its last row, up to the page's body at 720 high, past which its list scrolls;
-            // the village shows below a short list.
+            // The frame ends under its last row, up to the page's body at 720 high, past which its list scrolls;
+            // the village shows below a short list. The requests and the search share one frame, so that both end
+            // at one height whatever either holds.
             Stack(
                 Make(out FriendListPanel).MaxHeight(MostHeight),
-                Row(
-                        Space.Large,
-                        Make(out FriendAcceptableRequestedPanel_)
-                            .Width(560)
-                            .MaxHeight(MostHeight)
-                            .AlignSelf(Anchor.Top),
-                        Make(out FriendSearchListPanel_).MaxHeight(MostHeight).Grow().AlignSelf(Anchor.Top)
+                Panel(
+                        Row(
+                                Space.Large,
+                                Make(out FriendAcceptableRequestedPanel_).Width(540).Stretch(),
+                                UprightHairline(),
+                                Make(out FriendSearchListPanel_).Grow().Stretch()
+                            )
+                            .Grow()
                     )
+                    .MaxHeight(MostHeight)
                     .As(out FriendAddContainer)
             )
         );
@@ -97,4 +100,10 @@ public sealed class FriendPopupPanel : SceneSingleton<FriendPopupPanel>
 
     /// <summary>Room for the words of a list that has no rows.</summary>
     public const float EmptyListHeight = 160;
+
+    /// <summary>
+    /// The words of a list that has no rows, in room of their own over the list's place: shown, they hold the frame
+    /// open; hidden, the frame ends under the rows.
+    /// </summary>
+    public static Node WhyEmpty(Node notice) => Stack(notice).Height(EmptyListHeight);
 }

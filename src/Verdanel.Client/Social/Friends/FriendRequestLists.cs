@@ -97,11 +97,13 @@ static class FriendRequestLayouts
         Column(
             Space.Small,
             Caption(out count, name: nameof(FriendAcceptableListPanel.CountText)).AlignSelf(Anchor.Right),
-            ScrollList(Column(Space.Small).Pad(Space.Small).Pooled(out rows, row, rowsName))
-                .Overlay(
-                    EmptyNotice(emptyText, Symbol.Mail).As(out empty, nameof(FriendAcceptableListPanel.Empty)).Hidden()
+            Stack(
+                    ScrollList(Column(Space.Small).Pad(Space.Small).Pooled(out rows, row, rowsName)),
+                    FriendPopupPanel
+                        .WhyEmpty(EmptyNotice(emptyText, Symbol.Mail))
+                        .As(out empty, nameof(FriendAcceptableListPanel.Empty))
+                        .Hidden()
                 )
-                .MinHeight(FriendPopupPanel.EmptyListHeight)
                 .Grow()
         );
 }

@@ -125,21 +125,25 @@ public sealed class FriendSearchListPanel : Component
     }
 
     protected override Node Layout() =>
-        Panel(
-                Row(
-                    Space.Small,
-                    InputField(out SearchNickname, "{Friend_SearchHint}").Grow(),
-                    IconButton(out RefreshButton, Symbol.Refresh)
-                ),
-                Heading(out ListTitle, size: TextSize.Medium),
-                ScrollList(
+        Column(
+            Space.Medium,
+            Row(
+                Space.Small,
+                InputField(out SearchNickname, "{Friend_SearchHint}").Grow(),
+                IconButton(out RefreshButton, Symbol.Refresh)
+            ),
+            Heading(out ListTitle, size: TextSize.Medium),
+            Stack(
+                    ScrollList(
                         Column(Space.Small)
                             .Pad(Space.Small)
                             .Pooled(out FriendSearchListCustomLayout, TemplateOf<FriendSearchListItem>())
-                    )
-                    .Overlay(EmptyNotice(out NobodyFoundText, "", Symbol.Search).As(out NobodyFound).Hidden())
-                    .MinHeight(FriendPopupPanel.EmptyListHeight)
-                    .Grow()
-            )
-            .SeeThrough();
+                    ),
+                    FriendPopupPanel
+                        .WhyEmpty(EmptyNotice(out NobodyFoundText, "", Symbol.Search))
+                        .As(out NobodyFound)
+                        .Hidden()
+                )
+                .Grow()
+        );
 }
