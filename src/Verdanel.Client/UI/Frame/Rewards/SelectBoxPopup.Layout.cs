@@ -5,7 +5,7 @@ partial class SelectBoxPopup
     protected override Node Layout() =>
         Row(
                 Space.Large,
-                Well(ScrollList(Grid(out Container, new(144, 184), Space.Small))).Width(638).Stretch(),
+                Well(ScrollList(Grid(out Container, ChoiceSize, Space.Small))).Width(638).Stretch(),
                 Column(
                         Space.Medium,
                         Card(
@@ -27,15 +27,23 @@ partial class SelectBoxPopup
                     .Width(240)
                     .Stretch()
             )
-            .Height(402);
+            .Height(2 * ChoiceSize.Y + Space.Small + 2 * Space.Medium);
+
+    // Room for the badge over the icon, the icon, and a name of two lines under it; two rows show at once.
+    static readonly Vector2 ChoiceSize = new(144, BadgeRoom + IconSize.Medium.Y + Space.Small + 36 + Space.Small);
+
+    const float BadgeRoom = 28;
 
     // The icon has a button of its own, which must not take the tap.
     static Node Item(out PropertyIconAndName display, bool isRecommended) =>
         Card(Make(out display).Untouchable())
-            .Pad(Space.Tiny, Space.Large, Space.Tiny, Space.Tiny)
+            .Pad(Space.Tiny, BadgeRoom, Space.Tiny, Space.Small)
             .Overlay(
                 SelectionRim().Named("Selected").Hidden(),
-                Badge("{SelectBox_Recommended}").Named("Recommended").At(Anchor.Top, 0, -2).Hidden(!isRecommended)
+                Badge("{SelectBox_Recommended}")
+                    .Named("Recommended")
+                    .At(Anchor.Top, 0, -Space.Tiny)
+                    .Hidden(!isRecommended)
             )
             .AsButton()
             .Named("Choice");
