@@ -94,9 +94,11 @@ static class FriendRequestLayouts
         string emptyText,
         string rowsName
     ) =>
+        // The count stands on the line of the search's heading beside it, so that the rows of both start level.
         Column(
-            Space.Small,
-            Caption(out count, name: nameof(FriendAcceptableListPanel.CountText)).AlignSelf(Anchor.Right),
+            Space.Medium,
+            Caption(out count, size: TextSize.Medium, name: nameof(FriendAcceptableListPanel.CountText))
+                .AlignSelf(Anchor.Right),
             Stack(
                     ScrollList(Column(Space.Small).Pad(Space.Small).Pooled(out rows, row, rowsName)),
                     FriendPopupPanel
