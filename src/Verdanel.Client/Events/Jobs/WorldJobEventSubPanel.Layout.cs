@@ -2,20 +2,18 @@ namespace Verdanel.Client.Events.Jobs;
 
 partial class WorldJobEventSubPanel
 {
-    const int Segments = 2;
-
     /// <summary>The jobs' rows, the tiers' band and the head's two columns share one width.</summary>
     public const float ContentWidth = 880;
 
-    const float TallestList = 2 * 126 + Space.Small;
+    const float TallestList = 2 * 112 + Space.Small;
 
     // The head tells of the event on the left and of the world's progress on the right; the jobs fill a pooled list;
-    // the tiers stand in places of their own along the foot.
+    // the tiers stand in places of their own along the foot, under the player's standing. Each job's reward stands
+    // with its own claim in its row, so the page has no bar of its own: a bar of full segments would measure nothing.
     protected override Node Layout()
     {
         Node jobs,
-            tiers,
-            segments;
+            tiers;
         var layout = Column(
                 Space.Small,
                 Row(
@@ -26,7 +24,6 @@ partial class WorldJobEventSubPanel
                         Column(
                                 Space.Tiny,
                                 Strong(out LimitLeftTime).Colored(Palette.Amber).Shrinking(),
-                                Caption(out MyRankPercent),
                                 Strong(out TotalCount).Shrinking(),
                                 Caption(out CompletedWorldJobCount)
                             )
@@ -34,10 +31,6 @@ partial class WorldJobEventSubPanel
                     )
                     .Width(ContentWidth)
                     .Align(Anchor.Center),
-                SegmentedBar(Palette.Green, 12, [.. Enumerable.Range(0, Segments).Select(i => $"ProgressImage{i}")])
-                    .Width(ContentWidth)
-                    .AlignSelf(Anchor.Center)
-                    .As(out segments),
                 // As long as the goals, up to what the page holds at 720 high; then it scrolls.
                 Stack(
                         ScrollList(
@@ -53,7 +46,11 @@ partial class WorldJobEventSubPanel
                     .MaxHeight(TallestList),
                 Column(
                         Space.Tiny,
-                        Caption("{WorldJobEvent_RankRewardsTitle}").Colored(Palette.Gold),
+                        Row(
+                            Space.Medium,
+                            Caption("{WorldJobEvent_RankRewardsTitle}").Colored(Palette.Gold).Shrinking().Grow(),
+                            Strong(out MyRankPercent)
+                        ),
                         Row(Space.Small, Repeat(out WorldJobRankRewardItem[] _, 3, _ => Make<WorldJobRankRewardItem>()))
                             .Named("ItemContainer_WorldJobRankRewardItem")
                             .As(out tiers)
@@ -62,11 +59,7 @@ partial class WorldJobEventSubPanel
                     .Align(Anchor.Center)
             )
             .Pad(Space.Medium);
-        (ItemContainer_WorldJobListItem, ItemContainer_WorldJobRankRewardItem, ProgressImageContainer) = (
-            jobs,
-            tiers,
-            segments
-        );
+        (ItemContainer_WorldJobListItem, ItemContainer_WorldJobRankRewardItem) = (jobs, tiers);
         return layout;
     }
 }

@@ -123,7 +123,10 @@ public partial class WorldJobEventSubPanel : WorldJobEventSubPanelBase
             TotalCount.Value =
                 key.Length == 0 || job.Length == 0
                     ? JobEventSubPanel.TotalCountHint
-                    : Util.GetTs(key, Account.GetWorldJobEventDataByWorldJobInfoIndex(job)?["Count"].AsInt ?? 0);
+                    : Util.GetTs(
+                        key,
+                        Util.toGN(Account.GetWorldJobEventDataByWorldJobInfoIndex(job)?["Count"].AsInt ?? 0)
+                    );
         }
         if (CompletedWorldJobCount is not null)
             CompletedWorldJobCount.Value = Util.GetTs(

@@ -2,14 +2,18 @@ namespace Verdanel.Client.Events.Jobs;
 
 partial class WorldJobListItem
 {
-    public static readonly Vector2 RowSize = new(WorldJobEventSubPanel.ContentWidth, 126);
+    public static readonly Vector2 RowSize = new(WorldJobEventSubPanel.ContentWidth, 112);
 
+    const float ClaimWidth = 96;
+
+    // The goal on the left: its name, the world's count and the way to add to it. On the right, each reward in a box
+    // of its own with the claim that takes it: the bonus once the world reaches its count, and the results' reward.
     protected override Node Layout()
     {
         var node = Row(
                 Space.Medium,
                 Column(
-                        Space.Tiny,
+                        Space.Small,
                         Row(
                             Space.Small,
                             Heading(out Name, size: TextSize.Medium).Shrinking().Grow(),
@@ -18,26 +22,39 @@ partial class WorldJobListItem
                         ),
                         Row(
                             Space.Small,
-                            Stack(Bar(out Progress, Palette.Muted, height: 14)).Grow(),
-                            Caption(out Count).Width(110)
-                        ),
-                        Row(
-                            Space.Small,
-                            Caption("{WorldJobEvent_WhenSucceeded}").Colored(Palette.Green),
-                            Row(Space.Tiny, Repeat(out RewardWhenSucceededIcons, RewardSlots, _ => SmallIcon())),
-                            Caption("{WorldJobEvent_WhenFailed}").Colored(Palette.Muted),
-                            Row(Space.Tiny, Repeat(out RewardWhenFailedIcons, RewardSlots, _ => SmallIcon()))
+                            ShortfallBar(out Progress, Palette.Green, height: 14).Grow(),
+                            Caption(out Count).Shrinking(),
+                            SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden()
                         )
                     )
                     .Grow(),
                 Bonus(),
-                Stack(
-                        SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
-                        SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
-                            .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden()),
-                        Strong("{JobEvent_Completed}").Colored(Palette.Green).Centered().As(out Completed).Hidden()
+                RewardBox(
+                    Caption("{WorldJobEvent_ResultRewards}").Colored(Palette.Gold),
+                    Row(
+                        Space.Small,
+                        Row(
+                                Space.Tiny,
+                                Caption("{WorldJobEvent_WhenSucceeded}").Colored(Palette.Green),
+                                Row(Space.Tiny, Repeat(out RewardWhenSucceededIcons, RewardSlots, _ => SmallIcon()))
+                            )
+                            .As(out SucceededRewards),
+                        Row(
+                                Space.Tiny,
+                                Caption("{WorldJobEvent_WhenFailed}").Colored(Palette.Muted),
+                                Row(Space.Tiny, Repeat(out RewardWhenFailedIcons, RewardSlots, _ => SmallIcon()))
+                            )
+                            .As(out FailedRewards),
+                        Stack(
+                                SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
+                                    .Overlay(
+                                        Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden()
+                                    ),
+                                Taken().As(out Completed).Hidden()
+                            )
+                            .Width(ClaimWidth)
                     )
-                    .Width(130)
+                )
             )
             .Pad(Space.Medium)
             .Skinned(Skin.Card)
@@ -47,19 +64,30 @@ partial class WorldJobListItem
 
     static Node SmallIcon() => Make<PropertyIcon>().Size(IconSize.Tiny);
 
+    /// <summary>A reward's box: what it is, and under it the reward beside the claim that takes it.</summary>
+    static Node RewardBox(Node title, Node rewards) =>
+        Column(Space.Tiny, title, rewards).Pad(Space.Small, Space.Tiny).Skinned(Skin.Well);
+
+    /// <summary>A claim that has been taken: a muted tick and its word.</summary>
+    static Node Taken() =>
+        Row(Space.Tiny, Icon(Symbol.Check, 18), Caption("{JobEvent_Completed}").Colored(Palette.Muted))
+            .Align(Anchor.Center);
+
     Node Bonus()
     {
-        var node = Column(
-                Space.Tiny,
-                Caption("{WorldJobEvent_Bonus}").Colored(Palette.Gold).Centered(),
-                Row(Space.Tiny, Repeat(out PropertyIcon[] icons, 1, _ => SmallIcon())).Align(Anchor.Center),
+        var node = RewardBox(
+            Caption(out BonusTitle).Colored(Palette.Gold),
+            Row(
+                Space.Small,
+                Row(Space.Tiny, Repeat(out PropertyIcon[] icons, 1, _ => SmallIcon())),
                 Stack(
-                    SmallButton(out ExtendButton receive, "{JobEvent_Receive}")
-                        .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out Node effect).Hidden()),
-                    Icon(Symbol.Check, 30).At(Anchor.Center).As(out Node completed).Hidden()
-                )
+                        SmallButton(out ExtendButton receive, "{JobEvent_Receive}")
+                            .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out Node effect).Hidden()),
+                        Taken().As(out Node completed).Hidden()
+                    )
+                    .Width(ClaimWidth)
             )
-            .Width(120);
+        );
         BonusRewardContainer = new(icons, receive, effect, completed);
         return node;
     }

@@ -13,6 +13,8 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
 {
     public const int RewardSlots = 2;
 
+    const float OtherResult = 0.35f;
+
     public CustomText Name = null!;
     public CustomText Count = null!;
     public Node ResultSuccess = null!;
@@ -25,6 +27,13 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
     public ExtendButton ShortCutButton = null!;
     public ExtendButton ReceiveRewardButton = null!;
     public BonusReward BonusRewardContainer = null!;
+
+    /// <summary>What the bonus box says it waits for: the world's count that opens it.</summary>
+    public CustomText BonusTitle = null!;
+
+    /// <summary>The rewards for the goal reached, and those for it missed, each with its words.</summary>
+    public Node SucceededRewards = null!;
+    public Node FailedRewards = null!;
 
     string _worldJobEventIndex = "";
     JSONNode? _worldJobInfo;
@@ -68,6 +77,7 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
         Count.Value = $"{Util.toGN(_currentProgressCount)}/{Util.toGN(_currentRequestCount)}";
 
         var bonuses = jWorldJobInfo["BonusRewards"];
+        BonusTitle.Value = Util.GetTs("WorldJobEvent_BonusAt", Util.toGN(jWorldJobInfo["BonusCount"].AsInt));
         for (var k = 0; k < BonusRewardContainer.RewardIcons.Length; k++)
             ShowReward(BonusRewardContainer.RewardIcons[k], k < bonuses.Count ? bonuses[k] : null);
         var bonusTaken = Records.FirstWith(data["BonusRewardeds"], "Index", index) is not null;
@@ -97,6 +107,9 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
                 (ResultSuccess.IsActive, ResultFail.IsActive) = (false, true);
                 break;
         }
+        // Once the result is known, the reward that it does not pay steps back.
+        SucceededRewards.GetOrAdd<GroupAlpha>().Alpha = ResultFail.IsActive ? OtherResult : 1;
+        FailedRewards.GetOrAdd<GroupAlpha>().Alpha = ResultSuccess.IsActive ? OtherResult : 1;
         ShortCutButton.SetActive(buttons.ShowsShortCut);
         ReceiveRewardButton.SetActive(buttons.ShowsReceive);
         ReceiveRewardButton.IsInteractable = buttons.CanReceive;

@@ -17,6 +17,9 @@ public sealed class WorldJobRankRewardItem : CustomLayoutItem
     public Node ReceiveRewardEffect = null!;
     public Node Completed = null!;
 
+    /// <summary>Marks the tier that the player's standing falls in now.</summary>
+    public Node Yours = null!;
+
     int[] _rankRewardPercents = [];
     int _rankPercentIndex;
     string _worldJobEventIndex = "";
@@ -34,6 +37,7 @@ public sealed class WorldJobRankRewardItem : CustomLayoutItem
         );
         var percent = rankRewardPercents[rankPercentIndex];
         Name.Value = Util.GetTs("WorldJobEvent_RankRewardItemTitle", percent);
+        Yours.GetOrAdd<GroupAlpha>().Alpha = 0;
         if (Account.WorldJobEventDatas.Value.Peek(worldJobEventIndex) is not { Count: > 0 } data)
             return;
         var rewards = Tables.WorldJobEventInfo.Get(worldJobEventIndex, $"RankRewardsFor{percent}Percent");
@@ -44,6 +48,9 @@ public sealed class WorldJobRankRewardItem : CustomLayoutItem
                 RewardIcons[k].InitByRewardJSON(rewards[k], RareEffectType.Default);
         }
         ShortCutButton.SetActive(false);
+        Yours.GetOrAdd<GroupAlpha>().Alpha = WorldJobRules.IsPlayersTier(rankRewardPercents, rankPercentIndex, data)
+            ? 1
+            : 0;
         var complete = Util.ToEnum<WorldJobEventState>(data["State"].Value) == WorldJobEventState.Complete;
         var mine = complete && WorldJobRules.IsPlayersTier(rankRewardPercents, rankPercentIndex, data);
         var waiting = data["RankReward"].Count > 0;
@@ -69,13 +76,22 @@ public sealed class WorldJobRankRewardItem : CustomLayoutItem
     protected override Node Layout() =>
         Row(
                 Space.Small,
-                Strong(out Name).Shrinking().Grow(),
+                // Every tier keeps the mark's room, so that their names stand at one height.
+                Column(
+                        Space.Tiny,
+                        Strong(out Name).Shrinking(),
+                        Badge(out Yours, "{WorldJobEvent_YourTier}").AlignSelf(Anchor.Left)
+                    )
+                    .Grow(),
                 Row(Space.Tiny, Repeat(out RewardIcons, RewardSlots, _ => Make<PropertyIcon>().Size(IconSize.Small))),
                 Stack(
                         SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
                         SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
                             .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden()),
-                        Strong("{JobEvent_Completed}").Colored(Palette.Green).Centered().As(out Completed).Hidden()
+                        Row(Space.Tiny, Icon(Symbol.Check, 18), Caption("{JobEvent_Completed}").Colored(Palette.Muted))
+                            .Align(Anchor.Center)
+                            .As(out Completed)
+                            .Hidden()
                     )
                     .Width(100)
             )

@@ -107,6 +107,22 @@ partial class Theme
         return Track(height).Containing(filler.Fill(2)).Named("Bar");
     }
 
+    /// <summary>
+    /// A full bar over which its image covers the part still missing, from the right: the image's
+    /// <see cref="Image.FillAmount"/> is what is left to do, and the bar reads as done up to where it starts.
+    /// </summary>
+    public static Node ShortfallBar(
+        [NotNull] out Image missing,
+        Color? color = null,
+        float height = 18,
+        [CallerArgumentExpression(nameof(missing))] string name = ""
+    )
+    {
+        var cover = Part("BarTrack").As(out missing, name);
+        missing.Fill = Fill.Leftward;
+        return Track(height).Containing(Filler(color).Fill(2), cover.Fill()).Named("Bar");
+    }
+
     /// <summary>One bar made of segments that meet, each an image that fills on its own and is named as given.</summary>
     public static Node SegmentedBar(Color color, float height, params string[] names) =>
         Track(height)
