@@ -382,6 +382,30 @@ public sealed class EventJourneys
     }
 
     [Fact]
+    public void The_weekly_events_page_ends_under_its_last_whole_row_and_its_rows_stand_at_the_heads_left_edge()
+    {
+        using var game = TestGame.InLobby(player => player.Profile.Level = 5);
+        game.RunUntil(HasEvents);
+        game.Tap("PortraitPanel/JobEventButton").WaitFor<JobEventPanel>();
+        var panel = JobEventPanel.Instance;
+        game.RunUntil(() => panel.ShownSubPanel is HeroesRiseJobEventSubPanel);
+        var page = (HeroesRiseJobEventSubPanel)panel.ShownSubPanel!;
+        game.RunUntil(() => page.ShownItems.Count > 0);
+        game.RunFrames(3);
+
+        var view = page.Node.Subtree().Select(node => node.Get<ScrollView>()).First(view => view is not null)!;
+        var (viewport, sheet) = (view.Viewport.Bounds, page.Node.Box.Bounds);
+        var rows = page.ShownItems.Select(item => item.Node.Box.Bounds).ToList();
+        var whole = rows.Where(row => row.Top <= viewport.Top + 0.5f && row.Bottom >= viewport.Bottom - 0.5f).ToList();
+        Assert.True(whole.Count > 0 && whole.Count < rows.Count, $"{whole.Count} of {rows.Count} rows in view");
+        // The list's view ends at the last whole row, and the page a padding under it.
+        Assert.InRange(viewport.Bottom - whole.Min(row => row.Bottom), -0.5f, 0.5f);
+        Assert.InRange(viewport.Bottom - sheet.Bottom, 0, Space.Medium + 1);
+        var head = page.JobEventName.Node.Box.Bounds;
+        Assert.All(rows, row => Assert.InRange(row.Left - head.Left, -1, 1));
+    }
+
+    [Fact]
     public void Once_the_worlds_results_are_in_the_jobs_reward_and_the_players_tier_are_claimed_on_the_events_screen()
     {
         using var game = TestGame.InLobby(player => player.Profile.Level = 6);
@@ -400,10 +424,28 @@ public sealed class EventJourneys
         );
         var world = (WorldJobEventSubPanel)panel.ShownSubPanel!;
         game.RunUntil(() => world.ShownItems.Count > 0 && world.ShownItems[0].ReceiveRewardButton.IsInteractable);
+        // Each goal's claim stands with the result's rewards, the one that its result does not pay stepped back; the
+        // player's tier is marked.
+        static float Alpha(Node node) => node.Get<GroupAlpha>()?.Alpha ?? 1;
+        Assert.All(
+            world.ShownItems,
+            item =>
+                Assert.Equal(
+                    (item.ResultFail.IsActive, item.ResultSuccess.IsActive),
+                    (Alpha(item.SucceededRewards) < 1, Alpha(item.FailedRewards) < 1)
+                )
+        );
+        Assert.All(world.ShownItems, item => Assert.True(item.ResultFail.IsActive != item.ResultSuccess.IsActive));
+        var tier = world.ShownTiers.Single(item => item.ReceiveRewardButton.IsInteractable);
+        Assert.Equal(
+            world.ShownTiers.Select(item => item == tier ? 1f : 0f),
+            world.ShownTiers.Select(item => Alpha(item.Yours))
+        );
         game.Tap(world.ShownItems[0].ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
         PutRewardsAway(game);
         game.RunUntil(() => Account.WorldJobEventDatas.Value["GreatHarvest"]["Rewards"].Count == 0);
-        var tier = world.ShownTiers.Single(item => item.ReceiveRewardButton.IsInteractable);
+        // One claim takes the results' rewards of every goal.
+        game.RunUntil(() => world.ShownItems.All(item => item.Completed.IsActive), 10, "every goal's result taken");
         game.Tap(tier.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
         PutRewardsAway(game);
         game.RunUntil(() => tier.Completed.IsActive);

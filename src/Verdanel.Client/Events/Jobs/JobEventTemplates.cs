@@ -8,7 +8,7 @@ public static class JobEventTemplates
 {
     public static void Define()
     {
-        Page<HeroesRiseJobEventSubPanel>("JobEventSubPanel_HeroesRise");
+        Page<HeroesRiseJobEventSubPanel>("JobEventSubPanel_HeroesRise", fitted: true);
         Page<PlacedJobEventSubPanel>("JobEventSubPanel_Newbie2");
         Page<PlacedJobEventSubPanel>("JobEventSubPanel_Newbie3");
         Page<Newbie4JobEventSubPanel>("JobEventSubPanel_Newbie4");
@@ -37,9 +37,33 @@ public static class JobEventTemplates
         );
 }
 
-/// <summary>The weekly job event's page: a pooled list of its jobs, a bar of its steps and the counts.</summary>
+/// <summary>
+/// The weekly job event's page: a pooled list of its jobs, a bar of its steps and the counts. The page ends under the
+/// last whole row that the screen's room holds, and the rest of the list scrolls.
+/// </summary>
 public sealed class HeroesRiseJobEventSubPanel : JobEventSubPanel
 {
+    Node _list = null!;
+    float _laidRoom = -1;
+
+    protected override void OnLateUpdate()
+    {
+        if (Node.Parent is not { } parent || parent.Box.Size.Y <= 0)
+            return;
+        var room = parent.Box.Size.Y - (Node.Box.Size.Y - _list.Box.Size.Y);
+        if (Math.Abs(room - _laidRoom) < 0.5f)
+            return;
+        _laidRoom = room;
+        _list.Box.MaxSize = _list.Box.MaxSize with { Y = WholeRows(room) };
+    }
+
+    /// <summary>The height of as many whole rows of jobs as a room of this height holds, at least one.</summary>
+    public static float WholeRows(float room)
+    {
+        const float pitch = JobListItem.RowHeight + Space.Small;
+        return MathF.Max(1, MathF.Floor((room + Space.Small) / pitch)) * pitch - Space.Small;
+    }
+
     protected override Node Layout()
     {
         Node container;
@@ -67,9 +91,9 @@ public sealed class HeroesRiseJobEventSubPanel : JobEventSubPanel
                         Column(Space.Small)
                             .Named("ItemContainer")
                             .As(out container)
-                            .Pooled(out CustomLayoutManager, TemplateOf<JobListItem>(JobListItem.RowSize))
+                            .Pooled(out CustomLayoutManager, TemplateOf<JobListItem>())
                     )
-                    .Grow()
+                    .As(out _list)
             )
             .Pad(Space.Medium);
         ItemContainer = container;

@@ -2,7 +2,10 @@ namespace Verdanel.Client.Events.Jobs;
 
 partial class JobListItem
 {
-    public static readonly Vector2 RowSize = new(820, 112);
+    public const float RowHeight = 112;
+
+    /// <summary>A row's size in a place of its own; in a list, a row is as wide as the list.</summary>
+    public static readonly Vector2 RowSize = new(820, RowHeight);
 
     protected override Node Layout()
     {
@@ -54,7 +57,7 @@ partial class JobListItem
             )
             .Pad(Space.Medium)
             .Skinned(Skin.Card)
-            .Size(RowSize);
+            .Height(RowHeight);
         LoopProgresses = [.. marks.Zip(covers, (mark, cover) => new LoopProgress(mark, cover))];
         return node;
     }
