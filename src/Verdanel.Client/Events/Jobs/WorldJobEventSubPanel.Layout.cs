@@ -5,11 +5,11 @@ partial class WorldJobEventSubPanel
     /// <summary>The jobs' rows, the tiers' band and the head's two columns share one width.</summary>
     public const float ContentWidth = 880;
 
-    const float TallestList = 2 * 112 + Space.Small;
+    const float TallestList = 2 * WorldJobListItem.RowHeight + Space.Small;
 
     // The head tells of the event on the left and of the world's progress on the right; the jobs fill a pooled list;
     // the tiers stand in places of their own along the foot, under the player's standing. Each job's reward stands
-    // with its own claim in its row, so the page has no bar of its own: a bar of full segments would measure nothing.
+    // with its own claim in its row, beside the goal's own bar.
     protected override Node Layout()
     {
         Node jobs,

@@ -4,9 +4,9 @@ using static Verdanel.Client.Core.MyEnum;
 namespace Verdanel.Client.Events.Jobs;
 
 /// <summary>
-/// The page of a world-job event: the shared jobs, each with the part of the world's goal still missing, a bar of
-/// full segments, one for each job, the totals, and the rank tiers. Jobs and tiers are laid out in a pooled list or
-/// in the template's own places.
+/// The page of a world-job event: the shared jobs, each with the part of the world's goal still missing, the totals,
+/// and the rank tiers; a template that has a bar of segments gets one full segment for each job. Jobs and tiers are
+/// laid out in a pooled list or in the template's own places.
 /// </summary>
 public partial class WorldJobEventSubPanel : WorldJobEventSubPanelBase
 {

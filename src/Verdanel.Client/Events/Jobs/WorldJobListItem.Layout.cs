@@ -2,7 +2,9 @@ namespace Verdanel.Client.Events.Jobs;
 
 partial class WorldJobListItem
 {
-    public static readonly Vector2 RowSize = new(WorldJobEventSubPanel.ContentWidth, 112);
+    public const float RowHeight = 112;
+
+    public static readonly Vector2 RowSize = new(WorldJobEventSubPanel.ContentWidth, RowHeight);
 
     const float ClaimWidth = 96;
 
@@ -50,7 +52,9 @@ partial class WorldJobListItem
                                     .Overlay(
                                         Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden()
                                     ),
-                                Taken().As(out Completed).Hidden()
+                                Taken().As(out Completed).Hidden(),
+                                // Where the goal offers its shortcut instead, the claim's place waits for the results.
+                                Icon(Symbol.Hourglass, 28).At(Anchor.Center).As(out _waiting).Hidden()
                             )
                             .Width(ClaimWidth)
                     )

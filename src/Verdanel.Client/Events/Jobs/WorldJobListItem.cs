@@ -37,6 +37,7 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
 
     string _worldJobEventIndex = "";
     JSONNode? _worldJobInfo;
+    Node _waiting = null!;
     int _currentProgressCount;
     int _currentRequestCount;
 
@@ -114,6 +115,7 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
         ReceiveRewardButton.SetActive(buttons.ShowsReceive);
         ReceiveRewardButton.IsInteractable = buttons.CanReceive;
         Completed.SetActive(buttons.IsCompleted);
+        _waiting.SetActive(!buttons.ShowsReceive && !buttons.IsCompleted);
         ReceiveRewardEffect.SetActive(buttons.ShowsReceive && buttons.CanReceive);
     }
 
