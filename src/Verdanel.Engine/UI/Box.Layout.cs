@@ -48,6 +48,16 @@ partial class Box
         set => SetWish(ref field, value);
     }
 
+    /// <summary>
+    /// Whether, in a column too short for all that it holds, it gives up height down to what the others leave, as a
+    /// text gives up width in a row: a frame that ends under its last row, up to the room that there is.
+    /// </summary>
+    public bool Yields
+    {
+        get;
+        set => SetWish(ref field, value);
+    }
+
     /// <summary>Whether it takes the whole height of its row, or width of its column. A fixed size wins over it.</summary>
     public bool Stretches
     {

@@ -100,6 +100,9 @@ public sealed class GuildWarTeamJourneys
         Assert.Equal(0, panel.SelectedHeroList.SelectedHeroCount.Value);
         Assert.True(panel.NoSavedTeamsNotice.IsActive);
         Assert.All(panel.SelectedHeroList.TeamRows, team => Assert.Equal(0, team.Node.GetOrAdd<GroupAlpha>().Alpha));
+        // Its frame ends under the notice and the buttons, and the guild hall's painting shows below.
+        panel.TeamPanel.Box.LayOutNow();
+        Assert.InRange(panel.TeamPanel.Box.Height, 200, 320);
         // A touch on a hero of the list places nobody under the notice.
         panel.OnClickHeroIcon(panel.HeroIcons[0]);
         game.RunFrames(3);

@@ -37,6 +37,14 @@ public sealed class LayoutTests : UITest
             () => Row(0, Column(0, Spacer()).Width(10), Column(0, Block(10, 10))).Height(50),
             "20x50: 0,0 10x50; 10,20 10x10"
         ),
+        ["a yielding group keeps its own height where there is room"] = (
+            () => Column(0, Block(10, 20), Column(0, Block(10, 50)).Yielding()).Height(100),
+            "10x100: 0,0 10x20; 0,20 10x50"
+        ),
+        ["a yielding group gives up what a short column lacks"] = (
+            () => Column(0, Block(10, 20), Column(0, Block(10, 50)).Yielding().MinHeight(5)).Height(50),
+            "10x50: 0,0 10x20; 0,20 10x30"
+        ),
         ["a stack is as large as its largest"] = (
             () => Stack(Block(), Block(40, 20)).Pad(10).Backed(Block()),
             "60x40: 0,0 60x40; 10,10 40x20; 10,10 40x20"
@@ -49,6 +57,15 @@ public sealed class LayoutTests : UITest
             () => Grid(new(40, 30), 10, Repeat(3, _ => Block())).Width(95),
             "95x70: 0,0 40x30; 50,0 40x30; 0,40 40x30"
         ),
+        // 146 holds three columns of 40 with gaps of 10, and 6 to spare: 2 more to each gap, 1 at each edge.
+        ["a spread grid shares what its columns leave among its gaps"] = (
+            () => Grid(new(40, 30), 10, Repeat(4, _ => Block())).Tweak<GridLayout>(Spread).Width(146),
+            "146x70: 1,0 40x30; 53,0 40x30; 105,0 40x30; 1,40 40x30"
+        ),
+        ["a spread grid's one short row keeps to the first columns"] = (
+            () => Grid(new(40, 30), 10, Block()).Tweak<GridLayout>(Spread).Width(146),
+            "146x30: 1,0 40x30"
+        ),
         ["fixed rows fill by column"] = (
             () => Grid(new(10), 0, Repeat(3, _ => Block())).Tweak<GridLayout>(grid => grid.Rows = 2),
             "20x20: 0,0 10x10; 0,10 10x10; 10,0 10x10"
@@ -59,6 +76,8 @@ public sealed class LayoutTests : UITest
         ),
         ["an empty grid is nothing"] = (() => Grid(new(10), 5), "0x0: "),
     };
+
+    static void Spread(GridLayout grid) => grid.Spreads = true;
 
     public static TheoryData<string> CaseNames => [.. Cases.Keys];
 

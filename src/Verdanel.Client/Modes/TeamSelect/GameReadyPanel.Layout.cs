@@ -65,12 +65,10 @@ partial class GameReadyPanel
     /// <summary>Above everything, for a hero that is being dragged or flies to its place.</summary>
     public Node DragLayer = null!;
 
-    // The value that a tile is sorted by hangs below it.
-    const float SortValueHeight = 30;
-
     // Both sides end at one height: four rows of heroes, and then the list scrolls, with the team beside them; below
     // them the camp's fire and tents stay in sight. A shorter window squeezes both, so that the start stays in reach.
-    static readonly float SideHeight = 4 * (IconSize.Medium.Y + SortValueHeight) + 120;
+    // Fewer heroes end their frame under their last row.
+    static readonly float SideHeight = 4 * TeamHeroGrid.RowHeight + 120;
 
     // How far the ready start's halo reaches past the button. It takes the button's shape, so that it does not spill
     // over the card above.
@@ -114,7 +112,7 @@ partial class GameReadyPanel
                     Column(Space.None, TeamSide().SeeThrough().MaxHeight(SideHeight).Grow().Stretch())
                         .Width(680)
                         .Stretch(),
-                    HeroListSide().SeeThrough().MaxHeight(SideHeight).AboveMenuButton().Grow().Stretch()
+                    HeroListSide().SeeThrough().MaxHeight(SideHeight).AboveMenuButton(fitted: true).Grow().Stretch()
                 )
             ),
             MasterSkillChoice(),
@@ -250,14 +248,7 @@ partial class GameReadyPanel
                     OrderToggle(out HeroListSortUpDownToggleButton),
                     IconButton(Symbol.Player, OnClickOpenHeroManagePanel).Named("AllHeroButton")
                 ),
-                ScrollList(
-                        Grid(IconSize.Medium, Space.Medium)
-                            .Tweak<GridLayout>(grid => grid.Gap = new(Space.Medium, SortValueHeight))
-                            .Pad(Space.Small, Space.Small, Space.Small, SortValueHeight)
-                            .Pooled(out HeroListDisplayedLayout, TemplateOf<GameReadyHeroIcon>())
-                    )
-                    .Overlay(EmptyNotice("{GameReady_NoHeroes}").As(out HeroListEmpty).Hidden())
-                    .Grow(),
+                TeamHeroGrid.Of<GameReadyHeroIcon>(out HeroListDisplayedLayout, out HeroListEmpty).Grow(),
                 // The act's wins stand under the heroes, where the list leaves room: beside the foes and the master
                 // skills they would reach under the start button in a window of 720 or less.
                 Make(out ActClearsReward_).Hidden()

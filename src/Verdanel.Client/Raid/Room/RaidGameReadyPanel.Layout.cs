@@ -1,4 +1,5 @@
 using Verdanel.Client.Lobby;
+using Verdanel.Client.Modes;
 
 namespace Verdanel.Client.Raids;
 
@@ -10,7 +11,6 @@ partial class RaidGameReadyPanel
     // Master-skill rows stand by a member's lowest position, so there is one for each position of the grid.
     const int MasterSkillRows = 10;
     const int MemberRows = 2;
-    const float SortValueHeight = 30;
     const float TitleRoom = 540;
     const int HeroRowsInView = 3;
     const float ChatMinHeight = 150;
@@ -134,15 +134,9 @@ partial class RaidGameReadyPanel
                 Choice(out HeroListSortDropdown),
                 OrderToggle(out HeroListSortUpDownToggleButton)
             ),
-            ScrollList(
-                    Grid(IconSize.Medium, Space.Medium)
-                        .Tweak<GridLayout>(grid => grid.Gap = new(Space.Medium, SortValueHeight))
-                        .Pad(Space.Small, Space.Small, Space.Small, SortValueHeight)
-                        .Pooled(out HeroListDisplayedLayout, TemplateOf<RaidGameReadyHeroIcon>())
-                )
-                .Overlay(EmptyNotice("{GameReady_NoHeroes}").As(out HeroListEmpty).Hidden())
-                .MinHeight(IconSize.Medium.Y + SortValueHeight + 2 * Space.Small)
-                .MaxHeight(HeroRowsInView * (IconSize.Medium.Y + SortValueHeight) + Space.Small)
+            TeamHeroGrid
+                .Of<RaidGameReadyHeroIcon>(out HeroListDisplayedLayout, out HeroListEmpty)
+                .MaxHeight(HeroRowsInView * TeamHeroGrid.RowHeight + Space.Small)
         );
 
     Node ChatSide() =>

@@ -34,10 +34,15 @@ partial class Theme
 
     /// <summary>
     /// Ends a page's right-hand panel above the folded menu's button, and lifts its foot above the menu's entries
-    /// while they are out.
+    /// while they are out. A fitted panel ends under what it holds, up to that height, and the painting shows below.
     /// </summary>
-    public static Node AboveMenuButton(this Node panel) =>
-        Column(Space.None, panel.Grow().Stretch(), Gap(MenuCornerRoom).Named("MenuRoom").With<MenuRoom>())
+    public static Node AboveMenuButton(this Node panel, bool fitted = false) =>
+        Column(
+                Space.None,
+                fitted ? panel.Yielding().Stretch() : panel.Grow().Stretch(),
+                fitted ? Spacer() : null,
+                Gap(MenuCornerRoom).Named("MenuRoom").With<MenuRoom>()
+            )
             .Named("AboveMenuButton");
 
     /// <summary>The bar along the top: the way back, the title, and at the right whatever else is given.</summary>

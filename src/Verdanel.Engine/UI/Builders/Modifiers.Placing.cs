@@ -27,6 +27,9 @@ partial class Modifiers
     /// <summary>Takes a share of what the others leave along its row or column.</summary>
     public static Node Grow(this Node node, float weight = 1) => node.Place(box => box.Grow = weight);
 
+    /// <summary>Is as tall as its content, but no taller than what the rest of its column leaves it.</summary>
+    public static Node Yielding(this Node node) => node.Place(box => box.Yields = true);
+
     /// <summary>Reaches right across its row or column.</summary>
     public static Node Stretch(this Node node) => node.Place(box => box.Stretches = true);
 

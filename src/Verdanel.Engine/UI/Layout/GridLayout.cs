@@ -30,6 +30,16 @@ public sealed class GridLayout() : LayoutGroup(Anchor.TopLeft)
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// Whether a grid of as many columns as fit shares the width that they leave among its gaps, half a share at either
+    /// edge, so that its columns fill the width evenly; a short row keeps its cells in the first columns.
+    /// </summary>
+    public bool Spreads
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     Vector2 entryCell;
 
     bool FillsByColumn => Rows > 0 && Columns == 0;
@@ -53,12 +63,19 @@ public sealed class GridLayout() : LayoutGroup(Anchor.TopLeft)
         var (cell, columns, rows) = Plan(members, area.Width);
         var block = new Vector2(Length(columns, cell.X, Gap.X), Length(rows, cell.Y, Gap.Y));
         var first = area.Min + (area.Size - block) * Alignment + new Vector2(0, block.Y - cell.Y);
-        (EntriesPerLine, LineStep) = FillsByColumn ? (rows, cell.X + Gap.X) : (columns, cell.Y + Gap.Y);
+        var gap = Gap;
+        if (Spreads && Columns == 0 && Rows == 0)
+        {
+            var fitting = CountColumns(int.MaxValue, cell.X, area.Width);
+            var share = Math.Max(0, area.Width - Length(fitting, cell.X, Gap.X)) / fitting;
+            (first.X, gap.X) = (area.Min.X + share / 2, Gap.X + share);
+        }
+        (EntriesPerLine, LineStep) = FillsByColumn ? (rows, cell.X + gap.X) : (columns, cell.Y + gap.Y);
         for (var i = 0; i < members.Count; i++)
         {
             var place = PlaceOf(members, i);
             var (column, row) = FillsByColumn ? (place / rows, place % rows) : (place % columns, place / columns);
-            var corner = first + new Vector2(column, -row) * (cell + Gap);
+            var corner = first + new Vector2(column, -row) * (cell + gap);
             members[i].Place(new(corner.X, corner.Y, cell.X, cell.Y));
         }
     }

@@ -172,9 +172,10 @@ public abstract class LineLayout : LayoutGroup
         {
             weights += Growth(members[i]);
             left -= Growth(members[i]) > 0 ? 0 : sizes[i].On(along);
-            shrinkable += Shrinks(members[i]) ? sizes[i].X : 0;
+            shrinkable += Shrinks(members[i]) ? sizes[i].On(along) : 0;
         }
         var squeeze = left < -0.01f && shrinkable > 0 ? Math.Max(0, 1 + left / shrinkable) : 1;
+        var lack = Math.Min(Math.Max(-left, 0), shrinkable);
         for (var i = 0; i < members.Count; i++)
         {
             var (member, growth) = (members[i], Growth(members[i]));
@@ -186,11 +187,17 @@ public abstract class LineLayout : LayoutGroup
                 Set(i, along, length);
             }
             else if (Shrinks(member))
-                Set(i, along, member.Limit(along, sizes[i].X * squeeze));
+            {
+                // A column takes what it lacks from what yields, each giving up its share.
+                var length = sizes[i].On(along);
+                var given = along == Axis.X ? length * squeeze : length - length / shrinkable * lack;
+                Set(i, along, member.Limit(along, squeeze < 1 ? given : length));
+            }
         }
     }
 
-    bool Shrinks(Box member) => along == Axis.X && member.Demand.Shrinks && Growth(member) == 0;
+    bool Shrinks(Box member) =>
+        Growth(member) == 0 && (along == Axis.X ? member.Demand.Shrinks : member.Yields && member.Fits(along));
 
     float Gaps() => Gap * Math.Max(sizes.Count - 1, 0);
 

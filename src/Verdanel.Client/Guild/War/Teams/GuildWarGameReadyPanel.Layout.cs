@@ -1,3 +1,5 @@
+using Verdanel.Client.Modes;
+
 namespace Verdanel.Client.Guild;
 
 partial class GuildWarGameReadyPanel
@@ -19,13 +21,16 @@ partial class GuildWarGameReadyPanel
     /// <summary>Above everything, for a hero that is being dragged or flies back to its slot.</summary>
     public Node DragLayer = null!;
 
-    // The value that a tile is sorted by hangs below it.
-    const float SortValueHeight = 30;
-
     static readonly Insets SaveGlowSpread = new(-44, -26);
 
     // The ten companies fill a page 720 high; a taller window shows the painting under both sides.
     const float SideHeight = 720 - TitleBarHeight - 2 * Space.Large;
+
+    // Closed ranks with no company saved leave only their notice, in a frame that ends under it.
+    const float NoticeHeight = 160;
+
+    /// <summary>The companies' frame, which ends under the notice once the ranks are closed with none saved.</summary>
+    public Node TeamPanel = null!;
 
     protected override Node Layout() =>
         Stack(
@@ -38,7 +43,7 @@ partial class GuildWarGameReadyPanel
                     Column(Space.None, TeamSide().SeeThrough().MaxHeight(SideHeight).Grow().Stretch())
                         .Width(700)
                         .Stretch(),
-                    HeroListSide().SeeThrough().MaxHeight(SideHeight).AboveMenuButton().Grow().Stretch()
+                    HeroListSide().SeeThrough().MaxHeight(SideHeight).AboveMenuButton(fitted: true).Grow().Stretch()
                 )
             ),
             Stack().As(out DragLayer).Fill().Untouchable()
@@ -46,26 +51,29 @@ partial class GuildWarGameReadyPanel
 
     Node TeamSide() =>
         OrnatePanel(
-            Row(
-                Space.Small,
-                Heading("{GuildWar_MyAttackTeams}").Grow(),
-                Icon(Symbol.Hourglass, 22),
-                Caption(out LeftTimeText).Outlined()
-            ),
-            Make(out SelectedHeroList)
-                .Grow()
-                .Overlay(EmptyNotice(out NoSavedTeamsNotice, "{GuildWar_NoSavedTeams}", Symbol.Swords).Hidden()),
-            Row(
-                Space.Small,
-                PlainButton(out AutoSelectHeroButton, "{GameReady_AutoSelect}", OnClickAutoSelectHeroButton),
-                PlainButton(out DeselectAllHeroButton, "{GameReady_DeselectAll}", OnClickDeselectAllHeroButton),
-                Spacer(),
-                Stack(
-                    Glow(1).Fill(SaveGlowSpread).As(out SaveTeamButtonEffect).Untouchable().Hidden(),
-                    MainButton(out SaveTeamButton, "{GuildWar_SaveTeam}").Width(200)
+                Row(
+                    Space.Small,
+                    Heading("{GuildWar_MyAttackTeams}").Grow(),
+                    Icon(Symbol.Hourglass, 22),
+                    Caption(out LeftTimeText).Outlined()
+                ),
+                Make(out SelectedHeroList).Grow(),
+                Stack(EmptyNotice("{GuildWar_NoSavedTeams}", Symbol.Swords))
+                    .Height(NoticeHeight)
+                    .As(out NoSavedTeamsNotice)
+                    .Hidden(),
+                Row(
+                    Space.Small,
+                    PlainButton(out AutoSelectHeroButton, "{GameReady_AutoSelect}", OnClickAutoSelectHeroButton),
+                    PlainButton(out DeselectAllHeroButton, "{GameReady_DeselectAll}", OnClickDeselectAllHeroButton),
+                    Spacer(),
+                    Stack(
+                        Glow(1).Fill(SaveGlowSpread).As(out SaveTeamButtonEffect).Untouchable().Hidden(),
+                        MainButton(out SaveTeamButton, "{GuildWar_SaveTeam}").Width(200)
+                    )
                 )
             )
-        );
+            .Wire(out TeamPanel);
 
     Node HeroListSide() =>
         Panel(
@@ -75,17 +83,7 @@ partial class GuildWarGameReadyPanel
                     Choice(out HeroListSortDropdown),
                     OrderToggle(out HeroListSortUpDownToggleButton)
                 ),
-                ScrollList(
-                        Grid(IconSize.Medium, Space.Medium)
-                            .Tweak<GridLayout>(grid => grid.Gap = new(Space.Medium, SortValueHeight))
-                            .Pad(Space.Small, Space.Small, Space.Small, SortValueHeight)
-                            .Pooled(out HeroListDisplayedLayout, TemplateOf<GuildWarGameReadyHeroIcon>()),
-                        // The value under a tile is part of its row; the rims of the next row's tiles reach a little
-                        // above it.
-                        new ScrollView { RowFoot = SortValueHeight - Space.Small }
-                    )
-                    .Overlay(EmptyNotice("{GameReady_NoHeroes}").As(out HeroListEmpty).Hidden())
-                    .Grow()
+                TeamHeroGrid.Of<GuildWarGameReadyHeroIcon>(out HeroListDisplayedLayout, out HeroListEmpty).Grow()
             )
             .With<GuildWarGameReadyRightPanel>();
 }

@@ -101,6 +101,8 @@ public sealed partial class GuildWarGameReadyPanel : SceneSingleton<GuildWarGame
         // Closed ranks with nothing in them say so in words, in place of thirty empty places.
         var none = !open && SelectedHeroList.SelectedHeroCount.Value == 0;
         NoSavedTeamsNotice.IsActive = none;
+        SelectedHeroList.Node.Box.MaxSize = none ? new(float.PositiveInfinity, 0) : Vector2.PositiveInfinity;
+        (TeamPanel.Box.Grow, TeamPanel.Box.Yields) = none ? (0, true) : (1, false);
         foreach (var team in SelectedHeroList.TeamRows)
             team.Node.GetOrAdd<GroupAlpha>().Alpha = none ? 0 : 1;
     }

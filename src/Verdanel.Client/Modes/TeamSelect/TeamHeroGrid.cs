@@ -1,0 +1,34 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Verdanel.Client.Modes;
+
+/// <summary>
+/// The heroes to choose a team from, as every team-select screen lists them: tiles whose columns fill the list's width
+/// evenly, each with the value that the list is sorted by under it, stopping on whole rows with those values. The list
+/// is as tall as its rows, at least one, so that a frame around it that does not grow ends under the last of them.
+/// </summary>
+public static class TeamHeroGrid
+{
+    /// <summary>How far below a tile the value that the list is sorted by hangs.</summary>
+    public const float SortValueHeight = 30;
+
+    /// <summary>One row of tiles with its value, from the grid's top edge.</summary>
+    public static readonly float RowHeight = IconSize.Medium.Y + SortValueHeight;
+
+    public static Node Of<T>(
+        [NotNull] out DisplayedLayout list,
+        [NotNull] out Node empty,
+        string emptyText = "{GameReady_NoHeroes}"
+    )
+        where T : Component, new() =>
+        ScrollList(
+                Grid(IconSize.Medium, Space.Medium)
+                    .Tweak<GridLayout>(grid => (grid.Gap, grid.Spreads) = (new(Space.Medium, SortValueHeight), true))
+                    .Pad(Space.Small, Space.Small, Space.Small, SortValueHeight)
+                    .Pooled(out list, TemplateOf<T>(), "HeroListDisplayedLayout"),
+                // The value under a tile is part of its row; the rims of the next row's tiles reach a little above it.
+                new ScrollView { RowFoot = SortValueHeight - Space.Small }
+            )
+            .Overlay(EmptyNotice(emptyText).As(out empty, "HeroListEmpty").Hidden())
+            .MinHeight(RowHeight + 2 * Space.Small);
+}
