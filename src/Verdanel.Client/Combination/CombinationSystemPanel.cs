@@ -219,5 +219,5 @@ public sealed partial class CombinationSystemPanel : SceneSingleton<CombinationS
     /// asks for one.
     /// </summary>
     void ShowSelectReady() =>
-        SelectItemButton.Reskin(_SelectedPropertyIconAndName.Node.IsActive ? Skin.MainButton : Skin.Well);
+        SelectItemButton.Reskin(_SelectedPropertyIconAndName.Node.IsActive ? Skin.MainButton : Skin.WaitingButton);
 }

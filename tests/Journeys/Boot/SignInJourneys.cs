@@ -145,7 +145,7 @@ public sealed class SignInJourneys : IDisposable
         OpenOwnSignIn().Type("Account", "wren");
         // Without a password the sign-in stands on a dark plate, and a press asks for one.
         var plate = AuthPanel.Instance.AuthButton.Node.Require<Image>();
-        Assert.Equal(Theme.SpriteOf(Skin.Well), plate.Sprite);
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), plate.Sprite);
         game.Tap("AuthButton").Read("enter your password");
         game.Type("Password", "walnut");
         Assert.Equal(Theme.SpriteOf(Skin.MainButton), plate.Sprite);

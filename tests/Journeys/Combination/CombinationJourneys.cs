@@ -19,7 +19,7 @@ public sealed class CombinationJourneys
         var chest = Scenes.FindAll<CombinationSystemItem>().First(item => item.IsShow());
         // Until a recipe is chosen, the button stands on a dark plate, and a press asks for a choice.
         var plate = forge.SelectItemButton.Node.Require<Image>();
-        Assert.Equal(Theme.SpriteOf(Skin.Well), plate.Sprite);
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), plate.Sprite);
         game.Tap(forge.SelectItemButton).RunFrames(2);
         Assert.Equal(["CombinationSystem_PleaseSelect"], TestDialogs.Messages);
         TestDialogs.PressOk();

@@ -243,7 +243,7 @@ public sealed class EquipmentHeroJourneys
         var hero = Screen.SelectedHeroData.Value!;
         // Wearing nothing, the hero's remove gear stands on a dark plate and the tab says why; the bag's free pieces
         // keep auto equip and sell ready.
-        Assert.Equal(Theme.SpriteOf(Skin.Well), Plate(Tab.TakeOffButton));
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), Plate(Tab.TakeOffButton));
         Assert.Equal("This hero wears no gear.", Tab.ButtonsLack.Value);
         Assert.Equal(Theme.SpriteOf(Skin.MainButton), Plate(Tab.AutoPutButton));
         Assert.Equal(Theme.SpriteOf(Skin.PlainButton), Plate(Tab.ShowEquipmentBatchSellPopupButton));
@@ -266,7 +266,7 @@ public sealed class EquipmentHeroJourneys
         Assert.Equal(500, gold - Account.Gold.Value);
         Assert.Equal(["", "", "", "", "", ""], WornInWorld(game, hero.HeroId));
         game.RunFrames(2);
-        Assert.Equal(Theme.SpriteOf(Skin.Well), Plate(Tab.TakeOffButton));
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), Plate(Tab.TakeOffButton));
     }
 
     static Sprite? Plate(ExtendButton button) => button.Node.Require<Image>().Sprite;

@@ -154,7 +154,7 @@ public sealed class RosterJourneys
 
         game.Tap("ToggleHeroManageModeButton");
         // With nothing ticked the actions look unready and the bar says what they lack.
-        Assert.All(BatchPlates(), plate => Assert.Equal(Theme.SpriteOf(Skin.Well), plate.Sprite));
+        Assert.All(BatchPlates(), plate => Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), plate.Sprite));
         Assert.True(Roster.ExtractHeroButton.Unready);
         Assert.True(Roster.NothingTickedNote.Node.IsActive);
         game.Tap("UnprotectHeroButton");

@@ -63,7 +63,7 @@ public sealed class SelectBoxJourneys : IDisposable
         game.RunFrames(3);
         // Until a reward is chosen, the button stands on a dark plate.
         var plate = popup.SelectItemButton.Node.Require<Image>();
-        Assert.Equal(Theme.SpriteOf(Skin.Well), plate.Sprite);
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), plate.Sprite);
         game.Tap(popup.Container.Children[0]);
         Assert.Equal(Theme.SpriteOf(Skin.MainButton), plate.Sprite);
         game.Tap("SelectItemButton").WaitFor<PropertyIconConfirmPopup>();

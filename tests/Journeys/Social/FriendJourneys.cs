@@ -246,7 +246,7 @@ public sealed class FriendJourneys
         // Without a name the start stands on a dark plate with muted words, and a press asks for one.
         var plate = popup.StartMatchButton.Node.Require<Image>();
         var words = popup.StartMatchButton.LabelText;
-        Assert.Equal(Theme.SpriteOf(Skin.Well), plate.Sprite);
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), plate.Sprite);
         Assert.Equal(Palette.Muted, words.Color);
         game.Tap(popup.StartMatchButton).RunFrames(2);
         Assert.Contains("InputNickname", TestDialogs.Messages);

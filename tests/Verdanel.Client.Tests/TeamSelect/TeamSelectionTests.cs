@@ -97,7 +97,7 @@ public class TeamSelectionTests : IconRig
     public void An_empty_team_starts_on_a_dark_plate_that_says_what_it_lacks()
     {
         var plate = screen.StartGameButton.Node.Require<Image>();
-        Assert.Equal(SpriteOf(Skin.Well), plate.Sprite);
+        Assert.Equal(SpriteOf(Skin.WaitingButton), plate.Sprite);
         Assert.True(screen.StartLack.Node.IsActive);
         Assert.False(screen.StartGameButtonEffect.IsActive);
 
@@ -106,7 +106,7 @@ public class TeamSelectionTests : IconRig
         Assert.False(screen.StartLack.Node.IsActive);
 
         screen.PrivateOnClickHeroIcon(Tile("a"));
-        Assert.Equal(SpriteOf(Skin.Well), plate.Sprite);
+        Assert.Equal(SpriteOf(Skin.WaitingButton), plate.Sprite);
         Assert.True(screen.StartLack.Node.IsActive);
     }
 

@@ -68,5 +68,5 @@ public sealed partial class AuthPanel : SceneSingleton<AuthPanel>
 
     // Without a password the sign-in stands on a dark plate; a press still asks for one.
     void ShowSignInReady() =>
-        ((ExtendButton)AuthButton).Reskin(Password.Value.Length > 0 ? Skin.MainButton : Skin.Well);
+        ((ExtendButton)AuthButton).Reskin(Password.Value.Length > 0 ? Skin.MainButton : Skin.WaitingButton);
 }

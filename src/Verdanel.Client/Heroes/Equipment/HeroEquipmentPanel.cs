@@ -172,9 +172,9 @@ public sealed partial class HeroEquipmentPanel : Component
                 !hero.Equipments[slot].Value.ContainsKey("Index")
                 && EquipmentHeroRules.ProperEquipment(hero, slot, owned) is not null
             );
-        ShowEquipmentBatchSellPopupButton.Reskin(nothingToSell ? Skin.Well : Skin.PlainButton);
-        TakeOffButton.Reskin(wearsNothing ? Skin.Well : Skin.PlainButton);
-        AutoPutButton.Reskin(nothingToPut ? Skin.Well : Skin.MainButton);
+        ShowEquipmentBatchSellPopupButton.Reskin(nothingToSell ? Skin.WaitingButton : Skin.PlainButton);
+        TakeOffButton.Reskin(wearsNothing ? Skin.WaitingButton : Skin.PlainButton);
+        AutoPutButton.Reskin(nothingToPut ? Skin.WaitingButton : Skin.MainButton);
         var lacks = new List<string>();
         if (nothingToSell)
             lacks.Add("{EquipmentHero_NothingToSell}");

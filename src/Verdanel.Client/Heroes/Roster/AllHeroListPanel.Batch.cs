@@ -91,7 +91,7 @@ partial class AllHeroListPanel
                     ReinforceHeroButton,
                 ]
         )
-            button.Reskin(none ? Skin.Well : Skin.PlainButton);
+            button.Reskin(none ? Skin.WaitingButton : Skin.PlainButton);
         ExtractHeroButton.Unready = none;
         NothingTickedNote.Node.IsActive = none;
     }

@@ -171,7 +171,7 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
         var empty = SelectedHeroList_.TotalHeroCount.Value < 1;
         StartGameButtonEffect.IsActive =
             !empty && (SelectedHeroList_.GetFirstEmptySlot(0) == -1 || !ExistSelectableGameReadyHeroIcons());
-        StartGameButton.Reskin(empty ? Skin.Well : Skin.MainButton);
+        StartGameButton.Reskin(empty ? Skin.WaitingButton : Skin.MainButton);
         // The hunt says on that line already that the team is too weak.
         StartLack.Node.IsActive = empty && gameMode != GAME_MODE.Jungle;
     }

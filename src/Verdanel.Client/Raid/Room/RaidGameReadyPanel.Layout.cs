@@ -89,17 +89,10 @@ partial class RaidGameReadyPanel
             Row(
                     Space.Medium,
                     Make(out RaidSelectedHeroList).AlignSelf(Anchor.Top),
+                    // The powers at the top, level with the formation's; the master skills under them, a row for each
+                    // member, down to what ready lacks, which stands at the foot just above it.
                     Column(
                             Space.Small,
-                            Row(
-                                Space.Small,
-                                Caption("{GameReady_MasterSkills}").Grow(),
-                                IconButton(out ShowMasterSkillSettingButton, Symbol.Gear, null, 36)
-                                    .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
-                            ),
-                            Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden()),
-                            Spacer(),
-                            Caption(out ReadyLack).Wrapping().Stretch().Hidden(),
                             Card(
                                 Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
                                 Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText)),
@@ -108,7 +101,18 @@ partial class RaidGameReadyPanel
                                     Icon(Symbol.Clock, 20),
                                     Strong(out LeftTimeToCloseText).Colored(Palette.Time)
                                 )
-                            )
+                            ),
+                            Card(
+                                    Row(
+                                        Space.Small,
+                                        Caption("{GameReady_MasterSkills}").Grow(),
+                                        IconButton(out ShowMasterSkillSettingButton, Symbol.Gear, null, 36)
+                                            .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
+                                    ),
+                                    Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden())
+                                )
+                                .Grow(),
+                            Caption(out ReadyLack).Wrapping().Stretch().Hidden()
                         )
                         .Grow()
                         .Stretch()

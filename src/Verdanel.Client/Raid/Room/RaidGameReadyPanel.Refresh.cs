@@ -172,7 +172,7 @@ partial class RaidGameReadyPanel
         var mine = RaidSelectedHeroList.GetRaidSelectedHeroDataByNickname(_myNickname).Count;
         DeselectAllHeroButton.IsInteractable = !_isReady && mine > 0;
         var lack = _isReady ? null : RaidRoomRules.ReadyLack(Members, _myNickname, _raidModeType, mine);
-        ReadyCompleteButton.Reskin(lack is null ? Skin.MainButton : Skin.Well);
+        ReadyCompleteButton.Reskin(lack is null ? Skin.MainButton : Skin.WaitingButton);
         ReadyLack.Node.IsActive = lack is not null;
         if (lack is not null)
             ReadyLack.SetText($"{{{lack}}}");

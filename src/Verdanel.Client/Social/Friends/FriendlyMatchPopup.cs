@@ -57,7 +57,8 @@ public sealed class FriendlyMatchPopup : PopupBase
     }
 
     // Without a rival's name the start stands on a dark plate; a press still asks for one.
-    void ShowStartReady() => StartMatchButton.Reskin(NicknameInputField.Value.Length > 0 ? Skin.MainButton : Skin.Well);
+    void ShowStartReady() =>
+        StartMatchButton.Reskin(NicknameInputField.Value.Length > 0 ? Skin.MainButton : Skin.WaitingButton);
 
     protected override void OnEnabled()
     {

@@ -37,5 +37,8 @@ public enum Skin
     PlainButton,
     DangerButton,
     GoldButton,
+
+    /// <summary>A button that cannot act yet: a button's shape on an unlit face, whose words are muted.</summary>
+    WaitingButton,
     IconButton,
 }

@@ -137,8 +137,9 @@ partial class Theme
 
     /// <summary>
     /// Gives a text button another plate, for a screen whose main action depends on what it offers: green goes to the
-    /// one main action, and the others take a plain plate. On the dark plate of a button that cannot act yet its words
-    /// are muted, so that it reads as not ready; they take their own colour again with any other plate.
+    /// one main action, and the others take a plain plate. A button that cannot act yet takes the unlit face of
+    /// <see cref="Skin.WaitingButton"/> (a locked row's, the dark plate), and its words are muted, so that it reads as
+    /// a button that waits; they take their own colour again with any other plate.
     /// </summary>
     public static void Reskin(this ExtendButton button, Skin skin)
     {
@@ -146,12 +147,13 @@ partial class Theme
         if (button.LabelText is not { } words)
             return;
         var waiting = WordsWaiting.Colors.TryGetValue(words, out var own);
-        if (skin == Skin.Well && !waiting)
+        var unlit = skin is Skin.WaitingButton or Skin.Well;
+        if (unlit && !waiting)
         {
             WordsWaiting.Colors.Add(words, new(words.Color));
             words.Color = Palette.Muted;
         }
-        else if (skin != Skin.Well && waiting)
+        else if (!unlit && waiting)
         {
             WordsWaiting.Colors.Remove(words);
             words.Color = own!.Color;

@@ -21,7 +21,7 @@ public sealed partial class SelectBoxPopup : PopupBase
         foreach (var reward in Tables.SelectBoxInfo.GetAsRewards(Data<string>(2), true))
             AddChoice(reward);
         // Until a reward is chosen the button stands on a dark plate, under the words that ask for a choice.
-        SelectItemButton.Reskin(chosen is null ? Skin.Well : Skin.MainButton);
+        SelectItemButton.Reskin(chosen is null ? Skin.WaitingButton : Skin.MainButton);
     }
 
     protected override void OnEnabled() => HeroRatingBoardButton.SetActive(false);
