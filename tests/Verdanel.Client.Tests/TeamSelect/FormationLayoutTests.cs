@@ -53,5 +53,7 @@ public class FormationLayoutTests
         // Slots 0 and 1 are the middle row, 2 to 4 the back row.
         Assert.True(places[0].X > places[2].X);
         Assert.True(places[0].Y > places[1].Y && places[2].Y > places[3].Y && places[3].Y > places[4].Y);
+        // The two lines stand well apart, filling the well across rather than huddling in its middle.
+        Assert.InRange(places[0].X - places[2].X, IconSize.Medium.X * 1.5f, SelectedHeroList.FormationSize.X / 2);
     }
 }

@@ -217,9 +217,15 @@ public sealed partial class SelectedHeroList : Component
     public static (Vector2[] Places, float Scale) LayOutFormation(IReadOnlyList<int> positions)
     {
         var tile = IconSize.Medium;
-        var pitch = new Vector2(tile.X + Space.Medium, tile.Y + ValueRoom + Space.Small);
         var grid = positions.Select(GridPlace).ToArray();
         var (low, high) = (grid.Aggregate(Vector2.Min), grid.Aggregate(Vector2.Max));
+        // Lines with room to spare stand further apart across the well, up to most of a tile between them, so that a
+        // formation of two lines fills it as one of three does.
+        var across = (FormationSize.X - 2 * Space.Large - tile.X) / Math.Max(high.X - low.X, 1);
+        var pitch = new Vector2(
+            Math.Clamp(across, tile.X + Space.Medium, tile.X * 1.75f),
+            tile.Y + ValueRoom + Space.Small
+        );
         var extent = (high - low) * pitch + tile + new Vector2(0, ValueRoom);
         var scale = Math.Min(1, Math.Min(FormationSize.X / extent.X, FormationSize.Y / extent.Y));
         // The middle of the places with the values under the lowest, so that the whole stands centred.
