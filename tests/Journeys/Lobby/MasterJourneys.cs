@@ -148,15 +148,24 @@ public sealed class MasterJourneys
     public void Rising_two_levels_at_once_shows_both_levels_bonus_stamina_and_the_new_limits()
     {
         using var game = TestGame.InLobby();
-        game.World.With(TestGame.Nickname, player => player.Profile.Level = 3);
+        game.World.With(
+            TestGame.Nickname,
+            player =>
+            {
+                player.Grant(Goods.Of(Currency.Stamina, 1_500));
+                player.Profile.Level = 3;
+            }
+        );
         var popup = game.WaitFor<LevelUpPopup>();
         game.RunUntil(() => popup.MainLevel.Value == "3");
 
         Assert.Equal(("1", "3"), (popup.LevelBefore.Value, popup.LevelAfter.Value));
         Assert.Equal(21 + 22, LevelUpPopup.StaminaGained(1, 3));
         var stamina = Account.Stamina.Value;
+        Assert.True(stamina > 1_043, $"{stamina}");
+        // Four digits and more carry the thousands mark.
         Assert.Equal(
-            ($"{stamina - 43}", $"{stamina}"),
+            (Util.toGN(stamina - 43), Util.toGN(stamina)),
             (popup.CurrentStaminaBefore.Value, popup.CurrentStaminaAfter.Value)
         );
         Assert.Equal(("60", "62"), (popup.MaxStaminaBefore.Value, popup.MaxStaminaAfter.Value));

@@ -50,15 +50,15 @@ public sealed class LevelUpPopup : PopupBase
             CurrentStaminaBefore,
             CurrentStaminaArrow,
             CurrentStaminaAfter,
-            $"{stamina - StaminaGained(levelBefore, levelAfter)}",
-            $"{stamina}"
+            Util.toGN(stamina - StaminaGained(levelBefore, levelAfter)),
+            Util.toGN(stamina)
         );
         Line(
             MaxStaminaBefore,
             MaxStaminaArrow,
             MaxStaminaAfter,
-            before["StaminaRefillLimit"].Value,
-            after["StaminaRefillLimit"].Value
+            Util.toGN(before["StaminaRefillLimit"].Value),
+            Util.toGN(after["StaminaRefillLimit"].Value)
         );
         Line(
             MaxHeroLevelBefore,
