@@ -28,7 +28,11 @@ public sealed class BattleScreenJourneys : IDisposable
     {
         StartStage(1);
         game.AwaitTurn();
+        // Auto play stands on green only while it plays, so that a player sees at once that it is off.
+        var auto = Screen.TopButtons.AutoButton;
+        Assert.Equal(Theme.SpriteOf(Skin.PlainButton), auto.Node.Require<Image>().Sprite);
         game.Tap("AutoButton");
+        Assert.Equal(Theme.SpriteOf(Skin.MainButton), auto.Node.Require<Image>().Sprite);
 
         game.LeaveResult().AwaitLobby();
         Assert.Contains(StarsOf("Easy"), clear => (clear.Act, clear.Step) == (1, 1));

@@ -120,7 +120,7 @@ partial class Battle_Panel_Play
     Node TopButtonsLayout()
     {
         var top = TopButtons;
-        var auto = ButtonOf(Skin.MainButton, null, ButtonText("{Battle_Auto}"))
+        var auto = ButtonOf(Skin.PlainButton, null, ButtonText("{Battle_Auto}"))
             .Height(52)
             .MinWidth(96)
             .Overlay(

@@ -134,6 +134,7 @@ partial class Battle_Panel_Play
         {
             TopButtons.AutoButton.IsInteractable = false;
             TopButtons.AutoLock.IsActive = TopButtons.AutoModeEffect.IsActive = true;
+            ShowAutoPlate(true);
         }
         else
             TopButtons.AutoLock.IsActive = IsLockAutoSkill(false);
@@ -331,10 +332,14 @@ partial class Battle_Panel_Play
         if (on && SelectedHero is not null)
             TryAutoSelectSkill();
         TopButtons.AutoModeEffect.IsActive = on;
+        ShowAutoPlate(on);
         RefreshSkillScoreButtons();
         if (on)
             EnableHero2DAreas(false);
     }
+
+    /// <summary>Auto play stands on green while it plays, and on the plain plate while the player gives the orders.</summary>
+    void ShowAutoPlate(bool on) => TopButtons.AutoButton.Reskin(on ? Skin.MainButton : Skin.PlainButton);
 
     /// <summary>A talk takes auto play away while it runs, and gives it back after.</summary>
     void OnTalkRunning(bool running)
