@@ -148,6 +148,8 @@ public sealed partial class ArenaResultPanel : SceneSingleton<ArenaResultPanel>
     {
         var row = Tables.ArenaGradeInfo.Get(grade);
         icon.Node.IsActive = name.Node.IsActive = trophies.Node.IsActive = row.Exists;
+        // The trophy beside the count goes with it: a grade below the lowest leaves its place bare.
+        trophies.Node.Parent!.IsActive = row.Exists;
         if (!row.Exists)
             return false;
         icon.InitForArena(grade, false, null);

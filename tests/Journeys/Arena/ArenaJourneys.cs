@@ -52,6 +52,8 @@ public sealed class ArenaJourneys
         game.LeaveResult().AwaitLobby();
         var result = game.WaitFor<ArenaResultPanel>();
         game.RunUntil(() => result.IsDone, 10, "the result's direction");
+        // A grade's trophy mark stands only beside its count: below the lowest grade the place is bare.
+        Assert.Equal(result.LeftGradeIcon.Node.IsActive, result.LeftArenaTrophyText.Node.Parent!.IsActive);
         game.Tap(result.ExitButton);
         game.RunUntil(() => ArenaMainPanel.InstanceOrNull is { Node.IsLive: true }, 10, "the arena");
         game.RunSeconds(1);
