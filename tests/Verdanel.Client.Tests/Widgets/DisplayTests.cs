@@ -54,6 +54,16 @@ public sealed class DisplayTests : WidgetRig
     }
 
     [Fact]
+    public void A_lost_draft_arena_fight_gives_a_word_of_advice_from_the_content()
+    {
+        var advice = Place(new Client.Battle.DefeatTipSub_RandomArena());
+
+        advice.Init(null);
+
+        Assert.NotEqual("", advice.Tip.Value);
+    }
+
+    [Fact]
     public void A_piece_of_a_set_is_worn_or_counted()
     {
         Game.WithSampleRewards();
