@@ -106,7 +106,9 @@ static class FullAccount
         player.State<TimeRewardRecord>().TimeRewardedAt = now.AddHours(-2);
         player.State<SummonTempleRecord>().Mileage = 40;
         player.State<SpecialShopState>().Deal(call, enhanced: false);
+        // The second chapter of the special quests, holding its first quest, as the first chapter's reward leaves it.
         player.State<QuestProgressRecord>().SpecialChapter = 2;
+        player.State<GuidedQuests>().SpecialHeld = ["2_1"];
         QuestEvents.Happened(player, QuestEvents.BattleWon, 2);
         QuestEvents.Happened(player, QuestEvents.ShopUsed);
         player.Profile.UsedLevel = 20;
