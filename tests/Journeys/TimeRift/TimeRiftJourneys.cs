@@ -55,6 +55,13 @@ public sealed class TimeRiftJourneys
         Assert.Contains("TimeRiftLocked", TestDialogs.Messages);
         Assert.Equal("2", panel.SelectedAct);
         game.RunSeconds(3);
+        // A step's first try costs nothing, so its challenge never stands on gold.
+        var firstTries = Reach.Matches("GameListItem/additionalStartButton");
+        Assert.NotEmpty(firstTries);
+        Assert.All(
+            firstTries,
+            button => Assert.NotEqual(Theme.SpriteOf(Skin.GoldButton), button.Require<Image>().Sprite)
+        );
 
         RiftFight.Win(game, "GameListItem/additionalStartButton");
         panel = game.WaitFor<TimeRiftPanel>();

@@ -233,6 +233,8 @@ public sealed partial class GameListItem : CustomLayoutItem
             : displayUIFX ? Skin.MainButton
             : Skin.PlainButton
         );
+        // A rift's first try costs nothing, so it is never gold: green while it is open, dark under its padlock.
+        additionalStartButton.Reskin(locked ? Skin.Well : Skin.MainButton);
         DisablePanel.IsActive = locked;
         DetailButton.Node.IsActive = _gameMode != GAME_MODE.TimeRift;
         if (_gameMode != GAME_MODE.TimeRift)
