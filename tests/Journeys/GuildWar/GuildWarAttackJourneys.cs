@@ -1,3 +1,4 @@
+using Verdanel.Client.Battle;
 using Verdanel.Client.Guild;
 using Verdanel.Client.Lobby;
 using Verdanel.LocalWorld;
@@ -51,6 +52,9 @@ public sealed class GuildWarAttackJourneys
 
         while (game.AwaitTurn())
             game.GiveOrder();
+        game.RunUntil(() => game.CanTap("_exitButton") || game.CanTap("CloseAnywhere"), what: "the result");
+        // A war's fight earns no experience and no currency: the result shows no empty frame for them.
+        Assert.False(Battle_Panel_Result.Instance._resultBar._object.IsActive);
         game.LeaveResult();
         game.WaitFor<GuildWarMapPanel>();
         var fought = game.World.Run(call => call.Store.Find<GuildWar>(War.GuildWarId)!.GameResults.Count);

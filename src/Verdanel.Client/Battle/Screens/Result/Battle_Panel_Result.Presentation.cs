@@ -77,11 +77,12 @@ partial class Battle_Panel_Result
             ShowEpisodePoints(jGameResult);
         ShowAccountExp(shown.Rewards, jGameResult["ChangedData"]);
         ShowCurrencies(jGameResult);
-        _resultBar._object.IsActive = true;
+        _resultBar._object.IsActive = BarHoldsAnything();
         yield return Wait.Seconds(BarSeconds);
 
         ShowRates(jGameResult, mode);
         _resultBar.TimeEventForPveGameBonusReward.IsActive = false;
+        _resultBar._object.IsActive = BarHoldsAnything();
         if (_victoryMyHeroContainer.IsActive)
             yield return Wait.For(ShowHeroesExp(jGameResult, myTeamHero));
 
@@ -90,6 +91,14 @@ partial class Battle_Panel_Result
             yield return Wait.For(OpenRewardBox());
         ShowTargetReward(shown.Rewards);
     }
+
+    // A fight that earns no experience, currency or bonus (a guild war's) shows no empty frame for them.
+    bool BarHoldsAnything() =>
+        _resultBar.LevelContainer.IsActive
+        || _resultBar.ExpContainer.IsActive
+        || madeLines.Any(line => line.IsActive)
+        || _resultBar.TimeEventRateUpIconContainer.IsActive
+        || _resultBar.TimeEventForPveGameBonusReward.IsActive;
 
     /// <summary>Offers the ways on, merges the result into the account and claims its rewards.</summary>
     void Settle(JSONNode jGameResult, GAME_MODE mode, bool bWin, VictoryShown shown)
