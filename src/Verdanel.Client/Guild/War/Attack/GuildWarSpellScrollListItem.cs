@@ -76,7 +76,11 @@ public sealed class GuildWarSpellScrollListItem : TileListItemBase
                 ),
                 Column(
                         Space.Tiny,
-                        Row(Space.Small, Heading(out Name, size: TextSize.Medium).Grow(), Make(out RarityDesc)),
+                        Row(
+                            Space.Small,
+                            Heading(out Name, size: TextSize.Medium).Wrapping().Grow(),
+                            Make(out RarityDesc)
+                        ),
                         Caption(out Desc).Wrapping()
                     )
                     .Grow()
