@@ -63,10 +63,25 @@ public sealed class JungleJourneys
     }
 
     [Fact]
+    public void A_team_that_asks_for_a_higher_master_shows_its_gold_price_greyed_beside_the_level_in_red()
+    {
+        using var game = TestGame.InLobby(player =>
+        {
+            Hunter(player);
+            player.Profile.Level = 5;
+        });
+        var hire = OpenFromMap(game).JungleTeamItems[3].LockedInfo;
+
+        Assert.True(hire.CostButton_.Unready);
+        Assert.Equal(Palette.Bad, hire.RequireUserLevel.Color);
+    }
+
+    [Fact]
     public void Two_teams_go_out_one_is_called_back_at_once_the_other_by_the_clock_and_spare_maps_are_sold()
     {
         using var game = TestGame.InLobby(Hunter);
         var list = OpenFromMap(game);
+        Assert.False(list.JungleTeamItems[3].LockedInfo.CostButton_.Unready);
 
         // The first owned map after sorting is chosen at first; the second team takes the first open ground.
         Send(game, list.JungleTeamItems[0]);

@@ -57,8 +57,10 @@ public sealed partial class JungleTeamItem : Component
                 LockedInfo.StateText.SetText("{Jungle_Locked}");
                 LockedInfo.RequireUserLevel.SetText("{Lv.}", row["RequireUserLevel"].AsInt);
                 // The server judges the level; the slot only shows in red a level that the master has not reached.
-                LockedInfo.RequireUserLevel.Color =
-                    Account.Level.Value < row["RequireUserLevel"].AsInt ? Palette.Bad : Palette.Text;
+                var levelShort = Account.Level.Value < row["RequireUserLevel"].AsInt;
+                LockedInfo.RequireUserLevel.Color = levelShort ? Palette.Bad : Palette.Text;
+                // A price that the master's level does not allow yet keeps its gold, greyed, beside the level asked.
+                LockedInfo.CostButton_.Unready = levelShort;
                 break;
             case SlotState.RewardReady:
                 ShowMap(team!, CanReceiveRewardInfo.JungleMapIconContainer);
