@@ -1,3 +1,4 @@
+using Verdanel.Client.Battle;
 using Verdanel.Client.Core;
 using Verdanel.Client.Events;
 using Verdanel.Client.Events.Jobs;
@@ -356,6 +357,29 @@ public sealed class EventJourneys
             );
             Assert.Equal([place], Levels());
         }
+    }
+
+    [Fact]
+    public void The_newbie_event_buttons_keep_their_pictures_after_a_battle()
+    {
+        using var game = TestGame.InLobby();
+        string[] events = ["Newbie2", "Newbie3", "Newbie4"];
+        OpenJobEventPopupButton[] Buttons() =>
+            [.. events.Select(index => NewbiePanel.Instance.GetOpenJobEventPopupButton(index)!)];
+        game.RunUntil(() => Buttons().All(button => button.Node.IsLive));
+        Assert.All(Buttons(), button => Assert.False(button.EventIcon.Sprite?.IsFreed ?? true));
+
+        // A battle gives back the pictures that the screens took for the moment, and the lobby waits beneath it.
+        game.OpenCampaignStage();
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        game.Tap("StartButton");
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
+        for (var playing = game.AwaitTurn(); playing; playing = game.AwaitTurn())
+            game.GiveOrder();
+        game.LeaveResult().AwaitLobby();
+        game.RunUntil(() => Buttons().All(button => button.Node.IsLive));
+
+        Assert.All(Buttons(), button => Assert.False(button.EventIcon.Sprite?.IsFreed ?? true, button.JobEventIndex));
     }
 
     [Fact]

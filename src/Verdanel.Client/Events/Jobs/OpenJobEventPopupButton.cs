@@ -53,6 +53,9 @@ public sealed class OpenJobEventPopupButton : Component
 
     protected override void OnEnabled()
     {
+        // A battle gives back the pictures taken for the moment while the lobby waits beneath it, this one included.
+        if (JobEventIndex.Length > 0 && EventIcon.Sprite is null or { IsFreed: true })
+            ShowIcon();
         Timers.Every(1).StartWith(0).Watch(_ => UpdateUI()).WhileEnabled(this);
         Account.UserTags.Changes.Watch(_ => UpdateUI()).WhileEnabled(this);
         Account.Level.Changes.Watch(_ => UpdateUI()).WhileEnabled(this);
