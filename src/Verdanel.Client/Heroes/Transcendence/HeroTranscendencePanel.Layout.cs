@@ -68,7 +68,12 @@ partial class HeroTranscendencePanel
                         )
                         .MaxHeight(CandidateRows * (IconSize.Medium.Y + Space.Small) + Space.Small)
                         .Stretch(),
-                    Label(out WarningText).Wrapping().Centered().Colored(Palette.Muted).AlignSelf(Anchor.Center),
+                    Label(out WarningText)
+                        .Wrapping()
+                        .Centered()
+                        .Colored(Palette.Muted)
+                        .MaxWidth(460)
+                        .AlignSelf(Anchor.Center),
                     Column(
                             Space.Medium,
                             Label(out RequireHeroLevelText).Centered(),

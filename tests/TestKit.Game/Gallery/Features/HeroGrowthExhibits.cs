@@ -66,6 +66,11 @@ sealed class HeroGrowthExhibits() : FeatureExhibits("hero-growth")
             {
                 Seconds = 2,
             },
+            // A new player's hero has no copy to spend, and the page says so.
+            Show("HeroTranscendencePanel-none", () => TestGame.InLobby(), _ => Open(HeroManageType.Transcend)) with
+            {
+                Seconds = 2,
+            },
             Show(
                 "HeroTranscendencePanel-highest",
                 () => TestGame.InLobby(AtHighestGrade),
