@@ -314,7 +314,7 @@ public sealed class EquipmentListJourneys
     }
 
     [Fact]
-    public void The_batch_sale_popup_sells_the_unlocked_unworn_pieces_its_toggles_name_and_keeps_the_toggles()
+    public void The_batch_sale_popup_sells_the_unlocked_unworn_pieces_its_toggles_name_greys_its_sale_while_none_match_and_keeps_the_toggles()
     {
         using var game = OpenArmory();
         DialogManager.Instance.CreatePopup("EquipmentBatchSellPopup", "{EquipmentBatchSell}");
@@ -327,6 +327,15 @@ public sealed class EquipmentListJourneys
             popup.ExtractedEquipmentDatas,
             piece => Assert.Equal("Uncommon", piece["EquipmentStatInfo"]["Rarity"].Value)
         );
+        Assert.False(popup.SellBatchEquipmentButton.Unready);
+
+        // With no rarity ticked nothing matches, and the sale stands greyed until something does.
+        var uncommon = popup.RarityToggleTileList.Children.Single(toggle => toggle.Name == "Uncommon");
+        game.Tap(uncommon).RunFrames(2);
+        Assert.Empty(popup.ExtractedEquipmentDatas);
+        Assert.True(popup.SellBatchEquipmentButton.Unready);
+        game.Tap(uncommon).RunFrames(2);
+        Assert.False(popup.SellBatchEquipmentButton.Unready);
 
         game.Tap(popup.SellBatchEquipmentButton);
         game.RunUntil(() => sold.All(id => Account.GetEquipment(id) is null));

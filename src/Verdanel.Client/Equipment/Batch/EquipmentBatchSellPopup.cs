@@ -66,6 +66,8 @@ public sealed class EquipmentBatchSellPopup : PopupBase
             ),
         ];
         DescText.SetText("{NumberOfTotal}", extractedEquipmentDatas.Count);
+        // With nothing to sell the button is greyed, and its press says why; the count above says it too.
+        SellBatchEquipmentButton.Unready = extractedEquipmentDatas.Count == 0;
         // The gold is named before the sale, so that nothing is sold blind.
         SaleGoldText.SetText("{EquipmentBatchSellGold}", $"{EquipmentListRules.SalePrice(extractedEquipmentDatas):N0}");
     }
