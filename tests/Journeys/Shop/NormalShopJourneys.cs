@@ -46,7 +46,9 @@ public sealed class NormalShopJourneys
         for (var bought = 0; bought < 2; bought++)
         {
             game.Tap(ItemOf("StaminaLarge").BuyButton);
-            game.WaitFor<BuyShopProductConfirmPopup>();
+            var confirmation = game.WaitFor<BuyShopProductConfirmPopup>();
+            game.RunFrames(2);
+            Assert.Equal("150", confirmation.NormalProductIcons[0].Count.Value);
             game.Tap("BuyShopProductConfirmPopup/ConfirmButton");
             game.RunUntil(() =>
                 Account.ShopPurchases.Value.Peek("StaminaLarge")["DailyPurchaseCount"].AsInt == bought + 1

@@ -236,7 +236,9 @@ public sealed partial class BuyShopProductConfirmPopup : PopupBase
     void ShowProduct(JSONNode row)
     {
         NormalProductIcons[0].Node.IsActive = true;
-        NormalProductIcons[0].Init(row["ProductType"].Value, row["ProductIndex"].Value, 0);
+        // With the count that the shop's card shows, so that the player sees how much the price buys.
+        NormalProductIcons[0]
+            .Init(row["ProductType"].Value, row["ProductIndex"].Value, Util.GetProductCountWithKelpa(row));
     }
 
     void AfterTableProduct(JSONNode row)
