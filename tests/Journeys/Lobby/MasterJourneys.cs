@@ -126,6 +126,27 @@ public sealed class MasterJourneys
     }
 
     [Fact]
+    public void A_climb_whose_team_was_not_kept_says_so_in_place_of_empty_slots()
+    {
+        using var game = TestGame.InLobby();
+        game.World.Run(call => SeededPlayers.Ensure(call));
+
+        DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tumbleweed"]);
+        var profile = game.WaitFor<MasterInfoPopup>();
+        game.RunUntil(() => profile.RankInfo is { MagicTowerInfoHide.IsActive: false });
+        game.RunFrames(2);
+        var ranks = profile.RankInfo;
+
+        Assert.Contains("Floor", ranks.MagicTowerTitle.Node.Get<Text>()!.Value, StringComparison.Ordinal);
+        Assert.False(ranks.MagicTowerHeroSlots[0].IsLive);
+        Assert.Contains(
+            ranks.Node.Subtree(includeInactive: false),
+            node => node.Get<Text>()?.Value == "The team of this record was not kept."
+        );
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
     public void A_player_who_has_been_seen_can_be_asked_to_be_a_friend_from_the_profile()
     {
         using var game = TestGame.InLobby();

@@ -145,8 +145,10 @@ public sealed partial class MasterRankInfoPanel : Component
         TeamRecord team
     )
     {
-        team.Show(exists);
         var footage = record["Footage"];
+        // A record whose team was not kept says so in words, in place of slots that would all stand empty.
+        team.Show(exists, kept: footage["SelectedHeroes"].Count > 0);
+        exists = exists && footage["SelectedHeroes"].Count > 0;
         FillMasterSkills(exists ? footage["MasterSkillIndices"] : JSONNode.Missing, skills, hideSkills);
         var total = FillHeroes(exists ? footage["SelectedHeroes"] : JSONNode.Missing, heroes);
         power.SetActive(exists);

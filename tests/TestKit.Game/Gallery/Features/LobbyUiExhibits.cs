@@ -55,6 +55,17 @@ sealed class LobbyUiExhibits() : FeatureExhibits("lobby-ui")
                 WithNeighbour,
                 _ => Dialogs.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tamsin"])
             ),
+            // One of the world's own masters, who has climbed the tower.
+            Show(
+                "MasterInfoPopup-climber",
+                () =>
+                {
+                    var game = TestGame.InLobby();
+                    game.World.Run(call => SeededPlayers.Ensure(call));
+                    return game;
+                },
+                _ => Dialogs.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tumbleweed"])
+            ),
             Show(
                 "UserLevelRewardListPopup",
                 Grown,
