@@ -95,7 +95,8 @@ partial class GameOptionPopup
                 )
             )
             .Pad(Space.Large)
-            .Width(740)
+            // Its two columns, the room between them and its padding, so that the game's switches stand inside it.
+            .Width(330 + Space.Large + 380 + 2 * Space.Large)
             .Painted(Painting.Options);
 
     /// <summary>A setting's name, and the one of its two buttons that shows its state.</summary>
