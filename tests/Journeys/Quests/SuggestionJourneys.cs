@@ -68,10 +68,12 @@ public sealed class SuggestionJourneys
         var quests = entries.Single(entry => Words(entry) == Util.GetTs("Suggestion_CommonQuest"));
         Assert.Equal(Color.White, quests.FindDeep("Desc")!.Require<CustomText>().Color);
         Assert.False(quests.FindDeep("Icon")!.IsActive);
-        // The rest of the tab is empty lines, which lead nowhere.
+        // The rest of the tab is empty lines, which lead nowhere and show no plate.
         var empty = entries[^1];
         Assert.Equal(("", false), (Words(empty), empty.FindDeep("ShortCut")!.IsActive));
         Assert.False(empty.Require<ExtendButton>().IsInteractable);
+        Assert.False(empty.Require<Image>().IsEnabled);
+        Assert.True(quests.Require<Image>().IsEnabled);
 
         // A press on the tooltip's very edge keeps it; one beside it would close it.
         var bounds = tooltip.Node.Box.Bounds;

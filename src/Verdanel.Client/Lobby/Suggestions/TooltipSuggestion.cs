@@ -57,6 +57,8 @@ public sealed class TooltipSuggestion : TooltipParent
         var button = item.Require<ExtendButton>();
         // Only an entry with a shortcut answers a press.
         button.IsInteractable = false;
+        // The room that an entry still to come keeps is bare, not a row of empty plates.
+        item.Require<Image>().IsEnabled = row is not null;
         if (row is null)
         {
             desc.Value = "";
