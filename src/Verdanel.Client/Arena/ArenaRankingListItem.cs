@@ -47,7 +47,7 @@ public sealed class ArenaRankingListItem : TileListItemBase
                     )
                     .Width(64),
                 // The row is tall enough for the face's level badge, which hangs below the face, to keep inside it.
-                Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()).Size(IconSize.Small),
+                MasterIcon.InRow(Attacher(out MasterIconAttacher, TemplateOf<MasterIcon>()), IconSize.Small.X),
                 Label(out NicknameText).Outlined().Shrinking().Grow(),
                 Column(
                         0,

@@ -8,6 +8,16 @@ partial class MasterIcon
     public Node MasterLevelObject = null!;
     public CustomText MasterLevel = null!;
 
+    /// <summary>The share of the face's height by which its level badge hangs below it.</summary>
+    const float BadgeHang = 0.12f;
+
+    /// <summary>
+    /// A place for a face of this size in a list's row: as tall as the face and the badge under it, with the face at its
+    /// top, so that a row that centres its parts centres the two together and keeps the badge inside its edges.
+    /// </summary>
+    public static Node InRow(Node place, float size) =>
+        Stack(place.Size(size).At(Anchor.Top)).Size(size, size * (1 + BadgeHang)).Named("Face");
+
     protected override Node Layout() =>
         IconTile(
             out Button,
@@ -19,6 +29,6 @@ partial class MasterIcon
                     )
                 )
                 .Fill(),
-            Badge(out MasterLevel).Over(0.18f, -0.12f, 0.82f, 0.16f).As(out MasterLevelObject)
+            Badge(out MasterLevel).Over(0.18f, -BadgeHang, 0.82f, 0.16f).As(out MasterLevelObject)
         );
 }

@@ -5,14 +5,17 @@ namespace Verdanel.Client.Modes;
 /// <summary>One castle of the ranking: place, avatar, grade, name and points.</summary>
 public sealed class CastleRankItem : Component
 {
-    public static readonly Vector2 Size = new(520, 72);
+    public static readonly Vector2 Size = new(520, 82);
 
     const float RankWidth = 56;
     public const float PointColumnWidth = 70;
     const float RowGap = Space.Tiny;
 
+    /// <summary>The face; the row is tall enough for it and its level badge to keep inside it.</summary>
+    const float FaceSize = 64;
+
     /// <summary>The rank and the avatar beside it, which the player's own line spans with its rank alone.</summary>
-    public static float RankColumnWidth => RankWidth + Space.Medium + IconSize.Small.X;
+    public static float RankColumnWidth => RankWidth + Space.Medium + FaceSize;
 
     /// <summary>The height of a list that shows this many whole rows.</summary>
     public static float ListHeight(int rows) => rows * Size.Y + (rows - 1) * RowGap;
@@ -47,7 +50,7 @@ public sealed class CastleRankItem : Component
                         Strong(out RankDefaultText).Centered()
                     )
                     .Width(RankWidth),
-                Stack().Size(IconSize.Small).As(out MasterIconContainer),
+                MasterIcon.InRow(Stack().As(out MasterIconContainer), FaceSize),
                 Stack().Size(124, 64).As(out CastleGradeIconContainer),
                 Label(out Nickname).Outlined().Shrinking().Grow(),
                 Icon(Symbol.Star, 18),

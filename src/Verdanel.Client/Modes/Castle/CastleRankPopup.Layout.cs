@@ -24,7 +24,7 @@ partial class CastleRankPopup
     const float RightWidth = 340;
 
     /// <summary>The whole rows that the list shows at once; the popup is as tall as they and the player's line.</summary>
-    const int ShownRows = 5;
+    const int ShownRows = 4;
 
     public CustomText MyNicknameText = null!;
 
