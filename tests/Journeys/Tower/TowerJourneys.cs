@@ -287,4 +287,39 @@ public sealed class TowerJourneys
         Assert.NotEmpty(ranking.ShownRows);
         Assert.False(ranking.NoFriendNotice.IsLive);
     }
+
+    [Fact]
+    public void The_ranking_s_faces_keep_their_level_badges_inside_their_rows_and_the_player_s_own_line_shows_the_player_s_face()
+    {
+        using var game = TestGame.InLobby(TowerStock.Climbed(6));
+        OpenTower(game);
+        game.RunSeconds(Reveal);
+        game.Tap("ShowRaningButton").RunSeconds(1);
+        var ranking = game.WaitFor<MagicTowerRankingListPopup>();
+        Assert.NotEmpty(ranking.ShownRows);
+
+        // Clear of the row's rim, not only inside its edge.
+        const float Rim = Space.Tiny;
+        static bool Within(Rect inner, Rect outer) =>
+            inner.X >= outer.X + Rim
+            && inner.Right <= outer.Right - Rim
+            && inner.Y >= outer.Y + Rim
+            && inner.Top <= outer.Top - Rim;
+        void FaceInside(Node row)
+        {
+            var face = row.Subtree(includeInactive: false)
+                .Select(node => node.Get<Client.Lobby.MasterIcon>())
+                .OfType<Client.Lobby.MasterIcon>()
+                .Single();
+            foreach (var part in new[] { face.Node, face.MasterLevelObject })
+                Assert.True(
+                    Within(part.Box.Bounds, row.Box.Bounds),
+                    $"{part.Name} at {part.Box.Bounds} out of its row at {row.Box.Bounds}"
+                );
+        }
+        foreach (var row in ranking.ShownRows)
+            FaceInside(row.Node);
+        FaceInside(ranking.MyRankingContainer);
+        Assert.Equal($"{MyAccountInfo.Instance.Level.Value}", ranking.MyMasterIcon.MasterLevel.Value);
+    }
 }

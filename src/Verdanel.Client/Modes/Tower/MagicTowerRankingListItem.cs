@@ -5,9 +5,13 @@ namespace Verdanel.Client.Modes;
 /// <summary>One climber of the tower's ranking: place, avatar, name, floor and the play time of its clear.</summary>
 public sealed class MagicTowerRankingListItem : Component
 {
-    public static readonly Vector2 Size = new(560, 72);
+    public static readonly Vector2 Size = new(560, 82);
 
-    const float RankWidth = 64;
+    /// <summary>Wide enough for the player's own rank over its share of the climbers, on two lines.</summary>
+    public const float RankWidth = 84;
+
+    /// <summary>The face; the row is tall enough for it and its level badge to keep inside it.</summary>
+    public const float FaceSize = 64;
     public const float FloorColumnWidth = 100;
     public const float TimeColumnWidth = 90;
     const float RowGap = Space.Tiny;
@@ -15,8 +19,6 @@ public sealed class MagicTowerRankingListItem : Component
     /// <summary>The height of a list that shows this many whole rows.</summary>
     public static float ListHeight(int rows) => rows * Size.Y + (rows - 1) * RowGap;
 
-    /// <summary>The rank and the avatar beside it, which the player's own line spans with its rank alone.</summary>
-    public static float RankColumnWidth => RankWidth + Space.Medium + IconSize.Small.X;
     static readonly Template<MasterIcon> AvatarTemplate = TemplateOf<MasterIcon>();
 
     /// <summary>The texts of ranks 1, 2 and 3, and a last one for every other rank.</summary>
@@ -38,6 +40,11 @@ public sealed class MagicTowerRankingListItem : Component
             _ => Strong().Centered(),
         };
 
+    /// <summary>The play time of the clear under its heading.</summary>
+    public static Node TimeColumn(Node time) =>
+        Column(0, Caption("{MagicTower_ClearTime}").Colored(Palette.Muted), time.Colored(Palette.Time))
+            .Width(TimeColumnWidth);
+
     public void SetData(JSONNode row)
     {
         foreach (var text in RankTexts)
@@ -58,10 +65,10 @@ public sealed class MagicTowerRankingListItem : Component
     protected override Node Layout() =>
         ListRow(
                 Stack(Repeat(out RankTexts, 4, RankText)).Width(RankWidth),
-                Stack().Size(IconSize.Small).As(out MasterIconContainer),
+                MasterIcon.InRow(Stack().As(out MasterIconContainer), FaceSize),
                 Label(out NicknameText).Outlined().Shrinking().Grow(),
                 Strong(out FloorText).Width(FloorColumnWidth),
-                Caption(out GameTimeText).Colored(Palette.Time).Width(TimeColumnWidth)
+                TimeColumn(Caption(out GameTimeText))
             )
             .Size(Size.X, Size.Y);
 }

@@ -1,3 +1,5 @@
+using Verdanel.Client.Lobby;
+
 namespace Verdanel.Client.Modes;
 
 partial class MagicTowerRankingListPopup
@@ -14,10 +16,13 @@ partial class MagicTowerRankingListPopup
     public CustomText MyNicknameText = null!;
     public CustomText MyFloorText = null!;
     public CustomText MyGameTimeText = null!;
+
+    /// <summary>The player's own face, beside the own rank as the climbers' faces are beside theirs.</summary>
+    public MasterIcon MyMasterIcon = null!;
     public Node RankingWell = null!;
 
     /// <summary>The most whole rows that the list shows at once; the popup is as tall as they, the tabs and the player's line.</summary>
-    const int RowsInView = 5;
+    const int RowsInView = 4;
 
     /// <summary>The fewest rows the list keeps room for, so that its notice of no friends fits.</summary>
     const int FewestRowsInView = 2;
@@ -33,21 +38,23 @@ partial class MagicTowerRankingListPopup
                 Stack(
                         // The player's own line keeps the columns of the rows below it.
                         ListRow(
+                                Strong(out MyRankText)
+                                    .Colored(Palette.Highlight)
+                                    .Centered()
+                                    .Width(MagicTowerRankingListItem.RankWidth),
+                                MasterIcon.InRow(Make(out MyMasterIcon), MagicTowerRankingListItem.FaceSize),
                                 Column(
                                         0,
                                         Caption("{MagicTower_MyRank}").Colored(Palette.Muted),
-                                        Strong(out MyRankText).Colored(Palette.Highlight).Shrinking()
+                                        Label(out MyNicknameText).Outlined().Shrinking()
                                     )
-                                    .Width(MagicTowerRankingListItem.RankColumnWidth),
-                                Label(out MyNicknameText).Outlined().Shrinking().Grow(),
+                                    .Grow(),
                                 Strong(out MyFloorText).Width(MagicTowerRankingListItem.FloorColumnWidth),
-                                Caption(out MyGameTimeText)
-                                    .Colored(Palette.Time)
-                                    .Width(MagicTowerRankingListItem.TimeColumnWidth)
+                                MagicTowerRankingListItem.TimeColumn(Caption(out MyGameTimeText))
                             )
+                            .Size(MagicTowerRankingListItem.Size.X, MagicTowerRankingListItem.Size.Y)
                             .Skinned(Skin.SelectedCard)
                             .As(out MyRankingContainer)
-                            .Width(MagicTowerRankingListItem.Size.X)
                             .AlignSelf(Anchor.Left),
                         Band(Icon(Symbol.Trophy, 24), Caption("{MagicTower_NoRank}").Outlined().Wrapping().Grow())
                             .As(out MyNoRankingInfoContainer)

@@ -139,6 +139,9 @@ public sealed partial class MagicTowerRankingListPopup : PopupBase
             rank += Util.FormatTranslationString("HighRankingPercentile", percentile);
         MyRankText.Value = rank;
         MyNicknameText.SetText(Markup.Literal(mine["Nickname"].Value));
+        // The tower's record of the player names no face: it is the player's own, as the lobby shows it.
+        var account = MyAccountInfo.Instance;
+        MyMasterIcon.InitAsMercenary(mine["Nickname"].Value, account.Level.Value, account.IconIndex.Value);
         MyFloorText.SetText("{MagicTower_FloorName}", mine["Floor"].AsInt);
         MyGameTimeText.Value = Util.GetPlayTimeToFormatString(mine["ClearTime"].Value, 4);
     }
