@@ -28,7 +28,7 @@ partial class HeroCompositePanel
                             Stack(
                                     Glow(200).Untouchable(),
                                     Make(out resultIcon).Size(IconSize.Large),
-                                    Stack(AtlasLayer().As(out CompositeResultRoleIcon)).Size(30).At(Anchor.TopLeft, -6)
+                                    Stack(AtlasLayer().As(out CompositeResultRoleIcon)).Size(26).At(Anchor.TopLeft, 5)
                                 )
                                 .Size(IconSize.Large)
                         )
@@ -51,6 +51,12 @@ partial class HeroCompositePanel
                 .Skinned(Skin.Well),
             Spacer(),
             Divider("{HeroComposite_Candidates}"),
+            // Above the candidates dimmed while the hero is short of its level, clear of their faces: why none can be
+            // chosen.
+            Row(Space.Small, Icon(Symbol.Lock, 22), Label(out CandidatesLockedText).Colored(Palette.Muted))
+                .Align(Anchor.Center)
+                .As(out CandidatesLocked)
+                .Hidden(),
             Stack(
                     ScrollList(
                             Grid(IconSize.Large, Space.Medium)
@@ -65,12 +71,6 @@ partial class HeroCompositePanel
                         .Centered()
                         .Colored(Palette.Muted)
                         .AlignSelf(Anchor.Center)
-                        .Hidden(),
-                    // Over the candidates dimmed while the hero is short of its level: why none can be chosen.
-                    Pill(Icon(Symbol.Lock, 24), Strong(out CandidatesLockedText, size: TextSize.Small))
-                        .Untouchable()
-                        .As(out CandidatesLocked)
-                        .AlignSelf(Anchor.Center)
                         .Hidden()
                 )
                 .Height(IconSize.Large.Y + 2 * Space.Small)
@@ -78,7 +78,10 @@ partial class HeroCompositePanel
                 .Skinned(Skin.Well)
                 .Stretch(),
             Spacer(),
-            ButtonRow(Attacher(out CompositeCostButtonAttacher, CompositeButtonTemplate).Size(300, 52))
+            ButtonRow(
+                Attacher(out CompositeCostButtonAttacher, CompositeButtonTemplate).Size(300, 52),
+                Label(out StillToChooseText).Colored(Palette.Muted).Hidden()
+            )
         );
 
     HeroIcon victim0 = null!;
@@ -89,5 +92,10 @@ partial class HeroCompositePanel
 
     // An empty socket shows where a chosen hero goes.
     static Node VictimSlot(out HeroIcon icon, string name) =>
-        Stack(Plate(Skin.Well).Fill(), Make(out icon).Named(name).Fill().Hidden()).Size(IconSize.Large);
+        Stack(
+                Plate(Skin.Well).Fill(),
+                Icon(Symbol.Plus, 30).At(Anchor.Center).Faded(0.5f),
+                Make(out icon).Named(name).Fill().Hidden()
+            )
+            .Size(IconSize.Large);
 }

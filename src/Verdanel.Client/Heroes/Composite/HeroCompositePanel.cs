@@ -28,6 +28,9 @@ public sealed partial class HeroCompositePanel : Component
     public Node CandidatesLocked = null!;
     public CustomText CandidatesLockedText = null!;
 
+    /// <summary>Beside the greyed Compose: how many heroes are still to be chosen.</summary>
+    public CustomText StillToChooseText = null!;
+
     HeroData? _heroData;
     List<HeroData> candidates = [];
     bool qualifies;
@@ -151,6 +154,9 @@ public sealed partial class HeroCompositePanel : Component
         }
         RequireVictimHeroConditionText.SetActive(_selectedHeroIcons.Count == 0);
         CompositeButton.IsInteractable = _selectedHeroIcons.Count == _needVictimHeroCount;
+        var missing = _needVictimHeroCount - _selectedHeroIcons.Count;
+        StillToChooseText.SetActive(qualifies && candidates.Count > 0 && missing > 0);
+        StillToChooseText.SetText(missing == 1 ? "{HeroComposite_ChooseOneMore}" : "{HeroComposite_ChooseTwo}");
     }
 
     public void OnClick_VictimHeroIcon(VictimHeroIcon cell)
