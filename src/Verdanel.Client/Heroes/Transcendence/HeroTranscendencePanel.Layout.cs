@@ -27,7 +27,8 @@ partial class HeroTranscendencePanel
             Stack(
                     SlimTrack(
                         24,
-                        SlimFill(out FullGaugeImage, Palette.Highlight.WithAlpha(0.45f)),
+                        // A faint green wash, as the grade ahead is written in: it marks a grade that rises, never a full bar.
+                        SlimFill(out FullGaugeImage, Palette.Good.WithAlpha(0.2f)),
                         SlimFill(out GuageImage, Palette.Violet)
                     ),
                     Strong(out GaugeText, size: TextSize.Small).Centered().HeavilyOutlined(),
@@ -106,12 +107,15 @@ partial class HeroTranscendencePanel
                 .As(out transcendButtonRow)
         );
 
-    // The arrow and the value after it stand together, so that a hero with no grade ahead shows its values alone.
+    // The arrow and the value after it stand together, so that a hero with no grade ahead shows its values alone. The
+    // lines stand as one block in the middle of the well, each value close by its name.
     static Node Line(string label, out CustomText before, out CustomText after, out Node ahead) =>
         Row(
-            Space.Small,
-            Label(label).Colored(Palette.Muted).Grow(),
-            Strong(out before).Aligned(TextAlign.Right).Width(110),
-            Row(Space.Small, Icon(Symbol.Forward, 20), Strong(out after).Colored(Palette.Good).Width(110)).As(out ahead)
-        );
+                Space.Small,
+                Label(label).Colored(Palette.Muted).Width(160),
+                Strong(out before).Aligned(TextAlign.Right).Width(100),
+                Row(Space.Small, Icon(Symbol.Forward, 20), Strong(out after).Colored(Palette.Good).Width(100))
+                    .As(out ahead)
+            )
+            .AlignSelf(Anchor.Center);
 }
