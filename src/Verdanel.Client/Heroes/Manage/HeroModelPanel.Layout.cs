@@ -4,6 +4,9 @@ partial class HeroModelPanel
 {
     const float GearRowRoom = 110;
 
+    // The arrows' foot over the block's: just above the gear row that the hero screen lays there.
+    const float ArrowsRise = 190;
+
     protected override Node Layout() =>
         Stack(
                 // The picture ends above the gear row, which the hero screen lays over the block's foot.
@@ -38,8 +41,10 @@ partial class HeroModelPanel
                     )
                     .Named("Protection")
                     .AlignSelf(Anchor.TopRight),
-                IconButton(out PrevButton, Symbol.Left, size: 48).AlignSelf(Anchor.Left),
-                IconButton(out NextButton, Symbol.Right, size: 48).AlignSelf(Anchor.Right)
+                // The arrows stand low, by the hero's feet, so that a broad hero's shield or wings never reach them
+                // in a narrow window.
+                IconButton(out PrevButton, Symbol.Left, size: 48).At(Anchor.BottomLeft, 0, ArrowsRise),
+                IconButton(out NextButton, Symbol.Right, size: 48).At(Anchor.BottomRight, 0, ArrowsRise)
             )
             .Fill();
 }
