@@ -88,7 +88,8 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
         RoleText.Value = "{RoleFilter_" + hero.GetHeroRoleTypeAsString() + "}";
         CombatPowerText.Value = Util.toGN(hero.CombatPower.Value);
         var (level, top) = (hero.Level.Value, hero.GetMaxHeroLevel());
-        LevelText.SetText("{Lv./}", level, top);
+        // The level stands on the portrait's badge; the bar's end says what it climbs to.
+        LevelText.SetText("{AllHero_LevelCap}", top);
         LevelFill.FillAmount = top > 0 ? Math.Clamp((float)level / top, 0, 1) : 1;
         TextureAtlasManager.Instance.GetImage(
             TextureAtlasManager.KIND.ETC,
@@ -176,12 +177,14 @@ public sealed class AllHeroListItem : CustomLayoutItem, IDisplayedListItem
                                         Row(
                                             Space.Small,
                                             Bar(out LevelFill, Palette.Gold, height: 8).Grow(),
-                                            Caption(out LevelText, size: TextSize.Small)
+                                            Caption(out LevelText, size: TextSize.Small).Colored(Palette.Muted)
                                         )
                                     )
                                     .Grow()
                             )
-                            .Pad(Space.Small)
+                            // A little more room on the right, so the figures at the ends of the lines keep off the
+                            // card's rim.
+                            .Pad(Space.Small, Space.Small, Space.Medium, Space.Small)
                             .Fill()
                     )
                     .Skinned(Skin.Card)

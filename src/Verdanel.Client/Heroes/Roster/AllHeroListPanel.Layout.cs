@@ -32,7 +32,7 @@ partial class AllHeroListPanel
                             Panel(
                                     ScrollList(
                                             Grid(AllHeroListItem.CardSize, CardGap)
-                                                .Pad(Space.Tiny)
+                                                .Pad(Space.Small)
                                                 .Pooled(out HeroListDisplayedLayout, TemplateOf<AllHeroListItem>())
                                         )
                                         .Overlay(

@@ -25,7 +25,7 @@ public sealed partial class AllHeroListPanel : Component
     const float CardGap = Space.Small;
 
     // The panel's rim and the grid's margin, above and below the cards.
-    const float FrameChrome = 2 * 16 + 2 * Space.Tiny;
+    const float FrameChrome = 2 * 16 + 2 * Space.Small;
     float laidRoom = -1;
 
     // The entries in the order shown: each card is bound from one of them alone.

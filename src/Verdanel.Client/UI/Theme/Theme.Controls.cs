@@ -28,7 +28,8 @@ partial class Theme
     /// <summary>A box to tick, with words after it.</summary>
     public static Node CheckBox(string text = "", Action<bool>? onChange = null)
     {
-        var box = Stack(Icon(Symbol.Check, 28).As(out Node mark)).Skinned(Skin.Field).Size(28);
+        // An empty box keeps a light rim, so that it reads as a box to tick on any plate, dark ones too.
+        var box = Stack(Part("TickBox").Fill(), Icon(Symbol.Check, 28).As(out Node mark)).Size(28);
         return Toggling(Row(Space.Small, box, Label(text)), mark, onChange);
     }
 
