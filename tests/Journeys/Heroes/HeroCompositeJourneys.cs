@@ -41,6 +41,8 @@ public sealed class HeroCompositeJourneys
         var gold = Account.Gold.Value;
         Assert.Equal(2, tab.Candidates.Count);
         var victims = tab.Candidates.Select(hero => hero.HeroId).ToList();
+        // The greyed Compose says how many are still to choose, down to none.
+        Assert.Equal(("Choose two heroes", false), (tab.StillToChooseText.Value, tab.CompositeButton.IsInteractable));
 
         var first = tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(0)!;
         game.Tap(first.Button);
@@ -48,8 +50,12 @@ public sealed class HeroCompositeJourneys
         Assert.True(first.Chosen && first.ChosenTickImage.IsActive);
         Assert.False(first.AlphaCover.Visible || first.HeroIcon.AlphaCover);
         Assert.False(tab.CandidatesLocked.IsActive);
+        Assert.True(tab.StillToChooseText.Node.IsActive);
+        Assert.Equal("Choose one more hero", tab.StillToChooseText.Value);
         game.Tap(tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(1)!.Button);
         Assert.Equal(victims, tab.SelectedHeroIds);
+        Assert.False(tab.StillToChooseText.Node.IsActive);
+        Assert.True(tab.CompositeButton.IsInteractable);
         game.Tap(tab.CompositeButton);
         var popup = game.WaitFor<HeroCompositeConfirmPopup>();
         // A double press asks once.
@@ -114,6 +120,8 @@ public sealed class HeroCompositeJourneys
         Assert.All(cells, cell => Assert.True(cell.AlphaCover.Visible));
         Assert.True(tab.CandidatesLocked.IsActive);
         Assert.Contains("level 10", tab.CandidatesLockedText.Value);
+        // The level notice says what is missing; no count of heroes to choose stands by Compose as well.
+        Assert.False(tab.StillToChooseText.Node.IsActive);
         game.Tap(cells[0].Button);
         Assert.Empty(tab.SelectedHeroIds);
         Assert.False(cells[0].Chosen);
