@@ -100,6 +100,7 @@ public abstract class JobEventSubPanel : JobEventSubPanelBase
         if (CompleteRewardListItem_TemplateAttacher is not null && completeRewards)
             Show(CompleteRewardListItem_TemplateAttacher.Get<JobListItem>(), null, -1);
 
+        ClaimLead.Lead(ShownItems.Select(item => item.ReceiveRewardButton));
         if (ProgressImages.Count > 0)
             UpdateUI_ProgressBar();
         if (TotalCount is not null)

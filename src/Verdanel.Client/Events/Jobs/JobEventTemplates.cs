@@ -38,8 +38,9 @@ public static class JobEventTemplates
 }
 
 /// <summary>
-/// The weekly job event's page: a pooled list of its jobs, a bar of its steps and the counts. The page ends under the
-/// last whole row that the screen's room holds, and the rest of the list scrolls.
+/// The weekly job event's page: a pooled list of its jobs and the counts. Its jobs run side by side, each with its own
+/// bar, so the page has no bar of steps one after another. The page ends under the last whole row that the screen's
+/// room holds, and the rest of the list scrolls.
 /// </summary>
 public sealed class HeroesRiseJobEventSubPanel : JobEventSubPanel
 {
@@ -81,12 +82,6 @@ public sealed class HeroesRiseJobEventSubPanel : JobEventSubPanel
                         )
                         .Width(260)
                 ),
-                Stack(
-                        SegmentedBar(Palette.Amber, 16, "ProgressImage0", "ProgressImage1")
-                            .As(out ProgressImageContainer),
-                        Badge(out ProgressIndicator, "", Palette.Gold).Hidden()
-                    )
-                    .Height(24),
                 ScrollList(
                         Column(Space.Small)
                             .Named("ItemContainer")

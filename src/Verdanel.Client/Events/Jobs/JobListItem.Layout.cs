@@ -15,10 +15,12 @@ partial class JobListItem
                 Space.Medium,
                 Column(
                         Space.Tiny,
+                        // The description's button follows the name that it explains.
                         Row(
                             Space.Small,
-                            Heading(out Name, size: TextSize.Medium).Shrinking().Grow(),
-                            IconButton(out DescButton, Symbol.Info, size: 30).Hidden()
+                            Heading(out Name, size: TextSize.Medium).Shrinking(),
+                            IconButton(out DescButton, Symbol.Info, size: 30).Hidden(),
+                            Spacer()
                         ),
                         Row(
                             Space.Small,
@@ -49,7 +51,7 @@ partial class JobListItem
                 Stack(
                         SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
                         SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
-                            .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden())
+                            .Overlay(RedDot(out ReceiveRewardEffect).Hidden())
                             .Hidden(),
                         Strong("{JobEvent_Completed}").Colored(Palette.Green).Centered().As(out Completed).Hidden()
                     )

@@ -158,6 +158,8 @@ public sealed partial class JobListItem : CustomLayoutItem
         Completed.SetActive(IsCompleted);
         Progress.FillAmount = state.Progress;
         Count.Value = $"{Util.toGN(state.ShownCount)}/{Util.toGN(_currentRequestCount)}";
+        // A step reached reads as done: its count, which may pass what the step asks, in green beside its claim.
+        Count.Color = state.ShowsReceive && state.CanReceive ? Palette.Green : Palette.Muted;
         Count.Alpha = IsCompleted ? 0.5f : 1f;
 
         if (counts.Count >= 2)
@@ -205,6 +207,7 @@ public sealed partial class JobListItem : CustomLayoutItem
         Progress.FillAmount =
             IsCompleted || _currentRequestCount == 0 ? 1f : (float)_currentCount / _currentRequestCount;
         Count.Value = $"{Util.toGN(_currentCount)}/{Util.toGN(_currentRequestCount)}";
+        Count.Color = enabled ? Palette.Green : Palette.Muted;
         Count.Alpha = IsCompleted ? 0.5f : 1f;
         DescButton.SetActive(false);
     }
