@@ -90,7 +90,14 @@ public partial class WorldJobEventSubPanel : WorldJobEventSubPanelBase
         base.Init(timeEventId);
         _initAll_ExceptWorldJobRankRewardItem();
         _initWorldJobRankRewardItem();
+        ClaimLead.Lead(Claims());
     }
+
+    /// <summary>Every claim of the page in the order that it shows them: each goal's bonus and result, then the tiers.</summary>
+    public IEnumerable<ExtendButton> Claims() =>
+        ShownItems
+            .SelectMany(item => new[] { item.BonusRewardContainer.ReceiveRewardButton, item.ReceiveRewardButton })
+            .Concat(ShownTiers.Select(tier => tier.ReceiveRewardButton));
 
     void _initAll_ExceptWorldJobRankRewardItem()
     {

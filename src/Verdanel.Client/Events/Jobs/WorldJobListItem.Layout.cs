@@ -6,7 +6,13 @@ partial class WorldJobListItem
 
     public static readonly Vector2 RowSize = new(WorldJobEventSubPanel.ContentWidth, RowHeight);
 
-    const float ClaimWidth = 96;
+    const float ClaimWidth = 88;
+
+    // Room for a goal's count of six digits and its marks, so that the bars of every goal end at one line.
+    const float CountWidth = 96;
+
+    // As tall as the shortcut, whether the goal shows it or not, so that every goal's bar stands at one height.
+    const float NameRowHeight = 38;
 
     // The goal on the left: its name, the world's count and the way to add to it. On the right, each reward in a box
     // of its own with the claim that takes it: the bonus once the world reaches its count, and the results' reward.
@@ -16,17 +22,20 @@ partial class WorldJobListItem
                 Space.Medium,
                 Column(
                         Space.Small,
+                        // The way to add to the goal, while the world gathers, or the goal's result after it, beside
+                        // its name, so that every goal's bar and count stand alike under it.
                         Row(
-                            Space.Small,
-                            Heading(out Name, size: TextSize.Medium).Shrinking().Grow(),
-                            Badge(out ResultSuccess, "{WorldJobEvent_Success}", Palette.Green).Hidden(),
-                            Badge(out ResultFail, "{WorldJobEvent_Fail}", Palette.Red).Hidden()
-                        ),
+                                Space.Medium,
+                                Heading(out Name, size: TextSize.Medium).Shrinking().Grow(),
+                                Badge(out ResultSuccess, "{WorldJobEvent_Success}", Palette.Green).Hidden(),
+                                Badge(out ResultFail, "{WorldJobEvent_Fail}", Palette.Red).Hidden(),
+                                SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden()
+                            )
+                            .Height(NameRowHeight),
                         Row(
                             Space.Small,
                             ShortfallBar(out Progress, Palette.Green, height: 14).Grow(),
-                            Caption(out Count).Shrinking(),
-                            SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden()
+                            Caption(out Count).Shrinking().Width(CountWidth)
                         )
                     )
                     .Grow(),
@@ -49,12 +58,18 @@ partial class WorldJobListItem
                             .As(out FailedRewards),
                         Stack(
                                 SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
-                                    .Overlay(
-                                        Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden()
-                                    ),
+                                    .Overlay(RedDot(out ReceiveRewardEffect).Hidden()),
                                 Taken().As(out Completed).Hidden(),
-                                // Where the goal offers its shortcut instead, the claim's place waits for the results.
-                                Icon(Symbol.Hourglass, 28).At(Anchor.Center).As(out _waiting).Hidden()
+                                // Where the goal offers its shortcut instead, the claim's place says that it waits for
+                                // the results.
+                                Row(
+                                        Space.Tiny,
+                                        Icon(Symbol.Hourglass, 20),
+                                        Caption("{WorldJobEvent_Waiting}").Colored(Palette.Muted)
+                                    )
+                                    .Align(Anchor.Center)
+                                    .As(out _waiting)
+                                    .Hidden()
                             )
                             .Width(ClaimWidth)
                     )
@@ -86,7 +101,7 @@ partial class WorldJobListItem
                 Row(Space.Tiny, Repeat(out PropertyIcon[] icons, 1, _ => SmallIcon())),
                 Stack(
                         SmallButton(out ExtendButton receive, "{JobEvent_Receive}")
-                            .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out Node effect).Hidden()),
+                            .Overlay(RedDot(out Node effect).Hidden()),
                         Taken().As(out Node completed).Hidden()
                     )
                     .Width(ClaimWidth)

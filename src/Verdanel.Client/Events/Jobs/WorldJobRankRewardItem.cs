@@ -87,7 +87,7 @@ public sealed class WorldJobRankRewardItem : CustomLayoutItem
                 Stack(
                         SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
                         SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
-                            .Overlay(Plate(Skin.Selection).Untouchable().Fill().As(out ReceiveRewardEffect).Hidden()),
+                            .Overlay(RedDot(out ReceiveRewardEffect).Hidden()),
                         Row(Space.Tiny, Icon(Symbol.Check, 18), Caption("{JobEvent_Completed}").Colored(Palette.Muted))
                             .Align(Anchor.Center)
                             .As(out Completed)
