@@ -41,7 +41,7 @@ partial class WorldJobListItem
                     .Grow(),
                 Bonus(),
                 RewardBox(
-                    Caption("{WorldJobEvent_ResultRewards}").Colored(Palette.Gold),
+                    Caption(out ResultTitle, "{WorldJobEvent_ResultRewards}").Colored(Palette.Gold),
                     Row(
                         Space.Small,
                         Row(

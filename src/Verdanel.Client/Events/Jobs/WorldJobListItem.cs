@@ -31,6 +31,9 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
     /// <summary>What the bonus box says it waits for: the world's count that opens it.</summary>
     public CustomText BonusTitle = null!;
 
+    /// <summary>What the results' box says it waits for: the results, or the world's count of them under way.</summary>
+    public CustomText ResultTitle = null!;
+
     /// <summary>The rewards for the goal reached, and those for it missed, each with its words.</summary>
     public Node SucceededRewards = null!;
     public Node FailedRewards = null!;
@@ -89,6 +92,9 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
         BonusRewardContainer.ReceiveRewardEffect.SetActive(bonusReady);
 
         var state = Util.ToEnum<WorldJobEventState>(data["State"].Value);
+        ResultTitle.Value = Util.GetTs(
+            state == WorldJobEventState.Calculating ? "WorldJobEvent_ResultsCounting" : "WorldJobEvent_ResultRewards"
+        );
         var buttons = Job(
             state,
             _currentProgressCount,
