@@ -427,7 +427,21 @@ public sealed class EventJourneys
         Assert.InRange(viewport.Bottom - sheet.Bottom, 0, Space.Medium + 1);
         var head = page.JobEventName.Node.Box.Bounds;
         Assert.All(rows, row => Assert.InRange(row.Left - head.Left, -1, 1));
+        // The level's step that can be taken is the page's one green claim; the others are plain and greyed.
+        var claims = page.ShownItems.Select(item => item.ReceiveRewardButton).ToList();
+        var level = page.ShownItems.Single(item => item.JobInfo?["Index"].Value == "HeroesRise_Level");
+        Assert.Equal(level.ReceiveRewardButton, Assert.Single(Green(claims)));
+        Assert.All(
+            claims.Where(claim => claim != level.ReceiveRewardButton),
+            claim => Assert.False(claim.IsInteractable)
+        );
     }
+
+    static IEnumerable<ExtendButton> Green(IEnumerable<ExtendButton> claims) =>
+        claims.Where(claim => claim.Node.Require<Image>().Sprite == Theme.SpriteOf(Skin.MainButton));
+
+    static ExtendButton FirstOpen(IEnumerable<ExtendButton> claims) =>
+        claims.First(claim => claim.Node.IsActive && claim.IsInteractable);
 
     [Fact]
     public void Once_the_worlds_results_are_in_the_jobs_reward_and_the_players_tier_are_claimed_on_the_events_screen()
@@ -465,11 +479,14 @@ public sealed class EventJourneys
             world.ShownTiers.Select(item => item == tier ? 1f : 0f),
             world.ShownTiers.Select(item => Alpha(item.Yours))
         );
+        // Of the many claims that can be taken, the page's first alone is green, and the rest plain.
+        Assert.Equal(FirstOpen(world.Claims()), Assert.Single(Green(world.Claims())));
         game.Tap(world.ShownItems[0].ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
         PutRewardsAway(game);
         game.RunUntil(() => Account.WorldJobEventDatas.Value["GreatHarvest"]["Rewards"].Count == 0);
         // One claim takes the results' rewards of every goal.
         game.RunUntil(() => world.ShownItems.All(item => item.Completed.IsActive), 10, "every goal's result taken");
+        Assert.Equal(FirstOpen(world.Claims()), Assert.Single(Green(world.Claims())));
         game.Tap(tier.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
         PutRewardsAway(game);
         game.RunUntil(() => tier.Completed.IsActive);
