@@ -47,8 +47,8 @@ partial class WorldMapPanel
     [
         (Place.EventMagicTowerBase, 1130, 250),
         // The festival's rift has no landmark of its own: its sign stands left of the time rift's ring, clear of the
-        // ring's own sign below it.
-        (Place.EventTimeRift, 690, 226),
+        // ring's own sign below it and of the ring's padlock beside it.
+        (Place.EventTimeRift, 674, 226),
         (Place.RouletteEvent, 60, 330),
         (Place.PuzzleEvent, 1320, 330),
     ];
@@ -77,13 +77,13 @@ partial class WorldMapPanel
                                 Art("Backdrops/Lobby").Fill(),
                                 Stage(),
                                 Collection(),
+                                CampaignRunStatus(),
                                 Campaign(),
                                 Each(Places, Sign),
                                 EventSign(0).Wire(out LocationSign_EventMagicTowerBase),
                                 EventSign(1).Wire(out LocationSign_EventTimeRift),
                                 EventSign(2).Wire(out LocationSign_RouletteEvent),
                                 EventSign(3).Wire(out LocationSign_PuzzleEvent),
-                                CampaignRunStatus(),
                                 EpisodeRunStatus()
                             )
                             .Size(MapSize)
@@ -146,8 +146,17 @@ partial class WorldMapPanel
         );
 
     // The gate's area stops below its spires, so that the arrow over it points at the gate and not at the castle above.
+    // The gate's name is short enough for the ribbon's least width.
+    static readonly (float X, float Y, float Width, float Height) CampaignPlace = (600, 586, 250, 150);
+
     static Node Campaign() =>
-        PlaceAt(LocationSign.Of(Place.Campaign, new(250, 150), isGrand: true), 600, 586, 250, 150);
+        PlaceAt(
+            LocationSign.Of(Place.Campaign, new(CampaignPlace.Width, CampaignPlace.Height), isGrand: true),
+            CampaignPlace.X,
+            CampaignPlace.Y,
+            CampaignPlace.Width,
+            CampaignPlace.Height
+        );
 
     static Node EventSign(int index)
     {

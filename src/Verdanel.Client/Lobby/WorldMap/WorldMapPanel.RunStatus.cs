@@ -1,6 +1,8 @@
+using Place = Verdanel.Client.Core.MyEnum.LocationSignType;
+
 namespace Verdanel.Client.Lobby;
 
-// The lines that tell of companies away, each centred just under or over the name of the place that sent it.
+// The lines that tell of companies away, each hung on the name of the place that sent it, as a tag.
 partial class WorldMapPanel
 {
     public BackgroundPlayStatus CampaignBackgroundPlayStatus = null!;
@@ -9,22 +11,40 @@ partial class WorldMapPanel
     /// <summary>As wide as the longest line, so that a line stands in the middle of its place.</summary>
     const float RunStatusWidth = 240;
 
-    Node CampaignRunStatus() =>
-        RunStatus(
-            Make(out CampaignBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Campaign"),
-            // Left of the gate's ribbon and level with it, over the river: clear of the gate, of the ribbon's tail, of
-            // the rampart's sign above and of the buttons along the window's foot below.
-            370,
-            584
-        );
+    /// <summary>How far the campaign's line runs in under the ribbon's left tail, so that it hangs from it.</summary>
+    const float UnderRibbonTail = 14;
 
-    Node EpisodeRunStatus() =>
-        RunStatus(
-            Make(out EpisodeBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Episode"),
-            // Under the tales' sign and right of its middle, over the river: clear of the guild hall's roof and padlock.
-            410,
-            432
+    /// <summary>How far the campaign's line stands above the ribbon's middle: level with its words, and clear of the
+    /// buttons along the window's foot.</summary>
+    const float AboveRibbonMiddle = 6;
+
+    // The gate's ribbon has the buttons along the window's foot right under it: its line hangs from the ribbon's left
+    // tail, level with the ribbon's words, over the river. It comes before the ribbon, which overlaps its end.
+    Node CampaignRunStatus()
+    {
+        var ribbonLeft = CampaignPlace.X - RibbonWidth / 2;
+        return RunStatus(
+            Make(out CampaignBackgroundPlayStatus)
+                .Tweak<BackgroundPlayStatus>(status =>
+                {
+                    status.GameMode = "Campaign";
+                    status.Container.Box.AnchorTo(Anchor.Right);
+                }),
+            ribbonLeft + UnderRibbonTail - RunStatusWidth / 2,
+            CampaignPlace.Y + (RibbonHeight - PillHeight) / 2 - AboveRibbonMiddle
         );
+    }
+
+    // Right under the tales' sign and centred on it, as the counts under other signs are.
+    Node EpisodeRunStatus()
+    {
+        var tales = Array.Find(Places, place => place.Place == Place.Episode);
+        return RunStatus(
+            Make(out EpisodeBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Episode"),
+            tales.X,
+            tales.Y + SignHeight + Space.Tiny
+        );
+    }
 
     static Node RunStatus(Node status, float x, float top) =>
         PlaceAt(status.Width(RunStatusWidth), x, top, RunStatusWidth, 0);

@@ -109,14 +109,33 @@ partial class Theme
     }
 
     /// <summary>A title on a plate with red tails.</summary>
+    public const float RibbonHeight = 52;
+
+    /// <summary>The least width of a ribbon, which a short title keeps.</summary>
+    public const float RibbonWidth = 240;
+
     public static Node Ribbon(Node title) =>
-        Stack(title).Pad(56, 0, 56, 6).Skinned(Skin.Ribbon).Named("Ribbon").MinWidth(240).Height(52).Hug();
+        Stack(title)
+            .Pad(56, 0, 56, 6)
+            .Skinned(Skin.Ribbon)
+            .Named("Ribbon")
+            .MinWidth(RibbonWidth)
+            .Height(RibbonHeight)
+            .Hug();
 
     public static Node Ribbon(string text) => Ribbon(Title(text, TextSize.Large));
 
     /// <summary>A name on a pointed plate, as on a map.</summary>
     public static Node Sign(params ReadOnlySpan<Nodes> children) =>
-        Row(Space.Tiny, children).Align(Anchor.Center).Pad(24, 0).Skinned(Skin.Sign).Named("Sign").Height(32).Hug();
+        Row(Space.Tiny, children)
+            .Align(Anchor.Center)
+            .Pad(24, 0)
+            .Skinned(Skin.Sign)
+            .Named("Sign")
+            .Height(SignHeight)
+            .Hug();
+
+    public const float SignHeight = 32;
 
     public static Node Sign(string text) => Sign(Title(text, 15).Colored(Palette.Text));
 
