@@ -17,10 +17,16 @@ public sealed class NavigationMenuIcon : Component
 
     const float ButtonSize = 44;
 
-    // How far the bar's foot lies below the button, which it centres, and how far inside the window's edge the
-    // screens' panels end beyond the bar's own margin.
-    const float BarFootBelowButton = (Theme.TitleBarHeight - ButtonSize) / 2;
+    // How far inside the window's edge the screens' panels end beyond the bar's own margin.
     const float BodyMargin = Space.Large - Space.Medium;
+
+    /// <summary>
+    /// The bubble's air above and below its words, and how far under the button it hangs: over the bar's own foot, so
+    /// that words of a readable size fit in the strip above the screens' panels.
+    /// </summary>
+    const float BubbleEdge = 2;
+
+    const float BubbleBelowButton = 2;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
@@ -34,12 +40,13 @@ public sealed class NavigationMenuIcon : Component
 
         public Node Container => Node;
 
-        // A slim line in the strip between the bar's foot and where every screen's own body begins: it hangs from a
-        // point pinned there, so that a second line of news lengthens it downward and never up into the bar's icons.
+        // A slim line in the strip between the foot of the bar's icons and where every screen's own body begins: it
+        // hangs from a point pinned there, so that a second line of news lengthens it downward and never up into the
+        // bar's icons.
         protected override Node Layout() =>
             Stack(
-                    TooltipFrame(Caption(out NoticeText, size: TextSize.Tiny).Aligned(TextAlign.Right))
-                        .Pad(Space.Small, 0)
+                    TooltipFrame(Caption(out NoticeText, size: TextSize.Small).Aligned(TextAlign.Right))
+                        .Pad(Space.Medium, BubbleEdge)
                         .Hug()
                         // Pointing up at the middle of the icon from just below it, over none of the words.
                         .Overlay(TipPoint(Anchor.TopRight, BodyMargin - ButtonSize / 2 + 10, 14))
@@ -98,11 +105,11 @@ public sealed class NavigationMenuIcon : Component
 
     protected override Node Layout() =>
         IconButton(out Button, Symbol.Menu, size: ButtonSize)
-            // The button stands in the window's corner: the bubble hangs from just under the bar's foot toward the
-            // middle, its right edge in line with the right edge of the screens' panels below.
+            // The button stands in the window's corner: the bubble hangs from just under it toward the middle, its right
+            // edge in line with the right edge of the screens' panels below.
             .Overlay(
                 RedDot(out AlarmRed),
-                Make(out NoticeContainer).At(Anchor.BottomRight, -BodyMargin, -BarFootBelowButton - 1).Hidden()
+                Make(out NoticeContainer).At(Anchor.BottomRight, -BodyMargin, -BubbleBelowButton).Hidden()
             );
 
     protected override void OnCreated() => newCostumeExist = IsNewCostumeOnSale();
