@@ -8,6 +8,10 @@ public sealed class AttendanceItem : Component
     /// <summary>A little under the small icon's size, so that two lines of words fit under it.</summary>
     static readonly Vector2 RewardIconSize = new(52);
 
+    const float LabelHeight = 20;
+
+    const float TickSize = 44;
+
     public Node RewardIconContainer = null!;
     public Node Attended = null!;
     public CustomText Day = null!;
@@ -19,12 +23,13 @@ public sealed class AttendanceItem : Component
     static readonly Template<PropertyIcon> RewardIconTemplate = TemplateOf<PropertyIcon>(RewardIconSize);
     static readonly Template JustAttendedEffectTemplate = new(
         "JustAttendedEffect",
-        // Today's card glows at its rim, and its tick sits at the reward's corner, so that the reward stays in sight.
+        // Today's card glows at its rim, and its tick, as large as the past days', stands right of the reward, so that
+        // the reward stays in sight.
         () =>
             Stack(
                     Rays(150, Palette.Highlight),
                     SelectionRim(),
-                    Icon(Symbol.Check, 32).At(Anchor.Center, RewardIconSize.X / 2, -6)
+                    Icon(Symbol.Check, TickSize).At(Anchor.Center, (RewardIconSize.X + TickSize) / 2 - 4, -6)
                 )
                 .Size(Size)
                 .Untouchable()
@@ -82,13 +87,17 @@ public sealed class AttendanceItem : Component
                                 Space.Small,
                                 Strong(out Day, size: TextSize.Small).Colored(Palette.Title),
                                 Stack().Grow(),
-                                Row(0, Caption(out Label, size: TextSize.Tiny).Colored(Palette.Ink))
+                                // Inked on the calendar's gold, with room at its ends.
+                                Row(0, Strong(out Label, size: TextSize.Small).Inked())
+                                    .Align(Anchor.Center)
+                                    .Pad(Space.Small, 0)
                                     .Skinned(Skin.Tag)
-                                    .Pad(1, 6)
+                                    .Colored(Palette.Gold)
+                                    .Height(LabelHeight)
                                     .Wire(out LabelBack)
                             )
                             .Align(Anchor.Center)
-                            .Height(18),
+                            .Height(LabelHeight),
                         Stack().Size(RewardIconSize).AlignSelf(Anchor.Center).Wire(out RewardIconContainer),
                         // In the words' own colour, with an outline: muted words read poorly on the cards' teal.
                         Caption(out RewardDesc, size: TextSize.Small)
@@ -98,7 +107,7 @@ public sealed class AttendanceItem : Component
                             .Wrapping()
                     )
                     .Pad(6),
-                Cover(Icon(Symbol.Check, 44)).Named("Attended").Wire(out Attended).Hidden(),
+                Cover(Icon(Symbol.Check, TickSize)).Named("Attended").Wire(out Attended).Hidden(),
             ])
             .Size(Size);
     }

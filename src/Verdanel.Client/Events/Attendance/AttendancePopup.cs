@@ -40,7 +40,7 @@ public sealed class AttendancePopup : PopupBase
     protected override Node Layout() =>
         Column(
                 Space.Medium,
-                Caption("{Attendance_Hint}").Colored(Palette.Muted).Centered().Wrapping(),
+                Caption("{Attendance_Hint}", TextSize.Medium).Colored(Palette.Muted).Centered().Wrapping(),
                 Grid(out ItemContainer, AttendanceItem.Size, Space.Small)
             )
             .Width(Columns * AttendanceItem.Size.X + (Columns - 1) * Space.Small);
