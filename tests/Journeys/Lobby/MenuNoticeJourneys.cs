@@ -201,12 +201,14 @@ public sealed class MenuNoticeJourneys
             Assert.True(bubble.IsLive, $"The bubble shows on {where}");
             var place = bubble.Box.Bounds;
             var canvas = UICanvas._Canvas!.Node.Box.Bounds;
+            // It may lie on the bar's foot, but under the foot of the bar's buttons.
+            var buttonFoot = UserInfoBarPanel.Instance.NavigationMenuIcon.Button.Node.Box.Bounds.Bottom;
             Assert.True(
                 place.Left >= canvas.Left
                     && place.Bottom >= canvas.Bottom
                     && place.Right <= canvas.Right
-                    && place.Top <= canvas.Top - Theme.TitleBarHeight,
-                $"The bubble at {place} leaves the window {canvas} below the bar on {where}"
+                    && place.Top <= buttonFoot,
+                $"The bubble at {place} leaves the window {canvas} below the bar's buttons on {where}"
             );
             var covered = UICanvas
                 ._Canvas.Node.GetAllBelow<ExtendButton>()

@@ -24,9 +24,9 @@ public sealed class NavigationMenuIcon : Component
     /// The bubble's air above and below its words, and how far under the button it hangs: over the bar's own foot, so
     /// that words of a readable size fit in the strip above the screens' panels.
     /// </summary>
-    const float BubbleEdge = 2;
+    const float BubbleEdge = 1;
 
-    const float BubbleBelowButton = 2;
+    const float BubbleBelowButton = 0;
 
     static MyAccountInfo Account => MyAccountInfo.Instance;
 
@@ -105,7 +105,7 @@ public sealed class NavigationMenuIcon : Component
 
     protected override Node Layout() =>
         IconButton(out Button, Symbol.Menu, size: ButtonSize)
-            // The button stands in the window's corner: the bubble hangs from just under it toward the middle, its right
+            // The button stands in the window's corner: the bubble hangs from its foot toward the middle, its right
             // edge in line with the right edge of the screens' panels below.
             .Overlay(
                 RedDot(out AlarmRed),

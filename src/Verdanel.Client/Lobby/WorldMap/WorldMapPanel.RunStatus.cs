@@ -11,18 +11,18 @@ partial class WorldMapPanel
     /// <summary>As wide as the longest line, so that a line stands in the middle of its place.</summary>
     const float RunStatusWidth = 240;
 
-    /// <summary>How far the campaign's line runs in under the ribbon's left tail, so that it hangs from it.</summary>
-    const float UnderRibbonTail = 14;
+    /// <summary>The air between the campaign's line and the end of the gate's place, just beyond the ribbon's tail.</summary>
+    const float BesideRibbonTail = 2;
 
     /// <summary>How far the campaign's line stands above the ribbon's middle: level with its words, and clear of the
     /// buttons along the window's foot.</summary>
     const float AboveRibbonMiddle = 6;
 
-    // The gate's ribbon has the buttons along the window's foot right under it: its line hangs from the ribbon's left
-    // tail, level with the ribbon's words, over the river. It comes before the ribbon, which overlaps its end.
+    // The gate's ribbon has the buttons along the window's foot right under it: its line stands against the ribbon's
+    // left tail, level with the ribbon's words, over the river.
     Node CampaignRunStatus()
     {
-        var ribbonLeft = CampaignPlace.X - RibbonWidth / 2;
+        var placeLeft = CampaignPlace.X - CampaignPlace.Width / 2;
         return RunStatus(
             Make(out CampaignBackgroundPlayStatus)
                 .Tweak<BackgroundPlayStatus>(status =>
@@ -30,18 +30,19 @@ partial class WorldMapPanel
                     status.GameMode = "Campaign";
                     status.Container.Box.AnchorTo(Anchor.Right);
                 }),
-            ribbonLeft + UnderRibbonTail - RunStatusWidth / 2,
+            placeLeft - BesideRibbonTail - RunStatusWidth / 2,
             CampaignPlace.Y + (RibbonHeight - PillHeight) / 2 - AboveRibbonMiddle
         );
     }
 
-    // Right under the tales' sign and centred on it, as the counts under other signs are.
+    // Right under the tales' sign, as the counts under other signs are, and a little right of its middle, clear of the
+    // guild hall's padlock.
     Node EpisodeRunStatus()
     {
         var tales = Array.Find(Places, place => place.Place == Place.Episode);
         return RunStatus(
             Make(out EpisodeBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Episode"),
-            tales.X,
+            tales.X + Space.Medium,
             tales.Y + SignHeight + Space.Tiny
         );
     }
