@@ -28,9 +28,9 @@ partial class RenderTextureManager
             AddCamera(EnemyCamera, new(1024, 1024), distance: 13),
             AddCamera(CompositeCamera, new(1920, 1080), distance: 10.5f),
             AddCamera(ExtractCamera, new(1280, 720), distance: 9),
-            // From far off, narrow and from above, so that the lobby's two rows of heroes stand evenly apart and the
-            // back row's feet, with their level and stars, a head higher than the front row's heads.
-            AddCamera(LobbyCamera, new(1080, 600), distance: 60, fieldOfView: 6.5f, pitch: 40),
+            // From far off, narrow and a little from above, so that the lobby's two rows of heroes stand evenly
+            // apart, the back row's heads over the front row's, with their levels and stars above them.
+            AddCamera(LobbyCamera, new(1080, 600), distance: 60, fieldOfView: 6.5f, pitch: 26),
         ];
     }
 

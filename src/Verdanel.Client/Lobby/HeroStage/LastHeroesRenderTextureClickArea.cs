@@ -14,6 +14,8 @@ public sealed class LastHeroesRenderTextureClickArea : Component
 
     public const float TapHeight = 56;
 
+    const float BackTapHeight = 38;
+
     // Only so wide that a hero's neighbours keep their own taps.
     const float Width = 40;
 
@@ -54,14 +56,26 @@ public sealed class LastHeroesRenderTextureClickArea : Component
         );
     }
 
-    protected override Node Layout() =>
-        Column(
-                Space.None,
-                Stack().Size(Width, TapHeight).Touchable(),
-                Strong(out Level, size: TextSize.Medium).Centered().Outlined(),
-                Make(_evolveGradeStar = new EvolveGradeStarSmall { StarSize = 9 })
-            )
-            .Size(Width, TapHeight + CaptionHeight)
+    /// <summary>
+    /// The back row's level and stars stand over its heads, and the front row's under its feet, so that neither row's
+    /// words lie on the other row's heroes.
+    /// </summary>
+    public bool CaptionAbove => Slot >= LastHeroesRenderTexturePanel.FrontRow;
+
+    // A hero of the back row is tapped up to its head, where its words begin.
+    float Tap => CaptionAbove ? BackTapHeight : TapHeight;
+
+    /// <summary>How far the middle of the area stands above the hero's feet.</summary>
+    public float MiddleAboveFeet => CaptionAbove ? (Tap + CaptionHeight) / 2 : (Tap - CaptionHeight) / 2;
+
+    protected override Node Layout()
+    {
+        var tap = Stack().Size(Width, Tap).Touchable();
+        var level = Strong(out Level, size: TextSize.Medium).Centered().Outlined();
+        var stars = Make(_evolveGradeStar = new EvolveGradeStarSmall { StarSize = 9 });
+        return (CaptionAbove ? Column(Space.None, level, stars, tap) : Column(Space.None, tap, level, stars))
+            .Size(Width, Tap + CaptionHeight)
             .AsButton()
             .Wire(out Button);
+    }
 }

@@ -10,6 +10,12 @@ namespace Verdanel.Client.Lobby;
 public sealed partial class LastHeroesRenderTexturePanel : Component
 {
     public const int MostHeroes = 5;
+
+    /// <summary>How many stand in front: the rest stand behind them.</summary>
+    public const int FrontRow = 2;
+
+    /// <summary>How much larger than in battle the heroes stand, so that they read on the lobby's small stage.</summary>
+    const float Stature = 1.3f;
     const float Turn = -25;
     const float FadeSeconds = 0.3f;
 
@@ -125,6 +131,7 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
     {
         model.LocalAngles = new(0, Turn, 0);
         model.LocalPosition = slot;
+        model.LocalScale = new(Stature);
         model.IsActive = true;
         if (model.GetBelow<ClipPlayer>(includeInactive: true) is not { } clips)
             return;
@@ -143,10 +150,8 @@ public sealed partial class LastHeroesRenderTexturePanel : Component
         if (!shows)
             return;
         area.Init(_heroDatas[slot]);
-        // The tap area stands over the feet, and the level and stars lie just beneath them.
-        area.Node.Box.AnchoredPosition =
-            WhereOnStage(_loadedModels[slot])
-            + new Vector2(0, LastHeroesRenderTextureClickArea.TapHeight - area.Node.Box.Size.Y / 2);
+        // The tap area stands over the feet, with the level and stars beneath the feet or over the head.
+        area.Node.Box.AnchoredPosition = WhereOnStage(_loadedModels[slot]) + new Vector2(0, area.MiddleAboveFeet);
     }
 
     /// <summary>The point of the picture below the hero's feet, from the middle of the picture.</summary>

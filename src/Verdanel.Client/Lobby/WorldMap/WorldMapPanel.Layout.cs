@@ -119,11 +119,11 @@ partial class WorldMapPanel
     public static (Vector2 TopLeft, float Scale) StagePlace(float canvasHeight)
     {
         if (canvasHeight >= StageBelowGuildFrom)
-            return (new(SheetOrigin.X - 85, -(SheetOrigin.Y + 505)), TallStageScale);
+            return (new(SheetOrigin.X - 85, -(SheetOrigin.Y + 515)), TallStageScale);
         var least = Screen.ReferenceSize.Y;
         var taller = Math.Clamp((canvasHeight - least) / (StageBelowGuildFrom - least), 0, 1);
         var left = float.Lerp(SheetOrigin.X - 76, SheetOrigin.X - 88, taller);
-        return (new(left, -(SheetOrigin.Y + 443)), float.Lerp(1, BesideGuildMostScale, taller));
+        return (new(left, -(SheetOrigin.Y + 457)), float.Lerp(1, BesideGuildMostScale, taller));
     }
 
     void PlaceStage()
