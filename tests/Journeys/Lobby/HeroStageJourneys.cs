@@ -92,6 +92,15 @@ public sealed class HeroStageJourneys
                 Assert.True(!covered.Any(), $"{what} meets a sign at {string.Join(", ", covered)}");
                 var pressed = buttons.Where(button => button.Overlaps(hero));
                 Assert.True(!pressed.Any(), $"{what} meets a button at {string.Join(", ", pressed)}");
+                // Its level lies on no hero of the other row.
+                var level = area.Level.Node.Box.Bounds;
+                var under = stage.ClickArea.Where(other =>
+                    other.CaptionAbove != area.CaptionAbove && other.Node.Box.Bounds.Overlaps(level)
+                );
+                Assert.True(
+                    !under.Any(),
+                    $"The level of {what} lies on hero {string.Join(", ", under.Select(o => o.Slot))}"
+                );
             }
         }
     }
