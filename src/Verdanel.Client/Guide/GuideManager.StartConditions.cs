@@ -118,7 +118,7 @@ partial class GuideManager
             Modes.TimeRiftPanel.InstanceOrNull is { } rift && rift.Rows.Any(row => row.CanUseTimeRiftTicket(false)),
         // The arena's team selection always looks for a real opponent first, so its real-time search is on.
         ["Arena_RealGameEnabled"] = p => GameReadyPanel.InstanceOrNull is { GameMode: GAME_MODE.Arena } && p.AsInt != 0,
-        ["IAmRaidHost"] = _ => Raids.RaidGameReadyPanel.InstanceOrNull?.AmIRaidHost ?? false,
+        ["IAmRaidHost"] = _ => Raids.RaidGameReadyPanel.IsCreated() && Raids.RaidGameReadyPanel.Instance.AmIRaidHost,
     };
 
     /// <summary>The campaign screen also asks this of the guide that leads on to the second land.</summary>

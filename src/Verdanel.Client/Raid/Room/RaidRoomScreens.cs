@@ -11,8 +11,11 @@ sealed class RaidRoomScreens : FeatureScreens
             .BackKey(
                 BackKeyPlace.RaidGameReady,
                 // A screen opened from the room's top bar stays above it, and the key closes that screen first.
+                // A room that was never shown is left asleep: asking for it would wake it, and a woken room sends
+                // the player's team and skills for a party that the player may no longer be in.
                 () =>
-                    RaidGameReadyPanel.InstanceOrNull is { Node.IsLive: true } room
+                    RaidGameReadyPanel.IsCreated()
+                    && RaidGameReadyPanel.Instance is { Node.IsLive: true } room
                     && PanelLayerManager.Instance.GetCurrentPanel() == room.Node
                     && Pressed(room.GlobalBackwardButton)
             );
