@@ -28,6 +28,9 @@ partial class BattleSceneManager
         var (isWon, isSurrender) = (winnerTeam == MyTeam, jObject["Surrender"].AsBool);
         if (Room.GameMode == GAME_MODE.Raid && isWon && !isSurrender)
         {
+            // The field's bars, marks and controls go, as under any result: the sharing stands on a quiet field.
+            BattleEndHandler?.Invoke(winnerTeam, false, rewards);
+            BattleUIShow(false);
             ShowBidding(jObject);
             return;
         }

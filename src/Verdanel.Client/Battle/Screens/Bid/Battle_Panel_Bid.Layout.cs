@@ -4,8 +4,10 @@ partial class Battle_Panel_Bid
 {
     protected override Node Layout() =>
         Stack(
-            Dimmer(),
+            Stack(Dimmer(), Gloom(260)),
             Stack(Rays(420), Glow(360), Fanfare("{BattleResult_Victory}")).As(out VictoryContainer).Hidden(),
+            // The cards, the party and the controls stand together on one panel, so that no part of the field
+            // shows between them.
             Column(
                     Space.Large,
                     Ribbon("{Bid_Title}"),
@@ -28,6 +30,8 @@ partial class Battle_Panel_Bid
                         )
                     )
                 )
+                .Pad(Space.Large)
+                .Backed(Plate(Skin.Panel))
                 .At(Anchor.Center)
                 .As(out BiddingContainer)
                 .Hidden(),
