@@ -11,9 +11,9 @@ partial class RaidSelectedHeroList
 
     /// <summary>
     /// Ten places stand in three lines of three, four and three, so the well is taller than a team's; short enough that
-    /// the room's party panel, at its own height, fits a window 720 high.
+    /// the room's party panel, at its own height, ends above the foot of a window 720 high with the page's margin.
     /// </summary>
-    public static readonly Vector2 WellSize = new(300, 410);
+    public static readonly Vector2 WellSize = new(300, 376);
 
     const float HeadingRoom = 30;
 
