@@ -62,6 +62,27 @@ public sealed class CastleJourneys
     }
 
     [Fact]
+    public void A_team_dragged_back_to_where_it_started_is_no_change_and_the_castle_leaves_without_asking()
+    {
+        using var game = TestGame.InLobby(Lord);
+        var panel = OpenFromMap(game);
+        game.Drag("StepLine31", "StepLine21");
+        game.RunSeconds(1);
+        Assert.True(panel.SaveDefenceTeamButton.Node.IsActive);
+
+        game.Drag("StepLine21", "StepLine31");
+        game.RunSeconds(1);
+        Assert.Equal(1, Slot(panel, 3, 1).TeamNumber);
+        Assert.False(CastlePanel.DefenceTeamStepLineMasterSkillChanged);
+        Assert.False(panel.SaveDefenceTeamButton.Node.IsActive);
+
+        game.PressKeys(Key.Escape);
+        game.RunSeconds(1);
+        Assert.DoesNotContain("ConfirmExitWithoutCastleDefenceTeamSave", TestDialogs.Messages);
+        Assert.Equal(WorldMapPanel.Instance.Node, PanelLayerManager.Instance.GetCurrentPanel());
+    }
+
+    [Fact]
     public void A_first_visit_offers_no_save_before_anything_was_changed_and_leaves_without_asking()
     {
         using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 4, step: 4));

@@ -236,12 +236,15 @@ public sealed partial class CastleDefenceTeamIcon : Component, IDraggable, IDrop
 
     void Place(JSONNode dragged, CastleDefenceTeamIcon from)
     {
-        if (_teamInfo is not null)
-        {
-            (_teamInfo["Step"], _teamInfo["Line"]) = (dragged["Step"].AsInt, dragged["Line"].AsInt);
-        }
-        (dragged["Step"], dragged["Line"]) = (_step, _line);
-        CastlePanel.DefenceTeamStepLineMasterSkillChanged = true;
+        CastlePanel.EditDefence(
+            Castle.CastleDefenceTeamInfos.Value,
+            () =>
+            {
+                if (_teamInfo is not null)
+                    (_teamInfo["Step"], _teamInfo["Line"]) = (dragged["Step"].AsInt, dragged["Line"].AsInt);
+                (dragged["Step"], dragged["Line"]) = (_step, _line);
+            }
+        );
         var dropPoint = _iconBeingDragged!.Node.Box.Bounds.Center;
         Castle.CastleDefenceTeamInfos.SetAndNotify(Castle.CastleDefenceTeamInfos.Value);
         RefreshCannotDragEnd(false, false);

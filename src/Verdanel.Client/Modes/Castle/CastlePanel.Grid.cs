@@ -146,9 +146,14 @@ partial class CastlePanel
             (Action<JSONArray, JSONArray>)(
                 (heroes, masterSkills) =>
                 {
-                    team["Heroes"] = heroes;
-                    team["MasterSkillIndices"] = masterSkills;
-                    DefenceTeamStepLineMasterSkillChanged = true;
+                    EditDefence(
+                        CastleDefenceTeamInfos.Value,
+                        () =>
+                        {
+                            team["Heroes"] = heroes;
+                            team["MasterSkillIndices"] = masterSkills;
+                        }
+                    );
                     CastleDefenceTeamInfos.SetAndNotify(CastleDefenceTeamInfos.Value);
                 }
             )

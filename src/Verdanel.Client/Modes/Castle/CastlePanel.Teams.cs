@@ -8,6 +8,22 @@ public partial class CastlePanel
     /// <summary>A defence team's step, line or master skills have changed since the last save.</summary>
     public static bool DefenceTeamStepLineMasterSkillChanged { get; set; }
 
+    /// <summary>The defence as last read or saved, taken before the first edit after it.</summary>
+    static string savedDefence = "";
+
+    /// <summary>
+    /// Runs an edit of the defence, which stays unsaved only while what a save would send differs from what the
+    /// server holds: a team dragged back to the slot it started on, or given back its heroes, is no change.
+    /// </summary>
+    public static void EditDefence(JSONArray teams, Action edit)
+    {
+        if (!DefenceTeamStepLineMasterSkillChanged)
+            savedDefence = GetCastleTeamsParamFromDefenceTeamInfos(teams).ToString();
+        edit();
+        DefenceTeamStepLineMasterSkillChanged =
+            GetCastleTeamsParamFromDefenceTeamInfos(teams).ToString() != savedDefence;
+    }
+
     /// <summary>Numbers the teams by their place. One that the player's grade may not use is sent without heroes.</summary>
     public static JSONArray GetCastleTeamsParamFromAttackTeamInfos(JSONArray teamInfos) =>
         new(
@@ -48,5 +64,9 @@ public partial class CastlePanel
                 .Select(hero => new JSONClass { ["Id"] = hero["Id"].Value, ["Position"] = hero["Position"].AsInt })
         );
 
-    static void Reset() => DefenceTeamStepLineMasterSkillChanged = false;
+    static void Reset()
+    {
+        DefenceTeamStepLineMasterSkillChanged = false;
+        savedDefence = "";
+    }
 }

@@ -107,13 +107,20 @@ public sealed class CastleTeam : Component
 
     void OnTeamChosen(JSONArray heroes, JSONArray masterSkills)
     {
-        TeamInfo["Heroes"] = heroes;
-        TeamInfo["MasterSkillIndices"] = masterSkills;
-        UpdateUI(TeamInfo);
-        if (_defenceAttackType != DefenceAttackType.Defence)
-            return;
-        CastlePanel.DefenceTeamStepLineMasterSkillChanged = true;
         var castle = CastlePanel.Instance;
+        void Edit()
+        {
+            TeamInfo["Heroes"] = heroes;
+            TeamInfo["MasterSkillIndices"] = masterSkills;
+        }
+        if (_defenceAttackType != DefenceAttackType.Defence)
+        {
+            Edit();
+            UpdateUI(TeamInfo);
+            return;
+        }
+        CastlePanel.EditDefence(castle.CastleDefenceTeamInfos.Value, Edit);
+        UpdateUI(TeamInfo);
         castle.CastleDefenceTeamInfos.SetAndNotify(castle.CastleDefenceTeamInfos.Value);
     }
 
