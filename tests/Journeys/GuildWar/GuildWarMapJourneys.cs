@@ -54,4 +54,23 @@ public sealed class GuildWarMapJourneys
         Assert.Empty(panel.GuildWarSpotRenderTexturePanel.ShownHeroIndices);
         Assert.False(panel.AttackButton.Node.IsActive);
     }
+
+    [Fact]
+    public void Once_the_spoils_are_shared_out_the_map_marks_no_spot_to_attack_and_no_shield()
+    {
+        using var game = TestGame.InLobby(GuildHallStock.InGuild);
+        GuildWarMapFixture.Apply(GuildWarStateType.SecondHalf);
+        PanelLayerManager.Instance.ShowPanel(PanelType.GuildWarMap);
+        var map = game.WaitFor<GuildWarMapPanel>();
+        game.RunSeconds(0.5);
+        var spots = map.GuildWarSpots.Values.ToList();
+        Assert.Contains(spots, spot => spot.AttackImage.IsActive);
+        Assert.Contains(spots, spot => spot.ShieldContainer.IsActive);
+
+        GuildWarManager.Instance.SetGuildWarLifecycleData(GuildWarMapFixture.Lifecycle(GuildWarStateType.Reward));
+        game.RunSeconds(11);
+        Assert.True(map.Result_Container.IsActive);
+        Assert.All(spots, spot => Assert.False(spot.AttackImage.IsActive || spot.Attackable));
+        Assert.All(spots, spot => Assert.False(spot.ShieldContainer.IsActive));
+    }
 }

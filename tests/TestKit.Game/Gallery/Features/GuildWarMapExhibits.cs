@@ -183,7 +183,7 @@ public static class GuildWarMapFixture
                 owner = b;
             spots.Add(
                 JSON.Parse(
-                    $$"""{SpotNumber: "{{spot}}", OwnerGuildId: "{{owner}}", OccupiedAt: "{{(spot is 2 or 22 ? taken : "")}}"}"""
+                    $$"""{SpotNumber: "{{spot}}", OwnerGuildId: "{{owner}}", OccupiedAt: "{{(spot is 2 or 22 or 25 ? taken : "")}}"}"""
                 )
             );
         }

@@ -6,6 +6,7 @@ partial class GuildWarMapPanel
     static readonly Vector2 MapSize = new(1280, 720);
     static readonly Vector2 PictureSize = new(1680, 960);
     const float BackButtonRoom = 56;
+    const float PhaseRise = 14;
 
     /// <summary>
     /// The middle of each place of the map, from place 1, in the canvas's units from the map's top left. The player's
@@ -120,45 +121,41 @@ partial class GuildWarMapPanel
                         Space.Large,
                         Make(out GuildWarMapScoreA).Width(300),
                         Spacer(),
-                        // Above the map's first row, where the sky leaves room: what the phase says over the spots.
-                        Column(
-                                Space.Tiny,
-                                Make(out GuildWarMapTimer),
-                                Caption(out NoGuildWarMemberDescText)
-                                    .Colored(Palette.Text)
-                                    .Outlined()
-                                    .Centered()
-                                    .As(out NoGuildWarMemberDescContainer)
-                                    .Hidden(),
-                                Panel(
-                                        Heading(out Block_TitleText).Centered(),
-                                        Caption(out Block_LeftTimeText).Colored(Palette.Text).Centered().Wrapping()
-                                    )
-                                    .SeeThrough()
-                                    .As(out Block_Container)
-                                    .Hidden(),
-                                Column(
-                                        2,
-                                        Art(out Result_WinImage).Size(250, 80),
-                                        Caption(out Result_DescText)
-                                            .Colored(Palette.Text)
-                                            .Outlined()
-                                            .Centered()
-                                            .Wrapping(),
-                                        Strong(out Result_LeftTimeText, size: TextSize.Small)
-                                            .Colored(Palette.Time)
-                                            .Centered()
-                                    )
-                                    .Untouchable()
-                                    .As(out Result_Container)
-                                    .Hidden()
-                            )
-                            .Width(560),
                         Spacer(),
                         Make(out GuildWarMapScoreB).Width(300)
                     )
                     .Align(Anchor.Top)
                     .Dock(Anchor.Top),
+                // Above the map's first row, where the sky leaves room: what the phase says over the spots. It stands a
+                // little higher than the scores, so that the shield of a spot in the strait's first row stays clear of it.
+                Column(
+                        Space.Tiny,
+                        Make(out GuildWarMapTimer),
+                        Caption(out NoGuildWarMemberDescText)
+                            .Colored(Palette.Text)
+                            .Outlined()
+                            .Centered()
+                            .As(out NoGuildWarMemberDescContainer)
+                            .Hidden(),
+                        Panel(
+                                Heading(out Block_TitleText).Centered(),
+                                Caption(out Block_LeftTimeText).Colored(Palette.Text).Centered().Wrapping()
+                            )
+                            .SeeThrough()
+                            .As(out Block_Container)
+                            .Hidden(),
+                        Column(
+                                2,
+                                Art(out Result_WinImage).Size(250, 80),
+                                Caption(out Result_DescText).Colored(Palette.Text).Outlined().Centered().Wrapping(),
+                                Strong(out Result_LeftTimeText, size: TextSize.Small).Colored(Palette.Time).Centered()
+                            )
+                            .Untouchable()
+                            .As(out Result_Container)
+                            .Hidden()
+                    )
+                    .Width(560)
+                    .At(Anchor.Top, 0, PhaseRise),
                 // Over the strait at the map's foot, between the lanes.
                 Row(
                         Space.Small,

@@ -247,8 +247,10 @@ public sealed partial class GuildWarMapPanel : SceneSingleton<GuildWarMapPanel>
         var own = War.MyGuildWarTeamType;
         foreach (var entry in War.SpotDatas)
             ShowOwner(entry, own);
-        foreach (var entry in War.SpotDatas)
-            MarkAttackable(entry, own);
+        // Once the spoils are being shared out no spot can be attacked, so none is marked.
+        if (_guildWarState.GuildWarStateType != GuildWarStateType.Reward)
+            foreach (var entry in War.SpotDatas)
+                MarkAttackable(entry, own);
         foreach (var (from, ends) in _pathImages)
         foreach (var (to, image) in ends)
             image.IsActive = IsOwnConnected(from, own) || IsOwnConnected(to, own);

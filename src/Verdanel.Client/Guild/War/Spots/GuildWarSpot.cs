@@ -171,7 +171,8 @@ public sealed partial class GuildWarSpot : Component
     {
         var left = GetLeftTimeToShieldEnd();
         IsShield = SpotData.Exists && left >= TimeSpan.Zero;
-        ShieldContainer.IsActive = IsShield;
+        // A shield holds attackers off; while the spoils are shared out there are none, and its time is not shown.
+        ShieldContainer.IsActive = IsShield && War.GuildWarState.Value.GuildWarStateType != GuildWarStateType.Reward;
         if (IsShield)
             ShieldText.SetText(
                 GuildWarTeamTypeForOwner == War.MyGuildWarTeamType
