@@ -1,4 +1,5 @@
 using Verdanel.Client;
+using Verdanel.Client.Core;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.Quests;
@@ -68,5 +69,37 @@ public sealed class SpecialQuestJourneys
         game.Launch().PassTitle().AwaitLobby();
         Assert.Equal(2, Account.QuestProgressInfo.Value["Special"]["CurrentChapter"].AsInt);
         Assert.Contains(Account.QuestInfo.Value["Special"].AsArray, quest => quest["Index"].Value == "2_1");
+    }
+
+    [Fact]
+    public void The_notice_of_a_done_quest_steps_aside_under_a_later_window_and_comes_back_when_it_closes()
+    {
+        using var game = TestGame.InLobby();
+        DialogManager.Instance.CreatePopup(
+            nameof(SpecialQuestCompletedNoticePopup),
+            "",
+            ["1_3"],
+            new(
+                closeType: MyEnum.POPUPWINDOW_CLOSETYPE.NO_BUTTON,
+                showTitle: false,
+                showBackground: false,
+                enableBlur: true
+            )
+        );
+        var notice = game.WaitFor<SpecialQuestCompletedNoticePopup>();
+        game.RunSeconds(0.5);
+        Assert.True(notice.Node.IsLive);
+
+        DialogManager.Instance.CreatePopup("GuildWarRewardInfoPopup", "{GuildWarRewardInfoPopup_Title}");
+        game.RunSeconds(0.5);
+        Assert.False(notice.Node.IsLive);
+        Assert.True(DialogManager.Instance.IsCreatedWindow(nameof(SpecialQuestCompletedNoticePopup)));
+
+        Assert.True(DialogManager.Instance.DestroyOneWindow());
+        game.RunSeconds(0.5);
+        Assert.True(notice.Node.IsLive);
+        game.Tap(notice.CloseButton);
+        game.RunSeconds(0.5);
+        Assert.False(DialogManager.Instance.IsCreatedWindow(nameof(SpecialQuestCompletedNoticePopup)));
     }
 }

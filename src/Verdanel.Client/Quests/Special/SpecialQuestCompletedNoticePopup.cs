@@ -14,6 +14,20 @@ public sealed class SpecialQuestCompletedNoticePopup : PopupBase
         base.OnCreated();
         CloseButton.Clicked.Watch(OnClickClose).WhileAlive(this);
         ReceiveRewardButton.Clicked.Watch(OnClickReceiveReward).WhileAlive(this);
+        PanelLayerManager.FocusHandler += OnFocus;
+    }
+
+    protected override void OnDestroyed() => PanelLayerManager.FocusHandler -= OnFocus;
+
+    /// <summary>
+    /// A band across the screen's middle would show its ends beside any smaller window opened over it: it steps aside
+    /// while another window stands on top, and comes back when that one has closed.
+    /// </summary>
+    void OnFocus(Node panel, bool hidingAllPanels)
+    {
+        if (panel.IsDestroyed || Node.IsDestroyed)
+            return;
+        Node.IsActive = panel.Name == PopupWindow.NamePrefix + Node.Name;
     }
 
     protected override void ApplyData()
