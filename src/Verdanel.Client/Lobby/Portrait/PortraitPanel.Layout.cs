@@ -32,6 +32,15 @@ partial class PortraitPanel
     public Node ThirdSideColumn = null!;
     public Node FootRow = null!;
 
+    /// <summary>
+    /// Where the foot's row ends, from the canvas's left: the level reward, and the bonus times beside it while any is
+    /// held. What stands along the foot after it starts further right.
+    /// </summary>
+    public static float FootEnd =>
+        InstanceOrNull is { FootRow: { } row } ? Space.Medium + row.Box.Size.X : Space.Medium + DefaultFootWidth;
+
+    const float DefaultFootWidth = 235;
+
     /// <summary>Where the side columns begin, below the player's card.</summary>
     const float SideTop = 118;
 

@@ -94,9 +94,22 @@ partial class WorldMapPanel
                 land
             ),
             // Along the foot of the map, right of the level reward; the newbie programmes' buttons follow it.
-            Make(out TimeRewardNotice).At(Anchor.BottomLeft, 262, 14),
+            Make(out TimeRewardNotice).At(Anchor.BottomLeft, TimeGiftLeft, TimeGiftFoot),
             SpecialQuestBox()
         );
+    }
+
+    const float TimeGiftFoot = 14;
+
+    /// <summary>The time gift's left edge: a little right of the foot's row, which grows with the bonus times held.</summary>
+    public static float TimeGiftLeft => PortraitPanel.FootEnd + FootGap;
+
+    const float FootGap = 15;
+
+    protected override void OnLateUpdate()
+    {
+        if (TimeRewardNotice.Node.Box.AnchoredPosition.X != TimeGiftLeft)
+            TimeRewardNotice.Node.Box.AnchoredPosition = new(TimeGiftLeft, TimeGiftFoot);
     }
 
     // The last team stands in the western wood, between the lobby's column of buttons and the guild's sign, below

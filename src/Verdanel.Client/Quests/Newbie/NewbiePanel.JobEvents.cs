@@ -34,6 +34,9 @@ partial class NewbiePanel
     // whenever a button comes, goes or changes its width, or the room changes.
     protected override void OnLateUpdate()
     {
+        // The hub follows the foot's row and the time gift, which come, go and grow.
+        if (NewbieButtons.Box.AnchoredPosition.X != HubLeft)
+            NewbieButtons.Box.AnchoredPosition = new(HubLeft, Space.Medium);
         var (shown, length) = (0UL, 0f);
         for (var i = 0; i < entries.Length; i++)
             if (entries[i].Group.IsActive)

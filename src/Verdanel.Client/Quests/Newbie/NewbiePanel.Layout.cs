@@ -1,16 +1,26 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Verdanel.Client.Lobby;
 
 namespace Verdanel.Client.Quests;
 
 partial class NewbiePanel
 {
-    // Right of the level reward and of the map's time gift, which stand at the bottom left before it.
-    const float HubLeft = 366;
+    // Right of the level reward and of the map's time gift, which stand at the bottom left before it; without the
+    // gift, right of the level reward.
+    static float HubLeft =>
+        WorldMapPanel.InstanceOrNull?.TimeRewardNotice.NoticeButtonContainer.IsActive == false
+            ? WorldMapPanel.TimeGiftLeft
+            : WorldMapPanel.TimeGiftLeft + TimeGiftRoom;
+
+    // The gift's button and its name, and the gap after them.
+    const float TimeGiftRoom = 104;
 
     // Under the top bar, left of its notices and right of the special quest's box in the middle.
     const float AboveRight = 245;
     const float AboveTop = 64;
+
+    public Node NewbieButtons = null!;
 
     protected override Node Layout() =>
         Stack(
@@ -40,6 +50,7 @@ partial class NewbiePanel
                     Row(Space.Small, JobEventButtonsOfTemplate()).As(out JobEventButtons).Hug()
                 )
                 .Named("NewbieButtons")
+                .As(out NewbieButtons)
                 .Hug()
                 .At(Anchor.BottomLeft, HubLeft, Space.Medium),
             Row(Space.Small).As(out JobEventButtonsAbove).Hug().At(Anchor.TopRight, -AboveRight, -AboveTop)

@@ -1,4 +1,5 @@
 using Verdanel.Client.Model;
+using Verdanel.LocalWorld;
 
 namespace Verdanel.TestKit;
 
@@ -7,6 +8,12 @@ sealed class LobbyMapExhibits() : FeatureExhibits("lobby-map")
     public override IEnumerable<Exhibit> Exhibits =>
         [
             Show("WorldMapPanel", () => TestGame.InLobby(), _ => { }),
+            // A player far into the game who holds a bonus time: its line widens the foot's row, which the time gift
+            // and the beginner's buttons follow.
+            Show("WorldMapPanel-veteran", () => TestGame.InLobby(Veteran), _ => { }) with
+            {
+                Seconds = 1,
+            },
             Show("WorldMapPanel-last-team", WithLastTeam, _ => { }) with
             {
                 Seconds = 1,
@@ -36,6 +43,12 @@ sealed class LobbyMapExhibits() : FeatureExhibits("lobby-map")
                 Seconds = 1,
             },
         ];
+
+    static void Veteran(Player player)
+    {
+        VeteranStock.Arrange(player);
+        player.State<BonusTimes>().Times.Add(new BonusTime("GoldenHour", player.Call.Now.AddMinutes(40)));
+    }
 
     /// <summary>As a battle leaves it: five heroes noted, and the lobby entered again.</summary>
     static TestGame WithLastTeam()
