@@ -13,6 +13,31 @@ partial class DungeonPanel
     // Five floors fit the frame that a 720 high window leaves, so that no band lies bare under the last one.
     public const float RowHeight = 98;
 
+    Node listView = null!;
+    Node listFrame = null!;
+    float laidRoom = -1;
+
+    // The frame ends under the last whole floor that the room above the menu's button holds, and the rest scroll; it
+    // is laid again whenever that room changes.
+    protected override void OnLateUpdate()
+    {
+        if (listFrame.Parent is not { Children.Count: > 1 } column || column.Box.Size.Y <= 0)
+            return;
+        var padding = listFrame.Box.Size.Y - listView.Box.Size.Y;
+        var room = column.Box.Size.Y - column.Children[1].Box.Size.Y - padding;
+        if (Math.Abs(room - laidRoom) < 0.5f)
+            return;
+        laidRoom = room;
+        listFrame.Box.MaxSize = listFrame.Box.MaxSize with { Y = padding + WholeRows(room) };
+    }
+
+    /// <summary>The height of as many whole floors as a room of this height holds, at least one.</summary>
+    public static float WholeRows(float room)
+    {
+        const float pitch = RowHeight + Space.Small;
+        return MathF.Max(1, MathF.Floor((room + Space.Small) / pitch)) * pitch - Space.Small;
+    }
+
     protected override Node Layout() =>
         Page(
             Scenery(Painting),
@@ -48,10 +73,12 @@ partial class DungeonPanel
                                             TemplateOf<DungeonGameListItem>(new(RowWidth, RowHeight))
                                         )
                                 )
+                                .As(out listView)
                                 .Grow()
                                 .Stretch()
                         )
                         .SeeThrough()
+                        .As(out listFrame)
                         .AboveMenuButton()
                         .Grow()
                         .Stretch()
