@@ -38,7 +38,6 @@ partial class RandomArenaMainPanel
                                     Space.Small,
                                     Repeat(out RewardUI.ProductIcons, PreviewRewards, _ => Make<PropertyIcon>())
                                 ),
-                                Spacer(),
                                 Row(
                                     Space.Small,
                                     PlainButton(out RewardUI.ShowRewardPopupButton, "{RandomArena_ShowRewards}"),
@@ -54,9 +53,9 @@ partial class RandomArenaMainPanel
                             .Pad(Space.Medium)
                             .Skinned(Skin.Card)
                             .Width(420)
-                            .Stretch()
                     )
-                    .Align(Anchor.Center),
+                    // Both cards hang from one line; each ends under what it holds.
+                    .Align(Anchor.Top),
                 Row(
                         Space.Medium,
                         PlainButton(out ArrangeHeroButton, "{RandomArena_Arrange}"),
