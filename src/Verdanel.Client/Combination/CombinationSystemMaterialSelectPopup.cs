@@ -226,6 +226,12 @@ public sealed class CombinationSystemMaterialSelectPopup : PopupBase
     protected override void Assemble() =>
         PropertyIconContainerTemplate = new Template(
             "CombinationSystemMaterialSelectItem",
-            () => Stack(Make<PropertyIcon>(), SelectionRim().Named("Selected").Hidden()).Size(IconSize.Medium)
+            // A chosen thing stays bright under its rim and tick.
+            () =>
+                Stack(
+                        Make<PropertyIcon>(),
+                        Stack(SelectionRim(), ChosenTick()).Untouchable().Fill().Named("Selected").Hidden()
+                    )
+                    .Size(IconSize.Medium)
         );
 }

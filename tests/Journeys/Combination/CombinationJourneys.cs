@@ -131,6 +131,13 @@ public sealed class CombinationJourneys
             }
             Assert.True(popup.OkButton.IsInteractable);
             var needed = material.PropertyForCombination["Count"].AsInt;
+            // The chosen ones stand bright under their rim and tick.
+            Assert.Equal(
+                needed,
+                popup.MaterialContainer.Children.Count(item =>
+                    item.Find("Selected") is { IsActive: true } marks && marks.Find("ChosenTick") is not null
+                )
+            );
             Assert.Equal($"Chosen: {needed}/{needed}", popup.ChosenText.Value);
             if (slot == 3)
             {

@@ -254,12 +254,12 @@ public sealed class HeroGrowthJourneys
         var tuckle = popup.Candidates.First(candidate => candidate.HeroIndex == "tuckle");
         Assert.All(popup.Candidates, candidate => Assert.Equal(hero.HeroRoleType, candidate.HeroRoleType));
         Assert.False(popup.ReinforceSkillButton.IsInteractable);
-        game.Tap(
-            popup
-                .HeroTileList.GetRowOfEntry<VictimHeroListItem>(popup.Candidates.ToList().IndexOf(tuckle))!
-                .HeroIcon.Button
-        );
+        var cell = popup.HeroTileList.GetRowOfEntry<VictimHeroIcon>(popup.Candidates.ToList().IndexOf(tuckle))!;
+        game.Tap(cell.Button);
         Assert.Same(tuckle, popup.SelectedVictimHero);
+        // The chosen hero stays bright under its rim and tick.
+        Assert.True(cell.Chosen && cell.ChosenTickImage.IsActive);
+        Assert.False(cell.HeroIcon.AlphaCover || cell.AlphaCover.Visible);
         popup.ReinforceSkillButton.Press();
         popup.ReinforceSkillButton.Press();
         game.RunUntil(() => Account.GetHeroData(tuckle.HeroId) is null);

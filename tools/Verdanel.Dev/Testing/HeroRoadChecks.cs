@@ -245,7 +245,7 @@ sealed class HeroRoadChecks
         var popup = MouseTester.Live<SkillReinforcePopup>()!;
         var victim = popup.Candidates.First(candidate => candidate.HeroIndex == "tuckle");
         var row = popup.Candidates.ToList().IndexOf(victim);
-        mouse.ClickOn(() => popup.HeroTileList.GetRowOfEntry<VictimHeroListItem>(row)?.HeroIcon.Button.Node);
+        mouse.ClickOn(() => popup.HeroTileList.GetRowOfEntry<VictimHeroIcon>(row)?.Button.Node);
         mouse.ClickOn(() => popup.ReinforceSkillButton.Node);
         mouse.Await(() => Account.GetHeroData(victim.HeroId) is null, 10, "the trained skill's material spent");
         mouse.RunSeconds(2);

@@ -71,7 +71,7 @@ partial class SkillReinforcePopup
                         ScrollList(
                                 Grid(IconSize.Medium, Space.Small)
                                     .Pad(Space.Tiny)
-                                    .Pooled(out HeroTileList, TemplateOf<VictimHeroListItem>())
+                                    .Pooled(out HeroTileList, TemplateOf<VictimHeroIcon>())
                             )
                             .Overlay(EmptyNotice("{SkillReinforceNoMaterial}").As(out NoMaterialNotice).Hidden())
                             // One row shows, and more scroll, so that the popup fits a window 720 high.

@@ -109,16 +109,16 @@ public sealed partial class SkillReinforcePopup : PopupBase
     void ShowCandidates()
     {
         var atMax = _heroData.GetActiveSkillLevel(_skillSlotIndex) >= HeroData.GetMaxSkillLevel();
-        HeroTileList.ShowEntries<VictimHeroListItem>(
+        HeroTileList.ShowEntries<VictimHeroIcon>(
             candidates.Count,
-            (row, index) =>
+            (cell, index) =>
             {
                 var hero = candidates[index];
-                row.SetData(hero);
-                var chosen = _selectedVictimHero?.HeroId == hero.HeroId;
-                (row.HeroIcon.Selected, row.HeroIcon.AlphaCover) = (chosen, chosen);
-                row.HeroIcon.Button.IsInteractable = !atMax;
-                row.Pressed = atMax ? null : item => SelectHeroIcon(item.HeroData);
+                cell.Init(hero, false);
+                // The chosen hero stays bright under its rim and tick, as on the other tabs that spend heroes.
+                cell.Chosen = _selectedVictimHero?.HeroId == hero.HeroId;
+                cell.Button.IsInteractable = !atMax;
+                cell.Pressed = atMax ? null : item => SelectHeroIcon(item.HeroData);
             }
         );
         NoMaterialNotice.SetActive(candidates.Count == 0);

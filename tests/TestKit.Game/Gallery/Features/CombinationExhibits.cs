@@ -1,4 +1,5 @@
 using Verdanel.Client.Combination;
+using Verdanel.Client.Core;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
 using static Verdanel.Client.Core.MyEnum;
@@ -28,7 +29,23 @@ sealed class CombinationExhibits() : FeatureExhibits("combination")
                 {
                     OpenRecipe(game, "CommonTrio");
                     var material = CombinationSystemMaterialPanel.Instance;
-                    material.DisplayMaterialSelectPopup(material.MaterialInfos[3]);
+                    var slot = material.MaterialInfos[3];
+                    // One hero is chosen already, to show how a chosen one looks beside the others.
+                    var first = material
+                        .GetAvailableMaterialHeroDatas(slot)
+                        .MinBy(hero => hero.GetCsvValue("Name").Value, StringComparer.Ordinal)!;
+                    material.PrivateSelectMaterial(
+                        slot,
+                        [
+                            new JSONClass
+                            {
+                                ["Type"] = "Hero",
+                                ["Id"] = first.HeroId,
+                                ["Count"] = 1,
+                            },
+                        ]
+                    );
+                    material.DisplayMaterialSelectPopup(slot);
                     game.WaitFor<CombinationSystemMaterialSelectPopup>();
                     game.RunSeconds(0.5);
                 }
