@@ -44,8 +44,9 @@ partial class Theme
             .Aligned(corner)
             .Tweak<Text>(words => words.MinFontSize = LeastFontSize)
             .As(out field, name);
+        // A figure at the top starts under the frame's rim, so that a tall one such as a lone "1" keeps its head.
         return corner is TextAlign.TopLeft or TextAlign.TopRight
-            ? text.Over(0.08f, 0.83f, 0.92f, 0.95f, new(0, 0, 0, -LeastHeight))
+            ? text.Over(0.08f, 0.81f, 0.92f, 0.93f, new(0, 0, 0, -LeastHeight))
             : text.Over(0.16f, 0.04f, 0.92f, 0.16f, new(0, -LeastHeight, 0, 0));
     }
 }
