@@ -78,4 +78,26 @@ public sealed class LobbyEdgeJourneys
             Assert.True(!covered.Any(), $"{button.Name} at {button.Box.Bounds} covers {string.Join(", ", covered)}");
         }
     }
+
+    [Fact]
+    public void The_markets_time_stands_under_the_side_button_above_it_in_each_window()
+    {
+        using var game = TestGame.InLobby();
+        game.RunSeconds(1);
+        var portrait = PortraitPanel.Instance;
+        var time = portrait.LeftTimeToSpecialShopRefreshTime.Node;
+        foreach (var window in new Vector2[] { new(1440, 900), new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var column = time.Parent!.Children.Where(node => node.IsLive).ToList();
+            var at = column.IndexOf(time);
+            Assert.True(at > 0, $"the market's time heads a column of its own in a window of {window}");
+            var above = column[at - 1].Box.Bounds;
+            Assert.True(
+                above.Bottom - time.Box.Bounds.Top is >= 0 and < Space.Small,
+                $"the market's time at {time.Box.Bounds} stands apart from {column[at - 1].Name} at {above}"
+            );
+        }
+    }
 }

@@ -2,7 +2,7 @@ namespace Verdanel.Client.Lobby;
 
 // The side buttons fill the first column down to the level reward at the foot, and the rest go on in a second column
 // beside it, which ends above the highest of the map's western signs at its first view (docs/layouts.md, "The
-// lobby's edges"); any more wrap on into a third, as short as the second, rather than reach down over those signs. They are placed again whenever one of them comes, goes or changes its height, or the canvas
+// lobby's edges"); any more wrap on into a third, as short as the second, rather than reach down over those signs. The market's time keeps to the button above it. They are placed again whenever one of them comes, goes or changes its height, or the canvas
 // changes height.
 partial class PortraitPanel
 {
@@ -40,18 +40,40 @@ partial class PortraitPanel
     void ArrangeSideButtons((float First, float Second) lengths)
     {
         var (column, used) = (FirstSideColumn, 0f);
-        foreach (var button in sideButtons)
+        for (var i = 0; i < sideButtons.Length; i++)
         {
-            var length = button.IsActive ? button.Box.Size.Y : 0;
-            if (column == FirstSideColumn && used + length > lengths.First)
-                (column, used) = (SecondSideColumn, 0f);
-            else if (column == SecondSideColumn && used > 0 && used + length > lengths.Second)
-                (column, used) = (ThirdSideColumn, 0f);
+            var button = sideButtons[i];
+            var length = Length(button);
+            // The market's time stays under the button above it; that button takes the time's room along with its
+            // own, so that the pair wraps to the next column together.
+            if (button != LeftTimeToSpecialShopRefreshTime.Node || used == 0)
+            {
+                var needed = length + FollowerLength(i);
+                if (column == FirstSideColumn && used + needed > lengths.First)
+                    (column, used) = (SecondSideColumn, 0f);
+                else if (column == SecondSideColumn && used > 0 && used + needed > lengths.Second)
+                    (column, used) = (ThirdSideColumn, 0f);
+            }
             if (button.Parent != column)
                 button.SetParent(column);
             button.MoveToLast();
             if (length > 0)
                 used += length + Space.Tiny;
         }
+    }
+
+    static float Length(Node entry) => entry.IsActive ? entry.Box.Size.Y : 0;
+
+    /// <summary>The room of the market's time when it is the next entry shown after this shown one, else none.</summary>
+    float FollowerLength(int index)
+    {
+        if (Length(sideButtons[index]) == 0)
+            return 0;
+        for (var next = index + 1; next < sideButtons.Length; next++)
+            if (sideButtons[next].IsActive)
+                return sideButtons[next] == LeftTimeToSpecialShopRefreshTime.Node
+                    ? Space.Tiny + Length(sideButtons[next])
+                    : 0;
+        return 0;
     }
 }
