@@ -19,4 +19,27 @@ public sealed class ChatRuleTests
     [InlineData(3, "aaa")]
     public void The_preview_cuts_a_message_after_twenty_characters(int length, string shown) =>
         Assert.Equal(shown, ChatLineText.Cut(new string('a', length), ConstVar.MaxChatIconMsgLength));
+
+    [Theory]
+    [InlineData("Officer", true, "09:00 [oak]<color=#B4B4B3FF>{0}(Officer)</color> : {1}")]
+    [InlineData("", false, "[oak]<color=#B4B4B3FF>{0}</color> : {1}")]
+    public void A_guild_line_sets_its_sender_apart_in_grey_and_names_a_role_only_when_there_is_one(
+        string role,
+        bool showReceivedAt,
+        string shown
+    )
+    {
+        var line = new JSONClass
+        {
+            ["Nickname"] = "Marigold",
+            ["Msg"] = "hunt at eight",
+            ["Prefix"] = "[oak]",
+            ["Role"] = role,
+            ["ReceivedAt"] = "09:00",
+        };
+        Assert.Equal(
+            string.Format(shown, Markup.Literal("Marigold"), Markup.Literal("hunt at eight")),
+            ChatLineText.GuildTalk(line, int.MaxValue, showReceivedAt)
+        );
+    }
 }

@@ -22,13 +22,15 @@ public static class ChatLineText
 
     /// <summary>
     /// A guild talk line: the public copy's guild mark, the sender, their role, and the message. A sender whom the
-    /// guild's list does not know has no role, and no empty brackets stand for it.
+    /// guild's list does not know has no role, and no empty brackets stand for it. The sender and role take the grey
+    /// of a public line's sender, so that they stand apart from the green of what was said.
     /// </summary>
     public static string GuildTalk(JSONNode line, int ellipsisMsg, bool showReceivedAt)
     {
         var role = line["Role"].Value;
+        var sender = Markup.Literal(line["Nickname"].Value) + (role.Length > 0 ? $"({role})" : "");
         var said =
-            $"{line["Prefix"].Value}{Markup.Literal(line["Nickname"].Value)}{(role.Length > 0 ? $"({role})" : "")} : "
+            $"{line["Prefix"].Value}<color={NicknameColor}>{sender}</color> : "
             + Markup.Literal(Cut(line["Msg"].Value, ellipsisMsg));
         return showReceivedAt && line["ReceivedAt"].Exists ? $"{line["ReceivedAt"].Value} {said}" : said;
     }
