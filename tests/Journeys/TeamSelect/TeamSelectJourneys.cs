@@ -21,6 +21,14 @@ public sealed class TeamSelectJourneys
         var team = screen.SelectedHeroList_.GetHeroesJSONArray();
         Assert.Equal(5, team.Count);
         Assert.Equal([4, 5, 7, 8, 9], team.Childs.Select(hero => hero["Position"].AsInt));
+        // The list's heroes in the team carry a tick over their cover, and only they.
+        var tiles = screen
+            .HeroListDisplayedLayout.ItemContainer.GetAllBelow<GameReadyHeroIcon>()
+            .Where(tile => tile.Node.IsLive && tile.HeroData is not null)
+            .ToList();
+        var placed = team.Childs.Select(hero => hero["Id"].Value).ToHashSet();
+        Assert.NotEmpty(tiles);
+        Assert.All(tiles, tile => Assert.Equal(placed.Contains(tile.HeroId), tile.PlacedTick.IsActive));
 
         // A second press at once, under the waiting spinner, is the same start.
         game.Tap("StartButton");

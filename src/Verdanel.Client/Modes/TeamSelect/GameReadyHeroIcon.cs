@@ -187,9 +187,12 @@ public sealed partial class GameReadyHeroIcon : CustomLayoutItem, IDisplayedList
         GameReadyHeroIconAddOn.InitForGameReady();
     }
 
+    // A hero of the list in the team keeps its dim cover, as one that cannot be chosen again, with the rim and tick of a
+    // chosen one over it; a tile in a slot needs neither.
     void ShowSelected(bool selected)
     {
         HeroIcon.Selected = selected;
+        PlacedTick.SetActive(selected && Location == IconLocation.HeroList);
         RefreshAlphaCover();
     }
 
