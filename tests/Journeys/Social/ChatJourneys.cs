@@ -141,9 +141,15 @@ public sealed class ChatJourneys
         var resident = Public[^1]["Nickname"].Value;
 
         var row = window.ChatLines.GetAllUsingItems<ChatLineSlot>().Last(slot => slot.ChatListItemTalk.Node.IsActive);
-        game.Tap(row.ChatListItemTalk.TextClickArea!).WaitFor<ChatClickPopup>();
+        var menu = game.Tap(row.ChatListItemTalk.TextClickArea!).WaitFor<ChatClickPopup>();
         game.Wait(0.5);
-        Assert.False(game.Find<ExtendButton>("RaidJoinButton").IsInteractable);
+        // Out of a raid room and from a line that is no raid call, both raid buttons are greyed and say why.
+        Assert.False(menu.RaidInviteButton.IsInteractable || menu.RaidJoinButton.IsInteractable);
+        Assert.Equal(
+            ("Open a raid room first, then invite.", "Only a raid call in the chat can be joined."),
+            (menu.RaidInviteLack.Node.Get<Text>()!.Value, menu.RaidJoinLack.Node.Get<Text>()!.Value)
+        );
+        Assert.True(menu.RaidInviteLack.Node.IsLive && menu.RaidJoinLack.Node.IsLive);
         game.Tap("UserDetailInfoButton");
         var profile = game.WaitFor<MasterInfoPopup>();
         game.Wait(0.5);

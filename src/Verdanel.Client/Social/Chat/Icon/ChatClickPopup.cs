@@ -16,6 +16,10 @@ public sealed class ChatClickPopup : PopupBase
     public ExtendButton RaidInviteButton = null!;
     public ExtendButton RaidJoinButton = null!;
 
+    /// <summary>Under a raid button that cannot act, why not.</summary>
+    public CustomText RaidInviteLack = null!;
+    public CustomText RaidJoinLack = null!;
+
     string _nickname = "";
     bool _raidInvitePublic;
 
@@ -55,11 +59,34 @@ public sealed class ChatClickPopup : PopupBase
 
     void SetUpRaidInvite()
     {
-        var isOther = _nickname != Account.Nickname.Value;
-        RaidInviteButton.IsInteractable =
-            isOther && InvitableState() != RaidPartyInvitableStateType.RaidPartyInvitableStateType_NotInRaidRoom;
+        var lack = InviteLack();
+        RaidInviteButton.IsInteractable = lack is null;
+        ShowLack(RaidInviteLack, lack);
         if (RaidInviteButton.IsInteractable)
             RaidInviteButton.Clicked.Add(OnClickRaidInvite).WhileEnabled(this);
+    }
+
+    /// <summary>Why the player cannot be invited now, or null when the invitation can be tried.</summary>
+    string? InviteLack() =>
+        _nickname == Account.Nickname.Value ? "{ChatClick_RaidInvite_Self}"
+        : InvitableState() == RaidPartyInvitableStateType.RaidPartyInvitableStateType_NotInRaidRoom
+            ? $"{{{RaidPartyInvitableStateType.RaidPartyInvitableStateType_NotInRaidRoom}}}"
+        : null;
+
+    /// <summary>Why the raid of the line cannot be joined now, or null when it can.</summary>
+    string? JoinLack() =>
+        !_raidInvitePublic ? "{ChatClick_RaidJoin_NoCall}"
+        : _nickname == Account.Nickname.Value ? "{ChatClick_RaidJoin_Self}"
+        : Party.AmIInRaidParty() ? "{ChatClick_RaidJoin_InRoom}"
+        : Party.CheckIfHostKickedMeInLastXSeconds(_nickname) ? "{ChatClick_RaidJoin_Kicked}"
+        : Battle_Panel_Play.IsCreated() ? "{ChatClick_RaidJoin_InBattle}"
+        : null;
+
+    static void ShowLack(CustomText note, string? lack)
+    {
+        note.Node.IsActive = lack is not null;
+        if (lack is not null)
+            note.SetText(lack);
     }
 
     void OnClickRaidInvite()
@@ -90,12 +117,9 @@ public sealed class ChatClickPopup : PopupBase
 
     void SetUpRaidJoin()
     {
-        RaidJoinButton.IsInteractable =
-            _raidInvitePublic
-            && _nickname != Account.Nickname.Value
-            && !Party.AmIInRaidParty()
-            && !Party.CheckIfHostKickedMeInLastXSeconds(_nickname)
-            && !Battle_Panel_Play.IsCreated();
+        var lack = JoinLack();
+        RaidJoinButton.IsInteractable = lack is null;
+        ShowLack(RaidJoinLack, lack);
         if (RaidJoinButton.IsInteractable)
             RaidJoinButton.Clicked.Add(OnClickRaidJoin).WhileEnabled(this);
     }
@@ -132,8 +156,18 @@ public sealed class ChatClickPopup : PopupBase
                 Space.Medium,
                 Make(out MasterIcon_).Named("MasterIcon"),
                 PlainButton(out UserDetailInfoButton, "{ChatClick_Profile}").Stretch(),
-                PlainButton(out RaidInviteButton, "{ChatClick_RaidInvite}").Stretch(),
-                PlainButton(out RaidJoinButton, "{ChatClick_RaidJoin}").Stretch()
+                Column(
+                        Space.Tiny,
+                        PlainButton(out RaidInviteButton, "{ChatClick_RaidInvite}").Stretch(),
+                        Caption(out RaidInviteLack).Colored(Palette.Muted).Centered().Wrapping().Hidden()
+                    )
+                    .Stretch(),
+                Column(
+                        Space.Tiny,
+                        PlainButton(out RaidJoinButton, "{ChatClick_RaidJoin}").Stretch(),
+                        Caption(out RaidJoinLack).Colored(Palette.Muted).Centered().Wrapping().Hidden()
+                    )
+                    .Stretch()
             )
             .Width(300);
 }
