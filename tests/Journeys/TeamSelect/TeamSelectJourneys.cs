@@ -11,6 +11,20 @@ public sealed class TeamSelectJourneys
     static int Stamina(TestGame game) => game.World.With(TestGame.Nickname, player => player.Amount(Currency.Stamina));
 
     [Fact]
+    public void Nothing_beside_the_team_moves_when_its_power_line_fills()
+    {
+        using var game = TestGame.InLobby();
+        var screen = game.OpenCampaignStage();
+        game.RunSeconds(0.5);
+        var (formation, skills) = (screen.SelectedHeroList_.Formation.Box, screen.MasterSkillIconContainer.Box);
+        var before = (formation.Bounds.X, skills.Bounds.X);
+
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        Assert.NotEqual("", screen.SelectedHeroList_.Difficulty.Value);
+        Assert.Equal(before, (formation.Bounds.X, skills.Bounds.X));
+    }
+
+    [Fact]
     public void A_chosen_team_fights_the_stage_once_and_is_chosen_again_after_a_restart()
     {
         using var game = TestGame.InLobby();

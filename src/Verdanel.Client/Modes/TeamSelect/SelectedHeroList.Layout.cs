@@ -15,16 +15,24 @@ partial class SelectedHeroList
     // The value that a tile is sorted by hangs this far below it.
     const float ValueRoom = 22;
 
+    // The column keeps the formation's width whatever its power line says, so that nothing beside it moves when the
+    // line fills; a long comparison shrinks to the room.
     protected override Node Layout() =>
         Column(
-            Space.Medium,
-            Row(Space.Medium, Make(out CombatPowerContainer_), Strong(out Difficulty).HeavilyOutlined()),
-            Stack(Plate(Skin.Well), LineMarks(), Repeat(out Slot, SlotCount, _ => Make<EmptySlot>()))
-                .As(out Formation)
-                .Size(FormationSize),
-            Row(Space.Small, Repeat(out TeamForLocalSaving, 3, _ => Make<TeamButton>()))
-                .As(out TeamForLocalSavingContainer)
-        );
+                Space.Medium,
+                Row(
+                        Space.Medium,
+                        Make(out CombatPowerContainer_),
+                        Strong(out Difficulty).HeavilyOutlined().Shrinking().Grow()
+                    )
+                    .Stretch(),
+                Stack(Plate(Skin.Well), LineMarks(), Repeat(out Slot, SlotCount, _ => Make<EmptySlot>()))
+                    .As(out Formation)
+                    .Size(FormationSize),
+                Row(Space.Small, Repeat(out TeamForLocalSaving, 3, _ => Make<TeamButton>()))
+                    .As(out TeamForLocalSavingContainer)
+            )
+            .Width(FormationSize.X);
 
     // The team faces its foes to the right, as it stands on the battle's field.
     static Node LineMarks() =>
