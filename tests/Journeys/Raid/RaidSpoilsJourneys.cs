@@ -86,6 +86,33 @@ public sealed class RaidSpoilsJourneys
         Assert.DoesNotContain(TestDialogs.Messages, message => message.StartsWith("nw_", StringComparison.Ordinal));
         Assert.NotNull(PanelLayerManager.Instance.GetCurrentPanel()?.Get<WorldMapPanel>());
         Assert.Equal(0, LoadingScreenHolder.Instance.GetWaitingRefCnt());
+        Assert.False(LoadingScreenIsOn());
         Assert.False(Party.AmIInRaidParty());
+    }
+
+    static bool LoadingScreenIsOn() => LoadingScreenHolder.Instance.IsLoadingScreenHolderOn();
+
+    [Fact]
+    public void Leaving_the_spoils_reopens_the_raid_screen_in_place_of_the_loading_screen_even_after_a_refusal_during_the_load()
+    {
+        using var game = WonInFriendsParty();
+        game.Tap(Battle_Panel_Bid.Instance.ExitButton);
+        // In the same moment, a request of the room that the player has just left, which the world refuses.
+        HTTPNetworkManager.Instance.RaidPositionFlip_AsObservable().Watch(_ => { }, _ => { });
+
+        game.RunUntil(() => TestDialogs.Messages.Contains("nw_RAID_NotFoundRaid"), 30);
+        TestDialogs.PressOk();
+        game.RunUntil(() => PanelLayerManager.Instance.GetCurrentPanel()?.Get<RaidMainPanel>() is not null, 30);
+        game.RunSeconds(1);
+        Assert.False(LoadingScreenIsOn());
+        Assert.False(LoadingScreenHolder.Instance.IsLoading());
+        Assert.Equal(0, LoadingScreenHolder.Instance.GetWaitingRefCnt());
+
+        // The screen answers: the key closes the invitations that came back, and then leaves for the world map.
+        Invitations(game);
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        game.PressKeys(Key.Escape).RunSeconds(1);
+        Assert.NotNull(PanelLayerManager.Instance.GetCurrentPanel()?.Get<WorldMapPanel>());
+        Assert.False(LoadingScreenIsOn());
     }
 }

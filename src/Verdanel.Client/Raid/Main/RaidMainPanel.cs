@@ -277,6 +277,8 @@ public sealed partial class RaidMainPanel : SceneSingleton<RaidMainPanel>
         UpdateData();
         UpdateRaidRequestFilterDropdown();
         LoadingScreenHolder.InstanceOrNull?.ShowLoadingMessage(false);
+        // The lobby that comes back from a raid leaves its loading screen to this screen, which it reopens.
+        LoadingScreenHolder.InstanceOrNull?.Hide();
     }
 
     // The steps are built again at the next showing, and a panel that goes is never shown again.
