@@ -119,6 +119,8 @@ public sealed partial class EpisodePanel : SceneSingleton<EpisodePanel>
         ScrollToStep(Math.Max(_step, 1));
         Guide.GuideManager.TellMoment("EpisodePanelInited");
         LoadingScreenHolder.InstanceOrNull?.ShowLoadingMessage(false);
+        // The lobby that comes back from an episode's battle leaves its loading screen to this screen.
+        LoadingScreenHolder.InstanceOrNull?.Hide();
         EpisodeManager.SetEpisodeProceedingIndex(episodeIndex);
         EpisodeManager.SetEpisodeProceedingDifficulty(episodeIndex, _episodeDifficulty);
     }

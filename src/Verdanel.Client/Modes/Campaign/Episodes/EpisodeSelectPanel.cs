@@ -11,6 +11,8 @@ public sealed class EpisodeSelectPanel : SceneSingleton<EpisodeSelectPanel>
     {
         UpdateUI();
         LoadingScreenHolder.InstanceOrNull?.ShowLoadingMessage(false);
+        // The lobby that comes back from an episode's battle leaves its loading screen to the screen it reopens.
+        LoadingScreenHolder.InstanceOrNull?.Hide();
     }
 
     public void UpdateUI()
