@@ -31,6 +31,7 @@ partial class GameReadyPanel
     public Node NewMasterSkillAlarmImage = null!;
     public UserMasterSkillPanel UserMasterSkillPanel_ = null!;
     public Node MasterSkillPanelFrame = null!;
+    public Node MasterSkillChoiceVeil = null!;
 
     public Node AutoSelectButton = null!;
     public ExtendButton StartGameButton = null!;
@@ -191,11 +192,19 @@ partial class GameReadyPanel
             )
             .As(out MasterSkillContainer);
 
-    // Floats over the team until a press lands outside it.
+    // Floats over the dimmed team until a press lands outside it or on its close button.
     Node MasterSkillChoice() =>
-        Panel(Caption("{GameReady_MasterSkills}"), Make(out UserMasterSkillPanel_).Hidden())
-            .At(Anchor.Center)
-            .As(out MasterSkillPanelFrame)
+        Stack(
+                Dimmer(),
+                Panel(Caption("{GameReady_MasterSkills}"), Make(out UserMasterSkillPanel_).Hidden())
+                    .Containing(
+                        CloseButton(CloseMasterSkillPanel).Named("CloseMasterSkillButton").At(Anchor.TopRight, 16, 16)
+                    )
+                    .At(Anchor.Center)
+                    .As(out MasterSkillPanelFrame)
+            )
+            .Fill()
+            .As(out MasterSkillChoiceVeil)
             .Hidden();
 
     Node ModeButtons() =>

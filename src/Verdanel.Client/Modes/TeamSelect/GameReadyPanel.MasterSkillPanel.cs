@@ -1,15 +1,15 @@
 namespace Verdanel.Client.Modes;
 
-// The choice of master skills, opened over the team: a press anywhere outside it closes it.
+// The choice of master skills, opened over the dimmed team: a press outside it, or on its close button, closes it.
 partial class GameReadyPanel
 {
     IDisposable? closingMasterSkillPanel;
 
-    public bool IsMasterSkillPanelShown => MasterSkillPanelFrame.IsActive;
+    public bool IsMasterSkillPanelShown => MasterSkillChoiceVeil.IsActive;
 
     void ShowMasterSkillPanel()
     {
-        MasterSkillPanelFrame.IsActive = true;
+        MasterSkillChoiceVeil.IsActive = true;
         UserMasterSkillPanel_.Show(gameMode, PveGameInfo is { } stage ? stage["Index"].Value : "");
         closingMasterSkillPanel ??= Pointer.Pressed.Add(pointer =>
             CloseMasterSkillPanelUnlessPressedIn(pointer.Position)
@@ -21,7 +21,7 @@ partial class GameReadyPanel
         closingMasterSkillPanel?.Dispose();
         closingMasterSkillPanel = null;
         UserMasterSkillPanel_.Close();
-        MasterSkillPanelFrame.IsActive = false;
+        MasterSkillChoiceVeil.IsActive = false;
     }
 
     // While the next unlock is being confirmed, the confirmation lies outside the panel and must leave it open.
