@@ -198,6 +198,9 @@ public sealed class HeroGrowthJourneys
         var tab = Screen.HeroTranscendencePanel_;
         var copy = Assert.Single(tab.Candidates);
 
+        // With nothing chosen the button says no price and the stats point at no projected value.
+        Assert.False(tab.TranscendButton.IsPriceShown || tab.HPText_After.Node.Parent!.IsActive);
+
         var cell = tab.VictimHeroIconPool.GetRowOfEntry<VictimHeroIcon>(0)!;
         // One row of heroes takes one row's room, not a bare band under it.
         Assert.True(tab.VictimHeroIconScrollView.Node.Box.Size.Y < 2 * Client.UI.IconSize.Medium.Y);
@@ -207,6 +210,7 @@ public sealed class HeroGrowthJourneys
         Assert.False(cell.HeroIcon.AlphaCover || cell.AlphaCover.Visible);
         // The copy's points fill grade 0 exactly; none are left toward the next.
         Assert.Equal((1f, "0%"), (tab.FullGaugeImage.FillAmount, tab.GaugeText.Value));
+        Assert.True(tab.TranscendButton.IsPriceShown && tab.HPText_After.Node.Parent!.IsActive);
         game.Tap(tab.TranscendButton).Tap("CostConfirmPopup/CostButton");
         game.RunUntil(() => hero.TranscendenceGrade.Value == 1);
 

@@ -212,6 +212,8 @@ public sealed partial class HeroTranscendencePanel : Component
         ShowGrades(hero, current, projection);
         _goldCost = jGoldCostWhenTranscendenceByTranscendenceGrade.GetValueByIndex(current).AsInt * chosen.Count;
         TranscendButton.SetCost(_goldCost, CostType.Gold);
+        // With nothing chosen the price is nought, which the button leaves unsaid.
+        TranscendButton.ShowPrice(chosen.Count > 0);
         TranscendButton.IsInteractable = chosen.Count > 0;
     }
 
@@ -227,8 +229,9 @@ public sealed partial class HeroTranscendencePanel : Component
         AfterTranscendenceGradeText.SetActive(projection.Grade > current && !projection.IsMax);
         gradeArrow.SetActive(projection.Grade > current);
         MaxTranscendenceGradeImage.SetActive(projection.IsMax);
+        // A stat's arrow and projected value show only where the choice raises the grade, as the grade's own arrow.
         foreach (var ahead in (Node[])[hpAhead, attackAhead, levelAhead])
-            ahead.SetActive(!HeroData.IsMaxTranscendenceGrade(current));
+            ahead.SetActive(!HeroData.IsMaxTranscendenceGrade(current) && projection.Grade > current);
         MaxHeroLevelContainer.SetActive(hero.IsMaxEvolveGrade());
         if (hero.IsMaxEvolveGrade())
         {

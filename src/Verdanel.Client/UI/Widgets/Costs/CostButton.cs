@@ -23,6 +23,8 @@ public class CostButton : ExtendButton
 
     public void ShowPrice(bool isShown) => _costButtonFunction.SetActive(isShown);
 
+    public bool IsPriceShown => _costButtonFunction.Node.IsActive;
+
     /// <summary>Words in place of the caption that the button was made with; none hides it.</summary>
     public void SetCaption(string text)
     {
