@@ -90,7 +90,7 @@ partial class RaidGameReadyPanel
                     Space.Medium,
                     Make(out RaidSelectedHeroList).AlignSelf(Anchor.Top),
                     // The powers at the top, level with the formation's; the master skills under them, a row for each
-                    // member, down to what ready lacks, which stands at the foot just above it.
+                    // member, in a card that ends under its rows; what ready lacks stands at the foot.
                     Column(
                             Space.Small,
                             Card(
@@ -103,15 +103,15 @@ partial class RaidGameReadyPanel
                                 )
                             ),
                             Card(
-                                    Row(
-                                        Space.Small,
-                                        Caption("{GameReady_MasterSkills}").Grow(),
-                                        IconButton(out ShowMasterSkillSettingButton, Symbol.Gear, null, 36)
-                                            .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
-                                    ),
-                                    Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden())
-                                )
-                                .Grow(),
+                                Row(
+                                    Space.Small,
+                                    Caption("{GameReady_MasterSkills}").Grow(),
+                                    IconButton(out ShowMasterSkillSettingButton, Symbol.Gear, null, 36)
+                                        .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
+                                ),
+                                Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden())
+                            ),
+                            Spacer(),
                             Caption(out ReadyLack).Wrapping().Stretch().Hidden()
                         )
                         .Grow()
