@@ -89,8 +89,9 @@ partial class GameReadyPanel
     ];
 
     // The back button and its gap take the first 82 units from the left; the lobby's purse, with its time to the next
-    // stamina, begins about 275 units further. The longest stage name still reads on one line in this much.
-    const float TitleRoom = 270;
+    // stamina, begins about 275 units further. The title keeps a gap before it: the longest stage name shrinks a
+    // little to stay on one line in this much.
+    const float TitleRoom = 250;
 
     protected override Node Layout() =>
         Stack(
