@@ -118,7 +118,12 @@ public sealed class TimeRiftJourneys
             30,
             "team selection for the next step"
         );
-        Assert.Equal("Time Rift: The Frozen Mill", GameReadyPanel.Instance.Title.Value);
+        // The rift stands small above the stage's name; the popups give both in one line.
+        var screen = GameReadyPanel.Instance;
+        Assert.Equal(
+            ("The Time Rift", "The Frozen Mill", "Time Rift: The Frozen Mill"),
+            (screen.TitleKicker.Value, screen.Title.Value, screen.GameTitle)
+        );
         Assert.Equal("2", TimeRiftPanel.Instance.SelectedAct);
     }
 

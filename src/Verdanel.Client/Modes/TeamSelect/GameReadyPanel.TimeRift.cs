@@ -9,7 +9,12 @@ partial class GameReadyPanel
 
     void InitTimeRift()
     {
-        InitRiftStep(Tables.TimeRiftInfo.Get((string)initParams[0]!), "{GameReadyTitleTimeRift}", staminaCost: false);
+        InitRiftStep(
+            Tables.TimeRiftInfo.Get((string)initParams[0]!),
+            "{TimeRift_Title}",
+            "GameReadyTitleTimeRift",
+            staminaCost: false
+        );
         Guide.GuideManager.TellMoment("TimeRiftGameReadyPanel_Act" + gameIndex);
     }
 
@@ -17,12 +22,15 @@ partial class GameReadyPanel
     void InitEventTimeRift() =>
         InitRiftStep(
             Tables.EventTimeRiftInfo.Get((string)initParams[0]!),
-            "{GameReadyTitleEventTimeRift}",
+            "{EventTimeRift_Title}",
+            "GameReadyTitleEventTimeRift",
             staminaCost: true
         );
 
     /// <param name="act">The act's row, whose advice lists one guide for each step.</param>
-    void InitRiftStep(JSONNode act, string titleKey, bool staminaCost)
+    /// <param name="rift">The rift's name, shown small above the stage's.</param>
+    /// <param name="titleKey">The title in one line, filled with the stage's name.</param>
+    void InitRiftStep(JSONNode act, string rift, string titleKey, bool staminaCost)
     {
         gameIndex = (string)initParams[0]!;
         gameSlot = (int)initParams[1]!;
@@ -32,7 +40,8 @@ partial class GameReadyPanel
         enemyStageIndex = stageIndex;
 
         PveGameInfo = Tables.PveGameInfo.GetPveGameInfo(stageIndex);
-        Title.SetText(titleKey, PveGameInfo["Name"].Value);
+        var name = PveGameInfo["Name"].Value;
+        ShowTitleInTwoParts(rift, name, Util.FormatTranslationString(titleKey, name));
         GameStartButton_.Init(
             staminaCost ? PveGameInfo["StaminaCost"].AsInt : 0,
             false,
