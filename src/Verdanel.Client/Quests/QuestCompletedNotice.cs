@@ -13,17 +13,6 @@ public sealed class QuestCompletedNotice : Component
     const int Places = 6;
     const float SlideSeconds = 0.5f;
     const float Width = 380;
-    const float Height = 76;
-
-    /// <summary>How far under the window's top the first notice stands, clear of the lobby's top bar.</summary>
-    const float FirstTop = 64;
-
-    /// <summary>Narrower than this, a notice's words no longer fit on their lines.</summary>
-    const float NarrowestWidth = 280;
-
-    /// <summary>How far a popup's close button stands above its frame, and reaches below the frame's top.</summary>
-    const float CloseButtonRise = 30;
-    const float CloseButtonDrop = 48;
 
     static readonly bool[] _usingSlot = new bool[Places];
 
@@ -120,54 +109,17 @@ public sealed class QuestCompletedNotice : Component
             yield break;
         }
         _usingSlot[_slot] = true;
-        // The place is taken again each frame: a popup that opens, or grows, while the notice is in view pushes it.
-        var inside = Vector2.Zero;
-        for (var shown = 0f; shown < SlideSeconds + _createData.Duration; shown += Time.Delta)
-        {
-            var (y, width) = ClearOfPopups(_slot * 80);
-            Node.Box.Width = width;
+        var y = -_slot * 80 - 64;
+        Vector2 outside = new(Width, y),
             // Clear of the window's edge by the margin that the lobby's own buttons keep.
             inside = new(-Space.Medium, y);
-            var x = float.Lerp(width, inside.X, Ease.OutQuart.At(Math.Min(shown / SlideSeconds, 1)));
-            Node.Box.AnchoredPosition = new(x, y);
-            yield return Wait.Frame;
-        }
+        Slide(outside, inside, Ease.OutQuart);
+        yield return Wait.Seconds(SlideSeconds + _createData.Duration);
         // A quest done from now on has a notice of its own, which comes in as this one leaves.
         _joinable.Remove(this);
-        Slide(inside, new(Node.Box.Width, inside.Y), Ease.InQuart);
+        Slide(inside, outside, Ease.InQuart);
         yield return Wait.Seconds(SlideSeconds);
         Node.Destroy();
-    }
-
-    /// <summary>
-    /// Where the notice stands so that an open popup's frame, and the close button on its corner, stay in view: beside
-    /// the frame, narrower if need be, or when the room there is too narrow, under the frame's top with its button.
-    /// </summary>
-    /// <param name="below">How far under the first notice's place this one stands.</param>
-    (float Y, float Width) ClearOfPopups(float below)
-    {
-        var y = -below - FirstTop;
-        var parent = Node.Parent?.Box;
-        if (parent is null)
-            return (y, Width);
-        var room = parent.Rect;
-        var right = room.Right - Space.Medium;
-        var width = Width;
-        foreach (var frame in DialogManager.Instance.OpenPopupFrames())
-        {
-            var bounds = frame.Box.Bounds;
-            var (low, high) = (parent.ToLocal(bounds.Min), parent.ToLocal(bounds.Max));
-            // All the notices beside a frame take one width, whether or not their row meets it.
-            if (high.X <= right - Width || low.X >= right)
-                continue;
-            var beside = right - high.X - Space.Small;
-            var top = room.Top + y;
-            if (beside >= NarrowestWidth)
-                width = Math.Min(width, beside);
-            else if (low.Y < top && high.Y + CloseButtonRise > top - Height)
-                y = Math.Min(y, high.Y - CloseButtonDrop - room.Top - below);
-        }
-        return (y, width);
     }
 
     void Slide(Vector2 from, Vector2 to, Ease ease) =>
@@ -186,6 +138,6 @@ public sealed class QuestCompletedNotice : Component
             )
             .Pad(Space.Medium, Space.Small)
             .Skinned(Skin.Tooltip)
-            .Size(Width, Height)
+            .Size(Width, 76)
             .At(Anchor.TopRight);
 }

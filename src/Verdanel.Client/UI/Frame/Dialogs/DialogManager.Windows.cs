@@ -24,14 +24,6 @@ partial class DialogManager
 
     public bool IsCreatedWindow(string windowIndex) => GetPopupWindow(windowIndex) is not null;
 
-    /// <summary>The frames of the open popups, oldest first, those still coming in too; message windows do not count.</summary>
-    public IEnumerable<Node> OpenPopupFrames() =>
-        windowOrderList
-            .Where(window => window.Exists())
-            .Select(window => window.Get<PopupWindow>())
-            .OfType<PopupWindow>()
-            .Select(window => window.Frame);
-
     /// <summary>Message windows do not count.</summary>
     public bool IsAnyPopupOpened() => windowDictionary.Values.Any(window => window.Exists());
 

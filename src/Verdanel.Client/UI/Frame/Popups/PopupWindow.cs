@@ -18,9 +18,6 @@ public sealed partial class PopupWindow : Component
     Node dialog = null!;
     CustomText title = null!;
     Node panelRoot = null!;
-
-    /// <summary>The frame that holds the title, the close button and the contents.</summary>
-    public Node Frame => panelRoot;
     Node panelContents = null!;
     Node bottomRoom = null!;
     Node bottom = null!;
