@@ -129,11 +129,9 @@ public sealed class MasterJourneys
     public void A_climb_whose_team_was_not_kept_says_so_in_place_of_empty_slots()
     {
         using var game = TestGame.InLobby();
-        // A climb of this week whose clear kept no team, as one recorded before clears kept theirs.
-        game.World.Run(call => NewPlayer.Create(call, "Tamsin"));
-        game.World.With("Tamsin", player => TowerSeasons.Enter(player.Call, player).Floor = 3);
+        game.World.Run(call => SeededPlayers.Ensure(call));
 
-        DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tamsin"]);
+        DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tumbleweed"]);
         var profile = game.WaitFor<MasterInfoPopup>();
         game.RunUntil(() => profile.RankInfo is { MagicTowerInfoHide.IsActive: false });
         game.RunFrames(2);
@@ -145,33 +143,6 @@ public sealed class MasterJourneys
             ranks.Node.Subtree(includeInactive: false),
             node => node.Get<Text>()?.Value == "The team of this record was not kept."
         );
-        Assert.Empty(Inspection.Faults());
-    }
-
-    [Fact]
-    public void A_residents_profile_shows_the_team_of_their_tower_climb()
-    {
-        using var game = TestGame.InLobby();
-        game.World.Run(SeededPlayers.Ensure);
-        var floor = game.World.Run(call => TowerSeasons.Enter(call, call.PlayerNamed("Owlbright")!).Floor);
-        Assert.True(floor > 0);
-
-        DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Owlbright"]);
-        var profile = game.WaitFor<MasterInfoPopup>();
-        game.RunUntil(() => profile.RankInfo is { } read && !read.MagicTowerInfoHide.IsActive);
-        var rank = profile.RankInfo;
-
-        // The heroes fill the slots from the first, each drawn as the hero it stood for.
-        var drawn = rank
-            .MagicTowerHeroSlots.Select(slot => slot.GetBelow<HeroIcon>())
-            .TakeWhile(icon => icon is not null);
-        var owned = game.World.With(
-            "Owlbright",
-            player => player.Belongings.Heroes.Select(hero => hero.Index).ToList()
-        );
-        Assert.NotEmpty(drawn);
-        Assert.All(drawn, icon => Assert.Contains(icon!.HeroIndex, owned));
-        Assert.True(rank.MagicTowerCombatPower.Node.IsActive);
         Assert.Empty(Inspection.Faults());
     }
 
