@@ -14,6 +14,9 @@ public sealed class GradeBarListItem : Component
     public PropertyIcon RewardIcon = null!;
     public ExtendButton ReceiveRewardButton = null!;
 
+    /// <summary>The card drawn at the top of the bar's place; the popup sets its height.</summary>
+    public Node Card = null!;
+
     protected override void OnCreated()
     {
         base.OnCreated();
@@ -78,5 +81,6 @@ public sealed class GradeBarListItem : Component
                 )
                 .Size(CardWidth, CardHeight)
                 .AlignSelf(Anchor.Top)
+                .As(out Card)
         );
 }

@@ -49,14 +49,26 @@ public sealed class GradeInfoPopup : PopupBase
     public static float ContentHeight(int grades) => _blockHeight + _blockHeight * ((grades - 1) / BarsPerRow) - 100;
 
     /// <summary>
-    /// The height that the list scrolls over: the content's height, or more where the lowest grade's card would
-    /// otherwise end below it and so could never be scrolled into view.
+    /// The height that the list scrolls over: down to the lowest card's foot and a margin, so that a short table
+    /// neither scrolls over empty space nor cuts its lowest card.
     /// </summary>
     public static float ScrollHeight(int grades) =>
-        Math.Max(
-            ContentHeight(grades),
-            Enumerable.Range(0, Math.Max(grades, 1)).Max(g => -PlaceOf(g).Position.Y) + GradeBarListItem.CardHeight + 24
-        );
+        Enumerable.Range(0, Math.Max(grades, 1)).Max(g => -PlaceOf(g).Position.Y + CardHeightOf(g)) + 24;
+
+    /// <summary>
+    /// The height of a grade's card: the cards of a row grow down to one level foot, just above the next row's
+    /// highest card, so the row reads as a staircase of bars; the top grade's card keeps the short height.
+    /// </summary>
+    public static float CardHeightOf(int grade) =>
+        grade == 0
+            ? GradeBarListItem.CardHeight
+            : GradeBarListItem.CardHeight + (BarsPerRow - 1 - (grade - 1) % BarsPerRow) * _barGapY;
+
+    /// <summary>
+    /// The tallest view the popup gives its list: the top grade and the first row of five, down to their foot; a
+    /// shorter table's view ends under its lowest card.
+    /// </summary>
+    static readonly float _maxViewHeight = ScrollHeight(1 + BarsPerRow);
 
     /// <summary>A grade's reward state, from the best grade reached and the best whose reward was taken.</summary>
     public static GradeRewardStatus StatusOf(int grade, int bestGrade, int usedBestGrade) =>
@@ -81,18 +93,27 @@ public sealed class GradeInfoPopup : PopupBase
             return;
         var n = _gradeInfoTable.Count;
         RT_ScrollContent.Box.Height = ScrollHeight(n);
+        // The cards stand in a staircase, not in rows, so the view is not trimmed to whole rows.
+        ScrollRect.ShowsWholeRows = false;
+        _well.Box.Height = Math.Min(_maxViewHeight, ScrollHeight(n)) + _wellPadding;
         var current = _gradeInfoTable[_currentGrade.ToString(CultureInfo.InvariantCulture)];
         resetGrade = current.Peek("NextGrade").Exists ? current["NextGrade"].AsInt : -1;
         Refresh(true);
         _rewardUpdateObservable?.Changes.Watch(() => Refresh(false)).WhileEnabled(this);
     }
 
+    Node _well = null!;
+
     protected override Node Layout() =>
         Well(ScrollList(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollRect))
             .Size(
                 2 * _leftOrRightGap + BarsPerRow * _barWidth + (BarsPerRow - 1) * _barGapX + 24 + ScrollBarWidth + 5,
-                560
-            );
+                _maxViewHeight + _wellPadding
+            )
+            .As(out _well);
+
+    /// <summary>What the well adds round its list, above and below.</summary>
+    const float _wellPadding = 2 * Space.Medium + 2;
 
     GradeBarListItem GetBar(int grade)
     {
@@ -104,6 +125,7 @@ public sealed class GradeInfoPopup : PopupBase
             (box.AnchorMin, box.AnchorMax, box.Pivot) = (anchor, anchor, anchor);
             box.AnchoredPosition = position;
             box.Size = size;
+            node.Get<GradeBarListItem>()!.Card.Box.Height = CardHeightOf(_gradeBarListItems.Count);
             _gradeBarListItems.Add(node.Get<GradeBarListItem>()!);
         }
         return _gradeBarListItems[grade];

@@ -93,6 +93,7 @@ public sealed class ArenaRuleTests : TableTest
     }
 
     [Theory]
+    [InlineData(6)]
     [InlineData(10)]
     [InlineData(16)]
     public void No_grade_card_covers_another_and_the_list_scrolls_down_to_the_lowest(int grades)
@@ -110,7 +111,7 @@ public sealed class ArenaRuleTests : TableTest
                     Left: left,
                     Top: top,
                     Right: left + GradeBarListItem.CardWidth,
-                    Bottom: top + GradeBarListItem.CardHeight
+                    Bottom: top + GradeInfoPopup.CardHeightOf(grade)
                 );
             })
             .ToList();
@@ -124,7 +125,11 @@ public sealed class ArenaRuleTests : TableTest
                     && other.Top < card.Bottom,
                 $"grade {i} meets {cards.IndexOf(other)}"
             );
-        Assert.True(GradeInfoPopup.ScrollHeight(grades) >= cards.Max(card => card.Bottom));
+        Assert.InRange(
+            GradeInfoPopup.ScrollHeight(grades),
+            cards.Max(card => card.Bottom),
+            cards.Max(card => card.Bottom) + 40
+        );
     }
 
     [Theory]
