@@ -42,7 +42,7 @@ public sealed class ArenaRankingListItem : TileListItemBase
                 Stack(
                         Title(out Rank1Text, "", 24).Colored(Palette.Gold).Centered(),
                         Title(out Rank2Text, "", 22).Colored(Palette.Parchment).Centered(),
-                        Title(out Rank3Text, "", 22).Colored(Palette.DarkGold).Centered(),
+                        Title(out Rank3Text, "", 22).Colored(Palette.Bronze).Centered(),
                         Strong(out RankDefaultText).Centered()
                     )
                     .Width(64),

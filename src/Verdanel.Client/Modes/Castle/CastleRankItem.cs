@@ -7,15 +7,12 @@ public sealed class CastleRankItem : Component
 {
     public static readonly Vector2 Size = new(520, 82);
 
-    const float RankWidth = 56;
+    public const float RankWidth = 56;
     public const float PointColumnWidth = 70;
     const float RowGap = Space.Tiny;
 
     /// <summary>The face; the row is tall enough for it and its level badge to keep inside it.</summary>
-    const float FaceSize = 64;
-
-    /// <summary>The rank and the avatar beside it, which the player's own line spans with its rank alone.</summary>
-    public static float RankColumnWidth => RankWidth + Space.Medium + FaceSize;
+    public const float FaceSize = 64;
 
     /// <summary>The height of a list that shows this many whole rows.</summary>
     public static float ListHeight(int rows) => rows * Size.Y + (rows - 1) * RowGap;
@@ -46,7 +43,7 @@ public sealed class CastleRankItem : Component
                 Stack(
                         Title(out Rank1Text, "", 24).Colored(Palette.Gold).Centered(),
                         Title(out Rank2Text, "", 22).Colored(Palette.Parchment).Centered(),
-                        Title(out Rank3Text, "", 22).Colored(Palette.DarkGold).Centered(),
+                        Title(out Rank3Text, "", 22).Colored(Palette.Bronze).Centered(),
                         Strong(out RankDefaultText).Centered()
                     )
                     .Width(RankWidth),

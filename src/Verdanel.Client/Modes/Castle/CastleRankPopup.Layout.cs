@@ -1,3 +1,5 @@
+using Verdanel.Client.Lobby;
+
 namespace Verdanel.Client.Modes;
 
 partial class CastleRankPopup
@@ -28,6 +30,9 @@ partial class CastleRankPopup
 
     public CustomText MyNicknameText = null!;
 
+    /// <summary>Where the player's own avatar stands in the line under the list, as in the rows above it.</summary>
+    public Node MyMasterIconContainer = null!;
+
     protected override Node Layout()
     {
         var popup = Row(
@@ -46,7 +51,8 @@ partial class CastleRankPopup
                                         Strong(out CustomText rank).Outlined().Centered(),
                                         Caption(out CustomText percent).Colored(Palette.Muted).Centered()
                                     )
-                                    .Width(CastleRankItem.RankColumnWidth),
+                                    .Width(CastleRankItem.RankWidth),
+                                MasterIcon.InRow(Stack().As(out MyMasterIconContainer), CastleRankItem.FaceSize),
                                 Stack().Size(124, 64).As(out Node gradeIcon),
                                 Label(out MyNicknameText).Outlined().Shrinking().Grow(),
                                 Icon(Symbol.Star, 18),

@@ -161,6 +161,8 @@ public sealed partial class CastleRankPopup : PopupBase
         ItemScrollRect.Vertical = true;
     }
 
+    Node? _myMasterIcon;
+
     public void UpdateMyRankUI()
     {
         var state = Account.CastleInfo.Value;
@@ -172,6 +174,12 @@ public sealed partial class CastleRankPopup : PopupBase
             );
         else
             _castleGradeIcon.Init(Account.Nickname.Value, state["CastleGrade"].AsInt);
+        _myMasterIcon ??= DynamicItem.GetMasterIcon(
+            Account.Nickname.Value,
+            Account.Level.Value,
+            Account.IconIndex.Value,
+            MyMasterIconContainer
+        );
         MyRankPanel_.CastlePoint.Value = Util.toGN(state["CastlePoint"].AsInt);
         MyNicknameText.SetText(Markup.Literal(Account.Nickname.Value));
         MyRankPanel_.RankPercent.SetText("({0}%)", state["Percentile"].Value);
