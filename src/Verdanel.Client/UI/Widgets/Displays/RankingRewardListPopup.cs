@@ -5,13 +5,24 @@ public sealed class RankingRewardListPopup : PopupBase
 {
     public TileList RankingRewardTileList = null!;
 
+    const float RowHeight = 84;
+
+    /// <summary>The rows in view at once; the list ends on the foot of the last of them and scrolls for the rest.</summary>
+    const int RowsInView = 4;
+
     protected override Node Layout() =>
         Well(
                 ScrollList(
-                    Tiles(out RankingRewardTileList, TemplateOf<RankingRewardListItem>(new(480, 84)), 1, Space.Small)
-                )
+                        Tiles(
+                            out RankingRewardTileList,
+                            TemplateOf<RankingRewardListItem>(new(480, RowHeight)),
+                            1,
+                            Space.Small
+                        )
+                    )
+                    .Height(RowsInView * (RowHeight + Space.Small))
             )
-            .Size(518, 430);
+            .Width(518);
 
     protected override void OnEnabled()
     {
