@@ -34,6 +34,9 @@ public static class Painting
     /// <summary>The player's keep on its crag at golden hour, behind the castle's grid and its popups.</summary>
     public const string Castle = "Castle";
 
+    /// <summary>The player's keep seen from the meadow below its gate, behind the castle's team selection.</summary>
+    public const string CastleGate = "CastleGate";
+
     /// <summary>The rampart's long wall under a stormy dusk, its watch fires lit, behind the rampart's spots.</summary>
     public const string Rampart = "Rampart";
 
@@ -42,6 +45,9 @@ public static class Painting
 
     /// <summary>The arena on its hill at sunset, behind the arena's ladder and its results.</summary>
     public const string Arena = "Arena";
+
+    /// <summary>The arena's walls close at hand at sunset, behind the arena's team selection.</summary>
+    public const string ArenaWalls = "ArenaWalls";
 
     /// <summary>The heroes' grove at golden hour, behind the roster, the hero screens, the wardrobe and the collection.</summary>
     public const string Heroes = "Heroes";
@@ -63,6 +69,9 @@ public static class Painting
 
     /// <summary>The star tower on its peak under the first evening stars, behind the tower's floors.</summary>
     public const string MagicTower = "MagicTower";
+
+    /// <summary>The star tower's peak from the climbers' road, behind the tower's team selection.</summary>
+    public const string MagicTowerPeak = "MagicTowerPeak";
 
     /// <summary>The festival tower hung with lanterns against a crimson dusk, behind the festival tower's screens.</summary>
     public const string EventMagicTower = "EventMagicTower";
