@@ -21,7 +21,7 @@ partial class GameReadyPanel
         [GAME_MODE.Castle] = UI.Painting.CastleGate,
         [GAME_MODE.Raid] = Raids.RaidMainPanel.Painting,
         // The war's map is a sea of isles that would read as places behind the companies: its teams gather at the hall.
-        [GAME_MODE.GuildWar] = UI.Painting.GuildHall,
+        [GAME_MODE.GuildWar] = UI.Painting.GuildHallMuster,
         [GAME_MODE.EventMagicTower] = UI.Painting.EventMagicTower,
         [GAME_MODE.EventTimeRift] = EventTimeRiftPanel.Painting,
     };

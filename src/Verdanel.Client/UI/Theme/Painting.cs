@@ -61,6 +61,9 @@ public static class Painting
     /// <summary>The guild hall on its hill at dusk, behind the guild's own screens.</summary>
     public const string GuildHall = "GuildHall";
 
+    /// <summary>The guild's green below its hall, behind the companies that muster for a war.</summary>
+    public const string GuildHallMuster = "GuildHallMuster";
+
     /// <summary>A bay of isles at golden hour, under the guild war's map.</summary>
     public const string GuildWarMap = "GuildWarMap";
 

@@ -36,7 +36,7 @@ partial class GuildWarGameReadyPanel
         Stack(
             Page(
                 // The war's companies gather at the guild's hall: the war map's isles would read as places behind them.
-                Backdrop(Painting.GuildHall),
+                Backdrop(Painting.GuildHallMuster),
                 TitleBar(Gap(58), Title("{GuildWarGameReady_Title}")),
                 Row(
                     Space.Large,
