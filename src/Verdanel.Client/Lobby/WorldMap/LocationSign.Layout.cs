@@ -14,11 +14,17 @@ partial class LocationSign
                         Column(
                                 Space.Tiny,
                                 WithHotTime(
-                                    Plate().Overlay(RedDot(out AlarmRed).Hidden(), GreenDot(out AlarmGreen).Hidden())
+                                    Plate()
+                                        .Overlay(
+                                            RedDot(out AlarmRed).Hidden(),
+                                            GreenDot(out AlarmGreen).Hidden(),
+                                            Beside(
+                                                Pill(Label(out CountText, size: TextSize.Small).Inked())
+                                                    .As(out CountContainer)
+                                                    .Hidden()
+                                            )
+                                        )
                                 ),
-                                Pill(Label(out CountText, size: TextSize.Small).Inked())
-                                    .As(out CountContainer)
-                                    .Hidden(),
                                 Badge("{Lobby_CalculatingReward}").As(out CalculatingRewardContainer).Hidden()
                             )
                             .As(out SignContainer)
@@ -35,6 +41,10 @@ partial class LocationSign
             )
             .AsButton(OnClick)
             .Wire(out Button);
+
+    // The count stands just right of the name, so that it neither moves the name off its building nor lies over the
+    // painting below it.
+    static Node Beside(Node count) => Stack(count.At(Anchor.Left, 0, 0)).Size(0).At(Anchor.Right, Space.Tiny, 0);
 
     string PlaceName => "{LocationSign_" + Place + "}";
 

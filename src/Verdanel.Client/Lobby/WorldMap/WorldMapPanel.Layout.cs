@@ -45,7 +45,8 @@ partial class WorldMapPanel
     // csharpier-ignore
     static readonly (Place Place, float X, float Y)[] EventPlaces =
     [
-        (Place.EventMagicTowerBase, 1130, 250),
+        // Right of the tower, wholly beyond the first view's right edge, so that its sign is not cut by that edge.
+        (Place.EventMagicTowerBase, 1215, 250),
         // The festival's rift has no landmark of its own: its sign stands left of the time rift's ring, clear of the
         // ring's own sign below it and of the ring's padlock beside it.
         (Place.EventTimeRift, 674, 226),

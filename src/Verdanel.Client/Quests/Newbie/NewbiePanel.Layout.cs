@@ -16,9 +16,10 @@ partial class NewbiePanel
     // The gift's button and its name, and the gap after them.
     const float TimeGiftRoom = 104;
 
-    // Under the top bar, left of its notices and right of the special quest's box in the middle.
+    // Under the top bar, right of the special quest's box in the middle, and below the news bubble that hangs from
+    // the bar's menu button.
     const float AboveRight = 245;
-    const float AboveTop = 64;
+    const float AboveTop = 84;
 
     public Node NewbieButtons = null!;
 
