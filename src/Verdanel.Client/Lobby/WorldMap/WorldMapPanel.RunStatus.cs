@@ -35,15 +35,23 @@ partial class WorldMapPanel
         );
     }
 
-    // Right under the tales' sign, as the counts under other signs are, and a little right of its middle, clear of the
-    // guild hall's padlock.
+    /// <summary>Half the width of the tales' name on its sign, from whose right end its line stands.</summary>
+    const float TalesNameHalf = 48;
+
+    // Against the right end of the tales' sign, level with its name, over the river: clear of the guild hall's roof
+    // and padlock, which stand under and left of the sign.
     Node EpisodeRunStatus()
     {
         var tales = Array.Find(Places, place => place.Place == Place.Episode);
         return RunStatus(
-            Make(out EpisodeBackgroundPlayStatus).Tweak<BackgroundPlayStatus>(status => status.GameMode = "Episode"),
-            tales.X + Space.Medium,
-            tales.Y + SignHeight + Space.Tiny
+            Make(out EpisodeBackgroundPlayStatus)
+                .Tweak<BackgroundPlayStatus>(status =>
+                {
+                    status.GameMode = "Episode";
+                    status.Container.Box.AnchorTo(Anchor.Left);
+                }),
+            tales.X + TalesNameHalf + Space.Small + RunStatusWidth / 2,
+            tales.Y + (SignHeight - PillHeight) / 2
         );
     }
 
