@@ -31,6 +31,8 @@ public sealed class JobEventPopup : PopupBase
         var node = JobEventSubPanelContainer.AddChild(template.Build());
         (node.LocalPosition, node.LocalScale) = (Vector3.Zero, Vector3.One);
         node.Require<JobEventSubPanelBase>().Init(running[0]["Id"].Value);
+        // The popup ends under its page's rows: the head, the jobs and, for the beginners, the pinned reward row.
+        JobEventSubPanelContainer.Box.Height = node.GetBelow<Newbie4JobEventSubPanel>(true) is null ? 476 : 586;
     }
 
     protected override void OnEnabled()

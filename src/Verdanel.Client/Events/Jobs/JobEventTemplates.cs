@@ -108,12 +108,9 @@ public sealed class PlacedJobEventSubPanel : JobEventSubPanel
                 Space.Small,
                 JobEventTemplates.Head(out JobEventName, out JobEventDesc, out EndTimeAndLeftTime),
                 Caption(out CompletedJobCount),
-                ScrollList(
-                        Column(Space.Small, Repeat(out JobListItem[] _, Rows, _ => Make<JobListItem>()))
-                            .Named("ItemContainer")
-                            .As(out container)
-                    )
-                    .Grow()
+                Column(Space.Small, Repeat(out JobListItem[] _, Rows, _ => Make<JobListItem>()))
+                    .Named("ItemContainer")
+                    .As(out container)
             )
             .Pad(Space.Medium);
         ItemContainer = container;
@@ -138,22 +135,18 @@ public sealed class Newbie4JobEventSubPanel : JobEventSubPanel
                     JobEventTemplates.Head(out JobEventName, out JobEventDesc, out EndTimeAndLeftTime).Grow(),
                     Make(out Newbie4)
                 ),
-                ScrollList(
-                        Column(
-                                Space.Small,
-                                Repeat(
-                                    out TemplateAttacher[] _,
-                                    Slots,
-                                    i =>
-                                        Attacher(out _, TemplateOf<JobListItem>(), $"Slot{i}").Size(JobListItem.RowSize)
-                                )
-                            )
-                            .Named("ItemContainer")
-                            .As(out container)
+                Column(
+                        Space.Small,
+                        Repeat(
+                            out TemplateAttacher[] _,
+                            Slots,
+                            i => Attacher(out _, TemplateOf<JobListItem>(), $"Slot{i}").Height(JobListItem.RowHeight)
+                        )
                     )
-                    .Grow(),
+                    .Named("ItemContainer")
+                    .As(out container),
                 Attacher(out CompleteRewardListItem_TemplateAttacher, TemplateOf<JobListItem>())
-                    .Size(JobListItem.RowSize)
+                    .Height(JobListItem.RowHeight)
             )
             .Pad(Space.Medium);
         ItemContainer = container;
