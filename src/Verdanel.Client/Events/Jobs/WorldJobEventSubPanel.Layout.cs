@@ -55,6 +55,8 @@ partial class WorldJobEventSubPanel
                             .Named("ItemContainer_WorldJobRankRewardItem")
                             .As(out tiers)
                     )
+                    // The standing cards end where the goals' cards end, left of the goals' scroll bar.
+                    .Pad(right: ScrollBarWidth + 5)
                     .Width(ContentWidth)
                     .Align(Anchor.Center)
             )
