@@ -14,7 +14,10 @@ partial class Battle_Panel_Bid
                     Row(Space.Medium)
                         .Pooled(out BidCardCustomLayoutManager, TemplateOf<BidCardListItem>())
                         .Wire(out BidCardCustomLayoutManagerMask)
+                        .Align(Anchor.Center)
                         .Named("Cards"),
+                    // What the Claim buttons wait for: a choice to make, or, once it is made, the sharing.
+                    Caption("{Bid_Hint}").Centered().Colored(Palette.Muted).As(out ChoiceHint),
                     Row(
                         Space.Large,
                         Column(Space.Small, Repeat(out BidMemberListItems, 2, _ => Make<BidMemberListItem>())),

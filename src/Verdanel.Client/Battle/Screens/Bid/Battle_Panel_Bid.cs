@@ -22,6 +22,7 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
     public BidMemberListItem[] BidMemberListItems = [];
     public CustomText LeftTimeToBidEndText = null!;
     public Node TimeLeft = null!;
+    public CustomText ChoiceHint = null!;
     public ExtendButton GiveUpToBidButton = null!;
     public ExtendButton ForceBidButton = null!;
     public Node ExitToWorldMapAlarmImage = null!;
@@ -74,6 +75,8 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
     {
         VictoryContainer.IsActive = BidEndedContainer.IsActive = false;
         BiddingContainer.IsActive = true;
+        ChoiceHint.SetActive(true);
+        ChoiceHint.SetText("{Bid_Hint}");
         GiveUpToBidButton.SetActive(true);
         GiveUpToBidButton.IsInteractable = true;
         ExitButton.SetActive(false);
@@ -105,6 +108,7 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
             return;
         }
         SetInteractableOfAllBidButtons(true);
+        ChoiceHint.SetText("{Bid_Hint}");
         cards.ForEach(card => card.ClearNicknames());
         var me = MyAccountInfo.Instance.Nickname.Value;
         for (var p = 0; p < BidMemberListItems.Length; p++)
@@ -128,6 +132,7 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
             {
                 SetInteractableOfAllBidButtons(false);
                 GiveUpToBidButton.IsInteractable = false;
+                ChoiceHint.SetText(slot >= 0 ? "{Bid_Chosen}" : "{Bid_Passed}");
             }
         }
     }
@@ -193,6 +198,7 @@ public sealed partial class Battle_Panel_Bid : SceneSingleton<Battle_Panel_Bid>
         ExitButton.SetActive(false);
         ExitToWorldMapButton.SetActive(false);
         TimeLeft.IsActive = false;
+        ChoiceHint.SetActive(false);
         ForceBidButton.IsInteractable = false;
         // Its work is done: greyed beside the outcome, it would only look broken.
         ForceBidButton.SetActive(false);
