@@ -99,6 +99,12 @@ public sealed class RandomArenaOpenPanel : RandomArenaSubPanel
         EntranceCostButton.LabelText.SetText(price.Label);
         EntranceCostButton.SetCost(price.Cost, price.CostType);
         EntranceCostButton.ShowPrice(price.CostType != CostType.None);
+        // A free entry is the sheet's main action; gold is for a price, and the dark plate for a day's entries spent.
+        EntranceCostButton.Reskin(
+            price.IsLimited ? Skin.Well
+            : price.CostType == CostType.None ? Skin.MainButton
+            : Skin.GoldButton
+        );
         FreeEntranceLeftTimeText.SetActive(price.IsWaiting);
         if (price.IsWaiting)
         {
