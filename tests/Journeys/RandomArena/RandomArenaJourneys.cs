@@ -35,6 +35,7 @@ public sealed class RandomArenaJourneys
         game.RunUntil(() => entry.Node.IsLive && entry.EntranceCostButton.IsInteractable);
         Assert.Equal(CostType.Ticket, entry.EntranceCostButton.GetCostType());
         Assert.Equal(2, entry.EntranceCostButton.GetCost());
+        Assert.Equal(Theme.SpriteOf(Skin.GoldButton), entry.EntranceCostButton.Node.Require<Image>().Sprite);
         game.Tap(entry.EntranceCostButton);
 
         var pick = screen.RandomArenaHeroSelectPanel;
@@ -157,6 +158,17 @@ public sealed class RandomArenaJourneys
     }
 
     [Fact]
+    public void The_first_entry_is_free_and_stands_on_the_green_main_plate()
+    {
+        using var game = TestGame.InLobby();
+        var screen = RandomArenaStock.Open(game);
+        var entry = screen.RandomArenaOpenPanel;
+        game.RunUntil(() => entry.Node.IsLive && entry.EntranceCostButton.IsInteractable);
+        Assert.Equal(CostType.None, entry.EntranceCostButton.GetCostType());
+        Assert.Equal(Theme.SpriteOf(Skin.MainButton), entry.EntranceCostButton.Node.Require<Image>().Sprite);
+    }
+
+    [Fact]
     public void Without_a_ticket_and_with_todays_entries_spent_the_entry_says_so_and_sends_nothing()
     {
         using var game = TestGame.InLobby(player =>
@@ -173,6 +185,7 @@ public sealed class RandomArenaJourneys
         game.RunUntil(() => entry.Node.IsLive && entry.EntranceCostButton.IsInteractable);
         Assert.True(entry.IsLimited);
         Assert.Equal("No entries left today", entry.EntranceCostButton.LabelText.Value);
+        Assert.Equal(Theme.SpriteOf(Skin.Well), entry.EntranceCostButton.Node.Require<Image>().Sprite);
 
         game.Tap(entry.EntranceCostButton).RunFrames(2);
         Assert.Contains("RandomArenaDailyLimitMessage", TestDialogs.Messages);
