@@ -28,6 +28,7 @@ public sealed class BiddingJourneys : IDisposable
     public void A_claim_marks_its_card_and_allows_no_second_choice()
     {
         OpenBidding(secondsAgo: 0);
+        Assert.Equal("Claim one of the spoils, or pass.", Panel.ChoiceHint.Value);
 
         Push($"[{{Cmd:Bid,Nickname:{Me},BiddingSlot:1}},{{Cmd:Bid,Nickname:Stranger,BiddingSlot:0}},{{Cmd:Fly}}]");
 
@@ -38,6 +39,8 @@ public sealed class BiddingJourneys : IDisposable
         Assert.All(cards, card => Assert.False(card.BidButton.IsInteractable));
         Assert.False(Panel.GiveUpToBidButton.IsInteractable);
         Assert.Equal("Chosen", Panel.BidMemberListItems[0].BidStateText.Value);
+        // The greyed buttons say what they wait for.
+        Assert.StartsWith("Your claim is in.", Panel.ChoiceHint.Value);
         Assert.Equal(0, game.Wire.Held);
     }
 
