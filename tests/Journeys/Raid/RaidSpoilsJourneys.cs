@@ -19,9 +19,19 @@ public sealed class RaidSpoilsJourneys
 
     static bool HasEnded() => BattleProgressManager.InstanceOrNull is { GameEnd: true };
 
+    static bool InvitationsOpen() => Scenes.FindAll<RaidPartyInvitesReceivePopup>().Any(popup => popup.Node.IsLive);
+
+    /// <summary>
+    /// The raid screen opens the invitations by itself only when the invitation came before the raid state did;
+    /// one that comes after only lights the notice, and the player opens them with the button.
+    /// </summary>
     static RaidPartyInvitesReceivePopup Invitations(TestGame game)
     {
-        game.RunUntil(() => Scenes.FindAll<RaidPartyInvitesReceivePopup>().Any(popup => popup.Node.IsLive), 30);
+        game.RunUntil(() => InvitationsOpen() || Party.IsNewRaidPartyAccept.Value, 30);
+        game.RunSeconds(0.5);
+        if (!InvitationsOpen())
+            game.Tap(game.WaitFor<RaidMainPanel>().ShowRaidPartyInvitesPopupButton);
+        game.RunUntil(InvitationsOpen, 30);
         var popup = Scenes.FindAll<RaidPartyInvitesReceivePopup>().First(popup => popup.Node.IsLive);
         game.RunUntil(() => popup.Node.GetBelow<RaidPartyInvitesReceiveListItem>() is not null);
         return popup;
@@ -41,11 +51,7 @@ public sealed class RaidSpoilsJourneys
         });
         game.WithRows("PveGameInfo", WeakBoss);
         PanelLayerManager.Instance.ShowPanel(PanelType.Raid);
-        var main = game.WaitFor<RaidMainPanel>();
-        game.RunUntil(() => Party.IsNewRaidPartyAccept.Value);
-        game.RunSeconds(0.5);
-        if (Scenes.FindAll<RaidPartyInvitesReceivePopup>().Count == 0)
-            game.Tap(main.ShowRaidPartyInvitesPopupButton);
+        game.WaitFor<RaidMainPanel>();
         game.Tap(Invitations(game).Node.GetBelow<RaidPartyInvitesReceiveListItem>()!.AcceptButton);
         var room = game.WaitFor<RaidGameReadyPanel>();
         game.RunUntil(() => Party.RaidPartyData.Value["Members"].Count == 2);
