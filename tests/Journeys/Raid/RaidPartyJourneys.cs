@@ -9,8 +9,8 @@ namespace Verdanel.Journeys;
 /// <summary>A raid party against the real world: gathering, placing heroes, the host's start, the battle and its spoils.</summary>
 public sealed class RaidPartyJourneys
 {
-    // The first step's boss, made one weak wave, so that a newcomer's team wins it.
-    const string WeakBoss = """
+    // The first step's boss, made one weak wave, so that a newcomer's team wins it; the spoils' journeys fight it too.
+    internal const string WeakBoss = """
         {"Raid_1_1":{"EnemyHeroLevel":1,"EnemySkillLevel":1,"NextPveGameIndex":"",
           "EnemyHeroes":[{"Index":"sporeling","Position":4}]}}
         """;

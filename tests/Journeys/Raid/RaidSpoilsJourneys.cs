@@ -9,12 +9,6 @@ namespace Verdanel.Journeys;
 /// <summary>Leaving the spoils of a raid fought in a friend's party, and the way back out of the raid screen.</summary>
 public sealed class RaidSpoilsJourneys
 {
-    // The first step's boss, made one weak wave, so that the party wins it.
-    const string WeakBoss = """
-        {"Raid_1_1":{"EnemyHeroLevel":1,"EnemySkillLevel":1,"NextPveGameIndex":"",
-          "EnemyHeroes":[{"Index":"sporeling","Position":4}]}}
-        """;
-
     static RaidManager Party => RaidManager.Instance;
 
     static bool HasEnded() => BattleProgressManager.InstanceOrNull is { GameEnd: true };
@@ -49,7 +43,7 @@ public sealed class RaidSpoilsJourneys
                 ClosedAt: RaidRecord.Stamp(player.Call.Now.AddMinutes(30))
             );
         });
-        game.WithRows("PveGameInfo", WeakBoss);
+        game.WithRows("PveGameInfo", RaidPartyJourneys.WeakBoss);
         PanelLayerManager.Instance.ShowPanel(PanelType.Raid);
         game.WaitFor<RaidMainPanel>();
         game.Tap(Invitations(game).Node.GetBelow<RaidPartyInvitesReceiveListItem>()!.AcceptButton);
