@@ -63,17 +63,33 @@ public sealed class JungleJourneys
     }
 
     [Fact]
-    public void A_team_that_asks_for_a_higher_master_shows_its_gold_price_greyed_beside_the_level_in_red()
+    public void A_team_that_asks_for_a_higher_master_shows_its_price_greyed_beside_the_level_in_red_and_a_hire_is_refused_for_the_level()
     {
         using var game = TestGame.InLobby(player =>
         {
             Hunter(player);
             player.Profile.Level = 5;
+            // Team 3 was opened at an earlier level, so team 4 is the next to hire.
+            player.State<JungleTeams>().Open(3);
         });
         var hire = OpenFromMap(game).JungleTeamItems[3].LockedInfo;
 
         Assert.True(hire.CostButton_.Unready);
         Assert.Equal(Palette.Bad, hire.RequireUserLevel.Color);
+
+        // The price is asked, the world judges the level, and the refusal speaks of the team and the level, not of a ground.
+        var gems = Amount(game, Currency.MagicGem);
+        game.Tap(hire.CostButton_).RunSeconds(1);
+        game.Tap("CostConfirmPopup/CostButton");
+        var refusal = game.WaitFor<MessageWindow>().Node.GetAllBelow<CustomText>().Select(text => text.Value).ToList();
+        Assert.Contains("Your master level is too low to hire this team.", refusal);
+        Assert.Equal(gems, Amount(game, Currency.MagicGem));
+        Assert.False(
+            game.World.With(
+                TestGame.Nickname,
+                player => player.State<JungleTeams>().Teams.Exists(team => team.TeamNumber == 4)
+            )
+        );
     }
 
     [Fact]
