@@ -1,4 +1,5 @@
 using Verdanel.Client.Modes;
+using Verdanel.Engine.UI;
 using Verdanel.LocalWorld;
 using Verdanel.TestKit;
 
@@ -47,5 +48,36 @@ public sealed class DungeonJourneys
         panel = OpenDungeon(game);
         Assert.Equal([true, true, false], [.. panel.Rows.Take(3).Select(row => row.CanPlay)]);
         Assert.False(panel.ButtonReset.Node.IsActive);
+    }
+
+    // A floor's warden, tip and tale take four lines where both wrap; the last one lay on the row's rim in a 4:3
+    // window, and at 16:9 where a tip was long.
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Every_floor_keeps_its_words_inside_its_row(int width, int height)
+    {
+        // Clear of the row's rim, as the words of other lists stand.
+        const float Margin = 6;
+        using var game = TestGame.InLobby(RiftStock.Traveller);
+        Screen.Size = new(width, height);
+        var panel = OpenDungeon(game);
+        game.RunFrames(2);
+
+        Assert.NotEmpty(panel.Rows);
+        foreach (var row in panel.Rows)
+        {
+            var frame = row.Node.Box.Bounds;
+            foreach (var text in row.Node.GetAllBelow<Text>().Where(text => text.Node.IsLive && text.Value.Length > 0))
+            {
+                var ink = text.InkBounds;
+                Assert.False(text.Overflows, $"\"{text.Value}\" runs out of its place at {width}x{height}.");
+                Assert.True(
+                    ink.Bottom >= frame.Bottom + Margin && ink.Top <= frame.Top - Margin,
+                    $"\"{text.Value}\" reaches the rim of its row at {width}x{height}: {frame.Top - ink.Top:F1} below its top, {ink.Bottom - frame.Bottom:F1} above its foot."
+                );
+            }
+        }
     }
 }

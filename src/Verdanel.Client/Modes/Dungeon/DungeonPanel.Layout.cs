@@ -10,8 +10,8 @@ partial class DungeonPanel
     const float SideWidth = 280;
     const float RowWidth = 860;
 
-    // Five floors fit the frame that a 720 high window leaves, so that no band lies bare under the last one.
-    public const float RowHeight = 98;
+    // Tall enough for a floor's heading with its tip and its tale in two lines each, clear of the row's rim.
+    public const float RowHeight = 108;
 
     Node listView = null!;
     Node listFrame = null!;
