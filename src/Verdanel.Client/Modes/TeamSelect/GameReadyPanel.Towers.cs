@@ -32,7 +32,13 @@ partial class GameReadyPanel
     {
         InitFloor("{DungeonTitle}", staminaCost: 0);
         PrivateCommonInit(Tables.GameRoomInfo.GetBattlePositionType(GAME_MODE.Dungeon));
-        ShowFloor("DungeonInfoContainer", (string)initParams[7]!, initParams[8], "{DungeonDetailInfoTitle}");
+        ShowFloor(
+            "DungeonInfoContainer",
+            (string)initParams[7]!,
+            initParams[8],
+            "{DungeonDetailInfoTitle}",
+            "{GameReady_DepthWarden}"
+        );
     }
 
     void InitFloor(string titleKey, int staminaCost, bool alwaysShowStamina = false, string? kickerKey = null)
@@ -60,13 +66,20 @@ partial class GameReadyPanel
     }
 
     /// <summary>The floor's god takes the foe's place; a press on it tells who waits on the floor.</summary>
-    void ShowFloor(string containerName, string godIndex, object? enemies, string detailTitle)
+    /// <param name="caption">What the god is called: the tower's watcher of its floor, the dungeon's warden of its depth.</param>
+    void ShowFloor(
+        string containerName,
+        string godIndex,
+        object? enemies,
+        string detailTitle,
+        string caption = "{GameReady_FloorGod}"
+    )
     {
         // The common set-up has put the gods' share of the power back to nothing.
         SelectedHeroList_.AllyGodCombatPower = (int)initParams[2]!;
         EnemyHeroIconContainer.IsActive = false;
         var container = ShowModeContainer(containerName);
-        container.AddChild(Caption("{GameReady_FloorGod}").Centered());
+        container.AddChild(Caption(caption).Centered());
         var holder = container.AddChild(Stack().Size(IconSize.Medium).AlignSelf(Anchor.Center));
         var god = DynamicItem.GetGodIcon(godIndex, "", holder, false).Require<GodIcon>();
         // The floor's row, its god and its foes are what the floor's detail shows.
