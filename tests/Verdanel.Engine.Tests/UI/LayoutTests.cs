@@ -45,6 +45,10 @@ public sealed class LayoutTests : UITest
             () => Column(0, Block(10, 20), Column(0, Block(10, 50)).Yielding().MinHeight(5)).Height(50),
             "10x50: 0,0 10x20; 0,20 10x30"
         ),
+        ["a yielding group leaves a growing one its least height"] = (
+            () => Column(0, Column(0, Block(10, 80)).Yielding(), Column(0, Block(10, 10)).Grow().MinHeight(30)).Height(100),
+            "10x100: 0,0 10x70; 0,70 10x30"
+        ),
         ["a stack is as large as its largest"] = (
             () => Stack(Block(), Block(40, 20)).Pad(10).Backed(Block()),
             "60x40: 0,0 60x40; 10,10 40x20; 10,10 40x20"

@@ -234,7 +234,7 @@ public sealed partial class SelectedHeroList : Component
     }
 
     /// <summary>A map position's column (0 at the back, 2 at the front) and its place in it, from the top.</summary>
-    static Vector2 GridPlace(int mapPosition)
+    internal static Vector2 GridPlace(int mapPosition)
     {
         var (row, first, count) = mapPosition switch
         {

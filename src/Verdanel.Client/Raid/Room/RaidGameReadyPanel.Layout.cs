@@ -12,7 +12,6 @@ partial class RaidGameReadyPanel
     const int MasterSkillRows = 10;
     const int MemberRows = 2;
     const float TitleRoom = 540;
-    const int HeroRowsInView = 3;
     const float ChatMinHeight = 150;
 
     public ExtendButton GlobalBackwardButton = null!;
@@ -58,26 +57,41 @@ partial class RaidGameReadyPanel
     /// <summary>The master skills' choice, which the room closes when a press lands outside it.</summary>
     public UserMasterSkillPanel UserMasterSkillPanel => UserMasterSkillPanel_;
 
+    // The room fills the page's body at any window's height, its two sides ending level at the foot: the party's panel,
+    // where the formation takes the height that the members and buttons leave, and beside it the heroes, whose list
+    // ends under its last row or on whole rows, then scrolls, with the chat taking the rest. The time left before the
+    // room closes stands beside the title, clear of the powers.
     protected override Node Layout() =>
         Stack(
             Page(
                 Backdrop(Painting),
                 TitleBar(
                     BackButton(out GlobalBackwardButton),
-                    Title(out TitleText, "{Raid}").Aligned(TextAlign.Left).Shrinking().Width(TitleRoom)
+                    Row(
+                        Space.Large,
+                        Title(out TitleText, "{Raid}").Aligned(TextAlign.Left).Shrinking().Width(TitleRoom),
+                        Row(
+                            Space.Tiny,
+                            Icon(Symbol.Clock, 20),
+                            Strong(out LeftTimeToCloseText).Colored(Palette.Time).Outlined()
+                        )
+                    )
                 ),
-                // The room is as tall as the party's panel, whatever the window's height: the heroes' list ends
-                // under its last row, and the chat takes the rest of the party's height beside it.
                 Column(
                     Space.None,
                     Row(
-                        Space.Large,
-                        PartySide().SeeThrough().Width(700),
-                        Column(Space.Medium, HeroListSide().Stretch(), ChatSide().MinHeight(ChatMinHeight).Grow())
-                            .AboveMenuButton()
-                            .Grow()
-                            .Stretch()
-                    )
+                            Space.Large,
+                            PartySide().SeeThrough().Width(700).Stretch(),
+                            Column(
+                                    Space.Medium,
+                                    HeroListSide().Yielding(),
+                                    ChatSide().MinHeight(ChatMinHeight).Grow()
+                                )
+                                .AboveMenuButton(cornerFree: true)
+                                .Grow()
+                                .Stretch()
+                        )
+                        .Yielding()
                 )
             ),
             MasterSkillChoice()
@@ -88,19 +102,15 @@ partial class RaidGameReadyPanel
             Column(Space.Small, Repeat(out RaidMemberListItems, MemberRows, _ => Make<RaidMemberListItem>())),
             Row(
                     Space.Medium,
-                    Make(out RaidSelectedHeroList).AlignSelf(Anchor.Top),
+                    Make(out RaidSelectedHeroList).Stretch(),
                     // The powers at the top, level with the formation's; the master skills under them, a row for each
-                    // member, in a card that ends under its rows; what ready lacks stands at the foot.
+                    // member, in a card that ends under its rows; what ready lacks stands at the foot, level with the
+                    // formation's.
                     Column(
                             Space.Small,
                             Card(
                                 Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
-                                Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText)),
-                                Row(
-                                    Space.Tiny,
-                                    Icon(Symbol.Clock, 20),
-                                    Strong(out LeftTimeToCloseText).Colored(Palette.Time)
-                                )
+                                Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText))
                             ),
                             Card(
                                 Row(
@@ -138,9 +148,7 @@ partial class RaidGameReadyPanel
                 Choice(out HeroListSortDropdown),
                 OrderToggle(out HeroListSortUpDownToggleButton)
             ),
-            TeamHeroGrid
-                .Of<RaidGameReadyHeroIcon>(out HeroListDisplayedLayout, out HeroListEmpty)
-                .MaxHeight(HeroRowsInView * TeamHeroGrid.RowHeight + Space.Small)
+            TeamHeroGrid.Of<RaidGameReadyHeroIcon>(out HeroListDisplayedLayout, out HeroListEmpty)
         );
 
     Node ChatSide() =>

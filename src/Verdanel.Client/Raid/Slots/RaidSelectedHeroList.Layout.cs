@@ -10,10 +10,10 @@ partial class RaidSelectedHeroList
     public RaidSelectedHeroSlot[] Slots = null!;
 
     /// <summary>
-    /// Ten places stand in three lines of three, four and three, so the well is taller than a team's; short enough that
-    /// the room's party panel, at its own height, ends above the foot of a window 720 high with the page's margin.
+    /// Ten places stand in three lines of three, four and three, in a well of this width that takes the height the
+    /// party's panel leaves it.
     /// </summary>
-    public static readonly Vector2 WellSize = new(300, 376);
+    public const float WellWidth = 300;
 
     const float HeadingRoom = 30;
 
@@ -31,10 +31,12 @@ partial class RaidSelectedHeroList
                     .Pad(Space.Small, Space.Tiny)
                     .Dock(Anchor.Top)
                     .Untouchable(),
+                // As tall as the formation at its full size asks, where the page has the room.
+                new Node("FullHeight").Size(1, FullHeight).Untouchable(),
                 Stack(Repeat(out Slots, SlotCount, _ => Make<RaidSelectedHeroSlot>()))
                     .As(out RaidSelectedHeroSlotContainer)
                     .Fill(new(0, HeadingRoom, 0, 0))
             )
-            .Size(WellSize)
+            .Width(WellWidth)
             .Named("RaidSelectedHeroList");
 }

@@ -15,6 +15,28 @@ public sealed partial class RaidSelectedHeroList : Component
     // The value that a hero's tile is sorted by hangs this far below it.
     const float ValueRoom = 22;
 
+    // Lines stand this many tiles apart, so that the owner's label and the place's number keep clear of the next line.
+    const float LinePitch = 1.3f;
+
+    // How much further apart a well of its own height parts the places of a line, and at most a taller one.
+    const float OwnSpread = 0.15f;
+    const float MostSpread = 0.5f;
+
+    // The longest line holds four places.
+    const int LongestLine = 4;
+
+    static readonly float PlacePitch = IconSize.Medium.Y + ValueRoom + Space.Small;
+
+    /// <summary>The well's own height: the heading, and the formation at its full size with its lines a little apart.</summary>
+    public static readonly float FullHeight =
+        HeadingRoom
+        + Space.Small
+        + (LongestLine - 1) * PlacePitch * (1 + OwnSpread)
+        + IconSize.Medium.Y
+        + ValueRoom;
+
+    Vector2 laidFor = new(-1);
+
     readonly List<RaidSelectedHeroSlot> _raidSelectedHeroSlots = [];
     readonly Dictionary<string, List<int>> _playerValidPositions = [];
     readonly Dictionary<string, List<int>> _positionLists = [];
@@ -126,17 +148,36 @@ public sealed partial class RaidSelectedHeroList : Component
         LayOut();
     }
 
-    /// <summary>The formation of the team-select screen at full size, shrunk as a whole to fit this well.</summary>
+    protected override void OnUpdate()
+    {
+        if (RaidSelectedHeroSlotContainer.Box.Size != laidFor)
+            LayOut();
+    }
+
+    /// <summary>
+    /// The lines of the team-select screen's formation, apart enough that a tile's marks stay clear of its
+    /// neighbours', shrunk as a whole to fit the well; a taller well parts the places of a line a little more.
+    /// </summary>
     void LayOut()
     {
-        var (places, shrunk) = SelectedHeroList.LayOutFormation([.. Enumerable.Range(0, SlotCount)]);
-        var full = places.Select(place => place / shrunk).ToArray();
-        var (low, high) = (full.Aggregate(Vector2.Min), full.Aggregate(Vector2.Max));
-        var extent = high - low + IconSize.Medium + new Vector2(0, ValueRoom);
-        var room = WellSize - new Vector2(Space.Small * 2, HeadingRoom + Space.Small);
+        laidFor = RaidSelectedHeroSlotContainer.Box.Size;
+        var tile = IconSize.Medium;
+        var grid = Enumerable.Range(0, _raidSelectedHeroSlots.Count).Select(SelectedHeroList.GridPlace).ToArray();
+        if (grid.Length == 0)
+            return;
+        var (low, high) = (grid.Aggregate(Vector2.Min), grid.Aggregate(Vector2.Max));
+        var span = Vector2.Max(high - low, Vector2.One);
+        var pitch = new Vector2(tile.X * LinePitch, PlacePitch);
+        var extent = span * pitch + tile + new Vector2(0, ValueRoom);
+        var room = Vector2.Max(laidFor - new Vector2(Space.Small * 2, Space.Small), Vector2.One);
         var scale = Math.Min(1, Math.Min(room.X / extent.X, room.Y / extent.Y));
-        foreach (var (slot, place) in _raidSelectedHeroSlots.Zip(full))
-            (slot.Node.LocalPosition, slot.Node.LocalScale) = (new(place * scale, 0), new(scale, scale, 1));
+        pitch.Y += Math.Clamp((room.Y / scale - extent.Y) / span.Y, 0, pitch.Y * MostSpread);
+        var middle = (low + high) / 2 * pitch - new Vector2(0, ValueRoom / 2);
+        foreach (var (slot, place) in _raidSelectedHeroSlots.Zip(grid))
+            (slot.Node.LocalPosition, slot.Node.LocalScale) = (
+                new((place * pitch - middle) * scale, 0),
+                new(scale, scale, 1)
+            );
     }
 
     List<RaidSelectedHeroSlot> SlotsOf(string nickname) => _playerSlots.GetValueOrDefault(nickname) ?? [];

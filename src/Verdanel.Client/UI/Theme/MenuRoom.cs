@@ -11,6 +11,9 @@ sealed class MenuRoom : Component
     // Fast enough that the panel makes way before the sliding entries reach it.
     const float UnitsPerSecond = 1200;
 
+    /// <summary>What it keeps while the menu is folded: the corner of its button, or nothing where none waits there.</summary>
+    public float Resting = Theme.MenuCornerRoom;
+
     protected override void OnEnabled() => Node.Box.Height = Wanted();
 
     protected override void OnUpdate()
@@ -26,7 +29,7 @@ sealed class MenuRoom : Component
     float Wanted()
     {
         if (NavigationPanel.InstanceOrNull?.CoveredTop is not { } top || Node.Parent is not { } column)
-            return Theme.MenuCornerRoom;
-        return Math.Max(Theme.MenuCornerRoom, top - column.Box.Bounds.Bottom + Space.Small);
+            return Resting;
+        return Math.Max(Resting, top - column.Box.Bounds.Bottom + Space.Small);
     }
 }

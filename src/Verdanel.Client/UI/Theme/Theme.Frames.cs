@@ -35,13 +35,17 @@ partial class Theme
     /// <summary>
     /// Ends a page's right-hand panel above the folded menu's button, and lifts its foot above the menu's entries
     /// while they are out. A fitted panel ends under what it holds, up to that height, and the painting shows below.
+    /// On a screen that hides the menu's button (<paramref name="cornerFree"/>) it reaches the foot while the menu is
+    /// folded, level with a panel beside it.
     /// </summary>
-    public static Node AboveMenuButton(this Node panel, bool fitted = false) =>
+    public static Node AboveMenuButton(this Node panel, bool fitted = false, bool cornerFree = false) =>
         Column(
                 Space.None,
                 fitted ? panel.Yielding().Stretch() : panel.Grow().Stretch(),
                 fitted ? Spacer() : null,
-                Gap(MenuCornerRoom).Named("MenuRoom").With<MenuRoom>()
+                Gap(cornerFree ? 0 : MenuCornerRoom)
+                    .Named("MenuRoom")
+                    .With(new MenuRoom { Resting = cornerFree ? 0 : MenuCornerRoom })
             )
             .Named("AboveMenuButton");
 

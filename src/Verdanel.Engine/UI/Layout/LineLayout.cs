@@ -167,15 +167,17 @@ public abstract class LineLayout : LayoutGroup
 
     void ShareOut(List<Box> members, float room)
     {
-        var (left, weights, shrinkable) = (room - Gaps(), 0f, 0f);
+        var (left, weights, shrinkable, least) = (room - Gaps(), 0f, 0f, 0f);
         for (var i = 0; i < members.Count; i++)
         {
             weights += Growth(members[i]);
             left -= Growth(members[i]) > 0 ? 0 : sizes[i].On(along);
             shrinkable += Shrinks(members[i]) ? sizes[i].On(along) : 0;
+            least += Growth(members[i]) > 0 ? members[i].Limit(along, 0) : 0;
         }
         var squeeze = left < -0.01f && shrinkable > 0 ? Math.Max(0, 1 + left / shrinkable) : 1;
-        var lack = Math.Min(Math.Max(-left, 0), shrinkable);
+        // What yields leaves the growing ones their least length too.
+        var lack = Math.Min(Math.Max(least - left, 0), shrinkable);
         for (var i = 0; i < members.Count; i++)
         {
             var (member, growth) = (members[i], Growth(members[i]));
