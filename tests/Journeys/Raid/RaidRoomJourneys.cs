@@ -50,6 +50,8 @@ public sealed class RaidRoomJourneys
         TestDialogs.PressOk();
         game.RunUntil(() => Mode == "Multi" && empty.InviteButton.Node.IsActive);
         Assert.True(room.InviteRaidPublicButton.IsInteractable);
+        // A host alone in an open room may still swap the party's sides; in a solo room there are none.
+        Assert.True(room.FlipPositionButton.IsInteractable);
         var party = ConstVar.Instance.GetRaidModeName(RaidModeType.Multi);
         game.RunUntil(() => ChatLines(room).Contains($"The room is now {party}."));
 
@@ -58,6 +60,7 @@ public sealed class RaidRoomJourneys
         TestDialogs.PressOk();
         game.RunUntil(() => Mode == "Single" && empty.OpenButton.Node.IsActive);
         Assert.Equal("Single", RoomOf(game)!.Mode);
+        Assert.False(room.FlipPositionButton.IsInteractable);
     }
 
     [Fact]

@@ -46,7 +46,9 @@ public sealed class LayoutTests : UITest
             "10x50: 0,0 10x20; 0,20 10x30"
         ),
         ["a yielding group leaves a growing one its least height"] = (
-            () => Column(0, Column(0, Block(10, 80)).Yielding(), Column(0, Block(10, 10)).Grow().MinHeight(30)).Height(100),
+            () =>
+                Column(0, Column(0, Block(10, 80)).Yielding(), Column(0, Block(10, 10)).Grow().MinHeight(30))
+                    .Height(100),
             "10x100: 0,0 10x70; 0,70 10x30"
         ),
         ["a stack is as large as its largest"] = (

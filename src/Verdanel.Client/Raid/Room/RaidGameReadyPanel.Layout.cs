@@ -12,7 +12,7 @@ partial class RaidGameReadyPanel
     const int MasterSkillRows = 10;
     const int MemberRows = 2;
     const float TitleRoom = 540;
-    const float ChatMinHeight = 150;
+    public const float ChatMinHeight = 150;
 
     public ExtendButton GlobalBackwardButton = null!;
     public ExtendButton InviteRaidPublicButton = null!;
@@ -43,6 +43,14 @@ partial class RaidGameReadyPanel
     public Node MasterSkillPanelFrame = null!;
     public Node MasterSkillChoiceVeil = null!;
     public Node NewMasterSkillAlarmImage = null!;
+
+    /// <summary>The party's panel at the left, and the heroes and the chat beside it, which end level with it.</summary>
+    public Node PartyPanel = null!;
+
+    public Node HeroesSide = null!;
+
+    /// <summary>Under the heroes, at least <see cref="ChatMinHeight"/> tall however many heroes there are.</summary>
+    public Node ChatPanel = null!;
 
     public ScrollView RaidPartyChatScrollRect = null!;
     public CustomText RaidPartyChatText = null!;
@@ -81,12 +89,13 @@ partial class RaidGameReadyPanel
                     Space.None,
                     Row(
                             Space.Large,
-                            PartySide().SeeThrough().Width(700).Stretch(),
+                            PartySide().SeeThrough().Wire(out PartyPanel).Width(700).Stretch(),
                             Column(
                                     Space.Medium,
                                     HeroListSide().Yielding(),
-                                    ChatSide().MinHeight(ChatMinHeight).Grow()
+                                    ChatSide().Wire(out ChatPanel).MinHeight(ChatMinHeight).Grow()
                                 )
+                                .Wire(out HeroesSide)
                                 .AboveMenuButton(cornerFree: true)
                                 .Grow()
                                 .Stretch()

@@ -32,7 +32,9 @@ partial class RaidSelectedHeroList
                     .Dock(Anchor.Top)
                     .Untouchable(),
                 // As tall as the formation at its full size asks, where the page has the room.
-                new Node("FullHeight").Size(1, FullHeight).Untouchable(),
+                new Node("FullHeight")
+                    .Size(1, FullHeight)
+                    .Untouchable(),
                 Stack(Repeat(out Slots, SlotCount, _ => Make<RaidSelectedHeroSlot>()))
                     .As(out RaidSelectedHeroSlotContainer)
                     .Fill(new(0, HeadingRoom, 0, 0))

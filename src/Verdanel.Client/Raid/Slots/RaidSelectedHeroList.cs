@@ -29,11 +29,7 @@ public sealed partial class RaidSelectedHeroList : Component
 
     /// <summary>The well's own height: the heading, and the formation at its full size with its lines a little apart.</summary>
     public static readonly float FullHeight =
-        HeadingRoom
-        + Space.Small
-        + (LongestLine - 1) * PlacePitch * (1 + OwnSpread)
-        + IconSize.Medium.Y
-        + ValueRoom;
+        HeadingRoom + Space.Small + (LongestLine - 1) * PlacePitch * (1 + OwnSpread) + IconSize.Medium.Y + ValueRoom;
 
     Vector2 laidFor = new(-1);
 

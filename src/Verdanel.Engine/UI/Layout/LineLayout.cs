@@ -192,8 +192,9 @@ public abstract class LineLayout : LayoutGroup
             {
                 // A column takes what it lacks from what yields, each giving up its share.
                 var length = sizes[i].On(along);
-                var given = along == Axis.X ? length * squeeze : length - length / shrinkable * lack;
-                Set(i, along, member.Limit(along, squeeze < 1 ? given : length));
+                var given =
+                    along == Axis.X ? (squeeze < 1 ? length * squeeze : length) : length - length / shrinkable * lack;
+                Set(i, along, member.Limit(along, given));
             }
         }
     }

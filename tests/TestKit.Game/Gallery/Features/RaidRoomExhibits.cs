@@ -20,6 +20,14 @@ sealed class RaidRoomExhibits() : FeatureExhibits("raid-room")
                 Seconds = 3,
             },
             Show(
+                "RaidGameReadyPanel-company",
+                () => TestGame.InLobby(player => Recruits.Add(player, 24)),
+                game => game.OpenRaidRoom()
+            ) with
+            {
+                Seconds = 1,
+            },
+            Show(
                 "RaidGameReadyPanel-single",
                 () => TestGame.InLobby(),
                 game => game.OpenRaidRoom(RaidModeType.Single)
