@@ -65,10 +65,10 @@ partial class RaidGameReadyPanel
     /// <summary>The master skills' choice, which the room closes when a press lands outside it.</summary>
     public UserMasterSkillPanel UserMasterSkillPanel => UserMasterSkillPanel_;
 
-    // The room fills the page's body at any window's height, its two sides ending level at the foot: the party's panel,
-    // where the formation takes the height that the members and buttons leave, and beside it the heroes, whose list
-    // ends under its last row or on whole rows, then scrolls, with the chat taking the rest. The time left before the
-    // room closes stands beside the title, clear of the powers.
+    // The room's two sides end level: the party's panel is as tall as its formation at full size asks, up to the page's
+    // foot, where the formation shrinks; beside it the heroes' list ends under its last row, or takes what the chat's
+    // least height leaves and shows whole rows, and the chat takes the rest. The painting shows below in a tall window.
+    // The time left before the room closes stands beside the title, clear of the powers.
     protected override Node Layout() =>
         Stack(
             Page(
