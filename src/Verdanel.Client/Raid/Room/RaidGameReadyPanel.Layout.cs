@@ -112,15 +112,11 @@ partial class RaidGameReadyPanel
             Row(
                     Space.Medium,
                     Make(out RaidSelectedHeroList).Stretch(),
-                    // The powers at the top, level with the formation's; the master skills under them, a row for each
-                    // member, in a card that ends under its rows; what ready lacks stands at the foot, level with the
-                    // formation's.
+                    // The master skills at the top, level with the formation's, a row for each member, in a card that
+                    // ends under its rows; the powers at the foot, level with the formation's, over Ready, with what
+                    // ready lacks under them, so that a taller well leaves its room between the two.
                     Column(
                             Space.Small,
-                            Card(
-                                Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
-                                Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText))
-                            ),
                             Card(
                                 Row(
                                     Space.Small,
@@ -131,6 +127,10 @@ partial class RaidGameReadyPanel
                                 Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden())
                             ),
                             Spacer(),
+                            Card(
+                                Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
+                                Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText))
+                            ),
                             Caption(out ReadyLack).Wrapping().Stretch().Hidden()
                         )
                         .Grow()
