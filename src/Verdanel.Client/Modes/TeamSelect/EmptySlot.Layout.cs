@@ -6,6 +6,9 @@ partial class EmptySlot
 
     /// <summary>The place's number, shown while no hero stands on it: a hero's tile has marks enough of its own.</summary>
     Node NumberMark = null!;
+
+    /// <summary>The place's name and plus, shown while no hero stands on it.</summary>
+    Node EmptyMark = null!;
     public Node Lock = null!;
     public CustomText RequiredHeroPromotionGradeText = null!;
 
@@ -15,16 +18,19 @@ partial class EmptySlot
     /// <summary>Where the hero's tile stands.</summary>
     public Node HeroPlace = null!;
 
-    // An empty place is a stone pad on the ground of the formation, with its line's name above it, so that it reads
-    // as somewhere to stand rather than as a box to fill.
+    // An empty place is a stone pad on the ground of the formation, with its line's name above it and a plus on the
+    // pad, so that it reads as somewhere to stand rather than as a box to fill. The name keeps clear of the pad's rim.
     protected override Node Layout() =>
         Stack(
                 PartArt("Spot").Fill().Named("Spot"),
-                Column(2, Icon(Symbol.Add, 26), Caption(out PlaceText, size: TextSize.Small).Centered().Outlined())
-                    .Align(Anchor.Top)
+                Stack(
+                        Caption(out PlaceText, size: TextSize.Small).Centered().Outlined().At(Anchor.Top, 0, -14),
+                        Icon(Symbol.Add, 26).At(Anchor.Center, 0, -12)
+                    )
                     .Fill()
                     .Untouchable()
-                    .Named("Empty"),
+                    .Named("Empty")
+                    .As(out EmptyMark),
                 Stack().As(out HeroPlace).Fill(),
                 Badge(out Number).At(Anchor.BottomLeft, -4).Untouchable().As(out NumberMark),
                 Caption(out RequiredHeroPromotionGradeText).Centered().Outlined().Dock(Anchor.Bottom).Hidden(),

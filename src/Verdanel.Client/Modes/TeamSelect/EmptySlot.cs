@@ -73,7 +73,7 @@ public sealed partial class EmptySlot : Component, IDraggable, IDropTarget
         if (tweenFromWorldPosition != Vector3.Zero)
             icon.InitForTween(tweenFromWorldPosition);
         GameReadyHeroIcon = icon;
-        NumberMark.IsActive = false;
+        (NumberMark.IsActive, EmptyMark.IsActive) = (false, false);
         return true;
     }
 
@@ -81,7 +81,7 @@ public sealed partial class EmptySlot : Component, IDraggable, IDropTarget
     {
         GameReadyHeroIcon?.Node.DestroyNow();
         GameReadyHeroIcon = null;
-        NumberMark.IsActive = true;
+        (NumberMark.IsActive, EmptyMark.IsActive) = (true, true);
     }
 
     public void OnBeginDrag(PointerEvent pointer)

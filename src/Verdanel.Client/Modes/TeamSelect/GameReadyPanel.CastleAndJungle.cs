@@ -58,7 +58,8 @@ partial class GameReadyPanel
         if (lowest >= Account.CastleInfo.Value["CastleGrade"].AsInt)
             return;
         var container = ShowModeContainer("CastleInfoContainer");
-        container.AddChild(Label(out CustomText attention).Wrapping().Named("AttentionText"));
+        container.AddChild(Icon(Symbol.Shield, 40));
+        container.AddChild(Label(out CustomText attention).Centered().Wrapping().Named("AttentionText"));
         attention.SetText(
             "{GameReadyPanel_CastleAttention}",
             TeamNumber_ForCastle,

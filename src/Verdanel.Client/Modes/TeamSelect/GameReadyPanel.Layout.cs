@@ -66,10 +66,12 @@ partial class GameReadyPanel
     /// <summary>Above everything, for a hero that is being dragged or flies to its place.</summary>
     public Node DragLayer = null!;
 
-    // Both sides end at one height: four rows of heroes, and then the list scrolls, with the team beside them; below
-    // them the camp's fire and tents stay in sight. A shorter window squeezes both, so that the start stays in reach.
-    // Fewer heroes end their frame under their last row.
-    static readonly float SideHeight = 4 * TeamHeroGrid.RowHeight + 120;
+    // The heroes take the room that the screen leaves above the menu's button, on whole rows, and then the list
+    // scrolls; the team beside them ends level with their frame. Fewer heroes end their frame under their last row,
+    // the team is as tall as it needs, and the painting shows below both.
+    Node Sides = null!;
+    Node HeroFrame = null!;
+    Node HeroGrid = null!;
 
     // How far the ready start's halo reaches past the button. It takes the button's shape, so that it does not spill
     // over the card above.
@@ -110,12 +112,14 @@ partial class GameReadyPanel
                 ),
                 // The camp's painting shows through both sides.
                 Row(
-                    Space.Large,
-                    Column(Space.None, TeamSide().SeeThrough().MaxHeight(SideHeight).Grow().Stretch())
-                        .Width(680)
-                        .Stretch(),
-                    HeroListSide().SeeThrough().MaxHeight(SideHeight).AboveMenuButton(fitted: true).Grow().Stretch()
-                )
+                        Space.Large,
+                        TeamSide().SeeThrough().Width(680).Stretch(),
+                        Column(Space.None, HeroListSide().SeeThrough().As(out HeroFrame).Yielding().Stretch(), Spacer())
+                            .Grow()
+                            .Stretch()
+                    )
+                    .AboveMenuButton(fitted: true)
+                    .As(out Sides)
             ),
             MasterSkillChoice(),
             Stack().As(out DragLayer).Fill().Untouchable()
@@ -233,11 +237,7 @@ partial class GameReadyPanel
 
     Node ModeInfo() =>
         Stack(
-            Repeat(
-                out ModeContainers,
-                ModeContainerNames.Length,
-                i => Column(Space.Small).Named(ModeContainerNames[i]).Hidden()
-            ),
+            Repeat(out ModeContainers, ModeContainerNames.Length, i => ModeContainerOf(ModeContainerNames[i])),
             Row(
                     Space.Small,
                     Caption("{GameReady_EpisodeCost}"),
@@ -249,6 +249,15 @@ partial class GameReadyPanel
                 .Hidden()
         );
 
+    // The modes with no foe to show, the castle and the jungle, say their few words on a card that reaches down to
+    // the foot of the formation beside it, so that the column ends level with it and not on bare glass.
+    static readonly string[] ModeCardNames = ["CastleInfoContainer", "JungleInfoContainer"];
+
+    static Node ModeContainerOf(string name) =>
+        ModeCardNames.Contains(name)
+            ? Column(Space.Medium).Align(Anchor.Center).Pad(Space.Medium).Skinned(Skin.Card).Fill().Named(name).Hidden()
+            : Column(Space.Small).Named(name).Hidden();
+
     Node HeroListSide() =>
         Panel(
                 Row(
@@ -258,12 +267,18 @@ partial class GameReadyPanel
                     OrderToggle(out HeroListSortUpDownToggleButton),
                     IconButton(Symbol.Player, OnClickOpenHeroManagePanel).Named("AllHeroButton")
                 ),
-                TeamHeroGrid.Of<GameReadyHeroIcon>(out HeroListDisplayedLayout, out HeroListEmpty).Grow(),
+                TeamHeroGrid
+                    .Of<GameReadyHeroIcon>(out HeroListDisplayedLayout, out HeroListEmpty)
+                    .Grow()
+                    .As(out HeroGrid),
                 // The act's wins stand under the heroes, where the list leaves room: beside the foes and the master
                 // skills they would reach under the start button in a window of 720 or less.
                 Make(out ActClearsReward_).Hidden()
             )
             .With<GameReadyRightPanel>();
+
+    protected override void OnLateUpdate() =>
+        TeamHeroGrid.FitFrame(HeroFrame, HeroGrid, Sides.Box.Height - Sides.Children[^1].Box.Height);
 
     /// <summary>The hero list's side, where a hero dragged out of the team leaves it.</summary>
     public sealed class GameReadyRightPanel : Component, IDropTarget

@@ -15,6 +15,32 @@ public static class TeamHeroGrid
     /// <summary>One row of tiles with its value, from the grid's top edge.</summary>
     public static readonly float RowHeight = IconSize.Medium.Y + SortValueHeight;
 
+    // The grid's room above its first row.
+    const float TopPad = Space.Small;
+
+    /// <summary>
+    /// The height of a frame that holds as many whole rows of heroes as a room of this height does, at least one, where
+    /// <paramref name="chrome"/> is what the frame holds besides the list.
+    /// </summary>
+    public static float FrameOfWholeRows(float room, float chrome)
+    {
+        var rows = MathF.Max(1, MathF.Floor((room - chrome - TopPad) / RowHeight));
+        return chrome + TopPad + rows * RowHeight;
+    }
+
+    /// <summary>
+    /// Lets a frame around the list take no more of its room than its whole rows: a frame that takes the room a screen
+    /// leaves ends on a whole row, and one with fewer heroes still ends under its last row.
+    /// </summary>
+    public static void FitFrame(Node frame, Node list, float room)
+    {
+        if (room <= 0 || !list.IsLive)
+            return;
+        var height = FrameOfWholeRows(room, frame.Box.Height - list.Box.Height);
+        if (frame.Box.MaxSize.Y != height)
+            frame.Box.MaxSize = frame.Box.MaxSize with { Y = height };
+    }
+
     public static Node Of<T>(
         [NotNull] out DisplayedLayout list,
         [NotNull] out Node empty,
@@ -24,7 +50,7 @@ public static class TeamHeroGrid
         ScrollList(
                 Grid(IconSize.Medium, Space.Medium)
                     .Tweak<GridLayout>(grid => (grid.Gap, grid.Spreads) = (new(Space.Medium, SortValueHeight), true))
-                    .Pad(Space.Small, Space.Small, Space.Small, SortValueHeight)
+                    .Pad(Space.Small, TopPad, Space.Small, SortValueHeight)
                     .Pooled(out list, TemplateOf<T>(), "HeroListDisplayedLayout"),
                 // The value under a tile is part of its row; the rims of the next row's tiles reach a little above it.
                 new ScrollView { RowFoot = SortValueHeight - Space.Small }

@@ -16,6 +16,15 @@ sealed class TeamSelectExhibits() : FeatureExhibits("team-select")
             {
                 Seconds = 2,
             },
+            // A seasoned player's heroes fill the room on whole rows, and the team ends level with them.
+            Show(
+                "GameReadyPanel-seasoned",
+                () => TestGame.InLobby(player => Recruits.Add(player, 16)),
+                game => game.OpenCampaignStage().OnClickAutoSelectHero()
+            ) with
+            {
+                Seconds = 2,
+            },
             Show("GameReadyPanel-empty", () => TestGame.InLobby(), game => game.OpenCampaignStage(stars: 3)),
             // The longest title of the campaign, with the purse widened by the time to the next stamina.
             Show(
