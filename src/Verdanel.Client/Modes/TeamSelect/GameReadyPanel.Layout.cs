@@ -70,8 +70,14 @@ partial class GameReadyPanel
     // scrolls; the team beside them ends level with their frame. Fewer heroes end their frame under their last row,
     // the team is as tall as it needs, and the painting shows below both.
     Node Sides = null!;
-    Node HeroFrame = null!;
-    Node HeroGrid = null!;
+
+    /// <summary>The team's frame, at the left.</summary>
+    public Node TeamFrame = null!;
+
+    /// <summary>The heroes' frame, and their list in it.</summary>
+    public Node HeroFrame = null!;
+
+    public Node HeroGrid = null!;
 
     // How far the ready start's halo reaches past the button. It takes the button's shape, so that it does not spill
     // over the card above.
@@ -113,7 +119,7 @@ partial class GameReadyPanel
                 // The camp's painting shows through both sides.
                 Row(
                         Space.Large,
-                        TeamSide().SeeThrough().Width(680).Stretch(),
+                        TeamSide().SeeThrough().As(out TeamFrame).Width(680).Stretch(),
                         Column(Space.None, HeroListSide().SeeThrough().As(out HeroFrame).Yielding().Stretch(), Spacer())
                             .Grow()
                             .Stretch()
@@ -277,8 +283,14 @@ partial class GameReadyPanel
             )
             .With<GameReadyRightPanel>();
 
-    protected override void OnLateUpdate() =>
+    protected override void OnLateUpdate()
+    {
         TeamHeroGrid.FitFrame(HeroFrame, HeroGrid, Sides.Box.Height - Sides.Children[^1].Box.Height);
+        // Heroes that scroll reach down level with a taller team, their view still stopping on a whole row.
+        var least = HeroListDisplayedLayout.ScrollRect.Range.Y > 0.5f ? TeamFrame.Box.Height : 0;
+        if (HeroFrame.Box.MinSize.Y != least)
+            HeroFrame.Box.MinSize = HeroFrame.Box.MinSize with { Y = least };
+    }
 
     /// <summary>The hero list's side, where a hero dragged out of the team leaves it.</summary>
     public sealed class GameReadyRightPanel : Component, IDropTarget

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Verdanel.Client.Modes;
+
+namespace Verdanel.Journeys.TeamSelect;
+
+/// <summary>How far team selection's frames reach, in a wide window and in a taller one.</summary>
+public sealed class TeamFrameJourneys
+{
+    static readonly Vector2[] Windows = [new(1280, 720), new(1024, 768)];
+
+    static (GameReadyPanel Screen, Rect Team, Rect Heroes, Rect List) LaidOut(TestGame game, Vector2 window)
+    {
+        Screen.Size = window;
+        game.RunFrames(3);
+        var screen = GameReadyPanel.Instance;
+        return (screen, screen.TeamFrame.Box.Bounds, screen.HeroFrame.Box.Bounds, screen.HeroGrid.Box.Bounds);
+    }
+
+    [Fact]
+    public void Many_heroes_take_the_room_on_whole_rows_and_the_team_ends_level_with_them()
+    {
+        using var game = TestGame.InLobby(player => Recruits.Add(player, 16));
+        game.OpenCampaignStage();
+        game.RunSeconds(1);
+        var rows = new List<int>();
+        foreach (var window in Windows)
+        {
+            var (screen, team, heroes, list) = LaidOut(game, window);
+            Assert.Equal(team.Bottom, heroes.Bottom, 1);
+            // Its view ends on a whole row: no hero stands across its foot, and the next row would not have fitted
+            // above the menu's button.
+            var view = screen.HeroListDisplayedLayout.ScrollRect.Viewport.Bounds;
+            var tiles = screen.HeroIcons.Select(icon => icon.Node.Box.Bounds).ToList();
+            Assert.DoesNotContain(tiles, tile => tile.Bottom < view.Bottom && tile.Top > view.Bottom);
+            var shown = tiles.Where(tile => tile.Bottom >= view.Bottom).Select(tile => tile.Bottom).Distinct().Count();
+            var room = screen.Node.Box.Bounds.Bottom + Space.Large + Theme.MenuCornerRoom;
+            Assert.InRange(heroes.Bottom - room, 0, TeamHeroGrid.RowHeight);
+            rows.Add(shown);
+        }
+        Assert.True(rows[1] > rows[0], "A taller window shows more rows of heroes.");
+    }
+
+    [Fact]
+    public void Few_heroes_end_their_frame_under_their_last_row_and_the_team_is_as_tall_as_it_needs()
+    {
+        using var game = TestGame.InLobby();
+        game.OpenCampaignStage();
+        game.RunSeconds(1);
+        foreach (var window in Windows)
+        {
+            var (screen, team, heroes, list) = LaidOut(game, window);
+            var lastRow = screen.HeroIcons.Min(icon => icon.Node.Box.Bounds.Bottom);
+            Assert.InRange(lastRow - list.Bottom, 0, TeamHeroGrid.SortValueHeight);
+            Assert.True(heroes.Bottom > team.Bottom, "The two rows' frame ends above the team's.");
+            // Both stand on the painting with room to spare below them.
+            Assert.True(team.Bottom - screen.Node.Box.Bounds.Bottom > Theme.MenuCornerRoom, "The team fills the page.");
+        }
+    }
+}
