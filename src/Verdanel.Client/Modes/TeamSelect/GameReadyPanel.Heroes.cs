@@ -90,7 +90,12 @@ partial class GameReadyPanel
         if (view.X <= 0 || view.Y <= 0 || cell.X <= 0 || cell.Y <= 0)
             return int.MaxValue;
         var columns = Math.Max(1, (int)((view.X + gap.X) / (cell.X + gap.X)));
-        var rows = (int)MathF.Ceiling(view.Y / (cell.Y + gap.Y)) + 1;
+        // The frame grows with its rows up to what its room holds (or to the team beside it), so the view counts on
+        // that much, whatever it was when the list was shorter.
+        var frame = HeroFrame.Box;
+        var reach = Math.Max(frame.MaxSize.Y, TeamFrame.Box.Height) - (frame.Height - HeroGrid.Box.Height);
+        var height = float.IsFinite(reach) ? Math.Max(view.Y, reach) : view.Y;
+        var rows = (int)MathF.Ceiling(height / (cell.Y + gap.Y)) + 1;
         return columns * rows;
     }
 
