@@ -174,6 +174,18 @@ public sealed class MenuNoticeJourneys
             () => HeroManagePanel.Instance.SetData(MyAccountInfo.Instance.GetAllHeroData().First(), default)
         );
         AssertBubbleClear(game, face, game.WaitFor<HeroManagePanel>().Node, "the hero screen");
+        // The hero screen's tabs stand right under the menu's button: the first keeps clear of the bubble by a gap
+        // that reads as one, not by a hair.
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var firstTab = HeroManagePanel
+                .Instance.TabList_.Node.GetAllBelow<ExtendButton>()
+                .First(tab => tab.Node.IsLive);
+            var gap = face.Box.Bounds.Bottom - firstTab.Node.Box.Bounds.Top;
+            Assert.True(gap >= Space.Small, $"The first tab stands {gap} under the bubble in {window}");
+        }
         PanelLayerManager.Instance.ShowPanel(PanelType.Arena, () => ArenaMainPanel.Instance.Init());
         AssertBubbleClear(game, face, game.WaitFor<ArenaMainPanel>().Node, "the arena");
         PanelLayerManager.Instance.HideCurrentPanel(false);

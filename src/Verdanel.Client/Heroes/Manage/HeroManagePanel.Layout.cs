@@ -7,6 +7,9 @@ partial class HeroManagePanel
     public const float PageWidth = 640;
     const float PortraitSize = 96;
 
+    /// <summary>How much lower than the pages' frame the tabs begin.</summary>
+    public const float TabsDrop = Space.Small;
+
     /// <summary>
     /// The pages are laid out for the body of a window 720 high; a taller window shows more of the painting under
     /// them, rather than the same few rows in a taller frame.
@@ -30,14 +33,14 @@ partial class HeroManagePanel
                             .Of(out HeroLargePortraitImage, "HeroLargePortraitImage", PortraitSize)
                             .At(Anchor.TopLeft, Space.Medium, Space.Medium),
                         Make(out HeroEquipmentSlotPanel_).At(Anchor.Bottom, 76),
-                        Row(
+                        // The rating board's button stands under the padlock's, in the block's corner; under it
+                        // the collection's book, with its dot, only while the collection has news of this hero.
+                        Column(
                                 Space.Small,
-                                Stack(Icon(Symbol.Book, 34), RedDot(out CollectionAlarm).Hidden())
-                                    .Named("Collection")
-                                    .Size(44),
-                                IconButton(out HeroRatingBoardButton, Symbol.Quill, OnClickRatingBoard)
+                                IconButton(out HeroRatingBoardButton, Symbol.Quill, OnClickRatingBoard),
+                                Stack(Icon(Symbol.Book, 30), RedDot()).As(out CollectionAlarm).Size(42).Hidden()
                             )
-                            .AlignSelf(Anchor.BottomRight)
+                            .At(Anchor.TopRight, 0, -(42 + Space.Small))
                     )
                     .Named("HeroModel")
                     .Grow()
@@ -62,17 +65,26 @@ partial class HeroManagePanel
                     .Width(PageWidth)
                     .MaxHeight(TallestPage)
                     .AlignSelf(Anchor.Top),
-                ScrollList(
-                        Make(
-                                new TabList
-                                {
-                                    VerticalTabButton = true,
-                                    TabButtonDistance = Space.Tiny,
-                                    TabButtonTemplate = TemplateOf<TabButtonHeroManage>(),
-                                }
+                // The tabs start a little lower than the page's frame, so that the menu's news, which hangs from
+                // the button above them, keeps clear of the first.
+                Column(
+                        Space.None,
+                        Gap(TabsDrop),
+                        ScrollList(
+                                Make(
+                                        new TabList
+                                        {
+                                            VerticalTabButton = true,
+                                            TabButtonDistance = Space.Tiny,
+                                            TabButtonTemplate = TemplateOf<TabButtonHeroManage>(),
+                                        }
+                                    )
+                                    .As(out TabList_)
                             )
-                            .As(out TabList_)
+                            .Grow()
+                            .Stretch()
                     )
+                    .Named("TabStrip")
                     .Width(150)
                     .Stretch()
             )
