@@ -138,6 +138,19 @@ public sealed class EventJourneys
         Assert.Equal([10, 50, 100], world.ShownTiers.Select(tier => tier.Percent));
         Assert.Equal(world.WorldJobRankRewardItems, world.ShownTiers);
         var heroes = world.ShownItems.First(item => item.WorldJobInfo?["Index"].Value == "GreatHarvest_Heroes");
+        // While the world gathers, a goal with a shortcut has no claim, and one without has it greyed; both results'
+        // places read alike, a greyed Claim under the heading that says what it waits for.
+        var levels = world.ShownItems.First(item => item.WorldJobInfo?["Index"].Value == "GreatHarvest_Levels");
+        Assert.True(levels.ShortCutButton.Node.IsLive && !levels.ReceiveRewardButton.Node.IsLive);
+        Assert.True(!heroes.ShortCutButton.Node.IsLive && heroes.ReceiveRewardButton.Node.IsLive);
+        foreach (
+            var (claim, label) in new[] { (levels.WaitingClaim, "levels"), (heroes.ReceiveRewardButton, "heroes") }
+        )
+        {
+            Assert.True(claim.Node.IsLive && !claim.IsInteractable, $"The {label}' results wait on a greyed claim");
+            Assert.Equal(heroes.BonusRewardContainer.ReceiveRewardButton.LabelText.Value, claim.LabelText.Value);
+        }
+        Assert.False(heroes.WaitingClaim.Node.IsLive);
         game.Tap(heroes.BonusRewardContainer.ReceiveRewardButton).WaitFor<CommonRewardComplexPopup>();
         game.RunUntil(() => heroes.BonusRewardContainer.Completed.IsActive);
 

@@ -60,16 +60,10 @@ partial class WorldJobListItem
                                 SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
                                     .Overlay(RedDot(out ReceiveRewardEffect).Hidden()),
                                 Taken().As(out Completed).Hidden(),
-                                // Where the goal offers its shortcut instead, the claim's place says that it waits for
-                                // the results.
-                                Row(
-                                        Space.Tiny,
-                                        Icon(Symbol.Hourglass, 20),
-                                        Caption("{WorldJobEvent_Waiting}").Colored(Palette.Muted)
-                                    )
-                                    .Align(Anchor.Center)
-                                    .As(out _waiting)
-                                    .Hidden()
+                                // Where the goal offers its shortcut instead of the claim, the claim's place waits for
+                                // the results as every other claim on the page does: a greyed Claim, under the box's
+                                // heading that says what it waits for.
+                                SmallButton(out WaitingClaim, "{JobEvent_Receive}").Hidden()
                             )
                             .Width(ClaimWidth)
                     )
@@ -81,7 +75,10 @@ partial class WorldJobListItem
         return node;
     }
 
-    static Node SmallIcon() => Make<PropertyIcon>().Size(IconSize.Tiny);
+    // A little larger than the smallest icons, so that the amounts in their corners read in a 1024 wide window.
+    static readonly Vector2 RewardIconSize = new(54);
+
+    static Node SmallIcon() => Make<PropertyIcon>().Size(RewardIconSize);
 
     /// <summary>A reward's box: what it is, and under it the reward beside the claim that takes it.</summary>
     static Node RewardBox(Node title, Node rewards) =>

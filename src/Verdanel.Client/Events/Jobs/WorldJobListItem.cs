@@ -38,9 +38,13 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
     public Node SucceededRewards = null!;
     public Node FailedRewards = null!;
 
+    /// <summary>
+    /// The claim's place while a goal offers its shortcut instead of its claim: greyed, as the claim waits elsewhere.
+    /// </summary>
+    public ExtendButton WaitingClaim = null!;
+
     string _worldJobEventIndex = "";
     JSONNode? _worldJobInfo;
-    Node _waiting = null!;
     int _currentProgressCount;
     int _currentRequestCount;
 
@@ -121,7 +125,8 @@ public sealed partial class WorldJobListItem : CustomLayoutItem
         ReceiveRewardButton.SetActive(buttons.ShowsReceive);
         ReceiveRewardButton.IsInteractable = buttons.CanReceive;
         Completed.SetActive(buttons.IsCompleted);
-        _waiting.SetActive(!buttons.ShowsReceive && !buttons.IsCompleted);
+        WaitingClaim.SetActive(!buttons.ShowsReceive && !buttons.IsCompleted);
+        WaitingClaim.IsInteractable = false;
         ReceiveRewardEffect.SetActive(buttons.ShowsReceive && buttons.CanReceive);
     }
 
