@@ -7,6 +7,8 @@ partial class JobListItem
     /// <summary>A row's size in a place of its own; in a list, a row is as wide as the list.</summary>
     public static readonly Vector2 RowSize = new(820, RowHeight);
 
+    static readonly float RewardRoom = RewardSlots * IconSize.Small.X + (RewardSlots - 1) * Space.Tiny;
+
     protected override Node Layout()
     {
         var marks = new Node[LoopMarks];
@@ -47,7 +49,17 @@ partial class JobListItem
                         )
                     )
                     .Grow(),
-                Row(Space.Tiny, Repeat(out RewardIcons, RewardSlots, _ => Make<PropertyIcon>().Size(IconSize.Small))),
+                // The rewards keep the room of the most that a row has, at the right by its claim, so that every
+                // row's bar ends at one line however many rewards it pays.
+                Row(
+                        Space.Tiny,
+                        Spacer(),
+                        Row(
+                            Space.Tiny,
+                            Repeat(out RewardIcons, RewardSlots, _ => Make<PropertyIcon>().Size(IconSize.Small))
+                        )
+                    )
+                    .Width(RewardRoom),
                 Stack(
                         SmallButton(out ShortCutButton, "{JobEvent_ShortCut}").Hidden(),
                         SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
