@@ -65,7 +65,11 @@ partial class JobListItem
                         SmallButton(out ReceiveRewardButton, "{JobEvent_Receive}")
                             .Overlay(RedDot(out ReceiveRewardEffect).Hidden())
                             .Hidden(),
-                        Strong("{JobEvent_Completed}").Colored(Palette.Green).Centered().As(out Completed).Hidden()
+                        // A row's state is a muted tick and its word, never green.
+                        Row(Space.Tiny, Icon(Symbol.Check, 18), Caption("{JobEvent_Completed}").Colored(Palette.Muted))
+                            .Align(Anchor.Center)
+                            .As(out Completed)
+                            .Hidden()
                     )
                     .Width(130)
             )
