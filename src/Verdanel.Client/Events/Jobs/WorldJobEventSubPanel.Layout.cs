@@ -5,6 +5,9 @@ partial class WorldJobEventSubPanel
     /// <summary>The jobs' rows, the tiers' band and the head's two columns share one width.</summary>
     public const float ContentWidth = 880;
 
+    /// <summary>The standing's card, as wide as the goals' cards.</summary>
+    public const float StandingWidth = ContentWidth;
+
     const float TallestList = 2 * WorldJobListItem.RowHeight + Space.Small;
 
     // The head tells of the event on the left and of the world's progress on the right; the jobs fill a pooled list;
@@ -44,21 +47,33 @@ partial class WorldJobEventSubPanel
                         )
                     )
                     .MaxHeight(TallestList),
-                Column(
-                        Space.Tiny,
-                        Row(
-                            Space.Medium,
-                            Caption("{WorldJobEvent_RankRewardsTitle}").Colored(Palette.Gold).Shrinking().Grow(),
-                            Strong(out MyRankPercent)
-                        ),
-                        Row(Space.Small, Repeat(out WorldJobRankRewardItem[] _, 3, _ => Make<WorldJobRankRewardItem>()))
-                            .Named("ItemContainer_WorldJobRankRewardItem")
-                            .As(out tiers)
+                Stack(
+                        Column(
+                                Space.Tiny,
+                                Row(
+                                    Space.Medium,
+                                    Caption("{WorldJobEvent_RankRewardsTitle}")
+                                        .Colored(Palette.Gold)
+                                        .Shrinking()
+                                        .Grow(),
+                                    Strong(out MyRankPercent)
+                                ),
+                                Row(
+                                        Space.Small,
+                                        Repeat(out WorldJobRankRewardItem[] _, 3, _ => Make<WorldJobRankRewardItem>())
+                                    )
+                                    .Named("ItemContainer_WorldJobRankRewardItem")
+                                    .As(out tiers)
+                            )
+                            // One card for the standing, its tiers in boxes as the goals' rewards are in theirs,
+                            // so that the boxes' right edges and the cards' stand in line.
+                            .Pad(Space.Medium, Space.Small)
+                            .Skinned(Skin.Card)
+                            .Width(StandingWidth)
+                            .AlignSelf(Anchor.Center)
                     )
-                    // The standing cards end where the goals' cards end, left of the goals' scroll bar.
+                    // It stands where the goals' cards stand, left of the goals' scroll bar.
                     .Pad(right: ScrollBarWidth + 5)
-                    .Width(ContentWidth)
-                    .Align(Anchor.Center)
             )
             .Pad(Space.Medium);
         (ItemContainer_WorldJobListItem, ItemContainer_WorldJobRankRewardItem) = (jobs, tiers);

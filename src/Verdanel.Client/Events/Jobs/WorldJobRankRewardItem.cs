@@ -70,8 +70,14 @@ public sealed class WorldJobRankRewardItem : CustomLayoutItem
             .WhileAlive(this);
     }
 
-    /// <summary>Three to a row along the foot of the page: the tier, its rewards and its claim side by side.</summary>
-    public static readonly Vector2 CardSize = new((WorldJobEventSubPanel.ContentWidth - 2 * Space.Small) / 3, 84);
+    /// <summary>
+    /// Three to a row in the standing's card along the foot of the page, as the goals' reward boxes stand in theirs:
+    /// the tier, its rewards and its claim side by side.
+    /// </summary>
+    public static readonly Vector2 CardSize = new(
+        (WorldJobEventSubPanel.StandingWidth - 2 * Space.Medium - 2 * Space.Small) / 3,
+        84
+    );
 
     protected override Node Layout() =>
         Row(
@@ -96,6 +102,6 @@ public sealed class WorldJobRankRewardItem : CustomLayoutItem
                     .Width(100)
             )
             .Pad(Space.Small)
-            .Skinned(Skin.Card)
+            .Skinned(Skin.Well)
             .Size(CardSize);
 }
