@@ -65,6 +65,7 @@ public sealed class HeroGrowthJourneys
         var hero = Screen.SelectedHeroData.Value!;
         var tab = Screen.HeroReinforcePanel_;
         var need = hero.GetRequiredExpToMaxLevel();
+        Assert.False(Screen.CollectionAlarm.IsLive);
 
         game.Tap("AutoReinforceButton");
         var used = tab.ExpBookListItems.Select(row => row.UseCount.Value).ToArray();
@@ -93,6 +94,12 @@ public sealed class HeroGrowthJourneys
         ];
         Assert.Equal((1, 0), (collected["Count"].AsInt, collected["UsedCount"].AsInt));
         Assert.Contains(hero.HeroIndex, Account.HeroCollectionAlarmOnListList);
+        // The hero screen shows the collection's book with its dot, under the rating board's button, only now.
+        game.RunUntil(() => Screen.CollectionAlarm.IsLive, 5, "the collection's mark on the hero screen");
+        Assert.True(
+            Screen.CollectionAlarm.Box.Bounds.Top <= Screen.HeroRatingBoardButton.Node.Box.Bounds.Bottom,
+            "The collection's mark stands under the rating board's button"
+        );
     }
 
     [Fact]
