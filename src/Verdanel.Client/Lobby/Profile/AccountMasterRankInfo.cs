@@ -13,7 +13,7 @@ public sealed class AccountMasterRankInfo : Component
         MasterRankInfoContainer.DestroyChildren();
         var panel = MasterRankInfoContainer.AddChild(Make<MasterRankInfoPanel>()).Get<MasterRankInfoPanel>()!;
         // Here the records share the tab's whole room, rather than leaving its foot bare.
-        panel.Node.Height(AccountPopup.BodyHeight);
+        panel.ShareHeight(AccountPopup.BodyHeight);
         panel.Init(account.Nickname.Value);
         panel.SetRandomArenaAllRateText(account.RandomArenaCount.Value, account.RandomArenaWinCount.Value);
     }

@@ -45,5 +45,5 @@ partial class MasterInfoPopup
                     DangerButton(out RemoveFriend, "{Profile_RemoveFriend}")
                 )
             )
-            .Width(640);
+            .Width(660);
 }

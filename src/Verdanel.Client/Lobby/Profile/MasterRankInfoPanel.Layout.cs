@@ -52,29 +52,29 @@ partial class MasterRankInfoPanel
                     .Overlay(Loading().As(out CastleInfoHide)),
                 Section(
                         Symbol.Swords,
-                        Row(Space.Small, Heading(out ArenaTitle, size: TextSize.Medium), Caption(out ArenaRankPercent)),
+                        TitleAndPower(
+                            Row(
+                                Space.Small,
+                                Heading(out ArenaTitle, size: TextSize.Medium),
+                                Caption(out ArenaRankPercent)
+                            ),
+                            out ArenaCombatPower
+                        ),
                         [
                             Row(Space.Small, Icon(Symbol.Trophy, 18), Strong(out ArenaTrophy)),
-                            Team(
-                                "{MasterRank_NoArenaTeam}",
-                                out ArenaSkillSlots,
-                                out ArenaHeroSlots,
-                                out ArenaCombatPower,
-                                out arenaTeam
-                            ),
+                            Team("{MasterRank_NoArenaTeam}", out ArenaSkillSlots, out ArenaHeroSlots, out arenaTeam),
                         ],
                         Make(out ArenaGrade).Hidden()
                     )
                     .Overlay(Loading().As(out ArenaInfoHide)),
                 Section(
                         Symbol.Crown,
-                        Heading(out MagicTowerTitle, size: TextSize.Medium),
+                        TitleAndPower(Heading(out MagicTowerTitle, size: TextSize.Medium), out MagicTowerCombatPower),
                         [
                             Team(
                                 "{MasterRank_NoTowerTeam}",
                                 out MagicTowerSkillSlots,
                                 out MagicTowerHeroSlots,
-                                out MagicTowerCombatPower,
                                 out magicTowerTeam
                             ),
                         ]
@@ -86,10 +86,24 @@ partial class MasterRankInfoPanel
                     [Caption(out RandomArenaAllRateText, size: LineSize).Colored(Palette.Muted).Wrapping()]
                 )
             )
-            .Width(620);
+            .Width(Width);
+
+    // Wide enough for a team's eight slots in one row beside the record's mark.
+    const float Width = 640;
+
+    /// <summary>
+    /// Shares at least this height among the cards, each record centred in its own; otherwise each card is as tall as
+    /// its lines. A team's card that needs more makes them all taller.
+    /// </summary>
+    public void ShareHeight(float height)
+    {
+        Node.MinHeight(height);
+        foreach (var card in Node.Children)
+            card.Grow();
+    }
 
     // Every record is one card of one shape: its mark, then its title with its lines under it, and its grade at the
-    // right. Given a height, the panel shares it among the cards, each record centred in its own.
+    // right.
     static Node Section(Symbol mark, Node title, Node[] lines, Node? grade = null) =>
         Card(
                 Row(
@@ -99,8 +113,11 @@ partial class MasterRankInfoPanel
                     grade ?? Gap(0)
                 )
             )
-            .Align(Anchor.Left)
-            .Grow();
+            .Align(Anchor.Left);
+
+    // A team's power stands at the end of its record's title, so that the team keeps to one row under it.
+    static Node TitleAndPower(Node title, out CustomText power) =>
+        Row(Space.Medium, title.Grow(), Strong(out power).Colored(Palette.Gold).Hidden());
 
     // Over a record while it is read.
     static Node Loading() => Cover(Spinner());
@@ -108,22 +125,18 @@ partial class MasterRankInfoPanel
     // A sunken place, so that a team without a record still shows where its members would stand.
     static Node EmptySlot() => Stack().Size(SlotSize).Skinned(Skin.Well);
 
-    const float SlotSize = 56;
+    // Large enough for a skill's words to stand inside its tile.
+    static readonly float SlotSize = IconSize.Small.X;
 
     // A team without a record says so, in place of its empty slots.
-    static Node Team(string noTeam, out Node[] skills, out Node[] heroes, out CustomText power, out TeamRecord team) =>
+    static Node Team(string noTeam, out Node[] skills, out Node[] heroes, out TeamRecord team) =>
         Stack(
-                // The power under the members, so that the eight slots keep to the card's words column.
-                Column(
-                        Space.Tiny,
-                        Row(
-                            Space.Small,
-                            Row(4, Repeat(out skills, 3, _ => EmptySlot())),
-                            Gap(Space.Small),
-                            Row(4, Repeat(out heroes, 5, _ => EmptySlot()))
-                        ),
-                        Strong(out power).Colored(Palette.Gold)
+                Row(
+                        Space.Medium,
+                        Row(Space.Tiny, Repeat(out skills, 3, _ => EmptySlot())),
+                        Row(Space.Tiny, Repeat(out heroes, 5, _ => EmptySlot()))
                     )
+                    .Align(Anchor.Left)
                     .Named("Members"),
                 Caption(noTeam, LineSize).Colored(Palette.Muted).Wrapping().Named("NoTeam").Hidden()
             )

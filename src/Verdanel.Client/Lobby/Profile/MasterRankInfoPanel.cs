@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reactive.Disposables;
 using static Verdanel.Client.Core.MyEnum;
 
@@ -174,7 +175,11 @@ public sealed partial class MasterRankInfoPanel : Component
                 );
             }
             else
+            {
                 icon.InitAsMasterSkill(indices[i].Value);
+                // A bare figure, as the heroes' levels beside it, covers little of the skill's picture.
+                icon.LevelText?.SetText(icon.GetSkillLevel().ToString(CultureInfo.InvariantCulture));
+            }
         }
     }
 

@@ -73,7 +73,8 @@ public class SkillIcon : Component
             out Button,
             AtlasLayer().As(out SkillImage),
             CornerText(out LevelText, TextAlign.TopLeft).Colored(Palette.Highlight).HeavilyOutlined(),
-            Strong(out MainFuncText, size: TextSize.Small).Centered().Dock(Anchor.Bottom, -4)
+            // On a small tile, what the skill does keeps inside it in smaller letters.
+            Strong(out MainFuncText, size: TextSize.Small).Centered().Shrinking().Dock(Anchor.Bottom, -4)
         );
 
     protected override void OnCreated()
