@@ -95,6 +95,51 @@ public sealed class TowerTests : WorldTest
     }
 
     [Fact]
+    public async Task A_clear_keeps_its_team_as_it_fought_and_every_climbers_record_shows_one()
+    {
+        var wren = await Listening();
+        var skill = World.With(
+            "Wren",
+            player =>
+                World
+                    .Tables["MasterSkillInfo"]
+                    .Rows.First(row =>
+                        !row.Flag("Potion")
+                        && row.Int("Level") == MasterSkills.LevelOf(player, row.Text("Group"))
+                        && MasterSkills.IsUnlocked(player, row)
+                    )
+                    .Key
+        );
+        var start = Start(1);
+        start["MasterSkillIndices"] = new JsonArray(skill);
+        var placed = start["Heroes"]!.AsArray().Select(hero => hero!.Text("Id")).ToList();
+        await wren.Post("/magic-tower/try", start);
+        Assert.Equal("A", (await Fight(wren)).Text("WinnerTeam"));
+        await wren.Post("/game/exit");
+
+        // The heroes grow after the clear; the record keeps them as they were.
+        var kinds = World.With("Wren", player => placed.Select(id => player.Belongings.Heroes[id].Index).ToList());
+        World.With("Wren", player => player.Belongings.Heroes[placed[0]].Level += 5);
+        var team = (await wren.Get("/friend/magic-tower/footage/Wren")).At("Footage");
+        Assert.Equal([skill], team.At("MasterSkillIndices").AsArray().Select(index => index!.GetValue<string>()));
+        var heroes = team.At("SelectedHeroes").AsArray();
+        Assert.Equal(kinds, heroes.Select(hero => hero!.Text("Index")));
+        Assert.Equal(1, heroes[0]!.Int("Level"));
+        Assert.All(heroes, hero => Assert.True(hero!.Int("CombatPower") > 0));
+        Assert.All(heroes, hero => Assert.Equal(6, hero!.At("Equipments").AsArray().Count));
+
+        // The seeded climbers' records, in the ranking and the profile alike, each carry a team of their own heroes.
+        var ranks = (await wren.Get("/magic-tower/ranks/1/10")).AsArray();
+        var seeded = ranks.Where(row => SeededPlayers.IsSeeded(row!.Text("Nickname"))).ToList();
+        Assert.NotEmpty(seeded);
+        Assert.All(seeded, row => Assert.NotEmpty(row!.At("Footage.SelectedHeroes").AsArray()));
+        var nickname = seeded[0]!.Text("Nickname");
+        var owned = World.With(nickname, player => player.Belongings.Heroes.Select(hero => hero.Index).ToList());
+        var shown = (await wren.Get($"/friend/magic-tower/footage/{nickname}")).At("Footage.SelectedHeroes");
+        Assert.All(shown.AsArray(), hero => Assert.Contains(hero!.Text("Index"), owned));
+    }
+
+    [Fact]
     public async Task Festival_floors_step_by_ten_cost_their_stamina_replay_once_cleared_and_close_with_the_festival()
     {
         var wren = await Listening();

@@ -32,10 +32,14 @@ sealed class MagicTower : GameMode
         var seconds = Math.Round(game.Battle.Time, 4);
         if (floor == climb.Floor)
         {
+            // The record is of the quickest clear, and so is its team.
+            if (seconds < climb.ClearTime || climb.Team is null)
+                climb.Team = TowerTeams.OfBattle(player, game.Battle);
             climb.ClearTime = Math.Min(climb.ClearTime, seconds);
             return new { Rewards = Array.Empty<Goods>() };
         }
         (climb.Floor, climb.ClearTime, climb.UpdatedAt) = (floor, seconds, call.Now);
+        climb.Team = TowerTeams.OfBattle(player, game.Battle);
         var row = call.Tables["MagicTowerInfo"][floor];
         return new { Rewards = player.Grant(TowerBattles.WithBonus(call, row, "Rewards")) };
     }
@@ -150,6 +154,7 @@ sealed class MagicTower : GameMode
             UpdatedAt = climb.Floor > 0 ? climb.UpdatedAt.ToString("O", CultureInfo.InvariantCulture) : "",
             player.Profile.Level,
             player.Profile.Icon,
+            Footage = climb.Floor > 0 ? climb.Team : null,
         };
     }
 }

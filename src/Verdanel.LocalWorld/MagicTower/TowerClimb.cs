@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Verdanel.LocalWorld;
 
 /// <summary>
@@ -15,6 +17,9 @@ public sealed class TowerClimb : PlayerState
     public double ClearTime { get; set; }
 
     public DateTime UpdatedAt { get; set; }
+
+    /// <summary>The team of the clear of <see cref="Floor"/>, as its record shows it; null while there is none.</summary>
+    public JsonObject? Team { get; set; }
 
     /// <summary>"Enabled" while last week's reward can be claimed.</summary>
     public string WeeklyReward { get; set; } = "None";

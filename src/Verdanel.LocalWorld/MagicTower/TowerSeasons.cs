@@ -38,7 +38,7 @@ public static class TowerSeasons
             var (rank, percentile) = FinalPlaceOf(call, climb);
             (climb.WeeklyReward, climb.RewardRank, climb.RewardPercentile) = ("Enabled", rank, percentile);
         }
-        (climb.WeekNumber, climb.Floor, climb.ClearTime) = (week, 0, 0);
+        (climb.WeekNumber, climb.Floor, climb.ClearTime, climb.Team) = (week, 0, 0, null);
         return climb;
     }
 
@@ -103,8 +103,13 @@ public static class TowerSeasons
         Join(ladder, other);
         var climb = other.State<TowerClimb>();
         var week = Week(call);
+        // A seeded climber's record shows the team it would bring, as anybody's shows the team of its clear.
         if (climb.WeekNumber == week)
+        {
+            if (climb.Floor > 0)
+                climb.Team ??= TowerTeams.Strongest(other);
             return;
+        }
         var floor = Math.Clamp(other.Profile.Level / LevelsAFloor + (week + order) % 3 - 1, 0, FloorCount(call.Tables));
         (climb.WeekNumber, climb.Floor, climb.ClearTime) = (
             week,
@@ -112,6 +117,7 @@ public static class TowerSeasons
             40 + 3.5 * floor + 1.25 * order + Split(floor, order)
         );
         climb.UpdatedAt = call.Now.AddHours(-order - 1);
+        climb.Team = floor > 0 ? TowerTeams.Strongest(other) : null;
     }
 
     /// <summary>

@@ -129,9 +129,11 @@ public sealed class MasterJourneys
     public void A_climb_whose_team_was_not_kept_says_so_in_place_of_empty_slots()
     {
         using var game = TestGame.InLobby();
-        game.World.Run(call => SeededPlayers.Ensure(call));
+        // A climb of this week whose clear kept no team, as one recorded before clears kept theirs.
+        game.World.Run(call => NewPlayer.Create(call, "Tamsin"));
+        game.World.With("Tamsin", player => TowerSeasons.Enter(player.Call, player).Floor = 3);
 
-        DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tumbleweed"]);
+        DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Tamsin"]);
         var profile = game.WaitFor<MasterInfoPopup>();
         game.RunUntil(() => profile.RankInfo is { MagicTowerInfoHide.IsActive: false });
         game.RunFrames(2);
@@ -143,6 +145,69 @@ public sealed class MasterJourneys
             ranks.Node.Subtree(includeInactive: false),
             node => node.Get<Text>()?.Value == "The team of this record was not kept."
         );
+        Assert.Empty(Inspection.Faults());
+    }
+
+    [Fact]
+    public void A_residents_profile_shows_the_team_of_their_tower_climb()
+    {
+        using var game = TestGame.InLobby();
+        game.World.Run(SeededPlayers.Ensure);
+        var floor = game.World.Run(call => TowerSeasons.Enter(call, call.PlayerNamed("Owlbright")!).Floor);
+        Assert.True(floor > 0);
+
+        DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Owlbright"]);
+        var profile = game.WaitFor<MasterInfoPopup>();
+        game.RunUntil(() => profile.RankInfo is { } read && !read.MagicTowerInfoHide.IsActive);
+        var rank = profile.RankInfo;
+
+        // The heroes fill the slots from the first, each drawn as the hero it stood for.
+        var drawn = rank
+            .MagicTowerHeroSlots.Select(slot => slot.GetBelow<HeroIcon>())
+            .TakeWhile(icon => icon is not null);
+        var owned = game.World.With(
+            "Owlbright",
+            player => player.Belongings.Heroes.Select(hero => hero.Index).ToList()
+        );
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, icon => Assert.Contains(icon!.HeroIndex, owned));
+        Assert.True(rank.MagicTowerCombatPower.Node.IsActive);
+
+        // With the team, the whole profile stands in the window: its ribbon, its close button and every record.
+        var frame = DialogManager.Instance.GetPopupWindow(nameof(MasterInfoPopup))!.Node;
+        var skills = rank.MagicTowerSkillSlots.Select(slot => slot.GetBelow<SkillIcon>()).OfType<SkillIcon>().ToList();
+        Assert.NotEmpty(skills);
+        foreach (var window in new Vector2[] { new(1280, 720), new(1024, 768), new(1920, 1080) })
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var canvas = new Rect(-Screen.CanvasSize / 2, Screen.CanvasSize);
+            var close = frame.FindDeep("CloseButton")!;
+            var parts = new (string, Node)[]
+            {
+                ("the title", frame.FindDeep("Title")!.Parent!),
+                ("the close button", close),
+                ("the frame", close.Parent!),
+            };
+            foreach (var (what, node) in parts)
+            {
+                var bounds = node.Box.Bounds;
+                Assert.True(
+                    bounds.Left >= canvas.Left
+                        && bounds.Right <= canvas.Right
+                        && bounds.Bottom >= canvas.Bottom
+                        && bounds.Top <= canvas.Top,
+                    $"In a window of {window} {what} at {bounds} leaves the canvas {canvas}"
+                );
+            }
+            var body = close.Parent!.Box.Bounds;
+            Assert.True(
+                rank.Node.Box.Bounds.Bottom > body.Bottom,
+                $"In a window of {window} the records leave the frame"
+            );
+            // What each skill does keeps inside its tile.
+            Assert.All(skills, skill => Assert.False(skill.MainFuncText.Overflows, skill.MainFuncText.Value));
+        }
         Assert.Empty(Inspection.Faults());
     }
 
