@@ -155,10 +155,13 @@ public sealed class MasterJourneys
         game.World.Run(SeededPlayers.Ensure);
         var floor = game.World.Run(call => TowerSeasons.Enter(call, call.PlayerNamed("Owlbright")!).Floor);
         Assert.True(floor > 0);
+        // Seen of late, so that the friend actions take their row under the records too.
+        game.World.With("Owlbright", player => player.State<LastSeen>().At = game.Clock.GetUtcNow().UtcDateTime);
 
         DialogManager.Instance.CreatePopup("MasterInfoPopup", "{MasterInfo}", ["Owlbright"]);
         var profile = game.WaitFor<MasterInfoPopup>();
         game.RunUntil(() => profile.RankInfo is { } read && !read.MagicTowerInfoHide.IsActive);
+        game.RunUntil(() => profile.RequestFriend.Node.IsActive);
         var rank = profile.RankInfo;
 
         // The heroes fill the slots from the first, each drawn as the hero it stood for.
