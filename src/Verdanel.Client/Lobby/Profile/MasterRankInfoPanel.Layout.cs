@@ -131,12 +131,13 @@ partial class MasterRankInfoPanel
     // A team without a record says so, in place of its empty slots.
     static Node Team(string noTeam, out Node[] skills, out Node[] heroes, out TeamRecord team) =>
         Stack(
+                // The heroes end under the power, at the title's end.
                 Row(
                         Space.Medium,
                         Row(Space.Tiny, Repeat(out skills, 3, _ => EmptySlot())),
+                        Spacer(),
                         Row(Space.Tiny, Repeat(out heroes, 5, _ => EmptySlot()))
                     )
-                    .Align(Anchor.Left)
                     .Named("Members"),
                 Caption(noTeam, LineSize).Colored(Palette.Muted).Wrapping().Named("NoTeam").Hidden()
             )
