@@ -9,6 +9,11 @@ partial class NavigationPanel
 
     const float SlideSeconds = 0.25f;
 
+    // The shop's notice runs right from a little before the shop, over the entries beside it, so that it lies on no
+    // screen's panel left of the menu; its point stays over the shop.
+    const float NoticeBeforeShop = 8;
+    const float NoticePointFromLeft = 28;
+
     public Node RT_Menu = null!;
     public ExtendButton OpenButton = null!;
     public ExtendButton CloseButton = null!;
@@ -50,10 +55,10 @@ partial class NavigationPanel
                                             )
                                             .Pad(8, 4)
                                             .Skinned(Skin.Tooltip)
-                                            // It speaks of the shop's entry under it.
-                                            .Overlay(TipPoint(Anchor.Bottom))
-                                            .Width(180)
-                                            .At(Anchor.Top, 0, 70)
+                                            // It speaks of the shop's entry under it, in one line that stands low
+                                            // enough to leave the gate's ribbon above it to be read.
+                                            .Overlay(TipPoint(Anchor.BottomLeft, NoticePointFromLeft))
+                                            .At(Anchor.TopLeft, -NoticeBeforeShop, 40)
                                             .Named("NoticeContainer")
                                             .As(out NoticeContainer)
                                             .Hidden()

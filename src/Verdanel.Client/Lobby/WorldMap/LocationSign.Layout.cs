@@ -32,7 +32,7 @@ partial class LocationSign
                     .AlignSelf(Anchor.Top),
                 Column(
                         Space.None,
-                        Stack(Medal(44, Icon(Symbol.Lock, 30)).At(Anchor.Bottom, 0, LockAboveFoot)).Size(Area),
+                        Stack(Medal(44, Icon(Symbol.Lock, 30)).At(Anchor.Bottom, LockBeside, LockAboveFoot)).Size(Area),
                         Sign(Title(PlaceName, 15).Colored(Palette.Muted))
                     )
                     .AlignSelf(Anchor.Top)
@@ -51,6 +51,11 @@ partial class LocationSign
     // A large building wears its padlock over its middle; a small one on its own foot, so that the lock does not
     // float over the trees above it.
     float LockAboveFoot => Area.Y >= 120 ? Area.Y / 2 - 22 : 4;
+
+    // A small building in the middle of its ground (the tales' windmill, the wild arena's cottage, the raid's mill)
+    // wears the lock on its foot beside it, right of it, so that the lock does not hide it.
+    float LockBeside =>
+        Place is LocationSignType.Episode or LocationSignType.RandomArena or LocationSignType.Raid ? Area.X / 2 + 8 : 0;
 
     // Only the campaign's place has one.
     Node WithHotTime(Node plate) =>

@@ -42,16 +42,19 @@ partial class WorldMapPanel
         (Place.Advertise, 120, 300, 60, 60),
     ];
 
+    // An event's place that has a landmark of its own in the painting is as large as it, so that the name stands in the
+    // middle under it; the others keep a small ground, from whose left end their names run.
     // csharpier-ignore
-    static readonly (Place Place, float X, float Y)[] EventPlaces =
+    static readonly (Place Place, float X, float Y, float Width, float Height)[] EventPlaces =
     [
         // Right of the tower, wholly beyond the first view's right edge, so that its sign is not cut by that edge.
-        (Place.EventMagicTowerBase, 1215, 250),
-        // The festival's rift has no landmark of its own: its sign stands left of the time rift's ring, clear of the
-        // ring's own sign below it and of the ring's padlock beside it.
-        (Place.EventTimeRift, 674, 226),
-        (Place.RouletteEvent, 60, 330),
-        (Place.PuzzleEvent, 1320, 330),
+        (Place.EventMagicTowerBase, 1215, 250, 80, 80),
+        // The festival's rift stands on the meadow by the road to the dungeon, under the arena's name, its own name in a
+        // row with the dungeon's; the sky above the time rift is kept for the newbie hub's buttons.
+        (Place.EventTimeRift, 830, 578, 150, 80),
+        // The wheel stands in the clearing of the western pines, right of the side buttons.
+        (Place.RouletteEvent, 104, 330, 170, 90),
+        (Place.PuzzleEvent, 1320, 330, 80, 80),
     ];
 
     /// <summary>
@@ -160,8 +163,9 @@ partial class WorldMapPanel
         );
 
     // The gate's area stops below its spires, so that the arrow over it points at the gate and not at the castle above.
-    // The gate's name is short enough for the ribbon's least width.
-    static readonly (float X, float Y, float Width, float Height) CampaignPlace = (600, 586, 250, 150);
+    // Its ribbon hangs across the gate's foot, so that the menu's notice over the shop, just below it, leaves its name
+    // to be read. The gate's name is short enough for the ribbon's least width.
+    static readonly (float X, float Y, float Width, float Height) CampaignPlace = (600, 546, 250, 110);
 
     static Node Campaign() =>
         PlaceAt(
@@ -174,8 +178,8 @@ partial class WorldMapPanel
 
     static Node EventSign(int index)
     {
-        var (place, x, y) = EventPlaces[index];
-        return PlaceAt(LocationSign.Of(place, new(80, 80)), x, y, 80, 80);
+        var (place, x, y, width, height) = EventPlaces[index];
+        return PlaceAt(LocationSign.Of(place, new(width, height)), x, y, width, height);
     }
 
     /// <summary>Puts a sign's ground just above the point of the sheet, and its name just below.</summary>

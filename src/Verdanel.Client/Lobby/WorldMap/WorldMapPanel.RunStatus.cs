@@ -14,9 +14,9 @@ partial class WorldMapPanel
     /// <summary>The air between the campaign's line and the end of the gate's place, just beyond the ribbon's tail.</summary>
     const float BesideRibbonTail = 2;
 
-    /// <summary>How far the campaign's line stands above the ribbon's middle: level with its words, and clear of the
-    /// buttons along the window's foot.</summary>
-    const float AboveRibbonMiddle = 6;
+    /// <summary>How far the campaign's line stands below the ribbon's middle: level with its words, clear of the
+    /// rampart's name above it and of the buttons along the window's foot.</summary>
+    const float BelowRibbonMiddle = 4;
 
     // The gate's ribbon has the buttons along the window's foot right under it: its line stands against the ribbon's
     // left tail, level with the ribbon's words, over the river.
@@ -31,7 +31,7 @@ partial class WorldMapPanel
                     status.Container.Box.AnchorTo(Anchor.Right);
                 }),
             placeLeft - BesideRibbonTail - RunStatusWidth / 2,
-            CampaignPlace.Y + (RibbonHeight - PillHeight) / 2 - AboveRibbonMiddle
+            CampaignPlace.Y + (RibbonHeight - PillHeight) / 2 + BelowRibbonMiddle
         );
     }
 

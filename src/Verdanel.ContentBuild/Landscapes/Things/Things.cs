@@ -41,6 +41,8 @@ static partial class Things
         ["jungleShrine"] = (JungleShrine, "#B4B484"),
         ["dungeon"] = (Dungeon, "#7C7490"),
         ["volcano"] = (Volcano, "#6E5A6A"),
+        ["wheelOfLuck"] = (WheelOfLuck, "#B0405A"),
+        ["festivalRift"] = (FestivalRift, "#FF8AC8"),
     };
 
     public static void Sparkle(this Painter painter, float x, float y, float radius, Pigment? color = null)
