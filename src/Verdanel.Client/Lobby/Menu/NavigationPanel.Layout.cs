@@ -13,6 +13,7 @@ partial class NavigationPanel
     // screen's panel left of the menu; its point stays over the shop.
     const float NoticeBeforeShop = 8;
     const float NoticePointFromLeft = 28;
+    const float NoticeAboveShop = 22;
 
     public Node RT_Menu = null!;
     public ExtendButton OpenButton = null!;
@@ -53,12 +54,13 @@ partial class NavigationPanel
                                                 Caption(out NoticeText0).Named("NoticeText0").Hidden(),
                                                 Caption(out NoticeText1).Named("NoticeText1").Hidden()
                                             )
-                                            .Pad(8, 4)
+                                            .Pad(8, 3)
                                             .Skinned(Skin.Tooltip)
-                                            // It speaks of the shop's entry under it, in one line that stands low
-                                            // enough to leave the gate's ribbon above it to be read.
-                                            .Overlay(TipPoint(Anchor.BottomLeft, NoticePointFromLeft))
-                                            .At(Anchor.TopLeft, -NoticeBeforeShop, 40)
+                                            // It speaks of the shop's entry under it, in one line that rests on
+                                            // the menu's edge, so that the gate's ribbon and the signs beside it
+                                            // stand clear above it.
+                                            .Overlay(TipPoint(Anchor.BottomLeft, NoticePointFromLeft, reach: 8))
+                                            .At(Anchor.TopLeft, -NoticeBeforeShop, NoticeAboveShop)
                                             .Named("NoticeContainer")
                                             .As(out NoticeContainer)
                                             .Hidden()

@@ -1,0 +1,92 @@
+using Verdanel.Client.Lobby;
+using Verdanel.LocalWorld;
+using static Verdanel.Client.Core.MyEnum;
+
+namespace Verdanel.Journeys.Lobby;
+
+public sealed class MapSignJourneys
+{
+    static readonly Vector2[] Windows = [new(1280, 720), new(1920, 1080), new(1024, 768)];
+
+    /// <summary>The place that the mark belongs to, or the mark's own button for one of the map's other buttons.</summary>
+    static (string Name, Node Owner) OwnerOf(Node node)
+    {
+        for (var at = node; at != null; at = at.Parent)
+            if (at.Get<LocationSign>() is { } sign)
+                return (sign.Place.ToString(), sign.Node);
+        return (node.Parent!.Name, node.Parent);
+    }
+
+    [Fact]
+    public void With_every_event_up_and_the_shops_notice_out_no_name_or_padlock_of_the_map_lies_on_another()
+    {
+        using var game = TestGame.InLobby(Campaigns.UpTo(CampaignDifficulty.Easy, act: 3, step: 4));
+        var events = MyAccountInfo.Instance.TimeEventDatas;
+        foreach (var what in new[] { "EventMagicTower", "EventTimeRift", "RouletteEvent", "PuzzleEvent" })
+            events.Value.Add(JSON.Parse($"{{What:{what},State:AlwaysActive}}"));
+        var menu = NavigationPanel.Instance;
+        game.RunUntil(() => menu.State == NavigationPanel.StateType.Opened);
+        game.RunSeconds(1.1);
+        Assert.True(menu.NoticeContainer.IsLive);
+        foreach (var place in new[] { "EventTimeRift", "RouletteEvent", "EventMagicTowerBase", "PuzzleEvent" })
+            Assert.True(game.Shows("LocationSign" + place), place);
+
+        foreach (var window in Windows)
+        {
+            Screen.Size = window;
+            game.RunFrames(3);
+            var marks = WorldMapPanel
+                .Instance.Node.Subtree(includeInactive: false)
+                .Where(node => node.Name is "Sign" or "Ribbon" or "Medal" && node.IsLive)
+                .Select(node =>
+                    (Name: $"{OwnerOf(node).Name}'s {node.Name}", Owner: OwnerOf(node).Owner, Bounds: node.Box.Bounds)
+                )
+                .Append(
+                    (Name: "the shop's notice", Owner: menu.NoticeContainer, Bounds: menu.NoticeContainer.Box.Bounds)
+                )
+                .ToList();
+            Assert.Contains(marks, mark => mark.Name == "Castle's Medal");
+            Assert.Contains(marks, mark => mark.Name == "EventTimeRift's Sign");
+            foreach (var (name, owner, bounds) in marks)
+            {
+                var met = marks.Where(other => other.Owner != owner && other.Bounds.Overlaps(bounds));
+                Assert.True(
+                    !met.Any(),
+                    $"{name} at {bounds} in a window of {window} meets {string.Join(", ", met.Select(other => other.Name))}"
+                );
+            }
+        }
+    }
+
+    [Fact]
+    public void A_small_building_wears_its_padlock_beside_it_and_a_large_one_over_its_middle()
+    {
+        using var game = TestGame.InLobby();
+        game.RunSeconds(1);
+        foreach (
+            var (place, beside) in new[]
+            {
+                (LocationSignType.Episode, true),
+                (LocationSignType.RandomArena, true),
+                (LocationSignType.Raid, true),
+                (LocationSignType.Castle, false),
+                (LocationSignType.Arena, false),
+            }
+        )
+        {
+            var sign = game.Find("LocationSign" + place);
+            Assert.True(game.Shows($"LocationSign{place}/Lock"), $"{place} is locked");
+            var ground = sign.FindDeep("LocationSignFocusPivot")!.Parent!.Box.Bounds;
+            var lockBounds = sign.FindDeep("Lock")!.FindDeep("Medal")!.Box.Bounds;
+            // The building stands in the middle half of its ground.
+            var middle = new Rect(
+                ground.Center - new Vector2(ground.Width / 4, ground.Height / 2),
+                new(ground.Width / 2, ground.Height)
+            );
+            Assert.True(
+                lockBounds.Overlaps(middle) != beside,
+                $"The padlock of {place} at {lockBounds}, on the ground at {ground}"
+            );
+        }
+    }
+}
