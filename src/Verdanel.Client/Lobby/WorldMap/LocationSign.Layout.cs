@@ -16,8 +16,8 @@ partial class LocationSign
                                 WithHotTime(
                                     Plate()
                                         .Overlay(
-                                            RedDot(out AlarmRed).Hidden(),
-                                            GreenDot(out AlarmGreen).Hidden(),
+                                            OnPlate(RedDot(out AlarmRed)).Hidden(),
+                                            OnPlate(GreenDot(out AlarmGreen)).Hidden(),
                                             Beside(
                                                 Pill(Label(out CountText, size: TextSize.Small).Inked())
                                                     .As(out CountContainer)
@@ -66,6 +66,12 @@ partial class LocationSign
             : plate;
 
     Node Plate() => IsGrand ? Ribbon(PlaceName) : Sign(PlaceName);
+
+    /// <summary>How far in from the ribbon's right end its dots stand: on the corner of its plate, not on its tail.</summary>
+    const float RibbonTailInset = 40;
+
+    // A ribbon's dot stands on the corner of its plate, so that it stays on the ribbon and off what lies beside it.
+    Node OnPlate(Node dot) => IsGrand ? dot.At(Anchor.TopRight, 9 - RibbonTailInset, 9) : dot;
 
     /// <summary>A sign for a place of the map, named as the type that it reads back from its name.</summary>
     public static Node Of(LocationSignType place, Vector2 area, bool isGrand = false) =>
