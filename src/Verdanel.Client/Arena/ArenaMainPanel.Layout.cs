@@ -162,8 +162,9 @@ partial class ArenaMainPanel
 
     Node Ranking() =>
         Panel(
+            // The heading stands close over its rows, so that a window 720 high holds six of them whole.
             Column(
-                Space.Medium,
+                Space.Small,
                 Row(Space.Small, Heading("{Arena_Ranking}").Outlined().Grow(), Make<ArenaEventNotice>()).Stretch(),
                 // As long as the rows loaded so far, up to whole rows that a window 720 high holds; then it scrolls.
                 Stack(

@@ -40,9 +40,9 @@ public sealed class ArenaRankingListItem : TileListItemBase
     protected override Node Layout() =>
         ListRow(
                 Stack(
-                        Title(out Rank1Text, "", 24).Colored(Palette.Gold).Centered(),
-                        Title(out Rank2Text, "", 22).Colored(Palette.Parchment).Centered(),
-                        Title(out Rank3Text, "", 22).Colored(Palette.Bronze).Centered(),
+                        Title(out Rank1Text, "", 24).Colored(Palette.Gold).Outlined().Centered(),
+                        Title(out Rank2Text, "", 22).Colored(Palette.Parchment).Outlined().Centered(),
+                        Title(out Rank3Text, "", 22).Colored(Palette.Bronze).Outlined().Centered(),
                         Strong(out RankDefaultText).Centered()
                     )
                     .Width(64),

@@ -23,7 +23,7 @@ public static class Palette
     public static readonly Color Good = Color.Hex(0x8FEBA8);
     public static readonly Color Bad = Color.Hex(0xFF8A7E);
     public static readonly Color Time = Color.Hex(0x8FD0F5);
-    public static readonly Color Bronze = Color.Hex(0xE8A46C);
+    public static readonly Color Bronze = Color.Hex(0xF4B47C);
 
     /// <summary>For words on parchment or gold.</summary>
     public static readonly Color Sepia = Color.Hex(0x4A2A08);
