@@ -12,7 +12,11 @@ public sealed class GradeInfoPopup : PopupBase
 {
     const float _topBlockHeight = 150;
     const float _blockHeight = 330;
-    const float _leftOrRightGap = 40;
+
+    /// <summary>
+    /// Wide enough that the popup covers the castle's ranks, from which it opens, with their close button.
+    /// </summary>
+    const float _leftOrRightGap = 64;
     const float _barGapX = 12;
     const float _barGapY = 40;
     const float _barWidth = 150;
