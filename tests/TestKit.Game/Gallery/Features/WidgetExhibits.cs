@@ -85,19 +85,7 @@ sealed class WidgetExhibits() : FeatureExhibits("widgets")
         count.Init(1, 10, 4);
     }
 
-    static void RankingRewards(TestEngine game)
-    {
-        game.WithRows(
-                "ArenaFixedRankRewardsInfo",
-                $"{{1:{Prize("RankDesc", "Champion", 500)},2:{Prize("RankDesc", "Ranks 2 to 10", 300)}}}"
-            )
-            .WithRows(
-                "ArenaRatedRankRewardsInfo",
-                $"{{1:{Prize("Percentile", "Top 5%", 200)},2:{Prize("Percentile", "Top 20%", 100)},3:{Prize("Percentile", "Top 50%", 50)}}}"
-            );
+    // The arena's own tables: its first places, then its shares of the ladder, as a player reads them.
+    static void RankingRewards(TestEngine game) =>
         Dialogs.CreateRankingRewardListPopup("ArenaFixedRankRewardsInfo", "ArenaRatedRankRewardsInfo");
-
-        static string Prize(string column, string rank, int gems) =>
-            $$"""{ {{column}}: "{{rank}}", Rewards: [{ Type: MagicGem, Count: {{gems}} }, { Type: Gold, Count: {{gems * 100}} }] }""";
-    }
 }

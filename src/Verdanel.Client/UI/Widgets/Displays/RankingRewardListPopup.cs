@@ -20,7 +20,7 @@ public sealed class RankingRewardListPopup : PopupBase
                             Space.Small
                         )
                     )
-                    .Height(RowsInView * (RowHeight + Space.Small))
+                    .Height(RowsInView * (RowHeight + Space.Small) - Space.Small)
             )
             .Width(518);
 
