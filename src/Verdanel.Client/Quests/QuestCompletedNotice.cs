@@ -13,6 +13,13 @@ public sealed class QuestCompletedNotice : Component
     const int Places = 6;
     const float SlideSeconds = 0.5f;
     const float Width = 380;
+    const float Height = 76;
+
+    /// <summary>How far under the window's top the first notice stands, clear of the lobby's top bar.</summary>
+    const float FirstTop = 64;
+
+    /// <summary>Narrower than this, a notice's words no longer fit on their lines.</summary>
+    const float NarrowestWidth = 280;
 
     static readonly bool[] _usingSlot = new bool[Places];
 
@@ -109,18 +116,55 @@ public sealed class QuestCompletedNotice : Component
             yield break;
         }
         _usingSlot[_slot] = true;
-        var y = -_slot * 80 - 64;
-        Vector2 outside = new(Width, y),
+        // The place is taken again each frame: a popup that opens, or grows, while the notice is in view moves it.
+        var inside = Vector2.Zero;
+        for (var shown = 0f; shown < SlideSeconds + _createData.Duration; shown += Time.Delta)
+        {
+            var (y, width) = ClearOfPopups(_slot * 80);
+            Node.Box.Width = width;
             // Clear of the window's edge by the margin that the lobby's own buttons keep.
             inside = new(-Space.Medium, y);
-        Slide(outside, inside, Ease.OutQuart);
-        yield return Wait.Seconds(SlideSeconds + _createData.Duration);
+            var x = float.Lerp(width, inside.X, Ease.OutQuart.At(Math.Min(shown / SlideSeconds, 1)));
+            Node.Box.AnchoredPosition = new(x, y);
+            yield return Wait.Frame;
+        }
         // A quest done from now on has a notice of its own, which comes in as this one leaves.
         _joinable.Remove(this);
-        Slide(inside, outside, Ease.InQuart);
+        Slide(inside, new(Node.Box.Width, inside.Y), Ease.InQuart);
         yield return Wait.Seconds(SlideSeconds);
         Node.Destroy();
     }
+
+    /// <summary>
+    /// Where the notice stands, and how wide, so that an open popup's frame and its close button stay in view: beside
+    /// the frame, narrower if need be; where the room beside it is too narrow, under the frame's close button.
+    /// </summary>
+    /// <param name="below">How far under the first notice's place this one stands.</param>
+    (float Y, float Width) ClearOfPopups(float below)
+    {
+        var y = -below - FirstTop;
+        if (Node.Parent?.Box is not { } parent)
+            return (y, Width);
+        var room = parent.Rect;
+        var right = room.Right - Space.Medium;
+        var width = Width;
+        foreach (var (frame, close) in DialogManager.Instance.OpenPopupFrames())
+        {
+            var extent = close is { } button ? Around(frame, button) : frame;
+            var (low, high) = (parent.ToLocal(extent.Min), parent.ToLocal(extent.Max));
+            // All the notices beside a frame take one width, whether or not their row meets it.
+            if (high.X <= right - Width || low.X >= right)
+                continue;
+            var beside = right - high.X - Space.Medium;
+            if (beside >= NarrowestWidth)
+                width = Math.Min(width, beside);
+            else if (close is { } corner && low.Y < room.Top + y && high.Y > room.Top + y - Height)
+                y = Math.Min(y, parent.ToLocal(corner.Min).Y - Space.Small - room.Top - below);
+        }
+        return (y, width);
+    }
+
+    static Rect Around(Rect a, Rect b) => Rect.Between(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     void Slide(Vector2 from, Vector2 to, Ease ease) =>
         Tween.Value(Node, from, to, SlideSeconds, position => Node.Box.AnchoredPosition = position).With(ease);
@@ -138,6 +182,8 @@ public sealed class QuestCompletedNotice : Component
             )
             .Pad(Space.Medium, Space.Small)
             .Skinned(Skin.Tooltip)
-            .Size(Width, 76)
-            .At(Anchor.TopRight);
+            .Size(Width, Height)
+            .At(Anchor.TopRight)
+            // It tells, and takes no touch: what it passes over stays within reach.
+            .Untouchable();
 }

@@ -25,6 +25,23 @@ sealed class FrameExhibits() : FeatureExhibits("frames")
             Frame("DailyTryRewardGauge", DailyTries),
             Frame("CommonRewardComplexPopup-waiting", () => Dialogs.CreateCommonRewardComplexPopupFrame("Rewards"), 2),
             AfterHeroReveal("list", Many, 2),
+            // A quest done as the rewards come in: its notices stand clear of the popup's close button.
+            Frame(
+                "CommonRewardComplexPopup-notices",
+                () =>
+                {
+                    Dialogs.CreateCommonRewardComplexPopup(
+                        "Rewards",
+                        "",
+                        Reply("Gold::12000 MagicGem::50 Rune:Might1:2 ParcelPackage:Provisions"),
+                        false,
+                        "MailBox"
+                    );
+                    Dialogs.CreateQuestCompletedNotice("Win a battle", MyEnum.QuestType.Daily);
+                    Dialogs.CreateQuestCompletedNotice("Gather gold", MyEnum.QuestType.Weekly);
+                },
+                2
+            ),
             Reveal("card", "Hero:corvane_5", 2.2) with
             {
                 Front = "BlockInput",

@@ -24,6 +24,14 @@ partial class DialogManager
 
     public bool IsCreatedWindow(string windowIndex) => GetPopupWindow(windowIndex) is not null;
 
+    /// <summary>Where the open popups' frames and close buttons stand; message windows do not count.</summary>
+    public IEnumerable<(Rect Frame, Rect? Close)> OpenPopupFrames() =>
+        windowOrderList
+            .Where(window => window.Exists())
+            .Select(window => window.Get<PopupWindow>())
+            .Where(popup => popup?.FrameBounds is not null)
+            .Select(popup => (popup!.FrameBounds!.Value, popup.CloseBounds));
+
     /// <summary>Message windows do not count.</summary>
     public bool IsAnyPopupOpened() => windowDictionary.Values.Any(window => window.Exists());
 

@@ -29,6 +29,12 @@ public sealed partial class PopupWindow : Component
     bool isTemplateObject;
     IDisposable? arming;
 
+    /// <summary>Where the frame stands on the canvas; nothing until it comes into view.</summary>
+    public Rect? FrameBounds => dialog.IsLive ? panelRoot.Box.Bounds : null;
+
+    /// <summary>Where the close button on the frame's corner stands on the canvas, while it is shown.</summary>
+    public Rect? CloseBounds => dialog.IsLive && closeButton.Node.IsLive ? closeButton.Node.Box.Bounds : null;
+
     /// <summary>False for the first two frames, while the content lies apart.</summary>
     public bool HoldsContent => panelObject?.Parent == panelContents;
 
