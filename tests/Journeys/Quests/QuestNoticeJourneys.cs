@@ -57,4 +57,31 @@ public sealed class QuestNoticeJourneys
         var late = Assert.Single(Notices());
         Assert.Equal((0, "To Market"), (late.Joined, late.Message.Value));
     }
+
+    [Fact]
+    public void Notices_stand_beside_an_open_popups_frame_and_close_and_pass_touches_through()
+    {
+        using var game = FeatureExhibits.EmptyStage();
+        var dialogs = DialogManager.Instance;
+        dialogs.CreateRankingRewardListPopup("ArenaFixedRankRewardsInfo", "ArenaRatedRankRewardsInfo");
+        game.RunSeconds(1);
+        dialogs.CreateQuestCompletedNotice("{Quest_Daily_Shop}", QuestType.Daily);
+        dialogs.CreateQuestCompletedNotice("{Quest_Daily_Shop}", QuestType.Weekly);
+        game.RunSeconds(1);
+
+        var popup = dialogs.GetPopupWindow("RankingRewardListPopup")!;
+        var (frame, close) = (popup.FrameBounds!.Value, popup.CloseBounds!.Value);
+        var notices = Notices().Select(notice => notice.Node.Box.Bounds).ToList();
+        Assert.Equal(2, notices.Count);
+        Assert.All(notices, notice => Assert.False(notice.Overlaps(frame) || notice.Overlaps(close), $"{notice}"));
+        Assert.All(notices, notice => Assert.True(notice.Right <= Screen.CanvasSize.X / 2, $"{notice}"));
+        Assert.NotNull(Reach.PointOn(Reach.Matches("PopupWindow(Clone)_RankingRewardListPopup/CloseButton")[0]));
+
+        // Over a reward's tap-outside area, a touch on a notice still closes the reward.
+        dialogs.CreateCommonRewardComplexPopup("Rewards", "", SampleRewards.Reply("Gold::12000"), false, "MailBox");
+        game.RunSeconds(1);
+        var outside = Reach.Matches("PopupWindow(Clone)_CommonRewardComplexPopup/CloseOutside").Single();
+        var hit = Pointer.HitAt(notices[0].Center);
+        Assert.True(hit is not null && hit.IsWithin(outside), hit?.Path);
+    }
 }
