@@ -13,10 +13,7 @@ public sealed class GradeInfoPopup : PopupBase
     const float _topBlockHeight = 150;
     const float _blockHeight = 330;
 
-    /// <summary>
-    /// Wide enough that the popup covers the castle's ranks, from which it opens, with their close button.
-    /// </summary>
-    const float _leftOrRightGap = 64;
+    const float _leftOrRightGap = 40;
     const float _barGapX = 12;
     const float _barGapY = 40;
     const float _barWidth = 150;
@@ -110,11 +107,23 @@ public sealed class GradeInfoPopup : PopupBase
 
     protected override Node Layout() =>
         Well(ScrollList(new Node("RT_ScrollContent").As(out RT_ScrollContent)).Wire(out ScrollRect))
+            .Pad(Space.Medium + _coverMargin, Space.Medium)
             .Size(
-                2 * _leftOrRightGap + BarsPerRow * _barWidth + (BarsPerRow - 1) * _barGapX + 24 + ScrollBarWidth + 5,
+                2 * (_leftOrRightGap + _coverMargin)
+                    + BarsPerRow * _barWidth
+                    + (BarsPerRow - 1) * _barGapX
+                    + 24
+                    + ScrollBarWidth
+                    + 5,
                 _maxViewHeight + _wellPadding
             )
             .As(out _well);
+
+    /// <summary>
+    /// Room on either side of the list, so that the popup covers the castle's ranks, from which it opens, with their
+    /// close button.
+    /// </summary>
+    const float _coverMargin = 24;
 
     /// <summary>What the well adds round its list, above and below.</summary>
     const float _wellPadding = 2 * Space.Medium + 2;
