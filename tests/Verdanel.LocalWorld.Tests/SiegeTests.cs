@@ -1,7 +1,59 @@
+using System.Text.Json.Nodes;
+
 namespace Verdanel.LocalWorld.Tests;
 
 public sealed class SiegeTests : WorldTest
 {
+    [Fact]
+    public async Task A_cleared_step_is_fought_against_its_enemy_and_only_a_victory_wins_it()
+    {
+        var wren = await Player();
+        await wren.Listen();
+        await AssertRefused("NotStartedSiege", wren.Post("/siege/spot/try", Spot(1, 1)));
+        await wren.Post("/siege/start", new { Act = 1 });
+        await AssertRefused("NotPlayableSiegeSpot", wren.Post("/siege/spot/try", Spot(1, 1)));
+        await wren.Post("/siege/spot/fog/clear", new { Line = 1, Step = 1 });
+        await AssertRefused("NotFoundSiegeSpot", wren.Post("/siege/spot/try", Spot(1, 9)));
+
+        var started = await wren.Post("/siege/spot/try", Spot(1, 1));
+        Assert.Equal(
+            ("Siege", 1, 1),
+            (started.Text("RoomType"), started.Int("GameInfo.Line"), started.Int("GameInfo.Step"))
+        );
+        Assert.Equal(3, World.With("Wren", player => Games.Of(player).Battle.Units.Count(unit => unit.Team == "B")));
+        await wren.Post("/game/ready");
+        await wren.Post("/game/surrender");
+        await wren.Await("GameEnd");
+        Assert.False((bool)(await wren.Post("/game/exit"))["Win"]!);
+        Assert.Equal("Disabled", (await wren.Get("/siege")).Text("Spots.1.Reward"));
+
+        await wren.Post("/siege/spot/try", Spot(1, 1));
+        await RiftFights.Win(World, wren);
+        var siege = await wren.Get("/siege");
+        Assert.Equal(("Enabled", "Disabled"), (siege.Text("Spots.1.Reward"), siege.Text("Reward")));
+        await AssertRefused("NotPlayableSiegeSpot", wren.Post("/siege/spot/try", Spot(1, 1)));
+        await wren.Post("/siege/spot/fog/clear", new { Line = 1, Step = 2 });
+
+        // The keep, once a line is won to its end, is fought like any step, and its fall earns the final reward.
+        World.With(
+            "Wren",
+            player =>
+            {
+                foreach (var spot in player.State<SiegeRecord>().Spots.Where(spot => spot.Line == 1))
+                    (spot.Fog, spot.Reward) = (false, "Opened");
+            }
+        );
+        await wren.Post("/siege/spot/fog/clear", new { Line = 0, Step = 1 });
+        await wren.Post("/siege/spot/try", Spot(0, 1));
+        await RiftFights.Win(World, wren);
+        Assert.Equal(
+            ("Enabled", "Enabled"),
+            ((await wren.Get("/siege")).Text("Spots.0.Reward"), (await wren.Get("/siege")).Text("Reward"))
+        );
+    }
+
+    JsonObject Spot(int line, int step) => RiftFights.Team(World, new() { ["Line"] = line, ["Step"] = step });
+
     [Fact]
     public async Task An_act_opens_under_fog_whose_steps_clear_in_line_order_and_a_cleared_step_may_bring_its_god()
     {

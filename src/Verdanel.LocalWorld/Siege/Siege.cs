@@ -3,9 +3,10 @@ namespace Verdanel.LocalWorld;
 /// <summary>
 /// The siege: an act of lines of steps under fog, each step an enemy player's team. A step's fog clears once the step
 /// before it on its line is won, and may bring a god hero over; a won step pays its gems, and the keep on line 0, which
-/// opens once a line is won to its end, pays the act's final reward. A reset, a few times a day, ends the act.
+/// opens once a line is won to its end, pays the act's final reward. A step is won in a battle against its enemy's
+/// team. A reset, a few times a day, ends the act.
 /// </summary>
-sealed class Siege : Feature
+sealed class Siege : GameMode
 {
     internal const string Disabled = "Disabled";
     internal const string Enabled = "Enabled";
@@ -20,7 +21,66 @@ sealed class Siege : Feature
         routes.Post("/siege/spot/rewards/receive", ReceiveSpotReward);
         routes.Post("/siege/rewards/receive", ReceiveFinalReward);
         routes.Post("/siege/reset", Reset);
+        routes.Post("/siege/spot/try", Try);
     }
+
+    /// <summary>A victory wins the step: its gems wait on the map, and the keep's fall earns the act's final reward.</summary>
+    public override object Settle(Player player, Game game, bool hasWon)
+    {
+        var (line, step) = (game.Info["Line"]!.GetValue<int>(), game.Info["Step"]!.GetValue<int>());
+        var record = player.State<SiegeRecord>();
+        // A reset while the battle was under way leaves nothing to win.
+        if (hasWon && record.Act == game.Info["Act"]!.GetValue<int>())
+            Sieges.Win(player, line, step);
+        return new { Rewards = Array.Empty<Goods>() };
+    }
+
+    /// <summary>A step whose fog is cleared and that is not yet won is fought against its enemy player's team.</summary>
+    static object Try(Call call)
+    {
+        var record = call.Player.State<SiegeRecord>();
+        Refusal.If(record.Act == 0, "NotStartedSiege");
+        var (line, step) = (call.Request.Int("Line"), call.Request.Int("Step"));
+        var spot = record.SpotAt(line, step);
+        Refusal.If(spot.Fog || spot.IsWon || spot.EnemyPlayer.SelectedHeroes.Count == 0, "NotPlayableSiegeSpot");
+        var slots = Patterns.SlotsOf(call.Tables["GameRoomInfo"][nameof(Siege)].Text("BattlePosition"));
+        var side = Lineups.RequestedSide(call);
+        var enemy = new Side(Battle.Opposite(side.Team), spot.EnemyPlayer.Nickname);
+        var enemies = spot
+            .EnemyPlayer.SelectedHeroes.Take(slots.Length)
+            .Select(
+                (hero, place) =>
+                    Fighter.Of(
+                        call.Tables,
+                        $"siege-{line}-{step}-{place}",
+                        new HeroBuild(hero.Index, EnemyEvolveGrade, hero.Level),
+                        enemy,
+                        slots[place]
+                    )
+            );
+        var battle = new Battle
+        {
+            Mode = nameof(Siege),
+            Slots = slots,
+            Sides = [side, enemy],
+            Units = [.. Lineups.RequestedHeroes(call, side, slots), .. enemies],
+            Dice = new() { State = (ulong)call.Random.NextInt64() },
+        };
+        return Games.Open(
+            call,
+            battle,
+            new
+            {
+                record.Act,
+                Line = line,
+                Step = step,
+                Opponent = spot.EnemyPlayer.Nickname,
+            }
+        );
+    }
+
+    /// <summary>The grade of the enemy players' heroes, which the siege's data gives only their level.</summary>
+    const int EnemyEvolveGrade = 3;
 
     static Row ActOf(Call call, int act) =>
         call.Tables["SiegeMatchInfo"].Find(act) ?? throw new Refusal("NotFoundSiegeAct");
@@ -118,11 +178,11 @@ sealed class Siege : Feature
     }
 }
 
-/// <summary>What the siege's fights, which its team selection leaves to come, would decide.</summary>
+/// <summary>What a siege battle decides.</summary>
 public static class Sieges
 {
     /// <summary>
-    /// Marks a step won, as the fight that the siege leaves to its team selection would. The keep's fall earns the
+    /// Marks a step won, as a victory in its battle does; tests and exhibits call it too. The keep's fall earns the
     /// act's final reward.
     /// </summary>
     public static void Win(Player player, int line, int step)
