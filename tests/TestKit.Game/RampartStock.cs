@@ -60,11 +60,10 @@ public static class RampartStock
         record.AllyGodHeroIndices = ["pyrrhax"];
     }
 
-    /// <summary>The siege has no way in from the lobby: its screen is laid over it and told that it is shown.</summary>
-    public static SiegePanel OpenSiege()
+    /// <summary>The siege, shown by the panel stack as the castle's button shows it.</summary>
+    public static SiegePanel OpenSiege(TestGame game)
     {
-        var siege = UICanvas._Canvas!.Node.AddChild(Make<SiegePanel>()).Fill().Require<SiegePanel>();
-        siege.OnEnableAfter_ByPanelLayerManager();
-        return siege;
+        PanelLayerManager.Instance.ShowPanel(Verdanel.Client.Core.MyEnum.PanelType.Siege);
+        return game.WaitFor<SiegePanel>();
     }
 }

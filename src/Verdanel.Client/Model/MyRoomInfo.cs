@@ -98,7 +98,7 @@ public sealed class MyRoomInfo : SceneSingleton<MyRoomInfo>
     {
         var place = GameMode switch
         {
-            GAME_MODE.Arena or GAME_MODE.Friend or GAME_MODE.RandomArena => StageInfo,
+            GAME_MODE.Arena or GAME_MODE.Friend or GAME_MODE.RandomArena or GAME_MODE.Siege => StageInfo,
             GAME_MODE.MagicTower or GAME_MODE.EventMagicTower or GAME_MODE.Dungeon => FloorRow,
             GAME_MODE.Castle => CastleRow,
             GAME_MODE.GuildWar => Tables.GuildWarSpotTypeInfo.GetBySpotNumber(

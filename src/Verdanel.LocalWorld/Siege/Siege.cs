@@ -53,7 +53,7 @@ sealed class Siege : GameMode
                     Fighter.Of(
                         call.Tables,
                         $"siege-{line}-{step}-{place}",
-                        new HeroBuild(hero.Index, EnemyEvolveGrade, hero.Level),
+                        new HeroBuild(hero.Index, hero.EvolveGrade, hero.Level),
                         enemy,
                         slots[place]
                     )
@@ -78,9 +78,6 @@ sealed class Siege : GameMode
             }
         );
     }
-
-    /// <summary>The grade of the enemy players' heroes, which the siege's data gives only their level.</summary>
-    const int EnemyEvolveGrade = 3;
 
     static Row ActOf(Call call, int act) =>
         call.Tables["SiegeMatchInfo"].Find(act) ?? throw new Refusal("NotFoundSiegeAct");

@@ -38,4 +38,9 @@ public sealed class SiegeEnemy
     public List<SiegeEnemyHero> SelectedHeroes { get; set; } = [];
 }
 
-public sealed record SiegeEnemyHero(string Index, int Level);
+/// <summary>One hero of an enemy player's team, at the act's level and the siege's grade.</summary>
+public sealed record SiegeEnemyHero(string Index, int Level, int EvolveGrade = SiegeEnemyHero.Grade)
+{
+    /// <summary>The grade of every enemy player's heroes: the siege's data gives only their level.</summary>
+    public const int Grade = 3;
+}

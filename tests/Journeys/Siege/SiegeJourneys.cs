@@ -1,3 +1,4 @@
+using Verdanel.Client.Battle;
 using Verdanel.Client.Modes;
 using Verdanel.Client.UI;
 using Verdanel.LocalWorld;
@@ -5,18 +6,77 @@ using Verdanel.TestKit;
 
 namespace Verdanel.Journeys;
 
-/// <summary>The siege, opened where its exhibits open it since the lobby has no way in yet.</summary>
 public sealed class SiegeJourneys
 {
     static SiegeRecord Record(TestGame game) =>
         game.World.With(TestGame.Nickname, player => player.State<SiegeRecord>());
+
+    /// <summary>Far enough in the campaign for the castle, with heroes strong enough for the first act's foes.</summary>
+    static void Besieger(Player player)
+    {
+        RiftStock.Traveller(player);
+        foreach (var hero in player.Belongings.Heroes)
+            (hero.Level, hero.EvolveGrade) = (Math.Max(hero.Level, 60), Math.Max(hero.EvolveGrade, 6));
+    }
+
+    static SiegePanel OpenFromCastle(TestGame game)
+    {
+        game.Tap("LocationSignCastle");
+        var castle = game.WaitFor<CastlePanel>();
+        game.RunUntil(() => castle.SiegeButton.IsInteractable, 10, "the castle's way to the siege");
+        game.Tap(castle.SiegeButton);
+        var siege = game.WaitFor<SiegePanel>();
+        game.RunSeconds(1);
+        return siege;
+    }
+
+    [Fact]
+    public void The_siege_is_entered_from_the_castle_a_step_fought_and_won_and_its_gems_wait_back_on_the_siege()
+    {
+        using var game = TestGame.InLobby(Besieger);
+        var siege = OpenFromCastle(game);
+        game.Tap(siege.SiegeLevelSelector_.SiegeLevelSelectListItems[0].StartSiegeButton);
+        game.RunUntil(() => siege.SiegeMatchUIs.IsActive, 10, "the act's map");
+        var first = siege.GetSiegeStepItem(1, 1)!;
+        game.Tap(first.Button);
+        game.RunUntil(() => first.SiegeState == SiegeStepItem.SIEGE_STATE.Play, 10, "the fog to clear");
+
+        game.Tap(first.Button);
+        var ready = game.WaitFor<GameReadyPanel>();
+        game.RunUntil(() => ready.Node.IsLive, 10, "team selection");
+        game.RunSeconds(1);
+        // The step's enemy player leads the team with its first hero; the others stand beside its name.
+        Assert.Equal(("Siege: Tansy", 1, 1), (ready.Title.Value, ready.SiegeLine, ready.SiegeStep));
+        Assert.Equal(2, ready.Node.FindDeep("SiegeEnemyTeam")!.Children.Count());
+        game.Tap("AutoSelectButton").RunSeconds(1);
+        game.Tap("StartButton");
+        game.RunUntil(() => BattleSceneManager.IsCreated(), 30, "the battle");
+        while (game.AwaitTurn())
+            game.GiveOrder();
+        game.LeaveResult().AwaitLobby();
+        siege = game.WaitFor<SiegePanel>();
+        first = siege.GetSiegeStepItem(1, 1)!;
+        game.RunUntil(() => first.SiegeState == SiegeStepItem.SIEGE_STATE.Reward, 10, "the won step");
+        Assert.Equal("Enabled", Record(game).SpotAt(1, 1).Reward);
+        Assert.Equal(SiegeStepItem.SIEGE_STATE.Clearable, siege.GetSiegeStepItem(1, 2)!.SiegeState);
+
+        game.Tap(first.RewardMagicgem);
+        game.RunUntil(() => Record(game).SpotAt(1, 1).Reward == "Opened", 10, "the step's gems");
+        game.AwaitTappable("CommonRewardComplexPopup");
+        DialogManager.Instance.CloseCommonRewardComplexPopup();
+        game.RunSeconds(0.5);
+
+        // The siege's back button returns to the castle that led there.
+        game.Tap("BackButton");
+        game.WaitFor<CastlePanel>();
+    }
 
     [Fact]
     public void An_act_is_laid_siege_to_its_fog_cleared_a_step_paid_and_the_siege_reset_through_its_yes_or_no_box()
     {
         using var game = TestGame.InLobby();
         game.RunSeconds(2);
-        var siege = RampartStock.OpenSiege();
+        var siege = RampartStock.OpenSiege(game);
         game.RunSeconds(1);
         // An act above the master's level keeps its button's words, locked, with the level that opens it under it.
         var acts = siege.SiegeLevelSelector_.SiegeLevelSelectListItems;
@@ -37,7 +97,7 @@ public sealed class SiegeJourneys
         game.RunUntil(() => first.SiegeState == SiegeStepItem.SIEGE_STATE.Play, 10, "the fog to clear");
         Assert.True(siege.AreSpotsTouchable);
 
-        // A step's fight is left to the team selection, which has no siege battle yet: its win is arranged.
+        // The step's battle has a journey of its own: here its win is arranged.
         game.World.With(TestGame.Nickname, player => Sieges.Win(player, 1, 1));
         siege.RequestSiege();
         game.RunUntil(() => first.SiegeState == SiegeStepItem.SIEGE_STATE.Reward, 10, "the won step");

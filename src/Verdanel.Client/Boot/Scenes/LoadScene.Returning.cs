@@ -27,6 +27,7 @@ partial class LoadScene
         [GAME_MODE.Dungeon] = new(PanelType.Dungeon, "LobbyDungeonScene"),
         [GAME_MODE.Friend] = new(PanelType.Friend, "LobbyFriendScene", HidesLoadingScreen: false),
         [GAME_MODE.Rampart] = new(PanelType.Rampart, "LobbyRampart"),
+        [GAME_MODE.Siege] = new(PanelType.Siege, "LobbySiegeScene"),
         [GAME_MODE.RandomArena] = new(PanelType.RandomArena, "LobbyRandomArenaScene"),
         [GAME_MODE.Castle] = new(PanelType.Castle),
         [GAME_MODE.Raid] = new(PanelType.Raid),

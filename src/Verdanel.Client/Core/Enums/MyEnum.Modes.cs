@@ -22,6 +22,7 @@ public static partial class MyEnum
         Episode,
         EventMagicTower,
         EventTimeRift,
+        Siege,
         Max,
     }
 

@@ -80,6 +80,7 @@ public static partial class MyEnum
         ChallengeQuest,
         Episode,
         EpisodeSelect,
+        Siege,
     }
 
     /// <summary>How a popup's frame can be closed.</summary>

@@ -159,6 +159,10 @@ public sealed partial class WorldMapPanel : SceneSingleton<WorldMapPanel>
                 // The map readies itself each time it is opened (see its registration).
                 panels.ShowPanel(PanelType.GuildMain, () => panels.ShowPanel(PanelType.GuildWarMap));
                 break;
+            // The siege is reached through the castle, and its back button returns there.
+            case PanelType.Siege:
+                panels.ShowPanel(PanelType.Castle, () => panels.ShowPanel(PanelType.Siege));
+                break;
             case PanelType.Arena:
                 panels.ShowPanel(PanelType.Arena, () => Arenas.ArenaMainPanel.Instance.Init());
                 break;

@@ -65,6 +65,7 @@ partial class CastlePanel
                             Weekly(out weeklyRewards),
                             Row(Space.Small, Make<CastleStaminaInfo>().Grow(), Make<CastleTokenInfo>().Grow())
                                 .Stretch(),
+                            SiegeEntry(),
                             Spacer(),
                             MainButton(out AttackButton, "{Castle_Attack}").Stretch()
                         )

@@ -201,6 +201,7 @@ public sealed partial class CastlePanel : SceneSingleton<CastlePanel>
         WeeklyRewardRankingListButton.Clicked.Watch(ShowRewardList).AddTo(_whileShown);
         WeeklyRewardContainer.ReceiveWeeklyRankingRewardButton.Clicked.Watch(ReceiveWeeklyReward).AddTo(_whileShown);
         SaveDefenceTeamButton.Clicked.Watch(SaveDefenceTeams).AddTo(_whileShown);
+        BindSiege();
     }
 
     static void OpenTeamPopup(string title, CastleTeamPopup.DefenceAttackType type, int tab, int teamNumber) =>

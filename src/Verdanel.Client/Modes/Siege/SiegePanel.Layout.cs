@@ -1,3 +1,5 @@
+using Verdanel.Client.Guide;
+
 namespace Verdanel.Client.Modes;
 
 partial class SiegePanel
@@ -38,7 +40,7 @@ partial class SiegePanel
     {
         var page = Page(
             Scenery(Painting.Siege),
-            TitleBar(Title("{Siege_Title}"), Close),
+            TitleBar(BookScreens.BackButtonRoom(), Title("{Siege_Title}")),
             Column(
                     Space.Medium,
                     Row(
@@ -118,9 +120,6 @@ partial class SiegePanel
             )
             .As(out SiegeMatchUIs)
             .Hidden();
-
-    /// <summary>The screen has no place in the panel stack, so its own back button takes it away.</summary>
-    void Close() => Node.Destroy();
 
     static Node Holder(int number) => Stack().Named($"Spot{number}");
 

@@ -4,8 +4,8 @@ namespace Verdanel.Client.Modes;
 
 /// <summary>
 /// The siege: the choice of an act, then its map of lines of steps under fog, the god heroes gained, each step's enemy
-/// and gem reward, the act's final reward, the reset and the countdown to the day's reset. No panel type names it:
-/// whoever shows it calls <see cref="OnEnableAfter_ByPanelLayerManager"/> once it is shown.
+/// and gem reward, the act's final reward, the reset and the countdown to the day's reset. The castle leads to it;
+/// the panel stack calls <see cref="OnEnableAfter_ByPanelLayerManager"/> each time it has shown it.
 /// </summary>
 public sealed partial class SiegePanel : SceneSingleton<SiegePanel>
 {

@@ -152,6 +152,14 @@ public sealed class SiegeStepItem : Component
                 clearing = StartRoutine(ClearFog());
                 break;
             case SIEGE_STATE.Play when _spot["EnemyPlayer"]["SelectedHeroes"].Count > 0:
+                // The battle comes back to the siege, which reads the siege again when it is shown.
+                GameReadyPanel.Instance.Init(
+                    MyEnum.GAME_MODE.Siege,
+                    new LoadScene.LastSceneData(LAST_SCENE.NONE, null),
+                    _line,
+                    _step,
+                    _spot
+                );
                 PanelLayerManager.Instance.ShowPanel(MyEnum.PanelType.GameReady, null, []);
                 break;
             case SIEGE_STATE.Reward:

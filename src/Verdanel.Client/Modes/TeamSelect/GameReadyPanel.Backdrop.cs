@@ -24,6 +24,7 @@ partial class GameReadyPanel
         [GAME_MODE.GuildWar] = UI.Painting.GuildHallMuster,
         [GAME_MODE.EventMagicTower] = UI.Painting.EventMagicTower,
         [GAME_MODE.EventTimeRift] = EventTimeRiftPanel.Painting,
+        [GAME_MODE.Siege] = UI.Painting.SiegeCamp,
     };
 
     /// <summary>The painting behind team selection for a mode.</summary>

@@ -90,6 +90,7 @@ partial class GameReadyPanel
         "ArenaOptionContainer",
         "CastleInfoContainer",
         "RampartInfoIconContainer",
+        "SiegeInfoContainer",
         "MagicTowerInfoContainer",
         "DungeonInfoContainer",
         "JungleInfoContainer",

@@ -174,6 +174,9 @@ partial class GameReadyPanel
             case GAME_MODE.Rampart:
                 Start(Http.StartRampart_AsObservable(spot, RampartDifficulty, heroes, masterSkills));
                 break;
+            case GAME_MODE.Siege:
+                Start(Http.StartSiege_AsObservable(SiegeLine, SiegeStep, heroes, masterSkills));
+                break;
             case GAME_MODE.Episode:
                 Start(Http.StartEpisode_AsObservable(gameIndex, (int)EpisodeDifficulty, EpisodeStep, heroes));
                 break;

@@ -130,6 +130,9 @@ public sealed partial class GameReadyPanel : SceneSingleton<GameReadyPanel>, ITe
             case GAME_MODE.EventTimeRift:
                 InitEventTimeRift();
                 break;
+            case GAME_MODE.Siege:
+                InitSiege();
+                break;
         }
     }
 

@@ -102,6 +102,18 @@ partial class HTTPNetworkManager
             WithTeam(new() { ["Spot"] = Integer(spot), ["Difficulty"] = difficulty }, heroes, masterSkillIndices)
         );
 
+    /// <summary>The step's enemy player is kept by the server, so only the step is named.</summary>
+    public IObservable<JSONNode> StartSiege_AsObservable(
+        int line,
+        int step,
+        JSONArray heroes,
+        JSONArray masterSkillIndices
+    ) =>
+        StartBattle(
+            "/siege/spot/try",
+            WithTeam(new() { ["Line"] = line, ["Step"] = step }, heroes, masterSkillIndices)
+        );
+
     /// <summary>A hunt runs on the server alone: there is no room to enter.</summary>
     public IObservable<JSONNode> StartJungle_AsObservable(
         int jungleTeamNumber,

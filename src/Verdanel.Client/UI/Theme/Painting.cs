@@ -43,6 +43,9 @@ public static class Painting
     /// <summary>An enemy's walls across a misty valley at dawn, under the siege's map.</summary>
     public const string Siege = "Siege";
 
+    /// <summary>The besiegers' camp below the enemy's walls, which stand low at the right, behind the siege's team selection.</summary>
+    public const string SiegeCamp = "SiegeCamp";
+
     /// <summary>The arena on its hill at sunset, behind the arena's ladder and its results.</summary>
     public const string Arena = "Arena";
 

@@ -79,14 +79,14 @@ sealed class RampartExhibits() : FeatureExhibits("rampart")
             Seconds = 1,
         };
 
-    /// <summary>The siege has no way in from the lobby: its screen is laid over it and told that it is shown.</summary>
+    /// <summary>The siege, over the lobby, shown by the panel stack.</summary>
     public static Exhibit OnSiege(string name, Action<Player> arrange, Action<TestGame> open) =>
         Show(
             name,
             () => TestGame.InLobby(arrange),
             game =>
             {
-                OpenSiege();
+                RampartStock.OpenSiege(game);
                 game.RunSeconds(0.6);
                 open(game);
             }
@@ -95,8 +95,6 @@ sealed class RampartExhibits() : FeatureExhibits("rampart")
             Seconds = 1,
             Front = "SiegePanel",
         };
-
-    static SiegePanel OpenSiege() => RampartStock.OpenSiege();
 
     static void OpenLevel(TestGame game, int level) => RampartPanel.Instance.DifficultyItems[level - 1].Button.Press();
 

@@ -53,6 +53,7 @@ sealed record PanelRule(PanelRule.Arrival Kind, string Scene, PushSet Set)
         [MailBox] = NextFrame(),
         [World] = AtOnce(WorldMap),
         [Rampart] = InScene("LobbyRampart"),
+        [PanelType.Siege] = InScene("LobbySiegeScene"),
         [RandomArena] = InScene("LobbyRandomArenaScene", NavigationOnly),
         [Costume] = InScene("LobbyCostumeScene"),
         [GuildJoin] = InScene("LobbyGuildJoinMainScene"),
