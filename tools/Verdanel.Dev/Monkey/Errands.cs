@@ -76,11 +76,11 @@ sealed record Errand(string Mode, string[] Way, string[] Screens)
             "GuildWarMapPanel"
         ),
         Place("castle", "Castle", ["AttackButton", "CastleTeamPopup/AttackButton", .. Fight], "CastlePanel"),
+        Place("rampart", "Rampart", ["StartButton", "ConfirmCostButtonAttacher", .. Fight], "RampartPanel"),
         Place(
-            "rampart",
-            "Rampart",
-            ["StartButton", "ConfirmCostButtonAttacher", .. Fight],
-            "RampartPanel",
+            "siege",
+            "Castle",
+            ["SiegeButton", "@SiegeLevelSelectListItem", "@SiegeStepItem", .. Fight],
             "SiegePanel"
         ),
         Place("tower", "MagicTower", ["ChallengeButton", .. Fight], "MagicTowerPanel"),

@@ -65,8 +65,9 @@ partial class CastlePanel
                             Weekly(out weeklyRewards),
                             Row(Space.Small, Make<CastleStaminaInfo>().Grow(), Make<CastleTokenInfo>().Grow())
                                 .Stretch(),
-                            SiegeEntry(),
                             Spacer(),
+                            // Low in the column, so that the keep's painting above it stays in sight.
+                            SiegeEntry(),
                             MainButton(out AttackButton, "{Castle_Attack}").Stretch()
                         )
                         .Width(SideWidth)

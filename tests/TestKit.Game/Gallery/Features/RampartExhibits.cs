@@ -45,6 +45,16 @@ sealed class RampartExhibits() : FeatureExhibits("rampart")
             },
             OnSiege("SiegePanel", _ => { }, _ => { }),
             OnSiege("SiegePanel-act", RampartStock.Besieging, _ => { }),
+            // A step whose fog is cleared, pressed: its enemy player's team waits in the siege's own team selection.
+            OnSiege(
+                "GameReadyPanel-siege",
+                RampartStock.Besieging,
+                _ => SiegePanel.Instance.GetSiegeStepItem(2, 1)!.OnClick()
+            ) with
+            {
+                Seconds = 1.2,
+                Front = "GameReadyPanel",
+            },
             OnSiege("SiegePanel-reset", RampartStock.Besieging, _ => SiegePanel.Instance.OnClickReset()) with
             {
                 Front = "MessageWindow(Clone)",
