@@ -14,7 +14,8 @@ namespace Verdanel.Dev;
 /// <summary>
 /// A lord in the real window, with the mouse alone: a rival's attack on the castle watched again, a guardian raised a
 /// level, and a rival's castle taken along a path drawn to its keep; then the rampart's hardest level chosen, a foe
-/// scouted and fought, and a fallen hero brought back. A second start finds each of them where it was left.
+/// scouted and fought, and a fallen hero brought back; and a siege laid from the castle, a step's fog cleared, its
+/// enemy beaten and its gems received. A second start finds each of them where it was left.
 /// </summary>
 sealed class CastleRoadChecks
 {
@@ -33,6 +34,7 @@ sealed class CastleRoadChecks
         [
             A_defence_watched_again_a_guardian_raised_and_a_castle_taken_with_the_mouse_alone_stand_at_the_next_start,
             A_rampart_foe_scouted_fought_and_a_fallen_hero_revived_with_the_mouse_alone_stand_at_the_next_start,
+            A_siege_laid_from_the_castle_and_a_step_fought_and_paid_with_the_mouse_alone_stand_at_the_next_start,
         ];
 
     static T? Live<T>()
@@ -294,5 +296,80 @@ sealed class CastleRoadChecks
             "the rampart"
         );
         return heroId;
+    }
+
+    SiegeRecord Siege => game.World.With(TestGame.Nickname, player => player.State<SiegeRecord>());
+
+    void A_siege_laid_from_the_castle_and_a_step_fought_and_paid_with_the_mouse_alone_stand_at_the_next_start()
+    {
+        using var started = TestGame.InLobby(player =>
+        {
+            RiftStock.Traveller(player);
+            foreach (var hero in player.Belongings.Heroes)
+                (hero.Level, hero.EvolveGrade) = (Math.Max(hero.Level, 60), Math.Max(hero.EvolveGrade, 6));
+        });
+        game = started;
+        mouse.PlaceTheWindow();
+        var siege = OpenTheSiege();
+        mouse.ClickOn(() => siege.SiegeLevelSelector_.SiegeLevelSelectListItems[0].StartSiegeButton.Node);
+        mouse.Await(() => siege.SiegeMatchUIs.IsActive, 10, "the act's map");
+        mouse.RunSeconds(1);
+        var first = siege.GetSiegeStepItem(1, 1)!;
+        mouse.ClickOn(() => first.Button.Node);
+        mouse.Await(() => first.SiegeState == SiegeStepItem.SIEGE_STATE.Play && siege.AreSpotsTouchable, 10, "the fog");
+        mouse.RunSeconds(1);
+
+        mouse.ClickOn(() => first.Button.Node);
+        mouse.Await(() => GameReadyPanel.InstanceOrNull is { Node.IsLive: true }, 30, "team selection");
+        mouse.RunSeconds(1);
+        mouse.SaveScreenshot("siege-team-selection.png");
+        mouse.ClickWhenShown("GameReadyPanel/AutoSelectButton");
+        mouse.ClickWhenShown("GameReadyPanel/StartButton");
+        mouse.Await(() => BattleSceneManager.IsCreated(), 60, "the battle");
+        mouse.Await(() => MouseTester.Shown("AutoButton") is not null, 60, "the battle's buttons");
+        if (Battle_Panel_Play.InstanceOrNull is { AutoMode.Value: false })
+            mouse.ClickWhenShown("AutoButton");
+        mouse.Await(() => BattleProgressManager.InstanceOrNull is { GameEnd: true }, MostBattleSeconds, "its end");
+        mouse.RunSeconds(2);
+        mouse.SaveScreenshot("siege-battle-end.png");
+        for (var tries = 0; tries < 10 && !mouse.ClickIfShown("_exitButton", 5); tries++)
+            mouse.ClickIfShown("CloseAnywhere", 2);
+        mouse.Await(
+            () =>
+                !BattleSceneManager.IsCreated()
+                && Live<SiegePanel>() is { SiegeMatchUIs.IsActive: true }
+                && !LoadingScreenHolder.Instance.IsLoadingScreenHolderOn(),
+            60,
+            "the siege again"
+        );
+        siege = Live<SiegePanel>()!;
+        first = siege.GetSiegeStepItem(1, 1)!;
+        mouse.Await(() => first.SiegeState == SiegeStepItem.SIEGE_STATE.Reward, 10, "the won step");
+        mouse.RunSeconds(1);
+        mouse.SaveScreenshot("siege-step-won.png");
+
+        mouse.ClickOn(() => first.RewardMagicgem.Node);
+        mouse.ClickWhenShown(RewardsClose);
+        mouse.Await(() => first.SiegeState == SiegeStepItem.SIEGE_STATE.RewardComplete, 10, "the step's gems");
+        Expect.Equal("Opened", Siege.SpotAt(1, 1).Reward);
+
+        game.StopWorld();
+        game.World.Resume();
+        game.Relaunch();
+        game.Launch().PassTitle().AwaitLobby().RunSeconds(2);
+        siege = OpenTheSiege();
+        mouse.Await(() => siege.SiegeMatchUIs.IsActive, 10, "the act's map");
+        mouse.RunSeconds(1);
+        Expect.Equal(SiegeStepItem.SIEGE_STATE.RewardComplete, siege.GetSiegeStepItem(1, 1)!.SiegeState);
+        Expect.Equal(SiegeStepItem.SIEGE_STATE.Clearable, siege.GetSiegeStepItem(1, 2)!.SiegeState);
+    }
+
+    SiegePanel OpenTheSiege()
+    {
+        var castle = OpenTheCastle();
+        mouse.ClickOn(() => castle.SiegeButton.Node);
+        mouse.Await(() => Live<SiegePanel>() is { Node.IsLive: true }, 30, "the siege");
+        mouse.RunSeconds(1);
+        return Live<SiegePanel>()!;
     }
 }
