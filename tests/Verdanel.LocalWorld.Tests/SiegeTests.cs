@@ -52,6 +52,23 @@ public sealed class SiegeTests : WorldTest
         );
     }
 
+    [Fact]
+    public async Task A_battle_won_after_its_siege_was_reset_wins_nothing_in_the_act_begun_since()
+    {
+        var wren = await Player();
+        await wren.Listen();
+        await wren.Post("/siege/start", new { Act = 1 });
+        await wren.Post("/siege/spot/fog/clear", new { Line = 1, Step = 1 });
+        await wren.Post("/siege/spot/try", Spot(1, 1));
+        await wren.Post("/siege/reset");
+        await wren.Post("/siege/start", new { Act = 1 });
+
+        await RiftFights.Win(World, wren);
+
+        var siege = await wren.Get("/siege");
+        Assert.Equal(("Disabled", "true"), (siege.Text("Spots.1.Reward"), siege.Text("Spots.1.Fog")));
+    }
+
     JsonObject Spot(int line, int step) => RiftFights.Team(World, new() { ["Line"] = line, ["Step"] = step });
 
     [Fact]

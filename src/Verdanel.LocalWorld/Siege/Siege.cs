@@ -29,8 +29,9 @@ sealed class Siege : GameMode
     {
         var (line, step) = (game.Info["Line"]!.GetValue<int>(), game.Info["Step"]!.GetValue<int>());
         var record = player.State<SiegeRecord>();
-        // A reset while the battle was under way leaves nothing to win.
-        if (hasWon && record.Act == game.Info["Act"]!.GetValue<int>())
+        // A reset while the battle was under way leaves nothing to win, even in an act of the same number begun since.
+        var spot = record.Spots.Find(spot => spot.Line == line && spot.Step == step);
+        if (hasWon && record.Act == game.Info["Act"]!.GetValue<int>() && spot is { Fog: false, IsWon: false })
             Sieges.Win(player, line, step);
         return new { Rewards = Array.Empty<Goods>() };
     }
