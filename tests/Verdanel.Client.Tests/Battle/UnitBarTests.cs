@@ -125,8 +125,11 @@ public sealed class UnitBarTests : UnitTest
     {
         var hero = Stand("A4");
         var hp = BarOf(hero).HpBar;
+        // The number carries its thousands mark, as every amount of four digits does.
+        Assert.Equal("1,000", hp._hpText!.Value);
 
         hero.Hp = 600;
+        Assert.Equal("600", hp._hpText.Value);
         Assert.Equal((0.6f, 1f, true), (hp._hp!.FillAmount, hp._hpOver1.FillAmount, hp._hpOver1.Node.IsActive));
         Engine.RunSeconds(0.25);
         Assert.Equal(1f, hp._hpOver1.FillAmount);
@@ -135,7 +138,7 @@ public sealed class UnitBarTests : UnitTest
 
         hero.Hp = 0;
         Assert.Equal((0f, 0f), (hp._hp.FillAmount, hp._hpOver1.FillAmount));
-        Assert.Equal("0", hp._hpText!.Value);
+        Assert.Equal("0", hp._hpText.Value);
     }
 
     [Fact]

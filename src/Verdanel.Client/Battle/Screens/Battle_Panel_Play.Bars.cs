@@ -34,7 +34,11 @@ partial class Battle_Panel_Play
             .Untouchable()
             .Fill();
 
-    static Node CastLog() => Make(new BattleLog()).At(Anchor.Left, Space.Large, 40);
+    // On the ground at the front of the field, between the master skills and the unit's skills, where no unit stands
+    // and its bar with it; its lines stand in the middle of it.
+    static Node CastLog() => Make(new BattleLog()).At(Anchor.Bottom, 0, CastLogFoot);
+
+    const float CastLogFoot = 128;
 
     static Node IntroOverlay() => Make(new BattlePanelAppeared()).Fill();
 

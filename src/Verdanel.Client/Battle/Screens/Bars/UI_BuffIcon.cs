@@ -32,7 +32,7 @@ public sealed class UI_BuffIcon : Component
     // Small, with its grade beside its lower corner, so that a grade never lies over the next group's picture.
     protected override Node Layout() =>
         Row(
-            0,
+            1,
             AtlasIcon(18).As(out Icon).Size(18),
             Strong(out SumGrade, "", TextSize.Tiny).HeavilyOutlined().AlignSelf(Anchor.Bottom)
         );

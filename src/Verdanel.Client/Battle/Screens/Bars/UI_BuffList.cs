@@ -140,7 +140,8 @@ public sealed partial class UI_BuffList : Component
         }
     }
 
-    protected override Node Layout() => Row(2).Named("BuffList").Hug();
+    // Apart enough that a grade beside one picture is not read as the next one's.
+    protected override Node Layout() => Row(Space.Tiny).Named("BuffList").Hug();
 
     /// <summary>One buff that the list shows.</summary>
     public sealed record UIBUFF_INFO(

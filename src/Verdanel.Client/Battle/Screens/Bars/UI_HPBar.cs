@@ -77,7 +77,7 @@ public sealed partial class UI_HPBar : Component
         if (hero.Hp <= 0)
         {
             _hp.FillAmount = 0;
-            _hpText?.SetText("{0}", hero.Hp);
+            _hpText?.SetText("{0}", Util.toGN(hero.Hp));
         }
         var ratio = Ratio(hero.Hp, hero.MaxHp);
         if (bAnimation && Node.IsLive && ratio != _hpOver1.FillAmount)
@@ -88,7 +88,7 @@ public sealed partial class UI_HPBar : Component
             _hpOver1.FillAmount = ratio;
         }
         _hp.FillAmount = ratio;
-        _hpText?.SetText("{0}", hero.Hp);
+        _hpText?.SetText("{0}", Util.toGN(hero.Hp));
         _hpPercentText?.SetText(Util.doubleUnderZeroToDoubleString_Percent(_hp.FillAmount));
     }
 

@@ -22,20 +22,24 @@ public sealed class GodHero : Component
     public void OnClick() { }
 
     protected override Node Layout() =>
-        // The bars beside the portrait, so that the slot stays above the units at the field's edge.
+        // A card of its own, the bars beside the portrait, so that the slot stays above the units at the field's edge
+        // and reads as the god's, not as one more bar over the field.
         Row(
-                Space.Tiny,
-                Medal(44, AtlasIcon(38).As(out _icon)),
+                Space.Small,
+                Medal(48, AtlasIcon(42).As(out _icon)),
                 Make(
                         new UI_HPBar
                         {
-                            Width = 60,
-                            HpHeight = 14,
-                            MpHeight = 5,
+                            Width = 88,
+                            HpHeight = 16,
+                            MpHeight = 6,
                             ShowsPercent = true,
                         }
                     )
                     .As(out UiBar)
             )
+            .Align(Anchor.Left)
+            .Pad(Space.Small, Space.Tiny)
+            .Skinned(Skin.Pill)
             .Hug();
 }

@@ -24,5 +24,6 @@ public sealed class BattleLog : SceneSingleton<BattleLog>
             item.Node.IsActive = false;
     }
 
-    protected override Node Layout() => Column(2, Repeat(out _itemArray, Lines, _ => Make<LogItem>())).Untouchable();
+    protected override Node Layout() =>
+        Column(2, Repeat(out _itemArray, Lines, _ => Make<LogItem>())).Align(Anchor.Center).Width(320).Untouchable();
 }

@@ -57,13 +57,14 @@ public sealed class LogItem : Component
 
     public void Hide() => UITween.AlphaTo(Node, UITween.Hash("*", 0), FadeSeconds, _ => Node.IsActive = false);
 
-    // The line slides within its place, which the log keeps where it is.
+    // The line slides within its place, which the log keeps where it is; it is as wide as its words.
     protected override Node Layout() =>
         Stack(
-                Pill(AtlasIcon(30).As(out _image), Strong(out _text, "", TextSize.Small).Shrinking().Width(250))
+                Pill(AtlasIcon(30).As(out _image), Strong(out _text, "", TextSize.Small).Shrinking().MaxWidth(220))
                     .Height(38)
                     .Named("Line")
                     .Wire(out _line)
             )
-            .Size(320, 40);
+            .Height(40)
+            .Hug();
 }
