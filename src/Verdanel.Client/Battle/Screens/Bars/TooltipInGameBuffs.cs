@@ -108,8 +108,10 @@ public sealed class TooltipInGameBuffs : TooltipParent
         );
     }
 
+    // Wide enough that a buff's time and effect take one line, so that a unit's many buffs still leave the tooltip
+    // clear of the window's top and foot.
     protected override Node Layout() =>
-        TooltipFrame(Strong(out HeroName).Wrapping(), Hairline(), Column(out BuffContainer, Space.Small)).Width(360);
+        TooltipFrame(Strong(out HeroName).Wrapping(), Hairline(), Column(out BuffContainer, Space.Tiny)).Width(470);
 
     static Node Row() =>
         ListRow(

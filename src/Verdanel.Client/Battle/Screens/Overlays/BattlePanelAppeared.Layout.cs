@@ -43,6 +43,8 @@ partial class BattlePanelAppeared
                 Title(out CustomText name, "", TextSize.Huge),
                 Strong(out CustomText wave, "", TextSize.Large).Colored(Palette.Highlight)
             )
+            // The wave stands under the middle of the name, as one title in two lines.
+            .Align(Anchor.Center)
             .At(Anchor.Center, 0, 150)
             .Hidden();
         _campaignName = new(display, name, wave);
