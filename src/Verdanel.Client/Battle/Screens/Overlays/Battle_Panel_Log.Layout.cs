@@ -26,8 +26,9 @@ partial class Battle_Panel_Log
                             .Size(LinesWidth, LinesHeight),
                         ScrollBar(_textScrollbar = new Slider { Axis = Axis.Y, IsReversed = true }).Stretch()
                     )
+                    // A read-only text box: the dark well is for locked rows.
                     .Pad(Space.Small, 0)
-                    .Skinned(Skin.Well)
+                    .Skinned(Skin.Field)
                     .As(out _logBackground)
             )
             // One panel for the switches, the lines and their scroll bar.

@@ -8,7 +8,7 @@ partial class ReservedMasterSkill
     {
         ReserveMasterSkillIconTemplate = new("ReserveMasterSkillIcon", () => SkillIcon().At(Anchor.Center));
         IconContainers = [.. Enumerable.Range(0, 3).Select(Container)];
-        return Stack(IconContainers).Size(3 * IconSide + 40, IconSide + 16).Untouchable();
+        return Stack(IconContainers).Size(3 * IconSide + 110, IconSide + 16).Untouchable();
     }
 
     // Container k holds k + 1 places, and a glow that runs in the player's turns.
@@ -19,7 +19,9 @@ partial class ReservedMasterSkill
                     .Named("Effect")
                     .Fill()
                     .Hidden(),
+                // Named, so that the row reads as the skills that auto play will use next, in their order.
                 Icon(Symbol.Hourglass, 20),
+                Strong("{Battle_ReservedMasterSkills}", TextSize.Tiny),
                 .. Enumerable.Range(0, k + 1).Select(slot => SkillIcon().Named($"ReservedMasterSkillIcon{slot}")),
             ])
             .Named($"IconContainer{k}")
