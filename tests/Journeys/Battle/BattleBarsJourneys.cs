@@ -361,6 +361,38 @@ public sealed class BattleBarsJourneys : IDisposable
         Assert.Empty(texts.Shown);
     }
 
+    // The log's lines say what was cast on the field; they stand on the ground at its front, on no unit's bar and
+    // on none of the player's buttons, at every shape of the window.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void The_cast_log_stands_clear_of_every_bar_and_button(int width, int height)
+    {
+        Screen.Size = new(width, height);
+        game.Spar(1).AwaitTurn();
+        var unit = Living.First(unit => unit.Alliance == MyEnum.ALLIANCE_TYPE.ME);
+        foreach (var line in (string[])["Might!", "Weakness!", "Haste!"])
+            BattleLog.PushLog(unit, line);
+        game.Wait(0.6);
+
+        var lines = BattleLog.Instance._itemArray.Where(item => item.Node.IsLive).ToList();
+        Assert.Equal(BattleLog.Lines, lines.Count);
+        var inTheWay = BattleHeroesUIBar
+            .Instance.Bars.Where(bar => bar.Node.IsLive)
+            .Select(bar => ("a bar", bar.Node.Box.Bounds))
+            .Concat(
+                Scenes
+                    .FindAll<SkillButton>()
+                    .Where(button => button.Node.IsLive)
+                    .Select(button => ("a skill", button.Node.Box.Bounds))
+            )
+            .ToList();
+        Assert.NotEmpty(inTheWay);
+        foreach (var box in lines.Select(line => line.Node.Box.Bounds))
+            Assert.DoesNotContain(inTheWay, other => other.Item2.Overlaps(box));
+    }
+
     static void RaiseCritical(Hero unit)
     {
         var data = new ScrollText.SCROLLTEXT_DATA(FloatingText.Kind.DAMAGE_CRITICAL, "{InGame_Critical}", 261)
