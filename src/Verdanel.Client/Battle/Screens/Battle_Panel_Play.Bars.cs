@@ -15,8 +15,9 @@ partial class Battle_Panel_Play
             )
             .Fill();
 
+    // Under the enemies' label, with a little air between.
     static Node BossBars() =>
-        Make(new BossUI { BossUITemplate = TemplateOf<BossUIBar>() }).At(Anchor.TopRight, -Space.Large, -104);
+        Make(new BossUI { BossUITemplate = TemplateOf<BossUIBar>() }).At(Anchor.TopRight, -Space.Large, -110);
 
     static Node FloatingTexts() => Make(new ScrollTextManager()).Fill();
 
