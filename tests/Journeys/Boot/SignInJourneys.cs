@@ -15,14 +15,22 @@ public sealed class SignInJourneys : IDisposable
     {
         game.World.Run(call => LocalWorld.NewPlayer.Create(call, "Lark"));
 
-        game.Launch().PassTitle().AwaitTappable("Nickname").Wait(0.1).Type("Two");
+        game.Launch().PassTitle().AwaitTappable("Nickname").Wait(0.1);
         var panel = CreateUserPanel.Instance;
+        // With no name, or one that breaks a rule, Begin waits on an unlit plate under the line that says why.
+        var plate = panel.OkButton.Node.Require<Image>();
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), plate.Sprite);
+        game.Tap("CreateUserPanel/OkButton").RunFrames(3);
         Assert.True(game.Shows("CreateUserPanel/RuleLine"));
+        game.Type("CreateUserPanel/Nickname", "Two");
+        Assert.True(game.Shows("CreateUserPanel/RuleLine"));
+        Assert.Equal(Theme.SpriteOf(Skin.MainButton), plate.Sprite);
 
         // The rule that the name breaks stands beside the field as it is typed, and pressing on opens no window.
         game.Type(" words");
         Assert.False(game.Shows("CreateUserPanel/RuleLine"));
         Assert.Equal("A nickname cannot contain this: a space", Markup.Plain(panel.RefusalText.Value));
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), plate.Sprite);
         game.PressKeys(Key.Enter).Tap("CreateUserPanel/OkButton").RunFrames(3);
         Assert.Equal("Two words", panel.Nickname.Value);
         Assert.Empty(TestDialogs.Messages);
@@ -133,9 +141,20 @@ public sealed class SignInJourneys : IDisposable
     public void An_own_account_is_registered_remembered_and_guarded_by_its_password()
     {
         OpenOwnSignIn().Tap("Auth_Register").AwaitTappable("Password1");
-        game.Type("RegisterPanel/Account", "wren").Type("Password1", "hazelnut").Type("Password2", "walnut");
-        game.Tap("OkButton").Answer("DifferentPassword").Type("Password2", "hazelnut").Tap("OkButton");
-        game.GiveNickname("Wren").AwaitLobby();
+        // Until the account has a name and its password twice, Create waits with the words that its press gives.
+        var register = RegisterPanel.Instance;
+        var createPlate = register.OkButton.Node.Require<Image>();
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), createPlate.Sprite);
+        Assert.Equal("Please enter an account name.", game.TextOf("RegisterPanel/CreateLack"));
+        game.Tap("OkButton").Read("enter an account name");
+        game.Type("RegisterPanel/Account", "wren").Type("Password1", "hazelnut");
+        Assert.Equal("Please enter your password again.", game.TextOf("RegisterPanel/CreateLack"));
+        game.Type("Password2", "walnut");
+        game.Tap("OkButton").Answer("DifferentPassword").Type("Password2", "hazelnut");
+        Assert.Equal(Theme.SpriteOf(Skin.MainButton), createPlate.Sprite);
+        Assert.False(game.Shows("RegisterPanel/CreateLack"));
+        game.Tap("OkButton").GiveNickname("Wren").AwaitLobby();
+        Assert.Equal(1, game.RepliesTo("/account/register"));
 
         game.StartAgain().PassTitle().AwaitLobby();
         Assert.Equal(MyEnum.ProviderType.Dravik, MyAuthInfo.Provider);
@@ -146,9 +165,11 @@ public sealed class SignInJourneys : IDisposable
         // Without a password the sign-in stands on a dark plate, and a press asks for one.
         var plate = AuthPanel.Instance.AuthButton.Node.Require<Image>();
         Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), plate.Sprite);
+        Assert.True(game.Shows("AuthPanel/SignInLack"));
         game.Tap("AuthButton").Read("enter your password");
         game.Type("Password", "walnut");
         Assert.Equal(Theme.SpriteOf(Skin.MainButton), plate.Sprite);
+        Assert.False(game.Shows("AuthPanel/SignInLack"));
         game.Tap("AuthButton").Answer("nw_AUTH_WrongPassword");
         game.Type("Password", "hazelnut").PressKeys(Key.Enter).AwaitLobby();
         Assert.False(game.HasLogged("hazelnut"));

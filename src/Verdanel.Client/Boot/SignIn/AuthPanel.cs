@@ -66,7 +66,11 @@ public sealed partial class AuthPanel : SceneSingleton<AuthPanel>
 
     void OnClickAuth() => RequestAuth(Account.Value, Password.Value);
 
-    // Without a password the sign-in stands on a dark plate; a press still asks for one.
-    void ShowSignInReady() =>
-        ((ExtendButton)AuthButton).Reskin(Password.Value.Length > 0 ? Skin.MainButton : Skin.WaitingButton);
+    // Without a password the sign-in stands on an unlit plate, with what it lacks above it; a press still asks for one.
+    void ShowSignInReady()
+    {
+        var ready = Password.Value.Length > 0;
+        ((ExtendButton)AuthButton).Reskin(ready ? Skin.MainButton : Skin.WaitingButton);
+        SignInLack.Node.IsActive = !ready;
+    }
 }

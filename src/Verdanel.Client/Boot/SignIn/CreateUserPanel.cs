@@ -27,9 +27,7 @@ public sealed partial class CreateUserPanel : SceneSingleton<CreateUserPanel>
     {
         Util.SetInputFieldText(Nickname, "");
         ShowRule(null);
-        Nickname
-            .Changed.Watch(nickname => ShowRule(nickname.Length == 0 ? null : RefusalOf(nickname)))
-            .WhileEnabled(this);
+        Nickname.Changed.Watch(ShowRuleOf).WhileEnabled(this);
         Nickname.Submitted.Watch(OnClickOk).WhileEnabled(this);
         Nickname.IsInteractable = OkButton.IsInteractable = true;
         isUserCreated = false;
@@ -57,35 +55,41 @@ public sealed partial class CreateUserPanel : SceneSingleton<CreateUserPanel>
     /// <summary>The first of the world's rules that the name breaks: its reason stands beside the field, not in a window.</summary>
     static TextRefusal? RefusalOf(string nickname) => ValidationChecker.NicknameRefusal(nickname);
 
+    // An empty field shows the standing rule, which says what to type; a name that breaks one shows that rule instead.
+    void ShowRuleOf(string nickname) => ShowRule(nickname.Length == 0 ? null : RefusalOf(nickname));
+
+    // Until the name can be sent, Begin stands on an unlit plate under the line that says why; a press nudges that line.
     void ShowRule(TextRefusal? refusal)
     {
         RuleLine.IsActive = refusal is null;
         RefusalLine.IsActive = refusal is not null;
         if (refusal is not null)
             RefusalText.Value = Markup.Literal(refusal.Text);
+        var ready = refusal is null && Nickname.Value.Length > 0;
+        ((ExtendButton)OkButton).Reskin(ready ? Skin.MainButton : Skin.WaitingButton);
     }
 
-    IEnumerator<Wait> Nudge()
+    static IEnumerator<Wait> Nudge(Node line)
     {
         var start = Time.RealSeconds;
         while (Time.RealSeconds - start < NudgeSeconds)
         {
             var share = (float)((Time.RealSeconds - start) / NudgeSeconds);
-            RefusalLine.Box.AnchoredPosition = new(NudgeReach * (1 - share) * MathF.Sin(share * MathF.PI * 6), 0);
+            line.Box.AnchoredPosition = new(NudgeReach * (1 - share) * MathF.Sin(share * MathF.PI * 6), 0);
             yield return Wait.Frame;
         }
-        RefusalLine.Box.AnchoredPosition = Vector2.Zero;
+        line.Box.AnchoredPosition = Vector2.Zero;
     }
 
     void OnClickOk()
     {
         if (!OkButton.IsInteractable)
             return;
-        if (RefusalOf(Nickname.Value) is { } refusal)
+        if (Nickname.Value.Length == 0 || RefusalOf(Nickname.Value) is not null)
         {
-            ShowRule(refusal);
+            ShowRuleOf(Nickname.Value);
             nudging?.Stop();
-            nudging = StartRoutine(Nudge());
+            nudging = StartRoutine(Nudge(Nickname.Value.Length == 0 ? RuleLine : RefusalLine));
             return;
         }
         OkButton.IsInteractable = false;

@@ -2,6 +2,8 @@ namespace Verdanel.Client.Boot;
 
 partial class RegisterPanel
 {
+    public CustomText CreateLack = null!;
+
     protected override Node Layout() =>
         TitleArt.Form(
             "{Register_Title}",
@@ -10,6 +12,8 @@ partial class RegisterPanel
             InputField(out Password1, "{Auth_Password}").Secret(),
             InputField(out Password2, "{Register_PasswordAgain}").Secret(),
             InputField(out Email, "{Register_Email}"),
+            // What the creation waits for, in the words that its press gives; the line keeps its room once typed.
+            Stack(Caption(out CreateLack).Centered()).Height(AuthPanel.LackHeight),
             MainButton(out OkButton, "{Register_Create}", OnClickOk)
         );
 }

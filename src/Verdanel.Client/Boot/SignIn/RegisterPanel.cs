@@ -13,21 +13,53 @@ public sealed partial class RegisterPanel : SceneSingleton<RegisterPanel>
     public void SetDescription(string text, Color color) =>
         DialogManager.Instance.CreateCustomMessage("Error", text, MessageWindow.TYPE.MB_OK);
 
+    /// <summary>What the creation still lacks, as a key of the words that say it, or null once it can be sent.</summary>
+    public static string? LackOf(string account, string password, string passwordAgain) =>
+        string.IsNullOrWhiteSpace(account) ? "InputAccount"
+        : password.Length == 0 ? "InputPassword"
+        : passwordAgain.Length == 0 ? "InputPasswordAgain"
+        : password != passwordAgain ? "DifferentPassword"
+        : null;
+
+    string? Lack => LackOf(Account.Value, Password1.Value, Password2.Value);
+
     protected override void OnEnabled()
     {
         OkButton.IsInteractable = true;
+        foreach (var input in (ReadOnlySpan<TextInput>)[Account, Password1, Password2])
+            input.Changed.Watch(_ => ShowCreateReady()).WhileEnabled(this);
+        ShowCreateReady();
         DialogManager.Instance.SetSortingLayerAsTopMostByHierarchyOrder(Node);
     }
 
     static void OnClickClose() => PanelLayerManager.Instance.HideCurrentPanel(false);
 
+    // Until every field that the account needs is typed, the creation stands on an unlit plate with what it lacks
+    // above it; a press says the same, and sends nothing.
+    void ShowCreateReady()
+    {
+        var lack = Lack;
+        ((ExtendButton)OkButton).Reskin(lack is null ? Skin.MainButton : Skin.WaitingButton);
+        CreateLack.Node.IsActive = lack is not null;
+        if (lack is not null)
+            CreateLack.Value = "{" + lack + "}";
+    }
+
     void OnClickOk()
     {
         var password = Password1.Value;
-        if (password != Password2.Value)
+        switch (Lack)
         {
-            DialogManager.Instance.CreateMessage("DifferentPassword");
-            return;
+            case "DifferentPassword":
+                DialogManager.Instance.CreateMessage("DifferentPassword");
+                return;
+            case { } lack:
+                DialogManager.Instance.CreateCustomMessage(
+                    Tables.TranslationString.Get("Lobby_Information"),
+                    Tables.TranslationString.Get(lack),
+                    MessageWindow.TYPE.MB_OK
+                );
+                return;
         }
         OkButton.IsInteractable = false;
         var body = SignIn.OwnAccountBody(Account.Value, password);
