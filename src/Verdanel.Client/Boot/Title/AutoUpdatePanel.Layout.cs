@@ -69,17 +69,21 @@ partial class AutoUpdatePanel
         Panel(Heading(out CurrentWorldText).Centered(), Choice(out languageChoice, OnChooseLanguage));
 
     Node DeveloperControls() =>
-        Panel(
+        OrnatePanel(
+                Divider("{Title_Dev_Heading}"),
                 SmallButton(out OpenMarketReviewButton, "{Title_Dev_Review}", Util.RecommendAppRating).Stretch(),
                 SmallButton(out ShowRewardedVideoButton, "{Title_Dev_Video}", OnClickShowRewardedVideo).Stretch(),
                 SmallButton(out OpenTestSceneButton, "{Title_Dev_TestScene}", OnClickOpenTestScene).Stretch().Hidden(),
                 SmallButton(out CheckClippedTalkPortraitButton, "{Title_Dev_Portraits}", OnClickCheckPortraits)
                     .Stretch(),
                 // The folder stands on a line of its own and shrinks to it, so that no name of it breaks in two.
+                Hairline(),
                 Caption("{Title_Dev_LocalTables}").Wrapping(),
-                Caption(out DownloadFromLocalPath).Colored(Palette.Muted).Shrinking()
+                Row(Space.Small, Icon(Symbol.Scroll, 18), Caption(out DownloadFromLocalPath).Shrinking().Grow())
+                    .Pad(Space.Small, Space.Tiny)
+                    .Skinned(Skin.Field)
             )
-            .Width(250);
+            .Width(280);
 
     /// <summary>Fades its node out and in again, for ever.</summary>
     sealed class Breathing : Component

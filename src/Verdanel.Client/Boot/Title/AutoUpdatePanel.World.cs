@@ -45,6 +45,8 @@ partial class AutoUpdatePanel
         WorldsNote.Value = note;
         WorldsNote.SetActive(note.Length > 0);
         SelectWorldContainer.IsActive = true;
+        // The choice takes the place of the finished progress, which would linger under it as a bare line.
+        progressFade.Node.IsActive = false;
     }
 
     void EnterWorld(WorldType worldType)

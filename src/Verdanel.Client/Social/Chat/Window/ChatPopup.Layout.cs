@@ -15,6 +15,7 @@ partial class ChatPopup
     public ExtendButton CheckLatencyButton = null!;
     public ExtendButton CheckTrafficButton = null!;
     public ExtendButton CompleteGuidesButton = null!;
+    public Node DeveloperButtons = null!;
     public ExtendButton ChatMacroButton = null!;
     public ExtendButton SendButton = null!;
     public Color PublicChatTextColor = Palette.Text;
@@ -40,14 +41,20 @@ partial class ChatPopup
                     PlainButton(out ChannelButton, "{Chat_ChannelButton}"),
                     Choice(out LanguageFilterDropdown)
                 ),
+                // What only a developer sees lies on a card of its own, named, apart from the channel's bar.
                 Row(
                         Space.Small,
+                        Icon(Symbol.Hammer, 20),
+                        Caption("{Chat_DevTools}"),
+                        Spacer(),
                         SmallButton(out CheatShortcutButton, "{Chat_DevCheats}"),
                         SmallButton(out CheckLatencyButton, "{Chat_DevLatency}"),
                         SmallButton(out CheckTrafficButton, "{Chat_DevTraffic}"),
                         SmallButton(out CompleteGuidesButton, "{Chat_DevGuides}").With<DevTools.RemoveAllGuideButton>()
                     )
-                    .Named("DeveloperButtons"),
+                    .Pad(Space.Medium, Space.Tiny)
+                    .Skinned(Skin.Card)
+                    .As(out DeveloperButtons),
                 ScrollList(Column(out ChatList, 0).Pooled(out ChatLines, TemplateOf<ChatLineSlot>()))
                     .As(out ScrollView)
                     .Overlay(EmptyNotice("{Chat_Empty}", Symbol.Chat).As(out EmptyNotice).Hidden())

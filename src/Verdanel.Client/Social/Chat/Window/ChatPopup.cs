@@ -214,6 +214,7 @@ public sealed partial class ChatPopup : PopupBase
             var button in new[] { CheatShortcutButton, CheckLatencyButton, CheckTrafficButton, CompleteGuidesButton }
         )
             button.Node.SetActive(canCheat);
+        DeveloperButtons.IsActive = canCheat;
         if (!canCheat)
             return;
         CheatShortcutButton
