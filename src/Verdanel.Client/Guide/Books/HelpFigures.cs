@@ -15,7 +15,7 @@ static class HelpFigures
     }
 
     static void Figure(string name, Func<Node> build) =>
-        Assets.Define(Folder + name, () => new Template(name, () => build().Align(Anchor.Center).Fill()));
+        Assets.Define(Folder + name, () => new Template(name, () => build().Align(Anchor.Top).Fill()));
 
     static Node StarRule() =>
         Column(

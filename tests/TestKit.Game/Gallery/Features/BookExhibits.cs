@@ -1,3 +1,4 @@
+using Verdanel.Client.Core;
 using Verdanel.Client.Guide;
 using Verdanel.Client.Model;
 using Verdanel.Client.UI;
@@ -14,7 +15,17 @@ sealed class BookExhibits() : FeatureExhibits("books")
             Show("HelpPopup-figure", _ => HelpPopup.Show("Help_Battle_Turns")),
             Show("HelpPopup-repeat", _ => HelpPopup.Show("PVE_BackgroundPlay2")),
             Show("StoryPopup", _ => StoryPopup.Show("CampaignStory_0_1_1")),
-            Show("StoryPopup-frost", _ => StoryPopup.Show("CampaignStory_1_3_1")),
+            // The campaign opens a chapter only once its stage is won, so the chapters up to it are open.
+            Show(
+                "StoryPopup-frost",
+                _ =>
+                {
+                    MyAccountInfo.Instance.CampaignProgress.Value = JSON.Parse(
+                        "{EasyCampaign:{Act:6,Step:7},Easy2Campaign:{Act:2,Step:7}}"
+                    );
+                    StoryPopup.Show("CampaignStory_1_3_1");
+                }
+            ),
             Show("HelpPanel", () => TestGame.InLobby(), _ => Open(PanelType.Help)) with
             {
                 Seconds = 2,
