@@ -43,6 +43,7 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
         var text = CustomText
             .translateText(message)
             .Replace(NicknameMark, Markup.Literal(MyAccountInfo.Instance.Nickname.Value), StringComparison.Ordinal);
+        text = OnParchment(text);
         _talkList.Enqueue(new(bLeft, text.Split('\n'), costumeIndex, voicePath));
     }
 
@@ -268,6 +269,17 @@ public sealed partial class TalkBox : SceneSingleton<TalkBox>
     static string Visible(string text) =>
         text.Replace($"{Markup.LiteralStart}", "", StringComparison.Ordinal)
             .Replace($"{Markup.LiteralEnd}", "", StringComparison.Ordinal);
+
+    /// <summary>
+    /// A line as the parchment shows it: the light golds that mark words on the dark panels turn to the dark gold of
+    /// ink, which reads on the parchment; other colours stay.
+    /// </summary>
+    public static string OnParchment(string line) => LightGoldTags().Replace(line, $"<color=#{DarkGoldHex}>");
+
+    const string DarkGoldHex = "9A7428";
+
+    [GeneratedRegex("(?i)<color=#(E3B95A|FFE08A|FFC244|FFEDB8|F2C65E)(FF)?>")]
+    private static partial Regex LightGoldTags();
 
     [GeneratedRegex("(?i)<color[^>]*>|(?i)</color[^>]*>")]
     private static partial Regex ColourTags();

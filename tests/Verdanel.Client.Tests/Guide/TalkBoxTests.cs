@@ -30,6 +30,18 @@ public class TalkBoxTests : FrameRig
         double seconds
     ) => Assert.Equal(seconds, TalkBox.SecondsForAutoSkip(text, perCharacter), 3);
 
+    [Theory]
+    [InlineData("<color=#E3B95A>Follow</color> me", "<color=#9A7428>Follow</color> me")]
+    [InlineData("<COLOR=#ffe08aff>Gold</color>", "<color=#9A7428>Gold</color>")]
+    [InlineData("<color=#D9534A>Red</color>", "<color=#D9534A>Red</color>")]
+    public void Light_gold_words_are_inked_in_dark_gold_on_the_parchment(string line, string shown)
+    {
+        Box.Talk(true, line, "", "");
+        Box.StartTalkRoutine();
+
+        Assert.Equal(shown, Box.ShownText);
+    }
+
     [Fact]
     public void Lines_show_in_order_each_until_a_tap_and_the_box_then_hides()
     {
