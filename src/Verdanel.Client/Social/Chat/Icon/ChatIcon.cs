@@ -23,7 +23,9 @@ public sealed class ChatIcon : Component
     // button, so that it never covers a screen's own tabs, headings or buttons.
     const float PreviewWidth = 560;
     const float PreviewLeftOfIcon = 44 + Space.Medium + Space.Small;
-    const float PreviewAboveIcon = 6;
+
+    // Level with the icon's top, so that the first of three lines stays whole under the window's edge.
+    const float PreviewAboveIcon = 0;
 
     /// <summary>True while the preview shows lines; the top bar's currencies give way to them meanwhile.</summary>
     public ReactiveValue<bool> IsPreviewing { get; } = new(false);
@@ -153,7 +155,7 @@ public sealed class ChatIcon : Component
         GuildChatListItemMessageTemplate = TemplateOf<ChatListItemMessage>();
         return IconButton(out Button, Symbol.Chat, size: 44)
             .Overlay(
-                Column(out SimpleChatInfo, 1)
+                Column(out SimpleChatInfo, 0)
                     .Width(PreviewWidth)
                     .At(Anchor.TopLeft, -PreviewLeftOfIcon - PreviewWidth, PreviewAboveIcon)
                     .Pivot(Anchor.TopRight)
