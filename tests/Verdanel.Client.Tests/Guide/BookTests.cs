@@ -48,6 +48,11 @@ public class BookTests : FrameRig
         Assert.Equal("Help_Campaign_Acts", book.VerticalTabList.GetSelectedTabButtonEventValue());
         Assert.Equal(-1, book.HorizontalTabList.SelectedButtonIndex);
         Assert.Equal("Help_Campaign_Acts", book._previousHelpIndex);
+        // Its topic's tab shows whose page it is, and still turns back to the first page.
+        Assert.Equal("Help_Campaign_Acts", book.TopicTabOfPage?.EventValue);
+        Game.Tap("HorizontalTabList/Help_Campaign_ActsTab").RunFrames(2);
+        Assert.Equal(("Help_Campaign_Acts", null), (book._currentHelpIndex, book.TopicTabOfPage));
+        book.UpdateUI("Help_Campaign_Acts_2");
 
         Game.Tap("LeftArrow").RunFrames(2);
         Assert.Equal("Help_Campaign_Acts", book._currentHelpIndex);

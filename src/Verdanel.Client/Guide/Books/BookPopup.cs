@@ -98,16 +98,32 @@ public abstract partial class BookPopup : PopupBase
 
     void ShowTopicTabs(List<JSONNode> rows, JSONNode row, string index)
     {
+        TopicTabOfPage = null;
         HorizontalTabList.ClearTabButton();
         HorizontalTabList.ClearTabButtonData();
         foreach (var first in BookRules.TopicTabs(rows, row["GroupNameForGrouping"].Value))
             HorizontalTabList.AddTabButtonData(new(first["Name"].Value, first["Index"].Value, null, ""));
         HorizontalTabList.Init();
         SpreadTopicTabs();
-        // A later page of a topic has no tab of its own, and leaves none selected.
+        // A later page of a topic has no tab of its own, and leaves none selected: its topic's tab stays pressable, to
+        // turn back to the first page, and only shows, bright under a rim, whose page this is.
         var tab = HorizontalTabList.GetIndexByEventValue(index);
         if (tab >= 0)
             HorizontalTabList.SelectTabButtonWithoutClickEvent(tab);
+        else if (BookRules.PageOf(rows, row["NameForGrouping"].Value, 1) is { } first)
+            MarkTopicTab(HorizontalTabList.GetIndexByEventValue(first));
+    }
+
+    /// <summary>The tab of the topic whose later page is on show, if there is one.</summary>
+    public TabButton? TopicTabOfPage { get; private set; }
+
+    void MarkTopicTab(int tab)
+    {
+        if (HorizontalTabList.GetTabButton(tab) is not { } topic)
+            return;
+        TopicTabOfPage = topic;
+        topic.Text.Alpha = 1;
+        topic.Node.AddChild(SelectionRim().Named("TopicOfPage"));
     }
 
     // Two topics or more share the sheet's width, each as wide as the others, where the widest name fits such a share; a
