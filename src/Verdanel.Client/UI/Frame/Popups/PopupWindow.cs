@@ -43,7 +43,17 @@ public sealed partial class PopupWindow : Component
     {
         title.SetText(text);
         title.Node.Parent!.IsActive = popupCreateData.ShowTitle && text.Length > 0;
+        FitTopToTitle();
     }
+
+    // A frame without its title ribbon keeps no room for it above its content: its top edge is as wide as its sides.
+    void FitTopToTitle()
+    {
+        var frame = panelRoot.Require<LayoutGroup>();
+        frame.Padding = frame.Padding with { Top = title.Node.Parent!.IsActive ? TitledTop : frame.Padding.Left };
+    }
+
+    const float TitledTop = 40;
 
     public void Init(string title, Node panelObj, PopupCreateData? createData, bool bTemplateObject)
     {
@@ -54,6 +64,7 @@ public sealed partial class PopupWindow : Component
         SetLightEffect(settings.ShowLightEffect);
         this.title.Value = title;
         this.title.Node.Parent!.IsActive = settings.ShowTitle && title.Length > 0;
+        FitTopToTitle();
         panelRoot.Require<Image>().IsEnabled = settings.ShowBackground;
 
         var layer = settings.UseIgnoreLockedUILayer_ForCloseButton ? MyEnum.Layer.IgnoreLockedUI : MyEnum.Layer.UI;
