@@ -35,10 +35,14 @@ public sealed class ClippedTalkPortraitPopup : PopupBase
 
     static readonly Vector2 Cell = new(150, 128);
 
-    // Three whole rows in view; the rest scroll.
+    // Named within, as the frame has no title; three whole rows in view, the rest scroll.
     protected override Node Layout() =>
-        ScrollList(Grid(out Container, Cell, Space.Medium).Pad(Space.Small))
-            .Size(840, 3 * Cell.Y + 2 * Space.Medium + 2 * Space.Small);
+        Column(
+            Space.Small,
+            Divider("{Title_Dev_Portraits}"),
+            ScrollList(Grid(out Container, Cell, Space.Medium).Pad(Space.Small))
+                .Size(840, 3 * Cell.Y + 2 * Space.Medium + 2 * Space.Small)
+        );
 
     /// <summary>One portrait of the list.</summary>
     public sealed class ClippedTalkPortrait : Component
