@@ -146,7 +146,6 @@ public sealed class SignInJourneys : IDisposable
         var createPlate = register.OkButton.Node.Require<Image>();
         Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), createPlate.Sprite);
         Assert.Equal("Please enter an account name.", game.TextOf("RegisterPanel/CreateLack"));
-        game.Tap("OkButton").Read("enter an account name");
         game.Type("RegisterPanel/Account", "wren").Type("Password1", "hazelnut");
         Assert.Equal("Please enter your password again.", game.TextOf("RegisterPanel/CreateLack"));
         game.Type("Password2", "walnut");

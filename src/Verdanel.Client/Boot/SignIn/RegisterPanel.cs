@@ -35,7 +35,7 @@ public sealed partial class RegisterPanel : SceneSingleton<RegisterPanel>
     static void OnClickClose() => PanelLayerManager.Instance.HideCurrentPanel(false);
 
     // Until every field that the account needs is typed, the creation stands on an unlit plate with what it lacks
-    // above it; a press says the same, and sends nothing.
+    // above it.
     void ShowCreateReady()
     {
         var lack = Lack;
@@ -48,18 +48,12 @@ public sealed partial class RegisterPanel : SceneSingleton<RegisterPanel>
     void OnClickOk()
     {
         var password = Password1.Value;
-        switch (Lack)
+        // Only two passwords that differ are stopped here; every other gap goes to the world, which refuses it in
+        // its own words.
+        if (password != Password2.Value)
         {
-            case "DifferentPassword":
-                DialogManager.Instance.CreateMessage("DifferentPassword");
-                return;
-            case { } lack:
-                DialogManager.Instance.CreateCustomMessage(
-                    Tables.TranslationString.Get("Lobby_Information"),
-                    Tables.TranslationString.Get(lack),
-                    MessageWindow.TYPE.MB_OK
-                );
-                return;
+            DialogManager.Instance.CreateMessage("DifferentPassword");
+            return;
         }
         OkButton.IsInteractable = false;
         var body = SignIn.OwnAccountBody(Account.Value, password);
