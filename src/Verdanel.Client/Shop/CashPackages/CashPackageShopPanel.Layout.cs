@@ -5,6 +5,14 @@ namespace Verdanel.Client.Shop;
 partial class CashPackageShopPanel
 {
     const float TabWidth = 190;
+    const int MaxColumns = 2;
+    const float TileGap = Space.Medium;
+    const float ShelfPad = 16;
+
+    Node Shelf = null!;
+    Node ShelfRoom = null!;
+    float _laidRoom = -1;
+    int _laidTiles = -1;
 
     public TabList TabList = null!;
     public Sprite[] SpriteTab = [];
@@ -46,22 +54,69 @@ partial class CashPackageShopPanel
                         )
                         .Width(TabWidth)
                         .Stretch(),
-                    // The offers lie straight on the bazaar, as the market's wares do, two to a row and large, as
-                    // a tab holds only a few of them: they stand out in place of a strip along the top.
-                    ScrollList(
-                            Tiles(
-                                    out ShopTileList,
-                                    TemplateOf<CashPackageShopListItem>(CashPackageShopListItem.TileSize),
-                                    2,
-                                    Space.Medium
+                    // The offers stand in a frame as wide as their columns, in the middle of the room beside
+                    // the tabs, from the tabs' top line; the frame ends under the last whole row that the room
+                    // holds, and a longer tab scrolls.
+                    Column(
+                            Space.None,
+                            Panel(
+                                    ScrollList(
+                                            Tiles(
+                                                    out ShopTileList,
+                                                    TemplateOf<CashPackageShopListItem>(
+                                                        CashPackageShopListItem.TileSize
+                                                    ),
+                                                    MaxColumns,
+                                                    TileGap
+                                                )
+                                                .AlignSelf(Anchor.TopLeft)
+                                        )
+                                        .Overlay(
+                                            EmptyNotice("{CashPackageShop_Empty}", Symbol.Shop)
+                                                .As(out EmptyContainer)
+                                                .Hidden()
+                                        )
+                                        .Grow()
                                 )
-                                .AlignSelf(Anchor.TopLeft)
+                                .As(out Shelf)
+                                .Grow()
                         )
-                        .Overlay(EmptyNotice("{CashPackageShop_Empty}", Symbol.Shop).As(out EmptyContainer).Hidden())
+                        .As(out ShelfRoom)
                         .Grow()
+                        .Stretch()
                 )
                 .Pad(Space.Large)
         );
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var room = ShelfRoom.Box.Size.Y;
+        var tiles = ShopTileList.ItemCount;
+        if (room <= 0 || (room == _laidRoom && tiles == _laidTiles))
+            return;
+        _laidRoom = room;
+        _laidTiles = tiles;
+        Shelf.Box.MaxSize = new(ShelfWidth(ColumnsFor(tiles)), ShelfHeight(tiles, room));
+    }
+
+    /// <summary>As many columns as the tab has offers, up to two; an empty tab keeps the width of two.</summary>
+    public static int ColumnsFor(int tiles) => tiles == 0 ? MaxColumns : Math.Min(tiles, MaxColumns);
+
+    /// <summary>The width of a frame that holds this many columns of offers, with room for the scroll bar.</summary>
+    public static float ShelfWidth(int columns) =>
+        columns * (CashPackageShopListItem.TileSize.X + TileGap) - TileGap + 2 * ShelfPad + ScrollBarWidth + 5;
+
+    /// <summary>
+    /// The height of a frame that ends under the offers' last row, or under the last whole row that a room of this
+    /// height holds, at least one; an empty tab keeps one row's height for its notice.
+    /// </summary>
+    public static float ShelfHeight(int tiles, float room)
+    {
+        var pitch = CashPackageShopListItem.TileSize.Y + TileGap;
+        var rows = Math.Max(1, (tiles + MaxColumns - 1) / MaxColumns);
+        var fit = Math.Max(1, (int)MathF.Floor((room - 2 * ShelfPad + TileGap) / pitch));
+        return MathF.Min(room, Math.Min(rows, fit) * pitch - TileGap + 2 * ShelfPad);
     }
 
     static Node ShopButton(out ExtendButton button, string text, Symbol symbol) =>

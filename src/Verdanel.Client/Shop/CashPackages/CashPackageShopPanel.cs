@@ -229,6 +229,7 @@ public sealed partial class CashPackageShopPanel : SceneSingleton<CashPackageSho
                 DialogManager.Instance.CreateMessage(quickMenu["FailMsg"].Value);
             _jQuickMenu = null;
         }
+        ShopTileList.ColumnCount = ColumnsFor(_cashPackageShopListItems.Count);
         ShopTileList.UpdateLayout();
         // The list lies in a scroll view, whose offset is the list's scroll position.
         if (isResetScrollPosition && ShopTileList.ParentScrollRect is { } view)
