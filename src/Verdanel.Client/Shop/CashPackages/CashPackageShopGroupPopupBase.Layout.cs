@@ -35,6 +35,21 @@ partial class CashPackageShopGroupPopupBase
             .Size(width, height);
     }
 
+    /// <summary>
+    /// The group's picture whole, at its own shape, with its comment, time left and notes under it, for a popup that
+    /// stands its packages beside it.
+    /// </summary>
+    protected Node Side(float width) =>
+        Column(
+                Space.Small,
+                Art(out CashPackageShopGroupImage).Named("CashPackageShopGroupImage").Size(width, width / BannerAspect),
+                Heading(out CashPackageShopGroupCommentText, size: TextSize.Medium).Wrapping(),
+                Caption(out TimeLimitText),
+                Notes()
+            )
+            .Width(width)
+            .AlignSelf(Anchor.Top);
+
     protected Node Notes() =>
         Column(
             Space.Tiny,
