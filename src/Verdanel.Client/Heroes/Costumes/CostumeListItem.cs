@@ -139,6 +139,8 @@ public sealed class CostumeListItem : CustomLayoutItem
         popup?.Init();
     }
 
+    public const float CardWidth = 220;
+
     protected override Node Layout() =>
         Card(
                 Stack().As(out CostumeIconContainer).Size(200, 240),
@@ -149,6 +151,6 @@ public sealed class CostumeListItem : CustomLayoutItem
                 GoldButton(out BuyButton, "{CostumeBuy}").Stretch(),
                 PlainButton(out QuickMenuButton, "{Costume_QuickMenu}").Stretch().Hidden()
             )
-            .Width(220)
+            .Width(CardWidth)
             .Backed(Stack().AsButton().As(out AllCoverButton));
 }

@@ -45,13 +45,18 @@ public sealed class CostumeListPopup : PopupBase
         }
     }
 
+    const int ColumnsInView = 4;
+    const float CardGap = Space.Medium;
+
+    // The cards share one top line and one height, the tallest card's; the popup is as wide as its cards, up to four
+    // of them, past which they scroll sideways.
     protected override Node Layout() =>
-        ScrollList(
-                Row(Space.Medium)
+        HorizontalScroll(
+                Row(CardGap)
                     .Pad(Space.Small)
-                    .Align(Anchor.Center)
+                    .StretchChildren()
                     .Pooled(out CostumeListItemContainer, CostumeListItemTemplate),
                 new ScrollView { Horizontal = true, Vertical = false }
             )
-            .Size(760, 440);
+            .MaxWidth(ColumnsInView * (CostumeListItem.CardWidth + CardGap) - CardGap + 2 * Space.Small);
 }
