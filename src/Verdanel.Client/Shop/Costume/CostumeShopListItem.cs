@@ -57,12 +57,14 @@ public sealed class CostumeShopListItem : Component
         Stack(
                 Stack(
                         AtlasIcon(0).Fill().Faded(0.5f).As(out CardFrameImage),
+                        // The name stands on a plate over the frame's foot, where the frame's ornament lies.
                         Column(
                                 Space.Small,
                                 Stack(Make(out HeroIcon_).Fill().Untouchable()).Size(IconSize.Large),
-                                Strong(out HeroName).Centered().Shrinking()
+                                Spacer(),
+                                Pill(Strong(out HeroName).Centered().Shrinking()).Stretch()
                             )
-                            .Pad(Space.Small)
+                            .Pad(Space.Small, Space.Small, Space.Small, 12)
                             .Fill()
                     )
                     .Skinned(Skin.Card)
