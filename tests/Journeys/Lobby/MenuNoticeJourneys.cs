@@ -130,7 +130,7 @@ public sealed class MenuNoticeJourneys
             Screen.Size = window;
             game.RunFrames(2);
             var button = NavigationPanel.Instance.OpenButton.Node.Box.Bounds;
-            var frame = screen.FindDeep("Panel")?.Box.Bounds;
+            var frame = screen.FindDeep("GridFrame")?.Box.Bounds;
             Assert.True(frame is { } framed && framed.Bottom >= button.Top, $"The grid's frame in {window}: {frame}");
         }
     }
