@@ -2,7 +2,7 @@ namespace Verdanel.Client.Modes;
 
 /// <summary>
 /// What the attack and the replay lay out alike: the column of the attacking teams, as tall as the teams it holds,
-/// and the board with its advice line over the grid, which stands in the middle of the board.
+/// and the board with its advice line over the grid, ending under the grid.
 /// </summary>
 static class CastleAttackBoard
 {
@@ -36,30 +36,28 @@ static class CastleAttackBoard
     ) =>
         Panel(
             Column(
-                    Space.Small,
-                    Stack(
-                            Band(Icon(Symbol.Info, 24), Strong(out adviceText, size: TextSize.Small).Wrapping().Grow())
-                                .Fill()
-                                .As(out adviceLine)
-                        )
-                        .Height(AdviceHeight)
-                        .Stretch(),
-                    Row(
-                            Space.Medium,
-                            Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
-                                .AlignSelf(Anchor.Center),
-                            CastleAttackGrid
-                                .Build(out cells, out cellContainer, out arrowContainer, drawsPath)
-                                .AlignSelf(Anchor.Center),
-                            Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
-                                .AlignSelf(Anchor.Center)
-                        )
-                        .Align(Anchor.Center)
-                        .Grow()
-                        .Stretch(),
-                    // As tall as the advice line, so that the grid stands in the middle of the whole board.
-                    Stack().Height(AdviceHeight)
-                )
-                .Grow()
-        );
+                Space.Medium,
+                // The line keeps its room while it is hidden, so that the grid stays where it is.
+                Stack(
+                        Band(Icon(Symbol.Info, 24), Strong(out adviceText, size: TextSize.Small).Wrapping())
+                            .Fill()
+                            .As(out adviceLine)
+                    )
+                    .Height(AdviceHeight)
+                    .Stretch(),
+                Row(
+                        Space.Medium,
+                        Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
+                            .AlignSelf(Anchor.Center),
+                        CastleAttackGrid
+                            .Build(out cells, out cellContainer, out arrowContainer, drawsPath)
+                            .AlignSelf(Anchor.Center),
+                        Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
+                            .AlignSelf(Anchor.Center)
+                    )
+                    .AlignSelf(Anchor.Center)
+            )
+        )
+            // The board ends under its grid, and the painting shows below it.
+            .AlignSelf(Anchor.Top);
 }

@@ -7,7 +7,7 @@ namespace Verdanel.Client.Modes;
 public static class CastleAttackGrid
 {
     public const int LinesAStep = 3;
-    const float Gap = 10;
+    public const float Gap = 10;
 
     public static Node Build(
         out CastleAttackStepLine[] cells,

@@ -42,7 +42,7 @@ partial class CastleAttackPanel
                     Row(
                             Space.Large,
                             CastleAttackBoard.QueueFrame("{CastleAttack_Teams}"),
-                            Board().Grow().Stretch(),
+                            Board().Grow(),
                             Controls()
                         )
                         .Fill(),

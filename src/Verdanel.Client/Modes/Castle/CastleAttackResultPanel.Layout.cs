@@ -2,7 +2,10 @@ namespace Verdanel.Client.Modes;
 
 partial class CastleAttackResultPanel
 {
-    const float BarWidth = 640;
+    const float BarWidth = 600;
+
+    /// <summary>A grade's column under the bar, centred under its threshold: the bar's left end, middle and right end.</summary>
+    const float SlotWidth = 160;
     const float BarHeight = 20;
 
     public Node BackImage = null!;
@@ -53,15 +56,15 @@ partial class CastleAttackResultPanel
                                         .AlignSelf(Anchor.Center),
                                     Bar(),
                                     Row(
-                                            Space.Large,
+                                            (BarWidth - 2 * SlotWidth) / 2,
                                             Slot(out LeftCastleGradeIcon, out LeftCastlePoint),
                                             Slot(out CenterCastleGradeIcon, out CenterCastlePoint),
                                             Slot(out RightCastleGradeIcon, out RightCastlePoint)
                                         )
-                                        .Stretch()
+                                        .AlignSelf(Anchor.Center)
                                 )
                             )
-                            .Width(BarWidth + 48)
+                            .Width(BarWidth + SlotWidth + 2 * Space.Large)
                             .As(out BarContainer),
                         Notice(),
                         Row(
@@ -106,7 +109,7 @@ partial class CastleAttackResultPanel
                 Row(Space.Tiny, Icon(Symbol.Star, 16), Caption(out points).Colored(Palette.Muted))
                     .AlignSelf(Anchor.Center)
             )
-            .Grow();
+            .Width(SlotWidth);
 
     Node Notice()
     {

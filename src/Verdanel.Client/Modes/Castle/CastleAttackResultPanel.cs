@@ -82,10 +82,10 @@ public sealed partial class CastleAttackResultPanel : SceneSingleton<CastleAttac
         ShowGradeSlot(LeftCastleGradeIcon, LeftCastlePoint, grade + 1);
         ShowGradeSlot(CenterCastleGradeIcon, CenterCastlePoint, grade);
         ShowGradeSlot(RightCastleGradeIcon, RightCastlePoint, grade - 1);
-        CurrentCastlePoint.Value = now.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        CurrentCastlePoint.Value = Util.toGN(now);
         var thresholds = CastleResultBar.Of(grade);
         if (thresholds.IsBest)
-            RightCastlePoint.Value = thresholds.Upper.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            RightCastlePoint.Value = Util.toGN(thresholds.Upper);
         var ends = new CastleResultBar.Ends(ChangedBarLeftPosition, ChangedBarCenterPosition, ChangedBarRightPosition);
         var xOld = CastleResultBar.PositionOf(old, true, old, now, thresholds, ends);
         var xNew = CastleResultBar.PositionOf(now, false, old, now, thresholds, ends);
@@ -111,7 +111,7 @@ public sealed partial class CastleAttackResultPanel : SceneSingleton<CastleAttac
     static void ShowGradeSlot(CastleGradeIcon icon, CustomText points, int grade)
     {
         var row = icon.Init("", grade);
-        points.Value = row is null ? "" : row["CastlePointToDemote"].Value;
+        points.Value = row is null ? "" : Util.toGN(row["CastlePointToDemote"].AsInt);
     }
 
     void ShowBars(int old, int now, float xOld)

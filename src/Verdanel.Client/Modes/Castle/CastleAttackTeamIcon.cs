@@ -43,7 +43,7 @@ public sealed class CastleAttackTeamIcon : CastleTeamIconBase
 
     protected override Node[] Marks() =>
         [
-            Cover(Icon(Symbol.Close, 40).Colored(Palette.Red)).As(out Defeat).Hidden(),
+            Cover(Icon(Symbol.Close, 40).Colored(Palette.Red)).Align(Anchor.Top).As(out Defeat).Hidden(),
             Sign(Strong(out AttackingText, "{CastleAttackTeamAttacking}", TextSize.Small).Outlined())
                 .Dock(Anchor.Top, -26)
                 .Hidden(),

@@ -21,7 +21,7 @@ partial class CastleDefenceTeamAppear
     public ExtendButton SimulateAcceptButton = null!;
     public Node SimulationResultText = null!;
 
-    // The choice sits below the cell, clear of the two icons that stand on either side of it.
+    // The choice stands under the middle of the grid, clear of its cells, its path and the two teams that meet.
     protected override Node Layout() =>
         Stack(
                 Column(
@@ -33,12 +33,12 @@ partial class CastleDefenceTeamAppear
                         Row(
                                 Space.Small,
                                 MainButton(out SimulateAcceptButton, "{Castle_AcceptSimulation}").Grow().Hidden(),
-                                DangerButton(out AttackTryButton, "{Castle_TryBattle}").Grow().Hidden()
+                                PlainButton(out AttackTryButton, "{Castle_TryBattle}").Grow().Hidden()
                             )
                             .Stretch()
                     )
                     .Width(ChoiceWidth)
-                    .At(Anchor.Bottom)
+                    .At(Anchor.Top)
             )
-            .Size(ChoiceWidth, CastleAttackStepLine.Size.Y + 2 * ChoiceHeight);
+            .Size(ChoiceWidth, ChoiceHeight);
 }

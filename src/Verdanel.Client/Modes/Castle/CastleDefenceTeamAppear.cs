@@ -48,7 +48,20 @@ public sealed partial class CastleDefenceTeamAppear : Component
         AttackTryButton.SetActive(false);
         SimulateAcceptButton.SetActive(false);
         Node.Box.IgnoreLayout = true;
-        Node.Position = stepLine.Position + CastleAttackStepLine.HalfRectSize;
+        Node.Position = ChoicePlace(stepLine);
+    }
+
+    /// <summary>The middle of the choice: under the grid's last line, across from its middle, whichever cell the teams meet on.</summary>
+    static Vector3 ChoicePlace(CastleAttackStepLine stepLine)
+    {
+        var pitch = CastleAttackStepLine.Size + new Vector2(CastleAttackGrid.Gap);
+        var middle = stepLine.Centre;
+        var x = middle.X + ((ConstVar.MaxCastleStep + 1) / 2f - stepLine.Step) * pitch.X;
+        var foot =
+            middle.Y
+            - (CastleAttackGrid.LinesAStep - stepLine.Line) * pitch.Y
+            - CastleAttackStepLine.Size.Y / 2;
+        return new(x, foot - Space.Medium - ChoiceHeight / 2, middle.Z);
     }
 
     protected override void OnEnabled()

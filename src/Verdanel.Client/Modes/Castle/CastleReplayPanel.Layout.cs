@@ -35,7 +35,7 @@ partial class CastleReplayPanel
                     )
                 ),
                 Stack(
-                    Row(Space.Large, CastleAttackBoard.QueueFrame("{Castle_ReplayAttackers}"), Board().Grow().Stretch())
+                    Row(Space.Large, CastleAttackBoard.QueueFrame("{Castle_ReplayAttackers}"), Board().Grow())
                         .Fill(),
                     // The queue lies over the board, so that a team that walks onto the grid is drawn above it.
                     CastleAttackBoard.Queue().As(out AttackTeamIconQueue),

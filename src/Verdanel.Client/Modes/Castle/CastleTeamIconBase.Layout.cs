@@ -5,6 +5,9 @@ partial class CastleTeamIconBase
     /// <summary>An icon fits inside a cell of the castle's grid, with room for the cell's frame.</summary>
     public static readonly Vector2 Size = new(128, 96);
 
+    /// <summary>How far the power's tag hangs below an icon's foot: its own height, so that it starts at the foot.</summary>
+    public const float PowerDrop = 26;
+
     const float ShakeSeconds = 0.24f;
     const float ShakeReach = 10;
 
@@ -37,10 +40,13 @@ partial class CastleTeamIconBase
                             )
                             .Pad(Space.Tiny)
                             .Fill(),
-                        Cover(Icon(Symbol.Skull, 40)).As(out Skeleton).Hidden(),
+                        // Marks stand over the portrait, so that the name under them still reads.
+                        Cover(Icon(Symbol.Skull, 40)).Align(Anchor.Top).As(out Skeleton).Hidden(),
                         Stack(Marks()).Untouchable().Fill(),
                         Pill(Icon(Symbol.Swords, 16), Caption(out CombatPowerText).Colored(Palette.Highlight))
-                            .Dock(Anchor.Bottom, -22)
+                            .Height(PowerDrop)
+                            // Hung wholly under the card's foot.
+                            .At(Anchor.Bottom, -PowerDrop)
                             .As(out CombatPowerContainer)
                             .Hidden()
                     )

@@ -1,4 +1,3 @@
-using System.Globalization;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -48,7 +47,7 @@ public abstract partial class CastleTeamIconBase : Component
         HpRate.Color = IsPlayerSide(kind) ? PlayerSide : RivalSide;
         HpRate.FillAmount = CastlePanel.GetHpRateFromTeamInfo(teamInfo);
         Name.SetText(NameKey, TeamNumber);
-        CombatPowerText.Value = CastlePanel.GetCombatPowerFromTeamInfo(teamInfo).ToString(CultureInfo.InvariantCulture);
+        CombatPowerText.Value = Util.toGN(CastlePanel.GetCombatPowerFromTeamInfo(teamInfo));
         CombatPowerContainer.IsActive = false;
     }
 
