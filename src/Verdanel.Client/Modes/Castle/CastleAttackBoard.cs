@@ -35,29 +35,29 @@ static class CastleAttackBoard
         bool drawsPath
     ) =>
         Panel(
-            Column(
-                Space.Medium,
-                // The line keeps its room while it is hidden, so that the grid stays where it is.
-                Stack(
-                        Band(Icon(Symbol.Info, 24), Strong(out adviceText, size: TextSize.Small).Wrapping())
-                            .Fill()
-                            .As(out adviceLine)
-                    )
-                    .Height(AdviceHeight)
-                    .Stretch(),
-                Row(
-                        Space.Medium,
-                        Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
-                            .AlignSelf(Anchor.Center),
-                        CastleAttackGrid
-                            .Build(out cells, out cellContainer, out arrowContainer, drawsPath)
-                            .AlignSelf(Anchor.Center),
-                        Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
-                            .AlignSelf(Anchor.Center)
-                    )
-                    .AlignSelf(Anchor.Center)
+                Column(
+                    Space.Medium,
+                    // The line keeps its room while it is hidden, so that the grid stays where it is.
+                    Stack(
+                            Band(Icon(Symbol.Info, 24), Strong(out adviceText, size: TextSize.Small).Wrapping())
+                                .Fill()
+                                .As(out adviceLine)
+                        )
+                        .Height(AdviceHeight)
+                        .Stretch(),
+                    Row(
+                            Space.Medium,
+                            Column(Space.Tiny, Icon(Symbol.Swords, 34), Caption("{Castle_Gate}").Centered())
+                                .AlignSelf(Anchor.Center),
+                            CastleAttackGrid
+                                .Build(out cells, out cellContainer, out arrowContainer, drawsPath)
+                                .AlignSelf(Anchor.Center),
+                            Column(Space.Tiny, Icon(Symbol.Crown, 34), Caption("{Castle_Keep}").Centered())
+                                .AlignSelf(Anchor.Center)
+                        )
+                        .AlignSelf(Anchor.Center)
+                )
             )
-        )
             // The board ends under its grid, and the painting shows below it.
             .AlignSelf(Anchor.Top);
 }

@@ -39,12 +39,7 @@ partial class CastleAttackPanel
                     )
                 ),
                 Stack(
-                    Row(
-                            Space.Large,
-                            CastleAttackBoard.QueueFrame("{CastleAttack_Teams}"),
-                            Board().Grow(),
-                            Controls()
-                        )
+                    Row(Space.Large, CastleAttackBoard.QueueFrame("{CastleAttack_Teams}"), Board().Grow(), Controls())
                         .Fill(),
                     // The queue lies over the board, so that a team that walks onto the grid is drawn above it.
                     CastleAttackBoard.Queue().As(out AttackTeamIconQueue)
@@ -93,14 +88,16 @@ partial class CastleAttackPanel
             .Stretch();
 
     Node Victory() =>
+        // The burning board sinks under a veil, and the crown and its ribbon stand under it, over the painting.
         Stack(
-                Swatch(Palette.Gold.WithAlpha(0.12f)).Fill(),
+                Swatch(Palette.Ink.WithAlpha(0.62f)).Fill(),
                 Column(
                         Space.Small,
-                        Icon(Symbol.Crown, 120).AlignSelf(Anchor.Center),
+                        Stack(Glow(220, Palette.Gold.WithAlpha(0.35f)).At(Anchor.Center), Icon(Symbol.Crown, 96))
+                            .AlignSelf(Anchor.Center),
                         Ribbon("{CastleAttack_CastleFell}")
                     )
-                    .At(Anchor.Center)
+                    .At(Anchor.Bottom, 0, Space.Large)
             )
             .Untouchable()
             .Fill()

@@ -57,10 +57,7 @@ public sealed partial class CastleDefenceTeamAppear : Component
         var pitch = CastleAttackStepLine.Size + new Vector2(CastleAttackGrid.Gap);
         var middle = stepLine.Centre;
         var x = middle.X + ((ConstVar.MaxCastleStep + 1) / 2f - stepLine.Step) * pitch.X;
-        var foot =
-            middle.Y
-            - (CastleAttackGrid.LinesAStep - stepLine.Line) * pitch.Y
-            - CastleAttackStepLine.Size.Y / 2;
+        var foot = middle.Y - (CastleAttackGrid.LinesAStep - stepLine.Line) * pitch.Y - CastleAttackStepLine.Size.Y / 2;
         return new(x, foot - Space.Medium - ChoiceHeight / 2, middle.Z);
     }
 

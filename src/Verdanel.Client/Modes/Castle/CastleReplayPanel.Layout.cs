@@ -26,17 +26,24 @@ partial class CastleReplayPanel
                 Scenery(Painting.Castle),
                 TitleBar(
                     BookScreens.BackButtonRoom(),
+                    // The attacker stands apart from the title, with its words small above the name.
                     Row(
                         Space.Small,
                         Icon(Symbol.Video, 30),
                         Title("{Castle_ReplayTitle}"),
-                        Caption("{Castle_ReplayAttacker}").AlignSelf(Anchor.Center),
-                        Title(out AttackerNickname).Colored(Palette.Highlight)
+                        Hairline().Width(1).Height(36).AlignSelf(Anchor.Center),
+                        Column(
+                                0,
+                                Caption("{Castle_ReplayAttacker}", TextSize.Small)
+                                    .Aligned(TextAlign.Left)
+                                    .Colored(Palette.Muted),
+                                Heading(out AttackerNickname, size: TextSize.Large).Colored(Palette.Highlight)
+                            )
+                            .AlignSelf(Anchor.Center)
                     )
                 ),
                 Stack(
-                    Row(Space.Large, CastleAttackBoard.QueueFrame("{Castle_ReplayAttackers}"), Board().Grow())
-                        .Fill(),
+                    Row(Space.Large, CastleAttackBoard.QueueFrame("{Castle_ReplayAttackers}"), Board().Grow()).Fill(),
                     // The queue lies over the board, so that a team that walks onto the grid is drawn above it.
                     CastleAttackBoard.Queue().As(out AttackTeamIconQueue),
                     Stack().Untouchable().Fill().As(out EnemyDefenceTeamIconContainer),
@@ -55,16 +62,16 @@ partial class CastleReplayPanel
             drawsPath: false
         );
 
-    // The castle's fall: smoke over the whole grid, and the broken crown.
+    // The castle's fall: the board sinks under a veil, and the broken crown stands under it, over the painting.
     Node Fall() =>
         Stack(
-                Swatch(Palette.Red.WithAlpha(0.14f)).Fill(),
+                Swatch(Palette.Ink.WithAlpha(0.62f)).Fill(),
                 Column(
                         Space.Small,
-                        Icon(Symbol.Fall, 120).Colored(Palette.Red).AlignSelf(Anchor.Center),
+                        Icon(Symbol.Fall, 96).Colored(Palette.Red).AlignSelf(Anchor.Center),
                         Ribbon("{CastleHistoryAdvice_FinalDefeat}")
                     )
-                    .At(Anchor.Center)
+                    .At(Anchor.Bottom, 0, Space.Large)
             )
             .Untouchable()
             .Fill()

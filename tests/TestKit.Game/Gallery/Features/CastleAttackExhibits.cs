@@ -53,7 +53,7 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
             },
             OnResult("CastleAttackResultPanel", victory: true, old: 420, now: 452),
             OnResult("CastleAttackResultPanel-defeat", victory: false, old: 420, now: 400),
-            // Over the rival's grid, where no button of the attack lies.
+            // Under the rival's board, over the painting, where no button of the attack lies.
             OnAttack("CastleTeamIcons", CastleAttackStock.Matched, _ => Icons()),
         ];
 
@@ -104,10 +104,11 @@ sealed class CastleAttackExhibits() : FeatureExhibits("castle-attack")
             // Room below the row for the power tags that hang under the icons.
             Stack(
                     Panel(
-                            Row(2 * Space.Large, attack.Node, defeated.Node, defence.Node, held.Node)
-                                .Pad(left: 24, right: 24, bottom: 36)
+                            Row(Space.Medium, attack.Node, defeated.Node, defence.Node, held.Node)
+                                .Pad(bottom: CastleTeamIconBase.PowerDrop)
                         )
-                        .At(Anchor.Center)
+                        // Left of the middle, clear of Give up at the lower right in a narrow window.
+                        .At(Anchor.Bottom, -60, Space.Medium)
                 )
                 .Fill()
         );
