@@ -115,8 +115,18 @@ partial class CastleAttackPanel
         var icon = CastlePanel.CastleEnemyDefenceTeamIconTemplate.Spawn(EnemyDefenceTeamIconContainer);
         icon.Node.Position = walker.Node.Position;
         icon.Init(defender, CastleDirectionType.Attack);
-        MoveTo(icon.Node, icon.Node.Position + new Vector3(Apart, 0, 0), ApartSeconds, Ease.OutQuart);
-        MoveTo(walker.Node, walker.Node.Position - new Vector3(Apart, 0, 0), ApartSeconds, Ease.OutQuart);
+        MoveTo(
+            icon.Node,
+            icon.Node.Position + new Vector3(Apart, CastleTeamIconBase.MeetingLift, 0),
+            ApartSeconds,
+            Ease.OutQuart
+        );
+        MoveTo(
+            walker.Node,
+            walker.Node.Position + new Vector3(-Apart, CastleTeamIconBase.MeetingLift, 0),
+            ApartSeconds,
+            Ease.OutQuart
+        );
         icon.ShowCombatPower(true);
         walker.ShowCombatPower(true);
         yield return Wait.Seconds(ApartSeconds);

@@ -179,8 +179,18 @@ public sealed partial class CastleReplayPanel : SceneSingleton<CastleReplayPanel
         SoundManager.PlayUI("UI_Castle_Versus");
         if (GetCastleDefenceTeamIcon(defence["TeamNumber"].AsInt) is not { } guard)
             yield break;
-        MoveTo(guard.Node, guard.Node.Position - new Vector3(Apart, 0, 0), ApartSeconds, Ease.OutQuart);
-        MoveTo(walker.Node, walker.Node.Position + new Vector3(Apart, 0, 0), ApartSeconds, Ease.OutQuart);
+        MoveTo(
+            guard.Node,
+            guard.Node.Position + new Vector3(-Apart, CastleTeamIconBase.MeetingLift, 0),
+            ApartSeconds,
+            Ease.OutQuart
+        );
+        MoveTo(
+            walker.Node,
+            walker.Node.Position + new Vector3(Apart, CastleTeamIconBase.MeetingLift, 0),
+            ApartSeconds,
+            Ease.OutQuart
+        );
         guard.ShowCombatPower(true);
         walker.ShowCombatPower(true);
         yield return Wait.Seconds(ApartSeconds);

@@ -6,7 +6,13 @@ partial class CastleTeamIconBase
     public static readonly Vector2 Size = new(128, 96);
 
     /// <summary>How far the power's tag hangs below an icon's foot: its own height, so that it starts at the foot.</summary>
-    public const float PowerDrop = 26;
+    public const float PowerDrop = 22;
+
+    /// <summary>
+    /// How far two teams that meet rise in their line, so that the powers under them fit the gap above the next line
+    /// and cover none of its cards.
+    /// </summary>
+    public const float MeetingLift = 6;
 
     const float ShakeSeconds = 0.24f;
     const float ShakeReach = 10;
