@@ -72,8 +72,8 @@ partial class CastleAttackPanel
                                 .Wrapping()
                                 .Stretch()
                                 .As(out PathHint),
-                            SmallButton(out AutoDrawPathButton, "{CastleAttack_AutoDraw}", symbol: Symbol.Map)
-                                .Stretch(),
+                            // The one way forward while the path is still to draw: it draws one and starts the attack.
+                            MainButton(out AutoDrawPathButton, "{CastleAttack_AutoDraw}").Stretch(),
                             SmallButton(out AutoAcceptSimulateButton, "{CastleAttack_AutoAccept}", symbol: Symbol.Fast)
                                 .Overlay(SelectionRim().Colored(Palette.Green).As(out AutoAcceptSimulateFx).Hidden())
                                 .Stretch()
