@@ -30,6 +30,9 @@ public sealed partial class AllEquipmentListPanel : SceneSingleton<AllEquipmentL
     public Node ExpandEquipmentInventorySlotCountFx = null!;
     public ExtendButton ManageModeButton = null!;
     public Node EquipmentListEmpty = null!;
+    public Node ListRoom = null!;
+    public Node ListFrame = null!;
+    public Node ListView = null!;
 
     // The flat view as last built, which also gives the info popup its previous and next piece.
     readonly List<JSONNode> _listedEquipments = [];
@@ -137,6 +140,21 @@ public sealed partial class AllEquipmentListPanel : SceneSingleton<AllEquipmentL
             )
             .WhileAlive(this);
         BindBatchControls();
+    }
+
+    // Laid again whenever the room or the rows change: another window, view or filter, the manage controls coming in.
+    protected override void OnLateUpdate()
+    {
+        var (rows, pitch) = _currentEquipmentSortType switch
+        {
+            EquipmentSortType.Set => (EquipmentSetListCustomLayout.Node, 0f),
+            EquipmentSortType.Hero => (
+                EquipmentHeroListDisplayedLayout.Node,
+                AllEquipmentHeroListItem.RowSize.Y + Space.Small
+            ),
+            _ => (EquipmentListDisplayedLayout.Node, AllEquipmentListItem.CardSize.Y + Space.Small),
+        };
+        FittedListFrame.Fit(ListFrame, ListView, rows, ListRoom.Box.Size.Y, pitch, Space.Small);
     }
 
     /// <summary>Builds the chosen view, the counters and the expansion, and keeps the player's choices.</summary>

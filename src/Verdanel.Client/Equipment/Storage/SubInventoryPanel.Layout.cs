@@ -31,14 +31,16 @@ partial class SubInventoryPanel
                                 "HeroContainer",
                                 TemplateOf<AllHeroListItem>(),
                                 AllHeroListItem.CardSize,
-                                "{HeroBatchSelection}"
+                                "{HeroBatchSelection}",
+                                "{Roster_PleaseSelectHeroes}"
                             ),
                             StorageList(
                                 EquipmentContainer,
                                 "EquipmentContainer",
                                 TemplateOf<AllEquipmentListItem>(StoredPieceSize),
                                 StoredPieceSize,
-                                "{EquipmentBatchSelection}"
+                                "{EquipmentBatchSelection}",
+                                "{EquipmentList_NoSelectedEquipments}"
                             ),
                             EmptyNotice("{SubInventory_None}", Symbol.Bag).As(out NoStorageNotice).Hidden()
                         )
@@ -47,19 +49,46 @@ partial class SubInventoryPanel
                 .Pad(Space.Medium)
         );
 
-    static Node StorageList(ListContainer list, string name, Template rows, Vector2 cell, string pickText) =>
+    static Node StorageList(
+        ListContainer list,
+        string name,
+        Template rows,
+        Vector2 cell,
+        string pickText,
+        string nothingChosenText
+    ) =>
         Column(
                 Space.Medium,
-                Panel(
-                        ScrollList(Grid(cell, Space.Small).Pad(Space.Small).Pooled(out list.DisplayedLayout, rows))
-                            .Overlay(EmptyNotice("{SubInventory_Empty}", Symbol.Bag).As(out list.EmptyNotice).Hidden())
-                            .Grow()
+                // The frame ends under its last row, or on the last whole row that the room holds.
+                Column(
+                        0,
+                        Panel(
+                                ScrollList(
+                                        Grid(cell, Space.Small)
+                                            .Pad(Space.Small)
+                                            .Pooled(out list.DisplayedLayout, rows)
+                                            .As(out list.Rows)
+                                    )
+                                    .Overlay(
+                                        EmptyNotice("{SubInventory_Empty}", Symbol.Bag)
+                                            .As(out list.EmptyNotice)
+                                            .Hidden()
+                                    )
+                                    .Grow()
+                                    .As(out list.View)
+                            )
+                            .SeeThrough()
+                            .As(out list.Frame)
                     )
-                    .SeeThrough()
+                    .As(out list.Room)
                     .Grow(),
                 Band(
                     SmallButton(out list.BatchManageSelectPopupButton, pickText).Named("BatchManageSelectPopupButton"),
-                    Strong(out list.SelectedCountText).Named("SelectedCount"),
+                    Column(
+                        2,
+                        Strong(out list.SelectedCountText).Named("SelectedCount"),
+                        Caption(out list.NothingChosenNote, nothingChosenText).Named("NothingChosenNote").Shrinking()
+                    ),
                     Spacer(),
                     MainButton(out list.WithDrawButton, "{SubInventory_Withdraw}").Named("WithDrawButton")
                 )

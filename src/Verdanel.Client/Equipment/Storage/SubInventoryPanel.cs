@@ -38,6 +38,11 @@ public sealed partial class SubInventoryPanel : SceneSingleton<SubInventoryPanel
         public ExtendButton BatchManageSelectPopupButton = null!;
         public ExtendButton WithDrawButton = null!;
         public CustomText SelectedCountText = null!;
+        public CustomText NothingChosenNote = null!;
+        public Node Room = null!;
+        public Node Frame = null!;
+        public Node View = null!;
+        public Node Rows = null!;
         public DisplayedLayout DisplayedLayout = null!;
         public Node EmptyNotice = null!;
     }
@@ -247,11 +252,41 @@ public sealed partial class SubInventoryPanel : SceneSingleton<SubInventoryPanel
         MaxCountText.Value = storage.GetSlotCount().ToString(CultureInfo.InvariantCulture);
     }
 
-    public void UpdateSelectedHeroCount() =>
-        HeroContainer.SelectedCountText.SetText("{SelectedHeroCount}", _selectedHeroIds.Count);
+    public void UpdateSelectedHeroCount() => ShowChosen(HeroContainer, "{SelectedHeroCount}", _selectedHeroIds.Count);
 
     public void UpdateSelectedEquipmentCount() =>
-        EquipmentContainer.SelectedCountText.SetText("{SelectedEquipmentCount}", _selectedEquipmentIds.Count);
+        ShowChosen(EquipmentContainer, "{SelectedEquipmentCount}", _selectedEquipmentIds.Count);
+
+    /// <summary>
+    /// The count of what is chosen; with nothing chosen, Take back waits on an unlit face and the words beside it say
+    /// what its press would.
+    /// </summary>
+    static void ShowChosen(ListContainer list, string countText, int count)
+    {
+        list.SelectedCountText.SetText(countText, count);
+        list.WithDrawButton.Reskin(count == 0 ? Skin.WaitingButton : Skin.MainButton);
+        list.NothingChosenNote.Node.IsActive = count == 0;
+    }
+
+    // Laid again whenever the room or the rows change: another window, another storage, pieces taken back.
+    protected override void OnLateUpdate()
+    {
+        Fit(HeroContainer, AllHeroListItem.CardSize.Y);
+        Fit(EquipmentContainer, StoredPieceSize.Y);
+
+        static void Fit(ListContainer list, float card)
+        {
+            if (list.Container.IsLive)
+                FittedListFrame.Fit(
+                    list.Frame,
+                    list.View,
+                    list.Rows,
+                    list.Room.Box.Size.Y,
+                    card + Space.Small,
+                    Space.Small
+                );
+        }
+    }
 
     public AllHeroItem_SelectType GetHeroSelectType(string heroId) =>
         _selectedHeroIds.Contains(heroId) ? AllHeroItem_SelectType.Selected : AllHeroItem_SelectType.Selectable;

@@ -1,0 +1,29 @@
+namespace Verdanel.Client.Equipment;
+
+/// <summary>
+/// Fits the frame of a list of cards to what it holds: a short list's frame ends under its last row, and a long one's
+/// on the last whole row that the room under the screen's controls holds, past which the list scrolls. An empty list
+/// keeps a row's room for its words.
+/// </summary>
+static class FittedListFrame
+{
+    // What an empty list of rows of differing heights keeps for its words.
+    const float EmptyRoom = 136;
+
+    /// <summary>
+    /// Sizes <paramref name="frame"/>, whose <paramref name="view"/> takes all of it but its rim, to the
+    /// <paramref name="rows"/> it shows in a room of this height, where a row and the gap after it take
+    /// <paramref name="pitch"/> and the rows' padding less one gap takes <paramref name="rim"/>.
+    /// </summary>
+    public static void Fit(Node frame, Node view, Node rows, float room, float pitch, float rim)
+    {
+        if (room <= 0 || !rows.IsLive)
+            return;
+        var chrome = frame.Box.Height - view.Box.Height;
+        var least = chrome + rim + (pitch > 0 ? pitch : EmptyRoom);
+        var most = pitch > 0 ? chrome + rim + MathF.Max(1, MathF.Floor((room - chrome - rim) / pitch)) * pitch : room;
+        var height = MathF.Min(most, MathF.Max(chrome + rows.Box.Height, least));
+        if (MathF.Abs(frame.Box.Height - height) > 0.5f)
+            frame.Box.Height = height;
+    }
+}
