@@ -103,14 +103,5 @@ public sealed class AllEquipmentHeroListItem : CustomLayoutItem, IDisplayedListI
     // Each slot's place is also its background.
     protected override void Assemble() => SlotBGImage = [.. EquipmentContainers];
 
-    static Symbol SlotSymbol(int slot) =>
-        slot switch
-        {
-            0 => Symbol.Sword,
-            1 => Symbol.Shield,
-            2 => Symbol.Fast,
-            3 => Symbol.Sparkle,
-            4 => Symbol.Heart,
-            _ => Symbol.Orb,
-        };
+    static Symbol SlotSymbol(int slot) => EquipmentSlotListItem.EquipmentSlotTypeSprites[slot];
 }

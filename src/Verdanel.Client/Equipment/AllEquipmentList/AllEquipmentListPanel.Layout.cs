@@ -114,12 +114,7 @@ partial class AllEquipmentListPanel
     protected override void Assemble() =>
         EquipmentFilterSprites = [
             SpriteOf(Symbol.Equipment),
-            SpriteOf(Symbol.Sword),
-            SpriteOf(Symbol.Shield),
-            SpriteOf(Symbol.Fast),
-            SpriteOf(Symbol.Sparkle),
-            SpriteOf(Symbol.Heart),
-            SpriteOf(Symbol.Orb),
+            .. EquipmentSlotListItem.EquipmentSlotTypeSprites.Select(symbol => (Sprite?)SpriteOf(symbol)),
             SpriteOf(Symbol.Crown),
         ];
 }

@@ -94,11 +94,6 @@ public sealed class EquipmentCollectionPanel : SceneSingleton<EquipmentCollectio
     protected override void Assemble() =>
         TabIcon = [
             SpriteOf(Symbol.Equipment),
-            SpriteOf(Symbol.Sword),
-            SpriteOf(Symbol.Shield),
-            SpriteOf(Symbol.Fast),
-            SpriteOf(Symbol.Sparkle),
-            SpriteOf(Symbol.Heart),
-            SpriteOf(Symbol.Orb),
+            .. EquipmentSlotListItem.EquipmentSlotTypeSprites.Select(symbol => (Sprite?)SpriteOf(symbol)),
         ];
 }

@@ -6,6 +6,8 @@ public sealed class EquipmentAutoPutListItem : Component
     public Image EquipmentSlotTypeImage = null!;
     public TemplateAttacher EquipmentIconAttacher = null!;
     public CustomText SetNameText = null!;
+    public CustomText PieceNameText = null!;
+    public Node WornMark = null!;
     public ToggleButton AutoPutToggleButton = null!;
     public CustomText EmptyText = null!;
 
@@ -26,15 +28,20 @@ public sealed class EquipmentAutoPutListItem : Component
         EquipmentSlotTypeImage.Sprite = SpriteOf(EquipmentSlotListItem.EquipmentSlotTypeSprites[equipmentSlotType]);
         _onToggleAutoPutChanged = null;
         var has = equipmentInfo is not null;
-        EquipmentIconAttacher.Node.IsActive = SetNameText.Node.IsActive = has;
+        EquipmentIconAttacher.Node.IsActive = SetNameText.Node.IsActive = PieceNameText.Node.IsActive = has;
         EmptyText.Node.IsActive = !has;
         AutoPutToggleButton.Node.IsActive = has && !isAlreadyEquipped;
+        // A worn piece stays and has no switch; the row says that it is worn already.
+        WornMark.IsActive = has && isAlreadyEquipped;
         AutoPutToggleButton.IsOn = true;
         if (equipmentInfo is not null)
         {
             EquipmentIcon.Init(equipmentInfo, true);
             EquipmentIcon.EnableClickTooltip = true;
-            SetNameText.Value = Tables.EquipmentSetInfo.GetSetNameByEquipmentIndex(equipmentInfo["Index"].Value, true);
+            var index = equipmentInfo["Index"].Value;
+            PieceNameText.Value = Tables.EquipmentStatInfo.GetByEquipmentIndex(index)["Name"].Value;
+            SetNameText.Value = Tables.EquipmentSetInfo.GetSetNameByEquipmentIndex(index, true);
+            SetNameText.Node.IsActive = SetNameText.Value.Length > 0;
             EmptyText.Value = "";
         }
         else
@@ -50,8 +57,9 @@ public sealed class EquipmentAutoPutListItem : Component
     void OnToggleChanged()
     {
         _onToggleAutoPutChanged?.Invoke();
-        EquipmentIconAttacher.Node.IsActive = SetNameText.Node.IsActive =
-            AutoPutToggleButton.IsOn && _equipmentInfo is not null;
+        var shown = AutoPutToggleButton.IsOn && _equipmentInfo is not null;
+        EquipmentIconAttacher.Node.IsActive = PieceNameText.Node.IsActive = shown;
+        SetNameText.Node.IsActive = shown && SetNameText.Value.Length > 0;
     }
 
     protected override Node Layout() =>
@@ -59,8 +67,16 @@ public sealed class EquipmentAutoPutListItem : Component
                 Space.Medium,
                 Stack(Plate(Skin.Well).Fill(), Icon(null, 36).As(out EquipmentSlotTypeImage).Faded(0.6f)).Size(48),
                 Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>(IconSize.Small)).Size(IconSize.Small),
-                Label(out SetNameText, size: TextSize.Small).Grow(),
+                Column(
+                        2,
+                        Strong(out PieceNameText).Shrinking(),
+                        Label(out SetNameText, size: TextSize.Small).Shrinking()
+                    )
+                    .Grow(),
                 Caption(out EmptyText).Colored(Palette.Muted).Grow(),
+                Row(Space.Tiny, Icon(Symbol.Check, 18), Caption("{EquipmentHero_Worn}").Colored(Palette.Muted))
+                    .As(out WornMark)
+                    .Hidden(),
                 Make(
                         new ToggleButton(
                             SmallButton("{EquipmentHero_Put}", symbol: Symbol.Check)

@@ -11,15 +11,15 @@ public sealed class EquipmentSlotListItem : Component
     /// <summary>Six of them stand under the hero's model.</summary>
     const float IconSlot = 70;
 
-    /// <summary>By slot number.</summary>
+    /// <summary>Each slot's own kind, by slot number: what an empty slot, a slot's tab and a slot's mark show.</summary>
     public static readonly Symbol[] EquipmentSlotTypeSprites =
     [
         Symbol.Sword,
-        Symbol.Shield,
-        Symbol.Fast,
-        Symbol.Diamond,
-        Symbol.Gem,
-        Symbol.Orb,
+        Symbol.Armor,
+        Symbol.Boot,
+        Symbol.Earrings,
+        Symbol.Necklace,
+        Symbol.Ring,
     ];
 
     public Image EquipmentSlotTypeImage = null!;
