@@ -125,6 +125,11 @@ public sealed class EquipmentHeroJourneys
         game.RunSeconds(0.5);
         Assert.Equal(sword["Id"].Value, popup.Rows[0].GetEquipmentInfo()!["Id"].Value);
         Assert.Equal("WardenPlate", popup.Rows[1].GetEquipmentInfo()!["Index"].Value);
+        // The worn sword's row says so in place of a switch; each proposal is named and has its switch.
+        Assert.True(popup.Rows[0].WornMark.IsLive);
+        Assert.False(popup.Rows[0].AutoPutToggleButton.Node.IsLive);
+        Assert.All(popup.Rows.Skip(1), row => Assert.False(row.WornMark.IsLive));
+        Assert.Equal("Warden's Plate", popup.Rows[1].PieceNameText.Value);
         var ring = popup.Rows[5];
         game.Tap(ring.AutoPutToggleButton.OnButton.Node);
         Assert.Null(ring.GetEquipmentInfo());

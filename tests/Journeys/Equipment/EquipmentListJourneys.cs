@@ -223,12 +223,21 @@ public sealed class EquipmentListJourneys
         );
         Assert.Equal("3", storage.CountText.Value);
 
+        // Three pieces make one row, and the frame ends under it, well above the room it may take.
+        var list = storage.EquipmentContainer;
+        Assert.True(list.Frame.Box.Height < list.Room.Box.Height / 2);
+        Assert.True(list.Frame.Box.Height > list.Rows.Box.Height);
+        // With nothing chosen, Take back waits unlit and says what its press says.
+        Assert.Equal(Theme.SpriteOf(Skin.WaitingButton), Plate(list.WithDrawButton));
+        Assert.True(list.NothingChosenNote.Node.IsLive);
         game.Tap("EquipmentContainer/WithDrawButton");
         Assert.Contains("NoSelectedEquipments", TestDialogs.Messages);
         var row = storage.EquipmentContainer.DisplayedLayout.GetRowOfEntry<AllEquipmentListItem>(0)!;
         var back = row.GetEquipmentId();
         game.Tap(row.EquipmentIcon.Button);
         Assert.Equal([back], storage.SelectedEquipmentIds);
+        Assert.Equal(Theme.SpriteOf(Skin.MainButton), Plate(list.WithDrawButton));
+        Assert.False(list.NothingChosenNote.Node.IsLive);
         game.Tap("EquipmentContainer/WithDrawButton");
         game.RunUntil(() => Account.GetEquipment(back) is not null);
         Assert.Equal(2, Account.EquipmentSubInventory.GetDataCount(1));
@@ -404,4 +413,6 @@ public sealed class EquipmentListJourneys
             item => Assert.Equal(EquipmentSlot.Ring, item.EquipmentSlot)
         );
     }
+
+    static Sprite? Plate(ExtendButton button) => button.Node.Require<Image>().Sprite;
 }

@@ -109,7 +109,9 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
                         Attacher(out EquipmentIconAttacher, TemplateOf<EquipmentIcon>()).Size(IconSize.Medium),
                         // In the smallest letters a set's name takes one line, and a longer one a second line below,
                         // so that the names of a row start on one line and never run into their neighbours.
+                        // Outlined, so that a set's rarity colour reads on the dark frame and on the painting alike.
                         Caption(out SetNameText, size: TextSize.Tiny)
+                            .Outlined()
                             .Aligned(TextAlign.Top)
                             .Wrapping()
                             .Width(CardSize.X + Space.Small / 2)
