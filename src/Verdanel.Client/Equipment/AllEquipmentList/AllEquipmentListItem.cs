@@ -24,6 +24,9 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
 
     public AllEquipmentItem_SelectType SelectType { get; private set; }
 
+    /// <summary>Off in a set's block, whose heading already names the set of every piece in it.</summary>
+    public bool ShowsSetName { get; set; } = true;
+
     public EquipmentIcon EquipmentIcon => EquipmentIconAttacher.Get<EquipmentIcon>();
 
     protected override void OnCreated()
@@ -59,7 +62,7 @@ public sealed class AllEquipmentListItem : CustomLayoutItem, IDisplayedListItem
         icon.Init(equipment, _isShowHeroIconOrEquippedLineImage);
         var setName = Tables.EquipmentSetInfo.GetSetNameByEquipmentIndex(equipment["Index"].Value, true);
         SetNameText.Value = setName;
-        SetNameText.Node.IsActive = setName.Length > 0;
+        SetNameText.Node.IsActive = ShowsSetName && setName.Length > 0;
         var wearer = _isShowHeroIconOrEquippedLineImage
             ? MyAccountInfo.Instance.GetHeroData(
                 MyAccountInfo.Instance.GetHeroIdByEquippedEquipmentId(equipment["Id"].Value)

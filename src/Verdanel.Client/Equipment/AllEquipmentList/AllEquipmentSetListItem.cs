@@ -38,6 +38,7 @@ public sealed class AllEquipmentSetListItem : CustomLayoutItem
         foreach (var equipment in _jEquipments)
         {
             var cell = EquipmentSetListCustomLayout.Get<AllEquipmentListItem>();
+            cell.ShowsSetName = false;
             cell.SetData(equipment, panel.GetSelectType, panel.SetSelectState, true);
             cell.UpdateDisplayedItem();
         }
@@ -56,7 +57,8 @@ public sealed class AllEquipmentSetListItem : CustomLayoutItem
         Column(
                 Space.Small,
                 Strong(out SetNameText).Outlined(),
-                Grid(AllEquipmentListItem.CardSize, Space.Small)
+                // The heading names the set, so the pieces stand without their names, as tall as their icons.
+                Grid(AllEquipmentListItem.CardSize with { Y = IconSize.Medium.Y }, Space.Small)
                     .As(out EquipmentSetListLayoutGroup)
                     .Pooled(out EquipmentSetListCustomLayout, TemplateOf<AllEquipmentListItem>())
             )
