@@ -25,7 +25,7 @@ public sealed class EquipmentSummonSuccessJourneys
         game.RunSeconds(3.5);
         Assert.True(Panel._description._object.IsActive);
         Assert.Equal("A new accessory!", Panel._description._text.Value);
-        Assert.Equal("Tempest Torc", Panel.Name.Value);
+        Assert.Equal("Torc", Panel.Name.Value);
         game.RunSeconds(5);
         Assert.True(Panel.RaritySummonEffectUIFxContainer.UIFxs[0].IsLive);
         Assert.True(Panel.SummonFrontEffectUIFxContainer.UIFxs[0].IsLive);

@@ -17,7 +17,9 @@ public sealed partial class ConstVar
     public const string EQUIPMENT_SET_MYTH_COLOR_HTML = "FF7800";
     public const string EQUIPMENT_SET_LEGEND_COLOR_HTML = "DD54FF";
     public const string EQUIPMENT_SET_RARE_COLOR_HTML = "8FEBA8";
-    public const string EQUIPMENT_SET_UNIQUE_COLOR_HTML = "FF0000";
+
+    // The pure red of unique sets is the palette's warm red for words on a dark panel, where pure red reads poorly.
+    public const string EQUIPMENT_SET_UNIQUE_COLOR_HTML = "FF8A7E";
     public const string EQUIPMENT_SET_COMMON_COLOR_HTML = "FCF7C9";
     public const string EQUIPMENT_RANK_B_A_COLOR_HTML = "FFF8B5FF";
     public const string EQUIPMENT_DESC_B_A_COLOR_HTML = "FFF8B5FF";
