@@ -71,6 +71,11 @@ partial class EquipmentReinforcePopup
                             )
                             .With(out VictimEquipmentIconFadeGroup)
                             .Overlay(EmptyNotice("{EquipmentReinforce_NoMaterial}").As(out NoMaterialNotice).Hidden())
+                            .Overlay(
+                                EmptyNotice("{EquipmentReinforce_AtMaxLevel}", Symbol.Crown)
+                                    .As(out MaxLevelNotice)
+                                    .Hidden()
+                            )
                             .Height(330)
                             .Stretch(),
                         ButtonRow(

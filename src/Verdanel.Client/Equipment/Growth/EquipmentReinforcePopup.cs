@@ -29,6 +29,7 @@ public sealed partial class EquipmentReinforcePopup : PopupBase
     public UIFxContainer UIFxContainer = null!;
     public ExpBookListItem ExpBookListItem = null!;
     public Node NoMaterialNotice = null!;
+    public Node MaxLevelNotice = null!;
 
     CostButton _reinforceCostButton = null!;
     JSONNode _jEquipment = new JSONClass();
@@ -156,7 +157,10 @@ public sealed partial class EquipmentReinforcePopup : PopupBase
                 row.EquipmentIcon.Button.IsInteractable = interactable;
             }
         );
-        NoMaterialNotice.SetActive(_euipmentIconListItems.Count == 0);
+        // At the highest level nothing can be fed: the list gives way to a line that says so.
+        VictimEquipmentIconListDisplayedLayout.Node.SetActive(interactable);
+        MaxLevelNotice.SetActive(!interactable);
+        NoMaterialNotice.SetActive(interactable && _euipmentIconListItems.Count == 0);
     }
 
     string TranscendenceGrade => _jEquipment["TranscendenceGrade"].Value is { Length: > 0 } grade ? grade : "0";
@@ -215,8 +219,10 @@ public sealed partial class EquipmentReinforcePopup : PopupBase
         MaxLevelText.SetActive(true);
         ExpRateText.SetActive(false);
         _reinforceCostButton.SetCost(0, CostType.Gold);
+        _reinforceCostButton.ShowPrice(false);
         _reinforceCostButton.IsInteractable = InstantReinforceButton.IsInteractable = false;
         ExpBookListItem.SetInteractableType(ExpBookListItem.InteractableType.AllOff);
+        ExpBookListItem.Node.SetActive(false);
         UIFxContainer.StopUIFx("UIFX_button");
     }
 
@@ -227,6 +233,8 @@ public sealed partial class EquipmentReinforcePopup : PopupBase
         );
         MaxLevelText.SetActive(false);
         ExpRateText.SetActive(true);
+        ExpBookListItem.Node.SetActive(true);
+        _reinforceCostButton.ShowPrice(true);
         _reinforceCostButton.SetCost(GetGoldCost(selectedIds.Count + ExpBookListItem.UseCount.Value), CostType.Gold);
         _reinforceCostButton.IsInteractable = anything;
         InstantReinforceButton.IsInteractable = true;
