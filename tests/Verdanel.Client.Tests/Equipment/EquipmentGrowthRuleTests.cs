@@ -69,6 +69,16 @@ public sealed class EquipmentGrowthRuleTests : IconRig
         Assert.Equal(status is Type.Put or Type.Reclamate or Type.Change, judgement.Selectable);
     }
 
+    [Theory]
+    [InlineData(" +5.2%", "+5.2%")]
+    [InlineData(
+        " <color=#1EFF00FF>+8%</color><color=#FF0000FF>(MAX)</color>/8%",
+        "<color=#1EFF00FF>+8%</color> <color=#FF0000FF>(MAX)</color> / 8%"
+    )]
+    [InlineData("Speed <color=#FF0000FF>10.5%</color>/10%", "Speed <color=#FF0000FF>10.5%</color> / 10%")]
+    public void A_seal_line_loses_its_leading_blank_and_keeps_its_mark_and_most_apart(string text, string shown) =>
+        Assert.Equal(shown, EquipmentSealRules.Spaced(text));
+
     [Fact]
     public void Seals_of_the_slots_type_come_first_then_those_that_fill_or_replace_then_other_colours()
     {

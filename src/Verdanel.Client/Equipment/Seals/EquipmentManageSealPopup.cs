@@ -226,14 +226,16 @@ public sealed partial class EquipmentManageSealPopup : PopupBase
         CostButton.SetCost(goldCost, CostType.Gold);
         var usable = manageType != ManageType.Disable && chosen >= 0;
         ExpectationText.Value = usable
-            ? Util.GetEquipmentSealStatValueString(
-                judgement.ExpectationSealType,
-                judgement.ExpectationSealValue,
-                false,
-                true,
-                judgement.IsOverMaxValue,
-                true,
-                true
+            ? EquipmentSealRules.Spaced(
+                Util.GetEquipmentSealStatValueString(
+                    judgement.ExpectationSealType,
+                    judgement.ExpectationSealValue,
+                    false,
+                    true,
+                    judgement.IsOverMaxValue,
+                    true,
+                    true
+                )
             )
             : CustomText.translateText("{EquipmentManageSealPopup_ExpectionText_NotFound_UsableSeal}");
         CostButton.IsInteractable = usable;

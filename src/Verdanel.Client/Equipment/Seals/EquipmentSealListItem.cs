@@ -98,7 +98,8 @@ public sealed class EquipmentSealListItem : CustomLayoutItem
                             .Size(IconSize.Small),
                         Column(0, Strong(out Name).Shrinking(), Caption(out Desc).Shrinking()).Grow(),
                         Stack(
-                                Badge(out TypeInfoPut, "{EquipmentSealList_Put}", Palette.Good).Hidden(),
+                                // Green stays the one main button's; a row's tag takes a colour of its own.
+                                Badge(out TypeInfoPut, "{EquipmentSealList_Put}", Palette.Violet).Hidden(),
                                 Badge(out TypeInfoReclamate, "{EquipmentSealList_Reclamate}", Palette.Blue).Hidden(),
                                 Badge(out TypeInfoChange, "{EquipmentSealList_Change}").Hidden(),
                                 Badge(out TypeInfoDuplication, "{EquipmentSealList_Duplication}", Palette.Red).Hidden(),
@@ -108,7 +109,7 @@ public sealed class EquipmentSealListItem : CustomLayoutItem
                             .Width(96)
                     )
                     .Pad(Space.Small)
-                    .Skinned(Skin.Band)
+                    .Skinned(Skin.Card)
                     .AsButton()
                     .As(out Button),
                 Cover().As(out Disabled).Hidden(),

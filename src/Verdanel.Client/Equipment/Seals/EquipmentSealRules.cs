@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Verdanel.Client.Equipment;
 
 /// <summary>What a seal would do in a slot of a piece, and the order in which the seal popup lists seals.</summary>
-public static class EquipmentSealRules
+public static partial class EquipmentSealRules
 {
     /// <summary>What a seal would do: its status, and the stat that the slot would then have.</summary>
     public readonly record struct Judgement(
@@ -114,4 +116,14 @@ public static class EquipmentSealRules
         var stat = Tables.EquipmentSealTypeInfo.Get(row["SealType"].Value)["StatType"].Value;
         return Util.FormatTranslationString(stat + "Name") + row["EvolveGrade"].AsInt;
     }
+
+    /// <summary>
+    /// A seal's stat text as a line shows it: without the blank that stands for a name left out, and with room before
+    /// the "(MAX)" mark and around the slash before the most a slot can hold, so that the figures do not run together.
+    /// </summary>
+    public static string Spaced(string statText) =>
+        MostPart().Replace(statText.TrimStart(), " / ").Replace("<color=#FF0000FF>(MAX)", " <color=#FF0000FF>(MAX)");
+
+    [GeneratedRegex(@"/(?=[\d.,]+%$)")]
+    private static partial Regex MostPart();
 }

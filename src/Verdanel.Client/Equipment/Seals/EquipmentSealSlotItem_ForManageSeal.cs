@@ -81,14 +81,8 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
         StatName.Value = Util.FormatTranslationString(
             Tables.EquipmentSealTypeInfo.Get(type)["StatType"].Value + "Name"
         );
-        StatValue.Value = Util.GetEquipmentSealStatValueString(
-            type,
-            seal["Value"].AsFloat,
-            true,
-            false,
-            false,
-            false,
-            false
+        StatValue.Value = EquipmentSealRules.Spaced(
+            Util.GetEquipmentSealStatValueString(type, seal["Value"].AsFloat, true, false, false, false, false)
         );
     }
 
@@ -169,14 +163,15 @@ public sealed class EquipmentSealSlotItem_ForManageSeal : Component
         Stack(
                 // The lights of a change shine out around the slot, behind it, so that its words stay readable.
                 Glow(120, Palette.Good).As(out EffectForText_Normal).Hidden(),
-                Stack(Glow(200, Palette.Amber), Rays(180)).As(out EffectForText_Jackpot).Hidden(),
+                // Small enough to stay off the heading above the slots.
+                Stack(Glow(120, Palette.Amber), Rays(100)).As(out EffectForText_Jackpot).Hidden(),
                 Row(
                         Space.Small,
                         Icon(null, 48).As(out Image),
                         Column(0, Strong(out StatName).Shrinking(), Label(out StatValue).Colored(Palette.Good)).Grow()
                     )
                     .Pad(Space.Small)
-                    .Skinned(Skin.Band)
+                    .Skinned(Skin.Card)
                     .AsButton()
                     .As(out Button),
                 SelectionRim().As(out Selected).Hidden(),
