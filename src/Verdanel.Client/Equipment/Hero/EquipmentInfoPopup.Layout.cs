@@ -22,7 +22,8 @@ partial class EquipmentInfoPopup
                                     .Size(IconSize.Small)
                                     .Hidden()
                             )
-                            .Align(Anchor.Top),
+                            // The lock and the wearer stand at the top, beside the piece's icon and name.
+                            .AlignSelf(Anchor.Top),
                         IconButton(out NextButton, Symbol.Right)
                     )
                     .Stretch(),

@@ -104,8 +104,10 @@ public sealed partial class EquipmentReplacePopup : PopupBase
             fromOther ? "{Equipment_WindowTitle_TakeOffAndReplace}" : "{Equipment_WindowTitle_Replace}"
         );
         ReplaceCostButton.SetCost(_goldCost, CostType.Gold);
-        // A free change shows no price rather than a price of nothing.
+        // A free change shows no price rather than a price of nothing, and stands on the green of the main action
+        // rather than on the gold of a purchase.
         ReplaceCostButton.ShowPrice(_goldCost > 0);
+        ReplaceCostButton.Reskin(_goldCost > 0 ? Skin.GoldButton : Skin.MainButton);
     }
 
     void ShowCombatPower(HeroData hero, int slot, JSONNode selected)
