@@ -188,15 +188,18 @@ public sealed class CollectionPanel : SceneSingleton<CollectionPanel>
                     .Stretch(),
                 OrnatePanel(
                         Stack(
-                                Make(out HeroCollectionPanel).Fill(),
-                                Make(out EquipmentCollectionPanel).Fill(),
-                                Make(out RuneCollectionPanel).Fill(),
-                                Make(out EquipmentSealCollectionPanel).Fill()
+                                Make(out HeroCollectionPanel).Stretch(),
+                                Make(out EquipmentCollectionPanel).Stretch(),
+                                Make(out RuneCollectionPanel).Stretch(),
+                                Make(out EquipmentSealCollectionPanel).Stretch()
                             )
                             .Grow()
                     )
+                    // The frame ends under its page's last row, so that a short page (the seals) shows the painting
+                    // below; a long one reaches the page's foot and scrolls.
                     .Grow()
-                    .Stretch()
+                    .MaxHeight(720 - TitleBarHeight - 2 * Space.Large)
+                    .AlignSelf(Anchor.Top)
             )
         );
 
