@@ -14,6 +14,9 @@ public sealed class EquipmentEnchantAttribute : Component
     public CustomText AttributeValue = null!;
     public ExtendButton RemoveButton = null!;
     public Node Gage = null!;
+
+    /// <summary>The plain line: its mark, its words and its remove button.</summary>
+    public Node AttributeLine = null!;
     public Image RT_GageBar = null!;
     public CustomText EnchantPoint = null!;
     public Node UIFX_Add = null!;
@@ -40,7 +43,7 @@ public sealed class EquipmentEnchantAttribute : Component
     {
         _actionRemove = actionRemove;
         Gage.SetActive(false);
-        AttributeValue.Node.SetActive(true);
+        AttributeLine.SetActive(true);
     }
 
     public void InitNotEnough(int requirePoint, int basePoint)
@@ -49,7 +52,7 @@ public sealed class EquipmentEnchantAttribute : Component
         _basePoint = _prevPoint = _currPoint = basePoint;
         Show(Fill(basePoint));
         Gage.SetActive(true);
-        AttributeValue.Node.SetActive(false);
+        AttributeLine.SetActive(false);
         UIFX_FullBar.SetActive(basePoint >= requirePoint);
     }
 
@@ -118,17 +121,29 @@ public sealed class EquipmentEnchantAttribute : Component
     protected override Node Layout() =>
         Stack(
                 // The remove button belongs to the plain line, and goes with it while the gauge shows.
-                Label(out AttributeValue, "{EquipmentEnchant_Attribute}")
-                    .Overlay(IconButton(out RemoveButton, Symbol.Close, size: 32).At(Anchor.Right)),
-                Stack(
-                        SlimTrack(26, SlimFill(out RT_GageBar, Palette.Amber)).Fill(),
-                        Glow(80, Palette.Good).As(out UIFX_Add).Hidden(),
-                        Glow(80, Palette.Red).As(out UIFX_Del).Hidden(),
-                        Stack(Glow(120, Palette.Amber), Rays(100)).As(out UIFX_FullBar).Hidden(),
-                        Strong(out EnchantPoint).Centered().HeavilyOutlined()
+                Row(
+                        Space.Small,
+                        Icon(Symbol.Sparkle, 26),
+                        Label(out AttributeValue, "{EquipmentEnchant_Attribute}").Grow(),
+                        IconButton(out RemoveButton, Symbol.Close, size: 32)
+                    )
+                    .As(out AttributeLine)
+                    .Stretch(),
+                Row(
+                        Space.Small,
+                        Icon(Symbol.Sparkle, 26),
+                        // The lights of a change shine at the bar's end, clear of its figure.
+                        Stack(
+                                SlimTrack(26, SlimFill(out RT_GageBar, Palette.Amber)).Fill(),
+                                Glow(56, Palette.Good).At(Anchor.Right).As(out UIFX_Add).Hidden(),
+                                Glow(56, Palette.Red).At(Anchor.Right).As(out UIFX_Del).Hidden(),
+                                Stack(Glow(64, Palette.Amber), Rays(56)).At(Anchor.Right).As(out UIFX_FullBar).Hidden(),
+                                Strong(out EnchantPoint).Centered().HeavilyOutlined()
+                            )
+                            .Height(26)
+                            .Grow()
                     )
                     .As(out Gage)
-                    .Height(26)
                     .Stretch()
                     .Hidden()
             )

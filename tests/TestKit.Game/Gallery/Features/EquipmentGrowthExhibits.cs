@@ -194,7 +194,12 @@ sealed class EquipmentGrowthExhibits() : FeatureExhibits("equipment-growth")
     // A plain line, a gauge on its way from 2 points to 6 of 10, and a full one.
     static void EnchantAttributes(TestEngine game)
     {
-        var column = Place(Column(Space.Small).Pad(Space.Large).Skinned(Skin.Panel).At(Anchor.Center));
+        var column = Place(
+            Column(Space.Small, Divider("{EquipmentEnchant_Attribute}"))
+                .Pad(Space.Large)
+                .Skinned(Skin.Panel)
+                .At(Anchor.Center)
+        );
         EquipmentEnchantAttribute Add() =>
             column.AddChild(Make<EquipmentEnchantAttribute>()).Require<EquipmentEnchantAttribute>();
         Add().Init("", "", () => { });
