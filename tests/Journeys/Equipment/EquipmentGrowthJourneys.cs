@@ -125,6 +125,28 @@ public sealed class EquipmentGrowthJourneys
     }
 
     [Fact]
+    public void At_the_highest_level_the_popup_says_so_in_place_of_its_materials_and_a_press_spends_nothing()
+    {
+        using var game = Open(
+            "EquipmentReinforcePopup",
+            "{Equipment_WindowTitle_Reinforce}",
+            player => GrowingEquipment.WithPieces(player, level: 10)
+        );
+        var popup = GrowingEquipment.Popup<EquipmentReinforcePopup>();
+        var button = popup.ReinforceCostButtonAttacher.Get<Client.UI.CostButton>();
+        var gold = Gold(game);
+
+        Assert.True(popup.MaxLevelNotice.IsActive);
+        Assert.False(popup.VictimEquipmentIconListDisplayedLayout.Node.IsActive || popup.NoMaterialNotice.IsActive);
+        Assert.False(popup.ExpBookListItem.Node.IsActive || button.IsPriceShown);
+        Assert.False(button.IsInteractable || popup.InstantReinforceButton.IsInteractable);
+        button.Press();
+        game.RunSeconds(0.5);
+        Assert.Equal(gold, Gold(game));
+        Assert.Equal(10, WorldPiece(game, popup.Equipment["Id"].Value).Level);
+    }
+
+    [Fact]
     public void At_the_highest_grade_the_copy_stays_in_sight_dimmed_and_the_popup_says_why()
     {
         using var game = Open(
