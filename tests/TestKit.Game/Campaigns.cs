@@ -29,6 +29,26 @@ public static class Campaigns
             player.Grant(new Goods("Exp", "", 20000));
         };
 
+    /// <summary>
+    /// Every star reward of the difficulty that its stars have reached taken, as a player takes them on the way; with
+    /// <paramref name="lastWaits"/> the last of them still waits to be claimed.
+    /// </summary>
+    public static Action<Player> StarRewardsTaken(CampaignDifficulty difficulty, bool lastWaits = false) =>
+        player =>
+        {
+            var progress = player.State<CampaignProgress>();
+            var stars = progress.Stars($"{difficulty}");
+            var reached = player
+                .Call.Tables["CampaignStarRewardInfo"]
+                .Rows.Where(row => row.Text("Difficulty") == $"{difficulty}" && row.Int("Star") <= stars)
+                .Select(row => row.Int("Star"))
+                .Order()
+                .ToList();
+            if (lastWaits && reached.Count > 0)
+                reached.RemoveAt(reached.Count - 1);
+            progress.UsedStars[$"{difficulty}"] = reached.LastOrDefault();
+        };
+
     static void WinAll(CampaignProgress progress, CampaignDifficulty difficulty, int acts)
     {
         for (var act = 1; act <= acts; act++)

@@ -5,7 +5,10 @@ namespace Verdanel.Client.Modes;
 /// <summary>Every star reward of the chosen land and difficulty: those still to come first, then those taken.</summary>
 public sealed partial class CampaignRewardsListPopup : PopupBase
 {
-    readonly Template<CampaignRewardsListItem> rowTemplate = TemplateOf<CampaignRewardsListItem>(new(520, 88));
+    const float RowHeight = 88;
+    const int RowsInView = 4;
+
+    readonly Template<CampaignRewardsListItem> rowTemplate = TemplateOf<CampaignRewardsListItem>(new(520, RowHeight));
 
     public Node Content = null!;
 
@@ -55,5 +58,11 @@ public sealed partial class CampaignRewardsListPopup : PopupBase
         item.Init(row, canReceive);
     }
 
-    protected override Node Layout() => Well(ScrollList(Column(out Content, Space.Small))).Size(560, 440);
+    // The frame ends under the last whole row that it shows; the rest scroll.
+    protected override Node Layout() =>
+        Well(
+                ScrollList(Column(out Content, Space.Small))
+                    .Height(RowsInView * RowHeight + (RowsInView - 1) * Space.Small)
+            )
+            .Width(560);
 }

@@ -20,13 +20,16 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
             .. EnumTable<CampaignDifficulty>.Members.Select(difficulty =>
                 OnCampaign(
                     $"CampaignPanel-{difficulty}",
-                    Campaigns.UpTo(difficulty, act: 3, step: 4),
+                    Then(Campaigns.UpTo(difficulty, act: 3, step: 4), Campaigns.StarRewardsTaken(difficulty)),
                     _ => CampaignPanel.Instance.Select(3, difficulty, -1, null)
                 )
             ),
             OnCampaign(
                 "CampaignPanel-menu",
-                Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 1),
+                Then(
+                    Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 1),
+                    Campaigns.StarRewardsTaken(CampaignDifficulty.Easy)
+                ),
                 game =>
                 {
                     game.Tap("NavigationPanel/OpenButton");
@@ -35,12 +38,18 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
             ),
             OnCampaign(
                 "CampaignPanel-star-reward-ready",
-                Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 1),
+                Then(
+                    Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 1),
+                    Campaigns.StarRewardsTaken(CampaignDifficulty.Easy, lastWaits: true)
+                ),
                 _ => { }
             ),
             OnCampaign(
                 "CampaignPanel-hot-time",
-                Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 3),
+                Then(
+                    Campaigns.UpTo(CampaignDifficulty.Easy, act: 2, step: 3),
+                    Campaigns.StarRewardsTaken(CampaignDifficulty.Easy)
+                ),
                 _ =>
                 {
                     MyAccountInfo.Instance.TimeEventDatas.Value.Add(
@@ -210,6 +219,13 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
         if (player.Amount(Currency.Stamina) > held)
             player.Take(Goods.Of(Currency.Stamina, player.Amount(Currency.Stamina) - held));
     }
+
+    static Action<Player> Then(Action<Player> first, Action<Player> second) =>
+        player =>
+        {
+            first(player);
+            second(player);
+        };
 
     /// <summary>A player who has come so far, on the campaign's screen.</summary>
     public static Exhibit OnCampaign(string name, Action<Player> arrange, Action<TestGame> open) =>
