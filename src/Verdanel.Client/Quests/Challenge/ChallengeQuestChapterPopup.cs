@@ -107,6 +107,7 @@ public sealed class ChallengeQuestChapterPopup : PopupBase
                 .As(out HeroLargePortraitImage)
                 .Size(220, 300)
                 .AlignSelf(Anchor.Bottom),
-            Well(VerticalScroll(Column(Space.Small).As(out ItemContainer).Pad(Space.Tiny))).Size(640, 396)
+            // The frame ends under the chapter's reward; a longer chapter scrolls.
+            Well(VerticalScroll(Column(Space.Small).As(out ItemContainer).Pad(Space.Tiny))).Width(640).MaxHeight(396)
         );
 }

@@ -62,12 +62,9 @@ public sealed class ChallengeQuestChapterRewardItem : Component
                     )
                     .Grow(),
                 Stack(
-                        SmallButton(
-                            out ReceiveRewardButton,
-                            "{ChallengeQuestChapterRewardItem_Receive}",
-                            skin: Skin.GoldButton
-                        ),
-                        Badge("{ChallengeQuestItem_Done}", Palette.Green).As(out Completed).Hidden()
+                        // A claim costs nothing, so it is plain, never gold.
+                        SmallButton(out ReceiveRewardButton, "{ChallengeQuestChapterRewardItem_Receive}"),
+                        ChallengeQuestItem.DoneMark().As(out Completed).Hidden()
                     )
                     .Width(240)
             )

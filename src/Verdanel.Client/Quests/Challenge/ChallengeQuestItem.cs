@@ -128,7 +128,7 @@ public sealed class ChallengeQuestItem : Component
                             )
                         ),
                         SmallButton(out ReceiveRewardButton, "{ChallengeQuestItem_Receive}").Hidden(),
-                        Badge("{ChallengeQuestItem_Done}", Palette.Green).As(out Completed).Hidden()
+                        DoneMark().As(out Completed).Hidden()
                     )
                     .Width(240)
             )
@@ -137,6 +137,11 @@ public sealed class ChallengeQuestItem : Component
                 SelectionRim().As(out Selected).Hidden(),
                 LockCover("{ChallengeQuestItem_Locked}").As(out Locked).Hidden()
             );
+
+    /// <summary>A quest or a chapter's reward taken: a muted tick and word, not a button's green.</summary>
+    internal static Node DoneMark() =>
+        Row(Space.Small, Icon(Symbol.Check, 26), Strong("{ChallengeQuestItem_Done}").Colored(Palette.Muted))
+            .AlignSelf(Anchor.Center);
 
     // A developer's long press on the shortcut finishes the quest; a plain press goes where the quest is done.
     Node HoldShortcut() =>
