@@ -69,10 +69,13 @@ public sealed class CombinationSystemItem : CustomLayoutItem, IDisplayedListItem
         Stack(
                 Make(out _PropertyIconAndName).Untouchable().Align(Anchor.Center),
                 SelectionRim().As(out Selected).Untouchable().Hidden(),
-                RedDot(out Alarm).Hidden()
+                // Inside the cell's corner, clear of the lines between the cells.
+                RedDot(out Alarm).At(Anchor.TopRight, Space.Small).Hidden()
             )
             .Pad(Space.Small)
             .Skinned(Skin.Band)
+            // A rare product's glow stays inside its own cell.
+            .Clipped()
             .AsButton()
             .Wire(out Button)
             .Size(Size);

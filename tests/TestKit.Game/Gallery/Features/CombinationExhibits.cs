@@ -11,7 +11,8 @@ sealed class CombinationExhibits() : FeatureExhibits("combination")
 {
     public override IEnumerable<Exhibit> Exhibits =>
         [
-            OnForge("CombinationSystemPanel", game => ChooseFirstRecipe()),
+            // A player with a few shards, enough for some of the season's recipes, whose dots say which.
+            OnForge("CombinationSystemPanel", game => ChooseFirstRecipe(), CombinationStock.FewShards),
             OnForge(
                 "CombinationSystemPanel-materials",
                 _ =>
@@ -69,10 +70,10 @@ sealed class CombinationExhibits() : FeatureExhibits("combination")
         game.RunSeconds(0.6);
     }
 
-    static Exhibit OnForge(string name, Action<TestGame> open) =>
+    static Exhibit OnForge(string name, Action<TestGame> open, Action<Player>? stock = null) =>
         Show(
             name,
-            () => TestGame.InLobby(CombinationStock.Materials),
+            () => TestGame.InLobby(stock ?? CombinationStock.Materials),
             game =>
             {
                 PanelLayerManager.Instance.ShowPanel(PanelType.CombinationSystem);
@@ -101,6 +102,15 @@ public static class CombinationStock
             new Goods("Equipment", "PaddedJerkin"),
             new Goods("Shard", "StarShard", 12),
             new Goods("Shard", "MoonShard", 30),
+            Goods.Of(Currency.Gold, 50000),
+            Goods.Of(Currency.MagicGem, 500)
+        );
+
+    /// <summary>Two star shards and four moon shards: enough for a few of the season's recipes, not for most.</summary>
+    public static void FewShards(Player player) =>
+        player.Grant(
+            new Goods("Shard", "StarShard", 2),
+            new Goods("Shard", "MoonShard", 4),
             Goods.Of(Currency.Gold, 50000),
             Goods.Of(Currency.MagicGem, 500)
         );
