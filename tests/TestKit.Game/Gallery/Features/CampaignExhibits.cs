@@ -1,5 +1,6 @@
 using Verdanel.Client;
 using Verdanel.Client.Core;
+using Verdanel.Client.Helpers;
 using Verdanel.Client.Lobby;
 using Verdanel.Client.Model;
 using Verdanel.Client.Modes;
@@ -151,15 +152,30 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
             },
         ];
 
-    // The act's gauge before its first reward and with repeats waiting, the tickets held and the comparisons of power.
+    // The act's gauge before its first reward and with repeats waiting (its count runs past the need, which says how
+    // many wait), the tickets held beside the clear by ticket that spends them, and the comparisons of power, each
+    // beside the two powers that it compares.
     static void CampaignWidgets(TestEngine game)
     {
         var (first, repeats) = (new ActClearsReward(), new ActClearsReward());
         var (ahead, even) = (new CombatPowerAdvantageStatus(), new CombatPowerAdvantageStatus());
+        MyAccountInfo.Instance.InventoryClearTickets.Value = JSON.Parse(
+            $"[{{Index: {CampaignClearTicketInfo.TicketIndex}, Count: 12}}]"
+        );
         Place(
             Panel(
-                    Row(Space.Large, Make(first).Width(300), Make(repeats).Width(300)),
-                    Row(Space.Large, Make<CampaignClearTicketInfo>(), Make(ahead), Make(even))
+                    Row(Space.Large, Make(first).Width(370), Make(repeats).Width(370)),
+                    Row(
+                        Space.Large,
+                        Row(
+                            Space.Small,
+                            Make<CampaignClearTicketInfo>(),
+                            SmallButton("{BackgroundPlay_ClearTicket}", () => { }, Symbol.Scroll)
+                        ),
+                        Spacer(),
+                        Compared(1300, 1000, ahead),
+                        Compared(1000, 1000, even)
+                    )
                 )
                 .At(Anchor.Center)
         );
@@ -175,6 +191,9 @@ sealed class CampaignExhibits() : FeatureExhibits("campaign")
         ahead.SetCombatPower(1300, 1000);
         even.SetCombatPower(1000, 1000);
     }
+
+    static Node Compared(int team, int enemy, CombatPowerAdvantageStatus status) =>
+        Pill(Icon(Symbol.Swords, 20), Strong($"{Util.toGN(team)} : {Util.toGN(enemy)}"), Make(status));
 
     // A step won, which costs a ticket of its own to start and may be cleared by ticket, one still to challenge, and
     // one above the player's level.
