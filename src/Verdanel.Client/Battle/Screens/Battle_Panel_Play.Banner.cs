@@ -10,6 +10,7 @@ partial class Battle_Panel_Play
     const float PortraitSlideSeconds = 0.25f;
     const float PortraitFadeSeconds = 0.2f;
     const float PortraitHoldSeconds = 0.7f;
+    const float PortraitWordsAlpha = 0.15f;
     const string BannerMotion = "BannerMotion";
     const string PortraitMotion = "PortraitMotion";
 
@@ -117,6 +118,9 @@ partial class Battle_Panel_Play
         // and it comes back even when the portrait is cut short.
         var savedScale = IsPaused ? TimeScaleAfterPause : Time.Scale;
         SetTimeScale(1);
+        // The words rising over the units would stand on the portrait's face: they wait faintly behind it.
+        var words = floatingTexts.GetOrAdd<GroupAlpha>();
+        words.Alpha = PortraitWordsAlpha;
         try
         {
             foreach (var step in PlayHeroLargePortrait(hero))
@@ -124,6 +128,7 @@ partial class Battle_Panel_Play
         }
         finally
         {
+            words.Alpha = 1;
             SetTimeScale(savedScale);
         }
     }

@@ -19,7 +19,10 @@ partial class Battle_Panel_Play
     static Node BossBars() =>
         Make(new BossUI { BossUITemplate = TemplateOf<BossUIBar>() }).At(Anchor.TopRight, -Space.Large, -110);
 
-    static Node FloatingTexts() => Make(new ScrollTextManager()).Fill();
+    /// <summary>The words that rise over the units; they give way to a portrait while it plays.</summary>
+    Node floatingTexts = null!;
+
+    Node FloatingTexts() => Make(new ScrollTextManager()).Fill().Wire(out floatingTexts);
 
     // In a holder of its own, which gives way to the letterbox of an opening with the rest of the screen's controls,
     // while the strip itself shows and hides as the turns come and go.

@@ -10,7 +10,7 @@ partial class Battle_Panel_Play
     // How much of the foot of a portrait, which its picture cuts off flat, lies below the band's lower rim, faded out.
     const float PortraitFoot = 60;
 
-    // How far inside the band's soft edges its gold rims run.
+    // How far above the band's lower edge the portrait's foot stands, inside the sweep's firm core.
     const float PortraitRimInset = 54;
 
     // Where the turn order and its caption end, and how tall a repeat play's pill under them is.
@@ -291,22 +291,16 @@ partial class Battle_Panel_Play
             .Hidden();
     }
 
-    // The portrait stands in a soft band across the screen with its head above it; its foot fades out inside the
-    // band, and the band itself fades at its edges and across the screen.
+    // The portrait stands in a soft sweep across the screen with its head above it, over a light dimming of the
+    // field; its foot melts into the sweep, which narrows and fades as it runs away from the portrait's side.
     Node HeroLargePortraitLayout()
     {
         var portrait = heroLargePortrait;
         return Stack(
+                Swatch(Palette.Ink.WithAlpha(0.3f)).Named("Dim").Fill(),
                 Stack(
-                        Column(
-                                0,
-                                Gap(PortraitRimInset),
-                                Part("Streak", Palette.Gold).Named("UpperRim").Height(3).Stretch(),
-                                Spacer(),
-                                Part("Streak", Palette.Gold).Named("LowerRim").Height(3).Stretch(),
-                                Gap(PortraitRimInset)
-                            )
-                            .Backed(Part("PortraitBand").As(out portrait.Back, "Back"))
+                        Part("PortraitBand")
+                            .As(out portrait.Back, "Back")
                             .Named("Sweep")
                             .Wire(out portrait.Sweep)
                             .Fill(),
@@ -336,10 +330,8 @@ partial class Battle_Panel_Play
             .Fill()
             .Hidden();
 
-        static Node Part(string name, Color? color = null) =>
-            new Node(name).With(
-                new Image { Sprite = ThemeSprites.Named($"Parts/{name}"), Color = color ?? Color.White }
-            );
+        static Node Part(string name) =>
+            new Node(name).With(new Image { Sprite = ThemeSprites.Named($"Parts/{name}") });
     }
 
     // As wide as the band within its rims, and as tall as the portrait above its foot, standing on the lower rim: the

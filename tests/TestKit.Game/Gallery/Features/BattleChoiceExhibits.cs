@@ -123,19 +123,13 @@ sealed class BattleChoiceExhibits() : FeatureExhibits("battle-choice")
         panel.FullScreenBlock.Node.IsActive = true;
     }
 
+    // Auto play puts a sight by every unit; one of them is made the focus, as a tap on its sight makes it.
     static void ScoreMarks(TestGame game)
     {
+        game.Tap("AutoButton");
         var manager = Screen._increaseSkillScoreButtonManager;
-        foreach (
-            var (unit, index) in BattleSceneManager
-                .Instance.GetAllFieldHeroes("", true)
-                .Values.Select((unit, i) => (unit, i))
-        )
-        {
-            var mark = manager.IncreaseSkillScoreButtonTemplate.Spawn(manager.Node);
-            mark.Hero = unit;
-            mark.ShowTargeted(index % 5 == 1);
-        }
+        var foe = manager.Buttons.First(mark => !Util.IsMyTeam(mark.Hero!.Alliance));
+        manager.OnClickIncreaseSkillScoreButton(foe.Hero);
     }
 
     // Two of the player's own master skills reserved for auto play, as their buttons reserve them, and landed in the row.

@@ -44,9 +44,13 @@ public sealed class IncreaseSkillScoreButton : Component
         OurTargetedImage = Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOur");
         EnemyTargetedImage = Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusEnemy");
         return Stack(
-                // Open corners round the face, since every unit has one and the face must show; the unit that auto play
-                // favours wears the bold mark.
-                Icon(Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOffer"), 72)
+                // The whole face is the button, but only a small sight beside the head shows, since every unit has
+                // one and the faces must show; the unit that auto play favours wears the bold mark on its face.
+                Stack(
+                        Swatch(Color.Clear).Fill(),
+                        Icon(Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOffer"), 26).At(Anchor.TopRight, 12, 2)
+                    )
+                    .Size(72)
                     .AsButton(OnClickTargetable)
                     .Wire(out Targetable)
                     .Named("Targetable"),

@@ -105,7 +105,26 @@ public sealed class IncreaseSkillScoreButtonManager : SceneSingleton<IncreaseSki
         base.OnDestroyed();
     }
 
-    protected override Node Layout() => Stack().Fill();
+    /// <summary>What the sights over the units are for, said while they show.</summary>
+    Node hint = null!;
+
+    // At the foot's middle, where auto play leaves no skill of the unit's own; under the marks, which come after it.
+    protected override Node Layout() =>
+        Stack(
+                Pill(
+                        Icon(Assets.LoadOrPlaceholder<Sprite>("MyUIs/Battle/FocusOffer"), 20),
+                        Caption("{IncreaseSkillScoreHint}")
+                    )
+                    .Named("FocusHint")
+                    .Wire(out hint)
+                    .Untouchable()
+                    .At(Anchor.Bottom, 0, Space.Large)
+                    .Hidden()
+            )
+            .Fill();
+
+    protected override void OnLateUpdate() =>
+        hint.IsActive = _increaseSkillScoreButtonList.Exists(button => button.Node.IsActive);
 
     void OnCompleteSetStage(JSONNode stageData) => Refresh();
 
