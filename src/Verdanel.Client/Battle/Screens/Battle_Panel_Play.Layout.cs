@@ -239,6 +239,7 @@ partial class Battle_Panel_Play
     Node UsingSkillLayout()
     {
         var banner = usingSkill;
+        var softEdge = ThemeSprites.Named("Parts/SoftEdge");
         var picture = Stack(
                 Stack(AtlasLayer().As(out banner.SkillImage, "SkillImage").Inset(0.08f), Plate(Skin.Selection).Fill())
                     .Named("SkillObj")
@@ -256,7 +257,10 @@ partial class Battle_Panel_Play
             )
             .Size(64);
         var talkPortrait = Stack(
-                Make(new RawImage()).As(out banner.ClippedTalkPortrait, "ClippedTalkPortrait").Fill(),
+                // The face melts into the strip at its edges, since its picture is cut out of a taller portrait.
+                Make(new RawImage { Mask = softEdge.Texture, MaskUv = softEdge.Uv })
+                    .As(out banner.ClippedTalkPortrait, "ClippedTalkPortrait")
+                    .Fill(),
                 Plate(Skin.Selection).Named("ClippedTalkPortraitFrame").Wire(out banner.ClippedTalkPortraitFrame).Fill()
             )
             .Named("ClippedTalkPortraitContainer")
