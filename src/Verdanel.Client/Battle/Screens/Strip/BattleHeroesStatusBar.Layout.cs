@@ -29,7 +29,12 @@ partial class BattleHeroesStatusBar
                 Badge("{Battle_NextTurns}", Palette.Raised)
                     .As(out NextAreaInfoContainer)
                     .At(Anchor.BottomLeft, Start - 12, -17),
-                Plate(Skin.Well)
+                // The channels' track: a groove with its gold thread, named under its middle, where no icon rides.
+                Stack(
+                        Plate(Skin.Well).Fill(),
+                        Thread().Size(GrooveLength - 8, 2).At(Anchor.Left, 4, 0),
+                        Badge("{Battle_ChannelTrack}", Palette.Raised).At(Anchor.Bottom, 0, -30)
+                    )
                     .As(out ChannelGroove)
                     .Size(GrooveLength, GrooveHeight)
                     .At(Anchor.BottomLeft, Start - 12, ChannelTrack - 3)

@@ -1,14 +1,17 @@
 namespace Verdanel.Client.Battle;
 
-/// <summary>A picture of the skill atlas that stays over a unit's chest, small enough to leave its face in sight.</summary>
+/// <summary>A picture of the skill atlas that stays with a unit's chest, worn at its side so that the face stays in sight.</summary>
 public sealed class CmdSkillIcon : Component
 {
     public AtlasRawImage _icon = null!;
 
     Box _iconRectTransform = null!;
 
-    // The icon on a disc of its own, so that it reads over any body.
+    // The icon on a disc of its own, so that it reads over any body; it hangs low at the side of the point it follows,
+    // since a unit's chest stands close under its large head.
     Node _disc = null!;
+    const float SideOffset = 34;
+    const float DropOffset = -26;
 
     public Hero? Hero { get; private set; }
 
@@ -39,11 +42,16 @@ public sealed class CmdSkillIcon : Component
 
     protected override Node Layout() =>
         Stack(
-                Medal(
-                        IconSize.Tiny.X + 12,
-                        Make(new AtlasRawImage { TakesHits = false }).As(out _icon).Size(IconSize.Tiny)
+                Stack(
+                        Medal(
+                                IconSize.Tiny.X + 12,
+                                Make(new AtlasRawImage { TakesHits = false }).As(out _icon).Size(IconSize.Tiny)
+                            )
+                            .At(Anchor.Center, SideOffset, DropOffset)
                     )
+                    .Named("Disc")
                     .As(out _disc)
+                    .Size(0)
                     .At(Anchor.Center)
                     .Hidden()
             )
