@@ -17,9 +17,17 @@ public sealed class MyMasterSkillButton : Component
         }
     }
 
+    // A gold tag with a small hourglass beside the number, so that neither stands on the other.
     protected override Node Layout() =>
-        Stack(Icon(Symbol.Hourglass, 26), Strong(out OrderText, size: TextSize.Small).Outlined().Centered().Fill())
-            .Size(30)
+        Stack(
+                Row(2, Icon(Symbol.Hourglass, 14), Strong(out OrderText, size: TextSize.Small).Colored(Palette.Ink))
+                    .Align(Anchor.Center)
+            )
+            .Pad(6, 0)
+            .Skinned(Skin.Tag)
+            .Colored(Palette.Amber)
+            .Height(22)
+            .Hug()
             .Untouchable();
 
     protected override void OnCreated() => Node.IsActive = ReservedOrder > 0;

@@ -19,7 +19,7 @@ partial class SkillButton
                 Rays(size * 1.6f).Named("SkillStartFX").Untouchable().Wire(out _skillStartFX).Hidden(),
                 CornerText(out LevelText, TextAlign.TopLeft).Colored(Palette.Highlight).HeavilyOutlined(),
                 ManaBadge().At(Anchor.TopRight, -6, -6),
-                Reservable ? Make(out MyMasterSkillButton_).At(Anchor.BottomRight, 8, -8) : null
+                Reservable ? Make(out MyMasterSkillButton_).At(Anchor.BottomRight, 10, -2) : null
             )
             .Size(size);
         return Column(

@@ -16,8 +16,13 @@ partial class SkillDesc
             .Width(CardWidth)
             .AsButton(OnClick);
 
-    static Node Card(SkillInfoTooltipContainer_ card) =>
-        TooltipFrame(
+    // Each factor's buff icon, when it has one, stands at the start of the line that describes it; once any line has
+    // one, every line keeps its place, so that the lines stay aligned.
+    static Node Card(SkillInfoTooltipContainer_ card)
+    {
+        var icons = card.BuffIcons = new AtlasRawImage[CardLines];
+        var words = card.Descriptions = new CustomText[CardLines];
+        return TooltipFrame(
                 Row(
                     Space.Small,
                     Medal(60, AtlasLayer().As(out card._skillImage).Inset(0.08f)),
@@ -29,13 +34,22 @@ partial class SkillDesc
                                 Strong(out card._level, size: TextSize.Small).Colored(Palette.Highlight),
                                 TooltipSkill.TargetToggle(out card._targetToggleImage),
                                 Caption(out card._target)
-                            ),
-                            Row(4, Repeat(out card.BuffIcons, CardLines, _ => TooltipSkill.BuffIcon()))
+                            )
                         )
                         .Grow()
                 ),
-                Column(4, Repeat(out card.Descriptions, CardLines, _ => TooltipSkill.DescriptionLine())),
+                Column(4, Repeat(CardLines, Line)),
                 Caption(out card._masterSkillStartTime).Colored(Palette.Highlight)
             )
             .Wire(out card.Container);
+
+        Node Line(int i) =>
+            Row(
+                    Space.Tiny,
+                    TooltipSkill.BuffIcon().As(out icons[i], $"BuffIcons{i}"),
+                    Icon(Symbol.Diamond, 10),
+                    Label(size: TextSize.Small).Wrapping().Grow().As(out words[i], $"Descriptions{i}")
+                )
+                .Named("Line");
+    }
 }

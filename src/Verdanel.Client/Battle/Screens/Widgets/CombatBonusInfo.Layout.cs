@@ -2,8 +2,10 @@ namespace Verdanel.Client.Battle;
 
 partial class CombatBonusInfo
 {
+    // Named at its start, since a bare amount under the clock reads as nothing in particular.
     protected override Node Layout() =>
         Pill(
+                Caption("{CombatBonusInfo_Label}").Colored(Palette.Muted),
                 Icon(Symbol.Coin),
                 Strong(out BonusGold, "0"),
                 Icon((Sprite?)null, 24).As(out BonusEpisodePointIcon),
