@@ -196,16 +196,22 @@ public sealed class BattleScreenJourneys : IDisposable
         game.Tap("PauseButton");
         var paused = Time.Scale;
 
+        // The words rising over the units wait faintly behind the portrait, and come back with the field.
+        var words = ScrollTextManager.Instance.Node.GetOrAdd<GroupAlpha>();
         Screen.StartRoutine(Screen.StartHeroLargePortrait(hero, "first"));
+        game.RunFrames(2);
+        Assert.True(words.Alpha < 0.5f);
         game.RunSeconds(2);
         Assert.Equal(paused, Time.Scale);
         game.Tap("ContinueButton").RunSeconds(2);
         Assert.Equal(speed, Time.Scale);
+        Assert.Equal(1, words.Alpha);
 
         Screen.StartRoutine(Screen.StartHeroLargePortrait(hero, "second"));
         game.RunFrames(3);
         Screen.StopAllRoutines();
         Assert.Equal(speed, Time.Scale);
+        Assert.Equal(1, words.Alpha);
     }
 
     [Fact]

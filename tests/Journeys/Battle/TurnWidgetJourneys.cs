@@ -76,6 +76,9 @@ public sealed class TurnWidgetJourneys : IDisposable
             manager.Buttons.Select(button => button.Hero!.Alliance),
             manager.Buttons.Select(button => button.Hero!.Alliance).OrderDescending()
         );
+        // A line at the foot says what the marks are for while they show, and goes with them.
+        game.RunFrames(1);
+        Assert.True(manager.Node.FindDeep("FocusHint")!.IsLive);
         var enemy = manager.Buttons.First(button => button.Hero!.Alliance == ALLIANCE_TYPE.ENEMY);
         Assert.Equal(enemy.Hero!.CurrentPos, enemy.Targetable.Get<ExtendButton>()!.GuideTagName);
 
@@ -88,6 +91,8 @@ public sealed class TurnWidgetJourneys : IDisposable
 
         Screen.AutoMode.Value = false;
         Assert.Empty(manager.Buttons);
+        game.RunFrames(1);
+        Assert.False(manager.Node.FindDeep("FocusHint")!.IsLive);
         manager.OnClickIncreaseSkillScoreButton(living[0]);
         Assert.Null(manager.CurrentTargetedHero);
     }
