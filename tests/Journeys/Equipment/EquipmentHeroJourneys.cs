@@ -129,7 +129,7 @@ public sealed class EquipmentHeroJourneys
         Assert.True(popup.Rows[0].WornMark.IsLive);
         Assert.False(popup.Rows[0].AutoPutToggleButton.Node.IsLive);
         Assert.All(popup.Rows.Skip(1), row => Assert.False(row.WornMark.IsLive));
-        Assert.Equal("Warden's Plate", popup.Rows[1].PieceNameText.Value);
+        Assert.Equal("Breastplate", popup.Rows[1].PieceNameText.Value);
         var ring = popup.Rows[5];
         game.Tap(ring.AutoPutToggleButton.OnButton.Node);
         Assert.Null(ring.GetEquipmentInfo());
