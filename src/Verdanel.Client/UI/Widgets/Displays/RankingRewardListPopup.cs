@@ -10,6 +10,9 @@ public sealed class RankingRewardListPopup : PopupBase
     /// <summary>The rows in view at once; the list ends on the foot of the last of them and scrolls for the rest.</summary>
     const int RowsInView = 4;
 
+    /// <summary>Room under the last row in view for its card's rim and shade, so that the view does not cut them.</summary>
+    const float RowFoot = Space.Tiny;
+
     protected override Node Layout() =>
         Well(
                 ScrollList(
@@ -18,9 +21,10 @@ public sealed class RankingRewardListPopup : PopupBase
                             TemplateOf<RankingRewardListItem>(new(480, RowHeight)),
                             1,
                             Space.Small
-                        )
+                        ),
+                        new ScrollView { RowFoot = RowFoot }
                     )
-                    .Height(RowsInView * (RowHeight + Space.Small) - Space.Small)
+                    .Height(RowsInView * (RowHeight + Space.Small) - Space.Small + RowFoot)
             )
             .Width(518);
 
