@@ -66,14 +66,14 @@ public sealed class GradeInfoPopup : PopupBase
             : GradeBarListItem.CardHeight + (BarsPerRow - 1 - (grade - 1) % BarsPerRow) * _barGapY;
 
     /// <summary>
-    /// The tallest view the popup gives its list: the top grade and the first row of five, down to their foot, and
-    /// ending above the next row's highest card, so that no card of it shows cut at the view's foot; a shorter table's
-    /// view ends under its lowest card.
+    /// The view the popup gives its list: the top grade and the first row of five, down to their foot; with more
+    /// grades, it ends above the next row's highest card, so that no card of it shows cut at the view's foot; a
+    /// shorter table's view ends under its lowest card.
     /// </summary>
-    public static readonly float MaxViewHeight = Math.Min(
-        ScrollHeight(1 + BarsPerRow),
-        -PlaceOf(1 + BarsPerRow).Position.Y - Space.Small
-    );
+    public static float ViewHeight(int grades) =>
+        grades > 1 + BarsPerRow
+            ? Math.Min(ScrollHeight(1 + BarsPerRow), -PlaceOf(1 + BarsPerRow).Position.Y - Space.Small)
+            : ScrollHeight(grades);
 
     /// <summary>A grade's reward state, from the best grade reached and the best whose reward was taken.</summary>
     public static GradeRewardStatus StatusOf(int grade, int bestGrade, int usedBestGrade) =>
@@ -100,7 +100,7 @@ public sealed class GradeInfoPopup : PopupBase
         RT_ScrollContent.Box.Height = ScrollHeight(n);
         // The cards stand in a staircase, not in rows, so the view is not trimmed to whole rows.
         ScrollRect.ShowsWholeRows = false;
-        _well.Box.Height = Math.Min(MaxViewHeight, ScrollHeight(n)) + _wellPadding;
+        _well.Box.Height = ViewHeight(n) + _wellPadding;
         var current = _gradeInfoTable[_currentGrade.ToString(CultureInfo.InvariantCulture)];
         resetGrade = current.Peek("NextGrade").Exists ? current["NextGrade"].AsInt : -1;
         Refresh(true);
@@ -119,7 +119,7 @@ public sealed class GradeInfoPopup : PopupBase
                     + 24
                     + ScrollBarWidth
                     + 5,
-                MaxViewHeight + _wellPadding
+                ScrollHeight(1 + BarsPerRow) + _wellPadding
             )
             .As(out _well);
 

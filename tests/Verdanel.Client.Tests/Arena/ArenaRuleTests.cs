@@ -131,7 +131,7 @@ public sealed class ArenaRuleTests : TableTest
             cards.Max(card => card.Bottom) + 40
         );
         // At the top of the list, the view ends under every card that it shows and above every other: none is cut.
-        var view = Math.Min(GradeInfoPopup.MaxViewHeight, GradeInfoPopup.ScrollHeight(grades));
+        var view = GradeInfoPopup.ViewHeight(grades);
         foreach (var (i, card) in cards.Index())
             Assert.True(card.Bottom <= view || card.Top >= view, $"grade {i} is cut at the view's foot");
     }
