@@ -160,6 +160,29 @@ public sealed class RampartScreenTests : NetRig
     }
 
     [Fact]
+    public void A_reset_that_loses_the_won_steps_is_asked_on_a_danger_yes_beside_a_plain_no_and_yes_resets()
+    {
+        Server.Answer("/siege", Siege);
+        Server.Answer("/siege/reset", Siege);
+        var siege = Create<SiegePanel>();
+        siege.OnEnableAfter_ByPanelLayerManager();
+        Settle();
+
+        siege.OnClickReset();
+        Settle();
+        var window = Assert.Single(Scenes.FindAll<MessageWindow>());
+        Assert.Equal(
+            (Theme.SpriteOf(Skin.DangerButton), Theme.SpriteOf(Skin.PlainButton)),
+            (window.YesButton.Node.Get<Image>()!.Sprite, window.NoButton.Node.Get<Image>()!.Sprite)
+        );
+        Assert.Empty(Server.RequestsTo("/siege/reset"));
+
+        window.OnClickYes();
+        Settle();
+        Assert.Single(Server.RequestsTo("/siege/reset"));
+    }
+
+    [Fact]
     public void The_allies_stand_from_the_top_of_their_column_each_below_the_one_before_after_every_refresh()
     {
         Server.Answer(

@@ -105,7 +105,7 @@ partial class SiegePanel
             DialogManager.Instance.CreateMessage("nw_USER_SiegeResetNeedReceiveReward");
             return;
         }
-        DialogManager.Instance.CreateYesNoPopup(
+        DialogManager.Instance.CreateDangerYesNoPopup(
             Util.FormatTranslationString("Siege_ResetTitle"),
             Util.FormatTranslationString("Siege_ResetConfirm"),
             OnClickOK_Reset

@@ -81,6 +81,14 @@ partial class DialogManager
     public Node CreateYesNoPopup(string? title, string message, Action? onYes, Action? onNo = null) =>
         CreateCustomMessage(title, message, MessageWindow.TYPE.MB_YESNO, onYes, onNo);
 
+    /// <summary>A question whose Yes loses something: the Yes stands on the danger plate.</summary>
+    public Node CreateDangerYesNoPopup(string? title, string message, Action? onYes, Action? onNo = null)
+    {
+        var node = CreateYesNoPopup(title, message, onYes, onNo);
+        node.Get<MessageWindow>()!.ConfirmsALoss();
+        return node;
+    }
+
     public Node CreateAutoCloseMessage(
         string message,
         MessageAutoCloseWindow.MessageAutoCloseWindowCreateData? createData = null

@@ -11,6 +11,8 @@ public sealed partial class MessageWindow : Component
     ExtendButton yes = null!;
     ExtendButton no = null!;
     Action? callbackOkYesFuncAction;
+    internal ExtendButton YesButton => yes;
+    internal ExtendButton NoButton => no;
     Action? callbackCancelNoFuncAction;
     TYPE type;
 
@@ -40,6 +42,13 @@ public sealed partial class MessageWindow : Component
         cancel.SetActive(type is TYPE.MB_CANCEL or TYPE.MB_OKCANCEL);
         yes.SetActive(type is TYPE.MB_YESNO);
         no.SetActive(type is TYPE.MB_YESNO);
+    }
+
+    /// <summary>The answer that loses something stands on the danger plate; the way back stays plain.</summary>
+    public void ConfirmsALoss()
+    {
+        ok.Reskin(Skin.DangerButton);
+        yes.Reskin(Skin.DangerButton);
     }
 
     public void OnClickOK() => CloseWith(callbackOkYesFuncAction);
