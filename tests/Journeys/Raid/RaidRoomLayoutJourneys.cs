@@ -65,6 +65,13 @@ public sealed class RaidRoomLayoutJourneys
             Assert.True(view.Y > chat.Top, $"In {window} the heroes' list runs under the chat");
             heights.Add(view.Height);
 
+            // The master skills' card reaches down to the powers: no hole between them however tall the well.
+            var (skillsCard, powers) = (room.MasterSkillsCard.Box.Bounds, room.PowersCard.Box.Bounds);
+            Assert.True(
+                skillsCard.Y - powers.Top is >= 0 and <= Space.Small + 1,
+                $"In {window} the master skills end at {skillsCard.Y}, the powers begin at {powers.Top}"
+            );
+
             var skills = room.MasterSkillLists.Where(row => row.Node.IsLive).ToList();
             Assert.Equal(2, skills.Count);
             foreach (var row in skills)

@@ -41,6 +41,11 @@ partial class RaidGameReadyPanel
     public MasterSkillList[] MasterSkillLists = null!;
     public UserMasterSkillPanel UserMasterSkillPanel_ = null!;
     public Node MasterSkillPanelFrame = null!;
+
+    /// <summary>The master skills' card, which reaches down to the powers' card under it.</summary>
+    public Node MasterSkillsCard = null!;
+
+    public Node PowersCard = null!;
     public Node MasterSkillChoiceVeil = null!;
     public Node NewMasterSkillAlarmImage = null!;
 
@@ -112,25 +117,27 @@ partial class RaidGameReadyPanel
             Row(
                     Space.Medium,
                     Make(out RaidSelectedHeroList).Stretch(),
-                    // The master skills at the top, level with the formation's, a row for each member, in a card that
-                    // ends under its rows; the powers at the foot, level with the formation's, over Ready, with what
-                    // ready lacks under them, so that a taller well leaves its room between the two.
+                    // The master skills at the top, level with the formation's, a row for each member at the card's top,
+                    // in a card that reaches down to the powers; the powers at the foot, level with the formation's,
+                    // over Ready, with what ready lacks under them, so that a taller well leaves no hole between them.
                     Column(
                             Space.Small,
                             Card(
-                                Row(
-                                    Space.Small,
-                                    Caption("{GameReady_MasterSkills}").Grow(),
-                                    IconButton(out ShowMasterSkillSettingButton, Symbol.Gear, null, 36)
-                                        .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
-                                ),
-                                Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden())
-                            ),
-                            Spacer(),
+                                    Row(
+                                        Space.Small,
+                                        Caption("{GameReady_MasterSkills}").Grow(),
+                                        IconButton(out ShowMasterSkillSettingButton, Symbol.Gear, null, 36)
+                                            .Overlay(RedDot(out NewMasterSkillAlarmImage).Hidden())
+                                    ),
+                                    Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden())
+                                )
+                                .Wire(out MasterSkillsCard)
+                                .Grow(),
                             Card(
-                                Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
-                                Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText))
-                            ),
+                                    Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
+                                    Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText))
+                                )
+                                .Wire(out PowersCard),
                             Caption(out ReadyLack).Wrapping().Stretch().Hidden()
                         )
                         .Grow()
