@@ -251,16 +251,7 @@ sealed class CastleRoadChecks
         mouse.ClickOn(() => weakest.Node);
         mouse.ClickWhenShown("GameReadyPanel/StartButton");
         mouse.ClickWhenShown("OK");
-        mouse.Await(() => BattleSceneManager.IsCreated(), 60, "the battle");
-        mouse.Await(() => MouseTester.Shown("AutoButton") is not null, 60, "the battle's buttons");
-        if (Battle_Panel_Play.InstanceOrNull is { AutoMode.Value: false })
-            mouse.ClickWhenShown("AutoButton");
-        mouse.Await(() => BattleProgressManager.InstanceOrNull is { GameEnd: true }, MostBattleSeconds, "its end");
-        mouse.RunSeconds(2);
-        mouse.SaveScreenshot("rampart-battle-end.png");
-        // A level's popup may come over the result first, and is tapped away.
-        for (var tries = 0; tries < 10 && !mouse.ClickIfShown("_exitButton", 5); tries++)
-            mouse.ClickIfShown("CloseAnywhere", 2);
+        FightOnAutoAndLeave("rampart-battle-end.png");
         mouse.Await(
             () =>
                 !BattleSceneManager.IsCreated()
@@ -325,15 +316,7 @@ sealed class CastleRoadChecks
         mouse.SaveScreenshot("siege-team-selection.png");
         mouse.ClickWhenShown("GameReadyPanel/AutoSelectButton");
         mouse.ClickWhenShown("GameReadyPanel/StartButton");
-        mouse.Await(() => BattleSceneManager.IsCreated(), 60, "the battle");
-        mouse.Await(() => MouseTester.Shown("AutoButton") is not null, 60, "the battle's buttons");
-        if (Battle_Panel_Play.InstanceOrNull is { AutoMode.Value: false })
-            mouse.ClickWhenShown("AutoButton");
-        mouse.Await(() => BattleProgressManager.InstanceOrNull is { GameEnd: true }, MostBattleSeconds, "its end");
-        mouse.RunSeconds(2);
-        mouse.SaveScreenshot("siege-battle-end.png");
-        for (var tries = 0; tries < 10 && !mouse.ClickIfShown("_exitButton", 5); tries++)
-            mouse.ClickIfShown("CloseAnywhere", 2);
+        FightOnAutoAndLeave("siege-battle-end.png");
         mouse.Await(
             () =>
                 !BattleSceneManager.IsCreated()
@@ -371,5 +354,20 @@ sealed class CastleRoadChecks
         mouse.Await(() => Live<SiegePanel>() is { Node.IsLive: true }, 30, "the siege");
         mouse.RunSeconds(1);
         return Live<SiegePanel>()!;
+    }
+
+    // Fights the battle just started on auto to its end, keeps a picture of it, and leaves the result; a level's popup
+    // may come over the result first, and is tapped away.
+    void FightOnAutoAndLeave(string picture)
+    {
+        mouse.Await(() => BattleSceneManager.IsCreated(), 60, "the battle");
+        mouse.Await(() => MouseTester.Shown("AutoButton") is not null, 60, "the battle's buttons");
+        if (Battle_Panel_Play.InstanceOrNull is { AutoMode.Value: false })
+            mouse.ClickWhenShown("AutoButton");
+        mouse.Await(() => BattleProgressManager.InstanceOrNull is { GameEnd: true }, MostBattleSeconds, "its end");
+        mouse.RunSeconds(2);
+        mouse.SaveScreenshot(picture);
+        for (var tries = 0; tries < 10 && !mouse.ClickIfShown("_exitButton", 5); tries++)
+            mouse.ClickIfShown("CloseAnywhere", 2);
     }
 }
