@@ -12,7 +12,7 @@ partial class RaidGameReadyPanel
     const int MasterSkillRows = 10;
     const int MemberRows = 2;
     const float TitleRoom = 540;
-    public const float ChatMinHeight = 150;
+    public const float ChatMinHeight = 210;
 
     public ExtendButton GlobalBackwardButton = null!;
     public ExtendButton InviteRaidPublicButton = null!;
@@ -54,6 +54,10 @@ partial class RaidGameReadyPanel
 
     public Node HeroesSide = null!;
 
+    // The heroes' frame and the list in it, which ends on a whole row.
+    Node HeroFrame = null!;
+    Node HeroGrid = null!;
+
     /// <summary>Under the heroes, at least <see cref="ChatMinHeight"/> tall however many heroes there are.</summary>
     public Node ChatPanel = null!;
 
@@ -94,10 +98,10 @@ partial class RaidGameReadyPanel
                     Space.None,
                     Row(
                             Space.Large,
-                            PartySide().SeeThrough().Wire(out PartyPanel).Width(700).Stretch(),
+                            PartySide().SeeThrough().Wire(out PartyPanel).Width(740).Stretch(),
                             Column(
                                     Space.Medium,
-                                    HeroListSide().Yielding(),
+                                    HeroListSide().Yielding().As(out HeroFrame),
                                     ChatSide().Wire(out ChatPanel).MinHeight(ChatMinHeight).Grow()
                                 )
                                 .Wire(out HeroesSide)
@@ -111,15 +115,26 @@ partial class RaidGameReadyPanel
             MasterSkillChoice()
         );
 
+    // The heroes' side asks no more height than the party's panel does, so that a long list of heroes takes the room
+    // beside the party and scrolls, and does not carry both sides down to the page's foot. The heroes' frame then ends
+    // on a whole row of what the chat's least height leaves, and the chat takes the rest.
+    protected override void OnLateUpdate()
+    {
+        var most = PartyPanel.Box.PreferredSize.Y;
+        if (HeroesSide.Box.MaxSize.Y != most)
+            HeroesSide.Box.MaxSize = HeroesSide.Box.MaxSize with { Y = most };
+        TeamHeroGrid.FitFrame(HeroFrame, HeroGrid, HeroesSide.Box.Height - ChatMinHeight - Space.Medium);
+    }
+
     Node PartySide() =>
         OrnatePanel(
             Column(Space.Small, Repeat(out RaidMemberListItems, MemberRows, _ => Make<RaidMemberListItem>())),
             Row(
                     Space.Medium,
                     Make(out RaidSelectedHeroList).Stretch(),
-                    // The master skills at the top, level with the formation's, a row for each member at the card's top,
-                    // in a card that reaches down to the powers; the powers at the foot, level with the formation's,
-                    // over Ready, with what ready lacks under them, so that a taller well leaves no hole between them.
+                    // The master skills at the top, level with the formation's, a row for each member, in a card that
+                    // ends under its last row; the powers right under it, and what ready lacks under them. The column
+                    // ends where they do, however tall the well beside it.
                     Column(
                             Space.Small,
                             Card(
@@ -131,8 +146,7 @@ partial class RaidGameReadyPanel
                                     ),
                                     Repeat(out MasterSkillLists, MasterSkillRows, _ => Make<MasterSkillList>().Hidden())
                                 )
-                                .Wire(out MasterSkillsCard)
-                                .Grow(),
+                                .Wire(out MasterSkillsCard),
                             Card(
                                     Fact("{RaidRoom_RequiredCombatPower}", Strong(out RequireCombatPowerText)),
                                     Fact("{RaidRoom_TeamCombatPower}", Strong(out TeamCombatPowerText))
@@ -164,14 +178,14 @@ partial class RaidGameReadyPanel
                 Choice(out HeroListSortDropdown),
                 OrderToggle(out HeroListSortUpDownToggleButton)
             ),
-            TeamHeroGrid.Of<RaidGameReadyHeroIcon>(out HeroListDisplayedLayout, out HeroListEmpty)
+            TeamHeroGrid.Of<RaidGameReadyHeroIcon>(out HeroListDisplayedLayout, out HeroListEmpty).As(out HeroGrid)
         );
 
     Node ChatSide() =>
         Panel(
             Well(
                     ScrollList(
-                            Label(out RaidPartyChatText, size: TextSize.Small).Aligned(TextAlign.TopLeft).Wrapping(),
+                            Label(out RaidPartyChatText).Aligned(TextAlign.TopLeft).Wrapping(),
                             RaidPartyChatScrollRect = new ScrollView()
                         )
                         .Overlay(

@@ -13,7 +13,7 @@ partial class RaidSelectedHeroList
     /// Ten places stand in three lines of three, four and three, in a well of this width that takes the height the
     /// party's panel leaves it.
     /// </summary>
-    public const float WellWidth = 300;
+    public const float WellWidth = 340;
 
     const float HeadingRoom = 30;
 

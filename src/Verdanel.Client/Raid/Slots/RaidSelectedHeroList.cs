@@ -12,11 +12,11 @@ public sealed partial class RaidSelectedHeroList : Component
     /// <summary>The battle positions of a raid, one slot for each.</summary>
     public const int SlotCount = 10;
 
-    // The value that a hero's tile is sorted by hangs this far below it.
-    const float ValueRoom = 22;
+    // The line under a tile, with the value that a hero's tile is sorted by and the place's own marks.
+    const float ValueRoom = RaidSelectedHeroSlot.MarkLine;
 
-    // Lines stand this many tiles apart, so that the owner's label and the place's number keep clear of the next line.
-    const float LinePitch = 1.3f;
+    // Lines stand this many tiles apart, so that the marks beside a tile's value keep clear of the next line's tiles.
+    const float LinePitch = 1.4f;
 
     // How much further apart a well of its own height parts the places of a line, and at most a taller one.
     const float OwnSpread = 0.15f;
@@ -164,7 +164,7 @@ public sealed partial class RaidSelectedHeroList : Component
         var (low, high) = (grid.Aggregate(Vector2.Min), grid.Aggregate(Vector2.Max));
         var span = Vector2.Max(high - low, Vector2.One);
         var pitch = new Vector2(tile.X * LinePitch, PlacePitch);
-        var extent = span * pitch + tile + new Vector2(0, ValueRoom);
+        var extent = span * pitch + tile + new Vector2(2 * RaidSelectedHeroSlot.MarkOverhang, ValueRoom);
         var room = Vector2.Max(laidFor - new Vector2(Space.Small * 2, Space.Small), Vector2.One);
         var scale = Math.Min(1, Math.Min(room.X / extent.X, room.Y / extent.Y));
         pitch.Y += Math.Clamp((room.Y / scale - extent.Y) / span.Y, 0, pitch.Y * MostSpread);
