@@ -9,8 +9,11 @@ namespace Verdanel.Journeys;
 /// <summary>How the raid room stands in windows of different shapes, with a party of two and its heroes placed.</summary>
 public sealed class RaidRoomLayoutJourneys
 {
-    // The value under a placed hero's tile hangs this far below it, at the tile's full size.
-    const float ValueRoom = 22;
+    // The line under a place's tile, with the hero's value and the place's marks, at the tile's full size.
+    const float ValueRoom = RaidSelectedHeroSlot.MarkLine;
+
+    // The least lines of the party's chat that show at once.
+    const int ChatLines = 4;
 
     static RaidGameReadyPanel PartyOfTwo(TestGame game)
     {
@@ -23,6 +26,9 @@ public sealed class RaidRoomLayoutJourneys
         RaidRoomStock.Invite(game, "Quince");
         game.Tap(room.AutoSelectHeroButton);
         game.RunUntil(() => room.RaidSelectedHeroList.GetAllRaidSelectedHeroSlot().Count(slot => !slot.IsEmpty()) > 5);
+        RaidManager.Instance.OnReceiveRaidChat(
+            JSONNode.Parse("""{ "ChatType": "RaidChatType_MemberChat", "Nickname": "Quince", "Msg": "Hello" }""")
+        );
         return room;
     }
 
@@ -57,6 +63,23 @@ public sealed class RaidRoomLayoutJourneys
                 chat.Height >= RaidGameReadyPanel.ChatMinHeight - 0.5f,
                 $"In {window} the chat is {chat.Height} high"
             );
+            var lines = room.RaidPartyChatText;
+            Assert.True(lines.LineCount > 0, $"In {window} the chat shows no line");
+            var (lineHeight, chatView) = (
+                lines.InkBounds.Height / lines.LineCount,
+                room.RaidPartyChatScrollRect.Node.Box.Bounds.Height
+            );
+            Assert.True(
+                chatView >= ChatLines * lineHeight,
+                $"In {window} the chat shows {chatView / lineHeight:0.#} lines at once"
+            );
+            // A long company scrolls beside the party and leaves the painting in sight under both sides where the
+            // window is tall enough for the formation at its full size.
+            if (window.Y / window.X > 0.7f)
+                Assert.True(
+                    party.Y > foot + TeamHeroGrid.RowHeight,
+                    $"In {window} the sides reach {party.Y}, down to the page's foot {foot}"
+                );
             Assert.True(
                 Math.Abs(chat.Y - heroes.Y) < 1,
                 $"In {window} the chat ends at {chat.Y}, above the side's foot"
@@ -65,29 +88,57 @@ public sealed class RaidRoomLayoutJourneys
             Assert.True(view.Y > chat.Top, $"In {window} the heroes' list runs under the chat");
             heights.Add(view.Height);
 
-            // The master skills' card reaches down to the powers: no hole between them however tall the well.
+            // The master skills' card ends under its last row, and the powers stand right under it.
             var (skillsCard, powers) = (room.MasterSkillsCard.Box.Bounds, room.PowersCard.Box.Bounds);
             Assert.True(
                 skillsCard.Y - powers.Top is >= 0 and <= Space.Small + 1,
                 $"In {window} the master skills end at {skillsCard.Y}, the powers begin at {powers.Top}"
             );
-
             var skills = room.MasterSkillLists.Where(row => row.Node.IsLive).ToList();
             Assert.Equal(2, skills.Count);
+            var lastSkills = skills.Min(row => row.Node.Box.Bounds.Y);
+            Assert.True(
+                lastSkills - skillsCard.Y <= Space.Large + 1,
+                $"In {window} the master skills' card goes on from {lastSkills} down to {skillsCard.Y}"
+            );
             foreach (var row in skills)
                 Assert.True(
                     row.Node.Box.Bounds.Y > party.Y,
                     $"In {window} {row.Nickname}'s master skills fall out of the panel"
                 );
 
-            // Each place with the value under it, that no other place may cover.
-            var places = room
-                .RaidSelectedHeroList.GetAllRaidSelectedHeroSlot()
+            // Each place with the line under it, that no other place may cover, and its number and owner's label on
+            // that line, clear of every portrait and of the hero's value between them.
+            var slots = room.RaidSelectedHeroList.GetAllRaidSelectedHeroSlot();
+            var tiles = slots.Select(slot => slot.Node.Box.Bounds).ToList();
+            var places = slots
                 .Select(slot =>
                 {
                     var tile = slot.Node.Box.Bounds;
                     var hang = ValueRoom * slot.Node.LocalScale.Y;
-                    return (slot.Position, Rect: new Rect(tile.X, tile.Y - hang, tile.Width, tile.Height + hang));
+                    var place = new Rect(tile.X, tile.Y - hang, tile.Width, tile.Height + hang);
+                    var marks = Marks(slot);
+                    foreach (var mark in marks)
+                    {
+                        Assert.True(
+                            !tiles.Any(other => other.Overlaps(mark)),
+                            $"In {window} a mark of place {slot.Position} lies over a portrait"
+                        );
+                        Assert.True(
+                            mark.Y >= place.Y - 0.5f && mark.Top <= tile.Y + 0.5f,
+                            $"In {window} a mark of place {slot.Position} leaves the line under its tile"
+                        );
+                        place = Joined(place, mark);
+                    }
+                    if (!slot.IsEmpty())
+                    {
+                        var value = slot.Icon.InfoBySort.CombatPower.InkBounds;
+                        Assert.True(
+                            !marks.Any(mark => mark.Overlaps(value)),
+                            $"In {window} the value of place {slot.Position} runs into its marks"
+                        );
+                    }
+                    return (slot.Position, Rect: place);
                 })
                 .ToList();
             var well = room.RaidSelectedHeroList.Node.Box.Bounds;
@@ -112,5 +163,17 @@ public sealed class RaidRoomLayoutJourneys
             );
         else
             Assert.Equal(heights[0], heights[1], 0.5f);
+    }
+
+    // The place's number on its badge, and its owner's label where the place has an owner.
+    static List<Rect> Marks(RaidSelectedHeroSlot slot) =>
+        slot.PlayerNumberText.Value.Length > 0
+            ? [slot.SlotNumberText.Node.Parent!.Box.Bounds, slot.PlayerNumberText.InkBounds]
+            : [slot.SlotNumberText.Node.Parent!.Box.Bounds];
+
+    static Rect Joined(Rect a, Rect b)
+    {
+        var (x, y) = (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y));
+        return new(x, y, Math.Max(a.Right, b.Right) - x, Math.Max(a.Top, b.Top) - y);
     }
 }
