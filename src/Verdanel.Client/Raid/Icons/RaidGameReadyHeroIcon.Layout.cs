@@ -8,8 +8,7 @@ partial class RaidGameReadyHeroIcon
     public InfoBySortContainer InfoBySort { get; } = new();
 
     // The portrait fills the tile and the sort's value hangs below it, as on the team-select screen's tiles. The hero's
-    // level and promotion take the top corners; the member's label takes the bottom right, where the formation's
-    // places put it too.
+    // level and promotion take the top corners; the member's label stands at the right of the value.
     protected override Node Layout()
     {
         var texts = InfoBySort;
@@ -39,7 +38,13 @@ partial class RaidGameReadyHeroIcon
         static Node Value() => Strong(size: TextSize.Small).Centered().Outlined().Fill().Hidden();
     }
 
-    /// <summary>The label of the member whose hero or place it is, on the bottom-right corner.</summary>
+    /// <summary>
+    /// The label of the member whose hero it is, on the line under the tile at the right of the hero's value, clear of
+    /// the portrait and its stars, where the formation's places put theirs too.
+    /// </summary>
     public static Node OwnerLabel(out CustomText text) =>
-        Strong(out text, size: TextSize.Small).HeavilyOutlined().At(Anchor.BottomRight, 6, -2).Untouchable();
+        Strong(out text, size: TextSize.Small)
+            .HeavilyOutlined()
+            .At(Anchor.BottomRight, RaidSelectedHeroSlot.MarkOverhang, -RaidSelectedHeroSlot.MarkLine)
+            .Untouchable();
 }

@@ -30,10 +30,7 @@ partial class RaidSelectedHeroSlot
                     .Hidden(),
                 Stack().As(out RaidGameReadyHeroIconAttacher).Fill(),
                 Badge(out SlotNumberText).At(Anchor.BottomLeft, -MarkOverhang, -MarkLine).Untouchable(),
-                Strong(out PlayerNumberText, size: TextSize.Small)
-                    .HeavilyOutlined()
-                    .At(Anchor.BottomRight, MarkOverhang, -MarkLine)
-                    .Untouchable()
+                RaidGameReadyHeroIcon.OwnerLabel(out PlayerNumberText)
             )
             .Touchable()
             .Size(IconSize.Medium)
