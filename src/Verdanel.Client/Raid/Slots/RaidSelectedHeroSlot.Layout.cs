@@ -18,7 +18,27 @@ partial class RaidSelectedHeroSlot
     // A stone pad of the formation, as on the team-select screen. The hero's own marks take the portrait's top corners
     // (level and promotion); the place's own stand on the line under the tile, clear of the portrait and its stars:
     // its number at the left, the hero's value in the middle, and its owner's label, in the owner's colour, at the
-    // right, so that both members see at a glance which places are whose.
+    // right, so that both members see at a glance which places are whose. Under an empty pad, with no value between
+    // them, the two stand together under its middle.
+    // The number and the owner's label at the ends of the line, beside the hero's value, or together under an empty
+    // pad's middle (the number alone where the place has no owner).
+    void PlaceMarks(bool beside)
+    {
+        var (badge, label) = (SlotNumberText.Node.Parent!.Box, PlayerNumberText.Node.Box);
+        if (beside)
+        {
+            badge.AnchorTo(Anchor.BottomLeft, new(-MarkOverhang, -MarkLine));
+            label.AnchorTo(Anchor.BottomRight, new(MarkOverhang, -MarkLine));
+            return;
+        }
+        var owned = PlayerNumberText.Value.Length > 0;
+        (badge.AnchorMin, badge.AnchorMax) = (Anchor.Bottom, Anchor.Bottom);
+        badge.Pivot = owned ? Anchor.BottomRight : Anchor.Bottom;
+        badge.AnchoredPosition = new(owned ? -Space.Tiny : 0, -MarkLine);
+        (label.AnchorMin, label.AnchorMax, label.Pivot) = (Anchor.Bottom, Anchor.Bottom, Anchor.BottomLeft);
+        label.AnchoredPosition = new(Space.Tiny, -MarkLine);
+    }
+
     protected override Node Layout() =>
         Stack(
                 PartArt("Spot").Fill().Named("Spot"),

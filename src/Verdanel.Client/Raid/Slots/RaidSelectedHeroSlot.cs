@@ -48,6 +48,7 @@ public sealed partial class RaidSelectedHeroSlot : Component, IDraggable, IDropT
         PlayerNumberText.Value = $"P{playerNumber + 1}";
         if (playerNumber >= 0 && playerNumber < ConstVar.RAID_PLAYER_COLORS.Length)
             PlayerNumberText.Color = ConstVar.RAID_PLAYER_COLORS[playerNumber];
+        ShowOpenMark();
     }
 
     /// <summary>Puts a hero here; during a drag the floating copy shows it, since the slot's own icon is hidden.</summary>
@@ -63,7 +64,11 @@ public sealed partial class RaidSelectedHeroSlot : Component, IDraggable, IDropT
 
     public bool IsEmpty() => HeroData is null;
 
-    void ShowOpenMark() => OpenMark.SetActive(HeroData is null && !_isNotDragable);
+    void ShowOpenMark()
+    {
+        OpenMark.SetActive(HeroData is null && !_isNotDragable);
+        PlaceMarks(HeroData is not null);
+    }
 
     public void Clear(bool isClearDraggingRaidGameReadyHeroIcon)
     {
