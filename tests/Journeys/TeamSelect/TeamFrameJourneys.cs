@@ -17,27 +17,25 @@ public sealed class TeamFrameJourneys
     }
 
     [Fact]
-    public void Many_heroes_take_the_room_on_whole_rows_and_the_team_ends_level_with_them()
+    public void Many_heroes_scroll_on_whole_rows_beside_a_team_that_ends_level_with_them_under_its_buttons()
     {
         using var game = TestGame.InLobby(player => Recruits.Add(player, 16));
         game.OpenCampaignStage();
         game.RunSeconds(1);
-        var rows = new List<int>();
         foreach (var window in Windows)
         {
             var (screen, team, heroes, list) = LaidOut(game, window);
             Assert.Equal(team.Bottom, heroes.Bottom, 1);
-            // Its view ends on a whole row: no hero stands across its foot, and the next row would not have fitted
-            // above the menu's button.
+            // The team's frame ends under its buttons, with no bare glass between its tabs and them, in the taller
+            // window as in the wide one; the heroes scroll past it.
+            var start = screen.StartGameButton.Node.Box.Bounds;
+            Assert.InRange(start.Bottom - team.Bottom, 0, Theme.ButtonHeight);
+            Assert.True(screen.HeroListDisplayedLayout.ScrollRect.Range.Y > 0.5f, $"All the heroes show at {window}.");
+            // Its view ends on a whole row: no hero stands across its foot.
             var view = screen.HeroListDisplayedLayout.ScrollRect.Viewport.Bounds;
             var tiles = screen.HeroIcons.Select(icon => icon.Node.Box.Bounds).ToList();
             Assert.DoesNotContain(tiles, tile => tile.Bottom < view.Bottom && tile.Top > view.Bottom);
-            var shown = tiles.Where(tile => tile.Bottom >= view.Bottom).Select(tile => tile.Bottom).Distinct().Count();
-            var room = screen.Node.Box.Bounds.Bottom + Space.Large + Theme.MenuCornerRoom;
-            Assert.InRange(heroes.Bottom - room, 0, TeamHeroGrid.RowHeight);
-            rows.Add(shown);
         }
-        Assert.True(rows[1] > rows[0], "A taller window shows more rows of heroes.");
     }
 
     [Fact]

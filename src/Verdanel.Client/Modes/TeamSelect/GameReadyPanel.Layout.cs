@@ -66,9 +66,9 @@ partial class GameReadyPanel
     /// <summary>Above everything, for a hero that is being dragged or flies to its place.</summary>
     public Node DragLayer = null!;
 
-    // The heroes take the room that the screen leaves above the menu's button, on whole rows, and then the list
-    // scrolls; the team beside them ends level with their frame. Fewer heroes end their frame under their last row,
-    // the team is as tall as it needs, and the painting shows below both.
+    // The team is as tall as it needs; the heroes take no more than that, or the room that the screen leaves above
+    // the menu's button, on whole rows, and then the list scrolls, its frame ending level with the team's. Fewer heroes
+    // end their frame under their last row, and the painting shows below both.
     Node Sides = null!;
 
     /// <summary>The team's frame, at the left.</summary>
@@ -286,7 +286,9 @@ partial class GameReadyPanel
 
     protected override void OnLateUpdate()
     {
-        TeamHeroGrid.FitFrame(HeroFrame, HeroGrid, Sides.Box.Height - Sides.Children[^1].Box.Height);
+        // The heroes reach no lower than the team needs, so that the team is never drawn out past its buttons.
+        var room = Sides.Box.Height - Sides.Children[^1].Box.Height;
+        TeamHeroGrid.FitFrame(HeroFrame, HeroGrid, MathF.Min(room, TeamFrame.Box.PreferredSize.Y));
         // Heroes that scroll reach down level with a taller team, their view still stopping on a whole row.
         var least = HeroListDisplayedLayout.ScrollRect.Range.Y > 0.5f ? TeamFrame.Box.Height : 0;
         if (HeroFrame.Box.MinSize.Y != least)
