@@ -31,6 +31,19 @@ public static class TeamSelection
             stars,
             null
         );
+        return ShowTeamSelection(game);
+    }
+
+    /// <summary>Opens team selection for a mode with the values that its own screen passes.</summary>
+    public static GameReadyPanel OpenTeamSelection(this TestEngine game, GAME_MODE mode, params object?[] values)
+    {
+        game.RunSeconds(3);
+        GameReadyPanel.Instance.Init(mode, new LoadScene.LastSceneData(LAST_SCENE.NONE, null), values);
+        return ShowTeamSelection(game);
+    }
+
+    static GameReadyPanel ShowTeamSelection(TestEngine game)
+    {
         PanelLayerManager.Instance.ShowPanel(PanelType.GameReady);
         game.RunUntil(() => GameReadyPanel.InstanceOrNull is { Node.IsLive: true }, 10, "team selection");
         game.RunFrames(2);

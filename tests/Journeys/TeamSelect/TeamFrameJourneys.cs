@@ -1,5 +1,6 @@
 using System.Numerics;
 using Verdanel.Client.Modes;
+using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Journeys.TeamSelect;
 
@@ -52,6 +53,23 @@ public sealed class TeamFrameJourneys
             Assert.True(heroes.Bottom > team.Bottom, "The two rows' frame ends above the team's.");
             // Both stand on the painting with room to spare below them.
             Assert.True(team.Bottom - screen.Node.Box.Bounds.Bottom > Theme.MenuCornerRoom, "The team fills the page.");
+        }
+    }
+
+    [Fact]
+    public void The_hunting_ground_card_reaches_the_formations_foot_filled_by_the_grounds_picture_and_words()
+    {
+        using var game = TestGame.InLobby();
+        var screen = game.OpenTeamSelection(GAME_MODE.Jungle, 1, "FernHollow", new List<string>());
+        var card = screen.ModeContainer("JungleInfoContainer");
+        foreach (var window in Windows)
+        {
+            LaidOut(game, window);
+            var (bounds, formation) = (card.Box.Bounds, screen.SelectedHeroList_.Formation.Box.Bounds);
+            Assert.Equal(formation.Bottom, bounds.Bottom, 1);
+            // The card holds the ground's name and description down to its foot, under a picture that takes the rest.
+            Assert.InRange(card.Children[^1].Box.Bounds.Bottom - bounds.Bottom, 0, 2 * Space.Medium);
+            Assert.True(card.Children[1].Box.Bounds.Height >= IconSize.Medium.Y, $"The picture is small at {window}.");
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Reactive.Disposables;
 using static Verdanel.Client.Core.MyEnum;
 
 namespace Verdanel.Client.Modes;
@@ -125,13 +126,51 @@ partial class GameReadyPanel
         // A hunt meets no foes: the figure is the power that the ground asks of its hunters.
         EnemyCardCaption.SetText("{GameReady_JunglePowerNeeded}");
 
-        var info = ShowModeContainer("JungleInfoContainer");
-        info.AddChild(Caption("{GameReady_JungleMap}").Centered());
-        var map = info.AddChild(Stack().Size(IconSize.Medium).AlignSelf(Anchor.Center).Named("JungleMapIconContainer"));
-        DynamicItem.GetJungleMapIcon(jungleMapIndex, 0, map, true, true);
+        ShowJungleMap(ShowModeContainer("JungleInfoContainer"), JungleMapRow());
         // Jungle teams hunt without master skills.
         EnemyHeroIconContainer.IsActive = false;
         MasterSkillContainer.IsActive = false;
+    }
+
+    // The ground's card: its picture takes what the card leaves, over its icon, name, hunt's length and description.
+    // The power it asks stands on the card above.
+    void ShowJungleMap(Node card, JSONNode map)
+    {
+        card.AddChild(Caption("{GameReady_JungleMap}").AlignSelf(Anchor.Left));
+        var picture = new Image
+        {
+            Crops = true,
+            TakesHits = false,
+            IsEnabled = false,
+        };
+        card.AddChild(Stack(Make(picture).Inset(0.02f)).Skinned(Skin.Well).MinHeight(60).Grow().Stretch());
+        var path = ResourceManager.GetJungleMapImagePath(map["BackGroundImage"].Value);
+        ResourceManager.Instance.LoadSprite(path, picture, RESOURCE_GROUP.USE_INSTANT);
+        picture.IsEnabled = true;
+        whileShown.Add(Disposable.Create(() => ResourceManager.Instance.Unload(path, false)));
+
+        var icon = Stack().Size(IconSize.Medium).Named("JungleMapIconContainer");
+        card.AddChild(
+            Row(
+                    Space.Medium,
+                    icon,
+                    Column(
+                            Space.Tiny,
+                            Heading(out CustomText name, size: TextSize.Medium).Shrinking(),
+                            Row(Space.Tiny, Icon(Symbol.Hourglass, 20), Caption(out CustomText duration))
+                        )
+                        .Grow()
+                )
+                .Stretch()
+        );
+        DynamicItem.GetJungleMapIcon(jungleMapIndex, 0, icon, true, true);
+        name.SetText(map["Name"].Value);
+        duration.SetText(
+            "{Jungle_DurationTime}",
+            TimeManager.GetLeftTimeInFormat(TimeSpan.FromSeconds(map["HuntingTime"].AsInt), false)
+        );
+        card.AddChild(Caption(out CustomText about).Colored(Palette.Muted).Wrapping().Stretch());
+        about.SetText(map["Description"].Value);
     }
 
     /// <summary>A hero already hunting with another of the player's jungle teams.</summary>

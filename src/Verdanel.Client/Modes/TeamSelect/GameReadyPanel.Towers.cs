@@ -88,5 +88,5 @@ partial class GameReadyPanel
     }
 
     /// <summary>The container, by its name, that a mode's set-up fills.</summary>
-    internal Node ModeContainer(string name) => ModeContainers[Array.IndexOf(ModeContainerNames, name)];
+    public Node ModeContainer(string name) => ModeContainers[Array.IndexOf(ModeContainerNames, name)];
 }
